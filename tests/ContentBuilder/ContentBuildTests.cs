@@ -1,0 +1,111 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+
+namespace Velora.ContentBuilder.Tests;
+
+public sealed class ContentBuildTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("velora-content").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void Only_what_changed_is_made_again_and_only_its_partition_gets_a_new_version()
+    {
+        Write("a/1.txt", "one");
+        Write("a/2.txt", "two");
+        Assert.Equal(2, Build().MadeCount);
+        var before = Versions();
+        Assert.Equal(0, Build().WrittenCount);
+
+        Write("a/2.txt", "deux");
+
+        Assert.Equal(1, Build().MadeCount);
+        Assert.Equal(before[0], Versions()[0]);
+        Assert.NotEqual(before[1], Versions()[1]);
+        using var archive = ZipFile.OpenRead(Built("server/packages/Shouts/2.zip"));
+        Assert.Equal("DEUX", new StreamReader(archive.GetEntry("/shout.txt")!.Open()).ReadToEnd());
+    }
+
+    [Fact]
+    public void Lost_outputs_come_back_from_the_cache_and_orphans_are_removed()
+    {
+        Write("a/1.txt", "one");
+        Write("a/files/old.bin", "old");
+        Build();
+        var before = Versions();
+
+        File.Delete(Built("server/packages/Shouts/1.zip"));
+        Assert.Equal(0, Build().MadeCount);
+        Assert.Equal(before, Versions());
+
+        File.Delete(Path.Combine(root, "content/a/files/old.bin"));
+        Build();
+        Assert.False(File.Exists(Built("server/files/old.bin")));
+    }
+
+    [Fact]
+    public void Features_contribute_to_one_master_and_one_text_table()
+    {
+        Write("a/masters/card/list.yaml", "list: [&base {code: !is/card '1', rank: 007, price: 5}, {<<: *base, price: 6}]");
+        Write("b/masters/card/list.yaml", "list: [{code: !ref/card '1'}]\nopen: true");
+        Write("a/texts.csv", "Key,Value\n# greetings\nHELLO,Well, hello\nEMPTY,\n");
+        Write("b/texts.csv", "HELLO,\"Well, hello\"");
+
+        Assert.Empty(Build().Errors);
+
+        Assert.Equal(
+            """{"list":[{"code":"1","rank":"007","price":5},{"price":6,"code":"1","rank":"007"},{"code":"1"}],"open":true}""",
+            File.ReadAllText(Built("server/masters/card/list.json")));
+        Assert.Equal("Key,Value\nEMPTY,,\nHELLO,\"Well, hello\"", File.ReadAllText(Built("builtin/stringsdata.csv")));
+    }
+
+    [Theory]
+    [InlineData("b/texts.csv", "\nYES,Aye", 2, "expected one text for YES")]
+    [InlineData("b/texts.csv", "LOOP,again %LOOP%", 1, "LOOP > LOOP")]
+    [InlineData("b/tables/t.yaml", "x: 1\ncard: !ref/card c2", 2, "expected a known card, found \"c2\" (nearest: c1)")]
+    [InlineData("b/tables/t.yaml", "limit: 2", 1, "$.limit to agree")]
+    [InlineData("b/tables/t.yaml", "x: 1\ny: ]", 2, "expected valid YAML")]
+    [InlineData("b/files/same.bin", "other", 1, "expected one source for server/files/same.bin")]
+    [InlineData("b/3.txt", "", 1, "nothing to shout")]
+    public void A_mistake_is_reported_at_its_line_until_it_is_mended(string path, string text, int line, string message)
+    {
+        Write("a/texts.csv", "YES,Yes");
+        Write("a/tables/t.yaml", "limit: 1\nfirst: !is/card c1");
+        Write("a/files/same.bin", "first");
+        Write(path, text);
+        Build();
+
+        var error = Assert.Single(Build().Errors);
+
+        Assert.Equal(new Location(Path.GetFullPath(Path.Combine(root, "content", path)), line), error.Location);
+        Assert.Contains(message, error.Message);
+    }
+
+    private BuildResult Build() => new ContentBuild(Path.Combine(root, "content"), Built(""), Path.Combine(root, "cache"))
+        .Run([new ShoutStep(), new TablesStep(), new TextsStep(), new PlainFilesStep()]);
+
+    private string Built(string path) => Path.Combine(root, "built", path);
+
+    private int[] Versions()
+    {
+        var manifest = JsonNode.Parse(File.ReadAllText(Built("server/manifest.json")))!;
+        return [.. manifest["index"]![0]!["partitions"]!.AsArray().Select(partition => (int)partition!["version"]!)];
+    }
+
+    private void Write(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(root, "content", path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+
+    private sealed class ShoutStep : ContentStep
+    {
+        public override void Declare(ContentPlan plan) => plan.ForEach("*/*.txt", file =>
+            plan.Add(Output.Package("Shouts", "/shout.txt", int.Parse(file.Name)), [file], () => Shout(file.Text), file.At()));
+
+        private static byte[] Shout(string text) =>
+            text == "" ? throw new InvalidOperationException("nothing to shout") : System.Text.Encoding.UTF8.GetBytes(text.ToUpperInvariant());
+    }
+}
