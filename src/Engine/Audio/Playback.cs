@@ -1,0 +1,63 @@
+namespace Velora.Engine;
+
+/// <summary>One sounding of a clip. Its time and status follow the game's clock, whether or not a device is listening.</summary>
+public sealed class Playback
+{
+    private readonly Func<double> now;
+    private readonly double duration;
+    private double playedBeforeResume;
+    private double resumedAt;
+    private double? silentAt;
+
+    internal Playback(MixerTrack track, double duration, Func<double> now)
+    {
+        Track = track;
+        this.duration = duration;
+        this.now = now;
+        resumedAt = now();
+    }
+
+    public bool Loop => Track.Loop;
+
+    public float Volume
+    {
+        get => Track.Volume;
+        set => Track.Volume = value;
+    }
+
+    public bool Paused
+    {
+        get => Track.Paused;
+        set
+        {
+            playedBeforeResume = Played;
+            resumedAt = now();
+            Track.Paused = value;
+        }
+    }
+
+    /// <summary>Seconds played, counted through every loop.</summary>
+    public double Elapsed => Math.Min(Played, duration);
+
+    public PlaybackStatus Status => silentAt switch
+    {
+        null => Played >= duration ? PlaybackStatus.Ended : PlaybackStatus.Playing,
+        _ => now() < silentAt ? PlaybackStatus.FadingOut : PlaybackStatus.Stopped,
+    };
+
+    internal MixerTrack Track { get; }
+
+    private double Played => Paused ? playedBeforeResume : playedBeforeResume + now() - resumedAt;
+
+    /// <summary>Fades to silence. Stopping again can shorten the fade but never lengthens it.</summary>
+    public void Stop(double fadeSeconds = 0)
+    {
+        if (Status == PlaybackStatus.Ended || silentAt <= now() + fadeSeconds) return;
+
+        silentAt = now() + fadeSeconds;
+        Track.FadeOut(fadeSeconds);
+    }
+
+    /// <summary>Whether it has been silent for so long that even a lagging device has no use for it.</summary>
+    internal bool IsOverFor(double seconds) => now() - seconds > silentAt || Played - seconds > duration;
+}

@@ -1,0 +1,10 @@
+namespace Velora.Engine;
+
+/// <summary>Where a <see cref="Playback"/> stands. Pausing does not change it.</summary>
+public enum PlaybackStatus
+{
+    Playing,
+    FadingOut,
+    Stopped,
+    Ended,
+}
