@@ -1,0 +1,45 @@
+namespace Velora.LocalServer;
+
+/// <summary>The lists of what a player owns.</summary>
+internal static class BelongingsEndpoints
+{
+    [UserAction("item/list")]
+    public static object Items(ActionContext context) => new
+    {
+        ItemList = ItemRow.All(context.Content)
+            .Select(item => new { item.ItemCd, ItemCount = context.State<Inventory>().Count(item.ItemCd), item.UseStart, item.UseEnd })
+            .Where(item => item.ItemCount > 0),
+    };
+
+    [UserAction("card/list")]
+    public static object Cards(ActionContext context) => context.State<CardAlbum>();
+
+    [UserAction("card/read")]
+    public static void ReadCards(ActionContext context)
+    {
+        foreach (var card in context.Params.Objects("card_list")) context.State<CardAlbum>().Owned(card.Text("card_cd")).ReadFlg = true;
+    }
+
+    [UserAction("avatar/list")]
+    public static object AvatarItems(ActionContext context)
+    {
+        var closet = context.State<Closet>();
+        return new
+        {
+            RoomMax = closet.Capacity,
+            SelectedChara = context.State<Profile>().CharaCd,
+            AvatarP = closet.Charm(context.Content),
+            HaveAvatarList = closet.Items,
+        };
+    }
+
+    [UserAction("title/holder")]
+    public static object Titles(ActionContext context)
+    {
+        var titles = context.State<TitleCase>().Titles;
+        return new { AllTitleCount = context.Content.Rows<JsonElement>("title/mst").Count, HaveTitleCount = titles.Count, TitleList = titles };
+    }
+
+    [UserAction("present/list")]
+    public static object Presents(ActionContext context) => new { PresentList = context.State<PresentBox>().Waiting };
+}

@@ -1,0 +1,33 @@
+namespace Velora.LocalServer;
+
+/// <summary>What the server reads of a row of "item/mst".</summary>
+public sealed record ItemRow(string ItemCd, string CategoryCd, string CategoryType, long ItemEffect, long UseStart, long UseEnd)
+{
+    public const string Ordinary = "nml";
+    public const string Gems = "freegem";
+    public const string Gold = "gold";
+
+    /// <summary>The category of the keys that open special stories.</summary>
+    public const string KeyCategory = "heart_key_01";
+
+    public static IReadOnlyList<ItemRow> All(ServerContent content) => content.Rows<ItemRow>("item/mst");
+}
+
+/// <summary>What the server reads of a row of "card/mst".</summary>
+public sealed record CardRow(
+    string CardCd, string CharaCd, int Rarity, int Parameter, int SynthesisCountMax, int VoiceUnlockCount, bool IllustChangeFlg, int IllustChangeCount)
+{
+    public static IReadOnlyList<CardRow> All(ServerContent content) => content.Rows<CardRow>("card/mst");
+}
+
+/// <summary>What the server reads of a row of "avatar/mst".</summary>
+public sealed record AvatarRow(string AvatarItemCd, int CharmValue, bool InitEquipFlg)
+{
+    public static IReadOnlyList<AvatarRow> All(ServerContent content) => content.Rows<AvatarRow>("avatar/mst");
+}
+
+/// <summary>What the server reads of a row of "present/mst". The type says which of the three codes is set.</summary>
+public sealed record PresentRow(string PresentCd, string Type, string? ItemCd, string? CardCd, string? AvatarItemCd, int ItemCount = 1)
+{
+    public static IReadOnlyList<PresentRow> All(ServerContent content) => content.Rows<PresentRow>("present/mst");
+}

@@ -1,0 +1,43 @@
+namespace Velora.LocalServer;
+
+/// <summary>A way in which the server can be made to misbehave. Only an <see cref="Announcement"/> lets the batch run.</summary>
+public abstract record Fault
+{
+    private Fault()
+    {
+    }
+
+    public static Fault DropConnection { get; } = new Dropped();
+
+    /// <summary>Never answers; see <see cref="FaultPlan.IsStalling"/>.</summary>
+    public static Fault Stall { get; } = new Stalled();
+
+    /// <summary>HTTP 200 with a body that breaks off.</summary>
+    public static Fault BrokenJson { get; } = new RawAnswer(StatusCodes.Status200OK, """{"header":{"status":"200","resp""");
+
+    /// <summary>An HTTP error with a page for a body, as a proxy would send it.</summary>
+    public static Fault HttpError(int httpStatus = 500) => new RawAnswer(httpStatus, $"<html><body>Error {httpStatus}</body></html>");
+
+    public static Fault Body(string body, int httpStatus = 200) => new RawAnswer(httpStatus, body);
+
+    public static Fault Status(string status, string message = "Refused.", int httpStatus = 400) =>
+        new Refused(new Refusal(status, "InjectedError", message), httpStatus);
+
+    public static Fault Maintenance(string title = "", string message = "") => new Closed(title, message);
+
+    public static Fault NewerVersion(string version = "99.0.0") => new Announcement(version, null);
+
+    public static Fault NewResourceHash(string hash = "updated") => new Announcement(null, hash);
+
+    internal sealed record Dropped : Fault;
+
+    internal sealed record Stalled : Fault;
+
+    internal sealed record RawAnswer(int HttpStatus, string Text) : Fault;
+
+    internal sealed record Refused(Refusal Refusal, int HttpStatus) : Fault;
+
+    internal sealed record Closed(string Title, string Message) : Fault;
+
+    internal sealed record Announcement(string? Version, string? ResourceHash) : Fault;
+}

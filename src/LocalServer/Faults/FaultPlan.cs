@@ -1,0 +1,83 @@
+namespace Velora.LocalServer;
+
+/// <summary>The faults that coming requests will meet. It is set in process only, never over HTTP.</summary>
+public sealed class FaultPlan
+{
+    /// <summary>The target that every API batch matches.</summary>
+    public const string AnyAction = "*";
+
+    private readonly List<Planned> planned = [];
+    private readonly Lock gate = new();
+    private int stalledRequests;
+
+    /// <summary>A request is being left unanswered, so a virtual clock must run for the client to time out.</summary>
+    public bool IsStalling => Volatile.Read(ref stalledRequests) > 0;
+
+    /// <param name="target">An action ("user/status"), <see cref="AnyAction"/>, or the start of a URL path ("/packages/").</param>
+    /// <param name="fault">What a matching request meets.</param>
+    /// <param name="times">How many requests meet it; by default all, until <see cref="Clear"/>.</param>
+    public void Add(string target, Fault fault, int times = int.MaxValue)
+    {
+        lock (gate)
+        {
+            planned.Add(new Planned(target, fault) { Remaining = times });
+        }
+    }
+
+    public void Clear()
+    {
+        lock (gate)
+        {
+            planned.Clear();
+        }
+    }
+
+    internal Fault? Take(IReadOnlyList<string> targets)
+    {
+        lock (gate)
+        {
+            if (planned.Find(plan => plan.Remaining > 0 && targets.Any(plan.Matches)) is not { } match) return null;
+            match.Remaining--;
+            return match.Fault;
+        }
+    }
+
+    internal Task Strike(Fault fault, HttpContext http, ServerTime time) => fault switch
+    {
+        Fault.Dropped => Drop(http),
+        Fault.Stalled => Stall(http),
+        Fault.RawAnswer raw => http.AnswerText(raw.Text, "text/html", raw.HttpStatus),
+        Fault.Refused refused => http.AnswerJson(Envelope.Error(refused.Refusal, time), refused.HttpStatus),
+        Fault.Closed closed => AnnounceMaintenance(http, closed, time),
+        _ => throw new InvalidOperationException($"{fault} applies to actions only."),
+    };
+
+    private static Task Drop(HttpContext http)
+    {
+        http.Abort();
+        return Task.CompletedTask;
+    }
+
+    private async Task Stall(HttpContext http)
+    {
+        Interlocked.Increment(ref stalledRequests);
+        await Task.Delay(Timeout.Infinite, http.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        Interlocked.Decrement(ref stalledRequests);
+    }
+
+    private static Task AnnounceMaintenance(HttpContext http, Fault.Closed closed, ServerTime time)
+    {
+        var headers = http.Response.Headers;
+        headers["Mainte-Mode"] = "true";
+        headers["Mainte-Title"] = Uri.EscapeDataString(closed.Title);
+        headers["Mainte-Message"] = Uri.EscapeDataString(closed.Message);
+        return http.AnswerJson(Envelope.Error(new Refusal("0003", "ServerBusy", closed.Message), time));
+    }
+
+    private sealed record Planned(string Target, Fault Fault)
+    {
+        public int Remaining { get; set; }
+
+        public bool Matches(string target) => Target.StartsWith('/') ? target.StartsWith(Target, StringComparison.Ordinal) : target == Target;
+    }
+}

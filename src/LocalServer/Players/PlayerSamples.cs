@@ -1,0 +1,48 @@
+namespace Velora.LocalServer;
+
+/// <summary>The profile and belongings of the sample players, laid down before any feature adds to them.</summary>
+internal static class PlayerSamples
+{
+    private const int VeteranCards = 6;
+    private const int VeteranItemsOfEachKind = 3;
+
+    [Sample(SampleAttribute.New, Order = -1)]
+    public static void New(ActionContext context)
+    {
+        context.State<Profile>().CreatedAt = context.Now;
+
+        var wallet = context.State<Wallet>();
+        wallet.FreeGems = 100;
+        wallet.Gold = 1_000;
+        wallet.Refill();
+
+        foreach (var avatar in AvatarRow.All(context.Content).Where(avatar => avatar.InitEquipFlg))
+        {
+            context.State<Closet>().Add(avatar.AvatarItemCd, context.Now).EquipFlg = true;
+        }
+    }
+
+    [Sample(SampleAttribute.Veteran, Order = -1)]
+    public static void Veteran(ActionContext context)
+    {
+        var profile = context.State<Profile>();
+        profile.Nickname = "Wren";
+        profile.Introduction = "Window seat, no destination.";
+        profile.Birthday = "0412";
+        profile.TutorialId = Profile.TutorialDone;
+        profile.WasCompensated = true;
+        profile.MinigamePoints = 1_200;
+        profile.CreatedAt = context.Now - 45 * ServerTime.Day;
+
+        var wallet = context.State<Wallet>();
+        wallet.FreeGems = 1_250;
+        wallet.PurchasedGems = 600;
+        wallet.Gold = 48_000;
+
+        foreach (var card in CardRow.All(context.Content).Take(VeteranCards)) Rewards.GrantCard(context, card.CardCd);
+        foreach (var item in ItemRow.All(context.Content).Where(item => item.CategoryType == ItemRow.Ordinary))
+        {
+            Rewards.GrantItem(context, item.ItemCd, VeteranItemsOfEachKind);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Velora.LocalServer;
+
+/// <summary>The rules for text that other players will read.</summary>
+internal static partial class PlayerText
+{
+    /// <summary>The text without surrounding blanks, or a refusal that calls it <paramref name="what"/>.</summary>
+    public static string Check(string text, string what, int maxLength)
+    {
+        text = text.Trim();
+        if (text.Length == 0) throw new Refusal("0207", "TextNotInput", $"Please enter your {what}.");
+        if (new StringInfo(text).LengthInTextElements > maxLength)
+        {
+            throw new Refusal("0208", "TextLengthIsOutOfRange", $"Your {what} can be at most {maxLength} characters long.");
+        }
+
+        if (EmailAddress().IsMatch(text)) throw new Refusal("0201", "TextContainsEmailAddr", $"Your {what} cannot hold an e-mail address.");
+        if (WebAddress().IsMatch(text)) throw new Refusal("0205", "TextContainsURL", $"Your {what} cannot hold a web address.");
+        if (PhoneNumber().IsMatch(text)) throw new Refusal("0202", "TextContainsPhoneNumber", $"Your {what} cannot hold a phone number.");
+        if (Emoji().IsMatch(text)) throw new Refusal("0203", "TextContainsEmoji", $"Your {what} cannot hold emoji.");
+        if (ReservedWord().IsMatch(text)) throw new Refusal("0204", "TextContainsNgWord", $"That {what} cannot be used.");
+        return text;
+    }
+
+    [GeneratedRegex(@"\S@\S+\.\S")]
+    private static partial Regex EmailAddress();
+
+    [GeneratedRegex(@"https?:|www\.", RegexOptions.IgnoreCase)]
+    private static partial Regex WebAddress();
+
+    [GeneratedRegex(@"(\d[ -]?){9}")]
+    private static partial Regex PhoneNumber();
+
+    [GeneratedRegex(@"[\u2600-\u27BF\uD83C-\uD83E]")]
+    private static partial Regex Emoji();
+
+    [GeneratedRegex(@"\b(admin|administrator|moderator|official)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex ReservedWord();
+}

@@ -1,0 +1,62 @@
+namespace Velora.LocalServer;
+
+/// <summary>The summaries that most screens ask for. Features add their own keys with <see cref="AddsToAttribute"/>.</summary>
+internal static class StatusEndpoints
+{
+    private const int MaxFriends = 30;
+
+    [UserAction("user/statusmin")]
+    [UserAction("user/status")]
+    public static object Essentials(ActionContext context)
+    {
+        var profile = context.State<Profile>();
+        var wallet = context.State<Wallet>();
+        return new
+        {
+            profile.CharaCd,
+            profile.Nickname,
+            profile.Birthday,
+            profile.TutorialId,
+            FriendSearchCode = context.Player.FriendCode,
+            wallet.Gold,
+            Point = wallet.Gems(),
+            PointFree = wallet.FreeGems,
+            PointPurchased = wallet.PurchasedGems,
+            StaminaPoint = wallet.Stamina.Value,
+            RemainTickets = wallet.Tickets.Value,
+            MinigameP = profile.MinigamePoints,
+            AvatarP = context.State<Closet>().Charm(context.Content),
+            CardCd = context.State<CardAlbum>().Cards.FirstOrDefault()?.CardCd,
+        };
+    }
+
+    [AddsTo("user/status", Order = -1)]
+    public static object Details(ActionContext context)
+    {
+        var profile = context.State<Profile>();
+        var closet = context.State<Closet>();
+        return new
+        {
+            profile.Introduction,
+            profile.CreatedAt,
+            AvatarCharaCd = profile.CharaCd,
+            AvatarCount = closet.Items.Count,
+            RoomAvatarMax = closet.Capacity,
+            RoomCoordinateMax = closet.OutfitSlots,
+            MaxFollowCount = MaxFriends,
+            MaxFollowerCount = MaxFriends,
+            SetTitleInfo = context.State<TitleCase>().Shown,
+        };
+    }
+
+    [UserAction("user/contactus")]
+    [AddsTo("user/status")]
+    public static object ContactIdentity(ActionContext context) => new { ContactusIdentity = $"VL-{context.Player.FriendCode}" };
+
+    [UserAction("user/badge")]
+    public static object Badges(ActionContext context) => new
+    {
+        Present = context.State<PresentBox>().Waiting.Count,
+        StoryTicket = context.State<Wallet>().Tickets.Value,
+    };
+}

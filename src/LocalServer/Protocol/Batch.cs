@@ -1,0 +1,51 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Velora.LocalServer;
+
+/// <summary>One request envelope, opened: who asks, and for what.</summary>
+public sealed record Batch(bool IsMaster, string Identity, IReadOnlyList<Batch.Call> Calls)
+{
+    private const int MaxCalls = 64;
+    private const int PlainIdentity = 0;
+    private const int EncipheredIdentity = 2;
+
+    public IEnumerable<string> Actions => Calls.Select(call => call.Action);
+
+    internal static Batch Open(Parameters envelope, bool isMaster, string secret)
+    {
+        var calls = envelope.Objects("requests").Select(request => new Call(request.Text("action"), request.Object("data"))).ToList();
+        if (calls.Count is 0 or > MaxCalls) throw Refusal.BadParameter($"A batch holds 1 to {MaxCalls} actions.");
+        return new Batch(isMaster, ReadIdentity(envelope.Object("header"), secret), calls);
+    }
+
+    private static string ReadIdentity(Parameters header, string secret)
+    {
+        var identity = header.Int("request_encrypt_type") switch
+        {
+            PlainIdentity => header.Get("uuid", ""),
+            EncipheredIdentity => Decipher(header.Get("uuid", ""), header.Text("iv"), secret),
+            _ => null,
+        };
+
+        // A wrong key or vector can decipher to garbage without failing, and garbage must not become a player.
+        return Guid.TryParseExact(identity, "D", out _) ? identity : throw new Refusal("0002", "PlatformAuthError", "This device is not recognised.");
+    }
+
+    private static string? Decipher(string cipherText, string iv, string secret)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(secret);
+        try
+        {
+            return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(cipherText), Convert.FromBase64String(iv)));
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>One action of a batch with its parameters.</summary>
+    public sealed record Call(string Action, Parameters Params);
+}

@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+
+namespace Velora.LocalServer;
+
+/// <summary>The user and master APIs: each batch runs in order, in one transaction.</summary>
+internal sealed class GameApi(World world, FaultPlan faults)
+{
+    public const string UserPath = "api/user";
+    public const string MasterPath = "api/master";
+
+    private const int RememberedBatches = 200;
+
+    private readonly ConcurrentQueue<Batch> received = new();
+
+    public IReadOnlyList<Batch> Received => received.ToArray();
+
+    public async Task Serve(HttpContext http, bool isMaster)
+    {
+        Envelope.SetHeaders(http, world.Content.BaseUrl);
+        try
+        {
+            var batch = Batch.Open(await Parameters.Read(http.Request), isMaster, world.Options.Secret);
+            Remember(batch);
+            await Answer(http, batch);
+        }
+        catch (Refusal refusal)
+        {
+            await http.AnswerJson(Envelope.Error(refusal, world.Time), StatusCodes.Status400BadRequest);
+        }
+        catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            world.Options.OnError(error);
+            var refusal = new Refusal("0001", "SystemError", "The server could not do that.");
+            await http.AnswerJson(Envelope.Error(refusal, world.Time), StatusCodes.Status500InternalServerError);
+        }
+    }
+
+    private void Remember(Batch batch)
+    {
+        received.Enqueue(batch);
+        if (received.Count > RememberedBatches) received.TryDequeue(out _);
+    }
+
+    private Task Answer(HttpContext http, Batch batch)
+    {
+        var fault = faults.Take([.. batch.Actions, FaultPlan.AnyAction]);
+        if (fault is not (null or Fault.Announcement)) return faults.Strike(fault, http, world.Time);
+
+        var announcement = fault as Fault.Announcement;
+        if (announcement?.Version is { } version) http.Response.Headers["Binary-Version"] = version;
+
+        var (entries, context) = world.Transact(batch.Identity, context => batch.Calls.Select(call => Run(call, batch, context)).ToList());
+        return http.AnswerJson(Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash));
+    }
+
+    private static object Run(Batch.Call call, Batch batch, ActionContext context) =>
+        new { call.Action, Data = FeatureCatalog.Instance.Run(call.Action, batch.IsMaster, context with { Params = call.Params }) };
+}

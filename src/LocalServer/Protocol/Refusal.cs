@@ -1,0 +1,11 @@
+namespace Velora.LocalServer;
+
+/// <summary>Thrown to refuse a batch: nothing of it is kept, and the client gets HTTP 400 with the four-digit status and the message.</summary>
+public sealed class Refusal(string status, string name, string message) : Exception(message)
+{
+    public string Status { get; } = status;
+
+    public string Name { get; } = name;
+
+    public static Refusal BadParameter(string message) => new("0101", "ParametersError", message);
+}

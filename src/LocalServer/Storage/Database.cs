@@ -1,0 +1,55 @@
+using Microsoft.Data.Sqlite;
+
+namespace Velora.LocalServer;
+
+/// <summary>The server's SQLite file. Statements name their arguments $0, $1 and so on.</summary>
+internal sealed class Database : IDisposable
+{
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS players (
+            id INTEGER PRIMARY KEY, identity TEXT UNIQUE, friend_code TEXT NOT NULL UNIQUE, changed_at INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE IF NOT EXISTS documents (
+            player_id INTEGER NOT NULL REFERENCES players, kind TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (player_id, kind));
+        CREATE TABLE IF NOT EXISTS push_tokens (identity TEXT PRIMARY KEY, token TEXT NOT NULL);
+        """;
+
+    private readonly SqliteConnection connection;
+
+    /// <param name="folder">Null keeps the database in memory.</param>
+    public Database(string? folder)
+    {
+        var source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, "server.db");
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        connection.Open();
+        Execute(Schema);
+    }
+
+    public SqliteTransaction Begin() => connection.BeginTransaction();
+
+    public void Execute(string sql, params object[] arguments)
+    {
+        using var command = Command(sql, arguments);
+        command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> readRow, params object[] arguments)
+    {
+        using var command = Command(sql, arguments);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read()) rows.Add(readRow(reader));
+        return rows;
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    private SqliteCommand Command(string sql, object[] arguments)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, argument) in arguments.Index()) command.Parameters.AddWithValue($"${index}", argument);
+        return command;
+    }
+}

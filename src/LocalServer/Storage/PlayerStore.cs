@@ -1,0 +1,55 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Velora.LocalServer;
+
+/// <summary>The players as one transaction sees them. Each is opened once, and all are saved together.</summary>
+public sealed class PlayerStore
+{
+    private readonly Database database;
+    private readonly Dictionary<long, Player> open = [];
+
+    internal PlayerStore(Database database) => this.database = database;
+
+    public IReadOnlyList<Player> All() => Select("ORDER BY id");
+
+    public Player? FindByFriendCode(string friendCode) => Select("WHERE friend_code = $0", friendCode).FirstOrDefault();
+
+    /// <summary>From the next batch on, the device of <paramref name="from"/> plays as <paramref name="to"/>, whose old device loses them.</summary>
+    public void MoveDevice(Player from, Player to, long now)
+    {
+        var identity = database.Query("SELECT identity FROM players WHERE id = $0", row => row.GetString(0), from.Id).Single();
+        database.Execute("UPDATE players SET identity = NULL WHERE id = $0", from.Id);
+        database.Execute("UPDATE players SET identity = $1 WHERE id = $0", to.Id, identity);
+        to.Touch(now);
+    }
+
+    /// <summary>An identity is all it takes to play as someone, so only its hash is stored.</summary>
+    internal static string Fingerprint(string identity) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(identity)));
+
+    internal Player? FindByIdentity(string identity) => Select("WHERE identity = $0", Fingerprint(identity)).FirstOrDefault();
+
+    internal Player Create(string identity, Random random)
+    {
+        string friendCode;
+        do
+        {
+            friendCode = $"{random.Next(100_000_000, 1_000_000_000)}";
+        }
+        while (FindByFriendCode(friendCode) is not null);
+
+        database.Execute("INSERT INTO players (identity, friend_code) VALUES ($0, $1)", Fingerprint(identity), friendCode);
+        return FindByFriendCode(friendCode)!;
+    }
+
+    internal void SaveChanges(long now)
+    {
+        foreach (var player in open.Values) player.SaveChanges(now);
+    }
+
+    private List<Player> Select(string clause, params object[] arguments) =>
+        database.Query($"SELECT id, friend_code, changed_at FROM players {clause}", row => Open(row.GetInt64(0), row.GetString(1), row.GetInt64(2)), arguments);
+
+    private Player Open(long id, string friendCode, long changedAt) =>
+        open.GetValueOrDefault(id) ?? (open[id] = new Player(database, id, friendCode, changedAt));
+}

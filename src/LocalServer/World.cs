@@ -1,0 +1,70 @@
+namespace Velora.LocalServer;
+
+/// <summary>Everything one server knows: its clock, dice, content and players. It changes one transaction at a time.</summary>
+internal sealed class World : IDisposable
+{
+    private readonly Database database;
+    private readonly Random random;
+    private readonly Lock gate = new();
+
+    public World(ServerOptions options, Func<string> baseUrl)
+    {
+        Options = options;
+        Content = new ServerContent(options.ContentFolder ?? ServerContent.FindFolder(), baseUrl, () => Time);
+        random = options.Seed is { } seed ? new Random(seed) : new Random();
+        database = new Database(options.DataFolder);
+    }
+
+    public ServerOptions Options { get; }
+
+    public ServerContent Content { get; }
+
+    public ServerTime Time => new(Options.Clock.GetUtcNow().ToUnixTimeSeconds(), (int)Options.UtcOffset.TotalSeconds);
+
+    /// <summary>Runs <paramref name="work"/> as the player with this identity. If it throws, nothing has changed.</summary>
+    public (T Result, ActionContext Context) Transact<T>(string identity, Func<ActionContext, T> work)
+    {
+        lock (gate)
+        {
+            using var transaction = database.Begin();
+            var context = SignIn(identity);
+            context.State<Wallet>().Recover(context.Now);
+            var result = work(context);
+
+            // Starts the recovery timers of whatever the work has spent.
+            context.State<Wallet>().Recover(context.Now);
+            context.Players.SaveChanges(context.Now);
+            transaction.Commit();
+            return (result, context);
+        }
+    }
+
+    public void SavePushToken(string identity, string token)
+    {
+        lock (gate)
+        {
+            database.Execute("INSERT OR REPLACE INTO push_tokens VALUES ($0, $1)", PlayerStore.Fingerprint(identity), token);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            database.Dispose();
+        }
+    }
+
+    private ActionContext SignIn(string identity)
+    {
+        var players = new PlayerStore(database);
+        var known = players.FindByIdentity(identity);
+        var context = new ActionContext(known ?? players.Create(identity, random), players, Time, random, Content);
+        if (known is not null) return context;
+
+        context.ApplySample(SampleAttribute.New);
+        if (Options.SamplePlayer != SampleAttribute.New) context.ApplySample(Options.SamplePlayer);
+        Options.Arrange?.Invoke(context);
+        return context;
+    }
+}
