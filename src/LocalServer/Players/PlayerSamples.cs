@@ -3,7 +3,7 @@ namespace Velora.LocalServer;
 /// <summary>The profile and belongings of the sample players, laid down before any feature adds to them.</summary>
 internal static class PlayerSamples
 {
-    private const int VeteranCards = 6;
+    private const int VeteranCards = 12;
     private const int VeteranItemsOfEachKind = 3;
 
     [Sample(SampleAttribute.New, Order = -1)]
@@ -39,10 +39,18 @@ internal static class PlayerSamples
         wallet.PurchasedGems = 600;
         wallet.Gold = 48_000;
 
-        foreach (var card in CardRow.All(context.Content).Take(VeteranCards)) Rewards.GrantCard(context, card.CardCd);
+        foreach (var card in VeteranAlbum(context.Content, profile.CharaCd)) Rewards.GrantCard(context, card.CardCd);
         foreach (var item in ItemRow.All(context.Content).Where(item => item.CategoryType == ItemRow.Ordinary))
         {
             Rewards.GrantItem(context, item.ItemCd, VeteranItemsOfEachKind);
         }
+    }
+
+    /// <summary>All of the partner's cards, best first, then one middling card of each of the next characters.</summary>
+    private static IEnumerable<CardRow> VeteranAlbum(ServerContent content, string partner)
+    {
+        var cards = CardRow.All(content).ToLookup(card => card.CharaCd == partner);
+        var others = cards[false].Where(card => card.Rarity == 3).DistinctBy(card => card.CharaCd);
+        return cards[true].OrderByDescending(card => card.Rarity).Concat(others).Take(VeteranCards);
     }
 }

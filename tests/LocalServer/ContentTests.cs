@@ -1,0 +1,77 @@
+using System.Net;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class ContentTests : SmallWorldTest
+{
+    [Fact]
+    public void Relative_times_follow_the_day_and_the_master_hash_with_them()
+    {
+        World.Write("masters/movie/mst.json", """{"start":"today-1d","end":"today\u002B2d-1s","title":"today","url":"{server}/files/a"}""");
+        var midnight = Game.Clock.Seconds - 12 * ServerTime.Hour;
+
+        var today = Game.Send("master", ("movie/mst", null));
+        Game.Clock.Advance(TimeSpan.FromDays(1));
+        var tomorrow = Game.Send("master", ("movie/mst", null));
+
+        var expected = $$"""{"start":{{midnight - 86_400}},"end":{{midnight + 172_799}},"title":"today","url":"{{Game.Server.BaseUrl}}files/a"}""";
+        Assert.Equal(expected, today.Data().ToJsonString());
+        Assert.Equal(midnight, (long)tomorrow.Data()["start"]!);
+        Assert.NotEqual((string?)today.Header["master_hash"], (string?)tomorrow.Header["master_hash"]);
+        Assert.Equal((string?)today.Header["resource_hash"], (string?)tomorrow.Header["resource_hash"]);
+    }
+
+    [Fact]
+    public void The_access_point_and_the_manifest_lead_to_pages_and_packages()
+    {
+        World.Write("packages/A/1.zip", "package");
+        World.Write("pages/help.html", "page");
+
+        var web = (string)Game.Get("access-point?pf=gl").Json["body"]!["web"]!;
+        var package = (string)Game.Master("manifest/resource")["index"]![0]!["partitions"]![0]!["url"]!;
+
+        Assert.Equal("page", Game.Exchange(new(HttpMethod.Get, web + "help.html?user=1")).Text);
+        Assert.Equal("package", Game.Exchange(new(HttpMethod.Get, package)).Text);
+    }
+
+    [Theory]
+    [InlineData("tables/secret.json")]
+    [InlineData("files/../tables/secret.json")]
+    [InlineData("files/%2e%2e/tables/secret.json")]
+    [InlineData("files/..%2ftables%2fsecret.json")]
+    [InlineData("files/..%5ctables%5csecret.json")]
+    [InlineData("files//etc/passwd")]
+    public void Nothing_outside_the_public_folders_is_served(string path)
+    {
+        World.Write("tables/secret.json", "{}");
+        World.Write("files/a.png", "");
+
+        Assert.Equal(HttpStatusCode.NotFound, Game.Get(path).HttpStatus);
+    }
+
+    [Fact]
+    public void A_master_action_cannot_name_a_file_elsewhere()
+    {
+        World.Write("tables/secret.json", "{}");
+
+        Assert.Equal("0101", Game.Send("master", ("../tables/secret", null)).Status);
+    }
+
+    [Fact]
+    public void Cross_title_banners_come_from_their_table()
+    {
+        Assert.Equal(HttpStatusCode.NotFound, Game.Get("round/get/shuffle.json").HttpStatus);
+
+        World.Write("tables/cross-title.json", """{"titles":[{"code":"a"}],"event":{"url":"b"}}""");
+
+        Assert.Equal("""{"content":{"code":"a"}}""", Game.Get("round/get/shuffle.json?content=kzt").Text);
+        Assert.Equal("""{"url":"b"}""", Game.Get("event/get/now.json?content=kzt").Text);
+    }
+
+    [Theory]
+    [InlineData("push-key", """{"uuid":"A","fcm_token":""}""", HttpStatusCode.OK)]
+    [InlineData("push-key", "{}", HttpStatusCode.BadRequest)]
+    [InlineData("other", """{"uuid":"A","fcm_token":"t"}""", HttpStatusCode.Forbidden)]
+    public void A_push_token_needs_the_access_key_and_an_identity(string key, string body, HttpStatusCode expected) =>
+        Assert.Equal(expected, Game.Post("token", new StringContent(body) { Headers = { { "orrin_access_key", key } } }).HttpStatus);
+}

@@ -1,0 +1,122 @@
+using System.Net;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class ProtocolTests : SmallWorldTest
+{
+    private const string Status = """ "requests":[{"action":"user/status","data":{}}] """;
+
+    [Fact]
+    public void A_batch_runs_in_order_and_each_action_answers_what_it_saw()
+    {
+        var reply = Game.Send("user", ("user/status", null), ("user/savename", new { name = "Wren" }), ("user/status", null));
+
+        Assert.Equal("", (string?)reply.Data(0)["nickname"]);
+        Assert.Equal("Wren", (string?)reply.Data(2)["nickname"]);
+        Assert.Equal(Game.Clock.Seconds, (long)reply.Header["timestamp"]!);
+        Assert.Equal(1, (int)reply.Header["in_tutorial"]!);
+        Assert.Equal("false", reply.Headers["Mainte-Mode"]);
+    }
+
+    [Theory]
+    [InlineData("user/savebirthday", "0213")]
+    [InlineData("no/such/action", "0101")]
+    [InlineData("item/mst", "0101")]
+    public void A_refusal_undoes_the_whole_batch(string action, string status)
+    {
+        var reply = Game.Send("user", ("user/savename", new { name = "Wren" }), (action, new { birthday = "0230" }));
+
+        Assert.Equal((HttpStatusCode.BadRequest, status), (reply.HttpStatus, reply.Status));
+        Assert.Equal("", (string?)Game.User("user/status")["nickname"]);
+    }
+
+    [Theory]
+    [InlineData("{not json", "0101")]
+    [InlineData("[]", "0101")]
+    [InlineData("""{"header":{},"requests":[]}""", "0101")]
+    [InlineData("""{"header":{},"requests":[{"action":7,"data":{}}]}""", "0101")]
+    [InlineData($$"""{"header":{"request_encrypt_type":1},{{Status}}}""", "0002")]
+    [InlineData($$"""{"header":{"request_encrypt_type":0,"uuid":"' OR 1=1"},{{Status}}}""", "0002")]
+    [InlineData($$"""{"header":{"request_encrypt_type":2,"uuid":"AAAA","iv":"AAAA"},{{Status}}}""", "0002")]
+    [InlineData($$"""{"header":{"request_encrypt_type":2,"uuid":null,"iv":"AAAAAAAAAAAAAAAAAAAAAA=="},{{Status}}}""", "0002")]
+    public void A_bad_envelope_is_refused(string body, string status)
+    {
+        Assert.Equal(status, Game.Post("api/user", new StringContent(body)).Status);
+        Assert.Empty(Game.Server.Received);
+    }
+
+    [Fact]
+    public void An_oversized_request_is_refused()
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, Game.Server.BaseUrl + "api/user") { Content = new ByteArrayContent(new byte[5 << 20]) };
+        request.Headers.ExpectContinue = true;
+
+        Assert.Equal("0101", Game.Exchange(request).Status);
+    }
+
+    [Fact]
+    public void Each_identity_is_one_player_who_outlives_the_server()
+    {
+        Assert.Equal(1, (int)Game.User("user/gamestart")["init_user_flg"]!);
+        Game.User("user/savename", new { name = "Wren" });
+        Game.Restart();
+
+        Assert.Equal(0, (int)Game.User("user/gamestart")["init_user_flg"]!);
+        Assert.Equal("Wren", (string?)Game.User("user/status")["nickname"]);
+
+        Game.Identity = Guid.NewGuid().ToString();
+        Assert.Equal("", (string?)Game.User("user/status")["nickname"]);
+    }
+
+    [Fact]
+    public void A_moved_device_plays_as_the_other_player()
+    {
+        Game.User("user/savename", new { name = "Wren" });
+        var friendCode = Game.Server.WithPlayer(context => context.Player.FriendCode);
+        Game.Identity = Guid.NewGuid().ToString();
+        Game.User("user/access");
+
+        Game.Server.WithPlayer(context => context.Players.MoveDevice(context.Player, context.Players.FindByFriendCode(friendCode)!, context.Now));
+
+        Assert.Equal("Wren", (string?)Game.User("user/status")["nickname"]);
+    }
+
+    [Fact]
+    public void The_players_cache_stamp_moves_with_writes_only()
+    {
+        long StampAMinuteLater(string api, string action, object? data = null)
+        {
+            Game.Clock.Advance(TimeSpan.FromMinutes(1));
+            return (long)Game.Send(api, (action, data)).Header["user_cache_at_per_user"]!;
+        }
+
+        var created = StampAMinuteLater("user", "user/access");
+        Assert.Equal(created, StampAMinuteLater("user", "user/status"));
+        Assert.Equal(created, StampAMinuteLater("master", "item/mst"));
+        Assert.Equal(created + 180, StampAMinuteLater("user", "user/savename", new { name = "Wren" }));
+    }
+
+    [Fact]
+    public void A_planned_fault_strikes_its_action_so_many_times_and_changes_nothing()
+    {
+        Game.Server.Faults.Add("user/savename", Fault.DropConnection, times: 1);
+        Game.Server.Faults.Add("user/savename", Fault.Status("0204"), times: 1);
+
+        Assert.Equal("200", Game.StatusOf("user/access"));
+        Assert.Throws<HttpRequestException>(() => Game.StatusOf("user/savename", new { name = "Wren" }));
+        Assert.Equal("0204", Game.StatusOf("user/savename", new { name = "Wren" }));
+        Assert.Equal("", (string?)Game.User("user/status")["nickname"]);
+        Assert.Equal("200", Game.StatusOf("user/savename", new { name = "Wren" }));
+    }
+
+    [Fact]
+    public void A_failing_endpoint_is_reported_and_answered_as_a_system_error()
+    {
+        World.Write("masters/title/mst.json", "broken");
+
+        var reply = Game.Send("user", ("title/holder", null));
+
+        Assert.Equal((HttpStatusCode.InternalServerError, "0001"), (reply.HttpStatus, reply.Status));
+        Assert.Single(Game.Errors);
+    }
+}
