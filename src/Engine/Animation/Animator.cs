@@ -1,0 +1,116 @@
+namespace Velora.Engine;
+
+/// <summary>
+/// Plays one of its clips at a time while it is active. Add it anywhere under the view that it animates: it takes no room.
+/// A clip is seen playing for at least one frame, and a task can yield the animator to wait for its end.
+/// </summary>
+public sealed class Animator : Node, IWaitable
+{
+    private readonly Dictionary<string, Clip> clips = [];
+    private readonly Dictionary<string, string> triggers = [];
+    private Clip? clip;
+    private float time;
+    private float eventsRaisedUntil;
+    private long startFrame;
+    private int playCount;
+
+    public Animator(params IEnumerable<Clip> clips)
+    {
+        IgnoreLayout = true;
+        AddClips(clips);
+    }
+
+    /// <summary>A clip that does not loop reached its end.</summary>
+    public event Action<string>? Finished;
+
+    /// <summary>The name of the clip played last; empty before the first.</summary>
+    public string State => clip?.Name ?? "";
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>0 at the clip's start and 1 at its end; a looping clip counts on.</summary>
+    public float NormalizedTime => clip is null ? 0 : clip.Seconds > 0 ? time / clip.Seconds : IsPlaying ? 0 : 1;
+
+    public float Speed { get; set; } = 1;
+
+    bool IWaitable.IsDone => !IsPlaying || IsDestroyed;
+
+    public void AddClips(params IEnumerable<Clip> added)
+    {
+        foreach (var entry in added)
+        {
+            clips[entry.Name] = entry;
+        }
+    }
+
+    public bool HasClip(string name) => clips.ContainsKey(name);
+
+    /// <summary>Lets a trigger lead to a clip of another name.</summary>
+    public void AddTrigger(string trigger, string clipName) => triggers[trigger] = clipName;
+
+    public void SetTrigger(string trigger) => Play(triggers.GetValueOrDefault(trigger, trigger));
+
+    /// <summary>Starts the clip and shows its first picture at once.</summary>
+    public Animator Play(string name, float normalizedTime = 0)
+    {
+        if (!clips.TryGetValue(name, out var found))
+        {
+            Log.Missing($"clip \"{name}\" of {this}");
+            return this;
+        }
+
+        (clip, IsPlaying, startFrame) = (found, true, Time.FrameCount);
+        Seek(normalizedTime);
+        return this;
+    }
+
+    public void Seek(float normalizedTime)
+    {
+        playCount++;
+        time = normalizedTime * clip?.Seconds ?? 0;
+        eventsRaisedUntil = MathF.BitDecrement(time);
+        clip?.Show(time);
+    }
+
+    public void Stop() => IsPlaying = false;
+
+    protected override void OnUpdate()
+    {
+        if (!IsPlaying || clip is not { } playing || startFrame == Time.FrameCount)
+        {
+            return;
+        }
+
+        var loops = playing.Loops && playing.Seconds > 0;
+        time = loops ? time + Time.DeltaTime * Speed : Math.Min(time + Time.DeltaTime * Speed, playing.Seconds);
+        var moment = loops ? time % playing.Seconds : time;
+        playing.Show(moment);
+        if (RaiseEvents(playing, moment) && !loops && time >= playing.Seconds)
+        {
+            Finish(playing);
+        }
+    }
+
+    /// <summary>False when an event started or sought a clip, which then holds.</summary>
+    private bool RaiseEvents(Clip playing, float moment)
+    {
+        var due = moment >= eventsRaisedUntil
+            ? playing.EventsBetween(eventsRaisedUntil, moment)
+            : playing.EventsBetween(eventsRaisedUntil, playing.Seconds).Concat(playing.EventsBetween(-1, moment));
+        var before = playCount;
+        eventsRaisedUntil = moment;
+        due.ToList().ForEach(Log.Guard);
+        return playCount == before;
+    }
+
+    private void Finish(Clip ended)
+    {
+        IsPlaying = false;
+        if (ended.Next is { } next)
+        {
+            Play(next);
+        }
+
+        Finished?.Invoke(ended.Name);
+    }
+}

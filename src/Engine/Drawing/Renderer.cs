@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Velora.Engine;
+
+/// <summary>Draws trees of nodes, to the screen or to a picture.</summary>
+public static class Renderer
+{
+    /// <summary>Draws the node's rectangle off screen, unmoved and unturned, whether or not it is in a scene.</summary>
+    public static Texture Snapshot(Node node, float scale = 1)
+    {
+        var rect = node.LocalRect;
+        return Texture.Paint((int)MathF.Ceiling(rect.Width * scale), (int)MathF.Ceiling(rect.Height * scale), canvas =>
+        {
+            canvas.Scale(scale);
+            canvas.Translate(-rect.Left, rect.Top);
+            if (Matrix3x2.Invert(node.LocalMatrix, out var unplaced))
+            {
+                DrawTree(canvas, node, unplaced);
+            }
+        });
+    }
+
+    /// <summary>The corner radius that a rectangle can take: at most half its shorter side.</summary>
+    public static float RadiusFor(SKRect bounds, float radius) => Math.Min(radius, Math.Min(bounds.Width, bounds.Height) / 2);
+
+    internal static void DrawScreen(SKCanvas canvas, Node root)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(0, Screen.Height);
+        DrawTree(canvas, root, Matrix3x2.Identity);
+    }
+
+    private static void DrawTree(SKCanvas canvas, Node root, Matrix3x2 parentMatrix)
+    {
+        foreach (var group in DrawGroup.Of(root, parentMatrix))
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Concat(ToSkia(group.ParentMatrix));
+            DrawNode(canvas, group.Node, group.Shade);
+        }
+    }
+
+    private static void DrawNode(SKCanvas canvas, Node node, Shade inherited)
+    {
+        if (node.Alpha <= 0 || inherited.Tint.A <= 0)
+        {
+            return;
+        }
+
+        var saved = canvas.Save();
+        canvas.Concat(ToSkia(node.LocalMatrix));
+        var shade = BeginGroup(canvas, node, inherited.Below(node));
+        var bounds = node.ArrangedRect.ToSkia();
+        var isInView = !canvas.QuickReject(node.PaintBounds.ToSkia());
+        if (isInView)
+        {
+            node.OnDraw(canvas, bounds, shade);
+        }
+
+        if (node.Children.Count > 0 && (isInView || !node.ClipsChildren))
+        {
+            DrawChildren(canvas, node, bounds, shade);
+        }
+
+        if (isInView)
+        {
+            node.OnDrawOver(canvas, bounds, shade);
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Children that overlap must be put together before they are faded or filtered; a leaf can do without the layer.</summary>
+    private static Shade BeginGroup(SKCanvas canvas, Node node, Shade shade)
+    {
+        if (node.Filter is null && (node.Alpha >= 1 || node.Children.Count == 0))
+        {
+            return shade.Faded(Math.Min(node.Alpha, 1));
+        }
+
+        using var paint = new SKPaint { Color = Color.White.WithAlpha(node.Alpha).ToSkia(), ImageFilter = node.Filter };
+        canvas.SaveLayer(Extent(node).ToSkia(), paint);
+        return shade;
+    }
+
+    private static void DrawChildren(SKCanvas canvas, Node node, SKRect bounds, Shade shade)
+    {
+        var saved = canvas.Save();
+        if (node.ClipsChildren)
+        {
+            using var outline = new SKRoundRect(bounds, RadiusFor(bounds, node.CornerRadius));
+            canvas.ClipRoundRect(outline, antialias: node.CornerRadius > 0);
+        }
+
+        foreach (var child in node.ChildrenInDrawOrder.Where(IsDrawnWithParent))
+        {
+            DrawNode(canvas, child, shade);
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+
+    private static bool IsDrawnWithParent(Node child) => child.SortingOrder is null && DrawGroup.IsPresent(child);
+
+    private static Rect Extent(Node node) => node.ClipsChildren
+        ? node.PaintBounds
+        : node.Children.Where(IsDrawnWithParent).Aggregate(node.PaintBounds, (all, child) => all.Union(Extent(child).Transform(child.LocalMatrix)));
+
+    /// <summary>The same transform between two spaces whose y points down.</summary>
+    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
+}

@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Velora.Engine;
+
+/// <summary>A filled rectangle, rounded by <see cref="Node.CornerRadius"/>, with an optional gradient, outline and shadow.</summary>
+public class Shape(Color color = default) : Node
+{
+    public Color Color { get; set => SetLook(ref field, value); } = color;
+
+    /// <summary>When set, the fill runs from <see cref="Color"/> at the top (or left) to this.</summary>
+    public Color? GradientTo { get; set => SetLook(ref field, value); }
+
+    public bool IsGradientHorizontal { get; set => SetLook(ref field, value); }
+
+    /// <summary>Drawn inside the edge: in front of clipped children, like a frame, and behind any others.</summary>
+    public Color StrokeColor { get; set => SetLook(ref field, value); }
+
+    public float StrokeWidth { get; set => SetLook(ref field, value); } = 2;
+
+    /// <summary>A hard-edged copy of the shape, <see cref="ShadowDepth"/> lower.</summary>
+    public Color ShadowColor { get; set => SetLook(ref field, value); }
+
+    public float ShadowDepth { get; set => SetLook(ref field, value); } = 5;
+
+    protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+        if (ShadowColor.A > 0)
+        {
+            using var shadow = shade.Fill(ShadowColor);
+            DrawBox(canvas, SKRect.Create(bounds.Left, bounds.Top + ShadowDepth, bounds.Width, bounds.Height), CornerRadius, shadow);
+        }
+
+        if (Color.A > 0 || GradientTo is not null)
+        {
+            using var paint = shade.Fill(Color);
+            using var gradient = GradientTo is { } end ? Gradient(bounds, shade.Apply(Color), shade.Apply(end)) : null;
+            paint.Shader = gradient;
+            paint.Color = gradient is null ? paint.Color : SKColors.White;
+            DrawBox(canvas, bounds, CornerRadius, paint);
+        }
+
+        if (!ClipsChildren)
+        {
+            DrawOutline(canvas, bounds, shade);
+        }
+    }
+
+    protected internal override void OnDrawOver(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+        if (ClipsChildren)
+        {
+            DrawOutline(canvas, bounds, shade);
+        }
+    }
+
+    private static void DrawBox(SKCanvas canvas, SKRect bounds, float cornerRadius, SKPaint paint)
+    {
+        var radius = Renderer.RadiusFor(bounds, Math.Max(0, cornerRadius));
+        canvas.DrawRoundRect(bounds, radius, radius, paint);
+    }
+
+    private void DrawOutline(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+        if (StrokeColor.A <= 0 || StrokeWidth <= 0)
+        {
+            return;
+        }
+
+        using var paint = shade.Stroke(StrokeColor, StrokeWidth);
+        DrawBox(canvas, SKRect.Inflate(bounds, -StrokeWidth / 2, -StrokeWidth / 2), CornerRadius - StrokeWidth / 2, paint);
+    }
+
+    private SKShader Gradient(SKRect bounds, SKColor from, SKColor to)
+    {
+        var end = IsGradientHorizontal ? new SKPoint(bounds.Right, bounds.Top) : new SKPoint(bounds.Left, bounds.Bottom);
+        return SKShader.CreateLinearGradient(bounds.Location, end, [from, to], SKShaderTileMode.Clamp);
+    }
+}

@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Velora.Engine;
+
+/// <summary>
+/// A decoded picture that never changes. It belongs to nobody: its native memory is reported to the garbage collector and given
+/// back once nothing refers to it. Textures can be made on any thread.
+/// </summary>
+public sealed class Texture
+{
+    private readonly long bytes;
+
+    public Texture(SKImage image)
+    {
+        Image = image;
+        Width = image.Width;
+        Height = image.Height;
+        bytes = 4L * Width * Height;
+        GC.AddMemoryPressure(bytes);
+    }
+
+    ~Texture() => GC.RemoveMemoryPressure(bytes);
+
+    public SKImage Image { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    public string Name { get; set; } = "";
+
+    /// <summary>A transparent picture of one pixel.</summary>
+    public static Texture Blank() => Paint(1, 1, _ => { });
+
+    /// <summary>Reads a PNG, JPEG or WebP; null when the bytes are none of these.</summary>
+    public static Texture? Decode(byte[] encoded)
+    {
+        using var image = encoded.Length == 0 ? null : SKImage.FromEncodedData(encoded);
+        if (image is null)
+        {
+            return null;
+        }
+
+        using var bitmap = new SKBitmap();
+        var alpha = image.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        return bitmap.TryAllocPixels(new SKImageInfo(image.Width, image.Height, SKImageInfo.PlatformColorType, alpha))
+            && image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Disallow)
+            ? Adopt(bitmap)
+            : null;
+    }
+
+    /// <summary>From rows of straight-alpha RGBA bytes, top row first.</summary>
+    public static Texture FromRgba(int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        using var source = SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels);
+        return Paint(width, height, canvas => canvas.DrawImage(source, 0, 0, SKSamplingOptions.Default));
+    }
+
+    /// <summary>Makes a texture by drawing on a transparent canvas.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> draw)
+    {
+        using var bitmap = new SKBitmap(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            draw(canvas);
+        }
+
+        return Adopt(bitmap);
+    }
+
+    /// <summary>A blurred copy at a quarter of the size, which looks the same and costs a sixteenth.</summary>
+    /// <param name="radius">In pixels of this texture.</param>
+    public Texture Blurred(float radius) => Paint(Width / 4, Height / 4, canvas =>
+    {
+        var area = SKRect.Create(Math.Max(1, Width / 4), Math.Max(1, Height / 4));
+        using var blur = SKImageFilter.CreateBlur(radius / 4, radius / 4, SKShaderTileMode.Clamp, null, area);
+        using var paint = new SKPaint { ImageFilter = blur };
+        canvas.DrawImage(Image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    });
+
+    /// <summary>The colour of a pixel, counted from the top left.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        using var pixels = Image.PeekPixels();
+        var color = (SKColorF)pixels.GetPixelColor(x, y);
+        return new Color(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    public byte[] EncodePng()
+    {
+        using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    private static Texture Adopt(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        return new Texture(SKImage.FromBitmap(bitmap));
+    }
+}

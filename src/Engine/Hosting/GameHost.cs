@@ -1,0 +1,169 @@
+using SkiaSharp;
+
+namespace Velora.Engine;
+
+/// <summary>One running game: its tree, clock and services. Hosts share nothing, so many can run in one process.</summary>
+public sealed class GameHost : IDisposable
+{
+    [ThreadStatic]
+    private static GameHost? current;
+
+    private readonly BackgroundWork background = new();
+    private bool isDisposed;
+
+    static GameHost() => Streams.RunOnCurrentHost();
+
+    public GameHost(HostOptions options)
+    {
+        MakeCurrent();
+        Clock = new Clock(options.StartTime);
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Files = new FileStore(options.DataFolder);
+        BuiltIn = new FileStore(options.BuiltInFolder);
+        Preferences = new Preferences(Files);
+        Web = new WebClient(this);
+        Scenes = new SceneManager(this);
+        Input = new InputSystem(this);
+        Root = Node.CreateRoot(this);
+        Root.Add(Persistent);
+    }
+
+    /// <summary>The application gained (true) or lost the keyboard focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>The application was put away (true) or brought back.</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>The host is about to destroy its tree for good.</summary>
+    public event Action? Quitting;
+
+    /// <summary>The host whose code runs on this thread.</summary>
+    public static GameHost Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
+
+    public static GameHost? CurrentOrNull => current;
+
+    public Logger Logger { get; } = new();
+    public Container Container { get; } = new();
+    public Clock Clock { get; }
+    public Random Random { get; }
+    public FileStore Files { get; }
+    public FileStore BuiltIn { get; }
+    public Preferences Preferences { get; }
+    public WebClient Web { get; }
+    public SceneManager Scenes { get; }
+    public InputSystem Input { get; }
+
+    /// <summary>The screen-sized top of the tree: <see cref="Persistent"/>, then the loaded scenes.</summary>
+    public Node Root { get; }
+
+    /// <summary>The parent of what outlives every scene.</summary>
+    public Node Persistent { get; } = new() { Name = nameof(Persistent) };
+
+    /// <summary>Whether anything visible changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsRedraw { get; internal set; } = true;
+
+    public bool HasFocus { get; private set; } = true;
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The game asked to end; the program that steps the host should dispose it.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>True while the tree is destroyed for good.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Files, decodings and web requests that are still under way on other threads.</summary>
+    public int PendingWork => background.PendingCount;
+
+    internal LifeCycle Life { get; } = new();
+    internal TaskRunner Tasks { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
+    internal Streams Streams { get; } = new();
+
+    /// <summary>Makes this the host that <see cref="Current"/> gives on the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame.</summary>
+    public void Step(float seconds = Clock.FrameSeconds)
+    {
+        MakeCurrent();
+        Clock.Advance(seconds);
+        background.DeliverResults();
+        Life.StartNewNodes();
+        Input.Dispatch();
+        Life.Update();
+        Scenes.CarryOutRequests();
+        Tasks.Step();
+        Tweens.Step(seconds);
+        Streams.Step();
+        Life.StartNewNodes();
+        Life.LateUpdate();
+        Life.FinishDestroying();
+        Root.RebuildLayout();
+        Preferences.Save();
+    }
+
+    /// <summary>Draws the screen into the canvas's rectangle (0, 0, 750, 1334); scale the canvas for any other size.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        MakeCurrent();
+        Root.RebuildLayout();
+        NeedsRedraw = false;
+        Renderer.DrawScreen(canvas, Root);
+    }
+
+    /// <summary>Runs work off the game's thread. The job ends at the start of a later frame; a task can yield it.</summary>
+    public Job<T> RunInBackground<T>(Func<T> work) => RunAsync(() => Task.FromResult(work()));
+
+    /// <inheritdoc cref="RunInBackground{T}"/>
+    public Job<bool> RunInBackground(Action work) => RunInBackground(() =>
+    {
+        work();
+        return true;
+    });
+
+    /// <inheritdoc cref="RunInBackground{T}"/>
+    public Job<T> RunAsync<T>(Func<Task<T>> work) => background.Start(work);
+
+    /// <summary>Blocks until no background work is under way; false when the time ran out first.</summary>
+    public bool WaitForPendingWork(TimeSpan timeout) => background.WaitUntilIdle(timeout);
+
+    public void SetFocus(bool hasFocus)
+    {
+        MakeCurrent();
+        HasFocus = hasFocus;
+        Log.Guard(() => FocusChanged?.Invoke(hasFocus));
+    }
+
+    public void SetPaused(bool isPaused)
+    {
+        MakeCurrent();
+        IsPaused = isPaused;
+        Log.Guard(() => PauseChanged?.Invoke(isPaused));
+        Preferences.Save();
+    }
+
+    public void Quit() => IsQuitRequested = true;
+
+    public void Dispose()
+    {
+        if (isDisposed)
+        {
+            return;
+        }
+
+        MakeCurrent();
+        isDisposed = IsQuitting = true;
+        Log.Guard(Quitting);
+        Root.Destroy();
+        Life.FinishDestroying();
+        Web.Dispose();
+        background.WaitUntilIdle(TimeSpan.FromSeconds(2));
+        foreach (var service in Container.Instances.OfType<IDisposable>().ToList())
+        {
+            Log.Guard(service.Dispose);
+        }
+
+        Preferences.Save();
+        current = null;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Velora.Engine;
+
+/// <summary>Finds what a point of the screen touches, in the reverse of the drawing order.</summary>
+internal static class HitTest
+{
+    public static Node? FrontMost(Node root, Vector2 point)
+    {
+        root.RebuildLayout();
+        return Enumerable.Reverse(DrawGroup.Of(root, Matrix3x2.Identity))
+            .Where(group => group.BlocksInput)
+            .Select(group => Matrix3x2.Invert(group.ParentMatrix, out var inverse) ? Find(group.Node, Vector2.Transform(point, inverse)) : null)
+            .FirstOrDefault(hit => hit is not null);
+    }
+
+    private static Node? Find(Node node, Vector2 pointInParent)
+    {
+        if (!node.BlocksInput || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
+        {
+            return null;
+        }
+
+        var point = Vector2.Transform(pointInParent, inverse);
+        var isInside = node.ArrangedRect.Contains(point);
+        if (node.ClipsChildren && !isInside)
+        {
+            return null;
+        }
+
+        var children = node.ChildrenInDrawOrder;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].SortingOrder is null && DrawGroup.IsPresent(children[i]) && Find(children[i], point) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return isInside && node.IsHitTarget ? node : null;
+    }
+}

@@ -1,0 +1,176 @@
+namespace Velora.Engine;
+
+/// <summary>Takes the window's events and hands them to the nodes at the start of the next frame. There is one pointer.</summary>
+public sealed class InputSystem(GameHost host)
+{
+    /// <summary>How far, in units, a press must move to become a drag.</summary>
+    public const float DragThreshold = 12;
+
+    private static readonly Vector2 Nowhere = new(-1, -1);
+
+    private readonly Queue<Action> events = [];
+    private Vector2 pressPosition;
+    private Node? pressedTarget;
+    private Node? pressed;
+    private Node? dragged;
+    private Node? hovered;
+
+    /// <summary>The pointer went down anywhere, whether or not input is enabled.</summary>
+    public event Action<Vector2>? PointerWentDown;
+
+    /// <summary>The back key went down, whether or not input is enabled.</summary>
+    public event Action? BackKeyPressed;
+
+    /// <summary>When off, no node hears from the pointer, and a press that is under way ends without a click.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>In screen space; off the screen while the pointer is outside the window.</summary>
+    public Vector2 PointerPosition { get; private set; } = Nowhere;
+
+    public bool IsPointerDown { get; private set; }
+
+    /// <summary>The back key went down in this frame.</summary>
+    public bool IsBackKeyDown { get; private set; }
+
+    /// <summary>The handler under the pointer.</summary>
+    public Node? Hovered => hovered;
+
+    /// <summary>The front-most hit target at a point of the screen.</summary>
+    public Node? HitTest(Vector2 point) => Engine.HitTest.FrontMost(host.Root, point);
+
+    /// <summary>Queues any other event of the window, so that it keeps its order among these.</summary>
+    public void Post(Action deliver) => events.Enqueue(deliver);
+
+    public void PointerMove(Vector2 position) => Post(() => MoveTo(position));
+
+    public void PointerLeave() => PointerMove(Nowhere);
+
+    public void PointerDown(Vector2 position)
+    {
+        PointerMove(position);
+        Post(Press);
+    }
+
+    public void PointerUp(Vector2 position)
+    {
+        PointerMove(position);
+        Post(Release);
+    }
+
+    public void Wheel(Vector2 position, Vector2 notches)
+    {
+        PointerMove(position);
+        Post(() => _ = Chain(Touched()).OfType<IWheelHandler>().Any(handler => handler.OnWheel(notches)));
+    }
+
+    public void PressBackKey() => Post(() =>
+    {
+        IsBackKeyDown = true;
+        BackKeyPressed?.Invoke();
+    });
+
+    internal void Dispatch()
+    {
+        IsBackKeyDown = false;
+        if (!Enabled)
+        {
+            Log.Guard(EndPress);
+        }
+
+        while (events.TryDequeue(out var deliver))
+        {
+            Log.Guard(deliver);
+        }
+
+        Log.Guard(UpdateHover);
+    }
+
+    private static IEnumerable<Node> Chain(Node? target) => target?.SelfAndAncestors().Where(node => node.IsActiveInHierarchy) ?? [];
+
+    private static Node? HandlerOf(Node? target) => Chain(target).FirstOrDefault(node => node is IPointerHandler);
+
+    private static T? Living<T>(Node? node)
+        where T : class => node is { IsDestroyed: false } ? node as T : null;
+
+    private PointerEvent Event(Vector2 delta = default) => new(PointerPosition, pressPosition, delta);
+
+    private Node? Touched() => Enabled && Screen.Rect.Contains(PointerPosition) ? HitTest(PointerPosition) : null;
+
+    private void MoveTo(Vector2 position)
+    {
+        var delta = position - PointerPosition;
+        PointerPosition = position;
+        if (dragged is null && pressedTarget is not null && Vector2.Distance(position, pressPosition) >= DragThreshold)
+        {
+            BeginDrag();
+        }
+
+        if (delta != Vector2.Zero)
+        {
+            Living<IDragHandler>(dragged)?.OnDrag(Event(delta));
+        }
+    }
+
+    private void BeginDrag()
+    {
+        dragged = Chain(pressedTarget).FirstOrDefault(node =>
+            node is IDragHandler handler && node.IsInteractableInHierarchy && handler.AcceptsDrag(node.ToLocal(PointerPosition) - node.ToLocal(pressPosition)));
+        if (dragged is null)
+        {
+            return;
+        }
+
+        if (pressed != dragged)
+        {
+            LetGo();
+        }
+
+        Living<IDragHandler>(dragged)?.OnBeginDrag(Event());
+    }
+
+    private void Press()
+    {
+        EndPress();
+        IsPointerDown = true;
+        pressPosition = PointerPosition;
+        UpdateHover();
+        pressedTarget = Touched();
+        pressed = HandlerOf(pressedTarget);
+        PointerWentDown?.Invoke(PointerPosition);
+        Living<IPointerHandler>(pressed)?.OnPointerDown(Event());
+    }
+
+    private void Release()
+    {
+        IsPointerDown = false;
+        var clicked = dragged is null && pressed == HandlerOf(Touched()) ? pressed : null;
+        EndPress();
+        Living<IPointerHandler>(clicked)?.OnPointerClick(Event());
+    }
+
+    private void EndPress()
+    {
+        var drag = Living<IDragHandler>(dragged);
+        (pressedTarget, dragged) = (null, null);
+        LetGo();
+        drag?.OnEndDrag(Event());
+    }
+
+    private void LetGo()
+    {
+        var handler = Living<IPointerHandler>(pressed);
+        pressed = null;
+        handler?.OnPointerUp(Event());
+    }
+
+    private void UpdateHover()
+    {
+        var (left, entered) = (hovered, dragged is null ? HandlerOf(Touched()) : null);
+        if (left != entered)
+        {
+            hovered = entered;
+            Living<IPointerHandler>(left)?.OnPointerExit(Event());
+            Living<IPointerHandler>(entered)?.OnPointerEnter(Event());
+        }
+    }
+}

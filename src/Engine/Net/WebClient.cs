@@ -1,0 +1,105 @@
+using System.Net;
+
+namespace Velora.Engine;
+
+/// <summary>Sends a host's HTTP requests in the background. It sets no time limit: callers watch the progress and abort.</summary>
+public sealed class WebClient(GameHost host) : IDisposable
+{
+    private readonly CancellationTokenSource shutdown = new();
+
+    private readonly HttpClient http = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All, UseCookies = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    public WebRequest Get(string url) => Send(new WebRequest(url));
+
+    /// <summary>Starts the request and returns it. It becomes done at the start of a later frame.</summary>
+    public WebRequest Send(WebRequest request, Action<WebRequest>? onDone = null)
+    {
+        host.RunAsync(() => Exchange(request)).Then(job =>
+        {
+            request.NetworkError = job.Error?.Message;
+            request.Data = job.Result ?? [];
+            request.IsDone = true;
+            onDone?.Invoke(request);
+        });
+        return request;
+    }
+
+    public void Dispose()
+    {
+        shutdown.Cancel();
+        http.Dispose();
+    }
+
+    private static HttpRequestMessage MessageFor(WebRequest request)
+    {
+        var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, request.Url)
+        {
+            Content = request.Body is null ? null : new ByteArrayContent(request.Body),
+        };
+        foreach (var (name, value) in request.Headers)
+        {
+            if (!message.Headers.TryAddWithoutValidation(name, value))
+            {
+                message.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+
+        return message;
+    }
+
+    private static async Task Receive(WebRequest request, HttpContent content, Stream target, CancellationToken cancellation)
+    {
+        await using var source = await content.ReadAsStreamAsync(cancellation);
+        var buffer = new byte[64 * 1024];
+        while (await source.ReadAsync(buffer, cancellation) is > 0 and var count)
+        {
+            target.Write(buffer, 0, count);
+            request.DownloadedBytes += count;
+        }
+    }
+
+    private async Task<byte[]> Exchange(WebRequest request)
+    {
+        using var cancellation = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token, request.Cancellation.Token);
+        using var message = MessageFor(request);
+        using var response = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+        request.UploadedBytes = request.Body?.Length ?? 0;
+        request.StatusCode = (int)response.StatusCode;
+        request.TotalBytes = response.Content.Headers.ContentLength ?? 0;
+        foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+        {
+            request.ResponseHeaders[name] = string.Join(",", values);
+        }
+
+        if (request.SaveTo is { } path && response.IsSuccessStatusCode)
+        {
+            await ReceiveIntoFile(request, response.Content, path, cancellation.Token);
+            return [];
+        }
+
+        using var memory = new MemoryStream();
+        await Receive(request, response.Content, memory, cancellation.Token);
+        return memory.ToArray();
+    }
+
+    private async Task ReceiveIntoFile(WebRequest request, HttpContent content, string path, CancellationToken cancellation)
+    {
+        var beside = path + ".part";
+        try
+        {
+            await using (var file = host.Files.Create(beside))
+            {
+                await Receive(request, content, file, cancellation);
+            }
+
+            host.Files.Move(beside, path);
+        }
+        finally
+        {
+            host.Files.Delete(beside);
+        }
+    }
+}

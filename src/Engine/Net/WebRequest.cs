@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace Velora.Engine;
+
+/// <summary>One HTTP exchange: what is sent, how far it has come and, once it is done, what came back. A task can yield it.</summary>
+public sealed class WebRequest(string url, byte[]? body = null) : IWaitable
+{
+    public string Url { get; } = url;
+
+    /// <summary>With a body the request is a POST, otherwise a GET.</summary>
+    public byte[]? Body { get; } = body;
+
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>A file in the data folder that takes a successful answer in place of <see cref="Data"/>. It appears only when complete.</summary>
+    public string? SaveTo { get; init; }
+
+    public bool IsDone { get; internal set; }
+
+    /// <summary>0 when no answer arrived.</summary>
+    public int StatusCode { get; internal set; }
+
+    /// <summary>Why no complete answer arrived; null when one did, whatever its status.</summary>
+    public string? NetworkError { get; internal set; }
+
+    public bool IsSuccess => IsDone && NetworkError is null && StatusCode is >= 200 and < 300;
+
+    public Dictionary<string, string> ResponseHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public byte[] Data { get; internal set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Data);
+
+    public long UploadedBytes { get; internal set; }
+
+    public long DownloadedBytes { get; internal set; }
+
+    /// <summary>The announced length of the answer, or 0 while unknown.</summary>
+    public long TotalBytes { get; internal set; }
+
+    /// <summary>From 0 to 1.</summary>
+    public float DownloadProgress => IsSuccess ? 1 : TotalBytes > 0 ? (float)DownloadedBytes / TotalBytes : 0;
+
+    internal CancellationTokenSource Cancellation { get; } = new();
+
+    /// <summary>Gives up; the request then ends with a <see cref="NetworkError"/>.</summary>
+    public void Abort() => Cancellation.Cancel();
+}

@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Velora.Engine;
+
+public partial class Node
+{
+    /// <summary>The opacity of the node and its children as one group.</summary>
+    public float Alpha { get; set => SetLook(ref field, value); } = 1;
+
+    /// <summary>Multiplies the colours of the node and its children.</summary>
+    public Color Tint { get; set => SetLook(ref field, value); } = Color.White;
+
+    /// <summary>Draws the node and its children without colour.</summary>
+    public bool Grey { get; set => SetLook(ref field, value); }
+
+    /// <summary>When off, the node and its children are neither drawn nor hit, but they live on and keep their room.</summary>
+    public bool Visible { get; set => SetLook(ref field, value); } = true;
+
+    /// <summary>Nothing is drawn or hit outside the node's rectangle.</summary>
+    public bool ClipsChildren { get; set => SetLook(ref field, value); }
+
+    /// <summary>Rounds what the node draws and clips. Anything over half the shorter side gives a pill.</summary>
+    public float CornerRadius { get; set => SetLook(ref field, value); }
+
+    /// <summary>
+    /// Lifts the node and its children out of the tree's order, and out of its ancestors' clips, into a screen-wide order: higher is
+    /// in front, equal ones follow the tree. Whatever has none above it is at 0.
+    /// </summary>
+    public int? SortingOrder { get; set => SetLook(ref field, value); }
+
+    /// <summary>Applied to the node and its children as one picture, on every drawing: too slow for a whole screen that moves.</summary>
+    public SKImageFilter? Filter { get; set => SetLook(ref field, value); }
+
+    /// <summary>The node's rectangle catches the pointer, which then goes to the nearest handler at or above it.</summary>
+    public bool IsHitTarget { get; set; }
+
+    /// <summary>When off, the pointer passes through the node and its children.</summary>
+    public bool BlocksInput { get; set; } = true;
+
+    /// <summary>When off, the controls at and below this node still catch the pointer but do not answer.</summary>
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            if (SetLook(ref field, value))
+            {
+                SelfAndDescendants().ToList().ForEach(node => node.OnInteractableChanged());
+            }
+        }
+    } = true;
+
+    public bool IsInteractableInHierarchy => Interactable && Parent?.IsInteractableInHierarchy != false;
+
+    /// <summary>Active, visible and not wholly transparent, and so are all its ancestors.</summary>
+    public bool IsShown => IsActiveInHierarchy && SelfAndAncestors().All(node => node.Visible && node.Alpha > 0);
+
+    /// <summary>The area, in the node's space, that <see cref="OnDraw"/> may touch.</summary>
+    protected internal virtual Rect PaintBounds => ArrangedRect.Inset(-32);
+
+    /// <summary>The children from back to front.</summary>
+    internal IReadOnlyList<Node> ChildrenInDrawOrder =>
+        children.Exists(child => child.Z != 0) ? [.. children.OrderByDescending(child => child.Z)] : children;
+
+    /// <summary>Asks for the screen to be drawn again.</summary>
+    public void Invalidate()
+    {
+        if (IsActiveInHierarchy)
+        {
+            Host.NeedsRedraw = true;
+        }
+    }
+
+    /// <summary>Draws the node itself, behind its children. The canvas has its origin at the pivot and y down.</summary>
+    protected internal virtual void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+    }
+
+    /// <summary>Draws in front of the children and outside the clip: a frame, for instance.</summary>
+    protected internal virtual void OnDrawOver(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+    }
+
+    /// <summary><see cref="Interactable"/> changed on this node or one above it.</summary>
+    protected virtual void OnInteractableChanged()
+    {
+    }
+
+    /// <summary>Stores a property that changes only the picture; true when the value is new.</summary>
+    protected bool SetLook<T>(ref T storage, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(storage, value))
+        {
+            return false;
+        }
+
+        storage = value;
+        Invalidate();
+        return true;
+    }
+}

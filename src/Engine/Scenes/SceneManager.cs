@@ -1,0 +1,134 @@
+using System.Reflection;
+
+namespace Velora.Engine;
+
+public enum LoadSceneMode
+{
+    /// <summary>Every other scene is unloaded.</summary>
+    Single,
+    Additive,
+}
+
+/// <summary>
+/// Loads and unloads a host's scenes. A request is carried out in the next frame, and a task that yields it resumes between the
+/// scene's <c>OnCreate</c> and <c>OnStart</c>.
+/// </summary>
+public sealed class SceneManager(GameHost host)
+{
+    private readonly Dictionary<string, Func<Scene>> factories = [];
+    private readonly List<Scene> loaded = [];
+    private readonly Queue<Request> requests = [];
+
+    public event Action<Scene>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    public event Action<Scene?>? ActiveSceneChanged;
+
+    public IReadOnlyCollection<string> RegisteredNames => factories.Keys;
+
+    /// <summary>In load order, which is also their order from back to front.</summary>
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    public Scene? ActiveScene
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Log.Guard(() => ActiveSceneChanged?.Invoke(value));
+            }
+        }
+    }
+
+    public string ActiveSceneName => ActiveScene?.Name ?? "";
+
+    public void Register(string name, Func<Scene> create) => factories[name] = create;
+
+    /// <summary>Registers every class of the assembly that carries a <see cref="SceneAttribute"/>.</summary>
+    public void Register(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Scene))))
+        {
+            foreach (var scene in type.GetCustomAttributes<SceneAttribute>())
+            {
+                Register(scene.Name, () => (Scene)Activator.CreateInstance(type)!);
+            }
+        }
+    }
+
+    public bool IsRegistered(string name) => factories.ContainsKey(name);
+
+    public bool IsLoaded(string name) => Find(name) is not null;
+
+    public Scene? Find(string name) => loaded.Find(scene => scene.Name == name);
+
+    public T? Find<T>()
+        where T : Scene => loaded.OfType<T>().LastOrDefault();
+
+    public IWaitable Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Enqueue(() => LoadNow(name, mode));
+
+    /// <summary>Unloads the scene of that name that is loaded now; without one the request simply ends.</summary>
+    public IWaitable Unload(string name)
+    {
+        var scene = Find(name);
+        return Enqueue(() => UnloadNow(scene));
+    }
+
+    internal void CarryOutRequests()
+    {
+        while (requests.TryPeek(out var request) && request.Frame < host.Clock.FrameCount)
+        {
+            Log.Guard(requests.Dequeue().Action);
+            request.IsDone = true;
+        }
+    }
+
+    private Request Enqueue(Action action)
+    {
+        var request = new Request(host.Clock.FrameCount, action);
+        requests.Enqueue(request);
+        return request;
+    }
+
+    private void LoadNow(string name, LoadSceneMode mode)
+    {
+        if (!factories.TryGetValue(name, out var create))
+        {
+            Log.Error($"No scene is named \"{name}\".");
+            return;
+        }
+
+        if (mode == LoadSceneMode.Single)
+        {
+            loaded.ToList().ForEach(UnloadNow);
+        }
+
+        var scene = create();
+        scene.Build(name);
+        loaded.Add(scene);
+        host.Root.Add(scene);
+        ActiveScene ??= scene;
+        SceneLoaded?.Invoke(scene);
+    }
+
+    private void UnloadNow(Scene? scene)
+    {
+        if (scene is null || !loaded.Remove(scene))
+        {
+            return;
+        }
+
+        scene.Destroy();
+        host.Life.FinishDestroying();
+        ActiveScene = ActiveScene == scene ? loaded.LastOrDefault() : ActiveScene;
+        Log.Guard(() => SceneUnloaded?.Invoke(scene));
+    }
+
+    private sealed record Request(long Frame, Action Action) : IWaitable
+    {
+        public bool IsDone { get; set; }
+    }
+}

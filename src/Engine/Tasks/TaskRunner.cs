@@ -1,0 +1,19 @@
+namespace Velora.Engine;
+
+/// <summary>Steps a host's tasks once a frame, in the order in which they began.</summary>
+internal sealed class TaskRunner
+{
+    private readonly List<TaskHandle> tasks = [];
+
+    public void Add(TaskHandle task) => tasks.Add(task);
+
+    public void Step()
+    {
+        for (var i = 0; i < tasks.Count; i++)
+        {
+            tasks[i].StepIfDue();
+        }
+
+        tasks.RemoveAll(task => task.IsDone);
+    }
+}

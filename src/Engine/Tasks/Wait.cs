@@ -1,0 +1,40 @@
+namespace Velora.Engine;
+
+/// <summary>Things for a task to yield. Each takes at least one frame.</summary>
+public static class Wait
+{
+    public static IWaitable Until(Func<bool> condition) => new Condition(condition);
+
+    public static IWaitable While(Func<bool> condition) => Until(() => !condition());
+
+    public static IWaitable Seconds(double seconds)
+    {
+        var end = Time.Seconds + seconds;
+        return Until(() => Time.Seconds >= end);
+    }
+
+    public static IWaitable Frames(int count)
+    {
+        var end = Time.FrameCount + count;
+        return Until(() => Time.FrameCount >= end);
+    }
+
+    public static IWaitable All(params IEnumerable<IWaitable> waits)
+    {
+        var all = waits.ToArray();
+        return Until(() => all.All(wait => wait.IsDone));
+    }
+
+    /// <summary>Starts an operation that reports its end through a callback, and waits for that call.</summary>
+    public static IWaitable For(Action<Action> start)
+    {
+        var isDone = false;
+        start(() => isDone = true);
+        return Until(() => isDone);
+    }
+
+    private sealed class Condition(Func<bool> isMet) : IWaitable
+    {
+        public bool IsDone => isMet();
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Velora.Engine;
+
+/// <summary>One character with the mark-up that is in force on it. Absent values are the text node's own.</summary>
+internal readonly record struct StyledLetter(Rune Rune, int Index, bool Bold, bool Italic, float? Size, Color? Color, string? Link);
+
+/// <summary>Reads the tags b, i, size, color and a. Anything else in angle brackets is ordinary text.</summary>
+internal static partial class Markup
+{
+    public static List<StyledLetter> Parse(string text, bool readTags)
+    {
+        var letters = new List<StyledLetter>(text.Length);
+        var open = new List<(string Name, string Value)>();
+        var style = default(StyledLetter);
+        for (var index = 0; index < text.Length;)
+        {
+            if (readTags && text[index] == '<' && Tag().Match(text, index) is { Success: true } tag)
+            {
+                Track(open, tag);
+                style = open.Aggregate(default(StyledLetter), Apply);
+                index += tag.Length;
+                continue;
+            }
+
+            // A lone surrogate decodes as the replacement character.
+            Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out var length);
+            letters.Add(style with { Rune = rune, Index = index });
+            index += length;
+        }
+
+        return letters;
+    }
+
+    private static void Track(List<(string Name, string Value)> open, Match tag)
+    {
+        var name = tag.Groups["name"].Value;
+        if (!tag.Groups["close"].Success)
+        {
+            open.Add((name, tag.Groups["value"].Value.Trim('"')));
+        }
+        else if (open.FindLastIndex(entry => entry.Name == name) is >= 0 and var last)
+        {
+            open.RemoveAt(last);
+        }
+    }
+
+    private static StyledLetter Apply(StyledLetter style, (string Name, string Value) tag) => tag.Name switch
+    {
+        "b" => style with { Bold = true },
+        "i" => style with { Italic = true },
+        "a" => style with { Link = tag.Value },
+        "size" when float.TryParse(tag.Value, CultureInfo.InvariantCulture, out var size) && size is > 0 and < 1000 => style with { Size = size },
+        "color" when Color.TryParse(tag.Value, out var color) => style with { Color = color },
+        _ => style,
+    };
+
+    [GeneratedRegex(@"\G<(?:(?<close>/)(?<name>b|i|a|size|color)|(?<name>b|i)|(?<name>size|color)=(?<value>[^<>]*)|(?<name>a) href=(?<value>[^<>\s]+))>")]
+    private static partial Regex Tag();
+}

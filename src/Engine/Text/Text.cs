@@ -1,0 +1,197 @@
+using SkiaSharp;
+
+namespace Velora.Engine;
+
+/// <summary>Shows text, wrapped to its width, with optional b, i, size, color and link mark-up.</summary>
+public class Text(string value = "") : Node
+{
+    private List<StyledLetter>? parsed;
+    private (TextMetrics Metrics, float Width, TextBlock Block)? lastBlock;
+    private (Vector2 Box, TextBlock Block)? fitted;
+
+    public string Value { get; set => SetText(ref field, value ?? ""); } = value;
+
+    /// <summary>When off, mark-up is shown as it is written: the safe way to show what a player typed.</summary>
+    public bool RichText { get; set => SetText(ref field, value); } = true;
+
+    public float FontSize { get; set => SetText(ref field, value); } = 28;
+
+    /// <summary>When set, the text shrinks as far as this size to fit its rectangle.</summary>
+    public float? MinFontSize { get; set => SetText(ref field, value); }
+
+    public FontWeight Weight { get; set => SetText(ref field, value); }
+
+    public bool Italic { get; set => SetText(ref field, value); }
+
+    /// <summary>A line's height, in font sizes.</summary>
+    public float LineSpacing { get; set => SetText(ref field, value); } = 1.36f;
+
+    public float LetterSpacing { get; set => SetText(ref field, value); }
+
+    /// <summary>When off, only line feeds break lines.</summary>
+    public bool Wrap { get; set => SetText(ref field, value); } = true;
+
+    public Align HorizontalAlign { get; set => SetLook(ref field, value); } = Align.Start;
+
+    public Align VerticalAlign { get; set => SetLook(ref field, value); } = Align.Center;
+
+    public Color Color { get; set => SetLook(ref field, value); } = Color.White;
+
+    /// <summary>The colour of linked letters; null leaves them as the rest.</summary>
+    public Color? LinkColor { get; set => SetLook(ref field, value); }
+
+    public Color OutlineColor { get; set => SetLook(ref field, value); }
+
+    public float OutlineWidth { get; set => SetLook(ref field, value); } = 3;
+
+    public Color ShadowColor { get; set => SetLook(ref field, value); }
+
+    public Vector2 ShadowOffset { get; set => SetLook(ref field, value); } = new(0, -2);
+
+    /// <summary>Draws only the first so many characters, each where it stands in the whole text.</summary>
+    public int VisibleLetters { get; set => SetLook(ref field, value); } = int.MaxValue;
+
+    /// <summary>What a reader sees: the value without its mark-up.</summary>
+    public string PlainText => string.Concat(Parsed.Select(letter => letter.Rune));
+
+    /// <summary>The size of the text as it is set in the node's present rectangle.</summary>
+    public Vector2 TextSize => FittedBlock(ContentRect).Size;
+
+    public int LineCount => FittedBlock(ContentRect).Lines.Count;
+
+    /// <summary>The text is larger than its rectangle even after shrinking.</summary>
+    public bool Overflows => Value.Length > 0 && !FittedBlock(ContentRect).Fits(ContentRect.Size);
+
+    protected internal override Rect PaintBounds => base.PaintBounds.Inset(-Vector2.Max(default, FittedBlock(ArrangedContent).Size - ArrangedContent.Size).Length());
+
+    private List<StyledLetter> Parsed => parsed ??= Markup.Parse(Value, RichText);
+
+    private Rect ContentRect => LocalRect.Inset(Padding);
+
+    private Rect ArrangedContent => ArrangedRect.Inset(Padding);
+
+    /// <summary>One box for each character that is not mark-up, in order.</summary>
+    public IReadOnlyList<LetterBox> GetLetterBoxes()
+    {
+        var area = ContentRect;
+        var block = FittedBlock(area);
+        return
+        [
+            .. from numbered in block.Lines.Index()
+               let line = numbered.Item
+               let origin = OriginOf(line, block, area)
+               from letter in block.Letters[line.Start..line.End]
+               let box = new Rect(origin.X + letter.X, origin.Y - line.Top - line.Height, letter.Advance, line.Height)
+               select new LetterBox(letter.Source.Rune, letter.Source.Index, numbered.Index, box, letter.Source.Link),
+        ];
+    }
+
+    /// <summary>The size that another text would take in this node's style, unwrapped.</summary>
+    public Vector2 MeasureText(string text) => new TextBlock(Markup.Parse(text, RichText), MetricsAt(1), float.PositiveInfinity).Size;
+
+    /// <summary>The target of the link under a point of the screen.</summary>
+    public string? LinkAt(Vector2 screenPoint)
+    {
+        var point = ToLocal(screenPoint);
+        return GetLetterBoxes().FirstOrDefault(letter => letter.Link is not null && letter.Box.Contains(point)).Link;
+    }
+
+    protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+        if (ShadowColor.A > 0)
+        {
+            DrawLetters(canvas, ShadowOffset, _ => shade.Fill(ShadowColor));
+        }
+
+        if (OutlineColor.A > 0)
+        {
+            DrawLetters(canvas, Vector2.Zero, _ => shade.Stroke(OutlineColor, OutlineWidth * 2));
+        }
+
+        DrawLetters(canvas, Vector2.Zero, letter => shade.Fill((letter.Link is null ? null : LinkColor) ?? letter.Color ?? Color));
+    }
+
+    protected override Vector2 MeasureContent(float availableWidth)
+    {
+        var size = BlockFor(availableWidth, scale: 1).Size;
+        return MinFontSize is null ? size : size with { X = Math.Min(size.X, availableWidth) };
+    }
+
+    private static bool ShareRun(in SetLetter a, in SetLetter b) =>
+        a.Glyph.Face == b.Glyph.Face && a.Size == b.Size && a.Source.Color == b.Source.Color && a.Source.Link == b.Source.Link;
+
+    private static void DrawRun(SKCanvas canvas, ReadOnlySpan<SetLetter> run, SKPoint start, SKPaint paint)
+    {
+        using var font = Fonts.Create(run[0].Glyph.Face, run[0].Size);
+        using var builder = new SKTextBlobBuilder();
+        var buffer = builder.AllocateHorizontalRun(font, run.Length, 0);
+        for (var i = 0; i < run.Length; i++)
+        {
+            buffer.Glyphs[i] = run[i].Glyph.Id;
+            buffer.Positions[i] = run[i].X;
+        }
+
+        using var blob = builder.Build();
+        canvas.DrawText(blob, start.X, start.Y, paint);
+    }
+
+    private void DrawLetters(SKCanvas canvas, Vector2 offset, Func<StyledLetter, SKPaint> paintFor)
+    {
+        var block = FittedBlock(ArrangedContent);
+        foreach (var line in block.Lines)
+        {
+            var origin = OriginOf(line, block, ArrangedContent) + offset;
+            var end = Math.Min(line.End, VisibleLetters);
+            for (int first = line.Start, next = first + 1; first < end; next++)
+            {
+                if (next == end || !ShareRun(block.Letters[first], block.Letters[next]))
+                {
+                    using var paint = paintFor(block.Letters[first].Source);
+                    DrawRun(canvas, block.Letters.AsSpan(first..next), new SKPoint(origin.X, line.Baseline - origin.Y), paint);
+                    first = next;
+                }
+            }
+        }
+    }
+
+    /// <summary>Where the line starts (x) and where the block's top is (y), in the node's space.</summary>
+    private Vector2 OriginOf(TextLine line, TextBlock block, Rect area) =>
+        new(area.Left + HorizontalAlign.Lead(area.Width - line.Width), area.Top - VerticalAlign.Lead(area.Height - block.Size.Y));
+
+    private TextBlock FittedBlock(Rect area)
+    {
+        if (fitted?.Box != area.Size)
+        {
+            var block = BlockFor(area.Width, scale: 1);
+            for (var size = FontSize - 1; size >= MinFontSize && !block.Fits(area.Size); size--)
+            {
+                block = BlockFor(area.Width, size / FontSize);
+            }
+
+            fitted = (area.Size, block);
+        }
+
+        return fitted.Value.Block;
+    }
+
+    private TextBlock BlockFor(float width, float scale)
+    {
+        var (metrics, maxWidth) = (MetricsAt(scale), Wrap ? width : float.PositiveInfinity);
+        if (lastBlock is not { } last || last.Metrics != metrics || last.Width != maxWidth)
+        {
+            lastBlock = (metrics, maxWidth, new TextBlock(Parsed, metrics, maxWidth));
+        }
+
+        return lastBlock.Value.Block;
+    }
+
+    private TextMetrics MetricsAt(float scale) => new(FontSize, Weight, Italic, LineSpacing, LetterSpacing, scale);
+
+    private void SetText<T>(ref T storage, T value)
+    {
+        if (SetLayout(ref storage, value))
+        {
+            (parsed, lastBlock, fitted) = (null, null, null);
+        }
+    }
+}
