@@ -1,1 +1,2 @@
 global using Velora.Core;
+global using Velora.Engine;
