@@ -1,2 +1,3 @@
+global using App.Api;
 global using Velora.Core;
 global using Velora.Engine;

@@ -11,13 +11,17 @@ internal static partial class RecordKeys
 
     public static IReadOnlyDictionary<string, PropertyInfo> Of(Type record) => Known.GetOrAdd(record, Find);
 
+    public static string SnakeCase(string name) => WordStart().Replace(name, "_").ToLowerInvariant();
+
+    // A record that redeclares a key of its base takes the key over.
     private static IReadOnlyDictionary<string, PropertyInfo> Find(Type record) => record
         .GetProperties(BindingFlags.Public | BindingFlags.Instance)
         .Where(property => property.GetSetMethod() != null && !property.IsDefined(typeof(NotAKeyAttribute)))
+        .OrderByDescending(property => property.DeclaringType == record)
+        .DistinctBy(KeyOf)
         .ToDictionary(KeyOf);
 
-    private static string KeyOf(PropertyInfo property) =>
-        property.GetCustomAttribute<JsonKeyAttribute>()?.Key ?? WordStart().Replace(property.Name, "_").ToLowerInvariant();
+    private static string KeyOf(PropertyInfo property) => property.GetCustomAttribute<JsonKeyAttribute>()?.Key ?? SnakeCase(property.Name);
 
     [GeneratedRegex("(?<!^)(?=[A-Z])")]
     private static partial Regex WordStart();

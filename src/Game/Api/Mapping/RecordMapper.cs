@@ -15,15 +15,22 @@ public sealed class RecordMapper
     /// <summary>Raised with a description of each key that a record does not declare, or declares with another kind of value.</summary>
     public event Action<string>? KeySkipped;
 
+    /// <summary>Raised with each answer's record once it is complete.</summary>
+    public event Action<object>? RecordRead;
+
+    public static RecordMapper Instance => GameHost.Current.Container.GetOrBind(() => new RecordMapper());
+
     /// <summary>Makes a new record, owned by the caller, from the text of a JSON object.</summary>
     /// <exception cref="JsonException">The text is not JSON.</exception>
     public T Read<T>(string json) where T : class => (T)Read(typeof(T), json);
 
     /// <inheritdoc cref="Read{T}"/>
-    public object Read(Type record, string json)
+    public object Read(Type type, string json)
     {
         using var document = JsonDocument.Parse(json);
-        return ReadRecord(record, document.RootElement);
+        var record = ReadRecord(type, document.RootElement);
+        RecordRead?.Invoke(record);
+        return record;
     }
 
     public static string Write(object record) => ToJson(record)!.ToJsonString(Indented);

@@ -1,0 +1,4 @@
+namespace App.Api;
+
+/// <summary>The party deck that the server recommends.</summary>
+public sealed class PartyDeckAuto : DeckAuto;

@@ -1,0 +1,4 @@
+namespace App.Api;
+
+/// <summary>The followed players whose cards can be rented in a party event.</summary>
+public sealed class PartyFriendFollowList : FriendFollowList;

@@ -1,0 +1,4 @@
+namespace App.Api;
+
+/// <summary>What a mission asks; each kind of mission has its own record.</summary>
+public interface IConditionsInfo;
