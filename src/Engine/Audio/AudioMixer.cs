@@ -11,6 +11,8 @@ public sealed class AudioMixer(Func<double> now)
     private readonly Lock gate = new();
     private readonly List<Playback> playbacks = [];
 
+    public static AudioMixer Of(GameHost host) => host.Container.GetOrBind(() => new AudioMixer(() => host.Clock.Time));
+
     public Playback Play(AudioClip clip, float volume = 1, bool loop = false, double fadeInSeconds = 0)
     {
         var track = new MixerTrack(clip, loop, volume, fadeInSeconds);

@@ -1,0 +1,63 @@
+namespace Velora.Sound;
+
+/// <summary>The cue sheets that are registered, by name.</summary>
+public sealed class Adx2SoundSetting
+{
+    private const string SheetSuffix = ".acb";
+    private const string BuiltInPrefix = "BUILDIN_";
+
+    private readonly Dictionary<string, CueSheet> sheets = [];
+
+    public enum AddCueSheetStatus
+    {
+        AcbFileNotFound = -2,
+        AlreadyRegistered = -1,
+        Success = 1,
+    }
+
+    /// <param name="readFile">Gives the bytes of a file by its name, or null when there is none.</param>
+    public AddCueSheetStatus AddCueSheet(string name, Func<string, byte[]?> readFile)
+    {
+        if (sheets.ContainsKey(name)) return AddCueSheetStatus.AlreadyRegistered;
+
+        try
+        {
+            if (readFile(name + SheetSuffix) is not { } bytes) return AddCueSheetStatus.AcbFileNotFound;
+
+            sheets[name] = new CueSheet(bytes);
+            return AddCueSheetStatus.Success;
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"The cue sheet {name} cannot be read: {error.Message}");
+            return AddCueSheetStatus.AcbFileNotFound;
+        }
+    }
+
+    public void RemoveCueSheet(string name) => sheets.Remove(name);
+
+    /// <summary>The built-in sheets stay.</summary>
+    public void RemoveAllCueSheet()
+    {
+        foreach (var name in sheets.Keys.Where(name => !name.StartsWith(BuiltInPrefix, StringComparison.Ordinal)).ToList())
+        {
+            sheets.Remove(name);
+        }
+    }
+
+    public bool Exists(Adx2CueInfo cue) => sheets.TryGetValue(cue.CueSheet, out var sheet) && sheet.Contains(cue.Cue);
+
+    /// <summary>The sound of a cue that exists; null when it is damaged.</summary>
+    public AudioClip? Load(Adx2CueInfo cue)
+    {
+        try
+        {
+            return sheets[cue.CueSheet].Load(cue.Cue);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"The cue {cue.Name} cannot be read: {error.Message}");
+            return null;
+        }
+    }
+}

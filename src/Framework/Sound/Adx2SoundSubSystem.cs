@@ -1,0 +1,119 @@
+using static Velora.Sound.Adx2SoundSetting;
+
+namespace Velora.Sound;
+
+/// <summary>The game's sound channels and cue sheets.</summary>
+public sealed class Adx2SoundSubSystem : ISoundSubSystem
+{
+    private const string ShippedFolder = "Sound";
+
+    private static readonly (SoundChannelKind Kind, int Count)[] ChannelCounts =
+        [(SoundChannelKind.Bgm, 1), (SoundChannelKind.Se, 2), (SoundChannelKind.Voice, 2)];
+
+    private readonly GameHost host;
+    private readonly Adx2SoundSetting sheets = new();
+    private readonly Dictionary<SoundChannelKind, Adx2SoundChannel[]> channels = [];
+
+    public Adx2SoundSubSystem(GameHost host)
+    {
+        this.host = host;
+        Volume = new Adx2SoundVolume(this, new SoundVolumeSetting(host.Preferences));
+        foreach (var (kind, count) in ChannelCounts)
+        {
+            channels[kind] = [.. Enumerable.Range(0, count).Select(_ => new Adx2SoundChannel(AudioMixer.Of(host), ReportCompletion))];
+        }
+
+        foreach (var status in BuildInCueSheetNames.Select(AddCueSheet).Where(status => status != AddCueSheetStatus.Success))
+        {
+            Log.Info($"AddCueSheet AddCueSheetStatus = {status}");
+        }
+    }
+
+    /// <summary>Gives the cue's name, without its sheet, when it has played to its end, was stopped or lost its channel.</summary>
+    public event Action<string>? CompletionDelegate;
+
+    public static IReadOnlyList<string> BuildInCueSheetNames { get; } = [BuiltInSheet.Se, BuiltInSheet.Bgm, BuiltInSheet.Voice];
+
+    public SoundVolumeBase Volume { get; }
+
+    /// <summary>Adds a sheet that is shipped with the game.</summary>
+    public AddCueSheetStatus AddCueSheet(string cueSheetName) =>
+        sheets.AddCueSheet(cueSheetName, file => host.BuiltIn.TryReadAllBytes($"{ShippedFolder}/{file}"));
+
+    public static string NumberedSheetName(string baseSheetName, long number) => number == 1 ? baseSheetName : $"{baseSheetName}_{number}";
+
+    public void RemoveCueSheet(string cueSheetName) => sheets.RemoveCueSheet(cueSheetName);
+
+    public void RemoveAllCueSheet() => sheets.RemoveAllCueSheet();
+
+    public void Play(SoundChannelKind kind, string? sourceName, bool doLoop = false, SoundFadeSetting? fadeSetting = null, float volume = 1)
+    {
+        if (Adx2CueInfo.Find(sourceName) is not { } cue) return;
+        if (!sheets.Exists(cue))
+        {
+            ReportMissing(cue);
+            return;
+        }
+
+        if (kind == SoundChannelKind.Bgm && IsPlaying(kind, sourceName)) return;
+        if (sheets.Load(cue) is not { } clip) return;
+
+        var channel = channels[kind].OrderBy(channel => channel.IsPlaying ? channel.LastPlayTime : double.MinValue).First();
+        channel.Play(cue, clip, doLoop, Volume.GetAudibleVolume(kind) * volume, fadeSetting);
+    }
+
+    public void Stop(SoundChannelKind kind, bool stopImmediately = false) => Stop(channels[kind], stopImmediately);
+
+    public void Stop(SoundChannelKind kind, string? sourceName, bool stopImmediately = false) =>
+        Stop(ChannelsPlaying(kind, sourceName), stopImmediately);
+
+    public void StopLoop(SoundChannelKind kind, bool stopImmediately = false) =>
+        Stop(channels[kind].Where(channel => channel.IsLooping), stopImmediately);
+
+    public void Pause(SoundChannelKind kind, bool pause)
+    {
+        foreach (var channel in channels[kind]) channel.Pause(pause);
+    }
+
+    public void SetVolume(SoundChannelKind kind, float volume)
+    {
+        foreach (var channel in channels[kind]) channel.SetVolume(volume);
+    }
+
+    public void Mute(bool setMute) => Volume.IsMute = setMute;
+
+    public bool IsPlaying(SoundChannelKind kind) => channels[kind].Any(channel => channel.IsPlaying);
+
+    public bool IsPlaying(SoundChannelKind kind, string? sourceName) => ChannelsPlaying(kind, sourceName).Any();
+
+    public bool IsSoundAvailable(string? sourceName) => Adx2CueInfo.Find(sourceName) is { } cue && sheets.Exists(cue);
+
+    public float GetElapsedTime(SoundChannelKind kind) => channels[kind].FirstOrDefault(channel => channel.IsPlaying)?.ElapsedTime ?? 0;
+
+    internal void Update()
+    {
+        foreach (var ofKind in channels.Values)
+        {
+            foreach (var channel in ofKind) channel.Update();
+        }
+    }
+
+    private static void Stop(IEnumerable<Adx2SoundChannel> chosen, bool immediately)
+    {
+        foreach (var channel in chosen.ToList()) channel.Stop(immediately);
+    }
+
+    private static void ReportMissing(Adx2CueInfo cue)
+    {
+        Log.Info($"[{cue.Name}] は登録されていません。");
+
+        // An empty code is how callers ask for nothing, as when music is restored before any has played.
+        if (cue.Cue.Length > 0) Log.Missing($"cue {cue.Name}");
+    }
+
+    /// <summary>Cues are told apart by their names alone, whatever their sheets.</summary>
+    private IEnumerable<Adx2SoundChannel> ChannelsPlaying(SoundChannelKind kind, string? sourceName) =>
+        Adx2CueInfo.Find(sourceName) is { } cue ? channels[kind].Where(channel => channel.IsPlaying && channel.Cue?.Cue == cue.Cue) : [];
+
+    private void ReportCompletion(string cueName) => CompletionDelegate?.Invoke(cueName);
+}
