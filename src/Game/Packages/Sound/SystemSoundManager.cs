@@ -42,6 +42,8 @@ public sealed class SystemSoundManager : ISoundManager
 
     public void PlayButtonSE(bool isPositive) => PlaySe(isPositive ? PositiveButtonSe : NegativeButtonSe);
 
+    public void PlayVoice(VoiceMst.Voice voice, Action<string>? onPlayEnd = null) => PlayVoice(voice.VoiceCd, voice.SoundName, onPlayEnd);
+
     /// <summary>Cuts off any other voice, whose end callback then never runs.</summary>
     public void PlayVoice(string voiceCd, string soundName, Action<string>? onPlayEnd = null)
     {
