@@ -1,2 +1,3 @@
 global using Velora.Core;
 global using Velora.Engine;
+global using Velora.UI;

@@ -7,9 +7,8 @@ public class Row(float gap = 0, Align align = Align.Center, Align justify = Alig
     {
         var items = FlowChildren.ToList();
         var natural = items.Sum(item => item.MeasureOuter(availableWidth).X) + GapsBetween(items.Count);
-        var width = items.Exists(item => item.GrowWeight > 0) ? Math.Min(natural, availableWidth) : natural;
         var widths = Widths(items, float.IsFinite(availableWidth) ? availableWidth : natural);
-        return new Vector2(width, items.Select((item, i) => item.MeasureOuter(widths[i]).Y).DefaultIfEmpty().Max());
+        return new Vector2(Math.Min(natural, widths.Sum() + GapsBetween(items.Count)), items.Select((item, i) => item.MeasureOuter(widths[i]).Y).DefaultIfEmpty().Max());
     }
 
     protected override void ArrangeContent(Rect area)
@@ -26,10 +25,22 @@ public class Row(float gap = 0, Align align = Align.Center, Align justify = Alig
         }
     }
 
+    /// <summary>When the row is too narrow, its widest flexible child gives way: that is the text, which then wraps or shrinks.</summary>
+    private static void SqueezeWidest(List<Node> items, float[] widths, float excess)
+    {
+        var flexible = Enumerable.Range(0, items.Count).Where(i => excess > 0.1f && items[i].Width is null).ToList();
+        if (flexible.Count > 0)
+        {
+            var widest = flexible.MaxBy(i => widths[i]);
+            widths[widest] = Math.Max(items[widest].MinSize.X, widths[widest] - excess);
+        }
+    }
+
     private float[] Widths(List<Node> items, float room)
     {
         var widths = items.Select(item => item.MeasureOuter(room).X).ToArray();
         ShareSpareRoom(items, widths, room);
+        SqueezeWidest(items, widths, excess: widths.Sum() + GapsBetween(items.Count) - room);
         return widths;
     }
 }

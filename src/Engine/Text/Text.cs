@@ -64,6 +64,9 @@ public class Text(string value = "") : Node
 
     protected internal override Rect PaintBounds => base.PaintBounds.Inset(-Vector2.Max(default, FittedBlock(ArrangedContent).Size - ArrangedContent.Size).Length());
 
+    /// <summary>The colour of the letters that no mark-up colours.</summary>
+    protected virtual Color PlainLetterColor => Color;
+
     private List<StyledLetter> Parsed => parsed ??= Markup.Parse(Value, RichText);
 
     private Rect ContentRect => LocalRect.Inset(Padding);
@@ -108,7 +111,8 @@ public class Text(string value = "") : Node
             DrawLetters(canvas, Vector2.Zero, _ => shade.Stroke(OutlineColor, OutlineWidth * 2));
         }
 
-        DrawLetters(canvas, Vector2.Zero, letter => shade.Fill((letter.Link is null ? null : LinkColor) ?? letter.Color ?? Color));
+        var plain = PlainLetterColor;
+        DrawLetters(canvas, Vector2.Zero, letter => shade.Fill((letter.Link is null ? null : LinkColor) ?? letter.Color ?? plain));
     }
 
     protected override Vector2 MeasureContent(float availableWidth)
