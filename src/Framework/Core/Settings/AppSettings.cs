@@ -47,6 +47,8 @@ public sealed record AppSettings
     /// <summary>What the remote configuration answers, by key.</summary>
     public IReadOnlyDictionary<string, string> RemoteConfig { get; init; } = new Dictionary<string, string>();
 
+    public static AppSettings Current => GameHost.Current.Container.GetOrBind(Load);
+
     [JsonIgnore]
     public ServerSettings Production => Servers.Single(server => server.ConfName == ProductionName);
 

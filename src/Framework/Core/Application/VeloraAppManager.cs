@@ -1,0 +1,114 @@
+using Velora.Sound;
+
+namespace Velora.Core;
+
+/// <summary>The application root: installs the framework's services, owns the back key and reports errors.</summary>
+public sealed partial class VeloraAppManager : Node
+{
+    private const double BackKeyPressSeconds = 1;
+    private const float MemoryPurgeIntervalSeconds = 0.25f;
+
+    private bool isInitialized;
+    private bool availableBackKey;
+    private Action? backKeyPressAction;
+    private double lastBackKeyTime = double.NegativeInfinity;
+    private float secondsSinceMemoryPurge;
+
+    public static VeloraAppManager Instance => InstallBindings();
+
+    public static bool Isinitialized => GameHost.Current.Container.TryResolve<VeloraAppManager>() is { isInitialized: true };
+
+    private static INativeDialogs Dialogs => GameHost.Current.Container.Resolve<INativeDialogs>();
+
+    /// <summary>The first call creates the root, and so runs the whole start-up before it returns.</summary>
+    public static VeloraAppManager InstallBindings() => Singleton.Of<VeloraAppManager>();
+
+    public static void FinishApplication() => GameHost.Current.Quit();
+
+    /// <summary>Collects without stopping the game, so that pictures which nothing shows give their native memory back.</summary>
+    public static void SystemGC() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
+    public static void ForceUnloadProcess()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    public void ApplicationReceiveMemoryWarning()
+    {
+        if (secondsSinceMemoryPurge <= MemoryPurgeIntervalSeconds) return;
+
+        Log.Warning("メモリワーニング！");
+        ForceUnloadProcess();
+        secondsSinceMemoryPurge = 0;
+    }
+
+    public void AvailableBackKey() => availableBackKey = true;
+
+    public void UnavailableBackKey() => availableBackKey = false;
+
+    /// <summary>With no action, the back key offers to finish the application.</summary>
+    public void SetBackKeyEvent(Action? action) => backKeyPressAction = action;
+
+    public Action? GetBackKeyEvent() => backKeyPressAction;
+
+    public void ShowFinishDialog()
+    {
+        var language = LanguageManager.Instance;
+        Dialogs.Ask(
+            language.LocalizeText("FINISH_APPLICATION_TITLE"),
+            language.LocalizeText("FINISH_APPLICATION_MESSAGE"),
+            language.LocalizeText("YES"),
+            language.LocalizeText("NO"),
+            confirmed =>
+            {
+                if (confirmed) FinishApplication();
+            });
+    }
+
+    protected override void OnCreate()
+    {
+        GameHost.Current.Logger.Filter = LogLevel.Error;
+        LanguageManager.InstallBindings();
+        CriWareManager.InstallBindings();
+        AppSceneManager.InstallBindings();
+        TapEffectManager.InstallBindings();
+        isInitialized = true;
+    }
+
+    protected override void OnEnable() => GameHost.Current.Logger.Written += HandleLog;
+
+    protected override void OnDisable() => GameHost.Current.Logger.Written -= HandleLog;
+
+    protected override void OnUpdate()
+    {
+        secondsSinceMemoryPurge += Time.DeltaTime;
+        if (GameHost.Current.Input.IsBackKeyDown) OnBackKeyPress();
+    }
+
+    private static void HandleLog(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Error || GameHost.Current.Container.TryResolve<ICrashReporter>() is not { } reporter) return;
+
+        reporter.AddBreadcrumb("----------------------------------------");
+        reporter.AddBreadcrumb(entry.StackTrace);
+        reporter.ReportNonFatal(entry.Message);
+    }
+
+    private void OnBackKeyPress()
+    {
+        // A system dialog lies above the game and takes the key itself.
+        if (Dialogs.IsShowing)
+        {
+            Dialogs.Dismiss();
+            return;
+        }
+
+        var now = GameHost.Current.Clock.Time;
+        if (now - lastBackKeyTime < BackKeyPressSeconds) return;
+
+        lastBackKeyTime = now;
+        if (availableBackKey) (backKeyPressAction ?? ShowFinishDialog)();
+    }
+}

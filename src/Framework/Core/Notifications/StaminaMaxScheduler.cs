@@ -1,0 +1,13 @@
+namespace Velora.Core;
+
+/// <summary>Tells the player when the stamina is full.</summary>
+public static class StaminaMaxScheduler
+{
+    private static readonly StaminaNotification Notification =
+        new(1, "LOCAL_NOTIFICATION_STAMINA_MAX_TITLE", "LOCAL_NOTIFICATION_STAMINA_MAX_MESSAGE");
+
+    /// <summary>Seconds until full: 0 cancels the notice, and a negative number leaves it as it is.</summary>
+    public static void SetSchedule(long schedule) => Notification.Schedule(schedule);
+
+    public static void ResetSchedule() => SetSchedule(0);
+}

@@ -1,0 +1,11 @@
+namespace Velora.Core;
+
+/// <summary>Puts the player's name into texts.</summary>
+public static class StringExtension
+{
+    public static string ReplacePlayerName(this string text) => text.ReplacePlayerName(UserConfig.GetPlayerName());
+
+    /// <summary>Both spellings are replaced in one pass, so a name that looks like a placeholder is left alone.</summary>
+    public static string ReplacePlayerName(this string text, string name) =>
+        string.Join(name, text.Split(["%NAME%", "%name%"], StringSplitOptions.None));
+}

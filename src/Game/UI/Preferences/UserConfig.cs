@@ -1,0 +1,135 @@
+namespace App.UI;
+
+/// <summary>The features' state on the device, on top of the framework's settings. Times are Unix seconds.</summary>
+public sealed class UserConfig : Velora.Core.UserConfig
+{
+    // The stored age registration and guardian's consent of the purchase limits for minors.
+    private static readonly string[] MinorsKeys = ["6nid08jnfg", "gkd453d4mm", "zuhnovc5qr", "3z739alw32", "pq1dqq9ylk", "r8ljsg6e2j"];
+
+    private static readonly IntPreference UCSpecialBillingModalLastShowTimestamp = new("special_billing_modal_last_show_timestamp");
+    private static readonly IntPreference UCSpecialCombinedSaleModalLastShowTimestamp =
+        new("special_combined_sale_modal_last_show_timestamp");
+    private static readonly IntPreference UCSpecialComebackSaleModalLastShowTimestamp =
+        new("special_comeback_sale_modal_last_show_timestamp");
+    private static readonly IntPreference UCSpecialCardSaleModalLastShowTimestamp = new("special_card_sale_modal_last_show_timestamp");
+    private static readonly IntPreference UCSpecialMyBirthdayCombinedSaleModalLastShowTimestamp =
+        new("special_mybirthday_combined_sale_modal_last_show_timestamp");
+    private static readonly IntPreference UCCardRentalListSortType = new("card_rental_list_sort_type");
+    private static readonly TextPreference UCAgreeTermsOfService = new("agree_terms_of_service");
+    private static readonly TextPreference UCAgreeSubscriptionTermsOfService = new("agree_subscription_terms_of_service");
+    private static readonly TextPreference UCScenarioEventStoryCompleteTicketResultSignature = new("scenario_event_story_comp_signature");
+    private static readonly TextPreference UCScenarioEventStoryCompleteTicketResult = new("scenario_event_story_comp_data");
+    private static readonly TextPreference UCScenarioEventReadPrologueEventCd = new("scenario_event_read_prologue_event_cd");
+    private static readonly TextPreference UCScenarioEventParameterMissionCanClearCheckModalValue =
+        new("scenario_event_parameter_mission_can_clear_check_modal_value");
+    private static readonly TextPreference UCCollectEventReadPrologueEventCd = new("collect_event_read_prologue_event_cd");
+    private static readonly IntPreference UCRookieEventPromoteModalLastShowTimestamp =
+        new("rookie_event_promote_modal_last_show_timestamp", Default: -1);
+    private static readonly TextPreference UCRookieEventParameterMissionCanClearCheckModalValue =
+        new("rookie_event_parameter_mission_can_clear_check_modal_value");
+    private static readonly TextPreference UCPartyEventReadPrologueEventCd = new("party_event_read_prologue_event_cd");
+    private static readonly IntPreference UCPartyEventDeckNo = new("party_event_deck_no", Default: -1);
+
+    private UserConfig()
+    {
+    }
+
+    public static FeverModalPreferences ScenarioEventFeverModal { get; } = new("scenario_event");
+
+    public static FeverModalPreferences CollectEventFeverModal { get; } = new("collect_event");
+
+    public static FeverModalPreferences RookieEventFeverModal { get; } = new("rookie_event");
+
+    public static FeverModalPreferences PartyEventFeverModal { get; } = new("party_event");
+
+    /// <summary>Forgets what belonged to the previous player. Agreements, prologues read and sale notices stay.</summary>
+    public static new void ClearByInitUser()
+    {
+        Velora.Core.UserConfig.ClearByInitUser();
+        Array.ForEach(MinorsKeys, GameHost.Current.Preferences.DeleteKey);
+        ScenarioEventFeverModal.ForgetLastShowing();
+        CollectEventFeverModal.ForgetLastShowing();
+        UCScenarioEventStoryCompleteTicketResultSignature.Reset();
+        UCScenarioEventStoryCompleteTicketResult.Reset();
+        UCRookieEventPromoteModalLastShowTimestamp.Reset();
+    }
+
+    public static void SaveValue(string key, string value) => new TextPreference(key).Set(value);
+
+    public static string GetValue(string key, string defaultValue) => new TextPreference(key, defaultValue).Get();
+
+    public static void SetSpecialBillingModalLastShowTimestamp(int value) => UCSpecialBillingModalLastShowTimestamp.Set(value);
+
+    public static int GetSpecialBillingModalLastShowTimestamp() => UCSpecialBillingModalLastShowTimestamp.Get();
+
+    public static void SetSpecialCombinedSaleModalLastShowTimestamp(int value) => UCSpecialCombinedSaleModalLastShowTimestamp.Set(value);
+
+    public static int GetSpecialCombinedSaleModalLastShowTimestamp() => UCSpecialCombinedSaleModalLastShowTimestamp.Get();
+
+    public static void SetSpecialComebackSaleModalLastShowTimestamp(int value) => UCSpecialComebackSaleModalLastShowTimestamp.Set(value);
+
+    public static int GetSpecialComebackSaleModalLastShowTimestamp() => UCSpecialComebackSaleModalLastShowTimestamp.Get();
+
+    public static void SetSpecialCardSaleModalLastShowTimestamp(int value) => UCSpecialCardSaleModalLastShowTimestamp.Set(value);
+
+    public static int GetSpecialCardSaleModalLastShowTimestamp() => UCSpecialCardSaleModalLastShowTimestamp.Get();
+
+    public static void SetSpecialMyBirthdayCombinedSaleModalLastShowTimestamp(int value) =>
+        UCSpecialMyBirthdayCombinedSaleModalLastShowTimestamp.Set(value);
+
+    public static int GetSpecialMyBirthdayCombinedSaleModalLastShowTimestamp() =>
+        UCSpecialMyBirthdayCombinedSaleModalLastShowTimestamp.Get();
+
+    public static void SetCardRentalListSortType(int value) => UCCardRentalListSortType.Set(value);
+
+    public static int GetCardRentalListSortType() => UCCardRentalListSortType.Get();
+
+    public static void SetAgreeTermsOfService(string version) => UCAgreeTermsOfService.Set(version);
+
+    public static string GetAgreeTermsOfService(string defaultName = "") => UCAgreeTermsOfService.Get(defaultName);
+
+    public static void SetAgreeSubscriptionTermsOfService(string version) => UCAgreeSubscriptionTermsOfService.Set(version);
+
+    public static string GetAgreeSubscriptionTermsOfService(string defaultName = "") => UCAgreeSubscriptionTermsOfService.Get(defaultName);
+
+    public static void SetScenarioEventCompleteTicketResultSignature(string value) =>
+        UCScenarioEventStoryCompleteTicketResultSignature.Set(value);
+
+    public static string GetScenarioEventCompleteTicketResultSignature() => UCScenarioEventStoryCompleteTicketResultSignature.Get();
+
+    public static void SetScenarioEventCompleteTicketResult(string value) => UCScenarioEventStoryCompleteTicketResult.Set(value);
+
+    public static string GetScenarioEventCompleteTicketResult() => UCScenarioEventStoryCompleteTicketResult.Get();
+
+    public static void SetScenarioEventReadPrologueEventCd(string value) => UCScenarioEventReadPrologueEventCd.Set(value);
+
+    public static string GetScenarioEventReadPrologueEventCd() => UCScenarioEventReadPrologueEventCd.Get();
+
+    public static void SetScenarioEventParameterMissionCanClearCheck(string charaCd, string missionCd) =>
+        UCScenarioEventParameterMissionCanClearCheckModalValue.For(charaCd).Set(missionCd);
+
+    public static bool GetScenarioEventParameterMissionCanClearCheck(string charaCd, string missionCd) =>
+        UCScenarioEventParameterMissionCanClearCheckModalValue.For(charaCd).Get() == missionCd;
+
+    public static void SetCollectEventReadPrologueEventCd(string value) => UCCollectEventReadPrologueEventCd.Set(value);
+
+    public static string GetCollectEventReadPrologueEventCd() => UCCollectEventReadPrologueEventCd.Get();
+
+    public static void SetRookieEventPromoteModalLastShowTimestamp(int value) => UCRookieEventPromoteModalLastShowTimestamp.Set(value);
+
+    public static int GetRookieEventPromoteModalLastShowTimestamp() => UCRookieEventPromoteModalLastShowTimestamp.Get();
+
+    public static void SetRookieEventParameterMissionCanClearCheck(string charaCd, string missionCd) =>
+        UCRookieEventParameterMissionCanClearCheckModalValue.For(charaCd).Set(missionCd);
+
+    public static bool GetRookieEventParameterMissionCanClearCheck(string charaCd, string missionCd) =>
+        UCRookieEventParameterMissionCanClearCheckModalValue.For(charaCd).Get() == missionCd;
+
+    public static void SetPartyEventReadPrologueEventCd(string value) => UCPartyEventReadPrologueEventCd.Set(value);
+
+    public static string GetPartyEventReadPrologueEventCd() => UCPartyEventReadPrologueEventCd.Get();
+
+    public static void SetPartyEventDeckNo(int value) => UCPartyEventDeckNo.Set(value);
+
+    public static int GetPartyEventDeckNo() => UCPartyEventDeckNo.Get();
+}
