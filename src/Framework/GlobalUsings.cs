@@ -1,3 +1,4 @@
 global using Velora.Core;
 global using Velora.Engine;
+global using Velora.Http;
 global using Velora.UI;

@@ -2,5 +2,6 @@ global using App.Api;
 global using App.Packages;
 global using Velora.Core;
 global using Velora.Engine;
+global using Velora.Http;
 global using Velora.Sound;
 global using Velora.UI;

@@ -1,0 +1,68 @@
+using R3;
+using static Velora.UI.ConstCommonUI;
+
+namespace Velora.UI;
+
+/// <summary>What lies over every screen: the cover, header and footer, the input lock and the forced notices.</summary>
+/// <remarks>A callback runs once the visible effect is complete.</remarks>
+public interface ICommonUIManager : ISystemNotices
+{
+    ReactiveProperty<bool>? UserBadgeEventFlg { get; }
+
+    void SetUserBadgeEventFlg(ReactiveProperty<bool> userBadgeEventFlag);
+
+    void ShowHeaderFooter(Action? callback = null);
+
+    void ShowHeader(Action? callback = null);
+
+    void ShowFooter(Action? callback = null);
+
+    void HideHeaderFooter(Action? callback = null);
+
+    void HideHeader(Action? callback = null);
+
+    void HideFooter(Action? callback = null);
+
+    /// <summary>Covers the screen.</summary>
+    void FadeOut(Action? callback = null, LoadingDisplayOption loadingDisplayOption = LoadingDisplayOption.Default);
+
+    IEnumerator FadeOutAndWait(LoadingDisplayOption loadingDisplayOption = LoadingDisplayOption.Default);
+
+    /// <summary>Uncovers the screen.</summary>
+    void FadeIn(Action? callback = null);
+
+    IEnumerator FadeInAndWait();
+
+    /// <summary>Covers the screen at once.</summary>
+    void ShowLoadingDisplay(Action? callback = null, LoadingDisplayOption loadingDisplayOption = LoadingDisplayOption.Default);
+
+    void HideLoadingDisplay(Action? callback = null);
+
+    /// <summary>Turns touch and the back key off. The lock is a flag, not a count.</summary>
+    void InputNG();
+
+    void InputOK();
+
+    void AvailableBackKey();
+
+    void UnavailableBackKey();
+
+    void ShowConnectingDisplay(bool displayBackground = false);
+
+    void HideConnectingDisplay();
+
+    /// <summary>The common error notice; at most one is on screen.</summary>
+    void ShowUncachedNetworkErrorNotice(string errorCode);
+
+    /// <summary>Its button calls <see cref="WWWClient.Request"/> on every client that is waiting.</summary>
+    void ShowNetworkRetryNotice(WWWClient client);
+
+    void ShowNetworkRetryLimitNotice();
+
+    void ShowCanNotReadResourceNotice();
+
+    void ShowEventPeriodErrorModal();
+
+    /// <summary>Clears the resource data and the scene history and loads the title. Callers cover the screen first.</summary>
+    void GotoTitleScene();
+}

@@ -1,0 +1,82 @@
+namespace App.Api;
+
+/// <summary>The base of every request: it runs a batch and ends in one of three callbacks, or leaves its outcome in its flags.</summary>
+public abstract class AbstractApiRequestBase
+{
+    /// <summary>Stays set when a notice, such as the time-out's, has taken the exchange over.</summary>
+    public bool IsBusy { get; private set; }
+
+    public bool IsSucceeded { get; private set; }
+
+    public bool IsRecoverable { get; private set; }
+
+    public string ErrorMessage { get; private set; } = "";
+
+    /// <summary>The last recoverable error, of this run or an earlier one.</summary>
+    public WWWRecoverableError? RecoverableError { get; private set; }
+
+    /// <summary>The loose data of each action that was actually sent, by path. Entries of earlier runs stay.</summary>
+    public OrderedDictionary<string, Dictionary<string, object?>?> ResultList { get; } = [];
+
+    public Dictionary<string, object?>? Result => ResultList.Values.FirstOrDefault();
+
+    protected ApiRequestManager ApiRequestManager { get; } = ApiRequestManager.Instance;
+
+    /// <summary>Sends nothing unless a request without arguments of its own overrides it.</summary>
+    public virtual IEnumerator Request(Action? succeeded = null, Action? error = null, Action<WWWRecoverableError>? recoverable = null)
+    {
+        yield return null;
+    }
+
+    public void ClearResultList() => ResultList.Clear();
+
+    /// <summary>Runs one batch. On a request that is still busy it ends at once and calls nothing.</summary>
+    protected IEnumerator RequestBase(
+        RequestData requestData,
+        IReadOnlyList<string>? recoverableErrorCodes = null,
+        Action? succeeded = null,
+        Action? error = null,
+        Action<WWWRecoverableError>? recoverable = null,
+        bool isUserCache = true)
+    {
+        if (IsBusy) yield break;
+
+        (IsBusy, IsSucceeded, IsRecoverable, ErrorMessage) = (true, false, false, "");
+        var codes = recoverableErrorCodes ?? [];
+        var exchange = ApiRequestManager.Submit(requestData.IsMasterApi
+            ? new ApiExchange(requestData, null, codes, isUserCache: true)
+            : new ApiExchange(null, requestData, codes, isUserCache));
+        try
+        {
+            yield return ApiRequestManager.WaitFor(exchange);
+        }
+        finally
+        {
+            IsBusy = false;
+        }
+
+        if (exchange.IsSucceeded)
+        {
+            KeepResults(exchange.MasterRun ?? exchange.UserRun);
+            succeeded?.Invoke();
+        }
+        else if (exchange.RecoverableErrors.FirstOrDefault(refusal => codes.Contains(refusal.Status)) is { } refusal)
+        {
+            (IsRecoverable, RecoverableError, ErrorMessage) = (true, refusal, refusal.Message);
+            recoverable?.Invoke(refusal);
+        }
+        else if (!exchange.IsDropped)
+        {
+            error?.Invoke();
+        }
+    }
+
+    private void KeepResults(ApiExchange.BatchRun? run)
+    {
+        IsSucceeded = true;
+        foreach (var param in run?.Batch.RequestParams ?? [])
+        {
+            ResultList[param.ActionName] = run?.Response?.GetData<Dictionary<string, object?>>(param.ActionName);
+        }
+    }
+}

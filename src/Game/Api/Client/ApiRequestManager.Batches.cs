@@ -1,0 +1,49 @@
+namespace App.Api;
+
+public sealed partial class ApiRequestManager
+{
+    public static RequestData CreateMasterRequestData(
+        IReadOnlyList<MasterApi> actions,
+        IReadOnlyDictionary<MasterApi, Dictionary<string, object?>>? parameters = null,
+        bool isAppVersionUpCheck = true,
+        bool isResourceHashCheck = true) =>
+        Fill(new RequestData(isMasterApi: true, isAppVersionUpCheck, isResourceHashCheck), actions, parameters, fresh: []);
+
+    /// <summary>The cache may answer an action unless it is in <paramref name="forceCacheActions"/> or has parameters, even empty ones.</summary>
+    public static RequestData CreateUserRequestData(
+        IReadOnlyList<UserApi> actions,
+        IReadOnlyDictionary<UserApi, Dictionary<string, object?>>? parameters = null,
+        IReadOnlyList<UserApi>? forceCacheActions = null,
+        bool isAppVersionUpCheck = true) =>
+        Fill(new RequestData(isMasterApi: false, isAppVersionUpCheck), actions, parameters, fresh: forceCacheActions ?? []);
+
+    /// <summary>Every action is sent.</summary>
+    public static RequestData CreateUserForceRequestData(
+        IReadOnlyList<UserApi> actions,
+        IReadOnlyDictionary<UserApi, Dictionary<string, object?>>? parameters = null,
+        bool isAppVersionUpCheck = true,
+        bool isResourceHashCheck = true) =>
+        Fill(new RequestData(isMasterApi: false, isAppVersionUpCheck, isResourceHashCheck), actions, parameters, fresh: actions);
+
+    /// <summary>For actions that arrive from outside as paths.</summary>
+    public static bool TryGetUserApiByPath(string path, out UserApi action)
+    {
+        var found = EndpointTable.FindByPath<UserApi>(path);
+        action = found.GetValueOrDefault();
+        return found is not null;
+    }
+
+    private static RequestData Fill<TApi>(
+        RequestData batch, IReadOnlyList<TApi> actions, IReadOnlyDictionary<TApi, Dictionary<string, object?>>? parameters, IReadOnlyList<TApi> fresh)
+        where TApi : struct, Enum
+    {
+        foreach (var action in actions)
+        {
+            var values = parameters?.GetValueOrDefault(action);
+            var isFresh = !batch.IsMasterApi && (values is not null || fresh.Contains(action));
+            batch.AddRequestParam(new RequestParam(action.Path(), values) { IsUseCacheUserApi = !isFresh });
+        }
+
+        return batch;
+    }
+}

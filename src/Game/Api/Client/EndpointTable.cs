@@ -1,0 +1,25 @@
+using System.Reflection;
+
+namespace App.Api;
+
+/// <summary>Lookups over the endpoints of <see cref="MasterApi"/> or <see cref="UserApi"/>. Where several match, the first declared wins.</summary>
+public static class EndpointTable
+{
+    public static string Path<TApi>(this TApi action) where TApi : struct, Enum => Rows<TApi>.ByAction[action].Path;
+
+    public static TApi? FindByRecord<TApi>(Type record) where TApi : struct, Enum => Find<TApi>(endpoint => endpoint.Record == record);
+
+    public static TApi? FindByPath<TApi>(string path) where TApi : struct, Enum => Find<TApi>(endpoint => endpoint.Path == path);
+
+    /// <summary>The record that an endpoint's answer is read into, if any.</summary>
+    public static Type? RecordOf<TApi>(TApi action) where TApi : struct, Enum => Rows<TApi>.ByAction[action].Record;
+
+    private static TApi? Find<TApi>(Func<EndpointAttribute, bool> matches) where TApi : struct, Enum =>
+        Rows<TApi>.ByAction.Where(row => matches(row.Value)).Select(row => (TApi?)row.Key).FirstOrDefault();
+
+    private static class Rows<TApi> where TApi : struct, Enum
+    {
+        public static readonly OrderedDictionary<TApi, EndpointAttribute> ByAction = new(Enum.GetValues<TApi>().Select(action =>
+            KeyValuePair.Create(action, typeof(TApi).GetField(action.ToString())!.GetCustomAttribute<EndpointAttribute>()!)));
+    }
+}
