@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Data.Common;
 using System.Text.Json.Nodes;
 using Velora.LocalServer;
 
@@ -26,7 +27,7 @@ command.SetAction(async (arguments, interrupted) =>
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }
-    catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException or System.Data.Common.DbException)
+    catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException or DbException)
     {
         Console.Error.WriteLine($"The server cannot start. {failure.Message}");
         return 1;

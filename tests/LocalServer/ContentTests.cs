@@ -14,7 +14,8 @@ public sealed class ContentTests : SmallWorldTest
         Game.Clock.Advance(TimeSpan.FromDays(1));
         var tomorrow = Game.Send("master", ("movie/mst", null));
 
-        var expected = $$"""{"start":{{midnight - 86_400}},"end":{{midnight + 172_799}},"title":"today","url":"{{Game.Server.BaseUrl}}files/a"}""";
+        var expected =
+            $$"""{"start":{{midnight - 86_400}},"end":{{midnight + 172_799}},"title":"today","url":"{{Game.Server.BaseUrl}}files/a"}""";
         Assert.Equal(expected, today.Data().ToJsonString());
         Assert.Equal(midnight, (long)tomorrow.Data()["start"]!);
         Assert.NotEqual((string?)today.Header["master_hash"], (string?)tomorrow.Header["master_hash"]);

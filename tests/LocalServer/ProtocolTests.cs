@@ -48,7 +48,8 @@ public sealed class ProtocolTests : SmallWorldTest
     [Fact]
     public void An_oversized_request_is_refused()
     {
-        var request = new HttpRequestMessage(HttpMethod.Post, Game.Server.BaseUrl + "api/user") { Content = new ByteArrayContent(new byte[5 << 20]) };
+        var request = new HttpRequestMessage(HttpMethod.Post, Game.Server.BaseUrl + "api/user");
+        request.Content = new ByteArrayContent(new byte[5 << 20]);
         request.Headers.ExpectContinue = true;
 
         Assert.Equal("0101", Game.Exchange(request).Status);
@@ -76,7 +77,8 @@ public sealed class ProtocolTests : SmallWorldTest
         Game.Identity = Guid.NewGuid().ToString();
         Game.User("user/access");
 
-        Game.Server.WithPlayer(context => context.Players.MoveDevice(context.Player, context.Players.FindByFriendCode(friendCode)!, context.Now));
+        Game.Server.WithPlayer(context =>
+            context.Players.MoveDevice(context.Player, context.Players.FindByFriendCode(friendCode)!, context.Now));
 
         Assert.Equal("Wren", (string?)Game.User("user/status")["nickname"]);
     }

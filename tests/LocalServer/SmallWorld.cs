@@ -17,7 +17,8 @@ public sealed class SmallWorld : IDisposable
             """);
         Write("masters/present/mst.json", """
             {"present_mst_list":[{"present_cd":"gems","type":"item","item_cd":"gem","item_count":30},
-              {"present_cd":"keys","type":"item","item_cd":"key","item_count":2},{"present_cd":"card","type":"card","card_cd":"c1","item_count":3}]}
+              {"present_cd":"keys","type":"item","item_cd":"key","item_count":2},
+              {"present_cd":"card","type":"card","card_cd":"c1","item_count":3}]}
             """);
     }
 

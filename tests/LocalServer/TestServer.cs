@@ -58,8 +58,11 @@ public sealed class TestServer : IDisposable
     public Reply Post(string path, HttpContent content) => Exchange(new(HttpMethod.Post, Server.BaseUrl + path) { Content = content });
 
     /// <summary>Sends the path exactly as it is written.</summary>
-    public Reply Get(string path) =>
-        Exchange(new(HttpMethod.Get, new Uri(Server.BaseUrl + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true })));
+    public Reply Get(string path)
+    {
+        var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+        return Exchange(new(HttpMethod.Get, new Uri(Server.BaseUrl + path, asWritten)));
+    }
 
     public Reply Exchange(HttpRequestMessage request)
     {

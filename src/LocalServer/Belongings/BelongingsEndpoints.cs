@@ -37,7 +37,8 @@ internal static class BelongingsEndpoints
     public static object Titles(ActionContext context)
     {
         var titles = context.State<TitleCase>().Titles;
-        return new { AllTitleCount = context.Content.Rows<JsonElement>("title/mst").Count, HaveTitleCount = titles.Count, TitleList = titles };
+        var allTitles = context.Content.Rows<JsonElement>("title/mst");
+        return new { AllTitleCount = allTitles.Count, HaveTitleCount = titles.Count, TitleList = titles };
     }
 
     [UserAction("present/list")]

@@ -15,7 +15,14 @@ public sealed record ItemRow(string ItemCd, string CategoryCd, string CategoryTy
 
 /// <summary>What the server reads of a row of "card/mst".</summary>
 public sealed record CardRow(
-    string CardCd, string CharaCd, int Rarity, int Parameter, int SynthesisCountMax, int VoiceUnlockCount, bool IllustChangeFlg, int IllustChangeCount)
+    string CardCd,
+    string CharaCd,
+    int Rarity,
+    int Parameter,
+    int SynthesisCountMax,
+    int VoiceUnlockCount,
+    bool IllustChangeFlg,
+    int IllustChangeCount)
 {
     public static IReadOnlyList<CardRow> All(ServerContent content) => content.Rows<CardRow>("card/mst");
 }

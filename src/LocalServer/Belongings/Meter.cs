@@ -21,5 +21,6 @@ public sealed class Meter
         if (Value >= limit) RecoveringSince = 0;
     }
 
-    public long SecondsUntilFull(long now, int limit, int interval) => Value >= limit ? 0 : RecoveringSince + (limit - Value) * interval - now;
+    public long SecondsUntilFull(long now, int limit, int interval) =>
+        Value >= limit ? 0 : RecoveringSince + (limit - Value) * interval - now;
 }

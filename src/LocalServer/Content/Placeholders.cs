@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Velora.LocalServer;
 
-/// <summary>Fills in what content cannot know when it is built: times such as "today+30d-1s", and "{server}" for the root address.</summary>
+/// <summary>Fills in what built content cannot know: times such as "today+30d-1s", and "{server}" for the root address.</summary>
 internal static partial class Placeholders
 {
     public static string Fill(string json, long today, string baseUrl) =>

@@ -69,7 +69,8 @@ public sealed class ServerContent
     internal static string? Inside(string folder, string path)
     {
         var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        return names.Any(name => name.StartsWith('.') || name.AsSpan().ContainsAny('\\', ':', '\0')) ? null : Path.Combine([folder, .. names]);
+        var mayEscape = names.Any(name => name.StartsWith('.') || name.AsSpan().ContainsAny('\\', ':', '\0'));
+        return mayEscape ? null : Path.Combine([folder, .. names]);
     }
 
     private static string MasterFile(string action) => $"masters/{action}.json";
@@ -100,6 +101,7 @@ public sealed class ServerContent
     {
         var masters = new DirectoryInfo(Path.Combine(Folder, "masters"));
         var files = masters.Exists ? masters.EnumerateFiles("*", SearchOption.AllDirectories) : [];
-        return Hash(string.Concat(files.Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}\n").Order(StringComparer.Ordinal)));
+        var lines = files.Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}\n");
+        return Hash(string.Concat(lines.Order(StringComparer.Ordinal)));
     }
 }

@@ -78,6 +78,7 @@ public sealed class FaultPlan
     {
         public int Remaining { get; set; }
 
-        public bool Matches(string target) => Target.StartsWith('/') ? target.StartsWith(Target, StringComparison.Ordinal) : target == Target;
+        public bool Matches(string target) =>
+            Target.StartsWith('/') ? target.StartsWith(Target, StringComparison.Ordinal) : target == Target;
     }
 }

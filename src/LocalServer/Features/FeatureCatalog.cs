@@ -6,7 +6,8 @@ namespace Velora.LocalServer;
 /// <summary>Every method marked with a <see cref="FeatureAttribute"/>, found once a process.</summary>
 internal sealed class FeatureCatalog
 {
-    private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags StaticMethods =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly Dictionary<string, MethodInfo> userActions;
     private readonly Dictionary<string, MethodInfo> masterActions;
@@ -70,5 +71,6 @@ internal sealed class FeatureCatalog
 
     private static MethodInfo TheOnly(IGrouping<string, MethodInfo> methods) => methods.Count() == 1
         ? methods.First()
-        : throw new InvalidOperationException($"'{methods.Key}' is answered by {string.Join(" and ", methods.Select(m => m.DeclaringType))}.");
+        : throw new InvalidOperationException($"Several answer '{methods.Key}': {string.Join(", ", methods.Select(m =>
+            m.DeclaringType))}.");
 }

@@ -8,7 +8,7 @@ using Microsoft.Extensions.Options;
 
 namespace Velora.LocalServer;
 
-/// <summary>Kestrel on loopback without the generic host around it, which would cost start-up time and claim the process's signals.</summary>
+/// <summary>Kestrel on loopback without the generic host, which would cost start-up time and claim the process's signals.</summary>
 internal sealed class HttpHost : IHttpApplication<HttpContext>, IDisposable
 {
     private const int MaxRequestBytes = 4 << 20;

@@ -6,7 +6,7 @@ namespace Velora.LocalServer;
 internal static class ProfileEndpoints
 {
     private const int MaxNameLength = 10;
-    private const int MaxIntroductionLength = 200;
+    private const int MaxIntroLength = 200;
 
     [UserAction("user/gamestart")]
     public static object GameStart(ActionContext context)
@@ -33,7 +33,7 @@ internal static class ProfileEndpoints
 
     [UserAction("user/saveintroduction")]
     public static void SaveIntroduction(ActionContext context) =>
-        context.State<Profile>().Introduction = PlayerText.Check(context.Params.Text("introduction"), "introduction", MaxIntroductionLength);
+        context.State<Profile>().Introduction = PlayerText.Check(context.Params.Text("introduction"), "introduction", MaxIntroLength);
 
     [UserAction("user/savebirthday")]
     public static void SaveBirthday(ActionContext context)
@@ -53,7 +53,10 @@ internal static class ProfileEndpoints
     public static void SaveTutorial(ActionContext context)
     {
         var step = context.Params.Int("tutorial_id");
-        if (step is < Profile.TutorialStart or > Profile.TutorialDone) throw new Refusal("2004", "TutorialIdError", "There is no such step.");
+        if (step is < Profile.TutorialStart or > Profile.TutorialDone)
+        {
+            throw new Refusal("2004", "TutorialIdError", "There is no such step.");
+        }
 
         var profile = context.State<Profile>();
         profile.TutorialId = Math.Max(profile.TutorialId, step);

@@ -29,7 +29,9 @@ public sealed record Batch(bool IsMaster, string Identity, IReadOnlyList<Batch.C
         };
 
         // A wrong key or vector can decipher to garbage without failing, and garbage must not become a player.
-        return Guid.TryParseExact(identity, "D", out _) ? identity : throw new Refusal("0002", "PlatformAuthError", "This device is not recognised.");
+        return Guid.TryParseExact(identity, "D", out _)
+            ? identity
+            : throw new Refusal("0002", "PlatformAuthError", "This device is not recognised.");
     }
 
     private static string? Decipher(string cipherText, string iv, string secret)

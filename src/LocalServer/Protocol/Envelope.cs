@@ -36,7 +36,14 @@ internal static class Envelope
 
     public static object Error(Refusal refusal, ServerTime time) => new
     {
-        Header = new { refusal.Status, ErrorName = refusal.Name, ErrorMsg = refusal.Message, Timestamp = time.Now, TimezoneOffset = time.UtcOffset },
+        Header = new
+        {
+            refusal.Status,
+            ErrorName = refusal.Name,
+            ErrorMsg = refusal.Message,
+            Timestamp = time.Now,
+            TimezoneOffset = time.UtcOffset,
+        },
         Response = Array.Empty<object>(),
     };
 }

@@ -1,6 +1,6 @@
 namespace Velora.LocalServer;
 
-/// <summary>Thrown to refuse a batch: nothing of it is kept, and the client gets HTTP 400 with the four-digit status and the message.</summary>
+/// <summary>Thrown to refuse a batch: nothing of it is kept, and the client gets HTTP 400 with this status and message.</summary>
 public sealed class Refusal(string status, string name, string message) : Exception(message)
 {
     public string Status { get; } = status;

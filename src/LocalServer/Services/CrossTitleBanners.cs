@@ -9,9 +9,10 @@ internal static class CrossTitleBanners
     private const string TableName = "cross-title";
 
     /// <summary>The titles take turns by the second, which looks shuffled and draws nothing from the players' dice.</summary>
-    public static Task ServeShuffled(HttpContext http, World world) => world.Content.FindTable<Banners>(TableName) is { Titles: [_, ..] titles }
-        ? http.AnswerJson(new { Content = titles[world.Time.Now % titles.Length] })
-        : http.Answer(StatusCodes.Status404NotFound);
+    public static Task ServeShuffled(HttpContext http, World world) =>
+        world.Content.FindTable<Banners>(TableName) is { Titles: [_, ..] titles }
+            ? http.AnswerJson(new { Content = titles[world.Time.Now % titles.Length] })
+            : http.Answer(StatusCodes.Status404NotFound);
 
     public static Task ServeEvent(HttpContext http, World world) => world.Content.FindTable<Banners>(TableName)?.Event is { } banner
         ? http.AnswerJson(banner)

@@ -26,7 +26,8 @@ public sealed class Player
     {
         if (documents.TryGetValue(typeof(T), out var open)) return (T)open.State;
 
-        var stored = database.Query("SELECT json FROM documents WHERE player_id = $0 AND kind = $1", row => row.GetString(0), Id, typeof(T).Name);
+        const string sql = "SELECT json FROM documents WHERE player_id = $0 AND kind = $1";
+        var stored = database.Query(sql, row => row.GetString(0), Id, typeof(T).Name);
         var state = stored is [var json] ? JsonSerializer.Deserialize<T>(json, ServerJson.Options)! : new T();
         documents[typeof(T)] = (state, Serialize(state));
         return state;

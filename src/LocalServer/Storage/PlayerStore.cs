@@ -15,7 +15,7 @@ public sealed class PlayerStore
 
     public Player? FindByFriendCode(string friendCode) => Select("WHERE friend_code = $0", friendCode).FirstOrDefault();
 
-    /// <summary>From the next batch on, the device of <paramref name="from"/> plays as <paramref name="to"/>, whose old device loses them.</summary>
+    /// <summary>From the next batch on, the device of <paramref name="from"/> plays as <paramref name="to"/>, and no other.</summary>
     public void MoveDevice(Player from, Player to, long now)
     {
         var identity = database.Query("SELECT identity FROM players WHERE id = $0", row => row.GetString(0), from.Id).Single();
@@ -47,8 +47,10 @@ public sealed class PlayerStore
         foreach (var player in open.Values) player.SaveChanges(now);
     }
 
-    private List<Player> Select(string clause, params object[] arguments) =>
-        database.Query($"SELECT id, friend_code, changed_at FROM players {clause}", row => Open(row.GetInt64(0), row.GetString(1), row.GetInt64(2)), arguments);
+    private List<Player> Select(string clause, params object[] arguments) => database.Query(
+        $"SELECT id, friend_code, changed_at FROM players {clause}",
+        row => Open(row.GetInt64(0), row.GetString(1), row.GetInt64(2)),
+        arguments);
 
     private Player Open(long id, string friendCode, long changedAt) =>
         open.GetValueOrDefault(id) ?? (open[id] = new Player(database, id, friendCode, changedAt));

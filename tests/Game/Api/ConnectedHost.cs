@@ -17,7 +17,8 @@ public sealed class ConnectedHost : IDisposable
     public ConnectedHost(string samplePlayer = "veteran")
     {
         var settings = AppSettings.Load();
-        Host = new GameHost(new HostOptions(dataFolder, BuiltInFolder()) { StartTime = new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero) });
+        var noon = new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero);
+        Host = new GameHost(new HostOptions(dataFolder, BuiltInFolder()) { StartTime = noon });
         Server = GameServer.Start(new ServerOptions
         {
             Secret = settings.Production.Secret,
@@ -68,7 +69,7 @@ public sealed class ConnectedHost : IDisposable
         for (var frame = 0; !condition(); frame++)
         {
             Assert.True(frame < MaxFrames, $"Nothing came of it. Notices: {string.Join(", ", UI.Notices)}");
-            SpinWait.SpinUntil(() => Server.Faults.IsStalling || Host.WaitForPendingWork(TimeSpan.FromMilliseconds(5)), TimeSpan.FromSeconds(30));
+            SpinWait.SpinUntil(MayStep, TimeSpan.FromSeconds(30));
             Host.Step();
         }
     }
@@ -79,6 +80,8 @@ public sealed class ConnectedHost : IDisposable
         Server.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }
+
+    private bool MayStep() => Server.Faults.IsStalling || Host.WaitForPendingWork(TimeSpan.FromMilliseconds(5));
 
     private static string BuiltInFolder() => Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content", "builtin");
 

@@ -5,7 +5,7 @@ namespace Velora.Http;
 /// <summary>Asks the access point which servers this version of the client is to use.</summary>
 public static class AccessPointChecker
 {
-    /// <summary>Calls <paramref name="onEndCallback"/> once the configuration is settled; a failure shows the retry-limit notice instead.</summary>
+    /// <summary>Calls <paramref name="onEndCallback"/> once the configuration is settled; a failure shows a notice instead.</summary>
     public static void Check(Node host, Action? onEndCallback)
     {
         if (WWWClientConf.Instance.AccessPointCheckUrl == "")
@@ -25,7 +25,7 @@ public static class AccessPointChecker
 
         if (!request.IsSuccess || ReadAddresses(request.Text, current) is not { } steered)
         {
-            Log.Warning($"The access-point check failed: {request.NetworkError ?? $"HTTP {request.StatusCode} without the servers"} ({url})");
+            Log.Warning($"The access point named no servers: {request.NetworkError ?? $"HTTP {request.StatusCode}"} ({url})");
             GameHost.Current.Container.Resolve<ICommonUIManager>().ShowNetworkRetryLimitNotice();
             yield break;
         }

@@ -36,7 +36,8 @@ public sealed record WWWClientConf
 
     public string Uuid { get; private set; } = "";
 
-    public static WWWClientConf InstallBindings() => GameHost.Current.Container.TryResolve<WWWClientConf>() ?? SetConf(Repository.Instance.Default);
+    public static WWWClientConf InstallBindings() =>
+        GameHost.Current.Container.TryResolve<WWWClientConf>() ?? SetConf(Repository.Instance.Default);
 
     /// <summary>Makes <paramref name="conf"/> the active configuration, with this device's identity.</summary>
     public static WWWClientConf SetConf(WWWClientConf conf)

@@ -17,7 +17,10 @@ public sealed class WWWClientHttpBodyHeader
     {
         var header = new Dictionary<string, object?>();
         if (conf.Encryption == WWWClientConf.EncryptType.None) header[RequestBodyKey.Uuid] = conf.Uuid;
-        if (conf.Encryption == WWWClientConf.EncryptType.UUID) header[RequestBodyKey.Uuid] = Crypt.EncryptUTF8Base64(conf.Uuid, conf.Secret, conf.Iv);
+        if (conf.Encryption == WWWClientConf.EncryptType.UUID)
+        {
+            header[RequestBodyKey.Uuid] = Crypt.EncryptUTF8Base64(conf.Uuid, conf.Secret, conf.Iv);
+        }
 
         header[RequestBodyKey.RequestEncryptType] = (int)conf.Encryption;
         header[RequestBodyKey.Iv] = Convert.ToBase64String(Encoding.ASCII.GetBytes(conf.Iv));

@@ -10,7 +10,8 @@ public static class ResponseCacheManager
     /// <summary>Master actions that are never stored. One of them keeps its whole batch out of the cache.</summary>
     public static ISet<string> NotCacheMasterActions => GameHost.Current.Container.GetOrBind(() => new Exclusions()).Actions;
 
-    public static string ActionCacheKeyGen(RequestParam param) => "action_cache_" + Hash.MakeSHA1(param.ActionName + param.SerializeParameters());
+    public static string ActionCacheKeyGen(RequestParam param) =>
+        "action_cache_" + Hash.MakeSHA1(param.ActionName + param.SerializeParameters());
 
     /// <summary>The valid entries for a batch's actions; none for a user batch.</summary>
     public static IReadOnlyList<ResponseJson> GetData(RequestData request)

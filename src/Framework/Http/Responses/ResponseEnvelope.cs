@@ -14,7 +14,8 @@ public sealed record ResponseEnvelope(IReadOnlyDictionary<string, object?> Heade
         {
             using var document = JsonDocument.Parse(text);
             var header = LooseJson.ParseObject(document.RootElement.GetProperty(ResponseBodyKey.Header).GetRawText());
-            return new ResponseEnvelope(header, [.. document.RootElement.GetProperty(ResponseBodyKey.Response).EnumerateArray().Select(ReadEntry)]);
+            var entries = document.RootElement.GetProperty(ResponseBodyKey.Response).EnumerateArray().Select(ReadEntry);
+            return new ResponseEnvelope(header, [.. entries]);
         }
         catch (Exception failure) when (failure is JsonException or KeyNotFoundException or InvalidOperationException)
         {

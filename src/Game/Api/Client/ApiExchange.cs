@@ -1,6 +1,6 @@
 namespace App.Api;
 
-/// <summary>One call of <see cref="ApiRequestManager.Request"/>: a master batch, a user batch or both, from waiting to its outcome.</summary>
+/// <summary>One call of <see cref="ApiRequestManager.Request"/>: a master batch, a user batch or both, and their outcome.</summary>
 internal sealed class ApiExchange(RequestData? master, RequestData? user, IReadOnlyList<string> recoverableCodes, bool isUserCache)
 {
     // Taken before the caches shorten the batches.

@@ -9,7 +9,7 @@ public sealed partial class ApiRequestManager
         bool isResourceHashCheck = true) =>
         Fill(new RequestData(isMasterApi: true, isAppVersionUpCheck, isResourceHashCheck), actions, parameters, fresh: []);
 
-    /// <summary>The cache may answer an action unless it is in <paramref name="forceCacheActions"/> or has parameters, even empty ones.</summary>
+    /// <summary>An action is always sent if it is in <paramref name="forceCacheActions"/> or has parameters, even empty.</summary>
     public static RequestData CreateUserRequestData(
         IReadOnlyList<UserApi> actions,
         IReadOnlyDictionary<UserApi, Dictionary<string, object?>>? parameters = null,
@@ -34,7 +34,10 @@ public sealed partial class ApiRequestManager
     }
 
     private static RequestData Fill<TApi>(
-        RequestData batch, IReadOnlyList<TApi> actions, IReadOnlyDictionary<TApi, Dictionary<string, object?>>? parameters, IReadOnlyList<TApi> fresh)
+        RequestData batch,
+        IReadOnlyList<TApi> actions,
+        IReadOnlyDictionary<TApi, Dictionary<string, object?>>? parameters,
+        IReadOnlyList<TApi> fresh)
         where TApi : struct, Enum
     {
         foreach (var action in actions)

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace App.Api;
 
-/// <summary>Lookups over the endpoints of <see cref="MasterApi"/> or <see cref="UserApi"/>. Where several match, the first declared wins.</summary>
+/// <summary>Lookups over the endpoints of <see cref="MasterApi"/> or <see cref="UserApi"/>. The first declared match wins.</summary>
 public static class EndpointTable
 {
     public static string Path<TApi>(this TApi action) where TApi : struct, Enum => Rows<TApi>.ByAction[action].Path;

@@ -43,7 +43,10 @@ public sealed class ExchangeTests : ConnectedTest
         });
 
         Game.Run(request.Fetch(actions));
-        foreach (var action in actions) RecordMapper.Instance.Read(EndpointTable.RecordOf(action)!, Api.UserResponse!.GetDataText(action.Path())!);
+        foreach (var action in actions)
+        {
+            RecordMapper.Instance.Read(EndpointTable.RecordOf(action)!, Api.UserResponse!.GetDataText(action.Path())!);
+        }
 
         Assert.Empty(skipped);
         Assert.Equal("Wren", Api.GetUserClassData<UserStatus>().Nickname);
@@ -72,7 +75,7 @@ public sealed class ExchangeTests : ConnectedTest
     public void A_switched_identity_reaches_the_server_and_no_secret_reaches_the_log()
     {
         var log = new List<string>();
-        Game.Host.Logger.MinimumLevel = LogLevel.Info;
+        Game.Host.Logger.Filter = LogLevel.Info;
         Game.Host.Logger.Written += entry => log.Add(entry.Message);
         var other = UserIdentifier.GenerateUUID();
 
@@ -156,7 +159,8 @@ public sealed class ExchangeTests : ConnectedTest
     public void A_forced_notice_ends_the_exchange_without_a_callback(string notice)
     {
         Game.Run(new ProbeRequest().Fetch(UserApi.UserAccess));
-        Game.OpenEmptyScene("HomeScene");
+        Game.Host.Scenes.Register("HomeScene", () => new EmptyScene());
+        Game.Host.Scenes.Load("HomeScene");
         Game.Server.Faults.Add(FaultPlan.AnyAction, notice switch
         {
             "ShowMaintenanceNotice" => Fault.Maintenance("Closed", "Back at dawn"),
@@ -198,4 +202,6 @@ public sealed class ExchangeTests : ConnectedTest
     }
 
     private static IEnumerator Frames(int count) => Enumerable.Repeat<object?>(null, count).GetEnumerator();
+
+    private sealed class EmptyScene : Scene;
 }
