@@ -70,6 +70,9 @@ public sealed partial class VeloraAppManager : Node
     protected override void OnCreate()
     {
         GameHost.Current.Logger.Filter = LogLevel.Error;
+        Repository.InstallBindings();
+        WWWClientConf.InstallBindings();
+        WWWErrorModal.InstallBindings();
         LanguageManager.InstallBindings();
         CriWareManager.InstallBindings();
         AppSceneManager.InstallBindings();
