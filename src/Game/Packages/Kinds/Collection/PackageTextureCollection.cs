@@ -1,0 +1,4 @@
+namespace App.Packages;
+
+/// <summary>The thumbnails of the movie list.</summary>
+public sealed class PackageTextureCollection : PackageDataRequest;

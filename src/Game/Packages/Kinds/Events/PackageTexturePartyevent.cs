@@ -1,0 +1,4 @@
+namespace App.Packages;
+
+/// <summary>The artwork of the party events.</summary>
+public sealed class PackageTexturePartyevent : PackageTextureEventBase;

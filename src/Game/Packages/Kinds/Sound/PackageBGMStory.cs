@@ -1,0 +1,4 @@
+namespace App.Packages;
+
+/// <summary>Story music.</summary>
+public sealed class PackageBGMStory : PackageDataRequest;

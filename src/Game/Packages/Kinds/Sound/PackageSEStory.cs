@@ -1,0 +1,4 @@
+namespace App.Packages;
+
+/// <summary>Story sound effects.</summary>
+public sealed class PackageSEStory : PackageDataRequest;

@@ -1,0 +1,4 @@
+namespace App.Packages;
+
+/// <summary>The asset bundle that holds every story effect.</summary>
+public sealed class PackagePrefabStoryEffect : PackageDataRequest;

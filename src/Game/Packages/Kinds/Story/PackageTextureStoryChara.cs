@@ -1,0 +1,4 @@
+namespace App.Packages;
+
+/// <summary>Story figures, in partitions numbered by character.</summary>
+public sealed class PackageTextureStoryChara : PackageDataRequest;

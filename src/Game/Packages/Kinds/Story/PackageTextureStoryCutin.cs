@@ -1,0 +1,4 @@
+namespace App.Packages;
+
+/// <summary>Story cut-ins.</summary>
+public sealed class PackageTextureStoryCutin : PackageDataRequest;
