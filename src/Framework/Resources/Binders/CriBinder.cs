@@ -1,0 +1,77 @@
+namespace Velora.Resources;
+
+/// <summary>Reads a package out of its downloaded archives, and keeps every file it has read until it is disposed.</summary>
+public sealed class CriBinder(DecryptTypes decryptType) : BaseBinder
+{
+    private readonly HashSet<(string Code, int Number)> bound = [];
+    private readonly Dictionary<string, byte[]> readFiles = [];
+    private int nextPriority;
+
+    public ArchiveBinder Archives { get; } = new();
+
+    public IEnumerator Bind(Partition partition, Node context)
+    {
+        if (bound.Contains((partition.Code, partition.Number)))
+        {
+            yield break;
+        }
+
+        var (files, path, priority) = (context.Host.Files, CriCache.DstPath(partition), nextPriority++);
+        var binding = context.Host.RunInBackground(() => Archives.Bind(files.OpenRead(path), priority));
+        yield return binding;
+
+        if (binding.Error is null)
+        {
+            bound.Add((partition.Code, partition.Number));
+            yield break;
+        }
+
+        Log.Warning($"Failed to bind CPK. {partition.Code}:{partition.Number}:{partition.Url}:{path}");
+        if (binding.Error is InvalidDataException damage)
+        {
+            // No longer counted as installed, the archive is fetched again at the next start.
+            DownloadHistoryManager.ForgetEveryVersion(partition);
+            ReadDataCallback.ReportUnreadable(damage);
+        }
+    }
+
+    public int GetBindNum() => bound.Count;
+
+    public IEnumerator LoadByte(string path, Action<byte[]> callback, Node context)
+    {
+        if (!readFiles.ContainsKey(path))
+        {
+            var reading = context.Host.RunInBackground(() => Archives.Read(path));
+            yield return reading;
+            Keep(path, reading);
+        }
+
+        ReadDataCallback.DoReadDataCallback(callback, readFiles.GetValueOrDefault(path), decryptType);
+    }
+
+    public bool Exists(string path) => Archives.GetFileSize(path) > 0;
+
+    public void Dispose()
+    {
+        readFiles.Clear();
+        bound.Clear();
+        Archives.Dispose();
+    }
+
+    private void Keep(string path, Job<byte[]?> reading)
+    {
+        if (reading.Result is { } bytes)
+        {
+            readFiles.TryAdd(path, bytes);
+        }
+        else if (reading.Error is { } damage)
+        {
+            ReadDataCallback.ReportUnreadable(damage);
+        }
+        else if (bound.Count > 0)
+        {
+            // A read that an unload overtook finds nothing either, but that is no fault of the content.
+            Log.Missing($"file {path} in {bound.First().Code}");
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Velora.Resources;
+
+/// <summary>Fetches a package's files when they are first read, and keeps them on the device. It holds one partition at a time.</summary>
+public sealed class DirectoryBinder(DecryptTypes decryptType) : BaseBinder
+{
+    private Partition bound;
+
+    public IEnumerator Bind(Partition partition, Node context)
+    {
+        Log.Info($"Bind[Dir] : {partition.Code}:{partition.Number}:{partition.Url}");
+        bound = partition;
+        yield return null;
+    }
+
+    public int GetBindNum() => 0;
+
+    public IEnumerator LoadByte(string path, Action<byte[]> callback, Node context)
+    {
+        var partition = bound;
+        if (partition == default)
+        {
+            yield break;
+        }
+
+        var (files, file) = (context.Host.Files, DirectoryCache.FilePath(partition, path));
+        if (DownloadHistoryManager.Exists(DirectoryCache.CacheKey(partition, path), partition.Version, file))
+        {
+            var reading = context.Host.RunInBackground(() => files.ReadAllBytes(file));
+            yield return reading;
+            ReadDataCallback.DoReadDataCallback(callback, reading.Result, decryptType);
+            yield break;
+        }
+
+        var request = context.Host.Web.Get(partition.Url + path);
+        yield return request;
+        if (!request.IsSuccess)
+        {
+            Log.Missing($"file {path} in {partition.Code}");
+            yield break;
+        }
+
+        files.CreateDirectory(DirectoryCache.DstPath(partition));
+        files.WriteAllBytes(file, request.Data);
+        DownloadHistoryManager.Save(DirectoryCache.CacheKey(partition, path), partition.Version);
+        ReadDataCallback.DoReadDataCallback(callback, request.Data, decryptType);
+    }
+
+    public bool Exists(string path) => bound != default && GameHost.Current.Files.Exists(DirectoryCache.FilePath(bound, path));
+
+    public void Dispose() => Log.Info("DirectoryBinder Disporse.");
+}
