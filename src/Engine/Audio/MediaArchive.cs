@@ -3,25 +3,28 @@ using System.Text.Json;
 
 namespace Velora.Engine;
 
-/// <summary>The zip container of cue sheets and movies. Every kind of damage surfaces as <see cref="InvalidDataException"/>.</summary>
-internal sealed class MediaArchive(byte[] bytes)
+/// <summary>The zip container of cue sheets, movies and bundles. All damage surfaces as <see cref="InvalidDataException"/>.</summary>
+public sealed class MediaArchive(byte[] bytes)
 {
     private const int LargestEntry = 64 << 20;
 
     private readonly Lock gate = new();
     private readonly ZipArchive zip = new(new MemoryStream(bytes));
 
+    public bool Contains(string name)
+    {
+        lock (gate)
+        {
+            return zip.GetEntry(name) is not null;
+        }
+    }
+
     public byte[] Read(string name)
     {
         lock (gate)
         {
             var entry = zip.GetEntry(name) ?? throw new InvalidDataException($"'{name}' is missing.");
-            if (entry.Length is < 0 or > LargestEntry) throw new InvalidDataException($"'{name}' is too large.");
-
-            var content = new byte[entry.Length];
-            using var stream = entry.Open();
-            var read = stream.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
-            return read == content.Length ? content : throw new InvalidDataException($"'{name}' is cut short.");
+            return entry.ReadAllBytes(LargestEntry);
         }
     }
 

@@ -1,3 +1,5 @@
+using Velora.Sound;
+
 namespace Velora.Resources;
 
 /// <summary>Binds packages for use and releases them.</summary>
@@ -80,6 +82,11 @@ public sealed class ResourceDataManager : Node
     /// <summary>Returns to the state of a fresh start: shipped sounds, no manifest, nothing bound.</summary>
     public void ClearData()
     {
+        var sound = CriWareManager.Instance.Sound;
+        sound.Stop(SoundChannelKind.Bgm);
+        sound.Stop(SoundChannelKind.Se);
+        sound.RestoreCueSheet(BuiltInSheet.Se);
+        sound.RestoreCueSheet(BuiltInSheet.Bgm);
         manifests.ClearManifestData();
         ResetBinderCache();
     }

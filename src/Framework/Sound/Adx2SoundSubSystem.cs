@@ -40,9 +40,34 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
     public AddCueSheetStatus AddCueSheet(string cueSheetName) =>
         sheets.AddCueSheet(cueSheetName, file => host.BuiltIn.TryReadAllBytes($"{ShippedFolder}/{file}"));
 
+    /// <summary>Adds a sheet from a package, which must be an archive.</summary>
+    public AddCueSheetStatus AddCueSheet(string cueSheetName, BaseBinder? binder) =>
+        sheets.AddCueSheet(cueSheetName, file => (binder as CriBinder)?.Archives.Read(file));
+
+    /// <summary>Adds the sheets S, S_2, S_3 and so on.</summary>
+    public List<AddCueSheetStatus> AddCueSheets(string baseSheetName, int num, BaseBinder? binder) =>
+        [.. Enumerable.Range(1, num).Select(number => AddCueSheet(NumberedSheetName(baseSheetName, number), binder))];
+
     public static string NumberedSheetName(string baseSheetName, long number) => number == 1 ? baseSheetName : $"{baseSheetName}_{number}";
 
     public void RemoveCueSheet(string cueSheetName) => sheets.RemoveCueSheet(cueSheetName);
+
+    /// <summary>Puts the shipped sheet of that name in place of whichever is there.</summary>
+    public void RestoreCueSheet(string cueSheetName)
+    {
+        RemoveCueSheet(cueSheetName);
+        AddCueSheet(cueSheetName);
+    }
+
+    /// <summary>Puts a package's sheet in place of a shipped one, which stays when the package cannot supply it.</summary>
+    public void ReplaceCueSheet(string cueSheetName, BaseBinder? binder)
+    {
+        RemoveCueSheet(cueSheetName);
+        if (AddCueSheet(cueSheetName, binder) != AddCueSheetStatus.Success)
+        {
+            AddCueSheet(cueSheetName);
+        }
+    }
 
     public void RemoveAllCueSheet() => sheets.RemoveAllCueSheet();
 

@@ -1,0 +1,4 @@
+namespace App.Packages;
+
+/// <summary>The voices of events.</summary>
+public sealed class PackageVoiceEvent : PackageVoiceBase;

@@ -1,0 +1,4 @@
+namespace App.Packages;
+
+/// <summary>The voices of the mini game.</summary>
+public sealed class PackageVoiceMinigame : PackageVoiceBase;
