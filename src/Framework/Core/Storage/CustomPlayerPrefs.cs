@@ -48,6 +48,9 @@ public static class CustomPlayerPrefs
         Current.IsChanged = true;
     }
 
+    public static void DeleteKeysStartingWith(string prefix) =>
+        Current.Table.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).ToList().ForEach(DeleteKey);
+
     public static void DeleteAll()
     {
         Current.Table.Clear();
