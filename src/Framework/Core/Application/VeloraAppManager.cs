@@ -73,10 +73,13 @@ public sealed partial class VeloraAppManager : Node
         Repository.InstallBindings();
         WWWClientConf.InstallBindings();
         WWWErrorModal.InstallBindings();
+        ManifestManager.InstallBindings();
         LanguageManager.InstallBindings();
         CriWareManager.InstallBindings();
         AppSceneManager.InstallBindings();
         TapEffectManager.InstallBindings();
+        ResourceDataDownloadManager.InstallBindings();
+        ResourceDataManager.InstallBindings();
         isInitialized = true;
     }
 

@@ -1,5 +1,3 @@
-using Velora.UI;
-
 namespace Velora.Resources;
 
 /// <summary>Hands a file's bytes to their consumer, and tells the player when they cannot be used.</summary>

@@ -1,5 +1,3 @@
-using Velora.Http;
-
 namespace Velora.Resources;
 
 /// <summary>Fetches other players' avatar thumbnails from the user-data site, each once in the life of its screen.</summary>

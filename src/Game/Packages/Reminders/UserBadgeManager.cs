@@ -1,5 +1,4 @@
 using R3;
-using Velora.Http;
 
 namespace App.Packages;
 
