@@ -20,7 +20,7 @@ public abstract class AbstractApiRequestBase
 
     public Dictionary<string, object?>? Result => ResultList.Values.FirstOrDefault();
 
-    protected ApiRequestManager ApiRequestManager { get; } = ApiRequestManager.Instance;
+    protected static ApiRequestManager ApiRequestManager => ApiRequestManager.Instance;
 
     /// <summary>Sends nothing unless a request without arguments of its own overrides it.</summary>
     public virtual IEnumerator Request(Action? succeeded = null, Action? error = null, Action<WWWRecoverableError>? recoverable = null)

@@ -1,0 +1,79 @@
+using App.Api;
+
+namespace Velora.Game.Tests;
+
+public sealed class QueueTests : ConnectedTest
+{
+    private readonly ProbeRequest first = new("0204");
+    private readonly ProbeRequest second = new("0204");
+
+    [Theory]
+    [InlineData("Robin", "succeeded")]
+    [InlineData("Admin", "recoverable 0204")]
+    public void An_equal_request_shares_the_running_ones_outcome(string name, string outcome)
+    {
+        Game.Run(first.SaveName(name), second.SaveName(name));
+
+        Assert.Single(Game.Sent);
+        Assert.Equal([outcome, outcome], first.Callbacks.Concat(second.Callbacks));
+    }
+
+    [Fact]
+    public void A_different_request_is_sent_once_the_first_caller_has_read_its_answer()
+    {
+        var read = new List<string>();
+
+        IEnumerator SaveAndRead(ProbeRequest request, string name)
+        {
+            yield return request.SaveName(name);
+            read.Add(Api.GetUserClassData<UserStatus>(isUserCache: false).Nickname);
+        }
+
+        Game.Run(SaveAndRead(first, "Robin"), SaveAndRead(second, "Lark"));
+
+        Assert.Equal(["Robin", "Lark"], read);
+    }
+
+    [Fact]
+    public void Nothing_comes_between_the_stages_of_one_caller()
+    {
+        IEnumerator TwoStages()
+        {
+            yield return first.Fetch(UserApi.ItemList);
+            yield return first.Fetch(UserApi.CardList);
+        }
+
+        Game.Run(TwoStages(), second.Fetch(UserApi.UserBadge));
+
+        Assert.Equal(["item/list", "card/list", "user/badge"], Game.Sent);
+    }
+
+    [Fact]
+    public void A_caller_that_goes_away_blocks_nobody()
+    {
+        Game.Start(first.SaveName("Robin")).Stop();
+
+        Game.Run(second.Fetch(UserApi.UserStatus));
+
+        Assert.Equal("Robin", Api.GetUserClassData<UserStatus>().Nickname);
+        Assert.False(first.IsBusy);
+    }
+
+    [Fact]
+    public void A_busy_request_ignores_a_second_call()
+    {
+        Game.Run(first.Fetch(UserApi.ItemList), first.Fetch(UserApi.CardList));
+
+        Assert.Equal(["item/list"], Game.Sent);
+        Assert.Equal(["succeeded"], first.Callbacks);
+    }
+
+    [Fact]
+    public void Endpoints_are_found_by_path_only_and_shared_records_by_their_first_row()
+    {
+        Assert.True(ApiRequestManager.TryGetUserApiByPath("card/list", out var action));
+        Assert.Equal(UserApi.CardList, action);
+        Assert.False(ApiRequestManager.TryGetUserApiByPath("card_cd", out _));
+        Assert.Equal(UserApi.EventMinigameTop, EndpointTable.FindByRecord<UserApi>(typeof(MinigameTop)));
+    }
+}
