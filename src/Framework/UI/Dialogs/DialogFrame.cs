@@ -1,0 +1,186 @@
+namespace Velora.UI;
+
+/// <summary>
+/// How every modal, popup and menu opens and closes: the fade and slide, the input lock, the borrowed back key and the callbacks.
+/// A frame is hidden until it is shown, and can be set up and shown again after it has closed.
+/// </summary>
+public abstract class DialogFrame : Node
+{
+    public const float FadeTime = 0.4f;
+
+    private const float FadeActionMoveValue = 30;
+
+    private readonly BackKeySlot backKey = new();
+    private TaskHandle? fade;
+    private Node? content;
+    private bool keepsContent;
+
+    protected DialogFrame()
+    {
+        (Active, IgnoreLayout, SortingOrder) = (false, true, Layer.Dialogs);
+        Add(Background.Fill(), Body);
+    }
+
+    public enum Status
+    {
+        Init,
+        FadeIn,
+        Main,
+        FadeOut,
+        End,
+    }
+
+    /// <summary>Raised at the start of every close.</summary>
+    public event Action? OnDismiss;
+
+    public Status CurrentStatus { get; private set; }
+
+    /// <summary>Fades without the slide.</summary>
+    public bool IsFadeWithNoAction { get; set; }
+
+    protected static ICommonUIManager CommonUI => GameHost.Current.Container.Resolve<ICommonUIManager>();
+
+    /// <summary>Dims the screen and keeps the pointer from it.</summary>
+    protected Surface Background { get; } = Panel.Scrim();
+
+    /// <summary>What slides in; it fills the screen.</summary>
+    protected Node Body { get; } = [];
+
+    protected Action? OpenEndCallback { get; set; }
+
+    protected Action? CloseEndCallback { get; set; }
+
+    public bool IsShowing() => CurrentStatus is not (Status.Init or Status.End);
+
+    public void SetOpenEndCallback(Action? action) => OpenEndCallback = action;
+
+    public void SetCloseEndCallback(Action? action) => CloseEndCallback = action;
+
+    public void Close() => Close(null);
+
+    /// <summary>Fades out and then runs the action in place of the close-end callback. During a fade the call and its action are dropped.</summary>
+    public virtual void Close(Action? action) => BeginClose(action, FadeTime);
+
+    /// <summary>Starts a set-up: takes the back key, which stays off until the dialog has opened.</summary>
+    protected void Prepare(Action backAction, Action? openEndAction, Action? closeEndAction, int orderInLayer)
+    {
+        SetBackKeyAction(backAction);
+        (OpenEndCallback, CloseEndCallback) = (openEndAction, closeEndAction);
+        SortingOrder = Layer.Dialogs + orderInLayer;
+    }
+
+    protected void SetBackKeyAction(Action action)
+    {
+        backKey.Take(action);
+        if (!IsShowing())
+        {
+            VeloraAppManager.Instance.UnavailableBackKey();
+        }
+    }
+
+    /// <summary>Puts content in place of the former. It is destroyed at the close unless it is kept, which only hides it.</summary>
+    protected T ReplaceContent<T>(Node holder, T newContent, bool keepContent)
+        where T : Node
+    {
+        if (newContent.IsDestroyed)
+        {
+            throw new InvalidOperationException($"{newContent.Name} was destroyed by an earlier close. Build it anew, or keep it.");
+        }
+
+        if (content != newContent)
+        {
+            RemoveContent();
+        }
+
+        (content, keepsContent) = (newContent, keepContent);
+        (newContent.Active, newContent.Alpha) = (true, 1);
+        holder.Add(newContent);
+        return newContent;
+    }
+
+    /// <summary>False when the call is ignored because the dialog is showing already.</summary>
+    protected bool Open(bool reShow)
+    {
+        if (IsShowing() && !reShow)
+        {
+            return false;
+        }
+
+        fade?.Stop();
+        CommonUI.InputNG();
+        (CurrentStatus, Alpha, Active) = (Status.FadeIn, 0, true);
+        BringToFront();
+        SlideIn();
+        fade = this.FadeIn(FadeTime, this, EndOpening);
+        return true;
+    }
+
+    protected void BeginClose(Action? action, float seconds)
+    {
+        if (CurrentStatus != Status.Main)
+        {
+            return;
+        }
+
+        VeloraAppManager.Instance.UnavailableBackKey();
+        backKey.Restore();
+        CloseEndCallback = action ?? CloseEndCallback;
+        CurrentStatus = Status.FadeOut;
+        Body.Interactable = false;
+        OnDismiss?.Invoke();
+        fade = this.FadeOut(seconds, this, EndClosing);
+    }
+
+    /// <summary>Ends a close that is fading out at once, so that a new set-up finds the dialog closed.</summary>
+    protected void FinishPendingClose()
+    {
+        if (CurrentStatus == Status.FadeOut)
+        {
+            fade?.Stop();
+            EndClosing();
+        }
+    }
+
+    /// <summary>The dialog has just been hidden; the close-end callback runs next.</summary>
+    protected virtual void OnClosed()
+    {
+    }
+
+    private void SlideIn()
+    {
+        Body.Interactable = true;
+        Body.KillTweens();
+        Body.Y = IsFadeWithNoAction ? 0 : FadeActionMoveValue;
+        Body.MoveToY(0, FadeTime);
+    }
+
+    private void EndOpening()
+    {
+        CurrentStatus = Status.Main;
+        CommonUI.InputOK();
+        OpenEndCallback?.Invoke();
+    }
+
+    private void EndClosing()
+    {
+        (Active, CurrentStatus) = (false, Status.End);
+        RemoveContent();
+        VeloraAppManager.Instance.AvailableBackKey();
+        OnClosed();
+        CloseEndCallback?.Invoke();
+    }
+
+    private void RemoveContent()
+    {
+        if (keepsContent)
+        {
+            content?.Active = false;
+        }
+        else
+        {
+            content?.Destroy();
+        }
+
+        content = null;
+    }
+}

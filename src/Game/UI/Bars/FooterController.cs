@@ -1,0 +1,87 @@
+using R3;
+
+namespace App.UI;
+
+/// <summary>The tab bar at the bottom, which leads to the game's five areas.</summary>
+public sealed class FooterController : Bar
+{
+    private readonly FooterItem[] items;
+
+    public FooterController()
+        : base(Space.Footer, isAtTop: false)
+    {
+        items =
+        [
+            new("star", "FOOTER_EVENT", OnClickEvent),
+            new("shop", "FOOTER_SHOP", OnClickShop),
+            new("home", "FOOTER_MYPAGE", OnClickMyPage),
+            new("cards", "FOOTER_CARD", OnClickCard),
+            new("gem", "FOOTER_GACHA", OnClickGacha),
+        ];
+        items[(int)SelectType.Gacha].Add(FooterGachaTutorialArrow.At(Anchor.Top, 0, PointingArrow.Side + Space.S).Hidden());
+        Strip.Add(new Row(Space.S, Align.Stretch) { items }.Padded(12));
+    }
+
+    /// <summary>The tabs from left to right.</summary>
+    public enum SelectType
+    {
+        None = -1,
+        Event,
+        Shop,
+        MyPage,
+        Card,
+        Gacha,
+    }
+
+    public static FooterController Instance => CommonUIManager.Instance.Footer;
+
+    /// <summary>Points at the gacha tab. The footer only ever hides it; the home screen shows it during the tutorial.</summary>
+    public PointingArrow FooterGachaTutorialArrow { get; } = new();
+
+    public SelectType CurrentSelect { get; private set; } = SelectType.None;
+
+    public void SetUp(SelectType selectType)
+    {
+        SetInteractable(true);
+        FooterGachaTutorialArrow.Active = false;
+        FocusItem(selectType);
+    }
+
+    public void FocusItem(SelectType selectType)
+    {
+        CurrentSelect = selectType;
+        ForEachTab((tab, item) => item.SelectButton(tab == selectType));
+    }
+
+    public void SetInteractable(bool isInteractable) => ForEachTab((_, item) => item.Interactable = isInteractable);
+
+    /// <summary>Leaves only the listed tabs interactable.</summary>
+    public void SetInteractable(IReadOnlyCollection<SelectType> selectTypes) => ForEachTab((tab, item) => item.Interactable = selectTypes.Contains(tab));
+
+    public void SetGachaBadgeActive(bool isActive) => items[(int)SelectType.Gacha].Badge.Visibility = isActive;
+
+    public void OnClickEvent() => Upcoming.Notice("the event top popup");
+
+    public void OnClickShop() => Upcoming.Notice("the shop");
+
+    public void OnClickMyPage() => Upcoming.Notice("the home screen");
+
+    public void OnClickCard() => Upcoming.Notice("the card screens");
+
+    public void OnClickGacha() => Upcoming.Notice("the gacha");
+
+    protected override void OnStart()
+    {
+        var badges = UserBadgeManager.Instance;
+        badges.EventFlg.Subscribe(isSet => items[(int)SelectType.Event].Badge.Visibility = isSet).AddTo(this);
+        badges.GachaFlg.Subscribe(SetGachaBadgeActive).AddTo(this);
+    }
+
+    private void ForEachTab(Action<SelectType, FooterItem> change)
+    {
+        foreach (var (index, item) in items.Index())
+        {
+            change((SelectType)index, item);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace App.UI;
+
+/// <summary>One tab of the footer: an icon over its name.</summary>
+public sealed class FooterItem : CommonButton
+{
+    public FooterItem(string icon, string key, Action onClick)
+        : base(ButtonSkin.Bare, onClick)
+    {
+        RepeatGuard = ButtonTimeSpan.ThreeSeconds;
+        ButtonText = Label.Small(key).Centered().OneLine();
+        this.Rounded(Space.Corner).Grow().Add(new Column(4, justify: Align.Center) { new AtlasImage(icon), ButtonText });
+        Badge.At(Anchor.TopRight, -Space.S, -2);
+    }
+}

@@ -1,0 +1,81 @@
+using R3;
+
+namespace App.UI;
+
+/// <summary>The bar at the top: the screen's title, back, help and the menu.</summary>
+public sealed class HeaderController : Bar
+{
+    private readonly CommonButton backButton = Button.Icon("back");
+    private readonly CommonButton helpButton = Button.Icon("help");
+    private readonly CommonButton menuButton = Button.Icon("menu");
+    private readonly CommonText mainName = Label.Title().Centered().OneLine();
+
+    public HeaderController()
+        : base(Space.Header, isAtTop: true)
+    {
+        backButton.PlaySoundType = CommonButton.SePlayType.Negative;
+        (backButton.OnClick, menuButton.OnClick) = (Back, OnClickMenu);
+        menuButton.Badge.At(Anchor.TopRight, 2, 2);
+        Strip.Add(
+            mainName.Spaced(2 * Space.Touch + Space.S, 0),
+            new Row { backButton, new Spacer(), helpButton, menuButton }.Padded(Space.S, 0));
+    }
+
+    public static HeaderController Instance => CommonUIManager.Instance.Header;
+
+    /// <summary>Takes the place of the default back action for one press.</summary>
+    public Action? OnClickBack { private get; set; }
+
+    /// <summary>A screen without a back button becomes the root of the history and leaves the back key as it is.</summary>
+    public void SetUpHeaderUI(string mainName = "", bool backButton = true, Action? backButtonCb = null, Action? helpCb = null, bool menuButton = true)
+    {
+        SetActive(true);
+        SetTitle(mainName);
+        (this.backButton.Active, helpButton.Active, this.menuButton.Active) = (backButton, helpCb is not null, menuButton);
+        (OnClickBack, helpButton.OnClick) = (backButtonCb, helpCb);
+        if (backButton)
+        {
+            VeloraAppManager.Instance.SetBackKeyEvent(Back);
+        }
+        else
+        {
+            AppSceneManager.Instance.ClearSceneHistoryExceptLast();
+        }
+    }
+
+    public void SetTitle(string title) => mainName.Value = title;
+
+    public void OnClickMenu() => Upcoming.Notice("the menu");
+
+    /// <summary>Goes to the screen before this one in the history, or to the title when there is none.</summary>
+    public void DefaultBack()
+    {
+        VeloraAppManager.Instance.UnavailableBackKey();
+        CommonUIManager.Instance.FadeOut(() =>
+        {
+            SetActive(false);
+            var scenes = AppSceneManager.Instance;
+            if (scenes.GetCurrentSceneHistory()?.SceneName == scenes.LoadSceneName)
+            {
+                scenes.DeleteLastSceneHistory();
+            }
+
+            // The target is recorded again once it has loaded.
+            var target = scenes.GetCurrentSceneHistory();
+            var name = target?.SceneName ?? SceneConst.Name.TitleScene;
+            scenes.DeleteLastSceneHistory();
+            scenes.AdditiveScene(name, isAddScene: true, target?.Param);
+            Log.Info($"DefaultBack : {name}");
+        });
+    }
+
+    protected override void OnStart() => UserBadgeManager.Instance.Total.Subscribe(total => menuButton.Badge.Visibility = total > 0).AddTo(this);
+
+    private void Back()
+    {
+        var custom = OnClickBack;
+        OnClickBack = null;
+        VeloraAppManager.Instance.UnavailableBackKey();
+        (custom ?? DefaultBack)();
+    }
+}

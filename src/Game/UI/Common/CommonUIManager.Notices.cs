@@ -1,0 +1,117 @@
+namespace App.UI;
+
+// The forced notices. Each takes its texts from the keys <prefix>_TITLE, <prefix>_MESSAGE and <prefix>_BUTTON.
+public sealed partial class CommonUIManager
+{
+    private const string Maintenance = "FORCE_NOTICE_MAINTENANCE";
+    private const string VersionUpdate = "FORCE_NOTICE_VERSION_UPDATE";
+    private const string NetworkError = "UNCATCHED_NETWORK_ERR_NOTICE";
+    private const string NetworkRetry = "NETWORK_RETRY_NOTICE";
+    private const double RetryLimitWaitSeconds = 1;
+
+    private readonly ForceNoticeModalController forceNoticeModal = new();
+    private readonly List<WWWClient> waitingClients = [];
+
+    // The prefix of the notice that waits for its answer.
+    private string? openNotice;
+    private LumoWebViewObject? lumoWebview;
+
+    /// <summary>A web view that must be hidden before the next notice.</summary>
+    public void SetLumoWebview(LumoWebViewObject? webView) => lumoWebview = webView;
+
+    public void ShowResourceUpdateNotice() => ShowNotice("FORCE_NOTICE_RESOURCE_UPDATE", ReturnToTitle);
+
+    public void ShowCanNotReadResourceNotice() => ShowNotice("CANNOT_READ_RESOURCE_ERROR", ReturnToTitle);
+
+    public void ShowEventPeriodErrorModal() => ShowNotice("EVENT_PERIOD_ERROR", ReturnToTitle);
+
+    public void ShowNetworkRetryLimitNotice() =>
+        ShowNotice("NETWORK_RETRY_LIMIT_NOTICE", () => After(RetryLimitWaitSeconds, () => FadeOut(AddTitleScene)));
+
+    public void ShowMaintenanceNotice(string? title, string? message) =>
+        ShowNotice(Maintenance, ReturnToTitle, string.IsNullOrEmpty(title) ? null : title, Localize.Text($"{Maintenance}_MESSAGE") + message);
+
+    public void ShowUncachedNetworkErrorNotice(string errorCode)
+    {
+        HideWebView();
+        if (openNotice != NetworkError)
+        {
+            ShowNotice(NetworkError, () => FadeOut(AddTitleScene), message: Localize.Format($"{NetworkError}_MESSAGE", errorCode));
+        }
+    }
+
+    public void ShowNetworkRetryNotice(WWWClient client)
+    {
+        HideWebView();
+        if (openNotice != NetworkRetry)
+        {
+            var wasInput = IsInput;
+            ShowNotice(NetworkRetry, () => Retry(wasInput));
+        }
+
+        waitingClients.Add(client);
+    }
+
+    public void ShowVersionUpdateNotice(string storeUrl, string minimumOsVersion)
+    {
+        BeginNotice(VersionUpdate);
+        forceNoticeModal.SetData(
+            Localize.Text($"{VersionUpdate}_TITLE"),
+            Localize.Text($"{VersionUpdate}_MESSAGE") + Localize.Format($"{VersionUpdate}_MESSAGE_ANDROID", minimumOsVersion),
+            Localize.Text($"{VersionUpdate}_CONTACTUS_BUTTON"),
+            Localize.Text($"{VersionUpdate}_BUTTON"),
+            Answered(() => FadeOut(OpenContactForm)),
+            Answered(() => FadeOut(() => OpenStore(storeUrl))));
+        forceNoticeModal.Show();
+    }
+
+    private void ShowNotice(string prefix, Action onAnswer, string? title = null, string? message = null)
+    {
+        BeginNotice(prefix);
+        forceNoticeModal.SetData(
+            title ?? Localize.Text($"{prefix}_TITLE"), message ?? Localize.Text($"{prefix}_MESSAGE"), Localize.Text($"{prefix}_BUTTON"), Answered(onAnswer));
+        forceNoticeModal.Show();
+    }
+
+    /// <summary>A notice that replaces the retry notice leads to the title, so the exchanges that waited for it are dropped.</summary>
+    private void BeginNotice(string prefix)
+    {
+        HideWebView();
+        forceNoticeModal.FinishClosing();
+        waitingClients.Clear();
+        openNotice = prefix;
+    }
+
+    private Action Answered(Action onAnswer) => () =>
+    {
+        openNotice = null;
+        onAnswer();
+    };
+
+    private void HideWebView()
+    {
+        lumoWebview?.SetVisibility(false);
+        lumoWebview = null;
+    }
+
+    private void Retry(bool wasInput)
+    {
+        var clients = waitingClients.ToList();
+        waitingClients.Clear();
+        clients.ForEach(client => client.Request());
+        if (wasInput)
+        {
+            InputOK();
+        }
+    }
+
+    private void ReturnToTitle() => FadeOut(GotoTitleScene);
+
+    private void OpenStore(string storeUrl)
+    {
+        Host.Container.Resolve<AddressOpener>().Open(storeUrl);
+        GotoTitleScene();
+    }
+
+    private void OpenContactForm() => Upcoming.Skip("the contact form in the web-view scene", GotoTitleScene);
+}

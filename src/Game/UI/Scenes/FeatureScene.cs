@@ -1,0 +1,112 @@
+namespace App.UI;
+
+/// <summary>
+/// The base of every screen, with the steps that all of them share: lock input, unload the screen before, load packages,
+/// <see cref="Load"/>, then <see cref="Reveal"/>. A screen says what it needs by overriding the properties.
+/// </summary>
+public abstract class FeatureScene : Scene
+{
+    private TaskHandle? entry;
+
+    protected static CommonUIManager CommonUI => CommonUIManager.Instance;
+
+    protected static ApiRequestManager Api => ApiRequestManager.Instance;
+
+    protected static SystemSoundManager Sound => SystemSoundManager.Instance;
+
+    /// <summary>The scene's own modal for plain messages.</summary>
+    protected TextModalController TextModal => field ??= new TextModalController().With(Add);
+
+    /// <summary>Loaded on entry, and queued for unloading when the scene leaves.</summary>
+    protected virtual IReadOnlyList<Package> UsePackageList => [];
+
+    /// <summary>Whether the voices of the packages are registered with the sound system as they load.</summary>
+    protected virtual bool RegistersVoices => false;
+
+    /// <summary>Null hides both bars.</summary>
+    protected virtual SceneBars? Bars => null;
+
+    /// <summary>The music's code; null leaves whatever plays.</summary>
+    protected virtual string? Music => null;
+
+    /// <summary>What the scene was opened with, when it is of this type.</summary>
+    protected static T? Argument<T>()
+        where T : class => AppSceneManager.Instance.GetArgument() as T;
+
+    protected override void OnStart() => entry = StartTask(Enter());
+
+    protected override void OnDestroy()
+    {
+        if (!Host.IsQuitting && UsePackageList.Count > 0)
+        {
+            PackageDataManager.Instance.UnloadPackage(UsePackageList);
+        }
+    }
+
+    /// <summary>Fetches the screen's data and fills its views, under the cover.</summary>
+    protected virtual IEnumerator Load()
+    {
+        yield break;
+    }
+
+    /// <summary>Shows the bars, uncovers the screen, unlocks input and starts the music.</summary>
+    protected virtual IEnumerator Reveal()
+    {
+        ShowBars();
+        yield return CommonUI.FadeInAndWait();
+        CommonUI.InputOK();
+        if (Music is { } music)
+        {
+            Sound.PlayBgm(music);
+        }
+    }
+
+    protected void ShowBars()
+    {
+        if (Bars is { } bars)
+        {
+            bars.Show();
+        }
+        else
+        {
+            CommonUI.HideHeaderFooter();
+        }
+    }
+
+    /// <summary>
+    /// For <see cref="Load"/>: runs a request that the screen cannot do without. When it fails, the entry ends under the notice that
+    /// leads on; a refusal that the caller does not handle shows the server's message and returns to the title.
+    /// </summary>
+    protected IEnumerator Require(AbstractApiRequestBase request, Action<WWWRecoverableError>? onRefused = null)
+    {
+        yield return request.Request(null, null, onRefused ?? (error => ShowRefusal(error, () => CommonUI.FadeOut(CommonUI.GotoTitleScene))));
+        if (!request.IsSucceeded)
+        {
+            AbandonEntry();
+        }
+    }
+
+    /// <summary>Ends the entry where it stands, covered and locked: for a screen that leads elsewhere instead of showing.</summary>
+    protected void AbandonEntry() => entry?.Stop();
+
+    /// <summary>Shows the server's reason for a refusal, which also unlocks input.</summary>
+    protected void ShowRefusal(WWWRecoverableError error, Action? onClosed = null) =>
+        TextModal.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message, onClosed);
+
+    private IEnumerator Enter()
+    {
+        CommonUI.InputNG();
+        CommonUI.FadeOut();
+
+        // Whatever the back key did belonged to the screen that is leaving.
+        VeloraAppManager.Instance.SetBackKeyEvent(null);
+        yield return AppSceneManager.Instance.UnloadScenesAsyncCoroutine();
+        if (UsePackageList.Count > 0)
+        {
+            yield return PackageDataManager.Instance.LoadPackageCoroutine(UsePackageList, RegistersVoices);
+        }
+
+        yield return Load();
+        yield return Reveal();
+    }
+}

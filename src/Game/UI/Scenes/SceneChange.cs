@@ -1,0 +1,16 @@
+namespace App.UI;
+
+/// <summary>The steps behind every scene's <c>ChangeScene</c>.</summary>
+public static class SceneChange
+{
+    /// <summary>Locks input, covers the screen and adds the scene, which unloads the one before it and uncovers.</summary>
+    /// <param name="sceneName">One of <see cref="SceneConst.Name"/>.</param>
+    /// <param name="param">What the scene reads as its argument, also when the player comes back to it.</param>
+    /// <param name="isAddScene">Whether the scene is recorded in the history.</param>
+    /// <param name="residentOrder">Scenes of this order or less are unloaded by the next scene.</param>
+    public static void To(string sceneName, object? param = null, bool isAddScene = true, int residentOrder = AppSceneManager.DefaultResidentOrder)
+    {
+        CommonUIManager.Instance.InputNG();
+        CommonUIManager.Instance.FadeOut(() => AppSceneManager.Instance.AdditiveScene(sceneName, isAddScene, param, residentOrder));
+    }
+}
