@@ -1,0 +1,67 @@
+namespace Velora.Engine.Tests;
+
+public sealed class RendererTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private readonly NodeRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Sorting_order_goes_before_z_and_z_before_the_trees_order()
+    {
+        Shape first = new(Red), second = new(Blue);
+        rig.Add(new Node { first, second });
+        Assert.Equal(Blue, PixelAt(375, 667));
+        first.Z = -1;
+        Assert.Equal(Red, PixelAt(375, 667));
+        second.SortingOrder = 1;
+        Assert.Equal(Blue, PixelAt(375, 667));
+    }
+
+    [Fact]
+    public void A_group_fades_as_one_picture_and_a_turned_clip_turns_with_its_node()
+    {
+        var group = rig.Add(new Node { new Shape(Red), new Shape(Blue).Sized(600) }.Sized(400, 100).Clipped());
+        (group.Alpha, group.Rotation) = (0.5f, 90);
+        Assert.Equal("#000080", PixelAt(375, 800).ToHex());
+        Assert.Equal(Color.Black, PixelAt(500, 667));
+    }
+
+    [Fact]
+    public void A_picture_takes_the_tint_and_grey_of_its_ancestors_and_can_be_filled_in_part()
+    {
+        var picture = new Picture(PictureFit.Stretch) { Texture = Renderer.Snapshot(new Shape(Color.White).Sized(4)), FillAmount = 0.5f };
+        var parent = rig.Add(new Node { picture }.With(node => node.Tint = Red));
+        Assert.Equal((Red, Color.Black), (PixelAt(300, 667), PixelAt(400, 667)));
+
+        (picture.Texture, parent.Tint, parent.Grey) = (Renderer.Snapshot(new Shape(Red).Sized(4)), Color.White, true);
+        Assert.Equal("#4C4C4C", PixelAt(300, 667).ToHex());
+    }
+
+    [Fact]
+    public void A_still_screen_needs_no_drawing()
+    {
+        var text = rig.Add(new Text("Still"));
+        var hidden = rig.Add(new Text().Hidden());
+        PixelAt(0, 1);
+        (text.Value, hidden.Value) = ("Still", "Unseen");
+        rig.Step(30);
+        Assert.False(rig.Host.NeedsRedraw);
+        text.X = 1;
+        Assert.True(rig.Host.NeedsRedraw);
+    }
+
+    [Fact]
+    public void Bytes_that_are_no_picture_decode_to_nothing()
+    {
+        var png = Renderer.Snapshot(new Shape(Red).Sized(3, 2)).EncodePng();
+        Assert.Equal(new Vector2(3, 2), Texture.Decode(png)?.Size);
+        Assert.Null(Texture.Decode([1, 2, 3]));
+        Assert.Null(Texture.Decode([]));
+    }
+
+    private Color PixelAt(int x, int y) => Texture.Paint(Screen.Width, Screen.Height, rig.Host.Draw).GetPixel(x, Screen.Height - y);
+}

@@ -1,0 +1,41 @@
+namespace Velora.Engine.Tests;
+
+public sealed class TextTests
+{
+    [Theory]
+    [InlineData("<b>a</b><color=#F00>b</color><size=40>c</size>", true, "abc")]
+    [InlineData("1 < 2 <unknown>", true, "1 < 2 <unknown>")]
+    [InlineData("<b>a</b>", false, "<b>a</b>")]
+    public void Only_known_tags_are_mark_up(string value, bool richText, string expected) =>
+        Assert.Equal(expected, new Text(value) { RichText = richText }.PlainText);
+
+    [Theory]
+    [InlineData("mmm mmm mmm", "mmm mmm |mmm")]
+    [InlineData("mmm mmm\u00A0mmm", "mmm |mmm\u00A0mmm")]
+    [InlineData("mmmmmmmmmm", "mmmmmmm|mmm")]
+    [InlineData("m\nm", "m\n|m")]
+    public void Lines_break_between_words_and_inside_one_only_when_they_must(string value, string expected)
+    {
+        var lines = new Text(value).Wide(190).GetLetterBoxes().GroupBy(letter => letter.Line, letter => letter.Rune);
+        Assert.Equal(expected, string.Join("|", lines.Select(line => string.Concat(line))));
+    }
+
+    [Fact]
+    public void A_text_shrinks_to_fit_but_no_further_than_its_least_size()
+    {
+        var text = new Text("The Glass Viaduct") { Wrap = false, MinFontSize = 20 }.Sized(200, 40);
+        Assert.False(text.Overflows);
+        text.Width = 100;
+        Assert.True(text.Overflows);
+    }
+
+    [Fact]
+    public void A_link_is_found_under_its_own_letters_and_a_lone_surrogate_does_no_harm()
+    {
+        var text = new Text("see\uD800 <a href=terms>this</a>").Sized(300, 40);
+        var letters = text.GetLetterBoxes();
+        Assert.Equal("terms", text.LinkAt(text.ToScreen(letters[^1].Box.Center)));
+        Assert.Null(text.LinkAt(text.ToScreen(letters[0].Box.Center)));
+        Assert.Equal(300, Renderer.Snapshot(text).Width);
+    }
+}
