@@ -1,5 +1,6 @@
 global using App.Api;
 global using App.Packages;
+global using App.UI;
 global using Velora.Core;
 global using Velora.Engine;
 global using Velora.Http;

@@ -14,10 +14,10 @@ public sealed partial class CommonUIManager
 
     // The prefix of the notice that waits for its answer.
     private string? openNotice;
-    private LumoWebViewObject? lumoWebview;
+    private Node? lumoWebview;
 
     /// <summary>A web view that must be hidden before the next notice.</summary>
-    public void SetLumoWebview(LumoWebViewObject? webView) => lumoWebview = webView;
+    public void SetLumoWebview(Node? webView) => lumoWebview = webView;
 
     public void ShowResourceUpdateNotice() => ShowNotice("FORCE_NOTICE_RESOURCE_UPDATE", ReturnToTitle);
 
@@ -90,7 +90,7 @@ public sealed partial class CommonUIManager
 
     private void HideWebView()
     {
-        lumoWebview?.SetVisibility(false);
+        lumoWebview?.Visible = false;
         lumoWebview = null;
     }
 
@@ -109,7 +109,7 @@ public sealed partial class CommonUIManager
 
     private void OpenStore(string storeUrl)
     {
-        Host.Container.Resolve<AddressOpener>().Open(storeUrl);
+        AddressOpener.Instance.Open(storeUrl);
         GotoTitleScene();
     }
 
