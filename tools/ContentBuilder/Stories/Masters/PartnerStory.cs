@@ -1,0 +1,140 @@
+using System.Text.RegularExpressions;
+
+namespace Velora.ContentBuilder;
+
+/// <summary>One partner's chapters in reading order, with what belongs to each.</summary>
+public sealed partial class PartnerStory
+{
+    public const int TicketsInChapter = 5;
+
+    public static readonly IReadOnlyList<string> Routes = ["a", "b"];
+
+    private readonly Func<string, Block, Ticket> compile;
+    private readonly List<Chapter> chapters = [];
+
+    public PartnerStory(PartnerFolder folder, Func<string, Block, Ticket> compile)
+    {
+        this.compile = compile;
+        Partner = folder.Partner;
+        Settings = folder["story"];
+        Outline = folder.Optional("outline") is { } outline ? compile(OutlineCode(Partner), outline) : null;
+        Ending = folder.Optional("ending") is { } ending ? compile($"{Partner.Code}_ending", ending) : null;
+
+        foreach (var block in folder.Blocks.Where(block => block.Kind is not ("story" or "lines" or "outline" or "ending" or "epilogue")))
+        {
+            Add(block);
+        }
+
+        chapters = [.. chapters.OrderBy(chapter => chapter.Number).ThenBy(chapter => chapter.Route, StringComparer.Ordinal)];
+        chapters.ForEach(CheckChapter);
+        AddEpilogues([.. folder.Blocks.Where(block => block.Kind == "epilogue")]);
+    }
+
+    public CastMember Partner { get; }
+
+    public Block Settings { get; }
+
+    public Ticket? Outline { get; }
+
+    public Ticket? Ending { get; }
+
+    public IReadOnlyList<Chapter> Chapters => chapters;
+
+    public bool Forks => chapters.Exists(chapter => !chapter.IsCommon);
+
+    public static string OutlineCode(CastMember partner) => $"{partner.Code}_outline";
+
+    public string CodeOf(string name) => $"{Partner.Code}_{name}";
+
+    /// <summary>The chapters that a reader of a route meets, without the epilogue.</summary>
+    public IEnumerable<Chapter> Road(string route) =>
+        chapters.Where(chapter => chapter.Kind == ChapterKind.Main && (chapter.IsCommon || chapter.Route == route));
+
+    /// <summary>None at the fork and at the end of a route, where the player's decision leads on.</summary>
+    public Chapter? After(Chapter chapter) =>
+        Road(chapter.Route).FirstOrDefault(next => chapter.Kind == ChapterKind.Main && next.Number == chapter.Number + 1);
+
+    public Ticket? After(Chapter chapter, Ticket ticket) =>
+        chapter.Tickets.ElementAtOrDefault(chapter.Tickets.IndexOf(ticket) + 1) ?? After(chapter)?.Tickets[0];
+
+    public Chapter Epilogue(string name) => chapters.Single(chapter => chapter.Code == EpilogueCode(name));
+
+    private string EpilogueCode(string name) => CodeOf(name == "complete" ? "comp" : $"epi_{name}");
+
+    private void Add(Block block)
+    {
+        if (block.Kind == "chapter")
+        {
+            chapters.Add(BeginChapter(block));
+            return;
+        }
+
+        var chapter = chapters.LastOrDefault(chapter => chapter.Source.At.File == block.At.File)
+            ?? throw block.At.Error($"expected a chapter heading before this {block.Kind}");
+        switch (block.Kind)
+        {
+            case "ticket":
+                chapter.Tickets.Add(compile($"{chapter.Code}_{chapter.Tickets.Count + 1}", block));
+                break;
+            case "letter" when chapter is { Letter: null, Card: null }:
+                chapter.Letter = block;
+                break;
+            case "viewpoint" when chapter.Side is null:
+                chapter.Side = compile(CodeOf($"pov_{block.Heading.Number(1)}"), block);
+                break;
+            case "premium" when chapter is { Side: null, Task: not null }:
+                chapter.Side = compile(CodeOf($"premium{block.Name}"), block);
+                break;
+            default:
+                throw block.At.Error("expected tickets, one letter or @card, and one viewpoint or (after a ticket with a @task) premium story");
+        }
+    }
+
+    private Chapter BeginChapter(Block block)
+    {
+        var name = ChapterName().Match(block.Name);
+        if (!name.Success) throw block.Heading.Expected("a chapter number, with a or b on a route", block.Name);
+
+        var route = name.Groups[2].Success ? name.Groups[2].Value : Chapter.CommonRoute;
+        return new Chapter(CodeOf(block.Name), int.Parse(name.Groups[1].Value, CultureInfo.InvariantCulture), route, ChapterKind.Main, block);
+    }
+
+    private void CheckChapter(Chapter chapter)
+    {
+        var at = chapter.Source.At;
+        if (chapter.Tickets.Count != TicketsInChapter) throw at.Error($"expected {TicketsInChapter} tickets, found {chapter.Tickets.Count}");
+        if (chapter.Tickets.Count(ticket => ticket.Source.Optional("task") is not null) > 1 || chapter.Task == chapter.Tickets[^1])
+        {
+            throw at.Error("expected at most one @task in a chapter, and not on its last ticket");
+        }
+
+        var earlier = Road(chapter.Route).TakeWhile(other => other != chapter).Count();
+        if (chapter.Number != earlier + 1) throw at.Error($"expected chapter {earlier + 1} here: chapters are numbered without gaps or repeats");
+    }
+
+    private void AddEpilogues(List<Block> blocks)
+    {
+        string[] names = Forks ? [.. Routes, "complete"] : [];
+        if (!blocks.Select(block => block.Name).Order(StringComparer.Ordinal).SequenceEqual(names))
+        {
+            throw Settings.At.Error("expected the epilogues a, b and complete in a story with routes, and none in one without");
+        }
+
+        if (Forks && !Routes.All(route => Road(route).FirstOrDefault()?.IsCommon == true && !Road(route).Last().IsCommon))
+        {
+            throw Settings.At.Error("expected a common chapter, and after it chapters on both routes");
+        }
+
+        foreach (var block in blocks.OrderBy(block => block.Name, StringComparer.Ordinal))
+        {
+            var chapter = Routes.Contains(block.Name)
+                ? new Chapter(EpilogueCode(block.Name), Road(block.Name).Count() + 1, block.Name, ChapterKind.Epilogue, block)
+                : new Chapter(EpilogueCode(block.Name), chapters.Max(other => other.Number) + 1, "c", ChapterKind.Complete, block);
+            chapter.Tickets.Add(compile($"{chapter.Code}_1", block));
+            chapters.Add(chapter);
+        }
+    }
+
+    [GeneratedRegex("^([1-9][0-9]?)([ab])?$")]
+    private static partial Regex ChapterName();
+}

@@ -1,0 +1,113 @@
+namespace Velora.ContentBuilder;
+
+/// <summary>What all stories add to together: the tickets, the special stories, the presents and the voices.</summary>
+public sealed class StoryCatalogue(ContentPlan plan)
+{
+    private readonly HashSet<string> ticketCodes = [];
+    private readonly HashSet<Reward> presents = [];
+    private readonly HashSet<VoiceLine> voices = [];
+    private int specialCount;
+
+    public Yaml Rules { get; } = plan.Sources.Get("stories/rules.yaml").ReadYaml();
+
+    /// <summary>The love points of a ticket without a choice.</summary>
+    public (int A, int B) PlainLove => (Rules["love"].Int, Rules["love"].Int);
+
+    public static string SpecialCode(Ticket ticket) => $"sp_{ticket.Code}";
+
+    public void AddRow(string master, string list, object row) =>
+        plan.AddJson(Output.Master(master), StoryJson.Of(new Dictionary<string, object[]> { [list] = [row] }));
+
+    public void AddMaster(string master, object keys) => plan.AddJson(Output.Master(master), StoryJson.Of(keys));
+
+    public void AddToTable(object keys) => plan.AddJson(Output.Table("story"), StoryJson.Of(keys));
+
+    public void AddTicket(Ticket ticket, string storyCode, string chapterCode, Ticket? next = null, bool opensMission = false)
+    {
+        if (!ticketCodes.Add(ticket.Code)) throw ticket.Source.At.Error($"expected only one ticket with the code {ticket.Code}");
+
+        voices.UnionWith(ticket.Voices);
+        AddMaster($"story/ticket/{ticket.Code}", new
+        {
+            story_cd = storyCode,
+            story_chapter_cd = chapterCode,
+            ticket_cd = ticket.Code,
+
+            // The client refuses a ticket without a successor, so a last one names itself.
+            next_ticket_cd = (next ?? ticket).Code,
+            mission_flg = StoryJson.Flag(opensMission),
+            scenes = ticket.Scenes,
+        });
+    }
+
+    public void AddSpecial(Ticket ticket, string type, string title, CastMember? partner = null, Chapter? chapter = null)
+    {
+        var line = partner is null || ticket.Source.Optional("line") is null ? null : LineOf(ticket.Source, ticket.Code, partner);
+        AddRow("story/special", "story_special_list", new
+        {
+            special_story_cd = SpecialCode(ticket),
+            chapter_cd = chapter is null || chapter.Side == ticket ? ticket.Code : chapter.Code,
+            route = chapter?.Route ?? Chapter.CommonRoute,
+            ticket_cd = ticket.Code,
+            chara_cd = partner?.Code ?? "1001",
+            present_list = RewardsOf(ticket.Source.Optional("gift")).Select(reward => new { present_cd = PresentOf(reward) }).ToList(),
+            type,
+            title,
+            order_no = ++specialCount,
+            get_situation = chapter?.Source.Prose("title") ?? title,
+            how_to_get = chapter is null ? "" : $"Read “{chapter.Source.Prose("title")}”.",
+            voice = new
+            {
+                visible = StoryJson.Flag(line is not null),
+                sheet = line?.Sheet ?? "",
+                voice_cd = line?.Code ?? "",
+                voice_text = line?.Text ?? "",
+            },
+            started_at = 0,
+            ended_at = 0,
+        });
+    }
+
+    /// <summary>The voice of a block's @line.</summary>
+    public VoiceLine LineOf(Block block, string code, CastMember partner)
+    {
+        var line = new VoiceLine(Ticket.VoiceSheet, $"{code}_line", partner.Code, block.Prose("line"));
+        voices.Add(line);
+        return line;
+    }
+
+    public void AddVoices(PartnerLines lines)
+    {
+        voices.UnionWith(lines.Voices);
+        VoiceSheets.AddToMaster(plan, lines.ListedVoices);
+    }
+
+    /// <summary>Reads "gem 100, card0105"; none for a property that is absent.</summary>
+    public IReadOnlyList<Reward> RewardsOf(ScriptLine? list) => [.. (list?.Split(',') ?? []).Select(RewardOf)];
+
+    public Reward RewardOf(ScriptLine words)
+    {
+        var reward = new Reward(words.Word(0), Reward.IsCardCode(words.Word(0)) ? 1 : words.Number(1));
+        plan.Require(reward.IsCard ? "card" : "item", reward.Code, words.At);
+        return reward;
+    }
+
+    public string StillOf(ScriptLine? code)
+    {
+        if (code is not null) StoryPictures.RequireStillOrCard(plan, code.Text, code.At);
+        return code?.Text ?? "";
+    }
+
+    public string PresentOf(Reward reward)
+    {
+        if (presents.Add(reward))
+        {
+            var present = new { present_cd = reward.PresentCode, description = "A keepsake of the journey", start = 0, end = 0 };
+            AddRow("present/mst", "present_mst_list", StoryJson.Of(present).With(reward.ToJson()));
+        }
+
+        return reward.PresentCode;
+    }
+
+    public void RecordVoices() => VoiceSheets.Add(plan, voices);
+}
