@@ -26,7 +26,9 @@ public sealed class StoriesStep : ContentStep
 
     private static void AddCommonStories(List<Block> blocks, StoryCatalogue catalogue, Func<string, Block, Ticket> compile)
     {
-        var prologue = blocks.Where(block => block.Kind == Prologue).Select((block, index) => compile($"{Prologue}_{index + 1}", block)).ToList();
+        var prologue = blocks.Where(block => block.Kind == Prologue)
+            .Select((block, index) => compile($"{Prologue}_{index + 1}", block))
+            .ToList();
         catalogue.AddToTable(new { prologue = prologue.Select(ticket => ticket.Code) });
         foreach (var (index, ticket) in prologue.Index())
         {
@@ -36,7 +38,11 @@ public sealed class StoriesStep : ContentStep
 
         foreach (var block in blocks.Where(block => block.Kind != Prologue))
         {
-            if (block is not { Kind: "extra", Name.Length: > 0 }) throw block.Heading.Expected("\"prologue\" or \"extra <code>\" outside a partner's folder");
+            if (block is not { Kind: "extra", Name.Length: > 0 })
+            {
+                throw block.Heading.Expected("\"prologue\" or \"extra <code>\" outside a partner's folder");
+            }
+
             catalogue.AddTicket(compile(block.Name, block), block.Name, block.Name);
         }
     }

@@ -74,7 +74,11 @@ public sealed class ChapterMasters(PartnerStory story, StoryCatalogue catalogue)
             letter = Shown(chapter.Letter, letter => new { letter_cd = chapter.LetterCode, need_param = letter["needs"].Number() }),
             card = Shown(chapter.Card, card => new { card_cd = catalogue.RewardOf(card).Code, need_param = card.Number(1) }),
             bonus = Shown(chapter.Bonus, _ => new { mission_cd = chapter.MissionCode("bonus") }),
-            pov = Shown(chapter.Viewpoint, pov => new { need_count = pov.Source["after"].Number(), open_ticket_num = chapter.Tickets.Count }),
+            pov = Shown(chapter.Viewpoint, pov => new
+            {
+                need_count = pov.Source["after"].Number(),
+                open_ticket_num = chapter.Tickets.Count,
+            }),
             need = catalogue.Rules["cost"].ToJson(),
             sub = new { chapter_cd = chapter.Side?.Code ?? "", ticket_cd = chapter.Side?.Code ?? "" },
             ticket_list = chapter.Tickets.Select(ticket => new { ticket_cd = ticket.Code }),

@@ -6,7 +6,8 @@ public sealed class CommuMaster(PartnerStory story, PartnerLines lines, StoryCat
     public void Add()
     {
         var closeness = catalogue.Rules["closeness"].Items;
-        var gated = story.Chapters.Select(chapter => chapter.Viewpoint).OfType<Ticket>().Where(pov => pov.Source.Optional("bond") is not null);
+        var gated = story.Chapters.Select(chapter => chapter.Viewpoint).OfType<Ticket>()
+            .Where(pov => pov.Source.Optional("bond") is not null);
         catalogue.AddRow("commu/mst", "chara_list", catalogue.Rules["commu"].ToJson()!.AsObject().With(new
         {
             chara_cd = story.Partner.Code,

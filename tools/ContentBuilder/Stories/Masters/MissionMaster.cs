@@ -27,13 +27,15 @@ public sealed class MissionMaster(PartnerStory story, PartnerLines lines, StoryC
     {
         if (chapter.Task is { } ticket)
         {
-            var voices = new { success_voice_cd = lines.For("task-done")[0].Code, failure_voice_cd = lines.For("task-short")[0].Code };
+            var (done, notYet) = (lines.For("task-done")[0], lines.For("task-short")[0]);
+            var voices = new { success_voice_cd = done.Code, failure_voice_cd = notYet.Code };
             Add("parameter", chapter.MissionCode("task"), new { parameter = ticket.Source["task"].Number() }, voices);
         }
 
         if (chapter.Letter is { } letter)
         {
-            Add("letterannouncement", chapter.MissionCode("letter"), new { letter_cd = chapter.LetterCode, parameter = letter["needs"].Number() });
+            var conditions = new { letter_cd = chapter.LetterCode, parameter = letter["needs"].Number() };
+            Add("letterannouncement", chapter.MissionCode("letter"), conditions);
         }
 
         if (chapter.Card is { } card)
@@ -43,12 +45,14 @@ public sealed class MissionMaster(PartnerStory story, PartnerLines lines, StoryC
 
         if (chapter.Bonus is { } bonus)
         {
-            Add("complete_ticket_bonus", chapter.MissionCode("bonus"), new { present_item_cd = catalogue.PresentOf(catalogue.RewardOf(bonus)) });
+            var present = catalogue.PresentOf(catalogue.RewardOf(bonus));
+            Add("complete_ticket_bonus", chapter.MissionCode("bonus"), new { present_item_cd = present });
         }
     }
 
     private void Add(string list, string code, object conditions, object? more = null) =>
-        catalogue.AddRow("mission/mst", list, StoryJson.Of(new { mission_cd = code, start = 0, end = 0, conditions }).With(more ?? new { }));
+        catalogue.AddRow(
+            "mission/mst", list, StoryJson.Of(more ?? new { }).With(new { mission_cd = code, start = 0, end = 0, conditions }));
 
     /// <summary>No run of answers may leave the reader with both routes shut, or short of an epilogue.</summary>
     private void CheckBorders()

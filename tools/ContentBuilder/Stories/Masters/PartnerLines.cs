@@ -6,7 +6,9 @@ namespace Velora.ContentBuilder;
 public sealed class PartnerLines
 {
     private static readonly string[] HomeSituations = ["normal", "morning", "afternoon", "evening", "night", "birthday", "unlock"];
-    private static readonly string[] OtherSituations = ["greeting", "chosen", "close", "closer", "task-done", "task-short"];
+    private static readonly string[] CommuSituations = ["close", "closer"];
+    private static readonly string[] OtherSituations = ["greeting", "chosen", "task-done", "task-short"];
+    private static readonly string[] Situations = [.. HomeSituations, .. CommuSituations, .. OtherSituations];
 
     private readonly PartnerFolder folder;
     private readonly List<(string Situation, VoiceLine Voice)> lines = [];
@@ -23,11 +25,13 @@ public sealed class PartnerLines
     public IEnumerable<VoiceLine> Voices => lines.Select(line => line.Voice);
 
     /// <summary>The lines that screens look up in the voice master.</summary>
-    public IEnumerable<VoiceLine> ListedVoices => Voices.Where(voice => voice.Sheet == Ticket.VoiceSheet);
+    public IEnumerable<VoiceLine> ListedVoices =>
+        lines.Where(line => !HomeSituations.Contains(line.Situation)).Select(line => line.Voice);
 
     /// <summary>By character code.</summary>
     public static IReadOnlyDictionary<string, PartnerLines> ReadAll(SourceTree sources) =>
-        PartnerFolder.ReadAll(sources, Stagecraft.Read(sources)).ToDictionary(folder => folder.Partner.Code, folder => new PartnerLines(folder));
+        PartnerFolder.ReadAll(sources, Stagecraft.Read(sources))
+            .ToDictionary(folder => folder.Partner.Code, folder => new PartnerLines(folder));
 
     public IReadOnlyList<VoiceLine> For(string situation) =>
         lines.Where(line => line.Situation == situation).Select(line => line.Voice).ToList() is [_, ..] found
@@ -71,16 +75,19 @@ public sealed class PartnerLines
     private void Add(ScriptLine line)
     {
         var situation = line.Word(0).TrimEnd(':');
-        var isForHome = HomeSituations.Contains(situation);
-        if (!isForHome && !OtherSituations.Contains(situation))
-        {
-            throw line.ExpectedOneOf("a situation", [.. HomeSituations, .. OtherSituations], situation);
-        }
+        if (!Situations.Contains(situation)) throw line.ExpectedOneOf("a situation", Situations, situation);
+
+        var partner = folder.Partner.Code;
+        var code = $"{partner}_{situation}_{lines.Count(other => other.Situation == situation) + 1}";
+        lines.Add((situation, new VoiceLine(SheetFor(situation), code, partner, Typography.Polish(line.Rest.Text))));
+    }
+
+    private string SheetFor(string situation)
+    {
+        if (CommuSituations.Contains(situation)) return "VOICE_COMMU";
+        if (OtherSituations.Contains(situation)) return Ticket.VoiceSheet;
 
         // Each partner's home voices are a download of their own, in the partition of the partner's number.
-        var partner = folder.Partner.Code;
-        var sheet = !isForHome ? Ticket.VoiceSheet : partner == "1" ? "VOICE_MYPAGE" : $"VOICE_MYPAGE_{partner}";
-        var code = $"{partner}_{situation}_{lines.Count(other => other.Situation == situation) + 1}";
-        lines.Add((situation, new VoiceLine(sheet, code, partner, Typography.Polish(line.Rest.Text))));
+        return folder.Partner.Code == "1" ? "VOICE_MYPAGE" : $"VOICE_MYPAGE_{folder.Partner.Code}";
     }
 }

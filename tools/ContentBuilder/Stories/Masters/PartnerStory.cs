@@ -86,7 +86,7 @@ public sealed partial class PartnerStory
                 chapter.Side = compile(CodeOf($"premium{block.Name}"), block);
                 break;
             default:
-                throw block.At.Error("expected tickets, one letter or @card, and one viewpoint or (after a ticket with a @task) premium story");
+                throw block.At.Error("expected tickets, one letter or @card, and one viewpoint or (after a @task) premium story");
         }
     }
 
@@ -96,20 +96,21 @@ public sealed partial class PartnerStory
         if (!name.Success) throw block.Heading.Expected("a chapter number, with a or b on a route", block.Name);
 
         var route = name.Groups[2].Success ? name.Groups[2].Value : Chapter.CommonRoute;
-        return new Chapter(CodeOf(block.Name), int.Parse(name.Groups[1].Value, CultureInfo.InvariantCulture), route, ChapterKind.Main, block);
+        var number = int.Parse(name.Groups[1].Value, CultureInfo.InvariantCulture);
+        return new Chapter(CodeOf(block.Name), number, route, ChapterKind.Main, block);
     }
 
     private void CheckChapter(Chapter chapter)
     {
         var at = chapter.Source.At;
-        if (chapter.Tickets.Count != TicketsInChapter) throw at.Error($"expected {TicketsInChapter} tickets, found {chapter.Tickets.Count}");
+        if (chapter.Tickets.Count != TicketsInChapter) throw at.Error($"expected {TicketsInChapter} tickets in this chapter");
         if (chapter.Tickets.Count(ticket => ticket.Source.Optional("task") is not null) > 1 || chapter.Task == chapter.Tickets[^1])
         {
             throw at.Error("expected at most one @task in a chapter, and not on its last ticket");
         }
 
         var earlier = Road(chapter.Route).TakeWhile(other => other != chapter).Count();
-        if (chapter.Number != earlier + 1) throw at.Error($"expected chapter {earlier + 1} here: chapters are numbered without gaps or repeats");
+        if (chapter.Number != earlier + 1) throw at.Error($"expected chapter {earlier + 1} here, without gaps or repeats");
     }
 
     private void AddEpilogues(List<Block> blocks)

@@ -68,7 +68,8 @@ public sealed class ProgressTable(PartnerStory story, StoryCatalogue catalogue)
             still_cd = catalogue.StillOf(ticket.Source.Optional("still")),
             mission = MissionAfter(chapter, ticket),
         });
-        return ticket == chapter.Tickets[^1] && chapter.Kind == ChapterKind.Main ? row.With(new { chapter_end = ChapterEnd(chapter) }) : row;
+        var endsChapter = ticket == chapter.Tickets[^1] && chapter.Kind == ChapterKind.Main;
+        return endsChapter ? row.With(new { chapter_end = ChapterEnd(chapter) }) : row;
     }
 
     private object ChapterEnd(Chapter chapter)
@@ -96,7 +97,9 @@ public sealed class ProgressTable(PartnerStory story, StoryCatalogue catalogue)
 
         if (story.Forks && story.After(chapter, ticket) is null)
         {
-            return chapter.IsCommon ? Mission(story.CodeOf("route"), RouteGroup) : Mission(story.CodeOf($"epilogue_{chapter.Route}"), EpilogueGroup);
+            return chapter.IsCommon
+                ? Mission(story.CodeOf("route"), RouteGroup)
+                : Mission(story.CodeOf($"epilogue_{chapter.Route}"), EpilogueGroup);
         }
 
         // A letter or a card is announced one ticket before it is due.

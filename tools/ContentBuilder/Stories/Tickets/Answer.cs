@@ -32,7 +32,9 @@ public sealed partial record Answer(string Text, Location At)
     };
 
     private static int LovePoints(ScriptLine note, int index) =>
-        note.Number(index) is >= 0 and <= MostLove and var points ? points : throw note.Expected($"0 to {MostLove} points", note.Word(index));
+        note.Number(index) is >= 0 and <= MostLove and var points
+            ? points
+            : throw note.Expected($"0 to {MostLove} points", note.Word(index));
 
     [GeneratedRegex(@"^(?<words>[^\[]+?)( \[(?<notes>.+)\])?$")]
     private static partial Regex WordsAndNotes();

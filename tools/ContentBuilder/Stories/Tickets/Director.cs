@@ -30,22 +30,23 @@ public sealed class Director(ContentPlan plan, Stagecraft craft)
 
     private Stage Place(Stage stage, ScriptLine words)
     {
-        var transition = craft.Transitions.Knows(words.Words.LastOrDefault() ?? "") ? words.Words.LastOrDefault() ?? "" : "";
+        var transition = words.Words.Skip(1).LastOrDefault(craft.Transitions.Knows) ?? "";
         var picture = $"bg_{string.Join('_', words.Words.Where(word => word != transition))}.jpg";
         StoryPictures.RequireBackground(plan, picture, words.At);
-        return stage with { Background = picture, ShowsStill = false, Figures = [], Transition = craft.Transitions.Meaning(transition, words) };
+        return stage.WithBackground(picture, craft.Transitions.Meaning(transition, words), isStill: false);
     }
 
     private Stage Still(Stage stage, ScriptLine code)
     {
         StoryPictures.RequireStillOrCard(plan, code.Text, code.At);
-        return stage with { Background = $"{code.Text}.jpg", ShowsStill = true, Figures = [], Transition = craft.Transitions.Meaning("blend", code) };
+        return stage.WithBackground($"{code.Text}.jpg", craft.Transitions.Meaning("blend", code), isStill: true);
     }
 
     private Stage Show(Stage stage, ScriptLine names)
     {
         var positions = PositionsByCount.ElementAtOrDefault(names.Words.Length) ?? throw names.Expected("at most three characters");
-        return stage with { Figures = [.. names.Words.Zip(positions, (name, position) => new Figure(craft.Cast.Meaning(name, names), position))] };
+        var figures = names.Words.Zip(positions, (name, position) => new Figure(craft.Cast.Meaning(name, names), position));
+        return stage with { Figures = [.. figures] };
     }
 
     private Stage Exit(Stage stage, ScriptLine words)

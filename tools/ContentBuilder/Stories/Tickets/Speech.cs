@@ -50,8 +50,8 @@ public sealed record Speech(CastMember? Speaker, string Text)
     private Speech WithChangeOfFace(ScriptLine line)
     {
         var mark = Text.IndexOf(ChangeMark, StringComparison.Ordinal);
-        if (mark < 0 != NextExpression is null) throw line.At.Error("expected two expressions (sad>smile) and a | in the words, or neither");
-        if (mark < 0) return this;
+        if (mark < 0 && NextExpression is null) return this;
+        if (mark < 0 || NextExpression is null) throw line.At.Error("expected both two expressions (sad>smile) and a | in the words");
 
         var letters = TextFitter.Visible(Text[..mark]).Length;
         return this with

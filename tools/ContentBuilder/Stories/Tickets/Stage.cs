@@ -30,6 +30,9 @@ public sealed record Stage
 
     public Stage WithPassing(object keys) => this with { Passing = Passing.With(keys) };
 
+    public Stage WithBackground(string picture, JsonObject transition, bool isStill) =>
+        this with { Background = picture, Transition = transition, ShowsStill = isStill, Figures = [] };
+
     /// <summary>A speaker who shares the stage keeps their place; any other takes the centre alone.</summary>
     public Stage WithSpeaker(Speech speech)
     {

@@ -1,0 +1,40 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class SampleStoryTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Every_listed_ticket_is_served_and_reaches_its_end_whatever_the_answer()
+    {
+        var chapters = Enumerable.Range(1, 10)
+            .SelectMany(partner => server.Master("story/list", new { chara_cd = $"{partner}" })["story_list_list"]!.AsArray());
+        var specials = server.Master("story/special")["story_special_list"]!.AsArray();
+        var rows = chapters.SelectMany(chapter => chapter!["ticket_list"]!.AsArray()).Concat(specials).ToList();
+        Assert.NotEmpty(rows);
+
+        foreach (var code in rows.Select(row => (string)row!["ticket_cd"]!).Append("showcase"))
+        {
+            var ticket = server.Master("story/ticket", new { ticket_cd = code });
+            var scenes = ticket["scenes"]!.AsArray().ToDictionary(scene => (string)scene!["scene_cd"]!, scene => scene!);
+
+            Assert.NotEmpty((string)ticket["next_ticket_cd"]!);
+            Assert.Equal(scenes.Keys.Order(), Reached(scenes, scenes.Keys.First()).Distinct().Order());
+            Assert.Single(scenes.Values, scene => (string?)scene["next_scene_cd"] == "");
+        }
+    }
+
+    [Fact]
+    public void An_unknown_ticket_is_refused() =>
+        Assert.Equal("0101", server.Send("master", ("story/ticket", new { ticket_cd = "nowhere" })).Status);
+
+    private static IEnumerable<string> Reached(Dictionary<string, JsonNode> scenes, string code) => code == ""
+        ? []
+        : (scenes[code]["answers"]?.AsArray().AsEnumerable() ?? [scenes[code]])
+            .SelectMany(link => Reached(scenes, (string)link!["next_scene_cd"]!))
+            .Prepend(code);
+}
