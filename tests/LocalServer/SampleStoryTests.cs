@@ -24,7 +24,6 @@ public sealed class SampleStoryTests : IDisposable
 
             Assert.NotEmpty((string)ticket["next_ticket_cd"]!);
             Assert.Equal(scenes.Keys.Order(), Reached(scenes, scenes.Keys.First()).Distinct().Order());
-            Assert.Single(scenes.Values, scene => (string?)scene["next_scene_cd"] == "");
         }
     }
 

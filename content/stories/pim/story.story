@@ -9,7 +9,7 @@ me: What's the egg for?
 pim: I don't know yet. That's what's so worrying.
 me: Has anything ever happened that you weren't ready for?
 pim sad>smile: Just the once. | Biscuit?
-The oldest thing on Shelf Nine was a luggage label, with a loop of red wool. It said: "This is Pim. Back in five minutes."
+The oldest thing on Shelf Nine had been spared two furnaces. It was a luggage label: "This is Pim. Back in five minutes."
 
 === lines
 greeting: I'm Pim! Whatever it is, I've brought two.

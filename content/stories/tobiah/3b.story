@@ -159,13 +159,13 @@ kestrel: Delivery. Four years in the sack, as instructed. "To the clerk, when th
 [cutin letter]
 It smelled of oil and aniseed.
 "Dear Mister. I tried eleven lost property offices. I handed in a key at each and said it wasn't lost yet."
-"Ten of them told me that was against the rules. You asked me what he was like."
+"Ten of them sighed and put it in a drawer. You asked me what he was like."
 [cutin out; music tender]
 "I've left a ticket with the post girl, in case he's too stubborn to come. She's to send it when the lamps get low."
 "I've not filled in where to. I drove people to places for thirty years, and it's never where they were going."
 "You'll have given him his key by now, so you're owed a receipt. He's it. No returns. Bess."
 tobiah surprised: Eleven keys? There's ten more keys out there?
-me: On ten more shelves. With nobody coming for them.
+me: In ten more drawers. With nobody coming for them.
 tobiah smile: You've got that look. You want to go and get them, don't you?
 me: They'll be wondering.
 tobiah laugh close: I'll get the engine out. Bring the big suitcase.

@@ -65,6 +65,7 @@ public sealed class ProgressTable(PartnerStory story, StoryCatalogue catalogue)
             choice_scene_cd = ticket.ChoiceSceneCode,
             answers = ticket.Answers.Select(answer => answer.Love ?? plain).Select(love => new { a = love.A, b = love.B }),
             commu_points = catalogue.Rules["commu-points"].Int,
+            minigame_points = catalogue.Rules["minigame-points"].Int,
             still_cd = catalogue.StillOf(ticket.Source.Optional("still")),
             mission = MissionAfter(chapter, ticket),
         });
