@@ -14,7 +14,7 @@ public sealed class ConnectedHost : IDisposable
 
     private readonly string dataFolder = Directory.CreateTempSubdirectory("velora-api-").FullName;
 
-    public ConnectedHost(string samplePlayer = "veteran")
+    public ConnectedHost(string samplePlayer = "veteran", string? contentFolder = null)
     {
         var settings = AppSettings.Load();
         var noon = new DateTimeOffset(2030, 5, 17, 12, 0, 0, TimeSpan.Zero);
@@ -23,6 +23,7 @@ public sealed class ConnectedHost : IDisposable
         {
             Secret = settings.Production.Secret,
             SamplePlayer = samplePlayer,
+            ContentFolder = contentFolder,
             Clock = new HostTime(Host.Clock),
             Seed = 1,
         });

@@ -17,7 +17,8 @@ internal static class CriInstaller
 
         if (!transfer.IsSuccess)
         {
-            Log.Error($"Download Error. {transfer.NetworkError ?? $"HTTP {transfer.StatusCode}"} : {partition.Url}");
+            var reason = transfer.IsDone ? transfer.NetworkError ?? $"HTTP {transfer.StatusCode}" : "Stalled";
+            Log.Error($"Download Error. {reason} : {partition.Url}");
             status.SetError();
             yield break;
         }
@@ -32,16 +33,12 @@ internal static class CriInstaller
         var (bytes, movedAt) = (0L, Time.Seconds);
         try
         {
-            while (!transfer.IsDone)
+            while (!transfer.IsDone && Time.Seconds - movedAt < StallSeconds)
             {
                 status.MakeProgress(transfer);
                 if (transfer.DownloadedBytes != bytes)
                 {
                     (bytes, movedAt) = (transfer.DownloadedBytes, Time.Seconds);
-                }
-                else if (Time.Seconds - movedAt > StallSeconds)
-                {
-                    transfer.Abort();
                 }
 
                 yield return Wait.Seconds(PollSeconds);
@@ -49,7 +46,7 @@ internal static class CriInstaller
         }
         finally
         {
-            // Reached with a running transfer only when the task is stopped.
+            // The transfer still runs when it has stalled, or when this task was stopped.
             transfer.Abort();
         }
     }
