@@ -24,6 +24,9 @@ public sealed class InputSystem(GameHost host)
     /// <summary>When off, no node hears from the pointer, and a press that is under way ends without a click.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The subtree that hears from the pointer even while input is off: what the system shows above the game.</summary>
+    public Node? AlwaysEnabled { get; set; }
+
     /// <summary>In screen space; off the screen while the pointer is outside the window.</summary>
     public Vector2 PointerPosition { get; private set; } = Nowhere;
 
@@ -72,7 +75,7 @@ public sealed class InputSystem(GameHost host)
     internal void Dispatch()
     {
         IsBackKeyDown = false;
-        if (!Enabled)
+        if (!MayHear(pressedTarget))
         {
             Log.Guard(EndPress);
         }
@@ -94,7 +97,9 @@ public sealed class InputSystem(GameHost host)
 
     private PointerEvent Event(Vector2 delta = default) => new(PointerPosition, pressPosition, delta);
 
-    private Node? Touched() => Enabled && Screen.Rect.Contains(PointerPosition) ? HitTest(PointerPosition) : null;
+    private bool MayHear(Node? node) => Enabled || AlwaysEnabled is { } exempt && node?.IsWithin(exempt) == true;
+
+    private Node? Touched() => Screen.Rect.Contains(PointerPosition) && HitTest(PointerPosition) is var hit && MayHear(hit) ? hit : null;
 
     private void MoveTo(Vector2 position)
     {

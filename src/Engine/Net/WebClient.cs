@@ -67,6 +67,7 @@ public sealed class WebClient(GameHost host) : IDisposable
         using var message = MessageFor(request);
         using var response = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
         request.UploadedBytes = request.Body?.Length ?? 0;
+        request.FinalUrl = response.RequestMessage?.RequestUri?.AbsoluteUri ?? request.Url;
         request.StatusCode = (int)response.StatusCode;
         request.TotalBytes = response.Content.Headers.ContentLength ?? 0;
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))

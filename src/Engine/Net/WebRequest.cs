@@ -7,6 +7,9 @@ public sealed class WebRequest(string url, byte[]? body = null) : IWaitable
 {
     public string Url { get; } = url;
 
+    /// <summary>Where the answer came from, after any redirects.</summary>
+    public string FinalUrl { get; internal set; } = url;
+
     /// <summary>With a body the request is a POST, otherwise a GET.</summary>
     public byte[]? Body { get; } = body;
 

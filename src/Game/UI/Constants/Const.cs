@@ -1,9 +1,11 @@
+using Velora.Http;
+
 namespace App.UI;
 
 /// <summary>The game's shared fixed values: codes, times, limits, tutorial steps and addresses.</summary>
 public static class Const
 {
-    public const string ContentCode = "kzt";
+    public const string ContentCode = PlatformUtility.ContentCode;
     public const string Platform_AppStore = "app";
     public const string Platform_GooglePlay = "gl";
     public const string Separator = "/";
@@ -93,9 +95,24 @@ public static class Const
     public const string ContactusUnidentifiedUserId = "unidentified_user";
     public const int MinorEulaVersion = 2017051513;
 
+    /// <summary>The inquiry form; {0} is the player's id.</summary>
+    public static string ContactusURL => OnWebSite(AppSettings.Current.Links.Contact);
+
+    public static string ContactusMinorityURL => OnWebSite(AppSettings.Current.Links.ContactForMinors);
+
+    /// <summary>The form that asks for an account to be deleted; {0} is the player's id.</summary>
+    public static string ContactusDeleteAccountURL => OnWebSite(AppSettings.Current.Links.DeleteAccount);
+
+    public static string TwitterPostingURL => OnWebSite(AppSettings.Current.Links.Posting);
+
+    /// <summary>The key with which the advertising id is enciphered for the game server.</summary>
+    public static string GetK() => AppSettings.Current.AdvertisingIdKey;
+
     public static string GetAmIv() => StringUtils.GeneratePassword(16);
 
     public static string GetThumbnailName(string thumbnailCode) => $"/thumbnail/{thumbnailCode}";
+
+    private static string OnWebSite(string link) => link.Contains("://") ? link : WWWClientConf.Instance.WebviewSiteUrl + link;
 
     public static class LocalizeKey
     {

@@ -1,0 +1,47 @@
+// Runs before a page's own scripts. `host` holds the few functions that the game offers; only texts pass through them.
+(function (host) {
+  const define = (name, value) => Object.defineProperty(globalThis, name, { value, configurable: true, writable: true });
+
+  define('Velora', Object.freeze({ call: message => host.post(String(message)) }));
+
+  const storage = {
+    getItem: key => host.read(String(key)),
+    setItem: (key, value) => host.write(String(key), String(value)),
+    removeItem: key => host.remove(String(key)),
+    clear: () => host.clear(),
+  };
+  define('localStorage', new Proxy(storage, {
+    get: (methods, key) => methods[key] ?? storage.getItem(key) ?? undefined,
+    set: (_, key, value) => (storage.setItem(key, value), true),
+  }));
+
+  // Timers follow the game's clock and fire on its thread.
+  const timers = new Map();
+  let now = 0;
+  let lastId = 0;
+  const schedule = repeats => (action, delay, ...args) => {
+    delay = Number(delay) || 0;
+    timers.set(++lastId, { action, args, delay, repeats, due: now + delay });
+    return lastId;
+  };
+  for (const name of ['setTimeout', 'requestAnimationFrame', 'requestIdleCallback']) define(name, schedule(false));
+  define('setInterval', schedule(true));
+  for (const name of ['clearTimeout', 'clearInterval', 'cancelAnimationFrame', 'cancelIdleCallback']) define(name, id => { timers.delete(id); });
+
+  // These would run on other threads.
+  for (const name of ['Worker', 'MessageChannel']) define(name, undefined);
+
+  return function advance(milliseconds) {
+    now += milliseconds;
+    let fired = false;
+    for (const [id, timer] of [...timers]) {
+      if (timer.due > now || !timers.has(id)) continue;
+      if (timer.repeats) timer.due = now + timer.delay;
+      else timers.delete(id);
+      fired = true;
+      if (typeof timer.action === 'function') timer.action(...timer.args);
+      else (0, eval)(String(timer.action));
+    }
+    return fired;
+  };
+})

@@ -1,0 +1,195 @@
+using System.Collections.Concurrent;
+using AngleSharp;
+using AngleSharp.Dom;
+using AngleSharp.Html.Dom.Events;
+using AngleSharp.Html.Parser;
+using AngleSharp.Js;
+using AngleSharp.Scripting;
+using Jint;
+using Jint.Native;
+using Jint.Runtime.Interop;
+using ScriptEngine = Jint.Engine;
+using TrackEvent = AngleSharp.Browser.Dom.Events.TrackEvent;
+
+namespace Velora.Engine;
+
+/// <summary>A loaded document with its scripts, which reach neither .NET nor the network. It may be built on any thread.</summary>
+internal sealed class WebPage : IDisposable
+{
+    private const int StatementLimit = 1_000_000;
+    private const long MemoryLimit = 256L << 20;
+    private const int StorageItemLimit = 1000;
+    private const int CallDepthLimit = 200;
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(5);
+
+    private readonly ConcurrentDictionary<string, string> storage;
+    private readonly JsScriptingService scripting = new(new JsScriptingOptions { MaxCallStackDepth = CallDepthLimit });
+    private readonly IBrowsingContext context;
+    private readonly Uri? address;
+    private ScriptEngine? scripts;
+    private JsValue? advanceTimers;
+    private string settledLocation = "";
+    private bool isHalted;
+
+    public WebPage(string html, string url, WebStorage webStorage)
+    {
+        Url = url;
+        address = WebAddress.Parse(url);
+        storage = webStorage.Of(WebAddress.OriginOf(url));
+        var configuration = Configuration.Default.WithJs().WithOnly<IScriptingService>(scripting).With(new EngineCreator(CreateEngine));
+        context = BrowsingContext.New(configuration);
+        context.AddEventListener(EventNames.Error, (_, raised) => NoteFailure((raised as TrackEvent)?.Error));
+        context.GetService<IHtmlParser>()!.Parsing += (_, raised) => Prepare(((HtmlParseEvent)raised).Document);
+
+        // With nothing to fetch, opening completes on this thread.
+        Document = context.OpenAsync(response => response.Address(address?.AbsoluteUri ?? "about:blank")
+            .Header("Content-Type", "text/html; charset=utf-8").Content(html)).GetAwaiter().GetResult();
+        FollowLocation();
+    }
+
+    /// <summary>Where the page came from. Unlike the document's location, a script cannot change it.</summary>
+    public string Url { get; }
+
+    public IDocument Document { get; }
+
+    public ConcurrentQueue<WebMessage> Messages { get; } = new();
+
+    public ConcurrentQueue<string> ScriptFailures { get; } = new();
+
+    /// <summary>The address that a script or a followed link asked for.</summary>
+    public Uri? RequestedAddress { get; set; }
+
+    public Uri? Resolve(string? reference) => WebAddress.Parse(reference, address);
+
+    public void Evaluate(string script) => RunScript(() => scripts?.Execute(script));
+
+    /// <summary>Lets the page's handlers see a click, and follows the link around the element unless they object.</summary>
+    public void Click(IElement element)
+    {
+        var click = new MouseEvent(EventNames.Click, bubbles: true, cancelable: true);
+        RunScript(() => element.Dispatch(click));
+        if (!click.IsDefaultPrevented && element.Closest("a[href]") is { } link) Follow(link.GetAttribute("href")!.Trim());
+    }
+
+    /// <summary>Fires the timers that fall due, and tells whether there were any.</summary>
+    public bool AdvanceTimers(float seconds)
+    {
+        var fired = !isHalted && advanceTimers is not null;
+        RunScript(() => fired = fired && scripts!.Invoke(advanceTimers!, seconds * 1000).AsBoolean());
+        return fired;
+    }
+
+    public void Dispose()
+    {
+        isHalted = true;
+        context.Dispose();
+    }
+
+    /// <summary>A script that changed the document's location asked to go there; the document itself stays where it is.</summary>
+    private void FollowLocation()
+    {
+        var target = Document.Url;
+        if (target == settledLocation) return;
+
+        var isElsewhere = target.Split('#')[0] != settledLocation.Split('#')[0];
+        if (isElsewhere) Document.Location.Href = settledLocation;
+
+        settledLocation = Document.Url;
+        if (isElsewhere) Follow(target);
+    }
+
+    private void Follow(string reference)
+    {
+        var parts = reference.Split(':', 2);
+        switch (parts[0].ToLowerInvariant())
+        {
+            case "javascript" when parts.Length == 2:
+                Evaluate(Uri.UnescapeDataString(parts[1]));
+                break;
+            case "velora" when parts.Length == 2:
+                Post(parts[1]);
+                break;
+            case not ['#', ..]:
+                RequestedAddress = Resolve(reference);
+                break;
+        }
+    }
+
+    private ScriptEngine CreateEngine(IWindow window, Options options)
+    {
+        if (scripts is not null) throw new NotSupportedException("Frames do not run scripts.");
+
+        options.TimeoutInterval(TimeLimit).MaxStatements(StatementLimit).LimitMemory(MemoryLimit).Constraint(new Halt(this));
+        return scripts = new ScriptEngine(options);
+    }
+
+    private void Prepare(IDocument document)
+    {
+        if (scripts is not null) return;
+
+        settledLocation = document.Url;
+        var engine = scripting.GetOrCreateJint(document);
+        var host = new JsObject(engine);
+        Offer("post", texts => Post(texts[0]));
+        Offer("write", texts => Store(texts[0], texts[1]));
+        Offer("remove", texts => storage.TryRemove(texts[0], out _));
+        Offer("clear", _ => storage.Clear());
+        host["read"] = new ClrFunction(engine, "read", (_, keys) => storage.TryGetValue(keys[0].AsString(), out var text) ? text : JsValue.Null);
+        advanceTimers = engine.Invoke(engine.Evaluate(ReadPrelude()), host);
+
+        void Offer(string name, Action<string[]> action) => host[name] = new ClrFunction(engine, name, (_, arguments) =>
+        {
+            action([.. arguments.Select(argument => argument.AsString())]);
+            return JsValue.Undefined;
+        });
+    }
+
+    private void Post(string text) => Messages.Enqueue(new WebMessage(text, WebAddress.OriginOf(Url)));
+
+    private void Store(string key, string value)
+    {
+        if (storage.Count < StorageItemLimit || storage.ContainsKey(key)) storage[key] = value;
+    }
+
+    private void RunScript(Action script)
+    {
+        if (isHalted) return;
+
+        try
+        {
+            script();
+            FollowLocation();
+        }
+        catch (Exception failure)
+        {
+            NoteFailure(failure);
+        }
+    }
+
+    private void NoteFailure(Exception? failure)
+    {
+        if (failure is null || isHalted) return;
+
+        ScriptFailures.Enqueue(failure.Message);
+        isHalted = failure is TimeoutException or Jint.Runtime.StatementsCountOverflowException or Jint.Runtime.MemoryLimitExceededException;
+    }
+
+    private static string ReadPrelude()
+    {
+        using var reader = new StreamReader(typeof(WebPage).Assembly.GetManifestResourceStream("PagePrelude.js")!);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Once one script has run into a limit, no other script of the page runs.</summary>
+    private sealed class Halt(WebPage page) : Constraint
+    {
+        public override void Check()
+        {
+            if (page.isHalted) throw new TimeoutException("The page's scripts were stopped.");
+        }
+
+        public override void Reset()
+        {
+        }
+    }
+}

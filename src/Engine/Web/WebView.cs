@@ -1,0 +1,174 @@
+using AngleSharp.Dom;
+
+namespace Velora.Engine;
+
+/// <summary>Shows web pages in the window. A page talks to the game with <c>Velora.call(text)</c> or a "velora:text" link.</summary>
+public class WebView : Shape
+{
+    private readonly ScrollView scroller = new(new Node());
+    private readonly List<Visit> history = [];
+    private int position = -1;
+    private WebPage? page;
+    private string? renderedHtml;
+    private TaskHandle? loading;
+
+    public WebView()
+        : base(SystemLook.Ivory) => Add(scroller.Fill());
+
+    public event Action<WebMessage>? MessageReceived;
+
+    /// <summary>A page is shown and its scripts have run. The text is its address.</summary>
+    public event Action<string>? Loaded;
+
+    public event Action<string>? LoadFailed;
+
+    public string? UserAgent { get => Fetcher.UserAgent; set => Fetcher.UserAgent = value; }
+
+    /// <summary>The address of the page that is shown; empty without one.</summary>
+    public string Url => page?.Url ?? "";
+
+    public bool CanGoBack => position > 0;
+
+    public bool CanGoForward => position < history.Count - 1;
+
+    private WebFetcher Fetcher => field ??= new WebFetcher(this);
+
+    public void Load(string url) => Open(new Visit(url, Html: null));
+
+    public void LoadHtml(string html, string baseUrl) => Open(new Visit(baseUrl, html));
+
+    public void GoBack()
+    {
+        if (CanGoBack) GoTo(position - 1);
+    }
+
+    public void GoForward()
+    {
+        if (CanGoForward) GoTo(position + 1);
+    }
+
+    public void ClearCache() => Fetcher.ClearCache();
+
+    public void Evaluate(string script)
+    {
+        page?.Evaluate(script);
+        Render();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (page is not { } current) return;
+
+        if (current.AdvanceTimers(Time.DeltaTime)) Render();
+
+        while (current.ScriptFailures.TryDequeue(out var failure))
+        {
+            Log.Warning($"A script of {current.Url} failed: {failure}");
+        }
+
+        // One a frame, so that a page cannot flood the game.
+        if (current.Messages.TryDequeue(out var message))
+        {
+            MessageReceived?.Invoke(message);
+        }
+        else if (current.RequestedAddress is { } next)
+        {
+            current.RequestedAddress = null;
+            Load(next.AbsoluteUri);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Fetcher.AbortAll();
+        page?.Dispose();
+        page = null;
+    }
+
+    private void Open(Visit visit)
+    {
+        history.RemoveRange(position + 1, history.Count - position - 1);
+        history.Add(visit);
+        GoTo(position + 1);
+    }
+
+    private void GoTo(int index)
+    {
+        position = index;
+        loading?.Stop();
+        Fetcher.AbortAll();
+        loading = StartTask(Fetch(history[index]));
+    }
+
+    private IEnumerator Fetch(Visit visit)
+    {
+        var (url, html) = visit;
+        if (html is null)
+        {
+            var request = Fetcher.Get(url);
+            yield return request;
+            if (!request.IsSuccess)
+            {
+                Fail($"{request.NetworkError ?? $"HTTP {request.StatusCode}"} ({url.Split('?')[0]})");
+                yield break;
+            }
+
+            (url, html) = (request.FinalUrl, request.Text);
+        }
+
+        yield return Fetcher.InlineScripts(html, url, complete => html = complete);
+
+        var storage = Host.Container.GetOrBind(() => new WebStorage());
+        var opening = Host.RunInBackground(() => new WebPage(html, url, storage));
+        yield return opening;
+        if (opening.Result is not { } opened)
+        {
+            Fail(opening.Error!.Message);
+            yield break;
+        }
+
+        Show(opened);
+        Loaded?.Invoke(url);
+    }
+
+    private void Fail(string reason)
+    {
+        Show(null);
+        SetContent(SystemLook.Body("This page could not be loaded.", SystemLook.InkMuted).Padded(32, 96));
+        LoadFailed?.Invoke(reason);
+    }
+
+    private void Show(WebPage? next)
+    {
+        page?.Dispose();
+        page = next;
+        renderedHtml = null;
+        Render();
+        scroller.Offset = Vector2.Zero;
+    }
+
+    private void Render()
+    {
+        if (page is not { Document.Body: { } body } current || body.OuterHtml is var html && html == renderedHtml) return;
+
+        renderedHtml = html;
+        var offset = scroller.Offset;
+        SetContent(new PageLayout(Click, source => Fetcher.PictureOf(current.Resolve(source))).Build(body));
+        scroller.Offset = Vector2.Min(offset, scroller.Range);
+    }
+
+    private void Click(IElement element)
+    {
+        page?.Click(element);
+        Render();
+    }
+
+    private void SetContent(Node content)
+    {
+        var previous = scroller.Content;
+        scroller.Content = content;
+        previous.Destroy();
+    }
+
+    private sealed record Visit(string Url, string? Html);
+}
