@@ -7,3 +7,4 @@ global using Velora.Http;
 global using Velora.Resources;
 global using Velora.Sound;
 global using Velora.UI;
+global using UserConfig = App.UI.UserConfig;

@@ -1,5 +1,3 @@
-using Velora.Http;
-
 namespace App.UI;
 
 /// <summary>The one door to attribution and analytics, and to rewarded ads.</summary>
@@ -41,7 +39,7 @@ public static partial class AdUtility
     public static void TrackEndTutorial() => Track(AppSettings.Current.Ads.TutorialEndEventToken, FirebaseAnalyticsConfig.TutorialClear);
 
     public static void TrackCharaSave(CharaMst.Chara chara) =>
-        Track(chara.AdToken is "" ? null : chara.AdToken, FirebaseAnalyticsConfig.GetChangeCharacterEventName(chara.CharaCode));
+        Track(chara.AdToken is "" ? null : chara.AdToken, FirebaseAnalyticsConfig.GetChangeCharacterEventName(chara.CharaCd));
 
     public static void SetAnalytics(AnalyticsLog.Analytics analytics) => Track(analytics.AdjustToken, analytics.EventName);
 

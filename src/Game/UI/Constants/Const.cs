@@ -1,5 +1,3 @@
-using Velora.Http;
-
 namespace App.UI;
 
 /// <summary>The game's shared fixed values: codes, times, limits, tutorial steps and addresses.</summary>
