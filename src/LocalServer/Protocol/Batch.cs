@@ -14,7 +14,9 @@ public sealed record Batch(bool IsMaster, string Identity, IReadOnlyList<Batch.C
 
     internal static Batch Open(Parameters envelope, bool isMaster, string secret)
     {
-        var calls = envelope.Objects("requests").Select(request => new Call(request.Text("action"), request.Object("data"))).ToList();
+        var calls = envelope.Objects("requests")
+            .Select(request => new Call(request.Text("action"), request.ObjectOrEmpty("data")))
+            .ToList();
         if (calls.Count is 0 or > MaxCalls) throw Refusal.BadParameter($"A batch holds 1 to {MaxCalls} actions.");
         return new Batch(isMaster, ReadIdentity(envelope.Object("header"), secret), calls);
     }

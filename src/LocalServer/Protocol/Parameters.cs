@@ -29,6 +29,8 @@ public sealed class Parameters(JsonElement json)
 
     public Parameters Object(string key) => Of(Get<JsonElement>(key), key);
 
+    public Parameters ObjectOrEmpty(string key) => Has(key) ? Object(key) : new Parameters(JsonElement.Parse("{}"));
+
     public IReadOnlyList<Parameters> Objects(string key) => [.. Get<JsonElement[]>(key).Select(element => Of(element, key))];
 
     public override string ToString() => json.GetRawText();

@@ -24,7 +24,7 @@ public static class RequestCore
         [RequestBodyKey.Requests] = batch.RequestParams.Select(param => new Dictionary<string, object?>
         {
             [RequestBodyKey.Action] = param.ActionName,
-            [RequestBodyKey.Data] = param.ApiParameters,
+            [RequestBodyKey.Data] = param.Data,
         }),
     });
 }

@@ -10,5 +10,10 @@ public sealed class RequestParam(string actionName, Dictionary<string, object?>?
     /// <summary>A cached answer may stand in for this user action.</summary>
     public bool IsUseCacheUserApi { get; init; } = true;
 
-    public string SerializeParameters() => LooseJson.Serialize(ApiParameters);
+    /// <summary>The action's data is null rather than an object, as the ranking list is asked for.</summary>
+    public bool SendsNull { get; init; }
+
+    internal Dictionary<string, object?>? Data => SendsNull ? null : ApiParameters;
+
+    public string SerializeParameters() => LooseJson.Serialize(Data);
 }

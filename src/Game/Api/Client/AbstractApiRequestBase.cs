@@ -6,7 +6,7 @@ public abstract class AbstractApiRequestBase
     /// <summary>Stays set when a notice, such as the time-out's, has taken the exchange over.</summary>
     public bool IsBusy { get; private set; }
 
-    public bool IsSucceeded { get; private set; }
+    public bool IsSucceeded { get; protected set; }
 
     public bool IsRecoverable { get; private set; }
 
@@ -21,12 +21,6 @@ public abstract class AbstractApiRequestBase
     public Dictionary<string, object?>? Result => ResultList.Values.FirstOrDefault();
 
     protected static ApiRequestManager ApiRequestManager => ApiRequestManager.Instance;
-
-    /// <summary>Sends nothing unless a request without arguments of its own overrides it.</summary>
-    public virtual IEnumerator Request(Action? succeeded = null, Action? error = null, Action<WWWRecoverableError>? recoverable = null)
-    {
-        yield return null;
-    }
 
     public void ClearResultList() => ResultList.Clear();
 

@@ -77,10 +77,10 @@ public abstract class FeatureScene : Scene
     /// For <see cref="Load"/>: runs a request that the screen cannot do without. When it fails, the entry ends under the notice that
     /// leads on; a refusal that the caller does not handle shows the server's message and returns to the title.
     /// </summary>
-    protected IEnumerator Require(AbstractApiRequestBase request, Action<WWWRecoverableError>? onRefused = null)
+    protected IEnumerator Require(RequestTask task, Action<WWWRecoverableError>? onRefused = null)
     {
-        yield return request.Request(null, null, onRefused ?? (error => ShowRefusal(error, () => CommonUI.FadeOut(CommonUI.GotoTitleScene))));
-        if (!request.IsSucceeded)
+        yield return task.OnRecoverable(onRefused ?? (error => ShowRefusal(error, () => CommonUI.FadeOut(CommonUI.GotoTitleScene))));
+        if (!task.Request.IsSucceeded)
         {
             AbandonEntry();
         }

@@ -13,11 +13,9 @@ public sealed class MissionMst
     public List<StoryRouteCompInfo> StoryRouteComp { get; init; } = [];
 
     public List<IMissionInfo> All =>
-
     [
         .. Avatar, .. Parameter, .. Route, .. LetterAnnouncement, .. CardAnnouncement,
         .. CompleteTicketBonus, .. ChoicePremierRoute, .. StoryRouteComp,
-
     ];
 
     public IMissionInfo? GetMissionInfo(string missionCd) => All.Find(mission => mission.MissionCd == missionCd);

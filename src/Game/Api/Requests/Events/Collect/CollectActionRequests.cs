@@ -1,0 +1,67 @@
+using Statuses = Velora.Http.WWWRecoverableError.Statuses;
+
+namespace App.Api;
+
+/// <summary>Enters a collect event.</summary>
+public sealed class CollectUserEntryRequest : StagedRequest
+{
+    protected override string[] RecoverableCodes => [Statuses.NotPeriodCollectEventError];
+
+    public RequestTask Request(string eventCd) =>
+        Send(User(UserApi.CollectUserEntry.ForEvent(eventCd), UserApi.UserEventStatus, UserApi.AnalyticsLog));
+}
+
+/// <summary>Spends the event's items; with a candidate's code, even an empty one, as a vote.</summary>
+public sealed class CollectItemUseRequest : StagedRequest
+{
+    protected override string[] RecoverableCodes => [Statuses.NotPeriodCollectEventError, Statuses.CollectEventEndedAtAfterJoinedOnlyError];
+
+    public RequestTask Request(string eventCd, int itemCount, string? collectVoteCharaCd = null)
+    {
+        var use = UserApi.CollectItemUse.ForEvent(eventCd, ("item_count", itemCount));
+        return Send(collectVoteCharaCd == null
+            ? User(use, UserApi.UserEventStatus)
+            : User(
+                use.And("collect_vote_chara_cd", collectVoteCharaCd), UserApi.UserEventStatus,
+                UserApi.CollectRankingVoteStatus.ForEvent(eventCd)));
+    }
+}
+
+/// <summary>Picks the character of the event's top page.</summary>
+public sealed class CollectMypageSelectRequest : StagedRequest
+{
+    protected override string[] RecoverableCodes => [Statuses.NotPeriodCollectEventError, Statuses.CollectMypageCharaSelectError];
+
+    public RequestTask Request(string eventCd, string collectVoteCharaCd) =>
+        Send(User(UserApi.CollectMypageSelect.ForEvent(eventCd, ("collect_vote_chara_cd", collectVoteCharaCd))));
+}
+
+/// <summary>Picks a route of the touch game.</summary>
+public sealed class CollectTouchSelectRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd, string routeCd) =>
+        Send(User(UserApi.CollectTouchSelect.ForEvent(eventCd, ("route_cd", routeCd))));
+}
+
+/// <summary>Loads the notices about the event items gained in one place.</summary>
+public sealed class CollectItemInfoRequest : StagedRequest
+{
+    public RequestTask Request(string type) => Send(User(UserApi.CollectItemInfo.With(("type", type))));
+
+    /// <summary>The places where event items are gained.</summary>
+    public static class Type
+    {
+        public const string Get = "get";
+        public const string Minigame = "minigame";
+        public const string Story = "story";
+        public const string AvatarMission = "avatar_mission";
+        public const string ParameterMission = "parameter_mission";
+        public const string Like = "friend_like";
+    }
+}
+
+/// <summary>Loads the player's state in the event.</summary>
+public sealed class CollectUserStatusRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd) => Send(User(UserApi.CollectUserStatus.ForEvent(eventCd)));
+}

@@ -1,0 +1,131 @@
+using EventType = App.Api.EventMst.ScenarioEvent.EventType;
+using Statuses = Velora.Http.WWWRecoverableError.Statuses;
+
+namespace App.Api;
+
+/// <summary>Loads a scenario event and the player's state in it.</summary>
+public sealed class EventStatusRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd) => Send(
+        Masters(MasterApi.Event),
+        User(UserApi.UserStatus, UserApi.EventUserStatus.ForEvent(eventCd)));
+}
+
+/// <summary>Loads the event's top page and receives the bonuses for visiting it.</summary>
+public sealed class EventMypageRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd, string eventRouteCd, EventType eventType) => Send(
+        EventMasters.TopPage,
+        User(
+            UserApi.EventStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)),
+            UserApi.EventBonusReceive.ForEvent(eventCd, ("scene_type", EventBonusReceive.Mypage)),
+            UserApi.EventBonusSpecialitem.ForEvent(eventCd),
+            UserApi.BannerList, UserApi.UserEventStatus,
+            UserApi.EventRankingPartnerStatus.ForEvent(eventCd).When(eventType == EventType.Partner)));
+}
+
+/// <summary>Loads the event's partner choice.</summary>
+public sealed class EventChangePartnerRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd, string eventRouteCd, EventType eventType) => Send(
+        EventMasters.PartnerChoice,
+        User(
+            UserApi.EventStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)),
+            UserApi.EventRankingPartnerStatus.ForEvent(eventCd).When(eventType == EventType.Partner)));
+}
+
+/// <summary>Loads the event's chapter list.</summary>
+public sealed class EventStoryListRequest : StagedRequest
+{
+    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError];
+
+    public RequestTask Request(string eventCd, string eventRouteCd, EventType eventType) => Send(
+        EventMasters.ChapterList,
+        User(
+            UserApi.EventStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)),
+            UserApi.EventStoryNextTicket.ForEvent(eventCd),
+            UserApi.EventEpilogueGet.ForEvent(eventCd).When(eventType != EventType.Partner)));
+}
+
+/// <summary>Loads the event's mission scene.</summary>
+public sealed class EventMissionRequest : StagedRequest
+{
+    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError];
+
+    public RequestTask Request(string eventCd, string eventRouteCd) => Send(
+        Masters(MasterApi.Event, MasterApi.Voice),
+        User(UserApi.EventStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)), UserApi.EventStoryNextTicket.ForEvent(eventCd)));
+}
+
+/// <summary>Loads the masters of the event's story result.</summary>
+public sealed class EventStoryCompleteRequest : StagedRequest
+{
+    public RequestTask Request() => Send(Masters(
+        MasterApi.Chara, MasterApi.Item, MasterApi.Avatar, MasterApi.Card, MasterApi.StorySpecial, MasterApi.Letter, MasterApi.Still,
+        MasterApi.Present, MasterApi.Voice, MasterApi.Commu, MasterApi.Title));
+}
+
+/// <summary>Loads the event's epilogue shop.</summary>
+public sealed class EventEpilogueShopRequest : StagedRequest
+{
+    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError];
+
+    public RequestTask Request(string eventCd) => Send(EventMasters.EpilogueShop, User(UserApi.EventEpilogueGet.ForEvent(eventCd)));
+}
+
+/// <summary>Loads the event's ranking.</summary>
+public sealed class EventRankingRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd, EventType eventType, int dataCount) => Send(
+        Masters(MasterApi.Card, MasterApi.Title),
+        User(
+            UserApi.EventUserStatus.ForEvent(eventCd),
+            UserApi.EventRankingList.ForEvent(eventCd, ("limit", dataCount)),
+            UserApi.EventRankingPartnerStatus.ForEvent(eventCd).When(eventType == EventType.Partner)));
+}
+
+/// <summary>Loads one partner's ranking, which only partner events have.</summary>
+public sealed class EventRankingCharaDetailRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd, string eventCharaCd, int dataCount) => Send(
+        Masters(MasterApi.Card, MasterApi.Chara, MasterApi.Title),
+        User(
+            UserApi.EventRankingPartnerList.ForEvent(eventCd, ("limit", dataCount), ("event_chara_cd", eventCharaCd)),
+            UserApi.EventRankingPartnerStatus.ForEvent(eventCd)));
+}
+
+/// <summary>Loads the event's bonus list.</summary>
+public sealed class EventBonusListRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd, EventType eventType) => Send(
+        EventMasters.BonusList,
+        User(
+            UserApi.StoryListSpecial.Cached(), UserApi.LetterList.Cached(),
+            UserApi.EventBonusSpecialitem.ForEvent(eventCd),
+            UserApi.EventRankingPartnerStatus.ForEvent(eventCd).When(eventType == EventType.Partner)));
+}
+
+/// <summary>Loads the items that can be used in an event.</summary>
+public class EventItemUseRequest : StagedRequest
+{
+    public RequestTask Request() => Send(Masters(MasterApi.Item), User(UserApi.UserStatus, UserApi.UserEventStatus, UserApi.ItemList));
+}
+
+/// <summary>Loads the result of a run and receives the bonuses that it earned.</summary>
+public sealed class EventMinigameResultRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd) => Send(
+        EventMasters.MinigameResult,
+        User(
+            UserApi.CardList.Cached(), UserApi.UserStatus.Cached(),
+            UserApi.EventBonusReceive.ForEvent(eventCd, ("scene_type", EventBonusReceive.Result)),
+            UserApi.EventStoryNextTicket.ForEvent(eventCd)));
+}
+
+/// <summary>Loads the players who can help in the event.</summary>
+public sealed class EventFriendListRequest : StagedRequest
+{
+    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError];
+
+    public RequestTask Request(string eventCd) => Send(Masters(MasterApi.Avatar), User(UserApi.EventFriendList.ForEvent(eventCd)));
+}

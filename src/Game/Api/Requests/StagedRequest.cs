@@ -1,0 +1,36 @@
+namespace App.Api;
+
+/// <summary>A request that only describes its stages. They run one after another until one fails; a screen load has two.</summary>
+public abstract class StagedRequest : AbstractApiRequestBase
+{
+    /// <summary>The last task has ended, whether it succeeded or not.</summary>
+    public bool IsCompleted { get; private set; }
+
+    /// <summary>The statuses that the caller handles itself, in every stage.</summary>
+    protected virtual string[] RecoverableCodes => [];
+
+    protected static RequestStage Masters(params ApiCall<MasterApi>[] calls) => RequestStage.Masters(calls);
+
+    protected static RequestStage User(params ApiCall<UserApi>?[] calls) => RequestStage.User(calls);
+
+    protected static List<Dictionary<string, object?>> Rows<T>(string key, IEnumerable<T> values) => ApiCalls.Rows(key, values);
+
+    /// <summary>Without stages the task sends nothing, calls nothing and ends as failed.</summary>
+    protected RequestTask Send(params RequestStage[] stages) => new(this, stages, RecoverableCodes);
+
+    internal IEnumerator Run(RequestTask task)
+    {
+        if (IsBusy) yield break;
+
+        (IsCompleted, IsSucceeded) = (false, false);
+        foreach (var stage in task.Stages)
+        {
+            var succeeded = stage.ReportsSuccess ? task.Succeeded : null;
+            yield return RequestBase(
+                stage.ToRequestData(), task.RecoverableCodes, succeeded, task.Error, task.Recoverable, stage.StoresAnswers);
+            if (!IsSucceeded) break;
+        }
+
+        IsCompleted = true;
+    }
+}
