@@ -1,1 +1,13 @@
-return 0;
+using System.CommandLine;
+using Velora.Playtest;
+
+var verbs = new RootCommand("Plays Velora without a window.") { new ScriptCommand(), new TourCommand() };
+try
+{
+    return verbs.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception error) when (error is PlaytestException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}

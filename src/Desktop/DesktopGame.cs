@@ -1,0 +1,56 @@
+using App;
+using Velora.Core;
+using Velora.LocalServer;
+
+namespace Velora.Desktop;
+
+/// <summary>Puts the window, the local server and the game together, and plays until the player or the game quits.</summary>
+internal static class DesktopGame
+{
+    private const string Title = "Velora";
+
+    public static void Play(LaunchOptions options)
+    {
+        var settings = Require(AppSettings.Load);
+        var builtIn = Require(BuiltInResources.FindFolder);
+        using var data = DataFolder.Claim(options.DataFolder);
+        using var window = GameWindow.Open(Title, Screen.Size);
+        using var server = options.ServerUrl is null ? Require(() => StartServer(options, settings, data)) : null;
+        using var log = new LogFile(Path.Combine(data.Root, "velora.log"));
+        using var host = new GameHost(new HostOptions(data.Client, builtIn));
+
+        host.Logger.Written += log.Write;
+        host.Container.Bind<IClipboard>(new SystemClipboard());
+        VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? server!.AccessPointUrl));
+        VeloraGame.Start(host);
+
+        using var audio = AudioDevice.TryOpen(AudioMixer.Of(host));
+        new GameLoop(host, window).Run();
+    }
+
+    private static GameServer StartServer(LaunchOptions options, AppSettings settings, DataFolder data) => GameServer.Start(new ServerOptions
+    {
+        Secret = settings.Production.Secret,
+        PushAccessKey = settings.PushAccessKey,
+        DataFolder = data.Server,
+        SamplePlayer = options.SamplePlayer,
+        UtcOffset = DateTimeOffset.Now.Offset,
+    });
+
+    /// <summary>Gets something the game cannot start without from files that may be missing or damaged.</summary>
+    private static T Require<T>(Func<T> get)
+    {
+        try
+        {
+            return get();
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new StartupException(error.Message);
+        }
+        catch (System.Data.Common.DbException error)
+        {
+            throw new StartupException($"The local server's database in the data folder cannot be used: {error.Message}");
+        }
+    }
+}

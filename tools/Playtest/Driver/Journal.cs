@@ -1,0 +1,83 @@
+namespace Velora.Playtest;
+
+/// <summary>What a playthrough did and what the game and the server logged meanwhile. Usable from any thread.</summary>
+internal sealed class Journal
+{
+    private const int LinesKept = 20;
+
+    private readonly Lock gate = new();
+    private readonly Queue<string> lines = [];
+    private readonly List<string> expected = [];
+    private readonly List<string> errors = [];
+    private readonly List<string> unexpected = [];
+
+    public IReadOnlyList<string> Errors => Copy(errors);
+
+    public IReadOnlyList<string> RecentLines => Copy(lines);
+
+    public void Expect(string fragment)
+    {
+        lock (gate)
+        {
+            expected.Add(fragment);
+        }
+    }
+
+    public void Note(string line)
+    {
+        lock (gate)
+        {
+            lines.Enqueue(line);
+            if (lines.Count > LinesKept)
+            {
+                lines.Dequeue();
+            }
+        }
+    }
+
+    public void Record(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+        {
+            RecordError(entry.Message, entry.StackTrace);
+        }
+        else
+        {
+            Note($"{entry.Level}: {entry.Message}");
+        }
+    }
+
+    public void RecordError(string message, string stackTrace = "")
+    {
+        lock (gate)
+        {
+            Note($"Error: {message}");
+            errors.Add(message);
+            if (!expected.Exists(message.Contains))
+            {
+                unexpected.Add(string.Join('\n', stackTrace.Split('\n').Where(IsOwnFrame).Take(8).Prepend(message)));
+            }
+        }
+    }
+
+    /// <summary>The errors that nobody expected, each handed out once.</summary>
+    public IReadOnlyList<string> TakeUnexpected()
+    {
+        lock (gate)
+        {
+            string[] taken = [.. unexpected.Distinct()];
+            unexpected.Clear();
+            return taken;
+        }
+    }
+
+    private static bool IsOwnFrame(string line) => line.Contains(".cs:line") || line.Contains("--->");
+
+    private string[] Copy(IEnumerable<string> source)
+    {
+        lock (gate)
+        {
+            return [.. source];
+        }
+    }
+}

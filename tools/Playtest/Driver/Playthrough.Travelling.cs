@@ -1,0 +1,59 @@
+namespace Velora.Playtest;
+
+public sealed partial class Playthrough
+{
+    private const string StageName = "Stage";
+    private const double LongestRoadSeconds = 120;
+
+    /// <summary>Plays to a scene by taps, along the features' roads, and lets it come to rest.</summary>
+    public Playthrough PlayTo(string scene) => Reach(scene).Settle();
+
+    /// <summary>Like <see cref="PlayTo"/>, but ends in the scene's first frame: for a scene that passes by itself.</summary>
+    public Playthrough Reach(string scene, RoadMap? map = null)
+    {
+        map ??= RoadMap.OfGame;
+        IReadOnlyList<Road>? way = null;
+        Await(
+            () => (way = map.Find(Scene, scene, options.Player)) is not null,
+            Patience,
+            () => $"No road leads from {Scene} to {scene} for the {options.Player} player. Roads are listed in tools/Playtest/Features.");
+
+        // The game may pass a scene by, as it does the download when there is nothing to fetch.
+        for (var ahead = way!.ToList(); ahead is [var road, ..]; ahead.RemoveRange(0, ahead.FindIndex(next => next.To == Scene) + 1))
+        {
+            road.Walk(this);
+            WaitUntil(() => ahead.Exists(next => next.To == Scene), LongestRoadSeconds, $"the road from {road.From} to lead to {road.To}");
+        }
+
+        return this;
+    }
+
+    /// <summary>Opens a scene directly, as another scene would, and lets it come to rest.</summary>
+    public Playthrough Open(string scene, object? parameter = null)
+    {
+        journal.Note($"> open {scene}");
+        Host.Scenes.Load(scene, LoadSceneMode.Additive);
+        return Step().WaitForScene(scene);
+    }
+
+    /// <summary>Adds a node to the active scene, lets it come to rest and gives it back.</summary>
+    public T Show<T>(T node)
+        where T : Node
+    {
+        (Host.Scenes.ActiveScene ?? host.Root).Add(node);
+        Settle();
+        return node;
+    }
+
+    private Playthrough SetStage()
+    {
+        host.Scenes.Register(StageName, () => new StageScene());
+        host.Scenes.Load(StageName, LoadSceneMode.Additive);
+        return Step(2);
+    }
+
+    private sealed class StageScene : Scene
+    {
+        protected override Node Layout() => new Shape(Color.Grey(0.2f));
+    }
+}

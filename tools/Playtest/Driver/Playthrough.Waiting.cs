@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Velora.Playtest;
+
+// Every length of time here is the game's: waiting costs only what it takes to compute the frames.
+public sealed partial class Playthrough
+{
+    private const double Patience = 30;
+    private const int StillFrames = 12;
+
+    private static readonly TimeSpan LongestBackgroundWork = TimeSpan.FromMinutes(2);
+
+    private double Now => host.Clock.Time;
+
+    /// <summary>Runs frames. Before each, the clock stands still until files, decoding and requests are done.</summary>
+    public Playthrough Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            AwaitBackgroundWork();
+            host.Step();
+            if (journal.TakeUnexpected() is [_, ..] errors)
+            {
+                throw Failure(string.Join('\n', errors));
+            }
+        }
+
+        return this;
+    }
+
+    public Playthrough Wait(double seconds) => Step((int)Math.Ceiling(seconds * Clock.FramesPerSecond));
+
+    /// <summary>Moves the calendar of the game and the server without running the frames in between.</summary>
+    public Playthrough Skip(TimeSpan span)
+    {
+        host.Clock.Skip(span);
+        return Step();
+    }
+
+    public Playthrough WaitUntil(
+        Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Await(condition, seconds, () => $"Waited {seconds} s for {what}.");
+
+    /// <summary>Waits until a text that can be seen holds the fragment.</summary>
+    public Playthrough WaitForText(string fragment, double seconds = Patience) =>
+        WaitUntil(() => Shows(fragment), seconds, $"the text \"{fragment}\"");
+
+    public Playthrough WaitForTextToGo(string fragment, double seconds = Patience) =>
+        WaitUntil(() => !Shows(fragment), seconds, $"the text \"{fragment}\" to go");
+
+    /// <summary>Waits until the scene is the active one and has come to rest.</summary>
+    public Playthrough WaitForScene(string name, double seconds = Patience) =>
+        WaitUntil(() => Scene == name, seconds, $"the scene {name}").Settle();
+
+    /// <summary>Waits until a node of the type is shown, and gives it.</summary>
+    public T WaitFor<T>(double seconds = Patience)
+        where T : Node => WaitUntil(() => FindAll<T>().Count > 0, seconds, $"a {typeof(T).Name}").Find<T>();
+
+    /// <summary>Runs until the picture stands still or the scene changes; on a screen that never rests, for the time given.</summary>
+    public Playthrough Settle(double seconds = 3)
+    {
+        using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        var (scene, end) = (Scene, Now + seconds);
+        for (var still = 0; still < StillFrames && Now < end && Scene == scene;)
+        {
+            Step();
+            still = host.NeedsRedraw || host.PendingWork > 0 ? 0 : still + 1;
+            if (host.NeedsRedraw)
+            {
+                host.Draw(nowhere);
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>Runs a routine as a task of the game until it ends.</summary>
+    public Playthrough Run(IEnumerator routine, double seconds = Patience)
+    {
+        var task = Host.Persistent.StartTask(routine);
+        return Step().WaitUntil(() => task.IsDone, seconds, "a task to end");
+    }
+
+    private Playthrough Await(Func<bool> condition, double seconds, Func<string> describeFailure)
+    {
+        host.MakeCurrent();
+        for (var end = Now + seconds; !condition(); Step())
+        {
+            if (Now >= end)
+            {
+                throw Failure(describeFailure());
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>A stalled request never ends by itself, so then the clock must run for the game to give it up.</summary>
+    private void AwaitBackgroundWork()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (!host.WaitForPendingWork(TimeSpan.FromMilliseconds(1)) && !Server.Faults.IsStalling)
+        {
+            if (Stopwatch.GetElapsedTime(started) > LongestBackgroundWork)
+            {
+                throw Failure("Work in the background does not end.");
+            }
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using App.Api;
+
+namespace Velora.Playtest;
+
+/// <summary>
+/// The real game and the real server, played without a window on a virtual clock. An error in the log, missing content or an
+/// undeclared JSON key fails the run. This file holds its life; the other parts wait, act, travel and look.
+/// </summary>
+public sealed partial class Playthrough : IDisposable
+{
+    // Each game blocks a pool thread while its server needs another, and the pool grows too slowly when many run at once.
+    private const int PoolThreads = 64;
+
+    private readonly PlaythroughOptions options;
+    private readonly AppSettings settings = AppSettings.Load();
+    private readonly Journal journal = new();
+    private readonly List<Uri> openedAddresses = [];
+    private readonly string dataFolder;
+    private readonly bool isStage;
+    private GameHost host;
+    private bool hasFailed;
+
+    static Playthrough() => ThreadPool.SetMinThreads(Math.Max(PoolThreads, Environment.ProcessorCount), 1);
+
+    private Playthrough(PlaythroughOptions options, bool isStage)
+    {
+        (this.options, this.isStage) = (options, isStage);
+        Server = GameServer.Start(new ServerOptions
+        {
+            Secret = settings.Production.Secret,
+            PushAccessKey = settings.PushAccessKey,
+            DataFolder = options.DataFolder is { } kept ? Path.Combine(kept, "server") : null,
+            Clock = new Calendar(this),
+            Seed = options.Seed,
+            SamplePlayer = options.Player,
+            Arrange = options.Arrange,
+            OnError = error => journal.RecordError($"The server failed: {error.Message}", error.ToString()),
+        });
+        dataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("velora-").FullName;
+        host = CreateHost(options.StartTime);
+    }
+
+    /// <summary>The running game. Asking for it also makes it the current one, which <c>X.Instance</c> reads.</summary>
+    public GameHost Host
+    {
+        get
+        {
+            host.MakeCurrent();
+            return host;
+        }
+    }
+
+    /// <summary>The server: its faults, the batches it received and the player's state on it.</summary>
+    public GameServer Server { get; }
+
+    /// <summary>Every error so far, the expected ones included.</summary>
+    public IReadOnlyList<string> Errors => journal.Errors;
+
+    /// <summary>What the game handed to the system's browser.</summary>
+    public IReadOnlyList<Uri> OpenedAddresses => openedAddresses;
+
+    public IClipboard Clipboard { get; } = new MemoryClipboard();
+
+    /// <summary>Starts the game as the desktop program does.</summary>
+    public static Playthrough Start(PlaythroughOptions? options = null) => Launch(options, isStage: false);
+
+    /// <summary>Starts only the framework and the common UI, on an empty scene: for <see cref="Show"/> and <see cref="Open"/>.</summary>
+    public static Playthrough Stage(PlaythroughOptions? options = null) => Launch(options, isStage: true);
+
+    /// <summary>Quits and starts again on the same data folder and server.</summary>
+    /// <param name="after">How long the game stays closed.</param>
+    public Playthrough Restart(TimeSpan after = default)
+    {
+        journal.Note("> restart");
+        host.Dispose();
+        host = CreateHost(host.Clock.UtcNow + after);
+        return Begin();
+    }
+
+    /// <summary>From now on, errors whose message holds the fragment do not fail the run.</summary>
+    public Playthrough ExpectError(string fragment)
+    {
+        journal.Expect(fragment);
+        return this;
+    }
+
+    /// <summary>An exception to throw, which shows the scene, the texts, the recent steps and the log, and names a screenshot.</summary>
+    public PlaytestException Failure(string problem)
+    {
+        hasFailed = true;
+        var picture = Path.Combine(Path.GetTempPath(), "velora-failures", $"{Scene}-{Path.GetRandomFileName()[..8]}.png");
+        var actions = Server.Received.TakeLast(6).Select(batch => string.Join('+', batch.Actions));
+        return new PlaytestException(
+            $"""
+            {problem}
+
+            {Look()}
+            last requests: {string.Join(", ", actions)}
+            steps and log:
+              {string.Join("\n  ", journal.RecentLines)}
+            screenshot: {TrySaveScreen(picture)}
+            """);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Server.Dispose();
+        if (options.DataFolder is null && Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+
+        if (!hasFailed && journal.TakeUnexpected() is [_, ..] errors)
+        {
+            throw new PlaytestException($"The game logged an error as it ended: {string.Join('\n', errors)}");
+        }
+    }
+
+    private static Playthrough Launch(PlaythroughOptions? options, bool isStage)
+    {
+        var game = new Playthrough(options ?? new(), isStage);
+        try
+        {
+            return game.Begin();
+        }
+        catch
+        {
+            game.hasFailed = true;
+            game.Dispose();
+            throw;
+        }
+    }
+
+    private GameHost CreateHost(DateTimeOffset now)
+    {
+        var created = new GameHost(new(Path.Combine(dataFolder, "client"), BuiltInResources.FindFolder()) { StartTime = now, Seed = options.Seed });
+        created.Logger.Written += journal.Record;
+        created.Logger.ContentMissing += what => journal.RecordError($"Missing {what}", Environment.StackTrace);
+        created.Scenes.SceneLoaded += scene => journal.Note($"loaded {scene.Name}");
+        created.Container.Bind(Clipboard);
+        RecordMapper.Instance.KeySkipped += problem => journal.RecordError(problem);
+        return created;
+    }
+
+    private Playthrough Begin()
+    {
+        VeloraGame.Install(host, settings.WithAccessPoint(Server.AccessPointUrl));
+        options.Prepare?.Invoke(host);
+        if (isStage)
+        {
+            return SetStage();
+        }
+
+        VeloraGame.Start(host);
+        return Step();
+    }
+
+    private string TrySaveScreen(string path)
+    {
+        try
+        {
+            SaveScreen(path);
+            return path;
+        }
+        catch (Exception error)
+        {
+            return $"none ({error.Message})";
+        }
+    }
+
+    /// <summary>Gives the server the game's own time.</summary>
+    private sealed class Calendar(Playthrough game) : TimeProvider
+    {
+        // The server asks once before there is a host.
+        public override DateTimeOffset GetUtcNow() => game.host?.Clock.UtcNow ?? game.options.StartTime;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Velora.Playtest;
+
+/// <summary>How a <see cref="Playthrough"/> begins. A sample player's name alone will do.</summary>
+public sealed record PlaythroughOptions(string Player = SamplePlayer.Veteran)
+{
+    /// <summary>Last touches to the player on the server, made when the account is created.</summary>
+    public Action<ActionContext>? Arrange { get; init; }
+
+    /// <summary>Runs on each new host before any scene opens: the moment to rebind a service or set a preference.</summary>
+    public Action<GameHost>? Prepare { get; init; }
+
+    /// <summary>A data folder that is kept, laid out like the desktop program's; null uses a temporary one.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Where the calendar of both the game and the server begins.</summary>
+    public DateTimeOffset StartTime { get; init; } = new(2027, 4, 14, 12, 0, 0, TimeSpan.Zero);
+
+    public int Seed { get; init; } = 1;
+
+    public static implicit operator PlaythroughOptions(string player) => new(player);
+}

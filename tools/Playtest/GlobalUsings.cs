@@ -1,0 +1,4 @@
+global using App;
+global using Velora.Core;
+global using Velora.Engine;
+global using Velora.LocalServer;

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Velora.Playtest;
+
+/// <summary>Plays steps that are written one a line. Positions count from the top left, as in a screenshot.</summary>
+public sealed class Script(Playthrough game, TextWriter output)
+{
+    public const string Steps =
+        "tap TEXT, tap X Y, drag X Y X Y, scroll NOTCHES, type TEXT, back, wait SECONDS, wait-text TEXT, wait-scene NAME, " +
+        "play-to SCENE, restart, shot FILE.png, look";
+
+    /// <summary>Blank lines and lines that begin with # are skipped.</summary>
+    public void Run(TextReader source)
+    {
+        for (var number = 1; source.ReadLine()?.Trim() is { } line; number++)
+        {
+            try
+            {
+                if (line is not ("" or ['#', ..]))
+                {
+                    Parse(line)();
+                }
+            }
+            catch (Exception error) when (error is PlaytestException or IOException or UnauthorizedAccessException)
+            {
+                throw new PlaytestException($"line {number} ({line}): {error.Message}");
+            }
+        }
+    }
+
+    private static Vector2 Point(float x, float y) => new(x, Screen.Height - y);
+
+    private static float[]? Numbers(string text)
+    {
+        var numbers = Array.ConvertAll(
+            text.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN);
+        return numbers.All(float.IsFinite) ? numbers : null;
+    }
+
+    private Action Parse(string line)
+    {
+        var verb = line.Split(' ')[0];
+        var rest = line[verb.Length..].Trim();
+        var text = rest is ['"', .. var quoted, '"'] ? quoted : rest;
+        return (verb, Numbers(rest)) switch
+        {
+            ("back", []) => () => game.Back(),
+            ("look", []) => () => output.WriteLine(game.Settle().Look()),
+            ("restart", []) => () => game.Restart(),
+            ("tap", [var x, var y]) => () => game.Tap(Point(x, y)),
+            ("drag", [var x, var y, var toX, var toY]) => () => game.Drag(Point(x, y), Point(toX, toY)),
+            ("scroll", [var notches]) => () => game.Scroll(notches),
+            ("wait", [>= 0 and var seconds]) => () => game.Wait(seconds),
+            ("tap", not []) => () => game.Tap(text),
+            ("type", not []) => () => game.Type(text),
+            ("wait-text", not []) => () => game.WaitForText(text),
+            ("wait-scene", not []) => () => game.WaitForScene(text),
+            ("play-to", not []) => () => game.PlayTo(text),
+            ("shot", not []) => () => game.Shot(text),
+            _ => throw new PlaytestException($"This is no step. The steps are: {Steps}."),
+        };
+    }
+}

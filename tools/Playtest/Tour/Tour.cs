@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+
+namespace Velora.Playtest;
+
+/// <summary>Pictures every scene and dialog and checks its layout. Each stop is played in a game of its own, several at a time.</summary>
+public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, TextWriter output)
+{
+    private IEnumerable<TourStop> Stops => itineraries.SelectMany(itinerary => itinerary.Stops)
+        .Concat(itineraries.SelectMany(itinerary => itinerary.Roads).Select(road => road.To).Except(Unseen).Select(TourStop.At))
+        .DistinctBy(stop => stop.Name)
+        .OrderBy(stop => stop.Name, StringComparer.Ordinal);
+
+    private IEnumerable<string> Unseen => itineraries.SelectMany(itinerary => itinerary.UnseenScenes);
+
+    /// <summary>Visits the stops whose names hold one of the fragments, or without any, all; true when nothing is wrong.</summary>
+    public bool Run(params IReadOnlyList<string> only)
+    {
+        var stops = Stops.Where(stop => only.Count == 0 || only.Any(part => stop.Name.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
+        var failures = new ConcurrentBag<string>();
+        Parallel.ForEach(
+            Partitioner.Create(stops, loadBalance: true),
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            stop => Report(stop.Name, Visit(stop), failures));
+
+        foreach (var scene in only.Count == 0 ? ScenesWithoutStop(stops) : [])
+        {
+            Report(scene, ["No road or stop leads to this scene."], failures);
+        }
+
+        if (only.Count > 0 && stops.Count == 0)
+        {
+            Report(string.Join(", ", only), ["No stop has such a name."], failures);
+        }
+
+        output.WriteLine($"{stops.Count} stops pictured in {folder}; {(failures.IsEmpty ? "nothing is wrong" : $"wrong: {string.Join(", ", failures.Order())}")}");
+        return failures.IsEmpty;
+    }
+
+    private List<string> ScenesWithoutStop(List<TourStop> stops)
+    {
+        using var game = Playthrough.Start();
+        return [.. game.Host.Scenes.RegisteredNames.Except(stops.Select(stop => stop.Scene)).Except(Unseen).Order()];
+    }
+
+    private List<string> Visit(TourStop stop)
+    {
+        try
+        {
+            var options = stop.Options ?? RoadMap.OfGame.PlayerFor(stop.Scene);
+            using var game = stop.IsStaged ? Playthrough.Stage(options) : Playthrough.Start(options);
+            stop.Visit(game);
+            game.Shot(Path.Combine(folder, $"{stop.Name}.png"), settle: !stop.IsFleeting);
+            return [.. new LayoutCheck(new Sight(game.Host)).Problems().Where(problem => !stop.Tolerates.Any(problem.Contains))];
+        }
+        catch (Exception error)
+        {
+            return [error is PlaytestException ? error.Message : error.ToString()];
+        }
+    }
+
+    private void Report(string name, List<string> problems, ConcurrentBag<string> failures)
+    {
+        if (problems.Count > 0)
+        {
+            failures.Add(name);
+        }
+
+        var details = problems.Select(problem => $"\n      {problem.ReplaceLineEndings("\n      ")}");
+        lock (output)
+        {
+            output.WriteLine($"{(problems.Count == 0 ? "ok  " : "FAIL")}  {name}{string.Concat(details)}");
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.CommandLine;
+
+namespace Velora.Playtest;
+
+/// <summary>The verb that runs the <see cref="Tour"/>.</summary>
+internal sealed class TourCommand : Command
+{
+    private readonly Option<string> folder = new("--out") { HelpName = "DIR", Description = "Where the pictures go.", Required = true };
+
+    private readonly Option<string[]> only = new("--only")
+    {
+        HelpName = "NAME",
+        Description = "Visits only the stops whose names hold one of these.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
+    public TourCommand()
+        : base("tour", "Pictures every scene and dialog, and checks their layout.")
+    {
+        Add(folder);
+        Add(only);
+        SetAction(line => new Tour(Itinerary.All, line.GetRequiredValue(folder), Console.Out).Run(line.GetValue(only) ?? []) ? 0 : 1);
+    }
+}
