@@ -3,7 +3,7 @@ namespace App;
 /// <summary>Puts the game into a host. The desktop program and the test driver both start here.</summary>
 public static class VeloraGame
 {
-    public const string FirstScene = SceneConst.SceneName.BootScene;
+    public const string FirstScene = SceneConst.Name.BootScene;
 
     /// <summary>Makes the game's scenes and services known without opening anything.</summary>
     public static void Install(GameHost host, AppSettings settings)

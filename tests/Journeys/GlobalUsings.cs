@@ -1,0 +1,3 @@
+global using Velora.Engine;
+global using Velora.LocalServer;
+global using Velora.Playtest;

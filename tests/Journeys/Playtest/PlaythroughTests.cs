@@ -1,0 +1,124 @@
+using static Velora.Journeys.Props;
+
+namespace Velora.Journeys;
+
+public sealed class PlaythroughTests
+{
+    [Fact]
+    public void A_tap_waits_for_its_button_and_prefers_it_to_a_title_that_reads_the_same()
+    {
+        using var game = Playthrough.Stage();
+        var taps = 0;
+        var button = Key("Register", () => taps++).With(key => key.Interactable = false);
+        game.Show(new Pressable { new Column { new Text("Register"), button } });
+        button.After(5, () => button.Interactable = true);
+
+        game.Tap("Register");
+
+        Assert.Equal(1, taps);
+    }
+
+    [Theory]
+    [InlineData("shade", "covered by")]
+    [InlineData("glass", "lands on")]
+    [InlineData("disabled", "is disabled")]
+    [InlineData("locked", "switched off")]
+    public void A_button_that_a_player_could_not_use_fails_with_the_reason_and_the_screen(string obstacle, string reason)
+    {
+        using var game = Playthrough.Stage();
+        game.Show(Key("Buy", () => Assert.Fail("The tap got through."))).Interactable = obstacle != "disabled";
+        game.Show(obstacle == "shade" ? Shade() : new Node { IsHitTarget = obstacle == "glass" }).Add(new Text("Sold out"));
+        game.Host.Input.Enabled = obstacle != "locked";
+
+        var failure = Assert.Throws<PlaytestException>(() => game.Tap("Buy"));
+
+        Assert.Contains(reason, failure.Message);
+        Assert.Contains("\"Sold out\"", failure.Message);
+        Assert.Equal(obstacle != "shade", game.Shows("Buy"));
+    }
+
+    [Fact]
+    public void A_tap_scrolls_to_its_row()
+    {
+        using var game = Playthrough.Stage();
+        var tapped = new List<int>();
+        game.Show(List(tapped.Add));
+        Assert.False(game.Shows("Row 33"));
+
+        game.TapThrough("Row 33", "Row 0");
+
+        Assert.Equal([33, 0], tapped);
+    }
+
+    [Fact]
+    public void Errors_and_missing_content_fail_the_run_unless_they_are_expected()
+    {
+        using var game = Playthrough.Stage().ExpectError("foreseen");
+
+        Log.Error("a foreseen error");
+        game.Step();
+        Log.Missing("cue 9999");
+
+        Assert.StartsWith("Missing cue 9999", Assert.Throws<PlaytestException>(() => game.Step()).Message);
+    }
+
+    [Fact]
+    public void The_clock_stands_still_for_a_request_but_runs_while_the_server_stalls()
+    {
+        using var game = Playthrough.Stage();
+        var answered = game.Host.Web.Get(game.Server.AccessPointUrl);
+        game.Step();
+        Assert.True(answered.IsSuccess);
+
+        game.Server.Faults.Add("/", Fault.Stall);
+        var stalled = game.Host.Web.Get(game.Server.AccessPointUrl);
+        game.Wait(2);
+        Assert.False(stalled.IsDone);
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_data_and_the_calendar()
+    {
+        using var game = Playthrough.Stage();
+        game.Host.Preferences.SetInt("seat", 7);
+        var closedAt = game.Host.Clock.UtcNow;
+
+        game.Restart(after: TimeSpan.FromDays(2));
+
+        Assert.Equal((7, 2), (game.Host.Preferences.GetInt("seat"), (game.Host.Clock.UtcNow - closedAt).Days));
+    }
+
+    [Fact]
+    public void Roads_are_followed_for_their_player_also_when_the_game_passes_a_scene_by()
+    {
+        using var game = Playthrough.Stage(SamplePlayer.New);
+        game.Host.Scenes.Register("Hall", () => new Room().Holding(Key("Board", () => game.Host.Scenes.Load("Train"))));
+        game.Host.Scenes.Register("Train", () => new Room());
+        var map = new RoadMap(
+        [
+            Road.ByTaps("Hall", "Train", "Season ticket") with { Player = SamplePlayer.Veteran },
+            Road.ByTaps("Hall", "Queue", "Board"),
+            Road.Automatic("Queue", "Train"),
+        ]);
+
+        Assert.Equal("Train", game.Open("Hall").Reach("Train", map).Scene);
+    }
+
+    [Fact]
+    public void A_script_plays_until_a_line_that_it_names_fails()
+    {
+        using var game = Playthrough.Stage();
+        var field = new InputField(new Text()).Sized(300, 80).At(Anchor.Top);
+        game.Show(new Node { field, Key("Clear", () => field.Value = "").At(Anchor.TopLeft, y: -100) });
+        var output = new StringWriter();
+        var steps = new StringReader("# A name\ntype Wren\ntap 150 140\ntype Pim\nlook\ndrag 1 2");
+
+        var failure = Assert.Throws<PlaytestException>(() => new Script(game, output).Run(steps));
+
+        Assert.Equal("Pim", field.Value);
+        Assert.Contains("150  140  Pressable \"Clear\"", output.ToString());
+        Assert.StartsWith("line 6 (drag 1 2)", failure.Message);
+    }
+
+    private sealed class Room : Scene;
+}

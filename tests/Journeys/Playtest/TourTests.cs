@@ -1,0 +1,72 @@
+using static Velora.Journeys.Props;
+
+namespace Velora.Journeys;
+
+public sealed class TourTests
+{
+    private const string LongText = "The night train leaves at a quarter past eleven";
+
+    private static readonly Dictionary<string, Func<Node>> Layouts = new()
+    {
+        ["overflow"] = () => new Text(LongText).Sized(200, 40),
+        ["clipped"] = () => new Node { new Text(LongText).Sized(700, 40) }.Sized(200, 40).Clipped(),
+        ["spilling"] = () => new Shape(Color.White) { new Column { new Text("One"), new Text("Two") } }.Sized(200, 40),
+        ["key"] = () => new Text("BOARD_EMPTY"),
+        ["edge"] = () => Key("").At(Anchor.Right, x: 50),
+        ["pushed out"] = () => new Column { new Node().Tall(1400), Key("") },
+        ["overlap"] = () => new Node { Key("A").At(Anchor.Center), Key("B").At(Anchor.Center, y: 50) },
+        ["scrolled"] = () => new Node { List(), Key("Top").At(Anchor.Center, x: 100, y: -230) },
+        ["shaded"] = () => new Node { Key("A").At(Anchor.Center), new Text("BOARD_EMPTY"), Shade(), Key("B").At(Anchor.Center, y: 50) },
+        ["drawer"] = () => new Column { Key("Settings") }.With(drawer => drawer.X = Screen.Width),
+        ["touch area"] = () => new Node { new Pressable().Sized(700, 900), Key("Menu").At(Anchor.Left) },
+    };
+
+    [Theory]
+    [InlineData("overflow", "but has 200 x 40")]
+    [InlineData("clipped", "is cut off by Node")]
+    [InlineData("spilling", "is outside its box")]
+    [InlineData("key", "shows a key")]
+    [InlineData("edge", "the edge of the screen")]
+    [InlineData("pushed out", "the edge of the screen")]
+    [InlineData("overlap", "overlap")]
+    public void A_fault_of_layout_is_found(string layout, string problem) => Assert.Contains(problem, Assert.Single(ProblemsOf(layout)));
+
+    [Theory]
+    [InlineData("scrolled")]
+    [InlineData("shaded")]
+    [InlineData("drawer")]
+    [InlineData("touch area")]
+    public void What_is_hidden_on_purpose_raises_no_alarm(string layout) => Assert.Empty(ProblemsOf(layout));
+
+    [Fact]
+    public void The_tour_pictures_its_stops_and_names_the_one_that_is_wrong()
+    {
+        var folder = Directory.CreateTempSubdirectory("velora-");
+        var output = new StringWriter();
+        var tour = new Tour([new TwoStops()], folder.FullName, output);
+
+        var (good, both) = (tour.Run("list"), tour.Run("Hall"));
+        var pictures = folder.GetFiles().Select(file => file.Name).Order().ToList();
+        folder.Delete(recursive: true);
+
+        Assert.Equal((true, false), (good, both));
+        Assert.Equal(["Hall.key.png", "Hall.list.png"], pictures);
+        Assert.Contains("wrong: Hall.key", output.ToString());
+    }
+
+    private static IReadOnlyList<string> ProblemsOf(string layout)
+    {
+        using var game = Playthrough.Stage();
+        game.Show(Layouts[layout]());
+        return game.LayoutProblems();
+    }
+
+    private sealed class TwoStops : Itinerary
+    {
+        public override IEnumerable<TourStop> Stops =>
+        [
+            TourStop.Staged("Hall.list", game => game.Show(List())),
+            TourStop.Staged("Hall.key", game => game.Show(Layouts["key"]())),
+        ];
+    }
+}
