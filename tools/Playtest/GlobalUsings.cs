@@ -1,4 +1,3 @@
 global using App;
-global using Velora.Core;
 global using Velora.Engine;
 global using Velora.LocalServer;

@@ -1,8 +1,13 @@
+using App.UI;
+using Velora.Core;
+using Velora.Http;
+
 namespace Velora.Playtest;
 
 public sealed partial class Playthrough
 {
     private const string StageName = "Stage";
+    private const int CommonSceneOrder = 100;
     private const double LongestRoadSeconds = 120;
 
     /// <summary>Plays to a scene by taps, along the features' roads, and lets it come to rest.</summary>
@@ -32,8 +37,8 @@ public sealed partial class Playthrough
     public Playthrough Open(string scene, object? parameter = null)
     {
         journal.Note($"> open {scene}");
-        Host.Scenes.Load(scene, LoadSceneMode.Additive);
-        return Step().WaitForScene(scene);
+        host.MakeCurrent();
+        return Run(AppSceneManager.Instance.AdditiveSceneAsync(scene, param: parameter)).WaitForScene(scene);
     }
 
     /// <summary>Adds a node to the active scene, lets it come to rest and gives it back.</summary>
@@ -47,9 +52,22 @@ public sealed partial class Playthrough
 
     private Playthrough SetStage()
     {
+        VeloraAppManager.InstallBindings();
         host.Scenes.Register(StageName, () => new StageScene());
-        host.Scenes.Load(StageName, LoadSceneMode.Additive);
-        return Step(2);
+        return Run(PrepareStage());
+    }
+
+    private IEnumerator PrepareStage()
+    {
+        var scenes = AppSceneManager.Instance;
+        if (host.Scenes.IsRegistered(SceneConst.Name.CommonScene))
+        {
+            yield return scenes.AdditiveSceneAsync(SceneConst.Name.CommonScene, isAddScene: false, residentOrder: CommonSceneOrder);
+        }
+
+        yield return scenes.AdditiveSceneAsync(StageName, isAddScene: false);
+        host.Scenes.Find(StageName)!.SendToBack();
+        yield return Engine.Wait.For(done => AccessPointChecker.Check(host.Persistent, done));
     }
 
     private sealed class StageScene : Scene

@@ -1,4 +1,5 @@
 using App.Api;
+using Velora.Core;
 
 namespace Velora.Playtest;
 
