@@ -1,3 +1,4 @@
+using Velora.Resources;
 using static Velora.Journeys.Props;
 
 namespace Velora.Journeys;
@@ -74,6 +75,17 @@ public sealed class PlaythroughTests
         var stalled = game.Host.Web.Get(game.Server.AccessPointUrl);
         game.Wait(2);
         Assert.False(stalled.IsDone);
+    }
+
+    [Fact]
+    public void The_stage_is_connected_to_the_server_and_can_fetch_the_packages()
+    {
+        using var game = Playthrough.Stage().DownloadPackages();
+
+        var codes = ManifestManager.Instance.GetManifests().Keys;
+
+        Assert.NotEmpty(codes);
+        Assert.Equal(0, ResourceDataDownloadManager.Instance.GetDownloadByteLength(codes));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using App.UI;
 using Velora.Core;
 using Velora.Http;
+using Velora.Resources;
 
 namespace Velora.Playtest;
 
@@ -48,6 +49,16 @@ public sealed partial class Playthrough
         (Host.Scenes.ActiveScene ?? host.Root).Add(node);
         Settle();
         return node;
+    }
+
+    /// <summary>On the stage, fetches what the downloading scene would have: the packages with these codes, or without any, all.</summary>
+    public Playthrough DownloadPackages(params IReadOnlyList<string> codes)
+    {
+        host.MakeCurrent();
+        var downloads = ResourceDataDownloadManager.Instance;
+        Run(downloads.UpdateManifestData());
+        var wanted = codes.Count > 0 ? codes : [.. ManifestManager.Instance.GetManifests().Keys];
+        return Run(downloads.DownloadPackage(wanted, progress: null, callback: null), LongestRoadSeconds);
     }
 
     private Playthrough SetStage()
