@@ -8,7 +8,6 @@ namespace Velora.Playtest;
 public sealed partial class Playthrough
 {
     private const string StageName = "Stage";
-    private const int CommonSceneOrder = 100;
     private const double LongestRoadSeconds = 120;
 
     /// <summary>Plays to a scene by taps, along the features' roads, and lets it come to rest.</summary>
@@ -71,13 +70,8 @@ public sealed partial class Playthrough
     private IEnumerator PrepareStage()
     {
         var scenes = AppSceneManager.Instance;
-        if (host.Scenes.IsRegistered(SceneConst.Name.CommonScene))
-        {
-            yield return scenes.AdditiveSceneAsync(SceneConst.Name.CommonScene, isAddScene: false, residentOrder: CommonSceneOrder);
-        }
-
+        yield return scenes.AdditiveSceneAsync(SceneConst.Name.CommonScene, isAddScene: false, residentOrder: CommonScene.ResidentOrder);
         yield return scenes.AdditiveSceneAsync(StageName, isAddScene: false);
-        host.Scenes.Find(StageName)!.SendToBack();
         yield return Engine.Wait.For(done => AccessPointChecker.Check(host.Persistent, done));
     }
 
