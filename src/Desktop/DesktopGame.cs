@@ -1,4 +1,6 @@
+using System.Data.Common;
 using App;
+using SDL;
 using Velora.Core;
 using Velora.LocalServer;
 
@@ -21,11 +23,19 @@ internal static class DesktopGame
 
         host.Logger.Written += log.Write;
         host.Container.Bind<IClipboard>(new SystemClipboard());
-        VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? server!.AccessPointUrl));
+        VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? server!.AccessPointUrl), OpenInBrowser);
         VeloraGame.Start(host);
 
         using var audio = AudioDevice.TryOpen(AudioMixer.Of(host));
         new GameLoop(host, window).Run();
+    }
+
+    private static void OpenInBrowser(Uri address)
+    {
+        if (!SDL3.SDL_OpenURL(address.AbsoluteUri))
+        {
+            Log.Error($"The browser cannot be opened: {SDL3.SDL_GetError()}");
+        }
     }
 
     private static GameServer StartServer(LaunchOptions options, AppSettings settings, DataFolder data) => GameServer.Start(new ServerOptions
@@ -48,7 +58,7 @@ internal static class DesktopGame
         {
             throw new StartupException(error.Message);
         }
-        catch (System.Data.Common.DbException error)
+        catch (DbException error)
         {
             throw new StartupException($"The local server's database in the data folder cannot be used: {error.Message}");
         }

@@ -6,10 +6,15 @@ public static class VeloraGame
     public const string FirstScene = SceneConst.Name.BootScene;
 
     /// <summary>Makes the game's scenes and services known without opening anything.</summary>
-    public static void Install(GameHost host, AppSettings settings)
+    /// <param name="host">A new host.</param>
+    /// <param name="settings">With the access point of the server to play on.</param>
+    /// <param name="openAddress">Hands a web address to the player's browser.</param>
+    public static void Install(GameHost host, AppSettings settings, Action<Uri> openAddress)
     {
         host.MakeCurrent();
         host.Container.Bind(settings);
+        DesktopServices.Install(host, openAddress, settings.RemoteConfig);
+        ProjectContextInstaller.InstallBindings();
         host.Scenes.Register(typeof(AppSettings).Assembly);
         host.Scenes.Register(typeof(VeloraGame).Assembly);
     }

@@ -7,7 +7,7 @@ public sealed partial class Playthrough
     /// <summary>The name of the active scene.</summary>
     public string Scene => host.Scenes.ActiveSceneName;
 
-    /// <summary>What can be read now, with white space made single spaces. Text under a dialog's shade or scrolled away is left out.</summary>
+    /// <summary>What can be read now, each text on one line. What is under a dialog's shade or scrolled away is left out.</summary>
     public IReadOnlyList<string> Texts => [.. new Sight(Host).Texts.Select(text => text.Words)];
 
     public bool Shows(string fragment)
@@ -17,7 +17,8 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Whether a tap on the control with this text or name would be answered now.</summary>
-    public bool CanTap(string textOrName) => Aim.At(new Sight(Host), Labelled(textOrName)) is { Obstacle: null } or { ScrolledAway: not null };
+    public bool CanTap(string textOrName) =>
+        Aim.At(new Sight(Host), Labelled(textOrName)) is { Obstacle: null } or { ScrolledAway: not null };
 
     /// <summary>The shown nodes of a type, from back to front.</summary>
     public IReadOnlyList<T> FindAll<T>()

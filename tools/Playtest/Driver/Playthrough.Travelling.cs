@@ -11,7 +11,7 @@ public sealed partial class Playthrough
     private const double LongestRoadSeconds = 120;
 
     /// <summary>Plays to a scene by taps, along the features' roads, and lets it come to rest.</summary>
-    public Playthrough PlayTo(string scene) => Reach(scene).Settle();
+    public Playthrough PlayTo(string scene) => Reach(scene).WaitForScene(scene);
 
     /// <summary>Like <see cref="PlayTo"/>, but ends in the scene's first frame: for a scene that passes by itself.</summary>
     public Playthrough Reach(string scene, RoadMap? map = null)
@@ -72,6 +72,7 @@ public sealed partial class Playthrough
         var scenes = AppSceneManager.Instance;
         yield return scenes.AdditiveSceneAsync(SceneConst.Name.CommonScene, isAddScene: false, residentOrder: CommonScene.ResidentOrder);
         yield return scenes.AdditiveSceneAsync(StageName, isAddScene: false);
+        CommonUIManager.Instance.HideLoadingDisplay();
         yield return Engine.Wait.For(done => AccessPointChecker.Check(host.Persistent, done));
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using App.UI;
 using SkiaSharp;
 
 namespace Velora.Playtest;
@@ -8,11 +9,14 @@ namespace Velora.Playtest;
 public sealed partial class Playthrough
 {
     private const double Patience = 30;
+    private const double LongestCoverSeconds = 8;
     private const int StillFrames = 12;
 
     private static readonly TimeSpan LongestBackgroundWork = TimeSpan.FromMinutes(2);
 
     private double Now => host.Clock.Time;
+
+    private bool IsCovered => host.Container.TryResolve<CommonUIManager>() is { IsCovered: true };
 
     /// <summary>Runs frames. Before each, the clock stands still until files, decoding and requests are done.</summary>
     public Playthrough Step(int frames = 1)
@@ -50,9 +54,17 @@ public sealed partial class Playthrough
     public Playthrough WaitForTextToGo(string fragment, double seconds = Patience) =>
         WaitUntil(() => !Shows(fragment), seconds, $"the text \"{fragment}\" to go");
 
-    /// <summary>Waits until the scene is the active one and has come to rest.</summary>
-    public Playthrough WaitForScene(string name, double seconds = Patience) =>
-        WaitUntil(() => Scene == name, seconds, $"the scene {name}").Settle();
+    /// <summary>Waits until the scene is the active one, and then gives it the time to load, uncover and come to rest.</summary>
+    public Playthrough WaitForScene(string name, double seconds = Patience)
+    {
+        WaitUntil(() => Scene == name, seconds, $"the scene {name}");
+        for (var end = Now + LongestCoverSeconds; IsCovered && Scene == name && Now < end;)
+        {
+            Step();
+        }
+
+        return Scene == name ? Settle() : this;
+    }
 
     /// <summary>Waits until a node of the type is shown, and gives it.</summary>
     public T WaitFor<T>(double seconds = Patience)

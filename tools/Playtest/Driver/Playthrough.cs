@@ -135,7 +135,8 @@ public sealed partial class Playthrough : IDisposable
 
     private GameHost CreateHost(DateTimeOffset now)
     {
-        var created = new GameHost(new(Path.Combine(dataFolder, "client"), BuiltInResources.FindFolder()) { StartTime = now, Seed = options.Seed });
+        var folders = new HostOptions(Path.Combine(dataFolder, "client"), BuiltInResources.FindFolder());
+        var created = new GameHost(folders with { StartTime = now, Seed = options.Seed });
         created.Logger.Written += journal.Record;
         created.Logger.ContentMissing += what => journal.RecordError($"Missing {what}", Environment.StackTrace);
         created.Scenes.SceneLoaded += scene => journal.Note($"loaded {scene.Name}");
@@ -146,7 +147,7 @@ public sealed partial class Playthrough : IDisposable
 
     private Playthrough Begin()
     {
-        VeloraGame.Install(host, settings.WithAccessPoint(Server.AccessPointUrl));
+        VeloraGame.Install(host, settings.WithAccessPoint(Server.AccessPointUrl), openedAddresses.Add);
         options.Prepare?.Invoke(host);
         if (isStage)
         {

@@ -19,7 +19,7 @@ internal readonly record struct Aim(Node? Control, Vector2 Point, string? Obstac
         }
 
         // A title often reads the same as the button below it.
-        var captions = uncovered.FindAll(seen => Sight.ControlOf(seen.Node) is { } control && !Sight.Encloses(control.ScreenRect, Screen.Rect));
+        var captions = uncovered.FindAll(IsPartOfButton);
         var aims = (captions.Count > 0 ? captions : uncovered).ConvertAll(seen => At(sight, seen));
         return aims.OrderBy(aim => aim.Obstacle is not null).ThenBy(aim => aim.ScrolledAway is null).First();
     }
@@ -33,6 +33,9 @@ internal readonly record struct Aim(Node? Control, Vector2 Point, string? Obstac
     }
 
     private static Aim Blocked(string obstacle) => new(null, default, obstacle);
+
+    private static bool IsPartOfButton(Seen seen) =>
+        Sight.ControlOf(seen.Node) is { } control && !Sight.Encloses(control.ScreenRect, Screen.Rect);
 
     private static Aim At(Sight sight, Seen target)
     {
@@ -48,7 +51,8 @@ internal readonly record struct Aim(Node? Control, Vector2 Point, string? Obstac
             return new Aim(control, point, control.IsInteractableInHierarchy ? null : $"{control} is disabled");
         }
 
-        var obstacle = area.IsEmpty ? "it is out of view" : $"a tap there lands on {sight.Host.Input.HitTest(area.Center)?.ToString() ?? "nothing"}";
+        var touched = sight.Host.Input.HitTest(area.Center)?.ToString() ?? "nothing";
+        var obstacle = area.IsEmpty ? "it is out of view" : $"a tap there lands on {touched}";
         return Blocked(obstacle) with { ScrolledAway = IsInUsableScrollView(sight, target) ? target.Node : null };
     }
 

@@ -44,9 +44,11 @@ internal sealed partial class LayoutCheck(Sight sight)
 
         bool Leaves(Rect bounds)
         {
-            var room = Insets.Symmetric(free.HasFlag(ScrollAxes.Horizontal) ? -Endless : 0, free.HasFlag(ScrollAxes.Vertical) ? -Endless : 0);
+            var room = Insets.Symmetric(Opening(ScrollAxes.Horizontal), Opening(ScrollAxes.Vertical));
             return !Sight.Encloses(bounds.Inset(room), area, Slack);
         }
+
+        float Opening(ScrollAxes axis) => free.HasFlag(axis) ? -Endless : 0;
     }
 
     /// <summary>Wholly out of sight because it, or something it is part of, was put there: a waiting page or a closed drawer.</summary>

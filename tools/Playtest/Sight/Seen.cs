@@ -37,8 +37,9 @@ internal sealed record Seen(Node Node, float Opacity, int Layer)
     /// <summary>Line breaks and runs of spaces are a matter of layout, so texts are compared without them.</summary>
     public static string Flatten(string text) => string.Join(' ', text.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
 
-    private static string RevealedPart(Text text) =>
-        text.VisibleLetters >= text.Value.Length ? text.PlainText : string.Concat(text.PlainText.EnumerateRunes().Take(text.VisibleLetters));
+    private static string RevealedPart(Text text) => text.VisibleLetters >= text.Value.Length
+        ? text.PlainText
+        : string.Concat(text.PlainText.EnumerateRunes().Take(text.VisibleLetters));
 
     private static Rect AroundLetters(Text text) => text.GetLetterBoxes()
         .Where(letter => !Rune.IsWhiteSpace(letter.Rune))

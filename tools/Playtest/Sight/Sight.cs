@@ -83,10 +83,10 @@ internal sealed class Sight
     private static void Collect(Seen seen, List<Seen> drawn)
     {
         drawn.Add(seen);
-        foreach (var child in seen.Node.Children.Where(child => child is { IsActiveInHierarchy: true, Visible: true }).OrderBy(child => -child.Z))
+        foreach (var child in seen.Node.Children.OrderByDescending(child => child.Z))
         {
             var opacity = seen.Opacity * child.Alpha * child.Tint.A;
-            if (opacity > 0)
+            if (opacity > 0 && child is { IsActiveInHierarchy: true, Visible: true })
             {
                 Collect(new Seen(child, opacity, child.SortingOrder ?? seen.Layer), drawn);
             }

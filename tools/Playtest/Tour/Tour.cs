@@ -15,7 +15,7 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
     /// <summary>Visits the stops whose names hold one of the fragments, or without any, all; true when nothing is wrong.</summary>
     public bool Run(params IReadOnlyList<string> only)
     {
-        var stops = Stops.Where(stop => only.Count == 0 || only.Any(part => stop.Name.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
+        var stops = Stops.Where(stop => only.Count == 0 || only.Any(stop.IsNamedLike)).ToList();
         var failures = new ConcurrentBag<string>();
         Parallel.ForEach(
             Partitioner.Create(stops, loadBalance: true),
@@ -32,7 +32,8 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
             Report(string.Join(", ", only), ["No stop has such a name."], failures);
         }
 
-        output.WriteLine($"{stops.Count} stops pictured in {folder}; {(failures.IsEmpty ? "nothing is wrong" : $"wrong: {string.Join(", ", failures.Order())}")}");
+        var verdict = failures.IsEmpty ? "nothing is wrong" : $"wrong: {string.Join(", ", failures.Order())}";
+        output.WriteLine($"{stops.Count} stops, pictured in {folder}; {verdict}");
         return failures.IsEmpty;
     }
 

@@ -23,11 +23,14 @@ public sealed record TourStop(string Name, Action<Playthrough> Visit)
     public static TourStop At(string scene) => new(scene, game => game.PlayTo(scene));
 
     /// <summary>Plays to a scene, then goes on to one of its dialogs or states.</summary>
-    public static TourStop At(string scene, string what, Action<Playthrough> then) => new($"{scene}.{what}", game => then(game.PlayTo(scene)));
+    public static TourStop At(string scene, string what, Action<Playthrough> then) =>
+        new($"{scene}.{what}", game => then(game.PlayTo(scene)));
 
     /// <summary>Plays to a scene, then taps texts or names.</summary>
     public static TourStop At(string scene, string what, params string[] taps) => At(scene, what, game => game.TapThrough(taps));
 
     /// <summary>Something shown on the bare stage, for what no taps lead to.</summary>
     public static TourStop Staged(string name, Action<Playthrough> show) => new(name, show) { IsStaged = true };
+
+    internal bool IsNamedLike(string fragment) => Name.Contains(fragment, StringComparison.OrdinalIgnoreCase);
 }
