@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Velora.ContentBuilder;
+using Velora.ContentBuilder.Art;
 
 var source = new Option<string>("--source") { Description = "The sources.", DefaultValueFactory = _ => "content" };
 var output = new Option<string>("--output") { Description = "Where the built content goes.", DefaultValueFactory = _ => "artifacts/content" };
@@ -25,4 +26,10 @@ command.SetAction(options =>
     Console.WriteLine($"Content: {result.MadeCount} made, {result.WrittenCount} written in {watch.Elapsed.TotalSeconds:0.0} s");
     return result.Errors.Count == 0 ? 0 : 1;
 });
+
+var sheetsFolder = new Argument<string>("folder") { DefaultValueFactory = _ => "artifacts/sheets" };
+var sheets = new Command("sheets", "Writes contact sheets of the faces, looks, icons and composed pictures.") { sheetsFolder };
+sheets.SetAction(options => new ContactSheets(options.GetRequiredValue(source)).Write(options.GetRequiredValue(sheetsFolder)));
+command.Add(sheets);
+
 return command.Parse(args).Invoke();

@@ -27,5 +27,8 @@ public sealed class Recipe
         return new(key, () => ZipWriter.Write(sorted.AsParallel().AsOrdered().Select(entry => (entry.Name, entry.Content.Make()))));
     }
 
+    /// <summary>A quick last step that is not cached, for results far larger than what they are made from.</summary>
+    public Recipe Then(Func<byte[], byte[]> convert) => new(Fingerprint.Of($"{Key} {convert.Method.Name}"), () => convert(make()));
+
     public byte[] Make() => make();
 }

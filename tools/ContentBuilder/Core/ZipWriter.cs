@@ -14,8 +14,9 @@ public static class ZipWriter
         {
             foreach (var (name, bytes) in entries)
             {
-                // Pictures and sound barely shrink, and stored entries are quicker to write and to read.
-                var entry = zip.CreateEntry(name, name.EndsWith(".json") ? CompressionLevel.Fastest : CompressionLevel.NoCompression);
+                // Encoded pictures and sound barely shrink, and stored entries are quicker to write and to read.
+                var shrinks = Path.GetExtension(name) is ".json" or ".pvr";
+                var entry = zip.CreateEntry(name, shrinks ? CompressionLevel.Optimal : CompressionLevel.NoCompression);
                 entry.LastWriteTime = FixedTime;
                 using var stream = entry.Open();
                 stream.Write(bytes);

@@ -19,5 +19,5 @@ internal static class StoryPictures
         Require(plan, Reward.IsCardCode(code) ? "PackageTextureCard" : "PackageTextureStill", $"/detail/{code}.jpg", at);
 
     private static void Require(ContentPlan plan, string package, string path, Location at) =>
-        _ = (plan, package, path, at);
+        plan.Require(Output.Package(package, path), at);
 }

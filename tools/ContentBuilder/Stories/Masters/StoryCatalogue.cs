@@ -88,6 +88,7 @@ public sealed class StoryCatalogue(ContentPlan plan)
     public Reward RewardOf(ScriptLine words)
     {
         var reward = new Reward(words.Word(0), Reward.IsCardCode(words.Word(0)) ? 1 : words.Number(1));
+        plan.Require(reward.IsCard ? "card" : "item", reward.Code, words.At);
         return reward;
     }
 
