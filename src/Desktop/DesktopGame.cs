@@ -38,7 +38,7 @@ internal static class DesktopGame
         }
     }
 
-    private static GameServer StartServer(LaunchOptions options, AppSettings settings, DataFolder data) => GameServer.Start(new ServerOptions
+    private static GameServer StartServer(LaunchOptions options, AppSettings settings, DataFolder data) => GameServer.Start(new()
     {
         Secret = settings.Production.Secret,
         PushAccessKey = settings.PushAccessKey,

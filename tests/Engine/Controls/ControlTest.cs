@@ -3,41 +3,26 @@ namespace Velora.Engine.Tests;
 /// <summary>A host with a pointer to work controls with. An error in its log fails the test.</summary>
 public abstract class ControlTest : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velora-");
-    private readonly List<LogEntry> log = [];
+    private readonly NodeRig rig = new();
 
-    protected ControlTest()
-    {
-        Host = new GameHost(new HostOptions(folder.FullName, folder.FullName));
-        Host.Logger.Written += log.Add;
-    }
-
-    protected GameHost Host { get; }
+    protected GameHost Host => rig.Host;
 
     public void Dispose()
     {
-        Host.Dispose();
-        folder.Delete(recursive: true);
+        rig.Dispose();
         GC.SuppressFinalize(this);
-        Assert.Empty(log);
+        Assert.Empty(rig.Log);
     }
 
     protected T Show<T>(T node)
         where T : Node
     {
-        Host.MakeCurrent();
-        Host.Root.Add(node);
+        rig.Add(node);
         Step();
         return node;
     }
 
-    protected void Step(int frames = 1)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            Host.Step();
-        }
-    }
+    protected void Step(int frames = 1) => rig.Step(frames);
 
     protected void Click(Vector2 point)
     {

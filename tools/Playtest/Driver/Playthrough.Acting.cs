@@ -143,7 +143,7 @@ public sealed partial class Playthrough
     private Playthrough PressAt(Vector2 point, double seconds)
     {
         host.Input.PointerDown(point);
-        return Wait(seconds).Release(point);
+        return Step().Wait(seconds).Release(point);
     }
 
     /// <summary>The pointer leaves as a finger does, so that no screenshot shows a control as hovered.</summary>

@@ -27,7 +27,10 @@ internal sealed class ScriptCommand : Command
     private void Play(ParseResult line)
     {
         using var source = line.GetRequiredValue(file) is not "-" and var path ? File.OpenText(path) : Console.In;
-        using var game = Playthrough.Start(new(line.GetRequiredValue(player)) { DataFolder = line.GetValue(data) });
+        var options = new PlaythroughOptions(line.GetRequiredValue(player)) { DataFolder = line.GetValue(data) };
+
+        // The desktop program may open a kept folder next, so what is saved there must carry true dates.
+        using var game = Playthrough.Start(options.DataFolder is null ? options : options with { StartTime = DateTimeOffset.UtcNow });
         new Script(game, Console.Out).Run(source);
     }
 }

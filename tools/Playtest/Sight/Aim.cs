@@ -39,7 +39,7 @@ internal readonly record struct Aim(Node? Control, Vector2 Point, string? Obstac
 
     private static Aim At(Sight sight, Seen target)
     {
-        if (!sight.Host.Input.Enabled)
+        if (!sight.Host.Input.Enabled && !target.Node.SelfAndAncestors().Contains(sight.Host.Input.AlwaysEnabled))
         {
             return Blocked("input is switched off");
         }

@@ -27,7 +27,7 @@ internal sealed partial class LayoutCheck(Sight sight)
         };
     }
 
-    /// <summary>The clip or the screen that an area reaches out of. What a scroll view hides along its own axes can still be seen.</summary>
+    /// <summary>The clip or the screen that an area leaves. What a scroll view hides along its own axes can still be seen.</summary>
     private static string? Cutter(Seen seen, Rect area)
     {
         var free = default(ScrollAxes);
