@@ -24,6 +24,7 @@ internal static class DesktopGame
         host.Logger.Written += log.Write;
         host.Container.Bind<IClipboard>(new SystemClipboard());
         VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? server!.AccessPointUrl), OpenInBrowser);
+        Require(UserIdentifier.GetUUID);
         VeloraGame.Start(host);
 
         using var audio = AudioDevice.TryOpen(AudioMixer.Of(host));
@@ -54,7 +55,7 @@ internal static class DesktopGame
         {
             return get();
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or DamagedIdentityException)
         {
             throw new StartupException(error.Message);
         }
