@@ -55,7 +55,8 @@ internal static class DesktopGame
         {
             return get();
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or DamagedIdentityException)
+        catch (Exception error)
+            when (error is IOException or InvalidDataException or UnauthorizedAccessException or DamagedIdentityException)
         {
             throw new StartupException(error.Message);
         }
