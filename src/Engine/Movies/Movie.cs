@@ -1,6 +1,6 @@
 namespace Velora.Engine;
 
-/// <summary>A zip file of "movie.json", numbered JPEG frames and "sound.wav". Damage surfaces as <see cref="InvalidDataException"/>.</summary>
+/// <summary>A zip file of "movie.json", numbered JPEG frames and "sound.wav". Damage throws <see cref="InvalidDataException"/>.</summary>
 internal sealed class Movie
 {
     private readonly MediaArchive archive;

@@ -1,6 +1,6 @@
 namespace Velora.Engine;
 
-/// <summary>Shows a movie. The frames follow its sound; they are decoded off the game's thread, and skipped when that falls behind.</summary>
+/// <summary>Shows a movie. Its frames follow the sound: they are decoded in the background, and skipped when late.</summary>
 public class MoviePlayer() : Picture(PictureFit.Cover)
 {
     private Movie? movie;

@@ -7,7 +7,8 @@ public sealed class SoundTests
     [Fact]
     public void Every_score_is_audible_unclipped_and_free_of_clicks_and_music_stays_under_the_voices()
     {
-        var rendered = ScoresStep.ReadAll(SampleSources()).AsParallel().Select(entry => (entry.Score, entry.Score.Render().Samples)).ToList();
+        var rendered = ScoresStep.ReadAll(SampleSources()).AsParallel()
+            .Select(entry => (entry.Score, entry.Score.Render().Samples)).ToList();
 
         Assert.NotEmpty(rendered);
         Assert.All(rendered, entry =>

@@ -21,7 +21,11 @@ public static partial class CueSheetFile
 
     /// <param name="cues">For each cue, the names of the waves that it plays in a row.</param>
     public static void Add(
-        ContentPlan plan, string sheet, Dictionary<string, string[]> cues, IEnumerable<(string Name, Recipe Wav)> waves, Location? at = null)
+        ContentPlan plan,
+        string sheet,
+        Dictionary<string, string[]> cues,
+        IEnumerable<(string Name, Recipe Wav)> waves,
+        Location? at = null)
     {
         var index = ("cues.json", Recipe.Of(JsonSerializer.Serialize(cues)));
         var file = Recipe.Zip([index, .. waves.Select(wave => ($"{wave.Name}.wav", wave.Wav))]);

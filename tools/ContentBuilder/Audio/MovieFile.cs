@@ -13,14 +13,16 @@ public static class MovieFile
     /// <param name="soundtrack">The NAME of a score headed "cue MOVIE/NAME". It is cut or padded to the length of the frames.</param>
     public static Recipe Of(ContentPlan plan, IReadOnlyList<Recipe> frames, int framesPerSecond, string soundtrack, Location at)
     {
-        var (score, file) = ScoresStep.ReadAll(plan.Sources).FirstOrDefault(entry => (entry.Score.Sheet, entry.Score.Cue) == (Sheet, soundtrack));
+        var (score, file) = ScoresStep.ReadAll(plan.Sources)
+            .FirstOrDefault(entry => (entry.Score.Sheet, entry.Score.Cue) == (Sheet, soundtrack));
         if (score is null) throw at.Error($"expected a score headed 'cue {Sheet}/{soundtrack}'");
 
         var seconds = (double)frames.Count / framesPerSecond;
+        var sound = plan.Recipe("soundtrack", [file, soundtrack, seconds], () => score.Render().FittedTo(seconds, FadeOutSeconds).ToWav());
         return Recipe.Zip(
         [
             ("movie.json", Recipe.Of(JsonSerializer.Serialize(new { framesPerSecond, frameCount = frames.Count }))),
-            ("sound.wav", plan.Recipe("soundtrack", [file, soundtrack, seconds], () => score.Render().FittedTo(seconds, FadeOutSeconds).ToWav())),
+            ("sound.wav", sound),
             .. frames.Select((frame, index) => ($"{index}.jpg", frame)),
         ]);
     }

@@ -5,7 +5,8 @@ public sealed class ScoresStep : ContentStep
 {
     public override void Declare(ContentPlan plan)
     {
-        foreach (var sheet in ReadAll(plan.Sources).Where(entry => entry.Score.Sheet != MovieFile.Sheet).GroupBy(entry => entry.Score.Sheet))
+        var scores = ReadAll(plan.Sources).Where(entry => entry.Score.Sheet != MovieFile.Sheet);
+        foreach (var sheet in scores.GroupBy(entry => entry.Score.Sheet))
         {
             if (sheet.GroupBy(entry => entry.Score.Cue).FirstOrDefault(cue => cue.Count() > 1) is { } repeated)
             {

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Velora.ContentBuilder;
 
-/// <summary>Voices the lines that belong to no story: the guides' lines, and the moments for which the client picks a line itself.</summary>
+/// <summary>Voices the lines that belong to no story: those of the guides, and those that the client picks by itself.</summary>
 public sealed class VoicesStep : ContentStep
 {
     public override void Declare(ContentPlan plan)

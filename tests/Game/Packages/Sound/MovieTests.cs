@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Velora.Engine;
 using Velora.Sound;
 
@@ -14,7 +13,7 @@ public sealed class MovieTests : SoundRig
     [Fact]
     public void Picture_and_sound_play_pause_and_end_together()
     {
-        Play(TwoFrames(second: Frame(width: 2)));
+        Play(TwoFrameMovie(second: Frame(width: 2)));
         Assert.Equal((OneCue, 1), (Run(0.3), screen.Texture?.Width));
 
         screen.Paused = true;
@@ -36,21 +35,13 @@ public sealed class MovieTests : SoundRig
     {
         var errors = new List<LogEntry>();
         Host.Logger.Written += errors.Add;
-        var badFrame = TwoFrames(second: [1, 2, 3]);
+        var badFrame = TwoFrameMovie(second: [1, 2, 3]);
 
         Play(damage switch { "missing" => null, "cut short" => badFrame[..100], _ => badFrame });
 
         Assert.Equal((0, 1), (Run(0.8), ends));
         Assert.Contains("test.usm", Assert.Single(errors).Message);
     }
-
-    private static byte[] Frame(int width) => Texture.Paint(width, 1, canvas => canvas.Clear(SKColors.Red)).EncodePng();
-
-    private static byte[] TwoFrames(byte[] second) => Zip(
-        ("movie.json", """{"framesPerSecond":2,"frameCount":2}"""u8.ToArray()),
-        ("sound.wav", SteadySecond()),
-        ("0.jpg", Frame(width: 1)),
-        ("1.jpg", second));
 
     private void Play(byte[]? file)
     {

@@ -57,7 +57,15 @@ public abstract class SoundRig : IDisposable
         return MathF.Round(samples[^1], 2);
     }
 
-    protected static byte[] SteadySecond()
+    protected static byte[] Frame(int width) => Texture.Paint(width, 1, _ => { }).EncodePng();
+
+    protected static byte[] TwoFrameMovie(byte[] second) => Zip(
+        ("movie.json", """{"framesPerSecond":2,"frameCount":2}"""u8.ToArray()),
+        ("sound.wav", SteadySecond()),
+        ("0.jpg", Frame(width: 1)),
+        ("1.jpg", second));
+
+    private static byte[] SteadySecond()
     {
         const int rate = 8000;
         using var wav = new MemoryStream();
@@ -69,7 +77,7 @@ public abstract class SoundRig : IDisposable
         return wav.ToArray();
     }
 
-    protected static byte[] Zip(params (string Name, byte[] Bytes)[] entries)
+    private static byte[] Zip(params (string Name, byte[] Bytes)[] entries)
     {
         using var file = new MemoryStream();
         using (var zip = new ZipArchive(file, ZipArchiveMode.Create))

@@ -15,7 +15,8 @@ public sealed class VoiceTableTests : SoundRig
         Assert.Equal("BUILDIN_VOICE/c", table.Find(Title_Call, "2"));
         Assert.Null(table.FindVoice(Title_Call, "2"));
 
-        table.ApplyVoiceMaster(new VoiceMst { VoiceMstList = [.. "cba".Select(code => new VoiceMst.Voice { VoiceCd = $"{code}", Sheet = "S" })] });
+        var rows = "cba".Select(code => new VoiceMst.Voice { VoiceCd = $"{code}", Sheet = "S" });
+        table.ApplyVoiceMaster(new VoiceMst { VoiceMstList = [.. rows] });
         table.ApplyVoiceMaster(null);
 
         Assert.Equal("S/c", table.FindVoice(Title_Call, "2")?.SoundName);

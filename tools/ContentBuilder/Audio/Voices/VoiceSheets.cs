@@ -10,7 +10,8 @@ public static class VoiceSheets
 
     public static void Add(ContentPlan plan, IEnumerable<VoiceLine> lines)
     {
-        var speakers = plan.Sources.Get(SpeakersPath).ReadYaml().Entries.ToDictionary(entry => entry.Key, entry => ReadSpeaker(entry.Value));
+        var speakers = plan.Sources.Get(SpeakersPath).ReadYaml().Entries
+            .ToDictionary(entry => entry.Key, entry => ReadSpeaker(entry.Value));
         foreach (var sheet in lines.Distinct().GroupBy(line => line.Sheet))
         {
             AddSheet(plan, sheet.Key, sheet, speakers);

@@ -1,0 +1,69 @@
+namespace App.Packages;
+
+/// <summary>Plays the opening movie full screen. The skip button and the back key ask before they cut it short.</summary>
+public sealed partial class CriOpMovieController : Node
+{
+    private const string MovieName = "opening";
+    private const int ResidentOrder = 40;
+
+    private readonly BackKeySlot backKey = new();
+    private bool isOver;
+
+    /// <summary>Runs once, when the movie has ended or was skipped.</summary>
+    public Action? EndCallback { get; set; }
+
+    private ICommonUIManager CommonUI => Services.Resolve<ICommonUIManager>();
+
+    public static void ChangeScene(ICommonUIManager cum, Action? endCallback) => cum.FadeOut(() =>
+        AppSceneManager.Instance.AdditiveScene(OpeningMovieScene.SceneName, isAddScene: true, new SceneParam(endCallback), ResidentOrder));
+
+    protected override void OnStart()
+    {
+        EndCallback = (AppSceneManager.Instance.GetArgument() as SceneParam)?.EndCallback ?? EndCallback;
+        backKey.Take(SkipModalShow);
+        SystemSoundManager.Instance.StopVoice();
+        SystemSoundManager.Instance.StopBgm(stopImmediately: true);
+        CommonUI.HideHeaderFooter();
+        CommonUI.FadeIn(StartMovie);
+    }
+
+    protected override void OnUpdate() => screen.Paused = textModal.IsShowing();
+
+    private void StartMovie()
+    {
+        if (IsDestroyed) return;
+
+        screen.SetShippedFile(MovieName);
+        screen.Play(() => After(Wait.While(textModal.IsShowing), NextScene));
+        CommonUI.InputOK();
+    }
+
+    private void SkipModalShow() => CommonUI.FadeIn(() =>
+    {
+        if (isOver || textModal.IsShowing()) return;
+
+        textModal.ShowMessageTwoButton(
+            ModalSize.Small,
+            Localize.Text("CONFIRM_MODAL_TITLE"),
+            Localize.Text("MOVIE_SKIP_CONFIRM"),
+            Localize.Text("YES"),
+            Localize.Text("NO"),
+            positiveCallback: NextScene);
+        CommonUI.InputOK();
+    });
+
+    private void NextScene()
+    {
+        if (isOver) return;
+
+        isOver = true;
+        skipButton.Active = false;
+        screen.Stop();
+        Velora.Core.UserConfig.SetOpeningMoviePlayedFlg(true);
+        backKey.Restore();
+        EndCallback?.Invoke();
+    }
+
+    /// <summary>The argument of the scene "OpeningMovie".</summary>
+    public sealed record SceneParam(Action? EndCallback);
+}
