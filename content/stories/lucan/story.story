@@ -46,7 +46,7 @@ lucan sad: I have wanted to for nine years. One gets attached to a want. It is l
 === ticket
 [place library dawn; music mystery; sound paper]
 I read "The Winter Ferry" in one night. It is about a ferryman who carries the same woman across a lake each day and never speaks.
-It was by an L. Ashe, who wrote nothing else. It had a great many footnotes, for a love story.
+It was by an L. Ashgrove, who wrote nothing else. It had a great many footnotes, for a love story.
 me: Note 41. "The ferryman had prepared a remark. See also: remarks, unmade."
 lucan blush: A common construction.
 me: What's your surname, Lucan?
@@ -69,7 +69,7 @@ me: Then this is hers. Lucan, there's pencil on it. I've never read it, but I've
 [place library night; music tender; sound paper]
 He asked me to turn it over. He asked it of the ceiling, with his glasses off.
 The print ran out at "she turned to him, and said". Then came the pencil, round and quick.
-"Dear Mr Ashe, I am marrying a dentist. But I am keeping this page, as nobody ever made me a lake before."
+"Dear Mr Ashgrove, I am marrying a dentist. But I am keeping this page, as nobody ever made me a lake before."
 "Next time, say it on page one. Whoever it is will want the other three hundred for doing things."
 lucan surprised>laugh: A dentist. | Oh, that is much better than my ending. She kept it!
 me: Until she didn't need to. Then she left it where it would be looked after.
