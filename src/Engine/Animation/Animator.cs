@@ -64,6 +64,9 @@ public sealed class Animator : Node, IWaitable
         return this;
     }
 
+    /// <summary>Plays the clip played last, or else the first one, from its start.</summary>
+    public Animator Restart() => clips.Count == 0 ? this : Play(clip?.Name ?? clips.Keys.First());
+
     public void Seek(float normalizedTime)
     {
         playCount++;

@@ -1,0 +1,126 @@
+namespace Velora.UI;
+
+/// <summary>A scrolling list that keeps only the cells in view and reuses them. Give it a height, or a share of its column.</summary>
+public class ListView<T, TCell> : ScrollView
+    where TCell : Cell<T>
+{
+    private const float EmptyHeight = 260;
+
+    private readonly CellSheet sheet;
+    private readonly EmptyState emptyState;
+    private readonly Dictionary<int, TCell> shown = [];
+    private readonly Stack<TCell> spare = [];
+
+    public ListView(float rowHeight, string emptyKey = EmptyState.DefaultKey, float gap = Space.S)
+        : this(columns: 1, rowHeight, emptyKey, gap)
+    {
+    }
+
+    protected ListView(int columns, float rowHeight, string emptyKey, float gap)
+        : base(new CellSheet(columns, gap))
+    {
+        sheet = (CellSheet)Content;
+        emptyState = new EmptyState(emptyKey).At(Anchor.Center).Hidden();
+        CellHeightAtIndex = _ => rowHeight;
+        Movement = ScrollMovement.Clamped;
+        Add(emptyState);
+    }
+
+    /// <summary>A cell called <c>Select</c>.</summary>
+    public event Action<T>? Selected;
+
+    /// <summary>Replace it for cells that take arguments.</summary>
+    public Func<TCell> CreateCell { get; set; } = Activator.CreateInstance<TCell>;
+
+    /// <summary>Replace it for rows of differing heights. In a grid, a row's first cell decides.</summary>
+    public Func<int, float> CellHeightAtIndex { get; set; }
+
+    public IReadOnlyList<T> Items { get; private set; } = [];
+
+    /// <summary>The cells in view, in the order of their items.</summary>
+    public IEnumerable<TCell> Cells => shown.Values.OrderBy(cell => cell.DataIndex);
+
+    public CommonText EmptyText => emptyState.Message;
+
+    /// <summary>Room around the cells that scrolls with them: for badges that hang over a cell's edge, say.</summary>
+    public Insets ContentPadding { get => sheet.Padding; set => sheet.Padding = value; }
+
+    /// <summary>Shows other items, from the top unless the position is kept.</summary>
+    public void Show(IEnumerable<T> items, bool keepPosition = false)
+    {
+        Items = [.. items];
+        emptyState.Active = Items.Count == 0;
+        sheet.AtLeast(height: Items.Count == 0 ? EmptyHeight : 0).SetRows(Items.Count, CellHeightAtIndex);
+        ReleaseCells(_ => true);
+        ScrollToOffset(keepPosition ? Offset.Y : 0);
+    }
+
+    /// <summary>Fills the cells anew after the items themselves have changed.</summary>
+    public void UpdateContents() => Show(Items, keepPosition: true);
+
+    /// <summary>Brings an item's row to the top of the view, as far as the list can scroll.</summary>
+    public void ScrollTo(int index) => ScrollToOffset(sheet.SpanOf(index).Top);
+
+    /// <summary>Brings an item's row to the middle of the view, as far as the list can scroll.</summary>
+    public void Centering(int index)
+    {
+        var (top, height) = sheet.SpanOf(index);
+        ScrollToOffset(sheet.Padding.Top + top + (height - ViewportSize.Y) / 2);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        FillView();
+    }
+
+    private void ScrollToOffset(float offset)
+    {
+        StopMovement();
+        Offset = new Vector2(0, offset);
+        FillView();
+    }
+
+    private void FillView()
+    {
+        // Outside the tree nothing bounds the list's height, and every row would count as in view.
+        if (!IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        var (first, end) = sheet.ItemsBetween(Offset.Y - Padding.Top, Offset.Y + ViewportSize.Y + Padding.Bottom);
+        ReleaseCells(index => index < first || index >= end);
+        for (var index = first; index < end; index++)
+        {
+            if (!shown.ContainsKey(index))
+            {
+                ShowCell(index);
+            }
+        }
+    }
+
+    private void ShowCell(int index)
+    {
+        var cell = shown[index] = spare.TryPop(out var reused) ? reused : NewCell();
+        sheet.Place(cell, index);
+        cell.Bind(index, Items[index]);
+    }
+
+    private TCell NewCell()
+    {
+        var cell = CreateCell();
+        cell.Selected += item => Selected?.Invoke(item);
+        return cell.With(sheet.Add);
+    }
+
+    /// <summary>The last go first, so that a refill hands each cell the row it had.</summary>
+    private void ReleaseCells(Func<int, bool> isUnwanted)
+    {
+        foreach (var index in shown.Keys.Where(isUnwanted).OrderDescending().ToList())
+        {
+            spare.Push(shown[index].Hidden());
+            shown.Remove(index);
+        }
+    }
+}
