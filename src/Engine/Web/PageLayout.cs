@@ -42,7 +42,8 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
 
     private static IEnumerable<IElement> SeenChildren(IElement parent) => parent.Children.Where(IsSeen);
 
-    private static bool IsBlock(INode node) => node is IElement element && (element.Matches(Blocks) || element.QuerySelector(Blocks) is not null);
+    private static bool IsBlock(INode node) =>
+        node is IElement element && (element.Matches(Blocks) || element.QuerySelector(Blocks) is not null);
 
     private static Shape Rule() => new Shape(SystemLook.Brass).Tall(2);
 

@@ -26,7 +26,9 @@
   };
   for (const name of ['setTimeout', 'requestAnimationFrame', 'requestIdleCallback']) define(name, schedule(false));
   define('setInterval', schedule(true));
-  for (const name of ['clearTimeout', 'clearInterval', 'cancelAnimationFrame', 'cancelIdleCallback']) define(name, id => { timers.delete(id); });
+  for (const name of ['clearTimeout', 'clearInterval', 'cancelAnimationFrame', 'cancelIdleCallback']) {
+    define(name, id => { timers.delete(id); });
+  }
 
   // These would run on other threads.
   for (const name of ['Worker', 'MessageChannel']) define(name, undefined);

@@ -6,7 +6,9 @@ public static class WebAddress
     /// <summary>The address, taken against a base when it is relative; null for anything that is not a web address.</summary>
     public static Uri? Parse(string? address, Uri? baseAddress = null)
     {
-        var parsed = baseAddress is null ? Uri.TryCreate(address, UriKind.Absolute, out var uri) : Uri.TryCreate(baseAddress, address, out uri);
+        var parsed = baseAddress is null
+            ? Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            : Uri.TryCreate(baseAddress, address, out uri);
         return parsed && uri!.Scheme is "http" or "https" ? uri : null;
     }
 

@@ -7,6 +7,7 @@ using AngleSharp.Js;
 using AngleSharp.Scripting;
 using Jint;
 using Jint.Native;
+using Jint.Runtime;
 using Jint.Runtime.Interop;
 using ScriptEngine = Jint.Engine;
 using TrackEvent = AngleSharp.Browser.Dom.Events.TrackEvent;
@@ -23,7 +24,6 @@ internal sealed class WebPage : IDisposable
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(5);
 
     private readonly ConcurrentDictionary<string, string> storage;
-    private readonly JsScriptingService scripting = new(new JsScriptingOptions { MaxCallStackDepth = CallDepthLimit });
     private readonly IBrowsingContext context;
     private readonly Uri? address;
     private ScriptEngine? scripts;
@@ -36,8 +36,8 @@ internal sealed class WebPage : IDisposable
         Url = url;
         address = WebAddress.Parse(url);
         storage = webStorage.Of(WebAddress.OriginOf(url));
-        var configuration = Configuration.Default.WithJs().WithOnly<IScriptingService>(scripting).With(new EngineCreator(CreateEngine));
-        context = BrowsingContext.New(configuration);
+        var configuration = Configuration.Default.WithJs(new JsScriptingOptions { MaxCallStackDepth = CallDepthLimit });
+        context = BrowsingContext.New(configuration.With(new EngineCreator(CreateEngine)));
         context.AddEventListener(EventNames.Error, (_, raised) => NoteFailure((raised as TrackEvent)?.Error));
         context.GetService<IHtmlParser>()!.Parsing += (_, raised) => Prepare(((HtmlParseEvent)raised).Document);
 
@@ -128,13 +128,14 @@ internal sealed class WebPage : IDisposable
         if (scripts is not null) return;
 
         settledLocation = document.Url;
-        var engine = scripting.GetOrCreateJint(document);
+        var engine = context.GetService<JsScriptingService>()!.GetOrCreateJint(document);
         var host = new JsObject(engine);
         Offer("post", texts => Post(texts[0]));
         Offer("write", texts => Store(texts[0], texts[1]));
         Offer("remove", texts => storage.TryRemove(texts[0], out _));
         Offer("clear", _ => storage.Clear());
-        host["read"] = new ClrFunction(engine, "read", (_, keys) => storage.TryGetValue(keys[0].AsString(), out var text) ? text : JsValue.Null);
+        host["read"] = new ClrFunction(engine, "read", (_, keys) =>
+            storage.TryGetValue(keys[0].AsString(), out var text) ? text : JsValue.Null);
         advanceTimers = engine.Invoke(engine.Evaluate(ReadPrelude()), host);
 
         void Offer(string name, Action<string[]> action) => host[name] = new ClrFunction(engine, name, (_, arguments) =>
@@ -171,7 +172,7 @@ internal sealed class WebPage : IDisposable
         if (failure is null || isHalted) return;
 
         ScriptFailures.Enqueue(failure.Message);
-        isHalted = failure is TimeoutException or Jint.Runtime.StatementsCountOverflowException or Jint.Runtime.MemoryLimitExceededException;
+        isHalted = failure is TimeoutException or StatementsCountOverflowException or MemoryLimitExceededException;
     }
 
     private static string ReadPrelude()

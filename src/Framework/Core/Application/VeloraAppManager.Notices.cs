@@ -26,12 +26,16 @@ public sealed partial class VeloraAppManager
         }
         else if (isAppVersionUpCheck && CheckLatestVersion(headers.GetValueOrDefault("Binary-Version")))
         {
-            Notices.ShowVersionUpdateNotice(headers.GetValueOrDefault("Binary-Url", ""), headers.GetValueOrDefault("Minimum-OS-Version", ""));
+            var storeUrl = headers.GetValueOrDefault("Binary-Url", "");
+            Notices.ShowVersionUpdateNotice(storeUrl, headers.GetValueOrDefault("Minimum-OS-Version", ""));
         }
     }
 
-    /// <summary>Whether this build is older than the given version. What is no version is never newer.</summary>
-    public bool CheckLatestVersion(string? storeVersion) => ParseVersion(storeVersion) is { } store && ParseVersion(GetAppVersion()) < store;
+    /// <summary>What is no version is never newer.</summary>
+    public static bool IsOlder(string version, string? other) => ParseVersion(version) < ParseVersion(other);
+
+    /// <summary>Whether this build is older than the one in the store.</summary>
+    public bool CheckLatestVersion(string? storeVersion) => IsOlder(GetAppVersion(), storeVersion);
 
     public string GetAppVersion() => AndroidVersion.GetAppVersion();
 

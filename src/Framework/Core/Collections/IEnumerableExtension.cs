@@ -22,7 +22,8 @@ public static class IEnumerableExtension
         return elements.Take(numSamples);
     }
 
-    public static T? SampleWithout<T>(this IEnumerable<T> self, T? exclusion) => self.Where(element => !Equals(element, exclusion)).Sample();
+    public static T? SampleWithout<T>(this IEnumerable<T> self, T? exclusion) =>
+        self.Where(element => !Equals(element, exclusion)).Sample();
 
     /// <summary>Consecutive runs that do not overlap; the last holds the remainder.</summary>
     public static IEnumerable<T[]> Sliding<T>(this IEnumerable<T> self, int num) => self.Chunk(num);

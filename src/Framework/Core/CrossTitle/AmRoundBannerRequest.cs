@@ -35,7 +35,10 @@ public sealed class AmRoundBannerRequest
 
     public IEnumerator RequestWebBrowserBanner(Action<AmRoundWebBrowserBannerResult> successCallback, Action<Status> errorCallback) =>
         Request("event/get/now.json", errorCallback, answer => successCallback(new AmRoundWebBrowserBannerResult(
-            Required(answer, "url"), Required(answer, "img_url2"), answer.GetAsString("img_url_modal_mypage", ""), Required(answer, "text"))));
+            Required(answer, "url"),
+            Required(answer, "img_url2"),
+            answer.GetAsString("img_url_modal_mypage", ""),
+            Required(answer, "text"))));
 
     /// <summary>The picture is hidden until its image has arrived, and stays hidden when it does not.</summary>
     public IEnumerator DownloadRoundBannerImage(string url, Picture image)

@@ -34,12 +34,14 @@ public sealed partial class AppSceneManager : Node
     }
 
     public void LoadScene(
-        string sceneName, bool isAddScene = false, object? param = null, int residentOrder = DefaultResidentOrder, bool isLoadStartExec = true) =>
+        string sceneName, bool isAddScene = false, object? param = null, int residentOrder = DefaultResidentOrder,
+        bool isLoadStartExec = true) =>
         StartTask(LoadSceneAcync(sceneName, isAddScene, param, residentOrder, isLoadStartExec));
 
     /// <summary>Replaces all scenes with one. <paramref name="isAddScene"/> tells whether it goes into the history.</summary>
     public IEnumerator LoadSceneAcync(
-        string sceneName, bool isAddScene = false, object? param = null, int residentOrder = DefaultResidentOrder, bool isLoadStartExec = true)
+        string sceneName, bool isAddScene = false, object? param = null, int residentOrder = DefaultResidentOrder,
+        bool isLoadStartExec = true)
     {
         yield return SettleLoadStartTasks(isLoadStartExec);
 
@@ -54,7 +56,8 @@ public sealed partial class AppSceneManager : Node
 
     /// <summary>Lays a scene over the loaded ones; one that is loaded already is loaded afresh.</summary>
     public IEnumerator AdditiveSceneAsync(
-        string sceneName, bool isAddScene = true, object? param = null, int residentOrder = DefaultResidentOrder, bool isLoadStartExec = true)
+        string sceneName, bool isAddScene = true, object? param = null, int residentOrder = DefaultResidentOrder,
+        bool isLoadStartExec = true)
     {
         yield return SettleLoadStartTasks(isLoadStartExec);
 

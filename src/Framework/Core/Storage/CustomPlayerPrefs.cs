@@ -104,9 +104,9 @@ public static class CustomPlayerPrefs
     private static Store Load()
     {
         var files = GameHost.Current.Files;
-        if (files.Exists(SecureFileName)) return new Store(PreferenceText.Read(Decipher(files.ReadAllText(SecureFileName))), WasEncrypted: true);
-
-        return new Store(files.Exists(FileName) ? PreferenceText.Read(files.ReadAllText(FileName)) : [], WasEncrypted: false);
+        return files.TryReadAllText(SecureFileName) is { } ciphered
+            ? new Store(PreferenceText.Read(Decipher(ciphered)), WasEncrypted: true)
+            : new Store(PreferenceText.Read(files.TryReadAllText(FileName) ?? ""), WasEncrypted: false);
     }
 
     private static string Decipher(string text)

@@ -39,7 +39,8 @@ public sealed class DictionaryFileCache(string fileName, string storeKey)
 
         try
         {
-            GameHost.Current.Files.WriteAllText(fileName, cipher.Encrypt(string.Concat(data.Select(entry => $"{entry.Key}:{entry.Value}\n"))));
+            var lines = string.Concat(data.Select(entry => $"{entry.Key}:{entry.Value}\n"));
+            GameHost.Current.Files.WriteAllText(fileName, cipher.Encrypt(lines));
             isChanged = false;
         }
         catch (Exception failure) when (failure is CryptographicException or IOException or UnauthorizedAccessException)

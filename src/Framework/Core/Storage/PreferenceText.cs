@@ -19,7 +19,8 @@ internal static class PreferenceText
 
     public static string Write(IReadOnlyDictionary<string, object> table) => string.Join(
         ParametersSeparator,
-        table.Select(entry => string.Join(KeyValueSeparator, Escape(entry.Key), Escape(TextOf(entry.Value)), entry.Value.GetType().FullName)));
+        table.Select(entry =>
+            string.Join(KeyValueSeparator, Escape(entry.Key), Escape(TextOf(entry.Value)), entry.Value.GetType().FullName)));
 
     /// <summary>An entry that cannot be read is skipped, so that it does not cost the others.</summary>
     public static Dictionary<string, object> Read(string text)

@@ -10,7 +10,8 @@ public static class AppUnixTime
     {
         { Days: >= 1 } span => Localize.Format("PROFILE_LOGIN_DATE", Math.Min(span.Days, LoginDateLimit)),
         { Hours: >= 1 } span => Localize.Format("PROFILE_LOGIN_HOUR", Math.Ceiling(span.TotalHours)),
-        { Minutes: > MinuteStep } span => Localize.Format("PROFILE_LOGIN_MINUTE", Math.Ceiling(span.TotalMinutes / MinuteStep) * MinuteStep),
+        { Minutes: > MinuteStep } span =>
+            Localize.Format("PROFILE_LOGIN_MINUTE", Math.Ceiling(span.TotalMinutes / MinuteStep) * MinuteStep),
         _ => Localize.Format("PROFILE_LOGIN_MINUTE", 1),
     };
 }

@@ -31,7 +31,8 @@ public static class UnixTime
     public static string DateTimeToFormat(long time, string format) => Format(FromUnixTime(time), format);
 
     /// <summary>Moves "0229" to "0228" in a year without a leap day.</summary>
-    public static string GetDateLeapCheck(int year, string checkDate) => checkDate == "0229" && !DateTime.IsLeapYear(year) ? "0228" : checkDate;
+    public static string GetDateLeapCheck(int year, string checkDate) =>
+        checkDate == "0229" && !DateTime.IsLeapYear(year) ? "0228" : checkDate;
 
     /// <summary>Whether a time falls on a yearly date given as "MMdd".</summary>
     public static bool IsNowDateCheck(long unixTime, string checkDate)
