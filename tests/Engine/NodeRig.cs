@@ -15,6 +15,21 @@ internal sealed class NodeRig : IDisposable
 
     public List<LogEntry> Log { get; } = [];
 
+    public IEnumerable<string> Texts => ShownTexts.Select(text => text.PlainText);
+
+    private IEnumerable<Text> ShownTexts => Host.Root.SelfAndDescendants().OfType<Text>().Where(text => text.IsShown);
+
+    public void Tap(string caption) => Tap(ShownTexts.Single(text => text.PlainText == caption));
+
+    public void Tap(Node node, float x = 0)
+    {
+        var point = node.ToScreen(new Vector2(x, 0));
+        Host.Input.PointerDown(point);
+        Step();
+        Host.Input.PointerUp(point);
+        Step();
+    }
+
     public T Add<T>(T node)
         where T : Node => node.With(Host.Root.Add);
 

@@ -1,0 +1,64 @@
+namespace Velora.Engine.Tests;
+
+public sealed class DesktopServicesTests : IDisposable
+{
+    private readonly NodeRig rig = new();
+    private readonly List<Uri> opened = [];
+
+    public DesktopServicesTests() => DesktopServices.Install(rig.Host, opened.Add);
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData("https://example.org/a?b=c", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("/usr/bin/env", false)]
+    [InlineData("--help", false)]
+    [InlineData(null, false)]
+    public void Only_web_addresses_are_opened(string? address, bool isOpened)
+    {
+        AddressOpener.Instance.Open(address);
+        Assert.Equal(isOpened, opened.Count == 1);
+    }
+
+    [Theory]
+    [InlineData(1, "Close", "Displayed Hidden")]
+    [InlineData(4, "Collect reward", "Displayed Rewarded Hidden")]
+    public void An_ad_rewards_only_those_who_wait_and_can_be_left_while_the_game_is_locked(int seconds, string button, string expected)
+    {
+        var ads = rig.Host.Container.Resolve<IRewardedAds>();
+        var notices = new List<string>();
+        ads.Load("unit");
+        ads.Notified += notice => notices.Add(notice.GetType().Name);
+        rig.Host.Input.Enabled = false;
+        ads.Show("unit");
+        rig.Step(seconds * Clock.FramesPerSecond);
+        rig.Tap(button);
+        Assert.Equal(expected, string.Join(' ', notices));
+        Assert.False(ads.IsReady("unit"));
+    }
+
+    [Fact]
+    public void Notifications_outlast_the_run_and_are_shown_once()
+    {
+        var notifications = rig.Host.Container.Resolve<ILocalNotifications>();
+        notifications.Schedule(1, TimeSpan.FromHours(1), "Replaced", "");
+        notifications.Schedule(1, TimeSpan.FromHours(2), "Stamina", "Full again");
+        notifications.Schedule(2, TimeSpan.FromHours(1), "Cancelled", "");
+        notifications.Cancel(2);
+        rig.Step();
+        Assert.Empty(rig.Texts);
+
+        Assert.Equal(["Stamina", "Full again"], TextsOfALaterRun());
+        Assert.Empty(TextsOfALaterRun());
+    }
+
+    private List<string> TextsOfALaterRun()
+    {
+        using var host = new GameHost(new HostOptions(rig.Folder.FullName, rig.Folder.FullName));
+        DesktopServices.Install(host, opened.Add);
+        host.Step();
+        return [.. host.Root.SelfAndDescendants().OfType<Text>().Select(text => text.Value)];
+    }
+}

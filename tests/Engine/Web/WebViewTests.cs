@@ -1,0 +1,128 @@
+namespace Velora.Engine.Tests;
+
+public sealed class WebViewTests : IDisposable
+{
+    private readonly NodeRig rig = new();
+    private readonly LoopbackSite site = new();
+    private readonly List<WebMessage> messages = [];
+    private readonly WebView view;
+
+    public WebViewTests()
+    {
+        view = rig.Add(new WebView());
+        view.MessageReceived += messages.Add;
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        site.Dispose();
+    }
+
+    [Fact]
+    public void A_page_shows_what_a_reader_would_see()
+    {
+        Open("""
+            <h1>Fares</h1><p>One  <b>café</b><br> &lt;b&gt;two</p><ol><li>Single</li></ol>
+            <p hidden>no</p><p style="display: none">no</p><div id="late"></div>
+            """);
+        view.Evaluate("document.getElementById('late').innerHTML = '<p>Late</p>'");
+        Assert.Equal(["Fares", "One café\n<b>two", "1.", "Single", "Late"], rig.Texts);
+    }
+
+    [Fact]
+    public void Links_and_scripts_navigate_and_the_history_leads_back()
+    {
+        site.Pages["/two"] = """<button onclick="location.href = 'three'">Onward</button>""";
+        site.Pages["/three"] = """<a href="file:///etc/passwd">Secrets</a><p><a href="/two" onclick="return false">Stay</a></p>""";
+        Open("""<p>See <a href="two">the second page of this site</a>.</p>""");
+        rig.Tap(view.FindInChildren<Text>()!, x: -150);
+        Settle();
+        Assert.Equal(["Onward"], rig.Texts);
+        Array.ForEach(["Onward", "Secrets", "Stay"], Tap);
+        Assert.Equal($"{site.Origin}/three", view.Url);
+
+        view.GoBack();
+        Settle();
+        Assert.Equal(["Onward"], rig.Texts);
+        Assert.True(view.CanGoForward);
+    }
+
+    [Fact]
+    public void Messages_and_storage_belong_to_the_origin_that_really_served_the_page()
+    {
+        using var stranger = new LoopbackSite();
+        site.Pages["/send.js"] = "Velora.call(localStorage.getItem('code'))";
+        site.Pages["/away"] = $"{stranger.Origin}/";
+        stranger.Pages["/"] = $"""<script src="{site.Origin}/send.js"></script>""";
+        Open("""<a href="velora:hello">Greet</a>""");
+        view.Evaluate("window.localStorage.setItem('code', 'secret')");
+        Tap("Greet");
+        Open("""<script src="send.js"></script>""");
+        view.Load($"{site.Origin}/away");
+        Settle();
+
+        Assert.Equal([new("hello", site.Origin), new("secret", site.Origin), new WebMessage("null", stranger.Origin)], messages);
+    }
+
+    [Fact]
+    public void Timers_follow_the_games_clock()
+    {
+        Open("<p id='sign'>Waiting</p><script>setTimeout(() => document.getElementById('sign').textContent = 'Boarding', 60000)</script>");
+        Assert.Equal(["Waiting"], rig.Texts);
+        rig.Host.Step(60);
+        Assert.Equal(["Boarding"], rig.Texts);
+    }
+
+    [Theory]
+    [InlineData("while (true) { try { for (;;); } catch {} }")]
+    [InlineData("(function again() { again(); })()")]
+    [InlineData("Velora.call(System.IO.File.ReadAllText('/etc/hostname'))")]
+    [InlineData("Velora.call(document.GetType().Assembly.FullName)")]
+    [InlineData("Velora.call(new XMLHttpRequest())")]
+    public void A_hostile_script_gets_nowhere_and_the_page_still_shows(string script)
+    {
+        Open($"<script>{script}</script><p>Still here</p>");
+        view.Evaluate(script);
+        Settle();
+        Assert.Empty(messages);
+        Assert.Equal(["Still here"], rig.Texts);
+    }
+
+    [Fact]
+    public void A_page_that_does_not_load_says_so()
+    {
+        var failures = new List<string>();
+        view.LoadFailed += failures.Add;
+        foreach (var address in new[] { $"{site.Origin}/missing", "file:///etc/passwd", "nonsense" })
+        {
+            view.Load(address);
+            Settle();
+        }
+
+        Assert.Equal(3, failures.Count);
+        Assert.Equal(["This page could not be loaded."], rig.Texts);
+    }
+
+    private void Open(string html)
+    {
+        site.Pages["/"] = html;
+        view.Load($"{site.Origin}/");
+        Settle();
+    }
+
+    private void Tap(string caption)
+    {
+        rig.Tap(caption);
+        Settle();
+    }
+
+    private void Settle()
+    {
+        for (var frame = 0; frame < 10; frame++)
+        {
+            rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(60));
+            rig.Step();
+        }
+    }
+}
