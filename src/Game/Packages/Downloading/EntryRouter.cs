@@ -1,0 +1,51 @@
+namespace App.Packages;
+
+/// <summary>Sends a player who has passed the download to where they left the tutorial, or home.</summary>
+public static class EntryRouter
+{
+    public enum Destination
+    {
+        Prologue,
+        NameEntry,
+        PartnerChoice,
+        Gacha,
+        DeckEditor,
+        Minigame,
+        Home,
+    }
+
+    public static Destination DestinationOf(int tutorialId, bool hasPlayerName) => tutorialId switch
+    {
+        Const.TutorialStartId when !hasPlayerName => Destination.NameEntry,
+        < Const.TutorialStoryEndId => Destination.Prologue,
+        <= Const.TutorialSkipId => Destination.PartnerChoice,
+        Const.TutorialCharaSelectEndId => Destination.Gacha,
+        Const.TutorialGachaEndId => Destination.DeckEditor,
+        Const.TutorialDeckEditEndId => Destination.Minigame,
+        _ => Destination.Home,
+    };
+
+    public static void Resume(UserStatus status)
+    {
+        // After an account transfer, only the server knows the player's name.
+        if (status.TutorialId > Const.TutorialStartId)
+        {
+            UserTakeoverRecovery.RecoveryAtPreMypage(status.Nickname);
+        }
+
+        Opener(DestinationOf(status.TutorialId, Velora.Core.UserConfig.GetPlayerName() != ""))();
+    }
+
+    private static Action Opener(Destination destination) => destination switch
+    {
+        Destination.Prologue => () => Upcoming.Notice("the prologue", ReturnToTitle),
+        Destination.NameEntry => () => Upcoming.Notice("the name entry", ReturnToTitle),
+        Destination.PartnerChoice => () => Upcoming.Notice("the partner choice", ReturnToTitle),
+        Destination.Gacha => () => Upcoming.Skip("the gacha, or the result of an unfinished one", Opener(Destination.DeckEditor)),
+        Destination.DeckEditor => () => Upcoming.Skip("the deck editor", Opener(Destination.Minigame)),
+        Destination.Minigame => () => Upcoming.Skip("the mini game", Opener(Destination.Home)),
+        _ => () => Upcoming.Notice("the home screen", ReturnToTitle),
+    };
+
+    private static void ReturnToTitle() => CommonUIManager.Instance.GotoTitleScene();
+}
