@@ -1,18 +1,15 @@
 using App.Packages;
-using App.UI;
 using Velora.LocalServer;
 using Velora.Playtest;
 using Velora.Resources;
 using static App.Packages.EntryRouter;
+using static Velora.Playtest.DownloadItinerary;
 using UserConfig = Velora.Core.UserConfig;
 
 namespace Velora.Game.Tests;
 
 public sealed class DownloadingSceneTests
 {
-    private const string Question = "Download them now?";
-    private const string GoOn = "All aboard";
-
     [Fact]
     public void The_first_start_asks_and_plays_the_opening_while_it_downloads_and_the_second_passes_straight_through()
     {
@@ -36,12 +33,11 @@ public sealed class DownloadingSceneTests
     public void A_broken_address_shows_the_error_code_and_offers_no_way_on()
     {
         using var game = Playthrough.Stage().ExpectError("Download Error.");
-        UserConfig.SetOpeningMoviePlayedFlg(true);
         game.Server.Faults.Add($"/packages/{nameof(PackageBGMBuildin)}", Fault.HttpError(404));
 
-        Open(game).WaitForText(Question).Tap("Yes").WaitForText("-3", seconds: 120);
+        Accept(Open(game)).WaitForText("-3", seconds: 120);
 
-        Assert.Empty(game.Wait(1).FindAll<Velora.UI.CommonButton>().Where(button => button.ButtonText?.Value == GoOn));
+        Assert.DoesNotContain(game.Wait(1).FindAll<Velora.UI.CommonButton>(), button => button.ButtonText?.Value == GoOn);
         Assert.True(ResourceDataManager.Instance.ExistsPartition(nameof(PackageSEBuildin), 1));
     }
 
@@ -74,11 +70,4 @@ public sealed class DownloadingSceneTests
     [InlineData(1104, true, Destination.Home)]
     public void The_tutorial_step_decides_where_the_player_goes(int step, bool hasName, Destination expected) =>
         Assert.Equal(expected, DestinationOf(step, hasName));
-
-    private static Playthrough Open(Playthrough game)
-    {
-        game.Host.MakeCurrent();
-        DownloadingSceneController.ChangeScene();
-        return game;
-    }
 }

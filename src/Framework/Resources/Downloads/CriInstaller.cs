@@ -41,7 +41,8 @@ internal static class CriInstaller
                     (bytes, movedAt) = (transfer.DownloadedBytes, Time.Seconds);
                 }
 
-                yield return Wait.Seconds(PollSeconds);
+                var nextPoll = Wait.Seconds(PollSeconds);
+                yield return Wait.Until(() => transfer.IsDone || nextPoll.IsDone);
             }
         }
         finally

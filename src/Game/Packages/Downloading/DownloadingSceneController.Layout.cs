@@ -3,6 +3,7 @@ namespace App.Packages;
 public sealed partial class DownloadingSceneController
 {
     private const float ControlsHeight = 216;
+    private const float MovieGaugeWidth = 480;
 
     private readonly Page page = new(Backdrop.Platform, header: false, footer: false);
     private readonly PartnerSlides slides = new();
@@ -32,6 +33,8 @@ public sealed partial class DownloadingSceneController
             }.Tall(ControlsHeight),
         }),
         movieSlot,
-        movieGauge.DockBottom(Insets.Symmetric(Space.Side, Space.Side)).Hidden(),
+
+        // Beside the skip button, clear of the movie's captions.
+        movieGauge.Wide(MovieGaugeWidth).At(Anchor.TopLeft, Space.Side, -Space.S).Hidden(),
     };
 }

@@ -28,7 +28,7 @@ public sealed partial class DownloadingSceneController : FeatureScene
     {
         ReturnToShippedSounds();
         AppSceneManager.Instance.SetNeverSleepMode();
-        yield return Require(new DownloadingRequest());
+        yield return Require(new DownloadingRequest().Request());
 
         userStatus = Api.GetUserClassData<UserStatus>();
         var characters = Api.GetMasterClassData<CharaMst>();
