@@ -1,0 +1,106 @@
+using Velora.Core;
+using Velora.Engine;
+using Velora.Playtest;
+using Velora.UI;
+
+namespace Velora.Framework.Tests;
+
+public sealed class DialogFrameTests : IDisposable
+{
+    private readonly Playthrough game = Playthrough.Stage();
+    private readonly List<string> heard = [];
+    private readonly TextModalController modal;
+
+    public DialogFrameTests()
+    {
+        modal = game.Show(new TextModalController());
+        VeloraAppManager.Instance.SetBackKeyEvent(() => heard.Add("scene"));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_back_key_answers_the_front_dialog_first_and_then_belongs_to_the_scene_again()
+    {
+        Ask();
+        game.Settle().Show(new TextModalController()).ShowNotice("Later", "On top", () => heard.Add("notice"));
+        game.Settle().Back().Wait(1).Back().Wait(1).Back();
+        Assert.Equal(["notice", "no", "scene"], heard);
+    }
+
+    [Fact]
+    public void Whenever_the_back_key_and_both_buttons_are_hit_the_modal_answers_once_and_lets_go()
+    {
+        for (var frames = 0; frames < 30; frames += 3)
+        {
+            heard.Clear();
+            Ask();
+            game.Step(frames);
+            for (var i = 0; i < 60 && modal.IsShowing(); i++)
+            {
+                HitEverything();
+            }
+
+            game.Wait(1);
+            Assert.Single(heard, answer => answer != "scene");
+            Assert.True(game.Host.Input.Enabled);
+        }
+    }
+
+    [Fact]
+    public void A_close_is_dropped_during_a_fade_and_when_hidden_only_a_modal_runs_its_action()
+    {
+        modal.Close(() => heard.Add("hidden modal"));
+        game.Show(new CommonPopupController()).Close(() => heard.Add("hidden popup"));
+        Ask();
+        modal.Close(() => heard.Add("fading"));
+        game.Wait(1);
+        Assert.Equal(["hidden modal"], heard);
+        Assert.True(modal.IsShowing());
+    }
+
+    [Fact]
+    public void A_popup_closes_at_once_when_asked_and_kept_content_shows_again()
+    {
+        var popup = game.Show(new CommonPopupController());
+        var content = Label.Body().Saying("Kept");
+        for (var i = 0; i < 2; i++)
+        {
+            popup.SetupBegin();
+            popup.SetupViewContent(content, keepContent: true);
+            popup.Show();
+            game.Settle().WaitForText("Kept");
+            popup.CloseImmidiate();
+            game.Step(2);
+            Assert.False(popup.IsShowing());
+        }
+    }
+
+    [Theory]
+    [InlineData(ButtonLayout.OneP1, "", ModalSize.Small, 200 + CommonModalController.TitleHeight)]
+    [InlineData(ButtonLayout.None, "Title", ModalSize.Middle, 500 + CommonModalController.ButtonRowHeight)]
+    [InlineData(ButtonLayout.TextOneP1, "Title", ModalSize.Large, 820 - CommonModalController.TextRowHeight)]
+    [InlineData(ButtonLayout.None, "", ModalSize.Full, 1040)]
+    public void Absent_rows_give_their_room_to_the_content(ButtonLayout layout, string title, ModalSize size, float expected)
+    {
+        modal.SetupBegin(layout, title);
+        modal.SetupViewContent(size, "Text");
+        Assert.Equal(expected, modal.GetContentHeight());
+    }
+
+    private void Ask() =>
+        modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", () => heard.Add("yes"), () => heard.Add("no"));
+
+    private void HitEverything()
+    {
+        var input = game.Host.Input;
+        input.PressBackKey();
+        foreach (var position in new[] { ButtonPos.Right, ButtonPos.Right, ButtonPos.Left })
+        {
+            input.PointerDown(modal.ItemAt(position).ScreenRect.Center);
+            input.PointerUp(modal.ItemAt(position).ScreenRect.Center);
+        }
+
+        game.Step();
+    }
+}

@@ -1,0 +1,109 @@
+using App.UI;
+using Velora.Core;
+using Velora.Engine;
+using Velora.Http;
+using Velora.Playtest;
+
+namespace Velora.Game.Tests;
+
+public sealed class CommonUITests : IDisposable
+{
+    private readonly Playthrough game = Playthrough.Stage();
+    private readonly List<string> heard = [];
+
+    public CommonUITests()
+    {
+        foreach (var name in new[] { SceneConst.Name.TitleScene, "A", "B" })
+        {
+            game.Host.Scenes.Register(name, () => new PlainScene());
+        }
+    }
+
+    private static CommonUIManager UI => CommonUIManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_fade_asked_for_in_a_fades_callback_runs_and_a_reversed_fade_keeps_both_callbacks()
+    {
+        UI.FadeOut(() => UI.FadeIn(() => heard.Add("uncovered")));
+        game.Wait(1.2);
+        UI.FadeOut(() => heard.Add("first"));
+        game.Step(3);
+        UI.FadeIn(() => heard.Add("second"));
+        game.Wait(0.5);
+        Assert.Equal(["uncovered", "first", "second"], heard);
+        Assert.False(UI.IsCovered);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_retry_button_sends_every_waiting_exchange_and_restores_the_input_state(bool wasInput)
+    {
+        (wasInput ? (Action)UI.InputOK : UI.InputNG)();
+        UI.ShowNetworkRetryNotice(Client("first"));
+        UI.ShowNetworkRetryNotice(Client("second"));
+        game.Tap("Try again").WaitUntil(() => heard.Count == 2);
+        Assert.Equal(wasInput, UI.IsInput);
+    }
+
+    [Fact]
+    public void A_replaced_notice_can_be_raised_again_and_its_exchanges_are_dropped()
+    {
+        UI.ShowNetworkRetryNotice(Client("dropped"));
+        UI.ShowUncachedNetworkErrorNotice("-500");
+        UI.ShowUncachedNetworkErrorNotice("-404");
+        game.WaitForText("Error code: -500");
+        UI.ShowNetworkRetryNotice(Client("sent"));
+        game.Tap("Try again").Wait(1);
+        Assert.Equal(["sent"], heard);
+
+        UI.ShowUncachedNetworkErrorNotice("-404");
+        game.WaitForText("Error code: -404");
+    }
+
+    [Fact]
+    public void A_notice_raised_while_the_last_fades_out_opens_above_the_cover_and_can_be_answered()
+    {
+        UI.ShowLoadingDisplay();
+        UI.ShowNetworkRetryNotice(Client("sent"));
+        game.Tap("Try again");
+        UI.ShowMaintenanceNotice("", "Back at six.");
+        game.Wait(1).WaitForText("Closed for maintenance").Tap("Back to title").WaitForScene(SceneConst.Name.TitleScene);
+        Assert.Equal(["sent"], heard);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/store", 1)]
+    [InlineData("file:///etc/passwd", 0)]
+    public void The_update_notice_ignores_the_back_key_and_opens_only_web_addresses(string address, int opened)
+    {
+        UI.ShowVersionUpdateNotice(address, "12");
+        game.Settle().Back().Wait(1).Tap("Update").WaitForScene(SceneConst.Name.TitleScene);
+        Assert.Equal(opened, game.OpenedAddresses.Count);
+    }
+
+    [Fact]
+    public void The_header_goes_back_through_the_history_with_each_scenes_parameter_and_then_to_the_title()
+    {
+        SceneChange.To("A", "from A");
+        game.WaitForScene("A").Settle();
+        SceneChange.To("B");
+        game.WaitForScene("B").Settle();
+        UI.Header.OnClickBack = () => heard.Add("custom");
+        game.Tap("back").Wait(1).Tap("back").WaitForScene("A").Settle();
+        Assert.Equal(["custom"], heard);
+        Assert.Equal("from A", AppSceneManager.Instance.GetArgument());
+        Assert.False(game.Host.Scenes.IsLoaded("B"));
+        game.Back().WaitForScene(SceneConst.Name.TitleScene);
+    }
+
+    /// <summary>An exchange that the server is sure to answer, if only with a refusal.</summary>
+    private WWWClient Client(string name) => new(game.Server.BaseUrl + "nowhere", "{}", _ => heard.Add(name), _ => heard.Add(name));
+
+    private sealed class PlainScene : FeatureScene
+    {
+        protected override SceneBars Bars => new();
+    }
+}
