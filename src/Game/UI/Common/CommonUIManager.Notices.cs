@@ -14,10 +14,10 @@ public sealed partial class CommonUIManager
 
     // The prefix of the notice that waits for its answer.
     private string? openNotice;
-    private Node? lumoWebview;
+    private LumoWebViewObject? lumoWebview;
 
     /// <summary>A web view that must be hidden before the next notice.</summary>
-    public void SetLumoWebview(Node? webView) => lumoWebview = webView;
+    public void SetLumoWebview(LumoWebViewObject? webView) => lumoWebview = webView;
 
     public void ShowResourceUpdateNotice() => ShowNotice("FORCE_NOTICE_RESOURCE_UPDATE", ReturnToTitle);
 
@@ -90,7 +90,7 @@ public sealed partial class CommonUIManager
 
     private void HideWebView()
     {
-        lumoWebview?.Visible = false;
+        lumoWebview?.SetVisibility(false);
         lumoWebview = null;
     }
 
