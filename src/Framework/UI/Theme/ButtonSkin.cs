@@ -8,6 +8,9 @@ public sealed record ButtonSkin(Color Fill, Ground? Ground, Color Stroke = defau
 
     public static readonly ButtonSkin White = new(Color.White, UI.Ground.Light, Palette.Brass, Shadow: Palette.Shadow);
 
+    /// <summary>The main action while it cannot be taken.</summary>
+    public static readonly ButtonSkin Dormant = new(Palette.SandDeep, UI.Ground.Light, Palette.Brass);
+
     /// <summary>For buttons over art.</summary>
     public static readonly ButtonSkin Night = new(Palette.Night.WithAlpha(0.85f), UI.Ground.Dark, Palette.Brass);
 

@@ -10,7 +10,7 @@ public class CommonButton : Pressable, IGrounded
 {
     private static readonly Color PressedTint = Color.Grey(199 / 255f);
     private static readonly Color HoverGlow = Palette.Lantern.WithAlpha(0.18f);
-    private static readonly Color DisabledTint = Color.White.WithAlpha(0.55f);
+    private static readonly Color DisabledTint = Color.White.WithAlpha(0.6f);
 
     private readonly Shape face = new();
     private double acceptsTapsFrom;
@@ -103,7 +103,7 @@ public class CommonButton : Pressable, IGrounded
 
     Ground? IGrounded.Ground => CurrentSkin.Ground;
 
-    private ButtonSkin CurrentSkin => showsSelected ? SelectedSkin : Skin;
+    private ButtonSkin CurrentSkin => showsSelected ? SelectedSkin : !Interactable && Skin == ButtonSkin.Rose ? ButtonSkin.Dormant : Skin;
 
     /// <summary>Shows the button as selected or not, leaving <see cref="IsSelected"/> as it is.</summary>
     public void SelectButton(bool isSelected)
@@ -151,7 +151,6 @@ public class CommonButton : Pressable, IGrounded
         var skin = CurrentSkin;
         (face.Color, face.GradientTo, face.StrokeColor) = (skin.Fill, skin.FillTo, skin.Stroke);
         face.ShadowColor = IsPressed || !Interactable ? Color.Clear : skin.Shadow;
-        face.Grey = !Interactable && skin.Ground == Ground.Vivid;
         Tint = !Interactable ? DisabledTint : IsPressed ? PressedTint : Color.White;
         Invalidate();
     }
