@@ -6,4 +6,7 @@ namespace Velora.Playtest;
 public sealed class WorldViewItinerary : Itinerary
 {
     public override IEnumerable<Road> Roads => [Road.ByTaps(WorldViewTopScene, WorldViewDiagramScene, "Who's who")];
+
+    public override IEnumerable<TourStop> Stops =>
+        [.. new[] { WorldViewTopScene, WorldViewDiagramScene }.Select(scene => TourStop.Staged(scene, game => game.Open(scene)))];
 }
