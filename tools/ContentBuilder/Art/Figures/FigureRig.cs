@@ -62,6 +62,7 @@ public sealed class FigureRig
         DrawOnHead(canvas, tilt, "figure/figure#face", mood.With(rig["eyes"][figure.Eyes]));
         DrawOnHead(canvas, tilt, "figure/figure#hair", body);
         DrawOnHead(canvas, tilt, "figure/figure#brows", mood);
+        drawings.Draw(canvas, "figure/figure#front", body);
     }
 
     /// <summary>Turning here, not in the drawing, lets all looks share one rendering of each face.</summary>

@@ -24,12 +24,12 @@ public sealed class StoryFigure(FigureRig rig)
 
     private static readonly (string Eyes, string Suffix)[] EyeStates = [("open", ""), ("half", "_bh"), ("closed", "_bl")];
 
-    public byte[] Body(string code, string look)
+    public byte[] Body(Figure figure)
     {
         using var image = Raster.Paint(Width, Height, canvas =>
         {
             ToFigureUnits(canvas);
-            rig.Draw(canvas, new Figure(code, look));
+            rig.Draw(canvas, figure);
             FadeHem(canvas);
         });
         return Raster.Png(image);

@@ -24,7 +24,7 @@ public sealed class StoryFiguresStep : ContentStep
             foreach (var look in studio.Rig.StoryLooks(code))
             {
                 plan.Define("figure", $"{code}_{look}");
-                AddTexture($"{code}_{look}.pvr", () => figure.Body(code, look));
+                AddTexture($"{code}_{look}.pvr", () => figure.Body(new Figure(code, look)));
             }
 
             foreach (var pose in studio.Rig.StoryLooks(code).Select(look => look.Split('_')[1]).Distinct())

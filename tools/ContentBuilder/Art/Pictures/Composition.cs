@@ -42,10 +42,10 @@ public sealed class Composition(Studio studio, Picture picture)
         canvas.ClipRoundRect(Outline(0), antialias: true);
         DrawFill(canvas);
         DrawPlace(canvas);
-        DrawDecor(canvas, picture.Behind, SubjectX);
+        DrawDecor(canvas, picture.Behind);
         DrawFigures(canvas);
         DrawIcon(canvas);
-        DrawDecor(canvas, picture.Over, bounds.MidX);
+        DrawDecor(canvas, picture.Over);
         new Lettering(studio, picture).Draw(canvas, TextArea());
         DrawFrame(canvas);
     }
@@ -108,10 +108,10 @@ public sealed class Composition(Studio studio, Picture picture)
         canvas.DrawImage(blurred, bounds, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
-    private void DrawDecor(SKCanvas canvas, string parts, float centreX)
+    private void DrawDecor(SKCanvas canvas, string parts)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(centreX, bounds.MidY);
+        canvas.Translate(SubjectX, bounds.MidY);
         canvas.Scale(Math.Max(bounds.Width / Sheet.Width, bounds.Height / Sheet.Height));
         canvas.Translate(0, -Sheet.Height / 2);
         var accent = picture.Accent == "" ? studio.Palette["rose"] : picture.Accent;
