@@ -70,7 +70,8 @@ public sealed class PictureTests
         Assert.Contains(expected, error.Message);
     }
 
-    private Picture Read(string line) => new PictureReader(studio, Yaml.Parse(line, "pictures.yaml"), studio.Palette.With("code", "3")).Read();
+    private Picture Read(string line) =>
+        new PictureReader(studio, Yaml.Parse(line, "pictures.yaml"), studio.Palette.With("code", "3")).Read();
 
     private static SKRect Area(JsonNode area) => SKRect.Create((int)area["x"]!, (int)area["y"]!, (int)area["w"]!, (int)area["h"]!);
 

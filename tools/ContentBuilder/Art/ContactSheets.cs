@@ -11,28 +11,30 @@ public sealed class ContactSheets(string sourceFolder)
     public void Write(string folder)
     {
         Directory.CreateDirectory(folder);
-        Parallel.ForEach(Sheets(out var studio), sheet =>
+        var sources = new SourceTree(sourceFolder);
+        var studio = new Studio(sources);
+        Parallel.ForEach(Sheets(sources, studio), sheet =>
         {
             using var image = Draw(studio, sheet.Pictures);
             File.WriteAllBytes(Path.Combine(folder, $"{sheet.Name}.png"), Raster.Png(image));
         });
     }
 
-    private List<(string Name, List<Picture> Pictures)> Sheets(out Studio studio)
+    private static List<(string Name, List<Picture> Pictures)> Sheets(SourceTree sources, Studio studio)
     {
-        var sources = new SourceTree(sourceFolder);
-        studio = new Studio(sources);
         var rig = studio.Rig;
         var head = new Picture(280, 280) { Fill = studio.Palette["plum"], Crop = Crop.Face };
         var standing = head with { Width = 360, Height = 600, Crop = Crop.Half };
+        var faces = rig.Codes.SelectMany(code => rig.Expressions.Select(mood => new Figure(code, Expression: mood)));
+        var looks = rig.Codes.SelectMany(code => rig.StoryLooks(code).Select(look => new Figure(code, look, "smile")));
         var packages = sources.Find(PictureCatalogue.Files)
             .SelectMany(new PictureCatalogue(sources, studio).Read)
             .GroupBy(entry => entry.Output.Partition?.Code ?? "builtin", entry => entry.Picture);
         return
         [
             ("portraits", [.. rig.Codes.Select(code => head with { Width = 390, Height = 480, Crop = Crop.Bust, Figures = [new(code)] })]),
-            ("faces", [.. from code in rig.Codes from mood in rig.Expressions select head with { Figures = [new(code, Expression: mood)] }]),
-            ("looks", [.. from code in rig.Codes from look in rig.StoryLooks(code) select standing with { Figures = [new(code, look, "smile")] }]),
+            ("faces", [.. faces.Select(figure => head with { Figures = [figure] })]),
+            ("looks", [.. looks.Select(figure => standing with { Figures = [figure] })]),
             ("icons", [.. studio.Drawings.PartsOf("icons").Select(icon => head with { Icon = icon })]),
             .. packages.Select(package => (package.Key, package.ToList())),
         ];
@@ -40,7 +42,8 @@ public sealed class ContactSheets(string sourceFolder)
 
     private static SKImage Draw(Studio studio, List<Picture> pictures)
     {
-        var rowHeight = Math.Clamp(SheetWidth / MathF.Sqrt(pictures.Sum(picture => (float)picture.Width / picture.Height)) * 0.85f, 120, 700);
+        var aspects = pictures.Sum(picture => (float)picture.Width / picture.Height);
+        var rowHeight = Math.Clamp(SheetWidth / MathF.Sqrt(aspects) * 0.85f, 120, 700);
         var cells = Arrange(pictures, rowHeight).ToList();
         return Raster.Paint(SheetWidth, (int)cells.Max(cell => cell.Bottom), canvas =>
         {

@@ -38,7 +38,9 @@ public sealed class DrawingLibrary
         XElement Part(string id) => root.Elements().FirstOrDefault(part => part.Attribute("id")?.Value == id)
             ?? throw new FormatException($"expected one of {string.Join(", ", PartsOf(names[0]))}, found \"{id}\"");
 
-        var parts = names is [_, var ids] ? ids.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Part) : root.Elements().Except(defaults);
+        var parts = names is [_, var ids]
+            ? ids.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Part)
+            : root.Elements().Except(defaults);
         return (defaults.Attributes(), parts);
     }
 

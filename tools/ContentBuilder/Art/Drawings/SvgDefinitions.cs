@@ -16,9 +16,8 @@ internal sealed partial class SvgDefinitions
     public string Paint(string paint)
     {
         var match = Gradient().Match(paint);
-        return match.Success
-            ? Reference(paint, () => CreateGradient(match.Groups[1].Value, match.Groups[2].Value.Split(',', StringSplitOptions.TrimEntries)))
-            : paint;
+        var arguments = match.Groups[2].Value.Split(',', StringSplitOptions.TrimEntries);
+        return match.Success ? Reference(paint, () => CreateGradient(match.Groups[1].Value, arguments)) : paint;
     }
 
     public string Clip(string pathData) =>

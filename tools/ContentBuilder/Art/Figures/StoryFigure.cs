@@ -16,11 +16,10 @@ public sealed class StoryFigure(FigureRig rig)
     // Keeps filtering from bleeding one patch into the next.
     private const int Gutter = 2;
 
-    private static readonly SKRectI Patch = SKRectI.Create(240, 280, 240, 200);
-
     // Inside the face whatever the tilt, and clear of hats and collars: all fashions share one atlas.
-    private static readonly SKPoint[] FaceOutline =
-        [new(-96, 226), new(96, 226), new(96, 300), new(66, 346), new(24, 384), new(-24, 384), new(-66, 346), new(-96, 300)];
+    private const string FaceOutline = "M-96 226 H96 V300 L66 346 L24 384 H-24 L-66 346 L-96 300Z";
+
+    private static readonly SKRectI Patch = SKRectI.Create(240, 280, 240, 200);
 
     private static readonly (string Eyes, string Suffix)[] EyeStates = [("open", ""), ("half", "_bh"), ("closed", "_bl")];
 
@@ -68,16 +67,16 @@ public sealed class StoryFigure(FigureRig rig)
     }
 
     private IEnumerable<(string Expression, string Eyes, string Suffix, SKRectI Cell)> Frames() =>
-        rig.Expressions.SelectMany((expression, row) => EyeStates.Select((state, column) => (
-            expression,
-            state.Eyes,
-            state.Suffix,
-            SKRectI.Create(Gutter + (column * (Patch.Width + Gutter)), Gutter + (row * (Patch.Height + Gutter)), Patch.Width, Patch.Height))));
+        rig.Expressions.SelectMany((expression, row) =>
+            EyeStates.Select((state, column) => (expression, state.Eyes, state.Suffix, Cell(row, column))));
+
+    private static SKRectI Cell(int row, int column) =>
+        SKRectI.Create(Gutter + (column * (Patch.Width + Gutter)), Gutter + (row * (Patch.Height + Gutter)), Patch.Width, Patch.Height);
 
     private void DrawPatch(SKCanvas canvas, SKRectI cell, Figure figure)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        using var outline = SKPath.ParseSvgPathData($"M{string.Join(' ', FaceOutline.Select(point => $"{point.X} {point.Y}"))}Z");
+        using var outline = SKPath.ParseSvgPathData(FaceOutline);
         canvas.ClipRect(cell);
         canvas.Translate(cell.Left - Patch.Left, cell.Top - Patch.Top);
         ToFigureUnits(canvas);
@@ -103,5 +102,6 @@ public sealed class StoryFigure(FigureRig rig)
         canvas.DrawRect(0, Height - HemHeight, Width, HemHeight, eraser);
     }
 
-    private static JsonObject Describe(SKRectI area) => new() { ["x"] = area.Left, ["y"] = area.Top, ["w"] = area.Width, ["h"] = area.Height };
+    private static JsonObject Describe(SKRectI area) =>
+        new() { ["x"] = area.Left, ["y"] = area.Top, ["w"] = area.Width, ["h"] = area.Height };
 }

@@ -7,6 +7,7 @@ public sealed class Composition(Studio studio, Picture picture)
 {
     private const float IconSize = 200;
     private const float FigureSpacing = 300;
+    private const float RimWidth = 2;
 
     // Places and decor are drawn on a sheet of this size, centred on x = 0.
     private static readonly SKSize Sheet = new(1050, 1400);
@@ -14,7 +15,7 @@ public sealed class Composition(Studio studio, Picture picture)
     // The heights of a figure that the top and bottom edges of the picture cut.
     private static readonly Dictionary<Crop, (float Top, float Bottom)> Crops = new()
     {
-        [Crop.Face] = (104, 456),
+        [Crop.Face] = (86, 446),
         [Crop.Bust] = (34, 660),
         [Crop.Half] = (-70, 930),
         [Crop.Full] = (-260, 1130),
@@ -127,8 +128,8 @@ public sealed class Composition(Studio studio, Picture picture)
         var scale = bounds.Height / (bottom - top);
         var count = picture.Figures.Count;
         var spacing = Math.Min(FigureSpacing * scale, SubjectWidth / (count + 0.3f));
-        using var tint = SKColorFilter.CreateBlendMode(Parameters.ParseColour(palette["tint"]), SKBlendMode.Modulate);
-        using var lit = new SKPaint { ColorFilter = picture.Place == "" ? null : tint };
+        using var light = picture.Place == "" ? null : CreateLight(scale);
+        using var lit = new SKPaint { ImageFilter = light };
 
         // The outer figures stand behind the inner ones.
         var places = picture.Figures.Select((figure, index) => (Figure: figure, Offset: index - ((count - 1) / 2f)));
@@ -142,6 +143,15 @@ public sealed class Composition(Studio studio, Picture picture)
             studio.Rig.Draw(canvas, figure);
             canvas.Restore();
         }
+    }
+
+    /// <summary>Tints a figure with the light of its place, and sets it off with a bright rim.</summary>
+    private SKImageFilter CreateLight(float scale)
+    {
+        using var tint = SKColorFilter.CreateBlendMode(Parameters.ParseColour(palette["tint"]), SKBlendMode.Modulate);
+        using var tinted = SKImageFilter.CreateColorFilter(tint);
+        var rim = MathF.Round(RimWidth * scale);
+        return SKImageFilter.CreateDropShadow(-rim, -rim, 0, 0, studio.Colour("lamp").WithAlpha(170), tinted);
     }
 
     private void DrawIcon(SKCanvas canvas)
@@ -161,9 +171,9 @@ public sealed class Composition(Studio studio, Picture picture)
         studio.Drawings.Draw(canvas, $"icons#{picture.Icon}", studio.Palette);
     }
 
-    private SKRect TextArea() => (picture.HasSubject, picture.Align) switch
+    private SKRect TextArea() => (picture.IsTextOnly, picture.Align) switch
     {
-        (false, _) => bounds,
+        (true, _) => bounds,
         (_, Align.Left) => bounds with { Left = SubjectWidth * 0.9f },
         (_, Align.Right) => bounds with { Right = bounds.Right - (SubjectWidth * 0.9f) },
         _ => bounds with { Top = bounds.Bottom - Math.Min(bounds.Height * 0.32f, bounds.Width * 0.34f) },

@@ -42,7 +42,7 @@ internal sealed class Lettering(Studio studio, Picture picture)
     private void DrawShade(SKCanvas canvas, SKRect area)
     {
         var night = studio.Colour("night");
-        if (!picture.HasSubject)
+        if (picture.IsTextOnly)
         {
             canvas.DrawColor(night.WithAlpha(130), SKBlendMode.SrcOver);
             return;
@@ -61,10 +61,12 @@ internal sealed class Lettering(Studio studio, Picture picture)
 
     private List<Line> Fit(SKSize room)
     {
-        for (var size = Math.Min(LargestTitle, room.Width / 8 + 8); ; size--)
+        var largest = Math.Min(LargestTitle, Math.Min(room.Width / 6, room.Height * 0.55f));
+        for (var size = largest; ; size--)
         {
             var captionSize = picture.Title == "" ? size : Math.Max(size * 0.6f, Math.Min(size * 0.85f, 22));
-            List<Line> lines = [.. Wrap(picture.Title, TitleFace, size, room.Width), .. Wrap(picture.Caption, CaptionFace, captionSize, room.Width)];
+            List<Line> lines =
+                [.. Wrap(picture.Title, TitleFace, size, room.Width), .. Wrap(picture.Caption, CaptionFace, captionSize, room.Width)];
             if (size <= SmallestTitle || (lines.Sum(line => line.Height) <= room.Height && lines.All(line => line.Width <= room.Width)))
             {
                 return lines;
@@ -90,7 +92,8 @@ internal sealed class Lettering(Studio studio, Picture picture)
         return lines;
     }
 
-    private static SKTypeface Load(string style) => SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{style}.ttf"));
+    private static SKTypeface Load(string style) =>
+        SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{style}.ttf"));
 
     private sealed record Line(string Text, SKTypeface Face, float Size)
     {

@@ -47,6 +47,9 @@ public sealed record Picture(int Width, int Height)
 
     public bool HasSubject => Figures.Count > 0 || Icon != "";
 
+    /// <summary>With nothing else to look at, text takes the middle; a tall view of a place is worth looking at.</summary>
+    public bool IsTextOnly => !HasSubject && (Place == "" || Width >= Height);
+
     public bool HasText => Title != "" || Caption != "";
 
     public bool HasBackground => Place != "" || Fill != "";

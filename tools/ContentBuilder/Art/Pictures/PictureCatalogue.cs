@@ -52,7 +52,8 @@ public sealed class PictureCatalogue
         {
             null => start,
             { IsList: true } list => list.Items.Select(studio.Palette.With),
-            var names => names.Text.Split(' ').Aggregate(start, (sum, name) => sum.SelectMany(row => Table(name, names.At).Select(row.With))),
+            var names => names.Text.Split(' ')
+                .Aggregate(start, (sum, name) => sum.SelectMany(row => Table(name, names.At).Select(row.With))),
         };
         var only = line.Optional("only")?.Text.Split(' ');
         return rows.Where(row => only is null || only.Contains(row["code"]));
