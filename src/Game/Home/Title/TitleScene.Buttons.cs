@@ -1,0 +1,98 @@
+namespace App.Home;
+
+// Each handler acts only in the status it expects and moves the status first, so a second tap does nothing.
+public sealed partial class TitleScene
+{
+    private void OnStartButton()
+    {
+        if (!Advance(Status.Title, Status.GameStart)) return;
+
+        CommonUI.InputNG();
+        CommonUI.FadeOut(GameStartChangeScene);
+        LocalNotificationManager.Instance.CancelNoLogin();
+    }
+
+    private void GameStartChangeScene()
+    {
+        CurrentStatus = Status.End;
+        Sound.StopVoice();
+        DownloadingSceneController.ChangeScene(HeldDraw);
+    }
+
+    private void OnClickMovieButton()
+    {
+        if (Leave()) CriOpMovieController.ChangeScene(CommonUI, ChangeScene);
+    }
+
+    private void OnClickTakeOverButton()
+    {
+        if (Leave()) Upcoming.Notice("the account transfer", BecomeIdle);
+    }
+
+    private void OnClickContactUsButton()
+    {
+        if (!Leave()) return;
+
+        StartTask(new UserContactUsRequest().Request(isAppVersionUpCheck: true)
+            .OnSucceeded(() => Upcoming.Notice("the contact form in the web-view scene", ChangeScene))
+            .OnRecoverable(error => ShowRefusal(error, ReturnFromRefusedContact)));
+    }
+
+    private void ReturnFromRefusedContact()
+    {
+        BecomeIdle();
+        if (IsBanned) ShowBanNotice();
+    }
+
+    private void OnClickReDownloadButton()
+    {
+        if (!Advance(Status.Title, Status.ReDownloadCheck)) return;
+
+        TextModal.ShowMessageTwoButton(
+            ModalSize.Small,
+            Localize.Text("TITLE_RE_DATA_DL"),
+            Localize.Text("TITLE_RE_DATA_DL_01"),
+            Localize.Text("YES"),
+            Localize.Text("NO"),
+            positiveCallback: () => StartTask(DeleteDownloads()),
+            negativeCallback: BecomeIdle);
+    }
+
+    private IEnumerator DeleteDownloads()
+    {
+        CurrentStatus = Status.ReDownloadDelete;
+        CommonUI.InputNG();
+        Upcoming.Skip("the thumbnails of favourite outfits, to delete them");
+        ResponseCacheManager.DeleteCacheAll();
+
+        // The archives are closed first, because some systems do not delete an open file.
+        yield return PackageDataManager.Instance.UnloadAllPackageCoroutine();
+        ResourceDataManager.Instance.ResetBinderCache();
+        ResourceDataDownloadManager.DeleteAllResource();
+
+        TextModal.ShowMessageOneButton(
+            ModalSize.Small,
+            Localize.Text("TITLE_RE_DATA_DL"),
+            Localize.Text("TITLE_RE_DATA_DL_02"),
+            Localize.Text("YES"),
+            GameStartChangeScene);
+    }
+
+    /// <summary>False when the title is not idle.</summary>
+    private bool Leave()
+    {
+        if (!Advance(Status.Title, Status.End)) return false;
+
+        CommonUI.InputNG();
+        Sound.StopVoice();
+        return true;
+    }
+
+    private bool Advance(Status from, Status to)
+    {
+        if (CurrentStatus != from) return false;
+
+        CurrentStatus = to;
+        return true;
+    }
+}

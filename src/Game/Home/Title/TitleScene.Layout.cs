@@ -1,0 +1,49 @@
+namespace App.Home;
+
+public sealed partial class TitleScene
+{
+    private const float LogoTop = 350;
+    private const float StartButtonBottom = 250;
+    private const float MenuItemWidth = 156;
+
+    private readonly BuiltInPicture bgImage = new("title/background.jpg", PictureFit.Cover);
+    private readonly Node logoCanvasGroup = new() { Alpha = 0 };
+    private readonly Node startButtonCanvasGroup = new() { Alpha = 0.35f };
+    private readonly CommonText appInfoText = Label.Small().Toned(Tone.Muted).OneLine();
+    private readonly Node movieButton = new Node().Hidden();
+    private readonly Node reDownloadButton = new Node().Hidden();
+    private readonly Node attentionPanel = new Node().Hidden();
+    private readonly ForceNoticeModalController banNotice = new();
+
+    protected override Node Layout() => new Surface(Palette.Night, Ground.Dark)
+    {
+        bgImage.Fill(),
+        new SkyLanterns().Fill(),
+        TapArea("Background", OnStartButton),
+        logoCanvasGroup.Sized(680, 340).At(Anchor.Top, 0, -LogoTop).Holding(new BuiltInPicture("title/logo.png")),
+        StartButton().At(Anchor.Bottom, 0, StartButtonBottom),
+        new Row(Space.XS, justify: Align.Center)
+        {
+            movieButton.Holding(MenuItem("movie", "TITLE_MOVIE", OnClickMovieButton)),
+            MenuItem("swap", "TITLE_TAKE_OVER", OnClickTakeOverButton),
+            MenuItem("mail", "TITLE_CONTACTUS", OnClickContactUsButton),
+            reDownloadButton.Holding(MenuItem("download", "TITLE_RE_DATA_DL", OnClickReDownloadButton)),
+        }.DockBottom(new Insets(Bottom: Space.XL + Space.L)),
+        appInfoText.At(Anchor.Bottom, 0, Space.M),
+        attentionPanel.Fill().Holding(new AttentionNotice(), TapArea("Attention", OnClickAttention1)),
+        banNotice,
+    };
+
+    private static Node MenuItem(string icon, string key, Action onClick) =>
+        new Column(align: Align.Center) { Button.Round(icon, key, onClick) }.Wide(MenuItemWidth);
+
+    /// <summary>The whole screen as a button that shows nothing of itself.</summary>
+    private static Pressable TapArea(string name, Action onTap) => new Pressable().Named(name).Fill().With(area => area.Clicked += onTap);
+
+    private CommonButton StartButton()
+    {
+        var caption = Label.Title("TITLE_START").OneLine().With(text => text.LetterSpacing = 3);
+        return new CommonButton(ButtonSkin.Night, OnStartButton).Sized(460, Button.Height)
+            .Holding(startButtonCanvasGroup.Holding(Panel.Flanked(caption)));
+    }
+}

@@ -1,0 +1,249 @@
+namespace App.Home;
+
+/// <summary>Takes a player from the covered screen, through the terms and the start of the session, to the idle title.</summary>
+[Scene(SceneConst.Name.TitleScene)]
+public sealed partial class TitleScene : FeatureScene
+{
+    private const float LogoFadeTime = 0.5f;
+    private const float StartTweenTime = 1;
+    private const double ShowAttentionWaitTime = 2;
+    private const double ShowAttentionDelayTime = 0.4;
+    private const double AmRoundWaitTime = 1;
+    private const string RemoteConfigKey = "rc_titleBG";
+    private const string RemoteConfigDefaultValue = "default";
+
+    private bool isSkipTap1;
+
+    public enum Status
+    {
+        None,
+        Initalize,
+        Start,
+        AccessPointCheck,
+        ShowAttention1,
+        ShowAttention1End,
+        NoneAttention,
+        EndAttention,
+        TermsOfService,
+        InitializeAmRound,
+        RequestTrackingAuthorization,
+        GameStartRequest,
+        RemoteConfig,
+        PlaySound,
+        ShowTitle,
+
+        /// <summary>Idle: only now do the buttons act.</summary>
+        Title,
+        ReDownloadCheck,
+        ReDownloadDelete,
+        GameStart,
+        End,
+    }
+
+    public Status CurrentStatus { get; private set; }
+
+    private static string AppInfo => $"{AndroidVersion.GetAppVersion()}({AndroidVersion.GetBuildNo()})";
+
+    /// <summary>Loads the title afresh. It starts the session again, without the attention screen.</summary>
+    public static void ChangeScene() => SceneChange.To(SceneConst.Name.TitleScene);
+
+    protected override IEnumerator Load()
+    {
+        yield return SceneInitialize();
+        yield return AccessPointCheck();
+        if (TakeColdStart())
+        {
+            yield return ShowAttention1();
+        }
+        else
+        {
+            NoneAttention();
+        }
+
+        yield return EndAttention();
+        yield return TermsOfService();
+        yield return RequestTrackingAuthorization();
+        yield return InitializeAmRound();
+        yield return GameStartRequest();
+        yield return RemoteConfig();
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        PlaySound();
+
+        CurrentStatus = Status.ShowTitle;
+        yield return CommonUI.FadeInAndWait();
+        yield return logoCanvasGroup.FadeTo(1, LogoFadeTime).SetEase(Ease.OutSine);
+
+        BecomeIdle();
+        ContactUsIfWanted();
+    }
+
+    protected override void OnDestroy()
+    {
+        CurrentStatus = Status.None;
+        base.OnDestroy();
+    }
+
+    /// <summary>Only the first title of a run finds the boot scene in the history, because each one clears it.</summary>
+    private static bool TakeColdStart()
+    {
+        var isColdStart = AppSceneManager.Instance.GetSceneHistory(SceneConst.Name.BootScene) is not null;
+        AppSceneManager.Instance.ClearSceneHistory();
+        CommonUI.AvailableBackKey();
+        return isColdStart;
+    }
+
+    private IEnumerator SceneInitialize()
+    {
+        CurrentStatus = Status.Initalize;
+        appInfoText.Value = AppInfo;
+        movieButton.Active = UserConfig.GetOpeningMoviePlayedFlg();
+        CommonUI.HideHeaderFooter();
+        CommonUI.ShowLoadingDisplay(null, LoadingDisplayOption.Disable);
+        Api.AllRemoveCache();
+        yield return HardCodeVoice.LoadTable();
+    }
+
+    /// <summary>A failed check never ends: its notice loads the title again.</summary>
+    private IEnumerator AccessPointCheck()
+    {
+        CurrentStatus = Status.AccessPointCheck;
+        CommonUI.ShowLoadingDisplay();
+        yield return Wait.For(done => AccessPointChecker.Check(this, done));
+        CommonUI.HideConnectingDisplay();
+    }
+
+    private IEnumerator ShowAttention1()
+    {
+        CurrentStatus = Status.Start;
+        attentionPanel.Active = true;
+        yield return CommonUI.FadeInAndWait();
+
+        CurrentStatus = Status.ShowAttention1;
+        CommonUI.InputOK();
+        var timer = Wait.Seconds(ShowAttentionWaitTime);
+        yield return Wait.Until(() => timer.IsDone || isSkipTap1);
+
+        CurrentStatus = Status.ShowAttention1End;
+        yield return Wait.Seconds(ShowAttentionDelayTime);
+    }
+
+    private void OnClickAttention1() => isSkipTap1 |= CurrentStatus == Status.ShowAttention1;
+
+    private void NoneAttention()
+    {
+        CurrentStatus = Status.NoneAttention;
+        var sound = CriWareManager.Instance.Sound;
+        foreach (var channel in Enum.GetValues<SoundChannelKind>())
+        {
+            sound.Stop(channel);
+        }
+
+        sound.RestoreCueSheet(BuiltInSheet.Se);
+        sound.RestoreCueSheet(BuiltInSheet.Bgm);
+    }
+
+    private IEnumerator EndAttention()
+    {
+        CurrentStatus = Status.EndAttention;
+        CommonUI.InputNG();
+        if (!attentionPanel.Active) yield break;
+
+        yield return CommonUI.FadeOutAndWait();
+        attentionPanel.Active = false;
+    }
+
+    private IEnumerator TermsOfService()
+    {
+        CurrentStatus = Status.TermsOfService;
+        CommonUI.InputOK();
+        yield return Wait.For(done => TermsOfServiceManager.Instance.CheckService(TermsOfServiceType.Basic, ok: done, skip: done));
+    }
+
+    private IEnumerator RequestTrackingAuthorization()
+    {
+        CurrentStatus = Status.RequestTrackingAuthorization;
+        AdUtility.Initialize(WWWClientConf.Instance);
+        if (AdUtility.GetAppTrackingAuthorizationStatus() != AuthorizationStatus.NotDetermined) yield break;
+
+        yield return Wait.For(closed => TextModal.ShowMessageOneButton(
+            ModalSize.Middle,
+            Localize.Text("REQUEST_TRACKING_AUTH_TITLE"),
+            Localize.Text("REQUEST_TRACKING_AUTH_TEXT"),
+            Localize.Text("REQUEST_TRACKING_AUTH_BUTTON"),
+            closed));
+        yield return Wait.For(answered => AdUtility.RequestTrackingAuthorization(_ => answered()));
+    }
+
+    private IEnumerator InitializeAmRound()
+    {
+        CurrentStatus = Status.InitializeAmRound;
+        yield return Wait.Seconds(AmRoundWaitTime);
+        yield return AmRoundManager.Instance.StartRequestAmRoundIds();
+        if (AmRoundManager.Instance.GetStatusCode() == AmRoundManager.TIME_OUT_FAILED)
+        {
+            WWWErrorModal.Instance.ShowTimeOut();
+            AbandonEntry();
+        }
+    }
+
+    private IEnumerator RemoteConfig()
+    {
+        CurrentStatus = Status.RemoteConfig;
+        var config = Services.Resolve<IRemoteConfig>();
+        var imageName = "";
+        yield return Wait.For(done => config.Fetch(isFetched =>
+        {
+            imageName = isFetched ? config.GetString(RemoteConfigKey) : "";
+            done();
+        }));
+        if (imageName is not ("" or RemoteConfigDefaultValue))
+        {
+            yield return SetBgImage(imageName);
+        }
+    }
+
+    private IEnumerator SetBgImage(string imageName)
+    {
+        const Package kind = Package.NotPackageTextureDownload;
+        var packages = PackageDataManager.Instance;
+        yield return ResourceDataDownloadManager.Instance.UpdateManifestData(Api.Timestamp);
+        yield return packages.LoadPackageCoroutine([kind]);
+        yield return packages.FindPackage(kind)?.LoadTexture(ShowUnlessBlank, $"/{imageName}", this);
+        yield return packages.UnloadPackageCoroutine([kind]);
+
+        void ShowUnlessBlank(Texture texture)
+        {
+            if (texture is not { Width: 1, Height: 1 }) bgImage.Texture = texture;
+        }
+    }
+
+    private void PlaySound()
+    {
+        CurrentStatus = Status.PlaySound;
+        PardoUtil.StartFCM();
+        if (Adx2CueInfo.Find(HardCodeVoice.Find(HardCodeVoiceKind.Title_Call)) is { } titleCall)
+        {
+            Sound.PlayVoice(titleCall.Cue, titleCall.Name, _ => StartBGM());
+        }
+        else
+        {
+            StartBGM();
+        }
+
+        startButtonCanvasGroup.FadeTo(1, StartTweenTime).SetEase(Ease.OutSine).SetLoops(Tween.Forever, yoyo: true);
+    }
+
+    private void StartBGM()
+    {
+        if (!IsDestroyed) Sound.PlayBgm(BgmSoundCd.Title);
+    }
+
+    private void BecomeIdle()
+    {
+        CurrentStatus = Status.Title;
+        CommonUI.InputOK();
+    }
+}
