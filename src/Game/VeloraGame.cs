@@ -20,11 +20,5 @@ public static class VeloraGame
     }
 
     /// <summary>Opens the first scene of an installed game.</summary>
-    public static void Start(GameHost host)
-    {
-        if (host.Scenes.IsRegistered(FirstScene))
-        {
-            host.Scenes.Load(FirstScene);
-        }
-    }
+    public static void Start(GameHost host) => host.Scenes.Load(FirstScene);
 }

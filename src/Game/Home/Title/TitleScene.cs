@@ -101,7 +101,7 @@ public sealed partial class TitleScene : FeatureScene
         appInfoText.Value = AppInfo;
         movieButton.Active = UserConfig.GetOpeningMoviePlayedFlg();
         CommonUI.HideHeaderFooter();
-        CommonUI.ShowLoadingDisplay(null, LoadingDisplayOption.Disable);
+        CommonUI.ShowLoadingDisplay(null, ConstCommonUI.LoadingDisplayOption.Disable);
         Api.AllRemoveCache();
         yield return HardCodeVoice.LoadTable();
     }

@@ -22,7 +22,8 @@ public sealed partial class DownloadingSceneController : FeatureScene
             .Select(manifest => manifest.Code),
     ];
 
-    public static void ChangeScene() => SceneChange.To(SceneConst.Name.DownloadingScene);
+    /// <param name="heldDraw">A draw that the player left undecided, for the scene that follows.</param>
+    public static void ChangeScene(HoldGachaResultInfo? heldDraw = null) => SceneChange.To(SceneConst.Name.DownloadingScene, heldDraw);
 
     protected override IEnumerator Load()
     {
@@ -167,7 +168,7 @@ public sealed partial class DownloadingSceneController : FeatureScene
         CommonUI.FadeOut(() =>
         {
             downloads.DeleteExpiredPartitions();
-            EntryRouter.Resume(userStatus);
+            EntryRouter.Resume(userStatus, Argument<HoldGachaResultInfo>());
         });
     }
 }

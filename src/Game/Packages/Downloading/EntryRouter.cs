@@ -25,7 +25,7 @@ public static class EntryRouter
         _ => Destination.Home,
     };
 
-    public static void Resume(UserStatus status)
+    public static void Resume(UserStatus status, HoldGachaResultInfo? heldDraw = null)
     {
         // After an account transfer, only the server knows the player's name.
         if (status.TutorialId > Const.TutorialStartId)
@@ -33,17 +33,17 @@ public static class EntryRouter
             UserTakeoverRecovery.RecoveryAtPreMypage(status.Nickname);
         }
 
-        Opener(DestinationOf(status.TutorialId, Velora.Core.UserConfig.GetPlayerName() != ""))();
+        Opener(DestinationOf(status.TutorialId, Velora.Core.UserConfig.GetPlayerName() != ""), heldDraw)();
     }
 
-    private static Action Opener(Destination destination) => destination switch
+    private static Action Opener(Destination destination, HoldGachaResultInfo? heldDraw) => destination switch
     {
         Destination.Prologue => () => Upcoming.Notice("the prologue", ReturnToTitle),
         Destination.NameEntry => () => Upcoming.Notice("the name entry", ReturnToTitle),
         Destination.PartnerChoice => () => Upcoming.Notice("the partner choice", ReturnToTitle),
-        Destination.Gacha => () => Upcoming.Skip("the gacha, or the result of an unfinished one", Opener(Destination.DeckEditor)),
-        Destination.DeckEditor => () => Upcoming.Skip("the deck editor", Opener(Destination.Minigame)),
-        Destination.Minigame => () => Upcoming.Skip("the mini game", Opener(Destination.Home)),
+        Destination.Gacha => () => Upcoming.Skip(heldDraw is null ? "the gacha" : "the draw's result", Opener(Destination.DeckEditor, null)),
+        Destination.DeckEditor => () => Upcoming.Skip("the deck editor", Opener(Destination.Minigame, null)),
+        Destination.Minigame => () => Upcoming.Skip("the mini game", Opener(Destination.Home, null)),
         _ => () => Upcoming.Notice("the home screen", ReturnToTitle),
     };
 
