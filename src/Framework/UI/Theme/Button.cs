@@ -34,8 +34,11 @@ public static class Button
     {
         var button = new CommonButton(ButtonSkin.Night, onClick) { new AtlasImage(icon) }.Sized(88).Named(icon);
         button.Badge.At(Anchor.TopRight, 8, 8);
-        return key == "" ? button : button.Holding(Panel.Chip(button.ButtonText = Label.Small(key).OneLine()).At(Anchor.Bottom, 0, -26))
-            .Spaced(new Insets(Bottom: 26));
+        if (key == "") return button;
+
+        // The caption has a row of its own, because it may be wider than the ring.
+        var caption = new Row(justify: Align.Center) { Panel.Chip(button.ButtonText = Label.Small(key).OneLine()) };
+        return button.Holding(caption.Wide(176).At(Anchor.Bottom, 0, -26)).Spaced(new Insets(Bottom: 26));
     }
 
     /// <summary>An ivory card that is tapped as a whole.</summary>
