@@ -1,0 +1,26 @@
+namespace Velora.StoryDriver;
+
+/// <summary>A value that switches from one state to another when a time has passed.</summary>
+public sealed class DeferredValue<T>(T before, T after)
+{
+    private DurationFunction? running;
+    private bool hasSwitched;
+
+    public T Value => hasSwitched ? after : before;
+
+    /// <summary>Starts the time anew and leaves the value as it is; <see cref="Clear"/> takes it back.</summary>
+    public void Start(float durationSeconds) => running = new DurationFunction(durationSeconds);
+
+    public void Update()
+    {
+        running?.Update(Time.DeltaTime);
+        if (running is { IsFinished: true })
+        {
+            Flush();
+        }
+    }
+
+    public void Flush() => (running, hasSwitched) = (null, true);
+
+    public void Clear() => (running, hasSwitched) = (null, false);
+}

@@ -1,0 +1,7 @@
+namespace Velora.StoryDriver;
+
+/// <summary>A layer that may have named clips to play.</summary>
+public interface IAnimatorLayer : IRelocatableLayer
+{
+    Animator? GetAnimator();
+}
