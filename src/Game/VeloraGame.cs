@@ -1,3 +1,6 @@
+using App.Story;
+using Velora.StoryDriver;
+
 namespace App;
 
 /// <summary>Puts the game into a host. The desktop program and the test driver both start here.</summary>
@@ -15,6 +18,7 @@ public static class VeloraGame
         host.Container.Bind(settings);
         DesktopServices.Install(host, openAddress, settings.RemoteConfig);
         ProjectContextInstaller.InstallBindings();
+        host.Container.Bind<ISampleVoice>(new PartnerSampleVoice());
         host.Scenes.Register(typeof(AppSettings).Assembly);
         host.Scenes.Register(typeof(VeloraGame).Assembly);
     }

@@ -1,0 +1,52 @@
+namespace Velora.StoryDriver;
+
+public sealed partial class DefaultSelectItemController
+{
+    private const float AnswerHeight = 100;
+    private const float RiseSeconds = 0.35f;
+    private const float StaggerSeconds = 0.07f;
+
+    private readonly CommonButton confirmYes = Button.Positive("STORY_CHOICE_CONFIRM").Wide(320);
+    private readonly FadingGroup confirmation = new();
+
+    public DefaultSelectItemController(NovelContext context, DefaultSelectItemData data, Action<SelectItemValue> onItemSelected)
+    {
+        this.onItemSelected = onItemSelected;
+        SelectItems = [.. data.Values.Select(value => Answer(value, context.BlackBoard))];
+        var answers = new Column(Space.S + 4).Holding(SelectItems).Holding(confirmation.Holding(confirmYes));
+        Add(Question(context, data), answers.DockBottom(new Insets(Left: Space.XL, Right: Space.XL, Bottom: NovelWindow.Reach + Space.M)));
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var (index, item) in SelectItems.Index())
+        {
+            item.Y = -Space.L;
+            item.MoveToY(0, RiseSeconds).SetEase(Ease.OutQuad).SetDelay(index * StaggerSeconds);
+        }
+    }
+
+    private static NovelWindow Question(NovelContext context, DefaultSelectItemData data)
+    {
+        var window = new NovelWindow { IsVisible = data.Message != "" };
+        window.TextArea.SetText(NovelString.Create(data.Message, context.BlackBoard));
+        window.NamePlate.SpeakerName = NovelString.Create(data.Speaker, context.BlackBoard).ToString();
+        window.NamePlate.IsOpen = data.Speaker != "";
+        window.VoiceButton.Replaying(data.Voice, context.SoundSystem);
+        return window;
+    }
+
+    private CommonButton Answer(SelectItemValue value, BlackBoard blackBoard)
+    {
+        var words = Label.Body().Saying(NovelString.Create(value.Text, blackBoard).ToString()).Centered();
+        var button = new CommonButton(ButtonSkin.Card with { Shadow = Palette.Shadow })
+        {
+            words,
+            Panel.Diamond(10).At(Anchor.Left, Space.M),
+            Panel.Diamond(10).At(Anchor.Right, -Space.M),
+        };
+        (button.SelectedSkin, button.RepeatGuard) = (ButtonSkin.Plum, CommonButton.ButtonTimeSpan.None);
+        button.OnClick = () => Select(button, value);
+        return button.AtLeast(height: AnswerHeight).Padded(44, Space.XS);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Velora.StoryDriver;
+
+/// <summary>Plays a provider's commands on a stage under the reading interface, and opens the dialogs around a story.</summary>
+public sealed class StoryDriver : Node
+{
+    /// <summary>In front of all that the stage draws, and behind the bars, the cover and the dialogs.</summary>
+    private const int InterfaceOrder = 50;
+
+    private readonly CommonModalController commonModal = new();
+    private readonly CommonPopupController commonPopup = new();
+    private readonly TextModalController textModal = new();
+    private readonly CommandExecution commandExecution;
+    private Action? returnCallback;
+    private Action? immediateReturnCallback;
+
+    public StoryDriver()
+    {
+        var window = new NovelWindow();
+        var ui = new NovelUiController(this, window);
+        Context = new NovelContext(ui, new StoryStage(window));
+        commandExecution = new CommandExecution(Context);
+        Add(Context.Stage, ui.Ordered(InterfaceOrder), commonModal, commonPopup, textModal);
+    }
+
+    public NovelContext Context { get; }
+
+    /// <summary>A command holds the story or runs beside it.</summary>
+    public bool IsBusy => commandExecution.IsBusy;
+
+    internal bool IsShowingDialog => commonModal.IsShowing() || commonPopup.IsShowing() || textModal.IsShowing();
+
+    public void SetCommandProvider(ICommandProvider provider) => Context.SetCommandProvider(provider);
+
+    /// <summary>What leaves the story from the reading settings.</summary>
+    public void SetReturnAction(Action callback) => returnCallback = callback;
+
+    /// <summary>What ends the reading when the reader skips the whole story.</summary>
+    public void SetImmediateReturnAction(Action callback) => immediateReturnCallback = callback;
+
+    public void OnPointerClick() => commandExecution.Flush();
+
+    public void OpenSettingModal()
+    {
+        if (IsDestroyed || IsShowingDialog)
+        {
+            return;
+        }
+
+        var settings = new StorySettingModalController(
+            Context, commonModal.CloseThen(OnClickReturnButton), commonModal.CloseThen(OpenTextLog), commonModal.Close);
+        commonModal.SetupBegin(ButtonLayout.None, Localize.Text("STORY_SETTING_TITLE"));
+        commonModal.SetupViewContent(ModalSize.Middle, settings);
+        commonModal.Show();
+    }
+
+    public void OnClickReturnButton()
+    {
+        if (returnCallback is not null)
+        {
+            Context.CloseSystemDialog();
+            returnCallback();
+        }
+    }
+
+    public void OnClickImmediateReturnButton() => immediateReturnCallback?.Invoke();
+
+    public void OnClickMovieSkipButton() => textModal.ShowMessageTwoButton(
+        ModalSize.Small, title: null, Localize.Text("STORY_SKIP_MODAL_MESSAGE"), Localize.Text("YES"), Localize.Text("NO"),
+        positiveCallback: OnClickImmediateReturnButton);
+
+    protected override void OnUpdate()
+    {
+        if (!Context.IsPaused)
+        {
+            commandExecution.Exec();
+        }
+    }
+
+    private void OpenTextLog()
+    {
+        commonPopup.SetupBegin();
+        commonPopup.SetupViewContent(new StoryTextLogModalController(Context, () => commonPopup.Close(OpenSettingModal), commonPopup.Close));
+        commonPopup.Show();
+    }
+}

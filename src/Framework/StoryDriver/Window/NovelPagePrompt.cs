@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Velora.StoryDriver;
+
+/// <summary>The brass arrowhead that bobs while a page waits to be turned.</summary>
+public sealed class NovelPagePrompt : Node
+{
+    private const float Dip = 8;
+    private const float BounceSeconds = 1;
+
+    private readonly Drawing arrowhead = new(DrawArrowhead);
+    private float phase;
+
+    public NovelPagePrompt() => this.Sized(26, 18).Add(arrowhead);
+
+    protected override void OnEnable() => (phase, arrowhead.Y) = (0, 0);
+
+    protected override void OnUpdate()
+    {
+        arrowhead.Y = Dip / 2 * (MathF.Cos(phase) - 1);
+        phase = (phase + Time.DeltaTime * MathF.Tau / BounceSeconds) % MathF.Tau;
+    }
+
+    private static void DrawArrowhead(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+        using var outline = new SKPathBuilder();
+        outline.AddPoly([new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Top), new(bounds.MidX, bounds.Bottom)]);
+        using var path = outline.Detach();
+        using var paint = shade.Fill(Palette.Brass);
+        canvas.DrawPath(path, paint);
+    }
+}
