@@ -15,7 +15,7 @@ internal sealed class ReadingItinerary : Itinerary
     [
         Reading("window", () => Page("Tobiah", Invitation, Voice), game => game.WaitForText("bites")),
         Reading("ruby", () => Page("Lucan", Ruby), game => game.Tap("Auto").WaitForText("はない").Tap("Auto")),
-        Reading("title", () => [new TitleCommand(TitleInfoList.Chapter, "The Glass Viaduct", "Chapter 2"), new WaitUserInteractionCommand()]),
+        Reading("title", () => [new TitleCommand(TitleInfoList.Chapter, "Chapter Two", "The Glass Viaduct"), new WaitUserInteractionCommand()]),
         Reading("choice", () => [new SelectCommand(Answers)], game => game.Tap("Ask where the train is going.")),
         Reading("touch", () => [new TouchSelectCommand(Choice("", "", ("", -180, 220), ("", 200, 40), ("", -40, -200)))], game => game.Wait(1))
             with { IsFleeting = true },

@@ -15,9 +15,9 @@ public sealed class TitleView : Node
     public TitleView(string mainTitle, string subTitle)
     {
         var emblem = new AtlasImage("lantern", 72);
-        var main = Label.Display().Saying(mainTitle).Centered().With(text => (text.Weight, text.LetterSpacing) = (FontWeight.SemiBold, 1.5f));
+        var main = (subTitle == "" ? Headline() : Heading()).Saying(mainTitle).Centered();
         var rule = new Row(Space.S) { Panel.Divider().Grow(), Panel.Diamond(), Panel.Divider().Grow() }.Wide(440);
-        var sub = Label.Title().Saying(subTitle).Centered().Toned(Tone.Accent).With(text => (text.Weight, text.Italic) = (FontWeight.Regular, true));
+        var sub = Headline().Saying(subTitle).Centered();
         var words = new Column(Space.M, Align.Center) { emblem, main, rule, sub.With(text => text.Active = subTitle != "") };
         var band = new Column(justify: Align.Center)
         {
@@ -40,6 +40,10 @@ public sealed class TitleView : Node
     public bool IsPlaying => animator.IsPlaying;
 
     public void Dismiss() => this.FadeTo(0, DismissSeconds).OnComplete(Destroy);
+
+    private static CommonText Heading() => Label.Title().Toned(Tone.Accent).With(text => text.LetterSpacing = 4);
+
+    private static CommonText Headline() => Label.Display().With(text => (text.FontSize, text.Weight) = (56, FontWeight.SemiBold));
 
     private static Shape Feather(Color top, Color bottom) => new Shape(top) { GradientTo = bottom }.Tall(FeatherHeight);
 }
