@@ -141,6 +141,17 @@ public abstract class DialogFrame : Node
         }
     }
 
+    /// <summary>Closes without a fade, whatever state the dialog is in. An opening that is cut short leaves input locked.</summary>
+    protected void CloseAtOnce()
+    {
+        if (IsShowing())
+        {
+            fade?.Stop();
+            backKey.Restore();
+            EndClosing();
+        }
+    }
+
     /// <summary>The dialog has just been hidden; the close-end callback runs next.</summary>
     protected virtual void OnClosed()
     {

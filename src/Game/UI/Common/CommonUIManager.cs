@@ -9,7 +9,7 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     private readonly LoadingDisplayController loadingDisplay = new();
     private readonly ConnectingDisplayController connectingDisplay = new();
 
-    public CommonUIManager() => Add(Header, Footer, loadingDisplay, TextModal, forceNoticeModal, connectingDisplay);
+    public CommonUIManager() => Add(Header, Footer, Menu, loadingDisplay, TextModal, forceNoticeModal, connectingDisplay);
 
     /// <summary>It exists from the loading of the common scene.</summary>
     public static CommonUIManager Instance => GameHost.Current.Container.Resolve<CommonUIManager>();
@@ -17,6 +17,8 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     public HeaderController Header { get; } = new();
 
     public FooterController Footer { get; } = new();
+
+    public MenuModalController Menu { get; } = new();
 
     /// <summary>For messages that belong to no scene.</summary>
     public TextModalController TextModal { get; } = new();

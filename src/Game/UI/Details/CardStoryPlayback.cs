@@ -1,0 +1,47 @@
+namespace App.UI;
+
+/// <summary>Plays a card's story from the detail popup and reports it as read.</summary>
+internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action? onStart, Action? onEnd)
+{
+    public StorySpecialMst Stories { get; set; } = new();
+
+    private static CommonUIManager CommonUI => CommonUIManager.Instance;
+
+    /// <summary>What the story button does; null for a card without a story, or whose story the master does not know.</summary>
+    public Action? ActionFor(CardMst.Card card) =>
+        card.CardStoryList is [var entry, ..] && Stories.GetBySpecialStoryCd(entry.SpecialStoryCd) is { } story
+            ? () => Play(story.TicketCd)
+            : null;
+
+    /// <summary>The story was read to its end; the screen is covered.</summary>
+    public IEnumerator Finish(string ticketCd)
+    {
+        var request = new StoryReadSpecialRequest();
+        yield return request.Request(ticketCd);
+        if (!request.IsSucceeded)
+        {
+            yield break;
+        }
+
+        CommonUI.StartTask(PanelChallengeModelessController.Instance.Launch());
+        SystemSoundManager.Instance.RestoreBgm();
+        popup.Visible = true;
+        CommonUI.FadeIn(CommonUI.InputOK);
+        onEnd?.Invoke();
+    }
+
+    private void Play(string ticketCd)
+    {
+        CommonUI.InputNG();
+        CommonUI.FadeOut(() =>
+        {
+            popup.Visible = false;
+            onStart?.Invoke();
+            Upcoming.Notice($"the story player, for {ticketCd}", () =>
+            {
+                popup.Visible = true;
+                CommonUI.FadeIn(onEnd);
+            });
+        });
+    }
+}

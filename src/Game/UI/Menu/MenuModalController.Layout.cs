@@ -1,0 +1,83 @@
+using R3;
+
+namespace App.UI;
+
+public sealed partial class MenuModalController
+{
+    private const float TileHeight = 132;
+
+    private static readonly ButtonSkin TileSkin = new(Palette.Dusk, Ground.Dark, Palette.Brass.WithAlpha(0.45f));
+
+    private readonly List<(CommonButton Button, Func<UserBadgeManager, Observable<int>> Count)> badgedButtons = [];
+
+    public MenuModalController()
+    {
+        var closeButton = Button.Round("close", onClick: () => Close(isFade: true)).Sized(Space.Touch);
+        (closeButton.Skin, closeButton.PlaySoundType) = (ButtonSkin.Plum, CommonButton.SePlayType.Negative);
+        var title = new Surface(Palette.Plum, Ground.Dark) { Panel.Flanked(Label.Title("MENU_TITLE")) }.Tall(CommonModalController.TitleHeight);
+        var sections = new Column(Space.S)
+        {
+            Section("MENU_SECTION_JOURNEY", columns: 3, JourneyEntries()),
+            Section("MENU_SECTION_LUGGAGE", columns: 4, LuggageEntries()),
+            Section("MENU_SECTION_PASSENGERS", columns: 3, PassengerEntries()),
+            Section("MENU_SECTION_SERVICE", columns: 4, ServiceEntries()),
+        };
+        var sheet = Panel.Night(new Column { title, sections.Padded(Space.M) }).Padded(0).Rounded(Space.CornerLarge).Clipped();
+        sheet.Color = Palette.Night;
+        Body.Add(new Node { sheet, closeButton.At(Anchor.TopRight, 12, 20) }.Wide(Screen.Width - 2 * Space.Side).At(Anchor.Center));
+    }
+
+    private static Column Section(string titleKey, int columns, CommonButton[] entries) => new(Space.XS + 4)
+    {
+        new Row(Space.S) { Label.Eyebrow(titleKey), Panel.Divider().Grow() },
+        new Grid(columns, Space.XS + 4, TileHeight).Holding(entries),
+    };
+
+    private CommonButton[] JourneyEntries() =>
+    [
+        Entry("book", "MENU_STORY_LIST", OpenStoryList),
+        Entry("swap", "MENU_CHANGE_PARTNER", ChangePartner),
+        Entry("heart", "MENU_COMMU", () => Upcoming.Notice("the commu list"), badges => badges.CommuBonus)
+            .With(button => button.RepeatGuard = CommonButton.ButtonTimeSpan.None),
+        Entry("dice", "MENU_MINIGAME", () => Upcoming.Notice("the mini game")),
+        Entry("grid", "MENU_PANEL_CHALLENGE", () => Upcoming.Notice("the panel challenge"), badges => badges.PanelChallenge),
+        Entry("globe", "MENU_WORLD_VIEW", () => Upcoming.Notice("the world view")),
+    ];
+
+    private CommonButton[] LuggageEntries() =>
+    [
+        Entry("gift", "MENU_PRESENT_BOX", () => Upcoming.Notice("the present box"), badges => badges.Present),
+        Entry("box", "MENU_ITEM_BOX", () => Upcoming.Notice("the item box")),
+        Entry("picture", "MENU_COLLECTION", () => Upcoming.Notice("the collection"), badges =>
+            badges.Collection.Select(count => count > 0 ? Badge.Exclamation : Badge.None)),
+        Entry("dress", "MENU_AVATAR", () => Upcoming.Notice("the avatar"), badges => badges.LikeCount),
+    ];
+
+    private CommonButton[] PassengerEntries() =>
+    [
+        Entry("person", "MENU_MY_PROFILE", () => Upcoming.Notice("the player's profile")),
+        Entry("people", "MENU_FRIEND", () => Upcoming.Notice("the friends"), badges => badges.Friend),
+        Entry("trophy", "MENU_RANKING", () => Upcoming.Notice("the rankings")),
+    ];
+
+    private CommonButton[] ServiceEntries() =>
+    [
+        Entry("mail", "MENU_NOTICE", () => Upcoming.Notice("the news popup")),
+        Entry("calendar", "MENU_LOGIN_BONUS", () => StartTask(ShowLoginBonuses())),
+        Entry("movie", "MENU_MOVIE", () => Upcoming.Notice("the movie list")),
+        Entry("settings", "MENU_CONFIG_HELP", () => Upcoming.Notice("the settings and help")),
+    ];
+
+    private CommonButton Entry(string icon, string key, Action open, Func<UserBadgeManager, Observable<int>>? count = null)
+    {
+        var button = new CommonButton(TileSkin, open).Rounded(Space.Corner).Padded(Space.XS);
+        button.ButtonText = Label.Small(key).Centered().OneLine();
+        button.Add(new Column(Space.XS, Align.Center, Align.Center) { new AtlasImage(icon, 56), button.ButtonText });
+        if (count is not null)
+        {
+            badgedButtons.Add((button, count));
+        }
+
+        return button;
+    }
+}

@@ -1,0 +1,129 @@
+using R3;
+
+namespace App.UI;
+
+/// <summary>The menu behind the header's button: the way to every area that has no footer tab.</summary>
+public sealed partial class MenuModalController : DialogFrame
+{
+    // Under the cover, which hides the menu along with the screen that is left.
+    private const int OrderInLayer = Layer.Cover - 1 - Layer.Dialogs;
+
+    public static MenuModalController Instance => CommonUIManager.Instance.Menu;
+
+    /// <summary>The login-bonus boards are being looked through; the screen behind keeps its voices quiet meanwhile.</summary>
+    public bool IsLoginBonusConfShow { get; private set; }
+
+    private static ApiRequestManager Api => ApiRequestManager.Instance;
+
+    private static UserBadgeManager Badges => UserBadgeManager.Instance;
+
+    public void Show()
+    {
+        if (CurrentStatus is Status.Main or Status.FadeOut)
+        {
+            return;
+        }
+
+        Prepare(() => Close(isFade: true), openEndAction: null, closeEndAction: null, OrderInLayer);
+        Open(reShow: true);
+        Badges.RefreshRequest(CommonUI, OnBadgesRefreshed);
+    }
+
+    /// <summary>With the fade, a menu that is still opening opens first.</summary>
+    public void Close(bool isFade)
+    {
+        if (!isFade)
+        {
+            CloseAtOnce();
+        }
+        else if (CurrentStatus == Status.FadeIn)
+        {
+            OpenEndCallback = Close;
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Host.Scenes.ActiveSceneChanged += CloseForScene;
+        Destroying += () => Host.Scenes.ActiveSceneChanged -= CloseForScene;
+        foreach (var (button, count) in badgedButtons)
+        {
+            count(Badges).Subscribe(button.Badge.SetText).AddTo(this);
+        }
+    }
+
+    protected override void OnClosed() => IsLoginBonusConfShow = false;
+
+    private static void ChangePartner()
+    {
+        if (Api.FindUserClassData<UserStatus>() is { IsEpilogUnreadFlg: true })
+        {
+            ShowCaution("CHARA_CHANGE_EPILOGUE_UNREAD_MESSAGE");
+            return;
+        }
+
+        OpenPartnerChoice();
+    }
+
+    private static void ShowCaution(string messageKey) =>
+        CommonUIManager.Instance.TextModal.ShowMessage(ModalSize.Small, Localize.Text("CAUTION_TITLE"), Localize.Text(messageKey));
+
+    private static void OpenStoryList()
+    {
+        if (Api.FindUserClassData<UserStatus>() is { InitStoryFlg: true, IsEpilogUnreadFlg: false })
+        {
+            OpenPartnerChoice();
+            return;
+        }
+
+        Upcoming.Notice("the story list");
+    }
+
+    private static void OpenPartnerChoice() => Upcoming.Notice("the partner choice");
+
+    private void CloseForScene(Scene? scene) => Close(isFade: false);
+
+    /// <summary>The answer may come at any time: once the menu is closing or a screen is being left, the lock is no longer the menu's.</summary>
+    private void OnBadgesRefreshed()
+    {
+        if (CurrentStatus == Status.FadeIn)
+        {
+            CommonUI.InputNG();
+        }
+        else if (CurrentStatus == Status.Main && !IsLoginBonusConfShow && !CommonUIManager.Instance.IsCovered)
+        {
+            CommonUI.InputOK();
+        }
+    }
+
+    private IEnumerator ShowLoginBonuses()
+    {
+        var stamps = Api.FindUserClassData<LoginStampGet>()?.LoginStampList.FindAll(stamp => !stamp.IsEnableLogin) ?? [];
+        if (stamps.Count == 0)
+        {
+            yield break;
+        }
+
+        CommonUI.InputNG();
+        var request = new LoginBonusMasterRequest();
+        yield return request.Request();
+        if (!request.IsSucceeded)
+        {
+            yield break;
+        }
+
+        IsLoginBonusConfShow = true;
+        foreach (var stamp in stamps)
+        {
+            CommonUI.InputNG();
+            yield return Wait.For(closed => Upcoming.Notice($"the login-bonus board {stamp.Cd}", closed));
+        }
+
+        IsLoginBonusConfShow = false;
+        CommonUI.InputOK();
+    }
+}

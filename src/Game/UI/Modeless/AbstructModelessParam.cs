@@ -1,0 +1,35 @@
+namespace App.UI;
+
+/// <summary>What one slide-in notice says, and what a tap on it does.</summary>
+public abstract class AbstructModelessParam(string title, string message, Texture? thumbnail, Action? onClickAction)
+{
+    public const float ShowTimeSec = 3;
+
+    public string Title { get; } = title;
+
+    public string Message { get; } = message;
+
+    public Texture? Thumbnail { get; } = thumbnail;
+
+    /// <summary>Runs on a tap that opens something.</summary>
+    public Action? OnClick { get; set; } = onClickAction;
+
+    public Action? OnClickClose { get; set; }
+
+    public Action? OnShowStart { get; set; }
+
+    public Action? OnShowEnd { get; set; }
+
+    public Action? OnHideStart { get; set; }
+
+    public Action? OnHideEnd { get; set; }
+
+    /// <summary>The sprite that stands in for a missing thumbnail.</summary>
+    internal abstract string Icon { get; }
+
+    /// <summary>Whether a tap runs <see cref="OnClick"/>; otherwise it only closes the notice.</summary>
+    internal abstract bool OpensOnTap { get; }
+
+    /// <summary>What stands after the texts, such as a count.</summary>
+    internal virtual Node? CreateMark() => null;
+}

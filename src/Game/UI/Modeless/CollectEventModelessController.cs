@@ -1,0 +1,19 @@
+namespace App.UI;
+
+/// <summary>Announces the event items that the player has found, or could find here.</summary>
+public sealed class CollectEventModelessController : ModelessLauncher
+{
+    public static CollectEventModelessController Instance => Singleton.Of<CollectEventModelessController>();
+
+    public IEnumerator Launch(string type = CollectItemInfoRequest.Type.Get, Texture? icon = null, Action? endCallback = null) =>
+        Launch(new CollectItemInfoRequest().Request(type), AnnounceItems(icon), endCallback);
+
+    private static IEnumerator AnnounceItems(Texture? icon)
+    {
+        Announce(Api.GetUserClassData<CollectItemInfo>().AcquisitionList.Select(entry =>
+            new CollectEventModelessParam(entry.Title, entry.AcquisitionText, entry.GetFlg, icon, OpenEvent)));
+        yield break;
+    }
+
+    private static void OpenEvent() => Upcoming.Notice("the collect event's page");
+}

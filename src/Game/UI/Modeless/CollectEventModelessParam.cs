@@ -1,0 +1,12 @@
+namespace App.UI;
+
+/// <summary>Where an event's item was, or can be, gathered. Only a find leads on when tapped.</summary>
+public sealed class CollectEventModelessParam(string title, string message, bool getFlg, Texture? thumbnail, Action? onClickAction)
+    : AbstructModelessParam(title, title == "" ? message : Localize.Format("COLLECT_EVENT_MODELESS_MESSAGE", title, message), thumbnail, onClickAction)
+{
+    internal override string Icon => "star";
+
+    internal override bool OpensOnTap => getFlg;
+
+    internal override Node? CreateMark() => getFlg ? Panel.Tag(Label.Small("COLLECT_EVENT_MODELESS_GET").OneLine()) : null;
+}

@@ -1,0 +1,81 @@
+namespace App.UI;
+
+/// <summary>One notice: it slides down from the top, stays, and slides away. It blocks no input but its own.</summary>
+public sealed class ModelessBanner : CommonButton
+{
+    private const float MoveDistance = 60;
+    private const float MoveDuration = 0.3f;
+    private const float PictureSize = 80;
+
+    private static readonly ButtonSkin Face = ButtonSkin.Plum with { Shadow = Palette.Scrim.WithAlpha(0.4f) };
+
+    private readonly AbstructModelessParam param;
+
+    public ModelessBanner(AbstructModelessParam param)
+        : base(Face)
+    {
+        this.param = param;
+        OnClick = param.OpensOnTap ? Open : Close;
+        var texts = new Column
+        {
+            param.Title == "" ? null : Label.Small().Toned(Tone.Accent).OneLine().Saying(param.Title),
+            Label.Body().Saying(param.Message).With(text => text.FontSize = 26),
+        };
+        var picture = param.Thumbnail is { } thumbnail ? new Picture { Texture = thumbnail }.Fill() : (Node)new AtlasImage(param.Icon);
+        this.Rounded(Space.CornerLarge).Padded(new Insets(Space.S, Space.S, 4, Space.S)).DockTop(Space.S).Add(new Row(Space.S)
+        {
+            Panel.Frame(picture).Sized(PictureSize),
+            texts.Grow(),
+            param.CreateMark(),
+            Button.Icon("close", Close).Named("Dismiss"),
+        });
+        StartTask(Slide());
+    }
+
+    public bool IsShow { get; private set; } = true;
+
+    /// <summary>Ends the notice at once, wherever it is in its slide.</summary>
+    public void Hide()
+    {
+        if (IsShow)
+        {
+            (IsShow, Active) = (false, false);
+            param.OnHideEnd?.Invoke();
+        }
+    }
+
+    private IEnumerator Slide()
+    {
+        Place(0);
+        param.OnShowStart?.Invoke();
+        yield return this.TweenValue(0, 1, MoveDuration, Place).SetEase(Ease.OutSine);
+        param.OnShowEnd?.Invoke();
+        yield return Wait.Seconds(AbstructModelessParam.ShowTimeSec);
+        param.OnHideStart?.Invoke();
+        yield return this.TweenValue(1, 0, MoveDuration, Place).SetEase(Ease.InSine);
+        Hide();
+    }
+
+    private void Place(float shown) => (Alpha, Y) = (shown, (1 - shown) * MoveDistance);
+
+    private void Close()
+    {
+        param.OnClickClose?.Invoke();
+        Hide();
+    }
+
+    /// <summary>Leaves for the announced screen, unless the player is in the middle of a web page.</summary>
+    private void Open()
+    {
+        var onScreen = Host.Scenes.ActiveScene?.SelfAndDescendants().ToList() ?? [];
+        if (onScreen.Exists(node => node is LumoWebViewObject { IsActiveInHierarchy: true }))
+        {
+            Log.Info("Cancel Modeless Event");
+            return;
+        }
+
+        onScreen.OfType<DialogFrame>().Where(dialog => dialog is not ForceNoticeModalController).ToList().ForEach(dialog => dialog.Close());
+        param.OnClick?.Invoke();
+        Hide();
+    }
+}
