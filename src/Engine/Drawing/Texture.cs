@@ -71,12 +71,12 @@ public sealed class Texture
         return Adopt(bitmap);
     }
 
-    /// <summary>A blurred copy at a quarter of the size, which looks the same and costs a sixteenth.</summary>
+    /// <summary>A blurred copy, by default at a quarter of the size, which looks the same and costs a sixteenth.</summary>
     /// <param name="radius">In pixels of this texture.</param>
-    public Texture Blurred(float radius) => Paint(Width / 4, Height / 4, canvas =>
+    public Texture Blurred(float radius, int reduction = 4) => Paint(Width / reduction, Height / reduction, canvas =>
     {
-        var area = SKRect.Create(Math.Max(1, Width / 4), Math.Max(1, Height / 4));
-        using var blur = SKImageFilter.CreateBlur(radius / 4, radius / 4, SKShaderTileMode.Clamp, null, area);
+        var area = SKRect.Create(Math.Max(1, Width / reduction), Math.Max(1, Height / reduction));
+        using var blur = SKImageFilter.CreateBlur(radius / reduction, radius / reduction, SKShaderTileMode.Clamp, null, area);
         using var paint = new SKPaint { ImageFilter = blur };
         canvas.DrawImage(Image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     });

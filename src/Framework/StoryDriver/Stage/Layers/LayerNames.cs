@@ -10,12 +10,15 @@ public static class LayerNames
     public const string Effect = "effect";
     public const string PostEffect = "posteffect";
     public const string ViewModeEffect = "viewModeEffect";
+
+    /// <summary>The layer of whole-screen flashes.</summary>
     public const string Intermidaite = "intermidiate";
+
     public const string CutIn = "cutin";
     public const string TextWindow = "textWindow";
     public const string Movie = "movie";
 
-    /// <summary>The three places at which a character can stand.</summary>
+    /// <summary>The three places where a character can stand.</summary>
     public static class Images
     {
         public const string Center = "center";

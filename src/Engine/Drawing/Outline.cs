@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Velora.Engine;
+
+/// <summary>A glowing silhouette, slightly larger than a node as it looks now. Put behind that node, it shows as an outline.</summary>
+public sealed class Outline : RecoloredPicture
+{
+    private const int Reduction = 4;
+
+    // Makes a blurred edge solid up to about the blur's radius, from where it fades.
+    private const float EdgeGain = 4;
+
+    public Outline(Node subject, float thickness)
+        : base(Trace(subject, thickness))
+    {
+        Thickness = thickness;
+        this.Sized(Texture.Width * Reduction, Texture.Height * Reduction);
+    }
+
+    public float Thickness { get; }
+
+    public void SetColor(Color color) => (Colors, Alpha) = (ColorTransform.Flat(color), color.A);
+
+    private static Texture Trace(Node subject, float thickness)
+    {
+        var radius = thickness / Reduction;
+        var margin = (int)MathF.Ceiling(radius * 3);
+        var shape = Renderer.Snapshot(subject, 1f / Reduction);
+        return Texture.Paint(shape.Width + 2 * margin, shape.Height + 2 * margin, canvas =>
+        {
+            using var blur = SKImageFilter.CreateBlur(radius, radius);
+            using var gain = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, EdgeGain, 0]);
+            using var swell = SKImageFilter.CreateColorFilter(gain, blur);
+            using var paint = new SKPaint { ImageFilter = swell };
+            canvas.DrawImage(shape.Image, margin, margin, SKSamplingOptions.Default, paint);
+        });
+    }
+}

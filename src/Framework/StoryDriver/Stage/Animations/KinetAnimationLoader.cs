@@ -1,0 +1,31 @@
+namespace Velora.StoryDriver;
+
+/// <summary>Loads one object of the story-effect bundle.</summary>
+public sealed class KinetAnimationLoader(Node layer, KinetAnimationInfo info, PackageDataRequest dataRequest)
+    : PackedAssetLoaderBase, IAnimationLoader
+{
+    public const string AnimationPackageName = "/story_effect";
+
+    private Action<IAnimationEntity>? callback;
+    private Action? failedCallback;
+
+    public void SetLoadSuccessCallback(Action<IAnimationEntity> callback) => this.callback = callback;
+
+    public void SetLoadFailedCallback(Action callback) => failedCallback = callback;
+
+    public void Load() => StartTask(LoadPackage(dataRequest, AnimationPackageName, info.PrefabName));
+
+    public void Dispose() => Destroy();
+
+    protected override void OnLoadSuccess(ObjectTemplate asset)
+    {
+        var copy = asset.Instantiate().Hidden();
+        (copy.Position, copy.Scale) = (Vector2.Zero, Vector2.One);
+        layer.Add(copy);
+        callback?.Invoke(new KinetAnimationEntity(copy, layer));
+    }
+
+    protected override void OnLoadFailed(Reason reason) => failedCallback?.Invoke();
+
+    protected override void OnFinish() => (callback, failedCallback) = (null, null);
+}

@@ -1,0 +1,4 @@
+namespace Velora.StoryDriver;
+
+/// <summary>The layer that holds the view mode.</summary>
+public sealed class ViewModeEffectLayer() : StageLayer(LayerNames.ViewModeEffect);
