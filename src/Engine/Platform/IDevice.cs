@@ -18,4 +18,9 @@ public interface IDevice
     string DeviceId { get; }
 
     bool KeepsScreenAwake { get; set; }
+
+    /// <summary>Does nothing on a machine without a motor.</summary>
+    void Vibrate()
+    {
+    }
 }

@@ -29,6 +29,11 @@ public sealed class TextCommand(string code = "", string speakerName = "", strin
 
         var speed = context.IsSkipping ? TextSpeed.NoWait : context.Speed;
         typematic.Update(context.UiController, speed.ToFloat());
+        foreach (var place in LayerNames.Images.All)
+        {
+            context.LayerManager.GetLayer<IImageLayer>(place)?.GetImage()?.LettersProgressionAction(typematic.NumLetters);
+        }
+
         IsBusy = typematic.IsBusy;
     }
 

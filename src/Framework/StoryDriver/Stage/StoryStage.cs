@@ -16,13 +16,15 @@ public sealed class StoryStage : Node
 
     private readonly Shape scene = new Shape(Color.Black).Named("Scene");
 
-    public StoryStage()
+    /// <param name="textWindow">Drawn elsewhere, but addressed by effects like any layer of the stage.</param>
+    public StoryStage(IAnimatorLayer textWindow)
     {
         var scaling = new ScalingLayer(referenceResolution: Screen.Size, screenSize: Screen.Size);
         var masterContents = new Node().Named(LayerNames.Screen);
         var (postEffects, viewModes) = (new PostEffectLayer(), new ViewModeEffectLayer());
         var particles = new ParticleManager(ParticleInfoList.Load());
         LayerManager = new LayerManager(scaling, masterContents, ImageLayers);
+        LayerManager.Register(textWindow);
         ParticleManager = particles;
         PostEffectManager = new PostEffectManager(postEffects, scene);
         ViewModeEffectManager = new ViewModeEffectManager(viewModes);

@@ -24,5 +24,7 @@ public static class LayerNames
         public const string Center = "center";
         public const string Left = "left";
         public const string Right = "right";
+
+        public static readonly IReadOnlyList<string> All = [Center, Left, Right];
     }
 }

@@ -1,0 +1,59 @@
+namespace Velora.StoryDriver;
+
+/// <summary>One character of a scene: which picture goes on which layer, and how it looks there.</summary>
+/// <param name="zIndex">Smaller is in front.</param>
+/// <param name="numLetters">After so many letters of the page the face changes to the two values that follow; 0 for no change.</param>
+public sealed class CharaImageParam(
+    string layerName,
+    string imgName,
+    string firstExpression,
+    int zIndex,
+    ImagePosition pos,
+    float bright,
+    EyeBlinkState firstEyeBlinkState,
+    int firstDistance,
+    string size,
+    int numLetters = 0,
+    string? prgExpressionName = null,
+    EyeBlinkState prgEyeBlinkState = EyeBlinkState.None)
+{
+    private IImageLayer? layer;
+    private IAsyncLoader<INovelImage>? loader;
+
+    internal bool IsLoading => loader?.IsLoading == true;
+
+    internal void Load(NovelContext context)
+    {
+        layer = context.LayerManager.GetLayer<IImageLayer>(layerName);
+        if (layer?.HasImage(imgName) == false)
+        {
+            loader = context.CharacterImageLoader?.Create(imgName, firstDistance, size);
+            loader?.Load();
+        }
+    }
+
+    internal void SetUp(NovelContext context)
+    {
+        var image = layer?.HasImage(imgName) == true ? layer.GetImage() : loader?.Loaded;
+        if (layer is not null && image is CharacterImage2D character)
+        {
+            Pose(character);
+            layer.SetImage(character);
+            layer.ResetColor();
+            layer.SetPosition(pos.Locate(layer, context.LayerManager.MasterLayer, zIndex));
+            layer.SetBrightness(bright);
+        }
+
+        loader?.DestroySelf();
+        loader = null;
+    }
+
+    private void Pose(CharacterImage2D character)
+    {
+        character.SetCharacterDistance(firstDistance);
+        character.SetUpRect();
+        character.SetExpression(firstExpression);
+        character.SetEyeBlinkState(firstEyeBlinkState);
+        character.SetNumLettersInterruptActionParameter(numLetters, prgExpressionName, prgEyeBlinkState);
+    }
+}

@@ -1,0 +1,153 @@
+namespace Velora.StoryDriver;
+
+/// <summary>
+/// A character: a body with a face that changes and blinks, and optional parts behind and in front. The node itself takes the
+/// height for its distance, the zoom and the rotation; the figure within it takes the position.
+/// </summary>
+public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterImage
+{
+    private const float ExpressionTransitionSeconds = 0.05f;
+
+    private readonly Node figure = new Node().Sized(0);
+    private readonly Node parts = new();
+    private readonly CharacterRenderer[] props;
+    private readonly CharacterSize characterSize;
+    private ExpressionAnimation? expressionAnimation;
+    private PendingFace? pendingFace;
+    private Outline? outline;
+    private ColorProperty color = ColorProperty.Create();
+    private float distanceScale = 1;
+
+    public CharacterImage2D(
+        string imageName, Texture body, Texture face, Texture? back, Texture? front, IReadOnlyList<FaceExpression> expressions, string sizeCd, int distance)
+        : base(imageName)
+    {
+        Expressions = expressions;
+        characterSize = SizeOf(sizeCd);
+        (Body, Face) = (new CharacterRenderer(body), new CharacterRenderer(face));
+        var (bodyBack, bodyFront) = (Prop(back), Prop(front));
+        props = [.. new[] { bodyBack, bodyFront }.OfType<CharacterRenderer>()];
+        Add(figure.Holding(parts.Holding(bodyBack, Body, Face, bodyFront)));
+        Face.SetUvRect(expressions.FirstOrDefault()?.OpenedUv ?? default);
+        SetCharacterDistance(distance);
+        SetUpRect();
+    }
+
+    public CharacterRenderer Body { get; }
+
+    public CharacterRenderer Face { get; }
+
+    public IReadOnlyList<FaceExpression> Expressions { get; }
+
+    /// <summary>Null until an expression is set.</summary>
+    public string? ExpressionName { get; private set; }
+
+    public EyeBlinkState EyeBlinkState { get; private set; } = EyeBlinkState.Blink;
+
+    protected override Vector2 PictureSize => Body.Texture.Size * distanceScale;
+
+    protected override Node Mover => figure;
+
+    private IEnumerable<CharacterRenderer> Parts => [Body, Face, .. props];
+
+    /// <summary>Sizes and places the parts for the distance. Every face sits where the first expression does.</summary>
+    public void SetUpRect()
+    {
+        Face.Position = (Expressions.FirstOrDefault()?.Offset ?? Vector2.Zero) * distanceScale;
+        foreach (var part in Parts)
+        {
+            part.SetScale(distanceScale);
+        }
+
+        var extent = PictureSize;
+        foreach (var prop in props)
+        {
+            // A prop hangs from the top of the body.
+            var size = prop.Texture.Size * distanceScale;
+            prop.Y = (PictureSize.Y - size.Y) / 2;
+            extent = Vector2.Max(extent, size with { Y = (2 * size.Y) - PictureSize.Y });
+        }
+
+        if (parts.Width != extent.X)
+        {
+            parts.Sized(extent.X, extent.Y);
+            DropOutline();
+            ShowOutline();
+        }
+    }
+
+    /// <summary>Lifts the character into the screen-wide order, for screens other than the story.</summary>
+    public void SetSortingOrder(int order) => SortingOrder = order;
+
+    public void SetExpression(string expressionName)
+    {
+        if (Expressions.FirstOrDefault(expression => expression.Name == expressionName) is { } found)
+        {
+            ExpressionName = expressionName;
+            expressionAnimation = new ExpressionAnimation(found, Face, ExpressionTransitionSeconds);
+        }
+    }
+
+    public void SetEyeBlinkState(EyeBlinkState eyeBlinkState)
+    {
+        if (eyeBlinkState != EyeBlinkState.None)
+        {
+            EyeBlinkState = eyeBlinkState;
+            expressionAnimation?.SetState(eyeBlinkState);
+        }
+    }
+
+    public void SetNumLettersInterruptActionParameter(int numLetters, string? expressionName, EyeBlinkState eyeBlinkState) =>
+        pendingFace = numLetters >= 1 && !string.IsNullOrEmpty(expressionName) ? new PendingFace(numLetters, expressionName, eyeBlinkState) : null;
+
+    public override void LettersProgressionAction(int numLetters)
+    {
+        if (pendingFace is { } due && numLetters >= due.NumLetters)
+        {
+            pendingFace = null;
+            SetExpression(due.ExpressionName);
+            SetEyeBlinkState(due.EyeBlinkState);
+        }
+    }
+
+    protected override void SetColorPropertyInner(ColorProperty property)
+    {
+        color = property;
+        Alpha = property.Opacity;
+        foreach (var part in Parts)
+        {
+            part.Colors = property.ToTransform();
+        }
+
+        ShowOutline();
+    }
+
+    protected override void OnUpdate() => expressionAnimation?.Update();
+
+    private static CharacterRenderer? Prop(Texture? texture) => texture is null ? null : new CharacterRenderer(texture);
+
+    private void ShowOutline()
+    {
+        var isOutlined = color is { OutlineFlag: > 0, OutlineRatio: > 0, OutlineSize: > 0, OutlineColor.A: > 0 };
+        if (!isOutlined || outline?.Thickness != color.OutlineSize)
+        {
+            DropOutline();
+        }
+
+        if (isOutlined)
+        {
+            outline ??= new Outline(parts, color.OutlineSize).With(figure.Add).With(added => added.SendToBack());
+
+            // The colour's own alpha fades the outline in and out; its root keeps the faintest colours visible.
+            outline.SetColor(color.OutlineColor.WithAlpha(MathF.Sqrt(color.OutlineColor.A)));
+        }
+    }
+
+    private void DropOutline()
+    {
+        outline?.Destroy();
+        outline = null;
+    }
+
+    private sealed record PendingFace(int NumLetters, string ExpressionName, EyeBlinkState EyeBlinkState);
+}

@@ -1,0 +1,39 @@
+using SkiaSharp;
+
+namespace Velora.StoryDriver;
+
+/// <summary>One part of a character: a rectangle of a texture, which can blend into another rectangle of it.</summary>
+public sealed class CharacterRenderer(Texture texture) : RecoloredPicture(texture)
+{
+    /// <summary>In pixels from the texture's top left.</summary>
+    public SKRect RectInTexture { get; private set => SetLook(ref field, value); } = SKRect.Create(texture.Width, texture.Height);
+
+    public SKRect BlendTarget { get; set => SetLook(ref field, value); }
+
+    public float BlendRatio { get; set => SetLook(ref field, value); }
+
+    /// <summary>Units a pixel.</summary>
+    private float PixelSize { get; set; } = 1;
+
+    public void SetScale(float scale)
+    {
+        PixelSize = scale;
+        SetUvRect(RectInTexture);
+    }
+
+    public void SetUvRect(SKRect uv)
+    {
+        RectInTexture = uv;
+        this.Sized(uv.Width * PixelSize, uv.Height * PixelSize);
+    }
+
+    protected override void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
+    {
+        canvas.DrawImage(image, RectInTexture, bounds, Smooth, paint);
+        if (BlendRatio > 0)
+        {
+            paint.ColorF = paint.ColorF.WithAlpha(paint.ColorF.Alpha * BlendRatio);
+            canvas.DrawImage(image, BlendTarget, bounds, Smooth, paint);
+        }
+    }
+}
