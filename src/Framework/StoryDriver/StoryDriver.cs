@@ -53,14 +53,8 @@ public sealed class StoryDriver : Node
         commonModal.Show();
     }
 
-    public void OnClickReturnButton()
-    {
-        if (returnCallback is not null)
-        {
-            Context.CloseSystemDialog();
-            returnCallback();
-        }
-    }
+    /// <summary>An open choice stays, since the callback may only ask whether to leave.</summary>
+    public void OnClickReturnButton() => returnCallback?.Invoke();
 
     public void OnClickImmediateReturnButton() => immediateReturnCallback?.Invoke();
 

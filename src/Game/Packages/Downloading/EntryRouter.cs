@@ -1,3 +1,5 @@
+using App.Story;
+
 namespace App.Packages;
 
 /// <summary>Sends a player who has passed the download to where they left the tutorial, or home.</summary>
@@ -38,7 +40,7 @@ public static class EntryRouter
 
     private static Action Opener(Destination destination, HoldGachaResultInfo? heldDraw) => destination switch
     {
-        Destination.Prologue => () => Upcoming.Notice("the prologue", ReturnToTitle),
+        Destination.Prologue => PrologueStorySceneController.ChangeScene,
         Destination.NameEntry => () => Upcoming.Notice("the name entry", ReturnToTitle),
         Destination.PartnerChoice => () => Upcoming.Notice("the partner choice", ReturnToTitle),
         Destination.Gacha => () => Upcoming.Skip(heldDraw is null ? "the gacha" : "the draw's result", Opener(Destination.DeckEditor, null)),

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Velora.StoryDriver;
 
-/// <summary>Reads the texture container of character pictures: a header, metadata, then straight-alpha RGBA rows from the top.</summary>
+/// <summary>Reads the texture container of character pictures: a header, metadata, then the pixels from the top row down.</summary>
 public static class PvrTexture
 {
     private const int FormatAt = 8;
@@ -11,9 +11,9 @@ public static class PvrTexture
     private const int MetadataSizeAt = 48;
     private const int HeaderSize = 52;
     private const int BytesPerPixel = 4;
+    private const int LongestSide = 16384;
 
     /// <summary>Usable from any thread. Null when the bytes are too short or malformed.</summary>
-    /// <exception cref="NotSupportedException">The pixels are block-compressed for a phone's graphics chip.</exception>
     public static Texture? Decode(byte[]? bytes)
     {
         if (bytes is not { Length: >= HeaderSize })
@@ -21,17 +21,27 @@ public static class PvrTexture
             return null;
         }
 
-        if (Read(FormatAt) is (2 or 3 or 22 or 23 or 24) and var format)
+        var (width, height, metadataSize) = (Read(WidthAt), Read(HeightAt), Read(MetadataSizeAt));
+        if (width is < 1 or > LongestSide || height is < 1 or > LongestSide || metadataSize < 0 || metadataSize > bytes.Length - HeaderSize)
         {
-            throw new NotSupportedException($"Character textures must be 32-bit RGBA, not block-compressed (pixel format {format}).");
+            return null;
         }
 
-        var (width, height, metadataSize) = (Read(WidthAt), Read(HeightAt), Read(MetadataSizeAt));
-        var pixelsHeld = ((long)bytes.Length - HeaderSize - metadataSize) / BytesPerPixel;
-        return width > 0 && height > 0 && metadataSize >= 0 && (long)width * height <= pixelsHeld
-            ? Texture.FromRgba(width, height, bytes.AsSpan(HeaderSize + metadataSize, width * height * BytesPerPixel))
-            : null;
+        var pixels = Unpack(Read(FormatAt), bytes.AsSpan(HeaderSize + metadataSize), width, height);
+        var length = width * height * BytesPerPixel;
+        return pixels.Length >= length ? Texture.FromRgba(width, height, pixels[..length]) : null;
 
         int Read(int offset) => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset));
     }
+
+    /// <summary>Any format other than the phones' compressed ones is straight-alpha RGBA already.</summary>
+    private static ReadOnlySpan<byte> Unpack(int format, ReadOnlySpan<byte> data, int width, int height) => format switch
+    {
+        2 => Pvrtc.Decode(data, width, height, hasAlpha: false),
+        3 => Pvrtc.Decode(data, width, height, hasAlpha: true),
+        22 => Etc2.Decode(data, width, height, Etc2.Alpha.None),
+        23 => Etc2.Decode(data, width, height, Etc2.Alpha.EightBits),
+        24 => Etc2.Decode(data, width, height, Etc2.Alpha.OneBit),
+        _ => data,
+    };
 }

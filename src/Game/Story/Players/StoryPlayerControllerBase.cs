@@ -1,0 +1,204 @@
+using Velora.StoryDriver;
+
+namespace App.Story;
+
+/// <summary>
+/// Plays one ticket, once: fetches it, loads what it needs behind the cover, and runs the driver. A subclass says which ticket, and
+/// what follows when it is read, left or cannot be played.
+/// </summary>
+public abstract class StoryPlayerControllerBase : Node
+{
+    private readonly CharacterImageLoaderFactory characterImages = new();
+    private readonly RawImageLoaderFactory rawImages = new();
+    private readonly KinetAnimationLoaderFactory animations = new();
+    private readonly LoadResources resources = new();
+    private readonly BackKeySlot backKey = new();
+    private bool hasEnded;
+
+    protected StoryPlayerControllerBase()
+    {
+        Answers = new AnswerSender(this);
+        Add(characterImages, rawImages, animations);
+    }
+
+    /// <summary>To be set in the frame in which the player is made, like <see cref="UIMode"/>.</summary>
+    public SkipButtonType SkipButtonType { get; set; }
+
+    public UIMode UIMode { get; set; }
+
+    /// <summary>Packages that stay loaded after the play, because the screen under it uses them too.</summary>
+    public IReadOnlyList<Package> KeptPackages { get; init; } = [];
+
+    public IStoryTicketRequest MasterApi { get; init; } = new StoryTicketRequest();
+
+    protected static CommonUIManager CommonUI => CommonUIManager.Instance;
+
+    protected static ApiRequestManager Api => ApiRequestManager.Instance;
+
+    protected StoryDriver Driver => field ??= new StoryDriver();
+
+    protected AnswerSender Answers { get; }
+
+    protected abstract string TicketCode { get; }
+
+    protected override void OnStart()
+    {
+        LoadDriver();
+        StartTask(Prepare());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!Host.IsQuitting)
+        {
+            resources.Release(KeptPackages);
+            GiveBackKeyBack();
+        }
+    }
+
+    /// <summary>What the driver plays: the ticket, or a resume context around it.</summary>
+    protected abstract ICommandProvider GetCommandProviderFromTicket(StoryTicket ticket);
+
+    /// <summary>The reader wants to leave.</summary>
+    protected abstract void ReturnToTop();
+
+    /// <summary>The ticket has been read to its end, or the reader has skipped the rest. Runs once at most.</summary>
+    protected abstract void GoToFinishReadingScene();
+
+    /// <summary>Runs behind the cover, just before the first page.</summary>
+    protected virtual IEnumerator OnPrepare(StoryTicket ticket)
+    {
+        yield break;
+    }
+
+    /// <summary>The ticket cannot be played.</summary>
+    protected virtual void AbortByError() => AbortToTitle("Abort StoryPlayer.");
+
+    protected static void AbortToTitle(string reason)
+    {
+        Log.Error(reason);
+        AppSceneManager.Instance.AdditiveScene(SceneConst.Name.TitleScene, isAddScene: false);
+    }
+
+    protected static void StopMusicAtOnce() => CriWareManager.Instance.Sound.Stop(SoundChannelKind.Bgm, stopImmediately: true);
+
+    /// <summary>Stores the resume point now, and again as each scene starts.</summary>
+    protected static void KeepResumePoint(StoryTicket ticket, StoryKind kind, string chapterCode, string sceneCode, int ticketNo)
+    {
+        var point = new TicketProgression(kind, chapterCode, ticket.Code, sceneCode == "" ? ticket.FirstSceneCode : sceneCode, ticketNo);
+        point.Save();
+        ticket.OnSceneStart += scene =>
+        {
+            point.Progress(scene.Code);
+            point.Save();
+        };
+    }
+
+    /// <summary>A refusal shows the common error notice like any other failure, so the reader is led to the title.</summary>
+    protected RequestTask CompleteTicket(bool isTutorial) => new StoryCompleteTicketRequest()
+        .Request(TicketCode, isTutorial)
+        .OnRecoverable(refusal => CommonUI.ShowUncachedNetworkErrorNotice(refusal.Status));
+
+    /// <summary>Waits for an answer that is still on its way, and goes on only when the server has all that it needs.</summary>
+    protected IEnumerator OnceAnswered(IEnumerator next)
+    {
+        yield return Wait.While(() => Answers.IsBusy);
+        if (Answers.IsUnconfirmed)
+        {
+            AbortToTitle("Story Scene Abort");
+            yield break;
+        }
+
+        yield return next;
+    }
+
+    /// <summary>Locks input and holds the story where it is, so that it cannot end a second time while the screen is being covered.</summary>
+    protected void EndPlay()
+    {
+        hasEnded = true;
+        Driver.Context.IsPaused = true;
+        Driver.Context.CloseSystemDialog();
+        CommonUI.InputNG();
+    }
+
+    /// <summary>Unless somebody else has set the key since.</summary>
+    protected void GiveBackKeyBack()
+    {
+        if (VeloraAppManager.Instance.GetBackKeyEvent() == Driver.OpenSettingModal)
+        {
+            backKey.Restore();
+        }
+    }
+
+    private void LoadDriver()
+    {
+        var context = Driver.Context;
+        context.AnimationLoaderFactory = animations;
+        context.CharacterImageLoader = characterImages;
+        context.RawImageLoaderFactory = rawImages;
+        (context.SkipButtonType, context.UIMode) = (SkipButtonType, UIMode);
+        context.SetTextSpeed(UserConfig.GetStoryTextSpeed());
+        context.BlackBoard.Set(BlackBoard.NameKey, UserConfig.GetPlayerName());
+        Driver.SetReturnAction(ReturnToTop);
+        Driver.SetImmediateReturnAction(Finish);
+        Add(Driver);
+        backKey.Take(Driver.OpenSettingModal);
+    }
+
+    private IEnumerator Prepare()
+    {
+        CommonUI.FadeOut();
+        CommonUI.HideHeaderFooter();
+        yield return MasterApi.Request(TicketCode);
+        if (MasterApi.Ticket is not { Scenes.Count: > 0 } ticket)
+        {
+            Log.Error(MasterApi.Ticket is null ? "TicketMstが見つからない" : "TicketMstのシーンデータが空");
+            AbortByError();
+            yield break;
+        }
+
+        yield return resources.Download(ticket, rawImages);
+        HandPackagesOver();
+        ticket.OnFinished += Finish;
+        ticket.OnAborted += ReturnToTop;
+        Driver.SetCommandProvider(GetCommandProviderFromTicket(ticket));
+        CriWareManager.Instance.Sound.Stop(SoundChannelKind.Bgm);
+        yield return OnPrepare(ticket);
+        yield return Reveal(ticket);
+    }
+
+    private void HandPackagesOver()
+    {
+        characterImages.SetPackageDataRequest(resources.Find(Package.TextureStoryChara));
+        Driver.Context.MovieLoader = resources.Find(Package.CommonData);
+        if (resources.Find(Package.PrefabStoryEffect) is { } effects)
+        {
+            animations.SetEffectMaster([.. MasterApi.Effects.Select(row => new KinetAnimationInfo(row.AnimationCd, row.PrefabName, row.LoopCount))]);
+            animations.SetPackageDataRequest(effects);
+        }
+    }
+
+    /// <summary>The driver waits at the first scene until the cover has gone. A ticket that ends before any scene stays covered.</summary>
+    private IEnumerator Reveal(StoryTicket ticket)
+    {
+        yield return Wait.Until(() => Driver.Context.IsPaused);
+        if (hasEnded)
+        {
+            yield break;
+        }
+
+        yield return CommonUI.FadeInAndWait();
+        CommonUI.InputOK();
+        ticket.ForceToPause = false;
+        Driver.Context.IsPaused = false;
+    }
+
+    private void Finish()
+    {
+        if (!hasEnded)
+        {
+            EndPlay();
+            GoToFinishReadingScene();
+        }
+    }
+}

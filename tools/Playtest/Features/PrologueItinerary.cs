@@ -1,0 +1,43 @@
+using App.Story;
+using App.UI;
+
+namespace Velora.Playtest;
+
+/// <summary>The prologue, and the player that other screens open.</summary>
+public sealed class PrologueItinerary : Itinerary
+{
+    /// <summary>A new player who has given a name.</summary>
+    public const string Newcomer = "named";
+
+    public const string ReadOn = "Read on";
+    public const string ChoosePartner = "Choose a partner";
+
+    private const string Prologue = SceneConst.Name.PrologueStoryScene;
+    private const string SimplePlayer = SceneConst.Name.SimpleStoryPlayerScene;
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        Stop("title", game => game.Tap("Read").WaitForText("Shelf Nine").Wait(1.5)),
+        Stop("cut-in", game => game.Tap("Read").ReadUntil("only card.")),
+        Stop("two-figures", game => game.Tap("Read").ReadUntil("You learn to tell.")),
+        Stop("choice", game => game.Tap("Read").ReadToChoice()),
+        Stop("skip", game => game.Tap("Skip").WaitForText("Skip the prologue?")),
+        Stop("resume", game => game.Tap("Read").ReadUntil("stole it.").Restart().PlayTo(Prologue).WaitForText("Resume")),
+        Stop("between", game => game.Tap("Read").ReadToEnd().WaitForText(ReadOn)),
+        Stop("still", game => game.Tap(ReadOn).ReadUntil("start with one of them."), "prologue"),
+        Stop("end", game => game.Tap(ReadOn).ReadToEnd().WaitForText(ChoosePartner), "prologue"),
+        Showcase(SimplePlayer, "I can't see my mark."),
+        Showcase($"{SimplePlayer}.storm", "Act One: the storm."),
+        Showcase($"{SimplePlayer}.card", "The conductor poses separately."),
+    ];
+
+    private static TourStop Stop(string what, Action<Playthrough> then, string player = Newcomer) =>
+        TourStop.At(Prologue, what, then) with { Options = player };
+
+    private static TourStop Showcase(string name, string line) => TourStop.Staged(name, game =>
+    {
+        game.DownloadPackages().Host.MakeCurrent();
+        SimpleStoryPlayerSceneController.ChangeScene("showcase", CommonUIManager.Instance.GotoTitleScene);
+        game.ReadUntil(line);
+    });
+}
