@@ -1,0 +1,50 @@
+namespace Velora.LocalServer;
+
+/// <summary>The letters, stills and special stories that a player has won. Each Add tells whether the thing was new.</summary>
+internal sealed class Keepsakes
+{
+    public List<Letter> Letters { get; init; } = [];
+
+    public List<Still> Stills { get; init; } = [];
+
+    public List<Story> Stories { get; init; } = [];
+
+    public bool AddLetter(string letterCd, long now) =>
+        AddNew(Letters, new Letter(Letters.Count + 1, letterCd, now), letter => letter.LetterCd);
+
+    public bool AddStill(string stillCd) => AddNew(Stills, new Still(stillCd), still => still.StillCd);
+
+    public bool AddStory(ActionContext context, string ticketCd, bool isRead = false)
+    {
+        var row = SpecialStoryRow.ByTicket(context.Content, ticketCd);
+        return AddNew(Stories, new Story(row.SpecialStoryCd, row.Type, context.Now) { ReadFlg = isRead }, story => story.SpecialStoryCd);
+    }
+
+    public Story? FindStory(SpecialStoryRow row) => Stories.Find(story => story.SpecialStoryCd == row.SpecialStoryCd);
+
+    private static bool AddNew<T>(List<T> owned, T thing, Func<T, string> codeOf)
+    {
+        if (owned.Exists(other => codeOf(other) == codeOf(thing))) return false;
+
+        owned.Add(thing);
+        return true;
+    }
+
+    /// <summary>A letter, shaped as "letter/list" answers it.</summary>
+    public sealed record Letter(long UserLetterId, string LetterCd, long ReceiptDate)
+    {
+        public bool ReadFlg { get; set; }
+    }
+
+    /// <summary>A still, shaped as "still/list" answers it.</summary>
+    public sealed record Still(string StillCd)
+    {
+        public bool ReadFlg { get; set; }
+    }
+
+    /// <summary>A special story, shaped as "story/listspecial" answers it.</summary>
+    public sealed record Story(string SpecialStoryCd, string StoryType, long OpenedAt)
+    {
+        public bool ReadFlg { get; set; }
+    }
+}

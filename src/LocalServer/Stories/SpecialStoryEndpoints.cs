@@ -1,0 +1,41 @@
+namespace Velora.LocalServer;
+
+/// <summary>The stories beside the main one: which are open, unlocking one, and reading it.</summary>
+internal static class SpecialStoryEndpoints
+{
+    [UserAction("story/listspecial")]
+    public static object List(ActionContext context) => new { StoryList = context.State<Keepsakes>().Stories };
+
+    /// <summary>Buys a point-of-view story. One that is already open costs nothing.</summary>
+    [UserAction("story/unlockspecial")]
+    public static void Unlock(ActionContext context)
+    {
+        var special = Named(context);
+        var withGems = StoryPurse.IsPaidWithGems(context, "key");
+        if (!context.State<Keepsakes>().AddStory(context, special.TicketCd)) return;
+
+        var story = PartnerStory.Peek(context, special.CharaCd);
+        var chapter = story.Chapters.FirstOrDefault(chapter => chapter.Pov.Visible && chapter.Sub.TicketCd == special.TicketCd);
+        if (chapter is null || !IsOnSale(story, chapter, special)) throw PartnerStory.OutOfTurn("That story cannot be unlocked yet.");
+
+        StoryPurse.PayKeys(context, chapter.Need.Key, withGems);
+        foreach (var present in special.PresentList) context.State<PresentBox>().Add(present.PresentCd, context.Now);
+    }
+
+    /// <summary>The story scene reports no end for these stories, so starting one counts as reading it.</summary>
+    [UserAction("story/validspecial")]
+    public static void Validate(ActionContext context) =>
+        (context.State<Keepsakes>().FindStory(Named(context)) ?? throw PartnerStory.OutOfTurn("That story is locked.")).ReadFlg = true;
+
+    /// <summary>Stories that are free to all, such as a partner's outline, are read without being kept.</summary>
+    [UserAction("story/readspecial")]
+    public static void Read(ActionContext context) => context.State<Keepsakes>().FindStory(Named(context))?.ReadFlg = true;
+
+    private static SpecialStoryRow Named(ActionContext context) =>
+        SpecialStoryRow.ByTicket(context.Content, context.Params.Text("ticket_cd"));
+
+    private static bool IsOnSale(PartnerStory story, ChapterRow chapter, SpecialStoryRow special) =>
+        story.Progress.FinishedChapters.Contains(chapter.MainChapterCd)
+        && story.ReadingNumber >= chapter.Pov.NeedCount
+        && !story.Context.State<Bonds>().Withholds(story.Context.Content, special);
+}
