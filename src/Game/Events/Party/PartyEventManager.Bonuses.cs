@@ -1,0 +1,65 @@
+using Bonus = App.Api.PartyMst.PartyEvent.BonusList.Bonus;
+
+namespace App.Events;
+
+public sealed partial class PartyEventManager
+{
+    /// <summary>The pages that the last <see cref="SetupBonusPopup"/> built.</summary>
+    public List<PartyEventBonusPopupData> PartyEventBonusPopupDataList { get; } = [];
+
+    /// <summary>Builds the popup's pages for bonuses that were just received, and forgets the lists that they have changed.</summary>
+    public IEnumerator SetupBonusPopup(IReadOnlyList<Bonus> bonuses, RewardMasters masters)
+    {
+        PartyEventBonusPopupDataList.Clear();
+        foreach (var action in bonuses.SelectMany(RewardsOf).SelectMany(ListsChangedBy).Append(UserApi.PresentList).Distinct())
+        {
+            Api.RemoveCache(action);
+        }
+
+        foreach (var bonus in bonuses)
+        {
+            yield return GeneratePopupItem(PartyEventBonusPopupDataList.Add, bonus, masters);
+        }
+    }
+
+    public IEnumerator GeneratePopupItem(Action<PartyEventBonusPopupData> callback, Bonus bonus, RewardMasters masters)
+    {
+        var headline = Localize.Format("PARTY_EVENT_GET_BONUS_TITLE", NameOf(bonus));
+        foreach (var reward in RewardsOf(bonus))
+        {
+            Texture? thumbnail = null;
+            yield return EventRewards.LoadItemImage(texture => thumbnail = texture, reward, masters.Items, this);
+            callback(new(headline, thumbnail, masters.NameOf(reward), DescriptionOf(reward), masters.IsCardWithStories(reward)));
+        }
+    }
+
+    private static IEnumerable<ItemBase> RewardsOf(Bonus bonus) =>
+        [.. bonus.PresentList, .. bonus.SpecialStoryList, .. bonus.LetterList, .. bonus.StillList, .. bonus.TitleList];
+
+    private static UserApi[] ListsChangedBy(ItemBase reward) => reward switch
+    {
+        ItemBase.SpecialStory => WithCollection(UserApi.StoryListSpecial),
+        ItemBase.Letter => WithCollection(UserApi.LetterList),
+        ItemBase.Still => WithCollection(UserApi.StillList),
+        ItemBase.Title => WithCollection(UserApi.TitleHolder),
+        _ => [],
+    };
+
+    private static UserApi[] WithCollection(UserApi list) => [list, UserApi.UserCollectionBadge, UserApi.CharaListSelected];
+
+    private static string NameOf(Bonus bonus) => bonus.BonusType switch
+    {
+        Bonus.Type.PartyLevelBonus => Localize.Text("PARTY_EVENT_GET_BONUS_LEVEL_TITLE"),
+        Bonus.Type.PartyPointBonus => Localize.Text("PARTY_EVENT_GET_BONUS_POINT_TITLE"),
+        _ => bonus.Title,
+    };
+
+    private static string DescriptionOf(ItemBase reward) => Localize.Text(reward switch
+    {
+        ItemBase.SpecialStory => "PARTY_EVENT_GET_BONUS_STORY_DESCRIPTION",
+        ItemBase.Letter => "PARTY_EVENT_GET_BONUS_LETTER_DESCRIPTION",
+        ItemBase.Still => "PARTY_EVENT_GET_BONUS_STILL_DESCRIPTION",
+        ItemBase.Title => "PARTY_EVENT_GET_BONUS_TITLE_DESCRIPTION",
+        _ => "PARTY_EVENT_GET_BONUS_DESCRIPTION",
+    });
+}
