@@ -21,6 +21,9 @@ public sealed class CollectMstRequest() : MasterRequest(MasterApi.Collect);
 /// <summary>Loads the scenario events.</summary>
 public sealed class EventMstRequest() : MasterRequest(MasterApi.Event);
 
+/// <summary>Loads the items.</summary>
+public sealed class ItemMstRequest() : MasterRequest(MasterApi.Item);
+
 /// <summary>Loads the chapter missions.</summary>
 public sealed class MissionMstRequest() : MasterRequest(MasterApi.Mission);
 

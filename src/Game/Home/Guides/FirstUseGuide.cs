@@ -1,0 +1,110 @@
+namespace App.Home;
+
+/// <summary>Takes the player through a first-use guide: a character's words, the offer of a page, the page, and the gift.</summary>
+public sealed class FirstUseGuide : Node
+{
+    private readonly TutorialInfoModalController infoModal = new();
+    private readonly TextModalController textModal = new();
+    private readonly BasicWebViewModalController webViewModal = new();
+    private readonly FirstUseBonusModalController bonusModal = new();
+
+    public FirstUseGuide() => this.Fill().Add(infoModal, textModal, webViewModal, bonusModal);
+
+    /// <summary>How many of its item the last guide gave.</summary>
+    public int GiftCount { get; private set; }
+
+    private static TutorialFirstInfoManager Manager => TutorialFirstInfoManager.Instance;
+
+    private static CommonUIManager CommonUI => CommonUIManager.Instance;
+
+    /// <summary>Input is unlocked when <paramref name="onEnd"/> runs, whether or not the guide was shown.</summary>
+    public void ShowIfUnseen(FirstTutorialType type, Action? onEnd = null) => StartTask(Locked(RunIfUnseen(type), onEnd));
+
+    /// <summary>For a caller that has checked already.</summary>
+    public void Show(FirstTutorialType type, Action? onEnd = null) => StartTask(Locked(Run(type), onEnd));
+
+    /// <summary>Only the guide's page, as help. Nothing is recorded.</summary>
+    public void ShowPage(FirstTutorialType type, Action? onClosed = null)
+    {
+        var script = GuideScript.All[type];
+        var url = Localize.Format(script.PageUrl, WWWClientConf.Instance.WebviewSiteUrl);
+        webViewModal.Initialize(url, Localize.Text(script.PageTitle), onClosed);
+        webViewModal.Show();
+    }
+
+    /// <summary>Keeps the screen from the player while no dialog of the guide is open.</summary>
+    private static IWaitable UntilClosed(Action<Action> show) => Wait.For(done => show(() =>
+    {
+        CommonUI.InputNG();
+        done();
+    }));
+
+    private IEnumerator Locked(IEnumerator steps, Action? onEnd)
+    {
+        GiftCount = 0;
+        CommonUI.InputNG();
+        yield return steps;
+        CommonUI.InputOK();
+        onEnd?.Invoke();
+    }
+
+    private IEnumerator RunIfUnseen(FirstTutorialType type)
+    {
+        yield return Wait.For(done => Manager.ShowCheck(type, done));
+        if (Manager.IsWillShow) yield return Run(type);
+    }
+
+    private IEnumerator Run(FirstTutorialType type)
+    {
+        var script = GuideScript.All[type];
+        var title = Localize.Text(script.Title);
+        if (script.Introduction is { } speech)
+        {
+            yield return infoModal.Init();
+            yield return UntilClosed(closed =>
+                infoModal.SetUpToShow(title, Localize.Text(speech.Text), speech.CharaCd, speech.VoiceCd, closed));
+        }
+
+        var wantsPage = false;
+        yield return script.Question is { } question
+            ? UntilClosed(closed => Ask(title, question, onLook: (() => wantsPage = true) + closed, onSkip: closed))
+            : UntilClosed(closed => ShowPage(type, closed));
+
+        yield return Wait.For(done => Manager.Save(type, done));
+
+        // After a failed save, the error notice has the screen.
+        if (Manager.TutorialSaveFirstUse is null) yield break;
+
+        if (wantsPage) yield return UntilClosed(closed => ShowPage(type, closed));
+        if (script.Gift is { } gift && Manager.GetPresentInfo(type) is { } present) yield return ShowGift(gift, present);
+    }
+
+    private void Ask(string title, string question, Action onLook, Action onSkip) => textModal.ShowMessageTwoButton(
+        ModalSize.Middle, title, Localize.Text(question), Localize.Text("LOOK"), Localize.Text("SKIP"), onLook, onSkip, isFit: true);
+
+    private IEnumerator ShowGift(GuideScript.GiftTexts gift, TutorialSaveFirstUse.PresentInfo present)
+    {
+        GiftCount = (int)(present.After - present.Before);
+        var thumbnail = Texture.Blank();
+        yield return LoadThumbnail(present.ItemCd, texture => thumbnail = texture);
+        yield return UntilClosed(closed =>
+        {
+            var (title, text, itemName) = (Localize.Text(gift.Title), Localize.Text(gift.Text), Localize.Text(gift.ItemName));
+            bonusModal.Init(thumbnail, title, text, itemName, present.Before, present.After, closed);
+            bonusModal.Show(isFit: true);
+        });
+    }
+
+    private IEnumerator LoadThumbnail(string itemCd, Action<Texture> onLoaded)
+    {
+        var api = ApiRequestManager.Instance;
+        if (api.FindMasterClassData<ItemMst>() is null) yield return new ItemMstRequest().Request();
+        if (api.FindMasterClassData<ItemMst>() is not { } items) yield break;
+
+        var packages = PackageDataManager.Instance;
+        var wasLoaded = packages.IsLoadPackage(Package.TextureItem);
+        yield return packages.LoadPackageCoroutine([Package.TextureItem], isAutoUnload: false);
+        yield return packages.FindPackage<PackageTextureItem>()?.LoadThumbnail(onLoaded, items.GetImageFilename(itemCd), this);
+        if (!wasLoaded) packages.UnloadPackage([Package.TextureItem]);
+    }
+}

@@ -1,0 +1,71 @@
+namespace App.Home;
+
+/// <summary>What a first-use guide consists of. Every text is a localisation key.</summary>
+/// <param name="Title">Of its dialogs.</param>
+/// <param name="PageUrl">The web page that explains the matter.</param>
+public sealed record GuideScript(string Title, string PageUrl)
+{
+    public static IReadOnlyDictionary<FirstTutorialType, GuideScript> All { get; } = new Dictionary<FirstTutorialType, GuideScript>
+    {
+        [FirstTutorialType.StoryChoices] = new("STORY_CHOICE_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryChoiceUrl)
+        {
+            Introduction = new("6", "STORY_CHOICE_TUTORIAL_MODAL_MESSAGE"),
+        },
+        [FirstTutorialType.CompleteTicketParameter] = new("STORY_COMPLETE_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryCompleteUrl)
+        {
+            Question = "STORY_COMPLETE_TUTORIAL_MODAL_MESSAGE",
+        },
+        [FirstTutorialType.CompleteTicketChapter] = new("STORY_PARAMETER_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryParameterUrl),
+        [FirstTutorialType.AvatarMission] = new("STORY_MISSION_AVATAR_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryMissionAvatarUrl)
+        {
+            Introduction = new("8", "STORY_MISSION_AVATAR_TUTORIAL_MODAL_ANNOUNCE"),
+            Question = "STORY_MISSION_AVATAR_TUTORIAL_MODAL_MESSAGE",
+            PageTitle = "STORY_MISSION_AVATAR_HELP_MODAL_TITLE",
+            Gift = new("STORY_MISSION_AVATAR_TUTORIAL_POINT_MODAL_TITLE", "STORY_MISSION_AVATAR_TUTORIAL_POINT_MODAL_GUIDE_MESSAGE", "GEM"),
+        },
+        [FirstTutorialType.ParameterMission] = new(
+            "STORY_MISSION_PARAMETER_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryMissionParameterUrl)
+        {
+            Introduction = new("7", "STORY_MISSION_PARAMETER_TUTORIAL_MODAL_ANNOUNCE"),
+            Question = "STORY_MISSION_PARAMETER_TUTORIAL_MODAL_MESSAGE",
+            PageTitle = "STORY_MISSION_PARAMETER_HELP_MODAL_TITLE",
+        },
+        [FirstTutorialType.StoryListHisStory] = new("POV_END_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryPovUrl)
+        {
+            Introduction = new("1", "POV_END_TUTORIAL_MODAL_MESSAGE_01"),
+            Question = "POV_END_TUTORIAL_MODAL_MESSAGE_02",
+            Gift = new("POV_END_TUTORIAL_BONUS_MODAL_TITLE", "POV_END_TUTORIAL_MODAL_MESSAGE_03", "KEY_OF_POV"),
+        },
+        [FirstTutorialType.StoryListLetter] = new("LETTER_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialLetterUrl)
+        {
+            Introduction = new("2", "LETTER_TUTORIAL_COMMON_MODAL_TEXT"),
+            Question = "LETTER_TUTORIAL_MODAL_TEXT",
+            PageTitle = "LETTER_TUTORIAL_WEBVIEW_MODAL_TITLE",
+        },
+        [FirstTutorialType.StoryListCard] = new("CARD_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryCardUrl)
+        {
+            Introduction = new("3", "CARD_TUTORIAL_COMMON_MODAL_TEXT"),
+            Question = "CARD_TUTORIAL_MODAL_TEXT",
+            PageTitle = "CARD_TUTORIAL_WEBVIEW_MODAL_TITLE",
+        },
+    };
+
+    public Speech? Introduction { get; init; }
+
+    /// <summary>Offers the page, with Skip and Look. Without a question the page is always shown.</summary>
+    public string? Question { get; init; }
+
+    public string PageTitle { get; init; } = Title;
+
+    /// <summary>How the present is announced, should the server grant one.</summary>
+    public GiftTexts? Gift { get; init; }
+
+    /// <summary>A character's opening words.</summary>
+    public sealed record Speech(string CharaCd, string Text)
+    {
+        public string VoiceCd => $"{CharaCd}_tutorial_1";
+    }
+
+    /// <summary>The texts of the bonus modal.</summary>
+    public sealed record GiftTexts(string Title, string Text, string ItemName);
+}

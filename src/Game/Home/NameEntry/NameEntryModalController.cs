@@ -1,0 +1,54 @@
+namespace App.Home;
+
+/// <summary>The form in which the player types their name. It cannot be dismissed.</summary>
+public sealed class NameEntryModalController : CommonModalController
+{
+    private readonly CommonInputField playerName = new CommonInputField("NAME_ENTRY_PLACEHOLDER").Named("Name");
+    private readonly CommonText letterSpec = Label.Caption("NAME_ENTRY_LETTER_SPEC").Centered();
+    private readonly CommonText errorMessageText = Label.Caption().Toned(Tone.Highlight).Centered().Literal();
+    private readonly Node content;
+
+    public NameEntryModalController()
+    {
+        playerName.ValueChanged += name => SetButtonInteractable(ButtonPos.Center, name != "");
+        playerName.Submitted += _ => Submit();
+        content = new Column(Space.M)
+        {
+            new AtlasImage("ticket", 112).Aligned(Align.Center),
+            Label.Body("NAME_ENTRY_PROMPT").Centered(),
+            new Row(Space.S) { playerName.Grow(), Button.Secondary("NAME_ENTRY_DEFAULT", () => playerName.Value = DefaultName).Compact() },
+            new Node { letterSpec, errorMessageText }.AtLeast(height: 72),
+        };
+    }
+
+    public static string DefaultName => Localize.Text("NAME_ENTRY_DEFAULT_PLAYER_NAME");
+
+    private Action<string>? OnSubmit { get; set; }
+
+    public void Show(string userName, Action<string> onSubmit)
+    {
+        OnSubmit = onSubmit;
+        SetupBegin(ButtonLayout.OneP1, Localize.Text("NAME_ENTRY_TITLE"));
+        SetupViewContent(ModalSize.Large, content, keepContent: true);
+        SetupPositiveButton(ButtonPos.Center, Localize.Text("NAME_ENTRY_REGISTER"), Submit);
+        SetBackKeyAction(() => { });
+        Fill(userName, error: "");
+        Show(isFit: true);
+    }
+
+    /// <summary>Puts the default name back and says what was wrong.</summary>
+    public void Refuse(string message) => Fill(DefaultName, message);
+
+    private void Fill(string name, string error)
+    {
+        playerName.Value = name;
+        errorMessageText.Value = error;
+        letterSpec.Active = error == "";
+    }
+
+    private void Submit()
+    {
+        playerName.Blur();
+        if (CurrentStatus == Status.Main && playerName.Value != "") OnSubmit?.Invoke(playerName.Value);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Text.RegularExpressions;
+
+namespace App.Home;
+
+/// <summary>Asks a new player for their name, has the server accept it, and sends them into the prologue.</summary>
+[Scene(SceneConst.Name.NameEntryScene)]
+public sealed partial class NameEntrySceneController : FeatureScene
+{
+    private readonly NameEntryModalController nameEntry = new();
+    private readonly ConfirmNameModalController confirmName = new();
+    private readonly StartStoryModalController startStory = new();
+
+    protected override string Music => BgmSoundCd.MyPage;
+
+    public static void ChangeScene() => SceneChange.To(SceneConst.Name.NameEntryScene);
+
+    /// <summary>The localisation key of the reason why a name is refused on the device, or null.</summary>
+    public static string? FindCaution(string name)
+    {
+        if (RefusedLetter().IsMatch(name)) return "NAME_ENTRY_NICKNAME_CAUTION1";
+
+        return string.IsNullOrWhiteSpace(name) || name.Length > Const.NameMaxCount ? "NAME_ENTRY_NICKNAME_CAUTION2" : null;
+    }
+
+    protected override Node Layout() => new Page(Backdrop.Platform, header: false, footer: false) { nameEntry, confirmName, startStory };
+
+    protected override IEnumerator Reveal()
+    {
+        // Between the modals, as in them, the back key does nothing.
+        VeloraAppManager.Instance.SetBackKeyEvent(() => { });
+        nameEntry.Show(NameEntryModalController.DefaultName, SubmitName);
+        return base.Reveal();
+    }
+
+    [GeneratedRegex(Const.NameCheckRegex)]
+    private static partial Regex RefusedLetter();
+
+    private void SubmitName(string name)
+    {
+        if (FindCaution(name) is { } caution)
+        {
+            nameEntry.Refuse(Localize.Text(caution));
+            return;
+        }
+
+        CommonUI.InputNG();
+        StartTask(new UserSaveNameRequest().Request(name)
+            .OnSucceeded(() => nameEntry.Close(() => confirmName.Show(name, () => StartGame(name), () => nameEntry.Show(name, SubmitName))))
+            .OnRecoverable(error =>
+            {
+                nameEntry.Refuse(error.Message);
+                CommonUI.InputOK();
+            }));
+    }
+
+    private void StartGame(string name)
+    {
+        UserConfig.SetPlayerName(name);
+        startStory.Show(name, StartPrologueStory);
+    }
+
+    private static void StartPrologueStory() => Upcoming.Notice("the prologue", TitleScene.ChangeScene);
+}

@@ -1,0 +1,75 @@
+using System.Security.Cryptography;
+
+namespace Velora.LocalServer;
+
+/// <summary>The id by which a player finds their account from another device. Unlike the friend code, nobody else sees it.</summary>
+public sealed class TransferId
+{
+    public string Value { get; set; } = "";
+}
+
+/// <summary>Moving an account to another device by its transfer id and password.</summary>
+internal static class TransferEndpoints
+{
+    private const string BonusPresentCd = "transfer_password_bonus";
+    private const string NoSuchAccount = "That ID and password do not match any account.";
+    private const int IdLength = 10;
+
+    // Without the letters and digits that are easily taken for each other.
+    private const string IdAlphabet = "ACDEFHJKLMNPRTUVWXY3479";
+
+    [UserAction("takeover/reserve")]
+    public static object Reserve(ActionContext context)
+    {
+        var id = context.State<TransferId>();
+        if (id.Value == "") id.Value = RandomNumberGenerator.GetString(IdAlphabet, IdLength);
+
+        return new { TakeOverId = id.Value, PasswordFlg = context.State<TransferPassword>().IsSet() };
+    }
+
+    /// <summary>The message of a refusal is a text key of the client.</summary>
+    [UserAction("takeover/save")]
+    public static object Save(ActionContext context)
+    {
+        var (id, password) = (context.Params.Text("take_over_id"), context.Params.Text("password"));
+        if (id == "" || id != context.State<TransferId>().Value) throw Refusal.BadParameter("That is not this account's transfer id.");
+
+        if (password.Length is < 4 or > 8 || !password.All(char.IsAsciiLetterOrDigit))
+        {
+            return new { Flg = false, Message = "TAKE_OVER_SETTING_REGIST_ERROR_MODAL_MESSAGE_ILLEGAL" };
+        }
+
+        if (password != context.Params.Text("password_confirm"))
+        {
+            return new { Flg = false, Message = "TAKE_OVER_SETTING_REGIST_ERROR_MODAL_MESSAGE_UNMATCH" };
+        }
+
+        var stored = context.State<TransferPassword>();
+        string[] presents = stored.IsSet() ? [] : [BonusPresentCd];
+        stored.Set(password);
+        foreach (var presentCd in presents) context.State<PresentBox>().Add(presentCd, context.Now);
+
+        return new { Flg = true, PresentList = presents.Select(presentCd => new { PresentItemCd = presentCd }) };
+    }
+
+    [UserAction("takeover/confirm")]
+    public static object Confirm(ActionContext context) => FindAccount(context) is { } account
+        ? new { Flg = true, account.State<Profile>().Nickname }
+        : new { Flg = false, Message = NoSuchAccount };
+
+    [UserAction("takeover/exec")]
+    public static object Execute(ActionContext context)
+    {
+        if (FindAccount(context) is not { } account) return new { Flg = false, Message = NoSuchAccount };
+
+        context.Players.MoveDevice(context.Player, account, context.Now);
+        return new { Flg = true };
+    }
+
+    private static Player? FindAccount(ActionContext context)
+    {
+        var (id, password) = (context.Params.Text("take_over_id").Trim().ToUpperInvariant(), context.Params.Text("password"));
+        return context.Players.All()
+            .FirstOrDefault(player => player.State<TransferId>().Value == id && player.State<TransferPassword>().Matches(password));
+    }
+}

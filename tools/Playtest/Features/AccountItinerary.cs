@@ -1,0 +1,58 @@
+using App.Home;
+using App.UI;
+using Velora.LocalServer;
+
+namespace Velora.Playtest;
+
+/// <summary>Naming a player, moving an account, the settings and the first-use guides.</summary>
+public sealed class AccountItinerary : Itinerary
+{
+    private const string NameEntry = SceneConst.Name.NameEntryScene;
+    private const string TakeOver = SceneConst.Name.TakeOverScene;
+    private const string TakeOverSetting = SceneConst.Name.TakeOverSettingScene;
+    private const string Settings = SceneConst.Name.ConfigHelpScene;
+    private const string Movies = SceneConst.Name.MovieListScene;
+
+    public override IEnumerable<Road> Roads =>
+    [
+        new(SceneConst.Name.DownloadingScene, NameEntry, DownloadItinerary.PassThrough) { Player = SamplePlayer.New },
+        new(SceneConst.Name.TitleScene, TakeOver, game => TitleItinerary.ReachIdle(game).Tap("Transfer")),
+    ];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(NameEntry, "refused", game => game.Fill("Name", "Admin").Tap("Register").WaitForText("cannot be used")),
+        TourStop.At(NameEntry, "confirm", "Register"),
+        TourStop.At(NameEntry, "welcome", game => Register(game)),
+        TourStop.At(TakeOver, "failed", "Find my account"),
+        TourStop.Staged(Settings, game => game.Open(Settings)),
+        TourStop.Staged($"{Settings}.sound", game => game.Open(Settings).Tap("Sound")),
+        TourStop.Staged($"{TakeOverSetting}.bonus", game => OpenTransferSettings(game)),
+        TourStop.Staged(TakeOverSetting, game => OpenTransferSettings(game).Tap("close")),
+        TourStop.Staged($"{TakeOverSetting}.done", game => SetPassword(OpenTransferSettings(game).Tap("close"), "night42")),
+        TourStop.Staged(Movies, game => game.DownloadPackages("PackageTextureCollection").Open(Movies)),
+        Guide("introduction"),
+        Guide("question", "Next"),
+        Guide("page", "Next", "Show me"),
+        Guide("gift", "Next", "Skip"),
+    ];
+
+    /// <summary>Registers and confirms the name that is in the field.</summary>
+    public static Playthrough Register(Playthrough game) =>
+        game.Tap("Register").WaitForText("write this on your ticket").Tap("Register").WaitForText("Begin the story");
+
+    public static Playthrough OpenTransferSettings(Playthrough game) =>
+        game.DownloadPackages("PackageTextureTakeOver").Open(TakeOverSetting).WaitForText("A present awaits");
+
+    public static Playthrough SetPassword(Playthrough game, string password) =>
+        game.Fill("Password", password).Fill("Confirmation", password).Tap("Set password").WaitForText("Password set");
+
+    private static TourStop Guide(string what, params string[] taps) => TourStop.Staged($"{SceneConst.Name.CommonScene}.guide-{what}", game =>
+    {
+        game.DownloadPackages().Show(new FirstUseGuide()).ShowIfUnseen(FirstTutorialType.StoryListHisStory);
+        game.WaitForText("The other side").TapThrough(taps).Wait(2);
+    }) with
+    {
+        Options = new() { Arrange = server => server.State<SeenGuides>().Keys.Clear() },
+    };
+}
