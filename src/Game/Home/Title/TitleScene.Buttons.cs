@@ -26,7 +26,7 @@ public sealed partial class TitleScene
 
     private void OnClickTakeOverButton()
     {
-        if (Leave()) Upcoming.Notice("the account transfer", BecomeIdle);
+        if (Leave()) TakeOverSceneController.ChangeScene();
     }
 
     private void OnClickContactUsButton()

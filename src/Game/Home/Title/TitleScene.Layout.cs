@@ -29,7 +29,7 @@ public sealed partial class TitleScene
             MenuItem("mail", "TITLE_CONTACTUS", OnClickContactUsButton),
             reDownloadButton.Holding(MenuItem("download", "TITLE_RE_DATA_DL", OnClickReDownloadButton)),
         }.DockBottom(new Insets(Bottom: Space.XL + Space.L)),
-        appInfoText.At(Anchor.Bottom, 0, Space.M),
+        Panel.Chip(appInfoText).At(Anchor.Bottom, 0, Space.S),
         attentionPanel.Fill().Holding(new AttentionNotice(), TapArea("Attention", OnClickAttention1)),
         banNotice,
     };

@@ -1,3 +1,4 @@
+using App.Home;
 using App.Story;
 
 namespace App.Packages;
@@ -41,7 +42,7 @@ public static class EntryRouter
     private static Action Opener(Destination destination, HoldGachaResultInfo? heldDraw) => destination switch
     {
         Destination.Prologue => PrologueStorySceneController.ChangeScene,
-        Destination.NameEntry => () => Upcoming.Notice("the name entry", ReturnToTitle),
+        Destination.NameEntry => NameEntrySceneController.ChangeScene,
         Destination.PartnerChoice => () => Upcoming.Notice("the partner choice", ReturnToTitle),
         Destination.Gacha => () => Upcoming.Skip(heldDraw is null ? "the gacha" : "the draw's result", Opener(Destination.DeckEditor, null)),
         Destination.DeckEditor => () => Upcoming.Skip("the deck editor", Opener(Destination.Minigame, null)),
