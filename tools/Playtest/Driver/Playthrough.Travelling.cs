@@ -56,7 +56,7 @@ public sealed partial class Playthrough
         host.MakeCurrent();
         var downloads = ResourceDataDownloadManager.Instance;
         Run(downloads.UpdateManifestData());
-        var wanted = codes.Count > 0 ? codes : [.. ManifestManager.Instance.GetManifests().Keys];
+        var wanted = codes.Count > 0 ? codes : ManifestManager.Instance.GetArchiveCodes();
         return Run(downloads.DownloadPackage(wanted, progress: null, callback: null), LongestRoadSeconds);
     }
 

@@ -16,6 +16,7 @@ public sealed class AccountItinerary : Itinerary
     public override IEnumerable<Road> Roads =>
     [
         new(SceneConst.Name.DownloadingScene, NameEntry, DownloadItinerary.PassThrough) { Player = SamplePlayer.New },
+        new(NameEntry, SceneConst.Name.PrologueStoryScene, game => Register(game).Tap("Begin the story")),
         new(SceneConst.Name.TitleScene, TakeOver, game => TitleItinerary.ReachIdle(game).Tap("Transfer")),
     ];
 

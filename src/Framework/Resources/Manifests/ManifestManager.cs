@@ -24,6 +24,10 @@ public sealed class ManifestManager
 
     public IReadOnlyDictionary<string, Manifest> GetManifests() => manifests;
 
+    /// <summary>The packages that are downloaded ahead; a directory's files are fetched as they are read.</summary>
+    public List<string> GetArchiveCodes() =>
+        [.. GetManifests().Values.Where(manifest => manifest.Filesystem != FileSystem.TYPE.Directory).Select(manifest => manifest.Code)];
+
     public Manifest? GetManifest(string code) => manifests.GetValueOrDefault(code);
 
     public IEnumerable<Partition> GetValidParitions(string code) => GetManifest(code)?.GetValidParitions() ?? [];

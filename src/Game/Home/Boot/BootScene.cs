@@ -1,3 +1,5 @@
+using App.Events;
+
 namespace App.Home;
 
 /// <summary>The first scene: starts the application root and the game's managers, then gives way to the common scene and the title.</summary>
@@ -29,6 +31,9 @@ public sealed class BootScene : Scene
         PackageDataManager.InstallBindings();
         LocalNotificationManager.InstallBindings();
         TutorialFirstInfoManager.InstallBindings();
+        CollectEventManager.InstallBindings();
         UserBadgeManager.InstallBindings();
+        CommonEventManager.InstallBindings();
+        PartyEventManager.InstallBindings();
     }
 }

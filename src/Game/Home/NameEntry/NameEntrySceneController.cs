@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using App.Story;
 
 namespace App.Home;
 
@@ -56,8 +57,6 @@ public sealed partial class NameEntrySceneController : FeatureScene
     private void StartGame(string name)
     {
         UserConfig.SetPlayerName(name);
-        startStory.Show(name, StartPrologueStory);
+        startStory.Show(name, PrologueStorySceneController.ChangeScene);
     }
-
-    private static void StartPrologueStory() => Upcoming.Notice("the prologue", TitleScene.ChangeScene);
 }

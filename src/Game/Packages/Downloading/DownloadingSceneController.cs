@@ -15,12 +15,7 @@ public sealed partial class DownloadingSceneController : FeatureScene
     private bool isPlayingMovie;
     private bool hasLeft;
 
-    private static List<string> ArchiveCodes =>
-    [
-        .. ManifestManager.Instance.GetManifests().Values
-            .Where(manifest => manifest.Filesystem != FileSystem.TYPE.Directory)
-            .Select(manifest => manifest.Code),
-    ];
+    private static List<string> ArchiveCodes => ManifestManager.Instance.GetArchiveCodes();
 
     /// <param name="heldDraw">A draw that the player left undecided, for the scene that follows.</param>
     public static void ChangeScene(HoldGachaResultInfo? heldDraw = null) => SceneChange.To(SceneConst.Name.DownloadingScene, heldDraw);

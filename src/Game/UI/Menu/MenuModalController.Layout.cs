@@ -1,3 +1,4 @@
+using App.Home;
 using R3;
 
 namespace App.UI;
@@ -64,8 +65,8 @@ public sealed partial class MenuModalController
     [
         Entry("mail", "MENU_NOTICE", () => Upcoming.Notice("the news popup")),
         Entry("calendar", "MENU_LOGIN_BONUS", () => StartTask(ShowLoginBonuses())),
-        Entry("movie", "MENU_MOVIE", () => Upcoming.Notice("the movie list")),
-        Entry("settings", "MENU_CONFIG_HELP", () => Upcoming.Notice("the settings and help")),
+        Entry("movie", "MENU_MOVIE", MovieListSceneController.ChangeScene),
+        Entry("settings", "MENU_CONFIG_HELP", ConfigHelpSceneController.ChangeScene),
     ];
 
     private CommonButton Entry(string icon, string key, Action open, Func<UserBadgeManager, Observable<int>>? count = null)
