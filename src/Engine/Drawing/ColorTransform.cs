@@ -24,15 +24,12 @@ public readonly record struct ColorTransform(Vector4 Red, Vector4 Green, Vector4
     public ColorTransform Towards(ColorTransform other, float ratio) =>
         new(Red + (other.Red - Red) * ratio, Green + (other.Green - Green) * ratio, Blue + (other.Blue - Blue) * ratio);
 
-    /// <summary>A changed copy, which the caller disposes. This takes a tenth of the time of drawing through a colour filter.</summary>
-    public SKImage Apply(Texture texture)
+    /// <summary>Writes the changed pixels into a bitmap of the same size and format, in a tenth of the time that a colour filter takes.</summary>
+    public void Apply(Texture texture, SKBitmap target)
     {
         using var source = texture.Image.PeekPixels();
-        using var copy = new SKBitmap(source.Info);
         var inMemoryOrder = source.ColorType == SKColorType.Bgra8888 ? new ColorTransform(Swapped(Blue), Swapped(Green), Swapped(Red)) : this;
-        inMemoryOrder.Apply(source.GetPixelSpan<int>(), MemoryMarshal.Cast<byte, int>(copy.GetPixelSpan()));
-        copy.SetImmutable();
-        return SKImage.FromBitmap(copy);
+        inMemoryOrder.Apply(source.GetPixelSpan<int>(), MemoryMarshal.Cast<byte, int>(target.GetPixelSpan()));
     }
 
     private static Vector4 Swapped(Vector4 row) => new(row.Z, row.Y, row.X, row.W);

@@ -5,35 +5,81 @@ namespace Velora.Engine;
 /// <summary>Stretches a texture over the node in changed colours. The changed copy is made once and kept until the colours change.</summary>
 public class RecoloredPicture(Texture texture) : Node
 {
-    protected static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
-    private SKImage? copy;
-    private ColorTransform copyColors = ColorTransform.Identity;
+    private Job<SKBitmap>? reservation;
+    private SKBitmap? copy;
+    private ColorTransform? copyColors;
 
     public Texture Texture { get; } = texture;
 
     public ColorTransform Colors { get; set => SetLook(ref field, value); } = ColorTransform.Identity;
 
+    // The first touch of fresh memory costs ten times what the recolouring does, so it is made ahead and on another thread.
+    protected override void OnCreate() => reservation = Host.RunInBackground(Allocate);
+
+    protected override void OnDestroy()
+    {
+        copy?.Dispose();
+        reservation?.Then(job => job.Result?.Dispose());
+    }
+
     protected internal sealed override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
     {
-        if (Colors != copyColors)
-        {
-            DropCopy();
-            (copy, copyColors) = (Colors == ColorTransform.Identity ? null : Colors.Apply(Texture), Colors);
-        }
-
+        using var recolored = Colors == ColorTransform.Identity ? null : Recolor();
         using var paint = shade.ForImage(Color.White);
-        DrawImage(canvas, copy ?? Texture.Image, bounds, paint);
+        if (IsTurned(canvas))
+        {
+            DrawTurned(canvas, recolored ?? Texture.Image, bounds, paint);
+        }
+        else
+        {
+            DrawImage(canvas, recolored ?? Texture.Image, bounds, paint);
+        }
     }
 
     protected virtual void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint) =>
-        canvas.DrawImage(image, bounds, Smooth, paint);
+        canvas.DrawImage(image, bounds, SamplingFor(canvas), paint);
 
-    protected override void OnDestroy() => DropCopy();
+    /// <summary>Smooth, except on a turned canvas, where smoothing a large picture takes longer than a frame.</summary>
+    protected static SKSamplingOptions SamplingFor(SKCanvas canvas) =>
+        new(IsTurned(canvas) ? SKFilterMode.Nearest : SKFilterMode.Linear);
 
-    private void DropCopy()
+    private static bool IsTurned(SKCanvas canvas) => canvas.TotalMatrix.SkewX != 0;
+
+    /// <summary>Turning is the slowest way to draw, so it is done at half the size; in a shake that passes for motion blur.</summary>
+    private void DrawTurned(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
-        copy?.Dispose();
-        (copy, copyColors) = (null, ColorTransform.Identity);
+        var area = SKRectI.Intersect(SKRectI.Ceiling(canvas.TotalMatrix.MapRect(bounds), outwards: true), canvas.DeviceClipBounds);
+        using var turned = Texture.Paint((area.Width + 1) / 2, (area.Height + 1) / 2, small =>
+        {
+            using var plain = new SKPaint();
+            small.Scale(0.5f);
+            small.Translate(-area.Left, -area.Top);
+            small.Concat(canvas.TotalMatrix);
+            DrawImage(small, image, bounds, plain);
+        }).Image;
+
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ResetMatrix();
+        canvas.DrawImage(turned, SKRect.Create(area.Left, area.Top, turned.Width * 2, turned.Height * 2), SamplingFor(canvas), paint);
+    }
+
+    private SKBitmap Allocate()
+    {
+        var bitmap = new SKBitmap(Texture.Image.Info);
+        bitmap.Erase(SKColors.Black);
+        return bitmap;
+    }
+
+    private SKImage Recolor()
+    {
+        copy ??= reservation?.Result ?? Allocate();
+        if (copyColors != Colors)
+        {
+            Colors.Apply(Texture, copy);
+            copyColors = Colors;
+        }
+
+        using var pixels = copy.PeekPixels();
+        return SKImage.FromPixels(pixels);
     }
 }

@@ -65,7 +65,9 @@ public static class Staging
                 imageName, distance, sizeCd, PvrTexture.Decode(Read($"{imageName}.pvr"))!, PvrTexture.Decode(Read($"{face}.pvr"))!, Read($"{face}.json"), null, null, charaParent));
         }
 
-        private static byte[] Read(string path) => ((CriBinder)PackageDataManager.Instance.FindPackage(Package.TextureStoryBg)!.Binder!).Archives.Read(path)!;
+        private static byte[] Read(string path) => Packages
+            .Select(kind => (PackageDataManager.Instance.FindPackage(kind)?.Binder as CriBinder)?.Archives.Read(path))
+            .FirstOrDefault(bytes => bytes is not null) ?? throw new FileNotFoundException(path);
     }
 
     private sealed class Loader(string name, Func<INovelImage?> load) : IAsyncLoader<INovelImage>

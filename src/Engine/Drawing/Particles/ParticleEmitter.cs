@@ -8,10 +8,11 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
 {
     private const float FarthestScale = 0.5f;
     private const float SwayRadiansPerSecond = 1.6f;
-    private const float StreakWidth = 0.25f;
+    private const float StreakWidth = 0.025f;
 
-    private readonly Texture sprite = ParticleSprite.Paint(style.Shape, Color.TryParse(style.Color, out var color) ? color : Color.White);
+    private readonly Color color = Color.TryParse(style.Color, out var parsed) ? parsed : Color.White;
     private readonly List<Particle> particles = [];
+    private Texture? sprite;
     private double time;
     private double nextBirth;
 
@@ -42,13 +43,13 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
 
     protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
     {
-        using var paint = shade.ForImage(Color.White);
-        var opacity = style.Opacity * shade.Tint.A;
+        using var paint = style.Shape == ParticleShape.Streak ? shade.Stroke(color, 1) : shade.ForImage(Color.White);
+        var opaque = paint.ColorF;
         foreach (var particle in particles.Where(particle => particle.Birth <= time))
         {
             var age = (float)(time - particle.Birth);
             var progress = age / particle.Life;
-            paint.Color = Color.White.WithAlpha(opacity * Math.Min(1, Math.Min(progress, 1 - progress) / style.Fade)).ToSkia();
+            paint.ColorF = opaque.WithAlpha(opaque.Alpha * style.Opacity * Math.Min(1, Math.Min(progress, 1 - progress) / style.Fade));
             Draw(canvas, particle, age, paint);
         }
     }
@@ -57,17 +58,23 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
     {
         var place = particle.Start + particle.Velocity * age;
         var sway = style.Sway * MathF.Sin(particle.Phase + age * SwayRadiansPerSecond);
-        var height = particle.Size * float.Lerp(1, style.Growth, age / particle.Life);
-        var width = style.Shape == ParticleShape.Streak ? height * StreakWidth : height;
+        var size = particle.Size * float.Lerp(1, style.Growth, age / particle.Life);
 
-        var saved = canvas.Save();
+        using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(place.X + sway, -place.Y);
-        canvas.RotateDegrees(style.Shape == ParticleShape.Streak ? Heading(particle.Velocity) : particle.Spin * (age + particle.Phase));
-        canvas.DrawImage(sprite.Image, SKRect.Create(-width / 2, -height / 2, width, height), new SKSamplingOptions(SKFilterMode.Linear), paint);
-        canvas.RestoreToCount(saved);
-    }
+        if (style.Shape == ParticleShape.Streak)
+        {
+            var trail = Vector2.Normalize(particle.Velocity) * size;
+            paint.StrokeWidth = size * StreakWidth;
+            paint.StrokeCap = SKStrokeCap.Butt;
+            canvas.DrawLine(0, 0, -trail.X, trail.Y, paint);
+            return;
+        }
 
-    private static float Heading(Vector2 velocity) => float.RadiansToDegrees(MathF.Atan2(-velocity.X, -velocity.Y));
+        sprite ??= ParticleSprite.Paint(style.Shape, color);
+        canvas.RotateDegrees(particle.Spin * (age + particle.Phase));
+        canvas.DrawImage(sprite.Image, SKRect.Create(-size / 2, -size / 2, size, size), new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
 
     private void CatchUp()
     {

@@ -24,7 +24,6 @@ internal static class ParticleSprite
     private const float Radius = Side / 2f;
     private const string PetalPath = "M0 26C-24 10-20-22-6-26L0-19 6-26C20-22 24 10 0 26Z";
     private const string StarPath = "M0-31Q3-3 31 0Q3 3 0 31Q-3 3-31 0Q-3-3 0-31Z";
-    private const string StreakPath = "M0-31 4 26 0 31-4 26Z";
 
     public static Texture Paint(ParticleShape shape, Color color) => Texture.Paint(Side, Side, canvas =>
     {
@@ -41,8 +40,8 @@ internal static class ParticleSprite
                 DrawHalo(canvas, color, [0.9f, 0.4f, 0.1f, 0, 0]);
                 DrawPath(canvas, color, StarPath);
                 break;
-            default:
-                DrawPath(canvas, color, shape == ParticleShape.Petal ? PetalPath : StreakPath);
+            case ParticleShape.Petal:
+                DrawPath(canvas, color, PetalPath);
                 break;
         }
     });

@@ -29,11 +29,11 @@ public sealed class CharacterRenderer(Texture texture) : RecoloredPicture(textur
 
     protected override void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
-        canvas.DrawImage(image, RectInTexture, bounds, Smooth, paint);
+        canvas.DrawImage(image, RectInTexture, bounds, SamplingFor(canvas), paint);
         if (BlendRatio > 0)
         {
             paint.ColorF = paint.ColorF.WithAlpha(paint.ColorF.Alpha * BlendRatio);
-            canvas.DrawImage(image, BlendTarget, bounds, Smooth, paint);
+            canvas.DrawImage(image, BlendTarget, bounds, SamplingFor(canvas), paint);
         }
     }
 }

@@ -23,7 +23,7 @@ internal sealed class RawImageRenderer(Texture texture) : RecoloredPicture(textu
             for (var row = 0; row <= Math.Sign(UvOffset.Y); row++)
             {
                 var corner = bounds.Location + new SKPoint(column * bounds.Width, -row * bounds.Height);
-                canvas.DrawImage(image, SKRect.Create(corner, bounds.Size), Smooth, paint);
+                canvas.DrawImage(image, SKRect.Create(corner, bounds.Size), SamplingFor(canvas), paint);
             }
         }
     }

@@ -2,7 +2,7 @@ using System.Text;
 using Svg.Skia;
 using Velora.ContentBuilder.Art;
 
-namespace Velora.ContentBuilder.Stage;
+namespace Velora.ContentBuilder.Animations;
 
 /// <summary>Bundles the story animations with the drawings that they move.</summary>
 public sealed class StoryAnimationsStep : ContentStep

@@ -1,0 +1,72 @@
+using Velora.Engine;
+using Velora.Resources;
+using Velora.StoryDriver;
+using static Velora.Playtest.Staging;
+
+namespace Velora.Framework.Tests;
+
+public sealed class SceneryTests : StageTest
+{
+    [Fact]
+    public void One_screen_treatment_of_a_kind_lives_and_an_unknown_key_changes_nothing()
+    {
+        Direct(Post("bloom", 3), Post("dof", 1), Post("unknown", 1), Post("bloom", 0), View("dream", 9), View("unknown", 1));
+        Assert.Equal(["dof", "dream"], NamesOf<ScreenEffectController>());
+
+        Direct(Post("", 0), View("", 0));
+        Assert.Empty(NamesOf<ScreenEffectController>());
+
+        static EffectCommand Post(string key, int number) => Start(new PostEffect(LayerNames.PostEffect, key, number));
+        static EffectCommand View(string key, int number) => Start(new ViewModeEffect(LayerNames.ViewModeEffect, key, number));
+    }
+
+    [Fact]
+    public void Particles_are_replaced_by_slot_and_never_doubled()
+    {
+        Direct(Weather("rain"), new ParticleCommand(0, "sparkle"), Weather("snow"), Weather("snow"), new ParticleCommand(0, "unknown"));
+        Assert.Equal(["snow", "sparkle", "snow"], Emitters().Select(emitter => emitter.Parent).Distinct().Select(effect => effect!.Name));
+
+        Game.Wait(4);
+        Assert.All(Emitters(), emitter => Assert.Equal(emitter.Parent!.Name == "snow", emitter.Count > 0));
+
+        Direct(new ParticleCommand(IParticleManager.AllSlots));
+        Assert.Empty(Emitters());
+
+        static ParticleCommand Weather(string key) => new(1, key, isRemoveOtherParticle: true);
+        IEnumerable<ParticleEmitter> Emitters() => Context.Stage.SelfAndDescendants().OfType<ParticleEmitter>().Where(node => node.IsShown);
+    }
+
+    [Fact]
+    public void A_channel_plays_one_animation_even_when_two_loads_overlap()
+    {
+        Direct(new AnimationCommand(1, "sparkle", default), new AnimationCommand(1, "sparkle", default), new WaitAsyncCommand());
+        Game.Wait(0.5);
+        Assert.Single(NamesOf<AnimatedLayer>(), "sparkle");
+
+        Direct(new AnimationCommand(1));
+        Assert.Empty(NamesOf<AnimatedLayer>());
+    }
+
+    [Fact]
+    public void An_animation_that_cannot_be_loaded_lets_the_story_go_on()
+    {
+        Game.ExpectError("object lost");
+
+        Direct(new AnimationCommand(1, "lost", default), new AnimationCommand(2, "unlisted", default), new WaitAsyncCommand());
+
+        Assert.False(Context.AnimationManager.IsPlaying(1));
+    }
+
+    [Fact]
+    public void A_movie_holds_the_story_for_its_length_and_a_missing_one_does_not()
+    {
+        var start = Game.Host.Clock.Time;
+        Direct(new MovieCommand(LayerNames.Movie, "mv_ending"));
+        Assert.InRange(Game.Host.Clock.Time - start, 10, 20);
+        Assert.True(Context.IsInterruptAutoPagingMode);
+
+        Game.ExpectError("cannot be played");
+        Direct(new MovieCommand(LayerNames.Movie, "mv_missing"));
+        Assert.Null(Context.MovieController);
+    }
+}
