@@ -26,6 +26,7 @@ public sealed class Bloom(Node subject) : SoftFocus(subject)
             .. new[] { 0.35f, 0.5f, 0.15f, 0, -floor }.Select(weight => weight * gain * strength),
         ]);
         using var paint = new SKPaint { ColorFilter = highlights };
-        return Texture.Paint(picture.Width, picture.Height, canvas => canvas.DrawImage(picture.Image, 0, 0, SKSamplingOptions.Default, paint));
+        return Texture.Paint(
+            picture.Width, picture.Height, canvas => canvas.DrawImage(picture.Image, 0, 0, SKSamplingOptions.Default, paint));
     }
 }

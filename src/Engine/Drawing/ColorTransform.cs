@@ -13,7 +13,8 @@ public readonly record struct ColorTransform(Vector4 Red, Vector4 Green, Vector4
 
     public static readonly ColorTransform Identity = new(Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ);
     public static readonly ColorTransform Monochrome = new(Luma, Luma, Luma);
-    public static readonly ColorTransform Sepia = new(Luma * 1.12f + Vector4.UnitW * 0.07f, Luma * 0.94f + Vector4.UnitW * 0.03f, Luma * 0.7f);
+    public static readonly ColorTransform Sepia =
+        new(Luma * 1.12f + Vector4.UnitW * 0.07f, Luma * 0.94f + Vector4.UnitW * 0.03f, Luma * 0.7f);
     public static readonly ColorTransform Negative = new(new(-1, 0, 0, 1), new(0, -1, 0, 1), new(0, 0, -1, 1));
 
     /// <summary>Turns every colour into the given one.</summary>
@@ -24,18 +25,22 @@ public readonly record struct ColorTransform(Vector4 Red, Vector4 Green, Vector4
     public ColorTransform Towards(ColorTransform other, float ratio) =>
         new(Red + (other.Red - Red) * ratio, Green + (other.Green - Green) * ratio, Blue + (other.Blue - Blue) * ratio);
 
-    /// <summary>Writes the changed pixels into a bitmap of the same size and format, in a tenth of the time that a colour filter takes.</summary>
+    /// <summary>
+    /// Writes the changed pixels into a bitmap of the same size and format, in a tenth of the time that a colour filter takes.
+    /// </summary>
     public void Apply(Texture texture, SKBitmap target)
     {
         using var source = texture.Image.PeekPixels();
-        var inMemoryOrder = source.ColorType == SKColorType.Bgra8888 ? new ColorTransform(Swapped(Blue), Swapped(Green), Swapped(Red)) : this;
+        var isBlueFirst = source.ColorType == SKColorType.Bgra8888;
+        var inMemoryOrder = isBlueFirst ? new ColorTransform(Swapped(Blue), Swapped(Green), Swapped(Red)) : this;
         inMemoryOrder.Apply(source.GetPixelSpan<int>(), MemoryMarshal.Cast<byte, int>(target.GetPixelSpan()));
     }
 
     private static Vector4 Swapped(Vector4 row) => new(row.Z, row.Y, row.X, row.W);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector<float> Channel(Vector<int> pixels, int shift) => Vector.ConvertToSingle((pixels >>> shift) & new Vector<int>(255));
+    private static Vector<float> Channel(Vector<int> pixels, int shift) =>
+        Vector.ConvertToSingle((pixels >>> shift) & new Vector<int>(255));
 
     // The pixels are premultiplied, so the constant is scaled by the alpha, and no channel may exceed it.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

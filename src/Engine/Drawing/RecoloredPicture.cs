@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Velora.Engine;
 
-/// <summary>Stretches a texture over the node in changed colours. The changed copy is made once and kept until the colours change.</summary>
+/// <summary>
+/// Stretches a texture over the node in changed colours. The changed copy is made once and kept until the colours change.
+/// </summary>
 public class RecoloredPicture(Texture texture) : Node
 {
     private Job<SKBitmap>? reservation;

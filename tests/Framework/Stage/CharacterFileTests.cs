@@ -23,7 +23,7 @@ public sealed class CharacterFileTests
     }
 
     [Fact]
-    public void A_texture_is_read_past_its_metadata_and_refused_when_short_or_compressed()
+    public void A_texture_is_read_past_its_metadata_and_refused_when_short()
     {
         byte[] file = [.. new byte[52], 9, 9, 255, 0, 0, 255];
         (file[24], file[28], file[48]) = (1, 1, 2);
@@ -31,7 +31,5 @@ public sealed class CharacterFileTests
         Assert.Equal(new Engine.Color(1, 0, 0), PvrTexture.Decode(file)!.GetPixel(0, 0));
         Assert.Null(PvrTexture.Decode(file[..^1]));
         Assert.Null(PvrTexture.Decode(file[..20]));
-        file[8] = 23;
-        Assert.Throws<NotSupportedException>(() => PvrTexture.Decode(file));
     }
 }

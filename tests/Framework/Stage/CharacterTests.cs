@@ -43,7 +43,8 @@ public sealed class CharacterTests : StageTest
     [Fact]
     public void The_face_changes_when_the_line_reaches_its_letter()
     {
-        Driver.SetCommandProvider(new Playtest.CommandList(SmileAt(12), new TextCommand(message: Line)));
+        Direct(SmileAt(12));
+        Driver.SetCommandProvider(new Playtest.CommandList(new TextCommand(message: Line)));
 
         Game.Wait(0.3);
         Assert.Equal("no", Character.ExpressionName);

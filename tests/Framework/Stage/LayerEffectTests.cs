@@ -27,7 +27,8 @@ public sealed class LayerEffectTests : StageTest
     {
         var places = Trace(new TranslateShakeEffect(LayerNames.Bg, width, 10, 0.5f, 0, type), Layer(LayerNames.Bg).GetPosition);
 
-        Assert.Equal(corners, string.Join(' ', places.Take(4).Select(place => $"{"-0+"[Math.Sign(place.X) + 1]}{"-0+"[Math.Sign(place.Y) + 1]}")));
+        static char SignOf(float offset) => "-0+"[Math.Sign(offset) + 1];
+        Assert.Equal(corners, string.Join(' ', places.Take(4).Select(place => $"{SignOf(place.X)}{SignOf(place.Y)}")));
         Assert.True(places[8].Length() < places[0].Length());
         Assert.Equal(Vector3.Zero, places[^1]);
     }

@@ -1,5 +1,5 @@
 using App.Packages;
-using Velora.Resources;
+using App.Story;
 using Velora.StoryDriver;
 using Driver = Velora.StoryDriver.StoryDriver;
 
@@ -23,8 +23,14 @@ public static class Staging
         animations.SetEffectMaster([new KinetAnimationInfo("sparkle", "sparkle", 0), new KinetAnimationInfo("lost", "lost", 0)]);
         animations.SetPackageDataRequest(packages.FindPackage(Package.PrefabStoryEffect)!);
         driver.Context.AnimationLoaderFactory = animations;
-        var pictures = new Pictures().With(driver.Add);
-        driver.Context.CharacterImageLoader = pictures;
+
+        var figures = new CharacterImageLoaderFactory().With(driver.Add);
+        figures.SetPackageDataRequest(packages.FindPackage(Package.TextureStoryChara));
+        driver.Context.CharacterImageLoader = figures;
+
+        var pictures = new RawImageLoaderFactory().With(driver.Add);
+        pictures.SetPackageDataRequest(
+            packages.FindPackage(Package.TextureStoryBg), card: null, still: null, packages.FindPackage(Package.TextureStoryCutin));
         driver.Context.RawImageLoaderFactory = pictures;
         driver.Context.MovieLoader = packages.FindPackage(Package.CommonData);
         return driver;
@@ -47,39 +53,10 @@ public static class Staging
         Start(new FadeEffect(layer, 0, 1, seconds)),
     ];
 
-    public static INovelCommand[] Figure(string layer, string image, string face = "no", int distance = 1, int z = 5, float brightness = 1) =>
+    public static INovelCommand[] Figure(
+        string layer, string image, string face = "no", int distance = 1, int z = 5, float brightness = 1) =>
     [
         new CharaImageCommand([new(layer, image, face, z, ImagePosition.Origin, brightness, EyeBlinkState.Blink, distance, "s")]),
         Start(new FadeEffect(layer)),
     ];
-
-    private sealed class Pictures : AbstractImageLoaderFactory, ICharacterImageLoaderFactory
-    {
-        public override IAsyncLoader<INovelImage> Create(string packageName, string imageName, float preferedHeight) =>
-            new Loader(imageName, () => CreateRawImageFromBytesService.Create(imageName, Read(imageName), preferedHeight));
-
-        public IAsyncLoader<INovelImage> Create(string imageName, int distance, string sizeCd, Node? charaParent)
-        {
-            var face = $"{imageName.Split('_')[0]}_0_{imageName.Split('_')[2]}_face";
-            return new Loader(imageName, () => InstantiateCharacterImage2DService.Instantiate(
-                imageName, distance, sizeCd, PvrTexture.Decode(Read($"{imageName}.pvr"))!, PvrTexture.Decode(Read($"{face}.pvr"))!, Read($"{face}.json"), null, null, charaParent));
-        }
-
-        private static byte[] Read(string path) => Packages
-            .Select(kind => (PackageDataManager.Instance.FindPackage(kind)?.Binder as CriBinder)?.Archives.Read(path))
-            .FirstOrDefault(bytes => bytes is not null) ?? throw new FileNotFoundException(path);
-    }
-
-    private sealed class Loader(string name, Func<INovelImage?> load) : IAsyncLoader<INovelImage>
-    {
-        public string AssetName => name;
-
-        public bool IsLoading => false;
-
-        public INovelImage? Loaded { get; private set; }
-
-        public void Load() => Loaded = load();
-
-        public void DestroySelf() => Loaded = null;
-    }
 }

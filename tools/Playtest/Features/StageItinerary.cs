@@ -31,7 +31,8 @@ internal sealed class StageItinerary : Itinerary
         Scene("zoom", 0.5, () => Scenery.Select(layer => Start(new ZoomInOutEffect(layer, Vector3.One, new(1.3f, 1.3f, 1), 0.5f, 1)))),
         Scene("outline", 0.6, () => [Outline(new Color(1, 0.92f, 0.02f))]),
         Scene("aura", 0.6, () => [Outline(AuraBlue), new ParticleCommand(2, "auraUp", layer: Center)]),
-        Scene("aura-far", 0.6, () => [.. Figure(Center, "1_1_1", distance: 2), Outline(AuraBlue), new ParticleCommand(2, "aura", layer: Center)]),
+        Scene("aura-far", 0.6, () =>
+            [.. Figure(Center, "1_1_1", distance: 2), Outline(AuraBlue), new ParticleCommand(2, "aura", layer: Center)]),
         .. Weathers.Select(key => Scene(key, 0.5, () => [new ParticleCommand(1, key)])),
         Scene("sparkle", 1, () => [new ParticleCommand(0, "sparkle")]),
         Scene("steam", 1.4, () => [new ParticleCommand(0, "steam")]),
@@ -52,7 +53,11 @@ internal sealed class StageItinerary : Itinerary
     ];
 
     private static INovelCommand[] TwoShot() =>
-        [new ClearCharacterCommand(Center), .. Figure(Left, "2_1_2", "laugh", z: 10), .. Figure(Right, "5_1_1", "angry", z: 35, brightness: 0.5f)];
+    [
+        new ClearCharacterCommand(Center),
+        .. Figure(Left, "2_1_2", "laugh", z: 10),
+        .. Figure(Right, "5_1_1", "angry", z: 35, brightness: 0.5f),
+    ];
 
     private static INovelCommand[] CutIn() =>
     [

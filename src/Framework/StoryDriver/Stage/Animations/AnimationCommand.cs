@@ -1,6 +1,8 @@
 namespace Velora.StoryDriver;
 
-/// <summary>Starts or stops the story animation of one channel. A start is busy until the animation has loaded, not until it has played.</summary>
+/// <summary>
+/// Starts or stops the story animation of one channel. A start is busy until the animation has loaded, not until it has played.
+/// </summary>
 public sealed class AnimationCommand : NovelCommand
 {
     private readonly int channelId;

@@ -19,7 +19,14 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
     private float distanceScale = 1;
 
     public CharacterImage2D(
-        string imageName, Texture body, Texture face, Texture? back, Texture? front, IReadOnlyList<FaceExpression> expressions, string sizeCd, int distance)
+        string imageName,
+        Texture body,
+        Texture face,
+        Texture? back,
+        Texture? front,
+        IReadOnlyList<FaceExpression> expressions,
+        string sizeCd,
+        int distance)
         : base(imageName)
     {
         Expressions = expressions;
@@ -98,7 +105,9 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
     }
 
     public void SetNumLettersInterruptActionParameter(int numLetters, string? expressionName, EyeBlinkState eyeBlinkState) =>
-        pendingFace = numLetters >= 1 && !string.IsNullOrEmpty(expressionName) ? new PendingFace(numLetters, expressionName, eyeBlinkState) : null;
+        pendingFace = numLetters >= 1 && !string.IsNullOrEmpty(expressionName)
+            ? new PendingFace(numLetters, expressionName, eyeBlinkState)
+            : null;
 
     public override void LettersProgressionAction(int numLetters)
     {

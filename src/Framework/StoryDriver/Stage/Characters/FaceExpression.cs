@@ -76,6 +76,7 @@ public sealed class FaceExpression(string name, SKRect originalRect)
     {
         return SKRect.Create(Read(corner, "x"), Read(corner, "y"), Read(size, "w"), Read(size, "h"));
 
-        int Read(string member, string key) => int.Parse(frame.GetProperty(member).GetProperty(key).ToString(), CultureInfo.InvariantCulture);
+        int Read(string member, string key) =>
+            int.Parse(frame.GetProperty(member).GetProperty(key).ToString(), CultureInfo.InvariantCulture);
     }
 }

@@ -5,9 +5,19 @@ public static class InstantiateCharacterImage2DService
 {
     private const string NeutralExpression = "no";
 
-    /// <summary>An inactive character with a neutral, blinking face; null, with an error in the log, when the face frames are malformed.</summary>
+    /// <summary>
+    /// An inactive character with a neutral, blinking face; null, with an error in the log, when the face frames are malformed.
+    /// </summary>
     public static INovelImage? Instantiate(
-        string imageName, int distance, string sizeCd, Texture body, Texture face, byte[] faceFrames, Texture? back, Texture? front, Node? parent)
+        string imageName,
+        int distance,
+        string sizeCd,
+        Texture body,
+        Texture face,
+        byte[] faceFrames,
+        Texture? back,
+        Texture? front,
+        Node? parent)
     {
         try
         {

@@ -11,7 +11,8 @@ public sealed class LayerManager : ILayerManager
     {
         MasterLayer = new MasterLayer(this, scalingLayer, masterContents);
         Register(MasterLayer);
-        childLayers = imageLayers.ToDictionary(info => info.Name, info => new ImageLayer(info, masterContents, MasterLayer, MasterLayer.Property));
+        childLayers = imageLayers.ToDictionary(
+            info => info.Name, info => new ImageLayer(info, masterContents, MasterLayer, MasterLayer.Property));
     }
 
     public MasterLayer MasterLayer { get; }

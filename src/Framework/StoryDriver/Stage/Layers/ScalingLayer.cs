@@ -1,6 +1,8 @@
 namespace Velora.StoryDriver;
 
-/// <summary>Works out the stage's rectangle, fitted to the width or the height of a screen whose shape may not be the reference's.</summary>
+/// <summary>
+/// Works out the stage's rectangle, fitted to the width or the height of a screen whose shape may not be the reference's.
+/// </summary>
 public sealed class ScalingLayer : StageLayer
 {
     public const float AspectRatioError = 0.05f;

@@ -48,7 +48,8 @@ public sealed class ParticleManager(ParticleInfoList particleInfoList) : IPartic
 
     private void Remove(int slot, Func<string, bool> isMeant)
     {
-        foreach (var entry in instances.FindAll(entry => (slot == IParticleManager.AllSlots || slot == entry.Slot) && isMeant(entry.Instance.Name)))
+        var inSlot = instances.FindAll(entry => slot == IParticleManager.AllSlots || slot == entry.Slot);
+        foreach (var entry in inSlot.Where(entry => isMeant(entry.Instance.Name)))
         {
             entry.Instance.Destroy();
             instances.Remove(entry);

@@ -4,7 +4,9 @@ namespace Velora.StoryDriver;
 public interface IScreenEffectManager<out T>
     where T : ScreenEffectController
 {
-    /// <summary>The live controller of the key, or a new one in place of any other. An unknown key gives null and changes nothing.</summary>
+    /// <summary>
+    /// The live controller of the key, or a new one in place of any other. An unknown key gives null and changes nothing.
+    /// </summary>
     T? Add(string key);
 
     void RemoveAll();

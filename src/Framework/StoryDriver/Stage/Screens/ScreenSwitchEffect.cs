@@ -1,6 +1,8 @@
 namespace Velora.StoryDriver;
 
-/// <summary>Plays a numbered state of a screen treatment. An empty type removes the treatment; number 0 leaves things as they are.</summary>
+/// <summary>
+/// Plays a numbered state of a screen treatment. An empty type removes the treatment; number 0 leaves things as they are.
+/// </summary>
 public abstract class ScreenSwitchEffect(string layerName, string? type, int effectNo) : LayerEffectBase<ILayer>(layerName)
 {
     protected abstract IScreenEffectManager<ScreenEffectController> ManagerOf(NovelContext context);

@@ -3,7 +3,8 @@ namespace Velora.StoryDriver;
 /// <summary>Plays a named clip of a layer's animator a number of times.</summary>
 /// <param name="type">The name of the clip, and of the trigger when <paramref name="trigger"/> is set.</param>
 /// <param name="waitBusy">Stays busy until the plays are over, and then puts the layer back.</param>
-public sealed class AnimatorEffect(string layerName, string type, int count, bool trigger, bool waitBusy) : LayerEffectBase<IAnimatorLayer>(layerName)
+public sealed class AnimatorEffect(string layerName, string type, int count, bool trigger, bool waitBusy)
+    : LayerEffectBase<IAnimatorLayer>(layerName)
 {
     public const int CountOnce = 1;
 

@@ -1,6 +1,8 @@
 namespace Velora.StoryDriver;
 
-/// <summary>Moves a layer along a curve from <c>a</c> towards <c>b</c> to <c>c</c>; an end that is not given is where the layer stands.</summary>
+/// <summary>
+/// Moves a layer along a curve from <c>a</c> towards <c>b</c> to <c>c</c>; an end that is not given is where the layer stands.
+/// </summary>
 public sealed class BezierMoveEffect(string layerName, ImagePosition? a, ImagePosition b, ImagePosition? c, float duration)
     : TimedLayerEffect<IRelocatableLayer>(layerName, duration)
 {

@@ -1,7 +1,8 @@
 namespace Velora.StoryDriver;
 
 /// <summary>Rocks a layer: each swing goes to the left, back, to the right and back, and each quarter takes <c>duration</c>.</summary>
-public sealed class RotateShakeEffect(string layerName, float degree, int count, float duration) : LayerEffectBase<ITransformableLayer>(layerName)
+public sealed class RotateShakeEffect(string layerName, float degree, int count, float duration)
+    : LayerEffectBase<ITransformableLayer>(layerName)
 {
     private const int PhasesPerSwing = 4;
 

@@ -1,6 +1,9 @@
 namespace Velora.StoryDriver;
 
-/// <summary>Plays a scene's camera moves one after another. On the master layer it moves and scales each picture. A tap cannot complete it.</summary>
+/// <summary>
+/// Plays a scene's camera moves one after another. On the master layer it moves and scales each picture. A tap cannot complete
+/// it.
+/// </summary>
 public sealed class ZoomEffect(string layerName, IEnumerable<IZoom> arg) : LayerEffectBase<ITransformableLayer>(layerName)
 {
     private readonly Queue<Move> moves = Plan(arg);

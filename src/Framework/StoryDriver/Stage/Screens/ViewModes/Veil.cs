@@ -7,9 +7,16 @@ internal sealed class Veil() : Picture(PictureFit.Stretch)
 {
     private const int Reduction = 8;
 
-    /// <summary>Leaves an ellipse clear, whose radii are given in fractions of the screen; its rim is soft from <paramref name="core"/> on.</summary>
+    /// <summary>
+    /// Leaves an ellipse clear, whose radii are given in fractions of the screen; its rim is soft from <paramref name="core"/> on.
+    /// </summary>
     public void PaintAround(Color color, Vector2 radii, float core) => Paint(() => SKShader.CreateRadialGradient(
-        SKPoint.Empty, 1, Ramp(color, 0, 1), [.. Steps(core, 1)], SKShaderTileMode.Clamp, SKMatrix.CreateScaleTranslation(radii.X, radii.Y, 0.5f, 0.5f)));
+        SKPoint.Empty,
+        radius: 1,
+        Ramp(color, 0, 1),
+        [.. Steps(core, 1)],
+        SKShaderTileMode.Clamp,
+        SKMatrix.CreateScaleTranslation(radii.X, radii.Y, 0.5f, 0.5f)));
 
     /// <summary>Runs from solid to clear between two places across the screen, given in fractions of its width.</summary>
     public void PaintAcross(Color color, float solidAt, float clearAt) =>
