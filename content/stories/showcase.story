@@ -1,7 +1,7 @@
 # Uses every kind of direction, for trying out the stage.
 === extra showcase
-[title Showcase / The Dress Rehearsal]
 [place dining night cut; music waltz cut]
+[title Showcase / The Dress Rehearsal]
 pim smile from-left: Welcome to the dress rehearsal for the crew's concert! I've listed every effect we own. We'll start with the words.
 pim gesture: They come in <b>bold</b>, <i>slanted</i>, <color=#E8709A>rose</color>, <size=40>large</size> and <size=24>small</size>.
 lucan from-right: And with a gloss above, thus: <ruby=よぎしゃ>夜汽車</ruby>, the <ruby=ours>night train</ruby>.

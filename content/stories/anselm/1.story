@@ -7,8 +7,8 @@
 
 === ticket
 @still still0101
-[title Chapter One / Eleven Minutes]
 [place compartment night; music everyday; sound knock]
+[title Chapter One / Eleven Minutes]
 The knock came at nine. I knew it was nine because the knock had come.
 anselm: Your ticket, please. I am obliged to inspect it hourly until it makes up its mind.
 [cutin ticket]

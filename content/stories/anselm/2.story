@@ -5,8 +5,8 @@
 @card card0103 52
 
 === ticket
-[title Chapter Two / The Other Glove]
 [place dining dawn; music everyday; sound cups]
+[title Chapter Two / The Other Glove]
 anselm gesture: Ninety passengers, a hundred and eighty hands. If we take a carriage each, we can be done by luncheon.
 me: We can't go round trying it on people. That only works with slippers.
 idris laugh: Two people who haven't slept, whispering over a glove! Eat. Nobody ever solved anything on an empty egg cup.

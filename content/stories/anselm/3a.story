@@ -4,8 +4,8 @@
 @line If it is in the book, we shall find it. You take the odd pages.
 
 === ticket
-[title Chapter Three / By the Book]
 [place library night; music tension; sound paper]
+[title Chapter Three / By the Book]
 I took the book. We ran for the library, where the light was best, and broke it open on the table.
 anselm: Rule 12, stopping for fire. Rule 13, flood. Rule 14, cattle. Could we obtain a cow?
 me: In twenty-five minutes?
@@ -138,8 +138,8 @@ There is a light in the signal box. There is a hand in mine. I shall pretend not
 @title The Scheduled Stop
 @preview A year later, the timetable has one more line in it.
 @line Hollin Halt, eleven minutes. It is in print.
-[title Epilogue / The Scheduled Stop]
 [place mailcar night; music everyday]
+[title Epilogue / The Scheduled Stop]
 In my first year aboard I returned two hundred umbrellas, a trombone, and a bishop.
 anselm smile: The new timetable has come. Page six. I have not been carrying it about; it merely happens to be warm.
 "Hollin Halt, arr. 23.49, dep. 00.00. Refreshments."

@@ -4,8 +4,8 @@
 @line I have never missed a train. I understand one simply lets go.
 
 === ticket
-[title Chapter Three / Off the Timetable]
 [place corridor night; music tension; sound watch]
+[title Chapter Three / Off the Timetable]
 I took the watch, and shut it, and put it back in his pocket.
 anselm: I see. Yes. I was rather afraid that was what I wanted.
 anselm gesture: Pim. You have the train.
@@ -159,8 +159,8 @@ anselm smile close: But if anyone is running, %NAME%, we shall keep it here all 
 @title Form 19
 @preview Who sent the ticket? Kestrel has always known.
 @line There is one more thing I ought to declare.
-[title Last Stop / Form 19]
 [place mailcar dusk; music mystery; sound paper]
+[title Last Stop / Form 19]
 kestrel: I never tell. But if a bundle fell off that shelf, and you tidied it, that would be tidying.
 [cutin letter]
 Six envelopes, soft with handling. I knew the writing on them. It was mine.

@@ -31,8 +31,8 @@ closer: A full house is one person, if it is the right one.
 @line Places, please. Mine is behind the foliage.
 
 === ticket
-[title Florian / Con Sordino]
 [place dining night; music waltz; cutin rose]
+[title Florian / Con Sordino]
 florian smile: For you. I throw one to somebody every evening, and you were the only person not holding a knife.
 [cutin out]
 me: I have something for you, too. It has an F on it.

@@ -32,8 +32,8 @@ closer: For others I cook. With you I would like to eat.
 @line First we eat. Then we have the mystery.
 
 === ticket
-[title Idris / Four Hundred Soups]
 [place dining night; music everyday; sound cups]
+[title Idris / Four Hundred Soups]
 idris gesture: Lentils, onion, cumin, lemon, salt, water. That is all he had. I have been to his village for the water!
 me: What does yours lack?
 idris sad: Something dark, at the back. Like a room with someone in it.

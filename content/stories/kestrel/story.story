@@ -32,8 +32,8 @@ closer: Ask me anything. Go on. I'm getting a taste for it.
 @line One undeliverable. Let's not make it a habit.
 
 === ticket
-[title Kestrel / Dead Letter]
 [place mailcar night; music everyday; sound paper]
+[title Kestrel / Dead Letter]
 kestrel: If you're stopping, sort. Coast on the left, hills on the right, love letters in the middle. You can tell by the corners.
 me: Who did you try it on?
 kestrel gesture: The fireman's boy. The woman who does the sheets. A stowaway. All very touched, and none of them it.

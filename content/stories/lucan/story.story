@@ -32,8 +32,8 @@ closer: I find I would rather hear how your day ends.
 @line Sit anywhere. Footnote: not there.
 
 === ticket
-[title Lucan / The Winter Ferry]
 [place library night; music everyday]
+[title Lucan / The Winter Ferry]
 lucan smile: You have the look of someone returning a book. It is a guilty look, with hope round the edges.
 me: Only part of one. Page 312. It was left on a bench at Carrow, under a stone, so it wouldn't blow away.
 [cutin book; music mystery]

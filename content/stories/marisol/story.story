@@ -32,8 +32,8 @@ closer: I know exactly where I am. It's next to you.
 @line Bring boots. And don't fold that, there's a way.
 
 === ticket
-[title Marisol / Page Twelve]
 [place library night; music everyday]
+[title Marisol / Page Twelve]
 marisol angry: They're reprinting the atlas in spring. Either I prove Little Amity exists, or it comes out, with an apology.
 me: Would this help?
 She turned the bit of signpost over twice. Then she smelled it.

@@ -32,8 +32,8 @@ closer: I don't check that you're coming back now. I just know.
 @line I've packed for every way this could go.
 
 === ticket
-[title Pim / Back in Five Minutes]
 [place compartment night; music everyday; sound knock]
+[title Pim / Back in Five Minutes]
 pim smile: Cocoa! And a second cocoa, in case the first one's a disappointment. Oh, you've got your things out. What a nice old...
 [music sorrow]
 He put down the tray without a sound.

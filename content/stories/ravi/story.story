@@ -32,8 +32,8 @@ closer: I've stopped looking for a cure. For you, I mean.
 @line Come in. Sit down. Say nothing alarming.
 
 === ticket
-[title Ravi / Second Opinion]
 [place dining night; music everyday; sound cups]
+[title Ravi / Second Opinion]
 I laid it on the tablecloth between us. He looked at it as one looks at a former spouse in a restaurant.
 ravi: I believe the procedure is that I have to claim it.
 me: That's right.

@@ -31,8 +31,8 @@ closer: I orbit you a bit. That isn't a figure of speech. Watch.
 @line Look up. No, that's the lamp.
 
 === ticket
-[title Soren / Soren's Star]
 [place deck night; music everyday]
+[title Soren / Soren's Star]
 me: Did you lose this?
 soren half: No. I threw it in a river. Losing is when you don't know.
 me: It missed. It hit a signalman's marrow.

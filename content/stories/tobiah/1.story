@@ -7,8 +7,8 @@
 
 === ticket
 @still still0201
-[title Chapter One / Three and Two]
 [place corridor night; music everyday]
+[title Chapter One / Three and Two]
 idris gesture: You are going for a walk? Good. Walk this to the engine. He has sent back three dinners, and I take it personally.
 So I crossed the coal tender at fifty miles an hour, on my knees, with a pie.
 [place engine night; weather embers; sound steam]

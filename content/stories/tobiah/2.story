@@ -5,8 +5,8 @@
 @card card0203 52
 
 === ticket
-[title Chapter Two / For When It's Cold]
 [place compartment dawn; music mystery; sound paper]
+[title Chapter Two / For When It's Cold]
 Item 5,230. I remembered it because it's the only thing I was ever handed by the person who owned it.
 [place platform dusk blend; colour sepia]
 A very small old woman, four autumns ago, with a burn on her wrist and a cough she was ignoring.

@@ -4,8 +4,8 @@
 @line Right. Asking for help. How hard can it be?
 
 === ticket
-[title Chapter Three / A Hundred Small Flames]
 [place engine night; music mystery; weather snow]
+[title Chapter Three / A Hundred Small Flames]
 me: Every lantern on this train was lit from that fire. So it's already in a hundred places.
 tobiah surprised: But they go out when she does. They always have. They're sort of in sympathy.
 me: On their hooks, they do. Has anyone tried holding one?
@@ -132,8 +132,8 @@ A hundred.
 @title Entry Twenty-One
 @preview The notebook has room for a few more accidents.
 @line We've had a bit of an incident. Best one yet.
-[title Epilogue / Entry Twenty-One]
 [place engine dusk; music everyday; weather embers]
+[title Epilogue / Entry Twenty-One]
 They've changed the posters. It now says "The Fire That Ninety People Kept", and there's a waiting list to hold a lamp.
 We do it every year at the top of the pass, whether she needs raking or not. Idris does chestnuts.
 tobiah smile: You've got a burn on your wrist, you know. Same place as Nan's. That's you qualified.

@@ -4,8 +4,8 @@
 @line Lights out, then. Stay where I can find you.
 
 === ticket
-[title Chapter Three / Running Dark]
 [place engine night; music sorrow; weather embers]
+[title Chapter Three / Running Dark]
 I took the rake out of his hands and stood it in the corner. Then I took the shovel too.
 tobiah: Just... not put any more on.
 me: Just that.
@@ -135,8 +135,8 @@ And just where it leaves off there's somebody's foot, under mine, not moving awa
 @title Mile 212
 @preview A blue door, a cow, and a box of matches.
 @line Nearly at the end of the list. I might have to start another.
-[title Epilogue / Mile 212]
 [place viaduct dusk; music everyday; weather fireflies]
+[title Epilogue / Mile 212]
 The hill like a loaf turned out to be more of a bun. The cow is called Margaret.
 It was September when we got to the blue door. It had a cottage attached, with a board up, and a plum tree.
 tobiah surprised: Twenty years I've wondered who lives here. And it's nobody. That's a waste of a good door.
@@ -153,8 +153,8 @@ tobiah smile close: No hurry. Let's have the stars first.
 @title Not Lost Yet
 @preview There was one more thing in the tin.
 @line Turns out Nan had one more up her sleeve.
-[title Last Stop / Not Lost Yet]
 [place mailcar dusk; music mystery; sound paper]
+[title Last Stop / Not Lost Yet]
 kestrel: Delivery. Four years in the sack, as instructed. "To the clerk, when the pair of them have stopped being slow."
 [cutin letter]
 It smelled of oil and aniseed.

@@ -6,14 +6,19 @@ namespace Velora.Playtest;
 /// <summary>The prologue, and the player that other screens open.</summary>
 public sealed class PrologueItinerary : Itinerary
 {
-    /// <summary>A new player who has given a name.</summary>
-    public const string Newcomer = "named";
+    /// <summary>The sample player who has read the first ticket.</summary>
+    public const string Halfway = "prologue";
 
     public const string ReadOn = "Read on";
     public const string ChoosePartner = "Choose a partner";
 
     private const string Prologue = SceneConst.Name.PrologueStoryScene;
     private const string SimplePlayer = SceneConst.Name.SimpleStoryPlayerScene;
+
+    public override IEnumerable<Road> Roads =>
+    [
+        new(SceneConst.Name.DownloadingScene, Prologue, DownloadItinerary.PassThrough) { Player = Halfway },
+    ];
 
     public override IEnumerable<TourStop> Stops =>
     [
@@ -24,14 +29,14 @@ public sealed class PrologueItinerary : Itinerary
         Stop("skip", game => game.Tap("Skip").WaitForText("Skip the prologue?")),
         Stop("resume", game => game.Tap("Read").ReadUntil("stole it.").Restart().PlayTo(Prologue).WaitForText("Resume")),
         Stop("between", game => game.Tap("Read").ReadToEnd().WaitForText(ReadOn)),
-        Stop("still", game => game.Tap(ReadOn).ReadUntil("start with one of them."), "prologue"),
-        Stop("end", game => game.Tap(ReadOn).ReadToEnd().WaitForText(ChoosePartner), "prologue"),
-        Showcase(SimplePlayer, "I can't see my mark."),
+        Stop("still", game => game.Tap(ReadOn).ReadUntil("start with one of them."), Halfway),
+        Stop("end", game => game.Tap(ReadOn).ReadToEnd().WaitForText(ChoosePartner), Halfway),
+        Showcase(SimplePlayer, "see my mark."),
         Showcase($"{SimplePlayer}.storm", "Act One: the storm."),
         Showcase($"{SimplePlayer}.card", "The conductor poses separately."),
     ];
 
-    private static TourStop Stop(string what, Action<Playthrough> then, string player = Newcomer) =>
+    private static TourStop Stop(string what, Action<Playthrough> then, string player = SamplePlayer.New) =>
         TourStop.At(Prologue, what, then) with { Options = player };
 
     private static TourStop Showcase(string name, string line) => TourStop.Staged(name, game =>

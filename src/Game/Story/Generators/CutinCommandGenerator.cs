@@ -29,7 +29,9 @@ public static class CutinCommandGenerator
     }
 
     /// <summary>Puts the cut-in where it comes to rest, without its entrance.</summary>
-    public static INovelCommand GenerateCommand(CutIn cutIn) => Load(cutIn, ImagePosition.Origin);
+    public static IEnumerable<INovelCommand> Restore(CutIn? cutIn) => cutIn is null ? [] : [Load(cutIn, ImagePosition.Origin), Show()];
+
+    private static LayerCommand Show() => new(LayerNames.CutIn, LayerCommand.Kind.Show);
 
     private static ImageCommand Load(CutIn cutIn, ImagePosition position) => new(
         LayerNames.CutIn,
@@ -53,6 +55,7 @@ public static class CutinCommandGenerator
 
     private static INovelCommand? CreateEffectCommand(CutIn cutIn) => cutIn.Effect switch
     {
+        EffectType.None or EffectType.Show => Show(),
         EffectType.Hide => new FadeEffect(LayerNames.CutIn, 1, 0, HideSeconds).InTurn(),
         EffectType.FadeIn => new FadeEffect(LayerNames.CutIn, 0, 1, CutInSeconds).Alongside(),
         EffectType.FadeOut => new FadeEffect(LayerNames.CutIn, 1, 0, CutInSeconds).InTurn(),

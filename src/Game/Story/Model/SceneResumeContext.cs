@@ -36,7 +36,7 @@ public sealed class SceneResumeContext : ICommandProvider
         .. AnimationCommandGenerator.Generate(AnimationEffects, Popups),
         .. SoundCommandGenerator.GenerateBgm(BgmData),
         .. SoundCommandGenerator.GenerateSe(SeData),
-        .. CutInData is null ? [] : new[] { CutinCommandGenerator.GenerateCommand(CutInData) },
+        .. CutinCommandGenerator.Restore(CutInData),
     ]);
 
     public INovelCommand? GetCommand() => replay.TryDequeue(out var command) ? command : ticket.GetCommand();

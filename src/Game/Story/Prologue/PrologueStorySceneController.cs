@@ -33,7 +33,7 @@ public sealed class PrologueStorySceneController : FeatureScene
 
     public void ShowGoTitle() => TextModal.ShowGoTitle();
 
-    protected override Node Layout() => new Page(Backdrop.Platform, header: false, footer: false);
+    protected override Node Layout() => new BuiltInPicture("title/background.jpg", PictureFit.Cover);
 
     protected override IEnumerator Reveal()
     {

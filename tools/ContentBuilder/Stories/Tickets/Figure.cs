@@ -12,6 +12,8 @@ public sealed record Figure(CastMember Who, int Position)
 
     private const int Show = 1;
     private const int FadeIn = 3;
+    private const int Near = 1;
+    private const int Far = 2;
     private const string Pose = "pose";
 
     public string Expression { get; init; } = Neutral;
@@ -38,14 +40,14 @@ public sealed record Figure(CastMember Who, int Position)
         Bearing = Bearing.With(Passing.Where(key => key.Key is Pose or "main_chara_position").ToDictionary()),
     };
 
-    public JsonObject ToJson(int fashion)
+    public JsonObject ToJson(int fashion, bool standsBack)
     {
         var json = StoryJson.Of(new
         {
             position_type = Position,
             chara_cd = Who.Code,
             chara_effect = Show,
-            main_chara_position = 1,
+            main_chara_position = standsBack ? Far : Near,
             changed_face_img = Expression,
             z_order = 1,
             eye_state = "blink",

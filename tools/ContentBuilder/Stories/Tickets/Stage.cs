@@ -28,6 +28,9 @@ public sealed record Stage
     /// <summary>Keys of the scene that hold for the coming page only.</summary>
     public JsonObject Passing { get; init; } = [];
 
+    /// <summary>Three figures only fit side by side when they are seen from afar.</summary>
+    private bool IsCrowded => Figures.Count > 2;
+
     public Stage WithPassing(object keys) => this with { Passing = Passing.With(keys) };
 
     public Stage WithBackground(string picture, JsonObject transition, bool isStill) =>
@@ -62,7 +65,7 @@ public sealed record Stage
         var scene = StoryJson.Of(new
         {
             background = StoryJson.Of(new { img_hash = Background ?? "" }).With(Transition),
-            characters = Figures.Select(figure => figure.ToJson(Fashions.GetValueOrDefault(figure.Who, 1))),
+            characters = Figures.Select(figure => figure.ToJson(Fashions.GetValueOrDefault(figure.Who, 1), standsBack: IsCrowded)),
         });
         if (CutIn is not null) scene["cut_in_file"] = CutIn;
 

@@ -8,6 +8,7 @@ public sealed class TicketCompiler
     private const int ListChoice = 1;
     private const int TouchChoice = 2;
     private const int MostAnswers = 3;
+    private const float OpeningShotSeconds = 0.25f;
     private const string NextSceneKey = "next_scene_cd";
     private const string TitlePage = "fr_chapter";
 
@@ -113,6 +114,9 @@ public sealed class TicketCompiler
     private void AddTitle(ScriptLine words)
     {
         if (words.Split('/') is not [var main, var sub]) throw words.Expected("\"main title / subtitle\"");
+
+        // A title page cannot name a background, so the place that a ticket opens on gets a moment of its own first.
+        if (ticket.Scenes.Count == 0 && stage.Background is not null) AddPage(new { auto_play = OpeningShotSeconds }, words.At);
 
         AddScene(StoryJson.Of(new
         {

@@ -1,0 +1,99 @@
+using App.Events;
+using Velora.StoryDriver;
+
+namespace App.Story;
+
+/// <summary>Plays the next ticket of the current scenario or rookie event over the event's screen, and reports it as read.</summary>
+public sealed class ScenarioEventStoryPlayerController : Node
+{
+    private static CommonEventManager Events => CommonEventManager.Instance;
+
+    private static ApiRequestManager Api => ApiRequestManager.Instance;
+
+    private static string EventCd => Events.ScenarioEvent?.EventCd ?? Events.EventCd;
+
+    /// <param name="disableObject">Hidden while the story plays; it must not hold this node.</param>
+    public void Play(Node? disableObject)
+    {
+        CommonUIManager.Instance.InputNG();
+        CommonUIManager.Instance.FadeOut(() => StartTask(PlayNextTicket(disableObject)));
+    }
+
+    private static RequestTask NextTicket() => Events.IsScenarioEvent()
+        ? new EventStoryNextTicketRequest().Request(EventCd)
+        : new RookieStoryNextTicketRequest().Request(EventCd);
+
+    private static RequestTask Validity(string ticketCd) => Events.IsScenarioEvent()
+        ? new EventStoryValidRequest().Request(EventCd, ticketCd)
+        : new RookieStoryValidRequest().Request(EventCd, ticketCd);
+
+    private static RequestTask Completion(string ticketCd) => Events.IsScenarioEvent()
+        ? new EventStoryCompleteTicketRequest().Request(EventCd, ticketCd)
+        : new RookieStoryCompleteTicketRequest().Request(EventCd, ticketCd);
+
+    private static T Answer<T, TRookie>()
+        where T : class
+        where TRookie : class, T => Events.IsScenarioEvent() ? Api.GetUserClassData<T>() : Api.GetUserClassData<TRookie>();
+
+    /// <summary>Otherwise the event's manager has told the player why, and leads on.</summary>
+    private static bool CanGoOn(RequestTask task)
+    {
+        if (!task.Request.IsSucceeded)
+        {
+            Events.OnRecoverableError(task.Request.RecoverableError);
+            return false;
+        }
+
+        var isActive = Events.IsEventActive();
+        if (!isActive)
+        {
+            Events.OnEventEndedError();
+        }
+
+        return isActive;
+    }
+
+    private IEnumerator PlayNextTicket(Node? disableObject)
+    {
+        var next = NextTicket();
+        yield return next;
+        if (!CanGoOn(next))
+        {
+            yield break;
+        }
+
+        var ticketCd = Answer<EventStoryNextTicket, RookieStoryNextTicket>().TicketCd;
+        var validity = Validity(ticketCd);
+        yield return validity;
+        if (validity.Request.IsRecoverable)
+        {
+            Events.OnRecoverableError(validity.Request.RecoverableError);
+        }
+        else if (validity.Request.IsSucceeded && Answer<EventStoryValid, RookieStoryValid>().ReadableFlg)
+        {
+            new CommonStoryPlayerController { IsRequestAnswer = true, SkipButtonType = SkipButtonType.EventMypage }
+                .Play(ticketCd, disableObject, () => StartTask(Complete(Completion(ticketCd))), Events.ChangeSceneMypage);
+        }
+        else
+        {
+            Events.ChangeSceneMypage();
+        }
+    }
+
+    private static IEnumerator Complete(RequestTask completion)
+    {
+        yield return completion;
+        if (!CanGoOn(completion))
+        {
+            yield break;
+        }
+
+        var result = Answer<EventStoryCompleteTicket, RookieStoryCompleteTicket>();
+        yield return Events.Request(Events.EventCd, Events.EventKind);
+        if (Events.IsSucceeded)
+        {
+            var opensMission = EnumText.Read<MissionGroupCd>(result.MissionGroupCd) == MissionGroupCd.ParameterInScenarioEvent;
+            Upcoming.Notice(opensMission ? "the event's mission scene" : "the event's result screen", CommonUIManager.Instance.GotoTitleScene);
+        }
+    }
+}

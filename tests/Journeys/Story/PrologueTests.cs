@@ -1,0 +1,82 @@
+using App.Story;
+using App.UI;
+using static Velora.Playtest.PrologueItinerary;
+
+namespace Velora.Journeys;
+
+public sealed class PrologueTests
+{
+    private const string Prologue = SceneConst.Name.PrologueStoryScene;
+    private const string FirstLine = "For seven years";
+
+    [Fact]
+    public void It_is_read_to_the_end()
+    {
+        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(Prologue);
+
+        game.Tap("Read").ReadUntil("be Wren!").ReadToEnd(answer: 1).WaitForText("Chapter 1");
+        game.Tap(ReadOn).ReadToEnd().Tap(ChoosePartner).WaitUntil(() => game.Scene != Prologue);
+
+        Assert.Equal(Const.TutorialStoryEndId, StepOf(game));
+        Assert.Null(TicketProgression.Load());
+        Assert.DoesNotContain(game.Server.Received, batch => batch.Actions.Contains("story/answerscene"));
+    }
+
+    [Fact]
+    public void It_resumes_after_a_restart_with_its_backlog_or_starts_over()
+    {
+        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(Prologue);
+        game.Tap("Read").ReadUntil("stole it.");
+
+        game.Restart().PlayTo(Prologue).Tap("Resume").WaitForText("stole it.");
+        game.TapThrough("Menu", "Backlog").WaitForText(FirstLine);
+
+        game.Restart().PlayTo(Prologue).Tap("Start over").WaitForText("Shelf Nine").ReadUntil(FirstLine);
+    }
+
+    [Fact]
+    public void Its_second_ticket_resumes_from_the_screen_between_the_two()
+    {
+        using var game = Playthrough.Start(Halfway).PlayTo(Prologue);
+        game.Tap(ReadOn).ReadUntil("The library car.");
+
+        game.Restart().PlayTo(Prologue).TapThrough(ReadOn, "Resume").WaitForText("The library car.");
+    }
+
+    [Theory]
+    [InlineData(SamplePlayer.New, "Skip", "Cancel", "Skip")]
+    [InlineData(SamplePlayer.New, "Read", "Menu", "Skip story")]
+    [InlineData(Halfway, "Skip")]
+    public void It_is_skipped_from_anywhere(string player, params string[] taps)
+    {
+        using var game = Playthrough.Start(player).PlayTo(Prologue);
+
+        game.TapThrough(taps).Tap("Yes").WaitUntil(() => game.Scene != Prologue);
+
+        Assert.Equal(Const.TutorialSkipId, StepOf(game));
+        Assert.Null(TicketProgression.Load());
+    }
+
+    [Fact]
+    public void A_skip_that_is_cancelled_at_a_choice_leaves_the_choice_open()
+    {
+        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(Prologue);
+
+        game.Tap("Read").ReadToChoice().Settle().Back().TapThrough("Skip story", "Cancel");
+
+        game.Choose("I have work in the morning.").ReadUntil("a dining car.");
+    }
+
+    [Fact]
+    public void A_refused_completion_leads_to_the_title_and_keeps_the_resume_point()
+    {
+        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(Prologue);
+        game.Server.Faults.Add("story/completeticket", Fault.Status("0601"));
+
+        game.Tap("Read").ReadToEnd().WaitForText("Error code: 0601").Tap("Back to title").WaitForScene(SceneConst.Name.TitleScene);
+
+        Assert.Equal("prologue_1", TicketProgression.Load()?.TicketCode);
+    }
+
+    private static int StepOf(Playthrough game) => game.Server.WithPlayer(context => context.State<Profile>().TutorialId);
+}
