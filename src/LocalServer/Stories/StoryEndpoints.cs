@@ -13,6 +13,9 @@ internal static class StoryEndpoints
         var (progress, reading, ticket) = (story.Progress, story.Reading, story.Ticket);
         var wallet = context.State<Wallet>();
         var inventory = context.State<Inventory>();
+
+        // The client carries the selection over to the ticket that a mission leads to.
+        var isRead = reading.TicketCd == reading.LastReadTicketCd;
         return new
         {
             story.CharaCd,
@@ -21,7 +24,7 @@ internal static class StoryEndpoints
             ticket.Route,
             TicketCd = reading.Stage == ReadingStage.Over ? "" : reading.TicketCd,
             reading.Mission?.MissionCd,
-            SelectionId = reading.Answers.GetValueOrDefault(reading.TicketCd, NotAnswered),
+            SelectionId = isRead ? NotAnswered : reading.Answers.GetValueOrDefault(reading.TicketCd, NotAnswered),
             love_p1 = reading.Love.A,
             love_p2 = reading.Love.B,
             need_love_p1 = story.Rules.Fork?.Routes["a"].Border,

@@ -1,0 +1,119 @@
+using Velora.StoryDriver;
+
+namespace App.Story;
+
+/// <summary>Where the partner's story is chosen and read. It holds the story masters and shows one screen at a time.</summary>
+[Scene(SceneConst.Name.StoryScene)]
+public sealed partial class StorySceneController : FeatureScene
+{
+    private readonly Node screenHolder = [];
+    private Node? screen;
+
+    public StoryListMst StoryListMst { get; private set; } = new();
+
+    public CharaMst CharaMst { get; private set; } = new();
+
+    public MissionMst MissionMst { get; private set; } = new();
+
+    public VoiceMst VoiceMst { get; private set; } = new();
+
+    public LetterMst LetterMst { get; private set; } = new();
+
+    public StorySpecialMst StorySpecialMst { get; private set; } = new();
+
+    public CommuMst CommuMst { get; private set; } = new();
+
+    public ItemMst ItemMst { get; private set; } = new();
+
+    public static void ChangeScene(CollectionSceneParam? sceneParam = null) => SceneChange.To(SceneConst.Name.StoryScene, sceneParam);
+
+    public static void ChangeToTicketCompleteScene(string charaCode, string ticketCode, string route, StoryCompleteTicket result) =>
+        SceneChange.To(
+            SceneConst.Name.StoryScene,
+            new TicketCompleteSceneParam(StoryKind.Normal, charaCode, ticketCode, route, result, false, false));
+
+    public static void ChangeToPlayScene(MainSceneData data) => SceneChange.To(SceneConst.Name.StoryScene, data);
+
+    /// <summary>Whether the partner's story has nothing left to read, so that the way to it leads to the partner choice.</summary>
+    public static bool IsStoryOver(UserStatus status) =>
+        status.InitStoryFlg && !status.IsEpilogUnreadFlg && !TicketProgression.IsEpilogueSuspended();
+
+    /// <summary>Covers the screen and replaces the current screen.</summary>
+    public void ChangeMode(StorySceneId sceneId, object? parameter) => StartTask(SwitchTo(sceneId, parameter));
+
+    public void ShowChapterList() => ChangeMode(StorySceneId.ChapterSelect, new StoryListSceneParam());
+
+    /// <summary>Plays an ending movie before the next screen; the first time it cannot be hurried.</summary>
+    public void ChangeModeInterruptStory(string ticketCd, bool isFirstPlay, StorySceneId sceneId, object? parameter)
+    {
+        DropScreen();
+        var uiMode = isFirstPlay ? UIMode.FullAuto : UIMode.Movie;
+        var player = new CommonStoryPlayerController { SkipButtonType = SkipButtonType.Skip, UIMode = uiMode };
+        player.Play(ticketCd, this, () => ChangeMode(sceneId, parameter));
+    }
+
+    /// <summary>The sources of the chapter states, from this scene's masters and the cached answers.</summary>
+    public ChapterSources CollectChapterSources(UserStoryList storyList) => new(StoryListMst.Chapters, storyList)
+    {
+        Letters = Letter.CreateList(Api.FindUserClassData<LetterList>(), LetterMst, CharaMst),
+        CardList = Api.FindUserClassData<CardList>(),
+        MissionInfoList = MissionMst.All,
+    };
+
+    protected override IEnumerator Load()
+    {
+        yield return Require(new UserStatusRequest().Request());
+        var charaCd = Argument<CollectionSceneParam>()?.CharaCode ?? Api.GetUserClassData<UserStatus>().CharaCd;
+        yield return Require(new StoryRequest().Request(charaCd));
+        StoryListMst = Api.GetMasterClassData<StoryListMst>();
+        CharaMst = Api.GetMasterClassData<CharaMst>();
+        MissionMst = Api.GetMasterClassData<MissionMst>();
+        VoiceMst = Api.GetMasterClassData<VoiceMst>();
+        LetterMst = Api.GetMasterClassData<LetterMst>();
+        StorySpecialMst = Api.GetMasterClassData<StorySpecialMst>();
+        CommuMst = Api.GetMasterClassData<CommuMst>();
+        ItemMst = Api.GetMasterClassData<ItemMst>();
+    }
+
+    protected override IEnumerator Reveal() => Argument<object>() switch
+    {
+        TicketCompleteSceneParam result => EnterOnce(StorySceneId.CompleteTicket, result),
+        MainSceneData ticket => EnterOnce(StorySceneId.PlayStory, ticket),
+        CollectionSceneParam collection => SwitchTo(StorySceneId.ChapterSelect, new StoryListSceneParam(false, collection.CharaCode, true)),
+        _ => SwitchTo(StorySceneId.ChapterSelect, new StoryListSceneParam()),
+    };
+
+    /// <summary>Coming back through the history opens the chapter list, not this screen again.</summary>
+    private IEnumerator EnterOnce(StorySceneId sceneId, object parameter)
+    {
+        AppSceneManager.Instance.ReplaceLastScene(SceneConst.Name.StoryScene, null);
+        VeloraAppManager.Instance.SetBackKeyEvent(HeaderController.Instance.DefaultBack);
+        return SwitchTo(sceneId, parameter);
+    }
+
+    private IEnumerator SwitchTo(StorySceneId sceneId, object? parameter)
+    {
+        CommonUI.InputNG();
+        yield return CommonUI.FadeOutAndWait();
+        DropScreen();
+        if (CreateScreen(sceneId) is not { } next)
+        {
+            Upcoming.Notice($"the story scene's {sceneId} screen", ShowChapterList);
+            yield break;
+        }
+
+        next.SetController(this);
+        next.SetSceneParameter(parameter);
+        screenHolder.Add(screen = (Node)next);
+    }
+
+    private void DropScreen()
+    {
+        Sound.StopVoice();
+        screen?.Destroy();
+        screen = null;
+    }
+
+    /// <summary>Opens a character's chapters for looking through.</summary>
+    public sealed record CollectionSceneParam(string CharaCode);
+}
