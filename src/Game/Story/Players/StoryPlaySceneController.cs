@@ -1,0 +1,123 @@
+using App.Home;
+using Velora.StoryDriver;
+
+namespace App.Story;
+
+/// <summary>Plays a ticket of the main story: keeps the resume point, sends the answer, and leads on to a mission or the result.</summary>
+public sealed class StoryPlaySceneController : StoryScenePlayerBase
+{
+    private readonly FirstUseGuide choiceGuide = new();
+
+    public StoryPlaySceneController() => Add(choiceGuide);
+
+    protected override ICommandProvider GetCommandProviderFromTicket(StoryTicket ticket)
+    {
+        KeepResumePoint(ticket, SceneData.StoryKind, SceneData.ChapterCode, SceneData.SceneCode, SceneData.TicketNoInChapter);
+        ticket.OnSelectItem = Answers.RequestAnswerScene;
+        return Resume(ticket);
+    }
+
+    protected override IEnumerator OnPrepare(StoryTicket ticket)
+    {
+        if (!ticket.HasSelection || SceneData.SelectionId != StoryTicket.EmptySelectionId)
+        {
+            yield break;
+        }
+
+        yield return TutorialFirstInfoManager.Instance.Check(FirstTutorialType.StoryChoices);
+        if (TutorialFirstInfoManager.Instance.IsWillShow)
+        {
+            Driver.Context.OnSelectionDialogOpen += () => choiceGuide.Show(FirstTutorialType.StoryChoices);
+        }
+    }
+
+    protected override void ReturnToTop()
+    {
+        StopMusicAtOnce();
+        base.ReturnToTop();
+    }
+
+    protected override void GoToFinishReadingScene()
+    {
+        StopMusicAtOnce();
+        CommonUI.FadeOut(() => StartTask(OnceAnswered(Complete())));
+    }
+
+    private IEnumerator Complete()
+    {
+        var result = SaveCompleteTicketResult.Load(SceneData.ChapterCode, SceneData.TicketNoInChapter);
+        if (result is null)
+        {
+            var completion = CompleteTicket(isTutorial: false);
+            yield return completion;
+            if (!completion.Request.IsSucceeded)
+            {
+                yield break;
+            }
+
+            Api.GetUserClassData<AnalyticsLog>().AnalyticsLogList.ForEach(AdUtility.SetAnalytics);
+            result = Api.GetUserClassData<StoryCompleteTicket>();
+        }
+
+        TicketProgression.Remove();
+        yield return LeadOn(result);
+    }
+
+    private IEnumerator LeadOn(StoryCompleteTicket result)
+    {
+        if (result.MissionList is not [{ MissionCd: var missionCd }, ..])
+        {
+            ShowResult(result);
+            yield break;
+        }
+
+        switch (Controller.MissionMst.GetMissionInfo(missionCd)?.Type)
+        {
+            case MissionGroupCd.Route or MissionGroupCd.Choice_Premier_Route:
+            case MissionGroupCd.CardAnnouncement or MissionGroupCd.LetterAnnouncement:
+                ShowResult(result);
+                break;
+            case MissionGroupCd.Story_Route_Comp:
+                yield return CollectCompleteEpilogue(result, missionCd);
+                break;
+            default:
+                OpenMission(result, missionCd);
+                break;
+        }
+    }
+
+    private IEnumerator CollectCompleteEpilogue(StoryCompleteTicket result, string missionCd)
+    {
+        var request = new StoryCompleteMissionRequest();
+        yield return request.Request(missionCd);
+        if (!request.IsSucceeded)
+        {
+            OpenMission(result, missionCd);
+            yield break;
+        }
+
+        result.CompStoryTicketCd = Api.GetUserClassData<StoryCompleteMission>().CompStoryTicketCd;
+        ShowResult(result);
+    }
+
+    private void ShowResult(StoryCompleteTicket result)
+    {
+        SaveCompleteTicketResult.Remove(SceneData.ChapterCode, SceneData.TicketNoInChapter);
+        if (result.IsEndingMovie)
+        {
+            Controller.ChangeModeInterruptStory(
+                result.EndingStoryTicketCd, result.IsSavedEndingMovie, StorySceneId.CompleteTicket, ResultParam(result));
+        }
+        else
+        {
+            Controller.ChangeMode(StorySceneId.CompleteTicket, ResultParam(result));
+        }
+    }
+
+    private void OpenMission(StoryCompleteTicket result, string missionCd)
+    {
+        SaveCompleteTicketResult.Save(SceneData.ChapterCode, SceneData.TicketNoInChapter, result);
+        Api.RemoveCache(UserApi.StoryList);
+        Upcoming.Notice($"the mission scene, for {missionCd}", Controller.ShowChapterList);
+    }
+}

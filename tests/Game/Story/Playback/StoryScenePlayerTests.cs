@@ -1,0 +1,102 @@
+using App.Api;
+using App.Packages;
+using App.Story;
+using App.UI;
+using Velora.LocalServer;
+using Velora.Playtest;
+using Velora.Sound;
+
+namespace Velora.Game.Tests;
+
+public sealed class StoryScenePlayerTests
+{
+    private static readonly MainSceneData FirstTicket = Ticket("1_1", 1);
+
+    [Fact]
+    public void A_ticket_sends_its_answer_and_its_completion_and_forgets_the_resume_point()
+    {
+        using var game = Play("first-chapter", FirstTicket);
+        game.ReadToChoice();
+        Assert.True(TicketProgression.IsStorySuspended());
+
+        ReadOn(game);
+
+        Assert.Equal((1, 1), (Count(game, "story/answerscene"), Count(game, "story/completeticket")));
+        Assert.Null(TicketProgression.Load());
+    }
+
+    [Fact]
+    public void A_resumed_ticket_starts_at_its_scene_with_music_and_backlog()
+    {
+        using var game = Play("first-chapter", FirstTicket with { SceneCode = "1_1_1_06" });
+        var context = game.WaitFor<StoryDriver.StoryDriver>().Context;
+
+        game.WaitUntil(() => CommonUIManager.Instance.IsInput).Wait(1);
+
+        Assert.Equal("1_1_1_06", TicketProgression.Load()?.SceneCode);
+        Assert.NotEmpty(context.TextLog.Rows);
+        Assert.True(SystemSoundManager.Instance.IsPlaying(SoundChannelKind.Bgm));
+    }
+
+    [Fact]
+    public void The_first_choice_ever_brings_its_guide()
+    {
+        using var game = Play(new("first-chapter") { Arrange = server => server.State<SeenGuides>().Keys.Clear() }, FirstTicket);
+
+        game.ReadToChoice().WaitForText("Making a choice");
+    }
+
+    [Fact]
+    public void A_refused_completion_shows_a_notice_and_keeps_the_resume_point()
+    {
+        using var game = Play("first-chapter", FirstTicket);
+        game.Server.Faults.Add("story/completeticket", Fault.Status("0108"));
+
+        game.ReadToEnd().WaitForText("Error code: 0108");
+
+        Assert.Equal(FirstTicket.TicketCode, TicketProgression.Load()?.TicketCode);
+    }
+
+    [Fact]
+    public void A_result_that_raises_a_task_is_kept_for_the_mission()
+    {
+        using var game = Play("task-due", Ticket("1_2", 2));
+
+        ReadOn(game);
+
+        Assert.Equal("1_2_task", SaveCompleteTicketResult.Load("1_2", 2)?.MissionList[0].MissionCd);
+    }
+
+    [Fact]
+    public void A_kept_result_is_not_asked_for_again()
+    {
+        using var game = Play("first-chapter", FirstTicket);
+        SaveCompleteTicketResult.Save("1_1", 1, new StoryCompleteTicket());
+
+        ReadOn(game);
+
+        Assert.Equal(0, Count(game, "story/completeticket"));
+        Assert.Null(SaveCompleteTicketResult.Load("1_1", 1));
+    }
+
+    [Fact]
+    public void The_end_of_a_route_plays_the_ending_before_the_result()
+    {
+        using var game = Play("route-end", Ticket("1_3a", 5) with { Route = "a" });
+
+        game.ReadToEnd();
+
+        var ending = game.WaitFor<CommonStoryPlayerController>();
+        game.WaitUntil(() => ending.MasterApi.Ticket?.Code == "1_ending").WaitUntil(() => ending.IsDestroyed, seconds: 120);
+    }
+
+    private static MainSceneData Ticket(string chapter, int number) =>
+        new(StoryKind.Normal, "1", chapter, $"{chapter}_{number}", "", number, "0", StoryTicket.EmptySelectionId, false, false);
+
+    private static Playthrough Play(PlaythroughOptions player, MainSceneData ticket) =>
+        Playthrough.Stage(player).DownloadPackages().Open(SceneConst.Name.StoryScene, ticket);
+
+    private static void ReadOn(Playthrough game) => game.ReadToEnd().WaitUntil(() => TicketProgression.Load() is null).Step();
+
+    private static int Count(Playthrough game, string action) => game.Server.Received.Count(batch => batch.Actions.Contains(action));
+}
