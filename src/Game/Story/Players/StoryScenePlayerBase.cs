@@ -1,4 +1,3 @@
-using App.Home;
 namespace App.Story;
 
 /// <summary>A player that is one of the story scene's screens.</summary>
@@ -18,7 +17,7 @@ public abstract class StoryScenePlayerBase : StoryPlayerControllerBase, IStorySc
     protected override void ReturnToTop()
     {
         EndPlay();
-        MyPageSceneController.ChangeScene();
+        Upcoming.Notice("the home screen", Controller.ShowChapterList);
     }
 
     protected SceneResumeContext Resume(StoryTicket ticket) =>
