@@ -1,0 +1,19 @@
+namespace Velora.UI;
+
+/// <summary>The usual content of a popup that lists things: a tall dark sheet with a title and a close button.</summary>
+public class PopupSheet : Node
+{
+    public PopupSheet(string titleKey)
+    {
+        CloseButton.PlaySoundType = CommonButton.SePlayType.Negative;
+        CloseButton.Skin = ButtonSkin.Plum;
+        var title = new Surface(Palette.Plum, Ground.Dark) { Panel.Flanked(Label.Title(titleKey).OneLine()) }.Tall(CommonModalController.TitleHeight);
+        var sheet = Panel.Night(new Column { title, Inside.Padded(Space.M).Grow() }).Padded(0).Rounded(Space.CornerLarge).Clipped();
+        sheet.Color = Palette.Night;
+        this.Spaced(Space.M, Space.XL + Space.M).Add(sheet, CloseButton.At(Anchor.TopRight, 12, 20));
+    }
+
+    public Column Inside { get; } = new(Space.S);
+
+    public CommonButton CloseButton { get; } = Button.Round("close").Sized(Space.Touch);
+}

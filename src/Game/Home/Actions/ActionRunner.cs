@@ -1,0 +1,121 @@
+using System.Net;
+using System.Text.Json;
+using App.Cards;
+using App.Events;
+using App.Story;
+
+namespace App.Home;
+
+public static partial class ActionRunner
+{
+    public const string DefaultActionName = "Default";
+
+    /// <summary>After one of these the caller's modal or popup stays open.</summary>
+    public static readonly IReadOnlyList<string> DoNotCloseModalsList = ["browser", "bgm", "se", "voice", "news", "clipboard_copy"];
+
+    private static readonly Dictionary<string, Action<ActionCall>> Actions = new()
+    {
+        [DefaultActionName] = _ => OpenHome(),
+        ["Mypage"] = _ => OpenHome(),
+        ["any"] = call => OpenAnyScene(call.Params.Name),
+        ["browser"] = call => AddressOpener.Instance.Open(call.Params.Url),
+        ["webview"] = call => PageActions.OpenWebView(call.Params),
+        ["round"] = call => PageActions.OpenRound(call.Params),
+        ["api"] = PageActions.CallApi,
+        ["clipboard_copy"] = PageActions.CopyToClipboard,
+        ["bgm"] = call => PlayBuiltIn(SoundChannelKind.Bgm, "BUILDIN_BGM", call.Params),
+        ["se"] = call => PlayBuiltIn(SoundChannelKind.Se, "BUILDIN_SE", call.Params),
+        ["voice"] = call => Singleton.Of<VoiceAction>().Run(call),
+        ["news"] = call => NewsPopupController.Instance.ShowModal(call.Params.GlId),
+        ["collection_movie"] = _ => MovieListSceneController.ChangeScene(),
+        ["change_partner"] = call => PartnerChangeCaution.Guard(() => ChangePartnerController.ChangeScene(call.Params.Index)),
+        ["playstory"] = call => SimpleStoryPlayerSceneController.ChangeScene(call.Params.Code, HeaderController.Instance.DefaultBack),
+        ["chara_announce"] = call => Upcoming.Notice("the announcement"),
+        ["scenarioevent_mypage"] = call => EventScreens.OpenScenario(call.Params.Code, EventKind.ScenarioEvent),
+        ["rookieevent_mypage"] = call => EventScreens.OpenScenario(call.Params.Code, EventKind.RookieEvent),
+        ["collectevent_mypage"] = call => EventScreens.OpenCollect(call.Params.Code),
+        ["partyevent_mypage"] = call => EventScreens.OpenParty(call.Params.Code),
+        ["scenarioevent_epilogue"] = _ => Upcoming.Notice("the scenario event's epilogue shop"),
+        ["rookieevent_epilogue"] = _ => Upcoming.Notice("the rookie event's epilogue shop"),
+        ["collectevent_ranking"] = _ => Upcoming.Notice("the collect event's ranking"),
+        ["collectevent_bonuslist"] = _ => Upcoming.Notice("the collect event's bonus list"),
+        ["collectevent_votelp"] = _ => Upcoming.Notice("the collect event's vote"),
+        ["gacha"] = _ => Upcoming.Notice("the gacha"),
+        ["panelmission"] = _ => Upcoming.Notice("the panel challenge"),
+        ["combinedsale"] = _ => Upcoming.Notice("the combined sale"),
+        ["scenariosale"] = _ => Upcoming.Notice("the scenario sale"),
+        ["itembox"] = _ => Upcoming.Notice("the item box"),
+    };
+
+    /// <summary>Runs one action and tells whether it began a change of scene.</summary>
+    /// <param name="parameter">The action's name and arguments.</param>
+    /// <param name="caller">Hosts the tasks that the action starts.</param>
+    /// <param name="runEndCallback">Closes the caller's dialog, unless the action is unknown or one that leaves dialogs open.</param>
+    public static bool Run(Parameter parameter, Node caller, Action? runEndCallback = null)
+    {
+        Log.Info($"ActionRunner Run. Name: {parameter.Name}");
+        var changesBefore = SceneChange.Count;
+        try
+        {
+            Actions[parameter.Name](new ActionCall(parameter, caller));
+            if (!DoNotCloseModalsList.Contains(parameter.Name))
+            {
+                runEndCallback?.Invoke();
+            }
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.Message);
+            Log.Error($"[{parameter.Name}]のアクションの実行に失敗しました");
+        }
+
+        return SceneChange.Count != changesBefore;
+    }
+
+    /// <summary>Runs what a page posted. Actions act as the player, so only pages of the game's own site are heard.</summary>
+    public static void RunWithWebview(WebMessage message, WebPage page, Action? runEndCallback = null)
+    {
+        if (!message.IsFrom(WWWClientConf.Instance.WebviewSiteUrl))
+        {
+            Log.Warning($"A message from a page of \"{message.Origin}\" was ignored.");
+            return;
+        }
+
+        if (Parse(message.Text) is { } parameter)
+        {
+            page.View.SetVisibility(parameter.Visible == 1);
+            Run(parameter, page, runEndCallback);
+        }
+    }
+
+    /// <summary>Pages may write their JSON with single quotes, or percent-encoded.</summary>
+    private static Parameter? Parse(string message)
+    {
+        try
+        {
+            return RecordMapper.Instance.Read<Parameter>(WebUtility.UrlDecode(message.Replace('\'', '"')));
+        }
+        catch (JsonException failure)
+        {
+            Log.Error($"A page's message could not be read: {failure.Message}");
+            return null;
+        }
+    }
+
+    internal static void OpenHome() => Upcoming.Notice("the home screen");
+
+    private static void OpenAnyScene(string sceneName)
+    {
+        if (GameHost.Current.Scenes.IsRegistered(sceneName))
+        {
+            SceneChange.To(sceneName);
+        }
+        else
+        {
+            Log.Error($"No scene is named \"{sceneName}\".");
+        }
+    }
+
+    private static void PlayBuiltIn(SoundChannelKind channel, string sheet, Parameter.Params cue) =>
+        CriWareManager.Instance.Sound.Play(channel, $"{sheet}/{cue.Code}", doLoop: cue.Loop == 1);
+}

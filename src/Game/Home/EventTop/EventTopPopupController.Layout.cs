@@ -1,0 +1,37 @@
+using static App.Api.BannerList;
+
+namespace App.Home;
+
+public sealed partial class EventTopPopupController
+{
+    private const float BannerHeight = 180;
+
+    private static Column SiblingTitleCard(Picture picture, string text, Action open) => new(Space.S)
+    {
+        Panel.Divider(),
+        Button.Bare(open, new Row(Space.S) { picture.Sized(300, 88), Label.Caption().Saying(text).Grow() }).AtLeast(height: Space.Touch),
+    };
+
+    private PopupSheet SheetOf(List<BannerCategory> categories)
+    {
+        var sheet = new PopupSheet("EVENT_TOP_TITLE");
+        Node list = categories.Count == 0 ? new EmptyState("EVENT_TOP_EMPTY") : new ScrollView(new Column(Space.M) { categories.Select(Section) });
+        sheet.Inside.Add(list.Grow());
+        sheet.CloseButton.OnClick = popup.Close;
+        return sheet;
+    }
+
+    private Column Section(BannerCategory category) => new(Space.S)
+    {
+        new Row(Space.S) { Panel.Diamond(), Label.Strong().Saying(HeadingOf(category)), Panel.Divider().Grow() }.Padded(Space.XS, 0),
+        category.BannerList.Select(BannerCard),
+    };
+
+    private CommonButton BannerCard(BannerInfo banner)
+    {
+        var picture = new BannerPicture().Tall(BannerHeight);
+        StartTask(picture.Load(banner.ImageFilename));
+        var lines = new Column { Label.Body().Saying(banner.Description), Label.Caption().Saying(PeriodOf(banner)).Toned(Tone.Highlight) };
+        return Button.Card(() => OnPressContents(banner), new Column(Space.XS) { picture, lines.Padded(Space.XS, 0) }).Padded(Space.S).Named(banner.Title);
+    }
+}
