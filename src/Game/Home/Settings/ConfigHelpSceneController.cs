@@ -27,7 +27,7 @@ public sealed partial class ConfigHelpSceneController : FeatureScene
         yield return Require(new BannerListRequest().Request());
         if (Api.GetUserClassData<BannerList>().GetZephButton(Api.Timestamp) is { } banner)
         {
-            ShowMenuLink(banner.Title, () => Upcoming.Notice("the action of the menu-link banner"));
+            ShowMenuLink(banner.Title, () => ActionRunner.Run(new(banner.Scene.Name, banner.Scene.Param), this));
         }
 
         yield return Require(new UserStatusRequest().Request());
@@ -38,11 +38,12 @@ public sealed partial class ConfigHelpSceneController : FeatureScene
 
     private static void OpenInBrowser(string urlKey) => AddressOpener.Instance.Open(UrlOf(urlKey));
 
-    private static void OpenPage(string titleKey, string url) => Upcoming.Notice($"the web-view scene, for {titleKey} at {url}");
+    private static void OpenPage(string titleKey, string url) =>
+        BasicWebviewController.ChangeScene(new(Localize.Text(titleKey), url), saveHistory: false);
 
-    private void OnClickContactUsButton() => WithContactIdentity(_ => Upcoming.Notice("the contact form in the web-view scene"));
+    private void OnClickContactUsButton() => WithContactIdentity(player => BasicWebviewController.ChangeSceneToContactUS(player));
 
-    private void OnClickDeleteAccountButton() => WithContactIdentity(_ => Upcoming.Notice("the deletion form in the web-view scene"));
+    private void OnClickDeleteAccountButton() => WithContactIdentity(player => BasicWebviewController.ChangeSceneToDeleteAccount(player));
 
     private void WithContactIdentity(Action<UserContactUs> openForm)
     {

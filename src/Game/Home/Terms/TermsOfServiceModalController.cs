@@ -5,9 +5,9 @@ public sealed class TermsOfServiceModalController : CommonModalController
 {
     public void Initialize(TermsOfServiceType type, string url, Action? ok, Action? ng, Action? saveKeyword)
     {
-        var content = new TermsOfServiceModalContent(url);
+        var content = new WebPage().Bleeding();
         var title = Localize.Text(type == TermsOfServiceType.Basic ? "TERMS_OF_SERVICE_TITLE" : "SUBSCRIPTION_SHOP_TERMS_OF_SERVICE_TITLE");
-        SetupBegin(ng is null ? ButtonLayout.OneP1 : ButtonLayout.TwoN1P1, title, openEndAction: content.Load);
+        SetupBegin(ng is null ? ButtonLayout.OneP1 : ButtonLayout.TwoN1P1, title, openEndAction: () => content.Load(url));
         SetupViewContent(ModalSize.Full, content);
         SetupPositiveButton(ng is null ? ButtonPos.Center : ButtonPos.Right, Localize.Text("TERMS_OF_SERVICE_AGREE_BUTTON"), () =>
         {
@@ -26,7 +26,6 @@ public sealed class TermsOfServiceModalController : CommonModalController
 
         SetActiveAgreeButton(false);
         content.ReadableChanged += SetActiveAgreeButton;
-        content.MessageReceived += _ => Upcoming.Skip("the actions of web pages");
     }
 
     private void SetActiveAgreeButton(bool isActive)

@@ -34,7 +34,7 @@ public sealed partial class TitleScene
         if (!Leave()) return;
 
         StartTask(new UserContactUsRequest().Request(isAppVersionUpCheck: true)
-            .OnSucceeded(() => Upcoming.Notice("the contact form in the web-view scene", ChangeScene))
+            .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(Api.GetUserClassData<UserContactUs>(), ChangeScene))
             .OnRecoverable(error => ShowRefusal(error, ReturnFromRefusedContact)));
     }
 

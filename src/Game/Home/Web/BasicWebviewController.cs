@@ -41,7 +41,7 @@ public sealed class BasicWebviewController : Scene
 
     private static void OpenForm(string titleKey, string addressFormat, UserContactUs player, Action? onPressBackButton)
     {
-        var address = string.Format(CultureInfo.InvariantCulture, addressFormat, Uri.EscapeDataString(player.ContactusIdentity));
+        var address = string.Format(CultureInfo.InvariantCulture, addressFormat, Uri.EscapeDataString(player.ContactUsIdentity));
         ChangeScene(new(Localize.Text(titleKey), address) { OnPressBackButton = onPressBackButton, UseVeloraUserAgent = false }, saveHistory: true);
     }
 

@@ -10,5 +10,9 @@ public sealed partial class WorldViewTopSceneController : FeatureScene
 
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.WorldViewTopScene);
 
-    private static void OnClickGlossaryButton() => Upcoming.Notice("the glossary in the web-view scene");
+    private static void OnClickGlossaryButton()
+    {
+        var address = Localize.Format(UrlConst.Name.GlossaryUrl, WWWClientConf.Instance.WebviewSiteUrl);
+        BasicWebviewController.ChangeScene(new(Localize.Text("TITLE_WORLDVIEW_GLOSSARY"), address) { OnPressBackButton = ChangeScene }, saveHistory: false);
+    }
 }

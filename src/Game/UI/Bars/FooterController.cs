@@ -60,7 +60,7 @@ public sealed class FooterController : Bar
 
     public void SetGachaBadgeActive(bool isActive) => items[(int)SelectType.Gacha].Badge.Visibility = isActive;
 
-    public void OnClickEvent() => Upcoming.Notice("the event top popup");
+    public void OnClickEvent() => EventTopPopupController.Instance.Show();
 
     public void OnClickShop() => Upcoming.Notice("the shop");
 

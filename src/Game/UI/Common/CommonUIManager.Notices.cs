@@ -113,5 +113,22 @@ public sealed partial class CommonUIManager
         GotoTitleScene();
     }
 
-    private void OpenContactForm() => Upcoming.Skip("the contact form in the web-view scene", GotoTitleScene);
+    /// <summary>The exchange that raised the notice will never end, so the client is reset before it sends another.</summary>
+    private void OpenContactForm()
+    {
+        var api = ApiRequestManager.Instance;
+        api.Reset();
+        StartTask(new UserContactUsRequest().Request(isAppVersionUpCheck: false)
+            .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(api.GetUserClassData<UserContactUs>(), LeaveContactForm))
+            .OnRecoverable(error => TextModal.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message, GotoTitleScene)));
+    }
+
+    private void LeaveContactForm()
+    {
+        AppSceneManager.Instance.UnLoadLastScene();
+        AppSceneManager.Instance.DeleteLastSceneHistory();
+        HideHeader();
+        ShowLoadingDisplay(null, ConstCommonUI.LoadingDisplayOption.Disable);
+        AppSceneManager.Instance.AdditiveScene(SceneConst.Name.TitleScene);
+    }
 }

@@ -1,4 +1,3 @@
-using App.Home;
 using R3;
 
 namespace App.UI;
@@ -42,7 +41,7 @@ public sealed partial class MenuModalController
             .With(button => button.RepeatGuard = CommonButton.ButtonTimeSpan.None),
         Entry("dice", "MENU_MINIGAME", () => Upcoming.Notice("the mini game")),
         Entry("grid", "MENU_PANEL_CHALLENGE", () => Upcoming.Notice("the panel challenge"), badges => badges.PanelChallenge),
-        Entry("globe", "MENU_WORLD_VIEW", () => Upcoming.Notice("the world view")),
+        Entry("globe", "MENU_WORLD_VIEW", WorldViewTopSceneController.ChangeScene),
     ];
 
     private CommonButton[] LuggageEntries() =>
@@ -63,7 +62,7 @@ public sealed partial class MenuModalController
 
     private CommonButton[] ServiceEntries() =>
     [
-        Entry("mail", "MENU_NOTICE", () => Upcoming.Notice("the news popup")),
+        Entry("mail", "MENU_NOTICE", () => NewsPopupController.Instance.Show()),
         Entry("calendar", "MENU_LOGIN_BONUS", () => StartTask(ShowLoginBonuses())),
         Entry("movie", "MENU_MOVIE", MovieListSceneController.ChangeScene),
         Entry("settings", "MENU_CONFIG_HELP", ConfigHelpSceneController.ChangeScene),

@@ -3,6 +3,9 @@ namespace App.UI;
 /// <summary>The steps behind every scene's <c>ChangeScene</c>.</summary>
 public static class SceneChange
 {
+    /// <summary>How many changes have begun in this run: by comparing, a caller learns whether some code began one.</summary>
+    public static int Count => Singleton.Of<Tally>().Count;
+
     /// <summary>Locks input, covers the screen and adds the scene, which unloads the one before it and uncovers.</summary>
     /// <param name="sceneName">One of <see cref="SceneConst.Name"/>.</param>
     /// <param name="param">What the scene reads as its argument, also when the player comes back to it.</param>
@@ -10,7 +13,13 @@ public static class SceneChange
     /// <param name="residentOrder">Scenes of this order or less are unloaded by the next scene.</param>
     public static void To(string sceneName, object? param = null, bool isAddScene = true, int residentOrder = AppSceneManager.DefaultResidentOrder)
     {
+        Singleton.Of<Tally>().Count++;
         CommonUIManager.Instance.InputNG();
         CommonUIManager.Instance.FadeOut(() => AppSceneManager.Instance.AdditiveScene(sceneName, isAddScene, param, residentOrder));
+    }
+
+    private sealed class Tally
+    {
+        public int Count { get; set; }
     }
 }

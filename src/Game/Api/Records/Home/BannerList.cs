@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Api;
 
 /// <summary>The banners of every slot of the home screen, the event screens and the shops.</summary>

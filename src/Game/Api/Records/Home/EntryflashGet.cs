@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Api;
 
 /// <summary>The flashes that the home screen shows on entry.</summary>

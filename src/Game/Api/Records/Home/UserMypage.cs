@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Api;
 
 /// <summary>The cards and the sale that the home screen shows.</summary>

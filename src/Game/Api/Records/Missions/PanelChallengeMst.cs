@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Api;
 
 /// <summary>The panel challenges: boards of small missions, each with a reward.</summary>

@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Api;
 
 /// <summary>Sends the user actions that a web page names. They include purchases, so only the game's own pages may.</summary>
