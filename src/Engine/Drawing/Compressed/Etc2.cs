@@ -9,7 +9,8 @@ public static class Etc2
     private const int WordBytes = sizeof(ulong);
     private const int ClearIndex = 2;
 
-    private static readonly (int Small, int Large)[] Modifiers = [(2, 8), (5, 17), (9, 29), (13, 42), (18, 60), (24, 80), (33, 106), (47, 183)];
+    private static readonly (int Small, int Large)[] Modifiers =
+        [(2, 8), (5, 17), (9, 29), (13, 42), (18, 60), (24, 80), (33, 106), (47, 183)];
     private static readonly int[] Distances = [3, 6, 11, 16, 23, 32, 41, 64];
 
     // The four steps down; each has a step up that is one shorter.

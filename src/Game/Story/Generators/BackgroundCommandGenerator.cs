@@ -91,7 +91,8 @@ public static class BackgroundCommandGenerator
 
     private static LayerCommand HideFront() => new(LayerNames.FrontBg, LayerCommand.Kind.Hide);
 
-    private static INovelCommand Fade(string layer, float from, float to, float seconds) => new FadeEffect(layer, from, to, seconds).Alongside();
+    private static INovelCommand Fade(string layer, float from, float to, float seconds) =>
+        new FadeEffect(layer, from, to, seconds).Alongside();
 
     private static INovelCommand Whiten(string layer) =>
         new SaturationEffect(layer, Color.White, 0, 1, SlowZoomOutSeconds, new Linear()).Alongside();

@@ -26,7 +26,11 @@ public static class CharaCommandGenerator
     /// <summary>Of several figures in one place, the first is shown.</summary>
     public static IEnumerable<INovelCommand> GenerateLoadCommands(StorySceneData scene)
     {
-        var arriving = Positions.Select(place => StandingAt(scene, place.Id)).OfType<Character>().Where(WillShow).Select(CreateCharaInfo).ToList();
+        var arriving = Positions.Select(place => StandingAt(scene, place.Id))
+            .OfType<Character>()
+            .Where(WillShow)
+            .Select(CreateCharaInfo)
+            .ToList();
         return arriving.Count > 0 ? [new CharaImageCommand(arriving)] : [];
     }
 
@@ -59,7 +63,8 @@ public static class CharaCommandGenerator
         Array.Find(Positions, place => place.Id == character.PositionId).Layer ?? LayerNames.Images.Center;
 
     private static bool WillShow(Character character) => Enum.IsDefined(character.Effect)
-        && character.Effect is not (EffectType.Hide or EffectType.FadeOut or (>= EffectType.RightSlideOut and <= EffectType.BottomSlideOut));
+        && character.Effect is not (EffectType.Hide or EffectType.FadeOut)
+        && character.Effect is < EffectType.RightSlideOut or > EffectType.BottomSlideOut;
 
     private static CharaImageParam CreateCharaInfo(Character character) => new(
         LayerOf(character),

@@ -26,5 +26,6 @@ public static class ParticleCommandGenerator
     /// <summary>An empty id leaves the slot empty.</summary>
     public static ParticleCommand Replace(ParticleSlot slot, string id) => new((int)slot, id, isRemoveOtherParticle: true, "");
 
-    public static ParticleCommand Add(ParticleSlot slot, string id, string layer = "") => new((int)slot, id, isRemoveOtherParticle: false, layer);
+    public static ParticleCommand Add(ParticleSlot slot, string id, string layer = "") =>
+        new((int)slot, id, isRemoveOtherParticle: false, layer);
 }

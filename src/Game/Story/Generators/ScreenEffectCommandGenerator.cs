@@ -3,7 +3,7 @@ using static App.Story.ScreenEffect;
 
 namespace App.Story;
 
-/// <summary>Makes the commands for what happens to the whole picture: colour, filter, post effect, view mode, flash, shake and zoom.</summary>
+/// <summary>Makes the commands for the whole picture: colour, filter, post effect, view mode, flash, shake and zoom.</summary>
 public static class ScreenEffectCommandGenerator
 {
     private const float FlashSecondsSmall = 0.3f;

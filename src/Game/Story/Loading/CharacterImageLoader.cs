@@ -32,7 +32,8 @@ public sealed class CharacterImageLoader(string assetName, PackageDataRequest? p
         ]);
         if (body is not null && face is not null && faceData is not null)
         {
-            Loaded = InstantiateCharacterImage2DService.Instantiate(AssetName, Distance, SizeCd, body, face, faceData, back, front, CharaParent);
+            Loaded = InstantiateCharacterImage2DService.Instantiate(
+                AssetName, Distance, SizeCd, body, face, faceData, back, front, CharaParent);
         }
     }
 

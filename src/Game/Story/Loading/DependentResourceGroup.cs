@@ -5,6 +5,7 @@ public sealed record DependentResourceGroup(Package PackageType, IReadOnlyList<D
 {
     public static List<DependentResourceGroup> Create(IEnumerable<DependentResource> resources) =>
     [
-        .. resources.GroupBy(resource => resource.GroupId).Select(group => new DependentResourceGroup(group.First().PackageType, [.. group])),
+        .. resources.GroupBy(resource => resource.GroupId)
+            .Select(group => new DependentResourceGroup(group.First().PackageType, [.. group])),
     ];
 }

@@ -70,6 +70,7 @@ public sealed class LoadResources
             PackageVoiceCommon when sound.Name != CommonVoiceSheet => [],
             _ => [sound.Name],
         };
-        addedCueSheets.AddRange(sheets.FindAll(sheet => Sound.AddCueSheet(sheet, package?.Binder) == Adx2SoundSetting.AddCueSheetStatus.Success));
+        addedCueSheets.AddRange(sheets.FindAll(sheet =>
+            Sound.AddCueSheet(sheet, package?.Binder) == Adx2SoundSetting.AddCueSheetStatus.Success));
     }
 }

@@ -12,7 +12,8 @@ public sealed class RawImageLoaderFactory : AbstractImageLoaderFactory
     private readonly CacheController cache = new(CacheBytes);
     private (PackageDataRequest? Bg, PackageDataRequest? Card, PackageDataRequest? Still, PackageDataRequest? CutIn) packages;
 
-    public void SetPackageDataRequest(PackageDataRequest? bg, PackageDataRequest? card, PackageDataRequest? still, PackageDataRequest? cutIn) =>
+    public void SetPackageDataRequest(
+        PackageDataRequest? bg, PackageDataRequest? card, PackageDataRequest? still, PackageDataRequest? cutIn) =>
         packages = (bg, card, still, cutIn);
 
     /// <summary>Null when the picture's package was not loaded for this ticket.</summary>

@@ -23,7 +23,12 @@ public class CommonStoryPlayerController : StoryPlayerControllerBase
     public static void PlayInPlace(
         string ticketCode, Node screen, Action onEnd, UIMode uiMode = UIMode.Normal, IReadOnlyList<Package>? keptPackages = null)
     {
-        var player = new CommonStoryPlayerController { SkipButtonType = SkipButtonType.Skip, UIMode = uiMode, KeptPackages = keptPackages ?? [] };
+        var player = new CommonStoryPlayerController
+        {
+            SkipButtonType = SkipButtonType.Skip,
+            UIMode = uiMode,
+            KeptPackages = keptPackages ?? [],
+        };
         SystemSoundManager.Instance.StopVoice();
         PackageDataManager.Instance.RemoveUnloadPackageQueue(player.KeptPackages);
         player.Play(ticketCode, screen, onEnd);

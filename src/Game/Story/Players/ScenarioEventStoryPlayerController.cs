@@ -93,7 +93,8 @@ public sealed class ScenarioEventStoryPlayerController : Node
         if (Events.IsSucceeded)
         {
             var opensMission = EnumText.Read<MissionGroupCd>(result.MissionGroupCd) == MissionGroupCd.ParameterInScenarioEvent;
-            Upcoming.Notice(opensMission ? "the event's mission scene" : "the event's result screen", CommonUIManager.Instance.GotoTitleScene);
+            var screen = opensMission ? "the event's mission scene" : "the event's result screen";
+            Upcoming.Notice(screen, CommonUIManager.Instance.GotoTitleScene);
         }
     }
 }

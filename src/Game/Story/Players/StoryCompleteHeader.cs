@@ -10,7 +10,8 @@ public sealed class StoryCompleteHeader : Node
 
     public void Setup(StoryCompleteType type, string mainTitle, string subTitle)
     {
-        titleText.Saying(mainTitle).Toned(type is StoryCompleteType.NormalPremium or StoryCompleteType.EventPremium ? Tone.Accent : Tone.Default);
+        var isPremium = type is StoryCompleteType.NormalPremium or StoryCompleteType.EventPremium;
+        titleText.Saying(mainTitle).Toned(isPremium ? Tone.Accent : Tone.Default);
         subTitleText.Saying(subTitle).Active = subTitle != "";
     }
 }

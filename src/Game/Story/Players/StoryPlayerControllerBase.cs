@@ -112,7 +112,7 @@ public abstract class StoryPlayerControllerBase : Node
         yield return next;
     }
 
-    /// <summary>Locks input and holds the story where it is, so that it cannot end a second time while the screen is being covered.</summary>
+    /// <summary>Locks input and holds the story where it is, so that it cannot end a second time behind the cover.</summary>
     protected void EndPlay()
     {
         hasEnded = true;
@@ -173,7 +173,8 @@ public abstract class StoryPlayerControllerBase : Node
         Driver.Context.MovieLoader = resources.Find(Package.CommonData);
         if (resources.Find(Package.PrefabStoryEffect) is { } effects)
         {
-            animations.SetEffectMaster([.. MasterApi.Effects.Select(row => new KinetAnimationInfo(row.AnimationCd, row.PrefabName, row.LoopCount))]);
+            animations.SetEffectMaster(
+                MasterApi.Effects.Select(row => new KinetAnimationInfo(row.AnimationCd, row.PrefabName, row.LoopCount)));
             animations.SetPackageDataRequest(effects);
         }
     }

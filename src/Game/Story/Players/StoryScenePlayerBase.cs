@@ -12,7 +12,8 @@ public abstract class StoryScenePlayerBase : StoryPlayerControllerBase, IStorySc
     public void SetController(StorySceneController controller) => Controller = controller;
 
     public void SetSceneParameter(object? parameter) =>
-        SceneData = parameter as MainSceneData ?? throw new ArgumentException("A story player needs to be told its ticket.", nameof(parameter));
+        SceneData = parameter as MainSceneData
+            ?? throw new ArgumentException("A story player needs to be told its ticket.", nameof(parameter));
 
     protected override void ReturnToTop()
     {
@@ -24,5 +25,11 @@ public abstract class StoryScenePlayerBase : StoryPlayerControllerBase, IStorySc
         ResumeSceneService.Resume(Driver.Context, ticket, SceneData.SceneCode, SceneData.SelectionId);
 
     protected TicketCompleteSceneParam ResultParam(StoryCompleteTicket? result) => new(
-        SceneData.StoryKind, SceneData.CharaCode, TicketCode, SceneData.Route, result, SceneData.IsJustPurchased, SceneData.IsCollectionMode);
+        SceneData.StoryKind,
+        SceneData.CharaCode,
+        TicketCode,
+        SceneData.Route,
+        result,
+        SceneData.IsJustPurchased,
+        SceneData.IsCollectionMode);
 }

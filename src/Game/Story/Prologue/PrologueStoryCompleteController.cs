@@ -67,7 +67,8 @@ public sealed partial class PrologueStoryCompleteController : Node
     {
         var number = IsPrologueOver ? PrologueTutorialEndImageCount : userStatus.TutorialId;
         yield return Packages.LoadPackageCoroutine([Package.TextureChara]);
-        yield return Packages.FindPackage(Package.TextureChara)?.LoadTexture(completeImage, $"/{userStatus.CharaCd}/complete_ticket/{number}.png", this);
+        var path = $"/{userStatus.CharaCd}/complete_ticket/{number}.png";
+        yield return Packages.FindPackage(Package.TextureChara)?.LoadTexture(completeImage, path, this);
     }
 
     private void ShowMenu()

@@ -3,7 +3,8 @@ using Velora.StoryDriver;
 namespace App.Story;
 
 /// <summary>Plays one ticket of the prologue. Its answers stay on the device, and leaving it means skipping the prologue.</summary>
-public sealed class PrologueStoryPlayController(PrologueStorySceneController scene, string ticketCode, int tutorialId) : StoryPlayerControllerBase
+public sealed class PrologueStoryPlayController(PrologueStorySceneController scene, string ticketCode, int tutorialId)
+    : StoryPlayerControllerBase
 {
     protected override string TicketCode => ticketCode;
 

@@ -1,6 +1,6 @@
 namespace App.Story;
 
-/// <summary>A new player's first reading: one ticket for each tutorial step, with a completion screen after each. It can be skipped.</summary>
+/// <summary>A new player's first reading: one ticket for each tutorial step, with a completion screen after each.</summary>
 [Scene(SceneConst.Name.PrologueStoryScene)]
 public sealed class PrologueStorySceneController : FeatureScene
 {

@@ -22,7 +22,8 @@ public sealed class CommonStoryPlayerTests : IDisposable
         var screen = game.Show(new Node());
         var packages = PackageDataManager.Instance;
         VeloraAppManager.Instance.SetBackKeyEvent(Dispose);
-        CommonStoryPlayerController.PlayInPlace("prologue_2", screen, () => heard.Add($"shown: {screen.Active}"), keptPackages: [Package.TextureStill]);
+        CommonStoryPlayerController.PlayInPlace(
+            "prologue_2", screen, () => heard.Add($"shown: {screen.Active}"), keptPackages: [Package.TextureStill]);
         game.ReadUntil("The tour takes nine minutes");
         Assert.False(screen.Active);
 
@@ -65,7 +66,9 @@ public sealed class CommonStoryPlayerTests : IDisposable
 
         Vector2 PlaceAfter(Character.EffectType effect)
         {
-            var player = PlayScene($$""" "characters": [{ "chara_cd": "1", "main_chara_img": "1_1_1", "position_type": 1, "chara_effect": {{(int)effect}} }] """);
+            var player = PlayScene($$"""
+                "characters": [{ "chara_cd": "1", "main_chara_img": "1_1_1", "position_type": 1, "chara_effect": {{(int)effect}} }]
+                """);
             var place = game.Find<CharacterImage2D>().ScreenPosition;
             player.Destroy();
             return place;
@@ -92,7 +95,8 @@ public sealed class CommonStoryPlayerTests : IDisposable
     private CommonStoryPlayerController PlayScene(string keys)
     {
         game.Host.MakeCurrent();
-        var player = new CommonStoryPlayerController { MasterApi = new Script(Tickets.Create($$"""{ "scene_cd": "a", "story_text": "Here", {{keys}} }""")) };
+        var ticket = Tickets.Create($$"""{ "scene_cd": "a", "story_text": "Here", {{keys}} }""");
+        var player = new CommonStoryPlayerController { MasterApi = new Script(ticket) };
         Play(player).WaitForText("Here").Wait(2);
         return player;
     }

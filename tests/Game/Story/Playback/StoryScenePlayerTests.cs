@@ -90,6 +90,35 @@ public sealed class StoryScenePlayerTests
         game.WaitUntil(() => ending.MasterApi.Ticket?.Code == "1_ending").WaitUntil(() => ending.IsDestroyed, seconds: 120);
     }
 
+    [Fact]
+    public void The_last_epilogue_collects_the_complete_one_without_a_mission_screen()
+    {
+        using var game = Playthrough.Stage("last-epilogue").DownloadPackages();
+        game.Run(new StoryCompleteMissionRequest().Request("1_epilogue_b"));
+        game.Open(SceneConst.Name.StoryScene, Ticket("1_epi_b", 1) with { StoryKind = StoryKind.Epilogue, Route = "b" });
+        var player = game.WaitFor<StoryPlaySceneController>();
+
+        game.ReadToEnd().WaitUntil(() => player.IsDestroyed);
+
+        Assert.Equal(2, Count(game, "story/completemission"));
+        Assert.Null(SaveCompleteTicketResult.Load("1_epi_b", 1));
+    }
+
+    [Fact]
+    public void A_side_story_keeps_no_resume_point()
+    {
+        using var game = Play("first-chapter", FirstTicket);
+        game.NextPage();
+        var scene = FirstTicket with { StoryKind = StoryKind.Pov, TicketCode = "1_pov_1" };
+        game.Find<StorySceneController>().ChangeMode(StorySceneId.PovStoryPlay, scene);
+        var player = game.WaitFor<SimpleStoryPlayController>();
+
+        game.ReadToEnd().WaitUntil(() => player.IsDestroyed);
+
+        Assert.Equal(FirstTicket.TicketCode, TicketProgression.Load()?.TicketCode);
+        Assert.Equal(0, Count(game, "story/completeticket"));
+    }
+
     private static MainSceneData Ticket(string chapter, int number) =>
         new(StoryKind.Normal, "1", chapter, $"{chapter}_{number}", "", number, "0", StoryTicket.EmptySelectionId, false, false);
 

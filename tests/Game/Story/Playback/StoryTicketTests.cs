@@ -130,8 +130,10 @@ public sealed class StoryTicketTests : IDisposable
     public void A_resume_restores_the_backlog_and_what_is_still_running()
     {
         var ticket = Tickets.Create("""
-            { "scene_cd": "a", "next_scene_cd": "b", "story_text": "One", "bgm_cue": "1", "bgm_effect": 1, "se_sound_cd": "loop", "se_effect": 3 },
-            { "scene_cd": "b", "next_scene_cd": "c", "anim_1_effect_cd": "first", "se_sound_cd": "once", "se_effect": 1, "cut_in_file": "key.png" },
+            { "scene_cd": "a", "next_scene_cd": "b", "story_text": "One", "bgm_cue": "1", "bgm_effect": 1,
+              "se_sound_cd": "loop", "se_effect": 3 },
+            { "scene_cd": "b", "next_scene_cd": "c", "anim_1_effect_cd": "first",
+              "se_sound_cd": "once", "se_effect": 1, "cut_in_file": "key.png" },
             { "scene_cd": "c", "next_scene_cd": "d", "story_text": "Two", "anim_1_effect_cd": "second" },
             { "scene_cd": "d", "story_text": "Three", "bgm_effect": 2 }
             """);

@@ -6,7 +6,8 @@ namespace App.Story;
 public sealed record MovieFile(string FileName)
 {
     public static MovieFile? Create(IBackground master) =>
-        DetectImageKindService.IsMovie(master.ImgHash, isPath: false) && Path.GetFileNameWithoutExtension(master.ImgHash) is not "" and var name
+        DetectImageKindService.IsMovie(master.ImgHash, isPath: false)
+        && Path.GetFileNameWithoutExtension(master.ImgHash) is not "" and var name
             ? new MovieFile(name)
             : null;
 }
