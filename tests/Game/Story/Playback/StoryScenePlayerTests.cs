@@ -94,7 +94,7 @@ public sealed class StoryScenePlayerTests
     public void The_last_epilogue_collects_the_complete_one_without_a_mission_screen()
     {
         using var game = Playthrough.Stage("last-epilogue").DownloadPackages();
-        game.Run(new StoryCompleteMissionRequest().Request("1_epilogue_b"));
+        game.Run(new StoryCompleteMissionRequest().RequestEpilogueSelectMission("1_epilogue_b", selectEpilogue: 1));
         game.Open(SceneConst.Name.StoryScene, Ticket("1_epi_b", 1) with { StoryKind = StoryKind.Epilogue, Route = "b" });
         var player = game.WaitFor<StoryPlaySceneController>();
 
