@@ -2,7 +2,9 @@ namespace App.Story;
 
 public sealed partial class StorySceneController
 {
-    protected override Node Layout() => new Node { screenHolder };
+    public StoryLauncher Launcher => field ??= new StoryLauncher(this);
+
+    protected override Node Layout() => new Node { screenHolder, Launcher };
 
     private static IStorySceneController? CreateScreen(StorySceneId sceneId) => sceneId switch
     {
@@ -10,6 +12,7 @@ public sealed partial class StorySceneController
         StorySceneId.PovStoryPlay => new SimpleStoryPlayController(StorySceneId.PovCompleteTicket),
         StorySceneId.PremiumStoryPlay => new SimpleStoryPlayController(StorySceneId.PremiumStoryComplete),
         StorySceneId.CompEpilogueStoryPlay => new SimpleStoryPlayController(StorySceneId.CompEpilogueStoryComplete),
+        StorySceneId.ChapterSelect => new StoryListSceneController(),
         _ => null,
     };
 }

@@ -1,0 +1,85 @@
+namespace App.Story;
+
+/// <summary>The rewarded ad of one place in the game: asks whether one is on offer, shows it, and collects its reward.</summary>
+/// <param name="place">One of <see cref="AdNetworkAppLovinMst.Type"/>.</param>
+public sealed class RewardedAd(string place) : Node
+{
+    private readonly TextModalController notice = [];
+    private string adUnitId = "";
+    private string adNetworkCd = "";
+
+    /// <summary>The server has granted the reward and the cached answers hold it. Input is locked.</summary>
+    public event Action? Rewarded;
+
+    /// <summary>Whether the last <see cref="Query"/> was answered; when not, an error notice is showing.</summary>
+    public bool IsKnown { get; private set; }
+
+    public bool IsOffered => adNetworkCd != "" && adUnitId != "";
+
+    private static ApiRequestManager Api => ApiRequestManager.Instance;
+
+    private static SystemSoundManager Sound => SystemSoundManager.Instance;
+
+    public IEnumerator Query()
+    {
+        IsKnown = false;
+        Listen();
+        var units = new AdNetworkAppLovinMstRequest();
+        yield return units.Request();
+        if (!units.IsSucceeded) yield break;
+
+        adUnitId = Api.GetMasterClassData<AdNetworkAppLovinMst>().AdNetworkList.Find(unit => unit.Type == place)?.GetAdUnitId() ?? "";
+        var offer = new AdNetworkGetRequest();
+        yield return offer.Request(place);
+        if (!offer.IsSucceeded) yield break;
+
+        (adNetworkCd, IsKnown) = (Api.GetUserClassData<AdNetworkGet>().AdnetworkCd, true);
+        if (IsOffered) EnsureLoaded();
+    }
+
+    /// <summary>An ad that is not ready starts loading, and the player taps again.</summary>
+    public void Show()
+    {
+        if (!EnsureLoaded()) return;
+
+        Sound.StopBgm(stopImmediately: true);
+        Sound.StopVoice();
+        AdUtility.ShowRewardedAd(adUnitId);
+    }
+
+    protected override void OnCreate() => Add(notice);
+
+    private bool EnsureLoaded()
+    {
+        var isReady = AdUtility.IsRewardedAdReady(adUnitId);
+        if (!isReady) AdUtility.LoadRewardedAd(adUnitId);
+        return isReady;
+    }
+
+    private void Listen()
+    {
+        AdUtility.ResetOnRewardedAdEvent();
+        AdUtility.OnRewardedAdDisplayedEvent += unit => Log.Info($"OnRewardedAdDisplayedEvent : {unit}");
+        AdUtility.OnRewardedAdHiddenEvent += _ => Sound.RestoreBgm();
+        AdUtility.OnRewardedAdFailedToDisplayEvent += (unit, errorCode) =>
+        {
+            Log.Info($"OnRewardedAdFailedToDisplayEvent : {unit} : {errorCode}");
+            Sound.RestoreBgm();
+        };
+        AdUtility.OnRewardedAdReceivedRewardEvent += (unit, reward, adInfo) =>
+        {
+            Log.Info($"OnRewardedAdReceivedRewardEvent : {unit} : {reward} : {adInfo}");
+            Sound.RestoreBgm();
+            StartTask(Collect(adInfo));
+        };
+    }
+
+    private IEnumerator Collect(string adInfo)
+    {
+        CommonUIManager.Instance.InputNG();
+        var request = new AdNetworkSaveRequest();
+        yield return request.Request(adNetworkCd, place, adInfo)
+            .OnRecoverable(error => notice.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message));
+        if (request.IsSucceeded) Rewarded?.Invoke();
+    }
+}

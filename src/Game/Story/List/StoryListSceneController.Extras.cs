@@ -1,0 +1,87 @@
+using Velora.StoryDriver;
+
+namespace App.Story;
+
+// What a chapter offers beside its next ticket.
+public sealed partial class StoryListSceneController
+{
+    public void OnPov(UserChapterStatus chapter) => Launcher.OfferPov(chapter);
+
+    public void OnPremiumStory(UserChapterStatus chapter) => Launcher.OfferPremium(chapter);
+
+    public void ShowCardDetail(UserChapterStatus chapter)
+    {
+        CommonUI.InputNG();
+        cardDetailPopup.SetupToShow(chapter.Master.CardData.CardCd, onEndOfPlayStory: ShowBars);
+    }
+
+    public void ReadLetter(UserChapterStatus chapter)
+    {
+        if (sources.Letters.FirstOrDefault(letter => letter.LetterCd == chapter.Master.LetterData.LetterCd) is { } received)
+        {
+            StartTask(StoryConst.SendReadLetter(received, _ => Upcoming.Notice("the letter popup")));
+        }
+    }
+
+    public void OnCompleteBonus(UserChapterStatus chapter)
+    {
+        if (Scene.MissionMst.GetMissionInfo(chapter.Master.BonusData.MissionCd) is MissionMst.CompleteTicketBonusInfo bonus)
+        {
+            StartTask(completeBonusModal.Open(chapter, bonus, () => StartTask(CompleteBonusRequest(chapter, bonus))));
+        }
+    }
+
+    private IEnumerator CompleteBonusRequest(UserChapterStatus chapter, IMissionInfo bonus)
+    {
+        CommonUI.InputNG();
+        yield return new StoryCompleteMissionRequest().RequestCompleteBonusMission(bonus.MissionCd);
+        yield return Launcher.RefreshBalances(() =>
+        {
+            chapter.UserStoryListData = StoryList;
+            chapterList.UpdateContents();
+            OnCompleteBonus(chapter);
+        });
+    }
+
+    private void OnReread(UserChapterStatus chapter) => rereadModal.Open(chapter, () => StartTask(RereadRequest(chapter)));
+
+    private IEnumerator RereadRequest(UserChapterStatus chapter)
+    {
+        yield return CommonUI.FadeOutAndWait();
+        var request = new StoryListRequest();
+        yield return request.RequestByChapterCd(StoryList.CharaCd, isCollectionMode: false, chapter.ChapterCode);
+        if (!request.IsSucceeded) yield break;
+
+        Launcher.StoryList = Api.GetUserClassData<UserStoryList>();
+        Reread(chapter.Master.TicketList, 0);
+    }
+
+    /// <summary>Plays the tickets one after another with the answers given at the time; the screen stays covered between them.</summary>
+    private void Reread(List<StoryListMst.Chapter.Ticket> tickets, int index)
+    {
+        if (index == tickets.Count)
+        {
+            StartTask(OnEndOfPlayStory());
+            return;
+        }
+
+        var ticketCd = tickets[index].TicketCd;
+        var player = new CommonStoryPlayerController
+        {
+            SelectionId = StoryList.GetRereadAndserNoByTicketCd(ticketCd),
+            SkipButtonType = SkipButtonType.Skip,
+            UIMode = UIMode.Reread,
+            KeptPackages = LoadPackageList,
+        };
+        Sound.StopVoice();
+        player.Play(ticketCd, this, () => Reread(tickets, index + 1), () => StartTask(OnEndOfPlayStory()));
+    }
+
+    private IEnumerator OnEndOfPlayStory()
+    {
+        yield return LoadPackages();
+        Sound.PlayBgm(BgmSoundCd.StoryList, restart: true);
+        ShowBars();
+        CommonUI.FadeIn(CommonUI.InputOK);
+    }
+}

@@ -1,0 +1,95 @@
+namespace App.Story;
+
+// Selecting a chapter, and what stands between that and reading it: a suspended ticket, or a mission.
+public sealed partial class StoryListSceneController
+{
+    private const float AutoScrollSeconds = 0.25f;
+    private const string ButtonSeMisson = "2001";
+
+    private ChoiceMissionController? choiceMission;
+
+    private IMissionInfo? OpenMission => Scene.MissionMst.GetMissionInfo(StoryList.MissionCd);
+
+    private bool IsSelectingRoute => choiceMission is RouteSelectMissionController;
+
+    public void OnChapterSelected(UserChapterStatus chapter)
+    {
+        var isChoice = IsSelectingRoute ? !RouteType.IsCommon(chapter.ChapterRouteType) : chapter.IsEpilogue;
+        if (!param.IsCollection && !param.EnablePlayStory)
+        {
+            Sound.PlayButtonSE(isPositive: true);
+        }
+        else if (choiceMission is not null && isChoice)
+        {
+            Sound.PlayButtonSE(isPositive: true);
+            SetChapterNoAndPreviewText(chapter);
+            choiceMission.ShowChoice();
+        }
+        else
+        {
+            StartTask(CenteringChapter(chapter));
+        }
+    }
+
+    private IEnumerator PrepareMission()
+    {
+        if (param.IsCollection) yield break;
+
+        var charaName = Scene.CharaMst.GetByCharaCd(StoryList.CharaCd)?.CharaName ?? "";
+        choiceMission = OpenMission switch
+        {
+            MissionMst.RouteInfo fork => new RouteSelectMissionController(fork, StoryList, RouteSelected),
+            MissionMst.ChoicePremierRouteInfo end =>
+                new EpilogueSelectMissionController(end, StoryList, charaName, Launcher.SelectEpilogue),
+            _ => null,
+        };
+        Add(choiceMission);
+        yield return choiceMission?.Prepare();
+    }
+
+    private void RouteSelected(string routeType)
+    {
+        if (chapters.Find(chapter => chapter.ChapterRouteType == routeType) is { } first) Launcher.ConfirmRoute(first);
+        else Log.Info("ルートがが見当たら無かった。");
+    }
+
+    private IEnumerator CenteringChapter(UserChapterStatus chapter)
+    {
+        if (chapter != chapterList.Selected || param.IsCollection)
+        {
+            CommonUI.InputNG();
+            SetChapterNoAndPreviewText(chapter);
+            OnPlayVoiceButton();
+            yield return chapterList.Centering(chapter, AutoScrollSeconds);
+            CommonUI.InputOK();
+        }
+
+        if (chapter.IsReread) OnReread(chapter);
+        ShowConfirmDialog(chapter);
+    }
+
+    private void ShowConfirmDialog(UserChapterStatus chapter)
+    {
+        if (param.IsCollection || choiceMission is not null || !chapter.IsCurrent)
+        {
+            Sound.PlayButtonSE(isPositive: true);
+            return;
+        }
+
+        if (DisplaySuspenedStoryDialog()) return;
+
+        if (OpenMission is { Type: MissionGroupCd.Avatar or MissionGroupCd.Parameter } mission)
+        {
+            Sound.PlaySe(ButtonSeMisson);
+            Launcher.Confirm.OpenMission(chapter, StoryList, mission, _ => Upcoming.Notice("the mission scene"));
+            return;
+        }
+
+        Sound.PlayButtonSE(isPositive: true);
+        Launcher.ConfirmTicket(chapter);
+    }
+
+    /// <summary>True when a dialog is opening.</summary>
+    private bool DisplaySuspenedStoryDialog() =>
+        !param.IsCollection && TicketProgression.Load() is { } point && Launcher.OfferResume(point, chapters);
+}

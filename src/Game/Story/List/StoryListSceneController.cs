@@ -1,0 +1,179 @@
+using App.Cards;
+using App.Events;
+using Velora.StoryDriver;
+
+namespace App.Story;
+
+/// <summary>The chapters of the partner's story, from which every way of reading starts. The collection shows it without play.</summary>
+public sealed partial class StoryListSceneController : Node, IStorySceneController, IChapterActions
+{
+    private const float DelaySecondsToPlayVoiceOnStart = 0.3f;
+
+    private static readonly Package[] LoadPackageList = [Package.TextureChara, Package.VoiceStory, Package.VoiceCommon];
+    private static readonly string[] CueSheetList = ["VOICE_COMMON", "VOICE_STORY"];
+
+    private StoryListSceneParam param = new();
+    private ChapterSources sources = new([], new UserStoryList());
+    private List<UserChapterStatus> chapters = [];
+
+    private static CommonUIManager CommonUI => CommonUIManager.Instance;
+
+    private static ApiRequestManager Api => ApiRequestManager.Instance;
+
+    private static SystemSoundManager Sound => SystemSoundManager.Instance;
+
+    private static PackageDataManager Packages => PackageDataManager.Instance;
+
+    private StorySceneController Scene { get => field ?? throw new InvalidOperationException("The list has no story scene."); set; }
+
+    private StoryLauncher Launcher => Scene.Launcher;
+
+    private UserStoryList StoryList => Launcher.StoryList;
+
+    public void SetController(StorySceneController controller) => Scene = controller;
+
+    public void SetSceneParameter(object? parameter) => param = parameter as StoryListSceneParam ?? param;
+
+    protected override void OnStart() => StartTask(Initialize());
+
+    protected override void OnDestroy()
+    {
+        if (Host.IsQuitting) return;
+
+        Packages.UnloadPackage(LoadPackageList);
+        Sound.RemoveAllCueSheet();
+    }
+
+    private static void LeaveForPartnerChoice()
+    {
+        AppSceneManager.Instance.DeleteLastSceneHistory();
+        ChangePartnerController.ChangeScene(specialBackFlg: true);
+    }
+
+    private static IEnumerator LoadPackages()
+    {
+        yield return Packages.LoadPackageCoroutine(LoadPackageList);
+        Array.ForEach(CueSheetList, StoryVoices.AddCueSheet);
+    }
+
+    private IEnumerator Initialize()
+    {
+        var statusRequest = new UserStatusRequest();
+        yield return statusRequest.Request();
+        if (!statusRequest.IsSucceeded) yield break;
+
+        var status = Api.GetUserClassData<UserStatus>();
+        if (!param.IsCollection && StorySceneController.IsStoryOver(status))
+        {
+            LeaveForPartnerChoice();
+            yield break;
+        }
+
+        var listRequest = new StoryListRequest();
+        yield return listRequest.Request(param.CharaCd ?? status.CharaCd, param.IsCollection);
+        if (!listRequest.IsSucceeded)
+        {
+            SceneChange.To(SceneConst.Name.MyPageScene);
+            yield break;
+        }
+
+        SetupApiResponse(status);
+        if (!param.IsCollection && TicketProgression.IsEpilogueSuspended() && StoryList.TicketCd == "")
+        {
+            TicketProgression.Remove();
+            LeaveForPartnerChoice();
+            yield break;
+        }
+
+        yield return Fill();
+        yield return Reveal(status.TutorialId);
+    }
+
+    private void SetupApiResponse(UserStatus status)
+    {
+        var storyList = Api.GetUserClassData<UserStoryList>();
+        (Launcher.StoryList, Launcher.IsCollectionMode) = (storyList, param.IsCollection);
+        sources = Scene.CollectChapterSources(storyList) with
+        {
+            NotReceivedCommuStoryTicketCds = [.. FindNotReceivedCommuStories(storyList.CharaCd)],
+            IsCollectionMode = param.IsCollection,
+            CharaInfo = Api.GetUserClassData<StoryStatus>().GetByCharaCd(storyList.CharaCd),
+            UserStatus = status,
+        };
+        chapters = CreateUserChapterStatusListService.CreateList(sources);
+    }
+
+    private IEnumerable<string> FindNotReceivedCommuStories(string charaCd)
+    {
+        var room = Api.GetUserClassData<CommuCharaStatus>();
+        return Scene.CommuMst.GetCharaByCharaCd(charaCd)?.BonusList
+            .Where(bonus => room.GetBonusByBonusCd(bonus.BonusItemCd)?.ReceiveFlg != true)
+            .Select(bonus => Scene.StorySpecialMst.GetBySpecialStoryCd(bonus.SpecialStoryCd)?.TicketCd)
+            .OfType<string>() ?? [];
+    }
+
+    private IEnumerator Fill()
+    {
+        yield return LoadPackages();
+        yield return PrepareMission();
+        lovePointGauge.ShowLovePoint(StoryList.LoveP1, StoryList.LoveP2);
+        nameText.Value = Scene.CharaMst.GetByCharaCd(StoryList.CharaCd)?.CharaFullName ?? "";
+        nameCaption.Key = param.IsCollection ? "STORY_LIST_NAME_COLLECTION" : "STORY_LIST_NAME_PARTNER";
+        chapterList.Build(chapters.Select(chapter => new ChapterCellItem(chapter, IsSelectingRoute)), this);
+        if ((chapters.Find(chapter => chapter.IsCurrent) ?? chapters.FirstOrDefault()) is { } current)
+        {
+            SetChapterNoAndPreviewText(current);
+            yield return chapterList.Centering(current, seconds: 0);
+        }
+
+        characterView.Show(StoryList.CharaCd, EyeBlinkState.AlwaysOpened);
+        yield return Wait.Until(() => characterView.IsReady);
+    }
+
+    private IEnumerator Reveal(int tutorialId)
+    {
+        var collectEvents = CollectEventManager.Instance;
+        if (tutorialId == StoryListTutorial.Step) yield return tutorial.Prepare();
+        if (collectEvents.IsAnyEventActive() && !param.IsCollection) yield return collectEvents.Launch(CollectItemInfoRequest.Type.Story);
+
+        ShowBars();
+        Sound.PlayBgm(BgmSoundCd.StoryList);
+        yield return CommonUI.FadeInAndWait();
+        CommonUI.InputOK();
+        if (tutorialId == StoryListTutorial.Step)
+        {
+            tutorial.Run(onEnd: PlayVoiceOnStart);
+            yield break;
+        }
+
+        if (tutorialId == StoryListTutorial.EndStep) PlayVoiceOnStart();
+        if (!DisplaySuspenedStoryDialog()) choiceMission?.ShowChoice();
+    }
+
+    private void ShowBars()
+    {
+        var bars = param.IsCollection ? new SceneBars("COLLECTION_STRATEGY_TITLE") : new("STORY_LIST_TITLE") { OnHelp = tutorial.ShowHelp };
+        bars.Show();
+        FooterController.Instance.SetInteractable(true);
+    }
+
+    private void SetChapterNoAndPreviewText(UserChapterStatus chapter)
+    {
+        chapterList.Select(chapter);
+        chapterToggle.Show(chapter);
+        prologueText.Value = chapter.PreviewText;
+    }
+
+    private void PlayVoiceOnStart() => After(DelaySecondsToPlayVoiceOnStart, () =>
+    {
+        if (!Sound.IsPlaying(SoundChannelKind.Voice)) OnPlayVoiceButton();
+    });
+
+    private void OnPlayVoiceButton()
+    {
+        if (chapterList.Selected?.Master.VoiceData.VoiceCd is { Length: > 0 } voiceCd && Scene.VoiceMst.GetByVoiceCd(voiceCd) is { } voice)
+        {
+            Sound.PlayVoice(voice);
+        }
+    }
+}
