@@ -12,7 +12,7 @@ internal sealed class CompleteBonusConfirmModal : CommonModalController
         if (!request.IsSucceeded) yield break;
 
         var present = ApiRequestManager.Instance.GetMasterClassData<PresentMst>().GetByPresentItemCd(bonus.Conditions.PresentItemCd);
-        var reward = RewardCatalogue.FromCache().Describe(present);
+        var reward = PresentDescription.Of(present);
         var icon = new Picture();
         yield return reward.LoadThumbnail(texture => icon.Texture = texture, Parent ?? this);
 

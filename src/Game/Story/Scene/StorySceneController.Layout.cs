@@ -8,11 +8,11 @@ public sealed partial class StorySceneController
 
     private static IStorySceneController? CreateScreen(StorySceneId sceneId) => sceneId switch
     {
+        StorySceneId.ChapterSelect => new StoryListSceneController(),
         StorySceneId.PlayStory => new StoryPlaySceneController(),
         StorySceneId.PovStoryPlay => new SimpleStoryPlayController(StorySceneId.PovCompleteTicket),
         StorySceneId.PremiumStoryPlay => new SimpleStoryPlayController(StorySceneId.PremiumStoryComplete),
         StorySceneId.CompEpilogueStoryPlay => new SimpleStoryPlayController(StorySceneId.CompEpilogueStoryComplete),
-        StorySceneId.ChapterSelect => new StoryListSceneController(),
         _ => null,
     };
 }

@@ -1,3 +1,4 @@
+using App.Story;
 using R3;
 
 namespace App.UI;
@@ -74,13 +75,13 @@ public sealed partial class MenuModalController : DialogFrame
 
     private static void OpenStoryList()
     {
-        if (Api.FindUserClassData<UserStatus>() is { InitStoryFlg: true, IsEpilogUnreadFlg: false })
+        if (Api.FindUserClassData<UserStatus>() is { } status && StorySceneController.IsStoryOver(status))
         {
             OpenPartnerChoice();
             return;
         }
 
-        Upcoming.Notice("the story list");
+        StorySceneController.ChangeScene();
     }
 
     private static void OpenPartnerChoice() => Upcoming.Notice("the partner choice");
