@@ -30,7 +30,7 @@ public static partial class ActionRunner
         ["collection_movie"] = _ => MovieListSceneController.ChangeScene(),
         ["change_partner"] = call => PartnerChangeCaution.Guard(() => ChangePartnerController.ChangeScene(call.Params.Index)),
         ["playstory"] = call => SimpleStoryPlayerSceneController.ChangeScene(call.Params.Code, HeaderController.Instance.DefaultBack),
-        ["chara_announce"] = call => Upcoming.Notice("the announcement"),
+        ["chara_announce"] = call => CharaAnnounceSceneController.ChangeScene(call.Params.Code),
         ["scenarioevent_mypage"] = call => EventScreens.OpenScenario(call.Params.Code, EventKind.ScenarioEvent),
         ["rookieevent_mypage"] = call => EventScreens.OpenScenario(call.Params.Code, EventKind.RookieEvent),
         ["collectevent_mypage"] = call => EventScreens.OpenCollect(call.Params.Code),

@@ -9,13 +9,14 @@ public sealed partial class EventTopPopupController
     private static Column SiblingTitleCard(Picture picture, string text, Action open) => new(Space.S)
     {
         Panel.Divider(),
-        Button.Bare(open, new Row(Space.S) { picture.Sized(300, 88), Label.Caption().Saying(text).Grow() }).AtLeast(height: Space.Touch),
+        Button.Bare(open, new Row(Space.S) { picture.Sized(300, 88), Label.Caption().Saying(text).Grow() }).Spaced(PopupSheet.Gutter),
     };
 
     private PopupSheet SheetOf(List<BannerCategory> categories)
     {
         var sheet = new PopupSheet("EVENT_TOP_TITLE");
-        Node list = categories.Count == 0 ? new EmptyState("EVENT_TOP_EMPTY") : new ScrollView(new Column(Space.M) { categories.Select(Section) });
+        var sections = new Column(Space.M) { categories.Select(Section) }.Padded(PopupSheet.Gutter);
+        Node list = categories.Count == 0 ? new EmptyState("EVENT_TOP_EMPTY") : new ScrollView(sections);
         sheet.Inside.Add(list.Grow());
         sheet.CloseButton.OnClick = popup.Close;
         return sheet;

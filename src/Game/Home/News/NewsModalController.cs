@@ -12,23 +12,24 @@ internal sealed class NewsModalController : CommonModalController
         var page = new WebPage { Script = fill + PageScript.StoreFriendCode(), RunEndCallback = runEndCallback };
         page.View.Fill(Insets.Symmetric(-Space.L, 0));
         var address = Localize.Format(UrlConst.Name.NewsUrl, WWWClientConf.Instance.WebviewSiteUrl, UnixTime.Now());
-        ShowNotice(page.Grow(), onOpened: () => page.Load(address)).Show(post.Category, post.Title, post.StartedAt, isNew: !post.Readed);
+        SetUp(page.Grow(), onOpened: () => page.Load(address)).Show(post.Category, post.Title, post.StartedAt, isNew: !post.Readed);
+        Show(reShow: true);
     }
 
     public void ShowPrivatePost(PrivateNewsList.PostsInfo post, bool isNew)
     {
         var body = new ActionLinkText().Saying(post.Body);
         body.OnActionLinkClick += url => AddressOpener.Instance.Open(url);
-        ShowNotice(body, onOpened: null).Show(null, post.Title, post.StartedAt, isNew);
+        SetUp(body, onOpened: null).Show(null, post.Title, post.StartedAt, isNew);
+        Show(reShow: true, isFit: true);
     }
 
-    private NoticeHeading ShowNotice(Node body, Action? onOpened)
+    private NoticeHeading SetUp(Node body, Action? onOpened)
     {
         var heading = new NoticeHeading();
         heading.Title.FontSize = 32;
         SetupBegin(ButtonLayout.None, title: null, showCloseButton: true, openEndAction: onOpened, orderInLayer: OrderInLayer);
         SetupViewContent(ModalSize.Large, new Column(Space.S) { heading.Spaced(new Insets(Right: Space.XL)), Panel.Divider(), body });
-        Show(reShow: true);
         return heading;
     }
 }

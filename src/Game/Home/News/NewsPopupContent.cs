@@ -19,6 +19,7 @@ internal sealed class NewsPopupContent : PopupSheet
         : base("NEWS_TITLE")
     {
         var tabs = new TabView([.. Tabs.Select(tab => (tab.TitleKey, (Node)ListOf(posts.FindAll(post => (tab.Category ?? post.Category) == post.Category))))]);
+        tabs.Tabs.Margin = Gutter;
         Inside.Add(tabs.Grow(), NoDispToggle.Aligned(Align.Center));
     }
 
@@ -32,6 +33,7 @@ internal sealed class NewsPopupContent : PopupSheet
     private ListView<PostsInfo, NoticeCell> ListOf(List<PostsInfo> posts)
     {
         var list = new ListView<PostsInfo, NoticeCell>(NoticeCell.TextHeight, "NEWS_EMPTY") { CellHeightAtIndex = i => NoticeCell.HeightOf(posts[i]) };
+        list.ContentPadding = Gutter;
         list.Selected += post => PostSelected?.Invoke(post);
         list.Show(posts);
         lists.Add(list);
