@@ -78,6 +78,6 @@ public sealed class ActionRunnerTests : IDisposable
     public void The_update_notice_leads_to_the_contact_form_and_back_to_the_title()
     {
         CommonUIManager.Instance.ShowVersionUpdateNotice("https://example.org", "12");
-        game.Tap("Contact us").WaitForScene(BasicWebviewScene).Tap("back").WaitForScene(TitleScene);
+        game.Tap("Contact us").WaitForScene(BasicWebviewScene).Tap("back").WaitForScene(SceneConst.Name.TitleScene);
     }
 }

@@ -38,7 +38,7 @@ public sealed class AnnouncementTests
         var first = game.Texts;
         game.WaitUntil(() => !game.Texts.SequenceEqual(first), seconds: 20);
         game.TapThrough("How it began", "read Prologue 1").WaitForText("For seven years");
-        game.ReadStory(until: () => game.Shows("Prologue 2")).Tap("close").Tap("The driver").WaitForText("a knock");
+        game.ReadToEnd().WaitForText("Prologue 2").Tap("close").Tap("The driver").WaitForText("a knock");
     }
 
     [Fact]
