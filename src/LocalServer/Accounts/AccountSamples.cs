@@ -3,6 +3,9 @@ namespace Velora.LocalServer;
 /// <summary>Sample players at each step of the tutorial, and veterans whose accounts are out of the ordinary.</summary>
 internal static class AccountSamples
 {
+    [Sample("named")]
+    public static void Named(ActionContext context) => AtStep(context, Profile.TutorialStart);
+
     [Sample("prologue")]
     public static void Prologue(ActionContext context) => AtStep(context, 1000);
 

@@ -15,7 +15,9 @@ public sealed class AccountItinerary : Itinerary
 
     public override IEnumerable<Road> Roads =>
     [
-        new(SceneConst.Name.DownloadingScene, NameEntry, DownloadItinerary.PassThrough) { Player = SamplePlayer.New },
+        AfterDownload(NameEntry, SamplePlayer.New),
+        AfterDownload(NameEntry, "named"),
+        AfterDownload(SceneConst.Name.PrologueStoryScene, "prologue"),
         new(NameEntry, SceneConst.Name.PrologueStoryScene, game => Register(game).Tap("Begin the story")),
         new(SceneConst.Name.TitleScene, TakeOver, game => TitleItinerary.ReachIdle(game).Tap("Transfer")),
     ];
@@ -47,6 +49,9 @@ public sealed class AccountItinerary : Itinerary
 
     public static Playthrough SetPassword(Playthrough game, string password) =>
         game.Fill("Password", password).Fill("Confirmation", password).Tap("Set password").WaitForText("Password set");
+
+    private static Road AfterDownload(string scene, string player) =>
+        new(SceneConst.Name.DownloadingScene, scene, DownloadItinerary.PassThrough) { Player = player };
 
     private static TourStop Guide(string what, params string[] taps) => TourStop.Staged($"{SceneConst.Name.CommonScene}.guide-{what}", game =>
     {

@@ -21,6 +21,9 @@ public sealed class TitleItinerary : Itinerary
     [
         new($"{Title}.attention", game => game.WaitUntil(() => StatusOf(game) == TitleScene.Status.ShowAttention1)) { IsFleeting = true },
         new($"{Title}.terms", game => game.WaitUntil(() => game.CanTap(Agree))),
+        TourStop.At(Title, "banned", game => game.WaitForText("Account suspended")) with { Options = "banned" },
+        TourStop.At(Title, "returning", game => Return(game)),
+        TourStop.At(Title, "download-again", game => Return(game).Tap("Download")),
     ];
 
     public override IEnumerable<string> UnseenScenes => [SceneConst.Name.BootScene];
@@ -32,6 +35,14 @@ public sealed class TitleItinerary : Itinerary
         if (game.CanTap(Agree)) game.Tap(Agree);
 
         return game.WaitUntil(() => StatusOf(game) == TitleScene.Status.Title);
+    }
+
+    /// <summary>Starts again as a player who has downloaded the game and seen the opening, to whom the title offers all it has.</summary>
+    public static Playthrough Return(Playthrough game)
+    {
+        game.DownloadPackages();
+        UserConfig.SetOpeningMoviePlayedFlg(true);
+        return ReachIdle(game.Restart());
     }
 
     public static TitleScene.Status? StatusOf(Playthrough game) => (game.Host.Scenes.ActiveScene as TitleScene)?.CurrentStatus;

@@ -1,12 +1,13 @@
 namespace App.Home;
 
 /// <summary>The form in which the player types their name. It cannot be dismissed.</summary>
-public sealed class NameEntryModalController : CommonModalController
+public sealed class NameEntryModalController : NameModal
 {
     private readonly CommonInputField playerName = new CommonInputField("NAME_ENTRY_PLACEHOLDER").Named("Name");
     private readonly CommonText letterSpec = Label.Caption("NAME_ENTRY_LETTER_SPEC").Centered();
     private readonly CommonText errorMessageText = Label.Caption().Toned(Tone.Highlight).Centered().Literal();
     private readonly Node content;
+    private Action<string>? submit;
 
     public NameEntryModalController()
     {
@@ -23,17 +24,14 @@ public sealed class NameEntryModalController : CommonModalController
 
     public static string DefaultName => Localize.Text("NAME_ENTRY_DEFAULT_PLAYER_NAME");
 
-    private Action<string>? OnSubmit { get; set; }
-
     public void Show(string userName, Action<string> onSubmit)
     {
-        OnSubmit = onSubmit;
-        SetupBegin(ButtonLayout.OneP1, Localize.Text("NAME_ENTRY_TITLE"));
+        submit = onSubmit;
+        SetupBegin(ButtonLayout.OneP1);
         SetupViewContent(ModalSize.Large, content, keepContent: true);
         SetupPositiveButton(ButtonPos.Center, Localize.Text("NAME_ENTRY_REGISTER"), Submit);
-        SetBackKeyAction(() => { });
         Fill(userName, error: "");
-        Show(isFit: true);
+        ShowStep();
     }
 
     /// <summary>Puts the default name back and says what was wrong.</summary>
@@ -49,6 +47,6 @@ public sealed class NameEntryModalController : CommonModalController
     private void Submit()
     {
         playerName.Blur();
-        if (CurrentStatus == Status.Main && playerName.Value != "") OnSubmit?.Invoke(playerName.Value);
+        if (CurrentStatus == Status.Main && playerName.Value != "") submit?.Invoke(playerName.Value);
     }
 }

@@ -1,3 +1,5 @@
+using App.Debug;
+
 namespace App.Home;
 
 // Each handler acts only in the status it expects and moves the status first, so a second tap does nothing.
@@ -76,6 +78,11 @@ public sealed partial class TitleScene
             Localize.Text("TITLE_RE_DATA_DL_02"),
             Localize.Text("YES"),
             GameStartChangeScene);
+    }
+
+    private void OnStartDebugMode()
+    {
+        if (CurrentStatus == Status.Title) new DebugModeSceneController().With(Add).Init(page);
     }
 
     /// <summary>False when the title is not idle.</summary>

@@ -6,6 +6,7 @@ public sealed partial class TitleScene
     private const float StartButtonBottom = 250;
     private const float MenuItemWidth = 156;
 
+    private readonly Surface page = new(Palette.Night, Ground.Dark);
     private readonly BuiltInPicture bgImage = new("title/background.jpg", PictureFit.Cover);
     private readonly Node logoCanvasGroup = new() { Alpha = 0 };
     private readonly Node startButtonCanvasGroup = new() { Alpha = 0.35f };
@@ -15,8 +16,7 @@ public sealed partial class TitleScene
     private readonly Node attentionPanel = new Node().Hidden();
     private readonly ForceNoticeModalController banNotice = new();
 
-    protected override Node Layout() => new Surface(Palette.Night, Ground.Dark)
-    {
+    protected override Node Layout() => page.Holding(
         bgImage.Fill(),
         new SkyLanterns().Fill(),
         TapArea("Background", OnStartButton),
@@ -30,15 +30,17 @@ public sealed partial class TitleScene
             reDownloadButton.Holding(MenuItem("download", "TITLE_RE_DATA_DL", OnClickReDownloadButton)),
         }.DockBottom(new Insets(Bottom: Space.XL + Space.L)),
         Panel.Chip(appInfoText).At(Anchor.Bottom, 0, Space.S),
+        AppSettings.Current.Debug ? DebugModeButton().At(Anchor.TopLeft, Space.Side, -Space.Side) : null,
         attentionPanel.Fill().Holding(new AttentionNotice(), TapArea("Attention", OnClickAttention1)),
-        banNotice,
-    };
+        banNotice);
 
     private static Node MenuItem(string icon, string key, Action onClick) =>
         new Column(align: Align.Center) { Button.Round(icon, key, onClick) }.Wide(MenuItemWidth);
 
     /// <summary>The whole screen as a button that shows nothing of itself.</summary>
     private static Pressable TapArea(string name, Action onTap) => new Pressable().Named(name).Fill().With(area => area.Clicked += onTap);
+
+    private CommonButton DebugModeButton() => Button.Quiet("TITLE_DEBUG", OnStartDebugMode, "settings");
 
     private CommonButton StartButton()
     {

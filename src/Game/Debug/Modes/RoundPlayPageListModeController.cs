@@ -1,0 +1,19 @@
+using static App.Debug.DebugControls;
+
+namespace App.Debug;
+
+/// <summary>Opens the play page of any of the operator's other titles.</summary>
+public sealed class RoundPlayPageListModeController : Node
+{
+    private static readonly (string ContentName, string ContentCode)[] ListItemData =
+    [
+        ("Harbour of Letters", "hbl"), ("The Clockmaker’s Heir", "clk"), ("Orchard at Midnight", "orc"), ("Salt and Starlight", "sas"),
+        ("The Paper Observatory", "obs"), ("A Winter of Foxes", "fox"), ("Tea with the Tide", "tea"), ("The Ninth Balcony", "bal"),
+        ("Glasshouse Summer", "gls"), ("The Balloon Post", "bln"), ("Meridian Masquerade", "mer"),
+    ];
+
+    public RoundPlayPageListModeController() => Add(new ScrollView(
+        new Column(Space.S).Holding(ListItemData.Select(item => Command(item.ContentName, () => OnClickCellButton(item.ContentCode))))));
+
+    private static void OnClickCellButton(string contentCode) => Upcoming.Notice($"the action \"round\", for {contentCode}");
+}

@@ -1,0 +1,17 @@
+using static App.Debug.DebugControls;
+
+namespace App.Debug;
+
+/// <summary>Plays any ticket of the server, without paying for it or reporting it read.</summary>
+public sealed class DebugPlayStoryModeRequestController : Node
+{
+    private readonly CommonInputField ticketCode = Input("Ticket code");
+
+    public DebugPlayStoryModeRequestController(Node debugScreen) => Add(new Column(Space.M)
+    {
+        Fields(ticketCode),
+        Command("Play", () => new DebugPlayStoryController().PlayOver(debugScreen, ticketCode.Value)),
+    });
+
+    protected override void OnEnable() => ticketCode.Value = "";
+}

@@ -1,0 +1,85 @@
+using App.Home;
+using App.UI;
+using Velora.LocalServer;
+using Velora.Playtest;
+
+namespace Velora.Game.Tests;
+
+public sealed class FirstUseGuideTests
+{
+    private static readonly PlaythroughOptions Unguided = new() { Arrange = server => server.State<SeenGuides>().Keys.Clear() };
+
+    private static TutorialFirstInfoManager Manager => TutorialFirstInfoManager.Instance;
+
+    [Fact]
+    public void A_guide_leads_through_its_page_to_its_gift_and_is_shown_only_once()
+    {
+        using var game = Playthrough.Stage(Unguided).DownloadPackages();
+        var guide = game.Show(new FirstUseGuide());
+        var endings = 0;
+
+        guide.ShowIfUnseen(FirstTutorialType.StoryListHisStory, () => endings++);
+        game.TapThrough("Next", "Show me").WaitForText("Through their eyes").TapThrough("close", "Yes").WaitUntil(() => endings == 1);
+        Assert.Equal(1, guide.GiftCount);
+
+        guide.ShowIfUnseen(FirstTutorialType.StoryListHisStory, () => endings++);
+        game.WaitUntil(() => endings == 2);
+        Assert.Equal((0, true), (guide.GiftCount, CommonUIManager.Instance.IsInput));
+    }
+
+    [Fact]
+    public void The_device_remembers_every_guide_but_the_transfer_advice()
+    {
+        using var game = Playthrough.Stage(Unguided);
+        var types = Enum.GetValues<FirstTutorialType>();
+        foreach (var type in types) game.Run(Saving(type));
+
+        game.Server.WithPlayer(server => server.State<SeenGuides>().Keys.Clear());
+        game.Restart();
+
+        Assert.Equal([FirstTutorialType.MyPageTakeover], types.Where(type => WillShow(game, type)));
+    }
+
+    [Fact]
+    public void A_failed_save_records_nothing_and_a_failed_check_shows_nothing()
+    {
+        using var game = Playthrough.Stage(Unguided).ExpectError("0101");
+        game.Server.Faults.Add(FaultPlan.AnyAction, Fault.Status("0101"), times: 2);
+
+        game.Run(Saving(FirstTutorialType.Commu));
+
+        Assert.False(WillShow(game, FirstTutorialType.Commu));
+        Assert.True(WillShow(game, FirstTutorialType.Commu));
+    }
+
+    [Fact]
+    public void Every_guide_has_its_texts_and_its_page()
+    {
+        using var game = Playthrough.Stage(Unguided).DownloadPackages();
+        var guide = game.Show(new FirstUseGuide());
+        foreach (var type in GuideScript.All.Keys)
+        {
+            var hasEnded = false;
+            guide.Show(type, () => hasEnded = true);
+            while (!hasEnded)
+            {
+                game.WaitUntil(() => hasEnded || NextButton(game) is not null).Settle();
+                if (NextButton(game) is { } button) game.Tap(button).Wait(1);
+            }
+        }
+    }
+
+    private static string? NextButton(Playthrough game) => Array.Find(["Next", "Show me", "close", "Yes"], game.CanTap);
+
+    private static bool WillShow(Playthrough game, FirstTutorialType type)
+    {
+        game.Host.MakeCurrent();
+        game.Run(Manager.Check(type));
+        return Manager.IsWillShow;
+    }
+
+    private static System.Collections.IEnumerator Saving(FirstTutorialType type)
+    {
+        yield return Engine.Wait.For(done => Manager.Save(type, done));
+    }
+}

@@ -1,0 +1,56 @@
+using App.UI;
+using Velora.Engine;
+using Velora.Http;
+using Velora.LocalServer;
+using Velora.Playtest;
+using Velora.Sound;
+using Velora.UI;
+
+namespace Velora.Game.Tests;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void A_volume_slider_starts_halfway_and_its_position_survives_a_restart()
+    {
+        using var game = Playthrough.Stage().Open(SceneConst.Name.ConfigHelpScene).Tap("Sound").WaitForText("50%").Settle();
+        var middle = game.Find<CommonSlider>("Se").ScreenRect.Center;
+
+        game.Drag(middle, middle with { X = Screen.Width - 1 }).WaitForText("100%").Restart();
+
+        var volume = CriWareManager.Instance.Sound.Volume;
+        Assert.Equal((0.5f, 1f, 0.5f), (volume.Bgm, volume.Se, volume.Voice));
+    }
+
+    [Theory]
+    [InlineData("Contact us")]
+    [InlineData("Delete account")]
+    public void A_refused_request_for_a_form_shows_why_and_unlocks_the_screen(string entry)
+    {
+        using var game = Playthrough.Stage().Open(SceneConst.Name.ConfigHelpScene);
+        game.Server.Faults.Add("user/contactus", Fault.Status("0001"));
+
+        game.Tap(entry).WaitForText("That did not work").TapThrough("OK", "Official site");
+
+        Assert.Equal($"{WWWClientConf.Instance.WebviewSiteUrl}index.html", Assert.Single(game.OpenedAddresses).ToString());
+    }
+
+    [Fact]
+    public void The_movie_list_leaves_out_what_is_not_open_and_hands_only_web_addresses_to_the_system()
+    {
+        const string answer = """
+            {"header":{"status":"200"},"response":[{"action":"movie/mst","data":{"movie_mst_list":[
+              {"movie_cd":"crew","title":"Open","url":"https://example.com/a","start":1,"end":0},
+              {"movie_cd":"crew","title":"Local","url":"file:///etc/passwd","start":1,"end":4000000000},
+              {"movie_cd":"crew","title":"Coming","start":4000000000,"end":0},
+              {"movie_cd":"crew","title":"Over","start":1,"end":2}]}}]}
+            """;
+        using var game = Playthrough.Stage().DownloadPackages("PackageTextureCollection").ExpectError("file:");
+        game.Server.Faults.Add("movie/mst", Fault.Body(answer));
+
+        game.Open(SceneConst.Name.MovieListScene).TapThrough("Local", "Open");
+
+        Assert.False(game.Shows("Coming") || game.Shows("Over"));
+        Assert.Equal([new Uri("https://example.com/a")], game.OpenedAddresses);
+    }
+}

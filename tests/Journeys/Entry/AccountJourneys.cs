@@ -1,0 +1,61 @@
+using App.Api;
+using App.UI;
+using Velora.Core;
+using Velora.LocalServer;
+using Velora.Playtest;
+using static Velora.Playtest.AccountItinerary;
+using UserConfig = App.UI.UserConfig;
+
+namespace Velora.Journeys;
+
+public sealed class AccountJourneys
+{
+    [Fact]
+    public void A_new_player_is_refused_one_name_changes_another_and_starts_the_prologue()
+    {
+        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(SceneConst.Name.NameEntryScene);
+        game.Back().Fill("Name", "Wrenna Lee").Tap("Register").WaitForText("one to six");
+        Assert.DoesNotContain(game.Server.Received, batch => batch.Actions.Contains("user/savename"));
+
+        game.Fill("Name", "Admin").Tap("Register").WaitForText("That name cannot be used");
+        game.Fill("Name", "Robin").Tap("Register").Tap("Change").WaitForText("Robin");
+        Assert.Equal("", UserConfig.GetPlayerName());
+
+        Register(game.Fill("Name", "Lark")).Tap("Begin the story").WaitForScene(SceneConst.Name.PrologueStoryScene);
+        Assert.Equal("Lark", UserConfig.GetPlayerName());
+        game.Server.WithPlayer(server => Assert.Equal("Lark", server.State<Profile>().Nickname));
+    }
+
+    [Fact]
+    public void An_account_moves_to_another_device_with_the_right_password_only()
+    {
+        using var oldDevice = Playthrough.Stage();
+        SetPassword(OpenTransferSettings(oldDevice).Tap("close"), "night42").Tap("Copy ID").Tap("close").WaitForText("Password set");
+        var id = oldDevice.Clipboard.Text;
+        oldDevice.Server.WithPlayer(server => (server.State<Profile>().Nickname, server.State<Wallet>().Gold) = ("Robin", 777));
+
+        var sameServer = AppSettings.Load().WithAccessPoint(oldDevice.Server.AccessPointUrl);
+        using var game = Playthrough.Start(new() { Prepare = host => host.Container.Bind(sameServer) }).PlayTo(SceneConst.Name.TakeOverScene);
+        game.Fill("Id", id).Fill("Password", "night43").Tap("Find my account").WaitForText("do not match").Tap("close");
+        game.Fill("Password", "night42").Tap("Find my account").WaitForText("Robin").Tap("Transfer").WaitForText("Transfer complete");
+        Assert.Equal("Robin", UserConfig.GetPlayerName());
+
+        TitleItinerary.ReachIdle(game.Restart());
+        Assert.Equal(777, ApiRequestManager.Instance.GetUserClassData<UserStatus>().Gold);
+        Assert.Equal("Robin", UserConfig.GetPlayerName());
+    }
+
+    [Fact]
+    public void A_transfer_that_is_refused_at_the_last_step_changes_nothing()
+    {
+        using var game = Playthrough.Stage(new() { Arrange = server => server.State<TransferId>().Value = "KEPT" });
+        game.Run(new UserStatusRequest().Request()).Server.WithPlayer(server => server.State<TransferPassword>().Set("first"));
+        UserConfig.SetPlayerName("Before");
+        game.Open(SceneConst.Name.TakeOverScene).Fill("Id", "kept").Fill("Password", "first").Tap("Find my account");
+        game.WaitForText("Account found").Server.WithPlayer(server => server.State<TransferPassword>().Set("second"));
+
+        game.Tap("Transfer").WaitForText("Transfer failed").Tap("close").WaitUntil(() => game.CanTap("Find my account"));
+
+        Assert.Equal("Before", UserConfig.GetPlayerName());
+    }
+}

@@ -1,0 +1,62 @@
+using App.UI;
+using Velora.Http;
+using Velora.Playtest;
+using Velora.Resources;
+using Velora.Sound;
+using static Velora.Playtest.DebugItinerary;
+
+namespace Velora.Journeys;
+
+public sealed class DebugJourneys
+{
+    [Fact]
+    public void A_typed_identity_plays_as_another_player_until_the_next_start()
+    {
+        using var game = Open(Playthrough.Start(Developer));
+        var (uuid, friendCode) = (WWWClientConf.Instance.Uuid, UserConfig.GetFrinendSearchCode());
+
+        game.Tap("Account").Fill("UUID", "someone-else").TapThrough("Use this identity", "back").Wait(1).Tap("back");
+        game.Tap("Transfer").WaitForScene(SceneConst.Name.TakeOverScene).Tap("back").WaitForScene(SceneConst.Name.TitleScene);
+        TitleItinerary.ReachIdle(game);
+        Assert.NotEqual(friendCode, UserConfig.GetFrinendSearchCode());
+
+        TitleItinerary.ReachIdle(game.Restart());
+        Assert.Equal((uuid, friendCode), (WWWClientConf.Instance.Uuid, UserConfig.GetFrinendSearchCode()));
+    }
+
+    [Fact]
+    public void Both_story_players_play_and_come_back_and_a_file_can_start_at_a_numbered_scene()
+    {
+        using var game = Open(Playthrough.Start(Developer));
+
+        game.TapThrough("Story from a file", "sample").Fill("Scene number", "2").Tap("Play").WaitForText("Second scene");
+        game.WaitForText("sample_002").TapUntil(new(375, 667), () => game.CanTap("Reload"));
+
+        game.TapThrough("back", "Story from the server").Fill("Ticket code", "entry_welcome").Tap("Play").WaitForText("entry_welcome_01");
+        game.TapUntil(new(375, 667), () => game.CanTap("back"));
+    }
+
+    [Fact]
+    public void The_sound_ad_and_crash_panels_do_what_they_say()
+    {
+        using var game = Open(Playthrough.Start(Developer)).ExpectError("Please ignore");
+
+        game.Tap("Sound test").Fill("VOICE code", "entry_welcome_01").Tap("Play VOICE");
+        Assert.True(CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice, "VOICE_STORY/entry_welcome_01"));
+
+        game.TapThrough("back", "Rewarded ads").Wait(1).TapThrough("Story ad", "Collect reward", "back", "Crash reports", "Throw an exception");
+        Assert.Contains(game.Errors, error => error.Contains("TestException"));
+    }
+
+    [Fact]
+    public void Deleting_all_data_asks_first()
+    {
+        using var game = Open(Playthrough.Start(Developer));
+
+        game.TapThrough("Clear resource hash", "Delete all data", "NG").Settle();
+        Assert.Equal(new string('-', 40), UserConfig.GetResourceHash());
+
+        game.TapThrough("Delete all data", "OK").WaitUntil(() => !ResourceDataDownloadManager.DirectoryExists());
+        Assert.Equal(("", ""), (UserConfig.GetResourceHash(), UserConfig.GetAgreeTermsOfService()));
+    }
+}

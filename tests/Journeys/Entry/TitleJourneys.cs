@@ -1,0 +1,126 @@
+using App.Home;
+using App.Packages;
+using App.UI;
+using Velora.LocalServer;
+using Velora.Playtest;
+using Velora.Resources;
+using static App.Home.TitleScene;
+using static Velora.Playtest.TitleItinerary;
+
+namespace Velora.Journeys;
+
+public sealed class TitleJourneys
+{
+    private const string Title = SceneConst.Name.TitleScene;
+
+    [Fact]
+    public void The_attention_screen_is_shown_once_a_run_and_the_terms_once_a_keyword()
+    {
+        using var game = Playthrough.Start();
+        Assert.Superset(new HashSet<Status?> { Status.ShowAttention1, Status.TermsOfService }, StatusesUntil(game, () => game.CanTap(Agree)));
+        ReachIdle(game).WaitUntil(() => SystemSoundManager.Instance.LastPlayBgmSoundCd == BgmSoundCd.Title);
+
+        game.Tap("Transfer").WaitForScene(SceneConst.Name.TakeOverScene).Tap("back").WaitForScene(Title);
+        Assert.DoesNotContain(Status.ShowAttention1, StatusesUntil(game, () => StatusOf(game) == Status.Title));
+
+        UserConfig.SetAgreeTermsOfService("an older keyword");
+        game.Restart().WaitForText("conditions of carriage");
+    }
+
+    [Fact]
+    public void Terms_that_did_not_load_cannot_be_agreed_to_or_dismissed_until_a_retry_succeeds()
+    {
+        using var game = Playthrough.Start();
+        game.Server.Faults.Add("/pages/terms_of_service", Fault.HttpError(), times: 1);
+        game.WaitForText("could not be loaded");
+        Assert.False(game.CanTap(Agree));
+
+        game.Back().Tap("No").Tap("Try again");
+
+        ReachIdle(game);
+        Assert.False(TermsOfServiceManager.IsUpdated(TermsOfServiceType.Basic));
+    }
+
+    [Fact]
+    public void The_back_key_declines_the_subscription_terms_and_stores_nothing()
+    {
+        using var game = Playthrough.Stage();
+        game.Server.Faults.Add("/pages/subscription", Fault.HttpError());
+        var answer = "";
+        TermsOfServiceManager.Instance.CheckService(TermsOfServiceType.Subscription, () => answer = "yes", null, () => answer = "no");
+
+        game.WaitForText("could not be loaded").Back().WaitUntil(() => answer == "no");
+
+        Assert.True(TermsOfServiceManager.IsUpdated(TermsOfServiceType.Subscription));
+    }
+
+    [Fact]
+    public void A_ban_notice_answered_early_still_asks_for_contact_and_returns_when_that_is_refused()
+    {
+        using var game = Playthrough.Start("banned");
+        game.Server.Faults.Add("user/contactus", Fault.Status("0001"));
+        game.Tap(Agree).WaitUntil(() => game.FindAll<ForceNoticeModalController>().Any(notice => notice.IsShowing()));
+        Assert.NotEqual(Status.Title, StatusOf(game));
+
+        game.Tap("Contact us").WaitForText("That did not work").Tap("OK").WaitForText("Account suspended");
+
+        Assert.False(game.CanTap(Start));
+    }
+
+    [Fact]
+    public void A_refused_contact_request_leaves_the_title_working()
+    {
+        using var game = Playthrough.Start().PlayTo(Title);
+        game.Server.Faults.Add("user/contactus", Fault.Status("0001"));
+
+        game.Tap("Contact us").Tap("OK").Tap(Start).WaitForScene(SceneConst.Name.DownloadingScene);
+    }
+
+    [Fact]
+    public void A_failed_start_of_the_session_is_tried_again_from_its_notice()
+    {
+        using var game = Playthrough.Start().ExpectError("0101");
+        game.Server.Faults.Add("user/gamestart", Fault.Status("0101"), times: 1);
+
+        ReachIdle(game.Tap(Agree).Tap("Back to title")).WaitForText("Player ID");
+    }
+
+    [Fact]
+    public void The_opening_returns_to_the_title_and_downloading_again_starts_from_an_empty_device()
+    {
+        using var game = Playthrough.Start().PlayTo(Title);
+        Assert.False(game.CanTap("Download") || game.CanTap("Opening") || game.CanTap("Debug"));
+
+        Return(game).Tap("Opening").Tap("Skip").Tap("Yes").WaitForScene(Title);
+        ReachIdle(game).Tap("Download").Tap("No").Settle();
+        Assert.True(ResourceDataDownloadManager.DirectoryExists());
+
+        game.Tap("Download").Tap("Yes").WaitForText("has been deleted");
+        Assert.False(ResourceDataDownloadManager.DirectoryExists());
+        game.Tap("Yes").WaitForText(DownloadItinerary.Question).Tap("No").WaitForScene(Title);
+        ReachIdle(game);
+    }
+
+    [Theory]
+    [InlineData("default", false)]
+    [InlineData("loading_group_introduce_01.jpg", true)]
+    public void The_remote_configuration_can_replace_the_background(string value, bool isReplaced)
+    {
+        var remote = new Dictionary<string, string> { ["rc_titleBG"] = value };
+        using var game = Playthrough.Start(new() { Prepare = host => Engine.DesktopServices.Install(host, _ => { }, remote) }).PlayTo(Title);
+
+        var shipped = Engine.Texture.Decode(game.Host.BuiltIn.ReadAllBytes("title/background.jpg"))!;
+        Assert.Equal(isReplaced, game.FindAll<UI.BuiltInPicture>()[0].Texture!.GetPixel(200, 200) != shipped.GetPixel(200, 200));
+    }
+
+    private static HashSet<Status?> StatusesUntil(Playthrough game, Func<bool> condition)
+    {
+        HashSet<Status?> seen = [];
+        game.WaitUntil(() =>
+        {
+            seen.Add(StatusOf(game));
+            return condition();
+        });
+        return seen;
+    }
+}

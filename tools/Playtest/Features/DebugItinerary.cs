@@ -1,0 +1,35 @@
+using App.UI;
+using Velora.Core;
+
+namespace Velora.Playtest;
+
+/// <summary>The debug screen and its panels.</summary>
+public sealed class DebugItinerary : Itinerary
+{
+    /// <summary>The sample world, with the setting that puts the debug button on the title.</summary>
+    public static PlaythroughOptions Developer { get; } = new()
+    {
+        Prepare = host => host.Container.Bind(AppSettings.Current with { Debug = true }),
+    };
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        Panel("menu"),
+        Panel("account", "Account"),
+        Panel("figure", "Character viewer", "Show"),
+        Panel("sounds", "Sound test"),
+        Panel("story-file", "Story from a file", "sample"),
+        Panel("story-server", "Story from the server"),
+        Panel("cross-title", "Cross-title pages"),
+        Panel("preferences", "Preferences"),
+        Panel("ads", "Rewarded ads"),
+        Panel("crashes", "Crash reports"),
+    ];
+
+    /// <summary>From the title to the top menu, with every package downloaded.</summary>
+    public static Playthrough Open(Playthrough game) =>
+        TitleItinerary.ReachIdle(game).Tap("Debug").Tap("Download everything").WaitForText("Progress").WaitForText("MAINTENANCE", 120);
+
+    private static TourStop Panel(string what, params string[] taps) =>
+        new($"{SceneConst.Name.TitleScene}.debug-{what}", game => Open(game).TapThrough(taps).Wait(1)) { Options = Developer };
+}
