@@ -29,7 +29,7 @@ public sealed class AccountJourneys
     [Fact]
     public void An_account_moves_to_another_device_with_the_right_password_only()
     {
-        using var oldDevice = Playthrough.Stage();
+        using var oldDevice = Playthrough.Start().PlayTo(SceneConst.Name.TitleScene);
         SetPassword(OpenTransferSettings(oldDevice).Tap("close"), "night42").Tap("Copy ID").Tap("close").WaitForText("Password set");
         var id = oldDevice.Clipboard.Text;
         oldDevice.Server.WithPlayer(server => (server.State<Profile>().Nickname, server.State<Wallet>().Gold) = ("Robin", 777));

@@ -56,7 +56,7 @@ public sealed class DebugJourneys
         game.TapThrough("Clear resource hash", "Delete all data", "NG").Settle();
         Assert.Equal(new string('-', 40), UserConfig.GetResourceHash());
 
-        game.TapThrough("Delete all data", "OK").WaitUntil(() => !ResourceDataDownloadManager.DirectoryExists());
+        game.TapThrough("Delete all data", "OK").WaitUntil(() => game.Host.Files.GetFiles(FileSystem.ROOT, recursive: true) is []);
         Assert.Equal(("", ""), (UserConfig.GetResourceHash(), UserConfig.GetAgreeTermsOfService()));
     }
 }

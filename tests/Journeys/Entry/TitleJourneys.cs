@@ -93,10 +93,10 @@ public sealed class TitleJourneys
 
         Return(game).Tap("Opening").Tap("Skip").Tap("Yes").WaitForScene(Title);
         ReachIdle(game).Tap("Download").Tap("No").Settle();
-        Assert.True(ResourceDataDownloadManager.DirectoryExists());
+        Assert.NotEmpty(game.Host.Files.GetFiles(FileSystem.ROOT, recursive: true));
 
         game.Tap("Download").Tap("Yes").WaitForText("has been deleted");
-        Assert.False(ResourceDataDownloadManager.DirectoryExists());
+        Assert.Empty(game.Host.Files.GetFiles(FileSystem.ROOT, recursive: true));
         game.Tap("Yes").WaitForText(DownloadItinerary.Question).Tap("No").WaitForScene(Title);
         ReachIdle(game);
     }

@@ -31,7 +31,9 @@ public static class AccessPointChecker
         }
 
         Log.Info($"Using the servers at {steered.ApiUrl}, {steered.WebviewSiteUrl} and {steered.UserdataSiteUrl}");
-        WWWClientConf.SetConf(steered);
+
+        // An identity that the debug screen has set lasts for the run.
+        WWWClientConf.SetConf(steered).SetUuid(current.Uuid);
         onEndCallback?.Invoke();
     }
 

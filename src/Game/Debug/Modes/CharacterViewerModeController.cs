@@ -1,5 +1,3 @@
-using App.Story;
-using Velora.StoryDriver;
 using static App.Debug.DebugControls;
 
 namespace App.Debug;
@@ -15,13 +13,12 @@ public sealed class CharacterViewerModeController : Node
     private readonly CommonInputField expression = Input("Expression", "smile");
     private readonly CommonInputField distance = Input("Distance", "0");
     private readonly CommonInputField eyeBlinkState = Input("Eye blink", "0");
-    private readonly CharacterViewController characterView = new();
     private readonly Shape viewerObj = new Shape(Palette.Dusk).Rounded(Space.Corner).Clipped().Hidden();
     private readonly Surface uiObj = Panel.Night();
     private CharaMst? charaMst;
 
     public CharacterViewerModeController() => Add(
-        viewerObj.Holding(characterView),
+        viewerObj,
         new Column(Space.S, justify: Align.End)
         {
             uiObj.Holding(new Column(Space.S)
@@ -36,7 +33,6 @@ public sealed class CharacterViewerModeController : Node
 
     protected override void OnStart()
     {
-        characterView.Init();
         StartTask(new CharaMstRequest().Request().OnSucceeded(() => charaMst = ApiRequestManager.Instance.GetMasterClassData<CharaMst>()));
     }
 
@@ -55,12 +51,11 @@ public sealed class CharacterViewerModeController : Node
         var size = distanceNo == 0 ? "" : charaMst?.GetByCharaCd(charaCd.Value)?.Size ?? "";
         var imageName = $"{charaCd.Value}_{fashion.Value}_{picture.Value}";
         viewerObj.Active = true;
-        characterView.ShowCustom(charaCd.Value, imageName, expression.Value, (EyeBlinkState)blinkNo, distanceNo, size);
+        Upcoming.Skip($"the character view, for {imageName} {expression.Value} {blinkNo} {size}");
     }
 
     private void OnClickCloseButton()
     {
-        characterView.UnloadCharacterImage();
         viewerObj.Active = false;
     }
 }
