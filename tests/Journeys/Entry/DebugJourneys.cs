@@ -15,7 +15,7 @@ public sealed class DebugJourneys
         using var game = Open(Playthrough.Start(Developer));
         var (uuid, friendCode) = (WWWClientConf.Instance.Uuid, UserConfig.GetFrinendSearchCode());
 
-        game.Tap("Account").Fill("UUID", "someone-else").TapThrough("Use this identity", "back").Wait(1).Tap("back");
+        game.Tap("Account").Fill("UUID", "00000000-0000-4000-8000-000000000001").TapThrough("Use this identity", "back").Wait(1).Tap("back");
         game.Tap("Transfer").WaitForScene(SceneConst.Name.TakeOverScene).Tap("back").WaitForScene(SceneConst.Name.TitleScene);
         TitleItinerary.ReachIdle(game);
         Assert.NotEqual(friendCode, UserConfig.GetFrinendSearchCode());

@@ -9,7 +9,7 @@ public sealed partial class TitleScene
     private readonly Surface page = new(Palette.Night, Ground.Dark);
     private readonly BuiltInPicture bgImage = new("title/background.jpg", PictureFit.Cover);
     private readonly Node logoCanvasGroup = new() { Alpha = 0 };
-    private readonly Node startButtonCanvasGroup = new() { Alpha = 0.35f };
+    private readonly Node startButtonCanvasGroup = new() { Alpha = 0.5f };
     private readonly CommonText appInfoText = Label.Small().Toned(Tone.Muted).OneLine();
     private readonly Node movieButton = new Node().Hidden();
     private readonly Node reDownloadButton = new Node().Hidden();
