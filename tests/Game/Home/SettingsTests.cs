@@ -13,7 +13,7 @@ public sealed class SettingsTests
     [Fact]
     public void A_volume_slider_starts_halfway_and_its_position_survives_a_restart()
     {
-        using var game = Playthrough.Stage().Open(SceneConst.Name.ConfigHelpScene).Tap("Sound").WaitForText("50%").Settle();
+        using var game = OpenSettings().Tap("Sound").WaitForText("50%").Settle();
         var middle = game.Find<CommonSlider>("Se").ScreenRect.Center;
 
         game.Drag(middle, middle with { X = Screen.Width - 1 }).WaitForText("100%").Restart();
@@ -23,11 +23,21 @@ public sealed class SettingsTests
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void The_menu_link_is_offered_while_its_banner_runs(int end, bool isOffered)
+    {
+        using var game = OpenSettings(menuLinkEnd: end);
+
+        Assert.Equal(isOffered, game.Shows("Visit the station shop"));
+    }
+
+    [Theory]
     [InlineData("Contact us")]
     [InlineData("Delete account")]
     public void A_refused_request_for_a_form_shows_why_and_unlocks_the_screen(string entry)
     {
-        using var game = Playthrough.Stage().Open(SceneConst.Name.ConfigHelpScene);
+        using var game = OpenSettings();
         game.Server.Faults.Add("user/contactus", Fault.Status("0001"));
 
         game.Tap(entry).WaitForText("That did not work").TapThrough("OK", "Official site");
@@ -52,5 +62,15 @@ public sealed class SettingsTests
 
         Assert.False(game.Shows("Coming") || game.Shows("Over"));
         Assert.Equal([new Uri("https://example.com/a")], game.OpenedAddresses);
+    }
+
+    private static Playthrough OpenSettings(int menuLinkEnd = 0)
+    {
+        var game = Playthrough.Stage();
+        game.Server.Faults.Add("banner/list", Fault.Body($$"""
+            {"header":{"status":"200"},"response":[{"action":"banner/list","data":
+              {"menu_link":[{"banner_list":[{"title":"Visit the station shop","start":1,"end":{{menuLinkEnd}} }]}]} }]}
+            """));
+        return game.Open(SceneConst.Name.ConfigHelpScene);
     }
 }
