@@ -20,7 +20,8 @@ internal static class GuideEndpoints
         if (!guides.Keys.Contains(key)) throw Refusal.BadParameter($"There is no guide '{key}'.");
 
         var isFirstTime = context.State<SeenGuides>().Keys.Add(key);
-        return new { PresentList = guides.Gifts.Where(gift => isFirstTime && gift.Key == key).Select(gift => Give(context, gift)).ToList() };
+        var gifts = guides.Gifts.Where(gift => isFirstTime && gift.Key == key);
+        return new { PresentList = gifts.Select(gift => Give(context, gift)).ToList() };
     }
 
     [Sample(SampleAttribute.Veteran)]

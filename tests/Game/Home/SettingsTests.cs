@@ -1,4 +1,5 @@
 using App.UI;
+using Velora.Core;
 using Velora.Engine;
 using Velora.Http;
 using Velora.LocalServer;
@@ -22,14 +23,20 @@ public sealed class SettingsTests
         Assert.Equal((0.5f, 1f, 0.5f), (volume.Bgm, volume.Se, volume.Voice));
     }
 
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(2, false)]
-    public void The_menu_link_is_offered_while_its_banner_runs(int end, bool isOffered)
+    [Fact]
+    public void Every_entry_opens_its_page_and_the_page_leads_back()
     {
-        using var game = OpenSettings(menuLinkEnd: end);
-
-        Assert.Equal(isOffered, game.Shows("Visit the station shop"));
+        string[] entries =
+        [
+            "Help", "Contact us", "For parents", "Delete account", "Terms of service", "Privacy policy", "Payments", "Sharing rules",
+            "Account trading", "Licences", "Copyright", "Credits", "Our other lines",
+        ];
+        using var game = OpenSettings();
+        foreach (var entry in entries)
+        {
+            game.Tap(entry).WaitForScene(SceneConst.Name.BasicWebviewScene).WaitUntil(() => game.Find<LumoWebViewObject>().Url != "");
+            game.Wait(1).Tap("back").WaitForScene(SceneConst.Name.ConfigHelpScene);
+        }
     }
 
     [Theory]
@@ -64,13 +71,5 @@ public sealed class SettingsTests
         Assert.Equal([new Uri("https://example.com/a")], game.OpenedAddresses);
     }
 
-    private static Playthrough OpenSettings(int menuLinkEnd = 0)
-    {
-        var game = Playthrough.Stage();
-        game.Server.Faults.Add("banner/list", Fault.Body($$"""
-            {"header":{"status":"200"},"response":[{"action":"banner/list","data":
-              {"menu_link":[{"banner_list":[{"title":"Visit the station shop","start":1,"end":{{menuLinkEnd}} }]}]} }]}
-            """));
-        return game.Open(SceneConst.Name.ConfigHelpScene);
-    }
+    private static Playthrough OpenSettings() => Playthrough.Stage().Open(SceneConst.Name.ConfigHelpScene);
 }

@@ -35,7 +35,8 @@ public sealed class AccountJourneys
         oldDevice.Server.WithPlayer(server => (server.State<Profile>().Nickname, server.State<Wallet>().Gold) = ("Robin", 777));
 
         var sameServer = AppSettings.Load().WithAccessPoint(oldDevice.Server.AccessPointUrl);
-        using var game = Playthrough.Start(new() { Prepare = host => host.Container.Bind(sameServer) }).PlayTo(SceneConst.Name.TakeOverScene);
+        using var game = Playthrough.Start(new() { Prepare = host => host.Container.Bind(sameServer) });
+        game.PlayTo(SceneConst.Name.TakeOverScene);
         game.Fill("Id", id).Fill("Password", "night43").Tap("Find my account").WaitForText("do not match").Tap("close");
         game.Fill("Password", "night42").Tap("Find my account").WaitForText("Robin").Tap("Transfer").WaitForText("Transfer complete");
         Assert.Equal("Robin", UserConfig.GetPlayerName());

@@ -15,7 +15,8 @@ public sealed class DebugJourneys
         using var game = Open(Playthrough.Start(Developer));
         var (uuid, friendCode) = (WWWClientConf.Instance.Uuid, UserConfig.GetFrinendSearchCode());
 
-        game.Tap("Account").Fill("UUID", "00000000-0000-4000-8000-000000000001").TapThrough("Use this identity", "back").Wait(1).Tap("back");
+        game.Tap("Account").Fill("UUID", "00000000-0000-4000-8000-000000000001");
+        game.TapThrough("Use this identity", "back").Wait(1).Tap("back");
         game.Tap("Transfer").WaitForScene(SceneConst.Name.TakeOverScene).Tap("back").WaitForScene(SceneConst.Name.TitleScene);
         TitleItinerary.ReachIdle(game);
         Assert.NotEqual(friendCode, UserConfig.GetFrinendSearchCode());
@@ -44,8 +45,19 @@ public sealed class DebugJourneys
         game.Tap("Sound test").Fill("VOICE code", "entry_welcome_01").Tap("Play VOICE");
         Assert.True(CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice, "VOICE_STORY/entry_welcome_01"));
 
-        game.TapThrough("back", "Rewarded ads").Wait(1).TapThrough("Story ad", "Collect reward", "back", "Crash reports", "Throw an exception");
+        game.TapThrough("back", "Rewarded ads").Wait(1).TapThrough("Story ad", "Collect reward");
+        game.TapThrough("back", "Crash reports", "Throw an exception");
         Assert.Contains(game.Errors, error => error.Contains("TestException"));
+    }
+
+    [Fact]
+    public void A_cross_title_page_leads_back_to_the_title()
+    {
+        using var game = Open(Playthrough.Start(Developer));
+
+        game.TapThrough("Cross-title pages", "Harbour of Letters").WaitForScene(SceneConst.Name.BasicWebviewScene).Settle();
+
+        TitleItinerary.ReachIdle(game.Tap("back").WaitForScene(SceneConst.Name.TitleScene));
     }
 
     [Fact]

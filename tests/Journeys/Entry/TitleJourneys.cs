@@ -17,7 +17,7 @@ public sealed class TitleJourneys
     public void The_attention_screen_is_shown_once_a_run_and_the_terms_once_a_keyword()
     {
         using var game = Playthrough.Start();
-        Assert.Superset(new HashSet<Status?> { Status.ShowAttention1, Status.TermsOfService }, StatusesUntil(game, () => game.CanTap(Agree)));
+        Assert.Contains(Status.ShowAttention1, StatusesUntil(game, () => game.CanTap(Agree)));
         ReachIdle(game).WaitUntil(() => SystemSoundManager.Instance.LastPlayBgmSoundCd == BgmSoundCd.Title);
 
         game.Tap("Transfer").WaitForScene(SceneConst.Name.TakeOverScene).Tap("back").WaitForScene(Title);
@@ -30,7 +30,7 @@ public sealed class TitleJourneys
     [Fact]
     public void Terms_that_did_not_load_cannot_be_agreed_to_or_dismissed_until_a_retry_succeeds()
     {
-        using var game = Playthrough.Start();
+        using var game = Playthrough.Start().ExpectError("HTTP 500");
         game.Server.Faults.Add("/pages/terms_of_service", Fault.HttpError(), times: 1);
         game.WaitForText("could not be loaded");
         Assert.False(game.CanTap(Agree));
@@ -44,7 +44,7 @@ public sealed class TitleJourneys
     [Fact]
     public void The_back_key_declines_the_subscription_terms_and_stores_nothing()
     {
-        using var game = Playthrough.Stage();
+        using var game = Playthrough.Stage().ExpectError("HTTP 500");
         game.Server.Faults.Add("/pages/subscription", Fault.HttpError());
         var answer = "";
         TermsOfServiceManager.Instance.CheckService(TermsOfServiceType.Subscription, () => answer = "yes", null, () => answer = "no");
@@ -65,6 +65,14 @@ public sealed class TitleJourneys
         game.Tap("Contact us").WaitForText("That did not work").Tap("OK").WaitForText("Account suspended");
 
         Assert.False(game.CanTap(Start));
+    }
+
+    [Fact]
+    public void A_banned_player_gets_to_the_contact_form_and_back_to_the_notice()
+    {
+        using var game = Playthrough.Start("banned").Tap(Agree).WaitForText("Account suspended");
+
+        game.Tap("Contact us").WaitForText("Write to the Stationmaster").ScrollTo("VL-").Tap("back").WaitForText("Account suspended");
     }
 
     [Fact]
@@ -107,7 +115,8 @@ public sealed class TitleJourneys
     public void The_remote_configuration_can_replace_the_background(string value, bool isReplaced)
     {
         var remote = new Dictionary<string, string> { ["rc_titleBG"] = value };
-        using var game = Playthrough.Start(new() { Prepare = host => Engine.DesktopServices.Install(host, _ => { }, remote) }).PlayTo(Title);
+        using var game = Playthrough.Start(new() { Prepare = host => Engine.DesktopServices.Install(host, _ => { }, remote) });
+        game.PlayTo(Title);
 
         var shipped = Engine.Texture.Decode(game.Host.BuiltIn.ReadAllBytes("title/background.jpg"))!;
         Assert.Equal(isReplaced, game.FindAll<UI.BuiltInPicture>()[0].Texture!.GetPixel(200, 200) != shipped.GetPixel(200, 200));

@@ -53,12 +53,15 @@ public sealed class AccountItinerary : Itinerary
     private static Road AfterDownload(string scene, string player) =>
         new(SceneConst.Name.DownloadingScene, scene, DownloadItinerary.PassThrough) { Player = player };
 
-    private static TourStop Guide(string what, params string[] taps) => TourStop.Staged($"{SceneConst.Name.CommonScene}.guide-{what}", game =>
+    private static TourStop Guide(string what, params string[] taps)
     {
-        game.DownloadPackages().Show(new FirstUseGuide()).ShowIfUnseen(FirstTutorialType.StoryListHisStory);
-        game.WaitForText("The other side").TapThrough(taps).Wait(2);
-    }) with
-    {
-        Options = new() { Arrange = server => server.State<SeenGuides>().Keys.Clear() },
-    };
+        var unguided = new PlaythroughOptions { Arrange = server => server.State<SeenGuides>().Keys.Clear() };
+        return TourStop.Staged($"{SceneConst.Name.CommonScene}.guide-{what}", Show) with { Options = unguided };
+
+        void Show(Playthrough game)
+        {
+            game.DownloadPackages().Show(new FirstUseGuide()).ShowIfUnseen(FirstTutorialType.StoryListHisStory);
+            game.WaitForText("The other side").TapThrough(taps).Wait(2);
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using App.Story;
+using Velora.StoryDriver;
 using static App.Debug.DebugControls;
 
 namespace App.Debug;
@@ -13,12 +15,13 @@ public sealed class CharacterViewerModeController : Node
     private readonly CommonInputField expression = Input("Expression", "smile");
     private readonly CommonInputField distance = Input("Distance", "0");
     private readonly CommonInputField eyeBlinkState = Input("Eye blink", "0");
+    private readonly CharacterViewController characterView = new();
     private readonly Shape viewerObj = new Shape(Palette.Dusk).Rounded(Space.Corner).Clipped().Hidden();
     private readonly Surface uiObj = Panel.Night();
     private CharaMst? charaMst;
 
     public CharacterViewerModeController() => Add(
-        viewerObj,
+        viewerObj.Holding(characterView),
         new Column(Space.S, justify: Align.End)
         {
             uiObj.Holding(new Column(Space.S)
@@ -31,10 +34,8 @@ public sealed class CharacterViewerModeController : Node
             Command("Controls", () => uiObj.Active = !uiObj.Active).Aligned(Align.End),
         }.Padded(Space.S));
 
-    protected override void OnStart()
-    {
+    protected override void OnStart() =>
         StartTask(new CharaMstRequest().Request().OnSucceeded(() => charaMst = ApiRequestManager.Instance.GetMasterClassData<CharaMst>()));
-    }
 
     private CommonButton Swatch(Color color, int index) =>
         Button.Bare(() => viewerObj.Color = color, new Shape(color) { StrokeColor = Palette.Brass }.Rounded())
@@ -51,11 +52,12 @@ public sealed class CharacterViewerModeController : Node
         var size = distanceNo == 0 ? "" : charaMst?.GetByCharaCd(charaCd.Value)?.Size ?? "";
         var imageName = $"{charaCd.Value}_{fashion.Value}_{picture.Value}";
         viewerObj.Active = true;
-        Upcoming.Skip($"the character view, for {imageName} {expression.Value} {blinkNo} {size}");
+        characterView.ShowCustom(charaCd.Value, imageName, expression.Value, (EyeBlinkState)blinkNo, distanceNo, size);
     }
 
     private void OnClickCloseButton()
     {
+        characterView.UnloadCharacterImage();
         viewerObj.Active = false;
     }
 }

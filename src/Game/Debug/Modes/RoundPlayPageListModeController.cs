@@ -1,3 +1,4 @@
+using App.Home;
 using static App.Debug.DebugControls;
 
 namespace App.Debug;
@@ -5,6 +6,8 @@ namespace App.Debug;
 /// <summary>Opens the play page of any of the operator's other titles.</summary>
 public sealed class RoundPlayPageListModeController : Node
 {
+    private const int BackToTitle = 3;
+
     private static readonly (string ContentName, string ContentCode)[] ListItemData =
     [
         ("Harbour of Letters", "hbl"), ("The Clockmaker’s Heir", "clk"), ("Orchard at Midnight", "orc"), ("Salt and Starlight", "sas"),
@@ -15,5 +18,9 @@ public sealed class RoundPlayPageListModeController : Node
     public RoundPlayPageListModeController() => Add(new ScrollView(
         new Column(Space.S).Holding(ListItemData.Select(item => Command(item.ContentName, () => OnClickCellButton(item.ContentCode))))));
 
-    private static void OnClickCellButton(string contentCode) => Upcoming.Notice($"the action \"round\", for {contentCode}");
+    private void OnClickCellButton(string contentCode)
+    {
+        var page = new ActionRunner.Parameter.Params { Code = contentCode, Title = Localize.Text("ROUND_TITLE"), BackId = BackToTitle };
+        ActionRunner.Run(new ActionRunner.Parameter("round", page), this);
+    }
 }

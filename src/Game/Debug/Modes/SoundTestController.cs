@@ -78,5 +78,6 @@ public sealed class SoundTestController : Node
         }
     }
 
-    private sealed record Channel(SoundChannelKind Kind, string Name, Func<string, string> SheetOf, string DefaultPackage, string DefaultCode);
+    private sealed record Channel(
+        SoundChannelKind Kind, string Name, Func<string, string> SheetOf, string DefaultPackage, string DefaultCode);
 }

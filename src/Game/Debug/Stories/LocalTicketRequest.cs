@@ -16,8 +16,9 @@ public sealed class LocalTicketRequest : IStoryTicketRequest
 
     private static FileStore Files => GameHost.Current.BuiltIn;
 
-    public static IEnumerable<string> FileNames() =>
-        Files.GetFiles(TicketFolder).Where(path => Path.GetExtension(path) == ".json").Select(path => Path.GetFileNameWithoutExtension(path));
+    public static IEnumerable<string> FileNames() => Files.GetFiles(TicketFolder)
+        .Where(path => Path.GetExtension(path) == ".json")
+        .Select(path => Path.GetFileNameWithoutExtension(path));
 
     /// <param name="ticketCode">One of <see cref="FileNames"/>.</param>
     public IEnumerator Request(string ticketCode)

@@ -2,7 +2,7 @@ using App.Events;
 
 namespace App.Home;
 
-/// <summary>The first scene: starts the application root and the game's managers, then gives way to the common scene and the title.</summary>
+/// <summary>The first scene: starts the application root and the managers, then gives way to the common scene and the title.</summary>
 [Scene(SceneConst.Name.BootScene)]
 public sealed class BootScene : Scene
 {

@@ -1,6 +1,6 @@
 namespace App.Home;
 
-/// <summary>Checks and records which first-use guides the player has seen. The server decides; the device remembers, to save asking.</summary>
+/// <summary>Checks and records which first-use guides were seen. The server decides; the device remembers, to save asking.</summary>
 public sealed class TutorialFirstInfoManager : Node
 {
     private const char Separator = ',';

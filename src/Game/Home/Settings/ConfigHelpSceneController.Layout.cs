@@ -2,7 +2,7 @@ namespace App.Home;
 
 public sealed partial class ConfigHelpSceneController
 {
-    private const float EntryHeight = 88;
+    private const float EntryHeight = Space.Touch;
 
     private readonly SettingSoundModalController settingSoundDialog = new();
     private readonly Node menuLinkSlot = new Node().Hidden();
@@ -47,7 +47,7 @@ public sealed partial class ConfigHelpSceneController
 
     private void ShowMenuLink(string title, Action onClick)
     {
-        menuLinkSlot.Add(Button.Secondary(onClick: onClick, icon: "sparkle").With(button => button.ButtonText.Value = title));
+        menuLinkSlot.Add(Button.Secondary(onClick: onClick, icon: "sparkle").Compact().With(button => button.ButtonText.Value = title));
         menuLinkSlot.Active = true;
     }
 }

@@ -3,7 +3,8 @@ namespace App.Home;
 public sealed partial class TakeOverSceneController
 {
     private readonly CommonInputField inputTakeOverId = new CommonInputField("TAKE_OVER_ID_HINT").Named("Id");
-    private readonly CommonInputField inputPassword = new CommonInputField("TAKE_OVER_PASSWORD_HINT") { IsPassword = true }.Named("Password");
+    private readonly CommonInputField inputPassword =
+        new CommonInputField("TAKE_OVER_PASSWORD_HINT") { IsPassword = true }.Named("Password");
     private readonly CommonText friendSearchCodeText = Label.Small();
     private readonly TakeOverConfirmModalController confirmModal = new();
 

@@ -16,7 +16,7 @@ public sealed partial class TakeOverSettingSceneController : FeatureScene
 
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.TakeOverSettingScene);
 
-    /// <summary>The localisation key of what is wrong with a password, or null. The test is lenient; the server has the last word.</summary>
+    /// <summary>The text key of what is wrong with a password, or null. The test is lenient; the server has the last word.</summary>
     public static string? FindPasswordError(string password, string confirmation)
     {
         if (!TakeOverPasswordCheckRegex().IsMatch(password)) return "TAKE_OVER_SETTING_REGIST_ERROR_MODAL_MESSAGE_ILLEGAL";

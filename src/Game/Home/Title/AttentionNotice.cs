@@ -10,7 +10,7 @@ public sealed class AttentionNotice : Node
         ("clock", "ATTENTION_BREAKS"),
     ];
 
-    public AttentionNotice() => Add(new Surface(Palette.Night, Ground.Dark) { GradientTo = Palette.Plum }.Padded(Space.XL + Space.S, 0).Holding(
+    public AttentionNotice() => Add(new Surface(Palette.Night, Ground.Dark) { GradientTo = Palette.Plum }.Holding(
         new Column(Space.XL, justify: Align.Center)
         {
             new AtlasImage("lantern", 128).Aligned(Align.Center),
@@ -18,7 +18,7 @@ public sealed class AttentionNotice : Node
             Panel.Divider(),
             new Column(Space.XL).Holding(Points.Select(Point)),
             Panel.Divider(),
-        }));
+        }.Padded(Space.XL + Space.S, 0)));
 
     private static Node Point((string Icon, string Key) point) =>
         new Row(Space.L) { new AtlasImage(point.Icon, 56), Label.Body(point.Key).Grow() };
