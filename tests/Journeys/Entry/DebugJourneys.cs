@@ -55,7 +55,7 @@ public sealed class DebugJourneys
     {
         using var game = Open(Playthrough.Start(Developer));
 
-        game.TapThrough("Cross-title pages", "Harbour of Letters").WaitForScene(SceneConst.Name.BasicWebviewScene).Settle();
+        game.TapThrough("Cross-title pages", "Harbour Lights").WaitForScene(SceneConst.Name.BasicWebviewScene).Settle();
 
         TitleItinerary.ReachIdle(game.Tap("back").WaitForScene(SceneConst.Name.TitleScene));
     }

@@ -8,9 +8,10 @@ public sealed class RoundPlayPageListModeController : Node
 {
     private const int BackToTitle = 3;
 
+    // The sample world has a page for the first only.
     private static readonly (string ContentName, string ContentCode)[] ListItemData =
     [
-        ("Harbour of Letters", "hbl"), ("The Clockmaker’s Heir", "clk"), ("Orchard at Midnight", "orc"), ("Salt and Starlight", "sas"),
+        ("Harbour Lights", "harbour"), ("The Clockmaker’s Heir", "clk"), ("Orchard at Midnight", "orc"), ("Salt and Starlight", "sas"),
         ("The Paper Observatory", "obs"), ("A Winter of Foxes", "fox"), ("Tea with the Tide", "tea"), ("The Ninth Balcony", "bal"),
         ("Glasshouse Summer", "gls"), ("The Balloon Post", "bln"), ("Meridian Masquerade", "mer"),
     ];
