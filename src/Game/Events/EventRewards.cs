@@ -7,6 +7,8 @@ public static class EventRewards
     public const string LetterThumbnail = "/thumbnail/letter_001";
     public const string TitleThumbnail = "/thumbnail/title_001";
 
+    private static PackageDataManager Packages => PackageDataManager.Instance;
+
     /// <summary>For a kind of reward that this client does not know, the callback does not run.</summary>
     public static IEnumerator LoadItemImage(Action<Texture> callback, ItemBase item, ItemMst? itemMst, Node host)
     {
@@ -14,20 +16,62 @@ public static class EventRewards
         {
             ItemBase.Present { Type: ItemBase.ItemType.Item } present => ItemPicture(itemMst?.GetImageFilename(present.ItemCd) ?? ""),
             ItemBase.Present { Type: ItemBase.ItemType.Card } present =>
-                Loaded<PackageTextureCard>(Package.TextureCard).LoadThumbnail(callback, present.CardCd, host),
+                Packages.Pictures<PackageTextureCard>(Package.TextureCard).LoadThumbnail(callback, present.CardCd, host),
             ItemBase.Present { Type: ItemBase.ItemType.Avatar } present =>
-                Loaded<PackageTextureAvatar>(Package.TextureAvatar).LoadThumbnail(callback, present.AvatarItemCd, host),
-            ItemBase.Still still => Loaded<PackageTextureStill>(Package.TextureStill).LoadThumbnail(callback, still.StillCd, host),
+                Packages.Pictures<PackageTextureAvatar>(Package.TextureAvatar).LoadThumbnail(callback, present.AvatarItemCd, host),
+            ItemBase.Still still =>
+                Packages.Pictures<PackageTextureStill>(Package.TextureStill).LoadThumbnail(callback, still.StillCd, host),
             ItemBase.Letter => ItemPicture(LetterThumbnail),
             ItemBase.SpecialStory => ItemPicture(StoryThumbnail),
             ItemBase.Title => ItemPicture(TitleThumbnail),
             _ => null,
         };
 
-        IEnumerator ItemPicture(string name) => Loaded<PackageTextureItem>(Package.TextureItem).LoadThumbnail(callback, name, host);
+        IEnumerator ItemPicture(string name) =>
+            Packages.Pictures<PackageTextureItem>(Package.TextureItem).LoadThumbnail(callback, name, host);
     }
 
-    /// <summary>A package that is not loaded answers with blank pictures and reports them as missing.</summary>
-    private static T Loaded<T>(Package kind)
-        where T : PackageDataRequest, new() => PackageDataManager.Instance.FindPackage(kind) as T ?? new T();
+    /// <summary>Only presents have details; for any other reward, input is unlocked and nothing shows.</summary>
+    public static IEnumerator OpenItemDetailModal(
+        ItemDetailModalController modal,
+        ItemBase? reward,
+        Texture? thumbnail,
+        CardMst cardMst,
+        AvatarMst avatarMst,
+        ItemMst itemMst,
+        CardSkill cardSkill,
+        Node host)
+    {
+        switch (reward)
+        {
+            case ItemBase.Present { Type: ItemBase.ItemType.Item } present when itemMst.GetByItemCd(present.ItemCd) is { } item:
+                modal.Init(thumbnail, item);
+                break;
+            case ItemBase.Present { Type: ItemBase.ItemType.Avatar } present when avatarMst.GetByAvatarItemCd(present.AvatarItemCd) is { } avatar:
+                modal.Init(thumbnail, avatar);
+                break;
+            case ItemBase.Present { Type: ItemBase.ItemType.Card } present when cardMst.GetByCardCd(present.CardCd) is { } card:
+                yield return InitWithCard(modal, card, cardSkill, host);
+                break;
+            default:
+                CommonUIManager.Instance.InputOK();
+                yield break;
+        }
+
+        modal.Show();
+    }
+
+    private static IEnumerator InitWithCard(ItemDetailModalController modal, CardMst.Card card, CardSkill cardSkill, Node host)
+    {
+        Texture? picture = null;
+        Texture? skillIcon = null;
+        yield return Packages.Pictures<PackageTextureCard>(Package.TextureCard).LoadLongThumbnail(loaded => picture = loaded, card.CardCd, host);
+        if (card.FindAllAvailableSkills(ApiRequestManager.Instance.Timestamp) is [var skill, ..])
+        {
+            var icons = Packages.Pictures<PackageTextureCollectevent>(Package.TextureEventCollectEvent);
+            yield return icons.LoadItemIconImage(loaded => skillIcon = loaded, skill.EventCd, host);
+        }
+
+        modal.Init(picture, card, skillIcon, cardSkill);
+    }
 }

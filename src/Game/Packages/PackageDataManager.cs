@@ -75,6 +75,10 @@ public sealed partial class PackageDataManager : Node
     /// <summary>Answers during a load too.</summary>
     public PackageDataRequest? FindPackage(Package kind) => loaded.GetValueOrDefault(kind);
 
+    /// <summary>A package to load pictures from. One that is not loaded answers with blank pictures and reports them as missing.</summary>
+    public T Pictures<T>(Package kind)
+        where T : PackageDataRequest, new() => FindPackage(kind) as T ?? new T();
+
     public bool IsLoadPackage(Package kind) => loaded.ContainsKey(kind);
 
     public List<int> GetTextureStoryCharaPartitionList(string charaCd) =>

@@ -91,7 +91,7 @@ public sealed partial class CollectEventManager()
             yield return Request(first.EventCd);
         }
 
-        Upcoming.Skip($"the collect event's banners for {type}", endCallback);
+        yield return CollectEventModelessController.Instance.Launch(type, CollectItemImage, endCallback);
     }
 
     public void PlaySceneBgm(string sceneCd, string defaultBgmSoundCd)

@@ -1,3 +1,5 @@
+using App.Events;
+
 namespace App.UI;
 
 /// <summary>Announces the event items that the player has found, or could find here.</summary>
@@ -15,5 +17,5 @@ public sealed class CollectEventModelessController : ModelessLauncher
         yield break;
     }
 
-    private static void OpenEvent() => Upcoming.Notice("the collect event's page");
+    private static void OpenEvent() => EventScreens.OpenCollect(CollectEventManager.Instance.EventCd);
 }

@@ -1,0 +1,75 @@
+using App.Home;
+
+namespace App.Cards;
+
+public sealed partial class CharaDetailViewController
+{
+    private const string TutorialInfoModalCharaCd = "9";
+    private const string TutorialInfoModalVoiceCd = "9_common_3";
+
+    // Each step of the change holds input locked or a modal open until the next begins, so none can run twice or out of turn.
+    private void OnTouchEndConfirmButton()
+    {
+        if (Strip.ActiveChara is not { } chara) return;
+
+        if (chara.IsOfChapterTwo) inductionModal.ShowBeforeChoice(isInTutorial, Confirm);
+        else Confirm();
+
+        void Confirm() => StartTask(ShowConfirmModal(chara));
+    }
+
+    private IEnumerator ShowConfirmModal(Chara chara)
+    {
+        yield return AwaitPicture(() => chara.ThumbnailTexture);
+        confirmModal.Show(chara, isInTutorial, reset => ConfirmChangeChara(chara, reset));
+    }
+
+    private void ConfirmChangeChara(Chara chara, bool reset)
+    {
+        if (isInTutorial) Execute();
+        else confirmModal.Close(() => attentionModal.Show(chara, reset, Execute));
+
+        void Execute() => StartTask(ChangePartnerApi(chara, reset));
+    }
+
+    private IEnumerator ChangePartnerApi(Chara chara, bool reset)
+    {
+        CommonUI.InputNG();
+        var request = new ChangePartnerCharaSaveRequest();
+        yield return request.Request(chara.CharaCode, resetFlg: reset || chara.IsClear ? 1 : 0);
+        if (!request.IsSucceeded) yield break;
+
+        AdUtility.TrackCharaSave(chara.Master);
+        LocalNotificationManager.Instance.SetCharaCd(chara.CharaCode);
+
+        PartnerCard? card = null;
+        yield return PartnerCard.Load(loaded => card = loaded, FindGrantedCard(), this);
+        confirmModal.Close(() => completeModal.Show(chara, card, isInTutorial, OnChangeCharaComplete));
+    }
+
+    private static CardMst.Card? FindGrantedCard()
+    {
+        var api = ApiRequestManager.Instance;
+        var presentCd = api.GetUserClassData<CharaSave>().PresentItemCd;
+        var present = presentCd == "" ? null : api.GetMasterClassData<PresentMst>().GetByPresentItemCd(presentCd);
+        return present is null ? null : api.GetMasterClassData<CardMst>().GetByItemCd(present.ItemCd);
+    }
+
+    private void OnChangeCharaComplete()
+    {
+        if (isInTutorial) StartTask(EndTutorialStep());
+        else MyPageSceneController.ChangeScene();
+    }
+
+    private IEnumerator EndTutorialStep()
+    {
+        yield return tutorialInfoModal.Init();
+        tutorialInfoModal.SetUpToShow(
+            Localize.Text("CHANGE_PARTNER_TITLE"),
+            Localize.Format("CHANGE_PARTNER_TUTORIAL_COMPLETE_MODAL_CHARA_MESSAGE", UserConfig.GetPlayerName()),
+            TutorialInfoModalCharaCd,
+            TutorialInfoModalVoiceCd,
+            () => MyPageSceneController.ChangeScene(),
+            Localize.Text("CHANGE_PARTNER_GO_TO_MYPAGE"));
+    }
+}

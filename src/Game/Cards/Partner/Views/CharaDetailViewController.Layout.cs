@@ -1,0 +1,56 @@
+namespace App.Cards;
+
+public sealed partial class CharaDetailViewController
+{
+    private readonly CommonText role = Label.Eyebrow().OneLine();
+    private readonly CommonText fullName = Label.Display().OneLine();
+    private readonly CommonText description = Label.Caption();
+    private readonly CommonText line = Label.Body();
+    private readonly Row voiceButtons = new(Space.XS);
+    private readonly PageFooterContainerController cursors = new();
+    private readonly CommonButton clearBonusButton = Button.Quiet("CHANGE_PARTNER_CLEAR_BONUS", icon: "trophy");
+    private readonly CommonButton outlineButton = Button.Quiet("CHANGE_PARTNER_OUTLINE", icon: "book");
+    private readonly CommonButton changeButton = Button.Positive("CHANGE_PARTNER_CHOOSE", icon: "heart");
+    private readonly Node selectedMark = Mark("heart_filled", "CHANGE_PARTNER_SELECTED");
+    private readonly Node preparingMark = Mark("clock", "CHANGE_PARTNER_PREPARING");
+
+    private readonly TutorialPrologueInductionModalController inductionModal = new();
+    private readonly ChangePartnerConfirmModalController confirmModal = new();
+    private readonly ChangePartnerAttentionModalController attentionModal = new();
+    private readonly ChangePartnerCompleteModalController completeModal = new();
+    private readonly ChangePartnerClearBonusPopupController clearBonusPopup = new();
+    private readonly TutorialInfoModalController tutorialInfoModal = new();
+
+    public CharaDetailViewController()
+        : base(new CharaStrip(focus: Anchor.Center))
+    {
+        clearBonusButton.OnClick = OnTouchEndClearBonusButton;
+        outlineButton.OnClick = OnReadOutlineStoryButton;
+        changeButton.OnClick = OnTouchEndConfirmButton;
+        Overlay.Add(new Column(Space.S)
+        {
+            new Row(Space.S) { new Column { role, fullName }.Grow(), voiceButtons },
+            line.Tall(78).With(text => text.MinFontSize = 22),
+            description.Tall(68).With(text => text.MinFontSize = 20),
+            new Row(Space.S) { outlineButton.Grow(), clearBonusButton.Grow() },
+            changeButton,
+            selectedMark,
+            preparingMark,
+        }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.XL)));
+        var ground = new Column { Dusk(260), new Shape(Palette.Night).Tall(500) }.With(shade => shade.Alpha = 0.92f);
+        Add(Strip, ground.DockBottom(), Overlay, cursors.DockBottom(new Insets(Bottom: Space.Footer + Space.S)));
+        Add(inductionModal, confirmModal, attentionModal, completeModal, clearBonusPopup, tutorialInfoModal);
+    }
+
+    private static Surface Mark(string icon, string key) =>
+        Panel.Plate(new Row(Space.S, justify: Align.Center) { new AtlasImage(icon, 36), Label.Strong(key) }).Tall(Button.Height);
+
+    private void Describe(Chara chara)
+    {
+        var master = chara.Master;
+        (role.Value, fullName.Value, description.Value) = (master.Attribute.ToUpperInvariant(), master.CharaFullName, master.Description);
+        line.Value = chara.GetVoiceInfo(0) is { } greeting ? Localize.Format("CHANGE_PARTNER_QUOTE", greeting.Text) : "";
+        voiceButtons.ReplaceChildren(master.Select.VoiceList.Select((_, index) =>
+            Button.Round("voice", onClick: () => PlayVoice(index)).Sized(Space.Touch).Named($"Voice {index + 1}")));
+    }
+}
