@@ -1,4 +1,3 @@
-using App.Home;
 using App.Story;
 
 namespace App.Cards;
@@ -114,7 +113,7 @@ public sealed partial class ChangePartnerController : FeatureScene
     {
         (listView.Active, detailView.Active) = (true, false);
         listView.ShowChara(0);
-        ShowBars(param.IsSpecialBackButton ? null : () => MyPageSceneController.ChangeScene(), IsTutorialFinished, IsTutorialFinished);
+        ShowBars(param.IsSpecialBackButton ? null : () => Upcoming.Notice("the home screen"), IsTutorialFinished, IsTutorialFinished);
         if (!IsTutorialFinished) VeloraAppManager.Instance.SetBackKeyEvent(TextModal.ShowGoTitle);
     }
 

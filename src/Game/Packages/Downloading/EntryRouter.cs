@@ -1,3 +1,4 @@
+using App.Cards;
 using App.Story;
 
 namespace App.Packages;
@@ -42,7 +43,7 @@ public static class EntryRouter
     {
         Destination.Prologue => PrologueStorySceneController.ChangeScene,
         Destination.NameEntry => NameEntrySceneController.ChangeScene,
-        Destination.PartnerChoice => () => App.Cards.ChangePartnerController.ChangeScene(),
+        Destination.PartnerChoice => () => ChangePartnerController.ChangeScene(),
         Destination.Gacha => () => Upcoming.Skip(heldDraw is null ? "the gacha" : "the draw's result", Opener(Destination.DeckEditor, null)),
         Destination.DeckEditor => () => Upcoming.Skip("the deck editor", Opener(Destination.Minigame, null)),
         Destination.Minigame => () => Upcoming.Skip("the mini game", Opener(Destination.Home, null)),

@@ -1,3 +1,4 @@
+using App.Cards;
 using App.Story;
 using R3;
 
@@ -59,19 +60,7 @@ public sealed partial class MenuModalController : DialogFrame
 
     protected override void OnClosed() => IsLoginBonusConfShow = false;
 
-    private static void ChangePartner()
-    {
-        if (Api.FindUserClassData<UserStatus>() is { IsEpilogUnreadFlg: true })
-        {
-            ShowCaution("CHARA_CHANGE_EPILOGUE_UNREAD_MESSAGE");
-            return;
-        }
-
-        OpenPartnerChoice();
-    }
-
-    private static void ShowCaution(string messageKey) =>
-        CommonUIManager.Instance.TextModal.ShowMessage(ModalSize.Small, Localize.Text("CAUTION_TITLE"), Localize.Text(messageKey));
+    private static void ChangePartner() => PartnerChangeCaution.Guard(OpenPartnerChoice);
 
     private static void OpenStoryList()
     {
@@ -84,7 +73,7 @@ public sealed partial class MenuModalController : DialogFrame
         StorySceneController.ChangeScene();
     }
 
-    private static void OpenPartnerChoice() => Upcoming.Notice("the partner choice");
+    private static void OpenPartnerChoice() => ChangePartnerController.ChangeScene(specialBackFlg: true);
 
     private void CloseForScene(Scene? scene) => Close(isFade: false);
 

@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Cards;
 
 public sealed partial class CharaDetailViewController
@@ -58,7 +56,7 @@ public sealed partial class CharaDetailViewController
     private void OnChangeCharaComplete()
     {
         if (isInTutorial) StartTask(EndTutorialStep());
-        else MyPageSceneController.ChangeScene();
+        else Upcoming.Notice("the home screen");
     }
 
     private IEnumerator EndTutorialStep()
@@ -69,7 +67,7 @@ public sealed partial class CharaDetailViewController
             Localize.Format("CHANGE_PARTNER_TUTORIAL_COMPLETE_MODAL_CHARA_MESSAGE", UserConfig.GetPlayerName()),
             TutorialInfoModalCharaCd,
             TutorialInfoModalVoiceCd,
-            () => MyPageSceneController.ChangeScene(),
+            () => Upcoming.Notice("the home screen"),
             Localize.Text("CHANGE_PARTNER_GO_TO_MYPAGE"));
     }
 }

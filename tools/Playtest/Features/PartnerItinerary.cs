@@ -1,0 +1,46 @@
+using App.Cards;
+using App.UI;
+
+namespace Velora.Playtest;
+
+/// <summary>The partner choice, in the tutorial and later.</summary>
+public sealed class PartnerItinerary : Itinerary
+{
+    public const string Scene = SceneConst.Name.ChangePartnerScene;
+    public const string Choose = "Travel together";
+
+    /// <summary>A new player who has read the prologue.</summary>
+    public const string Choosing = "prologue-read";
+
+    /// <summary>A new player who has skipped it.</summary>
+    public const string Hurried = "prologue-skipped";
+
+    public override IEnumerable<Road> Roads =>
+    [
+        new(SceneConst.Name.DownloadingScene, Scene, DownloadItinerary.PassThrough) { Player = Choosing },
+        new(SceneConst.Name.DownloadingScene, Scene, DownloadItinerary.PassThrough) { Player = Hurried },
+    ];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(Scene) with { Options = Choosing },
+        TourStop.At(Scene, "skipped", game => game.WaitForText("Prologue skipped")) with { Options = Hurried },
+        TourStop.At(Scene, "welcome", "Anselm", Choose, "Yes", "Next") with { Options = Choosing },
+        Stop("list"),
+        Stop("current", "Anselm"),
+        Stop("detail", "Marisol"),
+        Stop("unreleased", "Odile"),
+        Stop("rewards", "Lucan", "Story and rewards"),
+        Stop("help", "help"),
+        Stop("confirm", "Florian", Choose),
+        Stop("in-progress", "Tobiah", Choose),
+        Stop("start-over", "Tobiah", Choose, "Start over"),
+        TourStop.Staged($"{Scene}.chosen", game => Open(game).TapThrough("Florian", Choose, "Yes", "Yes").WaitForText("is now your partner")),
+    ];
+
+    /// <summary>Opens the screen on a stage.</summary>
+    public static Playthrough Open(Playthrough game, ChangePartnerController.SceneParam? param = null) =>
+        game.DownloadPackages().Open(Scene, param);
+
+    private static TourStop Stop(string what, params string[] taps) => TourStop.Staged($"{Scene}.{what}", game => Open(game).TapThrough(taps));
+}
