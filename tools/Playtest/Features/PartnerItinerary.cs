@@ -25,7 +25,7 @@ public sealed class PartnerItinerary : Itinerary
     [
         TourStop.At(Scene) with { Options = Choosing },
         TourStop.At(Scene, "skipped", game => game.WaitForText("Prologue skipped")) with { Options = Hurried },
-        TourStop.At(Scene, "welcome", "Anselm", Choose, "Yes", "Next") with { Options = Choosing },
+        TourStop.At(Scene, "welcome", game => game.TapThrough("Tobiah", Choose, "Yes", "Next").WaitForText("A good choice")) with { Options = Choosing },
         Stop("list"),
         Stop("current", "Anselm"),
         Stop("detail", "Marisol"),
@@ -35,12 +35,15 @@ public sealed class PartnerItinerary : Itinerary
         Stop("confirm", "Florian", Choose),
         Stop("in-progress", "Tobiah", Choose),
         Stop("start-over", "Tobiah", Choose, "Start over"),
-        TourStop.Staged($"{Scene}.chosen", game => Open(game).TapThrough("Florian", Choose, "Yes", "Yes").WaitForText("is now your partner")),
+        Stop("chosen", game => game.TapThrough("Florian", Choose, "Yes", "Yes").WaitForText("is now your partner")),
     ];
 
     /// <summary>Opens the screen on a stage.</summary>
     public static Playthrough Open(Playthrough game, ChangePartnerController.SceneParam? param = null) =>
         game.DownloadPackages().Open(Scene, param);
 
-    private static TourStop Stop(string what, params string[] taps) => TourStop.Staged($"{Scene}.{what}", game => Open(game).TapThrough(taps));
+    private static TourStop Stop(string what, params string[] taps) => Stop(what, game => game.TapThrough(taps));
+
+    private static TourStop Stop(string what, Action<Playthrough> then) =>
+        TourStop.Staged($"{Scene}.{what}", game => then(Open(game))) with { Options = SamplePlayer.Veteran };
 }

@@ -6,7 +6,7 @@ namespace App.Cards;
 [Scene(SceneConst.Name.ChangePartnerScene)]
 public sealed partial class ChangePartnerController : FeatureScene
 {
-    private readonly SceneParam param = Argument<SceneParam>() ?? new();
+    private SceneParam param = new();
     private List<Chara> charas = [];
     private UserStatus userStatus = new();
     private bool isInTutorial;
@@ -48,6 +48,7 @@ public sealed partial class ChangePartnerController : FeatureScene
 
     protected override IEnumerator Load()
     {
+        param = Argument<SceneParam>() ?? param;
         yield return Require(new ChangePartnerTopRequest().Request());
         userStatus = Api.GetUserClassData<UserStatus>();
         isInTutorial = Api.UserResponse is { IsInTutorial: true };

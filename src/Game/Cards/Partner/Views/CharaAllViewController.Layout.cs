@@ -6,12 +6,12 @@ public sealed partial class CharaAllViewController
     private const int RowsInView = 2;
     private const float TileHeight = 184;
 
-    private readonly CommonText role = Label.Eyebrow().OneLine();
+    private readonly CommonText role = Label.Eyebrow().OneLine().Outlined();
     private readonly CommonText fullName = Label.Display().OneLine();
     private readonly Grid tiles = new(Columns, Space.XS, TileHeight);
 
     public CharaAllViewController()
-        : base(new CharaStrip(focus: new Vector2(0.5f, 0.82f)) { MostPagesInADrag = 1 })
+        : base(new CharaStrip(focus: new Vector2(0.5f, 0.66f)) { MostPagesInADrag = 1 })
     {
         var caption = new Row(Space.S)
         {
@@ -22,7 +22,7 @@ public sealed partial class CharaAllViewController
         Overlay.Add(caption.DockBottom(Insets.Symmetric(Space.Side, Space.XS)));
         Add(new Column(Space.S)
         {
-            new Node { Strip, Dusk(230).DockBottom(), Overlay }.Grow(),
+            new Node { Strip, Dusk(200).DockBottom(), Overlay }.Grow(),
             Panel.Flanked(Label.Caption("CHANGE_PARTNER_PROMPT")),
             new ScrollView(tiles).Tall(RowsInView * TileHeight + Space.XS).Spaced(Space.M, 0),
         }.Padded(new Insets(Top: Space.Header, Bottom: Space.Footer + Space.M)));

@@ -2,7 +2,9 @@ namespace App.Cards;
 
 public sealed partial class CharaDetailViewController
 {
-    private readonly CommonText role = Label.Eyebrow().OneLine();
+    private const float PortraitHeight = 760;
+
+    private readonly CommonText role = Label.Eyebrow().OneLine().Outlined();
     private readonly CommonText fullName = Label.Display().OneLine();
     private readonly CommonText description = Label.Caption();
     private readonly CommonText line = Label.Body();
@@ -22,7 +24,7 @@ public sealed partial class CharaDetailViewController
     private readonly TutorialInfoModalController tutorialInfoModal = new();
 
     public CharaDetailViewController()
-        : base(new CharaStrip(focus: Anchor.Center))
+        : base(new CharaStrip(focus: new Vector2(0.5f, 0.6f)))
     {
         clearBonusButton.OnClick = OnTouchEndClearBonusButton;
         outlineButton.OnClick = OnReadOutlineStoryButton;
@@ -37,8 +39,8 @@ public sealed partial class CharaDetailViewController
             selectedMark,
             preparingMark,
         }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.XL)));
-        var ground = new Column { Dusk(260), new Shape(Palette.Night).Tall(500) }.With(shade => shade.Alpha = 0.92f);
-        Add(Strip, ground.DockBottom(), Overlay, cursors.DockBottom(new Insets(Bottom: Space.Footer + Space.S)));
+        var portrait = new Node { Strip, Dusk(260).DockBottom() }.Tall(PortraitHeight).DockTop(new Insets(Top: Space.Header));
+        Add(portrait, Overlay, cursors.DockBottom(new Insets(Bottom: Space.Footer + Space.S)));
         Add(inductionModal, confirmModal, attentionModal, completeModal, clearBonusPopup, tutorialInfoModal);
     }
 
