@@ -76,7 +76,7 @@ public sealed class PartnerChoiceTests
 
         game.TapThrough("Soren", Choose).WaitForText("The second leg").TapThrough("Next", "Yes", "Yes").WaitForText("PARTNER CARD");
 
-        game.Restart().Open(PartnerItinerary.Scene);
+        Open(game.Restart());
         Assert.Single(game.Texts, "New");
     }
 

@@ -17,6 +17,7 @@ public sealed class PartnerItinerary : Itinerary
 
     public override IEnumerable<Road> Roads =>
     [
+        new(SceneConst.Name.PrologueStoryScene, Scene, ReadThePrologue),
         new(SceneConst.Name.DownloadingScene, Scene, DownloadItinerary.PassThrough) { Player = Choosing },
         new(SceneConst.Name.DownloadingScene, Scene, DownloadItinerary.PassThrough) { Player = Hurried },
     ];
@@ -41,6 +42,18 @@ public sealed class PartnerItinerary : Itinerary
     /// <summary>Opens the screen on a stage.</summary>
     public static Playthrough Open(Playthrough game, ChangePartnerController.SceneParam? param = null) =>
         game.DownloadPackages().Open(Scene, param);
+
+    private static void ReadThePrologue(Playthrough game)
+    {
+        while (!game.Settle().CanTap(PrologueItinerary.ChoosePartner))
+        {
+            game.Tap(game.CanTap(PrologueItinerary.ReadOn) ? PrologueItinerary.ReadOn : "Read").ReadToEnd();
+            game.WaitUntil(() => game.CanTap(PrologueItinerary.ReadOn) || game.CanTap(PrologueItinerary.ChoosePartner));
+        }
+
+        game.Tap(PrologueItinerary.ChoosePartner).WaitUntil(() => game.Scene != SceneConst.Name.PrologueStoryScene);
+        DownloadItinerary.PassThrough(game);
+    }
 
     private static TourStop Stop(string what, params string[] taps) => Stop(what, game => game.TapThrough(taps));
 

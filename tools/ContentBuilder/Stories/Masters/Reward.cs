@@ -12,7 +12,7 @@ public sealed record Reward(string Code, int Count)
     public object ToJson() => new
     {
         type = IsCard ? "card" : "item",
-        item_cd = IsCard ? "" : Code,
+        item_cd = IsCard ? $"item_{Code}" : Code,
         card_cd = IsCard ? Code : "",
         avatar_item_cd = "",
         item_count = Count,
