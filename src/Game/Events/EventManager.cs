@@ -1,6 +1,6 @@
 namespace App.Events;
 
-/// <summary>What the managers of all kinds of event share: the last load's outcome, the periods, and the notice that an event is over.</summary>
+/// <summary>What all event managers share: the last load's outcome, the periods, and the notice that an event is over.</summary>
 /// <param name="textPrefix">How the localisation keys of this kind begin.</param>
 /// <param name="outOfPeriodStatus">The status with which the server refuses an event of this kind that is not running.</param>
 public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriodStatus) : Node

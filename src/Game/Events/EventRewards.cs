@@ -47,7 +47,8 @@ public static class EventRewards
             case ItemBase.Present { Type: ItemBase.ItemType.Item } present when itemMst.GetByItemCd(present.ItemCd) is { } item:
                 modal.Init(thumbnail, item);
                 break;
-            case ItemBase.Present { Type: ItemBase.ItemType.Avatar } present when avatarMst.GetByAvatarItemCd(present.AvatarItemCd) is { } avatar:
+            case ItemBase.Present { Type: ItemBase.ItemType.Avatar } present
+                when avatarMst.GetByAvatarItemCd(present.AvatarItemCd) is { } avatar:
                 modal.Init(thumbnail, avatar);
                 break;
             case ItemBase.Present { Type: ItemBase.ItemType.Card } present when cardMst.GetByCardCd(present.CardCd) is { } card:
@@ -65,7 +66,8 @@ public static class EventRewards
     {
         Texture? picture = null;
         Texture? skillIcon = null;
-        yield return Packages.Pictures<PackageTextureCard>(Package.TextureCard).LoadLongThumbnail(loaded => picture = loaded, card.CardCd, host);
+        var cards = Packages.Pictures<PackageTextureCard>(Package.TextureCard);
+        yield return cards.LoadLongThumbnail(loaded => picture = loaded, card.CardCd, host);
         if (card.FindAllAvailableSkills(ApiRequestManager.Instance.Timestamp) is [var skill, ..])
         {
             var icons = Packages.Pictures<PackageTextureCollectevent>(Package.TextureEventCollectEvent);

@@ -23,7 +23,8 @@ public sealed record RewardMasters(
     } ?? "";
 
     public bool IsCardWithStories(ItemBase item) =>
-        item is ItemBase.Present { Type: ItemBase.ItemType.Card } present && Cards.GetByCardCd(present.CardCd) is { CardStoryList.Count: > 0 };
+        item is ItemBase.Present { Type: ItemBase.ItemType.Card } present
+        && Cards.GetByCardCd(present.CardCd) is { CardStoryList.Count: > 0 };
 
     private static string Counted(string name, long count) => count > 0 ? Localize.Format("NUM_VALUE_WITH_ITEM_NAME", name, count) : name;
 

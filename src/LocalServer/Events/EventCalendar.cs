@@ -8,7 +8,7 @@ public sealed class EventCalendar
 
     public Dictionary<EventType, HeldEvent> Events { get; init; } = [];
 
-    /// <summary>Holds an event that the player has entered, in a fever. Clients keep masters for the day, so call it before they start.</summary>
+    /// <summary>Holds an event, entered and in a fever. Clients keep masters for the day, so call it before they start.</summary>
     public static HeldEvent Hold(ActionContext context, EventType type) => context.State<EventCalendar>().Events[type] = new HeldEvent
     {
         StartedAt = context.Now - 3 * ServerTime.Day,

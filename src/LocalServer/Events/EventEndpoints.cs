@@ -31,7 +31,14 @@ internal static class EventEndpoints
     public static object RookiePeriod(ActionContext context)
     {
         var held = Asked(context, EventType.Rookie);
-        return new { held.StartedAt, EntryAt = held.EnteredAt, EntryEndedAt = held.EndedAt, held.EndedAt, TutorialEndedAt = held.StartedAt };
+        return new
+        {
+            held.StartedAt,
+            held.EndedAt,
+            EntryAt = held.EnteredAt,
+            EntryEndedAt = held.EndedAt,
+            TutorialEndedAt = held.StartedAt,
+        };
     }
 
     [UserAction("collect/user/status")]

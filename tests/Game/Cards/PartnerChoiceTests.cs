@@ -19,7 +19,7 @@ public sealed class PartnerChoiceTests
     [InlineData("Tobiah", "Resume chapter 1", "Go on from chapter 1?", "2", 0)]
     [InlineData("Tobiah", "Start over", "will be lost", "2", 1)]
     [InlineData("Idris", "Yes", "Change your partner now?", "4", 0)]
-    public void A_change_sends_what_the_player_decided_about_the_story(string name, string answer, string warning, string charaCd, int reset)
+    public void A_change_sends_what_the_player_decided(string name, string answer, string warning, string charaCd, int reset)
     {
         using var game = Open(Playthrough.Stage());
 
@@ -119,7 +119,8 @@ public sealed class PartnerChoiceTests
     public void A_drag_turns_the_pages_it_reaches_and_wraps_however_far_it_goes(float distance, int mostPages, int expected)
     {
         using var game = Playthrough.Stage();
-        var strip = new CharaStrip(Anchor.Center) { MostPagesInADrag = mostPages }.Wide(100).DockLeft(new Insets(Left: distance < 0 ? 650 : 0));
+        var strip = new CharaStrip(Anchor.Center) { MostPagesInADrag = mostPages }.Wide(100)
+            .DockLeft(new Insets(Left: distance < 0 ? 650 : 0));
         game.Show(new Node { strip }.Ordered(Velora.UI.Layer.Notices));
         strip.SetData([.. Enumerable.Range(0, 3).Select(_ => new Chara(new(), new(), 0, false))]);
 
@@ -153,7 +154,8 @@ public sealed class PartnerChoiceTests
 
         Assert.Equal(["2_outline"], requested);
 
-        static Chara WithPreview(string ticketCd) => new(new() { Select = new() { Peeping = new() { TicketCd = ticketCd } } }, new(), 0, false);
+        static Chara WithPreview(string ticketCd) =>
+            new(new() { Select = new() { Peeping = new() { TicketCd = ticketCd } } }, new(), 0, false);
     }
 
     [Fact]

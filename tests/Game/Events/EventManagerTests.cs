@@ -128,7 +128,8 @@ public sealed class EventManagerTests
         Assert.Equal(["5", "9"], collect.GetCombinationSkillActiveCharaCdList(Deck("star", "", "map"), cards));
         Assert.False(collect.IsAnyCombinationSkillActive(Deck("map", "map"), cards));
 
-        static DeckGet.Deck Deck(params string[] codes) => new() { CardList = [.. codes.Select(code => new DeckGet.Deck.Card { CardCd = code })] };
+        static DeckGet.Deck Deck(params string[] codes) =>
+            new() { CardList = [.. codes.Select(code => new DeckGet.Deck.Card { CardCd = code })] };
     }
 
     [Fact]
@@ -155,7 +156,9 @@ public sealed class EventManagerTests
         game.Run(PartyEventManager.Instance.SetupBonusPopup([bonus], masters));
 
         var pages = PartyEventManager.Instance.PartyEventBonusPopupDataList;
-        Assert.Equal([("Gem ×30", "gem.png"), ("A note", "/thumbnail/letter_001.png")], pages.Select(page => (page.ItemName, page.ThumbnailTexture!.Name)));
+        Assert.Equal(
+            [("Gem ×30", "gem.png"), ("A note", "/thumbnail/letter_001.png")],
+            pages.Select(page => (page.ItemName, page.ThumbnailTexture!.Name)));
         Assert.All(pages, page => Assert.Equal("Party level bonus received!", page.GetBonusTitle));
         Assert.False(ApiRequestManager.Instance.IsCache(UserApi.CharaListSelected));
     }

@@ -9,7 +9,8 @@ public sealed class PartnerJourneys
     {
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(PartnerItinerary.Scene);
 
-        game.TapThrough("Tobiah", Choose, "Yes").WaitForText("is the first card in your album").Tap("Next").WaitForText("A good choice, Wren");
+        game.TapThrough("Tobiah", Choose, "Yes").WaitForText("is the first card in your album");
+        game.Tap("Next").WaitForText("A good choice, Wren");
 
         game.Server.WithPlayer(context =>
         {

@@ -26,7 +26,8 @@ public sealed class PartnerItinerary : Itinerary
     [
         TourStop.At(Scene) with { Options = Choosing },
         TourStop.At(Scene, "skipped", game => game.WaitForText("Prologue skipped")) with { Options = Hurried },
-        TourStop.At(Scene, "welcome", game => game.TapThrough("Tobiah", Choose, "Yes", "Next").WaitForText("A good choice")) with { Options = Choosing },
+        TourStop.At(Scene, "welcome", game => game.TapThrough("Tobiah", Choose, "Yes", "Next").WaitForText("A good choice"))
+            with { Options = Choosing },
         Stop("list"),
         Stop("current", "Anselm"),
         Stop("detail", "Marisol"),

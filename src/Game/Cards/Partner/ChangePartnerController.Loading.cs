@@ -14,7 +14,8 @@ public sealed partial class ChangePartnerController
             .. Api.GetMasterClassData<CharaMst>().CharaList
                 .Where(row => row.Type == CharaMst.CharaType.Main)
                 .OrderBy(row => int.TryParse(row.CharaCd, out var number) ? number : int.MaxValue)
-                .Select(row => new Chara(row, stories.GetByCharaCd(row.CharaCd) ?? new(), Api.Timestamp, chosenBefore.Contains(row.CharaCd))),
+                .Select(row =>
+                    new Chara(row, stories.GetByCharaCd(row.CharaCd) ?? new(), Api.Timestamp, chosenBefore.Contains(row.CharaCd))),
         ];
     }
 
@@ -26,7 +27,8 @@ public sealed partial class ChangePartnerController
         {
             var path = PackageTextureCharaSelection.GetChoiceThumPath(chara.CharaCode);
             yield return SelectionPictures.LoadTexture(texture => chara.SelectTexture = texture, path, this);
-            if (chara.Progress.PartnerCardPresentCd is not "" and var presentCd && presents.GetByPresentItemCd(presentCd) is { } present)
+            var presentCd = chara.Progress.PartnerCardPresentCd;
+            if (presentCd != "" && presents.GetByPresentItemCd(presentCd) is { } present)
             {
                 yield return PartnerCard.Load(card => chara.Card = card, cards.GetByCardCd(present.CardCd), this);
             }

@@ -132,7 +132,8 @@ public sealed partial class ChangePartnerController : FeatureScene
         Localize.Text("CHANGE_PARTNER_GO_TO_NEXT"));
 
     private void ReadOutlineStory(string ticketCode, int dataIndex) =>
-        CommonStoryPlayerController.PlayInPlace(ticketCode, this, () => StartTask(OnEndOfPlayStory(dataIndex)), keptPackages: UsePackageList);
+        CommonStoryPlayerController.PlayInPlace(
+            ticketCode, this, () => StartTask(OnEndOfPlayStory(dataIndex)), keptPackages: UsePackageList);
 
     private IEnumerator OnEndOfPlayStory(int dataIndex)
     {

@@ -105,7 +105,8 @@ public sealed class CommonEventManager
 
     public Package GetEventPackage() => IsScenarioEvent() ? Package.TextureScenarioEvent : Package.TextureRookieEvent;
 
-    public void SwitchEventAction(Action? scenarioAction, Action? rookieAction) => (IsScenarioEvent() ? scenarioAction : rookieAction)?.Invoke();
+    public void SwitchEventAction(Action? scenarioAction, Action? rookieAction) =>
+        (IsScenarioEvent() ? scenarioAction : rookieAction)?.Invoke();
 
     /// <summary>The localisation key of the address of the event's help page.</summary>
     public string GetTutorialUrlLocalizeKey() => (EventKind, ScenarioEvent?.EventTypeCd) switch

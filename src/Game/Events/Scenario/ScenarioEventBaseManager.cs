@@ -84,7 +84,7 @@ public abstract class ScenarioEventBaseManager(EventKind kind, string outOfPerio
         SelectRouteAEventCharaData = CharaOf(EventUserStatus.RouteTypeA);
         SelectRouteBEventCharaData = CharaOf(EventUserStatus.RouteTypeB);
 
-        EventChara? CharaOf(string routeType) =>
-            row.EventCharaList.Find(chara => chara.EventRouteCd == SelectRouteCd && (!IsVersus || chara.SelectRoute.RouteType == routeType));
+        EventChara? CharaOf(string routeType) => row.EventCharaList.Find(chara =>
+            chara.EventRouteCd == SelectRouteCd && (!IsVersus || chara.SelectRoute.RouteType == routeType));
     }
 }

@@ -6,6 +6,7 @@ public sealed class ChangePartnerClearBonusPopupController : CommonPopupControll
     public void Show(Chara chara)
     {
         var progress = chara.Progress;
+        var areBothCleared = progress.ClearAFlg && progress.ClearBFlg;
         var card = Panel.Card(new Column(Space.M)
         {
             Panel.Frame(new Picture(PictureFit.Cover) { Texture = chara.ClearBonusTexture }.Fill()).Tall(248),
@@ -14,13 +15,13 @@ public sealed class ChangePartnerClearBonusPopupController : CommonPopupControll
             {
                 Marks("CHANGE_PARTNER_ROUTE_A", progress.ClearAFlg, progress.ClearAMaxFlg),
                 Marks("CHANGE_PARTNER_ROUTE_B", progress.ClearBFlg, progress.ClearBMaxFlg),
-                Marks("CHANGE_PARTNER_ROUTE_BOTH", progress.ClearAFlg && progress.ClearBFlg, progress.ClearAMaxFlg && progress.ClearBMaxFlg),
+                Marks("CHANGE_PARTNER_ROUTE_BOTH", areBothCleared, progress.ClearAMaxFlg && progress.ClearBMaxFlg),
             }),
             Button.Negative("CLOSE", Close).Wide(380).Aligned(Align.Center),
-        });
+        }).Padded(Space.L).Rounded(Space.CornerLarge);
 
         SetupBegin();
-        SetupViewContent(new Node { card.Padded(Space.L).Rounded(Space.CornerLarge).Wide(Screen.Width - 2 * Space.Side).At(Anchor.Center) });
+        SetupViewContent(new Node { card.Wide(Screen.Width - 2 * Space.Side).At(Anchor.Center) });
         Show();
     }
 

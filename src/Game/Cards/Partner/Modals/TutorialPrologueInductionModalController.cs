@@ -29,7 +29,9 @@ public sealed class TutorialPrologueInductionModalController : CommonModalContro
         {
             Panel.Frame(picture.Fill()).Tall(400),
             Label.Body(isTutorial ? $"{MessageKey}_TUTORIAL" : MessageKey).Centered(),
-            isTutorial ? null : Button.Secondary("CHANGE_PARTNER_READ_PROLOGUE", CloseThen(OpenSharedStories), "book").Aligned(Align.Center),
+            isTutorial
+                ? null
+                : Button.Secondary("CHANGE_PARTNER_READ_PROLOGUE", CloseThen(OpenSharedStories), "book").Aligned(Align.Center),
         });
         Show(isFit: true);
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureTutorial>(Package.TextureTutorial);

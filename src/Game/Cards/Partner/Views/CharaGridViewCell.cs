@@ -8,9 +8,10 @@ public sealed class CharaGridViewCell : Node
     public CharaGridViewCell(Chara chara, Action onClick)
     {
         var portrait = new Picture(PictureFit.Cover) { Texture = chara.SelectTexture, Alpha = chara.IsStoryRelease ? 1 : 0.4f };
+        var name = Label.Small().Saying(chara.Master.CharaName).Centered().OneLine();
         frame = Panel.Frame(
             portrait.Fill(),
-            new Shape(Palette.Night.WithAlpha(0.8f)) { Label.Small().Saying(chara.Master.CharaName).Centered().OneLine() }.Padded(4, 4).DockBottom(),
+            new Shape(Palette.Night.WithAlpha(0.8f)) { name }.Padded(4, 4).DockBottom(),
             Mark(chara)?.At(Anchor.Bottom, 0, 42));
         Add(Button.Bare(onClick, frame.Fill()).Fill().Named(chara.Master.CharaName));
     }
