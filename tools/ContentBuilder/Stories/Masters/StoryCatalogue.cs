@@ -72,7 +72,7 @@ public sealed class StoryCatalogue(ContentPlan plan)
     public VoiceLine LineOf(Block block, string code, CastMember partner)
     {
         var line = new VoiceLine(Ticket.VoiceSheet, $"{code}_line", partner.Code, block.Prose("line"));
-        voices.Add(line);
+        if (voices.Add(line)) VoiceSheets.AddToMaster(plan, [line]);
         return line;
     }
 
