@@ -13,8 +13,8 @@ internal sealed class StoryListPlayModal : ConfirmModalBase
         Add(
             variant.IsSideStory ? Banner(picture) : Heading(chapter, offer.Item is null ? picture : null),
             Message(Localize.Format(variant.MessageKey, subject)),
-            offer.Item is { } item ? new ItemInfo(item, picture) : null,
             variant.Pays is { } currency ? Payment(currency, offer) : null,
+            offer.Item is { } item ? new ItemInfo(item, picture) : null,
             variant.Lacks is { } lacking ? Price(lacking, chapter) : null,
             offer.DecidingRoute is { } route ? RouteWarning(route) : null,
             Amounts(offer.Balances));

@@ -1,7 +1,7 @@
 namespace App.Story;
 
 /// <summary>The chapters under their routes' headings, one of them selected.</summary>
-public sealed class ChapterListView() : ScrollView(new Column(Space.S).Padded(0, Space.S))
+public sealed class ChapterListView() : ScrollView(new Column(Space.S).Padded(Space.S))
 {
     private readonly List<ChapterViewCell> cells = [];
 

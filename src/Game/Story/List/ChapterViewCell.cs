@@ -31,8 +31,8 @@ public sealed partial class ChapterViewCell
         progressGauge.SetCurrentPosition(chapter.Progression, item.IsSelectingRoute);
         progressGauge.Active = !chapter.IsEpilogue && !chapter.IsCompEpilogue;
         (newMark.Active, rereadMark.Active, lockMark.Active) = (item.IsNew && !chapter.IsReread, chapter.IsReread, !chapter.IsEnabled);
-        (cellButton.Interactable, cellButton.Grey) = (chapter.IsEnabled, !chapter.IsEnabled);
-        Color = chapter.IsEnabled ? Palette.Ivory : Palette.SandDeep;
+        cellButton.Interactable = chapter.IsEnabled;
+        Color = chapter.IsEnabled ? Palette.Ivory : Palette.Sand;
         ShowMission(chapter);
         ShowItem(chapter.Item);
         ShowSideStory(chapter);

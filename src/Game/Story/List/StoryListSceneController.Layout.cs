@@ -2,8 +2,8 @@ namespace App.Story;
 
 public sealed partial class StoryListSceneController
 {
-    private const float StageHeight = 470;
-    private const float FigureScale = 0.62f;
+    private const float StageHeight = 500;
+    private const float FigureScale = 0.78f;
 
     private readonly CharacterViewController characterView = [];
     private readonly CommonText nameCaption = Label.Eyebrow().OneLine();
@@ -19,7 +19,7 @@ public sealed partial class StoryListSceneController
 
     public StoryListSceneController()
     {
-        var page = new Page(Backdrop.Corridor) { new Column { Stage(), chapterList.Grow() } };
+        var page = new Page(Backdrop.Corridor) { new Column { Stage(), chapterList.Grow().Spaced(-Space.S, 0) } };
         Add(page.Padded(new Insets(Space.Side, Space.Header, Space.Side, Space.Footer)));
         Add(tutorial, rereadModal, completeBonusModal, cardDetailPopup);
     }
@@ -27,7 +27,7 @@ public sealed partial class StoryListSceneController
     /// <summary>The partner, standing behind the preview of the selected chapter.</summary>
     private Node Stage()
     {
-        characterView.Sized(0).At(Anchor.Center, 190, -70).Scale = new(FigureScale);
+        characterView.Sized(0).At(Anchor.Center, 185, -70).Scale = new(FigureScale);
         var standing = Panel.Night(new Column(Space.XS) { nameCaption, nameText, Panel.Divider(), lovePointGauge });
         var preview = Panel.Night(new Row(Space.S)
         {

@@ -1,0 +1,123 @@
+using App.Api;
+using App.Packages;
+using App.Story;
+using App.UI;
+using Velora.LocalServer;
+using Velora.Playtest;
+using Velora.Sound;
+using static Velora.Playtest.StoryListItinerary;
+
+namespace Velora.Game.Tests;
+
+public sealed class StoryListTests
+{
+    [Theory]
+    [InlineData("veteran", "You do not have a ticket")]
+    [InlineData("story-gems", "You do not have enough gems")]
+    public void A_payment_that_the_server_refuses_shows_its_notice_and_leaves_the_list_usable(string player, string notice)
+    {
+        using var game = List(player).Tap(SecondChapter).WaitForText("Read the next episode?");
+        game.Server.WithPlayer(server => StoryArrangement.SetBalances(server, 0, 0, 0, 0));
+
+        game.Tap("Read").WaitForText(notice).Tap("close").Tap(SecondChapter).WaitForText("Read the next episode?");
+    }
+
+    [Fact]
+    public void A_route_that_cannot_be_paid_for_is_still_chosen_and_the_list_follows()
+    {
+        using var game = List("fork-open").Tap("Route B").Tap("Take this route").WaitForText("Reading this takes Route B");
+        game.Server.WithPlayer(server => StoryArrangement.SetBalances(server, 0, 0, 0, 0));
+
+        game.Tap("Read").WaitForText("You do not have a ticket").Tap("close");
+
+        game.Tap("Off the Timetable").WaitForText("You have no tickets, and too few gems");
+        Assert.DoesNotContain(game.FindAll<ChapterViewCell>(), cell => cell.ChapterStatus.ChapterRouteType == "a");
+    }
+
+    [Fact]
+    public void Every_ad_reward_reaches_the_screen_behind_the_dialog()
+    {
+        using var game = List("story-broke");
+        var launcher = game.Find<StoryLauncher>();
+        var chapter = new UserChapterStatus(
+            new StoryListMst.Chapter { StoryNum = 2, RouteType = "0", NeedData = new() { TicketData = new() { Count = 2, Point = 10 } } },
+            new ChapterSources([], launcher.StoryList),
+            new ChapterPlace(1, true, true, false, true));
+        launcher.ConfirmTicket(chapter);
+
+        for (var ads = 1; ads <= 2; ads++)
+        {
+            game.Tap("Watch an ad").Tap("Collect reward").Tap("OK");
+            Assert.Equal(ads, launcher.StoryList.TicketFree);
+        }
+
+        game.WaitForText("Chapter 2, episode 1");
+    }
+
+    [Fact]
+    public void An_ad_closed_early_gives_nothing_and_the_music_returns()
+    {
+        using var game = List("story-broke").Tap(SecondChapter).Tap("Watch an ad").Tap("Close").Wait(2);
+
+        Assert.True(SystemSoundManager.Instance.IsPlaying(SoundChannelKind.Bgm));
+        Assert.DoesNotContain(game.Server.Received, batch => batch.Actions.Contains("adnetwork/save"));
+    }
+
+    [Fact]
+    public void A_side_story_bought_for_later_refreshes_the_balances_instead_of_playing()
+    {
+        using var game = List("story-gems");
+        var launcher = game.Find<StoryLauncher>();
+        var isBought = false;
+        launcher.OfferPov(game.FindAll<ChapterViewCell>().First().ChapterStatus, () => isBought = true);
+
+        game.Tap("Unlock").WaitUntil(() => isBought);
+
+        Assert.Equal(80, launcher.StoryList.Point);
+    }
+
+    [Fact]
+    public void A_resume_point_of_another_ticket_is_forgotten()
+    {
+        using var game = Playthrough.Stage();
+        new TicketProgression(StoryKind.Normal, "1_1", "1_1_4", "1_1_4_02", 4).Save();
+
+        Open(game).Tap(SecondChapter).WaitForText("Read the next episode?");
+
+        Assert.Null(TicketProgression.Load());
+    }
+
+    [Fact]
+    public void A_route_folds_away_and_the_collection_plays_nothing()
+    {
+        using var game = Open(Playthrough.Stage(), new StorySceneController.CollectionSceneParam("2"));
+
+        game.Tap("Three and Two").Wait(1).Tap("Route A");
+
+        Assert.False(game.Shows("Read the next episode?"));
+        Assert.False(game.Shows("A Hundred Small Flames"));
+    }
+
+    [Fact]
+    public void A_finished_story_leads_to_the_partner_choice()
+    {
+        using var game = Playthrough.Stage("story-over").DownloadPackages();
+        StorySceneController.ChangeScene();
+        game.WaitForScene(SceneConst.Name.ChangePartnerScene);
+    }
+
+    [Fact]
+    public void A_character_whose_picture_is_missing_still_reports_ready()
+    {
+        using var game = Playthrough.Stage().DownloadPackages();
+        game.ExpectError("1_9_9");
+        var view = game.Show(new CharacterViewController());
+        var isDone = false;
+
+        view.ShowCustom("1", "1_9_9_smile", StoryDriver.EyeBlinkState.Blink, completeCb: () => isDone = true);
+
+        game.WaitUntil(() => isDone && view.IsReady);
+    }
+
+    private static Playthrough List(string player) => Open(Playthrough.Stage(player));
+}

@@ -1,0 +1,171 @@
+using App.Api;
+using App.Story;
+using App.UI;
+using Velora.LocalServer;
+using Velora.Playtest;
+using static Velora.Playtest.StoryListItinerary;
+
+namespace Velora.Journeys;
+
+public sealed class StoryListJourneys
+{
+    [Theory]
+    [InlineData("veteran", "Free tickets", 4, 13, 1850)]
+    [InlineData("story-tickets", "Story tickets", 0, 2, 100)]
+    [InlineData("story-gems", "Use gems instead?", 0, 0, 90)]
+    public void An_episode_left_in_the_middle_resumes_after_a_restart_and_is_paid_once(
+        string player, string dialog, int free, int tickets, int gems)
+    {
+        using var game = List(player).Tap(SecondChapter).WaitForText(dialog).Tap("Read");
+        game.NextPage().NextPage().NextPage().Wait(1);
+        var leftAt = TicketProgression.Load()!.SceneCode;
+
+        ToList(game.Restart()).Tap("Resume");
+        var reading = game.WaitFor<StoryDriver.StoryDriver>().Context;
+        game.WaitUntil(() => CommonUIManager.Instance.IsInput).Wait(1);
+
+        Assert.Equal(leftAt, TicketProgression.Load()?.SceneCode);
+        Assert.True(reading.TextLog.Rows.Count() > 1);
+        Assert.True(App.Packages.SystemSoundManager.Instance.IsPlaying(Sound.SoundChannelKind.Bgm));
+        var after = Finish(game);
+        Assert.Equal(("1_2_2", free, tickets, gems), (after.TicketCd, after.TicketFree, after.Ticket, after.Point));
+    }
+
+    [Fact]
+    public void A_player_with_nothing_watches_an_ad_and_reads()
+    {
+        using var game = List("story-broke").Tap(SecondChapter).WaitForText("You have no tickets, and too few gems");
+
+        game.Tap("Watch an ad").Tap("Collect reward").WaitForText("You received a free ticket").Tap("OK");
+        game.WaitForText("Free tickets").Tap("Read");
+
+        Assert.Equal("1_2_2", Finish(game).TicketCd);
+    }
+
+    [Fact]
+    public void The_tutorial_ends_on_the_list_with_the_first_episode()
+    {
+        using var game = List("tutorial-story").WaitForText("The way ahead").Tap("Next").Tap("Show me");
+        game.WaitForText("Reading the story").Back().WaitUntil(() => Sent(game, "tutorial/save") == 1);
+
+        game.Tap(FirstChapter).WaitForText("Chapter 1, episode 1").Tap("Read");
+
+        Assert.Equal("1_1_2", Finish(game).TicketCd);
+    }
+
+    [Fact]
+    public void The_first_side_story_brings_its_guide_and_the_key_that_unlocks_it()
+    {
+        using var game = List(new("story-broke") { Arrange = server => server.State<SeenGuides>().Keys.Clear() });
+
+        game.TapThrough("His side", "Next", "Skip", "OK").WaitForText("Heart keys").Tap("Read");
+
+        var player = game.WaitFor<SimpleStoryPlayController>();
+        game.ReadToEnd().WaitUntil(() => player.IsDestroyed);
+        Assert.Equal(["1_pov_1"], Position(game).BuyChapterCdList);
+    }
+
+    [Fact]
+    public void A_cleared_mission_opens_the_premium_story()
+    {
+        using var game = List("card-due").Tap("Extra").Tap("Read");
+
+        var player = game.WaitFor<SimpleStoryPlayController>();
+
+        game.WaitUntil(() => player.MasterApi.Ticket?.Code == "1_premium");
+    }
+
+    [Fact]
+    public void A_finished_chapter_shows_its_card_and_gives_its_bonus()
+    {
+        using var game = List(SamplePlayer.Veteran).Tap("Card").Wait(2).Back();
+
+        game.Tap("Bonus").WaitForText("Story Ticket × 3").Tap("Yes").WaitForText("sent to the present box");
+
+        game.Server.WithPlayer(server => Assert.Contains(server.State<PresentBox>().Waiting, gift => gift.PresentItemCd.Contains("ticket")));
+    }
+
+    [Fact]
+    public void A_chapter_is_reread_with_its_answers_and_without_charge()
+    {
+        using var game = List(SamplePlayer.Veteran).Tap(FirstChapter).Tap("Read it again");
+        var played = new List<(string?, int)>();
+
+        while (played.Count < 5)
+        {
+            var player = game.WaitFor<CommonStoryPlayerController>();
+            game.WaitUntil(() => player.MasterApi.Ticket is not null);
+            played.Add((player.MasterApi.Ticket?.Code, player.SelectionId));
+            game.ReadToEnd().WaitUntil(() => player.IsDestroyed);
+        }
+
+        game.Tap(SecondChapter).WaitForText("Read the next episode?");
+        Assert.Equal([("1_1_1", 1), ("1_1_2", 0), ("1_1_3", 1), ("1_1_4", 0), ("1_1_5", 1)], played);
+        Assert.Equal(0, Sent(game, "story/validmain") + Sent(game, "story/answerscene"));
+    }
+
+    [Theory]
+    [InlineData("Route A", "1_3a_2")]
+    [InlineData("Route B", "1_3b_2")]
+    public void Either_route_is_taken_at_the_fork(string route, string nextTicketCd)
+    {
+        using var game = List("fork-open").TapThrough(route, "Take this route", "Read");
+
+        game.ReadToChoice();
+
+        Assert.Equal(nextTicketCd, Finish(game).TicketCd);
+    }
+
+    [Fact]
+    public void A_route_that_is_short_cannot_be_taken()
+    {
+        using var game = List("fork-short").WaitForText("Route B is short by 5").Tap("Route B").WaitForText("Raise Route B");
+
+        Assert.False(game.CanTap("Take this route"));
+        game.Tap("Back").WaitForText("Tap a route to look closer");
+    }
+
+    [Fact]
+    public void The_epilogue_is_free_and_resumes_after_a_restart()
+    {
+        using var game = List("epilogue-open").Tap("Read the epilogue").NextPage().NextPage();
+
+        ToList(game.Restart()).Tap("Start over");
+
+        var after = Finish(game);
+        Assert.Equal(("", 5), (after.TicketCd, after.TicketFree));
+    }
+
+    [Fact]
+    public void An_epilogue_out_of_reach_is_given_up_only_after_two_questions()
+    {
+        using var game = List("epilogue-short").WaitForText("still needed");
+        Assert.False(game.CanTap("Read the epilogue"));
+
+        game.TapThrough("Do without it", "Give it up", "Cancel").WaitForText("still needed");
+        Assert.Equal(0, Sent(game, "story/completemission"));
+
+        game.TapThrough("Do without it", "Give it up").WaitForText("Are you sure?").TapThrough("Give it up", "Choose a partner");
+        game.WaitForScene(SceneConst.Name.ChangePartnerScene);
+    }
+
+    private static Playthrough List(PlaythroughOptions player) => ToList(Playthrough.Stage(player));
+
+    private static Playthrough ToList(Playthrough game) => Open(game);
+
+    /// <summary>Reads the ticket to its end and tells where the player then stands.</summary>
+    private static UserStoryList Finish(Playthrough game)
+    {
+        var player = game.WaitFor<StoryPlaySceneController>();
+        game.ReadToEnd().WaitUntil(() => player.IsDestroyed);
+        return Position(game);
+    }
+
+    private static UserStoryList Position(Playthrough game)
+    {
+        game.Run(new UserStoryListRequest().Request("", isCollectionMode: false));
+        return ApiRequestManager.Instance.GetUserClassData<UserStoryList>();
+    }
+
+    private static int Sent(Playthrough game, string action) => game.Server.Received.Count(batch => batch.Actions.Contains(action));
+}
