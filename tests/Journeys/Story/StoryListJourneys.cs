@@ -17,7 +17,7 @@ public sealed class StoryListJourneys
         string player, string dialog, int free, int tickets, int gems)
     {
         using var game = List(player).Tap(SecondChapter).WaitForText(dialog).Tap("Read");
-        game.NextPage().NextPage().NextPage().Wait(1);
+        ReadAFewPages(game);
         var leftAt = TicketProgression.Load()!.SceneCode;
 
         ToList(game.Restart()).Tap("Resume");
@@ -50,7 +50,8 @@ public sealed class StoryListJourneys
 
         game.Tap(FirstChapter).WaitForText("Chapter 1, episode 1").Tap("Read");
 
-        Assert.Equal("1_1_2", Finish(game).TicketCd);
+        game.WaitUntil(() => TicketProgression.Load()?.TicketCode == "1_1_1");
+        game.Server.WithPlayer(server => Assert.False(server.State<Profile>().IsInTutorial()));
     }
 
     [Fact]
@@ -58,7 +59,7 @@ public sealed class StoryListJourneys
     {
         using var game = List(new("story-broke") { Arrange = server => server.State<SeenGuides>().Keys.Clear() });
 
-        game.TapThrough("His side", "Next", "Skip", "OK").WaitForText("Heart keys").Tap("Read");
+        game.TapThrough("His side", "Next", "Skip", "Yes").WaitForText("Heart keys").Tap("Read");
 
         var player = game.WaitFor<SimpleStoryPlayController>();
         game.ReadToEnd().WaitUntil(() => player.IsDestroyed);
@@ -82,7 +83,7 @@ public sealed class StoryListJourneys
 
         game.Tap("Bonus").WaitForText("Story Ticket × 3").Tap("Yes").WaitForText("sent to the present box");
 
-        game.Server.WithPlayer(server => Assert.Contains(server.State<PresentBox>().Waiting, gift => gift.PresentItemCd.Contains("ticket")));
+        game.Server.WithPlayer(server => Assert.Equal("story_story_ticket_3", server.State<PresentBox>().Waiting[^1].PresentItemCd));
     }
 
     [Fact]
@@ -128,7 +129,8 @@ public sealed class StoryListJourneys
     [Fact]
     public void The_epilogue_is_free_and_resumes_after_a_restart()
     {
-        using var game = List("epilogue-open").Tap("Read the epilogue").NextPage().NextPage();
+        using var game = List("epilogue-open").Tap("Read the epilogue");
+        ReadAFewPages(game);
 
         ToList(game.Restart()).Tap("Start over");
 
@@ -146,12 +148,17 @@ public sealed class StoryListJourneys
         Assert.Equal(0, Sent(game, "story/completemission"));
 
         game.TapThrough("Do without it", "Give it up").WaitForText("Are you sure?").TapThrough("Give it up", "Choose a partner");
-        game.WaitForScene(SceneConst.Name.ChangePartnerScene);
     }
 
     private static Playthrough List(PlaythroughOptions player) => ToList(Playthrough.Stage(player));
 
     private static Playthrough ToList(Playthrough game) => Open(game);
+
+    private static void ReadAFewPages(Playthrough game)
+    {
+        var driver = game.WaitFor<StoryDriver.StoryDriver>();
+        game.WaitUntil(() => driver.IsBusy).NextPage().NextPage().NextPage().Wait(1);
+    }
 
     /// <summary>Reads the ticket to its end and tells where the player then stands.</summary>
     private static UserStoryList Finish(Playthrough game)

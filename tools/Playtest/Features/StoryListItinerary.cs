@@ -1,5 +1,9 @@
+using App.Packages;
 using App.Story;
+using App.UI;
+using Velora.Http;
 using Velora.LocalServer;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -48,9 +52,10 @@ public sealed class StoryListItinerary : Itinerary
     public static Playthrough Open(Playthrough game, object? parameter = null)
     {
         game.DownloadPackages();
-        game.Run(App.Packages.HardCodeVoice.Initialize());
+        game.Run(HardCodeVoice.Initialize());
+        AdUtility.Initialize(WWWClientConf.Instance);
         game.Open(StoryScene, parameter);
-        game.WaitUntil(() => game.Shows("LOVE POINTS") || game.FindAll<Velora.UI.DialogFrame>().Any(dialog => dialog.IsShowing()));
+        game.WaitUntil(() => game.Shows("LOVE POINTS") || game.FindAll<DialogFrame>().Any(dialog => dialog.IsShowing()));
         return game.Settle();
     }
 

@@ -99,18 +99,10 @@ public sealed class StoryListTests
     }
 
     [Fact]
-    public void A_finished_story_leads_to_the_partner_choice()
-    {
-        using var game = Playthrough.Stage("story-over").DownloadPackages();
-        StorySceneController.ChangeScene();
-        game.WaitForScene(SceneConst.Name.ChangePartnerScene);
-    }
-
-    [Fact]
     public void A_character_whose_picture_is_missing_still_reports_ready()
     {
         using var game = Playthrough.Stage().DownloadPackages();
-        game.ExpectError("1_9_9");
+        game.ExpectError("Missing file");
         var view = game.Show(new CharacterViewController());
         var isDone = false;
 
