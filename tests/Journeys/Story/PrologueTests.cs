@@ -15,7 +15,7 @@ public sealed class PrologueTests
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(Prologue);
 
         game.Tap("Read").ReadUntil("be Wren!").ReadToEnd(answer: 1).WaitForText("Chapter 1");
-        game.Tap(ReadOn).ReadToEnd().Tap(ChoosePartner).WaitUntil(() => game.Scene != Prologue);
+        game.Tap(ReadOn).ReadToEnd().Tap(ChoosePartner).WaitForScene(SceneConst.Name.ChangePartnerScene);
 
         Assert.Equal(Const.TutorialStoryEndId, StepOf(game));
         Assert.Null(TicketProgression.Load());
@@ -51,7 +51,7 @@ public sealed class PrologueTests
     {
         using var game = Playthrough.Start(player).PlayTo(Prologue);
 
-        game.TapThrough(taps).Tap("Yes").WaitUntil(() => game.Scene != Prologue);
+        game.TapThrough(taps).Tap("Yes").WaitForScene(SceneConst.Name.ChangePartnerScene);
 
         Assert.Equal(Const.TutorialSkipId, StepOf(game));
         Assert.Null(TicketProgression.Load());

@@ -15,11 +15,6 @@ public sealed class PrologueItinerary : Itinerary
     private const string Prologue = SceneConst.Name.PrologueStoryScene;
     private const string SimplePlayer = SceneConst.Name.SimpleStoryPlayerScene;
 
-    public override IEnumerable<Road> Roads =>
-    [
-        new(SceneConst.Name.DownloadingScene, Prologue, DownloadItinerary.PassThrough) { Player = Halfway },
-    ];
-
     public override IEnumerable<TourStop> Stops =>
     [
         Stop("title", game => game.Tap("Read").WaitForText("Shelf Nine").Wait(1.5)),
