@@ -148,6 +148,7 @@ public sealed class StoryListJourneys
         Assert.Equal(0, Sent(game, "story/completemission"));
 
         game.TapThrough("Do without it", "Give it up").WaitForText("Are you sure?").TapThrough("Give it up", "Choose a partner");
+        game.WaitForScene(SceneConst.Name.ChangePartnerScene);
     }
 
     private static Playthrough List(PlaythroughOptions player) => ToList(Playthrough.Stage(player));

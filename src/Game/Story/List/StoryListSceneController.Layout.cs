@@ -34,6 +34,7 @@ public sealed partial class StoryListSceneController
             new Column(Space.XS) { chapterToggle.Aligned(Align.Start), prologueText }.Grow(),
             Button.Round("voice", onClick: OnPlayVoiceButton),
         });
+        preview.Color = Palette.Night;
         return new Node
         {
             new Node { characterView }.Clipped().Fill(new Insets(-Space.Side, 0, -Space.Side, Space.XL)),

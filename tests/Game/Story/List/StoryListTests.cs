@@ -99,6 +99,14 @@ public sealed class StoryListTests
     }
 
     [Fact]
+    public void A_finished_story_leads_to_the_partner_choice()
+    {
+        using var game = Playthrough.Stage("story-over").DownloadPackages();
+        StorySceneController.ChangeScene();
+        game.WaitForScene(SceneConst.Name.ChangePartnerScene);
+    }
+
+    [Fact]
     public void A_character_whose_picture_is_missing_still_reports_ready()
     {
         using var game = Playthrough.Stage().DownloadPackages();
