@@ -41,7 +41,7 @@ public sealed class ActionRunnerTests : IDisposable
     [Fact]
     public void A_foreign_page_is_not_heard_and_does_not_get_the_script()
     {
-        var page = game.Show(new WebPage { Script = "document.body.innerHTML = 'the friend code';" });
+        var page = game.Show(new WebPage { Script = "document.querySelector('p').textContent = 'the friend code';" });
         ActionRunner.RunWithWebview(new WebMessage("{'scene_name':'clipboard_copy','scene_params':{'code':'x'}}", "https://example.org"), page);
         Assert.Equal("", game.Clipboard.Text);
 
@@ -69,7 +69,7 @@ public sealed class ActionRunnerTests : IDisposable
     public void A_value_reaches_the_page_unchanged_whatever_it_holds()
     {
         const string Value = "it's \"a\\b\" </script>";
-        var page = game.Show(new WebPage { Script = PageScript.Store("k", Value) + "document.body.textContent = localStorage.getItem('k');" });
+        var page = game.Show(new WebPage { Script = PageScript.Store("k", Value) + "document.querySelector('p').textContent = localStorage.getItem('k');" });
         page.Load(Site + "glossary.html");
         game.WaitForText(Value);
     }

@@ -37,7 +37,7 @@ public sealed class AnnouncementTests
         using var game = Open("tales");
         var first = game.Texts;
         game.WaitUntil(() => !game.Texts.SequenceEqual(first), seconds: 20);
-        game.TapThrough("How it began", "read Prologue 1").WaitForText("For seven years");
+        game.TapThrough("How it began", "read Prologue 1").WaitForText("Shelf Nine");
         game.ReadToEnd().WaitForText("Prologue 2").Tap("close").Tap("The driver").WaitForText("a knock");
     }
 

@@ -15,6 +15,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
     private CharaAnnounce announce = new();
     private CharaMst charaMst = new();
     private VoiceMst voiceMst = new();
+    private StorySpecialMst stories = new();
     private long timeStamp;
     private string? voiceCd;
 
@@ -36,7 +37,8 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
         yield return Require(new CharaAnnounceRequest().Request(Argument<SceneParam>()?.AnnounceCd), _ => ShowUnavailable());
         PackageDataManager.Instance.AddVoicesToCueSheet();
         timeStamp = Api.Timestamp;
-        (announce, charaMst, voiceMst) = (Api.GetUserClassData<CharaAnnounce>(), Api.GetMasterClassData<CharaMst>(), Api.GetMasterClassData<VoiceMst>());
+        (announce, charaMst) = (Api.GetUserClassData<CharaAnnounce>(), Api.GetMasterClassData<CharaMst>());
+        (voiceMst, stories) = (Api.GetMasterClassData<VoiceMst>(), Api.GetMasterClassData<StorySpecialMst>());
         messageButton.Active = announce.IsMessageVisible;
         twitterButton.Active = announce.TwitterUrl != "";
         lineAtButton.Active = announce.LineAtUrl != "";
@@ -60,7 +62,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
     }
 
     private void ShowUnavailable() => TextModal.ShowMessage(
-        ModalSize.Small, Localize.Text("CHARA_ANNOUNCE_ERROR_TITLE"), Localize.Text("CHARA_ANNOUNCE_ERROR_MESSAGE"), ActionRunner.OpenHome);
+        ModalSize.Small, Localize.Text("CHARA_ANNOUNCE_ERROR_TITLE"), Localize.Text("CHARA_ANNOUNCE_ERROR_MESSAGE"), () => MyPageSceneController.ChangeScene());
 
     /// <summary>Shows the page with its bars and music: on entry, and again after a story.</summary>
     private IEnumerator Return()
@@ -139,7 +141,6 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
 
     private void ShowStories(float scrollPosition)
     {
-        var stories = Api.GetMasterClassData<StorySpecialMst>();
         modal.ShowStories(announce, stories, timeStamp, (ticketCd, keptPosition) => PlayStory(ticketCd, () => ShowStories(keptPosition)));
         modal.SetScrollPosition(scrollPosition);
     }
