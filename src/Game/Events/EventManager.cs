@@ -83,7 +83,7 @@ public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriod
     public void EventEndAction()
     {
         if (IsTopPageOpen) OpenTopPage();
-        else Upcoming.Notice("the home screen");
+        else MyPageSceneController.ChangeScene();
     }
 
     protected abstract RequestTask StatusRequest(string eventCd);

@@ -1,17 +1,28 @@
 namespace Velora.UI;
 
-/// <summary>Borrows the application's one back-key action and gives the earlier one back.</summary>
+/// <summary>Borrows the application's one back-key action and gives the earlier one back, in whatever order dialogs close.</summary>
 public sealed class BackKeySlot
 {
     private Action? saved;
-    private bool isBorrowed;
+
+    /// <summary>The slots that hold the key, the latest last.</summary>
+    private static List<BackKeySlot> Holders => Singleton.Of<List<BackKeySlot>>();
+
+    /// <summary>A new screen sets the key for itself; what dialogs of the former one have saved must not come back.</summary>
+    public static void Reset()
+    {
+        Holders.Clear();
+        VeloraAppManager.Instance.SetBackKeyEvent(null);
+    }
 
     /// <summary>Installs the action. Only the first call since the last <see cref="Restore"/> saves what it replaces.</summary>
     public void Take(Action action)
     {
-        if (!isBorrowed)
+        if (Holders.LastOrDefault() != this)
         {
-            (saved, isBorrowed) = (VeloraAppManager.Instance.GetBackKeyEvent(), true);
+            Restore();
+            saved = VeloraAppManager.Instance.GetBackKeyEvent();
+            Holders.Add(this);
         }
 
         VeloraAppManager.Instance.SetBackKeyEvent(action);
@@ -19,10 +30,22 @@ public sealed class BackKeySlot
 
     public void Restore()
     {
-        if (isBorrowed)
+        var place = Holders.IndexOf(this);
+        if (place < 0)
+        {
+            return;
+        }
+
+        Holders.RemoveAt(place);
+        if (place < Holders.Count)
+        {
+            Holders[place].saved = saved;
+        }
+        else
         {
             VeloraAppManager.Instance.SetBackKeyEvent(saved);
-            (saved, isBorrowed) = (null, false);
         }
+
+        saved = null;
     }
 }

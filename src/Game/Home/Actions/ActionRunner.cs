@@ -15,8 +15,8 @@ public static partial class ActionRunner
 
     private static readonly Dictionary<string, Action<ActionCall>> Actions = new()
     {
-        [DefaultActionName] = _ => OpenHome(),
-        ["Mypage"] = _ => OpenHome(),
+        [DefaultActionName] = _ => MyPageSceneController.ChangeScene(),
+        ["Mypage"] = _ => MyPageSceneController.ChangeScene(),
         ["any"] = call => OpenAnyScene(call.Params.Name),
         ["browser"] = call => AddressOpener.Instance.Open(call.Params.Url),
         ["webview"] = call => PageActions.OpenWebView(call.Params),
@@ -101,8 +101,6 @@ public static partial class ActionRunner
             return null;
         }
     }
-
-    internal static void OpenHome() => Upcoming.Notice("the home screen");
 
     private static void OpenAnyScene(string sceneName)
     {

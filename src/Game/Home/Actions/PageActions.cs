@@ -39,7 +39,7 @@ internal static class PageActions
         var address = $"{conf.WebviewSiteUrl}round/appgl/{Uri.EscapeDataString(page.Code)}/index.html?_ts={UnixTime.Now()}";
         Action? back = (BackID)page.BackId switch
         {
-            BackID.Mypage => ActionRunner.OpenHome,
+            BackID.Mypage => () => MyPageSceneController.ChangeScene(),
             BackID.Title => () => SceneChange.To(SceneConst.Name.TitleScene, isAddScene: false),
             _ => null,
         };

@@ -47,7 +47,7 @@ public static class EntryRouter
         Destination.Gacha => () => Upcoming.Skip(heldDraw is null ? "the gacha" : "the draw's result", Opener(Destination.DeckEditor, null)),
         Destination.DeckEditor => () => Upcoming.Skip("the deck editor", Opener(Destination.Minigame, null)),
         Destination.Minigame => () => Upcoming.Skip("the mini game", Opener(Destination.Home, null)),
-        _ => () => Upcoming.Notice("the home screen", ReturnToTitle),
+        _ => () => MyPageSceneController.ChangeScene(heldDraw, titleFlg: true),
     };
 
     private static void ReturnToTitle() => CommonUIManager.Instance.GotoTitleScene();

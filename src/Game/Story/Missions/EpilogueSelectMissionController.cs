@@ -54,7 +54,7 @@ public sealed partial class EpilogueSelectMissionController(
 
     private IEnumerator SendGiveUp()
     {
-        UserConfig.SetSpecialCombinedSaleModalLastShowTimestamp(0);
+        UserConfig.SpecialCombinedSaleModalLastShowTimestamp.Set(0);
         CommonUI.InputNG();
         var request = new StoryCompleteMissionRequest();
         yield return request.RequestEpilogueSelectMission(mission.MissionCd, 0);

@@ -18,7 +18,7 @@ public abstract class StoryScenePlayerBase : StoryPlayerControllerBase, IStorySc
     protected override void ReturnToTop()
     {
         EndPlay();
-        Upcoming.Notice("the home screen", Controller.ShowChapterList);
+        MyPageSceneController.ChangeScene();
     }
 
     protected SceneResumeContext Resume(StoryTicket ticket) =>

@@ -64,7 +64,7 @@ public sealed class FooterController : Bar
 
     public void OnClickShop() => Upcoming.Notice("the shop");
 
-    public void OnClickMyPage() => Upcoming.Notice("the home screen");
+    public void OnClickMyPage() => MyPageSceneController.ChangeScene();
 
     public void OnClickCard() => Upcoming.Notice("the card screens");
 

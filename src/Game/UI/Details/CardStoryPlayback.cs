@@ -1,3 +1,6 @@
+using App.Story;
+using Velora.StoryDriver;
+
 namespace App.UI;
 
 /// <summary>Plays a card's story from the detail popup and reports it as read.</summary>
@@ -24,10 +27,7 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
         }
 
         CommonUI.StartTask(PanelChallengeModelessController.Instance.Launch());
-        SystemSoundManager.Instance.RestoreBgm();
-        popup.Visible = true;
-        CommonUI.FadeIn(CommonUI.InputOK);
-        onEnd?.Invoke();
+        Return();
     }
 
     private void Play(string ticketCd)
@@ -37,11 +37,16 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
         {
             popup.Visible = false;
             onStart?.Invoke();
-            Upcoming.Notice($"the story player, for {ticketCd}", () =>
-            {
-                popup.Visible = true;
-                CommonUI.FadeIn(onEnd);
-            });
+            var player = new CommonStoryPlayerController { SkipButtonType = SkipButtonType.Skip, UIMode = UIMode.Collection };
+            player.Play(ticketCd, disableObject: null, onEnd: () => CommonUI.StartTask(Finish(ticketCd)), onReturn: Return);
         });
+    }
+
+    private void Return()
+    {
+        SystemSoundManager.Instance.RestoreBgm();
+        popup.Visible = true;
+        CommonUI.FadeIn(CommonUI.InputOK);
+        onEnd?.Invoke();
     }
 }

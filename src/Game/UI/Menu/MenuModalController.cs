@@ -107,10 +107,11 @@ public sealed partial class MenuModalController : DialogFrame
         }
 
         IsLoginBonusConfShow = true;
+        var card = Scene.ActivePart<LoginBonusController>();
+        var (presents, voices, items) = (Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<VoiceMst>(), Api.GetMasterClassData<ItemMst>());
         foreach (var stamp in stamps)
         {
-            CommonUI.InputNG();
-            yield return Wait.For(closed => Upcoming.Notice($"the login-bonus board {stamp.Cd}", closed));
+            yield return Wait.For(closed => StartTask(card.InitAndShow(presents, voices, items, stamp, closed, isConfMode: true)));
         }
 
         IsLoginBonusConfShow = false;

@@ -6,14 +6,6 @@ public sealed class UserConfig : Velora.Core.UserConfig
     // The stored age registration and guardian's consent of the purchase limits for minors.
     private static readonly string[] MinorsKeys = ["6nid08jnfg", "gkd453d4mm", "zuhnovc5qr", "3z739alw32", "pq1dqq9ylk", "r8ljsg6e2j"];
 
-    private static readonly IntPreference UCSpecialBillingModalLastShowTimestamp = new("special_billing_modal_last_show_timestamp");
-    private static readonly IntPreference UCSpecialCombinedSaleModalLastShowTimestamp =
-        new("special_combined_sale_modal_last_show_timestamp");
-    private static readonly IntPreference UCSpecialComebackSaleModalLastShowTimestamp =
-        new("special_comeback_sale_modal_last_show_timestamp");
-    private static readonly IntPreference UCSpecialCardSaleModalLastShowTimestamp = new("special_card_sale_modal_last_show_timestamp");
-    private static readonly IntPreference UCSpecialMyBirthdayCombinedSaleModalLastShowTimestamp =
-        new("special_mybirthday_combined_sale_modal_last_show_timestamp");
     private static readonly IntPreference UCCardRentalListSortType = new("card_rental_list_sort_type");
     private static readonly TextPreference UCAgreeTermsOfService = new("agree_terms_of_service");
     private static readonly TextPreference UCAgreeSubscriptionTermsOfService = new("agree_subscription_terms_of_service");
@@ -42,6 +34,21 @@ public sealed class UserConfig : Velora.Core.UserConfig
 
     public static FeverModalPreferences PartyEventFeverModal { get; } = new("party_event");
 
+    public static IntPreference SpecialBillingModalLastShowTimestamp { get; } =
+        new("special_billing_modal_last_show_timestamp");
+
+    public static IntPreference SpecialCombinedSaleModalLastShowTimestamp { get; } =
+        new("special_combined_sale_modal_last_show_timestamp");
+
+    public static IntPreference SpecialComebackSaleModalLastShowTimestamp { get; } =
+        new("special_comeback_sale_modal_last_show_timestamp");
+
+    public static IntPreference SpecialCardSaleModalLastShowTimestamp { get; } =
+        new("special_card_sale_modal_last_show_timestamp");
+
+    public static IntPreference SpecialMyBirthdayCombinedSaleModalLastShowTimestamp { get; } =
+        new("special_mybirthday_combined_sale_modal_last_show_timestamp");
+
     /// <summary>Forgets what belonged to the previous player. Agreements, prologues read and sale notices stay.</summary>
     public static new void ClearByInitUser()
     {
@@ -57,28 +64,6 @@ public sealed class UserConfig : Velora.Core.UserConfig
     public static void SaveValue(string key, string value) => new TextPreference(key).Set(value);
 
     public static string GetValue(string key, string defaultValue) => new TextPreference(key, defaultValue).Get();
-
-    public static void SetSpecialBillingModalLastShowTimestamp(int value) => UCSpecialBillingModalLastShowTimestamp.Set(value);
-
-    public static int GetSpecialBillingModalLastShowTimestamp() => UCSpecialBillingModalLastShowTimestamp.Get();
-
-    public static void SetSpecialCombinedSaleModalLastShowTimestamp(int value) => UCSpecialCombinedSaleModalLastShowTimestamp.Set(value);
-
-    public static int GetSpecialCombinedSaleModalLastShowTimestamp() => UCSpecialCombinedSaleModalLastShowTimestamp.Get();
-
-    public static void SetSpecialComebackSaleModalLastShowTimestamp(int value) => UCSpecialComebackSaleModalLastShowTimestamp.Set(value);
-
-    public static int GetSpecialComebackSaleModalLastShowTimestamp() => UCSpecialComebackSaleModalLastShowTimestamp.Get();
-
-    public static void SetSpecialCardSaleModalLastShowTimestamp(int value) => UCSpecialCardSaleModalLastShowTimestamp.Set(value);
-
-    public static int GetSpecialCardSaleModalLastShowTimestamp() => UCSpecialCardSaleModalLastShowTimestamp.Get();
-
-    public static void SetSpecialMyBirthdayCombinedSaleModalLastShowTimestamp(int value) =>
-        UCSpecialMyBirthdayCombinedSaleModalLastShowTimestamp.Set(value);
-
-    public static int GetSpecialMyBirthdayCombinedSaleModalLastShowTimestamp() =>
-        UCSpecialMyBirthdayCombinedSaleModalLastShowTimestamp.Get();
 
     public static void SetCardRentalListSortType(int value) => UCCardRentalListSortType.Set(value);
 

@@ -97,9 +97,7 @@ public abstract class FeatureScene : Scene
     {
         CommonUI.InputNG();
         CommonUI.FadeOut();
-
-        // Whatever the back key did belonged to the screen that is leaving.
-        VeloraAppManager.Instance.SetBackKeyEvent(null);
+        BackKeySlot.Reset();
         yield return AppSceneManager.Instance.UnloadScenesAsyncCoroutine();
         if (UsePackageList.Count > 0)
         {

@@ -1,0 +1,125 @@
+using App.Events;
+using CollectFever = App.Api.CollectMst.CollectEvent.Fever;
+using PartyFever = App.Api.PartyMst.PartyEvent.Fever;
+using ScenarioFever = App.Api.EventMst.ScenarioEvent.Fever;
+
+namespace App.Home;
+
+/// <summary>A fever that the player is in, whatever the kind of event, with the log of when it was last advertised.</summary>
+public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverCd, long EndsAt, bool IsFromItem)
+{
+    private const int ReShowTime = 6 * 60 * 60;
+
+    private string EventCd { get; init; } = "";
+
+    private string Text { get; init; } = "";
+
+    /// <summary>The event's texts begin with this.</summary>
+    private string KeyPrefix { get; init; } = "";
+
+    private string TitleKey { get; init; } = "TITLE";
+
+    private string? NoteKey { get; init; } = "EPEXEGESIS_TEXT";
+
+    private Package Package { get; init; }
+
+    private Action<string, Action> OpenEvent { get; init; } = (_, _) => { };
+
+    /// <summary>The fevers of the events that the managers hold and the player takes part in.</summary>
+    public static IEnumerable<FeverPromotion> Running(long now, bool hasRookieEvent)
+    {
+        var (scenario, rookie) = (ScenarioEventManager.Instance, RookieEventManager.Instance);
+        FeverPromotion?[] fevers =
+        [
+            OfCollect(CollectEventManager.Instance, now),
+            OfScenario(scenario.EventMst?.GetActiveEventList(now) ?? [], scenario.EventUserStatus, EventKind.ScenarioEvent),
+            hasRookieEvent && rookie.ScenarioEvent is { } row ? OfScenario([row], rookie.EventUserStatus, EventKind.RookieEvent) : null,
+            OfParty(PartyEventManager.Instance, now),
+        ];
+        return fevers.OfType<FeverPromotion>();
+    }
+
+    /// <summary>The same fever is advertised again after six hours, or when an item has started it anew.</summary>
+    public bool Check(long now) => FeverCd != ShowLog.LastShowFeverCode.Get()
+        || now >= ShowLog.LastShowTimestamp.Get() + (long)ReShowTime
+        || (IsFromItem && ShowLog.LastShowFeverEndTimestamp.Get() < now);
+
+    public void SaveShowModalLog(long now)
+    {
+        ShowLog.LastShowTimestamp.Set((int)now);
+        ShowLog.LastShowFeverCode.Set(FeverCd);
+        ShowLog.LastShowFeverEndTimestamp.Set((int)EndsAt);
+    }
+
+    /// <summary><paramref name="onStay"/> runs when the banner's tap did not leave the screen.</summary>
+    public Promotion Promote(Action onStay) => new(
+        TextOf(TitleKey),
+        UnixTime.DateTimeToFormat(EndsAt, TextOf("REMAINING_TIME_TEXT")),
+        Package,
+        (package, banner, host) => ((PackageTextureEventBase)package).LoadFeverBannerImage(texture => banner.Texture = texture, EventCd, host),
+        () => OpenEvent(EventCd, onStay))
+    {
+        Text = Text,
+        Note = NoteKey is null ? "" : TextOf(NoteKey),
+    };
+
+    private static FeverPromotion? OfScenario(IEnumerable<EventMst.ScenarioEvent> events, EventUserStatus? status, EventKind kind)
+    {
+        if (status is not { IsEntry: true, FeverCd: not "" }
+            || events.SelectMany(row => row.FeverList).FirstOrDefault(row => row.EventFeverCd == status.FeverCd) is not { } fever)
+        {
+            return null;
+        }
+
+        var promotion = new FeverPromotion(UserConfig.ScenarioEventFeverModal, status.FeverCd, status.FeverEndTime, fever.Type == ScenarioFever.FeverType.Item)
+        {
+            EventCd = fever.EventCd,
+            Text = fever.FeverText,
+            KeyPrefix = "SCENARIO",
+            Package = Package.TextureScenarioEvent,
+            OpenEvent = (eventCd, onStay) => EventScreens.OpenScenario(eventCd, kind, onStay),
+        };
+        return kind == EventKind.ScenarioEvent ? promotion : promotion with
+        {
+            ShowLog = UserConfig.RookieEventFeverModal,
+            TitleKey = "ROOKIE_TITLE",
+            NoteKey = "ROOKIEE_PEXEGESIS_TEXT",
+            Package = Package.TextureRookieEvent,
+        };
+    }
+
+    private static FeverPromotion? OfParty(PartyEventManager party, long now) =>
+        party.PartyUserStatus is { JoinedFlg: true, FeverCd: not "" } status
+        && party.PartyMst?.ActiveEventList(now).SelectMany(row => row.FeverList).FirstOrDefault(row => row.FeverCd == status.FeverCd) is { } fever
+            ? new(UserConfig.PartyEventFeverModal, fever.FeverCd, status.FeverEndTime, fever.Type == PartyFever.FeverType.Item)
+            {
+                EventCd = fever.EventCd,
+                Text = fever.FeverText,
+                KeyPrefix = "PARTY",
+                Package = Package.TexturePartyEvent,
+                OpenEvent = EventScreens.OpenParty,
+            }
+            : null;
+
+    private static FeverPromotion? OfCollect(CollectEventManager collect, long now) =>
+        collect.CollectUserStatus?.FeverInfo is { FeverCd: not "" } info
+        && collect.CollectMst?.ActiveEventList(now).SelectMany(row => row.FeverList).FirstOrDefault(row => row.FeverCd == info.FeverCd) is { } fever
+            ? new(UserConfig.CollectEventFeverModal, fever.FeverCd, info.FeverEndTime, fever.Fevertype == CollectFever.FevertypeKind.Item)
+            {
+                EventCd = fever.EventCd,
+                Text = fever.FeverText,
+                KeyPrefix = "COLLECT",
+                TitleKey = fever.Type switch
+                {
+                    CollectFever.FeverType.Story => "TITLE_STORY",
+                    CollectFever.FeverType.Minigame => "TITLE_MINIGAME",
+                    _ => "TITLE_STORY_AND_MINIGAME",
+                },
+                NoteKey = null,
+                Package = Package.TextureEventCollectEvent,
+                OpenEvent = EventScreens.OpenCollect,
+            }
+            : null;
+
+    private string TextOf(string key) => Localize.Text($"{KeyPrefix}_EVENT_PROMOTE_FEVER_MODAL_{key}");
+}

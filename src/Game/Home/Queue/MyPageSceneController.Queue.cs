@@ -1,0 +1,140 @@
+using App.Events;
+using static App.Api.UserStatus.Subscription;
+
+namespace App.Home;
+
+// The start-up popups are planned under the cover, with the requests they need, and shown one after another once it has lifted.
+public sealed partial class MyPageSceneController
+{
+    private const int RoundModalFreeTicketNum = 4;
+    private const int FullStamina = 100;
+
+    private readonly SequentialAction iiwController = new();
+    private bool isPresent;
+
+    private void Next() => iiwController.Exec();
+
+    private IEnumerator InitInsertWindow(SceneParam arrival)
+    {
+        visit.Analytics.AnalyticsLogList.ForEach(AdUtility.SetAnalytics);
+        QueueIf(visit.IsSubscriber && TermsOfServiceManager.IsUpdated(TermsOfServiceType.Subscription), AskSubscriptionTerms);
+        if (arrival.HoldGachaData is { } draw)
+        {
+            iiwController.Add(() => TellOfHeldDraw(draw));
+        }
+
+        QueueIf(visit.Status.TutorialId == Const.TutorialCharaSelectEndId, () => StartTask(PointAtGacha()));
+        QueueIf(visit.Status.TutorialId == Const.TutorialMinigameEndId, PointAtStory);
+        if (visit.IsTutorialDone)
+        {
+            yield return PlanReturningPlayer(arrival);
+        }
+
+        iiwController.Add(() => StartTask(AnnounceModelessNotices()));
+        if (isPresent)
+        {
+            Api.RemoveCache(UserApi.PresentList);
+            iiwController.Add(RefreshPresentBadge);
+        }
+
+        iiwController.Add(BeginSpeech);
+    }
+
+    private IEnumerator PlanReturningPlayer(SceneParam arrival)
+    {
+        // Described now, while the home's masters are the ones at hand.
+        var rewards = LoginRewards().ToList();
+        yield return LoadEvents();
+        yield return PlanStamps();
+        PlanSubscriptionBonus();
+        rewards.ForEach(reward => iiwController.Add(() => StartTask(rewardPopup.Show(reward, Next))));
+        isPresent |= rewards.Count > 0;
+        visit.EntryFlashes.EntryflashList.ForEach(flash => iiwController.Add(() => PlayEntryFlash(flash)));
+
+        yield return TutorialFirstInfoManager.Instance.Check(FirstTutorialType.MyPageTakeover);
+        QueueIf(TutorialFirstInfoManager.Instance.IsWillShow, () => StartTask(AdviseTransfer()));
+        QueueIf(NewsPreferences.IsDue(arrival.IsTitle), () => ShowNews(onClosedByPlayer: Next));
+        PlanEventPromotions();
+        PlanSale();
+        yield return PlanSiblingTitle();
+        QueueIf(CollectEventManager.Instance.IsAnyEventActive(), AnnounceCollectedItems);
+    }
+
+    private void QueueIf(bool isDue, Action step)
+    {
+        if (isDue)
+        {
+            iiwController.Add(step);
+        }
+    }
+
+    /// <summary>Every stamp is saved now, but drawn later from the record as it was before.</summary>
+    private IEnumerator PlanStamps()
+    {
+        var due = visit.LoginStamps.LoginStampList.FindAll(stamp => stamp.IsEnableLogin);
+        foreach (var stamp in due)
+        {
+            iiwController.Add(() => StartTask(stampCard.InitAndShow(visit.Presents, visit.Voices, visit.Items, stamp, Next)));
+            yield return new LoginstampSaveRequest().Request(stamp.Cd);
+        }
+
+        QueueIf(due.Count > 0, () => StartTask(new LoginstampGetRequest().Request().OnSucceeded(Next)));
+        isPresent |= due.Count > 0;
+    }
+
+    private void PlanSubscriptionBonus()
+    {
+        var isDue = visit.IsSubscriber && visit.Status.SubscriptionInfo.DailyEnableShowFlg == EnableShowFlgType.GrantedAndUnviewed;
+        QueueIf(isDue, () => Upcoming.Skip("the subscription bonus popup", Next));
+        isPresent |= isDue;
+    }
+
+    private IEnumerable<Reward> LoginRewards()
+    {
+        var total = visit.TotalLoginBonus.BonusList.Select(bonus => Reward.Of(
+            visit.Presents.GetByPresentItemCd(bonus.PresentItemCd),
+            Localize.Text("TOTAL_LOGIN_BONUS_TITLE"),
+            Localize.Format("TOTAL_LOGIN_BONUS_MESSAGE_01", bonus.LoginCount)));
+        var birthday = (visit.BirthdayBonus?.BonusList ?? []).Select(bonus => Reward.Of(
+            visit.Presents.GetByPresentItemCd(bonus.PresentItemCd),
+            Localize.Text("BIRTHDAY_LOGIN_BONUS_TITLE"),
+            Localize.Text("BIRTHDAY_LOGIN_BONUS_MESSAGE")));
+        return total.Concat(birthday);
+    }
+
+    private void PlanSale()
+    {
+        if (visit.MyPage.IsSpecialSaleFlg && SpecialSale.Of(visit.MyPage.GetSaleType()) is { } sale && sale.Check(visit.Timestamp))
+        {
+            iiwController.Add(() =>
+            {
+                sale.SaveShowModalLog(visit.Timestamp);
+                StartTask(promotionModal.Show(sale.Promote(visit.MyPage, visit.Timestamp, () => RunActionThen(visit.MyPage.Scene, Next)), Next));
+            });
+        }
+    }
+
+    /// <summary>Once a day, for a player who is running out of things to do. A failed request tries again at the next entry.</summary>
+    private IEnumerator PlanSiblingTitle()
+    {
+        var date = UnixTime.FromUnixTime(visit.Timestamp);
+        var today = date.Year * 10000 + date.Month * 100 + date.Day;
+        var isRunningOut = visit.Status.StaminaPoint < FullStamina || visit.Status.RemainTickets <= RoundModalFreeTicketNum;
+        if (!isRunningOut || UserConfig.GetLastMypageRoundModalValue() == today)
+        {
+            yield break;
+        }
+
+        var service = new AmRoundBannerRequest();
+        service.Initialize(visit.Banners.EnableBrevikFlg, visit.Banners.RoundApiUrl);
+        CommonUI.ShowConnectingDisplay();
+        yield return service.RequestWebBrowserBanner(banner => iiwController.Add(() => Show(banner)), _ => { });
+        CommonUI.HideConnectingDisplay();
+
+        void Show(AmRoundWebBrowserBannerResult banner)
+        {
+            UserConfig.SetLastMypageRoundModalValue(today);
+            StartTask(roundModal.Show(banner, Next));
+        }
+    }
+}

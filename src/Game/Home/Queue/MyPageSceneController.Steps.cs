@@ -1,0 +1,155 @@
+using App.Story;
+using Velora.StoryDriver;
+
+namespace App.Home;
+
+// The steps of the start-up queue. Each calls Next when it is done, unless it leaves the screen or waits for the tutorial's tap.
+public sealed partial class MyPageSceneController
+{
+    private const string TutorialGuideCharaCd = "1";
+    private const string TutorialGuideVoiceCd = "1_common_1";
+    private const string TakeOverGuideCharaCd = "8";
+    private const string TakeOverGuideVoiceCd = "8_tutorial_1";
+
+    private void AskSubscriptionTerms()
+    {
+        CommonUI.InputNG();
+        TermsOfServiceManager.Instance.CheckService(TermsOfServiceType.Subscription, ok: Next, skip: Next, ng: () => TextModal.ShowMessageOneButton(
+            ModalSize.Small,
+            Localize.Text("TERMS_OF_SERVICE_DISAGREE_TITLE"),
+            Localize.Text("TERMS_OF_SERVICE_DISAGREE_CONTENT"),
+            Localize.Text("TERMS_OF_SERVICE_DISAGREE_POSITIVE"),
+            () => SceneChange.To(SceneConst.Name.TitleScene, isAddScene: false)));
+    }
+
+    private void TellOfHeldDraw(HoldGachaResultInfo draw)
+    {
+        if (draw.PeriodFlg)
+        {
+            TextModal.ShowMessageOneButton(
+                ModalSize.Small,
+                Localize.Text("GACHA_TRANSITION_REDRAW_MODAL_TITLE"),
+                Localize.Text("GACHA_TRANSITION_REDRAW_MODAL_TEXT"),
+                Localize.Text("YES"),
+                () => Upcoming.Notice("the draw's result", Next));
+            return;
+        }
+
+        TextModal.ShowMessage(ModalSize.Small, Localize.Text("GACHA_OUTOFTERM_REDRAW_MODAL_TITLE"), Localize.Text("GACHA_OUTOFTERM_REDRAW_MODAL_TEXT"), () =>
+        {
+            CommonUI.InputNG();
+            StartTask(new GachaDecideRequest().Request(draw.GachaCd).OnSucceeded(Next).OnRecoverable(error => ShowRefusal(error, Next)));
+        });
+    }
+
+    private IEnumerator PointAtGacha()
+    {
+        CommonUI.InputNG();
+        yield return guideModal.Init();
+        guideModal.SetUpToShow(
+            Localize.Text("MYPAGE_TUTORIAL_GACHA_MODAL_TITLE"),
+            Localize.Text("MYPAGE_TUTORIAL_GACHA_MODAL_TEXT"),
+            TutorialGuideCharaCd,
+            TutorialGuideVoiceCd,
+            () => CommonUI.Footer.FooterGachaTutorialArrow.Active = true);
+    }
+
+    private void PointAtStory() => TextModal.ShowMessage(
+        ModalSize.Small,
+        Localize.Text("MYPAGE_TUTORIAL_STORY_LIST_MODAL_TITLE"),
+        Localize.Text("MYPAGE_TUTORIAL_STORY_LIST_MODAL_TEXT"),
+        () => storyTutorialArrow.Active = true);
+
+    private void PlayEntryFlash(EntryflashGet.Entryflash flash)
+    {
+        CommonUI.InputNG();
+        CommonUI.FadeOut(() => StartTask(new EntryflashReadRequest().Request(flash.EntryflashCd).OnSucceeded(() =>
+            CommonStoryPlayerController.PlayInPlace(
+                flash.StoryTicketCd, this, () => OnEndOfPlayStory(flash.Scene), flash.MovieFlg ? UIMode.Movie : UIMode.Collection, UsePackageList))));
+    }
+
+    /// <summary>Unless the story's action leads to another scene, the home screen comes back and the queue goes on.</summary>
+    private void OnEndOfPlayStory(ActionRunner.Parameter action)
+    {
+        if (action.Name is "" or ActionRunner.DefaultActionName)
+        {
+            Return();
+        }
+        else
+        {
+            RunActionThen(action, Return);
+        }
+
+        void Return()
+        {
+            Sound.PlayBgm(BgmSoundCd.MyPage, restart: true);
+            StartTask(Reveal());
+        }
+    }
+
+    /// <summary>Runs the action with input free. If that stays on this screen, goes on once the action's own notice has closed.</summary>
+    private void RunActionThen(ActionRunner.Parameter action, Action stay)
+    {
+        CommonUI.InputOK();
+        if (!RunAction(action))
+        {
+            After(Wait.While(CommonUI.TextModal.IsShowing), stay);
+        }
+    }
+
+    private IEnumerator AdviseTransfer()
+    {
+        CommonUI.InputNG();
+        yield return guideModal.Init();
+        guideModal.SetUpToShowTwoButton(
+            Localize.Text("MYPAGE_TUTORIAL_TAKEOVER_MODAL_TITLE"),
+            Localize.Format("MYPAGE_TUTORIAL_TAKEOVER_MODAL_TEXT", visit.Status.Nickname),
+            TakeOverGuideCharaCd,
+            TakeOverGuideVoiceCd,
+            () => SaveThen(TakeOverSettingSceneController.ChangeScene),
+            Localize.Text("MYPAGE_TUTORIAL_TAKEOVER_MODAL_POSITIVE_TEXT"),
+            () => SaveThen(Next),
+            Localize.Text("NO"));
+
+        static void SaveThen(Action next)
+        {
+            CommonUI.InputNG();
+            TutorialFirstInfoManager.Instance.Save(FirstTutorialType.MyPageTakeover, next);
+        }
+    }
+
+    private void ShowNews(Action? onClosedByPlayer) => NewsPopupController.Instance.Show((isCloseButton, unreadNum) =>
+    {
+        noticeButton.Badge.Visibility = unreadNum > 0;
+        if (isCloseButton)
+        {
+            onClosedByPlayer?.Invoke();
+        }
+        else if (onClosedByPlayer is not null && !CommonUI.IsCovered)
+        {
+            After(Wait.While(CommonUI.TextModal.IsShowing), onClosedByPlayer);
+        }
+    });
+
+    /// <summary>The notices slide in by themselves; only their requests are waited for.</summary>
+    private IEnumerator AnnounceModelessNotices()
+    {
+        CommonUI.InputNG();
+        yield return PanelChallengeModelessController.Instance.Launch();
+        yield return TitleModelessController.Instance.Launch(this);
+        Next();
+    }
+
+    private void RefreshPresentBadge() => UserBadgeManager.Instance.RefreshRequest(onEndCallback: () =>
+    {
+        presentButton.Badge.SetText(UserBadgeManager.Instance.Present.CurrentValue);
+        Next();
+    });
+
+    private void BeginSpeech()
+    {
+        CommonUI.InputOK();
+        speech.Begin();
+        Next();
+    }
+}

@@ -1,0 +1,67 @@
+using App.Home;
+using Velora.UI;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>The home screen and its start-up popups.</summary>
+public sealed class HomeItinerary : Itinerary
+{
+    public const string Returning = "returning";
+
+    private static readonly string[] Dismissals = ["stamp card", "reward", "close", "OK", "No", "Yes", "Agree", "Next"];
+
+    public override IEnumerable<Road> Roads => [new(DownloadingScene, MyPageScene, Arrive) { Player = SamplePlayer.Veteran }];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(MyPageScene, "animated", "right card"),
+        TourStop.At(MyPageScene, "empty-slot", "left card"),
+        TourStop.At(MyPageScene, "art-only", game => game.Tap(new Vector2(375, 500))),
+        TourStop.At(MyPageScene, "go-title", game => game.Back()),
+        new($"{MyPageScene}.festival", game => Arrive(game.Reach(DownloadingScene))) { Options = "festival" },
+        Popup("tutorial", "tutorial-story", "Your story begins"),
+        Popup("stamps", Returning, "Tomorrow"),
+        Popup("total-bonus", Returning, "30 days aboard"),
+        Popup("birthday", Returning, "Happy birthday!"),
+        Popup("sale", Returning, "Your birthday sale"),
+        Popup("sibling-title", Returning, "Also on our timetable"),
+        Popup("fever", "festival", "Party fever"),
+        Popup("held-draw", "held-draw-expired", "Your draw is settled"),
+    ];
+
+    /// <summary>From the downloading scene to a home screen whose popups are over.</summary>
+    public static void Arrive(Playthrough game)
+    {
+        DownloadItinerary.PassThrough(game);
+        ReachIdle(game);
+    }
+
+    /// <summary>Waits for the home screen and closes its start-up popups.</summary>
+    public static Playthrough ReachIdle(Playthrough game) =>
+        DismissUntil(game, () => game.Host.Scenes.ActiveScene is MyPageSceneController { IsIdle: true });
+
+    /// <summary>Closes popups and reads entry stories until the condition holds.</summary>
+    public static Playthrough DismissUntil(Playthrough game, Func<bool> condition)
+    {
+        while (!condition())
+        {
+            game.WaitUntil(() => condition() || Dismissal(game) is not null || game.CanTap("Auto"));
+            if (!condition())
+            {
+                _ = Dismissal(game) is { } control ? game.Tap(control).Wait(DialogFrame.FadeTime) : game.ReadToEnd();
+            }
+        }
+
+        return game;
+    }
+
+    private static string? Dismissal(Playthrough game) => game.Scene == MyPageScene ? Dismissals.FirstOrDefault(game.CanTap) : null;
+
+    private static TourStop Popup(string what, string player, string text) => new($"{MyPageScene}.{what}", game =>
+    {
+        DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
+        DismissUntil(game, () => game.Shows(text)).Wait(1.5);
+    })
+    { Options = player };
+}
