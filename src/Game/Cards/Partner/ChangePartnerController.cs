@@ -114,7 +114,7 @@ public sealed partial class ChangePartnerController : FeatureScene
     {
         (listView.Active, detailView.Active) = (true, false);
         listView.ShowChara(0);
-        ShowBars(param.IsSpecialBackButton ? null : () => Upcoming.Notice("the home screen"), IsTutorialFinished, IsTutorialFinished);
+        ShowBars(param.IsSpecialBackButton ? null : () => MyPageSceneController.ChangeScene(), IsTutorialFinished, IsTutorialFinished);
         if (!IsTutorialFinished) VeloraAppManager.Instance.SetBackKeyEvent(TextModal.ShowGoTitle);
     }
 

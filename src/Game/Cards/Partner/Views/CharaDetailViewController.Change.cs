@@ -56,7 +56,7 @@ public sealed partial class CharaDetailViewController
     private void OnChangeCharaComplete()
     {
         if (isInTutorial) StartTask(EndTutorialStep());
-        else Upcoming.Notice("the home screen");
+        else MyPageSceneController.ChangeScene();
     }
 
     private IEnumerator EndTutorialStep()
@@ -67,7 +67,7 @@ public sealed partial class CharaDetailViewController
             Localize.Format("CHANGE_PARTNER_TUTORIAL_COMPLETE_MODAL_CHARA_MESSAGE", UserConfig.GetPlayerName()),
             TutorialInfoModalCharaCd,
             TutorialInfoModalVoiceCd,
-            () => Upcoming.Notice("the home screen"),
+            () => MyPageSceneController.ChangeScene(),
             Localize.Text("CHANGE_PARTNER_GO_TO_MYPAGE"));
     }
 }
