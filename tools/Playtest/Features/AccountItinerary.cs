@@ -20,6 +20,9 @@ public sealed class AccountItinerary : Itinerary
         AfterDownload(SceneConst.Name.PrologueStoryScene, "prologue"),
         new(NameEntry, SceneConst.Name.PrologueStoryScene, game => Register(game).Tap("Begin the story")),
         new(SceneConst.Name.TitleScene, TakeOver, game => TitleItinerary.ReachIdle(game).Tap("Transfer")),
+        HomeItinerary.Leaving(Settings, "menu", "Settings"),
+        HomeItinerary.Leaving(Movies, "menu", "Movies"),
+        Road.ByTaps(Settings, TakeOverSetting, "Account transfer"),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -28,12 +31,9 @@ public sealed class AccountItinerary : Itinerary
         TourStop.At(NameEntry, "confirm", "Register"),
         TourStop.At(NameEntry, "welcome", game => Register(game)),
         TourStop.At(TakeOver, "failed", "Find my account"),
-        TourStop.Staged(Settings, game => game.Open(Settings)),
-        TourStop.Staged($"{Settings}.sound", game => game.Open(Settings).Tap("Sound")),
-        TourStop.Staged($"{TakeOverSetting}.bonus", game => OpenTransferSettings(game)),
-        TourStop.Staged(TakeOverSetting, game => OpenTransferSettings(game).Tap("close")),
-        TourStop.Staged($"{TakeOverSetting}.done", game => SetPassword(OpenTransferSettings(game).Tap("close"), "night42")),
-        TourStop.Staged(Movies, game => game.DownloadPackages("PackageTextureCollection").Open(Movies)),
+        TourStop.At(Settings, "sound", "Sound"),
+        TourStop.At(TakeOverSetting, "form", "close"),
+        TourStop.At(TakeOverSetting, "done", game => SetPassword(game.Tap("close"), "night42")),
         Guide("introduction"),
         Guide("question", "Next"),
         Guide("page", "Next", "Show me"),

@@ -11,7 +11,7 @@ public sealed class HomeItinerary : Itinerary
 
     private static readonly string[] Dismissals = ["stamp card", "reward", "close", "OK", "No", "Yes", "Agree", "Next"];
 
-    public override IEnumerable<Road> Roads => [new(DownloadingScene, MyPageScene, Arrive) { Player = SamplePlayer.Veteran }];
+    public override IEnumerable<Road> Roads => [new(DownloadingScene, MyPageScene, Arrive), Leaving(StoryScene, "Read the story")];
 
     public override IEnumerable<TourStop> Stops =>
     [
@@ -19,7 +19,8 @@ public sealed class HomeItinerary : Itinerary
         TourStop.At(MyPageScene, "empty-slot", "left card"),
         TourStop.At(MyPageScene, "art-only", game => game.Tap(new Vector2(375, 500))),
         TourStop.At(MyPageScene, "go-title", game => game.Back()),
-        new($"{MyPageScene}.festival", game => Arrive(game.Reach(DownloadingScene))) { Options = "festival" },
+        TourStop.At(MyPageScene, "menu", "menu"),
+        TourStop.At(MyPageScene, "festival") with { Options = "festival" },
         Popup("tutorial", "tutorial-story", "Your story begins"),
         Popup("stamps", Returning, "Tomorrow"),
         Popup("total-bonus", Returning, "30 days aboard"),
@@ -29,6 +30,9 @@ public sealed class HomeItinerary : Itinerary
         Popup("fever", "festival", "Party fever"),
         Popup("held-draw", "held-draw-expired", "Your draw is settled"),
     ];
+
+    /// <summary>A road of taps that starts on the home screen, once its popups are over.</summary>
+    public static Road Leaving(string to, params string[] taps) => new(MyPageScene, to, game => ReachIdle(game).TapThrough(taps));
 
     /// <summary>From the downloading scene to a home screen whose popups are over.</summary>
     public static void Arrive(Playthrough game)

@@ -1,4 +1,3 @@
-using App.Home;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -6,23 +5,25 @@ namespace Velora.Playtest;
 /// <summary>The news, the event tab, the announcements and the web-view scene.</summary>
 internal sealed class NewsItinerary : Itinerary
 {
-    public override IEnumerable<TourStop> Stops =>
+    public override IEnumerable<Road> Roads =>
     [
-        Over("news", game => NewsPopupController.Instance.Show()),
-        Over("notice", game => { NewsPopupController.Instance.Show(); game.Tap("Keep your journey safe").WaitForText("Set a password"); }),
-        Over("letters", game => { PrivateNewsPopupController.Instance.Init(); game.Tap("About your umbrella"); }),
-        Over("events", game => game.Tap("Event").WaitForText("What's on")),
-        TourStop.Staged(BasicWebviewScene, game => game.DownloadPackages().Open(WorldViewTopScene).TapThrough("Event", "The Night Mail", "Ask at the counter").WaitForText("Nothing tonight")),
-        Announce("", "odile"),
-        Announce(".profile", "odile", "Profile"),
-        Announce(".panel", "odile", "Her luggage"),
-        Announce(".tales", "tales"),
-        Announce(".stories", "tales", "How it began"),
+        HomeItinerary.Leaving(CharaAnnounceScene, "Event", "Odile is boarding"),
+        HomeItinerary.Leaving(BasicWebviewScene, "Event", "The Night Mail"),
     ];
 
-    private static TourStop Over(string what, Action<Playthrough> show) =>
-        TourStop.Staged($"{WorldViewTopScene}.{what}", game => show(game.DownloadPackages().Open(WorldViewTopScene).Settle()));
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(MyPageScene, "news", "News"),
+        TourStop.At(MyPageScene, "notice", game => game.TapThrough("News", "Keep your journey safe").WaitForText("Set a password")),
+        TourStop.At(MyPageScene, "letters", "For you"),
+        TourStop.At(MyPageScene, "letter", "For you", "About your umbrella"),
+        TourStop.At(MyPageScene, "events", "Event"),
+        TourStop.At(BasicWebviewScene, "answered", game => game.Tap("Ask at the counter").WaitForText("Nothing tonight")),
+        TourStop.At(CharaAnnounceScene, "profile", "Profile"),
+        TourStop.At(CharaAnnounceScene, "panel", "Her luggage"),
+        new($"{CharaAnnounceScene}.tales", game => OpenTales(game)),
+        new($"{CharaAnnounceScene}.stories", game => OpenTales(game).Tap("How it began")),
+    ];
 
-    private static TourStop Announce(string what, string code, params string[] taps) => TourStop.Staged(CharaAnnounceScene + what, game =>
-        game.DownloadPackages().Open(CharaAnnounceScene, new CharaAnnounceSceneController.SceneParam(code)).Settle().TapThrough(taps));
+    private static Playthrough OpenTales(Playthrough game) => game.PlayTo(MyPageScene).Tap("banner button").WaitForScene(CharaAnnounceScene);
 }

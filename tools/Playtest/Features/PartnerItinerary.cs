@@ -20,6 +20,8 @@ public sealed class PartnerItinerary : Itinerary
         new(SceneConst.Name.PrologueStoryScene, Scene, ReadThePrologue),
         new(SceneConst.Name.DownloadingScene, Scene, DownloadItinerary.PassThrough) { Player = Choosing },
         new(SceneConst.Name.DownloadingScene, Scene, DownloadItinerary.PassThrough) { Player = Hurried },
+        HomeItinerary.Leaving(Scene, "menu", "Change partner"),
+        new(Scene, SceneConst.Name.MyPageScene, game => HomeItinerary.ReachIdle(game.TapThrough("Anselm", Choose, "Yes", "Next", "Go home"))),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -58,6 +60,5 @@ public sealed class PartnerItinerary : Itinerary
 
     private static TourStop Stop(string what, params string[] taps) => Stop(what, game => game.TapThrough(taps));
 
-    private static TourStop Stop(string what, Action<Playthrough> then) =>
-        TourStop.Staged($"{Scene}.{what}", game => then(Open(game))) with { Options = SamplePlayer.Veteran };
+    private static TourStop Stop(string what, Action<Playthrough> then) => TourStop.At(Scene, what, then);
 }

@@ -60,7 +60,7 @@ public sealed class StoryListItinerary : Itinerary
     }
 
     private static TourStop Stop(string what, string player, params string[] taps) =>
-        TourStop.Staged($"{StoryScene}.{what}", game => Open(game).TapThrough(taps).Wait(1).Settle()) with { Options = player };
+        TourStop.At(StoryScene, what, game => game.TapThrough(taps).Wait(1)) with { Options = player };
 
     private static void LeaveShortOfAllButGems(ActionContext context)
     {

@@ -14,7 +14,7 @@ public sealed class RoadMap(IEnumerable<Road> roads)
         var frontier = new Queue<string>([from]);
         while (frontier.TryDequeue(out var scene) && !ways.ContainsKey(to))
         {
-            foreach (var road in roadsByStart[scene].Where(road => road.Player is null || road.Player == player))
+            foreach (var road in RoadsFrom(scene, player))
             {
                 if (ways.TryAdd(road.To, [.. ways[scene], road]))
                 {
@@ -31,5 +31,12 @@ public sealed class RoadMap(IEnumerable<Road> roads)
     {
         string[] candidates = [SamplePlayer.Veteran, .. GameServer.SamplePlayers];
         return candidates.FirstOrDefault(player => Find(VeloraGame.FirstScene, scene, player) is not null, SamplePlayer.Veteran);
+    }
+
+    /// <summary>A road of the player's own replaces those that are open to all: the game sends that player there and nowhere else.</summary>
+    private IEnumerable<Road> RoadsFrom(string scene, string player)
+    {
+        var own = roadsByStart[scene].Where(road => road.Player == player).ToList();
+        return own.Count > 0 ? own : roadsByStart[scene].Where(road => road.Player is null);
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class LoginBonusController
             };
             this.Named("stamp card").Add(
                 BgImage.Fill(-Space.L),
-                Character.Sized(0).At(Anchor.Top, 170, -800),
+                Character.Sized(0).At(Anchor.Top, 170, -660),
                 TitleLogoImage.Sized(600, 160).At(Anchor.Top, 0, -Space.L),
                 speech.Holding(characterText).Wide(340).At(Anchor.TopLeft, Space.Side, -300),
                 new Column(Space.S)

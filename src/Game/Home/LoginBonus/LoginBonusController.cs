@@ -29,7 +29,7 @@ public sealed partial class LoginBonusController : CommonPopupController
         yield return Wait.All([host.StartTask(LoadArt(sheet, stamp, host)), .. days.Select(day => host.StartTask(day.LoadThumbnail(host)))]);
 
         var panels = days.ConvertAll(day => new LoginBonusItem(day.Thumbnail, day.Panel.No, day.Present.ItemCount, today));
-        sheet.Days.Add([.. panels, stamp.LoopFlg ? LoginBonusItem.LoopGuide() : null]);
+        sheet.Days.Holding(panels).Add(stamp.LoopFlg ? LoginBonusItem.LoopGuide() : null);
         SetupBegin(openEndAction: HoldInput, closeEndAction: closeCallback);
         SetupViewContent(sheet);
         Show();

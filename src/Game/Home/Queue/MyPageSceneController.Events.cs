@@ -54,7 +54,7 @@ public sealed partial class MyPageSceneController
     {
         manager.SetupManager(TextModal);
         yield return request;
-        if (manager is { IsSucceeded: false, RecoverableError: null })
+        if (!Api.IsSucceeded && manager.RecoverableError is null)
         {
             AbandonEntry();
         }

@@ -27,7 +27,7 @@ public sealed class RewardPopupController : CommonPopupController
     {
         Panel.Flanked(Label.Display().Saying(reward.Title).OneLine()),
         Label.Body().Centered().Saying(reward.Message).Toned(Tone.Accent),
-        new Node { new Halo().Fill(), thumbnail.Sized(240) }.Sized(520),
+        new Node { new Halo().Fill(), thumbnail.Sized(240).Rounded(Space.Corner) }.Sized(520),
         Panel.Plate(Label.Title().Saying(reward.Name).OneLine()),
         Label.Caption("LOGIN_BONUS_SENT"),
         Label.Small("LOGIN_BONUS_TAP").Spaced(new Insets(Top: Space.XL)),
