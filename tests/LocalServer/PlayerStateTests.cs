@@ -63,7 +63,7 @@ public sealed class PlayerStateTests : SmallWorldTest
             return (int)Game.Send("user", ("user/compensate", null), ("user/status", null)).Data(1)["remain_tickets"]!;
         }
 
-        Assert.Equal("0632", Game.StatusOf("user/compensate"));
+        Game.User("user/compensate");
         Game.User("tutorial/save", new { tutorial_id = 9999 });
         Game.User("tutorial/save", new { tutorial_id = 1100 });
 

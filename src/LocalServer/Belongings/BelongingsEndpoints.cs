@@ -33,6 +33,10 @@ internal static class BelongingsEndpoints
         };
     }
 
+    /// <summary>The titles earned since the client last asked: none, since the sample world awards no titles.</summary>
+    [UserAction("title/info")]
+    public static object NewTitles(ActionContext context) => new { TitleList = Array.Empty<object>() };
+
     [UserAction("title/holder")]
     public static object Titles(ActionContext context)
     {

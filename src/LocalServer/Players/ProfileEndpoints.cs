@@ -62,13 +62,12 @@ internal static class ProfileEndpoints
         profile.TutorialId = Math.Max(profile.TutorialId, step);
     }
 
-    /// <summary>Gives back, once, the tickets and stamina that the tutorial used up.</summary>
+    /// <summary>Gives back, once, the tickets and stamina that the tutorial used up. Clients also ask in passing, at any time.</summary>
     [UserAction("user/compensate")]
     public static void Compensate(ActionContext context)
     {
         var profile = context.State<Profile>();
-        if (profile.IsInTutorial()) throw new Refusal("0632", "NotTutorialComp", "The tutorial is not over yet.");
-        if (profile.WasCompensated) return;
+        if (profile.IsInTutorial() || profile.WasCompensated) return;
 
         profile.WasCompensated = true;
         context.State<Wallet>().Refill();

@@ -6,7 +6,7 @@ public sealed class LoginBonusItem : Surface
     private const float StampDelay = 0.7f;
     private const float StampSeconds = 0.25f;
 
-    private readonly Surface stamp = new Surface(Palette.RoseDeep, Ground.Vivid) { StrokeColor = Palette.Ivory, Rotation = 12 }.Rounded().Sized(60);
+    private readonly Surface stamp = new Surface(Palette.RoseDeep, Ground.Vivid) { StrokeColor = Palette.Ivory, Rotation = 12 }.Rounded().Sized(48);
 
     public LoginBonusItem(Texture? itemTexture, int day, long count, int today)
         : base(day == today ? Palette.Lantern : Palette.Ivory, Ground.Light)
@@ -16,7 +16,7 @@ public sealed class LoginBonusItem : Surface
         stamp.Active = day <= today;
         this.Rounded(Space.S).Padded(Space.XS).Add(
             new Column { heading, new Picture { Texture = itemTexture, Alpha = day < today ? 0.45f : 1 }.Sized(88), Label.Small().Centered().Saying(Reward.CountText(count)) },
-            stamp.Holding(new AtlasImage("check", 36)).At(Anchor.Right, -4, -4));
+            stamp.Holding(new AtlasImage("check", 32)).At(Anchor.Right, -2, -Space.S));
     }
 
     /// <summary>Stands after the last day of a card that starts again.</summary>

@@ -4,6 +4,7 @@ public sealed partial class MyPageSceneController
 {
     private const string ButtonAnimationFade = "Fade";
     private const float BalanceHeight = 56;
+    private const float SideColumnWidth = 136;
 
     private readonly HomeCardView cardView = [];
     private readonly PartnerSpeech speech = [];
@@ -38,7 +39,7 @@ public sealed partial class MyPageSceneController
     private readonly Picture bannerMypageImage = new(PictureFit.Contain);
     private readonly CommonButton bannerMypageButton = Button.Bare(null).Sized(104).Named("banner button").Hidden();
     private readonly Animator bannerButtonAnimator = new();
-    private readonly BannerListController bannerList = new(width: 432);
+    private readonly BannerListController bannerList = new(width: 440);
 
     private readonly LoginBonusController stampCard = new();
     private readonly RewardPopupController rewardPopup = new();
@@ -58,12 +59,12 @@ public sealed partial class MyPageSceneController
         overlay.Add(
             new Shape(Palette.Night.WithAlpha(0)) { GradientTo = Palette.Night.WithAlpha(0.8f) }.Tall(520).DockBottom(),
             Balances().Tall(Space.Header).DockTop(new Insets(Left: Space.M, Right: Space.Touch + Space.M)).Ordered(Layer.Bars + 1),
-            offerColumn.Holding(bannerMypageButton.Holding(bannerMypageImage)).Wide(136).At(Anchor.TopLeft, Space.XS, -Space.Header - Space.M),
+            offerColumn.Holding(bannerMypageButton.Holding(bannerMypageImage)).Wide(SideColumnWidth).At(Anchor.TopLeft, Space.XS, -Space.Header - Space.M),
             new Column(Space.XS, Align.Center) { presentButton, noticeButton, panelChallengeButton, adListButton, privateNoticeButton }
-                .Wide(136).At(Anchor.TopRight, -Space.XS, -Space.Header - Space.M),
-            leftArrowButton.At(Anchor.Left, Space.XS, -112),
-            rightArrowButton.At(Anchor.Right, -Space.XS, -112),
-            new Column(Space.S) { speech, FeatureRow(), MainButtons() }.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)));
+                .Wide(SideColumnWidth).At(Anchor.TopRight, -Space.XS, -Space.Header - Space.M),
+            leftArrowButton.At(Anchor.Left, SideColumnWidth, Space.XS),
+            rightArrowButton.At(Anchor.Right, -SideColumnWidth, Space.XS),
+            new Column(Space.S) { speech, FeatureRow().Tall(174), MainButtons() }.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)));
         return new Node { cardView, overlay, buttonAnimator, bannerButtonAnimator, stampCard, rewardPopup, guideModal, promotionModal, roundModal };
     }
 
@@ -87,7 +88,8 @@ public sealed partial class MyPageSceneController
         Balance(new AtlasImage("coin", 36), goldText.Grow()).Grow(0.95f),
     };
 
-    private Row FeatureRow() => new(Space.L) { bannerList, new Spacer(), avatarButton, commuButton.Spaced(new Insets(Right: Space.S, Bottom: 26)) };
+    private Row FeatureRow() =>
+        new(Space.S, Align.Start) { bannerList, new Spacer(), avatarButton.Spaced(Space.S, Space.XS), commuButton.Spaced(Space.XS) };
 
     private Row MainButtons()
     {

@@ -1,0 +1,119 @@
+using App.Cards;
+using App.Home;
+using App.UI;
+using Velora.Sound;
+using static App.UI.SceneConst.Name;
+using static Velora.Playtest.HomeItinerary;
+
+namespace Velora.Journeys;
+
+public sealed class HomeJourneys
+{
+    private static readonly Vector2 Art = new(375, 500);
+
+    [Fact]
+    public void A_new_player_goes_from_the_first_start_to_home_and_into_the_first_story()
+    {
+        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(MyPageScene);
+        Assert.False(game.CanTap("Shop") || game.CanTap("News") || game.CanTap("menu"));
+        game.Back().WaitForText("The back key cannot be used here").Tap("Yes");
+
+        game.Tap("Read the story").WaitForScene(StoryScene);
+        game.TapThrough("Next", "Skip", StoryListItinerary.FirstChapter, "Read").WaitForText("Auto");
+        Assert.False(game.Server.WithPlayer(context => context.State<Profile>().IsInTutorial()));
+    }
+
+    [Fact]
+    public void A_returning_player_sees_the_queue_in_order_once_a_day()
+    {
+        using var game = ArriveAs(Returning);
+        string[] queue =
+        [
+            "Story Ticket", "Gem +10", "30 days aboard", "Happy birthday!", "Rose corsage", "Auto", "News from the line",
+            "Your birthday sale", "Also on our timetable",
+        ];
+        foreach (var text in queue)
+        {
+            DismissUntil(game, () => game.Shows(text));
+        }
+
+        ReachIdle(game).WaitUntil(() => CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice));
+        var presents = CountPresents(game);
+
+        DownloadItinerary.PassThrough(game.Restart().Reach(DownloadingScene));
+        game.WaitForText("News from the line").Tap("close").WaitUntil(() => game.CanTap("message"));
+        Assert.Equal(presents, CountPresents(game));
+
+        DownloadItinerary.PassThrough(game.Restart(after: TimeSpan.FromDays(1)).Reach(DownloadingScene));
+        game.WaitForText("TODAY’S GIFT");
+        Assert.Equal(presents + 2, CountPresents(game));
+    }
+
+    [Fact]
+    public void The_slots_turn_by_swipe_and_arrow_the_overlay_hides_and_the_banners_drag()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MyPageScene);
+        var cards = game.Find<HomeCardView>();
+        game.Drag(Art + new Vector2(150, 0), Art - new Vector2(150, 0)).Wait(1);
+        Assert.NotEmpty(game.Find<CardAnimationRenderController>().Children[0].Children);
+        game.Tap("left card").Wait(1).Tap("left card").Wait(1);
+        Assert.Equal(4, cards.CardIndex);
+        Assert.False(game.CanTap("message"));
+
+        game.Tap(Art).Settle();
+        Assert.False(game.CanTap("Read the story") || game.CanTap("Home"));
+        game.Tap(Art).WaitForText("A new passenger");
+        var banner = game.Find<BannerListController>().ScreenRect.Center;
+        var grip = new Vector2(banner.X, Screen.Height - banner.Y - 20);
+        game.Drag(grip + new Vector2(150, 0), grip - new Vector2(150, 0)).WaitForText("Free to read", seconds: 2);
+        Assert.Equal(MyPageScene, game.Scene);
+    }
+
+    [Fact]
+    public void The_menu_shows_the_stamp_cards_again_without_stamping()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MyPageScene);
+        game.TapThrough("menu", "Daily bonus").WaitForText("Gem +10").Tap("stamp card").WaitForText("+3").Tap("stamp card").Settle();
+        Assert.DoesNotContain(game.Server.Received, batch => batch.Actions.Contains("loginstamp/save"));
+        game.Back().Wait(1).Back().WaitForText("Return to the title screen?");
+    }
+
+    [Theory]
+    [InlineData("held-draw-expired", "Your draw is settled", "close")]
+    [InlineData("held-draw", "A draw is waiting", "Yes")]
+    [InlineData("festival", "Party fever", "promotion")]
+    [InlineData(Returning, "Your birthday sale", "promotion")]
+    [InlineData("subscriber", "Agree", "Agree")]
+    public void The_queue_goes_on_after_a_step_that_stays_on_the_screen(string player, string step, string answer)
+    {
+        using var game = ArriveAs(player);
+        DismissUntil(game, () => game.Shows(step)).Tap(answer);
+        ReachIdle(game).Tap("message").Back().WaitForText("Return to the title screen?");
+    }
+
+    [Fact]
+    public void An_entry_story_with_a_jump_leaves_the_queue_behind_and_is_not_played_again()
+    {
+        using var game = ArriveAs(new(SamplePlayer.Veteran) { Arrange = server => server.State<HomeState>().EntryFlashes.Add("meet_lucan") });
+        game.ReadToEnd().WaitForScene(WorldViewTopScene).Tap("back");
+        ReachIdle(game);
+        Assert.Single(game.Server.Received, batch => batch.Actions.Contains("entryflash/read"));
+    }
+
+    [Fact]
+    public void The_partner_is_changed_from_home_to_a_route_in_progress()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(ChangePartnerScene);
+        ReachIdle(game.TapThrough("Tobiah", PartnerItinerary.Choose, "Resume chapter 1", "Yes", "Go home"));
+        Assert.Equal("2", game.Server.WithPlayer(context => context.State<Profile>().CharaCd));
+    }
+
+    private static Playthrough ArriveAs(PlaythroughOptions player)
+    {
+        var game = Playthrough.Start(player).Reach(DownloadingScene);
+        DownloadItinerary.PassThrough(game);
+        return game.WaitForScene(MyPageScene);
+    }
+
+    private static int CountPresents(Playthrough game) => game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
+}
