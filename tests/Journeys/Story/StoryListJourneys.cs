@@ -20,7 +20,7 @@ public sealed class StoryListJourneys
         ReadAFewPages(game);
         var leftAt = TicketProgression.Load()!.SceneCode;
 
-        ToList(game.Restart()).Tap("Resume");
+        game.Restart().PlayTo(SceneConst.Name.StoryScene).Tap("Resume");
         var reading = game.WaitFor<StoryDriver.StoryDriver>().Context;
         game.WaitUntil(() => CommonUIManager.Instance.IsInput).Wait(1);
 
@@ -132,7 +132,7 @@ public sealed class StoryListJourneys
         using var game = List("epilogue-open").Tap("Read the epilogue");
         ReadAFewPages(game);
 
-        ToList(game.Restart()).Tap("Start over");
+        game.Restart().PlayTo(SceneConst.Name.StoryScene).Tap("Start over");
 
         var after = Finish(game);
         Assert.Equal(("", 5), (after.TicketCd, after.TicketFree));
@@ -151,9 +151,7 @@ public sealed class StoryListJourneys
         game.WaitForScene(SceneConst.Name.ChangePartnerScene);
     }
 
-    private static Playthrough List(PlaythroughOptions player) => ToList(Playthrough.Stage(player));
-
-    private static Playthrough ToList(Playthrough game) => Open(game);
+    private static Playthrough List(PlaythroughOptions player) => Playthrough.Start(player).PlayTo(SceneConst.Name.StoryScene);
 
     private static void ReadAFewPages(Playthrough game)
     {

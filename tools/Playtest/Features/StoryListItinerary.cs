@@ -16,7 +16,6 @@ public sealed class StoryListItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        Stop("list", SamplePlayer.Veteran),
         Stop("help", SamplePlayer.Veteran, "help"),
         Stop("tutorial", "tutorial-story"),
         Stop("free-ticket", SamplePlayer.Veteran, SecondChapter),

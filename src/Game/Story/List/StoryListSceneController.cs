@@ -1,5 +1,6 @@
 using App.Cards;
 using App.Events;
+using App.Home;
 using Velora.StoryDriver;
 
 namespace App.Story;
@@ -73,7 +74,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
         yield return listRequest.Request(param.CharaCd ?? status.CharaCd, param.IsCollection);
         if (!listRequest.IsSucceeded)
         {
-            SceneChange.To(SceneConst.Name.MyPageScene);
+            MyPageSceneController.ChangeScene();
             yield break;
         }
 
