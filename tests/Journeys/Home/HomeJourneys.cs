@@ -9,7 +9,7 @@ namespace Velora.Journeys;
 
 public sealed class HomeJourneys
 {
-    private static readonly Vector2 Art = new(375, 500);
+    private static readonly Vector2 Art = new(375, 900);
 
     [Fact]
     public void A_new_player_goes_from_the_first_start_to_home_and_into_the_first_story()
@@ -19,7 +19,7 @@ public sealed class HomeJourneys
         game.Back().WaitForText("The back key cannot be used here").Tap("Yes");
 
         game.Tap("Read the story").WaitForScene(StoryScene);
-        game.TapThrough("Next", "Skip", StoryListItinerary.FirstChapter, "Read").WaitForText("Auto");
+        game.TapThrough("Next", "Not now", StoryListItinerary.FirstChapter, "Read").WaitForText("Auto");
         Assert.False(game.Server.WithPlayer(context => context.State<Profile>().IsInTutorial()));
     }
 
@@ -64,7 +64,7 @@ public sealed class HomeJourneys
         Assert.False(game.CanTap("Read the story") || game.CanTap("Home"));
         game.Tap(Art).WaitForText("A new passenger");
         var banner = game.Find<BannerListController>().ScreenRect.Center;
-        var grip = new Vector2(banner.X, Screen.Height - banner.Y - 20);
+        var grip = banner + new Vector2(0, 20);
         game.Drag(grip + new Vector2(150, 0), grip - new Vector2(150, 0)).WaitForText("Free to read", seconds: 2);
         Assert.Equal(MyPageScene, game.Scene);
     }

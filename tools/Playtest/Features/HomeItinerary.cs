@@ -17,7 +17,7 @@ public sealed class HomeItinerary : Itinerary
     [
         TourStop.At(MyPageScene, "animated", "right card"),
         TourStop.At(MyPageScene, "empty-slot", "left card"),
-        TourStop.At(MyPageScene, "art-only", game => game.Tap(new Vector2(375, 500))),
+        TourStop.At(MyPageScene, "art-only", game => game.Tap(new Vector2(375, 900))),
         TourStop.At(MyPageScene, "go-title", game => game.Back()),
         TourStop.At(MyPageScene, "menu", "menu"),
         TourStop.At(MyPageScene, "festival") with { Options = "festival" },
