@@ -14,6 +14,13 @@ public sealed partial class Playthrough
 
     private static readonly TimeSpan LongestBackgroundWork = TimeSpan.FromMinutes(2);
 
+    private bool hasChanged;
+
+    public event Action<FrameTimes>? FrameEnded;
+
+    /// <summary>When set, every frame that changed is drawn here, as the window would draw it.</summary>
+    public SKCanvas? Display { get; set; }
+
     private double Now => host.Clock.Time;
 
     private bool IsCovered => host.Container.TryResolve<CommonUIManager>() is { IsCovered: true };
@@ -23,8 +30,17 @@ public sealed partial class Playthrough
     {
         for (var frame = 0; frame < frames; frame++)
         {
+            var started = Stopwatch.GetTimestamp();
             AwaitBackgroundWork();
+            var stepped = Stopwatch.GetTimestamp();
             host.Step();
+            hasChanged = host.NeedsRedraw;
+            if (Display is { } display && hasChanged)
+            {
+                host.Draw(display);
+            }
+
+            FrameEnded?.Invoke(new FrameTimes(Stopwatch.GetElapsedTime(started, stepped), Stopwatch.GetElapsedTime(stepped), hasChanged));
             if (journal.TakeUnexpected() is [_, ..] errors)
             {
                 throw Failure(string.Join('\n', errors));
@@ -78,7 +94,7 @@ public sealed partial class Playthrough
         for (var still = 0; still < StillFrames && Now < end && Scene == scene;)
         {
             Step();
-            still = host.NeedsRedraw || host.PendingWork > 0 ? 0 : still + 1;
+            still = hasChanged || host.PendingWork > 0 ? 0 : still + 1;
             if (host.NeedsRedraw)
             {
                 host.Draw(nowhere);

@@ -53,7 +53,7 @@ internal sealed partial class LayoutCheck(Sight sight)
 
     /// <summary>Wholly out of sight because it, or something it is part of, was put there: a waiting page or a closed drawer.</summary>
     private static bool IsParked(Seen seen) => seen.VisibleArea.Inset(0.5f).IsEmpty && seen.Node.SelfAndAncestors().Any(node =>
-        (node.IgnoreLayout || node.Position != Vector2.Zero) && node.Parent is not ScrollView
+        (node.IgnoreLayout || node.Position != Vector2.Zero || node.AnchorMin != Vector2.Zero) && node.Parent is not ScrollView
         && new Seen(node, 1, 0).VisibleArea.Inset(0.5f).IsEmpty);
 
     /// <summary>The shape or control in whose flow a text stands.</summary>

@@ -76,6 +76,7 @@ public sealed partial class PrologueStoryCompleteController : Node
         var count = IsPrologueOver ? PrologueTutorialEndCount : Math.Max(1, userStatus.TutorialId - PrologueTutorialIdAdjust);
         storyCompleteHeader.Setup(StoryCompleteType.NormalCommon, Localize.Text("PROLOGUE_END_TITLE"), "");
         prologueCountText.Format("CHAPTER_NO", count);
+        prologueCountText.Active = !IsPrologueOver;
         readEndText.Format("PROLOGUE_COMPLETE_CHAPTER", count);
         completeMenu.Active = true;
         VeloraAppManager.Instance.SetBackKeyEvent(scene.ShowGoTitle);

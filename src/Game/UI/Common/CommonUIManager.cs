@@ -30,6 +30,8 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     /// <summary>The cover is there at all: opaque, or on its way in or out.</summary>
     public bool IsCovered => loadingDisplay.IsCovering;
 
+    public bool IsFullyCovered => loadingDisplay.IsOpaque;
+
     public void SetUserBadgeEventFlg(ReactiveProperty<bool> userBadgeEventFlag) => UserBadgeEventFlg = userBadgeEventFlag;
 
     public void ShowHeaderFooter(Action? callback = null) => ShowHeaderFooter(callback, isFooterBgShow: true, isHeaderBgShow: true);

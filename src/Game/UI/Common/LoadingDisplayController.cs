@@ -32,6 +32,8 @@ public sealed class LoadingDisplayController : Node
 
     public bool IsCovering => cover.Active;
 
+    public bool IsOpaque => cover.Alpha >= 1;
+
     public void Show(Action? callback = null, bool showLoading = true, bool withoutFade = false)
     {
         showsLoading = showLoading;
@@ -55,7 +57,7 @@ public sealed class LoadingDisplayController : Node
         {
             StepUncovering();
         }
-        else if (cover.Alpha >= 1)
+        else if (IsOpaque)
         {
             ChangeAlphas(0, Time.DeltaTime / FadeTime);
         }

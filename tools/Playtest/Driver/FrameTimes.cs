@@ -1,0 +1,7 @@
+namespace Velora.Playtest;
+
+/// <summary>What one frame cost in real time.</summary>
+/// <param name="Io">Spent before it, waiting for files, decoding and requests.</param>
+/// <param name="Work">Its update and, with a display, its drawing.</param>
+/// <param name="HasChanged">Whether it needed drawing.</param>
+public readonly record struct FrameTimes(TimeSpan Io, TimeSpan Work, bool HasChanged);
