@@ -33,6 +33,12 @@ public sealed partial class Playthrough
 
     public Playthrough LongPress(string textOrName, double seconds = 1) => Press(textOrName, Labelled(textOrName), seconds);
 
+    public Playthrough LongPress(Vector2 point, double seconds = 1)
+    {
+        journal.Note($"> hold {point}");
+        return PressAt(point, seconds);
+    }
+
     /// <summary>Taps a point again and again until a condition holds: the way through a story.</summary>
     public Playthrough TapUntil(Vector2 point, Func<bool> condition, int mostTaps = 1000)
     {
@@ -103,9 +109,11 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Presses the back key once the screen is at rest.</summary>
-    public Playthrough Back()
+    public Playthrough Back() => Settle().WaitUntil(() => IsRested(host.Input)).BackNow();
+
+    /// <summary>Presses the back key at once, whatever is going on.</summary>
+    public Playthrough BackNow()
     {
-        Settle().WaitUntil(() => IsRested(host.Input));
         journal.Note("> back");
         lastUses[host.Input] = Now;
         host.Input.PressBackKey();

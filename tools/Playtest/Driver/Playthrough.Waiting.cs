@@ -89,19 +89,25 @@ public sealed partial class Playthrough
     /// <summary>Runs until the picture stands still or the scene changes; on a screen that never rests, for the time given.</summary>
     public Playthrough Settle(double seconds = 3)
     {
-        using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
         var (scene, end) = (Scene, Now + seconds);
         for (var still = 0; still < StillFrames && Now < end && Scene == scene;)
         {
             Step();
             still = hasChanged || host.PendingWork > 0 ? 0 : still + 1;
-            if (host.NeedsRedraw)
-            {
-                host.Draw(nowhere);
-            }
+            DrawNowhere();
         }
 
         return this;
+    }
+
+    /// <summary>Runs the drawing code of a changed screen without making pixels.</summary>
+    public void DrawNowhere()
+    {
+        if (host.NeedsRedraw)
+        {
+            using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+            host.Draw(nowhere);
+        }
     }
 
     /// <summary>Runs a routine as a task of the game until it ends.</summary>

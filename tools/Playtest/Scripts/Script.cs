@@ -6,8 +6,8 @@ namespace Velora.Playtest;
 public sealed class Script(Playthrough game, TextWriter output)
 {
     public const string Steps =
-        "tap TEXT, tap X Y, drag X Y X Y, scroll NOTCHES, type TEXT, back, wait SECONDS, wait-text TEXT, wait-scene NAME, " +
-        "play-to SCENE, restart, shot FILE.png, look";
+        "tap TEXT, tap X Y, hold X Y SECONDS, drag X Y X Y, flick X Y X Y, scroll NOTCHES [X Y], type TEXT, key NAME, back, back-now, " +
+        "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, restart, shot FILE.png, look";
 
     /// <summary>Blank lines and lines that begin with # are skipped.</summary>
     public void Run(TextReader source)
@@ -18,7 +18,7 @@ public sealed class Script(Playthrough game, TextWriter output)
             {
                 if (line is not ("" or ['#', ..]))
                 {
-                    Parse(line)();
+                    Play(line);
                 }
             }
             catch (Exception error) when (error is PlaytestException or IOException or UnauthorizedAccessException)
@@ -26,6 +26,13 @@ public sealed class Script(Playthrough game, TextWriter output)
                 throw new PlaytestException($"line {number} ({line}): {error.Message}");
             }
         }
+    }
+
+    /// <summary>Plays one step and draws its outcome, so that a fault in drawing shows too.</summary>
+    public void Play(string step)
+    {
+        Parse(step)();
+        game.DrawNowhere();
     }
 
     private static Vector2 Point(float x, float y) => new(x, Screen.Height - y);
@@ -46,11 +53,16 @@ public sealed class Script(Playthrough game, TextWriter output)
         return (verb, Numbers(rest)) switch
         {
             ("back", []) => () => game.Back(),
+            ("back-now", []) => () => game.BackNow(),
             ("look", []) => () => output.WriteLine(game.Settle().Look()),
             ("restart", []) => () => game.Restart(),
             ("tap", [var x, var y]) => () => game.Tap(Point(x, y)),
             ("drag", [var x, var y, var toX, var toY]) => () => game.Drag(Point(x, y), Point(toX, toY)),
+            ("flick", [var x, var y, var toX, var toY]) => () => game.Drag(Point(x, y), Point(toX, toY), flick: true),
+            ("hold", [var x, var y, >= 0 and var seconds]) => () => game.LongPress(Point(x, y), seconds),
             ("scroll", [var notches]) => () => game.Scroll(notches),
+            ("scroll", [var notches, var x, var y]) => () => game.Scroll(notches, Point(x, y)),
+            ("key", null) when Enum.TryParse<EditKey>(text, ignoreCase: true, out var key) => () => game.Press(key),
             ("wait", [>= 0 and var seconds]) => () => game.Wait(seconds),
             ("tap", not []) => () => game.Tap(text),
             ("type", not []) => () => game.Type(text),

@@ -6,20 +6,14 @@ namespace Velora.Playtest;
 internal sealed class ScriptCommand : Command
 {
     private readonly Argument<string> file = new("FILE") { Description = "The script, or - for standard input." };
-
-    private readonly Option<string> player = new("--sample-player")
-    {
-        Description = "The player that a new account starts as.",
-        DefaultValueFactory = _ => SamplePlayer.New,
-    };
-
+    private readonly StartOptions start;
     private readonly Option<string> data = new("--data") { HelpName = "DIR", Description = "A data folder to play on and keep." };
 
     public ScriptCommand()
         : base("script", $"Plays one step a line: {Script.Steps}.")
     {
         Add(file);
-        Add(player.AcceptOnlyFromAmong([.. GameServer.SamplePlayers]));
+        start = new StartOptions(this);
         Add(data);
         SetAction(Play);
     }
@@ -27,7 +21,7 @@ internal sealed class ScriptCommand : Command
     private void Play(ParseResult line)
     {
         using var source = line.GetRequiredValue(file) is not "-" and var path ? File.OpenText(path) : Console.In;
-        var options = new PlaythroughOptions(line.GetRequiredValue(player)) { DataFolder = line.GetValue(data) };
+        var options = start.Read(line) with { DataFolder = line.GetValue(data) };
 
         // The desktop program may open a kept folder next, so what is saved there must carry true dates.
         using var game = Playthrough.Start(options.DataFolder is null ? options : options with { StartTime = DateTimeOffset.UtcNow });

@@ -1,0 +1,63 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Velora.Playtest;
+
+/// <summary>The verb that lets the <see cref="Monkey"/> play.</summary>
+internal sealed class MonkeyCommand : Command
+{
+    private readonly StartOptions start;
+    private readonly Option<int> steps = new("--steps") { Description = "How many steps to play.", DefaultValueFactory = _ => 2000 };
+
+    private readonly Option<string> folder = new("--out")
+    {
+        HelpName = "DIR",
+        Description = "Where the script of the run is written.",
+        DefaultValueFactory = _ => Path.Combine("artifacts", "monkey"),
+    };
+
+    public MonkeyCommand()
+        : base("monkey", "Plays at random, and fails on an exception, an error in the log or a game that is stuck.")
+    {
+        start = new StartOptions(this);
+        Add(steps);
+        Add(folder);
+        SetAction(Play);
+    }
+
+    private int Play(ParseResult line)
+    {
+        var options = start.Read(line);
+        var path = Path.Combine(Directory.CreateDirectory(line.GetRequiredValue(folder)).FullName, $"{options.Player}-{options.Seed}.txt");
+        var repeat = $"script {path} --seed {options.Seed} --sample-player {options.Player}";
+        using var transcript = new StreamWriter(path) { AutoFlush = true };
+        transcript.WriteLine($"# Playtest {repeat}");
+
+        var game = Playthrough.Start(options);
+        var monkey = new Monkey(game, options.Seed, transcript);
+        var fault = monkey.Play(line.GetRequiredValue(steps));
+        var faultAtEnd = End(game);
+        transcript.WriteLine("look");
+
+        string[] faults = [.. new[] { fault, faultAtEnd }.OfType<string>()];
+        Array.ForEach(faults, Console.Error.WriteLine);
+        Console.WriteLine($"steps by scene: {string.Join(", ", monkey.StepsByScene.Select(scene => $"{scene.Key} {scene.Value}"))}");
+        Console.WriteLine($"to repeat: {repeat}");
+        Console.WriteLine(JsonSerializer.Serialize(new { steps = monkey.Steps, scenes = monkey.StepsByScene.Count, faults = faults.Length }));
+        return faults.Length == 0 ? 0 : 1;
+    }
+
+    /// <summary>Quits the game wherever it stands, and gives what went wrong in that.</summary>
+    private static string? End(Playthrough game)
+    {
+        try
+        {
+            game.Dispose();
+            return null;
+        }
+        catch (PlaytestException error)
+        {
+            return error.Message;
+        }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Velora.Playtest;
+
+/// <summary>Fails a run in which, for a long time, no control answers and nothing is under way.</summary>
+internal sealed class StuckWatch(Playthrough game)
+{
+    private const double StuckSeconds = 90;
+    private const double LongLockSeconds = 10;
+
+    private (GameHost? Host, Scene? Scene, int Requests) progress;
+    private string gist = "";
+    private double quietSince;
+
+    /// <summary>No control has been live, and nothing under way, for longer than any transition takes.</summary>
+    public bool IsLongLocked { get; private set; }
+
+    public void Check(Situation situation)
+    {
+        var host = game.Host;
+        var present = (host, host.Scenes.ActiveScene, game.Server.Received.Count);
+        var isUnderWay = present != progress || situation.IsMoviePlaying;
+        var hasAnswered = situation.Controls.Count > 0 && situation.Gist != gist;
+        (progress, gist) = (present, situation.Gist);
+        if (isUnderWay || hasAnswered)
+        {
+            quietSince = host.Clock.Time;
+        }
+
+        var quiet = host.Clock.Time - quietSince;
+        IsLongLocked = situation.Controls.Count == 0 && quiet >= LongLockSeconds;
+        if (quiet >= StuckSeconds)
+        {
+            throw game.Failure($"Stuck: for {StuckSeconds} s no control has answered and nothing has been under way.");
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using static System.FormattableString;
+
+namespace Velora.Playtest;
+
+/// <summary>Makes up the <see cref="Monkey"/>'s steps: mostly taps on live controls, and of those the ones that it has tried least.</summary>
+internal sealed class Whims(Random random)
+{
+    private const int LongestDrumming = 60;
+
+    private static readonly string[] Words =
+    [
+        "Wren", "Ada", "a", "7", "1999", "pass1234", "wren@example.com", " ", "Admin", "<b>x</b>", "<color=", "{0}", "%s\\", "'\";--",
+        "ゆき", "é\u0301", "🚂", "WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW",
+    ];
+
+    private static readonly double[] Pauses = [0.03, 0.1, 0.2, 0.3, 0.4, 0.5, 0.5, 1, 1, 3];
+
+    private readonly Dictionary<(string Scene, string Label), int> taps = [];
+    private (Node? Control, int TapsLeft) drumming;
+
+    public string Next(Situation now)
+    {
+        if (drumming.TapsLeft-- > 0 && now.Controls.FirstOrDefault(control => control.Node == drumming.Control) is { } drum)
+        {
+            return $"tap {Position(drum.Spot)}";
+        }
+
+        var isLive = now.Controls.Count > 0;
+        (double Weight, Func<string> Make)[] whims =
+        [
+            (isLive ? 50 : 0, () => $"tap {Position(PickControl(now).Spot)}"),
+            (isLive ? 3 : 0, () => StartDrumming(PickControl(now))),
+            (isLive ? 2 : 0, () => $"hold {Position(PickControl(now).Spot)} 0.7"),
+            (8, () => $"tap {Position(PointIn(Screen.Rect))}"),
+            (now.Draggables.Count > 0 ? 7 : 1, () => Drag(now.Draggables.Count > 0 ? OneOf(now.Draggables) : Screen.Rect)),
+            (5, () => "back-now"),
+            (now.IsTyping ? 80 : 0, () => $"type \"{OneOf(Words)}\""),
+            (now.IsTyping ? 30 : 0, () => $"key {OneOf(Enum.GetValues<EditKey>())}"),
+            (22, () => Invariant($"wait {OneOf(Pauses)}")),
+        ];
+        return Pick(whims, whim => whim.Weight).Make();
+    }
+
+    private static string Position(Vector2 point) => Invariant($"{point.X:0} {Screen.Height - point.Y:0}");
+
+    private Situation.Control PickControl(Situation now)
+    {
+        var picked = Pick(now.Controls, control => 1 / Math.Sqrt(1 + TapsOn(control)));
+        taps[(now.Scene, picked.Label)] = TapsOn(picked) + 1;
+        return picked;
+
+        int TapsOn(Situation.Control control) => taps.GetValueOrDefault((now.Scene, control.Label));
+    }
+
+    /// <summary>Tapping one control over and over finds double taps, and is the only way to the end of a story.</summary>
+    private string StartDrumming(Situation.Control control)
+    {
+        var isPage = Sight.Encloses(control.Node.ScreenRect, Screen.Rect);
+        drumming = (control.Node, random.Next(1, isPage ? LongestDrumming : 4));
+        return $"tap {Position(control.Spot)}";
+    }
+
+    private string Drag(Rect area) => random.Next(3) switch
+    {
+        0 => $"drag {Position(PointIn(area))} {Position(PointIn(Screen.Rect))}",
+        1 => $"flick {Position(PointIn(area))} {Position(PointIn(Screen.Rect))}",
+        _ => Invariant($"scroll {random.Next(-6, 9)} {Position(PointIn(area))}"),
+    };
+
+    private Vector2 PointIn(Rect area) => area.Min + area.Size * new Vector2(random.NextSingle(), random.NextSingle());
+
+    private T OneOf<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
+
+    private T Pick<T>(IReadOnlyList<T> items, Func<T, double> weigh)
+    {
+        var rest = random.NextDouble() * items.Sum(weigh);
+        return items.FirstOrDefault(item => (rest -= weigh(item)) < 0, items[^1]);
+    }
+}
