@@ -107,8 +107,10 @@ public sealed class TaskHandle : IWaitable
         if (IsDone)
         {
             child?.Stop();
+            return;
         }
-        else if (awaited is TaskHandle task)
+
+        foreach (var task in (awaited is Wait.Group group ? group.Members : [awaited!]).OfType<TaskHandle>())
         {
             (task.waiters ??= []).Add(this);
         }

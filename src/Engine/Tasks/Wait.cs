@@ -19,11 +19,7 @@ public static class Wait
         return Until(() => Time.FrameCount >= end);
     }
 
-    public static IWaitable All(params IEnumerable<IWaitable> waits)
-    {
-        var all = waits.ToArray();
-        return Until(() => all.All(wait => wait.IsDone));
-    }
+    public static IWaitable All(params IEnumerable<IWaitable> waits) => new Group([.. waits]);
 
     /// <summary>Starts an operation that reports its end through a callback, and waits for that call.</summary>
     public static IWaitable For(Action<Action> start)
@@ -31,6 +27,11 @@ public static class Wait
         var isDone = false;
         start(() => isDone = true);
         return Until(() => isDone);
+    }
+
+    internal sealed record Group(IReadOnlyList<IWaitable> Members) : IWaitable
+    {
+        public bool IsDone => Members.All(member => member.IsDone);
     }
 
     private sealed class Condition(Func<bool> isMet) : IWaitable

@@ -102,11 +102,8 @@ public sealed class ResourceDataManager : Node
 
     private IEnumerator Bind(PackageDataRequest request, BaseBinder binder, IEnumerable<Partition> partitions)
     {
-        foreach (var partition in partitions)
-        {
-            yield return binder.Bind(partition, this);
-        }
-
+        // Side by side: which partition wins a path is settled by the order in which they begin.
+        yield return Wait.All(partitions.Distinct().Select(partition => StartTask(binder.Bind(partition, this))));
         binders.BindNumCheck();
         request.PostRequestCallback(this);
     }

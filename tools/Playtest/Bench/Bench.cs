@@ -79,9 +79,7 @@ internal sealed class Bench(TextWriter output)
 
     private static double CollectedMemoryMb()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ProcessMemory.Release();
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64 / (1024.0 * 1024);
     }

@@ -26,14 +26,9 @@ public sealed partial class VeloraAppManager : Node
     public static void FinishApplication() => GameHost.Current.Quit();
 
     /// <summary>Collects without stopping the game, so that pictures which nothing shows give their native memory back.</summary>
-    public static void SystemGC() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    public static void SystemGC() => ProcessMemory.ReleaseInBackground();
 
-    public static void ForceUnloadProcess()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-    }
+    public static void ForceUnloadProcess() => ProcessMemory.Release();
 
     public void ApplicationReceiveMemoryWarning()
     {

@@ -86,7 +86,7 @@ public sealed class HomeCardView : Node, IPointerHandler
             { Mst.AnimationFlg: true } => animation.Load(card.Mst.CardCd, this),
             _ => images.LoadTextureCoroutine<PackageTextureCard>(ShowStill, PackageTextureCard.GetDetailPath(card.Mst.CardCd, card.Owned.ChangeIllustFlg)),
         };
-        yield return cover.FadeOut(MypageBgChangeTimeSecond, this);
+        yield return cover.FadeOut(CommonUIManager.Instance.IsFullyCovered ? 0 : MypageBgChangeTimeSecond, this);
         IsBgChanging = false;
     }
 
