@@ -31,9 +31,9 @@ public sealed partial class StoryListSceneController
         }
     }
 
-    private IEnumerator PrepareMission()
+    private void ChooseMission()
     {
-        if (param.IsCollection) yield break;
+        if (param.IsCollection) return;
 
         var charaName = Scene.CharaMst.GetByCharaCd(StoryList.CharaCd)?.CharaName ?? "";
         choiceMission = OpenMission switch
@@ -44,7 +44,6 @@ public sealed partial class StoryListSceneController
             _ => null,
         };
         Add(choiceMission);
-        yield return choiceMission?.Prepare();
     }
 
     private void RouteSelected(string routeType)

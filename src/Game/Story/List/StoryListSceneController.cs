@@ -116,7 +116,9 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
     private IEnumerator Fill()
     {
         yield return LoadPackages();
-        yield return PrepareMission();
+        ChooseMission();
+        if (choiceMission is not null) yield return choiceMission.Prepare();
+
         lovePointGauge.ShowLovePoint(StoryList.LoveP1, StoryList.LoveP2);
         nameText.Value = Scene.CharaMst.GetByCharaCd(StoryList.CharaCd)?.CharaFullName ?? "";
         nameCaption.Key = param.IsCollection ? "STORY_LIST_NAME_COLLECTION" : "STORY_LIST_NAME_PARTNER";
@@ -124,7 +126,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
         if ((chapters.Find(chapter => chapter.IsCurrent) ?? chapters.FirstOrDefault()) is { } current)
         {
             SetChapterNoAndPreviewText(current);
-            yield return chapterList.Centering(current, seconds: 0);
+            StartTask(chapterList.Centering(current, seconds: 0));
         }
 
         characterView.Show(StoryList.CharaCd, EyeBlinkState.AlwaysOpened);

@@ -94,7 +94,8 @@ public sealed partial class StorySceneController : FeatureScene
     private IEnumerator SwitchTo(StorySceneId sceneId, object? parameter)
     {
         CommonUI.InputNG();
-        yield return CommonUI.FadeOutAndWait();
+        if (!CommonUI.IsFullyCovered) yield return CommonUI.FadeOutAndWait();
+
         DropScreen();
         if (CreateScreen(sceneId) is not { } next)
         {
