@@ -82,7 +82,7 @@ public sealed class PlaythroughTests
     {
         using var game = Playthrough.Stage().DownloadPackages();
 
-        var codes = ManifestManager.Instance.GetManifests().Keys;
+        var codes = ManifestManager.Instance.GetArchiveCodes();
 
         Assert.NotEmpty(codes);
         Assert.Equal(0, ResourceDataDownloadManager.Instance.GetDownloadByteLength(codes));
