@@ -7,7 +7,7 @@ namespace Velora.Playtest;
 /// <summary>The interface through which every story is read.</summary>
 internal sealed class ReadingItinerary : Itinerary
 {
-    private const string Voice = "BUILDIN_VOICE/VOICECUE";
+    private const string Voice = "BUILDIN_VOICE/2_title_call";
     private const string Invitation = @"“A ticket with no destination? Then\nyou had better sit by me, %NAME%, and\nwe will see where it takes you. Mind\nthe <i>coal</i>, it <color=#FFB3CC>bites</color>.”";
     private const string Ruby = @"<ruby=よぎしゃ>夜汽車</ruby>は<ruby=ほし>星</ruby>の<ruby=かわ>河</ruby>を<ruby=わた>渡</ruby>る。\n<ruby=きっぷ>切符</ruby>に<ruby=ゆきさき>行先</ruby>はない。";
 

@@ -10,7 +10,7 @@ public sealed class StoryTextLogCell : Column
         var textArea = new NovelTextArea(FontSize);
         textArea.SetText(NovelString.Create(row.Text, context.BlackBoard));
         var speaker = Label.Strong().Toned(Tone.Highlight).Saying(NovelString.Create(row.SpeakerName, context.BlackBoard).ToString());
-        var words = new Column(4, Align.Start) { row.SpeakerName == "" ? null : speaker, textArea };
+        var words = new Column(Space.XS, Align.Start) { row.SpeakerName == "" ? null : speaker, textArea };
 
         Add(row.Index == 1 ? null : Panel.Divider().With(line => line.Alpha = 0.4f));
         Add(new Row(align: Align.Start) { words.Grow(), new VoiceButton().Replaying(row.VoiceName, context.SoundSystem) }

@@ -14,7 +14,7 @@ public sealed class StoryTextLogModalController : Node
         var sheet = new Column
         {
             heading.Tall(CommonModalController.TitleHeight),
-            context.TextLog.Rows.Count > 0 ? scroll.Grow() : new Node { new EmptyState("STORY_LOG_EMPTY") }.Grow(),
+            context.TextLog.Rows.Count > 0 ? scroll.Grow() : new Node { new EmptyState("STORY_LOG_EMPTY").At(Anchor.Center) }.Grow(),
             Panel.Divider(),
             buttons.Padded(Space.L, Space.M),
         };

@@ -36,14 +36,16 @@ public sealed partial class DefaultSelectItemController
         return window;
     }
 
+    private static Shape Ornament(Vector2 side, float x) => Panel.Diamond(10).At(side, x).With(diamond => diamond.Pivot = Anchor.Center);
+
     private CommonButton Answer(SelectItemValue value, BlackBoard blackBoard)
     {
         var words = Label.Body().Saying(NovelString.Create(value.Text, blackBoard).ToString()).Centered();
         var button = new CommonButton(ButtonSkin.Card with { Shadow = Palette.Shadow })
         {
             words,
-            Panel.Diamond(10).At(Anchor.Left, Space.M),
-            Panel.Diamond(10).At(Anchor.Right, -Space.M),
+            Ornament(Anchor.Left, Space.L),
+            Ornament(Anchor.Right, -Space.L),
         };
         (button.SelectedSkin, button.RepeatGuard) = (ButtonSkin.Plum, CommonButton.ButtonTimeSpan.None);
         button.OnClick = () => Select(button, value);

@@ -1,0 +1,99 @@
+using Velora.Engine;
+using Velora.Playtest;
+using Velora.Sound;
+using Velora.StoryDriver;
+using static Velora.Playtest.CommandList;
+
+namespace Velora.Framework.Tests;
+
+public sealed class StoryDialogTests : ReadingTest
+{
+    [Fact]
+    public void The_backlog_opens_at_the_last_page_passed_and_replays_voices()
+    {
+        Play([.. Pages(15), .. Page("Anselm", "Good night, %NAME%.", Voice), .. Page("", "Not turned yet.")]);
+
+        Game.ReadUntil("Not turned").TapThrough("Menu", "Backlog").WaitForText("Good night, Wren.");
+        Assert.False(Game.Shows("Page 1 ") || Game.Shows("Not turned"));
+        Assert.False(Context.SoundSystem.IsPlaying(SoundChannelKind.Voice));
+
+        Game.Tap("Voice");
+        Assert.True(Context.SoundSystem.IsPlaying(SoundChannelKind.Voice, Voice));
+        Game.Tap("Back").Tap("Keep reading").WaitForText("Not turned yet.");
+        Assert.Equal(16, PagesTurned);
+    }
+
+    [Fact]
+    public void The_settings_freeze_the_story_and_survive_a_restart()
+    {
+        Play(Pages(3));
+        Game.TapThrough("Auto", "Menu").Wait(10);
+        Assert.Equal(0, PagesTurned);
+
+        Slide("Text speed", 1);
+        Slide("Music", 0);
+        Slide("Sounds", 1);
+        Assert.True(Context.SoundSystem.IsPlaying(SoundChannelKind.Se, "BUILDIN_SE/2001"));
+        Game.Back().WaitUntil(() => PagesTurned == 1);
+
+        Game.Restart();
+        Play(Pages(1));
+        Assert.Equal((TextSpeed.VeryFast, 0, 1), (Context.Speed, Context.SoundSystem.Volume.Bgm, Context.SoundSystem.Volume.Se));
+    }
+
+    [Fact]
+    public void The_voice_slider_plays_the_partners_call()
+    {
+        Game.Run(App.Packages.HardCodeVoice.Initialize());
+        Play(Pages(1));
+        Game.Tap("Menu").Settle();
+
+        Slide("Voices", 1);
+
+        Assert.True(Context.SoundSystem.IsPlaying(SoundChannelKind.Voice, Voice));
+    }
+
+    [Fact]
+    public void Leaving_from_the_settings_closes_an_open_choice_first()
+    {
+        bool? hadChoice = null;
+        Play(new SelectCommand(Choice("", "Well?", ("Tea", 0, 0))));
+        Driver.SetReturnAction(() => hadChoice = Context.UiController.IsModal);
+
+        Driver.OpenSettingModal();
+        Game.Tap("Go home").WaitUntil(() => hadChoice is not null);
+
+        Assert.False(hadChoice);
+    }
+
+    [Theory]
+    [InlineData(UIMode.Collection, true)]
+    [InlineData(UIMode.Reread, true)]
+    [InlineData(UIMode.Movie, false)]
+    public void A_story_that_is_not_a_first_reading_is_skipped_whole_after_a_question(UIMode mode, bool hasMenu)
+    {
+        var skips = 0;
+        Play(new CommandList(Pages(2)), mode);
+        Driver.SetImmediateReturnAction(() => skips++);
+        Assert.Equal(hasMenu, Game.CanTap("Menu"));
+
+        Game.TapThrough("Skip", "No", "Skip", "Yes").Wait(1);
+
+        Assert.Equal(1, skips);
+    }
+
+    [Fact]
+    public void A_story_in_full_auto_shows_no_control()
+    {
+        Play(new CommandList(Page("Anselm", "Hm.", Voice)), UIMode.FullAuto);
+
+        Assert.Empty(Game.WaitForText("Hm.").FindAll<Pressable>());
+        Assert.True(Context.IsVoicePlaying);
+    }
+
+    private void Slide(string name, float to)
+    {
+        var track = Game.Find<Slider>($"{name} slider").ScreenRect.Inset(1);
+        Game.Tap(track.Center with { X = float.Lerp(track.Left, track.Right, to) });
+    }
+}
