@@ -42,7 +42,8 @@ public sealed class PageTurningTests : ReadingTest
     [InlineData("Skip")]
     public void One_tap_ends_a_mode_without_turning_the_page(string mode)
     {
-        Play(Pages(60));
+        // Skipped pages cost no time of their own, so each one here waits for a sound, as real ones do for their pictures.
+        Play(Enumerable.Range(0, 60).SelectMany(_ => Pages(1).Prepend(SoundCommand.Play(SoundChannelKind.Se, "BUILDIN_SE/2001", delay: 0.3f))));
         Game.Tap(mode).WaitUntil(() => PagesTurned >= 2);
 
         var turned = PagesTurned;

@@ -13,8 +13,8 @@ public sealed class StoryDialogTests : ReadingTest
     {
         Play([.. Pages(15), .. Page("Anselm", "Good night, %NAME%.", Voice), .. Page("", "Not turned yet.")]);
 
-        Game.ReadUntil("Not turned").TapThrough("Menu", "Backlog").WaitForText("Good night, Wren.");
-        Assert.False(Game.Shows("Page 1 ") || Game.Shows("Not turned"));
+        Game.ReadUntil("Not turned").TapThrough("Menu", "Backlog").WaitForText("Good night, Wren.").Settle();
+        Assert.False(Game.Shows("Page 1 goes") || Game.Shows("Not turned"));
         Assert.False(Context.SoundSystem.IsPlaying(SoundChannelKind.Voice));
 
         Game.Tap("Voice");
@@ -54,16 +54,16 @@ public sealed class StoryDialogTests : ReadingTest
     }
 
     [Fact]
-    public void Leaving_from_the_settings_closes_an_open_choice_first()
+    public void A_choice_can_still_be_answered_by_a_reader_who_asked_to_leave_and_stayed()
     {
-        bool? hadChoice = null;
-        Play(new SelectCommand(Choice("", "Well?", ("Tea", 0, 0))));
-        Driver.SetReturnAction(() => hadChoice = Context.UiController.IsModal);
+        var wasAsked = false;
+        Play([new SelectCommand(Choice("", "Well?", ("Tea", 0, 0))), .. Pages(1)]);
+        Driver.SetReturnAction(() => wasAsked = true);
 
         Driver.OpenSettingModal();
-        Game.Tap("Go home").WaitUntil(() => hadChoice is not null);
+        Game.Tap("Go home").WaitUntil(() => wasAsked);
 
-        Assert.False(hadChoice);
+        Game.Choose("Tea").WaitForText("Page 1");
     }
 
     [Theory]

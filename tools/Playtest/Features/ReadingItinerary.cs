@@ -1,5 +1,4 @@
 using Velora.StoryDriver;
-using Velora.UI;
 using static Velora.Playtest.CommandList;
 
 namespace Velora.Playtest;
@@ -13,10 +12,10 @@ internal sealed class ReadingItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        Reading("window", () => Page("Tobiah", Invitation, Voice), game => game.WaitForText("bites")),
-        Reading("ruby", () => Page("Lucan", Ruby), game => game.Tap("Auto").WaitForText("はない").Tap("Auto")),
+        Reading("window", () => Page("Tobiah", Invitation, Voice), game => game.WaitForText("bites"), speaker: 2),
+        Reading("ruby", () => Page("Lucan", Ruby), game => game.Tap("Auto").WaitForText("はない").Tap("Auto"), speaker: 3),
         Reading("title", () => [new TitleCommand(TitleInfoList.Chapter, "Chapter Two", "The Glass Viaduct"), new WaitUserInteractionCommand()]),
-        Reading("choice", () => [new SelectCommand(Answers)], game => game.Tap("Ask where the train is going.")),
+        Reading("choice", () => [new SelectCommand(Answers)], game => game.Tap("Ask where the train is going."), speaker: 1),
         Reading("touch", () => [new TouchSelectCommand(Choice("", "", ("", -180, 220), ("", 200, 40), ("", -40, -200)))], game => game.Wait(1))
             with { IsFleeting = true },
         Reading("settings", () => Page("Tobiah", Invitation), game => game.Tap("Menu")),
@@ -42,10 +41,13 @@ internal sealed class ReadingItinerary : Itinerary
         .. Page("Pim", "“Sleep well!”"),
     ];
 
-    private static TourStop Reading(string what, Func<INovelCommand[]> commands, Action<Playthrough>? then = null) =>
+    private static TourStop Reading(string what, Func<INovelCommand[]> commands, Action<Playthrough>? then = null, int? speaker = null) =>
         TourStop.Staged($"Reading.{what}", game =>
         {
-            game.Perform(commands()).Context.Stage.Add(new BuiltInPicture("backdrops/viaduct.jpg", PictureFit.Cover));
+            var driver = game.SetStoryStage();
+            var figure = speaker is null ? [] : Staging.Figure(LayerNames.Images.Center, $"{speaker}_1_1", "smile");
+            game.Direct(driver, [.. Staging.Background("bg_viaduct_dusk"), .. figure, new WaitAsyncCommand()]);
+            driver.SetCommandProvider(new CommandList(commands()));
             then?.Invoke(game);
         });
 }

@@ -2,7 +2,7 @@ namespace Velora.StoryDriver;
 
 public sealed partial class DefaultSelectItemController
 {
-    private const float AnswerHeight = 100;
+    private const float AnswerHeight = 88;
     private const float RiseSeconds = 0.35f;
     private const float StaggerSeconds = 0.07f;
 
@@ -13,8 +13,8 @@ public sealed partial class DefaultSelectItemController
     {
         this.onItemSelected = onItemSelected;
         SelectItems = [.. data.Values.Select(value => Answer(value, context.BlackBoard))];
-        var answers = new Column(Space.S + 4).Holding(SelectItems).Holding(confirmation.Holding(confirmYes));
-        Add(Question(context, data), answers.DockBottom(new Insets(Left: Space.XL, Right: Space.XL, Bottom: NovelWindow.Reach + Space.M)));
+        var answers = new Column(Space.S).Holding(SelectItems).Holding(confirmation.Holding(confirmYes));
+        Add(Question(context, data), answers.DockBottom(new Insets(Left: Space.XL, Right: Space.XL, Bottom: NovelWindow.Reach + Space.XS)));
     }
 
     protected override void OnCreate()

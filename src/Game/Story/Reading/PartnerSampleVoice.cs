@@ -9,7 +9,7 @@ public sealed class PartnerSampleVoice : ISampleVoice
 
     public string? FindSoundName()
     {
-        var partner = ApiRequestManager.Instance.GetUserClassData<UserStatus>()?.CharaCd;
+        var partner = ApiRequestManager.Instance.FindUserClassData<UserStatus>()?.CharaCd;
         var speaker = partner is null or CharaMst.CommonCharaCd ? DefaultVoiceCharaCd : partner;
         return HardCodeVoice.FindVoice(HardCodeVoiceKind.Title_Call, speaker)?.SoundName;
     }
