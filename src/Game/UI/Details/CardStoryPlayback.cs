@@ -17,7 +17,7 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
             : null;
 
     /// <summary>The story was read to its end; the screen is covered.</summary>
-    public IEnumerator Finish(string ticketCd)
+    private IEnumerator Finish(string ticketCd)
     {
         var request = new StoryReadSpecialRequest();
         yield return request.Request(ticketCd);
@@ -27,7 +27,10 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
         }
 
         CommonUI.StartTask(PanelChallengeModelessController.Instance.Launch());
-        Return();
+        SystemSoundManager.Instance.RestoreBgm();
+        popup.Visible = true;
+        CommonUI.FadeIn(CommonUI.InputOK);
+        onEnd?.Invoke();
     }
 
     private void Play(string ticketCd)
@@ -38,15 +41,14 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
             popup.Visible = false;
             onStart?.Invoke();
             var player = new CommonStoryPlayerController { SkipButtonType = SkipButtonType.Skip, UIMode = UIMode.Collection };
-            player.Play(ticketCd, disableObject: null, onEnd: () => CommonUI.StartTask(Finish(ticketCd)), onReturn: Return);
+            player.Play(ticketCd, disableObject: null, onEnd: () => CommonUI.StartTask(Finish(ticketCd)), onReturn: LeaveForHome);
         });
     }
 
-    private void Return()
+    private void LeaveForHome()
     {
-        SystemSoundManager.Instance.RestoreBgm();
-        popup.Visible = true;
-        CommonUI.FadeIn(CommonUI.InputOK);
         onEnd?.Invoke();
+        popup.Visible = true;
+        popup.Close(() => MyPageSceneController.ChangeScene(), immidiate: true);
     }
 }

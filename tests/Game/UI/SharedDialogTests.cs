@@ -1,0 +1,180 @@
+using App.Api;
+using App.UI;
+using Velora.Core;
+using Velora.Engine;
+using Velora.Http;
+using Velora.LocalServer;
+using Velora.Playtest;
+using Velora.UI;
+
+namespace Velora.Game.Tests;
+
+public sealed class SharedDialogTests : IDisposable
+{
+    private readonly Playthrough game = Playthrough.Stage();
+    private readonly List<string> heard = [];
+
+    private static CommonUIManager UI => CommonUIManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_menu_closed_while_opening_frees_input_and_the_back_key_however_late_its_badges_come()
+    {
+        VeloraAppManager.Instance.SetBackKeyEvent(() => heard.Add("screen"));
+        game.Server.Faults.Add("user/badge", Fault.Stall, times: 1);
+        UI.Menu.Show();
+        UI.Menu.Close(isFade: true);
+        game.WaitForText("Try again", seconds: 90).Tap("Try again").Wait(2).Back();
+        Assert.False(UI.Menu.IsShowing());
+        Assert.True(UI.IsInput);
+        Assert.Equal(["screen"], heard);
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("picker")]
+    [InlineData("legal")]
+    [InlineData("web")]
+    [InlineData("item")]
+    [InlineData("card")]
+    public void Opened_twice_and_hammered_with_the_back_key_a_dialog_ends_closed_with_input_free(string kind)
+    {
+        var (dialog, open) = DialogOf(kind);
+        for (var round = 0; round < 2; round++)
+        {
+            open();
+            game.Step(2);
+            open();
+            game.WaitUntil(dialog.IsShowing);
+            for (var press = 0; press < 30 && dialog.IsShowing(); press++)
+            {
+                game.BackNow().Step(2);
+            }
+
+            Assert.False(dialog.IsShowing());
+            Assert.True(UI.IsInput);
+        }
+    }
+
+    [Fact]
+    public void The_character_picker_falls_back_to_everyone_and_remembers_its_choice()
+    {
+        var modal = game.Run(new CharaMstRequest().Request()).Show(new CharaPickerModalController());
+        modal.Initialize(ApiRequestManager.Instance.GetMasterClassData<CharaMst>());
+        string[][] openings = [["Ravi", "Anselm"], [], ["Ravi", "Anselm"], ["Pim", "Everyone"]];
+        foreach (var taps in openings)
+        {
+            modal.SetupMultiSelect("Whose?", CharaPickerModalController.SelectListDefault, codes => heard.Add(string.Join('+', codes)));
+            modal.Show();
+            game.TapThrough(taps).Tap("close").WaitUntil(() => !modal.IsShowing());
+        }
+
+        Assert.Equal(["10+1", "10+1", "0", "0"], heard);
+    }
+
+    [Fact]
+    public void The_review_is_asked_for_once_and_opens_the_store_after_the_close()
+    {
+        var review = WidgetsItinerary.WithCards(game).Show(new StoreReviewModalController());
+        game.Run(review.Ask(() => heard.Add("answered"))).Tap("Write a review").WaitUntil(() => heard.Count == 1);
+        game.Run(review.Ask(() => heard.Add("skipped")));
+        Assert.Equal(["answered", "skipped"], heard);
+        Assert.EndsWith("/review.html", Assert.Single(game.OpenedAddresses).AbsolutePath);
+    }
+
+    [Fact]
+    public void A_card_that_is_not_owned_comes_back_from_its_zoom()
+    {
+        WidgetsItinerary.WithCards(game).Show(new CardDetailPopupController()).SetupToShow("card0604");
+        game.WaitForText("not in your album").Tap("Zoom").WaitForTextToGo("Zoom").Tap("Card").WaitForText("Zoom");
+        Assert.False(game.CanTap("Turn"));
+    }
+
+    [Fact]
+    public void A_changed_card_opens_on_its_second_picture_and_turns_to_its_first()
+    {
+        game.Run(new UserStatusRequest().Request());
+        game.Server.WithPlayer(context => context.State<CardAlbum>().Owned("card0104").ChangeIllustFlg = true);
+        WidgetsItinerary.WithCards(game).Show(new CardDetailPopupController()).SetupToShow("card0104");
+        var art = game.WaitFor<CardArt>();
+        Assert.True(art.ShowsSecond);
+        game.Tap("Turn").Wait(1.2);
+        Assert.False(art.ShowsSecond);
+        Assert.True(UI.IsInput);
+    }
+
+    [Fact]
+    public void Notices_show_one_at_a_time_by_kind_and_only_a_cleared_panel_leads_on()
+    {
+        var notices = CommonModelessController.Instance;
+        notices.Launch("", "plain");
+        notices.AddModelessParam(new PanelChallengeModelessParam("begun", 2, 5, () => heard.Add("begun")));
+        notices.AddModelessParam(new PanelChallengeModelessParam("done", 5, 5, () => heard.Add("done")));
+        notices.CommuLaunch("", "commu");
+        game.WaitForText("commu");
+        Assert.Equal(["commu"], game.Texts);
+
+        game.WaitForText("2/5").Tap("begun").Tap("done").WaitForText("plain").Tap("Dismiss").Step(2);
+        Assert.Equal(["done"], heard);
+        Assert.False(notices.Active);
+    }
+
+    [Fact]
+    public void A_post_fills_the_phrase_that_is_valid_now_and_escapes_it()
+    {
+        game.Run(new UserStatusRequest().Request());
+        var situation = nameof(Situation.MyProfileScene);
+        List<SnsMst.SnsInfo> phrases =
+        [
+            new() { Situation = situation, Phrase = "too early", Start = long.MaxValue },
+            new() { Situation = situation, Phrase = "%%card_name%% & %%card_name%% %%rarity%%" },
+        ];
+        var posting = new SnsPosting(Situation.MyProfileScene) { Phrases = new SnsMst { SnsInfoList = phrases } };
+        posting.AddReplaceText(ReplaceKey.CardName, "#1");
+        posting.OnClickSnsButton();
+        Assert.Equal("?text=%231%20%26%20%231%20%25%25rarity%25%25", Assert.Single(game.OpenedAddresses).Query);
+    }
+
+    [Fact]
+    public void A_button_group_shows_only_what_belongs_to_the_tapped_button()
+    {
+        ToggleButtonGroup.GroupButtonItem[] items = [new(Button.Tab("YES"), new Node()), new(Button.Tab("NO"), new Node())];
+        var group = new ToggleButtonGroup();
+        group.Setup(items);
+        game.Show(new Column { items.Select(item => item.Button) });
+        game.Tap("Yes").Tap("No");
+        Assert.Equal(1, group.GetSelectIndex());
+        Assert.Equal([false, true], items.Select(item => item.LinkObjectList[0].Active));
+    }
+
+    private (DialogFrame Dialog, Action Open) DialogOf(string kind) => kind switch
+    {
+        "menu" => (UI.Menu, UI.Menu.Show),
+        "legal" => Staged(new TokushohoPopupController(), popup => popup.SetupToShow(TokushohoPopupController.TokushohoType.Normal)),
+        "card" => Staged(new CardDetailPopupController(), popup => popup.SetupToShow("card0103")),
+        "picker" => Staged(new ListPickerModalController(), modal =>
+        {
+            modal.Initialize(["a", "b"]);
+            modal.Setup("Pick");
+            modal.Show();
+        }),
+        "web" => Staged(new BasicWebViewModalController(), modal =>
+        {
+            modal.Initialize(WWWClientConf.Instance.WebviewSiteUrl + "review.html", "Page");
+            modal.Show();
+        }),
+        _ => Staged(new ItemDetailModalController(), modal =>
+        {
+            modal.Init(null, new ItemMst.Item { ItemName = "Tea" });
+            modal.Show();
+        }),
+    };
+
+    private (DialogFrame, Action) Staged<T>(T dialog, Action<T> open)
+        where T : DialogFrame
+    {
+        WidgetsItinerary.WithCards(game).Show(dialog);
+        return (dialog, () => open(dialog));
+    }
+}
