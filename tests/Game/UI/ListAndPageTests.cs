@@ -94,7 +94,8 @@ public sealed class ListAndPageTests : IDisposable
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberGroupSeparator = "." } };
         var number = new NumberDisplayView { Value = -1234 };
         CultureInfo.CurrentCulture = culture;
-        Assert.Equal(["1", "comma", "2", "3", "4"], number.Children.OfType<AtlasImage>().Select(digit => digit.SpriteName["digit_".Length..]));
+        Assert.Equal(
+            ["1", "comma", "2", "3", "4"], number.Children.OfType<AtlasImage>().Select(digit => digit.SpriteName["digit_".Length..]));
     }
 
     [Fact]
@@ -112,7 +113,8 @@ public sealed class ListAndPageTests : IDisposable
         Assert.Equal(2, show.GetTextureIndex());
     }
 
-    private static IEnumerable<Node> Pages(int count) => Enumerable.Range(0, count).Select(i => Label.Body().Centered().Saying($"Page {i}"));
+    private static IEnumerable<Node> Pages(int count) =>
+        Enumerable.Range(0, count).Select(i => Label.Body().Centered().Saying($"Page {i}"));
 
     private sealed class NumberCell : Cell<int>
     {

@@ -1,4 +1,5 @@
 using App.Api;
+using App.Packages;
 using App.UI;
 using Velora.Core;
 using Velora.Engine;
@@ -19,16 +20,26 @@ public sealed class SharedDialogTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_menu_closed_while_opening_frees_input_and_the_back_key_however_late_its_badges_come()
+    public void A_menu_closed_while_opening_opens_first_and_gives_the_back_key_back()
     {
         VeloraAppManager.Instance.SetBackKeyEvent(() => heard.Add("screen"));
-        game.Server.Faults.Add("user/badge", Fault.Stall, times: 1);
         UI.Menu.Show();
         UI.Menu.Close(isFade: true);
-        game.WaitForText("Try again", seconds: 90).Tap("Try again").Wait(2).Back();
+        game.Wait(1.2).Back();
         Assert.False(UI.Menu.IsShowing());
-        Assert.True(UI.IsInput);
         Assert.Equal(["screen"], heard);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Badges_that_arrive_after_the_menu_has_closed_leave_input_as_it_is(bool isFree)
+    {
+        UI.Menu.Show();
+        UI.Menu.Close(isFade: false);
+        (isFree ? (Action)UI.InputOK : UI.InputNG)();
+        game.WaitUntil(() => UserBadgeManager.Instance.Total.CurrentValue > 0).Wait(1);
+        Assert.Equal(isFree, UI.IsInput);
     }
 
     [Theory]

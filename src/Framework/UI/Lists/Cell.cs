@@ -1,6 +1,8 @@
 namespace Velora.UI;
 
-/// <summary>Shows one item of a list, grid or paging view. Cells are reused, so <see cref="UpdateContent"/> sets everything it shows.</summary>
+/// <summary>
+/// Shows one item of a list, grid or paging view. Cells are reused, so <see cref="UpdateContent"/> sets everything it shows.
+/// </summary>
 public abstract class Cell<T> : Node
 {
     internal event Action<T>? Selected;
@@ -10,7 +12,9 @@ public abstract class Cell<T> : Node
 
     public T? Item { get; private set; }
 
-    /// <summary>Fills the cell. Its tasks for the former item end first, so a picture that arrives late cannot land in the wrong row.</summary>
+    /// <summary>
+    /// Fills the cell. Its tasks for the former item end first, so a picture that arrives late cannot land in the wrong row.
+    /// </summary>
     public void Bind(int index, T item)
     {
         StopAllTasks();

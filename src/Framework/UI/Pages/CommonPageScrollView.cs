@@ -192,7 +192,8 @@ public class CommonPageScrollView : Node, IDragHandler
     private static int DirectionOf(float dragged) => dragged >= 0 ? Previous : Next;
 
     /// <summary>Anchors hold a page a whole number of view widths aside, whatever that width turns out to be.</summary>
-    private static void PutInSlot(Node page, int slot) => (page.AnchorMin, page.AnchorMax) = (new Vector2(slot, 0), new Vector2(slot + 1, 1));
+    private static void PutInSlot(Node page, int slot) =>
+        (page.AnchorMin, page.AnchorMax) = (new Vector2(slot, 0), new Vector2(slot + 1, 1));
 
     private int Neighbour(int direction) => (PageIndex - direction + MaxPageCount) % MaxPageCount;
 

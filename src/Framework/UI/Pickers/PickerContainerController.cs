@@ -15,6 +15,7 @@ public sealed class PickerContainerController : Surface
     public bool IsSelected
     {
         get => check.Visible;
-        set => (check.Visible, Color, StrokeColor) = value ? (true, Palette.RoseDeep, Palette.RoseDeep) : (false, Color.White, Palette.Brass);
+        set =>
+            (check.Visible, Color, StrokeColor) = value ? (true, Palette.RoseDeep, Palette.RoseDeep) : (false, Color.White, Palette.Brass);
     }
 }

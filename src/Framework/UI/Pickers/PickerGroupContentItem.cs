@@ -1,6 +1,8 @@
 namespace Velora.UI;
 
-/// <summary>One choice of a picker: a label, with an optional picture before it, and a mark that is lit while it is selected or held.</summary>
+/// <summary>
+/// One choice of a picker: a label, with an optional picture before it, and a mark that is lit while it is selected or held.
+/// </summary>
 public class PickerGroupContentItem : CommonButton
 {
     private static readonly ButtonSkin Plain = new(Color.White, Ground.Light, Palette.SandDeep);

@@ -10,7 +10,8 @@ public sealed partial class CardDetailPopupContentItem
     private readonly Pressable cardButton = new Pressable().Named("Card").Fill().Rounded(Space.L).Clipped();
     private readonly RarityFrame rarityFrame = new RarityFrame().Rounded(Space.L).Fill();
     private readonly Node surroundings = [];
-    private readonly CommonButton closeButton = Button.Round("close").With(button => button.PlaySoundType = CommonButton.SePlayType.Negative);
+    private readonly CommonButton closeButton =
+        Button.Round("close").With(button => button.PlaySoundType = CommonButton.SePlayType.Negative);
     private readonly CommonButton zoomCardButton = Button.Round("search", "CARD_DETAIL_POPUP_ZOOM");
     private readonly CommonButton illustChangeButton = Button.Round("swap", "CARD_DETAIL_POPUP_TURN");
     private readonly CommonButton storyButton = Button.Positive("CARD_DETAIL_POPUP_STORY", icon: "book").Compact();

@@ -10,7 +10,8 @@ public sealed class TokushohoPopupController : CommonPopupController
     }
 
     public void SetupToShow(TokushohoType type) =>
-        SetupToShow(Localize.Text(type == TokushohoType.Normal ? "TOKUSHOHO_POPUP_MESSAGE_NORMAL" : "TOKUSHOHO_POPUP_MESSAGE_SUBSCRIPTION"));
+        SetupToShow(
+            Localize.Text(type == TokushohoType.Normal ? "TOKUSHOHO_POPUP_MESSAGE_NORMAL" : "TOKUSHOHO_POPUP_MESSAGE_SUBSCRIPTION"));
 
     public void SetupToShow(string message)
     {
@@ -22,7 +23,8 @@ public sealed class TokushohoPopupController : CommonPopupController
             new ScrollView(Label.Body().Saying(message)).AtMost(height: 820),
             Button.Negative("CLOSE", Close).Wide(380).Aligned(Align.Center),
         };
-        SetupViewContent(Panel.Card(notice).Padded(Space.L).Rounded(Space.CornerLarge).Wide(Screen.Width - 2 * Space.Side).At(Anchor.Center));
+        SetupViewContent(
+            Panel.Card(notice).Padded(Space.L).Rounded(Space.CornerLarge).Wide(Screen.Width - 2 * Space.Side).At(Anchor.Center));
         Show();
     }
 }

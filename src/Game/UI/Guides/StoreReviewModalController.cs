@@ -35,5 +35,6 @@ public sealed class StoreReviewModalController : CharacterModal
         Speak(Localize.Text("STORE_REVIEW_MODAL_MESSAGE"), charaCd, voiceCd);
     }
 
-    private static void OpenStore() => AddressOpener.Instance.Open(Localize.Format(GooglePlayStoreURL, WWWClientConf.Instance.WebviewSiteUrl));
+    private static void OpenStore() =>
+        AddressOpener.Instance.Open(Localize.Format(GooglePlayStoreURL, WWWClientConf.Instance.WebviewSiteUrl));
 }

@@ -14,7 +14,8 @@ public sealed partial class MenuModalController
     {
         var closeButton = Button.Round("close", onClick: () => Close(isFade: true)).Sized(Space.Touch);
         (closeButton.Skin, closeButton.PlaySoundType) = (ButtonSkin.Plum, CommonButton.SePlayType.Negative);
-        var title = new Surface(Palette.Plum, Ground.Dark) { Panel.Flanked(Label.Title("MENU_TITLE")) }.Tall(CommonModalController.TitleHeight);
+        var title =
+            new Surface(Palette.Plum, Ground.Dark) { Panel.Flanked(Label.Title("MENU_TITLE")) }.Tall(CommonModalController.TitleHeight);
         var sections = new Column(Space.S)
         {
             Section("MENU_SECTION_JOURNEY", columns: 3, JourneyEntries()),

@@ -77,7 +77,9 @@ public sealed partial class MenuModalController : DialogFrame
 
     private void CloseForScene(Scene? scene) => Close(isFade: false);
 
-    /// <summary>The answer may come at any time: once the menu is closing or a screen is being left, the lock is no longer the menu's.</summary>
+    /// <summary>
+    /// The answer may come at any time: once the menu is closing or a screen is being left, the lock is no longer the menu's.
+    /// </summary>
     private void OnBadgesRefreshed()
     {
         if (CurrentStatus == Status.FadeIn)
@@ -108,7 +110,8 @@ public sealed partial class MenuModalController : DialogFrame
 
         IsLoginBonusConfShow = true;
         var card = Scene.ActivePart<LoginBonusController>();
-        var (presents, voices, items) = (Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<VoiceMst>(), Api.GetMasterClassData<ItemMst>());
+        var (presents, voices, items) =
+            (Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<VoiceMst>(), Api.GetMasterClassData<ItemMst>());
         foreach (var stamp in stamps)
         {
             yield return Wait.For(closed => StartTask(card.InitAndShow(presents, voices, items, stamp, closed, isConfMode: true)));

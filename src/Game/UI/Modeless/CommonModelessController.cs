@@ -20,7 +20,8 @@ public sealed class CommonModelessController : Node
 
     public static CommonModelessController Instance => Singleton.Of<CommonModelessController>();
 
-    public void Launch(string title, string message, Texture? thumbnail = null) => AddModelessParam(new CommonModelessParam(title, message, thumbnail));
+    public void Launch(string title, string message, Texture? thumbnail =
+        null) => AddModelessParam(new CommonModelessParam(title, message, thumbnail));
 
     public void CommuLaunch(string title, string message) => AddCommuModelessParam(new CommonModelessParam(title, message));
 

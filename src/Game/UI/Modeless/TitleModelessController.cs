@@ -9,7 +9,8 @@ public sealed class TitleModelessController : ModelessLauncher
 
     public Texture? Icon { get; private set; }
 
-    public IEnumerator Launch(Node host, Action? endCallback = null) => Launch(new TitleInfoRequest().Request(), AnnounceTitles(host), endCallback);
+    public IEnumerator Launch(Node host, Action? endCallback =
+        null) => Launch(new TitleInfoRequest().Request(), AnnounceTitles(host), endCallback);
 
     private static void OpenProfile() => Upcoming.Notice("the player's profile");
 
@@ -34,6 +35,7 @@ public sealed class TitleModelessController : ModelessLauncher
         Package[] borrowed = packages.IsLoadPackage(Package.TextureItem) ? [] : [Package.TextureItem];
         yield return packages.LoadPackageCoroutine([Package.TextureItem], isAutoUnload: false);
         packages.UnloadPackage(borrowed);
-        yield return (packages.FindPackage(Package.TextureItem) as PackageTextureItem)?.LoadThumbnail(icon => Icon = icon, TitleThumbnail, host);
+        yield return (packages.FindPackage(Package.TextureItem) as PackageTextureItem)
+            ?.LoadThumbnail(icon => Icon = icon, TitleThumbnail, host);
     }
 }

@@ -17,7 +17,8 @@ public sealed class CharaPickerModalContentItem : Column
         : base(Space.XS + 4)
     {
         allSelectPicker.OnClick = () => SelectPicker(SelectedAll);
-        pickerGroup.Changed += () => allSelectPicker.IsSelected = pickerGroup.IndexList.Count == 0 && (isMultiSelect || allSelectPicker.IsSelected);
+        pickerGroup.Changed += () =>
+            allSelectPicker.IsSelected = pickerGroup.IndexList.Count == 0 && (isMultiSelect || allSelectPicker.IsSelected);
         Add(allSelectPicker, pickerGroup);
     }
 
@@ -53,7 +54,9 @@ public sealed class CharaPickerModalContentItem : Column
     public List<string> GetSelectedList() =>
         [.. GetSelectedIndexList().Select(number => number > 0 ? charaCdList[number - 1] : number.ToString(CultureInfo.InvariantCulture))];
 
-    private static int NumberOf(CharaMst.Chara chara) => int.TryParse(chara.CharaCd, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    private static int NumberOf(CharaMst.Chara chara) =>
+        int.TryParse(chara.CharaCd, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
-    private static Picture IconOf(CharaMst.Chara chara) => new BuiltInPicture($"chara/icon_chara_sort_{NumberOf(chara):00}.png").Sized(72).Rounded();
+    private static Picture IconOf(CharaMst.Chara chara) =>
+        new BuiltInPicture($"chara/icon_chara_sort_{NumberOf(chara):00}.png").Sized(72).Rounded();
 }

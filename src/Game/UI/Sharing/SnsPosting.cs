@@ -23,7 +23,8 @@ public sealed class SnsPosting(Situation situation)
 
     public void OnClickSnsButton()
     {
-        var text = replaceTexts.Aggregate(FindMessage()?.Phrase ?? "", (phrase, entry) => phrase.Replace(entry.Key.GetKeyName(), entry.Value));
+        var text =
+            replaceTexts.Aggregate(FindMessage()?.Phrase ?? "", (phrase, entry) => phrase.Replace(entry.Key.GetKeyName(), entry.Value));
         AddressOpener.Instance.Open($"{Const.TwitterPostingURL}?text={Uri.EscapeDataString(text)}");
     }
 
