@@ -12,18 +12,21 @@ public sealed class WebClient(GameHost host) : IDisposable
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    /// <summary>Seconds of game time for which every answer is held back: a slow network, on any clock.</summary>
+    public double Lag { get; set; }
+
     public WebRequest Get(string url) => Send(new WebRequest(url));
 
     /// <summary>Starts the request and returns it. It becomes done at the start of a later frame.</summary>
     public WebRequest Send(WebRequest request, Action<WebRequest>? onDone = null)
     {
-        host.RunAsync(() => Exchange(request)).Then(job =>
+        host.RunAsync(() => Exchange(request)).Then(job => AfterLag(() =>
         {
             request.NetworkError = job.Error?.Message;
             request.Data = job.Result ?? [];
             request.IsDone = true;
             onDone?.Invoke(request);
-        });
+        }));
         return request;
     }
 
@@ -58,6 +61,18 @@ public sealed class WebClient(GameHost host) : IDisposable
         {
             target.Write(buffer, 0, count);
             request.DownloadedBytes += count;
+        }
+    }
+
+    private void AfterLag(Action deliver)
+    {
+        if (Lag > 0)
+        {
+            host.Persistent.After(Lag, deliver);
+        }
+        else
+        {
+            deliver();
         }
     }
 

@@ -32,6 +32,19 @@ public sealed class AppSceneManagerTests : CoreTest
     }
 
     [Fact]
+    public void A_scene_that_arrives_during_a_sweep_is_swept_away_by_the_next_screen()
+    {
+        scenes.AdditiveScene("B");
+        Step();
+        scenes.UnloadScenes();
+        Step(5);
+        Add("A", "again");
+        scenes.UnloadScenes();
+        Step(5);
+        Assert.Equal(["Common", "A"], Loaded);
+    }
+
+    [Fact]
     public void Adding_a_loaded_scene_loads_it_afresh_with_one_history_entry()
     {
         var first = Host.Scenes.Find("A")!;

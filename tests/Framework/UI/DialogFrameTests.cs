@@ -48,6 +48,17 @@ public sealed class DialogFrameTests : IDisposable
     }
 
     [Fact]
+    public void The_end_of_a_close_leaves_the_back_key_off_when_input_was_locked_meanwhile()
+    {
+        Ask();
+        game.Wait(1);
+        modal.Close();
+        App.UI.CommonUIManager.Instance.InputNG();
+        game.Wait(1).Back();
+        Assert.DoesNotContain("scene", heard);
+    }
+
+    [Fact]
     public void A_close_is_dropped_during_a_fade_and_when_hidden_only_a_modal_runs_its_action()
     {
         modal.Close(() => heard.Add("hidden modal"));

@@ -1,19 +1,29 @@
 namespace Velora.Playtest;
 
 /// <summary>Plays at random until a fault shows. Every step is a line of a <see cref="Script"/>, so the lines repeat the run.</summary>
-/// <param name="game">The game to play.</param>
-/// <param name="seed">Decides every choice.</param>
-/// <param name="transcript">Takes each step before it is played.</param>
-public sealed class Monkey(Playthrough game, int seed, TextWriter transcript)
+public sealed class Monkey
 {
-    private readonly Script script = new(game, TextWriter.Null);
-    private readonly Whims whims = new(new Random(seed));
-    private readonly StuckWatch watch = new(game);
-    private readonly SortedDictionary<string, int> stepsByScene = new(StringComparer.Ordinal);
+    private readonly Experience experience = new();
+    private readonly Playthrough game;
+    private readonly TextWriter transcript;
+    private readonly Script script;
+    private readonly Whims whims;
+    private readonly StuckWatch watch;
+
+    /// <param name="game">The game to play.</param>
+    /// <param name="seed">Decides every choice.</param>
+    /// <param name="transcript">Takes each step before it is played.</param>
+    public Monkey(Playthrough game, int seed, TextWriter transcript)
+    {
+        (this.game, this.transcript) = (game, transcript);
+        script = new Script(game, TextWriter.Null);
+        whims = new Whims(new Random(seed), experience);
+        watch = new StuckWatch(game);
+    }
 
     public int Steps { get; private set; }
 
-    public IReadOnlyDictionary<string, int> StepsByScene => stepsByScene;
+    public IReadOnlyDictionary<string, int> StepsByScene => experience.StepsByScene;
 
     /// <summary>Plays so many steps. Gives the fault that ended the run early, or null.</summary>
     public string? Play(int steps)
@@ -37,14 +47,10 @@ public sealed class Monkey(Playthrough game, int seed, TextWriter transcript)
     {
         var situation = new Situation(game.Host);
         watch.Check(situation);
+        experience.NoteStep(situation.Scene);
         var step = Choose(situation);
         transcript.WriteLine(step);
         Steps++;
-        if (situation.Scene != "")
-        {
-            stepsByScene[situation.Scene] = stepsByScene.GetValueOrDefault(situation.Scene) + 1;
-        }
-
         script.Play(step);
     }
 

@@ -2,10 +2,11 @@ using static System.FormattableString;
 
 namespace Velora.Playtest;
 
-/// <summary>Makes up the <see cref="Monkey"/>'s steps: mostly taps on live controls, and of those the ones that it has tried least.</summary>
-internal sealed class Whims(Random random)
+/// <summary>Makes up the <see cref="Monkey"/>'s steps: mostly taps on live controls, chosen by their appeal.</summary>
+internal sealed class Whims(Random random, Experience experience)
 {
     private const int LongestDrumming = 60;
+    private const string BackKey = "back key";
 
     private static readonly string[] Words =
     [
@@ -14,8 +15,8 @@ internal sealed class Whims(Random random)
     ];
 
     private static readonly double[] Pauses = [0.03, 0.1, 0.2, 0.3, 0.4, 0.5, 0.5, 1, 1, 3];
+    private static readonly double[] Lags = [0, 0, 0, 0.1, 0.3, 0.6, 1.5];
 
-    private readonly Dictionary<(string Scene, string Label), int> taps = [];
     private (Node? Control, int TapsLeft) drumming;
 
     public string Next(Situation now)
@@ -33,9 +34,10 @@ internal sealed class Whims(Random random)
             (isLive ? 2 : 0, () => $"hold {Position(PickControl(now).Spot)} 0.7"),
             (8, () => $"tap {Position(PointIn(Screen.Rect))}"),
             (now.Draggables.Count > 0 ? 7 : 1, () => Drag(now.Draggables.Count > 0 ? OneOf(now.Draggables) : Screen.Rect)),
-            (5, () => "back-now"),
+            (4 * experience.AppealOfLeaving(now.Scene, BackKey), () => PressBack(now)),
             (now.IsTyping ? 80 : 0, () => $"type \"{OneOf(Words)}\""),
             (now.IsTyping ? 30 : 0, () => $"key {OneOf(Enum.GetValues<EditKey>())}"),
+            (0.5, () => Invariant($"lag {OneOf(Lags)}")),
             (22, () => Invariant($"wait {OneOf(Pauses)}")),
         ];
         return Pick(whims, whim => whim.Weight).Make();
@@ -45,11 +47,19 @@ internal sealed class Whims(Random random)
 
     private Situation.Control PickControl(Situation now)
     {
-        var picked = Pick(now.Controls, control => 1 / Math.Sqrt(1 + TapsOn(control)));
-        taps[(now.Scene, picked.Label)] = TapsOn(picked) + 1;
+        var picked = Pick(now.Controls, control => experience.AppealOf(now.Scene, control.Label));
+        experience.NoteUse(now.Scene, picked.Label);
         return picked;
+    }
 
-        int TapsOn(Situation.Control control) => taps.GetValueOrDefault((now.Scene, control.Label));
+    private string PressBack(Situation now)
+    {
+        if (now.Controls.Count > 0)
+        {
+            experience.NoteUse(now.Scene, BackKey);
+        }
+
+        return "back-now";
     }
 
     /// <summary>Tapping one control over and over finds double taps, and is the only way to the end of a story.</summary>

@@ -7,7 +7,7 @@ public sealed class Script(Playthrough game, TextWriter output)
 {
     public const string Steps =
         "tap TEXT, tap X Y, hold X Y SECONDS, drag X Y X Y, flick X Y X Y, scroll NOTCHES [X Y], type TEXT, key NAME, back, back-now, " +
-        "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, restart, shot FILE.png, look";
+        "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, lag SECONDS, restart, shot FILE.png, look";
 
     /// <summary>Blank lines and lines that begin with # are skipped.</summary>
     public void Run(TextReader source)
@@ -64,6 +64,7 @@ public sealed class Script(Playthrough game, TextWriter output)
             ("scroll", [var notches, var x, var y]) => () => game.Scroll(notches, Point(x, y)),
             ("key", null) when Enum.TryParse<EditKey>(text, ignoreCase: true, out var key) => () => game.Press(key),
             ("wait", [>= 0 and var seconds]) => () => game.Wait(seconds),
+            ("lag", [>= 0 and var seconds]) => () => game.Host.Web.Lag = seconds,
             ("tap", not []) => () => game.Tap(text),
             ("type", not []) => () => game.Type(text),
             ("wait-text", not []) => () => game.WaitForText(text),

@@ -168,7 +168,9 @@ public sealed partial class AppSceneManager : Node
 
     private IWaitable BeginUnload(string sceneName)
     {
-        loadSceneInfos.RemoveAll(info => info.SceneName == sceneName);
+        // A scene that is still on its way in escapes this unloading, so it must stay on the list for the next.
+        if (ContainsScene(sceneName)) loadSceneInfos.RemoveAll(info => info.SceneName == sceneName);
+
         return Scenes.Unload(sceneName);
     }
 

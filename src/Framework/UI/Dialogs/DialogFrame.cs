@@ -176,7 +176,13 @@ public abstract class DialogFrame : Node
     {
         (Active, CurrentStatus) = (false, Status.End);
         RemoveContent();
-        VeloraAppManager.Instance.AvailableBackKey();
+
+        // Input may have been locked during the fade, for a scene change or a request; whoever unlocks it gives the key back.
+        if (Host.Input.Enabled)
+        {
+            VeloraAppManager.Instance.AvailableBackKey();
+        }
+
         OnClosed();
         CloseEndCallback?.Invoke();
     }

@@ -1,0 +1,41 @@
+using App.UI;
+using static Velora.Journeys.Props;
+
+namespace Velora.Journeys;
+
+public sealed class MonkeyTests
+{
+    [Theory]
+    [InlineData("throwing button", "Out of order")]
+    [InlineData("dead button", "Stuck")]
+    [InlineData("locked input", "Stuck")]
+    [InlineData("cover left on", "Stuck")]
+    public void The_monkey_finds_a_planted_fault(string planted, string expected)
+    {
+        using var game = Playthrough.Stage();
+        Action onClick = planted switch
+        {
+            "throwing button" => () => throw new InvalidOperationException("Out of order"),
+            "locked input" => CommonUIManager.Instance.InputNG,
+            "cover left on" => () => CommonUIManager.Instance.FadeOut(),
+            _ => () => Log.Info("Nothing happens."),
+        };
+        game.Show(Key("Go", onClick));
+        Core.VeloraAppManager.Instance.SetBackKeyEvent(() => { });
+
+        Assert.Contains(expected, new Monkey(game, seed: 1, TextWriter.Null).Play(steps: 2000));
+    }
+
+    [Fact]
+    public void Its_script_repeats_the_run_frame_for_frame()
+    {
+        var steps = new StringWriter();
+        using var played = Playthrough.Start();
+        Assert.Null(new Monkey(played, seed: 3, steps).Play(steps: 300));
+
+        using var repeated = Playthrough.Start();
+        new Script(repeated, TextWriter.Null).Run(new StringReader(steps.ToString()));
+
+        Assert.Equal((played.Host.Clock.FrameCount, played.Look()), (repeated.Host.Clock.FrameCount, repeated.Look()));
+    }
+}
