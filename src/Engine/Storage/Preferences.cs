@@ -12,6 +12,9 @@ public sealed class Preferences(FileStore files)
 
     public IReadOnlyCollection<string> Keys => Values.Keys;
 
+    /// <summary>The name under which this run put a damaged file aside, once it has tried to read it.</summary>
+    public string? SetAsideAs { get; private set; }
+
     private Dictionary<string, string> Values => field ??= Load();
 
     public bool HasKey(string key) => Values.ContainsKey(key);
@@ -63,6 +66,7 @@ public sealed class Preferences(FileStore files)
         {
             var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{FileName}.damaged-{n}").First(name => !files.Exists(name));
             files.Move(FileName, aside);
+            SetAsideAs = aside;
             Log.Warning($"The preferences could not be read and were set aside as {aside}.");
             return [];
         }

@@ -137,4 +137,16 @@ public sealed class StorageTests : CoreTest
         Assert.Throws<DamagedIdentityException>(UserIdentifier.GetUUID);
         Assert.Equal(stored, Host.Preferences.GetString(IdentityKey));
     }
+
+    [Fact]
+    public void An_identity_lost_with_its_file_is_reported_before_the_next_start_makes_a_new_one()
+    {
+        UserIdentifier.GetUUID();
+        Host.Files.WriteAllText(Engine.Preferences.FileName, "{");
+        Restart();
+        Assert.Contains("damaged-1", Assert.Throws<DamagedIdentityException>(UserIdentifier.GetUUID).Message);
+
+        Restart();
+        Assert.NotEmpty(UserIdentifier.GetUUID());
+    }
 }

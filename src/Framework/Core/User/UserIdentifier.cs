@@ -7,10 +7,11 @@ public static class UserIdentifier
 {
     private static readonly TextPreference Stored = new("oBOiYs89esw0L5yUiZvH3ygwK34MMbdF");
 
-    /// <exception cref="DamagedIdentityException">What is stored does not decipher. It is left as it is.</exception>
+    /// <exception cref="DamagedIdentityException">What is stored does not decipher, or its file is damaged. It is kept.</exception>
     public static string GetUUID()
     {
         if (Stored.Get() is { Length: > 0 } stored) return Decipher(stored);
+        if (GameHost.Current.Preferences.SetAsideAs is { } aside) throw DamagedIdentityException.SetAside(aside);
 
         var uuid = GenerateUUID();
         SaveUUID(uuid);
@@ -33,11 +34,13 @@ public static class UserIdentifier
             var uuid = Crypt.DecryptUTF8Base64(stored, AppSettings.Current.IdentityKey, AppSettings.Current.IdentityVector);
 
             // Damage to an early block leaves the padding intact and shows only in the text.
-            return uuid is { Length: > 0 } && uuid.All(letter => letter is > ' ' and <= '~') ? uuid : throw new DamagedIdentityException();
+            return uuid is { Length: > 0 } && uuid.All(letter => letter is > ' ' and <= '~')
+                ? uuid
+                : throw DamagedIdentityException.Unreadable();
         }
         catch (Exception failure) when (failure is CryptographicException or FormatException)
         {
-            throw new DamagedIdentityException(failure);
+            throw DamagedIdentityException.Unreadable(failure);
         }
     }
 }
