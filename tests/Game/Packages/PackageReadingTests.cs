@@ -50,11 +50,43 @@ public sealed class PackageReadingTests : IDisposable
     }
 
     [Fact]
+    public void A_directory_file_that_was_unreadable_is_fetched_again()
+    {
+        rig.PublishLoose(nameof(NotPackageTextureDownload), "/a.jpg", new byte[29]);
+        rig.Download();
+        var package = rig.Load<NotPackageTextureDownload>(Package.NotPackageTextureDownload);
+        Assert.Equal(1, rig.WidthOf(package, "/a.jpg"));
+
+        rig.PublishLoose(nameof(NotPackageTextureDownload), "/a.jpg", [.. new byte[30], .. Png(4)]);
+
+        Assert.Equal(4, rig.WidthOf(package, "/a.jpg"));
+        Assert.Equal(["ShowCanNotReadResourceNotice"], rig.Game.UI.Notices);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(2000)]
+    public void An_entry_that_claims_more_than_it_holds_raises_the_cannot_read_notice(int claimedSize)
+    {
+        const int sizeInDirectoryRecord = 24;
+        var archive = Zip(("/a", new byte[1000]));
+        BitConverter.GetBytes(claimedSize).CopyTo(archive, archive.AsSpan().LastIndexOf("PK\x01\x02"u8) + sizeInDirectoryRecord);
+        rig.Publish(nameof(PackageTextureStill), archive);
+        rig.Download();
+        var stills = rig.Load<PackageTextureStill>(Package.TextureStill);
+
+        Assert.Empty(rig.Answers<byte[]>(answer => stills.LoadBytes(answer, "/a", rig.Node)));
+        Assert.Equal(["ShowCanNotReadResourceNotice"], rig.Game.UI.Notices);
+    }
+
+    [Fact]
     public void Numbered_samples_arrive_in_order_and_absent_pickups_as_null()
     {
         const string folder = "e1/common/sample_avatars";
         var meta = Text("""{"image_count":"2"}""");
-        rig.Publish(nameof(PackageTexturePartyevent), Zip(($"{folder}/meta.json", meta), ($"{folder}/1.png", Png(7)), ($"{folder}/2.png", Png(8))));
+        rig.Publish(
+            nameof(PackageTexturePartyevent),
+            Zip(($"{folder}/meta.json", meta), ($"{folder}/1.png", Png(7)), ($"{folder}/2.png", Png(8))));
         rig.Download();
         var party = rig.Load<PackageTexturePartyevent>(Package.TexturePartyEvent);
 

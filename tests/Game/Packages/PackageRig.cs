@@ -15,7 +15,7 @@ public sealed class PackageRig : IDisposable
     private readonly SortedDictionary<(string Code, int Number), object> partitions = [];
     private readonly HashSet<string> directories = [];
 
-    public PackageRig() => Game = new ConnectedHost(contentFolder: content);
+    public PackageRig() => Game = new ConnectedHost("new", content);
 
     public ConnectedHost Game { get; }
 
@@ -77,7 +77,8 @@ public sealed class PackageRig : IDisposable
     {
         var downloads = ResourceDataDownloadManager.Instance;
         Game.Run(downloads.UpdateManifestData());
-        return [.. ManifestManager.Instance.GetManifests().Keys.SelectMany(downloads.GetPartitionsToDownload).Select(p => $"{p.Code}/{p.Number}")];
+        return [.. ManifestManager.Instance.GetManifests().Keys.SelectMany(downloads.GetPartitionsToDownload)
+            .Select(p => $"{p.Code}/{p.Number}")];
     }
 
     public T Load<T>(params Package[] kinds)
@@ -115,7 +116,8 @@ public sealed class PackageRig : IDisposable
     {
         partitions[(code, number)] = partition;
         var index = partitions.GroupBy(entry => entry.Key.Code, entry => entry.Value)
-            .Select(package => new { code = package.Key, filesystem = directories.Contains(package.Key) ? "dir" : "cri", partitions = package });
+            .Select(package =>
+                new { code = package.Key, filesystem = directories.Contains(package.Key) ? "dir" : "cri", partitions = package });
         Serve("manifest.json", JsonSerializer.SerializeToUtf8Bytes(new { index }));
     }
 }

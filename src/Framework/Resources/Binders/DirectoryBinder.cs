@@ -27,7 +27,7 @@ public sealed class DirectoryBinder(DecryptTypes decryptType) : BaseBinder
         {
             var reading = context.Host.RunInBackground(() => files.ReadAllBytes(file));
             yield return reading;
-            ReadDataCallback.DoReadDataCallback(callback, reading.Result, decryptType);
+            Deliver(reading.Result);
             yield break;
         }
 
@@ -42,7 +42,13 @@ public sealed class DirectoryBinder(DecryptTypes decryptType) : BaseBinder
         files.CreateDirectory(DirectoryCache.DstPath(partition));
         files.WriteAllBytes(file, request.Data);
         DownloadHistoryManager.Save(DirectoryCache.CacheKey(partition, path), partition.Version);
-        ReadDataCallback.DoReadDataCallback(callback, request.Data, decryptType);
+        Deliver(request.Data);
+
+        // A useless file is not kept: the title reads from here, and the cannot-read notice leads back to the title.
+        void Deliver(byte[]? bytes)
+        {
+            if (!ReadDataCallback.DoReadDataCallback(callback, bytes, decryptType)) files.Delete(file);
+        }
     }
 
     public bool Exists(string path) => bound != default && GameHost.Current.Files.Exists(DirectoryCache.FilePath(bound, path));
