@@ -41,7 +41,7 @@ public sealed class DownloadItinerary : Itinerary
     public static Playthrough Accept(Playthrough game)
     {
         game.WaitForText(Question);
-        Velora.Core.UserConfig.SetOpeningMoviePlayedFlg(true);
+        UserConfig.SetOpeningMoviePlayedFlg(true);
         return game.Tap("Yes");
     }
 }

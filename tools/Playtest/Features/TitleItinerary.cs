@@ -1,4 +1,5 @@
 using App.Home;
+using App.Packages;
 using App.UI;
 
 namespace Velora.Playtest;
@@ -10,6 +11,7 @@ public sealed class TitleItinerary : Itinerary
     public const string Agree = "Agree";
 
     private const string Title = SceneConst.Name.TitleScene;
+    private const string Opening = OpeningMovieScene.SceneName;
 
     public override IEnumerable<Road> Roads =>
     [
@@ -24,6 +26,8 @@ public sealed class TitleItinerary : Itinerary
         TourStop.At(Title, "banned", game => game.WaitForText("Account suspended")) with { Options = "banned" },
         TourStop.At(Title, "returning", game => Return(game)),
         TourStop.At(Title, "download-again", game => Return(game).Tap("Download")),
+        new(Opening, game => WatchOpening(game)) { IsFleeting = true },
+        new($"{Opening}.skip", game => WatchOpening(game).Tap("Skip").WaitUntil(() => game.CanTap("Yes"))),
     ];
 
     public override IEnumerable<string> UnseenScenes => [SceneConst.Name.BootScene];
@@ -46,4 +50,6 @@ public sealed class TitleItinerary : Itinerary
     }
 
     public static TitleScene.Status? StatusOf(Playthrough game) => (game.Host.Scenes.ActiveScene as TitleScene)?.CurrentStatus;
+
+    private static Playthrough WatchOpening(Playthrough game) => Return(ReachIdle(game)).Tap("Opening").WaitForScene(Opening).Wait(3);
 }
