@@ -27,7 +27,8 @@ public sealed partial class PackageDataManager : Node
 
     public static PackageDataManager InstallBindings() => Instance;
 
-    public void LoadPackage(IEnumerable<Package> kinds, bool autoRegisterVoices = false, Action? onComplete = null, bool isAutoUnload = true) =>
+    public void LoadPackage(
+        IEnumerable<Package> kinds, bool autoRegisterVoices = false, Action? onComplete = null, bool isAutoUnload = true) =>
         StartTask(LoadPackageCoroutine(kinds, autoRegisterVoices, onComplete, isAutoUnload));
 
     public void LoadPackage(
@@ -36,7 +37,9 @@ public sealed partial class PackageDataManager : Node
 
     public IEnumerator LoadPackageCoroutine(
         IEnumerable<Package> kinds, bool autoRegisterVoices = false, Action? onComplete = null, bool isAutoUnload = true) =>
-        RunAlone(() => Load([.. kinds.Distinct()], request => resources.LoadPackage([request]), autoRegisterVoices, isAutoUnload), onComplete);
+        RunAlone(
+            () => Load([.. kinds.Distinct()], request => resources.LoadPackage([request]), autoRegisterVoices, isAutoUnload),
+            onComplete);
 
     /// <summary>Loads only the listed partitions of one kind.</summary>
     public IEnumerator LoadPackageCoroutine(

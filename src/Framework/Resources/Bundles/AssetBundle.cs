@@ -1,6 +1,8 @@
 namespace Velora.Resources;
 
-/// <summary>A zip of named objects and their pictures. Usable from any thread; damage surfaces as <see cref="InvalidDataException"/>.</summary>
+/// <summary>
+/// A zip of named objects and their pictures. Usable from any thread; damage surfaces as <see cref="InvalidDataException"/>.
+/// </summary>
 public sealed class AssetBundle(byte[] bytes)
 {
     private readonly MediaArchive archive = new(bytes);
@@ -17,7 +19,9 @@ public sealed class AssetBundle(byte[] bytes)
         return new ObjectTemplate(root, PicturesOf(root).Distinct().ToDictionary(picture => picture, Decode));
     }
 
-    private static IEnumerable<string> PicturesOf(LayerData layer) => layer.Layers.SelectMany(PicturesOf).Append(layer.Picture).OfType<string>();
+    private static IEnumerable<string> PicturesOf(LayerData layer) =>
+        layer.Layers.SelectMany(PicturesOf).Append(layer.Picture).OfType<string>();
 
-    private Texture Decode(string picture) => Texture.Decode(archive.Read(picture)) ?? throw new InvalidDataException($"'{picture}' is no picture.");
+    private Texture Decode(string picture) =>
+        Texture.Decode(archive.Read(picture)) ?? throw new InvalidDataException($"'{picture}' is no picture.");
 }

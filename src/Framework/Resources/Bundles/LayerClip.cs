@@ -14,7 +14,8 @@ public enum LayerProperty
 }
 
 /// <summary>Moves one property of a layer through evenly spaced values.</summary>
-public sealed record LayerClip(LayerProperty Property, float[] Values, float Seconds = 1, float Delay = 0, bool Loop = false, bool Smooth = false)
+public sealed record LayerClip(
+    LayerProperty Property, float[] Values, float Seconds = 1, float Delay = 0, bool Loop = false, bool Smooth = false)
 {
     public bool IsOverAt(float time) => !Loop && time >= Delay + Seconds;
 

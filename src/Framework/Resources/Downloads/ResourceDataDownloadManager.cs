@@ -42,10 +42,12 @@ public sealed class ResourceDataDownloadManager
     public IEnumerable<Partition> GetPartitionsToDownload(string packageCode) =>
         manifests.GetValidParitions(packageCode).Where(partition => !DownloadHistoryManager.Exists(partition));
 
-    public long GetDownloadByteLength(IEnumerable<string> codes) => codes.SelectMany(GetPartitionsToDownload).Sum(partition => partition.Size);
+    public long GetDownloadByteLength(IEnumerable<string> codes) =>
+        codes.SelectMany(GetPartitionsToDownload).Sum(partition => partition.Size);
 
     /// <summary>Downloads one partition at a time, from the last package to the first, and stops at the first failure.</summary>
-    public IEnumerator DownloadPackage(IReadOnlyList<string> codes, ReactiveProperty<float>? progress, Action<DownloadStatus.Status>? callback)
+    public IEnumerator DownloadPackage(
+        IReadOnlyList<string> codes, ReactiveProperty<float>? progress, Action<DownloadStatus.Status>? callback)
     {
         if (manifests.GetManifests().Count == 0)
         {

@@ -52,7 +52,8 @@ public abstract class PackageDataRequest
         callback(texture);
     }
 
-    public IEnumerator LoadTexture(Picture picture, string path, Node host) => LoadTexture(texture => picture.Texture = texture, path, host);
+    public IEnumerator LoadTexture(Picture picture, string path, Node host) =>
+        LoadTexture(texture => picture.Texture = texture, path, host);
 
     public IEnumerator LoadString(Action<string> callback, string path, Node host) =>
         LoadBytes(bytes => callback(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')), path, host);

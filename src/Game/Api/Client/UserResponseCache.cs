@@ -1,5 +1,3 @@
-using FrameworkConfig = Velora.Core.UserConfig;
-
 namespace App.Api;
 
 /// <summary>The last answer of each user action, with the server time at which it was given.</summary>
@@ -10,8 +8,8 @@ internal sealed class UserResponseCache
     /// <summary>The answer is newer than the last change that the server has reported, for all players and for this one.</summary>
     public bool CanAnswer(RequestParam param) => param.IsUseCacheUserApi
         && entries.GetValueOrDefault(param.ActionName)?.CachedAt is { } cachedAt
-        && cachedAt > FrameworkConfig.GetUserCacheAtPerAll()
-        && cachedAt > FrameworkConfig.GetUserCacheAtPerUser();
+        && cachedAt > UserConfig.GetUserCacheAtPerAll()
+        && cachedAt > UserConfig.GetUserCacheAtPerUser();
 
     /// <summary>The last answer, however stale.</summary>
     public string? LastText(string path) => entries.GetValueOrDefault(path)?.Text;
@@ -38,8 +36,8 @@ internal sealed class UserResponseCache
     public void Clear()
     {
         entries.Clear();
-        FrameworkConfig.SetUserCacheAtPerAll(long.MaxValue);
-        FrameworkConfig.SetUserCacheAtPerUser(long.MaxValue);
+        UserConfig.SetUserCacheAtPerAll(long.MaxValue);
+        UserConfig.SetUserCacheAtPerUser(long.MaxValue);
     }
 
     private sealed record Entry(string Text)

@@ -92,7 +92,7 @@ public sealed partial class DownloadingSceneController : FeatureScene
     {
         isDownloading = true;
         VeloraAppManager.Instance.SetBackKeyEvent(TextModal.ShowNotBackKey);
-        if (!Velora.Core.UserConfig.GetOpeningMoviePlayedFlg())
+        if (!UserConfig.GetOpeningMoviePlayedFlg())
         {
             PlayMovie();
         }

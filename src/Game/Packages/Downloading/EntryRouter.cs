@@ -36,7 +36,7 @@ public static class EntryRouter
             UserTakeoverRecovery.RecoveryAtPreMypage(status.Nickname);
         }
 
-        Opener(DestinationOf(status.TutorialId, Velora.Core.UserConfig.GetPlayerName() != ""), heldDraw)();
+        Opener(DestinationOf(status.TutorialId, UserConfig.GetPlayerName() != ""), heldDraw)();
     }
 
     private static Action Opener(Destination destination, HoldGachaResultInfo? heldDraw) => destination switch
@@ -44,11 +44,10 @@ public static class EntryRouter
         Destination.Prologue => PrologueStorySceneController.ChangeScene,
         Destination.NameEntry => NameEntrySceneController.ChangeScene,
         Destination.PartnerChoice => () => ChangePartnerController.ChangeScene(),
-        Destination.Gacha => () => Upcoming.Skip(heldDraw is null ? "the gacha" : "the draw's result", Opener(Destination.DeckEditor, null)),
+        Destination.Gacha => () =>
+            Upcoming.Skip(heldDraw is null ? "the gacha" : "the draw's result", Opener(Destination.DeckEditor, null)),
         Destination.DeckEditor => () => Upcoming.Skip("the deck editor", Opener(Destination.Minigame, null)),
         Destination.Minigame => () => Upcoming.Skip("the mini game", Opener(Destination.Home, null)),
         _ => () => MyPageSceneController.ChangeScene(heldDraw, titleFlg: true),
     };
-
-    private static void ReturnToTitle() => CommonUIManager.Instance.GotoTitleScene();
 }

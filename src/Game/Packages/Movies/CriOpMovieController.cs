@@ -59,7 +59,7 @@ public sealed partial class CriOpMovieController : Node
         isOver = true;
         skipButton.Active = false;
         screen.Stop();
-        Velora.Core.UserConfig.SetOpeningMoviePlayedFlg(true);
+        UserConfig.SetOpeningMoviePlayedFlg(true);
         backKey.Restore();
         EndCallback?.Invoke();
     }
