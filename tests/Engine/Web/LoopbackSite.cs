@@ -20,6 +20,8 @@ internal sealed class LoopbackSite : IDisposable
 
     public Dictionary<string, string> Pages { get; } = [];
 
+    public Dictionary<string, byte[]> Files { get; } = [];
+
     public void Dispose() => listener.Dispose();
 
     private async Task Serve()
@@ -28,13 +30,15 @@ internal sealed class LoopbackSite : IDisposable
         {
             using var client = await listener.AcceptTcpClientAsync();
             using var reader = new StreamReader(client.GetStream());
-            var page = Pages.GetValueOrDefault((await reader.ReadLineAsync())?.Split(' ')[1] ?? "");
+            var path = (await reader.ReadLineAsync())?.Split(' ')[1] ?? "";
+            var page = Files.ContainsKey(path) ? "" : Pages.GetValueOrDefault(path);
             while (await reader.ReadLineAsync() is { Length: > 0 })
             {
             }
 
             var status = page is null ? "404 Not Found" : page.StartsWith("http") ? $"302 Found\r\nLocation: {page}" : "200 OK";
             await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n\r\n{page}"));
+            await client.GetStream().WriteAsync(Files.GetValueOrDefault(path, []));
         }
     }
 }

@@ -66,6 +66,16 @@ public sealed class WebViewTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_arrives_beside_ones_that_cannot_be_had()
+    {
+        site.Files["/art/map.png"] = Texture.Paint(40, 20, _ => { }).EncodePng();
+        site.Pages["/junk.png"] = "no picture";
+        Open("""<img alt="map" src="art/map.png"><img src="junk.png"><img src="gone.png"><img src="file:///etc/hostname"><img>""");
+
+        Assert.Equal([40], view.SelfAndDescendants().OfType<Picture>().Select(picture => picture.Texture?.Width).OfType<int>());
+    }
+
+    [Fact]
     public void Timers_follow_the_games_clock()
     {
         Open("<p id='sign'>Waiting</p><script>setTimeout(() => document.getElementById('sign').textContent = 'Boarding', 60000)</script>");

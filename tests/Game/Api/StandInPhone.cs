@@ -11,7 +11,7 @@ public sealed class StandInPhone : IDevice, ILocalNotifications
 
     public string Processor => "Test processor";
 
-    public string AppVersion => "1.0.0";
+    public string AppVersion { get; set; } = "1.0.0";
 
     public int BuildNumber => 1;
 

@@ -2,6 +2,7 @@ using App.UI;
 using Velora.Core;
 using Velora.Engine;
 using Velora.Http;
+using Velora.LocalServer;
 
 namespace Velora.Game.Tests;
 
@@ -69,13 +70,17 @@ public sealed class OutsideServicesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, AmRoundBannerRequest.Status.RoundDisable)]
-    [InlineData(true, AmRoundBannerRequest.Status.OtherError)]
-    public void A_banner_that_cannot_be_had_is_reported_once(bool isEnabled, AmRoundBannerRequest.Status expected)
+    [InlineData(false, "nowhere", AmRoundBannerRequest.Status.RoundDisable)]
+    [InlineData(true, "nowhere", AmRoundBannerRequest.Status.OtherError)]
+    [InlineData(true, "silent", AmRoundBannerRequest.Status.TimeoutError)]
+    [InlineData(true, "garbled", AmRoundBannerRequest.Status.DataFormatError)]
+    public void A_banner_that_cannot_be_had_is_reported_once(bool isEnabled, string site, AmRoundBannerRequest.Status expected)
     {
+        game.Server.Faults.Add("/silent/", Fault.Stall);
+        game.Server.Faults.Add("/garbled/", Fault.Body("""{"content":{"code":"a"}}"""));
         var request = new AmRoundBannerRequest();
         var statuses = new List<AmRoundBannerRequest.Status>();
-        request.Initialize(isEnabled, $"{game.Server.BaseUrl}nowhere/");
+        request.Initialize(isEnabled, $"{game.Server.BaseUrl}{site}/");
         game.Run(request.RequestRoundBanner(_ => statuses.Add(AmRoundBannerRequest.Status.Success), statuses.Add));
         Assert.Equal([expected], statuses);
     }

@@ -212,6 +212,48 @@ public sealed class ExchangeTests : ConnectedTest
         Assert.Same(before, WWWClientConf.Instance);
     }
 
+    [Fact]
+    public void The_access_point_query_is_escaped()
+    {
+        var log = new List<string>();
+        Game.Host.Logger.Filter = LogLevel.Warning;
+        Game.Host.Logger.Written += entry => log.Add(entry.Message);
+        Game.Phone.AppVersion = "1.0 &pf=#";
+        Game.Server.Faults.Add("/access-point", Fault.HttpError());
+
+        Game.CheckAccessPoint();
+
+        Assert.Matches(@"\?pf=gl&ver=1\.0%20%26pf%3D%23&time=[\w%]+\)$", Assert.Single(log));
+    }
+
+    [Fact]
+    public void A_cluster_waits_for_all_of_the_one_before_and_can_be_replaced()
+    {
+        static RequestDataCluster Cluster(params string[] actions) =>
+            new([.. actions.Select(action => new RequestData(action.EndsWith("/mst")) { RequestParams = { new(action) } })]);
+
+        List<int> earlierAnswers = [];
+        List<int> allAnswers = [];
+        Game.Run(request.Send(ApiRequestManager.CreateMasterRequestData([MasterApi.Chara])));
+        Game.Server.Faults.Add("user/badge", Fault.HttpError());
+        RequestDataCluster[] clusters = [Cluster("chara/mst", "user/badge", "user/status"), Cluster("item/list"), Cluster("chara/mst")];
+
+        new RequestWWW(clusters, new RequestWWW.CallBack
+        {
+            Prepared = (next, earlier, run) =>
+            {
+                earlierAnswers.Add(earlier.Count);
+                run.ContinueRequest(ReferenceEquals(next, clusters[1]) ? Cluster("card/list") : null);
+            },
+            OnFinishAllRequest = answers => allAnswers.Add(answers.Count),
+        }).Request();
+        Game.RunUntil(() => allAnswers.Count > 0);
+
+        Assert.Equal([0, 2, 1], earlierAnswers);
+        Assert.Equal([4], allAnswers);
+        Assert.Equal(["card/list"], Game.Sent.Skip(3));
+    }
+
     private static IEnumerator Frames(int count) => Enumerable.Repeat<object?>(null, count).GetEnumerator();
 
     private sealed class EmptyScene : Scene;

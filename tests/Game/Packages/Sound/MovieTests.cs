@@ -13,7 +13,7 @@ public sealed class MovieTests : SoundRig
     [Fact]
     public void Picture_and_sound_play_pause_and_end_together()
     {
-        Play(TwoFrameMovie(second: Frame(width: 2)));
+        Play(TwoFrameMovie(second: PackageRig.Png(width: 2)));
         Assert.Equal((OneCue, 1), (Run(0.3), screen.Texture?.Width));
 
         screen.Paused = true;
@@ -41,6 +41,21 @@ public sealed class MovieTests : SoundRig
 
         Assert.Equal((0, 1), (Run(0.8), ends));
         Assert.Contains("test.usm", Assert.Single(errors).Message);
+    }
+
+    [Fact]
+    public void A_named_movie_waits_to_be_started_and_a_new_name_replaces_it()
+    {
+        Host.BuiltIn.WriteAllBytes("Movie/one.usm", TwoFrameMovie(second: PackageRig.Png(width: 2)));
+        var control = new MovieControl { MovieName = "one" };
+        Host.Persistent.Add(control);
+        Assert.Equal((0, true), (Run(0.3), control.IsReady()));
+
+        control.PlayMovie();
+        Assert.Equal(OneCue, Run(0.3));
+
+        control.MovieName = "missing";
+        Assert.Equal((0, false), (Run(0.3), control.IsReady()));
     }
 
     private void Play(byte[]? file)

@@ -16,7 +16,7 @@ public sealed class OpeningMovieTests : SoundRig
     public OpeningMovieTests()
     {
         DesktopServices.Install(Host, _ => { });
-        Host.BuiltIn.WriteAllBytes("Movie/opening.usm", TwoFrameMovie(second: Frame(width: 2)));
+        Host.BuiltIn.WriteAllBytes("Movie/opening.usm", TwoFrameMovie(second: PackageRig.Png(width: 2)));
         Host.Scenes.Register(typeof(OpeningMovieScene).Assembly);
         Host.Persistent.Add(new CommonUIManager());
         VeloraAppManager.Instance.SetBackKeyEvent(earlierBackAction);

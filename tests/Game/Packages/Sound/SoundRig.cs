@@ -1,9 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
-using System.IO.Compression;
 using System.Text.Json;
 using NAudio.Wave;
 using Velora.Engine;
 using Velora.Sound;
+using static Velora.Game.Tests.PackageRig;
 
 namespace Velora.Game.Tests;
 
@@ -18,16 +18,25 @@ public abstract class SoundRig : IDisposable
     protected SoundRig()
     {
         Restart();
-        var cues = JsonSerializer.SerializeToUtf8Bytes(new[] { "a", "b", "c" }.ToDictionary(cue => cue, _ => new[] { "steady" }));
         foreach (var sheet in Adx2SoundSubSystem.BuildInCueSheetNames.Append("EXTRA"))
         {
-            Host.BuiltIn.WriteAllBytes($"Sound/{sheet}.acb", Zip(("cues.json", cues), ("steady.wav", SteadySecond())));
+            Host.BuiltIn.WriteAllBytes($"Sound/{sheet}.acb", Sheet("a", "b", "c"));
         }
     }
 
     protected GameHost Host { get; private set; }
 
     protected Adx2SoundSubSystem Sound => CriWareManager.Instance.Sound;
+
+    public static byte[] Sheet(params string[] cues) => Zip(
+        ("cues.json", JsonSerializer.SerializeToUtf8Bytes(cues.ToDictionary(cue => cue, _ => new[] { "steady" }))),
+        ("steady.wav", SteadySecond()));
+
+    public static byte[] TwoFrameMovie(byte[] second) => Zip(
+        ("movie.json", """{"framesPerSecond":2,"frameCount":2}"""u8.ToArray()),
+        ("sound.wav", SteadySecond()),
+        ("0.jpg", Png(width: 1)),
+        ("1.jpg", second));
 
     public void Dispose()
     {
@@ -57,14 +66,6 @@ public abstract class SoundRig : IDisposable
         return MathF.Round(samples[^1], 2);
     }
 
-    protected static byte[] Frame(int width) => Texture.Paint(width, 1, _ => { }).EncodePng();
-
-    protected static byte[] TwoFrameMovie(byte[] second) => Zip(
-        ("movie.json", """{"framesPerSecond":2,"frameCount":2}"""u8.ToArray()),
-        ("sound.wav", SteadySecond()),
-        ("0.jpg", Frame(width: 1)),
-        ("1.jpg", second));
-
     private static byte[] SteadySecond()
     {
         const int rate = 8000;
@@ -75,20 +76,5 @@ public abstract class SoundRig : IDisposable
         }
 
         return wav.ToArray();
-    }
-
-    private static byte[] Zip(params (string Name, byte[] Bytes)[] entries)
-    {
-        using var file = new MemoryStream();
-        using (var zip = new ZipArchive(file, ZipArchiveMode.Create))
-        {
-            foreach (var (name, bytes) in entries)
-            {
-                using var entry = zip.CreateEntry(name).Open();
-                entry.Write(bytes);
-            }
-        }
-
-        return file.ToArray();
     }
 }
