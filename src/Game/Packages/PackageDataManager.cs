@@ -32,7 +32,8 @@ public sealed partial class PackageDataManager : Node
         StartTask(LoadPackageCoroutine(kinds, autoRegisterVoices, onComplete, isAutoUnload));
 
     public void LoadPackage(
-        Package kind, IReadOnlyList<int> partitions, bool autoRegisterVoices = false, Action? onComplete = null, bool isAutoUnload = true) =>
+        Package kind, IReadOnlyList<int> partitions,
+        bool autoRegisterVoices = false, Action? onComplete = null, bool isAutoUnload = true) =>
         StartTask(LoadPackageCoroutine(kind, partitions, autoRegisterVoices, onComplete, isAutoUnload));
 
     public IEnumerator LoadPackageCoroutine(
@@ -43,7 +44,8 @@ public sealed partial class PackageDataManager : Node
 
     /// <summary>Loads only the listed partitions of one kind.</summary>
     public IEnumerator LoadPackageCoroutine(
-        Package kind, IReadOnlyList<int> partitions, bool autoRegisterVoices = false, Action? onComplete = null, bool isAutoUnload = true) =>
+        Package kind, IReadOnlyList<int> partitions,
+        bool autoRegisterVoices = false, Action? onComplete = null, bool isAutoUnload = true) =>
         RunAlone(() => Load([kind], request => resources.LoadPackage(request, partitions), autoRegisterVoices, isAutoUnload), onComplete);
 
     /// <summary>With <paramref name="isQueue"/> nothing is unloaded yet, and the callback never runs.</summary>

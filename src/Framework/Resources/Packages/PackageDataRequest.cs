@@ -27,7 +27,9 @@ public abstract class PackageDataRequest
     public BaseBinder Setup(Manifest manifest)
     {
         Manifest = manifest;
-        return Binder = manifest.Filesystem == FileSystem.TYPE.Directory ? new DirectoryBinder(DecryptType()) : new CriBinder(DecryptType());
+        return Binder = manifest.Filesystem == FileSystem.TYPE.Directory
+            ? new DirectoryBinder(DecryptType())
+            : new CriBinder(DecryptType());
     }
 
     public Partition GetPartition(int number) => Manifest?.GetPartition(number) ?? default;
