@@ -3,42 +3,38 @@ namespace Velora.Playtest;
 /// <summary>Where the <see cref="Monkey"/> has been and what it has tried, so that it is drawn to what it knows least.</summary>
 internal sealed class Experience
 {
-    private const double LeastAppeal = 0.1;
+    private const double LeastAppeal = 0.03;
+    private const double MostAppeal = 6;
 
-    private readonly SortedDictionary<string, int> stepsByScene = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Scene, string Control), int> uses = [];
-    private readonly Dictionary<(string Scene, string Control), string> destinations = [];
-    private (string Scene, string Control)? lastUse;
+    private readonly Dictionary<string, int> stepsByPlace = [];
+    private readonly Dictionary<(string Place, string Control), int> uses = [];
+    private readonly Dictionary<(string Place, string Control), string> destinations = [];
+    private (string Place, string Control)? lastUse;
+    private double fairShare;
 
-    public IReadOnlyDictionary<string, int> StepsByScene => stepsByScene;
-
-    public void NoteStep(string scene)
+    /// <summary>Counts a step at a place that can be played, which is also where the last control that was used has led.</summary>
+    public void NoteStep(string place)
     {
-        if (scene == "")
+        stepsByPlace[place] = stepsByPlace.GetValueOrDefault(place) + 1;
+        fairShare = stepsByPlace.Values.Average();
+        if (lastUse is { } use && use.Place != place)
         {
-            return;
-        }
-
-        stepsByScene[scene] = stepsByScene.GetValueOrDefault(scene) + 1;
-        if (lastUse is { } use && use.Scene != scene)
-        {
-            destinations[use] = scene;
+            destinations[use] = place;
         }
     }
 
-    public void NoteUse(string scene, string control)
+    public void NoteUse(string place, string control)
     {
-        lastUse = (scene, control);
-        uses[(scene, control)] = uses.GetValueOrDefault((scene, control)) + 1;
-        destinations.Remove((scene, control));
+        lastUse = (place, control);
+        uses[(place, control)] = uses.GetValueOrDefault((place, control)) + 1;
     }
 
     /// <summary>1 for a control that was never tried.</summary>
-    public double AppealOf(string scene, string control) =>
-        AppealOfLeaving(scene, control) / Math.Sqrt(1 + uses.GetValueOrDefault((scene, control)));
+    public double AppealOf(string place, string control) =>
+        AppealOfDestination(place, control) / Math.Sqrt(1 + uses.GetValueOrDefault((place, control)));
 
-    /// <summary>Below 1 for a control that last led to a scene which has been played more than this one.</summary>
-    public double AppealOfLeaving(string scene, string control) => destinations.TryGetValue((scene, control), out var destination)
-        ? Math.Clamp((double)stepsByScene[scene] / stepsByScene[destination], LeastAppeal, 1)
+    /// <summary>Above 1 for a control that led to a place which has had less than its share of steps, and below 1 for a worn one.</summary>
+    public double AppealOfDestination(string place, string control) => destinations.TryGetValue((place, control), out var destination)
+        ? Math.Clamp(fairShare / stepsByPlace[destination], LeastAppeal, MostAppeal)
         : 1;
 }

@@ -4,6 +4,7 @@ namespace Velora.Playtest;
 public sealed class Monkey
 {
     private readonly Experience experience = new();
+    private readonly SortedDictionary<string, int> stepsByScene = new(StringComparer.Ordinal);
     private readonly Playthrough game;
     private readonly TextWriter transcript;
     private readonly Script script;
@@ -23,13 +24,18 @@ public sealed class Monkey
 
     public int Steps { get; private set; }
 
-    public IReadOnlyDictionary<string, int> StepsByScene => experience.StepsByScene;
+    public IReadOnlyDictionary<string, int> StepsByScene => stepsByScene;
 
-    /// <summary>Plays so many steps. Gives the fault that ended the run early, or null.</summary>
-    public string? Play(int steps)
+    /// <summary>Plays so many steps, after going to a scene if one is named. Gives the fault that ended the run early, or null.</summary>
+    public string? Play(int steps, string? fromScene = null)
     {
         try
         {
+            if (fromScene is not null)
+            {
+                Perform($"play-to {fromScene}");
+            }
+
             while (Steps < steps)
             {
                 TakeStep();
@@ -47,11 +53,24 @@ public sealed class Monkey
     {
         var situation = new Situation(game.Host);
         watch.Check(situation);
-        experience.NoteStep(situation.Scene);
-        var step = Choose(situation);
+        Count(situation);
+        Perform(Choose(situation));
+    }
+
+    private void Perform(string step)
+    {
         transcript.WriteLine(step);
-        Steps++;
         script.Play(step);
+    }
+
+    private void Count(Situation situation)
+    {
+        Steps++;
+        if (situation.Controls.Count > 0)
+        {
+            stepsByScene[situation.Scene] = stepsByScene.GetValueOrDefault(situation.Scene) + 1;
+            experience.NoteStep(situation.Place);
+        }
     }
 
     private string Choose(Situation situation)

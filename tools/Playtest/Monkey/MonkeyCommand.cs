@@ -8,6 +8,7 @@ internal sealed class MonkeyCommand : Command
 {
     private readonly StartOptions start;
     private readonly Option<int> steps = new("--steps") { Description = "How many steps to play.", DefaultValueFactory = _ => 2000 };
+    private readonly Option<string> from = new("--from") { HelpName = "SCENE", Description = "A scene to play to first." };
 
     private readonly Option<string> folder = new("--out")
     {
@@ -21,6 +22,7 @@ internal sealed class MonkeyCommand : Command
     {
         start = new StartOptions(this);
         Add(steps);
+        Add(from);
         Add(folder);
         SetAction(Play);
     }
@@ -35,7 +37,7 @@ internal sealed class MonkeyCommand : Command
 
         var game = Playthrough.Start(options);
         var monkey = new Monkey(game, options.Seed, transcript);
-        var fault = monkey.Play(line.GetRequiredValue(steps));
+        var fault = monkey.Play(line.GetRequiredValue(steps), line.GetValue(from));
         var faultAtEnd = End(game);
         transcript.WriteLine("look");
 

@@ -1,3 +1,5 @@
+using Velora.UI;
+
 namespace Velora.Playtest;
 
 /// <summary>What the screen offers the <see cref="Monkey"/> in one frame.</summary>
@@ -7,6 +9,9 @@ internal sealed class Situation
     {
         var sight = new Sight(host);
         Scene = host.Scenes.ActiveSceneName;
+        IsReading = sight.All.Any(seen => seen.Node is StoryDriver.StoryDriver);
+        var dialog = sight.All.LastOrDefault(seen => seen.Node is DialogFrame)?.Node;
+        Place = $"{Scene} {IsReading} {dialog?.Name} {FirstWords(dialog)}";
         IsTyping = Keyboard.Of(host).Focused is not null;
         IsMoviePlaying = sight.All.Any(seen => seen.Node is MoviePlayer { Status: MovieStatus.Playing });
         Controls = [.. sight.All.Where(seen => IsLive(seen.Node, host.Input)).Select(seen => Reach(sight, seen)).OfType<Control>()];
@@ -19,6 +24,11 @@ internal sealed class Situation
 
     public string Scene { get; }
 
+    /// <summary>Finer than the scene: a story or a dialog in it is a place of its own.</summary>
+    public string Place { get; }
+
+    public bool IsReading { get; }
+
     public bool IsTyping { get; }
 
     public bool IsMoviePlaying { get; }
@@ -30,6 +40,9 @@ internal sealed class Situation
 
     /// <summary>The controls and texts run together: it changes when the game answers.</summary>
     public string Gist { get; }
+
+    private static string? FirstWords(Node? node) =>
+        node?.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsActiveInHierarchy)?.PlainText;
 
     private static bool IsLive(Node node, InputSystem input) => node is IPointerHandler && node.IsInteractableInHierarchy
         && (input.Enabled || (input.AlwaysEnabled is { } exempt && node.IsWithin(exempt)));
@@ -44,6 +57,6 @@ internal sealed class Situation
     public sealed record Control(Node Node, Vector2 Spot)
     {
         /// <summary>Tells the control from its neighbours, and stays the same when its screen is built anew.</summary>
-        public string Label => $"{Node.Name} {Node.SelfAndDescendants().OfType<Text>().FirstOrDefault()?.PlainText}";
+        public string Label => $"{Node.Name} {FirstWords(Node)}";
     }
 }

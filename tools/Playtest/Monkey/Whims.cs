@@ -5,7 +5,6 @@ namespace Velora.Playtest;
 /// <summary>Makes up the <see cref="Monkey"/>'s steps: mostly taps on live controls, chosen by their appeal.</summary>
 internal sealed class Whims(Random random, Experience experience)
 {
-    private const int LongestDrumming = 60;
     private const string BackKey = "back key";
 
     private static readonly string[] Words =
@@ -27,14 +26,16 @@ internal sealed class Whims(Random random, Experience experience)
         }
 
         var isLive = now.Controls.Count > 0;
+        var page = now.IsReading ? now.Controls.FirstOrDefault(control => Sight.Encloses(control.Node.ScreenRect, Screen.Rect)) : null;
         (double Weight, Func<string> Make)[] whims =
         [
             (isLive ? 50 : 0, () => $"tap {Position(PickControl(now).Spot)}"),
-            (isLive ? 3 : 0, () => StartDrumming(PickControl(now))),
+            (isLive ? 3 : 0, () => StartDrumming(PickControl(now), mostTaps: 4)),
+            (page is not null ? 60 : 0, () => StartDrumming(page!, mostTaps: 60)),
             (isLive ? 2 : 0, () => $"hold {Position(PickControl(now).Spot)} 0.7"),
             (8, () => $"tap {Position(PointIn(Screen.Rect))}"),
             (now.Draggables.Count > 0 ? 7 : 1, () => Drag(now.Draggables.Count > 0 ? OneOf(now.Draggables) : Screen.Rect)),
-            (4 * experience.AppealOfLeaving(now.Scene, BackKey), () => PressBack(now)),
+            (4 * experience.AppealOfDestination(now.Place, BackKey), () => PressBack(now)),
             (now.IsTyping ? 80 : 0, () => $"type \"{OneOf(Words)}\""),
             (now.IsTyping ? 30 : 0, () => $"key {OneOf(Enum.GetValues<EditKey>())}"),
             (0.5, () => Invariant($"lag {OneOf(Lags)}")),
@@ -47,8 +48,8 @@ internal sealed class Whims(Random random, Experience experience)
 
     private Situation.Control PickControl(Situation now)
     {
-        var picked = Pick(now.Controls, control => experience.AppealOf(now.Scene, control.Label));
-        experience.NoteUse(now.Scene, picked.Label);
+        var picked = Pick(now.Controls, control => experience.AppealOf(now.Place, control.Label));
+        experience.NoteUse(now.Place, picked.Label);
         return picked;
     }
 
@@ -56,17 +57,16 @@ internal sealed class Whims(Random random, Experience experience)
     {
         if (now.Controls.Count > 0)
         {
-            experience.NoteUse(now.Scene, BackKey);
+            experience.NoteUse(now.Place, BackKey);
         }
 
         return "back-now";
     }
 
     /// <summary>Tapping one control over and over finds double taps, and is the only way to the end of a story.</summary>
-    private string StartDrumming(Situation.Control control)
+    private string StartDrumming(Situation.Control control, int mostTaps)
     {
-        var isPage = Sight.Encloses(control.Node.ScreenRect, Screen.Rect);
-        drumming = (control.Node, random.Next(1, isPage ? LongestDrumming : 4));
+        drumming = (control.Node, random.Next(1, mostTaps));
         return $"tap {Position(control.Spot)}";
     }
 
