@@ -19,7 +19,7 @@ public sealed partial class StoryListSceneController
     {
         if (sources.Letters.FirstOrDefault(letter => letter.LetterCd == chapter.Master.LetterData.LetterCd) is { } received)
         {
-            StartTask(StoryConst.SendReadLetter(received, _ => Upcoming.Notice("the letter popup")));
+            StartTask(StoryConst.SendReadLetter(received, Scene.LetterPopup));
         }
     }
 

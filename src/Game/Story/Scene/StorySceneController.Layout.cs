@@ -1,18 +1,27 @@
+using App.Collection;
+using App.StoryResults;
+
 namespace App.Story;
 
 public sealed partial class StorySceneController
 {
     public StoryLauncher Launcher => field ??= new StoryLauncher(this);
 
-    protected override Node Layout() => new Node { screenHolder, Launcher };
+    public LetterDetailPopupController LetterPopup { get; } = [];
 
-    private static IStorySceneController? CreateScreen(StorySceneId sceneId) => sceneId switch
+    protected override Node Layout() => new Node { screenHolder, Launcher, LetterPopup };
+
+    private static IStorySceneController CreateScreen(StorySceneId sceneId) => sceneId switch
     {
         StorySceneId.ChapterSelect => new StoryListSceneController(),
         StorySceneId.PlayStory => new StoryPlaySceneController(),
         StorySceneId.PovStoryPlay => new SimpleStoryPlayController(StorySceneId.PovCompleteTicket),
         StorySceneId.PremiumStoryPlay => new SimpleStoryPlayController(StorySceneId.PremiumStoryComplete),
         StorySceneId.CompEpilogueStoryPlay => new SimpleStoryPlayController(StorySceneId.CompEpilogueStoryComplete),
-        _ => null,
+        StorySceneId.CompleteTicket => new StoryCompleteController(),
+        StorySceneId.PovCompleteTicket => new PovStoryCompleteController(),
+        StorySceneId.PremiumStoryComplete => new PremiumStoryCompleteController(),
+        StorySceneId.CompEpilogueStoryComplete => new CompEpilogueStoryCompleteController(),
+        _ => throw new ArgumentOutOfRangeException(nameof(sceneId)),
     };
 }

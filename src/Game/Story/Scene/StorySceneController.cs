@@ -97,12 +97,7 @@ public sealed partial class StorySceneController : FeatureScene
         if (!CommonUI.IsFullyCovered) yield return CommonUI.FadeOutAndWait();
 
         DropScreen();
-        if (CreateScreen(sceneId) is not { } next)
-        {
-            Upcoming.Notice($"the story scene's {sceneId} screen", ShowChapterList);
-            yield break;
-        }
-
+        var next = CreateScreen(sceneId);
         next.SetController(this);
         next.SetSceneParameter(parameter);
         screenHolder.Add(screen = (Node)next);

@@ -3,21 +3,26 @@ namespace App.UI;
 /// <summary>What a card, a dress-up item or an item is called, and where its thumbnail lies.</summary>
 public sealed record PresentDescription(string Name, Package Package, string PictureName)
 {
-    /// <summary>Reads the masters of the last master exchange. Anything unknown has no name and no picture.</summary>
+    /// <summary>Has no name and no picture.</summary>
+    public static PresentDescription Unknown { get; } = new("", Package.None, "");
+
+    /// <summary>Reads the masters of the last master exchange.</summary>
     public static PresentDescription Of(PresentMst.Present? present)
     {
         var api = ApiRequestManager.Instance;
-        return present?.Type switch
-        {
-            PresentMst.TypeCode.Card when api.FindMasterClassData<CardMst>()?.GetByCardCd(present.CardCd) is { } card =>
-                new(card.Name, Package.TextureCard, card.CardCd),
-            PresentMst.TypeCode.Avatar when api.FindMasterClassData<AvatarMst>()?.GetByAvatarItemCd(present.AvatarItemCd) is { } avatar =>
-                new(avatar.ItemName, Package.TextureAvatar, avatar.AvatarItemCd),
-            PresentMst.TypeCode.Item when api.FindMasterClassData<ItemMst>()?.GetByItemCd(present.ItemCd) is { } item =>
-                new(item.ItemName, Package.TextureItem, item.ImageFilename),
-            _ => new("", Package.None, ""),
-        };
+        var (cards, avatars, items) =
+            (api.FindMasterClassData<CardMst>(), api.FindMasterClassData<AvatarMst>(), api.FindMasterClassData<ItemMst>());
+        return present is null ? Unknown : Of(present.Type, present.GetItemCd(), cards, avatars, items);
     }
+
+    /// <param name="type">A <see cref="PresentMst.TypeCode"/>, which says in which master the code is looked up.</param>
+    public static PresentDescription Of(string type, string code, CardMst? cards, AvatarMst? avatars, ItemMst? items) => type switch
+    {
+        PresentMst.TypeCode.Card when cards?.GetByCardCd(code) is { } card => new(card.Name, Package.TextureCard, code),
+        PresentMst.TypeCode.Avatar when avatars?.GetByAvatarItemCd(code) is { } avatar => new(avatar.ItemName, Package.TextureAvatar, code),
+        PresentMst.TypeCode.Item when items?.GetByItemCd(code) is { } item => new(item.ItemName, Package.TextureItem, item.ImageFilename),
+        _ => Unknown,
+    };
 
     /// <summary>Loads the picture's package if need be. Without a picture the callback does not run.</summary>
     public IEnumerator LoadThumbnail(Action<Texture> callback, Node host)

@@ -22,6 +22,15 @@ public sealed class PresentMst
         public const string Avatar = "avatar";
         public const string Card = "card";
         public const string Item = "item";
+
+        /// <summary>The one of a reward's three codes that its type calls for.</summary>
+        public static string Choose(string type, string cardCd, string avatarItemCd, string itemCd) => type switch
+        {
+            Card => cardCd,
+            Avatar => avatarItemCd,
+            Item => itemCd,
+            _ => "",
+        };
     }
 
     /// <summary>One present; its type says which of the three codes applies.</summary>
@@ -42,5 +51,7 @@ public sealed class PresentMst
         public override long BaseGrantedAt => Start;
 
         public override long BaseReceivedAt => End;
+
+        public string GetItemCd() => TypeCode.Choose(Type, CardCd, AvatarItemCd, ItemCd);
     }
 }

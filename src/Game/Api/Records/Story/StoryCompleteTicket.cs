@@ -93,13 +93,7 @@ public sealed class StoryCompleteTicket : IAfterRead
 
         public bool IsEmpty => Type == "";
 
-        public string GetItemCd() => Type switch
-        {
-            PresentMst.TypeCode.Avatar => AvatarItemCd,
-            PresentMst.TypeCode.Card => CardCd,
-            PresentMst.TypeCode.Item => ItemCd,
-            _ => "",
-        };
+        public string GetItemCd() => PresentMst.TypeCode.Choose(Type, CardCd, AvatarItemCd, ItemCd);
     }
 
     /// <summary>A chapter mission that the ticket opened.</summary>

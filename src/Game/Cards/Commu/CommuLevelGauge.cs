@@ -1,0 +1,63 @@
+namespace App.Cards;
+
+/// <summary>One character's commu level: the number, the points that the next level still takes, and a bar of the way there.</summary>
+public sealed class CommuLevelGauge : Node
+{
+    private const float CountingSeconds = 3;
+
+    private readonly CommonText commuLevelText = Label.Display().OneLine();
+    private readonly CommonText commuRequiredText = Label.Strong().OneLine();
+    private readonly Gauge commuPointBar = new(20);
+    private readonly Gauge commuPointBarMax = new Gauge(20) { FillAmount = 1, From = Palette.Lantern, To = Palette.Brass }.Hidden();
+    private readonly Node levelUp = Panel.Tag(Label.Small("COMMU_LEVEL_UP").OneLine()).Hidden();
+    private readonly CommuMst commuMst;
+    private readonly string charaCd;
+
+    public CommuLevelGauge(CommuMst commuMst, string charaCd, Picture namePlate)
+    {
+        (this.commuMst, this.charaCd) = (commuMst, charaCd);
+        Add(new Column(Space.XS)
+        {
+            new Row(Space.S) { namePlate.Sized(200, 52), new Spacer(), levelUp, Label.Eyebrow("COMMU_LEVEL").OneLine(), commuLevelText },
+            commuPointBar,
+            commuPointBarMax,
+            new Row(Space.S, justify: Align.End) { Label.Caption("COMMU_REQUIRED_POINT").OneLine(), commuRequiredText },
+        });
+    }
+
+    public int Level { get; private set; }
+
+    public int RequiredPoint { get; private set; }
+
+    /// <summary>The way through the current level, from 0 to 1.</summary>
+    public float Fill => commuPointBarMax.Active ? 1 : commuPointBar.FillAmount;
+
+    public bool HasRisen => levelUp.Active;
+
+    /// <summary>Points beyond the highest open level show that level, with a full bar.</summary>
+    public void SetCommuLevelGauge(int commuPoint, string limitBreakCd, long timestamp)
+    {
+        var pattern = commuMst.GetCharaByCharaCd(charaCd)?.LevelPatternCd ?? "";
+        var maxLevel = Math.Max(1, commuMst.GetMaxLevel(charaCd, limitBreakCd, timestamp));
+        Level = Math.Min(commuMst.GetLevelByCommuPoint(pattern, commuPoint), maxLevel);
+        var start = commuMst.GetRequiredCommuPoint(pattern, Level)?.RequiredCommuPoint ?? 0;
+        var end = Level < maxLevel ? commuMst.GetRequiredCommuPoint(pattern, Level + 1)?.RequiredCommuPoint : null;
+
+        RequiredPoint = end - commuPoint ?? 0;
+        (commuLevelText.Value, commuRequiredText.Value) = ($"{Level}", $"{RequiredPoint}");
+        (commuPointBar.Active, commuPointBarMax.Active) = (end is not null, end is null);
+        commuPointBar.FillAmount = (float)(commuPoint - start) / (end - start) ?? 1;
+    }
+
+    /// <summary>Counts up to the total, and shows the level-up mark from the first new level on.</summary>
+    public void SetCommuLevelGaugeAnimation(int totalCommuP, int addCommuP, string limitBreakCd, long timestamp, Action? endAction = null)
+    {
+        SetCommuLevelGauge(totalCommuP - addCommuP, limitBreakCd, timestamp);
+        var oldCommuLevel = Level;
+        this.TweenValue(totalCommuP - addCommuP, totalCommuP, CountingSeconds, points =>
+        {
+            SetCommuLevelGauge((int)MathF.Round(points), limitBreakCd, timestamp);
+            levelUp.Active |= Level != oldCommuLevel;
+        }).OnComplete(endAction);
+    }
+}

@@ -1,0 +1,56 @@
+using App.Story;
+using Velora.StoryDriver;
+
+namespace App.StoryResults;
+
+/// <summary>A screen of the story scene that follows a story: the partner under a title, a sheet, and the way on.</summary>
+public abstract partial class ResultScreen : Node, IStorySceneController
+{
+    protected static CommonUIManager CommonUI => CommonUIManager.Instance;
+
+    protected StorySceneController Scene { get; private set; } = null!;
+
+    protected TicketCompleteSceneParam Param { get; private set; } = null!;
+
+    /// <summary>There from <see cref="SetUp"/> on.</summary>
+    protected TicketCompleteSceneContext Context { get; private set; } = null!;
+
+    public void SetController(StorySceneController controller) => Scene = controller;
+
+    public void SetSceneParameter(object? parameter) =>
+        Param = parameter as TicketCompleteSceneParam
+            ?? throw new ArgumentException("A result screen needs to be told its story.", nameof(parameter));
+
+    public abstract void OnClickNext();
+
+    protected override void OnStart() => StartTask(Initialize());
+
+    /// <summary>Fetches the masters that the context takes, and whatever else the screen shows.</summary>
+    protected abstract RequestTask Request();
+
+    /// <summary>Fills the screen, under the cover.</summary>
+    protected abstract IEnumerator SetUp();
+
+    /// <summary>The cover has lifted; input is still locked.</summary>
+    protected virtual void OnRevealed() => CommonUI.InputOK();
+
+    private IEnumerator Initialize()
+    {
+        var load = Request().OnRecoverable(error =>
+            CommonUI.TextModal.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message, Scene.ShowChapterList));
+        yield return load;
+        if (!load.Request.IsSucceeded) yield break;
+
+        Add(Context = new TicketCompleteSceneContext(Scene, Param));
+        yield return Context.RunInitialize();
+        partnerView.Show(Context.CharaCode, EyeBlinkState.AlwaysOpened);
+        CommonUI.HideHeader();
+        CommonUI.Footer.SetUp(FooterController.SelectType.None);
+        CommonUI.ShowFooter(callback: null, isBgShow: false);
+
+        yield return SetUp();
+        yield return Wait.Until(() => partnerView.IsReady);
+        yield return CommonUI.FadeInAndWait();
+        OnRevealed();
+    }
+}

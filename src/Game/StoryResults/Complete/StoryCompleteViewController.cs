@@ -1,0 +1,77 @@
+using App.Story;
+
+namespace App.StoryResults;
+
+/// <summary>Shows a result's views one at a time, under the line that says what was read. Without any it shows the chapter's progress.</summary>
+public sealed class StoryCompleteViewController : Node
+{
+    private readonly IReadOnlyList<AbstractInformationView> infoViews;
+    private readonly CommonText messageText = Label.Caption().Centered();
+    private readonly StoryProgressChapter progress = new StoryProgressChapter().Hidden();
+    private int infoIndex;
+
+    /// <summary>The pages not yet passed, the one on show included.</summary>
+    private int numInformations;
+
+    public StoryCompleteViewController(
+        TicketCompleteSceneContext context, StoryCompleteHeader header, IReadOnlyList<AbstractInformationView> views)
+    {
+        infoViews = views;
+        numInformations = views.Sum(view => view.InformationCount);
+        Add(new Column(Space.S) { messageText, Panel.Divider(), progress }.Holding(views));
+        if (context.IsEpilogue) DescribeEpilogue(context, header);
+        else DescribeTicket(context, header);
+    }
+
+    /// <summary>The last view stays when the queue has been passed.</summary>
+    public AbstractInformationView? Current => infoViews.ElementAtOrDefault(infoIndex);
+
+    public bool HasFurtherPages => numInformations > 1;
+
+    /// <summary>Waits for every view's pictures, then shows the first.</summary>
+    public IEnumerator Begin()
+    {
+        yield return Wait.Until(() => infoViews.All(view => view.IsReady));
+        Current?.Show();
+    }
+
+    /// <summary>False when there was no further page to show.</summary>
+    public bool Next()
+    {
+        if (!HasFurtherPages) return false;
+
+        numInformations--;
+        if (!Current!.Next()) return true;
+
+        Current.Hide();
+        infoViews[++infoIndex].Show();
+        return true;
+    }
+
+    /// <summary>No guide covers the screen any longer.</summary>
+    public void ReleaseLovePointVoice() => infoViews.OfType<LovePointView>().FirstOrDefault()?.IsVoiceReady = true;
+
+    private void DescribeEpilogue(TicketCompleteSceneContext context, StoryCompleteHeader header)
+    {
+        header.Setup(StoryCompleteType.NormalPremium, context.CharaFullName, Localize.Text("EPILOGUE"));
+        messageText.Format("STORY_COMPLETE_READ_EPILOGUE_SCENE", context.SpecialStory?.Title);
+    }
+
+    private void DescribeTicket(TicketCompleteSceneContext context, StoryCompleteHeader header)
+    {
+        var result = context.Result;
+        var route = RouteType.GetRoute(ApiRequestManager.Instance.GetUserClassData<UserStoryList>().Route);
+        var type = route switch
+        {
+            _ when context.StoryKind == StoryKind.MissionPremium => StoryCompleteType.NormalPremium,
+            RouteType.Route.RouteA => StoryCompleteType.NormalRouteA,
+            RouteType.Route.RouteB => StoryCompleteType.NormalRouteB,
+            _ => StoryCompleteType.NormalCommon,
+        };
+        var chapter = StoryListUtility.GetChapterToggleText(result.ChapterOrderNo);
+        header.Setup(type, context.CharaFullName, chapter);
+        progress.Setup(chapter, route, result.TicketOrderNo);
+        progress.Active = infoViews.Count == 0;
+        messageText.Format("STORY_COMPLETE_READ_SCENE", result.ChapterOrderNo, result.TicketOrderNo);
+    }
+}

@@ -1,0 +1,60 @@
+using App.StoryResults;
+using static App.UI.SceneConst.Name;
+using static Velora.Playtest.StoryListItinerary;
+
+namespace Velora.Playtest;
+
+/// <summary>What follows a story: the views of a ticket's result, the side stories' results and the letter.</summary>
+public sealed class StoryResultItinerary : Itinerary
+{
+    public const string RouteAChapter = "By the Book";
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        View<StillView>("still", "first-chapter", FirstChapter, "Read"),
+        View<CommuPointAddView>("commu", "first-chapter", FirstChapter, "Read"),
+        View<LovePointView>("love", "first-chapter", FirstChapter, "Read"),
+        View<ClearRewardView>("reward", "letter-due", FirstChapter, "Read"),
+        View<LetterView>("letter", "letter-due", FirstChapter, "Read"),
+        View<PovView>("pov", "letter-due", FirstChapter, "Read"),
+        View<OutlineView>("outline", "letter-due", FirstChapter, "Read"),
+        View<CardView>("card", "card-due", SecondChapter, "Read"),
+        View<RouteView>("fork", "card-due", SecondChapter, "Read"),
+        View<RouteClearItemView>("route-bonus", "route-end", RouteAChapter, "Read"),
+        View<PovAppealView>("pov-ahead", "route-end", RouteAChapter, "Read"),
+        View<RouteAppealView>("route-end", "route-end", RouteAChapter, "Read"),
+        View<SaveEpilogueView>("epilogue", "epilogue-open", "Read the epilogue"),
+        View<CompEpilogueView>("last-story", "last-epilogue", "Read the epilogue"),
+        Stop("his-side", SamplePlayer.Veteran, game => ReadToResult(game.TapThrough("His side", "Read"))),
+        Stop("premium", "card-due", game => ReadToResult(game.TapThrough("Extra", "Read"))),
+        Stop("open-letter", SamplePlayer.Veteran, game => game.Tap("Letter").WaitForText("To Wren")),
+    ];
+
+    /// <summary>Reads the story that is starting, and whatever plays after it, and declines a review if one is asked for.</summary>
+    public static Playthrough ReadToResult(Playthrough game, int answer = 0)
+    {
+        do
+        {
+            game.ReadToEnd(answer);
+            game.WaitUntil(() => game.FindAll<ResultScreen>().Count + game.FindAll<StoryDriver.StoryDriver>().Count(driver => driver.IsBusy) > 0);
+        }
+        while (game.FindAll<ResultScreen>().Count == 0);
+
+        game.WaitUntil(() => App.UI.CommonUIManager.Instance is { IsCovered: false, IsInput: true }).Wait(1);
+        return game.Shows("Not now") ? game.Tap("Not now").Wait(1) : game;
+    }
+
+    /// <summary>Presses the result's button until the view shows.</summary>
+    public static Playthrough NextUntil<T>(Playthrough game)
+        where T : AbstractInformationView
+    {
+        while (game.FindAll<T>().Count == 0) game.Tap("Next");
+        return game.Wait(1);
+    }
+
+    private static TourStop View<T>(string what, string player, params string[] taps)
+        where T : AbstractInformationView => Stop(what, player, game => NextUntil<T>(ReadToResult(game.TapThrough(taps))).Wait(3));
+
+    private static TourStop Stop(string what, string player, Action<Playthrough> reach) =>
+        TourStop.At(StoryScene, $"result-{what}", reach) with { Options = player };
+}
