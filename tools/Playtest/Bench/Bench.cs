@@ -63,8 +63,9 @@ internal sealed class Bench(TextWriter output)
         game.PlayTo(MyPageScene).Wait(3);
         SimpleStoryPlayerSceneController.ChangeScene("showcase", () => MyPageSceneController.ChangeScene());
         HomeItinerary.ReachIdle(game.ReadToEnd());
-        game.PlayTo(StoryScene).Scroll(6).Wait(1).Scroll(-6).TapThrough(StoryListItinerary.SecondChapter, "Read").ReadToEnd();
-        game.Wait(8);
+        game.PlayTo(StoryScene).Scroll(6).Wait(1).Scroll(-6).TapThrough(StoryListItinerary.SecondChapter, "Read");
+        StoryResultItinerary.ReadToResult(game).Wait(3);
+        StoryResultItinerary.NextUntil<App.StoryResults.LovePointView>(game);
     }
 
     private static void ChangeScenes(Playthrough game, int count)

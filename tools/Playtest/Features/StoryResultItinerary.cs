@@ -4,7 +4,7 @@ using static Velora.Playtest.StoryListItinerary;
 
 namespace Velora.Playtest;
 
-/// <summary>What follows a story: the views of a ticket's result, the side stories' results and the letter.</summary>
+/// <summary>What follows a story: the views of a ticket's result, the side stories' results and the letters.</summary>
 public sealed class StoryResultItinerary : Itinerary
 {
     public const string RouteAChapter = "By the Book";
@@ -28,6 +28,7 @@ public sealed class StoryResultItinerary : Itinerary
         Stop("his-side", SamplePlayer.Veteran, game => ReadToResult(game.TapThrough("His side", "Read"))),
         Stop("premium", "card-due", game => ReadToResult(game.TapThrough("Extra", "Read"))),
         Stop("open-letter", SamplePlayer.Veteran, game => game.Tap("Letter").WaitForText("To Wren")),
+        TourStop.Staged(CollectionLetterScene, game => game.DownloadPackages().Open(CollectionLetterScene, "1").WaitForText("Unread")),
     ];
 
     /// <summary>Reads the story that is starting, and whatever plays after it, and declines a review if one is asked for.</summary>

@@ -5,14 +5,14 @@ namespace App.StoryResults;
 public abstract partial class ResultScreen
 {
     private const float FigureScale = 0.86f;
-    private const float FootShadeHeight = 420;
+    private const float FootShadeHeight = 560;
 
     private readonly CharacterViewController partnerView = [];
 
     protected ResultScreen()
     {
         NextButton = Button.Positive(onClick: OnClickNext).Named("next");
-        partnerView.Sized(0).At(Anchor.Center, 0, -40).Scale = new(FigureScale);
+        partnerView.Sized(0).At(Anchor.Center, 0, 205).Scale = new(FigureScale);
         var footShade = new Shape(Palette.Night.WithAlpha(0)) { GradientTo = Palette.Night }.Tall(FootShadeHeight);
         var sheet = Panel.Night(Sheet).Padded(Space.L, Space.M);
         sheet.Color = Palette.Night.WithAlpha(0.94f);

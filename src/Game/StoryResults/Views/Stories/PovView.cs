@@ -14,7 +14,7 @@ public sealed class PovView : AbstractInformationView
         voiceInfo = story.Voice;
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureStorySpecial>(Package.TextureStorySpecial);
         var banner = Banner((show, host) => pictures.LoadThumbnail(show, story.SpecialStoryCd, host), 260);
-        var listen = HasVoice ? Button.Round("voice", onClick: PlayVoice).At(Anchor.BottomRight, -Space.S, Space.S) : null;
+        var listen = HasVoice ? Button.Round("voice", onClick: PlayVoice).At(Anchor.TopRight, -Space.S, -Space.XS) : null;
         var lead = commu.IsCommuFlg
             ? Localize.Format("STORY_COMPLETE_COMMU_POV_STORY_BUYABLE", commu.CommuLevel, story.Title)
             : Localize.Format("STORY_COMPLETE_POV_STORY_BUYABLE", story.Title);

@@ -1,0 +1,102 @@
+using App.Story;
+using Velora.StoryDriver;
+
+namespace App.Collection;
+
+/// <summary>The letters from one character, or from everyone aboard: those of the main story and those of events, all or the unread.</summary>
+[Scene(SceneConst.Name.CollectionLetterScene)]
+public sealed partial class CollectionLetterSceneController : FeatureScene
+{
+    /// <summary>Where each tab was left, by whether it is the main one. 1 is the top.</summary>
+    private readonly Dictionary<bool, float> scrollPositions = [];
+    private List<LetterSelectItem> items = [];
+    private bool isMainTab = true;
+    private bool isUnreadOnly;
+
+    protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureChara];
+
+    protected override SceneBars Bars => new("COLLECTION_LETTER_TITLE");
+
+    protected override string Music => BgmSoundCd.CollectionLetter;
+
+    public static void ChangeScene(string charaCd) => SceneChange.To(SceneConst.Name.CollectionLetterScene, charaCd);
+
+    protected override IEnumerator Load()
+    {
+        var charaCd = Argument<string>() ?? CharaMst.CommonCharaCd;
+        selectCharaBg.SetCharaCd(charaCd);
+        characterView.Show(charaCd == CharaMst.CommonCharaCd ? null : charaCd, EyeBlinkState.Blink);
+        yield return Require(new CollectionLetterRequest().Request());
+
+        items = [.. CreateItems(charaCd)];
+        list.Add(items);
+        var portraits = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
+        yield return portraits.LoadNameTag(texture => nameTag.Texture = texture, charaCd, this);
+        yield return Wait.Until(() => characterView.IsReady);
+        ShowBadges();
+        SelectTab(isMain: true);
+    }
+
+    private IEnumerable<LetterSelectItem> CreateItems(string charaCd)
+    {
+        var (letterMst, charaMst) = (Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<CharaMst>());
+        foreach (var info in Api.GetUserClassData<LetterList>().Letters.DistinctBy(info => info.LetterCd))
+        {
+            if (letterMst.GetByLetterCd(info.LetterCd) is { } row && row.CharaCd == charaCd && row.IsActive(Api.Timestamp))
+            {
+                yield return new LetterSelectItem(Letter.Create(info, letterMst, charaMst)!, row, item => StartTask(Read(item)))
+                {
+                    IsNew = !info.ReadFlg,
+                };
+            }
+        }
+    }
+
+    /// <summary>A tab opens where it was left; the first time, on its first unread letter.</summary>
+    private void SelectTab(bool isMain)
+    {
+        if (isMain != isMainTab) scrollPositions[isMainTab] = scroll.VerticalNormalizedPosition;
+        isMainTab = isMain;
+        ApplyFilter();
+        scroll.VerticalNormalizedPosition = scrollPositions.GetValueOrDefault(isMain, 1);
+        if (!scrollPositions.ContainsKey(isMain) && items.Find(item => item.Active && item.IsNew) is { } unread) scroll.Reveal(unread);
+    }
+
+    private void SelectFilter(bool unreadOnly)
+    {
+        isUnreadOnly = unreadOnly;
+        ApplyFilter();
+        scroll.VerticalNormalizedPosition = scrollPositions[isMainTab] = 1;
+    }
+
+    private void ApplyFilter()
+    {
+        (tabMainButton.IsSelected, tabOtherButton.IsSelected) = (isMainTab, !isMainTab);
+        (filterAllButton.IsSelected, filterUnReadButton.IsSelected) = (!isUnreadOnly, isUnreadOnly);
+        items.ForEach(item => item.Active = item.IsMain == isMainTab && (item.IsNew || !isUnreadOnly));
+        noAcquired.Active = !items.Exists(item => item.Active);
+    }
+
+    private void ShowBadges()
+    {
+        tabMainButton.Badge.SetText(items.Count(item => item is { IsNew: true, IsMain: true }));
+        tabOtherButton.Badge.SetText(items.Count(item => item is { IsNew: true, IsMain: false }));
+    }
+
+    /// <summary>A letter that is read under the Unread filter stays in the list until the filter or the tab changes.</summary>
+    private IEnumerator Read(LetterSelectItem item)
+    {
+        CommonUI.InputNG();
+        if (item.IsNew)
+        {
+            var report = new LetterReadRequest();
+            yield return report.Request(item.Letter.UserLetterID);
+            if (!report.IsSucceeded) yield break;
+
+            item.IsNew = false;
+            ShowBadges();
+        }
+
+        yield return letterDetailPopup.Show(item.Letter, Api.FindUserClassData<UserStatus>()?.Nickname ?? UserConfig.GetPlayerName());
+    }
+}

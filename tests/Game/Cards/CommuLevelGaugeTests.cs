@@ -1,0 +1,57 @@
+using App.Api;
+using App.Cards;
+using Velora.Engine;
+using Velora.Playtest;
+
+namespace Velora.Game.Tests;
+
+public sealed class CommuLevelGaugeTests
+{
+    private const long Now = 1000;
+
+    [Theory]
+    [InlineData(5, "", 1, 5, 0.5f)]
+    [InlineData(10, "", 2, 20, 0)]
+    [InlineData(75, "", 3, 0, 1)]
+    [InlineData(45, "not-yet", 3, 0, 1)]
+    [InlineData(45, "open", 3, 15, 0.5f)]
+    [InlineData(75, "open", 4, 0, 1)]
+    public void The_level_stops_at_the_open_maximum_or_the_last_row(int points, string limitBreak, int level, int required, float fill)
+    {
+        using var game = Playthrough.Stage();
+        var gauge = CreateGauge();
+
+        gauge.SetCommuLevelGauge(points, limitBreak, Now);
+
+        Assert.Equal((level, required, fill, false), (gauge.Level, gauge.RequiredPoint, gauge.Fill, gauge.HasRisen));
+    }
+
+    [Theory]
+    [InlineData(35, 30, 3, true)]
+    [InlineData(25, 10, 2, false)]
+    public void A_count_marks_a_new_level_and_then_reports_its_end(int total, int added, int level, bool hasRisen)
+    {
+        using var game = Playthrough.Stage();
+        var (gauge, ends) = (CreateGauge(), 0);
+        game.Show(gauge);
+
+        gauge.SetCommuLevelGaugeAnimation(total, added, "", Now, () => ends++);
+        game.Wait(2.5);
+        Assert.Equal(0, ends);
+        game.Wait(1);
+
+        Assert.Equal((level, hasRisen, 1), (gauge.Level, gauge.HasRisen, ends));
+    }
+
+    private static CommuLevelGauge CreateGauge()
+    {
+        var levels = new[] { 10, 30, 60 }.Select((points, index) => new CommuMst.Level { CommuLevel = index + 2, RequiredCommuPoint = points });
+        CommuMst.LimitBreak Break(string code, long start) => new() { CommuCharaLimitBreakCd = code, UpperLevel = 6, StartedAt = start };
+        var master = new CommuMst
+        {
+            LevelPatternList = [new() { LevelList = [.. levels] }],
+            CharaList = [new() { CharaCd = "1", DefaultMaxLevel = 3, LimitBreakList = [Break("open", Now), Break("not-yet", Now + 1)] }],
+        };
+        return new CommuLevelGauge(master, "1", new Picture());
+    }
+}

@@ -1,0 +1,138 @@
+using App.Api;
+using App.Collection;
+using App.Story;
+using App.StoryResults;
+using App.UI;
+using Velora.Engine;
+using Velora.LocalServer;
+using Velora.Playtest;
+using static App.UI.SceneConst.Name;
+using static Velora.Playtest.StoryListItinerary;
+using static Velora.Playtest.StoryResultItinerary;
+
+namespace Velora.Journeys;
+
+public sealed class StoryResultJourneys
+{
+    [Theory]
+    [InlineData("first-chapter", FirstChapter, "Next episode", "StillView CommuPointAddView LovePointView")]
+    [InlineData("letter-due", FirstChapter, "To the chapters", "ClearRewardView ClearRewardView CommuPointAddView LetterView PovView OutlineView")]
+    [InlineData("card-due", SecondChapter, "To the chapters", "CommuPointAddView CardView RouteView")]
+    [InlineData("route-end", RouteAChapter, "To the chapters", "RouteClearItemView RouteAppealView")]
+    public void A_result_shows_its_pages_in_order_and_its_last_button_leads_on(string player, string chapter, string lastLabel, string pages)
+    {
+        using var game = ReadToResult(List(player).TapThrough(chapter, "Read"));
+
+        var seen = new List<string> { Shown(game) };
+        while (game.Shows("Next") && !game.Shows(lastLabel)) seen.Add(Shown(game.Tap("Next")));
+        game.Tap(lastLabel);
+
+        Assert.Equal(pages, string.Join(' ', seen));
+        if (lastLabel == "Next episode") game.Tap("Read").WaitFor<StoryPlaySceneController>();
+        else game.WaitFor<StoryListSceneController>();
+    }
+
+    [Fact]
+    public void The_letter_and_the_other_side_are_offered_on_the_result_and_the_bought_story_costs_its_key_once()
+    {
+        using var game = ReadToResult(List("letter-due").TapThrough(FirstChapter, "Read"));
+        NextUntil<LetterView>(game).Tap("Open it").WaitForText("To Wren").Back();
+        var launcher = game.Find<StoryLauncher>();
+        var keys = launcher.StoryList.Key;
+
+        NextUntil<PovView>(game).Tap("Unlock").WaitForText("Heart keys").Tap("Unlock").WaitForText("You will find it beside its chapter");
+        game.Tap("Next").WaitForText("Next stop: chapter 2");
+
+        Assert.Equal(keys - 1, launcher.StoryList.Key);
+        Assert.True(ApiRequestManager.Instance.GetUserClassData<LetterList>().Letters.Single(row => row.LetterCd.StartsWith("1_")).ReadFlg);
+    }
+
+    [Fact]
+    public void The_last_epilogue_opens_the_complete_one_which_leads_to_the_partner_choice()
+    {
+        using var game = ReadToResult(List("last-epilogue").Tap("Read the epilogue"));
+
+        ReadToResult(NextUntil<CompEpilogueView>(game).Tap("Read it now")).WaitForText("This is the end of the line");
+
+        game.Tap("Choose a partner").WaitForScene(ChangePartnerScene);
+    }
+
+    [Fact]
+    public void A_reward_without_a_picture_keeps_its_page_and_the_others_their_pictures()
+    {
+        var result = new StoryCompleteTicket { ChapterOrderNo = 2, TicketOrderNo = 1, LastTicketOrderNo = 5 };
+        result.InitItem.AddRange(new() { Type = "rumour", ItemCount = 7 }, new() { Type = "card", CardCd = "0101", ItemCount = 1 });
+        using var game = Result(result).WaitForText("Reading reward no. 1");
+        Assert.Null(Thumbnail(game));
+
+        game.Tap("Next").WaitForText("Reading reward no. 2");
+
+        Assert.NotNull(Thumbnail(game));
+    }
+
+    [Fact]
+    public void At_the_fork_both_views_draw_route_A_first()
+    {
+        var result = new StoryCompleteTicket { BorderLovePA = 25, BorderLovePB = 25, LovePointData = new() { GainB = 4, GainA = 1 } };
+        result.MissionList.Add(new() { MissionCd = "1_route" });
+        using var game = Result(result, context => StoryArrangement.SetLove(context, a: 31, b: 17)).WaitForText("Route A +4");
+        string[] Points() => [.. game.Texts.Where(text => text is "31" or "17")];
+        Assert.Equal(["31", "17"], Points());
+
+        game.Tap("Next").WaitForText("Your love points open Route A.");
+
+        Assert.Equal(["31", "17"], Points());
+    }
+
+    [Fact]
+    public void A_result_with_nothing_to_tell_shows_the_progress_and_offers_the_next_episode()
+    {
+        using var game = Result(new StoryCompleteTicket { ChapterOrderNo = 2, TicketOrderNo = 1, LastTicketOrderNo = 5 });
+
+        game.WaitFor<StoryProgressGauge>();
+
+        game.Tap("Next episode").WaitForText("Read the next episode?");
+    }
+
+    [Fact]
+    public void An_unread_letter_is_reported_once_and_leaves_the_unread_list_at_the_next_filtering()
+    {
+        using var game = Playthrough.Stage().DownloadPackages().Open(CollectionLetterScene, "1").Tap("Unread");
+
+        for (var reading = 0; reading < 2; reading++) game.Tap("Notice to a passenger").WaitForText("To Wren").Tap("Close");
+        game.Tap("All").Tap("Unread").WaitForText("No letters here.");
+
+        Assert.Single(game.Server.Received, batch => batch.Actions.Contains("letter/read"));
+    }
+
+    [Fact]
+    public void A_letter_from_everyone_does_not_keep_the_last_signature()
+    {
+        var popup = new LetterDetailPopupController();
+        using var game = Playthrough.Stage().DownloadPackages();
+        game.Show(new Node { popup });
+        var signatures = new List<int>();
+
+        foreach (var sender in (string[])["1", CharaMst.CommonCharaCd])
+        {
+            game.Run(popup.Show(new Letter(1, "", 0, sender, "", "A note", "Sleep well, %NAME%."), "Ada")).WaitForText("Sleep well, Ada.");
+            signatures.Add(game.FindAll<Picture>().Count(picture => picture.Name == "signature"));
+            game.Back().WaitForTextToGo("Sleep well, Ada.").Settle();
+        }
+
+        Assert.Equal([1, 0], signatures);
+    }
+
+    private static Playthrough List(string player) => Playthrough.Start(player).PlayTo(StoryScene);
+
+    private static Playthrough Result(StoryCompleteTicket result, Action<ActionContext>? arrange = null)
+    {
+        var game = Playthrough.Start(new PlaythroughOptions(SamplePlayer.Veteran) { Arrange = arrange }).PlayTo(MyPageScene);
+        StorySceneController.ChangeToTicketCompleteScene("1", "1_2_1", "0", result);
+        return game;
+    }
+
+    private static string Shown(Playthrough game) => game.Find<AbstractInformationView>().GetType().Name;
+
+    private static Texture? Thumbnail(Playthrough game) => game.Find<Keepsake>().Children[0].Children.OfType<Picture>().Single().Texture;
+}
