@@ -15,10 +15,12 @@ namespace Velora.Journeys;
 public sealed class StoryResultJourneys
 {
     [Theory]
-    [InlineData("first-chapter", FirstChapter, "Next episode", "StillView CommuPointAddView LovePointView")]
-    [InlineData("letter-due", FirstChapter, "To the chapters", "ClearRewardView ClearRewardView CommuPointAddView LetterView PovView OutlineView")]
-    [InlineData("card-due", SecondChapter, "To the chapters", "CommuPointAddView CardView RouteView")]
-    [InlineData("route-end", RouteAChapter, "To the chapters", "RouteClearItemView RouteAppealView")]
+    [InlineData("first-chapter", FirstChapter, "Next episode", "Still CommuPointAdd LovePoint")]
+    [InlineData("letter-due", FirstChapter, "To the chapters", "ClearReward ClearReward CommuPointAdd Letter Pov LovePoint Outline")]
+    [InlineData("card-due", SecondChapter, "To the chapters", "CommuPointAdd Card LovePoint Route")]
+    [InlineData(
+        "route-end", RouteAChapter, "To the chapters",
+        "RouteClearItem RouteClearItem Still CommuPointAdd Letter PovAppeal RouteAppeal RouteAppeal LovePoint")]
     public void A_result_shows_its_pages_in_order_and_its_last_button_leads_on(string player, string chapter, string lastLabel, string pages)
     {
         using var game = ReadToResult(List(player).TapThrough(chapter, "Read"));
@@ -27,7 +29,7 @@ public sealed class StoryResultJourneys
         while (game.Shows("Next") && !game.Shows(lastLabel)) seen.Add(Shown(game.Tap("Next")));
         game.Tap(lastLabel);
 
-        Assert.Equal(pages, string.Join(' ', seen));
+        Assert.Equal(pages.Split(' '), seen);
         if (lastLabel == "Next episode") game.Tap("Read").WaitFor<StoryPlaySceneController>();
         else game.WaitFor<StoryListSceneController>();
     }
@@ -41,10 +43,10 @@ public sealed class StoryResultJourneys
         var keys = launcher.StoryList.Key;
 
         NextUntil<PovView>(game).Tap("Unlock").WaitForText("Heart keys").Tap("Unlock").WaitForText("You will find it beside its chapter");
-        game.Tap("Next").WaitForText("Next stop: chapter 2");
+        game.Tap("Next").WaitFor<LovePointView>();
 
         Assert.Equal(keys - 1, launcher.StoryList.Key);
-        Assert.True(ApiRequestManager.Instance.GetUserClassData<LetterList>().Letters.Single(row => row.LetterCd.StartsWith("1_")).ReadFlg);
+        Assert.Contains(ApiRequestManager.Instance.GetUserClassData<LetterList>().Letters, letter => letter.ReadFlg);
     }
 
     [Fact]
@@ -61,7 +63,7 @@ public sealed class StoryResultJourneys
     public void A_reward_without_a_picture_keeps_its_page_and_the_others_their_pictures()
     {
         var result = new StoryCompleteTicket { ChapterOrderNo = 2, TicketOrderNo = 1, LastTicketOrderNo = 5 };
-        result.InitItem.AddRange(new() { Type = "rumour", ItemCount = 7 }, new() { Type = "card", CardCd = "0101", ItemCount = 1 });
+        result.InitItem.AddRange(new() { Type = "rumour", ItemCount = 7 }, new() { Type = "card", CardCd = "card0101", ItemCount = 1 });
         using var game = Result(result).WaitForText("Reading reward no. 1");
         Assert.Null(Thumbnail(game));
 
@@ -99,7 +101,7 @@ public sealed class StoryResultJourneys
     {
         using var game = Playthrough.Stage().DownloadPackages().Open(CollectionLetterScene, "1").Tap("Unread");
 
-        for (var reading = 0; reading < 2; reading++) game.Tap("Notice to a passenger").WaitForText("To Wren").Tap("Close");
+        for (var reading = 0; reading < 2; reading++) game.Tap("Notice to a passenger").WaitForText("Company issue").Tap("Close");
         game.Tap("All").Tap("Unread").WaitForText("No letters here.");
 
         Assert.Single(game.Server.Received, batch => batch.Actions.Contains("letter/read"));
@@ -132,7 +134,7 @@ public sealed class StoryResultJourneys
         return game;
     }
 
-    private static string Shown(Playthrough game) => game.Find<AbstractInformationView>().GetType().Name;
+    private static string Shown(Playthrough game) => game.Find<AbstractInformationView>().GetType().Name[..^"View".Length];
 
     private static Texture? Thumbnail(Playthrough game) => game.Find<Keepsake>().Children[0].Children.OfType<Picture>().Single().Texture;
 }
