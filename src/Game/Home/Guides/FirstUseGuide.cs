@@ -18,7 +18,9 @@ public sealed class FirstUseGuide : Node
     private static CommonUIManager CommonUI => CommonUIManager.Instance;
 
     /// <summary>Input is unlocked when <paramref name="onEnd"/> runs, whether or not the guide was shown.</summary>
-    public void ShowIfUnseen(FirstTutorialType type, Action? onEnd = null) => StartTask(Locked(RunIfUnseen(type), onEnd));
+    /// <remarks><paramref name="beforeGift"/> is a step of the caller's own, between the guide's page and its gift.</remarks>
+    public void ShowIfUnseen(FirstTutorialType type, Action? onEnd = null, IEnumerator? beforeGift = null) =>
+        StartTask(Locked(RunIfUnseen(type, beforeGift), onEnd));
 
     /// <summary>For a caller that has checked already.</summary>
     public void Show(FirstTutorialType type, Action? onEnd = null) => StartTask(Locked(Run(type), onEnd));
@@ -48,13 +50,13 @@ public sealed class FirstUseGuide : Node
         onEnd?.Invoke();
     }
 
-    private IEnumerator RunIfUnseen(FirstTutorialType type)
+    private IEnumerator RunIfUnseen(FirstTutorialType type, IEnumerator? beforeGift)
     {
         yield return Wait.For(done => Manager.ShowCheck(type, done));
-        if (Manager.IsWillShow) yield return Run(type);
+        if (Manager.IsWillShow) yield return Run(type, beforeGift);
     }
 
-    private IEnumerator Run(FirstTutorialType type)
+    private IEnumerator Run(FirstTutorialType type, IEnumerator? beforeGift = null)
     {
         var script = GuideScript.All[type];
         var title = Localize.Text(script.Title);
@@ -76,6 +78,7 @@ public sealed class FirstUseGuide : Node
         if (Manager.TutorialSaveFirstUse is null) yield break;
 
         if (wantsPage) yield return UntilClosed(closed => ShowPage(type, closed));
+        if (beforeGift is not null) yield return beforeGift;
         if (script.Gift is { } gift && Manager.GetPresentInfo(type) is { } present) yield return ShowGift(gift, present);
     }
 

@@ -1,3 +1,5 @@
+using App.StoryResults;
+
 namespace App.Story;
 
 // Selecting a chapter, and what stands between that and reading it: a suspended ticket, or a mission.
@@ -80,7 +82,7 @@ public sealed partial class StoryListSceneController
         if (OpenMission is { Type: MissionGroupCd.Avatar or MissionGroupCd.Parameter } mission)
         {
             Sound.PlaySe(ButtonSeMisson);
-            Launcher.Confirm.OpenMission(chapter, StoryList, mission, _ => Upcoming.Notice("the mission scene"));
+            Launcher.Confirm.OpenMission(chapter, StoryList, mission, _ => MissionSceneController.ChangeScene());
             return;
         }
 

@@ -1,4 +1,5 @@
 using App.Home;
+using App.StoryResults;
 using Velora.StoryDriver;
 
 namespace App.Story;
@@ -81,7 +82,7 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
                 yield return CollectCompleteEpilogue(result, missionCd);
                 break;
             default:
-                OpenMission(result, missionCd);
+                OpenMission(result);
                 break;
         }
     }
@@ -92,7 +93,7 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
         yield return request.Request(missionCd);
         if (!request.IsSucceeded)
         {
-            OpenMission(result, missionCd);
+            OpenMission(result);
             yield break;
         }
 
@@ -114,10 +115,10 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
         }
     }
 
-    private void OpenMission(StoryCompleteTicket result, string missionCd)
+    private void OpenMission(StoryCompleteTicket result)
     {
         SaveCompleteTicketResult.Save(SceneData.ChapterCode, SceneData.TicketNoInChapter, result);
         Api.RemoveCache(UserApi.StoryList);
-        Upcoming.Notice($"the mission scene, for {missionCd}", Controller.ShowChapterList);
+        MissionSceneController.ChangeScene(new() { IsStartScreen = true });
     }
 }
