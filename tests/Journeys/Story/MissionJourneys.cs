@@ -17,8 +17,8 @@ public sealed class MissionJourneys
         {
           "header": { "status": "200", "timestamp": 5 },
           "response": [
-            { "action": "mission/mst", "data": { "avatar": [{ "mission_cd": "1_2_task" }] } },
-            { "action": "voice/mst", "data": {} },
+            { "action": "mission/mst", "data": { "avatar": [{ "mission_cd": "1_2_task", "success_voice_cd": "done" }] } },
+            { "action": "voice/mst", "data": { "voice_mst_list": [{ "voice_cd": "done" }] } },
             { "action": "shop/item", "data": {} },
             { "action": "chara/mst", "data": {} },
             { "action": "item/mst", "data": {} }
@@ -38,7 +38,8 @@ public sealed class MissionJourneys
         Assert.False(entry.IsStartScreen);
         Assert.True(Core.UserConfig.GetParameterMissionCanClearCheck("1", "1_2_task"));
 
-        game.Back().Back().WaitForText("You have all you need!").WaitUntil(() => Sound.IsPlaying(SoundChannelKind.Voice));
+        game.Back().Step(3).Host.Input.PressBackKey();
+        game.WaitForText("You have all you need!").WaitUntil(() => Sound.IsPlaying(SoundChannelKind.Voice));
         Assert.Equal(BgmSoundCd.ParameterMission, Sound.LastPlayBgmSoundCd);
 
         var result = ClearMission(game);
@@ -114,12 +115,14 @@ public sealed class MissionJourneys
     public void A_failed_load_stops_under_the_notice_instead_of_showing_what_was_cached()
     {
         using var game = List("task-open");
-        game.Server.Faults.Add("shop/item", Fault.Status("9999", "Out of order."));
+        game.Server.Faults.Add("shop/item", Fault.Status("9999"));
+        game.ExpectError("9999");
 
         MissionSceneController.ChangeScene();
 
-        game.WaitForText("Out of order.").Wait(3);
+        game.WaitForText("Something went wrong").Wait(3);
         Assert.Equal(MissionScene, game.Scene);
+        Assert.True(game.CanTap("Back to title"));
         Assert.Empty(game.FindAll<ParameterMissionController>());
     }
 
