@@ -21,7 +21,7 @@ public sealed class MissionJourneys
             { "action": "voice/mst", "data": { "voice_mst_list": [{ "voice_cd": "done" }] } },
             { "action": "shop/item", "data": {} },
             { "action": "chara/mst", "data": {} },
-            { "action": "item/mst", "data": {} }
+            { "action": "item/mst", "data": { "item_mst_list": [{ "item_cd": "gem", "image_filename": "gem" }] } }
           ]
         }
         """;
@@ -66,6 +66,7 @@ public sealed class MissionJourneys
 
         Assert.Equal("1_2_3", ClearMission(game).NextTicketCd);
         Assert.Equal(1, Sent(game, "story/completetickethistory"));
+        StoryResultItinerary.NextUntil<MissionRewardView>(game);
     }
 
     [Fact]
@@ -93,8 +94,7 @@ public sealed class MissionJourneys
         game.Open(MissionScene, new MissionSceneController.SceneParam { IsStartScreen = true });
 
         game.WaitForText("A dress code").TapThrough("See the mission", "Next", "Skip").WaitForText("Dress to be remembered");
-        game.Shot("/tmp/mis_appeal.png");
-        game.Tap("Next").WaitForText("You received Gems × 50");
+        game.Back().WaitForText("You received Gems × 50");
     }
 
     [Theory]

@@ -13,6 +13,11 @@ public sealed class MissionItinerary : Itinerary
         TourStop.At(StoryScene, "short", OpenFromList) with { Name = $"{MissionScene}.short", Options = "task-short" },
         TourStop.At(MissionScene, "help", "help"),
         TourStop.At(MissionScene, "cleared", game => game.Tap("Clear the mission").WaitForText("Mission cleared!").Wait(2)),
+        TourStop.At(MissionScene, "reward", game =>
+        {
+            game.Tap("Clear the mission").WaitForText("Mission cleared!").Tap("Next").WaitForScene(StoryScene);
+            StoryResultItinerary.NextUntil<MissionRewardView>(game);
+        }),
         TourStop.At(MissionScene, "start", game =>
         {
             MissionSceneController.ChangeScene(new() { IsStartScreen = true });

@@ -5,14 +5,14 @@ public sealed class AvatarMissionAppealModal : CommonModalController
 {
     public void ShowAppeal(Action onClosed)
     {
-        SetupBegin(ButtonLayout.None, "");
+        SetupBegin(ButtonLayout.None, "", closeEndAction: onClosed);
         SetupViewContent(ModalSize.Middle, new Column(Space.M)
         {
             new AtlasImage("dress", 120).Aligned(Align.Center),
             Label.Title("STORY_MISSION_AVATAR_APPEAL_TITLE").Centered(),
             Label.Body("STORY_MISSION_AVATAR_APPEAL_MESSAGE").Centered(),
-            Button.Positive("NEXT", CloseThen(onClosed)).Aligned(Align.Center),
-        });
+            Button.Positive("NEXT", Close).Aligned(Align.Center),
+        }.Padded(0, Space.M));
         Show(isFit: true);
     }
 }
