@@ -1,3 +1,4 @@
+using App.UI;
 using Velora.UI;
 
 namespace Velora.Playtest;
@@ -58,5 +59,7 @@ internal sealed class Situation
     {
         /// <summary>Tells the control from its neighbours, and stays the same when its screen is built anew.</summary>
         public string Label => $"{Node.Name} {FirstWords(Node)}";
+
+        public bool IsInBar => Node.SelfAndAncestors().Any(node => node is Bar);
     }
 }

@@ -7,6 +7,9 @@ internal sealed class Whims(Random random, Experience experience)
 {
     private const string BackKey = "back key";
 
+    /// <summary>The header and the footer are everywhere, and would end most visits to a screen before it has been tried.</summary>
+    private const double BarAppeal = 0.15;
+
     private static readonly string[] Words =
     [
         "Wren", "Ada", "a", "7", "1999", "pass1234", "wren@example.com", " ", "Admin", "<b>x</b>", "<color=", "{0}", "%s\\", "'\";--",
@@ -35,7 +38,7 @@ internal sealed class Whims(Random random, Experience experience)
             (isLive ? 2 : 0, () => $"hold {Position(PickControl(now).Spot)} 0.7"),
             (8, () => $"tap {Position(PointIn(Screen.Rect))}"),
             (now.Draggables.Count > 0 ? 7 : 1, () => Drag(now.Draggables.Count > 0 ? OneOf(now.Draggables) : Screen.Rect)),
-            (4 * experience.AppealOfDestination(now.Place, BackKey), () => PressBack(now)),
+            ((isLive ? 2 : 6) * experience.AppealOfDestination(now.Place, BackKey), () => PressBack(now)),
             (now.IsTyping ? 80 : 0, () => $"type \"{OneOf(Words)}\""),
             (now.IsTyping ? 30 : 0, () => $"key {OneOf(Enum.GetValues<EditKey>())}"),
             (0.5, () => Invariant($"lag {OneOf(Lags)}")),
@@ -48,7 +51,7 @@ internal sealed class Whims(Random random, Experience experience)
 
     private Situation.Control PickControl(Situation now)
     {
-        var picked = Pick(now.Controls, control => experience.AppealOf(now.Place, control.Label));
+        var picked = Pick(now.Controls, control => experience.AppealOf(now.Place, control.Label) * (control.IsInBar ? BarAppeal : 1));
         experience.NoteUse(now.Place, picked.Label);
         return picked;
     }
