@@ -14,7 +14,7 @@ public sealed class ResourceDataManager : Node
 
     public static ResourceDataManager InstallBindings() => Instance;
 
-    /// <summary>Binds every valid partition of the packages that are not bound yet. A code that the manifest lacks ends the list.</summary>
+    /// <summary>Binds every valid partition of the packages that is not bound yet. A code that the manifest lacks ends the list.</summary>
     public IEnumerator LoadPackage(IReadOnlyList<PackageDataRequest> requests, Action? callback = null)
     {
         foreach (var request in requests)
@@ -22,7 +22,13 @@ public sealed class ResourceDataManager : Node
             Log.Info($"ResourceDataManager:LoadPackage : {request.Code()}");
         }
 
-        foreach (var request in UseCache(requests))
+        var pending = UseCache(requests);
+        foreach (var request in requests.Except(pending).Where(IsPartlyBound))
+        {
+            yield return LoadPackage(request, manifests.GetValidParitions(request.Code()).Select(partition => partition.Number));
+        }
+
+        foreach (var request in pending)
         {
             if (manifests.GetManifest(request.Code()) is not { } manifest)
             {
@@ -92,6 +98,10 @@ public sealed class ResourceDataManager : Node
     }
 
     protected override void OnDestroy() => ResetBinderCache();
+
+    /// <summary>An earlier screen asked for some partitions of the archives only.</summary>
+    private bool IsPartlyBound(PackageDataRequest request) =>
+        request.Binder is CriBinder binder && binder.GetBindNum() < manifests.GetValidParitions(request.Code()).Count();
 
     private BaseBinder Setup(PackageDataRequest request, Manifest manifest)
     {

@@ -41,6 +41,14 @@ public sealed class PackageDataManagerTests : IDisposable
     }
 
     [Fact]
+    public void Loading_a_whole_package_binds_the_partitions_that_an_earlier_screen_left_out()
+    {
+        rig.Game.Run(packages.LoadPackageCoroutine(Package.TextureStoryChara, [1001]));
+
+        Assert.True(rig.Load<PackageTextureStoryChara>(Package.TextureStoryChara).Binder!.Exists("/12002"));
+    }
+
+    [Fact]
     public void A_caller_that_goes_away_during_its_load_does_not_block_later_loads()
     {
         var scene = new Node();

@@ -6,15 +6,19 @@ internal sealed class Experience
     private const double LeastAppeal = 0.03;
     private const double MostAppeal = 6;
 
+    private readonly SortedDictionary<string, int> stepsByScene = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> stepsByPlace = [];
     private readonly Dictionary<(string Place, string Control), int> uses = [];
     private readonly Dictionary<(string Place, string Control), string> destinations = [];
     private (string Place, string Control)? lastUse;
     private double fairShare;
 
+    public IReadOnlyDictionary<string, int> StepsByScene => stepsByScene;
+
     /// <summary>Counts a step at a place that can be played, which is also where the last control that was used has led.</summary>
-    public void NoteStep(string place)
+    public void NoteStep(string scene, string place)
     {
+        stepsByScene[scene] = stepsByScene.GetValueOrDefault(scene) + 1;
         stepsByPlace[place] = stepsByPlace.GetValueOrDefault(place) + 1;
         fairShare = stepsByPlace.Values.Average();
         if (lastUse is { } use && use.Place != place)
@@ -28,6 +32,10 @@ internal sealed class Experience
         lastUse = (place, control);
         uses[(place, control)] = uses.GetValueOrDefault((place, control)) + 1;
     }
+
+    /// <summary>1, or more in a scene that has had more than its share of steps.</summary>
+    public double UrgeToLeave(string scene) =>
+        stepsByScene.TryGetValue(scene, out var steps) ? Math.Max(1, Math.Pow(steps / stepsByScene.Values.Average(), 2)) : 1;
 
     /// <summary>1 for a control that was never tried.</summary>
     public double AppealOf(string place, string control) =>

@@ -4,7 +4,6 @@ namespace Velora.Playtest;
 public sealed class Monkey
 {
     private readonly Experience experience = new();
-    private readonly SortedDictionary<string, int> stepsByScene = new(StringComparer.Ordinal);
     private readonly Playthrough game;
     private readonly TextWriter transcript;
     private readonly Script script;
@@ -24,7 +23,7 @@ public sealed class Monkey
 
     public int Steps { get; private set; }
 
-    public IReadOnlyDictionary<string, int> StepsByScene => stepsByScene;
+    public IReadOnlyDictionary<string, int> StepsByScene => experience.StepsByScene;
 
     /// <summary>Plays so many steps, after going to a scene if one is named. Gives the fault that ended the run early, or null.</summary>
     public string? Play(int steps, string? fromScene = null)
@@ -68,8 +67,7 @@ public sealed class Monkey
         Steps++;
         if (situation.Controls.Count > 0)
         {
-            stepsByScene[situation.Scene] = stepsByScene.GetValueOrDefault(situation.Scene) + 1;
-            experience.NoteStep(situation.Place);
+            experience.NoteStep(situation.Scene, situation.Place);
         }
     }
 

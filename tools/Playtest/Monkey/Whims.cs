@@ -51,7 +51,8 @@ internal sealed class Whims(Random random, Experience experience)
 
     private Situation.Control PickControl(Situation now)
     {
-        var picked = Pick(now.Controls, control => experience.AppealOf(now.Place, control.Label) * (control.IsInBar ? BarAppeal : 1));
+        var barAppeal = BarAppeal * experience.UrgeToLeave(now.Scene);
+        var picked = Pick(now.Controls, control => experience.AppealOf(now.Place, control.Label) * (control.IsInBar ? barAppeal : 1));
         experience.NoteUse(now.Place, picked.Label);
         return picked;
     }
