@@ -47,7 +47,7 @@ public sealed class MissionJourneys
         Assert.Equal(["story_gem_10"], result.MissionCompleteRewards);
         Assert.Empty(result.MissionList);
         Assert.Null(SaveCompleteTicketResult.Load("1_2", 2));
-        Assert.Equal(0, Sent(game, "story/completetickethistory"));
+        Assert.Equal(0, game.Sent("story/completetickethistory"));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class MissionJourneys
         Assert.False(game.CanTap("minigame"));
 
         Assert.Equal("1_2_3", ClearMission(game).NextTicketCd);
-        Assert.Equal(1, Sent(game, "story/completetickethistory"));
+        Assert.Equal(1, game.Sent("story/completetickethistory"));
         StoryResultItinerary.NextUntil<MissionRewardView>(game);
     }
 
@@ -81,7 +81,7 @@ public sealed class MissionJourneys
         Assert.False(Sound.IsPlaying(SoundChannelKind.Voice));
 
         game.Back().WaitUntil(() => Sound.IsPlaying(SoundChannelKind.Voice) && game.CanTap(Clear));
-        Assert.Equal(1, Sent(game, "tutorial/savefirstuse"));
+        Assert.Equal(1, game.Sent("tutorial/savefirstuse"));
     }
 
     [Fact]
@@ -136,6 +136,4 @@ public sealed class MissionJourneys
         game.Tap(Clear).WaitForText("Mission cleared!").Tap("Next").WaitForScene(StoryScene);
         return Assert.IsType<TicketCompleteSceneParam>(AppSceneManager.Instance.GetArgument()).Result!;
     }
-
-    private static int Sent(Playthrough game, string action) => game.Server.Received.Count(batch => batch.Actions.Contains(action));
 }

@@ -46,7 +46,7 @@ public sealed class StoryListJourneys
     public void The_tutorial_ends_on_the_list_with_the_first_episode()
     {
         using var game = List("tutorial-story").WaitForText("The way ahead").Tap("Next").Tap("Show me");
-        game.WaitForText("Reading the story").Back().WaitUntil(() => Sent(game, "tutorial/save") == 1);
+        game.WaitForText("Reading the story").Back().WaitUntil(() => game.Sent("tutorial/save") == 1);
 
         game.Tap(FirstChapter).WaitForText("Chapter 1, episode 1").Tap("Read");
 
@@ -102,7 +102,7 @@ public sealed class StoryListJourneys
 
         game.Tap(SecondChapter).WaitForText("Read the next episode?");
         Assert.Equal([("1_1_1", 1), ("1_1_2", 0), ("1_1_3", 1), ("1_1_4", 0), ("1_1_5", 1)], played);
-        Assert.Equal(0, Sent(game, "story/validmain") + Sent(game, "story/answerscene"));
+        Assert.Equal(0, game.Sent("story/validmain") + game.Sent("story/answerscene"));
     }
 
     [Theory]
@@ -145,7 +145,7 @@ public sealed class StoryListJourneys
         Assert.False(game.CanTap("Read the epilogue"));
 
         game.TapThrough("Do without it", "Give it up", "Cancel").WaitForText("still needed");
-        Assert.Equal(0, Sent(game, "story/completemission"));
+        Assert.Equal(0, game.Sent("story/completemission"));
 
         game.TapThrough("Do without it", "Give it up").WaitForText("Are you sure?").TapThrough("Give it up", "Choose a partner");
         game.WaitForScene(SceneConst.Name.ChangePartnerScene);
@@ -172,6 +172,4 @@ public sealed class StoryListJourneys
         game.Run(new UserStoryListRequest().Request("", isCollectionMode: false));
         return ApiRequestManager.Instance.GetUserClassData<UserStoryList>();
     }
-
-    private static int Sent(Playthrough game, string action) => game.Server.Received.Count(batch => batch.Actions.Contains(action));
 }

@@ -20,6 +20,9 @@ public sealed partial class Playthrough
     public bool CanTap(string textOrName) =>
         Aim.At(new Sight(Host), Labelled(textOrName)) is { Obstacle: null } or { ScrolledAway: not null };
 
+    /// <summary>How many of the server's most recent batches held the action.</summary>
+    public int Sent(string action) => Server.Received.Count(batch => batch.Actions.Contains(action));
+
     /// <summary>The shown nodes of a type, from back to front.</summary>
     public IReadOnlyList<T> FindAll<T>()
         where T : Node => [.. new Sight(Host).All.Select(seen => seen.Node).OfType<T>()];

@@ -1,3 +1,5 @@
+using App.Api;
+using App.Story;
 using App.StoryResults;
 using static App.UI.SceneConst.Name;
 using static Velora.Playtest.StoryListItinerary;
@@ -25,6 +27,10 @@ public sealed class StoryResultItinerary : Itinerary
         View<RouteAppealView>("route-end", "route-end", RouteAChapter, "Read"),
         View<SaveEpilogueView>("epilogue", "epilogue-open", "Read the epilogue"),
         View<CompEpilogueView>("last-story", "last-epilogue", "Read the epilogue"),
+        Stop("complete", "last-epilogue", game =>
+            ReadToResult(NextUntil<CompEpilogueView>(ReadToResult(game.Tap("Read the epilogue"))).Tap("Read it now"))),
+        Stop("premium-saved", "epilogue-short", game => ShowRareViews(game)),
+        Stop("epilogue-ahead", "epilogue-short", game => NextUntil<EpilogueAppealView>(ShowRareViews(game))),
         Stop("his-side", SamplePlayer.Veteran, game => ReadToResult(game.TapThrough("His side", "Read"))),
         Stop("premium", "card-due", game => ReadToResult(game.TapThrough("Extra", "Read"))),
         Stop("open-letter", SamplePlayer.Veteran, game => game.Tap("Letter").WaitForText("To Wren")),
@@ -51,6 +57,16 @@ public sealed class StoryResultItinerary : Itinerary
     {
         while (game.FindAll<T>().Count == 0) game.Tap("Next");
         return game.Wait(1);
+    }
+
+    /// <summary>Two views that no sample ticket brings: a mission's premium story, and an epilogue announced before the route's end.</summary>
+    private static Playthrough ShowRareViews(Playthrough game)
+    {
+        var result = new StoryCompleteTicket { ChapterOrderNo = 3, TicketOrderNo = 4, LastTicketOrderNo = 5 };
+        result.MissionList.Add(new() { MissionCd = "1_epilogue_a" });
+        var param = new TicketCompleteSceneParam(StoryKind.MissionPremium, "1", "1_3a_4", "a", result, false, false);
+        game.Tap("close").Settle().Find<StorySceneController>().ChangeMode(StorySceneId.CompleteTicket, param);
+        return game.WaitForText("This premium story is yours to keep").Wait(1);
     }
 
     private static TourStop View<T>(string what, string player, params string[] taps)

@@ -46,7 +46,7 @@ public sealed class CommuLevelGauge : Node
         RequiredPoint = end - commuPoint ?? 0;
         (commuLevelText.Value, commuRequiredText.Value) = ($"{Level}", $"{RequiredPoint}");
         (commuPointBar.Active, commuPointBarMax.Active) = (end is not null, end is null);
-        commuPointBar.FillAmount = (float)(commuPoint - start) / (end - start) ?? 1;
+        commuPointBar.FillAmount = end > start ? (float)(commuPoint - start) / (end.Value - start) : 1;
     }
 
     /// <summary>Counts up to the total, and shows the level-up mark from the first new level on.</summary>

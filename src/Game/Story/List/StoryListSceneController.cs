@@ -86,6 +86,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
             yield break;
         }
 
+        ForgetOutdatedResult();
         yield return Fill();
         yield return Reveal(status.TutorialId);
     }
@@ -102,6 +103,12 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
             UserStatus = status,
         };
         chapters = CreateUserChapterStatusListService.CreateList(sources);
+    }
+
+    /// <summary>A result kept for a mission that is no longer open would stand in for its ticket's next completion, for ever.</summary>
+    private void ForgetOutdatedResult()
+    {
+        if (!param.IsCollection && !StoryList.ExistsMission) SaveCompleteTicketResult.Remove(StoryList.ChapterCd, StoryList.TicketNo);
     }
 
     private IEnumerable<string> FindNotReceivedCommuStories(string charaCd)

@@ -21,7 +21,7 @@ public sealed class StoryScenePlayerTests
 
         ReadOn(game);
 
-        Assert.Equal((1, 1), (Count(game, "story/answerscene"), Count(game, "story/completeticket")));
+        Assert.Equal((1, 1), (game.Sent("story/answerscene"), game.Sent("story/completeticket")));
         Assert.Null(TicketProgression.Load());
     }
 
@@ -75,7 +75,7 @@ public sealed class StoryScenePlayerTests
 
         ReadOn(game);
 
-        Assert.Equal(0, Count(game, "story/completeticket"));
+        Assert.Equal(0, game.Sent("story/completeticket"));
         Assert.Null(SaveCompleteTicketResult.Load("1_1", 1));
     }
 
@@ -100,7 +100,7 @@ public sealed class StoryScenePlayerTests
 
         game.ReadToEnd().WaitUntil(() => player.IsDestroyed);
 
-        Assert.Equal(2, Count(game, "story/completemission"));
+        Assert.Equal(2, game.Sent("story/completemission"));
         Assert.Null(SaveCompleteTicketResult.Load("1_epi_b", 1));
     }
 
@@ -116,7 +116,7 @@ public sealed class StoryScenePlayerTests
         game.ReadToEnd().WaitUntil(() => player.IsDestroyed);
 
         Assert.Equal(FirstTicket.TicketCode, TicketProgression.Load()?.TicketCode);
-        Assert.Equal(0, Count(game, "story/completeticket"));
+        Assert.Equal(0, game.Sent("story/completeticket"));
     }
 
     private static MainSceneData Ticket(string chapter, int number) =>
@@ -126,6 +126,4 @@ public sealed class StoryScenePlayerTests
         Playthrough.Stage(player).DownloadPackages().Open(SceneConst.Name.StoryScene, ticket);
 
     private static void ReadOn(Playthrough game) => game.ReadToEnd().WaitUntil(() => TicketProgression.Load() is null).Step();
-
-    private static int Count(Playthrough game, string action) => game.Server.Received.Count(batch => batch.Actions.Contains(action));
 }
