@@ -39,6 +39,23 @@ public sealed class ActionRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Input_comes_back_when_a_page_that_called_the_server_is_closed_before_the_answer()
+    {
+        var page = game.Show(new WebPage());
+        var message = "{'scene_name':'api','scene_params':{'user_api_list':[{'api_name':'user/status'}]}}";
+        ActionRunner.RunWithWebview(new WebMessage(message, WebAddress.OriginOf(Site)), page, page.Destroy);
+        game.WaitUntil(() => CommonUIManager.Instance.IsInput);
+    }
+
+    [Fact]
+    public void A_page_that_opens_another_is_replaced_and_back_returns_to_the_opener()
+    {
+        game.TapThrough("Event", "The Night Mail").WaitForScene(BasicWebviewScene).Settle();
+        ActionRunner.Run(new("webview", new() { Url = Site + "glossary.html" }), game.Find<WebPage>());
+        game.WaitForText("Nine midnight-blue carriages").Tap("back").WaitForScene(WorldViewTopScene);
+    }
+
+    [Fact]
     public void A_foreign_page_is_not_heard_and_does_not_get_the_script()
     {
         var page = game.Show(new WebPage { Script = "document.querySelector('p').textContent = 'the friend code';" });

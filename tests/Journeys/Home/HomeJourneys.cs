@@ -94,10 +94,50 @@ public sealed class HomeJourneys
     [Fact]
     public void An_entry_story_with_a_jump_leaves_the_queue_behind_and_is_not_played_again()
     {
-        using var game = ArriveAs(new(SamplePlayer.Veteran) { Arrange = server => server.State<HomeState>().EntryFlashes.Add("meet_lucan") });
+        using var game = ArriveWithEntryStory("meet_lucan");
         game.ReadToEnd().WaitForScene(WorldViewTopScene).Tap("back");
         ReachIdle(game);
         Assert.Single(game.Server.Received, batch => batch.Actions.Contains("entryflash/read"));
+    }
+
+    [Theory]
+    [InlineData("ferry")]
+    [InlineData("retired")]
+    public void Home_comes_back_after_an_entry_story_whose_action_changes_no_scene(string flash)
+    {
+        using var game = ArriveWithEntryStory(flash).ExpectError("retired");
+        ReachIdle(game.ReadToEnd()).Tap("message");
+        Assert.False(CommonUIManager.Instance.IsCovered);
+    }
+
+    [Fact]
+    public void The_queue_waits_for_the_notice_that_an_entry_story_opens()
+    {
+        using var game = ArriveWithEntryStory("bulletin");
+        game.ReadToEnd().WaitUntil(() => game.CanTap("close")).Wait(3);
+        Assert.False(game.Shows("News from the line"));
+        ReachIdle(game).Tap("message").Back().WaitForText("Return to the title screen?");
+    }
+
+    [Fact]
+    public void Coming_home_again_repeats_no_popup()
+    {
+        using var game = Playthrough.Start(Returning).PlayTo(MyPageScene);
+        game.Tap("Read the story").WaitForScene(StoryScene).Settle();
+        MyPageSceneController.ChangeScene();
+        game.WaitForScene(MyPageScene).WaitUntil(() => game.Find<MyPageSceneController>().IsIdle);
+    }
+
+    [Theory]
+    [InlineData("tutorial-gacha")]
+    [InlineData("tutorial-deck")]
+    [InlineData("tutorial-minigame")]
+    public void A_tutorial_step_leaves_only_its_own_button_working(string player)
+    {
+        using var game = Playthrough.Stage(player).DownloadPackages().Open(MyPageScene);
+        string[] buttons = ["Gacha", "Cards", "Mini game", "Read the story", "Shop"];
+        ReachIdle(game).Settle();
+        Assert.Single(buttons, game.CanTap);
     }
 
     [Fact]
@@ -108,12 +148,8 @@ public sealed class HomeJourneys
         Assert.Equal("2", game.Server.WithPlayer(context => context.State<Profile>().CharaCd));
     }
 
-    private static Playthrough ArriveAs(PlaythroughOptions player)
-    {
-        var game = Playthrough.Start(player).Reach(DownloadingScene);
-        DownloadItinerary.PassThrough(game);
-        return game.WaitForScene(MyPageScene);
-    }
+    private static Playthrough ArriveWithEntryStory(string flash) =>
+        ArriveAs(new(SamplePlayer.Veteran) { Arrange = server => server.State<HomeState>().EntryFlashes.Add(flash) });
 
     private static int CountPresents(Playthrough game) => game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
 }

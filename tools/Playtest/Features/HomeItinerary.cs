@@ -41,6 +41,14 @@ public sealed class HomeItinerary : Itinerary
         ReachIdle(game);
     }
 
+    /// <summary>Starts the game and stops on the home screen, before its first popup.</summary>
+    public static Playthrough ArriveAs(PlaythroughOptions player)
+    {
+        var game = Playthrough.Start(player).Reach(DownloadingScene);
+        DownloadItinerary.PassThrough(game);
+        return game.WaitForScene(MyPageScene);
+    }
+
     /// <summary>Waits for the home screen and closes its start-up popups.</summary>
     public static Playthrough ReachIdle(Playthrough game) =>
         DismissUntil(game, () => game.Host.Scenes.ActiveScene is MyPageSceneController { IsIdle: true });

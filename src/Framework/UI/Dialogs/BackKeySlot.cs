@@ -5,6 +5,9 @@ public sealed class BackKeySlot
 {
     private Action? saved;
 
+    /// <summary>Whether any dialog holds the key, as each does from its set-up until it begins to close.</summary>
+    public static bool IsBorrowed => Holders.Count > 0;
+
     /// <summary>The slots that hold the key, the latest last.</summary>
     private static List<BackKeySlot> Holders => Singleton.Of<List<BackKeySlot>>();
 

@@ -47,14 +47,13 @@ public static partial class ActionRunner
         ["itembox"] = _ => Upcoming.Notice("the item box"),
     };
 
-    /// <summary>Runs one action and tells whether it began a change of scene.</summary>
+    /// <summary>Runs one action. An unknown name or a failure is only logged.</summary>
     /// <param name="parameter">The action's name and arguments.</param>
     /// <param name="caller">Hosts the tasks that the action starts.</param>
     /// <param name="runEndCallback">Closes the caller's dialog, unless the action is unknown or one that leaves dialogs open.</param>
-    public static bool Run(Parameter parameter, Node caller, Action? runEndCallback = null)
+    public static void Run(Parameter parameter, Node caller, Action? runEndCallback = null)
     {
         Log.Info($"ActionRunner Run. Name: {parameter.Name}");
-        var changesBefore = SceneChange.Count;
         try
         {
             Actions[parameter.Name](new ActionCall(parameter, caller));
@@ -68,8 +67,6 @@ public static partial class ActionRunner
             Log.Error(failure.Message);
             Log.Error($"[{parameter.Name}]のアクションの実行に失敗しました");
         }
-
-        return SceneChange.Count != changesBefore;
     }
 
     /// <summary>Runs what a page posted. Actions act as the player, so only pages of the game's own site are heard.</summary>

@@ -68,7 +68,10 @@ internal static class PageActions
 
         CommonUI.InputNG();
         CommonUI.SetLumoWebview(call.AnsweredPage?.View);
-        call.Caller.StartTask(exchange.OnSucceeded(() => Answer(call)).OnError(() => call.AnsweredPage?.View.SetVisibility(false)));
+
+        // A page in a dialog closes with it, and the exchange must outlive the page to unlock input again.
+        var host = call.AnsweredPage ?? GameHost.Current.Scenes.ActiveScene ?? call.Caller;
+        host.StartTask(exchange.OnSucceeded(() => Answer(call)).OnError(() => call.AnsweredPage?.View.SetVisibility(false)));
     }
 
     private static void Answer(ActionCall call)

@@ -67,9 +67,14 @@ public sealed partial class LoginBonusController : CommonPopupController
             yield return Wait.Until(() => sheet.Character.IsReady || sheet.IsDestroyed);
         }
 
-        if (panel.Sheet != "" && panel.VoiceCd != "")
+        if (sheet.IsDestroyed || panel.VoiceCd == "")
         {
-            sheet.Say(voices.GetByVoiceCd(panel.VoiceCd)?.MessageText ?? "");
+            yield break;
+        }
+
+        sheet.Say(voices.GetByVoiceCd(panel.VoiceCd)?.MessageText ?? "");
+        if (panel.Sheet != "")
+        {
             SystemSoundManager.Instance.StopVoice();
             Packages.AddVoicesToCueSheet<PackageVoiceMypage>(panel.Sheet);
             SystemSoundManager.Instance.PlayVoice(panel.VoiceCd, $"{panel.Sheet}/{panel.VoiceCd}");

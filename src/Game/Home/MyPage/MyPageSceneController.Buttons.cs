@@ -114,5 +114,5 @@ public sealed partial class MyPageSceneController
         }
     }
 
-    private bool RunAction(ActionRunner.Parameter action) => ActionRunner.Run(new(action.Name, action.Param), this);
+    private void RunAction(ActionRunner.Parameter action) => ActionRunner.Run(new(action.Name, action.Param), this);
 }

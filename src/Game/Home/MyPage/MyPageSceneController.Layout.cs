@@ -50,7 +50,7 @@ public sealed partial class MyPageSceneController
     protected override Node Layout()
     {
         storyButton.OnClick = OnClickStory;
-        noticeButton.OnClick = () => ShowNews(onClosedByPlayer: null);
+        noticeButton.OnClick = () => ShowNews();
         privateNoticeButton.OnClick = () => PrivateNewsPopupController.Instance.Init();
         (leftArrowButton.OnClick, rightArrowButton.OnClick) = (cardView.PrevCard, cardView.NextCard);
         buttonAnimator.AddClips(Appearance(minigameButton, avatarButton, storyButton, commuButton));

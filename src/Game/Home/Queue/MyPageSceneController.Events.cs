@@ -99,9 +99,5 @@ public sealed partial class MyPageSceneController
             && DateTimeUtil.IsChangeDate(UnixTime.FromUnixTime(Api.Timestamp), lastShown, dayChangeTime: 0);
     }
 
-    private void AnnounceCollectedItems()
-    {
-        CommonUI.InputNG();
-        StartTask(Collect.Launch(CollectItemInfoRequest.Type.Get, Next));
-    }
+    private void AnnounceCollectedItems() => StartTask(Collect.Launch(CollectItemInfoRequest.Type.Get, Next));
 }

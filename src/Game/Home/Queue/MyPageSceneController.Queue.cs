@@ -11,11 +11,35 @@ public sealed partial class MyPageSceneController
 
     private readonly SequentialAction iiwController = new();
     private bool isPresent;
+    private int sceneChangesAtEntry;
 
-    private void Next() => iiwController.Exec();
+    private static bool IsScreenFree => CommonUI.IsInput && !BackKeySlot.IsBorrowed && !CommonUI.TextModal.IsShowing();
+
+    /// <summary>Also true under a web page, which leaves this scene loaded.</summary>
+    private bool IsLeaving => SceneChange.Count != sceneChangesAtEntry;
+
+    /// <summary>Input is locked for each step: its dialog unlocks it, and so does the end of the queue.</summary>
+    private void Next()
+    {
+        if (!IsLeaving)
+        {
+            CommonUI.InputNG();
+            iiwController.Exec(onFinish: CommonUI.InputOK);
+        }
+    }
+
+    /// <summary>Goes on once an action's requests and dialogs are over, unless they have led to another screen.</summary>
+    private void AfterAction(Action stay) => After(Wait.Until(() => IsScreenFree), () =>
+    {
+        if (!IsLeaving)
+        {
+            stay();
+        }
+    });
 
     private IEnumerator InitInsertWindow(SceneParam arrival)
     {
+        sceneChangesAtEntry = SceneChange.Count;
         visit.Analytics.AnalyticsLogList.ForEach(AdUtility.SetAnalytics);
         QueueIf(visit.IsSubscriber && TermsOfServiceManager.IsUpdated(TermsOfServiceType.Subscription), AskSubscriptionTerms);
         if (arrival.HoldGachaData is { } draw)
@@ -53,7 +77,7 @@ public sealed partial class MyPageSceneController
 
         yield return TutorialFirstInfoManager.Instance.Check(FirstTutorialType.MyPageTakeover);
         QueueIf(TutorialFirstInfoManager.Instance.IsWillShow, () => StartTask(AdviseTransfer()));
-        QueueIf(NewsPreferences.IsDue(arrival.IsTitle), () => ShowNews(onClosedByPlayer: Next));
+        QueueIf(NewsPreferences.IsDue(arrival.IsTitle), () => ShowNews(onClosed: () => AfterAction(Next)));
         PlanEventPromotions();
         PlanSale();
         yield return PlanSiblingTitle();

@@ -13,7 +13,6 @@ public sealed partial class MyPageSceneController
 
     private void AskSubscriptionTerms()
     {
-        CommonUI.InputNG();
         TermsOfServiceManager.Instance.CheckService(TermsOfServiceType.Subscription, ok: Next, skip: Next, ng: () => TextModal.ShowMessageOneButton(
             ModalSize.Small,
             Localize.Text("TERMS_OF_SERVICE_DISAGREE_TITLE"),
@@ -44,7 +43,6 @@ public sealed partial class MyPageSceneController
 
     private IEnumerator PointAtGacha()
     {
-        CommonUI.InputNG();
         yield return guideModal.Init();
         guideModal.SetUpToShow(
             Localize.Text("MYPAGE_TUTORIAL_GACHA_MODAL_TITLE"),
@@ -62,7 +60,6 @@ public sealed partial class MyPageSceneController
 
     private void PlayEntryFlash(EntryflashGet.Entryflash flash)
     {
-        CommonUI.InputNG();
         CommonUI.FadeOut(() => StartTask(new EntryflashReadRequest().Request(flash.EntryflashCd).OnSucceeded(() =>
             CommonStoryPlayerController.PlayInPlace(
                 flash.StoryTicketCd, this, () => OnEndOfPlayStory(flash.Scene), flash.MovieFlg ? UIMode.Movie : UIMode.Collection, UsePackageList))));
@@ -82,24 +79,22 @@ public sealed partial class MyPageSceneController
 
         void Return()
         {
+            CommonUI.InputNG();
             Sound.PlayBgm(BgmSoundCd.MyPage, restart: true);
             StartTask(Reveal());
         }
     }
 
-    /// <summary>Runs the action with input free. If that stays on this screen, goes on once the action's own notice has closed.</summary>
+    /// <summary>Input is freed first, because some actions are dropped while it is locked and others never unlock it.</summary>
     private void RunActionThen(ActionRunner.Parameter action, Action stay)
     {
         CommonUI.InputOK();
-        if (!RunAction(action))
-        {
-            After(Wait.While(CommonUI.TextModal.IsShowing), stay);
-        }
+        RunAction(action);
+        AfterAction(stay);
     }
 
     private IEnumerator AdviseTransfer()
     {
-        CommonUI.InputNG();
         yield return guideModal.Init();
         guideModal.SetUpToShowTwoButton(
             Localize.Text("MYPAGE_TUTORIAL_TAKEOVER_MODAL_TITLE"),
@@ -118,23 +113,15 @@ public sealed partial class MyPageSceneController
         }
     }
 
-    private void ShowNews(Action? onClosedByPlayer) => NewsPopupController.Instance.Show((isCloseButton, unreadNum) =>
+    private void ShowNews(Action? onClosed = null) => NewsPopupController.Instance.Show((_, unreadNum) =>
     {
         noticeButton.Badge.Visibility = unreadNum > 0;
-        if (isCloseButton)
-        {
-            onClosedByPlayer?.Invoke();
-        }
-        else if (onClosedByPlayer is not null && !CommonUI.IsCovered)
-        {
-            After(Wait.While(CommonUI.TextModal.IsShowing), onClosedByPlayer);
-        }
+        onClosed?.Invoke();
     });
 
     /// <summary>The notices slide in by themselves; only their requests are waited for.</summary>
     private IEnumerator AnnounceModelessNotices()
     {
-        CommonUI.InputNG();
         yield return PanelChallengeModelessController.Instance.Launch();
         yield return TitleModelessController.Instance.Launch(this);
         Next();
@@ -148,7 +135,6 @@ public sealed partial class MyPageSceneController
 
     private void BeginSpeech()
     {
-        CommonUI.InputOK();
         speech.Begin();
         Next();
     }

@@ -61,6 +61,7 @@ public sealed partial class CharaDetailViewController
 
     private IEnumerator EndTutorialStep()
     {
+        CommonUI.InputNG();
         yield return tutorialInfoModal.Init();
         tutorialInfoModal.SetUpToShow(
             Localize.Text("CHANGE_PARTNER_TITLE"),
