@@ -32,6 +32,19 @@ public sealed class StoryListJourneys
     }
 
     [Fact]
+    public void An_episode_left_for_home_after_its_choice_keeps_the_answer_when_it_is_started_over()
+    {
+        using var game = List("first-chapter").TapThrough(FirstChapter, "Read").ReadToChoice().Choose(1).NextPage();
+        HomeItinerary.ReachIdle(game.TapThrough("Menu", "Go home")).TapThrough("Read the story", "Start over");
+
+        var player = game.WaitFor<StoryPlaySceneController>();
+        game.TapUntil(StoryReading.OnThePage, () => player.IsDestroyed);
+
+        var after = Position(game);
+        Assert.Equal(("1_1_2", 4), (after.TicketCd, after.TicketFree));
+    }
+
+    [Fact]
     public void A_player_with_nothing_watches_an_ad_and_reads()
     {
         using var game = List("story-broke").Tap(SecondChapter).WaitForText("You have no tickets, and too few gems");
@@ -64,6 +77,19 @@ public sealed class StoryListJourneys
         var player = game.WaitFor<SimpleStoryPlayController>();
         game.ReadToEnd().WaitUntil(() => player.IsDestroyed);
         Assert.Equal(["1_pov_1"], Position(game).BuyChapterCdList);
+    }
+
+    [Fact]
+    public void A_guide_that_cannot_be_saved_gives_no_key_and_leaves_the_way_to_the_title()
+    {
+        using var game = List(new("story-broke") { Arrange = server => server.State<SeenGuides>().Keys.Clear() });
+        game.Server.Faults.Add("tutorial/savefirstuse", Fault.Status("9999"));
+        game.ExpectError("not error recovery");
+
+        game.TapThrough("His side", "Next", "Skip").WaitForText("Error code: 9999").Wait(2);
+
+        Assert.False(game.Shows("A present for you"));
+        game.Tap("Back to title").WaitForScene(SceneConst.Name.TitleScene);
     }
 
     [Fact]

@@ -50,6 +50,27 @@ public sealed class StoryResultJourneys
     }
 
     [Fact]
+    public void The_other_side_can_be_bought_at_the_end_of_a_route()
+    {
+        var secondReading = new PlaythroughOptions("story-over") { Arrange = server => StoryArrangement.ReadUpTo(server, "1_3a_5") };
+        using var game = Playthrough.Start(secondReading);
+        ReadToResult(game.PlayTo(StoryScene).TapThrough(RouteAChapter, "Read"));
+
+        NextUntil<PovView>(game).Tap("Unlock").WaitForText("Heart keys").Tap("Unlock").WaitForText("“Nine Minutes Gone” is yours");
+    }
+
+    [Fact]
+    public void A_next_episode_that_the_server_will_not_sell_leaves_the_result_usable()
+    {
+        using var game = Result(new StoryCompleteTicket { ChapterOrderNo = 2, TicketOrderNo = 1, LastTicketOrderNo = 5 });
+        game.Server.Faults.Add("story/validmain", Fault.Status("0108"), times: 1);
+
+        game.TapThrough("Next episode", "Read").WaitForText("You do not have a ticket").Tap("close");
+
+        game.TapThrough("Next episode", "Read").WaitFor<StoryPlaySceneController>();
+    }
+
+    [Fact]
     public void The_last_epilogue_opens_the_complete_one_which_leads_to_the_partner_choice()
     {
         using var game = ReadToResult(List("last-epilogue").Tap("Read the epilogue"));
