@@ -23,6 +23,17 @@ public sealed class HomeJourneys
         Assert.False(game.Server.WithPlayer(context => context.State<Profile>().IsInTutorial()));
     }
 
+    [Theory]
+    [InlineData(NameEntryScene, "Register")]
+    [InlineData(ChangePartnerScene, "Anselm")]
+    [InlineData(MyPageScene, "Your story begins")]
+    public void A_restart_returns_a_new_player_to_the_step_they_had_reached(string scene, string text)
+    {
+        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(scene);
+        DownloadItinerary.PassThrough(game.Restart().Reach(DownloadingScene));
+        game.WaitForScene(scene).WaitForText(text);
+    }
+
     [Fact]
     public void A_returning_player_sees_the_queue_in_order_once_a_day()
     {

@@ -95,6 +95,20 @@ public sealed class HomeQueueJourneys
         game.WaitForText(appeal);
     }
 
+    [Fact]
+    public void A_failed_stamp_is_not_lost_and_is_given_once_on_the_next_entry()
+    {
+        using var game = Playthrough.Start(Returning).Reach(DownloadingScene);
+        game.Server.Faults.Add("loginstamp/save", Fault.Status("9999"), times: 1);
+        DownloadItinerary.PassThrough(game.ExpectError("9999"));
+        game.Tap("Back to title").WaitForScene(SceneConst.Name.TitleScene);
+
+        DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
+        game.WaitForText("TODAY’S GIFT");
+        var stamps = game.Server.WithPlayer(server => server.State<LoginRecord>().Stamps);
+        Assert.Equal((25, 3), (stamps["daily"].Count, stamps["festival"].Count));
+    }
+
     private static PlaythroughOptions Veteran(Action<ActionContext> arrange) => new(SamplePlayer.Veteran) { Arrange = arrange };
 
     /// <summary>The player is low on stamina, so that the sibling title's banner comes next.</summary>
