@@ -45,7 +45,8 @@ internal sealed class MonkeyCommand : Command
         Array.ForEach(faults, Console.Error.WriteLine);
         Console.WriteLine($"steps by scene: {string.Join(", ", monkey.StepsByScene.Select(scene => $"{scene.Key} {scene.Value}"))}");
         Console.WriteLine($"to repeat: {repeat}");
-        Console.WriteLine(JsonSerializer.Serialize(new { steps = monkey.Steps, scenes = monkey.StepsByScene.Count, faults = faults.Length }));
+        var summary = new { steps = monkey.Steps, scenes = monkey.StepsByScene.Count, faults = faults.Length };
+        Console.WriteLine(JsonSerializer.Serialize(summary));
         return faults.Length == 0 ? 0 : 1;
     }
 
