@@ -6,7 +6,7 @@ try
 {
     return verbs.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
-catch (Exception error) when (error is PlaytestException or IOException or UnauthorizedAccessException)
+catch (Exception error) when (error is PlaytestException or StartupException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine(error.Message);
     return 1;

@@ -13,7 +13,7 @@ public sealed record LaunchOptions(string DataFolder, string? ServerUrl, string 
         {
             HelpName = "DIR",
             Description = "The folder for everything that is saved.",
-            DefaultValueFactory = _ => Desktop.DataFolder.DefaultRoot,
+            DefaultValueFactory = _ => Engine.DataFolder.DefaultRoot,
         };
         var server = new Option<string>("--server")
         {

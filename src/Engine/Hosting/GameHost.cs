@@ -62,6 +62,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Whether anything visible changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsRedraw { get; internal set; } = true;
 
+    /// <summary>Other games run in this process too, so this one leaves the tidying of its memory to the runtime.</summary>
+    public bool SharesProcess { get; set; }
+
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
 

@@ -2,10 +2,11 @@ using System.Net;
 
 namespace Velora.Engine;
 
-/// <summary>Sends a host's HTTP requests in the background. It sets no time limit: callers watch the progress and abort.</summary>
+/// <summary>Sends a host's HTTP requests in the background.</summary>
 public sealed class WebClient(GameHost host) : IDisposable
 {
     private readonly CancellationTokenSource shutdown = new();
+    private readonly List<WebRequest> open = [];
 
     private readonly HttpClient http = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All, UseCookies = false })
     {
@@ -15,16 +16,26 @@ public sealed class WebClient(GameHost host) : IDisposable
     /// <summary>Seconds of game time for which every answer is held back: a slow network, on any clock.</summary>
     public double Lag { get; set; }
 
+    /// <summary>The requests that have been sent and are neither done nor aborted.</summary>
+    public IEnumerable<WebRequest> OpenRequests => open.Where(request => !request.IsAborted);
+
     public WebRequest Get(string url) => Send(new WebRequest(url));
 
     /// <summary>Starts the request and returns it. It becomes done at the start of a later frame.</summary>
     public WebRequest Send(WebRequest request, Action<WebRequest>? onDone = null)
     {
+        open.Add(request);
+        if (request.SilenceLimit is { } limit)
+        {
+            host.Persistent.StartTask(AbortWhenSilent(request, limit));
+        }
+
         host.RunAsync(() => Exchange(request)).Then(job => AfterLag(() =>
         {
             request.NetworkError = job.Error?.Message;
             request.Data = job.Result ?? [];
             request.IsDone = true;
+            open.Remove(request);
             onDone?.Invoke(request);
         }));
         return request;
@@ -73,6 +84,15 @@ public sealed class WebClient(GameHost host) : IDisposable
         else
         {
             deliver();
+        }
+    }
+
+    private IEnumerator AbortWhenSilent(WebRequest request, double limit)
+    {
+        yield return request.WaitUntilDoneOrSilent(limit);
+        if (!request.IsDone)
+        {
+            request.Abort();
         }
     }
 

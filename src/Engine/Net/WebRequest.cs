@@ -18,6 +18,9 @@ public sealed class WebRequest(string url, byte[]? body = null) : IWaitable
     /// <summary>A file in the data folder that takes a successful answer in place of <see cref="Data"/>. It appears only when complete.</summary>
     public string? SaveTo { get; init; }
 
+    /// <summary>The request is aborted when nothing arrives for this many seconds. Null leaves that to a caller who watches it.</summary>
+    public double? SilenceLimit { get; init; } = 30;
+
     public bool IsDone { get; internal set; }
 
     /// <summary>0 when no answer arrived.</summary>
@@ -44,8 +47,25 @@ public sealed class WebRequest(string url, byte[]? body = null) : IWaitable
     /// <summary>From 0 to 1.</summary>
     public float DownloadProgress => IsSuccess ? 1 : TotalBytes > 0 ? (float)DownloadedBytes / TotalBytes : 0;
 
+    public bool IsAborted => Cancellation.IsCancellationRequested;
+
     internal CancellationTokenSource Cancellation { get; } = new();
 
     /// <summary>Gives up; the request then ends with a <see cref="NetworkError"/>.</summary>
     public void Abort() => Cancellation.Cancel();
+
+    /// <summary>Ends when the request is done, or when no byte has moved for so many seconds.</summary>
+    public IWaitable WaitUntilDoneOrSilent(double seconds)
+    {
+        var (bytes, movedAt) = (0L, Time.Seconds);
+        return Wait.Until(() =>
+        {
+            if (UploadedBytes + DownloadedBytes is var moved && moved != bytes)
+            {
+                (bytes, movedAt) = (moved, Time.Seconds);
+            }
+
+            return IsDone || Time.Seconds - movedAt >= seconds;
+        });
+    }
 }

@@ -27,7 +27,7 @@ public sealed class WWWClient(string url, string envelope, Action<ResponseEnvelo
     {
         CommonUI.ShowConnectingDisplay(displayBackground: true);
         var request = Send();
-        yield return WaitUntilDoneOrStalled(request);
+        yield return request.WaitUntilDoneOrSilent(TimeoutSec);
         CommonUI.HideConnectingDisplay();
 
         if (!request.IsDone) TimeOut(request);
@@ -38,6 +38,7 @@ public sealed class WWWClient(string url, string envelope, Action<ResponseEnvelo
 
     private WebRequest Send() => host.Web.Send(new WebRequest(url, Encoding.UTF8.GetBytes(envelope))
     {
+        SilenceLimit = null,
         Headers =
         {
             ["Content-Type"] = "application/json",
@@ -45,20 +46,6 @@ public sealed class WWWClient(string url, string envelope, Action<ResponseEnvelo
             ["X-Lumo-Device"] = "Android",
         },
     });
-
-    private IEnumerator WaitUntilDoneOrStalled(WebRequest request)
-    {
-        var progress = (Up: 0L, Down: 0L);
-        var lastProgressAt = host.Clock.Time;
-        while (!request.IsDone && host.Clock.Time - lastProgressAt < TimeoutSec)
-        {
-            yield return null;
-            if (progress == (request.UploadedBytes, request.DownloadedBytes)) continue;
-
-            progress = (request.UploadedBytes, request.DownloadedBytes);
-            lastProgressAt = host.Clock.Time;
-        }
-    }
 
     private void TimeOut(WebRequest request)
     {

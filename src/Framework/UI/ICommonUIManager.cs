@@ -59,6 +59,9 @@ public interface ICommonUIManager : ISystemNotices
 
     void ShowNetworkRetryLimitNotice();
 
+    /// <summary>The server's reason for a refusal that no screen handles. It unlocks input, or leads to the title from under the cover.</summary>
+    void ShowRefusalNotice(string message);
+
     void ShowCanNotReadResourceNotice();
 
     void ShowEventPeriodErrorModal();

@@ -62,10 +62,13 @@ public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriod
     /// <summary>Whether the event or its ranking still runs.</summary>
     public virtual bool IsEventMstActive() => IsEventActive() || IsEventRankingActive();
 
-    /// <summary>Shows the ended notice for this kind's out-of-period refusal; null stands for the last load's.</summary>
+    /// <summary>Shows the ended notice for this kind's out-of-period refusal, else the server's message; null stands for the last load's.</summary>
     public void OnRecoverableError(WWWRecoverableError? error)
     {
-        if ((error ?? RecoverableError)?.Status == outOfPeriodStatus) ShowEndedNotice();
+        if ((error ?? RecoverableError) is not { } refusal) return;
+
+        if (refusal.Status == outOfPeriodStatus) ShowEndedNotice();
+        else CommonUIManager.Instance.ShowRefusalNotice(refusal.Message);
     }
 
     public void OnEventEndedError()
@@ -101,9 +104,9 @@ public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriod
     /// <summary>Runs a request and records its outcome.</summary>
     protected IEnumerator Send(RequestTask task)
     {
-        yield return task;
+        RecoverableError = null;
+        yield return task.OnRecoverable(error => RecoverableError = error);
         IsSucceeded = task.Request.IsSucceeded;
-        RecoverableError = IsSucceeded ? null : task.Request.RecoverableError;
     }
 
     private void ShowEndedNotice() => ShowEventEndedErrorModal(

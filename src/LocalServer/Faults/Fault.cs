@@ -1,6 +1,6 @@
 namespace Velora.LocalServer;
 
-/// <summary>A way in which the server can be made to misbehave. Only an <see cref="Announcement"/> lets the batch run.</summary>
+/// <summary>A way in which the server can be made to misbehave. Only an announcement and a lost answer let the batch run.</summary>
 public abstract record Fault
 {
     private Fault()
@@ -9,7 +9,10 @@ public abstract record Fault
 
     public static Fault DropConnection { get; } = new Dropped();
 
-    /// <summary>Never answers; see <see cref="FaultPlan.IsStalling"/>.</summary>
+    /// <summary>Runs the batch and then drops the connection, so the client cannot know that it has run.</summary>
+    public static Fault LoseAnswer { get; } = new AnswerLost();
+
+    /// <summary>Never answers; see <see cref="FaultPlan.StallCount"/>.</summary>
     public static Fault Stall { get; } = new Stalled();
 
     /// <summary>HTTP 200 with a body that breaks off.</summary>
@@ -30,6 +33,8 @@ public abstract record Fault
     public static Fault NewResourceHash(string hash = "updated") => new Announcement(null, hash);
 
     internal sealed record Dropped : Fault;
+
+    internal sealed record AnswerLost : Fault;
 
     internal sealed record Stalled : Fault;
 

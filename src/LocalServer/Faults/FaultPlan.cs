@@ -8,10 +8,16 @@ public sealed class FaultPlan
 
     private readonly List<Planned> planned = [];
     private readonly Lock gate = new();
-    private int stalledRequests;
+    private int stallCount;
 
-    /// <summary>A request is being left unanswered, so a virtual clock must run for the client to time out.</summary>
-    public bool IsStalling => Volatile.Read(ref stalledRequests) > 0;
+    /// <summary>How many requests have been left unanswered so far. A virtual clock must run for the client to give them up.</summary>
+    public int StallCount => Volatile.Read(ref stallCount);
+
+    /// <summary>
+    /// Is asked first about every request, one at a time, and may name a fault for it. It is given the URL's path, or of a batch the
+    /// actions joined by blanks.
+    /// </summary>
+    public Func<string, Fault?>? Chooser { get; set; }
 
     /// <param name="target">An action ("user/status"), <see cref="AnyAction"/>, or the start of a URL path ("/packages/").</param>
     /// <param name="fault">What a matching request meets.</param>
@@ -36,6 +42,7 @@ public sealed class FaultPlan
     {
         lock (gate)
         {
+            if (Chooser?.Invoke(string.Join(' ', targets.Where(target => target != AnyAction))) is { } chosen) return chosen;
             if (planned.Find(plan => plan.Remaining > 0 && targets.Any(plan.Matches)) is not { } match) return null;
             match.Remaining--;
             return match.Fault;
@@ -44,7 +51,7 @@ public sealed class FaultPlan
 
     internal Task Strike(Fault fault, HttpContext http, ServerTime time) => fault switch
     {
-        Fault.Dropped => Drop(http),
+        Fault.Dropped or Fault.AnswerLost => Drop(http),
         Fault.Stalled => Stall(http),
         Fault.RawAnswer raw => http.AnswerText(raw.Text, "text/html", raw.HttpStatus),
         Fault.Refused refused => http.AnswerJson(Envelope.Error(refused.Refusal, time), refused.HttpStatus),
@@ -60,9 +67,8 @@ public sealed class FaultPlan
 
     private async Task Stall(HttpContext http)
     {
-        Interlocked.Increment(ref stalledRequests);
+        Interlocked.Increment(ref stallCount);
         await Task.Delay(Timeout.Infinite, http.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        Interlocked.Decrement(ref stalledRequests);
     }
 
     private static Task AnnounceMaintenance(HttpContext http, Fault.Closed closed, ServerTime time)

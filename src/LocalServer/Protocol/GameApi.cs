@@ -44,12 +44,14 @@ internal sealed class GameApi(World world, FaultPlan faults)
     private Task Answer(HttpContext http, Batch batch)
     {
         var fault = faults.Take([.. batch.Actions, FaultPlan.AnyAction]);
-        if (fault is not (null or Fault.Announcement)) return faults.Strike(fault, http, world.Time);
+        if (fault is not (null or Fault.Announcement or Fault.AnswerLost)) return faults.Strike(fault, http, world.Time);
 
         var announcement = fault as Fault.Announcement;
         if (announcement?.Version is { } version) http.Response.Headers["Binary-Version"] = version;
 
         var (entries, context) = world.Transact(batch.Identity, context => batch.Calls.Select(call => Run(call, batch, context)).ToList());
+        if (fault is Fault.AnswerLost) return faults.Strike(fault, http, world.Time);
+
         return http.AnswerJson(Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash));
     }
 

@@ -3,6 +3,7 @@ using Velora.Core;
 using Velora.Engine;
 using Velora.Http;
 using Velora.LocalServer;
+using Velora.Playtest;
 using Velora.UI;
 
 namespace Velora.Game.Tests;
@@ -13,6 +14,7 @@ public sealed class ConnectedHost : IDisposable
     private const int MaxFrames = 100 * Clock.FramesPerSecond;
 
     private readonly string dataFolder = Directory.CreateTempSubdirectory("velora-api-").FullName;
+    private readonly ClockGate gate;
 
     public ConnectedHost(string samplePlayer = "veteran", string? contentFolder = null)
     {
@@ -28,6 +30,7 @@ public sealed class ConnectedHost : IDisposable
             Seed = 1,
         });
 
+        gate = new ClockGate(Host, Server.Faults);
         var commonUI = DispatchProxy.Create<ICommonUIManager, RecordingCommonUI>();
         UI = (RecordingCommonUI)commonUI;
         Host.Container.Bind<IDevice>(Phone);
@@ -73,7 +76,7 @@ public sealed class ConnectedHost : IDisposable
         for (var frame = 0; !condition(); frame++)
         {
             Assert.True(frame < MaxFrames, $"Nothing came of it. Notices: {string.Join(", ", UI.Notices)}");
-            SpinWait.SpinUntil(MayStep, TimeSpan.FromSeconds(30));
+            Assert.True(gate.WaitUntilOpen(), "Work in the background does not end.");
             Host.Step();
         }
     }
@@ -84,8 +87,6 @@ public sealed class ConnectedHost : IDisposable
         Server.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }
-
-    private bool MayStep() => Server.Faults.IsStalling || Host.WaitForPendingWork(TimeSpan.FromMilliseconds(5));
 
     private static string BuiltInFolder() => Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content", "builtin");
 

@@ -62,7 +62,6 @@ public sealed class DownloadTests : IDisposable
         rig.Game.Server.Faults.Add($"/packages/{Stills}/2.zip", fault);
 
         Assert.Equal(Status.Error, rig.Download());
-        Assert.True(SpinWait.SpinUntil(() => !rig.Game.Server.Faults.IsStalling, TimeSpan.FromSeconds(30)));
 
         Assert.Equal(["ShowUncachedNetworkErrorNotice -3"], rig.Game.UI.Notices);
         Assert.Equal([$"{Items}/1", $"{Stills}/2"], rig.Outstanding());

@@ -12,8 +12,6 @@ public sealed partial class Playthrough
     private const double LongestCoverSeconds = 8;
     private const int StillFrames = 12;
 
-    private static readonly TimeSpan LongestBackgroundWork = TimeSpan.FromMinutes(2);
-
     private bool hasChanged;
 
     public event Action<FrameTimes>? FrameEnded;
@@ -31,7 +29,11 @@ public sealed partial class Playthrough
         for (var frame = 0; frame < frames; frame++)
         {
             var started = Stopwatch.GetTimestamp();
-            AwaitBackgroundWork();
+            if (!gate.WaitUntilOpen())
+            {
+                throw Failure("Work in the background does not end.");
+            }
+
             var stepped = Stopwatch.GetTimestamp();
             host.Step();
             hasChanged = host.NeedsRedraw;
@@ -129,18 +131,5 @@ public sealed partial class Playthrough
         }
 
         return this;
-    }
-
-    /// <summary>A stalled request never ends by itself, so then the clock must run for the game to give it up.</summary>
-    private void AwaitBackgroundWork()
-    {
-        var started = Stopwatch.GetTimestamp();
-        while (!host.WaitForPendingWork(TimeSpan.FromMilliseconds(1)) && !Server.Faults.IsStalling)
-        {
-            if (Stopwatch.GetElapsedTime(started) > LongestBackgroundWork)
-            {
-                throw Failure("Work in the background does not end.");
-            }
-        }
     }
 }

@@ -16,9 +16,10 @@ public sealed partial class Playthrough : IDisposable
     private readonly AppSettings settings = AppSettings.Load();
     private readonly Journal journal = new();
     private readonly List<Uri> openedAddresses = [];
-    private readonly string dataFolder;
+    private readonly DataFolder data;
     private readonly bool isStage;
     private GameHost host;
+    private ClockGate gate;
     private bool hasFailed;
 
     static Playthrough() => ThreadPool.SetMinThreads(Math.Max(PoolThreads, Environment.ProcessorCount), 1);
@@ -26,19 +27,20 @@ public sealed partial class Playthrough : IDisposable
     private Playthrough(PlaythroughOptions options, bool isStage)
     {
         (this.options, this.isStage) = (options, isStage);
+        data = DataFolder.Claim(options.DataFolder ?? Directory.CreateTempSubdirectory("velora-").FullName);
         Server = GameServer.Start(new ServerOptions
         {
             Secret = settings.Production.Secret,
             PushAccessKey = settings.PushAccessKey,
-            DataFolder = options.DataFolder is { } kept ? Path.Combine(kept, "server") : null,
+            DataFolder = options.DataFolder is null ? null : data.Server,
             Clock = new Calendar(this),
             Seed = options.Seed,
             SamplePlayer = options.Player,
             Arrange = options.Arrange,
             OnError = error => journal.RecordError($"The server failed: {error.Message}", error.ToString()),
         });
-        dataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("velora-").FullName;
         host = CreateHost(options.StartTime);
+        gate = new ClockGate(host, Server.Faults);
     }
 
     /// <summary>The running game. Asking for it also makes it the current one, which <c>X.Instance</c> reads.</summary>
@@ -75,6 +77,7 @@ public sealed partial class Playthrough : IDisposable
         journal.Note("> restart");
         host.Dispose();
         host = CreateHost(host.Clock.UtcNow + after);
+        gate = new ClockGate(host, Server.Faults);
         return Begin();
     }
 
@@ -107,9 +110,10 @@ public sealed partial class Playthrough : IDisposable
     {
         host.Dispose();
         Server.Dispose();
-        if (options.DataFolder is null && Directory.Exists(dataFolder))
+        data.Dispose();
+        if (options.DataFolder is null && Directory.Exists(data.Root))
         {
-            Directory.Delete(dataFolder, recursive: true);
+            Directory.Delete(data.Root, recursive: true);
         }
 
         if (!hasFailed && journal.TakeUnexpected() is [_, ..] errors)
@@ -135,7 +139,7 @@ public sealed partial class Playthrough : IDisposable
 
     private GameHost CreateHost(DateTimeOffset now)
     {
-        var folders = new HostOptions(Path.Combine(dataFolder, "client"), BuiltInResources.FindFolder());
+        var folders = new HostOptions(data.Client, BuiltInResources.FindFolder());
         var created = new GameHost(folders with { StartTime = now, Seed = options.Seed });
         created.Logger.Written += journal.Record;
         created.Logger.ContentMissing += what => journal.RecordError($"Missing {what}", Environment.StackTrace);

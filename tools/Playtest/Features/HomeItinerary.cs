@@ -50,8 +50,9 @@ public sealed class HomeItinerary : Itinerary
     }
 
     /// <summary>Waits for the home screen and closes its start-up popups.</summary>
-    public static Playthrough ReachIdle(Playthrough game) =>
-        DismissUntil(game, () => game.Host.Scenes.ActiveScene is MyPageSceneController { IsIdle: true });
+    public static Playthrough ReachIdle(Playthrough game) => DismissUntil(game, () => IsIdle(game));
+
+    public static bool IsIdle(Playthrough game) => game.Host.Scenes.ActiveScene is MyPageSceneController { IsIdle: true };
 
     /// <summary>Closes popups and reads entry stories until the condition holds.</summary>
     public static Playthrough DismissUntil(Playthrough game, Func<bool> condition)

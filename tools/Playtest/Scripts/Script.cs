@@ -7,7 +7,8 @@ public sealed class Script(Playthrough game, TextWriter output)
 {
     public const string Steps =
         "tap TEXT, tap X Y, hold X Y SECONDS, drag X Y X Y, flick X Y X Y, scroll NOTCHES [X Y], type TEXT, key NAME, back, back-now, " +
-        "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, lag SECONDS, restart, shot FILE.png, look";
+        "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, find-way SCENES, say TEXT, " +
+        "lag SECONDS, restart, shot FILE.png, look";
 
     /// <summary>Blank lines and lines that begin with # are skipped.</summary>
     public void Run(TextReader source)
@@ -70,6 +71,8 @@ public sealed class Script(Playthrough game, TextWriter output)
             ("wait-text", not []) => () => game.WaitForText(text),
             ("wait-scene", not []) => () => game.WaitForScene(text),
             ("play-to", not []) => () => game.PlayTo(text),
+            ("find-way", not []) => () => new Traveller(game).GoOnUntil(() => text.Split(' ').Contains(game.Scene)),
+            ("say", not []) => () => output.WriteLine(text),
             ("shot", not []) => () => game.Shot(text),
             _ => throw new PlaytestException($"This is no step. The steps are: {Steps}."),
         };

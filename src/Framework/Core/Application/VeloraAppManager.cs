@@ -26,7 +26,10 @@ public sealed partial class VeloraAppManager : Node
     public static void FinishApplication() => GameHost.Current.Quit();
 
     /// <summary>Collects without stopping the game, so that pictures which nothing shows give their native memory back.</summary>
-    public static void SystemGC() => ProcessMemory.ReleaseInBackground();
+    public static void SystemGC()
+    {
+        if (!GameHost.Current.SharesProcess) ProcessMemory.ReleaseInBackground();
+    }
 
     public static void ForceUnloadProcess() => ProcessMemory.Release();
 

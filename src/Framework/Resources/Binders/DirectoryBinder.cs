@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Velora.Resources;
 
 /// <summary>Fetches a package's files when they are first read, and keeps them on the device. It holds one partition at a time.</summary>
@@ -35,7 +37,8 @@ public sealed class DirectoryBinder(DecryptTypes decryptType) : BaseBinder
         yield return request;
         if (!request.IsSuccess)
         {
-            Log.Missing($"file {path} in {partition.Code}");
+            if (request.StatusCode == (int)HttpStatusCode.NotFound) Log.Missing($"file {path} in {partition.Code}");
+            else Log.Warning($"{request.Url}: {request.NetworkError ?? $"HTTP {request.StatusCode}"}");
             yield break;
         }
 

@@ -12,7 +12,7 @@ internal static class CriInstaller
         var path = CriCache.DstPath(partition);
         DownloadHistoryManager.ForgetEveryVersion(partition);
 
-        var transfer = host.Web.Send(new WebRequest(partition.Url) { SaveTo = path });
+        var transfer = host.Web.Send(new WebRequest(partition.Url) { SaveTo = path, SilenceLimit = null });
         yield return Watch(transfer, status);
 
         if (!transfer.IsSuccess)

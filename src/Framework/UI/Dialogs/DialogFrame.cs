@@ -61,6 +61,13 @@ public abstract class DialogFrame : Node
     /// <summary>Fades out and then runs the action in place of the close-end callback. During a fade the call and its action are dropped.</summary>
     public virtual void Close(Action? action) => BeginClose(action, FadeTime);
 
+    /// <summary>Closes at once and calls nobody back: for a dialog whose owner has gone.</summary>
+    public void Discard()
+    {
+        CloseEndCallback = null;
+        CloseAtOnce();
+    }
+
     /// <summary>Starts a set-up: takes the back key, which stays off until the dialog has opened.</summary>
     protected void Prepare(Action backAction, Action? openEndAction, Action? closeEndAction, int orderInLayer)
     {
@@ -107,7 +114,7 @@ public abstract class DialogFrame : Node
         }
 
         fade?.Stop();
-        CommonUI.InputNG();
+        SetInput(false);
         (CurrentStatus, Alpha, Active) = (Status.FadeIn, 0, true);
         BringToFront();
         SlideIn();
@@ -152,6 +159,13 @@ public abstract class DialogFrame : Node
         }
     }
 
+    /// <summary>Locks input while the dialog opens, and unlocks it afterwards.</summary>
+    protected virtual void SetInput(bool isEnabled)
+    {
+        if (isEnabled) CommonUI.InputOK();
+        else CommonUI.InputNG();
+    }
+
     /// <summary>The dialog has just been hidden; the close-end callback runs next.</summary>
     protected virtual void OnClosed()
     {
@@ -168,7 +182,7 @@ public abstract class DialogFrame : Node
     private void EndOpening()
     {
         CurrentStatus = Status.Main;
-        CommonUI.InputOK();
+        SetInput(true);
         OpenEndCallback?.Invoke();
     }
 

@@ -8,6 +8,8 @@ internal sealed class ApiExchange(RequestData? master, RequestData? user, IReadO
 
     public bool IsUserCache => isUserCache;
 
+    public IReadOnlyList<string> RecoverableCodes => recoverableCodes;
+
     public BatchRun? MasterRun { get; private set; }
 
     /// <summary>Null also when the cache answered every user action.</summary>
@@ -24,7 +26,7 @@ internal sealed class ApiExchange(RequestData? master, RequestData? user, IReadO
 
     public IEnumerable<WWWRecoverableError> RecoverableErrors => Runs.Select(run => run.RecoverableError).OfType<WWWRecoverableError>();
 
-    private IEnumerable<BatchRun> Runs => new[] { MasterRun, UserRun }.OfType<BatchRun>();
+    public IEnumerable<BatchRun> Runs => new[] { MasterRun, UserRun }.OfType<BatchRun>();
 
     public bool AsksTheSameAs(ApiExchange other) => question == other.question;
 

@@ -12,6 +12,9 @@ public sealed partial class ApiRequestManager : Node
 
     public ApiRequestManager() => ResponseCacheManager.NotCacheMasterActions.Add(MasterApi.StoryTicket.Path());
 
+    /// <summary>A batch has gone out, for a caller that lists these statuses as recoverable.</summary>
+    public event Action<RequestData, IReadOnlyList<string>>? BatchSent;
+
     public static ApiRequestManager Instance => InstallBindings();
 
     public bool IsCompleted { get; private set; }
@@ -92,6 +95,7 @@ public sealed partial class ApiRequestManager : Node
         current = exchange;
         IsCompleted = false;
         exchange.Start(userCache, () => End(exchange));
+        foreach (var run in exchange.Runs) BatchSent?.Invoke(run.Batch, exchange.RecoverableCodes);
     }
 
     private void End(ApiExchange exchange)

@@ -43,6 +43,7 @@ public sealed class RequestTask : IEnumerator, IDisposable
         return this;
     }
 
+    /// <summary>Without a callback, the player is shown the server's message.</summary>
     public RequestTask OnRecoverable(Action<WWWRecoverableError>? callback)
     {
         Recoverable += callback;

@@ -26,11 +26,14 @@ public abstract class StagedRequest : AbstractApiRequestBase
         foreach (var stage in task.Stages)
         {
             var succeeded = stage.ReportsSuccess ? task.Succeeded : null;
-            yield return RequestBase(
-                stage.ToRequestData(), task.RecoverableCodes, succeeded, task.Error, task.Recoverable, stage.StoresAnswers);
+            var refused = task.Recoverable ?? ShowRefusal;
+            yield return RequestBase(stage.ToRequestData(), task.RecoverableCodes, succeeded, task.Error, refused, stage.StoresAnswers);
             if (!IsSucceeded) break;
         }
 
         IsCompleted = true;
     }
+
+    private static void ShowRefusal(WWWRecoverableError error) =>
+        GameHost.Current.Container.Resolve<ICommonUIManager>().ShowRefusalNotice(error.Message);
 }

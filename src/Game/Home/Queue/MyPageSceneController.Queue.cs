@@ -16,7 +16,7 @@ public sealed partial class MyPageSceneController
     private static bool IsScreenFree => CommonUI.IsInput && !BackKeySlot.IsBorrowed && !CommonUI.TextModal.IsShowing();
 
     /// <summary>Also true under a web page, which leaves this scene loaded.</summary>
-    private bool IsLeaving => SceneChange.Count != sceneChangesAtEntry;
+    private bool IsLeaving => IsDestroyed || SceneChange.Count != sceneChangesAtEntry;
 
     /// <summary>Input is locked for each step: its dialog unlocks it, and so does the end of the queue.</summary>
     private void Next()

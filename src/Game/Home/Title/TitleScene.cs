@@ -101,8 +101,13 @@ public sealed partial class TitleScene : FeatureScene
         appInfoText.Value = AppInfo;
         movieButton.Active = UserConfig.GetOpeningMoviePlayedFlg();
         CommonUI.HideHeaderFooter();
+        CommonUI.ClearLeftovers();
         CommonUI.ShowLoadingDisplay(null, ConstCommonUI.LoadingDisplayOption.Disable);
         Api.AllRemoveCache();
+
+        // A screen that gives up may come here while its notice is still open, and the answer loads the title anew.
+        if (CommonUI.IsNoticeOpen) AbandonEntry();
+
         yield return HardCodeVoice.LoadTable();
     }
 

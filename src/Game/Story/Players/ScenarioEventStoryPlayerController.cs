@@ -40,7 +40,6 @@ public sealed class ScenarioEventStoryPlayerController : Node
     {
         if (!task.Request.IsSucceeded)
         {
-            Events.OnRecoverableError(task.Request.RecoverableError);
             return false;
         }
 
@@ -56,7 +55,7 @@ public sealed class ScenarioEventStoryPlayerController : Node
     private IEnumerator PlayNextTicket(Node? disableObject)
     {
         var next = NextTicket();
-        yield return next;
+        yield return next.OnRecoverable(Events.OnRecoverableError);
         if (!CanGoOn(next))
         {
             yield break;
@@ -64,12 +63,13 @@ public sealed class ScenarioEventStoryPlayerController : Node
 
         var ticketCd = Answer<EventStoryNextTicket, RookieStoryNextTicket>().TicketCd;
         var validity = Validity(ticketCd);
-        yield return validity;
+        yield return validity.OnRecoverable(Events.OnRecoverableError);
         if (validity.Request.IsRecoverable)
         {
-            Events.OnRecoverableError(validity.Request.RecoverableError);
+            yield break;
         }
-        else if (validity.Request.IsSucceeded && Answer<EventStoryValid, RookieStoryValid>().ReadableFlg)
+
+        if (validity.Request.IsSucceeded && Answer<EventStoryValid, RookieStoryValid>().ReadableFlg)
         {
             new CommonStoryPlayerController { IsRequestAnswer = true, SkipButtonType = SkipButtonType.EventMypage }
                 .Play(ticketCd, disableObject, () => StartTask(Complete(Completion(ticketCd))), Events.ChangeSceneMypage);
@@ -82,7 +82,7 @@ public sealed class ScenarioEventStoryPlayerController : Node
 
     private static IEnumerator Complete(RequestTask completion)
     {
-        yield return completion;
+        yield return completion.OnRecoverable(Events.OnRecoverableError);
         if (!CanGoOn(completion))
         {
             yield break;

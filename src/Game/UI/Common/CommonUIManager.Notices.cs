@@ -9,12 +9,15 @@ public sealed partial class CommonUIManager
     private const string NetworkRetry = "NETWORK_RETRY_NOTICE";
     private const double RetryLimitWaitSeconds = 1;
 
-    private readonly ForceNoticeModalController forceNoticeModal = new();
+    private readonly ForceNoticeModalController forceNoticeModal;
     private readonly List<WWWClient> waitingClients = [];
 
     // The prefix of the notice that waits for its answer.
     private string? openNotice;
     private LumoWebViewObject? lumoWebview;
+
+    /// <summary>A forced notice waits for its answer.</summary>
+    public bool IsNoticeOpen => openNotice is not null;
 
     /// <summary>A web view that must be hidden before the next notice.</summary>
     public void SetLumoWebview(LumoWebViewObject? webView) => lumoWebview = webView;
@@ -40,13 +43,40 @@ public sealed partial class CommonUIManager
         }
     }
 
+    public void ShowRefusalNotice(string message)
+    {
+        HideWebView();
+        TextModal.ShowNotice(Localize.Text("REFUSED_TITLE"), message, () =>
+        {
+            if (IsCovered)
+            {
+                InputNG();
+                ReturnToTitle();
+            }
+        });
+    }
+
+    /// <summary>Takes away, unanswered, what earlier screens have left above all scenes. A notice that leads to the title stays.</summary>
+    public void ClearLeftovers()
+    {
+        if (openNotice == NetworkRetry)
+        {
+            forceNoticeModal.Discard();
+            Answered(waitingClients.Clear)();
+        }
+
+        DialogFrame[] dialogs = [TextModal, Menu, .. Host.Persistent.SelfAndDescendants().OfType<DialogFrame>()];
+        Array.ForEach(dialogs, dialog => dialog.Discard());
+        HideConnectingDisplay();
+        CommonModelessController.Instance.Clear();
+    }
+
     public void ShowNetworkRetryNotice(WWWClient client)
     {
         HideWebView();
         if (openNotice != NetworkRetry)
         {
-            var wasInput = IsInput;
-            ShowNotice(NetworkRetry, () => Retry(wasInput));
+            ShowNotice(NetworkRetry, Retry);
         }
 
         waitingClients.Add(client);
@@ -82,8 +112,10 @@ public sealed partial class CommonUIManager
         openNotice = prefix;
     }
 
+    /// <summary>Only a retry hands input back to the screen; every other notice leads away from it.</summary>
     private Action Answered(Action onAnswer) => () =>
     {
+        SetInput(screenInput && openNotice == NetworkRetry, notice: null);
         openNotice = null;
         onAnswer();
     };
@@ -94,15 +126,11 @@ public sealed partial class CommonUIManager
         lumoWebview = null;
     }
 
-    private void Retry(bool wasInput)
+    private void Retry()
     {
         var clients = waitingClients.ToList();
         waitingClients.Clear();
         clients.ForEach(client => client.Request());
-        if (wasInput)
-        {
-            InputOK();
-        }
     }
 
     private void ReturnToTitle() => FadeOut(GotoTitleScene);

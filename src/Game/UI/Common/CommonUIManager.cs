@@ -8,8 +8,16 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 {
     private readonly LoadingDisplayController loadingDisplay = new();
     private readonly ConnectingDisplayController connectingDisplay = new();
+    private bool screenInput;
 
-    public CommonUIManager() => Add(Header, Footer, Menu, loadingDisplay, TextModal, forceNoticeModal, connectingDisplay);
+    // A screen goes on beneath a forced notice. What it does to the lock meanwhile takes effect only after the notice.
+    private bool? noticeInput;
+
+    public CommonUIManager()
+    {
+        forceNoticeModal = new() { OwnInputLock = isEnabled => SetInput(screenInput, isEnabled) };
+        Add(Header, Footer, Menu, loadingDisplay, TextModal, forceNoticeModal, connectingDisplay);
+    }
 
     /// <summary>It exists from the loading of the common scene.</summary>
     public static CommonUIManager Instance => GameHost.Current.Container.Resolve<CommonUIManager>();
@@ -25,7 +33,7 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 
     public ReactiveProperty<bool>? UserBadgeEventFlg { get; private set; }
 
-    public bool IsInput { get; private set; }
+    public bool IsInput => noticeInput ?? screenInput;
 
     /// <summary>The cover is there at all: opaque, or on its way in or out.</summary>
     public bool IsCovered => loadingDisplay.IsCovering;
@@ -73,17 +81,9 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 
     public void HideLoadingDisplay(Action? callback = null) => loadingDisplay.Close(callback, withoutFade: true);
 
-    public void InputNG()
-    {
-        Host.Input.Enabled = IsInput = false;
-        UnavailableBackKey();
-    }
+    public void InputNG() => SetInput(screen: false, noticeInput);
 
-    public void InputOK()
-    {
-        Host.Input.Enabled = IsInput = true;
-        AvailableBackKey();
-    }
+    public void InputOK() => SetInput(screen: true, noticeInput);
 
     public void AvailableBackKey() => VeloraAppManager.Instance.AvailableBackKey();
 
@@ -109,6 +109,14 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         VeloraAppManager.Instance.SetCommonUIManager(this);
         InputOK();
         ShowLoadingDisplay(null, LoadingDisplayOption.Disable);
+    }
+
+    private void SetInput(bool screen, bool? notice)
+    {
+        (screenInput, noticeInput) = (screen, notice);
+        Host.Input.Enabled = IsInput;
+        if (IsInput) AvailableBackKey();
+        else UnavailableBackKey();
     }
 
     private static void AddTitleScene() => AppSceneManager.Instance.AdditiveScene(SceneConst.Name.TitleScene, isAddScene: false);

@@ -5,6 +5,9 @@ public sealed class ForceNoticeModalController : CommonModalController
 {
     private const int OrderInLayer = 20;
 
+    /// <summary>When given, the notice locks and unlocks input through this, and leaves the screen's own lock as it is.</summary>
+    public Action<bool>? OwnInputLock { get; init; }
+
     public void SetData(string title, string message, string btnText, Action? callback = null)
     {
         SetupBegin(ButtonLayout.OneP1, title, orderInLayer: OrderInLayer);
@@ -28,9 +31,11 @@ public sealed class ForceNoticeModalController : CommonModalController
     /// <summary>Ends an answered notice's fade now, so that its callback runs before the next notice is set up.</summary>
     public void FinishClosing() => FinishPendingClose();
 
+    protected override void SetInput(bool isEnabled) => (OwnInputLock ?? base.SetInput)(isEnabled);
+
     private Action Answer(Action? callback) => () =>
     {
-        CommonUI.InputNG();
+        SetInput(false);
         Close(callback);
     };
 

@@ -35,6 +35,12 @@ public sealed class CommonModelessController : Node
         _ => Kind.Common,
     });
 
+    public void Clear()
+    {
+        waiting.Clear();
+        currentModeless?.Hide();
+    }
+
     protected override void OnUpdate()
     {
         if (currentModeless is { IsShow: true })

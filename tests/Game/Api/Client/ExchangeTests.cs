@@ -138,7 +138,6 @@ public sealed class ExchangeTests : ConnectedTest
         Assert.InRange(Game.Host.Clock.Time - startedAt, 60, 60.2);
         Assert.True(request.IsBusy);
 
-        Assert.True(SpinWait.SpinUntil(() => !Game.Server.Faults.IsStalling, TimeSpan.FromSeconds(30)));
         Api.Reset();
         Game.Run(new ProbeRequest().Fetch(UserApi.UserBadge));
 

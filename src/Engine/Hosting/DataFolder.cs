@@ -1,4 +1,4 @@
-namespace Velora.Desktop;
+namespace Velora.Engine;
 
 /// <summary>The folder that holds everything the program saves, claimed by one running instance at a time.</summary>
 public sealed class DataFolder : IDisposable
@@ -37,7 +37,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException)
         {
-            throw new StartupException($"Velora is already running on the data folder '{root}'. Close it, or choose another with --data.");
+            throw new StartupException($"The game is already running on the folder '{root}'. Close it, or choose another with --data.");
         }
     }
 

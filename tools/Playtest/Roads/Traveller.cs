@@ -1,0 +1,80 @@
+using App.UI;
+using Velora.StoryDriver;
+
+namespace Velora.Playtest;
+
+/// <summary>
+/// A player who finds the way on from any screen of the first journey, by tapping whatever leads towards the first story and then home.
+/// Unlike a <see cref="Road"/>, it is not put off by a notice, a return to the title or a story left in the middle.
+/// </summary>
+public sealed class Traveller(Playthrough game)
+{
+    private const double LongestWaySeconds = 600;
+    private const double NoticeReadingSeconds = 3;
+    private const int FramesBetweenLooks = 6;
+
+    /// <summary>The captions or names of the controls that lead on, the most wanted first.</summary>
+    private static readonly string[] WaysOn =
+    [
+        TitleItinerary.Agree, "Confirm", "Resume", "Read", "Yes", "OK", "Next", "Go home", "Show me", "Begin the story", "Register",
+        DownloadItinerary.GoOn, PrologueItinerary.ReadOn, PrologueItinerary.ChoosePartner, PartnerItinerary.Choose,
+        "stamp card", "reward", "close", "No", "Not now", "Try again", TitleItinerary.Start,
+    ];
+
+    private static readonly string[] Outward = ["Read the story", StoryListItinerary.FirstChapter, "Anselm"];
+    private static readonly string[] Homeward = ["Home", "Back to chapters", "back"];
+
+    public void GoOnUntil(Func<bool> hasArrived) => Travel(hasArrived, Outward);
+
+    public void GoHome() => Travel(() => HomeItinerary.IsIdle(game), Homeward);
+
+    private static bool IsLabelled(Node control, string label) => control.Name == label
+        || control.SelfAndDescendants().Any(node => node is Text { IsActiveInHierarchy: true } text && text.PlainText == label);
+
+    private static bool IsAnswer(Node control) =>
+        control.SelfAndAncestors().Any(node => node is DefaultSelectItemController choice && choice.SelectItems.Contains(control));
+
+    private static bool IsOnNotice(Node control) => control.SelfAndAncestors().OfType<ForceNoticeModalController>().Any();
+
+    private void Travel(Func<bool> hasArrived, string[] goals)
+    {
+        for (var end = game.Host.Clock.Time + LongestWaySeconds; !hasArrived(); game.Step(FramesBetweenLooks))
+        {
+            if (game.Host.Clock.Time > end)
+            {
+                throw game.Failure("Nothing leads on from here.");
+            }
+
+            if (game.Host.Input.Enabled)
+            {
+                Act(new Sight(game.Host), goals);
+            }
+        }
+    }
+
+    private void Act(Sight sight, string[] goals)
+    {
+        var live = sight.All.Where(seen => seen.Node is IPointerHandler && seen.Node.IsInteractableInHierarchy).ToList();
+        var isReading = live.RemoveAll(seen => seen.Node is NovelUiController) > 0;
+        var wanted = live.Where(seen => IsOnNotice(seen.Node))
+            .Concat(WaysOn.Concat(goals).SelectMany(label => live.Where(seen => IsLabelled(seen.Node, label))))
+            .Concat(live.Where(seen => IsAnswer(seen.Node)));
+        var (control, spot) = wanted.Select(seen => (seen.Node, Spot: sight.SpotOf(seen.Node, seen.VisibleArea)))
+            .FirstOrDefault(candidate => candidate.Spot is not null);
+
+        if (spot is null)
+        {
+            // At home, a tap on nothing in particular would hide the controls.
+            if (isReading || game.Scene != SceneConst.Name.MyPageScene) game.TapStory();
+        }
+        else if (IsOnNotice(control))
+        {
+            // The screen beneath goes on meanwhile, and must not take the notice's button away.
+            game.Wait(NoticeReadingSeconds).Tap(control);
+        }
+        else
+        {
+            game.Tap(spot.Value);
+        }
+    }
+}
