@@ -47,6 +47,27 @@ public sealed class AccountJourneys
     }
 
     [Fact]
+    public void A_transfer_through_a_server_in_its_own_process_brings_the_name_and_the_progress()
+    {
+        using var server = new ChildProgram("Velora.LocalServer", "--port", "0");
+        var settings = AppSettings.Load().WithAccessPoint(server.ReadLine().Split(' ').Single(word => word.StartsWith("http")));
+        var device = new PlaythroughOptions(SamplePlayer.New) { Prepare = host => host.Container.Bind(settings) };
+
+        using var oldDevice = Playthrough.Start(device).PlayTo(SceneConst.Name.NameEntryScene).Fill("Name", "Robin");
+        oldDevice.PlayTo(PartnerItinerary.Scene).TapThrough("Tobiah", PartnerItinerary.Choose);
+        new Traveller(oldDevice).GoHome();
+        SetPassword(OpenTransferSettings(oldDevice).Tap("close"), "night42").Tap("Copy ID").Tap("close");
+
+        using var game = Playthrough.Start(device).PlayTo(SceneConst.Name.TakeOverScene).Fill("Id", oldDevice.Clipboard.Text);
+        game.Fill("Password", "night43").Tap("Find my account").WaitForText("do not match").Tap("close");
+        game.Fill("Password", "night42").Tap("Find my account").WaitForText("Robin").Tap("Transfer").WaitForText("Transfer complete");
+        new Traveller(game.Restart()).GoHome();
+
+        Assert.Equal(("Robin", "2"), (UserConfig.GetPlayerName(), ApiRequestManager.Instance.GetUserClassData<UserStatus>().CharaCd));
+        Assert.Empty(game.Server.Received);
+    }
+
+    [Fact]
     public void A_transfer_that_is_refused_at_the_last_step_changes_nothing()
     {
         using var game = Playthrough.Stage(new() { Arrange = server => server.State<TransferId>().Value = "KEPT" });

@@ -1,0 +1,43 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Velora.Journeys;
+
+/// <summary>
+/// What the server holds of its players, without the times and the order in which things came. Equal ledgers mean that nothing was lost
+/// or granted twice.
+/// </summary>
+internal sealed class Ledger
+{
+    private const long EarliestTime = 1_000_000_000;
+
+    private readonly List<string> lines = [];
+
+    public Ledger(string dataFolder)
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "server", "server.db")};Pooling=False");
+        database.Open();
+        using var query = database.CreateCommand();
+
+        // A guide that was missed is shown on the next occasion; one that comes with a gift shows in the other documents.
+        query.CommandText = $"SELECT player_id || ' ' || kind, json FROM documents WHERE kind <> '{nameof(SeenGuides)}'";
+        using var rows = query.ExecuteReader();
+        while (rows.Read()) lines.Add($"{rows.GetString(0)} {Describe(JsonElement.Parse(rows.GetString(1)))}");
+    }
+
+    /// <summary>The documents in which another ledger differs; empty when they agree.</summary>
+    public string DifferenceTo(Ledger other) =>
+        string.Join('\n', lines.Except(other.lines).Select(line => $"- {line}").Concat(other.lines.Except(lines).Select(line => $"+ {line}")));
+
+    private static string Describe(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Object => Sorted(value.EnumerateObject()
+            .Where(member => member.Name != "user_present_id")
+            .Select(member => $"{member.Name}: {Describe(member.Value)}")),
+        JsonValueKind.Array => Sorted(value.EnumerateArray().Select(Describe)),
+        JsonValueKind.Number when value.GetDouble() >= EarliestTime => "a time",
+        _ => value.GetRawText(),
+    };
+
+    private static string Sorted(IEnumerable<string> parts) => $"({string.Join(", ", parts.Order(StringComparer.Ordinal))})";
+}

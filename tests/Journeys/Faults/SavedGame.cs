@@ -1,0 +1,51 @@
+using Velora.Core;
+using Velora.Resources;
+
+namespace Velora.Journeys;
+
+/// <summary>A temporary data folder, with the client's files and the server's, and the time at which it was last played.</summary>
+internal sealed class SavedGame : IDisposable
+{
+    private static readonly TimeSpan Pause = TimeSpan.FromMinutes(1);
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("velora-").FullName;
+
+    public DateTimeOffset PlayedUntil { get; set; } = new PlaythroughOptions().StartTime;
+
+    /// <summary>Starts the game here, as a new player who has seen the opening movie.</summary>
+    public Playthrough Start(Action<GameHost>? prepare = null) => Playthrough.Start(new(SamplePlayer.New)
+    {
+        DataFolder = Folder,
+        StartTime = PlayedUntil + Pause,
+        Prepare = host =>
+        {
+            host.SharesProcess = true;
+            UserConfig.SetOpeningMoviePlayedFlg(true);
+            prepare?.Invoke(host);
+        },
+    });
+
+    /// <summary>The copy shares the downloaded archives, so it must not outlive this folder.</summary>
+    public SavedGame Copy()
+    {
+        var copy = new SavedGame { PlayedUntil = PlayedUntil };
+        CopyFolder(new DirectoryInfo(Folder), copy.Folder);
+        return copy;
+    }
+
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
+
+    private static void CopyFolder(DirectoryInfo source, string target)
+    {
+        // An archive's folder has one folder for each partition; the folders of single files are written to, and are copied.
+        if (source.Parent?.Name == FileSystem.ROOT && source.EnumerateDirectories().Any())
+        {
+            Directory.CreateSymbolicLink(target, source.LinkTarget ?? source.FullName);
+            return;
+        }
+
+        Directory.CreateDirectory(target);
+        foreach (var file in source.EnumerateFiles()) file.CopyTo(Path.Combine(target, file.Name));
+        foreach (var folder in source.EnumerateDirectories()) CopyFolder(folder, Path.Combine(target, folder.Name));
+    }
+}
