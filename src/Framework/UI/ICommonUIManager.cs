@@ -59,7 +59,7 @@ public interface ICommonUIManager : ISystemNotices
 
     void ShowNetworkRetryLimitNotice();
 
-    /// <summary>The server's reason for a refusal that no screen handles. It unlocks input, or leads to the title from under the cover.</summary>
+    /// <summary>The reason for a refusal that no screen handles. It unlocks input, or leads from a covered screen to the title.</summary>
     void ShowRefusalNotice(string message);
 
     void ShowCanNotReadResourceNotice();

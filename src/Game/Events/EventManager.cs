@@ -62,7 +62,7 @@ public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriod
     /// <summary>Whether the event or its ranking still runs.</summary>
     public virtual bool IsEventMstActive() => IsEventActive() || IsEventRankingActive();
 
-    /// <summary>Shows the ended notice for this kind's out-of-period refusal, else the server's message; null stands for the last load's.</summary>
+    /// <summary>Shows the ended notice for an out-of-period refusal, else the server's message; null stands for the last load's.</summary>
     public void OnRecoverableError(WWWRecoverableError? error)
     {
         if ((error ?? RecoverableError) is not { } refusal) return;

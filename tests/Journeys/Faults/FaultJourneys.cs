@@ -78,8 +78,9 @@ public sealed class FaultJourneys(ITestOutputHelper output)
 
     private static void CheckTitleIsClear(Playthrough game)
     {
-        if (TitleItinerary.StatusOf(game) == TitleScene.Status.Title
-            && game.FindAll<Node>().FirstOrDefault(node => node is DialogFrame or ModelessBanner or ConnectingDisplayController) is { } left)
+        if (TitleItinerary.StatusOf(game) != TitleScene.Status.Title) return;
+
+        if (game.FindAll<Node>().FirstOrDefault(node => node is DialogFrame or ModelessBanner or ConnectingDisplayController) is { } left)
         {
             throw game.Failure($"{left.Name} has stayed over the title.");
         }

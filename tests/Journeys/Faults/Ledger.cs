@@ -26,8 +26,8 @@ internal sealed class Ledger
     }
 
     /// <summary>The documents in which another ledger differs; empty when they agree.</summary>
-    public string DifferenceTo(Ledger other) =>
-        string.Join('\n', lines.Except(other.lines).Select(line => $"- {line}").Concat(other.lines.Except(lines).Select(line => $"+ {line}")));
+    public string DifferenceTo(Ledger other) => string.Join(
+        '\n', lines.Except(other.lines).Select(line => $"- {line}").Concat(other.lines.Except(lines).Select(line => $"+ {line}")));
 
     private static string Describe(JsonElement value) => value.ValueKind switch
     {

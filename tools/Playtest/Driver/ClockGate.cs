@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Velora.Playtest;
 
-/// <summary>Holds a virtual clock while files, decoding and requests are under way, except for the requests that the server stalls.</summary>
+/// <summary>Holds a virtual clock while files, decoding and requests are under way, except for stalled requests.</summary>
 /// <remarks>
 /// A stall counts as over when the client gives the request up. The server hears of that only later, and until then the next request
 /// would pass for the stalled one and time out at once.
