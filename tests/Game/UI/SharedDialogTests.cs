@@ -115,6 +115,19 @@ public sealed class SharedDialogTests : IDisposable
         Assert.True(UI.IsInput);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_gacha_prize_shows_its_cards_skill_only_when_the_list_marks_it(bool isSkillIcon)
+    {
+        var card = new CardMst.Card { Name = "Last Waltz", SkillList = [new() { CardSkillCd = "waltz" }] };
+        var skills = new CardSkill { CardSkillInfos = [new() { CardSkillCd = "waltz", SkillParamInfos = [new() { ChangeValue = 1500 }] }] };
+        var modal = game.Show(new ItemDetailModalController());
+        modal.Init(null, new GachaDetailStatus { CardInfo = card, IsSkillIcon = isSkillIcon }, skills, null, isCard: true);
+        modal.Show();
+        Assert.Equal(isSkillIcon, game.WaitForText("Last Waltz").Settle().Shows("1,500"));
+    }
+
     [Fact]
     public void Notices_show_one_at_a_time_by_kind_and_only_a_cleared_panel_leads_on()
     {

@@ -27,6 +27,9 @@ internal sealed class StageItinerary : Itinerary
         Scene("dark", 0, () => [Start(new BrightnessEffect(LayerNames.Filter, 0.5f))]),
         Scene("white", 0, () => [Start(new SaturationEffect(LayerNames.Filter, Color.White, 1, 1, 0))]),
         Scene("flash", 0.3, () => [Start(new FlashEffect(LayerNames.Intermidaite, FlashEffect.FlagType.One, 1.5f))]),
+        Scene("shake", 0.1, () => Scenery.Select(layer =>
+            Start(new TranslateShakeEffect(layer, 20, 20, 1.5f, 0.06f, TranslateShakeEffect.ShakeType.Circle)))),
+        Scene("slide", 0.4, () => [Start(new MoveEffect(Center, ImagePosition.RightOfOutside, 1))]),
         Scene("rock", 0.45, () => Scenery.Select(layer => Start(new RotateShakeEffect(layer, 2, 2, 0.5f)))),
         Scene("zoom", 0.5, () => Scenery.Select(layer => Start(new ZoomInOutEffect(layer, Vector3.One, new(1.3f, 1.3f, 1), 0.5f, 1)))),
         Scene("outline", 0.6, () => [Outline(new Color(1, 0.92f, 0.02f))]),

@@ -28,6 +28,9 @@ public sealed class WidgetsItinerary : Itinerary
         Stop("chara-picker", ShowCharaPicker),
         Notice("plain", () => new CommonModelessParam("Commu level up", "You and Anselm have grown closer.")),
         Notice("panel", () => new PanelChallengeModelessParam("Read five episodes", 5, 5, null)),
+        Notice("panel-begun", () => new PanelChallengeModelessParam("Read five episodes", 2, 5, null)),
+        Notice("title", () => new TitleModelessParam("A new title", "You are now known as Night Owl.", null, null)),
+        Notice("event-item", () => new CollectEventModelessParam("Lost letters", "Three found in the mail car", true, null, null)),
     ];
 
     private static ApiRequestManager Api => ApiRequestManager.Instance;

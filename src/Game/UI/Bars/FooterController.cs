@@ -64,7 +64,11 @@ public sealed class FooterController : Bar
 
     public void OnClickShop() => Upcoming.Notice("the shop");
 
-    public void OnClickMyPage() => MyPageSceneController.ChangeScene();
+    public void OnClickMyPage()
+    {
+        MyPageSceneController.ChangeScene();
+        FocusItem(SelectType.MyPage);
+    }
 
     public void OnClickCard() => Upcoming.Notice("the card screens");
 

@@ -5,15 +5,20 @@ public sealed class ItemDetailModalController : CommonModalController
 {
     /// <summary>The skill's value shows only when <paramref name="cardSkillInfo"/> is given.</summary>
     public void Init(
-        Texture? cardImage, CardMst.Card card, Texture? collectItemThumbnailTexture, CardSkill? cardSkillInfo = null, long itemCount = 0)
+        Texture? cardImage, CardMst.Card card, Texture? collectItemThumbnailTexture, CardSkill? cardSkillInfo = null, long itemCount = 0) =>
+        InitCard(cardImage, card, collectItemThumbnailTexture, cardSkillInfo, itemCount, showsSkill: true);
+
+    /// <summary>A prize of a gacha list, which decides by itself whether a card's skill is shown.</summary>
+    public void Init(
+        Texture? thumbnailImage, GachaDetailStatus status, CardSkill? cardSkillInfo, Texture? collectItemThumbnailTexture, bool isCard)
     {
-        var content = Begin("CARD_SIMPLE_DETAIL_MODAL_TITLE", cardImage, card.Name, itemCount, isCard: true);
-        var skill = card.FindAllAvailableSkills(ApiRequestManager.Instance.Timestamp).FirstOrDefault();
-        content.ShowValues(card.CharmParameter, card.Rarity, card.GetSituation);
-        content.ShowMarks(card.IllustChangeFlg, hasStory: card.CardStoryList.Count > 0, hasSkill: skill is not null);
-        if (skill is not null && cardSkillInfo is not null)
+        if (isCard && status.CardInfo is { } card)
         {
-            content.ShowSkill(cardSkillInfo.GetChangeValue(skill.CardSkillCd), collectItemThumbnailTexture);
+            InitCard(thumbnailImage, card, collectItemThumbnailTexture, cardSkillInfo, itemCount: 0, status.IsSkillIcon);
+        }
+        else
+        {
+            Init(thumbnailImage, status.AvatarInfo ?? throw new ArgumentException("The prize has no master row.", nameof(status)));
         }
     }
 
@@ -25,6 +30,18 @@ public sealed class ItemDetailModalController : CommonModalController
         Begin("GACHA_ITEM_DETAIL_MODAL_TITLE", itemImage, item.ItemName, itemCount, isCard: false);
 
     public void Show() => Show(reShow: false, isFit: true);
+
+    private void InitCard(Texture? picture, CardMst.Card card, Texture? collectItem, CardSkill? skillInfo, long itemCount, bool showsSkill)
+    {
+        var content = Begin("CARD_SIMPLE_DETAIL_MODAL_TITLE", picture, card.Name, itemCount, isCard: true);
+        var skill = showsSkill ? card.FindAllAvailableSkills(ApiRequestManager.Instance.Timestamp).FirstOrDefault() : null;
+        content.ShowValues(card.CharmParameter, card.Rarity, card.GetSituation);
+        content.ShowMarks(card.IllustChangeFlg, hasStory: card.CardStoryList.Count > 0, hasSkill: skill is not null);
+        if (skill is not null && skillInfo is not null)
+        {
+            content.ShowSkill(skillInfo.GetChangeValue(skill.CardSkillCd), collectItem);
+        }
+    }
 
     private ItemDetailModalContent Begin(string titleKey, Texture? picture, string name, long itemCount, bool isCard)
     {
