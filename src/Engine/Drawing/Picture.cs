@@ -17,6 +17,8 @@ public enum PictureFit
 /// <summary>Shows a texture or a part of one. Without a size of its own it asks for the texture's, scaled down to the width it gets.</summary>
 public class Picture(PictureFit fit = PictureFit.Contain) : Node
 {
+    private readonly RestingCopy restingCopy = new();
+
     /// <summary>Null shows nothing.</summary>
     public Texture? Texture { get; set => SetLayout(ref field, value); }
 
@@ -47,6 +49,8 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
     /// <summary>Fixes the size at one unit a pixel.</summary>
     public void SetNativeSize() => (Width, Height) = (SourceRect.Width, SourceRect.Height);
 
+    protected override void OnDestroy() => restingCopy.Dispose();
+
     protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
     {
         if (Texture is not { } texture || SourceRect.IsEmpty)
@@ -70,7 +74,7 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
         }
         else
         {
-            canvas.DrawImage(texture.Image, SourceRect, target, SamplingFor(canvas, target), paint);
+            restingCopy.Draw(canvas, texture, texture.Image, SourceRect, target, SamplingFor(canvas, target), paint);
         }
     }
 

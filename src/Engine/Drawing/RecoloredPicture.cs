@@ -7,6 +7,7 @@ namespace Velora.Engine;
 /// </summary>
 public class RecoloredPicture(Texture texture) : Node
 {
+    private readonly RestingCopy restingCopy = new();
     private Job<SKBitmap>? reservation;
     private SKBitmap? copy;
     private ColorTransform? copyColors;
@@ -20,6 +21,7 @@ public class RecoloredPicture(Texture texture) : Node
 
     protected override void OnDestroy()
     {
+        restingCopy.Dispose();
         copy?.Dispose();
         reservation?.Then(job => job.Result?.Dispose());
     }
@@ -39,7 +41,11 @@ public class RecoloredPicture(Texture texture) : Node
     }
 
     protected virtual void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint) =>
-        canvas.DrawImage(image, bounds, SamplingFor(canvas), paint);
+        DrawPart(canvas, image, SKRect.Create(image.Width, image.Height), bounds, paint);
+
+    /// <summary>For the one large draw of a frame, which costs little while it stays the same.</summary>
+    protected void DrawPart(SKCanvas canvas, SKImage image, SKRect source, SKRect bounds, SKPaint paint) =>
+        restingCopy.Draw(canvas, Colors, image, source, bounds, SamplingFor(canvas), paint);
 
     /// <summary>Smooth, except on a turned canvas, where smoothing a large picture takes longer than a frame.</summary>
     protected static SKSamplingOptions SamplingFor(SKCanvas canvas) =>

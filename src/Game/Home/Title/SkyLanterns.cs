@@ -25,9 +25,14 @@ public sealed class SkyLanterns : Node
         Add(lights.Select(light => light.At(Anchor.BottomLeft)));
     }
 
+    /// <summary>Slow movement looks the same on every other frame, and a title screen may be left open for hours.</summary>
+    public static bool IsDriftFrame => Time.FrameCount % 2 == 0;
+
     protected override void OnUpdate()
     {
         seconds += Time.DeltaTime;
+        if (!IsDriftFrame) return;
+
         foreach (var (index, light) in lights.Index())
         {
             var progress = (index * PhaseStep + seconds / (ShortestFlightSeconds * (1 + DepthOf(index)))) % 1;

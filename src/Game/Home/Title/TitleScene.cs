@@ -238,7 +238,14 @@ public sealed partial class TitleScene : FeatureScene
             StartBGM();
         }
 
-        startButtonCanvasGroup.FadeTo(1, StartTweenTime).SetEase(Ease.OutSine).SetLoops(Tween.Forever, yoyo: true);
+        startButtonCanvasGroup.TweenValue(startButtonCanvasGroup.Alpha, 1, StartTweenTime, Pulse)
+            .SetEase(Ease.OutSine)
+            .SetLoops(Tween.Forever, yoyo: true);
+
+        void Pulse(float alpha)
+        {
+            if (SkyLanterns.IsDriftFrame) startButtonCanvasGroup.Alpha = alpha;
+        }
     }
 
     private void StartBGM()

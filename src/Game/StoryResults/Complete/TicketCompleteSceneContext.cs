@@ -69,8 +69,9 @@ public sealed class TicketCompleteSceneContext : Node
 
     public PresentDescription Describe(StoryCompleteTicket.ItemData item) => Describe(item.Type, item.GetItemCd());
 
-    public PresentDescription DescribePresent(string presentCd) =>
-        presentMst.GetByPresentItemCd(presentCd) is { } present ? Describe(present.Type, present.GetItemCd()) : PresentDescription.Unknown;
+    public PresentDescription DescribePresent(string presentCd) => presentMst.GetByPresentItemCd(presentCd) is { } present
+        ? Describe(present.Type, present.GetItemCd()).Counted(present.ItemCount)
+        : PresentDescription.Unknown;
 
     public PresentDescription Describe(string type, string code) => PresentDescription.Of(type, code, cardMst, avatarMst, Scene.ItemMst);
 

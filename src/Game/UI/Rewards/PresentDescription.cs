@@ -24,6 +24,9 @@ public sealed record PresentDescription(string Name, Package Package, string Pic
         _ => Unknown,
     };
 
+    /// <summary>With the count after the name, when there is more than one.</summary>
+    public PresentDescription Counted(long count) => this with { Name = Name + Reward.CountText(count) };
+
     /// <summary>Loads the picture's package if need be. Without a picture the callback does not run.</summary>
     public IEnumerator LoadThumbnail(Action<Texture> callback, Node host)
     {

@@ -3,8 +3,7 @@ namespace App.UI;
 /// <summary>One thing that the player was given, with the words that go around it.</summary>
 public sealed record Reward(PresentDescription Present, long Count, string Title, string Message)
 {
-    /// <summary>The name, and the count when there is more than one.</summary>
-    public string Name => Present.Name + CountText(Count);
+    public string Name => Present.Counted(Count).Name;
 
     public static Reward Of(PresentMst.Present? present, string title, string message) =>
         new(PresentDescription.Of(present), present?.ItemCount ?? 0, title, message);

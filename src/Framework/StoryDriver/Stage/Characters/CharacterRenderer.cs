@@ -29,7 +29,7 @@ public sealed class CharacterRenderer(Texture texture) : RecoloredPicture(textur
 
     protected override void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
-        canvas.DrawImage(image, RectInTexture, bounds, SamplingFor(canvas), paint);
+        DrawPart(canvas, image, RectInTexture, bounds, paint);
         if (BlendRatio > 0)
         {
             paint.ColorF = paint.ColorF.WithAlpha(paint.ColorF.Alpha * BlendRatio);

@@ -11,13 +11,15 @@ internal sealed class RawImageRenderer(Texture texture) : RecoloredPicture(textu
     // Drawing up to four copies is several times cheaper than a repeating shader.
     protected override void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
-        using var restore = new SKAutoCanvasRestore(canvas);
-        if (UvOffset != default)
+        if (UvOffset == default)
         {
-            canvas.ClipRect(bounds);
-            canvas.Translate(-UvOffset.X * bounds.Width, UvOffset.Y * bounds.Height);
+            base.DrawImage(canvas, image, bounds, paint);
+            return;
         }
 
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(bounds);
+        canvas.Translate(-UvOffset.X * bounds.Width, UvOffset.Y * bounds.Height);
         for (var column = 0; column <= Math.Sign(UvOffset.X); column++)
         {
             for (var row = 0; row <= Math.Sign(UvOffset.Y); row++)

@@ -15,7 +15,7 @@ public sealed class RouteClearItemView : PagedRewardView
             _ => ("BOTH_ROUTE_END", HardCodeVoiceKind.Story_RouteClearB),
         };
         var lead = Localize.Format("STORY_COMPLETE_ROUTE_CLEARED", Localize.Text(endingKey));
-        foreach (var item in bonusItems) AddPage(lead, context.Describe(item));
+        foreach (var item in bonusItems) AddPage(lead, context.Describe(item).Counted(item.ItemCount));
         Add(Speech(context.FindVoice(moment)));
     }
 }
