@@ -28,7 +28,8 @@ internal sealed class ReadingItinerary : Itinerary
         @"“Your ticket, please. And before you\nask: no, it is not a misprint.”",
         ("Hand it over without a word.", 0, 0),
         ("Ask where the train is going.", 0, 0),
-        ("“I was hoping you would know.”", 0, 0)) with { Voice = Voice };
+        ("“I was hoping you would know.”", 0, 0)) with
+    { Voice = Voice };
 
     private static INovelCommand[] Conversation() =>
     [

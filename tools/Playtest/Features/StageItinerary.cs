@@ -83,5 +83,6 @@ internal sealed class StageItinerary : Itinerary
             game.Direct(driver, [.. Background("bg_platform_night"), .. Figure(Center, "1_1_1", "smile")]);
             game.Direct(driver, [new WindowCommand(true), new TextCommand("", "Anselm", "“Your ticket, please.”")]);
             game.Direct(driver, commands()).Wait(seconds);
-        }) with { IsFleeting = true };
+        }) with
+        { IsFleeting = true };
 }
