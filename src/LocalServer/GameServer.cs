@@ -50,7 +50,7 @@ public sealed class GameServer : IDisposable
     public T WithPlayer<T>(Func<ActionContext, T> work)
     {
         var identity = Received.LastOrDefault()?.Identity ?? throw new InvalidOperationException("No player has called yet.");
-        return world.Transact(identity, work).Result;
+        return world.Transact(identity, work);
     }
 
     /// <inheritdoc cref="WithPlayer{T}"/>

@@ -12,7 +12,7 @@ internal sealed class World : IDisposable
         Options = options;
         Content = new ServerContent(options.ContentFolder ?? ServerContent.FindFolder(), baseUrl, () => Time);
         random = options.Seed is { } seed ? new Random(seed) : new Random();
-        database = new Database(options.DataFolder);
+        database = new Database(options.DataFolder, gate);
     }
 
     public ServerOptions Options { get; }
@@ -22,7 +22,10 @@ internal sealed class World : IDisposable
     public ServerTime Time => new(Options.Clock.GetUtcNow().ToUnixTimeSeconds(), (int)Options.UtcOffset.TotalSeconds);
 
     /// <summary>Runs <paramref name="work"/> as the player with this identity. If it throws, nothing has changed.</summary>
-    public (T Result, ActionContext Context) Transact<T>(string identity, Func<ActionContext, T> work)
+    public T Transact<T>(string identity, Func<ActionContext, T> work) => Transact(identity, work, (_, result) => result);
+
+    /// <param name="report">Sees the player as saved. The context must not be used once it has returned.</param>
+    public TReport Transact<T, TReport>(string identity, Func<ActionContext, T> work, Func<ActionContext, T, TReport> report)
     {
         lock (gate)
         {
@@ -34,8 +37,9 @@ internal sealed class World : IDisposable
             // Starts the recovery timers of whatever the work has spent.
             context.State<Wallet>().Recover(context.Now);
             context.Players.SaveChanges(context.Now);
+            var reported = report(context, result);
             transaction.Commit();
-            return (result, context);
+            return reported;
         }
     }
 

@@ -49,10 +49,11 @@ internal sealed class GameApi(World world, FaultPlan faults)
         var announcement = fault as Fault.Announcement;
         if (announcement?.Version is { } version) http.Response.Headers["Binary-Version"] = version;
 
-        var (entries, context) = world.Transact(batch.Identity, context => batch.Calls.Select(call => Run(call, batch, context)).ToList());
-        if (fault is Fault.AnswerLost) return faults.Strike(fault, http, world.Time);
-
-        return http.AnswerJson(Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash));
+        var answer = world.Transact(
+            batch.Identity,
+            context => batch.Calls.Select(call => Run(call, batch, context)).ToList(),
+            (context, entries) => Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash));
+        return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJson(answer);
     }
 
     private static object Run(Batch.Call call, Batch batch, ActionContext context) =>

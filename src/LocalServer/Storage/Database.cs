@@ -16,14 +16,20 @@ internal sealed class Database : IDisposable
         """;
 
     private readonly SqliteConnection connection;
+    private readonly Lock gate;
 
     /// <param name="folder">Null keeps the database in memory.</param>
-    public Database(string? folder)
+    /// <param name="gate">Must be held for every statement: there is one connection, and requests come on many threads.</param>
+    public Database(string? folder, Lock gate)
     {
+        this.gate = gate;
         var source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, "server.db");
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         connection.Open();
-        Execute(Schema);
+        lock (gate)
+        {
+            Execute(Schema);
+        }
     }
 
     public SqliteTransaction Begin() => connection.BeginTransaction();
@@ -47,6 +53,8 @@ internal sealed class Database : IDisposable
 
     private SqliteCommand Command(string sql, object[] arguments)
     {
+        if (!gate.IsHeldByCurrentThread) throw new InvalidOperationException("A player was read or changed after the transaction.");
+
         var command = connection.CreateCommand();
         command.CommandText = sql;
         foreach (var (index, argument) in arguments.Index()) command.Parameters.AddWithValue($"${index}", argument);
