@@ -50,7 +50,9 @@ public sealed class ProgressTable(PartnerStory story, StoryCatalogue catalogue)
 
     private JsonObject TicketRow(Chapter chapter, Ticket ticket)
     {
-        var plain = chapter.Kind == ChapterKind.Main ? catalogue.PlainLove : default;
+        var opensShortStory = chapter is { Kind: ChapterKind.Main, IsCommon: true } && !IsBeforeFork(chapter) && ticket == chapter.Tickets[0];
+        var bringsNoPoints = opensShortStory && !ticket.Answers.Any();
+        var plain = chapter.Kind == ChapterKind.Main && !bringsNoPoints ? catalogue.PlainLove : default;
         var row = StoryJson.Of(new
         {
             chara_cd = story.Partner.Code,
@@ -64,7 +66,7 @@ public sealed class ProgressTable(PartnerStory story, StoryCatalogue catalogue)
             love = new { a = plain.A, b = plain.B },
             choice_scene_cd = ticket.ChoiceSceneCode,
             answers = ticket.Answers.Select(answer => answer.Love ?? plain).Select(love => new { a = love.A, b = love.B }),
-            commu_points = catalogue.Rules["commu-points"].Int,
+            commu_points = bringsNoPoints ? 0 : catalogue.Rules["commu-points"].Int,
             minigame_points = catalogue.Rules["minigame-points"].Int,
             still_cd = catalogue.StillOf(ticket.Source.Optional("still")),
             mission = MissionAfter(chapter, ticket),
