@@ -1,7 +1,7 @@
 namespace Velora.Engine;
 
-/// <summary>The look of what the engine draws by itself: system dialogs, toasts and web pages.</summary>
-internal static class SystemLook
+/// <summary>The look of what the engine draws by itself: system dialogs, toasts and web pages. The theme shares its colours.</summary>
+public static class SystemLook
 {
     public static readonly Color Night = Color.FromRgb(0x171A36);
     public static readonly Color Plum = Color.FromRgb(0x3B2A57);
@@ -13,8 +13,8 @@ internal static class SystemLook
     public static readonly Color Ink = Color.FromRgb(0x2A2440);
     public static readonly Color InkMuted = Color.FromRgb(0x665F7D);
 
-    public static Text Title(string text, Color color) =>
+    internal static Text Title(string text, Color color) =>
         new(text) { FontSize = 32, Weight = FontWeight.SemiBold, Color = color, RichText = false, HorizontalAlign = Align.Center };
 
-    public static Text Body(string text, Color color) => new(text) { Color = color, RichText = false, HorizontalAlign = Align.Center };
+    internal static Text Body(string text, Color color) => new(text) { Color = color, RichText = false, HorizontalAlign = Align.Center };
 }

@@ -7,7 +7,7 @@ public sealed class CompEpilogueStoryCompleteController() : SpecialResultScreen(
 {
     public override void OnClickNext() => ChangePartnerController.ChangeScene();
 
-    protected override IEnumerator SetUpOwnPart()
+    protected override IEnumerator SetUpDetails()
     {
         NextButton.ButtonText.Key = "STORY_GO_TO_CHANGE_PARTNER";
         yield break;

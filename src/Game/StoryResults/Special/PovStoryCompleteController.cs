@@ -20,7 +20,7 @@ public sealed class PovStoryCompleteController() : SpecialResultScreen("POV_END_
         }
     }
 
-    protected override IEnumerator SetUpOwnPart()
+    protected override IEnumerator SetUpDetails()
     {
         if (Param.IsJustPurchased && Context.SpecialStory is { PresentList.Count: > 0 } story)
         {

@@ -5,7 +5,7 @@ public sealed class PremiumStoryCompleteController() : SpecialResultScreen("PREM
 {
     public override void OnClickNext() => BackScene();
 
-    protected override IEnumerator SetUpOwnPart()
+    protected override IEnumerator SetUpDetails()
     {
         NextButton.ButtonText.Key = ListButtonKey;
         return ShowWhenReady(new CharaVoiceView(Context, Context.FindVoice(HardCodeVoiceKind.Mission_Avatar_PremiumClear)));

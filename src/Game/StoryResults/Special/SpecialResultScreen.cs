@@ -16,11 +16,11 @@ public abstract class SpecialResultScreen(string subTitleKey, string leadKey) : 
     {
         Header.Setup(StoryCompleteType.NormalPremium, Context.CharaFullName, subTitleKey == "" ? "" : Localize.Text(subTitleKey));
         Sheet.Add(Label.Body().Centered().Saying(Localize.Format(leadKey, Context.SpecialStory?.Title)));
-        yield return SetUpOwnPart();
+        yield return SetUpDetails();
         SystemSoundManager.Instance.PlayBgm(BgmSoundCd.CompleteTicket);
     }
 
-    protected abstract IEnumerator SetUpOwnPart();
+    protected abstract IEnumerator SetUpDetails();
 
     protected IEnumerator ShowWhenReady(AbstractInformationView view)
     {
