@@ -66,6 +66,9 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     host.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;
+                case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                    host.ReportLowMemory();
+                    break;
                 default:
                     input.Handle(next);
                     break;

@@ -37,6 +37,9 @@ public sealed class GameHost : IDisposable
     /// <summary>The host is about to destroy its tree for good.</summary>
     public event Action? Quitting;
 
+    /// <summary>The system warned that memory runs low.</summary>
+    public event Action? MemoryLow;
+
     /// <summary>The host whose code runs on this thread.</summary>
     public static GameHost Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
 
@@ -143,6 +146,12 @@ public sealed class GameHost : IDisposable
         IsPaused = isPaused;
         Log.Guard(() => PauseChanged?.Invoke(isPaused));
         Preferences.Save();
+    }
+
+    public void ReportLowMemory()
+    {
+        MakeCurrent();
+        Log.Guard(() => MemoryLow?.Invoke());
     }
 
     public void Quit() => IsQuitRequested = true;

@@ -85,6 +85,27 @@ public sealed class VeloraAppManagerTests : CoreTest, ISystemNotices
     }
 
     [Fact]
+    public void Memory_warnings_purge_at_most_four_times_a_second()
+    {
+        var purges = 0;
+        Host.Logger.Filter = LogLevel.Warning;
+        Host.Logger.Written += entry => purges += entry.Message == "メモリワーニング！" ? 1 : 0;
+        Step(5);
+        Host.ReportLowMemory();
+        Step(4);
+        Host.ReportLowMemory();
+        Host.ReportLowMemory();
+        Assert.Equal(1, purges);
+
+        Step(7);
+        Host.ReportLowMemory();
+        Assert.Equal(1, purges);
+        Step(2);
+        Host.ReportLowMemory();
+        Assert.Equal(2, purges);
+    }
+
+    [Fact]
     public void Errors_reach_the_crash_log()
     {
         Log.Warning("a trifle");

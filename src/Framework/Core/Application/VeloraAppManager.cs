@@ -33,6 +33,7 @@ public sealed partial class VeloraAppManager : Node
 
     public static void ForceUnloadProcess() => ProcessMemory.Release();
 
+    /// <summary>Gives back what it can, at most once in a quarter of a second.</summary>
     public void ApplicationReceiveMemoryWarning()
     {
         if (secondsSinceMemoryPurge <= MemoryPurgeIntervalSeconds) return;
@@ -78,8 +79,11 @@ public sealed partial class VeloraAppManager : Node
         TapEffectManager.InstallBindings();
         ResourceDataDownloadManager.InstallBindings();
         ResourceDataManager.InstallBindings();
+        GameHost.Current.MemoryLow += ApplicationReceiveMemoryWarning;
         isInitialized = true;
     }
+
+    protected override void OnDestroy() => GameHost.Current.MemoryLow -= ApplicationReceiveMemoryWarning;
 
     protected override void OnEnable() => GameHost.Current.Logger.Written += HandleLog;
 
