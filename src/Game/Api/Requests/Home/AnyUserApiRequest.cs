@@ -24,7 +24,11 @@ public sealed class AnyUserApiRequest : StagedRequest
 
     private static ApiCall<UserApi>? ToCall(ActionRunner.Parameter.Params.UserApi named)
     {
-        if (!ApiRequestManager.TryGetUserApiByPath(named.ApiName, out var action)) return null;
+        if (!ApiRequestManager.TryGetUserApiByPath(named.ApiName, out var action))
+        {
+            Log.Error($"存在しないUserAPIです [{named.ApiName}]");
+            return null;
+        }
 
         var parameters = named.ParamList.GroupBy(param => param.ParamName, param => (object?)param.ParamValue);
         return action.With([.. parameters.Select(values => (values.Key, values.Last()))]);
