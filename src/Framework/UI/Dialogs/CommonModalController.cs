@@ -198,7 +198,9 @@ public partial class CommonModalController : DialogFrame
         centerButtonItem.Active = rows.HasFlag(Rows.Line2);
     }
 
-    /// <summary>The dialog keeps its outer size: a hidden title or absent buttons give their room to the content, a text row takes from it.</summary>
+    /// <summary>
+    /// The dialog keeps its outer size: a hidden title or absent buttons give their room to the content, a text row takes from it.
+    /// </summary>
     private float RoomFromOtherRows() => (titleRow.Active ? 0 : TitleHeight) + buttonLayout switch
     {
         ButtonLayout.None => ButtonRowHeight,

@@ -8,7 +8,8 @@ public class CommonPopupController : DialogFrame
 {
     public const int DefaultOrderInLayer = 10;
 
-    public void SetupBegin(Action? closeAction = null, Action? openEndAction = null, Action? closeEndAction = null, int orderInLayer = DefaultOrderInLayer)
+    public void SetupBegin(
+        Action? closeAction = null, Action? openEndAction = null, Action? closeEndAction = null, int orderInLayer = DefaultOrderInLayer)
     {
         FinishPendingClose();
         Prepare(closeAction ?? Close, openEndAction, closeEndAction, orderInLayer);

@@ -58,7 +58,9 @@ public abstract class DialogFrame : Node
 
     public void Close() => Close(null);
 
-    /// <summary>Fades out and then runs the action in place of the close-end callback. During a fade the call and its action are dropped.</summary>
+    /// <summary>
+    /// Fades out and then runs the action in place of the close-end callback. During a fade the call and its action are dropped.
+    /// </summary>
     public virtual void Close(Action? action) => BeginClose(action, FadeTime);
 
     /// <summary>Closes at once and calls nobody back: for a dialog whose owner has gone.</summary>

@@ -20,7 +20,8 @@ public sealed class ModalButtonItem : Node
     /// <summary>A lone line is set large; of two, the second is the smaller.</summary>
     internal void ShowPositive(string icon, string[] lines, Action action, bool isPlaySe)
     {
-        Choose(lines.Length > 0 ? PositiveButton : null, action, isPlaySe ? CommonButton.SePlayType.Positive : CommonButton.SePlayType.None);
+        var sound = isPlaySe ? CommonButton.SePlayType.Positive : CommonButton.SePlayType.None;
+        Choose(lines.Length > 0 ? PositiveButton : null, action, sound);
         PositiveButton.Icon.SpriteName = icon;
         PositiveButton.ButtonText.Value = lines.ElementAtOrDefault(0) ?? "";
         PositiveButton.ButtonText2.Value = lines.ElementAtOrDefault(1) ?? "";

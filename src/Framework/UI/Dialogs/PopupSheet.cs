@@ -7,8 +7,10 @@ public class PopupSheet : Node
     {
         CloseButton.PlaySoundType = CommonButton.SePlayType.Negative;
         CloseButton.Skin = ButtonSkin.Plum;
-        var title = new Surface(Palette.Plum, Ground.Dark) { Panel.Flanked(Label.Title(titleKey).OneLine()) }.Tall(CommonModalController.TitleHeight);
-        var sheet = Panel.Night(new Column { title, Inside.Padded(Space.XS, Space.M).Grow() }).Padded(0).Rounded(Space.CornerLarge).Clipped();
+        var title = new Surface(Palette.Plum, Ground.Dark) { Panel.Flanked(Label.Title(titleKey).OneLine()) }
+            .Tall(CommonModalController.TitleHeight);
+        var sheet = Panel.Night(new Column { title, Inside.Padded(Space.XS, Space.M).Grow() })
+            .Padded(0).Rounded(Space.CornerLarge).Clipped();
         sheet.Color = Palette.Night;
         this.Spaced(Space.M, Space.XL + Space.M).Add(sheet, CloseButton.At(Anchor.TopRight, 12, 20));
     }

@@ -22,14 +22,21 @@ public class TextModalController : CommonModalController
 
     public void Show() => Show(reShow: false, fitsText);
 
-    public void ShowMessage(ModalSize size, string? title, string message, Action? closeEndAction = null, Vector2? textAnchor = null, bool isFit = false)
+    public void ShowMessage(
+        ModalSize size, string? title, string message, Action? closeEndAction = null, Vector2? textAnchor = null, bool isFit = false)
     {
         SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeEndAction: closeEndAction);
         ShowText(size, message, textAnchor, isFit);
     }
 
     public void ShowMessageOneButton(
-        ModalSize size, string? title, string message, string positiveText, Action? closeEndAction = null, Vector2? textAnchor = null, bool isFit = false)
+        ModalSize size,
+        string? title,
+        string message,
+        string positiveText,
+        Action? closeEndAction = null,
+        Vector2? textAnchor = null,
+        bool isFit = false)
     {
         SetupBegin(ButtonLayout.OneP1, title, closeEndAction: closeEndAction);
         SetupPositiveButton(ButtonPos.Center, positiveText);

@@ -1,29 +1,35 @@
 namespace Velora.UI;
 
-/// <summary>The theme's buttons. Captions are localisation keys; the action runs on the guarded <see cref="CommonButton.OnClick"/>.</summary>
+/// <summary>
+/// The theme's buttons. Captions are localisation keys; the action runs on the guarded <see cref="CommonButton.OnClick"/>.
+/// </summary>
 public static class Button
 {
     public const float Height = 92;
 
     /// <summary>The main action of a view.</summary>
-    public static CommonButton Positive(string key = "", Action? onClick = null, string icon = "") => Pill(ButtonSkin.Rose, key, onClick, icon);
+    public static CommonButton Positive(string key = "", Action? onClick = null, string icon = "") =>
+        Pill(ButtonSkin.Rose, key, onClick, icon);
 
     /// <summary>Declines or goes back, with the lower sound.</summary>
     public static CommonButton Negative(string key = "", Action? onClick = null) =>
         Secondary(key, onClick).With(button => button.PlaySoundType = CommonButton.SePlayType.Negative);
 
     /// <summary>Any action beside the main one.</summary>
-    public static CommonButton Secondary(string key = "", Action? onClick = null, string icon = "") => Pill(ButtonSkin.White, key, onClick, icon);
+    public static CommonButton Secondary(string key = "", Action? onClick = null, string icon = "") =>
+        Pill(ButtonSkin.White, key, onClick, icon);
 
     /// <summary>A smaller dark pill for use over art.</summary>
-    public static CommonButton Quiet(string key = "", Action? onClick = null, string icon = "") => Pill(ButtonSkin.Night, key, onClick, icon).Compact();
+    public static CommonButton Quiet(string key = "", Action? onClick = null, string icon = "") =>
+        Pill(ButtonSkin.Night, key, onClick, icon).Compact();
 
     /// <summary>One of a row of choices; the caller sets <see cref="CommonButton.IsSelected"/>.</summary>
-    public static CommonButton Tab(string key = "", Action? onClick = null) => Pill(ButtonSkin.Plum, key, onClick, "").Compact().With(button =>
-    {
-        (button.IsToggleMode, button.IsTab) = (true, true);
-        button.RepeatGuard = CommonButton.ButtonTimeSpan.None;
-    });
+    public static CommonButton Tab(string key = "", Action? onClick = null) =>
+        Pill(ButtonSkin.Plum, key, onClick, "").Compact().With(button =>
+        {
+            (button.IsToggleMode, button.IsTab) = (true, true);
+            button.RepeatGuard = CommonButton.ButtonTimeSpan.None;
+        });
 
     /// <summary>A bare icon. The test driver knows it by the icon's name.</summary>
     public static CommonButton Icon(string icon, Action? onClick = null) =>
@@ -43,7 +49,8 @@ public static class Button
 
     /// <summary>An ivory card that is tapped as a whole.</summary>
     public static CommonButton Card(Action? onClick, params Node?[] children) =>
-        new CommonButton(ButtonSkin.Card, onClick).Rounded(Space.Corner).Padded(Space.M).AtLeast(Space.Touch, Space.Touch).Holding(children);
+        new CommonButton(ButtonSkin.Card, onClick)
+            .Rounded(Space.Corner).Padded(Space.M).AtLeast(Space.Touch, Space.Touch).Holding(children);
 
     /// <summary>A picture or any other content that is tapped as a whole.</summary>
     public static CommonButton Bare(Action? onClick, params Node?[] children) =>

@@ -4,7 +4,8 @@ namespace Velora.UI;
 public sealed record ButtonSkin(Color Fill, Ground? Ground, Color Stroke = default, Color? FillTo = null, Color Shadow = default)
 {
     /// <summary>The one main action of a view.</summary>
-    public static readonly ButtonSkin Rose = new(Color.Lerp(Palette.Rose, Palette.RoseDeep, 0.2f), UI.Ground.Vivid, Palette.Brass, Palette.RoseDeep, Palette.Shadow);
+    public static readonly ButtonSkin Rose =
+        new(Color.Lerp(Palette.Rose, Palette.RoseDeep, 0.2f), UI.Ground.Vivid, Palette.Brass, Palette.RoseDeep, Palette.Shadow);
 
     public static readonly ButtonSkin White = new(Color.White, UI.Ground.Light, Palette.Brass, Shadow: Palette.Shadow);
 

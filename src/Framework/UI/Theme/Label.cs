@@ -22,7 +22,8 @@ public static class Label
     public static CommonText Small(string key = "") => Styled(key, 22, FontWeight.SemiBold);
 
     /// <summary>A spaced brass line above a title, such as the chapter's number.</summary>
-    public static CommonText Eyebrow(string key = "") => Styled(key, 22, FontWeight.Bold).Toned(Tone.Accent).With(text => text.LetterSpacing = 2);
+    public static CommonText Eyebrow(string key = "") =>
+        Styled(key, 22, FontWeight.Bold).Toned(Tone.Accent).With(text => text.LetterSpacing = 2);
 
     extension<T>(T text)
         where T : CommonText

@@ -4,7 +4,8 @@ namespace Velora.UI;
 public static class Panel
 {
     /// <summary>Ivory with a brass line: list cells, speech, anything read at length.</summary>
-    public static Surface Card(params Node?[] children) => Outlined(Palette.Ivory, Ground.Light, Space.Corner).Padded(Space.M).Holding(children);
+    public static Surface Card(params Node?[] children) =>
+        Outlined(Palette.Ivory, Ground.Light, Space.Corner).Padded(Space.M).Holding(children);
 
     /// <summary>Night with a brass line: information over art.</summary>
     public static Surface Night(params Node?[] children) =>
@@ -23,7 +24,8 @@ public static class Panel
         new Surface(Palette.Night.WithAlpha(0.82f), Ground.Dark).Rounded().Padded(Space.S, 4).Holding(children);
 
     /// <summary>A small rose pill: "New", "Cleared".</summary>
-    public static Surface Tag(params Node?[] children) => new Surface(Palette.RoseDeep, Ground.Vivid).Rounded().Padded(Space.S, 4).Holding(children);
+    public static Surface Tag(params Node?[] children) =>
+        new Surface(Palette.RoseDeep, Ground.Vivid).Rounded().Padded(Space.S, 4).Holding(children);
 
     /// <summary>Rounds a picture off and draws a brass line around it.</summary>
     public static Surface Frame(params Node?[] children) => Outlined(Palette.Dusk, Ground.Dark, Space.Corner).Clipped().Holding(children);
@@ -40,5 +42,6 @@ public static class Panel
     /// <summary>A title between two diamonds.</summary>
     public static Row Flanked(Node title) => new(Space.L, justify: Align.Center) { Diamond(), title, Diamond() };
 
-    private static Surface Outlined(Color color, Ground ground, float radius) => new(color, ground) { StrokeColor = Palette.Brass, CornerRadius = radius };
+    private static Surface Outlined(Color color, Ground ground, float radius) =>
+        new(color, ground) { StrokeColor = Palette.Brass, CornerRadius = radius };
 }

@@ -17,5 +17,6 @@ public sealed class ActionLinkText : CommonText, IPointerHandler
         }
     }
 
-    protected override void OnEnable() => LinkColor = LocalizeTextColorManager.Instance.Setting.Find(Tone.Highlight).On(Surface.GroundOf(this));
+    protected override void OnEnable() =>
+        LinkColor = LocalizeTextColorManager.Instance.Setting.Find(Tone.Highlight).On(Surface.GroundOf(this));
 }

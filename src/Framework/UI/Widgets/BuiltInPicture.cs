@@ -10,7 +10,7 @@ public sealed class BuiltInPicture : Picture
         : base(fit)
     {
         var files = Host.BuiltIn;
-        Host.RunInBackground(() => Texture.Decode(files.ReadAllBytes(path)) is { } decoded ? prepare?.Invoke(decoded) ?? decoded : null).Then(job =>
+        Host.RunInBackground(Decode).Then(job =>
         {
             Texture = job.Result;
             if (Texture is null)
@@ -18,5 +18,7 @@ public sealed class BuiltInPicture : Picture
                 Log.Missing($"picture {path}");
             }
         });
+
+        Texture? Decode() => Texture.Decode(files.ReadAllBytes(path)) is { } decoded ? prepare?.Invoke(decoded) ?? decoded : null;
     }
 }

@@ -93,7 +93,8 @@ public class CommonButton : Pressable, IGrounded
     public CommonText ButtonText2 { get => field ??= Label.Small().Centered().OneLine().Hidden(); set; }
 
     /// <summary>Stands before the caption while it has a sprite name.</summary>
-    public AtlasImage Icon => field ??= new AtlasImage(size: 40).Hidden().With(icon => icon.SpriteChanged = () => icon.Active = icon.SpriteName != "");
+    public AtlasImage Icon =>
+        field ??= new AtlasImage(size: 40).Hidden().With(icon => icon.SpriteChanged = () => icon.Active = icon.SpriteName != "");
 
     /// <summary>Appears at the top right when it is first given a count.</summary>
     public Badge Badge => field ??= new Badge().With(Add);

@@ -1,6 +1,8 @@
 namespace Velora.UI;
 
-/// <summary>A text that can come from a localisation key and takes its colour from the colour table. <see cref="Label"/> makes them.</summary>
+/// <summary>
+/// A text that can come from a localisation key and takes its colour from the colour table. <see cref="Label"/> makes them.
+/// </summary>
 public class CommonText : Text
 {
     public CommonText(string key = "")

@@ -56,7 +56,8 @@ public sealed class FooterController : Bar
     public void SetInteractable(bool isInteractable) => ForEachTab((_, item) => item.Interactable = isInteractable);
 
     /// <summary>Leaves only the listed tabs interactable.</summary>
-    public void SetInteractable(IReadOnlyCollection<SelectType> selectTypes) => ForEachTab((tab, item) => item.Interactable = selectTypes.Contains(tab));
+    public void SetInteractable(IReadOnlyCollection<SelectType> selectTypes) =>
+        ForEachTab((tab, item) => item.Interactable = selectTypes.Contains(tab));
 
     public void SetGachaBadgeActive(bool isActive) => items[(int)SelectType.Gacha].Badge.Visibility = isActive;
 

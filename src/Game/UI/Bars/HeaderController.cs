@@ -27,7 +27,8 @@ public sealed class HeaderController : Bar
     public Action? OnClickBack { private get; set; }
 
     /// <summary>A screen without a back button becomes the root of the history and leaves the back key as it is.</summary>
-    public void SetUpHeaderUI(string mainName = "", bool backButton = true, Action? backButtonCb = null, Action? helpCb = null, bool menuButton = true)
+    public void SetUpHeaderUI(
+        string mainName = "", bool backButton = true, Action? backButtonCb = null, Action? helpCb = null, bool menuButton = true)
     {
         SetActive(true);
         SetTitle(mainName);
@@ -69,7 +70,8 @@ public sealed class HeaderController : Bar
         });
     }
 
-    protected override void OnStart() => UserBadgeManager.Instance.Total.Subscribe(total => menuButton.Badge.Visibility = total > 0).AddTo(this);
+    protected override void OnStart() =>
+        UserBadgeManager.Instance.Total.Subscribe(total => menuButton.Badge.Visibility = total > 0).AddTo(this);
 
     private void Back()
     {

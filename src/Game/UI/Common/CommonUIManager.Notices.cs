@@ -32,7 +32,8 @@ public sealed partial class CommonUIManager
         ShowNotice("NETWORK_RETRY_LIMIT_NOTICE", () => After(RetryLimitWaitSeconds, () => FadeOut(AddTitleScene)));
 
     public void ShowMaintenanceNotice(string? title, string? message) =>
-        ShowNotice(Maintenance, ReturnToTitle, string.IsNullOrEmpty(title) ? null : title, Localize.Text($"{Maintenance}_MESSAGE") + message);
+        ShowNotice(
+            Maintenance, ReturnToTitle, string.IsNullOrEmpty(title) ? null : title, Localize.Text($"{Maintenance}_MESSAGE") + message);
 
     public void ShowUncachedNetworkErrorNotice(string errorCode)
     {
@@ -99,7 +100,10 @@ public sealed partial class CommonUIManager
     {
         BeginNotice(prefix);
         forceNoticeModal.SetData(
-            title ?? Localize.Text($"{prefix}_TITLE"), message ?? Localize.Text($"{prefix}_MESSAGE"), Localize.Text($"{prefix}_BUTTON"), Answered(onAnswer));
+            title ?? Localize.Text($"{prefix}_TITLE"),
+            message ?? Localize.Text($"{prefix}_MESSAGE"),
+            Localize.Text($"{prefix}_BUTTON"),
+            Answered(onAnswer));
         forceNoticeModal.Show();
     }
 

@@ -3,7 +3,9 @@ using static Velora.UI.ConstCommonUI;
 
 namespace App.UI;
 
-/// <summary>Drives what lies over every screen: the bars, the cover, the connecting display, the input lock and the forced notices.</summary>
+/// <summary>
+/// Drives what lies over every screen: the bars, the cover, the connecting display, the input lock and the forced notices.
+/// </summary>
 public sealed partial class CommonUIManager : Node, ICommonUIManager
 {
     private readonly LoadingDisplayController loadingDisplay = new();

@@ -1,6 +1,8 @@
 namespace App.UI;
 
-/// <summary>A notice that must be answered, above every other dialog. Its buttons leave input locked for their callback to unlock.</summary>
+/// <summary>
+/// A notice that must be answered, above every other dialog. Its buttons leave input locked for their callback to unlock.
+/// </summary>
 public sealed class ForceNoticeModalController : CommonModalController
 {
     private const int OrderInLayer = 20;
@@ -16,7 +18,8 @@ public sealed class ForceNoticeModalController : CommonModalController
     }
 
     /// <summary>Neither answer is the natural one for the back key, so it does nothing.</summary>
-    public void SetData(string title, string message, string btn1Text, string btn2Text, Action? btn1Callback = null, Action? btn2Callback = null)
+    public void SetData(
+        string title, string message, string btn1Text, string btn2Text, Action? btn1Callback = null, Action? btn2Callback = null)
     {
         SetupBegin(ButtonLayout.TwoP2, title, closeAction: () => { }, orderInLayer: OrderInLayer);
         ShowMessage(message);

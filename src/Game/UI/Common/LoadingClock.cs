@@ -25,5 +25,6 @@ public sealed class LoadingClock : Node
         }
     }
 
-    private static Shape Hand(float length) => new Shape(Palette.Lantern).Rounded().Sized(4, length).Anchored(Anchor.Center, Anchor.Center, Anchor.Bottom);
+    private static Shape Hand(float length) =>
+        new Shape(Palette.Lantern).Rounded().Sized(4, length).Anchored(Anchor.Center, Anchor.Center, Anchor.Bottom);
 }

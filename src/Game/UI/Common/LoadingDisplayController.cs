@@ -12,7 +12,9 @@ public enum FadeStatus
     None,
 }
 
-/// <summary>The full-screen cover under which every scene change passes. Callbacks run at the end of the frame in which a fade ends.</summary>
+/// <summary>
+/// The full-screen cover under which every scene change passes. Callbacks run at the end of the frame in which a fade ends.
+/// </summary>
 public sealed class LoadingDisplayController : Node
 {
     private const float FadeTime = 0.5f;
@@ -20,7 +22,8 @@ public sealed class LoadingDisplayController : Node
     private const float Tolerance = 0.0001f;
 
     private readonly Shape cover = new Shape(Palette.Night) { Alpha = 0 }.Solid().Hidden();
-    private readonly Node clock = new Column(Space.S, Align.Center) { new LoadingClock(), Label.Caption("LOADING") }.At(Anchor.Center).Hidden();
+    private readonly Node clock =
+        new Column(Space.S, Align.Center) { new LoadingClock(), Label.Caption("LOADING") }.At(Anchor.Center).Hidden();
     private readonly List<Action> callbacks = [];
     private FadeStatus status = FadeStatus.None;
     private bool showsLoading;

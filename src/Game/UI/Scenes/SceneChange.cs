@@ -11,7 +11,8 @@ public static class SceneChange
     /// <param name="param">What the scene reads as its argument, also when the player comes back to it.</param>
     /// <param name="isAddScene">Whether the scene is recorded in the history.</param>
     /// <param name="residentOrder">Scenes of this order or less are unloaded by the next scene.</param>
-    public static void To(string sceneName, object? param = null, bool isAddScene = true, int residentOrder = AppSceneManager.DefaultResidentOrder)
+    public static void To(
+        string sceneName, object? param = null, bool isAddScene = true, int residentOrder = AppSceneManager.DefaultResidentOrder)
     {
         Singleton.Of<Tally>().Count++;
         CommonUIManager.Instance.InputNG();
