@@ -39,6 +39,14 @@ public sealed class VeloraAppManagerTests : CoreTest, ISystemNotices
         Assert.Equal(expected, string.Concat(notices));
     }
 
+    [Fact]
+    public void A_newer_version_is_announced_even_without_the_other_headers()
+    {
+        // The exchange stops for a newer version, so only a notice can lead the player on.
+        Root.OnHttpHeaderRecieve(new Dictionary<string, string> { ["Binary-Version"] = "99.0.0" }, isAppVersionUpCheck: true);
+        Assert.Equal("version ", string.Concat(notices));
+    }
+
     [Theory]
     [InlineData("TitleScene", 0)]
     [InlineData("MyPageScene", 1)]
