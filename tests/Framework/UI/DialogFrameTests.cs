@@ -87,6 +87,19 @@ public sealed class DialogFrameTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_modal_set_up_again_while_open_changes_in_place_and_its_back_key_stays_on()
+    {
+        Ask();
+        game.Settle();
+        modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Really?", "Yes", "Not yet", negativeCallback: () => heard.Add("not yet"));
+        game.Step();
+        Assert.Equal(DialogFrame.Status.Main, modal.CurrentStatus);
+        Assert.True(game.Shows("Really?"));
+        game.Back().Wait(1).Back();
+        Assert.Equal(["not yet", "scene"], heard);
+    }
+
     [Theory]
     [InlineData(ButtonLayout.OneP1, "", ModalSize.Small, 200 + CommonModalController.TitleHeight)]
     [InlineData(ButtonLayout.None, "Title", ModalSize.Middle, 500 + CommonModalController.ButtonRowHeight)]
