@@ -85,6 +85,19 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void An_expired_version_at_the_address_of_a_valid_one_leaves_its_file_alone()
+    {
+        rig.Publish(Stills, Zip(("/a.png", Png(6))), number: 1, version: 2);
+        rig.ListExpiredVersion(Stills, number: 1, version: 1);
+        rig.Download();
+
+        ResourceDataDownloadManager.Instance.DeleteExpiredPartitions();
+
+        Assert.True(rig.Game.Host.Files.Exists(CriCache.DstPath(ManifestManager.Instance.GetManifest(Stills)!.GetPartition(1))));
+        Assert.Empty(rig.Outstanding());
+    }
+
+    [Fact]
     public void A_truncated_archive_raises_the_cannot_read_notice_and_is_fetched_again()
     {
         rig.Download();

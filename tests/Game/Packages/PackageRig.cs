@@ -12,7 +12,7 @@ namespace Velora.Game.Tests;
 public sealed class PackageRig : IDisposable
 {
     private readonly string content = Directory.CreateTempSubdirectory("velora-packages-").FullName;
-    private readonly SortedDictionary<(string Code, int Number), object> partitions = [];
+    private readonly SortedDictionary<(string Code, int Number, bool IsOld), object> partitions = [];
     private readonly HashSet<string> directories = [];
 
     public PackageRig() => Game = new ConnectedHost("new", content);
@@ -50,6 +50,10 @@ public sealed class PackageRig : IDisposable
         Serve(url, archive);
         Announce(code, number, new { number, url, version, size = archive.Length, expired_at = expiredAt });
     }
+
+    /// <summary>Lists an expired earlier version of a published partition, at the same address.</summary>
+    public void ListExpiredVersion(string code, int number, int version) =>
+        Announce(code, number, new { number, url = $"packages/{code}/{number}.zip", version, expired_at = 1 }, isOld: true);
 
     public void PublishLoose(string code, string path, byte[] bytes, int version = 1)
     {
@@ -112,9 +116,9 @@ public sealed class PackageRig : IDisposable
         Directory.Delete(content, recursive: true);
     }
 
-    private void Announce(string code, int number, object partition)
+    private void Announce(string code, int number, object partition, bool isOld = false)
     {
-        partitions[(code, number)] = partition;
+        partitions[(code, number, isOld)] = partition;
         var index = partitions.GroupBy(entry => entry.Key.Code, entry => entry.Value)
             .Select(package =>
                 new { code = package.Key, filesystem = directories.Contains(package.Key) ? "dir" : "cri", partitions = package });
