@@ -64,12 +64,14 @@ public sealed class ScenarioEventStoryPlayerController : Node
         var ticketCd = Answer<EventStoryNextTicket, RookieStoryNextTicket>().TicketCd;
         var validity = Validity(ticketCd);
         yield return validity.OnRecoverable(Events.OnRecoverableError);
-        if (validity.Request.IsRecoverable)
+
+        // A notice has the screen after a failure, and leads on by itself.
+        if (!validity.Request.IsSucceeded)
         {
             yield break;
         }
 
-        if (validity.Request.IsSucceeded && Answer<EventStoryValid, RookieStoryValid>().ReadableFlg)
+        if (Answer<EventStoryValid, RookieStoryValid>().ReadableFlg)
         {
             new CommonStoryPlayerController { IsRequestAnswer = true, SkipButtonType = SkipButtonType.EventMypage }
                 .Play(ticketCd, disableObject, () => StartTask(Complete(Completion(ticketCd))), Events.ChangeSceneMypage);

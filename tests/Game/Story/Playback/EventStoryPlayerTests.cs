@@ -1,5 +1,6 @@
 using App.Events;
 using App.Story;
+using App.UI;
 using Velora.LocalServer;
 using Velora.Playtest;
 
@@ -43,6 +44,17 @@ public sealed class EventStoryPlayerTests : IDisposable
         game.WaitForText(EventPageNotice);
 
         Assert.DoesNotContain("story/ticket", Sent);
+    }
+
+    [Fact]
+    public void A_check_that_fails_leaves_the_screen_to_its_notice()
+    {
+        game.ExpectError("-500").Server.Faults.Add("event/story/valid", Fault.HttpError());
+
+        game.Show(new ScenarioEventStoryPlayerController()).Play(null);
+        game.WaitForText("Something went wrong").Wait(2);
+
+        Assert.False(CommonUIManager.Instance.TextModal.IsShowing());
     }
 
     private void Answer(string action, string data) => game.Server.Faults.Add(action, Fault.Body($$"""
