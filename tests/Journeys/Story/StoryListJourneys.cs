@@ -177,6 +177,19 @@ public sealed class StoryListJourneys
         game.WaitForScene(SceneConst.Name.ChangePartnerScene);
     }
 
+    [Fact]
+    public void A_list_that_cannot_be_loaded_stays_under_the_notice_instead_of_opening_home()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(SceneConst.Name.MyPageScene);
+        game.ExpectError("-500").Server.Faults.Add("commu/chara/status", Fault.HttpError(), times: 1);
+        var homeLoads = game.Sent("user/mypage");
+
+        game.Tap("Read the story").WaitForText("Something went wrong").Wait(3);
+
+        Assert.Equal((SceneConst.Name.StoryScene, homeLoads), (game.Scene, game.Sent("user/mypage")));
+        game.Tap("Back to title").WaitForScene(SceneConst.Name.TitleScene);
+    }
+
     private static Playthrough List(PlaythroughOptions player) => Playthrough.Start(player).PlayTo(SceneConst.Name.StoryScene);
 
     private static void ReadAFewPages(Playthrough game)

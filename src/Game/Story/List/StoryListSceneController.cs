@@ -1,6 +1,5 @@
 using App.Cards;
 using App.Events;
-using App.Home;
 using Velora.StoryDriver;
 
 namespace App.Story;
@@ -72,11 +71,8 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
 
         var listRequest = new StoryListRequest();
         yield return listRequest.Request(param.CharaCd ?? status.CharaCd, param.IsCollection);
-        if (!listRequest.IsSucceeded)
-        {
-            MyPageSceneController.ChangeScene();
-            yield break;
-        }
+        // The error notice has the screen, and leads to the title: home must not load beneath it.
+        if (!listRequest.IsSucceeded) yield break;
 
         SetupApiResponse(status);
         if (!param.IsCollection && TicketProgression.IsEpilogueSuspended() && StoryList.TicketCd == "")
