@@ -126,6 +126,20 @@ public sealed class MissionJourneys
         Assert.Empty(game.FindAll<ParameterMissionController>());
     }
 
+    [Fact]
+    public void A_result_that_cannot_be_fetched_leaves_the_cleared_mission_under_the_notice()
+    {
+        using var game = List("task-open");
+        MissionItinerary.OpenFromList(game);
+        game.Server.Faults.Add("story/completetickethistory", Fault.HttpError());
+        game.ExpectError("-500");
+
+        game.Tap(Clear).WaitForText("Mission cleared!").Tap("Next").WaitForText("Something went wrong").Wait(3);
+
+        Assert.Equal(MissionScene, game.Scene);
+        Assert.True(game.CanTap("Back to title"));
+    }
+
     private static Playthrough List(PlaythroughOptions player) => Playthrough.Start(player).PlayTo(StoryScene);
 
     private static void ForgetGuides(ActionContext context) =>

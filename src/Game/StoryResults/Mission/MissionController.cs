@@ -52,8 +52,14 @@ public abstract class MissionController(MissionSceneContext context) : Node
         yield return clearScreen.Show();
 
         CommonUI.InputNG();
-        StoryCompleteTicket? result = null;
-        yield return GetCompleteTicketResult(missionResult, found => result = found);
+        (StoryCompleteTicket? result, var isAnswered) = (null, true);
+        yield return GetCompleteTicketResult(missionResult, found => result = found, () => isAnswered = false);
+        if (!isAnswered)
+        {
+            // The error notice has the screen, and leads to the title.
+            yield break;
+        }
+
         if (result is null)
         {
             MissionSceneController.LeaveForStoryList();
@@ -66,14 +72,18 @@ public abstract class MissionController(MissionSceneContext context) : Node
     }
 
     /// <summary>The device keeps the result, unless the ticket was read on another one.</summary>
-    private IEnumerator GetCompleteTicketResult(StoryCompleteMission missionResult, Action<StoryCompleteTicket> onFound)
+    private IEnumerator GetCompleteTicketResult(StoryCompleteMission missionResult, Action<StoryCompleteTicket> onFound, Action onFailed)
     {
         var result = SaveCompleteTicketResult.Load(context.ChapterCode, context.TicketNo);
         if (result is null)
         {
             var request = new StoryCompleteTicketHistoryRequest();
             yield return request.Request(context.ChapterCode, context.TicketNo);
-            if (!request.IsSucceeded) yield break;
+            if (!request.IsSucceeded)
+            {
+                onFailed();
+                yield break;
+            }
 
             result = ApiRequestManager.Instance.FindClassData<StoryCompleteTicket>(UserApi.StoryCompleteTicketHistory);
         }
