@@ -14,6 +14,10 @@ internal sealed class ChildProgram(string name, params string[] arguments) : IDi
         RedirectStandardError = true,
     })!;
 
+    private bool isKilled;
+
+    public int Id => process.Id;
+
     public void Send(params string[] lines) => Array.ForEach(lines, process.StandardInput.WriteLine);
 
     public string ReadLine() => process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult() ?? throw Ended();
@@ -27,6 +31,9 @@ internal sealed class ChildProgram(string name, params string[] arguments) : IDi
     /// <summary>Kills the process, which gets no chance to save or tidy up.</summary>
     public void Dispose()
     {
+        if (isKilled) return;
+
+        isKilled = true;
         process.Kill();
         process.WaitForExit();
         process.Dispose();

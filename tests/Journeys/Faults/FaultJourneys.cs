@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using App.Home;
 using App.UI;
 using Velora.UI;
@@ -35,7 +36,9 @@ public sealed class FaultJourneys(ITestOutputHelper output)
     [Fact]
     public void Whichever_request_of_the_first_journey_fails_the_player_gets_on_with_nothing_lost_or_gained()
     {
+        var watch = Stopwatch.StartNew();
         using var survey = new Survey();
+        output.WriteLine($"survey: {watch.Elapsed.TotalSeconds:0} s");
         var cases = survey.Requests.SelectMany(request => FaultsFor(request, survey), (request, fault) => (request, fault)).ToList();
         var failures = new ConcurrentBag<string>();
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
@@ -48,7 +51,7 @@ public sealed class FaultJourneys(ITestOutputHelper output)
             }
         });
 
-        output.WriteLine($"{cases.Count} cases for {survey.Requests.Count()} requests");
+        output.WriteLine($"{cases.Count} cases for {survey.Requests.Count()} requests: {watch.Elapsed.TotalSeconds:0} s");
         Assert.Contains(survey.Requests, seen => seen.Scene == SceneConst.Name.StoryScene && seen.Request.Contains("story/completeticket"));
         Assert.True(failures.IsEmpty, $"{failures.Count} of {cases.Count} cases failed.\n\n{string.Join("\n\n", failures.Order())}");
     }
@@ -59,20 +62,16 @@ public sealed class FaultJourneys(ITestOutputHelper output)
 
     private static void Play(Survey.Sighting target, Fault fault, Survey survey)
     {
-        using var save = target.Save.Copy();
-        using (var game = save.Start())
+        var met = 0;
+        var ledger = Survey.PlayHome(target.Save, target.Leg, game =>
         {
-            var (met, traveller) = (0, new Traveller(game));
             game.Server.Faults.Chooser = request => request == target.Request && met++ == target.Earlier ? fault : null;
             game.FrameEnded += _ => CheckTitleIsClear(game);
             Array.ForEach(Reports, report => game.ExpectError(report));
+        });
 
-            target.Leg.Play(game, traveller);
-
-            Assert.True(met > target.Earlier, "The request was not sent this time.");
-        }
-
-        var difference = survey.LedgerAfter(target.Leg).DifferenceTo(new Ledger(save.Folder));
+        Assert.True(met > target.Earlier, "The request was not sent this time.");
+        var difference = survey.LedgerAtHome(target.Leg).DifferenceTo(ledger);
         Assert.True(difference == "", $"The account differs from that of an undisturbed journey:\n{difference}");
     }
 

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json;
+using App.Story;
 using Velora.Core;
 using Velora.Resources;
 using static App.UI.SceneConst.Name;
@@ -7,6 +10,9 @@ namespace Velora.Journeys;
 public sealed class KillJourneys
 {
     private const int LongestDelayMilliseconds = 300;
+    private const int MostPagesRead = 6;
+
+    private static readonly Outing IntoTheStory = new(["find-way StoryScene"], ["go-on 600"]);
 
     [Fact]
     public void A_game_that_is_killed_again_and_again_keeps_its_account_and_progress()
@@ -14,38 +20,105 @@ public sealed class KillJourneys
         // The script runs on the real calendar.
         using var undisturbed = new SavedGame { PlayedUntil = DateTimeOffset.UtcNow };
         using var killed = new SavedGame { PlayedUntil = DateTimeOffset.UtcNow };
-        var packages = new FileStore(Path.Combine(killed.Folder, "client"));
+        var client = Path.Combine(killed.Folder, "client");
+        var packages = new FileStore(client);
+        var (pagesRead, pagesToRead) = (new HashSet<string>(), Random.Shared.Next(2, MostPagesRead));
 
         // The first folder holds the downloading scene's own pictures; the second appears with the first archive.
-        Kill(killed, DownloadingScene, () => packages.GetDirectories(FileSystem.ROOT).Count > 1);
-        Kill(killed, NameEntryScene);
-        Kill(killed, PrologueStoryScene);
-        Kill(killed, PrologueStoryScene);
-        Kill(killed, PartnerItinerary.Scene);
+        Kill(killed, Toward(DownloadingScene), () => packages.GetDirectories(FileSystem.ROOT).Count > 1);
+        Kill(killed, Toward(NameEntryScene));
+        Kill(killed, Toward(PrologueStoryScene));
+        Kill(killed, Toward(PrologueStoryScene));
+        Kill(killed, Toward(PartnerItinerary.Scene));
+        Kill(killed, IntoTheStory, () => ResumePoint(client) is { Kind: StoryKind.Normal });
 
-        Assert.Equal("", PlayHome(undisturbed).DifferenceTo(PlayHome(killed)));
+        // A page takes a few milliseconds to read.
+        var isWellIn = () => ResumePoint(client) is { } point && pagesRead.Add(point.SceneCode) && pagesRead.Count > pagesToRead;
+        Kill(killed, IntoTheStory, isWellIn, longestDelay: 0);
+
+        Assert.Equal("", PlayOn(undisturbed).DifferenceTo(PlayOn(killed)));
     }
 
-    /// <summary>Plays to a scene and on from there, and is killed at a random moment soon after.</summary>
-    private static void Kill(SavedGame save, string scene, Func<bool>? hasBegun = null)
+    [Fact]
+    public void A_game_that_is_killed_while_it_saves_keeps_the_file_as_it_was_and_its_account_and_progress()
     {
-        using var game = new ChildProgram("Velora.Playtest", "script", "-", "--data", save.Folder);
-        game.Send($"find-way {scene} {MyPageScene}", "say arrived", $"find-way {MyPageScene}");
+        if (!OperatingSystem.IsLinux()) return;
+
+        using var undisturbed = new SavedGame { PlayedUntil = DateTimeOffset.UtcNow };
+        using var killed = new SavedGame { PlayedUntil = DateTimeOffset.UtcNow };
+        var client = Path.Combine(killed.Folder, "client");
+
+        // What has been downloaded, the masters, and the resume point in the story.
+        KillInSave(killed, Path.Combine(client, "AdvancedPlayerPrefs.txt"), Toward(DownloadingScene));
+        KillInSave(killed, Path.Combine(client, "MasterCache.txt"), new([$"find-way {MyPageScene}"], ["go-on 600"]));
+        KillInSave(killed, Path.Combine(client, Preferences.FileName), IntoTheStory with { Arrive = [.. IntoTheStory.Arrive, "go-on 8"] });
+        var leftAt = ResumePoint(client);
+
+        Assert.Equal("", PlayOn(undisturbed).DifferenceTo(PlayOn(killed, leftAt)));
+    }
+
+    private static Outing Toward(string scene) => new([$"find-way {scene} {MyPageScene}"], [$"find-way {MyPageScene}"]);
+
+    /// <summary>Plays to a place and on from there, and is killed at a random moment soon after the condition holds.</summary>
+    private static void Kill(SavedGame save, Outing outing, Func<bool>? hasBegun = null, int longestDelay = LongestDelayMilliseconds)
+    {
+        using var game = Arrive(save, outing);
+        game.Send(outing.GoOn);
+        game.WaitUntil(hasBegun ?? (() => true));
+        Thread.Sleep(Random.Shared.Next(longestDelay + 1));
+    }
+
+    /// <summary>Plays to a place and on from there, and is killed as it begins to save the file.</summary>
+    private static void KillInSave(SavedGame save, string file, Outing outing)
+    {
+        using var game = Arrive(save, outing);
+        using var trap = new SaveTrap(file);
+        game.Send(outing.GoOn);
+        game.WaitUntil(() => trap.HasCaught(game.Id));
+        game.Dispose();
+    }
+
+    /// <summary>Starts the game and plays to the place, where it waits for the next step.</summary>
+    private static ChildProgram Arrive(SavedGame save, Outing outing)
+    {
+        var game = new ChildProgram("Velora.Playtest", "script", "-", "--data", save.Folder);
+        game.Send([.. outing.Arrive, "say arrived"]);
         game.ReadLine();
         Assert.Throws<StartupException>(() => DataFolder.Claim(save.Folder));
-
-        game.WaitUntil(hasBegun ?? (() => true));
-        Thread.Sleep(Random.Shared.Next(LongestDelayMilliseconds));
+        return game;
     }
 
-    private static Ledger PlayHome(SavedGame save)
+    /// <summary>Reads the first story to its end and goes home. A story that was left resumes where it was left.</summary>
+    private static Ledger PlayOn(SavedGame save, ResumeAt? leftAt = null)
     {
+        save.PlayedUntil = DateTimeOffset.UtcNow;
         using (var game = save.Start())
         {
-            new Traveller(game).GoOnUntil(() => HomeItinerary.IsIdle(game));
+            var traveller = new Traveller(game);
+            if (leftAt is not null)
+            {
+                traveller.GoOnUntil(() => game.FindAll<StoryDriver.StoryDriver>().Count > 0);
+                Assert.Equal(leftAt.SceneCode, TicketProgression.Load()?.SceneCode);
+            }
+
+            Leg.All[^1].PlayHome(game, traveller);
             Assert.Equal("Wren", UserConfig.GetPlayerName());
         }
 
         return new Ledger(save.Folder);
     }
+
+    /// <summary>The resume point as the game has saved it, read while the game may be running.</summary>
+    private static ResumeAt? ResumePoint(string client)
+    {
+        var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(client, Preferences.FileName)))!;
+        return saved.GetValueOrDefault("last_story_ticket_cd") is { Length: > 0 }
+            ? new ResumeAt((StoryKind)int.Parse(saved["last_story_kind"], CultureInfo.InvariantCulture), saved["last_story_scene_cd"])
+            : null;
+    }
+
+    /// <summary>The steps to a place, and those that lead on from there.</summary>
+    private sealed record Outing(string[] Arrive, string[] GoOn);
+
+    private sealed record ResumeAt(StoryKind Kind, string SceneCode);
 }

@@ -5,7 +5,8 @@ using static App.UI.SceneConst.Name;
 namespace Velora.Journeys;
 
 /// <summary>A stretch of the first journey. It begins with a start of the game on what the leg before has saved.</summary>
-internal sealed record Leg(string Name, Func<Playthrough, bool> HasArrived, bool LeadsHome = false)
+/// <param name="IsPastHome">Whether the way home from its end leads back, rather than on through the prologue and partner choice.</param>
+internal sealed record Leg(string Name, Func<Playthrough, bool> HasArrived, bool IsPastHome = false)
 {
     public static IReadOnlyList<Leg> All { get; } =
     [
@@ -14,14 +15,25 @@ internal sealed record Leg(string Name, Func<Playthrough, bool> HasArrived, bool
         new("prologue", game => IsBetweenTickets(game) && game.CanTap(PrologueItinerary.ReadOn)),
         new("prologue's end", game => IsBetweenTickets(game) && game.CanTap(PrologueItinerary.ChoosePartner)),
         new("partner", HomeItinerary.IsIdle),
-        new("story list", game => game.Scene == StoryScene && game.CanTap(StoryListItinerary.FirstChapter), LeadsHome: true),
-        new("story", HasReadTheFirstStory, LeadsHome: true),
+        new("story list", game => game.Scene == StoryScene && game.CanTap(StoryListItinerary.FirstChapter), IsPastHome: true),
+        new("story", HasReadTheFirstStory, IsPastHome: true),
     ];
 
-    public void Play(Playthrough game, Traveller traveller)
+    /// <summary>Plays to the end of the leg.</summary>
+    public void Play(Playthrough game, Traveller traveller) => traveller.GoOnUntil(() => HasArrived(game));
+
+    /// <summary>Plays to the end of the leg and on to the home screen, where the account can be compared with any other.</summary>
+    public void PlayHome(Playthrough game, Traveller traveller)
     {
-        traveller.GoOnUntil(() => HasArrived(game));
-        if (LeadsHome) traveller.GoHome();
+        Play(game, traveller);
+        if (IsPastHome)
+        {
+            traveller.GoHome();
+        }
+        else
+        {
+            traveller.GoOnUntil(() => HomeItinerary.IsIdle(game));
+        }
     }
 
     private static bool IsBetweenTickets(Playthrough game) =>

@@ -7,7 +7,7 @@ public sealed class Script(Playthrough game, TextWriter output)
 {
     public const string Steps =
         "tap TEXT, tap X Y, hold X Y SECONDS, drag X Y X Y, flick X Y X Y, scroll NOTCHES [X Y], type TEXT, key NAME, back, back-now, " +
-        "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, find-way SCENES, say TEXT, " +
+        "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, find-way SCENES, go-on SECONDS, say TEXT, " +
         "lag SECONDS, restart, shot FILE.png, look";
 
     /// <summary>Blank lines and lines that begin with # are skipped.</summary>
@@ -46,6 +46,12 @@ public sealed class Script(Playthrough game, TextWriter output)
         return numbers.All(float.IsFinite) ? numbers : null;
     }
 
+    private void GoOn(double seconds)
+    {
+        var end = game.Host.Clock.Time + seconds;
+        new Traveller(game).GoOnUntil(() => game.Host.Clock.Time >= end);
+    }
+
     private Action Parse(string line)
     {
         var verb = line.Split(' ')[0];
@@ -65,6 +71,7 @@ public sealed class Script(Playthrough game, TextWriter output)
             ("scroll", [var notches, var x, var y]) => () => game.Scroll(notches, Point(x, y)),
             ("key", null) when Enum.TryParse<EditKey>(text, ignoreCase: true, out var key) => () => game.Press(key),
             ("wait", [>= 0 and var seconds]) => () => game.Wait(seconds),
+            ("go-on", [>= 0 and var seconds]) => () => GoOn(seconds),
             ("lag", [>= 0 and var seconds]) => () => game.Host.Web.Lag = seconds,
             ("tap", not []) => () => game.Tap(text),
             ("type", not []) => () => game.Type(text),
