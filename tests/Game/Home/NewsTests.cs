@@ -49,13 +49,32 @@ public sealed class NewsTests : IDisposable
     [Fact]
     public void The_carousel_moves_on_by_itself_loops_and_runs_the_shown_banners_action()
     {
+        ShowCarousel().WaitForText("A new passenger").WaitForText("Until 05/04 23:59").WaitForText("Free to read", seconds: 8);
+        game.WaitForText("Post for you", seconds: 8).WaitForText("A new passenger", seconds: 8);
+        game.Tap("Odile is boarding").WaitForScene(CharaAnnounceScene);
+    }
+
+    [Fact]
+    public void A_banners_slide_time_runs_from_the_start_of_the_move_that_brought_it()
+    {
+        // Each banner of the home's carousel stays six seconds; the glide between two takes a part of them.
+        var shownAt = new List<double>();
+        foreach (var text in new[] { "Free to read", "Post for you", "A new passenger" })
+        {
+            (shownAt.Count == 0 ? ShowCarousel() : game).WaitForText(text, seconds: 8);
+            shownAt.Add(game.Host.Clock.Time);
+        }
+
+        Assert.All(shownAt.Zip(shownAt.Skip(1), (first, next) => next - first), interval => Assert.InRange(interval, 5.9, 6.1));
+    }
+
+    private Playthrough ShowCarousel()
+    {
         game.Run(new BannerListRequest().Request()).Run(BannerPicture.LoadPackage());
         var api = ApiRequestManager.Instance;
         game.Show(new BannerListController(width: 600).At(Anchor.Center))
             .Initialize(BannerListController.FilteringType.Mypage, api.GetUserClassData<BannerList>(), api.Timestamp);
-        game.WaitForText("A new passenger").WaitForText("Until 05/04 23:59").WaitForText("Free to read", seconds: 8);
-        game.WaitForText("Post for you", seconds: 8).WaitForText("A new passenger", seconds: 8);
-        game.Tap("Odile is boarding").WaitForScene(CharaAnnounceScene);
+        return game;
     }
 
     private Playthrough ShowNews()

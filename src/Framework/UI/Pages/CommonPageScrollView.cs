@@ -57,6 +57,9 @@ public class CommonPageScrollView : Node, IDragHandler
 
     public bool IsScroll => slide is { IsDone: false };
 
+    /// <summary>A finger holds the pages; the slide that settles them follows.</summary>
+    public bool IsDragging => isDragging;
+
     /// <summary>A slide by arrow or swipe is turning the page.</summary>
     public bool IsPagingScroll { get; private set; }
 

@@ -16,7 +16,10 @@ public sealed class BannerListController : Column
     private readonly Surface effectMarker = Panel.Tag(new AtlasImage("sparkle", 28)).Padded(Space.XS);
     private List<BannerInfo> banners = [];
     private long labTimestamp = -1;
+
+    // Counts from the start of the move that brought the banner, as long as the row moved by itself; after a drag, from its end.
     private float restingSeconds;
+    private bool isTurningItself;
 
     /// <param name="width">The banners' width; their height follows.</param>
     /// <param name="hasArrows">Whether buttons at the row's ends turn it.</param>
@@ -66,11 +69,18 @@ public sealed class BannerListController : Column
 
     protected override void OnUpdate()
     {
-        restingSeconds = row.IsPagingScroll ? 0 : restingSeconds + Time.DeltaTime;
+        isTurningItself &= row.IsScroll;
+        if (row.IsDragging || (row.IsScroll && !isTurningItself))
+        {
+            return;
+        }
+
+        restingSeconds += Time.DeltaTime;
         if (banners.Count > 1 && !row.IsScroll && restingSeconds > banners[row.PageIndex].SlideTime)
         {
             restingSeconds = 0;
             row.ScrollPage(-1);
+            isTurningItself = row.IsScroll;
         }
     }
 
