@@ -67,6 +67,18 @@ public sealed class PageTurningTests : ReadingTest
     }
 
     [Fact]
+    public void Skipping_stands_still_while_the_interface_is_hidden_and_goes_on_when_it_is_back()
+    {
+        Play(Enumerable.Range(0, 60).SelectMany(_ => Pages(1).Prepend(SoundCommand.Play(SoundChannelKind.Se, "BUILDIN_SE/2001", delay: 0.3f))));
+        Game.Tap("Skip").WaitUntil(() => PagesTurned >= 2).Tap("Hide");
+        var turned = PagesTurned;
+        Game.Wait(5);
+        Assert.Equal(turned, PagesTurned);
+
+        Game.TapStory().WaitUntil(() => PagesTurned > turned + 2);
+    }
+
+    [Fact]
     public void Auto_waits_for_the_voice_and_keeps_the_screen_awake_until_the_story_ends()
     {
         Play(Page("Anselm", "Hm.", Voice));

@@ -2,6 +2,7 @@ using Velora.Engine;
 using Velora.Playtest;
 using Velora.Sound;
 using Velora.StoryDriver;
+using Velora.UI;
 using static Velora.Playtest.CommandList;
 
 namespace Velora.Framework.Tests;
@@ -21,6 +22,24 @@ public sealed class StoryDialogTests : ReadingTest
         Assert.True(Context.SoundSystem.IsPlaying(SoundChannelKind.Voice, Voice));
         Game.Tap("Back").Tap("Keep reading").WaitForText("Not turned yet.");
         Assert.Equal(16, PagesTurned);
+    }
+
+    [Fact]
+    public void A_backlog_row_keeps_its_ruby_over_the_same_letters_and_clear_of_the_speakers_name()
+    {
+        Play([.. Page("Lucan", "<ruby=きしゃ>汽車</ruby>は<ruby=ほし>星</ruby>へ"), .. Page("", "Not turned yet.")]);
+        Game.ReadUntil("Not turned").TapThrough("Menu", "Backlog").WaitForText("Close").Settle();
+
+        var row = Game.Find<StoryTextLogCell>();
+        var text = row.FindInChildren<NovelTextArea>()!.FindInChildren<Text>()!;
+        var name = row.SelfAndDescendants().OfType<Text>().Single(label => label.Value == "Lucan").ScreenRect;
+        var rubies = row.SelfAndDescendants().Where(node => node.Name == "Ruby").Select(ruby => ruby.ScreenRect).OrderBy(rect => rect.Left).ToList();
+        Assert.Equal(2, rubies.Count);
+        Assert.Equal(Box('汽').Right, rubies[0].Center.X, tolerance: 0.5);
+        Assert.Equal(Box('星').Center.X, rubies[1].Center.X, tolerance: 0.5);
+        Assert.All(rubies, ruby => Assert.True(ruby.Top <= name.Bottom - Space.XS, $"{ruby} crowds the name at {name}"));
+
+        Rect Box(char letter) => text.GetLetterBoxes().Single(box => box.Rune.Value == letter).Box.Transform(text.ScreenMatrix);
     }
 
     [Fact]

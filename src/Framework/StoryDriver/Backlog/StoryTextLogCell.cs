@@ -8,7 +8,14 @@ public sealed class StoryTextLogCell : Column
     public StoryTextLogCell(TextLogRow row, NovelContext context)
     {
         var textArea = new NovelTextArea(FontSize);
-        textArea.SetText(NovelString.Create(row.Text, context.BlackBoard));
+        var page = NovelString.Create(row.Text, context.BlackBoard);
+        textArea.SetText(page);
+        if (page.ToLetterArray().Any(letter => letter.Attribute.RubyText != ""))
+        {
+            // Else the ruby of the first line touches the speaker's name.
+            textArea.Margin = new Insets(Top: textArea.RubyOverhang);
+        }
+
         var speaker = Label.Strong().Toned(Tone.Highlight).Saying(NovelString.Create(row.SpeakerName, context.BlackBoard).ToString());
         var words = new Column(Space.XS, Align.Start) { row.SpeakerName == "" ? null : speaker, textArea };
 

@@ -21,6 +21,9 @@ public sealed class NovelTextArea : Node
 
     public float HeightOf(int lines) => lines * text.FontSize * LineSpacing;
 
+    /// <summary>How far ruby over the first line reaches above the area.</summary>
+    public float RubyOverhang => text.FontSize * RubyScale;
+
     public void SetText(NovelString whole) => SetText(whole.ToString(), whole.ToLetterArray());
 
     /// <summary>Shows a leading run of the letters, and places each ruby the first time that its letter is among them.</summary>

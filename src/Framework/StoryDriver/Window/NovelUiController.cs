@@ -75,9 +75,10 @@ public sealed partial class NovelUiController : Node, IUiController, IPointerHan
     public void HideUserInterfaces(bool isAutoPlayStop)
     {
         controls.IsOpen = false;
-        if (isAutoPlayStop)
+        if (isAutoPlayStop && Context.AutoPagingMode)
         {
-            SetPaging(isAuto: false, SkipMode.Off);
+            // Skipping stays on: it goes on with the interface.
+            SetPaging(isAuto: false, Context.SkipMode);
         }
     }
 
