@@ -7,7 +7,6 @@ namespace Velora.Engine;
 public sealed class Animator : Node, IWaitable
 {
     private readonly Dictionary<string, Clip> clips = [];
-    private readonly Dictionary<string, string> triggers = [];
     private Clip? clip;
     private float time;
     private float eventsRaisedUntil;
@@ -45,10 +44,8 @@ public sealed class Animator : Node, IWaitable
 
     public bool HasClip(string name) => clips.ContainsKey(name);
 
-    /// <summary>Lets a trigger lead to a clip of another name.</summary>
-    public void AddTrigger(string trigger, string clipName) => triggers[trigger] = clipName;
-
-    public void SetTrigger(string trigger) => Play(triggers.GetValueOrDefault(trigger, trigger));
+    /// <summary>Plays the clip of the trigger's name.</summary>
+    public void SetTrigger(string trigger) => Play(trigger);
 
     /// <summary>Starts the clip and shows its first picture at once.</summary>
     public Animator Play(string name, float normalizedTime = 0)

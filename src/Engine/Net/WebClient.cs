@@ -104,7 +104,6 @@ public sealed class WebClient(GameHost host) : IDisposable
         request.UploadedBytes = request.Body?.Length ?? 0;
         request.FinalUrl = response.RequestMessage?.RequestUri?.AbsoluteUri ?? request.Url;
         request.StatusCode = (int)response.StatusCode;
-        request.TotalBytes = response.Content.Headers.ContentLength ?? 0;
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
         {
             request.ResponseHeaders[name] = string.Join(",", values);

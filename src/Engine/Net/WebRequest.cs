@@ -41,12 +41,6 @@ public sealed class WebRequest(string url, byte[]? body = null) : IWaitable
 
     public long DownloadedBytes { get; internal set; }
 
-    /// <summary>The announced length of the answer, or 0 while unknown.</summary>
-    public long TotalBytes { get; internal set; }
-
-    /// <summary>From 0 to 1.</summary>
-    public float DownloadProgress => IsSuccess ? 1 : TotalBytes > 0 ? (float)DownloadedBytes / TotalBytes : 0;
-
     public bool IsAborted => Cancellation.IsCancellationRequested;
 
     internal CancellationTokenSource Cancellation { get; } = new();

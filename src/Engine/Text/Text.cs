@@ -57,8 +57,6 @@ public class Text(string value = "") : Node
     /// <summary>The size of the text as it is set in the node's present rectangle.</summary>
     public Vector2 TextSize => FittedBlock(ContentRect).Size;
 
-    public int LineCount => FittedBlock(ContentRect).Lines.Count;
-
     /// <summary>The text is larger than its rectangle even after shrinking.</summary>
     public bool Overflows => Value.Length > 0 && !FittedBlock(ContentRect).Fits(ContentRect.Size);
 
