@@ -30,19 +30,14 @@ internal static class CriInstaller
 
     private static IEnumerator Watch(WebRequest transfer, DownloadStatus status)
     {
-        var (bytes, movedAt) = (0L, Time.Seconds);
+        var settled = transfer.WaitUntilDoneOrSilent(StallSeconds);
         try
         {
-            while (!transfer.IsDone && Time.Seconds - movedAt < StallSeconds)
+            while (!settled.IsDone)
             {
                 status.MakeProgress(transfer);
-                if (transfer.DownloadedBytes != bytes)
-                {
-                    (bytes, movedAt) = (transfer.DownloadedBytes, Time.Seconds);
-                }
-
                 var nextPoll = Wait.Seconds(PollSeconds);
-                yield return Wait.Until(() => transfer.IsDone || nextPoll.IsDone);
+                yield return Wait.Until(() => settled.IsDone || nextPoll.IsDone);
             }
         }
         finally
