@@ -5,9 +5,9 @@ namespace Velora.ContentBuilder.Tests;
 
 public sealed class ContentBuildTests : IDisposable
 {
-    private readonly string root = Directory.CreateTempSubdirectory("velora-content").FullName;
+    private readonly ContentFolder folder = new("velora-content");
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Only_what_changed_is_made_again_and_only_its_partition_gets_a_new_version()
@@ -39,7 +39,7 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(0, Build().MadeCount);
         Assert.Equal(before, Versions());
 
-        File.Delete(Path.Combine(root, "content/a/files/old.bin"));
+        File.Delete(folder.Source("a/files/old.bin"));
         Build();
         Assert.False(File.Exists(Built("server/files/old.bin")));
     }
@@ -78,14 +78,13 @@ public sealed class ContentBuildTests : IDisposable
 
         var error = Assert.Single(Build().Errors);
 
-        Assert.Equal(new Location(Path.GetFullPath(Path.Combine(root, "content", path)), line), error.Location);
+        Assert.Equal(new Location(Path.GetFullPath(folder.Source(path)), line), error.Location);
         Assert.Contains(message, error.Message);
     }
 
-    private BuildResult Build() => new ContentBuild(Path.Combine(root, "content"), Built(""), Path.Combine(root, "cache"))
-        .Run([new ShoutStep(), new TablesStep(), new TextsStep(), new PlainFilesStep()]);
+    private BuildResult Build() => folder.Build(new ShoutStep(), new TablesStep(), new TextsStep(), new PlainFilesStep());
 
-    private string Built(string path) => Path.Combine(root, "built", path);
+    private string Built(string path) => folder.Built(path);
 
     private int[] Versions()
     {
@@ -93,12 +92,7 @@ public sealed class ContentBuildTests : IDisposable
         return [.. manifest["index"]![0]!["partitions"]!.AsArray().Select(partition => (int)partition!["version"]!)];
     }
 
-    private void Write(string path, string text)
-    {
-        var file = new FileInfo(Path.Combine(root, "content", path));
-        file.Directory!.Create();
-        File.WriteAllText(file.FullName, text);
-    }
+    private void Write(string path, string text) => folder.Write(path, text);
 
     private sealed class ShoutStep : ContentStep
     {

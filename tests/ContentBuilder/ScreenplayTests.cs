@@ -6,7 +6,7 @@ public sealed class ScreenplayTests : IDisposable
 {
     private const string Opening = "=== extra test\n[place deck night]\nA page.\n";
 
-    private readonly string root = Directory.CreateTempSubdirectory("velora-screenplay").FullName;
+    private readonly ContentFolder folder = new("velora-screenplay");
 
     public ScreenplayTests()
     {
@@ -16,7 +16,7 @@ public sealed class ScreenplayTests : IDisposable
         }
     }
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Each_scene_repeats_the_stage_but_not_what_happens_once()
@@ -128,15 +128,9 @@ public sealed class ScreenplayTests : IDisposable
         return step.Ticket!.Scenes;
     }
 
-    private BuildResult Build(ContentStep step) =>
-        new ContentBuild(Path.Combine(root, "content"), Path.Combine(root, "built"), Path.Combine(root, "cache")).Run([step]);
+    private BuildResult Build(ContentStep step) => folder.Build(step);
 
-    private void Write(string path, string text)
-    {
-        var file = new FileInfo(Path.Combine(root, "content", path));
-        file.Directory!.Create();
-        File.WriteAllText(file.FullName, text);
-    }
+    private void Write(string path, string text) => folder.Write(path, text);
 
     private sealed class CompileStep : ContentStep
     {
