@@ -91,11 +91,9 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
     {
         var request = new StoryCompleteMissionRequest();
         yield return request.Request(missionCd);
-        if (!request.IsSucceeded)
-        {
-            OpenMission(result);
-            yield break;
-        }
+
+        // The error notice has the screen, and leads to the title: the mission scene must not load beneath it.
+        if (!request.IsSucceeded) yield break;
 
         result.CompStoryTicketCd = Api.GetUserClassData<StoryCompleteMission>().CompStoryTicketCd;
         ShowResult(result);

@@ -105,6 +105,21 @@ public sealed class StoryScenePlayerTests
     }
 
     [Fact]
+    public void A_complete_epilogue_that_cannot_be_collected_leaves_the_last_one_under_the_notice()
+    {
+        using var game = Playthrough.Stage("last-epilogue").DownloadPackages();
+        game.Run(new StoryCompleteMissionRequest().RequestEpilogueSelectMission("1_epilogue_b", selectEpilogue: 1));
+        game.ExpectError("-500").Server.Faults.Add("story/completemission", Fault.HttpError(), times: 1);
+        game.Open(SceneConst.Name.StoryScene, Ticket("1_epi_b", 1) with { StoryKind = StoryKind.Epilogue, Route = "b" });
+
+        game.WaitFor<StoryPlaySceneController>();
+        var masterLoads = game.Sent("mission/mst");
+        game.ReadToEnd().WaitForText("Something went wrong").Wait(3);
+
+        Assert.Equal((SceneConst.Name.StoryScene, masterLoads), (game.Scene, game.Sent("mission/mst")));
+    }
+
+    [Fact]
     public void A_side_story_keeps_no_resume_point()
     {
         using var game = Play("first-chapter", FirstTicket);
