@@ -153,7 +153,10 @@ public abstract class StoryPlayerControllerBase : Node
         if (MasterApi.Ticket is not { Scenes.Count: > 0 } ticket)
         {
             Log.Error(MasterApi.Ticket is null ? "TicketMstが見つからない" : "TicketMstのシーンデータが空");
-            AbortByError();
+
+            // After a failed exchange, the notice that leads to the title has the screen: nothing may go on beneath it.
+            if (CommonUI.IsNoticeOpen) EndPlay();
+            else AbortByError();
             yield break;
         }
 

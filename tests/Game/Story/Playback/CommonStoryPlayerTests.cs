@@ -45,6 +45,17 @@ public sealed class CommonStoryPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_ticket_that_cannot_be_fetched_leaves_the_screen_to_the_notice()
+    {
+        game.Server.Faults.Add("story/ticket", Fault.HttpError());
+        game.ExpectError("-500").ExpectError("TicketMstが見つからない");
+
+        Play(new CommonStoryPlayerController(), "prologue_1").WaitForText("Something went wrong").Wait(2);
+
+        Assert.Empty(heard);
+    }
+
+    [Fact]
     public void A_refused_answer_is_sent_once()
     {
         game.Server.Faults.Add("story/answerscene", Fault.Status("0608"));
