@@ -2,6 +2,7 @@ using App.Home;
 using App.UI;
 using Velora.LocalServer;
 using Velora.Playtest;
+using Velora.UI;
 
 namespace Velora.Game.Tests;
 
@@ -25,6 +26,18 @@ public sealed class FirstUseGuideTests
         guide.ShowIfUnseen(FirstTutorialType.StoryListHisStory, () => endings++);
         game.WaitUntil(() => endings == 2);
         Assert.Equal((0, true), (guide.GiftCount, CommonUIManager.Instance.IsInput));
+    }
+
+    [Fact]
+    public void A_name_in_a_guides_words_shows_as_the_player_typed_it()
+    {
+        using var game = Playthrough.Stage().DownloadPackages();
+        var modal = game.Show(new TutorialInfoModalController());
+        game.Run(modal.Init());
+
+        modal.SetUpToShow("", Localize.Format("MYPAGE_TUTORIAL_TAKEOVER_MODAL_TEXT", "<b>"), "8", "8_tutorial_1", buttonAction: null);
+
+        game.WaitForText("<b>, a word about luggage");
     }
 
     [Fact]

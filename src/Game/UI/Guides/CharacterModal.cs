@@ -45,7 +45,8 @@ public abstract class CharacterModal : CommonModalController
         SetupViewContent(ModalSize.Large, new Column(Space.M)
         {
             Panel.Frame(portrait).Sized(220).Rounded().Aligned(Align.Center),
-            Panel.Well(Label.Body().Centered().Saying(text)).Padded(Space.M),
+            // The words may carry the name that the player typed.
+            Panel.Well(Label.Body().Centered().Literal().Saying(text)).Padded(Space.M),
         });
         Show(isFit: true);
         if (Packages.FindPackage(Package.TextureChara) is PackageTextureChara portraits)
