@@ -41,9 +41,10 @@ public partial class Node
     /// Runs the routine's first step at once and one more each frame. On a node that is not active yet, the task begins when the
     /// node becomes active; on a destroyed one it never does.
     /// </summary>
-    public TaskHandle StartTask(IEnumerator routine)
+    public TaskHandle StartTask(IEnumerator routine) => Launch(new TaskHandle(this, routine));
+
+    internal TaskHandle Launch(TaskHandle task)
     {
-        var task = new TaskHandle(this, routine);
         tasks.Add(task);
         if (IsDestroyed)
         {

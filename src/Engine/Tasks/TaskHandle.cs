@@ -2,15 +2,25 @@ namespace Velora.Engine;
 
 /// <summary>
 /// A running task. It may yield null (one frame), an <see cref="IWaitable"/>, or another routine, which then runs as its child.
-/// A wait costs at least one frame; after that a task resumes in the very frame in which the task it waits for ends.
+/// A wait for tasks that are over when yielded (a child that ended in its first step, an ended handle, a group of them) costs
+/// nothing: the task goes straight on. Any other wait costs at least one frame; after that a task resumes in the very frame in which
+/// the task it waits for ends.
 /// </summary>
 public sealed class TaskHandle : IWaitable
 {
+    // A loop that yields routines which end at once would otherwise never give the frame back.
+    private const int MostResumesInOneStep = 64;
+
+    // A step that starts a child, or that an ending child resumes, runs inside the step before it. Past this depth a task waits for
+    // the runner's own pass instead, so that no chain of routines can exhaust the stack.
+    private const int MostNestedSteps = 64;
+
     private readonly IEnumerator routine;
     private readonly Node owner;
     private IWaitable? awaited;
     private TaskHandle? child;
     private List<TaskHandle>? waiters;
+    private TaskRunner? runner;
     private long lastStepFrame = -1;
     private bool isStepping;
 
@@ -42,21 +52,23 @@ public sealed class TaskHandle : IWaitable
         }
     }
 
-    internal void Begin(TaskRunner runner)
+    internal void Begin(TaskRunner tasks)
     {
         HasBegun = true;
-        runner.Add(this);
+        runner = tasks;
+        tasks.Add(this);
         StepIfDue();
     }
 
     internal void StepIfDue()
     {
-        if (IsDone || lastStepFrame == Time.FrameCount)
+        if (IsDone || lastStepFrame == Time.FrameCount || runner!.Depth >= MostNestedSteps)
         {
             return;
         }
 
         isStepping = true;
+        runner.Depth++;
         var goesOn = TryAdvance();
         isStepping = false;
         if (IsDone)
@@ -68,6 +80,8 @@ public sealed class TaskHandle : IWaitable
             Stop();
             waiters?.ForEach(waiter => waiter.StepIfDue());
         }
+
+        runner.Depth--;
     }
 
     private bool TryAdvance()
@@ -80,12 +94,20 @@ public sealed class TaskHandle : IWaitable
             }
 
             lastStepFrame = Time.FrameCount;
-            if (!routine.MoveNext())
+            for (var resumes = 0; resumes < MostResumesInOneStep && !IsDone; resumes++)
             {
-                return false;
+                if (!routine.MoveNext())
+                {
+                    return false;
+                }
+
+                Await(routine.Current);
+                if (!HasEnded(awaited))
+                {
+                    return true;
+                }
             }
 
-            Await(routine.Current);
             return true;
         }
         catch (Exception exception)
@@ -95,22 +117,35 @@ public sealed class TaskHandle : IWaitable
         }
     }
 
+    private static bool HasEnded(IWaitable? wait) => wait switch
+    {
+        TaskHandle task => task.IsDone,
+        Wait.Group group => group.Members.All(member => member is TaskHandle { IsDone: true }),
+        _ => false,
+    };
+
     private void Await(object? yielded)
     {
-        child = yielded is IEnumerator nested && !IsDone ? owner.StartTask(nested) : null;
+        // The child is known before its first step, so that a stop which that step causes reaches it too.
+        child = yielded is IEnumerator nested && !IsDone ? new TaskHandle(owner, nested) : null;
         awaited = child ?? yielded switch
         {
             null or IEnumerator => null,
             IWaitable waitable => waitable,
             _ => throw new InvalidOperationException($"A task cannot wait for a {yielded.GetType().Name}."),
         };
+        if (child is not null)
+        {
+            owner.Launch(child);
+        }
+
         if (IsDone)
         {
             child?.Stop();
             return;
         }
 
-        foreach (var task in (awaited is Wait.Group group ? group.Members : [awaited!]).OfType<TaskHandle>())
+        foreach (var task in (awaited is Wait.Group group ? group.Members : [awaited!]).OfType<TaskHandle>().Where(task => !task.IsDone))
         {
             (task.waiters ??= []).Add(this);
         }

@@ -5,6 +5,9 @@ internal sealed class TaskRunner
 {
     private readonly List<TaskHandle> tasks = [];
 
+    /// <summary>How many task steps are running inside one another now.</summary>
+    public int Depth { get; set; }
+
     public void Add(TaskHandle task) => tasks.Add(task);
 
     public void Step()

@@ -1,6 +1,6 @@
 namespace Velora.Engine;
 
-/// <summary>Things for a task to yield. Each takes at least one frame.</summary>
+/// <summary>Things for a task to yield. Each takes at least one frame, but for a group of tasks that are all over already.</summary>
 public static class Wait
 {
     public static IWaitable Until(Func<bool> condition) => new Condition(condition);

@@ -8,13 +8,93 @@ public sealed class TaskTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Theory]
-    [InlineData(0, "parent@0 child@0 parent@1")]
+    [InlineData(0, "parent@0 child@0 parent@0")]
     [InlineData(3, "parent@0 child@3 parent@3")]
-    public void A_child_costs_at_least_a_frame_and_then_hands_back_in_the_frame_in_which_it_ends(int childFrames, string expected)
+    public void A_parent_goes_on_in_the_frame_in_which_its_child_ends(int childFrames, string expected)
     {
         rig.Host.Root.StartTask(Parent(Child(childFrames)));
         rig.Step(5);
         Assert.Equal(expected, string.Join(" ", steps));
+    }
+
+    [Fact]
+    public void Only_tasks_that_are_over_cost_no_frame()
+    {
+        var root = rig.Host.Root;
+        var ended = root.StartTask(Child(0));
+        root.StartTask(Yielding("handle", ended));
+        root.StartTask(Yielding("group", Wait.All(root.StartTask(Child(0)), ended)));
+        root.StartTask(Yielding("mixed group", Wait.All(ended, Wait.Frames(0))));
+        root.StartTask(Yielding("condition", Wait.Until(() => true)));
+        root.StartTask(Yielding("frame", null));
+        rig.Step(2);
+        Assert.Equal(
+            ["child@0", "after handle@0", "child@0", "after group@0", "after mixed group@1", "after condition@1", "after frame@1"],
+            steps);
+    }
+
+    [Fact]
+    public void A_stop_in_a_childs_first_step_reaches_every_routine_above_it()
+    {
+        var node = rig.Add(new Node().Hidden());
+        TaskHandle outer = null!;
+        outer = node.StartTask(Parent(Parent(Stopping())));
+        node.Active = true;
+        rig.Step(3);
+        Assert.Equal(["parent@0", "parent@0", "stopped@0"], steps);
+        Assert.True(outer.IsDone);
+
+        IEnumerator Stopping()
+        {
+            steps.Add($"stopped@{Time.FrameCount}");
+            outer.Stop();
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void Routines_that_end_at_once_neither_hold_a_frame_for_ever_nor_nest_without_end()
+    {
+        var rounds = 0;
+        rig.Host.Root.StartTask(Forever());
+        rig.Step();
+        Assert.InRange(rounds, 2, 1000);
+
+        // On a small stack, so that a chain that nests without end would overflow it.
+        var depth = 0;
+        TaskHandle? deep = null;
+        var onSmallStack = new Thread(
+            () =>
+            {
+                rig.Host.MakeCurrent();
+                deep = rig.Host.Root.StartTask(Nest(5_000));
+                rig.Step(200);
+            },
+            maxStackSize: 256 << 10);
+        onSmallStack.Start();
+        onSmallStack.Join();
+        rig.Host.MakeCurrent();
+        Assert.Equal(5_000, depth);
+        Assert.True(deep?.IsDone);
+        Assert.Empty(rig.Log);
+
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                rounds++;
+                yield return Child(0);
+            }
+        }
+
+        IEnumerator Nest(int levels)
+        {
+            depth++;
+            if (levels > 1)
+            {
+                yield return Nest(levels - 1);
+            }
+        }
     }
 
     [Fact]
@@ -59,6 +139,12 @@ public sealed class TaskTests : IDisposable
         steps.Add($"parent@{Time.FrameCount}");
         yield return child;
         steps.Add($"parent@{Time.FrameCount}");
+    }
+
+    private IEnumerator Yielding(string name, IWaitable? wait)
+    {
+        yield return wait;
+        steps.Add($"after {name}@{Time.FrameCount}");
     }
 
     private IEnumerator Child(int frames)

@@ -69,7 +69,7 @@ public sealed class PackageDataManagerTests : IDisposable
         rig.Game.RunUntil(() => found.Count == 2);
 
         Assert.All(found, Assert.NotNull);
-        packages.LoadPackage([Package.TextureGacha]);
+        packages.LoadPackage([Package.TextureStoryChara]);
         Assert.Null(packages.FindPackage<PackageTextureCard>());
     }
 

@@ -73,11 +73,10 @@ public sealed partial class ApiRequestManager : Node
 
     internal static IEnumerator WaitFor(ApiExchange exchange)
     {
-        do
+        while (exchange is { EndedAtFrame: null, IsDropped: false })
         {
             yield return null;
         }
-        while (exchange is { EndedAtFrame: null, IsDropped: false });
 
         exchange.ReadAtFrame = Frame;
     }

@@ -35,10 +35,7 @@ public sealed class LoadResources
         pictures.SetPackageDataRequest(
             Find(Package.TextureStoryBg), Find(Package.TextureCard), Find(Package.TextureStill), Find(Package.TextureStoryCutin));
         var resources = groups.SelectMany(group => group.Resources).Where(resource => resource.Name != "").ToList();
-        foreach (var picture in resources.Where(IsPreloaded))
-        {
-            yield return pictures.Preload(picture.Name);
-        }
+        yield return Wait.All(resources.Where(IsPreloaded).Select(picture => pictures.StartTask(pictures.Preload(picture.Name))));
 
         resources.FindAll(resource => resource.IsSound).ForEach(AddCueSheets);
     }
