@@ -102,9 +102,9 @@ This page turns itself.
 [place platform dusk]
 [show kestrel tobiah]
 For the finale, the audience picks who takes the bow. Touch one of them.
-* Kestrel [at -170 150]
+* Kestrel [at -170 -80]
   kestrel smile: I knew you would. I know everything.
-* Tobiah [at 170 150]
+* Tobiah [at 170 -80]
   tobiah laugh: Me? I only came to mend the curtain!
 [place platform dusk white-out; music stop]
 The lights come up, and there is a short film.
