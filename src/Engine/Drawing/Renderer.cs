@@ -12,12 +12,20 @@ public static class Renderer
         return Texture.Paint((int)MathF.Ceiling(rect.Width * scale), (int)MathF.Ceiling(rect.Height * scale), canvas =>
         {
             canvas.Scale(scale);
-            canvas.Translate(-rect.Left, rect.Top);
-            if (Matrix3x2.Invert(node.LocalMatrix, out var unplaced))
-            {
-                DrawTree(canvas, node, unplaced);
-            }
+            DrawUnplaced(canvas, node);
         });
+    }
+
+    /// <summary>Draws the node's rectangle, unmoved and unturned, with its top left at the canvas's origin.</summary>
+    public static void DrawUnplaced(SKCanvas canvas, Node node)
+    {
+        var rect = node.LocalRect;
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(-rect.Left, rect.Top);
+        if (Matrix3x2.Invert(node.LocalMatrix, out var unplaced))
+        {
+            DrawTree(canvas, node, unplaced);
+        }
     }
 
     /// <summary>The corner radius that a rectangle can take: at most half its shorter side.</summary>

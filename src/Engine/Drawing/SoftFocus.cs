@@ -6,22 +6,57 @@ namespace Velora.Engine;
 /// <param name="subject">A node of the same size that does not hold this one.</param>
 public class SoftFocus(Node subject) : Node
 {
-    private const float Resolution = 0.25f;
+    private readonly ReducedLayer reduced = new(4);
+    private readonly ReducedLayer.Scratch blurred = new();
+    private (float Sigma, SKRect Crop, SKImageFilter Filter)? blur;
 
     /// <summary>The blur's radius, in units.</summary>
     public float Radius { get; set => SetLook(ref field, value); } = 12;
 
-    protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
+    /// <summary>Changes the subject's small picture, in place, into what is blurred: by default all of it as it is.</summary>
+    protected virtual void Prepare(SKPixmap pixels)
     {
-        var small = Renderer.Snapshot(subject, Resolution);
-        using var sharp = small.Image;
-        using var prepared = Prepare(small).Image;
-        using var blurred = new Texture(prepared).Blurred(Radius * Resolution, reduction: 1).Image;
-        using var paint = shade.ForImage(Color.White);
-        var area = SKRect.Create(bounds.Left, bounds.Top, blurred.Width / Resolution, blurred.Height / Resolution);
-        canvas.DrawImage(blurred, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
-    /// <summary>What of the subject's small picture is blurred.</summary>
-    protected virtual Texture Prepare(Texture picture) => picture;
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        reduced.Dispose();
+        blurred.Dispose();
+        blur?.Filter.Dispose();
+    }
+
+    protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+        if (reduced.Begin(canvas, bounds) is not { } small)
+        {
+            return;
+        }
+
+        small.Translate(bounds.Left, bounds.Top);
+        Renderer.DrawUnplaced(small, subject);
+        using (var pixels = reduced.Pixels())
+        {
+            Prepare(pixels);
+        }
+
+        using var sharp = reduced.Picture();
+        using var blurring = new SKPaint { ImageFilter = BlurFilter(Radius * canvas.TotalMatrix.ScaleX * reduced.Scale) };
+        reduced.Extra(blurred).DrawImage(sharp, 0, 0, SKSamplingOptions.Default, blurring);
+        using var paint = shade.ForImage(Color.White);
+        reduced.End(canvas, paint, blurred);
+    }
+
+    /// <summary>Made again only when the radius changes: building a filter costs as much as running a small one.</summary>
+    private SKImageFilter BlurFilter(float sigma)
+    {
+        var crop = reduced.Source;
+        if (blur is not { } made || made.Sigma != sigma || made.Crop != crop)
+        {
+            blur?.Filter.Dispose();
+            blur = made = (sigma, crop, SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, crop));
+        }
+
+        return made.Filter;
+    }
 }

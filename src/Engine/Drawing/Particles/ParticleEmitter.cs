@@ -13,6 +13,7 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
     private readonly Color color = Color.TryParse(style.Color, out var parsed) ? parsed : Color.White;
     private readonly List<Particle> particles = [];
     private Texture? sprite;
+    private ReducedLayer? reduced;
     private double time;
     private double nextBirth;
 
@@ -41,7 +42,27 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
         CatchUp();
     }
 
+    protected override void OnDestroy() => reduced?.Dispose();
+
+    /// <summary>Puffs are large and have no edge, so they are drawn at a quarter of the size: there are many, and each covers much.</summary>
     protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+        if (style.Shape != ParticleShape.Puff)
+        {
+            DrawParticles(canvas, shade);
+            return;
+        }
+
+        reduced ??= new ReducedLayer(4);
+        if (reduced.Begin(canvas, canvas.LocalClipBounds) is { } small)
+        {
+            DrawParticles(small, shade);
+            using var plain = new SKPaint();
+            reduced.End(canvas, plain);
+        }
+    }
+
+    private void DrawParticles(SKCanvas canvas, Shade shade)
     {
         using var paint = style.Shape == ParticleShape.Streak ? shade.Stroke(color, 1) : shade.ForImage(Color.White);
         var opaque = paint.ColorF;
