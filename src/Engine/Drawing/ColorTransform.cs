@@ -28,12 +28,27 @@ public readonly record struct ColorTransform(Vector4 Red, Vector4 Green, Vector4
     /// <summary>
     /// Writes the changed pixels into a bitmap of the same size and format, in a tenth of the time that a colour filter takes.
     /// </summary>
-    public void Apply(Texture texture, SKBitmap target)
+    /// <param name="area">The pixels to change, by default all; the others are left as they are.</param>
+    public void Apply(Texture texture, SKBitmap target, SKRectI? area = null)
     {
         using var source = texture.Image.PeekPixels();
         var isBlueFirst = source.ColorType == SKColorType.Bgra8888;
         var inMemoryOrder = isBlueFirst ? new ColorTransform(Swapped(Blue), Swapped(Green), Swapped(Red)) : this;
-        inMemoryOrder.Apply(source.GetPixelSpan<int>(), MemoryMarshal.Cast<byte, int>(target.GetPixelSpan()));
+        var from = source.GetPixelSpan<int>();
+        var to = MemoryMarshal.Cast<byte, int>(target.GetPixelSpan());
+        var rows = SKRectI.Intersect(area ?? SKRectI.Create(texture.Width, texture.Height), SKRectI.Create(texture.Width, texture.Height));
+        if (rows.Width == texture.Width)
+        {
+            var (start, length) = (rows.Top * texture.Width, rows.Height * texture.Width);
+            inMemoryOrder.Apply(from.Slice(start, length), to.Slice(start, length));
+            return;
+        }
+
+        for (var row = rows.Top; row < rows.Bottom; row++)
+        {
+            var start = row * texture.Width + rows.Left;
+            inMemoryOrder.Apply(from.Slice(start, rows.Width), to.Slice(start, rows.Width));
+        }
     }
 
     private static Vector4 Swapped(Vector4 row) => new(row.Z, row.Y, row.X, row.W);

@@ -74,7 +74,7 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
         }
         else
         {
-            restingCopy.Draw(canvas, texture, texture.Image, SourceRect, target, SamplingFor(canvas, target), paint);
+            restingCopy.Draw(canvas, texture, texture.Image, SourceRect, target, SamplingFor(canvas, target), paint, isImmutable: true);
         }
     }
 

@@ -8,6 +8,8 @@ namespace Velora.Engine;
 public class RecoloredPicture(Texture texture) : Node
 {
     private readonly RestingCopy restingCopy = new();
+    private readonly List<SKRectI> recolored = [];
+    private ReducedLayer? turned;
     private Job<SKBitmap>? reservation;
     private SKBitmap? copy;
     private ColorTransform? copyColors;
@@ -22,6 +24,7 @@ public class RecoloredPicture(Texture texture) : Node
     protected override void OnDestroy()
     {
         restingCopy.Dispose();
+        turned?.Dispose();
         copy?.Dispose();
         reservation?.Then(job => job.Result?.Dispose());
     }
@@ -40,12 +43,15 @@ public class RecoloredPicture(Texture texture) : Node
         }
     }
 
+    /// <summary>The parts of the texture that are drawn, in pixels from its top left: only these are recoloured.</summary>
+    protected virtual IEnumerable<SKRect> AreasInUse => [SKRect.Create(Texture.Width, Texture.Height)];
+
     protected virtual void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint) =>
         DrawPart(canvas, image, SKRect.Create(image.Width, image.Height), bounds, paint);
 
     /// <summary>For the one large draw of a frame, which costs little while it stays the same.</summary>
     protected void DrawPart(SKCanvas canvas, SKImage image, SKRect source, SKRect bounds, SKPaint paint) =>
-        restingCopy.Draw(canvas, Colors, image, source, bounds, SamplingFor(canvas), paint);
+        restingCopy.Draw(canvas, Colors, image, source, bounds, SamplingFor(canvas), paint, isImmutable: image == Texture.Image);
 
     /// <summary>Smooth, except on a turned canvas, where smoothing a large picture takes longer than a frame.</summary>
     protected static SKSamplingOptions SamplingFor(SKCanvas canvas) =>
@@ -56,19 +62,13 @@ public class RecoloredPicture(Texture texture) : Node
     /// <summary>Turning is the slowest way to draw, so it is done at half the size; in a shake that passes for motion blur.</summary>
     private void DrawTurned(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
-        var area = SKRectI.Intersect(SKRectI.Ceiling(canvas.TotalMatrix.MapRect(bounds), outwards: true), canvas.DeviceClipBounds);
-        using var turned = Texture.Paint((area.Width + 1) / 2, (area.Height + 1) / 2, small =>
+        turned ??= new ReducedLayer(2);
+        if (turned.Begin(canvas, bounds) is { } small)
         {
             using var plain = new SKPaint();
-            small.Scale(0.5f);
-            small.Translate(-area.Left, -area.Top);
-            small.Concat(canvas.TotalMatrix);
             DrawImage(small, image, bounds, plain);
-        }).Image;
-
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ResetMatrix();
-        canvas.DrawImage(turned, SKRect.Create(area.Left, area.Top, turned.Width * 2, turned.Height * 2), SamplingFor(canvas), paint);
+            turned.End(canvas, paint, isSmooth: false);
+        }
     }
 
     private SKBitmap Allocate()
@@ -83,8 +83,17 @@ public class RecoloredPicture(Texture texture) : Node
         copy ??= reservation?.Result ?? Allocate();
         if (copyColors != Colors)
         {
-            Colors.Apply(Texture, copy);
+            recolored.Clear();
             copyColors = Colors;
+        }
+
+        foreach (var area in AreasInUse.Select(area => SKRectI.Ceiling(area, outwards: true)))
+        {
+            if (!recolored.Exists(done => done.Contains(area)))
+            {
+                Colors.Apply(Texture, copy, area);
+                recolored.Add(area);
+            }
         }
 
         using var pixels = copy.PeekPixels();

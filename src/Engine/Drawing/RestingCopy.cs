@@ -3,55 +3,152 @@ using SkiaSharp;
 namespace Velora.Engine;
 
 /// <summary>
-/// Draws a picture, and keeps a large one that stays in its place at the screen's own resolution: copying that takes a tenth of the
-/// time that scaling it again does.
+/// Draws a picture, and keeps a large one that keeps its size on the screen as a copy at the screen's own resolution. Copying that
+/// takes a tenth of the time that scaling it again does, so a picture that only moves, such as a figure that slides in, is copied to
+/// whole pixels.
 /// </summary>
 internal sealed class RestingCopy : IDisposable
 {
     private const int SmallestArea = 100_000;
     private const int DrawsBeforeCopying = 3;
 
-    private (object Content, SKRect Source, SKRect Place, SKRectI Area) last;
-    private int draws;
-    private SKImage? copy;
+    /// <summary>A copy of more pixels than this holds only what is in view, and serves only where it was made.</summary>
+    private const int LargestArea = 2 * Screen.Width * Screen.Height;
+
+    // One for the screen and one for a smaller drawing of the same node, such as a soft focus makes in every frame.
+    private readonly Entry[] entries = [new(), new()];
+    private long draws;
 
     /// <param name="content">Equal from one call to the next for as long as the image has the same pixels.</param>
-    public void Draw(SKCanvas canvas, object content, SKImage image, SKRect source, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    /// <param name="isImmutable">The image's pixels never change, so it can be copied on another thread while the game goes on.</param>
+    public void Draw(
+        SKCanvas canvas, object content, SKImage image, SKRect source, SKRect target, SKSamplingOptions sampling, SKPaint paint, bool isImmutable)
     {
         var matrix = canvas.TotalMatrix;
         var place = matrix.MapRect(target);
-        var area = SKRectI.Intersect(SKRectI.Round(place), canvas.DeviceClipBounds);
-        if (!last.Equals((content, source, place, area)))
-        {
-            Dispose();
-            (last, draws) = ((content, source, place, area), 0);
-        }
-
         var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
-        var isPixelForPixel = place.Size == source.Size && place == SKRectI.Round(place);
-        if (!isUpright || isPixelForPixel || area.Width * area.Height < SmallestArea || ++draws < DrawsBeforeCopying)
+        var covered = place.Width * place.Height;
+        if (!isUpright || covered < SmallestArea)
         {
             canvas.DrawImage(image, source, target, sampling, paint);
             return;
         }
 
-        copy ??= Scale(image, sampling);
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ResetMatrix();
-        canvas.DrawImage(copy, area.Left, area.Top, SKSamplingOptions.Default, paint);
+        if (Quantized(place.Size) == Quantized(source.Size))
+        {
+            DrawUnscaled(canvas, image, source, SKRectI.Round(place), paint);
+            return;
+        }
+
+        var isWhole = covered <= LargestArea;
+        var area = isWhole ? SKRectI.Round(place) : SKRectI.Intersect(SKRectI.Round(place), canvas.DeviceClipBounds);
+        var key = new Key(content, source, Quantized(place.Size), isWhole ? default : area);
+        var entry = Find(key);
+        if (++entry.Draws < DrawsBeforeCopying)
+        {
+            canvas.DrawImage(image, source, target, sampling, paint);
+            return;
+        }
+
+        if (entry.Copy is null && !entry.IsCopying)
+        {
+            entry.Make(() => Scale(image, source, place, area, sampling), isImmutable ? GameHost.CurrentOrNull : null);
+        }
+
+        if (entry.Copy is not { } copy)
+        {
+            canvas.DrawImage(image, source, target, sampling, paint);
+            return;
+        }
+
+        DrawUnscaled(canvas, copy, SKRect.Create(copy.Width, copy.Height), area, paint);
     }
 
     public void Dispose()
     {
-        copy?.Dispose();
-        copy = null;
+        foreach (var entry in entries)
+        {
+            entry.Forget(default);
+        }
     }
 
-    private SKImage Scale(SKImage image, SKSamplingOptions sampling)
+    /// <summary>Half a pixel off at most, which cannot be seen, and ten times faster than smoothing the picture to its exact place.</summary>
+    private static void DrawUnscaled(SKCanvas canvas, SKImage image, SKRect source, SKRectI area, SKPaint paint)
     {
-        using var surface = SKSurface.Create(image.Info.WithSize(last.Area.Size));
-        surface.Canvas.Translate(-last.Area.Left, -last.Area.Top);
-        surface.Canvas.DrawImage(image, last.Source, last.Place, sampling);
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, source, SKRect.Create(area.Left, area.Top, source.Width, source.Height), SKSamplingOptions.Default, paint);
+    }
+
+    /// <summary>Sizes a hundredth of a pixel apart are the same: they come from the same scale by other sums.</summary>
+    private static SKSize Quantized(SKSize size) => new(MathF.Round(size.Width * 100), MathF.Round(size.Height * 100));
+
+    private static SKImage Scale(SKImage image, SKRect source, SKRect place, SKRectI area, SKSamplingOptions sampling)
+    {
+        using var surface = SKSurface.Create(image.Info.WithSize(area.Size));
+        surface.Canvas.Translate(-area.Left, -area.Top);
+        surface.Canvas.DrawImage(image, source, place, sampling);
         return surface.Snapshot();
+    }
+
+    private Entry Find(Key key)
+    {
+        draws++;
+        var entry = Array.Find(entries, entry => entry.Key.Equals(key)) ?? entries.MinBy(entry => entry.LastUse)!;
+        if (!entry.Key.Equals(key))
+        {
+            entry.Forget(key);
+        }
+
+        entry.LastUse = draws;
+        return entry;
+    }
+
+    /// <param name="Area">Empty for a copy of the whole picture, which can be drawn anywhere.</param>
+    private readonly record struct Key(object? Content, SKRect Source, SKSize Size, SKRectI Area);
+
+    private sealed class Entry
+    {
+        private Job<SKImage>? copying;
+
+        public Key Key { get; private set; }
+
+        public int Draws { get; set; }
+
+        public long LastUse { get; set; }
+
+        public SKImage? Copy { get; private set; }
+
+        public bool IsCopying => copying is not null;
+
+        /// <summary>Scaling a large picture takes longer than the rest of a frame, so where a host can, it does so on another thread.</summary>
+        public void Make(Func<SKImage> scale, GameHost? host)
+        {
+            if (host is null)
+            {
+                Copy = scale();
+                return;
+            }
+
+            var job = copying = host.RunInBackground(scale);
+            job.Then(done =>
+            {
+                if (copying == done && done.Result is { } made)
+                {
+                    (Copy, copying) = (made, null);
+                    host.NeedsRedraw = true;
+                }
+                else
+                {
+                    done.Result?.Dispose();
+                }
+            });
+        }
+
+        public void Forget(Key next)
+        {
+            Copy?.Dispose();
+            (Copy, copying, Key, Draws) = (null, null, next, 0);
+        }
     }
 }

@@ -27,6 +27,9 @@ public sealed class CharacterRenderer(Texture texture) : RecoloredPicture(textur
         this.Sized(uv.Width * PixelSize, uv.Height * PixelSize);
     }
 
+    /// <summary>A face is one rectangle of a large sheet of faces.</summary>
+    protected override IEnumerable<SKRect> AreasInUse => BlendRatio > 0 ? [RectInTexture, BlendTarget] : [RectInTexture];
+
     protected override void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
         DrawPart(canvas, image, RectInTexture, bounds, paint);
