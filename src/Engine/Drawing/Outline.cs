@@ -10,8 +10,9 @@ public sealed class Outline : RecoloredPicture
     // Makes a blurred edge solid up to about the blur's radius, from where it fades.
     private const float EdgeGain = 4;
 
-    public Outline(Node subject, float thickness)
-        : base(Trace(subject, thickness))
+    /// <param name="traced">From <see cref="Trace"/>.</param>
+    public Outline(Texture traced, float thickness)
+        : base(traced)
     {
         Thickness = thickness;
         this.Sized(Texture.Width * Reduction, Texture.Height * Reduction);
@@ -19,20 +20,23 @@ public sealed class Outline : RecoloredPicture
 
     public float Thickness { get; }
 
-    public void SetColor(Color color) => (Colors, Alpha) = (ColorTransform.Flat(color), color.A);
-
-    private static Texture Trace(Node subject, float thickness)
+    /// <summary>
+    /// Takes the node's silhouette now, small, and spreads it on another thread: blurring a large figure takes longer than a frame.
+    /// </summary>
+    public static Job<Texture> Trace(Node subject, float thickness)
     {
         var radius = thickness / Reduction;
         var margin = (int)MathF.Ceiling(radius * 3);
         var shape = Renderer.Snapshot(subject, 1f / Reduction);
-        return Texture.Paint(shape.Width + 2 * margin, shape.Height + 2 * margin, canvas =>
+        return subject.Host.RunInBackground(() => Texture.Paint(shape.Width + 2 * margin, shape.Height + 2 * margin, canvas =>
         {
             using var blur = SKImageFilter.CreateBlur(radius, radius);
             using var gain = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, EdgeGain, 0]);
             using var swell = SKImageFilter.CreateColorFilter(gain, blur);
             using var paint = new SKPaint { ImageFilter = swell };
             canvas.DrawImage(shape.Image, margin, margin, SKSamplingOptions.Default, paint);
-        });
+        }));
     }
+
+    public void SetColor(Color color) => (Colors, Alpha) = (ColorTransform.Flat(color), color.A);
 }

@@ -94,6 +94,7 @@ public sealed class LayerEffectTests : StageTest
         Trace(new OutlineColorEffect(Center, 3, green.WithAlpha(0), green, 0.1f, 8), () => 0);
         Direct([.. Figure(Center, "1_1_1", distance: 2), Start(new OutlineColorEffect(Center, 3, green.WithAlpha(0), green, 1, 8))]);
         Assert.Equal(green, Layer(Center).Property.OutlineColor);
+        Game.Step();
         Assert.Single(NamesOf<Outline>());
 
         Trace(new OutlineColorEffect(Center, 8, green, green.WithAlpha(0), 0.1f, 8), () => 0);

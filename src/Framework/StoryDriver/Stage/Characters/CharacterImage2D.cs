@@ -15,6 +15,7 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
     private ExpressionAnimation? expressionAnimation;
     private PendingFace? pendingFace;
     private Outline? outline;
+    private (Job<Texture> Job, int Thickness)? tracing;
     private ColorProperty color = ColorProperty.Create();
     private float distanceScale = 1;
 
@@ -138,24 +139,51 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
     private void ShowOutline()
     {
         var isOutlined = color is { OutlineFlag: > 0, OutlineRatio: > 0, OutlineSize: > 0, OutlineColor.A: > 0 };
-        if (!isOutlined || outline?.Thickness != color.OutlineSize)
+        var thickness = outline?.Thickness ?? tracing?.Thickness;
+        if (!isOutlined || (thickness is not null && thickness != color.OutlineSize))
         {
             DropOutline();
         }
 
-        if (isOutlined)
+        if (isOutlined && outline is null)
         {
-            outline ??= new Outline(parts, color.OutlineSize).With(figure.Add).With(added => added.SendToBack());
-
-            // The colour's own alpha fades the outline in and out; its root keeps the faintest colours visible.
-            outline.SetColor(color.OutlineColor.WithAlpha(MathF.Sqrt(color.OutlineColor.A)));
+            Trace(color.OutlineSize);
         }
+
+        // The colour's own alpha fades the outline in and out; its root keeps the faintest colours visible.
+        outline?.SetColor(color.OutlineColor.WithAlpha(MathF.Sqrt(color.OutlineColor.A)));
+    }
+
+    /// <summary>The outline shows from the frame after it is asked for, in the colour that is wanted by then.</summary>
+    private void Trace(int thickness)
+    {
+        if (tracing is not null)
+        {
+            return;
+        }
+
+        var job = Outline.Trace(parts, thickness);
+        tracing = (job, thickness);
+        job.Then(done =>
+        {
+            if (tracing?.Job != done || IsDestroyed)
+            {
+                return;
+            }
+
+            tracing = null;
+            if (done.Result is { } traced)
+            {
+                outline = new Outline(traced, thickness).With(figure.Add).With(added => added.SendToBack());
+                ShowOutline();
+            }
+        });
     }
 
     private void DropOutline()
     {
         outline?.Destroy();
-        outline = null;
+        (outline, tracing) = (null, null);
     }
 
     private sealed record PendingFace(int NumLetters, string ExpressionName, EyeBlinkState EyeBlinkState);
