@@ -37,12 +37,14 @@ public sealed partial class Playthrough
             var stepped = Stopwatch.GetTimestamp();
             host.Step();
             hasChanged = host.NeedsRedraw;
+            var updated = Stopwatch.GetTimestamp();
             if (Display is { } display && hasChanged)
             {
                 host.Draw(display);
             }
 
-            FrameEnded?.Invoke(new FrameTimes(Stopwatch.GetElapsedTime(started, stepped), Stopwatch.GetElapsedTime(stepped), hasChanged));
+            var (io, drawing) = (Stopwatch.GetElapsedTime(started, stepped), Stopwatch.GetElapsedTime(updated));
+            FrameEnded?.Invoke(new FrameTimes(io, Stopwatch.GetElapsedTime(stepped), drawing, hasChanged));
             if (journal.TakeUnexpected() is [_, ..] errors)
             {
                 throw Failure(string.Join('\n', errors));
