@@ -1,6 +1,8 @@
 namespace Velora.Engine;
 
-/// <summary>A named animation: tracks that set properties from the time alone, so it can be replayed and sought, and timed events.</summary>
+/// <summary>
+/// A named animation: tracks that set properties from the time alone, so it can be replayed and sought, and timed events.
+/// </summary>
 public sealed class Clip(string name, float seconds, bool loops = false)
 {
     private readonly List<(float Start, float Seconds, Easing Easing, Action<float> Apply)> tracks = [];
@@ -15,7 +17,9 @@ public sealed class Clip(string name, float seconds, bool loops = false)
     /// <summary>The clip that takes over when this one has ended.</summary>
     public string? Next { get; init; }
 
-    /// <summary>Applies progress from 0 to 1 over a stretch of the clip. Where tracks share a property, the last that has begun holds.</summary>
+    /// <summary>
+    /// Applies progress from 0 to 1 over a stretch of the clip. Where tracks share a property, the last that has begun holds.
+    /// </summary>
     public Clip Track(float start, float seconds, Action<float> apply, Easing? easing = null)
     {
         tracks.Add((start, seconds, easing ?? Ease.OutQuad, apply));

@@ -1,6 +1,8 @@
 namespace Velora.Engine;
 
-/// <summary>A change over time. It runs from its creation, also while its node is inactive, and dies with the node. A task can yield it.</summary>
+/// <summary>
+/// A change over time. It runs from its creation, also while its node is inactive, and dies with the node. A task can yield it.
+/// </summary>
 public class Tween : IWaitable
 {
     public const int Forever = -1;

@@ -14,21 +14,25 @@ public static class Tweens
 
         public Tween MoveToY(float y, float seconds) => node.TweenFrom(() => node.Y, y, seconds, value => node.Y = value);
 
-        public Tween RotateTo(float degrees, float seconds) => node.TweenFrom(() => node.Rotation, degrees, seconds, value => node.Rotation = value);
+        public Tween RotateTo(float degrees, float seconds) =>
+            node.TweenFrom(() => node.Rotation, degrees, seconds, value => node.Rotation = value);
 
         public Tween MoveTo(Vector2 position, float seconds) =>
             node.Blend(() => node.Position, position, seconds, Vector2.Lerp, value => node.Position = value);
 
         public Tween ScaleTo(float scale, float seconds) => node.ScaleTo(new Vector2(scale), seconds);
 
-        public Tween ScaleTo(Vector2 scale, float seconds) => node.Blend(() => node.Scale, scale, seconds, Vector2.Lerp, value => node.Scale = value);
+        public Tween ScaleTo(Vector2 scale, float seconds) =>
+            node.Blend(() => node.Scale, scale, seconds, Vector2.Lerp, value => node.Scale = value);
 
-        public Tween TintTo(Color tint, float seconds) => node.Blend(() => node.Tint, tint, seconds, Color.Lerp, value => node.Tint = value);
+        public Tween TintTo(Color tint, float seconds) =>
+            node.Blend(() => node.Tint, tint, seconds, Color.Lerp, value => node.Tint = value);
 
         /// <summary>Ends every tween and sequence that belongs to the node.</summary>
         public void KillTweens(bool complete = false) => node.Host.Tweens.Of(node).ForEach(tween => tween.Kill(complete));
 
-        private Tween TweenFrom(Func<float> read, float to, float seconds, Action<float> write) => node.Blend(read, to, seconds, float.Lerp, write);
+        private Tween TweenFrom(Func<float> read, float to, float seconds, Action<float> write) =>
+            node.Blend(read, to, seconds, float.Lerp, write);
 
         private Tween Blend<T>(Func<T> read, T to, float seconds, Func<T, T, float, T> lerp, Action<T> write) => new(node, seconds, () =>
         {

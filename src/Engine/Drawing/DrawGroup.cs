@@ -27,7 +27,10 @@ internal readonly record struct DrawGroup(Node Node, Matrix3x2 ParentMatrix, Sha
         }
 
         var inherited = new DrawGroup(
-            node, node.LocalMatrix * candidate.ParentMatrix, candidate.Shade.Below(node).Faded(node.Alpha), candidate.BlocksInput && node.BlocksInput);
+            node,
+            node.LocalMatrix * candidate.ParentMatrix,
+            candidate.Shade.Below(node).Faded(node.Alpha),
+            candidate.BlocksInput && node.BlocksInput);
         foreach (var child in node.ChildrenInDrawOrder.Where(IsPresent))
         {
             Collect(inherited with { Node = child }, groups);

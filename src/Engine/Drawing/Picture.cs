@@ -14,7 +14,9 @@ public enum PictureFit
     Cover,
 }
 
-/// <summary>Shows a texture or a part of one. Without a size of its own it asks for the texture's, scaled down to the width it gets.</summary>
+/// <summary>
+/// Shows a texture or a part of one. Without a size of its own it asks for the texture's, scaled down to the width it gets.
+/// </summary>
 public class Picture(PictureFit fit = PictureFit.Contain) : Node
 {
     private readonly RestingCopy restingCopy = new();
@@ -99,7 +101,8 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
         var (across, down) = (bounds.Width / SourceRect.Width, bounds.Height / SourceRect.Height);
         var scale = Fit == PictureFit.Cover ? Math.Max(across, down) : Math.Min(across, down);
         var (width, height) = (SourceRect.Width * scale, SourceRect.Height * scale);
-        return SKRect.Create(bounds.Left + (bounds.Width - width) * Focus.X, bounds.Top + (bounds.Height - height) * (1 - Focus.Y), width, height);
+        var (left, top) = (bounds.Left + (bounds.Width - width) * Focus.X, bounds.Top + (bounds.Height - height) * (1 - Focus.Y));
+        return SKRect.Create(left, top, width, height);
     }
 
     private void ClipTo(SKCanvas canvas, SKRect visible)
@@ -119,8 +122,12 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
     private void DrawScrolled(SKCanvas canvas, Texture texture, SKRect target, SKPaint paint)
     {
         var placement = SKMatrix.CreateScaleTranslation(
-            target.Width / texture.Width, target.Height / texture.Height, target.Left - UvOffset.X % 1 * target.Width, target.Top + UvOffset.Y % 1 * target.Height);
-        using var shader = texture.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), placement);
+            target.Width / texture.Width,
+            target.Height / texture.Height,
+            target.Left - UvOffset.X % 1 * target.Width,
+            target.Top + UvOffset.Y % 1 * target.Height);
+        using var shader = texture.Image.ToShader(
+            SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), placement);
         paint.Shader = shader;
         canvas.DrawRect(target, paint);
     }

@@ -114,7 +114,8 @@ public static class Renderer
 
     private static Rect Extent(Node node) => node.ClipsChildren
         ? node.PaintBounds
-        : node.Children.Where(IsDrawnWithParent).Aggregate(node.PaintBounds, (all, child) => all.Union(Extent(child).Transform(child.LocalMatrix)));
+        : node.Children.Where(IsDrawnWithParent)
+            .Aggregate(node.PaintBounds, (all, child) => all.Union(Extent(child).Transform(child.LocalMatrix)));
 
     /// <summary>The same transform between two spaces whose y points down.</summary>
     private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);

@@ -20,7 +20,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         var digits = text is ['#', .. var rest] ? rest : DigitsOf(text);
         digits = digits.Length is 3 or 4 ? string.Concat(digits.Select(digit => $"{digit}{digit}")) : digits;
         digits = digits.Length == 6 ? digits + "FF" : digits;
-        var isValid = uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgba) && digits.Length == 8;
+        var isValid = uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgba)
+            && digits.Length == 8;
         color = isValid ? FromRgb(rgba >> 8).WithAlpha((rgba & 255) / 255f) : White;
         return isValid;
     }

@@ -8,7 +8,8 @@ internal static class HitTest
         root.RebuildLayout();
         return Enumerable.Reverse(DrawGroup.Of(root, Matrix3x2.Identity))
             .Where(group => group.BlocksInput)
-            .Select(group => Matrix3x2.Invert(group.ParentMatrix, out var inverse) ? Find(group.Node, Vector2.Transform(point, inverse)) : null)
+            .Select(group =>
+                Matrix3x2.Invert(group.ParentMatrix, out var inverse) ? Find(group.Node, Vector2.Transform(point, inverse)) : null)
             .FirstOrDefault(hit => hit is not null);
     }
 

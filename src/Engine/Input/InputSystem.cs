@@ -119,7 +119,9 @@ public sealed class InputSystem(GameHost host)
     private void BeginDrag()
     {
         dragged = Chain(pressedTarget).FirstOrDefault(node =>
-            node is IDragHandler handler && node.IsInteractableInHierarchy && handler.AcceptsDrag(node.ToLocal(PointerPosition) - node.ToLocal(pressPosition)));
+            node is IDragHandler handler
+            && node.IsInteractableInHierarchy
+            && handler.AcceptsDrag(node.ToLocal(PointerPosition) - node.ToLocal(pressPosition)));
         if (dragged is null)
         {
             return;

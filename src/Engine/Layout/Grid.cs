@@ -1,6 +1,8 @@
 namespace Velora.Engine;
 
-/// <summary>Children in equal columns, row after row from the top. A row is as tall as its tallest child unless a height is given.</summary>
+/// <summary>
+/// Children in equal columns, row after row from the top. A row is as tall as its tallest child unless a height is given.
+/// </summary>
 public class Grid(int columns, float gap = 0, float? rowHeight = null) : Node
 {
     public int Columns { get; set => SetLayout(ref field, value); } = columns;

@@ -15,7 +15,9 @@ public static class Placement
         /// <summary>Adds children to a node that was made elsewhere, such as a field.</summary>
         public T Holding(params IEnumerable<Node?> children) => node.With(n => n.Add(children));
 
-        /// <summary>Adds one child. A node is itself a sequence of its children, which the other overload would take in its place.</summary>
+        /// <summary>
+        /// Adds one child. A node is itself a sequence of its children, which the other overload would take in its place.
+        /// </summary>
         public T Holding(Node? child) => node.With(n => n.Add(child));
 
         public T Named(string name) => node.With(n => n.Name = name);

@@ -8,7 +8,8 @@ public class Row(float gap = 0, Align align = Align.Center, Align justify = Alig
         var items = FlowChildren.ToList();
         var natural = items.Sum(item => item.MeasureOuter(availableWidth).X) + GapsBetween(items.Count);
         var widths = Widths(items, float.IsFinite(availableWidth) ? availableWidth : natural);
-        return new Vector2(Math.Min(natural, widths.Sum() + GapsBetween(items.Count)), items.Select((item, i) => item.MeasureOuter(widths[i]).Y).DefaultIfEmpty().Max());
+        var tallest = items.Select((item, i) => item.MeasureOuter(widths[i]).Y).DefaultIfEmpty().Max();
+        return new Vector2(Math.Min(natural, widths.Sum() + GapsBetween(items.Count)), tallest);
     }
 
     protected override void ArrangeContent(Rect area)

@@ -15,7 +15,9 @@ public sealed class WebRequest(string url, byte[]? body = null) : IWaitable
 
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>A file in the data folder that takes a successful answer in place of <see cref="Data"/>. It appears only when complete.</summary>
+    /// <summary>
+    /// A file in the data folder that takes a successful answer in place of <see cref="Data"/>. It appears only when complete.
+    /// </summary>
     public string? SaveTo { get; init; }
 
     /// <summary>The request is aborted when nothing arrives for this many seconds. Null leaves that to a caller who watches it.</summary>

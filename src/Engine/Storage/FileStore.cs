@@ -30,7 +30,8 @@ public sealed class FileStore(string folder)
 
     public string? TryReadAllText(string path) => Exists(path) ? ReadAllText(path) : null;
 
-    public Stream OpenRead(string path) => new FileStream(FullPath(path), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+    public Stream OpenRead(string path) =>
+        new FileStream(FullPath(path), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
 
     public void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 

@@ -21,7 +21,8 @@ public sealed class Preferences(FileStore files)
 
     public string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
 
-    public int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     public float GetFloat(string key, float fallback = 0) =>
         float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;

@@ -5,7 +5,9 @@ namespace Velora.Engine;
 /// <summary>Reads from zip files that came from outside.</summary>
 public static class ZipEntries
 {
-    /// <summary>Never unpacks more than the entry declares. Throws <see cref="InvalidDataException"/> for a damaged or oversized one.</summary>
+    /// <summary>
+    /// Never unpacks more than the entry declares. Throws <see cref="InvalidDataException"/> for a damaged or oversized one.
+    /// </summary>
     public static byte[] ReadAllBytes(this ZipArchiveEntry entry, int sizeLimit)
     {
         if (entry.Length < 0 || entry.Length > sizeLimit)

@@ -52,7 +52,8 @@ internal static partial class Markup
         "b" => style with { Bold = true },
         "i" => style with { Italic = true },
         "a" => style with { Link = tag.Value },
-        "size" when float.TryParse(tag.Value, CultureInfo.InvariantCulture, out var size) && size is > 0 and < 1000 => style with { Size = size },
+        "size" when float.TryParse(tag.Value, CultureInfo.InvariantCulture, out var size) && size is > 0 and < 1000 =>
+            style with { Size = size },
         "color" when Color.TryParse(tag.Value, out var color) => style with { Color = color },
         _ => style,
     };

@@ -60,7 +60,8 @@ public class Text(string value = "") : Node
     /// <summary>The text is larger than its rectangle even after shrinking.</summary>
     public bool Overflows => Value.Length > 0 && !FittedBlock(ContentRect).Fits(ContentRect.Size);
 
-    protected internal override Rect PaintBounds => base.PaintBounds.Inset(-Vector2.Max(default, FittedBlock(ArrangedContent).Size - ArrangedContent.Size).Length());
+    protected internal override Rect PaintBounds =>
+        base.PaintBounds.Inset(-Vector2.Max(default, FittedBlock(ArrangedContent).Size - ArrangedContent.Size).Length());
 
     /// <summary>The colour of the letters that no mark-up colours.</summary>
     protected virtual Color PlainLetterColor => Color;

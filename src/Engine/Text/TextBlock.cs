@@ -3,7 +3,8 @@ using System.Text;
 namespace Velora.Engine;
 
 /// <summary>What decides where the letters of a text fall.</summary>
-internal readonly record struct TextMetrics(float FontSize, FontWeight Weight, bool Italic, float LineSpacing, float LetterSpacing, float Scale);
+internal readonly record struct TextMetrics(
+    float FontSize, FontWeight Weight, bool Italic, float LineSpacing, float LetterSpacing, float Scale);
 
 /// <summary>A letter with its drawing and its distance from the start of its line.</summary>
 internal record struct SetLetter(StyledLetter Source, Glyph Glyph, float Size, float Advance, float X);
@@ -56,7 +57,8 @@ internal sealed class TextBlock
     private SetLetter Set(StyledLetter letter)
     {
         var isControl = Rune.IsControl(letter.Rune);
-        var glyph = Fonts.GlyphFor(isControl ? ' ' : letter.Rune.Value, letter.Bold ? FontWeight.Bold : metrics.Weight, letter.Italic || metrics.Italic);
+        var weight = letter.Bold ? FontWeight.Bold : metrics.Weight;
+        var glyph = Fonts.GlyphFor(isControl ? ' ' : letter.Rune.Value, weight, letter.Italic || metrics.Italic);
         var size = (letter.Size ?? metrics.FontSize) * metrics.Scale;
         return new SetLetter(letter, glyph, size, isControl ? 0 : glyph.Advance * size + metrics.LetterSpacing, 0);
     }
