@@ -34,7 +34,8 @@ internal static class HomeEndpoints
     };
 
     [UserAction("entryflash/read")]
-    public static void ReadEntryFlash(ActionContext context) => context.State<HomeState>().EntryFlashes.Remove(context.Params.Text("entryflash_cd"));
+    public static void ReadEntryFlash(ActionContext context) =>
+        context.State<HomeState>().EntryFlashes.Remove(context.Params.Text("entryflash_cd"));
 
     /// <summary>The first slot falls back on the player's first card.</summary>
     private static IEnumerable<string> Slots(ActionContext context)

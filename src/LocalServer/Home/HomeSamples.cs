@@ -10,7 +10,9 @@ internal static class HomeSamples
     [Sample(SampleAttribute.New)]
     public static void New(ActionContext context) => context.State<HomeState>().EntryFlashes.Add(Welcome);
 
-    /// <summary>Has been home today already. The slots hold a still card, an animated one, a changed illustration and another partner.</summary>
+    /// <summary>
+    /// Has been home today already. The slots hold a still card, an animated one, a changed illustration and another partner.
+    /// </summary>
     [Sample(SampleAttribute.Veteran)]
     public static void Veteran(ActionContext context)
     {
@@ -23,7 +25,9 @@ internal static class HomeSamples
         context.State<PresentBox>().Add("login_gem_10", context.Now);
     }
 
-    /// <summary>A veteran for whom everything waits: two stamps, the 30th day, a birthday, an entry story, a sale, and little stamina.</summary>
+    /// <summary>
+    /// A veteran for whom everything waits: two stamps, the 30th day, a birthday, an entry story, a sale, and little stamina.
+    /// </summary>
     [Sample("returning")]
     public static void Returning(ActionContext context)
     {

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velora.LocalServer;
 
-/// <summary>Stamp cards, the total of login days and the birthday. Their rewards go to the present box, and none before the tutorial's end.</summary>
+/// <summary>
+/// Stamp cards, the total of login days and the birthday. Their rewards go to the present box, and none before the tutorial's end.
+/// </summary>
 internal static class LoginBonusEndpoints
 {
     [UserAction("loginstamp/get")]
@@ -13,7 +15,16 @@ internal static class LoginBonusEndpoints
             let days = DaysOf(context, card)
             let isDue = IsDue(context, card, days)
             where isDue || days.LastDay == context.Time.Today
-            select new { card.Cd, LoginCount = days.Count, IsEnableLogin = isDue, card.LoopFlg, card.Type, card.ImageFilename, card.Panels },
+            select new
+            {
+                card.Cd,
+                LoginCount = days.Count,
+                IsEnableLogin = isDue,
+                card.LoopFlg,
+                card.Type,
+                card.ImageFilename,
+                card.Panels,
+            },
     };
 
     /// <summary>A second request on the same day changes nothing.</summary>

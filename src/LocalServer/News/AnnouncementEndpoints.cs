@@ -27,7 +27,8 @@ internal static class AnnouncementEndpoints
             var (start, end) = ((long?)panel["started_at"] ?? 0, (long?)panel["ended_at"] ?? 0);
             var disp = context.Now < start ? Disp.ComingSoon : end != 0 && end < context.Now ? Disp.Ended : Disp.Open;
             panel["disp_type"] = (int)disp;
-            panel["new_flg"] = disp == Disp.Open && !context.State<AnnouncementState>().OpenedPanels.Contains(KeyOf(announcement, panel)) ? 1 : 0;
+            var isOpened = context.State<AnnouncementState>().OpenedPanels.Contains(KeyOf(announcement, panel));
+            panel["new_flg"] = disp == Disp.Open && !isOpened ? 1 : 0;
         }
 
         return announcement.DeepClone();
@@ -37,13 +38,15 @@ internal static class AnnouncementEndpoints
     public static void Save(ActionContext context)
     {
         var (announcement, panelCd) = (Find(context, context.Params.Text("announce_cd")), context.Params.Text("announce_panel_cd"));
-        var panel = announcement["panels"]!.AsArray().FirstOrDefault(row => (string?)row?["announce_panel_cd"] == panelCd) ?? throw Unknown();
+        var panel = announcement["panels"]!.AsArray().FirstOrDefault(row => (string?)row?["announce_panel_cd"] == panelCd)
+            ?? throw Unknown();
         context.State<AnnouncementState>().OpenedPanels.Add(KeyOf(announcement, panel));
     }
 
     /// <summary>Without a code, the first of the table.</summary>
     private static JsonNode Find(ActionContext context, string code) =>
-        context.Content.FindTableJson("announcements")?["announcements"]?.AsArray().FirstOrDefault(row => code == "" || (string?)row?["announce_cd"] == code)
+        context.Content.FindTableJson("announcements")?["announcements"]?.AsArray()
+            .FirstOrDefault(row => code == "" || (string?)row?["announce_cd"] == code)
         ?? throw Unknown();
 
     private static string KeyOf(JsonNode announcement, JsonNode panel) => $"{announcement["announce_cd"]}/{panel["announce_panel_cd"]}";

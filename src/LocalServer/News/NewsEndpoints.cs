@@ -66,5 +66,13 @@ internal static class NewsEndpoints
     private sealed record News(Post[] Posts, NewsState.PrivatePost[] SamplePrivatePosts);
 
     private sealed record Post(
-        int Id, string Category, string Title, string Body, long StartedAt, string BannerCd = "", int NoTitleFlg = 0, long EndedAt = 0, bool Readed = false);
+        int Id,
+        string Category,
+        string Title,
+        string Body,
+        long StartedAt,
+        string BannerCd = "",
+        int NoTitleFlg = 0,
+        long EndedAt = 0,
+        bool Readed = false);
 }
