@@ -4,7 +4,11 @@ using Velora.ContentBuilder;
 using Velora.ContentBuilder.Art;
 
 var source = new Option<string>("--source") { Description = "The sources.", DefaultValueFactory = _ => "content" };
-var output = new Option<string>("--output") { Description = "Where the built content goes.", DefaultValueFactory = _ => "artifacts/content" };
+var output = new Option<string>("--output")
+{
+    Description = "Where the built content goes.",
+    DefaultValueFactory = _ => "artifacts/content",
+};
 var cache = new Option<string>("--cache")
 {
     Description = "Where finished work is kept between builds.",

@@ -1,7 +1,10 @@
 using System.CommandLine;
 using Velora.Playtest;
 
-var verbs = new RootCommand("Plays Velora without a window.") { new ScriptCommand(), new TourCommand(), new MonkeyCommand(), new BenchCommand() };
+var verbs = new RootCommand("Plays Velora without a window.")
+{
+    new ScriptCommand(), new TourCommand(), new MonkeyCommand(), new BenchCommand(),
+};
 try
 {
     return verbs.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

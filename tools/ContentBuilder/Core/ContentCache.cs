@@ -10,7 +10,8 @@ internal sealed class ContentCache(string folder)
 
     public int MadeCount => madeCount;
 
-    public byte[] GetOrMake(string key, Func<byte[]> make) => File.ReadAllBytes(files.GetOrAdd(key, _ => new(() => Ensure(key, make))).Value);
+    public byte[] GetOrMake(string key, Func<byte[]> make) =>
+        File.ReadAllBytes(files.GetOrAdd(key, _ => new(() => Ensure(key, make))).Value);
 
     private string Ensure(string key, Func<byte[]> make)
     {

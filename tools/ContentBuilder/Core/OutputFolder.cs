@@ -27,7 +27,8 @@ internal sealed class OutputFolder : IDisposable
 
     private string StatePath => Path.Combine(root, ".state.json");
 
-    public bool IsBuiltFrom(string stamp) => previous.Stamp == stamp && previous.Keys.Keys.All(path => File.Exists(Path.Combine(root, path)));
+    public bool IsBuiltFrom(string stamp) =>
+        previous.Stamp == stamp && previous.Keys.Keys.All(path => File.Exists(Path.Combine(root, path)));
 
     /// <summary>Drops the record until <see cref="Finish"/>, so that an interrupted build is never taken for a whole one.</summary>
     public void Begin() => File.Delete(StatePath);

@@ -29,9 +29,12 @@ public sealed class DiagramStep : ContentStep
     });
 
     private static T Find<T>(Dictionary<string, T> byCode, Yaml code) =>
-        byCode.TryGetValue(code.Text, out var found) ? found : throw code.At.Error($"expected one of the codes {string.Join(", ", byCode.Keys)}");
+        byCode.TryGetValue(code.Text, out var found)
+            ? found
+            : throw code.At.Error($"expected one of the codes {string.Join(", ", byCode.Keys)}");
 
-    private static SKPoint CentreOf(int column, int row) => new(column * CellWidth + PortraitSide * 0.8f, row * CellHeight + PortraitSide * 0.8f);
+    private static SKPoint CentreOf(int column, int row) =>
+        new(column * CellWidth + PortraitSide * 0.8f, row * CellHeight + PortraitSide * 0.8f);
 
     private static byte[] Draw(Studio studio, List<Person> people, List<Tie> ties)
     {

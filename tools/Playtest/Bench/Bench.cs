@@ -31,7 +31,8 @@ internal sealed class Bench(TextWriter output)
 
     public void Run()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(Screen.Width, Screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
         using (var warmUp = Start(surface))
         {
             ReadStories(warmUp);
@@ -73,7 +74,8 @@ internal sealed class Bench(TextWriter output)
         for (var change = 0; change < count; change++)
         {
             Round[change % Round.Length]();
-            game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered).WaitUntil(() => CommonUIManager.Instance is { IsCovered: false, IsInput: true });
+            game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered)
+                .WaitUntil(() => CommonUIManager.Instance is { IsCovered: false, IsInput: true });
             game.Settle(seconds: 1);
         }
     }
@@ -120,7 +122,8 @@ internal sealed class Bench(TextWriter output)
         foreach (var scene in frames.GroupBy(frame => frame.Scene))
         {
             var change = Percentile(changes.Where(sample => sample.Scene == scene.Key), 0.5);
-            output.WriteLine($"{scene.Key,-26}{scene.Count(),8}{Percentile(scene, 0.5),8}{Percentile(scene, 0.99),8}{Percentile(scene, 1),8}{change,8}");
+            var (median, p99, max) = (Percentile(scene, 0.5), Percentile(scene, 0.99), Percentile(scene, 1));
+            output.WriteLine($"{scene.Key,-26}{scene.Count(),8}{median,8}{p99,8}{max,8}{change,8}");
         }
 
         output.WriteLine(JsonSerializer.Serialize(new

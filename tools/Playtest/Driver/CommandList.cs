@@ -15,11 +15,18 @@ public sealed class CommandList(params IEnumerable<INovelCommand> commands) : IC
 
     /// <summary>The commands of one page as a reader meets it.</summary>
     public static INovelCommand[] Page(string speaker, string message, string voice = "", float autoPlay = 0) =>
-        [new WindowCommand(true), new TextCommand("page", speaker, message, voice), new WaitAsyncCommand(), new WaitUserInteractionCommand(autoPlay)];
+    [
+        new WindowCommand(true),
+        new TextCommand("page", speaker, message, voice),
+        new WaitAsyncCommand(),
+        new WaitUserInteractionCommand(autoPlay),
+    ];
 
     /// <summary>A choice whose answers are numbered from 1.</summary>
     public static DefaultSelectItemData Choice(string speaker, string message, params (string Text, int X, int Y)[] answers) =>
-        new(message, speaker, "", [.. answers.Select((answer, index) => new SelectItemValue(answer.Text, new Answer(index + 1), answer.X, answer.Y))]);
+        new(message, speaker, "", [
+            .. answers.Select((answer, index) => new SelectItemValue(answer.Text, new Answer(index + 1), answer.X, answer.Y)),
+        ]);
 
     public INovelCommand? GetCommand() => remaining.TryDequeue(out var next) ? next : null;
 

@@ -74,13 +74,26 @@ public sealed class CommonUIItinerary : Itinerary
                 Label.Title().Saying("The Glass Viaduct"),
                 Label.Caption().Saying("Episode 3 of 5"),
                 new Gauge { FillAmount = 0.6f },
-                Panel.Well(new Row(Space.S) { new AtlasImage("ticket"), Label.Body().Saying("Story tickets").Grow(), Label.Strong().Saying("4").Toned(Tone.Highlight) })
-                    .Spaced(new Insets(Top: Space.S)),
+                Panel.Well(new Row(Space.S)
+                {
+                    new AtlasImage("ticket"), Label.Body().Saying("Story tickets").Grow(), Label.Strong().Saying("4").Toned(Tone.Highlight),
+                }).Spaced(new Insets(Top: Space.S)),
             }),
             Panel.Night(Label.Body().Saying(Message)),
-            new Row(Space.S) { Panel.Plate(Label.Strong().Saying("Anselm")), Panel.Tag(Label.Small().Saying("New")), Panel.Chip(Label.Small().Saying("1,250")) },
-            new Row(Space.S) { Button.Tab("FOOTER_CARD").Grow().With(tab => tab.IsSelected = true), Button.Tab("FOOTER_SHOP").Grow(), Button.Quiet("NEXT") },
-            new Row(Space.L) { Button.Round("gift", "FOOTER_SHOP").With(button => button.Badge.SetText(3)), Button.Round("mail"), new PointingArrow() },
+            new Row(Space.S)
+            {
+                Panel.Plate(Label.Strong().Saying("Anselm")),
+                Panel.Tag(Label.Small().Saying("New")),
+                Panel.Chip(Label.Small().Saying("1,250")),
+            },
+            new Row(Space.S)
+            {
+                Button.Tab("FOOTER_CARD").Grow().With(tab => tab.IsSelected = true), Button.Tab("FOOTER_SHOP").Grow(), Button.Quiet("NEXT"),
+            },
+            new Row(Space.L)
+            {
+                Button.Round("gift", "FOOTER_SHOP").With(button => button.Badge.SetText(3)), Button.Round("mail"), new PointingArrow(),
+            },
             new Row(Space.M) { Button.Negative("CANCEL").Grow(), Button.Positive("OK").Grow() },
         },
     };

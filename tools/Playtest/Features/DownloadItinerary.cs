@@ -15,7 +15,8 @@ public sealed class DownloadItinerary : Itinerary
     public override IEnumerable<TourStop> Stops =>
     [
         TourStop.Staged($"{Scene}.question", game => Open(game).WaitForText(Question)),
-        TourStop.Staged(Scene, game => Accept(Open(game)).WaitUntil(() => game.Find<DownloadGauge>().Percent > 40)) with { IsFleeting = true },
+        TourStop.Staged(Scene, game => Accept(Open(game)).WaitUntil(() => game.Find<DownloadGauge>().Percent > 40))
+            with { IsFleeting = true },
         TourStop.Staged($"{Scene}.movie", game => Open(game).WaitForText(Question).Tap("Yes").Wait(3)) with { IsFleeting = true },
         TourStop.Staged($"{Scene}.done", game => Accept(Open(game)).WaitForText(GoOn, DownloadSeconds)),
     ];

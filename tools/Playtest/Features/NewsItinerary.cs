@@ -25,5 +25,6 @@ internal sealed class NewsItinerary : Itinerary
         new($"{CharaAnnounceScene}.stories", game => OpenTales(game).Tap("How it began")),
     ];
 
-    private static Playthrough OpenTales(Playthrough game) => game.PlayTo(MyPageScene).Tap("banner button").WaitForScene(CharaAnnounceScene);
+    private static Playthrough OpenTales(Playthrough game) =>
+        game.PlayTo(MyPageScene).Tap("banner button").WaitForScene(CharaAnnounceScene);
 }

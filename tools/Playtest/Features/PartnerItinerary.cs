@@ -21,7 +21,8 @@ public sealed class PartnerItinerary : Itinerary
         new(SceneConst.Name.DownloadingScene, Scene, DownloadItinerary.PassThrough) { Player = Choosing },
         new(SceneConst.Name.DownloadingScene, Scene, DownloadItinerary.PassThrough) { Player = Hurried },
         HomeItinerary.Leaving(Scene, "menu", "Change partner"),
-        new(Scene, SceneConst.Name.MyPageScene, game => HomeItinerary.ReachIdle(game.TapThrough("Anselm", Choose, "Yes", "Next", "Go home"))),
+        new(Scene, SceneConst.Name.MyPageScene, game =>
+            HomeItinerary.ReachIdle(game.TapThrough("Anselm", Choose, "Yes", "Next", "Go home"))),
     ];
 
     public override IEnumerable<TourStop> Stops =>

@@ -7,17 +7,23 @@ namespace Velora.Playtest;
 internal sealed class ReadingItinerary : Itinerary
 {
     private const string Voice = "BUILDIN_VOICE/2_title_call";
-    private const string Invitation = @"“A ticket with no destination? Then\nyou had better sit by me, %NAME%, and\nwe will see where it takes you. Mind\nthe <i>coal</i>, it <color=#FFB3CC>bites</color>.”";
-    private const string Ruby = @"<ruby=よぎしゃ>夜汽車</ruby>は<ruby=ほし>星</ruby>の<ruby=かわ>河</ruby>を<ruby=わた>渡</ruby>る。\n<ruby=きっぷ>切符</ruby>に<ruby=ゆきさき>行先</ruby>はない。";
+    private const string Invitation = @"“A ticket with no destination? Then\nyou had better sit by me, %NAME%, and\n"
+        + @"we will see where it takes you. Mind\nthe <i>coal</i>, it <color=#FFB3CC>bites</color>.”";
+
+    private const string Ruby = @"<ruby=よぎしゃ>夜汽車</ruby>は<ruby=ほし>星</ruby>の<ruby=かわ>河</ruby>を<ruby=わた>渡</ruby>る。\n"
+        + "<ruby=きっぷ>切符</ruby>に<ruby=ゆきさき>行先</ruby>はない。";
 
     public override IEnumerable<TourStop> Stops =>
     [
         Reading("window", () => Page("Tobiah", Invitation, Voice), game => game.WaitForText("bites"), speaker: 2),
         Reading("ruby", () => Page("Lucan", Ruby), game => game.Tap("Auto").WaitForText("はない").Tap("Auto"), speaker: 3),
-        Reading("title", () => [new TitleCommand(TitleInfoList.Chapter, "Chapter Two", "The Glass Viaduct"), new WaitUserInteractionCommand()]),
+        Reading("title", () =>
+            [new TitleCommand(TitleInfoList.Chapter, "Chapter Two", "The Glass Viaduct"), new WaitUserInteractionCommand()]),
         Reading("choice", () => [new SelectCommand(Answers)], game => game.Tap("Ask where the train is going."), speaker: 1),
-        Reading("touch", () => [new TouchSelectCommand(Choice("", "", ("", -180, 220), ("", 200, 40), ("", -40, -200)))], game => game.Wait(1))
-            with { IsFleeting = true },
+        Reading(
+            "touch",
+            () => [new TouchSelectCommand(Choice("", "", ("", -180, 220), ("", 200, 40), ("", -40, -200)))],
+            game => game.Wait(1)) with { IsFleeting = true },
         Reading("settings", () => Page("Tobiah", Invitation), game => game.Tap("Menu")),
         Reading("backlog", Conversation, game => game.ReadUntil("Sleep well").TapThrough("Menu", "Backlog").WaitForText("Close")),
         Reading("backlog-empty", Conversation, game => game.TapThrough("Menu", "Backlog").WaitForText("Close")),

@@ -43,7 +43,8 @@ public sealed class StoryResultItinerary : Itinerary
         do
         {
             game.ReadToEnd(answer);
-            game.WaitUntil(() => game.FindAll<ResultScreen>().Count + game.FindAll<StoryDriver.StoryDriver>().Count(driver => driver.IsBusy) > 0);
+            game.WaitUntil(() =>
+                game.FindAll<ResultScreen>().Count + game.FindAll<StoryDriver.StoryDriver>().Count(driver => driver.IsBusy) > 0);
         }
         while (game.FindAll<ResultScreen>().Count == 0);
 
@@ -59,7 +60,9 @@ public sealed class StoryResultItinerary : Itinerary
         return game.Wait(1);
     }
 
-    /// <summary>Two views that no sample ticket brings: a mission's premium story, and an epilogue announced before the route's end.</summary>
+    /// <summary>
+    /// Two views that no sample ticket brings: a mission's premium story, and an epilogue announced before the route's end.
+    /// </summary>
     private static Playthrough ShowRareViews(Playthrough game)
     {
         var result = new StoryCompleteTicket { ChapterOrderNo = 3, TicketOrderNo = 4, LastTicketOrderNo = 5 };

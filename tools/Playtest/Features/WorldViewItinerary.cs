@@ -11,5 +11,6 @@ public sealed class WorldViewItinerary : Itinerary
         Road.ByTaps(WorldViewTopScene, WorldViewDiagramScene, "Who's who"),
     ];
 
-    public override IEnumerable<TourStop> Stops => [TourStop.At(WorldViewTopScene, "glossary", game => game.Tap("Glossary").WaitForText("Shelf Nine"))];
+    public override IEnumerable<TourStop> Stops =>
+        [TourStop.At(WorldViewTopScene, "glossary", game => game.Tap("Glossary").WaitForText("Shelf Nine"))];
 }

@@ -33,7 +33,9 @@ public sealed class RoadMap(IEnumerable<Road> roads)
         return candidates.FirstOrDefault(player => Find(VeloraGame.FirstScene, scene, player) is not null, SamplePlayer.Veteran);
     }
 
-    /// <summary>A road of the player's own replaces those that are open to all: the game sends that player there and nowhere else.</summary>
+    /// <summary>
+    /// A road of the player's own replaces those that are open to all: the game sends that player there and nowhere else.
+    /// </summary>
     private IEnumerable<Road> RoadsFrom(string scene, string player)
     {
         var own = roadsByStart[scene].Where(road => road.Player == player).ToList();

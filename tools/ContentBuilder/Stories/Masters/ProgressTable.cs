@@ -50,7 +50,9 @@ public sealed class ProgressTable(PartnerStory story, StoryCatalogue catalogue)
 
     private JsonObject TicketRow(Chapter chapter, Ticket ticket)
     {
-        var opensShortStory = chapter is { Kind: ChapterKind.Main, IsCommon: true } && !IsBeforeFork(chapter) && ticket == chapter.Tickets[0];
+        var opensShortStory = chapter is { Kind: ChapterKind.Main, IsCommon: true }
+            && !IsBeforeFork(chapter)
+            && ticket == chapter.Tickets[0];
         var bringsNoPoints = opensShortStory && !ticket.Answers.Any();
         var plain = chapter.Kind == ChapterKind.Main && !bringsNoPoints ? catalogue.PlainLove : default;
         var row = StoryJson.Of(new
