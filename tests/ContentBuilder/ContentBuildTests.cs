@@ -100,6 +100,8 @@ public sealed class ContentBuildTests : IDisposable
             plan.Add(Output.Package("Shouts", "/shout.txt", int.Parse(file.Name)), [file], () => Shout(file.Text), file.At()));
 
         private static byte[] Shout(string text) =>
-            text == "" ? throw new InvalidOperationException("nothing to shout") : System.Text.Encoding.UTF8.GetBytes(text.ToUpperInvariant());
+            text == ""
+                ? throw new InvalidOperationException("nothing to shout")
+                : System.Text.Encoding.UTF8.GetBytes(text.ToUpperInvariant());
     }
 }

@@ -45,7 +45,8 @@ public sealed class CommuLevelGaugeTests
 
     private static CommuLevelGauge CreateGauge()
     {
-        var levels = new[] { 10, 30, 60 }.Select((points, index) => new CommuMst.Level { CommuLevel = index + 2, RequiredCommuPoint = points });
+        var levels = new[] { 10, 30, 60 }
+            .Select((points, index) => new CommuMst.Level { CommuLevel = index + 2, RequiredCommuPoint = points });
         CommuMst.LimitBreak Break(string code, long start) => new() { CommuCharaLimitBreakCd = code, UpperLevel = 6, StartedAt = start };
         var master = new CommuMst
         {

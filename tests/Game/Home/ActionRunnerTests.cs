@@ -59,7 +59,8 @@ public sealed class ActionRunnerTests : IDisposable
     public void A_foreign_page_is_not_heard_and_does_not_get_the_script()
     {
         var page = game.Show(new WebPage { Script = "document.querySelector('p').textContent = 'the friend code';" });
-        ActionRunner.RunWithWebview(new WebMessage("{'scene_name':'clipboard_copy','scene_params':{'code':'x'}}", "https://example.org"), page);
+        var copy = new WebMessage("{'scene_name':'clipboard_copy','scene_params':{'code':'x'}}", "https://example.org");
+        ActionRunner.RunWithWebview(copy, page);
         Assert.Equal("", game.Clipboard.Text);
 
         page.Load(Site + "glossary.html");
@@ -74,11 +75,14 @@ public sealed class ActionRunnerTests : IDisposable
     {
         game.TapThrough("Event", "The Night Mail").WaitForScene(BasicWebviewScene);
         game.Tap("Ask at the counter").WaitForText("Nothing tonight, Wren.");
-        game.Tap("Ring for Kestrel").WaitUntil(() => CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice, "VOICE_COMMON/7_tutorial_1"));
+        game.Tap("Ring for Kestrel")
+            .WaitUntil(() => CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice, "VOICE_COMMON/7_tutorial_1"));
         game.Tap("Copy our address").WaitForText("on your clipboard");
         Assert.Equal("Car Nine, The Lantern Line", game.Clipboard.Text);
 
-        game.Back().WaitForScene(WorldViewTopScene).Tap("Glossary").WaitForText("Shelf Nine").Tap("back").WaitForScene(WorldViewTopScene).Settle();
+        game.Back().WaitForScene(WorldViewTopScene)
+            .Tap("Glossary").WaitForText("Shelf Nine")
+            .Tap("back").WaitForScene(WorldViewTopScene).Settle();
         Assert.False(game.Host.Scenes.IsLoaded(BasicWebviewScene));
     }
 
@@ -86,7 +90,10 @@ public sealed class ActionRunnerTests : IDisposable
     public void A_value_reaches_the_page_unchanged_whatever_it_holds()
     {
         const string Value = "it's \"a\\b\" </script>";
-        var page = game.Show(new WebPage { Script = PageScript.Store("k", Value) + "document.querySelector('p').textContent = localStorage.getItem('k');" });
+        var page = game.Show(new WebPage
+        {
+            Script = PageScript.Store("k", Value) + "document.querySelector('p').textContent = localStorage.getItem('k');",
+        });
         page.Load(Site + "glossary.html");
         game.WaitForText(Value);
     }

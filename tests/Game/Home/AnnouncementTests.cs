@@ -18,7 +18,8 @@ public sealed class AnnouncementTests
         ];
         Assert.Equal([1, 5, 2], CharaAnnounceContent.ChooseForSlots(panels).Select(panel => panel.EndedAt));
 
-        static CharaAnnounce.Panel Panel(string slot, Disp disp, long end) => new() { AnnouncePanelCd = slot, DispType = disp, EndedAt = end };
+        static CharaAnnounce.Panel Panel(string slot, Disp disp, long end) =>
+            new() { AnnouncePanelCd = slot, DispType = disp, EndedAt = end };
     }
 
     [Fact]

@@ -24,7 +24,11 @@ public sealed class HomeRulesTests : IDisposable
     [InlineData(0, true, 1)]
     public void The_stamp_card_shows_the_same_day_before_and_after_its_stamp_is_saved(int count, bool isConfMode, int day)
     {
-        var stamp = new LoginStampGet.LoginStamp { LoginCount = count, Panels = [.. Enumerable.Repeat(new LoginStampGet.LoginStamp.PanelsInfo(), 7)] };
+        var stamp = new LoginStampGet.LoginStamp
+        {
+            LoginCount = count,
+            Panels = [.. Enumerable.Repeat(new LoginStampGet.LoginStamp.PanelsInfo(), 7)],
+        };
         Assert.Equal(day, LoginBonusController.TodayOf(stamp, isConfMode));
     }
 
@@ -62,7 +66,8 @@ public sealed class HomeRulesTests : IDisposable
     [InlineData(Hour - 1, "59 min")]
     [InlineData(24 * Hour - 1, "23 h")]
     [InlineData(48 * Hour, "2 d")]
-    public void A_sales_time_is_told_in_the_largest_unit(int seconds, string expected) => Assert.Equal(expected, SpecialSale.GetRemainTimeText(seconds));
+    public void A_sales_time_is_told_in_the_largest_unit(int seconds, string expected) =>
+        Assert.Equal(expected, SpecialSale.GetRemainTimeText(seconds));
 
     [Fact]
     public void A_reward_of_an_unknown_kind_is_passed_over()

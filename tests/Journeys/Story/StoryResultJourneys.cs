@@ -21,7 +21,8 @@ public sealed class StoryResultJourneys
     [InlineData(
         "route-end", RouteAChapter, "To the chapters",
         "RouteClearItem RouteClearItem Still CommuPointAdd Letter PovAppeal RouteAppeal RouteAppeal LovePoint")]
-    public void A_result_shows_its_pages_in_order_and_its_last_button_leads_on(string player, string chapter, string lastLabel, string pages)
+    public void A_result_shows_its_pages_in_order_and_its_last_button_leads_on(
+        string player, string chapter, string lastLabel, string pages)
     {
         using var game = ReadToResult(List(player).TapThrough(chapter, "Read"));
 
