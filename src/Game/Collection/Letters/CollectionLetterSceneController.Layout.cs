@@ -23,7 +23,8 @@ public sealed partial class CollectionLetterSceneController
     {
         scroll = new ScrollView(list);
         (tabMainButton.OnClick, tabOtherButton.OnClick) = (() => SelectTab(isMain: true), () => SelectTab(isMain: false));
-        (filterAllButton.OnClick, filterUnReadButton.OnClick) = (() => SelectFilter(unreadOnly: false), () => SelectFilter(unreadOnly: true));
+        (filterAllButton.OnClick, filterUnReadButton.OnClick) =
+            (() => SelectFilter(unreadOnly: false), () => SelectFilter(unreadOnly: true));
     }
 
     protected override Node Layout()
@@ -37,6 +38,11 @@ public sealed partial class CollectionLetterSceneController
             new Node { scroll, noAcquired.At(Anchor.Center) }.Grow(),
         });
         var page = new Column { stage.Clipped().Tall(StageHeight), sheet.Grow() };
-        return new Node { selectCharaBg, page.Padded(new Insets(Space.Side, Space.Header, Space.Side, Space.Footer + Space.M)), letterDetailPopup };
+        return new Node
+        {
+            selectCharaBg,
+            page.Padded(new Insets(Space.Side, Space.Header, Space.Side, Space.Footer + Space.M)),
+            letterDetailPopup,
+        };
     }
 }

@@ -3,7 +3,9 @@ using Velora.StoryDriver;
 
 namespace App.Collection;
 
-/// <summary>The letters from one character, or from everyone aboard: those of the main story and those of events, all or the unread.</summary>
+/// <summary>
+/// The letters from one character, or from everyone aboard: those of the main story and those of events, all or the unread.
+/// </summary>
 [Scene(SceneConst.Name.CollectionLetterScene)]
 public sealed partial class CollectionLetterSceneController : FeatureScene
 {
