@@ -113,6 +113,19 @@ public sealed class StoryListJourneys
     }
 
     [Fact]
+    public void A_bonus_that_cannot_be_collected_leaves_the_list_to_the_notice()
+    {
+        using var game = List(SamplePlayer.Veteran).Tap("Bonus").WaitForText("Story Ticket × 3");
+        game.ExpectError("-500").Server.Faults.Add("story/completemission", Fault.HttpError());
+        var listLoads = game.Sent("story/list");
+
+        game.Tap("Yes").WaitForText("Something went wrong").Wait(3);
+
+        Assert.Equal(listLoads, game.Sent("story/list"));
+        Assert.False(game.Shows("Story Ticket × 3"));
+    }
+
+    [Fact]
     public void A_chapter_is_reread_with_its_answers_and_without_charge()
     {
         using var game = List(SamplePlayer.Veteran).Tap(FirstChapter).Tap("Read it again");

@@ -34,7 +34,12 @@ public sealed partial class StoryListSceneController
     private IEnumerator CompleteBonusRequest(UserChapterStatus chapter, IMissionInfo bonus)
     {
         CommonUI.InputNG();
-        yield return new StoryCompleteMissionRequest().RequestCompleteBonusMission(bonus.MissionCd);
+        var request = new StoryCompleteMissionRequest();
+        yield return request.RequestCompleteBonusMission(bonus.MissionCd);
+
+        // The error notice has the screen, and leads to the title.
+        if (!request.IsSucceeded) yield break;
+
         yield return Launcher.RefreshBalances(() =>
         {
             chapter.UserStoryListData = StoryList;
