@@ -6,7 +6,7 @@ What doesn't go home goes on Shelf Nine, and every tenth winter Shelf Nine goes 
 That was to be tonight. So at five o'clock I put the whole shelf in a suitcase and, strictly speaking, stole it.
 A glove. A key. A wooden spoon. The last page of a book. And at the bottom, something I had never catalogued.
 [cutin ticket; sound paper]
-A railway ticket, with my name on it in blue ink. Where the destination should have been, there was only card.
+A railway ticket, with my name on it in blue ink. Where the destination should have been, there was only bare card.
 [cutin out; sound whistle; particle steam]
 Then a whistle blew on Platform Thirteen, which surprised me, because Carrow Central has twelve.
 pim smile jump: You'll be %NAME%! I'm Pim, your steward. I've brought an umbrella, a biscuit and a map of the train.

@@ -51,7 +51,7 @@ public sealed class StoryDialogTests : ReadingTest
 
         Slide("Text speed", 1);
         Slide("Music", 0);
-        Slide("Sounds", 1);
+        Slide("Effects", 1);
         Assert.True(Context.SoundSystem.IsPlaying(SoundChannelKind.Se, "BUILDIN_SE/2001"));
         Game.Back().WaitUntil(() => PagesTurned == 1);
 

@@ -18,7 +18,7 @@ public sealed class PrologueItinerary : Itinerary
     public override IEnumerable<TourStop> Stops =>
     [
         Stop("title", game => game.Tap("Read").WaitForText("Shelf Nine").Wait(1.5)),
-        Stop("cut-in", game => game.Tap("Read").ReadUntil("only card.")),
+        Stop("cut-in", game => game.Tap("Read").ReadUntil("only bare card.")),
         Stop("two-figures", game => game.Tap("Read").ReadUntil("You learn to tell.")),
         Stop("choice", game => game.Tap("Read").ReadToChoice()),
         Stop("skip", game => game.Tap("Skip").WaitForText("Skip the prologue?")),

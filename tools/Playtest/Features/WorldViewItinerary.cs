@@ -8,7 +8,7 @@ public sealed class WorldViewItinerary : Itinerary
     public override IEnumerable<Road> Roads =>
     [
         HomeItinerary.Leaving(WorldViewTopScene, "menu", "The world"),
-        Road.ByTaps(WorldViewTopScene, WorldViewDiagramScene, "Who's who"),
+        Road.ByTaps(WorldViewTopScene, WorldViewDiagramScene, "Who’s who"),
     ];
 
     public override IEnumerable<TourStop> Stops =>

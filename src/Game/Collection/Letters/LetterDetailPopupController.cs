@@ -36,7 +36,8 @@ public sealed class LetterDetailPopupController : CommonPopupController
         if (isLoadPackageExec) Packages.UnloadPackage([Package.TextureChara]);
     }
 
-    private Column Paper(Letter letter, string userName, Picture signature) => new Column(Space.M, justify: Align.Center)
+    /// <summary>The close button is on the sheet, so that nothing of the screen beneath shows between the two.</summary>
+    private Column Paper(Letter letter, string userName, Picture signature) => new Column(justify: Align.Center)
     {
         Panel.Card(new Column(Space.S)
         {
@@ -50,7 +51,7 @@ public sealed class LetterDetailPopupController : CommonPopupController
                 Label.Body().Literal().Saying(letter.LetterText.ReplacePlayerName(userName)),
                 signature.Texture is null ? null : signature.Sized(240, 60).Aligned(Align.End).Named("signature"),
             }).Grow(),
-        }).Padded(Space.XL, Space.L).Tall(960),
-        Button.Negative("CLOSE", Close).Wide(360).Aligned(Align.Center),
+            Button.Negative("CLOSE", Close).Wide(360).Aligned(Align.Center).Spaced(new Insets(Top: Space.S)),
+        }).Padded(Space.XL, Space.L).Tall(1040),
     }.Padded(Space.Side);
 }

@@ -17,7 +17,11 @@ public sealed partial class LoginBonusController : CommonPopupController
     public static int TodayOf(LoginStamp stamp, bool isConfMode) =>
         (int)(Math.Max(0, stamp.LoginCount - (isConfMode ? 1 : 0)) % Math.Max(1, stamp.Panels.Count)) + 1;
 
-    public IEnumerator InitAndShow(PresentMst presents, VoiceMst voices, ItemMst items, LoginStamp stamp, Action closeCallback, bool isConfMode = false)
+    /// <summary>A short card fills one row; a longer one wraps after four days, so that no day is drawn too narrow.</summary>
+    private static int ColumnsFor(int cells) => cells <= 5 ? Math.Max(1, cells) : 4;
+
+    public IEnumerator InitAndShow(
+        PresentMst presents, VoiceMst voices, ItemMst items, LoginStamp stamp, Action closeCallback, bool isConfMode = false)
     {
         var host = Parent!;
         var borrowed = UsePackageList.Where(kind => !Packages.IsLoadPackage(kind)).ToList();
@@ -30,6 +34,7 @@ public sealed partial class LoginBonusController : CommonPopupController
 
         var panels = days.ConvertAll(day => new LoginBonusItem(day.Thumbnail, day.Panel.No, day.Present.ItemCount, today));
         sheet.Days.Holding(panels).Add(stamp.LoopFlg ? LoginBonusItem.LoopGuide() : null);
+        sheet.Days.Columns = ColumnsFor(sheet.Days.Children.Count);
         SetupBegin(openEndAction: HoldInput, closeEndAction: closeCallback);
         SetupViewContent(sheet);
         Show();

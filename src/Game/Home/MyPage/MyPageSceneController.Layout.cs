@@ -18,7 +18,8 @@ public sealed partial class MyPageSceneController
     private readonly CommonButton presentButton = Button.Round("gift", "MYPAGE_PRESENT", () => Upcoming.Notice("the present box"));
     private readonly CommonButton noticeButton = Button.Round("bell", "MYPAGE_NOTICE");
     private readonly CommonButton privateNoticeButton = Button.Round("mail", "MYPAGE_PRIVATE_NOTICE");
-    private readonly CommonButton panelChallengeButton = Button.Round("trophy", "MYPAGE_CHALLENGE", () => Upcoming.Notice("the panel challenge"));
+    private readonly CommonButton panelChallengeButton =
+        Button.Round("trophy", "MYPAGE_CHALLENGE", () => Upcoming.Notice("the panel challenge"));
     private readonly CommonButton adListButton = Button.Round("movie", "MYPAGE_AD_LIST", () => Upcoming.Notice("the ad list"));
     private readonly CommonButton avatarButton = Button.Round("dress", "MYPAGE_AVATAR", () => Upcoming.Notice("the avatar screens"));
     private readonly CommonButton commuButton = Button.Round("heart", "MYPAGE_COMMU", () => Upcoming.Notice("the commu list"));
@@ -59,24 +60,32 @@ public sealed partial class MyPageSceneController
         overlay.Add(
             new Shape(Palette.Night.WithAlpha(0)) { GradientTo = Palette.Night.WithAlpha(0.8f) }.Tall(520).DockBottom(),
             Balances().Tall(Space.Header).DockTop(new Insets(Left: Space.M, Right: Space.Touch + Space.M)).Ordered(Layer.Bars + 1),
-            offerColumn.Holding(bannerMypageButton.Holding(bannerMypageImage)).Wide(SideColumnWidth).At(Anchor.TopLeft, Space.XS, -Space.Header - Space.M),
+            offerColumn.Holding(bannerMypageButton.Holding(bannerMypageImage))
+                .Wide(SideColumnWidth).At(Anchor.TopLeft, Space.XS, -Space.Header - Space.M),
             new Column(Space.XS, Align.Center) { presentButton, noticeButton, panelChallengeButton, adListButton, privateNoticeButton }
                 .Wide(SideColumnWidth).At(Anchor.TopRight, -Space.XS, -Space.Header - Space.M),
             leftArrowButton.At(Anchor.Left, SideColumnWidth, Space.XS),
             rightArrowButton.At(Anchor.Right, -SideColumnWidth, Space.XS),
-            new Column(Space.S) { speech, FeatureRow().Tall(174), MainButtons() }.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)));
-        return new Node { cardView, overlay, buttonAnimator, bannerButtonAnimator, stampCard, rewardPopup, guideModal, promotionModal, roundModal };
+            new Column(Space.S) { speech, FeatureRow().Tall(174).Spaced(new Insets(Top: Space.S)), MainButtons() }
+                .DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)));
+        return new Node
+        {
+            cardView, overlay, buttonAnimator, bannerButtonAnimator, stampCard, rewardPopup, guideModal, promotionModal, roundModal,
+        };
     }
 
-    private static CommonButton SlotArrow(string icon) => Button.Bare(null, new Shape(Palette.Night.WithAlpha(0.6f)).Rounded().Sized(56), new AtlasImage(icon, 36))
-        .Sized(Space.Touch).Rounded().Named($"{icon} card").With(button => button.RepeatGuard = CommonButton.ButtonTimeSpan.None);
+    private static CommonButton SlotArrow(string icon) =>
+        Button.Bare(null, new Shape(Palette.Night.WithAlpha(0.6f)).Rounded().Sized(56), new AtlasImage(icon, 36))
+            .Sized(Space.Touch).Rounded().Named($"{icon} card").With(button => button.RepeatGuard = CommonButton.ButtonTimeSpan.None);
 
     private static Surface Balance(params Node[] content) =>
         new Surface(Palette.Dusk, Ground.Dark) { new Row(Space.XS) { content } }.Rounded().Tall(BalanceHeight).Padded(Space.S, 0);
 
     private static Clip Appearance(params Node[] buttons) => buttons.Index().Aggregate(
         new Clip(ButtonAnimationFade, 0.6f),
-        (clip, button) => clip.Fade(button.Item, 0, 1, 0.08f * button.Index, 0.3f).Zoom(button.Item, 0.9f, 1, 0.08f * button.Index, 0.3f, Ease.OutBack));
+        (clip, button) => clip
+            .Fade(button.Item, 0, 1, 0.08f * button.Index, 0.3f)
+            .Zoom(button.Item, 0.9f, 1, 0.08f * button.Index, 0.3f, Ease.OutBack));
 
     private static Clip Pulse(Node node) =>
         new Clip("Pulse", 2, loops: true).Zoom(node, 1, 1.08f, 0, 0.4f, Ease.InOutSine).Zoom(node, 1.08f, 1, 0.4f, 0.4f, Ease.InOutSine);
@@ -84,7 +93,8 @@ public sealed partial class MyPageSceneController
     private Row Balances() => new(12)
     {
         Balance(staminaGauge.Grow()).Grow(),
-        pointShopButton.Tall(Space.Touch).Grow(1.05f).Holding(Balance(new AtlasImage("gem", 36), pointText.Grow(), new AtlasImage("plus", 28))),
+        pointShopButton.Tall(Space.Touch).Grow(1.05f)
+            .Holding(Balance(new AtlasImage("gem", 36), pointText.Grow(), new AtlasImage("plus", 28))),
         Balance(new AtlasImage("coin", 36), goldText.Grow()).Grow(0.95f),
     };
 
@@ -98,7 +108,8 @@ public sealed partial class MyPageSceneController
         return new Row(Space.S)
         {
             minigameButton.Wide(264).Holding(minigameAppeal.At(Anchor.Top, 0, 22)),
-            storyButton.Grow().Holding(storyAppeal.At(Anchor.Top, 0, 22), storyTutorialArrow.At(Anchor.Top, 0, PointingArrow.Side + Space.XS)),
+            storyButton.Grow().Holding(
+                storyAppeal.At(Anchor.Top, 0, 22), storyTutorialArrow.At(Anchor.Top, 0, PointingArrow.Side + Space.XS)),
         }.Spaced(new Insets(Top: Space.XS));
     }
 }
