@@ -1,6 +1,8 @@
 namespace App.Cards;
 
-/// <summary>The player's cards as thumbnails. The grid only shows and reports; the screen that owns it keeps the selection and every rule.</summary>
+/// <summary>
+/// The player's cards as thumbnails. The grid only shows and reports; the screen that owns it keeps the selection and every rule.
+/// </summary>
 public sealed class CardListGridViewController : GridView<UserCardData, CardListGridViewCell>
 {
     private Action<string>? onClickAction;

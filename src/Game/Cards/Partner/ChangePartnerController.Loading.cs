@@ -35,7 +35,9 @@ public sealed partial class ChangePartnerController
         }
     }
 
-    /// <summary>Runs while the list is already in use. A picture that cannot be read arrives blank, so no wait for one is endless.</summary>
+    /// <summary>
+    /// Runs while the list is already in use. A picture that cannot be read arrives blank, so no wait for one is endless.
+    /// </summary>
     private IEnumerator LoadDetailPictures()
     {
         yield return Wait.All(charas.Select(chara => StartTask(LoadVisual(chara))));
