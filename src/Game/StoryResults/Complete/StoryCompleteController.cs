@@ -116,7 +116,8 @@ public sealed class StoryCompleteController : ResultScreen
         Result.IsChapterEnd || Result.IsStoryEnded ? null : FindChapter(chapter => chapter.MainChapterCd == Launcher.StoryList.ChapterCd);
 
     private UserChapterStatus? FindChapter(Func<StoryListMst.Chapter, bool> isWanted) =>
-        CreateUserChapterStatusListService.CreateList(Scene.CollectChapterSources(Launcher.StoryList)).Find(status => isWanted(status.Master));
+        CreateUserChapterStatusListService.CreateList(Scene.CollectChapterSources(Launcher.StoryList))
+            .Find(status => isWanted(status.Master));
 
     private void TellOfUnlockedPov()
     {

@@ -2,7 +2,9 @@ using App.Story;
 
 namespace App.StoryResults;
 
-/// <summary>Shows a result's views one at a time, under the line that says what was read. Without any it shows the chapter's progress.</summary>
+/// <summary>
+/// Shows a result's views one at a time, under the line that says what was read. Without any it shows the chapter's progress.
+/// </summary>
 public sealed class StoryCompleteViewController : Node
 {
     private readonly IReadOnlyList<AbstractInformationView> infoViews;

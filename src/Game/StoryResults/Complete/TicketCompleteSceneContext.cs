@@ -2,7 +2,9 @@ using App.Story;
 
 namespace App.StoryResults;
 
-/// <summary>What the views of one result screen share: the story that was read, the masters, and the packages of their pictures and voices.</summary>
+/// <summary>
+/// What the views of one result screen share: the story that was read, the masters, and the packages of their pictures and voices.
+/// </summary>
 public sealed class TicketCompleteSceneContext : Node
 {
     private readonly PresentMst presentMst = Api.FindMasterClassData<PresentMst>() ?? new();

@@ -53,7 +53,9 @@ public sealed partial class MissionSceneController : FeatureScene
         yield return TutorialFirstInfoManager.Instance.Check(GuideType);
         IsTutorial = TutorialFirstInfoManager.Instance.IsWillShow;
 
-        MissionController screen = IsAvatarMission ? new AvatarMissionController(context, this) : new ParameterMissionController(context, this);
+        MissionController screen = IsAvatarMission
+            ? new AvatarMissionController(context, this)
+            : new ParameterMissionController(context, this);
         Push(screen, OnControllerClose);
         yield return Wait.Until(() => screen.IsReady);
         if (Argument<SceneParam>() is { IsStartScreen: true } param) Announce(context, param);

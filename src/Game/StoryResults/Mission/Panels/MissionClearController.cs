@@ -30,7 +30,10 @@ public sealed class MissionClearController : MissionController
         OnBecomeVisible();
         yield return CommonUI.FadeInAndWait();
         CommonUI.InputOK();
-        if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get);
+        if (CollectEventManager.Instance.IsAnyEventActive())
+        {
+            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get);
+        }
         yield return Wait.Until(() => IsComplete);
     }
 

@@ -4,5 +4,6 @@ namespace App.StoryResults;
 public sealed class PovAppealView : AbstractInformationView
 {
     public PovAppealView(TicketCompleteSceneContext context, string titles)
-        : base(context) => Add(new AtlasImage("eye", 72, Tone.Accent), Message(Localize.Format("STORY_COMPLETE_POV_APPEAL_MESSAGE", titles)));
+        : base(context) =>
+        Add(new AtlasImage("eye", 72, Tone.Accent), Message(Localize.Format("STORY_COMPLETE_POV_APPEAL_MESSAGE", titles)));
 }
