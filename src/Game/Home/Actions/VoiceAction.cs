@@ -1,6 +1,8 @@
 namespace App.Home;
 
-/// <summary>Plays a voice that an action names, loading its package first when needed. A later voice gives up an earlier one's load.</summary>
+/// <summary>
+/// Plays a voice that an action names, loading its package first when needed. A later voice gives up an earlier one's load.
+/// </summary>
 internal sealed class VoiceAction
 {
     private static readonly Package[] VoicePackages =

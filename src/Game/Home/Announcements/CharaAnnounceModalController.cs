@@ -9,7 +9,8 @@ internal sealed class CharaAnnounceModalController : CommonModalController
         var appealCodes = new[] { panel.ImageAppealCd1, panel.ImageAppealCd2 }.Where(code => code != "").ToList();
         foreach (var code in appealCodes)
         {
-            yield return AnnouncePictures.Package.LoadPanelDetailImage(texture => content.Add(new Picture { Texture = texture }), announceCd, code, Parent!);
+            yield return AnnouncePictures.Package.LoadPanelDetailImage(
+                texture => content.Add(new Picture { Texture = texture }), announceCd, code, Parent!);
         }
 
         content.Add(panel.Text == "" ? null : Label.Body().Saying(panel.Text), ButtonOf(panel, onRead)?.Aligned(Align.Center));
@@ -22,7 +23,10 @@ internal sealed class CharaAnnounceModalController : CommonModalController
         var picture = new Picture(PictureFit.Cover) { Focus = new Vector2(0.5f, 0.8f) };
         yield return AnnouncePictures.Portraits.LoadTexture(picture, PackageTextureCharaSelection.GetVisualPath(chara.CharaCd), Parent!);
         var voices = chara.Select.VoiceList.Take(3).Select((voice, i) => VoiceButton(voice, i + 1).Grow());
-        var content = new Column(Space.M) { Panel.Frame(picture.Fill()).Tall(600), Label.Body().Saying(chara.Description), new Row(Space.S) { voices } };
+        var content = new Column(Space.M)
+        {
+            Panel.Frame(picture.Fill()).Tall(600), Label.Body().Saying(chara.Description), new Row(Space.S) { voices },
+        };
         Present(title, ModalSize.Large, content, onClosed);
     }
 
@@ -56,7 +60,8 @@ internal sealed class CharaAnnounceModalController : CommonModalController
             isOpen ? Label.Strong().Saying(story.Title) : Label.Strong("CHARA_ANNOUNCE_PROLOGUE_MODAL_COMING_SOON"),
             isOpen && story.GetSituation != story.Title ? Label.Caption().Saying(story.GetSituation) : null,
         }.Grow(),
-        Button.Positive("CHARA_ANNOUNCE_PANEL_MODAL_READ_BUTTON", read).Compact().Named($"read {story.Title}").With(button => button.Interactable = isOpen),
+        Button.Positive("CHARA_ANNOUNCE_PANEL_MODAL_READ_BUTTON", read).Compact().Named($"read {story.Title}")
+            .With(button => button.Interactable = isOpen),
     });
 
     private CommonButton? ButtonOf(CharaAnnounce.Panel panel, Action onRead) =>

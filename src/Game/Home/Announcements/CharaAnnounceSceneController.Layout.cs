@@ -9,7 +9,8 @@ public sealed partial class CharaAnnounceSceneController
     private readonly Picture mainImage = new(PictureFit.Cover);
     private readonly Picture titleImage = new();
     private readonly CommonText nameText = Label.Eyebrow();
-    private readonly CommonText messageText = Label.Body().Tall(80).With(text => (text.MinFontSize, text.VerticalAlign) = (22, Align.Start));
+    private readonly CommonText messageText = Label.Body().Tall(80).With(text =>
+        (text.MinFontSize, text.VerticalAlign) = (22, Align.Start));
     private readonly CommonButton messageButton = Button.Card(null).Named("next line").Padded(Space.M, Space.S);
     private readonly CommonButton twitterButton = Button.Round("share");
     private readonly CommonButton lineAtButton = Button.Round("speech");

@@ -62,7 +62,10 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
     }
 
     private void ShowUnavailable() => TextModal.ShowMessage(
-        ModalSize.Small, Localize.Text("CHARA_ANNOUNCE_ERROR_TITLE"), Localize.Text("CHARA_ANNOUNCE_ERROR_MESSAGE"), () => MyPageSceneController.ChangeScene());
+        ModalSize.Small,
+        Localize.Text("CHARA_ANNOUNCE_ERROR_TITLE"),
+        Localize.Text("CHARA_ANNOUNCE_ERROR_MESSAGE"),
+        () => MyPageSceneController.ChangeScene());
 
     /// <summary>Shows the page with its bars and music: on entry, and again after a story.</summary>
     private IEnumerator Return()
@@ -83,7 +86,8 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
         }
 
         var target = hasFigure ? titleImage : mainImage;
-        yield return AnnouncePictures.Package.LoadTitleImage(texture => target.Texture = texture, announce.AnnounceCd, announce.ImageAdvertCd, this);
+        yield return AnnouncePictures.Package.LoadTitleImage(
+            texture => target.Texture = texture, announce.AnnounceCd, announce.ImageAdvertCd, this);
     }
 
     private void SetUpMainButton()
@@ -97,10 +101,12 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
         else if (charaMst.GetByCharaCd(announce.CharaCd) is { } chara)
         {
             var isReleased = timeStamp >= chara.StoryStart;
-            mainButton.ButtonText.Format(isReleased ? "CHARA_ANNOUNCE_INFO_CHANGE_SCENE_BUTTON" : "CHARA_ANNOUNCE_INFO_BUTTON", chara.CharaName);
+            var captionKey = isReleased ? "CHARA_ANNOUNCE_INFO_CHANGE_SCENE_BUTTON" : "CHARA_ANNOUNCE_INFO_BUTTON";
+            mainButton.ButtonText.Format(captionKey, chara.CharaName);
             mainButton.OnClick = isReleased
                 ? () => ChangePartnerController.ChangeScene(chara.CharaCd)
-                : () => StartTask(modal.ShowChara(chara, Localize.Format("CHARA_ANNOUNCE_DETAIL_MODAL_TITLE", chara.CharaName), onClosed: null));
+                : () => StartTask(
+                    modal.ShowChara(chara, Localize.Format("CHARA_ANNOUNCE_DETAIL_MODAL_TITLE", chara.CharaName), onClosed: null));
         }
     }
 
@@ -148,7 +154,8 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
     private void PlayStory(string ticketCd, Action afterwards)
     {
         CommonUI.InputNG();
-        CommonUI.FadeOut(() => CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(Restore()), keptPackages: UsePackageList));
+        CommonUI.FadeOut(() =>
+            CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(Restore()), keptPackages: UsePackageList));
 
         IEnumerator Restore()
         {

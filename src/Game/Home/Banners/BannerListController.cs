@@ -31,7 +31,10 @@ public sealed class BannerListController : Column
         row.OnScrollStartCallback += () => restingSeconds = 0;
         (infoLine, limitLine) = (Panel.Chip(infoText), Panel.Chip(limitText));
         this.Wide(width).Hidden().Add(
-            new Node { row, limitLine.At(Anchor.TopRight, 0, Space.M), effectMarker.At(Anchor.TopLeft, -Space.XS, Space.S) }.Tall(width / BannerPicture.Aspect),
+            new Node
+            {
+                row, limitLine.At(Anchor.TopRight, 0, Space.M), effectMarker.At(Anchor.TopLeft, -Space.XS, Space.S),
+            }.Tall(width / BannerPicture.Aspect),
             new Row(Space.XS) { infoLine, new Spacer(), dots }.Tall(38));
     }
 

@@ -25,6 +25,7 @@ public sealed class BannerPicture : Shape
     public IEnumerator Load(string imageFilename)
     {
         picture.Texture = null;
-        yield return (PackageDataManager.Instance.FindPackage(Package.TextureBanner) as PackageTextureBanner)?.LoadBanner(picture, imageFilename, this);
+        var banners = PackageDataManager.Instance.FindPackage(Package.TextureBanner) as PackageTextureBanner;
+        yield return banners?.LoadBanner(picture, imageFilename, this);
     }
 }

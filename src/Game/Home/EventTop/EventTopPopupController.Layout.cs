@@ -33,6 +33,7 @@ public sealed partial class EventTopPopupController
         var picture = new BannerPicture().Tall(BannerHeight);
         StartTask(picture.Load(banner.ImageFilename));
         var lines = new Column { Label.Body().Saying(banner.Description), Label.Caption().Saying(PeriodOf(banner)).Toned(Tone.Highlight) };
-        return Button.Card(() => OnPressContents(banner), new Column(Space.XS) { picture, lines.Padded(Space.XS, 0) }).Padded(Space.S).Named(banner.Title);
+        return Button.Card(() => OnPressContents(banner), new Column(Space.XS) { picture, lines.Padded(Space.XS, 0) })
+            .Padded(Space.S).Named(banner.Title);
     }
 }

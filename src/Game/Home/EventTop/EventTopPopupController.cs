@@ -22,11 +22,15 @@ public sealed partial class EventTopPopupController : Node
         CommonUIManager.Instance.InputNG();
         footerSelectType = FooterController.Instance.CurrentSelect;
         FooterController.Instance.FocusItem(FooterController.SelectType.Event);
-        StartTask(new BannerListRequest().Request().OnSucceeded(() => StartTask(Open(ApiRequestManager.Instance.GetUserClassData<BannerList>()))));
+        StartTask(new BannerListRequest().Request()
+            .OnSucceeded(() => StartTask(Open(ApiRequestManager.Instance.GetUserClassData<BannerList>()))));
     }
 
-    private static string HeadingOf(BannerCategory category) =>
-        Localize.Text($"EVENT_TOP_CATEGORY_{category.BannerCategoryCd.ToUpperInvariant()}" is var key && LanguageManager.Instance.HasKey(key) ? key : "");
+    private static string HeadingOf(BannerCategory category)
+    {
+        var key = $"EVENT_TOP_CATEGORY_{category.BannerCategoryCd.ToUpperInvariant()}";
+        return Localize.Text(LanguageManager.Instance.HasKey(key) ? key : "");
+    }
 
     private static string PeriodOf(BannerInfo banner) =>
         banner.Text != "" ? banner.Text

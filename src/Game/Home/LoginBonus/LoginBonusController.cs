@@ -9,7 +9,8 @@ public sealed partial class LoginBonusController : CommonPopupController
     private const string LoginStampGetSE = "2038";
     private const float InputWaitTimer = 2;
 
-    private static readonly Package[] UsePackageList = [Package.TextureCard, Package.TextureItem, Package.TextureLoginStamp, Package.VoiceMypage];
+    private static readonly Package[] UsePackageList =
+        [Package.TextureCard, Package.TextureItem, Package.TextureLoginStamp, Package.VoiceMypage];
 
     private static PackageDataManager Packages => PackageDataManager.Instance;
 
@@ -30,7 +31,8 @@ public sealed partial class LoginBonusController : CommonPopupController
         var sheet = new Sheet(Close);
         CommonUI.InputNG();
         yield return Packages.LoadPackageCoroutine(UsePackageList);
-        yield return Wait.All([host.StartTask(LoadArt(sheet, stamp, host)), .. days.Select(day => host.StartTask(day.LoadThumbnail(host)))]);
+        yield return Wait.All(
+            [host.StartTask(LoadArt(sheet, stamp, host)), .. days.Select(day => host.StartTask(day.LoadThumbnail(host)))]);
 
         var panels = days.ConvertAll(day => new LoginBonusItem(day.Thumbnail, day.Panel.No, day.Present.ItemCount, today));
         sheet.Days.Holding(panels).Add(stamp.LoopFlg ? LoginBonusItem.LoopGuide() : null);
@@ -101,6 +103,7 @@ public sealed partial class LoginBonusController : CommonPopupController
         public string Name => Items.GetByItemCd(Present.ItemCd)?.ItemName + Reward.CountText(Present.ItemCount);
 
         public IEnumerator LoadThumbnail(Node host) =>
-            new PresentDescription(Name, Package.TextureItem, Items.GetImageFilename(Present.ItemCd)).LoadThumbnail(texture => Thumbnail = texture, host);
+            new PresentDescription(Name, Package.TextureItem, Items.GetImageFilename(Present.ItemCd))
+                .LoadThumbnail(texture => Thumbnail = texture, host);
     }
 }

@@ -6,7 +6,8 @@ public sealed class LoginBonusItem : Surface
     private const float StampDelay = 0.7f;
     private const float StampSeconds = 0.25f;
 
-    private readonly Surface stamp = new Surface(Palette.RoseDeep, Ground.Vivid) { StrokeColor = Palette.Ivory, Rotation = 12 }.Rounded().Sized(48);
+    private readonly Surface stamp =
+        new Surface(Palette.RoseDeep, Ground.Vivid) { StrokeColor = Palette.Ivory, Rotation = 12 }.Rounded().Sized(48);
 
     public LoginBonusItem(Texture? itemTexture, int day, long count, int today)
         : base(day == today ? Palette.Lantern : Palette.Ivory, Ground.Light)
@@ -15,12 +16,18 @@ public sealed class LoginBonusItem : Surface
         heading.Format(day == today + 1 ? "LOGIN_BONUS_NEXT" : "LOGIN_BONUS_DAY", day);
         stamp.Active = day <= today;
         this.Rounded(Space.S).Padded(Space.XS).Add(
-            new Column { heading, new Picture { Texture = itemTexture, Alpha = day < today ? 0.45f : 1 }.Sized(88), Label.Small().Centered().Saying(Reward.CountText(count)) },
+            new Column
+            {
+                heading,
+                new Picture { Texture = itemTexture, Alpha = day < today ? 0.45f : 1 }.Sized(88),
+                Label.Small().Centered().Saying(Reward.CountText(count)),
+            },
             stamp.Holding(new AtlasImage("check", 32)).At(Anchor.Right, -2, -Space.S));
     }
 
     /// <summary>Stands after the last day of a card that starts again.</summary>
-    public static Node LoopGuide() => new Column(Space.XS, Align.Center, Align.Center) { new AtlasImage("refresh"), Label.Small("LOGIN_BONUS_LOOP").Centered() };
+    public static Node LoopGuide() =>
+        new Column(Space.XS, Align.Center, Align.Center) { new AtlasImage("refresh"), Label.Small("LOGIN_BONUS_LOOP").Centered() };
 
     public void ShowItemGetEffect(Action onStamped)
     {

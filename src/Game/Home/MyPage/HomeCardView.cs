@@ -84,7 +84,8 @@ public sealed class HomeCardView : Node, IPointerHandler
         {
             null => images.LoadTextureCoroutine<PackageTextureMypage>(ShowStill, PackageTextureMypage.GetMypageBgPath(index)),
             { Mst.AnimationFlg: true } => animation.Load(card.Mst.CardCd, this),
-            _ => images.LoadTextureCoroutine<PackageTextureCard>(ShowStill, PackageTextureCard.GetDetailPath(card.Mst.CardCd, card.Owned.ChangeIllustFlg)),
+            _ => images.LoadTextureCoroutine<PackageTextureCard>(
+                ShowStill, PackageTextureCard.GetDetailPath(card.Mst.CardCd, card.Owned.ChangeIllustFlg)),
         };
         yield return cover.FadeOut(CommonUIManager.Instance.IsFullyCovered ? 0 : MypageBgChangeTimeSecond, this);
         IsBgChanging = false;

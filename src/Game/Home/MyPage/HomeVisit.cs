@@ -58,7 +58,9 @@ public sealed class HomeVisit(bool isBirthday)
 
     /// <summary>Null for an empty slot.</summary>
     public HomeCard? CardAt(int slot) =>
-        MyPage.CardList.ElementAtOrDefault(slot) is { } code && Cards.GetByCardCd(code) is { } mst && UserCards.GetByCardCd(code) is { } owned
+        MyPage.CardList.ElementAtOrDefault(slot) is { } code
+        && Cards.GetByCardCd(code) is { } mst
+        && UserCards.GetByCardCd(code) is { } owned
             ? new HomeCard(mst, owned)
             : null;
 }

@@ -68,7 +68,8 @@ public sealed partial class MyPageSceneController
     private void SetTutorialButtonsEnable(int tutorialId)
     {
         var isDone = tutorialId == Const.TutorialEndId;
-        CommonButton[] afterTutorial = [pointShopButton, presentButton, avatarButton, commuButton, panelChallengeButton, noticeButton, adListButton];
+        CommonButton[] afterTutorial =
+            [pointShopButton, presentButton, avatarButton, commuButton, panelChallengeButton, noticeButton, adListButton];
         Array.ForEach(afterTutorial, button => button.Interactable = isDone);
         minigameButton.Interactable = isDone || tutorialId == Const.TutorialDeckEditEndId;
         storyButton.Interactable = isDone || tutorialId == Const.TutorialMinigameEndId;

@@ -9,7 +9,8 @@ public sealed class StaminaGauge : Row
     private readonly Gauge gaugeImage = new(height: 6);
 
     public StaminaGauge()
-        : base(Space.XS) => Add(new AtlasImage("cup", 36), new Column(2) { staminaText, gaugeImage }.Grow().Spaced(new Insets(Right: Space.XS, Bottom: 4)));
+        : base(Space.XS) =>
+        Add(new AtlasImage("cup", 36), new Column(2) { staminaText, gaugeImage }.Grow().Spaced(new Insets(Right: Space.XS, Bottom: 4)));
 
     public int Value { get; set => Show("MYPAGE_STAMINA_GAUGE", field = value); }
 

@@ -18,7 +18,8 @@ internal sealed class NewsPopupContent : PopupSheet
     public NewsPopupContent(List<PostsInfo> posts)
         : base("NEWS_TITLE")
     {
-        var tabs = new TabView([.. Tabs.Select(tab => (tab.TitleKey, (Node)ListOf(posts.FindAll(post => (tab.Category ?? post.Category) == post.Category))))]);
+        var tabs = new TabView(
+            [.. Tabs.Select(tab => (tab.TitleKey, (Node)ListOf(posts.FindAll(post => (tab.Category ?? post.Category) == post.Category))))]);
         tabs.Tabs.Margin = Gutter;
         Inside.Add(tabs.Grow(), NoDispToggle.Aligned(Align.Center));
     }
@@ -32,7 +33,10 @@ internal sealed class NewsPopupContent : PopupSheet
 
     private ListView<PostsInfo, NoticeCell> ListOf(List<PostsInfo> posts)
     {
-        var list = new ListView<PostsInfo, NoticeCell>(NoticeCell.TextHeight, "NEWS_EMPTY") { CellHeightAtIndex = i => NoticeCell.HeightOf(posts[i]) };
+        var list = new ListView<PostsInfo, NoticeCell>(NoticeCell.TextHeight, "NEWS_EMPTY")
+        {
+            CellHeightAtIndex = i => NoticeCell.HeightOf(posts[i]),
+        };
         list.ContentPadding = Gutter;
         list.Selected += post => PostSelected?.Invoke(post);
         list.Show(posts);

@@ -16,7 +16,9 @@ public sealed class NewsPopupController : Node
 
     private static CommonUIManager CommonUI => CommonUIManager.Instance;
 
-    /// <param name="closeCallBack">Learns whether the player closed the popup, rather than left through an action, and the unread count.</param>
+    /// <param name="closeCallBack">
+    /// Learns whether the player closed the popup, rather than left through an action, and the unread count.
+    /// </param>
     public void Show(Action<bool, int>? closeCallBack = null) => StartTask(LoadThen(list => ShowList(list, closeCallBack)));
 
     /// <summary>Opens one notice of the first page without the list.</summary>

@@ -20,7 +20,9 @@ public sealed class PrivateNewsPopupController : Node
     private void Show()
     {
         var posts = ApiRequestManager.Instance.GetUserClassData<PrivateNewsList>().Posts;
-        Node list = posts.Count == 0 ? new EmptyState("NEWS_EMPTY") : new ScrollView(new Column(Space.S) { posts.Select(CardOf) }.Padded(PopupSheet.Gutter));
+        Node list = posts.Count == 0
+            ? new EmptyState("NEWS_EMPTY")
+            : new ScrollView(new Column(Space.S) { posts.Select(CardOf) }.Padded(PopupSheet.Gutter));
         var sheet = new PopupSheet("PRIVATE_NEWS_TITLE");
         sheet.Inside.Add(list.Grow());
         sheet.CloseButton.OnClick = popup.Close;

@@ -56,7 +56,8 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         TextOf(TitleKey),
         UnixTime.DateTimeToFormat(EndsAt, TextOf("REMAINING_TIME_TEXT")),
         Package,
-        (package, banner, host) => ((PackageTextureEventBase)package).LoadFeverBannerImage(texture => banner.Texture = texture, EventCd, host),
+        (package, banner, host) =>
+            ((PackageTextureEventBase)package).LoadFeverBannerImage(texture => banner.Texture = texture, EventCd, host),
         () => OpenEvent(EventCd, onStay))
     {
         Text = Text,
@@ -71,7 +72,8 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
             return null;
         }
 
-        var promotion = new FeverPromotion(UserConfig.ScenarioEventFeverModal, status.FeverCd, status.FeverEndTime, fever.Type == ScenarioFever.FeverType.Item)
+        var promotion = new FeverPromotion(
+            UserConfig.ScenarioEventFeverModal, status.FeverCd, status.FeverEndTime, fever.Type == ScenarioFever.FeverType.Item)
         {
             EventCd = fever.EventCd,
             Text = fever.FeverText,
@@ -90,7 +92,8 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
 
     private static FeverPromotion? OfParty(PartyEventManager party, long now) =>
         party.PartyUserStatus is { JoinedFlg: true, FeverCd: not "" } status
-        && party.PartyMst?.ActiveEventList(now).SelectMany(row => row.FeverList).FirstOrDefault(row => row.FeverCd == status.FeverCd) is { } fever
+        && party.PartyMst?.ActiveEventList(now).SelectMany(row => row.FeverList)
+            .FirstOrDefault(row => row.FeverCd == status.FeverCd) is { } fever
             ? new(UserConfig.PartyEventFeverModal, fever.FeverCd, status.FeverEndTime, fever.Type == PartyFever.FeverType.Item)
             {
                 EventCd = fever.EventCd,
@@ -103,7 +106,8 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
 
     private static FeverPromotion? OfCollect(CollectEventManager collect, long now) =>
         collect.CollectUserStatus?.FeverInfo is { FeverCd: not "" } info
-        && collect.CollectMst?.ActiveEventList(now).SelectMany(row => row.FeverList).FirstOrDefault(row => row.FeverCd == info.FeverCd) is { } fever
+        && collect.CollectMst?.ActiveEventList(now).SelectMany(row => row.FeverList)
+            .FirstOrDefault(row => row.FeverCd == info.FeverCd) is { } fever
             ? new(UserConfig.CollectEventFeverModal, fever.FeverCd, info.FeverEndTime, fever.Fevertype == CollectFever.FevertypeKind.Item)
             {
                 EventCd = fever.EventCd,

@@ -6,7 +6,8 @@ namespace App.Home;
 /// <param name="Package">Holds the banner.</param>
 /// <param name="LoadBanner">Loads the banner from that package into the picture.</param>
 /// <param name="Open">Runs after a tap on the banner, once the modal has closed.</param>
-public sealed record Promotion(string Title, string LimitText, Package Package, Func<PackageDataRequest, Picture, Node, IEnumerator> LoadBanner, Action Open)
+public sealed record Promotion(
+    string Title, string LimitText, Package Package, Func<PackageDataRequest, Picture, Node, IEnumerator> LoadBanner, Action Open)
 {
     public string Text { get; init; } = "";
 

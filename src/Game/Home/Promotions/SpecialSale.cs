@@ -16,16 +16,25 @@ public sealed record SpecialSale(string Icon, string ButtonKey, string TitleKey,
             "gem", "MYPAGE_SALE_BILLING", "MYPAGE_SPECIAL_BILLING_MODAL_TITLE", "MYPAGE_SPECIAL_BILLING_MODAL_REMAINING_TIME_TEXT",
             UserConfig.SpecialBillingModalLastShowTimestamp),
         [SaleType.Combinedsale] = new(
-            "tag", "MYPAGE_SALE_COMBINED", "MYPAGE_SPECIAL_COMBINED_SALE_MODAL_TITLE", "MYPAGE_SPECIAL_COMBINED_SALE_MODAL_REMAINING_TIME_TEXT",
+            "tag",
+            "MYPAGE_SALE_COMBINED",
+            "MYPAGE_SPECIAL_COMBINED_SALE_MODAL_TITLE",
+            "MYPAGE_SPECIAL_COMBINED_SALE_MODAL_REMAINING_TIME_TEXT",
             UserConfig.SpecialCombinedSaleModalLastShowTimestamp),
         [SaleType.Comebacksale] = new(
-            "tag", "MYPAGE_SALE_COMBINED", "MYPAGE_SPECIAL_COMEBACK_SALE_MODAL_TITLE", "MYPAGE_SPECIAL_COMEBACK_SALE_MODAL_REMAINING_TIME_TEXT",
+            "tag",
+            "MYPAGE_SALE_COMBINED",
+            "MYPAGE_SPECIAL_COMEBACK_SALE_MODAL_TITLE",
+            "MYPAGE_SPECIAL_COMEBACK_SALE_MODAL_REMAINING_TIME_TEXT",
             UserConfig.SpecialComebackSaleModalLastShowTimestamp),
         [SaleType.Billing_Card] = new(
             "gem", "MYPAGE_SALE_BILLING", "MYPAGE_SPECIAL_CARD_SALE_MODAL_TITLE", "MYPAGE_SPECIAL_CARD_SALE_MODAL_REMAINING_TIME_TEXT",
             UserConfig.SpecialCardSaleModalLastShowTimestamp),
         [SaleType.MyBirthday] = new(
-            "cake", "MYPAGE_SALE_BIRTHDAY", "MYPAGE_SPECIAL_MYBIRTHDAY_COMBINED_SALE_MODAL_TITLE", "MYPAGE_SPECIAL_MYBIRTHDAY_COMBINED_MODAL_TEXT",
+            "cake",
+            "MYPAGE_SALE_BIRTHDAY",
+            "MYPAGE_SPECIAL_MYBIRTHDAY_COMBINED_SALE_MODAL_TITLE",
+            "MYPAGE_SPECIAL_MYBIRTHDAY_COMBINED_MODAL_TEXT",
             UserConfig.SpecialMyBirthdayCombinedSaleModalLastShowTimestamp)
         {
             HasEnd = false,

@@ -24,7 +24,8 @@ public sealed partial class MyPageSceneController
         {
             yield return Ask(Collect, Collect.Request(collect.EventCd));
             AppealForCollectFever();
-            buttons.Add(new(collect.EventCd, collect.EventType == PlayEventType.Vote ? EventIconType.Vote : EventIconType.Collect, collect.StartedAt));
+            var icon = collect.EventType == PlayEventType.Vote ? EventIconType.Vote : EventIconType.Collect;
+            buttons.Add(new(collect.EventCd, icon, collect.StartedAt));
         }
 
         yield return Ask(Scenario, Scenario.RequestEventMst());

@@ -133,7 +133,8 @@ public sealed partial class MyPageSceneController
             iiwController.Add(() =>
             {
                 sale.SaveShowModalLog(visit.Timestamp);
-                StartTask(promotionModal.Show(sale.Promote(visit.MyPage, visit.Timestamp, () => RunActionThen(visit.MyPage.Scene, Next)), Next));
+                var promotion = sale.Promote(visit.MyPage, visit.Timestamp, () => RunActionThen(visit.MyPage.Scene, Next));
+                StartTask(promotionModal.Show(promotion, Next));
             });
         }
     }

@@ -13,12 +13,17 @@ public sealed partial class MyPageSceneController
 
     private void AskSubscriptionTerms()
     {
-        TermsOfServiceManager.Instance.CheckService(TermsOfServiceType.Subscription, ok: Next, skip: Next, ng: () => TextModal.ShowMessageOneButton(
+        TermsOfServiceManager.Instance.CheckService(TermsOfServiceType.Subscription, ok: Next, skip: Next, ng: RefuseSubscriptionTerms);
+    }
+
+    private void RefuseSubscriptionTerms()
+    {
+        TextModal.ShowMessageOneButton(
             ModalSize.Small,
             Localize.Text("TERMS_OF_SERVICE_DISAGREE_TITLE"),
             Localize.Text("TERMS_OF_SERVICE_DISAGREE_CONTENT"),
             Localize.Text("TERMS_OF_SERVICE_DISAGREE_POSITIVE"),
-            () => SceneChange.To(SceneConst.Name.TitleScene, isAddScene: false)));
+            () => SceneChange.To(SceneConst.Name.TitleScene, isAddScene: false));
     }
 
     private void TellOfHeldDraw(HoldGachaResultInfo draw)
@@ -34,7 +39,8 @@ public sealed partial class MyPageSceneController
             return;
         }
 
-        TextModal.ShowMessage(ModalSize.Small, Localize.Text("GACHA_OUTOFTERM_REDRAW_MODAL_TITLE"), Localize.Text("GACHA_OUTOFTERM_REDRAW_MODAL_TEXT"), () =>
+        var (title, message) = (Localize.Text("GACHA_OUTOFTERM_REDRAW_MODAL_TITLE"), Localize.Text("GACHA_OUTOFTERM_REDRAW_MODAL_TEXT"));
+        TextModal.ShowMessage(ModalSize.Small, title, message, () =>
         {
             CommonUI.InputNG();
             StartTask(new GachaDecideRequest().Request(draw.GachaCd).OnSucceeded(Next).OnRecoverable(error => ShowRefusal(error, Next)));
@@ -62,7 +68,11 @@ public sealed partial class MyPageSceneController
     {
         CommonUI.FadeOut(() => StartTask(new EntryflashReadRequest().Request(flash.EntryflashCd).OnSucceeded(() =>
             CommonStoryPlayerController.PlayInPlace(
-                flash.StoryTicketCd, this, () => OnEndOfPlayStory(flash.Scene), flash.MovieFlg ? UIMode.Movie : UIMode.Collection, UsePackageList))));
+                flash.StoryTicketCd,
+                this,
+                () => OnEndOfPlayStory(flash.Scene),
+                flash.MovieFlg ? UIMode.Movie : UIMode.Collection,
+                UsePackageList))));
     }
 
     /// <summary>Unless the story's action leads to another scene, the home screen comes back and the queue goes on.</summary>

@@ -42,7 +42,8 @@ public sealed class BasicWebviewController : Scene
     private static void OpenForm(string titleKey, string addressFormat, UserContactUs player, Action? onPressBackButton)
     {
         var address = string.Format(CultureInfo.InvariantCulture, addressFormat, Uri.EscapeDataString(player.ContactUsIdentity));
-        ChangeScene(new(Localize.Text(titleKey), address) { OnPressBackButton = onPressBackButton, UseVeloraUserAgent = false }, saveHistory: true);
+        ChangeScene(
+            new(Localize.Text(titleKey), address) { OnPressBackButton = onPressBackButton, UseVeloraUserAgent = false }, saveHistory: true);
     }
 
     /// <summary>Their dialogs would otherwise be drawn over the page.</summary>

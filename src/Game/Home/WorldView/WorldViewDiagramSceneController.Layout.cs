@@ -2,7 +2,10 @@ namespace App.Home;
 
 public sealed partial class WorldViewDiagramSceneController
 {
-    private readonly ScrollView diagram = new(new BuiltInPicture("Localize/world_diagram.png"), ScrollAxes.Horizontal) { Movement = ScrollMovement.Clamped };
+    private readonly ScrollView diagram = new(new BuiltInPicture("Localize/world_diagram.png"), ScrollAxes.Horizontal)
+    {
+        Movement = ScrollMovement.Clamped,
+    };
     private readonly Node leftArrow = Arrow("left").At(Anchor.BottomLeft, Space.S, Space.S);
     private readonly Node rightArrow = Arrow("right").At(Anchor.BottomRight, -Space.S, Space.S);
 

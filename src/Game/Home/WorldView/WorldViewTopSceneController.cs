@@ -13,6 +13,7 @@ public sealed partial class WorldViewTopSceneController : FeatureScene
     private static void OnClickGlossaryButton()
     {
         var address = Localize.Format(UrlConst.Name.GlossaryUrl, WWWClientConf.Instance.WebviewSiteUrl);
-        BasicWebviewController.ChangeScene(new(Localize.Text("TITLE_WORLDVIEW_GLOSSARY"), address) { OnPressBackButton = ChangeScene }, saveHistory: false);
+        BasicWebviewController.ChangeScene(
+            new(Localize.Text("TITLE_WORLDVIEW_GLOSSARY"), address) { OnPressBackButton = ChangeScene }, saveHistory: false);
     }
 }
