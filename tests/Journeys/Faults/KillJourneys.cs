@@ -11,6 +11,7 @@ public sealed class KillJourneys
 {
     private const int LongestDelayMilliseconds = 300;
     private const int MostPagesRead = 6;
+    private const string FirstTicket = "1_1_1";
 
     private static readonly Outing IntoTheStory = new(["find-way StoryScene"], ["go-on 600"]);
 
@@ -22,19 +23,18 @@ public sealed class KillJourneys
         using var killed = new SavedGame { PlayedUntil = DateTimeOffset.UtcNow };
         var client = Path.Combine(killed.Folder, "client");
         var packages = new FileStore(client);
-        var (pagesRead, pagesToRead) = (new HashSet<string>(), Random.Shared.Next(2, MostPagesRead));
 
         // The first folder holds the downloading scene's own pictures; the second appears with the first archive.
         Kill(killed, Toward(DownloadingScene), () => packages.GetDirectories(FileSystem.ROOT).Count > 1);
         Kill(killed, Toward(NameEntryScene));
         Kill(killed, Toward(PrologueStoryScene));
-        Kill(killed, Toward(PrologueStoryScene));
+        Kill(killed, Toward(PrologueStoryScene), ReadsOn(client, StoryKind.Prologue), longestDelay: 0);
         Kill(killed, Toward(PartnerItinerary.Scene));
         Kill(killed, IntoTheStory, () => ResumePoint(client) is { Kind: StoryKind.Normal });
+        Kill(killed, IntoTheStory, ReadsOn(client, StoryKind.Normal), longestDelay: 0);
 
-        // A page takes a few milliseconds to read.
-        var isWellIn = () => ResumePoint(client) is { } point && pagesRead.Add(point.SceneCode) && pagesRead.Count > pagesToRead;
-        Kill(killed, IntoTheStory, isWellIn, longestDelay: 0);
+        // The server has counted the ticket as read, and its answer may still be on the way.
+        Kill(killed, IntoTheStory, () => new Ledger(killed.Folder).Holds($"last_read_ticket_cd: \"{FirstTicket}\""), longestDelay: 0);
 
         Assert.Equal("", PlayOn(undisturbed).DifferenceTo(PlayOn(killed)));
     }
@@ -106,6 +106,14 @@ public sealed class KillJourneys
         }
 
         return new Ledger(save.Folder);
+    }
+
+    /// <summary>Whether a story of the kind has been read on for a random number of pages, which take a few milliseconds each.</summary>
+    private static Func<bool> ReadsOn(string client, StoryKind kind)
+    {
+        var (pagesRead, pagesToRead) = (new HashSet<string>(), Random.Shared.Next(2, MostPagesRead));
+        return () => ResumePoint(client) is { } point && point.Kind == kind
+            && pagesRead.Add(point.SceneCode) && pagesRead.Count > pagesToRead;
     }
 
     /// <summary>The resume point as the game has saved it, read while the game may be running.</summary>

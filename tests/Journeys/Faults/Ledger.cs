@@ -25,6 +25,8 @@ internal sealed class Ledger
         while (rows.Read()) lines.Add($"{rows.GetString(0)} {Describe(JsonElement.Parse(rows.GetString(1)))}");
     }
 
+    public bool Holds(string fragment) => lines.Exists(line => line.Contains(fragment, StringComparison.Ordinal));
+
     /// <summary>The documents in which another ledger differs; empty when they agree.</summary>
     public string DifferenceTo(Ledger other) => string.Join(
         '\n', lines.Except(other.lines).Select(line => $"- {line}").Concat(other.lines.Except(lines).Select(line => $"+ {line}")));
