@@ -30,10 +30,13 @@ public sealed class KillJourneys
         Kill(killed, Toward(PrologueStoryScene));
         Kill(killed, Toward(PrologueStoryScene), ReadsOn(client, StoryKind.Prologue), longestDelay: 0);
         Kill(killed, Toward(PartnerItinerary.Scene));
+
+        // The server has taken the ticket's fare, and its answer may still be on the way.
+        Kill(killed, IntoTheStory, () => new Ledger(killed.Folder).Holds("paid: ("), longestDelay: 0);
         Kill(killed, IntoTheStory, () => ResumePoint(client) is { Kind: StoryKind.Normal });
         Kill(killed, IntoTheStory, ReadsOn(client, StoryKind.Normal), longestDelay: 0);
 
-        // The server has counted the ticket as read, and its answer may still be on the way.
+        // The server has counted the ticket as read.
         Kill(killed, IntoTheStory, () => new Ledger(killed.Folder).Holds($"last_read_ticket_cd: \"{FirstTicket}\""), longestDelay: 0);
 
         Assert.Equal("", PlayOn(undisturbed).DifferenceTo(PlayOn(killed)));
