@@ -52,6 +52,8 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         });
 
         output.WriteLine($"{cases.Count} cases for {survey.Requests.Count()} requests: {watch.Elapsed.TotalSeconds:0} s");
+        cases.CountBy(row => row.request).ToList()
+            .ForEach(row => output.WriteLine($"{row.Value,3} {row.Key.Leg.Name}, {row.Key.Scene}: {row.Key.Request}"));
         Assert.Contains(survey.Requests, seen => seen.Scene == SceneConst.Name.StoryScene && seen.Request.Contains("story/completeticket"));
         Assert.True(failures.IsEmpty, $"{failures.Count} of {cases.Count} cases failed.\n\n{string.Join("\n\n", failures.Order())}");
     }
