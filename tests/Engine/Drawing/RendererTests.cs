@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velora.Engine.Tests;
 
 public sealed class RendererTests : IDisposable
@@ -55,6 +57,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_large_picture_that_only_moves_is_drawn_where_it_is_after_its_copy_is_made()
+    {
+        var picture = rig.Add(new Picture(PictureFit.Stretch) { Texture = Halves(400) }.Sized(600, 600));
+        for (var move = 1; move <= 6; move++)
+        {
+            picture.X = move * 10.4f;
+            var edge = 375 + (int)picture.X;
+            Assert.Equal((Red, Blue), (PixelAt(edge - 2, 667), PixelAt(edge + 2, 667)));
+            Assert.True(rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(10)));
+            rig.Step();
+        }
+    }
+
+    [Fact]
+    public void A_soft_focus_blends_across_edges_only_and_follows_its_subject_as_it_shrinks()
+    {
+        var scene = rig.Add(new Picture(PictureFit.Stretch) { Texture = Halves(200) });
+        rig.Add(new SoftFocus(scene) { Radius = 12 });
+        Assert.Equal((Red, Blue), (PixelAt(100, 667), PixelAt(650, 667)));
+        Assert.InRange(PixelAt(375, 667).R, 0.2, 0.8);
+
+        (scene.Texture, scene.Width, scene.Height) = (Halves(100), 300, 300);
+        Assert.Equal(Color.Black, PixelAt(100, 667));
+        Assert.Equal((Red, Blue), (PixelAt(260, 667), PixelAt(490, 667)));
+    }
+
+    [Fact]
     public void Bytes_that_are_no_picture_decode_to_nothing()
     {
         var png = Renderer.Snapshot(new Shape(Red).Sized(3, 2)).EncodePng();
@@ -62,6 +91,14 @@ public sealed class RendererTests : IDisposable
         Assert.Null(Texture.Decode([1, 2, 3]));
         Assert.Null(Texture.Decode([]));
     }
+
+    /// <summary>Red on the left, blue on the right.</summary>
+    private static Texture Halves(int side) => Texture.Paint(side, side, canvas =>
+    {
+        using var blue = new SKPaint { Color = Blue.ToSkia() };
+        canvas.Clear(Red.ToSkia());
+        canvas.DrawRect(side / 2, 0, side / 2, side, blue);
+    });
 
     private Color PixelAt(int x, int y) => Texture.Paint(Screen.Width, Screen.Height, rig.Host.Draw).GetPixel(x, Screen.Height - y);
 }
