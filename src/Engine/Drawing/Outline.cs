@@ -10,6 +10,8 @@ public sealed class Outline : RecoloredPicture
     // Makes a blurred edge solid up to about the blur's radius, from where it fades.
     private const float EdgeGain = 4;
 
+    private (Color Color, Texture Texture)? colored;
+
     /// <param name="traced">From <see cref="Trace"/>.</param>
     public Outline(Texture traced, float thickness)
         : base(traced)
@@ -19,6 +21,9 @@ public sealed class Outline : RecoloredPicture
     }
 
     public float Thickness { get; }
+
+    /// <summary>Without its opacity, which fades the node.</summary>
+    private Color Color { get; set => SetLook(ref field, value); } = Color.White;
 
     /// <summary>
     /// Takes the node's silhouette now, small, and spreads it on another thread: blurring a large figure takes longer than a frame.
@@ -38,5 +43,22 @@ public sealed class Outline : RecoloredPicture
         }));
     }
 
-    public void SetColor(Color color) => (Colors, Alpha) = (ColorTransform.Flat(color), color.A);
+    public void SetColor(Color color) => (Color, Alpha) = (color.WithAlpha(1), color.A);
+
+    /// <summary>
+    /// A fading outline keeps its colour and changes only its opacity, so the silhouette is coloured once, into a texture of its own that
+    /// can be enlarged on another thread.
+    /// </summary>
+    protected override void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
+    {
+        if (colored?.Color != Color)
+        {
+            using var target = new SKBitmap(Texture.Image.Info);
+            ColorTransform.Flat(Color).Apply(Texture, target);
+            colored = (Color, new Texture(SKImage.FromBitmap(target)));
+        }
+
+        var texture = colored.Value.Texture;
+        DrawPart(canvas, texture.Image, SKRect.Create(texture.Width, texture.Height), bounds, paint, texture);
+    }
 }

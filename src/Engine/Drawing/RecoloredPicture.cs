@@ -50,8 +50,10 @@ public class RecoloredPicture(Texture texture) : Node
         DrawPart(canvas, image, SKRect.Create(image.Width, image.Height), bounds, paint);
 
     /// <summary>For the one large draw of a frame, which costs little while it stays the same.</summary>
-    protected void DrawPart(SKCanvas canvas, SKImage image, SKRect source, SKRect bounds, SKPaint paint) =>
-        restingCopy.Draw(canvas, Colors, image, source, bounds, SamplingFor(canvas), paint, isImmutable: image == Texture.Image);
+    /// <param name="texture">Where the image is not this node's own, changed or not: the texture that it is the image of.</param>
+    protected void DrawPart(SKCanvas canvas, SKImage image, SKRect source, SKRect bounds, SKPaint paint, Texture? texture = null) =>
+        restingCopy.Draw(
+            canvas, texture ?? (object)Colors, image, source, bounds, SamplingFor(canvas), paint, isImmutable: texture is not null || image == Texture.Image);
 
     /// <summary>Smooth, except on a turned canvas, where smoothing a large picture takes longer than a frame.</summary>
     protected static SKSamplingOptions SamplingFor(SKCanvas canvas) =>

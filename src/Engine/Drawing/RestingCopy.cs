@@ -12,6 +12,9 @@ internal sealed class RestingCopy : IDisposable
     private const int SmallestArea = 100_000;
     private const int DrawsBeforeCopying = 3;
 
+    // A picture that zooms changes its size in every frame, and so never gets this far: nothing is copied in vain.
+    private const int DrawsBeforeCopyingElsewhere = 2;
+
     /// <summary>A copy of more pixels than this holds only what is in view, and serves only where it was made.</summary>
     private const int LargestArea = 2 * Screen.Width * Screen.Height;
 
@@ -44,7 +47,8 @@ internal sealed class RestingCopy : IDisposable
         var area = isWhole ? SKRectI.Round(place) : SKRectI.Intersect(SKRectI.Round(place), canvas.DeviceClipBounds);
         var key = new Key(content, source, Quantized(place.Size), isWhole ? default : area);
         var entry = Find(key);
-        if (++entry.Draws < DrawsBeforeCopying)
+        var host = isImmutable ? GameHost.CurrentOrNull : null;
+        if (++entry.Draws < (host is null ? DrawsBeforeCopying : DrawsBeforeCopyingElsewhere))
         {
             canvas.DrawImage(image, source, target, sampling, paint);
             return;
@@ -52,7 +56,7 @@ internal sealed class RestingCopy : IDisposable
 
         if (entry.Copy is null && !entry.IsCopying)
         {
-            entry.Make(() => Scale(image, source, place, area, sampling), isImmutable ? GameHost.CurrentOrNull : null);
+            entry.Make(() => Scale(image, source, place, area, sampling), host);
         }
 
         if (entry.Copy is not { } copy)
