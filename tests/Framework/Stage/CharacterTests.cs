@@ -52,6 +52,21 @@ public sealed class CharacterTests : StageTest
         Assert.Equal("smile", Character.ExpressionName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_shown_whole_at_once_shows_the_face_of_its_end(bool isSkipping)
+    {
+        Direct(SmileAt(12));
+        Context.SkipMode = isSkipping ? SkipMode.Skip : SkipMode.Off;
+        Driver.SetCommandProvider(new Playtest.CommandList(new TextCommand(message: Line), new WaitUserInteractionCommand()));
+        Game.Step();
+
+        Driver.OnPointerClick();
+
+        Assert.Equal("smile", Character.ExpressionName);
+    }
+
     [Fact]
     public void A_change_of_face_that_its_page_never_reached_does_not_fire_on_the_next()
     {

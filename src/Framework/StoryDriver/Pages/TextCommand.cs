@@ -29,20 +29,26 @@ public sealed class TextCommand(string code = "", string speakerName = "", strin
 
         var speed = context.IsSkipping ? TextSpeed.NoWait : context.Speed;
         typematic.Update(context.UiController, speed.ToFloat());
-        foreach (var place in LayerNames.Images.All)
-        {
-            context.LayerManager.GetLayer<IImageLayer>(place)?.GetImage()?.LettersProgressionAction(typematic.NumLetters);
-        }
-
         IsBusy = typematic.IsBusy;
+        ShowLetters(context, IsBusy ? typematic.NumLetters : typematic.Length);
     }
 
     public override void Flush(NovelContext context)
     {
-        if (IsBusy)
+        if (IsBusy && typematic is not null)
         {
-            typematic?.Flush(context.UiController);
+            typematic.Flush(context.UiController);
             IsBusy = false;
+            ShowLetters(context, typematic.Length);
+        }
+    }
+
+    /// <summary>A page shown whole, by a tap or while skipping, also shows the faces that its end calls for.</summary>
+    private static void ShowLetters(NovelContext context, int count)
+    {
+        foreach (var place in LayerNames.Images.All)
+        {
+            context.LayerManager.GetLayer<IImageLayer>(place)?.GetImage()?.LettersProgressionAction(count);
         }
     }
 

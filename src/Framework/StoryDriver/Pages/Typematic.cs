@@ -12,6 +12,9 @@ public sealed class Typematic(NovelString message)
 
     public string FullText => message.ToString();
 
+    /// <summary>The page's letters, of which <see cref="NumLetters"/> may count more.</summary>
+    public int Length => message.Length;
+
     /// <summary>With 0 or fewer seconds per letter the whole page appears, and <see cref="NumLetters"/> stays.</summary>
     public void Update(IUiController uiController, float secPerLetter)
     {
