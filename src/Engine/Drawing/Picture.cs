@@ -48,9 +48,6 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
 
     private SKRect SourceRect => Source ?? SKRect.Create(Texture?.Width ?? 0, Texture?.Height ?? 0);
 
-    /// <summary>Fixes the size at one unit a pixel.</summary>
-    public void SetNativeSize() => (Width, Height) = (SourceRect.Width, SourceRect.Height);
-
     protected override void OnDestroy() => restingCopy.Dispose();
 
     protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
