@@ -40,13 +40,8 @@ public abstract class ItemBase
             _ => default,
         };
 
-        public string? GetTargetCdForItemType() => Type switch
-        {
-            ItemType.Item => ItemCd,
-            ItemType.Card => CardCd,
-            ItemType.Avatar => AvatarItemCd,
-            _ => null,
-        };
+        public string? GetTargetCdForItemType() =>
+            Type == default ? null : PresentMst.TypeCode.Choose(TypeString, CardCd, AvatarItemCd, ItemCd);
     }
 
     /// <summary>A letter.</summary>
