@@ -13,7 +13,9 @@ public abstract class Scene : Node
     /// <summary>Bindings that live as long as the scene; anything else comes from the host's container.</summary>
     public Container Scope { get; } = new(GameHost.Current.Container);
 
-    /// <summary>The active scene's own instance of a node that any scene may need, added on first use and unloaded with the scene.</summary>
+    /// <summary>
+    /// The active scene's own instance of a node that any scene may need, added on first use and unloaded with the scene.
+    /// </summary>
     public static T ActivePart<T>()
         where T : Node, new()
     {

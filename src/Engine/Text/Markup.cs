@@ -58,6 +58,8 @@ internal static partial class Markup
         _ => style,
     };
 
-    [GeneratedRegex(@"\G<(?:(?<close>/)(?<name>b|i|a|size|color)|(?<name>b|i)|(?<name>size|color)=(?<value>[^<>]*)|(?<name>a) href=(?<value>[^<>\s]+))>")]
+    [GeneratedRegex(
+        @"\G<(?:(?<close>/)(?<name>b|i|a|size|color)|(?<name>b|i)|(?<name>size|color)=(?<value>[^<>]*)"
+        + @"|(?<name>a) href=(?<value>[^<>\s]+))>")]
     private static partial Regex Tag();
 }

@@ -35,7 +35,8 @@ internal sealed class ShowcaseBench(TextWriter output)
 
     public void Run(int readings)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        var size = new SKImageInfo(Screen.Width, Screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var surface = SKSurface.Create(size);
         using var game = Playthrough.Start(SamplePlayer.Veteran);
         game.Display = surface.Canvas;
         game.PlayTo(MyPageScene).Wait(3);
