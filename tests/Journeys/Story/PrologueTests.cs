@@ -14,7 +14,7 @@ public sealed class PrologueTests
     {
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(Prologue);
 
-        game.Tap("Read").ReadUntil("be Wren!").ReadToEnd(answer: 1).WaitForText("Chapter 1");
+        game.Tap("Read").ReadUntil("be Wren!").ReadToEnd(answer: 1).WaitForText("Part 1");
         game.Tap(ReadOn).ReadToEnd().Tap(ChoosePartner).WaitForScene(SceneConst.Name.ChangePartnerScene);
 
         Assert.Equal(Const.TutorialStoryEndId, StepOf(game));

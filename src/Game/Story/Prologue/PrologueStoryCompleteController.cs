@@ -75,7 +75,7 @@ public sealed partial class PrologueStoryCompleteController : Node
     {
         var count = IsPrologueOver ? PrologueTutorialEndCount : Math.Max(1, userStatus.TutorialId - PrologueTutorialIdAdjust);
         storyCompleteHeader.Setup(StoryCompleteType.NormalCommon, Localize.Text("PROLOGUE_END_TITLE"), "");
-        prologueCountText.Format("CHAPTER_NO", count);
+        prologueCountText.Format("PROLOGUE_PART_NO", count);
         prologueCountText.Active = !IsPrologueOver;
         readEndText.Format("PROLOGUE_COMPLETE_CHAPTER", count);
         completeMenu.Active = true;
@@ -99,11 +99,12 @@ public sealed partial class PrologueStoryCompleteController : Node
         }
     }
 
+    /// <summary>Going on is the answer that the dialog puts forward; starting over is the quieter one.</summary>
     private void OfferToResume() => scene.Ask(
         "RESUME_STORY_TITLE",
         "RESUME_STORY_MESSAGE",
-        ("RESUME_READ_BUTTON", OnClickResumeButton),
-        ("RESUME_READ_FROM_TOP_BUTTON", OnClickFromTopButton));
+        ("RESUME_READ_FROM_TOP_BUTTON", OnClickFromTopButton),
+        ("RESUME_READ_BUTTON", OnClickResumeButton));
 
     private void OnClickResumeButton() => scene.PlayTicket(nextTicketCode, currentTutorialId);
 
