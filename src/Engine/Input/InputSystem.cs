@@ -35,9 +35,6 @@ public sealed class InputSystem(GameHost host)
     /// <summary>The back key went down in this frame.</summary>
     public bool IsBackKeyDown { get; private set; }
 
-    /// <summary>The handler under the pointer.</summary>
-    public Node? Hovered => hovered;
-
     /// <summary>The front-most hit target at a point of the screen.</summary>
     public Node? HitTest(Vector2 point) => Engine.HitTest.FrontMost(host.Root, point);
 
