@@ -82,12 +82,6 @@ public partial class InputField : Pressable
 
     private Rect Caret => new CaretPlaces(label).Before(editor.Caret + composition.Length) with { Width = CaretWidth };
 
-    public void SetValueWithoutNotify(string value)
-    {
-        editor.Replace(value);
-        ShowText();
-    }
-
     public void Focus()
     {
         if (IsFocused || !IsActiveInHierarchy || !IsInteractableInHierarchy)
