@@ -29,6 +29,23 @@ public sealed class PlayerStateTests : SmallWorldTest
     }
 
     [Fact]
+    public void A_notice_that_ends_while_its_list_is_open_can_still_be_read()
+    {
+        var now = Game.Clock.Seconds;
+        World.Write("tables/news.json", $$"""
+            {"posts":[{"id":1,"category":"inf","title":"T","body":"B","started_at":{{now - 60}},"ended_at":{{now + 60}}},
+              {"id":2,"category":"inf","title":"Soon","body":"B","started_at":{{now + 600}}}]}
+            """);
+        Assert.Single(Game.User("news/list", new { page = 1 })["data"]!["posts"]!.AsArray());
+
+        Game.Clock.Advance(TimeSpan.FromMinutes(2));
+
+        Assert.Equal("200", Game.StatusOf("news/read", new { id = 1 }));
+        Assert.Equal("0106", Game.StatusOf("news/read", new { id = 2 }));
+        Assert.Equal("0106", Game.StatusOf("news/read", new { id = 3 }));
+    }
+
+    [Fact]
     public void Free_gems_are_spent_first_and_nothing_is_overdrawn()
     {
         var wallet = new Wallet { FreeGems = 10, PurchasedGems = 20 };

@@ -36,11 +36,14 @@ internal static class NewsEndpoints
         return new { Data = new { Meta = meta, Posts = pages.ElementAtOrDefault(page - 1) ?? [] } };
     }
 
+    // A notice that ends while its list is open can still be read: the player has it in front of them.
     [UserAction("news/read")]
     public static void Read(ActionContext context)
     {
         var id = context.Params.Int("id");
-        context.State<NewsState>().ReadPosts.Add(CurrentPosts(context).FirstOrDefault(post => post.Id == id)?.Id ?? throw NoSuchNotice());
+        var posts = context.Content.FindTable<News>("news")?.Posts ?? [];
+        var post = posts.FirstOrDefault(post => post.Id == id && post.StartedAt <= context.Now) ?? throw NoSuchNotice();
+        context.State<NewsState>().ReadPosts.Add(post.Id);
     }
 
     [UserAction("privatenews/list")]
