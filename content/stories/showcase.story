@@ -25,13 +25,20 @@ It is not, and the doctor is wanted.
 [wear anselm evening]
 anselm far halo: I am told this is a halo.
 anselm far halo-out: That will do.
-anselm aura: And this an aura. It tickles.
+anselm far aura: And this, from the back of the hall, an aura.
+anselm far aura-out: It leaves as it came.
+anselm aura: Nearer, it tickles.
 anselm aura-out: Thank you.
 anselm green: Green does not suit me.
+anselm green-out: Nor does it linger.
 anselm gold close: Gold is tolerable.
+anselm gold-out close: Fleetingly.
 anselm grey blush: Grey is how I feel.
+anselm grey-out: And now I feel nothing.
 [exit anselm; cutin ticket]
 Next, the properties. One ticket.
+[cutin out]
+Punched, and put away.
 [cutin watch from-right; sound watch loop]
 One watch, going.
 [cutin out-left; sound watch stop]
@@ -64,14 +71,36 @@ He is asked to enjoy it less.
 The rain turns to torn-up timetables.
 [shake jolt; weather embers; particle steam]
 Tobiah supplies real sparks, unasked.
+[weather none; flash; shake vertical]
+The sparks are put out. A small rumble.
+[flash twice-short; shake sideways-big]
+A big sideways lurch.
+[flash twice-long; shake small]
+A little shiver.
+[flash fading-short; shake circle-big]
+A big circle.
+[flash fading-long]
+The last of the lightning.
 [place deck dawn blend; music dawn late; weather petals; post bloom]
 Act Two: spring.
-[post bloom-out; weather fireflies; particle sparkle; animation sparkle]
+[post bloom-out]
+A cloud.
+[post bloom-weak]
+A watery sun.
+[post bloom-weak-out]
+Another cloud.
+[post bloom-strong]
+A blaze of noon.
+[post bloom-strong-out; weather fireflies; particle sparkle; animation sparkle]
 Summer follows at once, as we are short of time.
 [post blur; weather none; animation stop]
 The heroine's eyes fill with tears.
 [post blur-out; zoom in]
 She sees him.
+[post blur-cut]
+She drops her spectacles.
+[post blur-out-cut]
+She finds them.
 [post none; zoom out]
 It is someone else.
 [zoom glance]
@@ -86,12 +115,20 @@ She has had cheese for supper.
 She swoons.
 [view eyes-open; filter dark]
 She wakes at night.
+[view eyes-close-white]
+She shuts her eyes against the lamp.
+[view eyes-open-white]
+She opens them again.
 [filter white]
 Somebody finds the switch.
 [filter none; view wipe]
 The scene is changed behind a curtain.
 [view wipe-out; place corridor night scroll]
 The scenery is on a roller, and will not stop.
+[view wipe-right]
+A curtain comes from the other side.
+[view wipe-out-left]
+And goes back the way it came.
 [view none; still still0001; music departure once]
 Act Three: the company poses.
 [still card0105]

@@ -13,7 +13,6 @@ public sealed class PrologueItinerary : Itinerary
     public const string ChoosePartner = "Choose a partner";
 
     private const string Prologue = SceneConst.Name.PrologueStoryScene;
-    private const string SimplePlayer = SceneConst.Name.SimpleStoryPlayerScene;
 
     public override IEnumerable<TourStop> Stops =>
     [
@@ -26,18 +25,8 @@ public sealed class PrologueItinerary : Itinerary
         Stop("between", game => game.Tap("Read").ReadToEnd().WaitForText(ReadOn)),
         Stop("still", game => game.Tap(ReadOn).ReadUntil("start with one of them."), Halfway),
         Stop("end", game => game.Tap(ReadOn).ReadToEnd().WaitForText(ChoosePartner), Halfway),
-        Showcase(SimplePlayer, "see my mark."),
-        Showcase($"{SimplePlayer}.storm", "Act One: the storm."),
-        Showcase($"{SimplePlayer}.card", "The conductor poses separately."),
     ];
 
     private static TourStop Stop(string what, Action<Playthrough> then, string player = SamplePlayer.New) =>
         TourStop.At(Prologue, what, then) with { Options = player };
-
-    private static TourStop Showcase(string name, string line) => TourStop.Staged(name, game =>
-    {
-        game.DownloadPackages().Host.MakeCurrent();
-        SimpleStoryPlayerSceneController.ChangeScene("showcase", CommonUIManager.Instance.GotoTitleScene);
-        game.ReadUntil(line);
-    });
 }
