@@ -12,14 +12,18 @@ soren half from-above: I was on the luggage rack.
 [window bounce]
 pim surprised>laugh jump: That's not in the script! | Oh, keep it in.
 pim staring to-left: Stage left.
+[exit pim]
+He fades out where he stands.
 pim shut to-right: Stage right, with my eyes shut.
-pim smile to-centre: And home.
+[exit pim cut]
+Gone in a blink.
 [show marisol pim idris]
 marisol angry: Three abreast. I can't see my mark.
 [exit marisol left; exit idris right; exit pim down]
 They go off in all directions.
 [show soren ravi]
 ravi: Is the wire quite safe?
+soren to-centre: Quite safe. Watch me take the middle.
 [exit soren up; exit ravi cut]
 It is not, and the doctor is wanted.
 [wear anselm evening]
