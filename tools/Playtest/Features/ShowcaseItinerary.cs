@@ -70,7 +70,7 @@ internal sealed class ShowcaseItinerary : Itinerary
         ("zoom-in", "fill with tears", 0.5),
         ("blur-cut", "She sees him.", 0.1),
         ("blur-out-cut", "drops her spectacles", 0.1),
-        ("zoom-out", "She finds them.", 0.5),
+        ("zoom-out", "She finds them.", 0.15),
         ("glance", "someone else", 0.9),
         ("sepia", "She looks about.", 0.3),
         ("monochrome", "She remembers.", 0.3),
