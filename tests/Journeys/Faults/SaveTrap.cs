@@ -40,9 +40,11 @@ internal sealed class SaveTrap : IDisposable
     /// <summary>Whether the process has begun writing beside the file. It keeps the file as it was meanwhile.</summary>
     public bool HasCaught(int processId)
     {
-        var hasCaught = Directory.EnumerateFiles($"/proc/{processId}/fd").Any(handle => new FileInfo(handle).LinkTarget == beside);
-        if (hasCaught) caught = File.ReadAllBytes(Target);
-        return hasCaught;
+        var handles = $"/proc/{processId}/fd";
+        if (!Directory.Exists(handles) || !Directory.EnumerateFiles(handles).Any(IsOpenOnTrap)) return false;
+
+        caught = File.ReadAllBytes(Target);
+        return true;
     }
 
     /// <summary>
@@ -57,6 +59,19 @@ internal sealed class SaveTrap : IDisposable
 
         Assert.Equal(caught, File.ReadAllBytes(Target));
         File.WriteAllBytes(beside, caught[..(caught.Length / 2)]);
+    }
+
+    /// <summary>Whether a file handle of another process leads here. It may close while it is looked at.</summary>
+    private bool IsOpenOnTrap(string handle)
+    {
+        try
+        {
+            return new FileInfo(handle).LinkTarget == beside;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
