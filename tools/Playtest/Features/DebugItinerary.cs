@@ -7,10 +7,10 @@ namespace Velora.Playtest;
 public sealed class DebugItinerary : Itinerary
 {
     /// <summary>The sample world, with the setting that puts the debug button on the title.</summary>
-    public static PlaythroughOptions Developer { get; } = new()
-    {
-        Prepare = host => host.Container.Bind(AppSettings.Current with { Debug = true }),
-    };
+    /// <summary>Ends the message of each failure that the crash panel makes on purpose.</summary>
+    public const string DeliberateFailure = "Please ignore.";
+
+    public static PlaythroughOptions Developer { get; } = new() { Prepare = ShowDebugButton };
 
     public override IEnumerable<TourStop> Stops =>
     [
@@ -25,6 +25,9 @@ public sealed class DebugItinerary : Itinerary
         Panel("ads", "Rewarded ads"),
         Panel("crashes", "Crash reports"),
     ];
+
+    /// <summary>Binds the settings with <c>"debug": true</c> before any scene reads them.</summary>
+    public static void ShowDebugButton(GameHost host) => host.Container.Bind(AppSettings.Current with { Debug = true });
 
     /// <summary>From the title to the top menu, with every package downloaded.</summary>
     public static Playthrough Open(Playthrough game) =>

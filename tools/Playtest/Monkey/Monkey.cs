@@ -25,6 +25,8 @@ public sealed class Monkey
 
     public IReadOnlyDictionary<string, int> StepsByScene => experience.StepsByScene;
 
+    public IReadOnlyDictionary<string, int> StepsByView => experience.StepsByView;
+
     /// <summary>Plays so many steps, after going to a scene if one is named. Gives the fault that ended the run early, or null.</summary>
     public string? Play(int steps, string? fromScene = null)
     {
@@ -67,7 +69,7 @@ public sealed class Monkey
         Steps++;
         if (situation.Controls.Count > 0)
         {
-            experience.NoteStep(situation.Scene, situation.Place);
+            experience.NoteStep(situation.Scene, situation.View, situation.Place);
         }
     }
 

@@ -31,11 +31,11 @@ internal sealed class MonkeyCommand : Command
     {
         var options = start.Read(line);
         var path = Path.Combine(Directory.CreateDirectory(line.GetRequiredValue(folder)).FullName, $"{options.Player}-{options.Seed}.txt");
-        var repeat = $"script {path} --seed {options.Seed} --sample-player {options.Player}";
+        var repeat = $"script {path} {start.Repeat(line)}";
         using var transcript = new StreamWriter(path) { AutoFlush = true };
         transcript.WriteLine($"# Playtest {repeat}");
 
-        var game = Playthrough.Start(options);
+        var game = start.Start(line, options);
         var monkey = new Monkey(game, options.Seed, transcript);
         var fault = monkey.Play(line.GetRequiredValue(steps), line.GetValue(from));
         var faultAtEnd = End(game);
@@ -43,12 +43,15 @@ internal sealed class MonkeyCommand : Command
 
         string[] faults = [.. new[] { fault, faultAtEnd }.OfType<string>()];
         Array.ForEach(faults, Console.Error.WriteLine);
-        Console.WriteLine($"steps by scene: {string.Join(", ", monkey.StepsByScene.Select(scene => $"{scene.Key} {scene.Value}"))}");
+        Console.WriteLine($"steps by scene: {Tally(monkey.StepsByScene)}");
+        Console.WriteLine($"steps by view: {Tally(monkey.StepsByView)}");
         Console.WriteLine($"to repeat: {repeat}");
         var summary = new { steps = monkey.Steps, scenes = monkey.StepsByScene.Count, faults = faults.Length };
         Console.WriteLine(JsonSerializer.Serialize(summary));
         return faults.Length == 0 ? 0 : 1;
     }
+
+    private static string Tally(IReadOnlyDictionary<string, int> steps) => string.Join(", ", steps.Select(pair => $"{pair.Key} {pair.Value}"));
 
     /// <summary>Quits the game wherever it stands, and gives what went wrong in that.</summary>
     private static string? End(Playthrough game)

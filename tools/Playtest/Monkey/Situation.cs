@@ -1,3 +1,5 @@
+using App.Debug;
+using App.StoryResults;
 using App.UI;
 using Velora.UI;
 
@@ -12,7 +14,8 @@ internal sealed class Situation
         Scene = host.Scenes.ActiveSceneName;
         IsReading = sight.All.Any(seen => seen.Node is StoryDriver.StoryDriver);
         var dialog = sight.All.LastOrDefault(seen => seen.Node is DialogFrame)?.Node;
-        Place = $"{Scene} {IsReading} {dialog?.Name} {FirstWords(dialog)}";
+        View = sight.All.Select(seen => ViewOf(seen.Node)).LastOrDefault(view => view is not null);
+        Place = $"{Scene} {View} {IsReading} {dialog?.Name} {FirstWords(dialog)}";
         IsTyping = Keyboard.Of(host).Focused is not null;
         IsMoviePlaying = sight.All.Any(seen => seen.Node is MoviePlayer { Status: MovieStatus.Playing });
         Controls = [.. sight.All.Where(seen => IsLive(seen.Node, host.Input)).Select(seen => Reach(sight, seen)).OfType<Control>()];
@@ -28,6 +31,9 @@ internal sealed class Situation
     /// <summary>Finer than the scene: a story or a dialog in it is a place of its own.</summary>
     public string Place { get; }
 
+    /// <summary>The frontmost screen that is worth telling apart within its scene, such as a story's result or the debug screen.</summary>
+    public string? View { get; }
+
     public bool IsReading { get; }
 
     public bool IsTyping { get; }
@@ -41,6 +47,10 @@ internal sealed class Situation
 
     /// <summary>The controls and texts run together: it changes when the game answers.</summary>
     public string Gist { get; }
+
+    private static string? ViewOf(Node node) => node.SelfAndAncestors()
+        .FirstOrDefault(part => part is AbstractInformationView || part.GetType().Namespace == typeof(DebugModeSceneController).Namespace)
+        ?.GetType().Name;
 
     private static string? FirstWords(Node? node) =>
         node?.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsActiveInHierarchy)?.PlainText;

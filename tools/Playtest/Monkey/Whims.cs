@@ -52,8 +52,10 @@ internal sealed class Whims(Random random, Experience experience)
     private Situation.Control PickControl(Situation now)
     {
         var barAppeal = BarAppeal * experience.UrgeToLeave(now.Scene);
-        var picked = Pick(now.Controls, control => experience.AppealOf(now.Place, control.Label) * (control.IsInBar ? barAppeal : 1));
-        experience.NoteUse(now.Place, picked.Label);
+        var picked = Pick(
+            now.Controls,
+            control => experience.AppealOf(now.Place, control.Label, control.Node.Name) * (control.IsInBar ? barAppeal : 1));
+        experience.NoteUse(now.Place, picked.Label, picked.Node.Name);
         return picked;
     }
 
@@ -61,7 +63,7 @@ internal sealed class Whims(Random random, Experience experience)
     {
         if (now.Controls.Count > 0)
         {
-            experience.NoteUse(now.Place, BackKey);
+            experience.NoteUse(now.Place, BackKey, BackKey);
         }
 
         return "back-now";

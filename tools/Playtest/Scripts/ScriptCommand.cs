@@ -24,7 +24,7 @@ internal sealed class ScriptCommand : Command
         var options = start.Read(line) with { DataFolder = line.GetValue(data) };
 
         // The desktop program may open a kept folder next, so what is saved there must carry true dates.
-        using var game = Playthrough.Start(options.DataFolder is null ? options : options with { StartTime = DateTimeOffset.UtcNow });
+        using var game = start.Start(line, options.DataFolder is null ? options : options with { StartTime = DateTimeOffset.UtcNow });
         new Script(game, Console.Out).Run(source);
     }
 }

@@ -13,11 +13,29 @@ internal sealed class StartOptions
 
     private readonly Option<int> seed = new("--seed") { Description = "Decides all that is left to chance.", DefaultValueFactory = _ => 1 };
 
+    private readonly Option<bool> debug = new("--debug") { Description = "Plays with \"debug\": true in the settings." };
+
     public StartOptions(Command verb)
     {
         verb.Add(player.AcceptOnlyFromAmong([.. GameServer.SamplePlayers]));
         verb.Add(seed);
+        verb.Add(debug);
     }
 
-    public PlaythroughOptions Read(ParseResult line) => new(line.GetRequiredValue(player)) { Seed = line.GetRequiredValue(seed) };
+    public PlaythroughOptions Read(ParseResult line) => new(line.GetRequiredValue(player))
+    {
+        Seed = line.GetRequiredValue(seed),
+        Prepare = line.GetValue(debug) ? DebugItinerary.ShowDebugButton : null,
+    };
+
+    /// <summary>Starts the game, where the debug screen's crash panel may fail on purpose.</summary>
+    public Playthrough Start(ParseResult line, PlaythroughOptions options)
+    {
+        var game = Playthrough.Start(options);
+        return line.GetValue(debug) ? game.ExpectError(DebugItinerary.DeliberateFailure) : game;
+    }
+
+    /// <summary>The words that give the same start on another verb's command line.</summary>
+    public string Repeat(ParseResult line) =>
+        $"--seed {line.GetRequiredValue(seed)} --sample-player {line.GetRequiredValue(player)}{(line.GetValue(debug) ? " --debug" : "")}";
 }
