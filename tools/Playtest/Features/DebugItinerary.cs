@@ -7,8 +7,11 @@ namespace Velora.Playtest;
 public sealed class DebugItinerary : Itinerary
 {
     /// <summary>The sample world, with the setting that puts the debug button on the title.</summary>
-    /// <summary>Ends the message of each failure that the crash panel makes on purpose.</summary>
-    public const string DeliberateFailure = "Please ignore.";
+    /// <summary>
+    /// Parts of the errors that the debug screen logs by design: the crash panel's failures, and the server's refusal of a ticket code
+    /// that was typed wrong, with the story player's note that it has no ticket.
+    /// </summary>
+    public static readonly IReadOnlyList<string> ExpectedErrors = ["Please ignore.", "There is no such ticket_cd.", "TicketMstが見つからない"];
 
     public static PlaythroughOptions Developer { get; } = new() { Prepare = ShowDebugButton };
 

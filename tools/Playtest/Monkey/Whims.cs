@@ -10,6 +10,9 @@ internal sealed class Whims(Random random, Experience experience)
     /// <summary>The header and the footer are everywhere, and would end most visits to a screen before it has been tried.</summary>
     private const double BarAppeal = 0.15;
 
+    /// <summary>About one start of the game anew in a thousand steps: it resumes what was left, and leads past the title again.</summary>
+    private const double RestartWeight = 0.08;
+
     private static readonly string[] Words =
     [
         "Wren", "Ada", "a", "7", "1999", "pass1234", "wren@example.com", " ", "Admin", "<b>x</b>", "<color=", "{0}", "%s\\", "'\";--",
@@ -42,6 +45,7 @@ internal sealed class Whims(Random random, Experience experience)
             (now.IsTyping ? 80 : 0, () => $"type \"{OneOf(Words)}\""),
             (now.IsTyping ? 30 : 0, () => $"key {OneOf(Enum.GetValues<EditKey>())}"),
             (0.5, () => Invariant($"lag {OneOf(Lags)}")),
+            (RestartWeight, () => "restart"),
             (22, () => Invariant($"wait {OneOf(Pauses)}")),
         ];
         return Pick(whims, whim => whim.Weight).Make();

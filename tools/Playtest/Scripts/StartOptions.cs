@@ -28,11 +28,16 @@ internal sealed class StartOptions
         Prepare = line.GetValue(debug) ? DebugItinerary.ShowDebugButton : null,
     };
 
-    /// <summary>Starts the game, where the debug screen's crash panel may fail on purpose.</summary>
+    /// <summary>Starts the game, where the debug screen may log the errors that it is meant to.</summary>
     public Playthrough Start(ParseResult line, PlaythroughOptions options)
     {
         var game = Playthrough.Start(options);
-        return line.GetValue(debug) ? game.ExpectError(DebugItinerary.DeliberateFailure) : game;
+        foreach (var error in line.GetValue(debug) ? DebugItinerary.ExpectedErrors : [])
+        {
+            game.ExpectError(error);
+        }
+
+        return game;
     }
 
     /// <summary>The words that give the same start on another verb's command line.</summary>
