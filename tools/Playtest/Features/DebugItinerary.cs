@@ -11,7 +11,8 @@ public sealed class DebugItinerary : Itinerary
     /// Parts of the errors that the debug screen logs by design: the crash panel's failures, and the server's refusal of a ticket code
     /// that was typed wrong, with the story player's note that it has no ticket.
     /// </summary>
-    public static readonly IReadOnlyList<string> ExpectedErrors = ["Please ignore.", "There is no such ticket_cd.", "TicketMstが見つからない"];
+    public static readonly IReadOnlyList<string> ExpectedErrors =
+        ["Please ignore.", "There is no such ticket_cd.", "TicketMstが見つからない"];
 
     public static PlaythroughOptions Developer { get; } = new() { Prepare = ShowDebugButton };
 

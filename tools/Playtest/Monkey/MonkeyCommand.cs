@@ -51,7 +51,8 @@ internal sealed class MonkeyCommand : Command
         return faults.Length == 0 ? 0 : 1;
     }
 
-    private static string Tally(IReadOnlyDictionary<string, int> steps) => string.Join(", ", steps.Select(pair => $"{pair.Key} {pair.Value}"));
+    private static string Tally(IReadOnlyDictionary<string, int> steps) =>
+        string.Join(", ", steps.Select(pair => $"{pair.Key} {pair.Value}"));
 
     /// <summary>Quits the game wherever it stands, and gives what went wrong in that.</summary>
     private static string? End(Playthrough game)
