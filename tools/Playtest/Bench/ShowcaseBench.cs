@@ -3,6 +3,7 @@ using System.Runtime;
 using System.Text.Json;
 using App.Home;
 using App.Story;
+using App.UI;
 using SkiaSharp;
 using Velora.StoryDriver;
 using static App.UI.SceneConst.Name;
@@ -40,7 +41,7 @@ internal sealed class ShowcaseBench(TextWriter output)
         using var game = Playthrough.Start(SamplePlayer.Veteran);
         game.Display = surface.Canvas;
         game.PlayTo(MyPageScene).Wait(3);
-        game.FrameEnded += frame => Record(frame);
+        game.FrameEnded += frame => Record(frame, isCovered: game.Host.Container.TryResolve<CommonUIManager>() is { IsCovered: true });
         for (var reading = 0; reading < readings; reading++)
         {
             place = (reading, 0, "(cover)");
@@ -94,13 +95,14 @@ internal sealed class ShowcaseBench(TextWriter output)
 
     private static string Describe(INovelCommand command) => command.GetType().Name.Replace("Command", "", StringComparison.Ordinal);
 
-    private void Record(FrameTimes frame)
+    /// <summary>What the cover hides is no effect, as in the bench of the whole road.</summary>
+    private void Record(FrameTimes frame, bool isCovered)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var cpu = ThreadClock.Now;
         var jit = (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
-        if (frame.HasChanged && place.Page > 0)
+        if (frame.HasChanged && place.Page > 0 && !isCovered)
         {
             samples.Add(new Sample(
                 place.Round,
