@@ -8,7 +8,7 @@ internal sealed class RawImageRenderer(Texture texture) : RecoloredPicture(textu
     /// <summary>In fractions of the texture, from 0 to 1, y up.</summary>
     public Vector2 UvOffset { get; set => SetLook(ref field, value); }
 
-    // Drawing up to four copies is several times cheaper than a repeating shader.
+    // Drawing up to four copies is several times cheaper than a repeating shader, and they share one copy at the screen's resolution.
     protected override void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
         if (UvOffset == default)
@@ -25,7 +25,7 @@ internal sealed class RawImageRenderer(Texture texture) : RecoloredPicture(textu
             for (var row = 0; row <= Math.Sign(UvOffset.Y); row++)
             {
                 var corner = bounds.Location + new SKPoint(column * bounds.Width, -row * bounds.Height);
-                canvas.DrawImage(image, SKRect.Create(corner, bounds.Size), SamplingFor(canvas), paint);
+                DrawPart(canvas, image, SKRect.Create(image.Width, image.Height), SKRect.Create(corner, bounds.Size), paint);
             }
         }
     }
