@@ -34,6 +34,27 @@ public sealed class LayerEffectTests : StageTest
     }
 
     [Fact]
+    public void A_shake_during_a_pan_leaves_the_layer_where_the_pan_took_it()
+    {
+        var target = ImagePosition.NormalizedPosition(new(0.2f, 0, 0));
+        var pan = new MoveEffect(LayerNames.Bg, target, 10 * Frame);
+        var shake = new TranslateShakeEffect(LayerNames.Bg, 20, 20, 20 * Frame, 0, ShakeType.Circle);
+        pan.Start(Context);
+        for (shake.Start(Context); pan.IsBusy || shake.IsBusy; Game.Step())
+        {
+            shake.Update(Context);
+            pan.Update(Context);
+        }
+
+        var panned = Layer(LayerNames.Bg).GetPosition();
+        var again = new MoveEffect(LayerNames.Bg, target, 1);
+        again.Start(Context);
+        again.Flush(Context);
+        Assert.NotEqual(Vector3.Zero, panned);
+        Assert.Equal(Layer(LayerNames.Bg).GetPosition(), panned);
+    }
+
+    [Fact]
     public void A_jump_comes_back_and_a_slide_keeps_its_depth()
     {
         var jump = new MoveEffect(Center, ImagePosition.NormalizedPosition(new(0, 0.1f, 0)), 0.4f, new EaseSemiCircle());

@@ -1,6 +1,9 @@
 namespace Velora.StoryDriver;
 
-/// <summary>Jolts a layer to a new offset every <c>frequency</c> seconds, and finally puts it back.</summary>
+/// <summary>
+/// Jolts a layer to a new offset every <c>frequency</c> seconds, and finally takes the offset away. The offset is laid over wherever the
+/// layer is, so that a shake during a pan, or a place given to the layer meanwhile, is not undone when the shake ends.
+/// </summary>
 public sealed class TranslateShakeEffect(
     string layerName, float maxWidth, float maxHeight, float duration, float frequency, TranslateShakeEffect.ShakeType shakeType)
     : TimedLayerEffect<IRelocatableLayer>(layerName, duration)
@@ -11,7 +14,8 @@ public sealed class TranslateShakeEffect(
 
     private readonly DeferredValue<bool> gate = new(before: false, after: true);
     private readonly Vector2 pitch = new(maxWidth, maxHeight);
-    private Vector3 origin;
+    private Vector3 offset;
+    private Vector3 placed;
     private Vector2 randomOffset;
     private int jolts;
 
@@ -25,7 +29,7 @@ public sealed class TranslateShakeEffect(
 
     protected override bool StartInner(NovelContext context, IRelocatableLayer layer)
     {
-        origin = layer.GetPosition();
+        (offset, placed) = (Vector3.Zero, layer.GetPosition());
         gate.Start(frequency);
         return true;
     }
@@ -34,7 +38,7 @@ public sealed class TranslateShakeEffect(
     {
         if (Duration.IsFinished)
         {
-            layer.SetPosition(origin);
+            Jolt(layer, Vector3.Zero);
             return;
         }
 
@@ -43,9 +47,18 @@ public sealed class TranslateShakeEffect(
         {
             gate.Clear();
             gate.Start(frequency);
-            layer.SetPosition(origin + new Vector3(shakeType == ShakeType.Random ? RandomOffset() : PatternOffset(), 0));
+            Jolt(layer, new Vector3(shakeType == ShakeType.Random ? RandomOffset() : PatternOffset(), 0));
             jolts++;
         }
+    }
+
+    /// <summary>Where something else has moved the layer since the last jolt, its new place is the one to shake about.</summary>
+    private void Jolt(IRelocatableLayer layer, Vector3 next)
+    {
+        var current = layer.GetPosition();
+        var rest = current.AsVector2() == placed.AsVector2() ? current - offset : current;
+        (offset, placed) = (next, rest + next);
+        layer.SetPosition(placed);
     }
 
     private Vector2 PatternOffset()
