@@ -55,9 +55,8 @@ public class RecoloredPicture(Texture texture) : Node
         restingCopy.Draw(
             canvas, texture ?? (object)Colors, image, source, bounds, SamplingFor(canvas), paint, isImmutable: texture is not null || image == Texture.Image);
 
-    /// <summary>Smooth, except on a turned canvas, where smoothing a large picture takes longer than a frame.</summary>
-    protected static SKSamplingOptions SamplingFor(SKCanvas canvas) =>
-        new(IsTurned(canvas) ? SKFilterMode.Nearest : SKFilterMode.Linear);
+    /// <summary>Smooth, also on a turned canvas: turning is only ever drawn at half the size, where smoothing costs a quarter.</summary>
+    protected static SKSamplingOptions SamplingFor(SKCanvas canvas) => new(SKFilterMode.Linear);
 
     private static bool IsTurned(SKCanvas canvas) => canvas.TotalMatrix.SkewX != 0;
 
