@@ -42,7 +42,8 @@ public sealed class DebugJourneys
     {
         using var game = Open(Playthrough.Start(Developer)).ExpectError("Please ignore");
 
-        game.Tap("Sound test").Fill("VOICE code", "entry_welcome_01").Tap("Play VOICE");
+        // Each channel's first code is one that the sample world has.
+        game.Tap("Sound test").TapThrough("Play SE", "Play VOICE");
         Assert.True(CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice, "VOICE_STORY/entry_welcome_01"));
 
         game.TapThrough("back", "Rewarded ads").Wait(1).TapThrough("Story ad", "Collect reward");

@@ -53,9 +53,11 @@ internal sealed class Journal
         {
             Note($"Error: {message}");
             errors.Add(message);
-            if (!expected.Exists(message.Contains))
+            // A fragment may name the place that logs the error as well as its words.
+            var report = string.Join('\n', stackTrace.Split('\n').Where(IsOwnFrame).Take(8).Prepend(message));
+            if (!expected.Exists(report.Contains))
             {
-                unexpected.Add(string.Join('\n', stackTrace.Split('\n').Where(IsOwnFrame).Take(8).Prepend(message)));
+                unexpected.Add(report);
             }
         }
     }

@@ -1,3 +1,4 @@
+using App.Debug;
 using App.UI;
 using Velora.Core;
 
@@ -6,14 +7,17 @@ namespace Velora.Playtest;
 /// <summary>The debug screen and its panels.</summary>
 public sealed class DebugItinerary : Itinerary
 {
-    /// <summary>The sample world, with the setting that puts the debug button on the title.</summary>
     /// <summary>
-    /// Parts of the errors that the debug screen logs by design: the crash panel's failures, and the server's refusal of a ticket code
-    /// that was typed wrong, with the story player's note that it has no ticket.
+    /// Parts of the errors that the debug screen logs by design: the crash panel's failures, a sound code that was typed wrong, and the
+    /// server's refusal of a ticket code that was typed wrong, with the story player's note that it has no ticket.
     /// </summary>
     public static readonly IReadOnlyList<string> ExpectedErrors =
-        ["Please ignore.", "There is no such ticket_cd.", "TicketMstが見つからない"];
+    [
+        $"{typeof(DebugCrashTestController).FullName}.", $"{typeof(SoundTestController).FullName}.Play", "There is no such ticket_cd.",
+        "TicketMstが見つからない",
+    ];
 
+    /// <summary>The sample world, with the setting that puts the debug button on the title.</summary>
     public static PlaythroughOptions Developer { get; } = new() { Prepare = ShowDebugButton };
 
     public override IEnumerable<TourStop> Stops =>

@@ -14,8 +14,8 @@ public sealed class SoundTestController : Node
     private static readonly Channel[] Channels =
     [
         new(SoundChannelKind.Bgm, "BGM", package => $"{package}_BGM", DefaultPackage: "BUILDIN", DefaultCode: "1001"),
-        new(SoundChannelKind.Se, "SE", package => $"{package}_SE", DefaultPackage: "STORY", DefaultCode: "2001"),
-        new(SoundChannelKind.Voice, "VOICE", package => $"VOICE_{package}", DefaultPackage: "STORY", DefaultCode: "1_story_187"),
+        new(SoundChannelKind.Se, "SE", package => $"{package}_SE", DefaultPackage: "STORY", DefaultCode: "3001"),
+        new(SoundChannelKind.Voice, "VOICE", package => $"VOICE_{package}", DefaultPackage: "STORY", DefaultCode: "entry_welcome_01"),
     ];
 
     private static Adx2SoundSubSystem Sound => CriWareManager.Instance.Sound;
