@@ -31,10 +31,10 @@ public sealed class KillJourneys
         Kill(killed, Toward(PrologueStoryScene), ReadsOn(client, StoryKind.Prologue), longestDelay: 0);
         Kill(killed, Toward(PartnerItinerary.Scene));
 
-        // The server has taken the ticket's fare, and its answer may still be on the way.
+        // The server has taken the ticket's fare, and its answer may still be on the way. A few pages are left to read after that.
         Kill(killed, IntoTheStory, () => new Ledger(killed.Folder).Holds("paid: ("), longestDelay: 0);
-        Kill(killed, IntoTheStory, () => ResumePoint(client) is { Kind: StoryKind.Normal });
         Kill(killed, IntoTheStory, ReadsOn(client, StoryKind.Normal), longestDelay: 0);
+        Kill(killed, IntoTheStory, () => ResumePoint(client) is { Kind: StoryKind.Normal });
 
         // The server has counted the ticket as read.
         Kill(killed, IntoTheStory, () => new Ledger(killed.Folder).Holds($"last_read_ticket_cd: \"{FirstTicket}\""), longestDelay: 0);
@@ -51,7 +51,7 @@ public sealed class KillJourneys
         using var killed = new SavedGame { PlayedUntil = DateTimeOffset.UtcNow };
         var client = Path.Combine(killed.Folder, "client");
 
-        // What has been downloaded, the masters, and the resume point in the story.
+        // What has been downloaded, the masters, and the resume point a few pages into the story, which each page saves.
         KillInSave(killed, Path.Combine(client, "AdvancedPlayerPrefs.txt"), Toward(DownloadingScene));
         KillInSave(killed, Path.Combine(client, "MasterCache.txt"), new([$"find-way {MyPageScene}"], ["go-on 600"]));
         KillInSave(killed, Path.Combine(client, Preferences.FileName), IntoTheStory with { Arrive = [.. IntoTheStory.Arrive, "go-on 8"] });

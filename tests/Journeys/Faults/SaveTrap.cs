@@ -26,7 +26,7 @@ internal sealed class SaveTrap : IDisposable
             throw new IOException($"No pipe could be put at {beside}: error {Marshal.GetLastPInvokeError()}.");
         }
 
-        // Whole pages first, then single bytes, until nothing more fits.
+        // Filled to the last byte, the pipe takes nothing of the game's write, which waits for room that never comes.
         foreach (var size in (int[])[4096, 1])
         {
             while (Write(pipe, new byte[size], size) > 0)
