@@ -56,7 +56,7 @@ internal sealed class RestingCopy : IDisposable
 
         if (entry.Copy is null && !entry.IsCopying)
         {
-            entry.Make(() => Scale(image, source, place, area, sampling), host);
+            entry.Make(image.Info.WithSize(area.Size), copy => Scale(copy, image, source, place, area, sampling), host);
         }
 
         if (entry.Copy is not { } copy)
@@ -87,12 +87,12 @@ internal sealed class RestingCopy : IDisposable
     /// <summary>Sizes a hundredth of a pixel apart are the same: they come from the same scale by other sums.</summary>
     private static SKSize Quantized(SKSize size) => new(MathF.Round(size.Width * 100), MathF.Round(size.Height * 100));
 
-    private static SKImage Scale(SKImage image, SKRect source, SKRect place, SKRectI area, SKSamplingOptions sampling)
+    private static void Scale(SKBitmap copy, SKImage image, SKRect source, SKRect place, SKRectI area, SKSamplingOptions sampling)
     {
-        using var surface = SKSurface.Create(image.Info.WithSize(area.Size));
-        surface.Canvas.Translate(-area.Left, -area.Top);
-        surface.Canvas.DrawImage(image, source, place, sampling);
-        return surface.Snapshot();
+        using var canvas = new SKCanvas(copy);
+        canvas.Clear();
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.DrawImage(image, source, place, sampling);
     }
 
     private Entry Find(Key key)
@@ -113,7 +113,7 @@ internal sealed class RestingCopy : IDisposable
 
     private sealed class Entry
     {
-        private Job<SKImage>? copying;
+        private Job<bool>? copying;
 
         public Key Key { get; private set; }
 
@@ -126,27 +126,42 @@ internal sealed class RestingCopy : IDisposable
         public bool IsCopying => copying is not null;
 
         /// <summary>Scaling a large picture takes longer than the rest of a frame, so where a host can, it does so on another thread.</summary>
-        public void Make(Func<SKImage> scale, GameHost? host)
+        /// <remarks>
+        /// The memory is taken on the game's thread, where it is given back too: memory that other threads take stays with them, and the
+        /// process grows with every copy.
+        /// </remarks>
+        public void Make(SKImageInfo info, Action<SKBitmap> scale, GameHost? host)
         {
+            var copy = new SKBitmap(info);
             if (host is null)
             {
-                Copy = scale();
+                scale(copy);
+                Copy = Adopt(copy);
                 return;
             }
 
-            var job = copying = host.RunInBackground(scale);
+            var job = copying = host.RunInBackground(() => scale(copy));
             job.Then(done =>
             {
-                if (copying == done && done.Result is { } made)
+                if (copying == done && done.Error is null)
                 {
-                    (Copy, copying) = (made, null);
+                    (Copy, copying) = (Adopt(copy), null);
                     host.NeedsRedraw = true;
                 }
                 else
                 {
-                    done.Result?.Dispose();
+                    copy.Dispose();
                 }
             });
+        }
+
+        private static SKImage Adopt(SKBitmap copy)
+        {
+            copy.SetImmutable();
+            using (copy)
+            {
+                return SKImage.FromBitmap(copy);
+            }
         }
 
         public void Forget(Key next)
