@@ -8,13 +8,14 @@ namespace Velora.Playtest;
 public sealed class DebugItinerary : Itinerary
 {
     /// <summary>
-    /// Parts of the errors that the debug screen logs by design: the crash panel's failures, a sound code that was typed wrong, and the
-    /// server's refusal of a ticket code that was typed wrong, with the story player's note that it has no ticket.
+    /// Parts of the errors that the debug screen logs by design: the crash panel's failures, a sound code that was typed wrong, the
+    /// server's refusal of a ticket code that was typed wrong, with the story player's note that it has no ticket, and the cross-title
+    /// pages that the sample world leaves out.
     /// </summary>
     public static readonly IReadOnlyList<string> ExpectedErrors =
     [
         $"{typeof(DebugCrashTestController).FullName}.", $"{typeof(SoundTestController).FullName}.Play", "There is no such ticket_cd.",
-        "TicketMstが見つからない",
+        "TicketMstが見つからない", "/pages/round/appgl/",
     ];
 
     /// <summary>The sample world, with the setting that puts the debug button on the title.</summary>
