@@ -11,19 +11,19 @@ internal static class DesktopGame
 {
     private const string Title = "Velora";
 
-    public static void Play(LaunchOptions options)
+    public static void Play(LaunchOptions options, Task<AppSettings> reading)
     {
-        var settings = Require(AppSettings.Load);
+        var settings = Require(reading.GetAwaiter().GetResult);
         var builtIn = Require(BuiltInResources.FindFolder);
         using var data = DataFolder.Claim(options.DataFolder);
+        using var server = options.ServerUrl is null ? new BackgroundServer(() => StartServer(options, settings, data)) : null;
         using var window = GameWindow.Open(Title, Screen.Size);
-        using var server = options.ServerUrl is null ? Require(() => StartServer(options, settings, data)) : null;
         using var log = new LogFile(Path.Combine(data.Root, "velora.log"));
         using var host = new GameHost(new HostOptions(data.Client, builtIn));
 
         host.Logger.Written += log.Write;
         host.Container.Bind<IClipboard>(new SystemClipboard());
-        VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? server!.AccessPointUrl), OpenInBrowser);
+        VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? server!.Server.AccessPointUrl), OpenInBrowser);
         Require(UserIdentifier.GetUUID);
         VeloraGame.Start(host);
 
@@ -39,14 +39,14 @@ internal static class DesktopGame
         }
     }
 
-    private static GameServer StartServer(LaunchOptions options, AppSettings settings, DataFolder data) => GameServer.Start(new()
+    private static GameServer StartServer(LaunchOptions options, AppSettings settings, DataFolder data) => Require(() => GameServer.Start(new()
     {
         Secret = settings.Production.Secret,
         PushAccessKey = settings.PushAccessKey,
         DataFolder = data.Server,
         SamplePlayer = options.SamplePlayer,
         UtcOffset = DateTimeOffset.Now.Offset,
-    });
+    }));
 
     /// <summary>Gets something the game cannot start without from files that may be missing or damaged.</summary>
     private static T Require<T>(Func<T> get)

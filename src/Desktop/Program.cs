@@ -1,10 +1,13 @@
+using Velora.Core;
 using Velora.Desktop;
 
 try
 {
+    // Both take a moment on first use, so the settings are read while the command line is parsed.
+    var settings = Task.Run(AppSettings.Load);
     if (LaunchOptions.Parse(args) is { } options)
     {
-        DesktopGame.Play(options);
+        DesktopGame.Play(options, settings);
     }
 
     return 0;
