@@ -1,3 +1,4 @@
+using App.Api;
 using App.Home;
 using App.UI;
 using Velora.LocalServer;
@@ -37,7 +38,16 @@ public sealed class FirstUseGuideTests
 
         modal.SetUpToShow("", Localize.Format("MYPAGE_TUTORIAL_TAKEOVER_MODAL_TEXT", "<b>"), "8", "8_tutorial_1", buttonAction: null);
 
-        game.WaitForText("<b>, a word about luggage");
+        game.WaitForText("<b>, a word about luggage").WaitForText("Pim");
+    }
+
+    [Fact]
+    public void Every_character_is_named_in_a_guide_as_the_cast_names_them()
+    {
+        using var game = Playthrough.Stage().Run(new CharaMstRequest().Request());
+        var cast = ApiRequestManager.Instance.GetMasterClassData<CharaMst>().CharaList;
+
+        Assert.All(cast, chara => Assert.Equal(chara.CharaName, Localize.Text(CharacterModal.SpeakerKey(chara.CharaCd))));
     }
 
     [Fact]

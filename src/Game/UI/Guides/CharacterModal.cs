@@ -45,6 +45,7 @@ public abstract class CharacterModal : CommonModalController
         SetupViewContent(ModalSize.Large, new Column(Space.M)
         {
             Panel.Frame(portrait).Sized(220).Rounded().Aligned(Align.Center),
+            Label.Eyebrow(SpeakerKey(charaCd)).Centered().OneLine(),
             // The words may carry the name that the player typed.
             Panel.Well(Label.Body().Centered().Literal().Saying(text)).Padded(Space.M),
         });
@@ -58,6 +59,9 @@ public abstract class CharacterModal : CommonModalController
         AddVoiceSheet();
         CallVoice();
     }
+
+    /// <summary>The character master is not always loaded when a guide speaks, so the names are among the texts.</summary>
+    public static string SpeakerKey(string charaCd) => $"GUIDE_SPEAKER_{charaCd}";
 
     private static void AddVoiceSheet() => Packages.AddVoicesToCueSheet<PackageVoiceCommon>(VoiceSheet);
 }
