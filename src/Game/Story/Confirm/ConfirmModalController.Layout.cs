@@ -67,6 +67,9 @@ public sealed partial class ConfirmModalController
         frame.SetupViewContent(ModalSize.Middle, content);
         SetupAnswerButton(ButtonPos.Left, "RESUME_READ_BUTTON", callback, ConfirmModalResult.Resume);
         SetupAnswerButton(ButtonPos.Right, "RESUME_READ_FROM_TOP_BUTTON", callback, ConfirmModalResult.ResumeFromTop);
+
+        // Both answer, but carrying on is what most players came for.
+        frame.ItemAt(ButtonPos.Right).PositiveButton.Skin = ButtonSkin.White;
         frame.Show(isFit: true);
     }
 
