@@ -4,11 +4,14 @@ public sealed partial class CharaDetailViewController
 {
     private const float PortraitHeight = 760;
 
+    /// <summary>The first line is how the character introduces themself; any other is an aside.</summary>
+    private static readonly string[] VoiceKeys = ["CHANGE_PARTNER_VOICE_GREETING", "CHANGE_PARTNER_VOICE_ASIDE"];
+
     private readonly CommonText role = Label.Eyebrow().OneLine().Outlined();
-    private readonly CommonText fullName = Label.Display().OneLine();
+    private readonly CommonText fullName = Label.Display().OneLine().Outlined();
     private readonly CommonText description = Label.Caption();
     private readonly CommonText line = Label.Body();
-    private readonly Row voiceButtons = new(Space.XS);
+    private readonly Row voiceButtons = new(Space.S);
     private readonly PageFooterContainerController cursors = new();
     private readonly CommonButton clearBonusButton = Button.Quiet("CHANGE_PARTNER_CLEAR_BONUS", icon: "trophy");
     private readonly CommonButton outlineButton = Button.Quiet("CHANGE_PARTNER_OUTLINE", icon: "book");
@@ -31,7 +34,8 @@ public sealed partial class CharaDetailViewController
         changeButton.OnClick = OnTouchEndConfirmButton;
         Overlay.Add(new Column(Space.S)
         {
-            new Row(Space.S) { new Column { role, fullName }.Grow(), voiceButtons },
+            new Column { role, fullName },
+            voiceButtons,
             line.Tall(78).With(text => text.MinFontSize = 22),
             description.Tall(68).With(text => text.MinFontSize = 20),
             new Row(Space.S) { outlineButton.Grow(), clearBonusButton.Grow() },
@@ -39,7 +43,7 @@ public sealed partial class CharaDetailViewController
             selectedMark,
             preparingMark,
         }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.XL)));
-        var portrait = new Node { Strip, Dusk(260).DockBottom() }.Tall(PortraitHeight).DockTop(new Insets(Top: Space.Header));
+        var portrait = new Node { Strip, Dusk(360).DockBottom() }.Tall(PortraitHeight).DockTop(new Insets(Top: Space.Header));
         Add(portrait, Overlay, cursors.DockBottom(new Insets(Bottom: Space.Footer + Space.S)));
         Add(inductionModal, confirmModal, attentionModal, completeModal, clearBonusPopup, tutorialInfoModal);
     }
@@ -53,6 +57,6 @@ public sealed partial class CharaDetailViewController
         (role.Value, fullName.Value, description.Value) = (master.Attribute.ToUpperInvariant(), master.CharaFullName, master.Description);
         line.Value = chara.GetVoiceInfo(0) is { } greeting ? Localize.Format("CHANGE_PARTNER_QUOTE", greeting.Text) : "";
         voiceButtons.ReplaceChildren(master.Select.VoiceList.Select((_, index) =>
-            Button.Round("voice", onClick: () => PlayVoice(index)).Sized(Space.Touch).Named($"Voice {index + 1}")));
+            Button.Quiet(VoiceKeys[Math.Min(index, VoiceKeys.Length - 1)], () => PlayVoice(index), "voice").Named($"Voice {index + 1}")));
     }
 }
