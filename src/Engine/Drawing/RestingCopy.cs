@@ -47,7 +47,10 @@ internal sealed class RestingCopy : IDisposable
         var area = isWhole ? SKRectI.Round(place) : SKRectI.Intersect(SKRectI.Round(place), canvas.DeviceClipBounds);
         var key = new Key(content, source, Quantized(place.Size), isWhole ? default : area);
         var entry = Find(key);
-        var host = isImmutable ? GameHost.CurrentOrNull : null;
+        // A picture at rest is copied here, as it always was; one that moves is copied elsewhere, since it is on show while it moves.
+        var isMoving = entry.LastArea is { } last && last != area;
+        entry.LastArea = area;
+        var host = isImmutable && isMoving ? GameHost.CurrentOrNull : null;
         if (++entry.Draws < (host is null ? DrawsBeforeCopying : DrawsBeforeCopyingElsewhere))
         {
             canvas.DrawImage(image, source, target, sampling, paint);
@@ -121,6 +124,9 @@ internal sealed class RestingCopy : IDisposable
 
         public long LastUse { get; set; }
 
+        /// <summary>Where the picture was drawn last, in the screen's pixels.</summary>
+        public SKRectI? LastArea { get; set; }
+
         public SKImage? Copy { get; private set; }
 
         public bool IsCopying => copying is not null;
@@ -167,7 +173,7 @@ internal sealed class RestingCopy : IDisposable
         public void Forget(Key next)
         {
             Copy?.Dispose();
-            (Copy, copying, Key, Draws) = (null, null, next, 0);
+            (Copy, copying, Key, Draws, LastArea) = (null, null, next, 0, null);
         }
     }
 }
