@@ -68,6 +68,21 @@ public sealed class SharedDialogTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("guides/other-side.html", false)]
+    [InlineData("help.html", true)]
+    public void A_web_page_dialog_fits_a_short_page_and_scrolls_a_long_one(string page, bool isFull)
+    {
+        var modal = game.Show(new BasicWebViewModalController());
+        modal.Initialize(WWWClientConf.Instance.WebviewSiteUrl + page, "Page");
+        modal.Show();
+        var fullHeight = modal.GetContentHeight();
+        game.WaitUntil(() => modal.FindInChildren<WebView>()?.Url is { Length: > 0 }).Settle();
+
+        Assert.Equal(isFull, modal.GetContentHeight() == fullHeight);
+        Assert.InRange(modal.GetContentHeight(), fullHeight / 4, fullHeight);
+    }
+
     [Fact]
     public void The_character_picker_falls_back_to_everyone_and_remembers_its_choice()
     {

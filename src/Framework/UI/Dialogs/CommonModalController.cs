@@ -29,6 +29,7 @@ public partial class CommonModalController : DialogFrame
 
     private ButtonLayout buttonLayout;
     private float currentContentHeight;
+    private float setUpContentHeight;
 
     public enum SpriteIcon
     {
@@ -122,6 +123,13 @@ public partial class CommonModalController : DialogFrame
 
     public float GetContentHeight() => currentContentHeight;
 
+    /// <summary>Fits the content area to content of this height, which arrived after the opening, up to the set-up height.</summary>
+    public void FitContentHeight(float height)
+    {
+        contentHolder.MinSize = default;
+        SetContentHeight(Math.Min(setUpContentHeight, height));
+    }
+
     /// <param name="reShow">Opens again even when the modal is showing.</param>
     /// <param name="isFit">Shrinks the dialog to content that is shorter than the content area.</param>
     public void Show(bool reShow = false, bool isFit = false)
@@ -213,6 +221,7 @@ public partial class CommonModalController : DialogFrame
     {
         window.Width = width;
         scroll.Movement = isScrollClamp ? ScrollMovement.Clamped : ScrollMovement.Elastic;
+        setUpContentHeight = height;
         SetContentHeight(height);
         return ReplaceContent(contentHolder, content, keepContent);
     }
