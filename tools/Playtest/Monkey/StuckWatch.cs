@@ -6,7 +6,7 @@ internal sealed class StuckWatch(Playthrough game)
     private const double StuckSeconds = 90;
     private const double LongLockSeconds = 10;
 
-    private (GameHost? Host, Scene? Scene, int Requests) progress;
+    private (GameHost? Host, Scene? Scene, int Batches, WebRequest? Transfer) progress;
     private string gist = "";
     private double quietSince;
 
@@ -16,7 +16,8 @@ internal sealed class StuckWatch(Playthrough game)
     public void Check(Situation situation)
     {
         var host = game.Host;
-        var present = (host, host.Scenes.ActiveScene, game.Server.Received.Count);
+        // A download of many files moves on from one to the next; a single transfer that hangs does not.
+        var present = (host, host.Scenes.ActiveScene, game.Server.Received.Count, host.Web.OpenRequests.FirstOrDefault());
         var isUnderWay = present != progress || situation.IsMoviePlaying;
         var hasAnswered = situation.Controls.Count > 0 && situation.Gist != gist;
         (progress, gist) = (present, situation.Gist);
