@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Velora.UI;
 
 namespace Velora.Playtest;
 
@@ -27,13 +28,22 @@ internal sealed partial class LayoutCheck(Sight sight)
         };
     }
 
-    /// <summary>The clip or the screen that an area leaves. What a scroll view hides along its own axes can still be seen.</summary>
+    /// <summary>
+    /// The clip or the screen that an area leaves. What a scroll view or a pager hides along its own axes can still be seen.
+    /// </summary>
     private static string? Cutter(Seen seen, Rect area)
     {
         var free = default(ScrollAxes);
         foreach (var clip in seen.Clips)
         {
-            free |= (clip as ScrollView)?.Axes ?? default;
+            free |= clip switch
+            {
+                ScrollView view => view.Axes,
+
+                // The pages of a pager slide through its window as it turns.
+                _ when clip.Parent is CommonPageScrollView => ScrollAxes.Horizontal,
+                _ => default,
+            };
             if (Leaves(clip.ScreenRect))
             {
                 return clip.Name;
