@@ -19,7 +19,7 @@ public sealed class HomeJourneys
         game.Back().WaitForText("The back key cannot be used here").Tap("Yes");
 
         game.Tap("Read the story").WaitForScene(StoryScene);
-        game.TapThrough("Next", "Not now", StoryListItinerary.FirstChapter, "Read").WaitForText("Auto");
+        game.TapThrough("Next", "Skip", StoryListItinerary.FirstChapter, "Read").WaitForText("Auto");
         Assert.False(game.Server.WithPlayer(context => context.State<Profile>().IsInTutorial()));
     }
 

@@ -18,6 +18,7 @@ public sealed class StoryListItinerary : Itinerary
     [
         Stop("help", SamplePlayer.Veteran, "help"),
         Stop("tutorial", "tutorial-story"),
+        Stop("tutorial-offer", "tutorial-story", "Next"),
         Stop("free-ticket", SamplePlayer.Veteran, SecondChapter),
         Stop("story-ticket", "story-tickets", SecondChapter),
         Stop("gems", "story-gems", SecondChapter),
