@@ -59,7 +59,30 @@ public static class Renderer
 
         var saved = canvas.Save();
         canvas.Concat(ToSkia(node.LocalMatrix));
-        var shade = BeginGroup(canvas, node, inherited.Below(node));
+        if (node is { Composition: { } kept, Filter: null, Alpha: < 1, Children.Count: > 0 })
+        {
+            DrawKept(canvas, node, inherited.Below(node), kept);
+            canvas.RestoreToCount(saved);
+            return;
+        }
+
+        DrawContent(canvas, node, BeginGroup(canvas, node, inherited.Below(node)));
+        canvas.RestoreToCount(saved);
+    }
+
+    private static void DrawKept(SKCanvas canvas, Node node, Shade shade, KeptComposition kept)
+    {
+        if (kept.Begin(canvas, Extent(node).ToSkia(), shade) is { } target)
+        {
+            DrawContent(target, node, shade);
+            kept.End();
+        }
+
+        kept.Draw(canvas, node.Alpha);
+    }
+
+    private static void DrawContent(SKCanvas canvas, Node node, Shade shade)
+    {
         var bounds = node.ArrangedRect.ToSkia();
         var isInView = !canvas.QuickReject(node.PaintBounds.ToSkia());
         if (isInView)
@@ -76,8 +99,6 @@ public static class Renderer
         {
             node.OnDrawOver(canvas, bounds, shade);
         }
-
-        canvas.RestoreToCount(saved);
     }
 
     /// <summary>Children that overlap must be put together before they are faded or filtered; a leaf can do without the layer.</summary>

@@ -31,6 +31,9 @@ public partial class Node
     /// <summary>Applied to the node and its children as one picture, on every drawing: too slow for a whole screen that moves.</summary>
     public SKImageFilter? Filter { get; set => SetLook(ref field, value); }
 
+    /// <summary>Keeps the children put together while the node fades; its owner disposes of it.</summary>
+    public KeptComposition? Composition { get; set => SetLook(ref field, value); }
+
     /// <summary>The node's rectangle catches the pointer, which then goes to the nearest handler at or above it.</summary>
     public bool IsHitTarget { get; set; }
 

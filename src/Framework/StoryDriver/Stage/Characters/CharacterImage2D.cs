@@ -39,6 +39,7 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
         Face.SetUvRect(expressions.FirstOrDefault()?.OpenedUv ?? default);
         SetCharacterDistance(distance);
         SetUpRect();
+        Composition = new KeptComposition(LookOfFigure);
     }
 
     public CharacterRenderer Body { get; }
@@ -133,6 +134,44 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
     }
 
     protected override void OnUpdate() => expressionAnimation?.Update();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Composition?.Dispose();
+    }
+
+    /// <summary>What the figure's parts and outline draw: a fade lays down the parts put together until this changes.</summary>
+    private int LookOfFigure()
+    {
+        var look = new HashCode();
+        look.Add(figure.Position);
+        look.Add(figure.Scale);
+        look.Add(figure.Rotation);
+        look.Add(parts.Width);
+        look.Add(parts.Height);
+        look.Add(outline);
+        look.Add(color.OutlineColor);
+        AddLook(ref look, Body);
+        AddLook(ref look, Face);
+        foreach (var prop in props)
+        {
+            AddLook(ref look, prop);
+        }
+
+        return look.ToHashCode();
+    }
+
+    private static void AddLook(ref HashCode look, CharacterRenderer part)
+    {
+        look.Add(part.RectInTexture);
+        look.Add(part.BlendTarget);
+        look.Add(part.BlendRatio);
+        look.Add(part.Colors);
+        look.Add(part.Position);
+        look.Add(part.Width);
+        look.Add(part.Height);
+    }
 
     private static CharacterRenderer? Prop(Texture? texture) => texture is null ? null : new CharacterRenderer(texture);
 

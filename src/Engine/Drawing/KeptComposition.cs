@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Velora.Engine;
+
+/// <summary>
+/// A node's children put together once, at the screen's resolution, and kept: while the node fades, each frame lays the kept picture
+/// down with the node's alpha instead of opening a fresh layer and drawing every child again. It is put together again when its owner's
+/// look, the node's place on the screen or what it inherits changes.
+/// </summary>
+/// <param name="look">Equal from one frame to the next for as long as the children draw the same pixels.</param>
+public sealed class KeptComposition(Func<int> look) : IDisposable
+{
+    private readonly SKPaint paint = new();
+    private SKSurface? surface;
+    private SKSizeI capacity;
+    private SKImage? picture;
+    private Key key;
+
+    /// <summary>How many times the children have been put together.</summary>
+    public int Compositions { get; private set; }
+
+    /// <summary>How many buffers have been made: one, unless the picture grew.</summary>
+    public int Buffers { get; private set; }
+
+    public void Dispose()
+    {
+        picture?.Dispose();
+        surface?.Dispose();
+        paint.Dispose();
+        (picture, surface) = (null, null);
+    }
+
+    /// <summary>
+    /// A clear canvas on which to draw the children as on the given one, within the bounds (in its space); null when the kept picture
+    /// still holds them, or nothing of the bounds is in view.
+    /// </summary>
+    internal SKCanvas? Begin(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+        var area = SKRectI.Intersect(SKRectI.Ceiling(canvas.TotalMatrix.MapRect(bounds), outwards: true), canvas.DeviceClipBounds);
+        var next = new Key(look(), canvas.TotalMatrix, area, shade);
+        if (picture is not null && next.Equals(key))
+        {
+            return null;
+        }
+
+        key = next;
+        picture?.Dispose();
+        picture = null;
+        if (area.IsEmpty)
+        {
+            return null;
+        }
+
+        var target = Canvas(area.Size);
+        target.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(canvas.TotalMatrix));
+        return target;
+    }
+
+    /// <summary>Keeps what was drawn since <see cref="Begin"/>.</summary>
+    internal void End()
+    {
+        picture = surface!.Snapshot();
+        Compositions++;
+    }
+
+    /// <summary>Lays the kept picture where it was made, at the alpha.</summary>
+    internal void Draw(SKCanvas canvas, float alpha)
+    {
+        if (picture is null)
+        {
+            return;
+        }
+
+        var area = key.Area;
+        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255));
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ResetMatrix();
+        var source = SKRect.Create(area.Width, area.Height);
+        canvas.DrawImage(picture, source, source with { Location = area.Location }, SKSamplingOptions.Default, paint);
+    }
+
+    private SKCanvas Canvas(SKSizeI size)
+    {
+        if (surface is null || size.Width > capacity.Width || size.Height > capacity.Height)
+        {
+            surface?.Dispose();
+            capacity = new SKSizeI(Math.Max(size.Width, capacity.Width), Math.Max(size.Height, capacity.Height));
+            surface = SKSurface.Create(new SKImageInfo(capacity.Width, capacity.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            Buffers++;
+        }
+
+        var canvas = surface.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.Clear();
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(size.Width, size.Height));
+        return canvas;
+    }
+
+    private readonly record struct Key(int Look, SKMatrix Matrix, SKRectI Area, Shade Shade);
+}
