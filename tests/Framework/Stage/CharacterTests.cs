@@ -41,6 +41,29 @@ public sealed class CharacterTests : StageTest
     }
 
     [Fact]
+    public void A_fading_figure_keeps_its_parts_put_together_until_its_eyes_change()
+    {
+        Direct(Figure(Center, "1_1_1"));
+        Context.IsPaused = true;
+        Character.SetEyeBlinkState(EyeBlinkState.AlwaysOpened);
+        Game.Wait(0.2);
+        var kept = Character.Composition!;
+        foreach (var alpha in new[] { 0.8f, 0.6f, 0.4f })
+        {
+            Character.Alpha = alpha;
+            Draw();
+        }
+
+        Assert.Equal((1, 1), (kept.Compositions, kept.Buffers));
+        var open = Draw();
+
+        Character.SetEyeBlinkState(EyeBlinkState.AlwaysHalfed);
+        Game.Wait(0.2);
+        Assert.NotEqual(open, Draw());
+        Assert.Equal((2, 1), (kept.Compositions, kept.Buffers));
+    }
+
+    [Fact]
     public void The_face_changes_when_the_line_reaches_its_letter()
     {
         Direct(SmileAt(12));
@@ -77,4 +100,7 @@ public sealed class CharacterTests : StageTest
 
     private static CharaImageCommand SmileAt(int letters) =>
         new([new(Center, "1_1_1", "no", 5, ImagePosition.Origin, 1, EyeBlinkState.Blink, 1, "s", letters, "smile")]);
+
+    private string Draw() =>
+        Convert.ToBase64String(Velora.Engine.Texture.Paint(Velora.Engine.Screen.Width, Velora.Engine.Screen.Height, Game.Host.Draw).EncodePng());
 }
