@@ -11,8 +11,7 @@ namespace Velora.Engine;
 public sealed class KeptComposition(Func<int> look) : IDisposable
 {
     private readonly SKPaint paint = new();
-    private SKSurface? surface;
-    private SKSizeI capacity;
+    private readonly ReducedLayer.Scratch buffer = new();
     private SKImage? picture;
     private Key key;
 
@@ -20,14 +19,14 @@ public sealed class KeptComposition(Func<int> look) : IDisposable
     public int Compositions { get; private set; }
 
     /// <summary>How many buffers have been made: one, unless the picture grew.</summary>
-    public int Buffers { get; private set; }
+    public int Buffers => buffer.Surfaces;
 
     public void Dispose()
     {
         picture?.Dispose();
-        surface?.Dispose();
+        buffer.Dispose();
         paint.Dispose();
-        (picture, surface) = (null, null);
+        picture = null;
     }
 
     /// <summary>
@@ -51,7 +50,7 @@ public sealed class KeptComposition(Func<int> look) : IDisposable
             return null;
         }
 
-        var target = Canvas(area.Size);
+        var target = buffer.Canvas(area.Size);
         target.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(canvas.TotalMatrix));
         return target;
     }
@@ -59,7 +58,7 @@ public sealed class KeptComposition(Func<int> look) : IDisposable
     /// <summary>Keeps what was drawn since <see cref="Begin"/>.</summary>
     internal void End()
     {
-        picture = surface!.Snapshot();
+        picture = buffer.Snapshot();
         Compositions++;
     }
 
@@ -77,24 +76,6 @@ public sealed class KeptComposition(Func<int> look) : IDisposable
         canvas.ResetMatrix();
         var source = SKRect.Create(area.Width, area.Height);
         canvas.DrawImage(picture, source, source with { Location = area.Location }, SKSamplingOptions.Default, paint);
-    }
-
-    private SKCanvas Canvas(SKSizeI size)
-    {
-        if (surface is null || size.Width > capacity.Width || size.Height > capacity.Height)
-        {
-            surface?.Dispose();
-            capacity = new SKSizeI(Math.Max(size.Width, capacity.Width), Math.Max(size.Height, capacity.Height));
-            surface = SKSurface.Create(new SKImageInfo(capacity.Width, capacity.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-            Buffers++;
-        }
-
-        var canvas = surface.Canvas;
-        canvas.RestoreToCount(1);
-        canvas.Clear();
-        canvas.Save();
-        canvas.ClipRect(SKRect.Create(size.Width, size.Height));
-        return canvas;
     }
 
     private readonly record struct Key(int Look, SKMatrix Matrix, SKRectI Area, Shade Shade);

@@ -86,6 +86,9 @@ public sealed class ReducedLayer(int reduction) : IDisposable
         private SKSurface? surface;
         private SKSizeI capacity;
 
+        /// <summary>How many surfaces it has made: one, unless it had to grow.</summary>
+        public int Surfaces { get; private set; }
+
         /// <summary>A clear canvas of the size, with nothing outside it.</summary>
         public SKCanvas Canvas(SKSizeI size)
         {
@@ -94,6 +97,7 @@ public sealed class ReducedLayer(int reduction) : IDisposable
                 surface?.Dispose();
                 capacity = new SKSizeI(Math.Max(size.Width, capacity.Width), Math.Max(size.Height, capacity.Height));
                 surface = SKSurface.Create(new SKImageInfo(capacity.Width, capacity.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+                Surfaces++;
             }
 
             // The whole surface is cleared, so that a blur near the edge finds nothing of an earlier, larger drawing.
