@@ -1,6 +1,9 @@
 using Velora.Core;
 using Velora.Desktop;
+using Velora.Engine;
 
+// Before any other thread takes a pool of memory of its own, which it would keep.
+ProcessMemory.ShareArenas();
 try
 {
     // Both take a moment on first use, so the settings are read while the command line is parsed.

@@ -1,5 +1,8 @@
 using System.CommandLine;
+using Velora.Engine;
 using Velora.Playtest;
+
+ProcessMemory.ShareArenas();
 
 var verbs = new RootCommand("Plays Velora without a window.")
 {

@@ -11,7 +11,28 @@ public static class ProcessMemory
             ? Marshal.GetDelegateForFunctionPointer<TrimFunction>(address)
             : null;
 
+    // One pool for the game's thread and one for all the threads that decode and scale pictures; more pools only fragment.
+    private const int ArenaCount = 2;
+
+    // The GNU C library's own number for the most pools of memory that threads may share.
+    private const int ArenaMaxOption = -8;
+
+    private static readonly OptionFunction? SetOption =
+        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address)
+            ? Marshal.GetDelegateForFunctionPointer<OptionFunction>(address)
+            : null;
+
     private delegate int TrimFunction(nuint keptBytes);
+
+    private delegate int OptionFunction(int option, int value);
+
+    /// <summary>
+    /// Makes the threads share a few pools of memory. By default each thread that draws or decodes a picture may get a pool of its own,
+    /// whose freed blocks no other thread reuses, so the process grows by tens of megabytes over a long play with nothing kept.
+    /// Pools that threads already hold stay theirs, so a program calls this first.
+    /// </summary>
+    /// <returns>Whether the allocator took the limit; only the GNU C library needs one.</returns>
+    public static bool ShareArenas() => SetOption?.Invoke(ArenaMaxOption, ArenaCount) == 1;
 
     /// <summary>Everything that can be given back, which stops all threads for a moment.</summary>
     public static void Release()
