@@ -25,7 +25,7 @@ internal static class KeepsakeEndpoints
         var letters = Owners(content.Rows<LetterRow>("letter/mst"), row => keepsakes.Letters.Exists(row.IsUnread), row => row.CharaCd);
         var stills = Owners(content.Rows<StillRow>("still/mst"), row => keepsakes.Stills.Exists(row.IsUnseen), row => row.CharaCd);
         var cards = Owners(CardRow.All(content), row => context.State<CardAlbum>().Find(row.CardCd)?.ReadFlg == false, row => row.CharaCd);
-        var stories = Owners(SpecialStoryRow.All(content), row => keepsakes.FindStory(row)?.ReadFlg == false, row => row.CharaCd);
+        var stories = Owners(SideStoryRow.All(content), row => keepsakes.FindStory(row)?.ReadFlg == false, row => row.CharaCd);
         return new
         {
             CharaList = CharaRow.All(content).Select(chara => new

@@ -16,11 +16,11 @@ internal sealed class Keepsakes
 
     public bool AddStory(ActionContext context, string ticketCd, bool isRead = false)
     {
-        var row = SpecialStoryRow.ByTicket(context.Content, ticketCd);
+        var row = SideStoryRow.ByTicket(context.Content, ticketCd);
         return AddNew(Stories, new Story(row.SpecialStoryCd, row.Type, context.Now) { ReadFlg = isRead }, story => story.SpecialStoryCd);
     }
 
-    public Story? FindStory(SpecialStoryRow row) => Stories.Find(story => story.SpecialStoryCd == row.SpecialStoryCd);
+    public Story? FindStory(SideStoryRow row) => Stories.Find(story => story.SpecialStoryCd == row.SpecialStoryCd);
 
     private static bool AddNew<T>(List<T> owned, T thing, Func<T, string> codeOf)
     {

@@ -21,7 +21,7 @@ public sealed class Bonds
         .Max(level => level.Level);
 
     /// <summary>Whether a story is the bonus of a level, and that bonus is not collected yet.</summary>
-    internal bool Withholds(ServerContent content, SpecialStoryRow story) => CommuRows.Of(content).Room(story.CharaCd).BonusList
+    internal bool Withholds(ServerContent content, SideStoryRow story) => CommuRows.Of(content).Room(story.CharaCd).BonusList
         .Exists(bonus => bonus.SpecialStoryCd == story.SpecialStoryCd && !CollectedBonuses.Contains(bonus.BonusItemCd));
 
     /// <summary>Points gained, shaped as a result lists them.</summary>

@@ -104,8 +104,8 @@ internal static class StoryEndpoints
         };
     }
 
-    private static IEnumerable<string> BoughtChapters(ActionContext context) => SpecialStoryRow.All(context.Content)
-        .Where(story => story.Type == SpecialStoryRow.PointOfView && context.State<Keepsakes>().FindStory(story) is not null)
+    private static IEnumerable<string> BoughtChapters(ActionContext context) => SideStoryRow.All(context.Content)
+        .Where(story => story.Type == SideStoryRow.PointOfView && context.State<Keepsakes>().FindStory(story) is not null)
         .Select(story => story.ChapterCd);
 
     private static IEnumerable<object> AnswersIn(PartnerStory story, string chapterCd) =>

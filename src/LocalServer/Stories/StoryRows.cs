@@ -19,14 +19,14 @@ internal sealed record ChapterRow(string MainChapterCd, ChapterRow.PointOfView P
 }
 
 /// <summary>What the server reads of a row of "story/special".</summary>
-internal sealed record SpecialStoryRow(
-    string SpecialStoryCd, string ChapterCd, string TicketCd, string CharaCd, string Type, List<SpecialStoryRow.Present> PresentList)
+internal sealed record SideStoryRow(
+    string SpecialStoryCd, string ChapterCd, string TicketCd, string CharaCd, string Type, List<SideStoryRow.Present> PresentList)
 {
     public const string PointOfView = "his";
 
-    public static IReadOnlyList<SpecialStoryRow> All(ServerContent content) => content.Rows<SpecialStoryRow>("story/special");
+    public static IReadOnlyList<SideStoryRow> All(ServerContent content) => content.Rows<SideStoryRow>("story/special");
 
-    public static SpecialStoryRow ByTicket(ServerContent content, string ticketCd) =>
+    public static SideStoryRow ByTicket(ServerContent content, string ticketCd) =>
         All(content).FirstOrDefault(story => story.TicketCd == ticketCd) ?? throw Refusal.BadParameter("There is no such story.");
 
     /// <summary>A present for unlocking the story.</summary>

@@ -65,7 +65,7 @@ internal sealed class TicketRewards(PartnerStory story)
 
     private void OfferPointOfView(StoryTable.ChapterEnd end, TicketResult result)
     {
-        var pov = SpecialStoryRow.ByTicket(context.Content, end.PovTicketCd);
+        var pov = SideStoryRow.ByTicket(context.Content, end.PovTicketCd);
         if (story.ReadingNumber < story.Chapter.Pov.NeedCount || keepsakes.FindStory(pov) is not null) return;
 
         result.HisStoryTicketCd = pov.TicketCd;

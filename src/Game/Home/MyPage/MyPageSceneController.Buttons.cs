@@ -40,7 +40,7 @@ public sealed partial class MyPageSceneController
 
     private void ShowSaleButton()
     {
-        if (SpecialSale.Of(visit.MyPage.GetSaleType()) is not { } sale)
+        if (SaleKind.Of(visit.MyPage.GetSaleType()) is not { } sale)
         {
             return;
         }
@@ -51,7 +51,7 @@ public sealed partial class MyPageSceneController
         if (sale.HasEnd)
         {
             button.Badge.At(Anchor.TopLeft, Space.XL, Space.XS).Visibility = true;
-            button.Badge.SetText(SpecialSale.GetRemainTimeText(visit.MyPage.RemainTime));
+            button.Badge.SetText(SaleKind.GetRemainTimeText(visit.MyPage.RemainTime));
         }
     }
 

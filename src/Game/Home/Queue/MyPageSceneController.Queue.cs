@@ -128,7 +128,7 @@ public sealed partial class MyPageSceneController
 
     private void PlanSale()
     {
-        if (visit.MyPage.IsSpecialSaleFlg && SpecialSale.Of(visit.MyPage.GetSaleType()) is { } sale && sale.Check(visit.Timestamp))
+        if (visit.MyPage.IsSpecialSaleFlg && SaleKind.Of(visit.MyPage.GetSaleType()) is { } sale && sale.Check(visit.Timestamp))
         {
             iiwController.Add(() =>
             {

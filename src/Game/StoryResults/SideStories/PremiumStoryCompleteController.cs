@@ -1,7 +1,7 @@
 namespace App.StoryResults;
 
 /// <summary>Follows a premium story, with a word from the partner.</summary>
-public sealed class PremiumStoryCompleteController() : SpecialResultScreen("PREMIUM_END_TITLE", "STORY_COMPLETE_READ_PREMIUM")
+public sealed class PremiumStoryCompleteController() : SideStoryResultScreen("PREMIUM_END_TITLE", "STORY_COMPLETE_READ_PREMIUM")
 {
     public override void OnClickNext() => BackScene();
 

@@ -5,7 +5,7 @@ namespace App.StoryResults;
 /// <summary>The result of a side story: a title, one line on what was read, and one button.</summary>
 /// <param name="subTitleKey">Empty for a header without a second line.</param>
 /// <param name="leadKey">A text that takes the story's title.</param>
-public abstract class SpecialResultScreen(string subTitleKey, string leadKey) : ResultScreen
+public abstract class SideStoryResultScreen(string subTitleKey, string leadKey) : ResultScreen
 {
     protected string ListButtonKey =>
         Param.IsCollectionMode ? "STORY_COMPLETE_GOTO_STRATEGY_BUTTON" : "STORY_COMPLETE_GOTO_STORY_LIST_BUTTON";

@@ -1,7 +1,7 @@
 namespace Velora.LocalServer;
 
 /// <summary>The stories beside the main one: which are open, unlocking one, and reading it.</summary>
-internal static class SpecialStoryEndpoints
+internal static class SideStoryEndpoints
 {
     [UserAction("story/listspecial")]
     public static object List(ActionContext context) => new { StoryList = context.State<Keepsakes>().Stories };
@@ -10,16 +10,16 @@ internal static class SpecialStoryEndpoints
     [UserAction("story/unlockspecial")]
     public static void Unlock(ActionContext context)
     {
-        var special = Named(context);
+        var sideStory = Named(context);
         var withGems = StoryPurse.IsPaidWithGems(context, "key");
-        if (!context.State<Keepsakes>().AddStory(context, special.TicketCd)) return;
+        if (!context.State<Keepsakes>().AddStory(context, sideStory.TicketCd)) return;
 
-        var story = PartnerStory.Peek(context, special.CharaCd);
-        var chapter = story.Chapters.FirstOrDefault(chapter => chapter.Pov.Visible && chapter.Sub.TicketCd == special.TicketCd);
-        if (chapter is null || !IsOnSale(story, chapter, special)) throw PartnerStory.OutOfTurn("That story cannot be unlocked yet.");
+        var story = PartnerStory.Peek(context, sideStory.CharaCd);
+        var chapter = story.Chapters.FirstOrDefault(chapter => chapter.Pov.Visible && chapter.Sub.TicketCd == sideStory.TicketCd);
+        if (chapter is null || !IsOnSale(story, chapter, sideStory)) throw PartnerStory.OutOfTurn("That story cannot be unlocked yet.");
 
         StoryPurse.PayKeys(context, chapter.Need.Key, withGems);
-        foreach (var present in special.PresentList) context.State<PresentBox>().Add(present.PresentCd, context.Now);
+        foreach (var present in sideStory.PresentList) context.State<PresentBox>().Add(present.PresentCd, context.Now);
     }
 
     /// <summary>The story scene reports no end for these stories, so starting one counts as reading it.</summary>
@@ -31,11 +31,11 @@ internal static class SpecialStoryEndpoints
     [UserAction("story/readspecial")]
     public static void Read(ActionContext context) => context.State<Keepsakes>().FindStory(Named(context))?.ReadFlg = true;
 
-    private static SpecialStoryRow Named(ActionContext context) =>
-        SpecialStoryRow.ByTicket(context.Content, context.Params.Text("ticket_cd"));
+    private static SideStoryRow Named(ActionContext context) =>
+        SideStoryRow.ByTicket(context.Content, context.Params.Text("ticket_cd"));
 
-    private static bool IsOnSale(PartnerStory story, ChapterRow chapter, SpecialStoryRow special) =>
+    private static bool IsOnSale(PartnerStory story, ChapterRow chapter, SideStoryRow sideStory) =>
         story.Progress.FinishedChapters.Contains(chapter.MainChapterCd)
         && story.ReadingNumber >= chapter.Pov.NeedCount
-        && !story.Context.State<Bonds>().Withholds(story.Context.Content, special);
+        && !story.Context.State<Bonds>().Withholds(story.Context.Content, sideStory);
 }

@@ -1,7 +1,7 @@
 namespace App.StoryResults;
 
 /// <summary>Follows a point-of-view story. Its presents are shown the first time, when it has just been bought.</summary>
-public sealed class PovStoryCompleteController() : SpecialResultScreen("POV_END_TITLE", "STORY_COMPLETE_READ_POV")
+public sealed class PovStoryCompleteController() : SideStoryResultScreen("POV_END_TITLE", "STORY_COMPLETE_READ_POV")
 {
     private PovPresentView? presentView;
 

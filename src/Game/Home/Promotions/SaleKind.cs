@@ -8,9 +8,9 @@ namespace App.Home;
 /// <param name="TitleKey">The modal's title.</param>
 /// <param name="LimitKey">The date format of the sale's end, or the fixed text of a sale that names none.</param>
 /// <param name="LastShown">In server time.</param>
-public sealed record SpecialSale(string Icon, string ButtonKey, string TitleKey, string LimitKey, IntPreference LastShown)
+public sealed record SaleKind(string Icon, string ButtonKey, string TitleKey, string LimitKey, IntPreference LastShown)
 {
-    private static readonly Dictionary<SaleType, SpecialSale> Kinds = new()
+    private static readonly Dictionary<SaleType, SaleKind> Kinds = new()
     {
         [SaleType.Billing] = new(
             "gem", "MYPAGE_SALE_BILLING", "MYPAGE_SPECIAL_BILLING_MODAL_TITLE", "MYPAGE_SPECIAL_BILLING_MODAL_REMAINING_TIME_TEXT",
@@ -44,7 +44,7 @@ public sealed record SpecialSale(string Icon, string ButtonKey, string TitleKey,
     public bool HasEnd { get; private init; } = true;
 
     /// <summary>Null for <see cref="SaleType.None"/>.</summary>
-    public static SpecialSale? Of(SaleType type) => Kinds.GetValueOrDefault(type);
+    public static SaleKind? Of(SaleType type) => Kinds.GetValueOrDefault(type);
 
     /// <summary>In the largest unit that fits, and never less than a minute.</summary>
     public static string GetRemainTimeText(int second) => TimeSpan.FromSeconds(second) switch
