@@ -17,4 +17,16 @@ public sealed class ChangeColorEffect(string layerName, int flag, float duration
 
     protected override void Apply(IColorOperationLayer layer) =>
         layer.SetChangeColor(flag, flag >= 1 ? Duration.Value : 1 - Duration.Value);
+
+    protected override void FlushInner(NovelContext context, IColorOperationLayer layer)
+    {
+        if (flag < 1)
+        {
+            layer.UnsetChangeColor();
+        }
+        else
+        {
+            base.FlushInner(context, layer);
+        }
+    }
 }
