@@ -37,6 +37,18 @@ public sealed class SceneryTests : StageTest
     }
 
     [Fact]
+    public void A_characters_particle_starts_at_its_picture()
+    {
+        const string Left = LayerNames.Images.Left;
+        Direct([.. Figure(Left, "1_1_1"), new ParticleCommand(2, "auraUp", layer: Left)]);
+
+        var picture = Layer(Left).GetPosition().AsVector2();
+        var auras = Context.Stage.SelfAndDescendants().Where(node => node.Name == "auraUp").ToList();
+        Assert.NotEqual(Vector2.Zero, picture);
+        Assert.Equal([picture, picture], auras.Select(aura => aura.Position));
+    }
+
+    [Fact]
     public void A_channel_plays_one_animation_even_when_two_loads_overlap()
     {
         Direct(new AnimationCommand(1, "sparkle", default), new AnimationCommand(1, "sparkle", default), new WaitAsyncCommand());
