@@ -1,3 +1,6 @@
+using System.Collections;
+using System.IO.Compression;
+using System.Text;
 using Velora.Engine;
 using Velora.Resources;
 using Velora.StoryDriver;
@@ -70,6 +73,20 @@ public sealed class SceneryTests : StageTest
     }
 
     [Fact]
+    public void An_animation_whose_object_cannot_be_made_lets_the_story_go_on()
+    {
+        Game.ExpectError(nameof(NullReferenceException));
+        var broken = new KinetAnimationLoaderFactory().With(Driver.Add);
+        broken.SetEffectMaster([new KinetAnimationInfo("broken", "broken", 0)]);
+        broken.SetPackageDataRequest(new OneBundle("broken", """{"clips": null}"""));
+        Context.AnimationLoaderFactory = broken;
+
+        Direct(new AnimationCommand(1, "broken", default), new WaitAsyncCommand());
+
+        Assert.False(Context.AnimationManager.IsPlaying(1));
+    }
+
+    [Fact]
     public void A_movie_holds_the_story_for_its_length_and_a_missing_one_does_not()
     {
         var start = Game.Host.Clock.Time;
@@ -80,5 +97,45 @@ public sealed class SceneryTests : StageTest
         Game.ExpectError("cannot be played");
         Direct(new MovieCommand(LayerNames.Movie, "mv_missing"));
         Assert.Null(Context.MovieController);
+    }
+
+    /// <summary>A package that holds one bundle of one object.</summary>
+    private sealed class OneBundle : PackageDataRequest
+    {
+        public OneBundle(string name, string json) => Binder = new Served(Zip(name, json));
+
+        private static byte[] Zip(string name, string json)
+        {
+            using var buffer = new MemoryStream();
+            using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
+            {
+                using var entry = zip.CreateEntry($"{name}.json").Open();
+                entry.Write(Encoding.UTF8.GetBytes(json));
+            }
+
+            return buffer.ToArray();
+        }
+
+        private sealed class Served(byte[] bytes) : BaseBinder
+        {
+            public IEnumerator Bind(Partition partition, Node context)
+            {
+                yield break;
+            }
+
+            public int GetBindNum() => 1;
+
+            public IEnumerator LoadByte(string path, Action<byte[]> callback, Node context)
+            {
+                callback(bytes);
+                yield break;
+            }
+
+            public bool Exists(string path) => true;
+
+            public void Dispose()
+            {
+            }
+        }
     }
 }

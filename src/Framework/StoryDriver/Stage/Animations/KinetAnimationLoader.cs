@@ -17,10 +17,18 @@ public sealed class KinetAnimationLoader(Node layer, KinetAnimationInfo info, Pa
 
     public void Dispose() => Destroy();
 
+    /// <summary>A template that cannot be made into an object counts as a failed load, so that its channel does not wait forever.</summary>
     protected override void OnLoadSuccess(ObjectTemplate asset)
     {
-        var copy = asset.Instantiate().Hidden();
-        (copy.Position, copy.Scale) = (Vector2.Zero, Vector2.One);
+        Node? made = null;
+        Log.Guard(() => made = asset.Instantiate());
+        if (made is not { } copy)
+        {
+            failedCallback?.Invoke();
+            return;
+        }
+
+        (copy.Active, copy.Position, copy.Scale) = (false, Vector2.Zero, Vector2.One);
         layer.Add(copy);
         callback?.Invoke(new KinetAnimationEntity(copy, layer));
     }
