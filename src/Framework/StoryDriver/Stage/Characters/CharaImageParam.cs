@@ -22,6 +22,7 @@ public sealed class CharaImageParam(
 
     internal bool IsLoading => loader?.IsLoading == true;
 
+    /// <summary>A character already on the layer takes its distance and face at once; another is loaded.</summary>
     internal void Load(NovelContext context)
     {
         layer = context.LayerManager.GetLayer<IImageLayer>(layerName);
@@ -30,6 +31,10 @@ public sealed class CharaImageParam(
             loader = context.CharacterImageLoader?.Create(imgName, firstDistance, size);
             loader?.Load();
         }
+        else if (layer?.GetImage() is CharacterImage2D character)
+        {
+            Reuse(character);
+        }
     }
 
     internal void SetUp(NovelContext context)
@@ -37,8 +42,9 @@ public sealed class CharaImageParam(
         var image = layer?.HasImage(imgName) == true ? layer.GetImage() : loader?.Loaded;
         if (layer is not null && image is CharacterImage2D character)
         {
-            Pose(character);
             layer.SetImage(character);
+            Face(character);
+            character.SetNumLettersInterruptActionParameter(numLetters, prgExpressionName, prgEyeBlinkState);
             layer.ResetColor();
             layer.SetPosition(pos.Locate(layer, context.LayerManager.MasterLayer, zIndex));
             layer.SetBrightness(bright);
@@ -48,12 +54,16 @@ public sealed class CharaImageParam(
         loader = null;
     }
 
-    private void Pose(CharacterImage2D character)
+    private void Reuse(CharacterImage2D character)
     {
         character.SetCharacterDistance(firstDistance);
         character.SetUpRect();
+        Face(character);
+    }
+
+    private void Face(CharacterImage2D character)
+    {
         character.SetExpression(firstExpression);
         character.SetEyeBlinkState(firstEyeBlinkState);
-        character.SetNumLettersInterruptActionParameter(numLetters, prgExpressionName, prgEyeBlinkState);
     }
 }
