@@ -87,6 +87,16 @@ public sealed class ActionRunnerTests : IDisposable
     }
 
     [Fact]
+    public void The_event_tab_plays_a_story_in_place_and_opens_the_letters_for_all_and_each_leads_back_to_the_opener()
+    {
+        game.TapThrough("Event", "The Dress Rehearsal").WaitForScene(SimpleStoryPlayerScene).WaitForText("The Dress Rehearsal");
+        game.TapThrough("Skip", "Yes").WaitForScene(WorldViewTopScene);
+
+        game.TapThrough("Event", "Letters for all aboard").WaitForScene(CollectionLetterScene).WaitForText("No letters here.");
+        game.Back().WaitForScene(WorldViewTopScene);
+    }
+
+    [Fact]
     public void A_value_reaches_the_page_unchanged_whatever_it_holds()
     {
         const string Value = "it's \"a\\b\" </script>";

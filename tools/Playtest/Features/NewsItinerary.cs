@@ -9,6 +9,8 @@ internal sealed class NewsItinerary : Itinerary
     [
         HomeItinerary.Leaving(CharaAnnounceScene, "Event", "Odile is boarding"),
         HomeItinerary.Leaving(BasicWebviewScene, "Event", "The Night Mail"),
+        HomeItinerary.Leaving(SimpleStoryPlayerScene, "Event", "The Dress Rehearsal"),
+        HomeItinerary.Leaving(CollectionLetterScene, "Event", "Letters for all aboard"),
     ];
 
     public override IEnumerable<TourStop> Stops =>
