@@ -27,6 +27,9 @@ public class WebView : Shape
     /// <summary>The address of the page that is shown; empty without one.</summary>
     public string Url => page?.Url ?? "";
 
+    /// <summary>How tall what is shown stands at the view's width, unscrolled, so that a frame around a short page can fit it.</summary>
+    public float ContentHeight => scroller.Content.MeasureOuter(Size.X).Y;
+
     public bool CanGoBack => position > 0;
 
     public bool CanGoForward => position < history.Count - 1;

@@ -85,6 +85,18 @@ public sealed class WebViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(80)]
+    public void The_content_height_is_what_the_page_needs_at_the_views_width(int paragraphs)
+    {
+        Open(string.Concat(Enumerable.Repeat("<p>A line of the timetable, with its times</p>", paragraphs)));
+        var scrolled = view.FindInChildren<ScrollView>()!.Range.Y;
+
+        Assert.InRange(view.ContentHeight, 1, float.MaxValue);
+        Assert.Equal(Math.Max(0, view.ContentHeight - view.Size.Y), scrolled, 0.5f);
+    }
+
+    [Theory]
     [InlineData("while (true) { try { for (;;); } catch {} }")]
     [InlineData("(function again() { again(); })()")]
     [InlineData("Velora.call(System.IO.File.ReadAllText('/etc/hostname'))")]

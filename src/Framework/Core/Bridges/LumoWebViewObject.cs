@@ -43,8 +43,8 @@ public sealed class LumoWebViewObject : Node
         if (!string.IsNullOrEmpty(html)) webView?.LoadHtml(html, baseUrl ?? "");
     }
 
-    /// <summary>How tall the page that is shown would stand at this width, unscrolled; 0 without one.</summary>
-    public float PageHeight(float width) => webView?.FindInChildren<ScrollView>()?.Content.Measure(width).Y ?? 0;
+    /// <summary>How tall the page that is shown stands, unscrolled; 0 without one.</summary>
+    public float PageHeight => webView?.ContentHeight ?? 0;
 
     public void EvaluateJS(string js) => webView?.Evaluate(js);
 

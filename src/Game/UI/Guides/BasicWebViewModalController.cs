@@ -7,7 +7,7 @@ public sealed class BasicWebViewModalController : CommonModalController
     {
         var page = new WebPage().Bleeding();
         // While a page loads, and when it fails, the notice with its retry button has the whole room.
-        page.ReadableChanged += isReadable => FitContentHeight(isReadable ? page.View.PageHeight(page.View.Size.X) : float.MaxValue);
+        page.ReadableChanged += isReadable => FitContentHeight(isReadable ? page.View.PageHeight : float.MaxValue);
         SetupBegin(ButtonLayout.None, title, showCloseButton: true, openEndAction: () => page.Load(url), closeEndAction: onCloseEnd);
         SetupViewContent(ModalSize.Large, page);
     }
