@@ -13,14 +13,9 @@ public sealed partial class PackageDataManager
         }
     }
 
-    public void AddVoicesToCueSheet<T>(string sheetName)
-        where T : PackageDataRequest
-    {
-        if (FindPackage<T>() is { } package)
-        {
-            Sound.AddCueSheet(sheetName, package.Binder);
-        }
-    }
+    /// <summary>Null when no such package is loaded.</summary>
+    public Adx2SoundSetting.AddCueSheetStatus? AddVoicesToCueSheet<T>(string sheetName)
+        where T : PackageDataRequest => FindPackage<T>() is { } package ? Sound.AddCueSheet(sheetName, package.Binder) : null;
 
     public void RemoveVoiceToCueSheet<T>(string sheetName)
         where T : PackageDataRequest

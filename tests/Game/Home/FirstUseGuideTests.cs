@@ -1,8 +1,10 @@
 using App.Api;
 using App.Home;
+using App.Packages;
 using App.UI;
 using Velora.LocalServer;
 using Velora.Playtest;
+using Velora.Sound;
 using Velora.UI;
 
 namespace Velora.Game.Tests;
@@ -39,6 +41,31 @@ public sealed class FirstUseGuideTests
         modal.SetUpToShow("", Localize.Format("MYPAGE_TUTORIAL_TAKEOVER_MODAL_TEXT", "<b>"), "8", "8_tutorial_1", buttonAction: null);
 
         game.WaitForText("<b>, a word about luggage").WaitForText("Pim");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_guide_gives_back_only_the_portraits_and_voices_that_it_loaded_itself(bool isTheScreens)
+    {
+        using var game = Playthrough.Stage().DownloadPackages();
+        var packages = PackageDataManager.Instance;
+        Package[] shared = [Package.VoiceCommon, Package.TextureChara];
+        if (isTheScreens)
+        {
+            game.Run(packages.LoadPackageCoroutine(shared));
+            packages.AddVoicesToCueSheet<PackageVoiceCommon>("VOICE_COMMON");
+        }
+
+        var modal = game.Show(new TutorialInfoModalController());
+        game.Run(modal.Init());
+        modal.SetUpToShow("", "A word about luggage", "8", "8_tutorial_1", buttonAction: null);
+        game.Tap("Next").WaitUntil(() => !modal.IsShowing());
+        // The next load that tidies up releases whatever was given back.
+        game.Run(packages.LoadPackageCoroutine([Package.TextureItem]));
+
+        Assert.All(shared, kind => Assert.Equal(isTheScreens, packages.IsLoadPackage(kind)));
+        Assert.Equal(isTheScreens, CriWareManager.Instance.Sound.IsSoundAvailable("VOICE_COMMON/8_tutorial_1"));
     }
 
     [Fact]

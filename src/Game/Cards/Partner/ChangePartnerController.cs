@@ -72,7 +72,7 @@ public sealed partial class ChangePartnerController : FeatureScene
         yield return CommonUI.FadeInAndWait();
         CommonUI.InputOK();
         if (userStatus.TutorialId == Const.TutorialSkipId) ShowTutorialSkipModal();
-        if (param.IsStoreReviewShow) yield return storeReviewModal.Ask(isUnloadPackage: false);
+        if (param.IsStoreReviewShow) yield return storeReviewModal.Ask();
     }
 
     private static void Open(SceneParam param) => SceneChange.To(SceneConst.Name.ChangePartnerScene, param);

@@ -9,13 +9,18 @@ public abstract class CharacterModal : CommonModalController
 
     private string voiceCd = "";
 
+    // What the screen beneath had not loaded or registered itself, and so is the modal's to give back.
+    private Package[] borrowed = [];
+    private bool isSheetBorrowed;
+
     private static PackageDataManager Packages => PackageDataManager.Instance;
 
     /// <summary>Locks input and loads the portraits and voices. Run it to its end before the modal is set up.</summary>
     public IEnumerator Init(Action? onComplete = null)
     {
         CommonUI.InputNG();
-        yield return Packages.LoadPackageCoroutine(UsePackageList);
+        borrowed = [.. borrowed.Union(UsePackageList.Where(kind => !Packages.IsLoadPackage(kind)))];
+        yield return Packages.LoadPackageCoroutine(UsePackageList, isAutoUnload: false);
         yield return Wait.Until(() => Packages.IsCompleted);
         AddVoiceSheet();
         onComplete?.Invoke();
@@ -23,15 +28,15 @@ public abstract class CharacterModal : CommonModalController
 
     public void CallVoice() => SystemSoundManager.Instance.PlayVoice(voiceCd, $"{VoiceSheet}/{voiceCd}");
 
-    public override void Close(Action? action) => Close(action, isUnloadPackage: true);
-
-    /// <summary>The voices and portraits are given up at once, while the modal is still fading out.</summary>
-    public void Close(Action? action, bool isUnloadPackage)
+    /// <summary>
+    /// Gives back only what the modal loaded itself, so that a screen which uses the same portraits and voices keeps them. The voice
+    /// sheet goes at once; the portraits are queued, and stay while the modal fades out.
+    /// </summary>
+    public override void Close(Action? action)
     {
-        if (isUnloadPackage && CurrentStatus == Status.Main)
+        if (CurrentStatus == Status.Main)
         {
-            Packages.UnloadPackage(UsePackageList);
-            CriWareManager.Instance.Sound.RemoveCueSheet(VoiceSheet);
+            GiveBack();
         }
 
         base.Close(action);
@@ -63,5 +68,17 @@ public abstract class CharacterModal : CommonModalController
     /// <summary>The character master is not always loaded when a guide speaks, so the names are among the texts.</summary>
     public static string SpeakerKey(string charaCd) => $"GUIDE_SPEAKER_{charaCd}";
 
-    private static void AddVoiceSheet() => Packages.AddVoicesToCueSheet<PackageVoiceCommon>(VoiceSheet);
+    private void AddVoiceSheet() =>
+        isSheetBorrowed |= Packages.AddVoicesToCueSheet<PackageVoiceCommon>(VoiceSheet) == Adx2SoundSetting.AddCueSheetStatus.Success;
+
+    private void GiveBack()
+    {
+        Packages.UnloadPackage(borrowed);
+        borrowed = [];
+        if (isSheetBorrowed)
+        {
+            CriWareManager.Instance.Sound.RemoveCueSheet(VoiceSheet);
+            isSheetBorrowed = false;
+        }
+    }
 }

@@ -8,7 +8,7 @@ public sealed class StoreReviewModalController : CharacterModal
     public const string GooglePlayStoreURL = "STORE_REVIEW_GOOGLE_PLAY_STORE_URL";
 
     /// <summary>Asks unless the player has answered before. <paramref name="onDone"/> runs in any case, once nothing is showing.</summary>
-    public IEnumerator Ask(Action? onDone = null, bool isUnloadPackage = true)
+    public IEnumerator Ask(Action? onDone = null)
     {
         if (UserConfig.GetStoreReviewModalShowedFlg())
         {
@@ -22,7 +22,7 @@ public sealed class StoreReviewModalController : CharacterModal
         void Answer(Action? next)
         {
             UserConfig.SetStoreReviewModalShowedFlg(true);
-            Close(next, isUnloadPackage);
+            Close(next);
         }
     }
 
