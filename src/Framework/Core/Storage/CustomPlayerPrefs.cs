@@ -89,7 +89,8 @@ public static class CustomPlayerPrefs
 
     public static string GetMasterAPICache(string key) => MasterApiCache.GetData(key);
 
-    public static void FlushMasterAPICache() => MasterApiCache.Save();
+    /// <summary>Whether the file now holds every master answer that was set.</summary>
+    public static bool FlushMasterAPICache() => MasterApiCache.Save();
 
     private static T Get<T>(string key) where T : struct => Current.Table.GetValueOrDefault(key) as T? ?? default;
 

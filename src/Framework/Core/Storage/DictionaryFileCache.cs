@@ -32,10 +32,13 @@ public sealed class DictionaryFileCache(string fileName, string storeKey)
         }
     }
 
-    /// <summary>Writes the file if anything changed. After a failure the old file stands and the next save tries again.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the file if anything changed, and tells whether the file holds everything. After a failure the old file stands and the
+    /// next save tries again.
+    /// </summary>
+    public bool Save()
     {
-        if (!isChanged) return;
+        if (!isChanged) return true;
 
         try
         {
@@ -47,6 +50,8 @@ public sealed class DictionaryFileCache(string fileName, string storeKey)
         {
             Log.Error($"DictionaryFileCache.Save(): {failure.Message}");
         }
+
+        return !isChanged;
     }
 
     public void SetData(string key, string text)

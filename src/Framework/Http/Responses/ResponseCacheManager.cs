@@ -29,28 +29,44 @@ public static class ResponseCacheManager
         ];
     }
 
-    /// <summary>Stores what a live master answer holds for the actions that were sent.</summary>
+    /// <summary>
+    /// Stores what a live master answer holds for the actions that were sent. The new marks are kept only once the file holds the
+    /// answers, and reach the preference file at its next flush; a kill or a failed write in between leaves the entries stale.
+    /// </summary>
     public static void Save(Response response, IReadOnlyList<RequestParam> sent)
     {
-        if (!response.IsMasterApi || response.MasterHash is null) return;
+        if (!response.IsMasterApi || response.MasterHash is not { } masterHash) return;
         if (NotCacheMasterActions.Overlaps(sent.Select(param => param.ActionName))) return;
 
+        var fetched = sent.Select(param => (Param: param, Data: response.GetDataText(param.ActionName)))
+            .Where(entry => entry.Data is not null)
+            .ToList();
         var versions = ReadVersions();
-        foreach (var param in sent)
+        // An old mark must not vouch for an entry while the file is being rewritten under it.
+        if (fetched.Count(entry => versions.Remove(VersionKey(entry.Param))) > 0)
         {
-            if (response.GetDataText(param.ActionName) is not { } data) continue;
-            versions[VersionKey(param)] = response.MasterHash;
-            CustomPlayerPrefs.SetMasterAPICache(ActionCacheKeyGen(param), data);
+            WriteVersions(versions);
+            CustomPlayerPrefs.Flush();
         }
 
-        CustomPlayerPrefs.SetString(VersionsKey, LooseJson.Serialize(versions));
-        CustomPlayerPrefs.FlushMasterAPICache();
+        foreach (var (param, data) in fetched)
+        {
+            CustomPlayerPrefs.SetMasterAPICache(ActionCacheKeyGen(param), data!);
+        }
+
+        if (!CustomPlayerPrefs.FlushMasterAPICache()) return;
+
+        fetched.ForEach(entry => versions[VersionKey(entry.Param)] = masterHash);
+        WriteVersions(versions);
     }
 
     /// <summary>Makes every entry stale; each is overwritten when its action is fetched again.</summary>
     public static void DeleteCacheAll() => CustomPlayerPrefs.DeleteKey(VersionsKey);
 
     private static string VersionKey(RequestParam param) => $"{param.ActionName}__{param.SerializeParameters()}";
+
+    private static void WriteVersions(Dictionary<string, object?> versions) =>
+        CustomPlayerPrefs.SetString(VersionsKey, LooseJson.Serialize(versions));
 
     private static Dictionary<string, object?> ReadVersions()
     {
