@@ -9,13 +9,13 @@ public sealed class DebugItinerary : Itinerary
 {
     /// <summary>
     /// Parts of the errors that the debug screen logs by design: the crash panel's failures, a sound code that was typed wrong, the
-    /// server's refusal of a ticket code that was typed wrong, with the story player's note that it has no ticket, and the cross-title
-    /// pages that the sample world leaves out.
+    /// story player's note that it has no ticket for a code that was typed wrong, and the cross-title pages that the sample world
+    /// leaves out.
     /// </summary>
     public static readonly IReadOnlyList<string> ExpectedErrors =
     [
-        $"{typeof(DebugCrashTestController).FullName}.", $"{typeof(SoundTestController).FullName}.Play", "There is no such ticket_cd.",
-        "TicketMstが見つからない", "/pages/round/appgl/",
+        $"{typeof(DebugCrashTestController).FullName}.", $"{typeof(SoundTestController).FullName}.Play", "TicketMstが見つからない",
+        "/pages/round/appgl/",
     ];
 
     /// <summary>The sample world, with the setting that puts the debug button on the title.</summary>
@@ -29,6 +29,8 @@ public sealed class DebugItinerary : Itinerary
         Panel("sounds", "Sound test"),
         Panel("story-file", "Story from a file", "sample"),
         Panel("story-server", "Story from the server"),
+        new($"{SceneConst.Name.TitleScene}.debug-story-unknown", game => Open(game.ExpectError("TicketMst"))
+            .Tap("Story from the server").Fill("Ticket code", "nonsense").Tap("Play").WaitForText("nonsense").Wait(1)) { Options = Developer },
         Panel("cross-title", "Cross-title pages"),
         Panel("preferences", "Preferences"),
         Panel("ads", "Rewarded ads"),

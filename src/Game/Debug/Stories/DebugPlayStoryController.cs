@@ -17,11 +17,23 @@ public sealed class DebugPlayStoryController : CommonStoryPlayerController
     /// <summary>For a device on which no name is stored.</summary>
     public string FallbackPlayerName { get; init; } = "";
 
-    /// <summary>Covers the screen, plays in place of the debug screen, and uncovers it again however the story ends.</summary>
+    /// <summary>
+    /// Covers the screen, plays in place of the debug screen, and uncovers it again however the story ends. A ticket code that the
+    /// server does not know is then named.
+    /// </summary>
     public void PlayOver(Node debugScreen, string ticketCode)
     {
+        void Uncover() => CommonUI.FadeIn(() =>
+        {
+            CommonUI.InputOK();
+            if (MasterApi is StoryTicketRequest { IsUnknownTicket: true })
+            {
+                CommonUI.ShowRefusalNotice(Localize.Format("STORY_TICKET_UNKNOWN", ticketCode));
+            }
+        });
+
         CommonUI.InputNG();
-        CommonUI.FadeOut(() => Play(ticketCode, debugScreen, () => CommonUI.FadeIn(CommonUI.InputOK)));
+        CommonUI.FadeOut(() => Play(ticketCode, debugScreen, Uncover));
     }
 
     protected override void OnStart()

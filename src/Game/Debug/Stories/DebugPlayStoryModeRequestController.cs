@@ -1,3 +1,4 @@
+using App.Story;
 using static App.Debug.DebugControls;
 
 namespace App.Debug;
@@ -10,7 +11,8 @@ public sealed class DebugPlayStoryModeRequestController : Node
     public DebugPlayStoryModeRequestController(Node debugScreen) => Add(new Column(Space.M)
     {
         Fields(ticketCode),
-        Command("Play", () => new DebugPlayStoryController().PlayOver(debugScreen, ticketCode.Value)),
+        Command("Play", () => new DebugPlayStoryController { MasterApi = new StoryTicketRequest { ExplainsUnknownTicket = true } }
+            .PlayOver(debugScreen, ticketCode.Value)),
     });
 
     protected override void OnEnable() => ticketCode.Value = "";
