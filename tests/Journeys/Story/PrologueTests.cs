@@ -40,7 +40,12 @@ public sealed class PrologueTests
         using var game = Playthrough.Start(Halfway).PlayTo(Prologue);
         game.Tap(ReadOn).ReadUntil("The library car.");
 
-        game.Restart().PlayTo(Prologue).TapThrough(ReadOn, "Resume").WaitForText("The library car.");
+        game.Restart().PlayTo(Prologue).Tap(ReadOn).WaitForText("Start over");
+
+        // As the story list asks it: carrying on first, and the back key carries on too.
+        var (resume, fromTop) = (Caption(game, "Resume"), Caption(game, "Start over"));
+        Assert.True(resume.ScreenRect.Center.X < fromTop.ScreenRect.Center.X);
+        game.Back().WaitForText("The library car.");
     }
 
     [Theory]
@@ -77,6 +82,8 @@ public sealed class PrologueTests
 
         Assert.Equal("prologue_1", TicketProgression.Load()?.TicketCode);
     }
+
+    private static Text Caption(Playthrough game, string words) => game.FindAll<Text>().Single(text => text.PlainText == words);
 
     private static int StepOf(Playthrough game) => game.Server.WithPlayer(context => context.State<Profile>().TutorialId);
 }

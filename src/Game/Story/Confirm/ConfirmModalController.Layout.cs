@@ -61,17 +61,13 @@ public sealed partial class ConfirmModalController
         frame.Show(isFit: true);
     }
 
-    private void ShowResume(StoryListResumeModal content, Action<ConfirmModalResult> callback)
-    {
-        frame.SetupBegin(ButtonLayout.TwoP2, Localize.Text("RESUME_STORY_TITLE"), showCloseButton: true);
-        frame.SetupViewContent(ModalSize.Middle, content);
-        SetupAnswerButton(ButtonPos.Left, "RESUME_READ_BUTTON", callback, ConfirmModalResult.Resume);
-        SetupAnswerButton(ButtonPos.Right, "RESUME_READ_FROM_TOP_BUTTON", callback, ConfirmModalResult.ResumeFromTop);
-
-        // Both answer, but carrying on is what most players came for.
-        frame.ItemAt(ButtonPos.Right).PositiveButton.Skin = ButtonSkin.White;
-        frame.Show(isFit: true);
-    }
+    private void ShowResume(StoryListResumeModal content, Action<ConfirmModalResult> callback) => ResumeQuestion.Show(
+        frame,
+        ModalSize.Middle,
+        content,
+        () => callback(ConfirmModalResult.Resume),
+        () => callback(ConfirmModalResult.ResumeFromTop),
+        canLeave: true);
 
     private void SetupAnswerButton(ButtonPos position, string key, Action<ConfirmModalResult> callback, ConfirmModalResult answer) =>
         frame.SetupPositiveButton(position, Localize.Text(key), frame.CloseThen(() => callback(answer)));

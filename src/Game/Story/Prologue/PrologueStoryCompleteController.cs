@@ -99,12 +99,7 @@ public sealed partial class PrologueStoryCompleteController : Node
         }
     }
 
-    /// <summary>Going on is the answer that the dialog puts forward; starting over is the quieter one.</summary>
-    private void OfferToResume() => scene.Ask(
-        "RESUME_STORY_TITLE",
-        "RESUME_STORY_MESSAGE",
-        ("RESUME_READ_FROM_TOP_BUTTON", OnClickFromTopButton),
-        ("RESUME_READ_BUTTON", OnClickResumeButton));
+    private void OfferToResume() => scene.OfferResume(OnClickResumeButton, OnClickFromTopButton);
 
     private void OnClickResumeButton() => scene.PlayTicket(nextTicketCode, currentTutorialId);
 

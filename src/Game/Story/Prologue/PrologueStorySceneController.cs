@@ -33,6 +33,10 @@ public sealed class PrologueStorySceneController : FeatureScene
 
     public void ShowGoTitle() => TextModal.ShowGoTitle();
 
+    /// <summary>Over a screen that may show nothing else, so the dialog cannot be left without an answer.</summary>
+    public void OfferResume(Action resume, Action fromTop) => ResumeQuestion.Show(
+        TextModal, ModalSize.Small, Label.Body("RESUME_STORY_MESSAGE").Centered(), resume, fromTop, canLeave: false);
+
     protected override Node Layout() => new BuiltInPicture("title/background.jpg", PictureFit.Cover);
 
     protected override IEnumerator Reveal()
