@@ -1,3 +1,4 @@
+using App.Story;
 using App.UI;
 using Velora.Http;
 using Velora.Playtest;
@@ -60,6 +61,16 @@ public sealed class DebugJourneys
         game.TapThrough("back", "Rewarded ads").Wait(1).TapThrough("Story ad", "Collect reward");
         game.TapThrough("back", "Crash reports", "Throw an exception");
         Assert.Contains(game.Errors, error => error.Contains("TestException"));
+    }
+
+    [Fact]
+    public void The_character_viewer_passes_over_a_distance_that_is_not_a_number_and_shows_one_that_is()
+    {
+        using var game = Open(Playthrough.Start(Developer));
+        game.Tap("Character viewer").Fill("Distance", "near").Tap("Show").Settle();
+        Assert.Empty(game.FindAll<CharacterViewController>());
+
+        game.Fill("Distance", "1").Tap("Show").WaitUntil(() => game.FindAll<CharacterViewController>() is [{ IsReady: true }]);
     }
 
     [Fact]

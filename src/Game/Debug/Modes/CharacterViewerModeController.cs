@@ -45,7 +45,7 @@ public sealed class CharacterViewerModeController : Node
     {
         if (!int.TryParse(distance.Value, out var distanceNo) || !int.TryParse(eyeBlinkState.Value, out var blinkNo))
         {
-            Log.Error("The distance and the eye blink must be whole numbers.");
+            Log.Warning("The distance and the eye blink must be whole numbers.");
             return;
         }
 
