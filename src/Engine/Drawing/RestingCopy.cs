@@ -47,10 +47,11 @@ internal sealed class RestingCopy : IDisposable
         var area = isWhole ? SKRectI.Round(place) : SKRectI.Intersect(SKRectI.Round(place), canvas.DeviceClipBounds);
         var key = new Key(content, source, Quantized(place.Size), isWhole ? default : area);
         var entry = Find(key);
-        // A picture at rest is copied here, as it always was; one that moves is copied elsewhere, since it is on show while it moves.
+        // Scaling takes most of a frame, so the copy of unchanging pixels is made elsewhere. A moving picture is on show while it moves, so
+        // it is shown as soon as the copy is there; one at rest looks the same either way, and waits for the next frame.
         var isMoving = entry.LastArea is { } last && last != area;
         entry.LastArea = area;
-        var host = isImmutable && isMoving ? GameHost.CurrentOrNull : null;
+        var host = isImmutable ? GameHost.CurrentOrNull : null;
         if (++entry.Draws < (host is null ? DrawsBeforeCopying : DrawsBeforeCopyingElsewhere))
         {
             canvas.DrawImage(image, source, target, sampling, paint);
@@ -59,7 +60,7 @@ internal sealed class RestingCopy : IDisposable
 
         if (entry.Copy is null && !entry.IsCopying)
         {
-            entry.Make(image.Info.WithSize(area.Size), copy => Scale(copy, image, source, place, area, sampling), host);
+            entry.Make(image.Info.WithSize(area.Size), copy => Scale(copy, image, source, place, area, sampling), host, isMoving);
         }
 
         if (entry.Copy is not { } copy)
@@ -136,7 +137,7 @@ internal sealed class RestingCopy : IDisposable
         /// The memory is taken on the game's thread, where it is given back too: memory that other threads take stays with them, and the
         /// process grows with every copy.
         /// </remarks>
-        public void Make(SKImageInfo info, Action<SKBitmap> scale, GameHost? host)
+        public void Make(SKImageInfo info, Action<SKBitmap> scale, GameHost? host, bool isShownAtOnce)
         {
             var copy = new SKBitmap(info);
             if (host is null)
@@ -152,7 +153,7 @@ internal sealed class RestingCopy : IDisposable
                 if (copying == done && done.Error is null)
                 {
                     (Copy, copying) = (Adopt(copy), null);
-                    host.NeedsRedraw = true;
+                    host.NeedsRedraw |= isShownAtOnce;
                 }
                 else
                 {
