@@ -30,7 +30,6 @@ internal sealed class ShowcaseBench(TextWriter output)
     private readonly List<string> startedThisFrame = [];
     private (int Round, int Page, string Text) place;
     private long allocatedBefore;
-    private TimeSpan cpuBefore;
     private int jitBefore;
     private int[] collectionsBefore = [0, 0, 0];
 
@@ -99,7 +98,6 @@ internal sealed class ShowcaseBench(TextWriter output)
     private void Record(FrameTimes frame, bool isCovered)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var cpu = ThreadClock.Now;
         var jit = (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         if (frame.HasChanged && place.Page > 0 && !isCovered)
@@ -114,10 +112,10 @@ internal sealed class ShowcaseBench(TextWriter output)
                 jit - jitBefore,
                 collections.Select((count, generation) => count - collectionsBefore[generation]).ToArray(),
                 [.. startedThisFrame])
-            { CpuMs = (cpu - cpuBefore).TotalMilliseconds });
+            { CpuMs = frame.WorkProcessor.TotalMilliseconds });
         }
 
-        (allocatedBefore, jitBefore, collectionsBefore, cpuBefore) = (allocated, jit, collections, cpu);
+        (allocatedBefore, jitBefore, collectionsBefore) = (allocated, jit, collections);
         startedThisFrame.Clear();
     }
 

@@ -34,7 +34,7 @@ public sealed partial class Playthrough
                 throw Failure("Work in the background does not end.");
             }
 
-            var stepped = Stopwatch.GetTimestamp();
+            var (stepped, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Now);
             host.Step();
             hasChanged = host.NeedsRedraw;
             var updated = Stopwatch.GetTimestamp();
@@ -44,7 +44,7 @@ public sealed partial class Playthrough
             }
 
             var (io, drawing) = (Stopwatch.GetElapsedTime(started, stepped), Stopwatch.GetElapsedTime(updated));
-            FrameEnded?.Invoke(new FrameTimes(io, Stopwatch.GetElapsedTime(stepped), drawing, hasChanged));
+            FrameEnded?.Invoke(new FrameTimes(io, Stopwatch.GetElapsedTime(stepped), drawing, hasChanged, ThreadClock.Now - processor));
             if (journal.TakeUnexpected() is [_, ..] errors)
             {
                 throw Failure(string.Join('\n', errors));
