@@ -14,6 +14,13 @@ internal sealed class Bench(TextWriter output)
     private const int SceneChanges = 100;
     private const int SettledAfterChanges = 10;
     private const int StillSeconds = 10;
+    private const int SlowestFrames = 30;
+
+    // Memory is read after each of the changes this many either side of the 10th and the 100th: each screen of the round once.
+    private const int ReadingsAside = 2;
+    private const int CollectionsPerReading = 3;
+    private const int SettleMs = 50;
+    private const double BytesPerMb = 1024 * 1024;
 
     private static readonly Action[] Round =
     [
@@ -24,9 +31,12 @@ internal sealed class Bench(TextWriter output)
         WorldViewTopSceneController.ChangeScene,
     ];
 
-    private readonly List<(string Scene, double Ms)> frames = [];
+    private readonly List<Frame> frames = [];
     private readonly List<(string Scene, double Ms)> changes = [];
+    private readonly FrameMeter meter = new();
+    private int changesMade;
     private double coveredMs;
+    private double uncoveredAt;
     private int drawnFrames;
 
     public void Run()
@@ -36,20 +46,21 @@ internal sealed class Bench(TextWriter output)
         using (var warmUp = Start(surface))
         {
             ReadStories(warmUp);
-            ChangeScenes(warmUp, Round.Length);
+            for (var change = 0; change < Round.Length; change++)
+            {
+                ChangeScene(warmUp, change);
+            }
         }
 
         using var game = Start(surface);
         game.FrameEnded += frame => Record(game, frame);
         ReadStories(game);
-        ChangeScenes(game, SettledAfterChanges);
-        var settledMemory = CollectedMemoryMb();
-        ChangeScenes(game, SceneChanges - SettledAfterChanges);
-        var growth = CollectedMemoryMb() - settledMemory;
+        var settled = MemoryAround(game, SettledAfterChanges);
+        var later = MemoryAround(game, SceneChanges);
 
         var drawnBefore = drawnFrames;
         game.Wait(StillSeconds);
-        Report(stillRedraws: drawnFrames - drawnBefore, growth);
+        Report(stillRedraws: drawnFrames - drawnBefore, settled, later);
     }
 
     private static Playthrough Start(SKSurface surface)
@@ -69,34 +80,66 @@ internal sealed class Bench(TextWriter output)
         StoryResultItinerary.NextUntil<App.StoryResults.LovePointView>(game);
     }
 
-    private static void ChangeScenes(Playthrough game, int count)
+    private static void ChangeScene(Playthrough game, int change)
     {
-        for (var change = 0; change < count; change++)
+        Round[change % Round.Length]();
+        game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered)
+            .WaitUntil(() => CommonUIManager.Instance is { IsCovered: false, IsInput: true });
+        game.Settle(seconds: 1);
+    }
+
+    /// <summary>Process memory once the game's background work has ended and collecting again gives nothing more back.</summary>
+    private static (double InUse, double Resident) CollectedMemoryMb(Playthrough game)
+    {
+        game.Host.WaitForPendingWork(TimeSpan.FromSeconds(5));
+        for (var collection = 0; collection < CollectionsPerReading; collection++)
         {
-            Round[change % Round.Length]();
-            game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered)
-                .WaitUntil(() => CommonUIManager.Instance is { IsCovered: false, IsInput: true });
-            game.Settle(seconds: 1);
+            ProcessMemory.Release();
+            Thread.Sleep(SettleMs);
         }
-    }
 
-    private static double CollectedMemoryMb()
-    {
-        ProcessMemory.Release();
         using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64 / (1024.0 * 1024);
+        var inUse = GC.GetGCMemoryInfo().HeapSizeBytes + (NativeHeap.InUse ?? 0);
+        return (inUse / BytesPerMb, process.WorkingSet64 / BytesPerMb);
     }
 
-    private static double Percentile(IEnumerable<(string Scene, double Ms)> samples, double fraction)
+    private static double Percentile(IEnumerable<double> samples, double fraction)
     {
-        var sorted = samples.Select(sample => sample.Ms).Order().ToList();
+        var sorted = samples.Order().ToList();
         return sorted.Count == 0 ? 0 : Math.Round(sorted[(int)Math.Ceiling(fraction * sorted.Count) - 1], 1);
+    }
+
+    private static double CpuMs(Frame frame) => frame.Cost.CpuMs;
+
+    /// <summary>
+    /// One reading swings by tens of megabytes with what the last screen left to the collector and the C library, so the changes
+    /// either side of this one are read as well.
+    /// </summary>
+    private Memory MemoryAround(Playthrough game, int change)
+    {
+        while (changesMade < change - ReadingsAside)
+        {
+            ChangeScene(game, changesMade++);
+        }
+
+        var readings = new List<(double InUse, double Resident)>();
+        while (changesMade <= change + ReadingsAside)
+        {
+            ChangeScene(game, changesMade++);
+            readings.Add(CollectedMemoryMb(game));
+
+            // The collections ran between two frames; the next frame is not to pay for them.
+            meter.Skip();
+        }
+
+        return new Memory([.. readings.Select(reading => reading.InUse)], [.. readings.Select(reading => reading.Resident)]);
     }
 
     /// <summary>Under the cover a player waits out whole frames, and the I/O that the virtual clock does not count.</summary>
     private void Record(Playthrough game, FrameTimes frame)
     {
         var ui = game.Host.Container.TryResolve<CommonUIManager>();
+        var cost = meter.Take(frame);
         drawnFrames += frame.HasChanged ? 1 : 0;
         if (ui is { IsFullyCovered: true })
         {
@@ -108,31 +151,59 @@ internal sealed class Bench(TextWriter output)
         {
             changes.Add((game.Scene, coveredMs));
             coveredMs = 0;
+            uncoveredAt = game.Host.Clock.Time;
         }
 
         if (ui is { IsCovered: false })
         {
-            frames.Add((game.Scene, frame.Work.TotalMilliseconds));
+            var update = (frame.Work - frame.Drawing).TotalMilliseconds;
+            frames.Add(new Frame(game.Scene, game.Host.Clock.Time - uncoveredAt, update, frame.Drawing.TotalMilliseconds, cost));
         }
     }
 
-    private void Report(int stillRedraws, double memoryGrowth)
+    private void Report(int stillRedraws, Memory settled, Memory later)
     {
-        output.WriteLine($"{"scene",-26}{"frames",8}{"p50",8}{"p99",8}{"max",8}{"change",8}");
+        output.WriteLine($"{"scene",-26}{"frames",8}{"p50",8}{"p99",8}{"max",8}{"cpu p99",8}{"change",8}");
         foreach (var scene in frames.GroupBy(frame => frame.Scene))
         {
-            var change = Percentile(changes.Where(sample => sample.Scene == scene.Key), 0.5);
-            var (median, p99, max) = (Percentile(scene, 0.5), Percentile(scene, 0.99), Percentile(scene, 1));
-            output.WriteLine($"{scene.Key,-26}{scene.Count(),8}{median,8}{p99,8}{max,8}{change,8}");
+            var change = Percentile(changes.Where(sample => sample.Scene == scene.Key).Select(sample => sample.Ms), 0.5);
+            var ms = scene.Select(frame => frame.Ms).ToList();
+            var (median, p99, max) = (Percentile(ms, 0.5), Percentile(ms, 0.99), Percentile(ms, 1));
+            output.WriteLine($"{scene.Key,-26}{scene.Count(),8}{median,8}{p99,8}{max,8}{Percentile(scene.Select(CpuMs), 0.99),8}{change,8}");
         }
 
+        ReportSlowest();
+        output.WriteLine($"memory (MB) around the {SettledAfterChanges}th change: {settled}");
+        output.WriteLine($"memory (MB) around the {SceneChanges}th change: {later}");
         output.WriteLine(JsonSerializer.Serialize(new
         {
-            frame_p99_ms = Percentile(frames, 0.99),
-            frame_max_ms = Percentile(frames, 1),
-            scene_change_p95_ms = Percentile(changes, 0.95),
+            frame_p99_ms = Percentile(frames.Select(frame => frame.Ms), 0.99),
+            frame_max_ms = Percentile(frames.Select(frame => frame.Ms), 1),
+            frame_p99_cpu_ms = Percentile(frames.Select(CpuMs), 0.99),
+            scene_change_p95_ms = Percentile(changes.Select(sample => sample.Ms), 0.95),
             still_redraws = stillRedraws,
-            memory_growth_mb = Math.Round(memoryGrowth, 1),
+            memory_growth_mb = Math.Round(later.InUseMedian - settled.InUseMedian, 1),
+            resident_growth_mb = Math.Round(later.ResidentMedian - settled.ResidentMedian, 1),
         }));
+    }
+
+    /// <summary>The age tells a scene's entrance from what it does at rest.</summary>
+    private void ReportSlowest()
+    {
+        output.WriteLine(
+            $"slowest frames (by processor time): {"scene",-24}{"age s",6}{"wall",7}{"cpu",7}{"update",7}{"draw",7}{"KB",7}{"jit",5}  gc");
+        foreach (var frame in frames.OrderByDescending(CpuMs).Take(SlowestFrames))
+        {
+            output.WriteLine(
+                $"{"",36}{frame.Scene,-24}{frame.Age,6:F1}{frame.Ms,7:F1}{frame.Cost.CpuMs,7:F1}{frame.UpdateMs,7:F1}{frame.DrawMs,7:F1}" +
+                $"{frame.Cost.AllocatedKb,7}{frame.Cost.Jitted,5}  {frame.Cost.CollectionsText}");
+        }
+    }
+
+    /// <summary>One uncovered frame.</summary>
+    /// <param name="Age">Seconds of game time since its scene was uncovered.</param>
+    private sealed record Frame(string Scene, double Age, double UpdateMs, double DrawMs, FrameCost Cost)
+    {
+        public double Ms => UpdateMs + DrawMs;
     }
 }

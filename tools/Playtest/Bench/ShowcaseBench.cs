@@ -28,10 +28,8 @@ internal sealed class ShowcaseBench(TextWriter output)
 
     private readonly List<Sample> samples = [];
     private readonly List<string> startedThisFrame = [];
+    private readonly FrameMeter meter = new();
     private (int Round, int Page, string Text) place;
-    private long allocatedBefore;
-    private int jitBefore;
-    private int[] collectionsBefore = [0, 0, 0];
 
     public void Run(int readings)
     {
@@ -97,9 +95,7 @@ internal sealed class ShowcaseBench(TextWriter output)
     /// <summary>What the cover hides is no effect, as in the bench of the whole road.</summary>
     private void Record(FrameTimes frame, bool isCovered)
     {
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var jit = (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-        int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+        var cost = meter.Take(frame);
         if (frame.HasChanged && place.Page > 0 && !isCovered)
         {
             samples.Add(new Sample(
@@ -108,14 +104,10 @@ internal sealed class ShowcaseBench(TextWriter output)
                 place.Text,
                 (frame.Work - frame.Drawing).TotalMilliseconds,
                 frame.Drawing.TotalMilliseconds,
-                (allocated - allocatedBefore) / 1024,
-                jit - jitBefore,
-                collections.Select((count, generation) => count - collectionsBefore[generation]).ToArray(),
-                [.. startedThisFrame])
-            { CpuMs = frame.WorkProcessor.TotalMilliseconds });
+                cost,
+                [.. startedThisFrame]));
         }
 
-        (allocatedBefore, jitBefore, collectionsBefore) = (allocated, jit, collections);
         startedThisFrame.Clear();
     }
 
@@ -138,7 +130,7 @@ internal sealed class ShowcaseBench(TextWriter output)
         {
             output.WriteLine(
                 $"  {sample.Round,5} {sample.Page,4} {sample.Ms,6:F1} {sample.CpuMs,6:F1} {sample.UpdateMs,7:F1} {sample.DrawMs,5:F1} " +
-                $"{sample.AllocatedKb,6} {sample.Jitted,4} {string.Join('/', sample.Collections)}  {string.Join(' ', sample.Started)}");
+                $"{sample.Cost.AllocatedKb,6} {sample.Cost.Jitted,4} {sample.Cost.CollectionsText}  {string.Join(' ', sample.Started)}");
         }
 
         output.WriteLine(JsonSerializer.Serialize(new
@@ -155,13 +147,11 @@ internal sealed class ShowcaseBench(TextWriter output)
     private static double Max(IEnumerable<Sample> samples, Func<Sample, double> measure) =>
         Math.Round(samples.Select(measure).DefaultIfEmpty().Max(), 1);
 
-    private sealed record Sample(
-        int Round, int Page, string Text, double UpdateMs, double DrawMs, long AllocatedKb, int Jitted, int[] Collections, string[] Started)
+    private sealed record Sample(int Round, int Page, string Text, double UpdateMs, double DrawMs, FrameCost Cost, string[] Started)
     {
         public double Ms => UpdateMs + DrawMs;
 
-        /// <summary>The time that the game's thread ran in the frame, which a busy machine does not lengthen.</summary>
-        public double CpuMs { get; init; }
+        public double CpuMs => Cost.CpuMs;
     }
 
     /// <summary>Hands on the story's commands, and tells of each.</summary>
