@@ -22,6 +22,9 @@ public sealed class Bloom(Node subject) : SoftFocus(subject)
     /// Keeps lightened colours, as opaque as they are bright: laid over the scene these add light without a costly blend mode. Done
     /// here rather than by a colour filter, which takes ten times as long.
     /// </summary>
+    // Code on vectors is never compiled ahead of time, and its first, quick compilation runs the first second of a bloom at a tenth of
+    // the speed: so it is fully compiled at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Prepare(SKPixmap pixels)
     {
         var floor = Threshold * (1 - SoftKnee / 2);
