@@ -6,6 +6,9 @@ public sealed class StoryDriver : Node
     /// <summary>In front of all that the stage draws, and behind the bars, the cover and the dialogs.</summary>
     private const int InterfaceOrder = 50;
 
+    /// <summary>Every kind of tag, so that reading it compiles the code that all pages' texts share.</summary>
+    private const string EveryTag = "<b><i><size=30><color=#FFFFFFFF><ruby=a>b</ruby></color></size></i></b>\\nc";
+
     private readonly CommonModalController commonModal = new();
     private readonly CommonPopupController commonPopup = new();
     private readonly TextModalController textModal = new();
@@ -20,6 +23,7 @@ public sealed class StoryDriver : Node
         Context = new NovelContext(ui, new StoryStage(window));
         commandExecution = new CommandExecution(Context);
         Add(Context.Stage, ui.Ordered(InterfaceOrder), commonModal, commonPopup, textModal);
+        ReadTextAhead();
     }
 
     public NovelContext Context { get; }
@@ -68,6 +72,16 @@ public sealed class StoryDriver : Node
         {
             commandExecution.Exec();
         }
+    }
+
+    /// <summary>
+    /// The driver is made while the story loads under the cover. Reading a text here keeps the compiling of its code out of the frame
+    /// that shows the first page.
+    /// </summary>
+    private static void ReadTextAhead()
+    {
+        var text = NovelString.Create(EveryTag, new BlackBoard());
+        _ = text.ToString(text.Length - 1);
     }
 
     private void OpenTextLog()
