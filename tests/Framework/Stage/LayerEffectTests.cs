@@ -122,6 +122,24 @@ public sealed class LayerEffectTests : StageTest
         Assert.Empty(NamesOf<Outline>());
     }
 
+    [Fact]
+    public void A_figure_that_comes_nearer_keeps_its_outline_until_the_new_one_is_traced()
+    {
+        var green = new Color(0, 1, 0);
+        Trace(new OutlineColorEffect(Center, 3, green.WithAlpha(0), green, 0.1f, 8), () => 0);
+        var far = Game.Find<Outline>();
+
+        Character.SetCharacterDistance(3);
+        Character.SetUpRect();
+        Assert.Same(far, Game.Find<Outline>());
+
+        Game.Step();
+        var near = Game.Find<Outline>();
+        Assert.NotSame(far, near);
+        Assert.True(far.IsDestroyed);
+        Assert.True(near.Height > far.Height);
+    }
+
     [Theory]
     [InlineData(FlashEffect.FlagType.One, "123444443210")]
     [InlineData(FlashEffect.FlagType.Two, "244420244420")]

@@ -80,8 +80,7 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
         if (parts.Width != extent.X)
         {
             parts.Sized(extent.X, extent.Y);
-            DropOutline();
-            ShowOutline();
+            Retrace();
         }
     }
 
@@ -213,10 +212,23 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
             tracing = null;
             if (done.Result is { } traced)
             {
+                outline?.Destroy();
                 outline = new Outline(traced, thickness).With(figure.Add).With(added => added.SendToBack());
                 ShowOutline();
             }
         });
+    }
+
+    /// <summary>Traces the figure again as it is now, and keeps the outline that it has until the new one is ready.</summary>
+    private void Retrace()
+    {
+        if ((outline?.Thickness ?? tracing?.Thickness) is not { } thickness)
+        {
+            return;
+        }
+
+        tracing = null;
+        Trace((int)thickness);
     }
 
     private void DropOutline()
