@@ -12,7 +12,8 @@ internal sealed class RestingCopy : IDisposable
     private const int SmallestArea = 100_000;
     private const int DrawsBeforeCopying = 3;
 
-    // A picture that zooms changes its size in every frame, and so never gets this far: nothing is copied in vain.
+    // A picture that zooms changes its size in every frame, and so never gets this far: nothing is copied in vain. Only a picture's
+    // first showing, which is seldom a zoom's, is copied at once.
     private const int DrawsBeforeCopyingElsewhere = 2;
 
     /// <summary>A copy of more pixels than this holds only what is in view, and serves only where it was made.</summary>
@@ -52,7 +53,8 @@ internal sealed class RestingCopy : IDisposable
         var isMoving = entry.LastArea is { } last && last != area;
         entry.LastArea = area;
         var host = isImmutable ? GameHost.CurrentOrNull : null;
-        if (++entry.Draws < (host is null ? DrawsBeforeCopying : DrawsBeforeCopyingElsewhere))
+        var isFirstShowing = draws == 1;
+        if (++entry.Draws < (host is null ? DrawsBeforeCopying : isFirstShowing ? 1 : DrawsBeforeCopyingElsewhere))
         {
             canvas.DrawImage(image, source, target, sampling, paint);
             return;
