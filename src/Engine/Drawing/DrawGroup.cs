@@ -8,10 +8,26 @@ internal readonly record struct DrawGroup(Node Node, Matrix3x2 ParentMatrix, Sha
     {
         var groups = new List<DrawGroup>();
         Collect(new DrawGroup(root, parentMatrix, Shade.None, BlocksInput: true), groups);
-        return [.. groups.OrderBy(group => group.Node.SortingOrder ?? 0)];
+        return IsInOrder(groups) ? groups : [.. groups.OrderBy(OrderOf)];
     }
 
     public static bool IsPresent(Node node) => node is { Active: true, Visible: true, IsDestroyed: false };
+
+    private static int OrderOf(DrawGroup group) => group.Node.SortingOrder ?? 0;
+
+    /// <summary>Most frames find the groups in order, and need no sorted copy.</summary>
+    private static bool IsInOrder(List<DrawGroup> groups)
+    {
+        for (var i = 1; i < groups.Count; i++)
+        {
+            if (OrderOf(groups[i]) < OrderOf(groups[i - 1]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static void Collect(DrawGroup candidate, List<DrawGroup> groups)
     {
@@ -31,9 +47,14 @@ internal readonly record struct DrawGroup(Node Node, Matrix3x2 ParentMatrix, Sha
             node.LocalMatrix * candidate.ParentMatrix,
             candidate.Shade.Below(node).Faded(node.Alpha),
             candidate.BlocksInput && node.BlocksInput);
-        foreach (var child in node.ChildrenInDrawOrder.Where(IsPresent))
+        // By index: the whole tree is walked every frame, and an enumerator or a filter for each node is most of what a frame allocates.
+        var children = node.ChildrenInDrawOrder;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(inherited with { Node = child }, groups);
+            if (IsPresent(children[i]))
+            {
+                Collect(inherited with { Node = children[i] }, groups);
+            }
         }
     }
 }

@@ -123,9 +123,14 @@ public static class Renderer
             canvas.ClipRoundRect(outline, antialias: node.CornerRadius > 0);
         }
 
-        foreach (var child in node.ChildrenInDrawOrder.Where(IsDrawnWithParent))
+        // By index, as the draw groups are collected: this runs for every node in every frame.
+        var children = node.ChildrenInDrawOrder;
+        for (var i = 0; i < children.Count; i++)
         {
-            DrawNode(canvas, child, shade);
+            if (IsDrawnWithParent(children[i]))
+            {
+                DrawNode(canvas, children[i], shade);
+            }
         }
 
         canvas.RestoreToCount(saved);
