@@ -36,14 +36,17 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         StartVideo(title);
         var size = screenSize * StartingScale(screenSize);
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var handle = SDL_CreateWindow(title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), flags);
         if (handle is null)
         {
             throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
         }
 
+        // Setting the least size also sets the size again. On a window that is already shown, SDL then waits for that size to come
+        // back, and puts it back over a size that the window manager or the user gave in the meantime.
         SDL_SetWindowMinimumSize(handle, (int)(screenSize.X * SmallestScale), (int)(screenSize.Y * SmallestScale));
+        SDL_ShowWindow(handle);
         return new GameWindow(handle, screenSize);
     }
 
