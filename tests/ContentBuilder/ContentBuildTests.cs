@@ -60,6 +60,19 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal("Key,Value\nEMPTY,,\nHELLO,\"Well, hello\"", File.ReadAllText(Built("builtin/stringsdata.csv")));
     }
 
+    [Fact]
+    public void The_casts_names_are_texts_for_the_guides_and_no_text_may_say_otherwise()
+    {
+        Write("cast/cast.yaml", "- { code: 1, name: Anselm }\n- { code: 21, name: Mrs Ottoline }");
+        Write("a/texts.csv", "YES,Yes\nGUIDE_SPEAKER_1,Anselm");
+        Build();
+        var texts = File.ReadAllText(Built("builtin/stringsdata.csv"));
+        Assert.Equal("Key,Value\nGUIDE_SPEAKER_1,Anselm\nGUIDE_SPEAKER_21,Mrs Ottoline\nYES,Yes", texts);
+
+        Write("a/texts.csv", "GUIDE_SPEAKER_21,Ottoline");
+        Assert.Contains("expected one text for GUIDE_SPEAKER_21", Assert.Single(Build().Errors).Message);
+    }
+
     [Theory]
     [InlineData("b/texts.csv", "\nYES,Aye", 2, "expected one text for YES")]
     [InlineData("b/texts.csv", "LOOP,again %LOOP%", 1, "LOOP > LOOP")]

@@ -2,10 +2,12 @@ using System.Text.RegularExpressions;
 
 namespace Velora.ContentBuilder;
 
-/// <summary>Merges every feature's texts into the client's one localisation table.</summary>
+/// <summary>Merges every feature's texts, and the names of the cast, into the client's one localisation table.</summary>
 public sealed partial class TextsStep : ContentStep
 {
     private const string Header = "Key,Value";
+    private const string CastFile = "cast/cast.yaml";
+    private const string SpeakerPrefix = "GUIDE_SPEAKER_";
 
     public override void Declare(ContentPlan plan)
     {
@@ -17,6 +19,11 @@ public sealed partial class TextsStep : ContentStep
                 plan.Guard(at, () => Add(rows, Parse(line, at)));
             }
         });
+        foreach (var row in SpeakerRows(plan.Sources))
+        {
+            plan.Guard(row.At, () => Add(rows, row));
+        }
+
         foreach (var row in rows.Values)
         {
             plan.Define("text", row.Key);
@@ -26,6 +33,11 @@ public sealed partial class TextsStep : ContentStep
         var lines = rows.Values.Select(row => $"{row.Key},{Quote(row.Text)}").Prepend(Header);
         plan.Add(Output.BuiltIn("stringsdata.csv"), Recipe.Of(string.Join('\n', lines)));
     }
+
+    /// <summary>A guide names its speaker before the character master may have arrived, so the cast's names are texts too.</summary>
+    private static IEnumerable<Row> SpeakerRows(SourceTree sources) => sources.Find(CastFile)
+        .SelectMany(file => file.ReadYaml().Items)
+        .Select(character => new Row(SpeakerPrefix + character["code"].Text, character["name"].Text, character.At));
 
     private static Row Parse(string line, Location at)
     {

@@ -65,7 +65,7 @@ public abstract class CharacterModal : CommonModalController
         CallVoice();
     }
 
-    /// <summary>The character master is not always loaded when a guide speaks, so the names are among the texts.</summary>
+    /// <summary>The character master is not always loaded when a guide speaks, so the cast's names are built into the texts.</summary>
     public static string SpeakerKey(string charaCd) => $"GUIDE_SPEAKER_{charaCd}";
 
     private void AddVoiceSheet() =>
