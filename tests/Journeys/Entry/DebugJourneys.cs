@@ -58,6 +58,10 @@ public sealed class DebugJourneys
         game.Tap("Sound test").TapThrough("Play SE", "Play VOICE");
         Assert.True(CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice, "VOICE_STORY/entry_welcome_01"));
 
+        // A code typed wrong is the tester's slip, not a fault of the content.
+        game.Fill("VOICE code", "nonsense").Tap("Play VOICE").Settle();
+        Assert.False(CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice, "VOICE_STORY/nonsense"));
+
         game.TapThrough("back", "Rewarded ads").Wait(1).TapThrough("Story ad", "Collect reward");
         game.TapThrough("back", "Crash reports", "Throw an exception");
         Assert.Contains(game.Errors, error => error.Contains("TestException"));

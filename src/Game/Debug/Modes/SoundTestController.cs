@@ -50,6 +50,14 @@ public sealed class SoundTestController : Node
     private static void Play(Channel channel, string soundName)
     {
         Log.Info($"{channel.Name} SoundName : {soundName}");
+
+        // A name typed wrong is the tester's slip, not a fault of the content, so it is only noted.
+        if (!Sound.IsSoundAvailable(soundName))
+        {
+            Log.Info($"[{soundName}] は登録されていません。");
+            return;
+        }
+
         Sound.Play(channel.Kind, soundName, doLoop: channel.Kind == SoundChannelKind.Bgm);
     }
 
