@@ -43,8 +43,14 @@ public static class ResponseCacheManager
             .ToList();
         var versions = ReadVersions();
         // An old mark must not vouch for an entry while the file is being rewritten under it.
-        if (fetched.Count(entry => versions.Remove(VersionKey(entry.Param))) > 0)
+        var oldMarks = fetched.Select(entry => VersionKey(entry.Param)).Where(versions.ContainsKey).ToList();
+        if (oldMarks.Count > 0)
         {
+            foreach (var key in oldMarks)
+            {
+                versions.Remove(key);
+            }
+
             WriteVersions(versions);
             CustomPlayerPrefs.Flush();
         }
@@ -56,7 +62,11 @@ public static class ResponseCacheManager
 
         if (!CustomPlayerPrefs.FlushMasterAPICache()) return;
 
-        fetched.ForEach(entry => versions[VersionKey(entry.Param)] = masterHash);
+        foreach (var (param, _) in fetched)
+        {
+            versions[VersionKey(param)] = masterHash;
+        }
+
         WriteVersions(versions);
     }
 
