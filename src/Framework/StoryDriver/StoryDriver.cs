@@ -87,7 +87,8 @@ public sealed class StoryDriver : Node
     private void OpenTextLog()
     {
         commonPopup.SetupBegin();
-        commonPopup.SetupViewContent(new StoryTextLogModalController(Context, () => commonPopup.Close(OpenSettingModal), commonPopup.Close));
+        var log = new StoryTextLogModalController(Context, () => commonPopup.Close(OpenSettingModal), commonPopup.Close);
+        commonPopup.SetupViewContent(log);
         commonPopup.Show();
     }
 }

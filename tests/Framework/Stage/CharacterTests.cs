@@ -101,6 +101,9 @@ public sealed class CharacterTests : StageTest
     private static CharaImageCommand SmileAt(int letters) =>
         new([new(Center, "1_1_1", "no", 5, ImagePosition.Origin, 1, EyeBlinkState.Blink, 1, "s", letters, "smile")]);
 
-    private string Draw() =>
-        Convert.ToBase64String(Velora.Engine.Texture.Paint(Velora.Engine.Screen.Width, Velora.Engine.Screen.Height, Game.Host.Draw).EncodePng());
+    private string Draw()
+    {
+        var picture = Velora.Engine.Texture.Paint(Velora.Engine.Screen.Width, Velora.Engine.Screen.Height, Game.Host.Draw);
+        return Convert.ToBase64String(picture.EncodePng());
+    }
 }

@@ -23,7 +23,8 @@ public sealed class ColorPropertyTests
         });
 
         Assert.Equal((0.4f, ColorProperty.Sepia, 0.2f, false, Color.Black, 0.25f, 2, Color.Black, 4, 0.4f), Seen(own.Compose(dimming)));
-        Assert.Equal((0.8f, ColorProperty.Negative, 0.5f, true, Color.Grey(0.5f), 0.5f, 1, Color.Grey(0.5f), 8, 0f), Seen(own.Compose(washing)));
+        Assert.Equal(
+            (0.8f, ColorProperty.Negative, 0.5f, true, Color.Grey(0.5f), 0.5f, 1, Color.Grey(0.5f), 8, 0f), Seen(own.Compose(washing)));
         Assert.Same(own, own.Compose(Option.Empty<ColorProperty>()));
 
         static ColorProperty Colour(Action<ColorProperty> set)

@@ -43,7 +43,8 @@ public sealed class StageLayerTests : StageTest
         Assert.All(steps, step =>
         {
             step.Change(filter);
-            Assert.Equal((step.Shown, step.Type, step.Brightness), (filter.Single().Visible, filter.FilterType, filter.Property.Brightness));
+            Assert.Equal(
+                (step.Shown, step.Type, step.Brightness), (filter.Single().Visible, filter.FilterType, filter.Property.Brightness));
         });
     }
 

@@ -39,7 +39,10 @@ public sealed class ChoiceTests : ReadingTest
     [Fact]
     public void A_known_choice_is_reported_once_whatever_the_answer_and_an_empty_one_is_passed()
     {
-        var story = new CommandList([new ForceSelectCommand(Drinks.Values[0]), new SelectCommand(Choice("", "")), .. Pages(1)]) { Refusals = 9 };
+        var story = new CommandList([new ForceSelectCommand(Drinks.Values[0]), new SelectCommand(Choice("", "")), .. Pages(1)])
+        {
+            Refusals = 9,
+        };
 
         Play(story);
 

@@ -10,7 +10,9 @@ public sealed class CommandExecutionTests : ReadingTest
     [Fact]
     public void A_frame_runs_commands_until_one_holds_and_steps_the_asynchronous_ones_first()
     {
-        Play(new Probe(calls, "a", 1), new Probe(calls, "b", 3, isAsync: true), new Probe(calls, "c", 2), new WaitAsyncCommand(), new Probe(calls, "d", 1));
+        Play(
+            new Probe(calls, "a", 1), new Probe(calls, "b", 3, isAsync: true), new Probe(calls, "c", 2), new WaitAsyncCommand(),
+            new Probe(calls, "d", 1));
 
         Assert.Equal("start a, a, start b, b, start c, c", TakeCalls());
         Game.Step();
@@ -77,7 +79,8 @@ public sealed class CommandExecutionTests : ReadingTest
         Driver.OnPointerClick();
         Assert.True(IsPlaying("1002"));
 
-        static SoundCommand Delayed(string cue) => SoundCommand.Play(SoundChannelKind.Bgm, $"BUILDIN_BGM/{cue}", delay: 1.5f, willLoop: true);
+        static SoundCommand Delayed(string cue) =>
+            SoundCommand.Play(SoundChannelKind.Bgm, $"BUILDIN_BGM/{cue}", delay: 1.5f, willLoop: true);
 
         bool IsPlaying(string cue) => Context.SoundSystem.IsPlaying(SoundChannelKind.Bgm, $"BUILDIN_BGM/{cue}");
     }
@@ -89,7 +92,8 @@ public sealed class CommandExecutionTests : ReadingTest
         return taken;
     }
 
-    private sealed class Probe(List<string> calls, string name, int steps, bool isAsync = false, bool isFlushable = true, bool endsOnFlush = true)
+    private sealed class Probe(
+        List<string> calls, string name, int steps, bool isAsync = false, bool isFlushable = true, bool endsOnFlush = true)
         : INovelCommand
     {
         public bool IsAsync => isAsync;

@@ -42,8 +42,7 @@ public sealed class PageTurningTests : ReadingTest
     [InlineData("Skip")]
     public void One_tap_ends_a_mode_without_turning_the_page(string mode)
     {
-        // Skipped pages cost no time of their own, so each one here waits for a sound, as real ones do for their pictures.
-        Play(Enumerable.Range(0, 60).SelectMany(_ => Pages(1).Prepend(SoundCommand.Play(SoundChannelKind.Se, "BUILDIN_SE/2001", delay: 0.3f))));
+        Play(SixtyPagesBehindSounds());
         Game.Tap(mode).WaitUntil(() => PagesTurned >= 2);
 
         var turned = PagesTurned;
@@ -69,7 +68,7 @@ public sealed class PageTurningTests : ReadingTest
     [Fact]
     public void Skipping_stands_still_while_the_interface_is_hidden_and_goes_on_when_it_is_back()
     {
-        Play(Enumerable.Range(0, 60).SelectMany(_ => Pages(1).Prepend(SoundCommand.Play(SoundChannelKind.Se, "BUILDIN_SE/2001", delay: 0.3f))));
+        Play(SixtyPagesBehindSounds());
         Game.Tap("Skip").WaitUntil(() => PagesTurned >= 2).Tap("Hide");
         var turned = PagesTurned;
         Game.Wait(5);
@@ -174,6 +173,10 @@ public sealed class PageTurningTests : ReadingTest
         window.GetAnimator().Play("Idle");
         Assert.Equal(rest, window.TextArea.ScreenRect);
     }
+
+    // Skipped pages cost no time of their own, so each one here waits for a sound, as real ones do for their pictures.
+    private static IEnumerable<INovelCommand> SixtyPagesBehindSounds() =>
+        Enumerable.Range(0, 60).SelectMany(_ => Pages(1).Prepend(SoundCommand.Play(SoundChannelKind.Se, "BUILDIN_SE/2001", delay: 0.3f)));
 
     private static TitleCommand Title() => new(TitleInfoList.Chapter, "Chapter Two", "The Glass Viaduct");
 }

@@ -24,7 +24,10 @@ public abstract class ReadingTest : IDisposable
     }
 
     protected static INovelCommand[] Pages(int count) =>
-        [.. Enumerable.Range(1, count).SelectMany(number => CommandList.Page("", $"Page {number} goes on for long enough to be caught typing."))];
+        [
+            .. Enumerable.Range(1, count)
+                .SelectMany(number => CommandList.Page("", $"Page {number} goes on for long enough to be caught typing.")),
+        ];
 
     protected void Play(params IEnumerable<INovelCommand> commands) => Play(new CommandList(commands));
 

@@ -33,7 +33,8 @@ public sealed class StoryDialogTests : ReadingTest
         var row = Game.Find<StoryTextLogCell>();
         var text = row.FindInChildren<NovelTextArea>()!.FindInChildren<Text>()!;
         var name = row.SelfAndDescendants().OfType<Text>().Single(label => label.Value == "Lucan").ScreenRect;
-        var rubies = row.SelfAndDescendants().Where(node => node.Name == "Ruby").Select(ruby => ruby.ScreenRect).OrderBy(rect => rect.Left).ToList();
+        var rubies = row.SelfAndDescendants().Where(node => node.Name == "Ruby")
+            .Select(ruby => ruby.ScreenRect).OrderBy(rect => rect.Left).ToList();
         Assert.Equal(2, rubies.Count);
         Assert.Equal(Box('汽').Right, rubies[0].Center.X, tolerance: 0.5);
         Assert.Equal(Box('星').Center.X, rubies[1].Center.X, tolerance: 0.5);

@@ -28,7 +28,10 @@ public sealed class DebugItinerary : Itinerary
         Panel("story-file", "Story from a file", "sample"),
         Panel("story-server", "Story from the server"),
         new($"{SceneConst.Name.TitleScene}.debug-story-unknown", game => Open(game.ExpectError("TicketMst"))
-            .Tap("Story from the server").Fill("Ticket code", "nonsense").Tap("Play").WaitForText("nonsense").Wait(1)) { Options = Developer },
+            .Tap("Story from the server").Fill("Ticket code", "nonsense").Tap("Play").WaitForText("nonsense").Wait(1))
+        {
+            Options = Developer,
+        },
         Panel("cross-title", "Cross-title pages"),
         Panel("preferences", "Preferences"),
         Panel("ads", "Rewarded ads"),

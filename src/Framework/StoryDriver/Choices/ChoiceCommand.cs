@@ -32,7 +32,8 @@ public abstract class ChoiceCommand(DefaultSelectItemData selectItemData, Action
         }
     }
 
-    protected abstract SystemDialogBase CreateDialog(NovelContext context, DefaultSelectItemData data, Action<SelectItemValue> onItemSelected);
+    protected abstract SystemDialogBase CreateDialog(
+        NovelContext context, DefaultSelectItemData data, Action<SelectItemValue> onItemSelected);
 
     protected abstract void Announce(NovelContext context);
 }

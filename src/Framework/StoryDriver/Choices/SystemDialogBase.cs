@@ -1,6 +1,8 @@
 namespace Velora.StoryDriver;
 
-/// <summary>A dialog of the story itself. It fills the screen, takes input once it has faded in, and is gone as soon as it closes.</summary>
+/// <summary>
+/// A dialog of the story itself. It fills the screen, takes input once it has faded in, and is gone as soon as it closes.
+/// </summary>
 public abstract class SystemDialogBase : Node
 {
     private const float FadeSeconds = 0.3f;

@@ -26,7 +26,8 @@ public sealed class WaitUserInteractionCommand(float waitSeconds = 0) : NovelCom
         }
 
         var turnsAfterVoice = IsAutoPlay || context.AutoPagingMode;
-        context.UiController.OpenPagePrompt(!turnsAfterVoice && !context.IsInterruptAutoPagingMode && !context.UiController.IsTitleVisible());
+        var readerTurns = !turnsAfterVoice && !context.IsInterruptAutoPagingMode;
+        context.UiController.OpenPagePrompt(readerTurns && !context.UiController.IsTitleVisible());
         if ((turnsAfterVoice && !context.IsVoicePlaying) || context.IsInterruptAutoPagingMode || context.IsSkipping)
         {
             duration.Update(Time.DeltaTime);

@@ -10,7 +10,8 @@ public sealed partial class StorySettingModalController
         this.context = context;
         var sliders = new Column
         {
-            SliderRow("speech", "STORY_SETTING_SPEED", (int)TextSpeed.VerySlow, (int)TextSpeed.VeryFast, (int)context.Speed, OnChangeTextSpeed),
+            SliderRow(
+                "speech", "STORY_SETTING_SPEED", (int)TextSpeed.VerySlow, (int)TextSpeed.VeryFast, (int)context.Speed, OnChangeTextSpeed),
             VolumeRow("music", "STORY_SETTING_BGM", Sound.Volume.Bgm, OnChangeBgmVolume),
             VolumeRow("bell", "STORY_SETTING_SE", Sound.Volume.Se, OnChangeSeVolume),
             VolumeRow("voice", "STORY_SETTING_VOICE", Sound.Volume.Voice, OnChangeVoiceVolume),
@@ -20,7 +21,8 @@ public sealed partial class StorySettingModalController
             Button.Secondary("STORY_LOG_TITLE", onTextLog, "list").Grow(),
             Button.Secondary(ReturnKeyOf(context.SkipButtonType), onReturn, "door").Grow(),
         };
-        Add(Panel.Well(sliders).Padded(Space.M, Space.XS), ways, Button.Positive("STORY_SETTING_RESUME", onClose).Spaced(new Insets(Bottom: Space.XS)));
+        var resume = Button.Positive("STORY_SETTING_RESUME", onClose).Spaced(new Insets(Bottom: Space.XS));
+        Add(Panel.Well(sliders).Padded(Space.M, Space.XS), ways, resume);
     }
 
     private static string ReturnKeyOf(SkipButtonType type) => type switch

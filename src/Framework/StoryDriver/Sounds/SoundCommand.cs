@@ -17,7 +17,8 @@ public sealed class SoundCommand : NovelCommand
         IsAsync = IsFlushable = delay != 0;
     }
 
-    public static SoundCommand Play(SoundChannelKind kind, string sourceName, ISoundEffect? effect = null, float delay = 0, bool willLoop = false) =>
+    public static SoundCommand Play(
+        SoundChannelKind kind, string sourceName, ISoundEffect? effect = null, float delay = 0, bool willLoop = false) =>
         new(effect, delay, (context, fade) =>
         {
             context.SoundSystem.Play(kind, sourceName, willLoop, fade);

@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Velora.StoryDriver;
 
-/// <summary>Breaks rich text into lines between any two letters. One closing mark may hang past the edge rather than start a line.</summary>
+/// <summary>
+/// Breaks rich text into lines between any two letters. One closing mark may hang past the edge rather than start a line.
+/// </summary>
 public sealed partial class Hyphenator
 {
     public const string HyphenationLetters = ",)]｝、。）〕〉》」』】〙〗〟’”｠»ァィゥェォッャュョヮヵヶっぁぃぅぇぉゃゅょゎ‐゠–〜ー?!！？‼⁇⁈⁉・:;.";

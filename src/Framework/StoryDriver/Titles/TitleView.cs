@@ -19,10 +19,11 @@ public sealed class TitleView : Node
         var rule = new Row(Space.S) { Panel.Divider().Grow(), Panel.Diamond(), Panel.Divider().Grow() }.Wide(440);
         var sub = Headline().Saying(subTitle).Centered();
         var words = new Column(Space.M, Align.Center) { emblem, main, rule, sub.With(text => text.Active = subTitle != "") };
+        var wordsHeight = MathF.Ceiling(words.Measure(Screen.Width - 2 * Space.XL).Y / 2) * 2;
         var band = new Column(justify: Align.Center)
         {
             Feather(BandColor.WithAlpha(0), BandColor),
-            new Surface(BandColor, Ground.Dark) { words }.Padded(Space.XL, 0).Tall(MathF.Ceiling(words.Measure(Screen.Width - 2 * Space.XL).Y / 2) * 2),
+            new Surface(BandColor, Ground.Dark) { words }.Padded(Space.XL, 0).Tall(wordsHeight),
             Feather(BandColor, BandColor.WithAlpha(0)),
         };
 

@@ -1,6 +1,8 @@
 namespace Velora.StoryDriver;
 
-/// <summary>A part of the interface that comes and goes with a short fade. While closed it takes no input, and its children keep their state.</summary>
+/// <summary>
+/// A part of the interface that comes and goes with a short fade. While closed it takes no input, and its children keep their state.
+/// </summary>
 public class FadingGroup : Node
 {
     private const float FadeSeconds = 0.15f;

@@ -22,7 +22,10 @@ public sealed partial class NovelUiController
         hideWindowButton = Button.Round("eye", onClick: () => HideUserInterfaces(isAutoPlayStop: true)).Sized(Space.Touch).Named("Hide");
         hideWindowButton.RepeatGuard = CommonButton.ButtonTimeSpan.None;
 
-        var toolbar = new Row(Space.XS + 4) { hideWindowButton, new Spacer(), autoModeButton, fastForwardSkipButton, skipButton, settingButton };
+        var toolbar = new Row(Space.XS + 4)
+        {
+            hideWindowButton, new Spacer(), autoModeButton, fastForwardSkipButton, skipButton, settingButton,
+        };
         IsHitTarget = true;
         Add(titles, controls.Holding(toolbar.DockTop(Space.M), window));
     }

@@ -1,6 +1,8 @@
 namespace Velora.StoryDriver;
 
-/// <summary>The reading interface: the message window, the mode buttons, titles and choices. It takes the taps that no control does.</summary>
+/// <summary>
+/// The reading interface: the message window, the mode buttons, titles and choices. It takes the taps that no control does.
+/// </summary>
 public sealed partial class NovelUiController : Node, IUiController, IPointerHandler
 {
     /// <summary>A voice that has not begun by then never will, and must not hold a page that waits for its end.</summary>

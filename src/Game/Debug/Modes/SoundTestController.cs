@@ -65,7 +65,8 @@ public sealed class SoundTestController : Node
     {
         CommonUIManager.Instance.InputNG();
         yield return PackageData.LoadPackageCoroutine(Packages);
-        PackageData.FindPackage<PackageVoiceStory>()?.GetCueSheetList().ForEach(sheet => PackageData.AddVoicesToCueSheet<PackageVoiceStory>(sheet));
+        PackageData.FindPackage<PackageVoiceStory>()?.GetCueSheetList()
+            .ForEach(sheet => PackageData.AddVoicesToCueSheet<PackageVoiceStory>(sheet));
         Sound.AddCueSheet(Const.CueSheetName_STORY_SE, PackageData.FindPackage(Package.SEStory)?.Binder);
         Sound.AddCueSheet(Const.CueSheetName_STORY_BGM, PackageData.FindPackage(Package.BGMStory)?.Binder);
         PackageData.AddVoicesToCueSheet();
