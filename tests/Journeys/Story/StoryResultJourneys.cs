@@ -43,7 +43,7 @@ public sealed class StoryResultJourneys
         var launcher = game.Find<StoryLauncher>();
         var keys = launcher.StoryList.Key;
 
-        NextUntil<PovView>(game).Tap("Unlock").WaitForText("Heart keys").Tap("Unlock").WaitForText("You will find it beside its chapter");
+        NextUntil<PovView>(game).Tap("Unlock").WaitForText("Heart Keys").Tap("Unlock").WaitForText("You will find it beside its chapter");
         game.Tap("Next").WaitFor<LovePointView>();
 
         Assert.Equal(keys - 1, launcher.StoryList.Key);
@@ -57,7 +57,7 @@ public sealed class StoryResultJourneys
         using var game = Playthrough.Start(secondReading);
         ReadToResult(game.PlayTo(StoryScene).TapThrough(RouteAChapter, "Read"));
 
-        NextUntil<PovView>(game).Tap("Unlock").WaitForText("Heart keys").Tap("Unlock").WaitForText("“Nine Minutes Gone” is yours");
+        NextUntil<PovView>(game).Tap("Unlock").WaitForText("Heart Keys").Tap("Unlock").WaitForText("“Nine Minutes Gone” is yours");
     }
 
     [Fact]
