@@ -1,3 +1,5 @@
+using App.Cards;
+
 namespace App.Home;
 
 /// <summary>The three things that an announcement shows in a modal: a panel, a character with its voices, and a list of stories.</summary>
@@ -22,7 +24,7 @@ internal sealed class CharaAnnounceModalController : CommonModalController
         CommonUI.InputNG();
         var picture = new Picture(PictureFit.Cover) { Focus = new Vector2(0.5f, 0.8f) };
         yield return AnnouncePictures.Portraits.LoadTexture(picture, PackageTextureCharaSelection.GetVisualPath(chara.CharaCd), Parent!);
-        var voices = chara.Select.VoiceList.Take(3).Select((voice, i) => VoiceButton(voice, i + 1).Grow());
+        var voices = chara.Select.VoiceList.Take(3).Select((voice, i) => VoiceButton(voice, i).Grow());
         var content = new Column(Space.M)
         {
             Panel.Frame(picture.Fill()).Tall(600), Label.Body().Saying(chara.Description), new Row(Space.S) { voices },
@@ -49,9 +51,9 @@ internal sealed class CharaAnnounceModalController : CommonModalController
         }
     }
 
-    private static CommonButton VoiceButton(CharaMst.Chara.VoiceInfo voice, int number) =>
-        Button.Secondary(onClick: () => SystemSoundManager.Instance.PlayVoice(voice.VoiceCd, voice.SoundName), icon: "voice").Compact()
-            .With(button => button.ButtonText.Format("CHARA_ANNOUNCE_VOICE_BUTTON", number));
+    private static CommonButton VoiceButton(CharaMst.Chara.VoiceInfo voice, int index) =>
+        Button.Secondary(VoiceCaptions.KeyOf(index), () => SystemSoundManager.Instance.PlayVoice(voice.VoiceCd, voice.SoundName), "voice")
+            .Compact().Named($"Voice {index + 1}");
 
     private static Surface StoryRow(StorySpecialMst.SpecialStory story, bool isOpen, Action read) => Panel.Well(new Row(Space.S)
     {

@@ -4,9 +4,6 @@ public sealed partial class CharaDetailViewController
 {
     private const float PortraitHeight = 760;
 
-    /// <summary>The first line is how the character introduces themself; any other is an aside.</summary>
-    private static readonly string[] VoiceKeys = ["CHANGE_PARTNER_VOICE_GREETING", "CHANGE_PARTNER_VOICE_ASIDE"];
-
     private readonly CommonText role = Label.Eyebrow().OneLine().Outlined();
     private readonly CommonText fullName = Label.Display().OneLine().Outlined();
     private readonly CommonText description = Label.Caption();
@@ -57,6 +54,6 @@ public sealed partial class CharaDetailViewController
         (role.Value, fullName.Value, description.Value) = (master.Attribute.ToUpperInvariant(), master.CharaFullName, master.Description);
         line.Value = chara.GetVoiceInfo(0) is { } greeting ? Localize.Format("CHANGE_PARTNER_QUOTE", greeting.Text) : "";
         voiceButtons.ReplaceChildren(master.Select.VoiceList.Select((_, index) =>
-            Button.Quiet(VoiceKeys[Math.Min(index, VoiceKeys.Length - 1)], () => PlayVoice(index), "voice").Named($"Voice {index + 1}")));
+            Button.Quiet(VoiceCaptions.KeyOf(index), () => PlayVoice(index), "voice").Named($"Voice {index + 1}")));
     }
 }
