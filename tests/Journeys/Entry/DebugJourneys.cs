@@ -27,6 +27,19 @@ public sealed class DebugJourneys
     }
 
     [Fact]
+    public void An_identity_that_the_server_refuses_is_named_and_only_lasts_until_the_next_start()
+    {
+        using var game = Open(Playthrough.Start(Developer));
+        // As in a debug run of the monkey, which types anything anywhere.
+        foreach (var error in ExpectedErrors) game.ExpectError(error);
+
+        game.Tap("Account").Fill("UUID", "1999").TapThrough("Use this identity", "back", "Character viewer");
+        game.WaitForText("Error code: 0002").Tap("Back to title").WaitForScene(SceneConst.Name.TitleScene);
+
+        TitleItinerary.ReachIdle(game.Restart());
+    }
+
+    [Fact]
     public void Both_story_players_play_and_come_back_and_a_file_can_start_at_a_numbered_scene()
     {
         using var game = Open(Playthrough.Start(Developer));

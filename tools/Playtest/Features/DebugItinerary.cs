@@ -9,11 +9,12 @@ public sealed class DebugItinerary : Itinerary
 {
     /// <summary>
     /// Parts of the errors that the debug screen logs by design: the crash panel's failures, the story player's note that it has no
-    /// ticket for a code that was typed wrong, and the cross-title pages that the sample world leaves out.
+    /// ticket for a code that was typed wrong, the server's refusal of an identity that was typed wrong, and the cross-title pages
+    /// that the sample world leaves out.
     /// </summary>
     public static readonly IReadOnlyList<string> ExpectedErrors =
     [
-        $"{typeof(DebugCrashTestController).FullName}.", "TicketMstが見つからない", "/pages/round/appgl/",
+        $"{typeof(DebugCrashTestController).FullName}.", "TicketMstが見つからない", "0002 PlatformAuthError", "/pages/round/appgl/",
     ];
 
     /// <summary>The sample world, with the setting that puts the debug button on the title.</summary>
