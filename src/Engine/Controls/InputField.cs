@@ -43,9 +43,6 @@ public partial class InputField : Pressable
     /// <summary>Enter was pressed in a field of one line.</summary>
     public event Action<string>? Submitted;
 
-    /// <summary>The field lost the focus, in whatever way.</summary>
-    public event Action<string>? EditEnded;
-
     public string Value
     {
         get => editor.Text;
@@ -105,7 +102,6 @@ public partial class InputField : Pressable
         Keyboard.Of(Host).Focused = null;
         composition = "";
         SetFocused(false);
-        EditEnded?.Invoke(Value);
     }
 
     protected override void OnUpdate()

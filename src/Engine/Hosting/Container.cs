@@ -17,8 +17,6 @@ public sealed class Container(Container? parent = null)
         return instance;
     }
 
-    public void Unbind<T>() => bindings.Remove(typeof(T));
-
     public T? TryResolve<T>()
         where T : class => bindings.TryGetValue(typeof(T), out var instance) ? (T)instance : parent?.TryResolve<T>();
 

@@ -18,9 +18,6 @@ public sealed class InputSystem(GameHost host)
     /// <summary>The pointer went down anywhere, whether or not input is enabled.</summary>
     public event Action<Vector2>? PointerWentDown;
 
-    /// <summary>The back key went down, whether or not input is enabled.</summary>
-    public event Action? BackKeyPressed;
-
     /// <summary>When off, no node hears from the pointer, and a press that is under way ends without a click.</summary>
     public bool Enabled { get; set; } = true;
 
@@ -63,11 +60,7 @@ public sealed class InputSystem(GameHost host)
         Post(() => _ = Chain(Touched()).OfType<IWheelHandler>().Any(handler => handler.OnWheel(notches)));
     }
 
-    public void PressBackKey() => Post(() =>
-    {
-        IsBackKeyDown = true;
-        BackKeyPressed?.Invoke();
-    });
+    public void PressBackKey() => Post(() => IsBackKeyDown = true);
 
     internal void Dispatch()
     {

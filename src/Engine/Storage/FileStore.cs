@@ -20,8 +20,6 @@ public sealed class FileStore(string folder)
 
     public bool DirectoryExists(string path) => Directory.Exists(FullPath(path));
 
-    public long Length(string path) => new FileInfo(FullPath(path)).Length;
-
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(FullPath(path));
 
     public string ReadAllText(string path) => File.ReadAllText(FullPath(path));
@@ -41,8 +39,6 @@ public sealed class FileStore(string folder)
         File.WriteAllBytes(Prepare(beside), bytes);
         Move(beside, path);
     }
-
-    public void AppendAllText(string path, string text) => File.AppendAllText(Prepare(path), text);
 
     /// <summary>Renames a file, replacing the destination.</summary>
     public void Move(string from, string to) => File.Move(FullPath(from), Prepare(to), overwrite: true);
