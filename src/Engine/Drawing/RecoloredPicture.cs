@@ -7,6 +7,8 @@ namespace Velora.Engine;
 /// </summary>
 public class RecoloredPicture(Texture texture) : Node
 {
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     private readonly RestingCopy restingCopy = new();
     private readonly List<SKRectI> recolored = [];
     private ReducedLayer? turned;
@@ -56,7 +58,23 @@ public class RecoloredPicture(Texture texture) : Node
             canvas, texture ?? (object)Colors, image, source, bounds, SamplingFor(canvas), paint, isImmutable: texture is not null || image == Texture.Image);
 
     /// <summary>Smooth, also on a turned canvas: turning is only ever drawn at half the size, where smoothing costs a quarter.</summary>
-    protected static SKSamplingOptions SamplingFor(SKCanvas canvas) => new(SKFilterMode.Linear);
+    protected static SKSamplingOptions SamplingFor(SKCanvas canvas) => Smooth;
+
+    /// <summary>Whether a copy of the picture, such as <see cref="PrepareCopy"/> starts, is being made on another thread.</summary>
+    protected bool IsPreparingCopy => restingCopy.IsCopying;
+
+    /// <summary>
+    /// Starts, on another thread, the copy that a large part of the texture will be drawn from once the node's tree is put under a node
+    /// with the given transform to the screen, so that the frame that first shows the picture does not scale it.
+    /// </summary>
+    /// <param name="source">The part that <see cref="DrawImage"/> draws over the node, in pixels from the texture's top left.</param>
+    protected void PrepareCopy(SKRect source, Matrix3x2 underTop)
+    {
+        if (Colors == ColorTransform.Identity && Renderer.PlaceOnScreen(this, underTop) is { } place)
+        {
+            restingCopy.Prepare(Colors, Texture.Image, source, place, Smooth);
+        }
+    }
 
     private static bool IsTurned(SKCanvas canvas) => canvas.TotalMatrix.SkewX != 0;
 

@@ -28,6 +28,16 @@ public static class Renderer
         }
     }
 
+    /// <summary>
+    /// Where the node's rectangle would land on the screen, in pixels, were the top of its tree put under a node with the given transform
+    /// to the screen; null where it would be turned.
+    /// </summary>
+    internal static SKRect? PlaceOnScreen(Node node, Matrix3x2 underTop)
+    {
+        var matrix = SKMatrix.CreateTranslation(0, Screen.Height).PreConcat(ToSkia(node.ScreenMatrix * underTop));
+        return matrix is { SkewX: 0, SkewY: 0 } ? matrix.MapRect(node.ArrangedRect.ToSkia()) : null;
+    }
+
     /// <summary>The corner radius that a rectangle can take: at most half its shorter side.</summary>
     public static float RadiusFor(SKRect bounds, float radius) => Math.Min(radius, Math.Min(bounds.Width, bounds.Height) / 2);
 

@@ -23,6 +23,9 @@ internal sealed class RestingCopy : IDisposable
     private readonly Entry[] entries = [new(), new()];
     private long draws;
 
+    /// <summary>Whether a copy is being made on another thread.</summary>
+    public bool IsCopying => entries[0].IsCopying || entries[1].IsCopying;
+
     /// <param name="content">Equal from one call to the next for as long as the image has the same pixels.</param>
     /// <param name="isImmutable">The image's pixels never change, so it can be copied on another thread while the game goes on.</param>
     public void Draw(
@@ -47,6 +50,7 @@ internal sealed class RestingCopy : IDisposable
         var isWhole = covered <= LargestArea;
         var area = isWhole ? SKRectI.Round(place) : SKRectI.Intersect(SKRectI.Round(place), canvas.DeviceClipBounds);
         var key = new Key(content, source, Quantized(place.Size), isWhole ? default : area);
+        draws++;
         var entry = Find(key);
         // Scaling takes most of a frame, so the copy of unchanging pixels is made elsewhere. A moving picture is on show while it moves, so
         // it is shown as soon as the copy is there; one at rest looks the same either way, and waits for the next frame.
@@ -54,7 +58,7 @@ internal sealed class RestingCopy : IDisposable
         entry.LastArea = area;
         var host = isImmutable ? GameHost.CurrentOrNull : null;
         var isFirstShowing = draws == 1;
-        if (++entry.Draws < (host is null ? DrawsBeforeCopying : isFirstShowing ? 1 : DrawsBeforeCopyingElsewhere))
+        if (++entry.Draws < (host is null ? DrawsBeforeCopying : isFirstShowing ? 1 : DrawsBeforeCopyingElsewhere) && entry.Copy is null)
         {
             canvas.DrawImage(image, source, target, sampling, paint);
             return;
@@ -72,6 +76,30 @@ internal sealed class RestingCopy : IDisposable
         }
 
         DrawUnscaled(canvas, copy, SKRect.Create(copy.Width, copy.Height), area, paint);
+    }
+
+    /// <summary>
+    /// Starts the copy for a first showing at this place on the screen, before it, so that the showing need not scale the picture in its
+    /// frame. Whole copies serve wherever they are drawn, so only the size must come true; a picture shown at another size is drawn as
+    /// if nothing had been prepared.
+    /// </summary>
+    /// <param name="place">Where the target will be, in the screen's pixels.</param>
+    public void Prepare(object content, SKImage image, SKRect source, SKRect place, SKSamplingOptions sampling)
+    {
+        var covered = place.Width * place.Height;
+        if (GameHost.CurrentOrNull is not { } host || covered < SmallestArea || covered > LargestArea
+            || Quantized(place.Size) == Quantized(source.Size))
+        {
+            return;
+        }
+
+        var area = SKRectI.Round(place);
+        var entry = Find(new Key(content, source, Quantized(place.Size), default));
+        if (entry.Copy is null && !entry.IsCopying)
+        {
+            entry.Make(
+                image.Info.WithSize(area.Size), copy => Scale(copy, image, source, place, area, sampling), host, isShownAtOnce: false);
+        }
     }
 
     public void Dispose()
@@ -103,8 +131,16 @@ internal sealed class RestingCopy : IDisposable
 
     private Entry Find(Key key)
     {
-        draws++;
-        var entry = Array.Find(entries, entry => entry.Key.Equals(key)) ?? entries.MinBy(entry => entry.LastUse)!;
+        // Without a filter or an ordering, which would allocate in every frame.
+        var entry = entries[0].LastUse <= entries[1].LastUse ? entries[0] : entries[1];
+        foreach (var candidate in entries)
+        {
+            if (candidate.Key.Equals(key))
+            {
+                entry = candidate;
+            }
+        }
+
         if (!entry.Key.Equals(key))
         {
             entry.Forget(key);

@@ -71,6 +71,25 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_copied_for_its_place_before_it_shows_is_drawn_from_that_copy_until_its_size_changes()
+    {
+        // The pixels change behind the texture's back once the copy is made, so each frame tells which of the two it was drawn from.
+        using var pixels = new SKBitmap(new SKImageInfo(400, 400, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var shared = pixels.PeekPixels();
+        pixels.Erase(Red.ToSkia());
+        var picture = new PreparedPicture(new Texture(SKImage.FromPixels(shared))).Sized(600, 600);
+        picture.Prepare(rig.Host.Root.ScreenMatrix);
+        Assert.True(rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(10)));
+        rig.Step();
+        pixels.Erase(Blue.ToSkia());
+
+        rig.Add(picture);
+        Assert.Equal(Red, PixelAt(375, 667));
+        picture.Width = 500;
+        Assert.Equal(Blue, PixelAt(375, 667));
+    }
+
+    [Fact]
     public void A_soft_focus_blends_across_edges_only_and_follows_its_subject_as_it_shrinks()
     {
         var scene = rig.Add(new Picture(PictureFit.Stretch) { Texture = Halves(200) });
@@ -99,6 +118,11 @@ public sealed class RendererTests : IDisposable
         canvas.Clear(Red.ToSkia());
         canvas.DrawRect(side / 2, 0, side / 2, side, blue);
     });
+
+    private sealed class PreparedPicture(Texture texture) : RecoloredPicture(texture)
+    {
+        public void Prepare(Matrix3x2 underTop) => PrepareCopy(SKRect.Create(Texture.Width, Texture.Height), underTop);
+    }
 
     private Color PixelAt(int x, int y) => Texture.Paint(Screen.Width, Screen.Height, rig.Host.Draw).GetPixel(x, Screen.Height - y);
 }

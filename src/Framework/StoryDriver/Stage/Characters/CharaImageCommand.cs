@@ -1,9 +1,15 @@
 namespace Velora.StoryDriver;
 
-/// <summary>Loads all characters of a scene, then puts them on their layers together. A tap cannot complete it.</summary>
+/// <summary>
+/// Loads all characters of a scene, readies their first showing, then puts them on their layers together. A tap cannot complete it.
+/// </summary>
 public sealed class CharaImageCommand : NovelCommand
 {
+    // Readying takes a frame; a machine too busy for that shows the characters without it sooner than hold the story up.
+    private const int MostFramesReadying = 3;
+
     private readonly List<CharaImageParam> imageParams;
+    private int? framesReadying;
 
     public CharaImageCommand(IEnumerable<CharaImageParam> infos)
     {
@@ -19,10 +25,23 @@ public sealed class CharaImageCommand : NovelCommand
 
     public override void Update(NovelContext context)
     {
-        if (IsBusy && !imageParams.Exists(character => character.IsLoading))
+        if (!IsBusy || imageParams.Exists(character => character.IsLoading))
         {
-            IsBusy = false;
-            imageParams.ForEach(character => character.SetUp(context));
+            return;
         }
+
+        if (framesReadying is null)
+        {
+            imageParams.ForEach(character => character.Prepare());
+            framesReadying = 0;
+        }
+
+        if (imageParams.Exists(character => character.IsPreparing) && framesReadying++ < MostFramesReadying)
+        {
+            return;
+        }
+
+        IsBusy = false;
+        imageParams.ForEach(character => character.SetUp(context));
     }
 }

@@ -37,6 +37,18 @@ public sealed class CharaImageParam(
         }
     }
 
+    /// <summary>Whether a loaded character is still being readied for the place that it will take on its layer.</summary>
+    internal bool IsPreparing => loader?.Loaded is CharacterImage2D { IsPreparingToShow: true };
+
+    /// <summary>Readies a loaded character for its first showing, before it is put on the layer.</summary>
+    internal void Prepare()
+    {
+        if (loader?.Loaded is CharacterImage2D character && layer is ImageLayer { PictureParent: var parent })
+        {
+            character.PrepareToShow(parent.ScreenMatrix);
+        }
+    }
+
     internal void SetUp(NovelContext context)
     {
         var image = layer?.HasImage(imgName) == true ? layer.GetImage() : loader?.Loaded;

@@ -84,6 +84,26 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
         }
     }
 
+    /// <summary>Whether the copies that <see cref="PrepareToShow"/> started are still being made.</summary>
+    public bool IsPreparingToShow => Parts.Any(part => part.IsPreparing);
+
+    /// <summary>
+    /// For a character that is about to be put under a node with the given transform to the screen: its large parts are scaled to their
+    /// size there on other threads now, instead of in the frame that first shows them, where a scene of three figures took a whole frame.
+    /// </summary>
+    public void PrepareToShow(Matrix3x2 parentToScreen)
+    {
+        if (Parent is not null)
+        {
+            return;
+        }
+
+        foreach (var part in Parts)
+        {
+            part.PrepareToShow(parentToScreen);
+        }
+    }
+
     /// <summary>Lifts the character into the screen-wide order, for screens other than the story.</summary>
     public void SetSortingOrder(int order) => SortingOrder = order;
 

@@ -27,6 +27,12 @@ public sealed class CharacterRenderer(Texture texture) : RecoloredPicture(textur
         this.Sized(uv.Width * PixelSize, uv.Height * PixelSize);
     }
 
+    /// <summary>Whether the copy that <see cref="PrepareToShow"/> started is still being made.</summary>
+    public bool IsPreparing => IsPreparingCopy;
+
+    /// <inheritdoc cref="RecoloredPicture.PrepareCopy"/>
+    public void PrepareToShow(Matrix3x2 underTop) => PrepareCopy(RectInTexture, underTop);
+
     /// <summary>A face is one rectangle of a large sheet of faces.</summary>
     protected override IEnumerable<SKRect> AreasInUse => BlendRatio > 0 ? [RectInTexture, BlendTarget] : [RectInTexture];
 

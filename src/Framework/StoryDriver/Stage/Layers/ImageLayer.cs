@@ -13,6 +13,9 @@ public class ImageLayer(ImageLayerInfo info, Node pictureParent, ILayer parentLa
 
     public ILayer Parent => parentLayer;
 
+    /// <summary>The node that the picture is put under.</summary>
+    internal Node PictureParent => pictureParent;
+
     public bool HasImage(string imageName) => image is not null && image.Name == imageName;
 
     public INovelImage? GetImage() => image;
