@@ -52,9 +52,6 @@ public partial class InputField : Pressable
     /// <summary>The greatest length of the text, or 0 for any.</summary>
     public int CharacterLimit { get => editor.CharacterLimit; set => editor.CharacterLimit = value; }
 
-    /// <summary>When set, other characters are left out of whatever is entered.</summary>
-    public Func<char, bool>? Accepts { get => editor.Accepts; set => editor.Accepts = value; }
-
     /// <summary>Shows dots in place of the text, and keeps it off the clipboard.</summary>
     public bool IsPassword
     {

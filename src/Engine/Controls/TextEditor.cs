@@ -16,8 +16,6 @@ internal sealed class TextEditor
 
     public bool AllowsLineBreaks { get; set; }
 
-    public Func<char, bool>? Accepts { get; set; }
-
     public int SelectionStart => Math.Min(anchor, Caret);
 
     public int SelectionEnd => Math.Max(anchor, Caret);
@@ -86,7 +84,7 @@ internal sealed class TextEditor
     private string Clean(string text)
     {
         var characters = text.ReplaceLineEndings(AllowsLineBreaks ? "\n" : " ").Replace('\t', ' ');
-        return string.Concat(characters.Where(letter => (letter == '\n' || !char.IsControl(letter)) && (Accepts?.Invoke(letter) ?? true)));
+        return string.Concat(characters.Where(letter => letter == '\n' || !char.IsControl(letter)));
     }
 
     private int StartOfCharacterAt(int index) =>
