@@ -40,7 +40,7 @@ public sealed class HomeJourneys
         using var game = ArriveAs(Returning);
         string[] queue =
         [
-            "Story Ticket", "Gem +10", "30 days aboard", "Happy birthday!", "Rose corsage", "Auto", "News from the line",
+            "Story Ticket", "+1,000", "Gem +10", "30 days aboard", "Happy birthday!", "Rose corsage", "Auto", "News from the line",
             "Your birthday sale", "Also on our timetable",
         ];
         foreach (var text in queue)

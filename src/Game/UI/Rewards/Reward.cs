@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace App.UI;
 
 /// <summary>One thing that the player was given, with the words that go around it.</summary>
@@ -8,5 +10,7 @@ public sealed record Reward(PresentDescription Present, long Count, string Title
     public static Reward Of(PresentMst.Present? present, string title, string message) =>
         new(PresentDescription.Of(present), present?.ItemCount ?? 0, title, message);
 
-    public static string CountText(long count) => count < 2 ? "" : $" {Localize.Text("PLUS_STRING")}{count}";
+    /// <summary>How many of a gift there are, grouped by thousands as the game's other amounts are; nothing for a single one.</summary>
+    public static string CountText(long count) =>
+        count < 2 ? "" : $" {Localize.Text("PLUS_STRING")}{count.ToString("N0", CultureInfo.InvariantCulture)}";
 }
