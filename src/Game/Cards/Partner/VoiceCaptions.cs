@@ -1,6 +1,8 @@
 namespace App.Cards;
 
-/// <summary>What the buttons that play a character's selection lines say: the first line is how the character introduces themself.</summary>
+/// <summary>
+/// What the buttons that play a character's selection lines say: the first line is how the character introduces themself.
+/// </summary>
 public static class VoiceCaptions
 {
     private static readonly string[] Keys = ["CHANGE_PARTNER_VOICE_GREETING", "CHANGE_PARTNER_VOICE_ASIDE"];
