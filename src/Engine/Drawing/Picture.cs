@@ -88,6 +88,13 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
         return native * (Width / native.X ?? Height / native.Y ?? Math.Min(1, availableWidth / native.X));
     }
 
+    /// <summary>How much a picture of the source's size is scaled to be contained in or to cover a rectangle of the bounds' size.</summary>
+    protected static float ScaleToFit(SKSize bounds, SKSize source, PictureFit fit)
+    {
+        var (across, down) = (bounds.Width / source.Width, bounds.Height / source.Height);
+        return fit == PictureFit.Cover ? Math.Max(across, down) : Math.Min(across, down);
+    }
+
     private SKRect TargetIn(SKRect bounds)
     {
         if (Fit == PictureFit.Stretch || Border != default)
@@ -95,8 +102,7 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
             return bounds;
         }
 
-        var (across, down) = (bounds.Width / SourceRect.Width, bounds.Height / SourceRect.Height);
-        var scale = Fit == PictureFit.Cover ? Math.Max(across, down) : Math.Min(across, down);
+        var scale = ScaleToFit(bounds.Size, SourceRect.Size, Fit);
         var (width, height) = (SourceRect.Width * scale, SourceRect.Height * scale);
         var (left, top) = (bounds.Left + (bounds.Width - width) * Focus.X, bounds.Top + (bounds.Height - height) * (1 - Focus.Y));
         return SKRect.Create(left, top, width, height);

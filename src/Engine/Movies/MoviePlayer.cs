@@ -1,8 +1,17 @@
+using SkiaSharp;
+
 namespace Velora.Engine;
 
-/// <summary>Shows a movie. Its frames follow the sound: they are decoded in the background, and skipped when late.</summary>
+/// <summary>
+/// Shows a movie. Its frames follow the sound: they are decoded in the background, and skipped when late. They are decoded at the size
+/// in which they were last shown, so that the game's thread only copies them: smoothing every frame up to a whole screen took it half
+/// of a frame's time, in each frame for as long as the movie played.
+/// </summary>
 public class MoviePlayer() : Picture(PictureFit.Cover)
 {
+    // A place a hundredth of a pixel over a whole one is taken for it: such a size only comes of rounding.
+    private const float Slack = 0.01f;
+
     private Movie? movie;
     private Playback? sound;
     private Job<Movie>? preparation;
@@ -11,6 +20,9 @@ public class MoviePlayer() : Picture(PictureFit.Cover)
     private Func<byte[]?> readFile = () => null;
     private int latestFrame;
     private bool startsWhenReady;
+
+    /// <summary>The size on the screen, in pixels, of the rectangle in which the last frame was drawn, and how it fits there.</summary>
+    private (SKSize Size, PictureFit Fit) shownIn;
 
     public MovieStatus Status { get; private set; }
 
@@ -83,6 +95,40 @@ public class MoviePlayer() : Picture(PictureFit.Cover)
 
     protected override void OnDisable() => Stop();
 
+    protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
+    {
+        var matrix = canvas.TotalMatrix;
+        var isPlain = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && (Border, Source, UvOffset) == (default, null, default);
+        shownIn = isPlain ? (matrix.MapRect(bounds).Size, Fit) : default;
+        base.OnDraw(canvas, bounds, shade);
+    }
+
+    /// <summary>
+    /// The frame at the size of its place: drawn there, it covers as many whole pixels, and the picture copies it unscaled. A frame
+    /// that its place reduces by more than half is smoothed as a picture would be.
+    /// </summary>
+    private static Texture Sized(Texture frame, (SKSize Size, PictureFit Fit) place)
+    {
+        var scale = ScaleToFit(place.Size, new SKSize(frame.Width, frame.Height), place.Fit);
+        var size = place.Fit == PictureFit.Stretch ? place.Size : new SKSize(frame.Width * scale, frame.Height * scale);
+        var (width, height) = ((int)MathF.Ceiling(size.Width - Slack), (int)MathF.Ceiling(size.Height - Slack));
+        if (width <= 0 || height <= 0 || (width, height) == (frame.Width, frame.Height))
+        {
+            return frame;
+        }
+
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, width < frame.Width / 2 ? SKMipmapMode.Nearest : SKMipmapMode.None);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, frame.Image.AlphaType));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.DrawImage(frame.Image, SKRect.Create(width, height), sampling);
+        }
+
+        bitmap.SetImmutable();
+        return new Texture(SKImage.FromBitmap(bitmap));
+    }
+
     private void FinishPreparing(Job<Movie> job)
     {
         preparation = null;
@@ -110,7 +156,8 @@ public class MoviePlayer() : Picture(PictureFit.Cover)
         if (decoding is not null || due == latestFrame) return;
 
         latestFrame = due;
-        decoding = Host.RunInBackground(() => playing.DecodeFrame(due));
+        var place = shownIn;
+        decoding = Host.RunInBackground(() => Sized(playing.DecodeFrame(due), place));
     }
 
     private bool HasFailed<T>(Job<T> job)

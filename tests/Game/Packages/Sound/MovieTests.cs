@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Velora.Engine;
 using Velora.Sound;
 
@@ -57,6 +58,36 @@ public sealed class MovieTests : SoundRig
         control.MovieName = "missing";
         Assert.Equal((0, false), (Run(0.3), control.IsReady()));
     }
+
+    [Fact]
+    public void A_frame_that_follows_a_shown_one_is_decoded_at_the_size_of_its_place_and_looks_as_smoothed_there()
+    {
+        var shaded = Texture.Paint(60, 100, canvas =>
+        {
+            using var shader = SKShader.CreateLinearGradient(
+                new(0, 0), new(60, 100), [SKColors.Navy, SKColors.Gold], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { Shader = shader };
+            canvas.DrawRect(SKRect.Create(60, 100), paint);
+        });
+        Play(TwoFrameMovie(second: shaded.EncodePng()));
+        Run(0.3);
+        Screenshot();
+        Run(0.5);
+
+        // Covered by a picture of 60 by 100, the screen shows it at 800.4 by 1334 pixels.
+        var sized = screen.Texture!;
+        Assert.Equal((801, 1334), (sized.Width, sized.Height));
+        var shown = Screenshot();
+        screen.Texture = Texture.Decode(shaded.EncodePng());
+        var smoothed = Screenshot();
+        Assert.All(new (int X, int Y)[] { (10, 10), (375, 667), (740, 1320) }, point =>
+        {
+            var (a, b) = (shown.GetPixel(point.X, point.Y), smoothed.GetPixel(point.X, point.Y));
+            Assert.True(MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.02f, $"{a} against {b}");
+        });
+    }
+
+    private Texture Screenshot() => Texture.Paint(Screen.Width, Screen.Height, Host.Draw);
 
     private void Play(byte[]? file)
     {
