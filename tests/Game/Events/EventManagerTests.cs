@@ -157,7 +157,7 @@ public sealed class EventManagerTests
 
         var pages = PartyEventManager.Instance.PartyEventBonusPopupDataList;
         Assert.Equal(
-            [("Gem ×30", "gem.png"), ("A note", "/thumbnail/letter_001.png")],
+            [("Gem × 30", "gem.png"), ("A note", "/thumbnail/letter_001.png")],
             pages.Select(page => (page.ItemName, page.ThumbnailTexture!.Name)));
         Assert.All(pages, page => Assert.Equal("Party level bonus received!", page.GetBonusTitle));
         Assert.False(ApiRequestManager.Instance.IsCache(UserApi.CharaListSelected));

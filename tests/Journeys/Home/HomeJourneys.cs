@@ -40,7 +40,7 @@ public sealed class HomeJourneys
         using var game = ArriveAs(Returning);
         string[] queue =
         [
-            "Story Ticket", "+1,000", "Gem +10", "30 days aboard", "Happy birthday!", "Rose corsage", "Auto", "News from the line",
+            "Story Ticket", "× 1,000", "Gem × 10", "30 days aboard", "Happy birthday!", "Rose corsage", "Auto", "News from the line",
             "Your birthday sale", "Also on our timetable",
         ];
         foreach (var text in queue)
@@ -84,7 +84,7 @@ public sealed class HomeJourneys
     public void The_menu_shows_the_stamp_cards_again_without_stamping()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MyPageScene);
-        game.TapThrough("menu", "Daily bonus").WaitForText("Gem +10").Tap("stamp card").WaitForText("+3").Tap("stamp card").Settle();
+        game.TapThrough("menu", "Daily bonus").WaitForText("Gem × 10").Tap("stamp card").WaitForText("× 3").Tap("stamp card").Settle();
         Assert.DoesNotContain(game.Server.Received, batch => batch.Actions.Contains("loginstamp/save"));
         game.Back().Wait(1).Back().WaitForText("Return to the title screen?");
     }

@@ -20,7 +20,7 @@ public sealed class LoginBonusItem : Surface
             {
                 heading,
                 new Picture { Texture = itemTexture, Alpha = day < today ? 0.45f : 1 }.Sized(88),
-                Label.Small().Centered().Saying(Reward.CountText(count)),
+                Label.Small().Centered().Saying(Reward.CountText(count).TrimStart()),
             },
             stamp.Holding(new AtlasImage("check", 32)).At(Anchor.Right, -2, -Space.S));
     }

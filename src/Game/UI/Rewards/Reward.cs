@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace App.UI;
 
 /// <summary>One thing that the player was given, with the words that go around it.</summary>
@@ -10,7 +8,6 @@ public sealed record Reward(PresentDescription Present, long Count, string Title
     public static Reward Of(PresentMst.Present? present, string title, string message) =>
         new(PresentDescription.Of(present), present?.ItemCount ?? 0, title, message);
 
-    /// <summary>How many of a gift there are, grouped by thousands as the game's other amounts are; nothing for a single one.</summary>
-    public static string CountText(long count) =>
-        count < 2 ? "" : $" {Localize.Text("PLUS_STRING")}{count.ToString("N0", CultureInfo.InvariantCulture)}";
+    /// <summary>How many of a gift there are, written as every other count of things is; nothing for a single one.</summary>
+    public static string CountText(long count) => count < 2 ? "" : $" {Localize.Format("ITEM_COUNT", count)}";
 }
