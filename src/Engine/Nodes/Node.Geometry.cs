@@ -14,7 +14,17 @@ public partial class Node
     public float Y { get => Position.Y; set => Position = Position with { Y = value }; }
 
     /// <summary>Depth among the siblings: a smaller value is in front, and equal ones keep their order.</summary>
-    public float Z { get; set => SetLook(ref field, value); }
+    public float Z
+    {
+        get;
+        set
+        {
+            if (SetLook(ref field, value))
+            {
+                Parent?.isDrawOrderStale = true;
+            }
+        }
+    }
 
     /// <summary>A negative value mirrors.</summary>
     public Vector2 Scale { get; set => SetLook(ref field, value); } = Vector2.One;

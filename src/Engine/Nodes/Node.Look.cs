@@ -4,6 +4,10 @@ namespace Velora.Engine;
 
 public partial class Node
 {
+    // Null while the children have no depth, and the tree's order is the drawing order.
+    private Node[]? drawOrder;
+    private bool isDrawOrderStale = true;
+
     /// <summary>The opacity of the node and its children as one group.</summary>
     public float Alpha { get; set => SetLook(ref field, value); } = 1;
 
@@ -62,8 +66,23 @@ public partial class Node
     protected internal virtual Rect PaintBounds => ArrangedRect.Inset(-32);
 
     /// <summary>The children from back to front.</summary>
-    internal IReadOnlyList<Node> ChildrenInDrawOrder =>
-        children.Exists(child => child.Z != 0) ? [.. children.OrderByDescending(child => child.Z)] : children;
+    /// <remarks>
+    /// Drawing, grouping and hit testing ask for it at every node in every frame, so the order by depth is kept until a child or a
+    /// child's depth changes.
+    /// </remarks>
+    internal IReadOnlyList<Node> ChildrenInDrawOrder
+    {
+        get
+        {
+            if (isDrawOrderStale)
+            {
+                drawOrder = children.Exists(child => child.Z != 0) ? [.. children.OrderByDescending(child => child.Z)] : null;
+                isDrawOrderStale = false;
+            }
+
+            return drawOrder ?? (IReadOnlyList<Node>)children;
+        }
+    }
 
     /// <summary>Asks for the screen to be drawn again.</summary>
     public void Invalidate()

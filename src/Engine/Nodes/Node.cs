@@ -29,6 +29,7 @@ public partial class Node : IEnumerable<Node>
             {
                 parent.children.Remove(this);
                 parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+                parent.isDrawOrderStale = true;
                 parent.InvalidateLayout();
             }
         }
@@ -55,9 +56,11 @@ public partial class Node : IEnumerable<Node>
 
         var screenPosition = keepScreenPosition ? ScreenPosition : default;
         Parent?.children.Remove(this);
+        Parent?.isDrawOrderStale = true;
         Parent?.InvalidateLayout();
         Parent = parent;
         parent?.children.Add(this);
+        parent?.isDrawOrderStale = true;
         InvalidateLayout();
         if (keepScreenPosition)
         {
