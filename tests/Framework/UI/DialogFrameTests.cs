@@ -47,6 +47,18 @@ public sealed class DialogFrameTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(40, true)]
+    public void A_rule_parts_the_buttons_from_a_message_only_when_it_runs_on_below_them(int lines, bool runsOn)
+    {
+        modal.ShowNotice("Notice", string.Join('\n', Enumerable.Repeat("A line of the notice.", lines)));
+        game.Settle();
+
+        var rules = modal.SelfAndDescendants().OfType<Shape>().Where(shape => shape.Color == Palette.Brass && shape.Size.Y == 2);
+        Assert.Equal((runsOn, runsOn), (modal.ContentRunsOn, rules.Any(rule => rule.IsActiveInHierarchy)));
+    }
+
     [Fact]
     public void The_end_of_a_close_leaves_the_back_key_off_when_input_was_locked_meanwhile()
     {

@@ -17,6 +17,10 @@ public partial class CommonModalController
     private readonly ScrollView scroll;
     private readonly Node contentHolder = new Node().Padded(Space.L, Space.M);
     private readonly Column buttonArea = new Column(Space.S).Padded(new Insets(Space.L, Space.XS, Space.L, Space.L));
+
+    /// <summary>Parts the buttons from content that runs on below them, so that its cut edge reads as a scroll and not a fault.</summary>
+    private readonly Shape overflowRule = new Shape(Palette.Brass).Tall(2).DockTop(Insets.Symmetric(Space.L, 0)).Hidden();
+
     private readonly CommonText line0ButtonAreaText = Label.Caption().Centered();
     private readonly ModalButtonItem line0CenterButtonItem = new ModalButtonItem().Wide(LoneButtonWidth);
     private readonly Row line1 = new(Space.M, Align.Stretch);
@@ -35,6 +39,7 @@ public partial class CommonModalController
             titleRow.Holding(Panel.Flanked(titleText)),
             scroll,
             buttonArea.Holding(
+                overflowRule,
                 line0ButtonAreaText,
                 line0CenterButtonItem,
                 line1.Holding(leftButtonItem, rightButtonItem),

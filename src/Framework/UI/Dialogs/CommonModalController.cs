@@ -172,6 +172,11 @@ public partial class CommonModalController : DialogFrame
         _ => centerButtonItem,
     };
 
+    /// <summary>Whether the content is taller than its area, so that part of it waits below the buttons to be scrolled up.</summary>
+    public bool ContentRunsOn => scroll.Range.Y > 0;
+
+    protected override void OnLateUpdate() => overflowRule.Active = ContentRunsOn;
+
     protected override void OnClosed()
     {
         foreach (var position in Enum.GetValues<ButtonPos>())
