@@ -15,19 +15,19 @@ public sealed class Adx2SoundSetting
         Success = 1,
     }
 
-    /// <param name="readFile">Gives the bytes of a file by its name, or null when there is none.</param>
-    public AddCueSheetStatus AddCueSheet(string name, Func<string, byte[]?> readFile)
+    /// <param name="readSheet">Reads the sheet in a file of that name, or gives null when there is none.</param>
+    public AddCueSheetStatus AddCueSheet(string name, Func<string, CueSheet?> readSheet)
     {
         if (sheets.ContainsKey(name)) return AddCueSheetStatus.AlreadyRegistered;
 
         try
         {
-            if (readFile(name + SheetSuffix) is not { } bytes) return AddCueSheetStatus.AcbFileNotFound;
+            if (readSheet(name + SheetSuffix) is not { } sheet) return AddCueSheetStatus.AcbFileNotFound;
 
-            sheets[name] = new CueSheet(bytes);
+            sheets[name] = sheet;
             return AddCueSheetStatus.Success;
         }
-        catch (InvalidDataException error)
+        catch (Exception error) when (error is InvalidDataException or IOException)
         {
             Log.Error($"The cue sheet {name} cannot be read: {error.Message}");
             return AddCueSheetStatus.AcbFileNotFound;

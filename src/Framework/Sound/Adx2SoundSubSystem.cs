@@ -36,13 +36,16 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
 
     public SoundVolumeBase Volume { get; }
 
-    /// <summary>Adds a sheet that is shipped with the game.</summary>
-    public AddCueSheetStatus AddCueSheet(string cueSheetName) =>
-        sheets.AddCueSheet(cueSheetName, file => host.BuiltIn.TryReadAllBytes($"{ShippedFolder}/{file}"));
+    /// <summary>Adds a sheet that is shipped with the game. It stays in its file, from which each cue is read when it plays.</summary>
+    public AddCueSheetStatus AddCueSheet(string cueSheetName) => sheets.AddCueSheet(cueSheetName, file =>
+    {
+        var path = $"{ShippedFolder}/{file}";
+        return host.BuiltIn.Exists(path) ? new CueSheet(() => host.BuiltIn.OpenRead(path)) : null;
+    });
 
     /// <summary>Adds a sheet from a package, which must be an archive.</summary>
     public AddCueSheetStatus AddCueSheet(string cueSheetName, BaseBinder? binder) =>
-        sheets.AddCueSheet(cueSheetName, file => (binder as CriBinder)?.Archives.Read(file));
+        sheets.AddCueSheet(cueSheetName, file => (binder as CriBinder)?.Archives.Read(file) is { } bytes ? new CueSheet(bytes) : null);
 
     /// <summary>Adds the sheets S, S_2, S_3 and so on.</summary>
     public List<AddCueSheetStatus> AddCueSheets(string baseSheetName, int num, BaseBinder? binder) =>

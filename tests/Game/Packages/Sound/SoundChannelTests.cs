@@ -1,4 +1,5 @@
 using App.Packages;
+using Velora.Engine;
 using Velora.Sound;
 using static Velora.Sound.Adx2SoundSetting;
 using static Velora.Sound.SoundChannelKind;
@@ -72,6 +73,21 @@ public sealed class SoundChannelTests : SoundRig
         Assert.True(Sound.IsPlaying(Bgm, "BUILDIN_BGM/a"));
         Assert.True(Sound.IsSoundAvailable("BUILDIN_BGM/b"));
         Assert.Equal(["cue EXTRA/b", "cue BUILDIN_BGM/z"], missing);
+    }
+
+    [Fact]
+    public void A_shipped_sheet_whose_file_is_lost_while_the_game_runs_only_silences_its_cues()
+    {
+        var errors = new List<string>();
+        Host.Logger.Written += entry => errors.AddRange(entry.Level == LogLevel.Error ? [entry.Message] : []);
+        Sound.Play(Bgm, "BUILDIN_BGM/a", doLoop: true);
+        Sound.Play(Se, "BUILDIN_SE/b");
+        Assert.Equal(OneCue * 2, Run(0.1));
+
+        Host.BuiltIn.Delete("Sound/BUILDIN_SE.acb");
+        Sound.Play(Se, "BUILDIN_SE/a");
+        Assert.Equal(OneCue, Run(1.2));
+        Assert.Equal(["The cue BUILDIN_SE/a cannot be read"], errors.Select(error => error[..error.IndexOf(':')]));
     }
 
     [Fact]
