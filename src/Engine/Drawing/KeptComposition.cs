@@ -23,10 +23,16 @@ public sealed class KeptComposition(Func<int> look) : IDisposable
 
     public void Dispose()
     {
-        picture?.Dispose();
-        buffer.Dispose();
+        Release();
         paint.Dispose();
+    }
+
+    /// <summary>Gives the picture and its buffer back until the next fade, which makes them again.</summary>
+    public void Release()
+    {
+        picture?.Dispose();
         picture = null;
+        buffer.Dispose();
     }
 
     /// <summary>

@@ -102,7 +102,13 @@ public partial class Node
     public void Arrange(Rect slot)
     {
         var newSize = Vector2.Max(slot.Size, Vector2.Zero);
-        restingPoint = slot.Min + slot.Size * Pivot;
+        var newPoint = slot.Min + slot.Size * Pivot;
+        if (newPoint != restingPoint || newSize != size)
+        {
+            CountLookChange();
+        }
+
+        restingPoint = newPoint;
         if (!needsLayout && newSize == size)
         {
             return;

@@ -84,12 +84,27 @@ public partial class Node
         }
     }
 
+    /// <summary>
+    /// Counts the changes to the look, place or size of this node and of every node below it: a picture kept of them is stale when the
+    /// count has moved.
+    /// </summary>
+    public int LookChanges { get; private set; }
+
     /// <summary>Asks for the screen to be drawn again.</summary>
     public void Invalidate()
     {
+        CountLookChange();
         if (IsActiveInHierarchy)
         {
             Host.NeedsRedraw = true;
+        }
+    }
+
+    private void CountLookChange()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node.LookChanges++;
         }
     }
 

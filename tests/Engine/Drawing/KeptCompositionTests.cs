@@ -31,6 +31,32 @@ public sealed class KeptCompositionTests : IDisposable
         Assert.Equal((2, 1), (kept.Compositions, kept.Buffers));
     }
 
+    [Fact]
+    public void A_node_counts_the_changes_of_its_own_look_and_of_everything_below_it_but_not_beside_it()
+    {
+        var leaf = new Shape(Red).Sized(100);
+        var inner = new Column { leaf };
+        var group = rig.Add(new Node { inner });
+        var beside = rig.Add(new Shape(Blue).Sized(100));
+        rig.Host.Step();
+        int[] Counts() => [group.LookChanges, inner.LookChanges, leaf.LookChanges];
+        var steps = new (string What, Action Change, bool[] Counted)[]
+        {
+            ("a colour below", () => leaf.Color = Blue, [true, true, true]),
+            ("a place that a layout gives", () => inner.Padding = new Insets(10, 20, 10, 20), [true, true, true]),
+            ("a node beside", () => beside.Alpha = 0.5f, [false, false, false]),
+            ("its own alpha", () => group.Alpha = 0.5f, [true, false, false]),
+        };
+
+        foreach (var (what, change, counted) in steps)
+        {
+            var before = Counts();
+            change();
+            rig.Host.Step();
+            Assert.True(counted.SequenceEqual(Counts().Zip(before, (after, earlier) => after != earlier)), what);
+        }
+    }
+
     private string Screenshot(Node group, float alpha)
     {
         group.Alpha = alpha;

@@ -112,6 +112,27 @@ public sealed class DialogFrameTests : IDisposable
         Assert.Equal(["not yet", "scene"], heard);
     }
 
+    [Fact]
+    public void A_closing_modal_fades_as_with_a_fresh_layer_in_every_frame_but_is_put_together_once()
+    {
+        Ask();
+        game.Settle();
+        var kept = modal.Composition!;
+        var before = kept.Compositions;
+        modal.Close();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            game.Step();
+            var composed = Screenshot();
+            modal.Composition = null;
+            Assert.Equal(Screenshot(), composed);
+            modal.Composition = kept;
+        }
+
+        Assert.InRange(modal.Alpha, 0.01f, 0.99f);
+        Assert.Equal(before + 1, kept.Compositions);
+    }
+
     [Theory]
     [InlineData(ButtonLayout.OneP1, "", ModalSize.Small, 200 + CommonModalController.TitleHeight)]
     [InlineData(ButtonLayout.None, "Title", ModalSize.Middle, 500 + CommonModalController.ButtonRowHeight)]
@@ -126,6 +147,8 @@ public sealed class DialogFrameTests : IDisposable
 
     private void Ask() =>
         modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", () => heard.Add("yes"), () => heard.Add("no"));
+
+    private string Screenshot() => Convert.ToBase64String(Texture.Paint(Screen.Width, Screen.Height, game.Host.Draw).EncodePng());
 
     private void HitEverything()
     {

@@ -11,6 +11,9 @@ public abstract class DialogFrame : Node
     private const float FadeActionMoveValue = 30;
 
     private readonly BackKeySlot backKey = new();
+
+    // A dialog fades as one picture: put together once while nothing in it changes, as when it closes, instead of in every frame.
+    private readonly KeptComposition kept;
     private TaskHandle? fade;
     private Node? content;
     private bool keepsContent;
@@ -19,6 +22,7 @@ public abstract class DialogFrame : Node
     {
         (Active, IgnoreLayout, SortingOrder) = (false, true, Layer.Dialogs);
         Add(Background.Fill(), Body);
+        Composition = kept = new KeptComposition(LookOfContent);
     }
 
     public enum Status
@@ -173,6 +177,12 @@ public abstract class DialogFrame : Node
     {
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        kept.Dispose();
+    }
+
     private void SlideIn()
     {
         Body.Interactable = true;
@@ -181,8 +191,12 @@ public abstract class DialogFrame : Node
         Body.MoveToY(0, FadeTime);
     }
 
+    /// <summary>Its own fade is no change of what it holds.</summary>
+    private int LookOfContent() => HashCode.Combine(Children.Count, Children.Sum(child => child.LookChanges));
+
     private void EndOpening()
     {
+        kept.Release();
         CurrentStatus = Status.Main;
         SetInput(true);
         OpenEndCallback?.Invoke();
@@ -190,6 +204,7 @@ public abstract class DialogFrame : Node
 
     private void EndClosing()
     {
+        kept.Release();
         (Active, CurrentStatus) = (false, Status.End);
         RemoveContent();
 
