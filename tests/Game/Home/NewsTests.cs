@@ -37,6 +37,18 @@ public sealed class NewsTests : IDisposable
     }
 
     [Fact]
+    public void A_short_post_takes_only_the_room_that_it_needs()
+    {
+        ShowNews().Tap("Keep your journey safe").WaitForText("not even the Inspector").Settle();
+
+        // The dialog's full content area would stand over a thousand units tall.
+        var post = game.FindAll<CommonModalController>().Single(modal => modal.IsShowing());
+        Assert.InRange(post.GetContentHeight(), 300, 800);
+        Assert.False(post.ContentRunsOn);
+        Assert.True(game.CanTap("Set a password"));
+    }
+
+    [Fact]
     public void The_event_tab_is_lit_while_its_popup_is_open_however_that_closes()
     {
         game.Tap("Event").Tap("The ferry leaves where the train stops.");

@@ -130,6 +130,15 @@ public partial class CommonModalController : DialogFrame
         SetContentHeight(Math.Min(setUpContentHeight, height));
     }
 
+    /// <summary>Fits the content area to its content as it now measures, up to the set-up height; false when it is taller.</summary>
+    public bool FitContentHeight()
+    {
+        contentHolder.MinSize = default;
+        var wanted = contentHolder.Measure(scroll.Size.X).Y;
+        SetContentHeight(Math.Min(setUpContentHeight, wanted));
+        return wanted <= setUpContentHeight;
+    }
+
     /// <param name="reShow">Opens again even when the modal is showing.</param>
     /// <param name="isFit">Shrinks the dialog to content that is shorter than the content area.</param>
     public void Show(bool reShow = false, bool isFit = false)

@@ -11,6 +11,7 @@ internal sealed class NewsModalController : CommonModalController
         var fill = $"$(function() {{ $('#kinet-injection-contents').html({PageScript.Quote(post.Body)}); }});";
         var page = new WebPage { Script = fill + PageScript.StoreFriendCode(), RunEndCallback = runEndCallback };
         page.View.Fill(Insets.Symmetric(-Space.L, 0));
+        page.ReadableChanged += isReadable => FitPost(page, isReadable);
         var address = Localize.Format(UrlConst.Name.NewsUrl, WWWClientConf.Instance.WebviewSiteUrl, UnixTime.Now());
         SetUp(page.Grow(), onOpened: () => page.Load(address)).Show(post.Category, post.Title, post.StartedAt, isNew: !post.Readed);
         Show(reShow: true);
@@ -22,6 +23,20 @@ internal sealed class NewsModalController : CommonModalController
         body.OnActionLinkClick += url => AddressOpener.Instance.Open(url);
         SetUp(body, onOpened: null).Show(null, post.Title, post.StartedAt, isNew);
         Show(reShow: true, isFit: true);
+    }
+
+    /// <summary>
+    /// A short post takes no more room than it needs. A long one keeps the whole area and scrolls beneath its heading, and so does the
+    /// notice with its retry button while a post loads or when it fails.
+    /// </summary>
+    private void FitPost(WebPage page, bool isReadable)
+    {
+        page.Height = isReadable ? page.View.PageHeight : null;
+        if (!isReadable || !FitContentHeight())
+        {
+            page.Height = null;
+            FitContentHeight(float.MaxValue);
+        }
     }
 
     private NoticeHeading SetUp(Node body, Action? onOpened)
