@@ -16,7 +16,8 @@ internal sealed class Bench(TextWriter output)
     private const int StillSeconds = 10;
     private const int SlowestFrames = 30;
 
-    // Memory is read after each of the changes this many either side of the 10th and the 100th: each screen of the round once.
+    // Memory is read after each of the changes this many either side of the 10th and the 100th: each screen of the round once. The
+    // two are whole rounds apart, so the readings of each pair are taken after the same screen.
     private const int ReadingsAside = 2;
     private const int CollectionsPerReading = 3;
     private const int SettleMs = 50;
@@ -113,7 +114,7 @@ internal sealed class Bench(TextWriter output)
 
     /// <summary>
     /// One reading swings by tens of megabytes with what the last screen left to the collector and the C library, so the changes
-    /// either side of this one are read as well.
+    /// either side of this one are read as well, in the round's order.
     /// </summary>
     private Memory MemoryAround(Playthrough game, int change)
     {
@@ -169,12 +170,15 @@ internal sealed class Bench(TextWriter output)
             var change = Percentile(changes.Where(sample => sample.Scene == scene.Key).Select(sample => sample.Ms), 0.5);
             var ms = scene.Select(frame => frame.Ms).ToList();
             var (median, p99, max) = (Percentile(ms, 0.5), Percentile(ms, 0.99), Percentile(ms, 1));
-            output.WriteLine($"{scene.Key,-26}{scene.Count(),8}{median,8}{p99,8}{max,8}{Percentile(scene.Select(CpuMs), 0.99),8}{change,8}");
+            var cpuP99 = Percentile(scene.Select(CpuMs), 0.99);
+            output.WriteLine($"{scene.Key,-26}{scene.Count(),8}{median,8}{p99,8}{max,8}{cpuP99,8}{change,8}");
         }
 
         ReportSlowest();
+        var growth = later.Since(settled);
         output.WriteLine($"memory (MB) around the {SettledAfterChanges}th change: {settled}");
         output.WriteLine($"memory (MB) around the {SceneChanges}th change: {later}");
+        output.WriteLine($"growth (MB) by screen: {growth}");
         output.WriteLine(JsonSerializer.Serialize(new
         {
             frame_p99_ms = Percentile(frames.Select(frame => frame.Ms), 0.99),
@@ -182,8 +186,8 @@ internal sealed class Bench(TextWriter output)
             frame_p99_cpu_ms = Percentile(frames.Select(CpuMs), 0.99),
             scene_change_p95_ms = Percentile(changes.Select(sample => sample.Ms), 0.95),
             still_redraws = stillRedraws,
-            memory_growth_mb = Math.Round(later.InUseMedian - settled.InUseMedian, 1),
-            resident_growth_mb = Math.Round(later.ResidentMedian - settled.ResidentMedian, 1),
+            memory_growth_mb = Math.Round(growth.InUseMedian, 1),
+            resident_growth_mb = Math.Round(growth.ResidentMedian, 1),
         }));
     }
 
