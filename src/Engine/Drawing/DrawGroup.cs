@@ -4,29 +4,37 @@ namespace Velora.Engine;
 internal readonly record struct DrawGroup(Node Node, Matrix3x2 ParentMatrix, Shade Shade, bool BlocksInput)
 {
     /// <summary>The groups of a tree from back to front. Drawing and hit testing both follow this order.</summary>
-    public static List<DrawGroup> Of(Node root, Matrix3x2 parentMatrix)
+    /// <param name="into">A list to fill, which saves making one in every frame; it is cleared first.</param>
+    public static List<DrawGroup> Of(Node root, Matrix3x2 parentMatrix, List<DrawGroup>? into = null)
     {
-        var groups = new List<DrawGroup>();
+        var groups = into ?? [];
+        groups.Clear();
         Collect(new DrawGroup(root, parentMatrix, Shade.None, BlocksInput: true), groups);
-        return IsInOrder(groups) ? groups : [.. groups.OrderBy(OrderOf)];
+        SortByOrder(groups);
+        return groups;
     }
 
     public static bool IsPresent(Node node) => node is { Active: true, Visible: true, IsDestroyed: false };
 
     private static int OrderOf(DrawGroup group) => group.Node.SortingOrder ?? 0;
 
-    /// <summary>Most frames find the groups in order, and need no sorted copy.</summary>
-    private static bool IsInOrder(List<DrawGroup> groups)
+    /// <summary>
+    /// Keeps the tree's order among groups of the same sorting order. There are a few groups, nearly always in order already, so
+    /// sorting by insertion costs nothing and allocates nothing.
+    /// </summary>
+    private static void SortByOrder(List<DrawGroup> groups)
     {
         for (var i = 1; i < groups.Count; i++)
         {
-            if (OrderOf(groups[i]) < OrderOf(groups[i - 1]))
+            var group = groups[i];
+            var j = i - 1;
+            for (; j >= 0 && OrderOf(groups[j]) > OrderOf(group); j--)
             {
-                return false;
+                groups[j + 1] = groups[j];
             }
-        }
 
-        return true;
+            groups[j + 1] = group;
+        }
     }
 
     private static void Collect(DrawGroup candidate, List<DrawGroup> groups)

@@ -57,7 +57,7 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
             return;
         }
 
-        using var restore = new SKAutoCanvasRestore(canvas);
+        var saved = canvas.Save();
         using var paint = shade.ForImage(Color);
         paint.BlendMode = Blend;
         var target = TargetIn(bounds);
@@ -75,6 +75,8 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
         {
             restingCopy.Draw(canvas, texture, texture.Image, SourceRect, target, SamplingFor(canvas, target), paint, isImmutable: true);
         }
+
+        canvas.RestoreToCount(saved);
     }
 
     protected override Vector2 MeasureContent(float availableWidth)

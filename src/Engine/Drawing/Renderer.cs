@@ -5,6 +5,14 @@ namespace Velora.Engine;
 /// <summary>Draws trees of nodes, to the screen or to a picture.</summary>
 public static class Renderer
 {
+    // What drawing a frame would otherwise allocate afresh, kept for each thread that draws.
+    [ThreadStatic]
+    private static Stack<List<DrawGroup>>? spareGroups;
+    [ThreadStatic]
+    private static SKPaint? layerPaint;
+    [ThreadStatic]
+    private static SKRoundRect? clipOutline;
+
     /// <summary>Draws the node's rectangle off screen, unmoved and unturned, whether or not it is in a scene.</summary>
     public static Texture Snapshot(Node node, float scale = 1)
     {
@@ -52,12 +60,19 @@ public static class Renderer
 
     private static void DrawTree(SKCanvas canvas, Node root, Matrix3x2 parentMatrix)
     {
-        foreach (var group in DrawGroup.Of(root, parentMatrix))
+        // A tree can be drawn while another is, as a soft focus draws its subject, so each drawing takes a list of its own.
+        var spare = spareGroups ??= [];
+        var groups = DrawGroup.Of(root, parentMatrix, spare.Count > 0 ? spare.Pop() : null);
+        foreach (var group in groups)
         {
-            using var restore = new SKAutoCanvasRestore(canvas);
+            var saved = canvas.Save();
             canvas.Concat(ToSkia(group.ParentMatrix));
             DrawNode(canvas, group.Node, group.Shade);
+            canvas.RestoreToCount(saved);
         }
+
+        groups.Clear();
+        spare.Push(groups);
     }
 
     private static void DrawNode(SKCanvas canvas, Node node, Shade inherited)
@@ -119,18 +134,27 @@ public static class Renderer
             return shade.Faded(Math.Min(node.Alpha, 1));
         }
 
-        using var paint = new SKPaint { Color = Color.White.WithAlpha(node.Alpha).ToSkia(), ImageFilter = node.Filter };
+        // The layer takes what it needs of the paint when it opens, so one paint serves them all.
+        var paint = layerPaint ??= new SKPaint();
+        (paint.Color, paint.ImageFilter) = (Color.White.WithAlpha(node.Alpha).ToSkia(), node.Filter);
         canvas.SaveLayer(Extent(node).ToSkia(), paint);
+        paint.ImageFilter = null;
         return shade;
     }
 
     private static void DrawChildren(SKCanvas canvas, Node node, SKRect bounds, Shade shade)
     {
         var saved = canvas.Save();
-        if (node.ClipsChildren)
+        if (node.ClipsChildren && node.CornerRadius > 0)
         {
-            using var outline = new SKRoundRect(bounds, RadiusFor(bounds, node.CornerRadius));
-            canvas.ClipRoundRect(outline, antialias: node.CornerRadius > 0);
+            var outline = clipOutline ??= new SKRoundRect();
+            var radius = RadiusFor(bounds, node.CornerRadius);
+            outline.SetRect(bounds, radius, radius);
+            canvas.ClipRoundRect(outline, antialias: true);
+        }
+        else if (node.ClipsChildren)
+        {
+            canvas.ClipRect(bounds);
         }
 
         // By index, as the draw groups are collected: this runs for every node in every frame.
@@ -148,10 +172,25 @@ public static class Renderer
 
     private static bool IsDrawnWithParent(Node child) => child.SortingOrder is null && DrawGroup.IsPresent(child);
 
-    private static Rect Extent(Node node) => node.ClipsChildren
-        ? node.PaintBounds
-        : node.Children.Where(IsDrawnWithParent)
-            .Aggregate(node.PaintBounds, (all, child) => all.Union(Extent(child).Transform(child.LocalMatrix)));
+    private static Rect Extent(Node node)
+    {
+        var extent = node.PaintBounds;
+        if (node.ClipsChildren)
+        {
+            return extent;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (IsDrawnWithParent(children[i]))
+            {
+                extent = extent.Union(Extent(children[i]).Transform(children[i].LocalMatrix));
+            }
+        }
+
+        return extent;
+    }
 
     /// <summary>The same transform between two spaces whose y points down.</summary>
     private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);

@@ -113,9 +113,10 @@ internal sealed class RestingCopy : IDisposable
     /// <summary>Half a pixel off at most, which cannot be seen, and ten times faster than smoothing the picture to its exact place.</summary>
     private static void DrawUnscaled(SKCanvas canvas, SKImage image, SKRect source, SKRectI area, SKPaint paint)
     {
-        using var restore = new SKAutoCanvasRestore(canvas);
+        var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(image, source, SKRect.Create(area.Left, area.Top, source.Width, source.Height), SKSamplingOptions.Default, paint);
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>Sizes a hundredth of a pixel apart are the same: they come from the same scale by other sums.</summary>

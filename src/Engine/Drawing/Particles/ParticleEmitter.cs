@@ -81,7 +81,8 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
         var sway = style.Sway * MathF.Sin(particle.Phase + age * SwayRadiansPerSecond);
         var size = particle.Size * float.Lerp(1, style.Growth, age / particle.Life);
 
-        using var restore = new SKAutoCanvasRestore(canvas);
+        // Saved and restored by hand: an object to do so for each particle in every frame is most of what a shower of rain allocates.
+        var saved = canvas.Save();
         canvas.Translate(place.X + sway, -place.Y);
         if (style.Shape == ParticleShape.Streak)
         {
@@ -89,12 +90,16 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
             paint.StrokeWidth = size * StreakWidth;
             paint.StrokeCap = SKStrokeCap.Butt;
             canvas.DrawLine(0, 0, -trail.X, trail.Y, paint);
-            return;
+        }
+        else
+        {
+            sprite ??= ParticleSprite.Paint(style.Shape, color);
+            canvas.RotateDegrees(particle.Spin * (age + particle.Phase));
+            var area = SKRect.Create(-size / 2, -size / 2, size, size);
+            canvas.DrawImage(sprite.Image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
         }
 
-        sprite ??= ParticleSprite.Paint(style.Shape, color);
-        canvas.RotateDegrees(particle.Spin * (age + particle.Phase));
-        canvas.DrawImage(sprite.Image, SKRect.Create(-size / 2, -size / 2, size, size), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.RestoreToCount(saved);
     }
 
     private void CatchUp()

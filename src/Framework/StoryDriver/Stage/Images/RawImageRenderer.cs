@@ -17,7 +17,7 @@ internal sealed class RawImageRenderer(Texture texture) : RecoloredPicture(textu
             return;
         }
 
-        using var restore = new SKAutoCanvasRestore(canvas);
+        var saved = canvas.Save();
         canvas.ClipRect(bounds);
         canvas.Translate(-UvOffset.X * bounds.Width, UvOffset.Y * bounds.Height);
         for (var column = 0; column <= Math.Sign(UvOffset.X); column++)
@@ -28,5 +28,7 @@ internal sealed class RawImageRenderer(Texture texture) : RecoloredPicture(textu
                 DrawPart(canvas, image, SKRect.Create(image.Width, image.Height), SKRect.Create(corner, bounds.Size), paint);
             }
         }
+
+        canvas.RestoreToCount(saved);
     }
 }
