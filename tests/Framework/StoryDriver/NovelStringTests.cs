@@ -62,4 +62,18 @@ public sealed class NovelStringTests
 
         Assert.Equal(expected, text.Value);
     }
+
+    [Fact]
+    public void Letters_are_measured_again_when_the_type_changes()
+    {
+        var text = new Text();
+        text.Width = text.MeasureText("mmm").X + 1;
+        var hyphenator = new Hyphenator();
+        hyphenator.UpdateText(text, "mmmm");
+        Assert.Equal("mmm\nm", text.Value);
+
+        text.FontSize *= 2;
+        hyphenator.UpdateText(text, "mmmm");
+        Assert.Equal("m\nm\nm\nm", text.Value);
+    }
 }

@@ -10,6 +10,10 @@ public sealed partial class Hyphenator
 {
     public const string HyphenationLetters = ",)]｝、。）〕〉》」』】〙〗〟’”｠»ァィゥェォッャュョヮヵヶっぁぃぅぇぉゃゅょゎ‐゠–〜ー?!！？‼⁇⁈⁉・:;.";
 
+    // A letter is measured by setting a text of its own, and a page is broken again each time it shows one more letter, so the widths
+    // are kept for as long as the type stays the same.
+    private readonly Dictionary<string, float> widths = new(StringComparer.Ordinal);
+    private (float Size, FontWeight Weight, bool Italic, float Spacing, bool IsRich) measuredType;
     private string hangingLetters = HyphenationLetters;
 
     public void SetHyphenationLetters(string hyphenationLetters) => hangingLetters = hyphenationLetters;
@@ -21,26 +25,48 @@ public sealed partial class Hyphenator
     }
 
     /// <summary>A text gives no width to a space at the end of a line, so that one is measured between two letters.</summary>
-    private static float WidthOf(Text text, string letter) =>
+    private static float Measure(Text text, string letter) =>
         letter == " " ? text.MeasureText("m m").X - text.MeasureText("mm").X : text.MeasureText(letter).X;
 
-    [GeneratedRegex(@"(?<tag><[^<>]*>)|[\uD800-\uDBFF][\uDC00-\uDFFF]|.", RegexOptions.Singleline)]
+    [GeneratedRegex(@"<[^<>]*>|[\uD800-\uDBFF][\uDC00-\uDFFF]|.", RegexOptions.Singleline)]
     private static partial Regex TagOrLetter();
 
+    private float WidthOf(Text text, ReadOnlySpan<char> letter)
+    {
+        var type = (text.FontSize, text.Weight, text.Italic, text.LetterSpacing, text.RichText);
+        if (type != measuredType)
+        {
+            measuredType = type;
+            widths.Clear();
+        }
+
+        var known = widths.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!known.TryGetValue(letter, out var width))
+        {
+            var value = letter.ToString();
+            widths[value] = width = Measure(text, value);
+        }
+
+        return width;
+    }
+
+    /// <summary>Walks the pieces without making a string of each: a page does so once for every letter that it shows.</summary>
     private string Format(Text text, string message, float lineWidth)
     {
         var lines = new StringBuilder();
         var filled = 0f;
-        foreach (Match piece in TagOrLetter().Matches(message))
+        foreach (var match in TagOrLetter().EnumerateMatches(message))
         {
-            if (piece.Value == "\n")
+            var piece = message.AsSpan(match.Index, match.Length);
+            var isTag = piece is ['<', _, ..];
+            if (piece is ['\n'])
             {
                 filled = 0;
             }
-            else if (!piece.Groups["tag"].Success)
+            else if (!isTag)
             {
-                var width = WidthOf(text, piece.Value);
-                var mayHang = filled < lineWidth && hangingLetters.Contains(piece.Value, StringComparison.Ordinal);
+                var width = WidthOf(text, piece);
+                var mayHang = filled < lineWidth && hangingLetters.AsSpan().Contains(piece, StringComparison.Ordinal);
                 if (filled + width >= lineWidth && !mayHang)
                 {
                     lines.Append('\n');
@@ -50,7 +76,7 @@ public sealed partial class Hyphenator
                 filled += width;
             }
 
-            lines.Append(piece.Value);
+            lines.Append(piece);
         }
 
         return lines.ToString();

@@ -20,18 +20,36 @@ public sealed class NovelString(NovelLetter[] letters)
 
     public override string ToString() => ToString(Length);
 
+    /// <remarks>A page writes its leading run again for every letter that it shows, so this walks the letters without queries.</remarks>
     public string ToString(int numLetters)
     {
         var text = new StringBuilder();
-        var open = new List<Tag>();
-        foreach (var letter in letters.Take(numLetters))
+        var (open, wanted) = (new List<Tag>(), new List<Tag>());
+        NovelLetterAttribute? style = null;
+        foreach (var letter in letters.AsSpan(0, Math.Clamp(numLetters, 0, Length)))
         {
             text.Append(letter.Crlf ? "\n" : "");
-            SwitchTags(text, open, [.. TagsOf(letter.Attribute)]);
-            text.Append(letter.Letter == '<' ? LiteralTagOpen : letter.Letter.ToString());
+            // Letters in a row mostly share their style, and then their tags are open already.
+            if (letter.Attribute != style)
+            {
+                style = letter.Attribute;
+                wanted.Clear();
+                wanted.AddRange(TagsOf(style));
+                SwitchTags(text, open, wanted);
+            }
+
+            if (letter.Letter == '<')
+            {
+                text.Append(LiteralTagOpen);
+            }
+            else
+            {
+                text.Append(letter.Letter);
+            }
         }
 
-        SwitchTags(text, open, []);
+        wanted.Clear();
+        SwitchTags(text, open, wanted);
         return text.ToString();
     }
 
@@ -61,17 +79,33 @@ public sealed class NovelString(NovelLetter[] letters)
     /// <summary>Tags must nest, so those opened after one that ends are closed with it and opened again.</summary>
     private static void SwitchTags(StringBuilder text, List<Tag> open, List<Tag> wanted)
     {
-        while (!open.TrueForAll(wanted.Contains))
+        while (!IsAllWanted(open, wanted))
         {
             text.Append($"</{open[^1].Name}>");
             open.RemoveAt(open.Count - 1);
         }
 
-        foreach (var tag in wanted.Except(open).ToList())
+        foreach (var tag in wanted)
         {
-            text.Append($"<{tag.Name}{tag.Argument}>");
-            open.Add(tag);
+            if (!open.Contains(tag))
+            {
+                text.Append($"<{tag.Name}{tag.Argument}>");
+                open.Add(tag);
+            }
         }
+    }
+
+    private static bool IsAllWanted(List<Tag> open, List<Tag> wanted)
+    {
+        foreach (var tag in open)
+        {
+            if (!wanted.Contains(tag))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private readonly record struct Tag(string Name, string Argument = "");
