@@ -1,9 +1,11 @@
 namespace App.UI;
 
-/// <summary>Where an event's item was, or can be, gathered. Only a find leads on when tapped.</summary>
+/// <summary>
+/// Where an event's item was, or can be, gathered: the event's title stands above the message, which so need not repeat it. Only a
+/// find leads on when tapped.
+/// </summary>
 public sealed class CollectEventModelessParam(string title, string message, bool getFlg, Texture? thumbnail, Action? onClickAction)
-    : AbstructModelessParam(
-        title, title == "" ? message : Localize.Format("COLLECT_EVENT_MODELESS_MESSAGE", title, message), thumbnail, onClickAction)
+    : AbstructModelessParam(title, message, thumbnail, onClickAction)
 {
     internal override string Icon => "star";
 
