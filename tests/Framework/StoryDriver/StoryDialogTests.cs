@@ -28,7 +28,8 @@ public sealed class StoryDialogTests : ReadingTest
     public void A_backlog_row_keeps_its_ruby_over_the_same_letters_and_clear_of_the_speakers_name()
     {
         Play([.. Page("Lucan", "<ruby=きしゃ>汽車</ruby>は<ruby=ほし>星</ruby>へ"), .. Page("", "Not turned yet.")]);
-        Game.ReadUntil("Not turned").TapThrough("Menu", "Backlog").WaitForText("Close").Settle();
+        Game.ReadUntil("Not turned").TapThrough("Menu", "Backlog").WaitFor<StoryTextLogModalController>();
+        Game.Settle();
 
         var row = Game.Find<StoryTextLogCell>();
         var text = row.FindInChildren<NovelTextArea>()!.FindInChildren<Text>()!;

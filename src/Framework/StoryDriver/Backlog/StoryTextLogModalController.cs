@@ -10,7 +10,7 @@ public sealed class StoryTextLogModalController : Node
         var rows = new Column().Padded(Space.M, 0).Holding(context.TextLog.Rows.Select(row => new StoryTextLogCell(row, context)));
         scroll = new ScrollView(rows);
         var heading = new Surface(Palette.Plum, Ground.Dark) { Panel.Flanked(Label.Title("STORY_LOG_TITLE")) };
-        var buttons = new Row(Space.M) { Button.Negative("BACK", onBack).Grow(), Button.Positive("CLOSE", onClose).Grow() };
+        var buttons = new Row(Space.M) { Button.Negative("BACK", onBack).Grow(), Button.Positive("STORY_LOG_RESUME", onClose).Grow() };
         var sheet = new Column
         {
             heading.Tall(CommonModalController.TitleHeight),
