@@ -11,14 +11,17 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
     private const float StreakWidth = 0.025f;
 
     private readonly Color color = Color.TryParse(style.Color, out var parsed) ? parsed : Color.White;
-    private readonly List<Particle> particles = [];
+    // An array of its own rather than a list: a list of a structure is compiled on its first use, which falls in a scene's first frame, and
+    // the queries that a list invites allocate in every frame.
+    private Particle[] particles = new Particle[16];
+    private int count;
     private Texture? sprite;
     private ReducedLayer? reduced;
     private double time;
     private double nextBirth;
 
     /// <summary>The particles that are alive or, in a burst, yet to be born.</summary>
-    public int Count => particles.Count;
+    public int Count => count;
 
     protected override void OnCreate()
     {
@@ -34,7 +37,7 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
     protected override void OnUpdate()
     {
         time += Time.DeltaTime;
-        if (particles.Count > 0)
+        if (count > 0)
         {
             Invalidate();
         }
@@ -66,8 +69,14 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
     {
         using var paint = style.Shape == ParticleShape.Streak ? shade.Stroke(color, 1) : shade.ForImage(Color.White);
         var opaque = paint.ColorF;
-        foreach (var particle in particles.Where(particle => particle.Birth <= time))
+        for (var i = 0; i < count; i++)
         {
+            var particle = particles[i];
+            if (particle.Birth > time)
+            {
+                continue;
+            }
+
             var age = (float)(time - particle.Birth);
             var progress = age / particle.Life;
             paint.ColorF = opaque.WithAlpha(opaque.Alpha * style.Opacity * Math.Min(1, Math.Min(progress, 1 - progress) / style.Fade));
@@ -109,20 +118,36 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
             Emit(nextBirth);
         }
 
-        particles.RemoveAll(particle => time >= particle.Birth + particle.Life);
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (time < particles[i].Birth + particles[i].Life)
+            {
+                particles[kept++] = particles[i];
+            }
+        }
+
+        count = kept;
     }
 
     private void Emit(double birth)
     {
         var nearness = hasDepth ? Sample([FarthestScale, 1]) : 1;
-        particles.Add(new Particle(
+        if (count == particles.Length)
+        {
+            var grown = new Particle[2 * count];
+            Array.Copy(particles, grown, count);
+            particles = grown;
+        }
+
+        particles[count++] = new Particle(
             birth,
             Sample(style.Life),
             new Vector2(Sample(style.X), Sample(style.Y)),
             new Vector2(Sample(style.SpeedX), Sample(style.SpeedY)) * nearness,
             Sample(style.Size) * nearness,
             Sample(style.Spin),
-            Sample([0, MathF.Tau])));
+            Sample([0, MathF.Tau]));
     }
 
     private float Sample(ReadOnlySpan<float> range) => float.Lerp(range[0], range[^1], Host.Random.NextSingle());
