@@ -15,7 +15,7 @@ public sealed class WidgetsItinerary : Itinerary
     [
         Stop("menu", game => game.Tap("menu").WaitForText("Change partner")),
         Stop("lists", game => game.Show(ListSampler())),
-        Stop("controls", game => game.Show(ControlSampler())),
+        Stop("controls", ShowControls),
         Stop("guide", ShowGuide),
         Stop("review", game => WithCards(game).Run(game.Show(new StoreReviewModalController()).Ask())),
         Stop("web-view", ShowHelp),
@@ -74,11 +74,25 @@ public sealed class WidgetsItinerary : Itinerary
     private static void ShowItemDetail(Playthrough game)
     {
         var modal = WithCards(game).Show(new ItemDetailModalController());
-        var card = Api.GetMasterClassData<CardMst>().GetByCardCd("card0204")!;
+        LoadThumbnail(game, "card0204", (texture, card) => modal.Init(texture, card, null, itemCount: 2));
+        modal.Show();
+    }
+
+    /// <summary>The controls with a card that has its picture, as every card on a screen has.</summary>
+    private static void ShowControls(Playthrough game)
+    {
+        var card = new ViewCardBase();
+        var user = new CardList.UserCard { SynthesisCount = 3, Parameter = 1400 };
+        LoadThumbnail(WithCards(game), "card0104", (texture, master) => card.Set(texture, master, user, isInvalidSkillActiveIcon: false));
+        game.Show(ControlSampler(card));
+    }
+
+    private static void LoadThumbnail(Playthrough game, string cardCd, Action<Texture, CardMst.Card> show)
+    {
+        var card = Api.GetMasterClassData<CardMst>().GetByCardCd(cardCd)!;
         game.Run(PackageDataManager.Instance.LoadPackageCoroutine([Package.TextureCard]));
         var pictures = PackageDataManager.Instance.FindPackage<PackageTextureCard>()!;
-        game.Run(pictures.LoadThumbnail(texture => modal.Init(texture, card, null, itemCount: 2), card.CardCd, game.Host.Persistent));
-        modal.Show();
+        game.Run(pictures.LoadThumbnail(texture => show(texture, card), card.CardCd, game.Host.Persistent));
     }
 
     private static void ShowCard(Playthrough game, string cardCd)
@@ -114,7 +128,7 @@ public sealed class WidgetsItinerary : Itinerary
         return new Page(Backdrop.Library) { new Column(Space.M) { tabs.Grow(), carousel.Tall(280), new EmptyState() } };
     }
 
-    private static Page ControlSampler() => new(Backdrop.Dining)
+    private static Page ControlSampler(ViewCardBase card) => new(Backdrop.Dining)
     {
         new Column(Space.M)
         {
@@ -130,8 +144,7 @@ public sealed class WidgetsItinerary : Itinerary
             new NumberDisplayView { Value = 1_234_567_890 },
             new Row(Space.L)
             {
-                new ViewCardBase().Sized(180, 230).With(view => view.Set(null, new CardMst.Card { CardStoryList = [new()] },
-                    new CardList.UserCard { SynthesisCount = 3, Parameter = 1400 }, isInvalidSkillActiveIcon: false)),
+                card.Sized(180, 230),
                 new ClearAwardIcon(72).With(award => award.SetClearCount(7)),
                 new FollowStatusIcon().With(icon => icon.SetStatus(BaseUserStatus.FollowStatus.Mutual)),
             },
