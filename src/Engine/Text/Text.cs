@@ -5,6 +5,10 @@ namespace Velora.Engine;
 /// <summary>Shows text, wrapped to its width, with optional b, i, size, color and link mark-up.</summary>
 public class Text(string value = "") : Node
 {
+    // Setting a run of letters costs more than drawing it, and most texts stay as they are for many frames, so the runs of the block
+    // on show are kept until it changes.
+    private readonly List<KeptRun> runs = [];
+    private TextBlock? runsOf;
     private List<StyledLetter>? parsed;
     private (TextMetrics Metrics, float Width, TextBlock Block)? lastBlock;
     private (Vector2 Box, TextBlock Block)? fitted;
@@ -114,6 +118,8 @@ public class Text(string value = "") : Node
         DrawLetters(canvas, Vector2.Zero, letter => shade.Fill((letter.Link is null ? null : LinkColor) ?? letter.Color ?? plain));
     }
 
+    protected override void OnDestroy() => ForgetRuns();
+
     protected override Vector2 MeasureContent(float availableWidth)
     {
         var size = BlockFor(availableWidth, scale: 1).Size;
@@ -123,7 +129,7 @@ public class Text(string value = "") : Node
     private static bool ShareRun(in SetLetter a, in SetLetter b) =>
         a.Glyph.Face == b.Glyph.Face && a.Size == b.Size && a.Source.Color == b.Source.Color && a.Source.Link == b.Source.Link;
 
-    private static void DrawRun(SKCanvas canvas, ReadOnlySpan<SetLetter> run, SKPoint start, SKPaint paint)
+    private static SKTextBlob? SetRun(ReadOnlySpan<SetLetter> run)
     {
         using var font = Fonts.Create(run[0].Glyph.Face, run[0].Size);
         using var builder = new SKTextBlobBuilder();
@@ -134,8 +140,40 @@ public class Text(string value = "") : Node
             buffer.Positions[i] = run[i].X;
         }
 
-        using var blob = builder.Build();
-        canvas.DrawText(blob, start.X, start.Y, paint);
+        return builder.Build();
+    }
+
+    /// <summary>The letters from the first to the next, set as one run; null where none of them shows a glyph.</summary>
+    private SKTextBlob? RunOf(TextBlock block, int first, int next)
+    {
+        if (runsOf != block)
+        {
+            ForgetRuns();
+            runsOf = block;
+        }
+
+        foreach (var kept in runs)
+        {
+            if (kept.First == first && kept.Next == next)
+            {
+                return kept.Blob;
+            }
+        }
+
+        var blob = SetRun(block.Letters.AsSpan(first..next));
+        runs.Add(new KeptRun(first, next, blob));
+        return blob;
+    }
+
+    private void ForgetRuns()
+    {
+        foreach (var kept in runs)
+        {
+            kept.Blob?.Dispose();
+        }
+
+        runs.Clear();
+        runsOf = null;
     }
 
     private void DrawLetters(SKCanvas canvas, Vector2 offset, Func<StyledLetter, SKPaint> paintFor)
@@ -149,8 +187,12 @@ public class Text(string value = "") : Node
             {
                 if (next == end || !ShareRun(block.Letters[first], block.Letters[next]))
                 {
-                    using var paint = paintFor(block.Letters[first].Source);
-                    DrawRun(canvas, block.Letters.AsSpan(first..next), new SKPoint(origin.X, line.Baseline - origin.Y), paint);
+                    if (RunOf(block, first, next) is { } run)
+                    {
+                        using var paint = paintFor(block.Letters[first].Source);
+                        canvas.DrawText(run, origin.X, line.Baseline - origin.Y, paint);
+                    }
+
                     first = next;
                 }
             }
@@ -197,4 +239,6 @@ public class Text(string value = "") : Node
             (parsed, lastBlock, fitted) = (null, null, null);
         }
     }
+
+    private sealed record KeptRun(int First, int Next, SKTextBlob? Blob);
 }
