@@ -38,6 +38,7 @@ internal sealed class Bench(TextWriter output)
     private int changesMade;
     private double coveredMs;
     private double uncoveredAt;
+    private bool isFirstUncovered;
     private int drawnFrames;
 
     public void Run()
@@ -153,25 +154,29 @@ internal sealed class Bench(TextWriter output)
             changes.Add((game.Scene, coveredMs));
             coveredMs = 0;
             uncoveredAt = game.Host.Clock.Time;
+            isFirstUncovered = true;
         }
 
         if (ui is { IsCovered: false })
         {
             var update = (frame.Work - frame.Drawing).TotalMilliseconds;
-            frames.Add(new Frame(game.Scene, game.Host.Clock.Time - uncoveredAt, update, frame.Drawing.TotalMilliseconds, cost));
+            var age = game.Host.Clock.Time - uncoveredAt;
+            frames.Add(new Frame(game.Scene, age, update, frame.Drawing.TotalMilliseconds, cost) { IsFirst = isFirstUncovered });
+            isFirstUncovered = false;
         }
     }
 
     private void Report(int stillRedraws, Memory settled, Memory later)
     {
-        output.WriteLine($"{"scene",-26}{"frames",8}{"p50",8}{"p99",8}{"max",8}{"cpu p99",8}{"change",8}");
+        output.WriteLine($"{"scene",-26}{"frames",8}{"p50",8}{"p99",8}{"max",8}{"cpu p99",8}{"first",8}{"change",8}");
         foreach (var scene in frames.GroupBy(frame => frame.Scene))
         {
             var change = Percentile(changes.Where(sample => sample.Scene == scene.Key).Select(sample => sample.Ms), 0.5);
             var ms = scene.Select(frame => frame.Ms).ToList();
             var (median, p99, max) = (Percentile(ms, 0.5), Percentile(ms, 0.99), Percentile(ms, 1));
             var cpuP99 = Percentile(scene.Select(CpuMs), 0.99);
-            output.WriteLine($"{scene.Key,-26}{scene.Count(),8}{median,8}{p99,8}{max,8}{cpuP99,8}{change,8}");
+            var first = Percentile(scene.Where(frame => frame.IsFirst).Select(frame => frame.Ms), 0.5);
+            output.WriteLine($"{scene.Key,-26}{scene.Count(),8}{median,8}{p99,8}{max,8}{cpuP99,8}{first,8}{change,8}");
         }
 
         ReportSlowest();
@@ -209,5 +214,8 @@ internal sealed class Bench(TextWriter output)
     private sealed record Frame(string Scene, double Age, double UpdateMs, double DrawMs, FrameCost Cost)
     {
         public double Ms => UpdateMs + DrawMs;
+
+        /// <summary>The first with the cover wholly gone, which draws whatever the scene shows only once it is uncovered.</summary>
+        public bool IsFirst { get; init; }
     }
 }
