@@ -4,6 +4,10 @@ namespace Velora.Playtest;
 /// <remarks>Call it on the game's thread only: allocations and compilations are counted for the calling thread.</remarks>
 internal sealed class FrameMeter
 {
+    /// <summary>Shared by the frames that saw no collection, nearly all of them, so that a bench keeping every frame's cost keeps
+    /// no array for each, which the collector would have to copy in the very frames it measures.</summary>
+    private static readonly int[] NoCollections = new int[GC.MaxGeneration + 1];
+
     private long allocated = GC.GetAllocatedBytesForCurrentThread();
     private int jitted = Jitted();
     private int[] collections = Collections();
@@ -12,11 +16,10 @@ internal sealed class FrameMeter
     public FrameCost Take(FrameTimes frame)
     {
         var (allocatedNow, jittedNow, collectionsNow) = (GC.GetAllocatedBytesForCurrentThread(), Jitted(), Collections());
-        var cost = new FrameCost(
-            frame.WorkProcessor.TotalMilliseconds,
-            (allocatedNow - allocated) / 1024,
-            jittedNow - jitted,
-            [.. collectionsNow.Select((count, generation) => count - collections[generation])]);
+        int[] collected = collectionsNow.SequenceEqual(collections)
+            ? NoCollections
+            : [.. collectionsNow.Select((count, generation) => count - collections[generation])];
+        var cost = new FrameCost(frame.WorkProcessor.TotalMilliseconds, (allocatedNow - allocated) / 1024, jittedNow - jitted, collected);
         (allocated, jitted, collections) = (allocatedNow, jittedNow, collectionsNow);
         return cost;
     }

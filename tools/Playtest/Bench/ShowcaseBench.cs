@@ -26,6 +26,9 @@ internal sealed class ShowcaseBench(TextWriter output)
     private const double LongestPageSeconds = 20;
     private const int WorstFrames = 40;
 
+    /// <summary>About as many frames as changed in one reading, with room to spare.</summary>
+    private const int FramesPerReading = 10_000;
+
     private readonly List<Sample> samples = [];
     private readonly List<string> startedThisFrame = [];
     private readonly FrameMeter meter = new();
@@ -33,6 +36,8 @@ internal sealed class ShowcaseBench(TextWriter output)
 
     public void Run(int readings)
     {
+        // Taken at once, so that keeping the samples moves nothing that the collector must copy while the story plays.
+        samples.Capacity = readings * FramesPerReading;
         var size = new SKImageInfo(Screen.Width, Screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
         using var surface = SKSurface.Create(size);
         using var game = Playthrough.Start(SamplePlayer.Veteran);
@@ -147,7 +152,9 @@ internal sealed class ShowcaseBench(TextWriter output)
     private static double Max(IEnumerable<Sample> samples, Func<Sample, double> measure) =>
         Math.Round(samples.Select(measure).DefaultIfEmpty().Max(), 1);
 
-    private sealed record Sample(int Round, int Page, string Text, double UpdateMs, double DrawMs, FrameCost Cost, string[] Started)
+    /// <summary>A value, so that the samples are one block, not thousands of young objects that measured frames would promote.</summary>
+    private readonly record struct Sample(
+        int Round, int Page, string Text, double UpdateMs, double DrawMs, FrameCost Cost, string[] Started)
     {
         public double Ms => UpdateMs + DrawMs;
 
