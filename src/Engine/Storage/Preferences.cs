@@ -10,9 +10,6 @@ public sealed class Preferences(FileStore files)
 
     private bool isChanged;
 
-    /// <summary>Every key that is kept, for the debug screen's list.</summary>
-    public IReadOnlyCollection<string> Keys => Values.Keys;
-
     /// <summary>The name under which this run put a damaged file aside, once it has tried to read it.</summary>
     public string? SetAsideAs { get; private set; }
 

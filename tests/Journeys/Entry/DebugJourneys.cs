@@ -63,17 +63,6 @@ public sealed class DebugJourneys
     }
 
     [Fact]
-    public void The_preferences_panel_lists_what_is_kept_as_it_opens_and_copies_that_list()
-    {
-        using var game = Open(Playthrough.Start(Developer));
-        game.Host.Preferences.SetString("zz.marker", "<b>kept</b>");
-
-        game.Tap("Preferences").WaitForText("zz.marker = <b>kept</b>").Tap("Copy");
-
-        Assert.EndsWith("zz.marker = <b>kept</b>", game.Clipboard.Text);
-    }
-
-    [Fact]
     public void The_sound_ad_and_crash_panels_do_what_they_say()
     {
         using var game = Open(Playthrough.Start(Developer)).ExpectError("Please ignore");

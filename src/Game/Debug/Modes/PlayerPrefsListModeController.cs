@@ -2,36 +2,25 @@ using static App.Debug.DebugControls;
 
 namespace App.Debug;
 
-/// <summary>Lists what the game keeps in its preferences, one key and its value a line, as they stand when the panel opens.</summary>
+/// <summary>The place of the preference list, which this build does not fill.</summary>
 public sealed class PlayerPrefsListModeController : Node
 {
-    private const string NothingSaved = "Nothing is saved in the preferences yet.";
+    private const string PlayerPrefsData = "<color=#ff00ffff>Need Development Build.</color>";
 
-    private readonly CommonText list = Label.Caption().With(text => text.RichText = false);
     private readonly CommonButton copyButton;
 
     public PlayerPrefsListModeController() => Add(new Column(Space.M)
     {
-        Panel.Night(new ScrollView(list.Padded(Space.S))).Grow(),
+        Panel.Night(new ScrollView(Label.Body().Saying(PlayerPrefsData))).Grow(),
         (copyButton = Command("Copy", OnClickCopyButton)),
     });
 
-    /// <summary>The preferences sorted by key, so that two lists can be compared line by line.</summary>
-    public static string Listing(Preferences preferences)
-    {
-        var lines = preferences.Keys.Order(StringComparer.Ordinal).Select(key => $"{key} = {preferences.GetString(key)}").ToList();
-        return lines.Count == 0 ? NothingSaved : string.Join('\n', lines);
-    }
-
-    protected override void OnEnable()
-    {
-        list.Value = Listing(GameHost.Current.Preferences);
-        copyButton.Interactable = true;
-    }
+    protected override void OnEnable() => copyButton.Interactable = true;
 
     private void OnClickCopyButton()
     {
-        Services.Resolve<IClipboard>().Text = list.Value;
+        Services.Resolve<IClipboard>().Text = PlayerPrefsData;
         copyButton.Interactable = false;
+        Log.Info(PlayerPrefsData);
     }
 }
