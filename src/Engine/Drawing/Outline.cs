@@ -10,7 +10,7 @@ public sealed class Outline : RecoloredPicture
     // Makes a blurred edge solid up to about the blur's radius, from where it fades.
     private const float EdgeGain = 4;
 
-    private (Color Color, Texture Texture)? colored;
+    private (SKColor Color, Texture Texture)? colored;
 
     /// <param name="traced">From <see cref="Trace"/>.</param>
     public Outline(Texture traced, float thickness)
@@ -45,20 +45,44 @@ public sealed class Outline : RecoloredPicture
 
     public void SetColor(Color color) => (Color, Alpha) = (color.WithAlpha(1), color.A);
 
+    /// <summary>Whether the enlarged copy that <see cref="PrepareToShow"/> started is still being made.</summary>
+    public bool IsPreparing => IsPreparingCopy;
+
+    /// <summary>
+    /// Colours the outline and starts enlarging it, on another thread, to the size and place that it has now: its first showing would
+    /// otherwise enlarge it fourfold in its frame.
+    /// </summary>
+    public void PrepareToShow(Color color)
+    {
+        SetColor(color);
+        var texture = Colored();
+        PrepareCopy(SKRect.Create(texture.Width, texture.Height), Matrix3x2.Identity, texture, isInPlace: true);
+    }
+
     /// <summary>
     /// A fading outline keeps its colour and changes only its opacity, so the silhouette is coloured once, into a texture of its own that
     /// can be enlarged on another thread.
     /// </summary>
     protected override void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
-        if (colored?.Color != Color)
+        var texture = Colored();
+        DrawPart(canvas, texture.Image, SKRect.Create(texture.Width, texture.Height), bounds, paint, texture);
+    }
+
+    /// <summary>
+    /// Colours are told apart as they are drawn, eight bits a channel: a tween from a colour to itself wavers in the last bits of its
+    /// floats, which would colour the silhouette and enlarge it again in every frame.
+    /// </summary>
+    private Texture Colored()
+    {
+        var shown = Color.ToSkia();
+        if (colored?.Color != shown)
         {
             using var target = new SKBitmap(Texture.Image.Info);
             ColorTransform.Flat(Color).Apply(Texture, target);
-            colored = (Color, new Texture(SKImage.FromBitmap(target)));
+            colored = (shown, new Texture(SKImage.FromBitmap(target)));
         }
 
-        var texture = colored.Value.Texture;
-        DrawPart(canvas, texture.Image, SKRect.Create(texture.Width, texture.Height), bounds, paint, texture);
+        return colored.Value.Texture;
     }
 }

@@ -68,11 +68,14 @@ public class RecoloredPicture(Texture texture) : Node
     /// with the given transform to the screen, so that the frame that first shows the picture does not scale it.
     /// </summary>
     /// <param name="source">The part that <see cref="DrawImage"/> draws over the node, in pixels from the texture's top left.</param>
-    protected void PrepareCopy(SKRect source, Matrix3x2 underTop)
+    /// <param name="texture">What <see cref="DrawImage"/> draws where that is not this node's own texture.</param>
+    /// <param name="isInPlace">The node is where it will be shown, so a picture too large to copy whole can be copied as far as it is
+    /// in view.</param>
+    protected void PrepareCopy(SKRect source, Matrix3x2 underTop, Texture? texture = null, bool isInPlace = false)
     {
-        if (Colors == ColorTransform.Identity && Renderer.PlaceOnScreen(this, underTop) is { } place)
+        if ((texture is not null || Colors == ColorTransform.Identity) && Renderer.PlaceOnScreen(this, underTop) is { } place)
         {
-            restingCopy.Prepare(Colors, Texture.Image, source, place, Smooth);
+            restingCopy.Prepare(texture ?? (object)Colors, texture?.Image ?? Texture.Image, source, place, Smooth, isInPlace);
         }
     }
 

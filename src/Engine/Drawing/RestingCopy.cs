@@ -84,18 +84,21 @@ internal sealed class RestingCopy : IDisposable
     /// if nothing had been prepared.
     /// </summary>
     /// <param name="place">Where the target will be, in the screen's pixels.</param>
-    public void Prepare(object content, SKImage image, SKRect source, SKRect place, SKSamplingOptions sampling)
+    /// <param name="isInPlace">The place is where the picture will be shown, so one too large to copy whole is copied as far as the
+    /// screen shows it.</param>
+    public void Prepare(object content, SKImage image, SKRect source, SKRect place, SKSamplingOptions sampling, bool isInPlace = false)
     {
         var covered = place.Width * place.Height;
-        if (GameHost.CurrentOrNull is not { } host || covered < SmallestArea || covered > LargestArea
+        var isWhole = covered <= LargestArea;
+        if (GameHost.CurrentOrNull is not { } host || covered < SmallestArea || (!isWhole && !isInPlace)
             || Quantized(place.Size) == Quantized(source.Size))
         {
             return;
         }
 
-        var area = SKRectI.Round(place);
-        var entry = Find(new Key(content, source, Quantized(place.Size), default));
-        if (entry.Copy is null && !entry.IsCopying)
+        var area = isWhole ? SKRectI.Round(place) : SKRectI.Intersect(SKRectI.Round(place), SKRectI.Create(Screen.Width, Screen.Height));
+        var entry = Find(new Key(content, source, Quantized(place.Size), isWhole ? default : area));
+        if (entry.Copy is null && !entry.IsCopying && !area.IsEmpty)
         {
             entry.Make(
                 image.Info.WithSize(area.Size), copy => Scale(copy, image, source, place, area, sampling), host, isShownAtOnce: false);

@@ -133,10 +133,15 @@ public sealed class LayerEffectTests : StageTest
         Character.SetUpRect();
         Assert.Same(far, Game.Find<Outline>());
 
-        Game.Step();
-        var near = Game.Find<Outline>();
-        Assert.NotSame(far, near);
-        Assert.True(far.IsDestroyed);
+        // The new outline is enlarged before it shows, and the old one shows until then.
+        for (var frame = 0; !far.IsDestroyed; frame++)
+        {
+            Assert.True(frame < 5, "The new outline never shows.");
+            Assert.True(far.IsShown);
+            Game.Step();
+        }
+
+        var near = Assert.Single(Context.Stage.SelfAndDescendants().OfType<Outline>(), outline => outline.IsShown);
         Assert.True(near.Height > far.Height);
     }
 

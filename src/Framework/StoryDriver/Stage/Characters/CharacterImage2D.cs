@@ -8,6 +8,9 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
 {
     private const float ExpressionTransitionSeconds = 0.05f;
 
+    // Enlarging an outline takes a frame or two; a machine too busy for that shows it sooner than let it lag.
+    private const int MostFramesPreparingOutline = 3;
+
     private readonly Node figure = new Node().Sized(0);
     private readonly Node parts = new();
     private readonly CharacterRenderer[] props;
@@ -15,6 +18,9 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
     private ExpressionAnimation? expressionAnimation;
     private PendingFace? pendingFace;
     private Outline? outline;
+
+    /// <summary>A new outline, hidden until its enlarged copy is ready, while the one before it still shows.</summary>
+    private (Outline Outline, int Frames)? incoming;
     private (Job<Texture> Job, int Thickness)? tracing;
     private ColorProperty color = ColorProperty.Create();
     private float distanceScale = 1;
@@ -58,6 +64,12 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
     protected override Node Mover => figure;
 
     private IEnumerable<CharacterRenderer> Parts => [Body, Face, .. props];
+
+    /// <summary>The colour's own alpha fades the outline in and out; its root keeps the faintest colours visible.</summary>
+    private Color OutlineColor => color.OutlineColor.WithAlpha(MathF.Sqrt(color.OutlineColor.A));
+
+    /// <summary>Of the outline that shows or is on its way; null without one.</summary>
+    private float? Thickness => outline?.Thickness ?? incoming?.Outline.Thickness ?? tracing?.Thickness;
 
     /// <summary>Sizes and places the parts for the distance. Every face sits where the first expression does.</summary>
     public void SetUpRect()
@@ -152,7 +164,11 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
         ShowOutline();
     }
 
-    protected override void OnUpdate() => expressionAnimation?.Update();
+    protected override void OnUpdate()
+    {
+        expressionAnimation?.Update();
+        ShowIncomingOutline();
+    }
 
     protected override void OnDestroy()
     {
@@ -197,22 +213,20 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
     private void ShowOutline()
     {
         var isOutlined = color is { OutlineFlag: > 0, OutlineRatio: > 0, OutlineSize: > 0, OutlineColor.A: > 0 };
-        var thickness = outline?.Thickness ?? tracing?.Thickness;
-        if (!isOutlined || (thickness is not null && thickness != color.OutlineSize))
+        if (!isOutlined || (Thickness is { } thickness && thickness != color.OutlineSize))
         {
             DropOutline();
         }
 
-        if (isOutlined && outline is null)
+        if (isOutlined && outline is null && incoming is null)
         {
             Trace(color.OutlineSize);
         }
 
-        // The colour's own alpha fades the outline in and out; its root keeps the faintest colours visible.
-        outline?.SetColor(color.OutlineColor.WithAlpha(MathF.Sqrt(color.OutlineColor.A)));
+        outline?.SetColor(OutlineColor);
     }
 
-    /// <summary>The outline shows from the frame after it is asked for, in the colour that is wanted by then.</summary>
+    /// <summary>The outline shows a few frames after it is asked for, in the colour that is wanted by then.</summary>
     private void Trace(int thickness)
     {
         if (tracing is not null)
@@ -232,21 +246,51 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
             tracing = null;
             if (done.Result is { } traced)
             {
-                outline?.Destroy();
-                outline = new Outline(traced, thickness).With(figure.Add).With(added => added.SendToBack());
-                ShowOutline();
+                DropIncomingOutline();
+                var next = new Outline(traced, thickness) { Visible = false }.With(figure.Add).With(added => added.SendToBack());
+                next.PrepareToShow(OutlineColor);
+                incoming = (next, 0);
+                ShowIncomingOutline();
             }
         });
+    }
+
+    /// <summary>Shows the new outline once it is enlarged, or after a few frames on a machine too busy for that.</summary>
+    private void ShowIncomingOutline()
+    {
+        if (incoming is not var (next, frames))
+        {
+            return;
+        }
+
+        if (next.IsPreparing && frames < MostFramesPreparingOutline)
+        {
+            incoming = (next, frames + 1);
+            return;
+        }
+
+        incoming = null;
+        outline?.Destroy();
+        outline = next;
+        outline.Visible = true;
+        ShowOutline();
+    }
+
+    private void DropIncomingOutline()
+    {
+        incoming?.Outline.Destroy();
+        incoming = null;
     }
 
     /// <summary>Traces the figure again as it is now, and keeps the outline that it has until the new one is ready.</summary>
     private void Retrace()
     {
-        if ((outline?.Thickness ?? tracing?.Thickness) is not { } thickness)
+        if (Thickness is not { } thickness)
         {
             return;
         }
 
+        DropIncomingOutline();
         tracing = null;
         Trace((int)thickness);
     }
@@ -254,6 +298,7 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
     private void DropOutline()
     {
         outline?.Destroy();
+        DropIncomingOutline();
         (outline, tracing) = (null, null);
     }
 
