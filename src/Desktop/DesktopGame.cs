@@ -39,14 +39,15 @@ internal static class DesktopGame
         }
     }
 
-    private static GameServer StartServer(LaunchOptions options, AppSettings settings, DataFolder data) => Require(() => GameServer.Start(new()
-    {
-        Secret = settings.Production.Secret,
-        PushAccessKey = settings.PushAccessKey,
-        DataFolder = data.Server,
-        SamplePlayer = options.SamplePlayer,
-        UtcOffset = DateTimeOffset.Now.Offset,
-    }));
+    private static GameServer StartServer(LaunchOptions options, AppSettings settings, DataFolder data) =>
+        Require(() => GameServer.Start(new()
+        {
+            Secret = settings.Production.Secret,
+            PushAccessKey = settings.PushAccessKey,
+            DataFolder = data.Server,
+            SamplePlayer = options.SamplePlayer,
+            UtcOffset = DateTimeOffset.Now.Offset,
+        }));
 
     /// <summary>Gets something the game cannot start without from files that may be missing or damaged.</summary>
     private static T Require<T>(Func<T> get)

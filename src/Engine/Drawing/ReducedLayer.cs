@@ -53,7 +53,9 @@ public sealed class ReducedLayer(int reduction) : IDisposable
     public SKImage Picture(Scratch? scratch = null) => (scratch ?? small).Snapshot();
 
     /// <summary>Lays the picture, enlarged, over the area on the given canvas.</summary>
-    /// <param name="isSmooth">For a half: whether the enlargement is smoothed, which over the whole screen takes a quarter of a frame.</param>
+    /// <param name="isSmooth">
+    /// For a half: whether the enlargement is smoothed, which over the whole screen takes a quarter of a frame.
+    /// </param>
     public void End(SKCanvas canvas, SKPaint paint, Scratch? scratch = null, bool isSmooth = true)
     {
         using var picture = Picture(scratch);
@@ -96,7 +98,8 @@ public sealed class ReducedLayer(int reduction) : IDisposable
             {
                 surface?.Dispose();
                 capacity = new SKSizeI(Math.Max(size.Width, capacity.Width), Math.Max(size.Height, capacity.Height));
-                surface = SKSurface.Create(new SKImageInfo(capacity.Width, capacity.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+                surface = SKSurface.Create(
+                    new SKImageInfo(capacity.Width, capacity.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
                 Surfaces++;
             }
 

@@ -25,7 +25,10 @@ internal sealed class ReadingItinerary : Itinerary
             () => [new TouchSelectCommand(Choice("", "", ("", -180, 220), ("", 200, 40), ("", -40, -200)))],
             game => game.Wait(1)) with { IsFleeting = true },
         Reading("settings", () => Page("Tobiah", Invitation), game => game.Tap("Menu")),
-        Reading("backlog", Conversation, game => game.ReadUntil("Sleep well").TapThrough("Menu", "Backlog").WaitFor<StoryTextLogModalController>()),
+        Reading(
+            "backlog",
+            Conversation,
+            game => game.ReadUntil("Sleep well").TapThrough("Menu", "Backlog").WaitFor<StoryTextLogModalController>()),
         Reading("backlog-empty", Conversation, game => game.TapThrough("Menu", "Backlog").WaitFor<StoryTextLogModalController>()),
     ];
 
