@@ -8,7 +8,7 @@ public class SoftFocus(Node subject) : Node
 {
     private readonly ReducedLayer reduced = new(4);
     private readonly ReducedLayer.Scratch blurred = new();
-    private (float Sigma, SKRect Crop, SKImageFilter Filter)? blur;
+    private Blur? blur;
 
     /// <summary>The blur's radius, in units.</summary>
     public float Radius { get; set => SetLook(ref field, value); } = 12;
@@ -17,6 +17,9 @@ public class SoftFocus(Node subject) : Node
     protected virtual void Prepare(SKPixmap pixels)
     {
     }
+
+    /// <summary>Runs <see cref="Prepare"/> on pixels of no node, so that its code is compiled before a frame needs it.</summary>
+    internal void PrepareAhead(SKPixmap pixels) => Prepare(pixels);
 
     protected override void OnDestroy()
     {
@@ -54,9 +57,12 @@ public class SoftFocus(Node subject) : Node
         if (blur is not { } made || made.Sigma != sigma || made.Crop != crop)
         {
             blur?.Filter.Dispose();
-            blur = made = (sigma, crop, SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, crop));
+            blur = made = new Blur(sigma, crop, SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, crop));
         }
 
         return made.Filter;
     }
+
+    /// <summary>A class rather than a tuple, which ahead-of-time code does not hold and the first blur would compile.</summary>
+    private sealed record Blur(float Sigma, SKRect Crop, SKImageFilter Filter);
 }

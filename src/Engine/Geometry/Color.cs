@@ -18,7 +18,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static bool TryParse(string? text, out Color color)
     {
         var digits = text is ['#', .. var rest] ? rest : DigitsOf(text);
-        digits = digits.Length is 3 or 4 ? string.Concat(digits.Select(digit => $"{digit}{digit}")) : digits;
+        digits = digits.Length is 3 or 4 ? Doubled(digits) : digits;
         digits = digits.Length == 6 ? digits + "FF" : digits;
         var isValid = uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgba)
             && digits.Length == 8;
@@ -41,6 +41,19 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public SKColor ToSkia() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
+
+    /// <summary>"F80" as "FF8800". By a loop: ahead-of-time code holds no query over letters, and a story's first short colour would
+    /// compile one.</summary>
+    private static string Doubled(string digits)
+    {
+        var doubled = new char[digits.Length * 2];
+        for (var i = 0; i < doubled.Length; i++)
+        {
+            doubled[i] = digits[i / 2];
+        }
+
+        return new string(doubled);
+    }
 
     private static string DigitsOf(string? name) => name?.ToLowerInvariant() switch
     {

@@ -22,7 +22,7 @@ public class MoviePlayer() : Picture(PictureFit.Cover)
     private bool startsWhenReady;
 
     /// <summary>The size on the screen, in pixels, of the rectangle in which the last frame was drawn, and how it fits there.</summary>
-    private (SKSize Size, PictureFit Fit) shownIn;
+    private Place shownIn;
 
     public MovieStatus Status { get; private set; }
 
@@ -99,7 +99,7 @@ public class MoviePlayer() : Picture(PictureFit.Cover)
     {
         var matrix = canvas.TotalMatrix;
         var isPlain = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && (Border, Source, UvOffset) == (default, null, default);
-        shownIn = isPlain ? (matrix.MapRect(bounds).Size, Fit) : default;
+        shownIn = isPlain ? new Place(matrix.MapRect(bounds).Size, Fit) : default;
         base.OnDraw(canvas, bounds, shade);
     }
 
@@ -107,7 +107,7 @@ public class MoviePlayer() : Picture(PictureFit.Cover)
     /// The frame at the size of its place: drawn there, it covers as many whole pixels, and the picture copies it unscaled. A frame
     /// that its place reduces by more than half is smoothed as a picture would be.
     /// </summary>
-    private static Texture Sized(Texture frame, (SKSize Size, PictureFit Fit) place)
+    private static Texture Sized(Texture frame, Place place)
     {
         var scale = ScaleToFit(place.Size, new SKSize(frame.Width, frame.Height), place.Fit);
         var size = place.Fit == PictureFit.Stretch ? place.Size : new SKSize(frame.Width * scale, frame.Height * scale);
@@ -176,4 +176,8 @@ public class MoviePlayer() : Picture(PictureFit.Cover)
         startsWhenReady = false;
         Status = status;
     }
+
+    /// <summary>Where a frame is shown. A type of its own: ahead-of-time code holds no tuple of these, and the first movie would compile
+    /// one.</summary>
+    private readonly record struct Place(SKSize Size, PictureFit Fit);
 }

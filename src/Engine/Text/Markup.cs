@@ -13,14 +13,14 @@ internal static partial class Markup
     public static List<StyledLetter> Parse(string text, bool readTags)
     {
         var letters = new List<StyledLetter>(text.Length);
-        var open = new List<(string Name, string Value)>();
+        var open = new List<OpenTag>();
         var style = default(StyledLetter);
         for (var index = 0; index < text.Length;)
         {
             if (readTags && text[index] == '<' && Tag().Match(text, index) is { Success: true } tag)
             {
                 Track(open, tag);
-                style = open.Aggregate(default(StyledLetter), Apply);
+                style = Styled(open);
                 index += tag.Length;
                 continue;
             }
@@ -34,12 +34,12 @@ internal static partial class Markup
         return letters;
     }
 
-    private static void Track(List<(string Name, string Value)> open, Match tag)
+    private static void Track(List<OpenTag> open, Match tag)
     {
         var name = tag.Groups["name"].Value;
         if (!tag.Groups["close"].Success)
         {
-            open.Add((name, tag.Groups["value"].Value.Trim('"')));
+            open.Add(new OpenTag(name, tag.Groups["value"].Value.Trim('"')));
         }
         else if (open.FindLastIndex(entry => entry.Name == name) is >= 0 and var last)
         {
@@ -47,7 +47,18 @@ internal static partial class Markup
         }
     }
 
-    private static StyledLetter Apply(StyledLetter style, (string Name, string Value) tag) => tag.Name switch
+    private static StyledLetter Styled(List<OpenTag> open)
+    {
+        var style = default(StyledLetter);
+        foreach (var tag in open)
+        {
+            style = Apply(style, tag);
+        }
+
+        return style;
+    }
+
+    private static StyledLetter Apply(StyledLetter style, OpenTag tag) => tag.Name switch
     {
         "b" => style with { Bold = true },
         "i" => style with { Italic = true },
@@ -57,6 +68,10 @@ internal static partial class Markup
         "color" when Color.TryParse(tag.Value, out var color) => style with { Color = color },
         _ => style,
     };
+
+    /// <summary>A class, and its style gathered by a loop, because ahead-of-time code holds list and query code over neither a pair
+    /// of strings nor a letter's style, which the first styled text of a story would otherwise compile.</summary>
+    private sealed record OpenTag(string Name, string Value);
 
     [GeneratedRegex(
         @"\G<(?:(?<close>/)(?<name>b|i|a|size|color)|(?<name>b|i)|(?<name>size|color)=(?<value>[^<>]*)"

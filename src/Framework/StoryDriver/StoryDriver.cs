@@ -24,6 +24,7 @@ public sealed class StoryDriver : Node
         commandExecution = new CommandExecution(Context);
         Add(Context.Stage, ui.Ordered(InterfaceOrder), commonModal, commonPopup, textModal);
         ReadTextAhead();
+        CompiledAhead.Drawing();
     }
 
     public NovelContext Context { get; }

@@ -11,9 +11,10 @@ public sealed partial class Hyphenator
     public const string HyphenationLetters = ",)]｝、。）〕〉》」』】〙〗〟’”｠»ァィゥェォッャュョヮヵヶっぁぃぅぇぉゃゅょゎ‐゠–〜ー?!！？‼⁇⁈⁉・:;.";
 
     // A letter is measured by setting a text of its own, and a page is broken again each time it shows one more letter, so the widths
-    // are kept for as long as the type stays the same.
-    private readonly Dictionary<string, float> widths = new(StringComparer.Ordinal);
-    private (float Size, FontWeight Weight, bool Italic, float Spacing, bool IsRich) measuredType;
+    // are kept for as long as the type stays the same. Each width is held in a class, and the type in a struct of its own: ahead-of-time
+    // code holds dictionary code over no number and no tuple of five, and the first page of a story would compile both.
+    private readonly Dictionary<string, Width> widths = new(StringComparer.Ordinal);
+    private MeasuredType measuredType;
     private string hangingLetters = HyphenationLetters;
 
     public void SetHyphenationLetters(string hyphenationLetters) => hangingLetters = hyphenationLetters;
@@ -33,10 +34,9 @@ public sealed partial class Hyphenator
 
     private float WidthOf(Text text, ReadOnlySpan<char> letter)
     {
-        var type = (text.FontSize, text.Weight, text.Italic, text.LetterSpacing, text.RichText);
-        if (type != measuredType)
+        if (!measuredType.IsOf(text))
         {
-            measuredType = type;
+            measuredType = new MeasuredType(text);
             widths.Clear();
         }
 
@@ -44,10 +44,10 @@ public sealed partial class Hyphenator
         if (!known.TryGetValue(letter, out var width))
         {
             var value = letter.ToString();
-            widths[value] = width = Measure(text, value);
+            widths[value] = width = new Width(Measure(text, value));
         }
 
-        return width;
+        return width.Value;
     }
 
     /// <summary>Walks the pieces without making a string of each: a page does so once for every letter that it shows.</summary>
@@ -80,5 +80,21 @@ public sealed partial class Hyphenator
         }
 
         return lines.ToString();
+    }
+
+    private sealed record Width(float Value);
+
+    /// <summary>What a letter's width depends on besides the letter.</summary>
+    private readonly struct MeasuredType(Text text)
+    {
+        private readonly float size = text.FontSize;
+        private readonly FontWeight weight = text.Weight;
+        private readonly bool italic = text.Italic;
+        private readonly float spacing = text.LetterSpacing;
+        private readonly bool isRich = text.RichText;
+
+        public bool IsOf(Text text) =>
+            size == text.FontSize && weight == text.Weight && italic == text.Italic && spacing == text.LetterSpacing
+            && isRich == text.RichText;
     }
 }

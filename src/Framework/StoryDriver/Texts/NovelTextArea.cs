@@ -46,9 +46,9 @@ public sealed class NovelTextArea : Node
     private bool SetRubyText(int num, string ruby, bool isOffsetX)
     {
         var boxes = BoxOfEachLetter();
-        if (num >= boxes.Count)
+        if (num >= boxes.Length)
         {
-            Log.Info($"文字数指定が正しくない charArray.Length:{boxes.Count} num:{num}");
+            Log.Info($"文字数指定が正しくない charArray.Length:{boxes.Length} num:{num}");
             return false;
         }
 
@@ -61,10 +61,29 @@ public sealed class NovelTextArea : Node
     }
 
     /// <summary>Line breaks are no letters, and a character beyond the basic plane is two.</summary>
-    private List<Rect> BoxOfEachLetter() =>
-    [
-        .. text.GetLetterBoxes()
-            .Where(letter => letter.Rune.Value != '\n')
-            .SelectMany(letter => Enumerable.Repeat(letter.Box, letter.Rune.Utf16SequenceLength)),
-    ];
+    /// <remarks>Counted and filled by loops: ahead-of-time code holds no query or list over boxes, and the first ruby of a story
+    /// would compile dozens of methods for them.</remarks>
+    private Rect[] BoxOfEachLetter()
+    {
+        var letters = text.GetLetterBoxes();
+        var count = 0;
+        for (var i = 0; i < letters.Count; i++)
+        {
+            count += UnitsOf(letters[i]);
+        }
+
+        var boxes = new Rect[count];
+        var filled = 0;
+        for (var i = 0; i < letters.Count; i++)
+        {
+            for (var unit = UnitsOf(letters[i]); unit > 0; unit--)
+            {
+                boxes[filled++] = letters[i].Box;
+            }
+        }
+
+        return boxes;
+
+        static int UnitsOf(LetterBox letter) => letter.Rune.Value == '\n' ? 0 : letter.Rune.Utf16SequenceLength;
+    }
 }

@@ -24,7 +24,11 @@ public sealed class NovelPagePrompt : Node
     private static void DrawArrowhead(SKCanvas canvas, SKRect bounds, Shade shade)
     {
         using var outline = new SKPathBuilder();
-        outline.AddPoly([new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Top), new(bounds.MidX, bounds.Bottom)]);
+        // Drawn point by point: the span that a list of points makes is code that ahead-of-time code does not hold for points.
+        outline.MoveTo(new SKPoint(bounds.Left, bounds.Top));
+        outline.LineTo(new SKPoint(bounds.Right, bounds.Top));
+        outline.LineTo(new SKPoint(bounds.MidX, bounds.Bottom));
+        outline.Close();
         using var path = outline.Detach();
         using var paint = shade.Fill(Palette.Brass);
         canvas.DrawPath(path, paint);

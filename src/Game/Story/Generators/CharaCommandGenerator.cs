@@ -59,10 +59,22 @@ public static class CharaCommandGenerator
     private static Character? StandingAt(StorySceneData scene, int positionId) =>
         scene.Characters.FirstOrDefault(character => character.PositionId == positionId);
 
-    private static string LayerOf(Character character) =>
-        Array.Find(Positions, place => place.Id == character.PositionId).Layer ?? LayerNames.Images.Center;
+    // A plain loop and range, not a search of the array nor a look at the enum's names: ahead-of-time code holds neither for these
+    // types, and the first page with a figure would compile them.
+    private static string LayerOf(Character character)
+    {
+        foreach (var (id, layer) in Positions)
+        {
+            if (id == character.PositionId)
+            {
+                return layer;
+            }
+        }
 
-    private static bool WillShow(Character character) => Enum.IsDefined(character.Effect)
+        return LayerNames.Images.Center;
+    }
+
+    private static bool WillShow(Character character) => character.Effect is >= EffectType.Show and <= EffectType.SlideToRight
         && character.Effect is not (EffectType.Hide or EffectType.FadeOut)
         && character.Effect is < EffectType.RightSlideOut or > EffectType.BottomSlideOut;
 

@@ -42,16 +42,19 @@ public sealed class AnimationManager(IAnimationLoaderFactory? factory)
     /// <summary>An animation that is still loading is not stopped.</summary>
     public void Stop(int id)
     {
-        if (runningAnimations.GetValueOrDefault(id)?.Entity is { } entity)
+        if (Running(id)?.Entity is { } entity)
         {
             entity.Destroy();
             runningAnimations.Remove(id);
         }
     }
 
-    public bool IsLoading(int id) => runningAnimations.GetValueOrDefault(id)?.State == AnimationManagerState.Loading;
+    public bool IsLoading(int id) => Running(id)?.State == AnimationManagerState.Loading;
 
-    public bool IsPlaying(int id) => IsLoading(id) || runningAnimations.GetValueOrDefault(id)?.Entity?.IsPlaying == true;
+    public bool IsPlaying(int id) => IsLoading(id) || Running(id)?.Entity?.IsPlaying == true;
+
+    // Looked up on the dictionary itself: ahead-of-time code holds the extension for no dictionary keyed by numbers.
+    private AnimationEntityInfo? Running(int id) => runningAnimations.TryGetValue(id, out var info) ? info : null;
 
     private sealed record AnimationEntityInfo(AnimationManagerState State, IAnimationEntity? Entity = null);
 }

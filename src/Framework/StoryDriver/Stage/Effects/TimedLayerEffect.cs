@@ -26,5 +26,5 @@ public abstract class TimedLayerEffect<T>(string layerName, float seconds) : Lay
         Easing.Interpolate(easing, new EasableFloat(start), new EasableFloat(end), Duration);
 
     protected Vector3 Between(Vector3 start, Vector3 end, IEasingMap easing) =>
-        Easing.Interpolate(easing, new EasableVec3(start), new EasableVec3(end), Duration);
+        Easing.Interpolate(easing, start, end, Duration);
 }

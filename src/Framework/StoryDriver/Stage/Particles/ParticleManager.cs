@@ -3,7 +3,7 @@ namespace Velora.StoryDriver;
 /// <summary>Puts particle effects under two cameras, one behind the characters and one in front, which are off while unused.</summary>
 public sealed class ParticleManager(ParticleInfoList particleInfoList) : IParticleManager
 {
-    private readonly List<(int Slot, Node Instance)> instances = [];
+    private readonly List<Placed> instances = [];
 
     public enum CameraType
     {
@@ -35,7 +35,7 @@ public sealed class ParticleManager(ParticleInfoList particleInfoList) : IPartic
             {
                 var instance = new Node { Name = key, Position = pos?.AsVector2() ?? Vector2.Zero };
                 camera.Add(instance.Holding(styles.Select(style => new ParticleEmitter(style, info.Type == CameraType.Perspective))));
-                instances.Add((slot, instance));
+                instances.Add(new Placed(slot, instance));
             }
         }
     }
@@ -59,4 +59,8 @@ public sealed class ParticleManager(ParticleInfoList particleInfoList) : IPartic
     }
 
     private void SwitchCameras() => BackCamera.Active = FrontCamera.Active = instances.Count > 0;
+
+    /// <summary>A class, not a tuple: ahead-of-time code holds list code for no tuple of a number, and the first particles of a story
+    /// would compile it.</summary>
+    private sealed record Placed(int Slot, Node Instance);
 }

@@ -49,7 +49,7 @@ public sealed class ZoomEffect(string layerName, IEnumerable<IZoom> arg) : Layer
             // The data tells where the camera goes; sideways, the pictures go the other way.
             var start = Override(camera, -zoom.ZoomStartX, zoom.ZoomStartY, zoom.ZoomStartScale);
             camera = Override(start, -zoom.ZoomTargetX, zoom.ZoomTargetY, zoom.ZoomTargetScale);
-            planned.Enqueue(new Move(new(start), new(camera), EasingOf((EasingEffect)zoom.ZoomEffect), new(zoom.ZoomDuration)));
+            planned.Enqueue(new Move(start, camera, EasingOf((EasingEffect)zoom.ZoomEffect), new(zoom.ZoomDuration)));
         }
 
         return planned;
@@ -82,5 +82,5 @@ public sealed class ZoomEffect(string layerName, IEnumerable<IZoom> arg) : Layer
     }
 
     /// <summary>Both ends hold the position in x and y, and the scale in z.</summary>
-    private sealed record Move(EasableVec3 Start, EasableVec3 End, IEasingMap EasingMap, DurationFunction Duration);
+    private sealed record Move(Vector3 Start, Vector3 End, IEasingMap EasingMap, DurationFunction Duration);
 }

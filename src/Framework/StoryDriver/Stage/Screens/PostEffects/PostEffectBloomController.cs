@@ -5,7 +5,7 @@ public sealed class PostEffectBloomController : PostEffectController
 {
     private const float FadeSeconds = 1;
 
-    private static readonly (string Prefix, float Threshold)[] Strengths = [("Weak", 0.55f), ("", 0.35f), ("Strong", 0.15f)];
+    private static readonly Strength[] Strengths = [new("Weak", 0.55f), new("", 0.35f), new("Strong", 0.15f)];
 
     private readonly Bloom bloom;
 
@@ -21,4 +21,8 @@ public sealed class PostEffectBloomController : PostEffectController
     }
 
     private void SetThreshold(float threshold) => (bloom.Threshold, bloom.Visible) = (threshold, threshold < 1);
+
+    /// <summary>A type of its own: ahead-of-time code holds no tuple of a string and a number, which the first bloom would compile.
+    /// </summary>
+    private readonly record struct Strength(string Prefix, float Threshold);
 }

@@ -14,7 +14,7 @@ internal sealed class Veil() : Picture(PictureFit.Stretch)
         SKPoint.Empty,
         radius: 1,
         Ramp(color, 0, 1),
-        [.. Steps(core, 1)],
+        Steps(core, 1),
         SKShaderTileMode.Clamp,
         SKMatrix.CreateScaleTranslation(radii.X, radii.Y, 0.5f, 0.5f)));
 
@@ -22,10 +22,32 @@ internal sealed class Veil() : Picture(PictureFit.Stretch)
     public void PaintAcross(Color color, float solidAt, float clearAt) =>
         Paint(() => SKShader.CreateLinearGradient(new(solidAt, 0), new(clearAt, 0), Ramp(color, 1, 0), SKShaderTileMode.Clamp));
 
-    private static IEnumerable<float> Steps(float from, float to) => Enumerable.Range(0, 9).Select(step => float.Lerp(from, to, step / 8f));
+    private const int StepCount = 9;
 
-    private static SKColor[] Ramp(Color color, float from, float to) =>
-        [.. Steps(from, to).Select(level => color.WithAlpha(color.A * Ease.InOutSine(level)).ToSkia())];
+    // Filled by loops rather than queries, which ahead-of-time code holds for no steps of floats or colours, so that the first veil
+    // of a story compiles nothing.
+    private static float[] Steps(float from, float to)
+    {
+        var steps = new float[StepCount];
+        for (var step = 0; step < steps.Length; step++)
+        {
+            steps[step] = float.Lerp(from, to, step / (StepCount - 1f));
+        }
+
+        return steps;
+    }
+
+    private static SKColor[] Ramp(Color color, float from, float to)
+    {
+        var steps = Steps(from, to);
+        var colors = new SKColor[steps.Length];
+        for (var step = 0; step < steps.Length; step++)
+        {
+            colors[step] = color.WithAlpha(color.A * Ease.InOutSine(steps[step])).ToSkia();
+        }
+
+        return colors;
+    }
 
     private void Paint(Func<SKShader> createGradient)
     {

@@ -1,0 +1,28 @@
+using SkiaSharp;
+
+namespace Velora.Engine;
+
+/// <summary>
+/// Runs, once, the drawing code that is compiled only when it is first used: loops on vectors, whose width only the processor tells,
+/// and the drawing library's generic access to pixels. Called while a screen loads, it keeps that compiling out of the frame that
+/// first shows a glow or a recoloured picture.
+/// </summary>
+public static class CompiledAhead
+{
+    private static bool isDone;
+
+    public static void Drawing()
+    {
+        if (isDone)
+        {
+            return;
+        }
+
+        isDone = true;
+        var texture = Texture.Blank();
+        using var target = new SKBitmap(texture.Width, texture.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        ColorTransform.Identity.Apply(texture, target);
+        using var pixels = target.PeekPixels();
+        new Bloom(new Node()).PrepareAhead(pixels);
+    }
+}
