@@ -20,9 +20,12 @@ public sealed class CharaImageParam(
     private IImageLayer? layer;
     private IAsyncLoader<INovelImage>? loader;
 
+    /// <summary>A character already on the layer, which takes its distance and face when the scene is set up.</summary>
+    private CharacterImage2D? reused;
+
     internal bool IsLoading => loader?.IsLoading == true;
 
-    /// <summary>A character already on the layer takes its distance and face at once; another is loaded.</summary>
+    /// <summary>A character not yet on the layer is loaded; one on it is kept, and set up with the others.</summary>
     internal void Load(NovelContext context)
     {
         layer = context.LayerManager.GetLayer<IImageLayer>(layerName);
@@ -31,26 +34,34 @@ public sealed class CharaImageParam(
             loader = context.CharacterImageLoader?.Create(imgName, firstDistance, size);
             loader?.Load();
         }
-        else if (layer?.GetImage() is CharacterImage2D character)
+        else
         {
-            Reuse(character);
+            reused = layer?.GetImage() as CharacterImage2D;
         }
     }
 
-    /// <summary>Whether a loaded character is still being readied for the place that it will take on its layer.</summary>
-    internal bool IsPreparing => loader?.Loaded is CharacterImage2D { IsPreparingToShow: true };
+    /// <summary>Whether the character is still being readied for the place or the distance that it will take on its layer.</summary>
+    internal bool IsPreparing => (loader?.Loaded ?? reused) is CharacterImage2D { IsPreparingToShow: true };
 
-    /// <summary>Readies a loaded character for its first showing, before it is put on the layer.</summary>
+    /// <summary>Readies a loaded character for its first showing, before it is put on the layer, and one on show for its distance.</summary>
     internal void Prepare()
     {
         if (loader?.Loaded is CharacterImage2D character && layer is ImageLayer { PictureParent: var parent })
         {
             character.PrepareToShow(parent.ScreenMatrix);
         }
+
+        reused?.PrepareDistance(firstDistance);
     }
 
     internal void SetUp(NovelContext context)
     {
+        if (reused is { } again)
+        {
+            again.SetCharacterDistance(firstDistance);
+            again.SetUpRect();
+        }
+
         var image = layer?.HasImage(imgName) == true ? layer.GetImage() : loader?.Loaded;
         if (layer is not null && image is CharacterImage2D character)
         {
@@ -63,14 +74,7 @@ public sealed class CharaImageParam(
         }
 
         loader?.DestroySelf();
-        loader = null;
-    }
-
-    private void Reuse(CharacterImage2D character)
-    {
-        character.SetCharacterDistance(firstDistance);
-        character.SetUpRect();
-        Face(character);
+        (loader, reused) = (null, null);
     }
 
     private void Face(CharacterImage2D character)

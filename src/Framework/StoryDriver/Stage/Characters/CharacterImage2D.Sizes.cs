@@ -48,10 +48,13 @@ public sealed partial class CharacterImage2D
     /// <summary>Chooses the scale, which <see cref="SetUpRect"/> applies, and the height. An unknown distance counts as none.</summary>
     public void SetCharacterDistance(int distance)
     {
-        var row = Enum.IsDefined((CharacterDistance)distance) ? distance : (int)CharacterDistance.None;
-        distanceScale = DistanceScaleTable[row, (int)characterSize];
-        Position = new Vector2(0, DistanceSizeTableY[row, (int)characterSize]);
+        distanceScale = ScaleAt(distance);
+        Position = new Vector2(0, DistanceSizeTableY[RowOf(distance), (int)characterSize]);
     }
+
+    private float ScaleAt(int distance) => DistanceScaleTable[RowOf(distance), (int)characterSize];
+
+    private static int RowOf(int distance) => Enum.IsDefined((CharacterDistance)distance) ? distance : (int)CharacterDistance.None;
 
     private static CharacterSize SizeOf(string sizeCd) => sizeCd switch
     {

@@ -116,6 +116,25 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
         }
     }
 
+    /// <summary>
+    /// For a character on show that is about to take another distance: its large parts are scaled to their size there on other threads
+    /// now, instead of in the frame that first shows them at it. Copies of whole parts serve wherever they are drawn, so only the size
+    /// must come true.
+    /// </summary>
+    public void PrepareDistance(int distance)
+    {
+        if (ScaleAt(distance) == distanceScale)
+        {
+            return;
+        }
+
+        var enlargement = Matrix3x2.CreateScale(ScaleAt(distance) / distanceScale);
+        foreach (var part in Parts)
+        {
+            part.PrepareToShow(enlargement);
+        }
+    }
+
     /// <summary>Lifts the character into the screen-wide order, for screens other than the story.</summary>
     public void SetSortingOrder(int order) => SortingOrder = order;
 
