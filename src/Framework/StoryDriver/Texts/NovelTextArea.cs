@@ -67,18 +67,18 @@ public sealed class NovelTextArea : Node
     {
         var letters = text.GetLetterBoxes();
         var count = 0;
-        for (var i = 0; i < letters.Count; i++)
+        foreach (var letter in letters)
         {
-            count += UnitsOf(letters[i]);
+            count += UnitsOf(letter);
         }
 
         var boxes = new Rect[count];
         var filled = 0;
-        for (var i = 0; i < letters.Count; i++)
+        foreach (var letter in letters)
         {
-            for (var unit = UnitsOf(letters[i]); unit > 0; unit--)
+            for (var unit = UnitsOf(letter); unit > 0; unit--)
             {
-                boxes[filled++] = letters[i].Box;
+                boxes[filled++] = letter.Box;
             }
         }
 

@@ -14,11 +14,15 @@ public sealed class ViewModeEffectEyelidController : ViewModeEffectController
     {
         Add(lids);
         AddState("Default", 1, 1, 0, openness => Show(Color.Black, openness));
-        foreach (var (name, color) in new[] { ("Black", Color.Black), ("White", Color.White) })
-        {
-            AddState($"FadeIn{name}", 1, 0, BlinkSeconds, openness => Show(color, openness));
-            AddState($"FadeOut{name}", 0, 1, BlinkSeconds, openness => Show(color, openness));
-        }
+        AddBlinks("Black", Color.Black);
+        AddBlinks("White", Color.White);
+    }
+
+    // Called once for each colour rather than over pairs of a name and a colour, a tuple that ahead-of-time code does not hold.
+    private void AddBlinks(string name, Color color)
+    {
+        AddState($"FadeIn{name}", 1, 0, BlinkSeconds, openness => Show(color, openness));
+        AddState($"FadeOut{name}", 0, 1, BlinkSeconds, openness => Show(color, openness));
     }
 
     private void Show(Color color, float openness)
