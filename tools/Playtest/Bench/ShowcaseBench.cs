@@ -118,7 +118,7 @@ internal sealed class ShowcaseBench(TextWriter output)
 
     private void Report(int readings)
     {
-        output.WriteLine($"{"page",5} {"text",-40}{"frames",7}{"p50",7}{"max",7}{"cpu",7}{"cold",7}{"cpu",7}");
+        output.WriteLine($"{"page",5} {"text",-40}{"frames",7}{"p50",7}{"max",7}{"cpu",7}{"cold",7}{"cpu",7}{"jit",5}");
         var warm = samples.Where(sample => sample.Round > 0 || readings == 1).ToList();
         foreach (var page in warm.GroupBy(sample => sample.Page))
         {
@@ -127,7 +127,8 @@ internal sealed class ShowcaseBench(TextWriter output)
             var ms = page.Select(sample => sample.Ms).Order().ToList();
             output.WriteLine(
                 $"{page.Key,5} {text[..Math.Min(text.Length, 38)],-40}{ms.Count,7}{ms[ms.Count / 2],7:F1}{ms[^1],7:F1}" +
-                $"{page.Max(sample => sample.CpuMs),7:F1}{cold.Max(sample => sample.Ms),7:F1}{cold.Max(sample => sample.CpuMs),7:F1}");
+                $"{page.Max(sample => sample.CpuMs),7:F1}{cold.Max(sample => sample.Ms),7:F1}{cold.Max(sample => sample.CpuMs),7:F1}" +
+                $"{cold.Sum(sample => sample.Cost.Jitted),5}");
         }
 
         output.WriteLine("slowest frames (by processor time): reading page   wall    cpu  update  draw     KB  jit  gc  started");
@@ -142,6 +143,7 @@ internal sealed class ShowcaseBench(TextWriter output)
         {
             cold_max_ms = Max(samples.Where(sample => sample.Round == 0), sample => sample.Ms),
             cold_max_cpu_ms = Max(samples.Where(sample => sample.Round == 0), sample => sample.CpuMs),
+            cold_methods_compiled = samples.Where(sample => sample.Round == 0).Sum(sample => sample.Cost.Jitted),
             warm_max_ms = Max(warm, sample => sample.Ms),
             warm_max_cpu_ms = Max(warm, sample => sample.CpuMs),
             warm_p99_ms = warm.Count == 0 ? 0 : Math.Round(warm.Select(sample => sample.Ms).Order().ElementAt((int)(warm.Count * 0.99)), 1),
