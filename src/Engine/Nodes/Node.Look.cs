@@ -135,4 +135,18 @@ public partial class Node
         Invalidate();
         return true;
     }
+
+    /// <summary>The same for a rectangle of the drawing library, whose generic form ahead-of-time code cannot hold: it would be
+    /// compiled in the frame that first shows a figure.</summary>
+    protected bool SetLook(ref SKRect storage, SKRect value)
+    {
+        if (storage == value)
+        {
+            return false;
+        }
+
+        storage = value;
+        Invalidate();
+        return true;
+    }
 }
