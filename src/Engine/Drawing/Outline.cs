@@ -10,7 +10,7 @@ public sealed class Outline : RecoloredPicture
     // Makes a blurred edge solid up to about the blur's radius, from where it fades.
     private const float EdgeGain = 4;
 
-    private (SKColor Color, Texture Texture)? colored;
+    private Colored? colored;
 
     /// <param name="traced">From <see cref="Trace"/>.</param>
     public Outline(Texture traced, float thickness)
@@ -55,7 +55,7 @@ public sealed class Outline : RecoloredPicture
     public void PrepareToShow(Color color)
     {
         SetColor(color);
-        var texture = Colored();
+        var texture = InColor();
         PrepareCopy(SKRect.Create(texture.Width, texture.Height), Matrix3x2.Identity, texture, isInPlace: true);
     }
 
@@ -65,7 +65,7 @@ public sealed class Outline : RecoloredPicture
     /// </summary>
     protected override void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
-        var texture = Colored();
+        var texture = InColor();
         DrawPart(canvas, texture.Image, SKRect.Create(texture.Width, texture.Height), bounds, paint, texture);
     }
 
@@ -73,16 +73,19 @@ public sealed class Outline : RecoloredPicture
     /// Colours are told apart as they are drawn, eight bits a channel: a tween from a colour to itself wavers in the last bits of its
     /// floats, which would colour the silhouette and enlarge it again in every frame.
     /// </summary>
-    private Texture Colored()
+    private Texture InColor()
     {
         var shown = Color.ToSkia();
         if (colored?.Color != shown)
         {
             using var target = new SKBitmap(Texture.Image.Info);
             ColorTransform.Flat(Color).Apply(Texture, target);
-            colored = (shown, new Texture(SKImage.FromBitmap(target)));
+            colored = new Colored(shown, new Texture(SKImage.FromBitmap(target)));
         }
 
-        return colored.Value.Texture;
+        return colored.Texture;
     }
+
+    /// <summary>A class, not a tuple, whose code ahead-of-time compiling does not hold and the first outline would compile.</summary>
+    private sealed record Colored(SKColor Color, Texture Texture);
 }

@@ -43,7 +43,9 @@ public sealed class CharaImageParam(
     /// <summary>Whether the character is still being readied for the place or the distance that it will take on its layer.</summary>
     internal bool IsPreparing => (loader?.Loaded ?? reused) is CharacterImage2D { IsPreparingToShow: true };
 
-    /// <summary>Readies a loaded character for its first showing, before it is put on the layer, and one on show for its distance.</summary>
+    /// <summary>
+    /// Readies a loaded character for its first showing, before it is put on the layer, and one on show for its distance.
+    /// </summary>
     internal void Prepare()
     {
         if (loader?.Loaded is CharacterImage2D character && layer is ImageLayer { PictureParent: var parent })

@@ -54,7 +54,8 @@ public sealed partial class CharacterImage2D
 
     private float ScaleAt(int distance) => DistanceScaleTable[RowOf(distance), (int)characterSize];
 
-    private static int RowOf(int distance) => Enum.IsDefined((CharacterDistance)distance) ? distance : (int)CharacterDistance.None;
+    /// <summary>By its bounds, not by asking the enumeration, whose generic check the first figure would compile in its frame.</summary>
+    private static int RowOf(int distance) => distance is >= 0 and <= (int)CharacterDistance.Diff1 ? distance : (int)CharacterDistance.None;
 
     private static CharacterSize SizeOf(string sizeCd) => sizeCd switch
     {

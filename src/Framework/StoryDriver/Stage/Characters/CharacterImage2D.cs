@@ -196,36 +196,32 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
     }
 
     /// <summary>What the figure's parts and outline draw: a fade lays down the parts put together until this changes.</summary>
+    /// <remarks>
+    /// Each value gives its own hash, and they are mixed here: the generic ways of adding one would be compiled, for each of these types,
+    /// in the first frame that shows a figure.
+    /// </remarks>
     private int LookOfFigure()
     {
-        var look = new HashCode();
-        look.Add(figure.Position);
-        look.Add(figure.Scale);
-        look.Add(figure.Rotation);
-        look.Add(parts.Width);
-        look.Add(parts.Height);
-        look.Add(outline);
-        look.Add(color.OutlineColor);
-        AddLook(ref look, Body);
-        AddLook(ref look, Face);
+        var look = Mix(0, figure.Position.GetHashCode(), figure.Scale.GetHashCode(), figure.Rotation.GetHashCode());
+        look = Mix(look, (parts.Width ?? 0).GetHashCode(), (parts.Height ?? 0).GetHashCode(), outline?.GetHashCode() ?? 0);
+        look = Mix(look, color.OutlineColor.GetHashCode(), LookOf(Body), LookOf(Face));
         foreach (var prop in props)
         {
-            AddLook(ref look, prop);
+            look = Mix(look, LookOf(prop), 0, 0);
         }
 
-        return look.ToHashCode();
+        return look;
     }
 
-    private static void AddLook(ref HashCode look, CharacterRenderer part)
+    private static int LookOf(CharacterRenderer part)
     {
-        look.Add(part.RectInTexture);
-        look.Add(part.BlendTarget);
-        look.Add(part.BlendRatio);
-        look.Add(part.Colors);
-        look.Add(part.Position);
-        look.Add(part.Width);
-        look.Add(part.Height);
+        var look = Mix(0, part.RectInTexture.GetHashCode(), part.BlendTarget.GetHashCode(), part.BlendRatio.GetHashCode());
+        look = Mix(look, part.Colors.GetHashCode(), part.Position.GetHashCode(), (part.Width ?? 0).GetHashCode());
+        return Mix(look, (part.Height ?? 0).GetHashCode(), 0, 0);
     }
+
+    private static int Mix(int look, int first, int second, int third) =>
+        unchecked((((((look * -1521134295) + first) * -1521134295) + second) * -1521134295) + third);
 
     private static CharacterRenderer? Prop(Texture? texture) => texture is null ? null : new CharacterRenderer(texture);
 
