@@ -45,9 +45,15 @@ public sealed class AudioClip(short[] samples, int sampleRate)
             throw new InvalidDataException("Joined sounds must share one sample rate.");
         }
 
-        var joined = new List<short>(clips.Sum(clip => clip.Length));
-        foreach (var clip in clips) joined.AddRange(clip.samples);
-        return new AudioClip([.. joined], clips[0].SampleRate);
+        var joined = new short[clips.Sum(clip => clip.Length)];
+        var end = 0;
+        foreach (var clip in clips)
+        {
+            clip.samples.CopyTo(joined, end);
+            end += clip.Length;
+        }
+
+        return new AudioClip(joined, clips[0].SampleRate);
     }
 
     /// <summary>The value from -1 to 1 between two samples, on a Catmull-Rom curve through their neighbours.</summary>

@@ -34,14 +34,18 @@ public sealed class Adx2SoundSetting
         }
     }
 
-    public void RemoveCueSheet(string name) => sheets.Remove(name);
-
-    /// <summary>The built-in sheets stay.</summary>
-    public void RemoveAllCueSheet()
+    /// <summary>Releases the sheet, which closes its file.</summary>
+    public void RemoveCueSheet(string name)
     {
-        foreach (var name in sheets.Keys.Where(name => !name.StartsWith(BuiltInPrefix, StringComparison.Ordinal)).ToList())
+        if (sheets.Remove(name, out var sheet)) sheet.Dispose();
+    }
+
+    /// <summary>The built-in sheets stay, unless <paramref name="withBuiltIn"/>.</summary>
+    public void RemoveAllCueSheet(bool withBuiltIn = false)
+    {
+        foreach (var name in sheets.Keys.Where(name => withBuiltIn || !name.StartsWith(BuiltInPrefix, StringComparison.Ordinal)).ToList())
         {
-            sheets.Remove(name);
+            RemoveCueSheet(name);
         }
     }
 

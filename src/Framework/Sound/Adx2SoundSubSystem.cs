@@ -40,7 +40,7 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
     public AddCueSheetStatus AddCueSheet(string cueSheetName) => sheets.AddCueSheet(cueSheetName, file =>
     {
         var path = $"{ShippedFolder}/{file}";
-        return host.BuiltIn.Exists(path) ? new CueSheet(() => host.BuiltIn.OpenRead(path)) : null;
+        return host.BuiltIn.Exists(path) ? new CueSheet(host.BuiltIn.OpenRead(path)) : null;
     });
 
     /// <summary>Adds a sheet from a package, which must be an archive.</summary>
@@ -125,6 +125,9 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
             foreach (var channel in ofKind) channel.Update();
         }
     }
+
+    /// <summary>Releases every sheet, which closes their files.</summary>
+    internal void Close() => sheets.RemoveAllCueSheet(withBuiltIn: true);
 
     private static void Stop(IEnumerable<Adx2SoundChannel> chosen, bool immediately)
     {

@@ -14,4 +14,6 @@ public sealed class CriWareManager : Node
     public static CriWareManager InstallBindings() => Singleton.Of<CriWareManager>();
 
     protected override void OnUpdate() => SoundSafe?.Update();
+
+    protected override void OnDestroy() => SoundSafe?.Close();
 }

@@ -76,18 +76,20 @@ public sealed class SoundChannelTests : SoundRig
     }
 
     [Fact]
-    public void A_shipped_sheet_whose_file_is_lost_while_the_game_runs_only_silences_its_cues()
+    public void A_shipped_sheet_plays_on_from_its_open_file_and_one_cut_short_on_disk_only_silences_its_cues()
     {
         var errors = new List<string>();
         Host.Logger.Written += entry => errors.AddRange(entry.Level == LogLevel.Error ? [entry.Message] : []);
         Sound.Play(Bgm, "BUILDIN_BGM/a", doLoop: true);
+        Host.BuiltIn.Delete("Sound/BUILDIN_SE.acb");
         Sound.Play(Se, "BUILDIN_SE/b");
         Assert.Equal(OneCue * 2, Run(0.1));
 
-        Host.BuiltIn.Delete("Sound/BUILDIN_SE.acb");
-        Sound.Play(Se, "BUILDIN_SE/a");
-        Assert.Equal(OneCue, Run(1.2));
-        Assert.Equal(["The cue BUILDIN_SE/a cannot be read"], errors.Select(error => error[..error.IndexOf(':')]));
+        // Cut short in place while the game runs, as a failing disk might leave it.
+        File.WriteAllBytes(Host.BuiltIn.FullPath("Sound/BUILDIN_VOICE.acb"), []);
+        Sound.Play(Voice, "BUILDIN_VOICE/a");
+        Assert.Equal(OneCue * 2, Run(0.1));
+        Assert.Equal(["The cue BUILDIN_VOICE/a cannot be read"], errors.Select(error => error[..error.IndexOf(':')]));
     }
 
     [Fact]
