@@ -13,7 +13,7 @@ public sealed class CueSheet : IDisposable
     private readonly MediaArchive archive;
     private readonly Dictionary<string, string[]?> cues;
 
-    // The owner's hold, and one for each load under way, so that a sheet released while a cue is read stays open until it is.
+    // The owner's hold, and one for each load under way, so that a sheet released while a cue decodes stays open until it is read.
     private int holds = 1;
     private bool isReleased;
 
@@ -56,6 +56,31 @@ public sealed class CueSheet : IDisposable
         {
             Release();
         }
+    }
+
+    /// <summary>
+    /// Reads and decodes a cue on another thread. The job fails as <see cref="Load"/> throws, except that a sheet released after this
+    /// call still gives the sound.
+    /// </summary>
+    /// <remarks>
+    /// The clip's samples are taken on that thread. They are the collector's memory, which all threads share; only native memory, such
+    /// as that of pictures, stays with the thread that takes it, and so is taken on the game's thread.
+    /// </remarks>
+    /// <exception cref="ObjectDisposedException">The sheet has been released.</exception>
+    public Job<AudioClip> LoadInBackground(string cue, GameHost host)
+    {
+        Hold();
+        return host.RunInBackground(() =>
+        {
+            try
+            {
+                return Read(cue);
+            }
+            finally
+            {
+                Release();
+            }
+        });
     }
 
     /// <summary>Closes the zip, at once or when the last load under way has read its sound.</summary>

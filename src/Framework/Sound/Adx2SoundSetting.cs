@@ -34,7 +34,7 @@ public sealed class Adx2SoundSetting
         }
     }
 
-    /// <summary>Releases the sheet, which closes its file.</summary>
+    /// <summary>Releases the sheet. Its cues that are being decoded still play.</summary>
     public void RemoveCueSheet(string name)
     {
         if (sheets.Remove(name, out var sheet)) sheet.Dispose();
@@ -51,17 +51,6 @@ public sealed class Adx2SoundSetting
 
     public bool Exists(Adx2CueInfo cue) => sheets.TryGetValue(cue.CueSheet, out var sheet) && sheet.Contains(cue.Cue);
 
-    /// <summary>The sound of a cue that exists; null when it is damaged.</summary>
-    public AudioClip? Load(Adx2CueInfo cue)
-    {
-        try
-        {
-            return sheets[cue.CueSheet].Load(cue.Cue);
-        }
-        catch (InvalidDataException error)
-        {
-            Log.Error($"The cue {cue.Name} cannot be read: {error.Message}");
-            return null;
-        }
-    }
+    /// <summary>Decodes the sound of a cue that exists on another thread. The job fails when it is damaged.</summary>
+    public Job<AudioClip> Load(Adx2CueInfo cue, GameHost host) => sheets[cue.CueSheet].LoadInBackground(cue.Cue, host);
 }

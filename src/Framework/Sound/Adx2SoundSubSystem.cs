@@ -3,6 +3,10 @@ using static Velora.Sound.Adx2SoundSetting;
 namespace Velora.Sound;
 
 /// <summary>The game's sound channels and cue sheets.</summary>
+/// <remarks>
+/// A cue is decoded on another thread and starts a frame or so after it is asked for. Until then it counts as playing, so that music is
+/// not started twice and a page that waits for its voice waits through the decoding too; a cue that cannot be decoded ends unheard.
+/// </remarks>
 public sealed class Adx2SoundSubSystem : ISoundSubSystem
 {
     private const string ShippedFolder = "Sound";
@@ -13,6 +17,7 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
     private readonly GameHost host;
     private readonly Adx2SoundSetting sheets = new();
     private readonly Dictionary<SoundChannelKind, Adx2SoundChannel[]> channels = [];
+    private readonly List<Request> requests = [];
 
     public Adx2SoundSubSystem(GameHost host)
     {
@@ -84,35 +89,51 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
         }
 
         if (kind == SoundChannelKind.Bgm && IsPlaying(kind, sourceName)) return;
-        if (sheets.Load(cue) is not { } clip) return;
 
-        var channel = channels[kind].OrderBy(channel => channel.IsPlaying ? channel.LastPlayTime : double.MinValue).First();
-        channel.Play(cue, clip, doLoop, Volume.GetAudibleVolume(kind) * volume, fadeSetting);
+        var request = new Request(kind, cue, sheets.Load(cue, host), doLoop, fadeSetting)
+        {
+            Volume = Volume.GetAudibleVolume(kind) * volume,
+        };
+        requests.Add(request);
+        request.Decoding.Then(_ => StartDecoded(kind));
     }
 
-    public void Stop(SoundChannelKind kind, bool stopImmediately = false) => Stop(channels[kind], stopImmediately);
+    public void Stop(SoundChannelKind kind, bool stopImmediately = false)
+    {
+        Stop(channels[kind], stopImmediately);
+        Cancel(RequestsOf(kind));
+    }
 
-    public void Stop(SoundChannelKind kind, string? sourceName, bool stopImmediately = false) =>
+    public void Stop(SoundChannelKind kind, string? sourceName, bool stopImmediately = false)
+    {
         Stop(ChannelsPlaying(kind, sourceName), stopImmediately);
+        Cancel(RequestsOf(kind, sourceName));
+    }
 
-    public void StopLoop(SoundChannelKind kind, bool stopImmediately = false) =>
+    public void StopLoop(SoundChannelKind kind, bool stopImmediately = false)
+    {
         Stop(channels[kind].Where(channel => channel.IsLooping), stopImmediately);
+        Cancel(RequestsOf(kind).Where(request => request.Loop));
+    }
 
     public void Pause(SoundChannelKind kind, bool pause)
     {
         foreach (var channel in channels[kind]) channel.Pause(pause);
+        foreach (var request in RequestsOf(kind)) request.Paused = pause;
     }
 
     public void SetVolume(SoundChannelKind kind, float volume)
     {
         foreach (var channel in channels[kind]) channel.SetVolume(volume);
+        foreach (var request in RequestsOf(kind)) request.Volume = volume;
     }
 
     public void Mute(bool setMute) => Volume.IsMute = setMute;
 
-    public bool IsPlaying(SoundChannelKind kind) => channels[kind].Any(channel => channel.IsPlaying);
+    public bool IsPlaying(SoundChannelKind kind) => channels[kind].Any(channel => channel.IsPlaying) || RequestsOf(kind).Any();
 
-    public bool IsPlaying(SoundChannelKind kind, string? sourceName) => ChannelsPlaying(kind, sourceName).Any();
+    public bool IsPlaying(SoundChannelKind kind, string? sourceName) =>
+        ChannelsPlaying(kind, sourceName).Any() || RequestsOf(kind, sourceName).Any();
 
     public bool IsSoundAvailable(string? sourceName) => Adx2CueInfo.Find(sourceName) is { } cue && sheets.Exists(cue);
 
@@ -126,8 +147,12 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
         }
     }
 
-    /// <summary>Releases every sheet, which closes their files.</summary>
-    internal void Close() => sheets.RemoveAllCueSheet(withBuiltIn: true);
+    /// <summary>Releases every sheet, which closes their files once the cues that are being decoded are read.</summary>
+    internal void Close()
+    {
+        requests.Clear();
+        sheets.RemoveAllCueSheet(withBuiltIn: true);
+    }
 
     private static void Stop(IEnumerable<Adx2SoundChannel> chosen, bool immediately)
     {
@@ -146,5 +171,60 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
     private IEnumerable<Adx2SoundChannel> ChannelsPlaying(SoundChannelKind kind, string? sourceName) =>
         Adx2CueInfo.Find(sourceName) is { } cue ? channels[kind].Where(channel => channel.IsPlaying && channel.Cue?.Cue == cue.Cue) : [];
 
+    private IEnumerable<Request> RequestsOf(SoundChannelKind kind) => requests.Where(request => request.Kind == kind);
+
+    private IEnumerable<Request> RequestsOf(SoundChannelKind kind, string? sourceName) =>
+        Adx2CueInfo.Find(sourceName) is { } cue ? RequestsOf(kind).Where(request => request.Cue.Cue == cue.Cue) : [];
+
+    /// <summary>
+    /// Starts the decoded cues of a kind in the order in which they were asked for, as they would have started then: one decoded
+    /// sooner must not take the channel from one asked for after it.
+    /// </summary>
+    private void StartDecoded(SoundChannelKind kind)
+    {
+        while (RequestsOf(kind).FirstOrDefault() is { Decoding.IsDone: true } next)
+        {
+            requests.Remove(next);
+            if (next.Decoding.Result is not { } clip)
+            {
+                Log.Error($"The cue {next.Cue.Name} cannot be read: {next.Decoding.Error?.Message}");
+                ReportCompletion(next.Cue.Cue);
+                continue;
+            }
+
+            var channel = channels[kind].OrderBy(channel => channel.IsPlaying ? channel.LastPlayTime : double.MinValue).First();
+            channel.Play(next.Cue, clip, next.Loop, next.Volume, next.Fade);
+            if (next.Paused) channel.Pause(true);
+        }
+    }
+
+    /// <summary>A cue stopped before it sounds ends as one stopped while it plays.</summary>
+    private void Cancel(IEnumerable<Request> chosen)
+    {
+        foreach (var request in chosen.ToList())
+        {
+            requests.Remove(request);
+            ReportCompletion(request.Cue.Cue);
+        }
+    }
+
     private void ReportCompletion(string cueName) => CompletionDelegate?.Invoke(cueName);
+
+    /// <summary>A cue that is being decoded, with the changes asked of its kind meanwhile.</summary>
+    private sealed class Request(SoundChannelKind kind, Adx2CueInfo cue, Job<AudioClip> decoding, bool loop, SoundFadeSetting? fade)
+    {
+        public SoundChannelKind Kind { get; } = kind;
+
+        public Adx2CueInfo Cue { get; } = cue;
+
+        public Job<AudioClip> Decoding { get; } = decoding;
+
+        public bool Loop { get; } = loop;
+
+        public SoundFadeSetting? Fade { get; } = fade;
+
+        public float Volume { get; set; }
+
+        public bool Paused { get; set; }
+    }
 }

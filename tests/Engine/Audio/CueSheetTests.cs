@@ -21,6 +21,26 @@ public sealed class CueSheetTests
         Assert.Equal(cues.Select(cue => Lengths[cue]), loaded.Select(clip => clip.Length));
     }
 
+    [Fact]
+    public void A_sheet_released_while_a_cue_decodes_gives_that_cue_and_then_closes_its_file()
+    {
+        using var rig = new NodeRig();
+        var file = new HeldStream(Sheet());
+        var sheet = new CueSheet(file);
+        file.Hold();
+
+        var decoding = sheet.LoadInBackground("both", rig.Host);
+        sheet.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => sheet.Load("short"));
+        Assert.False(file.IsClosed);
+
+        file.Let();
+        Assert.True(rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(10)));
+        rig.Step();
+        Assert.Equal(Lengths["both"], decoding.Result?.Length);
+        Assert.True(file.IsClosed);
+    }
+
     private static byte[] Sheet()
     {
         using var buffer = new MemoryStream();
@@ -49,5 +69,35 @@ public sealed class CueSheetTests
         }
 
         return wav.ToArray();
+    }
+
+    /// <summary>A file whose reads can be held up, as on a slow disk.</summary>
+    private sealed class HeldStream(byte[] bytes) : MemoryStream(bytes, writable: false)
+    {
+        private readonly ManualResetEventSlim open = new(initialState: true);
+
+        public bool IsClosed { get; private set; }
+
+        public void Hold() => open.Reset();
+
+        public void Let() => open.Set();
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            open.Wait();
+            return base.Read(buffer, offset, count);
+        }
+
+        public override int Read(Span<byte> buffer)
+        {
+            open.Wait();
+            return base.Read(buffer);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            IsClosed = true;
+            base.Dispose(disposing);
+        }
     }
 }

@@ -1,5 +1,7 @@
+using System.IO.Compression;
 using Velora.Engine;
 using Velora.Playtest;
+using Velora.Resources;
 using Velora.Sound;
 using Velora.StoryDriver;
 using static Velora.Playtest.CommandList;
@@ -104,6 +106,20 @@ public sealed class PageTurningTests : ReadingTest
     }
 
     [Fact]
+    public void A_voice_that_cannot_be_decoded_ends_at_once_instead_of_holding_its_page_for_the_start_time_out()
+    {
+        Game.ExpectError("BROKEN/hm");
+        var sheet = Zip(("cues.json", """{"hm":["hm"]}"""u8.ToArray()), ("hm.wav", "RIFF"u8.ToArray()));
+        var binder = new CriBinder(DecryptTypes.None);
+        binder.Archives.Bind(new MemoryStream(Zip(("BROKEN.acb", sheet))), priority: 0);
+        CriWareManager.Instance.Sound.AddCueSheet("BROKEN", binder);
+
+        Play(Page("Anselm", "Hm.", "BROKEN/hm", autoPlay: 0.5f));
+
+        Assert.InRange(SecondsUntil(() => PagesTurned == 1), 0.5, 0.8);
+    }
+
+    [Fact]
     public void A_voice_can_be_replayed_and_the_next_page_cuts_it_off()
     {
         Play([.. Page("Anselm", "Hm.", Voice), .. Pages(1)]);
@@ -177,6 +193,21 @@ public sealed class PageTurningTests : ReadingTest
     // Skipped pages cost no time of their own, so each one here waits for a sound, as real ones do for their pictures.
     private static IEnumerable<INovelCommand> SixtyPagesBehindSounds() =>
         Enumerable.Range(0, 60).SelectMany(_ => Pages(1).Prepend(SoundCommand.Play(SoundChannelKind.Se, "BUILDIN_SE/2001", delay: 0.3f)));
+
+    private static byte[] Zip(params (string Name, byte[] Bytes)[] files)
+    {
+        using var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var (name, bytes) in files)
+            {
+                using var entry = zip.CreateEntry(name).Open();
+                entry.Write(bytes);
+            }
+        }
+
+        return buffer.ToArray();
+    }
 
     private static TitleCommand Title() => new(TitleInfoList.Chapter, "Chapter Two", "The Glass Viaduct");
 }

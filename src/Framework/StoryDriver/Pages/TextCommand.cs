@@ -62,7 +62,7 @@ public sealed class TextCommand(string code = "", string speakerName = "", strin
             return;
         }
 
-        context.UiController.ShowVoiceIcon(voiceName);
         context.SoundSystem.Play(SoundChannelKind.Voice, voiceName, doLoop: false, VoiceFade.FindEffect());
+        context.UiController.ShowVoiceIcon(voiceName);
     }
 }

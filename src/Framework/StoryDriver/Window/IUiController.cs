@@ -39,6 +39,7 @@ public interface IUiController
     /// <summary>Takes six hexadecimal digits, red first; anything else changes nothing.</summary>
     void SetBackgroundColor(string color);
 
+    /// <summary>Watches a voice until it ends. Call it after asking for the voice, which until it sounds may still be decoding.</summary>
     void ShowVoiceIcon(string soundName);
 
     void HideVoiceIcon();

@@ -155,8 +155,15 @@ public sealed partial class NovelUiController : Node, IUiController, IPointerHan
     private IEnumerator WatchVoice(string soundName)
     {
         (window.VoiceButton.Active, window.VoiceButton.IsSpeaking) = (!Context.IsAutoMode, true);
-        var timeout = Wait.Seconds(VoiceStartTimeoutSeconds);
-        yield return Wait.Until(() => IsSounding() || timeout.IsDone);
+
+        // A voice that is being decoded already counts as sounding; if it cannot be decoded, it has ended, and waiting for it to begin
+        // would only hold the page for the time-out.
+        if (!IsSounding())
+        {
+            var timeout = Wait.Seconds(VoiceStartTimeoutSeconds);
+            yield return Wait.Until(() => IsSounding() || timeout.IsDone);
+        }
+
         yield return Wait.While(IsSounding);
         window.VoiceButton.IsSpeaking = false;
 

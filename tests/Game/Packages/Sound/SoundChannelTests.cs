@@ -17,7 +17,7 @@ public sealed class SoundChannelTests : SoundRig
         Sound.Play(Bgm, "BUILDIN_BGM/a", doLoop: true, SlowOut);
         Run(2);
         Sound.Play(Bgm, "EXTRA/a");
-        Assert.Equal(2, Sound.GetElapsedTime(Bgm), 0.01);
+        Assert.Equal(2 - Clock.FrameSeconds, Sound.GetElapsedTime(Bgm), 0.01);
 
         Sound.Play(Bgm, "EXTRA/b", doLoop: true);
         Assert.Equal(OneCue * 1.6, Run(0.4), 0.011);
@@ -27,7 +27,12 @@ public sealed class SoundChannelTests : SoundRig
     [Fact]
     public void Music_can_start_again_while_it_fades_and_an_immediate_stop_silences_both()
     {
+        // Stopped before it was decoded, the first is never heard.
         Sound.Play(Bgm, "BUILDIN_BGM/a", doLoop: true, SlowOut);
+        Sound.Stop(Bgm);
+        Sound.Play(Bgm, "BUILDIN_BGM/a", doLoop: true, SlowOut);
+        Assert.Equal(OneCue, Run(0.1));
+
         Sound.Stop(Bgm);
         Sound.Play(Bgm, "BUILDIN_BGM/a", doLoop: true);
         Assert.True(Run(0.2) > OneCue);
@@ -76,20 +81,50 @@ public sealed class SoundChannelTests : SoundRig
     }
 
     [Fact]
-    public void A_shipped_sheet_plays_on_from_its_open_file_and_one_cut_short_on_disk_only_silences_its_cues()
+    public void Cues_asked_for_in_one_frame_count_as_playing_at_once_and_start_in_their_order()
     {
-        var errors = new List<string>();
-        Host.Logger.Written += entry => errors.AddRange(entry.Level == LogLevel.Error ? [entry.Message] : []);
-        Sound.Play(Bgm, "BUILDIN_BGM/a", doLoop: true);
+        var ended = new List<string>();
+        Sound.CompletionDelegate += ended.Add;
+        foreach (var cue in "aab") Sound.Play(Se, $"BUILDIN_SE/{cue}");
+        Assert.True(Sound.IsPlaying(Se, "BUILDIN_SE/a") && Sound.IsPlaying(Se, "BUILDIN_SE/b"));
+
+        // The same cue twice takes both channels, and the third cue then the first of them.
+        Assert.Equal(2 * OneCue, Run(0.1));
+        Assert.Equal(["a"], ended);
+        Assert.True(Sound.IsPlaying(Se, "BUILDIN_SE/a") && Sound.IsPlaying(Se, "BUILDIN_SE/b"));
+    }
+
+    [Fact]
+    public void A_cue_plays_though_its_sheet_is_released_while_it_decodes_or_its_file_is_deleted()
+    {
+        Sound.AddCueSheet("EXTRA");
+        Sound.Play(Se, "EXTRA/a");
+        Sound.RemoveCueSheet("EXTRA");
         Host.BuiltIn.Delete("Sound/BUILDIN_SE.acb");
         Sound.Play(Se, "BUILDIN_SE/b");
-        Assert.Equal(OneCue * 2, Run(0.1));
+
+        Assert.Equal(2 * OneCue, Run(0.1));
+        Assert.False(Sound.IsSoundAvailable("EXTRA/a"));
+    }
+
+    [Fact]
+    public void A_cue_that_cannot_be_decoded_ends_unheard_with_one_error_and_leaves_the_others()
+    {
+        var (errors, ended) = (new List<string>(), new List<string>());
+        Host.Logger.Written += entry => errors.AddRange(entry.Level == LogLevel.Error ? [entry.Message] : []);
+        Sound.CompletionDelegate += ended.Add;
+        Sound.Play(Bgm, "BUILDIN_BGM/a", doLoop: true);
+        Assert.Equal(OneCue, Run(0.1));
 
         // Cut short in place while the game runs, as a failing disk might leave it.
         File.WriteAllBytes(Host.BuiltIn.FullPath("Sound/BUILDIN_VOICE.acb"), []);
-        Sound.Play(Voice, "BUILDIN_VOICE/a");
-        Assert.Equal(OneCue * 2, Run(0.1));
-        Assert.Equal(["The cue BUILDIN_VOICE/a cannot be read"], errors.Select(error => error[..error.IndexOf(':')]));
+        Sound.Play(Voice, "BUILDIN_VOICE/b");
+        Assert.True(Sound.IsPlaying(Voice, "BUILDIN_VOICE/b"));
+
+        Assert.Equal(OneCue, Run(0.1));
+        Assert.False(Sound.IsPlaying(Voice));
+        Assert.Equal(["b"], ended);
+        Assert.Equal(["The cue BUILDIN_VOICE/b cannot be read"], errors.Select(error => error[..error.IndexOf(':')]));
     }
 
     [Fact]
