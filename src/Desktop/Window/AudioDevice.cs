@@ -19,11 +19,13 @@ internal sealed unsafe class AudioDevice : IDisposable
         this.mixer = mixer;
     }
 
-    /// <summary>Starts playing, or gives null when there is no device.</summary>
+    /// <summary>Starts playing, or gives null when there is no device, which the log then tells in one line.</summary>
     public static AudioDevice? TryOpen(AudioMixer mixer)
     {
+        QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
+            ReportSilence();
             return null;
         }
 
@@ -32,7 +34,9 @@ internal sealed unsafe class AudioDevice : IDisposable
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioMixer>.ToIntPtr(handle));
         if (stream is null)
         {
+            ReportSilence();
             handle.Dispose();
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             return null;
         }
 
@@ -44,6 +48,28 @@ internal sealed unsafe class AudioDevice : IDisposable
     {
         SDL_DestroyAudioStream(stream);
         mixer.Dispose();
+    }
+
+    private static void ReportSilence() => Log.Info($"No sound device, so the game plays silently: {SDL_GetError()}");
+
+    /// <summary>
+    /// Stops the Linux sound library from writing to the terminal, as it does line after line where there is no sound card. What the
+    /// player needs to know of it reaches the log through SDL's error. SDL loads the same library, whose handler is one for the process.
+    /// </summary>
+    private static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsaError);
+        }
+    }
+
+    // The library passes more arguments after the format, which a handler that reads none of them may leave alone.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
