@@ -12,6 +12,7 @@ public class RecoloredPicture(Texture texture) : Node
     private readonly RestingCopy restingCopy = new();
     private readonly List<SKRectI> recolored = [];
     private ReducedLayer? turned;
+    private SKPixmap? turnedPixels;
     private Job<SKBitmap>? reservation;
     private SKBitmap? copy;
     private ColorTransform? copyColors;
@@ -21,7 +22,11 @@ public class RecoloredPicture(Texture texture) : Node
     public ColorTransform Colors { get; set => SetLook(ref field, value); } = ColorTransform.Identity;
 
     // The first touch of fresh memory costs ten times what the recolouring does, so it is made ahead and on another thread.
-    protected override void OnCreate() => reservation = Host.RunInBackground(Allocate);
+    protected override void OnCreate()
+    {
+        reservation = Host.RunInBackground(Allocate);
+        Resampler.CompileAhead(Host);
+    }
 
     protected override void OnDestroy()
     {
@@ -53,9 +58,15 @@ public class RecoloredPicture(Texture texture) : Node
 
     /// <summary>For the one large draw of a frame, which costs little while it stays the same.</summary>
     /// <param name="texture">Where the image is not this node's own, changed or not: the texture that it is the image of.</param>
-    protected void DrawPart(SKCanvas canvas, SKImage image, SKRect source, SKRect bounds, SKPaint paint, Texture? texture = null) =>
-        restingCopy.Draw(
-            canvas, texture ?? (object)Colors, image, source, bounds, SamplingFor(canvas), paint, isImmutable: texture is not null || image == Texture.Image);
+    protected void DrawPart(SKCanvas canvas, SKImage image, SKRect source, SKRect bounds, SKPaint paint, Texture? texture = null)
+    {
+        if (turnedPixels is not { } pixels || paint.ColorF.Alpha < 1 || paint.ColorFilter is not null
+            || !Resampler.TryDrawInto(pixels, canvas, image, source, bounds))
+        {
+            var isImmutable = texture is not null || image == Texture.Image;
+            restingCopy.Draw(canvas, texture ?? (object)Colors, image, source, bounds, SamplingFor(canvas), paint, isImmutable);
+        }
+    }
 
     /// <summary>Smooth, also on a turned canvas: turning is only ever drawn at half the size, where smoothing costs a quarter.</summary>
     protected static SKSamplingOptions SamplingFor(SKCanvas canvas) => Smooth;
@@ -82,13 +93,22 @@ public class RecoloredPicture(Texture texture) : Node
     private static bool IsTurned(SKCanvas canvas) => canvas.TotalMatrix.SkewX != 0;
 
     /// <summary>Turning is the slowest way to draw, so it is done at half the size; in a shake that passes for motion blur.</summary>
+    /// <remarks>
+    /// What is drawn with the plain paint is resampled straight into the cleared layer's pixels, several times faster than the canvas
+    /// turns it.
+    /// </remarks>
     private void DrawTurned(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
         turned ??= new ReducedLayer(2);
         if (turned.Begin(canvas, bounds) is { } small)
         {
             using var plain = new SKPaint();
-            DrawImage(small, image, bounds, plain);
+            using (turnedPixels = turned.Pixels())
+            {
+                DrawImage(small, image, bounds, plain);
+            }
+
+            turnedPixels = null;
             turned.End(canvas, paint, isSmooth: false);
         }
     }

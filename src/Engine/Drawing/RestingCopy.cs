@@ -37,7 +37,7 @@ internal sealed class RestingCopy : IDisposable
         var covered = place.Width * place.Height;
         if (!isUpright || covered < SmallestArea)
         {
-            canvas.DrawImage(image, source, target, sampling, paint);
+            DrawChanging(canvas, image, source, target, sampling, paint, covered);
             return;
         }
 
@@ -60,7 +60,7 @@ internal sealed class RestingCopy : IDisposable
         var isFirstShowing = draws == 1;
         if (++entry.Draws < (host is null ? DrawsBeforeCopying : isFirstShowing ? 1 : DrawsBeforeCopyingElsewhere) && entry.Copy is null)
         {
-            canvas.DrawImage(image, source, target, sampling, paint);
+            DrawChanging(canvas, image, source, target, sampling, paint, covered);
             return;
         }
 
@@ -71,7 +71,7 @@ internal sealed class RestingCopy : IDisposable
 
         if (entry.Copy is not { } copy)
         {
-            canvas.DrawImage(image, source, target, sampling, paint);
+            DrawChanging(canvas, image, source, target, sampling, paint, covered);
             return;
         }
 
@@ -110,6 +110,16 @@ internal sealed class RestingCopy : IDisposable
         foreach (var entry in entries)
         {
             entry.Forget(default);
+        }
+    }
+
+    /// <summary>Without a copy, as while it zooms or turns: a large drawing is resampled in our own code, several times faster.</summary>
+    private static void DrawChanging(
+        SKCanvas canvas, SKImage image, SKRect source, SKRect target, SKSamplingOptions sampling, SKPaint paint, float covered)
+    {
+        if (covered < SmallestArea || !Resampler.TryDrawImage(canvas, image, source, target, sampling, paint))
+        {
+            canvas.DrawImage(image, source, target, sampling, paint);
         }
     }
 

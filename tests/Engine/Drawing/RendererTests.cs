@@ -103,6 +103,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_large_turned_picture_is_drawn_turned_whole_and_smooth()
+    {
+        var picture = rig.Add(new RecoloredPicture(Halves(400)).Sized(600, 600));
+        picture.Rotation = 90;
+        Assert.Equal((Red, Blue), (PixelAt(375, 667 - 200), PixelAt(375, 667 + 200)));
+        Assert.Equal((Color.Black, Color.Black), (PixelAt(375, 667 - 320), PixelAt(375 - 320, 667)));
+
+        // Slightly turned, the edge between the halves crosses the pixels at every offset, and is smoothed where it does.
+        picture.Rotation = 2;
+        Assert.Equal((Red, Blue), (PixelAt(375 - 200, 667), PixelAt(375 + 200, 667)));
+        var screen = Texture.Paint(Screen.Width, Screen.Height, rig.Host.Draw);
+        var edge = Enumerable.Range(600, 130).SelectMany(y => Enumerable.Range(360, 30).Select(x => screen.GetPixel(x, y).R));
+        Assert.Contains(edge, red => red is > 0.2f and < 0.8f);
+    }
+
+    [Fact]
     public void Bytes_that_are_no_picture_decode_to_nothing()
     {
         var png = Renderer.Snapshot(new Shape(Red).Sized(3, 2)).EncodePng();
