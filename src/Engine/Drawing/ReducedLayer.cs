@@ -24,12 +24,21 @@ public sealed class ReducedLayer(int reduction) : IDisposable
     /// Gives a clear canvas on which to draw as on the given one, within its clip and the bounds (in its space). Null when nothing of
     /// the bounds is in view.
     /// </summary>
-    public SKCanvas? Begin(SKCanvas canvas, SKRect bounds)
+    /// <param name="isMoving">
+    /// Whether the bounds move from frame to frame, as they follow what is drawn: then the area starts on a grid of whole reduced pixels,
+    /// so that what stays put is sampled at the same places in every frame.
+    /// </param>
+    public SKCanvas? Begin(SKCanvas canvas, SKRect bounds, bool isMoving = false)
     {
         area = SKRectI.Intersect(SKRectI.Ceiling(canvas.TotalMatrix.MapRect(bounds), outwards: true), canvas.DeviceClipBounds);
         if (area.IsEmpty)
         {
             return null;
+        }
+
+        if (isMoving)
+        {
+            area = new SKRectI(OnGrid(area.Left), OnGrid(area.Top), area.Right, area.Bottom);
         }
 
         size = new SKSizeI((area.Width + reduction - 1) / reduction, (area.Height + reduction - 1) / reduction);
@@ -39,6 +48,8 @@ public sealed class ReducedLayer(int reduction) : IDisposable
             .PreConcat(canvas.TotalMatrix));
         return target;
     }
+
+    private int OnGrid(int pixel) => pixel - (((pixel % reduction) + reduction) % reduction);
 
     /// <summary>The part of a <see cref="Picture"/> that holds the drawing.</summary>
     public SKRect Source => SKRect.Create(size.Width, size.Height);

@@ -56,8 +56,9 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
             return;
         }
 
+        // Only the part that the puffs cover is cleared, enlarged and laid over the screen: they seldom fill it.
         reduced ??= new ReducedLayer(4);
-        if (reduced.Begin(canvas, canvas.LocalClipBounds) is { } small)
+        if (reduced.Begin(canvas, Extent(), isMoving: true) is { } small)
         {
             DrawParticles(small, shade);
             using var plain = new SKPaint();
@@ -84,15 +85,39 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
         }
     }
 
-    private void Draw(SKCanvas canvas, Particle particle, float age, SKPaint paint)
+    /// <summary>Where the born particles are drawn, in the canvas's space, however they are turned.</summary>
+    private SKRect Extent()
+    {
+        var extent = SKRect.Empty;
+        for (var i = 0; i < count; i++)
+        {
+            if (particles[i].Birth <= time)
+            {
+                var (centre, size) = Placed(particles[i], (float)(time - particles[i].Birth));
+                var reach = size * MathF.Sqrt(2) / 2;
+                var square = new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach);
+                extent = extent.IsEmpty ? square : SKRect.Union(extent, square);
+            }
+        }
+
+        return extent;
+    }
+
+    /// <summary>The particle's centre in the canvas's space, y down, and its size, at the age.</summary>
+    private (SKPoint Centre, float Size) Placed(Particle particle, float age)
     {
         var place = particle.Start + particle.Velocity * age;
         var sway = style.Sway * MathF.Sin(particle.Phase + age * SwayRadiansPerSecond);
-        var size = particle.Size * float.Lerp(1, style.Growth, age / particle.Life);
+        return (new SKPoint(place.X + sway, -place.Y), particle.Size * float.Lerp(1, style.Growth, age / particle.Life));
+    }
+
+    private void Draw(SKCanvas canvas, Particle particle, float age, SKPaint paint)
+    {
+        var (centre, size) = Placed(particle, age);
 
         // Saved and restored by hand: an object to do so for each particle in every frame is most of what a shower of rain allocates.
         var saved = canvas.Save();
-        canvas.Translate(place.X + sway, -place.Y);
+        canvas.Translate(centre.X, centre.Y);
         if (style.Shape == ParticleShape.Streak)
         {
             var trail = Vector2.Normalize(particle.Velocity) * size;
