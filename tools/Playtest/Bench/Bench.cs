@@ -55,6 +55,7 @@ internal sealed class Bench(TextWriter output)
         }
 
         using var game = Start(surface);
+        game.FrameStarting += meter.Start;
         game.FrameEnded += frame => Record(game, frame);
         ReadStories(game);
         var settled = MemoryAround(game, SettledAfterChanges);
@@ -129,9 +130,6 @@ internal sealed class Bench(TextWriter output)
         {
             ChangeScene(game, changesMade++);
             readings.Add(CollectedMemoryMb(game));
-
-            // The collections ran between two frames; the next frame is not to pay for them.
-            meter.Skip();
         }
 
         return new Memory([.. readings.Select(reading => reading.InUse)], [.. readings.Select(reading => reading.Resident)]);

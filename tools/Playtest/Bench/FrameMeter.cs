@@ -1,6 +1,9 @@
 namespace Velora.Playtest;
 
-/// <summary>Reads the game thread's counters at the end of each frame and gives what changed since the last reading.</summary>
+/// <summary>
+/// Reads the game thread's counters as each frame starts and ends, and gives what changed in between. What the driver does between
+/// frames, such as looking over the screen for what to tap next, is no cost of the frame.
+/// </summary>
 /// <remarks>Call it on the game's thread only: allocations and compilations are counted for the calling thread.</remarks>
 internal sealed class FrameMeter
 {
@@ -12,20 +15,23 @@ internal sealed class FrameMeter
     private int jitted = Jitted();
     private int[] collections = Collections();
 
-    /// <summary>The frame's own processor time, and what was allocated, compiled and collected since the last reading.</summary>
+    /// <summary>Hand it <see cref="Playthrough.FrameStarting"/>.</summary>
+    public void Start()
+    {
+        // The allocation last, so that the reading's own array is not counted.
+        (jitted, collections) = (Jitted(), Collections());
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>The frame's processor time, and what it allocated, compiled and collected.</summary>
     public FrameCost Take(FrameTimes frame)
     {
         var (allocatedNow, jittedNow, collectionsNow) = (GC.GetAllocatedBytesForCurrentThread(), Jitted(), Collections());
         int[] collected = collectionsNow.SequenceEqual(collections)
             ? NoCollections
             : [.. collectionsNow.Select((count, generation) => count - collections[generation])];
-        var cost = new FrameCost(frame.WorkProcessor.TotalMilliseconds, (allocatedNow - allocated) / 1024, jittedNow - jitted, collected);
-        (allocated, jitted, collections) = (allocatedNow, jittedNow, collectionsNow);
-        return cost;
+        return new FrameCost(frame.WorkProcessor.TotalMilliseconds, (allocatedNow - allocated) / 1024, jittedNow - jitted, collected);
     }
-
-    /// <summary>Leaves what happened since the last reading out of the next.</summary>
-    public void Skip() => Take(default);
 
     private static int Jitted() => (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
 

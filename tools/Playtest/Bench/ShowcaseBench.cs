@@ -43,6 +43,7 @@ internal sealed class ShowcaseBench(TextWriter output)
         using var game = Playthrough.Start(SamplePlayer.Veteran);
         game.Display = surface.Canvas;
         game.PlayTo(MyPageScene).Wait(3);
+        game.FrameStarting += meter.Start;
         game.FrameEnded += frame => Record(frame, isCovered: game.Host.Container.TryResolve<CommonUIManager>() is { IsCovered: true });
         for (var reading = 0; reading < readings; reading++)
         {

@@ -14,6 +14,9 @@ public sealed partial class Playthrough
 
     private bool hasChanged;
 
+    /// <summary>Raised once the clock may move on, just before the frame's own work: what the driver does between frames is over.</summary>
+    public event Action? FrameStarting;
+
     public event Action<FrameTimes>? FrameEnded;
 
     /// <summary>When set, every frame that changed is drawn here, as the window would draw it.</summary>
@@ -34,6 +37,7 @@ public sealed partial class Playthrough
                 throw Failure("Work in the background does not end.");
             }
 
+            FrameStarting?.Invoke();
             var (stepped, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Now);
             host.Step();
             hasChanged = host.NeedsRedraw;
