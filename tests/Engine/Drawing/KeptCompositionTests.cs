@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velora.Engine.Tests;
 
 public sealed class KeptCompositionTests : IDisposable
@@ -32,6 +34,26 @@ public sealed class KeptCompositionTests : IDisposable
     }
 
     [Fact]
+    public void One_that_follows_moves_keeps_the_whole_node_and_lays_it_down_where_the_node_is_to_the_pixel()
+    {
+        using var kept = new KeptComposition(() => 0) { FollowsMoves = true };
+        var group = rig.Add(new Node { new Shape(Red).Sized(400), new Shape(Blue).Rounded(60).Sized(200) }.Sized(400));
+        group.Alpha = 0.5f;
+
+        // Partly off the screen first, so that the later places show what was out of view when it was put together.
+        foreach (var place in new Vector2[] { new(300.3f, 0.2f), new(10.6f, -20.2f), new(-120.2f, 400.7f) })
+        {
+            (group.Composition, group.Position) = (kept, place);
+            using var composed = Capture();
+            (group.Composition, group.Position) = (null, new Vector2(MathF.Round(place.X), MathF.Round(place.Y)));
+            using var fresh = Capture();
+            Assert.Equal(0, CountDifferences(fresh, composed));
+        }
+
+        Assert.Equal((1, 1), (kept.Compositions, kept.Buffers));
+    }
+
+    [Fact]
     public void A_node_counts_the_changes_of_its_own_look_and_of_everything_below_it_but_not_beside_it()
     {
         var leaf = new Shape(Red).Sized(100);
@@ -55,6 +77,18 @@ public sealed class KeptCompositionTests : IDisposable
             rig.Host.Step();
             Assert.True(counted.SequenceEqual(Counts().Zip(before, (after, earlier) => after != earlier)), what);
         }
+    }
+
+    /// <summary>Ignores the small differences of antialiasing, which a shape drawn partly off the screen shows.</summary>
+    private static int CountDifferences(SKBitmap expected, SKBitmap actual) => expected.Pixels.Zip(actual.Pixels).Count(pair =>
+        Math.Abs(pair.First.Red - pair.Second.Red) > 48 || Math.Abs(pair.First.Blue - pair.Second.Blue) > 48);
+
+    private SKBitmap Capture()
+    {
+        var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        rig.Host.Draw(canvas);
+        return bitmap;
     }
 
     private string Screenshot(Node group, float alpha)

@@ -12,7 +12,7 @@ public abstract class DialogFrame : Node
 
     private readonly BackKeySlot backKey = new();
 
-    // A dialog fades as one picture: put together once while nothing in it changes, as when it closes, instead of in every frame.
+    // A dialog fades and slides as one picture, put together once while nothing in it changes instead of in every frame.
     private readonly KeptComposition kept;
     private TaskHandle? fade;
     private Node? content;
@@ -21,8 +21,10 @@ public abstract class DialogFrame : Node
     protected DialogFrame()
     {
         (Active, IgnoreLayout, SortingOrder) = (false, true, Layer.Dialogs);
-        Add(Background.Fill(), Body);
-        Composition = kept = new KeptComposition(LookOfContent);
+
+        // The shade slides with the rest and reaches below the body by as much, so that it covers the screen wherever the body is.
+        Add(Body.Holding(Background.Fill(new Insets(Bottom: -FadeActionMoveValue))));
+        Body.Composition = kept = new KeptComposition(LookOfContent) { FollowsMoves = true };
     }
 
     public enum Status
@@ -47,7 +49,7 @@ public abstract class DialogFrame : Node
     /// <summary>Dims the screen and keeps the pointer from it.</summary>
     protected Surface Background { get; } = Panel.Scrim();
 
-    /// <summary>What slides in; it fills the screen.</summary>
+    /// <summary>What slides in and fades, the shade first; it fills the screen.</summary>
     protected Node Body { get; } = [];
 
     protected Action? OpenEndCallback { get; set; }
@@ -121,10 +123,10 @@ public abstract class DialogFrame : Node
 
         fade?.Stop();
         SetInput(false);
-        (CurrentStatus, Alpha, Active) = (Status.FadeIn, 0, true);
+        (CurrentStatus, Body.Alpha, Active) = (Status.FadeIn, 0, true);
         BringToFront();
         SlideIn();
-        fade = this.FadeIn(FadeTime, this, EndOpening);
+        fade = Body.FadeIn(FadeTime, this, EndOpening);
         return true;
     }
 
@@ -141,7 +143,7 @@ public abstract class DialogFrame : Node
         CurrentStatus = Status.FadeOut;
         Body.Interactable = false;
         OnDismiss?.Invoke();
-        fade = this.FadeOut(seconds, this, EndClosing);
+        fade = Body.FadeOut(seconds, this, EndClosing);
     }
 
     /// <summary>Ends a close that is fading out at once, so that a new set-up finds the dialog closed.</summary>
@@ -191,8 +193,8 @@ public abstract class DialogFrame : Node
         Body.MoveToY(0, FadeTime);
     }
 
-    /// <summary>Its own fade is no change of what it holds.</summary>
-    private int LookOfContent() => HashCode.Combine(Children.Count, Children.Sum(child => child.LookChanges));
+    /// <summary>The body's own fade and slide are no change of what it holds.</summary>
+    private int LookOfContent() => HashCode.Combine(Body.Children.Count, Body.Children.Sum(child => child.LookChanges));
 
     private void EndOpening()
     {
