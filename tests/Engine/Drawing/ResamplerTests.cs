@@ -68,6 +68,34 @@ public sealed class ResamplerTests
         Assert.All(Pixels(surface), pixel => Assert.Equal(0u, pixel));
     }
 
+    [Fact]
+    public void A_turned_drawing_leaves_what_it_does_not_cover_as_it_was_and_shows_nothing_of_an_earlier_larger_one()
+    {
+        using var red = Filled(SKColors.Red);
+        using var blue = Filled(SKColors.Blue);
+        using var paint = new SKPaint();
+        var (whole, square) = (SKRect.Create(64, 64), SKRect.Create(100, 100, 200, 200));
+        var (centre, outside) = ((200 * Side) + 200, (110 * Side) + 110);
+        var background = Screen(SKMatrix.Identity, false, _ => { })[0];
+        var reds = Screen(
+            SKMatrix.Identity, false, canvas => Resampler.TryDrawImage(canvas, red, whole, SKRect.Create(Side, Side), Smooth, paint));
+
+        // Turned about its middle, the square is a diamond whose corners reach no further than 142 pixels across or down from there.
+        var turned = SKMatrix.CreateRotationDegrees(45, 200, 200);
+        var pixels = Screen(turned, false, canvas => Resampler.TryDrawImage(canvas, blue, whole, square, Smooth, paint));
+        var expected = Screen(turned, false, canvas => canvas.DrawImage(blue, whole, square, Smooth, paint));
+        Assert.NotEqual(background, reds[outside]);
+        Assert.Equal(expected[centre], pixels[centre]);
+        Assert.All([0, Side - 1, outside, (Side * Side) - 1], i => Assert.Equal(background, pixels[i]));
+    }
+
+    private static SKImage Filled(SKColor color)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        bitmap.Erase(color);
+        return SKImage.FromBitmap(bitmap);
+    }
+
     /// <summary>Smooth bands and hard edges of every colour, some of them see-through.</summary>
     private static SKImage Noise(int width, int height)
     {
