@@ -47,9 +47,14 @@ public sealed class AmRoundBannerRequest
         var address = $"{url}{(url.Contains('?') ? '&' : '?')}_ts={UnixTime.Now()}";
         if (!memoryCache.TryGetValue(address, out var texture))
         {
-            var request = GameHost.Current.Web.Get(address);
+            var host = GameHost.Current;
+            var request = host.Web.Get(address);
             yield return request;
-            texture = request.IsSuccess ? Texture.Decode(request.Data) : null;
+
+            // Decoding a picture as wide as a dialog takes some milliseconds, which the frame that opens the dialog has not to spare.
+            var decoding = host.RunInBackground(() => request.IsSuccess ? Texture.Decode(request.Data) : null);
+            yield return decoding;
+            texture = decoding.Result;
             if (texture is null)
             {
                 Log.Warning($"{address}: {request.NetworkError ?? $"HTTP {request.StatusCode}"}");
