@@ -55,12 +55,15 @@ public sealed class Bloom(Node subject) : SoftFocus(subject)
     private static Vector<int> Highlight(Vector<int> pixels, Vector3 lift, Vector3 weights, float floor, float opacity)
     {
         var (c0, c1, c2) = (Channel(pixels, 0), Channel(pixels, 8), Channel(pixels, 16));
-        var alpha = Vector.ClampNative(((c0 * weights.X) + (c1 * weights.Y) + (c2 * weights.Z) - new Vector<float>(floor)) * opacity, Vector<float>.Zero, Vector<float>.One);
+        var brightness = (c0 * weights.X) + (c1 * weights.Y) + (c2 * weights.Z);
+        var alpha = Vector.ClampNative((brightness - new Vector<float>(floor)) * opacity, Vector<float>.Zero, Vector<float>.One);
         var scale = alpha * 255;
-        return Lifted(c0, lift.X, scale) | Lifted(c1, lift.Y, scale) << 8 | Lifted(c2, lift.Z, scale) << 16 | Vector.ConvertToInt32Native(scale) << 24;
+        return Lifted(c0, lift.X, scale) | Lifted(c1, lift.Y, scale) << 8 | Lifted(c2, lift.Z, scale) << 16
+            | Vector.ConvertToInt32Native(scale) << 24;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector<int> Lifted(Vector<float> channel, float lift, Vector<float> scale) =>
-        Vector.ConvertToInt32Native(Vector.ClampNative((channel * Gain) + new Vector<float>(lift), Vector<float>.Zero, Vector<float>.One) * scale);
+        Vector.ConvertToInt32Native(
+            Vector.ClampNative((channel * Gain) + new Vector<float>(lift), Vector<float>.Zero, Vector<float>.One) * scale);
 }

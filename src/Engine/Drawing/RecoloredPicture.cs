@@ -10,7 +10,10 @@ public class RecoloredPicture(Texture texture) : Node
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly RestingCopy restingCopy = new();
-    private readonly List<SKRectI> recolored = [];
+    // In arrays, not lists or queries: ahead-of-time code holds none over these rectangles, and the first recoloured picture of a
+    // story would compile them in its frame.
+    private SKRectI[] recolored = new SKRectI[4];
+    private int recoloredCount;
     private ReducedLayer? turned;
     private SKPixmap? turnedPixels;
     private Job<SKBitmap>? reservation;
@@ -51,7 +54,7 @@ public class RecoloredPicture(Texture texture) : Node
     }
 
     /// <summary>The parts of the texture that are drawn, in pixels from its top left: only these are recoloured.</summary>
-    protected virtual IEnumerable<SKRect> AreasInUse => [SKRect.Create(Texture.Width, Texture.Height)];
+    protected virtual SKRect[] AreasInUse => [SKRect.Create(Texture.Width, Texture.Height)];
 
     protected virtual void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint) =>
         DrawPart(canvas, image, SKRect.Create(image.Width, image.Height), bounds, paint);
@@ -120,21 +123,36 @@ public class RecoloredPicture(Texture texture) : Node
         return bitmap;
     }
 
+    private bool IsRecolored(SKRectI area)
+    {
+        for (var i = 0; i < recoloredCount; i++)
+        {
+            if (recolored[i].Contains(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private SKImage Recolor()
     {
         copy ??= reservation?.Result ?? Allocate();
         if (copyColors != Colors)
         {
-            recolored.Clear();
+            recoloredCount = 0;
             copyColors = Colors;
         }
 
-        foreach (var area in AreasInUse.Select(area => SKRectI.Ceiling(area, outwards: true)))
+        foreach (var inUse in AreasInUse)
         {
-            if (!recolored.Exists(done => done.Contains(area)))
+            var area = SKRectI.Ceiling(inUse, outwards: true);
+            if (!IsRecolored(area))
             {
                 Colors.Apply(Texture, copy, area);
-                recolored.Add(area);
+                recolored = recoloredCount < recolored.Length ? recolored : [.. recolored, .. recolored];
+                recolored[recoloredCount++] = area;
             }
         }
 

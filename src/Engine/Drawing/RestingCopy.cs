@@ -29,7 +29,14 @@ internal sealed class RestingCopy : IDisposable
     /// <param name="content">Equal from one call to the next for as long as the image has the same pixels.</param>
     /// <param name="isImmutable">The image's pixels never change, so it can be copied on another thread while the game goes on.</param>
     public void Draw(
-        SKCanvas canvas, object content, SKImage image, SKRect source, SKRect target, SKSamplingOptions sampling, SKPaint paint, bool isImmutable)
+        SKCanvas canvas,
+        object content,
+        SKImage image,
+        SKRect source,
+        SKRect target,
+        SKSamplingOptions sampling,
+        SKPaint paint,
+        bool isImmutable)
     {
         var matrix = canvas.TotalMatrix;
         var place = matrix.MapRect(target);
@@ -123,7 +130,9 @@ internal sealed class RestingCopy : IDisposable
         }
     }
 
-    /// <summary>Half a pixel off at most, which cannot be seen, and ten times faster than smoothing the picture to its exact place.</summary>
+    /// <summary>
+    /// Half a pixel off at most, which cannot be seen, and ten times faster than smoothing the picture to its exact place.
+    /// </summary>
     private static void DrawUnscaled(SKCanvas canvas, SKImage image, SKRect source, SKRectI area, SKPaint paint)
     {
         var saved = canvas.Save();
@@ -184,7 +193,9 @@ internal sealed class RestingCopy : IDisposable
 
         public bool IsCopying => copying is not null;
 
-        /// <summary>Scaling a large picture takes longer than the rest of a frame, so where a host can, it does so on another thread.</summary>
+        /// <summary>
+        /// Scaling a large picture takes longer than the rest of a frame, so where a host can, it does so on another thread.
+        /// </summary>
         /// <remarks>
         /// The memory is taken on the game's thread, where it is given back too: memory that other threads take stays with them, and the
         /// process grows with every copy.

@@ -46,7 +46,8 @@ public sealed class CueSheetTests
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
         {
-            Add(zip, "cues.json", JsonSerializer.SerializeToUtf8Bytes(new { @short = new[] { "s" }, @long = new[] { "l" }, both = new[] { "s", "l" } }));
+            var cues = new { @short = new[] { "s" }, @long = new[] { "l" }, both = new[] { "s", "l" } };
+            Add(zip, "cues.json", JsonSerializer.SerializeToUtf8Bytes(cues));
             Add(zip, "s.wav", Wave(Lengths["short"]));
             Add(zip, "l.wav", Wave(Lengths["long"]));
         }

@@ -47,7 +47,9 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
 
     protected override void OnDestroy() => reduced?.Dispose();
 
-    /// <summary>Puffs are large and have no edge, so they are drawn at a quarter of the size: there are many, and each covers much.</summary>
+    /// <summary>
+    /// Puffs are large and have no edge, so they are drawn at a quarter of the size: there are many, and each covers much.
+    /// </summary>
     protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
     {
         if (style.Shape != ParticleShape.Puff)

@@ -34,7 +34,7 @@ public sealed class CharacterRenderer(Texture texture) : RecoloredPicture(textur
     public void PrepareToShow(Matrix3x2 underTop) => PrepareCopy(RectInTexture, underTop);
 
     /// <summary>A face is one rectangle of a large sheet of faces.</summary>
-    protected override IEnumerable<SKRect> AreasInUse => BlendRatio > 0 ? [RectInTexture, BlendTarget] : [RectInTexture];
+    protected override SKRect[] AreasInUse => BlendRatio > 0 ? [RectInTexture, BlendTarget] : [RectInTexture];
 
     protected override void DrawImage(SKCanvas canvas, SKImage image, SKRect bounds, SKPaint paint)
     {
