@@ -73,6 +73,30 @@ public sealed class StoryStateTests
         Assert.Equal(status, game.StatusOf(action, JsonNode.Parse(data)));
     }
 
+    [Theory]
+    [InlineData("task-open", """{"mission_cd":"1_2_task"}""", true)]
+    [InlineData("fork-open", """{"mission_cd":"1_route","select_route":1}""", true)]
+    [InlineData("epilogue-open", """{"mission_cd":"1_epilogue_a","select_epilog":1}""", true)]
+    [InlineData("epilogue-open", """{"mission_cd":"1_epilogue_a","select_epilog":0}""", false)]
+    public void A_mission_cleared_again_after_a_lost_answer_gets_the_same_answer_and_nothing_more(
+        string player, string data, bool storyGoesOn)
+    {
+        using var game = new TestServer(player);
+        var cleared = game.User("story/completemission", JsonNode.Parse(data));
+        var after = Standing(game);
+
+        var again = game.User("story/completemission", JsonNode.Parse(data));
+
+        Assert.True(JsonNode.DeepEquals(cleared, again), $"{cleared.ToJsonString()}\n{again.ToJsonString()}");
+        Assert.Equal(after, Standing(game));
+        if (!storyGoesOn) return;
+
+        // Once the story has gone on, the mission is over.
+        game.User("story/validmain", new { ticket_cd = (string)cleared["ticket_cd"]!, pay_type = "ticket" });
+        Complete(game, (string)cleared["ticket_cd"]!);
+        Assert.Equal("0601", game.StatusOf("story/completemission", JsonNode.Parse(data)));
+    }
+
     [Fact]
     public void A_chapter_end_its_bonus_and_its_side_story_pay_out_once()
     {
@@ -139,6 +163,10 @@ public sealed class StoryStateTests
     }
 
     private static JsonNode Complete(TestServer game, string ticketCd) => game.User("story/completeticket", new { ticket_cd = ticketCd });
+
+    /// <summary>Where the story stands and what the player holds.</summary>
+    private static string Standing(TestServer game) =>
+        game.User("story/list").ToJsonString() + game.User("present/list")["present_list"]!.ToJsonString();
 
     private static string? ChoiceScene(TestServer game, string ticketCd) =>
         (string?)game.Master("story/ticket", new { ticket_cd = ticketCd })["scenes"]!.AsArray()

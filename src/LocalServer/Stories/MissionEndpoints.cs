@@ -12,6 +12,7 @@ internal static class MissionEndpoints
         var missionCd = context.Params.Text("mission_cd");
         if (story.Progress.Bonuses.ContainsKey(missionCd)) return CollectBonus(story, missionCd);
         if (story.Rules.Fork is { } fork && fork.CompleteMissionCd == missionCd) return NameCompleteEpilogue(story, fork);
+        if (story.Reading.LastMissionResult is { } known && known.MissionCd == missionCd) return known;
         if (story.Reading.Mission is not { } mission || mission.MissionCd != missionCd || !mission.HoldsStory())
         {
             throw PartnerStory.OutOfTurn("That mission is not open.");
@@ -19,18 +20,18 @@ internal static class MissionEndpoints
 
         var finished = story.Ticket;
         var presents = Clear(story, mission, context.Params);
-        return new
+        return story.Reading.LastMissionResult = new MissionResult
         {
-            mission.MissionCd,
+            MissionCd = mission.MissionCd,
             Type = mission.MissionGroupCd,
             PresentList = presents,
             ChapterOrderNo = finished.ChapterNo,
             TicketOrderNo = finished.TicketNo,
             LastTicketOrderNo = finished.LastTicketNo,
-            story.Reading.TicketCd,
-            story.Ticket.ChapterCd,
-            story.Ticket.TicketNo,
-            story.Reading.LastResult?.CommuAddPointList,
+            TicketCd = story.Reading.TicketCd,
+            ChapterCd = story.Ticket.ChapterCd,
+            TicketNo = story.Ticket.TicketNo,
+            CommuAddPointList = story.Reading.LastResult?.CommuAddPointList,
         };
     }
 

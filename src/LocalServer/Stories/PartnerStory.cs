@@ -77,6 +77,7 @@ internal sealed class PartnerStory
         var result = new TicketRewards(this).Grant();
         Reading.LastReadTicketCd = ticketCd;
         Reading.LastResult = result;
+        Reading.LastMissionResult = null;
         MoveOn();
         if (Reading.TicketCd != ticketCd) (result.NextTicketCd, result.NextTicketChapterCd) = (Reading.TicketCd, Ticket.ChapterCd);
         return result;

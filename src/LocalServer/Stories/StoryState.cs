@@ -53,6 +53,9 @@ internal sealed class Reading
 
     /// <summary>Kept so that a client that lost the answer can have it again.</summary>
     public TicketResult? LastResult { get; set; }
+
+    /// <summary>The answer of the last mission cleared, kept for the same reason until the next ticket is finished.</summary>
+    public MissionResult? LastMissionResult { get; set; }
 }
 
 /// <summary>The stages of a reading, numbered as "user/status" reports them.</summary>

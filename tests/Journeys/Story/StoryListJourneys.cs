@@ -157,6 +157,19 @@ public sealed class StoryListJourneys
     }
 
     [Fact]
+    public void A_route_whose_answer_was_lost_is_taken_when_the_player_tries_again()
+    {
+        using var game = List("fork-open");
+        game.Server.Faults.Add("story/completemission", Fault.LoseAnswer, times: 1);
+
+        game.TapThrough("Route B", "Take this route", "Read").WaitForText("Connection lost").Tap("Try again");
+        game.ReadToChoice();
+
+        Assert.Equal(2, game.Sent("story/completemission"));
+        Assert.Equal("1_3b_2", Finish(game).TicketCd);
+    }
+
+    [Fact]
     public void A_route_that_is_short_cannot_be_taken()
     {
         using var game = List("fork-short").WaitForText("Route B is short by 5").Tap("Route B").WaitForText("Raise Route B");
