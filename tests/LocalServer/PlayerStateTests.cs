@@ -11,7 +11,23 @@ public sealed class PlayerStateTests : SmallWorldTest
     [InlineData("Wren 😀", "0203")]
     [InlineData("Admin", "0204")]
     [InlineData("www.a.b", "0205")]
-    public void Names_are_checked(string name, string status) => Assert.Equal(status, Game.StatusOf("user/savename", new { name }));
+    [InlineData("Wren\n", "200")]
+    [InlineData("Wr\nen", "0204")]
+    [InlineData("Wr\u0000en", "0204")]
+    [InlineData("Wr\u001Ben", "0204")]
+    [InlineData("Wr\u0085en", "0204")]
+    [InlineData("\u202Enerw", "0204")]
+    public void Names_are_checked(string name, string status)
+    {
+        Assert.Equal(status, Game.StatusOf("user/savename", new { name }));
+        Assert.Equal(status == "200" ? name.Trim() : "", (string?)Game.User("user/status")["nickname"]);
+    }
+
+    [Theory]
+    [InlineData("Likes trains.\nAnd tea.", "200")]
+    [InlineData("Likes trains.\tAnd tea.", "0204")]
+    public void An_introduction_may_run_over_lines_but_holds_no_other_control_character(string introduction, string status) =>
+        Assert.Equal(status, Game.StatusOf("user/saveintroduction", new { introduction }));
 
     [Fact]
     public void Presents_reach_the_wallet_the_item_box_and_the_album()

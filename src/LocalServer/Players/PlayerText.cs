@@ -7,7 +7,8 @@ namespace Velora.LocalServer;
 internal static partial class PlayerText
 {
     /// <summary>The text without surrounding blanks, or a refusal that calls it <paramref name="what"/>.</summary>
-    public static string Check(string text, string what, int maxLength)
+    /// <param name="allowsLineBreaks">Whether it may run over several lines; no other control character is ever allowed.</param>
+    public static string Check(string text, string what, int maxLength, bool allowsLineBreaks = false)
     {
         text = text.Trim();
         if (text.Length == 0) throw new Refusal("0207", "TextNotInput", $"Please enter your {what}.");
@@ -20,9 +21,22 @@ internal static partial class PlayerText
         if (WebAddress().IsMatch(text)) throw new Refusal("0205", "TextContainsURL", $"Your {what} cannot hold a web address.");
         if (PhoneNumber().IsMatch(text)) throw new Refusal("0202", "TextContainsPhoneNumber", $"Your {what} cannot hold a phone number.");
         if (Emoji().IsMatch(text)) throw new Refusal("0203", "TextContainsEmoji", $"Your {what} cannot hold emoji.");
+        if (text.Any(letter => IsControl(letter, allowsLineBreaks)))
+        {
+            throw new Refusal("0204", "TextContainsNgWord", $"Your {what} cannot hold control characters.");
+        }
+
         if (ReservedWord().IsMatch(text)) throw new Refusal("0204", "TextContainsNgWord", $"That {what} cannot be used.");
         return text;
     }
+
+    // The marks that turn the direction of text can make a name read as something else.
+    private static bool IsControl(char letter, bool allowsLineBreaks) => letter switch
+    {
+        '\n' => !allowsLineBreaks,
+        >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069' => true,
+        _ => char.IsControl(letter),
+    };
 
     [GeneratedRegex(@"\S@\S+\.\S")]
     private static partial Regex EmailAddress();

@@ -32,8 +32,11 @@ internal static class ProfileEndpoints
         context.State<Profile>().Nickname = PlayerText.Check(context.Params.Text("name"), "name", MaxNameLength);
 
     [UserAction("user/saveintroduction")]
-    public static void SaveIntroduction(ActionContext context) =>
-        context.State<Profile>().Introduction = PlayerText.Check(context.Params.Text("introduction"), "introduction", MaxIntroLength);
+    public static void SaveIntroduction(ActionContext context)
+    {
+        var introduction = context.Params.Text("introduction");
+        context.State<Profile>().Introduction = PlayerText.Check(introduction, "introduction", MaxIntroLength, allowsLineBreaks: true);
+    }
 
     [UserAction("user/savebirthday")]
     public static void SaveBirthday(ActionContext context)
