@@ -54,6 +54,7 @@ internal sealed class Bench(TextWriter output)
             }
         }
 
+        var parsing = ParseCost.Now;
         using var game = Start(surface);
         game.FrameStarting += meter.Start;
         game.FrameEnded += frame => Record(game, frame);
@@ -63,7 +64,7 @@ internal sealed class Bench(TextWriter output)
 
         var drawnBefore = drawnFrames;
         game.Wait(StillSeconds);
-        Report(stillRedraws: drawnFrames - drawnBefore, settled, later);
+        Report(stillRedraws: drawnFrames - drawnBefore, settled, later, ParseCost.Now.Since(parsing));
     }
 
     private static Playthrough Start(SKSurface surface)
@@ -164,7 +165,7 @@ internal sealed class Bench(TextWriter output)
         }
     }
 
-    private void Report(int stillRedraws, Memory settled, Memory later)
+    private void Report(int stillRedraws, Memory settled, Memory later, ParseCost parsing)
     {
         output.WriteLine($"{"scene",-26}{"frames",8}{"p50",8}{"p99",8}{"max",8}{"cpu p99",8}{"first",8}{"change",8}");
         foreach (var scene in frames.GroupBy(frame => frame.Scene))
@@ -182,6 +183,7 @@ internal sealed class Bench(TextWriter output)
         output.WriteLine($"memory (MB) around the {SettledAfterChanges}th change: {settled}");
         output.WriteLine($"memory (MB) around the {SceneChanges}th change: {later}");
         output.WriteLine($"growth (MB) by screen: {growth}");
+        output.WriteLine($"JSON parsed along the road: {parsing}");
         output.WriteLine(JsonSerializer.Serialize(new
         {
             frame_p99_ms = Percentile(frames.Select(frame => frame.Ms), 0.99),
@@ -191,6 +193,8 @@ internal sealed class Bench(TextWriter output)
             still_redraws = stillRedraws,
             memory_growth_mb = Math.Round(growth.InUseMedian, 1),
             resident_growth_mb = Math.Round(growth.ResidentMedian, 1),
+            parse_ms = Math.Round(parsing.Elapsed.TotalMilliseconds, 1),
+            parse_allocated_mb = Math.Round(parsing.AllocatedBytes / BytesPerMb, 1),
         }));
     }
 

@@ -11,6 +11,7 @@ public static class LooseJson
     /// <exception cref="JsonException">The text is not JSON.</exception>
     public static object? Parse(string json)
     {
+        using var meter = JsonParseMeter.Measure();
         using var document = JsonDocument.Parse(json);
         try
         {

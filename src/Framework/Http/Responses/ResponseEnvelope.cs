@@ -10,6 +10,7 @@ public sealed record ResponseEnvelope(IReadOnlyDictionary<string, object?> Heade
     /// <summary>Null unless the text is a JSON object with a header object and a list of entries that name their actions.</summary>
     public static ResponseEnvelope? Parse(string text)
     {
+        using var meter = JsonParseMeter.Measure();
         try
         {
             using var document = JsonDocument.Parse(text);

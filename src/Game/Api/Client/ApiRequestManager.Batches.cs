@@ -25,12 +25,16 @@ public sealed partial class ApiRequestManager
         bool isResourceHashCheck = true) =>
         Fill(new RequestData(isMasterApi: false, isAppVersionUpCheck, isResourceHashCheck), actions, parameters, fresh: actions);
 
-    /// <summary>For actions that arrive from outside as paths.</summary>
-    public static bool TryGetUserApiByPath(string path, out UserApi action)
+    /// <summary>For actions that arrive from outside, named by a path, a key field or a list field; the first row by default.</summary>
+    public static UserApi GetUserApiByAction(string text) => EndpointTable.FindByName<UserApi>(text).GetValueOrDefault();
+
+    /// <inheritdoc cref="GetUserApiByAction"/>
+    public static bool IsExistUserApiByAction(string text)
     {
-        var found = EndpointTable.FindByPath<UserApi>(path);
-        action = found.GetValueOrDefault();
-        return found is not null;
+        if (EndpointTable.FindByName<UserApi>(text) is not null) return true;
+
+        Log.Error($"存在しないUserAPIです [{text}]");
+        return false;
     }
 
     private static RequestData Fill<TApi>(

@@ -11,6 +11,9 @@ public static class EndpointTable
 
     public static TApi? FindByPath<TApi>(string path) where TApi : struct, Enum => Find<TApi>(endpoint => endpoint.Path == path);
 
+    /// <summary>The first endpoint that the text names by its path, its key field or its list field.</summary>
+    public static TApi? FindByName<TApi>(string text) where TApi : struct, Enum => Find<TApi>(endpoint => endpoint.IsNamedBy(text));
+
     /// <summary>The record that an endpoint's answer is read into, if any.</summary>
     public static Type? RecordOf<TApi>(TApi action) where TApi : struct, Enum => Rows<TApi>.ByAction[action].Record;
 

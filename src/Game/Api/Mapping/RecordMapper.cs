@@ -27,6 +27,7 @@ public sealed class RecordMapper
     /// <inheritdoc cref="Read{T}"/>
     public object Read(Type type, string json)
     {
+        using var meter = JsonParseMeter.Measure();
         using var document = JsonDocument.Parse(json);
         var record = ReadRecord(type, document.RootElement);
         RecordRead?.Invoke(record);

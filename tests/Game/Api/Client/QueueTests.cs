@@ -68,12 +68,22 @@ public sealed class QueueTests : ConnectedTest
         Assert.Equal(["succeeded"], first.Callbacks);
     }
 
-    [Fact]
-    public void Endpoints_are_found_by_path_only_and_shared_records_by_their_first_row()
+    [Theory]
+    [InlineData("card/list", UserApi.CardList)]
+    [InlineData("card_cd", UserApi.CardList)]
+    [InlineData("gacha_cd", UserApi.GachaList)]
+    [InlineData("gacha_list", UserApi.GachaList)]
+    [InlineData("item_list", UserApi.ItemList)]
+    [InlineData("gacha/decide", UserApi.GachaDecide)]
+    [InlineData("event_cd", null)]
+    [InlineData("", null)]
+    public void Endpoints_are_named_by_their_path_key_or_list_field_and_the_first_row_wins(string text, UserApi? found)
     {
-        Assert.True(ApiRequestManager.TryGetUserApiByPath("card/list", out var action));
-        Assert.Equal(UserApi.CardList, action);
-        Assert.False(ApiRequestManager.TryGetUserApiByPath("card_cd", out _));
-        Assert.Equal(UserApi.EventMinigameTop, EndpointTable.FindByRecord<UserApi>(typeof(MinigameTop)));
+        Assert.Equal(found is not null, ApiRequestManager.IsExistUserApiByAction(text));
+        Assert.Equal(found ?? UserApi.AvatarDelete, ApiRequestManager.GetUserApiByAction(text));
     }
+
+    [Fact]
+    public void Shared_records_are_found_by_their_first_row() =>
+        Assert.Equal(UserApi.EventMinigameTop, EndpointTable.FindByRecord<UserApi>(typeof(MinigameTop)));
 }

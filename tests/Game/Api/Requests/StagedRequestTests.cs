@@ -70,9 +70,19 @@ public sealed class StagedRequestTests : ConnectedTest
     }
 
     [Theory]
+    [InlineData("card_cd")]
+    [InlineData("cards")]
+    public void A_page_may_name_an_action_by_its_key_or_list_field(string name)
+    {
+        Game.Run(new AnyUserApiRequest().Request(Asking(name), GameOrigin));
+
+        Assert.Equal(["card/list"], Game.Sent);
+    }
+
+    [Theory]
     [InlineData("https://elsewhere.example", "user/status")]
     [InlineData("", "user/status")]
-    [InlineData(null, "user/status", "card_cd")]
+    [InlineData(null, "user/status", "card/cd")]
     [InlineData(null)]
     public void Any_other_request_of_a_page_sends_nothing_and_fails(string? foreignOrigin, params string[] names)
     {

@@ -3,7 +3,7 @@ namespace App.Api;
 /// <summary>Sends the user actions that a web page names. They include purchases, so only the game's own pages may.</summary>
 public sealed class AnyUserApiRequest : StagedRequest
 {
-    /// <summary>Sends nothing and fails when the page is foreign, names no action, or names one that is not an endpoint's path.</summary>
+    /// <summary>Sends nothing and fails when the page is foreign, names no action, or names one that no endpoint answers to.</summary>
     public RequestTask Request(ActionRunner.Parameter parameter, string pageOrigin)
     {
         if (pageOrigin == "" || pageOrigin != WebAddress.OriginOf(WWWClientConf.Instance.WebviewSiteUrl))
@@ -24,12 +24,9 @@ public sealed class AnyUserApiRequest : StagedRequest
 
     private static ApiCall<UserApi>? ToCall(ActionRunner.Parameter.Params.UserApi named)
     {
-        if (!ApiRequestManager.TryGetUserApiByPath(named.ApiName, out var action))
-        {
-            Log.Error($"存在しないUserAPIです [{named.ApiName}]");
-            return null;
-        }
+        if (!ApiRequestManager.IsExistUserApiByAction(named.ApiName)) return null;
 
+        var action = ApiRequestManager.GetUserApiByAction(named.ApiName);
         var parameters = named.ParamList.GroupBy(param => param.ParamName, param => (object?)param.ParamValue);
         return action.With([.. parameters.Select(values => (values.Key, values.Last()))]);
     }
