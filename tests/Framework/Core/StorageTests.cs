@@ -138,15 +138,37 @@ public sealed class StorageTests : CoreTest
         Assert.Equal(stored, Host.Preferences.GetString(IdentityKey));
     }
 
-    [Fact]
-    public void An_identity_lost_with_its_file_is_reported_before_the_next_start_makes_a_new_one()
+    [Theory]
+    [InlineData("{")]
+    [InlineData("null")]
+    [InlineData("{\"player_name\":\"Wren\"}")]
+    public void An_identity_lost_with_its_file_is_reported_before_the_next_start_makes_a_new_one(string damaged)
     {
-        UserIdentifier.GetUUID();
-        Host.Files.WriteAllText(Engine.Preferences.FileName, "{");
+        var first = UserIdentifier.GetUUID();
+        Host.Files.WriteAllText(Engine.Preferences.FileName, damaged);
         Restart();
         Assert.Contains("damaged-1", Assert.Throws<DamagedIdentityException>(UserIdentifier.GetUUID).Message);
+        Assert.Contains("damaged-1", Assert.Throws<DamagedIdentityException>(UserIdentifier.GetUUID).Message);
+        Assert.Equal(damaged, Host.Files.ReadAllText($"{Engine.Preferences.FileName}.damaged-1"));
 
         Restart();
-        Assert.NotEmpty(UserIdentifier.GetUUID());
+        var next = UserIdentifier.GetUUID();
+        Restart();
+        Assert.Equal(next, UserIdentifier.GetUUID());
+        Assert.NotEqual(first, next);
+    }
+
+    [Fact]
+    public void Preferences_cleared_on_purpose_give_a_new_identity_without_complaint()
+    {
+        var first = UserIdentifier.GetUUID();
+        Restart();
+        Host.Preferences.DeleteAll();
+        UserConfig.SetPlayerName("Wren");
+        Step();
+        var next = UserIdentifier.GetUUID();
+        Restart();
+        Assert.Equal(next, UserIdentifier.GetUUID());
+        Assert.NotEqual(first, next);
     }
 }

@@ -7,11 +7,16 @@ public static class UserIdentifier
 {
     private static readonly TextPreference Stored = new("oBOiYs89esw0L5yUiZvH3ygwK34MMbdF");
 
-    /// <exception cref="DamagedIdentityException">What is stored does not decipher, or its file is damaged. It is kept.</exception>
+    /// <summary>The identity, made only on a first start: when no preferences were kept, or they were all cleared on purpose.</summary>
+    /// <exception cref="DamagedIdentityException">
+    /// What is stored does not decipher, or its file is damaged or kept others but lacked it. It is kept or set aside.
+    /// </exception>
     public static string GetUUID()
     {
+        var preferences = GameHost.Current.Preferences;
         if (Stored.Get() is { Length: > 0 } stored) return Decipher(stored);
-        if (GameHost.Current.Preferences.SetAsideAs is { } aside) throw DamagedIdentityException.SetAside(aside);
+        if (preferences.SetAsideAs is { } aside) throw DamagedIdentityException.SetAside(aside);
+        if (preferences.HeldValuesWhenRead) throw DamagedIdentityException.SetAside(preferences.SetAside("the device identity"));
 
         var uuid = GenerateUUID();
         SaveUUID(uuid);
