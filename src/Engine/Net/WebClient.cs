@@ -70,10 +70,27 @@ public sealed class WebClient(GameHost host) : IDisposable
         var buffer = new byte[64 * 1024];
         while (await source.ReadAsync(buffer, cancellation) is > 0 and var count)
         {
+            if (request.DownloadedBytes + count > request.MaxBytes || request.Allowance?.TryTake(count) == false)
+            {
+                throw TooLong(request, request.DownloadedBytes + count);
+            }
+
             target.Write(buffer, 0, count);
             request.DownloadedBytes += count;
         }
     }
+
+    /// <summary>Refuses at once an answer whose stated length is more than it may bring.</summary>
+    private static void RefuseTooLong(WebRequest request, HttpContent content)
+    {
+        if (content.Headers.ContentLength is { } length && (length > request.MaxBytes || length > request.Allowance?.Left))
+        {
+            throw TooLong(request, length);
+        }
+    }
+
+    private static InvalidDataException TooLong(WebRequest request, long bytes) =>
+        new($"The answer from {request.Url.Split('?')[0]} is longer than it may be: {bytes} bytes or more.");
 
     private void AfterLag(Action deliver)
     {
@@ -109,6 +126,7 @@ public sealed class WebClient(GameHost host) : IDisposable
             request.ResponseHeaders[name] = string.Join(",", values);
         }
 
+        RefuseTooLong(request, response.Content);
         if (request.SaveTo is { } path && response.IsSuccessStatusCode)
         {
             await ReceiveIntoFile(request, response.Content, path, cancellation.Token);

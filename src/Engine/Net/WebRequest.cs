@@ -23,6 +23,12 @@ public sealed class WebRequest(string url, byte[]? body = null) : IWaitable
     /// <summary>The request is aborted when nothing arrives for this many seconds. Null leaves that to a caller who watches it.</summary>
     public double? SilenceLimit { get; init; } = 30;
 
+    /// <summary>The answer is refused, as a network error, once it says or proves that it is longer than this.</summary>
+    public long MaxBytes { get; init; } = long.MaxValue;
+
+    /// <summary>Bytes shared with other requests: the answer is refused once it would take more than are left.</summary>
+    public ByteAllowance? Allowance { get; init; }
+
     public bool IsDone { get; internal set; }
 
     /// <summary>0 when no answer arrived.</summary>

@@ -1,20 +1,32 @@
+using System.Diagnostics.CodeAnalysis;
 using AngleSharp.Html.Parser;
 
 namespace Velora.Engine;
 
-/// <summary>Fetches a web view's pages, scripts and pictures, giving up on any that takes too long.</summary>
+/// <summary>
+/// Fetches a web view's pages, scripts and pictures, giving up on any that takes too long or grows too large. A page's parts come only
+/// from the page's own origin: what is written into the page can be read by its script and sent on, so another site's must stay out.
+/// </summary>
 internal sealed class WebFetcher(Node view)
 {
     private const int TimeLimitSeconds = 30;
 
     private readonly Dictionary<Uri, Texture> pictures = [];
     private readonly List<WebRequest> running = [];
+    private ByteAllowance allowance = new(WebView.PageLimitBytes);
 
     public string? UserAgent { get; set; }
 
+    /// <summary>Stops what the last page was fetching, and gives the next one its own allowance.</summary>
+    public void BeginPage()
+    {
+        running.ToList().ForEach(request => request.Abort());
+        allowance = new ByteAllowance(WebView.PageLimitBytes);
+    }
+
     public WebRequest Get(string url, Action<WebRequest>? onDone = null)
     {
-        var request = new WebRequest(url);
+        var request = new WebRequest(url) { MaxBytes = WebView.PartLimitBytes, Allowance = allowance };
         if (UserAgent is not null) request.Headers["User-Agent"] = UserAgent;
 
         running.Add(request);
@@ -34,11 +46,13 @@ internal sealed class WebFetcher(Node view)
         var downloads = new List<WebRequest>();
         foreach (var script in document.QuerySelectorAll("script[src]"))
         {
-            if (WebAddress.Parse(script.GetAttribute("src"), WebAddress.Parse(url)) is not { } address) continue;
-
+            var address = WebAddress.Parse(script.GetAttribute("src"), WebAddress.Parse(url));
             script.RemoveAttribute("src");
-            downloads.Add(Get(address.AbsoluteUri, request =>
-                script.TextContent = request.IsSuccess ? request.Text.Replace("</script", @"<\/script", StringComparison.Ordinal) : ""));
+            if (!IsOwnPart(address, url)) continue;
+
+            downloads.Add(Get(address.AbsoluteUri, request => script.TextContent = IsOwnAnswer(request, url)
+                ? request.Text.Replace("</script", @"<\/script", StringComparison.Ordinal)
+                : ""));
         }
 
         if (downloads.Count == 0) yield break;
@@ -47,20 +61,40 @@ internal sealed class WebFetcher(Node view)
         finished($"<!doctype html>{document.DocumentElement.OuterHtml}");
     }
 
-    /// <summary>A picture that shows the image as soon as it has arrived.</summary>
-    public Picture PictureOf(Uri? address)
+    /// <summary>A picture of the page at the page's address that shows the image as soon as it has arrived.</summary>
+    public Picture PictureOf(Uri? address, string pageUrl)
     {
-        var picture = new Picture { Texture = address is null ? null : pictures.GetValueOrDefault(address) };
-        if (address is null || picture.Texture is not null) return picture;
+        if (!IsOwnPart(address, pageUrl)) return new Picture();
 
-        Get(address.AbsoluteUri, request => view.Host.RunInBackground(() => Texture.Decode(request.Data)).Then(decoding =>
+        var picture = new Picture { Texture = pictures.GetValueOrDefault(address) };
+        if (picture.Texture is not null) return picture;
+
+        Get(address.AbsoluteUri, request =>
         {
-            if (decoding.Result is { } texture) picture.Texture = pictures[address] = texture;
-        }));
+            if (!IsOwnAnswer(request, pageUrl)) return;
+
+            view.Host.RunInBackground(() => Texture.Decode(request.Data)).Then(decoding =>
+            {
+                if (decoding.Result is { } texture) picture.Texture = pictures[address] = texture;
+            });
+        });
         return picture;
     }
 
     public void AbortAll() => running.ToList().ForEach(request => request.Abort());
 
     public void ClearCache() => pictures.Clear();
+
+    private static bool IsOwnPart([NotNullWhen(true)] Uri? address, string pageUrl)
+    {
+        if (address is null) return false;
+        if (WebAddress.OriginOf(address.AbsoluteUri) == WebAddress.OriginOf(pageUrl)) return true;
+
+        Log.Warning($"A page of {WebAddress.OriginOf(pageUrl)} may not take a part from {WebAddress.OriginOf(address.AbsoluteUri)}.");
+        return false;
+    }
+
+    /// <summary>A part that was sent on to another origin is not taken either.</summary>
+    private static bool IsOwnAnswer(WebRequest request, string pageUrl) =>
+        request.IsSuccess && IsOwnPart(WebAddress.Parse(request.FinalUrl), pageUrl);
 }

@@ -5,6 +5,12 @@ namespace Velora.Engine;
 /// <summary>Shows web pages in the window. A page talks to the game with <c>Velora.call(text)</c> or a "velora:text" link.</summary>
 public class WebView : Shape
 {
+    /// <summary>What one page may bring, with all its parts; what is refused is left out as if it could not be had.</summary>
+    public const long PageLimitBytes = 16 << 20;
+
+    /// <summary>What the page itself, or any one script or picture of it, may bring.</summary>
+    public const long PartLimitBytes = 4 << 20;
+
     private readonly ScrollView scroller = new(new Node());
     private readonly List<Visit> history = [];
     private int position = -1;
@@ -99,7 +105,7 @@ public class WebView : Shape
     {
         position = index;
         loading?.Stop();
-        Fetcher.AbortAll();
+        Fetcher.BeginPage();
         loading = StartTask(Fetch(history[index]));
     }
 
@@ -156,7 +162,7 @@ public class WebView : Shape
 
         renderedHtml = html;
         var offset = scroller.Offset;
-        SetContent(new PageLayout(Click, source => Fetcher.PictureOf(current.Resolve(source))).Build(body));
+        SetContent(new PageLayout(Click, source => Fetcher.PictureOf(current.Resolve(source), current.Url)).Build(body));
         scroller.Offset = Vector2.Min(offset, scroller.Range);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -8,6 +9,7 @@ namespace Velora.Engine.Tests;
 internal sealed class LoopbackSite : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private long floodedBytes;
 
     public LoopbackSite()
     {
@@ -22,23 +24,69 @@ internal sealed class LoopbackSite : IDisposable
 
     public Dictionary<string, byte[]> Files { get; } = [];
 
+    /// <summary>Bodies made while they are sent, as long as the client takes them.</summary>
+    public Dictionary<string, Flood> Floods { get; } = [];
+
+    /// <summary>The paths asked for, in the order they were asked.</summary>
+    public ConcurrentQueue<string> Asked { get; } = [];
+
+    /// <summary>How much of the floods went out before their clients hung up.</summary>
+    public long FloodedBytes => Interlocked.Read(ref floodedBytes);
+
     public void Dispose() => listener.Dispose();
 
     private async Task Serve()
     {
         while (true)
         {
-            using var client = await listener.AcceptTcpClientAsync();
-            using var reader = new StreamReader(client.GetStream());
-            var path = (await reader.ReadLineAsync())?.Split(' ')[1] ?? "";
-            var page = Files.ContainsKey(path) ? "" : Pages.GetValueOrDefault(path);
-            while (await reader.ReadLineAsync() is { Length: > 0 })
-            {
-            }
-
-            var status = page is null ? "404 Not Found" : page.StartsWith("http") ? $"302 Found\r\nLocation: {page}" : "200 OK";
-            await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n\r\n{page}"));
-            await client.GetStream().WriteAsync(Files.GetValueOrDefault(path, []));
+            var client = await listener.AcceptTcpClientAsync();
+            _ = Task.Run(() => Answer(client));
         }
     }
+
+    private async Task Answer(TcpClient client)
+    {
+        using var _ = client;
+        using var reader = new StreamReader(client.GetStream());
+        var path = (await reader.ReadLineAsync())?.Split(' ')[1] ?? "";
+        Asked.Enqueue(path);
+        while (await reader.ReadLineAsync() is { Length: > 0 })
+        {
+        }
+
+        try
+        {
+            await (Floods.TryGetValue(path, out var flood) ? Send(client.GetStream(), flood) : Send(client.GetStream(), path));
+        }
+        catch (IOException)
+        {
+            // The client hung up.
+        }
+    }
+
+    private async Task Send(Stream stream, string path)
+    {
+        var page = Files.ContainsKey(path) ? "" : Pages.GetValueOrDefault(path);
+        var status = page is null ? "404 Not Found" : page.StartsWith("http") ? $"302 Found\r\nLocation: {page}" : "200 OK";
+        await stream.WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n\r\n{page}"));
+        await stream.WriteAsync(Files.GetValueOrDefault(path, []));
+    }
+
+    private async Task Send(Stream stream, Flood flood)
+    {
+        var ending = Encoding.UTF8.GetBytes(flood.Ending);
+        var length = flood.IsLengthStated ? $"Content-Length: {flood.Spaces + ending.Length}\r\n" : "";
+        await stream.WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 200 OK\r\n{length}Connection: close\r\n\r\n"));
+        var spaces = Enumerable.Repeat((byte)' ', 64 * 1024).ToArray();
+        for (var sent = 0L; sent < flood.Spaces; sent += spaces.Length)
+        {
+            await stream.WriteAsync(spaces.AsMemory(0, (int)Math.Min(spaces.Length, flood.Spaces - sent)));
+            Interlocked.Add(ref floodedBytes, spaces.Length);
+        }
+
+        await stream.WriteAsync(ending);
+    }
+
+    /// <param name="Spaces">How many spaces come before the ending.</param>
+    public sealed record Flood(long Spaces, string Ending, bool IsLengthStated);
 }
