@@ -50,6 +50,31 @@ public sealed class ContentTests : SmallWorldTest
         Assert.Equal(HttpStatusCode.NotFound, Game.Get(path).HttpStatus);
     }
 
+    [Theory]
+    [InlineData("files/leak.txt", "secret.txt", "files/leak.txt")]
+    [InlineData("pages/shelf", ".", "pages/shelf/secret.txt")]
+    [InlineData("files/up", "content/files/..", "files/up/tables/secret.json")]
+    public void A_link_that_leads_out_of_the_public_folders_is_not_followed(string link, string target, string path)
+    {
+        World.WriteBeside("secret.txt", "secret");
+        World.Write("tables/secret.json", "{}");
+        World.Link(link, target);
+
+        Assert.Equal(HttpStatusCode.NotFound, Game.Get(path).HttpStatus);
+    }
+
+    [Fact]
+    public void A_link_within_the_content_is_followed_and_a_master_linked_out_of_it_is_not_read()
+    {
+        World.Write("files/a.txt", "a");
+        World.Link("files/b.txt", "content/files/a.txt");
+        World.Link("masters/movie/mst.json", "secret.txt");
+        World.WriteBeside("secret.txt", """{"secret":1}""");
+
+        Assert.Equal("a", Game.Get("files/b.txt").Text);
+        Assert.Equal("0101", Game.Send("master", ("movie/mst", null)).Status);
+    }
+
     [Fact]
     public void A_master_action_cannot_name_a_file_elsewhere()
     {

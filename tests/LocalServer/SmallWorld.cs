@@ -29,6 +29,17 @@ public sealed class SmallWorld : IDisposable
         File.WriteAllText(path, text);
     }
 
+    /// <summary>A symbolic link in the content to <paramref name="target"/>, a path from the folder that holds the content.</summary>
+    public void Link(string file, string target)
+    {
+        var path = Path.Combine(root, "content", file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.CreateSymbolicLink(path, Path.Combine(root, target));
+    }
+
+    /// <summary>A file beside the content, which nothing may serve.</summary>
+    public void WriteBeside(string file, string text) => File.WriteAllText(Path.Combine(root, file), text);
+
     public TestServer Start(string samplePlayer = "new") => new(samplePlayer, options => options with
     {
         ContentFolder = Path.Combine(root, "content"),

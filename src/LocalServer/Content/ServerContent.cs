@@ -95,7 +95,8 @@ public sealed class ServerContent
 
     private string? ReadFilled(string file) => ReadFile(file) is { } json ? Placeholders.Fill(json, time().Today, BaseUrl) : null;
 
-    private string? ReadFile(string file) => Inside(Folder, file) is { } path && File.Exists(path) ? File.ReadAllText(path) : null;
+    private string? ReadFile(string file) =>
+        Inside(Folder, file) is { } path && File.Exists(path) && RealPath.Within(Folder, path) is { } real ? File.ReadAllText(real) : null;
 
     private string DescribeMasterFiles()
     {

@@ -25,7 +25,13 @@ internal static class PublicFiles
     private static string? Find(string contentFolder, string path)
     {
         if (!PublicFolders.Contains(path.Split('/')[0]) || ServerContent.Inside(contentFolder, path) is not { } file) return null;
-        return new[] { file, file + ".html", Path.Combine(file, "index.html") }.FirstOrDefault(File.Exists);
+        var found = new[] { file, file + ".html", Path.Combine(file, "index.html") }.FirstOrDefault(File.Exists);
+        if (found is null) return null;
+
+        // Links are followed only as far as they stay in public folders.
+        return PublicFolders.Select(folder => RealPath.Within(Path.Combine(contentFolder, folder), found))
+            .OfType<string>()
+            .FirstOrDefault();
     }
 
     private static string MediaTypeOf(string file)
