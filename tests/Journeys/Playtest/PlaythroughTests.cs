@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velora.Resources;
 using static Velora.Journeys.Props;
 
@@ -101,6 +102,21 @@ public sealed class PlaythroughTests
     }
 
     [Fact]
+    public void A_restarted_game_lets_go_of_the_one_before_and_of_the_controls_it_tapped()
+    {
+        using var game = Playthrough.Stage();
+        var before = TapAndRestart(game);
+        game.Show(Key("Again"));
+        game.Tap("Again").BackNow();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal((false, false), (before.Host.IsAlive, before.Control.IsAlive));
+    }
+
+    [Fact]
     public void Roads_are_followed_for_their_player_also_when_the_game_passes_a_scene_by()
     {
         using var game = Playthrough.Stage(SamplePlayer.New);
@@ -130,6 +146,16 @@ public sealed class PlaythroughTests
         Assert.Equal("Pim", field.Value);
         Assert.Contains("150  140  Pressable \"Clear\"", output.ToString());
         Assert.StartsWith("line 6 (drag 1 2)", failure.Message);
+    }
+
+    // Not inlined, so that no local of the test still holds the first game or its button when it collects.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Host, WeakReference Control) TapAndRestart(Playthrough game)
+    {
+        var control = game.Show(Key("Once"));
+        var host = new WeakReference(game.Host);
+        game.Tap("Once").BackNow().Restart();
+        return (host, new WeakReference(control));
     }
 
     private sealed class Room : Scene;

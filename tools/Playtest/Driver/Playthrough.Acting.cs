@@ -115,7 +115,7 @@ public sealed partial class Playthrough
     public Playthrough BackNow()
     {
         journal.Note("> back");
-        lastUses[host.Input] = Now;
+        NoteUse(host.Input);
         host.Input.PressBackKey();
         return Step(2);
     }
@@ -128,13 +128,24 @@ public sealed partial class Playthrough
 
     private bool IsRested(object control) => !lastUses.TryGetValue(control, out var last) || Now - last >= RepeatGuardSeconds;
 
+    /// <summary>Keeps a control from being used again at once. Only the uses that still guard are kept: a control holds its screen.</summary>
+    private void NoteUse(object control)
+    {
+        foreach (var rested in lastUses.Keys.Where(IsRested).ToList())
+        {
+            lastUses.Remove(rested);
+        }
+
+        lastUses[control] = Now;
+    }
+
     private Playthrough Press(string description, Func<Node, bool> isWanted, double seconds)
     {
         journal.Note($"> tap \"{description}\"");
         var aim = default(Aim);
         var framesInReach = 0;
         Await(IsReady, Patience, () => $"Cannot tap \"{description}\": {aim.Obstacle ?? "it does not stay in reach"}.");
-        lastUses[aim.Control!] = Now;
+        NoteUse(aim.Control!);
         return PressAt(aim.Point, seconds);
 
         bool IsReady()

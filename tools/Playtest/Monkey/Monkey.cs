@@ -23,6 +23,9 @@ public sealed class Monkey
 
     public int Steps { get; private set; }
 
+    /// <summary>Raised with the count of steps after each step has played.</summary>
+    public event Action<int>? Stepped;
+
     public IReadOnlyDictionary<string, int> StepsByScene => experience.StepsByScene;
 
     public IReadOnlyDictionary<string, int> StepsByView => experience.StepsByView;
@@ -56,6 +59,7 @@ public sealed class Monkey
         watch.Check(situation);
         Count(situation);
         Perform(Choose(situation));
+        Stepped?.Invoke(Steps);
     }
 
     private void Perform(string step)

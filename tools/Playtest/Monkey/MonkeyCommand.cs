@@ -6,9 +6,18 @@ namespace Velora.Playtest;
 /// <summary>The verb that lets the <see cref="Monkey"/> play.</summary>
 internal sealed class MonkeyCommand : Command
 {
+    // Memory is first read once the game has been through its screens, so that what a long run keeps alive shows as growth since.
+    private const int FirstMemoryReading = 2000;
+
     private readonly StartOptions start;
     private readonly Option<int> steps = new("--steps") { Description = "How many steps to play.", DefaultValueFactory = _ => 2000 };
     private readonly Option<string> from = new("--from") { HelpName = "SCENE", Description = "A scene to play to first." };
+
+    private readonly Option<int> memoryEvery = new("--memory-every")
+    {
+        HelpName = "STEPS",
+        Description = "Reads the memory every so many steps after the first reading, besides at that step and at the end.",
+    };
 
     private readonly Option<string> folder = new("--out")
     {
@@ -23,6 +32,7 @@ internal sealed class MonkeyCommand : Command
         start = new StartOptions(this);
         Add(steps);
         Add(from);
+        Add(memoryEvery);
         Add(folder);
         SetAction(Play);
     }
@@ -37,7 +47,14 @@ internal sealed class MonkeyCommand : Command
 
         var game = start.Start(line, options);
         var monkey = new Monkey(game, options.Seed, transcript);
+        var memory = new MemoryWatch(FirstMemoryReading, line.GetValue(memoryEvery));
+        monkey.Stepped += step => memory.AfterStep(game, step);
         var fault = monkey.Play(line.GetRequiredValue(steps), line.GetValue(from));
+        if (fault is null)
+        {
+            memory.AtEnd(game, monkey.Steps);
+        }
+
         var faultAtEnd = End(game);
         transcript.WriteLine("look");
 

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
+
+namespace Velora.Playtest;
+
+/// <summary>
+/// Reads the process's memory at a few steps of a run, once what nothing holds has been collected, so that what a long run keeps
+/// alive shows as the growth between the first reading and the last.
+/// </summary>
+internal sealed class MemoryWatch(int firstStep, int every)
+{
+    private const double BytesPerMb = 1024 * 1024;
+
+    // Collections a little apart give back what the finalizers of the first one freed.
+    private const int Collections = 3;
+    private const int SettleMs = 50;
+
+    private MemoryReading? first;
+    private MemoryReading? last;
+
+    /// <summary>Reads at the first step, and at every so many steps after it when that is set.</summary>
+    public void AfterStep(Playthrough game, int step)
+    {
+        var due = step == firstStep || (every > 0 && step > firstStep && (step - firstStep) % every == 0);
+        if (due)
+        {
+            Print(game, step);
+        }
+    }
+
+    /// <summary>Reads at the end of the run, and gives the growth since the first reading.</summary>
+    public void AtEnd(Playthrough game, int step)
+    {
+        var end = last?.Step == step ? last : Print(game, step);
+        if (first is { } start && step > start.Step)
+        {
+            Console.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"resident growth from step {start.Step} to {step}: {end.ResidentMb - start.ResidentMb:F0} MB"));
+        }
+    }
+
+    private MemoryReading Print(Playthrough game, int step)
+    {
+        var reading = Read(game, step);
+        first ??= reading;
+        last = reading;
+        Console.WriteLine(reading);
+        return reading;
+    }
+
+    private static MemoryReading Read(Playthrough game, int step)
+    {
+        game.Host.WaitForPendingWork(TimeSpan.FromSeconds(5));
+        for (var collection = 0; collection < Collections; collection++)
+        {
+            ProcessMemory.Release();
+            Thread.Sleep(SettleMs);
+        }
+
+        var info = GC.GetGCMemoryInfo();
+        using var process = Process.GetCurrentProcess();
+        return new MemoryReading(
+            step,
+            process.WorkingSet64 / BytesPerMb,
+            info.HeapSizeBytes / BytesPerMb,
+            info.GenerationInfo[2].SizeAfterBytes / BytesPerMb,
+            info.GenerationInfo[3].SizeAfterBytes / BytesPerMb,
+            (NativeHeap.InUse ?? 0) / BytesPerMb,
+            JitInfo.GetCompiledMethodCount());
+    }
+
+    /// <summary>One reading, in MB.</summary>
+    private sealed record MemoryReading(
+        int Step,
+        double ResidentMb,
+        double ManagedMb,
+        double OldestMb,
+        double LargeMb,
+        double NativeMb,
+        long MethodsCompiled)
+    {
+        public override string ToString() => string.Create(
+            CultureInfo.InvariantCulture,
+            $"memory at step {Step}: resident {ResidentMb:F0} MB, managed {ManagedMb:F0} (oldest {OldestMb:F0}, large {LargeMb:F0}), "
+                + $"native {NativeMb:F0}, methods compiled {MethodsCompiled}");
+    }
+}
