@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Velora.LocalServer.Tests;
 
@@ -99,5 +100,5 @@ public sealed class ContentTests : SmallWorldTest
     [InlineData("push-key", "{}", HttpStatusCode.BadRequest)]
     [InlineData("other", """{"uuid":"A","fcm_token":"t"}""", HttpStatusCode.Forbidden)]
     public void A_push_token_needs_the_access_key_and_an_identity(string key, string body, HttpStatusCode expected) =>
-        Assert.Equal(expected, Game.Post("token", new StringContent(body) { Headers = { { "orrin_access_key", key } } }).HttpStatus);
+        Assert.Equal(expected, Game.Post("token", new StringContent(body, Encoding.UTF8, "application/json") { Headers = { { "orrin_access_key", key } } }).HttpStatus);
 }

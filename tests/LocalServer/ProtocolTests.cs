@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
 
 namespace Velora.LocalServer.Tests;
 
@@ -41,15 +43,66 @@ public sealed class ProtocolTests : SmallWorldTest
     [InlineData($$"""{"header":{"request_encrypt_type":2,"uuid":null,"iv":"AAAAAAAAAAAAAAAAAAAAAA=="},{{Status}}}""", "0002")]
     public void A_bad_envelope_is_refused(string body, string status)
     {
-        Assert.Equal(status, Game.Post("api/user", new StringContent(body)).Status);
+        Assert.Equal(status, Game.Post("api/user", new StringContent(body, Encoding.UTF8, "application/json")).Status);
         Assert.Empty(Game.Server.Received);
+    }
+
+    [Theory]
+    [InlineData("Host", "localhost", HttpStatusCode.OK)]
+    [InlineData("Host", "velora.localhost:1", HttpStatusCode.OK)]
+    [InlineData("Host", "127.0.0.2", HttpStatusCode.OK)]
+    [InlineData("Host", "[::1]:1", HttpStatusCode.OK)]
+    [InlineData("Host", "rebound.example:{port}", HttpStatusCode.Forbidden)]
+    [InlineData("Host", "localhost.example", HttpStatusCode.Forbidden)]
+    [InlineData("Host", "127.0.0.1.example", HttpStatusCode.Forbidden)]
+    [InlineData("Origin", "http://127.0.0.1:{port}", HttpStatusCode.OK)]
+    [InlineData("Origin", "http://localhost:{port}", HttpStatusCode.OK)]
+    [InlineData("Origin", "https://127.0.0.1:{port}", HttpStatusCode.Forbidden)]
+    [InlineData("Origin", "http://127.0.0.1:1", HttpStatusCode.Forbidden)]
+    [InlineData("Origin", "http://site.example", HttpStatusCode.Forbidden)]
+    [InlineData("Origin", "null", HttpStatusCode.Forbidden)]
+    public void Only_the_game_and_the_servers_own_pages_are_served(string header, string value, HttpStatusCode expected)
+    {
+        World.Write("files/a.txt", "a");
+        value = value.Replace("{port}", $"{new Uri(Game.Server.BaseUrl).Port}", StringComparison.Ordinal);
+        HttpRequestMessage[] requests =
+        [
+            new(HttpMethod.Get, Game.Server.BaseUrl + "files/a.txt"),
+            new(HttpMethod.Post, Game.Server.BaseUrl + "api/user") { Content = Game.Envelope(("user/savename", new { name = "Wren" })) },
+        ];
+        foreach (var request in requests) request.Headers.TryAddWithoutValidation(header, value);
+
+        Assert.All(requests, request => Assert.Equal(expected, Game.Exchange(request).HttpStatus));
+        Assert.Equal(expected == HttpStatusCode.OK ? "Wren" : "", (string?)Game.User("user/status")["nickname"]);
+    }
+
+    [Theory]
+    [InlineData("application/json", HttpStatusCode.OK)]
+    [InlineData("Application/JSON; charset=UTF-8", HttpStatusCode.OK)]
+    [InlineData("application/json; charset=iso-8859-1", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("text/plain", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("application/x-www-form-urlencoded", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("multipart/form-data; boundary=b", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData(null, HttpStatusCode.UnsupportedMediaType)]
+    public void Only_a_json_body_is_read(string? mediaType, HttpStatusCode expected)
+    {
+        var batch = Game.Envelope(("user/savename", new { name = "Wren" }));
+        var token = new StringContent("""{"uuid":"A","fcm_token":"t"}""") { Headers = { { "orrin_access_key", "push-key" } } };
+        foreach (var body in new[] { batch, token })
+        {
+            body.Headers.ContentType = mediaType is null ? null : MediaTypeHeaderValue.Parse(mediaType);
+        }
+
+        Assert.Equal(expected, Game.Post("api/user", batch).HttpStatus);
+        Assert.Equal(expected, Game.Post("token", token).HttpStatus);
+        Assert.Equal(expected == HttpStatusCode.OK ? "Wren" : "", (string?)Game.User("user/status")["nickname"]);
     }
 
     [Fact]
     public void An_oversized_request_is_refused()
     {
         var request = new HttpRequestMessage(HttpMethod.Post, Game.Server.BaseUrl + "api/user");
-        request.Content = new ByteArrayContent(new byte[5 << 20]);
+        request.Content = new ByteArrayContent(new byte[5 << 20]) { Headers = { ContentType = new("application/json") } };
         request.Headers.ExpectContinue = true;
 
         Assert.Equal("0101", Game.Exchange(request).Status);

@@ -43,16 +43,19 @@ public sealed class TestServer : IDisposable
     /// <summary>The status that a user action ends with: "200" or that of its refusal.</summary>
     public string StatusOf(string action, object? data = null) => Send("user", (action, data)).Status;
 
-    public Reply Send(string api, params (string Action, object? Data)[] calls)
+    public Reply Send(string api, params (string Action, object? Data)[] calls) => Post($"api/{api}", Envelope(calls));
+
+    /// <summary>The body of a batch from this device, as the game sends it.</summary>
+    public HttpContent Envelope(params (string Action, object? Data)[] calls)
     {
         using var aes = Aes.Create();
         aes.Key = Encoding.UTF8.GetBytes(Secret);
         var iv = Encoding.UTF8.GetBytes(Vector);
-        return Post($"api/{api}", JsonContent.Create(new
+        return JsonContent.Create(new
         {
             header = new { uuid = aes.EncryptCbc(Encoding.UTF8.GetBytes(Identity), iv), request_encrypt_type = 2, iv, dri = 1 },
             requests = calls.Select(call => new { action = call.Action, data = call.Data ?? new { } }),
-        }));
+        });
     }
 
     public Reply Post(string path, HttpContent content) => Exchange(new(HttpMethod.Post, Server.BaseUrl + path) { Content = content });

@@ -19,6 +19,8 @@ internal sealed class Site(World world, GameApi api, FaultPlan faults)
 
     private Task Route(HttpContext http)
     {
+        if (LocalCallers.Refuse(http.Request, new Uri(world.Content.BaseUrl)) is { } refusal) return http.Answer(refusal);
+
         var path = (http.Request.Path.Value ?? "").TrimStart('/');
         return (http.Request.Method, path) switch
         {
