@@ -25,21 +25,20 @@ internal sealed class World : IDisposable
     public T Transact<T>(string identity, Func<ActionContext, T> work) => Transact(identity, work, (_, result) => result);
 
     /// <param name="report">Sees the player as saved. The context must not be used once it has returned.</param>
+    /// <remarks>The work may run more than once, undone each time but the last, while the passwords it needs are hashed.</remarks>
     public TReport Transact<T, TReport>(string identity, Func<ActionContext, T> work, Func<ActionContext, T, TReport> report)
     {
-        lock (gate)
+        var passwords = new PasswordHashes();
+        while (true)
         {
-            using var transaction = database.Begin();
-            var context = SignIn(identity);
-            context.State<Wallet>().Recover(context.Now);
-            var result = work(context);
-
-            // Starts the recovery timers of whatever the work has spent.
-            context.State<Wallet>().Recover(context.Now);
-            context.Players.SaveChanges(context.Now);
-            var reported = report(context, result);
-            transaction.Commit();
-            return reported;
+            try
+            {
+                return TransactOnce(identity, passwords, work, report);
+            }
+            catch (PasswordHashes.Wanted wanted)
+            {
+                passwords.WorkOut(wanted);
+            }
         }
     }
 
@@ -59,11 +58,33 @@ internal sealed class World : IDisposable
         }
     }
 
-    private ActionContext SignIn(string identity)
+    private TReport TransactOnce<T, TReport>(
+        string identity, PasswordHashes passwords, Func<ActionContext, T> work, Func<ActionContext, T, TReport> report)
+    {
+        lock (gate)
+        {
+            using var transaction = database.Begin();
+            var context = SignIn(identity, passwords);
+            context.State<Wallet>().Recover(context.Now);
+            var result = work(context);
+
+            // Starts the recovery timers of whatever the work has spent.
+            context.State<Wallet>().Recover(context.Now);
+            context.Players.SaveChanges(context.Now);
+            var reported = report(context, result);
+            transaction.Commit();
+            return reported;
+        }
+    }
+
+    private ActionContext SignIn(string identity, PasswordHashes passwords)
     {
         var players = new PlayerStore(database);
         var known = players.FindByIdentity(identity);
-        var context = new ActionContext(known ?? players.Create(identity, random), players, Time, random, Content);
+        var context = new ActionContext(known ?? players.Create(identity, random), players, Time, random, Content)
+        {
+            Passwords = passwords,
+        };
         if (known is not null) return context;
 
         context.ApplySample(SampleAttribute.New);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Velora.LocalServer.Tests;
 
 public sealed class AccountTests
@@ -19,6 +21,57 @@ public sealed class AccountTests
         Assert.Equal((1, 1), Save("first", "first"));
         Assert.Equal((1, 0), Save("second", "second"));
         Assert.Equal(0, (int)game.User("takeover/exec", new { take_over_id = id, password = "first" })["flg"]!);
+    }
+
+    [Fact]
+    public void A_password_changed_within_a_batch_is_checked_against_the_new_one()
+    {
+        using var game = new TestServer();
+        var id = (string)game.User("takeover/reserve")["take_over_id"]!;
+        object Save(string password) => new { take_over_id = id, password, password_confirm = password };
+        object Guess(string password) => new { take_over_id = id, password };
+
+        var reply = game.Send(
+            "user",
+            ("takeover/save", Save("first")),
+            ("takeover/confirm", Guess("first")),
+            ("takeover/save", Save("second")),
+            ("takeover/confirm", Guess("first")),
+            ("takeover/confirm", Guess("second")));
+
+        Assert.Equal([1, 1, 1, 0, 1], Enumerable.Range(0, 5).Select(index => (int)reply.Data(index)["flg"]!));
+        Assert.Equal(1, (int)game.User("takeover/confirm", Guess("second"))["flg"]!);
+    }
+
+    [Fact]
+    public async Task Other_players_are_served_while_a_batch_of_wrong_passwords_is_checked()
+    {
+        const int Guesses = 16;
+        using var game = new TestServer();
+        var id = (string)game.User("takeover/reserve")["take_over_id"]!;
+        game.User("takeover/save", new { take_over_id = id, password = "right", password_confirm = "right" });
+        var guesses = game.Envelope([.. Enumerable.Range(0, Guesses).Select(guess => ("takeover/confirm", (object?)new
+        {
+            take_over_id = id,
+            password = $"wrong{guess}",
+        }))]);
+        game.Identity = Guid.NewGuid().ToString();
+        game.User("user/status");
+
+        var guessing = Stopwatch.StartNew();
+        var checking = Task.Run(() => game.Post("api/user", guesses));
+        SpinWait.SpinUntil(() => game.Server.Received.Count(batch => batch.Calls.Count == Guesses) == 1);
+        var longestWait = TimeSpan.Zero;
+        while (!checking.IsCompleted)
+        {
+            var wait = Stopwatch.StartNew();
+            game.User("user/status");
+            longestWait = TimeSpan.FromTicks(Math.Max(longestWait.Ticks, wait.Elapsed.Ticks));
+        }
+
+        Assert.Equal("200", (await checking).Status);
+        guessing.Stop();
+        Assert.True(longestWait < guessing.Elapsed / 4, $"A status waited {longestWait} of the {guessing.Elapsed} that the guesses took.");
     }
 
     [Fact]

@@ -46,7 +46,7 @@ internal static class TransferEndpoints
 
         var stored = context.State<TransferPassword>();
         string[] presents = stored.IsSet() ? [] : [BonusPresentCd];
-        stored.Set(password);
+        stored.Set(context, password);
         foreach (var presentCd in presents) context.State<PresentBox>().Add(presentCd, context.Now);
 
         return new { Flg = true, PresentList = presents.Select(presentCd => new { PresentItemCd = presentCd }) };
@@ -69,7 +69,7 @@ internal static class TransferEndpoints
     private static Player? FindAccount(ActionContext context)
     {
         var (id, password) = (context.Params.Text("take_over_id").Trim().ToUpperInvariant(), context.Params.Text("password"));
-        return context.Players.All()
-            .FirstOrDefault(player => player.State<TransferId>().Value == id && player.State<TransferPassword>().Matches(password));
+        var holder = context.Players.All().FirstOrDefault(player => player.State<TransferId>().Value == id);
+        return holder?.State<TransferPassword>().Matches(context, password) == true ? holder : null;
     }
 }

@@ -5,6 +5,9 @@ public sealed record ActionContext(Player Player, PlayerStore Players, ServerTim
 {
     public Parameters Params { get; init; } = Parameters.None;
 
+    /// <summary>Hash passwords here: it keeps the slow work out of the world's lock.</summary>
+    public PasswordHashes Passwords { get; init; } = new();
+
     /// <summary>Unix seconds.</summary>
     public long Now => Time.Now;
 

@@ -71,10 +71,10 @@ public sealed class AccountJourneys
     public void A_transfer_that_is_refused_at_the_last_step_changes_nothing()
     {
         using var game = Playthrough.Stage(new() { Arrange = server => server.State<TransferId>().Value = "KEPT" });
-        game.Run(new UserStatusRequest().Request()).Server.WithPlayer(server => server.State<TransferPassword>().Set("first"));
+        game.Run(new UserStatusRequest().Request()).Server.WithPlayer(server => server.State<TransferPassword>().Set(server, "first"));
         UserConfig.SetPlayerName("Before");
         game.Open(SceneConst.Name.TakeOverScene).Fill("Id", "kept").Fill("Password", "first").Tap("Find my account");
-        game.WaitForText("Account found").Server.WithPlayer(server => server.State<TransferPassword>().Set("second"));
+        game.WaitForText("Account found").Server.WithPlayer(server => server.State<TransferPassword>().Set(server, "second"));
 
         game.Tap("Transfer").WaitForText("Transfer failed").Tap("close").WaitUntil(() => game.CanTap("Find my account"));
 
