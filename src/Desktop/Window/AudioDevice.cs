@@ -23,6 +23,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     public static AudioDevice? TryOpen(AudioMixer mixer)
     {
         QuietenAlsa();
+        AudioDrivers.Choose();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             ReportSilence();
