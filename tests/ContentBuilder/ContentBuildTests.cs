@@ -28,6 +28,23 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void The_manifest_gives_the_size_and_hash_of_each_archive_and_of_each_file_fetched_alone()
+    {
+        Write("a/1.txt", "one");
+        Write("a/packages/NotPackageTextureDownload/face.jpg", "face");
+        Build();
+
+        var index = JsonNode.Parse(File.ReadAllText(Built("server/manifest.json")))!["index"]!.AsArray();
+        var (alone, archive) = (index.Single(IsCalled("NotPackageTextureDownload"))!, index.Single(IsCalled("Shouts"))!);
+        Assert.Equal(Facts("server/packages/Shouts/1.zip"), Stated(archive["partitions"]![0]!));
+        Assert.Equal(
+            Facts("server/packages/NotPackageTextureDownload/1/face.jpg"), Stated(alone["partitions"]![0]!["files"]!["/face.jpg"]!));
+
+        static Func<JsonNode?, bool> IsCalled(string code) => package => (string?)package!["code"] == code;
+        static (long, string) Stated(JsonNode entry) => ((long)entry["size"]!, (string)entry["sha256"]!);
+    }
+
+    [Fact]
     public void Lost_outputs_come_back_from_the_cache_and_orphans_are_removed()
     {
         Write("a/1.txt", "one");
@@ -98,6 +115,12 @@ public sealed class ContentBuildTests : IDisposable
     private BuildResult Build() => folder.Build(new ShoutStep(), new TablesStep(), new TextsStep(), new PlainFilesStep());
 
     private string Built(string path) => folder.Built(path);
+
+    private (long, string) Facts(string path)
+    {
+        var bytes = File.ReadAllBytes(Built(path));
+        return (bytes.Length, Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes)));
+    }
 
     private int[] Versions()
     {

@@ -69,6 +69,29 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(Status.Complete, rig.Download());
     }
 
+    [Theory]
+    [InlineData("other", 1, Status.Complete)]
+    [InlineData("other", 3, Status.Error)]
+    [InlineData("same size", 2, Status.Complete)]
+    [InlineData("same size", 3, Status.Error)]
+    public void An_archive_answered_with_another_body_is_fetched_again_and_never_marked_as_it(string body, int times, Status outcome)
+    {
+        var archive = Zip(("/b.png", Png(5)));
+        rig.Publish(Stills, archive, number: 2, isHashed: true);
+        var wrong = body == "same size" ? new string('x', archive.Length) : """{"header":{"status":"0001"}}""";
+        rig.Game.Server.Faults.Add($"/packages/{Stills}/2.zip", Fault.Body(wrong), times);
+
+        Assert.Equal(outcome, rig.Download());
+
+        var path = CriCache.DstPath(PartitionOf(Stills, 2));
+        Assert.Equal(outcome == Status.Complete, rig.Game.Host.Files.Exists(path));
+        Assert.Equal(outcome == Status.Complete ? [] : ["ShowUncachedNetworkErrorNotice -3"], rig.Game.UI.Notices);
+        Assert.Equal(outcome != Status.Complete, rig.Outstanding().Contains($"{Stills}/2"));
+        rig.Game.Server.Faults.Clear();
+        rig.Download();
+        Assert.Equal(archive, rig.Game.Host.Files.ReadAllBytes(path));
+    }
+
     [Fact]
     public void An_expired_partition_is_deleted_and_never_fetched_again()
     {

@@ -64,6 +64,24 @@ public sealed class PackageReadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, 4)]
+    [InlineData(3, 1)]
+    public void A_listed_directory_file_answered_with_another_body_is_fetched_again_and_never_kept_as_it(int times, int width)
+    {
+        const string path = "/loading_group_introduce_01.jpg";
+        rig.PublishLoose(nameof(NotPackageTextureDownload), path, [.. new byte[30], .. Png(4)], isListed: true);
+        rig.Game.Server.Faults.Add($"/packages/{nameof(NotPackageTextureDownload)}{path}", Fault.Body("""{"header":{"status":"0001"}}"""), times);
+        rig.Download();
+        var package = rig.Load<NotPackageTextureDownload>(Package.NotPackageTextureDownload);
+
+        Assert.Equal(width, rig.WidthOf(package, path));
+        Assert.Equal(width > 1, package.Binder!.Exists(path));
+        Assert.Empty(rig.Game.UI.Notices);
+        rig.Game.Server.Faults.Clear();
+        Assert.Equal(4, rig.WidthOf(package, path));
+    }
+
+    [Theory]
     [InlineData(int.MaxValue)]
     [InlineData(2000)]
     public void An_entry_that_claims_more_than_it_holds_raises_the_cannot_read_notice(int claimedSize)

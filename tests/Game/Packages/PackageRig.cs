@@ -14,6 +14,7 @@ public sealed class PackageRig : IDisposable
     private readonly string content = Directory.CreateTempSubdirectory("velora-packages-").FullName;
     private readonly SortedDictionary<(string Code, int Number, bool IsOld), object> partitions = [];
     private readonly HashSet<string> directories = [];
+    private readonly Dictionary<string, Dictionary<string, object>> listedFiles = [];
 
     public PackageRig() => Game = new ConnectedHost("new", content);
 
@@ -44,22 +45,31 @@ public sealed class PackageRig : IDisposable
 
     public static Partition PartitionOf(string code, int number = 1) => ManifestManager.Instance.GetPartition(code, number);
 
-    public void Publish(string code, byte[] archive, int number = 1, int version = 1, long expiredAt = 0)
+    /// <param name="isHashed">The manifest gives the archive's hash as well as its size.</param>
+    public void Publish(string code, byte[] archive, int number = 1, int version = 1, long expiredAt = 0, bool isHashed = false)
     {
         var url = $"packages/{code}/{number}.zip";
         Serve(url, archive);
-        Announce(code, number, new { number, url, version, size = archive.Length, expired_at = expiredAt });
+        var size = archive.Length;
+        Announce(code, number, isHashed
+            ? new { number, url, version, size, expired_at = expiredAt, sha256 = Sha256Of(archive) }
+            : new { number, url, version, size, expired_at = expiredAt });
     }
 
     /// <summary>Lists an expired earlier version of a published partition, at the same address.</summary>
     public void ListExpiredVersion(string code, int number, int version) =>
         Announce(code, number, new { number, url = $"packages/{code}/{number}.zip", version, expired_at = 1 }, isOld: true);
 
-    public void PublishLoose(string code, string path, byte[] bytes, int version = 1)
+    /// <param name="isListed">The manifest lists the file with its size and hash, with the others so listed.</param>
+    public void PublishLoose(string code, string path, byte[] bytes, int version = 1, bool isListed = false)
     {
         directories.Add(code);
         Serve($"packages/{code}{path}", bytes);
-        Announce(code, 1, new { number = 1, url = $"packages/{code}", version });
+        if (!listedFiles.TryGetValue(code, out var files)) listedFiles[code] = files = [];
+        if (isListed) files[path] = new { size = bytes.Length, sha256 = Sha256Of(bytes) };
+        Announce(code, 1, files.Count > 0
+            ? new { number = 1, url = $"packages/{code}", version, files }
+            : new { number = 1, url = $"packages/{code}", version });
     }
 
     /// <summary>Fetches the manifest and downloads every archive, as each start of the game does.</summary>
@@ -115,6 +125,8 @@ public sealed class PackageRig : IDisposable
         Game.Dispose();
         Directory.Delete(content, recursive: true);
     }
+
+    private static string Sha256Of(byte[] bytes) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes));
 
     private void Announce(string code, int number, object partition, bool isOld = false)
     {

@@ -32,10 +32,11 @@ internal sealed class PackageLayout(IEnumerable<PlannedFile> files)
         return new JsonObject { ["index"] = new JsonArray([.. packages]) };
     }
 
+    /// <summary>The client checks what it downloads against the sizes and hashes: a server may answer 200 with another body.</summary>
     private JsonObject Describe(PartitionId id, string outputFolder)
     {
         var contents = ServedFilesOf(id).Select(file => File.ReadAllBytes(Path.Combine(outputFolder, file.Output.Path))).ToList();
-        return new JsonObject
+        var partition = new JsonObject
         {
             ["number"] = id.Number,
             ["url"] = UrlOf(id),
@@ -43,6 +44,17 @@ internal sealed class PackageLayout(IEnumerable<PlannedFile> files)
             ["size"] = contents.Sum(bytes => (long)bytes.Length),
             ["expired_at"] = 0,
         };
+        if (id.Code != EarlyPictures)
+        {
+            partition["sha256"] = Fingerprint.Of(contents.Single());
+            return partition;
+        }
+
+        var files = partitions[id].Zip(contents, (file, bytes) => KeyValuePair.Create(file.Output.Path, (JsonNode?)Facts(bytes)));
+        partition["files"] = new JsonObject(files);
+        return partition;
+
+        static JsonObject Facts(byte[] bytes) => new() { ["size"] = bytes.Length, ["sha256"] = Fingerprint.Of(bytes) };
     }
 
     private IEnumerable<PlannedFile> ServedFilesOf(PartitionId id)

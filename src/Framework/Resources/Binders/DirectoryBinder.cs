@@ -33,24 +33,47 @@ public sealed class DirectoryBinder(DecryptTypes decryptType) : BaseBinder
             yield break;
         }
 
-        var request = context.Host.Web.Get(partition.Url + path);
-        yield return request;
-        if (!request.IsSuccess)
+        byte[]? fetched = null;
+        yield return Fetch(partition, path, context, bytes => fetched = bytes);
+        if (fetched is null)
         {
-            if (request.StatusCode == (int)HttpStatusCode.NotFound) Log.Missing($"file {path} in {partition.Code}");
-            else Log.Warning($"{request.Url}: {request.NetworkError ?? $"HTTP {request.StatusCode}"}");
             yield break;
         }
 
         files.CreateDirectory(DirectoryCache.DstPath(partition));
-        files.WriteAllBytes(file, request.Data);
+        files.WriteAllBytes(file, fetched);
         DownloadHistoryManager.Save(DirectoryCache.CacheKey(partition, path), partition.Version);
-        Deliver(request.Data);
+        Deliver(fetched);
 
         // A useless file is not kept: the title reads from here, and the cannot-read notice leads back to the title.
         void Deliver(byte[]? bytes)
         {
             if (!ReadDataCallback.DoReadDataCallback(callback, bytes, decryptType)) files.Delete(file);
+        }
+    }
+
+    /// <summary>Hands over the file's bytes, or nothing when it cannot be had as the manifest describes it.</summary>
+    private static IEnumerator Fetch(Partition partition, string path, Node context, Action<byte[]> fetched)
+    {
+        var expected = partition.Files?.GetValueOrDefault(path);
+        for (var attempt = 1; attempt <= CriInstaller.MaxTries; attempt++)
+        {
+            var request = context.Host.Web.Get(partition.Url + path);
+            yield return request;
+            if (!request.IsSuccess)
+            {
+                if (request.StatusCode == (int)HttpStatusCode.NotFound) Log.Missing($"file {path} in {partition.Code}");
+                else Log.Warning($"{request.Url}: {request.NetworkError ?? $"HTTP {request.StatusCode}"}");
+                yield break;
+            }
+
+            if (expected?.MismatchOf(request.Data) is not { } reason)
+            {
+                fetched(request.Data);
+                yield break;
+            }
+
+            Log.Warning($"{request.Url}: {reason} (try {attempt} of {CriInstaller.MaxTries})");
         }
     }
 

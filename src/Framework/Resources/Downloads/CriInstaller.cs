@@ -1,8 +1,13 @@
 namespace Velora.Resources;
 
-/// <summary>Downloads the archive of one partition. The file appears under its name only when it is complete.</summary>
+/// <summary>
+/// Downloads the archive of one partition. The file appears under its name only when it is complete, and is marked as installed only
+/// when it is the one the manifest describes; another body is fetched again a few times before the download fails.
+/// </summary>
 internal static class CriInstaller
 {
+    public const int MaxTries = 3;
+
     private const double PollSeconds = 0.2;
     private const double StallSeconds = 30;
 
@@ -12,20 +17,49 @@ internal static class CriInstaller
         var path = CriCache.DstPath(partition);
         DownloadHistoryManager.ForgetEveryVersion(partition);
 
-        var transfer = host.Web.Send(new WebRequest(partition.Url) { SaveTo = path, SilenceLimit = null });
-        yield return Watch(transfer, status);
-
-        if (!transfer.IsSuccess)
+        for (var attempt = 1; ; attempt++)
         {
-            var reason = transfer.IsDone ? transfer.NetworkError ?? $"HTTP {transfer.StatusCode}" : "Stalled";
-            Log.Error($"Download Error. {reason} : {partition.Url}");
-            status.SetError();
-            yield break;
+            var transfer = host.Web.Send(new WebRequest(partition.Url) { SaveTo = path, SilenceLimit = null });
+            yield return Watch(transfer, status);
+
+            if (!transfer.IsSuccess)
+            {
+                Fail(transfer.IsDone ? transfer.NetworkError ?? $"HTTP {transfer.StatusCode}" : "Stalled");
+                yield break;
+            }
+
+            var checking = host.RunInBackground(() => MismatchOf(partition, host.Files, path));
+            yield return checking;
+            if (checking.Error is null && checking.Result is null)
+            {
+                DownloadHistoryManager.Save(CriCache.CacheKey(partition), partition.Version);
+                status.Commit(transfer);
+                Log.Info($"Download Done. {partition.Url}");
+                yield break;
+            }
+
+            host.Files.Delete(path);
+            var reason = checking.Result ?? checking.Error!.Message;
+            if (attempt == MaxTries)
+            {
+                Fail($"{reason}, {MaxTries} times");
+                yield break;
+            }
+
+            Log.Warning($"Download Retry. {reason} : {partition.Url}");
         }
 
-        DownloadHistoryManager.Save(CriCache.CacheKey(partition), partition.Version);
-        status.Commit(transfer);
-        Log.Info($"Download Done. {partition.Url}");
+        void Fail(string reason)
+        {
+            Log.Error($"Download Error. {reason} : {partition.Url}");
+            status.SetError();
+        }
+    }
+
+    private static string? MismatchOf(Partition partition, FileStore files, string path)
+    {
+        using var file = files.OpenRead(path);
+        return partition.Archive.MismatchOf(file);
     }
 
     private static IEnumerator Watch(WebRequest transfer, DownloadStatus status)

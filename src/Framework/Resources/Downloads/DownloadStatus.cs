@@ -36,6 +36,8 @@ public sealed class DownloadStatus(long contentSize, ReactiveProperty<float> pro
 
     public void SetError() => Current = Status.Error;
 
-    /// <summary>The manifest's sizes are only a promise, so more may arrive than was expected.</summary>
-    private void Publish(long bytes) => progress.Value = Math.Min(100, 100f * bytes / Math.Max(contentSize, 1));
+    /// <summary>
+    /// The manifest's sizes are only a promise, so more may arrive than was expected. A file fetched again does not take the gauge back.
+    /// </summary>
+    private void Publish(long bytes) => progress.Value = Math.Max(progress.Value, Math.Min(100, 100f * bytes / Math.Max(contentSize, 1)));
 }
