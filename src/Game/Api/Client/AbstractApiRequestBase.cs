@@ -16,7 +16,7 @@ public abstract class AbstractApiRequestBase
     public WWWRecoverableError? RecoverableError { get; private set; }
 
     /// <summary>The loose data of each action that was actually sent, by path. Entries of earlier runs stay.</summary>
-    public OrderedDictionary<string, Dictionary<string, object?>?> ResultList { get; } = [];
+    public ActionResults ResultList { get; } = new();
 
     public Dictionary<string, object?>? Result => ResultList.Values.FirstOrDefault();
 
@@ -70,7 +70,7 @@ public abstract class AbstractApiRequestBase
         IsSucceeded = true;
         foreach (var param in run?.Batch.RequestParams ?? [])
         {
-            ResultList[param.ActionName] = run?.Response?.GetData<Dictionary<string, object?>>(param.ActionName);
+            ResultList.Set(param.ActionName, run?.Response?.GetDataText(param.ActionName));
         }
     }
 }

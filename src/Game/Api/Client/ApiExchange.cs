@@ -19,6 +19,9 @@ internal sealed class ApiExchange(RequestData? master, RequestData? user, IReadO
 
     public long? ReadAtFrame { get; set; }
 
+    /// <summary>Callers waiting for the outcome; one that is stopped stops waiting.</summary>
+    public int Waiters { get; set; }
+
     /// <summary>A reset gave it up; nobody is told anything.</summary>
     public bool IsDropped { get; set; }
 

@@ -1,6 +1,7 @@
 namespace App.Api;
 
-// Every typed read gives a new record. Get… is for answers that the caller has just asked for; Find… gives null where Get… throws.
+// A master read gives the table's one shared record, which nobody may change; a user read gives a new record, the caller's to change.
+// Get… is for answers that the caller has asked for; Find… gives null where Get… throws.
 public sealed partial class ApiRequestManager
 {
     public T GetMasterClassData<T>() where T : class => FindMasterClassData<T>() ?? throw NotAnswered<T>();
@@ -12,39 +13,47 @@ public sealed partial class ApiRequestManager
     public T GetClassData<T>(UserApi action, bool isUserCache = true) where T : class =>
         FindClassData<T>(action, isUserCache) ?? throw NotAnswered<T>();
 
-    /// <summary>Reads from the last master answer only.</summary>
+    /// <summary>Reads from the tables fetched under the current master hash, by whichever screen fetched them.</summary>
     public T? FindMasterClassData<T>() where T : class =>
         EndpointTable.FindByRecord<MasterApi>(typeof(T)) is { } action ? FindClassData<T>(action) : null;
 
-    /// <summary>Reads from the user cache, or else from the last user answer only.</summary>
+    /// <summary>Reads from the user cache, or else from the latest answer of the action, cached or not.</summary>
     public T? FindUserClassData<T>(bool isUserCache = true) where T : class =>
         EndpointTable.FindByRecord<UserApi>(typeof(T)) is { } action ? FindClassData<T>(action, isUserCache) : null;
 
-    public T? FindClassData<T>(MasterApi action) where T : class => ReadRecord<T>(MasterResponse?.GetDataText(action.Path()));
+    public T? FindClassData<T>(MasterApi action) where T : class => masters.Find<T>(action.Path());
 
     public T? FindClassData<T>(UserApi action, bool isUserCache = true) where T : class =>
-        ReadRecord<T>(isUserCache ? userCache.LastText(action.Path()) : UserResponse?.GetDataText(action.Path()));
+        ReadRecord<T>(isUserCache ? userCache.LastText(action.Path()) : LatestText(action.Path()));
 
-    /// <summary>An action's data as loose JSON.</summary>
-    public T? GetData<T>(MasterApi action) where T : class => MasterResponse?.GetData<T>(action.Path());
+    /// <summary>An action's data as loose JSON, new at each read.</summary>
+    public T? GetData<T>(MasterApi action) where T : class => Loose<T>(masters.TextOf(action.Path()));
 
     /// <inheritdoc cref="GetData{T}(MasterApi)"/>
     public T? GetData<T>(UserApi action, bool isCache = true) where T : class =>
-        isCache ? CachedData<T>(action.Path()) : UserResponse?.GetData<T>(action.Path());
+        isCache ? CachedData<T>(action.Path()) : Loose<T>(LatestText(action.Path()));
 
     /// <inheritdoc cref="GetData{T}(MasterApi)"/>
     public T? GetData<T>(string actionName, bool isMaster, bool isUserCache = true) where T : class => isMaster
-        ? MasterResponse?.GetData<T>(actionName)
-        : (isUserCache ? CachedData<T>(actionName) : null) ?? UserResponse?.GetData<T>(actionName);
+        ? Loose<T>(masters.TextOf(actionName))
+        : (isUserCache ? CachedData<T>(actionName) : null) ?? Loose<T>(LatestText(actionName));
 
     public bool IsCache(UserApi action) => userCache.CurrentText(action.Path()) is not null;
 
     /// <summary>Makes the next request send the action. Until then, typed reads still give the old record.</summary>
     public void RemoveCache(UserApi action) => userCache.Withdraw(action.Path());
 
-    public void AllRemoveCache() => userCache.Clear();
+    public void AllRemoveCache()
+    {
+        userCache.Clear();
+        latestUserAnswers.Clear();
+    }
 
-    private T? CachedData<T>(string path) where T : class => userCache.CurrentText(path) is { } text ? LooseJson.Parse(text) as T : null;
+    private T? CachedData<T>(string path) where T : class => Loose<T>(userCache.CurrentText(path));
+
+    private string? LatestText(string path) => latestUserAnswers.GetValueOrDefault(path);
+
+    private static T? Loose<T>(string? json) where T : class => json is null ? null : LooseJson.Parse(json) as T;
 
     private static T? ReadRecord<T>(string? json) where T : class => json is null ? null : RecordMapper.Instance.Read<T>(json);
 

@@ -1,12 +1,15 @@
 namespace App.Api;
 
 /// <summary>The one client of the game server: it runs one exchange at a time, keeps the answers, and holds the server's clock.</summary>
+/// <remarks>
+/// Each answer stays readable until a newer answer of its action replaces it: master tables until the master hash changes, user
+/// answers in the user cache and, whether cached or not, as the latest answer of their action.
+/// </remarks>
 public sealed partial class ApiRequestManager : Node
 {
-    // An answer stays the last one for this long, so that callers who wait or poll can read it before the next replaces it.
-    private const int FramesToReadAnAnswer = 2;
-
     private readonly UserResponseCache userCache = new();
+    private readonly MasterStore masters = new();
+    private readonly Dictionary<string, string> latestUserAnswers = [];
     private readonly Queue<ApiExchange> waiting = new();
     private ApiExchange? current;
 
@@ -29,8 +32,10 @@ public sealed partial class ApiRequestManager : Node
     /// <summary><see cref="Timestamp"/> in the server's zone.</summary>
     public DateTime DateTime => DateTime.UnixEpoch.AddSeconds(Timestamp + TimeZoneOffset);
 
+    /// <summary>The last master answer, which may have failed.</summary>
     public Response? MasterResponse { get; private set; }
 
+    /// <inheritdoc cref="MasterResponse"/>
     public Response? UserResponse { get; private set; }
 
     private static long Frame => GameHost.Current.Clock.FrameCount;
@@ -73,17 +78,26 @@ public sealed partial class ApiRequestManager : Node
 
     internal static IEnumerator WaitFor(ApiExchange exchange)
     {
-        while (exchange is { EndedAtFrame: null, IsDropped: false })
+        exchange.Waiters++;
+        try
         {
-            yield return null;
-        }
+            while (exchange is { EndedAtFrame: null, IsDropped: false })
+            {
+                yield return null;
+            }
 
-        exchange.ReadAtFrame = Frame;
+            exchange.ReadAtFrame = Frame;
+        }
+        finally
+        {
+            exchange.Waiters--;
+        }
     }
 
+    // The next exchange waits for the rest of the frame in which the last one's caller got its answer, or not at all if it went away.
     protected override void OnUpdate()
     {
-        if (current?.EndedAtFrame is not { } endedAt || Frame <= endedAt + FramesToReadAnAnswer) return;
+        if (current is not { EndedAtFrame: not null, Waiters: 0 } || current.ReadAtFrame == Frame) return;
 
         current = null;
         if (waiting.TryDequeue(out var next)) Begin(next);
@@ -104,12 +118,35 @@ public sealed partial class ApiRequestManager : Node
         exchange.EndedAtFrame = Frame;
         IsCompleted = true;
         IsSucceeded = exchange.IsSucceeded;
-        if (exchange.MasterRun is { } master) MasterResponse = master.Response;
+        foreach (var run in exchange.Runs) masters.Observe(run.Response?.MasterHash);
+        if (exchange.MasterRun is { } master) KeepMasters(master.Response);
         if (exchange.UserRun is not { } user) return;
 
         UserResponse = user.Response;
         Timestamp = user.Timestamp;
         TimeZoneOffset = user.TimeZoneOffset;
-        if (IsSucceeded && exchange.IsUserCache) userCache.Store(user.Batch, user.Response!);
+        if (user.Response is not { IsSucceded: true } answer) return;
+
+        KeepLatest(user.Batch, answer);
+        if (IsSucceeded && exchange.IsUserCache) userCache.Store(user.Batch, answer);
+    }
+
+    private void KeepMasters(Response? answer)
+    {
+        MasterResponse = answer;
+        if (answer is not { IsSucceded: true }) return;
+
+        // Tables that all came from the device name no hash: they hold under the one they were checked against.
+        masters.Observe(UserConfig.GetMasterAPIHash());
+        masters.Store(answer);
+    }
+
+    private void KeepLatest(RequestData sent, Response answer)
+    {
+        foreach (var path in sent.RequestParams.Select(param => param.ActionName))
+        {
+            if (answer.GetDataText(path) is { } text) latestUserAnswers[path] = text;
+            else latestUserAnswers.Remove(path);
+        }
     }
 }

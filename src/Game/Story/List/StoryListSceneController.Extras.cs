@@ -25,7 +25,8 @@ public sealed partial class StoryListSceneController
 
     public void OnCompleteBonus(UserChapterStatus chapter)
     {
-        if (Scene.MissionMst.GetMissionInfo(chapter.Master.BonusData.MissionCd) is MissionMst.CompleteTicketBonusInfo bonus)
+        var mission = Api.GetMasterClassData<MissionMst>().GetMissionInfo(chapter.Master.BonusData.MissionCd);
+        if (mission is MissionMst.CompleteTicketBonusInfo bonus)
         {
             StartTask(completeBonusModal.Open(chapter, bonus, () => StartTask(CompleteBonusRequest(chapter, bonus))));
         }

@@ -10,7 +10,7 @@ public sealed partial class StoryListSceneController
 
     private ChoiceMissionController? choiceMission;
 
-    private IMissionInfo? OpenMission => Scene.MissionMst.GetMissionInfo(StoryList.MissionCd);
+    private IMissionInfo? OpenMission => Api.GetMasterClassData<MissionMst>().GetMissionInfo(StoryList.MissionCd);
 
     private bool IsSelectingRoute => choiceMission is RouteSelectMissionController;
 
@@ -37,7 +37,7 @@ public sealed partial class StoryListSceneController
     {
         if (param.IsCollection) return;
 
-        var charaName = Scene.CharaMst.GetByCharaCd(StoryList.CharaCd)?.CharaName ?? "";
+        var charaName = Api.GetMasterClassData<CharaMst>().GetByCharaCd(StoryList.CharaCd)?.CharaName ?? "";
         choiceMission = OpenMission switch
         {
             MissionMst.RouteInfo fork => new RouteSelectMissionController(fork, StoryList, RouteSelected),

@@ -110,9 +110,9 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
     private IEnumerable<string> FindNotReceivedCommuStories(string charaCd)
     {
         var room = Api.GetUserClassData<CommuCharaStatus>();
-        return Scene.CommuMst.GetCharaByCharaCd(charaCd)?.BonusList
+        return Api.GetMasterClassData<CommuMst>().GetCharaByCharaCd(charaCd)?.BonusList
             .Where(bonus => room.GetBonusByBonusCd(bonus.BonusItemCd)?.ReceiveFlg != true)
-            .Select(bonus => Scene.StorySpecialMst.GetBySpecialStoryCd(bonus.SpecialStoryCd)?.TicketCd)
+            .Select(bonus => Api.GetMasterClassData<StorySpecialMst>().GetBySpecialStoryCd(bonus.SpecialStoryCd)?.TicketCd)
             .OfType<string>() ?? [];
     }
 
@@ -123,7 +123,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
         if (choiceMission is not null) yield return choiceMission.Prepare();
 
         lovePointGauge.ShowLovePoint(StoryList.LoveP1, StoryList.LoveP2);
-        nameText.Value = Scene.CharaMst.GetByCharaCd(StoryList.CharaCd)?.CharaFullName ?? "";
+        nameText.Value = Api.GetMasterClassData<CharaMst>().GetByCharaCd(StoryList.CharaCd)?.CharaFullName ?? "";
         nameCaption.Key = param.IsCollection ? "STORY_LIST_NAME_COLLECTION" : "STORY_LIST_NAME_PARTNER";
         chapterList.Build(chapters.Select(chapter => new ChapterCellItem(chapter, IsSelectingRoute)), this);
         if ((chapters.Find(chapter => chapter.IsCurrent) ?? chapters.FirstOrDefault()) is { } current)
@@ -177,7 +177,8 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
 
     private void OnPlayVoiceButton()
     {
-        if (chapterList.Selected?.Master.VoiceData.VoiceCd is { Length: > 0 } voiceCd && Scene.VoiceMst.GetByVoiceCd(voiceCd) is { } voice)
+        if (chapterList.Selected?.Master.VoiceData.VoiceCd is { Length: > 0 } voiceCd
+            && Api.GetMasterClassData<VoiceMst>().GetByVoiceCd(voiceCd) is { } voice)
         {
             Sound.PlayVoice(voice);
         }

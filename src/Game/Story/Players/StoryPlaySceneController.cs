@@ -72,7 +72,7 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
             yield break;
         }
 
-        switch (Controller.MissionMst.GetMissionInfo(missionCd)?.Type)
+        switch (Api.GetMasterClassData<MissionMst>().GetMissionInfo(missionCd)?.Type)
         {
             case MissionGroupCd.Route or MissionGroupCd.Choice_Premier_Route:
             case MissionGroupCd.CardAnnouncement or MissionGroupCd.LetterAnnouncement:

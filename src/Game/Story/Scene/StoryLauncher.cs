@@ -95,8 +95,9 @@ public sealed partial class StoryLauncher : Node
 
     private IEnumerator Offer(UserChapterStatus chapter, string? decidingRoute, Func<bool, IEnumerator> play)
     {
-        var isLetter = DetectItemMissionService.IsMissionOccured(StoryList, chapter.Master, scene.MissionMst);
-        var hasItem = isLetter || DetectItemMissionService.IsCardMissionOccured(StoryList, chapter.Master, scene.MissionMst);
+        var missions = Api.GetMasterClassData<MissionMst>();
+        var isLetter = DetectItemMissionService.IsMissionOccured(StoryList, chapter.Master, missions);
+        var hasItem = isLetter || DetectItemMissionService.IsCardMissionOccured(StoryList, chapter.Master, missions);
         CommonUI.InputNG();
         if (hasItem) yield return LoadPartnerVoices();
 

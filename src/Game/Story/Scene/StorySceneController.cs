@@ -2,28 +2,12 @@ using Velora.StoryDriver;
 
 namespace App.Story;
 
-/// <summary>Where the partner's story is chosen and read. It holds the story masters and shows one screen at a time.</summary>
+/// <summary>Where the partner's story is chosen and read. It fetches the story masters and shows one screen at a time.</summary>
 [Scene(SceneConst.Name.StoryScene)]
 public sealed partial class StorySceneController : FeatureScene
 {
     private readonly Node screenHolder = [];
     private Node? screen;
-
-    public StoryListMst StoryListMst { get; private set; } = new();
-
-    public CharaMst CharaMst { get; private set; } = new();
-
-    public MissionMst MissionMst { get; private set; } = new();
-
-    public VoiceMst VoiceMst { get; private set; } = new();
-
-    public LetterMst LetterMst { get; private set; } = new();
-
-    public StorySpecialMst StorySpecialMst { get; private set; } = new();
-
-    public CommuMst CommuMst { get; private set; } = new();
-
-    public ItemMst ItemMst { get; private set; } = new();
 
     public static void ChangeScene(CollectionSceneParam? sceneParam = null) => SceneChange.To(SceneConst.Name.StoryScene, sceneParam);
 
@@ -52,12 +36,13 @@ public sealed partial class StorySceneController : FeatureScene
         player.Play(ticketCd, this, () => ChangeMode(sceneId, parameter));
     }
 
-    /// <summary>The sources of the chapter states, from this scene's masters and the cached answers.</summary>
-    public ChapterSources CollectChapterSources(UserStoryList storyList) => new(StoryListMst.Chapters, storyList)
+    /// <summary>The sources of the chapter states, from the story masters and the cached answers.</summary>
+    public ChapterSources CollectChapterSources(UserStoryList storyList) => new(Api.GetMasterClassData<StoryListMst>().Chapters, storyList)
     {
-        Letters = Letter.CreateList(Api.FindUserClassData<LetterList>(), LetterMst, CharaMst),
+        Letters = Letter.CreateList(
+            Api.FindUserClassData<LetterList>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<CharaMst>()),
         CardList = Api.FindUserClassData<CardList>(),
-        MissionInfoList = MissionMst.All,
+        MissionInfoList = Api.GetMasterClassData<MissionMst>().All,
     };
 
     protected override IEnumerator Load()
@@ -65,14 +50,6 @@ public sealed partial class StorySceneController : FeatureScene
         yield return Require(new UserStatusRequest().Request());
         var charaCd = Argument<CollectionSceneParam>()?.CharaCode ?? Api.GetUserClassData<UserStatus>().CharaCd;
         yield return Require(new StoryRequest().Request(charaCd));
-        StoryListMst = Api.GetMasterClassData<StoryListMst>();
-        CharaMst = Api.GetMasterClassData<CharaMst>();
-        MissionMst = Api.GetMasterClassData<MissionMst>();
-        VoiceMst = Api.GetMasterClassData<VoiceMst>();
-        LetterMst = Api.GetMasterClassData<LetterMst>();
-        StorySpecialMst = Api.GetMasterClassData<StorySpecialMst>();
-        CommuMst = Api.GetMasterClassData<CommuMst>();
-        ItemMst = Api.GetMasterClassData<ItemMst>();
     }
 
     protected override IEnumerator Reveal() => Argument<object>() switch

@@ -10,7 +10,6 @@ public sealed class InformationQueue(TicketCompleteSceneContext context, Action 
     private const int PovAppealClearCount = 2;
 
     private readonly StoryCompleteTicket result = context.Result;
-    private readonly StorySceneController scene = context.Scene;
     private readonly UserStoryList storyList = Api.GetUserClassData<UserStoryList>();
 
     private static ApiRequestManager Api => ApiRequestManager.Instance;
@@ -46,16 +45,17 @@ public sealed class InformationQueue(TicketCompleteSceneContext context, Action 
     }
 
     private CommuPointAddView? Commu() => result.CommuAddPointList is [{ AddCommuP: > 0 } added, ..]
-        ? new CommuPointAddView(context, scene.CommuMst, added, Api.Timestamp, () => AnnounceLevelUp(added))
+        ? new CommuPointAddView(context, Api.GetMasterClassData<CommuMst>(), added, Api.Timestamp, () => AnnounceLevelUp(added))
         : null;
 
     private void AnnounceLevelUp(CommuAddPoint added)
     {
-        var pattern = scene.CommuMst.GetCharaByCharaCd(added.CharaCd)?.LevelPatternCd ?? "";
-        var level = scene.CommuMst.GetLevelByCommuPoint(pattern, added.TotalCommuP);
-        if (scene.CommuMst.GetLevelByCommuPoint(pattern, added.TotalCommuP - added.AddCommuP) >= level) return;
+        var commu = Api.GetMasterClassData<CommuMst>();
+        var pattern = commu.GetCharaByCharaCd(added.CharaCd)?.LevelPatternCd ?? "";
+        var level = commu.GetLevelByCommuPoint(pattern, added.TotalCommuP);
+        if (commu.GetLevelByCommuPoint(pattern, added.TotalCommuP - added.AddCommuP) >= level) return;
 
-        var name = scene.CharaMst.GetByCharaCd(added.CharaCd)?.CharaName;
+        var name = Api.GetMasterClassData<CharaMst>().GetByCharaCd(added.CharaCd)?.CharaName;
         CommonModelessController.Instance.CommuLaunch(
             Localize.Format("COMMU_LEVEL_UP_MODELESS_TITLE", name, level), Localize.Text("COMMU_LEVEL_UP_MODELESS_MESSAGE"));
     }
@@ -63,11 +63,12 @@ public sealed class InformationQueue(TicketCompleteSceneContext context, Action 
     private LetterView? ReceivedLetter() =>
         result.IsGotLetter
         && Api.FindUserClassData<LetterList>()?.GetLetterByLetterCd(result.LetterCd) is { } row
-        && Letter.Create(row, scene.LetterMst, scene.CharaMst) is { } letter
+        && Letter.Create(row, Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<CharaMst>()) is { } letter
             ? new LetterView(context, letter)
             : null;
 
-    private PovView? Pov() => result.IsGotPovStory && scene.StorySpecialMst.GetByTicketCd(result.PovStoryTicketCd) is { } story
+    private PovView? Pov() =>
+        result.IsGotPovStory && Api.GetMasterClassData<StorySpecialMst>().GetByTicketCd(result.PovStoryTicketCd) is { } story
         ? new PovView(context, story, result.HisStoryCommu, onPov)
         : null;
 
@@ -75,9 +76,10 @@ public sealed class InformationQueue(TicketCompleteSceneContext context, Action 
     {
         if (!result.IsGotRouteClearBonus || storyList.ClearCount != 1) return null;
 
-        var titles = scene.StoryListMst.Chapters
+        var specials = Api.GetMasterClassData<StorySpecialMst>();
+        var titles = Api.GetMasterClassData<StoryListMst>().Chapters
             .Where(chapter => chapter.PovData is { Visible: true, NeedCount: >= PovAppealClearCount })
-            .Select(chapter => scene.StorySpecialMst.GetByTicketCd(chapter.SubData.TicketCd)?.Title)
+            .Select(chapter => specials.GetByTicketCd(chapter.SubData.TicketCd)?.Title)
             .OfType<string>()
             .ToList();
         return titles.Count > 0 ? new PovAppealView(context, string.Join(Localize.Text("STORY_COMPLETE_POV_SEPARATE"), titles)) : null;

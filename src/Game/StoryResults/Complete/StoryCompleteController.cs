@@ -121,7 +121,7 @@ public sealed class StoryCompleteController : ResultScreen
 
     private void TellOfUnlockedPov()
     {
-        var title = Scene.StorySpecialMst.GetByTicketCd(Result.PovStoryTicketCd)?.Title;
+        var title = Api.GetMasterClassData<StorySpecialMst>().GetByTicketCd(Result.PovStoryTicketCd)?.Title;
         textModal.SetupBegin(ButtonLayout.OneP1, Localize.Text("UNLOCK_POV_RESULT_MODAL_TITLE"), closeEndAction: OnClickNext);
         textModal.SetupViewContent(ModalSize.Middle, Localize.Format("UNLOCK_POV_RESULT_MODAL_MESSAGE", title), Anchor.Center, isFit: true);
         textModal.SetupPositiveButton(ButtonPos.Center, Localize.Text("STORY_GO_TO_NEXT"));

@@ -7,18 +7,13 @@ namespace App.StoryResults;
 /// </summary>
 public sealed class TicketCompleteSceneContext : Node
 {
-    private readonly PresentMst presentMst = Api.FindMasterClassData<PresentMst>() ?? new();
-    private readonly StillMst? stillMst = Api.FindMasterClassData<StillMst>();
-    private readonly CardMst? cardMst = Api.FindMasterClassData<CardMst>();
-    private readonly AvatarMst? avatarMst = Api.FindMasterClassData<AvatarMst>();
     private readonly TicketCompleteSceneParam param;
     private List<Package> packageList = [];
 
-    /// <summary>Takes its masters from the last answer, so it is made right after the screen's request.</summary>
     public TicketCompleteSceneContext(StorySceneController scene, TicketCompleteSceneParam param)
     {
         (Scene, this.param, Result) = (scene, param, param.Result ?? new StoryCompleteTicket());
-        SpecialStory = scene.StorySpecialMst.GetByTicketCd(param.TicketCode);
+        SpecialStory = Api.GetMasterClassData<StorySpecialMst>().GetByTicketCd(param.TicketCode);
         CharaCode = StoryKind == StoryKind.Premium && SpecialStory is { } story ? story.CharaCd : param.CharaCode;
     }
 
@@ -36,7 +31,7 @@ public sealed class TicketCompleteSceneContext : Node
 
     public string Route => param.Route;
 
-    public string CharaFullName => Scene.CharaMst.GetByCharaCd(CharaCode)?.CharaFullName ?? "";
+    public string CharaFullName => Api.GetMasterClassData<CharaMst>().GetByCharaCd(CharaCode)?.CharaFullName ?? "";
 
     public bool IsEpilogue => SpecialStory?.Type == StorySpecialMst.StoryType.EPI;
 
@@ -71,13 +66,15 @@ public sealed class TicketCompleteSceneContext : Node
 
     public PresentDescription Describe(StoryCompleteTicket.ItemData item) => Describe(item.Type, item.GetItemCd());
 
-    public PresentDescription DescribePresent(string presentCd) => presentMst.GetByPresentItemCd(presentCd) is { } present
-        ? Describe(present.Type, present.GetItemCd()).Counted(present.ItemCount)
-        : PresentDescription.Unknown;
+    public PresentDescription DescribePresent(string presentCd) =>
+        Api.FindMasterClassData<PresentMst>()?.GetByPresentItemCd(presentCd) is { } present
+            ? Describe(present.Type, present.GetItemCd()).Counted(present.ItemCount)
+            : PresentDescription.Unknown;
 
-    public PresentDescription Describe(string type, string code) => PresentDescription.Of(type, code, cardMst, avatarMst, Scene.ItemMst);
+    public PresentDescription Describe(string type, string code) => PresentDescription.Of(
+        type, code, Api.FindMasterClassData<CardMst>(), Api.FindMasterClassData<AvatarMst>(), Api.GetMasterClassData<ItemMst>());
 
-    public string FindStillName(string stillCd) => stillMst?.GetByStillCd(stillCd)?.StillName ?? "";
+    public string FindStillName(string stillCd) => Api.FindMasterClassData<StillMst>()?.GetByStillCd(stillCd)?.StillName ?? "";
 
     public VoiceMst.Voice? FindVoice(HardCodeVoiceKind kind) => StoryVoices.Find(kind, CharaCode);
 
@@ -91,7 +88,7 @@ public sealed class TicketCompleteSceneContext : Node
 
     private T? FindMission<T>()
         where T : IMissionInfo =>
-        Result.MissionList.Select(row => Scene.MissionMst.GetMissionInfo(row.MissionCd)).OfType<T>().FirstOrDefault();
+        Result.MissionList.Select(row => Api.GetMasterClassData<MissionMst>().GetMissionInfo(row.MissionCd)).OfType<T>().FirstOrDefault();
 
     private IEnumerable<Package> NeededPackages()
     {

@@ -91,6 +91,62 @@ public sealed class CacheTests : ConnectedTest
     }
 
     [Fact]
+    public void A_master_is_parsed_once_and_read_by_later_screens_until_an_answer_names_another_hash()
+    {
+        AnswerMasters("item/mst", "v1", "item/mst");
+        AnswerMasters("card/mst", "v1", "card/mst");
+        Game.Run(request.Fetch(MasterApi.Item));
+        var items = Api.GetMasterClassData<ItemMst>();
+
+        Game.Run(request.Fetch(MasterApi.Card), request.Fetch(MasterApi.Item));
+        Assert.Equal(["item/mst", "card/mst"], Game.Sent);
+        Assert.Same(items, Api.FindMasterClassData<ItemMst>());
+        Assert.NotNull(Api.FindMasterClassData<CardMst>());
+
+        Game.Run(request.Fetch(UserApi.UserAccess));
+        Assert.Null(Api.FindMasterClassData<ItemMst>());
+        Assert.Null(Api.GetData<object>(MasterApi.Item));
+    }
+
+    [Fact]
+    public void Masters_fetched_under_the_servers_hash_outlive_its_user_answers()
+    {
+        Game.Run(request.Fetch(MasterApi.Chara));
+        var charas = Api.GetMasterClassData<CharaMst>();
+
+        Game.Run(request.Fetch(UserApi.UserStatus), request.Fetch(MasterApi.Item));
+
+        Assert.Same(charas, Api.GetMasterClassData<CharaMst>());
+        Assert.NotEmpty(charas.CharaList);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_user_record_is_the_readers_own_to_change(bool isUserCache)
+    {
+        Warm(UserApi.CardList);
+        var held = Api.GetUserClassData<CardList>(isUserCache).Cards.Count;
+        Assert.True(held > 0);
+
+        Api.GetUserClassData<CardList>(isUserCache).Cards.Clear();
+
+        Assert.Equal(held, Api.GetUserClassData<CardList>(isUserCache).Cards.Count);
+    }
+
+    [Fact]
+    public void An_answer_stays_readable_after_later_exchanges_of_other_actions()
+    {
+        Game.Run(request.Send(ApiRequestManager.CreateUserForceRequestData([UserApi.UserStatus]), isUserCache: false));
+
+        Game.Run(request.Fetch(UserApi.ItemList), request.Fetch(MasterApi.Item));
+        Game.Host.Clock.Skip(TimeSpan.FromSeconds(1));
+
+        Assert.Equal("Wren", Api.GetUserClassData<UserStatus>(isUserCache: false).Nickname);
+        Assert.Null(Api.FindUserClassData<UserStatus>());
+    }
+
+    [Fact]
     public void A_story_ticket_keeps_its_whole_batch_out_of_the_cache()
     {
         AnswerMasters("item/mst", "v1", "item/mst", "story/ticket");
