@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Velora.Playtest;
 
 // Everything here goes through the game's own input, so a control that a player could not use fails.
@@ -11,7 +12,8 @@ public sealed partial class Playthrough
 
     private const int DragFrames = 8;
 
-    private readonly Dictionary<object, double> lastUses = [];
+    // Held weakly: a control holds its whole screen, and an old game's input the whole game.
+    private readonly ConditionalWeakTable<object, StrongBox<double>> lastUses = [];
 
     /// <summary>
     /// Taps the control that shows exactly this text or has this node name. It waits until the control is there, uncovered, enabled and
@@ -126,18 +128,9 @@ public sealed partial class Playthrough
         return node => node.Name == textOrName || (node is Text text && Seen.Flatten(text.PlainText) == words);
     }
 
-    private bool IsRested(object control) => !lastUses.TryGetValue(control, out var last) || Now - last >= RepeatGuardSeconds;
+    private bool IsRested(object control) => !lastUses.TryGetValue(control, out var last) || Now - last.Value >= RepeatGuardSeconds;
 
-    /// <summary>Keeps a control from being used again at once. Only the uses that still guard are kept: a control holds its screen.</summary>
-    private void NoteUse(object control)
-    {
-        foreach (var rested in lastUses.Keys.Where(IsRested).ToList())
-        {
-            lastUses.Remove(rested);
-        }
-
-        lastUses[control] = Now;
-    }
+    private void NoteUse(object control) => lastUses.AddOrUpdate(control, new StrongBox<double>(Now));
 
     private Playthrough Press(string description, Func<Node, bool> isWanted, double seconds)
     {

@@ -75,7 +75,6 @@ public sealed partial class Playthrough : IDisposable
     public Playthrough Restart(TimeSpan after = default)
     {
         journal.Note("> restart");
-        lastUses.Clear();
         host.Dispose();
         host = CreateHost(host.Clock.UtcNow + after);
         gate = new ClockGate(host, Server.Faults);
