@@ -6,7 +6,8 @@ namespace App.Events;
 public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriodStatus) : Node
     where TEvent : TimedEvent
 {
-    private TextModalController? textModalController;
+    // Weakly, because this manager outlives the screen that named the modal, and a modal holds its whole screen.
+    private WeakReference<TextModalController>? textModalController;
 
     /// <summary>Empty until an event has been loaded.</summary>
     public string EventCd { get; private set; } = "";
@@ -28,7 +29,7 @@ public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriod
     protected virtual bool IsTopPageOpen => IsEventRankingActive();
 
     /// <summary>Names the modal for the ended notice. Once its screen has gone, the common one is used.</summary>
-    public void SetupManager(TextModalController text) => textModalController = text;
+    public void SetupManager(TextModalController text) => textModalController = new(text);
 
     /// <summary>Loads an event and makes it the current one. A failure changes only the outcome.</summary>
     public IEnumerator Request(string eventCd)
@@ -78,7 +79,9 @@ public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriod
 
     public void ShowEventEndedErrorModal(string errorTitle, string errorMessage)
     {
-        var modal = textModalController is { IsDestroyed: false } ? textModalController : CommonUIManager.Instance.TextModal;
+        var modal = textModalController?.TryGetTarget(out var named) == true && !named.IsDestroyed
+            ? named
+            : CommonUIManager.Instance.TextModal;
         modal.ShowMessage(ModalSize.Small, errorTitle, errorMessage, EventEndAction);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using App.Cards;
 using App.Home;
 using App.UI;
@@ -21,6 +22,20 @@ public sealed class HomeJourneys
         game.Tap("Read the story").WaitForScene(StoryScene);
         game.TapThrough("Next", "Skip", StoryListItinerary.FirstChapter, "Read").WaitForText("Auto");
         Assert.False(game.Server.WithPlayer(context => context.State<Profile>().IsInTutorial()));
+    }
+
+    [Fact]
+    public void Home_is_let_go_once_the_player_has_gone_on_to_the_stories()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran);
+        var home = ReachHome(game);
+
+        game.PlayTo(StoryScene).Settle();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(home.IsAlive);
     }
 
     [Theory]
@@ -163,4 +178,8 @@ public sealed class HomeJourneys
         ArriveAs(new(SamplePlayer.Veteran) { Arrange = server => server.State<HomeState>().EntryFlashes.Add(flash) });
 
     private static int CountPresents(Playthrough game) => game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
+
+    // Not inlined, so that no local of the test still holds the screen when it collects.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ReachHome(Playthrough game) => new(game.PlayTo(MyPageScene).Find<MyPageSceneController>());
 }
