@@ -14,14 +14,32 @@ public sealed class InputSystem(GameHost host)
     private Node? pressed;
     private Node? dragged;
     private Node? hovered;
+    private InputLock? switchedOff;
 
     /// <summary>The pointer went down anywhere, whether or not input is enabled.</summary>
     public event Action<Vector2>? PointerWentDown;
 
-    /// <summary>When off, no node hears from the pointer, and a press that is under way ends without a click.</summary>
-    public bool Enabled { get; set; } = true;
+    /// <summary>Who holds input off, and from which nodes.</summary>
+    public InputLocks Locks { get; } = new();
 
-    /// <summary>The subtree that hears from the pointer even while input is off: what the system shows above the game.</summary>
+    /// <summary>What the back key may do, and for whom.</summary>
+    public BackKeyHandlers BackKeys { get; } = new();
+
+    /// <summary>
+    /// No lock is held. While a lock covers a node, the node hears nothing from the pointer, and a press on it that is under way ends
+    /// without a click. Switching it off by hand takes a lock of its own, which only switching it on again releases.
+    /// </summary>
+    public bool Enabled
+    {
+        get => !Locks.Covers(null);
+        set
+        {
+            switchedOff?.Release();
+            switchedOff = value ? null : Locks.Take("input switched off by hand");
+        }
+    }
+
+    /// <summary>The subtree that hears from the pointer whatever locks are held: what the system shows above the game.</summary>
     public Node? AlwaysEnabled { get; set; }
 
     /// <summary>In screen space; off the screen while the pointer is outside the window.</summary>
@@ -34,6 +52,9 @@ public sealed class InputSystem(GameHost host)
 
     /// <summary>The front-most hit target at a point of the screen.</summary>
     public Node? HitTest(Vector2 point) => Engine.HitTest.FrontMost(host.Root, point);
+
+    /// <summary>Whether input reaches the node, which is null where the pointer touches nothing.</summary>
+    public bool MayHear(Node? node) => AlwaysEnabled is { } exempt && node?.IsWithin(exempt) == true || !Locks.Covers(node);
 
     /// <summary>Queues any other event of the window, so that it keeps its order among these.</summary>
     public void Post(Action deliver) => events.Enqueue(deliver);
@@ -86,8 +107,6 @@ public sealed class InputSystem(GameHost host)
         where T : class => node is { IsDestroyed: false } ? node as T : null;
 
     private PointerEvent Event(Vector2 delta = default) => new(PointerPosition, pressPosition, delta);
-
-    private bool MayHear(Node? node) => Enabled || AlwaysEnabled is { } exempt && node?.IsWithin(exempt) == true;
 
     private Node? Touched() => Screen.Rect.Contains(PointerPosition) && HitTest(PointerPosition) is var hit && MayHear(hit) ? hit : null;
 

@@ -17,6 +17,7 @@ public sealed class TaskHandle : IWaitable
 
     private readonly IEnumerator routine;
     private readonly Node owner;
+    private readonly TaskHandle? parent;
     private IWaitable? awaited;
     private TaskHandle? child;
     private List<TaskHandle>? waiters;
@@ -24,11 +25,24 @@ public sealed class TaskHandle : IWaitable
     private long lastStepFrame = -1;
     private bool isStepping;
 
-    internal TaskHandle(Node owner, IEnumerator routine)
+    internal TaskHandle(Node owner, IEnumerator routine, TaskHandle? parent = null)
     {
         this.owner = owner;
         this.routine = routine;
+        this.parent = parent;
     }
+
+    /// <summary>The task whose routine runs now, if any.</summary>
+    public static TaskHandle? Running => GameHost.CurrentOrNull?.Tasks.Current;
+
+    /// <summary>The task that was started on a node and began the chain of routines that this one belongs to.</summary>
+    public TaskHandle Root => parent?.Root ?? this;
+
+    /// <summary>The node that hosts the task.</summary>
+    public Node Owner => owner;
+
+    /// <summary>The routine's method, for a reader of the log.</summary>
+    public string Name => RoutineName(routine);
 
     /// <summary>The task ran out, failed or was stopped.</summary>
     public bool IsDone { get; private set; }
@@ -69,7 +83,10 @@ public sealed class TaskHandle : IWaitable
 
         isStepping = true;
         runner.Depth++;
+        var outer = runner.Current;
+        runner.Current = this;
         var goesOn = TryAdvance();
+        runner.Current = outer;
         isStepping = false;
         if (IsDone)
         {
@@ -127,7 +144,7 @@ public sealed class TaskHandle : IWaitable
     private void Await(object? yielded)
     {
         // The child is known before its first step, so that a stop which that step causes reaches it too.
-        child = yielded is IEnumerator nested && !IsDone ? new TaskHandle(owner, nested) : null;
+        child = yielded is IEnumerator nested && !IsDone ? new TaskHandle(owner, nested, this) : null;
         awaited = child ?? yielded switch
         {
             null or IEnumerator => null,
@@ -149,6 +166,13 @@ public sealed class TaskHandle : IWaitable
         {
             (task.waiters ??= []).Add(this);
         }
+    }
+
+    // An iterator's class is named after its method: <Enter>d__12.
+    private static string RoutineName(IEnumerator routine)
+    {
+        var name = routine.GetType().Name;
+        return name is ['<', ..] && name.IndexOf('>', StringComparison.Ordinal) is > 1 and var end ? name[1..end] : name;
     }
 
     private void RunFinallyBlocks() => Log.Guard(() => (routine as IDisposable)?.Dispose());

@@ -8,6 +8,9 @@ internal sealed class TaskRunner
     /// <summary>How many task steps are running inside one another now.</summary>
     public int Depth { get; set; }
 
+    /// <summary>The task whose routine runs now, the innermost of those that run inside one another.</summary>
+    public TaskHandle? Current { get; set; }
+
     public void Add(TaskHandle task) => tasks.Add(task);
 
     public void Step()

@@ -29,6 +29,29 @@ public sealed class DialogFrameTests : IDisposable
         Assert.Equal(["notice", "no", "scene"], heard);
     }
 
+    [Theory]
+    [InlineData(0, "c b scene")]
+    [InlineData(1, "c a scene")]
+    [InlineData(2, "b a scene")]
+    public void Dialogs_that_close_in_any_order_leave_the_back_key_to_the_front_most_of_the_others(int closed, string expected)
+    {
+        TextModalController[] dialogs = [modal, game.Show(new TextModalController()), game.Show(new TextModalController())];
+        foreach (var (dialog, name) in dialogs.Zip(["a", "b", "c"]))
+        {
+            dialog.ShowMessageTwoButton(ModalSize.Small, name, "Go on?", "Yes", "No", negativeCallback: () => heard.Add(name));
+            game.Settle();
+        }
+
+        dialogs[closed].Close();
+        game.Wait(1);
+        for (var press = 0; press < 3; press++)
+        {
+            game.Back().Wait(1);
+        }
+
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
+
     [Fact]
     public void Whenever_the_back_key_and_both_buttons_are_hit_the_modal_answers_once_and_lets_go()
     {

@@ -1,8 +1,10 @@
+using System.Collections;
 using App.UI;
 using Velora.Core;
 using Velora.Engine;
 using Velora.Http;
 using Velora.Playtest;
+using Velora.UI;
 
 namespace Velora.Game.Tests;
 
@@ -97,6 +99,69 @@ public sealed class CommonUITests : IDisposable
         Assert.Equal("from A", AppSceneManager.Instance.GetArgument());
         Assert.False(game.Host.Scenes.IsLoaded("B"));
         game.Back().WaitForScene(SceneConst.Name.TitleScene);
+    }
+
+    [Theory]
+    [InlineData("its node is deactivated")]
+    [InlineData("it is stopped")]
+    [InlineData("it throws")]
+    public void A_lock_that_a_routine_took_ends_with_the_routine_however_it_ends(string ending)
+    {
+        var holder = game.Show(new Node());
+        var routine = holder.StartTask(LockAndWait(throws: ending == "it throws"));
+        game.Step();
+        Assert.False(UI.IsInput);
+
+        if (ending == "it throws") game.ExpectError("Thrown while locked").Step(4);
+        else if (ending == "it is stopped") routine.Stop();
+        else holder.Active = false;
+
+        Assert.True(UI.IsInput);
+    }
+
+    [Fact]
+    public void InputOK_lifts_only_what_InputNG_took_and_a_scene_change_holds_input_until_its_screen_has_arrived()
+    {
+        UI.InputNG();
+        var modal = game.Show(new TextModalController());
+        modal.ShowNotice("Notice", "Still opening");
+        UI.InputOK();
+        Assert.False(UI.IsInput);
+        game.Settle();
+        Assert.True(UI.IsInput);
+
+        modal.Close();
+        UI.InputNG();
+        SceneChange.To("A");
+        game.Step();
+        UI.InputOK();
+        Assert.False(UI.IsInput);
+        game.WaitForScene("A").Settle();
+        Assert.True(UI.IsInput);
+    }
+
+    [Fact]
+    public void A_notice_over_a_dialog_is_answered_over_the_screens_lock_and_gives_the_dialog_its_back_key_back()
+    {
+        var modal = game.Show(new TextModalController());
+        modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", () => heard.Add("yes"), () => heard.Add("no"));
+        game.Settle();
+        UI.InputNG();
+        UI.ShowNetworkRetryNotice(Client("sent"));
+        game.Tap("Try again").WaitUntil(() => heard.Contains("sent")).Wait(1);
+        Assert.False(game.CanTap("No"));
+
+        UI.InputOK();
+        game.Back().Wait(1);
+        Assert.Equal(["sent", "no"], heard);
+    }
+
+    private static IEnumerator LockAndWait(bool throws)
+    {
+        UI.InputNG();
+        yield return Wait.Frames(3);
+        if (throws) throw new InvalidOperationException("Thrown while locked");
+        yield return Wait.Seconds(60);
     }
 
     /// <summary>An exchange that the server is sure to answer, if only with a refusal.</summary>

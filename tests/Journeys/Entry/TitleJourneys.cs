@@ -84,6 +84,20 @@ public sealed class TitleJourneys
         game.Tap("Contact us").Tap("OK").Tap(Start).WaitForScene(SceneConst.Name.DownloadingScene);
     }
 
+    [Theory]
+    [InlineData("key", Start, SceneConst.Name.DownloadingScene)]
+    [InlineData("arrow", Start, SceneConst.Name.DownloadingScene)]
+    [InlineData("key", "Transfer", SceneConst.Name.TakeOverScene)]
+    public void Back_at_the_title_from_the_contact_form_a_control_acts_as_soon_as_it_can_be_tapped(string back, string control, string next)
+    {
+        using var game = Playthrough.Start().PlayTo(Title);
+        game.Tap("Contact us").WaitForScene(SceneConst.Name.BasicWebviewScene);
+        if (back == "key") game.Back();
+        else game.Tap("back");
+
+        game.WaitUntil(() => game.Scene == Title && game.CanTap(control)).Tap(control).WaitForScene(next);
+    }
+
     [Fact]
     public void A_failed_start_of_the_session_is_tried_again_from_its_notice()
     {

@@ -55,8 +55,8 @@ internal sealed class Situation
     private static string? FirstWords(Node? node) =>
         node?.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsActiveInHierarchy)?.PlainText;
 
-    private static bool IsLive(Node node, InputSystem input) => node is IPointerHandler && node.IsInteractableInHierarchy
-        && (input.Enabled || (input.AlwaysEnabled is { } exempt && node.IsWithin(exempt)));
+    private static bool IsLive(Node node, InputSystem input) =>
+        node is IPointerHandler && node.IsInteractableInHierarchy && input.MayHear(node);
 
     private static bool IsDraggable(Seen seen, InputSystem input) =>
         seen.Node is IDragHandler && !seen.VisibleArea.IsEmpty && input.HitTest(seen.VisibleArea.Center)?.IsWithin(seen.Node) == true;

@@ -1,10 +1,16 @@
 namespace Velora.Playtest;
 
-/// <summary>Fails a run in which, for a long time, no control answers and nothing is under way.</summary>
+/// <summary>
+/// Fails a run in which, for a long time, no control answers and nothing is under way, or in which an input lock keeps every control
+/// from the player while nothing is under way; it names the lock's owner.
+/// </summary>
 internal sealed class StuckWatch(Playthrough game)
 {
     private const double StuckSeconds = 90;
     private const double LongLockSeconds = 10;
+
+    // Longer than any fade, animation or timed hold that a screen locks input for.
+    private const double StaleLockSeconds = 30;
 
     private (GameHost? Host, Scene? Scene, int Batches, WebRequest? Transfer) progress;
     private string gist = "";
@@ -28,6 +34,12 @@ internal sealed class StuckWatch(Playthrough game)
 
         var quiet = host.Clock.Time - quietSince;
         IsLongLocked = situation.Controls.Count == 0 && quiet >= LongLockSeconds;
+        if (situation.Controls.Count == 0 && quiet >= StaleLockSeconds && host.Input.Locks.Held is [_, ..] locks)
+        {
+            throw game.Failure(
+                $"Stuck: for {StaleLockSeconds} s input has been locked while nothing was under way, by {string.Join(", ", locks)}.");
+        }
+
         if (quiet >= StuckSeconds)
         {
             throw game.Failure($"Stuck: for {StuckSeconds} s no control has answered and nothing has been under way.");

@@ -45,16 +45,15 @@ public sealed class Traveller(Playthrough game)
                 throw game.Failure("Nothing leads on from here.");
             }
 
-            if (game.Host.Input.Enabled)
-            {
-                Act(new Sight(game.Host), goals);
-            }
+            Act(new Sight(game.Host), goals);
         }
     }
 
     private void Act(Sight sight, string[] goals)
     {
-        var live = sight.All.Where(seen => seen.Node is IPointerHandler && seen.Node.IsInteractableInHierarchy).ToList();
+        var live = sight.All
+            .Where(seen => seen.Node is IPointerHandler && seen.Node.IsInteractableInHierarchy && game.Host.Input.MayHear(seen.Node))
+            .ToList();
         var isReading = live.RemoveAll(seen => seen.Node is NovelUiController) > 0;
         var wanted = live.Where(seen => IsOnNotice(seen.Node))
             .Concat(WaysOn.Concat(goals).SelectMany(label => live.Where(seen => IsLabelled(seen.Node, label))))
@@ -65,7 +64,7 @@ public sealed class Traveller(Playthrough game)
         if (spot is null)
         {
             // At home, a tap on nothing in particular would hide the controls.
-            if (isReading || game.Scene != SceneConst.Name.MyPageScene) game.TapStory();
+            if (game.Host.Input.Enabled && (isReading || game.Scene != SceneConst.Name.MyPageScene)) game.TapStory();
         }
         else if (IsOnNotice(control))
         {

@@ -39,9 +39,9 @@ internal readonly record struct Aim(Node? Control, Vector2 Point, string? Obstac
 
     private static Aim At(Sight sight, Seen target)
     {
-        if (!sight.Host.Input.Enabled && !target.Node.SelfAndAncestors().Contains(sight.Host.Input.AlwaysEnabled))
+        if (!sight.Host.Input.MayHear(target.Node))
         {
-            return Blocked("input is switched off");
+            return Blocked($"input is locked by {string.Join(", ", sight.Host.Input.Locks.Held)}");
         }
 
         var area = target.VisibleArea;

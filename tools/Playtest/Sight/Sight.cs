@@ -60,7 +60,7 @@ internal sealed class Sight
             $"scene: {Host.Scenes.ActiveSceneName}{(others.Count > 0 ? $" (also loaded: {string.Join(", ", others)})" : "")}",
             "texts:",
             .. texts.Select(text => $"  {Position(text.VisibleArea.Center)}  \"{text.Words}\""),
-            Host.Input.Enabled ? "controls:" : "controls (input is switched off):",
+            Host.Input.Enabled ? "controls:" : $"controls (input is locked by {string.Join(", ", Host.Input.Locks.Held)}):",
             .. Controls.Select(control => Describe(control, texts)),
         ];
         return string.Join('\n', lines);

@@ -43,11 +43,15 @@ public sealed partial class VeloraAppManager : Node
         secondsSinceMemoryPurge = 0;
     }
 
+    /// <summary>Switches the back key on; it is heard only where input is, as input locks allow.</summary>
     public void AvailableBackKey() => availableBackKey = true;
 
     public void UnavailableBackKey() => availableBackKey = false;
 
-    /// <summary>With no action, the back key offers to finish the application.</summary>
+    /// <summary>
+    /// The screen's own action, which the header and the screens set for themselves; with none, the back key offers to finish the
+    /// application. A dialog that is showing takes the key before it, through a handler of its own (<see cref="BackKeyHandlers"/>).
+    /// </summary>
     public void SetBackKeyEvent(Action? action) => backKeyPressAction = action;
 
     public Action? GetBackKeyEvent() => backKeyPressAction;
@@ -117,6 +121,11 @@ public sealed partial class VeloraAppManager : Node
         if (now - lastBackKeyTime < BackKeyPressSeconds) return;
 
         lastBackKeyTime = now;
-        if (availableBackKey) (backKeyPressAction ?? ShowFinishDialog)();
+        var input = GameHost.Current.Input;
+        var handler = input.BackKeys.FrontMost;
+        if (availableBackKey && input.MayHear(handler?.Owner ?? GameHost.Current.Scenes.ActiveScene))
+        {
+            (handler?.Action ?? backKeyPressAction ?? ShowFinishDialog)();
+        }
     }
 }

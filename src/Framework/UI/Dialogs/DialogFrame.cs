@@ -1,8 +1,10 @@
 namespace Velora.UI;
 
 /// <summary>
-/// How every modal, popup and menu opens and closes: the fade and slide, the input lock, the borrowed back key and the callbacks.
-/// A frame is hidden until it is shown, and can be set up and shown again after it has closed.
+/// How every modal, popup and menu opens and closes: the fade and slide, the input lock, the back key and the callbacks.
+/// A frame is hidden until it is shown, and can be set up and shown again after it has closed. While it shows it is a layer of
+/// input over the locks that were held before it opened, and its back-key handler is in front of those of the nodes below it; both
+/// end with the frame, however it closes.
 /// </summary>
 public abstract class DialogFrame : Node
 {
@@ -10,11 +12,12 @@ public abstract class DialogFrame : Node
 
     private const float FadeActionMoveValue = 30;
 
-    private readonly BackKeySlot backKey = new();
-
     // A dialog fades and slides as one picture, put together once while nothing in it changes instead of in every frame.
     private readonly KeptComposition kept;
     private TaskHandle? fade;
+    private BackKeyHandler? backKey;
+    private InputLayer? layer;
+    private InputLock? openingLock;
     private Node? content;
     private bool keepsContent;
 
@@ -76,21 +79,26 @@ public abstract class DialogFrame : Node
         CloseAtOnce();
     }
 
-    /// <summary>Starts a set-up: takes the back key, which stays off until the dialog has opened.</summary>
+    /// <summary>Whether locks from below leave the dialog alone: for a notice that must be answered whatever the screen does.</summary>
+    protected virtual bool IsSealed => false;
+
+    /// <summary>Starts a set-up: takes the back key, which the dialog hears once it has opened.</summary>
     protected void Prepare(Action backAction, Action? openEndAction, Action? closeEndAction, int orderInLayer)
     {
+        SortingOrder = Layer.Dialogs + orderInLayer;
         SetBackKeyAction(backAction);
         (OpenEndCallback, CloseEndCallback) = (openEndAction, closeEndAction);
-        SortingOrder = Layer.Dialogs + orderInLayer;
     }
 
     protected void SetBackKeyAction(Action action)
     {
-        backKey.Take(action);
-        if (!IsShowing())
+        if (backKey is { HasEnded: false })
         {
-            VeloraAppManager.Instance.UnavailableBackKey();
+            backKey.Action = action;
+            return;
         }
+
+        backKey = Host.Input.BackKeys.Add(this, action, SortingOrder ?? Layer.Dialogs);
     }
 
     /// <summary>Puts content in place of the former. It is destroyed at the close unless it is kept, which only hides it.</summary>
@@ -122,8 +130,10 @@ public abstract class DialogFrame : Node
         }
 
         fade?.Stop();
-        SetInput(false);
         (CurrentStatus, Body.Alpha, Active) = (Status.FadeIn, 0, true);
+        layer?.Dispose();
+        layer = Host.Input.Locks.OpenLayer(this, IsSealed);
+        SetInput(false);
         BringToFront();
         SlideIn();
         fade = Body.FadeIn(FadeTime, this, EndOpening);
@@ -137,8 +147,8 @@ public abstract class DialogFrame : Node
             return;
         }
 
-        VeloraAppManager.Instance.UnavailableBackKey();
-        backKey.Restore();
+        // The key does nothing while the dialog fades out, rather than reach what lies below it.
+        backKey?.Action = () => { };
         CloseEndCallback = action ?? CloseEndCallback;
         CurrentStatus = Status.FadeOut;
         Body.Interactable = false;
@@ -156,22 +166,31 @@ public abstract class DialogFrame : Node
         }
     }
 
-    /// <summary>Closes without a fade, whatever state the dialog is in. An opening that is cut short leaves input locked.</summary>
+    /// <summary>Closes without a fade, whatever state the dialog is in.</summary>
     protected void CloseAtOnce()
     {
         if (IsShowing())
         {
             fade?.Stop();
-            backKey.Restore();
             EndClosing();
         }
     }
 
-    /// <summary>Locks input while the dialog opens, and unlocks it afterwards.</summary>
+    /// <summary>
+    /// Locks the dialog while it opens. Once it has opened, the screen's own lock is lifted too, as every opening does; a frame that
+    /// must leave the screen's lock alone overrides this.
+    /// </summary>
     protected virtual void SetInput(bool isEnabled)
     {
+        HoldOwnLock(!isEnabled);
         if (isEnabled) CommonUI.InputOK();
-        else CommonUI.InputNG();
+    }
+
+    /// <summary>The dialog's own lock, which ends with the dialog at the latest.</summary>
+    protected void HoldOwnLock(bool isHeld)
+    {
+        openingLock?.Release();
+        openingLock = isHeld ? Host.Input.Locks.Take($"dialog {GetType().Name}", this) : null;
     }
 
     /// <summary>The dialog has just been hidden; the close-end callback runs next.</summary>
@@ -208,14 +227,10 @@ public abstract class DialogFrame : Node
     {
         kept.Release();
         (Active, CurrentStatus) = (false, Status.End);
+        backKey?.Dispose();
+        layer?.Dispose();
+        HoldOwnLock(false);
         RemoveContent();
-
-        // Input may have been locked during the fade, for a scene change or a request; whoever unlocks it gives the key back.
-        if (Host.Input.Enabled)
-        {
-            VeloraAppManager.Instance.AvailableBackKey();
-        }
-
         OnClosed();
         CloseEndCallback?.Invoke();
     }

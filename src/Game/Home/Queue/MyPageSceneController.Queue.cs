@@ -13,7 +13,8 @@ public sealed partial class MyPageSceneController
     private bool isPresent;
     private int sceneChangesAtEntry;
 
-    private static bool IsScreenFree => CommonUI.IsInput && !BackKeySlot.IsBorrowed && !CommonUI.TextModal.IsShowing();
+    private static bool IsScreenFree =>
+        CommonUI.IsInput && GameHost.Current.Input.BackKeys.FrontMost is null && !CommonUI.TextModal.IsShowing();
 
     /// <summary>Also true under a web page, which leaves this scene loaded.</summary>
     private bool IsLeaving => IsDestroyed || SceneChange.Count != sceneChangesAtEntry;

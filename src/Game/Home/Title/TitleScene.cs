@@ -127,7 +127,7 @@ public sealed partial class TitleScene : FeatureScene
         yield return CommonUI.FadeInAndWait();
 
         CurrentStatus = Status.ShowAttention1;
-        CommonUI.InputOK();
+        using var skippable = Host.Input.Locks.OpenLayer(attentionPanel);
         var timer = Wait.Seconds(ShowAttentionWaitTime);
         yield return Wait.Until(() => timer.IsDone || isSkipTap1);
 

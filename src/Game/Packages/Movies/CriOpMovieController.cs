@@ -6,7 +6,7 @@ public sealed partial class CriOpMovieController : Node
     private const string MovieName = "opening";
     private const int ResidentOrder = 40;
 
-    private readonly BackKeySlot backKey = new();
+    private BackKeyHandler? backKey;
     private bool isOver;
 
     /// <summary>Runs once, when the movie has ended or was skipped.</summary>
@@ -20,7 +20,7 @@ public sealed partial class CriOpMovieController : Node
     protected override void OnStart()
     {
         EndCallback = (AppSceneManager.Instance.GetArgument() as SceneParam)?.EndCallback ?? EndCallback;
-        backKey.Take(SkipModalShow);
+        backKey = Host.Input.BackKeys.Add(this, SkipModalShow);
         SystemSoundManager.Instance.StopVoice();
         SystemSoundManager.Instance.StopBgm(stopImmediately: true);
         CommonUI.HideHeaderFooter();
@@ -60,7 +60,7 @@ public sealed partial class CriOpMovieController : Node
         skipButton.Active = false;
         screen.Stop();
         UserConfig.SetOpeningMoviePlayedFlg(true);
-        backKey.Restore();
+        backKey?.Dispose();
         EndCallback?.Invoke();
     }
 

@@ -12,7 +12,7 @@ public abstract class StoryPlayerControllerBase : Node
     private readonly RawImageLoaderFactory rawImages = new();
     private readonly KinetAnimationLoaderFactory animations = new();
     private readonly LoadResources resources = new();
-    private readonly BackKeySlot backKey = new();
+    private BackKeyHandler? backKey;
     private bool hasEnded;
 
     protected StoryPlayerControllerBase()
@@ -121,14 +121,8 @@ public abstract class StoryPlayerControllerBase : Node
         CommonUI.InputNG();
     }
 
-    /// <summary>Unless somebody else has set the key since.</summary>
-    protected void GiveBackKeyBack()
-    {
-        if (VeloraAppManager.Instance.GetBackKeyEvent() == Driver.OpenSettingModal)
-        {
-            backKey.Restore();
-        }
-    }
+    /// <summary>The key goes back to whatever had it before the story; it does so anyway when the player goes.</summary>
+    protected void GiveBackKeyBack() => backKey?.Dispose();
 
     private void LoadDriver()
     {
@@ -142,7 +136,8 @@ public abstract class StoryPlayerControllerBase : Node
         Driver.SetReturnAction(ReturnToTop);
         Driver.SetImmediateReturnAction(Finish);
         Add(Driver);
-        backKey.Take(Driver.OpenSettingModal);
+        backKey?.Dispose();
+        backKey = Host.Input.BackKeys.Add(this, Driver.OpenSettingModal);
     }
 
     private IEnumerator Prepare()

@@ -68,6 +68,7 @@ public sealed partial class CommonUIManager
 
         DialogFrame[] dialogs = [TextModal, Menu, .. Host.Persistent.SelfAndDescendants().OfType<DialogFrame>()];
         Array.ForEach(dialogs, dialog => dialog.Discard());
+        AbandonSceneChanges();
         HideConnectingDisplay();
         CommonModelessController.Instance.Clear();
     }
@@ -116,10 +117,10 @@ public sealed partial class CommonUIManager
         openNotice = prefix;
     }
 
-    /// <summary>Only a retry hands input back to the screen; every other notice leads away from it.</summary>
+    /// <summary>Only a retry hands input back to the screen, as it was; every other notice leads away from it, locked.</summary>
     private Action Answered(Action onAnswer) => () =>
     {
-        SetInput(screenInput && openNotice == NetworkRetry, notice: null);
+        if (openNotice != NetworkRetry) InputNG();
         openNotice = null;
         onAnswer();
     };

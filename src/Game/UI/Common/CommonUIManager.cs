@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using R3;
 using static Velora.UI.ConstCommonUI;
 
@@ -10,14 +13,14 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 {
     private readonly LoadingDisplayController loadingDisplay = new();
     private readonly ConnectingDisplayController connectingDisplay = new();
-    private bool screenInput;
 
-    // A screen goes on beneath a forced notice. What it does to the lock meanwhile takes effect only after the notice.
-    private bool? noticeInput;
+    // The locks that InputNG took and InputOK releases, and those of scene changes that have not arrived yet.
+    private readonly List<(Node? Owner, TaskHandle? Task, InputLock Lock)> screenLocks = [];
+    private readonly List<(string Scene, InputLock Lock)> changes = [];
 
     public CommonUIManager()
     {
-        forceNoticeModal = new() { OwnInputLock = isEnabled => SetInput(screenInput, isEnabled) };
+        forceNoticeModal = new() { LeavesScreenLock = true };
         Add(Header, Footer, Menu, loadingDisplay, TextModal, forceNoticeModal, connectingDisplay);
     }
 
@@ -35,7 +38,8 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 
     public ReactiveProperty<bool>? UserBadgeEventFlg { get; private set; }
 
-    public bool IsInput => noticeInput ?? screenInput;
+    /// <summary>No input lock is held, of whatever owner.</summary>
+    public bool IsInput => Host.Input.Enabled;
 
     /// <summary>The cover is there at all: opaque, or on its way in or out.</summary>
     public bool IsCovered => loadingDisplay.IsCovering;
@@ -83,9 +87,44 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 
     public void HideLoadingDisplay(Action? callback = null) => loadingDisplay.Close(callback, withoutFade: true);
 
-    public void InputNG() => SetInput(screen: false, noticeInput);
+    /// <summary>
+    /// Locks input for the caller. Called by a routine, the lock belongs to the task that the routine runs in, and ends with it;
+    /// called elsewhere, it belongs to the front-most screen and ends with that. Either way <see cref="InputOK"/> releases it,
+    /// and a scene change takes it over until the next screen has arrived.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public void InputNG()
+    {
+        var caller = new StackFrame(1).GetMethod();
+        var task = IsRoutine(caller) ? TaskHandle.Running?.Root : null;
+        Node? owner = task?.Owner ?? Host.Scenes.ActiveScene;
+        screenLocks.RemoveAll(held => !held.Lock.IsHeld);
+        if (!screenLocks.Exists(held => held.Owner == owner && held.Task == task))
+        {
+            screenLocks.Add((owner, task, Host.Input.Locks.Take($"{Describe(owner, task)}, in {Describe(caller)}", owner, task)));
+        }
+    }
 
-    public void InputOK() => SetInput(screen: true, noticeInput);
+    /// <summary>Releases what <see cref="InputNG"/> took, not what dialogs, scene changes or notices hold.</summary>
+    public void InputOK()
+    {
+        ReleaseScreenLocks();
+        AvailableBackKey();
+    }
+
+    /// <summary>Keeps input locked until the screen is destroyed or <see cref="InputOK"/> is called.</summary>
+    public void LockScreen(Scene screen, string why) =>
+        screenLocks.Add((screen, null, Host.Input.Locks.Take($"{screen.Name} {why}", screen)));
+
+    /// <summary>
+    /// Takes over the screen's lock: input stays locked, whatever else is released, until the scene arrives and unlocks it, or the
+    /// change is abandoned at the title.
+    /// </summary>
+    public void BeginSceneChange(string sceneName)
+    {
+        ReleaseScreenLocks();
+        changes.Add((sceneName, Host.Input.Locks.Take($"scene change to {sceneName}")));
+    }
 
     public void AvailableBackKey() => VeloraAppManager.Instance.AvailableBackKey();
 
@@ -109,16 +148,44 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         Host.Container.Bind(this);
         Host.Container.Bind<ICommonUIManager>(this);
         VeloraAppManager.Instance.SetCommonUIManager(this);
+        Host.Scenes.SceneLoaded += TakeOverChanges;
         InputOK();
         ShowLoadingDisplay(null, LoadingDisplayOption.Disable);
     }
 
-    private void SetInput(bool screen, bool? notice)
+    protected override void OnDestroy() => Host.Scenes.SceneLoaded -= TakeOverChanges;
+
+    private static bool IsRoutine(MethodBase? method) =>
+        method is { Name: nameof(IEnumerator.MoveNext) } && method.DeclaringType?.GetInterface(nameof(IEnumerator)) is not null;
+
+    private static string Describe(Node? owner, TaskHandle? task) =>
+        task is null ? owner?.Name ?? "no screen" : $"{task.Owner.Name}'s task {task.Name}";
+
+    private static string Describe(MethodBase? method) =>
+        method?.DeclaringType is { } type ? $"{(type.DeclaringType ?? type).Name}.{method.Name}" : "?";
+
+    /// <summary>The scene that a change brings holds its lock from now on, until it unlocks input itself or goes.</summary>
+    private void TakeOverChanges(Scene scene)
     {
-        (screenInput, noticeInput) = (screen, notice);
-        Host.Input.Enabled = IsInput;
-        if (IsInput) AvailableBackKey();
-        else UnavailableBackKey();
+        foreach (var change in changes.Where(change => change.Scene == scene.Name).ToList())
+        {
+            changes.Remove(change);
+            change.Lock.Release();
+            LockScreen(scene, "arriving");
+        }
+    }
+
+    private void ReleaseScreenLocks()
+    {
+        screenLocks.ForEach(held => held.Lock.Release());
+        screenLocks.Clear();
+    }
+
+    /// <summary>The title is where every road that failed ends, so a change that never arrived holds nothing past it.</summary>
+    private void AbandonSceneChanges()
+    {
+        changes.ForEach(change => change.Lock.Release());
+        changes.Clear();
     }
 
     private static void AddTitleScene() => AppSceneManager.Instance.AdditiveScene(SceneConst.Name.TitleScene, isAddScene: false);

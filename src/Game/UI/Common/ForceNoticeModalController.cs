@@ -7,8 +7,8 @@ public sealed class ForceNoticeModalController : CommonModalController
 {
     private const int OrderInLayer = 20;
 
-    /// <summary>When given, the notice locks and unlocks input through this, and leaves the screen's own lock as it is.</summary>
-    public Action<bool>? OwnInputLock { get; init; }
+    /// <summary>The notice then holds only its own lock, and leaves the screen's as it is.</summary>
+    public bool LeavesScreenLock { get; init; }
 
     public void SetData(string title, string message, string btnText, Action? callback = null)
     {
@@ -34,7 +34,14 @@ public sealed class ForceNoticeModalController : CommonModalController
     /// <summary>Ends an answered notice's fade now, so that its callback runs before the next notice is set up.</summary>
     public void FinishClosing() => FinishPendingClose();
 
-    protected override void SetInput(bool isEnabled) => (OwnInputLock ?? base.SetInput)(isEnabled);
+    /// <summary>No lock from below reaches it: a screen goes on beneath it, and what it does to input waits until the answer.</summary>
+    protected override bool IsSealed => true;
+
+    protected override void SetInput(bool isEnabled)
+    {
+        if (LeavesScreenLock) HoldOwnLock(!isEnabled);
+        else base.SetInput(isEnabled);
+    }
 
     private Action Answer(Action? callback) => () =>
     {

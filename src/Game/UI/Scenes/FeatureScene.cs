@@ -87,24 +87,38 @@ public abstract class FeatureScene : Scene
     }
 
     /// <summary>Ends the entry where it stands, covered and locked: for a screen that leads elsewhere instead of showing.</summary>
-    protected void AbandonEntry() => entry?.Stop();
+    protected void AbandonEntry()
+    {
+        CommonUI.LockScreen(this, "gave up its entry");
+        entry?.Stop();
+    }
 
     /// <summary>Shows the server's reason for a refusal, which also unlocks input.</summary>
     protected void ShowRefusal(WWWRecoverableError error, Action? onClosed = null) =>
         TextModal.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message, onClosed);
 
+    /// <summary>
+    /// Input stays locked while the screen loads, whatever its steps unlock for a dialog; from the reveal on, the screen's own
+    /// lock holds until the screen unlocks input.
+    /// </summary>
     private IEnumerator Enter()
     {
-        CommonUI.InputNG();
-        CommonUI.FadeOut();
-        BackKeySlot.Reset();
-        yield return AppSceneManager.Instance.UnloadScenesAsyncCoroutine();
-        if (UsePackageList.Count > 0)
+        using (Host.Input.Locks.Take($"{Name} entering", this, TaskHandle.Running))
         {
-            yield return PackageDataManager.Instance.LoadPackageCoroutine(UsePackageList, RegistersVoices);
+            CommonUI.FadeOut();
+
+            // A new screen sets the key for itself.
+            VeloraAppManager.Instance.SetBackKeyEvent(null);
+            yield return AppSceneManager.Instance.UnloadScenesAsyncCoroutine();
+            if (UsePackageList.Count > 0)
+            {
+                yield return PackageDataManager.Instance.LoadPackageCoroutine(UsePackageList, RegistersVoices);
+            }
+
+            yield return Load();
+            CommonUI.LockScreen(this, "revealing");
         }
 
-        yield return Load();
         yield return Reveal();
     }
 }

@@ -15,7 +15,7 @@ public static class SceneChange
         string sceneName, object? param = null, bool isAddScene = true, int residentOrder = AppSceneManager.DefaultResidentOrder)
     {
         Singleton.Of<Tally>().Count++;
-        CommonUIManager.Instance.InputNG();
+        CommonUIManager.Instance.BeginSceneChange(sceneName);
         CommonUIManager.Instance.FadeOut(() => AppSceneManager.Instance.AdditiveScene(sceneName, isAddScene, param, residentOrder));
     }
 

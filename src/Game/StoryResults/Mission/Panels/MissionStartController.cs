@@ -5,7 +5,7 @@ public sealed class MissionStartController : MissionController
 {
     private const float FadeSeconds = 0.5f;
 
-    private readonly BackKeySlot backKey = new();
+    private BackKeyHandler? backKey;
     private readonly CommonButton nextButton;
     private readonly MissionFrontispieceController frontispieceController;
     private bool fadingOut;
@@ -20,7 +20,8 @@ public sealed class MissionStartController : MissionController
 
     public override void OnBecomeVisible()
     {
-        backKey.Take(OnClickClose);
+        backKey?.Dispose();
+        backKey = Host.Input.BackKeys.Add(this, OnClickClose);
         StartTask(Sync());
     }
 
@@ -44,7 +45,7 @@ public sealed class MissionStartController : MissionController
     private IEnumerator FadeAway()
     {
         yield return this.FadeTo(0, FadeSeconds).SetEase(Ease.Linear);
-        backKey.Restore();
+        backKey?.Dispose();
         NotifyClose();
         Destroy();
     }

@@ -1,0 +1,124 @@
+namespace Velora.Engine.Tests;
+
+public sealed class InputLockTests : IDisposable
+{
+    private readonly NodeRig rig = new();
+    private readonly List<string> heard = [];
+
+    public void Dispose() => rig.Dispose();
+
+    private InputSystem Input => rig.Host.Input;
+
+    [Theory]
+    [InlineData("released")]
+    [InlineData("owner deactivated")]
+    [InlineData("owner destroyed")]
+    [InlineData("task stopped")]
+    [InlineData("task ran out")]
+    [InlineData("task threw")]
+    public void A_lock_ends_with_its_owner_however_the_owner_ends(string ending)
+    {
+        var owner = rig.Add(new Node());
+        var task = owner.StartTask(Routine(throws: ending == "task threw"));
+        var held = Input.Locks.Take("routine", owner, task);
+        var other = Input.Locks.Take("another owner");
+        rig.Step();
+        Assert.False(Input.Enabled);
+
+        Action end = ending switch
+        {
+            "released" => held.Release,
+            "owner deactivated" => () => owner.Active = false,
+            "owner destroyed" => owner.Destroy,
+            "task stopped" => task.Stop,
+            _ => () => rig.Step(3),
+        };
+        end();
+        other.Release();
+
+        Assert.Equal((false, true), (held.IsHeld, Input.Enabled));
+        Assert.Empty(Input.Locks.Held);
+    }
+
+    [Fact]
+    public void A_press_ends_without_a_click_when_a_lock_is_taken_and_a_lock_on_one_owner_leaves_the_others_locked()
+    {
+        var target = rig.Add(new Pressable(() => heard.Add("click")));
+        Input.PointerDown(Screen.Rect.Center);
+        rig.Step();
+        var first = Input.Locks.Take("first");
+        var second = Input.Locks.Take("second");
+        rig.Step();
+        first.Release();
+        Input.PointerUp(Screen.Rect.Center);
+        rig.Step();
+        rig.Tap(target);
+
+        Assert.Empty(heard);
+        Assert.Equal(["second"], Input.Locks.Held.Select(held => held.Owner));
+    }
+
+    [Theory]
+    [InlineData(false, "before", false, true)]
+    [InlineData(false, "after", false, false)]
+    [InlineData(false, "before", true, false)]
+    [InlineData(true, "after", false, true)]
+    [InlineData(true, "after", true, false)]
+    public void A_layer_hears_over_older_locks_from_outside_it_and_a_sealed_one_over_any_from_outside(
+        bool isSealed, string taken, bool isOwnedInside, bool hears)
+    {
+        var screen = rig.Add(new Pressable(() => heard.Add("screen")));
+        var button = new Pressable(() => heard.Add("dialog"));
+        var dialog = rig.Add(new Node { SortingOrder = 10 }.Holding(button));
+        var owner = isOwnedInside ? button : screen;
+        if (taken == "before") _ = Input.Locks.Take("lock", owner);
+        var layer = Input.Locks.OpenLayer(dialog, isSealed);
+        if (taken == "after") _ = Input.Locks.Take("lock", owner);
+
+        Assert.Equal((hears, false), (Input.MayHear(button), Input.MayHear(screen)));
+        rig.Tap(button);
+        layer.Dispose();
+        rig.Tap(button);
+        string[] expected = hears ? ["dialog"] : [];
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void The_back_key_goes_to_the_front_most_live_handler_whatever_order_the_others_leave_in()
+    {
+        var nodes = Enumerable.Range(0, 4).Select(_ => rig.Add(new Node())).ToArray();
+        var back = nodes[0].Hidden();
+        var handlers = new[] { (nodes[0], 5), (nodes[1], 5), (nodes[2], 5), (nodes[3], 1) }
+            .Select((pair, i) => Input.BackKeys.Add(pair.Item1, () => heard.Add($"{i}"), pair.Item2))
+            .ToArray();
+        var fronts = new string[6];
+        fronts[0] = Front();
+        handlers[1].Dispose();
+        fronts[1] = Front();
+        nodes[2].Destroy();
+        fronts[2] = Front();
+        back.Active = true;
+        fronts[3] = Front();
+        back.Active = false;
+        fronts[4] = Front();
+        back.Active = true;
+        back.Destroy();
+        fronts[5] = Front();
+
+        Assert.Equal(["2", "2", "3", "0", "3", "3"], fronts);
+        Assert.True(handlers[0].HasEnded);
+
+        string Front()
+        {
+            heard.Clear();
+            Input.BackKeys.FrontMost?.Action();
+            return heard.SingleOrDefault() ?? "none";
+        }
+    }
+
+    private static IEnumerator Routine(bool throws)
+    {
+        yield return null;
+        if (throws) throw new InvalidOperationException("Thrown in the routine.");
+    }
+}
