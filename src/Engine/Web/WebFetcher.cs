@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using AngleSharp.Html.Parser;
+using SkiaSharp;
 
 namespace Velora.Engine;
 
@@ -13,7 +14,9 @@ internal sealed class WebFetcher(Node view)
 
     private readonly Dictionary<Uri, Texture> pictures = [];
     private readonly List<WebRequest> running = [];
+    private readonly HashSet<string> refusedOrigins = [];
     private ByteAllowance allowance = new(WebView.PageLimitBytes);
+    private ByteAllowance pixels = new(WebView.PagePixelLimit);
 
     public string? UserAgent { get; set; }
 
@@ -22,6 +25,8 @@ internal sealed class WebFetcher(Node view)
     {
         running.ToList().ForEach(request => request.Abort());
         allowance = new ByteAllowance(WebView.PageLimitBytes);
+        pixels = new ByteAllowance(WebView.PagePixelLimit);
+        refusedOrigins.Clear();
     }
 
     public WebRequest Get(string url, Action<WebRequest>? onDone = null)
@@ -71,7 +76,7 @@ internal sealed class WebFetcher(Node view)
 
         Get(address.AbsoluteUri, request =>
         {
-            if (!IsOwnAnswer(request, pageUrl)) return;
+            if (!IsOwnAnswer(request, pageUrl) || !FitsInMemory(request)) return;
 
             view.Host.RunInBackground(() => Texture.Decode(request.Data)).Then(decoding =>
             {
@@ -85,16 +90,33 @@ internal sealed class WebFetcher(Node view)
 
     public void ClearCache() => pictures.Clear();
 
-    private static bool IsOwnPart([NotNullWhen(true)] Uri? address, string pageUrl)
+    /// <summary>Says once a page which origin it may not take parts from: the page is drawn again at every change.</summary>
+    private bool IsOwnPart([NotNullWhen(true)] Uri? address, string pageUrl)
     {
         if (address is null) return false;
-        if (WebAddress.OriginOf(address.AbsoluteUri) == WebAddress.OriginOf(pageUrl)) return true;
 
-        Log.Warning($"A page of {WebAddress.OriginOf(pageUrl)} may not take a part from {WebAddress.OriginOf(address.AbsoluteUri)}.");
+        var (own, other) = (WebAddress.OriginOf(pageUrl), WebAddress.OriginOf(address.AbsoluteUri));
+        if (own == other) return true;
+
+        if (refusedOrigins.Add(other)) Log.Warning($"A page of {own} may not take a part from {other}.");
         return false;
     }
 
     /// <summary>A part that was sent on to another origin is not taken either.</summary>
-    private static bool IsOwnAnswer(WebRequest request, string pageUrl) =>
+    private bool IsOwnAnswer(WebRequest request, string pageUrl) =>
         request.IsSuccess && IsOwnPart(WebAddress.Parse(request.FinalUrl), pageUrl);
+
+    /// <summary>A picture that is small to fetch can still unpack into gigabytes; its header tells how many pixels it holds.</summary>
+    private bool FitsInMemory(WebRequest request)
+    {
+        using var data = SKData.CreateCopy(request.Data);
+        using var codec = SKCodec.Create(data);
+        if (codec is null) return false;
+
+        var count = (long)codec.Info.Width * codec.Info.Height;
+        if (count <= WebView.PictureLimitPixels && pixels.TryTake(count)) return true;
+
+        Log.Warning($"A picture of {codec.Info.Width} x {codec.Info.Height} is more than the page may show: {request.Url.Split('?')[0]}");
+        return false;
+    }
 }

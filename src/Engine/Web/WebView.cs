@@ -11,6 +11,12 @@ public class WebView : Shape
     /// <summary>What the page itself, or any one script or picture of it, may bring.</summary>
     public const long PartLimitBytes = 4 << 20;
 
+    /// <summary>The pixels that one picture may unpack into; more are left out.</summary>
+    public const long PictureLimitPixels = 2048 * 2048;
+
+    /// <summary>The pixels that the pictures of one page may unpack into between them.</summary>
+    public const long PagePixelLimit = 4 * PictureLimitPixels;
+
     private readonly ScrollView scroller = new(new Node());
     private readonly List<Visit> history = [];
     private int position = -1;

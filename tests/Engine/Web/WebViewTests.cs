@@ -97,6 +97,7 @@ public sealed class WebViewTests : IDisposable
         Assert.Equal([new WebMessage("undefined", site.Origin)], messages);
         Assert.Equal([40], view.SelfAndDescendants().OfType<Picture>().Select(picture => picture.Texture?.Width).OfType<int>());
         Assert.Equal(["/face.png", "/secret.js"], stranger.Asked.Order());
+        Assert.Single(rig.Log, entry => entry.Message.Contains($"may not take a part from {stranger.Origin}"));
     }
 
     [Theory]
@@ -127,6 +128,22 @@ public sealed class WebViewTests : IDisposable
         Open(string.Concat(scripts) + "<p>Still here</p>");
         Assert.InRange(messages.Count, 1, parts - 1);
         Assert.Equal(["Still here"], rig.Texts);
+    }
+
+    [Fact]
+    public void Pictures_that_would_unpack_into_more_pixels_than_a_page_may_show_are_left_out()
+    {
+        var full = Texture.Paint(2048, 2048, _ => { }).EncodePng();
+        site.Files["/wide.png"] = Texture.Paint(2049, 2048, _ => { }).EncodePng();
+        for (var n = 0; n < 5; n++)
+        {
+            site.Files[$"/{n}.png"] = full;
+        }
+
+        Open("""<img src="wide.png">""" + string.Concat(Enumerable.Range(0, 5).Select(n => $"""<img src="{n}.png">""")));
+
+        var shown = view.SelfAndDescendants().OfType<Picture>().Select(picture => picture.Texture?.Width).OfType<int>();
+        Assert.Equal([2048, 2048, 2048, 2048], shown);
     }
 
     [Fact]
