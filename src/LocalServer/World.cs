@@ -13,6 +13,18 @@ internal sealed class World : IDisposable
         Content = new ServerContent(options.ContentFolder ?? ServerContent.FindFolder(), baseUrl, () => Time);
         random = options.Seed is { } seed ? new Random(seed) : new Random();
         database = new Database(options.DataFolder, gate);
+        try
+        {
+            lock (gate)
+            {
+                StoredDocuments.Check(database);
+            }
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
     }
 
     public ServerOptions Options { get; }

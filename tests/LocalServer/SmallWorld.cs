@@ -37,6 +37,9 @@ public sealed class SmallWorld : IDisposable
         File.CreateSymbolicLink(path, Path.Combine(root, target));
     }
 
+    /// <summary>The server's database, which is kept while the world lasts.</summary>
+    public string DatabaseFile => Path.Combine(root, "data", "server.db");
+
     /// <summary>A file beside the content, which nothing may serve.</summary>
     public void WriteBeside(string file, string text) => File.WriteAllText(Path.Combine(root, file), text);
 

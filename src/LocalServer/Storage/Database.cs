@@ -15,6 +15,9 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS push_tokens (identity TEXT PRIMARY KEY, token TEXT NOT NULL);
         """;
 
+    private const int SQLiteCorrupt = 11;
+    private const int SQLiteNotADatabase = 26;
+
     private readonly SqliteConnection connection;
     private readonly Lock gate;
 
@@ -23,14 +26,28 @@ internal sealed class Database : IDisposable
     public Database(string? folder, Lock gate)
     {
         this.gate = gate;
-        var source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, "server.db");
+        var source = Source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, "server.db");
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
-        connection.Open();
-        lock (gate)
+        try
         {
-            Execute(Schema);
+            lock (gate)
+            {
+                connection.Open();
+                Execute(Schema);
+                CheckIntact();
+            }
+        }
+        catch (Exception error)
+        {
+            connection.Dispose();
+            throw error is SqliteException { SqliteErrorCode: SQLiteCorrupt or SQLiteNotADatabase }
+                ? new DamagedDatabaseException(source, error.Message)
+                : error;
         }
     }
+
+    /// <summary>The file, as <see cref="DamagedDatabaseException"/> names it.</summary>
+    public string Source { get; }
 
     public SqliteTransaction Begin() => connection.BeginTransaction();
 
@@ -50,6 +67,13 @@ internal sealed class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    // Damage that the first statements did not meet would otherwise surface as a failure of every request that reads it.
+    private void CheckIntact()
+    {
+        var findings = Query("PRAGMA integrity_check", row => row.GetString(0));
+        if (findings is not ["ok"]) throw new DamagedDatabaseException(Source, string.Join("; ", findings.Take(3)));
+    }
 
     private SqliteCommand Command(string sql, object[] arguments)
     {

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using App.Api;
 using Velora.Core;
 
@@ -28,17 +29,7 @@ public sealed partial class Playthrough : IDisposable
     {
         (this.options, this.isStage) = (options, isStage);
         data = DataFolder.Claim(options.DataFolder ?? Directory.CreateTempSubdirectory("velora-").FullName);
-        Server = GameServer.Start(new ServerOptions
-        {
-            Secret = settings.Production.Secret,
-            PushAccessKey = settings.PushAccessKey,
-            DataFolder = options.DataFolder is null ? null : data.Server,
-            Clock = new Calendar(this),
-            Seed = options.Seed,
-            SamplePlayer = options.Player,
-            Arrange = options.Arrange,
-            OnError = error => journal.RecordError($"The server failed: {error.Message}", error.ToString()),
-        });
+        Server = StartServer();
         host = CreateHost(options.StartTime);
         gate = new ClockGate(host, Server.Faults);
     }
@@ -134,6 +125,30 @@ public sealed partial class Playthrough : IDisposable
             game.hasFailed = true;
             game.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>A damaged database fails the run with the reason, as any other failure does.</summary>
+    private GameServer StartServer()
+    {
+        try
+        {
+            return GameServer.Start(new ServerOptions
+            {
+                Secret = settings.Production.Secret,
+                PushAccessKey = settings.PushAccessKey,
+                DataFolder = options.DataFolder is null ? null : data.Server,
+                Clock = new Calendar(this),
+                Seed = options.Seed,
+                SamplePlayer = options.Player,
+                Arrange = options.Arrange,
+                OnError = error => journal.RecordError($"The server failed: {error.Message}", error.ToString()),
+            });
+        }
+        catch (DbException error)
+        {
+            data.Dispose();
+            throw new PlaytestException($"The local server's database cannot be used: {error.Message}");
         }
     }
 
