@@ -25,7 +25,8 @@ public partial class InputField : Pressable
     {
         (this.label, this.placeholder) = (label, placeholder);
         editor.AllowsLineBreaks = isMultiline;
-        label.RichText = false;
+        // Each typed letter keeps a glyph of its own, so that the caret and a selection fall between glyphs, never inside one.
+        (label.RichText, label.Ligatures) = (false, false);
         label.Wrap = isMultiline;
         label.HorizontalAlign = Align.Start;
         label.Padding = new Insets(Right: CaretWidth);

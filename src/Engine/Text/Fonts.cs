@@ -10,16 +10,14 @@ public enum FontWeight
     Bold,
 }
 
-/// <summary>One character's drawing in a face. The advance is in ems.</summary>
-internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance);
+/// <summary>One character's glyph in a face; 0 where the face has none.</summary>
+internal readonly record struct Glyph(SKTypeface Face, ushort Id);
 
 /// <summary>The game's font, with the system's fonts behind it for what it lacks. Faces never change, so all hosts share them.</summary>
 internal static class Fonts
 {
     /// <summary>From the middle of a line to its baseline, in ems: capitals then sit in the middle.</summary>
     public const float MiddleToBaseline = 0.36f;
-
-    private const float MeasuringSize = 256;
 
     private static readonly ConcurrentDictionary<(FontWeight, bool), SKTypeface> Faces = new();
     private static readonly ConcurrentDictionary<(int, FontWeight, bool), Glyph> Glyphs = new();
@@ -32,17 +30,16 @@ internal static class Fonts
     private static Glyph Find((int CodePoint, FontWeight Weight, bool Italic) key)
     {
         var own = Faces.GetOrAdd((key.Weight, key.Italic), Load);
-        var glyph = Measure(own, key.CodePoint);
+        var glyph = In(own, key.CodePoint);
         return glyph.Id == 0 && SKFontManager.Default.MatchCharacter(null, own.FontStyle, null, key.CodePoint) is { } fallback
-            ? Measure(fallback, key.CodePoint)
+            ? In(fallback, key.CodePoint)
             : glyph;
     }
 
-    private static Glyph Measure(SKTypeface face, int codePoint)
+    private static Glyph In(SKTypeface face, int codePoint)
     {
-        using var font = Create(face, MeasuringSize);
-        var id = font.GetGlyph(codePoint);
-        return new Glyph(face, id, font.GetGlyphWidths([id])[0] / MeasuringSize);
+        using var font = new SKFont(face);
+        return new Glyph(face, font.GetGlyph(codePoint));
     }
 
     private static SKTypeface Load((FontWeight Weight, bool Italic) style)

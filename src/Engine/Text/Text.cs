@@ -32,6 +32,10 @@ public class Text(string value = "") : Node
 
     public float LetterSpacing { get; set => SetText(ref field, value); }
 
+    /// <summary>When off, each letter keeps a glyph of its own, as a text being edited needs: a caret or a selection never splits
+    /// one glyph. Kerning stays either way.</summary>
+    public bool Ligatures { get; set => SetText(ref field, value); } = true;
+
     /// <summary>When off, only line feeds break lines.</summary>
     public bool Wrap { get; set => SetText(ref field, value); } = true;
 
@@ -127,23 +131,25 @@ public class Text(string value = "") : Node
     }
 
     private static bool ShareRun(in SetLetter a, in SetLetter b) =>
-        a.Glyph.Face == b.Glyph.Face && a.Size == b.Size && a.Source.Color == b.Source.Color && a.Source.Link == b.Source.Link;
+        a.Face == b.Face && a.Size == b.Size && a.Source.Color == b.Source.Color && a.Source.Link == b.Source.Link;
 
-    private static SKTextBlob? SetRun(ReadOnlySpan<SetLetter> run)
+    private static SKTextBlob? SetRun(TextBlock block, int first, int next)
     {
-        using var font = Fonts.Create(run[0].Glyph.Face, run[0].Size);
+        var letter = block.Letters[block.Glyphs[first].First];
+        using var font = Fonts.Create(letter.Face!, letter.Size);
         using var builder = new SKTextBlobBuilder();
-        var buffer = builder.AllocateHorizontalRun(font, run.Length, 0);
-        for (var i = 0; i < run.Length; i++)
+        var buffer = builder.AllocatePositionedRun(font, next - first);
+        for (var i = first; i < next; i++)
         {
-            buffer.Glyphs[i] = run[i].Glyph.Id;
-            buffer.Positions[i] = run[i].X;
+            var glyph = block.Glyphs[i];
+            buffer.Glyphs[i - first] = glyph.Id;
+            buffer.Positions[i - first] = new SKPoint(block.Letters[glyph.First].X + glyph.Dx, glyph.Dy);
         }
 
         return builder.Build();
     }
 
-    /// <summary>The letters from the first to the next, set as one run; null where none of them shows a glyph.</summary>
+    /// <summary>The glyphs from the first to the next, set as one run; null where none of them has a drawing.</summary>
     private SKTextBlob? RunOf(TextBlock block, int first, int next)
     {
         if (runsOf != block)
@@ -160,7 +166,7 @@ public class Text(string value = "") : Node
             }
         }
 
-        var blob = SetRun(block.Letters.AsSpan(first..next));
+        var blob = SetRun(block, first, next);
         runs.Add(new KeptRun(first, next, blob));
         return blob;
     }
@@ -176,20 +182,26 @@ public class Text(string value = "") : Node
         runsOf = null;
     }
 
+    /// <summary>A glyph shows once all its letters are visible: a ligature appears with its last letter.</summary>
     private void DrawLetters(SKCanvas canvas, Vector2 offset, Func<StyledLetter, SKPaint> paintFor)
     {
         var block = FittedBlock(ArrangedContent);
         foreach (var line in block.Lines)
         {
             var origin = OriginOf(line, block, ArrangedContent) + offset;
-            var end = Math.Min(line.End, VisibleLetters);
-            for (int first = line.Start, next = first + 1; first < end; next++)
+            var end = line.FirstGlyph;
+            while (end < line.EndGlyph && block.Glyphs[end].Last < VisibleLetters)
             {
-                if (next == end || !ShareRun(block.Letters[first], block.Letters[next]))
+                end++;
+            }
+
+            for (int first = line.FirstGlyph, next = first + 1; first < end; next++)
+            {
+                if (next == end || !ShareRun(block.Letters[block.Glyphs[first].First], block.Letters[block.Glyphs[next].First]))
                 {
                     if (RunOf(block, first, next) is { } run)
                     {
-                        using var paint = paintFor(block.Letters[first].Source);
+                        using var paint = paintFor(block.Letters[block.Glyphs[first].First].Source);
                         canvas.DrawText(run, origin.X, line.Baseline - origin.Y, paint);
                     }
 
@@ -230,7 +242,7 @@ public class Text(string value = "") : Node
         return lastBlock.Value.Block;
     }
 
-    private TextMetrics MetricsAt(float scale) => new(FontSize, Weight, Italic, LineSpacing, LetterSpacing, scale);
+    private TextMetrics MetricsAt(float scale) => new(FontSize, Weight, Italic, LineSpacing, LetterSpacing, scale, Ligatures);
 
     private void SetText<T>(ref T storage, T value)
     {
