@@ -3,6 +3,7 @@ using App.UI;
 using Velora.Core;
 using Velora.LocalServer;
 using Velora.Playtest;
+using Velora.UI;
 using static Velora.Playtest.AccountItinerary;
 using UserConfig = App.UI.UserConfig;
 
@@ -16,6 +17,11 @@ public sealed class AccountJourneys
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(SceneConst.Name.NameEntryScene);
         game.Back().Fill("Name", "Wrenna Lee").Tap("Register").WaitForText("one to six");
         Assert.DoesNotContain(game.Server.Received, batch => batch.Actions.Contains("user/savename"));
+        Assert.False(game.Shows("without emoji"));
+
+        // The refused name gives way to the default one; the error lasts until the name is edited, and the hint comes back.
+        Assert.Equal("Wren", game.FindAll<CommonInputField>().Single().Value);
+        game.Tap("Name").Press(EditKey.TextEnd).Press(EditKey.Backspace).WaitForTextToGo("one to six").WaitForText("without emoji");
 
         game.Fill("Name", "Admin").Tap("Register").WaitForText("That name cannot be used");
         game.Fill("Name", "Robin").Tap("Register").Tap("Change").WaitForText("Robin");

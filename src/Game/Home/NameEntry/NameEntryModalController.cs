@@ -11,7 +11,7 @@ public sealed class NameEntryModalController : NameModal
 
     public NameEntryModalController()
     {
-        playerName.ValueChanged += name => SetButtonInteractable(ButtonPos.Center, name != "");
+        playerName.ValueChanged += OnNameChanged;
         playerName.Submitted += _ => Submit();
         content = new Column(Space.M)
         {
@@ -34,12 +34,24 @@ public sealed class NameEntryModalController : NameModal
         ShowStep();
     }
 
-    /// <summary>Puts the default name back and says what was wrong.</summary>
+    /// <summary>Puts the default name back and says what was wrong, until the name is changed.</summary>
     public void Refuse(string message) => Fill(DefaultName, message);
 
     private void Fill(string name, string error)
     {
         playerName.Value = name;
+        ShowError(error);
+    }
+
+    /// <summary>An error speaks of the name that was sent; once the player edits it, the hint on letters is what helps.</summary>
+    private void OnNameChanged(string name)
+    {
+        SetButtonInteractable(ButtonPos.Center, name != "");
+        ShowError("");
+    }
+
+    private void ShowError(string error)
+    {
         errorMessageText.Value = error;
         letterSpec.Active = error == "";
     }
