@@ -50,7 +50,7 @@ public sealed class PrologueTests
 
     [Theory]
     [InlineData(SamplePlayer.New, "Skip", "Cancel", "Skip")]
-    [InlineData(SamplePlayer.New, "Read", "Menu", "Skip story")]
+    [InlineData(SamplePlayer.New, "Read", "Menu", "Stop reading")]
     [InlineData(Halfway, "Skip")]
     public void It_is_skipped_from_anywhere(string player, params string[] taps)
     {
@@ -67,7 +67,7 @@ public sealed class PrologueTests
     {
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(Prologue);
 
-        game.Tap("Read").ReadToChoice().Settle().Back().TapThrough("Skip story", "Cancel");
+        game.Tap("Read").ReadToChoice().Settle().Back().TapThrough("Stop reading", "Cancel");
 
         game.Choose("I have work in the morning.").ReadUntil("a dining car.");
     }

@@ -27,7 +27,7 @@ public sealed class CommonStoryPlayerTests : IDisposable
         game.ReadUntil("The tour takes nine minutes");
         Assert.False(screen.Active);
 
-        game.Back().Tap("Skip story").WaitUntil(() => heard.Count > 0).Step().Run(packages.LoadPackageCoroutine([]));
+        game.Back().Tap("Stop reading").WaitUntil(() => heard.Count > 0).Step().Run(packages.LoadPackageCoroutine([]));
 
         Assert.Equal(["shown: True"], heard);
         Assert.Equal(Dispose, VeloraAppManager.Instance.GetBackKeyEvent());
