@@ -44,6 +44,20 @@ public sealed class StoryListJourneys
         Assert.Equal(("1_1_2", 4), (after.TicketCd, after.TicketFree));
     }
 
+    [Theory]
+    [InlineData("Letter", "His letter comes at the end of chapter 1, if your love points reach 24 by then.")]
+    [InlineData("His side", "His side of chapter 1 opens as you read on.")]
+    [InlineData("Extra", "Clear the dress mission of chapter 2 in a premium outfit, and this extra story is yours.")]
+    public void What_a_chapter_still_waits_for_is_said_when_its_icon_is_tapped(string icon, string notice)
+    {
+        using var game = List("first-chapter");
+
+        game.Tap(icon).WaitForText(notice).Tap("OK").WaitForTextToGo(notice);
+
+        Assert.Equal(0, game.Sent("letter/read"));
+        Assert.False(game.Shows("Heart Keys"));
+    }
+
     [Fact]
     public void A_player_with_nothing_watches_an_ad_and_reads()
     {

@@ -29,11 +29,14 @@ public class ChapterIcon : CommonButton
 
     public Look State { get; private set; }
 
+    /// <summary>The thing is the player's, or waits for them to take it.</summary>
+    public bool IsLit => State is Look.Waiting or Look.Owned or Look.Done;
+
     /// <summary>Only what is owned or waits for the player can be tapped, unless <paramref name="isAlwaysTappable"/>.</summary>
     public void Show(string iconName, string captionKey, Look look, bool isAlwaysTappable = false)
     {
-        var isLit = look is Look.Waiting or Look.Owned or Look.Done;
         (State, Active, icon.SpriteName, caption.Key) = (look, look != Look.Hidden, iconName, captionKey);
+        var isLit = IsLit;
         (ring.Color, ring.Ground, ring.StrokeColor) =
             isLit ? (Palette.Plum, Ground.Dark, Palette.Brass) : (Palette.Sand, Ground.Light, default);
         (icon.Tone, caption.TextColorType) = isLit ? (Tone.Accent, Tone.Default) : (Tone.Muted, Tone.Muted);

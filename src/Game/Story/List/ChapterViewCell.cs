@@ -14,8 +14,10 @@ public sealed partial class ChapterViewCell
         var chapter = item.Status;
         var hasCard = chapter.Item is ItemStatus.CardActive or ItemStatus.CardLocked;
         (cellButton.OnClick, cellButton.PlaySoundType) = (() => actions.OnChapterSelected(chapter), CommonButton.SePlayType.None);
-        itemIcon.OnClick = hasCard ? () => actions.ShowCardDetail(chapter) : () => actions.ReadLetter(chapter);
-        sideStoryIcon.OnClick = chapter.ExistsPremiumStory ? () => actions.OnPremiumStory(chapter) : () => actions.OnPov(chapter);
+        Action takeItem = hasCard ? () => actions.ShowCardDetail(chapter) : () => actions.ReadLetter(chapter);
+        Action sideStory = chapter.ExistsPremiumStory ? () => actions.OnPremiumStory(chapter) : () => actions.OnPov(chapter);
+        itemIcon.OnClick = () => ActOrExplain(itemIcon, takeItem, () => ChapterIconNotice.ForItem(chapter), actions);
+        sideStoryIcon.OnClick = () => ActOrExplain(sideStoryIcon, sideStory, () => ChapterIconNotice.ForSideStory(chapter), actions);
         bonusIcon.OnClick = () => actions.OnCompleteBonus(chapter);
         Layout();
         UpdateContent();
@@ -37,6 +39,13 @@ public sealed partial class ChapterViewCell
         ShowItem(chapter.Item);
         ShowSideStory(chapter);
         bonusIcon.Show("gift", "STORY_LIST_ICON_BONUS", BonusLook(chapter), isAlwaysTappable: true);
+    }
+
+    /// <summary>What is not lit yet is tapped to learn what it waits for.</summary>
+    private static void ActOrExplain(ChapterIcon icon, Action act, Func<(string, string)> notice, IChapterActions actions)
+    {
+        if (icon.IsLit) act();
+        else actions.Explain(notice());
     }
 
     private static Look BonusLook(UserChapterStatus chapter) => chapter switch
@@ -69,15 +78,18 @@ public sealed partial class ChapterViewCell
             ItemStatus.LetterReadable or ItemStatus.LetterReadableByPastReceived or ItemStatus.CardActive => Look.Owned,
             _ => Look.Ahead,
         };
-        if (status is ItemStatus.CardActive or ItemStatus.CardLocked) itemIcon.Show("cards", "STORY_LIST_ICON_CARD", look);
-        else itemIcon.Show("mail", "STORY_LIST_ICON_LETTER", look);
+        var (iconName, captionKey) = status is ItemStatus.CardActive or ItemStatus.CardLocked
+            ? ("cards", "STORY_LIST_ICON_CARD")
+            : ("mail", "STORY_LIST_ICON_LETTER");
+        itemIcon.Show(iconName, captionKey, look, isAlwaysTappable: true);
     }
 
     private void ShowSideStory(UserChapterStatus chapter)
     {
         if (chapter.ExistsPremiumStory)
         {
-            sideStoryIcon.Show("crown", "STORY_LIST_ICON_PREMIUM", chapter.IsPremiumStoryAvailable ? Look.Owned : Look.Ahead);
+            sideStoryIcon.Show(
+                "crown", "STORY_LIST_ICON_PREMIUM", chapter.IsPremiumStoryAvailable ? Look.Owned : Look.Ahead, isAlwaysTappable: true);
             return;
         }
 
@@ -88,6 +100,6 @@ public sealed partial class ChapterViewCell
             PovStatus.Locked or PovStatus.CommuNotRecieved => Look.Locked,
             PovStatus.CanBuy => Look.Waiting,
             _ => Look.Owned,
-        });
+        }, isAlwaysTappable: true);
     }
 }

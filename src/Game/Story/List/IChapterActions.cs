@@ -14,4 +14,7 @@ public interface IChapterActions
     void ReadLetter(UserChapterStatus chapter);
 
     void ShowCardDetail(UserChapterStatus chapter);
+
+    /// <summary>Says why something of a chapter cannot be had yet.</summary>
+    void Explain((string Title, string Message) notice);
 }

@@ -15,6 +15,8 @@ public sealed partial class StoryListSceneController
         cardDetailPopup.SetupToShow(chapter.Master.CardData.CardCd, onEndOfPlayStory: ShowBars);
     }
 
+    public void Explain((string Title, string Message) notice) => CommonUI.TextModal.ShowNotice(notice.Title, notice.Message);
+
     public void ReadLetter(UserChapterStatus chapter)
     {
         if (sources.Letters.FirstOrDefault(letter => letter.LetterCd == chapter.Master.LetterData.LetterCd) is { } received)
