@@ -65,6 +65,10 @@ public sealed class PartnerChoiceTests
         game.Tap("left").WaitForText("Casimir").WaitForText("Boarding at a later station");
         Assert.DoesNotContain([Choose, "Read a preview", "Story and rewards"], game.CanTap);
 
+        // The two buttons stay out of use, and a tap on either says why.
+        var preview = game.FindAll<Text>().Single(text => text.PlainText == "Read a preview").ScreenRect.Center;
+        game.Tap(preview).WaitForText("Casimir’s story joins the line").Tap("OK").WaitForTextToGo("joins the line");
+
         game.Tap("right").WaitForText("Anselm Vane").Back().WaitForText(Prompt);
     }
 

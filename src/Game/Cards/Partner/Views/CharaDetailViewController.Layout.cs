@@ -12,6 +12,9 @@ public sealed partial class CharaDetailViewController
     private readonly PageFooterContainerController cursors = new();
     private readonly CommonButton clearBonusButton = Button.Quiet("CHANGE_PARTNER_CLEAR_BONUS", icon: "trophy");
     private readonly CommonButton outlineButton = Button.Quiet("CHANGE_PARTNER_OUTLINE", icon: "book");
+
+    /// <summary>Lies over the two buttons while they cannot be used, and says why.</summary>
+    private readonly CommonButton soonCover = Button.Bare(null).Named("not yet aboard");
     private readonly CommonButton changeButton = Button.Positive("CHANGE_PARTNER_CHOOSE", icon: "heart");
     private readonly Node selectedMark = Mark("heart_filled", "CHANGE_PARTNER_SELECTED");
     private readonly Node preparingMark = Mark("clock", "CHANGE_PARTNER_PREPARING");
@@ -28,6 +31,7 @@ public sealed partial class CharaDetailViewController
     {
         clearBonusButton.OnClick = OnTouchEndClearBonusButton;
         outlineButton.OnClick = OnReadOutlineStoryButton;
+        soonCover.OnClick = ExplainSoon;
         changeButton.OnClick = OnTouchEndConfirmButton;
         Overlay.Add(new Column(Space.S)
         {
@@ -35,7 +39,7 @@ public sealed partial class CharaDetailViewController
             voiceButtons,
             line.Tall(78).With(text => text.MinFontSize = 22),
             description.Tall(68).With(text => text.MinFontSize = 20),
-            new Row(Space.S) { outlineButton.Grow(), clearBonusButton.Grow() },
+            new Node { new Row(Space.S) { outlineButton.Grow(), clearBonusButton.Grow() }, soonCover.Fill() }.Tall(Space.Touch),
             changeButton,
             selectedMark,
             preparingMark,

@@ -25,6 +25,7 @@ public sealed partial class CharaDetailViewController : CharaViewController
     {
         var canBeChosen = isStoryOver || !chara.IsSelected;
         clearBonusButton.Interactable = outlineButton.Interactable = chara.IsStoryRelease;
+        soonCover.Active = !chara.IsStoryRelease;
         preparingMark.Active = !chara.IsStoryRelease;
         changeButton.Active = chara.IsStoryRelease && canBeChosen;
         selectedMark.Active = chara.IsStoryRelease && !canBeChosen;
@@ -52,6 +53,14 @@ public sealed partial class CharaDetailViewController : CharaViewController
         {
             OutlineRequested?.Invoke(ticketCd, Strip.ActiveDataIndex);
         }
+    }
+
+    private void ExplainSoon()
+    {
+        if (Strip.ActiveChara is not { } chara) return;
+
+        var message = Localize.Format("CHANGE_PARTNER_SOON_MESSAGE", chara.Master.CharaName);
+        CommonUI.TextModal.ShowNotice(Localize.Text("CHANGE_PARTNER_PREPARING"), message);
     }
 
     private void OnTouchEndClearBonusButton()
