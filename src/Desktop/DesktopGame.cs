@@ -31,12 +31,13 @@ internal static class DesktopGame
         new GameLoop(host, window).Run();
     }
 
-    private static void OpenInBrowser(Uri address)
+    /// <summary>The game tells the player when no browser took the address; the log keeps the system's reason.</summary>
+    private static bool OpenInBrowser(Uri address)
     {
-        if (!SDL3.SDL_OpenURL(address.AbsoluteUri))
-        {
-            Log.Error($"The browser cannot be opened: {SDL3.SDL_GetError()}");
-        }
+        if (SDL3.SDL_OpenURL(address.AbsoluteUri)) return true;
+
+        Log.Warning($"The browser cannot be opened: {SDL3.SDL_GetError()}");
+        return false;
     }
 
     private static GameServer StartServer(LaunchOptions options, AppSettings settings, DataFolder data) =>

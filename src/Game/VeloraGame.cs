@@ -11,17 +11,25 @@ public static class VeloraGame
     /// <summary>Makes the game's scenes and services known without opening anything.</summary>
     /// <param name="host">A new host.</param>
     /// <param name="settings">With the access point of the server to play on.</param>
-    /// <param name="openAddress">Hands a web address to the player's browser.</param>
-    public static void Install(GameHost host, AppSettings settings, Action<Uri> openAddress)
+    /// <param name="openAddress">Hands a web address to the player's browser, and tells whether one took it.</param>
+    public static void Install(GameHost host, AppSettings settings, Func<Uri, bool> openAddress)
     {
         host.MakeCurrent();
         host.Container.Bind(settings);
         DesktopServices.Install(host, openAddress, settings.RemoteConfig);
+        host.Container.Resolve<AddressOpener>().LaunchFailed += BrowserNotice.Show;
         ProjectContextInstaller.InstallBindings();
         host.Container.Bind<ISampleVoice>(new PartnerSampleVoice());
         host.Scenes.Register(typeof(AppSettings).Assembly);
         host.Scenes.Register(typeof(VeloraGame).Assembly);
     }
+
+    /// <summary>For a host whose browser always takes the address.</summary>
+    public static void Install(GameHost host, AppSettings settings, Action<Uri> openAddress) => Install(host, settings, uri =>
+    {
+        openAddress(uri);
+        return true;
+    });
 
     /// <summary>Opens the first scene of an installed game.</summary>
     public static void Start(GameHost host) => host.Scenes.Load(FirstScene);

@@ -3,10 +3,14 @@ namespace Velora.Engine;
 /// <summary>The phone's services in the forms they take on a desktop, where each of them always answers.</summary>
 public static class DesktopServices
 {
+    /// <summary>For a host whose browser always takes the address.</summary>
+    public static void Install(GameHost host, Action<Uri> openAddress, IReadOnlyDictionary<string, string>? remoteConfig = null) =>
+        Install(host, uri => Launched(openAddress, uri), remoteConfig);
+
     /// <param name="host">The game to serve.</param>
-    /// <param name="openAddress">Hands a checked http or https address to the system's browser.</param>
+    /// <param name="openAddress">Hands a checked http or https address to the system's browser, and tells whether one took it.</param>
     /// <param name="remoteConfig">What the remote configuration answers, by key.</param>
-    public static void Install(GameHost host, Action<Uri> openAddress, IReadOnlyDictionary<string, string>? remoteConfig = null)
+    public static void Install(GameHost host, Func<Uri, bool> openAddress, IReadOnlyDictionary<string, string>? remoteConfig = null)
     {
         var device = new DesktopDevice(host.Preferences);
         var telemetry = new LocalTelemetry(host, device);
@@ -26,5 +30,11 @@ public static class DesktopServices
         container.Bind<IPushMessaging>(new LocalPushMessaging(device));
         container.Bind<IRemoteConfig>(new LocalRemoteConfig(remoteConfig ?? new Dictionary<string, string>()));
         container.Bind(new AddressOpener(openAddress));
+    }
+
+    private static bool Launched(Action<Uri> openAddress, Uri address)
+    {
+        openAddress(address);
+        return true;
     }
 }

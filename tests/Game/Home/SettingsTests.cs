@@ -53,6 +53,17 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_link_that_no_browser_takes_says_so_and_leaves_its_address_on_the_clipboard()
+    {
+        using var game = Playthrough.Stage(new() { HasBrowser = false }).Open(SceneConst.Name.ConfigHelpScene);
+
+        game.Tap("Official site").WaitForText("no browser would start").Tap("OK").WaitForTextToGo("no browser would start");
+
+        Assert.Equal($"{WWWClientConf.Instance.WebviewSiteUrl}index.html", game.Clipboard.Text);
+        game.Tap("Official site").WaitForText("no browser would start");
+    }
+
+    [Fact]
     public void The_movie_list_leaves_out_what_is_not_open_and_hands_only_web_addresses_to_the_system()
     {
         const string answer = """

@@ -164,9 +164,16 @@ public sealed partial class Playthrough : IDisposable
         return created;
     }
 
+    /// <summary>Keeps every address handed over, whether or not a browser takes it.</summary>
+    private bool OpenAddress(Uri address)
+    {
+        openedAddresses.Add(address);
+        return options.HasBrowser;
+    }
+
     private Playthrough Begin()
     {
-        VeloraGame.Install(host, settings.WithAccessPoint(Server.AccessPointUrl), openedAddresses.Add);
+        VeloraGame.Install(host, settings.WithAccessPoint(Server.AccessPointUrl), OpenAddress);
         options.Prepare?.Invoke(host);
         if (isStage)
         {

@@ -17,5 +17,8 @@ public sealed record PlaythroughOptions(string Player = SamplePlayer.Veteran)
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>When off, no browser takes an address, as on a computer that has none.</summary>
+    public bool HasBrowser { get; init; } = true;
+
     public static implicit operator PlaythroughOptions(string player) => new(player);
 }
