@@ -48,13 +48,20 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
         return host.BuiltIn.Exists(path) ? new CueSheet(host.BuiltIn.OpenRead(path)) : null;
     });
 
-    /// <summary>Adds a sheet from a package, which must be an archive.</summary>
+    /// <summary>
+    /// Adds a sheet from a package, which must be an archive. A sheet that the package stores as it is stays in the package's file, from
+    /// which each cue is read when it plays; a compressed one is read into memory.
+    /// </summary>
     public AddCueSheetStatus AddCueSheet(string cueSheetName, BaseBinder? binder) =>
-        sheets.AddCueSheet(cueSheetName, file => (binder as CriBinder)?.Archives.Read(file) is { } bytes ? new CueSheet(bytes) : null);
+        sheets.AddCueSheet(cueSheetName, file => (binder as CriBinder)?.Archives is { } archives ? SheetIn(archives, file) : null);
 
     /// <summary>Adds the sheets S, S_2, S_3 and so on.</summary>
     public List<AddCueSheetStatus> AddCueSheets(string baseSheetName, int num, BaseBinder? binder) =>
         [.. Enumerable.Range(1, num).Select(number => AddCueSheet(NumberedSheetName(baseSheetName, number), binder))];
+
+    private static CueSheet? SheetIn(ArchiveBinder archives, string file) => archives.OpenStored(file) is { } stored
+        ? new CueSheet(stored)
+        : archives.Read(file) is { } bytes ? new CueSheet(bytes) : null;
 
     public static string NumberedSheetName(string baseSheetName, long number) => number == 1 ? baseSheetName : $"{baseSheetName}_{number}";
 

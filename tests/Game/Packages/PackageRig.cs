@@ -28,14 +28,19 @@ public sealed class PackageRig : IDisposable
 
     public static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
 
-    public static byte[] Zip(params (string Path, byte[] Bytes)[] files)
+    public static byte[] Zip(params (string Path, byte[] Bytes)[] files) => Zip(CompressionLevel.Optimal, files);
+
+    /// <summary>An archive that holds its files as they are, as the content builder does with sound and movies.</summary>
+    public static byte[] Stored(params (string Path, byte[] Bytes)[] files) => Zip(CompressionLevel.NoCompression, files);
+
+    private static byte[] Zip(CompressionLevel level, (string Path, byte[] Bytes)[] files)
     {
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
         {
             foreach (var (path, bytes) in files)
             {
-                using var entry = zip.CreateEntry(path).Open();
+                using var entry = zip.CreateEntry(path, level).Open();
                 entry.Write(bytes);
             }
         }

@@ -17,7 +17,7 @@ public sealed class CriBinder(DecryptTypes decryptType) : BaseBinder
         }
 
         var (files, path, priority) = (context.Host.Files, CriCache.DstPath(partition), nextPriority++);
-        var binding = context.Host.RunInBackground(() => Archives.Bind(files.OpenRead(path), priority));
+        var binding = context.Host.RunInBackground(() => Archives.Bind(files.OpenRead(path), priority, () => files.OpenRead(path)));
         yield return binding;
 
         if (binding.Error is null)

@@ -54,10 +54,13 @@ public sealed class DownloadedSoundTests : IDisposable
         Assert.Equal(["BUILDIN_SE/2001", "BUILDIN_BGM/1001"], Available);
     }
 
-    [Fact]
-    public void A_downloaded_voice_plays_also_after_its_package_is_unloaded()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_downloaded_voice_plays_also_after_its_package_is_unloaded(bool stored)
     {
-        rig.Publish(nameof(PackageVoiceCommon), Zip(("VOICE_COMMON.acb", SoundRig.Sheet("hello"))));
+        (string, byte[]) sheet = ("VOICE_COMMON.acb", SoundRig.Sheet("hello"));
+        rig.Publish(nameof(PackageVoiceCommon), stored ? Stored(sheet) : Zip(sheet));
         rig.Download();
         rig.Game.Run(PackageDataManager.Instance.LoadPackageCoroutine([Package.VoiceCommon], autoRegisterVoices: true));
         rig.Game.Run(PackageDataManager.Instance.UnloadAllPackageCoroutine());
