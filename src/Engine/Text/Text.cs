@@ -182,7 +182,9 @@ public class Text(string value = "") : Node
         runsOf = null;
     }
 
-    /// <summary>A glyph shows once all its letters are visible: a ligature appears with its last letter.</summary>
+    /// <summary>A glyph shows once all its letters are visible: a ligature, which cannot be cut, appears with its last letter, and
+    /// what shows already never changes. A story types by setting ever longer text instead, where a word's last letter turns its
+    /// letters into the ligature; the game's font draws its ligatures much as their letters, so nothing jumps.</summary>
     private void DrawLetters(SKCanvas canvas, Vector2 offset, Func<StyledLetter, SKPaint> paintFor)
     {
         var block = FittedBlock(ArrangedContent);

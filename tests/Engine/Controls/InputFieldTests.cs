@@ -62,6 +62,18 @@ public sealed class InputFieldTests : ControlTest
     }
 
     [Fact]
+    public void Letters_that_would_join_in_a_ligature_keep_their_own_widths_for_the_caret()
+    {
+        ShowFocused();
+        Keys.Type("fi");
+        Step();
+
+        var letters = label.GetLetterBoxes();
+        Assert.Equal(label.MeasureText("f").X, letters[0].Box.Width, 2);
+        Assert.Equal(label.MeasureText("i").X, letters[1].Box.Width, 2);
+    }
+
+    [Fact]
     public void Dragging_selects_and_the_caret_stays_in_view()
     {
         var field = ShowFocused();
