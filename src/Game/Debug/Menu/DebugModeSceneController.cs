@@ -124,7 +124,9 @@ public sealed partial class DebugModeSceneController : Node
         CustomPlayerPrefs.DeleteAll();
         CustomPlayerPrefs.Flush();
         Host.Preferences.DeleteAll();
-        Host.Preferences.Save();
+
+        // At once, so that what is saved before the next request is never a file that lacks the identity.
+        UserIdentifier.GetUUID();
         Log.Info("Delete All Data Of PlayerPrefs!!");
     }
 }
