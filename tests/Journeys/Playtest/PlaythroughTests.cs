@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using App.Api;
 using Velora.Resources;
 using static Velora.Journeys.Props;
 
@@ -62,6 +63,19 @@ public sealed class PlaythroughTests
         Log.Missing("cue 9999");
 
         Assert.StartsWith("Missing cue 9999", Assert.Throws<PlaytestException>(() => game.Step()).Message);
+    }
+
+    [Fact]
+    public void A_key_that_no_record_declares_fails_the_run_when_its_master_is_first_read()
+    {
+        using var game = Playthrough.Stage();
+        const string Answer = """{"action":"chara/mst","data":{"chara_mst_list":[{"chara_cd":"1","surprise":1}]}}""";
+        game.Server.Faults.Add("chara/mst", Fault.Body($$"""{"header":{"status":"200"},"response":[{{Answer}}]}"""));
+        game.Run(new CharaMstRequest().Request());
+
+        ApiRequestManager.Instance.GetMasterClassData<CharaMst>();
+
+        Assert.Contains("does not declare the key \"surprise\"", Assert.Throws<PlaytestException>(() => game.Step()).Message);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Api;
 using App.Home;
 
@@ -46,6 +47,51 @@ public sealed class RecordMapperTests
         Assert.Contains($"\"{key}\"", Assert.Single(skipped));
     }
 
+    [Theory]
+    [InlineData("""{"name":"a"}""", "Name", "a", 0)]
+    [InlineData("""{"na\u006de":"a"}""", "Name", "a", 0)]
+    [InlineData("""{"name":1}""", "Name", "kept", 1)]
+    [InlineData("""{"name":{"x":[1]}}""", "Name", "kept", 1)]
+    [InlineData("""{"name":null}""", "Name", "kept", 0)]
+    [InlineData("""{"count":3}""", "Count", "3", 0)]
+    [InlineData("""{"count":3.9}""", "Count", "3", 0)]
+    [InlineData("""{"count":-2e1}""", "Count", "-20", 0)]
+    [InlineData("""{"count":"3"}""", "Count", "7", 1)]
+    [InlineData("""{"count":3000000000}""", "Count", "7", 1)]
+    [InlineData("""{"count":true}""", "Count", "7", 1)]
+    [InlineData("""{"at":3000000000}""", "At", "3000000000", 0)]
+    [InlineData("""{"at":[1]}""", "At", "7", 1)]
+    [InlineData("""{"flg":0}""", "Flg", "False", 0)]
+    [InlineData("""{"flg":false}""", "Flg", "False", 0)]
+    [InlineData("""{"flg":"1"}""", "Flg", "True", 1)]
+    [InlineData("""{"scale":1.5}""", "Scale", "1.5", 0)]
+    [InlineData("""{"scale":"x"}""", "Scale", "NaN", 1)]
+    [InlineData("""{"tone":2}""", "Tone", "Hot", 0)]
+    [InlineData("""{"tone":"Hot"}""", "Tone", "Warm", 1)]
+    [InlineData("""{"tags":["a",null,1,"b"]}""", "Tags", "a b", 1)]
+    [InlineData("""{"tags":"a"}""", "Tags", "kept", 1)]
+    [InlineData("""{"inner":{"depth":2,"extra":0}}""", "Inner", "2", 1)]
+    [InlineData("""{"inner":[]}""", "Inner", "7", 1)]
+    [InlineData("""{"rows":[{"depth":2},3,{}]}""", "Rows", "2 7", 1)]
+    [InlineData("""{"other":{"name":"a"},"name":"b"}""", "Name", "b", 1)]
+    [InlineData("""[{"name":"a"}]""", "Name", "kept", 0)]
+    [InlineData("null", "Count", "7", 0)]
+    public void A_value_of_another_kind_is_reported_and_keeps_what_was_constructed(string json, string property, string shown, int reports)
+    {
+        var sample = mapper.Read<Sample>(json);
+
+        Assert.Equal(shown, property switch
+        {
+            "Name" => sample.Name,
+            "Tags" => string.Join(' ', sample.Tags),
+            "Inner" => sample.Inner.Depth.ToString(CultureInfo.InvariantCulture),
+            "Rows" => string.Join(' ', sample.Rows.Select(row => row.Depth)),
+            _ => Convert.ToString(typeof(Sample).GetProperty(property)!.GetValue(sample), CultureInfo.InvariantCulture),
+        });
+        Assert.Equal(reports, skipped.Count);
+        Assert.True(sample.IsTidied);
+    }
+
     [Fact]
     public void Every_endpoints_record_can_be_written_and_read_back()
     {
@@ -84,6 +130,37 @@ public sealed class RecordMapperTests
         Assert.Equal("m2", Assert.Single(stored.MissionList).MissionCd);
         Assert.Equal((MissionGroupCd.Parameter, "p1"), (stored.CompletedMissionType, Assert.Single(stored.MissionCompleteRewards)));
         Assert.True(stored is { IsGotCompRouteClear: true, IsGotBothRouteClearBonus: false, HisStoryCommu.IsCommuFlg: true });
+    }
+
+    /// <summary>One property of each kind, each constructed with a value that no JSON of another kind may change.</summary>
+    public sealed class Sample : IAfterRead
+    {
+        public string Name { get; init; } = "kept";
+        public int Count { get; init; } = 7;
+        public long At { get; init; } = 7;
+        public bool Flg { get; init; } = true;
+        public float Scale { get; init; } = float.NaN;
+        public SampleTone Tone { get; init; } = SampleTone.Warm;
+        public List<string> Tags { get; init; } = ["kept"];
+        public Row Inner { get; init; } = new();
+        public List<Row> Rows { get; init; } = [];
+
+        [NotAKey]
+        public bool IsTidied { get; private set; }
+
+        void IAfterRead.AfterRead() => IsTidied = true;
+
+        public sealed class Row
+        {
+            public int Depth { get; init; } = 7;
+        }
+    }
+
+    public enum SampleTone
+    {
+        Cold,
+        Warm,
+        Hot,
     }
 
     private static IEnumerable<Type> WithRowTypes(Type record) => record.GetNestedTypes()
