@@ -57,10 +57,10 @@ public sealed class SettingsTests
     {
         using var game = Playthrough.Stage(new() { HasBrowser = false }).Open(SceneConst.Name.ConfigHelpScene);
 
-        game.Tap("Official site").WaitForText("no browser would start").Tap("OK").WaitForTextToGo("no browser would start");
+        game.Tap("Official site").WaitForText("No browser would start").Tap("OK").WaitForTextToGo("No browser would start");
 
         Assert.Equal($"{WWWClientConf.Instance.WebviewSiteUrl}index.html", game.Clipboard.Text);
-        game.Tap("Official site").WaitForText("no browser would start");
+        game.Tap("Official site").WaitForText("No browser would start");
     }
 
     [Fact]
