@@ -20,6 +20,9 @@ public sealed class BackKeyHandlers
         }
     }
 
+    /// <summary>Forgets the handlers that have ended, so that none keeps its node alive.</summary>
+    internal void Prune() => handlers.RemoveAll(handler => handler.HasEnded);
+
     public BackKeyHandler Add(Node owner, Action action, int order = 0)
     {
         var handler = new BackKeyHandler(owner, action, order, ++added);

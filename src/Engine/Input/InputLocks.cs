@@ -41,6 +41,13 @@ public sealed class InputLocks
         return layer;
     }
 
+    /// <summary>Forgets the locks and layers that have ended, so that none keeps its owner's nodes alive.</summary>
+    internal void Prune()
+    {
+        locks.RemoveAll(held => !held.IsHeld);
+        layers.RemoveAll(layer => layer.HasEnded);
+    }
+
     /// <summary>Whether input is kept from the node; with none, whether any lock is held.</summary>
     public bool Covers(Node? node) => Held.Any(held => node is null || !IsExempt(node, held));
 

@@ -86,6 +86,8 @@ public sealed class InputSystem(GameHost host)
     internal void Dispatch()
     {
         IsBackKeyDown = false;
+        Locks.Prune();
+        BackKeys.Prune();
         if (!MayHear(pressedTarget))
         {
             Log.Guard(EndPress);

@@ -155,6 +155,9 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 
     protected override void OnDestroy() => Host.Scenes.SceneLoaded -= TakeOverChanges;
 
+    // An ended lock still names its owner: forgotten at once, it keeps no screen that has gone alive.
+    protected override void OnUpdate() => screenLocks.RemoveAll(held => !held.Lock.IsHeld);
+
     private static bool IsRoutine(MethodBase? method) =>
         method is { Name: nameof(IEnumerator.MoveNext) } && method.DeclaringType?.GetInterface(nameof(IEnumerator)) is not null;
 
