@@ -13,9 +13,6 @@ namespace App.Home;
 public sealed partial class CharaAnnounceSceneController : FeatureScene
 {
     private CharaAnnounce announce = new();
-    private CharaMst charaMst = new();
-    private VoiceMst voiceMst = new();
-    private StorySpecialMst stories = new();
     private long timeStamp;
     private string? voiceCd;
 
@@ -37,8 +34,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
         yield return Require(new CharaAnnounceRequest().Request(Argument<SceneParam>()?.AnnounceCd), _ => ShowUnavailable());
         PackageDataManager.Instance.AddVoicesToCueSheet();
         timeStamp = Api.Timestamp;
-        (announce, charaMst) = (Api.GetUserClassData<CharaAnnounce>(), Api.GetMasterClassData<CharaMst>());
-        (voiceMst, stories) = (Api.GetMasterClassData<VoiceMst>(), Api.GetMasterClassData<StorySpecialMst>());
+        announce = Api.GetUserClassData<CharaAnnounce>();
         messageButton.Active = announce.IsMessageVisible;
         twitterButton.Active = announce.TwitterUrl != "";
         lineAtButton.Active = announce.LineAtUrl != "";
@@ -98,7 +94,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
             mainButton.Badge.Visibility = timeStamp >= announce.ButtonStoryStartedAt;
             mainButton.OnClick = announce.ButtonSpecialStoryCdList.Count > 0 ? () => ShowStories(scrollPosition: 1) : null;
         }
-        else if (charaMst.GetByCharaCd(announce.CharaCd) is { } chara)
+        else if (Api.GetMasterClassData<CharaMst>().GetByCharaCd(announce.CharaCd) is { } chara)
         {
             var isReleased = timeStamp >= chara.StoryStart;
             var captionKey = isReleased ? "CHARA_ANNOUNCE_INFO_CHANGE_SCENE_BUTTON" : "CHARA_ANNOUNCE_INFO_BUTTON";
@@ -114,12 +110,13 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
     private void OnClickMessageButton()
     {
         voiceCd = announce.GetRandomVoice(voiceCd);
-        if (voiceCd is null || voiceMst.GetByVoiceCd(voiceCd) is not { } voice)
+        if (voiceCd is null || Api.GetMasterClassData<VoiceMst>().GetByVoiceCd(voiceCd) is not { } voice)
         {
             return;
         }
 
-        (nameText.Value, messageText.Value) = (charaMst.GetByCharaCd(voice.CharaCd)?.CharaName ?? "", voice.MessageText);
+        var speaker = Api.GetMasterClassData<CharaMst>().GetByCharaCd(voice.CharaCd);
+        (nameText.Value, messageText.Value) = (speaker?.CharaName ?? "", voice.MessageText);
         if (IsPrologueMode)
         {
             lines.Play(voice.Sheet, voice.VoiceCd);
@@ -140,13 +137,15 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
             panels.MarkSeen(panel);
         }
 
-        yield return panel.TypeCd == AnnouncePanel.Type.CharaDetail && charaMst.GetByCharaCd(panel.CharaCd) is { } chara
+        var isCharaDetail = panel.TypeCd == AnnouncePanel.Type.CharaDetail;
+        yield return isCharaDetail && Api.GetMasterClassData<CharaMst>().GetByCharaCd(panel.CharaCd) is { } chara
             ? modal.ShowChara(chara, panel.Title, onClosed: () => Sound.StopVoice())
             : modal.ShowPanel(announce.AnnounceCd, panel, onRead: () => PlayStory(panel.TicketCd, afterwards: CommonUI.InputOK));
     }
 
     private void ShowStories(float scrollPosition)
     {
+        var stories = Api.GetMasterClassData<StorySpecialMst>();
         modal.ShowStories(announce, stories, timeStamp, (ticketCd, keptPosition) => PlayStory(ticketCd, () => ShowStories(keptPosition)));
         modal.SetScrollPosition(scrollPosition);
     }

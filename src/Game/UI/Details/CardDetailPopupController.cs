@@ -49,8 +49,6 @@ public sealed class CardDetailPopupController : CommonPopupController
             {
                 yield break;
             }
-
-            story.Stories = Api.FindMasterClassData<StorySpecialMst>() ?? story.Stories;
         }
 
         if (Api.GetMasterClassData<CardMst>().GetByCardCd(cardCd) is not { } card)

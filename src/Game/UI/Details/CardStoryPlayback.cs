@@ -6,13 +6,14 @@ namespace App.UI;
 /// <summary>Plays a card's story from the detail popup and reports it as read.</summary>
 internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action? onStart, Action? onEnd)
 {
-    public StorySpecialMst Stories { get; set; } = new();
-
     private static CommonUIManager CommonUI => CommonUIManager.Instance;
+
+    private static ApiRequestManager Api => ApiRequestManager.Instance;
 
     /// <summary>What the story button does; null for a card without a story, or whose story the master does not know.</summary>
     public Action? ActionFor(CardMst.Card card) =>
-        card.CardStoryList is [var entry, ..] && Stories.GetBySpecialStoryCd(entry.SpecialStoryCd) is { } story
+        card.CardStoryList is [var entry, ..]
+        && Api.FindMasterClassData<StorySpecialMst>()?.GetBySpecialStoryCd(entry.SpecialStoryCd) is { } story
             ? () => Play(story.TicketCd)
             : null;
 
