@@ -3,6 +3,7 @@ using App.Story;
 using App.UI;
 using Velora.LocalServer;
 using Velora.Playtest;
+using Velora.UI;
 using static Velora.Playtest.StoryListItinerary;
 
 namespace Velora.Journeys;
@@ -29,6 +30,21 @@ public sealed class StoryListJourneys
         Assert.True(App.Packages.SystemSoundManager.Instance.IsPlaying(Sound.SoundChannelKind.Bgm));
         var after = Finish(game);
         Assert.Equal(("1_2_2", free, tickets, gems), (after.TicketCd, after.TicketFree, after.Ticket, after.Point));
+    }
+
+    [Fact]
+    public void After_a_resumed_episode_the_next_one_is_offered_with_reading_as_the_main_action()
+    {
+        using var game = List("first-chapter").TapThrough(FirstChapter, "Read");
+        ReadAFewPages(game);
+        game.Restart().PlayTo(SceneConst.Name.StoryScene).Tap("Resume");
+
+        StoryResultItinerary.ReadToResult(game);
+        while (!game.Shows("Next episode")) game.Tap("Next");
+        game.Tap("Next episode").WaitForText("Read the next episode?").Settle();
+
+        var read = game.FindAll<CommonButton>().Single(button => button.ButtonText.Value == "Read");
+        Assert.Equal(ButtonSkin.Rose, read.Skin);
     }
 
     [Fact]
