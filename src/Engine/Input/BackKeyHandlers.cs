@@ -25,6 +25,8 @@ public sealed class BackKeyHandlers
 
     public BackKeyHandler Add(Node owner, Action action, int order = 0)
     {
+        // An ended handler holds its node, and so the node's whole screen, until it is dropped.
+        handlers.RemoveAll(handler => handler.HasEnded);
         var handler = new BackKeyHandler(owner, action, order, ++added);
         handlers.Add(handler);
         return handler;

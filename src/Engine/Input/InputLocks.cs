@@ -17,7 +17,9 @@ public sealed class InputLocks
     {
         get
         {
+            // What has ended holds its node, and so the node's whole screen, until it is dropped.
             locks.RemoveAll(held => !held.IsHeld);
+            layers.RemoveAll(layer => layer.HasEnded);
             return locks;
         }
     }

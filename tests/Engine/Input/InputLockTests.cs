@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velora.Engine.Tests;
 
 public sealed class InputLockTests : IDisposable
@@ -114,6 +116,33 @@ public sealed class InputLockTests : IDisposable
             Input.BackKeys.FrontMost?.Action();
             return heard.SingleOrDefault() ?? "none";
         }
+    }
+
+    [Fact]
+    public void A_destroyed_owner_is_let_go_by_its_lock_and_layer_at_once_and_by_its_back_key_handler_once_the_next_one_comes()
+    {
+        var gone = DestroyedOwner();
+        rig.Step();
+        Input.BackKeys.Add(rig.Add(new Node()), () => { });
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.IsAlive);
+    }
+
+    // Not inlined, so that no local of the test still holds the owner when it collects.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference DestroyedOwner()
+    {
+        var owner = rig.Add(new Node());
+        Input.Locks.Take("gone", owner);
+        Input.Locks.OpenLayer(owner);
+        Input.BackKeys.Add(owner, () => { });
+        owner.Destroy();
+        rig.Step();
+        return new WeakReference(owner);
     }
 
     private static IEnumerator Routine(bool throws)
