@@ -43,6 +43,16 @@ public static class ProcessMemory
         Trim?.Invoke(0);
     }
 
+    /// <summary>
+    /// Collects and compacts on another thread, and gives back all that the collector and the C library then hold free. It stops all
+    /// threads for some milliseconds, so it is for a screen that has come to rest.
+    /// </summary>
+    public static void ReleaseAtRest() => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Trim?.Invoke(0);
+    });
+
     /// <summary>Starts a collection, and gives back what the one before it freed.</summary>
     public static void ReleaseInBackground()
     {

@@ -31,6 +31,12 @@ public sealed partial class VeloraAppManager : Node
         if (!GameHost.Current.SharesProcess) ProcessMemory.ReleaseInBackground();
     }
 
+    /// <summary>Gives back what a screen's loading left behind, once the screen has come to rest.</summary>
+    public static void ReleaseAtRest()
+    {
+        if (!GameHost.Current.SharesProcess) ProcessMemory.ReleaseAtRest();
+    }
+
     public static void ForceUnloadProcess() => ProcessMemory.Release();
 
     /// <summary>Gives back what it can, at most once in a quarter of a second.</summary>

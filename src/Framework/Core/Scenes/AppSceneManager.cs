@@ -8,10 +8,14 @@ public sealed partial class AppSceneManager : Node
     /// <summary>The order of an ordinary screen. A scene of a higher order outlives the change from one screen to the next.</summary>
     public const int DefaultResidentOrder = 50;
 
+    // A screen has come in, uncovered and settled by then, so that what its loading left behind can be given back.
+    private const double SettleSeconds = 4;
+
     private readonly List<LoadSceneInfo> loadSceneInfos = [];
     private readonly Queue<Func<IEnumerator>> loadStartTasks = new();
     private TaskHandle? runningLoadStartTask;
     private object? sceneArgument;
+    private TaskHandle? releaseAtRest;
 
     public static AppSceneManager Instance => InstallBindings();
 
@@ -161,6 +165,9 @@ public sealed partial class AppSceneManager : Node
     private void Arrive(string sceneName, bool isAddScene, object? param, int residentOrder)
     {
         if (isAddScene) RecordVisit(sceneName, param, residentOrder);
+
+        releaseAtRest?.Stop();
+        releaseAtRest = After(SettleSeconds, VeloraAppManager.ReleaseAtRest);
 
         sceneArgument = param;
         LoadSceneName = sceneName;
