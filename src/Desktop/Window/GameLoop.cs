@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Velora.Desktop;
@@ -28,9 +29,25 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
             window.SetTextInputArea(Keyboard.Of(host).Focused?.CaretScreenRect);
             if ((host.NeedsRedraw || isWindowStale) && !window.IsHidden)
             {
+                var isWhole = isWindowStale;
                 isWindowStale = false;
-                window.Present(canvas => Log.Guard(() => host.Draw(canvas)));
+                window.Present(Draw, isWhole);
             }
+        }
+    }
+
+    /// <summary>A drawing that fails leaves the window to be drawn whole the next time.</summary>
+    private IReadOnlyList<SKRectI> Draw(SKCanvas canvas, bool isWhole)
+    {
+        try
+        {
+            return host.DrawChanges(canvas, isWhole);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            isWindowStale = true;
+            return [];
         }
     }
 

@@ -14,6 +14,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly Vector2 screenSize;
     private Rect? textInputArea;
 
+    // The surface that holds the last picture; another one, as after a resize, holds none.
+    private SDL_Surface* shown;
+
     private GameWindow(SDL_Window* handle, Vector2 screenSize)
     {
         this.handle = handle;
@@ -54,8 +57,11 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>From the window coordinates of a mouse event to the game's units.</summary>
     public Vector2 ToScreen(float x, float y) => Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle));
 
-    /// <summary>Shows a new picture. The canvas has the game's units, with its origin at the top left.</summary>
-    public void Present(Action<SKCanvas> draw)
+    /// <summary>
+    /// Shows what changed, drawn over the last picture, and only the pixels that the drawing gives. The canvas has the game's units, with
+    /// its origin at the top left; the drawing is told when the window holds no picture to draw over.
+    /// </summary>
+    public void Present(Func<SKCanvas, bool, IReadOnlyList<SKRectI>> draw, bool isStale)
     {
         var target = SDL_GetWindowSurface(handle);
         if (target is null)
@@ -63,16 +69,26 @@ internal sealed unsafe class GameWindow : IDisposable
             return;
         }
 
-        if (ColorTypeOf(target->format) is { } colorType)
-        {
-            Paint(new SKImageInfo(target->w, target->h, colorType, SKAlphaType.Premul), target->pixels, target->pitch, draw);
-        }
-        else
+        isStale |= target != shown;
+        shown = null;
+        if (ColorTypeOf(target->format) is not { } colorType)
         {
             PaintConverted(target, draw);
+            SDL_UpdateWindowSurface(handle);
+            return;
         }
 
-        SDL_UpdateWindowSurface(handle);
+        var info = new SKImageInfo(target->w, target->h, colorType, SKAlphaType.Premul);
+        var drawn = Paint(info, target->pixels, target->pitch, draw, isStale);
+        shown = target;
+        if (isStale)
+        {
+            SDL_UpdateWindowSurface(handle);
+        }
+        else if (drawn.Count > 0)
+        {
+            Update(drawn);
+        }
     }
 
     /// <summary>Turns text input and the input method on beside a caret, or off when there is none.</summary>
@@ -144,22 +160,42 @@ internal sealed unsafe class GameWindow : IDisposable
         _ => null,
     };
 
-    private void Paint(SKImageInfo info, nint pixels, int rowBytes, Action<SKCanvas> draw)
+    private IReadOnlyList<SKRectI> Paint(
+        SKImageInfo info, nint pixels, int rowBytes, Func<SKCanvas, bool, IReadOnlyList<SKRectI>> draw, bool isStale)
     {
         var letterbox = Letterbox.Fit(screenSize, info.Width, info.Height);
         using var surface = SKSurface.Create(info, pixels, rowBytes);
         var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Black);
+        if (isStale)
+        {
+            canvas.Clear(SKColors.Black);
+        }
+
         canvas.ClipRect(letterbox.Area);
         canvas.Translate(letterbox.Area.Left, letterbox.Area.Top);
         canvas.Scale(letterbox.Scale.X, letterbox.Scale.Y);
-        draw(canvas);
+        return draw(canvas, isStale);
     }
 
-    private void PaintConverted(SDL_Surface* target, Action<SKCanvas> draw)
+    private void Update(IReadOnlyList<SKRectI> drawn)
+    {
+        Span<SDL_Rect> rects = stackalloc SDL_Rect[drawn.Count];
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            rects[i] = new SDL_Rect { x = drawn[i].Left, y = drawn[i].Top, w = drawn[i].Width, h = drawn[i].Height };
+        }
+
+        fixed (SDL_Rect* first = rects)
+        {
+            SDL_UpdateWindowSurfaceRects(handle, first, rects.Length);
+        }
+    }
+
+    /// <summary>Pixels of another kind are drawn afresh each time and converted, whole.</summary>
+    private void PaintConverted(SDL_Surface* target, Func<SKCanvas, bool, IReadOnlyList<SKRectI>> draw)
     {
         using var bitmap = new SKBitmap(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        Paint(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, draw);
+        Paint(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, draw, isStale: true);
         SDL_ConvertPixels(
             target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes,
             target->format, target->pixels, target->pitch);

@@ -5,11 +5,12 @@ internal readonly record struct DrawGroup(Node Node, Matrix3x2 ParentMatrix, Sha
 {
     /// <summary>The groups of a tree from back to front. Drawing and hit testing both follow this order.</summary>
     /// <param name="into">A list to fill, which saves making one in every frame; it is cleared first.</param>
-    public static List<DrawGroup> Of(Node root, Matrix3x2 parentMatrix, List<DrawGroup>? into = null)
+    /// <param name="within">Leaves out what covers nothing of this part of the screen, in its units.</param>
+    public static List<DrawGroup> Of(Node root, Matrix3x2 parentMatrix, List<DrawGroup>? into = null, Rect? within = null)
     {
         var groups = into ?? [];
         groups.Clear();
-        Collect(new DrawGroup(root, parentMatrix, Shade.None, BlocksInput: true), groups);
+        Collect(new DrawGroup(root, parentMatrix, Shade.None, BlocksInput: true), groups, within);
         SortByOrder(groups);
         return groups;
     }
@@ -37,9 +38,14 @@ internal readonly record struct DrawGroup(Node Node, Matrix3x2 ParentMatrix, Sha
         }
     }
 
-    private static void Collect(DrawGroup candidate, List<DrawGroup> groups)
+    private static void Collect(DrawGroup candidate, List<DrawGroup> groups, Rect? within)
     {
         var node = candidate.Node;
+        if (within is { } part && part.Intersect(node.CoveredArea).IsEmpty)
+        {
+            return;
+        }
+
         if (groups.Count == 0 || node.SortingOrder is not null)
         {
             groups.Add(candidate);
@@ -61,7 +67,7 @@ internal readonly record struct DrawGroup(Node Node, Matrix3x2 ParentMatrix, Sha
         {
             if (IsPresent(children[i]))
             {
-                Collect(inherited with { Node = children[i] }, groups);
+                Collect(inherited with { Node = children[i] }, groups, within);
             }
         }
     }

@@ -109,7 +109,7 @@ public sealed class KeptComposition(Func<int> look) : IDisposable
             }
         }
 
-        var area = SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(bounds), outwards: true), canvas.DeviceClipBounds);
+        var area = SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(bounds), outwards: true), Renderer.ViewOf(canvas));
         return (new Key(look(), matrix, area, shade), area.Location, matrix);
     }
 

@@ -48,6 +48,9 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
 
     private SKRect SourceRect => Source ?? SKRect.Create(Texture?.Width ?? 0, Texture?.Height ?? 0);
 
+    /// <summary>A picture is drawn within its rectangle.</summary>
+    protected internal override Rect PaintBounds => ScreenDamage.IsDrawnFlat(this) ? ArrangedRect.Inset(-1) : base.PaintBounds;
+
     protected override void OnDestroy() => restingCopy.Dispose();
 
     protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
@@ -73,7 +76,7 @@ public class Picture(PictureFit fit = PictureFit.Contain) : Node
         }
         else
         {
-            restingCopy.Draw(canvas, texture, texture.Image, SourceRect, target, SamplingFor(canvas, target), paint, isImmutable: true);
+            restingCopy.Draw(this, canvas, texture, texture.Image, SourceRect, target, SamplingFor(canvas, target), paint, isImmutable: true);
         }
 
         canvas.RestoreToCount(saved);

@@ -67,7 +67,7 @@ public class RecoloredPicture(Texture texture) : Node
             || !Resampler.TryDrawInto(pixels, canvas, image, source, bounds))
         {
             var isImmutable = texture is not null || image == Texture.Image;
-            restingCopy.Draw(canvas, texture ?? (object)Colors, image, source, bounds, SamplingFor(canvas), paint, isImmutable);
+            restingCopy.Draw(this, canvas, texture ?? (object)Colors, image, source, bounds, SamplingFor(canvas), paint, isImmutable);
         }
     }
 
@@ -89,7 +89,7 @@ public class RecoloredPicture(Texture texture) : Node
     {
         if ((texture is not null || Colors == ColorTransform.Identity) && Renderer.PlaceOnScreen(this, underTop) is { } place)
         {
-            restingCopy.Prepare(texture ?? (object)Colors, texture?.Image ?? Texture.Image, source, place, Smooth, isInPlace);
+            restingCopy.Prepare(this, texture ?? (object)Colors, texture?.Image ?? Texture.Image, source, place, Smooth, isInPlace);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class ReducedLayer(int reduction) : IDisposable
     /// </param>
     public SKCanvas? Begin(SKCanvas canvas, SKRect bounds, bool isMoving = false)
     {
-        area = SKRectI.Intersect(SKRectI.Ceiling(canvas.TotalMatrix.MapRect(bounds), outwards: true), canvas.DeviceClipBounds);
+        area = SKRectI.Intersect(SKRectI.Ceiling(canvas.TotalMatrix.MapRect(bounds), outwards: true), Renderer.ViewOf(canvas));
         if (area.IsEmpty)
         {
             return null;

@@ -13,6 +13,16 @@ public static class Renderer
     [ThreadStatic]
     private static SKRoundRect? clipOutline;
 
+    // The canvas that the screen is being drawn on, and the part of it that the screen covers, in its pixels.
+    [ThreadStatic]
+    private static SKCanvas? screenCanvas;
+    [ThreadStatic]
+    private static SKRectI screenPixels;
+
+    // The part of the screen being drawn again, in its units and grown by a pixel or so; nothing that lies wholly outside it is drawn.
+    [ThreadStatic]
+    private static Rect? partDrawn;
+
     /// <summary>Draws the node's rectangle off screen, unmoved and unturned, whether or not it is in a scene.</summary>
     public static Texture Snapshot(Node node, float scale = 1)
     {
@@ -49,20 +59,85 @@ public static class Renderer
     /// <summary>The corner radius that a rectangle can take: at most half its shorter side.</summary>
     public static float RadiusFor(SKRect bounds, float radius) => Math.Min(radius, Math.Min(bounds.Width, bounds.Height) / 2);
 
-    internal static void DrawScreen(SKCanvas canvas, Node root)
+    /// <summary>
+    /// The part of the canvas, in its pixels, that a drawing on it may reach: what is kept from one drawing to the next must not depend
+    /// on how much of the screen is being drawn again, nor on the clips within it, or a part drawn again would differ from the rest.
+    /// </summary>
+    internal static SKRectI ViewOf(SKCanvas canvas) => canvas == screenCanvas ? screenPixels : canvas.DeviceClipBounds;
+
+    internal static void DrawScreen(SKCanvas canvas, Node root) => DrawChanges(canvas, root, null);
+
+    /// <summary>The size of the canvas's pixel in the screen's units, the smaller way.</summary>
+    internal static float UnitsPerPixel(SKCanvas canvas)
     {
+        var matrix = canvas.TotalMatrix;
+        var scale = Math.Min(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
+        return scale > 0 ? 1 / scale : 1;
+    }
+
+    /// <summary>Draws the parts of the screen, given in its units, or all of it; gives the canvas's pixels that were drawn.</summary>
+    internal static IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Node root, IReadOnlyList<Rect>? parts)
+    {
+        var screen = SKRect.Create(Screen.Width, Screen.Height);
+        var pixels = SKRectI.Intersect(SKRectI.Ceiling(canvas.TotalMatrix.MapRect(screen), outwards: true), canvas.DeviceClipBounds);
+        if (parts is null)
+        {
+            DrawPart(canvas, root, pixels, pixels);
+            return [pixels];
+        }
+
+        var drawn = new List<SKRectI>(parts.Count);
+        foreach (var part in parts)
+        {
+            var onScreen = new SKRect(part.Left, Screen.Height - part.Top, part.Right, Screen.Height - part.Bottom);
+            var area = SKRectI.Intersect(SKRectI.Ceiling(canvas.TotalMatrix.MapRect(onScreen), outwards: true), pixels);
+            if (!area.IsEmpty)
+            {
+                partDrawn = part.Inset(-2 * UnitsPerPixel(canvas));
+                try
+                {
+                    DrawPart(canvas, root, area, pixels);
+                }
+                finally
+                {
+                    partDrawn = null;
+                }
+
+                drawn.Add(area);
+            }
+        }
+
+        return drawn;
+    }
+
+    private static void DrawPart(SKCanvas canvas, Node root, SKRectI area, SKRectI screen)
+    {
+        var (outerCanvas, outerPixels) = (screenCanvas, screenPixels);
+        (screenCanvas, screenPixels) = (canvas, screen);
         using var restore = new SKAutoCanvasRestore(canvas);
+        var matrix = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
+        canvas.SetMatrix(matrix);
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         canvas.Clear(SKColors.Black);
         canvas.Translate(0, Screen.Height);
-        DrawTree(canvas, root, Matrix3x2.Identity);
+        try
+        {
+            DrawTree(canvas, root, Matrix3x2.Identity);
+        }
+        finally
+        {
+            (screenCanvas, screenPixels) = (outerCanvas, outerPixels);
+        }
     }
 
     private static void DrawTree(SKCanvas canvas, Node root, Matrix3x2 parentMatrix)
     {
         // A tree can be drawn while another is, as a soft focus draws its subject, so each drawing takes a list of its own.
         var spare = spareGroups ??= [];
-        var groups = DrawGroup.Of(root, parentMatrix, spare.Count > 0 ? spare.Pop() : null);
+        var within = canvas == screenCanvas ? partDrawn : null;
+        var groups = DrawGroup.Of(root, parentMatrix, spare.Count > 0 ? spare.Pop() : null, within);
         foreach (var group in groups)
         {
             var saved = canvas.Save();
@@ -77,7 +152,7 @@ public static class Renderer
 
     private static void DrawNode(SKCanvas canvas, Node node, Shade inherited)
     {
-        if (node.Alpha <= 0 || inherited.Tint.A <= 0)
+        if (node.Alpha <= 0 || inherited.Tint.A <= 0 || IsOutsidePart(canvas, node))
         {
             return;
         }
@@ -169,6 +244,10 @@ public static class Renderer
 
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>What the node and those below it covered when the changes were taken, which is where they are now.</summary>
+    private static bool IsOutsidePart(SKCanvas canvas, Node node) =>
+        partDrawn is { } part && canvas == screenCanvas && part.Intersect(node.CoveredArea).IsEmpty;
 
     private static bool IsDrawnWithParent(Node child) => child.SortingOrder is null && DrawGroup.IsPresent(child);
 

@@ -26,9 +26,11 @@ internal sealed class RestingCopy : IDisposable
     /// <summary>Whether a copy is being made on another thread.</summary>
     public bool IsCopying => entries[0].IsCopying || entries[1].IsCopying;
 
+    /// <param name="owner">The node that draws the picture, which is drawn again once the copy is there.</param>
     /// <param name="content">Equal from one call to the next for as long as the image has the same pixels.</param>
     /// <param name="isImmutable">The image's pixels never change, so it can be copied on another thread while the game goes on.</param>
     public void Draw(
+        Node owner,
         SKCanvas canvas,
         object content,
         SKImage image,
@@ -55,7 +57,7 @@ internal sealed class RestingCopy : IDisposable
         }
 
         var isWhole = covered <= LargestArea;
-        var area = isWhole ? SKRectI.Round(place) : SKRectI.Intersect(SKRectI.Round(place), canvas.DeviceClipBounds);
+        var area = isWhole ? SKRectI.Round(place) : SKRectI.Intersect(SKRectI.Round(place), Renderer.ViewOf(canvas));
         var key = new Key(content, source, Quantized(place.Size), isWhole ? default : area);
         draws++;
         var entry = Find(key);
@@ -71,9 +73,9 @@ internal sealed class RestingCopy : IDisposable
             return;
         }
 
-        if (entry.Copy is null && !entry.IsCopying)
+        if (entry.Copy is null && !entry.IsCopying && IsDue(entry, owner, host))
         {
-            entry.Make(image.Info.WithSize(area.Size), copy => Scale(copy, image, source, place, area, sampling), host, isMoving);
+            entry.Make(owner, image.Info.WithSize(area.Size), copy => Scale(copy, image, source, place, area, sampling), host, isMoving);
         }
 
         if (entry.Copy is not { } copy)
@@ -93,7 +95,8 @@ internal sealed class RestingCopy : IDisposable
     /// <param name="place">Where the target will be, in the screen's pixels.</param>
     /// <param name="isInPlace">The place is where the picture will be shown, so one too large to copy whole is copied as far as the
     /// screen shows it.</param>
-    public void Prepare(object content, SKImage image, SKRect source, SKRect place, SKSamplingOptions sampling, bool isInPlace = false)
+    public void Prepare(
+        Node owner, object content, SKImage image, SKRect source, SKRect place, SKSamplingOptions sampling, bool isInPlace = false)
     {
         var covered = place.Width * place.Height;
         var isWhole = covered <= LargestArea;
@@ -108,7 +111,7 @@ internal sealed class RestingCopy : IDisposable
         if (entry.Copy is null && !entry.IsCopying && !area.IsEmpty)
         {
             entry.Make(
-                image.Info.WithSize(area.Size), copy => Scale(copy, image, source, place, area, sampling), host, isShownAtOnce: false);
+                owner, image.Info.WithSize(area.Size), copy => Scale(copy, image, source, place, area, sampling), host, isShownAtOnce: false);
         }
     }
 
@@ -139,6 +142,28 @@ internal sealed class RestingCopy : IDisposable
         canvas.ResetMatrix();
         canvas.DrawImage(image, source, SKRect.Create(area.Left, area.Top, source.Width, source.Height), SKSamplingOptions.Default, paint);
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// A copy made here, in the drawing, serves at once, and the part of the screen that is being drawn may hold only some of the picture,
+    /// whose rest would stay as it was drawn without the copy: so it is made in the next frame, which draws all of the picture again.
+    /// </summary>
+    private static bool IsDue(Entry entry, Node owner, GameHost? copiesElsewhere)
+    {
+        if (copiesElsewhere is not null || GameHost.CurrentOrNull is not { } host || !owner.IsActiveInHierarchy)
+        {
+            return true;
+        }
+
+        if (entry.DueInFrame is not { } frame)
+        {
+            entry.DueInFrame = host.Clock.FrameCount + 1;
+            host.NeedsRedraw = true;
+            host.Damage.Mark(owner);
+            return false;
+        }
+
+        return host.Clock.FrameCount >= frame;
     }
 
     /// <summary>Sizes a hundredth of a pixel apart are the same: they come from the same scale by other sums.</summary>
@@ -189,6 +214,9 @@ internal sealed class RestingCopy : IDisposable
         /// <summary>Where the picture was drawn last, in the screen's pixels.</summary>
         public SKRectI? LastArea { get; set; }
 
+        /// <summary>The frame from which a copy made in the drawing may serve.</summary>
+        public long? DueInFrame { get; set; }
+
         public SKImage? Copy { get; private set; }
 
         public bool IsCopying => copying is not null;
@@ -198,9 +226,10 @@ internal sealed class RestingCopy : IDisposable
         /// </summary>
         /// <remarks>
         /// The memory is taken on the game's thread, where it is given back too: memory that other threads take stays with them, and the
-        /// process grows with every copy.
+        /// process grows with every copy. The copy is half a pixel off at most, so all of the owner is drawn from it in the drawing that
+        /// next shows the owner, not only a changed part.
         /// </remarks>
-        public void Make(SKImageInfo info, Action<SKBitmap> scale, GameHost? host, bool isShownAtOnce)
+        public void Make(Node owner, SKImageInfo info, Action<SKBitmap> scale, GameHost? host, bool isShownAtOnce)
         {
             var copy = new SKBitmap(info);
             if (host is null)
@@ -217,6 +246,10 @@ internal sealed class RestingCopy : IDisposable
                 {
                     (Copy, copying) = (Adopt(copy), null);
                     host.NeedsRedraw |= isShownAtOnce;
+                    if (owner.IsActiveInHierarchy)
+                    {
+                        host.Damage.Mark(owner);
+                    }
                 }
                 else
                 {
@@ -237,7 +270,7 @@ internal sealed class RestingCopy : IDisposable
         public void Forget(Key next)
         {
             Copy?.Dispose();
-            (Copy, copying, Key, Draws, LastArea) = (null, null, next, 0, null);
+            (Copy, copying, Key, Draws, LastArea, DueInFrame) = (null, null, next, 0, null, null);
         }
     }
 }

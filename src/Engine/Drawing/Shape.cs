@@ -22,6 +22,32 @@ public class Shape(Color color = default) : Node
 
     public float ShadowDepth { get; set => SetLook(ref field, value); } = 5;
 
+    /// <summary>A plain shape draws within its rectangle, and its shadow below it.</summary>
+    protected internal override Rect PaintBounds => ScreenDamage.IsDrawnAsShape(this)
+        ? ArrangedRect.Inset(new Insets(-1, -1, -1, -1 - (ShadowColor.A > 0 ? Math.Max(0, ShadowDepth) : 0)))
+        : base.PaintBounds;
+
+    /// <summary>Its outline lies within the rounded rectangle; its shadow reaches below it, and shows its upper edge through the shape.</summary>
+    protected internal override SmoothEdges? Edges
+    {
+        get
+        {
+            if (!ScreenDamage.IsDrawnAsShape(this))
+            {
+                return base.Edges;
+            }
+
+            if (ClipsChildren && CornerRadius > 0)
+            {
+                return ScreenDamage.RoundedClip(this);
+            }
+
+            var edges = SmoothEdges.Rounded(ArrangedRect, CornerRadius + (StrokeColor.A > 0 ? StrokeWidth : 0));
+            var depth = ShadowColor.A > 0 ? ShadowDepth : 0;
+            return edges with { Outer = edges.Outer.Inset(new Insets(Bottom: -depth)), Inner = edges.Inner.Inset(new Insets(Top: depth)) };
+        }
+    }
+
     protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
     {
         if (ShadowColor.A > 0)

@@ -13,6 +13,9 @@ public class SoftFocus(Node subject) : Node
     /// <summary>The blur's radius, in units.</summary>
     public float Radius { get; set => SetLook(ref field, value); } = 12;
 
+    /// <summary>A change anywhere in the subject, which lies under the node, spreads as far as the blur reaches.</summary>
+    protected internal override bool RedrawsWhole => true;
+
     /// <summary>Changes the subject's small picture, in place, into what is blurred: by default all of it as it is.</summary>
     protected virtual void Prepare(SKPixmap pixels)
     {

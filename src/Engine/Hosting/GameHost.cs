@@ -84,6 +84,7 @@ public sealed class GameHost : IDisposable
     internal TaskRunner Tasks { get; } = new();
     internal TweenRunner Tweens { get; } = new();
     internal Streams Streams { get; } = new();
+    internal ScreenDamage Damage { get; } = new();
 
     /// <summary>Makes this the host that <see cref="Current"/> gives on the calling thread.</summary>
     public void MakeCurrent() => current = this;
@@ -114,7 +115,30 @@ public sealed class GameHost : IDisposable
         MakeCurrent();
         Root.RebuildLayout();
         NeedsRedraw = false;
+        if (!Damage.IsFollowed)
+        {
+            Damage.Forget();
+        }
+
         Renderer.DrawScreen(canvas, Root);
+    }
+
+    /// <summary>
+    /// Draws, as <see cref="Draw"/> does, only what changed since the last call: over the picture that it left on the same canvas, or all
+    /// of the screen when the canvas holds no such picture. Gives the rectangles of the canvas's pixels that it drew over, none when
+    /// nothing changed.
+    /// </summary>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, bool isWhole = false)
+    {
+        MakeCurrent();
+        Root.RebuildLayout();
+        NeedsRedraw = false;
+        if (isWhole)
+        {
+            Damage.Forget();
+        }
+
+        return Renderer.DrawChanges(canvas, Root, Damage.Take(Root, Renderer.UnitsPerPixel(canvas)));
     }
 
     /// <summary>Runs work off the game's thread. The job ends at the start of a later frame; a task can yield it.</summary>

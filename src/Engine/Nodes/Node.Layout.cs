@@ -106,6 +106,10 @@ public partial class Node
         if (newPoint != restingPoint || newSize != size)
         {
             CountLookChange();
+            if (IsActiveInHierarchy)
+            {
+                host?.Damage.Mark(this);
+            }
         }
 
         restingPoint = newPoint;

@@ -204,6 +204,7 @@ public partial class Node
         IsActiveInHierarchy = isActive;
         host ??= Parent?.host;
         host!.NeedsRedraw = true;
+        host.Damage.Mark(this);
         children.ForEach(child => child.CollectLifeChanges(changed));
         changed.Add(this);
     }

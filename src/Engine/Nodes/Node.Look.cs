@@ -8,6 +8,12 @@ public partial class Node
     private Node[]? drawOrder;
     private bool isDrawOrderStale = true;
 
+    /// <summary>What the node and everything below it covered on the screen when the screen's changes were last taken, in units.</summary>
+    internal Rect CoveredArea { get; set; }
+
+    /// <summary>The node changed since the screen's changes were last taken.</summary>
+    internal bool IsChanged { get; set; }
+
     /// <summary>The opacity of the node and its children as one group.</summary>
     public float Alpha { get; set => SetLook(ref field, value); } = 1;
 
@@ -90,13 +96,27 @@ public partial class Node
     /// </summary>
     public int LookChanges { get; private set; }
 
-    /// <summary>Asks for the screen to be drawn again.</summary>
+    /// <summary>
+    /// A drawing of part of the screen that touches the node draws all of it: a change anywhere under a blur changes all of it, and what
+    /// is put together in a layer of its own before it is faded or filtered comes out otherwise in a layer that starts elsewhere.
+    /// </summary>
+    protected internal virtual bool RedrawsWhole => Filter is not null || (Alpha < 1 && Composition is null && children.Count > 0);
+
+    /// <summary>
+    /// Where the node draws smooth edges and curves of its own, in its space while it is upright; null where it draws none, as letters and
+    /// upright pictures. By default a node that draws may draw them anywhere it paints, and one that clips to a rounded rectangle has
+    /// that rectangle's.
+    /// </summary>
+    protected internal virtual SmoothEdges? Edges => ScreenDamage.DefaultEdges(this);
+
+    /// <summary>Asks for the screen to be drawn again where the node is and was.</summary>
     public void Invalidate()
     {
         CountLookChange();
         if (IsActiveInHierarchy)
         {
             Host.NeedsRedraw = true;
+            Host.Damage.Mark(this);
         }
     }
 

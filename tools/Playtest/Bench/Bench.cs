@@ -14,6 +14,7 @@ internal sealed class Bench(TextWriter output)
     private const int SceneChanges = 100;
     private const int SettledAfterChanges = 10;
     private const int StillSeconds = 10;
+    private const int RestSeconds = 10;
     private const int SlowestFrames = 30;
 
     // Memory is read after each of the changes this many either side of the 10th and the 100th: each screen of the round once. The
@@ -40,6 +41,7 @@ internal sealed class Bench(TextWriter output)
     private double uncoveredAt;
     private bool isFirstUncovered;
     private int drawnFrames;
+    private bool isAtRest;
 
     public void Run()
     {
@@ -64,7 +66,41 @@ internal sealed class Bench(TextWriter output)
 
         var drawnBefore = drawnFrames;
         game.Wait(StillSeconds);
-        Report(stillRedraws: drawnFrames - drawnBefore, settled, later, ParseCost.Now.Since(parsing));
+        var stillRedraws = drawnFrames - drawnBefore;
+        var parsed = ParseCost.Now.Since(parsing);
+        var rest = new RestCost(HomeAtRest(game), StoryPageAtRest(game));
+        Report(stillRedraws, settled, later, parsed, rest);
+    }
+
+    /// <summary>Home with its popups answered, and only its banner's pulse moving.</summary>
+    private double HomeAtRest(Playthrough game)
+    {
+        MyPageSceneController.ChangeScene();
+        game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered);
+        HomeItinerary.ReachIdle(game);
+        return ShareOfCoreAtRest(game);
+    }
+
+    /// <summary>A page of a chapter, typed out, with only its marker moving.</summary>
+    private double StoryPageAtRest(Playthrough game)
+    {
+        game.PlayTo(StoryScene).TapThrough(StoryListItinerary.SecondChapter, "Read");
+        game.TapUntil(StoryReading.OnThePage, () => game.FindAll<Velora.StoryDriver.NovelPagePrompt>().Count > 0);
+        return ShareOfCoreAtRest(game);
+    }
+
+    /// <summary>The game's thread's processor time, updating and drawing what changed, in per cent of one core.</summary>
+    private double ShareOfCoreAtRest(Playthrough game)
+    {
+        game.Wait(2);
+        var spentMs = 0.0;
+        void Count(FrameTimes frame) => spentMs += frame.WorkProcessor.TotalMilliseconds;
+        isAtRest = true;
+        game.FrameEnded += Count;
+        game.Wait(RestSeconds);
+        game.FrameEnded -= Count;
+        isAtRest = false;
+        return Math.Round(spentMs / (RestSeconds * 1000) * 100, 2);
     }
 
     private static Playthrough Start(SKSurface surface)
@@ -139,6 +175,11 @@ internal sealed class Bench(TextWriter output)
     /// <summary>Under the cover a player waits out whole frames, and the I/O that the virtual clock does not count.</summary>
     private void Record(Playthrough game, FrameTimes frame)
     {
+        if (isAtRest)
+        {
+            return;
+        }
+
         var ui = game.Host.Container.TryResolve<CommonUIManager>();
         var cost = meter.Take(frame);
         drawnFrames += frame.HasChanged ? 1 : 0;
@@ -165,7 +206,7 @@ internal sealed class Bench(TextWriter output)
         }
     }
 
-    private void Report(int stillRedraws, Memory settled, Memory later, ParseCost parsing)
+    private void Report(int stillRedraws, Memory settled, Memory later, ParseCost parsing, RestCost rest)
     {
         output.WriteLine($"{"scene",-26}{"frames",8}{"p50",8}{"p99",8}{"max",8}{"cpu p99",8}{"first",8}{"change",8}");
         foreach (var scene in frames.GroupBy(frame => frame.Scene))
@@ -191,6 +232,8 @@ internal sealed class Bench(TextWriter output)
             frame_p99_cpu_ms = Percentile(frames.Select(CpuMs), 0.99),
             scene_change_p95_ms = Percentile(changes.Select(sample => sample.Ms), 0.95),
             still_redraws = stillRedraws,
+            home_rest_cpu_pct = rest.HomePct,
+            story_rest_cpu_pct = rest.StoryPct,
             memory_growth_mb = Math.Round(growth.InUseMedian, 1),
             resident_growth_mb = Math.Round(growth.ResidentMedian, 1),
             parse_ms = Math.Round(parsing.Elapsed.TotalMilliseconds, 1),
@@ -210,6 +253,9 @@ internal sealed class Bench(TextWriter output)
                 $"{frame.Cost.AllocatedKb,7}{frame.Cost.Jitted,5}  {frame.Cost.CollectionsText}");
         }
     }
+
+    /// <summary>What a screen at rest costs, in per cent of one core.</summary>
+    private readonly record struct RestCost(double HomePct, double StoryPct);
 
     /// <summary>One uncovered frame.</summary>
     /// <param name="Age">Seconds of game time since its scene was uncovered.</param>

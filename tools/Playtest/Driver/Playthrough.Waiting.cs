@@ -19,8 +19,11 @@ public sealed partial class Playthrough
 
     public event Action<FrameTimes>? FrameEnded;
 
-    /// <summary>When set, every frame that changed is drawn here, as the window would draw it.</summary>
+    /// <summary>When set, what changed in every frame is drawn here, over the last frame, as the window would draw it.</summary>
     public SKCanvas? Display { get; set; }
+
+    /// <summary>The pixels of the <see cref="Display"/> that the last frame drew over.</summary>
+    public IReadOnlyList<SKRectI> Drawn { get; private set; } = [];
 
     private double Now => host.Clock.Time;
 
@@ -42,10 +45,7 @@ public sealed partial class Playthrough
             host.Step();
             hasChanged = host.NeedsRedraw;
             var updated = Stopwatch.GetTimestamp();
-            if (Display is { } display && hasChanged)
-            {
-                host.Draw(display);
-            }
+            Drawn = Display is { } display && hasChanged ? host.DrawChanges(display) : [];
 
             var (io, drawing) = (Stopwatch.GetElapsedTime(started, stepped), Stopwatch.GetElapsedTime(updated));
             FrameEnded?.Invoke(new FrameTimes(io, Stopwatch.GetElapsedTime(stepped), drawing, hasChanged, ThreadClock.Now - processor));

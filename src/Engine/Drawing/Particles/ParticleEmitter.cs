@@ -23,6 +23,11 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
     /// <summary>The particles that are alive or, in a burst, yet to be born.</summary>
     public int Count => count;
 
+    /// <summary>Particles drift out of the node's rectangle, and a streak reaches as far from its centre as it is long.</summary>
+    protected internal override Rect PaintBounds => Extent(reachPerSize: 1) is { IsEmpty: false } extent
+        ? base.PaintBounds.Union(new Rect(extent.Left, -extent.Bottom, extent.Width, extent.Height).Inset(-1))
+        : base.PaintBounds;
+
     protected override void OnCreate()
     {
         for (var i = 0; i < style.Burst; i++)
@@ -60,7 +65,7 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
 
         // Only the part that the puffs cover is cleared, enlarged and laid over the screen: they seldom fill it.
         reduced ??= new ReducedLayer(4);
-        if (reduced.Begin(canvas, Extent(), isMoving: true) is { } small)
+        if (reduced.Begin(canvas, Extent(MathF.Sqrt(2) / 2), isMoving: true) is { } small)
         {
             DrawParticles(small, shade);
             using var plain = new SKPaint();
@@ -88,7 +93,7 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
     }
 
     /// <summary>Where the born particles are drawn, in the canvas's space, however they are turned.</summary>
-    private SKRect Extent()
+    private SKRect Extent(float reachPerSize)
     {
         var extent = SKRect.Empty;
         for (var i = 0; i < count; i++)
@@ -96,7 +101,7 @@ public sealed class ParticleEmitter(ParticleStyle style, bool hasDepth = false) 
             if (particles[i].Birth <= time)
             {
                 var (centre, size) = Placed(particles[i], (float)(time - particles[i].Birth));
-                var reach = size * MathF.Sqrt(2) / 2;
+                var reach = size * reachPerSize;
                 var square = new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach);
                 extent = extent.IsEmpty ? square : SKRect.Union(extent, square);
             }

@@ -8,7 +8,7 @@ public sealed class NovelPagePrompt : Node
     private const float Dip = 8;
     private const float BounceSeconds = 1;
 
-    private readonly Drawing arrowhead = new(DrawArrowhead);
+    private readonly Drawing arrowhead = new(DrawArrowhead) { Reach = 1 };
     private float phase;
 
     public NovelPagePrompt() => this.Sized(26, 18).Add(arrowhead);

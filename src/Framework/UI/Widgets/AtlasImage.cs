@@ -33,6 +33,9 @@ public class AtlasImage : Node
 
     internal Action? SpriteChanged { get; set; }
 
+    /// <summary>An icon is drawn in lines and curves, no further out than its lines are wide.</summary>
+    protected override SmoothEdges? Edges => sprite is null ? null : SmoothEdges.Anywhere(LocalRect.Inset(-LineWidth));
+
     protected override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
     {
         if (sprite is null)

@@ -156,9 +156,14 @@ public class CommonButton : Pressable, IGrounded
         Invalidate();
     }
 
+    /// <summary>Only the glow of a hover has edges of its own.</summary>
+    protected override SmoothEdges? Edges => IsGlowing ? SmoothEdges.Rounded(LocalRect, CornerRadius) : null;
+
+    private bool IsGlowing => IsHovered && !IsPressed && IsInteractableInHierarchy;
+
     protected override void OnDrawOver(SKCanvas canvas, SKRect bounds, Shade shade)
     {
-        if (IsHovered && !IsPressed && IsInteractableInHierarchy)
+        if (IsGlowing)
         {
             using var glow = shade.Fill(HoverGlow);
             var radius = Renderer.RadiusFor(bounds, CornerRadius);

@@ -1,0 +1,363 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Velora.Engine;
+
+/// <summary>
+/// The parts of the screen that changed since they were last drawn: where each node whose look, place, size or children changed was,
+/// and where it is now. Drawing the tree again within them alone gives the pixels that drawing all of it would.
+/// </summary>
+internal sealed class ScreenDamage
+{
+    /// <summary>Past this share of the screen, drawing it all at once costs no more than drawing the parts.</summary>
+    private const float LargestShare = 0.6f;
+
+    /// <summary>More parts than this are put together, the closest first: each part is drawn on its own.</summary>
+    private const int MostParts = 20;
+
+    /// <summary>Past this many changed nodes, when nothing draws the changes, they are forgotten and the next drawing draws all.</summary>
+    private const int MostChanged = 8192;
+
+    private const int MostPasses = 8;
+
+    /// <summary>How far the smoothing of an edge reaches either side of it, with room for rounding a part out to whole pixels.</summary>
+    private const float PixelsOfReach = 2;
+
+    private static readonly Rect WholeScreen = new(0, 0, Screen.Width, Screen.Height);
+    private static readonly ConcurrentDictionary<Type, Drawn> Kinds = new();
+
+    private readonly List<Node> changed = [];
+    private readonly HashSet<Node> redrawnWhole = [];
+    private readonly List<Rect> parts = [];
+    private bool isWhole = true;
+    private float reach;
+
+    /// <summary>Whether anything has drawn the changes, which are then kept for it across drawings of the whole screen.</summary>
+    public bool IsFollowed { get; private set; }
+
+    public void Mark(Node node)
+    {
+        if (node.IsChanged || isWhole)
+        {
+            return;
+        }
+
+        if (changed.Count >= MostChanged)
+        {
+            Forget();
+            return;
+        }
+
+        node.IsChanged = true;
+        changed.Add(node);
+    }
+
+    /// <summary>Nothing that was drawn can be trusted: the next drawing draws the whole screen.</summary>
+    public void Forget()
+    {
+        ClearChanged();
+        isWhole = true;
+    }
+
+    /// <summary>The parts to draw again, in the screen's units, or null for all of it; the changes are then forgotten.</summary>
+    /// <param name="pixel">The size of a pixel of the canvas that is drawn on, in units: how far the smoothing of an edge reaches.</param>
+    public IReadOnlyList<Rect>? Take(Node root, float pixel)
+    {
+        reach = pixel * PixelsOfReach;
+        IsFollowed = true;
+        parts.Clear();
+        var isSettled = false;
+        if (!isWhole)
+        {
+            AddChanges(root);
+            isSettled = TakeInWhatChangesWithThem(root);
+        }
+
+        ClearChanged();
+        if (!isSettled)
+        {
+            isWhole = false;
+            parts.Clear();
+            redrawnWhole.Clear();
+            Cover(root, Matrix3x2.Identity, WholeScreen);
+            return null;
+        }
+
+        return parts;
+    }
+
+    /// <summary>A smooth clip comes out a little otherwise wherever a part that is drawn again cuts it, and not only at its corners.</summary>
+    internal static SmoothEdges RoundedClip(Node node) => SmoothEdges.Rounded(node.ArrangedRect, node.CornerRadius);
+
+    /// <summary>Whether the node draws only letters or pictures, as the engine's own do.</summary>
+    internal static bool IsDrawnFlat(Node node) => Kinds.GetOrAdd(node.GetType(), KindOf) == Drawn.Flat;
+
+    /// <summary>Whether the node draws only what a plain shape does.</summary>
+    internal static bool IsDrawnAsShape(Shape shape) => Kinds.GetOrAdd(shape.GetType(), KindOf) == Drawn.Shape;
+
+    /// <summary>What a node draws by its type: nothing, letters and upright pictures, or anything.</summary>
+    internal static SmoothEdges? DefaultEdges(Node node) => Kinds.GetOrAdd(node.GetType(), KindOf) switch
+    {
+        Drawn.Other or Drawn.Shape => SmoothEdges.Anywhere(node.PaintBounds),
+        _ when node.ClipsChildren && node.CornerRadius > 0 => RoundedClip(node),
+        Drawn.Flat when node.CornerRadius > 0 => SmoothEdges.Rounded(node.ArrangedRect, node.CornerRadius),
+        _ => null,
+    };
+
+    /// <summary>
+    /// A turned node that draws or clips may draw smooth edges anywhere, as its upright straight ones turn into slanted ones.
+    /// </summary>
+    private static SmoothEdges? EdgesOnScreen(Node node, Matrix3x2 matrix)
+    {
+        var isTurned = matrix.M12 != 0 || matrix.M21 != 0;
+        if (isTurned && (node.ClipsChildren || Kinds.GetOrAdd(node.GetType(), KindOf) != Drawn.Plain))
+        {
+            return SmoothEdges.Anywhere(node.PaintBounds.Transform(matrix));
+        }
+
+        return node.Edges?.Transform(matrix);
+    }
+
+    private static Drawn KindOf(Type type)
+    {
+        var (draw, over) = (DeclarerOf(type, nameof(Node.OnDraw)), DeclarerOf(type, nameof(Node.OnDrawOver)));
+        var isFlat = draw == typeof(Text) || draw == typeof(Picture) || draw == typeof(RecoloredPicture);
+        return over == typeof(Node) && draw == typeof(Node) ? Drawn.Plain
+            : over == typeof(Node) && isFlat ? Drawn.Flat
+            : draw == typeof(Shape) && over == typeof(Shape) ? Drawn.Shape
+            : Drawn.Other;
+    }
+
+    private static Type? DeclarerOf(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType;
+
+    private static float Area(List<Rect> rects) => rects.Sum(rect => rect.Width * rect.Height);
+
+    private static bool Overlap(Rect a, Rect b) => !a.Intersect(b).IsEmpty;
+
+    private static Rect Union(Rect a, Rect b) => a.IsEmpty ? b : b.IsEmpty ? a : a.Union(b);
+
+    /// <summary>Whether nothing of the node or below it is drawn, given that its ancestors are.</summary>
+    private static bool IsUnseen(Node node) => !DrawGroup.IsPresent(node) || node.Alpha <= 0;
+
+    /// <summary>Where the node is drawn from and within what clip, or null where it is not drawn at all.</summary>
+    private static (Matrix3x2 ParentMatrix, Rect Clip)? Placement(Node node, Node root)
+    {
+        var top = node;
+        while (top.Parent is { } parent)
+        {
+            top = parent;
+        }
+
+        if (top != root)
+        {
+            return null;
+        }
+
+        var (matrix, clip) = (Matrix3x2.Identity, WholeScreen);
+        foreach (var ancestor in node.SelfAndAncestors().Skip(1).Reverse())
+        {
+            if (IsUnseen(ancestor))
+            {
+                return null;
+            }
+
+            (matrix, clip) = Within(ancestor, matrix, clip);
+        }
+
+        return (matrix, node.SortingOrder is null ? clip : WholeScreen);
+    }
+
+    /// <summary>The transform and the clip that the node hands to its children.</summary>
+    private static (Matrix3x2 Matrix, Rect Clip) Within(Node node, Matrix3x2 parentMatrix, Rect clip)
+    {
+        var matrix = node.LocalMatrix * parentMatrix;
+        clip = node.SortingOrder is null ? clip : WholeScreen;
+        return (matrix, node.ClipsChildren ? clip.Intersect(node.ArrangedRect.Transform(matrix)) : clip);
+    }
+
+    private void ClearChanged()
+    {
+        foreach (var node in changed)
+        {
+            node.IsChanged = false;
+        }
+
+        changed.Clear();
+    }
+
+    private void AddChanges(Node root)
+    {
+        foreach (var node in changed)
+        {
+            if (node.Parent?.SelfAndAncestors().Any(ancestor => ancestor.IsChanged) == true)
+            {
+                continue;
+            }
+
+            Add(node.CoveredArea);
+            var now = Placement(node, root) is var (matrix, clip) ? Cover(node, matrix, clip) : Uncover(node);
+            Add(now);
+            for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
+            {
+                ancestor.CoveredArea = Union(ancestor.CoveredArea, now);
+            }
+        }
+    }
+
+    /// <summary>A drawing that the changes touch changes wholly, and may touch others in turn.</summary>
+    private void AddWholeDrawings()
+    {
+        redrawnWhole.RemoveWhere(node => !node.IsActiveInHierarchy || !node.RedrawsWhole);
+        var pending = redrawnWhole.ToList();
+        for (var isGrowing = true; isGrowing;)
+        {
+            isGrowing = false;
+            foreach (var node in pending.Where(node => parts.Exists(part => Overlap(part, node.CoveredArea))).ToList())
+            {
+                pending.Remove(node);
+                Add(node.CoveredArea);
+                isGrowing = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Grows the parts by the drawings that they touch and must draw whole, and by the smooth edges that their borders cut; false when the
+    /// screen had better be drawn whole.
+    /// </summary>
+    private bool TakeInWhatChangesWithThem(Node root)
+    {
+        // Each pass can reach what an earlier one did not; a few settle it, and parts that keep growing soon cover the screen.
+        for (var pass = 0; pass < MostPasses && Area(parts) <= LargestShare * Screen.Width * Screen.Height; pass++)
+        {
+            var before = (parts.Count, Area(parts));
+            AddWholeDrawings();
+            TakeInWhatIsCut(root, Matrix3x2.Identity, WholeScreen);
+            if (before == (parts.Count, Area(parts)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Grows the parts to take in each node with smooth edges that their borders cross.</summary>
+    private void TakeInWhatIsCut(Node node, Matrix3x2 parentMatrix, Rect clip)
+    {
+        // A border cuts an edge that it passes within the reach of, which may lie just outside what the node covers.
+        var reached = node.CoveredArea.IsEmpty ? default : node.CoveredArea.Inset(-reach);
+        if (IsUnseen(node) || !parts.Exists(part => Overlap(part, reached)))
+        {
+            return;
+        }
+
+        var (matrix, inner) = Within(node, parentMatrix, clip);
+        if (EdgesOnScreen(node, matrix) is { } edges && parts.Exists(part => edges.AreCutBy(part, reach, WholeScreen)))
+        {
+            Add(edges.Outer.Inset(-reach).Intersect(node.SortingOrder is null ? clip : WholeScreen));
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            TakeInWhatIsCut(children[i], matrix, inner);
+        }
+    }
+
+    /// <summary>Gives what the node and its descendants cover now, and keeps it with each of them.</summary>
+    private Rect Cover(Node node, Matrix3x2 parentMatrix, Rect clip)
+    {
+        if (IsUnseen(node))
+        {
+            return Uncover(node);
+        }
+
+        var (matrix, inner) = Within(node, parentMatrix, clip);
+        clip = node.SortingOrder is null ? clip : WholeScreen;
+        // A layer spans the node's own bounds too, and must be drawn whole.
+        var drawsItself = node.RedrawsWhole || Kinds.GetOrAdd(node.GetType(), KindOf) != Drawn.Plain;
+        var covered = drawsItself ? node.PaintBounds.Transform(matrix).Intersect(clip) : default;
+        covered = covered.IsEmpty ? default : covered;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            covered = Union(covered, Cover(children[i], matrix, inner));
+        }
+
+        if (node.RedrawsWhole)
+        {
+            redrawnWhole.Add(node);
+        }
+
+        node.CoveredArea = covered;
+        return covered;
+    }
+
+    private static Rect Uncover(Node node)
+    {
+        node.CoveredArea = default;
+        return default;
+    }
+
+    /// <summary>Adds a part of the screen, putting together those that overlap.</summary>
+    private void Add(Rect area)
+    {
+        area = area.Intersect(WholeScreen);
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        for (var i = parts.FindIndex(part => Overlap(part, area)); i >= 0; i = parts.FindIndex(part => Overlap(part, area)))
+        {
+            area = area.Union(parts[i]);
+            parts.RemoveAt(i);
+        }
+
+        parts.Add(area);
+        while (parts.Count > MostParts)
+        {
+            JoinClosestParts();
+        }
+    }
+
+    /// <summary>Puts together the two parts that cost least more to draw as one.</summary>
+    private void JoinClosestParts()
+    {
+        var (first, second, least) = (0, 1, float.PositiveInfinity);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            for (var j = i + 1; j < parts.Count; j++)
+            {
+                var union = parts[i].Union(parts[j]);
+                var added = (union.Width * union.Height) - (parts[i].Width * parts[i].Height) - (parts[j].Width * parts[j].Height);
+                if (added < least)
+                {
+                    (first, second, least) = (i, j, added);
+                }
+            }
+        }
+
+        var joined = parts[first].Union(parts[second]);
+        parts.RemoveAt(second);
+        parts.RemoveAt(first);
+        Add(joined);
+    }
+
+    /// <summary>What a type draws, as far as smooth edges go.</summary>
+    private enum Drawn
+    {
+        /// <summary>Nothing of its own.</summary>
+        Plain,
+
+        /// <summary>Letters and upright pictures, which come out the same however they are cut.</summary>
+        Flat,
+
+        Shape,
+
+        /// <summary>Anything, anywhere.</summary>
+        Other,
+    }
+}

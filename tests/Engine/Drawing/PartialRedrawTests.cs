@@ -1,0 +1,192 @@
+using SkiaSharp;
+
+namespace Velora.Engine.Tests;
+
+public sealed class PartialRedrawTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+    private static readonly Color Gold = new(0.9f, 0.7f, 0.2f);
+
+    private readonly NodeRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    /// <summary>A window's size, where units fall between pixels, and the screen's own.</summary>
+    [Theory]
+    [InlineData(495, 880)]
+    [InlineData(Screen.Width, Screen.Height)]
+    public void Drawing_only_what_changed_over_the_last_picture_gives_in_every_frame_what_drawing_all_of_it_does(int width, int height)
+    {
+        var scene = new AnimatedScene(rig);
+        using var changes = new Canvas(width, height);
+        using var whole = new Canvas(width, height);
+        var drawnShares = new List<double>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            scene.Play(frame);
+            rig.Step();
+            var drawn = rig.Host.DrawChanges(changes.Surface);
+            rig.Host.Draw(whole.Surface);
+            Assert.True(changes.Same(whole), $"Frame {frame} differs at {changes.FirstDifference(whole)} after drawing {string.Join(", ", drawn)}.");
+            drawnShares.Add(drawn.Sum(area => (double)area.Width * area.Height) / (width * height));
+        }
+
+        Assert.Equal(1, drawnShares[0]);
+        Assert.Contains(drawnShares, share => share is > 0 and < 0.2);
+        Assert.Contains(drawnShares, share => share == 0);
+    }
+
+    [Fact]
+    public void A_pulse_draws_no_more_than_its_own_corner_of_the_screen_and_a_still_frame_draws_nothing()
+    {
+        rig.Add(new Shape(Blue));
+        var pulse = rig.Add(new Shape(Gold).Rounded().Sized(74).At(Anchor.BottomRight, -40, 40));
+        using var changes = new Canvas(Screen.Width, Screen.Height);
+        rig.Step();
+        Assert.Single(rig.Host.DrawChanges(changes.Surface));
+
+        pulse.Scale = new Vector2(1.1f);
+        rig.Step();
+        var drawn = Assert.Single(rig.Host.DrawChanges(changes.Surface));
+        Assert.True(SKRectI.Create(Screen.Width - 200, Screen.Height - 200, 200, 200).Contains(drawn), $"Drew {drawn}.");
+
+        rig.Step();
+        Assert.Empty(rig.Host.DrawChanges(changes.Surface));
+    }
+
+    [Fact]
+    public void A_blur_that_a_change_touches_is_drawn_again_wholly_and_what_it_blurs_spreads_into_it()
+    {
+        rig.Add(new Shape(Blue));
+        var subject = rig.Add(new Node { new Shape(Red).Sized(60).At(Anchor.Center) });
+        var focus = rig.Add(new SoftFocus(subject) { Radius = 30 });
+        using var changes = new Canvas(Screen.Width, Screen.Height);
+        using var whole = new Canvas(Screen.Width, Screen.Height);
+        foreach (var x in new[] { 0f, 40, 80, 80 })
+        {
+            subject.Children[0].X = x;
+            rig.Step();
+            rig.Host.DrawChanges(changes.Surface);
+            rig.Host.Draw(whole.Surface);
+            Assert.True(changes.Same(whole), $"At {x}: differs at {changes.FirstDifference(whole)}.");
+        }
+
+        focus.Visible = false;
+        rig.Step();
+        rig.Host.DrawChanges(changes.Surface);
+        rig.Host.Draw(whole.Surface);
+        Assert.True(changes.Same(whole));
+    }
+
+    /// <summary>A screen in which most kinds of change happen, each in its own frames.</summary>
+    private sealed class AnimatedScene
+    {
+        private readonly Shape pulse = new Shape(Gold).Rounded().Sized(74).At(Anchor.TopRight, -60, -60);
+        private readonly Node slider = new Node { new Shape(Red).Sized(120, 60), new Text("Sliding").Sized(120, 60) }.Sized(120, 60);
+        private readonly Node fading;
+        private readonly Node clipped;
+        private readonly Shape inClip = new Shape(Blue).Sized(200, 80);
+        private readonly Shape lifted = new Shape(Red).Sized(90).Ordered(1);
+        private readonly Shape marker = new Shape(Color.White).Sized(17, 16).At(Anchor.BottomRight, -30, 30);
+        private readonly Node list = new Column(8).Padded(10, 10);
+        private readonly KeptComposition kept = new(() => 0);
+        private readonly NodeRig rig;
+
+        public AnimatedScene(NodeRig rig)
+        {
+            this.rig = rig;
+            fading = new Node { new Shape(Blue).Sized(300, 200), new Shape(Gold).Rounded(30).Sized(160, 90) }.Sized(300, 200);
+            clipped = new Shape(Gold.WithAlpha(0.5f)) { inClip, lifted }.Sized(260, 180).Clipped().Rounded(24);
+            rig.Add(new Shape(new Color(0.1f, 0.1f, 0.2f)) { GradientTo = new Color(0.3f, 0.1f, 0.3f) });
+            rig.Add(pulse);
+            rig.Add(slider.At(Anchor.Left, 40, 300));
+            rig.Add(fading.At(Anchor.Center, 0, -150));
+            rig.Add(clipped.At(Anchor.Center, 0, 250));
+            rig.Add(list.At(Anchor.BottomLeft, 20, 120));
+            rig.Add(marker);
+        }
+
+        public void Play(int frame)
+        {
+            if (frame < 15)
+            {
+                pulse.Scale = new Vector2(1 + (0.08f * MathF.Sin(frame * 0.7f)));
+            }
+            else if (frame < 25)
+            {
+                slider.X = 40 + (frame - 15) * 13.3f;
+                slider.Rotation = frame == 24 ? 0 : (frame - 15) * 2.5f;
+            }
+            else if (frame < 40)
+            {
+                fading.Composition = kept;
+                fading.Alpha = 1 - ((frame - 25) / 20f);
+                fading.Children[1].X = frame > 35 ? 20 : 0;
+            }
+            else if (frame < 50)
+            {
+                inClip.Position = new Vector2((frame - 40) * 25 - 100, (frame - 40) * 9);
+                lifted.Position = new Vector2(120 - (frame - 40) * 20, 90);
+            }
+            else if (frame < 60)
+            {
+                AddOrRemove(frame);
+            }
+            else if (frame < 70)
+            {
+                marker.Visible = frame % 4 < 2;
+                clipped.Z = frame % 3;
+                rig.Host.Root.Children[^1].SiblingIndex = frame % 2 == 0 ? 1 : int.MaxValue;
+            }
+            else if (frame < 75)
+            {
+                fading.Tint = frame % 2 == 0 ? Red : Color.White;
+                clipped.Active = frame != 72;
+            }
+        }
+
+        private void AddOrRemove(int frame)
+        {
+            if (frame % 3 == 2 && list.Children.Count > 0)
+            {
+                list.Children[0].Destroy();
+                return;
+            }
+
+            list.Add(new Shape(frame % 2 == 0 ? Red : Blue).Sized(40 + frame % 7 * 10, 20));
+        }
+    }
+
+    /// <summary>Pixels that the screen is drawn on, scaled as a window's are.</summary>
+    private sealed class Canvas : IDisposable
+    {
+        private readonly SKBitmap bitmap;
+        private readonly SKCanvas canvas;
+
+        public Canvas(int width, int height)
+        {
+            bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            bitmap.Erase(SKColors.Magenta);
+            canvas = new SKCanvas(bitmap);
+            canvas.Scale(width / (float)Screen.Width, height / (float)Screen.Height);
+        }
+
+        public SKCanvas Surface => canvas;
+
+        public bool Same(Canvas other) => bitmap.GetPixelSpan().SequenceEqual(other.bitmap.GetPixelSpan());
+
+        public string FirstDifference(Canvas other)
+        {
+            var (mine, theirs) = (bitmap.Pixels, other.bitmap.Pixels);
+            var at = Enumerable.Range(0, mine.Length).FirstOrDefault(i => mine[i] != theirs[i]);
+            return $"({at % bitmap.Width}, {at / bitmap.Width}): {mine[at]} against {theirs[at]}";
+        }
+
+        public void Dispose()
+        {
+            canvas.Dispose();
+            bitmap.Dispose();
+        }
+    }
+}

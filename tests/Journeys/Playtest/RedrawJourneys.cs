@@ -1,0 +1,77 @@
+using App.Home;
+using App.Story;
+using SkiaSharp;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>The window draws only what changed, over the last picture: in every frame it must show what drawing all of it shows.</summary>
+public sealed class RedrawJourneys
+{
+    // A window's size, at which units fall between pixels.
+    private const int Width = 495;
+    private const int Height = 880;
+
+    [Fact]
+    public void Home_its_dialogs_the_showcase_story_and_the_scene_changes_between_look_drawn_in_parts_as_drawn_whole()
+    {
+        using var changes = new ScaledPixels();
+        using var whole = new ScaledPixels();
+        using var game = Playthrough.Start(SamplePlayer.Veteran);
+        var (frames, partFrames, largestShare) = (0, 0, 0.0);
+        game.Display = changes.Canvas;
+        game.FrameEnded += frame =>
+        {
+            if (!frame.HasChanged)
+            {
+                return;
+            }
+
+            game.Host.Draw(whole.Canvas);
+            frames++;
+            var share = game.Drawn.Sum(area => area.Width * area.Height) / (double)(Width * Height);
+            (partFrames, largestShare) = (partFrames + (share < 0.5 ? 1 : 0), Math.Max(largestShare, share));
+            Assert.True(changes.Matches(whole), $"Frame {frames} of {game.Scene} differs from the whole screen at {changes.Difference(whole)}.");
+        };
+
+        HomeItinerary.ReachIdle(game.PlayTo(MyPageScene)).Wait(3).Tap("News").WaitForText("News from the line").Tap("close").Wait(2);
+        SimpleStoryPlayerSceneController.ChangeScene("showcase", () => MyPageSceneController.ChangeScene());
+        HomeItinerary.ReachIdle(game.ReadToEnd()).Wait(2);
+        Assert.True(partFrames > frames / 4, $"Only {partFrames} of {frames} frames were drawn in parts.");
+
+        // Home at rest only pulses its banner button.
+        largestShare = 0;
+        game.Wait(2);
+        Assert.InRange(largestShare, 0.001, 0.03);
+    }
+
+    /// <summary>Pixels that the screen is drawn on, scaled as a window's are.</summary>
+    private sealed class ScaledPixels : IDisposable
+    {
+        private readonly SKBitmap bitmap = new(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+
+        public ScaledPixels()
+        {
+            bitmap.Erase(SKColors.Magenta);
+            Canvas = new SKCanvas(bitmap);
+            Canvas.Scale(Width / (float)Screen.Width, Height / (float)Screen.Height);
+        }
+
+        public SKCanvas Canvas { get; }
+
+        public bool Matches(ScaledPixels other) => bitmap.GetPixelSpan().SequenceEqual(other.bitmap.GetPixelSpan());
+
+        public string Difference(ScaledPixels other)
+        {
+            var at = bitmap.GetPixelSpan().CommonPrefixLength(other.bitmap.GetPixelSpan()) / 4;
+            return $"({at % Width}, {at / Width}): {bitmap.GetPixel(at % Width, at / Width)} where the whole screen has "
+                + $"{other.bitmap.GetPixel(at % Width, at / Width)}";
+        }
+
+        public void Dispose()
+        {
+            Canvas.Dispose();
+            bitmap.Dispose();
+        }
+    }
+}
