@@ -42,9 +42,8 @@ public class Shape(Color color = default) : Node
                 return ScreenDamage.RoundedClip(this);
             }
 
-            var edges = SmoothEdges.Rounded(ArrangedRect, CornerRadius + (StrokeColor.A > 0 ? StrokeWidth : 0));
-            var depth = ShadowColor.A > 0 ? ShadowDepth : 0;
-            return edges with { Outer = edges.Outer.Inset(new Insets(Bottom: -depth)), Inner = edges.Inner.Inset(new Insets(Top: depth)) };
+            var stroke = StrokeColor.A > 0 ? StrokeWidth : 0;
+            return SmoothEdges.Rounded(ArrangedRect, CornerRadius, ShadowColor.A > 0 ? Math.Max(0, ShadowDepth) : 0, stroke);
         }
     }
 
