@@ -30,7 +30,9 @@ public static class LooseJson
 
     public static string Serialize(object? value) => JsonSerializer.Serialize(value, WriteOptions);
 
-    private static object? Read(JsonElement element) => element.ValueKind switch
+    /// <summary>A value of a document that is already parsed.</summary>
+    /// <exception cref="InvalidOperationException">A text holds half of a surrogate pair.</exception>
+    public static object? Read(JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Object => ReadObject(element),
         JsonValueKind.Array => element.EnumerateArray().Select(Read).ToList(),

@@ -14,8 +14,10 @@ public sealed record ResponseEnvelope(IReadOnlyDictionary<string, object?> Heade
         try
         {
             using var document = JsonDocument.Parse(text);
-            var header = LooseJson.ParseObject(document.RootElement.GetProperty(ResponseBodyKey.Header).GetRawText());
-            var entries = document.RootElement.GetProperty(ResponseBodyKey.Response).EnumerateArray().Select(ReadEntry);
+            var root = document.RootElement;
+            if (LooseJson.Read(root.GetProperty(ResponseBodyKey.Header)) is not Dictionary<string, object?> header) return null;
+
+            var entries = root.GetProperty(ResponseBodyKey.Response).EnumerateArray().Select(ReadEntry);
             return new ResponseEnvelope(header, [.. entries]);
         }
         catch (Exception failure) when (failure is JsonException or KeyNotFoundException or InvalidOperationException)
