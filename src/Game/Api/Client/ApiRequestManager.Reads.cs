@@ -13,7 +13,7 @@ public sealed partial class ApiRequestManager
     public T GetClassData<T>(UserApi action, bool isUserCache = true) where T : class =>
         FindClassData<T>(action, isUserCache) ?? throw NotAnswered<T>();
 
-    /// <summary>Reads from the tables fetched under the current master hash, by whichever screen fetched them.</summary>
+    /// <summary>Reads from the tables of the last master hash, by whichever screen fetched them.</summary>
     public T? FindMasterClassData<T>() where T : class =>
         EndpointTable.FindByRecord<MasterApi>(typeof(T)) is { } action ? FindClassData<T>(action) : null;
 

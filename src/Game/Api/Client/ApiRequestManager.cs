@@ -2,8 +2,8 @@ namespace App.Api;
 
 /// <summary>The one client of the game server: it runs one exchange at a time, keeps the answers, and holds the server's clock.</summary>
 /// <remarks>
-/// Each answer stays readable until a newer answer of its action replaces it: master tables until the master hash changes, user
-/// answers in the user cache and, whether cached or not, as the latest answer of their action.
+/// Each answer stays readable until a newer answer of its action replaces it: master tables until masters come under another master
+/// hash, user answers in the user cache and, whether cached or not, as the latest answer of their action.
 /// </remarks>
 public sealed partial class ApiRequestManager : Node
 {
@@ -118,7 +118,6 @@ public sealed partial class ApiRequestManager : Node
         exchange.EndedAtFrame = Frame;
         IsCompleted = true;
         IsSucceeded = exchange.IsSucceeded;
-        foreach (var run in exchange.Runs) masters.Observe(run.Response?.MasterHash);
         if (exchange.MasterRun is { } master) KeepMasters(master.Response);
         if (exchange.UserRun is not { } user) return;
 
@@ -137,8 +136,7 @@ public sealed partial class ApiRequestManager : Node
         if (answer is not { IsSucceded: true }) return;
 
         // Tables that all came from the device name no hash: they hold under the one they were checked against.
-        masters.Observe(UserConfig.GetMasterAPIHash());
-        masters.Store(answer);
+        masters.Store(answer, answer.MasterHash is { Length: > 0 } hash ? hash : UserConfig.GetMasterAPIHash());
     }
 
     private void KeepLatest(RequestData sent, Response answer)

@@ -2,27 +2,24 @@ namespace App.Api;
 
 /// <summary>
 /// The master tables at hand, by path, each parsed once into the record that is read from it and shared by every reader. A table
-/// holds until the same action is answered again or an answer names another master hash.
+/// holds until the same action is answered again or a master answer comes under another master hash.
 /// </summary>
+/// <remarks>
+/// A user answer that names a new hash drops nothing: the screen that is open goes on with the tables it fetched, as it would with
+/// copies of its own, and the next screen's masters come under the new hash and drop the old ones.
+/// </remarks>
 internal sealed class MasterStore
 {
     private readonly Dictionary<string, Entry> entries = [];
 
-    /// <summary>The master hash under which the tables were fetched; null before the first answer that names one.</summary>
+    /// <summary>The master hash under which the tables were fetched; null before the first master answer.</summary>
     public string? Hash { get; private set; }
 
-    /// <summary>Drops every table when an answer names another master hash than the tables were fetched under.</summary>
-    public void Observe(string? hash)
+    /// <summary>Keeps each table of a master answer, whether it came from the server or from the device, under its hash.</summary>
+    public void Store(Response answer, string hash)
     {
-        if (string.IsNullOrEmpty(hash) || hash == Hash) return;
-
-        if (Hash is not null) entries.Clear();
+        if (hash != Hash) entries.Clear();
         Hash = hash;
-    }
-
-    /// <summary>Keeps each table of a master answer, whether it came from the server or from the device.</summary>
-    public void Store(Response answer)
-    {
         foreach (var entry in answer.Entries)
         {
             // Screens ask again for the tables they need, and the device answers with the very text that was parsed already.

@@ -91,7 +91,7 @@ public sealed class CacheTests : ConnectedTest
     }
 
     [Fact]
-    public void A_master_is_parsed_once_and_read_by_later_screens_until_an_answer_names_another_hash()
+    public void A_master_is_parsed_once_and_read_by_later_screens_until_masters_come_under_another_hash()
     {
         AnswerMasters("item/mst", "v1", "item/mst");
         AnswerMasters("card/mst", "v1", "card/mst");
@@ -101,11 +101,15 @@ public sealed class CacheTests : ConnectedTest
         Game.Run(request.Fetch(MasterApi.Card), request.Fetch(MasterApi.Item));
         Assert.Equal(["item/mst", "card/mst"], Game.Sent);
         Assert.Same(items, Api.FindMasterClassData<ItemMst>());
-        Assert.NotNull(Api.FindMasterClassData<CardMst>());
 
+        // The open screen keeps its tables when a user answer brings a new hash; the next master answer drops them.
         Game.Run(request.Fetch(UserApi.UserAccess));
+        Assert.Same(items, Api.FindMasterClassData<ItemMst>());
+        Game.Run(request.Fetch(MasterApi.Chara));
         Assert.Null(Api.FindMasterClassData<ItemMst>());
+        Assert.Null(Api.FindMasterClassData<CardMst>());
         Assert.Null(Api.GetData<object>(MasterApi.Item));
+        Assert.NotNull(Api.FindMasterClassData<CharaMst>());
     }
 
     [Fact]
