@@ -40,6 +40,13 @@ public sealed class GameHost : IDisposable
     /// <summary>The system warned that memory runs low.</summary>
     public event Action? MemoryLow;
 
+    /// <summary>A task that nothing waited for ended by an exception, its own or that of a routine it waited for.</summary>
+    public event Action<TaskHandle>? TaskFailed
+    {
+        add => Tasks.Failed += value;
+        remove => Tasks.Failed -= value;
+    }
+
     /// <summary>The host whose code runs on this thread.</summary>
     public static GameHost Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
 

@@ -2,6 +2,8 @@ namespace Velora.Engine;
 
 /// <summary>
 /// A running task. It may yield null (one frame), an <see cref="IWaitable"/>, or another routine, which then runs as its child.
+/// A routine that throws fails its task, which ends as a stopped one does, and so does every task that waits for it, up to the one
+/// that nothing waits for: the host reports that one (<see cref="GameHost.TaskFailed"/>). The exception is logged once, with its stack.
 /// A wait for tasks that are over when yielded (a child that ended in its first step, an ended handle, a group of them) costs
 /// nothing: the task goes straight on. Any other wait costs at least one frame; after that a task resumes in the very frame in which
 /// the task it waits for ends.
@@ -46,6 +48,9 @@ public sealed class TaskHandle : IWaitable
 
     /// <summary>The task ran out, failed or was stopped.</summary>
     public bool IsDone { get; private set; }
+
+    /// <summary>What failed the task: its routine's exception, or that of a task it waited for.</summary>
+    public Exception? Error { get; private set; }
 
     internal bool HasBegun { get; private set; }
 
@@ -92,6 +97,10 @@ public sealed class TaskHandle : IWaitable
         {
             RunFinallyBlocks();
         }
+        else if (Error is { } error)
+        {
+            Fail(error);
+        }
         else if (!goesOn)
         {
             Stop();
@@ -110,6 +119,12 @@ public sealed class TaskHandle : IWaitable
                 return true;
             }
 
+            if (FailureOf(awaited) is { } failure)
+            {
+                Error = failure;
+                return false;
+            }
+
             lastStepFrame = Time.FrameCount;
             for (var resumes = 0; resumes < MostResumesInOneStep && !IsDone; resumes++)
             {
@@ -119,6 +134,12 @@ public sealed class TaskHandle : IWaitable
                 }
 
                 Await(routine.Current);
+                if (FailureOf(awaited) is { } childFailure)
+                {
+                    Error = childFailure;
+                    return false;
+                }
+
                 if (!HasEnded(awaited))
                 {
                     return true;
@@ -130,9 +151,17 @@ public sealed class TaskHandle : IWaitable
         catch (Exception exception)
         {
             Log.Exception(exception);
+            Error = exception;
             return false;
         }
     }
+
+    private static Exception? FailureOf(IWaitable? wait) => wait switch
+    {
+        TaskHandle task => task.Error,
+        Wait.Group group => group.Members.OfType<TaskHandle>().Select(member => member.Error).FirstOrDefault(error => error is not null),
+        _ => null,
+    };
 
     private static bool HasEnded(IWaitable? wait) => wait switch
     {
@@ -167,6 +196,22 @@ public sealed class TaskHandle : IWaitable
             (task.waiters ??= []).Add(this);
         }
     }
+
+    /// <summary>Ends the task and hands the failure to those that wait for it; with none, the host reports it.</summary>
+    private void Fail(Exception error)
+    {
+        Error = error;
+        Stop();
+        var waiting = waiters?.Where(waiter => !waiter.IsDone && waiter.IsWaitingFor(this)).ToList() ?? [];
+        if (waiting.Count == 0 && parent is not { IsDone: false })
+        {
+            runner?.ReportFailure(this);
+        }
+
+        waiting.ForEach(waiter => waiter.Fail(error));
+    }
+
+    private bool IsWaitingFor(TaskHandle task) => awaited == task || awaited is Wait.Group group && group.Members.Contains(task);
 
     // An iterator's class is named after its method: <Enter>d__12.
     private static string RoutineName(IEnumerator routine)

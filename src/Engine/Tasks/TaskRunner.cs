@@ -4,6 +4,10 @@ namespace Velora.Engine;
 internal sealed class TaskRunner
 {
     private readonly List<TaskHandle> tasks = [];
+    private Exception? lastReported;
+
+    /// <summary>A task that nothing waited for has failed.</summary>
+    public event Action<TaskHandle>? Failed;
 
     /// <summary>How many task steps are running inside one another now.</summary>
     public int Depth { get; set; }
@@ -12,6 +16,18 @@ internal sealed class TaskRunner
     public TaskHandle? Current { get; set; }
 
     public void Add(TaskHandle task) => tasks.Add(task);
+
+    /// <summary>Once for each exception, however many tasks it ended.</summary>
+    public void ReportFailure(TaskHandle task)
+    {
+        if (task.Error == lastReported)
+        {
+            return;
+        }
+
+        lastReported = task.Error;
+        Log.Guard(() => Failed?.Invoke(task));
+    }
 
     public void Step()
     {

@@ -122,6 +122,28 @@ public sealed class TaskTests : IDisposable
         Assert.Contains(nameof(TaskTests), Assert.Single(rig.Log).StackTrace);
     }
 
+    [Theory]
+    [InlineData("in its first step")]
+    [InlineData("a frame later")]
+    [InlineData("in a group")]
+    public void A_routine_that_throws_fails_every_task_that_waits_for_it_and_the_host_hears_once_of_the_outermost(string where)
+    {
+        var failed = new List<TaskHandle>();
+        rig.Host.TaskFailed += failed.Add;
+        var root = rig.Host.Root;
+        var thrower = Throwing(frames: where == "in its first step" ? 0 : 1);
+        object middle = where == "in a group" ? Wait.All(root.StartTask(thrower), root.StartTask(Child(3))) : thrower;
+        var outer = root.StartTask(Outer(Middle(middle)));
+        rig.Step(5);
+
+        // A task in the group that nothing failed goes on by itself.
+        string[] expected = where == "in a group" ? ["outer", "outer's finally", "child@3"] : ["outer", "outer's finally"];
+        Assert.Equal(expected, steps);
+        Assert.Same(outer, Assert.Single(failed));
+        Assert.IsType<InvalidOperationException>(outer.Error);
+        Assert.Contains(nameof(Throwing), Assert.Single(rig.Log).StackTrace);
+    }
+
     [Fact]
     public void Background_work_comes_back_only_at_the_start_of_a_frame()
     {
@@ -132,6 +154,36 @@ public sealed class TaskTests : IDisposable
         rig.Step();
         Assert.Equal(42, job.Result);
         Assert.IsType<FileNotFoundException>(failed.Error);
+    }
+
+    private static IEnumerator Throwing(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            yield return null;
+        }
+
+        throw new InvalidOperationException("broken");
+    }
+
+    private IEnumerator Outer(IEnumerator inner)
+    {
+        try
+        {
+            steps.Add("outer");
+            yield return inner;
+            steps.Add("outer went on");
+        }
+        finally
+        {
+            steps.Add("outer's finally");
+        }
+    }
+
+    private IEnumerator Middle(object wait)
+    {
+        yield return wait;
+        steps.Add("middle went on");
     }
 
     private IEnumerator Parent(IEnumerator child)

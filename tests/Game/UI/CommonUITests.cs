@@ -104,19 +104,36 @@ public sealed class CommonUITests : IDisposable
     [Theory]
     [InlineData("its node is deactivated")]
     [InlineData("it is stopped")]
-    [InlineData("it throws")]
-    public void A_lock_that_a_routine_took_ends_with_the_routine_however_it_ends(string ending)
+    public void A_lock_that_a_routine_took_ends_with_the_routine_however_it_is_stopped(string ending)
     {
         var holder = game.Show(new Node());
-        var routine = holder.StartTask(LockAndWait(throws: ending == "it throws"));
+        var routine = holder.StartTask(LockAndWait(throws: false));
         game.Step();
         Assert.False(UI.IsInput);
 
-        if (ending == "it throws") game.ExpectError("Thrown while locked").Step(4);
-        else if (ending == "it is stopped") routine.Stop();
+        if (ending == "it is stopped") routine.Stop();
         else holder.Active = false;
 
         Assert.True(UI.IsInput);
+    }
+
+    [Fact]
+    public void A_child_routine_that_throws_ends_its_parent_and_its_lock_and_the_notice_leads_to_the_title()
+    {
+        var wentOn = false;
+        game.Show(new Node()).StartTask(Parent());
+        game.ExpectError("Thrown while locked").WaitForText("could not finish that step");
+        Assert.False(wentOn);
+
+        game.Tap("Back to title").WaitForScene(SceneConst.Name.TitleScene).Settle();
+        Assert.True(UI.IsInput);
+
+        IEnumerator Parent()
+        {
+            UI.InputNG();
+            yield return LockAndWait(throws: true);
+            wentOn = true;
+        }
     }
 
     [Fact]

@@ -47,25 +47,36 @@ public static partial class ActionRunner
         ["itembox"] = _ => Upcoming.Notice("the item box"),
     };
 
-    /// <summary>Runs one action. An unknown name or a failure is only logged.</summary>
+    /// <summary>
+    /// Runs one action. An unknown name is logged and leaves the screen as it is. An action that fails is not taken for done: run by
+    /// a routine, it fails the routine's task; run by a tap or a page, it shows the common error notice, which leads to the title.
+    /// </summary>
     /// <param name="parameter">The action's name and arguments.</param>
     /// <param name="caller">Hosts the tasks that the action starts.</param>
-    /// <param name="runEndCallback">Closes the caller's dialog, unless the action is unknown or one that leaves dialogs open.</param>
+    /// <param name="runEndCallback">Closes the caller's dialog, unless the action is unknown, failed or leaves dialogs open.</param>
     public static void Run(Parameter parameter, Node caller, Action? runEndCallback = null)
     {
         Log.Info($"ActionRunner Run. Name: {parameter.Name}");
+        if (!Actions.TryGetValue(parameter.Name, out var action))
+        {
+            Log.Error($"No action is named \"{parameter.Name}\".");
+            return;
+        }
+
         try
         {
-            Actions[parameter.Name](new ActionCall(parameter, caller));
-            if (!DoNotCloseModalsList.Contains(parameter.Name))
-            {
-                runEndCallback?.Invoke();
-            }
+            action(new ActionCall(parameter, caller));
         }
-        catch (Exception failure)
+        catch (Exception failure) when (TaskHandle.Running is null)
         {
-            Log.Error(failure.Message);
-            Log.Error($"[{parameter.Name}]のアクションの実行に失敗しました");
+            Log.Exception(failure);
+            CommonUIManager.Instance.ShowFailureNotice();
+            return;
+        }
+
+        if (!DoNotCloseModalsList.Contains(parameter.Name))
+        {
+            runEndCallback?.Invoke();
         }
     }
 

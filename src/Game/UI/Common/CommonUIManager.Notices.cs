@@ -7,6 +7,7 @@ public sealed partial class CommonUIManager
     private const string VersionUpdate = "FORCE_NOTICE_VERSION_UPDATE";
     private const string NetworkError = "UNCATCHED_NETWORK_ERR_NOTICE";
     private const string NetworkRetry = "NETWORK_RETRY_NOTICE";
+    private const string Failure = "FAILURE_NOTICE";
     private const double RetryLimitWaitSeconds = 1;
 
     private readonly ForceNoticeModalController forceNoticeModal;
@@ -41,6 +42,19 @@ public sealed partial class CommonUIManager
         if (openNotice != NetworkError)
         {
             ShowNotice(NetworkError, () => FadeOut(AddTitleScene), message: Localize.Format($"{NetworkError}_MESSAGE", errorCode));
+        }
+    }
+
+    /// <summary>
+    /// A step of the game failed, and nothing may go on as if it had succeeded: the notice leads to the title. The log holds the
+    /// failure; a notice that leads there already is enough.
+    /// </summary>
+    public void ShowFailureNotice()
+    {
+        HideWebView();
+        if (openNotice is not (Failure or NetworkError or Maintenance or VersionUpdate))
+        {
+            ShowNotice(Failure, () => FadeOut(AddTitleScene));
         }
     }
 

@@ -149,11 +149,16 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         Host.Container.Bind<ICommonUIManager>(this);
         VeloraAppManager.Instance.SetCommonUIManager(this);
         Host.Scenes.SceneLoaded += TakeOverChanges;
+        Host.TaskFailed += ShowFailureNotice;
         InputOK();
         ShowLoadingDisplay(null, LoadingDisplayOption.Disable);
     }
 
-    protected override void OnDestroy() => Host.Scenes.SceneLoaded -= TakeOverChanges;
+    protected override void OnDestroy()
+    {
+        Host.Scenes.SceneLoaded -= TakeOverChanges;
+        Host.TaskFailed -= ShowFailureNotice;
+    }
 
     // An ended lock still names its owner: forgotten at once, it keeps no screen that has gone alive.
     protected override void OnUpdate() => screenLocks.RemoveAll(held => !held.Lock.IsHeld);
@@ -166,6 +171,12 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 
     private static string Describe(MethodBase? method) =>
         method?.DeclaringType is { } type ? $"{(type.DeclaringType ?? type).Name}.{method.Name}" : "?";
+
+    /// <summary>A routine threw, and the tasks that waited for it have ended: the screen cannot go on.</summary>
+    private void ShowFailureNotice(TaskHandle failed)
+    {
+        if (!Host.IsQuitting) ShowFailureNotice();
+    }
 
     /// <summary>The scene that a change brings holds its lock from now on, until it unlocks input itself or goes.</summary>
     private void TakeOverChanges(Scene scene)
