@@ -4,7 +4,7 @@ namespace Velora.Engine;
 public sealed class InputLock : IDisposable
 {
     private readonly NodeLife? life;
-    private readonly IWaitable? until;
+    private IWaitable? until;
     private bool isReleased;
 
     internal InputLock(string owner, long order, Node? node, IWaitable? until)
@@ -23,6 +23,9 @@ public sealed class InputLock : IDisposable
     internal long Order { get; }
 
     public void Release() => isReleased = true;
+
+    /// <summary>From now on only a release or the lock's node ends it; it keeps its place among the locks and layers.</summary>
+    public void Outlast() => until = null;
 
     public void Dispose() => Release();
 

@@ -158,6 +158,15 @@ public sealed class CommonUITests : IDisposable
     }
 
     [Fact]
+    public void A_scene_change_that_fails_lets_input_go_and_its_notice_leads_to_the_title()
+    {
+        game.ExpectError("No scene is named");
+        SceneChange.To("Nowhere");
+        game.WaitForText("could not finish that step").Tap("Back to title").WaitForScene(SceneConst.Name.TitleScene).Settle();
+        Assert.True(UI.IsInput);
+    }
+
+    [Fact]
     public void A_notice_over_a_dialog_is_answered_over_the_screens_lock_and_gives_the_dialog_its_back_key_back()
     {
         var modal = game.Show(new TextModalController());

@@ -15,6 +15,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
     private StoryListSceneParam param = new();
     private ChapterSources sources = new([], new UserStoryList());
     private List<UserChapterStatus> chapters = [];
+    private int tutorialId;
 
     private static CommonUIManager CommonUI => CommonUIManager.Instance;
 
@@ -26,6 +27,8 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
 
     private StorySceneController Scene { get => field ?? throw new InvalidOperationException("The list has no story scene."); set; }
 
+    private ScreenEntry Entry => field ??= new ScreenEntry(this);
+
     private StoryLauncher Launcher => Scene.Launcher;
 
     private UserStoryList StoryList => Launcher.StoryList;
@@ -34,7 +37,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
 
     public void SetSceneParameter(object? parameter) => param = parameter as StoryListSceneParam ?? param;
 
-    protected override void OnStart() => StartTask(Initialize());
+    protected override void OnStart() => Entry.Begin(Load, () => Reveal(tutorialId));
 
     protected override void OnDestroy()
     {
@@ -56,35 +59,49 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
         Array.ForEach(CueSheetList, StoryVoices.AddCueSheet);
     }
 
-    private IEnumerator Initialize()
+    /// <summary>A failed request leaves the error notice the screen, which leads to the title: home must not load beneath it.</summary>
+    private IEnumerator Load()
     {
         var statusRequest = new UserStatusRequest();
         yield return statusRequest.Request();
-        if (!statusRequest.IsSucceeded) yield break;
+        if (!statusRequest.IsSucceeded)
+        {
+            Entry.Abandon();
+            yield break;
+        }
 
         var status = Api.GetUserClassData<UserStatus>();
+        tutorialId = status.TutorialId;
         if (!param.IsCollection && StorySceneController.IsStoryOver(status))
         {
-            LeaveForPartnerChoice();
+            Leave();
             yield break;
         }
 
         var listRequest = new StoryListRequest();
         yield return listRequest.Request(param.CharaCd ?? status.CharaCd, param.IsCollection);
-        // The error notice has the screen, and leads to the title: home must not load beneath it.
-        if (!listRequest.IsSucceeded) yield break;
+        if (!listRequest.IsSucceeded)
+        {
+            Entry.Abandon();
+            yield break;
+        }
 
         SetupApiResponse(status);
         if (!param.IsCollection && TicketProgression.IsEpilogueSuspended() && StoryList.TicketCd == "")
         {
             TicketProgression.Remove();
-            LeaveForPartnerChoice();
+            Leave();
             yield break;
         }
 
         ForgetOutdatedResult();
         yield return Fill();
-        yield return Reveal(status.TutorialId);
+    }
+
+    private void Leave()
+    {
+        Entry.Abandon();
+        LeaveForPartnerChoice();
     }
 
     private void SetupApiResponse(UserStatus status)

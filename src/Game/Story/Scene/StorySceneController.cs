@@ -77,6 +77,9 @@ public sealed partial class StorySceneController : FeatureScene
         var next = CreateScreen(sceneId);
         next.SetController(this);
         next.SetSceneParameter(parameter);
+
+        // The screen enters as a scene does, and input stays locked until it has been revealed.
+        CommonUI.LockScreen((Node)next, "switched to");
         screenHolder.Add(screen = (Node)next);
     }
 

@@ -15,6 +15,8 @@ public abstract partial class ResultScreen : Node, IStorySceneController
     /// <summary>There from <see cref="SetUp"/> on.</summary>
     protected TicketCompleteSceneContext Context { get; private set; } = null!;
 
+    private ScreenEntry Entry => field ??= new ScreenEntry(this);
+
     public void SetController(StorySceneController controller) => Scene = controller;
 
     public void SetSceneParameter(object? parameter) =>
@@ -23,7 +25,7 @@ public abstract partial class ResultScreen : Node, IStorySceneController
 
     public abstract void OnClickNext();
 
-    protected override void OnStart() => StartTask(Initialize());
+    protected override void OnStart() => Entry.Begin(Load, Reveal);
 
     /// <summary>Fetches the masters that the context takes, and whatever else the screen shows.</summary>
     protected abstract RequestTask Request();
@@ -34,12 +36,16 @@ public abstract partial class ResultScreen : Node, IStorySceneController
     /// <summary>The cover has lifted; input is still locked.</summary>
     protected virtual void OnRevealed() => CommonUI.InputOK();
 
-    private IEnumerator Initialize()
+    private IEnumerator Load()
     {
         var load = Request().OnRecoverable(error =>
             CommonUI.TextModal.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message, Scene.ShowChapterList));
         yield return load;
-        if (!load.Request.IsSucceeded) yield break;
+        if (!load.Request.IsSucceeded)
+        {
+            Entry.Abandon();
+            yield break;
+        }
 
         Add(Context = new TicketCompleteSceneContext(Scene, Param));
         yield return Context.RunInitialize();
@@ -50,6 +56,10 @@ public abstract partial class ResultScreen : Node, IStorySceneController
 
         yield return SetUp();
         yield return Wait.Until(() => partnerView.IsReady);
+    }
+
+    private IEnumerator Reveal()
+    {
         yield return CommonUI.FadeInAndWait();
         OnRevealed();
     }

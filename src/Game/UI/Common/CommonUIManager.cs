@@ -112,9 +112,15 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         AvailableBackKey();
     }
 
-    /// <summary>Keeps input locked until the screen is destroyed or <see cref="InputOK"/> is called.</summary>
-    public void LockScreen(Scene screen, string why) =>
-        screenLocks.Add((screen, null, Host.Input.Locks.Take($"{screen.Name} {why}", screen)));
+    /// <summary>Keeps input locked until the screen, a scene or one of its screens, goes or <see cref="InputOK"/> is called.</summary>
+    public void LockScreen(Node screen, string why) => LockScreen(screen, Host.Input.Locks.Take($"{screen.Name} {why}", screen));
+
+    /// <summary>Makes a lock that the screen holds already one that <see cref="InputOK"/> releases.</summary>
+    public void LockScreen(Node screen, InputLock held)
+    {
+        held.Outlast();
+        screenLocks.Add((screen, null, held));
+    }
 
     /// <summary>
     /// Takes over the screen's lock: input stays locked, whatever else is released, until the scene arrives and unlocks it, or the
@@ -161,7 +167,11 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     }
 
     // An ended lock still names its owner: forgotten at once, it keeps no screen that has gone alive.
-    protected override void OnUpdate() => screenLocks.RemoveAll(held => !held.Lock.IsHeld);
+    protected override void OnUpdate()
+    {
+        screenLocks.RemoveAll(held => !held.Lock.IsHeld);
+        changes.RemoveAll(change => !change.Lock.IsHeld);
+    }
 
     private static bool IsRoutine(MethodBase? method) =>
         method is { Name: nameof(IEnumerator.MoveNext) } && method.DeclaringType?.GetInterface(nameof(IEnumerator)) is not null;
@@ -177,6 +187,16 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     {
         if (!Host.IsQuitting) ShowFailureNotice();
     }
+
+    /// <summary>A change whose load ends without its scene has failed: its lock goes, and the failure notice leads to the title.</summary>
+    public void WatchSceneChange(string sceneName, TaskHandle loading) => After(loading, () =>
+    {
+        if (!changes.Exists(change => change.Scene == sceneName)) return;
+
+        Log.Warning($"The scene change to {sceneName} did not arrive.");
+        changes.FindAll(change => change.Scene == sceneName).ForEach(change => change.Lock.Release());
+        ShowFailureNotice();
+    });
 
     /// <summary>The scene that a change brings holds its lock from now on, until it unlocks input itself or goes.</summary>
     private void TakeOverChanges(Scene scene)

@@ -6,7 +6,9 @@ namespace App.UI;
 /// </summary>
 public abstract class FeatureScene : Scene
 {
-    private TaskHandle? entry;
+    private readonly ScreenEntry entry;
+
+    protected FeatureScene() => entry = new ScreenEntry(this);
 
     protected static CommonUIManager CommonUI => CommonUIManager.Instance;
 
@@ -33,7 +35,7 @@ public abstract class FeatureScene : Scene
     protected static T? Argument<T>()
         where T : class => AppSceneManager.Instance.GetArgument() as T;
 
-    protected override void OnStart() => entry = StartTask(Enter());
+    protected override void OnStart() => entry.Begin(Prepare, Reveal);
 
     protected override void OnDestroy()
     {
@@ -87,38 +89,25 @@ public abstract class FeatureScene : Scene
     }
 
     /// <summary>Ends the entry where it stands, covered and locked: for a screen that leads elsewhere instead of showing.</summary>
-    protected void AbandonEntry()
-    {
-        CommonUI.LockScreen(this, "gave up its entry");
-        entry?.Stop();
-    }
+    protected void AbandonEntry() => entry.Abandon();
 
     /// <summary>Shows the server's reason for a refusal, which also unlocks input.</summary>
     protected void ShowRefusal(WWWRecoverableError error, Action? onClosed = null) =>
         TextModal.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message, onClosed);
 
-    /// <summary>
-    /// Input stays locked while the screen loads, whatever its steps unlock for a dialog; from the reveal on, the screen's own
-    /// lock holds until the screen unlocks input.
-    /// </summary>
-    private IEnumerator Enter()
+    /// <summary>Input stays locked while the screen loads, whatever its steps unlock for a dialog.</summary>
+    private IEnumerator Prepare()
     {
-        using (Host.Input.Locks.Take($"{Name} entering", this, TaskHandle.Running))
+        CommonUI.FadeOut();
+
+        // A new screen sets the key for itself.
+        VeloraAppManager.Instance.SetBackKeyEvent(null);
+        yield return AppSceneManager.Instance.UnloadScenesAsyncCoroutine();
+        if (UsePackageList.Count > 0)
         {
-            CommonUI.FadeOut();
-
-            // A new screen sets the key for itself.
-            VeloraAppManager.Instance.SetBackKeyEvent(null);
-            yield return AppSceneManager.Instance.UnloadScenesAsyncCoroutine();
-            if (UsePackageList.Count > 0)
-            {
-                yield return PackageDataManager.Instance.LoadPackageCoroutine(UsePackageList, RegistersVoices);
-            }
-
-            yield return Load();
-            CommonUI.LockScreen(this, "revealing");
+            yield return PackageDataManager.Instance.LoadPackageCoroutine(UsePackageList, RegistersVoices);
         }
 
-        yield return Reveal();
+        yield return Load();
     }
 }

@@ -16,7 +16,16 @@ public static class SceneChange
     {
         Singleton.Of<Tally>().Count++;
         CommonUIManager.Instance.BeginSceneChange(sceneName);
-        CommonUIManager.Instance.FadeOut(() => AppSceneManager.Instance.AdditiveScene(sceneName, isAddScene, param, residentOrder));
+        CommonUIManager.Instance.FadeOut(() => Load(sceneName, param, isAddScene, residentOrder));
+    }
+
+    /// <summary>A scene that is loaded already is loaded afresh later; any other load that ends without the scene has failed.</summary>
+    private static void Load(string sceneName, object? param, bool isAddScene, int residentOrder)
+    {
+        var scenes = AppSceneManager.Instance;
+        var isReload = scenes.ContainsScene(sceneName);
+        var loading = scenes.StartTask(scenes.AdditiveSceneAsync(sceneName, isAddScene, param, residentOrder));
+        if (!isReload) CommonUIManager.Instance.WatchSceneChange(sceneName, loading);
     }
 
     private sealed class Tally
