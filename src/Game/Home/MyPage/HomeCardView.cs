@@ -42,7 +42,7 @@ public sealed class HomeCardView : Node, IPointerHandler
 
     void IPointerHandler.OnPointerUp(PointerEvent pointer)
     {
-        if (!Interactable || !Host.Input.Enabled)
+        if (!Interactable || !Host.Input.MayHear(this))
         {
             return;
         }

@@ -153,7 +153,6 @@ public sealed partial class TitleScene : FeatureScene
     private IEnumerator EndAttention()
     {
         CurrentStatus = Status.EndAttention;
-        CommonUI.InputNG();
         if (!attentionPanel.Active) yield break;
 
         yield return CommonUI.FadeOutAndWait();
@@ -163,7 +162,6 @@ public sealed partial class TitleScene : FeatureScene
     private IEnumerator TermsOfService()
     {
         CurrentStatus = Status.TermsOfService;
-        CommonUI.InputOK();
         yield return Wait.For(done => TermsOfServiceManager.Instance.CheckService(TermsOfServiceType.Basic, ok: done, skip: done));
     }
 
