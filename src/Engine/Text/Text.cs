@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Velora.Engine;
@@ -61,6 +62,13 @@ public class Text(string value = "") : Node
 
     /// <summary>What a reader sees: the value without its mark-up.</summary>
     public string PlainText => string.Concat(Parsed.Select(letter => letter.Rune));
+
+    /// <summary>The letters that neither the game's font nor any font of this machine has, which show as nothing.</summary>
+    public string MissingLetters => string.Concat(Parsed
+        .Where(letter => !Rune.IsControl(letter.Rune) && !Rune.IsWhiteSpace(letter.Rune))
+        .Where(letter => Fonts.GlyphFor(letter.Rune.Value, letter.Bold ? FontWeight.Bold : Weight, letter.Italic || Italic).Id == 0)
+        .Select(letter => letter.Rune)
+        .Distinct());
 
     /// <summary>The size of the text as it is set in the node's present rectangle.</summary>
     public Vector2 TextSize => FittedBlock(ContentRect).Size;

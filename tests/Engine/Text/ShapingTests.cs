@@ -58,7 +58,7 @@ public sealed class ShapingTests
         for (var letters = 0; letters <= 4; letters++)
         {
             text.VisibleLetters = letters;
-            shown.Add(Inked(text));
+            shown.Add(Ink.Count(text));
         }
 
         Assert.Equal(0, shown[0]);
@@ -78,7 +78,7 @@ public sealed class ShapingTests
         Assert.Equal(boxes[0].Box.Right, boxes[1].Box.Left, 3);
         Assert.Equal(text.MeasureText("A\u2605V").X, boxes[2].Box.Right - boxes[0].Box.Left, 2);
         Assert.NotEqual(text.MeasureText("\uE000").X, star, 1);
-        Assert.True(InkedWithin(text, boxes[1].Box with { X = boxes[1].Box.X + text.Size.X / 2 }) > 20, "the star is drawn in its box");
+        Assert.True(Ink.Count(text, boxes[1].Box with { X = boxes[1].Box.X + text.Size.X / 2 }) > 20, "the star is drawn in its box");
     }
 
     [Fact]
@@ -120,22 +120,4 @@ public sealed class ShapingTests
     private static float Width(ShapedRun run) => run.Advances.Sum();
 
     private static byte[] Pixels(Text text) => Renderer.Snapshot(text).EncodePng();
-
-    private static int Inked(Text text) => InkedWithin(text, new Rect(0, 0, float.MaxValue, 0));
-
-    /// <summary>How many pixels the letters touch between the box's left and right edges.</summary>
-    private static int InkedWithin(Text text, Rect box)
-    {
-        var picture = Renderer.Snapshot(text);
-        var inked = 0;
-        for (var y = 0; y < picture.Height; y++)
-        {
-            for (var x = 0; x < picture.Width; x++)
-            {
-                inked += picture.GetPixel(x, y).A > 0 && x + 0.5f > box.Left && x + 0.5f < box.Right ? 1 : 0;
-            }
-        }
-
-        return inked;
-    }
 }

@@ -43,29 +43,13 @@ public sealed class TextTests
     public void A_text_drawn_again_shows_its_new_letters_and_only_those_that_are_visible()
     {
         var text = new Text("ii") { Wrap = false }.Sized(200, 40);
-        var (two, again) = (Inked(text), Inked(text));
+        var (two, again) = (Ink.Count(text), Ink.Count(text));
         text.Value = "mm";
-        var wider = Inked(text);
+        var wider = Ink.Count(text);
         text.VisibleLetters = 1;
 
         Assert.Equal(two, again);
         Assert.True(wider > two);
-        Assert.InRange(Inked(text), 1, wider - 1);
-    }
-
-    /// <summary>How many pixels of the text's snapshot the letters touch.</summary>
-    private static int Inked(Text text)
-    {
-        var picture = Renderer.Snapshot(text);
-        var inked = 0;
-        for (var y = 0; y < picture.Height; y++)
-        {
-            for (var x = 0; x < picture.Width; x++)
-            {
-                inked += picture.GetPixel(x, y).A > 0 ? 1 : 0;
-            }
-        }
-
-        return inked;
+        Assert.InRange(Ink.Count(text), 1, wider - 1);
     }
 }

@@ -12,6 +12,9 @@ public sealed class TourTests
         ["clipped"] = () => new Node { new Text(LongText).Sized(700, 40) }.Sized(200, 40).Clipped(),
         ["spilling"] = () => new Shape(Color.White) { new Column { new Text("One"), new Text("Two") } }.Sized(200, 40),
         ["key"] = () => new Text("BOARD_EMPTY"),
+
+        // The last code point of private use, which no font gives a letter.
+        ["no face"] = () => new Text("Seat \U0010FFFD"),
         ["edge"] = () => Key("").At(Anchor.Right, x: 50),
         ["pushed out"] = () => new Column { new Node().Tall(1400), Key("") },
         ["overlap"] = () => new Node { Key("A").At(Anchor.Center), Key("B").At(Anchor.Center, y: 50) },
@@ -26,6 +29,7 @@ public sealed class TourTests
     [InlineData("clipped", "is cut off by Node")]
     [InlineData("spilling", "is outside its box")]
     [InlineData("key", "shows a key")]
+    [InlineData("no face", "has letters that no font here shows: \U0010FFFD")]
     [InlineData("edge", "the edge of the screen")]
     [InlineData("pushed out", "the edge of the screen")]
     [InlineData("overlap", "overlap")]

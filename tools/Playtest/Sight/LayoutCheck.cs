@@ -21,6 +21,7 @@ internal sealed partial class LayoutCheck(Sight sight)
         return seen switch
         {
             _ when KeyOrPlaceholder().IsMatch(seen.Words) => "shows a key or a placeholder",
+            _ when text.MissingLetters is { Length: > 0 } missing => $"has letters that no font here shows: {missing}",
             _ when text.Overflows => $"needs {Dimensions(text.TextSize)} but has {Dimensions(text.Size - text.Padding.Size)}",
             _ when Cutter(seen, letters) is { } cutter => $"is cut off by {cutter}",
             _ when PlateOf(text) is { } plate && !Sight.Encloses(plate.ScreenRect, letters, Slack) => $"is outside its box {plate.Name}",
