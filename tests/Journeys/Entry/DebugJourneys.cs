@@ -110,5 +110,9 @@ public sealed class DebugJourneys
 
         game.TapThrough("Delete all data", "OK").WaitUntil(() => game.Host.Files.GetFiles(FileSystem.ROOT, recursive: true) is []);
         Assert.Equal(("", ""), (UserConfig.GetResourceHash(), UserConfig.GetAgreeTermsOfService()));
+
+        // What was saved since is a first start's file, with its new identity, and not a damaged one.
+        TitleItinerary.ReachIdle(game.Settle().Restart());
+        Assert.Null(game.Host.Preferences.SetAsideAs);
     }
 }
