@@ -15,18 +15,17 @@ public sealed class BackKeyHandlers
     {
         get
         {
-            handlers.RemoveAll(handler => handler.HasEnded);
+            Prune();
             return handlers.Where(handler => handler.IsLive).MaxBy(handler => (handler.Order, handler.Sequence));
         }
     }
 
-    /// <summary>Forgets the handlers that have ended, so that none keeps its node alive.</summary>
+    /// <summary>Forgets the handlers that have ended: an ended handler holds its node, and so the node's whole screen.</summary>
     internal void Prune() => handlers.RemoveAll(handler => handler.HasEnded);
 
     public BackKeyHandler Add(Node owner, Action action, int order = 0)
     {
-        // An ended handler holds its node, and so the node's whole screen, until it is dropped.
-        handlers.RemoveAll(handler => handler.HasEnded);
+        Prune();
         var handler = new BackKeyHandler(owner, action, order, ++added);
         handlers.Add(handler);
         return handler;

@@ -17,9 +17,7 @@ public sealed class InputLocks
     {
         get
         {
-            // What has ended holds its node, and so the node's whole screen, until it is dropped.
-            locks.RemoveAll(held => !held.IsHeld);
-            layers.RemoveAll(layer => layer.HasEnded);
+            Prune();
             return locks;
         }
     }
@@ -37,13 +35,13 @@ public sealed class InputLocks
     /// <summary>Lets the node's subtree hear input over the locks that were taken before, while the node is active.</summary>
     public InputLayer OpenLayer(Node node, bool isSealed = false)
     {
-        layers.RemoveAll(layer => layer.HasEnded);
+        Prune();
         var layer = new InputLayer(node, ++taken, isSealed);
         layers.Add(layer);
         return layer;
     }
 
-    /// <summary>Forgets the locks and layers that have ended, so that none keeps its owner's nodes alive.</summary>
+    /// <summary>Forgets the locks and layers that have ended: what has ended holds its node, and so the node's whole screen.</summary>
     internal void Prune()
     {
         locks.RemoveAll(held => !held.IsHeld);
