@@ -8,7 +8,8 @@ public sealed partial class AppSceneManager : Node
     /// <summary>The order of an ordinary screen. A scene of a higher order outlives the change from one screen to the next.</summary>
     public const int DefaultResidentOrder = 50;
 
-    // A screen has come in, uncovered and settled by then, so that what its loading left behind can be given back.
+    // A screen has come in and been uncovered, or a dialog has closed, and settled by then, so that what the screen's loading or the
+    // player's last tap left behind can be given back.
     private const double SettleSeconds = 4;
 
     private readonly List<LoadSceneInfo> loadSceneInfos = [];
@@ -153,6 +154,13 @@ public sealed partial class AppSceneManager : Node
         Scenes.SceneLoaded += scene => Scenes.ActiveScene = scene;
         Scenes.ActiveSceneChanged += _ => SetNeverSleepMode(false);
         Scenes.SceneUnloaded += _ => CriWareManager.Instance.Sound.Stop(SoundChannelKind.Voice);
+        Host.Input.PointerWentDown += _ => ReleaseOnceSettled();
+    }
+
+    private void ReleaseOnceSettled()
+    {
+        releaseAtRest?.Stop();
+        releaseAtRest = After(SettleSeconds, VeloraAppManager.ReleaseAtRest);
     }
 
     private IEnumerator SettleLoadStartTasks(bool run)
@@ -166,9 +174,7 @@ public sealed partial class AppSceneManager : Node
     {
         if (isAddScene) RecordVisit(sceneName, param, residentOrder);
 
-        releaseAtRest?.Stop();
-        releaseAtRest = After(SettleSeconds, VeloraAppManager.ReleaseAtRest);
-
+        ReleaseOnceSettled();
         sceneArgument = param;
         LoadSceneName = sceneName;
     }
