@@ -17,6 +17,9 @@ public static class ProcessMemory
     // The GNU C library's own number for the most pools of memory that threads may share.
     private const int ArenaMaxOption = -8;
 
+    // How long a background collection is given to end before what it freed is given back anyway.
+    private const int BackgroundCollectionMs = 2000;
+
     private static readonly OptionFunction? SetOption =
         OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address)
             ? Marshal.GetDelegateForFunctionPointer<OptionFunction>(address)
@@ -44,12 +47,16 @@ public static class ProcessMemory
     }
 
     /// <summary>
-    /// Collects and compacts on another thread, and gives back all that the collector and the C library then hold free. It stops all
-    /// threads for some milliseconds, so it is for a screen that has come to rest.
+    /// Collects in the background, lets the finalizers free the native memory of the pictures that nothing shows any more, and then
+    /// gives back what the C library holds free. A blocking, compacting collection would give back more, but stops every thread for
+    /// tens of milliseconds, which a screen that plays an animation at rest would show.
     /// </summary>
     public static void ReleaseAtRest() => ThreadPool.QueueUserWorkItem(_ =>
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        SpinWait.SpinUntil(() => GC.CollectionCount(GC.MaxGeneration) > collections, BackgroundCollectionMs);
+        GC.WaitForPendingFinalizers();
         Trim?.Invoke(0);
     });
 
