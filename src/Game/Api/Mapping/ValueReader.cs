@@ -19,20 +19,20 @@ internal static class ValueReader<T>
         var type = typeof(T);
         Delegate? reader = type switch
         {
-            _ when type == typeof(string) => new TryReadValue<string>(ScalarReaders.ReadText),
-            _ when type == typeof(int) => new TryReadValue<int>(ScalarReaders.ReadInt),
-            _ when type == typeof(long) => new TryReadValue<long>(ScalarReaders.ReadLong),
-            _ when type == typeof(bool) => new TryReadValue<bool>(ScalarReaders.ReadFlag),
-            _ when type == typeof(float) => new TryReadValue<float>(ScalarReaders.ReadFloat),
-            { IsEnum: true } when Enum.GetUnderlyingType(type) == typeof(int) => Generic(nameof(ScalarReaders.ReadEnum), type),
-            _ when ValueReading.IsList(type) => Generic(nameof(ScalarReaders.ReadList), type.GenericTypeArguments[0]),
-            _ when ValueReading.IsRecord(type) => Generic(nameof(ScalarReaders.ReadRecord), type),
+            _ when type == typeof(string) => new TryReadValue<string>(KindReaders.ReadText),
+            _ when type == typeof(int) => new TryReadValue<int>(KindReaders.ReadInt),
+            _ when type == typeof(long) => new TryReadValue<long>(KindReaders.ReadLong),
+            _ when type == typeof(bool) => new TryReadValue<bool>(KindReaders.ReadFlag),
+            _ when type == typeof(float) => new TryReadValue<float>(KindReaders.ReadFloat),
+            { IsEnum: true } when Enum.GetUnderlyingType(type) == typeof(int) => Generic(nameof(KindReaders.ReadEnum), type),
+            _ when ValueReading.IsList(type) => Generic(nameof(KindReaders.ReadList), type.GenericTypeArguments[0]),
+            _ when ValueReading.IsRecord(type) => Generic(nameof(KindReaders.ReadRecord), type),
             _ => null,
         };
         return reader as TryReadValue<T> ?? Refuse;
     }
 
-    private static Delegate Generic(string name, Type argument) => typeof(ScalarReaders).GetMethod(name)!
+    private static Delegate Generic(string name, Type argument) => typeof(KindReaders).GetMethod(name)!
         .MakeGenericMethod(argument)
         .CreateDelegate(typeof(TryReadValue<T>));
 

@@ -3,8 +3,8 @@ using System.Text.Json;
 
 namespace App.Api;
 
-/// <summary>The readers that <see cref="ValueReader{T}"/> chooses among.</summary>
-internal static class ScalarReaders
+/// <summary>The reader of each kind of value, among which <see cref="ValueReader{T}"/> chooses.</summary>
+internal static class KindReaders
 {
     public static bool ReadText(ref Utf8JsonReader reader, in ValueReading reading, out string value)
     {
