@@ -13,6 +13,7 @@ public abstract class StoryPlayerControllerBase : Node
     private readonly KinetAnimationLoaderFactory animations = new();
     private readonly LoadResources resources = new();
     private BackKeyHandler? backKey;
+    private StoryTicket? ticket;
     private bool hasEnded;
 
     protected StoryPlayerControllerBase()
@@ -39,12 +40,15 @@ public abstract class StoryPlayerControllerBase : Node
 
     protected AnswerSender Answers { get; }
 
+    /// <summary>The player comes in as every screen does: it loads under the cover and a lock of its own, then it is revealed.</summary>
+    private ScreenEntry Entry => field ??= new ScreenEntry(this);
+
     protected abstract string TicketCode { get; }
 
     protected override void OnStart()
     {
         LoadDriver();
-        StartTask(Prepare());
+        Entry.Begin(Prepare, () => Reveal(ticket!));
     }
 
     protected override void OnDestroy()
@@ -152,8 +156,11 @@ public abstract class StoryPlayerControllerBase : Node
             // After a failed exchange, the notice that leads to the title has the screen: nothing may go on beneath it.
             if (CommonUI.IsNoticeOpen) EndPlay();
             else AbortByError();
+            Entry.Abandon();
             yield break;
         }
+
+        this.ticket = ticket;
 
         yield return resources.Download(ticket, rawImages);
         HandPackagesOver();
@@ -162,7 +169,6 @@ public abstract class StoryPlayerControllerBase : Node
         Driver.SetCommandProvider(GetCommandProviderFromTicket(ticket));
         CriWareManager.Instance.Sound.Stop(SoundChannelKind.Bgm);
         yield return OnPrepare(ticket);
-        yield return Reveal(ticket);
     }
 
     private void HandPackagesOver()
