@@ -17,6 +17,10 @@ internal sealed unsafe class GameWindow : IDisposable
     // The surface that holds the last picture; another one, as after a resize, holds none.
     private SDL_Surface* shown;
 
+    // The drawing surface over the window's pixels, kept while they stay where they are: one made afresh costs in every frame.
+    private SKSurface? canvasSurface;
+    private (nint Pixels, SKImageInfo Info, int RowBytes) wrapped;
+
     private GameWindow(SDL_Window* handle, Vector2 screenSize)
     {
         this.handle = handle;
@@ -79,7 +83,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var info = new SKImageInfo(target->w, target->h, colorType, SKAlphaType.Premul);
-        var drawn = Paint(info, target->pixels, target->pitch, draw, isStale);
+        var drawn = Paint(SurfaceOver(info, target->pixels, target->pitch), draw, isStale);
         shown = target;
         if (isStale)
         {
@@ -116,6 +120,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        canvasSurface?.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();
     }
@@ -160,12 +165,23 @@ internal sealed unsafe class GameWindow : IDisposable
         _ => null,
     };
 
-    private IReadOnlyList<SKRectI> Paint(
-        SKImageInfo info, nint pixels, int rowBytes, Func<SKCanvas, bool, IReadOnlyList<SKRectI>> draw, bool isStale)
+    private SKSurface SurfaceOver(SKImageInfo info, nint pixels, int rowBytes)
     {
-        var letterbox = Letterbox.Fit(screenSize, info.Width, info.Height);
-        using var surface = SKSurface.Create(info, pixels, rowBytes);
+        if (canvasSurface is null || wrapped != (pixels, info, rowBytes))
+        {
+            canvasSurface?.Dispose();
+            canvasSurface = SKSurface.Create(info, pixels, rowBytes);
+            wrapped = (pixels, info, rowBytes);
+        }
+
+        return canvasSurface;
+    }
+
+    private IReadOnlyList<SKRectI> Paint(SKSurface surface, Func<SKCanvas, bool, IReadOnlyList<SKRectI>> draw, bool isStale)
+    {
+        var letterbox = Letterbox.Fit(screenSize, surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
         var canvas = surface.Canvas;
+        using var restore = new SKAutoCanvasRestore(canvas);
         if (isStale)
         {
             canvas.Clear(SKColors.Black);
@@ -195,7 +211,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private void PaintConverted(SDL_Surface* target, Func<SKCanvas, bool, IReadOnlyList<SKRectI>> draw)
     {
         using var bitmap = new SKBitmap(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        Paint(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, draw, isStale: true);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        Paint(surface, draw, isStale: true);
         SDL_ConvertPixels(
             target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes,
             target->format, target->pixels, target->pitch);
