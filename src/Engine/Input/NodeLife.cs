@@ -7,18 +7,16 @@ namespace Velora.Engine;
 internal sealed class NodeLife(Node node)
 {
     private bool wasActive = node.IsActiveInHierarchy;
+    private bool hasEnded;
 
+    /// <summary>Once ended, for good: a node that is shown again does not bring back what ended with it.</summary>
     public bool HasEnded
     {
         get
         {
-            if (node.IsDestroyed)
-            {
-                return true;
-            }
-
             wasActive |= node.IsActiveInHierarchy;
-            return wasActive && !node.IsActiveInHierarchy;
+            hasEnded |= node.IsDestroyed || wasActive && !node.IsActiveInHierarchy;
+            return hasEnded;
         }
     }
 }

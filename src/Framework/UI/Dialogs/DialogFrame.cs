@@ -133,10 +133,10 @@ public abstract class DialogFrame : Node
         (CurrentStatus, Body.Alpha, Active) = (Status.FadeIn, 0, true);
         layer?.Dispose();
         layer = Host.Input.Locks.OpenLayer(this, IsSealed);
-        SetInput(false);
         BringToFront();
         SlideIn();
         fade = Body.FadeIn(FadeTime, this, EndOpening);
+        SetInput(false);
         return true;
     }
 
@@ -186,11 +186,12 @@ public abstract class DialogFrame : Node
         if (isEnabled) CommonUI.InputOK();
     }
 
-    /// <summary>The dialog's own lock, which ends with the dialog at the latest.</summary>
+    /// <summary>The dialog's own lock: it ends with the dialog at the latest, and while it opens, with the opening.</summary>
     protected void HoldOwnLock(bool isHeld)
     {
         openingLock?.Release();
-        openingLock = isHeld ? Host.Input.Locks.Take($"dialog {GetType().Name}", this) : null;
+        var opening = CurrentStatus == Status.FadeIn ? fade : null;
+        openingLock = isHeld ? Host.Input.Locks.Take($"dialog {GetType().Name}", this, opening) : null;
     }
 
     /// <summary>The dialog has just been hidden; the close-end callback runs next.</summary>
