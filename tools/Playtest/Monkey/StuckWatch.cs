@@ -12,6 +12,8 @@ internal sealed class StuckWatch(Playthrough game)
     // Longer than any fade, animation or timed hold that a screen locks input for.
     private const double StaleLockSeconds = 30;
 
+    // When each lock that is held was first seen; one that was taken a moment ago is not stuck, however quiet the game was before.
+    private readonly Dictionary<InputLock, double> locksSeen = [];
     private (GameHost? Host, Scene? Scene, int Batches, WebRequest? Transfer) progress;
     private string gist = "";
     private double quietSince;
@@ -34,10 +36,18 @@ internal sealed class StuckWatch(Playthrough game)
 
         var quiet = host.Clock.Time - quietSince;
         IsLongLocked = situation.Controls.Count == 0 && quiet >= LongLockSeconds;
-        if (situation.Controls.Count == 0 && quiet >= StaleLockSeconds && host.Input.Locks.Held is [_, ..] locks)
+        var locks = host.Input.Locks.Held;
+        foreach (var gone in locksSeen.Keys.Except(locks).ToList())
+        {
+            locksSeen.Remove(gone);
+        }
+
+        var stale = locks.Where(held => host.Clock.Time - locksSeen.GetValueOrDefault(held, host.Clock.Time) >= StaleLockSeconds).ToList();
+        locks.Where(held => !locksSeen.ContainsKey(held)).ToList().ForEach(held => locksSeen[held] = host.Clock.Time);
+        if (situation.Controls.Count == 0 && quiet >= StaleLockSeconds && stale.Count > 0)
         {
             throw game.Failure(
-                $"Stuck: for {StaleLockSeconds} s input has been locked while nothing was under way, by {string.Join(", ", locks)}.");
+                $"Stuck: for {StaleLockSeconds} s input has been locked while nothing was under way, by {string.Join(", ", stale)}.");
         }
 
         if (quiet >= StuckSeconds)

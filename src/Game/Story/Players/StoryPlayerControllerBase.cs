@@ -116,12 +116,16 @@ public abstract class StoryPlayerControllerBase : Node
         yield return next;
     }
 
-    /// <summary>Locks input and holds the story where it is, so that it cannot end a second time behind the cover.</summary>
+    /// <summary>
+    /// Locks input and holds the story where it is, so that it cannot end a second time behind the cover. The held story takes the
+    /// back key no more: its settings would open in a story that no longer moves, and never finish opening.
+    /// </summary>
     protected void EndPlay()
     {
         hasEnded = true;
         Driver.Context.IsPaused = true;
         Driver.Context.CloseSystemDialog();
+        GiveBackKeyBack();
         CommonUI.InputNG();
     }
 
