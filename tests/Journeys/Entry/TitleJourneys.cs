@@ -99,6 +99,16 @@ public sealed class TitleJourneys
     }
 
     [Fact]
+    public void A_tap_while_the_title_fades_in_acts_as_soon_as_the_title_is_idle()
+    {
+        using var game = Playthrough.Start().PlayTo(Title);
+        game.Tap("Contact us").WaitForScene(SceneConst.Name.BasicWebviewScene).Back();
+
+        game.WaitUntil(() => game.Scene == Title && StatusOf(game) == Status.ShowTitle && game.CanTap(Start));
+        game.Tap(new Vector2(375, 667)).WaitForScene(SceneConst.Name.DownloadingScene);
+    }
+
+    [Fact]
     public void A_failed_start_of_the_session_is_tried_again_from_its_notice()
     {
         using var game = Playthrough.Start().ExpectError("0101");

@@ -5,6 +5,22 @@ namespace App.Home;
 // Each handler acts only in the status it expects and moves the status first, so a second tap does nothing.
 public sealed partial class TitleScene
 {
+    // The buttons show while the title fades in, before they may act: the first tap then waits for the title to become idle.
+    private Action? tapWhileShowing;
+
+    private Action WhenIdle(Action onTap) => () =>
+    {
+        if (CurrentStatus == Status.ShowTitle) tapWhileShowing ??= onTap;
+        else onTap();
+    };
+
+    private void TakeTapWhileShowing()
+    {
+        var onTap = tapWhileShowing;
+        tapWhileShowing = null;
+        onTap?.Invoke();
+    }
+
     private void OnStartButton()
     {
         if (!Advance(Status.Title, Status.GameStart)) return;

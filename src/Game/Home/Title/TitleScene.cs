@@ -74,9 +74,14 @@ public sealed partial class TitleScene : FeatureScene
 
         CurrentStatus = Status.ShowTitle;
         yield return CommonUI.FadeInAndWait();
+
+        // Uncovered, the buttons hear taps and keep the first for when the title is idle; the back key waits for that too.
+        CommonUI.InputOK();
+        CommonUI.UnavailableBackKey();
         yield return logoCanvasGroup.FadeTo(1, LogoFadeTime).SetEase(Ease.OutSine);
 
         BecomeIdle();
+        TakeTapWhileShowing();
         ContactUsIfWanted();
     }
 
