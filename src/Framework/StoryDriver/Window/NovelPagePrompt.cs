@@ -17,7 +17,8 @@ public sealed class NovelPagePrompt : Node
 
     protected override void OnUpdate()
     {
-        arrowhead.Y = Dip / 2 * (MathF.Cos(phase) - 1);
+        // By whole units: a frame in which the arrowhead stays where it was draws nothing, and at rest a page then costs half as much.
+        arrowhead.Y = MathF.Round(Dip / 2 * (MathF.Cos(phase) - 1));
         phase = (phase + Time.DeltaTime * MathF.Tau / BounceSeconds) % MathF.Tau;
     }
 
