@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velora.Engine.Tests;
 
 public sealed class AnimationTests : IDisposable
@@ -47,6 +49,23 @@ public sealed class AnimationTests : IDisposable
         rig.Step(20);
         Assert.Equal(["late"], heard);
         Assert.Equal(("Idle", true, 1f), (animator.State, animator.IsPlaying, node.Alpha));
+    }
+
+    [Fact]
+    public void A_clip_whose_tracks_take_turns_at_a_property_leaves_the_screen_alone_while_the_property_rests()
+    {
+        var node = rig.Add(new Node().Sized(40));
+        var pulse = new Clip("Pulse", 2, loops: true)
+            .Zoom(node, 1, 1.5f, 0, 0.4f, Ease.Linear)
+            .Zoom(node, 1.5f, 1, 0.4f, 0.4f, Ease.Linear);
+        rig.Add(new Animator(pulse)).Play("Pulse");
+        rig.Step(6);
+        Assert.True(node.Scale.X > 1.1f);
+        rig.Step(39);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width / 10, Screen.Height / 10));
+        rig.Host.DrawChanges(surface.Canvas, isWhole: true);
+        rig.Step();
+        Assert.Equal((1f, false), (node.Scale.X, rig.Host.NeedsRedraw));
     }
 
     [Fact]
