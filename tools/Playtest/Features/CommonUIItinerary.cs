@@ -27,6 +27,8 @@ public sealed class CommonUIItinerary : Itinerary
         Stop("notice-retry-limit", _ => UI.ShowNetworkRetryLimitNotice()),
         Stop("notice-unreadable", _ => UI.ShowCanNotReadResourceNotice()),
         Stop("notice-event-ended", _ => UI.ShowEventPeriodErrorModal()),
+        Stop("notice-failure", _ => UI.ShowFailureNotice()),
+        Stop("notice-no-browser", _ => BrowserNotice.Show(new Uri("https://example.org/timetable"))),
     ];
 
     private static CommonUIManager UI => CommonUIManager.Instance;

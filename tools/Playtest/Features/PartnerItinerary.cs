@@ -35,6 +35,7 @@ public sealed class PartnerItinerary : Itinerary
         Stop("current", "Anselm"),
         Stop("detail", "Marisol"),
         Stop("unreleased", "Odile"),
+        Stop("unreleased-preview", "Casimir", "not yet aboard"),
         Stop("rewards", "Lucan", "Story and rewards"),
         Stop("help", "help"),
         Stop("confirm", "Florian", Choose),
