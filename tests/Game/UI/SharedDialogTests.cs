@@ -33,6 +33,22 @@ public sealed class SharedDialogTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void The_screen_s_own_back_action_is_heard_over_the_bars_whichever_was_set_first(bool isBarsFirst)
+    {
+        Action setUpBars = () => UI.Header.SetUpHeaderUI("Title", backButtonCb: () => heard.Add("bars"));
+        Action setScreen = () => VeloraAppManager.Instance.SetBackKeyEvent(() => heard.Add("screen"));
+        (isBarsFirst ? setUpBars : setScreen)();
+        (isBarsFirst ? setScreen : setUpBars)();
+        game.Back();
+        VeloraAppManager.Instance.SetBackKeyEvent(null);
+        VeloraAppManager.Instance.AvailableBackKey();
+        game.Wait(1.2).Back();
+        Assert.Equal(["screen", "bars"], heard);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void Badges_that_arrive_after_the_menu_has_closed_leave_input_as_it_is(bool isFree)
     {
         UI.Menu.Show();

@@ -10,7 +10,7 @@ public sealed partial class VeloraAppManager : Node
 
     private bool isInitialized;
     private bool availableBackKey;
-    private Action? backKeyPressAction;
+    private BackKeyHandler? screenBackKey;
     private double lastBackKeyTime = double.NegativeInfinity;
     private float secondsSinceMemoryPurge;
 
@@ -55,12 +55,25 @@ public sealed partial class VeloraAppManager : Node
     public void UnavailableBackKey() => availableBackKey = false;
 
     /// <summary>
-    /// The screen's own action, which the header and the screens set for themselves; with none, the back key offers to finish the
-    /// application. A dialog that is showing takes the key before it, through a handler of its own (<see cref="BackKeyHandlers"/>).
+    /// The active screen's own action, which ends with the screen. It is heard over the common bars' back button and under any node
+    /// that answers the key itself, such as a dialog or a story being read (<see cref="BackKeyHandlers"/>); with no handler at all,
+    /// the back key offers to finish the application.
     /// </summary>
-    public void SetBackKeyEvent(Action? action) => backKeyPressAction = action;
+    public void SetBackKeyEvent(Action? action)
+    {
+        var owner = (Node?)GameHost.Current.Scenes.ActiveScene ?? this;
+        if (screenBackKey is { HasEnded: false } held && held.Owner == owner && action is not null)
+        {
+            held.Action = action;
+            return;
+        }
 
-    public Action? GetBackKeyEvent() => backKeyPressAction;
+        screenBackKey?.Dispose();
+        screenBackKey = action is null ? null : GameHost.Current.Input.BackKeys.Add(owner, action, BackKeyOrder.Screen);
+    }
+
+    /// <summary>The action that the active screen set, while its screen lives.</summary>
+    public Action? GetBackKeyEvent() => screenBackKey is { HasEnded: false } held ? held.Action : null;
 
     public void ShowFinishDialog()
     {
@@ -131,7 +144,7 @@ public sealed partial class VeloraAppManager : Node
         var handler = input.BackKeys.FrontMost;
         if (availableBackKey && input.MayHear(handler?.Owner ?? GameHost.Current.Scenes.ActiveScene))
         {
-            (handler?.Action ?? backKeyPressAction ?? ShowFinishDialog)();
+            (handler?.Action ?? ShowFinishDialog)();
         }
     }
 }

@@ -13,8 +13,10 @@ public sealed partial class MyPageSceneController
     private bool isPresent;
     private int sceneChangesAtEntry;
 
+    /// <summary>Nothing over the screen, such as a dialog or a story, answers the back key, and input is on.</summary>
     private static bool IsScreenFree =>
-        CommonUI.IsInput && GameHost.Current.Input.BackKeys.FrontMost is null && !CommonUI.TextModal.IsShowing();
+        CommonUI.IsInput && GameHost.Current.Input.BackKeys.FrontMost is not { Order: > BackKeyOrder.Screen }
+        && !CommonUI.TextModal.IsShowing();
 
     /// <summary>Also true under a web page, which leaves this scene loaded.</summary>
     private bool IsLeaving => IsDestroyed || SceneChange.Count != sceneChangesAtEntry;

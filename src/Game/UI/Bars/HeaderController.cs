@@ -9,6 +9,7 @@ public sealed class HeaderController : Bar
     private readonly CommonButton helpButton = Button.Icon("help");
     private readonly CommonButton menuButton = Button.Icon("menu");
     private readonly CommonText mainName = Label.Title().Centered().OneLine();
+    private BackKeyHandler? backKey;
 
     public HeaderController()
         : base(Space.Header, isAtTop: true)
@@ -26,7 +27,10 @@ public sealed class HeaderController : Bar
     /// <summary>Takes the place of the default back action for one press.</summary>
     public Action? OnClickBack { private get; set; }
 
-    /// <summary>A screen without a back button becomes the root of the history and leaves the back key as it is.</summary>
+    /// <summary>
+    /// With a back button, the back key reaches it wherever the screen sets no action of its own. A screen without one becomes the
+    /// root of the history.
+    /// </summary>
     public void SetUpHeaderUI(
         string mainName = "", bool backButton = true, Action? backButtonCb = null, Action? helpCb = null, bool menuButton = true)
     {
@@ -36,12 +40,20 @@ public sealed class HeaderController : Bar
         (OnClickBack, helpButton.OnClick) = (backButtonCb, helpCb);
         if (backButton)
         {
-            VeloraAppManager.Instance.SetBackKeyEvent(Back);
+            if (backKey is not { HasEnded: false }) backKey = Host.Input.BackKeys.Add(this, Back, BackKeyOrder.Bars);
         }
         else
         {
+            ForgetBackKey();
             AppSceneManager.Instance.ClearSceneHistoryExceptLast();
         }
+    }
+
+    /// <summary>Until the next set-up, the back key no longer reaches the back button, as for a screen that is being replaced.</summary>
+    public void ForgetBackKey()
+    {
+        backKey?.Dispose();
+        backKey = null;
     }
 
     public void SetTitle(string title) => mainName.Value = title;

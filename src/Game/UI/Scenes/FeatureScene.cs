@@ -102,6 +102,7 @@ public abstract class FeatureScene : Scene
 
         // A new screen sets the key for itself.
         VeloraAppManager.Instance.SetBackKeyEvent(null);
+        CommonUI.Header.ForgetBackKey();
         yield return AppSceneManager.Instance.UnloadScenesAsyncCoroutine();
         if (UsePackageList.Count > 0)
         {
