@@ -11,6 +11,12 @@ public sealed class RewardedAd(string place) : Node
     /// <summary>The server has granted the reward and the cached answers hold it. Input is locked.</summary>
     public event Action? Rewarded;
 
+    /// <summary>
+    /// A refusal of the reward's claim, for a caller that shows it in its own way. Without a listener the server's message is shown.
+    /// Input stays locked until the caller's message opens.
+    /// </summary>
+    public event Action<WWWRecoverableError>? Refused;
+
     /// <summary>Whether the last <see cref="Query"/> was answered; when not, an error notice is showing.</summary>
     public bool IsKnown { get; private set; }
 
@@ -37,6 +43,34 @@ public sealed class RewardedAd(string place) : Node
         if (IsOffered) EnsureLoaded();
     }
 
+    /// <summary>Takes the offer that the caller's own load brought, in place of <see cref="Query"/>, and listens for the ad.</summary>
+    public void Offer(AdNetworkAppLovinMst units, AdNetworkGet offer)
+    {
+        Listen();
+        adUnitId = units.AdNetworkList.Find(unit => unit.Type == place)?.GetAdUnitId() ?? "";
+        (adNetworkCd, IsKnown) = (offer.AdnetworkCd, true);
+        if (IsOffered) EnsureLoaded();
+    }
+
+    /// <summary>Takes over the events of every rewarded ad, which ends whatever listened to them before.</summary>
+    public void Listen()
+    {
+        AdUtility.ResetOnRewardedAdEvent();
+        AdUtility.OnRewardedAdDisplayedEvent += unit => Log.Info($"OnRewardedAdDisplayedEvent : {unit}");
+        AdUtility.OnRewardedAdHiddenEvent += _ => Sound.RestoreBgm();
+        AdUtility.OnRewardedAdFailedToDisplayEvent += (unit, errorCode) =>
+        {
+            Log.Info($"OnRewardedAdFailedToDisplayEvent : {unit} : {errorCode}");
+            Sound.RestoreBgm();
+        };
+        AdUtility.OnRewardedAdReceivedRewardEvent += (unit, reward, adInfo) =>
+        {
+            Log.Info($"OnRewardedAdReceivedRewardEvent : {unit} : {reward} : {adInfo}");
+            Sound.RestoreBgm();
+            StartTask(Collect(adInfo));
+        };
+    }
+
     /// <summary>An ad that is not ready starts loading, and the player taps again.</summary>
     public void Show()
     {
@@ -56,30 +90,23 @@ public sealed class RewardedAd(string place) : Node
         return isReady;
     }
 
-    private void Listen()
-    {
-        AdUtility.ResetOnRewardedAdEvent();
-        AdUtility.OnRewardedAdDisplayedEvent += unit => Log.Info($"OnRewardedAdDisplayedEvent : {unit}");
-        AdUtility.OnRewardedAdHiddenEvent += _ => Sound.RestoreBgm();
-        AdUtility.OnRewardedAdFailedToDisplayEvent += (unit, errorCode) =>
-        {
-            Log.Info($"OnRewardedAdFailedToDisplayEvent : {unit} : {errorCode}");
-            Sound.RestoreBgm();
-        };
-        AdUtility.OnRewardedAdReceivedRewardEvent += (unit, reward, adInfo) =>
-        {
-            Log.Info($"OnRewardedAdReceivedRewardEvent : {unit} : {reward} : {adInfo}");
-            Sound.RestoreBgm();
-            StartTask(Collect(adInfo));
-        };
-    }
-
     private IEnumerator Collect(string adInfo)
     {
         CommonUIManager.Instance.InputNG();
         var request = new AdNetworkSaveRequest();
-        yield return request.Request(adNetworkCd, place, adInfo)
-            .OnRecoverable(error => notice.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message));
+        yield return request.Request(adNetworkCd, place, adInfo).OnRecoverable(ShowRefusal);
         if (request.IsSucceeded) Rewarded?.Invoke();
+    }
+
+    private void ShowRefusal(WWWRecoverableError error)
+    {
+        if (Refused is { } refused)
+        {
+            refused(error);
+        }
+        else
+        {
+            notice.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message);
+        }
     }
 }

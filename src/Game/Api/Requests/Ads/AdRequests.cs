@@ -37,7 +37,7 @@ public sealed class AdNetworkSaveRequest : StagedRequest
     protected override string[] RecoverableCodes =>
     [
         Statuses.StaminaMaxError, Statuses.AdNetworkError, Statuses.AdNetworkRewardError, Statuses.AdNetworkLimitCountError,
-        Statuses.AdNetworkConditionError,
+        Statuses.AdNetworkConditionError, Statuses.PartyEventStaminaMaxError, Statuses.PartyEventUserParameterMaxError,
     ];
 
     public RequestTask Request(string adNetworkCd, string type, string adInfo) => Send(User(

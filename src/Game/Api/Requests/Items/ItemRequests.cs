@@ -19,6 +19,7 @@ public sealed class ItemUseRequest : StagedRequest
     [
         Statuses.UserItemDataError, Statuses.UserItemCountError, Statuses.NotUseItemtError, Statuses.ExpiredItemError,
         Statuses.NotPeriodScenarioEventError, Statuses.StaminaMaxError, Statuses.NotPeriodRookieScenarioEventError,
+        Statuses.PartyEventStaminaMaxError, Statuses.PartyEventUserParameterMaxError,
     ];
 
     public RequestTask Request(string itemCd, int itemCount) => Send(User(

@@ -62,7 +62,8 @@ public sealed class ShopBuyItemRequest : StagedRequest
         Statuses.OverMaxCapacityError, Statuses.NotUseItemtError, Statuses.NotSaleShopItemError, Statuses.NotCanBuyShopItemError,
         Statuses.BuyShopItemCountMaxError, Statuses.ShopItemMstDataError, Statuses.NotGemQuantityError, Statuses.BuyExtraClosetError,
         Statuses.NotBuyCombinationError, Statuses.DuplicateCardError, Statuses.NotPeriodScenarioEventError, Statuses.UserParameterMaxError,
-        Statuses.AlreadyGetAllStory, Statuses.NotPeriodMyBirthday,
+        Statuses.AlreadyGetAllStory, Statuses.NotPeriodMyBirthday, Statuses.PartyEventStaminaMaxError,
+        Statuses.PartyEventUserParameterMaxError,
     ];
 
     public RequestTask Request(string shopItemCd, int buyCount, BuyTypeCode buyType, BuyClosetFlgCode buyClosetFlg) => Send(User(
