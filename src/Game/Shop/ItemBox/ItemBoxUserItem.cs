@@ -1,0 +1,177 @@
+using static App.Shop.ItemBoxConfig;
+using Cd = App.Api.ItemMst.CategoryCd;
+
+namespace App.Shop;
+
+/// <summary>One owned item as a row of the item box: whether it is shown, whether it can be used, and the lines that say why not.</summary>
+public sealed class ItemBoxUserItem
+{
+    private readonly Action<ItemBoxUserItem>? callback;
+
+    /// <param name="consumeButtonCallback">The row's action for an item that is used in place.</param>
+    /// <param name="transitionButtonCallback">The row's action for one that is spent on another screen.</param>
+    public ItemBoxUserItem(
+        ItemList.Item itemListData,
+        ItemMst.Item itemMstData,
+        ItemBoxUserData itemBoxUserData,
+        Action<ItemBoxUserItem>? consumeButtonCallback,
+        Action<ItemBoxUserItem>? transitionButtonCallback)
+    {
+        (ItemOfItemList, ItemOfItemMst) = (itemListData, itemMstData);
+        IsTransition = !ItemBoxConfig.ItemEffectTarget.TryGetValue(itemMstData.CategoryCd, out var targets);
+        ItemEffectTarget = targets;
+        callback = IsTransition ? transitionButtonCallback : consumeButtonCallback;
+        AddUsePeriodLines(itemBoxUserData.Timestamp);
+        IsHidden = IsOutOfPeriod(itemBoxUserData.Timestamp);
+        Judge(itemBoxUserData);
+        Height = Attentions.Count == 0 ? StandardCellHight : AttentionCellHight + AttentionCellLineHight * Attentions.Count;
+    }
+
+    public ItemList.Item ItemOfItemList { get; }
+
+    public ItemMst.Item ItemOfItemMst { get; }
+
+    /// <summary>Whether the item is spent on another screen rather than used here.</summary>
+    public bool IsTransition { get; }
+
+    /// <summary>What using the item changes; null for an item spent elsewhere.</summary>
+    public IReadOnlyList<ItemEffectType>? ItemEffectTarget { get; }
+
+    public bool IsHidden { get; }
+
+    public bool IsDisabled { get; private set; }
+
+    /// <summary>The localised reason and period lines, in order.</summary>
+    public List<string> Attentions { get; } = [];
+
+    public float Height { get; }
+
+    /// <summary>Set by whoever loads the item's picture.</summary>
+    public Texture? ThumbnailTexture { get; set; }
+
+    public string CategoryCd => ItemOfItemMst.CategoryCd;
+
+    public bool HasEffect(ItemEffectType type) => ItemEffectTarget?.Contains(type) ?? false;
+
+    /// <summary>The row's button.</summary>
+    public void OnButton() => callback?.Invoke(this);
+
+    /// <summary>The time after which the item can no longer be used: the held row's own, else the master's; 0 for none.</summary>
+    public static long UseEndOf(ItemList.Item held, ItemMst.Item master) => held.UseEnd > 0 ? held.UseEnd : Math.Max(master.UseEnd, 0);
+
+    public static class LocalizeKey
+    {
+        public const string AttentionsUseLimit = "ITEM_BOX_ATTENTION_ITEM_USE_LINIT";
+        public const string AttentionsUseBefore = "ITEM_BOX_ATTENTION_ITEM_USE_BEFORE";
+    }
+
+    private void AddUsePeriodLines(long now)
+    {
+        if (ItemOfItemMst.UseStart > 0 && now < ItemOfItemMst.UseStart)
+        {
+            Attentions.Add(FormatTime(LocalizeKey.AttentionsUseBefore, ItemOfItemMst.UseStart));
+        }
+
+        if (UseEndOf(ItemOfItemList, ItemOfItemMst) is > 0 and var useEnd)
+        {
+            Attentions.Add(FormatTime(LocalizeKey.AttentionsUseLimit, useEnd));
+        }
+    }
+
+    /// <summary>A held row with its own end is judged by its own period alone; any other by the master's.</summary>
+    private bool IsOutOfPeriod(long now)
+    {
+        var (held, master) = (ItemOfItemList, ItemOfItemMst);
+        return held.UseEnd >= 1
+            ? now > held.UseEnd || now < held.UseStart
+            : now < master.Start || (master.End != 0 && now > master.End);
+    }
+
+    private void Judge(ItemBoxUserData user)
+    {
+        switch (CategoryCd)
+        {
+            case CategoryCdScenarioEventParameterItem when !user.IsEntryScenarioEvent || !user.IsScenarioEventSelectCharaFlg:
+                if (!IsHidden)
+                {
+                    Disable(!user.IsActiveScenarioEvent ? AttentionType.EventClosed
+                        : !user.IsEntryScenarioEvent ? AttentionType.EventNotEntry
+                        : AttentionType.EventNotSelectChara);
+                }
+
+                break;
+            case CategoryCdScenarioEventParameterItem:
+                break;
+            case CategoryCdScenarioEventFeverItem:
+                DisableFirst(
+                    (!user.IsEntryScenarioEvent, AttentionType.EventNotEntry), (user.IsScenarioEventFever, AttentionType.EventFever));
+                break;
+            case CategoryCdCollectEventFeverItem:
+                DisableFirst(
+                    (!user.IsEntryCollectEvent, AttentionType.CollectEventNotEntry),
+                    (user.IsCollectEventFever, AttentionType.EventFever),
+                    (!user.IsStoryInProgress, AttentionType.CollectEventNotInProgress));
+                break;
+            case CategoryCdRookieEventParameterItem:
+                DisableFirst((!user.IsEntryRookieEvent, AttentionType.RookieEventClosed));
+                break;
+            default:
+                JudgeOther(user);
+                break;
+        }
+    }
+
+    private void JudgeOther(ItemBoxUserData user)
+    {
+        var status = user.UserStatus;
+        if (HasEffect(ItemEffectType.StaminaPoint) && status.StaminaPoint >= MAX_STAMINA_POINT)
+        {
+            Disable(AttentionType.StaminaMax);
+        }
+        else if (ItemFilterCategoryCdGroup[FilterCategoryType.story].Contains(CategoryCd) && !user.IsStoryInProgress)
+        {
+            Disable(AttentionType.NotInProgress);
+        }
+        else if (HasEffect(ItemEffectType.LovePA) || HasEffect(ItemEffectType.LovePB))
+        {
+            if (HasEffect(ItemEffectType.LovePA) && status.LovePA >= MAX_LOVE_A_POINT) Disable(AttentionType.MaxLoveRatingA);
+            if (HasEffect(ItemEffectType.LovePB) && status.LovePB >= MAX_LOVE_B_POINT) Disable(AttentionType.MaxLoveRatingB);
+        }
+        else if (CategoryCd == CategoryCdPartyEventFeverItem)
+        {
+            DisableFirst((!user.IsEntryPartyEvent, AttentionType.PartyEventNotEntry), (user.IsPartyEventFever, AttentionType.EventFever));
+        }
+        else if (HasEffect(ItemEffectType.PartyStaminaPoint))
+        {
+            var stamina = user.UserEventStatus?.Party.FirstOrDefault()?.PartyStaminaPoint ?? 0;
+            DisableFirst(
+                (!user.IsActivePartyEvent, AttentionType.PartyEventClosed),
+                (!user.IsEntryPartyEvent, AttentionType.PartyEventNotEntry),
+                (stamina >= MAX_STAMINA_POINT, AttentionType.PartyStaminaMax));
+        }
+        else if (CategoryCd == Cd.NmlPartyPoint001 && !user.IsEntryPartyEvent)
+        {
+            Disable(user.IsActivePartyEvent ? AttentionType.PartyEventNotEntry : AttentionType.PartyEventClosed);
+        }
+    }
+
+    private void DisableFirst(params (bool Holds, AttentionType Reason)[] rules)
+    {
+        foreach (var (holds, reason) in rules)
+        {
+            if (holds)
+            {
+                Disable(reason);
+                return;
+            }
+        }
+    }
+
+    private void Disable(AttentionType reason)
+    {
+        IsDisabled = true;
+        Attentions.Add(Localize.Text(ItemBoxConfig.Attentions[reason]));
+    }
+
+    private static string FormatTime(string key, long time) => UnixTime.DateTimeToFormat(time, Localize.Text(key));
+}

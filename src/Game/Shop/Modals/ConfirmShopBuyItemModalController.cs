@@ -1,0 +1,293 @@
+using System.Globalization;
+using App.Story;
+using static App.Api.ShopBuyItemRequest;
+using Keys = App.Shop.ItemShopConfig.LocalizeKey;
+using Statuses = Velora.Http.WWWRecoverableError.Statuses;
+
+namespace App.Shop;
+
+/// <summary>
+/// The one buy modal: confirms a shop item for gems or gold with a count, checks the funds, buys it and shows what changed.
+/// An opener calls <see cref="Init"/>, then <see cref="Show"/>, and hears the outcome through its callbacks.
+/// </summary>
+public sealed class ConfirmShopBuyItemModalController : Node
+{
+    public const int MinCount = 1;
+
+    private readonly CommonModalController _commonModalController = [];
+    private readonly CompleteShopBuyItemModalController _completeShopBuyItemModalController = [];
+    private readonly ListPickerModalController _listPickerModalController = new();
+    private readonly TextModalController _textModalController = [];
+    private readonly TokushohoPopupController tokushohoPopupController = [];
+    private ConfirmShopBuyItemModalContent? _instantiatedContent;
+    private Action<ShopBuyItem>? _finishCallback;
+    private Action? _cancelCallback;
+    private Action? _recoverableErrorCallback;
+    private PurchaseUserStatus? _oldPurchaseUserStatus;
+    private bool _withCloset;
+    private Action _positiveButton = () => { };
+    private Action _negativeButton = () => { };
+    private string _pointPrice = "";
+    private CommonModalController.SpriteIcon _spriteIcon;
+    private List<string> _numSelection = [];
+    private string _cancelKey = LocalizeKey.Cancel;
+
+    public ConfirmShopBuyItemModalController() => Add(
+        _commonModalController, _completeShopBuyItemModalController, _listPickerModalController, _textModalController,
+        tokushohoPopupController);
+
+    public PurchaseShopItem? SelectedItem { get; private set; }
+
+    public int PurchaseNum { get; private set; } = MinCount;
+
+    /// <summary>The labels that the count picker offers, "1" to the most that may be bought.</summary>
+    public IReadOnlyList<string> NumSelection => _numSelection;
+
+    public static class LocalizeKey
+    {
+        public const string Title = "ITEM_SHOP_CONFIRM_TITLE";
+        public const string LimitText = "ITEM_SHOP_CONFIRM_LIMIT_DISCRIPTION";
+        public const string PurchaseCount = "ITEM_SHOP_CONFIRM_COUNT_SELECT";
+        public const string Purchase = "ITEM_SHOP_CONFIRM_PURCHASE";
+        public const string OK = "YES";
+        public const string Cancel = "NO";
+        public const string Gold = "GOLD";
+        public const string PickerTitle = "ITEM_SHOP_CONFIRM_PICKER_TITLE";
+        public const string NotSaleError = "ITEM_SHOP_ERROR_NOT_SALE";
+        public const string TokushohoButtun = "TOKUSHOHO_BUTTON";
+    }
+
+    /// <param name="finishCallback">Runs with the purchase's answer once the result page has closed.</param>
+    /// <param name="cancelCallback">Runs when the player declines.</param>
+    /// <param name="recoverableErrorCallback">Runs after the notice that the item is no longer on sale.</param>
+    /// <param name="withCloset">Buys room in the closet along with the item.</param>
+    /// <param name="initFlg">Openers pass true: it selects a count of one and sets the buttons.</param>
+    /// <param name="cancelKey">Empty for "NO".</param>
+    public void Init(
+        PurchaseShopItem selectedItem,
+        Action<ShopBuyItem>? finishCallback,
+        Action? cancelCallback,
+        Action? recoverableErrorCallback,
+        bool withCloset = false,
+        bool initFlg = true,
+        string titleKey = LocalizeKey.Title,
+        string? cancelKey = null,
+        bool isActiveItemDetail = true,
+        bool isActivePicker = true)
+    {
+        (SelectedItem, _finishCallback, _cancelCallback, _recoverableErrorCallback) =
+            (selectedItem, finishCallback, cancelCallback, recoverableErrorCallback);
+        _cancelKey = string.IsNullOrEmpty(cancelKey) ? LocalizeKey.Cancel : cancelKey;
+        var held = selectedItem.PurchaseUserStatus;
+        _oldPurchaseUserStatus = new PurchaseUserStatus(held.UserStatus, held.UserEventStatus);
+        _withCloset = withCloset;
+        _positiveButton = () => Close(() => StartTask(Purchase()));
+        _negativeButton = () => Close(_cancelCallback);
+
+        var shop = selectedItem.ItemOfShopItem;
+        var frame = _commonModalController;
+        if (selectedItem.IsGemPrice)
+        {
+            frame.SetupBegin(ButtonLayout.OneP1TwoN1P2, Localize.Text(titleKey));
+            frame.SetupPositiveButton(ButtonPos.Line0Center, Localize.Text(LocalizeKey.TokushohoButtun), OnClickTokushohoPopup);
+        }
+        else
+        {
+            frame.SetupBegin(ButtonLayout.TwoN1P2, Localize.Text(titleKey));
+        }
+
+        var content = _instantiatedContent = frame.SetupViewContent(ModalSize.Large, new ConfirmShopBuyItemModalContent());
+        content.ItemNameText.Value = shop.ShopItemName;
+        content.ItemDetailObj.Active = isActiveItemDetail;
+        content.PickerButtonObj.Active = isActivePicker;
+        content.LimitDiscriptionText.Active = selectedItem.BuyLimit >= 1;
+        content.LimitDiscriptionText.Format(LocalizeKey.LimitText, selectedItem.BuyLimit - selectedItem.BuyCount);
+        if (initFlg) ChangeNum(0);
+
+        var most = MostCount(selectedItem);
+        content.NumButton.Interactable = most >= 1;
+        _numSelection = [.. Enumerable.Range(1, Math.Max(most, 0)).Select(count => count.ToString(CultureInfo.InvariantCulture))];
+        ShowFunds(content, selectedItem);
+        content.ItemDescriptionText.Value = shop.ShopItemDescription;
+        content.ThumbnailImage.Texture = selectedItem.ThumbnailTexture;
+        content.NumButton.OnClick = OnPickerButton;
+        if (initFlg) SetupButton();
+    }
+
+    public void Show() => _commonModalController.Show();
+
+    public void Close(Action? action) => _commonModalController.Close(action);
+
+    public void OnClickTokushohoPopup() => tokushohoPopupController.SetupToShow(TokushohoPopupController.TokushohoType.Normal);
+
+    /// <summary>Selects the count <paramref name="index"/> + 1 and shows what it changes.</summary>
+    public void ChangeNum(int index)
+    {
+        if (SelectedItem is not { } item || _instantiatedContent is not { } content) return;
+
+        PurchaseNum = index + 1;
+        var shop = item.ItemOfShopItem;
+        content.NumButtonText.Format(LocalizeKey.PurchaseCount, PurchaseNum);
+        _pointPrice = Localize.Format("NUM_COMMA", (item.IsGemPrice ? shop.PointPrice : shop.GoldPrice) * PurchaseNum);
+        content.RootObject.DestroyChildren();
+        foreach (var (title, before, after) in Changes(item, _oldPurchaseUserStatus ?? item.PurchaseUserStatus, PurchaseNum))
+        {
+            content.AddChange(title, before, after);
+        }
+    }
+
+    public void SetupButton()
+    {
+        _commonModalController.SetupPositiveIconButton(
+            ButtonPos.Right, _spriteIcon, _pointPrice, Localize.Text(LocalizeKey.Purchase), _positiveButton);
+        _commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(_cancelKey), _negativeButton);
+    }
+
+    /// <summary>
+    /// The most that may be bought at once: what the funds pay for, within the purchase limit, the room left in the box and the
+    /// one-time limit. An item that costs nothing allows none.
+    /// </summary>
+    public static int MostCount(PurchaseShopItem item)
+    {
+        var shop = item.ItemOfShopItem;
+        var status = item.PurchaseUserStatus.UserStatus;
+        var (price, funds) = item.IsGemPrice ? (shop.PointPrice, status.Point) : (shop.GoldPrice, status.Gold);
+        var most = price == 0 ? 0 : funds / price;
+        if (item.BuyLimit > 0) most = Math.Min(most, item.BuyLimit - item.BuyCount);
+        if (!item.IsImmediateUse) most = Math.Min(most, ItemShopConfig.MAX_INVENTORY_COUNT - item.UserItemCount);
+        return (int)Math.Min(shop.OneTimeLimitCount, most);
+    }
+
+    /// <summary>The rows shown for a count: the held count of a kept item, or each value that an item used at once raises.</summary>
+    public static IEnumerable<(string Title, long Before, long After)> Changes(PurchaseShopItem item, PurchaseUserStatus status, int count)
+    {
+        var shop = item.ItemOfShopItem;
+        if (!item.IsImmediateUse)
+        {
+            var isCollectItem = shop.ShopCategoryCd == ItemShopConfig.CodeOf(ItemShopConfig.ShopCategoryType.CollectItem);
+            var before = isCollectItem ? status.CollectItemParameter : item.UserItemCount;
+            yield return (StatusTitle(ItemShopConfig.ItemEffectType.UserItemCount), before, before + shop.ItemCount * count);
+            yield break;
+        }
+
+        if (!ItemShopConfig.ItemEffectTarget.TryGetValue(item.ItemOfItemMst.CategoryCd, out var targets)) yield break;
+        foreach (var type in targets)
+        {
+            if (ValueOf(type, status.UserStatus) is { } before)
+            {
+                yield return (StatusTitle(type), before, before + shop.ItemEffect * count);
+            }
+        }
+    }
+
+    private static string StatusTitle(ItemShopConfig.ItemEffectType type) => Localize.Text(ItemShopConfig.StatusName[type]);
+
+    /// <summary>The status value that an effect raises; null for one that the status does not hold.</summary>
+    private static long? ValueOf(ItemShopConfig.ItemEffectType type, UserStatus status) => type switch
+    {
+        ItemShopConfig.ItemEffectType.StaminaPoint => status.StaminaPoint,
+        ItemShopConfig.ItemEffectType.RemainTickets => status.RemainTickets,
+        ItemShopConfig.ItemEffectType.MinigamePoint => status.MinigamePoint,
+        ItemShopConfig.ItemEffectType.LovePA => status.LovePA,
+        ItemShopConfig.ItemEffectType.LovePB => status.LovePB,
+        ItemShopConfig.ItemEffectType.RoomAvatarMax => status.RoomAvatarMax,
+        ItemShopConfig.ItemEffectType.RoomCoordinateMax => status.RoomCoordinateMax,
+        _ => null,
+    };
+
+    private void ShowFunds(ConfirmShopBuyItemModalContent content, PurchaseShopItem item)
+    {
+        var status = item.PurchaseUserStatus.UserStatus;
+        var isGem = item.IsGemPrice;
+        (content.FreeGemDisplay.Active, content.PaidGemDisplay.Active) = (isGem, isGem);
+        (content.TotalGemDisplay.Active, content.GoldDisplay.Active) = (!isGem, !isGem);
+        if (isGem)
+        {
+            content.FreeGemDisplay.Init(status.PointFree, PointDisplayController.PointType.Free);
+            content.PaidGemDisplay.Init(status.PointPurchased, PointDisplayController.PointType.Paid, GoToGemShop);
+            _spriteIcon = CommonModalController.SpriteIcon.Dia;
+        }
+        else
+        {
+            content.TotalGemDisplay.Init(status.Point, PointDisplayController.PointType.Total, GoToGemShop);
+            content.GoldDisplay.Init(status.Gold, PointDisplayController.PointType.Gold);
+            _spriteIcon = CommonModalController.SpriteIcon.Gold;
+        }
+
+        var shop = item.ItemOfShopItem;
+        _pointPrice = Localize.Format("NUM_COMMA", isGem ? shop.PointPrice : shop.GoldPrice);
+    }
+
+    private void GoToGemShop() => Close(StoryConst.GotoGemShop);
+
+    private void OnPickerButton()
+    {
+        if (SelectedItem is not { } item) return;
+
+        Close(() =>
+        {
+            _listPickerModalController.Initialize(_numSelection);
+            _listPickerModalController.Setup(
+                Localize.Text(LocalizeKey.PickerTitle), PurchaseNum - 1, closeActionWhenModalClosed: () => Reopen(item));
+            _listPickerModalController.Show();
+        });
+    }
+
+    /// <summary>The page comes back as openers first show it, whatever this opener asked for.</summary>
+    private void Reopen(PurchaseShopItem item)
+    {
+        Init(item, _finishCallback, _cancelCallback, _recoverableErrorCallback, _withCloset, initFlg: false);
+        ChangeNum(_listPickerModalController.GetInstantiatedContent().Index);
+        SetupButton();
+        Show();
+    }
+
+    private IEnumerator Purchase()
+    {
+        if (SelectedItem is not { } item) yield break;
+
+        CommonUIManager.Instance.InputNG();
+        var shop = item.ItemOfShopItem;
+        var status = item.PurchaseUserStatus.UserStatus;
+        if (shop.PointPrice != 0 && status.Point < shop.PointPrice * PurchaseNum)
+        {
+            ShowShortage(
+                Keys.NotEnoughGemModalTitle, Keys.NotEnoughGemModalMessage, shop.PointPrice, status.Point, Keys.NotEnoughGemModalPositive,
+                StoryConst.GotoGemShop);
+            yield break;
+        }
+
+        if (shop.GoldPrice != 0 && status.Gold < shop.GoldPrice * PurchaseNum)
+        {
+            ShowShortage(
+                Keys.NotEnoughGoldModalTitle, Keys.NotEnoughGoldModalMessage, shop.GoldPrice, status.Gold, Keys.NotEnoughGoldModalPositive,
+                () => Upcoming.Notice("the mini game top"));
+            yield break;
+        }
+
+        var buyType = shop.PointPrice != 0 ? BuyTypeCode.UsePoint : BuyTypeCode.UseGold;
+        var closet = _withCloset ? BuyClosetFlgCode.BuyCloset : BuyClosetFlgCode.Normal;
+        var request = new ShopBuyItemRequest();
+        yield return request.Request(shop.ShopItemCd, PurchaseNum, buyType, closet).OnRecoverable(OnRefused);
+        if (!request.IsSucceeded) yield break;
+
+        var answer = ApiRequestManager.Instance.GetUserClassData<ShopBuyItem>();
+        _completeShopBuyItemModalController.Init(shop, PurchaseNum, answer, _finishCallback);
+        _completeShopBuyItemModalController.Show();
+    }
+
+    /// <summary>The messages carry the unit price, not the total of the chosen count.</summary>
+    private void ShowShortage(string titleKey, string messageKey, long unitPrice, long funds, string positiveKey, Action toMore) =>
+        _textModalController.ShowMessageTwoButton(
+            ModalSize.Small, Localize.Text(titleKey), Localize.Format(messageKey, unitPrice, funds), Localize.Text(positiveKey),
+            Localize.Text(Keys.NotEnoughGemModalNegative), toMore);
+
+    private void OnRefused(WWWRecoverableError error)
+    {
+        var isNotOnSale = error.Status is Statuses.NotSaleShopItemError or Statuses.NotCanBuyShopItemError;
+        var message = isNotOnSale ? Localize.Text(LocalizeKey.NotSaleError) : error.Message;
+        _textModalController.ShowMessageOneButton(
+            ModalSize.Small, Localize.Text(Keys.ErrorModalTitle), message, Localize.Text(LocalizeKey.OK),
+            isNotOnSale ? _recoverableErrorCallback : null);
+    }
+}

@@ -1,0 +1,345 @@
+using System.Globalization;
+using App.Events;
+using App.Story;
+using static App.Shop.ItemBoxConfig;
+
+namespace App.Shop;
+
+/// <summary>
+/// The one use-item modal. Its consume form picks a count, shows what the use changes, uses the item, receives the event bonuses
+/// that the use earned and shows the values after it; its transition form leads to the screen where the item is spent.
+/// </summary>
+public sealed class UseItemModalController : Node
+{
+    /// <summary>The most stamina that items may raise.</summary>
+    public const long MaxStaminaByItem = 999;
+
+    private static readonly HashSet<string> FeverCategories =
+        [CategoryCdScenarioEventFeverItem, CategoryCdCollectEventFeverItem, CategoryCdPartyEventFeverItem];
+
+    private static readonly HashSet<string> LoveCategories =
+        [ItemMst.CategoryCd.NmlLoveP001, ItemMst.CategoryCd.NmlLoveP002, ItemMst.CategoryCd.NmlLoveP003];
+
+    private readonly CommonModalController _commonModalController = [];
+    private readonly ListPickerModalController _listPickerModalController = new();
+    private readonly TextModalController _textModalController = [];
+    private Status _status;
+    private ItemMst.Item? _itemOfItemMst;
+    private ItemList.Item? _itemOfItemList;
+    private UserStatus? _userStatus;
+    private UserEventStatus? _userEventStatus;
+    private Texture? _thumbnailTexture;
+    private Action<UseItemModalCallbackParamBase?>? _onFinishCallback;
+    private Action? _onCancelCallback;
+    private Action? _onErrorCallback;
+    private List<string> _numSelection = [];
+    private int _consumeNum = 1;
+    private Action _positiveButton = () => { };
+    private Action _negativeButton = () => { };
+    private UseItemModalParamBase? _param;
+    private UseItemModalCallbackParamBase? _callbackParam;
+    private Column? _changeRows;
+
+    public UseItemModalController() => Add(_commonModalController, _listPickerModalController, _textModalController);
+
+    public enum Status
+    {
+        None,
+        ConfirmConsume,
+        CompleteConsume,
+        Transition,
+    }
+
+    public Status CurrentStatus => _status;
+
+    /// <summary>The labels that the count picker offers.</summary>
+    public IReadOnlyList<string> NumSelection => _numSelection;
+
+    /// <summary>What the caller handed in at the last opening, unchanged.</summary>
+    public UseItemModalParamBase? Param => _param;
+
+    public static class LocalizeKey
+    {
+        public const string ConfirmTitle = "ITEM_BOX_CONFIRM_MODAL_TITLE";
+        public const string ConfirmCount = "ITEM_BOX_CONFIRM_COUNT_SELECT";
+        public const string PickerTitle = "ITEM_BOX_CONFIRM_CONSUME_PICKER_TITLE";
+        public const string ConsumePositive = "ITEM_BOX_USE_CONSUME";
+        public const string TransitionPositive = "ITEM_BOX_USE_TRANSITION";
+        public const string Positive = "YES";
+        public const string Negative = "NO";
+        public const string Quit = "QUIT";
+        public const string CompleteConsumeTitle = "ITEM_BOX_COMPLETE_CONSUME_MODAL_TITLE";
+        public const string CompleteConsumeMessage = "ITEM_BOX_COMPLETE_MESSAGE";
+        public const string ErrorModalTitle = "ITEM_BOX_CONSUME_ERROR_TITLE";
+        public const string AttentionsUseLimit = "ITEM_BOX_ATTENTION_ITEM_USE_LINIT";
+    }
+
+    /// <param name="onFinishCallback">Runs after the completion dialog, with the bonuses earned or with null.</param>
+    /// <param name="onErrorCallback">Runs after the message of a refused use.</param>
+    /// <param name="initFlg">Openers pass true: it selects a count of one and sets the buttons.</param>
+    public void ConsumeModalInit(
+        ItemMst.Item itemOfItemMst,
+        ItemList.Item itemOfItemList,
+        UserStatus userStatus,
+        UserEventStatus? userEventStatus,
+        Texture? thumbnailTexture,
+        Action<UseItemModalCallbackParamBase?>? onFinishCallback,
+        Action? onCancelCallback,
+        Action? onErrorCallback,
+        bool initFlg = true,
+        UseItemModalParamBase? param = null)
+    {
+        (_itemOfItemMst, _itemOfItemList, _userStatus, _userEventStatus, _thumbnailTexture) =
+            (itemOfItemMst, itemOfItemList, userStatus, userEventStatus, thumbnailTexture);
+        (_onFinishCallback, _onCancelCallback, _onErrorCallback) = (onFinishCallback, onCancelCallback, onErrorCallback);
+        (_status, _param, _callbackParam) = (Status.ConfirmConsume, param, null);
+        _positiveButton = () => Close(() => StartTask(OnConsumeButton()));
+        _negativeButton = () => Close(_onCancelCallback);
+
+        _commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
+        var content = _commonModalController.SetupViewContent(
+            ModalSize.Large, new UseItemModalContent(itemOfItemMst, itemOfItemList, thumbnailTexture));
+        content.FeverCaution.Active = FeverCategories.Contains(itemOfItemMst.CategoryCd);
+        content.NumButton.OnClick = OnPickerButton;
+        _changeRows = content.ChangeRows;
+        if (initFlg) ChangeNum(0);
+
+        var most = MostCount(itemOfItemMst, itemOfItemList, userStatus, userEventStatus);
+        _numSelection = [.. Enumerable.Range(1, Math.Max(most, 0)).Select(count => count.ToString(CultureInfo.InvariantCulture))];
+        content.ShowUseLimit(ItemBoxUserItem.UseEndOf(itemOfItemList, itemOfItemMst));
+        if (initFlg) SetupButtons();
+    }
+
+    public void TransitionModalInit(ItemMst.Item itemOfItemMst, ItemList.Item itemOfItemList, Texture? thumbnailTexture)
+    {
+        (_itemOfItemMst, _itemOfItemList, _thumbnailTexture) = (itemOfItemMst, itemOfItemList, thumbnailTexture);
+        _status = Status.Transition;
+        _commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
+        var content = _commonModalController.SetupViewContent(
+            ModalSize.Large, new UseItemModalContent(itemOfItemMst, itemOfItemList, thumbnailTexture));
+        content.ShowAsTransition();
+        _commonModalController.SetupPositiveButton(
+            ButtonPos.Right, Localize.Text(LocalizeKey.TransitionPositive), () => Close(StartTransition));
+        _commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(LocalizeKey.Negative));
+    }
+
+    public void Show() => _commonModalController.Show(reShow: false, isFit: true);
+
+    public void Close(Action? action) => _commonModalController.Close(action);
+
+    /// <summary>Selects the count <paramref name="index"/> + 1 and shows what it changes.</summary>
+    public void ChangeNum(int index)
+    {
+        if (_itemOfItemMst is not { } item || _userStatus is not { } status) return;
+
+        _consumeNum = index + 1;
+        _commonModalController.FindInChildren<UseItemModalContent>()?.NumButton.ButtonText.Format(LocalizeKey.ConfirmCount, _consumeNum);
+        _changeRows?.DestroyChildren();
+        foreach (var type in ItemEffectTarget.GetValueOrDefault(item.CategoryCd) ?? [])
+        {
+            if (BeforeOf(type, status, _userEventStatus) is { } before)
+            {
+                SetChangeValue(Localize.Text(StatusName[type]), before, before + item.ItemEffect * _consumeNum);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The most that may be used at once: what is held, within the use limit, and for love and stamina items no more than the room
+    /// left below their bounds.
+    /// </summary>
+    public static int MostCount(ItemMst.Item master, ItemList.Item held, UserStatus status, UserEventStatus? events)
+    {
+        var effect = master.ItemEffect;
+        long Room(long bound, long value) => effect == 0 ? 0 : (bound - value) / effect;
+        long owned = held.ItemCount;
+        var category = master.CategoryCd;
+        long most;
+        if (LoveCategories.Contains(category))
+        {
+            most = owned;
+            var targets = ItemEffectTarget[category];
+            if (targets.Contains(ItemEffectType.LovePA)) most = Math.Min(most, Room(MAX_LOVE_A_POINT, status.LovePA));
+            if (targets.Contains(ItemEffectType.LovePB)) most = Math.Min(most, Room(MAX_LOVE_B_POINT, status.LovePB));
+            most = Math.Min(master.UseLimit, most);
+        }
+        else if (category == ItemMst.CategoryCd.NmlPartyStaminaP001)
+        {
+            most = events?.Party.FirstOrDefault() is { } party
+                ? Math.Min(master.UseLimit, Math.Min(owned, Room(MaxStaminaByItem, party.PartyStaminaPoint)))
+                : 0;
+        }
+        else if (category is ItemMst.CategoryCd.NmlStaminaP001 or ItemMst.CategoryCd.NmlStaminaP002)
+        {
+            most = Math.Min(master.UseLimit, Math.Min(owned, Room(MaxStaminaByItem, status.StaminaPoint)));
+        }
+        else
+        {
+            most = Math.Min(master.UseLimit, owned);
+        }
+
+        return (int)Math.Clamp(most, int.MinValue, int.MaxValue);
+    }
+
+    /// <summary>The value before a use; null hides the row, as for an event parameter below zero or an event not entered.</summary>
+    public static long? BeforeOf(ItemEffectType type, UserStatus status, UserEventStatus? events) => type switch
+    {
+        ItemEffectType.StaminaPoint => status.StaminaPoint,
+        ItemEffectType.MinigamePoint => status.MinigamePoint,
+        ItemEffectType.LovePA => status.LovePA,
+        ItemEffectType.LovePB => status.LovePB,
+        ItemEffectType.ScenarioEventParameter => NonNegative(events?.Scenario.FirstOrDefault()?.ScenarioEventParameter),
+        ItemEffectType.RookieEventMinigameP => NonNegative(events?.Rookie.FirstOrDefault()?.ScenarioEventParameter),
+        ItemEffectType.PartyStaminaPoint => NonNegative(events?.Party.FirstOrDefault()?.PartyStaminaPoint),
+        ItemEffectType.PartyEventParameter => NonNegative(events?.Party.FirstOrDefault()?.PartyPoint),
+        _ => null,
+    };
+
+    /// <summary>The value after a use, from its answer; null for one that it does not hold.</summary>
+    public static long? AfterOf(ItemEffectType type, ItemUse answer) => type switch
+    {
+        ItemEffectType.StaminaPoint => answer.StaminaPoint,
+        ItemEffectType.MinigamePoint => answer.MinigamePoint,
+        ItemEffectType.LovePA => answer.LovePA,
+        ItemEffectType.LovePB => answer.LovePB,
+        ItemEffectType.ScenarioEventParameter => answer.ScenarioEventParameter,
+        ItemEffectType.RookieEventMinigameP => answer.RookieEventMinigameP,
+        ItemEffectType.PartyStaminaPoint => answer.PartyStaminaPoint,
+        ItemEffectType.PartyEventParameter => answer.PartyEventParameter,
+        _ => null,
+    };
+
+    public void SetChangeValue(string label, long before, long after) =>
+        _changeRows?.Add(new UIChangeDataController().With(row => row.Init(label, before, after)));
+
+    /// <summary>A text dialog with the server's message; the callback runs once it has closed.</summary>
+    public void OnError(string message, Action? callback) =>
+        ShowMessageModal(message, Localize.Text(LocalizeKey.ErrorModalTitle), callback);
+
+    public void ShowMessageModal(string message, string title, Action? callback) =>
+        _textModalController.ShowMessageOneButton(ModalSize.Small, title, message, Localize.Text(LocalizeKey.Positive), callback);
+
+    public void OnPickerButton() => Close(() =>
+    {
+        _listPickerModalController.Initialize(_numSelection);
+        _listPickerModalController.Setup(Localize.Text(LocalizeKey.PickerTitle), _consumeNum - 1, closeActionWhenModalClosed: Reopen);
+        _listPickerModalController.Show();
+    });
+
+    public IEnumerator OnConsumeButton()
+    {
+        if (_itemOfItemMst is not { } item) yield break;
+
+        CommonUIManager.Instance.InputNG();
+        var request = new ItemUseRequest();
+        yield return request.Request(item.ItemCd, _consumeNum).OnRecoverable(error => OnError(error.Message, _onErrorCallback));
+        if (!request.IsSucceeded) yield break;
+
+        _status = Status.CompleteConsume;
+        var bonusStep = new BonusStep();
+        yield return ReceiveEventBonuses(item.CategoryCd, bonusStep);
+        if (bonusStep.Failed) yield break;
+
+        CompleteModalInit(ApiRequestManager.Instance.GetUserClassData<ItemUse>());
+        Show();
+    }
+
+    /// <summary>Leads to the screen where an item of this kind is spent.</summary>
+    public void StartTransition()
+    {
+        switch (_itemOfItemMst is { } item ? TransitionOf(item.CategoryCd) : null)
+        {
+            case ItemTransitionType.StoryList:
+                StorySceneController.ChangeScene();
+                break;
+            case ItemTransitionType.GachaTop:
+                Upcoming.Notice("the gacha top");
+                break;
+            case ItemTransitionType.CommuList:
+                Upcoming.Notice("the commu list");
+                break;
+            case ItemTransitionType.PartyDeck:
+                Upcoming.Notice("the party deck");
+                break;
+        }
+    }
+
+    public void CompleteModalInit(ItemUse answer)
+    {
+        if (_itemOfItemMst is not { } item) return;
+
+        _commonModalController.SetupBegin(ButtonLayout.OneP1, Localize.Text(LocalizeKey.CompleteConsumeTitle));
+        var message = Label.Body().Centered().Saying(Localize.Format(LocalizeKey.CompleteConsumeMessage, item.ItemName, _consumeNum));
+        _changeRows = new Column(Space.S);
+        var content = _commonModalController.SetupViewContent(ModalSize.Middle, new Column(Space.M) { message, _changeRows });
+        content.Padding = Insets.Symmetric(0, Space.S);
+        foreach (var type in ItemEffectTarget.GetValueOrDefault(item.CategoryCd) ?? [])
+        {
+            if (AfterOf(type, answer) is { } after and >= 0)
+            {
+                SetChangeValue(Localize.Text(StatusName[type]), after - item.ItemEffect * _consumeNum, after);
+            }
+        }
+
+        var callbackParam = _callbackParam;
+        _commonModalController.SetupPositiveButton(
+            ButtonPos.Center, Localize.Text(LocalizeKey.Positive), () => Close(() => _onFinishCallback?.Invoke(callbackParam)));
+    }
+
+    private static long? NonNegative(int? value) => value is >= 0 ? value : null;
+
+    private void SetupButtons()
+    {
+        _commonModalController.SetupPositiveButton(ButtonPos.Right, Localize.Text(LocalizeKey.ConsumePositive), _positiveButton);
+        _commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(LocalizeKey.Negative), _negativeButton);
+    }
+
+    private void Reopen()
+    {
+        if (_itemOfItemMst is not { } item || _itemOfItemList is not { } held || _userStatus is not { } status) return;
+
+        ConsumeModalInit(
+            item, held, status, _userEventStatus, _thumbnailTexture, _onFinishCallback, _onCancelCallback, _onErrorCallback, false, _param);
+        ChangeNum(_listPickerModalController.GetInstantiatedContent().Index);
+        SetupButtons();
+        Show();
+    }
+
+    /// <summary>Asks for the bonuses of an event item's use; when that request fails, nothing more is shown.</summary>
+    private IEnumerator ReceiveEventBonuses(string categoryCd, BonusStep step)
+    {
+        var events = ApiRequestManager.Instance.GetUserClassData<UserEventStatus>();
+        var (task, bonuses) = categoryCd switch
+        {
+            CategoryCdScenarioEventParameterItem when events.Scenario.FirstOrDefault() is { } row =>
+                (new EventBonusReceiveRequest().Request(row.EventCd), (Func<List<string>>)(() => Bonuses<EventBonusReceive>())),
+            CategoryCdRookieEventParameterItem when events.Rookie.FirstOrDefault() is { } row =>
+                (new RookieBonusReceiveRequest().Request(row.EventCd), () => Bonuses<RookieBonusReceive>()),
+            CategoryCdPartyEventParameterItem when events.Party.FirstOrDefault() is { } row =>
+                (new PartyEventBonusReceiveRequest().Request(row.EventCd, PartyBonusReceive.ItemUse),
+                    () => ApiRequestManager.Instance.GetUserClassData<PartyBonusReceive>().BonusList),
+            _ => ((RequestTask?)null, (Func<List<string>>?)null),
+        };
+        if (task is null || bonuses is null) yield break;
+
+        yield return task;
+        if (!task.Request.IsSucceeded)
+        {
+            step.Failed = true;
+            yield break;
+        }
+
+        if (bonuses() is { Count: > 0 } list)
+        {
+            _callbackParam = new ScenarioEventUseItemModalCallbackParam { EventBonusCdList = list, UseItemCategoryCd = categoryCd };
+        }
+    }
+
+    private sealed class BonusStep
+    {
+        public bool Failed { get; set; }
+    }
+
+    private static List<string> Bonuses<T>()
+        where T : EventBonusReceive => ApiRequestManager.Instance.GetUserClassData<T>().BonusList;
+}

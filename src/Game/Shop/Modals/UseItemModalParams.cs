@@ -1,0 +1,37 @@
+namespace App.Shop;
+
+/// <summary>What a caller hands in when it opens the use-item modal.</summary>
+public class UseItemModalParamBase;
+
+/// <summary>An item of a collect event, used on the event's own screen.</summary>
+public sealed class CollectEventUseItemModalParam : UseItemModalParamBase
+{
+    public string EventCd { get; init; } = "";
+    public string ItemName { get; init; } = "";
+    public int Before { get; init; }
+    public int UseUnitCount { get; init; }
+    public string Unit { get; init; } = "";
+}
+
+/// <summary>An item of a scenario event, used on the event's own screen.</summary>
+public sealed class ScenarioEventUseItemModalParam : UseItemModalParamBase
+{
+    public string EventCd { get; init; } = "";
+    public int Before { get; init; }
+}
+
+/// <summary>What the use-item modal hands to its finish callback.</summary>
+public class UseItemModalCallbackParamBase;
+
+/// <summary>The answer of using a collect event's item.</summary>
+public sealed class CollectEventUseItemModalCallbackParam : UseItemModalCallbackParamBase
+{
+    public CollectItemUse? CollectItemUse { get; init; }
+}
+
+/// <summary>The event bonuses that a use earned, and the category of the item used.</summary>
+public sealed class ScenarioEventUseItemModalCallbackParam : UseItemModalCallbackParamBase
+{
+    public List<string> EventBonusCdList { get; init; } = [];
+    public string UseItemCategoryCd { get; init; } = "";
+}

@@ -1,0 +1,98 @@
+using App.Api;
+using App.Shop;
+using Velora.Playtest;
+using Velora.UI;
+using static App.Shop.ItemBoxConfig;
+
+namespace Velora.Game.Tests;
+
+public sealed class ItemBoxUserItemTests
+{
+    private const long Now = 1_000_000;
+
+    [Theory]
+    [InlineData("favorite_p_03", 100, 100, 0, new[] { AttentionType.MaxLoveRatingA, AttentionType.MaxLoveRatingB })]
+    [InlineData("favorite_p_01", 99, 100, 0, new AttentionType[0])]
+    [InlineData("stamina_p_01", 0, 0, 100, new[] { AttentionType.StaminaMax })]
+    [InlineData("pevt_stamina_p_01", 0, 0, 0, new[] { AttentionType.PartyEventClosed })]
+    [InlineData("pevt_point_01", 0, 0, 0, new[] { AttentionType.PartyEventClosed })]
+    [InlineData("sevt_intimate_p_01", 0, 0, 0, new[] { AttentionType.EventClosed })]
+    [InlineData("revt_intimate_p_01", 0, 0, 0, new[] { AttentionType.RookieEventClosed })]
+    [InlineData("cevt_fever_01", 0, 0, 0, new[] { AttentionType.CollectEventNotEntry })]
+    public void A_row_gives_every_reason_that_its_rule_finds(string category, int loveA, int loveB, int stamina, AttentionType[] reasons)
+    {
+        using var game = Playthrough.Stage();
+        var status = new UserStatus { LovePA = loveA, LovePB = loveB, StaminaPoint = stamina, StoryStatus = UserStatus.StoryStatusType.Nml };
+
+        var row = Row(category, new ItemBoxUserData(status, new UserEventStatus(), Now, false, false, false));
+
+        Assert.Equal(reasons.Select(reason => Localize.Text(Attentions[reason])), row.Attentions);
+        Assert.Equal(reasons.Length > 0, row.IsDisabled);
+        Assert.Equal(reasons.Length == 0 ? 235 : 265 + 30 * reasons.Length, row.Height);
+    }
+
+    [Fact]
+    public void A_story_item_waits_for_the_story_to_be_under_way()
+    {
+        using var game = Playthrough.Stage();
+        var finished = new UserStatus { StoryStatus = UserStatus.StoryStatusType.Ned };
+
+        Assert.True(Row("favorite_p_01", new ItemBoxUserData(finished, null, Now, false, false, false)).IsDisabled);
+        Assert.True(Row("story_ticket_01", new ItemBoxUserData(finished, null, Now, false, false, false)).IsTransition);
+    }
+
+    [Theory]
+    [InlineData(0, 0, Now - 10, 0, false)]
+    [InlineData(Now + 5, 0, 0, 0, true)]
+    [InlineData(0, Now - 5, 0, 0, true)]
+    [InlineData(0, 0, Now + 5, Now + 10, true)]
+    [InlineData(Now + 5, Now - 5, Now - 10, Now + 10, false)]
+    public void A_held_row_with_its_own_end_is_judged_by_its_own_period_alone(
+        long masterStart, long masterEnd, long heldStart, long heldEnd, bool isHidden)
+    {
+        using var game = Playthrough.Stage();
+        var master = new ItemMst.Item { CategoryCd = "intimate_p_01", Start = masterStart, End = masterEnd };
+        var held = new ItemList.Item { ItemCount = 1, UseStart = heldStart, UseEnd = heldEnd };
+
+        var row = new ItemBoxUserItem(held, master, new ItemBoxUserData(new UserStatus(), null, Now, false, false, false), null, null);
+
+        Assert.Equal(isHidden, row.IsHidden);
+    }
+
+    [Fact]
+    public void A_scenario_entry_counts_from_any_time_but_minus_one_and_a_collect_entry_only_above_zero()
+    {
+        var events = new UserEventStatus
+        {
+            Scenario = [new() { EntryAt = 0, EventCharaCd = "" }],
+            Collect = [new() { EntryAt = 0 }],
+            Party = [new() { JoinedAt = -1 }],
+        };
+
+        var user = new ItemBoxUserData(new UserStatus(), events, Now, false, false, false);
+
+        Assert.True(user.IsEntryScenarioEvent);
+        Assert.False(user.IsScenarioEventSelectCharaFlg);
+        Assert.False(user.IsEntryCollectEvent);
+        Assert.False(user.IsEntryPartyEvent);
+        Assert.True(user.IsActivePartyEvent);
+    }
+
+    [Theory]
+    [InlineData("stamina_p_01", 950, 20, 5, 10, 2)]
+    [InlineData("stamina_p_01", 0, 20, 5, 3, 3)]
+    [InlineData("favorite_p_01", 100, 10, 5, 10, 0)]
+    [InlineData("favorite_p_03", 80, 10, 5, 10, 2)]
+    [InlineData("intimate_p_01", 0, 0, 7, 10, 7)]
+    public void The_use_count_stops_below_the_bounds_of_what_the_item_raises(
+        string category, int value, long effect, int owned, long useLimit, int most)
+    {
+        var master = new ItemMst.Item { CategoryCd = category, ItemEffect = effect, UseLimit = useLimit };
+        var status = new UserStatus { StaminaPoint = value, LovePA = value, LovePB = 60 };
+
+        Assert.Equal(most, UseItemModalController.MostCount(master, new ItemList.Item { ItemCount = owned }, status, null));
+    }
+
+    private static ItemBoxUserItem Row(string category, ItemBoxUserData user) =>
+        new(new ItemList.Item { ItemCount = 1 }, new ItemMst.Item { CategoryCd = category }, user, null, null);
+}

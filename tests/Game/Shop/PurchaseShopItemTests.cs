@@ -1,0 +1,88 @@
+using App.Api;
+using App.Shop;
+using Velora.Playtest;
+using Velora.UI;
+using static App.Shop.ItemShopConfig;
+
+namespace Velora.Game.Tests;
+
+public sealed class PurchaseShopItemTests
+{
+    private const long Now = 1_000_000;
+
+    [Theory]
+    [InlineData("4", 0, 0, "", 0, 0, false, null)]
+    [InlineData("4", Now + 1, 0, "", 0, 0, false, AttentionType.OutOfTermPurchase)]
+    [InlineData("4", 0, Now - 1, "", 0, 0, false, AttentionType.OutOfTermPurchase)]
+    [InlineData("10", 0, 0, "", 0, 0, false, AttentionType.EventClosedPurchase)]
+    [InlineData("15", 0, 0, "", 0, 0, false, AttentionType.CollectEventClosedPurchase)]
+    [InlineData("22", 0, 0, "", 0, 0, false, AttentionType.PartyEventClosedPurchase)]
+    [InlineData("24", 0, 0, "", 0, 0, false, AttentionType.PartyEventClosedPurchase)]
+    [InlineData("4", 0, 0, "total", 1, 1, false, AttentionType.MaxPurchased)]
+    [InlineData("4", 0, 0, "", 0, MAX_INVENTORY_COUNT, false, AttentionType.MaxInventory)]
+    [InlineData("4", 0, 0, "", 0, MAX_INVENTORY_COUNT, true, null)]
+    [InlineData("4", 0, 0, "daily", 3, 1, false, AttentionType.DailyPurchaseLimit)]
+    public void A_row_is_disabled_by_the_first_rule_that_holds(
+        string category, long start, long end, string constraint, long limit, long held, bool immediate, AttentionType? attention)
+    {
+        using var game = Playthrough.Stage();
+        var limitRow = constraint == "" ? null : new ShopGetLimitItem.Item { ConstraintType = constraint, BuyCount = 1, BuyLimit = limit };
+        var row = Row(new ShopItem.Item { ShopCategoryCd = category, Start = start, End = end, ImmediateUseFlg = immediate }, limitRow, held);
+
+        var isDisabled = attention is not (null or AttentionType.DailyPurchaseLimit);
+        Assert.Equal(isDisabled, row.IsDisabled);
+        Assert.Equal(attention is null ? 220 : 310, row.Height);
+        Assert.Equal(attention is null, row.Attention == "");
+        if (attention == AttentionType.DailyPurchaseLimit) Assert.Equal("3 a day: 2 left today", row.Attention);
+    }
+
+    [Fact]
+    public void The_outfit_slot_counts_its_limit_from_the_favourites()
+    {
+        using var game = Playthrough.Stage();
+        var favourites = new AvatarFavoriteList { RoomCoordinateMax = 5, LimitCoordinateMax = 5 };
+        var shop = new ShopItem.Item { ShopCategoryCd = "3", ItemCd = FavoriteSlotItemCd };
+
+        var row = Row(shop, null, 0, favourites);
+
+        Assert.True(row.IsDisabled);
+        Assert.Equal(Localize.Text(Attentions[AttentionType.MaxRoomCoordinate]), row.Attention);
+    }
+
+    [Theory]
+    [InlineData(250, 100, 0, 5, 4, 10, 0, 1)]
+    [InlineData(0, 0, 0, 0, 0, 10, 0, 0)]
+    [InlineData(0, 0, 100, 0, 0, 10, MAX_INVENTORY_COUNT - 2, 2)]
+    [InlineData(0, 0, 100, 0, 0, 3, 0, 3)]
+    public void The_count_stops_at_the_funds_the_limit_the_room_and_the_one_time_limit(
+        long gems, long gemPrice, long goldPrice, long limit, long bought, long oneTime, long held, int most)
+    {
+        using var game = Playthrough.Stage();
+        var shop = new ShopItem.Item { ShopCategoryCd = "4", PointPrice = gemPrice, GoldPrice = goldPrice, OneTimeLimitCount = oneTime };
+        var limitRow = limit == 0 ? null : new ShopGetLimitItem.Item { ConstraintType = "daily", BuyCount = bought, BuyLimit = limit };
+        var row = Row(shop, limitRow, held, status: new UserStatus { Point = gems, Gold = 500 });
+
+        Assert.Equal(most, ConfirmShopBuyItemModalController.MostCount(row));
+    }
+
+    [Fact]
+    public void The_result_counts_back_from_the_event_parameter_before_the_box()
+    {
+        using var game = Playthrough.Stage();
+        var shop = new ShopItem.Item { ItemCount = 5, PointPrice = 10 };
+        var scenario = new ShopBuyItem { ScenarioEventParameter = 20, CollectEventParameter = -1, RookieEventParameter = -1, Point = 70 };
+        var collect = new ShopBuyItem { ScenarioEventParameter = -1, CollectEventParameter = 40, RookieEventParameter = -1 };
+
+        Assert.Equal(
+            [("Items held", 17L, 20L), ("Gems", 100L, 70L)],
+            CompleteShopBuyItemModalController.Changes(shop, 3, scenario).ToList());
+        Assert.Equal(("Items held", 40L, 50L), CompleteShopBuyItemModalController.Changes(shop, 2, collect).First());
+    }
+
+    private static PurchaseShopItem Row(
+        ShopItem.Item shop, ShopGetLimitItem.Item? limit, long held, AvatarFavoriteList? favourites = null, UserStatus? status = null) =>
+        new(
+            shop, new ItemMst.Item { ItemCd = shop.ItemCd, CategoryCd = "stamina_p_01" },
+            held == 0 ? null : new ItemList.Item { ItemCount = (int)held }, limit, status ?? new UserStatus(), null, Now, 220, 310,
+            avatarFavoriteList: favourites);
+}
