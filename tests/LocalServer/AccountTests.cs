@@ -94,7 +94,7 @@ public sealed class AccountTests
     {
         using var game = new TestServer(sample);
         var held = game.User("user/gamestart")["hold_gacha_result"]!;
-        Assert.Equal((periodFlg, 1), ((int)held["period_flg"]!, held["present_list"]!.AsArray().Count));
+        Assert.Equal((periodFlg, 10), ((int)held["period_flg"]!, held["present_list"]!.AsArray().Count));
 
         game.User("gacha/decide", new { gacha_cd = (string)held["gacha_cd"]! });
 

@@ -55,10 +55,14 @@ internal static class AccountSamples
     private static void HoldDraw(ActionContext context, long openUntil)
     {
         var draw = Veteran<HeldDraw>(context);
-        draw.GachaCd = "lantern_draw";
-        draw.OpenUntil = openUntil;
-        draw.PresentCds.Add("held_draw_card");
+        (draw.GachaCd, draw.DrawRemainingCount, draw.OpenUntil) = ("102", 2, openUntil);
+        string[] drawn = ["gacha_card0204", "gacha_card0105", "gacha_card0303", "gacha_card0402", "gacha_card0503", "gacha_card0102",
+            "gacha_card0604", "gacha_card0703", "gacha_card0202", "gacha_card0802"];
+        var prizes = drawn.Select(presentCd => new GachaDraw.Prize(presentCd, RarityOf(presentCd)));
+        draw.Prizes.AddRange(GachaGrant.Preview(context, prizes).Prizes);
     }
+
+    private static int RarityOf(string cardPresentCd) => cardPresentCd[^1] - '0';
 
     private static T Veteran<T>(ActionContext context)
         where T : class, new()

@@ -29,5 +29,7 @@ public sealed class CardAlbum
         public bool UnlockVoiceFlg { get; set; }
 
         public bool ChangeIllustFlg { get; set; }
+
+        public Card Copy() => (Card)MemberwiseClone();
     }
 }

@@ -45,27 +45,66 @@ public static class Rewards
         }
     }
 
-    /// <summary>A duplicate strengthens the owned card, or becomes gold once that card can grow no more.</summary>
-    public static void GrantCard(ActionContext context, string cardCd)
+    /// <summary>
+    /// A duplicate strengthens the owned card, or becomes gold once that card can grow no more. That gold goes to the wallet, unless
+    /// the caller sends it as the present of <see cref="SpareCardGoldPresentCd"/>.
+    /// </summary>
+    public static CardGrant GrantCard(ActionContext context, string cardCd, bool sendsSpareGold = false)
     {
         var row = Find(CardRow.All(context.Content), row => row.CardCd, cardCd);
         var album = context.State<CardAlbum>();
-        if (album.Find(cardCd) is not { } card)
-        {
-            album.Cards.Add(new CardAlbum.Card { CardCd = cardCd, OpenedAt = context.Now, Parameter = row.Parameter });
-        }
-        else if (card.SynthesisCount < row.SynthesisCountMax)
-        {
-            Synthesise(card, row);
-        }
-        else
-        {
-            context.State<Wallet>().Gold += row.Rarity * GoldPerRarityOfSpareCard;
-        }
+        var grant = Give(album.Find(cardCd), row, added => album.Cards.Add(added), context.Now);
+        if (grant.Outcome == CardGrant.Kind.Converted && !sendsSpareGold) context.State<Wallet>().Gold += grant.Gold;
+        return grant;
     }
+
+    /// <summary>What granting these cards one after another would do, leaving the album as it is.</summary>
+    public static List<CardGrant> PreviewCards(ActionContext context, IEnumerable<string> cardCds)
+    {
+        var copies = new Dictionary<string, CardAlbum.Card?>();
+        var album = context.State<CardAlbum>();
+        return
+        [
+            .. cardCds.Select(cardCd =>
+            {
+                var owned = copies.TryGetValue(cardCd, out var copy) ? copy : album.Find(cardCd)?.Copy();
+                var grant = Give(owned, Find(CardRow.All(context.Content), row => row.CardCd, cardCd), added => owned = added, context.Now);
+                copies[cardCd] = owned;
+                return grant;
+            }),
+        ];
+    }
+
+    /// <summary>The gold that a spare card of this rarity becomes.</summary>
+    public static int SpareCardGold(int rarity) => rarity * GoldPerRarityOfSpareCard;
+
+    /// <summary>The present that carries <see cref="SpareCardGold"/> for a rarity.</summary>
+    public static string SpareCardGoldPresentCd(int rarity) => $"gacha_spare_gold_{rarity}";
 
     public static void GrantAvatarItem(ActionContext context, string avatarItemCd) =>
         context.State<Closet>().Add(Find(AvatarRow.All(context.Content), row => row.AvatarItemCd, avatarItemCd).AvatarItemCd, context.Now);
+
+    private static CardGrant Give(CardAlbum.Card? owned, CardRow row, Action<CardAlbum.Card> add, long now)
+    {
+        if (owned is null)
+        {
+            add(new CardAlbum.Card { CardCd = row.CardCd, OpenedAt = now, Parameter = row.Parameter });
+            return new CardGrant(row.CardCd, CardGrant.Kind.New, 0, 0, row.Parameter, row.Parameter, UnlocksVoice: false, Gold: 0);
+        }
+
+        if (owned.SynthesisCount >= row.SynthesisCountMax)
+        {
+            var gold = SpareCardGold(row.Rarity);
+            var (kept, charm) = (owned.SynthesisCount, owned.Parameter);
+            return new CardGrant(row.CardCd, CardGrant.Kind.Converted, kept, kept, charm, charm, UnlocksVoice: false, gold);
+        }
+
+        var (count, parameter, hadVoice) = (owned.SynthesisCount, owned.Parameter, owned.UnlockVoiceFlg);
+        Synthesise(owned, row);
+        var unlocksVoice = !hadVoice && owned.UnlockVoiceFlg;
+        return new CardGrant(
+            row.CardCd, CardGrant.Kind.Synthesised, count, owned.SynthesisCount, parameter, owned.Parameter, unlocksVoice, Gold: 0);
+    }
 
     private static void Synthesise(CardAlbum.Card card, CardRow row)
     {
