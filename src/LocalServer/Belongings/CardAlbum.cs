@@ -7,7 +7,12 @@ public sealed class CardAlbum
 
     public Card? Find(string cardCd) => Cards.Find(card => card.CardCd == cardCd);
 
-    public Card Owned(string cardCd) => Find(cardCd) ?? throw new Refusal("1801", "NotHaveCard", "You do not have that card.");
+    public Card Owned(string cardCd) => Find(cardCd) ?? throw NotHeld();
+
+    /// <summary>A card that the player has at least one of, to be shown or played.</summary>
+    public Card Held(string cardCd) => Find(cardCd) is { Count: > 0 } card ? card : throw NotHeld();
+
+    private static Refusal NotHeld() => new("1801", "NotHaveCard", "You do not have that card.");
 
     /// <summary>An owned card, shaped as "card/list" answers it.</summary>
     public sealed class Card

@@ -26,6 +26,18 @@ internal static class HomeEndpoints
         };
     }
 
+    /// <summary>Five slots, the first never empty; an empty one is null or empty.</summary>
+    [UserAction("card/save")]
+    public static void SaveSlots(ActionContext context)
+    {
+        var slots = context.Params.Get<List<string?>>("card_list").Select(code => code ?? "").ToList();
+        if (slots.Count != HomeState.SlotCount) throw Refusal.BadParameter($"The home screen has {HomeState.SlotCount} slots.");
+        if (slots[0] == "") throw Refusal.BadParameter("The first slot cannot be empty.");
+
+        foreach (var code in slots.Where(code => code != "")) context.State<CardAlbum>().Held(code);
+        context.State<HomeState>().Slots = slots;
+    }
+
     [UserAction("entryflash/get")]
     public static object EntryFlashes(ActionContext context) => new
     {

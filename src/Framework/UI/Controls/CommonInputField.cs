@@ -1,7 +1,7 @@
 namespace Velora.UI;
 
 /// <summary>The theme's input field: ink on white, with a rose edge while it has the focus.</summary>
-public sealed class CommonInputField : InputField, IGrounded
+public class CommonInputField : InputField, IGrounded
 {
     private const float OneLineHeight = 88;
     private const float MultilineHeight = 260;

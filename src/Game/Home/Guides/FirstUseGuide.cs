@@ -29,9 +29,7 @@ public sealed class FirstUseGuide : Node
     public void ShowPage(FirstTutorialType type, Action? onClosed = null)
     {
         var script = GuideScript.All[type];
-        var url = Localize.Format(script.PageUrl, WWWClientConf.Instance.WebviewSiteUrl);
-        webViewModal.Initialize(url, Localize.Text(script.PageTitle), onClosed);
-        webViewModal.Show();
+        webViewModal.ShowHelp(script.PageUrl, script.PageTitle, onClosed);
     }
 
     /// <summary>Keeps the screen from the player while no dialog of the guide is open.</summary>
@@ -64,7 +62,7 @@ public sealed class FirstUseGuide : Node
         {
             yield return infoModal.Init();
             yield return UntilClosed(closed =>
-                infoModal.SetUpToShow(title, Localize.Text(speech.Text), speech.CharaCd, speech.VoiceCd, closed));
+                infoModal.SetUpToShow(title, Localize.Format(speech.Text, UserConfig.GetPlayerName()), speech.CharaCd, speech.VoiceCd, closed));
         }
 
         var wantsPage = false;

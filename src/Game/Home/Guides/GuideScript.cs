@@ -7,6 +7,18 @@ public sealed record GuideScript(string Title, string PageUrl)
 {
     public static IReadOnlyDictionary<FirstTutorialType, GuideScript> All { get; } = new Dictionary<FirstTutorialType, GuideScript>
     {
+        [FirstTutorialType.MyPageCard] = new("CARD_LIST_TUTORIAL_MODAL_TITLE", "TUTORIAL_CARD_URL")
+        {
+            Introduction = new("5", "CARD_LIST_TUTORIAL_INFO_MODAL_MESSAGE"),
+            Question = "CARD_LIST_TUTORIAL_MODAL_MESSAGE",
+            PageTitle = "CARD_LIST_HELP_MODAL_TITLE",
+        },
+        [FirstTutorialType.Commu] = new("COMMU_LIST_TUTORIAL_MODAL_TITLE", "TUTORIAL_COMMU_URL")
+        {
+            Introduction = new("9", "COMMU_LIST_TUTORIAL_INFO_MODAL_MESSAGE"),
+            Question = "COMMU_LIST_TUTORIAL_MODAL_MESSAGE",
+            PageTitle = "COMMU_LIST_HELP_MODAL_TITLE",
+        },
         [FirstTutorialType.StoryChoices] = new("STORY_CHOICE_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryChoiceUrl)
         {
             Introduction = new("6", "STORY_CHOICE_TUTORIAL_MODAL_MESSAGE"),

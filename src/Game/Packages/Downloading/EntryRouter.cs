@@ -46,7 +46,7 @@ public static class EntryRouter
         Destination.PartnerChoice => () => ChangePartnerController.ChangeScene(),
         Destination.Gacha => () =>
             Upcoming.Skip(heldDraw is null ? "the gacha" : "the draw's result", Opener(Destination.DeckEditor, null)),
-        Destination.DeckEditor => () => Upcoming.Skip("the deck editor", Opener(Destination.Minigame, null)),
+        Destination.DeckEditor => () => DeckOrganizeEditSceneController.ChangeScene(),
         Destination.Minigame => () => Upcoming.Skip("the mini game", Opener(Destination.Home, null)),
         _ => () => MyPageSceneController.ChangeScene(heldDraw, titleFlg: true),
     };

@@ -68,10 +68,5 @@ internal sealed class StoryListTutorial : Node
         onEnd();
     }
 
-    private void ShowHelp(Action? onCloseEnd)
-    {
-        var url = Localize.Format("TUTORIAL_STORY_LIST_URL", WWWClientConf.Instance.WebviewSiteUrl);
-        webViewModal.Initialize(url, Localize.Text("STORY_LIST_HELP_MODAL_TITLE"), onCloseEnd);
-        webViewModal.Show();
-    }
+    private void ShowHelp(Action? onCloseEnd) => webViewModal.ShowHelp("TUTORIAL_STORY_LIST_URL", "STORY_LIST_HELP_MODAL_TITLE", onCloseEnd);
 }

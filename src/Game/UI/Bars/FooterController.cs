@@ -1,3 +1,4 @@
+using App.Cards;
 using R3;
 
 namespace App.UI;
@@ -63,11 +64,7 @@ public sealed class FooterController : Bar
 
     public void OnClickEvent() => EventTopPopupController.Instance.Show();
 
-    public void OnClickShop()
-    {
-        App.Shop.ShopScene.ChangeScene();
-        FocusItem(SelectType.Shop);
-    }
+    public void OnClickShop() => Upcoming.Notice("the shop");
 
     public void OnClickMyPage()
     {
@@ -75,7 +72,11 @@ public sealed class FooterController : Bar
         FocusItem(SelectType.MyPage);
     }
 
-    public void OnClickCard() => Upcoming.Notice("the card screens");
+    public void OnClickCard()
+    {
+        CardTopSceneController.ChangeScene();
+        FocusItem(SelectType.Card);
+    }
 
     public void OnClickGacha() => Upcoming.Notice("the gacha");
 

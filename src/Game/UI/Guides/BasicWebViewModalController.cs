@@ -11,4 +11,11 @@ public sealed class BasicWebViewModalController : CommonModalController
         SetupBegin(ButtonLayout.None, title, showCloseButton: true, openEndAction: () => page.Load(url), closeEndAction: onCloseEnd);
         SetupViewContent(ModalSize.Large, page);
     }
+
+    /// <summary>Opens a help page, whose address is the text of a key with the site's address as its argument.</summary>
+    public void ShowHelp(string urlKey, string titleKey, Action? onCloseEnd = null)
+    {
+        Initialize(Localize.Format(urlKey, WWWClientConf.Instance.WebviewSiteUrl), Localize.Text(titleKey), onCloseEnd);
+        Show();
+    }
 }

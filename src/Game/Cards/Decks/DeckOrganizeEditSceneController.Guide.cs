@@ -1,0 +1,80 @@
+namespace App.Cards;
+
+/// <summary>The tutorial's deck step: the first card of the list goes into position 2, and the mini game follows.</summary>
+public sealed partial class DeckOrganizeEditSceneController
+{
+    private const string TutorialInfoModalCharaCd = "3";
+    private const string TutorialInfoModalVoiceCd = "3_tutorial_1";
+    private const int GuidePosition = DeckGet.Deck.Member1;
+
+    private string? guideCard;
+
+    /// <summary>Only the first card of the list answers; the pages stand still and the other controls are dead.</summary>
+    private void LockForGuide()
+    {
+        foreach (var card in displayCardList.Skip(1)) grid.SetGrayOut(card.MstData.CardCd, true);
+        pages.IsScrollEnable = false;
+        foreach (var control in GuideLockedControls) control.Interactable = false;
+    }
+
+    private void RunGuide()
+    {
+        LockForGuide();
+        CommonUI.Footer.SetInteractable(false);
+        guideModal.SetUpToShow(
+            Localize.Text("DECK_TOP_TUTORIAL_INFO_MODAL_TITLE"),
+            Localize.Text("DECK_TOP_TUTORIAL_INFO_MODAL_MESSAGE"),
+            TutorialInfoModalCharaCd,
+            TutorialInfoModalVoiceCd,
+            ShowGuideStart);
+    }
+
+    private void ShowGuideStart() => TextModal.ShowMessageOneButton(
+        ModalSize.Middle,
+        Localize.Text("DECK_TOP_TUTORIAL_START_MODAL_TITLE"),
+        Localize.Text("DECK_TOP_TUTORIAL_START_MODAL_MESSAGE"),
+        Localize.Text("DECK_TOP_TUTORIAL_START_MODAL_POSITIVE_BUTTON"),
+        () => cardSelectArrow.Active = true,
+        isFit: true);
+
+    private void GuideTapCard(string cardCd)
+    {
+        if (guideCard is not null || displayCardList.FirstOrDefault()?.MstData.CardCd != cardCd) return;
+
+        guideCard = cardCd;
+        (cardSelectArrow.Active, deckSelectArrow.Active) = (false, true);
+        grid.SetSelectFrame(cardCd, true);
+        grid.SetGrayOut(cardCd, true);
+        EditDeckCardCellList[GuidePosition - 1].SetCellClick((_, _, _) => StartTask(GuidePlace()));
+    }
+
+    private IEnumerator GuidePlace()
+    {
+        if (guideCard is not { } cardCd) yield break;
+
+        CommonUI.InputNG();
+        guideCard = null;
+        deckSelectArrow.Active = false;
+        EditDeckCardCellList[GuidePosition - 1].SetCellClick(null);
+        grid.SetSelectFrame(cardCd, false);
+        editor.Place(GuidePosition, cardCd);
+        yield return RefreshPage(editor.PageIndex);
+        ShowDeckHeader();
+        MarkDeck();
+        grid.ReLoadData(displayCardList);
+        CommonUI.InputOK();
+        TextModal.ShowMessageOneButton(
+            ModalSize.Small,
+            Localize.Text("DECK_TOP_TUTORIAL_END_MODAL_TITLE"),
+            Localize.Text("DECK_TOP_TUTORIAL_END_MODAL_MESSAGE"),
+            Localize.Text("DECK_TOP_TUTORIAL_END_MODAL_BUTTON"),
+            OpenMinigame);
+    }
+
+    /// <summary>Leaving saves the guide's change.</summary>
+    private static void OpenMinigame()
+    {
+        CommonUIManager.Instance.InputNG();
+        Upcoming.Skip("the mini game's top", () => MyPageSceneController.ChangeScene());
+    }
+}

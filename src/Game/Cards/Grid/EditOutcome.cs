@@ -1,0 +1,15 @@
+namespace App.Cards;
+
+/// <summary>What a tap on a home slot, a deck position or a card of the grid came to.</summary>
+public enum EditOutcome
+{
+    Ignored,
+    Selected,
+    Deselected,
+
+    /// <summary>The tap breaks a rule, such as emptying the first place, or names a greyed-out card; the error modal is shown.</summary>
+    Refused,
+
+    /// <summary>Places changed, and the selection is cleared.</summary>
+    Changed,
+}

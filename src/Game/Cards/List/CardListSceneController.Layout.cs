@@ -1,0 +1,47 @@
+namespace App.Cards;
+
+public sealed partial class CardListSceneController
+{
+    private const float SlotHeight = 250;
+    private const int SlotCount = 5;
+
+    private readonly List<SetMyPageCardCell> setMyPageCardCellList =
+        [.. Enumerable.Range(0, SlotCount).Select(position => new SetMyPageCardCell(position))];
+
+    private readonly CardListGridViewController grid = [];
+    private readonly CommonText attentionText = Label.Body("CARD_LIST_NO_CARD").Centered();
+    private readonly FirstUseGuide guide = [];
+    private readonly CardDetailPopupController cardDetailPopup = [];
+    private readonly CardSortFilter sortFilter = new(
+        UserConfig.GetMyPageSetCardListSortType, UserConfig.SetMyPageSetCardListSortType, "CARD_LIST_FILTER", "CARD_LIST_FILTER_ALL");
+
+    protected override Node Layout()
+    {
+        sortFilter.SortButton.OnClick = () =>
+        {
+            if (currentStatus == Status.Select) sortFilter.OpenSort();
+        };
+        sortFilter.FilterButton.OnClick = sortFilter.OpenFilter;
+        sortFilter.SortChosen += OnSortChosen;
+        sortFilter.FilterChosen += CharacterFilterIn;
+        return new Node
+        {
+            new Page(Backdrop.Compartment)
+            {
+                new Column(Space.M)
+                {
+                    Panel.Night(new Column(Space.S)
+                    {
+                        Label.Eyebrow("CARD_LIST_SLOTS_HEADING"),
+                        new Row(Space.XS, Align.Stretch).Holding(setMyPageCardCellList.Select(cell => cell.Grow())).Tall(SlotHeight),
+                    }).Padded(Space.M, Space.S),
+                    new Row(Space.S) { sortFilter.SortButton.Grow(), sortFilter.FilterButton.Grow() },
+                    new Node { grid, attentionText.At(Anchor.Center) }.Grow(),
+                },
+            },
+            sortFilter.Dialogs,
+            guide,
+            cardDetailPopup,
+        };
+    }
+}

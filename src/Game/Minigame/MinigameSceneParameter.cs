@@ -1,0 +1,23 @@
+namespace App.Minigame;
+
+/// <summary>What the mini game's screens, and the deck editors they open, hand one another as the scene's argument.</summary>
+public class MinigameSceneParameter
+{
+    public MinigameType MinigameType { get; set; } = MinigameType.Normal;
+
+    /// <summary>A deck number from 1 to 4, or -1 for none. Toward a deck editor it is the editor's page index, and back again + 1.</summary>
+    public int InitialDeckNo { get; set; } = -1;
+
+    /// <summary>Whose card is rented; empty for nobody.</summary>
+    public string FriendSearchCode { get; set; } = "";
+
+    public MinigameTop.RentalFriendInfo? DefaultTopRentalUser { get; set; }
+
+    /// <summary>The card rental's tab to restore: 1 the followed players, 2 the guests, 0 none.</summary>
+    public int KeepCardRentalTab { get; set; }
+
+    /// <summary>From 0 at the bottom to 1 at the top.</summary>
+    public float KeepCardRentalScrollPosition { get; set; } = 1.0f;
+
+    public List<OtherUserStatus>? KeepCardRentalGuestUserStatusList { get; set; }
+}
