@@ -27,6 +27,7 @@ public static class DesktopServices
         container.Bind<INativeDialogs>(overlay);
         container.Bind<ILocalNotifications>(notifications);
         container.Bind<IRewardedAds>(new PlaceholderAds(overlay));
+        container.Bind<IStore>(new PlaceholderStore(overlay));
         container.Bind<IPushMessaging>(new LocalPushMessaging(device));
         container.Bind<IRemoteConfig>(new LocalRemoteConfig(remoteConfig ?? new Dictionary<string, string>()));
         container.Bind(new AddressOpener(openAddress));

@@ -1,7 +1,8 @@
 namespace Velora.LocalServer;
 
 /// <summary>What the server reads of a row of "item/mst".</summary>
-public sealed record ItemRow(string ItemCd, string CategoryCd, string CategoryType, long ItemEffect, long UseStart, long UseEnd)
+public sealed record ItemRow(
+    string ItemCd, string CategoryCd, string CategoryType, long ItemEffect, long UseStart, long UseEnd, string ItemTarget = "")
 {
     public const string Ordinary = "nml";
     public const string Gems = "freegem";

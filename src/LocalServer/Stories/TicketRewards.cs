@@ -25,6 +25,7 @@ internal sealed class TicketRewards(PartnerStory story)
         var gain = reading.Answers.TryGetValue(reading.TicketCd, out var answerNo) ? ticket.Answers[answerNo - 1] : ticket.Love;
         reading.Love = new StoryTable.Love(reading.Love.A + gain.A, reading.Love.B + gain.B);
         context.State<Profile>().MinigamePoints += ticket.MinigamePoints;
+        PanelProgress.Count(context, PanelProgress.Tickets);
         return new TicketResult
         {
             ChapterOrderNo = ticket.ChapterNo,

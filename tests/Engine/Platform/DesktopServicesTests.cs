@@ -40,6 +40,24 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
+    public void The_store_sells_nothing_and_answers_each_purchase_once()
+    {
+        var store = rig.Host.Container.Resolve<IStore>();
+        var answers = new List<string>();
+        store.Buy(new StoreProduct("gems_100", "100 Gems", "$1.99"), answer => answers.Add($"first {answer}"));
+        store.Buy(new StoreProduct("gems_500", "500 Gems", "$8.99"), answer => answers.Add($"second {answer}"));
+        rig.Step();
+        Assert.Equal(["second Unavailable"], answers);
+        Assert.Contains("100 Gems", rig.Texts);
+        Assert.Contains("$1.99", rig.Texts);
+        Assert.Contains("Purchases are not available on this computer", rig.Texts);
+
+        rig.Tap("Close");
+        Assert.Equal(["second Unavailable", "first Unavailable"], answers);
+        Assert.DoesNotContain("100 Gems", rig.Texts);
+    }
+
+    [Fact]
     public void Notifications_outlast_the_run_and_are_shown_once()
     {
         var notifications = rig.Host.Container.Resolve<ILocalNotifications>();

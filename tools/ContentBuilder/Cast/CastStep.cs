@@ -98,6 +98,12 @@ public sealed class CastStep : ContentStep
         ["description"] = item["description"].Text,
         ["item_target"] = item.Optional("target")?.Text ?? "",
         ["item_effect"] = item.Optional("effect")?.Int ?? 0,
+        ["use_limit"] = item.Optional("use_limit")?.Int ?? 0,
+        ["use_start"] = Moment(item.Optional("use_start")),
+        ["use_end"] = Moment(item.Optional("use_end")),
         ["image_filename"] = item["item"].Text,
     };
+
+    /// <summary>A time such as "today-1d" stays a text, for the server to read against its clock; none is 0.</summary>
+    private static JsonNode Moment(Yaml? value) => value is null ? 0 : value.Text;
 }

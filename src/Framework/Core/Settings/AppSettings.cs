@@ -33,6 +33,11 @@ public sealed record AppSettings
     /// <summary>Enciphers the advertising id and the cross-title id; the game server holds the same key.</summary>
     public required string AdvertisingIdKey { get; init; }
 
+    /// <summary>With <see cref="MinorsVector"/>, enciphers the birth month that the purchase limits for minors keep on the device.</summary>
+    public required string MinorsKey { get; init; }
+
+    public required string MinorsVector { get; init; }
+
     /// <summary>Where push tokens are registered: absolute, or relative to the server's API address.</summary>
     public required string PushTokenUrl { get; init; }
 
@@ -97,6 +102,8 @@ public sealed record AppSettings
         RequireKey("identityKey", IdentityKey, 16);
         RequireKey("identityVector", IdentityVector, 16);
         RequireKey("advertisingIdKey", AdvertisingIdKey, 16);
+        RequireKey("minorsKey", MinorsKey, 32);
+        RequireKey("minorsVector", MinorsVector, 16);
     }
 
     private static void RequireKey(string name, string key, params int[] lengths)

@@ -13,7 +13,7 @@ public sealed partial class MyPageSceneController
     private readonly StaminaGauge staminaGauge = [];
     private readonly CommonText goldText = Label.Small().OneLine();
     private readonly CommonText pointText = Label.Small().OneLine();
-    private readonly CommonButton pointShopButton = Button.Bare(() => Upcoming.Notice("the gem shop")).Named("gem shop");
+    private readonly CommonButton pointShopButton = Button.Bare(App.Shop.GemShopRootController.ChangeScene).Named("gem shop");
 
     private readonly CommonButton presentButton = Button.Round("gift", "MYPAGE_PRESENT", () => Upcoming.Notice("the present box"));
     private readonly CommonButton noticeButton = Button.Round("bell", "MYPAGE_NOTICE");

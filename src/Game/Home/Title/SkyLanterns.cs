@@ -5,7 +5,7 @@ namespace App.Home;
 /// <summary>Small lights that rise from the valley and fade among the stars.</summary>
 public sealed class SkyLanterns : Node
 {
-    private const int Count = 16;
+    private const int Count = 12;
     private const int GlowPixels = 64;
     private const float ShortestFlightSeconds = 26;
     private const float Sway = 18;
@@ -25,8 +25,8 @@ public sealed class SkyLanterns : Node
         Add(lights.Select(light => light.At(Anchor.BottomLeft)));
     }
 
-    /// <summary>Slow movement looks the same on every other frame, and a title screen may be left open for hours.</summary>
-    public static bool IsDriftFrame => Time.FrameCount % 2 == 0;
+    /// <summary>Slow movement looks the same at a quarter of the frames, and a title screen may be left open for hours.</summary>
+    public static bool IsDriftFrame => Time.FrameCount % 4 == 0;
 
     protected override void OnUpdate()
     {

@@ -17,5 +17,5 @@ public static class StoryConst
     /// <summary>Leads to the gifts that raise love points.</summary>
     public static void RaiseLovePoints(Action? onReturn = null) => Upcoming.Notice("the item select scene", onReturn);
 
-    public static void GotoGemShop() => Upcoming.Notice("the gem shop");
+    public static void GotoGemShop() => App.Shop.GemShopRootController.ChangeScene();
 }

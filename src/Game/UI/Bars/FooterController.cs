@@ -64,7 +64,11 @@ public sealed class FooterController : Bar
 
     public void OnClickEvent() => EventTopPopupController.Instance.Show();
 
-    public void OnClickShop() => Upcoming.Notice("the shop");
+    public void OnClickShop()
+    {
+        App.Shop.ShopScene.ChangeScene();
+        FocusItem(SelectType.Shop);
+    }
 
     public void OnClickMyPage()
     {

@@ -92,6 +92,8 @@ public static class Const
 
     public const string ContactusUnidentifiedUserId = "unidentified_user";
     public const int MinorEulaVersion = 2017051513;
+    public const string DateFormat01 = "yyyyMMdd";
+    public const string DateFormat02 = "MMdd";
 
     /// <summary>The inquiry form; {0} is the player's id.</summary>
     public static string ContactusURL => OnWebSite(AppSettings.Current.Links.Contact);
@@ -111,6 +113,14 @@ public static class Const
     public static string GetThumbnailName(string thumbnailCode) => $"/thumbnail/{thumbnailCode}";
 
     private static string OnWebSite(string link) => link.Contains("://") ? link : WWWClientConf.Instance.WebviewSiteUrl + link;
+
+    /// <summary>Which picker the age registration asked for.</summary>
+    public enum ButtonType
+    {
+        None,
+        Year,
+        Month,
+    }
 
     public static class LocalizeKey
     {

@@ -3,9 +3,6 @@ namespace App.UI;
 /// <summary>The features' state on the device, on top of the framework's settings. Times are Unix seconds.</summary>
 public sealed class UserConfig : Velora.Core.UserConfig
 {
-    // The stored age registration and guardian's consent of the purchase limits for minors.
-    private static readonly string[] MinorsKeys = ["6nid08jnfg", "gkd453d4mm", "zuhnovc5qr", "3z739alw32", "pq1dqq9ylk", "r8ljsg6e2j"];
-
     private static readonly IntPreference UCCardRentalListSortType = new("card_rental_list_sort_type");
     private static readonly TextPreference UCAgreeTermsOfService = new("agree_terms_of_service");
     private static readonly TextPreference UCAgreeSubscriptionTermsOfService = new("agree_subscription_terms_of_service");
@@ -53,7 +50,7 @@ public sealed class UserConfig : Velora.Core.UserConfig
     public static new void ClearByInitUser()
     {
         Velora.Core.UserConfig.ClearByInitUser();
-        Array.ForEach(MinorsKeys, GameHost.Current.Preferences.DeleteKey);
+        App.Shop.MinorsPrefs.ClearData();
         ScenarioEventFeverModal.ForgetLastShowing();
         CollectEventFeverModal.ForgetLastShowing();
         UCScenarioEventStoryCompleteTicketResultSignature.Reset();

@@ -1,0 +1,15 @@
+namespace App.Shop;
+
+/// <summary>Where each of the hub's shop buttons leads.</summary>
+public static class ShopListController
+{
+    public static void GoToGemShop() => GemShopRootController.ChangeScene();
+
+    public static void GoToCombinedsale() => Upcoming.Notice("the combined sale");
+
+    public static void GoToItemShop() => Upcoming.Notice("the item shop");
+
+    public static void GoToMyAvatarShop() => Upcoming.Notice("the avatar shop");
+
+    public static void GoToSubscriptionShop() => Upcoming.Notice("the subscription shop");
+}

@@ -1,0 +1,53 @@
+namespace App.Shop;
+
+/// <summary>The shop hub that the footer's shop tab opens: one button per shop and, while the server offers one, the reward page.</summary>
+[Scene(SceneConst.Name.ShopScene)]
+public sealed partial class ShopScene : FeatureScene
+{
+    public const string ButtonAnimationFade = "Fade";
+
+    private UserStatus? userStatus;
+    private RewardInfo? rewardInfo;
+
+    protected override SceneBars Bars => new(LocalizeKey.SceneTitle) { Footer = FooterController.SelectType.Shop };
+
+    protected override string Music => BgmSoundCd.ShopTop;
+
+    public static void ChangeScene() => SceneChange.To(SceneConst.Name.ShopScene);
+
+    protected override IEnumerator Load()
+    {
+        buttonAnimator.Play(ButtonAnimationFade).Stop();
+        yield return UserBadgeManager.Instance.RefreshRequestCoroutine();
+        yield return RequestUserData();
+        ShowSubscriptionButton(userStatus!.SubscriptionInfo.SubscriptionFlg);
+        rewardButton.Initialize(rewardInfo!, Api.Timestamp);
+        diaShopBadge.SetText(UserBadgeManager.Instance.ShopFlg.CurrentValue ? Badge.Exclamation : Badge.None);
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        buttonAnimator.Play(ButtonAnimationFade);
+    }
+
+    private IEnumerator RequestUserData()
+    {
+        var (adId, iv) = ("", "");
+        yield return AdUtility.GetEncipheredAdId((id, vector) => (adId, iv) = (id, vector));
+        yield return Require(new ShopTopRequest().Request(adId, iv));
+        userStatus = Api.GetUserClassData<UserStatus>();
+        rewardInfo = Api.GetUserClassData<RewardInfo>();
+    }
+
+    private void ShowSubscriptionButton(UserStatus.Subscription.SubscriptionFlgType flag)
+    {
+        subscriptionCheckShopButton.Active = flag == UserStatus.Subscription.SubscriptionFlgType.True;
+        subscriptionPurchaseShopButton.Active = flag == UserStatus.Subscription.SubscriptionFlgType.False;
+    }
+
+    public static class LocalizeKey
+    {
+        public const string SceneTitle = "SHOP_TITLE";
+    }
+}

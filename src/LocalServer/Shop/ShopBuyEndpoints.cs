@@ -1,0 +1,90 @@
+namespace Velora.LocalServer;
+
+/// <summary>
+/// Buying shop rows: for gems while a row has a gem price, else for gold. An item used at once raises its target; any other goes to
+/// the item box.
+/// </summary>
+internal static class ShopBuyEndpoints
+{
+    private const int ByGems = 1;
+    private const int Unconcerned = -1;
+
+    [UserAction("shop/buyitem")]
+    public static object Buy(ActionContext context)
+    {
+        var (row, count) = (Row(context, context.Params.Text("shop_item_cd")), context.Params.Int("buy_count"));
+        if (count < 1 || (row.OneTimeLimitCount > 0 && count > row.OneTimeLimitCount)) throw Refusal.BadParameter("That count cannot be bought.");
+        if (!row.IsOnSale(context.Now)) throw new Refusal("1401", "NotSaleShopItemError", "That is not on sale now.");
+
+        var purchases = context.State<ShopPurchases>();
+        if (row.BuyLimit > 0 && purchases.Counted(row, context.Time.Today) + count > row.BuyLimit)
+        {
+            throw new Refusal("1403", "BuyShopItemCountMaxError", "You have bought as many as you may.");
+        }
+
+        Pay(context, row, count);
+        purchases.Add(row, count, context.Time.Today);
+        var wallet = context.State<Wallet>();
+        return new
+        {
+            Point = wallet.Gems(),
+            PointFree = wallet.FreeGems,
+            PointPurchased = wallet.PurchasedGems,
+            wallet.Gold,
+            row.ItemCd,
+            ItemCount = context.State<Inventory>().Count(row.ItemCd),
+            StaminaP = Deliver(context, row, count),
+            MinigameP = context.State<Profile>().MinigamePoints,
+            ScenarioEventParameter = Unconcerned,
+            CollectEventParameter = Unconcerned,
+            RookieEventParameter = Unconcerned,
+            PartyPoint = Unconcerned,
+            PartyStaminaPoint = Unconcerned,
+        };
+    }
+
+    [UserAction("shop/getlimititem")]
+    public static object Limits(ActionContext context) => new
+    {
+        ShopList = ShopRow.All(context.Content).Where(row => row.BuyLimit > 0).Select(row => new
+        {
+            row.ShopItemCd,
+            row.ConstraintType,
+            BuyCount = context.State<ShopPurchases>().Counted(row, context.Time.Today),
+            row.BuyLimit,
+        }),
+    };
+
+    private static ShopRow Row(ActionContext context, string shopItemCd) =>
+        ShopRow.All(context.Content).FirstOrDefault(row => row.ShopItemCd == shopItemCd)
+        ?? throw new Refusal("1411", "ShopItemMstDataError", "There is no such shop item.");
+
+    private static void Pay(ActionContext context, ShopRow row, int count)
+    {
+        var isGems = context.Params.Get("buy_type", ByGems) == ByGems && row.PointPrice != 0;
+        if (isGems)
+        {
+            context.State<Wallet>().SpendGems(row.PointPrice * count);
+        }
+        else
+        {
+            context.State<Wallet>().SpendGold(row.GoldPrice * count);
+        }
+    }
+
+    /// <returns>The stamina afterwards.</returns>
+    private static int Deliver(ActionContext context, ShopRow row, int count)
+    {
+        var units = row.ItemCount * count;
+        var item = ItemRow.All(context.Content).FirstOrDefault(candidate => candidate.ItemCd == row.ItemCd);
+        if (!row.ImmediateUseFlg || item is null)
+        {
+            Rewards.GrantItem(context, row.ItemCd, units);
+            return context.State<Wallet>().Stamina.Value;
+        }
+
+        return item.ItemTarget == StaminaRecovery.Target
+            ? StaminaRecovery.Raise(context, item.ItemEffect * units, "1419")
+            : throw new Refusal("1204", "NotUseItemtError", "That item cannot be used at once.");
+    }
+}

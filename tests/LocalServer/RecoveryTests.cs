@@ -1,0 +1,75 @@
+namespace Velora.LocalServer.Tests;
+
+public sealed class RecoveryTests
+{
+    [Fact]
+    public void An_item_raises_stamina_up_to_the_ceiling_and_a_use_past_it_or_of_an_expired_item_spends_nothing()
+    {
+        using var game = new TestServer("stamina-items");
+        var used = game.User("item/use", new { item_cd = "stamina_tea", item_count = 2 });
+        Assert.Equal((203, 0), ((int)used["stamina_point"]!, (int)used["item_count"]!));
+
+        game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value = 920);
+        Assert.Equal("1208", game.StatusOf("item/use", new { item_cd = "stamina_cocoa", item_count = 3 }));
+        game.User("item/use", new { item_cd = "stamina_cocoa", item_count = 2 });
+        Assert.Equal("1208", game.StatusOf("item/use", new { item_cd = "stamina_cocoa", item_count = 1 }));
+        Assert.Equal("1206", game.StatusOf("item/use", new { item_cd = "stamina_cider", item_count = 1 }));
+
+        Assert.Equal(980, (int)game.User("user/status")["stamina_point"]!);
+        Assert.Equal([1, 1], Counts(game, "stamina_cocoa", "stamina_cider"));
+    }
+
+    [Theory]
+    [InlineData("stamina-gems", 3, "", 3, 303)]
+    [InlineData("stamina-broke", 1, "1412", 3, 3)]
+    [InlineData("stamina-gems", 1, "1419", 950, 950)]
+    public void The_kettle_is_paid_in_gems_and_used_at_once_and_a_refused_purchase_spends_nothing(
+        string player, int count, string refusal, int before, int stamina)
+    {
+        using var game = new TestServer(player);
+        game.User("user/status");
+        game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value = before);
+        var gems = (long)game.User("user/status")["point"]!;
+        var buy = new { shop_item_cd = "SIC_RECOVER_HP100", buy_count = count, buy_type = 1, buy_closet_flg = 0 };
+
+        Assert.Equal(refusal == "" ? "200" : refusal, game.StatusOf("shop/buyitem", buy));
+        Assert.Equal(stamina, (int)game.User("user/status")["stamina_point"]!);
+        Assert.Equal(refusal == "" ? gems - (50 * count) : gems, (long)game.User("user/status")["point"]!);
+        Assert.Equal(refusal == "" ? count : 0, (int)game.User("shop/getlimititem")["shop_list"]![0]!["buy_count"]!);
+    }
+
+    [Fact]
+    public void The_kettles_daily_limit_refuses_the_sixth_and_begins_again_the_next_day()
+    {
+        using var game = new TestServer("stamina-gems");
+        void Buy(int count) => game.User("shop/buyitem", new { shop_item_cd = "SIC_RECOVER_HP100", buy_count = count, buy_type = 1 });
+
+        Buy(5);
+        game.User("user/status");
+        Assert.Equal("1403", game.StatusOf("shop/buyitem", new { shop_item_cd = "SIC_RECOVER_HP100", buy_count = 1, buy_type = 1 }));
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(0, (int)game.User("shop/getlimititem")["shop_list"]![0]!["buy_count"]!);
+    }
+
+    [Fact]
+    public void A_mini_game_ad_is_offered_twice_a_day_and_each_offer_pays_once()
+    {
+        using var game = new TestServer("stamina-gems");
+        for (var view = 1; view <= 2; view++)
+        {
+            var code = (string)game.User("adnetwork/get", new { type = "minigame" })["adnetwork_cd"]!;
+            Assert.Equal(3 + (30 * view), (int)game.User("adnetwork/save", new { adnetwork_cd = code, adInfo = "" })["stamina_p"]!);
+            Assert.Equal("3201", game.StatusOf("adnetwork/save", new { adnetwork_cd = code, adInfo = "" }));
+        }
+
+        Assert.Equal("", (string)game.User("adnetwork/get", new { type = "minigame" })["adnetwork_cd"]!);
+        Assert.NotEqual("", (string)game.User("adnetwork/get", new { type = "story" })["adnetwork_cd"]!);
+        Assert.Equal("", (string)new TestServer("stamina-broke").User("adnetwork/get", new { type = "minigame" })["adnetwork_cd"]!);
+    }
+
+    private static int[] Counts(TestServer game, params string[] itemCds)
+    {
+        var items = game.User("item/list")["item_list"]!.AsArray();
+        return [.. itemCds.Select(code => (int?)items.FirstOrDefault(item => (string)item!["item_cd"]! == code)?["item_count"] ?? 0)];
+    }
+}

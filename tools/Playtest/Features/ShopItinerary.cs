@@ -1,0 +1,47 @@
+using System.Globalization;
+using App.UI;
+using static App.UI.SceneConst.Name;
+using MinorsPrefs = App.Shop.MinorsPrefs;
+
+namespace Velora.Playtest;
+
+/// <summary>The shop hub, the gem shop with the age check before it, and the store that sells nothing on a computer.</summary>
+public sealed class ShopItinerary : Itinerary
+{
+    public override IEnumerable<Road> Roads =>
+    [
+        HomeItinerary.Leaving(ShopScene, "Shop"),
+        Road.ByTaps(ShopScene, GemShopScene, "Gem shop"),
+    ];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(GemShopScene, "age-check", game => game.WaitForText("Please tell us the year and month of your birth.")),
+        TourStop.At(GemShopScene, "year", "year button"),
+        TourStop.At(GemShopScene, "age", game => RegisterAge(game, 2012, 3)),
+        TourStop.At(GemShopScene, "guardian", game => RegisterAge(game, 2012, 3).Tap("Confirm")),
+        TourStop.At(GemShopScene, "refused", game => RegisterAge(game, 2012, 3).TapThrough("Confirm", "No")),
+        TourStop.At(GemShopScene, "future", game => PickBirthMonth(game, 2027, 5).Tap("Confirm").WaitForText("Please choose a month")),
+        new($"{GemShopScene}.products", game => OpenConsented(game)),
+        new($"{GemShopScene}.store", game => OpenConsented(game).Tap("$5").WaitForText("Purchases are not available on this computer")),
+        new($"{GemShopScene}.closed", game => OpenConsented(game)) { Options = "gem-shop-closed" },
+    ];
+
+    /// <summary>Chooses a birth month in the age check's pickers.</summary>
+    public static Playthrough PickBirthMonth(Playthrough game, int year, int month) => game
+        .Tap("year button").Tap(year.ToString(CultureInfo.InvariantCulture)).Tap("close")
+        .Tap("month button").Tap(month.ToString(CultureInfo.InvariantCulture)).Tap("close");
+
+    /// <summary>Confirms a birth month, which leads to the age to confirm.</summary>
+    public static Playthrough RegisterAge(Playthrough game, int year, int month) =>
+        PickBirthMonth(game, year, month).Tap("Confirm").WaitForText("Is this right?");
+
+    /// <summary>Opens the gem shop on a device where an adult's age and consent are on record, so that it asks nothing.</summary>
+    public static Playthrough OpenConsented(Playthrough game)
+    {
+        game.PlayTo(ShopScene);
+        game.Host.Preferences.SetInt(MinorsPrefs.B, Const.MinorEulaVersion);
+        game.Host.Preferences.SetInt(MinorsPrefs.C, Const.MinorEulaVersion);
+        return game.Tap("Gem shop").WaitForScene(GemShopScene).Settle();
+    }
+}
