@@ -1,0 +1,71 @@
+namespace App.Avatar;
+
+public abstract partial class AvatarSceneBaseController
+{
+    public const string FinishChangeAvatarSeCd = "2010";
+
+    private const float ThumbnailGap = 12;
+
+    private readonly AvatarDataManager avatarDataManager = [];
+    private readonly AvatarResourceLoadManager avatarResourceLoadManager = new();
+    private readonly AvatarCaptureController avatarCaptureController = new();
+
+    private readonly Node capturePanelObject = new Node().Sized(AvatarConst.DrawPanelWidth / 2, AvatarConst.DrawPanelHeight / 2);
+    private readonly Grid avatarListParent = new(4, ThumbnailGap);
+    private readonly ScrollView itemScroll;
+    private readonly Picture finishAvatarPicture = new Picture(PictureFit.Stretch)
+        .Sized(AvatarFigureTemplate.CanvasWidth, AvatarFigureTemplate.CanvasHeight);
+
+    private readonly Picture partnerThumbnail = new Picture(PictureFit.Cover).Sized(132).Rounded();
+    private readonly CommonButton finishChangeAvatarButton = Button.Positive("CLOSE");
+    private AvatarViewController? myAvatar;
+    private AvatarViewController? partnerAvatar;
+
+    /// <summary>The room: 750 by 1334, y up from the bottom, x from the centre.</summary>
+    protected readonly Node room = new Node().Named("room");
+
+    /// <summary>The figures and the placed room items, in front of the background.</summary>
+    protected readonly Node itemsParent = new Node().Fill().Named("room items");
+
+    protected readonly AvatarViewController bgAvatar;
+    protected readonly ListPickerModalController sortModalController = new();
+    protected readonly AvatarListSortModalController shopSortModalController = new();
+    protected readonly TextModalController textModal = new();
+    protected readonly BasicWebViewModalController basicWebViewModal = new();
+    protected readonly Node categoryPanel = new Node().Named("categories");
+    protected readonly Column itemPanel = new(Space.S);
+    protected readonly CommonText itemPanelHeaderText = Label.Strong().OneLine();
+    protected readonly CommonButton itemPanelHeaderBackButton = Button.Icon("back").Named("categories back");
+    protected readonly CommonButton sortButton = Button.Quiet("", null, "list").Compact().Named("sort");
+    protected readonly CommonButton finishButton = Button.Positive("AVATAR_FINISH", null, "check").Named("finish");
+    protected readonly Node coverObject = Panel.Scrim().Fill().Hidden();
+    protected readonly Node finishChangeAvatarObject;
+    protected readonly CommonText voiceMessage = Label.Body().Centered();
+
+    /// <summary>Where a figure stands when the screen shows it alone.</summary>
+    protected virtual Vector2 SoloFigurePlace => new(0, 720);
+
+    /// <summary>The category buttons that the screen shows, in its order.</summary>
+    protected virtual IReadOnlyList<AvatarCategoryButtonItem> CategoryButtons => [];
+
+    /// <summary>The item panel: a category's title, the way back to the categories, the sort, and the thumbnails.</summary>
+    protected Node ItemPanel()
+    {
+        itemPanel.Hidden();
+        itemPanel.Add(
+            new Row(Space.S, Align.Center) { itemPanelHeaderBackButton, itemPanelHeaderText.Grow(), sortButton },
+            itemScroll.Grow());
+        return itemPanel;
+    }
+
+    /// <summary>The panel that follows a save: the dressed figure, the partner's face and line, and the way back to the top.</summary>
+    private static Node FinishPanel(Picture figure, Picture face, CommonText line, CommonButton close) =>
+        Panel.Scrim(
+            figure.At(Anchor.Center, 0, 120),
+            new Column(Space.S, Align.Center)
+            {
+                Label.Title("AVATAR_FINISH_TITLE").Centered(),
+                new Row(Space.M, Align.Center) { face, Panel.Card(line.Wide(420)).Padded(Space.M) },
+                close,
+            }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.XL))).Fill().Named("finish panel").Hidden();
+}

@@ -1,0 +1,43 @@
+namespace App.Avatar;
+
+/// <summary>A category button of the dress-up screens and the shop; its icon greys while the button cannot be pressed.</summary>
+public sealed class AvatarCategoryButtonItem : Node
+{
+    private readonly AtlasImage iconImage;
+
+    public AvatarCategoryButtonItem(AvatarMst.Category category, string icon)
+    {
+        Category = category;
+        iconImage = new AtlasImage(icon, 40);
+        Button = global::Velora.UI.Button.Card(null, new Column(Space.XS, Align.Center)
+        {
+            iconImage, Label.Small(LabelKey(category)).Centered().OneLine(),
+        }.At(Anchor.Center)).Sized(160, 120).Named(category.ToString());
+        Add(Button);
+        this.Sized(160, 120);
+    }
+
+    /// <summary>140 of 255 in each channel.</summary>
+    public Color IconDisableColor { get; init; } = new(140 / 255f, 140 / 255f, 140 / 255f, 140 / 255f);
+
+    public CommonButton Button { get; }
+
+    public AvatarMst.Category Category { get; }
+
+    public string CategoryName => Category.ToString();
+
+    public string LabelKey() => LabelKey(Category);
+
+    /// <summary>The "all" categories have a label of their own; the others are named as the closet's filter names them.</summary>
+    public static string LabelKey(AvatarMst.Category category) => category switch
+    {
+        AvatarMst.Category.mav_00 or AvatarMst.Category.pav_00 => "AVATAR_CATEGORY_ALL",
+        _ => AvatarConst.GetCategoryCsvKey(category),
+    };
+
+    public void SetInteractable(bool interactable)
+    {
+        Button.Interactable = interactable;
+        iconImage.Tint = interactable ? Color.White : IconDisableColor;
+    }
+}
