@@ -6,7 +6,9 @@ namespace App.Social;
 /// </summary>
 public sealed partial class FriendListCellItem : Surface
 {
-    public const float RowHeight = 196;
+    public const float RowHeight = 232;
+
+    private const float LeaderSize = 112;
 
     /// <summary>The avatar stays invisible until its picture has arrived.</summary>
     public static readonly Color ActiveColor = Color.White;
@@ -47,7 +49,8 @@ public sealed partial class FriendListCellItem : Surface
         typeSwitchToggle.Active = !isRental;
         SelectCheckButton.Active = isRental;
         SelectCheckButton.Add(SelectCheckObject);
-        this.Tall(RowHeight).Padded(Space.S).Add(
+        var hasRemoval = template == Type.FollowerList;
+        this.Tall(hasRemoval ? RowHeight + Button.Height + Space.S : RowHeight).Padded(Space.S).Add(
             new Row(Space.S, Align.Center)
             {
                 AvatarImageButton,
@@ -55,10 +58,14 @@ public sealed partial class FriendListCellItem : Surface
                 {
                     new Row(Space.XS, Align.Center) { clearAwardIcon, nickNameText.Grow(), FriendStatusIcon },
                     profileText.Grow(),
+                    TitleRow,
                     new Row(Space.S, Align.Center) { new AtlasImage("heart", 26), charmText, new Spacer(), lastLoginText },
                 }.Grow(),
-                LeaderCardThumbnailButton,
-                new Node { typeSwitchToggle, SelectCheckButton }.Wide(isRental ? Space.Touch : 168),
+                new Column(Space.XS, Align.Center)
+                {
+                    LeaderCardThumbnailButton,
+                    new Node { typeSwitchToggle, SelectCheckButton }.Tall(hasRemoval ? 2 * Button.Height + Space.XS : Button.Height),
+                }.Wide(isRental ? LeaderSize : 176),
             },
             UsedFrameMaskButton.Fill(-Space.S).Hidden());
     }
@@ -75,10 +82,10 @@ public sealed partial class FriendListCellItem : Surface
     public Picture AvatarImage => avatarImage;
 
     public CommonButton AvatarImageButton => field ??= Button.Bare(null, Panel.Frame(
-        new AtlasImage("person", 64).At(Anchor.Center), avatarImage.Fill()).Fill()).Sized(132).Named("avatar");
+        new AtlasImage("person", 64).At(Anchor.Center), avatarImage.Fill()).Fill()).Sized(120).Named("avatar");
 
     public CommonButton LeaderCardThumbnailButton => field ??=
-        Button.Bare(null, leaderCardThumbnail.Fill()).Sized(132).Named("leader card");
+        Button.Bare(null, leaderCardThumbnail.Fill()).Sized(LeaderSize).Named("leader card");
 
     public FollowStatusIcon FriendStatusIcon { get; } = [];
 

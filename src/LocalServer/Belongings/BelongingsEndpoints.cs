@@ -20,9 +20,11 @@ internal static class BelongingsEndpoints
         foreach (var card in context.Params.Objects("card_list")) context.State<CardAlbum>().Owned(card.Text("card_cd")).ReadFlg = true;
     }
 
+    /// <summary>Another player's, for their code.</summary>
     [UserAction("avatar/list")]
     public static object AvatarItems(ActionContext context)
     {
+        context = FriendEndpoints.Subject(context);
         var closet = context.State<Closet>();
         return new
         {

@@ -32,13 +32,18 @@ internal static class PartnerEndpoints
         return new { PresentItemCd = presentCd, CurrentTutorialId = profile.TutorialId };
     }
 
+    /// <summary>Another player's, for their code.</summary>
     [UserAction("story/status")]
-    public static object Progress(ActionContext context) => new
+    public static object Progress(ActionContext context)
     {
-        CharaList = StoryTable.Of(context).Partners
-            .Where(partner => partner.Value.FirstTicketCd != "")
-            .Select(partner => Describe(PartnerStory.Peek(context, partner.Key))),
-    };
+        var subject = FriendEndpoints.Subject(context);
+        return new
+        {
+            CharaList = StoryTable.Of(subject).Partners
+                .Where(partner => partner.Value.FirstTicketCd != "")
+                .Select(partner => Describe(PartnerStory.Peek(subject, partner.Key))),
+        };
+    }
 
     [UserAction("commu/chara/list")]
     public static object Levels(ActionContext context) => new

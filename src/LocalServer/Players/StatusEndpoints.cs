@@ -3,8 +3,6 @@ namespace Velora.LocalServer;
 /// <summary>The summaries that most screens ask for. Features add their own keys with <see cref="AddsToAttribute"/>.</summary>
 internal static class StatusEndpoints
 {
-    private const int MaxFriends = 30;
-
     [UserAction("user/statusmin")]
     [UserAction("user/status")]
     public static object Essentials(ActionContext context)
@@ -43,9 +41,6 @@ internal static class StatusEndpoints
             AvatarCount = closet.Items.Count,
             RoomAvatarMax = closet.Capacity,
             RoomCoordinateMax = closet.OutfitSlots,
-            MaxFollowCount = MaxFriends,
-            MaxFollowerCount = MaxFriends,
-            SetTitleInfo = context.State<TitleCase>().Shown,
         };
     }
 

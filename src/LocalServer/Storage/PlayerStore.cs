@@ -42,6 +42,13 @@ public sealed class PlayerStore
         return FindByFriendCode(friendCode)!;
     }
 
+    /// <summary>A player whom no device plays: one of the world's residents, found only by their code.</summary>
+    public Player CreateResident(string friendCode)
+    {
+        database.Execute("INSERT INTO players (identity, friend_code) VALUES (NULL, $0)", friendCode);
+        return FindByFriendCode(friendCode)!;
+    }
+
     internal void SaveChanges(long now)
     {
         foreach (var player in open.Values) player.SaveChanges(now);

@@ -29,6 +29,13 @@ public sealed class FirstUseGuide : Node
     public void ShowPage(FirstTutorialType type, Action? onClosed = null)
     {
         var script = GuideScript.All[type];
+        if (script.Acknowledgement is { } acknowledgement)
+        {
+            textModal.ShowMessageOneButton(
+                ModalSize.Middle, Localize.Text(script.Title), Localize.Text(acknowledgement), Localize.Text("YES"), onClosed, isFit: true);
+            return;
+        }
+
         webViewModal.ShowHelp(script.PageUrl, script.PageTitle, onClosed);
     }
 
@@ -63,6 +70,14 @@ public sealed class FirstUseGuide : Node
             yield return infoModal.Init();
             yield return UntilClosed(closed =>
                 infoModal.SetUpToShow(title, Localize.Format(speech.Text, UserConfig.GetPlayerName()), speech.CharaCd, speech.VoiceCd, closed));
+        }
+
+        if (script.Acknowledgement is { } acknowledgement)
+        {
+            yield return UntilClosed(closed => textModal.ShowMessageOneButton(
+                ModalSize.Middle, title, Localize.Text(acknowledgement), Localize.Text("YES"), closed, isFit: true));
+            yield return Wait.For(done => Manager.Save(type, done));
+            yield break;
         }
 
         var wantsPage = false;

@@ -60,9 +60,27 @@ public sealed record GuideScript(string Title, string PageUrl)
             Question = "CARD_TUTORIAL_MODAL_TEXT",
             PageTitle = "CARD_TUTORIAL_WEBVIEW_MODAL_TITLE",
         },
+        [FirstTutorialType.Friend] = new("FRIEND_TOP_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialFriendUrl)
+        {
+            Introduction = new("7", "FRIEND_TOP_TUTORIAL_INFO_MODAL_MESSAGE"),
+            Question = "FRIEND_TOP_TUTORIAL_MODAL_MESSAGE",
+            PageTitle = "FRIEND_TOP_HELP_MODAL_TITLE",
+        },
+        [FirstTutorialType.LikeList] = new("LIKE_LIST_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialLikeListUrl)
+        {
+            Question = "LIKE_LIST_TUTORIAL_MODAL_MESSAGE",
+            PageTitle = "LIKE_LIST_HELP_MODAL_TITLE",
+        },
+        [FirstTutorialType.FriendProfile] = new("FRIEND_PROFILE_TUTORIAL_MODAL_TITLE", PageUrl: "")
+        {
+            Acknowledgement = "FRIEND_PROFILE_TUTORIAL_MODAL_MESSAGE",
+        },
     };
 
     public Speech? Introduction { get; init; }
+
+    /// <summary>A guide that only tells, with one Yes, and offers no page.</summary>
+    public string? Acknowledgement { get; init; }
 
     /// <summary>Offers the page, with Skip and Look. Without a question the page is always shown.</summary>
     public string? Question { get; init; }
@@ -75,6 +93,7 @@ public sealed record GuideScript(string Title, string PageUrl)
     /// <summary>A character's opening words.</summary>
     public sealed record Speech(string CharaCd, string Text)
     {
+
         public string VoiceCd => $"{CharaCd}_tutorial_1";
     }
 

@@ -1,3 +1,4 @@
+using App.Social;
 using R3;
 
 namespace App.UI;
@@ -57,7 +58,7 @@ public sealed partial class MenuModalController
     private CommonButton[] PassengerEntries() =>
     [
         Entry("person", "MENU_MY_PROFILE", () => Upcoming.Notice("the player's profile")),
-        Entry("people", "MENU_FRIEND", () => Upcoming.Notice("the friends"), badges => badges.Friend),
+        Entry("people", "MENU_FRIEND", FriendTopSceneController.ChangeScene, badges => badges.Friend),
         Entry("trophy", "MENU_RANKING", () => Upcoming.Notice("the rankings")),
     ];
 

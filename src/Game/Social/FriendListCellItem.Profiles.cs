@@ -1,0 +1,38 @@
+namespace App.Social;
+
+public sealed partial class FriendListCellItem
+{
+    /// <summary>The search result: the leader is the deck's first card, and the charm the sum of the deck's cards.</summary>
+    public void Setup(FriendStatus info, TitleMst? titleMst)
+    {
+        var leader = info.GetLeaderCardInfo();
+        var shown = new Shown(
+            info, leader?.CardCd ?? "", leader?.SynthesisCount ?? 0, info.FriendSearchCode, info.GetDeckCharmParameter(),
+            leader?.ChangeIllustFlg == true);
+        Fill(shown, titleMst);
+        (FriendInfo, FriendStatus) = (null, info);
+        ShowButtonsOf(Type.List, info);
+    }
+
+    /// <summary>The row of the follow confirmation, from the pictures that its opener holds already.</summary>
+    public void Setup(FriendStatus info, Texture? avatarTexture, Texture? partnerTexture)
+    {
+        Fill(new Shown(info, "", 0, "", info.GetDeckCharmParameter(), false), titleMst: null);
+        if (partnerTexture is not null) ShowLeader(partnerTexture, info.GetLeaderCardInfo()?.SynthesisCount ?? 0);
+        if (avatarTexture is not null) ShowAvatar(avatarTexture);
+        (FriendInfo, FriendStatus) = (null, info);
+        ShowButtonsOf(Type.List, info);
+    }
+
+    /// <summary>The player's two titles; a row without a title master leaves them as they are.</summary>
+    private Node TitleRow => field ??= new Row(Space.XS);
+
+    /// <summary>The player the row shows, whichever kind of record it came from.</summary>
+    public BaseUserStatus? Player => (BaseUserStatus?)FriendInfo ?? FriendStatus;
+
+    /// <summary>Shows the buttons and the mark for the player's follow flags, once they have changed.</summary>
+    public void RefreshFollow()
+    {
+        if (Player is { } player) ShowFollowButtons(player);
+    }
+}

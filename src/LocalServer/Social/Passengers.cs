@@ -1,0 +1,89 @@
+namespace Velora.LocalServer;
+
+/// <summary>Other players as one player sees them: who can be found, and how each is shown in lists and on a profile.</summary>
+public static class Passengers
+{
+    /// <summary>Null for a code that is unknown, the player's own, closed, or of one who has blocked the player.</summary>
+    public static Player? Visible(ActionContext context, string code)
+    {
+        Population.EnsureLaidDown(context);
+        if (code == context.Player.FriendCode || context.State<SocialState>().BlockedBy.Contains(code)) return null;
+
+        var other = context.Players.FindByFriendCode(code);
+        return other is null || other.State<SocialState>().IsUnavailable ? null : other;
+    }
+
+    public static Player Seen(ActionContext context, string code) =>
+        Visible(context, code) ?? throw new Refusal("0321", "UserFriendDataError", "That player cannot be found.");
+
+    /// <summary>The players of these codes whom the player can see, in the order given.</summary>
+    public static IEnumerable<Player> AllVisible(ActionContext context, IEnumerable<string> codes) =>
+        codes.Select(code => Visible(context, code)).OfType<Player>();
+
+    /// <summary>A row of a list of players.</summary>
+    public static Dictionary<string, object?> Row(ActionContext context, Player other)
+    {
+        var row = Public(context, other);
+        var deck = DeckOf(context with { Player = other });
+        row["leader_card_info"] = deck.FirstOrDefault(card => card.Position == 1) is { CardCd: not "" } leader ? Card(leader) : null;
+        return row;
+    }
+
+    /// <summary>The whole profile that "friend/status" answers.</summary>
+    public static Dictionary<string, object?> Status(ActionContext context, Player other)
+    {
+        var row = Public(context, other);
+        var theirs = context with { Player = other };
+        var social = other.State<SocialState>();
+        row["minigame_p"] = other.State<Profile>().MinigamePoints;
+        row["follower_count"] = social.Followers.Count;
+        row["max_follower_count"] = social.MaxFollowers;
+        row["total_received_like_count"] = social.LikesReceived.Count;
+        row["like_flg"] = context.State<SocialState>().HasLikedOn(other.FriendCode, context.Time.Today);
+        row["deck_card_info"] = DeckOf(theirs).Select(card => new Dictionary<string, object?>(Card(card)) { ["position"] = card.Position });
+        row["ranking_data"] = Rankings.PlacesOf(context, other);
+        return row;
+    }
+
+    private static Dictionary<string, object?> Public(ActionContext context, Player other)
+    {
+        var theirs = context with { Player = other };
+        var (profile, social) = (other.State<Profile>(), context.State<SocialState>());
+        return new Dictionary<string, object?>
+        {
+            ["nickname"] = profile.Nickname,
+            ["introduction"] = profile.Introduction,
+            ["friend_search_code"] = other.FriendCode,
+            ["chara_cd"] = profile.CharaCd,
+            ["avatar_p"] = other.State<Closet>().Charm(context.Content),
+            ["first_login"] = profile.CreatedAt,
+            ["last_login"] = profile.LastLoginAt,
+            ["clear_chara_count"] = ClearedCharacters(theirs),
+            ["deck_p"] = other.State<DeckState>().Main.Charm(theirs),
+            ["follow_flg"] = social.IsFollowing(other.FriendCode),
+            ["follower_flg"] = social.IsFollowedBy(other.FriendCode),
+            ["set_title_info"] = TitleSlots.Of(other.State<TitleCase>()),
+        };
+    }
+
+    private static IReadOnlyList<DeckCard> DeckOf(ActionContext context)
+    {
+        var album = context.State<CardAlbum>();
+        return [.. context.State<DeckState>().Main.CardsOf(context).Select((cardCd, index) => album.Find(cardCd) is { } card
+            ? new DeckCard(index + 1, cardCd, card.SynthesisCount, card.Parameter, card.ChangeIllustFlg)
+            : new DeckCard(index + 1, "", 0, 0, false))];
+    }
+
+    private static Dictionary<string, object?> Card(DeckCard card) => new()
+    {
+        ["card_cd"] = card.CardCd,
+        ["synthesis_count"] = card.Synthesis,
+        ["parameter"] = card.Parameter,
+        ["changed_flg"] = card.ChangedFlg,
+    };
+
+    private static int ClearedCharacters(ActionContext context) =>
+        context.State<StoryState>().Partners.Values.Count(progress => progress.ClearedRoutes.Count > 0);
+
+    private sealed record DeckCard(int Position, string CardCd, int Synthesis, long Parameter, bool ChangedFlg);
+}

@@ -1,0 +1,140 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class SocialTests : IDisposable
+{
+    private readonly TestServer game = new("social");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_follow_is_kept_by_both_players_and_counted_for_the_player()
+    {
+        var before = (int)game.User("user/status")["follow_count"]!;
+
+        Assert.Equal("200", game.StatusOf("friend/follow", Friends("CALLA5")));
+
+        Assert.Equal(before + 1, (int)game.User("user/status")["follow_count"]!);
+        Assert.Contains("CALLA5", Codes(game.User("friend/follow/list")["friend_list"]));
+        Assert.Contains(game.User("user/status")["friend_search_code"]!.ToString(), FollowersOf("CALLA5"));
+        var stranger = game.User("friend/status", new { friend_search_code = "CALLA5", user_status_type = 1 });
+        Assert.Equal((1, 0), ((int)stranger["follow_flg"]!, (int)stranger["follower_flg"]!));
+    }
+
+    [Theory]
+    [InlineData("social", "LINN4E", "0329")]
+    [InlineData("social", "ROOK6T", "0321")]
+    [InlineData("social", "TAMS0N", "0321")]
+    [InlineData("social", "NOBODY", "0321")]
+    [InlineData("social", "SAFF1Y", "0327")]
+    [InlineData("social-full", "SAFF1Y", "0326")]
+    public void A_follow_that_is_refused_changes_nobody(string sample, string code, string status)
+    {
+        using var server = new TestServer(sample);
+        var follows = Codes(server.User("friend/follow/list")["friend_list"]);
+
+        Assert.Equal(status, server.StatusOf("friend/follow", Friends("CALLA5", code)));
+
+        Assert.Equal(follows, Codes(server.User("friend/follow/list")["friend_list"]));
+    }
+
+    [Fact]
+    public void Removing_a_follower_takes_the_player_out_of_their_follows_and_only_ties_that_exist_can_be_undone()
+    {
+        var me = game.User("user/status")["friend_search_code"]!.ToString();
+        Assert.Equal("200", game.StatusOf("friend/delete", Friends("BRAM77")));
+
+        Assert.DoesNotContain(me, Passenger(game, "BRAM77", context => context.State<SocialState>().Follows.Select(tie => tie.Code)));
+        Assert.Equal("0115", game.StatusOf("friend/delete", Friends("BRAM77")));
+        Assert.Equal("0115", game.StatusOf("friend/cancel", Friends("CALLA5")));
+    }
+
+    [Fact]
+    public void A_block_ends_both_follows_and_hides_each_from_the_other_until_it_is_lifted()
+    {
+        Assert.Equal("200", game.StatusOf("blacklist/add", Friends("HOL11S")));
+
+        Assert.DoesNotContain("HOL11S", Codes(game.User("friend/follow/list")["friend_list"]));
+        Assert.DoesNotContain("HOL11S", Codes(game.User("friend/follower/list")["friend_list"]));
+        Assert.Equal("0301", game.StatusOf("blacklist/add", Friends("HOL11S")));
+        Assert.Equal("200", game.StatusOf("blacklist/add", Friends("FEN2W4")));
+        Assert.Equal("0303", game.StatusOf("blacklist/add", Friends("ISO1DE")));
+        Assert.Equal("0301", game.StatusOf("friend/like/send", Friends("HOL11S")));
+        Assert.Equal("200", game.StatusOf("blacklist/delete", Friends("LINN4E")));
+        Assert.Equal("0302", game.StatusOf("blacklist/delete", Friends("LINN4E")));
+        Assert.Equal(["HOL11S", "FEN2W4"], Codes(game.User("blacklist/list")["black_list"]));
+    }
+
+    [Fact]
+    public void Each_player_is_liked_once_a_server_day_and_each_like_pays_its_gold_once()
+    {
+        var gold = (long)game.User("user/status")["gold"]!;
+
+        var sent = game.User("friend/like/send", Friends("FEN2W4", "HOL11S", "ISO1DE"));
+
+        Assert.Equal(2 * SocialState.GoldPerLike, (int)sent["get_gold"]!);
+        Assert.Equal(gold + 2 * SocialState.GoldPerLike, (long)game.User("user/status")["gold"]!);
+        Assert.Equal("0324", game.StatusOf("friend/like/send", Friends("HOL11S", "ISO1DE")));
+        Assert.Equal("200", game.StatusOf("friend/like/send", Friends("BRAM77", "CALLA5")));
+        Assert.Equal("0325", game.StatusOf("friend/like/send", Friends("DOV8R2")));
+
+        game.Clock.Advance(TimeSpan.FromDays(1));
+
+        var list = game.User("friend/like/list");
+        Assert.Equal(0, (int)list["daily_send_like_count"]!);
+        Assert.All(list["send_like_user_list"]!.AsArray(), row => Assert.Equal(0, (int)row!["send_like_flg"]!));
+        Assert.Equal("200", game.StatusOf("friend/like/send", Friends("HOL11S")));
+    }
+
+    [Fact]
+    public void A_message_reaches_both_mailboxes_only_between_mutual_followers_and_is_deleted_from_one()
+    {
+        Assert.Equal("0328", game.StatusOf("friendmessage/send", new { friend_search_code = "ISO1DE", message = "Hello" }));
+        var id = (long)game.User("friendmessage/send", new { friend_search_code = "HOL11S", message = "See you at four." })["message_id"]!;
+
+        var theirs = Passenger(game, "HOL11S", context => context.State<SocialState>().Mailbox.Select(message => message.Text));
+        Assert.Contains("See you at four.", theirs);
+        var all = game.User("friendmessage/list", new { message_key = 1 })["message_list"]!.AsArray();
+        Assert.Equal([1, 0, 1, 2], all.Select(message => (int)message!["sender_type"]!));
+
+        Assert.Equal("200", game.StatusOf("friendmessage/delete", new { message_list = new[] { new { user_social_id = id } } }));
+        Assert.Equal("0106", game.StatusOf("friendmessage/delete", new { message_list = new[] { new { user_social_id = id } } }));
+        Assert.Contains("See you at four.", Passenger(game, "HOL11S", context => context.State<SocialState>().Mailbox.Select(m => m.Text)));
+    }
+
+    [Fact]
+    public void Rankings_count_from_one_with_ties_by_code_and_the_player_is_placed_only_where_ranked()
+    {
+        using var newcomer = new TestServer();
+        var rankings = newcomer.User("ranking/list")["ranking_list"]!.AsArray();
+        var charm = rankings.Single(ranking => (int)ranking!["ranking_category"]! == 0)!;
+
+        var total = charm["history"]!.AsArray().Select(row => ((int)row!["rank"]!, (long)row["point"]!, (string)row["friend_search_code"]!))
+            .ToList();
+        Assert.Equal(Enumerable.Range(1, total.Count), total.Select(row => row.Item1));
+        Assert.Equal(total.OrderByDescending(row => row.Item2).ThenBy(row => row.Item3, StringComparer.Ordinal), total);
+        var me = newcomer.User("user/status")["friend_search_code"]!.ToString();
+        var places = newcomer.User("friend/status", new { friend_search_code = me, user_status_type = 0 })["ranking_data"]!.AsArray();
+        Assert.DoesNotContain(places, place => (string)place!["period_type"]! == "Weekly");
+    }
+
+    [Fact]
+    public void Another_players_outfit_and_story_answer_for_their_code()
+    {
+        var mine = game.User("story/status")["chara_list"]!.ToJsonString();
+
+        Assert.NotEqual(mine, game.User("story/status", new { friend_search_code = "HOL11S" })["chara_list"]!.ToJsonString());
+        Assert.Equal("0321", game.StatusOf("avatar/list", new { friend_search_code = "ROOK6T" }));
+    }
+
+    private static object Friends(params string[] codes) => new { friend_list = codes.Select(code => new { friend_search_code = code }) };
+
+    private static List<string> Codes(JsonNode? list) => [.. list!.AsArray().Select(row => (string)row!["friend_search_code"]!)];
+
+    private IEnumerable<string> FollowersOf(string code) =>
+        Passenger(game, code, context => context.State<SocialState>().Followers.Select(tie => tie.Code));
+
+    private static List<string> Passenger(TestServer server, string code, Func<ActionContext, IEnumerable<string>> read) =>
+        server.Server.WithPlayer(context => read(context with { Player = context.Players.FindByFriendCode(code)! }).ToList());
+}
