@@ -1,7 +1,7 @@
 namespace Velora.LocalServer;
 
 /// <summary>
-/// Buying shop rows: for gems while a row has a gem price, else for gold. An item used at once raises its target; any other goes to
+/// Buying shop rows, and through <see cref="SaleEndpoints"/> the items of sets: for gems while a row has a gem price, else for gold. An item used at once raises its target; any other goes to
 /// the item box.
 /// </summary>
 internal static class ShopBuyEndpoints
@@ -12,6 +12,8 @@ internal static class ShopBuyEndpoints
     [UserAction("shop/buyitem")]
     public static object Buy(ActionContext context)
     {
+        if (SaleEndpoints.IsSetItem(context, context.Params.Text("shop_item_cd"))) return SaleEndpoints.BuySet(context);
+
         var (row, count) = (Row(context, context.Params.Text("shop_item_cd")), context.Params.Int("buy_count"));
         if (count < 1 || (row.OneTimeLimitCount > 0 && count > row.OneTimeLimitCount)) throw Refusal.BadParameter("That count cannot be bought.");
         if (!row.IsOnSale(context.Now)) throw new Refusal("1401", "NotSaleShopItemError", "That is not on sale now.");
