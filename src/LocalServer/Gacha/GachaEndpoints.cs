@@ -160,7 +160,9 @@ internal static class GachaEndpoints
             ExecCount = gacha.Counted ? count.ExecCount : -1,
             RarityProbability = new
             {
-                Normal = Rates(gacha.Rates.Normal), Over4 = Rates(gacha.Rates.Over4), Over5 = Rates(gacha.Rates.Over5),
+                Normal = Rates(gacha.Rates.Normal),
+                Over4 = Rates(gacha.Rates.Over4),
+                Over5 = Rates(gacha.Rates.Over5),
             },
             PickupItemList = gacha.Pickup.Select(presentCd => new { PresentCd = presentCd }),
             gacha.PortalList,
