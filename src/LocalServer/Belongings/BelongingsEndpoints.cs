@@ -35,9 +35,17 @@ internal static class BelongingsEndpoints
         };
     }
 
-    /// <summary>The titles earned since the client last asked: none, since the sample world awards no titles.</summary>
+    /// <summary>The titles earned since the client last asked, each once.</summary>
     [UserAction("title/info")]
-    public static object NewTitles(ActionContext context) => new { TitleList = Array.Empty<object>() };
+    public static object NewTitles(ActionContext context)
+    {
+        var names = context.Content.Rows<TitleRow>("title/mst").ToDictionary(row => row.TitleCd, row => row.TitleName);
+        return new
+        {
+            TitleList = context.State<TitleCase>().TakeUnannounced()
+                .Select(titleCd => new TitleRow(titleCd, names.GetValueOrDefault(titleCd, ""))),
+        };
+    }
 
     [UserAction("title/holder")]
     public static object Titles(ActionContext context)
@@ -49,4 +57,6 @@ internal static class BelongingsEndpoints
 
     [UserAction("present/list")]
     public static object Presents(ActionContext context) => new { PresentList = context.State<PresentBox>().Waiting };
+
+    private sealed record TitleRow(string TitleCd, string TitleName);
 }

@@ -7,9 +7,25 @@ public sealed class TitleCase
 
     public List<ShownTitle> Shown { get; init; } = [];
 
-    public void Add(string titleCd, long now)
+    /// <summary>Titles won and not yet told of in "title/info", in the order won.</summary>
+    public List<string> Unannounced { get; init; } = [];
+
+    /// <summary>Tells whether the title was new.</summary>
+    public bool Add(string titleCd, long now)
     {
-        if (Titles.All(title => title.TitleCd != titleCd)) Titles.Add(new Title(titleCd, now));
+        if (Titles.Exists(title => title.TitleCd == titleCd)) return false;
+
+        Titles.Add(new Title(titleCd, now));
+        Unannounced.Add(titleCd);
+        return true;
+    }
+
+    /// <summary>Each title is told of once.</summary>
+    public List<string> TakeUnannounced()
+    {
+        List<string> news = [.. Unannounced];
+        Unannounced.Clear();
+        return news;
     }
 
     /// <summary>An earned title, shaped as "title/holder" answers it.</summary>

@@ -17,7 +17,8 @@ internal sealed class Keepsakes
     public bool AddStory(ActionContext context, string ticketCd, bool isRead = false)
     {
         var row = SideStoryRow.ByTicket(context.Content, ticketCd);
-        return AddNew(Stories, new Story(row.SpecialStoryCd, row.Type, context.Now) { ReadFlg = isRead }, story => story.SpecialStoryCd);
+        var story = new Story(row.SpecialStoryCd, row.Type, context.Now) { ReadFlg = isRead, ParentSpecialStoryCd = row.ParentSpecialStoryCd };
+        return AddNew(Stories, story, story => story.SpecialStoryCd);
     }
 
     public Story? FindStory(SideStoryRow row) => Stories.Find(story => story.SpecialStoryCd == row.SpecialStoryCd);
@@ -45,6 +46,9 @@ internal sealed class Keepsakes
     /// <summary>A special story, shaped as "story/listspecial" answers it.</summary>
     public sealed record Story(string SpecialStoryCd, string StoryType, long OpenedAt)
     {
+        /// <summary>Empty for a story that is no part of another.</summary>
+        public string ParentSpecialStoryCd { get; init; } = "";
+
         public bool ReadFlg { get; set; }
     }
 }

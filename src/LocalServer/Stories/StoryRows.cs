@@ -24,10 +24,23 @@ internal sealed record SideStoryRow(
 {
     public const string PointOfView = "his";
 
+    /// <summary>The stories read as parts of this one.</summary>
+    public List<SideStoryRow> SpecialStoryList { get; init; } = [];
+
+    /// <summary>Empty for a story that is no part of another.</summary>
+    public string ParentSpecialStoryCd { get; init; } = "";
+
+    public bool IsSubStory => ParentSpecialStoryCd != "";
+
     public static IReadOnlyList<SideStoryRow> All(ServerContent content) => content.Rows<SideStoryRow>("story/special");
 
+    /// <summary>Each story followed by its parts.</summary>
+    public static IEnumerable<SideStoryRow> AllWithSubStories(ServerContent content) => All(content).SelectMany(story =>
+        story.SpecialStoryList.Select(sub => sub with { ParentSpecialStoryCd = story.SpecialStoryCd }).Prepend(story));
+
     public static SideStoryRow ByTicket(ServerContent content, string ticketCd) =>
-        All(content).FirstOrDefault(story => story.TicketCd == ticketCd) ?? throw Refusal.BadParameter("There is no such story.");
+        AllWithSubStories(content).FirstOrDefault(story => story.TicketCd == ticketCd)
+        ?? throw Refusal.BadParameter("There is no such story.");
 
     /// <summary>A present for unlocking the story.</summary>
     public sealed record Present(string PresentCd);

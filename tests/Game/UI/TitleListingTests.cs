@@ -117,8 +117,8 @@ public sealed class TitleListingTests : IDisposable
     [Theory]
     [InlineData(new[] { 0 }, true, "", "0")]
     [InlineData(new[] { -1 }, true, "", "0")]
-    [InlineData(new[] { 2, 1001 }, false, "Tobiah Common titles", "2 1001")]
-    [InlineData(new[] { 1001, 3 }, false, "Lucan Common titles", "3 1001")]
+    [InlineData(new[] { 2, 1001 }, false, "Tobiah Common", "2 1001")]
+    [InlineData(new[] { 1001, 3 }, false, "Lucan Common", "3 1001")]
     [InlineData(new[] { 40, 1 }, false, "Anselm", "1")]
     public void The_character_filter_opens_on_the_stored_choice_with_the_common_titles_last(
         int[] stored, bool allOn, string chosen, string read)
@@ -131,8 +131,8 @@ public sealed class TitleListingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "Anselm", "Common titles" }, "1 1001")]
-    [InlineData(new[] { "Common titles", "Anselm" }, "1001 1")]
+    [InlineData(new[] { "Anselm", "Common" }, "1 1001")]
+    [InlineData(new[] { "Common", "Anselm" }, "1001 1")]
     [InlineData(new[] { "Anselm", "Anselm" }, "0")]
     [InlineData(new[] { "Tobiah", "Everyone" }, "0")]
     public void Choosing_characters_switches_all_off_and_clearing_the_last_switches_it_on(string[] taps, string read)

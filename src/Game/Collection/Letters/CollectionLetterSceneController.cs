@@ -1,5 +1,4 @@
 using App.Story;
-using Velora.StoryDriver;
 
 namespace App.Collection;
 
@@ -26,15 +25,11 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
     protected override IEnumerator Load()
     {
         var charaCd = Argument<string>() ?? CharaMst.CommonCharaCd;
-        selectCharaBg.SetCharaCd(charaCd);
-        characterView.Show(charaCd == CharaMst.CommonCharaCd ? null : charaCd, EyeBlinkState.Blink);
         yield return Require(new CollectionLetterRequest().Request());
 
         items = [.. CreateItems(charaCd)];
         list.Add(items);
-        var portraits = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
-        yield return portraits.LoadNameTag(texture => nameTag.Texture = texture, charaCd, this);
-        yield return Wait.Until(() => characterView.IsReady);
+        yield return stage.Show(charaCd, this);
         ShowBadges();
         SelectTab(isMain: true);
     }

@@ -54,6 +54,11 @@ public sealed record GuideScript(string Title, string PageUrl)
             Question = "LETTER_TUTORIAL_MODAL_TEXT",
             PageTitle = "LETTER_TUTORIAL_WEBVIEW_MODAL_TITLE",
         },
+        [FirstTutorialType.Collection] = new("COLLECTION_TOP_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialCollectionUrl)
+        {
+            Question = "COLLECTION_TOP_TUTORIAL_MODAL_MESSAGE",
+            PageTitle = "COLLECTION_TOP_HELP_MODAL_TITLE",
+        },
         [FirstTutorialType.StoryListCard] = new("CARD_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryCardUrl)
         {
             Introduction = new("3", "CARD_TUTORIAL_COMMON_MODAL_TEXT"),

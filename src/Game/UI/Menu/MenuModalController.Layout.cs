@@ -1,3 +1,4 @@
+using App.Collection;
 using App.Social;
 using R3;
 
@@ -50,7 +51,7 @@ public sealed partial class MenuModalController
     [
         Entry("gift", "MENU_PRESENT_BOX", () => Upcoming.Notice("the present box"), badges => badges.Present),
         Entry("box", "MENU_ITEM_BOX", () => Upcoming.Notice("the item box")),
-        Entry("picture", "MENU_COLLECTION", () => Upcoming.Notice("the collection"), badges =>
+        Entry("picture", "MENU_COLLECTION", CollectionTopSceneController.ChangeScene, badges =>
             badges.Collection.Select(count => count > 0 ? Badge.Exclamation : Badge.None)),
         Entry("dress", "MENU_AVATAR", () => Upcoming.Notice("the avatar"), badges => badges.LikeCount),
     ];

@@ -13,7 +13,7 @@ public sealed class FilterAndSortTitleModalContent : Column
 
     private readonly PickerGroup ownedFilterPickerGroup = new(columns: 3);
     private readonly CharaPickerModalContentItem charaPickerGroup = [];
-    private readonly PickerGroup sortPickerGroup = new(columns: 3);
+    private readonly PickerGroup sortPickerGroup = new(columns: 2);
 
     public FilterAndSortTitleModalContent()
         : base(Space.M)

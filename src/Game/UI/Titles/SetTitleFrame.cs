@@ -29,7 +29,7 @@ public class SetTitleFrame : Node
             emptyObject.Fill(),
             lockObject.Fill(),
             new Node().Holding(setIconObjectList).At(Anchor.TopLeft, -Space.XS, Space.XS),
-            newIconObject.At(Anchor.TopRight, Space.XS, Space.XS)));
+            newIconObject.At(Anchor.TopRight, -Space.XS, -4)));
     }
 
     /// <summary>Which profile places a title is set in.</summary>

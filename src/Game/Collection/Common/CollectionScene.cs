@@ -1,0 +1,46 @@
+namespace App.Collection;
+
+/// <summary>
+/// A collection screen: taps count only once it has been uncovered, and a tap that leads elsewhere ends that, so that a second tap
+/// during the fade does nothing.
+/// </summary>
+public abstract class CollectionScene : FeatureScene
+{
+    /// <summary>Where the screen stands.</summary>
+    public enum Status
+    {
+        None = 0,
+        Initalize = 1,
+        Select = 2,
+        ReadWait = 3,
+        End = 4,
+    }
+
+    public Status CurrentStatus { get; protected set; }
+
+    protected bool IsSelect => CurrentStatus == Status.Select;
+
+    protected override void OnStart()
+    {
+        CurrentStatus = Status.Initalize;
+        base.OnStart();
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        CurrentStatus = Status.Select;
+    }
+
+    /// <summary>True, and no more taps, when the screen takes taps.</summary>
+    protected bool Leave()
+    {
+        if (!IsSelect)
+        {
+            return false;
+        }
+
+        CurrentStatus = Status.End;
+        return true;
+    }
+}

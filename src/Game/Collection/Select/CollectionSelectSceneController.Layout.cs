@@ -1,0 +1,46 @@
+using App.Story;
+
+namespace App.Collection;
+
+public sealed partial class CollectionSelectSceneController
+{
+    private Dictionary<SelectType, Action<string>> Destinations => field ??= new()
+    {
+        [SelectType.Story] = _ => NotYet("the saved stories"),
+        [SelectType.Still] = _ => NotYet("the stills"),
+        [SelectType.Card] = _ => NotYet("the card gallery"),
+        [SelectType.Letter] = CollectionLetterSceneController.ChangeScene,
+        [SelectType.Strategy] = charaCd => StorySceneController.ChangeScene(new StorySceneController.CollectionSceneParam(charaCd)),
+        [SelectType.CommuStory] = _ => NotYet("the commu stories"),
+        [SelectType.Title] = _ => CollectionTitleSceneController.ChangeScene(),
+        [SelectType.SpecialTalk] = _ => NotYet("the special talks"),
+    };
+
+    private static readonly (SelectType Type, string Icon, string Key)[] Entries =
+    [
+        (SelectType.Strategy, "book", "COLLECTION_SELECT_ROUTE"),
+        (SelectType.Story, "play", "COLLECTION_SELECT_STORY"),
+        (SelectType.SpecialTalk, "speech", "COLLECTION_SELECT_SPECIAL_TALK"),
+        (SelectType.CommuStory, "heart", "COLLECTION_SELECT_COMMU_STORY"),
+        (SelectType.Still, "picture", "COLLECTION_SELECT_STILL"),
+        (SelectType.Card, "cards", "COLLECTION_SELECT_CARD"),
+        (SelectType.Letter, "mail", "COLLECTION_SELECT_LETTER"),
+        (SelectType.Title, "crown", "COLLECTION_SELECT_TITLE_LIST"),
+    ];
+
+    private readonly CollectionStage stage = new();
+    private readonly Dictionary<SelectType, SelectItem> items = [];
+
+    private void NotYet(string screen) => Upcoming.Notice(screen, () => CurrentStatus = Status.Select);
+
+    protected override Node Layout()
+    {
+        var menu = new Column(Space.S);
+        foreach (var (type, icon, key) in Entries)
+        {
+            menu.Add(items[type] = new SelectItem(icon, key, () => OnClickSelectButton(type)));
+        }
+
+        return stage.Layout(Panel.Night(new ScrollView(menu.Padded(0, Space.XS))));
+    }
+}

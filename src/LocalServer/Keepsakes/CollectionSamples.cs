@@ -1,0 +1,47 @@
+namespace Velora.LocalServer;
+
+/// <summary>The veteran with some of every keepsake, seen and unseen.</summary>
+internal static class CollectionSamples
+{
+    public const string Collection = "collection";
+    public const string FirstVisit = "collection-guide";
+
+    /// <summary>Half of the titles held are seen; one ended after it was won.</summary>
+    private static readonly string[] HeldTitles =
+    [
+        "title0101", "title0102", "title0103", "title0201", "title0202", "title0301", "title0801",
+        "title100101", "title100102", "title100103", "title100113",
+    ];
+
+    private static readonly string[] SeenStills = ["still0101", "still0201"];
+
+    private static readonly string[] UnseenStills = ["still0102", "still0103", "still0202"];
+
+    [Sample(Collection)]
+    public static void Keep(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        var titles = context.State<TitleCase>();
+        foreach (var (i, titleCd) in HeldTitles.Index())
+        {
+            titles.Add(titleCd, context.Now - (HeldTitles.Length - i) * 3600);
+            titles.Titles[^1].ReadFlg = i % 2 == 0;
+        }
+
+        titles.TakeUnannounced();
+        var keepsakes = context.State<Keepsakes>();
+        foreach (var stillCd in SeenStills.Concat(UnseenStills))
+        {
+            keepsakes.AddStill(stillCd);
+            keepsakes.Stills[^1].ReadFlg = SeenStills.Contains(stillCd);
+        }
+    }
+
+    /// <summary>The collector who has not been shown round the collection yet.</summary>
+    [Sample(FirstVisit)]
+    public static void FirstTime(ActionContext context)
+    {
+        context.ApplySample(Collection);
+        context.State<SeenGuides>().Keys.Remove("collectionFlg");
+    }
+}

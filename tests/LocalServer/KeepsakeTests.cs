@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class KeepsakeTests : IDisposable
+{
+    private readonly TestServer server = new("collection");
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Reading_titles_marks_only_those_held_and_a_repeat_changes_nothing()
+    {
+        var unread = UnreadTitles();
+        Assert.Equal(5, unread.Count);
+        Assert.Equal(5, CommonTitleBadge());
+
+        object request = new { title_list = new[] { new { title_cd = unread[0] }, new { title_cd = "title0104" } } };
+        server.User("title/read", request);
+        server.User("title/read", request);
+
+        Assert.Equal(unread.Skip(1), UnreadTitles());
+        Assert.Equal(4, CommonTitleBadge());
+        Assert.DoesNotContain(Held(), title => title == "title0104");
+    }
+
+    [Fact]
+    public void Seeing_stills_marks_only_those_held_and_wins_none()
+    {
+        var heldBefore = Stills().Count;
+        var unheld = server.Master("still/mst")["still_mst_list"]!.AsArray().Select(still => (string)still!["still_cd"]!)
+            .First(code => Stills().All(still => (string?)still!["still_cd"] != code));
+
+        server.User("still/read", new { still_list = new[] { new { still_cd = "still0102" }, new { still_cd = unheld } } });
+
+        var stills = Stills();
+        Assert.Equal(heldBefore, stills.Count);
+        Assert.Equal(1, (int?)stills.Single(still => (string?)still!["still_cd"] == "still0102")!["read_flg"]);
+        Assert.DoesNotContain(stills, still => (string?)still!["still_cd"] == unheld);
+    }
+
+    [Fact]
+    public void The_collection_badge_is_the_sum_of_every_row_and_each_row_is_a_character_of_the_master()
+    {
+        var rows = server.User("user/collectionbadge")["chara_list"]!.AsArray();
+        var charas = server.Master("chara/mst")["chara_mst_list"]!.AsArray().Select(chara => (string?)chara!["chara_cd"]);
+        string[] counters = ["mail", "still", "card", "story", "special", "commu", "title"];
+
+        Assert.Equal(charas, rows.Select(row => (string?)row!["chara_cd"]));
+        Assert.Contains(rows, row => (string?)row!["chara_cd"] == "1001");
+        Assert.All(rows.Where(row => (string?)row!["chara_cd"] != "1001"), row => Assert.Equal(0, (int)row!["title"]!));
+        Assert.Equal(rows.Sum(row => counters.Sum(counter => (int)row![counter]!)), (int)server.User("user/badge")["collection"]!);
+    }
+
+    [Fact]
+    public void A_title_won_is_told_of_once()
+    {
+        Assert.Empty(server.User("title/info")["title_list"]!.AsArray());
+
+        server.Server.WithPlayer(context => context.State<TitleCase>().Add("title0104", context.Now));
+
+        Assert.Equal("title0104", (string?)server.User("title/info")["title_list"]!.AsArray().Single()!["title_cd"]);
+        Assert.Empty(server.User("title/info")["title_list"]!.AsArray());
+    }
+
+    private List<string> UnreadTitles() => [.. TitleRows().Where(title => (int?)title!["read_flg"] != 1).Select(Code)];
+
+    private List<string> Held() => [.. TitleRows().Select(Code)];
+
+    private JsonArray TitleRows() => server.User("title/holder")["title_list"]!.AsArray();
+
+    private JsonArray Stills() => server.User("still/list")["still_list"]!.AsArray();
+
+    private int CommonTitleBadge() =>
+        (int)server.User("user/collectionbadge")["chara_list"]!.AsArray().Single(row => (string?)row!["chara_cd"] == "1001")!["title"]!;
+
+    private static string Code(JsonNode? title) => (string)title!["title_cd"]!;
+}

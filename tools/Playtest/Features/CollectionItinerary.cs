@@ -1,0 +1,36 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>The collection: its first screen with the guide, each character's menu, and the keepsakes of every kind.</summary>
+public sealed class CollectionItinerary : Itinerary
+{
+    public const string Collector = "collection";
+    public const string NewCollector = "collection-guide";
+
+    public override IEnumerable<Road> Roads =>
+    [
+        HomeItinerary.Leaving(CollectionTopScene, "menu", "Collection"),
+        Road.ByTaps(CollectionTopScene, CollectionSelectScene, "collection 1001"),
+        Road.ByTaps(CollectionSelectScene, CollectionTitleScene, "Titles"),
+    ];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(CollectionTopScene, "new", _ => { }) with { Options = Collector },
+        TourStop.At(CollectionTopScene, "guide", game => game.WaitForText("Show me")) with { Options = NewCollector },
+        TourStop.At(CollectionTopScene, "help", game => game.WaitForText("Show me").Tap("Show me").WaitForText("Whatever you win aboard"))
+            with { Options = NewCollector },
+        TourStop.At(CollectionSelectScene, "common", _ => { }) with { Options = Collector },
+        TourStop.At(CollectionSelectScene, "partner", game => PartnerMenu(game, "1")) with { Options = Collector },
+        TourStop.At(CollectionTitleScene, "new", _ => { }) with { Options = Collector },
+        TourStop.At(CollectionTitleScene, "filter", "filter and sort") with { Options = Collector },
+        TourStop.At(CollectionTitleScene, "locked", game => game.Tap("title title0104").WaitForText("How it is won"))
+            with { Options = Collector },
+        TourStop.At(CollectionTitleScene, "page-two", game => game.Tap("next page").WaitForText("2/2")) with { Options = Collector },
+    ];
+
+    /// <summary>From the common menu back to the first screen and into one character's menu.</summary>
+    public static Playthrough PartnerMenu(Playthrough game, string charaCd) =>
+        game.Back().WaitForScene(CollectionTopScene).Tap($"collection {charaCd}").WaitForScene(CollectionSelectScene);
+}
