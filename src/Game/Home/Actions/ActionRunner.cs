@@ -3,6 +3,7 @@ using System.Text.Json;
 using App.Cards;
 using App.Events;
 using App.Story;
+using App.StoryResults;
 
 namespace App.Home;
 
@@ -41,7 +42,7 @@ public static partial class ActionRunner
         ["collectevent_bonuslist"] = _ => Upcoming.Notice("the collect event's bonus list"),
         ["collectevent_votelp"] = _ => Upcoming.Notice("the collect event's vote"),
         ["gacha"] = _ => Upcoming.Notice("the gacha"),
-        ["panelmission"] = _ => Upcoming.Notice("the panel challenge"),
+        ["panelmission"] = call => PanelChallengeSceneController.ChangeScene(call.Params.PanelmissionCd),
         ["combinedsale"] = _ => Upcoming.Notice("the combined sale"),
         ["scenariosale"] = _ => Upcoming.Notice("the scenario sale"),
         ["itembox"] = _ => Upcoming.Notice("the item box"),

@@ -1,3 +1,5 @@
+using App.StoryResults;
+
 namespace App.Home;
 
 public sealed partial class MyPageSceneController
@@ -19,7 +21,7 @@ public sealed partial class MyPageSceneController
     private readonly CommonButton noticeButton = Button.Round("bell", "MYPAGE_NOTICE");
     private readonly CommonButton privateNoticeButton = Button.Round("mail", "MYPAGE_PRIVATE_NOTICE");
     private readonly CommonButton panelChallengeButton =
-        Button.Round("trophy", "MYPAGE_CHALLENGE", () => Upcoming.Notice("the panel challenge"));
+        Button.Round("trophy", "MYPAGE_CHALLENGE", () => PanelChallengeSceneController.ChangeScene());
     private readonly CommonButton adListButton = Button.Round("movie", "MYPAGE_AD_LIST", () => Upcoming.Notice("the ad list"));
     private readonly CommonButton avatarButton = Button.Round("dress", "MYPAGE_AVATAR", () => Upcoming.Notice("the avatar screens"));
     private readonly CommonButton commuButton = Button.Round("heart", "MYPAGE_COMMU", () => Upcoming.Notice("the commu list"));

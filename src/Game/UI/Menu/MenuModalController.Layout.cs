@@ -1,5 +1,6 @@
 using App.Collection;
 using App.Social;
+using App.StoryResults;
 using R3;
 
 namespace App.UI;
@@ -43,7 +44,7 @@ public sealed partial class MenuModalController
         Entry("heart", "MENU_COMMU", () => Upcoming.Notice("the commu list"), badges => badges.CommuBonus)
             .With(button => button.RepeatGuard = CommonButton.ButtonTimeSpan.None),
         Entry("dice", "MENU_MINIGAME", () => Upcoming.Notice("the mini game")),
-        Entry("grid", "MENU_PANEL_CHALLENGE", () => Upcoming.Notice("the panel challenge"), badges => badges.PanelChallenge),
+        Entry("grid", "MENU_PANEL_CHALLENGE", () => PanelChallengeSceneController.ChangeScene(), badges => badges.PanelChallenge),
         Entry("globe", "MENU_WORLD_VIEW", WorldViewTopSceneController.ChangeScene),
     ];
 

@@ -1,3 +1,5 @@
+using App.StoryResults;
+
 namespace App.UI;
 
 /// <summary>Announces the panels on which the player has made progress.</summary>
@@ -14,5 +16,5 @@ public sealed class PanelChallengeModelessController : ModelessLauncher
         yield break;
     }
 
-    private static void OpenPanels() => Upcoming.Notice("the panel challenge");
+    private static void OpenPanels() => PanelChallengeSceneController.ChangeScene();
 }

@@ -3,6 +3,9 @@ namespace App.UI;
 /// <summary>What a card, a dress-up item or an item is called, and where its thumbnail lies.</summary>
 public sealed record PresentDescription(string Name, Package Package, string PictureName)
 {
+    /// <summary>What stands for a special story, which has no picture of its own.</summary>
+    public const string StoryThumbnail = "/thumbnail/story_001";
+
     /// <summary>Has no name and no picture.</summary>
     public static PresentDescription Unknown { get; } = new("", Package.None, "");
 
@@ -16,13 +19,16 @@ public sealed record PresentDescription(string Name, Package Package, string Pic
     }
 
     /// <param name="type">A <see cref="PresentMst.TypeCode"/>, which says in which master the code is looked up.</param>
-    public static PresentDescription Of(string type, string code, CardMst? cards, AvatarMst? avatars, ItemMst? items) => type switch
-    {
-        PresentMst.TypeCode.Card when cards?.GetByCardCd(code) is { } card => new(card.Name, Package.TextureCard, code),
-        PresentMst.TypeCode.Avatar when avatars?.GetByAvatarItemCd(code) is { } avatar => new(avatar.ItemName, Package.TextureAvatar, code),
-        PresentMst.TypeCode.Item when items?.GetByItemCd(code) is { } item => new(item.ItemName, Package.TextureItem, item.ImageFilename),
-        _ => Unknown,
-    };
+    public static PresentDescription Of(
+        string type, string code, CardMst? cards, AvatarMst? avatars, ItemMst? items, StorySpecialMst? stories = null) => type switch
+        {
+            PresentMst.TypeCode.Story when stories?.GetBySpecialStoryCd(code) is { } story =>
+                new(story.Title, Package.TextureItem, StoryThumbnail),
+            PresentMst.TypeCode.Card when cards?.GetByCardCd(code) is { } card => new(card.Name, Package.TextureCard, code),
+            PresentMst.TypeCode.Avatar when avatars?.GetByAvatarItemCd(code) is { } avatar => new(avatar.ItemName, Package.TextureAvatar, code),
+            PresentMst.TypeCode.Item when items?.GetByItemCd(code) is { } item => new(item.ItemName, Package.TextureItem, item.ImageFilename),
+            _ => Unknown,
+        };
 
     /// <summary>With the count after the name, when there is more than one.</summary>
     public PresentDescription Counted(long count) => this with { Name = Name + Reward.CountText(count) };

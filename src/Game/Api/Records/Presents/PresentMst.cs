@@ -23,6 +23,9 @@ public sealed class PresentMst
         public const string Card = "card";
         public const string Item = "item";
 
+        /// <summary>A special story, which only the panel challenge gives.</summary>
+        public const string Story = "story";
+
         /// <summary>The one of a reward's three codes that its type calls for.</summary>
         public static string Choose(string type, string cardCd, string avatarItemCd, string itemCd) => type switch
         {

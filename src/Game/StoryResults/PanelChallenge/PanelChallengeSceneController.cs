@@ -1,0 +1,188 @@
+using App.Events;
+using App.Story;
+
+namespace App.StoryResults;
+
+/// <summary>The panel challenge: the boards that are on, a tab for each kind, with the board that the caller names in view.</summary>
+[Scene(SceneConst.Name.PanelChallengeScene)]
+public sealed partial class PanelChallengeSceneController : FeatureScene
+{
+    private static readonly (PanelChallengeMst.PanelChallengeType Type, string TitleKey)[] Tabs =
+    [
+        (PanelChallengeMst.PanelChallengeType.nml, "PANEL_CHALLENGE_TAB_1"),
+        (PanelChallengeMst.PanelChallengeType.bsc, "PANEL_CHALLENGE_TAB_2"),
+        (PanelChallengeMst.PanelChallengeType.evt, "PANEL_CHALLENGE_TAB_3"),
+    ];
+
+    private readonly Dictionary<PanelChallengeMst.PanelChallengeType, PanelChallengeTopView> views = [];
+    private readonly List<PanelChallengeMst.PanelChallengeType> tabIndex = [];
+    private TabView? tabs;
+
+    public PanelChallengeSceneController() => ad.Rewarded += () => ChangeScene("");
+
+    protected override IReadOnlyList<Package> UsePackageList =>
+    [
+        Package.TexturePanelChallenge, Package.TextureItem, Package.TextureAvatar, Package.TextureCard, Package.VoiceCommon,
+        .. CollectEventManager.Instance.IsAnyEventActive() ? [Package.TextureEventCollectEvent] : Array.Empty<Package>(),
+    ];
+
+    protected override bool RegistersVoices => true;
+
+    protected override SceneBars Bars => new("PANEL_CHALLENGE_TITLE") { OnHelp = OnHelpButton };
+
+    protected override string Music => BgmSoundCd.Panelmission;
+
+    /// <param name="panelMissionCd">The board to show first; empty for the first board of the first tab that has one.</param>
+    public static void ChangeScene(string panelMissionCd = "") => SceneChange.To(SceneConst.Name.PanelChallengeScene, new SceneParam(panelMissionCd));
+
+    public void SelectPage(PanelChallengeMst.PanelChallengeType tabType, int pageIndex)
+    {
+        var tab = tabIndex.IndexOf(tabType);
+        if (tab < 0) return;
+
+        tabs?.OnSelectTab(tab);
+        views[tabType].SelectPage(pageIndex);
+    }
+
+    protected override IEnumerator Load()
+    {
+        var collect = CollectEventManager.Instance;
+        yield return collect.RequestCollectMst();
+        if (collect.IsAnyEventActive()) yield return collect.LoadCollectItemIconTexture();
+
+        yield return Require(new PanelChallengeRequest().Request());
+        yield return SetupPanelChallengeModels();
+        ad.Offer(Api.GetMasterClassData<AdNetworkAppLovinMst>(), Api.GetUserClassData<AdNetworkGet>());
+        ShowTabs();
+        Preselect(Argument<SceneParam>()?.PanelMissionCd ?? "");
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        yield return PanelChallengeModelessController.Instance.Launch();
+    }
+
+    private IEnumerator SetupPanelChallengeModels()
+    {
+        var database = new PanelChallengeDatabase(
+            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<AvatarMst>(), Api.GetMasterClassData<CardMst>(),
+            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<CardSkill>());
+        modals.Database = database;
+        var boards = Api.GetMasterClassData<PanelChallengeMst>().PanelChallengeList;
+        foreach (var (type, _) in Tabs)
+        {
+            foreach (var board in ActiveBoards(boards, type, Api.Timestamp))
+            {
+                yield return SetUpContents(board, type, database);
+            }
+        }
+
+        tabIndex.AddRange(Tabs.Select(tab => tab.Type).Where(type =>
+            type != PanelChallengeMst.PanelChallengeType.nml || ViewOf(type).PanelChallengeContentList.Count > 0));
+        tabIndex.ForEach(type => ViewOf(type).SetupContent());
+    }
+
+    /// <summary>Normal and basic boards may run without an end; event boards need one, and the newest comes first.</summary>
+    public static IEnumerable<PanelChallengeMst.PanelChallenge> ActiveBoards(
+        IEnumerable<PanelChallengeMst.PanelChallenge> boards, PanelChallengeMst.PanelChallengeType type, long now)
+    {
+        var ofType = boards.Where(board => board.Type == type.ToString());
+        return type == PanelChallengeMst.PanelChallengeType.evt
+            ? ofType.Where(board => board.Start <= now && now <= board.End).OrderByDescending(board => board.Start)
+            : ofType.Where(board => board.Start <= now && (board.End == 0 || now <= board.End));
+    }
+
+    private IEnumerator SetUpContents(PanelChallengeMst.PanelChallenge board, PanelChallengeMst.PanelChallengeType type, PanelChallengeDatabase database)
+    {
+        var request = new PanelChallengeGetRequest();
+        yield return request.Request(board.PanelmissionCd).OnRecoverable(_ => Log.Warning($"Board {board.PanelmissionCd} is left out."));
+        if (!request.IsSucceeded) yield break;
+
+        var progress = Api.GetUserClassData<PanelChallengeGet>();
+        if (type == PanelChallengeMst.PanelChallengeType.nml && progress.IsAllCompPresent()) yield break;
+
+        var pictures = (PackageTexturePanelChallenge)PackageDataManager.Instance.FindPackage(Package.TexturePanelChallenge)!;
+        yield return pictures.LoadThumbnail(texture => board.MainTexture = texture, board.PanelmissionCd, this);
+        foreach (var panel in board.Panels)
+        {
+            yield return pictures.LoadThumbnail(t => panel.NormalTexture = t, PackageTexturePanelChallenge.PanelType.Normal, panel.ImageFilename, this);
+            yield return pictures.LoadThumbnail(t => panel.BlinkTexture = t, PackageTexturePanelChallenge.PanelType.Blink, panel.ImageFilename, this);
+            yield return pictures.LoadThumbnail(
+                t => panel.CompleteTexture = t, PackageTexturePanelChallenge.PanelType.Complete, panel.ImageFilename, this);
+        }
+
+        var completeItemInfo = new CompleteItemInfo();
+        yield return FillCompleteItem(completeItemInfo, board.CompPresent, database);
+        var view = ViewOf(type);
+        var content = new PanelChallengeContent(modals, itemDetail, database);
+        content.Initialize(board, progress, completeItemInfo, view.ClearClose);
+        view.AddContent(content);
+    }
+
+    private IEnumerator FillCompleteItem(CompleteItemInfo info, PanelChallengeMst.PresentInfo present, PanelChallengeDatabase database)
+    {
+        var (description, count) = database.Describe(present);
+        info.ItemCount = count;
+        switch (present.Type)
+        {
+            case PresentMst.TypeCode.Item:
+                (info.Type, info.Item) = (CompleteItemInfo.ItemType.Item, database.ItemMst.GetByItemCd(present.ItemCd));
+                break;
+            case PresentMst.TypeCode.Avatar:
+                (info.Type, info.Avatar) = (CompleteItemInfo.ItemType.Avatar, database.AvatarMst.GetByAvatarItemCd(present.AvatarItemCd));
+                break;
+            case PresentMst.TypeCode.Card:
+                (info.Type, info.Card) = (CompleteItemInfo.ItemType.Card, database.CardMst.GetByCardCd(present.CardCd));
+                break;
+            default:
+                yield break;
+        }
+
+        if (present.Type == PresentMst.TypeCode.Card && PackageDataManager.Instance.FindPackage(Package.TextureCard) is PackageTextureCard cards)
+        {
+            yield return cards.LoadLongThumbnail(texture => info.ThumbnailTexture = texture, present.CardCd, this);
+        }
+        else
+        {
+            yield return description.LoadThumbnail(texture => info.ThumbnailTexture = texture, this);
+        }
+    }
+
+    private PanelChallengeTopView ViewOf(PanelChallengeMst.PanelChallengeType type) =>
+        views.TryGetValue(type, out var view) ? view : views[type] = new PanelChallengeTopView();
+
+    private void ShowTabs()
+    {
+        tabs = new TabView([.. tabIndex.Select(type => (Tabs.First(tab => tab.Type == type).TitleKey, (Node)ViewOf(type)))]);
+        tabHolder.Add(tabs.Fill());
+    }
+
+    /// <summary>The named board's kind and page, looked for in the order normal, basic, event; else the first tab with a board.</summary>
+    private void Preselect(string panelMissionCd)
+    {
+        foreach (var type in tabIndex)
+        {
+            var page = ViewOf(type).PanelChallengeContentList.ToList().FindIndex(content => content.PanelChallenge?.PanelmissionCd == panelMissionCd);
+            if (page < 0) continue;
+
+            SelectPage(type, page);
+            return;
+        }
+
+        var first = tabIndex.Contains(PanelChallengeMst.PanelChallengeType.nml) ? PanelChallengeMst.PanelChallengeType.nml
+            : ViewOf(PanelChallengeMst.PanelChallengeType.evt).PanelChallengeContentList.Count > 0 ? PanelChallengeMst.PanelChallengeType.evt
+            : PanelChallengeMst.PanelChallengeType.bsc;
+        SelectPage(first, 0);
+    }
+
+    private void OnHelpButton()
+    {
+        helpModal.Initialize(
+            Localize.Format(UrlConst.Name.TutorialPanelChallengeUrl, WWWClientConf.Instance.WebviewSiteUrl), Localize.Text("PANEL_CHALLENGE_HELP_MODAL_TITLE"));
+        helpModal.Show();
+    }
+
+    /// <summary>What the panel challenge is opened with.</summary>
+    public sealed record SceneParam(string PanelMissionCd);
+}
