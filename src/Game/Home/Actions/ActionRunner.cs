@@ -45,7 +45,7 @@ public static partial class ActionRunner
         ["panelmission"] = call => PanelChallengeSceneController.ChangeScene(call.Params.PanelmissionCd),
         ["combinedsale"] = _ => Upcoming.Notice("the combined sale"),
         ["scenariosale"] = _ => Upcoming.Notice("the scenario sale"),
-        ["itembox"] = _ => Upcoming.Notice("the item box"),
+        ["itembox"] = _ => ItemBoxSceneController.ChangeScene(),
     };
 
     /// <summary>

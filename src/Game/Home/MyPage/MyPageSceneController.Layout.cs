@@ -17,7 +17,7 @@ public sealed partial class MyPageSceneController
     private readonly CommonText pointText = Label.Small().OneLine();
     private readonly CommonButton pointShopButton = Button.Bare(App.Shop.GemShopRootController.ChangeScene).Named("gem shop");
 
-    private readonly CommonButton presentButton = Button.Round("gift", "MYPAGE_PRESENT", () => Upcoming.Notice("the present box"));
+    private readonly CommonButton presentButton = Button.Round("gift", "MYPAGE_PRESENT", () => PresentBoxScene.ChangeScene());
     private readonly CommonButton noticeButton = Button.Round("bell", "MYPAGE_NOTICE");
     private readonly CommonButton privateNoticeButton = Button.Round("mail", "MYPAGE_PRIVATE_NOTICE");
     private readonly CommonButton panelChallengeButton =

@@ -29,7 +29,7 @@ internal sealed class CompleteBonusConfirmModal : CommonModalController
         Show(isFit: true);
     }
 
-    private static void OpenPresentBox() => Upcoming.Notice("the present box");
+    private static void OpenPresentBox() => PresentBoxScene.ChangeScene();
 
     private static string ItemText(string name, long count) =>
         count >= 1 ? Localize.Format("COMPLETE_BONUS_CONFIRM_MODAL_ITEM_FORMAT", name, count) : name;

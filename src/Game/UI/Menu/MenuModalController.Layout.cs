@@ -50,8 +50,8 @@ public sealed partial class MenuModalController
 
     private CommonButton[] LuggageEntries() =>
     [
-        Entry("gift", "MENU_PRESENT_BOX", () => Upcoming.Notice("the present box"), badges => badges.Present),
-        Entry("box", "MENU_ITEM_BOX", () => Upcoming.Notice("the item box")),
+        Entry("gift", "MENU_PRESENT_BOX", () => PresentBoxScene.ChangeScene(), badges => badges.Present),
+        Entry("box", "MENU_ITEM_BOX", ItemBoxSceneController.ChangeScene),
         Entry("picture", "MENU_COLLECTION", CollectionTopSceneController.ChangeScene, badges =>
             badges.Collection.Select(count => count > 0 ? Badge.Exclamation : Badge.None)),
         Entry("dress", "MENU_AVATAR", () => Upcoming.Notice("the avatar"), badges => badges.LikeCount),

@@ -1,0 +1,146 @@
+using App.Events;
+using static App.Shop.ItemBoxConfig;
+
+namespace App.Shop;
+
+/// <summary>
+/// The items the player owns, each with why it cannot be used now. A usable item is used through the use-item modal, or leads to
+/// the screen where it is spent; an event item's bonuses show before the list is loaded again.
+/// </summary>
+[Scene(SceneConst.Name.ItemBoxScene)]
+public sealed partial class ItemBoxSceneController : FeatureScene
+{
+    private readonly List<ItemBoxUserItem> itemBoxUserItemList = [];
+    private ItemBoxUserData? itemBoxUserData;
+    private RewardMasters? masters;
+    private int _filterIndex;
+
+    public static class LocalizeKey
+    {
+        public const string SceneTitle = "ITEM_BOX_TITLE";
+        public const string FilterButtonText = "ITEM_BOX_FILTER_BUTTON";
+        public const string PickerTitle = "ITEM_BOX_FILTER_TITLE";
+    }
+
+    /// <summary>The rows, in the order of the held items.</summary>
+    public IReadOnlyList<ItemBoxUserItem> ItemBoxUserItemList => itemBoxUserItemList;
+
+    protected override IReadOnlyList<Package> UsePackageList => [Package.TextureItem, Package.TextureAvatar, Package.TextureCard, Package.TextureStill];
+
+    protected override SceneBars Bars => new(LocalizeKey.SceneTitle);
+
+    protected override string Music => BgmSoundCd.PresentBox;
+
+    public static void ChangeScene() => SceneChange.To(SceneConst.Name.ItemBoxScene);
+
+    public void UpdateListView(int filterIndex)
+    {
+        var filter = (FilterCategoryType)filterIndex;
+        _filterIndex = filterIndex;
+        _filterButtonText.Format(LocalizeKey.FilterButtonText, Localize.Text(ItemFilterCategoryName[filterIndex]));
+        var rows = itemBoxUserItemList.FindAll(row => IsInFilter(filter, row.CategoryCd));
+        _itemBoxListViewController.Show(rows);
+        _emptyText.Active = rows.Count == 0;
+    }
+
+    public void OnFilterButton()
+    {
+        _listPicker.Initialize([.. ItemFilterCategoryName.Select(Localize.Text)]);
+        _listPicker.Setup(
+            Localize.Text(LocalizeKey.PickerTitle), _filterIndex,
+            closeActionWhenModalClosed: () => UpdateListView(_listPicker.GetInstantiatedContent().Index));
+        _listPicker.Show();
+    }
+
+    public void OnConsumeButton(ItemBoxUserItem row)
+    {
+        if (itemBoxUserData is not { } user) return;
+
+        _useItemModal.ConsumeModalInit(
+            row.ItemOfItemMst, row.ItemOfItemList, user.UserStatus, user.UserEventStatus, row.ThumbnailTexture, OnFinishConsumeItem, null,
+            OnErrorConsumeItem);
+        _useItemModal.Show();
+    }
+
+    public void OnTransitionButton(ItemBoxUserItem row)
+    {
+        _useItemModal.TransitionModalInit(row.ItemOfItemMst, row.ItemOfItemList, row.ThumbnailTexture);
+        _useItemModal.Show();
+    }
+
+    public void OnFinishConsumeItem(UseItemModalCallbackParamBase? param)
+    {
+        CommonUI.InputNG();
+        StartTask(masters is null ? Reload() : ItemUseBonuses.Show(param, masters, () => StartTask(Reload())));
+    }
+
+    public void OnErrorConsumeItem()
+    {
+        CommonUI.InputNG();
+        StartTask(Reload());
+    }
+
+    protected override IEnumerator Load()
+    {
+        yield return LoadData();
+        if (itemBoxUserData is null)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
+        UpdateListView(0);
+    }
+
+    /// <summary>A failed request ends the sequence where it stands, with input locked.</summary>
+    private IEnumerator LoadData()
+    {
+        itemBoxUserData = null;
+        var request = new ItemBoxRequest();
+        yield return request.Request();
+        if (!request.IsSucceeded) yield break;
+
+        var (items, status, events) =
+            (Api.GetUserClassData<ItemList>(), Api.GetUserClassData<UserStatus>(), Api.GetUserClassData<UserEventStatus>());
+        masters = new RewardMasters(
+            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
+            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
+            Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
+        yield return ItemUseBonuses.LoadRunningEvents();
+
+        var user = new ItemBoxUserData(
+            status, events, Api.Timestamp, ScenarioEventManager.Instance.EventUserStatus?.IsFeverActive() ?? false,
+            CollectEventManager.Instance.CollectUserStatus?.IsFeverActive() ?? false, PartyEventManager.Instance.PartyUserStatus?.IsInFever() ?? false);
+        itemBoxUserItemList.Clear();
+        foreach (var held in items.Items)
+        {
+            if (masters.Items.GetByItemCd(held.ItemCd) is not { } master || IgnoreCategoryCd.Contains(master.CategoryCd)) continue;
+
+            var row = new ItemBoxUserItem(held, master, user, OnConsumeButton, OnTransitionButton);
+            if (row.IsHidden) continue;
+
+            yield return LoadThumbnail(row);
+            itemBoxUserItemList.Add(row);
+        }
+
+        itemBoxUserData = user;
+    }
+
+    /// <summary>Waits for the load's end, since a missing picture never calls back.</summary>
+    private IEnumerator LoadThumbnail(ItemBoxUserItem row)
+    {
+        if (PackageDataManager.Instance.FindPackage<PackageTextureItem>() is { } pictures)
+        {
+            yield return pictures.LoadThumbnail(texture => row.ThumbnailTexture = texture, row.ItemOfItemMst.ImageFilename, this);
+        }
+    }
+
+    private IEnumerator Reload()
+    {
+        yield return LoadData();
+        if (itemBoxUserData is null) yield break;
+
+        UpdateListView(_filterIndex);
+        CommonUI.InputOK();
+    }
+}

@@ -1,0 +1,293 @@
+using System.Globalization;
+using App.Home;
+
+namespace App.Shop;
+
+/// <summary>
+/// The present box: what the server has granted and the player has not taken, on three tabs of items, cards and dress-up items,
+/// newest first. Entries are received one by one or a hundred at a time; dress-up presents may be discarded for gold; a full closet
+/// leads to buying more room.
+/// </summary>
+[Scene(SceneConst.Name.PresentBoxScene)]
+public sealed partial class PresentBoxSceneController : FeatureScene
+{
+    public const string PushReceiveButtonSeCode = PresentPagingController.PushReceiveButtonSeCode;
+    public const int ListMaxReceivePresent = 100;
+
+    private static readonly Dictionary<string, ItemType> ItemTypeDict = new()
+    {
+        [PresentMst.TypeCode.Item] = ItemType.Item,
+        [PresentMst.TypeCode.Card] = ItemType.Card,
+        [PresentMst.TypeCode.Avatar] = ItemType.Avatar,
+    };
+
+    private readonly string _closetItemCd = ItemShopConfig.ClosetSlotItemCd;
+    private UserStatus _userStatus = new();
+    private ItemList _itemList = new();
+    private PresentList _presentList = new();
+    private RewardList _rewardList = new();
+    private PresentMst _presentMst = new();
+    private ItemMst _itemMst = new();
+    private CardMst _cardMst = new();
+    private StorySpecialMst _storySpecialMst = new();
+    private AvatarMst _avatarMst = new();
+
+    /// <summary>The server takes 0 for a list of any age; the box never tells it when it loaded its list.</summary>
+    private const long PresentListAcquiredAt = 0;
+
+    private ReceiveType _receiveTypeFlg;
+    private PurchaseShopItem? purchaseShopCloset;
+    private Status _currentStatus;
+
+    public enum ItemType
+    {
+        None = -1,
+        Item,
+        Card,
+        Avatar,
+    }
+
+    public enum ReceiveType
+    {
+        Yet,
+        One,
+        All,
+    }
+
+    public enum Status
+    {
+        Init,
+        Main,
+    }
+
+    /// <summary>The tab in view.</summary>
+    public ItemType CurrentTab => (ItemType)Math.Max(0, _tabPageScrollViewController.ActiveTabIndex());
+
+    protected override IReadOnlyList<Package> UsePackageList => [Package.TextureItem, Package.TextureAvatar, Package.TextureCard];
+
+    protected override SceneBars Bars => new("PRESENT_TITLE") { OnHelp = OnHelpButton, Footer = FooterController.SelectType.None };
+
+    protected override string Music => BgmSoundCd.PresentBox;
+
+    private PresentPagingController CurrentList => _presentPagingControllers[(int)CurrentTab];
+
+    private PresentPagingController AvatarList => _presentPagingControllers[(int)ItemType.Avatar];
+
+    public bool IsDeclutterMode() => AvatarList.IsDeclutterMode;
+
+    /// <summary>The word for a tab's kind of present.</summary>
+    public string GetItemTypeJpString(ItemType type) => type switch
+    {
+        ItemType.Item => Localize.Text("PRESENT_ITEM"),
+        ItemType.Card => Localize.Text("PRESENT_CARD"),
+        ItemType.Avatar => Localize.Text("PRESENT_AVATAR"),
+        _ => "",
+    };
+
+    public void ReloadCurrentTab() => StartTask(ReloadList(CurrentTab));
+
+    protected override IEnumerator Load()
+    {
+        _currentStatus = Status.Init;
+        yield return Require(new PresentLoadRequest().Request());
+        ReadLoadedData(withStories: true);
+        ShowClosetFill();
+        foreach (var list in _presentPagingControllers)
+        {
+            BuildEntries(list);
+            list.LoadData();
+            list.MRequestReceiveDelegate = RequestReceive;
+            SetBadge(list);
+        }
+
+        var asked = Argument<PresentBoxScene.SceneParam>()?.ItemType ?? (int)ItemType.None;
+        var first = asked is >= 0 and <= 2 ? asked : Math.Max(0, _presentPagingControllers.FindIndex(list => list.ListDataSource.Count > 0));
+        _tabPageScrollViewController.OnSelectTab(first);
+        yield return PrepareCloset();
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        _currentStatus = Status.Main;
+        _presentPagingControllers[(int)ItemType.Item].CheckMaxLimit();
+        guide.ShowIfUnseen(FirstTutorialType.PresentBox);
+    }
+
+    private void ReadLoadedData(bool withStories)
+    {
+        (_userStatus, _itemList) = (Api.GetUserClassData<UserStatus>(), Api.GetUserClassData<ItemList>());
+        (_presentList, _rewardList) = (Api.GetUserClassData<PresentList>(), Api.GetUserClassData<RewardList>());
+        (_presentMst, _itemMst) = (Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<ItemMst>());
+        (_cardMst, _avatarMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>());
+        if (withStories) _storySpecialMst = Api.GetMasterClassData<StorySpecialMst>();
+    }
+
+    private void ShowClosetFill() => _userItemCountText.Format("NUM_SEPARATOR", _userStatus.AvatarCount, _userStatus.RoomAvatarMax);
+
+    /// <summary>Newest first; rewards join the item tab.</summary>
+    private void BuildEntries(PresentPagingController list)
+    {
+        var type = (ItemType)list.itemType;
+        IEnumerable<PresentItemBase> source = type == ItemType.Item ? [.. _presentList.Presents, .. _rewardList.Rewards] : _presentList.Presents;
+        list.ListDataSource = [];
+        foreach (var row in source.OrderByDescending(row => row.BaseGrantedAt))
+        {
+            if (EntryOf(row, type) is not { } entry) continue;
+
+            entry.Callback = list.OnButtonClick;
+            if (type == ItemType.Avatar) entry.DeclutterCallback = list.OnDeclutterCheckButtonClick;
+            list.ListDataSource.Add(entry);
+        }
+    }
+
+    private PresentBoxListCellData? EntryOf(PresentItemBase row, ItemType type)
+    {
+        if (row is RewardList.Reward reward)
+        {
+            return _rewardList.GetByRewardId(reward.UserRewardId) is null
+                ? null
+                : new PresentBoxListCellData(reward, Localize.Text("PRESENT_GET_REWARD_DESCRIPTION"), _itemMst.GetByItemCd(reward.ItemCd));
+        }
+
+        var present = (PresentList.Present)row;
+        if (_presentMst.PresentMstList.Find(master => master.PresentCd == present.PresentItemCd) is not { } master) return null;
+        if (ItemTypeDict.GetValueOrDefault(master.Type, ItemType.None) != type) return null;
+
+        var code = master.GetItemCd();
+        return type switch
+        {
+            ItemType.Avatar => new PresentBoxListCellData(present, master, _avatarMst.GetByAvatarItemCd(code), null, null),
+            ItemType.Card => new PresentBoxListCellData(present, master, null, _cardMst.GetByCardCd(code), null),
+            _ => new PresentBoxListCellData(present, master, null, null, _itemMst.GetByItemCd(code)),
+        };
+    }
+
+    private void SetBadge(PresentPagingController list)
+    {
+        var count = list.ListDataSource.Count;
+        _tabPageScrollViewController.Tabs.SetBadge(list.itemType, count > 0, count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void OnChangedValue(int tab)
+    {
+        if (_currentStatus != Status.Init) CurrentList.CheckMaxLimit();
+        if (tab is (int)ItemType.Item or (int)ItemType.Card && AvatarList.IsDeclutterMode) AvatarList.ChangeDeclutterMode(false);
+        ShowButtonsOfTab();
+    }
+
+    /// <summary>Reloads one tab; the others keep their lists and badges.</summary>
+    private IEnumerator ReloadList(ItemType type)
+    {
+        CommonUI.InputNG();
+        yield return new PresentLoadRequest().Request();
+        ReadLoadedData(withStories: false);
+        var list = _presentPagingControllers[(int)type];
+        BuildEntries(list);
+        list.ReloadContentsWrapper();
+        SetBadge(list);
+        ShowClosetFill();
+        yield return PanelChallengeModelessController.Instance.Launch();
+        yield return TitleModelessController.Instance.Launch(this);
+        CommonUI.InputOK();
+    }
+
+    private IEnumerator PrepareCloset()
+    {
+        var shop = Api.GetMasterClassData<ShopItem>().ShopItemList.Find(row => row.ItemCd == _closetItemCd);
+        if (shop is null || _itemMst.GetByItemCd(_closetItemCd) is not { } master) yield break;
+
+        Texture? thumbnail = null;
+        if (PackageDataManager.Instance.FindPackage<PackageTextureItem>() is { } items)
+        {
+            yield return items.LoadThumbnail(texture => thumbnail = texture, _itemMst.GetImageFilename(_closetItemCd), this);
+        }
+
+        var limit = Api.GetUserClassData<ShopGetLimitItem>().GetByShopItemCd(shop.ShopItemCd);
+        purchaseShopCloset = new PurchaseShopItem(
+            shop, master, _itemList.GetByItemCd(_closetItemCd), limit, _userStatus, null, Api.Timestamp, 220, 310) { ThumbnailTexture = thumbnail };
+    }
+
+    /// <summary>Buys room in the closet, or, for a player who has the item already, offers to go and use it.</summary>
+    private void ShowLimitReleaseClosetDialog(Action? reloadAction)
+    {
+        if (!_itemList.IsExistByItemCd(_closetItemCd))
+        {
+            if (purchaseShopCloset is not { } closet) return;
+
+            var limit = Api.GetUserClassData<ShopGetLimitItem>().GetByShopItemCd(closet.ItemOfShopItem.ShopItemCd);
+            closet.SetUserDatas(_itemList.GetByItemCd(_closetItemCd), limit, Api.Timestamp, 220, 310);
+            closet.PurchaseUserStatus = new PurchaseUserStatus(_userStatus, null);
+            buyModal.Init(closet, BoughtCloset, null, null);
+            buyModal.Show();
+            return;
+        }
+
+        TextModal.ShowMessageTwoButton(
+            ModalSize.Small, Localize.Text("PRESENT_CONFIRM_CHANGE_ITEM_SCENE"), Localize.Text("PRESENT_CONFIRM_CHANGE_SCENE"),
+            Localize.Text("YES"), Localize.Text("NO"), ItemBoxSceneController.ChangeScene, reloadAction);
+    }
+
+    private void BoughtCloset(ShopBuyItem answer)
+    {
+        _userStatus.RoomAvatarMax = (int)answer.RoomAvatarMax;
+        (_userStatus.Point, _userStatus.PointFree, _userStatus.PointPurchased) = (answer.Point, answer.PointFree, answer.PointPurchased);
+        ReloadCurrentTab();
+    }
+
+    private void OnClickShowBuyClosetDialog() => ShowLimitReleaseClosetDialog(null);
+
+    private void ChangeDeclutterModeEvent()
+    {
+        var isOn = AvatarList.IsDeclutterMode;
+        (_allReceiveButton.Active, _historyButton.Active) = (!isOn, !isOn);
+        (_deleteButton.Active, _declutterAllSelectButton.Active) = (isOn, isOn);
+        _buyClosetButton.Interactable = !isOn;
+        if (!isOn) _deleteButton.Interactable = false;
+    }
+
+    private void OnClickDeclutterAllSelectButton()
+    {
+        if (IsDeclutterMode()) AvatarList.EnableAllDeclutterCheckStatus();
+    }
+
+    private void OnClickDeleteButton()
+    {
+        if (!IsDeclutterMode()) return;
+
+        var ticked = AvatarList.ListData.FindAll(entry => entry.CurrentDeclutterCheck == PresentBoxListCellData.DeclutterCheckStatus.Select);
+        var gain = ticked.Sum(entry => (entry.MasterModel.Avatar?.CharmValue ?? 0) * (entry.MasterModel.Present?.ItemCount ?? 0));
+        var gold = (int)_userStatus.Gold;
+        deleteConfirmModal.Show(ticked.Count, gold, gold + (int)gain, () => deleteConfirmModal.Close(() => StartTask(Discard(ticked))), null);
+    }
+
+    private IEnumerator Discard(List<PresentBoxListCellData> ticked)
+    {
+        CommonUI.InputNG();
+        var request = new PresentDeleteRequest();
+        yield return request.Request(ticked.Select(entry => entry.UserPresentId));
+        if (!request.IsSucceeded) yield break;
+
+        if (Api.GetUserClassData<PresentList>().Presents.Count == 0) UserBadgeManager.Instance.RefreshRequest(CommonUI);
+        AvatarList.ChangeDeclutterMode(false);
+        var answer = Api.GetUserClassData<PresentDelete>();
+        deleteCompleteModal.Show(ticked.Count, (int)answer.BeforeGold, (int)answer.AfterGold, () =>
+        {
+            CommonUI.InputNG();
+            ReloadCurrentTab();
+        });
+    }
+
+    private void OnClickHistoryButton()
+    {
+        if (!IsDeclutterMode()) PresentBoxHistorySceneController.ChangeScene(new PresentBoxHistorySceneController.SceneParam((int)CurrentTab));
+    }
+
+    private void OnHelpButton()
+    {
+        if (_currentStatus == Status.Main) guide.ShowPage(FirstTutorialType.PresentBox);
+    }
+
+    /// <summary>Runs after the message about received cards.</summary>
+    private void StartCardSynthesisTutorial(Action endAction) => guide.ShowIfUnseen(FirstTutorialType.CardSynthesis, endAction);
+}

@@ -1,0 +1,168 @@
+namespace App.Shop;
+
+/// <summary>
+/// One tab of the present box, or the history's list: its entries in pages of a hundred, the deadline filter, the notice that not
+/// all can be received at once, and on the dress-up tab the switch and ticks for discarding.
+/// </summary>
+public sealed class PresentPagingController : Column
+{
+    public const string PushReceiveButtonSeCode = "2003";
+    public const int ListMaxCountPerPage = 100;
+
+    private static readonly string[] KindWords = ["PRESENT_ITEM", "PRESENT_CARD", "PRESENT_AVATAR"];
+
+    private readonly TextModalController textModal;
+    private readonly ConfirmReceiptModalController _comfirmReceiptModal;
+    private readonly PagingView<PresentPagingData, PresentPagingViewCell> pages;
+    private readonly CommonButton _allButton;
+    private readonly CommonButton _limitButton;
+    private readonly CommonButton _declutterOnToggleButton;
+    private readonly CommonButton _declutterOffToggleButton;
+    private readonly Row filterRow;
+
+    /// <param name="itemType">0 items, 1 cards, 2 dress-up items.</param>
+    /// <param name="hasDeclutter">Whether the tab offers discarding.</param>
+    public PresentPagingController(int itemType, TextModalController textModal, ConfirmReceiptModalController confirm, bool hasDeclutter)
+        : base(Space.S)
+    {
+        (this.itemType, this.textModal, _comfirmReceiptModal) = (itemType, textModal, confirm);
+        pages = new PagingView<PresentPagingData, PresentPagingViewCell>("PRESENT_EMPTY")
+        {
+            CreateCell = () => new PresentPagingViewCell(() => IsDeclutterMode),
+        };
+        _allButton = Button.Tab("PRESENT_FILTER_ALL", () => Sort((int)FilterType.All));
+        _limitButton = Button.Tab("PRESENT_FILTER_LIMITED", () => Sort((int)FilterType.Limited));
+        _declutterOnToggleButton = Button.Quiet("PRESENT_DECLUTTER_ON", () => ChangeDeclutterMode(true), "edit");
+        _declutterOffToggleButton = Button.Quiet("PRESENT_DECLUTTER_OFF", () => ChangeDeclutterMode(false), "close").Hidden();
+        filterRow = new Row(Space.XS) { _allButton, _limitButton, new Node().Grow() };
+        if (hasDeclutter) filterRow.Add(_declutterOnToggleButton, _declutterOffToggleButton);
+        Add(filterRow, pages.Grow());
+    }
+
+    /// <summary>Which entries are shown.</summary>
+    public enum FilterType
+    {
+        All,
+        Limited,
+    }
+
+    /// <summary>Raised when the discarding mode changes.</summary>
+    public event Action? DeclutterModeChanged;
+
+    /// <summary>Raised when a tick changes, with whether any entry is ticked.</summary>
+    public event Action<bool>? TicksChanged;
+
+    public int itemType { get; }
+
+    public FilterType filterType { get; private set; }
+
+    public bool IsFilter => filterType == FilterType.Limited;
+
+    public bool IsDeclutterMode { get; private set; }
+
+    /// <summary>Receives the entry that the player confirmed.</summary>
+    public Action<PresentBoxListCellData>? MRequestReceiveDelegate { get; set; }
+
+    /// <summary>Every entry of the tab.</summary>
+    public List<PresentBoxListCellData> ListDataSource { get; set; } = [];
+
+    /// <summary>The entries under the filter.</summary>
+    public List<PresentBoxListCellData> ListData { get; private set; } = [];
+
+    /// <summary>The page in view.</summary>
+    public int CurrentPage => pages.CurrentIndex;
+
+    /// <summary>For a list without deadlines or ticks.</summary>
+    public PresentPagingController WithoutFilter()
+    {
+        filterRow.Active = false;
+        return this;
+    }
+
+    public void LoadData()
+    {
+        (ListData, filterType) = (ListDataSource, FilterType.All);
+        if (filterRow.Children.Contains(_declutterOnToggleButton)) ChangeDeclutterMode(false);
+        ShowPages();
+    }
+
+    public void Sort(int filter) => Sort(filter, isForce: false);
+
+    public void Sort(int filter, bool isForce)
+    {
+        if ((int)filterType == filter && !isForce) return;
+
+        filterType = (FilterType)filter;
+        ListData = IsFilter ? ListDataSource.FindAll(entry => entry.AcceptLimit != 0) : ListDataSource;
+        ShowPages();
+        CheckMaxLimit();
+    }
+
+    /// <summary>Shows the entries afresh from the first page, with the filter reset.</summary>
+    public void ReloadContentsWrapper() => Sort((int)FilterType.All, isForce: true);
+
+    /// <summary>A tab of more than a hundred entries tells the player that receive-all takes a hundred at a time.</summary>
+    public void CheckMaxLimit()
+    {
+        if (ListData.Count <= ListMaxCountPerPage) return;
+
+        textModal.ShowMessageOneButton(
+            ModalSize.Small, Localize.Text("PRESENT_NOTICE_MODAL_TITLE"), Localize.Format("PRESENT_ERROR_08", GetItemTypeString()),
+            Localize.Text("YES"));
+    }
+
+    public void ChangeDeclutterMode(bool isOn)
+    {
+        IsDeclutterMode = isOn;
+        (_declutterOffToggleButton.Active, _declutterOnToggleButton.Active) = (isOn, !isOn);
+        if (!isOn) DisableAllDeclutterCheckStatus();
+        DeclutterModeChanged?.Invoke();
+        pages.UpdateContents();
+    }
+
+    /// <summary>Ticks the first hundred shown entries.</summary>
+    public void EnableAllDeclutterCheckStatus()
+    {
+        foreach (var entry in ListData.Take(ListMaxCountPerPage)) entry.CurrentDeclutterCheck = PresentBoxListCellData.DeclutterCheckStatus.Select;
+        pages.UpdateContents();
+        TicksChanged?.Invoke(ListData.Count > 0);
+    }
+
+    public void DisableAllDeclutterCheckStatus()
+    {
+        foreach (var entry in ListData) entry.CurrentDeclutterCheck = PresentBoxListCellData.DeclutterCheckStatus.Normal;
+    }
+
+    /// <summary>Opens the confirmation, whose receive button hands the entry on.</summary>
+    public void OnButtonClick(PresentBoxListCellData entry)
+    {
+        _comfirmReceiptModal.SetupBegin();
+        _comfirmReceiptModal.SetupViewContent(entry);
+        _comfirmReceiptModal.SetupButton(() =>
+        {
+            SystemSoundManager.Instance.PlaySe(PushReceiveButtonSeCode);
+            _comfirmReceiptModal.Close(() => MRequestReceiveDelegate?.Invoke(entry));
+        });
+        _comfirmReceiptModal.Show();
+    }
+
+    public void OnDeclutterCheckButtonClick(PresentBoxListCellData entry)
+    {
+        if (ListData.Find(shown => shown.UserPresentId == entry.UserPresentId) is { } found)
+        {
+            found.CurrentDeclutterCheck = found.CurrentDeclutterCheck == PresentBoxListCellData.DeclutterCheckStatus.Normal
+                ? PresentBoxListCellData.DeclutterCheckStatus.Select
+                : PresentBoxListCellData.DeclutterCheckStatus.Normal;
+        }
+
+        TicksChanged?.Invoke(ListData.Exists(shown => shown.CurrentDeclutterCheck == PresentBoxListCellData.DeclutterCheckStatus.Select));
+    }
+
+    public string GetItemTypeString() => KindWords.ElementAtOrDefault(itemType) is { } key ? Localize.Text(key) : "";
+
+    private void ShowPages()
+    {
+        pages.Show(ListData.Chunk(ListMaxCountPerPage).Select(chunk => new PresentPagingData(ListData.Count > ListMaxCountPerPage ? chunk : ListData)));
+        (_allButton.IsSelected, _limitButton.IsSelected) = (!IsFilter, IsFilter);
+    }
+}
