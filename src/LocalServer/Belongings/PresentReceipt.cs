@@ -32,7 +32,11 @@ public sealed class PresentReceipt
         public int Closet { get; set; }
     }
 
-    public sealed record Synthesis(string CardCd, int BeforeCount, int AfterCount, long BeforeParameter, long AfterParameter);
+    public sealed record Synthesis(string CardCd, int BeforeCount, int AfterCount, long BeforeParameter, long AfterParameter)
+    {
+        public static Synthesis Of(CardGrant grant) =>
+            new(grant.CardCd, grant.BeforeCount, grant.AfterCount, grant.BeforeParameter, grant.AfterParameter);
+    }
 
     public sealed record Conversion(string CardCd, int Gold);
 }

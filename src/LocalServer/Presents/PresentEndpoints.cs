@@ -43,7 +43,8 @@ internal static class PresentEndpoints
         var before = wallet.Gold;
         foreach (var id in context.Params.Objects("user_present_ids").Select(row => row.Int("user_present_id")))
         {
-            if (box.Find(id) is not { } present || Row(context, present) is not { Type: "avatar", AvatarItemCd: { } avatarCd } row) continue;
+            if (box.Find(id) is not { } present) continue;
+            if (Row(context, present) is not { Type: "avatar", AvatarItemCd: { } avatarCd } row) continue;
 
             var avatar = AvatarKindRow.All(context.Content).FirstOrDefault(item => item.AvatarItemCd == avatarCd);
             wallet.Gold += (avatar?.CharmValue ?? 0) * row.ItemCount;
@@ -62,7 +63,7 @@ internal static class PresentEndpoints
             PresentHistoryList = context.State<PresentBox>().History
                 .Where(received => received.Type == type)
                 .Reverse()
-                .Select(received => new { received.PresentItemCd, received.UserPresentId, received.AddPresentTime, received.GetPresentTime }),
+                .Select(row => new { row.PresentItemCd, row.UserPresentId, row.AddPresentTime, row.GetPresentTime }),
         };
     }
 
@@ -117,7 +118,7 @@ internal static class PresentEndpoints
             switch (grant.Outcome)
             {
                 case CardGrant.Kind.Synthesised:
-                    receipt.SynthesisCardList.Add(new(cardCd, grant.BeforeCount, grant.AfterCount, grant.BeforeParameter, grant.AfterParameter));
+                    receipt.SynthesisCardList.Add(PresentReceipt.Synthesis.Of(grant));
                     break;
                 case CardGrant.Kind.Converted:
                     receipt.ConvertGoldCardList.Add(new(cardCd, grant.Gold));
@@ -152,6 +153,6 @@ internal static class PresentEndpoints
     }
 
     private static IEnumerable<string> StoriesOf(ActionContext context, string cardCd) =>
-        CardStoriesRow.All(context.Content).FirstOrDefault(card => card.CardCd == cardCd)?.CardStoryList?.Select(story => story.SpecialStoryCd)
-        ?? [];
+        CardStoriesRow.All(context.Content).FirstOrDefault(card => card.CardCd == cardCd)?.CardStoryList
+            ?.Select(story => story.SpecialStoryCd) ?? [];
 }

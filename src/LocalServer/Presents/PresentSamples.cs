@@ -13,6 +13,7 @@ internal static class PresentSamples
     public static void Presents(ActionContext context)
     {
         context.ApplySample(SampleAttribute.Veteran);
+        context.State<SeenGuides>().Keys.ExceptWith(["presentboxFlg", "cardSynthesisFlg"]);
         var box = context.State<PresentBox>();
         var now = context.Now;
         Receive(context, box.Add("gift_tea", now - 9 * ServerTime.Day, PresentBox.NoLimit), "item", now - 8 * ServerTime.Day);

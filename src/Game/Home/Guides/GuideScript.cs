@@ -59,6 +59,16 @@ public sealed record GuideScript(string Title, string PageUrl)
             Question = "COLLECTION_TOP_TUTORIAL_MODAL_MESSAGE",
             PageTitle = "COLLECTION_TOP_HELP_MODAL_TITLE",
         },
+        [FirstTutorialType.PresentBox] = new("PRESENT_TUTORIAL_TITLE", UrlConst.Name.TutorialPresentUrl)
+        {
+            Introduction = new("4", "PRESENT_TUTORIAL_COMMON_MODAL_TEXT"),
+            Question = "PRESENT_TUTORIAL_MODAL_TEXT",
+            PageTitle = "PRESENT_HELP_TITLE",
+        },
+        [FirstTutorialType.CardSynthesis] = new("CARD_SYNTHESIS_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialAutoSynthesisUrl)
+        {
+            Introduction = new("6", "CARD_SYNTHESIS_TUTORIAL_MODAL_TEXT"),
+        },
         [FirstTutorialType.StoryListCard] = new("CARD_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryCardUrl)
         {
             Introduction = new("3", "CARD_TUTORIAL_COMMON_MODAL_TEXT"),

@@ -25,7 +25,8 @@ public sealed partial class ItemBoxSceneController : FeatureScene
     /// <summary>The rows, in the order of the held items.</summary>
     public IReadOnlyList<ItemBoxUserItem> ItemBoxUserItemList => itemBoxUserItemList;
 
-    protected override IReadOnlyList<Package> UsePackageList => [Package.TextureItem, Package.TextureAvatar, Package.TextureCard, Package.TextureStill];
+    protected override IReadOnlyList<Package> UsePackageList =>
+        [Package.TextureItem, Package.TextureAvatar, Package.TextureCard, Package.TextureStill];
 
     protected override SceneBars Bars => new(LocalizeKey.SceneTitle);
 
@@ -108,9 +109,10 @@ public sealed partial class ItemBoxSceneController : FeatureScene
             Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
         yield return ItemUseBonuses.LoadRunningEvents();
 
-        var user = new ItemBoxUserData(
-            status, events, Api.Timestamp, ScenarioEventManager.Instance.EventUserStatus?.IsFeverActive() ?? false,
-            CollectEventManager.Instance.CollectUserStatus?.IsFeverActive() ?? false, PartyEventManager.Instance.PartyUserStatus?.IsInFever() ?? false);
+        var scenarioFever = ScenarioEventManager.Instance.EventUserStatus?.IsFeverActive() ?? false;
+        var collectFever = CollectEventManager.Instance.CollectUserStatus?.IsFeverActive() ?? false;
+        var partyFever = PartyEventManager.Instance.PartyUserStatus?.IsInFever() ?? false;
+        var user = new ItemBoxUserData(status, events, Api.Timestamp, scenarioFever, collectFever, partyFever);
         itemBoxUserItemList.Clear();
         foreach (var held in items.Items)
         {

@@ -1,11 +1,12 @@
 using App.Events;
+using PartyBonus = App.Api.PartyMst.PartyEvent.BonusList.Bonus;
 
 namespace App.Shop;
 
 /// <summary>What follows a use of an event item that earned bonuses: the event's bonus popups, then the caller's reload.</summary>
 public static class ItemUseBonuses
 {
-    /// <summary>Loads the running events as the item box judges its rows by them: the event in progress, else the one still ranking.</summary>
+    /// <summary>Loads the running events that items are judged by: the event in progress, else the one still ranking.</summary>
     public static IEnumerator LoadRunningEvents()
     {
         var scenario = ScenarioEventManager.Instance;
@@ -25,9 +26,9 @@ public static class ItemUseBonuses
 
         var party = PartyEventManager.Instance;
         yield return party.RequestPartyMst();
-        if ((party.ActiveEventList()?.FirstOrDefault() ?? party.ActiveEventRankingList()?.FirstOrDefault()) is { } running2)
+        if ((party.ActiveEventList()?.FirstOrDefault() ?? party.ActiveEventRankingList()?.FirstOrDefault()) is { } partying)
         {
-            yield return party.Request(running2.EventCd);
+            yield return party.Request(partying.EventCd);
         }
     }
 
@@ -49,7 +50,8 @@ public static class ItemUseBonuses
         var manager = earned.UseItemCategoryCd == ItemBoxConfig.CategoryCdScenarioEventParameterItem
             ? (ScenarioEventBaseManager)ScenarioEventManager.Instance
             : RookieEventManager.Instance;
-        var bonuses = earned.EventBonusCdList.Select(code => manager.ScenarioEvent?.FindBonusByEventBonusCode(code)).OfType<EventMst.ScenarioEvent.Bonus>();
+        var bonuses = earned.EventBonusCdList
+            .Select(code => manager.ScenarioEvent?.FindBonusByEventBonusCode(code)).OfType<EventMst.ScenarioEvent.Bonus>();
         if (bonuses.Any()) Upcoming.Notice("the scenario event's bonus popups", reload);
         else reload();
     }
@@ -58,7 +60,7 @@ public static class ItemUseBonuses
     {
         var party = PartyEventManager.Instance;
         var list = party.PartyEvent?.BonusListData;
-        List<PartyMst.PartyEvent.BonusList.Bonus> bonuses = [.. codes.Select(code => list?.GetBonusByBonsuCd(code)).OfType<PartyMst.PartyEvent.BonusList.Bonus>()];
+        List<PartyBonus> bonuses = [.. codes.Select(code => list?.GetBonusByBonsuCd(code)).OfType<PartyBonus>()];
         yield return party.SetupBonusPopup(bonuses, masters);
         if (party.PartyEventBonusPopupDataList.Count > 0) Upcoming.Notice("the party event's bonus popup", reload);
         else reload();

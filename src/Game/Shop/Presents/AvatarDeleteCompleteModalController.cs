@@ -6,9 +6,10 @@ public sealed class AvatarDeleteCompleteModalController : PresentBoxModal
     public void Show(int itemCount, int beforeGold, int afterGold, Action? onCloseEnd)
     {
         CommonUIManager.Instance.InputNG();
-        Frame.SetupBegin(ButtonLayout.None, Localize.Text("AVATAR_SELL_COMPLETE_MODAL_TITLE"), showCloseButton: true, closeEndAction: onCloseEnd);
-        var content = AvatarDeleteConfirmModalController.GoldChange("PRESENT_DELETE_COMPLETE_MODAL_MESSAGE", itemCount, beforeGold, afterGold);
-        Frame.SetupViewContent(ModalSize.Middle, content);
+        var title = Localize.Text("AVATAR_SELL_COMPLETE_MODAL_TITLE");
+        Frame.SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeEndAction: onCloseEnd);
+        var message = "PRESENT_DELETE_COMPLETE_MODAL_MESSAGE";
+        Frame.SetupViewContent(ModalSize.Middle, AvatarDeleteConfirmModalController.GoldChange(message, itemCount, beforeGold, afterGold));
         Frame.Show();
     }
 }

@@ -7,7 +7,8 @@ public sealed class AvatarDeleteConfirmModalController : PresentBoxModal
     {
         CommonUIManager.Instance.InputNG();
         Frame.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("AVATAR_SELL_CONFIRM_MODAL_TITLE"), closeEndAction: onCloseEnd);
-        Frame.SetupPositiveButton(ButtonPos.Right, Localize.Format("AVATAR_SELL_CONFIRM_MODAL_SELL_AVATAR_BUTTON", itemCount), onSellButton);
+        var sell = Localize.Format("AVATAR_SELL_CONFIRM_MODAL_SELL_AVATAR_BUTTON", itemCount);
+        Frame.SetupPositiveButton(ButtonPos.Right, sell, onSellButton);
         Frame.SetupNegativeButton(ButtonPos.Left, Localize.Text("CANCEL"));
         Frame.SetupViewContent(ModalSize.Middle, GoldChange("PRESENT_DELETE_CONFIRM_MODAL_MESSAGE", itemCount, beforeGold, afterGold));
         Frame.Show();

@@ -10,7 +10,8 @@ public sealed class CompleteReceiptAllModalController : PresentBoxModal
     {
         Frame.SetupBegin(ButtonLayout.OneP1, Localize.Text(ModalTitle));
         Frame.SetupPositiveButton(ButtonPos.Center, Localize.Text(PositiveButtonText), clickAction);
-        Frame.SetupViewContent(ModalSize.Middle, new Column(Space.M) { Label.Title().Centered().Saying(messageTitle), Label.Body().Saying(message) });
+        var content = new Column(Space.M) { Label.Title().Centered().Saying(messageTitle), Label.Body().Saying(message) };
+        Frame.SetupViewContent(ModalSize.Middle, content);
         Frame.Show(isFit: true);
     }
 }

@@ -18,7 +18,8 @@ public sealed class ConfirmReceiptModalController : PresentBoxModal
             _ => ($"{Localize.Text("PRESENT_NUMBER")}{present.Parameter}\n{present.Description}", false),
         };
         var cardStoryIcon = hasStories ? CardMark.Story() : null;
-        Frame.SetupViewContent(ModalSize.Middle, Described(present.Texture, present.Title() ?? present.ItemName, description, cardStoryIcon));
+        var title = present.Title() ?? present.ItemName;
+        Frame.SetupViewContent(ModalSize.Middle, Described(present.Texture, title, description, cardStoryIcon));
     }
 
     /// <summary>The receive button plays the caller's sound, not the frame's.</summary>

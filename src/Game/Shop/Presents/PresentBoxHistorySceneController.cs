@@ -48,7 +48,10 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
 
     public static void ChangeScene(SceneParam param) => SceneChange.To(SceneConst.Name.PresentBoxHistoryScene, param);
 
-    protected override Node Layout() => new Page(Backdrop.Mailcar) { _presentPagingController.WithoutFilter(), _emptyText.At(Anchor.Center), noticeModal };
+    protected override Node Layout() => new Page(Backdrop.Mailcar)
+    {
+        _presentPagingController.WithoutFilter(), _emptyText.At(Anchor.Center), noticeModal,
+    };
 
     protected override IEnumerator Load()
     {
@@ -87,7 +90,8 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
         }
 
         IEnumerable<PresentItemBase> rows = _itemType == ItemType.item
-            ? new PresentItemBase[] { }.Concat(history.PresentHistoryList).Concat(rewards.RewardHistoryList).OrderByDescending(row => row.BaseReceivedAt)
+            ? Enumerable.Empty<PresentItemBase>().Concat(history.PresentHistoryList).Concat(rewards.RewardHistoryList)
+                .OrderByDescending(row => row.BaseReceivedAt)
             : history.PresentHistoryList;
         var description = Localize.Text(LocalizeKey.GetRewardDescription);
         return

@@ -49,9 +49,11 @@ public sealed class PresentBoxListCellData
         CardMst.Card? card,
         ItemMst.Item? item)
     {
-        (PresentItemCd, AddPresentTime, AcceptLimit, UserPresentId) = (present.PresentItemCd, present.AddPresentTime, acceptLimit, present.UserPresentId);
+        (PresentItemCd, AddPresentTime, UserPresentId) = (present.PresentItemCd, present.AddPresentTime, present.UserPresentId);
+        AcceptLimit = acceptLimit;
         (IsHistoryMode, GetPresentTime) = (isHistory, getPresentTime);
-        (AddPresentTimeString, AcceptLimitString, GetPresentTimeString) = (TimeText(AddPresentTime), TimeText(AcceptLimit), TimeText(getPresentTime));
+        (AddPresentTimeString, AcceptLimitString) = (TimeText(AddPresentTime), TimeText(AcceptLimit));
+        GetPresentTimeString = TimeText(getPresentTime);
         (Code, Description) = (master.GetItemCd(), master.Description);
         Height = AcceptLimit < 1 ? ContentSizeHeightPetternSmall : ContentSizeHeightPetternMiddle;
         MasterModel = new Master(master, null, null, null);

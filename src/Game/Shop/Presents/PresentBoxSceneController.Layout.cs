@@ -12,7 +12,7 @@ public sealed partial class PresentBoxSceneController
     private readonly CommonButton _declutterAllSelectButton;
     private readonly CommonButton _buyClosetButton;
     private readonly CommonText _userItemCountText = Label.Strong().OneLine();
-    private readonly Row closetRow;
+    private readonly Node closetRow;
     private readonly ConfirmReceiptModalController confirmModal = [];
     private readonly ConfirmReceiptAllModalController receiveAllModal = [];
     private readonly CompleteReceiptAllModalController completeAllModal = [];
@@ -43,7 +43,11 @@ public sealed partial class PresentBoxSceneController
         _deleteButton = Button.Positive("PRESENT_DELETE", OnClickDeleteButton, "coin").Grow().Hidden();
         _declutterAllSelectButton = Button.Secondary("PRESENT_SELECT_ALL", OnClickDeclutterAllSelectButton, "check").Grow().Hidden();
         _buyClosetButton = Button.Quiet("PRESENT_BUY_CLOSET", OnClickShowBuyClosetDialog, "plus");
-        closetRow = new Row(Space.S) { new AtlasImage("dress", 36), Label.Caption("PRESENT_CLOSET"), _userItemCountText.Grow(), _buyClosetButton };
+        var fill = new Row(Space.S)
+        {
+            new AtlasImage("dress", 36), Label.Caption("PRESENT_CLOSET"), _userItemCountText.Grow(), _buyClosetButton,
+        };
+        closetRow = Panel.Night(fill).Padded(Space.M, Space.XS);
         _deleteButton.Interactable = false;
     }
 
@@ -52,10 +56,11 @@ public sealed partial class PresentBoxSceneController
         new Column(Space.S)
         {
             _tabPageScrollViewController.Grow(),
-            Panel.Night(closetRow).Padded(Space.M, Space.XS),
+            closetRow,
             new Row(Space.M) { _historyButton, _declutterAllSelectButton, _allReceiveButton, _deleteButton },
         },
-        confirmModal, receiveAllModal, completeAllModal, cardStoryModal, deleteConfirmModal, deleteCompleteModal, buyModal, guide, noticeModal,
+        confirmModal, receiveAllModal, completeAllModal, cardStoryModal, deleteConfirmModal, deleteCompleteModal, buyModal, guide,
+        noticeModal,
     };
 
     /// <summary>The closet's fill matters only on the tab of dress-up items.</summary>

@@ -3,7 +3,7 @@ using Statuses = Velora.Http.WWWRecoverableError.Statuses;
 
 namespace App.Shop;
 
-/// <summary>Receiving: one entry or a hundred, the exchange, what it brought, the stories it opened, and what could not be received.</summary>
+/// <summary>Receiving one entry or a hundred: the exchange, what it brought, the stories it opened, and what stayed.</summary>
 public sealed partial class PresentBoxSceneController
 {
     private const string ErrorTitle = "PRESENT_TITLE_ERROR_01";
@@ -92,7 +92,8 @@ public sealed partial class PresentBoxSceneController
         if (_receiveTypeFlg == ReceiveType.All) CommonUI.InputOK();
     }
 
-    private void Evaluate(PresentReceive? answer, bool hadRewards, List<PresentBoxListCellData> entries, PresentBoxListCellData? single, long tabSum)
+    private void Evaluate(
+        PresentReceive? answer, bool hadRewards, List<PresentBoxListCellData> entries, PresentBoxListCellData? single, long tabSum)
     {
         var isEmptied = answer?.Status == PresentReceive.ReceiveStatus.Did && Api.GetUserClassData<PresentList>().Presents.Count == 0;
         var isError = answer is not null && (answer.ErrorCds.Count > 0 || answer.Status != PresentReceive.ReceiveStatus.Did);
@@ -114,7 +115,7 @@ public sealed partial class PresentBoxSceneController
         var message = entries.Count == 1
             ? Localize.Format("PRESENT_MODAL_03", entries[0].ItemName, entries[0].Count)
             : Localize.Format("PRESENT_MODAL_04", entries.Count, GetItemTypeJpString(CurrentTab));
-        TextModal.ShowMessageOneButton(ModalSize.Small, Localize.Text(CompleteTitle), message, Localize.Text("DECIDE"), OnClickComfirmReceipt);
+        ShowDecided(CompleteTitle, message, OnClickComfirmReceipt);
     }
 
     private void ShowCardResults(PresentReceive answer)
@@ -126,7 +127,7 @@ public sealed partial class PresentBoxSceneController
             var message = answer.SynthesisCardList.FirstOrDefault() is { } synthesis
                 ? SynthesisText("PRESENT_MODAL_SYNTHESIS_CHARM_MESSAGE", synthesis)
                 : GoldText("PRESENT_MODAL_SYNTHESIS_GOLD_MESSAGE", answer.ConvertGoldCardList[0]);
-            TextModal.ShowMessageOneButton(ModalSize.Small, Localize.Text(CompleteTitle), message, Localize.Text("DECIDE"), AfterMessage);
+            ShowDecided(CompleteTitle, message, AfterMessage);
             return;
         }
 
@@ -134,7 +135,10 @@ public sealed partial class PresentBoxSceneController
         if (answer.SynthesisCardList.Count > 0)
         {
             body.Append(Localize.Text("PRESENT_MODAL_ALL_SYNTHESIS_CHARM_MESSAGE_01"));
-            foreach (var synthesis in answer.SynthesisCardList) body.Append('\n').Append(SynthesisText("PRESENT_MODAL_ALL_SYNTHESIS_CHARM_MESSAGE_02", synthesis));
+            foreach (var synthesis in answer.SynthesisCardList)
+            {
+                body.Append('\n').Append(SynthesisText("PRESENT_MODAL_ALL_SYNTHESIS_CHARM_MESSAGE_02", synthesis));
+            }
         }
 
         if (answer.ConvertGoldCardList.Count > 0)
@@ -165,6 +169,9 @@ public sealed partial class PresentBoxSceneController
         return Localize.Format(key, Marks(card), card?.Name, gold.Gold);
     }
 
+    private void ShowDecided(string titleKey, string message, Action then) =>
+        TextModal.ShowMessageOneButton(ModalSize.Small, Localize.Text(titleKey), message, Localize.Text("DECIDE"), then);
+
     private static int Marks(CardMst.Card? card) => ParameterConst.GetRarityMarkNum(card?.Rarity ?? 0);
 
     /// <summary>Offers the stories that new cards opened, else reloads the tab.</summary>
@@ -194,16 +201,14 @@ public sealed partial class PresentBoxSceneController
         var isAll = _receiveTypeFlg == ReceiveType.All;
         if (answer.ErrorCds.FirstOrDefault(ErrorTexts.ContainsKey) is not { } code)
         {
-            TextModal.ShowMessageOneButton(
-                ModalSize.Small, Localize.Text(ErrorTitle), Localize.Text("PRESENT_ERROR_UNKNOWN"), Localize.Text("DECIDE"), OnClickComfirmReceipt);
+            ShowDecided(ErrorTitle, Localize.Text("PRESENT_ERROR_UNKNOWN"), OnClickComfirmReceipt);
             return;
         }
 
         if (code != Statuses.OverMaxCapacityError)
         {
             var (one, all) = ErrorTexts[code];
-            TextModal.ShowMessageOneButton(
-                ModalSize.Small, Localize.Text(ErrorTitle), Localize.Text(isAll ? all : one), Localize.Text("DECIDE"), OnClickComfirmReceipt);
+            ShowDecided(ErrorTitle, Localize.Text(isAll ? all : one), OnClickComfirmReceipt);
             return;
         }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using App.Home;
+using DeclutterCheckStatus = App.Shop.PresentBoxListCellData.DeclutterCheckStatus;
 
 namespace App.Shop;
 
@@ -101,7 +102,8 @@ public sealed partial class PresentBoxSceneController : FeatureScene
         }
 
         var asked = Argument<PresentBoxScene.SceneParam>()?.ItemType ?? (int)ItemType.None;
-        var first = asked is >= 0 and <= 2 ? asked : Math.Max(0, _presentPagingControllers.FindIndex(list => list.ListDataSource.Count > 0));
+        var firstFilled = Math.Max(0, _presentPagingControllers.FindIndex(list => list.ListDataSource.Count > 0));
+        var first = asked is >= 0 and <= 2 ? asked : firstFilled;
         _tabPageScrollViewController.OnSelectTab(first);
         yield return PrepareCloset();
     }
@@ -129,7 +131,8 @@ public sealed partial class PresentBoxSceneController : FeatureScene
     private void BuildEntries(PresentPagingController list)
     {
         var type = (ItemType)list.itemType;
-        IEnumerable<PresentItemBase> source = type == ItemType.Item ? [.. _presentList.Presents, .. _rewardList.Rewards] : _presentList.Presents;
+        IEnumerable<PresentItemBase> source =
+            type == ItemType.Item ? [.. _presentList.Presents, .. _rewardList.Rewards] : _presentList.Presents;
         list.ListDataSource = [];
         foreach (var row in source.OrderByDescending(row => row.BaseGrantedAt))
         {
@@ -205,7 +208,8 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
         var limit = Api.GetUserClassData<ShopGetLimitItem>().GetByShopItemCd(shop.ShopItemCd);
         purchaseShopCloset = new PurchaseShopItem(
-            shop, master, _itemList.GetByItemCd(_closetItemCd), limit, _userStatus, null, Api.Timestamp, 220, 310) { ThumbnailTexture = thumbnail };
+            shop, master, _itemList.GetByItemCd(_closetItemCd), limit, _userStatus, null, Api.Timestamp, 220, 310)
+        { ThumbnailTexture = thumbnail };
     }
 
     /// <summary>Buys room in the closet, or, for a player who has the item already, offers to go and use it.</summary>
@@ -255,10 +259,11 @@ public sealed partial class PresentBoxSceneController : FeatureScene
     {
         if (!IsDeclutterMode()) return;
 
-        var ticked = AvatarList.ListData.FindAll(entry => entry.CurrentDeclutterCheck == PresentBoxListCellData.DeclutterCheckStatus.Select);
+        var ticked = AvatarList.ListData.FindAll(entry => entry.CurrentDeclutterCheck == DeclutterCheckStatus.Select);
         var gain = ticked.Sum(entry => (entry.MasterModel.Avatar?.CharmValue ?? 0) * (entry.MasterModel.Present?.ItemCount ?? 0));
         var gold = (int)_userStatus.Gold;
-        deleteConfirmModal.Show(ticked.Count, gold, gold + (int)gain, () => deleteConfirmModal.Close(() => StartTask(Discard(ticked))), null);
+        void Sell() => deleteConfirmModal.Close(() => StartTask(Discard(ticked)));
+        deleteConfirmModal.Show(ticked.Count, gold, gold + (int)gain, Sell, null);
     }
 
     private IEnumerator Discard(List<PresentBoxListCellData> ticked)
@@ -280,7 +285,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
     private void OnClickHistoryButton()
     {
-        if (!IsDeclutterMode()) PresentBoxHistorySceneController.ChangeScene(new PresentBoxHistorySceneController.SceneParam((int)CurrentTab));
+        if (!IsDeclutterMode()) PresentBoxHistorySceneController.ChangeScene(new((int)CurrentTab));
     }
 
     private void OnHelpButton()

@@ -20,7 +20,8 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
     public PresentListViewCell(Func<bool>? isDeclutterMode = null)
     {
         this.isDeclutterMode = isDeclutterMode ?? (() => false);
-        _declutterCheckButton = new CommonButton(ButtonSkin.Night, OnTick) { _declutterCheckObject }.Rounded().Sized(Space.Touch).Named("tick");
+        _declutterCheckButton = new CommonButton(ButtonSkin.Night, OnTick) { _declutterCheckObject }.Rounded().Sized(Space.Touch);
+        _declutterCheckButton.Named("tick");
         var text = new Column(Space.XS) { _titleText, _descriptionText, _storyIconObject.Aligned(Align.Start), _line, _acceptLimitText };
         var row = new Row(Space.M) { Panel.Frame(_icomImage.Fill(Space.XS)).Sized(IconSide), text.Grow(), _declutterCheckButton.Hidden() };
         _button = Button.Card(Select, row);
@@ -55,7 +56,8 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
                 + $"{Localize.Text("PRESENT_HISTORY_03")}{item.GetPresentTimeString}\n{item.Description}";
         }
 
-        var parameter = item.Kind == PresentItemBase.ItemType.Present && item.PresentType != PresentMst.TypeCode.Item ? $"\n{item.Parameter}" : "";
+        var isItem = item.Kind == PresentItemBase.ItemType.Reward || item.PresentType == PresentMst.TypeCode.Item;
+        var parameter = isItem ? "" : $"\n{item.Parameter}";
         return $"{item.AddPresentTimeString}\n{item.Description}{parameter}";
     }
 

@@ -1,3 +1,5 @@
+using DeclutterCheckStatus = App.Shop.PresentBoxListCellData.DeclutterCheckStatus;
+
 namespace App.Shop;
 
 /// <summary>
@@ -123,7 +125,7 @@ public sealed class PresentPagingController : Column
     /// <summary>Ticks the first hundred shown entries.</summary>
     public void EnableAllDeclutterCheckStatus()
     {
-        foreach (var entry in ListData.Take(ListMaxCountPerPage)) entry.CurrentDeclutterCheck = PresentBoxListCellData.DeclutterCheckStatus.Select;
+        foreach (var entry in ListData.Take(ListMaxCountPerPage)) entry.CurrentDeclutterCheck = DeclutterCheckStatus.Select;
         pages.UpdateContents();
         TicksChanged?.Invoke(ListData.Count > 0);
     }
@@ -162,7 +164,8 @@ public sealed class PresentPagingController : Column
 
     private void ShowPages()
     {
-        pages.Show(ListData.Chunk(ListMaxCountPerPage).Select(chunk => new PresentPagingData(ListData.Count > ListMaxCountPerPage ? chunk : ListData)));
+        var isPaged = ListData.Count > ListMaxCountPerPage;
+        pages.Show(ListData.Chunk(ListMaxCountPerPage).Select(chunk => new PresentPagingData(isPaged ? chunk : ListData)));
         (_allButton.IsSelected, _limitButton.IsSelected) = (!IsFilter, IsFilter);
     }
 }

@@ -1,0 +1,37 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>The present box, its history, and the item box.</summary>
+internal sealed class PresentsItinerary : Itinerary
+{
+    public const string Player = "presents";
+
+    public override IEnumerable<Road> Roads =>
+    [
+        HomeItinerary.Leaving(PresentBoxScene, "Presents"),
+        new(PresentBoxScene, PresentBoxHistoryScene, game => PassGuide(game).Tap("History")),
+        HomeItinerary.Leaving(ItemBoxScene, "menu", "Items"),
+    ];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(PresentBoxScene, "guide", game => game.WaitForText("More than 100").Tap("Yes").WaitForText("Parcels for you"))
+            with { Options = Player },
+        TourStop.At(PresentBoxScene, "limit", game => game.WaitForText("More than 100")) with { Options = Player },
+        TourStop.At(PresentBoxScene, "items", game => PassGuide(game)) with { Options = Player },
+        TourStop.At(PresentBoxScene, "deadlines", game => PassGuide(game).Tap("With a deadline")) with { Options = Player },
+        TourStop.At(PresentBoxScene, "cards", game => PassGuide(game).Tap("Cards")) with { Options = Player },
+        TourStop.At(PresentBoxScene, "confirm", game => PassGuide(game).Tap("Gem × 10")) with { Options = Player },
+        TourStop.At(PresentBoxScene, "receive-all", game => PassGuide(game).Tap("Receive all")) with { Options = Player },
+    ];
+
+    /// <summary>Closes the first-use guide, declining its page, and the notice that only a hundred come at a time.</summary>
+    public static Playthrough PassGuide(Playthrough game)
+    {
+        game.Settle();
+        if (game.Shows("More than 100")) game.Tap("Yes");
+        if (game.Shows("Parcels for you")) game.Tap("Next").WaitForText("know more").Tap("Skip");
+        return game.Settle();
+    }
+}
