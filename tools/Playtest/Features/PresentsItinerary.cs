@@ -10,7 +10,7 @@ internal sealed class PresentsItinerary : Itinerary
     public override IEnumerable<Road> Roads =>
     [
         HomeItinerary.Leaving(PresentBoxScene, "Presents"),
-        new(PresentBoxScene, PresentBoxHistoryScene, game => PassGuide(game).Tap("History")),
+        new(PresentBoxScene, PresentBoxHistoryScene, game => game.Settle().Tap("History")),
         HomeItinerary.Leaving(ItemBoxScene, "menu", "Items"),
     ];
 
@@ -27,11 +27,6 @@ internal sealed class PresentsItinerary : Itinerary
     ];
 
     /// <summary>Closes the first-use guide, declining its page, and the notice that only a hundred come at a time.</summary>
-    public static Playthrough PassGuide(Playthrough game)
-    {
-        game.Settle();
-        if (game.Shows("More than 100")) game.Tap("Yes");
-        if (game.Shows("Parcels for you")) game.Tap("Next").WaitForText("know more").Tap("Skip");
-        return game.Settle();
-    }
+    public static Playthrough PassGuide(Playthrough game) => game.WaitForText("More than 100").Tap("Yes")
+        .WaitForText("Parcels for you").Tap("Next").WaitForText("know more").Tap("Skip").Settle();
 }
