@@ -12,6 +12,7 @@ public sealed class ShopItinerary : Itinerary
     [
         HomeItinerary.Leaving(ShopScene, "Shop"),
         Road.ByTaps(ShopScene, GemShopScene, "Gem shop"),
+        Road.ByTaps(ShopScene, CombinedSaleShopScene, "Bundles"),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -25,7 +26,18 @@ public sealed class ShopItinerary : Itinerary
         new($"{GemShopScene}.products", game => OpenConsented(game)),
         new($"{GemShopScene}.store", game => OpenConsented(game).Tap("$5").WaitForText("Purchases are not available on this computer")),
         new($"{GemShopScene}.closed", game => OpenConsented(game)) { Options = "gem-shop-closed" },
+        TourStop.At(CombinedSaleShopScene, "sold-out", game => game.ScrollTo("Sold out")),
+        TourStop.At(CombinedSaleShopScene, "purchase", "The grand tour"),
+        TourStop.At(CombinedSaleShopScene, "terms", "The grand tour", "Terms of sale"),
+        TourStop.At(CombinedSaleShopScene, "count", "The grand tour", "count button"),
+        TourStop.At(CombinedSaleShopScene, "finish", game => BuySet(game, "The grand tour", 3).WaitForText("Thank you for your purchase.")),
+        TourStop.At(CombinedSaleShopScene, "gold", "The tea chest"),
+        TourStop.At(CombinedSaleShopScene, "owned-story", "The first stop"),
     ];
+
+    /// <summary>Opens a set's purchase modal, chooses a count and buys.</summary>
+    public static Playthrough BuySet(Playthrough game, string set, int count) => game
+        .Tap(set).Tap("count button").Tap(count.ToString(CultureInfo.InvariantCulture)).Tap("close").Tap("Buy");
 
     /// <summary>Chooses a birth month in the age check's pickers.</summary>
     public static Playthrough PickBirthMonth(Playthrough game, int year, int month) => game

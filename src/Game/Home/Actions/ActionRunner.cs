@@ -43,7 +43,7 @@ public static partial class ActionRunner
         ["collectevent_votelp"] = _ => Upcoming.Notice("the collect event's vote"),
         ["gacha"] = _ => Upcoming.Notice("the gacha"),
         ["panelmission"] = call => PanelChallengeSceneController.ChangeScene(call.Params.PanelmissionCd),
-        ["combinedsale"] = _ => Upcoming.Notice("the combined sale"),
+        ["combinedsale"] = call => App.Shop.CombinedsaleController.ChangeScene(call.Params.Code, call.Parameter.IsBirthday),
         ["scenariosale"] = _ => Upcoming.Notice("the scenario sale"),
         ["itembox"] = _ => ItemBoxSceneController.ChangeScene(),
     };

@@ -44,7 +44,8 @@ public sealed class GemGridViewCell : Surface
     {
         var product = data.BillingProduct;
         var isSale = product.SaleType != 0;
-        (saleLabelObject.Active, saleTitleObject.Active, saleLabelLimitCountObject.Active, title.Active) = (isSale, isSale, isSale, !isSale);
+        (saleLabelObject.Active, saleTitleObject.Active, saleLabelLimitCountObject.Active) = (isSale, isSale, isSale);
+        title.Active = !isSale;
         title.Value = data.Title;
         if (isSale)
         {

@@ -5,7 +5,7 @@ public static class ShopListController
 {
     public static void GoToGemShop() => GemShopRootController.ChangeScene();
 
-    public static void GoToCombinedsale() => Upcoming.Notice("the combined sale");
+    public static void GoToCombinedsale() => CombinedsaleController.ChangeScene();
 
     public static void GoToItemShop() => Upcoming.Notice("the item shop");
 

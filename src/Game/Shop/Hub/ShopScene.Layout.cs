@@ -3,7 +3,8 @@ namespace App.Shop;
 public sealed partial class ShopScene
 {
     private readonly Badge diaShopBadge = new();
-    private readonly CommonButton diaShopButton = ShopButton("gem", "SHOP_GEM_SHOP", "SHOP_GEM_SHOP_CAPTION", ShopListController.GoToGemShop);
+    private readonly CommonButton diaShopButton =
+        ShopButton("gem", "SHOP_GEM_SHOP", "SHOP_GEM_SHOP_CAPTION", ShopListController.GoToGemShop);
     private readonly CommonButton setShopButton =
         ShopButton("gift", "SHOP_SET_SHOP", "SHOP_SET_SHOP_CAPTION", ShopListController.GoToCombinedsale);
     private readonly CommonButton myAvatarShopButton =

@@ -1,8 +1,6 @@
 using System.Globalization;
 using App.Story;
 using static App.Api.ShopBuyItemRequest;
-using Keys = App.Shop.ItemShopConfig.LocalizeKey;
-using Statuses = Velora.Http.WWWRecoverableError.Statuses;
 
 namespace App.Shop;
 
@@ -17,7 +15,7 @@ public sealed class ConfirmShopBuyItemModalController : Node
     private readonly CommonModalController _commonModalController = [];
     private readonly CompleteShopBuyItemModalController _completeShopBuyItemModalController = [];
     private readonly ListPickerModalController _listPickerModalController = new();
-    private readonly TextModalController _textModalController = [];
+    private readonly PurchaseNotices _purchaseNotices = [];
     private readonly TokushohoPopupController tokushohoPopupController = [];
     private ConfirmShopBuyItemModalContent? _instantiatedContent;
     private Action<ShopBuyItem>? _finishCallback;
@@ -33,7 +31,7 @@ public sealed class ConfirmShopBuyItemModalController : Node
     private string _cancelKey = LocalizeKey.Cancel;
 
     public ConfirmShopBuyItemModalController() => Add(
-        _commonModalController, _completeShopBuyItemModalController, _listPickerModalController, _textModalController,
+        _commonModalController, _completeShopBuyItemModalController, _listPickerModalController, _purchaseNotices,
         tokushohoPopupController);
 
     public PurchaseShopItem? SelectedItem { get; private set; }
@@ -251,17 +249,13 @@ public sealed class ConfirmShopBuyItemModalController : Node
         var status = item.PurchaseUserStatus.UserStatus;
         if (shop.PointPrice != 0 && status.Point < shop.PointPrice * PurchaseNum)
         {
-            ShowShortage(
-                Keys.NotEnoughGemModalTitle, Keys.NotEnoughGemModalMessage, shop.PointPrice, status.Point, Keys.NotEnoughGemModalPositive,
-                StoryConst.GotoGemShop);
+            _purchaseNotices.ShowNotEnoughGem(shop.PointPrice, status.Point);
             yield break;
         }
 
         if (shop.GoldPrice != 0 && status.Gold < shop.GoldPrice * PurchaseNum)
         {
-            ShowShortage(
-                Keys.NotEnoughGoldModalTitle, Keys.NotEnoughGoldModalMessage, shop.GoldPrice, status.Gold, Keys.NotEnoughGoldModalPositive,
-                () => Upcoming.Notice("the mini game top"));
+            _purchaseNotices.ShowNotEnoughGold(shop.GoldPrice, status.Gold);
             yield break;
         }
 
@@ -276,18 +270,5 @@ public sealed class ConfirmShopBuyItemModalController : Node
         _completeShopBuyItemModalController.Show();
     }
 
-    /// <summary>The messages carry the unit price, not the total of the chosen count.</summary>
-    private void ShowShortage(string titleKey, string messageKey, long unitPrice, long funds, string positiveKey, Action toMore) =>
-        _textModalController.ShowMessageTwoButton(
-            ModalSize.Small, Localize.Text(titleKey), Localize.Format(messageKey, unitPrice, funds), Localize.Text(positiveKey),
-            Localize.Text(Keys.NotEnoughGemModalNegative), toMore);
-
-    private void OnRefused(WWWRecoverableError error)
-    {
-        var isNotOnSale = error.Status is Statuses.NotSaleShopItemError or Statuses.NotCanBuyShopItemError;
-        var message = isNotOnSale ? Localize.Text(LocalizeKey.NotSaleError) : error.Message;
-        _textModalController.ShowMessageOneButton(
-            ModalSize.Small, Localize.Text(Keys.ErrorModalTitle), message, Localize.Text(LocalizeKey.OK),
-            isNotOnSale ? _recoverableErrorCallback : null);
-    }
+    private void OnRefused(WWWRecoverableError error) => _purchaseNotices.ShowRefusal(error, _recoverableErrorCallback);
 }

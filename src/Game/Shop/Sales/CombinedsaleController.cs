@@ -1,0 +1,151 @@
+using App.Story;
+using Statuses = Velora.Http.WWWRecoverableError.Statuses;
+
+namespace App.Shop;
+
+/// <summary>
+/// The sets on sale for gems or gold, a block per set and a cell per item. A cell opens the purchase modal; a purchase is checked
+/// against the balance, bought, shown in the finish modal, and the list is loaded again. With the birthday flag the same screen
+/// sells the birthday sets, with a digest story and a note, and sends the player home when there are none.
+/// </summary>
+[Scene(SceneConst.Name.CombinedSaleShopScene)]
+public sealed partial class CombinedsaleController : FeatureScene
+{
+    public const string SceneTitle = "COMBINED_SALE_SHOP_TITLE";
+    public const string MyBirthdaySceneTitle = "MYBIRTHDAY_COMBINED_SALE_TOP_TITLE";
+    public const string ExpiredNotSaleError = "COMBINED_SALE_SHOP_NOTHING_ERROR";
+    public const string NoteModalTitle = "MYBIRTHDAY_COMBINED_SALE_TOP_NOTE_MODAL_TITLE";
+    public const string NoteModalMessage = "MYBIRTHDAY_COMBINED_SALE_TOP_NOTE_MODAL_MESSAGE";
+    public const string ErrorTitle = "ITEM_SHOP_ERROR_TITLE";
+
+    private string filteredCombinedsaleCode = "";
+    private bool isMyBirthday;
+    private ShopCombinedsale shopCombinedsale = new();
+    private PresentMst presentMst = new();
+    private UserStatus userStatus = new();
+    private ShopListCombinedsale shopListCombinedSale = new();
+
+    protected override IReadOnlyList<Package> UsePackageList => [Package.TextureShopCombinedSale];
+
+    protected override SceneBars Bars =>
+        new(isMyBirthday ? MyBirthdaySceneTitle : SceneTitle) { Footer = FooterController.SelectType.Shop };
+
+    protected override string Music => BgmSoundCd.ShopOther;
+
+    /// <param name="code">The one set to show; null or empty shows every set on sale.</param>
+    public static void ChangeScene(string? code = null, bool isBirthday = false) =>
+        SceneChange.To(SceneConst.Name.CombinedSaleShopScene, new SceneParam(code ?? "", isBirthday));
+
+    public void OnClickDetails(ShopCombinedsale.CombinedsaleItem master, ShopListCombinedsale.Combinedsale.CombinedsaleItem user)
+    {
+        combinedsalePurchaseController.Init(master, user, presentMst, userStatus, OnClickPurchaseButton);
+        combinedsalePurchaseController.Show();
+    }
+
+    public void OnClickPurchaseButton() => GemShopRootController.ChangeScene();
+
+    public void OnClickPurchaseButton(
+        ShopCombinedsale.CombinedsaleItem master, ShopListCombinedsale.Combinedsale.CombinedsaleItem user, int count) =>
+        StartTask(SalePurchase.Buy(
+            master, count, userStatus, purchaseNotices, ModalSize.Small, result => ShowFinishModal(master, count, result), OnError));
+
+    public void ShowFinishModal(ShopCombinedsale.CombinedsaleItem master, int count, ShopBuyItem result) =>
+        combinedsaleFinishController.Show(master, count, result, ReloadCombinedsaleList);
+
+    public void ReloadCombinedsaleList() => StartTask(Reload());
+
+    public void OnError(WWWRecoverableError error) => purchaseNotices.ShowRefusal(
+        error, () => ChangeScene(), error.Status == Statuses.NotPeriodMyBirthday ? () => MyPageSceneController.ChangeScene() : null);
+
+    public void OnDigestButton(string ticketCd) => PlayTalk(ticketCd);
+
+    public void PlayTalk(string ticketCd) => CommonUI.FadeOut(() =>
+        CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(ReturnFromTalk()), keptPackages: UsePackageList));
+
+    public void ShowHeaderFooter() => ShowBars();
+
+    public void OnNoteButton() => TextModal.ShowMessage(
+        ModalSize.Middle, Localize.Text(NoteModalTitle), Localize.Text(NoteModalMessage), textAnchor: Anchor.TopLeft);
+
+    protected override IEnumerator Load()
+    {
+        var param = Argument<SceneParam>();
+        (filteredCombinedsaleCode, isMyBirthday) = (param?.Code ?? "", param?.IsBirthday ?? false);
+        yield return Require(StartRequestAPI());
+        ReadData();
+        freeGemDisplay.Init(userStatus.PointFree, PointDisplayController.PointType.Free);
+        paidGemDisplay.Init(userStatus.PointPurchased, PointDisplayController.PointType.Paid, OnClickPurchaseButton);
+        yield return CreateList();
+        if (isMyBirthday && attention.Active)
+        {
+            purchaseNotices.ShowMessage(
+                Localize.Text(ExpiredNotSaleError), Localize.Text(ErrorTitle), () => MyPageSceneController.ChangeScene());
+        }
+    }
+
+    private RequestTask StartRequestAPI() => new CombinedSaleShopRequest().Request(
+        isMyBirthday ? CombinedSaleShopRequest.SaleMstType.MyBirthday : CombinedSaleShopRequest.SaleMstType.Normal);
+
+    private void ReadData()
+    {
+        shopCombinedsale = Api.GetMasterClassData<ShopCombinedsale>();
+        presentMst = Api.GetMasterClassData<PresentMst>();
+        userStatus = Api.GetUserClassData<UserStatus>();
+        shopListCombinedSale = Api.GetUserClassData<ShopListCombinedsale>();
+    }
+
+    /// <summary>Pictures are loaded one after another, the headline of each set before its items' thumbnails.</summary>
+    private IEnumerator CreateList()
+    {
+        var now = Api.Timestamp;
+        var kept = shopListCombinedSale.CombinedsaleList
+            .Where(sale => UnixTime.IsPeriodCheck(now, sale.Start, sale.End))
+            .Where(sale => filteredCombinedsaleCode == "" || sale.CombinedsaleCd == filteredCombinedsaleCode)
+            .ToList();
+        var package = PackageDataManager.Instance.FindPackage<PackageTextureShopCombinedsale>();
+        foreach (var sale in kept)
+        {
+            if (package is null) break;
+
+            yield return package.LoadHeadline(texture => sale.Headline = texture, sale.CombinedsaleCd, this);
+            var master = shopCombinedsale.GetByCombinedsaleCd(sale.CombinedsaleCd);
+            foreach (var item in sale.GetCombinedsaleItemList(now))
+            {
+                if (master?.GetCombinedsaleItemCd(item.CombinedsaleItemCd) is not { } masterItem) continue;
+
+                yield return package.LoadThumbnail(texture => item.Thumbnail = texture, masterItem.ImageFilename, this);
+            }
+        }
+
+        attention.Active = kept.Count == 0;
+        scrollViewController.Init(shopCombinedsale, kept);
+        scrollRect.VerticalNormalizedPosition = 1;
+    }
+
+    private IEnumerator Reload()
+    {
+        CommonUI.InputNG();
+        yield return CommonUI.FadeOutAndWait();
+        var request = StartRequestAPI();
+        yield return request;
+        if (!request.Request.IsSucceeded) yield break;
+
+        ReadData();
+        freeGemDisplay.UpdatePointValue(userStatus.PointFree);
+        paidGemDisplay.UpdatePointValue(userStatus.PointPurchased);
+        yield return CreateList();
+        yield return CommonUI.FadeInAndWait();
+        CommonUI.InputOK();
+    }
+
+    private IEnumerator ReturnFromTalk()
+    {
+        ShowHeaderFooter();
+        Sound.RestoreBgm();
+        yield return CommonUI.FadeInAndWait();
+        CommonUI.InputOK();
+    }
+
+    /// <summary>What the shop is opened with.</summary>
+    public sealed record SceneParam(string Code, bool IsBirthday);
+}

@@ -1,0 +1,43 @@
+using static App.Api.ShopBuyItemRequest;
+
+namespace App.Shop;
+
+/// <summary>
+/// Buys a set item of a sale: the funds are checked here, so that a purchase that cannot be paid is never sent, then the shop's
+/// buy request runs. Input stays locked until the dialog that follows opens.
+/// </summary>
+public static class SalePurchase
+{
+    /// <summary>A set whose gem price is below 1 is sold for gold.</summary>
+    public static bool IsForGold(ShopCombinedsale.CombinedsaleItem item) => item.PointPrice < 1;
+
+    /// <param name="shortageSize">The size of the dialogs about too few gems or too little gold.</param>
+    public static IEnumerator Buy(
+        ShopCombinedsale.CombinedsaleItem item,
+        int count,
+        UserStatus status,
+        PurchaseNotices notices,
+        ModalSize shortageSize,
+        Action<ShopBuyItem> onBought,
+        Action<WWWRecoverableError> onRefused)
+    {
+        CommonUIManager.Instance.InputNG();
+        var isGold = IsForGold(item);
+        if (isGold && status.Gold < item.GoldPrice * count)
+        {
+            notices.ShowNotEnoughGold(item.GoldPrice, status.Gold, shortageSize);
+            yield break;
+        }
+
+        if (!isGold && status.Point < item.PointPrice * count)
+        {
+            notices.ShowNotEnoughGem(item.PointPrice, status.Point, shortageSize);
+            yield break;
+        }
+
+        var request = new ShopBuyItemRequest();
+        yield return request.Request(item.ShopItemCd, count, isGold ? BuyTypeCode.UseGold : BuyTypeCode.UsePoint, BuyClosetFlgCode.Normal)
+            .OnRecoverable(onRefused);
+        if (request.IsSucceeded) onBought(ApiRequestManager.Instance.GetUserClassData<ShopBuyItem>());
+    }
+}

@@ -1,0 +1,43 @@
+using static App.UI.SceneConst.Name;
+using static Velora.Playtest.ShopItinerary;
+
+namespace Velora.Journeys;
+
+public sealed class SaleJourneys
+{
+    [Fact]
+    public void Three_sets_are_bought_at_once_and_the_shop_shows_what_is_left()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CombinedSaleShopScene);
+        var before = Holding(game);
+
+        BuySet(game, "The grand tour", 3).WaitForText("Thank you for your purchase.").Tap("OK").WaitForText("2 left");
+
+        var after = Holding(game);
+        Assert.Equal((before.Gems - 900, before.Presents + 9), (after.Gems, after.Presents));
+        Assert.Equal(1, game.Sent("shop/buyitem"));
+    }
+
+    [Fact]
+    public void A_set_for_gold_that_the_player_cannot_pay_for_leads_to_the_mini_game_without_a_purchase()
+    {
+        using var game = Playthrough.Start(new PlaythroughOptions { Arrange = player => player.State<Wallet>().Gold = 100 })
+            .PlayTo(CombinedSaleShopScene);
+        game.Tap("The tea chest").Tap("Buy").WaitForText("Not enough gold");
+        Assert.Equal(0, game.Sent("shop/buyitem"));
+        game.Tap("Cancel").Settle();
+        Assert.True(game.CanTap("The tea chest"));
+    }
+
+    [Fact]
+    public void A_set_that_went_off_sale_meanwhile_reopens_the_shop()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CombinedSaleShopScene);
+        game.Server.Faults.Add("shop/buyitem", Fault.Status("1401"));
+        game.Tap("The night owl").Tap("Buy").WaitForText("This item is no longer on sale.").Tap("Yes");
+        game.WaitForScene(CombinedSaleShopScene).WaitForText("The night owl");
+    }
+
+    private static (long Gems, int Presents) Holding(Playthrough game) =>
+        game.Server.WithPlayer(context => (context.State<Wallet>().Gems(), context.State<PresentBox>().Waiting.Count));
+}
