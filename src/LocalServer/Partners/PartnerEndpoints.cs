@@ -45,33 +45,6 @@ internal static class PartnerEndpoints
         };
     }
 
-    [UserAction("commu/chara/list")]
-    public static object Levels(ActionContext context) => new
-    {
-        CharaList = CommuRows.Of(context.Content).CharaList
-            .Select(room => new { room.CharaCd, Level = context.State<Bonds>().Level(context.Content, room.CharaCd) }),
-    };
-
-    [UserAction("commu/chara/status")]
-    public static object Bond(ActionContext context)
-    {
-        var room = CommuRows.Of(context.Content).Room(context.Params.Text("chara_cd"));
-        var bonds = context.State<Bonds>();
-        var level = bonds.Level(context.Content, room.CharaCd);
-        return new
-        {
-            room.CharaCd,
-            TotalCommuPoint = bonds.Points.GetValueOrDefault(room.CharaCd),
-            CommuLevel = level,
-            BonusList = room.BonusList.Where(bonus => bonus.Level <= level).Select(bonus => new
-            {
-                CommuLevel = bonus.Level,
-                CommuCharaBonusCd = bonus.BonusItemCd,
-                ReceiveFlg = bonds.CollectedBonuses.Contains(bonus.BonusItemCd),
-            }),
-        };
-    }
-
     public static void MakeCurrent(PartnerStory story)
     {
         story.Context.State<Profile>().CharaCd = story.CharaCd;

@@ -14,13 +14,19 @@ internal sealed record CommuRows(List<CommuRows.Pattern> LevelPatternList, List<
     public Chara Room(string charaCd) =>
         CharaList.Find(room => room.CharaCd == charaCd) ?? throw Refusal.BadParameter("There is no such partner.");
 
-    /// <summary>The levels that need no limit break.</summary>
-    public IEnumerable<Step> OpenLevels(string charaCd)
+    /// <summary>Every level of the partner's pattern, whether open or not.</summary>
+    public IEnumerable<Step> Levels(string charaCd)
     {
         var room = Room(charaCd);
-        var pattern = LevelPatternList.First(pattern => pattern.LevelPatternCd == room.LevelPatternCd);
-        return pattern.LevelList.Where(step => step.Level <= room.DefaultMaxLevel);
+        return LevelPatternList.First(pattern => pattern.LevelPatternCd == room.LevelPatternCd).LevelList;
     }
+
+    /// <summary>A bonus by its code, in whichever room it is.</summary>
+    public (Chara Room, Bonus Bonus)? FindBonus(string bonusItemCd) => CharaList
+        .SelectMany(room => room.BonusList.Select(bonus => (room, bonus)))
+        .Where(pair => pair.bonus.BonusItemCd == bonusItemCd)
+        .Select(pair => ((Chara, Bonus)?)pair)
+        .FirstOrDefault();
 
     /// <summary>A table of levels.</summary>
     public sealed record Pattern(string LevelPatternCd, List<Step> LevelList);
@@ -29,8 +35,16 @@ internal sealed record CommuRows(List<CommuRows.Pattern> LevelPatternList, List<
     public sealed record Step(int Level, int RequiredCommuPoint);
 
     /// <summary>One partner's room.</summary>
-    public sealed record Chara(string CharaCd, string LevelPatternCd, int DefaultMaxLevel, List<Bonus> BonusList);
+    public sealed record Chara(
+        string CharaCd, string LevelPatternCd, int DefaultMaxLevel, List<Bonus> BonusList, List<LimitBreak> LimitBreakList);
 
-    /// <summary>What a level grants.</summary>
-    public sealed record Bonus(string BonusItemCd, int Level, string? SpecialStoryCd);
+    /// <summary>What a level grants: a present, a letter or a special story.</summary>
+    public sealed record Bonus(string BonusItemCd, int Level, string? SpecialStoryCd, string? PresentItemCd, string? LetterCd);
+
+    /// <summary>Opens the levels from lower to upper, once it has started, for the items it takes.</summary>
+    public sealed record LimitBreak(
+        string CommuCharaLimitBreakCd, int LowerLevel, int UpperLevel, long StartedAt, List<RequiredItem> RequiredItemList);
+
+    /// <summary>An item that a limit break takes.</summary>
+    public sealed record RequiredItem(string ItemCd, int Count);
 }

@@ -1,3 +1,4 @@
+using App.Cards;
 using App.StoryResults;
 
 namespace App.Home;
@@ -24,7 +25,7 @@ public sealed partial class MyPageSceneController
         Button.Round("trophy", "MYPAGE_CHALLENGE", () => PanelChallengeSceneController.ChangeScene());
     private readonly CommonButton adListButton = Button.Round("movie", "MYPAGE_AD_LIST", () => Upcoming.Notice("the ad list"));
     private readonly CommonButton avatarButton = Button.Round("dress", "MYPAGE_AVATAR", () => Upcoming.Notice("the avatar screens"));
-    private readonly CommonButton commuButton = Button.Round("heart", "MYPAGE_COMMU", () => Upcoming.Notice("the commu list"));
+    private readonly CommonButton commuButton = Button.Round("heart", "MYPAGE_COMMU", CommuListSceneController.ChangeScene);
     private readonly CommonButton minigameButton = Button.Secondary("MYPAGE_MINIGAME", () => Upcoming.Notice("the mini game"), "dice");
     private readonly CommonButton storyButton = Button.Positive("MYPAGE_STORY", icon: "book");
     private readonly CommonButton leftArrowButton = SlotArrow("left");

@@ -1,3 +1,4 @@
+using App.Cards;
 using App.Collection;
 using App.Social;
 using App.StoryResults;
@@ -41,7 +42,7 @@ public sealed partial class MenuModalController
     [
         Entry("book", "MENU_STORY_LIST", OpenStoryList),
         Entry("swap", "MENU_CHANGE_PARTNER", ChangePartner),
-        Entry("heart", "MENU_COMMU", () => Upcoming.Notice("the commu list"), badges => badges.CommuBonus)
+        Entry("heart", "MENU_COMMU", CommuListSceneController.ChangeScene, badges => badges.CommuBonus)
             .With(button => button.RepeatGuard = CommonButton.ButtonTimeSpan.None),
         Entry("dice", "MENU_MINIGAME", () => Upcoming.Notice("the mini game")),
         Entry("grid", "MENU_PANEL_CHALLENGE", () => PanelChallengeSceneController.ChangeScene(), badges => badges.PanelChallenge),

@@ -17,19 +17,37 @@ public sealed class RewardPopupController : CommonPopupController
         var thumbnail = new Picture();
         CommonUI.InputNG();
         yield return reward.Present.LoadThumbnail(texture => thumbnail.Texture = texture, Parent!);
-        SetupBegin(openEndAction: () => SystemSoundManager.Instance.PlaySe(GetSE), closeEndAction: onCloseEnd);
-        SetBgAlpha(0.9f);
-        SetupViewContent(new Pressable(Close) { ContentOf(reward, thumbnail) }.Named("reward"));
-        Show();
+        Open(ContentOf(reward.Title, reward.Message, reward.Name, Localize.Text("LOGIN_BONUS_SENT"), thumbnail), onCloseEnd);
     }
 
-    private static Column ContentOf(Reward reward, Picture thumbnail) => new Column(Space.M, Align.Center, Align.Center)
+    /// <summary>
+    /// For what the caller has the picture of already, or has none: a level's bonus that is a letter or a story, or a limit reached.
+    /// </summary>
+    /// <param name="name">Empty shows no name plate.</param>
+    /// <param name="caption">Where the thing has gone, or what it means.</param>
+    public void Show(string title, string name, string caption, Texture? thumbnail, Action? onCloseEnd)
     {
-        Panel.Flanked(Label.Display().Saying(reward.Title).OneLine()),
-        Label.Body().Centered().Saying(reward.Message).Toned(Tone.Accent),
-        new Node { new Halo().Fill(), thumbnail.Sized(240).Rounded(Space.Corner) }.Sized(520),
-        Panel.Plate(Label.Title().Saying(reward.Name).OneLine()),
-        Label.Caption("LOGIN_BONUS_SENT"),
-        Label.Small("LOGIN_BONUS_TAP").Spaced(new Insets(Top: Space.XL)),
-    }.Padded(Space.Side);
+        CommonUI.InputNG();
+        var picture = thumbnail is null ? null : new Picture { Texture = thumbnail };
+        Open(ContentOf(title, "", name, caption, picture), onCloseEnd);
+    }
+
+    private static Column ContentOf(string title, string message, string name, string caption, Picture? thumbnail) =>
+        new Column(Space.M, Align.Center, Align.Center)
+        {
+            Panel.Flanked(Label.Display().Saying(title).OneLine()),
+            message == "" ? null : Label.Body().Centered().Saying(message).Toned(Tone.Accent),
+            new Node { new Halo().Fill(), thumbnail?.Sized(240).Rounded(Space.Corner) }.Sized(thumbnail is null ? 320 : 520),
+            name == "" ? null : Panel.Plate(Label.Title().Saying(name).OneLine()),
+            Label.Caption().Centered().Saying(caption),
+            Label.Small("LOGIN_BONUS_TAP").Spaced(new Insets(Top: Space.XL)),
+        }.Padded(Space.Side);
+
+    private void Open(Column content, Action? onCloseEnd)
+    {
+        SetupBegin(openEndAction: () => SystemSoundManager.Instance.PlaySe(GetSE), closeEndAction: onCloseEnd);
+        SetBgAlpha(0.9f);
+        SetupViewContent(new Pressable(Close) { content }.Named("reward"));
+        Show();
+    }
 }

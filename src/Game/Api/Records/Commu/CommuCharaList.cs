@@ -13,5 +13,7 @@ public sealed class CommuCharaList
         public string CharaCd { get; init; } = "";
         public int Level { get; init; }
         public bool LevelUpDispFlg { get; init; }
+        public string CommuCharaLimitBreakCd { get; init; } = "";
+        public string StoryTicketCd { get; init; } = "";
     }
 }

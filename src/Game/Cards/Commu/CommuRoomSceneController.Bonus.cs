@@ -1,0 +1,281 @@
+using App.Collection;
+using App.Story;
+using Velora.StoryDriver;
+
+namespace App.Cards;
+
+/// <summary>The room's list of level bonuses: receiving one, opening what one gave, and how to reach one that waits.</summary>
+public sealed partial class CommuRoomSceneController
+{
+    private readonly List<CommuRoomRewardCellItem> listCommuRoomRewardCell = [];
+
+    /// <summary>What a bonus gives, as the list shows and opens it.</summary>
+    private sealed record BonusContent(
+        CommuRoomRewardCellItem.Category Category, string Name, string Description, Func<Texture?, Action> OpenReceived, bool IsNotTap = false);
+
+    /// <summary>Rebuilds the list after a receipt or a limit break.</summary>
+    private IEnumerator ViewBonusList()
+    {
+        CommonUI.InputNG();
+        ResetRewardList();
+        yield return ViewBonusListCore();
+        CommonUI.InputOK();
+    }
+
+    private void ResetRewardList()
+    {
+        listCommuRoomRewardCell.ForEach(cell => cell.Destroy());
+        listCommuRoomRewardCell.Clear();
+    }
+
+    /// <summary>The bonuses the character can reach now, in master order, a thumbnail at a time; shown at once when all are in.</summary>
+    private IEnumerator ViewBonusListCore()
+    {
+        rewardItemParent.Alpha = 0;
+        foreach (var bonus in commuCharaMst.BonusList.Where(IsListed))
+        {
+            var cell = new CommuRoomRewardCellItem(bonus.TitleText);
+            rewardItemParent.Add(cell);
+            var type = TypeOf(bonus);
+            if (ContentOf(bonus) is not { } content)
+            {
+                cell.SetupEmpty(bonus.Level);
+            }
+            else
+            {
+                Texture? thumbnail = null;
+                yield return LoadThumbnail(bonus, texture => thumbnail = texture);
+                var tap = type == CommuRoomRewardCellItem.Type.Received
+                    ? content.OpenReceived(thumbnail)
+                    : () => SetClickActin(type, thumbnail, content.Name, content.Description, bonus.Level, bonus.BonusItemCd);
+                cell.Setup(thumbnail, bonus.Level, content.Category, bonus.TitleText, type, tap, content.IsNotTap);
+            }
+
+            listCommuRoomRewardCell.Add(cell);
+        }
+
+        SetScrollRect();
+        rewardItemParent.Alpha = 1;
+    }
+
+    private bool IsListed(CommuMst.Bonus bonus) =>
+        bonus.Level <= commuCharaMst.DefaultMaxLevel || commuCharaMst.IsLimitbreakByLevel(bonus.Level, Api.Timestamp);
+
+    private CommuRoomRewardCellItem.Type TypeOf(CommuMst.Bonus bonus) => commuStatus.GetBonusByBonusCd(bonus.BonusItemCd) switch
+    {
+        null => CommuRoomRewardCellItem.Type.CannotReceive,
+        { ReceiveFlg: true } => CommuRoomRewardCellItem.Type.Received,
+        _ => CommuRoomRewardCellItem.Type.CanReceive,
+    };
+
+    /// <summary>Scrolls to the first bonus not yet received, or to the start when all are.</summary>
+    private void SetScrollRect()
+    {
+        var first = commuStatus.BonusList.Find(row => !row.ReceiveFlg);
+        var index = first is null ? 0 : commuCharaMst.BonusList.FindIndex(bonus => bonus.BonusItemCd == first.CommuCharaBonusCd);
+        rewardScroll.RebuildLayout();
+        if (listCommuRoomRewardCell.ElementAtOrDefault(Math.Max(0, index)) is { } cell) rewardScroll.Reveal(cell, cell.LocalRect);
+    }
+
+    private BonusContent? ContentOf(CommuMst.Bonus bonus)
+    {
+        var boxed = Localize.Text("COMMU_ROOM_BONUS_GET_POPUP_DESCRIPTION_1");
+        if (bonus.PresentItemCd != "")
+        {
+            var present = Api.GetMasterClassData<PresentMst>().GetByPresentItemCd(bonus.PresentItemCd);
+            return present?.Type switch
+            {
+                PresentMst.TypeCode.Item when Api.GetMasterClassData<ItemMst>().GetByItemCd(present.ItemCd) is { } item => new(
+                    CommuRoomRewardCellItem.Category.Item,
+                    Localize.Format("NUM_VALUE_WITH_ITEM_NAME", item.ItemName, present.ItemCount),
+                    boxed,
+                    thumbnail => () => OpenItemDetailModal(thumbnail, item)),
+                PresentMst.TypeCode.Card when Api.GetMasterClassData<CardMst>().GetByCardCd(present.CardCd) is { } card => new(
+                    CommuRoomRewardCellItem.Category.Card,
+                    Localize.Format("COMMU_ROOM_BONUS_GET_POPUP_NAME_WITH_RARITY", card.Name, Stars(card.Rarity)),
+                    boxed,
+                    _ => () => OpenCardDetailModal(card.CardCd)),
+                PresentMst.TypeCode.Avatar when Api.GetMasterClassData<AvatarMst>().GetByAvatarItemCd(present.AvatarItemCd) is { } avatar => new(
+                    CommuRoomRewardCellItem.Category.Avatar,
+                    Localize.Format("COMMU_ROOM_BONUS_GET_POPUP_NAME_WITH_RARITY", avatar.ItemName, Stars(avatar.Rarity)),
+                    boxed,
+                    thumbnail => () => OpenAvatarDetailModal(thumbnail, avatar)),
+                _ => null,
+            };
+        }
+
+        if (bonus.LetterCd != "")
+        {
+            return Api.GetMasterClassData<LetterMst>().GetByLetterCd(bonus.LetterCd) is { } letter
+                ? new(CommuRoomRewardCellItem.Category.Letter, letter.Title, Localize.Text("COMMU_ROOM_BONUS_GET_POPUP_DESCRIPTION_2"),
+                    _ => () => OpenLetter(letter))
+                : null;
+        }
+
+        if (bonus.SpecialStoryCd == "" || Api.GetMasterClassData<StorySpecialMst>().GetBySpecialStoryCd(bonus.SpecialStoryCd) is not { } story)
+        {
+            return null;
+        }
+
+        var isPov = story.Type == StorySpecialMst.StoryType.HIS;
+        var isNotTap = isPov && !Api.GetMasterClassData<CharaMst>().IsStoryRelease(charaCd, Api.Timestamp);
+        var description = isPov ? "COMMU_ROOM_BONUS_GET_POPUP_DESCRIPTION_3"
+            : story.Type == "commu" ? "COMMU_ROOM_BONUS_GET_POPUP_DESCRIPTION_2" : "";
+        return new(
+            isPov ? CommuRoomRewardCellItem.Category.PovStory : CommuRoomRewardCellItem.Category.CommuStory,
+            isNotTap ? "" : story.Title,
+            description == "" ? "" : Localize.Text(description),
+            _ => isNotTap ? ShowNotReleased : () => PlayStory(story),
+            isNotTap);
+    }
+
+    private static string Stars(int rarity) => new('★', ParameterConst.GetRarityMarkNum(rarity));
+
+    private IEnumerator LoadThumbnail(CommuMst.Bonus bonus, Action<Texture> onLoaded)
+    {
+        if (bonus.PresentItemCd != "")
+        {
+            var present = PresentDescription.Of(Api.GetMasterClassData<PresentMst>().GetByPresentItemCd(bonus.PresentItemCd));
+            yield return present.LoadThumbnail(onLoaded, this);
+            yield break;
+        }
+
+        var code = bonus.LetterCd != "" ? LetterThumbnail : StoryThumbnail;
+        yield return Packages.Pictures<PackageTextureItem>(Package.TextureItem).LoadThumbnail(onLoaded, code, this);
+    }
+
+    private void SetClickActin(
+        CommuRoomRewardCellItem.Type type, Texture? thumbnail, string itemName, string descriptionText, int commuLevel, string bonusCd)
+    {
+        CommonUI.InputNG();
+        if (type == CommuRoomRewardCellItem.Type.CanReceive)
+        {
+            StartTask(CanReceiveClickAction(thumbnail, itemName, descriptionText, commuLevel, bonusCd));
+        }
+        else
+        {
+            CannotReceiveClickAction(commuLevel);
+        }
+    }
+
+    private IEnumerator CanReceiveClickAction(Texture? thumbnail, string itemName, string descriptionText, int commuLevel, string bonusCd)
+    {
+        var request = new CommuBonusReceiveRequest();
+        yield return request.Request(bonusCd, charaCd);
+        if (!request.IsSucceeded) yield break;
+
+        Api.RemoveCache(UserApi.UserCollectionBadge);
+        commuStatus = Api.GetUserClassData<CommuCharaStatus>();
+        var title = Localize.Format("COMMU_ROOM_BONUS_GET_POPUP_TITLE", commuLevel);
+        rewardPopup.Show(title, itemName, descriptionText, thumbnail, () => StartTask(ViewBonusList()));
+    }
+
+    private void CannotReceiveClickAction(int level)
+    {
+        var message = commuMaxLevel < level
+            ? Localize.Format("COMMU_ROOM_CANNOT_REQUIRE_LIMITBREAK_MODAL_MESSAGE", level, level)
+            : Localize.Format("COMMU_ROOM_CANNOT_MODAL_MESSAGE", level);
+        TextModal.ShowMessageTwoButton(
+            ModalSize.Middle,
+            Localize.Text("COMMU_ROOM_CANNOT_MODAL_TITLE"),
+            message,
+            Localize.Text("COMMU_ROOM_CANNOT_MODAL_POSITIVE_BUTTON"),
+            Localize.Text("COMMU_ROOM_CANNOT_MODAL_NEGATIVE_BUTTON"),
+            () => Upcoming.Notice("the mini game's top"));
+    }
+
+    private void OpenItemDetailModal(Texture? texture, ItemMst.Item item)
+    {
+        CommonUI.InputNG();
+        itemDetailModal.Init(texture, item);
+        itemDetailModal.Show();
+    }
+
+    private void OpenAvatarDetailModal(Texture? texture, AvatarMst.Avatar avatar)
+    {
+        CommonUI.InputNG();
+        itemDetailModal.Init(texture, avatar);
+        itemDetailModal.Show();
+    }
+
+    private void OpenCardDetailModal(string cardCd)
+    {
+        CommonUI.InputNG();
+        cardDetailPopup.SetupToShow(cardCd, onEndOfPlayStory: () => Bars.Show());
+    }
+
+    /// <summary>The letters are read afresh, since a receipt may just have brought this one; without its row nothing opens.</summary>
+    private void OpenLetter(LetterMst.Letter letter)
+    {
+        CommonUI.InputNG();
+        if (Api.GetUserClassData<LetterList>().GetLetterByLetterCd(letter.LetterCd) is not { } received)
+        {
+            CommonUI.InputOK();
+            return;
+        }
+
+        StartTask(ShowLetter(received));
+    }
+
+    private IEnumerator ShowLetter(LetterList.LetterInfo received)
+    {
+        if (!received.ReadFlg)
+        {
+            var request = new LetterReadRequest();
+            yield return request.Request(received.UserLetterId);
+            if (!request.IsSucceeded) yield break;
+        }
+
+        var letter = Letter.Create(received, Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<CharaMst>());
+        if (letter is null)
+        {
+            CommonUI.InputOK();
+            yield break;
+        }
+
+        yield return letterPopup.Show(letter, userStatus.Nickname);
+    }
+
+    private void ShowNotReleased()
+    {
+        var name = Api.GetMasterClassData<CharaMst>().GetByCharaCd(charaCd)?.CharaName ?? "";
+        TextModal.ShowMessage(
+            ModalSize.Middle, Localize.Text("COMMU_ROOM_NOT_RELEASE_MODAL_TITLE"), Localize.Format("COMMU_ROOM_NOT_RELEASE_MODAL_MESSAGE", name),
+            isFit: true);
+    }
+
+    /// <summary>A story the player holds plays here; one the player does not says how it is had.</summary>
+    private void PlayStory(StorySpecialMst.SpecialStory story)
+    {
+        CommonUI.InputNG();
+        if (Api.GetUserClassData<StoryListSpecial>().StoryList.Exists(held => held.SpecialStoryCd == story.SpecialStoryCd))
+        {
+            CoPlayStory(story.TicketCd, UIMode.Collection, () => Sound.RestoreBgm());
+            return;
+        }
+
+        var isPartnerStory = charaCd == userStatus.CharaCd && userStatus.StoryStatus != UserStatus.StoryStatusType.Nss;
+        var button = isPartnerStory ? "COLLECTION_STORY_SAVED_HOW_TO_GET_MODAL_STORY" : "COLLECTION_STORY_SAVED_HOW_TO_GET_MODAL_CHANGE_PARTNER";
+        TextModal.SetupBegin(ButtonLayout.OneP1, Localize.Text("COMMU_ROOM_CANNOT_MODAL_TITLE"), showCloseButton: true);
+        TextModal.SetupPositiveButton(ButtonPos.Center, Localize.Text(button), () =>
+        {
+            CommonUI.InputNG();
+            TextModal.Close(isPartnerStory ? OpenPartnerStory : OpenPartnerChange);
+        });
+        TextModal.SetupViewContent(ModalSize.Middle, story.HowToGet, isFit: true);
+        TextModal.Show();
+    }
+
+    private void OpenPartnerStory()
+    {
+        if (!userStatus.InitStoryFlg || userStatus.IsEpilogUnreadFlg || TicketProgression.IsStorySuspended())
+        {
+            StorySceneController.ChangeScene();
+            return;
+        }
+
+        ChangePartnerController.ChangeScene(specialBackFlg: true);
+    }
+
+    private static void OpenPartnerChange() => PartnerChangeCaution.Guard(() => ChangePartnerController.ChangeScene(specialBackFlg: true));
+}

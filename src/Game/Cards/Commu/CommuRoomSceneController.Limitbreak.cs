@@ -1,0 +1,79 @@
+using Velora.StoryDriver;
+
+namespace App.Cards;
+
+/// <summary>The room's limit break: offered at the level's ceiling once a limit break that opens the next level has begun.</summary>
+public sealed partial class CommuRoomSceneController
+{
+    /// <summary>Sets the ceiling, and shows the button exactly when a begun limit break opens the next level for some items.</summary>
+    private void SetLimitbreak()
+    {
+        commuMaxLevel = commuMst.GetMaxLevel(charaCd, commuStatus.CommuCharaLimitBreakCd, Api.Timestamp);
+        Log.Info($"maxLevel:{commuMaxLevel}");
+        var isOffered = commuMaxLevel == commuStatus.CommuLevel
+            && commuCharaMst.GetRequiredItemListByLevel(commuMaxLevel, Api.Timestamp) is { Count: > 0 };
+        limitbreakButton.Active = isOffered;
+        limitbreakDisableObject.Active = !isOffered;
+    }
+
+    private void OnClickCommuLimitbreak()
+    {
+        if (commuCharaMst.GetRequiredItemListByLevel(commuStatus.CommuLevel, Api.Timestamp) is not { Count: > 0 } required)
+        {
+            Log.Info("The items of the limit break are not known.");
+            return;
+        }
+
+        StartTask(SetCommuConfirmLimitbreakModal(required));
+    }
+
+    /// <summary>The owned counts come from the items as they are now, which a bonus just received may have raised.</summary>
+    private IEnumerator SetCommuConfirmLimitbreakModal(List<CommuMst.RequiredItem> requiredItemList)
+    {
+        CommonUI.InputNG();
+        var items = Api.GetMasterClassData<ItemMst>();
+        var owned = Api.GetUserClassData<ItemList>();
+        var rows = new List<CommuConfirmLimitbreakModalController.RequiredItem>();
+        foreach (var required in requiredItemList)
+        {
+            var item = items.GetByItemCd(required.ItemCd);
+            var count = owned.GetByItemCd(required.ItemCd)?.ItemCount ?? 0;
+            var thumbnail = Texture.Blank();
+            yield return Packages.Pictures<PackageTextureItem>(Package.TextureItem)
+                .LoadThumbnail(texture => thumbnail = texture, item?.ImageFilename ?? "", this);
+            rows.Add(new(item?.ItemName ?? "", count, Math.Max(0, count - required.Count), thumbnail, required.Count));
+        }
+
+        var isItemNotEnough = rows.Exists(row => row.ItemCount < row.ItemRequiredCount);
+        confirmModal.SetupBegin();
+        confirmModal.SetupViewContent(rows, isItemNotEnough);
+        confirmModal.SetupButton(isItemNotEnough, () =>
+        {
+            Sound.StopVoice();
+            StartTask(CommuCharaLimitbreakRequest());
+        });
+        confirmModal.Show();
+    }
+
+    private IEnumerator CommuCharaLimitbreakRequest()
+    {
+        CommonUI.InputNG();
+        var request = new CommuCharaLimitbreakRequest();
+        yield return request.Request(charaCd);
+        if (!request.IsSucceeded) yield break;
+
+        var ticketCd = Api.GetUserClassData<CommuCharaLimitbreak>().StoryTicketCd;
+        commuStatus = Api.GetUserClassData<CommuCharaStatus>();
+        CoPlayStory(ticketCd, UIMode.Collection, AfterLimitbreak);
+    }
+
+    private void AfterLimitbreak()
+    {
+        Sound.RestoreBgm();
+        ChangeNextVoice();
+        SetGauge();
+        SetLimitbreak();
+        var description = Localize.Format("COMMU_ROOM_LIMITBREAK_COMPLETE_MODAL_MESSAGE", commuMaxLevel);
+        rewardPopup.Show(Localize.Text("COMMU_ROOM_LIMITBREAK_COMPLETE_MODAL_TITLE"), "", description, null, () => StartTask(ViewBonusList()));
+    }
+}

@@ -1,0 +1,181 @@
+using App.Story;
+using Velora.StoryDriver;
+
+namespace App.Cards;
+
+/// <summary>
+/// A character's commu room: the standing picture over a background for the level, the mood, the gauge, the character's voiced
+/// lines one after another, the level bonuses, and the limit break at the level's ceiling.
+/// </summary>
+[Scene(SceneConst.Name.CommuRoomScene)]
+public sealed partial class CommuRoomSceneController : FeatureScene
+{
+    public const string StoryThumbnail = "/thumbnail/story_001";
+    public const string LetterThumbnail = "/thumbnail/letter_001";
+
+    private Status currentStatus;
+    private string charaCd = "";
+    private CommuMst commuMst = new();
+    private CommuMst.Chara commuCharaMst = new();
+    private CommuCharaStatus commuStatus = new();
+    private UserStatus userStatus = new();
+    private int commuMaxLevel;
+    private List<VoiceMst.Voice> listPlayVoiceMst = [];
+    private int lastVoiceNumber = -1;
+    private CommuLevelGauge? gauge;
+    private Texture textureCommuLevelGaugeName = Texture.Blank();
+
+    public enum Status
+    {
+        None,
+        Initalize,
+        End,
+    }
+
+    protected override IReadOnlyList<Package> UsePackageList { get; } =
+    [
+        Package.TextureChara, Package.TextureCard, Package.TextureAvatar, Package.TextureItem, Package.TextureStoryBg, Package.VoiceCommu,
+    ];
+
+    protected override SceneBars Bars => new("COMMU_ROOM_TITLE") { OnHelp = OnHelpButton };
+
+    private static PackageDataManager Packages => PackageDataManager.Instance;
+
+    public static void ChangeScene(string charaCd) => SceneChange.To(SceneConst.Name.CommuRoomScene, charaCd);
+
+    /// <summary>The next line of the level's list, the first after the last; it interrupts the one that is playing.</summary>
+    public void ChangeNextVoice()
+    {
+        if (listPlayVoiceMst.Count == 0) return;
+
+        lastVoiceNumber = (lastVoiceNumber + 1) % listPlayVoiceMst.Count;
+        var voice = listPlayVoiceMst[lastVoiceNumber];
+        messageText.Value = voice.MessageText.ReplacePlayerName(userStatus.Nickname);
+        if (!IsDrownedOut()) Packages.AddVoicesToCueSheet<PackageVoiceCommu>(voice.Sheet);
+        voiceCycler.Play(voice.Sheet, voice.VoiceCd);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Host.IsQuitting) return;
+
+        voiceCycler.Stop();
+        Sound.StopVoice();
+        Sound.RemoveAllCueSheet();
+    }
+
+    protected override IEnumerator Load()
+    {
+        currentStatus = Status.Initalize;
+        charaCd = Argument<string>() ?? "";
+        var request = new CommuRoomRequest();
+        yield return request.Request(charaCd);
+        if (!request.IsSucceeded)
+        {
+            currentStatus = Status.End;
+            AbandonEntry();
+            yield break;
+        }
+
+        ReadRecords();
+        SetLimitbreak();
+
+        var portrait = commuCharaMst.GetPortraitByLevel(commuStatus.CommuLevel);
+        characterView.ShowCustom(charaCd, portrait?.CharaImageCd ?? $"{charaCd}_1_1", EyeBlinkState.Blink);
+        yield return Wait.Until(() => characterView.IsReady);
+        yield return Packages.Pictures<PackageTextureStoryBg>(Package.TextureStoryBg)
+            .LoadImage(texture => bgImage.Texture = texture, portrait?.BgCd ?? "", this);
+        yield return ViewBonusListCore();
+        mentalText.Value = commuMst.GetMentalByLevel(commuStatus.CommuLevel)?.Message ?? "";
+        yield return Packages.Pictures<PackageTextureChara>(Package.TextureChara)
+            .LoadCommuLevelGaugeName(texture => textureCommuLevelGaugeName = texture, charaCd, this);
+        SetGauge();
+        SetVoices();
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        if (commuStatus.LevelUpDispFlg)
+        {
+            var read = new CommuCharaReadRequest();
+            yield return read.Request(charaCd);
+            if (!read.IsSucceeded)
+            {
+                currentStatus = Status.End;
+                yield break;
+            }
+
+            CoPlayStory(commuStatus.StoryTicketCd, UIMode.Reread, StartRoom);
+            yield break;
+        }
+
+        ShowBars();
+        yield return CommonUI.FadeInAndWait();
+        CommonUI.InputOK();
+        StartRoom();
+    }
+
+    private static bool IsDrownedOut() =>
+        MenuModalController.Instance.IsLoginBonusConfShow || AppSceneManager.Instance.LoadSceneName == SceneConst.Name.BasicWebviewScene;
+
+    private void ReadRecords()
+    {
+        commuMst = Api.GetMasterClassData<CommuMst>();
+        commuCharaMst = commuMst.GetCharaByCharaCd(charaCd) ?? new CommuMst.Chara { CharaCd = charaCd };
+        commuStatus = Api.GetUserClassData<CommuCharaStatus>();
+        userStatus = Api.GetUserClassData<UserStatus>();
+    }
+
+    private void SetGauge()
+    {
+        if (gauge is null)
+        {
+            gauge = new CommuLevelGauge(commuMst, charaCd, new Picture { Texture = textureCommuLevelGaugeName });
+            gaugeSlot.Add(gauge);
+        }
+
+        gauge.SetCommuLevelGauge(commuStatus.TotalCommuPoint, commuStatus.CommuCharaLimitBreakCd, Api.Timestamp);
+    }
+
+    private void SetVoices()
+    {
+        var voices = Api.GetMasterClassData<VoiceMst>();
+        listPlayVoiceMst = [.. (commuCharaMst.GetVoiceByLevel(commuStatus.CommuLevel)?.VoiceList ?? [])
+            .Select(voice => voices.GetByVoiceCd(voice.VoiceCd)).OfType<VoiceMst.Voice>()];
+        messageButton.Active = listPlayVoiceMst.Count > 0;
+    }
+
+    private void StartRoom()
+    {
+        ChangeNextVoice();
+        Sound.PlayBgm(BgmSoundCd.CardDeckOrganizeTop);
+        StartTask(LaunchBanners());
+    }
+
+    private IEnumerator LaunchBanners()
+    {
+        yield return PanelChallengeModelessController.Instance.Launch();
+        yield return TitleModelessController.Instance.Launch(this, null);
+    }
+
+    /// <summary>Plays a story over the room, which is switched off meanwhile, and uncovers the room when it ends or is left.</summary>
+    private void CoPlayStory(string ticketCd, UIMode uiMode, Action endAction)
+    {
+        voiceCycler.Stop();
+        CommonUI.FadeOut(() => CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(AfterStory(endAction)), uiMode, UsePackageList));
+    }
+
+    private IEnumerator AfterStory(Action endAction)
+    {
+        ShowBars();
+        yield return CommonUI.FadeInAndWait();
+        CommonUI.InputOK();
+        endAction();
+    }
+
+    private void OnHelpButton()
+    {
+        if (currentStatus == Status.Initalize) helpModal.ShowHelp("TUTORIAL_COMMU_URL", "COMMU_LIST_HELP_MODAL_TITLE");
+    }
+}

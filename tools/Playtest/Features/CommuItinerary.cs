@@ -1,0 +1,34 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>The commu list and the characters' rooms: lines, level bonuses and the limit break.</summary>
+public sealed class CommuItinerary : Itinerary
+{
+    public override IEnumerable<Road> Roads =>
+    [
+        HomeItinerary.Leaving(CommuListScene, "Commu"),
+        new(CommuListScene, CommuRoomScene, game => Enter(game, "Anselm")),
+    ];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(CommuListScene, "limit-break-news", game => game.WaitForText("New levels to reach")),
+        TourStop.At(CommuListScene, "at-rest", game => game.Tap("close").Wait(1)),
+        TourStop.At(CommuListScene, "guide", game => game.WaitForText("Commu")) with { Options = CardsItinerary.Unguided },
+        TourStop.At(CommuRoomScene),
+        TourStop.At(CommuRoomScene, "level-up", game => Enter(game.Back().WaitForScene(CommuListScene), "Tobiah").ReadToEnd()),
+        TourStop.At(CommuRoomScene, "receive", game => game.Tap("A picture to keep").WaitForText("Tap to continue")),
+        TourStop.At(CommuRoomScene, "cannot", game => game.Tap("For the long way round").WaitForText("Not yet")),
+        TourStop.At(CommuRoomScene, "limit-break", "Break the limit"),
+        TourStop.At(CommuRoomScene, "odile", game => Enter(game.Back().WaitForScene(CommuListScene), "Odile").Tap("Sleight of hand").WaitForText("Tap to continue")),
+    ];
+
+    /// <summary>Closes the news of limit breaks when it shows, then enters the character's room.</summary>
+    private static Playthrough Enter(Playthrough game, string name)
+    {
+        game.WaitUntil(() => game.CanTap(name) || game.CanTap("close"));
+        if (game.CanTap("close")) game.Tap("close").WaitUntil(() => game.CanTap(name));
+        return game.Tap(name);
+    }
+}
