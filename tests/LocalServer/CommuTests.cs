@@ -12,7 +12,8 @@ public sealed class CommuTests : IDisposable
     public void A_level_that_a_room_has_not_shown_is_marked_until_the_room_reads_it()
     {
         var tobiah = Room("2");
-        Assert.Equal((9, 1, "commu_level_up"), ((int)tobiah["commu_level"]!, (int)tobiah["level_up_disp_flg"]!, (string)tobiah["story_ticket_cd"]!));
+        var shown = ((int)tobiah["commu_level"]!, (int)tobiah["level_up_disp_flg"]!, (string)tobiah["story_ticket_cd"]!);
+        Assert.Equal((9, 1, "commu_level_up"), shown);
         Assert.Equal(1, (int)ListRow("2")["level_up_disp_flg"]!);
 
         game.User("commu/chara/read", new { chara_cd = "2" });
@@ -37,7 +38,8 @@ public sealed class CommuTests : IDisposable
         var after = Counts();
         Assert.Equal(before.Select(count => count.Key == place ? count.Value + 1 : count.Value), after.Values);
         Assert.Equal(badge - 1, (int)game.User("user/badge")["commu_bonus"]!);
-        Assert.Contains(Room("1")["bonus_list"]!.AsArray(), row => (string)row!["commu_chara_bonus_cd"]! == bonusCd && (int)row["receive_flg"]! == 1);
+        Assert.Contains(
+            Room("1")["bonus_list"]!.AsArray(), row => (string)row!["commu_chara_bonus_cd"]! == bonusCd && (int)row["receive_flg"]! == 1);
     }
 
     [Fact]

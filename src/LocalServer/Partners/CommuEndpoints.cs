@@ -121,7 +121,8 @@ internal static class CommuEndpoints
         }
         else if (bonus.SpecialStoryCd is { Length: > 0 } specialCd)
         {
-            context.State<Keepsakes>().AddStory(context, SideStoryRow.All(context.Content).First(row => row.SpecialStoryCd == specialCd).TicketCd);
+            var story = SideStoryRow.All(context.Content).First(row => row.SpecialStoryCd == specialCd);
+            context.State<Keepsakes>().AddStory(context, story.TicketCd);
         }
     }
 }

@@ -21,7 +21,8 @@ public sealed class CommuItinerary : Itinerary
         TourStop.At(CommuRoomScene, "receive", game => game.Tap("A picture to keep").WaitForText("Tap to continue")),
         TourStop.At(CommuRoomScene, "cannot", game => game.Tap("For the long way round").WaitForText("Not yet")),
         TourStop.At(CommuRoomScene, "limit-break", "Break the limit"),
-        TourStop.At(CommuRoomScene, "odile", game => Enter(game.Back().WaitForScene(CommuListScene), "Odile").Tap("Sleight of hand").WaitForText("Tap to continue")),
+        TourStop.At(CommuRoomScene, "odile", game =>
+            Enter(game.Back().WaitForScene(CommuListScene), "Odile").Tap("Sleight of hand").WaitForText("Tap to continue")),
     ];
 
     /// <summary>Closes the news of limit breaks when it shows, then enters the character's room.</summary>

@@ -1,6 +1,8 @@
 namespace App.Cards;
 
-/// <summary>Asks whether to spend the items of a limit break: each with the count held and the count after; DECIDE waits for enough.</summary>
+/// <summary>
+/// Asks whether to spend the items of a limit break: each with the count held and the count after. DECIDE waits for enough.
+/// </summary>
 public sealed class CommuConfirmLimitbreakModalController : CommonModalController
 {
     private readonly CommonText notItemEnoughMessage = Label.Caption("COMMU_ROOM_LIMITBREAK_NOT_ENOUGH").Centered().Toned(Tone.Highlight);

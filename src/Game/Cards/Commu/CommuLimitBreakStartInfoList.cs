@@ -30,7 +30,8 @@ public sealed class CommuLimitBreakStartInfoList
             var name = charaMst.GetByCharaCd(chara.CharaCd)?.CharaName ?? "";
             if (isNew)
             {
-                list.LimitBreakStartInfoList.Add(new() { CharaCd = chara.CharaCd, CommuCharaLimitBreakCd = latest?.CommuCharaLimitBreakCd ?? "" });
+                var code = latest?.CommuCharaLimitBreakCd ?? "";
+                list.LimitBreakStartInfoList.Add(new() { CharaCd = chara.CharaCd, CommuCharaLimitBreakCd = code });
                 if (latest is not null) names.Add(name);
                 continue;
             }

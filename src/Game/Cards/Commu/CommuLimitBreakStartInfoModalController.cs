@@ -6,7 +6,8 @@ public sealed class CommuLimitBreakStartInfoModalController : CommonModalControl
     /// <param name="onClosed">Runs once the modal has closed; a game ended before then announces the same names again.</param>
     public void Show(IReadOnlyList<string> charaNameList, Action onClosed)
     {
-        SetupBegin(ButtonLayout.None, Localize.Text("COMMU_LIMIT_BREAK_START_INFO_MODAL_TITLE"), showCloseButton: true, closeEndAction: onClosed);
+        var title = Localize.Text("COMMU_LIMIT_BREAK_START_INFO_MODAL_TITLE");
+        SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeEndAction: onClosed);
         SetupViewContent(ModalSize.Middle, new Column(Space.M, Align.Center)
         {
             new AtlasImage("lantern", 96),

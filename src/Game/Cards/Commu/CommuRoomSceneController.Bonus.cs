@@ -11,7 +11,11 @@ public sealed partial class CommuRoomSceneController
 
     /// <summary>What a bonus gives, as the list shows and opens it.</summary>
     private sealed record BonusContent(
-        CommuRoomRewardCellItem.Category Category, string Name, string Description, Func<Texture?, Action> OpenReceived, bool IsNotTap = false);
+        CommuRoomRewardCellItem.Category Category,
+        string Name,
+        string Description,
+        Func<Texture?, Action> OpenReceived,
+        bool IsNotTap = false);
 
     /// <summary>Rebuilds the list after a receipt or a limit break.</summary>
     private IEnumerator ViewBonusList()
@@ -95,7 +99,8 @@ public sealed partial class CommuRoomSceneController
                     Localize.Format("COMMU_ROOM_BONUS_GET_POPUP_NAME_WITH_RARITY", card.Name, Stars(card.Rarity)),
                     boxed,
                     _ => () => OpenCardDetailModal(card.CardCd)),
-                PresentMst.TypeCode.Avatar when Api.GetMasterClassData<AvatarMst>().GetByAvatarItemCd(present.AvatarItemCd) is { } avatar => new(
+                PresentMst.TypeCode.Avatar
+                    when Api.GetMasterClassData<AvatarMst>().GetByAvatarItemCd(present.AvatarItemCd) is { } avatar => new(
                     CommuRoomRewardCellItem.Category.Avatar,
                     Localize.Format("COMMU_ROOM_BONUS_GET_POPUP_NAME_WITH_RARITY", avatar.ItemName, Stars(avatar.Rarity)),
                     boxed,
@@ -112,7 +117,8 @@ public sealed partial class CommuRoomSceneController
                 : null;
         }
 
-        if (bonus.SpecialStoryCd == "" || Api.GetMasterClassData<StorySpecialMst>().GetBySpecialStoryCd(bonus.SpecialStoryCd) is not { } story)
+        var stories = Api.GetMasterClassData<StorySpecialMst>();
+        if (bonus.SpecialStoryCd == "" || stories.GetBySpecialStoryCd(bonus.SpecialStoryCd) is not { } story)
         {
             return null;
         }
@@ -240,7 +246,9 @@ public sealed partial class CommuRoomSceneController
     {
         var name = Api.GetMasterClassData<CharaMst>().GetByCharaCd(charaCd)?.CharaName ?? "";
         TextModal.ShowMessage(
-            ModalSize.Middle, Localize.Text("COMMU_ROOM_NOT_RELEASE_MODAL_TITLE"), Localize.Format("COMMU_ROOM_NOT_RELEASE_MODAL_MESSAGE", name),
+            ModalSize.Middle,
+            Localize.Text("COMMU_ROOM_NOT_RELEASE_MODAL_TITLE"),
+            Localize.Format("COMMU_ROOM_NOT_RELEASE_MODAL_MESSAGE", name),
             isFit: true);
     }
 
@@ -255,7 +263,9 @@ public sealed partial class CommuRoomSceneController
         }
 
         var isPartnerStory = charaCd == userStatus.CharaCd && userStatus.StoryStatus != UserStatus.StoryStatusType.Nss;
-        var button = isPartnerStory ? "COLLECTION_STORY_SAVED_HOW_TO_GET_MODAL_STORY" : "COLLECTION_STORY_SAVED_HOW_TO_GET_MODAL_CHANGE_PARTNER";
+        var button = isPartnerStory
+            ? "COLLECTION_STORY_SAVED_HOW_TO_GET_MODAL_STORY"
+            : "COLLECTION_STORY_SAVED_HOW_TO_GET_MODAL_CHANGE_PARTNER";
         TextModal.SetupBegin(ButtonLayout.OneP1, Localize.Text("COMMU_ROOM_CANNOT_MODAL_TITLE"), showCloseButton: true);
         TextModal.SetupPositiveButton(ButtonPos.Center, Localize.Text(button), () =>
         {

@@ -74,6 +74,7 @@ public sealed partial class CommuRoomSceneController
         SetGauge();
         SetLimitbreak();
         var description = Localize.Format("COMMU_ROOM_LIMITBREAK_COMPLETE_MODAL_MESSAGE", commuMaxLevel);
-        rewardPopup.Show(Localize.Text("COMMU_ROOM_LIMITBREAK_COMPLETE_MODAL_TITLE"), "", description, null, () => StartTask(ViewBonusList()));
+        var title = Localize.Text("COMMU_ROOM_LIMITBREAK_COMPLETE_MODAL_TITLE");
+        rewardPopup.Show(title, "", description, null, () => StartTask(ViewBonusList()));
     }
 }

@@ -163,7 +163,8 @@ public sealed partial class CommuRoomSceneController : FeatureScene
     private void CoPlayStory(string ticketCd, UIMode uiMode, Action endAction)
     {
         voiceCycler.Stop();
-        CommonUI.FadeOut(() => CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(AfterStory(endAction)), uiMode, UsePackageList));
+        CommonUI.FadeOut(() =>
+            CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(AfterStory(endAction)), uiMode, UsePackageList));
     }
 
     private IEnumerator AfterStory(Action endAction)

@@ -55,7 +55,8 @@ public sealed class CommuMaster(PartnerStory story, PartnerLines lines, StoryCat
         if (template.Optional("present") is { } present)
         {
             var keys = JsonNode.Parse(Fill(present.ToJson()!.ToJsonString()))!.AsObject();
-            catalogue.AddRow("present/mst", "present_mst_list", StoryJson.Of(new { present_cd = code, description = row.title_text }).With(keys));
+            var presentRow = StoryJson.Of(new { present_cd = code, description = row.title_text }).With(keys);
+            catalogue.AddRow("present/mst", "present_mst_list", presentRow);
             return row with { present_item_cd = code };
         }
 
