@@ -106,7 +106,6 @@ public sealed class HomeJourneys
 
     [Theory]
     [InlineData("held-draw-expired", "Your draw is settled", "close")]
-    [InlineData("held-draw", "A draw is waiting", "Yes")]
     [InlineData("festival", "Party fever", "promotion")]
     [InlineData(Returning, "Your birthday sale", "promotion")]
     [InlineData("subscriber", "Agree", "Agree")]

@@ -2,6 +2,7 @@ using System.Net;
 using System.Text.Json;
 using App.Cards;
 using App.Events;
+using App.Gacha;
 using App.Story;
 using App.StoryResults;
 
@@ -41,7 +42,7 @@ public static partial class ActionRunner
         ["collectevent_ranking"] = _ => Upcoming.Notice("the collect event's ranking"),
         ["collectevent_bonuslist"] = _ => Upcoming.Notice("the collect event's bonus list"),
         ["collectevent_votelp"] = _ => Upcoming.Notice("the collect event's vote"),
-        ["gacha"] = _ => Upcoming.Notice("the gacha"),
+        ["gacha"] = call => GachaTopController.ChangeScene(tabIndex: (int)call.Params.Tab, gachaCode: call.Params.GachaCd),
         ["panelmission"] = call => PanelChallengeSceneController.ChangeScene(call.Params.PanelmissionCd),
         ["combinedsale"] = call => App.Shop.CombinedsaleController.ChangeScene(call.Params.Code, call.Parameter.IsBirthday),
         ["scenariosale"] = _ => Upcoming.Notice("the scenario sale"),

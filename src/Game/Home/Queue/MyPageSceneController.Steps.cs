@@ -35,7 +35,7 @@ public sealed partial class MyPageSceneController
                 Localize.Text("GACHA_TRANSITION_REDRAW_MODAL_TITLE"),
                 Localize.Text("GACHA_TRANSITION_REDRAW_MODAL_TEXT"),
                 Localize.Text("YES"),
-                () => Upcoming.Notice("the draw's result", Next));
+                () => App.Gacha.GachaResultController.ChangeScene(App.Gacha.Gacha.FromHeld(draw)));
             return;
         }
 

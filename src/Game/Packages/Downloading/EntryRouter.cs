@@ -1,4 +1,5 @@
 using App.Cards;
+using App.Gacha;
 using App.Story;
 
 namespace App.Packages;
@@ -39,13 +40,16 @@ public static class EntryRouter
         Opener(DestinationOf(status.TutorialId, UserConfig.GetPlayerName() != ""), heldDraw)();
     }
 
+    /// <summary>Goes on from a step of the tutorial to the next that is built, as a start of the game would.</summary>
+    public static void Continue(UserStatus status) => Opener(DestinationOf(status.TutorialId, hasPlayerName: true), null)();
+
     private static Action Opener(Destination destination, HoldGachaResultInfo? heldDraw) => destination switch
     {
         Destination.Prologue => PrologueStorySceneController.ChangeScene,
         Destination.NameEntry => NameEntrySceneController.ChangeScene,
         Destination.PartnerChoice => () => ChangePartnerController.ChangeScene(),
-        Destination.Gacha => () =>
-            Upcoming.Skip(heldDraw is null ? "the gacha" : "the draw's result", Opener(Destination.DeckEditor, null)),
+        Destination.Gacha when heldDraw is not null => () => GachaResultController.ChangeScene(Gacha.Gacha.FromHeld(heldDraw)),
+        Destination.Gacha => () => GachaTopController.ChangeScene(isAddScene: true, specialBackFlg: false),
         Destination.DeckEditor => () => DeckOrganizeEditSceneController.ChangeScene(),
         Destination.Minigame => () => Upcoming.Skip("the mini game", Opener(Destination.Home, null)),
         _ => () => MyPageSceneController.ChangeScene(heldDraw, titleFlg: true),

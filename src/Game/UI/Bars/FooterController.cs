@@ -82,7 +82,11 @@ public sealed class FooterController : Bar
         FocusItem(SelectType.Card);
     }
 
-    public void OnClickGacha() => Upcoming.Notice("the gacha");
+    public void OnClickGacha()
+    {
+        App.Gacha.GachaTopController.ChangeScene();
+        FocusItem(SelectType.Gacha);
+    }
 
     protected override void OnStart()
     {

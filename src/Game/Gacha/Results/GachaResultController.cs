@@ -1,0 +1,210 @@
+using App.Story;
+
+namespace App.Gacha;
+
+/// <summary>
+/// What a draw gave, on one slot or a grid, what its duplicates became, and what comes next: in normal mode the same gacha's draw
+/// buttons, and the ways to the prizes; in redraw mode, while the server holds the draw, a redraw or the decision.
+/// </summary>
+[Scene(SceneConst.Name.GachaResultScene)]
+public sealed partial class GachaResultController : FeatureScene
+{
+    public const string AnimatorStart = "MenuStart";
+
+    private readonly Dictionary<GachaImageType, Texture> popupThumbnails = [];
+    private Gacha gacha = null!;
+    private GachaList gachaList = new();
+    private UserStatus userStatus = new();
+    private CardList cardList = new();
+    private CardSkill cardSkill = new();
+    private GachaList.GachaListInfo? drawGachaInfo;
+    private GachaButtonType rerawGachaType = GachaButtonType.TenTimes;
+    private GachaResultPanel? panel;
+
+    protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureAvatar, Package.TextureItem, Package.TextureCard];
+
+    private bool IsRedrawMode => gachaList.HoldGachaResult.PresentList.Count > 0;
+
+    private bool IsTutorial => userStatus.TutorialId == Const.TutorialGachaEndId;
+
+    /// <summary>A held record always comes from the card tab, so a gold gacha's draws are paid by its own page, the coin page.</summary>
+    private int CurrencyPage => drawGachaInfo?.Category == GachaConst.Gold ? GachaMode.Coin : gacha.Index;
+
+    /// <summary>Opens the result of this draw; a decision opens it again with the same record.</summary>
+    public static void ChangeScene(Gacha gr)
+    {
+        Singleton.Of<DecideData>().Gacha = gr;
+        SceneChange.To(SceneConst.Name.GachaResultScene, new SceneParam(gr));
+    }
+
+    protected override IEnumerator Load()
+    {
+        if (Argument<SceneParam>()?.GachaResult is not { } shown)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
+        gacha = shown;
+        yield return Require(new GachaResultRequest().Request());
+        (gachaList, userStatus) = (Api.GetUserClassData<GachaList>(), Api.GetUserClassData<UserStatus>());
+        cardList = Api.GetUserClassData<CardList>();
+        cardSkill = Api.GetMasterClassData<CardSkill>();
+        drawGachaInfo = gachaList.GachaListLists.Find(info => info.GachaCd == gacha.GachaCode);
+        yield return GachaTopController.LoadPopupThumbnails(popupThumbnails, this);
+        ShowBalances();
+        SetUpMode();
+        guaranteedInfo.Show(drawGachaInfo);
+        yield return MakeGetItemPanels();
+        yield return Wait.For(done => UserBadgeManager.Instance.RefreshRequest(null, done));
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        SetUpBars();
+        Sound.PlayBgm(BgmSoundCd.GachaResult, restart: true);
+        yield return CommonUI.FadeInAndWait();
+        drawButtonsAnimator.SetTrigger(AnimatorStart);
+        if (gacha.SynthesisCardList.Count > 0 || gacha.ConvertGoldCardList.Count > 0)
+        {
+            synthesisModal.SetupModal(gacha, () =>
+            {
+                StartTutorial();
+                if (gacha.PresentList.Any(IsTraded)) TurnCards();
+            });
+            synthesisModal.Show();
+            CommonUI.InputOK();
+            yield break;
+        }
+
+        yield return AnnounceNotices();
+    }
+
+    private static bool IsTraded(GachaExec.PresentInfo prize) => prize.HitPresentCode != prize.GivePresentCode;
+
+    private void ShowBalances()
+    {
+        balances.Show(userStatus, CurrencyPage == GachaMode.Coin);
+        (redrawBG.Active, normalBG.Active) = (false, true);
+    }
+
+    private void SetUpMode()
+    {
+        if (IsRedrawMode)
+        {
+            SetUpRedrawMode();
+            return;
+        }
+
+        tutorialNextButton.Active = IsTutorial;
+        balances.GemPurchaseButton.Interactable = !IsTutorial;
+        (infoNormalButtonContainer.Active, infoRedrawButtonContainer.Active) = (true, false);
+        gachaMenuContainer.Active = drawGachaInfo is not null && !IsTutorial;
+        if (drawGachaInfo is { } info) drawButtons.SetPriceMessage(Offer(info), "GACHA_MULTIPLE_TIME_LIMIT_ONE_TIME", info.Price.Discount);
+    }
+
+    /// <summary>A gacha that is no longer listed cannot be redrawn; its draw can still be decided.</summary>
+    private void SetUpRedrawMode()
+    {
+        balances.GemPurchaseButton.Interactable = false;
+        var remaining = gachaList.HoldGachaResult.DrawRemainingCount;
+        var isInfinite = remaining == GachaList.InfiniteRedraw;
+        var label = isInfinite
+            ? Localize.Text("GACHA_REDRAW_INFINITE")
+            : remaining == 0 ? Localize.Text("GACHA_REDRAW_LIMT_TEXT") : Localize.Format("GACHA_REDRAW_REMAIN", remaining);
+        redrawRemainText.Value = label;
+        redrawRemainingCountObject.Active = !isInfinite;
+        redrawRemainingCountText.Format("GACHA_REDRAW_REMAIN_LABEL", remaining);
+        redrawButton.Interactable = remaining != 0;
+        redrawButton.ButtonText.EnabledColorFlag = remaining != 0;
+        redrawButton.Active = drawGachaInfo is not null;
+        if (drawGachaInfo is { DrawType: GachaConst.GachaType.One }) rerawGachaType = GachaButtonType.OneTimes;
+        (infoNormalButtonContainer.Active, infoRedrawButtonContainer.Active, gachaMenuContainer.Active) = (false, true, false);
+    }
+
+    private GachaDrawOffer Offer(GachaList.GachaListInfo info) => new(
+        info, CurrencyPage, userStatus, UserTicketStatus.Of(gachaList), Api.GetMasterClassData<ItemMst>(), popupThumbnails,
+        guaranteedInfo.IsNextGuaranteed, IsRedrawMode);
+
+    private void GachaSelectButtonPush(GachaButtonType type)
+    {
+        if (drawGachaInfo is not { } info) return;
+
+        GachaDrawFlow.Press(type, Offer(info), drawModal, TextModal, GachaAnimation, () => Upcoming.Notice("the mini game"));
+    }
+
+    /// <summary>Draws again, on the masters and tab of this draw.</summary>
+    private void GachaAnimation(string type, string gachaPriceType)
+    {
+        if (drawGachaInfo is not { } info) return;
+
+        CommonUI.InputNG();
+        StartTask(new GachaExecRequest().GachaRequest(info.GachaCd, type, gachaPriceType).OnSucceeded(() =>
+            GachaAnimationController.ChangeScene(new Gacha(info.GachaCd, gacha, Api.GetUserClassData<GachaExec>()))));
+    }
+
+    private void Decide()
+    {
+        var gachaCd = gachaList.HoldGachaResult.GachaCd;
+        TextModal.ShowMessageTwoButton(
+            ModalSize.Small,
+            Localize.Text("GACHA_DECIDE_MODAL_TITLE"),
+            Localize.Text("GACHA_DECIDE_MODAL_TEXT"),
+            Localize.Text("YES"),
+            Localize.Text("NO"),
+            () =>
+            {
+                CommonUI.InputNG();
+                var decided = Singleton.Of<DecideData>().Gacha ?? gacha;
+                StartTask(new GachaDecideRequest().Request(gachaCd).OnSucceeded(() => ChangeScene(decided)));
+            });
+    }
+
+    /// <summary>The present box's tab that holds what the draw gave.</summary>
+    private void MovePresentScene() => Upcoming.Notice("the present box");
+
+    private void SetUpBars()
+    {
+        if (IsRedrawMode || IsTutorial)
+        {
+            new SceneBars(IsRedrawMode ? "GACHA_REDRAW_TITLE" : "GACHA_RESULT_TITLE")
+            {
+                HasBack = false,
+                HasMenu = false,
+                Footer = FooterController.SelectType.Gacha,
+            }.Show();
+            CommonUI.Footer.SetInteractable(false);
+            return;
+        }
+
+        new SceneBars("GACHA_RESULT_TITLE")
+        {
+            OnBack = () => GachaTopController.ChangeScene(isAddScene: true, gacha.Index, "", specialBackFlg: false),
+            OnHelp = ShowTutorialModal,
+            Footer = FooterController.SelectType.Gacha,
+        }.Show();
+    }
+
+    private void StartTutorial() => guide.ShowIfUnseen(FirstTutorialType.CardSynthesis, () => StartTask(AnnounceNotices()));
+
+    private void ShowTutorialModal() => guide.ShowPage(FirstTutorialType.CardSynthesis);
+
+    private IEnumerator AnnounceNotices()
+    {
+        CommonUI.InputOK();
+        yield return PanelChallengeModelessController.Instance.Launch();
+        yield return TitleModelessController.Instance.Launch(this);
+    }
+
+    /// <summary>At the tutorial's result, the next step is where the tutorial would resume.</summary>
+    private void GoToNextStep() => EntryRouter.Continue(userStatus);
+
+    /// <summary>What the scene is opened with.</summary>
+    public sealed record SceneParam(Gacha GachaResult);
+
+    /// <summary>The record of the last opening, which a decision opens again.</summary>
+    private sealed class DecideData
+    {
+        public Gacha? Gacha { get; set; }
+    }
+}

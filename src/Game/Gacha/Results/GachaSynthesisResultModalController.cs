@@ -1,0 +1,49 @@
+namespace App.Gacha;
+
+/// <summary>What the duplicates of a draw became: charm raised, voices added, or gold.</summary>
+public sealed class GachaSynthesisResultModalController : CommonModalController
+{
+    private const string TotalKey = "GACHA_SYNTHESIS_RESULT_MODAL_CONVERT_GOLD_TOTAL_VALUE";
+
+    public void SetupModal(Gacha gacha, Action? onFinishCallback)
+    {
+        var title = Localize.Text("GACHA_SYNTHESIS_RESULT_MODAL_TITLE");
+        SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeEndAction: onFinishCallback);
+        var charmUp = Lines(gacha, gacha.SynthesisCardList.Select(entry => (entry.CardCd, (Func<int, string, string>)((marks, name) =>
+            Localize.Format(
+                "GACHA_SYNTHESIS_RESULT_MODAL_CHARM_UP_CHANGE_LOG", marks, name, entry.AfterParameter, entry.BeforeParameter,
+                entry.AfterParameter - entry.BeforeParameter)))));
+        var voices = Lines(gacha, gacha.UnlockVoiceList.Select(entry => (entry.CardCd, (Func<int, string, string>)VoiceLine)));
+        var gold = Lines(gacha, gacha.ConvertGoldCardList.Select(entry => (entry.CardCd, (Func<int, string, string>)VoiceLine)));
+        var total = gacha.ConvertGoldCardList.Sum(entry => entry.Gold);
+        SetupViewContent(ModalSize.Large, new Column(Space.M)
+        {
+            Section("GACHA_SYNTHESIS_RESULT_MODAL_CHARM_UP", charmUp, null).Named("charm up"),
+            Section("GACHA_SYNTHESIS_RESULT_MODAL_ADD_VOICE", voices, null).Named("voices added"),
+            Section("GACHA_SYNTHESIS_RESULT_MODAL_CONVERT_GOLD", gold, Localize.Format(TotalKey, total))
+                .Named("gold conversion"),
+        });
+    }
+
+    public void Show() => Show(reShow: false, isFit: true);
+
+    private static string VoiceLine(int marks, string name) =>
+        Localize.Format("GACHA_SYNTHESIS_RESULT_MODAL_ADD_VOICE_CHANGE_LOG", marks, name);
+
+    /// <summary>Every line but the last of a section is set in the list's form.</summary>
+    private static string Lines(Gacha gacha, IEnumerable<(string CardCd, Func<int, string, string> Line)> entries)
+    {
+        var lines = entries.Select(entry => gacha.CardMasters.GetByCardCd(entry.CardCd) is { } card
+            ? entry.Line(ParameterConst.GetRarityMarkNum(card.Rarity), card.Name)
+            : entry.Line(0, "")).ToList();
+        return string.Concat(lines.Select((line, index) =>
+            index < lines.Count - 1 ? Localize.Format("GACHA_SYNTHESIS_RESULT_MODAL_LIST", line) : line));
+    }
+
+    private static Node Section(string titleKey, string log, string? total) => Panel.Well(new Column(Space.XS)
+    {
+        Label.Strong(titleKey),
+        Label.Body().Saying(log),
+        total is null ? null : Label.Strong().Toned(Tone.Highlight).Saying(total),
+    }).With(section => section.Active = log != "");
+}

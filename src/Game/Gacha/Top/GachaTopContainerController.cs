@@ -1,0 +1,128 @@
+namespace App.Gacha;
+
+/// <summary>
+/// One gacha's page of the top: its main picture, or the backs of its featured cards in turn with the current card's marks, and its
+/// logo and end.
+/// </summary>
+public sealed class GachaTopContainerController : Node
+{
+    /// <summary>The marks of a slide that is not a card.</summary>
+    public const int RarityNotExist = 0;
+
+    private readonly Picture mainImage = new Picture(PictureFit.Contain).Fill();
+    private readonly Picture logoImage = new(PictureFit.Contain);
+    private readonly CommonText termText = Label.Small().OneLine();
+    private readonly Surface termPlate;
+    private readonly RarityMarks cardRarity = new(40);
+    private readonly Animator cardRarityTransition = new();
+    private readonly List<Texture> cardBackTextureList = [];
+    private readonly List<int> cardRarityList = [];
+    private int subIndex;
+    private int currentCardTexIndex;
+
+    public GachaTopContainerController()
+    {
+        termPlate = Panel.Chip(termText);
+        cardRarityTransition.AddClips(new Clip("Rarity", 0.4f)
+            .Fade(cardRarity, 1, 0, 0, 0.2f)
+            .Event(0.2f, SetCardRarityObject)
+            .Fade(cardRarity, 0, 1, 0.2f, 0.2f));
+        Add(
+            mainImage,
+            ImageSlideShowView.Fill().Hidden(),
+            cardRarity.At(Anchor.TopRight, -Space.M, -Space.M).Hidden(),
+            new Column(Space.XS, Align.Center) { logoImage.Sized(520, 140), termPlate }.At(Anchor.Bottom, 0, Space.S),
+            cardRarityTransition);
+    }
+
+    public ImageSlideShowView ImageSlideShowView { get; } = new(PictureFit.Contain);
+
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>The picture that the page shows behind itself.</summary>
+    public Texture? GachaTopBgImage { get; private set; }
+
+    public bool IsCardBg { get; private set; }
+
+    /// <summary>The slide now shown, which is also the featured entry that the pickup display names.</summary>
+    public int CurrentCardTexIndex => currentCardTexIndex;
+
+    public IEnumerator Init(
+        GachaTopDataClass gachaTopParam, Action<int> resetGachaTopBgAlphaAnimation, GachaTopController top, int index, int tabIndex)
+    {
+        subIndex = index;
+        var pictures = PackageDataManager.Instance.Pictures<PackageTextureGacha>(Package.TextureGacha);
+        var code = gachaTopParam.GachaCode;
+        IsCardBg = gachaTopParam.HasCards;
+        if (!IsCardBg)
+        {
+            var path = PackageTextureGacha.GetMainPath(code);
+            yield return pictures.LoadTexture(texture => (mainImage.Texture, GachaTopBgImage) = (texture, texture), path, this);
+        }
+        else
+        {
+            yield return LoadSlides(gachaTopParam, top, pictures);
+            (mainImage.Active, ImageSlideShowView.Active, cardRarity.Active) = (false, true, true);
+            ImageSlideShowView.SetTextureList(cardBackTextureList);
+            ImageSlideShowView.OnStartChangeImageCallBack += (texture, slide) =>
+            {
+                GachaTopBgImage = texture;
+                if (tabIndex != GachaMode.Card) return;
+
+                resetGachaTopBgAlphaAnimation(subIndex);
+                currentCardTexIndex = slide;
+                cardRarityTransition.Play("Rarity");
+                if (top.IsCurrentCardPage(this)) top.PlayPickupCardAnimation();
+            };
+            GachaTopBgImage = cardBackTextureList.FirstOrDefault();
+            currentCardTexIndex = 0;
+            SetCardRarityObject();
+        }
+
+        yield return pictures.LoadTexture(logoImage, PackageTextureGacha.GetLogoPath(code), this);
+        termPlate.Active = gachaTopParam.EndTimeLabel != "";
+        termText.Format("GACHA_OPEN_NOW", gachaTopParam.EndTimeLabel);
+        IsLoaded = true;
+    }
+
+    /// <summary>A slide that is not a card shows no marks.</summary>
+    public void SetCardRarityObject()
+    {
+        var rarity = cardRarityList.ElementAtOrDefault(currentCardTexIndex);
+        cardRarity.Visible = rarity != RarityNotExist;
+        if (rarity != RarityNotExist) cardRarity.SetRarity(rarity);
+    }
+
+    /// <summary>Only the page in view runs its slides.</summary>
+    public void OnScrollEnd(int currentSubIndex)
+    {
+        if (!IsCardBg) return;
+
+        if (currentSubIndex == subIndex)
+        {
+            ImageSlideShowView.StartAnimation();
+        }
+        else
+        {
+            ImageSlideShowView.StopAnimation();
+        }
+    }
+
+    private IEnumerator LoadSlides(GachaTopDataClass gachaTopParam, GachaTopController top, PackageTextureGacha pictures)
+    {
+        var code = gachaTopParam.GachaCode;
+        foreach (var entry in gachaTopParam.PortalList)
+        {
+            if (entry.CardCd != "")
+            {
+                yield return pictures.LoadTexture(cardBackTextureList.Add, PackageTextureGacha.GetCardBackPath(code, entry.CardCd), this);
+                cardRarityList.Add(top.CardMaster.GetByCardCd(entry.CardCd)?.Rarity ?? RarityNotExist);
+            }
+            else if (entry.ItemCd != "")
+            {
+                yield return pictures.LoadTexture(cardBackTextureList.Add, PackageTextureGacha.GetMainPath(code), this);
+                cardRarityList.Add(RarityNotExist);
+            }
+        }
+    }
+}
