@@ -1,0 +1,194 @@
+namespace Velora.LocalServer;
+
+/// <summary>
+/// The mini game. The server decides every run: how well it went, the points, gold and commu points, and the bonus boxes, one of
+/// which holds the present that goes to the box. Stamina pays for as many games as asked, ten at the most.
+/// </summary>
+internal static class MinigameEndpoints
+{
+    public const int TutorialStep = 1103;
+    public const int StoryStep = 1104;
+    private const int RentalCacheSeconds = 60;
+    private const int BoxCount = 3;
+
+    [UserAction("minigame/top")]
+    public static object Top(ActionContext context)
+    {
+        var (decks, rules, state) = (context.State<DeckState>(), MinigameRules.Of(context.Content), context.State<MinigameState>());
+        var bonus = new { state.RentaledCount, GetGold = state.RentaledGold, Title = "Your card was in demand", Message = Rentals(state) };
+        (state.RentaledCount, state.RentaledGold) = (0, 0);
+        return new
+        {
+            RentaledBonus = bonus,
+            MinigameP = context.State<Profile>().MinigamePoints,
+            AvatarP = context.State<Closet>().Charm(context.Content),
+            DeckList = decks.Decks.OrderBy(deck => deck.DeckNo).Select(deck => new
+            {
+                deck.DeckNo,
+                DeckName = deck.NameOf(),
+                MainDeckFlg = deck.DeckNo == decks.MainDeckNo,
+                DeckP = deck.Charm(context),
+                CardList = deck.CardsOf(context).Select((cardCd, index) => new { Position = index + 1, CardCd = cardCd }),
+                ExpectGetMinigameP = rules.ExpectedPoints(deck.Charm(context)),
+            }),
+            RentalFriend = Rental(context, context.Params.Get("friend_search_code", "")),
+            AppealMessageList = Appeals(context),
+            RequireStaminaP = rules.RequireStamina,
+        };
+    }
+
+    /// <summary>Everything of a batch or nothing: a refused run spends no stamina and records nothing.</summary>
+    [UserAction("minigame/exec")]
+    public static object Exec(ActionContext context)
+    {
+        var rules = MinigameRules.Of(context.Content);
+        var wallet = context.State<Wallet>();
+        var games = context.Params.Get("summary_flg", 0) == 1 ? Math.Min(rules.MaxGames, wallet.Stamina.Value / rules.RequireStamina) : 1;
+        wallet.SpendStamina(Math.Max(1, games) * rules.RequireStamina);
+
+        var deck = context.State<DeckState>().Find(context.Params.Int("deck_no"));
+        var cards = deck.CardsOf(context).Where(code => code != "").ToList();
+        if (cards.Count == 0) throw new Refusal("1117", "MinigameDeckISUnknown", "That deck has no cards.");
+
+        var rented = RentedPlayer(context, context.Params.Get("friend_search_code", ""));
+        var isHigh = context.Random.Next(100) < rules.HighPercent;
+        var points = games * rules.ExpectedPoints(deck.Charm(context)) * (isHigh ? 3 : 2) / 2;
+        var gold = games * (rules.BaseGold + context.Random.Next(rules.BaseGold / 2)) * (isHigh ? 2 : 1);
+        var profile = context.State<Profile>();
+        profile.MinigamePoints += points;
+        wallet.Gold += gold;
+        var commu = CommuGains(context, cards, games * rules.CommuPoints);
+        var bonus = Bonus(context, rules, isTutorial: profile.TutorialId == TutorialStep);
+        PanelProgress.Count(context, PanelProgress.Runs, games);
+        if (profile.TutorialId == TutorialStep) profile.TutorialId = StoryStep;
+
+        var leader = CardRow.All(context.Content).First(row => row.CardCd == cards[0]);
+        context.State<MinigameState>().Runs.Add(new MinigameState.Run(
+            context.Now, leader.CharaCd, gold, wallet.Gold, points, profile.MinigamePoints, wallet.Stamina.Value, games * rules.RequireStamina,
+            bonus.FirstOrDefault(box => box.HitFlg)?.PresentItemCd ?? ""));
+        return new
+        {
+            AddGold = gold,
+            AfterGold = wallet.Gold,
+            AddMinigameP = points,
+            AfterMinigameP = profile.MinigamePoints,
+            StaminaP = wallet.Stamina.Value,
+            leader.CharaCd,
+            AfterPartnerMinigameP = -1,
+            ResultStatus = isHigh ? 1 : 0,
+            RentaledFriend = rented,
+            BonusPresentList = bonus,
+            CommuAddPointList = commu,
+        };
+    }
+
+    /// <summary>Newest day first, from today back to the day of the oldest run kept, days without a run included.</summary>
+    [UserAction("minigame/history")]
+    public static object History(ActionContext context)
+    {
+        var runs = context.State<MinigameState>().Runs;
+        var today = context.Time.Today;
+        var oldest = runs.Count == 0 ? today : Math.Min(today, runs.Min(run => DayOf(context, run.Timestamp)));
+        var days = Enumerable.Range(0, (int)((today - oldest) / ServerTime.Day) + 1).Select(back => today - (back * (long)ServerTime.Day));
+        return new
+        {
+            MinigameHistoryList = days.Select(day => new
+            {
+                Date = day,
+                Histories = runs.Where(run => DayOf(context, run.Timestamp) == day).OrderByDescending(run => run.Timestamp),
+            }),
+        };
+    }
+
+    /// <summary>The guests on offer: strong leaders, and players near the player's points. Whose card was rented today is listed.</summary>
+    [UserAction("deck/rental")]
+    public static object Rentals(ActionContext context)
+    {
+        var guests = Guests(context).ToList();
+        var points = context.State<Profile>().MinigamePoints;
+        return new
+        {
+            UserCacheExpiredAt = context.Now + RentalCacheSeconds,
+            GuestList = new
+            {
+                SelectLeaderCard = guests.Take(guests.Count / 2).Select(guest => Passengers.Row(context, guest)),
+                SelectMinigameP = guests.Skip(guests.Count / 2)
+                    .OrderBy(guest => Math.Abs(guest.State<Profile>().MinigamePoints - points)).Select(guest => Passengers.Row(context, guest)),
+            },
+            RentaledFriendList = context.State<MinigameState>().RentedOn(context.Time.Today).Select(code => new { FriendSearchCode = code }),
+        };
+    }
+
+    private static long DayOf(ActionContext context, long time) => (context.Time with { Now = time }).Today;
+
+    private static string Rentals(MinigameState state) =>
+        $"Other travellers played with your card {state.RentaledCount} times, and sent you {state.RentaledGold} gold for it.";
+
+    /// <summary>Players who are not followed and have a leader, strongest first.</summary>
+    private static IEnumerable<Player> Guests(ActionContext context)
+    {
+        Population.EnsureLaidDown(context);
+        var social = context.State<SocialState>();
+        return Population.Residents.Select(resident => Passengers.Visible(context, resident.Code)).OfType<Player>()
+            .Where(player => !social.IsFollowing(player.FriendCode) && Leader(context, player) is not null)
+            .OrderByDescending(player => Leader(context, player)?.Parameter ?? 0);
+    }
+
+    private static CardAlbum.Card? Leader(ActionContext context, Player player)
+    {
+        var theirs = context with { Player = player };
+        var code = player.State<DeckState>().Main.CardsOf(theirs).FirstOrDefault() ?? "";
+        return player.State<CardAlbum>().Find(code);
+    }
+
+    /// <summary>The player named, or the first guest on offer when none is.</summary>
+    private static Dictionary<string, object?>? Rental(ActionContext context, string code)
+    {
+        var player = (code == "" ? null : Passengers.Visible(context, code)) ?? Guests(context).FirstOrDefault();
+        if (player is null) return null;
+
+        var row = Passengers.Row(context, player);
+        row["is_guest_flg"] = !context.State<SocialState>().IsFollowing(player.FriendCode);
+        return row;
+    }
+
+    /// <summary>The rented player is noted for today, and earns a share for the card's owner.</summary>
+    private static Dictionary<string, object?>? RentedPlayer(ActionContext context, string code)
+    {
+        if (code == "" || Passengers.Visible(context, code) is not { } player) return null;
+
+        context.State<MinigameState>().RentedAt[code] = context.Now;
+        var owner = player.State<MinigameState>();
+        owner.RentaledCount++;
+        owner.RentaledGold += 50;
+        var row = Rental(context, code)!;
+        return new Dictionary<string, object?>
+        {
+            ["friend_search_code"] = code,
+            ["is_guest_flg"] = row["is_guest_flg"],
+            ["leader_card_info"] = row["leader_card_info"],
+        };
+    }
+
+    private static List<Bonds.Gain> CommuGains(ActionContext context, List<string> cards, int points)
+    {
+        var rows = CardRow.All(context.Content);
+        var charas = cards.Select(code => rows.First(row => row.CardCd == code).CharaCd).Distinct();
+        return [.. charas.Select(charaCd => context.State<Bonds>().Add(context.Content, charaCd, points))];
+    }
+
+    /// <summary>Now and then three boxes, one of which holds its present; the hit goes to the present box. The tutorial always has them.</summary>
+    private static List<Box> Bonus(ActionContext context, MinigameRules rules, bool isTutorial)
+    {
+        if (!isTutorial && context.Random.Next(100) >= rules.BonusPercent) return [];
+
+        var presents = rules.BonusPresents.OrderBy(_ => context.Random.Next()).Take(BoxCount).ToList();
+        context.State<PresentBox>().Add(presents[0], context.Now);
+        return [.. presents.Select((present, index) => new Box(present, index == 0))];
+    }
+
+    private static object[] Appeals(ActionContext context) =>
+        [new { Type = "parameter_mission", BindParameter = StoryTasks.PointsStillNeeded(context) }];
+
+    private sealed record Box(string PresentItemCd, bool HitFlg);
+}

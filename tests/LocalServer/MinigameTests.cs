@@ -1,0 +1,64 @@
+namespace Velora.LocalServer.Tests;
+
+public sealed class MinigameTests
+{
+    [Theory]
+    [InlineData(100, 0, 1, 90)]
+    [InlineData(100, 1, 10, 0)]
+    [InlineData(37, 1, 3, 7)]
+    public void A_run_pays_for_one_game_or_as_many_as_the_stamina_pays_up_to_ten(int stamina, int summary, int games, int left)
+    {
+        using var game = new TestServer("veteran");
+        game.User("user/status");
+        game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value = stamina);
+        var points = (int)game.User("user/status")["minigame_p"]!;
+
+        var run = game.User("minigame/exec", new { deck_no = 1, friend_search_code = "", summary_flg = summary });
+
+        Assert.Equal(left, (int)run["stamina_p"]!);
+        Assert.Equal(points + (int)run["add_minigame_p"]!, (int)game.User("user/status")["minigame_p"]!);
+        var runs = game.User("minigame/history")["minigame_history_list"]![0]!["histories"]!.AsArray();
+        Assert.Equal(games * 10, (int)runs[0]!["consumed_stamina_p"]!);
+    }
+
+    [Fact]
+    public void A_run_below_one_games_cost_is_refused_and_spends_nothing()
+    {
+        using var game = new TestServer("veteran");
+        game.User("user/status");
+        game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value = 9);
+        var gold = (long)game.User("user/status")["gold"]!;
+
+        Assert.Equal("1114", game.StatusOf("minigame/exec", new { deck_no = 1, friend_search_code = "", summary_flg = 1 }));
+        Assert.Equal((9, gold), ((int)game.User("user/status")["stamina_point"]!, (long)game.User("user/status")["gold"]!));
+    }
+
+    [Fact]
+    public void The_tutorials_run_moves_it_on_in_the_same_batch_and_its_hit_waits_in_the_present_box_once()
+    {
+        using var game = new TestServer("tutorial-minigame");
+        var run = game.User("minigame/exec", new { deck_no = 1, friend_search_code = "", summary_flg = 1 });
+
+        Assert.Equal(1104, (int)game.User("user/status")["tutorial_id"]!);
+        var boxes = run["bonus_present_list"]!.AsArray();
+        Assert.Equal([1, 0, 0], boxes.Select(box => (int)box!["hit_flg"]!));
+        var hit = (string)boxes[0]!["present_item_cd"]!;
+        Assert.Equal([hit], game.User("present/list")["present_list"]!.AsArray().Select(present => (string)present!["present_item_cd"]!));
+    }
+
+    [Fact]
+    public void A_rented_guest_is_listed_as_rented_today_and_the_history_holds_every_day_from_the_oldest_run_newest_first()
+    {
+        using var game = new TestServer("veteran");
+        var guest = game.User("minigame/top")["rental_friend"]!;
+        var code = (string)guest["friend_search_code"]!;
+        Assert.Equal(1, (int)guest["is_guest_flg"]!);
+
+        game.User("minigame/exec", new { deck_no = 1, friend_search_code = code, summary_flg = 0 });
+
+        var rented = game.User("deck/rental")["rentaled_friend_list"]!.AsArray().Select(friend => (string)friend!["friend_search_code"]!);
+        Assert.Equal([code], rented);
+        var days = game.User("minigame/history")["minigame_history_list"]!.AsArray();
+        Assert.Equal([1, 1, 0, 2], days.Select(day => day!["histories"]!.AsArray().Count));
+    }
+}
