@@ -15,7 +15,12 @@ internal static class CollectionSamples
 
     private static readonly string[] SeenStills = ["still0101", "still0201"];
 
-    private static readonly string[] UnseenStills = ["still0102", "still0103", "still0202"];
+    private static readonly string[] UnseenStills = ["still0102", "still0103", "still0109", "still0202", "still0001"];
+
+    /// <summary>Anselm's cards: two unseen, one whose copies have all gone.</summary>
+    private static readonly string[] UnseenCards = ["card0101", "card0104"];
+
+    private const string SpentCard = "card0103";
 
     [Sample(Collection)]
     public static void Keep(ActionContext context)
@@ -33,8 +38,22 @@ internal static class CollectionSamples
         foreach (var stillCd in SeenStills.Concat(UnseenStills))
         {
             keepsakes.AddStill(stillCd);
-            keepsakes.Stills[^1].ReadFlg = SeenStills.Contains(stillCd);
+            keepsakes.Stills.Find(still => still.StillCd == stillCd)!.ReadFlg = SeenStills.Contains(stillCd);
         }
+
+        var album = context.State<CardAlbum>();
+        foreach (var card in album.Cards)
+        {
+            card.ReadFlg = !UnseenCards.Contains(card.CardCd);
+        }
+
+        foreach (var cardCd in UnseenCards.Append(SpentCard).Where(cardCd => album.Find(cardCd) is null))
+        {
+            album.Cards.Add(new CardAlbum.Card { CardCd = cardCd, OpenedAt = context.Now });
+        }
+
+        album.Find(SpentCard)!.Count = 0;
+        album.Find("card0104")!.ChangeIllustFlg = true;
     }
 
     /// <summary>The collector who has not been shown round the collection yet.</summary>

@@ -13,6 +13,8 @@ public sealed class CollectionItinerary : Itinerary
         HomeItinerary.Leaving(CollectionTopScene, "menu", "Collection"),
         Road.ByTaps(CollectionTopScene, CollectionSelectScene, "collection 1001"),
         Road.ByTaps(CollectionSelectScene, CollectionTitleScene, "Titles"),
+        Road.ByTaps(CollectionSelectScene, CollectionStillScene, "Stills"),
+        new(CollectionSelectScene, CollectionCardScene, game => PartnerMenu(game, "1").Tap("Cards")),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -28,7 +30,23 @@ public sealed class CollectionItinerary : Itinerary
         TourStop.At(CollectionTitleScene, "locked", game => game.Tap("title title0104").WaitForText("How it is won"))
             with { Options = Collector },
         TourStop.At(CollectionTitleScene, "page-two", game => game.Tap("next page").WaitForText("2/2")) with { Options = Collector },
+        TourStop.At(CollectionStillScene, "partner", game => PartnerStills(game)) with { Options = Collector },
+        TourStop.At(CollectionStillScene, "detail", game => PartnerStills(game).Tap("still0101").WaitForText("names no destination")
+            .Wait(1)) with { Options = Collector },
+        TourStop.At(CollectionStillScene, "detail-bare", game => PartnerStills(game).Tap("still0101").Wait(1).Tap("still").Wait(1))
+            with { Options = Collector },
+        TourStop.At(CollectionStillScene, "card-picture", game => PartnerStills(game).Tap("still0109").Wait(1))
+            with { Options = Collector },
+        TourStop.At(CollectionStillScene, "unheld", game => PartnerStills(game).Tap("still0104").WaitForText("Not yet yours"))
+            with { Options = Collector },
+        TourStop.At(CollectionStillScene, "held-only", game => PartnerStills(game).Tap("Held")) with { Options = Collector },
+        TourStop.At(CollectionCardScene, "new", _ => { }) with { Options = Collector },
+        TourStop.At(CollectionCardScene, "popup", game => game.Tap("card0101").Wait(1)) with { Options = Collector },
     ];
+
+    /// <summary>Anselm's stills, from the common ones.</summary>
+    public static Playthrough PartnerStills(Playthrough game) =>
+        PartnerMenu(game.Back().WaitForScene(CollectionSelectScene), "1").Tap("Stills").WaitForScene(CollectionStillScene);
 
     /// <summary>From the common menu back to the first screen and into one character's menu.</summary>
     public static Playthrough PartnerMenu(Playthrough game, string charaCd) =>

@@ -14,6 +14,9 @@ public abstract class CollectionScene : FeatureScene
         Select = 2,
         ReadWait = 3,
         End = 4,
+
+        /// <summary>One item shown full screen.</summary>
+        Detail = 5,
     }
 
     public Status CurrentStatus { get; protected set; }

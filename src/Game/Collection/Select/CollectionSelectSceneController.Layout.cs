@@ -7,8 +7,8 @@ public sealed partial class CollectionSelectSceneController
     private Dictionary<SelectType, Action<string>> Destinations => field ??= new()
     {
         [SelectType.Story] = _ => NotYet("the saved stories"),
-        [SelectType.Still] = _ => NotYet("the stills"),
-        [SelectType.Card] = _ => NotYet("the card gallery"),
+        [SelectType.Still] = CollectionStillSceneController.ChangeScene,
+        [SelectType.Card] = CollectionCardSceneController.ChangeScene,
         [SelectType.Letter] = CollectionLetterSceneController.ChangeScene,
         [SelectType.Strategy] = charaCd => StorySceneController.ChangeScene(new StorySceneController.CollectionSceneParam(charaCd)),
         [SelectType.CommuStory] = _ => NotYet("the commu stories"),

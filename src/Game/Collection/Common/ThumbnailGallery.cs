@@ -1,0 +1,80 @@
+namespace App.Collection;
+
+/// <summary>
+/// The grid of a still or card gallery with its All and Held filters, its count of those held, and the note that nothing is here.
+/// It opens on the first cell that is new.
+/// </summary>
+public sealed class ThumbnailGallery : Column
+{
+    private const float CellSize = 150;
+
+    private readonly Dictionary<string, CollectionThumbnailInfo> selectItemList = [];
+    private readonly Grid selectItemParent = new(columns: 4, Space.S, CellSize);
+    private readonly ScrollView scrollRect;
+    private readonly CommonButton filterAllButton = Button.Tab("COLLECTION_FILTER_ALL");
+    private readonly CommonButton filterAcquiredButton = Button.Tab("COLLECTION_FILTER_ACQUIRED");
+    private readonly CommonText countText = Label.Strong().OneLine().Toned(Tone.Accent);
+    private readonly CommonText noAcquiredObject;
+
+    public ThumbnailGallery(string noneKey)
+        : base(Space.S)
+    {
+        noAcquiredObject = Label.Body(noneKey).Centered().Toned(Tone.Muted).Hidden();
+        scrollRect = new ScrollView(selectItemParent.Padded(Space.XS, Space.XS));
+        Add(
+            new Row(Space.S, Align.Center)
+            {
+                Label.Eyebrow("COLLECTION_COUNT_HELD"), countText.Grow(), filterAllButton.Wide(150), filterAcquiredButton.Wide(150),
+            },
+            new Node { scrollRect, noAcquiredObject.At(Anchor.Center) }.Grow());
+        (filterAllButton.OnClick, filterAcquiredButton.OnClick) = (() => SelectFilter(acquiredOnly: false), () => SelectFilter(true));
+        SelectFilter(acquiredOnly: false);
+    }
+
+    /// <summary>Says whether taps are taken: the screen's state.</summary>
+    public Func<bool> IsAccepting { get; set; } = () => true;
+
+    public IReadOnlyDictionary<string, CollectionThumbnailInfo> SelectItemList => selectItemList;
+
+    public IEnumerable<string> UnreadCodes => selectItemList.Where(entry => !entry.Value.IsRead).Select(entry => entry.Key);
+
+    public void Add(string code, CollectionThumbnailInfo info)
+    {
+        selectItemList[code] = info;
+        info.SelectItem.NewIcon.Active = !info.IsRead;
+        selectItemParent.Add(info.SelectItem);
+    }
+
+    /// <summary>The counts, and the view scrolled to the first new cell, or the top.</summary>
+    public void ShowOpening()
+    {
+        countText.Format("NUM_SEPARATOR", selectItemList.Values.Count(info => info.IsAcquired), selectItemList.Count);
+        noAcquiredObject.Active = selectItemList.Count == 0;
+        scrollRect.VerticalNormalizedPosition = 1;
+        if (selectItemList.Values.FirstOrDefault(info => !info.IsRead) is { } unread)
+        {
+            scrollRect.Reveal(unread.SelectItem);
+        }
+    }
+
+    public void OnClickFilterAllButton() => SelectFilter(acquiredOnly: false);
+
+    public void OnClickFilterAcquiredButton() => SelectFilter(acquiredOnly: true);
+
+    private void SelectFilter(bool acquiredOnly)
+    {
+        if (!IsAccepting())
+        {
+            return;
+        }
+
+        foreach (var info in selectItemList.Values)
+        {
+            info.SelectItem.Active = info.IsAcquired || !acquiredOnly;
+        }
+
+        noAcquiredObject.Active = !selectItemList.Values.Any(info => info.SelectItem.Active);
+        scrollRect.VerticalNormalizedPosition = 1;
+        (filterAllButton.IsSelected, filterAcquiredButton.IsSelected) = (!acquiredOnly, acquiredOnly);
+    }
+}

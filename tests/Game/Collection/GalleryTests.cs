@@ -1,0 +1,54 @@
+using App.Api;
+using App.Collection;
+
+namespace Velora.Game.Tests;
+
+public sealed class GalleryTests
+{
+    private const long Now = 1_000;
+
+    private static readonly CharaMst Charas = new()
+    {
+        CharaList = [new() { CharaCd = "1", Type = "main" }, new() { CharaCd = "1001", Type = "etc" }, new() { CharaCd = "31", Type = "pet" }],
+    };
+
+    private static readonly StillMst Stills = new()
+    {
+        Stills =
+        [
+            Still("s1", "1", order: 2), Still("s2", "1", order: 1), Still("s3", "1", order: 2, endedAt: Now - 1),
+            Still("s4", "1", order: 0, startedAt: Now + 1), Still("s5", "1", order: 2, endedAt: Now), Still("s6", "31", order: 5),
+            Still("s7", "1001", order: 1), Still("s8", "99", order: 0),
+        ],
+    };
+
+    [Theory]
+    [InlineData("1", "s2 s1 s5")]
+    [InlineData("1001", "s7 s6")]
+    [InlineData("31", "s6")]
+    public void Stills_out_now_are_offered_by_number_and_everyones_are_those_of_characters_who_are_no_partner(string charaCd, string codes)
+    {
+        var offered = CollectionStillSceneController.Offered(Stills, Charas, charaCd, Now);
+
+        Assert.Equal(codes, string.Join(' ', offered.Select(still => still.StillCd)));
+    }
+
+    [Fact]
+    public void Cards_of_the_character_out_now_are_offered_by_number()
+    {
+        var cards = new CardMst
+        {
+            Cards =
+            [
+                new() { CardCd = "c1", CharaCd = "1", OrderNo = 3 }, new() { CardCd = "c2", CharaCd = "1", OrderNo = 1, End = Now - 1 },
+                new() { CardCd = "c3", CharaCd = "2", OrderNo = 1 }, new() { CardCd = "c4", CharaCd = "1", OrderNo = 3, Start = Now },
+                new() { CardCd = "c5", CharaCd = "1", OrderNo = 2 },
+            ],
+        };
+
+        Assert.Equal("c5 c1 c4", string.Join(' ', CollectionCardSceneController.Offered(cards, "1", Now).Select(card => card.CardCd)));
+    }
+
+    private static StillMst.Still Still(string code, string chara, int order, long startedAt = 0, long endedAt = 0) =>
+        new() { StillCd = code, CharaCd = chara, OrderNo = order, StartedAt = startedAt, EndedAt = endedAt };
+}

@@ -1,0 +1,49 @@
+using App.Api;
+using App.Collection;
+using App.UI;
+using Velora.Playtest;
+using static App.UI.SceneConst.Name;
+using static Velora.Playtest.CollectionItinerary;
+
+namespace Velora.Journeys;
+
+public sealed class CollectionJourneys
+{
+    [Fact]
+    public void Stills_are_reported_seen_at_once_keep_their_marks_and_the_back_key_leaves_the_full_view_with_the_header_hidden()
+    {
+        using var game = Playthrough.Start(Collector).PlayTo(CollectionStillScene);
+        var before = game.Sent("still/read");
+        PartnerStills(game);
+
+        Assert.Equal(before + 1, game.Sent("still/read"));
+        Assert.Equal(3, game.FindAll<ThumbnaillSelectItem>().Count(cell => cell.NewIcon.Active));
+        var stills = ApiRequestManager.Instance.GetUserClassData<StillList>().Stills;
+        Assert.All(stills.Where(still => still.StillCd.StartsWith("still01", StringComparison.Ordinal)), still => Assert.True(still.ReadFlg));
+        Assert.Contains(stills, still => !still.ReadFlg);
+
+        game.Tap("still0101").Wait(1).Tap("still").Wait(1);
+        Assert.False(CommonUIManager.Instance.Header.IsVisible);
+        game.Back();
+
+        Assert.False(game.Find<CollectionStillSceneController>().IsDetailShown);
+        Assert.True(CommonUIManager.Instance.Header.IsVisible);
+        game.Tap("still0104").WaitForText("Not yet yours");
+        Assert.Equal(CollectionStillScene, game.Scene);
+    }
+
+    [Fact]
+    public void Titles_are_reported_seen_at_entry_and_the_order_chosen_is_kept_with_no_new_mark_on_the_next_visit()
+    {
+        using var game = Playthrough.Start(Collector).PlayTo(CollectionTitleScene);
+        Assert.Equal(1, game.Sent("title/read"));
+        Assert.Equal(5, game.FindAll<SetTitleFrame>().Count(frame => frame.NewIconObject.Active));
+
+        game.Tap("order").Wait(1).Back().WaitForScene(CollectionSelectScene).Tap("Titles").WaitForScene(CollectionTitleScene).Wait(1);
+
+        Assert.Equal(1, game.Sent("title/read"));
+        Assert.Equal(1, game.Find<CollectionTitleSceneController>().TitleFilter.AscDescSelectIndex);
+        Assert.DoesNotContain(game.FindAll<SetTitleFrame>(), frame => frame.NewIconObject.Active);
+        Assert.Contains("\"asc_desc_select_index\":1", UserConfig.GetFilterAndSortTitleInfo(), StringComparison.Ordinal);
+    }
+}
