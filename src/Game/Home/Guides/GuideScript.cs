@@ -19,10 +19,6 @@ public sealed record GuideScript(string Title, string PageUrl)
             Question = "COMMU_LIST_TUTORIAL_MODAL_MESSAGE",
             PageTitle = "COMMU_LIST_HELP_MODAL_TITLE",
         },
-        [FirstTutorialType.CardSynthesis] = new("CARD_SYNTHESIS_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialAutoSynthesisUrl)
-        {
-            Introduction = new("6", "CARD_SYNTHESIS_TUTORIAL_MODAL_TEXT"),
-        },
         [FirstTutorialType.StoryChoices] = new("STORY_CHOICE_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryChoiceUrl)
         {
             Introduction = new("6", "STORY_CHOICE_TUTORIAL_MODAL_MESSAGE"),
