@@ -37,8 +37,8 @@ internal static class StatusEndpoints
         {
             profile.Introduction,
             profile.CreatedAt,
-            closet.AvatarCharaCd,
-            AvatarCount = closet.Count(context.Content),
+            AvatarCharaCd = profile.CharaCd,
+            AvatarCount = closet.Items.Count,
             RoomAvatarMax = closet.Capacity,
             RoomCoordinateMax = closet.OutfitSlots,
         };

@@ -15,8 +15,7 @@ public sealed record ShopRow(
     long OneTimeLimitCount,
     long Start,
     long End,
-    bool ImmediateUseFlg,
-    long ItemEffect = 0)
+    bool ImmediateUseFlg)
 {
     public const string Daily = "daily";
     public const string Total = "total";
