@@ -35,7 +35,8 @@ public sealed class RecoveryTests
         Assert.Equal(refusal == "" ? "200" : refusal, game.StatusOf("shop/buyitem", buy));
         Assert.Equal(stamina, (int)game.User("user/status")["stamina_point"]!);
         Assert.Equal(refusal == "" ? gems - (50 * count) : gems, (long)game.User("user/status")["point"]!);
-        Assert.Equal(refusal == "" ? count : 0, (int)game.User("shop/getlimititem")["shop_list"]![0]!["buy_count"]!);
+        Assert.Equal(refusal == "" ? count : 0, (int)game.User("shop/getlimititem")["shop_list"]!.AsArray()
+            .Single(row => (string)row!["shop_item_cd"]! == "SIC_RECOVER_HP100")!["buy_count"]!);
     }
 
     [Fact]
@@ -48,7 +49,8 @@ public sealed class RecoveryTests
         game.User("user/status");
         Assert.Equal("1403", game.StatusOf("shop/buyitem", new { shop_item_cd = "SIC_RECOVER_HP100", buy_count = 1, buy_type = 1 }));
         game.Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal(0, (int)game.User("shop/getlimititem")["shop_list"]![0]!["buy_count"]!);
+        Assert.Equal(0, (int)game.User("shop/getlimititem")["shop_list"]!.AsArray()
+            .Single(row => (string)row!["shop_item_cd"]! == "SIC_RECOVER_HP100")!["buy_count"]!);
     }
 
     [Fact]

@@ -20,21 +20,6 @@ internal static class BelongingsEndpoints
         foreach (var card in context.Params.Objects("card_list")) context.State<CardAlbum>().Owned(card.Text("card_cd")).ReadFlg = true;
     }
 
-    /// <summary>Another player's, for their code.</summary>
-    [UserAction("avatar/list")]
-    public static object AvatarItems(ActionContext context)
-    {
-        context = FriendEndpoints.Subject(context);
-        var closet = context.State<Closet>();
-        return new
-        {
-            RoomMax = closet.Capacity,
-            SelectedChara = context.State<Profile>().CharaCd,
-            AvatarP = closet.Charm(context.Content),
-            HaveAvatarList = closet.Items,
-        };
-    }
-
     /// <summary>The titles earned since the client last asked, each once.</summary>
     [UserAction("title/info")]
     public static object NewTitles(ActionContext context)

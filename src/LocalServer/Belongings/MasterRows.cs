@@ -29,8 +29,29 @@ public sealed record CardRow(
 }
 
 /// <summary>What the server reads of a row of "avatar/mst".</summary>
-public sealed record AvatarRow(string AvatarItemCd, int CharmValue, bool InitEquipFlg)
+public sealed record AvatarRow(
+    string AvatarItemCd,
+    int CharmValue,
+    bool InitEquipFlg,
+    string AvatarType = "",
+    string ItemCategoryCd = "",
+    string CharaCd = "",
+    string ShopItemCd = "",
+    long PointPrice = 0,
+    long GoldPrice = 0,
+    bool AnimationFlg = false,
+    int ShowFlg = 0,
+    long ShopStart = 0,
+    long ShopEnd = 0)
 {
+    public const string MyFigure = "mav";
+    public const string PartnerFigure = "pav";
+    public const string Room = "rav";
+
+    public bool IsCategory(string category) => ItemCategoryCd == category;
+
+    public bool IsOnSale(long now) => ShopItemCd != "" && ShowFlg == 1 && now >= ShopStart && (ShopEnd == 0 || now < ShopEnd);
+
     public static IReadOnlyList<AvatarRow> All(ServerContent content) => content.Rows<AvatarRow>("avatar/mst");
 }
 

@@ -16,9 +16,12 @@ internal static class PlayerSamples
         wallet.Gold = 1_000;
         wallet.Refill();
 
+        // The partner's first clothes go on when the player first dresses a partner.
         foreach (var avatar in AvatarRow.All(context.Content).Where(avatar => avatar.InitEquipFlg))
         {
-            context.State<Closet>().Add(avatar.AvatarItemCd, context.Now).EquipFlg = true;
+            var item = context.State<Closet>().Add(avatar.AvatarItemCd, context.Now);
+            item.EquipFlg = avatar.AvatarType != AvatarRow.PartnerFigure;
+            item.Coordinate = AvatarSamples.DefaultPlace(avatar);
         }
     }
 

@@ -37,8 +37,8 @@ internal static class StatusEndpoints
         {
             profile.Introduction,
             profile.CreatedAt,
-            AvatarCharaCd = profile.CharaCd,
-            AvatarCount = closet.Items.Count,
+            closet.AvatarCharaCd,
+            AvatarCount = closet.Count(context.Content),
             RoomAvatarMax = closet.Capacity,
             RoomCoordinateMax = closet.OutfitSlots,
         };

@@ -140,7 +140,7 @@ internal static class PresentEndpoints
             return NoMasterRow;
         }
 
-        if (closet.Items.Count + row.ItemCount > closet.Capacity) return ClosetFull;
+        if (closet.Count(context.Content) + row.ItemCount > closet.Capacity) return ClosetFull;
 
         for (var copy = 0; copy < row.ItemCount; copy++) Rewards.GrantAvatarItem(context, avatar.AvatarItemCd);
         _ = avatar.AvatarType switch

@@ -48,7 +48,7 @@ internal static class PresentSamples
     {
         context.ApplySample(SampleAttribute.Veteran);
         var closet = context.State<Closet>();
-        closet.Capacity = closet.Items.Count + 1;
+        closet.Capacity = closet.Count(context.Content) + 1;
         foreach (var gift in ClosetGifts) context.State<PresentBox>().Add(gift, context.Now - ServerTime.Hour, PresentBox.NoLimit);
     }
 

@@ -13,6 +13,7 @@ internal static class ShopBuyEndpoints
     public static object Buy(ActionContext context)
     {
         if (SaleEndpoints.IsSetItem(context, context.Params.Text("shop_item_cd"))) return SaleEndpoints.BuySet(context);
+        if (AvatarPurchase.Find(context, context.Params.Text("shop_item_cd")) is { } part) return AvatarPurchase.Buy(context, part);
 
         var (row, count) = (Row(context, context.Params.Text("shop_item_cd")), context.Params.Int("buy_count"));
         if (count < 1 || (row.OneTimeLimitCount > 0 && count > row.OneTimeLimitCount)) throw Refusal.BadParameter("That count cannot be bought.");
@@ -37,6 +38,8 @@ internal static class ShopBuyEndpoints
             ItemCount = context.State<Inventory>().Count(row.ItemCd),
             StaminaP = Deliver(context, row, count),
             MinigameP = context.State<Profile>().MinigamePoints,
+            RoomAvatarMax = context.State<Closet>().Capacity,
+            RoomCoordinateMax = context.State<Closet>().OutfitSlots,
             ScenarioEventParameter = Unconcerned,
             CollectEventParameter = Unconcerned,
             RookieEventParameter = Unconcerned,
@@ -46,7 +49,13 @@ internal static class ShopBuyEndpoints
     }
 
     [UserAction("shop/getlimititem")]
-    public static object Limits(ActionContext context) => new
+    public static object Limits(ActionContext context)
+    {
+        AvatarPurchases.Forget(context);
+        return LimitList(context);
+    }
+
+    private static object LimitList(ActionContext context) => new
     {
         ShopList = ShopRow.All(context.Content).Where(row => row.BuyLimit > 0).Select(row => new
         {
@@ -85,8 +94,11 @@ internal static class ShopBuyEndpoints
             return context.State<Wallet>().Stamina.Value;
         }
 
-        return item.ItemTarget == StaminaRecovery.Target
-            ? StaminaRecovery.Raise(context, item.ItemEffect * units, "1419")
-            : throw new Refusal("1204", "NotUseItemtError", "That item cannot be used at once.");
+        return item.ItemTarget switch
+        {
+            StaminaRecovery.Target => StaminaRecovery.Raise(context, item.ItemEffect * units, "1419"),
+            ClosetRoom.Target or ClosetRoom.OutfitTarget => ClosetRoom.Raise(context, item.ItemTarget, item.ItemEffect * units),
+            _ => throw new Refusal("1204", "NotUseItemtError", "That item cannot be used at once."),
+        };
     }
 }

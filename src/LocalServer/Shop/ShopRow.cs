@@ -15,7 +15,8 @@ public sealed record ShopRow(
     long OneTimeLimitCount,
     long Start,
     long End,
-    bool ImmediateUseFlg)
+    bool ImmediateUseFlg,
+    long ItemEffect = 0)
 {
     public const string Daily = "daily";
     public const string Total = "total";

@@ -1,0 +1,160 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class AvatarTests
+{
+    private const string Png = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAIAAACQd1PeAAAADElEQVR4nGNgYGAAAAAEAAH2FzhVAAAAAElFTkSuQmCC";
+
+    [Theory]
+    [InlineData("no figure", "1008")]
+    [InlineData("two backgrounds", "1018")]
+    [InlineData("another's clothes", "1011")]
+    [InlineData("not owned", "1007")]
+    [InlineData("fifty-one things", "1016")]
+    public void A_save_that_breaks_the_rules_is_refused_and_changes_nothing(string fault, string status)
+    {
+        using var game = new TestServer("veteran");
+        var before = Worn(game);
+        var worn = before.Where(row => Code(row) != "mav_body" || fault != "no figure").Select(Entry).ToList();
+        worn.AddRange(fault switch
+        {
+            "two backgrounds" => Owned(game, code => code == "rav_bg_deck").Select(Entry),
+            "another's clothes" => Owned(game, code => code.StartsWith("pav_09", StringComparison.Ordinal)).Select(Entry),
+            "not owned" => [new { user_item_id = 99999, coordinate = new { } }],
+            "fifty-one things" => Owned(game, code => code.StartsWith("rav_", StringComparison.Ordinal) && !code.StartsWith("rav_bg", StringComparison.Ordinal))
+                .Where(row => (int)row["equip_flg"]! == 0).Select(Entry),
+            _ => [],
+        });
+
+        Assert.Equal(status, game.StatusOf("avatar/save", Save("1", worn)));
+        Assert.Equal(before.Select(Id), Worn(game).Select(Id));
+    }
+
+    [Fact]
+    public void A_save_wears_exactly_what_it_names_in_whole_units_and_makes_the_partner_the_avatars()
+    {
+        using var game = new TestServer("avatar-first");
+        Assert.Equal("0", (string)game.User("user/status")["avatar_chara_cd"]!);
+        var worn = Worn(game).Where(row => Code(row) != "mav_04_skirt").Select(Entry)
+            .Concat(Owned(game, code => code is "pav_body_3" or "pav_outfit_3").Select(row =>
+                (object)new { user_item_id = Id(row), coordinate = new { x = -85, y = 600, z = 50, angle = -15, reverse_flg = 0, hide_flg = 1 } }))
+            .ToList();
+
+        game.User("avatar/save", Save("3", worn, Png));
+
+        var rows = Worn(game);
+        Assert.DoesNotContain(rows, row => Code(row) == "mav_04_skirt");
+        var body = rows.Single(row => Code(row) == "pav_body_3")["coordinate"]!;
+        Assert.Equal((-85, -15, 1), ((int)body["x"]!, (int)body["angle"]!, (int)body["hide_flg"]!));
+        Assert.Equal("3", (string)game.User("user/status")["avatar_chara_cd"]!);
+    }
+
+    [Fact]
+    public void Selling_pays_the_charm_in_gold_and_refuses_what_is_worn_kept_or_everyones()
+    {
+        using var game = new TestServer("veteran");
+        var gold = (long)game.User("user/status")["gold"]!;
+        var sold = Owned(game, code => code == "mav_03_coat").Single();
+        var worn = Worn(game).First(row => Code(row) == "mav_02_curls");
+        var everyones = Owned(game, code => code == "pav_body_5").Single();
+
+        Assert.Equal("1021", game.StatusOf("avatar/delete", Sell(worn)));
+        Assert.Equal("1022", game.StatusOf("avatar/delete", Sell(everyones)));
+        var answer = game.User("avatar/delete", Sell(sold));
+
+        Assert.Equal(gold + 80, (long)answer["gold"]!);
+        Assert.Empty(Owned(game, code => code == "mav_03_coat"));
+    }
+
+    [Theory]
+    [InlineData("closet-packed", 2, 0, "1020")]
+    [InlineData("closet-packed", 2, 1, "")]
+    [InlineData("avatar-poor", 1, 0, "1412")]
+    [InlineData("avatar-poor", 2, 0, "1405")]
+    public void A_part_is_refused_for_a_full_closet_or_short_funds_and_room_is_paid_in_gems(
+        string sample, int buyType, int withCloset, string status)
+    {
+        using var game = new TestServer(sample);
+        var before = Wallet(game);
+        var buy = new { shop_item_cd = "shop_mav_09_scarf", buy_count = 1, buy_type = buyType, buy_closet_flg = withCloset };
+
+        if (status != "")
+        {
+            Assert.Equal(status, game.StatusOf("shop/buyitem", buy));
+            Assert.Equal(before, Wallet(game));
+            return;
+        }
+
+        var answer = game.User("shop/buyitem", buy);
+        Assert.Equal((before.Gems - 100, before.Gold - 3000), ((long)answer["point"]!, (long)answer["gold"]!));
+        Assert.Single(Owned(game, code => code == "mav_09_scarf"));
+    }
+
+    [Fact]
+    public void A_purchase_asked_again_after_a_lost_answer_is_charged_once_and_a_later_one_again()
+    {
+        using var game = new TestServer("avatar-rich");
+        var buy = new { shop_item_cd = "shop_mav_03_tailcoat", buy_count = 1, buy_type = 1, buy_closet_flg = 0 };
+        var gems = Wallet(game).Gems;
+
+        game.User("shop/buyitem", buy);
+        game.User("shop/buyitem", buy);
+        Assert.Equal((gems - 300, 1), (Wallet(game).Gems, Owned(game, code => code == "mav_03_tailcoat").Count()));
+
+        game.User("shop/getlimititem");
+        game.User("shop/buyitem", buy);
+        Assert.Equal((gems - 600, 2), (Wallet(game).Gems, Owned(game, code => code == "mav_03_tailcoat").Count()));
+    }
+
+    [Fact]
+    public void An_outfits_name_that_holds_an_address_is_refused_as_a_word_that_cannot_be_used()
+    {
+        using var game = new TestServer("veteran");
+
+        Assert.Equal("0204", game.StatusOf("avatar/favorite/savename", new { favorite_no = 2, name = "www.example" }));
+        game.User("avatar/favorite/savename", new { favorite_no = 2, name = "Platform chic" });
+
+        var names = game.User("avatar/favorite/list")["favorite_name_list"]!.AsArray();
+        Assert.Equal("Platform chic", (string)names[1]!["favorite_name"]!);
+    }
+
+    [Fact]
+    public void Waiting_likes_pay_their_gold_once()
+    {
+        using var game = new TestServer("likes-waiting");
+        var gold = Wallet(game).Gold;
+
+        Assert.Equal(70, (int)game.User("friend/like/receive")["get_gold"]!);
+        Assert.Equal(0, (int)game.User("friend/like/receive")["get_gold"]!);
+        Assert.Equal(gold + 70, Wallet(game).Gold);
+    }
+
+    private static object Save(string charaCd, IEnumerable<object> worn, string picture = "") => new
+    {
+        chara_cd = charaCd,
+        change_avatar_type = "mav",
+        equip_avatars = worn,
+        thumbnail_image = picture,
+        thumbnail_image_s = picture,
+    };
+
+    private static object Sell(JsonNode row) => new { user_item_ids = new[] { new { user_item_id = Id(row) } } };
+
+    private static object Entry(JsonNode row) => new { user_item_id = Id(row), coordinate = row["coordinate"] };
+
+    private static List<JsonNode> Worn(TestServer game) => [.. Owned(game, _ => true).Where(row => (int)row["equip_flg"]! == 1)];
+
+    private static IEnumerable<JsonNode> Owned(TestServer game, Func<string, bool> code) =>
+        game.User("avatar/list")["have_avatar_list"]!.AsArray().OfType<JsonNode>().Where(row => code(Code(row)));
+
+    private static string Code(JsonNode row) => (string)row["avatar_item_cd"]!;
+
+    private static long Id(JsonNode row) => (long)row["user_item_id"]!;
+
+    private static (long Gems, long Gold) Wallet(TestServer game)
+    {
+        var status = game.User("user/status");
+        return ((long)status["point"]!, (long)status["gold"]!);
+    }
+}
