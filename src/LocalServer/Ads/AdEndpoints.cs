@@ -64,7 +64,7 @@ internal static class AdEndpoints
             return new
             {
                 Type = place,
-                AdnetworkCd = ListPrefix + OfferCode(context, place),
+                AdnetworkCd = ListCode(context, place),
                 AddTickets = place == Story ? offering.Tickets : NotGranted,
                 AddStaminaP = place == Minigame ? offering.Stamina : NotGranted,
                 AddPartyStaminaP = place == PartyMinigame ? offering.PartyStamina : NotGranted,
@@ -80,7 +80,7 @@ internal static class AdEndpoints
     public static object Reward(ActionContext context)
     {
         var code = context.Params.Text("adnetwork_cd");
-        if (code.StartsWith(ListPrefix, StringComparison.Ordinal)) return AdListRewards.Reward(context, code[ListPrefix.Length..]);
+        if (code.StartsWith(ListPrefix, StringComparison.Ordinal)) return AdListRewards.Reward(context, code);
 
         var place = Offerings.Keys.FirstOrDefault(candidate => code == OfferCode(context, candidate));
         if (place is null || ViewsLeft(context, place) == 0)
@@ -113,11 +113,21 @@ internal static class AdEndpoints
         (views.Day, views.OnThatDay) = (context.Time.Today, Offerings[place].ViewsPerDay);
     }
 
-    /// <summary>The place whose offer has this code now, and what it gives; none for a code that has been paid.</summary>
-    internal static (string Place, Offering Offering)? Offered(ActionContext context, string code) =>
-        Offerings.Keys.FirstOrDefault(candidate => code == OfferCode(context, candidate) && ViewsLeft(context, candidate) > 0) is { } place
+    /// <summary>The list's slot whose offer has this code now, and what it gives; none for a code that has been paid.</summary>
+    internal static (string Place, Offering Offering)? OfferedInList(ActionContext context, string code) =>
+        ListSlots.FirstOrDefault(candidate => code == ListCode(context, candidate) && ViewsLeft(context, candidate) > 0) is { } place
             ? (place, Offerings[place])
             : null;
+
+    /// <summary>
+    /// The list's code names the slot and the view of the day that it pays for, so that a view is paid once and the list's button
+    /// pictures are few. Once the day's views are used up, the last code stays, and pays nothing.
+    /// </summary>
+    private static string ListCode(ActionContext context, string place)
+    {
+        var viewsPerDay = Offerings[place].ViewsPerDay;
+        return $"{ListPrefix}{place}_{Math.Min(viewsPerDay - ViewsLeft(context, place) + 1, viewsPerDay)}";
+    }
 
     /// <summary>Counts a view of the place, which changes its offer's code.</summary>
     internal static void Count(ActionContext context, string place)

@@ -13,7 +13,7 @@ internal static class AdListRewards
 
     public static object Reward(ActionContext context, string code)
     {
-        var (place, offering) = AdEndpoints.Offered(context, code)
+        var (place, offering) = AdEndpoints.OfferedInList(context, code)
             ?? throw new Refusal("3201", "AdNetworkError", "That reward is no longer on offer.");
         var wallet = context.State<Wallet>();
         if (offering.Stamina > 0 && wallet.Stamina.Value >= Wallet.MaxStamina)
