@@ -79,7 +79,7 @@ public sealed partial class FriendSearchSceneController : FeatureScene
             recommendCellItemParent.Add(row);
             row.Setup(player, FriendListCellItem.Type.List, titleMst);
             WireRow(row, () => player);
-            row.AvatarImageButton.OnClick = () => FriendProfileSceneController.ChangeScene(player.FriendSearchCode);
+            row.AvatarImageButton.OnClick = () => Upcoming.Notice("the friend profile");
             row.LeaderCardThumbnailButton.OnClick = () => WhenSelect(() =>
                 ShowCardSimpleModal(player.LeaderCardInfo.CardCd, player.LeaderCardInfo.CharmParameter, player.LeaderCardInfo.ChangeIllustFlg));
             recommendCellItemList[player.FriendSearchCode] = row;
@@ -216,7 +216,7 @@ public sealed partial class FriendSearchSceneController : FeatureScene
         if (searchCellItem.FriendStatus is not { } found) return;
 
         currentStatus = Status.End;
-        FriendProfileSceneController.ChangeScene(found.FriendSearchCode);
+        Upcoming.Notice("the friend profile");
     }
 
     /// <summary>A player without a leader card offers nothing to look at.</summary>

@@ -1,4 +1,5 @@
 using App.Collection;
+using App.Minigame;
 using App.Story;
 using Velora.StoryDriver;
 
@@ -187,7 +188,7 @@ public sealed partial class CommuRoomSceneController
             message,
             Localize.Text("COMMU_ROOM_CANNOT_MODAL_POSITIVE_BUTTON"),
             Localize.Text("COMMU_ROOM_CANNOT_MODAL_NEGATIVE_BUTTON"),
-            () => Upcoming.Notice("the mini game's top"));
+            () => MinigameTopSceneController.ChangeScene());
     }
 
     private void OpenItemDetailModal(Texture? texture, ItemMst.Item item)

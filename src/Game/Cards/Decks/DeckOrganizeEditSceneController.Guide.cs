@@ -1,3 +1,5 @@
+using App.Minigame;
+
 namespace App.Cards;
 
 /// <summary>The tutorial's deck step: the first card of the list goes into position 2, and the mini game follows.</summary>
@@ -75,6 +77,6 @@ public sealed partial class DeckOrganizeEditSceneController
     private static void OpenMinigame()
     {
         CommonUIManager.Instance.InputNG();
-        Upcoming.Skip("the mini game's top", () => MyPageSceneController.ChangeScene());
+        MinigameTopSceneController.ChangeScene();
     }
 }

@@ -68,8 +68,7 @@ public sealed partial class DeckOrganizeEditSceneController
 
         foreach (var card in userCardList)
         {
-            var isSelected = selection.Type == DeckEditor.SelectCard.SelectType.List && selection.CardCd == card.MstData.CardCd;
-            grid.SetSelectFrame(card.MstData.CardCd, isSelected);
+            grid.SetSelectFrame(card.MstData.CardCd, selection.Type == DeckEditor.SelectCard.SelectType.List && selection.CardCd == card.MstData.CardCd);
         }
 
         grid.ClearGrayOut();
@@ -136,8 +135,7 @@ public sealed partial class DeckOrganizeEditSceneController
     /// <summary>The filter never changes the deck marks; a grey-out stays on the cards it was on.</summary>
     private void CharacterFilterIn(List<string> charaCdList)
     {
-        var filtered = CardListConst.Filter(userCardList, charaCdList);
-        displayCardList = CardListConst.Sort(filtered, sortFilter.SortType, CardListConst.Screen.DeckEditor);
+        displayCardList = CardListConst.Sort(CardListConst.Filter(userCardList, charaCdList), sortFilter.SortType, CardListConst.Screen.DeckEditor);
         grid.ReLoadData(displayCardList);
     }
 
@@ -187,8 +185,7 @@ public sealed partial class DeckOrganizeEditSceneController
         if (IsIdle) OpenRename();
     }
 
-    private void OpenRename() =>
-        nameModal.SetupToShow(editor.Deck.No, editor.Deck.Name, (deckNo, name) => StartTask(SaveName(deckNo, name)));
+    private void OpenRename() => nameModal.SetupToShow(editor.Deck.No, editor.Deck.Name, (deckNo, name) => StartTask(SaveName(deckNo, name)));
 
     private IEnumerator SaveName(int deckNo, string name)
     {
@@ -222,6 +219,6 @@ public sealed partial class DeckOrganizeEditSceneController
         AppSceneManager.Instance.DeleteLastSceneHistory();
         var back = param ?? new MinigameSceneParameter();
         back.InitialDeckNo = editor.PageIndex + 1;
-        Upcoming.Notice($"the mini game's top, with deck {back.InitialDeckNo}");
+        MinigameTopSceneController.ChangeScene(back, isAddScene: false);
     }
 }

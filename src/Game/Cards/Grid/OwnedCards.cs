@@ -18,8 +18,7 @@ public static class OwnedCards
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureCard>(Package.TextureCard);
         foreach (var card in cards)
         {
-            var (code, isChange) = (card.MstData.CardCd, card.BaseData.ChangeIllustFlg);
-            host.StartTask(pictures.LoadThumbnail(texture => card.CardThumbnail = texture, code, host, isChange));
+            host.StartTask(pictures.LoadThumbnail(texture => card.CardThumbnail = texture, card.MstData.CardCd, host, card.BaseData.ChangeIllustFlg));
         }
 
         yield return Wait.Until(() => cards.All(card => card.IsLoadedThumbnail));

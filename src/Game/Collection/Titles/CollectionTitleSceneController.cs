@@ -1,5 +1,3 @@
-using App.Social;
-
 namespace App.Collection;
 
 /// <summary>
@@ -69,7 +67,7 @@ public sealed partial class CollectionTitleSceneController : CollectionScene
     {
         if (IsSelect)
         {
-            MyProfileSceneController.ChangeScene();
+            Upcoming.Notice("the player's profile");
         }
     }
 

@@ -1,3 +1,4 @@
+using App.Minigame;
 using App.Story;
 
 namespace App.Gacha;
@@ -130,7 +131,7 @@ public sealed partial class GachaResultController : FeatureScene
     {
         if (drawGachaInfo is not { } info) return;
 
-        GachaDrawFlow.Press(type, Offer(info), drawModal, TextModal, GachaAnimation, () => Upcoming.Notice("the mini game"));
+        GachaDrawFlow.Press(type, Offer(info), drawModal, TextModal, GachaAnimation, () => MinigameTopSceneController.ChangeScene());
     }
 
     /// <summary>Draws again, on the masters and tab of this draw.</summary>

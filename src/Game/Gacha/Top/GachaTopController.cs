@@ -1,3 +1,4 @@
+using App.Minigame;
 using App.Story;
 
 namespace App.Gacha;
@@ -289,7 +290,7 @@ public sealed partial class GachaTopController : FeatureScene
     {
         if (CurrentGacha is not { } info) return;
 
-        GachaDrawFlow.Press(type, Offer(info), drawModal, TextModal, GachaAnimation, () => Upcoming.Notice("the mini game"));
+        GachaDrawFlow.Press(type, Offer(info), drawModal, TextModal, GachaAnimation, () => MinigameTopSceneController.ChangeScene());
     }
 
     /// <summary>Sends the draw, and opens its animation.</summary>

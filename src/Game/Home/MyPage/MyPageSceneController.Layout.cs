@@ -1,4 +1,5 @@
 using App.Cards;
+using App.Minigame;
 using App.StoryResults;
 
 namespace App.Home;
@@ -23,10 +24,10 @@ public sealed partial class MyPageSceneController
     private readonly CommonButton privateNoticeButton = Button.Round("mail", "MYPAGE_PRIVATE_NOTICE");
     private readonly CommonButton panelChallengeButton =
         Button.Round("trophy", "MYPAGE_CHALLENGE", () => PanelChallengeSceneController.ChangeScene());
-    private readonly CommonButton adListButton = Button.Round("movie", "MYPAGE_AD_LIST", App.Shop.AdListSceneController.ChangeScene);
+    private readonly CommonButton adListButton = Button.Round("movie", "MYPAGE_AD_LIST", () => Upcoming.Notice("the ad list"));
     private readonly CommonButton avatarButton = Button.Round("dress", "MYPAGE_AVATAR", () => Upcoming.Notice("the avatar screens"));
     private readonly CommonButton commuButton = Button.Round("heart", "MYPAGE_COMMU", CommuListSceneController.ChangeScene);
-    private readonly CommonButton minigameButton = Button.Secondary("MYPAGE_MINIGAME", () => Upcoming.Notice("the mini game"), "dice");
+    private readonly CommonButton minigameButton = Button.Secondary("MYPAGE_MINIGAME", () => MinigameTopSceneController.ChangeScene(), "dice");
     private readonly CommonButton storyButton = Button.Positive("MYPAGE_STORY", icon: "book");
     private readonly CommonButton leftArrowButton = SlotArrow("left");
     private readonly CommonButton rightArrowButton = SlotArrow("right");

@@ -77,7 +77,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
             CountButton(Localize.Format("ITEM_BOX_CONFIRM_COUNT_SELECT", consumeNum), "ITEM_BOX_CONFIRM_CONSUME_PICKER_TITLE"),
             ChangeRow(stamina, stamina + (consumeNum * item.ItemEffect)),
         });
-        SetupPositiveButton(ButtonPos.Right, Localize.Text("ITEM_BOX_USE_CONSUME"), CloseThen(() => StartTask(Consume())));
+        SetupPositiveButton(ButtonPos.Right, Localize.Text("ITEM_BOX_USE_CONSUME"), CloseThen(() => Parent!.StartTask(Consume())));
         var negative = isPlayMinigame && !fromSelect ? "MINIGAME_PLAY_GOTO_RESULT" : "NO";
         SetupNegativeButton(ButtonPos.Left, Localize.Text(negative), CloseThen(fromSelect ? ShowSelectAgain : onCancel));
         SetupAdButton("ADVERTISING_USE_ITEM");
@@ -125,7 +125,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
         SetupPositiveButton(ButtonPos.Line0Center, Localize.Text("TOKUSHOHO_BUTTON"), OnClickTokushohoPopup);
         var price = Localize.Format("NUM_COMMA", item.ItemOfShopItem.PointPrice * consumeNum);
         SetupPositiveIconButton(
-            ButtonPos.Right, SpriteIcon.Dia, price, Localize.Text(pool.Key("USE_CONSUME")), CloseThen(() => StartTask(Consume())));
+            ButtonPos.Right, SpriteIcon.Dia, price, Localize.Text(pool.Key("USE_CONSUME")), CloseThen(() => Parent!.StartTask(Consume())));
         SetupNegativeButton(ButtonPos.Left, Localize.Text(isPlayMinigame ? "MINIGAME_PLAY_GOTO_RESULT" : "NO"), CloseThen(onCancel));
         SetupAdButton("ADVERTISING_USE_POINT");
     }

@@ -1,5 +1,6 @@
 using App.Cards;
 using App.Gacha;
+using App.Minigame;
 using App.Story;
 
 namespace App.Packages;
@@ -51,7 +52,7 @@ public static class EntryRouter
         Destination.Gacha when heldDraw is not null => () => GachaResultController.ChangeScene(Gacha.Gacha.FromHeld(heldDraw)),
         Destination.Gacha => () => GachaTopController.ChangeScene(isAddScene: true, specialBackFlg: false),
         Destination.DeckEditor => () => DeckOrganizeEditSceneController.ChangeScene(),
-        Destination.Minigame => () => Upcoming.Skip("the mini game", Opener(Destination.Home, null)),
+        Destination.Minigame => () => MinigameTopSceneController.ChangeScene(),
         _ => () => MyPageSceneController.ChangeScene(heldDraw, titleFlg: true),
     };
 }

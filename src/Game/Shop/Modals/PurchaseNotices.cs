@@ -1,3 +1,4 @@
+using App.Minigame;
 using App.Story;
 using Keys = App.Shop.ItemShopConfig.LocalizeKey;
 using Statuses = Velora.Http.WWWRecoverableError.Statuses;
@@ -27,7 +28,7 @@ public sealed class PurchaseNotices : Node
     /// <inheritdoc cref="ShowNotEnoughGem"/>
     public void ShowNotEnoughGold(long unitPrice, long owned, ModalSize size = ModalSize.Small) => ShowShortage(
         Keys.NotEnoughGoldModalTitle, Keys.NotEnoughGoldModalMessage, unitPrice, owned, Keys.NotEnoughGoldModalPositive, size,
-        () => Upcoming.Notice("the mini game top"));
+        () => MinigameTopSceneController.ChangeScene());
 
     /// <summary>Shows why the server refused; closing it runs the action for an item no longer on sale, or the other one.</summary>
     public void ShowRefusal(WWWRecoverableError error, Action? onNotOnSale, Action? onOther = null)

@@ -53,10 +53,7 @@ public sealed class RewardedAd(string place) : Node
     }
 
     /// <summary>Takes over the events of every rewarded ad, which ends whatever listened to them before.</summary>
-    public void Listen() => Listen(adInfo => StartTask(Collect(adInfo)));
-
-    /// <summary>As <see cref="Listen()"/>, for a screen that claims the reward itself with the ad's description.</summary>
-    public void Listen(Action<string> onReward)
+    public void Listen()
     {
         AdUtility.ResetOnRewardedAdEvent();
         AdUtility.OnRewardedAdDisplayedEvent += unit => Log.Info($"OnRewardedAdDisplayedEvent : {unit}");
@@ -70,7 +67,7 @@ public sealed class RewardedAd(string place) : Node
         {
             Log.Info($"OnRewardedAdReceivedRewardEvent : {unit} : {reward} : {adInfo}");
             Sound.RestoreBgm();
-            onReward(adInfo);
+            StartTask(Collect(adInfo));
         };
     }
 
@@ -82,13 +79,6 @@ public sealed class RewardedAd(string place) : Node
         Sound.StopBgm(stopImmediately: true);
         Sound.StopVoice();
         AdUtility.ShowRewardedAd(adUnitId);
-    }
-
-    /// <summary>Shows an ad of the given unit, for a screen that offers the ads of several places.</summary>
-    public void Show(string unitId)
-    {
-        adUnitId = unitId;
-        Show();
     }
 
     protected override void OnCreate() => Add(notice);

@@ -1,5 +1,7 @@
 using App.Cards;
 using App.Events;
+using App.Gacha;
+using App.Minigame;
 using App.Story;
 
 namespace App.StoryResults;
@@ -108,13 +110,13 @@ public sealed class PanelChallengeModalController : CommonModalController
                 if (Ad.IsOffered) Ad.Show();
                 break;
             case SceneConst.Name.GachaScene:
-                Upcoming.Notice("the gacha");
+                GachaTopController.ChangeScene();
                 break;
             case SceneConst.Name.StoryScene:
                 OpenStory();
                 break;
             case SceneConst.Name.MinigameTopScene:
-                Upcoming.Notice("the mini game");
+                MinigameTopSceneController.ChangeScene();
                 break;
             case var name when GameHost.Current.Scenes.IsRegistered(name):
                 SceneChange.To(name);
@@ -130,7 +132,7 @@ public sealed class PanelChallengeModalController : CommonModalController
         switch (scene.Name)
         {
             case SceneConst.Name.GachaScene:
-                Upcoming.Notice($"the gacha, on tab {scene.Params.TabIndex}");
+                GachaTopController.ChangeScene(true, (int)scene.Params.TabIndex, scene.Params.GachaCd);
                 break;
             case SceneConst.Name.CollectionSavedStoryScene:
                 Upcoming.Notice($"the saved stories of {scene.Params.CharaCd}");

@@ -1,5 +1,6 @@
 using App.Cards;
 using App.Collection;
+using App.Minigame;
 using App.Social;
 using App.StoryResults;
 using R3;
@@ -44,7 +45,7 @@ public sealed partial class MenuModalController
         Entry("swap", "MENU_CHANGE_PARTNER", ChangePartner),
         Entry("heart", "MENU_COMMU", CommuListSceneController.ChangeScene, badges => badges.CommuBonus)
             .With(button => button.RepeatGuard = CommonButton.ButtonTimeSpan.None),
-        Entry("dice", "MENU_MINIGAME", () => Upcoming.Notice("the mini game")),
+        Entry("dice", "MENU_MINIGAME", () => MinigameTopSceneController.ChangeScene()),
         Entry("grid", "MENU_PANEL_CHALLENGE", () => PanelChallengeSceneController.ChangeScene(), badges => badges.PanelChallenge),
         Entry("globe", "MENU_WORLD_VIEW", WorldViewTopSceneController.ChangeScene),
     ];
@@ -60,7 +61,7 @@ public sealed partial class MenuModalController
 
     private CommonButton[] PassengerEntries() =>
     [
-        Entry("person", "MENU_MY_PROFILE", MyProfileSceneController.ChangeScene),
+        Entry("person", "MENU_MY_PROFILE", () => Upcoming.Notice("the player's profile")),
         Entry("people", "MENU_FRIEND", FriendTopSceneController.ChangeScene, badges => badges.Friend),
         Entry("trophy", "MENU_RANKING", () => Upcoming.Notice("the rankings")),
     ];

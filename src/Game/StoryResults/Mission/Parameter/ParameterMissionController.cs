@@ -1,4 +1,5 @@
 using App.Events;
+using App.Minigame;
 using Velora.StoryDriver;
 
 namespace App.StoryResults;
@@ -35,7 +36,7 @@ public sealed partial class ParameterMissionController : MissionController
 
     private static void OnItemButton() => Upcoming.Notice($"the item select scene, for {MissionConst.ItemType.FriendShip}");
 
-    private static void OnMinigameButton() => Upcoming.Notice("the mini game");
+    private static void OnMinigameButton() => MinigameTopSceneController.ChangeScene();
 
     private IEnumerator SetUp()
     {

@@ -1,0 +1,50 @@
+namespace App.Minigame;
+
+public sealed partial class MinigameAnimationSceneController
+{
+    private const float GardenStepSeconds = 0.6f;
+    private const float CardEffectSeconds = 1.2f;
+    private const float CardTravel = 800;
+    private const int GardenImageCount = 5;
+
+    private readonly List<Picture> gardenImages = [.. Enumerable.Range(0, GardenImageCount).Select(_ => new Picture(PictureFit.Cover))];
+    private readonly Node gardenRoot = [];
+    private readonly Picture cardEffectBg = new(PictureFit.Cover);
+    private readonly Picture cardEffectImage = new(PictureFit.Contain);
+    private readonly Picture cardEffectImageFinal = new(PictureFit.Contain);
+    private readonly Node cardEffectFinal = [];
+    private readonly Node cardEffectRoot = [];
+    private readonly Node presentRoot = [];
+    private readonly Pressable tapArea;
+    private readonly CommonText tapText = Label.Body("MINIGAME_ANIMATION_TAP").Centered().Outlined();
+    private readonly CommonButton skipButton = Button.Quiet("MINIGAME_ANIMATION_SKIP", icon: "skip");
+    private readonly List<MinigameBonusBox> boxes;
+
+    public MinigameAnimationSceneController()
+    {
+        tapArea = new Pressable(OnClickAllTapButton).Named("tap");
+        boxes = [.. Enum.GetValues<PresentButtonType>().Select(button => new MinigameBonusBox(() => PresentOpen(button)).Named($"{button} box"))];
+    }
+
+    protected override Node Layout() => new Node
+    {
+        new Shape(Palette.Night).Fill(),
+        gardenImages[0].Fill(),
+        gardenRoot.Fill().Holding(gardenImages.Skip(1).Take(GardenImageCount - 2).Select(image => image.Fill())),
+        cardEffectRoot.Fill().Holding(
+            cardEffectBg.Fill(),
+            cardEffectImage.Sized(330, 770).At(Anchor.Center),
+            cardEffectFinal.Fill().Holding(
+                new Halo().Sized(900).At(Anchor.Center),
+                Panel.Frame(cardEffectImageFinal.Fill()).Sized(330, 770).At(Anchor.Center))),
+        presentRoot.Fill().Holding(
+            new Column(Space.L, Align.Center, Align.Center)
+            {
+                Panel.Plate(Label.Title("MINIGAME_ANIMATION_PICK").OneLine()),
+                new Row(Space.M, justify: Align.Center).Holding(boxes),
+            }.Fill()),
+        tapArea.Fill(),
+        tapText.At(Anchor.Bottom, 0, 160),
+        skipButton.At(Anchor.TopRight, -Space.Side, -Space.L),
+    };
+}

@@ -1,0 +1,40 @@
+namespace App.Minigame;
+
+/// <summary>One of the three present boxes, in one of three designs, which opens on what it holds.</summary>
+public sealed class MinigameBonusBox : CommonButton
+{
+    private static readonly (Color Color, string Icon)[] Designs =
+    [
+        (Palette.RoseDeep, "gift"), (Palette.Plum, "gift"), (Palette.Brass, "gift"),
+    ];
+
+    private readonly Surface boxImage = new(Palette.Plum, Ground.Vivid);
+    private readonly Picture itemImage = new();
+    private readonly CommonText counterText = Label.Strong().OneLine().Outlined().Hidden();
+    private readonly Node hitMark = Panel.Tag(Label.Small("MINIGAME_ANIMATION_HIT").OneLine()).At(Anchor.Top, 0, -18).Hidden();
+    private readonly Node opened;
+
+    public MinigameBonusBox(Action onClick)
+        : base(ButtonSkin.Bare, onClick)
+    {
+        opened = Panel.Card(itemImage.Fill(Space.S), counterText.At(Anchor.BottomRight, -Space.S, Space.S)).Padded(0).Fill().Hidden();
+        boxImage.Rounded(Space.CornerLarge).Add(new AtlasImage("gift", 120).At(Anchor.Center));
+        this.Sized(200).Add(boxImage.Fill(), opened, hitMark);
+        Interactable = false;
+    }
+
+    public void ShowDesign(int design)
+    {
+        boxImage.Color = Designs[design % Designs.Length].Color;
+        (boxImage.Active, opened.Active, hitMark.Active) = (true, false, false);
+    }
+
+    /// <summary>A count of 2 or more is shown after the times sign.</summary>
+    public void Open(Texture? picture, long count, bool isHit)
+    {
+        (boxImage.Active, opened.Active, hitMark.Active, itemImage.Texture) = (false, true, isHit, picture);
+        counterText.Active = count >= 2;
+        counterText.Value = Localize.Text("TIMES_STRING") + count;
+        opened.Alpha = isHit ? 1 : 0.6f;
+    }
+}

@@ -1,0 +1,31 @@
+namespace App.Minigame;
+
+/// <summary>A value of the result that holds its old figure for a moment and then counts up by its gain; a gain of 0 never moves.</summary>
+public sealed class UserStatusValueView : Row
+{
+    private const float GainDelayTime = 1.5f;
+    private const float FinishTime = 2;
+
+    private readonly CommonText labelText = Label.Body().OneLine();
+    private readonly CommonText valueText = Label.Title().OneLine();
+
+    public UserStatusValueView()
+        : base(Space.S, Align.Center) => Add(labelText.Grow(), valueText);
+
+    public long ShownValue { get; private set; }
+
+    public void Setup(string label, long value, long gainQt)
+    {
+        labelText.Value = label;
+        Show(value - gainQt, gainQt);
+        if (gainQt == 0) return;
+
+        this.TweenValue(value - gainQt, value, FinishTime, current => Show((long)MathF.Round(current), gainQt)).SetDelay(GainDelayTime);
+    }
+
+    private void Show(long current, long gain)
+    {
+        ShownValue = current;
+        valueText.Format("MINIGAME_RESULT_PARAMETER_FORMAT", current, gain);
+    }
+}

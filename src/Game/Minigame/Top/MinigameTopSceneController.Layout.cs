@@ -1,0 +1,72 @@
+using App.Cards;
+
+namespace App.Minigame;
+
+public sealed partial class MinigameTopSceneController
+{
+    private readonly StaminaRecoverController staminaRecover = new(StaminaPool.Stamina);
+    private readonly StaminaView staminaView = [];
+    private readonly AvatarThumbnailView thumbnail = [];
+    private readonly CommonPageScrollView pager = new(hasArrows: false);
+    private readonly PageFooterContainerController dots = [];
+    private readonly CommonText deckName = Label.Title().OneLine().Literal();
+    private readonly CommonText totalMinigameTitle = Label.Caption().OneLine();
+    private readonly CommonText totalMinigameParameter = Label.Title().OneLine();
+    private readonly CommonText getMinigameTitle = Label.Caption().OneLine();
+    private readonly CommonText getMinigameParameter = Label.Title().OneLine().Toned(Tone.Highlight);
+    private readonly CommonText totalAvatarParameter = Label.Strong().OneLine();
+    private readonly CommonText totalCardParameter = Label.Strong().OneLine();
+    private readonly CommonText eventNotificationText = Label.Small().Centered();
+    private readonly Node noticeTurn = new AtlasImage("refresh", 28).Hidden();
+    private readonly Node tutorialArrow = new PointingArrow().Hidden();
+    private readonly TutorialInfoModalController tutorialInfo = new();
+    private readonly BasicWebViewModalController helpModal = new();
+    private readonly CardDetailPopupController cardDetail = new();
+    private Texture? goldThumbnail;
+
+    private readonly CommonButton historyButton;
+    private readonly CommonButton deckButton;
+    private readonly CommonButton oneButton;
+    private readonly CommonButton tenButton;
+    private readonly CommonButton cardStoryButton;
+    private readonly Node eventNotification;
+
+    public MinigameTopSceneController()
+    {
+        historyButton = Button.Secondary("MINIGAME_TOP_HISTORY", OnClickHistoryButton, "clock").Compact();
+        deckButton = Button.Secondary("MINIGAME_TOP_DECK_EDIT", OnClickDeckButton, "edit").Compact();
+        oneButton = Button.Secondary("MINIGAME_TOP_ONE_PLAY", OnClickOnePlayButton, "play");
+        tenButton = Button.Positive("MINIGAME_TOP_TEN_PLAY", OnClickTenPlayButton, "skip");
+        cardStoryButton = Button.Quiet("MINIGAME_TOP_CARD_STORY", OnClickCardStoryButton, "book").Hidden();
+        eventNotification = new Pressable(ChangeEventNotificationView) { Panel.Chip(new Row(Space.XS) { eventNotificationText.Grow(), noticeTurn }) }
+            .Named("notice").Hidden();
+        pager.PageChanged += OnDeckChanged;
+    }
+
+    protected override Node Layout() => new Page(Backdrop.Deck)
+    {
+        new Column(Space.S)
+        {
+            Panel.Night(new Row(Space.M, Align.Center) { thumbnail, staminaView.Grow() }),
+            eventNotification,
+            Panel.Card(new Column(Space.XS)
+            {
+                new Row(Space.M) { deckName.Grow(), cardStoryButton },
+                new Row(Space.M)
+                {
+                    Value(totalMinigameTitle, totalMinigameParameter), Value(getMinigameTitle, getMinigameParameter),
+                    Value(Label.Caption("MINIGAME_TOP_AVATAR_CHARM").OneLine(), totalAvatarParameter),
+                    Value(Label.Caption("MINIGAME_TOP_CARD_CHARM").OneLine(), totalCardParameter),
+                },
+            }),
+            pager.Tall(CardRectangleView.CardHeight + 40),
+            dots.Aligned(Align.Center),
+            new Row(Space.S, justify: Align.Center) { deckButton, historyButton },
+            new Spacer(),
+            new Row(Space.M, justify: Align.Center) { oneButton.Wide(300), tenButton.Wide(300).Holding(tutorialArrow.At(Anchor.Top, 0, 60)) },
+        }.Padded(Space.Side - Space.S, Space.S),
+        staminaRecover, tutorialInfo, helpModal, cardDetail,
+    };
+
+    private static Column Value(CommonText title, CommonText value) => new Column(2) { title, value }.Grow();
+}

@@ -1,0 +1,295 @@
+using App.Cards;
+using App.Events;
+
+namespace App.Minigame;
+
+/// <summary>
+/// Where every kind of mini game is entered: the decks to play with and the rented card, the stamina, the notices, and the ways on to
+/// a game, the card rental, the history and the deck editor. An everyday game becomes the collect kind while the player is in one.
+/// </summary>
+[Scene(SceneConst.Name.MinigameTopScene)]
+public sealed partial class MinigameTopSceneController : FeatureScene
+{
+    public const string TutorialInfoModalCharaCd = "4";
+    public const string TutorialInfoModalVoiceCd = "4_tutorial_1";
+
+    private readonly List<DeckView> decks = [];
+    private readonly List<string> eventNotificationTexts = [];
+    private MinigameType minigameType;
+    private string eventCd = "";
+    private int displayEventNotificationIndex;
+
+    protected override IReadOnlyList<Package> UsePackageList =>
+        [Package.TextureItem, Package.TextureCard, Package.TextureChara, Package.VoiceMinigame, Package.VoiceCommon];
+
+    protected override bool RegistersVoices => true;
+
+    protected override string Music => BgmSoundCd.MinigameTop;
+
+    protected override SceneBars Bars
+    {
+        get
+        {
+            var isTutorial = Communicator.UserStatus?.TutorialId is Const.TutorialDeckEditEndId or Const.TutorialMinigameEndId;
+            return new SceneBars(MinigameTypeExention.Of(minigameType).TopTitleKey)
+            {
+                HasBack = !isTutorial,
+                HasMenu = !isTutorial,
+                OnHelp = isTutorial ? null : OnHelpButton,
+            };
+        }
+    }
+
+    public MinigameTopCommunicator Communicator { get; } = new();
+
+    public static void ChangeScene(MinigameType minigameType = MinigameType.Normal) =>
+        SceneChange.To(SceneConst.Name.MinigameTopScene, new SceneParam { MinigameType = minigameType });
+
+    public static void ChangeScene(int deckNo, MinigameType minigameType) =>
+        SceneChange.To(SceneConst.Name.MinigameTopScene, new SceneParam { MinigameType = minigameType, InitialDeckNo = deckNo });
+
+    /// <summary>Copies only the kind, the deck and the rented player of what the screens hand back.</summary>
+    public static void ChangeScene(MinigameSceneParameter param, bool isAddScene) => SceneChange.To(
+        SceneConst.Name.MinigameTopScene,
+        new SceneParam { MinigameType = param.MinigameType, InitialDeckNo = param.InitialDeckNo, FriendSearchCode = param.FriendSearchCode },
+        isAddScene);
+
+    /// <summary>The deck asked for when it is one of 1 to 4, else the main deck, else the first, else deck 1.</summary>
+    public static int GetDeckNo(SceneParam param, MinigameTop top) => param.IsValidDeckNo
+        ? param.InitialDeckNo
+        : (top.DeckList.Find(deck => deck.IsMain) ?? top.DeckList.FirstOrDefault())?.DeckNo ?? 1;
+
+    /// <summary>The next notice, in turn.</summary>
+    public void ChangeEventNotificationView()
+    {
+        if (eventNotificationTexts.Count == 0) return;
+
+        displayEventNotificationIndex = (displayEventNotificationIndex + 1) % eventNotificationTexts.Count;
+        eventNotificationText.Value = eventNotificationTexts[displayEventNotificationIndex];
+    }
+
+    /// <summary>An unfinished set-up stays covered: the failure's own notice leads on.</summary>
+    protected override IEnumerator Load()
+    {
+        var param = Argument<SceneParam>() ?? new SceneParam();
+        minigameType = param.MinigameType;
+        yield return SettleKind();
+        var top = new MinigameTopRequest();
+        yield return Require(top.Request(minigameType, param.FriendSearchCode, eventCd, isPartner: false));
+        Communicator.Initialize(minigameType);
+        if (Communicator.MinigameTop is not { } data || Communicator.UserStatus is not { } status)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
+        goldThumbnail = null;
+        var items = (PackageTextureItem?)PackageDataManager.Instance.FindPackage(Package.TextureItem);
+        if (items is not null) yield return items.LoadThumbnail(texture => goldThumbnail = texture, Const.GetThumbnailName("coin_01"), this);
+
+        var deckNo = GetDeckNo(param, data);
+        Communicator.SelectedDeckNo = deckNo;
+        yield return SetupDecks(data, status, deckNo);
+        staminaView.SetStaminaPoint(status, data.RequireStaminaP);
+        staminaRecover.Initialize(_ => OnStaminaChanged(Api.GetUserClassData<UserStatus>()), null, enableGotoShop: true);
+        staminaView.RecoverButton.OnClick = () => staminaRecover.OpenStaminaRecover(isPlayMinigame: false);
+        thumbnail.Load(status.FriendSearchCode);
+        cardStoryButton.Active = UserConfig.GetMinigameReleaseCardStory();
+        EventNotificationViewDisplay(data.AppealMessageList);
+        ApplyTutorialStep(status.TutorialId);
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        if (Communicator.MinigameTop?.RentaledBonus is { RentaledCount: >= 1 } bonus)
+        {
+            CommonModelessController.Instance.Launch(bonus.Title, bonus.Message, bonus.GetGold >= 1 ? goldThumbnail : null);
+        }
+
+        switch (Communicator.UserStatus?.TutorialId)
+        {
+            case Const.TutorialDeckEditEndId:
+                ShowTutorialInfoModal();
+                break;
+            case Const.TutorialEndId when IsNormalOrCollect() && CollectEventManager.Instance.IsAnyEventActive():
+                yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Minigame);
+                break;
+        }
+    }
+
+    private bool IsNormalOrCollect() => minigameType is MinigameType.Normal or MinigameType.CollectEvent;
+
+    /// <summary>An everyday entry becomes the collect kind while the player takes part in an active collect event.</summary>
+    private IEnumerator SettleKind()
+    {
+        switch (minigameType)
+        {
+            case MinigameType.Normal:
+                var collect = CollectEventManager.Instance;
+                yield return collect.RequestCollectMst();
+                if (collect.IsEventEntry() && collect.IsAnyEventActive()) (minigameType, eventCd) = (MinigameType.CollectEvent, "");
+                break;
+            case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
+                var events = CommonEventManager.Instance;
+                eventCd = events.EventCd;
+                yield return events.Request(eventCd, events.EventKind);
+                if (!events.IsSucceeded)
+                {
+                    AbandonEntry();
+                }
+                else if (!events.IsEventActive())
+                {
+                    events.OnEventEndedError();
+                    AbandonEntry();
+                }
+
+                break;
+            case MinigameType.PartyEvent:
+                eventCd = PartyEventManager.Instance.PartyEvent?.EventCd ?? "";
+                break;
+        }
+    }
+
+    private IEnumerator SetupDecks(MinigameTop data, UserStatus status, int deckNo)
+    {
+        var cards = Api.GetUserClassData<CardList>();
+        foreach (var deck in data.DeckList.OrderBy(deck => deck.DeckNo))
+        {
+            var view = new DeckView();
+            decks.Add(view);
+            yield return view.Setup(data, Communicator.Cards!, cards, deck, status.DeckCardMax, OnListCellLongPress);
+            view.GuestCard.OnClick = OnClickGuestCardButton;
+        }
+
+        pager.Init(decks, Math.Max(0, decks.FindIndex(view => view.DeckNo == deckNo)));
+        dots.Init(decks.Count, pager.PageIndex);
+        totalMinigameTitle.Key = MinigameTypeExention.Of(minigameType).PointNameKey;
+        getMinigameTitle.Format("MINIGAME_TOP_GET_EXPECT_GET_POINT", Localize.Text(MinigameTypeExention.Of(minigameType).PointNameKey));
+        totalMinigameParameter.Format("NUM_COMMA", data.MinigamePoint);
+        totalAvatarParameter.Format("NUM_COMMA", data.AvatarPoint);
+        SetInformation(deckNo);
+    }
+
+    /// <summary>A page is known by its own deck number, since the pager may hold a deck twice.</summary>
+    private void OnDeckChanged(int pageIndex)
+    {
+        if (pager.ScrollPanels.ElementAtOrDefault(pageIndex) is DeckView view)
+        {
+            Communicator.SelectedDeckNo = view.DeckNo;
+            SetInformation(view.DeckNo);
+        }
+    }
+
+    /// <summary>A deck number that no page holds changes nothing.</summary>
+    private void SetInformation(int deckNo)
+    {
+        if (decks.Find(view => view.DeckNo == deckNo) is not { } page) return;
+
+        deckName.Value = page.DeckName;
+        var expected = Communicator.MinigameTop?.GetDeckByDeckNo(deckNo)?.ExpectGetMinigamePoint ?? 0;
+        getMinigameParameter.Value = Localize.Text("PLUS_STRING") + Localize.Format("NUM_COMMA", expected);
+        totalCardParameter.Format("NUM_COMMA", page.Parameter);
+        dots.Index = decks.IndexOf(page);
+    }
+
+    private void OnStaminaChanged(UserStatus status)
+    {
+        Communicator.UpdateUserStatus(status);
+        staminaView.SetStaminaPoint(status, Communicator.MinigameTop?.RequireStaminaP ?? 0);
+    }
+
+    /// <summary>Notices of kinds that the game does not know add no text; with none, the notice stays hidden.</summary>
+    private void EventNotificationViewDisplay(List<MinigameTop.AppealMessageInfo> appeals)
+    {
+        eventNotificationTexts.Clear();
+        eventNotificationTexts.AddRange(appeals.Select(AppealText).OfType<string>());
+        eventNotification.Active = eventNotificationTexts.Count > 0;
+        if (eventNotificationTexts.Count > 0) eventNotificationText.Value = eventNotificationTexts[displayEventNotificationIndex = 0];
+        noticeTurn.Active = eventNotificationTexts.Count > 1;
+    }
+
+    private static string? AppealText(MinigameTop.AppealMessageInfo appeal) =>
+        Enum.TryParse<MinigameTop.AppealMessageInfo.AppealMessageType>(appeal.Type, ignoreCase: true, out var type) ? type switch
+        {
+            MinigameTop.AppealMessageInfo.AppealMessageType.parameter_mission => PointsText("NORMAL", appeal.BindParameter),
+            MinigameTop.AppealMessageInfo.AppealMessageType.scenario_parameter_mission => PointsText("SCENARIO", appeal.BindParameter),
+            MinigameTop.AppealMessageInfo.AppealMessageType.rookie_parameter_mission => PointsText("ROOKIE", appeal.BindParameter),
+            MinigameTop.AppealMessageInfo.AppealMessageType.collect =>
+                Localize.Format("MINIGAME_TOP_COLLECT_EVENT_MESSAGE", CollectEventManager.Instance.CollectEvent?.CollectItemName ?? ""),
+            MinigameTop.AppealMessageInfo.AppealMessageType.fever =>
+                Localize.Format("MINIGAME_TOP_FEVER_TIME_MESSAGE", UnixTime.ToDateTimeWeekString(UnixTime.FromUnixTime(appeal.BindParameter))),
+            _ => null,
+        } : null;
+
+    private static string PointsText(string kind, int needed) => needed < 1
+        ? Localize.Text($"MINIGAME_TOP_{kind}_EVENT_CLEAR_MESSAGE")
+        : Localize.Format($"MINIGAME_TOP_{kind}_EVENT_MESSAGE", needed);
+
+    /// <summary>The tutorial's step leaves only the ten-game button.</summary>
+    private void ApplyTutorialStep(int tutorialId)
+    {
+        if (tutorialId != Const.TutorialDeckEditEndId) return;
+
+        foreach (var control in new Node[] { historyButton, deckButton, oneButton, staminaView.RecoverButton })
+        {
+            control.Interactable = false;
+        }
+
+        decks.ForEach(view => view.GuestCard.Interactable = false);
+        pager.IsScrollEnable = false;
+    }
+
+    private void ShowTutorialInfoModal() => tutorialInfo.SetUpToShow(
+        Localize.Text("MINIGAME_TUTORIAL_INFO_MODAL_TITLE"), Localize.Text("MINIGAME_TUTORIAL_INFO_MODAL_MESSAGE"), TutorialInfoModalCharaCd,
+        TutorialInfoModalVoiceCd, () => tutorialInfo.Close(ShowTutorialStartModal));
+
+    private void ShowTutorialStartModal() => TextModal.ShowMessageOneButton(
+        ModalSize.Middle, Localize.Text("MINIGAME_TUTORIAL_START_MODAL_TITLE"), Localize.Text("MINIGAME_TUTORIAL_START_MODAL_MESSAGE"),
+        Localize.Text("MINIGAME_TUTORIAL_START_MODAL_POSITIVE_BUTTON"), () => tutorialArrow.Active = true, isFit: true);
+
+    private void OnHelpButton()
+    {
+        var kind = MinigameTypeExention.Of(minigameType);
+        helpModal.Initialize(
+            Localize.Format(kind.HelpUrlKey, WWWClientConf.Instance.WebviewSiteUrl),
+            Localize.Format("MINIGAME_HELP_MODAL_TITLE", Localize.Text(kind.NameKey)));
+        helpModal.Show();
+    }
+
+    private void OnListCellLongPress(string cardCd)
+    {
+        CommonUI.InputNG();
+        cardDetail.SetupToShow(cardCd);
+    }
+
+    /// <summary>Opening it stores that the shortcut was seen, so that it shows no more.</summary>
+    private void OnClickCardStoryButton()
+    {
+        UserConfig.SetMinigameReleaseCardStory(0);
+        cardStoryButton.Active = false;
+        TextModal.ShowMessageTwoButton(
+            ModalSize.Small, Localize.Text("MINIGAME_CARD_STORY_MODAL_TITLE"), Localize.Text("MINIGAME_CARD_STORY_MODAL_MESSAGE"),
+            Localize.Text("MINIGAME_CARD_STORY_MODAL_YES_BUTTON"), Localize.Text("NO"), CardListSceneController.ChangeScene);
+    }
+
+    private MinigameSceneParameter Outgoing(int deckNo) => new()
+    {
+        MinigameType = minigameType,
+        InitialDeckNo = deckNo,
+        FriendSearchCode = Communicator.MinigameTop?.RentalFriend.FriendSearchCode ?? "",
+        DefaultTopRentalUser = Communicator.MinigameTop?.RentalFriend,
+    };
+
+    private void OnClickDeckButton() => DeckOrganizeEditSceneController.ChangeScene(true, Outgoing(Communicator.SelectedDeckNo - 1));
+
+    private void OnClickHistoryButton() => Upcoming.Notice("the mini game's history");
+
+    private void OnClickGuestCardButton() => Upcoming.Notice("the card rental");
+
+    /// <summary>The top's own argument: a deck number is valid from 1 to 4.</summary>
+    public sealed class SceneParam : MinigameSceneParameter
+    {
+        public bool IsValidDeckNo => InitialDeckNo is >= 1 and <= 4;
+    }
+}

@@ -1,0 +1,44 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+public sealed class MinigameJourneys
+{
+    [Fact]
+    public void The_tutorials_walk_goes_from_the_download_through_ten_walks_and_its_end_to_home()
+    {
+        using var game = Playthrough.Start("tutorial-minigame").PlayTo(MinigameTopScene).WaitForText("The garden walk");
+        Assert.False(game.CanTap("Walk once") || game.CanTap("History") || game.CanTap("Edit deck"));
+
+        game.TapThrough("Next", "Got it", "Walk ten times").WaitForScene(MinigameAnimationScene);
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap").WaitForText("Pick a box!").Tap("Right box");
+        game.WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForScene(MinigameResultScene).WaitForText("A present!").Tap("reward");
+        game.WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForText("Well walked!").Tap("Go home").WaitForScene(MyPageScene);
+
+        Assert.Equal(1104, game.Server.WithPlayer(context => context.State<Profile>().TutorialId));
+        Assert.Equal(0, game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value));
+    }
+
+    [Fact]
+    public void A_walk_with_the_second_deck_pays_its_stamina_makes_it_the_main_deck_and_comes_back_to_it()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameTopScene).WaitForText("Deck 1");
+        game.Drag(new(600, 760), new(150, 760)).WaitForText("Dining car");
+        var (gold, points) = game.Server.WithPlayer(context => (context.State<Wallet>().Gold, context.State<Profile>().MinigamePoints));
+
+        game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
+        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
+        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
+        game.WaitForScene(MinigameResultScene).WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForScene(MinigameTopScene);
+
+        game.WaitForText("Dining car");
+        game.Server.WithPlayer(context =>
+        {
+            Assert.Equal(2, context.State<DeckState>().MainDeckNo);
+            Assert.Equal(90, context.State<Wallet>().Stamina.Value);
+            Assert.True(context.State<Wallet>().Gold > gold && context.State<Profile>().MinigamePoints > points);
+            Assert.Equal(4, context.State<MinigameState>().Runs.Count);
+        });
+    }
+}

@@ -1,0 +1,51 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>The mini game: its top, a walk played out with its boxes, the result, the recovery of stamina and the tutorial's walk.</summary>
+internal sealed class MinigameItinerary : Itinerary
+{
+    public override IEnumerable<Road> Roads =>
+    [
+        HomeItinerary.Leaving(MinigameTopScene, "Mini game"),
+        new(MinigameTopScene, MinigameAnimationScene, game => game.Tap("Walk once")),
+        new(MinigameAnimationScene, MinigameResultScene, game => PlayOut(game)),
+        new(DownloadingScene, MinigameTopScene, DownloadItinerary.PassThrough) { Player = "tutorial-minigame" },
+    ];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(MinigameTopScene, "second-deck", game => game.Drag(new(600, 760), new(150, 760)).Settle()),
+        TourStop.At(MinigameTopScene, "help", "help"),
+        TourStop.At(MinigameTopScene, "choose-item", "Walk once") with { Options = "stamina-items" },
+        TourStop.At(MinigameTopScene, "one-item", "Walk once") with { Options = "stamina-item" },
+        TourStop.At(MinigameTopScene, "buy", "Walk once") with { Options = "stamina-gems" },
+        TourStop.At(MinigameTopScene, "shortage", "Walk once") with { Options = "stamina-broke" },
+        TourStop.At(MinigameTopScene, "recovered", game => game.TapThrough("Walk once", "Buy and use").WaitForText("Your stamina rose"))
+            with { Options = "stamina-gems" },
+        TourStop.At(MinigameAnimationScene, "cards", game => game.Wait(3)) with { IsFleeting = true },
+        TourStop.At(MinigameAnimationScene, "tap", game => game.Tap("Skip").WaitForText("Tap to go on")),
+        new($"{MinigameTopScene}.tutorial", game => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")) { Options = "tutorial-minigame" },
+        new($"{MinigameAnimationScene}.boxes", game => Tutorial(game).Tap("Skip").WaitForText("Tap to go on").Tap("tap")
+            .WaitForText("Pick a box!")) { Options = "tutorial-minigame" },
+        new($"{MinigameAnimationScene}.opened", game => Tutorial(game).Tap("Skip").WaitForText("Tap to go on").Tap("tap")
+            .WaitForText("Pick a box!").Tap("Center box").Wait(2)) { Options = "tutorial-minigame" },
+        new($"{MinigameResultScene}.tutorial-end", game => PlayOut(Tutorial(game)).WaitForScene(MinigameResultScene)
+            .WaitForText("A present!").Tap("reward").WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForText("Well walked!"))
+        {
+            Options = "tutorial-minigame",
+        },
+    ];
+
+    /// <summary>From the tutorial's top to its walk played out.</summary>
+    private static Playthrough Tutorial(Playthrough game) => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")
+        .Tap("Next").Tap("Got it").Tap("Walk ten times").WaitForScene(MinigameAnimationScene);
+
+    /// <summary>Skips the cards, opens a box if there are any, and taps on.</summary>
+    private static Playthrough PlayOut(Playthrough game)
+    {
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
+        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
+        return game.Scene == MinigameAnimationScene ? game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap") : game;
+    }
+}
