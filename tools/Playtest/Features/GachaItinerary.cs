@@ -8,10 +8,14 @@ public sealed class GachaItinerary : Itinerary
 {
     public const string Rich = "gacha-rich";
     public const string Scripted = "gacha-scripted";
+    public const string Tutorial = "tutorial-gacha";
+
+    private static readonly string[] Dismissals = ["close", "Next"];
 
     public override IEnumerable<Road> Roads =>
     [
         HomeItinerary.Leaving(GachaScene, "Gacha"),
+        new(DownloadingScene, GachaScene, DownloadItinerary.PassThrough) { Player = Tutorial },
         new(GachaScene, GachaAnimationScene, game => game.TapThrough("one draw", "Draw")) { Player = Rich },
         new(GachaAnimationScene, GachaResultScene, SkipToResult),
         Road.ByTaps(GachaScene, GachaItemListScene, "Lineup"),
@@ -29,6 +33,18 @@ public sealed class GachaItinerary : Itinerary
         TourStop.At(GachaItemListScene),
         TourStop.At(GachaItemListScene, "rates", "Rates"),
     ];
+
+    /// <summary>Closes what the result opens by itself: the synthesis report and its guide.</summary>
+    public static Playthrough SettleResult(Playthrough game)
+    {
+        game.WaitForScene(GachaResultScene);
+        while (game.Settle().Wait(0.5).Scene == GachaResultScene && Dismissals.FirstOrDefault(game.CanTap) is { } dismissal)
+        {
+            game.Tap(dismissal);
+        }
+
+        return game;
+    }
 
     /// <summary>Skips the staging, then taps through the prizes to the result.</summary>
     public static void SkipToResult(Playthrough game)

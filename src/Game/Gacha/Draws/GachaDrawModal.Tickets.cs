@@ -96,6 +96,7 @@ public sealed partial class GachaDrawModal
                 choice.Tickets.Picture(offer.Kind.Picture), offer.Item.ItemName, Localize.Format("NUM_COMMA", offer.Count),
                 offer.Item.Description);
         row.ItemUseButton.Interactable = !(offer.Kind.IsOver && choice.IsNextGuaranteed);
+        row.ItemUseButton.Name = $"use {offer.Item.ItemName}";
         return row;
     }
 

@@ -1,5 +1,6 @@
 using App.Minigame;
-using App.Story;
+using App.Shop;
+using ItemType = App.Shop.PresentBoxSceneController.ItemType;
 
 namespace App.Gacha;
 
@@ -161,8 +162,18 @@ public sealed partial class GachaResultController : FeatureScene
             });
     }
 
-    /// <summary>The present box's tab that holds what the draw gave.</summary>
-    private void MovePresentScene() => Upcoming.Notice("the present box");
+    /// <summary>The present box's tab that holds what the draw gave: gold of spare cards lies on the item tab.</summary>
+    private void MovePresentScene()
+    {
+        var kinds = gacha.PresentList.Select(prize => gacha.HitPresentOf(prize)?.Type).ToList();
+        var tab = gacha.Index switch
+        {
+            GachaMode.Coin => kinds.Contains(PresentMst.TypeCode.Avatar) ? ItemType.Avatar : ItemType.Item,
+            GachaMode.Avatar => ItemType.Avatar,
+            _ => gacha.PresentList.All(IsTraded) ? ItemType.Item : ItemType.Card,
+        };
+        PresentBoxScene.ChangeScene((int)tab);
+    }
 
     private void SetUpBars()
     {

@@ -282,7 +282,7 @@ public sealed partial class GachaTopController : FeatureScene
         if (TabIndex == GachaMode.Coin || CurrentGacha is not { Combinedsale.CombinedsaleCd: not "" } info) return;
 
         combinedsaleButtonContent.SetupCombinedsaleButtonContent(
-            () => Upcoming.Notice("the combined-sale shop"), info.Combinedsale.LimitTime, this);
+            () => Shop.CombinedsaleController.ChangeScene(info.Combinedsale.CombinedsaleCd), info.Combinedsale.LimitTime, this);
         combinedsaleButtonContent.Active = true;
     }
 

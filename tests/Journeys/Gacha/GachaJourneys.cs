@@ -1,0 +1,83 @@
+using App.Gacha;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+public sealed class GachaJourneys
+{
+    [Fact]
+    public void The_tutorial_draws_its_ten_cards_once_and_leads_on_to_the_deck()
+    {
+        using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
+        game.WaitForText("Every passenger gets one draw").Tap("Next").TapThrough("Not now", "ten draws");
+        game.WaitForText("Your welcome draw").Tap("Draw");
+        GachaItinerary.SkipToResult(game.WaitForScene(GachaAnimationScene));
+        GachaItinerary.SettleResult(game).Tap("On to your deck").WaitForScene(DeckOrganizeEditScene);
+
+        game.Server.WithPlayer(context =>
+        {
+            Assert.Equal(1102, context.State<Profile>().TutorialId);
+            Assert.Equal(10, context.State<CardAlbum>().Cards.Sum(card => card.Count));
+        });
+        Assert.Single(game.Server.Received, batch => batch.Actions.Contains("gacha/exec"));
+    }
+
+    [Fact]
+    public void A_restart_before_the_tutorial_draw_opens_the_top_again()
+    {
+        using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
+        game.Restart().PlayTo(GachaScene).WaitForText("Every passenger gets one draw");
+        Assert.Equal(1101, game.Server.WithPlayer(context => context.State<Profile>().TutorialId));
+    }
+
+    [Fact]
+    public void A_ten_draw_paid_partly_in_purchased_gems_shows_both_and_takes_both()
+    {
+        using var game = Playthrough.Start("gacha-mixed").PlayTo(GachaScene).Tap("ten draws").WaitForText("Draw 10 with Gems?");
+        Assert.All(["Free", "Paid", "500"], text => Assert.True(game.Shows(text)));
+        game.Tap("Draw");
+        GachaItinerary.SkipToResult(game.WaitForScene(GachaAnimationScene));
+        game.WaitForScene(GachaResultScene);
+
+        game.Server.WithPlayer(context => Assert.Equal((0, 3), (context.State<Wallet>().FreeGems, context.State<Wallet>().PurchasedGems)));
+    }
+
+    [Theory]
+    [InlineData("gacha-tickets-10", "Use 10", 0)]
+    [InlineData("gacha-tickets-9", "Use 1", 8)]
+    public void Tickets_pay_for_one_draw_or_ten_from_the_selection(string player, string draw, int left)
+    {
+        using var game = Playthrough.Start(player).PlayTo(GachaScene).Tap("one draw").WaitForText("How will you pay?");
+        game.Tap("use Lantern Ticket").WaitForText("Use tokens").Settle();
+        Assert.Equal(player.EndsWith("10", StringComparison.Ordinal), game.Shows("Use 10"));
+        game.Tap(draw);
+        GachaItinerary.SkipToResult(game.WaitForScene(GachaAnimationScene));
+        game.WaitForScene(GachaResultScene);
+
+        Assert.Equal(left, game.Server.WithPlayer(context => context.State<Inventory>().Count("gacha_common_01_001")));
+    }
+
+    [Fact]
+    public void A_held_draw_is_redrawn_then_decided_after_a_restart_and_granted_once()
+    {
+        using var game = Playthrough.Start(GachaItinerary.Rich).PlayTo(GachaScene).Tap("right");
+        game.WaitUntil(() => game.Find<GachaTopController>().GetSubIndex() == 1).Settle().Tap("ten draws").Tap("Draw");
+        GachaItinerary.SkipToResult(game.WaitForScene(GachaAnimationScene));
+        GachaItinerary.SettleResult(game).WaitForText("3 redraws left").TapThrough("Redraw", "Yes");
+        GachaItinerary.SkipToResult(game.WaitForScene(GachaAnimationScene));
+        GachaItinerary.SettleResult(game).WaitForText("2 redraws left");
+        var gems = game.Server.WithPlayer(context => context.State<Wallet>().FreeGems);
+
+        DownloadItinerary.PassThrough(game.Restart().Reach(DownloadingScene));
+        HomeItinerary.DismissUntil(game.WaitForScene(MyPageScene), () => game.Shows("A draw is waiting")).Tap("Yes");
+        GachaItinerary.SettleResult(game).TapThrough("Keep these", "Yes");
+        GachaItinerary.SettleResult(game).WaitForText("Your draw");
+
+        game.Server.WithPlayer(context =>
+        {
+            Assert.False(context.State<HeldDraw>().IsHeld);
+            Assert.Equal(gems, context.State<Wallet>().FreeGems);
+        });
+        Assert.Single(game.Server.Received, batch => batch.Actions.Contains("gacha/decide"));
+    }
+}
