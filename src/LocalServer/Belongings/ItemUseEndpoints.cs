@@ -1,9 +1,15 @@
 namespace Velora.LocalServer;
 
-/// <summary>Using items from the box. An item acts on its target; one without an effect here cannot be used.</summary>
+/// <summary>
+/// Using items from the box. Stamina stops at its ceiling and love points at their most; event items need their event running and
+/// entered. A use that is refused spends nothing. The answer gives each value after the use, and -1 for those it did not touch.
+/// </summary>
 internal static class ItemUseEndpoints
 {
+    public const int MostLovePoints = 100;
+
     private const int Unconcerned = -1;
+    private const int FeverSeconds = ServerTime.Hour;
 
     [UserAction("item/use")]
     public static object Use(ActionContext context)
@@ -14,20 +20,96 @@ internal static class ItemUseEndpoints
         var item = ItemRow.All(context.Content).FirstOrDefault(row => row.ItemCd == itemCd)
             ?? throw new Refusal("1202", "UserItemDataError", "There is no such item.");
         if (!context.Time.IsWithin(item.UseStart, item.UseEnd)) throw new Refusal("1206", "ExpiredItemError", "That item has expired.");
-        if (item.ItemTarget != StaminaRecovery.Target) throw new Refusal("1204", "NotUseItemtError", "That item cannot be used here.");
 
         context.State<Inventory>().Spend(itemCd, count);
-        var stamina = StaminaRecovery.Raise(context, item.ItemEffect * count, "1208");
-        return new
+        var answer = new Dictionary<string, object>
         {
-            ItemCd = itemCd,
-            ItemCount = context.State<Inventory>().Count(itemCd),
-            StaminaPoint = stamina,
-            RemainingTicketCount = Unconcerned,
-            MinigameP = Unconcerned,
-            LovePA = Unconcerned,
-            LovePB = Unconcerned,
-            PartyStaminaPoint = Unconcerned,
+            ["item_cd"] = itemCd,
+            ["item_count"] = context.State<Inventory>().Count(itemCd),
+            ["stamina_point"] = Unconcerned,
+            ["remaining_ticket_count"] = Unconcerned,
+            ["minigame_p"] = Unconcerned,
+            ["love_p_a"] = Unconcerned,
+            ["love_p_b"] = Unconcerned,
+            ["party_stamina_point"] = Unconcerned,
+            ["scenario_event_parameter"] = Unconcerned,
+            ["rookie_event_minigame_p"] = Unconcerned,
+            ["party_point"] = Unconcerned,
         };
+        Apply(context, item, item.ItemEffect * count, answer);
+        return answer;
+    }
+
+    private static void Apply(ActionContext context, ItemRow item, long amount, Dictionary<string, object> answer)
+    {
+        switch (item.CategoryCd)
+        {
+            case "intimate_p_01":
+                answer["minigame_p"] = context.State<Profile>().MinigamePoints += (int)amount;
+                break;
+            case "favorite_p_01" or "favorite_p_02" or "favorite_p_03":
+                RaiseLove(context, item, amount, answer);
+                break;
+            case "sevt_intimate_p_01":
+                answer["scenario_event_parameter"] = Entered(context, EventType.Scenario, "3001").Points += (int)amount;
+                break;
+            case "revt_intimate_p_01":
+                answer["rookie_event_minigame_p"] = Entered(context, EventType.Rookie, "3501").Points += (int)amount;
+                break;
+            case "pevt_point_01":
+                answer["party_point"] = Entered(context, EventType.Party, "1204").Points += (int)amount;
+                break;
+            case "sevt_fever_01":
+                StartFever(Entered(context, EventType.Scenario, "3001"), context.Now);
+                break;
+            case "cevt_fever_01":
+                StartFever(Entered(context, EventType.Collect, "1204"), context.Now);
+                break;
+            case "pevt_fever_01":
+                StartFever(Entered(context, EventType.Party, "1204"), context.Now);
+                break;
+            case "pevt_stamina_p_01":
+                Entered(context, EventType.Party, "1204");
+                throw new Refusal("1208", "StaminaMaxError", "Your party stamina is full.");
+            case var _ when item.ItemTarget == StaminaRecovery.Target:
+                answer["stamina_point"] = StaminaRecovery.Raise(context, amount, "1208");
+                break;
+            default:
+                throw new Refusal("1204", "NotUseItemtError", "That item cannot be used here.");
+        }
+    }
+
+    /// <summary>Each love point stops at its most; an item whose every target is full is refused.</summary>
+    private static void RaiseLove(ActionContext context, ItemRow item, long amount, Dictionary<string, object> answer)
+    {
+        if (!StoryTable.IsIn(context)) throw new Refusal("1204", "NotUseItemtError", "Begin a story to use this.");
+
+        var story = PartnerStory.Open(context);
+        var (a, b) = (story.Reading.Love.A, story.Reading.Love.B);
+        var targets = item.ItemTarget.Split(',', StringSplitOptions.TrimEntries);
+        var (raisesA, raisesB) = (targets.Contains("love_p1"), targets.Contains("love_p2"));
+        if ((!raisesA || a >= MostLovePoints) && (!raisesB || b >= MostLovePoints))
+        {
+            throw new Refusal("1204", "NotUseItemtError", "Your love points are as high as they go.");
+        }
+
+        var raised = new StoryTable.Love(
+            raisesA ? (int)Math.Min(MostLovePoints, a + amount) : a, raisesB ? (int)Math.Min(MostLovePoints, b + amount) : b);
+        story.Reading.Love = raised;
+        if (raisesA) answer["love_p_a"] = raised.A;
+        if (raisesB) answer["love_p_b"] = raised.B;
+    }
+
+    private static HeldEvent Entered(ActionContext context, EventType type, string status) =>
+        context.State<EventCalendar>().Events.GetValueOrDefault(type) is { EnteredAt: not null } held
+        && held.StartedAt <= context.Now && context.Now <= held.EndedAt
+            ? held
+            : throw new Refusal(status, "NotPeriodScenarioEventError", "That event is not running for you.");
+
+    private static void StartFever(HeldEvent held, long now)
+    {
+        if (held.FeverEndsAt > now) throw new Refusal("1204", "NotUseItemtError", "A fever is under way already.");
+
+        held.FeverEndsAt = now + FeverSeconds;
     }
 }

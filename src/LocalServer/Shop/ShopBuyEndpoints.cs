@@ -18,6 +18,10 @@ internal static class ShopBuyEndpoints
         var (row, count) = (Row(context, context.Params.Text("shop_item_cd")), context.Params.Int("buy_count"));
         if (count < 1 || (row.OneTimeLimitCount > 0 && count > row.OneTimeLimitCount)) throw Refusal.BadParameter("That count cannot be bought.");
         if (!row.IsOnSale(context.Now)) throw new Refusal("1401", "NotSaleShopItemError", "That is not on sale now.");
+        if (EventOf(row.ShopCategoryCd) is { } type && !IsEntered(context, type))
+        {
+            throw new Refusal("1402", "NotCanBuyShopItemError", "That is on sale to those who have joined the event.");
+        }
 
         var purchases = context.State<ShopPurchases>();
         if (row.BuyLimit > 0 && purchases.Counted(row, context.Time.Today) + count > row.BuyLimit)
@@ -28,6 +32,7 @@ internal static class ShopBuyEndpoints
         Pay(context, row, count);
         purchases.Add(row, count, context.Time.Today);
         var wallet = context.State<Wallet>();
+        var stamina = Deliver(context, row, count);
         return new
         {
             Point = wallet.Gems(),
@@ -36,7 +41,7 @@ internal static class ShopBuyEndpoints
             wallet.Gold,
             row.ItemCd,
             ItemCount = context.State<Inventory>().Count(row.ItemCd),
-            StaminaP = Deliver(context, row, count),
+            StaminaP = stamina,
             MinigameP = context.State<Profile>().MinigamePoints,
             RoomAvatarMax = context.State<Closet>().Capacity,
             RoomCoordinateMax = context.State<Closet>().OutfitSlots,
@@ -57,7 +62,7 @@ internal static class ShopBuyEndpoints
 
     private static object LimitList(ActionContext context) => new
     {
-        ShopList = ShopRow.All(context.Content).Where(row => row.BuyLimit > 0).Select(row => new
+        ShopList = ShopRow.Offered(context).Where(row => row.BuyLimit > 0).Select(row => new
         {
             row.ShopItemCd,
             row.ConstraintType,
@@ -66,8 +71,26 @@ internal static class ShopBuyEndpoints
         }),
     };
 
+    /// <summary>The offers made to this player alone; the shop's own rows are the master's.</summary>
+    [UserAction("shop/item")]
+    public static object OwnItems(ActionContext context) => new { ShopItemList = OwnOffers.Json(context) };
+
+    /// <summary>Event items are sold to the players who have joined their event.</summary>
+    private static EventType? EventOf(string shopCategoryCd) => shopCategoryCd switch
+    {
+        "10" => EventType.Scenario,
+        "15" => EventType.Collect,
+        "20" => EventType.Rookie,
+        "22" or "23" or "24" => EventType.Party,
+        _ => null,
+    };
+
+    private static bool IsEntered(ActionContext context, EventType type) =>
+        context.State<EventCalendar>().Events.GetValueOrDefault(type) is { EnteredAt: not null } held
+        && held.StartedAt <= context.Now && context.Now <= held.EndedAt;
+
     private static ShopRow Row(ActionContext context, string shopItemCd) =>
-        ShopRow.All(context.Content).FirstOrDefault(row => row.ShopItemCd == shopItemCd)
+        ShopRow.Offered(context).FirstOrDefault(row => row.ShopItemCd == shopItemCd)
         ?? throw new Refusal("1411", "ShopItemMstDataError", "There is no such shop item.");
 
     private static void Pay(ActionContext context, ShopRow row, int count)

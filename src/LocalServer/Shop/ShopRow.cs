@@ -16,12 +16,18 @@ public sealed record ShopRow(
     long Start,
     long End,
     bool ImmediateUseFlg,
+    string ShopCategoryCd = "",
+    bool ShowFlg = true,
+    string ItemTarget = "",
     long ItemEffect = 0)
 {
     public const string Daily = "daily";
     public const string Total = "total";
 
     public static IReadOnlyList<ShopRow> All(ServerContent content) => content.Rows<ShopRow>("shop/item");
+
+    /// <summary>The shop's rows, then the offers made to this player.</summary>
+    public static IEnumerable<ShopRow> Offered(ActionContext context) => All(context.Content).Concat(OwnOffers.Rows(context));
 
     public string ConstraintType => LimitCount > 0 ? Daily : PurchaseLimitCount > 0 ? Total : "";
 

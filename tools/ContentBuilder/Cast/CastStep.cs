@@ -99,6 +99,8 @@ public sealed class CastStep : ContentStep
         ["item_target"] = item.Optional("target")?.Text ?? "",
         ["item_effect"] = item.Optional("effect")?.Int ?? 0,
         ["use_limit"] = item.Optional("use_limit")?.Int ?? 0,
+        ["start"] = Moment(item.Optional("start")),
+        ["end"] = Moment(item.Optional("end")),
         ["use_start"] = Moment(item.Optional("use_start")),
         ["use_end"] = Moment(item.Optional("use_end")),
         ["image_filename"] = item["item"].Text,

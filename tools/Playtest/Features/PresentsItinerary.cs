@@ -12,6 +12,7 @@ internal sealed class PresentsItinerary : Itinerary
         HomeItinerary.Leaving(PresentBoxScene, "Presents"),
         new(PresentBoxScene, PresentBoxHistoryScene, game => game.Settle().Tap("History")),
         HomeItinerary.Leaving(ItemBoxScene, "menu", "Items"),
+        new(MissionScene, ItemSelectScene, game => game.Tap("Use items")) { Player = "task-open" },
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -24,6 +25,11 @@ internal sealed class PresentsItinerary : Itinerary
         TourStop.At(PresentBoxScene, "cards", game => PassGuide(game).Tap("Cards")) with { Options = Player },
         TourStop.At(PresentBoxScene, "confirm", game => PassGuide(game).Tap("Gem × 10")) with { Options = Player },
         TourStop.At(PresentBoxScene, "receive-all", game => PassGuide(game).Tap("Receive all")) with { Options = Player },
+        TourStop.At(ItemBoxScene, "items", game => game.Settle()) with { Options = "items" },
+        TourStop.At(ItemBoxScene, "filter", "filter") with { Options = "items" },
+        TourStop.At(ItemBoxScene, "use", game => game.ScrollTo("Jam Biscuit").Tap("Jam Biscuit")) with { Options = "items" },
+        TourStop.At(ItemSelectScene) with { Options = "task-open" },
+        TourStop.At(ItemSelectScene, "buy", "Buy") with { Options = "task-open" },
     ];
 
     /// <summary>Closes the first-use guide, declining its page, and the notice that only a hundred come at a time.</summary>

@@ -33,7 +33,7 @@ public sealed class ItemBoxListViewCell : Cell<ItemBoxUserItem>
         }
 
         var master = item.ItemOfItemMst;
-        Name = master.ItemName;
+        _button.Name = master.ItemName;
         _thumbnailImage.Texture = item.ThumbnailTexture;
         _itemNameLabel.Value = master.ItemName;
         _itemCountLabel.Format("NUM_COMMA", item.ItemOfItemList.ItemCount);

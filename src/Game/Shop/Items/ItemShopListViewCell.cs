@@ -37,7 +37,7 @@ public sealed class ItemShopListViewCell : Cell<PurchaseShopItem>
     protected override void UpdateContent(PurchaseShopItem item)
     {
         var shop = item.ItemOfShopItem;
-        Name = shop.ShopItemName;
+        _button.Name = shop.ShopItemName;
         _thumbnail.Texture = item.ThumbnailTexture;
         _title.Value = shop.ShopItemName;
         _deprication.Value = shop.ShopItemDescription;

@@ -1,3 +1,5 @@
+using App.StoryResults;
+
 namespace App.Story;
 
 /// <summary>The partner's word on the letter or card, with the love points it takes. It speaks as it appears.</summary>
@@ -22,11 +24,13 @@ public sealed class ItemInfo : Node
                 }.Grow(),
             },
             new LovePointGauge().With(gauge => gauge.ShowLovePoint(item.LovePointA, item.LovePointB)),
-            item.IsShort ? Button.Secondary("STORY_LIST_LOVE_POINT_UP", () => StoryConst.RaiseLovePoints(), "gift").Compact() : null,
+            item.IsShort ? Button.Secondary("STORY_LIST_LOVE_POINT_UP", RaiseLovePoints, "gift").Compact() : null,
         }));
     }
 
     protected override void OnStart() => PlayVoice();
+
+    private static void RaiseLovePoints() => StoryConst.RaiseLovePoints(MissionConst.ItemType.LovePointAll);
 
     private void PlayVoice()
     {

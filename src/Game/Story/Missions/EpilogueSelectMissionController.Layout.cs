@@ -1,3 +1,5 @@
+using App.StoryResults;
+
 namespace App.Story;
 
 public sealed partial class EpilogueSelectMissionController
@@ -17,7 +19,8 @@ public sealed partial class EpilogueSelectMissionController
         IsOpen ? null : new Row(Space.S)
         {
             Button.Negative("STORY_LIST_EPILOGUE_SELECT_GIVE_UP", OnClickGiveUpButton).Compact().Grow(),
-            Button.Secondary("STORY_LIST_LOVE_POINT_UP", () => StoryConst.RaiseLovePoints(), "gift").Compact().Grow(),
+            Button.Secondary("STORY_LIST_LOVE_POINT_UP", () => StoryConst.RaiseLovePoints(MissionConst.ItemType.LovePointAll), "gift")
+                .Compact().Grow(),
         },
     };
 

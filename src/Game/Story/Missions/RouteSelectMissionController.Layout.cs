@@ -1,3 +1,5 @@
+using App.StoryResults;
+
 namespace App.Story;
 
 public sealed partial class RouteSelectMissionController
@@ -23,7 +25,7 @@ public sealed partial class RouteSelectMissionController
     }
 
     private static CommonButton? RaiseButton(Branch route) =>
-        route.IsOpen ? null : Button.Secondary(route.RaiseKey, () => StoryConst.RaiseLovePoints(), "gift").Compact().Grow();
+        route.IsOpen ? null : Button.Secondary(route.RaiseKey, () => StoryConst.RaiseLovePoints(route.ItemType), "gift").Compact().Grow();
 
     private Column Detail(Branch route) => new(Space.M)
     {

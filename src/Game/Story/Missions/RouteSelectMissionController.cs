@@ -1,3 +1,5 @@
+using App.StoryResults;
+
 namespace App.Story;
 
 /// <summary>The fork of a story: both routes, each open once its love points have reached the mission's border.</summary>
@@ -37,7 +39,7 @@ public sealed partial class RouteSelectMissionController(MissionMst.RouteInfo mi
         Detail(route),
         "STORY_LIST_ROUTE_CANCEL",
         route.IsOpen ? "STORY_LIST_MISSION_ROOT_DETAIL" : route.RaiseKey,
-        route.IsOpen ? () => onChosen(route.Code) : () => StoryConst.RaiseLovePoints(ShowChoice)));
+        route.IsOpen ? () => onChosen(route.Code) : () => StoryConst.RaiseLovePoints(route.ItemType)));
 
     /// <summary>One of the routes; its texts' keys all begin alike.</summary>
     private sealed record Branch(string Code, string KeyPrefix, long LackOfPoint)
@@ -47,6 +49,9 @@ public sealed partial class RouteSelectMissionController(MissionMst.RouteInfo mi
         public bool IsOpen => LackOfPoint < 1;
 
         public string RaiseKey => $"{KeyPrefix}_UP";
+
+        /// <summary>The items that raise this route's love points.</summary>
+        public MissionConst.ItemType ItemType => Code == "a" ? MissionConst.ItemType.LovePointA : MissionConst.ItemType.LovePointB;
 
         public string Status =>
             IsOpen ? Localize.Text($"{KeyPrefix}_SELECTABLE") : Localize.Format($"{KeyPrefix}_NOT_SELECTABLE", LackOfPoint);

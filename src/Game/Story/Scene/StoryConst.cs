@@ -1,4 +1,5 @@
 using App.Collection;
+using App.StoryResults;
 
 namespace App.Story;
 
@@ -14,8 +15,8 @@ public static class StoryConst
         if (request.IsSucceeded) yield return popup.Show(letter, UserConfig.GetPlayerName());
     }
 
-    /// <summary>Leads to the gifts that raise love points.</summary>
-    public static void RaiseLovePoints(Action? onReturn = null) => Upcoming.Notice("the item select scene", onReturn);
+    /// <summary>Leads to the items that raise a kind of love points, to use or to buy.</summary>
+    public static void RaiseLovePoints(MissionConst.ItemType itemType) => ItemSelectController.ChangeScene(itemType);
 
     public static void GotoGemShop() => App.Shop.GemShopRootController.ChangeScene();
 }

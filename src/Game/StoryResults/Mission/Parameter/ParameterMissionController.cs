@@ -34,7 +34,7 @@ public sealed partial class ParameterMissionController : MissionController
 
     protected override void OnStart() => StartTask(SetUp());
 
-    private static void OnItemButton() => Upcoming.Notice($"the item select scene, for {MissionConst.ItemType.FriendShip}");
+    private static void OnItemButton() => ItemSelectController.ChangeScene(MissionConst.ItemType.FriendShip);
 
     private static void OnMinigameButton() => MinigameTopSceneController.ChangeScene();
 

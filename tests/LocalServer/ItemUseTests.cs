@@ -1,0 +1,57 @@
+namespace Velora.LocalServer.Tests;
+
+public sealed class ItemUseTests
+{
+    [Fact]
+    public void Love_points_stop_at_a_hundred_and_an_item_for_full_ones_only_is_refused()
+    {
+        using var game = new TestServer("items");
+        var loveB = (int)game.User("user/status")["love_p_b"]!;
+
+        Assert.Equal("1204", game.StatusOf("item/use", new { item_cd = "love_rose", item_count = 1 }));
+        var bouquet = game.User("item/use", new { item_cd = "love_bouquet", item_count = 1 });
+        var musicBox = game.User("item/use", new { item_cd = "love_musicbox", item_count = 3 });
+
+        Assert.Equal((-1, Math.Min(100, loveB + 15)), ((int)bouquet["love_p_a"]!, (int)bouquet["love_p_b"]!));
+        Assert.Equal((100, 100), ((int)musicBox["love_p_a"]!, (int)musicBox["love_p_b"]!));
+        Assert.Equal(3, (int)game.User("item/list")["item_list"]!.AsArray().First(row => (string)row!["item_cd"]! == "love_rose")!["item_count"]!);
+    }
+
+    [Theory]
+    [InlineData("items", "festival_ribbon", "3001")]
+    [InlineData("items", "rookie_ribbon", "3501")]
+    [InlineData("festival", "festival_ribbon", "")]
+    public void An_event_item_needs_its_event_running_and_entered(string player, string itemCd, string refusal)
+    {
+        using var game = new TestServer(player);
+
+        Assert.Equal(refusal == "" ? "200" : refusal, game.StatusOf("item/use", new { item_cd = itemCd, item_count = 1 }));
+        if (refusal == "") Assert.Equal(130, (int)game.User("user/eventstatus")["scenario"]![0]!["event_parameter"]!);
+    }
+
+    [Theory]
+    [InlineData("SIC_FESTIVAL_RIBBON", "items", "1402")]
+    [InlineData("SIC_LOVE_MUSICBOX", "items", "1401")]
+    [InlineData("SIC_FESTIVAL_RIBBON", "festival", "200")]
+    public void The_shop_refuses_what_is_not_on_sale_to_the_player(string shopItemCd, string player, string status)
+    {
+        using var game = new TestServer(player);
+
+        Assert.Equal(status, game.StatusOf("shop/buyitem", new { shop_item_cd = shopItemCd, buy_count = 1, buy_type = 1 }));
+    }
+
+    [Fact]
+    public void A_wardrobe_trunk_widens_the_closet_at_once_and_the_players_own_offer_is_sold_once()
+    {
+        using var game = new TestServer("closet-full");
+        var before = (int)game.User("user/status")["room_avatar_max"]!;
+
+        var bought = game.User("shop/buyitem", new { shop_item_cd = "SIC_WARDROBE", buy_count = 2, buy_type = 1 });
+        game.User("shop/buyitem", new { shop_item_cd = "SIC_OWN_ROSES", buy_count = 1, buy_type = 2 });
+
+        Assert.Equal(before + 20, (int)bought["room_avatar_max"]!);
+        Assert.Equal(before + 20, (int)game.User("user/status")["room_avatar_max"]!);
+        Assert.Equal("SIC_OWN_ROSES", (string)game.User("shop/item")["shop_item_list"]![0]!["shop_item_cd"]!);
+        Assert.Equal("1403", game.StatusOf("shop/buyitem", new { shop_item_cd = "SIC_OWN_ROSES", buy_count = 1, buy_type = 2 }));
+    }
+}
