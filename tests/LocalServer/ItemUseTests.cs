@@ -46,11 +46,11 @@ public sealed class ItemUseTests
         using var game = new TestServer("closet-full");
         var before = (int)game.User("user/status")["room_avatar_max"]!;
 
-        var bought = game.User("shop/buyitem", new { shop_item_cd = "SIC_WARDROBE", buy_count = 2, buy_type = 1 });
+        var bought = game.User("shop/buyitem", new { shop_item_cd = "SIC_CLOSET_10", buy_count = 1, buy_type = 1 });
         game.User("shop/buyitem", new { shop_item_cd = "SIC_OWN_ROSES", buy_count = 1, buy_type = 2 });
 
-        Assert.Equal(before + 20, (int)bought["room_avatar_max"]!);
-        Assert.Equal(before + 20, (int)game.User("user/status")["room_avatar_max"]!);
+        Assert.Equal(before + 10, (int)bought["room_avatar_max"]!);
+        Assert.Equal(before + 10, (int)game.User("user/status")["room_avatar_max"]!);
         Assert.Equal("SIC_OWN_ROSES", (string)game.User("shop/item")["shop_item_list"]![0]!["shop_item_cd"]!);
         Assert.Equal("1403", game.StatusOf("shop/buyitem", new { shop_item_cd = "SIC_OWN_ROSES", buy_count = 1, buy_type = 2 }));
     }
