@@ -34,6 +34,7 @@ public sealed class CardsItinerary : Itinerary
         TourStop.At(DeckOrganizeEditScene, "leader-refused", "position 1", "position 3", "position 3"),
         TourStop.At(DeckOrganizeEditScene, "second-deck", game => game.Tap("deck tab 2").Wait(1.5)),
         TourStop.At(DeckOrganizeEditScene, "recommend", "Suggest"),
+        TourStop.At(DeckOrganizeEditScene, "recommend-finish", game => game.TapThrough("Suggest", "Soren", "OK").WaitForText("Deck suggested")),
         TourStop.At(DeckOrganizeEditScene, "rename", "rename"),
         TourStop.At(DeckOrganizeEditScene, "tutorial", game => game.WaitForText("Decks")) with { Options = TutorialDeck },
     ];

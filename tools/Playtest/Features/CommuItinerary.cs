@@ -21,6 +21,12 @@ public sealed class CommuItinerary : Itinerary
         TourStop.At(CommuRoomScene, "receive", game => game.Tap("A picture to keep").WaitForText("Tap to continue")),
         TourStop.At(CommuRoomScene, "cannot", game => game.Tap("For the long way round").WaitForText("Not yet")),
         TourStop.At(CommuRoomScene, "limit-break", "Break the limit"),
+        TourStop.At(CommuRoomScene, "limit-break-short", "Break the limit") with { Options = "no-lantern" },
+        TourStop.At(CommuRoomScene, "letter", game =>
+            game.Tap("A note in the margin").WaitForText("Tap to continue").Tap("reward").Wait(1.5).Tap("A note in the margin")),
+        TourStop.At(CommuRoomScene, "how-to-get", game =>
+            Enter(game.Back().WaitForScene(CommuListScene), "Tobiah").ReadToEnd().WaitForScene(CommuRoomScene).Settle()
+                .Tap("Between two stations").WaitForText("Reach commu level 9 with Tobiah.")),
         TourStop.At(CommuRoomScene, "odile", game =>
             Enter(game.Back().WaitForScene(CommuListScene), "Odile").Tap("Sleight of hand").WaitForText("Tap to continue")),
     ];

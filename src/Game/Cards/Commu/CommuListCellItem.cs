@@ -13,8 +13,8 @@ public sealed class CommuListCellItem : Node
         button = Button.Bare(
             null,
             Panel.Frame(buttonImage).Fill(),
-            new Column(Space.XS, Align.End) { levelUpObject, Panel.Chip(levelText).Padded(Space.S, 4) }
-                .At(Anchor.BottomRight, -Space.S, Space.S));
+            new Column(Space.XS, Align.Start) { levelUpObject, Panel.Chip(levelText).Padded(Space.S, 4) }
+                .At(Anchor.BottomLeft, Space.S, Space.S));
         Add(button.Named(name));
         this.Tall(180);
     }
