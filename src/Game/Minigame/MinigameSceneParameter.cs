@@ -5,7 +5,9 @@ public class MinigameSceneParameter
 {
     public MinigameType MinigameType { get; set; } = MinigameType.Normal;
 
-    /// <summary>A deck number from 1 to 4, or -1 for none. Toward a deck editor it is the editor's page index, and back again + 1.</summary>
+    /// <summary>
+    /// A deck number from 1 to 4, or -1 for none. Toward a deck editor it is the editor's page index, and back again that index + 1.
+    /// </summary>
     public int InitialDeckNo { get; set; } = -1;
 
     /// <summary>Whose card is rented; empty for nobody.</summary>

@@ -24,11 +24,23 @@ public sealed partial class FriendListCellItem
         ShowButtonsOf(Type.List, info);
     }
 
-    /// <summary>The player's two titles; a row without a title master leaves them as they are.</summary>
-    private Node TitleRow => field ??= new Row(Space.XS);
+    private Row? titleRow;
+
+    /// <summary>The player's two titles, index = position - 1.</summary>
+    public IReadOnlyList<SetTitleFrame> SetTitleFrameList => TitleFrames;
+
+    private SetTitleFrame[] TitleFrames => field ??= ProfileTitleFrames.Small(ProfileTitleFrames.RowHeight);
+
+    private Row TitleRow => titleRow ??= new Row(Space.XS) { TitleFrames.Select(frame => frame.Grow()) };
 
     /// <summary>The player the row shows, whichever kind of record it came from.</summary>
     public BaseUserStatus? Player => (BaseUserStatus?)FriendInfo ?? FriendStatus;
+
+    /// <summary>A row without a title master, as the card rental's, leaves the frames as they are.</summary>
+    partial void FillTitles(List<ProfileTitle> titles, TitleMst? titleMst)
+    {
+        if (titleMst is not null) ProfileTitleFrames.Show(TitleFrames, titles, titleMst, packageLoadImageCache);
+    }
 
     /// <summary>Shows the buttons and the mark for the player's follow flags, once they have changed.</summary>
     public void RefreshFollow()

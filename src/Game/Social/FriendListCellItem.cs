@@ -6,7 +6,7 @@ namespace App.Social;
 /// </summary>
 public sealed partial class FriendListCellItem : Surface
 {
-    public const float RowHeight = 232;
+    public const float RowHeight = 248;
 
     private const float LeaderSize = 112;
 
@@ -50,6 +50,7 @@ public sealed partial class FriendListCellItem : Surface
         SelectCheckButton.Active = isRental;
         SelectCheckButton.Add(SelectCheckObject);
         var hasRemoval = template == Type.FollowerList;
+        TitleRow.Active = !isRental;
         this.Tall(hasRemoval ? RowHeight + Button.Height + Space.S : RowHeight).Padded(Space.S).Add(
             new Row(Space.S, Align.Center)
             {

@@ -86,7 +86,7 @@ public abstract partial class FriendListSceneBase : FeatureScene
         row.Setup(player, RowType, TitleMst);
         row.RequestButton.OnClick = () => WhenSelect(() => OnClickRequestButton(row));
         row.CancelButton.OnClick = () => WhenSelect(() => OnClickCancelButton(row));
-        row.AvatarImageButton.OnClick = () => Upcoming.Notice("the friend profile");
+        row.AvatarImageButton.OnClick = () => FriendProfileSceneController.ChangeScene(player.FriendSearchCode);
         row.LeaderCardThumbnailButton.OnClick = () => WhenSelect(() => ShowLeaderCard(player));
         WireRow(row);
         cellItemList[player.FriendSearchCode] = row;

@@ -79,7 +79,7 @@ public sealed partial class FriendSearchSceneController : FeatureScene
             recommendCellItemParent.Add(row);
             row.Setup(player, FriendListCellItem.Type.List, titleMst);
             WireRow(row, () => player);
-            row.AvatarImageButton.OnClick = () => Upcoming.Notice("the friend profile");
+            row.AvatarImageButton.OnClick = () => FriendProfileSceneController.ChangeScene(player.FriendSearchCode);
             row.LeaderCardThumbnailButton.OnClick = () => WhenSelect(() =>
                 ShowCardSimpleModal(player.LeaderCardInfo.CardCd, player.LeaderCardInfo.CharmParameter, player.LeaderCardInfo.ChangeIllustFlg));
             recommendCellItemList[player.FriendSearchCode] = row;
@@ -216,7 +216,7 @@ public sealed partial class FriendSearchSceneController : FeatureScene
         if (searchCellItem.FriendStatus is not { } found) return;
 
         currentStatus = Status.End;
-        Upcoming.Notice("the friend profile");
+        FriendProfileSceneController.ChangeScene(found.FriendSearchCode);
     }
 
     /// <summary>A player without a leader card offers nothing to look at.</summary>

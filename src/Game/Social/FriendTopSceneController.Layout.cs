@@ -26,7 +26,7 @@ public sealed partial class FriendTopSceneController
             "mail", "FRIEND_TOP_MESSAGE_HISTORY", "FRIEND_TOP_MESSAGE_HISTORY_CAPTION",
             () => WhenSelect(() => Upcoming.Notice("the message history"))).Named("messages");
         blacklistButton = Tile(
-            "block", "FRIEND_TOP_BLACKLIST", "FRIEND_TOP_BLACKLIST_CAPTION", () => WhenSelect(() => Upcoming.Notice("the blacklist")))
+            "block", "FRIEND_TOP_BLACKLIST", "FRIEND_TOP_BLACKLIST_CAPTION", () => LeaveFor(FriendBlacklistSceneController.ChangeScene))
             .Named("blocked");
         buttonAnimator.AddClips(Appearance(searchButton, followListButton, followerListButton, messageHistoryButton, blacklistButton));
     }

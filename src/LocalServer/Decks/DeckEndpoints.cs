@@ -86,7 +86,7 @@ internal static class DeckEndpoints
         return new { CardList = cards.Select((card, index) => new { Position = index + 1, card.CardCd }) };
     }
 
-    /// <summary>The codes of one deck's positions, checked: owned, each once, a leader, and nothing in a position that is not open.</summary>
+    /// <summary>The codes of one deck's positions, checked: held, each once, a leader, and nothing in a position not yet open.</summary>
     private static List<string> Checked(ActionContext context, IReadOnlyList<Parameters> positions)
     {
         if (positions.Count > DeckState.Positions) throw Refusal.BadParameter("A deck has four positions.");

@@ -3,10 +3,14 @@ namespace Velora.LocalServer;
 /// <summary>The sample players' decks.</summary>
 internal static class DeckSamples
 {
-    /// <summary>Three positions open; the first deck, the main one, holds the partner's best, and the second is filled too.</summary>
+    /// <summary>
+    /// Three positions open; the first deck, the main one, holds the partner's best, and the second is filled too. One more card is in
+    /// the album with none of it left, as a card that was used up is.
+    /// </summary>
     [Sample(SampleAttribute.Veteran)]
     public static void Veteran(ActionContext context)
     {
+        context.State<CardAlbum>().Cards.Add(new() { CardCd = "card0601", Count = 0, OpenedAt = context.Now, Parameter = 100 });
         var decks = context.State<DeckState>();
         decks.Find(1).Cards = ["card0105", "card0104", "card0203", ""];
         decks.Find(2).Cards = ["card0303", "card0403", "card0503", ""];

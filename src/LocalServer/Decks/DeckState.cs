@@ -16,7 +16,11 @@ public sealed class DeckState
     public Deck Main => Find(MainDeckNo);
 
     /// <summary>How many positions are open to the player: those whose limit the player's cards reach.</summary>
-    public static int CardMax(ActionContext context) => OpenLimits.Count(limit => limit <= context.State<CardAlbum>().Cards.Count);
+    public static int CardMax(ActionContext context)
+    {
+        var held = context.State<CardAlbum>().Cards.Count(card => card.Count > 0);
+        return OpenLimits.Count(limit => limit <= held);
+    }
 
     public Deck Find(int deckNo) => Decks.Find(deck => deck.DeckNo == deckNo) ?? throw Refusal.BadParameter("There is no such deck.");
 

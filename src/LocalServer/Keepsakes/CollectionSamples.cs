@@ -41,6 +41,9 @@ internal static class CollectionSamples
             keepsakes.Stills.Find(still => still.StillCd == stillCd)!.ReadFlg = SeenStills.Contains(stillCd);
         }
 
+        keepsakes.AddStory(context, "prologue_1", isRead: true);
+        keepsakes.AddStory(context, "prologue_2");
+
         var album = context.State<CardAlbum>();
         foreach (var card in album.Cards)
         {

@@ -41,7 +41,7 @@ internal static class KeepsakeEndpoints
 
     [AddsTo("user/badge")]
     public static object CollectionBadge(ActionContext context) =>
-        new { Collection = Counters(context).Sum(row => row.Mail + row.Still + row.Card + row.Story + row.Special + row.Commu + row.Title) };
+        new { Collection = Counters(context).Sum(Counter.TotalOf) };
 
     [UserAction("user/collectionbadge")]
     public static object Unseen(ActionContext context) => new { CharaList = Counters(context) };
@@ -75,7 +75,8 @@ internal static class KeepsakeEndpoints
         [.. context.Params.Objects(listKey).Select(row => row.Text(codeKey))];
 
     /// <summary>The kinds that the saved story list shows, parents and sub-stories alike.</summary>
-    private static readonly HashSet<string> SavedStoryTypes = ["prl", "his", "prm", "ending", "epi", "epicmp", "evt", "spe", "extra", "card"];
+    private static readonly HashSet<string> SavedStoryTypes =
+        ["prl", "his", "prm", "ending", "epi", "epicmp", "evt", "spe", "extra", "card"];
 
     private const string CommonCharaCd = "1001";
 
@@ -84,7 +85,10 @@ internal static class KeepsakeEndpoints
 
     /// <summary>One character's row of "user/collectionbadge".</summary>
     private sealed record Counter(
-        string CharaCd, string Type, int Mail, int Still, int Card, int Story, int Special, int Commu, int Title);
+        string CharaCd, string Type, int Mail, int Still, int Card, int Story, int Special, int Commu, int Title)
+    {
+        public static int TotalOf(Counter row) => row.Mail + row.Still + row.Card + row.Story + row.Special + row.Commu + row.Title;
+    }
 
     private sealed record LetterRow(string LetterCd, string CharaCd)
     {

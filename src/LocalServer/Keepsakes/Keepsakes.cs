@@ -17,7 +17,11 @@ internal sealed class Keepsakes
     public bool AddStory(ActionContext context, string ticketCd, bool isRead = false)
     {
         var row = SideStoryRow.ByTicket(context.Content, ticketCd);
-        var story = new Story(row.SpecialStoryCd, row.Type, context.Now) { ReadFlg = isRead, ParentSpecialStoryCd = row.ParentSpecialStoryCd };
+        var story = new Story(row.SpecialStoryCd, row.Type, context.Now)
+        {
+            ReadFlg = isRead,
+            ParentSpecialStoryCd = row.ParentSpecialStoryCd,
+        };
         return AddNew(Stories, story, story => story.SpecialStoryCd);
     }
 

@@ -120,7 +120,8 @@ public sealed class CardRulesTests
     [Fact]
     public void Sorting_keeps_ties_in_order_and_filtering_follows_the_order_of_the_choice()
     {
-        UserCardData[] cards = [Card("a1", 3, 600, 5, "1"), Card("b1", 3, 600, 5, "2"), Card("a2", 3, 600, 5, "1"), Card("c1", 2, 900, 4, "3")];
+        UserCardData[] cards =
+            [Card("a1", 3, 600, 5, "1"), Card("b1", 3, 600, 5, "2"), Card("a2", 3, 600, 5, "1"), Card("c1", 2, 900, 4, "3")];
 
         var charm = CardListConst.Sort(cards, CardListConst.SortType.CHARM_PARAMETER_DESC, CardListConst.Screen.CardList);
         var filtered = CardListConst.Filter(cards, ["2", "1"]);

@@ -31,7 +31,11 @@ public sealed class CommuRulesTests
         LimitBreakStartInfoList =
         [
             .. pairs.Split(' ').Select(pair => pair.Split(':'))
-                .Select(pair => new CommuLimitBreakStartInfoList.LimitBreakStartInfo { CharaCd = pair[0], CommuCharaLimitBreakCd = pair[1] }),
+                .Select(pair => new CommuLimitBreakStartInfoList.LimitBreakStartInfo
+                {
+                    CharaCd = pair[0],
+                    CommuCharaLimitBreakCd = pair[1],
+                }),
         ],
     });
 
@@ -50,6 +54,7 @@ public sealed class CommuRulesTests
 
     private static CharaMst Charas() => new()
     {
-        CharaList = [new() { CharaCd = "1", CharaName = "Anselm" }, new() { CharaCd = "2", CharaName = "Tobiah" }, new() { CharaCd = "12" }],
+        CharaList =
+            [new() { CharaCd = "1", CharaName = "Anselm" }, new() { CharaCd = "2", CharaName = "Tobiah" }, new() { CharaCd = "12" }],
     };
 }

@@ -9,7 +9,10 @@ public sealed class GalleryTests
 
     private static readonly CharaMst Charas = new()
     {
-        CharaList = [new() { CharaCd = "1", Type = "main" }, new() { CharaCd = "1001", Type = "etc" }, new() { CharaCd = "31", Type = "pet" }],
+        CharaList =
+        [
+            new() { CharaCd = "1", Type = "main" }, new() { CharaCd = "1001", Type = "etc" }, new() { CharaCd = "31", Type = "pet" },
+        ],
     };
 
     private static readonly StillMst Stills = new()

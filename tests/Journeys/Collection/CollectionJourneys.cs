@@ -19,7 +19,8 @@ public sealed class CollectionJourneys
         Assert.Equal(before + 1, game.Sent("still/read"));
         Assert.Equal(3, game.FindAll<ThumbnaillSelectItem>().Count(cell => cell.NewIcon.Active));
         var stills = ApiRequestManager.Instance.GetUserClassData<StillList>().Stills;
-        Assert.All(stills.Where(still => still.StillCd.StartsWith("still01", StringComparison.Ordinal)), still => Assert.True(still.ReadFlg));
+        var anselms = stills.Where(still => still.StillCd.StartsWith("still01", StringComparison.Ordinal));
+        Assert.All(anselms, still => Assert.True(still.ReadFlg));
         Assert.Contains(stills, still => !still.ReadFlg);
 
         game.Tap("still0101").Wait(1).Tap("still").Wait(1);
@@ -45,5 +46,22 @@ public sealed class CollectionJourneys
         Assert.Equal(1, game.Find<CollectionTitleSceneController>().TitleFilter.AscDescSelectIndex);
         Assert.DoesNotContain(game.FindAll<SetTitleFrame>(), frame => frame.NewIconObject.Active);
         Assert.Contains("\"asc_desc_select_index\":1", UserConfig.GetFilterAndSortTitleInfo(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_new_saved_story_read_to_its_end_is_reported_once_and_its_counters_fall_by_one()
+    {
+        using var game = Playthrough.Start(Collector).PlayTo(CollectionSavedStoryScene);
+        var badges = ApiRequestManager.Instance.GetUserClassData<UserCollectionBadge>();
+        var (story, collection) = (badges.GetByCharaCd("1001")!.Story, badges.BadgeList.Sum(row => row.Total));
+
+        ReadAgain(game, "read Prologue 2").Tap("Back to the stories").WaitForText("Prologue 2");
+
+        var api = ApiRequestManager.Instance;
+        var after = api.GetUserClassData<UserCollectionBadge>();
+        Assert.Equal(1, game.Sent("story/readspecial"));
+        Assert.Equal((story - 1, collection - 1), (after.GetByCharaCd("1001")!.Story, api.GetUserClassData<UserBadge>().Collection));
+        Assert.True(api.GetUserClassData<StoryListSpecial>().StoryList.Single(row => row.SpecialStoryCd == "sp_prologue_2").ReadFlg);
+        Assert.DoesNotContain(game.Find<CollectionSavedStorySceneController>().MainCells, cell => cell.NewIcon.Active);
     }
 }

@@ -31,6 +31,7 @@ internal sealed class Bench(TextWriter output)
         () => App.Cards.ChangePartnerController.ChangeScene(),
         ConfigHelpSceneController.ChangeScene,
         WorldViewTopSceneController.ChangeScene,
+        App.Cards.CardListSceneController.ChangeScene,
     ];
 
     private readonly List<Frame> frames = [];

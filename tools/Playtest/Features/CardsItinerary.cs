@@ -37,5 +37,11 @@ public sealed class CardsItinerary : Itinerary
         TourStop.At(DeckOrganizeEditScene, "recommend-finish", game => game.TapThrough("Suggest", "Soren", "OK").WaitForText("Deck suggested")),
         TourStop.At(DeckOrganizeEditScene, "rename", "rename"),
         TourStop.At(DeckOrganizeEditScene, "tutorial", game => game.WaitForText("Decks")) with { Options = TutorialDeck },
+        TourStop.At(DeckOrganizeEditScene, "tutorial-start", "Next") with { Options = TutorialDeck },
+        TourStop.At(DeckOrganizeEditScene, "tutorial-card", "Next", "Let’s go") with { Options = TutorialDeck },
+        TourStop.At(DeckOrganizeEditScene, "tutorial-position", "Next", "Let’s go", "marked card")
+            with { Options = TutorialDeck, Tolerates = ["marked position"] },
+        TourStop.At(DeckOrganizeEditScene, "tutorial-end", "Next", "Let’s go", "marked card", "marked position")
+            with { Options = TutorialDeck },
     ];
 }

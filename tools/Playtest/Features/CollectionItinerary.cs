@@ -14,6 +14,7 @@ public sealed class CollectionItinerary : Itinerary
         Road.ByTaps(CollectionTopScene, CollectionSelectScene, "collection 1001"),
         Road.ByTaps(CollectionSelectScene, CollectionTitleScene, "Titles"),
         Road.ByTaps(CollectionSelectScene, CollectionStillScene, "Stills"),
+        Road.ByTaps(CollectionSelectScene, CollectionSavedStoryScene, "Saved stories"),
         new(CollectionSelectScene, CollectionCardScene, game => PartnerMenu(game, "1").Tap("Cards")),
     ];
 
@@ -42,7 +43,18 @@ public sealed class CollectionItinerary : Itinerary
         TourStop.At(CollectionStillScene, "held-only", game => PartnerStills(game).Tap("Held")) with { Options = Collector },
         TourStop.At(CollectionCardScene, "new", _ => { }) with { Options = Collector },
         TourStop.At(CollectionCardScene, "popup", game => game.Tap("card0101").Wait(1)) with { Options = Collector },
+        TourStop.At(CollectionSavedStoryScene, "partner", game => PartnerStories(game)) with { Options = Collector },
+        TourStop.At(CollectionSavedStoryScene, "others", game => PartnerStories(game).Tap("Others")) with { Options = Collector },
+        TourStop.At(CollectionSavedStoryScene, "complete", game => ReadAgain(game, "read Prologue 1")) with { Options = Collector },
     ];
+
+    /// <summary>Reads a saved story to its end and waits for the screen that follows.</summary>
+    public static Playthrough ReadAgain(Playthrough game, string row) =>
+        game.Tap(row).ReadToEnd().WaitForText("Back to the stories").Wait(1);
+
+    /// <summary>Anselm's saved stories, from the common ones.</summary>
+    public static Playthrough PartnerStories(Playthrough game) =>
+        PartnerMenu(game.Back().WaitForScene(CollectionSelectScene), "1").Tap("Saved stories").WaitForScene(CollectionSavedStoryScene);
 
     /// <summary>Anselm's stills, from the common ones.</summary>
     public static Playthrough PartnerStills(Playthrough game) =>

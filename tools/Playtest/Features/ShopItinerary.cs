@@ -1,5 +1,7 @@
 using System.Globalization;
+using App.Api;
 using App.UI;
+using static App.Api.AdNetworkAppLovinMst.Type;
 using static App.UI.SceneConst.Name;
 using MinorsPrefs = App.Shop.MinorsPrefs;
 
@@ -13,6 +15,7 @@ public sealed class ShopItinerary : Itinerary
         HomeItinerary.Leaving(ShopScene, "Shop"),
         Road.ByTaps(ShopScene, GemShopScene, "Gem shop"),
         Road.ByTaps(ShopScene, CombinedSaleShopScene, "Bundles"),
+        HomeItinerary.Leaving(AdListScene, "Rewards"),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -33,7 +36,29 @@ public sealed class ShopItinerary : Itinerary
         TourStop.At(CombinedSaleShopScene, "finish", game => BuySet(game, "The grand tour", 3).WaitForText("Thank you for your purchase.")),
         TourStop.At(CombinedSaleShopScene, "gold", "The tea chest"),
         TourStop.At(CombinedSaleShopScene, "owned-story", "The first stop"),
+        TourStop.At(AdListScene, "story", Story),
+        TourStop.At(AdListScene, "ad", game => WatchAd(game, Story, collect: false)),
+        TourStop.At(AdListScene, "ticket", game => WatchAd(game, Story).WaitForText("A ticket for you")),
+        TourStop.At(AdListScene, "stamina", Minigame) with { Options = "ads-used" },
+        TourStop.At(AdListScene, "stamina-reward", game => WatchAd(game, Minigame).WaitForText("Stamina restored"))
+            with { Options = "ads-used" },
+        TourStop.At(AdListScene, "stamina-full", game => WatchAd(game, Minigame).WaitForText("No reward"))
+            with { Options = "ads-full" },
+        TourStop.At(AdListScene, "roulette", GemRoulette),
+        TourStop.At(AdListScene, "prize", game => WatchAd(game, GemRoulette).WaitForText("You won!")),
+        TourStop.At(AdListScene, "help", "help"),
     ];
+
+    /// <summary>
+    /// Watches the ad of a slot to its end. The first confirmation only loads an ad that is not ready, and a stamina slot's dialog
+    /// closes on it, so the slot is confirmed again.
+    /// </summary>
+    public static Playthrough WatchAd(Playthrough game, string slot, bool collect = true)
+    {
+        game.Tap(slot).Tap("Watch").Settle();
+        if (!game.Texts.Contains("Advertisement")) (game.Texts.Contains("Watch") ? game : game.Tap(slot)).Tap("Watch");
+        return collect ? game.Tap("Collect reward") : game.WaitForText("Advertisement");
+    }
 
     /// <summary>Opens a set's purchase modal, chooses a count and buys.</summary>
     public static Playthrough BuySet(Playthrough game, string set, int count) => game

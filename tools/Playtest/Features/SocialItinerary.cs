@@ -12,9 +12,12 @@ public sealed class SocialItinerary : Itinerary
     public override IEnumerable<Road> Roads =>
     [
         HomeItinerary.Leaving(FriendTopScene, "menu", "Friends"),
+        HomeItinerary.Leaving(MyProfileScene, "menu", "Profile"),
         Road.ByTaps(FriendTopScene, FriendSearchScene, "search"),
         Road.ByTaps(FriendTopScene, FriendFollowListScene, "following"),
         Road.ByTaps(FriendTopScene, FriendFollowerListScene, "followers"),
+        Road.ByTaps(FriendTopScene, FriendBlackListScene, "blocked"),
+        Road.ByTaps(FriendSearchScene, FriendProfileScene, "avatar"),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -31,11 +34,39 @@ public sealed class SocialItinerary : Itinerary
         TourStop.At(FriendSearchScene, "found", game => Search(game, "HOL11S").WaitForText("Hollis")) with { Options = Social },
         TourStop.At(FriendSearchScene, "no-such-code", game => Search(game, "ab-12").WaitForText("No passenger has that code"))
             with { Options = Social },
+        new TourStop($"{FriendProfileScene}.friend", game => OpenFriend(game)) with { Options = Social },
+        new TourStop($"{FriendProfileScene}.guide", game => game.PlayTo(FriendFollowListScene).Tap("avatar")
+            .WaitForText("This is another passenger’s profile"))
+            with { Options = new(Social) { Arrange = server => server.State<SeenGuides>().Keys.Remove("friendProfileFlg") } },
+        new TourStop($"{FriendProfileScene}.outfit-only", game => OpenFriend(game).Tap("Outfit only")) with { Options = Social },
+        new TourStop($"{FriendProfileScene}.stories", game => OpenFriend(game).Tap("Stories").WaitForText("Stories read"))
+            with { Options = Social },
+        new TourStop($"{FriendProfileScene}.message", game => OpenFriend(game).Tap("Write").WaitForText("Write a message"))
+            with { Options = Social },
+        new TourStop($"{FriendProfileScene}.liked", game => OpenFriend(game).Tap("like").WaitForText("Likes sent"))
+        {
+            Options = Social, Tolerates = ["Likes sent"],
+        },
+        new TourStop($"{FriendProfileScene}.block", game => OpenFriend(game).Tap("Block").WaitForText("Block this passenger?"))
+            with { Options = Social },
+        TourStop.At(FriendBlackListScene, "list", _ => { }) with { Options = Social },
+        TourStop.At(FriendBlackListScene, "unblock", game => game.Tap("Unblock").WaitForText("Unblock this passenger?"))
+            with { Options = Social },
+        TourStop.At(MyProfileScene, "nickname", game => game.Tap("nickname").Fill("profile text", "Wrenwren").Tap("Next")
+            .WaitForText("A nickname has 1 to 6 characters")),
+        TourStop.At(MyProfileScene, "introduction", game => game.Tap("introduction").WaitForText("Your introduction")),
+        TourStop.At(MyProfileScene, "titles", game => game.Tap("titles").WaitForText("First title")) with { Options = Social },
+        TourStop.At(MyProfileScene, "birthday", game => game.Tap("Set").WaitForText("Your birthday")) with { Options = "birthday-unset" },
+        TourStop.At(MyProfileScene, "stories", game => game.Tap("Stories").WaitForText("Stories read")),
         TourStop.At(FriendSearchScene, "follow-limit", game => game.Tap("Follow").WaitForText("as many passengers as you can"))
             with { Options = SocialFull },
     ];
 
     private static PlaythroughOptions Unguided => new(Social) { Arrange = server => server.State<SeenGuides>().Keys.Clear() };
+
+    /// <summary>Opens a mutual friend's profile from the follow list.</summary>
+    public static Playthrough OpenFriend(Playthrough game) =>
+        game.PlayTo(FriendFollowListScene).Tap("avatar").WaitForScene(FriendProfileScene).WaitForText("Dining car, third table. Hello");
 
     /// <summary>Looks a code up on the search tab.</summary>
     public static Playthrough Search(Playthrough game, string code) =>

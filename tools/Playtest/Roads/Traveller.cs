@@ -19,6 +19,7 @@ public sealed class Traveller(Playthrough game)
         TitleItinerary.Agree, "Confirm", "Resume", "Read", "Yes", "OK", "Next", "Go home", "Show me", "Begin the story", "Register",
         DownloadItinerary.GoOn, PrologueItinerary.ReadOn, PrologueItinerary.ChoosePartner, PartnerItinerary.Choose,
         "stamp card", "reward", "close", "No", "Not now", "Try again", TitleItinerary.Start,
+        "Let’s go", "marked card", "marked position", "To the mini game",
     ];
 
     private static readonly string[] Outward = ["Read the story", StoryListItinerary.FirstChapter, "Anselm"];

@@ -98,7 +98,11 @@ public sealed class DeckEditor
                 return Select(SelectCard.SelectType.List, cardCd, PositionOf(cardCd));
         }
 
-        if (cardCd == selected) return selectedPosition == DeckGet.Deck.Leader ? EditOutcome.Refused : Change(() => SetDeck(selectedPosition, null));
+        if (cardCd == selected)
+        {
+            return selectedPosition == DeckGet.Deck.Leader ? EditOutcome.Refused : Change(() => SetDeck(selectedPosition, null));
+        }
+
         if (isGrayedOut) return EditOutcome.Refused;
 
         var held = PositionOf(cardCd);

@@ -13,8 +13,8 @@ public sealed partial class DeckOrganizeEditSceneController
     private readonly CommonButton renameButton = Button.Icon("edit").Named("rename");
     private readonly CardListGridViewController grid = [];
     private readonly PackageLoadImageCacheManager images = [];
-    private readonly PointingArrow cardSelectArrow = new PointingArrow().Hidden();
-    private readonly PointingArrow deckSelectArrow = new PointingArrow().Hidden();
+    private readonly CommonButton cardSelectArrow = GuideArrow("marked card");
+    private readonly CommonButton deckSelectArrow = GuideArrow("marked position");
     private readonly TutorialInfoModalController guideModal = [];
     private readonly RecommendDeckModalController recommendModal = [];
     private readonly DeckNameEditModalController nameModal = [];
@@ -35,7 +35,8 @@ public sealed partial class DeckOrganizeEditSceneController
     private static bool CameFromMinigame =>
         AppSceneManager.Instance.GetLastSceneHistory()?.SceneName == SceneConst.Name.MinigameTopScene;
 
-    private IEnumerable<Node> GuideLockedControls => [sortFilter.SortButton, sortFilter.FilterButton, recommendButton, renameButton, .. pageTabs];
+    private IEnumerable<Node> GuideLockedControls =>
+        [sortFilter.SortButton, sortFilter.FilterButton, recommendButton, renameButton, .. pageTabs];
 
     protected override Node Layout()
     {
@@ -45,6 +46,8 @@ public sealed partial class DeckOrganizeEditSceneController
         sortFilter.FilterButton.OnClick = OnClickFilter;
         sortFilter.SortChosen += OnSortChosen;
         sortFilter.FilterChosen += CharacterFilterIn;
+        cardSelectArrow.OnClick = () => GuideTapCard(displayCardList.FirstOrDefault()?.MstData.CardCd ?? "");
+        deckSelectArrow.OnClick = () => EditDeckCardCellList[GuidePosition - 1].Click();
         pages.OnScrollStartCallback += OnPageScrollStart;
         pages.OnScrollCompleteCallback += OnPageChanged;
         return new Node
@@ -56,11 +59,11 @@ public sealed partial class DeckOrganizeEditSceneController
                     Panel.Night(new Column(Space.S)
                     {
                         DeckHeader(),
-                        new Node { pages, deckSelectArrow.At(Anchor.Top, -60, 0) }.Tall(PagesHeight),
+                        new Node { pages, deckSelectArrow.At(Anchor.TopLeft, 198, 0) }.Tall(PagesHeight),
                         pageTabRow,
                     }).Padded(Space.M, Space.S),
                     new Row(Space.S) { sortFilter.SortButton.Grow(), sortFilter.FilterButton.Grow() },
-                    new Node { grid, cardSelectArrow.At(Anchor.TopLeft, 40, PointingArrow.Side) }.Grow(),
+                    new Node { grid, cardSelectArrow.At(Anchor.TopLeft, 48, -Space.S) }.Grow(),
                 },
             },
             images,
@@ -73,12 +76,18 @@ public sealed partial class DeckOrganizeEditSceneController
         };
     }
 
+    /// <summary>Points at what the guide asks for; a tap on it is a tap on that.</summary>
+    private static CommonButton GuideArrow(string name) =>
+        Button.Bare(null, new PointingArrow()).Sized(PointingArrow.Side).Named(name).Hidden();
+
     /// <summary>One tab a deck, which turns to its page; the page on screen is the selected one.</summary>
     private void BuildPageTabs(int count)
     {
         pageTabs.Clear();
         pageTabs.AddRange(Enumerable.Range(0, count).Select(index =>
-            Button.Tab(onClick: () => OnPageTab(index)).Wide(120).With(tab => tab.ButtonText.Value = $"{index + 1}").Named($"deck tab {index + 1}")));
+            Button.Tab(onClick: () => OnPageTab(index)).Wide(120)
+                .With(tab => tab.ButtonText.Value = $"{index + 1}")
+                .Named($"deck tab {index + 1}")));
         pageTabRow.ReplaceChildren(pageTabs);
         SelectPageTab(editor.PageIndex);
     }

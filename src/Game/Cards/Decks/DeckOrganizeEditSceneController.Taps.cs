@@ -68,7 +68,8 @@ public sealed partial class DeckOrganizeEditSceneController
 
         foreach (var card in userCardList)
         {
-            grid.SetSelectFrame(card.MstData.CardCd, selection.Type == DeckEditor.SelectCard.SelectType.List && selection.CardCd == card.MstData.CardCd);
+            var isSelected = selection.Type == DeckEditor.SelectCard.SelectType.List && selection.CardCd == card.MstData.CardCd;
+            grid.SetSelectFrame(card.MstData.CardCd, isSelected);
         }
 
         grid.ClearGrayOut();
@@ -135,7 +136,8 @@ public sealed partial class DeckOrganizeEditSceneController
     /// <summary>The filter never changes the deck marks; a grey-out stays on the cards it was on.</summary>
     private void CharacterFilterIn(List<string> charaCdList)
     {
-        displayCardList = CardListConst.Sort(CardListConst.Filter(userCardList, charaCdList), sortFilter.SortType, CardListConst.Screen.DeckEditor);
+        var filtered = CardListConst.Filter(userCardList, charaCdList);
+        displayCardList = CardListConst.Sort(filtered, sortFilter.SortType, CardListConst.Screen.DeckEditor);
         grid.ReLoadData(displayCardList);
     }
 
@@ -185,7 +187,8 @@ public sealed partial class DeckOrganizeEditSceneController
         if (IsIdle) OpenRename();
     }
 
-    private void OpenRename() => nameModal.SetupToShow(editor.Deck.No, editor.Deck.Name, (deckNo, name) => StartTask(SaveName(deckNo, name)));
+    private void OpenRename() =>
+        nameModal.SetupToShow(editor.Deck.No, editor.Deck.Name, (deckNo, name) => StartTask(SaveName(deckNo, name)));
 
     private IEnumerator SaveName(int deckNo, string name)
     {

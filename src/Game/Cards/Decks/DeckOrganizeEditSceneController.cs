@@ -49,7 +49,8 @@ public sealed partial class DeckOrganizeEditSceneController : FeatureScene
         var request = new DeckFullSaveRequest();
         foreach (var deck in editor.Decks)
         {
-            request.AddDeckInfo(deck.No, Enumerable.Range(1, DeckGet.Deck.CardNum).Select(position => editor.CardAtOf(deck, position) ?? ""));
+            var positions = Enumerable.Range(1, DeckGet.Deck.CardNum);
+            request.AddDeckInfo(deck.No, positions.Select(position => editor.CardAtOf(deck, position) ?? ""));
         }
 
         yield return request.Request(editor.PageIndex + 1);

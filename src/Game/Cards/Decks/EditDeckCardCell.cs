@@ -76,6 +76,9 @@ public sealed class EditDeckCardCell : Node
 
     public void SetSelectFrame(bool isSelected) => selectFrame.Active = isSelected;
 
+    /// <summary>Does what a tap on the cell does.</summary>
+    public void Click() => button.OnClick?.Invoke();
+
     /// <summary>The action gets the position, the card's code (null for an empty place) and false.</summary>
     public void SetCellClick(Action<int, string?, bool>? action) =>
         button.OnClick = action is null ? null : () => action(DeckPosition, UserCardData?.MstData.CardCd, false);

@@ -16,7 +16,8 @@ public sealed class RecommendDeckModalController : CommonModalController
     /// <param name="okButtonAction">Gets the chosen characters' codes in the order chosen; none when all are.</param>
     public void SetupToShow(IReadOnlyList<int>? firstSelectList, Action<List<string>> okButtonAction)
     {
-        var first = firstSelectList is null || firstSelectList.Any(number => number <= 0) ? selectedList ?? firstSelectList : firstSelectList;
+        var isDefault = firstSelectList is null || firstSelectList.Any(number => number <= 0);
+        var first = isDefault ? selectedList ?? firstSelectList : firstSelectList;
         SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("DECK_EDIT_RECCOMEND_MODAL_TITLE"));
         SetupViewContent(ModalSize.Large, content, keepContent: true);
         content.Setup(firstSelectList: first, isMultiSelect: true);

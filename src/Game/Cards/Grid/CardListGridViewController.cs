@@ -13,7 +13,8 @@ public sealed class CardListGridViewController : GridView<UserCardData, CardList
 
     public CardListGridViewController()
         : base(columns: 4, rowHeight: 204, emptyKey: "CARD_LIST_EMPTY") =>
-        CreateCell = () => new CardListGridViewCell(this, cardCd => onClickAction?.Invoke(cardCd), cardCd => onLongPressAction?.Invoke(cardCd));
+        CreateCell = () =>
+            new CardListGridViewCell(this, cardCd => onClickAction?.Invoke(cardCd), cardCd => onLongPressAction?.Invoke(cardCd));
 
     /// <summary>The cards that are greyed out, whether or not they are shown.</summary>
     public IReadOnlyCollection<string> GrayedOutCards => grayedOut;

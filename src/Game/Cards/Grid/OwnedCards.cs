@@ -18,7 +18,8 @@ public static class OwnedCards
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureCard>(Package.TextureCard);
         foreach (var card in cards)
         {
-            host.StartTask(pictures.LoadThumbnail(texture => card.CardThumbnail = texture, card.MstData.CardCd, host, card.BaseData.ChangeIllustFlg));
+            var (code, isChange) = (card.MstData.CardCd, card.BaseData.ChangeIllustFlg);
+            host.StartTask(pictures.LoadThumbnail(texture => card.CardThumbnail = texture, code, host, isChange));
         }
 
         yield return Wait.Until(() => cards.All(card => card.IsLoadedThumbnail));

@@ -12,6 +12,7 @@ public sealed partial class CardListSceneController
     private readonly CommonText attentionText = Label.Body("CARD_LIST_NO_CARD").Centered();
     private readonly FirstUseGuide guide = [];
     private readonly CardDetailPopupController cardDetailPopup = [];
+    private readonly SetMyPageCompleteModalController completeModal = [];
     private readonly CardSortFilter sortFilter = new(
         UserConfig.GetMyPageSetCardListSortType, UserConfig.SetMyPageSetCardListSortType, "CARD_LIST_FILTER", "CARD_LIST_FILTER_ALL");
 
@@ -42,6 +43,7 @@ public sealed partial class CardListSceneController
             sortFilter.Dialogs,
             guide,
             cardDetailPopup,
+            completeModal.With(modal => modal.CardDetailPopup = cardDetailPopup),
         };
     }
 }

@@ -112,7 +112,8 @@ public sealed partial class CardListSceneController : FeatureScene
     /// <summary>The picker may be opened while the screen is still coming in, so the filter applies in any state.</summary>
     private void CharacterFilterIn(List<string> charaCdList)
     {
-        displayCardList = CardListConst.Sort(CardListConst.Filter(userCardList, charaCdList), sortFilter.SortType, CardListConst.Screen.CardList);
+        var filtered = CardListConst.Filter(userCardList, charaCdList);
+        displayCardList = CardListConst.Sort(filtered, sortFilter.SortType, CardListConst.Screen.CardList);
         grid.ReLoadData(displayCardList);
         grid.ScrollTo(0);
     }

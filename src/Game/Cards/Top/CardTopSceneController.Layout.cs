@@ -16,7 +16,9 @@ public sealed partial class CardTopSceneController
         };
         buttonAnimator.AddClips(buttons.Index().Aggregate(
             new Clip(ButtonAnimationFade, 0.6f),
-            (clip, button) => clip.Fade(button.Item, 0, 1, 0.1f * button.Index, 0.3f).Zoom(button.Item, 0.94f, 1, 0.1f * button.Index, 0.3f)));
+            (clip, button) => clip
+                .Fade(button.Item, 0, 1, 0.1f * button.Index, 0.3f)
+                .Zoom(button.Item, 0.94f, 1, 0.1f * button.Index, 0.3f)));
         return new Node
         {
             new Page(Backdrop.Library) { new Column(Space.M, justify: Align.Center).Holding(buttons) },
@@ -24,10 +26,11 @@ public sealed partial class CardTopSceneController
         };
     }
 
-    private static CommonButton Entry(string icon, string titleKey, string captionKey, Action onClick) => Button.Card(onClick, new Row(Space.M)
-    {
-        Panel.Chip(new AtlasImage(icon, 56)).Sized(112).Rounded(),
-        new Column(Space.XS) { Label.Title(titleKey).OneLine(), Label.Caption(captionKey) }.Grow(),
-        new AtlasImage("right", 32),
-    }).Padded(Space.L, Space.M).Tall(180);
+    private static CommonButton Entry(string icon, string titleKey, string captionKey, Action onClick) =>
+        Button.Card(onClick, new Row(Space.M)
+        {
+            Panel.Chip(new AtlasImage(icon, 56)).Sized(112).Rounded(),
+            new Column(Space.XS) { Label.Title(titleKey).OneLine(), Label.Caption(captionKey) }.Grow(),
+            new AtlasImage("right", 32),
+        }).Padded(Space.L, Space.M).Tall(180);
 }

@@ -17,6 +17,9 @@ public abstract class CollectionScene : FeatureScene
 
         /// <summary>One item shown full screen.</summary>
         Detail = 5,
+
+        /// <summary>A story's parts are open, or a part read from them is under way.</summary>
+        SubSelect = 6,
     }
 
     public Status CurrentStatus { get; protected set; }

@@ -9,7 +9,7 @@ namespace App.Collection;
 /// </summary>
 public sealed class CollectionStage
 {
-    /// <summary>Where the sheet begins below the screen's top, under a character and for everyone aboard, who has no one standing.</summary>
+    /// <summary>Where the sheet begins below the screen's top: under a character, and for everyone aboard, where no one stands.</summary>
     public const float CharaModeTopPosition = 470;
     public const float CommonModeTopPosition = 250;
 

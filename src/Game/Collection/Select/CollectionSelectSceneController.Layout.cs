@@ -6,7 +6,7 @@ public sealed partial class CollectionSelectSceneController
 {
     private Dictionary<SelectType, Action<string>> Destinations => field ??= new()
     {
-        [SelectType.Story] = _ => NotYet("the saved stories"),
+        [SelectType.Story] = charaCd => CollectionSavedStorySceneController.ChangeScene(charaCd, -1, null),
         [SelectType.Still] = CollectionStillSceneController.ChangeScene,
         [SelectType.Card] = CollectionCardSceneController.ChangeScene,
         [SelectType.Letter] = CollectionLetterSceneController.ChangeScene,

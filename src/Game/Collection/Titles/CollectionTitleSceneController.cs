@@ -1,3 +1,5 @@
+using App.Social;
+
 namespace App.Collection;
 
 /// <summary>
@@ -67,7 +69,7 @@ public sealed partial class CollectionTitleSceneController : CollectionScene
     {
         if (IsSelect)
         {
-            Upcoming.Notice("the player's profile");
+            MyProfileSceneController.ChangeScene();
         }
     }
 

@@ -9,6 +9,9 @@ public sealed class VoicedLineCycler(Action nextLine) : Node
 
     private TaskHandle? voiceTimer;
 
+    /// <summary>Counts the lines played, so that the end of one that a later line cut short asks for nothing.</summary>
+    private int playCount;
+
     /// <summary>While this answers true, lines go by without their sound.</summary>
     public Func<bool> IsMuted { get; init; } = () => false;
 
@@ -16,6 +19,7 @@ public sealed class VoicedLineCycler(Action nextLine) : Node
     public void Play(string sheet, string voiceCd)
     {
         Stop();
+        var line = ++playCount;
         if (sheet == "")
         {
             AskAfter(NoVoiceTimeMax);
@@ -26,7 +30,10 @@ public sealed class VoicedLineCycler(Action nextLine) : Node
         }
         else
         {
-            SystemSoundManager.Instance.PlayVoice(voiceCd, Adx2CueInfo.CreateCueInfoName(sheet, voiceCd), _ => RestartTimer());
+            SystemSoundManager.Instance.PlayVoice(voiceCd, Adx2CueInfo.CreateCueInfoName(sheet, voiceCd), _ =>
+            {
+                if (line == playCount) RestartTimer();
+            });
         }
     }
 

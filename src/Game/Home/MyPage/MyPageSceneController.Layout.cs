@@ -24,7 +24,7 @@ public sealed partial class MyPageSceneController
     private readonly CommonButton privateNoticeButton = Button.Round("mail", "MYPAGE_PRIVATE_NOTICE");
     private readonly CommonButton panelChallengeButton =
         Button.Round("trophy", "MYPAGE_CHALLENGE", () => PanelChallengeSceneController.ChangeScene());
-    private readonly CommonButton adListButton = Button.Round("movie", "MYPAGE_AD_LIST", () => Upcoming.Notice("the ad list"));
+    private readonly CommonButton adListButton = Button.Round("movie", "MYPAGE_AD_LIST", App.Shop.AdListSceneController.ChangeScene);
     private readonly CommonButton avatarButton = Button.Round("dress", "MYPAGE_AVATAR", () => Upcoming.Notice("the avatar screens"));
     private readonly CommonButton commuButton = Button.Round("heart", "MYPAGE_COMMU", CommuListSceneController.ChangeScene);
     private readonly CommonButton minigameButton = Button.Secondary("MYPAGE_MINIGAME", () => MinigameTopSceneController.ChangeScene(), "dice");

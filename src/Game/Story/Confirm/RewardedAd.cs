@@ -53,7 +53,10 @@ public sealed class RewardedAd(string place) : Node
     }
 
     /// <summary>Takes over the events of every rewarded ad, which ends whatever listened to them before.</summary>
-    public void Listen()
+    public void Listen() => Listen(adInfo => StartTask(Collect(adInfo)));
+
+    /// <summary>As <see cref="Listen()"/>, for a screen that claims the reward itself with the ad's description.</summary>
+    public void Listen(Action<string> onReward)
     {
         AdUtility.ResetOnRewardedAdEvent();
         AdUtility.OnRewardedAdDisplayedEvent += unit => Log.Info($"OnRewardedAdDisplayedEvent : {unit}");
@@ -67,7 +70,7 @@ public sealed class RewardedAd(string place) : Node
         {
             Log.Info($"OnRewardedAdReceivedRewardEvent : {unit} : {reward} : {adInfo}");
             Sound.RestoreBgm();
-            StartTask(Collect(adInfo));
+            onReward(adInfo);
         };
     }
 
@@ -79,6 +82,13 @@ public sealed class RewardedAd(string place) : Node
         Sound.StopBgm(stopImmediately: true);
         Sound.StopVoice();
         AdUtility.ShowRewardedAd(adUnitId);
+    }
+
+    /// <summary>Shows an ad of the given unit, for a screen that offers the ads of several places.</summary>
+    public void Show(string unitId)
+    {
+        adUnitId = unitId;
+        Show();
     }
 
     protected override void OnCreate() => Add(notice);

@@ -68,5 +68,6 @@ internal sealed class StoryListTutorial : Node
         onEnd();
     }
 
-    private void ShowHelp(Action? onCloseEnd) => webViewModal.ShowHelp("TUTORIAL_STORY_LIST_URL", "STORY_LIST_HELP_MODAL_TITLE", onCloseEnd);
+    private void ShowHelp(Action? onCloseEnd) =>
+        webViewModal.ShowHelp("TUTORIAL_STORY_LIST_URL", "STORY_LIST_HELP_MODAL_TITLE", onCloseEnd);
 }

@@ -9,6 +9,7 @@ public class CommonStoryPlayerController : StoryPlayerControllerBase
     private List<Node> hidden = [];
     private Action? onEndOfPlayStory;
     private Action? onReturnOfPlayStory;
+    private Action? onFailureOfPlayStory;
 
     /// <summary>The answer that choices take without asking.</summary>
     public int SelectionId { get; init; }
@@ -37,10 +38,12 @@ public class CommonStoryPlayerController : StoryPlayerControllerBase
     /// <summary>The play begins in the next frame. A player without a parent joins the scene.</summary>
     /// <param name="disableObject">Inactive while the story plays; of a scene, its children are.</param>
     /// <param name="onEnd">The story has been read.</param>
-    /// <param name="onReturn">The reader has left, or the story could not be played. By default, <paramref name="onEnd"/>.</param>
-    public void Play(string ticket, Node? disableObject, Action? onEnd, Action? onReturn = null)
+    /// <param name="onReturn">The reader has left. By default, <paramref name="onEnd"/>.</param>
+    /// <param name="onFailure">The story could not be prepared. By default, <paramref name="onReturn"/>.</param>
+    public void Play(string ticket, Node? disableObject, Action? onEnd, Action? onReturn = null, Action? onFailure = null)
     {
         (ticketCode, onEndOfPlayStory, onReturnOfPlayStory) = (ticket, onEnd, onReturn ?? onEnd);
+        onFailureOfPlayStory = onFailure ?? onReturnOfPlayStory;
         IEnumerable<Node> inTheWay = disableObject is Scene scene ? scene.Children : disableObject is null ? [] : [disableObject];
         hidden = [.. inTheWay.Where(node => node.Active && !IsWithin(node))];
         hidden.ForEach(node => node.Active = false);
@@ -58,7 +61,7 @@ public class CommonStoryPlayerController : StoryPlayerControllerBase
         return ticket;
     }
 
-    protected override void AbortByError() => EndPlayStory(onReturnOfPlayStory);
+    protected override void AbortByError() => EndPlayStory(onFailureOfPlayStory);
 
     protected override void ReturnToTop() => EndPlayStory(onReturnOfPlayStory);
 

@@ -25,8 +25,12 @@ public class ViewCardBase : Column
         charmParameter.Value = user is null ? Localize.Text("NO_CHARM") : Localize.Format("NUM_COMMA", user.Parameter);
     }
 
-    public void SetFriend(Texture? texture, CardMst.Card? mst, FriendStatus.DeckCardInfo? friend) =>
+    /// <summary>Another player's card, with that player's charm of it.</summary>
+    public void SetFriend(Texture? texture, CardMst.Card? mst, FriendStatus.DeckCardInfo? friend)
+    {
         Thumbnail.Set(texture, mst, friend?.SynthesisCount ?? 0);
+        charmParameter.Value = friend is null ? Localize.Text("NO_CHARM") : Localize.Format("NUM_COMMA", friend.CharmParameter);
+    }
 
     public void SetGrayOut(bool flag) => Thumbnail.SetGrayOut(flag);
 

@@ -61,7 +61,7 @@ public sealed partial class MenuModalController
 
     private CommonButton[] PassengerEntries() =>
     [
-        Entry("person", "MENU_MY_PROFILE", () => Upcoming.Notice("the player's profile")),
+        Entry("person", "MENU_MY_PROFILE", MyProfileSceneController.ChangeScene),
         Entry("people", "MENU_FRIEND", FriendTopSceneController.ChangeScene, badges => badges.Friend),
         Entry("trophy", "MENU_RANKING", () => Upcoming.Notice("the rankings")),
     ];

@@ -1,3 +1,5 @@
+using App.Social;
+
 namespace App.UI;
 
 /// <summary>Announces the titles that the player has just earned.</summary>
@@ -12,7 +14,7 @@ public sealed class TitleModelessController : ModelessLauncher
     public IEnumerator Launch(Node host, Action? endCallback =
         null) => Launch(new TitleInfoRequest().Request(), AnnounceTitles(host), endCallback);
 
-    private static void OpenProfile() => Upcoming.Notice("the player's profile");
+    private static void OpenProfile() => MyProfileSceneController.ChangeScene();
 
     private IEnumerator AnnounceTitles(Node host)
     {

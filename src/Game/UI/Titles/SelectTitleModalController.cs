@@ -26,7 +26,8 @@ public sealed partial class SelectTitleModalController : CommonModalController
 
     public bool IsFilterAndSortUpdate => isFilterAndSortUpdate;
 
-    public ConfirmTitleModalContent? ConfirmContent => instantiatedConfirmTitleModalContent is { IsDestroyed: false } content ? content : null;
+    public ConfirmTitleModalContent? ConfirmContent =>
+        instantiatedConfirmTitleModalContent is { IsDestroyed: false } content ? content : null;
 
     public FilterAndSortTitleModalContent? FilterAndSortContent =>
         instantiatedFilterAndSortTitleModalContent is { IsDestroyed: false } content ? content : null;

@@ -46,7 +46,8 @@ public static class TitleListing
         _ => ascDescSelect,
     };
 
-    public static List<TitleMst.Title> FilterAndSort(TitleMst titleMst, TitleHolder titleHolder, long timestamp, FilterAndSortTitleInfo info)
+    public static List<TitleMst.Title> FilterAndSort(
+        TitleMst titleMst, TitleHolder titleHolder, long timestamp, FilterAndSortTitleInfo info)
     {
         var visible = new List<TitleMst.Title>();
         var held = new List<(TitleMst.Title Title, TitleHolder.Title Holder)>();
@@ -112,7 +113,8 @@ public static class TitleListing
         return (FilterAndSortTitleModalContent.SortType)sortSelect switch
         {
             FilterAndSortTitleModalContent.SortType.ID => Ordered(titles, title => title.OrderNo, isDesc),
-            FilterAndSortTitleModalContent.SortType.Name => Ordered(titles, title => title.TitleName, isDesc, StringComparer.InvariantCulture),
+            FilterAndSortTitleModalContent.SortType.Name =>
+                Ordered(titles, title => title.TitleName, isDesc, StringComparer.InvariantCulture),
             FilterAndSortTitleModalContent.SortType.Get => ByTimeObtained(titles, held, isDesc),
             _ => titles,
         };

@@ -22,7 +22,8 @@ public sealed class TitlePageView : Column
     {
         scrollRect = new ScrollView(selectTitleContentRootObject.Padded(0, Space.XS));
         (nextArrowButton.OnClick, prevArrowButton.OnClick) = (OnClickPageNextButton, OnClickPagePrevButton);
-        pagingArrowBaseObject = new Row(Space.M, justify: Align.Center) { prevArrowButton, pageNumText.Wide(160), nextArrowButton }.Hidden();
+        pagingArrowBaseObject =
+            new Row(Space.M, justify: Align.Center) { prevArrowButton, pageNumText.Wide(160), nextArrowButton }.Hidden();
         Add(new Node { scrollRect, noAcquiredObject.At(Anchor.Center) }.Grow(), pagingArrowBaseObject);
     }
 

@@ -1,3 +1,4 @@
+using App.Collection;
 namespace App.Cards;
 
 /// <summary>Explains the partners of the story's second chapter: as the screen's help, and before one of them is chosen.</summary>
@@ -20,7 +21,8 @@ public sealed class TutorialPrologueInductionModalController : CommonModalContro
         ShowExplanation(isTutorial);
     }
 
-    private static void OpenSharedStories() => Upcoming.Notice($"the saved stories of the common character {CharaMst.CommonCharaCd}");
+    private static void OpenSharedStories() =>
+        CollectionSavedStorySceneController.ChangeScene(CharaMst.CommonCharaCd, CollectionSavedStorySceneController.UndefinedTab, null);
 
     private void ShowExplanation(bool isTutorial)
     {

@@ -1,0 +1,22 @@
+namespace App.Shop;
+
+public sealed partial class ItemShopRootController
+{
+    private readonly ConfirmShopBuyItemModalController confirmShopBuyItemModalController = new();
+    private readonly PointDisplayController freeGemDisplay = new();
+    private readonly PointDisplayController paidGemDisplay = new();
+    private readonly ListView<PurchaseShopItem, ItemShopListViewCell> itemShopListView = new(ItemShopShortHeight, "ITEM_SHOP_EMPTY");
+
+    public ItemShopRootController() =>
+        itemShopListView.CellHeightAtIndex = index => itemShopListView.Items.ElementAtOrDefault(index)?.Height ?? ItemShopShortHeight;
+
+    protected override Node Layout() => new Page(Backdrop.Dining)
+    {
+        new Column(Space.S, Align.Stretch)
+        {
+            new Row(Space.S) { freeGemDisplay.Grow(), paidGemDisplay.Grow() },
+            itemShopListView.Grow(),
+        },
+        confirmShopBuyItemModalController,
+    };
+}

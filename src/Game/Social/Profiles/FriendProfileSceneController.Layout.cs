@@ -1,0 +1,92 @@
+namespace App.Social;
+
+public sealed partial class FriendProfileSceneController
+{
+    private const int DeckPositions = 4;
+    private const float CardSize = 130;
+
+    private readonly FirstUseGuide guide = [];
+    private readonly ThumbnailLoader thumbnailLoader = new(Texture.Blank());
+    private readonly PackageLoadImageCacheManager imageCache = new();
+    private readonly CardSimpleDetailModalController cardSimpleDetailModal = new();
+    private readonly StoryStatusModalController storyStatusModal = new();
+    private readonly FriendMessageModalController messageModal = new();
+    private readonly FriendBlacklistDeleteModalController blacklistDeleteModal = new();
+    private readonly ProfileAvatarController friendProfileAvatarController = new();
+    private readonly CommonText playerNameText = Label.Title().OneLine().Literal();
+    private readonly ClearAwardIcon clearAwardIcon = new(40);
+    private readonly CommonText friendSearchIdText = Label.Caption().OneLine().Literal();
+    private readonly SetTitleFrame[] setTitleFrameList = ProfileTitleFrames.Small(ProfileTitleFrames.RowHeight);
+    private readonly ViewCardBase[] deckViewCardList = [.. Enumerable.Range(0, DeckPositions).Select(_ => new ViewCardBase())];
+    private readonly CommonButton[] deckViewButtonList;
+    private readonly FollowStatusIcon followStatusIcon = [];
+    private readonly CommonButton followRequestButton;
+    private readonly CommonButton followCancelButton;
+    private readonly SwitchToggle followButtonSwitchToggle;
+    private readonly CommonButton likeButton;
+    private readonly CommonText likeCountText = Label.Strong().OneLine();
+    private readonly CommonButton messageButton;
+    private readonly CommonButton storyStatusButton;
+    private readonly CommonButton blacklistAddButton;
+    private readonly CommonButton blacklistDeleteButton;
+    private readonly SwitchToggle blacklistButtonSwitchToggle;
+    private readonly CommonText selfIntroText = Label.Body().Literal();
+    private readonly CommonText charmParameterText = Label.Strong().OneLine();
+    private readonly CommonText followerCountText = Label.Strong().OneLine();
+    private readonly CommonText friendshipText = Label.Strong().OneLine();
+    private readonly CommonText lastLoginText = Label.Strong().OneLine();
+    private readonly CommonButton uiOnButton;
+    private readonly CommonButton uiOffButton;
+    private readonly SwitchToggle uiSwitchToggle;
+    private readonly Node uiPanel;
+
+    public FriendProfileSceneController()
+    {
+        deckViewButtonList = [.. deckViewCardList.Select((view, index) => Button.Bare(null, view.Fill()).Sized(CardSize, CardSize + 40)
+            .Named($"deck card {index + 1}"))];
+        followRequestButton = Button.Positive("FRIEND_FOLLOW_BUTTON", () => OnFollowButton(follows: true)).Compact();
+        followCancelButton = Button.Secondary("FRIEND_UNFOLLOW_BUTTON", () => OnFollowButton(follows: false)).Compact();
+        followButtonSwitchToggle = new SwitchToggle(followRequestButton, followCancelButton);
+        likeButton = Button.Secondary("FRIEND_PROFILE_LIKE", OnLikeButton, "heart").Compact().Named("like");
+        messageButton = Button.Secondary("FRIEND_PROFILE_MESSAGE", OnMessageButton, "mail").Compact();
+        storyStatusButton = Button.Quiet("FRIEND_PROFILE_STORY_STATUS", OnStoryStatus, "book").Compact();
+        blacklistAddButton = Button.Quiet("FRIEND_PROFILE_BLOCK", OnBlacklistAddButton, "block").Compact();
+        blacklistDeleteButton = Button.Quiet("FRIEND_PROFILE_UNBLOCK", OnBlacklistDeleteButton, "block").Compact();
+        blacklistButtonSwitchToggle = new SwitchToggle(blacklistAddButton, blacklistDeleteButton);
+        uiOnButton = Button.Round("eye", "FRIEND_PROFILE_SHOW_ALL", OnAvatarDisplayFullOnOff);
+        uiOffButton = Button.Round("eye", "FRIEND_PROFILE_AVATAR_ONLY", OnAvatarDisplayFullOnOff);
+        uiSwitchToggle = new SwitchToggle(uiOnButton, uiOffButton);
+        uiPanel = Sheet();
+    }
+
+    protected override Node Layout() => new Node
+    {
+        new Page(Backdrop.Compartment, header: false, footer: false),
+        friendProfileAvatarController.Fill(),
+        uiPanel.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.S)),
+        uiSwitchToggle.At(Anchor.TopRight, -Space.Side, -(Space.Header + Space.S)),
+        thumbnailLoader, imageCache, cardSimpleDetailModal, storyStatusModal, messageModal, blacklistDeleteModal, guide,
+    };
+
+    private static Node Stat(string captionKey, CommonText value) =>
+        Panel.Well(new Column(2, Align.Center) { Label.Caption(captionKey).OneLine(), value }).Padded(Space.S, Space.XS).Grow();
+
+    private Node Sheet() => Panel.Night(new Column(Space.S)
+    {
+        new Row(Space.S, Align.Center) { clearAwardIcon, playerNameText.Grow(), followStatusIcon },
+        new Row(Space.S, Align.Center) { Label.Caption("FRIEND_PROFILE_CODE").OneLine(), friendSearchIdText.Grow(), storyStatusButton },
+        new Row(Space.S) { setTitleFrameList.Select(frame => frame.Grow()) },
+        new Row(Space.S, justify: Align.Center) { deckViewButtonList },
+        new Row(Space.XS)
+        {
+            Stat("FRIEND_PROFILE_CHARM", charmParameterText),
+            Stat("FRIEND_PROFILE_FRIENDSHIP", friendshipText),
+            Stat("FRIEND_PROFILE_FOLLOWERS", followerCountText),
+            Stat("MY_PROFILE_LIKES", likeCountText),
+        },
+        new Row(Space.S, Align.Center) { Label.Caption("FRIEND_PROFILE_LAST_LOGIN").OneLine(), lastLoginText },
+        Panel.Well(selfIntroText).Padded(Space.M, Space.S),
+        new Row(Space.S, Align.Center) { followButtonSwitchToggle.Grow(), likeButton.Grow(), messageButton.Grow() },
+        new Row(justify: Align.End) { blacklistButtonSwitchToggle },
+    }).Padded(Space.M);
+}

@@ -1,0 +1,28 @@
+using App.Avatar;
+
+namespace App.Social;
+
+/// <summary>The dressed figures of a profile, in their room: the player's own, or those of the player whose profile it is.</summary>
+public sealed class ProfileAvatarController : AvatarSceneBaseController
+{
+    public ProfileAvatarController() => Add(room.Fill());
+
+    /// <summary>The player's own outfit, from the cached answers.</summary>
+    public IEnumerator InitializeMyAvatar()
+    {
+        Init(null, isAvatarShop: false, isAvatarFavorite: false);
+        yield return AvatarResourceLoadManager.LoadResource();
+        AvatarDataManager.SetUserStatus(Api.GetUserClassData<UserStatus>());
+        AvatarDataManager.SetAvatarMst(Api.GetMasterClassData<AvatarMst>());
+        AvatarDataManager.SetAvatarList(Api.GetUserClassData<AvatarList>().HaveAvatarList);
+    }
+
+    /// <summary>Another player's outfit, from the last answer: it never enters the cache, where the player's own stays.</summary>
+    public IEnumerator InitializeFriendAvatar()
+    {
+        Init(null, isAvatarShop: false, isAvatarFavorite: false);
+        yield return AvatarResourceLoadManager.LoadResource();
+        AvatarDataManager.SetAvatarMst(Api.GetMasterClassData<AvatarMst>());
+        AvatarDataManager.SetAvatarList(Api.GetUserClassData<AvatarList>(isUserCache: false).HaveAvatarList);
+    }
+}

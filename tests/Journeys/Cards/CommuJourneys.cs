@@ -1,0 +1,40 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+public sealed class CommuJourneys
+{
+    [Fact]
+    public void A_bonus_is_received_once_and_the_limit_break_spends_its_lantern_once_and_plays_its_story()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CommuRoomScene);
+        var lanterns = Lanterns(game);
+
+        game.Tap("A picture to keep").WaitForText("Tap to continue").Tap("reward").WaitForTextToGo("Tap to continue");
+        var box = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting);
+        var cards = box.Count(present => present.PresentItemCd == "commu_1_card");
+        Assert.Equal(1, cards);
+
+        game.TapThrough("Break the limit", "OK").ReadToEnd().WaitForText("Commu levels now go up to 12.").Tap("reward");
+        game.WaitForTextToGo("Commu levels now go up to 12.").Settle();
+
+        game.Server.WithPlayer(context => Assert.Equal("first", context.State<Bonds>().LimitBreakOf("1")));
+        Assert.Equal(lanterns - 1, Lanterns(game));
+        Assert.Equal(1, game.Sent("commu/chara/limitbreak"));
+    }
+
+    [Fact]
+    public void A_room_plays_its_unseen_level_up_first_and_then_its_lines()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CommuListScene);
+        game.WaitUntil(() => game.CanTap("Tobiah") || game.CanTap("close"));
+        if (game.CanTap("close")) game.Tap("close");
+
+        game.Tap("Tobiah").WaitForScene(CommuRoomScene).ReadToEnd().WaitForText("LEVEL BONUSES").Settle();
+
+        Assert.Equal(9, game.Server.WithPlayer(context => context.State<Bonds>().ShownLevels["2"]));
+        Assert.Equal(1, game.Sent("commu/chara/read"));
+    }
+
+    private static int Lanterns(Playthrough game) => game.Server.WithPlayer(context => context.State<Inventory>().Count("limit_lantern"));
+}
