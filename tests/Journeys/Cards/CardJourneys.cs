@@ -55,7 +55,7 @@ public sealed class CardJourneys
         using var game = Playthrough.Start(CardsItinerary.TutorialDeck).PlayTo(DeckOrganizeEditScene);
 
         game.TapThrough("Next", "Let’s go", "marked card", "marked position").WaitForText("Your deck is ready.");
-        game.Tap("To the mini game").WaitForScene(MyPageScene);
+        game.Tap("To the mini game").WaitForScene(MinigameTopScene);
 
         game.Server.WithPlayer(context =>
         {
