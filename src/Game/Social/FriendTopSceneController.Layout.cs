@@ -24,7 +24,7 @@ public sealed partial class FriendTopSceneController
             () => LeaveFor(FriendFollowerListSceneController.ChangeScene)).Named("followers");
         messageHistoryButton = Tile(
             "mail", "FRIEND_TOP_MESSAGE_HISTORY", "FRIEND_TOP_MESSAGE_HISTORY_CAPTION",
-            () => WhenSelect(() => Upcoming.Notice("the message history"))).Named("messages");
+            () => LeaveFor(FriendHistorySceneController.ChangeScene)).Named("messages");
         blacklistButton = Tile(
             "block", "FRIEND_TOP_BLACKLIST", "FRIEND_TOP_BLACKLIST_CAPTION", () => LeaveFor(FriendBlacklistSceneController.ChangeScene))
             .Named("blocked");

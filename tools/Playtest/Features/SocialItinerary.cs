@@ -17,6 +17,7 @@ public sealed class SocialItinerary : Itinerary
         Road.ByTaps(FriendTopScene, FriendFollowListScene, "following"),
         Road.ByTaps(FriendTopScene, FriendFollowerListScene, "followers"),
         Road.ByTaps(FriendTopScene, FriendBlackListScene, "blocked"),
+        Road.ByTaps(FriendTopScene, FriendHistoryScene, "messages"),
         Road.ByTaps(FriendSearchScene, FriendProfileScene, "avatar"),
     ];
 
@@ -58,6 +59,10 @@ public sealed class SocialItinerary : Itinerary
         TourStop.At(MyProfileScene, "titles", game => game.Tap("titles").WaitForText("First title")) with { Options = Social },
         TourStop.At(MyProfileScene, "birthday", game => game.Tap("Set").WaitForText("Your birthday")) with { Options = "birthday-unset" },
         TourStop.At(MyProfileScene, "stories", game => game.Tap("Stories").WaitForText("Stories read")),
+        TourStop.At(FriendHistoryScene, "received", _ => { }) with { Options = Social },
+        TourStop.At(FriendHistoryScene, "all", "All") with { Options = Social },
+        TourStop.At(FriendHistoryScene, "delete", "All", "Delete") with { Options = Social },
+        TourStop.At(FriendHistoryScene, "reply", game => game.Tap("Reply").WaitForText("Write a message")) with { Options = Social },
         TourStop.At(FriendSearchScene, "follow-limit", game => game.Tap("Follow").WaitForText("as many passengers as you can"))
             with { Options = SocialFull },
     ];

@@ -1,0 +1,171 @@
+namespace App.Social;
+
+/// <summary>
+/// The messages received, and all messages, on two tabs; replies to friends, and deleting the marked messages from the player's
+/// own mailbox.
+/// </summary>
+[Scene(SceneConst.Name.FriendHistoryScene)]
+public sealed partial class FriendHistorySceneController : FeatureScene
+{
+    private readonly Dictionary<long, FriendMessageHistoryCellItem> allCellItemList = [];
+    private readonly Dictionary<long, FriendMessageHistoryCellItem> myCellItemList = [];
+    private float allScrollPosition = 1;
+    private float myScrollPosition = 1;
+    private bool isMyTab = true;
+    private bool isDeleteMode;
+    private Status currentStatus;
+
+    /// <summary>What the screen is doing; its buttons act only in <see cref="Status.Select"/>.</summary>
+    public enum Status
+    {
+        None,
+        Initalize,
+        Select,
+        End,
+    }
+
+    protected override SceneBars Bars => new("FRIEND_HISTORY_TITLE");
+
+    protected override string Music => BgmSoundCd.FriendTop;
+
+    private Dictionary<long, FriendMessageHistoryCellItem> CurrentList => isMyTab ? myCellItemList : allCellItemList;
+
+    public static void ChangeScene() => SceneChange.To(SceneConst.Name.FriendHistoryScene);
+
+    protected override IEnumerator Load()
+    {
+        currentStatus = Status.Initalize;
+        yield return ReloadLists();
+        if (currentStatus == Status.End)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
+        ShowTab(isMy: true);
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        currentStatus = Status.Select;
+    }
+
+    /// <summary>All, then the received; a failure of either leaves the lists as they were.</summary>
+    private IEnumerator ReloadLists()
+    {
+        var all = new FriendMessageListRequest();
+        yield return all.Request(FriendMessageListRequest.MessageType.All);
+        if (!all.IsSucceeded)
+        {
+            currentStatus = Status.End;
+            yield break;
+        }
+
+        var allMessages = Api.GetUserClassData<FriendMessageList>().MessageList;
+        var received = new FriendMessageListRequest();
+        yield return received.Request(FriendMessageListRequest.MessageType.My);
+        if (!received.IsSucceeded)
+        {
+            currentStatus = Status.End;
+            yield break;
+        }
+
+        Fill(allCellItemList, allCellItemParent, allMessages);
+        Fill(myCellItemList, myCellItemParent, Api.GetUserClassData<FriendMessageList>().MessageList);
+        LeaveDeleteMode();
+    }
+
+    private void Fill(Dictionary<long, FriendMessageHistoryCellItem> cells, Column parent, IEnumerable<FriendMessageList.MessageInfo> messages)
+    {
+        parent.DestroyChildren();
+        cells.Clear();
+        foreach (var message in messages)
+        {
+            var isSent = message.SenderType == FriendMessageList.SenderType.My;
+            var cell = new FriendMessageHistoryCellItem(thumbnailLoader, isSent);
+            parent.Add(cell);
+            cell.Setup(message);
+            cell.ReplyButton.OnClick = () => WhenSelect(() => messageModal.Show(
+                message.FriendSearchCode, message.Nickname, cell.AvatarTexture, message.Introduction, null));
+            cell.CheckButton.OnClick = () =>
+            {
+                cell.CheckMark.Index = cell.CheckButton.IsSelected ? 1 : 0;
+                RefreshDeleteOk();
+            };
+            cell.AvatarImageButton.Interactable = !isSent;
+            cell.AvatarImageButton.OnClick = () => FriendProfileSceneController.ChangeScene(message.FriendSearchCode);
+            cells[message.UserSocialId] = cell;
+        }
+    }
+
+    private void WhenSelect(Action act)
+    {
+        if (currentStatus == Status.Select) act();
+    }
+
+    /// <summary>Each tab keeps where it was scrolled to.</summary>
+    private void ShowTab(bool isMy)
+    {
+        if (isMyTab) myScrollPosition = scrollView.VerticalNormalizedPosition;
+        else allScrollPosition = scrollView.VerticalNormalizedPosition;
+
+        isMyTab = isMy;
+        (myCellItemParent.Active, allCellItemParent.Active) = (isMy, !isMy);
+        (tabMyButton.IsSelected, tabAllButton.IsSelected) = (isMy, !isMy);
+        scrollView.VerticalNormalizedPosition = isMy ? myScrollPosition : allScrollPosition;
+        cautionObject.Active = CurrentList.Count == 0;
+        deleteModeButton.Interactable = CurrentList.Count > 0;
+        LeaveDeleteMode();
+    }
+
+    private void OnDeleteModeButton() => WhenSelect(() =>
+    {
+        if (isDeleteMode) LeaveDeleteMode();
+        else SetDeleteMode(true);
+    });
+
+    private void LeaveDeleteMode() => SetDeleteMode(false);
+
+    private void SetDeleteMode(bool isOn)
+    {
+        isDeleteMode = isOn;
+        deleteModeButtonSwitch.Select(isOn ? deleteCancelButton : deleteModeButton);
+        deleteModeObject.Active = isOn;
+        foreach (var cell in CurrentList.Values) cell.ShowCheck(isOn);
+        RefreshDeleteOk();
+    }
+
+    private void RefreshDeleteOk() => deleteOkButton.Interactable = CurrentList.Values.Any(cell => cell.CheckButton.IsSelected);
+
+    private void OnDeleteOkButton() => WhenSelect(() => TextModal.ShowMessageTwoButton(
+        ModalSize.Middle,
+        Localize.Text("FRIEND_HISTORY_DELETE_MODAL_TITLE_01"),
+        Localize.Text("FRIEND_HISTORY_DELETE_MODAL_MESSAGE_01"),
+        Localize.Text("YES"),
+        Localize.Text("NO"),
+        () => StartTask(DeleteSelected())));
+
+    /// <summary>A message that is gone already counts as deleted.</summary>
+    private IEnumerator DeleteSelected()
+    {
+        CommonUI.InputNG();
+        var ids = CurrentList.Where(pair => pair.Value.CheckButton.IsSelected).Select(pair => pair.Key).ToList();
+        var request = new FriendMessageDeleteRequest();
+        yield return request.Request(ids).OnRecoverable(_ => { });
+        if (!request.IsSucceeded && !request.IsRecoverable) yield break;
+
+        TextModal.ShowMessage(
+            ModalSize.Small,
+            Localize.Text("FRIEND_HISTORY_DELETE_MODAL_TITLE_02"),
+            Localize.Text("FRIEND_HISTORY_DELETE_MODAL_MESSAGE_02"),
+            () => StartTask(Reload()));
+    }
+
+    private IEnumerator Reload()
+    {
+        CommonUI.InputNG();
+        yield return ReloadLists();
+        if (currentStatus != Status.End) CommonUI.InputOK();
+    }
+}
