@@ -23,7 +23,7 @@ public sealed partial class FriendListCellItem : Surface
     private readonly CardThumbnail leaderCardThumbnail = new CardThumbnail().Hidden();
     private readonly ClearAwardIcon clearAwardIcon = new(36);
     private readonly CommonText nickNameText = Label.Strong().OneLine().Literal();
-    private readonly CommonText profileText = Label.Caption().Literal();
+    private readonly CommonText profileText = Label.Caption().OneLine().Literal();
     private readonly CommonText charmText = Label.Small().OneLine();
     private readonly CommonText lastLoginText = Label.Caption().OneLine();
     private readonly SwitchToggle typeSwitchToggle;

@@ -17,6 +17,10 @@ internal static class MinigameSamples
         (state.RentaledCount, state.RentaledGold) = (2, 100);
     }
 
+    /// <summary>With friends, one of whose cards was borrowed today and cannot be again.</summary>
+    [Sample("social", Order = 2)]
+    public static void Social(ActionContext context) => context.State<MinigameState>().RentedAt["FEN2W4"] = context.Now;
+
     /// <summary>At the tutorial's mini game, with stamina for its ten games.</summary>
     [Sample("tutorial-minigame", Order = 1)]
     public static void Tutorial(ActionContext context) => context.State<Wallet>().Stamina.Value = 100;

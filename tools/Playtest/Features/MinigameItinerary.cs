@@ -10,6 +10,8 @@ internal sealed class MinigameItinerary : Itinerary
         HomeItinerary.Leaving(MinigameTopScene, "Mini game"),
         new(MinigameTopScene, MinigameAnimationScene, game => game.Tap("Walk once")),
         new(MinigameAnimationScene, MinigameResultScene, game => PlayOut(game)),
+        new(MinigameTopScene, MinigameCardRentalScene, game => game.Tap("borrowed card")),
+        new(MinigameTopScene, MinigameHistoryScene, game => game.Tap("History")),
         new(DownloadingScene, MinigameTopScene, DownloadItinerary.PassThrough) { Player = "tutorial-minigame" },
     ];
 
@@ -23,6 +25,13 @@ internal sealed class MinigameItinerary : Itinerary
         TourStop.At(MinigameTopScene, "shortage", "Walk once") with { Options = "stamina-broke" },
         TourStop.At(MinigameTopScene, "recovered", game => game.TapThrough("Walk once", "Buy and use").WaitForText("Your stamina rose"))
             with { Options = "stamina-gems" },
+        TourStop.At(MinigameCardRentalScene, "following", "Following") with { Options = "social" },
+        TourStop.At(MinigameCardRentalScene, "sort", game => game.Tap("Seen most lately").WaitForText("Sort by")),
+        TourStop.At(MinigameCardRentalScene, "filter", game => game.Tap("Showing: everyone").WaitForText("Show the cards of")),
+        TourStop.At(MinigameCardRentalScene, "used", game => game.TapThrough("Following", "used").WaitForText("Already borrowed"))
+            with { Options = "social" },
+        TourStop.At(MinigameHistoryScene, "older", "older day"),
+        TourStop.At(MinigameHistoryScene, "empty-day", "older day", "older day"),
         TourStop.At(MinigameAnimationScene, "cards", game => game.Wait(3)) with { IsFleeting = true },
         TourStop.At(MinigameAnimationScene, "tap", game => game.Tap("Skip").WaitForText("Tap to go on")),
         new($"{MinigameTopScene}.tutorial", game => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")) { Options = "tutorial-minigame" },

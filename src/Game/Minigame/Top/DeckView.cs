@@ -57,6 +57,7 @@ public sealed class DeckView : Column
         }
 
         yield return SetupGuest(minigameTop.RentalFriend, cardMst, cards);
+        GuestCard.Name = "borrowed card";
         IsReady = true;
     }
 

@@ -283,9 +283,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
 
     private void OnClickDeckButton() => DeckOrganizeEditSceneController.ChangeScene(true, Outgoing(Communicator.SelectedDeckNo - 1));
 
-    private void OnClickHistoryButton() => Upcoming.Notice("the mini game's history");
+    private void OnClickHistoryButton() => MinigameHistorySceneController.ChangeScene(Outgoing(Communicator.SelectedDeckNo), eventCd);
 
-    private void OnClickGuestCardButton() => Upcoming.Notice("the card rental");
+    private void OnClickGuestCardButton() => MinigameCardRentalController.ChangeScene(Outgoing(Communicator.SelectedDeckNo), isAddScene: true);
 
     /// <summary>The top's own argument: a deck number is valid from 1 to 4.</summary>
     public sealed class SceneParam : MinigameSceneParameter

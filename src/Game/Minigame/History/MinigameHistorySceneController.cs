@@ -1,0 +1,71 @@
+namespace App.Minigame;
+
+/// <summary>What past walks changed, a day a page, newest day first; back leads to the top with its deck and rented player.</summary>
+[Scene(SceneConst.Name.MinigameHistoryScene)]
+public sealed partial class MinigameHistorySceneController : FeatureScene
+{
+    private List<MinigameHistory.HistoryInfo> days = [];
+    private SceneParam param = new();
+    private int pageIndex;
+
+    protected override SceneBars Bars => new(MinigameTypeExention.Of(param.MinigameType).HistoryTitleKey) { OnBack = OnBack };
+
+    protected override string Music => BgmSoundCd.MinigameTop;
+
+    public static void ChangeScene(MinigameSceneParameter minigameSceneParam, string eventCd) => SceneChange.To(
+        SceneConst.Name.MinigameHistoryScene,
+        new SceneParam
+        {
+            MinigameType = minigameSceneParam.MinigameType,
+            InitialDeckNo = minigameSceneParam.InitialDeckNo,
+            FriendSearchCode = minigameSceneParam.FriendSearchCode,
+            EventCd = eventCd,
+        },
+        isAddScene: false);
+
+    protected override IEnumerator Load()
+    {
+        param = Argument<SceneParam>() ?? new SceneParam();
+        yield return Require(new MinigameHistoryRequest().Request(param.MinigameType, param.EventCd));
+        var history = Api.GetClassData<MinigameHistory>(MinigameHistoryRequest.ActionOf(param.MinigameType));
+        days = history.GetHistoryInfoList(param.MinigameType);
+        descriptionText.Format("MINIGAME_HISTORY_DESCRIPTION", Localize.Text(MinigameTypeExention.Of(param.MinigameType).NameKey));
+        UpdateData(0);
+    }
+
+    /// <summary>One day's walks; with no day at all, an empty page.</summary>
+    private void UpdateData(int index)
+    {
+        pageIndex = Math.Clamp(index, 0, Math.Max(0, days.Count - 1));
+        var day = days.ElementAtOrDefault(pageIndex);
+        if (day is not null)
+        {
+            var date = day.Date;
+            dateText.Format("MINIGAME_HISTORY_DATE", date.Year, date.Month, date.Day, Localize.Text(WeekKeys[(int)date.DayOfWeek]));
+        }
+
+        var (presents, items, cards) = (Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>());
+        var avatars = Api.FindMasterClassData<AvatarMst>();
+        var rows = day?.HistoryList.Select(run => new MinigameHistoryListViewCell.Data(param.MinigameType, run, presents, items, cards, avatars)).ToList() ?? [];
+        list.CellHeightAtIndex = i => rows[i].Height;
+        list.Show(rows);
+        prevButton.Interactable = pageIndex > 0;
+        nextButton.Interactable = pageIndex < days.Count - 1;
+    }
+
+    private void OnClickPrevDateButton() => UpdateData(pageIndex - 1);
+
+    private void OnClickNextDateButton() => UpdateData(pageIndex + 1);
+
+    private void OnBack() => MinigameTopSceneController.ChangeScene(
+        new MinigameSceneParameter { MinigameType = param.MinigameType, InitialDeckNo = param.InitialDeckNo, FriendSearchCode = param.FriendSearchCode },
+        isAddScene: false);
+
+    private static readonly string[] WeekKeys = ["SUN", "MON", "TUE", "WED", "THU", "FRI", "SAT"];
+
+    /// <summary>The history's argument: the top's parameter and the event's code.</summary>
+    public sealed class SceneParam : MinigameSceneParameter
+    {
+        public string EventCd { get; init; } = "";
+    }
+}
