@@ -58,6 +58,14 @@ internal static class AvatarSamples
         closet.Outfits.Clear();
     }
 
+    /// <summary>Has seen none of the avatar's guides.</summary>
+    [Sample("avatar-unguided")]
+    public static void Unguided(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        context.State<SeenGuides>().Keys.ExceptWith(["avatarTopFlg", "avatarPrinceFlg", "avatarRoomFlg", "avatarClosetFlg", "avatarSellFlg"]);
+    }
+
     /// <summary>Not one more item fits; the closet one short of full is the presents' "closet-full".</summary>
     [Sample("closet-packed")]
     public static void Full(ActionContext context)

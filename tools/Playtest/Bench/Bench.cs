@@ -32,6 +32,7 @@ internal sealed class Bench(TextWriter output)
         ConfigHelpSceneController.ChangeScene,
         WorldViewTopSceneController.ChangeScene,
         App.Cards.CardListSceneController.ChangeScene,
+        App.Avatar.AvatarTopSceneController.ChangeScene,
     ];
 
     private readonly List<Frame> frames = [];

@@ -43,10 +43,13 @@ public abstract partial class AvatarSceneBaseController
     protected readonly CommonText voiceMessage = Label.Body().Centered();
 
     /// <summary>Where a figure stands when the screen shows it alone.</summary>
-    protected virtual Vector2 SoloFigurePlace => new(0, 720);
+    protected virtual Vector2 SoloFigurePlace => new(0, 915);
+
+    /// <summary>Alone, a figure stands a little smaller, so that all of it shows above the sheet.</summary>
+    protected virtual float SoloFigureScale => 0.85f;
 
     /// <summary>The category buttons that the screen shows, in its order.</summary>
-    protected virtual IReadOnlyList<AvatarCategoryButtonItem> CategoryButtons => [];
+    protected IReadOnlyList<AvatarCategoryButtonItem> CategoryButtons => categoryButtons;
 
     /// <summary>The item panel: a category's title, the way back to the categories, the sort, and the thumbnails.</summary>
     protected Node ItemPanel()
@@ -58,10 +61,19 @@ public abstract partial class AvatarSceneBaseController
         return itemPanel;
     }
 
+    /// <summary>
+    /// The sheet under a figure: the categories or a category's items above the screen's own buttons.
+    /// </summary>
+    protected Node DressingSheet(params Node[] buttons) => Panel.Card(new Column(Space.S)
+    {
+        new Node { categoryPanel.Fill(), ItemPanel().Fill() }.Tall(330),
+        new Row(Space.S, justify: Align.Center).Holding(buttons),
+    }).Padded(Space.M, Space.S).DockBottom(new Insets(Space.S, 0, Space.S, Space.Footer + Space.XS));
+
     /// <summary>The panel that follows a save: the dressed figure, the partner's face and line, and the way back to the top.</summary>
     private static Node FinishPanel(Picture figure, Picture face, CommonText line, CommonButton close) =>
         Panel.Scrim(
-            figure.At(Anchor.Center, 0, 120),
+            figure.At(Anchor.Top, 0, -150),
             new Column(Space.S, Align.Center)
             {
                 Label.Title("AVATAR_FINISH_TITLE").Centered(),

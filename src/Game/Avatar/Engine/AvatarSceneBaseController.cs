@@ -20,6 +20,8 @@ public abstract partial class AvatarSceneBaseController : Node
         room.Add(bgAvatar, itemsParent);
         sortButton.OnClick = OnClickSortButton;
         Add(avatarDataManager, avatarResourceLoadManager, sortModalController, shopSortModalController, textModal, basicWebViewModal);
+        finishChangeAvatarObject.Ordered(Layer.Bars + 1);
+        coverObject.Ordered(Layer.Bars + 2);
         avatarCaptureController.SetCamera(capturePanelObject);
     }
 
@@ -377,6 +379,13 @@ public abstract partial class AvatarSceneBaseController : Node
     /// <summary>Reports the seen items when the next scene starts loading, after this screen's first load.</summary>
     protected void RegisterReadRequest() => AppSceneManager.Instance.SetLoadStartCoroutine(avatarDataManager.ReadRequest);
 
+    /// <summary>A thumbnail of the screen's own making, such as a character of the partner list.</summary>
+    protected void AddThumbnail(AvatarThumbnailController thumbnail)
+    {
+        avatarListParent.Add(thumbnail);
+        itemList.Add(thumbnail);
+    }
+
     protected void DestroyThumbnails()
     {
         avatarListParent.DestroyChildren();
@@ -405,8 +414,7 @@ public abstract partial class AvatarSceneBaseController : Node
 
     protected void OpenHelp(string urlKey, string titleKey, Action? onClosed = null)
     {
-        basicWebViewModal.Initialize(Localize.Format(urlKey, WWWClientConf.Instance.WebviewSiteUrl), Localize.Text(titleKey), onClosed);
-        basicWebViewModal.Show();
+        basicWebViewModal.ShowHelp(urlKey, titleKey, onClosed);
     }
 
     private IEnumerator LoadMyAvatar()
@@ -520,9 +528,12 @@ public abstract partial class AvatarSceneBaseController : Node
     private AvatarViewController AddFigure(bool isPartner)
     {
         var figure = AvatarViewController.Figure(avatarDataManager, avatarResourceLoadManager, isPartner);
-        (figure.X, figure.Y) = isPartner
-            ? (SoloFigurePlace.X, SoloFigurePlace.Y)
-            : (SoloFigurePlace.X, SoloFigurePlace.Y);
+        (figure.X, figure.Y) = (SoloFigurePlace.X, SoloFigurePlace.Y);
+        if (SceneType is AvatarMst.Type.MyAvatar or AvatarMst.Type.PartnerAvatar)
+        {
+            figure.Scale = new Vector2(SoloFigureScale);
+        }
+
         itemsParent.Add(figure);
         return figure;
     }

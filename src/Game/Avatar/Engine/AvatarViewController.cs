@@ -91,7 +91,7 @@ public sealed class AvatarViewController : Node
             slot.DestroyParts();
         }
 
-        ModeChangeController.Interactable = false;
+        ModeChangeController.Active = false;
         if (!IsActiveInHierarchy)
         {
             yield break;
@@ -392,8 +392,8 @@ public sealed class AvatarViewController : Node
     /// <summary>Moving: drag on, tap selection off, the marker shown and the view in front of everything.</summary>
     public void SetMovable(bool isMove)
     {
-        ModeChangeController.Interactable = false;
-        TransController.Interactable = isMove;
+        ModeChangeController.Active = false;
+        TransController.Active = isMove;
         editArrow.Active = isMove;
         if (isMove)
         {
@@ -401,7 +401,7 @@ public sealed class AvatarViewController : Node
         }
     }
 
-    public void SetModeChange(bool isActive) => ModeChangeController.Interactable = isActive;
+    public void SetModeChange(bool isActive) => ModeChangeController.Active = isActive;
 
     public void SetMoveInitialize(Rect untouchableRect, Node transPanel) => TransController.Initialized(untouchableRect, transPanel);
 
@@ -426,8 +426,8 @@ public sealed class AvatarViewController : Node
     private void PlaceInRoom()
     {
         this.Anchored(Anchor.Bottom, Anchor.Bottom, Anchor.Center);
-        TransController.Interactable = false;
-        ModeChangeController.Interactable = false;
+        TransController.Active = false;
+        ModeChangeController.Active = false;
     }
 
     private AvatarStatus? FindSlot(string name) => AvatarStatusList.FirstOrDefault(slot => slot.SpritePath == name);

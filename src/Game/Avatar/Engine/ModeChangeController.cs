@@ -13,7 +13,7 @@ public sealed class ModeChangeController : Node, IPointerHandler
 
     void IPointerHandler.OnPointerClick(PointerEvent pointer)
     {
-        if (Interactable && Host.Input.MayHear(this))
+        if (Host.Input.MayHear(this))
         {
             OnClickAction?.Invoke();
         }

@@ -37,7 +37,7 @@ public sealed class TransformController : Node, IPointerHandler, IDragHandler
 
     void IPointerHandler.OnPointerDown(PointerEvent pointer)
     {
-        if (!Interactable || transPanel is null || !Host.Input.MayHear(this) || IsInsidePanel(pointer.Position))
+        if (transPanel is null || !Host.Input.MayHear(this) || IsInsidePanel(pointer.Position))
         {
             return;
         }

@@ -10,8 +10,19 @@ public sealed class FirstUseGuide : Node
 
     public FirstUseGuide() => this.Fill().Add(infoModal, textModal, webViewModal, bonusModal);
 
+    /// <summary>How the player answered the last guide's offer of its page.</summary>
+    public enum Answer
+    {
+        None,
+        Skip,
+        Look,
+    }
+
     /// <summary>How many of its item the last guide gave.</summary>
     public int GiftCount { get; private set; }
+
+    /// <summary>The answer to the last guide's question; none when it asked nothing or was not shown.</summary>
+    public Answer LastAnswer { get; private set; }
 
     private static TutorialFirstInfoManager Manager => TutorialFirstInfoManager.Instance;
 
@@ -48,7 +59,7 @@ public sealed class FirstUseGuide : Node
 
     private IEnumerator Locked(IEnumerator steps, Action? onEnd)
     {
-        GiftCount = 0;
+        (GiftCount, LastAnswer) = (0, Answer.None);
         CommonUI.InputNG();
         yield return steps;
         CommonUI.InputOK();
@@ -82,8 +93,9 @@ public sealed class FirstUseGuide : Node
         }
 
         var wantsPage = false;
+        void Look() => (wantsPage, LastAnswer) = (true, Answer.Look);
         yield return script.Question is { } question
-            ? UntilClosed(closed => Ask(title, question, onLook: (() => wantsPage = true) + closed, onSkip: closed))
+            ? UntilClosed(closed => Ask(title, question, onLook: Look + closed, onSkip: (() => LastAnswer = Answer.Skip) + closed))
             : UntilClosed(closed => ShowPage(type, closed));
 
         yield return Wait.For(done => Manager.Save(type, done));

@@ -69,6 +69,29 @@ public sealed record GuideScript(string Title, string PageUrl)
         {
             Introduction = new("6", "CARD_SYNTHESIS_TUTORIAL_MODAL_TEXT"),
         },
+        [FirstTutorialType.AvatarTop] = new("AVATAR_TOP_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialAvatarUrl)
+        {
+            Introduction = new("9", "AVATAR_ROOM_AVATAR_TUTORIAL_INFO_MODAL_MESSAGE"),
+            Question = "AVATAR_TOP_TUTORIAL_MODAL_MESSAGE",
+            PageTitle = "AVATAR_TOP_HELP_MODAL_TITLE",
+        },
+        [FirstTutorialType.AvatarPrince] = new("AVATAR_PARTNER_AVATAR_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialAvatarUrl)
+        {
+            Acknowledgement = "AVATAR_PARTNER_AVATAR_TUTORIAL_MODAL_MESSAGE",
+        },
+        [FirstTutorialType.AvatarRoom] = new("AVATAR_ROOM_AVATAR_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialRoomAvatarUrl)
+        {
+            Question = "AVATAR_ROOM_AVATAR_TUTORIAL_MODAL_MESSAGE",
+            PageTitle = "AVATAR_ROOM_AVATAR_HELP_MODAL_TITLE",
+        },
+        [FirstTutorialType.AvatarCloset] = new("AVATAR_CLOSET_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialAvatarClosetUrl)
+        {
+            Acknowledgement = "AVATAR_CLOSET_TUTORIAL_MODAL_MESSAGE",
+        },
+        [FirstTutorialType.AvatarSell] = new("AVATAR_SELL_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialAvatarSellUrl)
+        {
+            Acknowledgement = "AVATAR_SELL_TUTORIAL_MODAL_MESSAGE",
+        },
         [FirstTutorialType.StoryListCard] = new("CARD_TUTORIAL_MODAL_TITLE", UrlConst.Name.TutorialStoryCardUrl)
         {
             Introduction = new("3", "CARD_TUTORIAL_COMMON_MODAL_TEXT"),

@@ -25,7 +25,7 @@ public sealed partial class MyPageSceneController
     private readonly CommonButton panelChallengeButton =
         Button.Round("trophy", "MYPAGE_CHALLENGE", () => PanelChallengeSceneController.ChangeScene());
     private readonly CommonButton adListButton = Button.Round("movie", "MYPAGE_AD_LIST", App.Shop.AdListSceneController.ChangeScene);
-    private readonly CommonButton avatarButton = Button.Round("dress", "MYPAGE_AVATAR", () => Upcoming.Notice("the avatar screens"));
+    private readonly CommonButton avatarButton = Button.Round("dress", "MYPAGE_AVATAR", App.Avatar.AvatarTopSceneController.ChangeScene);
     private readonly CommonButton commuButton = Button.Round("heart", "MYPAGE_COMMU", CommuListSceneController.ChangeScene);
     private readonly CommonButton minigameButton = Button.Secondary("MYPAGE_MINIGAME", () => MinigameTopSceneController.ChangeScene(), "dice");
     private readonly CommonButton storyButton = Button.Positive("MYPAGE_STORY", icon: "book");

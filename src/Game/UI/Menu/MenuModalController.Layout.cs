@@ -56,7 +56,7 @@ public sealed partial class MenuModalController
         Entry("box", "MENU_ITEM_BOX", ItemBoxSceneController.ChangeScene),
         Entry("picture", "MENU_COLLECTION", CollectionTopSceneController.ChangeScene, badges =>
             badges.Collection.Select(count => count > 0 ? Badge.Exclamation : Badge.None)),
-        Entry("dress", "MENU_AVATAR", () => Upcoming.Notice("the avatar"), badges => badges.LikeCount),
+        Entry("dress", "MENU_AVATAR", App.Avatar.AvatarTopSceneController.ChangeScene, badges => badges.LikeCount),
     ];
 
     private CommonButton[] PassengerEntries() =>

@@ -1,0 +1,55 @@
+namespace App.Avatar;
+
+public sealed partial class AvatarTopSceneController
+{
+    private readonly Badge likeListBadge = new();
+    private readonly CommonText charmValueText = Label.Strong().OneLine();
+    private readonly Node voicePanel = Panel.Card().Hidden();
+    private readonly Node buttons = [];
+    private readonly CommonButton uiOnButton = Button.Icon("eye").Named("show buttons");
+    private readonly CommonButton uiOffButton = Button.Icon("picture").Named("hide buttons");
+    private readonly SwitchToggle uiSwitchToggle;
+    private readonly FirstUseGuide Guide = new();
+
+    public AvatarTopSceneController()
+    {
+        uiSwitchToggle = new SwitchToggle(uiOnButton, uiOffButton) { Index = 1 };
+        (uiOnButton.OnClick, uiOffButton.OnClick) = (SetButtonVisible, SetButtonVisible);
+        voicePanel.Add(voiceMessage.Padded(Space.M, Space.S));
+        Add(
+            room.Fill(),
+            Panel.Chip(new Row(Space.XS, Align.Center) { new AtlasImage("heart", 32), Label.Small("AVATAR_CHARM"), charmValueText })
+                .Padded(Space.S, Space.XS).At(Anchor.TopLeft, Space.Side, -Space.Header - Space.S),
+            uiSwitchToggle.At(Anchor.TopRight, -Space.S, -Space.Header - Space.S),
+            voicePanel.Wide(520).At(Anchor.Top, 0, -Space.Header - 80),
+            buttons.Holding(ButtonRows()).DockBottom(new Insets(Space.S, 0, Space.S, Space.Footer + Space.S)),
+            textModal, Guide);
+    }
+
+    /// <summary>A round button whose own badge stays hidden; the likes carry theirs.</summary>
+    private static CommonButton Round(string icon, string key, Action onClick) =>
+        Button.Round(icon, key, onClick).With(button => button.Badge.SetText(Badge.None));
+
+    private Node ButtonRows()
+    {
+        var likes = Round("heart", "AVATAR_TOP_LIKES", () => Go(() => Upcoming.Notice("the likes list")));
+        likeListBadge.At(Anchor.TopRight, 8, 8);
+        likes.Add(likeListBadge);
+        return new Column(Space.M, Align.Center)
+        {
+            new Row(Space.M, justify: Align.Center)
+            {
+                Round("dress", "AVATAR_TOP_MY_CLOTHES", () => Go(MyAvatarClothesSceneController.ChangeScene)),
+                Round("person", "AVATAR_TOP_PARTNER_CLOTHES", () => Go(PartnerAvatarClothesSceneController.ChangeScene)),
+                Round("door", "AVATAR_TOP_ROOM", () => Go(() => Upcoming.Notice("the room dress-up"))),
+                Round("star", "AVATAR_TOP_FAVORITE", () => Upcoming.Notice("the favourite outfits")),
+            },
+            new Row(Space.M, justify: Align.Center)
+            {
+                Round("box", "AVATAR_TOP_CLOSET", () => Go(() => Upcoming.Notice("the closet"))),
+                Round("coin", "AVATAR_TOP_SELL", () => Go(() => Upcoming.Notice("the sale of items"))),
+                likes,
+            },
+        };
+    }
+}

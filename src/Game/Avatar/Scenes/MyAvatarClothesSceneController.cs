@@ -1,0 +1,102 @@
+namespace App.Avatar;
+
+/// <summary>Dresses the player's own figure from what the player owns, by category; undo, the first clothes, and the save.</summary>
+public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
+{
+    public MyAvatarClothesSceneController()
+    {
+        itemPanelHeaderBackButton.OnClick = OnClickBackButton;
+        finishButton.OnClick = () => StartTask(FinishChangeAvatar(MyAvatar, () => HardCodeVoiceKind.Avatar_MyAvatar_OutfitChanged));
+        Add(
+            room.Fill(),
+            DressingSheet(
+                Button.Quiet("AVATAR_RESET", OnClickRestButton, "refresh").Compact().Named("undo"),
+                Button.Quiet("AVATAR_DEFAULT", OnClickDefaultButton, "swap").Compact().Named("first clothes"),
+                finishButton),
+            finishChangeAvatarObject, coverObject);
+    }
+
+    /// <summary>The screen's steps.</summary>
+    public enum Status
+    {
+        None,
+        Initalize,
+        Select,
+        End,
+    }
+
+    public Status CurrentStatus { get; private set; }
+
+    protected internal override SceneBars Bars => new("AVATAR_MY_AVATAR_CLOTHES_SCENE_TITLE")
+    {
+        OnBack = OnClickHeaderBackButton,
+        OnHelp = OnHelpButton,
+    };
+
+    public static void ChangeScene() => SceneChange.To(SceneConst.Name.MyAvatarClothesScene, isAddScene: false);
+
+    protected internal override IEnumerator Load()
+    {
+        CurrentStatus = Status.Initalize;
+        Init(ButtonAddListener, isAvatarShop: false, isAvatarFavorite: false);
+        SceneType = AvatarMst.Type.MyAvatar;
+        SwitchDispCategoryPanel(true);
+        finishButton.Interactable = false;
+        yield return AvatarResourceLoadManager.LoadResource();
+        var request = new MyAvatarListRequest();
+        yield return HostScene!.RequireFor(request.Request());
+        if (!request.IsSucceeded)
+        {
+            CurrentStatus = Status.End;
+            yield break;
+        }
+
+        SetAvatarData();
+        SetUpCategoryButtons(SceneType, AvatarDataManager.GetHaveCategoryCdList(SceneType), category => OnSelectCategory(category, false));
+        yield return LoadAvatar();
+        RegisterReadRequest();
+    }
+
+    protected internal override void BarsShown() => CommonUI.ShowFooter(null, isBgShow: false);
+
+    protected internal override void Revealed()
+    {
+        CurrentStatus = Status.Select;
+        base.Revealed();
+    }
+
+    /// <summary>Opened from the shop, the back goes to the shop without asking.</summary>
+    private void OnClickHeaderBackButton()
+    {
+        if (AppSceneManager.Instance.GetCurrentSceneHistory()?.SceneName == SceneConst.Name.MyAvatarShopScene)
+        {
+            SceneChange.To(SceneConst.Name.MyAvatarShopScene);
+            return;
+        }
+
+        OnClickCancelButton();
+        CommonUI.Header.OnClickBack = OnClickHeaderBackButton;
+    }
+
+    private void ButtonAddListener(AvatarThumbnailController thumbnail) =>
+        thumbnail.ThumbnailImageButton.OnClick = () => StartTask(DressFromThumbnail(MyAvatar, thumbnail));
+
+    private void OnClickBackButton()
+    {
+        DestroyThumbnails();
+        SwitchDispCategoryPanel(true);
+    }
+
+    private void OnClickRestButton() => StartTask(ChangeResetAvatar(MyAvatar, AvatarDataManager.GetEquipMyAvatar, () => AvatarDataManager.GetDefaultMyAvatar(false)));
+
+    private void OnClickDefaultButton() =>
+        StartTask(ChangeDefaultAvatar(MyAvatar, AvatarDataManager.GetEquipMyAvatar(), AvatarDataManager.GetDefaultMyAvatar(true)));
+
+    private void OnHelpButton()
+    {
+        if (CurrentStatus == Status.Select)
+        {
+            OpenHelp(UrlConst.Name.TutorialAvatarUrl, "AVATAR_TOP_HELP_MODAL_TITLE");
+        }
+    }
+}

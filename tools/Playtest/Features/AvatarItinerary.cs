@@ -1,0 +1,48 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>The avatar: its top, the player's and the partner's dress-up, and their guides, notices and finish panels.</summary>
+public sealed class AvatarItinerary : Itinerary
+{
+    public const string Unguided = "avatar-unguided";
+    public const string FirstPartner = "avatar-first";
+    public const string LikesWaiting = "likes-waiting";
+
+    public override IEnumerable<Road> Roads =>
+    [
+        HomeItinerary.Leaving(AvatarTopScene, "Dress up"),
+        new(AvatarTopScene, MyAvatarClothesScene, game => AtRest(game).Tap("My outfit")),
+        new(AvatarTopScene, PartnerAvatarClothesScene, game => AtRest(game).Tap("Partner")),
+    ];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(AvatarTopScene),
+        TourStop.At(AvatarTopScene, "guide", game => game.WaitForText("Your avatar")) with { Options = Unguided },
+        TourStop.At(AvatarTopScene, "guide-question", game => game.WaitForText("Your avatar").TapThrough("Next")) with { Options = Unguided },
+        TourStop.At(AvatarTopScene, "room-only", game => AtRest(game).Tap("hide buttons")),
+        TourStop.At(AvatarTopScene, "likes-gold", game => game.WaitForText("Likes for your avatar")) with
+        {
+            Options = LikesWaiting, IsFleeting = true, Tolerates = ["Likes for your avatar"],
+        },
+        TourStop.At(MyAvatarClothesScene),
+        TourStop.At(MyAvatarClothesScene, "hair", "Hair"),
+        TourStop.At(MyAvatarClothesScene, "put-on", game => game.TapThrough("Hair", "Chestnut bun").Settle()),
+        TourStop.At(MyAvatarClothesScene, "dress", game => game.TapThrough("Dresses", "Rose gown").Settle()),
+        TourStop.At(MyAvatarClothesScene, "sort", game => game.TapThrough("Tops", "sort")),
+        TourStop.At(MyAvatarClothesScene, "leave-asks", game => game.TapThrough("Hair", "Chestnut bun").Settle().Back()),
+        TourStop.At(MyAvatarClothesScene, "finish", game => game.TapThrough("Hats", "Conductor's cap").Settle().Tap("finish")
+            .WaitForText("A new look")),
+        TourStop.At(PartnerAvatarClothesScene),
+        TourStop.At(PartnerAvatarClothesScene, "partners", "partners"),
+        TourStop.At(PartnerAvatarClothesScene, "greyed", game => game.TapThrough("Tailored")),
+        TourStop.At(PartnerAvatarClothesScene, "first-visit", game => game.Settle()) with
+        {
+            Options = FirstPartner,
+        },
+    ];
+
+    /// <summary>The top once its guide and notices have let go.</summary>
+    public static Playthrough AtRest(Playthrough game) => game.WaitUntil(() => game.CanTap("My outfit"));
+}
