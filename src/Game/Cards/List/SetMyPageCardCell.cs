@@ -40,7 +40,8 @@ public sealed class SetMyPageCardCell : Node
         if (card is not null)
         {
             var pictures = PackageDataManager.Instance.Pictures<PackageTextureCard>(Package.TextureCard);
-            loading = StartTask(pictures.LoadDetail(ShowPicture, card.MstData.CardCd, this, card.BaseData.ChangeIllustFlg));
+            // The long picture, not the full one: a slot is small, and scaling the full picture down costs a frame its budget.
+            loading = StartTask(pictures.LoadLongThumbnail(ShowPicture, card.MstData.CardCd, this, card.BaseData.ChangeIllustFlg));
         }
     }
 
