@@ -63,6 +63,14 @@ public sealed class SocialItinerary : Itinerary
         TourStop.At(FriendHistoryScene, "all", "All") with { Options = Social },
         TourStop.At(FriendHistoryScene, "delete", "All", "Delete") with { Options = Social },
         TourStop.At(FriendHistoryScene, "reply", game => game.Tap("Reply").WaitForText("Write a message")) with { Options = Social },
+        TourStop.Staged(LikeListScene, game => OpenLikes(game)) with { Options = Social },
+        TourStop.Staged($"{LikeListScene}.guide", game => OpenLikes(game, settles: false).WaitForText("how likes work"))
+            with { Options = Unguided },
+        TourStop.Staged($"{LikeListScene}.sent", game => OpenLikes(game).Tap("Sent")) with { Options = Social },
+        TourStop.Staged($"{LikeListScene}.liked", game => OpenLikes(game).Tap("like all").WaitForText("Likes sent"))
+            with { Options = Social, Tolerates = ["Likes sent"] },
+        TourStop.Staged($"{LikeListScene}.nobody-left", game => OpenLikes(game).Tap("like all").WaitForText("Likes sent")
+            .Tap("like all").WaitForText("nobody left to like")) with { Options = Social },
         TourStop.At(FriendSearchScene, "follow-limit", game => game.Tap("Follow").WaitForText("as many passengers as you can"))
             with { Options = SocialFull },
     ];
@@ -72,6 +80,13 @@ public sealed class SocialItinerary : Itinerary
     /// <summary>Opens a mutual friend's profile from the follow list.</summary>
     public static Playthrough OpenFriend(Playthrough game) =>
         game.PlayTo(FriendFollowListScene).Tap("avatar").WaitForScene(FriendProfileScene).WaitForText("Dining car, third table. Hello");
+
+    /// <summary>The like list on a stage, where the avatar top that leads to it is not needed.</summary>
+    public static Playthrough OpenLikes(Playthrough game, bool settles = true)
+    {
+        game.DownloadPackages().Open(LikeListScene);
+        return settles ? game.WaitForText("Received today").Settle() : game;
+    }
 
     /// <summary>Looks a code up on the search tab.</summary>
     public static Playthrough Search(Playthrough game, string code) =>
