@@ -37,3 +37,15 @@ public sealed class SetPurchaseTests
         Assert.Equal((gems > 0 ? "Gems" : "Gold", before, after), CombinedsaleFinishController.Change(item, count, result));
     }
 }
+
+public sealed class ScenarioSaleTests
+{
+    [Theory]
+    [InlineData(1.5f, 2)]
+    [InlineData(2.5f, 2)]
+    [InlineData(0.5f, 0)]
+    [InlineData(-0.4f, 0)]
+    [InlineData(7.2f, 2)]
+    public void A_drag_ends_on_the_nearest_page_a_half_going_to_the_even_one(float position, int page) =>
+        Assert.Equal(page, ScenarioSaleListViewController.PageAt(position, cellCount: 3));
+}

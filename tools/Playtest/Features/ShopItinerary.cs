@@ -16,6 +16,8 @@ public sealed class ShopItinerary : Itinerary
         Road.ByTaps(ShopScene, GemShopScene, "Gem shop"),
         Road.ByTaps(ShopScene, CombinedSaleShopScene, "Bundles"),
         HomeItinerary.Leaving(AdListScene, "Rewards"),
+        HomeItinerary.Leaving(ScenarioSaleScene, "Event", "Stories of the night train"),
+        HomeItinerary.Leaving(MyBirthdayCombinedsaleTopScene, "Birthday") with { Player = "birthday-many" },
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -36,6 +38,16 @@ public sealed class ShopItinerary : Itinerary
         TourStop.At(CombinedSaleShopScene, "finish", game => BuySet(game, "The grand tour", 3).WaitForText("Thank you for your purchase.")),
         TourStop.At(CombinedSaleShopScene, "gold", "The tea chest"),
         TourStop.At(CombinedSaleShopScene, "owned-story", "The first stop"),
+        TourStop.At(ScenarioSaleScene, "purchase", "sale item 1"),
+        TourStop.At(ScenarioSaleScene, "second", game => game.Tap("right item").Settle()),
+        TourStop.At(ScenarioSaleScene, "bought-up", game => game.Tap("right item").Settle().Tap("sale item 2")),
+        TourStop.At(ScenarioSaleScene, "digest", "digest"),
+        TourStop.At(ScenarioSaleScene, "finish", game => game.Tap("sale item 1").Tap("Buy").WaitForText("Thank you.")),
+        new($"{ScenarioSaleScene}.gone", game => HomeItinerary.ReachIdle(game.PlayTo(MyPageScene))
+            .TapThrough("Event", "A sale that has gone").WaitForText("This sale is no longer on.")),
+        new($"{CombinedSaleShopScene}.birthday", game => OpenBirthdaySale(game)) { Options = "birthday" },
+        new($"{CombinedSaleShopScene}.birthday-note", game => OpenBirthdaySale(game).Tap("About the sale")) { Options = "birthday" },
+        TourStop.At(MyBirthdayCombinedsaleTopScene, "note", "About the sale") with { Options = "birthday-many" },
         TourStop.At(AdListScene, "story", Story),
         TourStop.At(AdListScene, "ad", game => WatchAd(game, Story, collect: false)),
         TourStop.At(AdListScene, "ticket", game => WatchAd(game, Story).WaitForText("A ticket for you")),
@@ -59,6 +71,10 @@ public sealed class ShopItinerary : Itinerary
         if (!game.Texts.Contains("Advertisement")) (game.Texts.Contains("Watch") ? game : game.Tap(slot)).Tap("Watch");
         return collect ? game.Tap("Collect reward") : game.WaitForText("Advertisement");
     }
+
+    /// <summary>With a single birthday banner, home's birthday button leads past the top page to the birthday set.</summary>
+    public static Playthrough OpenBirthdaySale(Playthrough game) => HomeItinerary.ReachIdle(game.PlayTo(MyPageScene)).Tap("Birthday")
+        .WaitForScene(CombinedSaleShopScene).WaitForText("A birthday cake");
 
     /// <summary>Opens a set's purchase modal, chooses a count and buys.</summary>
     public static Playthrough BuySet(Playthrough game, string set, int count) => game

@@ -45,7 +45,7 @@ public static partial class ActionRunner
         ["gacha"] = call => GachaTopController.ChangeScene(tabIndex: (int)call.Params.Tab, gachaCode: call.Params.GachaCd),
         ["panelmission"] = call => PanelChallengeSceneController.ChangeScene(call.Params.PanelmissionCd),
         ["combinedsale"] = call => App.Shop.CombinedsaleController.ChangeScene(call.Params.Code, call.Parameter.IsBirthday),
-        ["scenariosale"] = _ => Upcoming.Notice("the scenario sale"),
+        ["scenariosale"] = call => App.Shop.ScenarioSaleSceneController.ChangeScene(call.Params.Code, call.Parameter.IsBirthday),
         ["itembox"] = _ => ItemBoxSceneController.ChangeScene(),
     };
 

@@ -1,0 +1,59 @@
+using App.Story;
+
+namespace App.Shop;
+
+/// <summary>The list of a scenario sale's sample stories; a story is read in place and the list comes back where it was.</summary>
+public sealed class ScenarioSaleDigestModalController : CommonModalController
+{
+    public const string Title = "SCENARIO_SHOP_DIGEST_MODAL_TITLE";
+
+    private ShopCombinedsale.Combinedsale? combinedSaleMst;
+    private Action restore = () => { };
+    private IReadOnlyList<Package> keptPackages = [];
+    private float keepScrollPosition = 1;
+
+    /// <param name="onRestart">Shows the screen's bars and music again once a story has been read.</param>
+    /// <param name="packages">The screen's packages, which a story must leave loaded.</param>
+    public void SetupModal(ShopCombinedsale.Combinedsale master, Action onRestart, IReadOnlyList<Package> packages)
+    {
+        (combinedSaleMst, restore, keptPackages) = (master, onRestart, packages);
+        SetupBegin(ButtonLayout.None, Localize.Text(Title), showCloseButton: true);
+        SetupViewContent(ModalSize.Large, new Column(Velora.UI.Space.S, Align.Stretch)
+        {
+            master.DigestTicketList.Select(ticket => Panel.Card(new Row(Velora.UI.Space.S, Align.Center)
+            {
+                new AtlasImage("book", 40),
+                Label.Strong().Saying(ticket.DigestTicketTitle).Grow(),
+                Velora.UI.Button.Positive("SCENARIO_SHOP_DIGEST_READ", () => Read(ticket.DigestTicketCd)).Compact()
+                    .Named($"read {ticket.DigestTicketTitle}"),
+            }).Padded(Velora.UI.Space.M, Velora.UI.Space.S)),
+        });
+    }
+
+    public void Show() => Show(reShow: false, isFit: false);
+
+    public void OnClickStoryPlay(string ticketCd)
+    {
+        PackageDataManager.Instance.RemoveUnloadPackageQueue(keptPackages);
+        CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(RestartStory()), keptPackages: keptPackages);
+    }
+
+    public IEnumerator RestartStory()
+    {
+        CommonUIManager.Instance.InputNG();
+        restore();
+        yield return CommonUIManager.Instance.FadeInAndWait();
+        if (combinedSaleMst is not { } master) yield break;
+
+        SetupModal(master, restore, keptPackages);
+        Show();
+        SetScrollPosition(keepScrollPosition);
+    }
+
+    private void Read(string ticketCd) => Close(() =>
+    {
+        CommonUIManager.Instance.InputNG();
+        keepScrollPosition = GetScrollPosition();
+        CommonUIManager.Instance.FadeOut(() => OnClickStoryPlay(ticketCd));
+    });
+}
