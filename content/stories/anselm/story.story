@@ -34,5 +34,7 @@ birthday: Many happy returns. I have checked, and they are all valid.
 unlock: I left my watch in the van today. / It was an hour before I noticed. I blame you.
 close: You may sit there. I have been keeping it clear of other people.
 closer: I used to count the minutes. Now I mostly notice them.
+close: I have adjusted the timetable. Only slightly. Only for you.
+closer: Stay until the last stop. I have checked: there is no last stop.
 task-done: Everything is in order. I never doubted it.
 task-short: Not quite yet. Take your time; I shall find some.

@@ -14,3 +14,5 @@ birthday: I have put one more lamp out for you. In the good sense.
 unlock: I had a speech. / It came to this: stay.
 close: You may carry the taper.
 closer: I see better, with you by.
+close: The lamps burn steadier when you talk. I have noticed it.
+closer: Every lantern I light now, I light twice. Once for the line, once for you.

@@ -24,6 +24,8 @@ birthday: I have written you eight bars. The ninth was too sincere.
 unlock: I looked up in the slow movement. / You were there, and I forgot to be terrified.
 close: You may see me without the rose. Briefly.
 closer: A full house is one person, if it is the right one.
+close: Tell me honestly what you thought of the last piece. No, lie a little.
+closer: I have stopped rehearsing what to say to you. It comes out better.
 
 === chapter 1
 @title Con Sordino

@@ -25,6 +25,8 @@ birthday: Seven layers! One for each thing I like about you. I ran out of tins.
 unlock: Today I forgot the salt. / I was thinking of something you said. Nobody must know.
 close: You may come behind the counter. Mind the hot things, which is everything.
 closer: For others I cook. With you I would like to eat.
+close: Taste this. Don't tell me. Your face will.
+closer: There's always a plate kept warm now. You know whose.
 
 === chapter 1
 @title Four Hundred Soups

@@ -25,6 +25,8 @@ birthday: Card for you. No postmark. Can't think who.
 unlock: I nearly told you a secret today. / It was one of mine, so it would've been legal.
 close: You can sit on that sack. It's only bills.
 closer: Ask me anything. Go on. I'm getting a taste for it.
+close: I saved you the postmark from the border. It's the pretty one.
+closer: I used to read everyone's letters by their hand. Yours I only want to hear.
 
 === chapter 1
 @title Dead Letter

@@ -25,6 +25,8 @@ birthday: A new edition of you! Revised, and I think enlarged in spirit.
 unlock: I lost my place today. / You had walked past the door.
 close: You may read over my shoulder. Nobody else may.
 closer: I find I would rather hear how your day ends.
+close: I have marked my place with your ticket stub. Don't ask for it back.
+closer: Footnote: I no longer finish books without wondering what you'd say.
 
 === chapter 1
 @title The Winter Ferry

@@ -25,6 +25,8 @@ birthday: Once more round the sun. Five hundred million miles, and you don't loo
 unlock: I've started giving distances from you. / It's a perfectly valid meridian.
 close: You can disagree with me. I'd enjoy it.
 closer: I know exactly where I am. It's next to you.
+close: Hold the other corner. The map won't lie flat without you.
+closer: I stopped drawing borders round you. There didn't seem to be any.
 
 === chapter 1
 @title Page Twelve

@@ -14,3 +14,5 @@ birthday: Look behind your ear. No, the cake wouldn't fit. Look behind the door.
 unlock: Ask me something, and I'll answer straight. / There. You missed it.
 close: Would I save a seat for just anyone?
 closer: Yes. That's all. Just yes.
+close: Watch my hands. No, my face. That's where the trick is tonight.
+closer: For you, no sleight of hand. Only hands.

@@ -25,6 +25,8 @@ birthday: Surprise! I've been behind this door since four.
 unlock: I came out without my string today. / And I thought, never mind, you'll be there.
 close: I've made you your own drawer. It's labelled.
 closer: I don't check that you're coming back now. I just know.
+close: I've ironed your ticket. It looked tired.
+closer: Everything's ready, always. But it's nicer when you're here to see it.
 
 === chapter 1
 @title Back in Five Minutes

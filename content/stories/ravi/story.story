@@ -25,6 +25,8 @@ birthday: Another year. It's the only condition I like to see progress.
 unlock: My pulse was ninety this morning. / You'd just said hello. I'm keeping an eye on it.
 close: You needn't be ill to visit, you know.
 closer: I've stopped looking for a cure. For you, I mean.
+close: Sit. Breathe. Tell me something that isn't a symptom.
+closer: My professional opinion is that you should stay. My unprofessional one, too.
 
 === chapter 1
 @title Second Opinion

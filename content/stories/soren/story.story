@@ -24,6 +24,8 @@ birthday: Some light left a star the day you were born. It's arriving tonight. I
 unlock: I missed a meteor. / I was looking at your ear. I'd do it again.
 close: You can have half the blanket. I measured.
 closer: I orbit you a bit. That isn't a figure of speech. Watch.
+close: You are brighter than that star. I have not measured it, which is unlike me.
+closer: I named a small star after you. It did not object.
 
 === chapter 1
 @title Soren's Star

@@ -34,5 +34,7 @@ birthday: Happy birthday! I'd put candles on something, but it's all on fire alr
 unlock: I slept eight hours last night. / Dreamt about you for six. The rest was valves.
 close: I've wiped the bucket for you. That's practically a throne.
 closer: Funny. I used to look at the fire when I wanted to feel warm.
+close: Shovel or sandwich? You can't have both. Fine, you can have both.
+closer: She runs smoother with you aboard. So do I.
 task-done: Full head of steam! Off we go.
 task-short: Needs a bit more coal yet. No rush.
