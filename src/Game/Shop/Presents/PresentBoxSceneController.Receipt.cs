@@ -187,7 +187,7 @@ public sealed partial class PresentBoxSceneController
         cardStoryModal.SetupBegin();
         cardStoryModal.SetupViewContent(stories.Select(code => _storySpecialMst.GetBySpecialStoryCd(code)?.Title ?? ""));
         cardStoryModal.SetupButton(
-            () => cardStoryModal.Close(() => Upcoming.Notice("the collection top", ReloadCurrentTab)),
+            () => cardStoryModal.Close(App.Collection.CollectionTopSceneController.ChangeScene),
             () => cardStoryModal.Close(ReloadCurrentTab));
         cardStoryModal.Show();
     }
