@@ -43,6 +43,7 @@ internal static class CollectionSamples
 
         keepsakes.AddStory(context, "prologue_1", isRead: true);
         keepsakes.AddStory(context, "prologue_2");
+        keepsakes.AddStory(context, "commu_1_story");
 
         var album = context.State<CardAlbum>();
         foreach (var card in album.Cards)

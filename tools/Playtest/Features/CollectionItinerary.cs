@@ -16,6 +16,7 @@ public sealed class CollectionItinerary : Itinerary
         Road.ByTaps(CollectionSelectScene, CollectionStillScene, "Stills"),
         Road.ByTaps(CollectionSelectScene, CollectionSavedStoryScene, "Saved stories"),
         new(CollectionSelectScene, CollectionCardScene, game => PartnerMenu(game, "1").Tap("Cards")),
+        new(CollectionSelectScene, CollectionCommuStoryScene, game => PartnerMenu(game, "2").Tap("Commu stories")),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -45,6 +46,10 @@ public sealed class CollectionItinerary : Itinerary
         TourStop.At(CollectionCardScene, "popup", game => game.Tap("card0101").Wait(1)) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "partner", game => PartnerStories(game)) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "others", game => PartnerStories(game).Tap("Others")) with { Options = Collector },
+        TourStop.At(CollectionCommuStoryScene, "locked", game => game.Tap("how Between two stations").WaitForText("commu level 9"))
+            with { Options = Collector },
+        TourStop.At(CollectionCommuStoryScene, "read", game => CommuStories(game, "1").Tap("read Between two stations").ReadToEnd()
+            .WaitForScene(CollectionCommuStoryScene).Wait(2)) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "complete", game => ReadAgain(game, "read Prologue 1")) with { Options = Collector },
     ];
 
@@ -55,6 +60,10 @@ public sealed class CollectionItinerary : Itinerary
     /// <summary>Anselm's saved stories, from the common ones.</summary>
     public static Playthrough PartnerStories(Playthrough game) =>
         PartnerMenu(game.Back().WaitForScene(CollectionSelectScene), "1").Tap("Saved stories").WaitForScene(CollectionSavedStoryScene);
+
+    /// <summary>A partner's commu stories, from another's.</summary>
+    public static Playthrough CommuStories(Playthrough game, string charaCd) =>
+        PartnerMenu(game.Back().WaitForScene(CollectionSelectScene), charaCd).Tap("Commu stories").WaitForScene(CollectionCommuStoryScene);
 
     /// <summary>Anselm's stills, from the common ones.</summary>
     public static Playthrough PartnerStills(Playthrough game) =>

@@ -327,16 +327,15 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
     private IEnumerator GoToFinishReading()
     {
         var story = readSpecialStory!;
-        var request = new StoryReadSpecialRequest();
-        yield return request.Request(story.TicketCd);
-        if (!request.IsSucceeded)
+        var report = new StoryReadReport();
+        yield return report.Send(story.TicketCd);
+        if (!report.IsSucceeded)
         {
             CurrentStatus = Status.End;
             yield break;
         }
 
         userStoryListSpecial = Api.GetUserClassData<StoryListSpecial>();
-        UserBadgeManager.Instance.Refresh(Api.GetUserClassData<UserBadge>());
         Sound.StopVoice();
         page.Active = false;
         var complete = new SavedStoryCompleteController(() =>

@@ -11,7 +11,7 @@ public sealed partial class CollectionSelectSceneController
         [SelectType.Card] = CollectionCardSceneController.ChangeScene,
         [SelectType.Letter] = CollectionLetterSceneController.ChangeScene,
         [SelectType.Strategy] = charaCd => StorySceneController.ChangeScene(new StorySceneController.CollectionSceneParam(charaCd)),
-        [SelectType.CommuStory] = _ => NotYet("the commu stories"),
+        [SelectType.CommuStory] = CollectionCommuStorySceneController.ChangeScene,
         [SelectType.Title] = _ => CollectionTitleSceneController.ChangeScene(),
         [SelectType.SpecialTalk] = _ => NotYet("the special talks"),
     };

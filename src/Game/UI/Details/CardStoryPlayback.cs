@@ -20,9 +20,9 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
     /// <summary>The story was read to its end; the screen is covered.</summary>
     private IEnumerator Finish(string ticketCd)
     {
-        var request = new StoryReadSpecialRequest();
-        yield return request.Request(ticketCd);
-        if (!request.IsSucceeded)
+        var report = new StoryReadReport();
+        yield return report.Send(ticketCd);
+        if (!report.IsSucceeded)
         {
             yield break;
         }
