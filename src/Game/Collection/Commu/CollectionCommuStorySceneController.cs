@@ -1,4 +1,5 @@
 using App.Cards;
+using App.Minigame;
 using App.Story;
 using Velora.StoryDriver;
 
@@ -161,7 +162,7 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
         TextModal.Show(isFit: true);
     }
 
-    private void OpenMinigame() => Upcoming.Notice("the mini game top", CommonUI.InputOK);
+    private static void OpenMinigame() => MinigameTopSceneController.ChangeScene(MinigameType.Normal);
 
     /// <summary>Whose stories are listed.</summary>
     public sealed record SceneParam(string CharaCd);
