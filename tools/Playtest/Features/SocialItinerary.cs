@@ -13,6 +13,7 @@ public sealed class SocialItinerary : Itinerary
     [
         HomeItinerary.Leaving(FriendTopScene, "menu", "Friends"),
         HomeItinerary.Leaving(MyProfileScene, "menu", "Profile"),
+        HomeItinerary.Leaving(RankingScene, "menu", "Rankings"),
         Road.ByTaps(FriendTopScene, FriendSearchScene, "search"),
         Road.ByTaps(FriendTopScene, FriendFollowListScene, "following"),
         Road.ByTaps(FriendTopScene, FriendFollowerListScene, "followers"),
@@ -71,6 +72,9 @@ public sealed class SocialItinerary : Itinerary
             with { Options = Social, Tolerates = ["Likes sent"] },
         TourStop.Staged($"{LikeListScene}.nobody-left", game => OpenLikes(game).Tap("like all").WaitForText("Likes sent")
             .Tap("like all").WaitForText("nobody left to like")) with { Options = Social },
+        TourStop.At(RankingScene, "charm-total", "Charm all time"),
+        TourStop.At(RankingScene, "minigame-weekly", "Mini game this week"),
+        TourStop.At(RankingScene, "minigame-total", "Mini game all time"),
         TourStop.At(FriendSearchScene, "follow-limit", game => game.Tap("Follow").WaitForText("as many passengers as you can"))
             with { Options = SocialFull },
     ];

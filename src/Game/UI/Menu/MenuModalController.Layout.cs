@@ -63,7 +63,7 @@ public sealed partial class MenuModalController
     [
         Entry("person", "MENU_MY_PROFILE", MyProfileSceneController.ChangeScene),
         Entry("people", "MENU_FRIEND", FriendTopSceneController.ChangeScene, badges => badges.Friend),
-        Entry("trophy", "MENU_RANKING", () => Upcoming.Notice("the rankings")),
+        Entry("trophy", "MENU_RANKING", RankingSceneController.ChangeScene),
     ];
 
     private CommonButton[] ServiceEntries() =>
