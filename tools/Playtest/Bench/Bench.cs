@@ -33,6 +33,9 @@ internal sealed class Bench(TextWriter output)
         WorldViewTopSceneController.ChangeScene,
         App.Cards.CardListSceneController.ChangeScene,
         App.Avatar.AvatarTopSceneController.ChangeScene,
+        () => App.Minigame.MinigameTopSceneController.ChangeScene(),
+        () => App.StoryResults.PanelChallengeSceneController.ChangeScene(),
+        () => App.Minigame.MinigameHistorySceneController.ChangeScene(new(), ""),
     ];
 
     private readonly List<Frame> frames = [];

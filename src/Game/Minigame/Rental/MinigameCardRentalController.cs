@@ -86,7 +86,7 @@ public sealed partial class MinigameCardRentalController : FeatureScene
             cell.SelectCheckButton.IsSelected = true;
             SwitchCheckButtonCell(cell, list);
         };
-        cell.AvatarImageButton.OnClick = () => Upcoming.Notice($"the profile of {player.Nickname}");
+        cell.AvatarImageButton.OnClick = () => OnClickAvatarImageButton(player);
         cell.LeaderCardThumbnailButton.OnClick = () => ShowCardSimpleModal(player.LeaderCardInfo);
         var isUsed = rental.RentaledFriendList.Exists(used => used.FriendSearchCode == player.FriendSearchCode);
         cell.UsedFrameMaskButton.Active = isUsed;
@@ -243,6 +243,15 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         {
             cardDetail.Show(card, (int)leader.CharmParameter, Api.FindMasterClassData<CardSkill>(), leader.ChangeIllustFlg);
         }
+    }
+
+    /// <summary>Keeps the tab, the scroll and the guests drawn, so that the profile's way back finds them as they were.</summary>
+    private void OnClickAvatarImageButton(OtherUserStatus player)
+    {
+        param.KeepCardRentalTab = (int)(tab == TabType.Guest ? TabType.Guest : TabType.Follow);
+        param.KeepCardRentalScrollPosition = scroll.VerticalNormalizedPosition;
+        param.KeepCardRentalGuestUserStatusList = guestUserStatusList;
+        FriendProfileSceneController.ChangeScene(player.FriendSearchCode, param, isAddScene: false);
     }
 
     private void OnClickUsedFrameMask() => TextModal.ShowMessageOneButton(

@@ -1,0 +1,104 @@
+using App.Api;
+using App.Minigame;
+using App.Packages;
+using App.UI;
+
+namespace Velora.Game.Tests;
+
+public sealed class MinigameRulesTests
+{
+    private const long Now = 5_000;
+
+    [Theory]
+    [InlineData(0, 0, 0, 0, true)]
+    [InlineData(4_000, 6_000, 0, 1_000, true)]
+    [InlineData(4_000, 4_500, 0, 0, false)]
+    [InlineData(0, 0, 0, 4_999, false)]
+    [InlineData(0, 0, 5_001, 0, false)]
+    public void A_held_items_own_end_decides_its_period_and_else_the_masters_where_0_is_unbounded(
+        long heldStart, long heldEnd, long masterStart, long masterEnd, bool isUsable)
+    {
+        var master = new ItemMst.Item { UseStart = masterStart, UseEnd = masterEnd };
+        var held = new ItemList.Item { UseStart = heldStart, UseEnd = heldEnd, ItemCount = 1 };
+        Assert.Equal(isUsable, StaminaRecoverController.IsUsable(master, held, Now));
+    }
+
+    [Theory]
+    [InlineData(10, 5, 100, 3, 5)]
+    [InlineData(10, 20, 100, 800, 1)]
+    [InlineData(10, 20, 100, 999, 0)]
+    [InlineData(10, 20, 0, 3, 0)]
+    [InlineData(1, 20, 30, 3, 1)]
+    public void At_most_the_use_limit_the_items_held_and_what_keeps_stamina_within_999_are_used(
+        int useLimit, int held, long effect, int stamina, int most)
+    {
+        var item = new ItemMst.Item { UseLimit = useLimit, ItemEffect = effect };
+        Assert.Equal(most, StaminaPool.MostToUse(item, new ItemList.Item { ItemCount = held }, stamina));
+    }
+
+    [Theory]
+    [InlineData(-1, 3)]
+    [InlineData(0, 3)]
+    [InlineData(5, 3)]
+    [InlineData(2, 2)]
+    public void A_deck_number_outside_1_to_4_preselects_the_main_deck(int initial, int shown)
+    {
+        var top = new MinigameTop { DeckList = [Deck(1, main: false), Deck(2, main: false), Deck(3, main: true)] };
+        Assert.Equal(shown, MinigameTopSceneController.GetDeckNo(new() { InitialDeckNo = initial }, top));
+        Assert.Equal(1, MinigameTopSceneController.GetDeckNo(new(), new MinigameTop()));
+    }
+
+    [Fact]
+    public void Support_places_leave_the_deck_and_a_rented_card_comes_last_while_nobody_rented_adds_none()
+    {
+        var deck = Deck(1, main: true, "card0105", "", "card0203", "", "card0101");
+        var nobody = new MinigameExec();
+        var rented = new MinigameExec { RentaledFriend = new() { LeaderCardInfo = new() { CardCd = "card0302" } } };
+
+        Assert.Equal(["card0105", "card0203"], MinigameAnimationSceneController.CardsToPlay(deck, nobody).Select(card => card.CardCd));
+        Assert.Equal(4, deck.CardList.Count);
+        var played = MinigameAnimationSceneController.CardsToPlay(deck, rented);
+        Assert.Equal((MinigameTop.Deck.MemberGuest, "card0302"), (played[^1].Position, played[^1].CardCd));
+    }
+
+    [Theory]
+    [InlineData(MinigameType.Normal, "2", HardCodeVoiceKind.Minigame_Animation_Deck_2)]
+    [InlineData(MinigameType.PartyEvent, "7", HardCodeVoiceKind.Party_Event_Minigame_Animation_Deck_2)]
+    [InlineData(MinigameType.PartyEvent, "3", HardCodeVoiceKind.Party_Event_Minigame_Animation_Other)]
+    public void A_party_card_of_another_character_than_the_events_speaks_the_other_voice(MinigameType kind, string chara, HardCodeVoiceKind voice) =>
+        Assert.Equal(voice, MinigameAnimationSceneController.VoiceOf(2, kind, chara, partyCharaCd: "7"));
+
+    [Fact]
+    public void On_equal_last_logins_the_higher_rarity_and_then_the_higher_charm_come_first()
+    {
+        var cards = new CardMst { Cards = [new() { CardCd = "r5", Rarity = 5 }, new() { CardCd = "r3", Rarity = 3 }] };
+        OtherUserStatus[] players = [Player("a", "r3", 900, 10), Player("b", "r5", 100, 10), Player("c", "r5", 500, 10), Player("d", "r3", 50, 20)];
+
+        var sorted = CardRentalSort.Sort(players, CardRentalListConst.SortType.LAST_LOGIN_DESC, cards).Select(player => player.Nickname);
+
+        Assert.Equal(["d", "c", "b", "a"], sorted);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    public void A_value_that_is_no_kind_has_no_keys(int value)
+    {
+        Assert.Null(MinigameTypeExention.GetNameKey((MinigameType)value));
+        Assert.Null(MinigameTypeExention.GetPointNameKey((MinigameType)value));
+    }
+
+    private static MinigameTop.Deck Deck(int deckNo, bool main, params string[] cards) => new()
+    {
+        DeckNo = deckNo,
+        MainDeckFlgNo = main ? 1 : 0,
+        CardList = [.. cards.Select((code, index) => new DeckGet.Deck.Card { Position = index + 1, CardCd = code })],
+    };
+
+    private static OtherUserStatus Player(string name, string card, long charm, long lastLogin) => new()
+    {
+        Nickname = name,
+        LastLogin = lastLogin,
+        LeaderCardInfo = new() { CardCd = card, CharmParameter = charm },
+    };
+}
