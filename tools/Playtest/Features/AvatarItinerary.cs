@@ -14,6 +14,11 @@ public sealed class AvatarItinerary : Itinerary
         HomeItinerary.Leaving(AvatarTopScene, "Dress up"),
         new(AvatarTopScene, MyAvatarClothesScene, game => AtRest(game).Tap("My outfit")),
         new(AvatarTopScene, PartnerAvatarClothesScene, game => AtRest(game).Tap("Partner")),
+        new(MyPageScene, MyAvatarShopScene, game =>
+        {
+            HomeItinerary.ReachIdle(game);
+            App.Avatar.MyAvatarShopSceneController.ChangeScene();
+        }),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -34,6 +39,18 @@ public sealed class AvatarItinerary : Itinerary
         TourStop.At(MyAvatarClothesScene, "leave-asks", game => game.TapThrough("Hair", "Chestnut bun").Settle().Back()),
         TourStop.At(MyAvatarClothesScene, "finish", game => game.TapThrough("Hats", "Conductor's cap").Settle().Tap("finish")
             .WaitForText("A new look")),
+        TourStop.At(MyAvatarShopScene),
+        TourStop.At(MyAvatarShopScene, "try-on", game => game.TapThrough("Tops", "Midnight tailcoat").Settle()),
+        TourStop.At(MyAvatarShopScene, "try-off", game => game.TapThrough("Tops", "Midnight tailcoat").Settle().Tap("Midnight tailcoat").Settle()),
+        TourStop.At(MyAvatarShopScene, "gold-only", game => game.TapThrough("Hats", "Silk top hat").Settle()),
+        TourStop.At(MyAvatarShopScene, "confirm", game => game.TapThrough("Scarves", "Woollen scarf").Settle().Tap("buy").Settle()),
+        TourStop.At(MyAvatarShopScene, "lack", game => game.TapThrough("Tops", "Midnight tailcoat").Settle().Tap("buy").Settle()
+            .Tap("Buy")) with { Options = "avatar-poor" },
+        TourStop.At(MyAvatarShopScene, "full-closet", game => game.TapThrough("Scarves", "Woollen scarf").Settle().Tap("buy").Settle())
+            with { Options = "closet-packed" },
+        TourStop.At(MyAvatarShopScene, "result", game => game.TapThrough("Dresses", "Linen sundress").Settle().Tap("buy").Settle()
+            .Tap("Buy").WaitForText("Thank you")) with { Options = "avatar-rich" },
+        TourStop.At(MyAvatarShopScene, "sort", "Tops", "sort"),
         TourStop.At(PartnerAvatarClothesScene),
         TourStop.At(PartnerAvatarClothesScene, "partners", "partners"),
         TourStop.At(PartnerAvatarClothesScene, "greyed", game => game.TapThrough("Tailored")),

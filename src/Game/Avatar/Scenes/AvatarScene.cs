@@ -7,6 +7,7 @@ namespace App.Avatar;
 [Scene(SceneConst.Name.AvatarTopScene)]
 [Scene(SceneConst.Name.MyAvatarClothesScene)]
 [Scene(SceneConst.Name.PartnerAvatarClothesScene)]
+[Scene(SceneConst.Name.MyAvatarShopScene)]
 public sealed class AvatarScene : FeatureScene, IAvatarHost
 {
     private static readonly IReadOnlyDictionary<string, Func<AvatarSceneBaseController>> Controllers = new Dictionary<string, Func<AvatarSceneBaseController>>
@@ -14,6 +15,7 @@ public sealed class AvatarScene : FeatureScene, IAvatarHost
         [SceneConst.Name.AvatarTopScene] = () => new AvatarTopSceneController(),
         [SceneConst.Name.MyAvatarClothesScene] = () => new MyAvatarClothesSceneController(),
         [SceneConst.Name.PartnerAvatarClothesScene] = () => new PartnerAvatarClothesSceneController(),
+        [SceneConst.Name.MyAvatarShopScene] = () => new MyAvatarShopSceneController(),
     };
 
     private AvatarSceneBaseController? controller;

@@ -70,7 +70,7 @@ public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
     {
         if (AppSceneManager.Instance.GetCurrentSceneHistory()?.SceneName == SceneConst.Name.MyAvatarShopScene)
         {
-            SceneChange.To(SceneConst.Name.MyAvatarShopScene);
+            MyAvatarShopSceneController.ChangeScene();
             return;
         }
 

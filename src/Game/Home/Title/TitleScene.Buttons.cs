@@ -80,7 +80,7 @@ public sealed partial class TitleScene
     {
         CurrentStatus = Status.ReDownloadDelete;
         CommonUI.InputNG();
-        Upcoming.Skip("the thumbnails of favourite outfits, to delete them");
+        App.Avatar.AvatarCaptureController.DeleteAll();
         ResponseCacheManager.DeleteCacheAll();
 
         // The archives are closed first, because some systems do not delete an open file.

@@ -1,0 +1,24 @@
+namespace App.Avatar;
+
+/// <summary>The one builder of the closet's and the outfit slots' extensions, as the buy-item modal sells them.</summary>
+public static class ClosetOffer
+{
+    public const float ShortHeight = 220;
+    public const float LongHeight = 310;
+
+    /// <summary>Null when the shop sells no such extension now.</summary>
+    public static App.Shop.PurchaseShopItem? Create(string itemCd, UserStatus status, AvatarFavoriteList? favorites = null)
+    {
+        var api = ApiRequestManager.Instance;
+        var row = api.FindMasterClassData<ShopItem>()?.ShopItemList.Find(item => item.ItemCd == itemCd);
+        var item = api.FindMasterClassData<ItemMst>()?.GetByItemCd(itemCd);
+        if (row is null || item is null)
+        {
+            return null;
+        }
+
+        return new App.Shop.PurchaseShopItem(
+            row, item, api.FindUserClassData<ItemList>()?.GetByItemCd(itemCd), api.FindUserClassData<ShopGetLimitItem>()?.GetByShopItemCd(row.ShopItemCd),
+            status, api.FindUserClassData<UserEventStatus>(), api.Timestamp, ShortHeight, LongHeight, null, favorites);
+    }
+}
