@@ -7,7 +7,7 @@ public static class ShopListController
 
     public static void GoToCombinedsale() => CombinedsaleController.ChangeScene();
 
-    public static void GoToItemShop() => Upcoming.Notice("the item shop");
+    public static void GoToItemShop() => ItemShopRootController.ChangeScene();
 
     public static void GoToMyAvatarShop() => Upcoming.Notice("the avatar shop");
 
