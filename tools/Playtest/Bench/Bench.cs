@@ -123,6 +123,7 @@ internal sealed class Bench(TextWriter output)
         game.PlayTo(StoryScene).Scroll(6).Wait(1).Scroll(-6).TapThrough(StoryListItinerary.SecondChapter, "Read");
         StoryResultItinerary.ReadToResult(game).Wait(3);
         StoryResultItinerary.NextUntil<App.StoryResults.LovePointView>(game);
+        GachaItinerary.DrawTen(game);
     }
 
     private static void ChangeScene(Playthrough game, int change)

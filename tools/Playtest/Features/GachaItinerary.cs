@@ -10,7 +10,11 @@ public sealed class GachaItinerary : Itinerary
     public const string Scripted = "gacha-scripted";
     public const string Tutorial = "tutorial-gacha";
 
+    /// <summary>The first words of the guide at the tutorial's draw.</summary>
+    public const string TutorialGuide = "Every passenger gets one draw";
+
     private static readonly string[] Dismissals = ["close", "Next"];
+
 
     public override IEnumerable<Road> Roads =>
     [
@@ -25,14 +29,77 @@ public sealed class GachaItinerary : Itinerary
     [
         TourStop.At(GachaScene),
         TourStop.At(GachaScene, "avatar", "Outfits"),
+        TourStop.At(GachaScene, "avatar-next", game => game.Tap("Outfits").Wait(1.5).Tap("right").Wait(2)),
         TourStop.At(GachaScene, "coin", "Gold"),
+        TourStop.At(GachaScene, "coin-free", "Gold", "one-day draw"),
+        TourStop.At(GachaScene, "second-page", game => game.Tap("right").Wait(2)),
         TourStop.At(GachaScene, "confirm", "ten draws"),
+        TourStop.At(GachaScene, "legal-notice", "ten draws", "Terms of sale"),
         TourStop.At(GachaScene, "spare-cards", "Spare cards"),
+        TourStop.At(GachaScene, "help", "help"),
+        TourStop.At(GachaScene, "tutorial", game => game.WaitForText(TutorialGuide)) with { Options = Tutorial },
+        TourStop.At(GachaScene, "tutorial-help", game => game.WaitForText(TutorialGuide).Tap("Next"))
+            with { Options = Tutorial },
+        TourStop.At(GachaScene, "tutorial-confirm", game => game.WaitForText(TutorialGuide).TapThrough("Next", "Not now", "ten draws"))
+            with { Options = Tutorial },
+        TourStop.At(GachaScene, "mixed", "ten draws") with { Options = "gacha-mixed" },
+        TourStop.At(GachaScene, "shortage", "ten draws") with { Options = "gacha-poor" },
+        TourStop.At(GachaScene, "coin-shortage", "Gold", "ten draws") with { Options = "gacha-poor" },
+        TourStop.At(GachaScene, "tickets", "one draw") with { Options = "gacha-tickets-10" },
+        TourStop.At(GachaScene, "ticket-use", "one draw", "use Lantern Ticket") with { Options = "gacha-tickets-10" },
+        TourStop.At(GachaScene, "limited-ticket", "one draw") with { Options = "gacha-limited" },
+        TourStop.At(GachaScene, "guaranteed-tickets", "one draw") with { Options = "gacha-guarantee" },
         TourStop.At(GachaAnimationScene, "castle", _ => { }),
+        TourStop.At(GachaAnimationScene, "face-down", game => game.Tap("tap").WaitUntil(() => game.CanTap("tap"))),
+        TourStop.At(GachaAnimationScene, "open", game => game.Tap("Skip").WaitUntil(() => game.CanTap("tap"))),
+        new($"{GachaAnimationScene}.five-marks", game => game.PlayTo(GachaScene).TapThrough("ten draws", "Draw").Tap("Skip")
+            .WaitUntil(() => game.CanTap("tap")).Tap("tap").Wait(2.5)) { Options = Scripted },
         TourStop.At(GachaResultScene),
+        new($"{GachaResultScene}.ten", game => DrawScripted(game)) { Options = Scripted },
+        new($"{GachaResultScene}.synthesis", game => DrawScripted(game, settles: false).WaitForText("Cards you already had"))
+        {
+            Options = Scripted,
+        },
+        new($"{GachaResultScene}.detail", game => DrawScripted(game).Tap("prize 1").Wait(1)) { Options = Scripted },
+        new($"{GachaResultScene}.redraw", game => HeldDrawResult(game)) { Options = "held-draw" },
+        new($"{GachaResultScene}.redraw-question", game => HeldDrawResult(game).Tap("Redraw")) { Options = "held-draw" },
+        new($"{GachaResultScene}.decide-question", game => HeldDrawResult(game).Tap("Keep these")) { Options = "held-draw" },
         TourStop.At(GachaItemListScene),
         TourStop.At(GachaItemListScene, "rates", "Rates"),
+        TourStop.At(GachaItemListScene, "rate-list", "Rates", "5 stars: 6 cards"),
+        TourStop.At(GachaItemListScene, "detail", "card0105"),
+        new($"{GachaItemListScene}.coin", game =>
+            game.PlayTo(GachaScene).Tap("Gold").Wait(1.5).Tap("Lineup").WaitForScene(GachaItemListScene)),
     ];
+
+    /// <summary>The scripted ten-draw with its marks, up to its result.</summary>
+    public static Playthrough DrawScripted(Playthrough game, bool settles = true)
+    {
+        game.PlayTo(GachaScene).TapThrough("ten draws", "Draw");
+        SkipToResult(game.WaitForScene(GachaAnimationScene));
+        return settles ? SettleResult(game) : game.WaitForScene(GachaResultScene);
+    }
+
+    /// <summary>From the start of the game to the result of the draw that waits.</summary>
+    public static Playthrough HeldDrawResult(Playthrough game)
+    {
+        DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
+        HomeItinerary.DismissUntil(game.WaitForScene(MyPageScene), () => game.Shows("A draw is waiting")).Tap("Yes");
+        return SettleResult(game);
+    }
+
+    /// <summary>A ten-draw from the top, watched prize by prize, up to its result at rest.</summary>
+    public static Playthrough DrawTen(Playthrough game)
+    {
+        App.Gacha.GachaTopController.ChangeScene();
+        game.WaitForScene(GachaScene).Wait(3).TapThrough("ten draws", "Draw").WaitForScene(GachaAnimationScene);
+        while (game.Settle().Scene == GachaAnimationScene)
+        {
+            if (game.CanTap("tap")) game.Wait(1).Tap("tap");
+        }
+
+        return SettleResult(game).Wait(3);
+    }
 
     /// <summary>Closes what the result opens by itself: the synthesis report and its guide.</summary>
     public static Playthrough SettleResult(Playthrough game)

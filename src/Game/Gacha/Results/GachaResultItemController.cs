@@ -17,7 +17,7 @@ public sealed class GachaResultItemController : Node
         CoinCountText = Label.Small().OneLine().Toned(Tone.Accent);
         NewObj = Panel.Tag(Label.Small("CARD_MARK_NEW").OneLine()).At(Anchor.TopLeft, -4, 6).Hidden();
         AddVoiceObj = Panel.Chip(new AtlasImage("voice", 24)).At(Anchor.BottomLeft, 4, 4).Hidden();
-        CardCharmUpObj = Panel.Chip(new Row(2) { new AtlasImage("heart_filled", 22), Label.Small("GACHA_RESULT_CHARM_UP").OneLine() })
+        CardCharmUpObj = Panel.Chip(new Row(2) { new AtlasImage("heart_filled", 22), new AtlasImage("up", 22) })
             .At(Anchor.Bottom, 0, -10).Named("charm up").Hidden();
         var coin = Panel.Chip(new Row(2) { new AtlasImage("coin", 22), CoinCountText }).At(Anchor.Bottom, 0, -10);
         upDownAnimator.AddClips(new Clip("ChangeUpCountTrigger", 0.5f).Zoom(CardCharmUpObj, 0.6f, 1, 0, 0.5f, Ease.OutBack));

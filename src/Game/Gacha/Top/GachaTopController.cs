@@ -90,7 +90,7 @@ public sealed partial class GachaTopController : FeatureScene
         MakeDataModel();
         yield return LoadPopupThumbnails(popupThumbnails, this);
         var (firstTab, firstPage) = ArgumentPage();
-        foreach (var (tab, view) in views.Index()) yield return view.Init(pages[tab], this, tab, tab == firstTab ? firstPage : 0);
+        yield return Wait.All(views.Select((view, tab) => StartTask(view.Init(pages[tab], this, tab, tab == firstTab ? firstPage : 0))));
 
         tabCarousel.CreateTab(views, firstTab);
         ShowTabBadges();

@@ -25,12 +25,11 @@ public sealed class GachaTopView : Node
 
     public IEnumerator Init(IReadOnlyList<GachaTopDataClass> pages, GachaTopController top, int tabIndex, int firstPage)
     {
-        foreach (var (index, page) in pages.Index())
-        {
-            var container = new GachaTopContainerController();
-            containers.Add(container);
-            yield return container.Init(page, ResetGachaTopBgAlphaAnimation, top, index, tabIndex);
-        }
+        containers.AddRange(pages.Select(_ => new GachaTopContainerController()));
+
+        // The pages' pictures are decoded side by side, on the top, since the tab is not on screen yet.
+        yield return Wait.All(pages.Select((page, index) =>
+            top.StartTask(containers[index].Init(page, ResetGachaTopBgAlphaAnimation, top, index, tabIndex))));
 
         Carousel.Init(containers, firstPage);
         IsLoaded = true;
