@@ -63,6 +63,21 @@ public sealed class KeepsakeTests : IDisposable
         Assert.Empty(server.User("title/info")["title_list"]!.AsArray());
     }
 
+    [Fact]
+    public void Reading_a_held_story_marks_it_read_and_its_first_read_alone_wins_its_title_while_an_unheld_one_stays_unheld()
+    {
+        foreach (var ticket in new[] { "prologue_2", "prologue_2", "commu_2_story" })
+        {
+            server.User("story/readspecial", new { ticket_cd = ticket });
+        }
+
+        var stories = server.User("story/listspecial")["story_list"]!.AsArray();
+        Assert.Equal(1, (int?)stories.Single(story => (string?)story!["special_story_cd"] == "sp_prologue_2")!["read_flg"]);
+        Assert.DoesNotContain(stories, story => (string?)story!["special_story_cd"] == "sp_commu_2_story");
+        Assert.Single(server.User("title/info")["title_list"]!.AsArray(), title => (string?)title!["title_cd"] == "title100111");
+        Assert.Single(Held(), title => title == "title100111");
+    }
+
     private List<string> UnreadTitles() => [.. TitleRows().Where(title => (int?)title!["read_flg"] != 1).Select(Code)];
 
     private List<string> Held() => [.. TitleRows().Select(Code)];

@@ -27,9 +27,20 @@ internal static class SideStoryEndpoints
     public static void Validate(ActionContext context) =>
         (context.State<Keepsakes>().FindStory(Named(context)) ?? throw PartnerStory.OutOfTurn("That story is locked.")).ReadFlg = true;
 
-    /// <summary>Stories that are free to all, such as a partner's outline, are read without being kept.</summary>
+    /// <summary>
+    /// Stories that are free to all, such as a partner's outline, are read without being kept, and reading never opens a story.
+    /// The first read of some stories wins a title.
+    /// </summary>
     [UserAction("story/readspecial")]
-    public static void Read(ActionContext context) => context.State<Keepsakes>().FindStory(Named(context))?.ReadFlg = true;
+    public static void Read(ActionContext context)
+    {
+        var row = Named(context);
+        if (context.State<Keepsakes>().FindStory(row) is not { ReadFlg: false } story) return;
+
+        story.ReadFlg = true;
+        var won = context.Content.Table<ReadTitles>("read-titles").Stories.Where(entry => entry.TicketCd == row.TicketCd);
+        foreach (var entry in won) context.State<TitleCase>().Add(entry.TitleCd, context.Now);
+    }
 
     private static SideStoryRow Named(ActionContext context) =>
         SideStoryRow.ByTicket(context.Content, context.Params.Text("ticket_cd"));
@@ -38,4 +49,11 @@ internal static class SideStoryEndpoints
         story.Progress.FinishedChapters.Contains(chapter.MainChapterCd)
         && story.ReadingNumber >= chapter.Pov.NeedCount
         && !story.Context.State<Bonds>().Withholds(story.Context.Content, sideStory);
+
+    /// <summary>The titles that first reads win.</summary>
+    private sealed record ReadTitles(List<ReadTitles.Entry> Stories)
+    {
+        /// <summary>A story's ticket and the title its first read wins.</summary>
+        public sealed record Entry(string TicketCd, string TitleCd);
+    }
 }

@@ -49,18 +49,21 @@ public sealed class CollectionJourneys
     }
 
     [Fact]
-    public void A_new_saved_story_read_to_its_end_is_reported_once_and_its_counters_fall_by_one()
+    public void A_new_saved_story_read_to_its_end_is_reported_once_its_counter_falls_and_the_title_it_wins_is_announced_once()
     {
         using var game = Playthrough.Start(Collector).PlayTo(CollectionSavedStoryScene);
         var badges = ApiRequestManager.Instance.GetUserClassData<UserCollectionBadge>();
         var (story, collection) = (badges.GetByCharaCd("1001")!.Story, badges.BadgeList.Sum(row => row.Total));
 
-        ReadAgain(game, "read Prologue 2").Tap("Back to the stories").WaitForText("Prologue 2");
+        ReadAgain(game, "read Prologue 2").WaitForText("Window Seat").Tap("Back to the stories").WaitForText("Prologue 2");
 
         var api = ApiRequestManager.Instance;
         var after = api.GetUserClassData<UserCollectionBadge>();
         Assert.Equal(1, game.Sent("story/readspecial"));
-        Assert.Equal((story - 1, collection - 1), (after.GetByCharaCd("1001")!.Story, api.GetUserClassData<UserBadge>().Collection));
+        // The story is no longer new, and the title that its first read wins is.
+        Assert.Equal((story - 1, collection), (after.GetByCharaCd("1001")!.Story, api.GetUserClassData<UserBadge>().Collection));
+        Assert.Single(game.Server.WithPlayer(context => context.State<TitleCase>().Titles), title => title.TitleCd == "title100111");
+        Assert.Empty(game.Server.WithPlayer(context => context.State<TitleCase>().Unannounced));
         Assert.True(api.GetUserClassData<StoryListSpecial>().StoryList.Single(row => row.SpecialStoryCd == "sp_prologue_2").ReadFlg);
         Assert.DoesNotContain(game.Find<CollectionSavedStorySceneController>().MainCells, cell => cell.NewIcon.Active);
     }

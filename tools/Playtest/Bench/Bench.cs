@@ -36,6 +36,7 @@ internal sealed class Bench(TextWriter output)
         () => App.Minigame.MinigameTopSceneController.ChangeScene(),
         () => App.StoryResults.PanelChallengeSceneController.ChangeScene(),
         () => App.Minigame.MinigameHistorySceneController.ChangeScene(new(), ""),
+        App.Collection.CollectionTopSceneController.ChangeScene,
     ];
 
     private readonly List<Frame> frames = [];

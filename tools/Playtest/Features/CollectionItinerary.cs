@@ -51,6 +51,8 @@ public sealed class CollectionItinerary : Itinerary
         TourStop.At(CollectionCommuStoryScene, "read", game => CommuStories(game, "1").Tap("read Between two stations").ReadToEnd()
             .WaitForScene(CollectionCommuStoryScene).Wait(2)) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "complete", game => ReadAgain(game, "read Prologue 1")) with { Options = Collector },
+        TourStop.At(CollectionSavedStoryScene, "title-won", game => ReadAgain(game, "read Prologue 2").WaitForText("Window Seat"))
+            with { Options = Collector, IsFleeting = true },
     ];
 
     /// <summary>Reads a saved story to its end and waits for the screen that follows.</summary>
