@@ -12,6 +12,7 @@ internal static class StandingEndpoints
     public static object Subscription(ActionContext context)
     {
         var standing = context.State<Standing>();
+        var (daily, monthly) = SubscriptionEndpoints.ShowFlags(context);
         return new
         {
             Subscription = new
@@ -19,6 +20,8 @@ internal static class StandingEndpoints
                 SubscriptionFlg = standing.IsSubscribed(context.Now),
                 StartedAt = standing.SubscribedAt,
                 EndedAt = standing.SubscribedUntil,
+                DailyEnableShowFlg = daily,
+                SubscriptionEnableShowFlg = monthly,
             },
         };
     }

@@ -12,6 +12,7 @@ internal sealed class PresentsItinerary : Itinerary
         HomeItinerary.Leaving(PresentBoxScene, "Presents"),
         new(PresentBoxScene, PresentBoxHistoryScene, game => game.Settle().Tap("History")),
         HomeItinerary.Leaving(ItemBoxScene, "menu", "Items"),
+        new(ShopScene, SubscriptionShopScene, game => game.Settle().Tap(game.CanTap("Your pass") ? "Your pass" : "Conductor’s pass")),
         new(MissionScene, ItemSelectScene, game => game.Tap("Use items")) { Player = "task-open" },
     ];
 
@@ -28,9 +29,40 @@ internal sealed class PresentsItinerary : Itinerary
         TourStop.At(ItemBoxScene, "items", game => game.Settle()) with { Options = "items" },
         TourStop.At(ItemBoxScene, "filter", "filter") with { Options = "items" },
         TourStop.At(ItemBoxScene, "use", game => game.ScrollTo("Jam Biscuit").Tap("Jam Biscuit")) with { Options = "items" },
+        Bonus("bonus", "subscriber", game => game),
+        Bonus("bonus-first", "subscriber-first", game => game),
+        Bonus("bonus-sheet", "subscriber-sheet", game => game),
+        Bonus("bonus-all", "subscriber-all", game => game),
+        Bonus("bonus-loop", "subscriber-loop", game => game),
+        Bonus("bonus-twice", "subscriber-twice", game => game),
+        Bonus("bonus-history", "subscriber", game => game.Tap("History").WaitForText("Daily bonuses received")),
+        Bonus("bonus-month", "subscriber-first", game => game.Tap("Close").WaitForText("A new month")),
+        new($"{SubscriptionShopScene}.member", game => OpenPass(game)) { Options = "subscriber" },
+        new($"{SubscriptionShopScene}.check", game => OpenPass(game).Tap("Daily bonus").WaitForText("Day 1")) { Options = "subscriber" },
+        new($"{SubscriptionShopScene}.offer", game => OpenPass(game)),
+        new($"{SubscriptionShopScene}.preview", game => OpenPass(game).Tap("See the sheets").WaitForText("Day 1")),
+        new($"{SubscriptionShopScene}.terms", game => OpenPass(game).Tap("Premium Pass terms").Settle()),
         TourStop.At(ItemSelectScene) with { Options = "task-open" },
         TourStop.At(ItemSelectScene, "buy", "Buy") with { Options = "task-open" },
     ];
+
+    /// <summary>The home screen's popup of the pass's daily bonus, for a subscriber whose bonus is due.</summary>
+    private static TourStop Bonus(string what, string player, Func<Playthrough, Playthrough> then) => new($"{MyPageScene}.{what}", game =>
+    {
+        DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
+        then(HomeItinerary.DismissUntil(game, () => game.Shows("Your pass: daily bonus")).Settle());
+    })
+    { Options = player };
+
+    /// <summary>Opens the pass's page on a device where an adult's consent is on record, so that it asks nothing.</summary>
+    private static Playthrough OpenPass(Playthrough game)
+    {
+        game.PlayTo(ShopScene);
+        game.Host.Preferences.SetInt(App.Shop.MinorsPrefs.B, App.UI.Const.MinorEulaVersion);
+        game.Host.Preferences.SetInt(App.Shop.MinorsPrefs.C, App.UI.Const.MinorEulaVersion);
+        var button = game.Settle().CanTap("Your pass") ? "Your pass" : "Conductor’s pass";
+        return game.Tap(button).WaitForScene(SubscriptionShopScene).Settle();
+    }
 
     /// <summary>Closes the first-use guide, declining its page, and the notice that only a hundred come at a time.</summary>
     public static Playthrough PassGuide(Playthrough game) => game.WaitForText("More than 100").Tap("Yes")

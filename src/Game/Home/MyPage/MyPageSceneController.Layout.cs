@@ -48,6 +48,7 @@ public sealed partial class MyPageSceneController
 
     private readonly LoginBonusController stampCard = new();
     private readonly RewardPopupController rewardPopup = new();
+    private readonly SubscriptionLoginBonusController subscriptionBonus = [];
     private readonly TutorialInfoModalController guideModal = new();
     private readonly PromotionModalController promotionModal = new();
     private readonly RoundModalController roundModal = new();
@@ -75,6 +76,7 @@ public sealed partial class MyPageSceneController
         return new Node
         {
             cardView, overlay, buttonAnimator, bannerButtonAnimator, stampCard, rewardPopup, guideModal, promotionModal, roundModal,
+            subscriptionBonus,
         };
     }
 

@@ -111,8 +111,10 @@ public sealed partial class MyPageSceneController
 
     private void PlanSubscriptionBonus()
     {
-        var isDue = visit.IsSubscriber && visit.Status.SubscriptionInfo.DailyEnableShowFlg == EnableShowFlgType.GrantedAndUnviewed;
-        QueueIf(isDue, () => Upcoming.Skip("the subscription bonus popup", Next));
+        var pass = visit.Status.SubscriptionInfo;
+        var isDue = visit.IsSubscriber && pass.DailyEnableShowFlg == EnableShowFlgType.GrantedAndUnviewed;
+        var isMonthDue = pass.SubscriptionEnableShowFlg == EnableShowFlgType.GrantedAndUnviewed;
+        QueueIf(isDue, () => subscriptionBonus.SetupAndShowPopup(isMonthDue, false, Next));
         isPresent |= isDue;
     }
 

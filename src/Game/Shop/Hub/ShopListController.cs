@@ -11,5 +11,5 @@ public static class ShopListController
 
     public static void GoToMyAvatarShop() => Upcoming.Notice("the avatar shop");
 
-    public static void GoToSubscriptionShop() => Upcoming.Notice("the subscription shop");
+    public static void GoToSubscriptionShop() => SubscriptionShopRootController.ChangeScene();
 }

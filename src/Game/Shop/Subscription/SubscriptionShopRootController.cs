@@ -1,0 +1,124 @@
+using App.Home;
+
+namespace App.Shop;
+
+/// <summary>
+/// The pass's own page: for a member its dates and a notice, for anyone else its price and what it gives, with the daily bonus's
+/// preview and check, the continuation bonus, help, terms, legal notices and the contact form. The age check comes first.
+/// </summary>
+[Scene(SceneConst.Name.SubscriptionShopScene)]
+public sealed partial class SubscriptionShopRootController : FeatureScene
+{
+    private UserStatus _userStatus = new();
+    private ShopListBillingProduct.BillingProductInfo? _subscriptionData;
+    private bool _isSubscribed;
+
+    public static class LocalizeKey
+    {
+        public const string SceneBeforeTitle = "SUBSCRIPTION_SHOP_BEFORE_TITLE";
+        public const string SceneBeforePurchase = "SUBSCRIPTION_SHOP_BEFORE_PURCHASE";
+        public const string SceneBeforeDescription = "SUBSCRIPTION_SHOP_BEFORE_DESCRIPTION_ANDROID";
+        public const string SceneAfterTitle = "SUBSCRIPTION_SHOP_AFTER_TITLE";
+        public const string SceneAfterDateStart = "SUBSCRIPTION_SHOP_AFTER_PURCHASE_DATE_START";
+        public const string SceneAfterDateEnd = "SUBSCRIPTION_SHOP_AFTER_PURCHASE_DATE_END";
+        public const string SceneAfterNotice = "SUBSCRIPTION_SHOP_AFTER_PURCHASE_NOTICE_ANDROID";
+        public const string TermsOfServiceTitle = "SUBSCRIPTION_SHOP_TERMS_OF_SERVICE_TITLE";
+        public const string OrdinancesTitle = "SUBSCRIPTION_SHOP_BEFORE_ORDINANCES_TITLE";
+        public const string ContinuationBonusCheckTitle = "SUBSCRIPTION_SHOP_AFTER_PURCHASE_CONTINUATION_BONUS_CHECK_TITLE";
+    }
+
+    public bool IsSubscribed => _isSubscribed;
+
+    protected override SceneBars Bars => new(TitleKey) { OnHelp = OnClickHelpButton, Footer = FooterController.SelectType.Shop };
+
+    protected override string Music => BgmSoundCd.ShopOther;
+
+    private string TitleKey => _isSubscribed ? LocalizeKey.SceneAfterTitle : LocalizeKey.SceneBeforeTitle;
+
+    public static void ChangeScene() => SceneChange.To(SceneConst.Name.SubscriptionShopScene);
+
+    /// <summary>The age check passed: the screen is shown, after a fade when the check's dialogs were in front of it.</summary>
+    public void OnAgreeTerms(bool isFade)
+    {
+        CommonUI.InputNG();
+        if (isFade) CommonUI.FadeOut(() => CommonUI.FadeIn(CommonUI.InputOK));
+        else CommonUI.InputOK();
+    }
+
+    public void OnDeclineModal()
+    {
+        var scenes = AppSceneManager.Instance;
+        if (scenes.GetCurrentSceneHistory() is { } current) scenes.DeleteSceneHistory(current.SceneName);
+        ShopScene.ChangeScene();
+    }
+
+    /// <summary>A failed load ends the set-up there, under the notice that leads to the title.</summary>
+    protected override IEnumerator Load()
+    {
+        yield return Require(new UserStatusRequest().Request());
+        _userStatus = Api.GetUserClassData<UserStatus>();
+        yield return Require(new ShopListBillingProductRequest().Request(ShopListBillingProduct.PurchaseType.Subscription));
+        _subscriptionData = Api.GetUserClassData<ShopListBillingProduct>().BillingProducts
+            .FirstOrDefault(product => product.ProductType != ShopListBillingProduct.PurchaseType.Point);
+        _isSubscribed = _userStatus.SubscriptionInfo.SubscriptionFlg == UserStatus.Subscription.SubscriptionFlgType.True;
+        ShowFace();
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        if (MinorsController.IsAgreed(Const.MinorEulaVersion))
+        {
+            OnAgreeTerms(false);
+            yield break;
+        }
+
+        _minorsDialog.SetData(Const.MinorEulaVersion, Api.DateTime, () => OnAgreeTerms(true), OnDeclineModal);
+        _minorsDialog.Show();
+    }
+
+    private void ShowFace()
+    {
+        (_purchaseAfterObject.Active, _purchaseBeforeObject.Active) = (_isSubscribed, !_isSubscribed);
+        var pass = _userStatus.SubscriptionInfo;
+        _purchaseDateStartText.Value = UnixTime.DateTimeToFormat(pass.StartedAt, Localize.Text(LocalizeKey.SceneAfterDateStart));
+        _purchaseDateEndText.Value = UnixTime.DateTimeToFormat(pass.EndedAt, Localize.Text(LocalizeKey.SceneAfterDateEnd));
+        _afterNoticeText.Key = LocalizeKey.SceneAfterNotice;
+        var price = _subscriptionData?.Price ?? 0;
+        _purchaseButton.ButtonText.Format(LocalizeKey.SceneBeforePurchase, price);
+        _purchaseButton.Interactable = _subscriptionData is not null;
+        _beforeDescriptionText.Format(LocalizeKey.SceneBeforeDescription, price);
+    }
+
+    private void OnClickTermsOfServiceButton() => OpenPage(UrlConst.Name.SubscriptionTermsOfServiceUrl, LocalizeKey.TermsOfServiceTitle);
+
+    private void OnClickOrdinancesButton() => OpenPage(UrlConst.Name.OrdinancesUrl, LocalizeKey.OrdinancesTitle);
+
+    private void OnClickContinuationBonusCheckButton() =>
+        OpenPage(UrlConst.Name.TutorialSubscriptionBonusUrl, LocalizeKey.ContinuationBonusCheckTitle);
+
+    private void OnClickHelpButton() => OpenPage(UrlConst.Name.TutorialSubscriptionUrl, TitleKey);
+
+    private void OnClickDailyBonusPreviewButton() => _loginBonus.SetupAndShowPopup(false, true, null);
+
+    private void OnClickDailyBonusCheckButton() => _loginBonus.SetupAndShowPopup(false, false, null);
+
+    private void OnClickTokushohoPopup() => tokushohoPopupController.SetupToShow(TokushohoPopupController.TokushohoType.Subscription);
+
+    private void OnClickPurchaseButton() => Upcoming.Notice("the store's purchase of the pass");
+
+    private void OnClickContactUsButton()
+    {
+        CommonUI.InputNG();
+        StartTask(new UserContactUsRequest().Request(isAppVersionUpCheck: true)
+            .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(
+                Api.GetUserClassData<UserContactUs>(), ConfigHelpSceneController.ChangeScene))
+            .OnRecoverable(error => ShowRefusal(error)));
+    }
+
+    private void OpenPage(string urlKey, string titleKey)
+    {
+        _basicWebViewModalController.Initialize(Localize.Format(urlKey, WWWClientConf.Instance.WebviewSiteUrl), Localize.Text(titleKey));
+        _basicWebViewModalController.Show();
+    }
+}
