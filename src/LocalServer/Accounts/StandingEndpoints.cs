@@ -25,12 +25,4 @@ internal static class StandingEndpoints
             },
         };
     }
-
-    /// <summary>The sheets of the daily and the pass's bonuses, of which the sample world has none yet: the first sheet, empty.</summary>
-    [UserAction("subscription/status")]
-    public static object SubscriptionSheets(ActionContext context)
-    {
-        var none = new { Cd = "", BonusCount = 0, LoopSheetNo = 1, Sheet = Array.Empty<object>(), PresentHistoryList = Array.Empty<object>() };
-        return new { Daily = none, Subscription = none };
-    }
 }
