@@ -14,11 +14,7 @@ public sealed class AvatarItinerary : Itinerary
         HomeItinerary.Leaving(AvatarTopScene, "Dress up"),
         new(AvatarTopScene, MyAvatarClothesScene, game => AtRest(game).Tap("My outfit")),
         new(AvatarTopScene, PartnerAvatarClothesScene, game => AtRest(game).Tap("Partner")),
-        new(MyPageScene, MyAvatarShopScene, game =>
-        {
-            HomeItinerary.ReachIdle(game);
-            App.Avatar.MyAvatarShopSceneController.ChangeScene();
-        }),
+        Road.ByTaps(ShopScene, MyAvatarShopScene, "Boutique"),
     ];
 
     public override IEnumerable<TourStop> Stops =>

@@ -9,7 +9,7 @@ public static class ShopListController
 
     public static void GoToItemShop() => ItemShopRootController.ChangeScene();
 
-    public static void GoToMyAvatarShop() => Upcoming.Notice("the avatar shop");
+    public static void GoToMyAvatarShop() => App.Avatar.MyAvatarShopSceneController.ChangeScene();
 
     public static void GoToSubscriptionShop() => SubscriptionShopRootController.ChangeScene();
 }
