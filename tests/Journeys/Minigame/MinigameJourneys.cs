@@ -30,7 +30,9 @@ public sealed class MinigameJourneys
         game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
         game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
         if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
-        game.WaitForScene(MinigameResultScene).WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForScene(MinigameTopScene);
+        game.WaitForScene(MinigameResultScene).WaitUntil(() => game.CanTap("tap") || game.Shows("Follow this passenger?"));
+        if (game.Shows("Follow this passenger?")) game.Tap("Close").WaitUntil(() => game.CanTap("tap"));
+        game.Tap("tap").WaitForScene(MinigameTopScene);
 
         game.WaitForText("Dining car");
         game.Server.WithPlayer(context =>

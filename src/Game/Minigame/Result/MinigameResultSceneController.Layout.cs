@@ -1,3 +1,4 @@
+using App.Social;
 using App.Story;
 
 namespace App.Minigame;
@@ -5,6 +6,7 @@ namespace App.Minigame;
 public sealed partial class MinigameResultSceneController
 {
     private readonly CharacterViewController characterView = [];
+    private readonly FriendFollowConfirmModalController followConfirmModal = new();
     private readonly UserStatusValueView pointRow = [];
     private readonly UserStatusValueView goldRow = [];
     private readonly MinigameResultStaminaView staminaGauge = [];
@@ -35,6 +37,7 @@ public sealed partial class MinigameResultSceneController
         }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.Footer + (Space.XL * 3))),
         touchArea.Fill(),
         bonusPopup,
+        followConfirmModal,
     };
 
     private static Surface CommuRow(Picture thumbnail, Node gauge, bool isLeader) => Panel.Card(new Row(Space.S, Align.Center)

@@ -80,8 +80,14 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         if (given.MinigameExec.BonusPresentList.Count > 0) yield return StartMinigameBonusEffect(given);
         if (status.TutorialId == Const.TutorialEndId)
         {
-            if (given.MinigameExec.RentaledFriend.IsGuest) Upcoming.Skip("the offer to follow the rented guest");
-            yield return PanelChallengeModelessController.Instance.Launch();
+            // A follow made in the offer announces the panels itself.
+            var hasFollowed = false;
+            if (given.MinigameExec.RentaledFriend.IsGuest)
+            {
+                yield return followConfirmModal.Offer(given.MinigameExec.RentaledFriend.FriendSearchCode, () => hasFollowed = true);
+            }
+
+            if (!hasFollowed) yield return PanelChallengeModelessController.Instance.Launch();
         }
 
         CheckMission(status);

@@ -1,0 +1,61 @@
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+public sealed class FriendJourneys
+{
+    [Fact]
+    public void A_stranger_found_by_code_and_followed_holds_the_player_among_their_followers()
+    {
+        using var game = Playthrough.Start(SocialItinerary.Social).PlayTo(FriendSearchScene);
+        var me = game.Server.WithPlayer(context => context.Player.FriendCode);
+
+        SocialItinerary.Search(game, me).WaitForText("That is your own friend code");
+        game.Fill("friend code", "ROOK6T").Tap("Find").WaitForText("No passenger has that code");
+        game.Fill("friend code", "CALLA5").Tap("Find").WaitForText("First trip. Everything is new.");
+        game.Tap("Follow").WaitForText("4/8");
+
+        Assert.Contains(me, FollowersOf(game, "CALLA5"));
+    }
+
+    [Fact]
+    public void A_removed_follower_no_longer_follows_and_a_friend_followed_back_is_mutual_on_both_sides()
+    {
+        using var game = Playthrough.Start(SocialItinerary.Social).PlayTo(FriendFollowerListScene);
+        var me = game.Server.WithPlayer(context => context.Player.FriendCode);
+
+        game.Tap("Follow").WaitForText("4/8");
+        Assert.Contains(me, FollowersOf(game, "BRAM77"));
+        game.Tap("Remove").Tap("Remove").WaitForText("2/8");
+
+        Assert.DoesNotContain(me, game.Server.WithPlayer(context =>
+            context.Players.FindByFriendCode("HOL11S")!.State<SocialState>().Follows.Select(tie => tie.Code).ToList()));
+    }
+
+    [Fact]
+    public void A_like_from_a_profile_pays_its_gold_once_and_turns_the_button_off()
+    {
+        using var game = Playthrough.Start(SocialItinerary.Social);
+        SocialItinerary.OpenFriend(game);
+        var gold = game.Server.WithPlayer(context => context.State<Wallet>().Gold);
+
+        game.Tap("like").WaitForText("Likes sent");
+
+        Assert.Equal(gold + SocialState.GoldPerLike, game.Server.WithPlayer(context => context.State<Wallet>().Gold));
+        Assert.False(game.CanTap("like"));
+    }
+
+    [Fact]
+    public void A_message_to_a_friend_reaches_their_mailbox_with_its_spaces_kept_from_wrapping()
+    {
+        using var game = Playthrough.Start(SocialItinerary.Social);
+        SocialItinerary.OpenFriend(game).Tap("Write").Fill("message", "See you at four.").Tap("Send").WaitForText("Your message is on its way.");
+
+        Assert.Contains("See\u00A0you\u00A0at\u00A0four.", game.Server.WithPlayer(context =>
+            context.Players.FindByFriendCode("HOL11S")!.State<SocialState>().Mailbox.Select(message => message.Text).ToList()));
+    }
+
+    private static List<string> FollowersOf(Playthrough game, string code) => game.Server.WithPlayer(context =>
+        context.Players.FindByFriendCode(code)!.State<SocialState>().Followers.Select(tie => tie.Code).ToList());
+}
