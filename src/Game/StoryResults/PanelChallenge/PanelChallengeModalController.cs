@@ -1,4 +1,5 @@
 using App.Cards;
+using App.Collection;
 using App.Events;
 using App.Gacha;
 using App.Minigame;
@@ -135,7 +136,8 @@ public sealed class PanelChallengeModalController : CommonModalController
                 GachaTopController.ChangeScene(true, (int)scene.Params.TabIndex, scene.Params.GachaCd);
                 break;
             case SceneConst.Name.CollectionSavedStoryScene:
-                Upcoming.Notice($"the saved stories of {scene.Params.CharaCd}");
+                CollectionSavedStorySceneController.ChangeScene(
+                    scene.Params.CharaCd, CollectionSavedStorySceneController.UndefinedTab, specialStoryCd: null);
                 break;
             case SceneConst.Name.ScenarioEventMyPageScene:
                 EventScreens.OpenScenario(scene.Params.Code, EventKind.ScenarioEvent);
