@@ -66,6 +66,14 @@ internal static class AvatarSamples
         context.State<SeenGuides>().Keys.ExceptWith(["avatarTopFlg", "avatarPrinceFlg", "avatarRoomFlg", "avatarClosetFlg", "avatarSellFlg"]);
     }
 
+    /// <summary>Knows the avatar but has not opened the closet or the sale yet.</summary>
+    [Sample("closet-unguided")]
+    public static void ClosetUnguided(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        context.State<SeenGuides>().Keys.ExceptWith(["avatarClosetFlg", "avatarSellFlg"]);
+    }
+
     /// <summary>Not one more item fits; the closet one short of full is the presents' "closet-full".</summary>
     [Sample("closet-packed")]
     public static void Full(ActionContext context)

@@ -15,6 +15,13 @@ public sealed class AvatarItinerary : Itinerary
         new(AvatarTopScene, MyAvatarClothesScene, game => AtRest(game).Tap("My outfit")),
         new(AvatarTopScene, PartnerAvatarClothesScene, game => AtRest(game).Tap("Partner")),
         Road.ByTaps(ShopScene, MyAvatarShopScene, "Boutique"),
+        new(AvatarTopScene, AvatarClosetScene, game => AtRest(game).Tap("Closet")),
+        new(AvatarTopScene, AvatarSellScene, game => AtRest(game).Tap("Sell")),
+        new(MyPageScene, MyAvatarShopScene, game =>
+        {
+            HomeItinerary.ReachIdle(game);
+            App.Avatar.MyAvatarShopSceneController.ChangeScene();
+        }),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -35,6 +42,19 @@ public sealed class AvatarItinerary : Itinerary
         TourStop.At(MyAvatarClothesScene, "leave-asks", game => game.TapThrough("Hair", "Chestnut bun").Settle().Back()),
         TourStop.At(MyAvatarClothesScene, "finish", game => game.TapThrough("Hats", "Conductor's cap").Settle().Tap("finish")
             .WaitForText("A new look")),
+        TourStop.At(AvatarClosetScene),
+        TourStop.At(AvatarClosetScene, "partner-tab", "Partner's"),
+        TourStop.At(AvatarClosetScene, "room-tab", "Room"),
+        TourStop.At(AvatarClosetScene, "filter", game => game.TapThrough("filter", "Hair")),
+        TourStop.At(AvatarClosetScene, "sort", game => game.TapThrough("sort")),
+        TourStop.At(AvatarClosetScene, "detail", "Golden curls"),
+        TourStop.At(AvatarClosetScene, "extend", "extend"),
+        TourStop.At(AvatarClosetScene, "guide", game => game.WaitForText("Your closet")) with { Options = "closet-unguided" },
+        TourStop.At(AvatarSellScene, "guide", game => game.WaitForText("Selling")) with { Options = "closet-unguided" },
+        TourStop.At(AvatarSellScene),
+        TourStop.At(AvatarSellScene, "marked", game => game.TapThrough("Plum travelling coat", "Room").Tap("Pocket watch")),
+        TourStop.At(AvatarSellScene, "confirm", game => game.TapThrough("Plum travelling coat", "sell")),
+        TourStop.At(AvatarSellScene, "sold", game => game.TapThrough("Plum travelling coat", "sell", "Trade 1").WaitForText("Traded")),
         TourStop.At(MyAvatarShopScene),
         TourStop.At(MyAvatarShopScene, "try-on", game => game.TapThrough("Tops", "Midnight tailcoat").Settle()),
         TourStop.At(MyAvatarShopScene, "try-off", game => game.TapThrough("Tops", "Midnight tailcoat").Settle().Tap("Midnight tailcoat").Settle()),

@@ -8,6 +8,8 @@ namespace App.Avatar;
 [Scene(SceneConst.Name.MyAvatarClothesScene)]
 [Scene(SceneConst.Name.PartnerAvatarClothesScene)]
 [Scene(SceneConst.Name.MyAvatarShopScene)]
+[Scene(SceneConst.Name.AvatarClosetScene)]
+[Scene(SceneConst.Name.AvatarSellScene)]
 public sealed class AvatarScene : FeatureScene, IAvatarHost
 {
     private static readonly IReadOnlyDictionary<string, Func<AvatarSceneBaseController>> Controllers = new Dictionary<string, Func<AvatarSceneBaseController>>
@@ -16,6 +18,8 @@ public sealed class AvatarScene : FeatureScene, IAvatarHost
         [SceneConst.Name.MyAvatarClothesScene] = () => new MyAvatarClothesSceneController(),
         [SceneConst.Name.PartnerAvatarClothesScene] = () => new PartnerAvatarClothesSceneController(),
         [SceneConst.Name.MyAvatarShopScene] = () => new MyAvatarShopSceneController(),
+        [SceneConst.Name.AvatarClosetScene] = () => new AvatarClosetSceneController(),
+        [SceneConst.Name.AvatarSellScene] = () => new AvatarSellSceneController(),
     };
 
     private AvatarSceneBaseController? controller;

@@ -46,8 +46,8 @@ public sealed partial class AvatarTopSceneController
             },
             new Row(Space.M, justify: Align.Center)
             {
-                Round("box", "AVATAR_TOP_CLOSET", () => Go(() => Upcoming.Notice("the closet"))),
-                Round("coin", "AVATAR_TOP_SELL", () => Go(() => Upcoming.Notice("the sale of items"))),
+                Round("box", "AVATAR_TOP_CLOSET", () => Go(() => AvatarClosetSceneController.ChangeScene(SceneConst.Name.AvatarClosetScene))),
+                Round("coin", "AVATAR_TOP_SELL", () => Go(() => AvatarClosetSceneController.ChangeScene(SceneConst.Name.AvatarSellScene))),
                 likes,
             },
         };
