@@ -8,7 +8,7 @@ public sealed class MinigameJourneys
     public void The_tutorials_walk_goes_from_the_download_through_ten_walks_and_its_end_to_home()
     {
         using var game = Playthrough.Start("tutorial-minigame").PlayTo(MinigameTopScene).WaitForText("The garden walk");
-        Assert.False(game.CanTap("Walk once") || game.CanTap("History") || game.CanTap("Edit deck"));
+        Assert.False(game.CanTap("Walk once") || game.CanTap("History") || game.CanTap("Edit deck") || game.CanTap("Home"));
 
         game.TapThrough("Next", "Got it", "Walk ten times").WaitForScene(MinigameAnimationScene);
         game.Tap("Skip").WaitForText("Tap to go on").Tap("tap").WaitForText("Pick a box!").Tap("Right box");

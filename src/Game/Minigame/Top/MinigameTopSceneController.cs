@@ -36,6 +36,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
                 HasBack = !isTutorial,
                 HasMenu = !isTutorial,
                 OnHelp = isTutorial ? null : OnHelpButton,
+                Footer = isTutorial ? null : FooterController.SelectType.None,
             };
         }
     }
