@@ -38,6 +38,18 @@ public sealed class SaleJourneys
         game.WaitForScene(CombinedSaleShopScene).WaitForText("The night owl");
     }
 
+    [Fact]
+    public void A_purchase_whose_answer_was_lost_is_asked_again_and_paid_once()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CombinedSaleShopScene);
+        var before = Holding(game);
+        game.Server.Faults.Add("shop/buyitem", Fault.LoseAnswer, times: 1);
+
+        BuySet(game, "The grand tour", 2).WaitForText("Connection lost").Tap("Try again").WaitForText("Thank you for your purchase.");
+
+        Assert.Equal((before.Gems - 600, before.Presents + 6), Holding(game));
+    }
+
     private static (long Gems, int Presents) Holding(Playthrough game) =>
         game.Server.WithPlayer(context => (context.State<Wallet>().Gems(), context.State<PresentBox>().Waiting.Count));
 }

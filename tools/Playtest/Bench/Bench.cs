@@ -37,6 +37,10 @@ internal sealed class Bench(TextWriter output)
         () => App.StoryResults.PanelChallengeSceneController.ChangeScene(),
         () => App.Minigame.MinigameHistorySceneController.ChangeScene(new(), ""),
         App.Collection.CollectionTopSceneController.ChangeScene,
+        App.Shop.ShopScene.ChangeScene,
+        App.Shop.ItemShopRootController.ChangeScene,
+        () => App.Shop.CombinedsaleController.ChangeScene(),
+        App.Shop.AdListSceneController.ChangeScene,
     ];
 
     private readonly List<Frame> frames = [];
