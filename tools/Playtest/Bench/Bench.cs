@@ -41,6 +41,7 @@ internal sealed class Bench(TextWriter output)
         App.Shop.ItemShopRootController.ChangeScene,
         () => App.Shop.CombinedsaleController.ChangeScene(),
         App.Shop.AdListSceneController.ChangeScene,
+        () => App.Shop.PresentBoxScene.ChangeScene(),
     ];
 
     private readonly List<Frame> frames = [];

@@ -253,10 +253,10 @@ public sealed class UseItemModalController : Node
                 StorySceneController.ChangeScene();
                 break;
             case ItemTransitionType.GachaTop:
-                Upcoming.Notice("the gacha top");
+                App.Gacha.GachaTopController.ChangeScene(isAddScene: true, tabIndex: 0, gachaCode: "", specialBackFlg: true, subIndex: 0);
                 break;
             case ItemTransitionType.CommuList:
-                Upcoming.Notice("the commu list");
+                App.Cards.CommuListSceneController.ChangeScene();
                 break;
             case ItemTransitionType.PartyDeck:
                 Upcoming.Notice("the party deck");
