@@ -19,6 +19,7 @@ public sealed class SocialItinerary : Itinerary
         Road.ByTaps(FriendTopScene, FriendFollowerListScene, "followers"),
         Road.ByTaps(FriendTopScene, FriendBlackListScene, "blocked"),
         Road.ByTaps(FriendTopScene, FriendHistoryScene, "messages"),
+        new(AvatarTopScene, LikeListScene, game => game.WaitUntil(() => game.CanTap("Likes")).Tap("Likes")),
         Road.ByTaps(FriendSearchScene, FriendProfileScene, "avatar"),
     ];
 
@@ -64,7 +65,8 @@ public sealed class SocialItinerary : Itinerary
         TourStop.At(FriendHistoryScene, "all", "All") with { Options = Social },
         TourStop.At(FriendHistoryScene, "delete", "All", "Delete") with { Options = Social },
         TourStop.At(FriendHistoryScene, "reply", game => game.Tap("Reply").WaitForText("Write a message")) with { Options = Social },
-        TourStop.Staged(LikeListScene, game => OpenLikes(game)) with { Options = Social },
+        TourStop.At(LikeListScene, "social", game => game.WaitForText("Received today")) with { Options = Social },
+        TourStop.At(MinigameResultScene, "follow-offer", game => game.WaitForText("Follow this passenger?")),
         TourStop.Staged($"{LikeListScene}.guide", game => OpenLikes(game, settles: false).WaitForText("how likes work"))
             with { Options = Unguided },
         TourStop.Staged($"{LikeListScene}.sent", game => OpenLikes(game).Tap("Sent")) with { Options = Social },

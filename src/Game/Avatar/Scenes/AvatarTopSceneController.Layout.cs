@@ -1,3 +1,5 @@
+using App.Social;
+
 namespace App.Avatar;
 
 public sealed partial class AvatarTopSceneController
@@ -32,7 +34,7 @@ public sealed partial class AvatarTopSceneController
 
     private Node ButtonRows()
     {
-        var likes = Round("heart", "AVATAR_TOP_LIKES", () => Go(() => Upcoming.Notice("the likes list")));
+        var likes = Round("heart", "AVATAR_TOP_LIKES", () => Go(LikeListSceneController.ChangeScene));
         likeListBadge.At(Anchor.TopRight, 8, 8);
         likes.Add(likeListBadge);
         return new Column(Space.M, Align.Center)
