@@ -2,7 +2,7 @@ using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
 
-/// <summary>The avatar: its top, the player's and the partner's dress-up, and their guides, notices and finish panels.</summary>
+/// <summary>The avatar: its top, the dress-up of the player and the partner, the closet, the sale and the avatar shop.</summary>
 public sealed class AvatarItinerary : Itinerary
 {
     public const string Unguided = "avatar-unguided";
@@ -17,11 +17,6 @@ public sealed class AvatarItinerary : Itinerary
         Road.ByTaps(ShopScene, MyAvatarShopScene, "Boutique"),
         new(AvatarTopScene, AvatarClosetScene, game => AtRest(game).Tap("Closet")),
         new(AvatarTopScene, AvatarSellScene, game => AtRest(game).Tap("Sell")),
-        new(MyPageScene, MyAvatarShopScene, game =>
-        {
-            HomeItinerary.ReachIdle(game);
-            App.Avatar.MyAvatarShopSceneController.ChangeScene();
-        }),
     ];
 
     public override IEnumerable<TourStop> Stops =>
