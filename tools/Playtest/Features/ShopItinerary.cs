@@ -49,6 +49,8 @@ public sealed class ShopItinerary : Itinerary
         new($"{CombinedSaleShopScene}.birthday", game => OpenBirthdaySale(game)) { Options = "birthday" },
         new($"{CombinedSaleShopScene}.birthday-note", game => OpenBirthdaySale(game).Tap("About the sale")) { Options = "birthday" },
         TourStop.At(MyBirthdayCombinedsaleTopScene, "note", "About the sale") with { Options = "birthday-many" },
+        new($"{SubscriptionShopScene}.store", game => RecordConsent(game.PlayTo(ShopScene)).Tap("Conductor’s pass")
+            .WaitForScene(SubscriptionShopScene).Settle().Tap("subscribe").WaitForText("Purchases are not available on this computer")),
         TourStop.At(ItemShopScene, "purchase", "A single rose"),
         TourStop.At(ItemShopScene, "bought", game => game.Tap("A single rose").Tap("Buy").WaitForText("Bought")),
         TourStop.At(ItemShopScene, "gold", "A bouquet"),
@@ -94,11 +96,13 @@ public sealed class ShopItinerary : Itinerary
         PickBirthMonth(game, year, month).Tap("Confirm").WaitForText("Is this right?");
 
     /// <summary>Opens the gem shop on a device where an adult's age and consent are on record, so that it asks nothing.</summary>
-    public static Playthrough OpenConsented(Playthrough game)
+    public static Playthrough OpenConsented(Playthrough game) =>
+        RecordConsent(game.PlayTo(ShopScene)).Tap("Gem shop").WaitForScene(GemShopScene).Settle();
+
+    private static Playthrough RecordConsent(Playthrough game)
     {
-        game.PlayTo(ShopScene);
         game.Host.Preferences.SetInt(MinorsPrefs.B, Const.MinorEulaVersion);
         game.Host.Preferences.SetInt(MinorsPrefs.C, Const.MinorEulaVersion);
-        return game.Tap("Gem shop").WaitForScene(GemShopScene).Settle();
+        return game;
     }
 }

@@ -105,7 +105,13 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
 
     private void OnClickTokushohoPopup() => tokushohoPopupController.SetupToShow(TokushohoPopupController.TokushohoType.Subscription);
 
-    private void OnClickPurchaseButton() => Upcoming.Notice("the store's purchase of the pass");
+    /// <summary>The age check first, while no consent is on record; then the platform's store, which changes nothing here.</summary>
+    private void OnClickPurchaseButton()
+    {
+        if (_subscriptionData is not { } pass) return;
+
+        StorePurchase.Buy(_minorsDialog, new GemShopData(pass).AsStoreProduct(), OnDeclineModal);
+    }
 
     private void OnClickContactUsButton()
     {
