@@ -46,6 +46,9 @@ public sealed partial class FriendListCellItem : Surface
             Index = template == Type.Blacklist ? 1 : 0,
         };
         var isRental = template == Type.CardRentalList;
+
+        // The lists of friends have room for an introduction on two lines; the card rental's row keeps it to one.
+        profileText.Wrap = !isRental;
         typeSwitchToggle.Active = !isRental;
         SelectCheckButton.Active = isRental;
         SelectCheckButton.Add(SelectCheckObject);
