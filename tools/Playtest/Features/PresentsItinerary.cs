@@ -26,6 +26,13 @@ internal sealed class PresentsItinerary : Itinerary
         TourStop.At(PresentBoxScene, "cards", game => PassGuide(game).Tap("Cards")) with { Options = Player },
         TourStop.At(PresentBoxScene, "confirm", game => PassGuide(game).Tap("Gem × 10")) with { Options = Player },
         TourStop.At(PresentBoxScene, "receive-all", game => PassGuide(game).Tap("Receive all")) with { Options = Player },
+        TourStop.At(PresentBoxScene, "received", game => PassGuide(game).TapThrough("Gem × 10", "Receive").WaitForText("You received"))
+            with { Options = Player },
+        TourStop.At(PresentBoxScene, "cards-received", game => PassGuide(game).TapThrough("Cards", "Receive all", "Receive")
+            .WaitForText("Cards you had already")) with { Options = Player },
+        TourStop.At(PresentBoxScene, "tidy", game => PassGuide(game).TapThrough("Outfits", "Tidy up", "Tick all")) with { Options = Player },
+        TourStop.At(PresentBoxScene, "closet-full", game => game.Settle().TapThrough("Outfits", "Receive all", "Receive")
+            .WaitForText("Make room")) with { Options = "closet-full" },
         TourStop.At(ItemBoxScene, "items", game => game.Settle()) with { Options = "items" },
         TourStop.At(ItemBoxScene, "filter", "filter") with { Options = "items" },
         TourStop.At(ItemBoxScene, "use", game => game.ScrollTo("Jam Biscuit").Tap("Jam Biscuit")) with { Options = "items" },

@@ -148,7 +148,7 @@ public sealed partial class PresentBoxSceneController
             foreach (var gold in answer.ConvertGoldCardList)
             {
                 var card = _cardMst.GetByCardCd(gold.CardCd);
-                body.Append('\n').Append(Localize.Format("RARITY_VALUE_WITH_UNIT", Marks(card))).Append(card?.Name);
+                body.Append('\n').Append(Localize.Format("RARITY_VALUE_WITH_UNIT", Marks(card))).Append(' ').Append(card?.Name);
             }
         }
 
