@@ -14,11 +14,12 @@ public sealed class HomeQueueJourneys
     private const string SiblingTitle = "Also on our timetable";
 
     [Fact]
-    public void A_sale_that_opens_the_browser_lets_the_queue_go_on()
+    public void A_sale_of_gems_leaves_the_queue_for_the_gem_shop_without_opening_the_browser()
     {
         using var game = TapSale("billing", "A special offer");
-        game.WaitForText(SiblingTitle);
-        Assert.EndsWith("payments.html", Assert.Single(game.OpenedAddresses).ToString());
+        game.WaitForScene(GemShopScene).Settle();
+        Assert.Equal(-1, UserConfig.GetLastMypageRoundModalValue());
+        Assert.Empty(game.OpenedAddresses);
     }
 
     [Fact]
