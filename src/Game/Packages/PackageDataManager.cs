@@ -73,6 +73,9 @@ public sealed partial class PackageDataManager : Node
 
     public void RemoveUnloadPackageQueue(IEnumerable<Package> kinds) => unloadQueue.ExceptWith(kinds);
 
+    /// <summary>Whether the next load with automatic unloading releases the kind, unless it needs it itself.</summary>
+    public bool IsQueuedForUnload(Package kind) => unloadQueue.Contains(kind);
+
     /// <summary>Null while any load or unload runs. A package of exactly this class goes before one of a subclass.</summary>
     public T? FindPackage<T>()
         where T : PackageDataRequest => IsCompleted ? loaded.Values.OfType<T>().MinBy(package => package.GetType() != typeof(T)) : null;

@@ -1,3 +1,5 @@
+using App.Packages;
+using App.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -34,7 +36,27 @@ public sealed class CommuJourneys
 
         Assert.Equal(9, game.Server.WithPlayer(context => context.State<Bonds>().ShownLevels["2"]));
         Assert.Equal(1, game.Sent("commu/chara/read"));
+        Assert.False(CommonUIManager.Instance.Footer.IsBgVisible);
+        Assert.All(RoomPackages, kind => Assert.True(PackageDataManager.Instance.IsLoadPackage(kind), $"{kind} went with the story"));
     }
+
+    [Fact]
+    public void A_room_queues_its_packages_once_its_picture_is_in_and_the_next_screen_releases_them()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CommuRoomScene).WaitForText("LEVEL BONUSES").Settle();
+        var packages = PackageDataManager.Instance;
+        Assert.All(RoomPackages, kind => Assert.True(packages.IsLoadPackage(kind) && packages.IsQueuedForUnload(kind), $"{kind}"));
+
+        game.Back().WaitForScene(CommuListScene).Settle();
+
+        Assert.False(packages.IsLoadPackage(Package.TextureStoryBg));
+        Assert.True(packages.IsLoadPackage(Package.TextureChara));
+    }
+
+    private static Package[] RoomPackages =>
+    [
+        Package.TextureChara, Package.TextureCard, Package.TextureAvatar, Package.TextureItem, Package.TextureStoryBg, Package.VoiceCommu,
+    ];
 
     private static int Lanterns(Playthrough game) => game.Server.WithPlayer(context => context.State<Inventory>().Count("limit_lantern"));
 }

@@ -208,8 +208,11 @@ public sealed partial class CommuRoomSceneController
     private void OpenCardDetailModal(string cardCd)
     {
         CommonUI.InputNG();
-        cardDetailPopup.SetupToShow(cardCd, onEndOfPlayStory: () => Bars.Show());
+        cardDetailPopup.SetupToShow(cardCd, onStartOfPlayStory: KeepPackages, onEndOfPlayStory: () => Bars.Show());
     }
+
+    /// <summary>A card's story loads what it needs and would release the room's queued packages with that.</summary>
+    private void KeepPackages() => Packages.RemoveUnloadPackageQueue(UsePackageList);
 
     /// <summary>The letters are read afresh, since a receipt may just have brought this one; without its row nothing opens.</summary>
     private void OpenLetter(LetterMst.Letter letter)

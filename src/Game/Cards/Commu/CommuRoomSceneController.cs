@@ -84,6 +84,10 @@ public sealed partial class CommuRoomSceneController : FeatureScene
         var portrait = commuCharaMst.GetPortraitByLevel(commuStatus.CommuLevel);
         characterView.ShowCustom(charaCd, portrait?.CharaImageCd ?? $"{charaCd}_1_1", EyeBlinkState.Blink);
         yield return Wait.Until(() => characterView.IsReady);
+
+        // Queued as soon as they are in, so that the next screen's load gives them back however the room is left. Not before the
+        // standing picture is in: its own load releases whatever is queued, the background's package with it.
+        Packages.UnloadPackage(UsePackageList);
         yield return Packages.Pictures<PackageTextureStoryBg>(Package.TextureStoryBg)
             .LoadImage(texture => bgImage.Texture = texture, portrait?.BgCd ?? "", this);
         yield return ViewBonusListCore();
@@ -159,7 +163,10 @@ public sealed partial class CommuRoomSceneController : FeatureScene
         yield return TitleModelessController.Instance.Launch(this, null);
     }
 
-    /// <summary>Plays a story over the room, which is switched off meanwhile, and uncovers the room when it ends or is left.</summary>
+    /// <summary>
+    /// Plays a story over the room, which is switched off meanwhile, and uncovers the room when it ends or is left. The room's
+    /// packages come off the unload queue for it, or the story's own loads would release them under the room.
+    /// </summary>
     private void CoPlayStory(string ticketCd, UIMode uiMode, Action endAction)
     {
         voiceCycler.Stop();
@@ -167,9 +174,11 @@ public sealed partial class CommuRoomSceneController : FeatureScene
             CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(AfterStory(endAction)), uiMode, UsePackageList));
     }
 
+    /// <summary>Uncovers the room after a story; the footer comes back without its strip.</summary>
     private IEnumerator AfterStory(Action endAction)
     {
         ShowBars();
+        CommonUI.Footer.SetActiveBg(false);
         yield return CommonUI.FadeInAndWait();
         CommonUI.InputOK();
         endAction();

@@ -17,6 +17,8 @@ public abstract class Bar : Node
 
     public bool IsVisible => Strip.Active;
 
+    public bool IsBgVisible => background.Active;
+
     protected Node Strip { get; }
 
     public void SetActive(bool isActive) => Strip.Active = isActive;
