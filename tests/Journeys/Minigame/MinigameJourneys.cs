@@ -43,4 +43,13 @@ public sealed class MinigameJourneys
             Assert.Equal(4, context.State<MinigameState>().Runs.Count);
         });
     }
+
+    [Fact]
+    public void A_day_whose_walks_found_a_present_and_none_lists_both_and_names_only_the_one_present()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameHistoryScene);
+        game.TapThrough("older day", "older day", "older day").WaitForText("21:00").WaitForText("09:00");
+
+        Assert.Single(game.Texts, text => text.Contains('×', StringComparison.Ordinal));
+    }
 }

@@ -48,6 +48,8 @@ public sealed class MinigameHistoryListViewCell : Cell<MinigameHistoryListViewCe
     /// <summary>The present is named by its type, a card or a dress-up item as much as an item.</summary>
     public static string BonusName(Data item)
     {
+        if (item.History.BonusPresentItemCd == "") return "";
+
         var present = item.PresentMst.GetByPresentItemCd(item.History.BonusPresentItemCd);
         if (present is null) return "";
 
