@@ -9,6 +9,7 @@ public sealed class Monkey
     private readonly Script script;
     private readonly Whims whims;
     private readonly StuckWatch watch;
+    private readonly SortedSet<string> reached = new(StringComparer.Ordinal);
 
     /// <param name="game">The game to play.</param>
     /// <param name="seed">Decides every choice.</param>
@@ -29,6 +30,9 @@ public sealed class Monkey
     public IReadOnlyDictionary<string, int> StepsByScene => experience.StepsByScene;
 
     public IReadOnlyDictionary<string, int> StepsByView => experience.StepsByView;
+
+    /// <summary>The scenes that the game registers and that were never the active scene at a step, in name order.</summary>
+    public IReadOnlyList<string> ScenesNeverReached => [.. game.Host.Scenes.RegisteredNames.Except(reached).Order(StringComparer.Ordinal)];
 
     /// <summary>Plays so many steps, after going to a scene if one is named. Gives the fault that ended the run early, or null.</summary>
     public string? Play(int steps, string? fromScene = null)
@@ -71,6 +75,7 @@ public sealed class Monkey
     private void Count(Situation situation)
     {
         Steps++;
+        reached.Add(situation.Scene);
         if (situation.Controls.Count > 0)
         {
             experience.NoteStep(situation.Scene, situation.View, situation.Place);
