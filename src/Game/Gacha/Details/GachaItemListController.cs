@@ -89,10 +89,9 @@ public sealed partial class GachaItemListController : FeatureScene
         pickupContent.Active = pickups.Count > 0;
         foreach (var card in pickups)
         {
-            var skill = card.FindAllAvailableSkills(Api.Timestamp).FirstOrDefault();
             var cell = new GachaPickupCell();
             pickupContent.Add(cell);
-            var skillValue = skill is null ? 0 : cardSkill.GetChangeValue(skill.CardSkillCd);
+            var skillValue = GachaPickupCell.SkillValueOf(card, cardSkill, Api.Timestamp);
             yield return cell.SetupCell(card, charas.GetByCharaCd(card.CharaCd)?.VoiceActor ?? "", skillValue, null);
         }
     }

@@ -42,6 +42,14 @@ public sealed class GachaPickupCell : Surface
 
     public bool IsLoaded { get; private set; }
 
+    /// <summary>The value of the card's first skill in effect now, or 0.</summary>
+    public static int SkillValueOf(CardMst.Card card, CardSkill skills, long timestamp) =>
+        card.FindAllAvailableSkills(timestamp).FirstOrDefault() is { } skill ? skills.GetChangeValue(skill.CardSkillCd) : 0;
+
+    /// <summary>In the lineup a cell stands on its own card; in a dialog, on the dialog's.</summary>
+    public void SetBackground(bool isShown) =>
+        (Color, StrokeColor) = isShown ? (Palette.Ivory, Palette.Brass) : (default(Color), default(Color));
+
     public IEnumerator SetupCell(CardMst.Card cardInfo, string voiceActor, int skillParam, Texture? collectItemThumbnailTexture)
     {
         var voice = cardInfo.Messages.FirstOrDefault();
