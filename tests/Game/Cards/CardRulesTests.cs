@@ -132,6 +132,20 @@ public sealed class CardRulesTests
     }
 
     [Theory]
+    [InlineData("C D", "C D - -")]
+    [InlineData("D", "D - - -")]
+    [InlineData("", "A B - -")]
+    public void A_proposed_deck_replaces_the_one_on_screen_unless_it_has_no_leader(string proposal, string expected)
+    {
+        var editor = Editor("A B - -");
+
+        editor.Propose([.. proposal.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select((code, index) => new DeckGet.Deck.Card { Position = index + 1, CardCd = code })]);
+
+        Assert.Equal(expected, Codes(editor));
+    }
+
+    [Theory]
     [InlineData(0, CardListConst.SortType.OPENED_AT_DESC)]
     [InlineData(2, CardListConst.SortType.CHARM_PARAMETER_DESC)]
     [InlineData(5, CardListConst.SortType.RARITY_ASC)]

@@ -120,12 +120,17 @@ public sealed class DeckEditor
         Selection.Clear();
     }
 
-    /// <summary>Takes the server's proposal in place of the deck on screen.</summary>
-    public void Propose(IEnumerable<DeckGet.Deck.Card> cards)
+    /// <summary>
+    /// Takes the server's proposal in place of the deck on screen. One without a leader, which the server gives when the player has no
+    /// card of the characters asked for, leaves the deck as it was: a deck without a leader cannot be saved.
+    /// </summary>
+    public void Propose(IReadOnlyCollection<DeckGet.Deck.Card> cards)
     {
+        Selection.Clear();
+        if (!cards.Any(card => card.Position == DeckGet.Deck.Leader && !string.IsNullOrEmpty(card.CardCd))) return;
+
         foreach (var position in Enumerable.Range(1, DeckGet.Deck.CardNum)) SetDeck(position, null);
         foreach (var card in cards.Where(card => card.Position is >= 1 and <= DeckGet.Deck.CardNum)) SetDeck(card.Position, card.CardCd);
-        Selection.Clear();
     }
 
     /// <summary>Whether any position differs from the decks as loaded: null and an empty code differ too.</summary>
