@@ -96,6 +96,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("b/tables/t.yaml", "x: 1\ncard: !ref/card c2", 2, "expected a known card, found \"c2\" (nearest: c1)")]
     [InlineData("b/tables/t.yaml", "limit: 2", 1, "$.limit to agree")]
     [InlineData("b/tables/t.yaml", "x: 1\ny: ]", 2, "expected valid YAML")]
+    [InlineData("b/tables/t.yaml", "x: 1\nrows:\n- { code: 2, title: Rain, then sun }", 3, "expected a value after \"then sun\"")]
     [InlineData("b/files/same.bin", "other", 1, "expected one source for server/files/same.bin")]
     [InlineData("b/3.txt", "", 1, "nothing to shout")]
     public void A_mistake_is_reported_at_its_line_until_it_is_mended(string path, string text, int line, string message)
@@ -110,6 +111,14 @@ public sealed class ContentBuildTests : IDisposable
 
         Assert.Equal(new Location(Path.GetFullPath(folder.Source(path)), line), error.Location);
         Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void A_quoted_comma_or_a_one_word_key_inside_braces_is_no_mistake()
+    {
+        Write("a/texts.csv", "YES,Yes");
+        Write("a/tables/t.yaml", "rows:\n- { code: 2, title: \"Rain, then sun\", spare }");
+        Assert.Empty(Build().Errors);
     }
 
     private BuildResult Build() => folder.Build(new ShoutStep(), new TablesStep(), new TextsStep(), new PlainFilesStep());

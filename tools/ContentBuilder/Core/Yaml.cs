@@ -66,6 +66,7 @@ public sealed partial class Yaml
             throw new Location(file, (int)error.Start.Line).Error($"expected valid YAML: {error.Message}");
         }
 
+        if (stream.Documents.Count > 0) RefuseStrayFlowKeys(stream.Documents[0], file);
         return new Yaml(stream.Documents.Count == 0 ? new YamlMappingNode() : stream.Documents[0].RootNode, file);
     }
 
@@ -89,6 +90,23 @@ public sealed partial class Yaml
         YamlScalarNode { Style: ScalarStyle.Plain } when JsonLiteral().IsMatch(Text) => JsonNode.Parse(Text),
         _ => JsonValue.Create(Text),
     };
+
+    /// <summary>
+    /// In <c>{ title: Rain, then sun }</c> the comma ends the text, and "then sun" becomes a key without a value that every reader
+    /// passes over: a key of several words with nothing after it is that mistake, never meant.
+    /// </summary>
+    private static void RefuseStrayFlowKeys(YamlDocument document, string file)
+    {
+        var stray = document.AllNodes.OfType<YamlMappingNode>()
+            .Where(map => map.Style == YamlDotNet.Core.Events.MappingStyle.Flow)
+            .SelectMany(map => map.Children)
+            .FirstOrDefault(entry => entry.Key is YamlScalarNode { Style: ScalarStyle.Plain, Value: { } key } && key.Contains(' ')
+                && entry.Value is YamlScalarNode { Style: ScalarStyle.Plain, Value: "" });
+        if (stray.Key is not YamlScalarNode strayKey) return;
+
+        throw new Location(file, (int)strayKey.Start.Line).Error(
+            $"expected a value after \"{strayKey.Value}\" inside {{ ... }}; a text with a comma there needs quotes");
+    }
 
     private ContentException Expected(string what) => At.Error($"expected {what}, found \"{Text}\"");
 
