@@ -26,9 +26,7 @@ public sealed class CardRulesTests
     {
         var editor = new HomeSlotEditor(Slots(slots));
 
-        var outcome = taps.Split(' ')
-            .Select(tap => tap[0] == 's' ? editor.TapSlot(tap[1] - '0') : editor.TapCard(tap[1..]))
-            .ToList()[^1];
+        var outcome = LastOutcome(taps, editor.TapSlot, editor.TapCard);
 
         var shown = string.Join(' ', editor.Slots.Select(slot => string.IsNullOrEmpty(slot) ? "-" : slot));
         Assert.Equal((lastOutcome, expected), (outcome.ToString(), shown));
@@ -69,9 +67,7 @@ public sealed class CardRulesTests
     {
         var editor = Editor(deck);
 
-        var outcome = taps.Split(' ')
-            .Select(tap => tap[0] == 'p' ? editor.TapSlot(tap[1] - '0') : editor.TapCard(tap[1..], isGrayedOut: false))
-            .ToList()[^1];
+        var outcome = LastOutcome(taps, editor.TapSlot, card => editor.TapCard(card, isGrayedOut: false));
 
         Assert.Equal((lastOutcome, expected), (outcome.ToString(), Codes(editor)));
     }
@@ -155,6 +151,10 @@ public sealed class CardRulesTests
         Assert.Equal(type, CardListConst.GetIndexToSortType(row));
         Assert.Equal(row < 6 ? row : 0, CardListConst.GetSortTypeIndex(type));
     }
+
+    /// <summary>Plays the taps ("c" and a code for a card, a letter and a digit for a place) and answers the last outcome.</summary>
+    private static EditOutcome LastOutcome(string taps, Func<int, EditOutcome> tapPlace, Func<string, EditOutcome> tapCard) =>
+        taps.Split(' ').Select(tap => tap[0] == 'c' ? tapCard(tap[1..]) : tapPlace(tap[1] - '0')).ToList()[^1];
 
     private static List<string> Slots(string text) => [.. text.Split(' ').Select(slot => slot == "-" ? "" : slot)];
 

@@ -54,7 +54,7 @@ public sealed class ItemBoxUserItemTests
         var master = new ItemMst.Item { CategoryCd = "intimate_p_01", Start = masterStart, End = masterEnd };
         var held = new ItemList.Item { ItemCount = 1, UseStart = heldStart, UseEnd = heldEnd };
 
-        var row = new ItemBoxUserItem(held, master, new ItemBoxUserData(new UserStatus(), null, Now, false, false, false), null, null);
+        var row = new ItemBoxUserItem(held, master, new ItemBoxUserData(new UserStatus(), null, Now, false, false, false), null);
 
         Assert.Equal(isHidden, row.IsHidden);
     }
@@ -94,5 +94,5 @@ public sealed class ItemBoxUserItemTests
     }
 
     private static ItemBoxUserItem Row(string category, ItemBoxUserData user) =>
-        new(new ItemList.Item { ItemCount = 1 }, new ItemMst.Item { CategoryCd = category }, user, null, null);
+        new(new ItemList.Item { ItemCount = 1 }, new ItemMst.Item { CategoryCd = category }, user, null);
 }

@@ -79,19 +79,7 @@ public static class ItemBoxConfig
         CollectEventNotInProgress,
     }
 
-    public static IReadOnlyDictionary<ItemEffectType, string> StatusName { get; } = new Dictionary<ItemEffectType, string>
-    {
-        [ItemEffectType.StaminaPoint] = "STAMINA_POINT",
-        [ItemEffectType.MinigamePoint] = "MINIGAME_POINT",
-        [ItemEffectType.LovePA] = "LOVE_POINT_A",
-        [ItemEffectType.LovePB] = "LOVE_POINT_B",
-        [ItemEffectType.ScenarioEventParameter] = "MINIGAME_POINT_SCENARIO",
-        [ItemEffectType.CollectEventParameter] = "COLLECT_EVENT_USE_ITEM",
-        [ItemEffectType.RookieEventMinigameP] = "MINIGAME_POINT_ROOKIE",
-        [ItemEffectType.PartyStaminaPoint] = "PARTY_STAMINA_POINT",
-        [ItemEffectType.PartyEventParameter] = "MINIGAME_POINT_PARTY",
-        [ItemEffectType.ScenarioEventPartnerParameter] = "MINIGAME_POINT_SCENARIO_PARTNER",
-    };
+    public static IReadOnlyDictionary<ItemEffectType, string> StatusName { get; } = ItemValueLabels.For<ItemEffectType>();
 
     /// <summary>By item category, what using the item changes. A category listed here is used in place; others lead away.</summary>
     public static IReadOnlyDictionary<string, IReadOnlyList<ItemEffectType>> ItemEffectTarget { get; } =

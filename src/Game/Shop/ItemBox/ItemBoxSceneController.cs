@@ -53,21 +53,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         _listPicker.Show();
     }
 
-    public void OnConsumeButton(ItemBoxUserItem row)
-    {
-        if (itemBoxUserData is not { } user) return;
-
-        _useItemModal.ConsumeModalInit(
-            row.ItemOfItemMst, row.ItemOfItemList, user.UserStatus, user.UserEventStatus, row.ThumbnailTexture, OnFinishConsumeItem, null,
-            OnErrorConsumeItem);
-        _useItemModal.Show();
-    }
-
-    public void OnTransitionButton(ItemBoxUserItem row)
-    {
-        _useItemModal.TransitionModalInit(row.ItemOfItemMst, row.ItemOfItemList, row.ThumbnailTexture);
-        _useItemModal.Show();
-    }
+    public void OnItemButton(ItemBoxUserItem row) => _useItemModal.OpenFor(row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem);
 
     public void OnFinishConsumeItem(UseItemModalCallbackParamBase? param)
     {
@@ -118,7 +104,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         {
             if (masters.Items.GetByItemCd(held.ItemCd) is not { } master || IgnoreCategoryCd.Contains(master.CategoryCd)) continue;
 
-            var row = new ItemBoxUserItem(held, master, user, OnConsumeButton, OnTransitionButton);
+            var row = new ItemBoxUserItem(held, master, user, OnItemButton);
             if (row.IsHidden) continue;
 
             yield return LoadThumbnail(row);

@@ -8,19 +8,14 @@ public sealed class ItemBoxUserItem
 {
     private readonly Action<ItemBoxUserItem>? callback;
 
-    /// <param name="consumeButtonCallback">The row's action for an item that is used in place.</param>
-    /// <param name="transitionButtonCallback">The row's action for one that is spent on another screen.</param>
+    /// <param name="buttonCallback">The row's action, for an item used in place and one spent on another screen alike.</param>
     public ItemBoxUserItem(
-        ItemList.Item itemListData,
-        ItemMst.Item itemMstData,
-        ItemBoxUserData itemBoxUserData,
-        Action<ItemBoxUserItem>? consumeButtonCallback,
-        Action<ItemBoxUserItem>? transitionButtonCallback)
+        ItemList.Item itemListData, ItemMst.Item itemMstData, ItemBoxUserData itemBoxUserData, Action<ItemBoxUserItem>? buttonCallback)
     {
         (ItemOfItemList, ItemOfItemMst) = (itemListData, itemMstData);
         IsTransition = !ItemBoxConfig.ItemEffectTarget.TryGetValue(itemMstData.CategoryCd, out var targets);
         ItemEffectTarget = targets;
-        callback = IsTransition ? transitionButtonCallback : consumeButtonCallback;
+        callback = buttonCallback;
         AddUsePeriodLines(itemBoxUserData.Timestamp);
         IsHidden = IsOutOfPeriod(itemBoxUserData.Timestamp);
         Judge(itemBoxUserData);

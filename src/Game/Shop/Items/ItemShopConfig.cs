@@ -97,20 +97,7 @@ public static class ItemShopConfig
         };
 
     /// <summary>The localisation key of each value's label.</summary>
-    public static IReadOnlyDictionary<ItemEffectType, string> StatusName { get; } = new Dictionary<ItemEffectType, string>
-    {
-        [ItemEffectType.UserItemCount] = "USER_ITEM_COUNT",
-        [ItemEffectType.RemainTickets] = "STORY_TICKET",
-        [ItemEffectType.StaminaPoint] = "STAMINA_POINT",
-        [ItemEffectType.MinigamePoint] = "MINIGAME_POINT",
-        [ItemEffectType.LovePA] = "LOVE_POINT_A",
-        [ItemEffectType.LovePB] = "LOVE_POINT_B",
-        [ItemEffectType.MinigamePointScenario] = "MINIGAME_POINT_SCENARIO",
-        [ItemEffectType.GachaTicket] = "GACHA_TICKET",
-        [ItemEffectType.RoomAvatarMax] = "ROOM_AVATAR_MAX",
-        [ItemEffectType.RoomCoordinateMax] = "ROOM_COORDINATE_MAX",
-        [ItemEffectType.PartyStaminaPoint] = "PARTY_STAMINA_POINT",
-    };
+    public static IReadOnlyDictionary<ItemEffectType, string> StatusName { get; } = ItemValueLabels.For<ItemEffectType>();
 
     /// <summary>The localisation key of each reason line.</summary>
     public static IReadOnlyDictionary<AttentionType, string> Attentions { get; } = new Dictionary<AttentionType, string>

@@ -125,6 +125,28 @@ public sealed class UseItemModalController : Node
 
     public void Show() => _commonModalController.Show(reShow: false, isFit: true);
 
+    /// <summary>
+    /// Opens the modal for a held row of the item box or the item select: the use of an item spent in place, or the way to the
+    /// screen where it is spent. Without the player's values nothing opens.
+    /// </summary>
+    public void OpenFor(
+        ItemBoxUserItem row, ItemBoxUserData? user, Action<UseItemModalCallbackParamBase?> onFinish, Action? onError = null)
+    {
+        if (row.IsTransition)
+        {
+            TransitionModalInit(row.ItemOfItemMst, row.ItemOfItemList, row.ThumbnailTexture);
+        }
+        else
+        {
+            if (user is null) return;
+
+            ConsumeModalInit(
+                row.ItemOfItemMst, row.ItemOfItemList, user.UserStatus, user.UserEventStatus, row.ThumbnailTexture, onFinish, null, onError);
+        }
+
+        Show();
+    }
+
     public void Close(Action? action) => _commonModalController.Close(action);
 
     /// <summary>Selects the count <paramref name="index"/> + 1 and shows what it changes.</summary>

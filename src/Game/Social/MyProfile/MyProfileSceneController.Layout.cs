@@ -2,9 +2,6 @@ namespace App.Social;
 
 public sealed partial class MyProfileSceneController
 {
-    private const int DeckPositions = 4;
-    private const float CardSize = 130;
-
     private readonly PackageLoadImageCacheManager imageCache = new();
     private readonly CardSimpleDetailModalController cardSimpleDetailModal = new();
     private readonly StoryStatusModalController storyStatusModal = new();
@@ -23,8 +20,6 @@ public sealed partial class MyProfileSceneController
     private readonly CommonText friendSearchIdText = Label.Strong().OneLine().Literal();
     private readonly SetTitleFrame[] setTitleFrameList = ProfileTitleFrames.Small(ProfileTitleFrames.RowHeight);
     private readonly CommonButton titleEditButton = Button.Quiet("MY_PROFILE_TITLE_EDIT", null, "edit").Compact().Named("titles");
-    private readonly ViewCardBase[] deckViewCardList = [.. Enumerable.Range(0, DeckPositions).Select(_ => new ViewCardBase())];
-    private readonly CommonButton[] deckViewButtonList;
     private readonly CommonText followCountText = Label.Strong().OneLine();
     private readonly CommonText followerCountText = Label.Strong().OneLine();
     private readonly CommonText likeCountText = Label.Strong().OneLine();
@@ -34,21 +29,15 @@ public sealed partial class MyProfileSceneController
     private readonly CommonText friendshipText = Label.Strong().OneLine();
     private readonly CommonText totalDayText = Label.Strong().OneLine();
     private readonly CommonText subscriptionText = Label.Strong().OneLine();
-    private readonly CommonButton uiOnButton;
-    private readonly CommonButton uiOffButton;
-    private readonly SwitchToggle uiSwitchToggle;
+    private readonly ProfileSheetParts sheetParts;
     private readonly Node uiPanel;
 
     public MyProfileSceneController()
     {
         selectTitleModal = new SelectTitleModalController(imageCache);
-        deckViewButtonList = [.. deckViewCardList.Select((view, index) => Button.Bare(null, view.Fill()).Sized(CardSize, CardSize + 40)
-            .Named($"deck card {index + 1}"))];
+        sheetParts = new ProfileSheetParts(WhenSelect);
         birthdayButton = Button.Quiet("MY_PROFILE_BIRTHDAY_SET", OnBirthdaySet, "cake").Compact();
-        uiOnButton = Button.Round("eye", "FRIEND_PROFILE_SHOW_ALL", OnAvatarDisplayFullOnOff);
-        uiOffButton = Button.Round("eye", "FRIEND_PROFILE_AVATAR_ONLY", OnAvatarDisplayFullOnOff);
-        uiSwitchToggle = new SwitchToggle(uiOnButton, uiOffButton);
-        uiPanel = Sheet();
+        uiPanel = sheetParts.Hiding(Sheet());
     }
 
     protected override Node Layout() => new Node
@@ -56,13 +45,12 @@ public sealed partial class MyProfileSceneController
         new Page(Backdrop.Compartment, header: false, footer: false),
         myProfileAvatarController.Fill(),
         new ScrollView(uiPanel).Fill(new Insets(Space.Side, Space.Header + Space.XL + Space.L, Space.Side, Space.Footer + Space.S)),
-        uiSwitchToggle.At(Anchor.TopRight, -Space.Side, -(Space.Header + Space.S)),
+        sheetParts.PlacedSwitch(),
         imageCache, cardSimpleDetailModal, storyStatusModal, nicknameEditModal, selfIntroEditModal, birthdaySetModal, selectTitleModal,
         rewardPopup, webViewModal,
     };
 
-    private static Node Stat(string captionKey, CommonText value) =>
-        Panel.Well(new Column(2, Align.Center) { Label.Caption(captionKey).OneLine(), value }).Padded(Space.S, Space.XS).Grow();
+    private static Node Stat(string captionKey, CommonText value) => ProfileSheetParts.Stat(captionKey, value);
 
     private Node Sheet() => Panel.Night(new Column(Space.S)
     {
@@ -76,7 +64,7 @@ public sealed partial class MyProfileSceneController
             Button.Quiet("FRIEND_SEARCH_ID_COPY", OnUserIdCopyButton, "copy").Compact(),
         },
         new Row(Space.S, Align.Center) { setTitleFrameList.Select(frame => frame.Grow()), titleEditButton },
-        new Row(Space.S, justify: Align.Center) { deckViewButtonList },
+        sheetParts.DeckRow(),
         new Row(Space.XS) { Stat("FRIEND_LIST_FOLLOW_COUNT", followCountText), Stat("FRIEND_LIST_FOLLOWER_COUNT", followerCountText),
             Stat("MY_PROFILE_LIKES", likeCountText) },
         new Row(Space.XS) { Stat("FRIEND_PROFILE_CHARM", charmParameterText), Stat("FRIEND_PROFILE_FRIENDSHIP", friendshipText),

@@ -87,7 +87,7 @@ public sealed partial class MyProfileSceneController : FeatureScene
         var mainDeck = Api.GetUserClassData<DeckGet>().GetMainDeck();
         yield return ShowDeck(mainDeck);
         ShowTexts(status, mainDeck);
-        uiSwitchToggle.Select(uiOffButton);
+        sheetParts.ShowingAll();
     }
 
     protected override IEnumerator Reveal()
@@ -100,19 +100,19 @@ public sealed partial class MyProfileSceneController : FeatureScene
     /// <summary>Without a main deck every card place is empty, and the deck adds nothing to the charm.</summary>
     private IEnumerator ShowDeck(DeckGet.Deck? mainDeck)
     {
-        foreach (var button in deckViewButtonList) button.Active = false;
+        sheetParts.HideDeck();
         var (cards, userCards) = (PackageDataManager.Instance.FindPackage<PackageTextureCard>(), Api.GetUserClassData<CardList>());
         foreach (var deckCard in mainDeck?.CardList ?? [])
         {
             var index = deckCard.Position - 1;
-            if (index < 0 || index >= deckViewButtonList.Length || deckCard.IsEmpty) continue;
+            if (index < 0 || index >= sheetParts.DeckButtons.Length || deckCard.IsEmpty) continue;
             if (cardMst.GetByCardCd(deckCard.CardCd) is not { } card || userCards.GetByCardCd(deckCard.CardCd) is not { } userCard) continue;
 
             Texture? picture = null;
             if (cards is not null) yield return cards.LoadThumbnail(texture => picture = texture, card.CardCd, this, userCard.ChangeIllustFlg);
-            deckViewCardList[index].Set(picture, card, userCard, isInvalidSkillActiveIcon: true, isInvalidStoryIcon: true, isInvalidNewIcon: true);
-            deckViewButtonList[index].Active = true;
-            deckViewButtonList[index].OnClick = () => WhenSelect(() => ShowCardSimpleModal(card, userCard));
+            sheetParts.DeckViews[index].Set(picture, card, userCard, isInvalidSkillActiveIcon: true, isInvalidStoryIcon: true, isInvalidNewIcon: true);
+            sheetParts.DeckButtons[index].Active = true;
+            sheetParts.DeckButtons[index].OnClick = () => WhenSelect(() => ShowCardSimpleModal(card, userCard));
         }
     }
 
@@ -206,22 +206,6 @@ public sealed partial class MyProfileSceneController : FeatureScene
     });
 
     private void OnStoryStatus() => WhenSelect(storyStatusModal.Show);
-
-    private void OnAvatarDisplayFullOnOff() => WhenSelect(() =>
-    {
-        if (uiPanel.Active)
-        {
-            CommonUI.HideHeaderFooter();
-            uiSwitchToggle.Select(uiOnButton);
-        }
-        else
-        {
-            CommonUI.ShowHeaderFooter(null, isFooterBgShow: false, isHeaderBgShow: true);
-            uiSwitchToggle.Select(uiOffButton);
-        }
-
-        uiPanel.Active = !uiPanel.Active;
-    });
 
     private void ShowCardSimpleModal(CardMst.Card card, CardList.UserCard userCard) =>
         cardSimpleDetailModal.Show(card, (int)userCard.Parameter, null, userCard.ChangeIllustFlg);

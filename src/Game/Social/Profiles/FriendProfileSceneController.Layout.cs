@@ -2,9 +2,6 @@ namespace App.Social;
 
 public sealed partial class FriendProfileSceneController
 {
-    private const int DeckPositions = 4;
-    private const float CardSize = 130;
-
     private readonly FirstUseGuide guide = [];
     private readonly ThumbnailLoader thumbnailLoader = new(Texture.Blank());
     private readonly PackageLoadImageCacheManager imageCache = new();
@@ -17,8 +14,6 @@ public sealed partial class FriendProfileSceneController
     private readonly ClearAwardIcon clearAwardIcon = new(40);
     private readonly CommonText friendSearchIdText = Label.Caption().OneLine().Literal();
     private readonly SetTitleFrame[] setTitleFrameList = ProfileTitleFrames.Small(ProfileTitleFrames.RowHeight);
-    private readonly ViewCardBase[] deckViewCardList = [.. Enumerable.Range(0, DeckPositions).Select(_ => new ViewCardBase())];
-    private readonly CommonButton[] deckViewButtonList;
     private readonly FollowStatusIcon followStatusIcon = [];
     private readonly CommonButton followRequestButton;
     private readonly CommonButton followCancelButton;
@@ -35,15 +30,12 @@ public sealed partial class FriendProfileSceneController
     private readonly CommonText followerCountText = Label.Strong().OneLine();
     private readonly CommonText friendshipText = Label.Strong().OneLine();
     private readonly CommonText lastLoginText = Label.Strong().OneLine();
-    private readonly CommonButton uiOnButton;
-    private readonly CommonButton uiOffButton;
-    private readonly SwitchToggle uiSwitchToggle;
+    private readonly ProfileSheetParts sheetParts;
     private readonly Node uiPanel;
 
     public FriendProfileSceneController()
     {
-        deckViewButtonList = [.. deckViewCardList.Select((view, index) => Button.Bare(null, view.Fill()).Sized(CardSize, CardSize + 40)
-            .Named($"deck card {index + 1}"))];
+        sheetParts = new ProfileSheetParts(WhenSelect);
         followRequestButton = Button.Positive("FRIEND_FOLLOW_BUTTON", () => OnFollowButton(follows: true)).Compact();
         followCancelButton = Button.Secondary("FRIEND_UNFOLLOW_BUTTON", () => OnFollowButton(follows: false)).Compact();
         followButtonSwitchToggle = new SwitchToggle(followRequestButton, followCancelButton);
@@ -53,10 +45,7 @@ public sealed partial class FriendProfileSceneController
         blacklistAddButton = Button.Quiet("FRIEND_PROFILE_BLOCK", OnBlacklistAddButton, "block").Compact();
         blacklistDeleteButton = Button.Quiet("FRIEND_PROFILE_UNBLOCK", OnBlacklistDeleteButton, "block").Compact();
         blacklistButtonSwitchToggle = new SwitchToggle(blacklistAddButton, blacklistDeleteButton);
-        uiOnButton = Button.Round("eye", "FRIEND_PROFILE_SHOW_ALL", OnAvatarDisplayFullOnOff);
-        uiOffButton = Button.Round("eye", "FRIEND_PROFILE_AVATAR_ONLY", OnAvatarDisplayFullOnOff);
-        uiSwitchToggle = new SwitchToggle(uiOnButton, uiOffButton);
-        uiPanel = Sheet();
+        uiPanel = sheetParts.Hiding(Sheet());
     }
 
     protected override Node Layout() => new Node
@@ -64,19 +53,18 @@ public sealed partial class FriendProfileSceneController
         new Page(Backdrop.Compartment, header: false, footer: false),
         friendProfileAvatarController.Fill(),
         uiPanel.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.S)),
-        uiSwitchToggle.At(Anchor.TopRight, -Space.Side, -(Space.Header + Space.S)),
+        sheetParts.PlacedSwitch(),
         thumbnailLoader, imageCache, cardSimpleDetailModal, storyStatusModal, messageModal, blacklistDeleteModal, guide,
     };
 
-    private static Node Stat(string captionKey, CommonText value) =>
-        Panel.Well(new Column(2, Align.Center) { Label.Caption(captionKey).OneLine(), value }).Padded(Space.S, Space.XS).Grow();
+    private static Node Stat(string captionKey, CommonText value) => ProfileSheetParts.Stat(captionKey, value);
 
     private Node Sheet() => Panel.Night(new Column(Space.S)
     {
         new Row(Space.S, Align.Center) { clearAwardIcon, playerNameText.Grow(), followStatusIcon },
         new Row(Space.S, Align.Center) { Label.Caption("FRIEND_PROFILE_CODE").OneLine(), friendSearchIdText.Grow(), storyStatusButton },
         new Row(Space.S) { setTitleFrameList.Select(frame => frame.Grow()) },
-        new Row(Space.S, justify: Align.Center) { deckViewButtonList },
+        sheetParts.DeckRow(),
         new Row(Space.XS)
         {
             Stat("FRIEND_PROFILE_CHARM", charmParameterText),

@@ -70,7 +70,7 @@ public sealed partial class FriendProfileSceneController : FeatureScene
         ShowTexts();
         ShowBlacklisted(Api.GetUserClassData<BlacklistList>().Exists(friendStatus.FriendSearchCode));
         likeButton.Interactable = !friendStatus.LikeFlg;
-        uiSwitchToggle.Select(uiOffButton);
+        sheetParts.ShowingAll();
     }
 
     protected override IEnumerator Reveal()
@@ -111,13 +111,13 @@ public sealed partial class FriendProfileSceneController : FeatureScene
     private IEnumerator ShowDeck()
     {
         var cards = PackageDataManager.Instance.FindPackage<PackageTextureCard>();
-        foreach (var button in deckViewButtonList) button.Active = false;
+        sheetParts.HideDeck();
         foreach (var deckCard in friendStatus.DeckList)
         {
             var index = deckCard.Position - 1;
-            if (index < 0 || index >= deckViewCardList.Length) continue;
+            if (index < 0 || index >= sheetParts.DeckViews.Length) continue;
 
-            var (view, button) = (deckViewCardList[index], deckViewButtonList[index]);
+            var (view, button) = (sheetParts.DeckViews[index], sheetParts.DeckButtons[index]);
             if (deckCard.CardCd == "" || cardMst.GetByCardCd(deckCard.CardCd) is not { } card)
             {
                 view.SetFriend(null, null, null);
@@ -265,23 +265,6 @@ public sealed partial class FriendProfileSceneController : FeatureScene
     });
 
     private void OnStoryStatus() => WhenSelect(storyStatusModal.Show);
-
-    /// <summary>Shows the figures alone, without the bars, or brings everything back.</summary>
-    private void OnAvatarDisplayFullOnOff() => WhenSelect(() =>
-    {
-        if (uiPanel.Active)
-        {
-            CommonUI.HideHeaderFooter();
-            uiSwitchToggle.Select(uiOnButton);
-        }
-        else
-        {
-            CommonUI.ShowHeaderFooter(null, isFooterBgShow: false, isHeaderBgShow: true);
-            uiSwitchToggle.Select(uiOffButton);
-        }
-
-        uiPanel.Active = !uiPanel.Active;
-    });
 
     private void Fail()
     {

@@ -78,7 +78,7 @@ public sealed class ItemSelectCommunicator : Node
             if (items.GetByItemCd(row.ItemCd) is not { } master || !IsUsable(row, master)) continue;
             if (!IsViewUserItemList(master.CategoryCd)) continue;
 
-            var owned = new ItemBoxUserItem(row, master, user, OnConsumeButton, OnTransitionButton);
+            var owned = new ItemBoxUserItem(row, master, user, OnItemButton);
             yield return LoadItemTexture(master.ImageFilename, texture => owned.ThumbnailTexture = texture);
             ItemBoxUserItemList.Add(owned);
         }
@@ -109,21 +109,7 @@ public sealed class ItemSelectCommunicator : Node
         buyModal.Show();
     }
 
-    public void OnConsumeButton(ItemBoxUserItem row)
-    {
-        if (ItemBoxUserData is not { } user) return;
-
-        useItemModal.ConsumeModalInit(
-            row.ItemOfItemMst, row.ItemOfItemList, user.UserStatus, user.UserEventStatus, row.ThumbnailTexture, OnFinishConsumeItem, null,
-            null);
-        useItemModal.Show();
-    }
-
-    public void OnTransitionButton(ItemBoxUserItem row)
-    {
-        useItemModal.TransitionModalInit(row.ItemOfItemMst, row.ItemOfItemList, row.ThumbnailTexture);
-        useItemModal.Show();
-    }
+    public void OnItemButton(ItemBoxUserItem row) => useItemModal.OpenFor(row, ItemBoxUserData, OnFinishConsumeItem);
 
     public void OnFinishConsumeItem(UseItemModalCallbackParamBase? result)
     {
