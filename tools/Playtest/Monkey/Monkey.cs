@@ -1,3 +1,5 @@
+using App.UI;
+
 namespace Velora.Playtest;
 
 /// <summary>Plays at random until a fault shows. Every step is a line of a <see cref="Script"/>, so the lines repeat the run.</summary>
@@ -35,7 +37,13 @@ public sealed class Monkey
     public IReadOnlyList<string> ScenesNeverReached => [.. game.Host.Scenes.RegisteredNames.Except(reached).Order(StringComparer.Ordinal)];
 
     /// <summary>Plays so many steps, after going to a scene if one is named. Gives the fault that ended the run early, or null.</summary>
-    public string? Play(int steps, string? fromScene = null)
+    public string? Play(int steps, string? fromScene = null) => Play(steps, fromScene, [], 0);
+
+    /// <summary>
+    /// Plays so many steps, then for each of the last scenes starts the game anew, finds its way home and plays to that scene, and
+    /// plays a stretch there, so that a run ends in the scenes that free play reaches least.
+    /// </summary>
+    public string? Play(int steps, string? fromScene, IReadOnlyList<string> lastScenes, int stretch)
     {
         try
         {
@@ -44,9 +52,13 @@ public sealed class Monkey
                 Perform($"play-to {fromScene}");
             }
 
-            while (Steps < steps)
+            PlayUntil(steps);
+            foreach (var scene in lastScenes)
             {
-                TakeStep();
+                Perform("restart");
+                Perform($"find-way {SceneConst.Name.MyPageScene}");
+                Perform($"play-to {scene}");
+                PlayUntil(Steps + stretch);
             }
 
             return null;
@@ -54,6 +66,14 @@ public sealed class Monkey
         catch (Exception error)
         {
             return (error as PlaytestException ?? game.Failure(error.ToString())).Message;
+        }
+    }
+
+    private void PlayUntil(int steps)
+    {
+        while (Steps < steps)
+        {
+            TakeStep();
         }
     }
 

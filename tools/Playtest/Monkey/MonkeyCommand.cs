@@ -13,6 +13,20 @@ internal sealed class MonkeyCommand : Command
     private readonly Option<int> steps = new("--steps") { Description = "How many steps to play.", DefaultValueFactory = _ => 2000 };
     private readonly Option<string> from = new("--from") { HelpName = "SCENE", Description = "A scene to play to first." };
 
+    private readonly Option<string[]> lastScenes = new("--end-in")
+    {
+        HelpName = "SCENE",
+        Description = "Scenes to play a stretch in at the end, one after another, each reached anew from the title.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
+    private readonly Option<int> stretch = new("--stretch")
+    {
+        HelpName = "STEPS",
+        Description = "How many steps to play in each scene of --end-in.",
+        DefaultValueFactory = _ => 250,
+    };
+
     private readonly Option<int> memoryEvery = new("--memory-every")
     {
         HelpName = "STEPS",
@@ -32,6 +46,8 @@ internal sealed class MonkeyCommand : Command
         start = new StartOptions(this);
         Add(steps);
         Add(from);
+        Add(lastScenes);
+        Add(stretch);
         Add(memoryEvery);
         Add(folder);
         SetAction(Play);
@@ -49,7 +65,8 @@ internal sealed class MonkeyCommand : Command
         var monkey = new Monkey(game, options.Seed, transcript);
         var memory = new MemoryWatch(FirstMemoryReading, line.GetValue(memoryEvery));
         monkey.Stepped += step => memory.AfterStep(game, step);
-        var fault = monkey.Play(line.GetRequiredValue(steps), line.GetValue(from));
+        var fault = monkey.Play(
+            line.GetRequiredValue(steps), line.GetValue(from), line.GetValue(lastScenes) ?? [], line.GetRequiredValue(stretch));
         if (fault is null)
         {
             memory.AtEnd(game, monkey.Steps);
