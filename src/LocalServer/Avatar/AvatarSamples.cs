@@ -5,6 +5,7 @@ internal static class AvatarSamples
 {
     private const int VeteranFurniture = 51;
     private const int WaitingLikes = 7;
+    private const int MaxPlaced = 50;
 
     private static readonly string[] VeteranClothes =
     [
@@ -66,6 +67,14 @@ internal static class AvatarSamples
         context.State<SeenGuides>().Keys.ExceptWith(["avatarTopFlg", "avatarPrinceFlg", "avatarRoomFlg", "avatarClosetFlg", "avatarSellFlg"]);
     }
 
+    /// <summary>Knows the avatar but has not furnished the room yet.</summary>
+    [Sample("room-unguided")]
+    public static void RoomUnguided(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        context.State<SeenGuides>().Keys.Remove("avatarRoomFlg");
+    }
+
     /// <summary>Knows the avatar but has not opened the closet or the sale yet.</summary>
     [Sample("closet-unguided")]
     public static void ClosetUnguided(ActionContext context)
@@ -81,6 +90,22 @@ internal static class AvatarSamples
         context.ApplySample(SampleAttribute.Veteran);
         var closet = context.State<Closet>();
         closet.Capacity = closet.Count(context.Content);
+    }
+
+    /// <summary>Fifty things placed in the room and one more in the closet, which cannot be placed until another is put away.</summary>
+    [Sample("room-crowded")]
+    public static void RoomCrowded(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        var closet = context.State<Closet>();
+        var unplaced = closet.Items.Where(item => !item.EquipFlg && IsFurniture(context, item) && item.AvatarItemCd != "rav_47_map").ToList();
+        var room = closet.Items.Count(item => item.EquipFlg && IsFurniture(context, item));
+        foreach (var (item, index) in unplaced.Take(MaxPlaced - room).Select((item, index) => (item, index)))
+        {
+            var (column, row) = (index % 8, index / 8);
+            var y = row < 3 ? 40 + (row * 120) : 900 + ((row - 3) * 100);
+            (item.EquipFlg, item.Coordinate) = (true, new Closet.Place { X = -315 + (column * 90), Y = y, Z = 400 + (index * 50) });
+        }
     }
 
     [Sample("avatar-rich")]
@@ -140,6 +165,9 @@ internal static class AvatarSamples
         var closet = context.State<Closet>();
         foreach (var item in closet.Items.Where(item => Category(context, item) == category)) item.EquipFlg = false;
     }
+
+    private static bool IsFurniture(ActionContext context, Closet.Item item) =>
+        AvatarEndpoints.Master(context, item.AvatarItemCd) is { AvatarType: AvatarRow.Room } row && !row.IsCategory("rav_01");
 
     private static void Place(ActionContext context, params (string Code, int X, int Y)[] things)
     {

@@ -33,6 +33,8 @@ internal sealed class Bench(TextWriter output)
         WorldViewTopSceneController.ChangeScene,
         App.Cards.CardListSceneController.ChangeScene,
         App.Avatar.AvatarTopSceneController.ChangeScene,
+        App.Avatar.MyAvatarClothesSceneController.ChangeScene,
+        App.Avatar.RoomAvatarClothesSceneController.ChangeScene,
         () => App.Minigame.MinigameTopSceneController.ChangeScene(),
         () => App.StoryResults.PanelChallengeSceneController.ChangeScene(),
         () => App.Minigame.MinigameHistorySceneController.ChangeScene(new(), ""),

@@ -2,7 +2,7 @@ using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
 
-/// <summary>The avatar: its top, the dress-up of the player and the partner, the closet, the sale and the avatar shop.</summary>
+/// <summary>The avatar: its top, the dress-up of the player, the partner and the room, the closet, the sale and the avatar shop.</summary>
 public sealed class AvatarItinerary : Itinerary
 {
     public const string Unguided = "avatar-unguided";
@@ -14,6 +14,7 @@ public sealed class AvatarItinerary : Itinerary
         HomeItinerary.Leaving(AvatarTopScene, "Dress up"),
         new(AvatarTopScene, MyAvatarClothesScene, game => AtRest(game).Tap("My outfit")),
         new(AvatarTopScene, PartnerAvatarClothesScene, game => AtRest(game).Tap("Partner")),
+        new(AvatarTopScene, RoomAvatarClothesScene, game => AtRest(game).Tap("Room")),
         Road.ByTaps(ShopScene, MyAvatarShopScene, "Boutique"),
         new(AvatarTopScene, AvatarClosetScene, game => AtRest(game).Tap("Closet")),
         new(AvatarTopScene, AvatarSellScene, game => AtRest(game).Tap("Sell")),
@@ -21,6 +22,24 @@ public sealed class AvatarItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
+        TourStop.At(RoomAvatarClothesScene),
+        TourStop.At(RoomAvatarClothesScene, "backgrounds", game => game.TapThrough("Backgrounds", "The observation deck").Settle()),
+        TourStop.At(RoomAvatarClothesScene, "place", game => game.TapThrough("Tea things", "Rose teacup").Settle()),
+        TourStop.At(RoomAvatarClothesScene, "drag", game => game.TapThrough("Tea things", "Rose teacup").Settle()
+            .Drag(new Vector2(375, 700), new Vector2(180, 900)).Tap("turn").Tap("mirror").Settle()),
+        TourStop.At(RoomAvatarClothesScene, "placed", game => game.TapThrough("Tea things", "Rose teacup").Settle()
+            .Drag(new Vector2(375, 700), new Vector2(180, 900)).Tap("to back").Tap("confirm").Settle()),
+        TourStop.At(RoomAvatarClothesScene, "room-only", game => game.Tap("hide panels").Settle()),
+        TourStop.At(RoomAvatarClothesScene, "edit-me", game => game.Tap("edit me").Settle()),
+        TourStop.At(RoomAvatarClothesScene, "leave-asks", game => game.TapThrough("Tea things", "Rose teacup").Settle()
+            .Tap("confirm").Settle().Back()),
+        TourStop.At(RoomAvatarClothesScene, "finish", game => game.TapThrough("Tea things", "Rose teacup").Settle()
+            .Tap("confirm").Settle().Tap("finish").WaitForText("A new look")),
+        TourStop.At(RoomAvatarClothesScene, "full", game => game.TapThrough("Tea things", "Amber map").Settle()) with
+        {
+            Options = "room-crowded",
+        },
+        TourStop.At(RoomAvatarClothesScene, "guide", game => game.WaitForText("Your room")) with { Options = "room-unguided" },
         TourStop.At(AvatarTopScene),
         TourStop.At(AvatarTopScene, "guide", game => game.WaitForText("Your avatar")) with { Options = Unguided },
         TourStop.At(AvatarTopScene, "guide-question", game => game.WaitForText("Your avatar").TapThrough("Next")) with { Options = Unguided },

@@ -501,13 +501,23 @@ public abstract partial class AvatarSceneBaseController : Node
         }
     }
 
-    /// <summary>A view for a placed room item, with its picture or animated parts loaded.</summary>
-    protected IEnumerator AddRoomItem(UserAvatarItem item, Action<AvatarViewController>? onAdded = null)
+    /// <summary>
+    /// A view for a placed room item, with its picture or animated parts loaded; a new one is first placed in the middle of the room.
+    /// </summary>
+    protected IEnumerator AddRoomItem(UserAvatarItem item, Action<AvatarViewController>? onAdded = null, bool isNew = false)
     {
         var view = AvatarViewController.RoomItem(avatarDataManager, avatarResourceLoadManager);
         itemsParent.Add(view);
-        view.SetAvatarId(item);
-        view.SetAvatarCoordinate(item);
+        if (isNew)
+        {
+            view.EquipRoomAvatar(item);
+        }
+        else
+        {
+            view.SetAvatarId(item);
+            view.SetAvatarCoordinate(item);
+        }
+
         view.SetMovable(false);
         yield return item.AnimationFlg ? view.LoadRoomAvatarAnimation(item.AvatarItemCd) : view.LoadRoomAvatarImg(item.AvatarItemCd);
         onAdded?.Invoke(view);

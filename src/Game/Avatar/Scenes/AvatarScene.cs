@@ -7,6 +7,7 @@ namespace App.Avatar;
 [Scene(SceneConst.Name.AvatarTopScene)]
 [Scene(SceneConst.Name.MyAvatarClothesScene)]
 [Scene(SceneConst.Name.PartnerAvatarClothesScene)]
+[Scene(SceneConst.Name.RoomAvatarClothesScene)]
 [Scene(SceneConst.Name.MyAvatarShopScene)]
 [Scene(SceneConst.Name.AvatarClosetScene)]
 [Scene(SceneConst.Name.AvatarSellScene)]
@@ -17,6 +18,7 @@ public sealed class AvatarScene : FeatureScene, IAvatarHost
         [SceneConst.Name.AvatarTopScene] = () => new AvatarTopSceneController(),
         [SceneConst.Name.MyAvatarClothesScene] = () => new MyAvatarClothesSceneController(),
         [SceneConst.Name.PartnerAvatarClothesScene] = () => new PartnerAvatarClothesSceneController(),
+        [SceneConst.Name.RoomAvatarClothesScene] = () => new RoomAvatarClothesSceneController(),
         [SceneConst.Name.MyAvatarShopScene] = () => new MyAvatarShopSceneController(),
         [SceneConst.Name.AvatarClosetScene] = () => new AvatarClosetSceneController(),
         [SceneConst.Name.AvatarSellScene] = () => new AvatarSellSceneController(),
