@@ -61,4 +61,26 @@ public sealed class MinigameTests
         var days = game.User("minigame/history")["minigame_history_list"]!.AsArray();
         Assert.Equal([1, 1, 0, 2], days.Select(day => day!["histories"]!.AsArray().Count));
     }
+
+    [Theory]
+    [InlineData("festival", 0, 5, 2)]
+    [InlineData("festival", 1, 50, 20)]
+    [InlineData("veteran", 1, 0, 0)]
+    public void A_run_in_a_collect_event_gathers_its_items_and_more_in_its_fever(string player, int summary, int gathered, int fever)
+    {
+        using var game = new TestServer(player);
+        game.User("user/status");
+        game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value = 100);
+        var before = game.Server.WithPlayer(Gathered);
+
+        var run = game.User("minigame/exec", new { deck_no = 1, friend_search_code = "", summary_flg = summary });
+
+        var info = run["collect_item_info"];
+        Assert.Equal(gathered, (int?)info?["get_minigame_count"] ?? 0);
+        Assert.Equal(fever, (int?)info?["get_fever_count"] ?? 0);
+        Assert.Equal(before + gathered, game.Server.WithPlayer(Gathered));
+
+        static int Gathered(ActionContext context) =>
+            context.State<EventCalendar>().Events.GetValueOrDefault(EventType.Collect)?.Points ?? 0;
+    }
 }

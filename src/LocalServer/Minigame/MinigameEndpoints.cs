@@ -59,6 +59,7 @@ internal static class MinigameEndpoints
         wallet.Gold += gold;
         var commu = CommuGains(context, cards, games * rules.CommuPoints);
         var bonus = Bonus(context, rules, isTutorial: profile.TutorialId == TutorialStep);
+        var collected = Collect(context, rules, games);
         PanelProgress.Count(context, PanelProgress.Runs, games);
         if (profile.TutorialId == TutorialStep) profile.TutorialId = StoryStep;
 
@@ -79,6 +80,7 @@ internal static class MinigameEndpoints
             RentaledFriend = rented,
             BonusPresentList = bonus,
             CommuAddPointList = commu,
+            CollectItemInfo = collected,
         };
     }
 
@@ -187,8 +189,29 @@ internal static class MinigameEndpoints
         return [.. presents.Select((present, index) => new Box(present, index == 0))];
     }
 
-    private static object[] Appeals(ActionContext context) =>
-        [new { Type = "parameter_mission", BindParameter = StoryTasks.PointsStillNeeded(context) }];
+    /// <summary>The items of the collect event that the player takes part in, more in its fever; nothing outside one.</summary>
+    private static object? Collect(ActionContext context, MinigameRules rules, int games)
+    {
+        var held = context.State<EventCalendar>().Events.GetValueOrDefault(EventType.Collect);
+        if (held is not { EnteredAt: not null } || context.Now < held.StartedAt || context.Now > held.EndedAt) return null;
+
+        var fever = context.Now <= held.FeverEndsAt ? games * rules.FeverItems : 0;
+        var gathered = (games * rules.CollectItems) + fever;
+        held.Points += gathered;
+        return new { TotalCount = held.Points, GetMinigameCount = gathered, GetFeverCount = fever, GetSkillBonusCount = 0 };
+    }
+
+    /// <summary>The mission's points still needed, and while the player gathers for a collect event, that event and its fever.</summary>
+    private static object[] Appeals(ActionContext context)
+    {
+        List<object> appeals = [new { Type = "parameter_mission", BindParameter = StoryTasks.PointsStillNeeded(context) }];
+        var held = context.State<EventCalendar>().Events.GetValueOrDefault(EventType.Collect);
+        if (held is not { EnteredAt: not null } || context.Now < held.StartedAt || context.Now > held.EndedAt) return [.. appeals];
+
+        appeals.Add(new { Type = "collect", BindParameter = 0 });
+        if (context.Now <= held.FeverEndsAt) appeals.Add(new { Type = "fever", BindParameter = held.FeverEndsAt });
+        return [.. appeals];
+    }
 
     private sealed record Box(string PresentItemCd, bool HitFlg);
 }

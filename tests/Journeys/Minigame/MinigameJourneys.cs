@@ -52,4 +52,42 @@ public sealed class MinigameJourneys
 
         Assert.Single(game.Texts, text => text.Contains('×', StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_walk_in_the_festival_gathers_its_items_and_the_result_breaks_them_down()
+    {
+        using var game = Playthrough.Start(EventCalendar.Festival).PlayTo(MinigameTopScene).Tap("notice").WaitForText("Walks bring");
+        var held = game.Server.WithPlayer(context => context.State<EventCalendar>().Events[EventType.Collect].Points);
+
+        game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
+        PlayToResult(game).WaitUntil(() => game.CanTap("tap") || game.Shows("Follow this passenger?"));
+        if (game.Shows("Follow this passenger?")) game.Tap("Close");
+        game.WaitUntil(() => game.CanTap("tap")).Tap("item breakdown");
+
+        game.WaitForText("What the walk gathered").WaitForText("Fever bonus");
+        Assert.Equal(held + 5, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[EventType.Collect].Points));
+    }
+
+    [Fact]
+    public void A_collect_event_that_cannot_be_loaded_keeps_the_top_covered_under_the_notice()
+    {
+        using var game = Playthrough.Start(EventCalendar.Festival).PlayTo(MyPageScene);
+        game.Server.Faults.Add("collect/user/status", Fault.HttpError());
+        game.ExpectError("-500");
+
+        game.Tap("Mini game").WaitForText("Something went wrong").Wait(3);
+
+        Assert.Equal(MinigameTopScene, game.Scene);
+        Assert.False(game.CanTap("Walk once"));
+        Assert.True(game.CanTap("Back to title"));
+    }
+
+    /// <summary>Skips the cards, opens a box if there are any, and waits for the result's sequence to reach the tap.</summary>
+    private static Playthrough PlayToResult(Playthrough game)
+    {
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
+        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
+        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
+        return game.WaitForScene(MinigameResultScene);
+    }
 }

@@ -25,6 +25,7 @@ internal sealed class MinigameItinerary : Itinerary
         TourStop.At(MinigameTopScene, "shortage", "Walk once") with { Options = "stamina-broke" },
         TourStop.At(MinigameTopScene, "recovered", game => game.TapThrough("Walk once", "Buy and use").WaitForText("Your stamina rose"))
             with { Options = "stamina-gems" },
+        TourStop.At(MinigameTopScene, "festival", "notice") with { Options = "festival" },
         TourStop.At(MinigameCardRentalScene, "following", "Following") with { Options = "social" },
         TourStop.At(MinigameCardRentalScene, "sort", game => game.Tap("Seen most lately").WaitForText("Sort by")),
         TourStop.At(MinigameCardRentalScene, "filter", game => game.Tap("Showing: everyone").WaitForText("Show the cards of")),
@@ -39,6 +40,8 @@ internal sealed class MinigameItinerary : Itinerary
             .WaitForText("Pick a box!")) { Options = "tutorial-minigame" },
         new($"{MinigameAnimationScene}.opened", game => Tutorial(game).Tap("Skip").WaitForText("Tap to go on").Tap("tap")
             .WaitForText("Pick a box!").Tap("Center box").Wait(2)) { Options = "tutorial-minigame" },
+        new($"{MinigameResultScene}.festival-items", game => Settled(PlayOut(game.PlayTo(MinigameTopScene).Tap("Walk once")
+            .WaitForScene(MinigameAnimationScene))).Tap("item breakdown").WaitForText("What the walk gathered")) { Options = "festival" },
         new($"{MinigameResultScene}.tutorial-end", game => PlayOut(Tutorial(game)).WaitForScene(MinigameResultScene)
             .WaitForText("A present!").Tap("reward").WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForText("Well walked!"))
         {
@@ -49,6 +52,14 @@ internal sealed class MinigameItinerary : Itinerary
     /// <summary>From the tutorial's top to its walk played out.</summary>
     private static Playthrough Tutorial(Playthrough game) => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")
         .Tap("Next").Tap("Got it").Tap("Walk ten times").WaitForScene(MinigameAnimationScene);
+
+    /// <summary>The result once its sequence has ended, with the follow offer declined if it came.</summary>
+    private static Playthrough Settled(Playthrough game)
+    {
+        game.WaitForScene(MinigameResultScene).WaitUntil(() => game.CanTap("tap") || game.Shows("Follow this passenger?"));
+        if (game.Shows("Follow this passenger?")) game.Tap("Close");
+        return game.WaitUntil(() => game.CanTap("tap"));
+    }
 
     /// <summary>Skips the cards, opens a box if there are any, and taps on.</summary>
     private static Playthrough PlayOut(Playthrough game)

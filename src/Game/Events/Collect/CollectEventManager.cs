@@ -47,10 +47,15 @@ public sealed partial class CollectEventManager()
 
     public static CollectEventManager InstallBindings() => Singleton.Of<CollectEventManager>();
 
+    /// <summary>Whether the last <see cref="RequestCollectMst"/> was answered.</summary>
+    public bool IsCollectMstSucceeded { get; private set; }
+
     /// <summary>Leaves the outcome of the last event load as it is.</summary>
     public IEnumerator RequestCollectMst()
     {
-        yield return new CollectMstRequest().Request();
+        var task = new CollectMstRequest().Request();
+        yield return task;
+        IsCollectMstSucceeded = task.Request.IsSucceeded;
         CollectMst = Api.FindMasterClassData<CollectMst>();
     }
 

@@ -39,6 +39,21 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         return fevers.OfType<FeverPromotion>();
     }
 
+    /// <summary>The fever of the event that a mini game kind is played in; none for the kinds without one.</summary>
+    public static FeverPromotion? OfKind(MinigameType kind, long now)
+    {
+        var (scenario, rookie) = (ScenarioEventManager.Instance, RookieEventManager.Instance);
+        return kind switch
+        {
+            MinigameType.ScenarioEvent =>
+                OfScenario(scenario.EventMst?.GetActiveEventList(now) ?? [], scenario.EventUserStatus, EventKind.ScenarioEvent),
+            MinigameType.RookieEvent when rookie.ScenarioEvent is { } row =>
+                OfScenario([row], rookie.EventUserStatus, EventKind.RookieEvent),
+            MinigameType.PartyEvent => OfParty(PartyEventManager.Instance, now),
+            _ => null,
+        };
+    }
+
     /// <summary>The same fever is advertised again after six hours, or when an item has started it anew.</summary>
     public bool Check(long now) => FeverCd != ShowLog.LastShowFeverCode.Get()
         || now >= ShowLog.LastShowTimestamp.Get() + (long)ReShowTime

@@ -10,6 +10,15 @@ public sealed partial class MinigameResultSceneController
     private readonly UserStatusValueView pointRow = [];
     private readonly UserStatusValueView goldRow = [];
     private readonly MinigameResultStaminaView staminaGauge = [];
+    private readonly UserStatusValueView eventItemRow = [];
+    private readonly Picture eventItemIcon = new();
+    private readonly Node goldDivider = Panel.Divider();
+    private readonly Node pointFever = FeverMark();
+    private readonly Node goldFever = FeverMark();
+    private readonly Node feverNote = Label.Small("MINIGAME_RESULT_FEVER_NOTE").Centered().Toned(Tone.Highlight).Hidden();
+    private readonly CommonModalController bonusDetailModal = new();
+    private readonly PromotionModalController promotionModal = new();
+    private readonly Node eventItems;
     private readonly Column commuRows = new(Space.S);
     private readonly Node titleAnimation = Panel.Flanked(Label.Display("MINIGAME_RESULT_TITLE").OneLine().Outlined()).With(title =>
     {
@@ -19,26 +28,49 @@ public sealed partial class MinigameResultSceneController
     private readonly RewardPopupController bonusPopup = new();
     private readonly Pressable touchArea;
 
-    public MinigameResultSceneController() => touchArea = new Pressable(GoToNextScene)
+    public MinigameResultSceneController()
     {
-        Label.Body("MINIGAME_RESULT_TAP").Centered().Outlined().At(Anchor.Bottom, 0, Space.Footer + Space.L),
-    }.Named("tap");
+        touchArea = new Pressable(GoToNextScene)
+        {
+            Label.Body("MINIGAME_RESULT_TAP").Centered().Outlined().At(Anchor.Bottom, 0, Space.Footer + Space.L),
+        }.Named("tap");
+        eventItems = new Column(Space.S)
+        {
+            Panel.Divider(),
+            new Row(Space.S, Align.Center)
+            {
+                eventItemIcon.Sized(48), eventItemRow.Grow(), Button.Icon("info", OnEventItemDetailButton).Named("item breakdown"),
+            },
+        }.Hidden();
+    }
 
     protected override Node Layout() => new Node
     {
         new Page(Backdrop.Deck, header: false, footer: false).Fill(),
         characterView.Fill(),
+
+        // Under the panels, so that the breakdown's button takes its own taps and every other tap goes on.
+        touchArea.Fill(),
         new Column(Space.M)
         {
             titleAnimation,
             new Spacer(),
-            Panel.Card(new Column(Space.S) { pointRow, Panel.Divider(), goldRow, Panel.Divider(), staminaGauge }),
+            Panel.Card(new Column(Space.S)
+            {
+                feverNote, Fevered(pointRow, pointFever), Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
+                eventItems,
+            }),
             commuRows,
         }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.Footer + (Space.XL * 3))),
-        touchArea.Fill(),
         bonusPopup,
         followConfirmModal,
+        bonusDetailModal,
+        promotionModal,
     };
+
+    private static Node FeverMark() => Panel.Tag(Label.Small("MINIGAME_RESULT_FEVER").OneLine()).Padded(Space.XS, 2).Hidden();
+
+    private static Row Fevered(Node row, Node mark) => new(Space.S, Align.Center) { row.Grow(), mark };
 
     private static Surface CommuRow(Picture thumbnail, Node gauge, bool isLeader) => Panel.Card(new Row(Space.S, Align.Center)
     {

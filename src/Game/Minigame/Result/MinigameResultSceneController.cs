@@ -1,4 +1,5 @@
 using App.Cards;
+using App.Events;
 using App.StoryResults;
 
 namespace App.Minigame;
@@ -14,11 +15,19 @@ public sealed partial class MinigameResultSceneController : FeatureScene
     public const string ResultJingleSoundCd = "BUILDIN_SE/2009";
     private const float CommuRowsSeconds = 3;
 
+    private readonly List<string> eventBonusCodes = [];
+    private readonly List<Package> kindPackages = [];
     private SceneParam? param;
     private UserStatus? userStatus;
+    private EventStoryNextTicket? nextTicket;
+    private bool isSetupEnd;
 
+    /// <summary>The collect kind's package joins once it is known, so that it is released with the rest.</summary>
     protected override IReadOnlyList<Package> UsePackageList =>
-        [Package.TextureCard, Package.TextureItem, Package.TextureAvatar, Package.TextureChara, Package.TextureStill, Package.VoiceMinigame];
+    [
+        Package.TextureCard, Package.TextureItem, Package.TextureAvatar, Package.TextureChara, Package.TextureStill, Package.VoiceMinigame,
+        .. kindPackages,
+    ];
 
     protected override bool RegistersVoices => true;
 
@@ -34,7 +43,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         return [.. gains.OrderBy(gain => order.IndexOf(gain.CharaCd) is >= 0 and var index ? index : int.MaxValue)];
     }
 
-    /// <summary>Without its argument the scene cannot show anything, and returns to the title.</summary>
+    /// <summary>Without its argument the scene cannot show anything, and returns to the title. An event that is over leads away.</summary>
     protected override IEnumerator Load()
     {
         if (Argument<SceneParam>() is not { } given)
@@ -46,19 +55,34 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         }
 
         param = given;
-        yield return new MinigameResultRequest().Request();
+        yield return FetchOfKind(given.MinigameType);
+        if (isSetupEnd)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
         userStatus = Api.GetUserClassData<UserStatus>();
-        var exec = given.MinigameExec;
+        eventBonusCodes.Clear();
+        eventBonusCodes.AddRange(BonusCodesOf(given.MinigameType));
+        if (given.MinigameType == MinigameType.Normal && userStatus.TutorialId == Const.TutorialEndId) yield return LoadOpenCollectEvent();
+
         var cards = Api.GetMasterClassData<CardMst>();
         var leaderChara = cards.GetByCardCd(given.Deck.LeaderCard?.CardCd ?? "")?.CharaCd ?? userStatus.CharaCd;
-        characterView.Show(leaderChara, Velora.StoryDriver.EyeBlinkState.AlwaysOpened);
+        var speaker = given.MinigameType == MinigameType.PartyEvent ? PartyChara() ?? leaderChara : leaderChara;
+        characterView.Show(speaker, Velora.StoryDriver.EyeBlinkState.AlwaysOpened);
         yield return Wait.Until(() => characterView.IsReady);
-        var pointKey = MinigameTypeExention.Of(given.MinigameType).PointNameKey;
-        pointRow.Setup(Localize.Text(pointKey), exec.AfterMinigamePoint, exec.AddMinigamePoint);
-        goldRow.Setup(Localize.Text("GOLD"), exec.AfterGold, exec.AddGold);
-        staminaGauge.Setup((int)exec.StaminaPoint);
+        if (given.MinigameType == MinigameType.CollectEvent)
+        {
+            kindPackages.Add(Package.TextureEventCollectEvent);
+            yield return PackageDataManager.Instance.LoadPackageCoroutine(kindPackages, RegistersVoices);
+        }
+
+        FillStatus(given);
+        if (given.MinigameType == MinigameType.CollectEvent) yield return FillEventItems(given.MinigameExec.CollectItemInfo);
+        var exec = given.MinigameExec;
         Sound.PlaySe(exec.IsResultHigh ? ResultHighJingleSoundCd : ResultJingleSoundCd);
-        HardCodeVoice.PlayVoice(exec.IsResultHigh ? HardCodeVoiceKind.Minigame_Result_High : HardCodeVoiceKind.Minigame_Result, leaderChara);
+        HardCodeVoice.PlayVoice(exec.IsResultHigh ? HardCodeVoiceKind.Minigame_Result_High : HardCodeVoiceKind.Minigame_Result, speaker);
         touchArea.Active = false;
     }
 
@@ -70,28 +94,53 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         StartTask(StartAnimation());
     }
 
+    /// <summary>Each step waits for the one before; the last leaves input unlocked or its modal open.</summary>
     private IEnumerator StartAnimation()
     {
         if (param is not { } given || userStatus is not { } status) yield break;
 
+        var kind = given.MinigameType;
         titleAnimation.Active = true;
         yield return titleAnimation.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
         if (given.MinigameExec.CommuAddPointList.Count > 0) yield return ShowCommuGains(given);
+        if (kind == MinigameType.PartyEvent) Upcoming.Skip("the party level gauge");
         if (given.MinigameExec.BonusPresentList.Count > 0) yield return StartMinigameBonusEffect(given);
-        if (status.TutorialId == Const.TutorialEndId)
+        if (eventBonusCodes.Count > 0)
         {
-            // A follow made in the offer announces the panels itself.
-            var hasFollowed = false;
-            if (given.MinigameExec.RentaledFriend.IsGuest)
+            yield return kind switch
             {
-                yield return followConfirmModal.Offer(given.MinigameExec.RentaledFriend.FriendSearchCode, () => hasFollowed = true);
-            }
-
-            if (!hasFollowed) yield return PanelChallengeModelessController.Instance.Launch();
+                MinigameType.ScenarioEvent or MinigameType.RookieEvent => StartScenarioEventBonusEffect(),
+                MinigameType.PartyEvent => StartPartyEventBonusEffect(),
+                _ => null,
+            };
         }
 
-        CheckMission(status);
+        if (kind == MinigameType.CollectEvent || CollectEventManager.Instance.IsAnyEventActive())
+        {
+            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get);
+        }
+
+        if (status.TutorialId == Const.TutorialEndId)
+        {
+            yield return AnnouncePanels(given);
+            if (IsEntryReminderDue(kind)) ShowNotEntryCollectEventModal();
+        }
+
+        yield return PromoteFever(given);
+        CheckMission(status, kind);
         touchArea.Active = true;
+    }
+
+    /// <summary>A follow made in the offer announces the panels itself.</summary>
+    private IEnumerator AnnouncePanels(SceneParam given)
+    {
+        var hasFollowed = false;
+        if (given.MinigameExec.RentaledFriend.IsGuest)
+        {
+            yield return followConfirmModal.Offer(given.MinigameExec.RentaledFriend.FriendSearchCode, () => hasFollowed = true);
+        }
+
+        if (!hasFollowed) yield return PanelChallengeModelessController.Instance.Launch();
     }
 
     private IEnumerator ShowCommuGains(SceneParam given)
@@ -152,27 +201,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         CommonUI.InputNG();
     }
 
-    /// <summary>Asks once about a parameter mission that the points now clear, and opens the mission screen on OK.</summary>
-    private void CheckMission(UserStatus status)
-    {
-        var missions = Api.GetMasterClassData<MissionMst>();
-        var waiting = ParameterMissionClearCheckService.FindUserParameterMission(status);
-        if (!ParameterMissionClearCheckService.CanClear(status, missions) || waiting is null
-            || !UserConfig.GetParameterMissionCanClearCheck(status.CharaCd, waiting.MissionCd))
-        {
-            CommonUI.InputOK();
-            return;
-        }
-
-        UserConfig.SetParameterMissionCanClearCheck(status.CharaCd, "");
-        var pointName = Localize.Text(MinigameTypeExention.MinigameTypeLocalizeKey.MinigamePointNormal);
-        TextModal.ShowMessageTwoButton(
-            ModalSize.Small, Localize.Format("PARAMETER_MISSION_CHECK_CLEAR_TITLE", pointName),
-            Localize.Format("PARAMETER_MISSION_CHECK_CLEAR_MESSAGE", pointName), Localize.Text("PARAMETER_MISSION_CHECK_CLEAR_OK"),
-            Localize.Text("CANCEL"), () => MissionSceneController.ChangeScene(), isFit: true);
-    }
-
-    /// <summary>Back to the top with the deck just played; in the tutorial, to its end and home.</summary>
+    /// <summary>Back to the top with the deck just played; in the tutorial, to its end and home; from a closed event, home.</summary>
     public void GoToNextScene()
     {
         if (!touchArea.Active || param is not { } given) return;
@@ -183,9 +212,22 @@ public sealed partial class MinigameResultSceneController : FeatureScene
             return;
         }
 
+        if (!IsTopStillOpen(given.MinigameType))
+        {
+            MyPageSceneController.ChangeScene();
+            return;
+        }
+
         MinigameTopSceneController.ChangeScene(
             new MinigameSceneParameter { MinigameType = given.MinigameType, InitialDeckNo = given.Deck.DeckNo }, isAddScene: true);
     }
+
+    private static bool IsTopStillOpen(MinigameType kind) => kind switch
+    {
+        MinigameType.ScenarioEvent => CommonEventManager.Instance.IsEventRankingActive(),
+        MinigameType.RookieEvent => CommonEventManager.Instance.IsEventMstActive(),
+        _ => true,
+    };
 
     public void ShowTutorialEndModal() => TextModal.ShowMessageOneButton(
         ModalSize.Small, Localize.Text("MINIGAME_TUTORIAL_END_MODAL_TITLE"), Localize.Text("MINIGAME_TUTORIAL_END_MODAL_MESSAGE"),

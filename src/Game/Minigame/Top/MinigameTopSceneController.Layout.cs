@@ -5,6 +5,7 @@ namespace App.Minigame;
 public sealed partial class MinigameTopSceneController
 {
     private readonly StaminaRecoverController staminaRecover = new(StaminaPool.Stamina);
+    private readonly StaminaRecoverController partyStaminaRecover = new(StaminaPool.Party);
     private readonly StaminaView staminaView = [];
     private readonly AvatarThumbnailView thumbnail = [];
     private readonly CommonPageScrollView pager = new(hasArrows: false);
@@ -65,7 +66,7 @@ public sealed partial class MinigameTopSceneController
             new Spacer(),
             new Row(Space.M, justify: Align.Center) { oneButton.Wide(300), tenButton.Wide(300).Holding(tutorialArrow.At(Anchor.Top, 0, 60)) },
         }.Padded(Space.Side - Space.S, Space.S),
-        staminaRecover, tutorialInfo, helpModal, cardDetail,
+        staminaRecover, partyStaminaRecover, tutorialInfo, helpModal, cardDetail,
     };
 
     private static Column Value(CommonText title, CommonText value) => new Column(2) { title, value }.Grow();

@@ -15,36 +15,74 @@ public sealed partial class MinigameTopSceneController
         if (!pager.IsPagingScroll) StartMinigame(summaryFlg: true);
     }
 
-    /// <summary>Without a chosen deck that has a leader, nothing happens.</summary>
+    /// <summary>Without a chosen deck that has a leader, nothing happens; a party deck without the event's characters asks first.</summary>
     private void StartMinigame(bool summaryFlg)
     {
-        if (Communicator.FindUserDeck(Communicator.SelectedDeckNo) is not { LeaderCard: not null }) return;
+        if (Communicator.FindUserDeck(Communicator.SelectedDeckNo) is not { LeaderCard: not null } deck) return;
 
+        if (Communicator.MinigameType == MinigameType.PartyEvent && !IsPartyCharaDeckIn(deck))
+        {
+            OpenNotPartyCharaDeckInTextModal(() => Start(summaryFlg));
+            return;
+        }
+
+        Start(summaryFlg);
+    }
+
+    private void Start(bool summaryFlg)
+    {
         tutorialArrow.Active = false;
         CommonUI.InputNG();
         StartTask(StartMinigameRequest(summaryFlg, Communicator.MinigameType));
     }
 
+    /// <summary>The characters that the event lists count when it lists two or more, else its own; unknown cards are passed over.</summary>
+    public static bool IsPartyCharaDeckIn(MinigameTop.Deck deck, PartyMst.PartyEvent? party, CardMst cards)
+    {
+        if (party is null) return false;
+
+        var charas = party.MypageCharaList.Count >= 2 ? party.MypageCharaList.Select(entry => entry.CharaCd).ToHashSet() : [party.CharaCd];
+        return deck.CardList.Any(card => cards.GetByCardCd(card.CardCd) is { } row && charas.Contains(row.CharaCd));
+    }
+
+    private bool IsPartyCharaDeckIn(MinigameTop.Deck deck) =>
+        Communicator.Cards is { } cards && IsPartyCharaDeckIn(deck, PartyEventManager.Instance.PartyEvent, cards);
+
+    private void OpenNotPartyCharaDeckInTextModal(Action positiveAction) => TextModal.ShowMessageTwoButton(
+        ModalSize.Middle, Localize.Text("MINIGAME_TOP_PARTY_EVENT_NOT_DECK_IN_TITLE"),
+        Localize.Text("MINIGAME_TOP_PARTY_EVENT_NOT_DECK_IN_MESSAGE"), Localize.Text("YES"), Localize.Text("CANCEL"), positiveAction,
+        isFit: true);
+
     /// <summary>Too little stamina opens the recovery and sends nothing; exactly the cost is enough.</summary>
     private IEnumerator StartMinigameRequest(bool summaryFlg, MinigameType kind)
     {
+        var isEventOver = false;
         if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent)
         {
             var events = CommonEventManager.Instance;
             yield return events.Request(events.EventCd, events.EventKind);
-            if (!events.IsSucceeded) yield break;
-            if (!events.IsEventActive())
-            {
-                events.OnEventEndedError();
-                yield break;
-            }
+            isEventOver = !events.IsSucceeded || EndsOver(events.IsEventActive(), events.OnEventEndedError);
+        }
+        else if (kind == MinigameType.PartyEvent)
+        {
+            var party = PartyEventManager.Instance;
+            yield return party.Request(party.EventCd);
+            isEventOver = !party.IsSucceeded || EndsOver(party.IsEventActive(), party.OnEventEndedError);
         }
 
-        var have = Api.GetUserClassData<UserStatus>().StaminaPoint;
-        if (have < (Communicator.MinigameTop?.RequireStaminaP ?? 0))
+        if (isEventOver) yield break;
+
+        if (IsShortOfStamina(kind))
         {
-            yield return staminaRecover.Open(isPlayMinigame: false);
+            yield return (kind == MinigameType.PartyEvent ? partyStaminaRecover : staminaRecover).Open(isPlayMinigame: false);
             yield break;
+        }
+
+        var partyCharaCd = "";
+        if (kind == MinigameType.PartyEvent)
+        {
+            partyCharaCd = PartyEventManager.Instance.PartyEvent?.CharaCd ?? "";
+            UserConfig.SetPartyEventDeckNo(Communicator.SelectedDeckNo);
         }
 
         var request = Prepare(kind, summaryFlg ? 1 : 0);
@@ -56,8 +94,13 @@ public sealed partial class MinigameTopSceneController
 
         MinigameAnimationSceneController.ChangeScene(new MinigameAnimationSceneController.SceneParam(
             exec, Communicator.FindUserDeck(Communicator.SelectedDeckNo)!, Api.GetMasterClassData<ItemMst>(), Communicator.Cards!,
-            Api.GetMasterClassData<AvatarMst>(), Api.GetMasterClassData<PresentMst>(), kind, "", Communicator.UserCards!));
+            Api.GetMasterClassData<AvatarMst>(), Api.GetMasterClassData<PresentMst>(), kind, partyCharaCd, Communicator.UserCards!));
     }
+
+    /// <summary>Exactly the cost is enough. The party kind pays from the party's own pool.</summary>
+    private bool IsShortOfStamina(MinigameType kind) => kind == MinigameType.PartyEvent
+        ? (PartyEventManager.Instance.PartyUserStatus?.PartyStaminaPoint ?? 0) < (Communicator.MinigameTop?.RequirePartyStaminaP ?? 0)
+        : Api.GetUserClassData<UserStatus>().StaminaPoint < (Communicator.MinigameTop?.RequireStaminaP ?? 0);
 
     private IMinigameExecRequest Prepare(MinigameType kind, int summaryFlg)
     {
@@ -104,11 +147,22 @@ public sealed partial class MinigameTopSceneController
                 TextModal.ShowNotice(
                     Localize.Text("COLLECT_EVENT_NOT_PERIOD_EVENT_ERROR_MINIGAME_TITLE"),
                     Localize.Text("COLLECT_EVENT_NOT_PERIOD_EVENT_ERROR_MINIGAME_MESSAGE"),
-                    () => MyPageSceneController.ChangeScene());
+                    LeaveEndedCollectEvent);
+                break;
+            case WWWRecoverableError.Statuses.PartyEventNotEnoughStaminaToMinigame:
+                StartTask(partyStaminaRecover.Open(isPlayMinigame: false));
                 break;
             default:
                 ShowRefusal(error);
                 break;
         }
+    }
+
+    /// <summary>To the collect event's own page while its ranking still runs, else home.</summary>
+    private static void LeaveEndedCollectEvent()
+    {
+        var collect = CollectEventManager.Instance;
+        if (collect.IsEventRankingActive()) EventScreens.OpenCollect(collect.EventCd);
+        else MyPageSceneController.ChangeScene();
     }
 }

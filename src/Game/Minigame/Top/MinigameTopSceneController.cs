@@ -12,15 +12,19 @@ public sealed partial class MinigameTopSceneController : FeatureScene
 {
     public const string TutorialInfoModalCharaCd = "4";
     public const string TutorialInfoModalVoiceCd = "4_tutorial_1";
+    public const string ButtonImagePartyOneButton = "people";
 
     private readonly List<DeckView> decks = [];
     private readonly List<string> eventNotificationTexts = [];
+    private readonly List<Package> kindPackages = [];
     private MinigameType minigameType;
     private string eventCd = "";
     private int displayEventNotificationIndex;
+    private bool isSetupEnd;
 
+    /// <summary>The kind's own packages join once the kind is settled, so that they are released with the rest.</summary>
     protected override IReadOnlyList<Package> UsePackageList =>
-        [Package.TextureItem, Package.TextureCard, Package.TextureChara, Package.VoiceMinigame, Package.VoiceCommon];
+        [Package.TextureItem, Package.TextureCard, Package.TextureChara, Package.VoiceMinigame, Package.VoiceCommon, .. kindPackages];
 
     protected override bool RegistersVoices => true;
 
@@ -75,14 +79,23 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         var param = Argument<SceneParam>() ?? new SceneParam();
         minigameType = param.MinigameType;
         yield return SettleKind();
-        var top = new MinigameTopRequest();
-        yield return Require(top.Request(minigameType, param.FriendSearchCode, eventCd, isPartner: false));
-        Communicator.Initialize(minigameType);
-        if (Communicator.MinigameTop is not { } data || Communicator.UserStatus is not { } status)
+        if (isSetupEnd)
         {
             AbandonEntry();
             yield break;
         }
+
+        var top = new MinigameTopRequest();
+        yield return Require(top.Request(minigameType, param.FriendSearchCode, eventCd, IsPartner()));
+        Communicator.Initialize(minigameType);
+        if (!top.IsSucceeded || Communicator.MinigameTop is not { } data || Communicator.UserStatus is not { } status)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
+        kindPackages.AddRange(KindPackages(minigameType));
+        if (kindPackages.Count > 0) yield return PackageDataManager.Instance.LoadPackageCoroutine(kindPackages, RegistersVoices);
 
         goldThumbnail = null;
         var items = (PackageTextureItem?)PackageDataManager.Instance.FindPackage(Package.TextureItem);
@@ -91,12 +104,10 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         var deckNo = GetDeckNo(param, data);
         Communicator.SelectedDeckNo = deckNo;
         yield return SetupDecks(data, status, deckNo);
-        staminaView.SetStaminaPoint(status, data.RequireStaminaP);
-        staminaRecover.Initialize(_ => OnStaminaChanged(Api.GetUserClassData<UserStatus>()), null, enableGotoShop: true);
-        staminaView.RecoverButton.OnClick = () => staminaRecover.OpenStaminaRecover(isPlayMinigame: false);
+        SetupStamina(data, status);
         thumbnail.Load(status.FriendSearchCode);
         cardStoryButton.Active = UserConfig.GetMinigameReleaseCardStory();
-        EventNotificationViewDisplay(data.AppealMessageList);
+        if (status.TutorialId == Const.TutorialEndId) EventNotificationViewDisplay(data.AppealMessageList);
         ApplyTutorialStep(status.TutorialId);
     }
 
@@ -116,40 +127,110 @@ public sealed partial class MinigameTopSceneController : FeatureScene
             case Const.TutorialEndId when IsNormalOrCollect() && CollectEventManager.Instance.IsAnyEventActive():
                 yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Minigame);
                 break;
+            case Const.TutorialEndId when GuideOf(minigameType) is { } guide:
+                yield return TutorialFirstInfoManager.Instance.Check(guide);
+                if (TutorialFirstInfoManager.Instance.IsWillShow) Upcoming.Skip("the event's mini game guide");
+                break;
         }
     }
 
     private bool IsNormalOrCollect() => minigameType is MinigameType.Normal or MinigameType.CollectEvent;
 
-    /// <summary>An everyday entry becomes the collect kind while the player takes part in an active collect event.</summary>
+    private bool IsPartner() => minigameType == MinigameType.ScenarioEvent
+        && CommonEventManager.Instance.ScenarioEvent?.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner;
+
+    private static Package[] KindPackages(MinigameType kind) => kind switch
+    {
+        MinigameType.CollectEvent => [Package.TextureEventCollectEvent],
+        MinigameType.ScenarioEvent => [Package.TextureScenarioEvent],
+        MinigameType.RookieEvent => [Package.TextureRookieEvent],
+        MinigameType.PartyEvent => [Package.TexturePartyEvent],
+        _ => [],
+    };
+
+    private static FirstTutorialType? GuideOf(MinigameType kind) => kind switch
+    {
+        MinigameType.ScenarioEvent => FirstTutorialType.ScenarioEventMinigame,
+        MinigameType.RookieEvent => FirstTutorialType.RookieEventMinigame,
+        MinigameType.PartyEvent => FirstTutorialType.PartyEventMinigame,
+        _ => null,
+    };
+
+    /// <summary>
+    /// An everyday entry becomes the collect kind while the player takes part in an active collect event; a collect event that has
+    /// opened since the last load is loaded first. Any load that fails, or an event that is over, ends the set-up.
+    /// </summary>
     private IEnumerator SettleKind()
     {
+        if (minigameType == MinigameType.Normal) yield return SettleEverydayKind();
+        if (isSetupEnd) yield break;
+
         switch (minigameType)
         {
-            case MinigameType.Normal:
+            case MinigameType.CollectEvent:
                 var collect = CollectEventManager.Instance;
-                yield return collect.RequestCollectMst();
-                if (collect.IsEventEntry() && collect.IsAnyEventActive()) (minigameType, eventCd) = (MinigameType.CollectEvent, "");
+                yield return collect.Request();
+                (eventCd, isSetupEnd) = (collect.EventCd, !collect.IsSucceeded);
                 break;
             case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
                 var events = CommonEventManager.Instance;
                 eventCd = events.EventCd;
                 yield return events.Request(eventCd, events.EventKind);
-                if (!events.IsSucceeded)
-                {
-                    AbandonEntry();
-                }
-                else if (!events.IsEventActive())
-                {
-                    events.OnEventEndedError();
-                    AbandonEntry();
-                }
-
+                isSetupEnd = !events.IsSucceeded || EndsOver(events.IsEventActive(), events.OnEventEndedError);
                 break;
             case MinigameType.PartyEvent:
-                eventCd = PartyEventManager.Instance.PartyEvent?.EventCd ?? "";
+                var party = PartyEventManager.Instance;
+                eventCd = party.EventCd;
+                yield return party.Request(eventCd);
+                isSetupEnd = !party.IsSucceeded || EndsOver(party.IsEventActive(), party.OnEventEndedError);
                 break;
         }
+    }
+
+    private IEnumerator SettleEverydayKind()
+    {
+        var collect = CollectEventManager.Instance;
+        yield return collect.RequestCollectMst();
+        if (!collect.IsCollectMstSucceeded)
+        {
+            isSetupEnd = true;
+            yield break;
+        }
+
+        if (collect.OpenEventList()?.FirstOrDefault() is { } open && open.EventCd != collect.EventCd)
+        {
+            yield return collect.Request(open.EventCd);
+            if (!collect.IsSucceeded)
+            {
+                isSetupEnd = true;
+                yield break;
+            }
+        }
+
+        if (collect.IsEventEntry() && collect.IsEventActive()) minigameType = MinigameType.CollectEvent;
+    }
+
+    /// <summary>An event that is no longer running has its manager say so; true then.</summary>
+    private static bool EndsOver(bool isActive, Action onEnded)
+    {
+        if (!isActive) onEnded();
+        return !isActive;
+    }
+
+    private void SetupStamina(MinigameTop data, UserStatus status)
+    {
+        if (minigameType == MinigameType.PartyEvent)
+        {
+            staminaView.SetPartyStaminaPoint(PartyEventManager.Instance.PartyUserStatus?.PartyStaminaPoint ?? 0, data.RequirePartyStaminaP);
+            partyStaminaRecover.Initialize(OnPartyStaminaChanged, null, enableGotoShop: true, eventCd);
+            staminaView.RecoverButton.OnClick = () => partyStaminaRecover.OpenStaminaRecover(isPlayMinigame: false);
+            oneButton.Icon.SpriteName = ButtonImagePartyOneButton;
+            return;
+        }
+
+        staminaView.SetStaminaPoint(status, data.RequireStaminaP);
+        staminaRecover.Initialize(_ => OnStaminaChanged(Api.GetUserClassData<UserStatus>()), null, enableGotoShop: true);
+        staminaView.RecoverButton.OnClick = () => staminaRecover.OpenStaminaRecover(isPlayMinigame: false);
     }
 
     private IEnumerator SetupDecks(MinigameTop data, UserStatus status, int deckNo)
@@ -199,6 +280,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         Communicator.UpdateUserStatus(status);
         staminaView.SetStaminaPoint(status, Communicator.MinigameTop?.RequireStaminaP ?? 0);
     }
+
+    private void OnPartyStaminaChanged(int partyStamina) =>
+        staminaView.SetPartyStaminaPoint(partyStamina, Communicator.MinigameTop?.RequirePartyStaminaP ?? 0);
 
     /// <summary>Notices of kinds that the game does not know add no text; with none, the notice stays hidden.</summary>
     private void EventNotificationViewDisplay(List<MinigameTop.AppealMessageInfo> appeals)
@@ -252,8 +336,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private void OnHelpButton()
     {
         var kind = MinigameTypeExention.Of(minigameType);
+        var urlKey = IsPartner() ? UrlConst.Name.TutorialPartnerEventMinigameUrl : kind.HelpUrlKey;
         helpModal.Initialize(
-            Localize.Format(kind.HelpUrlKey, WWWClientConf.Instance.WebviewSiteUrl),
+            Localize.Format(urlKey, WWWClientConf.Instance.WebviewSiteUrl),
             Localize.Format("MINIGAME_HELP_MODAL_TITLE", Localize.Text(kind.NameKey)));
         helpModal.Show();
     }

@@ -1,0 +1,252 @@
+using App.Events;
+using App.StoryResults;
+using PartyBonus = App.Api.PartyMst.PartyEvent.BonusList.Bonus;
+using ScenarioBonus = App.Api.EventMst.ScenarioEvent.Bonus;
+
+namespace App.Minigame;
+
+/// <summary>What the result loads for each kind of run, and the steps of its sequence that name rewards, notices and missions.</summary>
+public sealed partial class MinigameResultSceneController
+{
+    /// <summary>An event's result is fetched only while the event runs; otherwise its manager leads away and the set-up ends.</summary>
+    private IEnumerator FetchOfKind(MinigameType kind)
+    {
+        switch (kind)
+        {
+            case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
+                var events = CommonEventManager.Instance;
+                yield return events.Request(events.EventCd, events.EventKind);
+                if (IsOver(events.IsSucceeded, events.IsEventActive(), events.OnEventEndedError)) yield break;
+
+                yield return kind == MinigameType.ScenarioEvent
+                    ? new EventMinigameResultRequest().Request(events.EventCd)
+                    : new RookieEventMinigameResultRequest().Request(events.EventCd);
+                nextTicket = kind == MinigameType.ScenarioEvent
+                    ? Api.FindUserClassData<EventStoryNextTicket>()
+                    : Api.FindUserClassData<RookieStoryNextTicket>();
+                break;
+            case MinigameType.PartyEvent:
+                var party = PartyEventManager.Instance;
+                yield return party.Request(party.EventCd);
+                if (IsOver(party.IsSucceeded, party.IsEventActive(), party.OnEventEndedError)) yield break;
+
+                yield return new PartyEventMinigameResultRequest().Request(party.EventCd);
+                break;
+            default:
+                yield return new MinigameResultRequest().Request();
+                break;
+        }
+    }
+
+    /// <summary>A failed load has shown its own notice; an event that is over has its manager say so.</summary>
+    private bool IsOver(bool isSucceeded, bool isActive, Action onEnded)
+    {
+        if (isSucceeded && !isActive) onEnded();
+        return isSetupEnd = !isSucceeded || !isActive;
+    }
+
+    /// <summary>The codes of the event bonuses that this run granted.</summary>
+    private static List<string> BonusCodesOf(MinigameType kind) => kind switch
+    {
+        MinigameType.ScenarioEvent => Api.FindUserClassData<EventBonusReceive>()?.BonusList ?? [],
+        MinigameType.RookieEvent => Api.FindUserClassData<RookieBonusReceive>()?.BonusList ?? [],
+        MinigameType.PartyEvent => Api.FindUserClassData<PartyBonusReceive>()?.BonusList ?? [],
+        _ => [],
+    };
+
+    /// <summary>The collect event's standing, for its notices: the current event, else the first that is active.</summary>
+    private static IEnumerator LoadOpenCollectEvent()
+    {
+        var collect = CollectEventManager.Instance;
+        if (!collect.IsAnyEventOpen()) yield break;
+
+        var eventCd = collect.EventCd != "" ? collect.EventCd : collect.ActiveEventList()?.FirstOrDefault()?.EventCd;
+        if (eventCd is not null) yield return collect.Request(eventCd);
+    }
+
+    /// <summary>One of the characters that the party event lists when it lists two or more, else its own.</summary>
+    private static string? PartyChara() => PartyEventManager.Instance.PartyEvent is { } party
+        ? party.MypageCharaList.Count >= 2 ? party.MypageCharaList.Sample()?.CharaCd : party.CharaCd
+        : null;
+
+    /// <summary>The points after the run, counting up from before it; the party kind shows its own stamina and no gold.</summary>
+    private void FillStatus(SceneParam given)
+    {
+        var (kind, exec) = (given.MinigameType, given.MinigameExec);
+        var label = Localize.Text(MinigameTypeExention.Of(kind).PointNameKey);
+        if (kind == MinigameType.PartyEvent && exec is PartyMinigameExec party)
+        {
+            var total = PartyEventManager.Instance.PartyUserStatus?.TotalPartyPoint ?? party.AfterPartyPoint;
+            pointRow.Setup(label, total, party.AddPartyPoint);
+            (goldRow.Active, goldDivider.Active, staminaGauge.Active) = (false, false, true);
+            staminaGauge.SetupParty((int)(PartyEventManager.Instance.PartyUserStatus?.PartyStaminaPoint ?? party.AfterPartyStaminaPoint));
+            pointFever.Active = feverNote.Active = party.FeverInfo.IsActiveFeverAnimation && party.FeverInfo.IsActiveFever;
+            return;
+        }
+
+        var point = (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent ? EventPoint() : null) ?? exec.AfterMinigamePoint;
+        pointRow.Setup(label, point, exec.AddMinigamePoint);
+        goldRow.Setup(Localize.Text("GOLD"), exec.AfterGold, exec.AddGold);
+        staminaGauge.Setup((int)exec.StaminaPoint);
+        if (exec is EventMinigameExec { FeverInfo: { IsActiveFever: true, IsActiveFeverAnimation: true } })
+        {
+            pointFever.Active = goldFever.Active = feverNote.Active = true;
+        }
+    }
+
+    /// <summary>A partner event counts its partner's points.</summary>
+    private static long? EventPoint()
+    {
+        var events = CommonEventManager.Instance;
+        if (events.EventUserStatus is not { } status) return null;
+
+        return events.ScenarioEvent?.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner ? status.PartnerEventP : status.EventP;
+    }
+
+    /// <summary>The items held count up by those that the run brought; the button beside them breaks the gain down.</summary>
+    private IEnumerator FillEventItems(MinigameExec.CollectItemData gained)
+    {
+        var collect = CollectEventManager.Instance;
+        if (collect.CollectEvent is not null) yield return collect.LoadCollectItemIconTexture();
+        eventItemIcon.Texture = collect.CollectItemImage;
+        eventItemRow.Setup("", gained.GetMinigameCount + collect.CollectItemCount, gained.GetMinigameCount);
+        eventItems.Active = true;
+    }
+
+    /// <summary>The breakdown of the collect items that the run brought.</summary>
+    public void OnEventItemDetailButton()
+    {
+        if (param is not { } given) return;
+
+        var info = given.MinigameExec.CollectItemInfo;
+        var detail = new EventBonusDetailModal();
+        detail.Initialize(info.GetMinigameCount, info.GetFeverCount, info.GetSkillBonusCount);
+        bonusDetailModal.SetupBegin(
+            ButtonLayout.None, Localize.Text("MINIGAME_RESULT_EVENT_SKILL_DETAIL_MODAL_TITLE"), showCloseButton: true);
+        bonusDetailModal.SetupViewContent(ModalSize.Middle, detail);
+        bonusDetailModal.Show(isFit: true);
+    }
+
+    private IEnumerator StartScenarioEventBonusEffect()
+    {
+        var bonuses = eventBonusCodes.Select(code => CommonEventManager.Instance.ScenarioEvent?.FindBonusByEventBonusCode(code))
+            .OfType<ScenarioBonus>();
+        if (bonuses.Any()) yield return ShowUpcoming("the scenario event's bonus popups");
+    }
+
+    private IEnumerator StartPartyEventBonusEffect()
+    {
+        var party = PartyEventManager.Instance;
+        var list = party.PartyEvent?.BonusListData;
+        List<PartyBonus> bonuses = [.. eventBonusCodes.Select(code => list?.GetBonusByBonsuCd(code)).OfType<PartyBonus>()];
+        yield return party.SetupBonusPopup(bonuses, Masters());
+        if (party.PartyEventBonusPopupDataList.Count > 0) yield return ShowUpcoming("the party event's bonus popups");
+    }
+
+    private static IEnumerator ShowUpcoming(string waitsFor)
+    {
+        var closed = false;
+        Upcoming.Notice(waitsFor, () => closed = true);
+        yield return Wait.Until(() => closed);
+        CommonUI.InputNG();
+    }
+
+    private static RewardMasters Masters() => new(
+        Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
+        Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
+        Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
+
+    /// <summary>Only an everyday or collect run of a player who has not entered the open collect event is reminded.</summary>
+    private static bool IsEntryReminderDue(MinigameType kind)
+    {
+        var collect = CollectEventManager.Instance;
+        return kind is MinigameType.Normal or MinigameType.CollectEvent && collect.IsAnyEventOpen() && !collect.IsEventEntry();
+    }
+
+    private static void ShowNotEntryCollectEventModal() => Upcoming.Skip("the collect event's entry reminder");
+
+    /// <summary>An event run in a fever advertises it, unless it was advertised lately; the sequence waits for the modal.</summary>
+    private IEnumerator PromoteFever(SceneParam given)
+    {
+        var isFever = given.MinigameExec switch
+        {
+            EventMinigameExec scenario => scenario.FeverInfo.IsActiveFever,
+            PartyMinigameExec party => party.FeverInfo.IsActiveFever,
+            _ => false,
+        };
+        var now = Api.Timestamp;
+        if (!isFever || FeverPromotion.OfKind(given.MinigameType, now) is not { } fever || !fever.Check(now)) yield break;
+
+        var closed = false;
+        fever.SaveShowModalLog(now);
+        yield return promotionModal.Show(fever.Promote(onStay: () => closed = true), () => closed = true);
+        yield return Wait.Until(() => closed);
+        CommonUI.InputNG();
+    }
+
+    /// <summary>Asks once about a parameter mission that the points now clear, and opens the mission screen on OK.</summary>
+    private void CheckMission(UserStatus status, MinigameType kind)
+    {
+        if (FindMissionToAnnounce(status, kind) is not { } clearMark)
+        {
+            CommonUI.InputOK();
+            return;
+        }
+
+        clearMark();
+        var pointName = Localize.Text(kind switch
+        {
+            MinigameType.ScenarioEvent => MinigameTypeExention.MinigameTypeLocalizeKey.MinigamePointScenario,
+            MinigameType.RookieEvent => MinigameTypeExention.MinigameTypeLocalizeKey.MinigamePointRookie,
+            _ => MinigameTypeExention.MinigameTypeLocalizeKey.MinigamePointNormal,
+        });
+        TextModal.ShowMessageTwoButton(
+            ModalSize.Small, Localize.Format("PARAMETER_MISSION_CHECK_CLEAR_TITLE", pointName),
+            Localize.Format("PARAMETER_MISSION_CHECK_CLEAR_MESSAGE", pointName), Localize.Text("PARAMETER_MISSION_CHECK_CLEAR_OK"),
+            Localize.Text("CANCEL"), () => OpenMissions(kind), isFit: true);
+    }
+
+    /// <summary>What clears the mark of a mission that can be cleared and has not been announced yet; null when there is none.</summary>
+    private Action? FindMissionToAnnounce(UserStatus status, MinigameType kind)
+    {
+        switch (kind)
+        {
+            case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
+                var events = CommonEventManager.Instance;
+                if (events.EventUserStatus is not { } eventStatus || nextTicket is not { } ticket
+                    || !ParameterMissionClearCheckService.CanClearEventMission(eventStatus, ticket)
+                    || events.ScenarioEvent is not { } row || row.FindParameterMissionMst(ticket.MissionCd) is not { } mission
+                    || row.FindEventCharaByEventCharaCd(mission.PortraitEventCharaCd) is not { } chara)
+                {
+                    return null;
+                }
+
+                var isScenario = kind == MinigameType.ScenarioEvent;
+                var isWaiting = isScenario
+                    ? UserConfig.GetScenarioEventParameterMissionCanClearCheck(chara.CharaCd, mission.MissionCd)
+                    : UserConfig.GetRookieEventParameterMissionCanClearCheck(chara.CharaCd, mission.MissionCd);
+                return !isWaiting ? null : isScenario
+                    ? () => UserConfig.SetScenarioEventParameterMissionCanClearCheck(chara.CharaCd, "")
+                    : () => UserConfig.SetRookieEventParameterMissionCanClearCheck(chara.CharaCd, "");
+            case MinigameType.PartyEvent:
+                return null;
+            default:
+                var waiting = ParameterMissionClearCheckService.FindUserParameterMission(status);
+                var canClear = ParameterMissionClearCheckService.CanClear(status, Api.GetMasterClassData<MissionMst>());
+                return !canClear || waiting is null || !UserConfig.GetParameterMissionCanClearCheck(status.CharaCd, waiting.MissionCd)
+                    ? null
+                    : () => UserConfig.SetParameterMissionCanClearCheck(status.CharaCd, "");
+        }
+    }
+
+    private static void OpenMissions(MinigameType kind)
+    {
+        if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent)
+        {
+            Upcoming.Notice("the event's mission screen", CommonUI.InputOK);
+            return;
+        }
+
+        MissionSceneController.ChangeScene();
+    }
+}
