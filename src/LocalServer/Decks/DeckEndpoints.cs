@@ -71,7 +71,7 @@ internal static class DeckEndpoints
 
     /// <summary>
     /// The strongest cards of the characters asked for (of all, when none is named), for as many positions as are open. Nothing is stored.
-    /// The words for the events narrow nothing, since no card of the sample has a skill in one.
+    /// The words for the events are accepted and narrow nothing.
     /// </summary>
     [UserAction("deck/auto")]
     public static object Auto(ActionContext context)

@@ -11,4 +11,9 @@ public sealed record Card(Yaml Partner, Yaml Rarity, Yaml Own)
     public bool HasSecondPicture => Rarity.Optional("second") is not null;
 
     public bool IsAnimated => Own.Optional("animation") is not null;
+
+    /// <summary>A skill that counts in one collect event: the event's code and what the skill adds.</summary>
+    public Yaml? Skill => Own.Optional("skill");
+
+    public string SkillCode => $"skill_{Code}";
 }

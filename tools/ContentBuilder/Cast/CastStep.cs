@@ -8,6 +8,7 @@ public sealed class CastStep : ContentStep
     private const int SynthesisLimit = 4;
     private const int SynthesesForSecondPicture = 2;
     private const int FullSizeThumbnail = 10000;
+    private const int CollectEventSkill = 2;
 
     public override void Declare(ContentPlan plan)
     {
@@ -18,7 +19,7 @@ public sealed class CastStep : ContentStep
         AddMaster(plan, "card", "card_cd", cards);
         AddMaster(plan, "still", "still_cd", cast.Stills.Select(StillRow));
         AddMaster(plan, "item", "item_cd", cast.Items.Select(ItemRow));
-        plan.AddJson(Output.Master("card/skill"), new JsonObject { ["card_skill_list"] = new JsonArray() });
+        plan.AddJson(Output.Master("card/skill"), new JsonObject { ["card_skill_list"] = new JsonArray([.. SkillRows(cast.Cards)]) });
     }
 
     /// <summary>Also defines each row's code, so that other sources can write !ref/card and the like.</summary>
@@ -58,8 +59,28 @@ public sealed class CastStep : ContentStep
         return row;
     }
 
+    private static IEnumerable<JsonObject> SkillRows(IEnumerable<Card> cards) => cards.Where(card => card.Skill is not null)
+        .Select(card => new JsonObject
+        {
+            ["card_skill_cd"] = card.SkillCode,
+            ["skill_parameter_info"] = new JsonArray(new JsonObject { ["change_value"] = card.Skill!["value"].Int, ["type"] = "collect" }),
+        });
+
+    /// <summary>A skill counts for as long as its event runs, so its own period is open.</summary>
+    private static JsonArray SkillList(Card card) => card.Skill is { } skill
+        ? new JsonArray(new JsonObject
+        {
+            ["event_cd"] = skill["event"].Text,
+            ["event_type"] = CollectEventSkill,
+            ["card_skill_cd"] = card.SkillCode,
+            ["start"] = 0,
+            ["end"] = 0,
+        })
+        : [];
+
     private static JsonObject CardRow(Card card, int index, PartnerLines lines) => new()
     {
+        ["skill_list"] = SkillList(card),
         ["card_cd"] = card.Code,
         ["item_cd"] = card.ItemCode,
         ["name"] = $"{card.Partner["name"].Text}: {card.Own["card_name"].Text}",

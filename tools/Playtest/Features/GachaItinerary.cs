@@ -68,6 +68,7 @@ public sealed class GachaItinerary : Itinerary
         TourStop.At(GachaItemListScene, "rates", "Rates"),
         TourStop.At(GachaItemListScene, "rate-list", "Rates", "5 stars: 6 cards"),
         TourStop.At(GachaItemListScene, "detail", "card0105"),
+        TourStop.At(GachaItemListScene, "collect-skill", "card0205") with { Options = EventCalendar.Festival },
         new($"{GachaItemListScene}.coin", game =>
             game.PlayTo(GachaScene).Tap("Gold").Wait(1.5).Tap("Lineup").WaitForScene(GachaItemListScene)),
     ];

@@ -12,6 +12,7 @@ public sealed partial class GachaItemListController : FeatureScene
     private SceneParam param = new(0, 0);
     private GachaDetailDataClass selectDetailClass = new();
     private CardSkill cardSkill = new();
+    private Texture? collectItemThumbnail;
 
     protected override IReadOnlyList<Package> UsePackageList { get; } =
     [
@@ -42,6 +43,7 @@ public sealed partial class GachaItemListController : FeatureScene
     {
         param = Argument<SceneParam>() ?? param;
         MakeDataModel();
+        yield return GachaCollectIcon.Load(texture => collectItemThumbnail = texture, this);
         var tab = Math.Clamp(param.TabIndex, 0, 2);
         var info = gachas[tab].ElementAtOrDefault(param.SubIndex);
         subTitle.Value = info?.GachaName ?? "";
@@ -92,7 +94,7 @@ public sealed partial class GachaItemListController : FeatureScene
             var cell = new GachaPickupCell();
             pickupContent.Add(cell);
             var skillValue = GachaPickupCell.SkillValueOf(card, cardSkill, Api.Timestamp);
-            yield return cell.SetupCell(card, charas.GetByCharaCd(card.CharaCd)?.VoiceActor ?? "", skillValue, null);
+            yield return cell.SetupCell(card, charas.GetByCharaCd(card.CharaCd)?.VoiceActor ?? "", skillValue, collectItemThumbnail);
         }
     }
 
@@ -147,13 +149,13 @@ public sealed partial class GachaItemListController : FeatureScene
                 Texture? picture = null;
                 yield return PackageDataManager.Instance.Pictures<PackageTextureCard>(Package.TextureCard)
                     .LoadLongThumbnail(texture => picture = texture, card.CardCd, this);
-                detailModal.Init(picture, status, cardSkill, null, isCard: true);
+                detailModal.Init(picture, status, cardSkill, collectItemThumbnail, isCard: true);
                 break;
             case PresentMst.TypeCode.Item when status.ItemInfo is { } item:
                 detailModal.Init(thumbnail, item);
                 break;
             default:
-                detailModal.Init(thumbnail, status, cardSkill, null, isCard: false);
+                detailModal.Init(thumbnail, status, cardSkill, collectItemThumbnail, isCard: false);
                 break;
         }
 

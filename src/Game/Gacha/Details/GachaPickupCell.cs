@@ -55,6 +55,7 @@ public sealed class GachaPickupCell : Surface
         var voice = cardInfo.Messages.FirstOrDefault();
         (voiceSheet, voiceCode) = (voice?.VoiceSheet ?? "", voice?.VoiceCd ?? "");
         voiceActorText.Format("GACHA_PICKIP_VOICEACTOR", voiceActor);
+        voiceActorText.Active = voiceActor != "";
         cardNameText.Value = cardInfo.Name;
         rarityText.Format("RARITY_VALUE_WITH_UNIT", ParameterConst.GetRarityMarkNum(cardInfo.Rarity));
         parameterText.Format("NUM_COMMA", cardInfo.CharmParameter);

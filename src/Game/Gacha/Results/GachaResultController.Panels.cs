@@ -103,7 +103,7 @@ public sealed partial class GachaResultController
         var isChange = cardList.GetByCardCd(card.CardCd)?.ChangeIllustFlg == true;
         yield return PackageDataManager.Instance.Pictures<PackageTextureCard>(Package.TextureCard)
             .LoadLongThumbnail(texture => picture = texture, card.CardCd, this, isChange);
-        itemDetailModal.Init(picture, card, null, cardSkill);
+        itemDetailModal.Init(picture, card, collectItemThumbnail, cardSkill);
         itemDetailModal.Show();
     }
 

@@ -22,6 +22,7 @@ public sealed partial class GachaResultController : FeatureScene
     private GachaList.GachaListInfo? drawGachaInfo;
     private GachaButtonType rerawGachaType = GachaButtonType.TenTimes;
     private GachaResultPanel? panel;
+    private Texture? collectItemThumbnail;
 
     protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureAvatar, Package.TextureItem, Package.TextureCard];
 
@@ -54,6 +55,7 @@ public sealed partial class GachaResultController : FeatureScene
         cardSkill = Api.GetMasterClassData<CardSkill>();
         drawGachaInfo = gachaList.GachaListLists.Find(info => info.GachaCd == gacha.GachaCode);
         yield return GachaTopController.LoadPopupThumbnails(popupThumbnails, this);
+        yield return GachaCollectIcon.Load(texture => collectItemThumbnail = texture, this);
         ShowBalances();
         SetUpMode();
         guaranteedInfo.Show(drawGachaInfo);

@@ -1,0 +1,26 @@
+using App.Events;
+
+namespace App.Gacha;
+
+/// <summary>The item of the collect event that runs now, which the gacha's cards show beside a skill's value.</summary>
+public static class GachaCollectIcon
+{
+    /// <summary>Calls back only while an event with a code runs. A package loaded for the icon alone goes with the next screen.</summary>
+    public static IEnumerator Load(Action<Texture> onLoaded, Node host)
+    {
+        var events = CollectEventManager.Instance;
+        yield return events.RequestCollectMst();
+        if (events.ActiveEventList() is not [{ EventCd: not "" } first, ..])
+        {
+            yield break;
+        }
+
+        var packages = PackageDataManager.Instance;
+        var isBorrowed = !packages.IsLoadPackage(Package.TextureEventCollectEvent);
+        if (isBorrowed) yield return packages.LoadPackageCoroutine([Package.TextureEventCollectEvent], isAutoUnload: false);
+
+        yield return packages.Pictures<PackageTextureCollectevent>(Package.TextureEventCollectEvent)
+            .LoadItemIconImage(onLoaded, first.EventCd, host);
+        if (isBorrowed) packages.UnloadPackage([Package.TextureEventCollectEvent]);
+    }
+}
