@@ -33,8 +33,14 @@ public sealed class Monkey
 
     public IReadOnlyDictionary<string, int> StepsByView => experience.StepsByView;
 
-    /// <summary>The scenes that the game registers and that were never the active scene at a step, in name order.</summary>
-    public IReadOnlyList<string> ScenesNeverReached => [.. game.Host.Scenes.RegisteredNames.Except(reached).Order(StringComparer.Ordinal)];
+    /// <summary>
+    /// The scenes that the game registers and that were never the active scene at a step, in name order, but for those that only pass
+    /// by or hold what other scenes show.
+    /// </summary>
+    public IReadOnlyList<string> ScenesNeverReached =>
+        [.. game.Host.Scenes.RegisteredNames.Except(reached).Except(PassingScenes).Order(StringComparer.Ordinal)];
+
+    private static IEnumerable<string> PassingScenes => Itinerary.All.SelectMany(itinerary => itinerary.UnseenScenes);
 
     /// <summary>Plays so many steps, after going to a scene if one is named. Gives the fault that ended the run early, or null.</summary>
     public string? Play(int steps, string? fromScene = null) => Play(steps, fromScene, [], 0);

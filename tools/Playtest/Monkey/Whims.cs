@@ -13,6 +13,9 @@ internal sealed class Whims(Random random, Experience experience)
     /// <summary>About one start of the game anew in a thousand steps: it resumes what was left, and leads past the title again.</summary>
     private const double RestartWeight = 0.08;
 
+    /// <summary>Reading on to the end of a story is most of what a page offers, until the scene has had more than its share.</summary>
+    private const double PageWeight = 60;
+
     private static readonly string[] Words =
     [
         "Wren", "Ada", "a", "7", "1999", "pass1234", "wren@example.com", " ", "Admin", "<b>x</b>", "<color=", "{0}", "%s\\", "'\";--",
@@ -37,7 +40,7 @@ internal sealed class Whims(Random random, Experience experience)
         [
             (isLive ? 50 : 0, () => $"tap {Position(PickControl(now).Spot)}"),
             (isLive ? 3 : 0, () => StartDrumming(PickControl(now), mostTaps: 4)),
-            (page is not null ? 60 : 0, () => StartDrumming(page!, mostTaps: 60)),
+            (page is not null ? PageWeight / experience.UrgeToLeave(now.Scene) : 0, () => StartDrumming(page!, mostTaps: 60)),
             (isLive ? 2 : 0, () => $"hold {Position(PickControl(now).Spot)} 0.7"),
             (8, () => $"tap {Position(PointIn(Screen.Rect))}"),
             (now.Draggables.Count > 0 ? 7 : 1, () => Drag(now.Draggables.Count > 0 ? OneOf(now.Draggables) : Screen.Rect)),
