@@ -117,6 +117,23 @@ public sealed class ScreenplayTests : IDisposable
         Assert.Contains(message, Assert.Single(Build(new StoriesStep()).Errors).Message);
     }
 
+    [Theory]
+    [InlineData("=== part\n[place deck night]\nA page.\n", 1, "expected a talk heading before this part")]
+    [InlineData("=== talk tea\n@title Tea\n", 1, "expected a part below this talk")]
+    [InlineData("=== talk tea\n@title Tea\n=== part\n[place deck night]\nA.\n=== talk tea\n", 6, "a talk with a name of its own")]
+    public void A_talk_without_a_name_of_its_own_or_a_part_outside_a_talk_is_refused(string talks, int line, string message)
+    {
+        const string Tickets = "=== ticket\n[place deck night]\nA page.\n";
+        var chapter = $"=== chapter 1\n@title T\n@preview P\n@line L\n{string.Concat(Enumerable.Repeat(Tickets, 5))}";
+        Write("stories/anselm/all.story", $"=== story\n=== lines\n{chapter}");
+        Write("stories/anselm/talks.story", talks);
+
+        var error = Assert.Single(Build(new StoriesStep()).Errors);
+
+        Assert.Equal(("talks.story", line), (Path.GetFileName(error.Location.File), error.Location.Line));
+        Assert.Contains(message, error.Message);
+    }
+
     private static string Column(IEnumerable<JsonNode?> rows, params string[] path) =>
         string.Join('|', rows.Select(row => path.Aggregate(row, (node, key) => node?[key])));
 

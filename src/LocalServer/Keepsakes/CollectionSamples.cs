@@ -22,6 +22,13 @@ internal static class CollectionSamples
 
     private const string SpentCard = "card0103";
 
+    /// <summary>
+    /// Anselm's talks: the lamps' first part read and second not, the spare minute without its first part, the snow not at all;
+    /// Tobiah's gauge with one part.
+    /// </summary>
+    private static readonly (string TicketCd, bool IsRead)[] HeldTalkParts =
+        [("1_talk_lamps_1", true), ("1_talk_lamps_2", false), ("1_talk_minute_2", false), ("2_talk_gauge_1", false)];
+
     [Sample(Collection)]
     public static void Keep(ActionContext context)
     {
@@ -44,6 +51,7 @@ internal static class CollectionSamples
         keepsakes.AddStory(context, "prologue_1", isRead: true);
         keepsakes.AddStory(context, "prologue_2");
         keepsakes.AddStory(context, "commu_1_story");
+        foreach (var (ticketCd, isRead) in HeldTalkParts) keepsakes.AddStory(context, ticketCd, isRead);
 
         var album = context.State<CardAlbum>();
         foreach (var card in album.Cards)

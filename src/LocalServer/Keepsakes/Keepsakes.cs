@@ -1,7 +1,7 @@
 namespace Velora.LocalServer;
 
 /// <summary>The letters, stills and special stories that a player has won. Each Add tells whether the thing was new.</summary>
-internal sealed class Keepsakes
+public sealed class Keepsakes
 {
     public List<Letter> Letters { get; init; } = [];
 
@@ -25,7 +25,7 @@ internal sealed class Keepsakes
         return AddNew(Stories, story, story => story.SpecialStoryCd);
     }
 
-    public Story? FindStory(SideStoryRow row) => Stories.Find(story => story.SpecialStoryCd == row.SpecialStoryCd);
+    internal Story? FindStory(SideStoryRow row) => Stories.Find(story => story.SpecialStoryCd == row.SpecialStoryCd);
 
     private static bool AddNew<T>(List<T> owned, T thing, Func<T, string> codeOf)
     {

@@ -67,4 +67,28 @@ public sealed class CollectionJourneys
         Assert.True(api.GetUserClassData<StoryListSpecial>().StoryList.Single(row => row.SpecialStoryCd == "sp_prologue_2").ReadFlg);
         Assert.DoesNotContain(game.Find<CollectionSavedStorySceneController>().MainCells, cell => cell.NewIcon.Active);
     }
+
+    [Fact]
+    public void A_talk_part_played_to_its_end_is_reported_read_and_one_left_early_goes_home_still_unread()
+    {
+        using var game = Playthrough.Start(Collector).PlayTo(CollectionSpecialTalkScene);
+        var special = ApiRequestManager.Instance.GetUserClassData<UserCollectionBadge>().GetByCharaCd("1")!.Special;
+
+        // A part not held stays locked though a later one is held, and a talk with none held is locked whole.
+        Assert.False(game.CanTap("talk The spare minute 1") || game.CanTap("talk Snow on the line 1"));
+        game.Tap("talk Lighting the lamps 2").ReadToEnd().WaitForScene(CollectionSpecialTalkScene).Wait(2);
+
+        Assert.Equal(1, game.Sent("story/readspecial"));
+        Assert.True(ReadFlgOf(game, "sp_1_talk_lamps_2"));
+        Assert.Equal(special - 1, ApiRequestManager.Instance.GetUserClassData<UserCollectionBadge>().GetByCharaCd("1")!.Special);
+        Assert.Equal(1, game.FindAll<SpecialTalkCellItem>().Sum(cell => cell.TalkButtonList.Count(button => button.NewIcon.Active)));
+
+        game.Tap("talk The spare minute 2").Wait(2).Back().Tap("Stop reading").WaitForScene(MyPageScene);
+
+        Assert.Equal(1, game.Sent("story/readspecial"));
+        Assert.False(ReadFlgOf(game, "sp_1_talk_minute_2"));
+    }
+
+    private static bool ReadFlgOf(Playthrough game, string specialStoryCd) => game.Server.WithPlayer(
+        context => context.State<Keepsakes>().Stories.Single(story => story.SpecialStoryCd == specialStoryCd).ReadFlg);
 }

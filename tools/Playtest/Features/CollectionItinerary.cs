@@ -17,6 +17,7 @@ public sealed class CollectionItinerary : Itinerary
         Road.ByTaps(CollectionSelectScene, CollectionSavedStoryScene, "Saved stories"),
         new(CollectionSelectScene, CollectionCardScene, game => PartnerMenu(game, "1").Tap("Cards")),
         new(CollectionSelectScene, CollectionCommuStoryScene, game => PartnerMenu(game, "2").Tap("Commu stories")),
+        new(CollectionSelectScene, CollectionSpecialTalkScene, game => PartnerMenu(game, "1").Tap("Special talks")),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -50,6 +51,9 @@ public sealed class CollectionItinerary : Itinerary
             with { Options = Collector },
         TourStop.At(CollectionCommuStoryScene, "read", game => CommuStories(game, "1").Tap("read Between two stations").ReadToEnd()
             .WaitForScene(CollectionCommuStoryScene).Wait(2)) with { Options = Collector },
+        TourStop.At(CollectionSpecialTalkScene, "talks", _ => { }) with { Options = Collector },
+        TourStop.At(CollectionSpecialTalkScene, "replayed", game => game.Tap("talk Lighting the lamps 2").ReadToEnd()
+            .WaitForScene(CollectionSpecialTalkScene).Wait(2)) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "complete", game => ReadAgain(game, "read Prologue 1")) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "title-won", game => ReadAgain(game, "read Prologue 2").WaitForText("Window Seat"))
             with { Options = Collector, IsFleeting = true },

@@ -13,7 +13,7 @@ public sealed partial class CollectionSelectSceneController
         [SelectType.Strategy] = charaCd => StorySceneController.ChangeScene(new StorySceneController.CollectionSceneParam(charaCd)),
         [SelectType.CommuStory] = CollectionCommuStorySceneController.ChangeScene,
         [SelectType.Title] = _ => CollectionTitleSceneController.ChangeScene(),
-        [SelectType.SpecialTalk] = _ => NotYet("the special talks"),
+        [SelectType.SpecialTalk] = CollectionSpecialTalkSceneController.ChangeScene,
     };
 
     private static readonly (SelectType Type, string Icon, string Key)[] Entries =
@@ -30,8 +30,6 @@ public sealed partial class CollectionSelectSceneController
 
     private readonly CollectionStage stage = new();
     private readonly Dictionary<SelectType, SelectItem> items = [];
-
-    private void NotYet(string screen) => Upcoming.Notice(screen, () => CurrentStatus = Status.Select);
 
     protected override Node Layout()
     {

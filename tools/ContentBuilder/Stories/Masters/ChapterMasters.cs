@@ -16,6 +16,8 @@ public sealed class ChapterMasters(PartnerStory story, StoryCatalogue catalogue)
             AddLetter(chapter);
             AddAlone(chapter.Side, chapter.Viewpoint is null ? "prm" : "his", chapter.Side?.Source.Prose("title") ?? "", chapter);
         }
+
+        foreach (var talk in story.Talks) catalogue.AddTalk(talk, Partner);
     }
 
     private void AddAlone(Ticket? ticket, string type, string title, Chapter? chapter = null)

@@ -11,6 +11,7 @@ public sealed partial class PartnerStory
 
     private readonly Func<string, Block, Ticket> compile;
     private readonly List<Chapter> chapters = [];
+    private readonly List<Talk> talks = [];
 
     public PartnerStory(PartnerFolder folder, Func<string, Block, Ticket> compile)
     {
@@ -20,10 +21,18 @@ public sealed partial class PartnerStory
         Outline = folder.Optional("outline") is { } outline ? compile(OutlineCode(Partner), outline) : null;
         Ending = folder.Optional("ending") is { } ending ? compile($"{Partner.Code}_ending", ending) : null;
 
-        foreach (var block in folder.Blocks.Where(block => block.Kind is not ("story" or "lines" or "outline" or "ending" or "epilogue")))
+        var storyBlocks = folder.Blocks.Where(block => block.Kind is not ("story" or "lines" or "outline" or "ending" or "epilogue"));
+        foreach (var block in storyBlocks.Where(block => block.Kind is not ("talk" or "part")))
         {
             Add(block);
         }
+
+        foreach (var block in folder.Blocks.Where(block => block.Kind is "talk" or "part"))
+        {
+            AddTalkBlock(block);
+        }
+
+        if (talks.Find(talk => talk.Parts.Count == 0) is { } empty) throw empty.Source.At.Error("expected a part below this talk");
 
         chapters = [.. chapters.OrderBy(chapter => chapter.Number).ThenBy(chapter => chapter.Route, StringComparer.Ordinal)];
         chapters.ForEach(CheckChapter);
@@ -39,6 +48,9 @@ public sealed partial class PartnerStory
     public Ticket? Ending { get; }
 
     public IReadOnlyList<Chapter> Chapters => chapters;
+
+    /// <summary>The short talks, each heading the parts that are read one at a time.</summary>
+    public IReadOnlyList<Talk> Talks => talks;
 
     public bool Forks => chapters.Exists(chapter => !chapter.IsCommon);
 
@@ -88,6 +100,25 @@ public sealed partial class PartnerStory
             default:
                 throw block.At.Error("expected tickets, one letter or @card, and one viewpoint or (after a @task) premium story");
         }
+    }
+
+    /// <summary>A talk begins at its heading; the parts below it, in the same file, are its own.</summary>
+    private void AddTalkBlock(Block block)
+    {
+        if (block.Kind == "talk")
+        {
+            if (block.Name == "" || talks.Exists(talk => talk.Source.Name == block.Name))
+            {
+                throw block.Heading.Expected("a talk with a name of its own", block.Name);
+            }
+
+            talks.Add(new Talk(CodeOf($"talk_{block.Name}"), block, []));
+            return;
+        }
+
+        var owner = talks.LastOrDefault(talk => talk.Source.At.File == block.At.File)
+            ?? throw block.At.Error("expected a talk heading before this part");
+        owner.Parts.Add(compile($"{owner.Code}_{owner.Parts.Count + 1}", block));
     }
 
     private Chapter BeginChapter(Block block)

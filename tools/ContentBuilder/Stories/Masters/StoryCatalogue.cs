@@ -68,6 +68,19 @@ public sealed class StoryCatalogue(ContentPlan plan)
         });
     }
 
+    /// <summary>A talk heads the rows of its parts and has no ticket of its own: only its parts are read.</summary>
+    public void AddTalk(Talk talk, CastMember partner)
+    {
+        var title = talk.Source.Prose("title");
+        var parts = talk.Parts.Select((part, index) =>
+        {
+            AddTicket(part, partner.Code, part.Code);
+            var partTitle = part.Source.Optional("title") is null ? $"{title} ({index + 1})" : part.Source.Prose("title");
+            return TalkRow($"sp_{part.Code}", part.Code, partner, partTitle, []);
+        });
+        AddRow("story/special", "story_special_list", TalkRow($"sp_{talk.Code}", "", partner, title, [.. parts]));
+    }
+
     /// <summary>The voice of a block's @line.</summary>
     public VoiceLine LineOf(Block block, string code, CastMember partner)
     {
@@ -108,6 +121,25 @@ public sealed class StoryCatalogue(ContentPlan plan)
 
         return reward.PresentCode;
     }
+
+    private object TalkRow(string code, string ticketCd, CastMember partner, string title, List<object> parts) => new
+    {
+        special_story_cd = code,
+        chapter_cd = code,
+        route = Chapter.CommonRoute,
+        ticket_cd = ticketCd,
+        chara_cd = partner.Code,
+        present_list = Array.Empty<object>(),
+        type = "mngspe",
+        title,
+        order_no = ++specialCount,
+        get_situation = title,
+        how_to_get = "",
+        voice = new { visible = 0, sheet = "", voice_cd = "", voice_text = "" },
+        started_at = 0,
+        ended_at = 0,
+        special_story_list = parts,
+    };
 
     public void RecordVoices() => VoiceSheets.Add(plan, voices);
 }

@@ -19,6 +19,8 @@ public sealed class Block(ScriptLine heading)
         ["viewpoint"] = ["title", "line", "after", "bond", "gift"],
         ["premium"] = ["title", "line"],
         ["epilogue"] = ["title", "preview", "line"],
+        ["talk"] = ["title"],
+        ["part"] = ["title"],
     };
 
     private readonly Dictionary<string, ScriptLine> properties = [];
