@@ -21,6 +21,16 @@ public static class Wait
 
     public static IWaitable All(params IEnumerable<IWaitable> waits) => new Group([.. waits]);
 
+    /// <summary>
+    /// Runs the routines side by side, as tasks of the node whose task yields this, and ends when every one has: for loads that would
+    /// each cost a frame or two when yielded one after another.
+    /// </summary>
+    public static IEnumerator Together(IEnumerable<IEnumerator> routines)
+    {
+        var owner = TaskHandle.Running?.Owner ?? throw new InvalidOperationException("Routines run together from within a task.");
+        yield return All([.. routines.Select(owner.StartTask)]);
+    }
+
     /// <summary>Starts an operation that reports its end through a callback, and waits for that call.</summary>
     public static IWaitable For(Action<Action> start)
     {

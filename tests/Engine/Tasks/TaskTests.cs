@@ -145,6 +145,28 @@ public sealed class TaskTests : IDisposable
     }
 
     [Fact]
+    public void Routines_run_together_end_with_the_slowest_and_with_the_node_that_runs_them()
+    {
+        rig.Host.Root.StartTask(Parent(Wait.Together([Child(1), Child(3), Child(2)])));
+        var node = rig.Add(new Node());
+        node.StartTask(Yielding("stopped node", null));
+        node.StartTask(Parent(Wait.Together([Child(4)])));
+        rig.Step(2);
+        node.Active = false;
+        rig.Step(4);
+        Assert.Equal(["parent@0", "parent@0", "child@1", "after stopped node@1", "child@2", "child@3", "parent@3"], steps);
+    }
+
+    [Fact]
+    public void A_routine_that_fails_among_others_run_together_fails_the_one_that_waits()
+    {
+        var outer = rig.Host.Root.StartTask(Outer(Wait.Together([Child(3), Throwing(frames: 1)])));
+        rig.Step(5);
+        Assert.IsType<InvalidOperationException>(outer.Error);
+        Assert.DoesNotContain("outer went on", steps);
+    }
+
+    [Fact]
     public void Background_work_comes_back_only_at_the_start_of_a_frame()
     {
         var job = rig.Host.RunInBackground(() => 42);

@@ -49,6 +49,31 @@ public sealed class CriBinder(DecryptTypes decryptType) : BaseBinder
         ReadDataCallback.DoReadDataCallback(callback, readFiles.GetValueOrDefault(path), decryptType);
     }
 
+    /// <summary>
+    /// Reads a file and decodes it on one worker, so that it arrives a frame after the call, where a read and then a decode took two;
+    /// the bytes are not kept, as the caller keeps what they decode to. The callback does not run for a file that is missing, empty
+    /// or unreadable, and gets null for bytes that do not decode.
+    /// </summary>
+    public IEnumerator LoadDecoded<T>(string path, Func<byte[], T?> decode, Action<byte[], T?> callback, Node context)
+        where T : class
+    {
+        var kept = readFiles.GetValueOrDefault(path);
+        var reading = context.Host.RunInBackground(() => ReadAndDecode(kept ?? Archives.Read(path), decode));
+        yield return reading;
+        if (reading.Error is { } damage)
+        {
+            ReadDataCallback.ReportUnreadable(damage);
+        }
+        else if (reading.Result is { } read)
+        {
+            callback(read.Bytes, read.Value);
+        }
+        else if (bound.Count > 0)
+        {
+            Log.Missing($"file {path} in {bound.First().Code}");
+        }
+    }
+
     public bool Exists(string path) => Archives.GetFileSize(path) > 0;
 
     public void Dispose()
@@ -56,6 +81,18 @@ public sealed class CriBinder(DecryptTypes decryptType) : BaseBinder
         readFiles.Clear();
         bound.Clear();
         Archives.Dispose();
+    }
+
+    private (byte[] Bytes, T? Value)? ReadAndDecode<T>(byte[]? bytes, Func<byte[], T?> decode)
+        where T : class
+    {
+        if (bytes is null or [])
+        {
+            return null;
+        }
+
+        var plain = decryptType == DecryptTypes.OnLoadDecript ? Decrypter.Decrypt(bytes) : bytes;
+        return (plain, decode(plain));
     }
 
     private void Keep(string path, Job<byte[]?> reading)

@@ -38,20 +38,44 @@ public abstract class PackageDataRequest
 
     public IEnumerator LoadTexture(Action<Texture> callback, string path, Node host)
     {
-        Job<Texture?>? decoding = null;
-        yield return LoadBytes(bytes => decoding = host.Host.RunInBackground(() => Texture.Decode(bytes)), path, host);
-        if (decoding is not null)
+        Texture? texture = null;
+        yield return LoadDecoded(path, Texture.Decode, host, (_, decoded) =>
         {
-            yield return decoding;
-            if (decoding.Result is null)
+            if (decoded is null)
             {
                 Log.Missing($"picture in the file {path} of {Code()}");
             }
-        }
 
-        var texture = decoding?.Result ?? Texture.Blank();
+            texture = decoded;
+        });
+        texture ??= Texture.Blank();
         texture.Name = path;
         callback(texture);
+    }
+
+    /// <summary>
+    /// Reads a file and decodes it off the game's thread, from a package's archives in one step. The callback does not run for a file
+    /// that is missing or unreadable, and gets the bytes with null for one that does not decode.
+    /// </summary>
+    public IEnumerator LoadDecoded<T>(string path, Func<byte[], T?> decode, Node host, Action<byte[], T?> take)
+        where T : class
+    {
+        if (Binder is CriBinder archives)
+        {
+            yield return archives.LoadDecoded(path, decode, take, host);
+            yield break;
+        }
+
+        byte[]? file = null;
+        yield return LoadBytes(bytes => file = bytes, path, host);
+        if (file is null)
+        {
+            yield break;
+        }
+
+        var decoding = host.Host.RunInBackground(() => decode(file));
+        yield return decoding;
+        take(file, decoding.Result);
     }
 
     public IEnumerator LoadTexture(Picture picture, string path, Node host) =>

@@ -439,10 +439,9 @@ public abstract partial class AvatarSceneBaseController : Node
     private IEnumerator LoadWholeRoom()
     {
         (myAvatar, partnerAvatar) = (AddFigure(isPartner: false), AddFigure(isPartner: true));
-        foreach (var item in avatarDataManager.UserAvatarItemList.Where(item => item.EquipFlg).ToList())
-        {
-            yield return PlaceSavedThing(item);
-        }
+
+        // Side by side, each room item's view added in the saved order as its load begins.
+        yield return Wait.Together(avatarDataManager.UserAvatarItemList.Where(item => item.EquipFlg).ToList().Select(PlaceSavedThing));
 
         var myTemp = ExchangeToTempAvatar(myAvatar);
         yield return myAvatar.InitAvatarStatus(avatarDataManager.GetDefaultMyAvatar(false), setAsDefault: true);

@@ -97,6 +97,7 @@ public sealed class AvatarViewController : Node
             yield break;
         }
 
+        yield return LoadMissingSprites(items);
         foreach (var item in items)
         {
             yield return EquipAvatarItem(item, setAsDefault, isOverride: true);
@@ -106,11 +107,20 @@ public sealed class AvatarViewController : Node
     /// <summary>Puts every item on, default items first, so that a worn item covers the default beneath it.</summary>
     public IEnumerator SetAvatarItemAll(IEnumerable<UserAvatarItem> avatarList)
     {
-        foreach (var item in avatarList.OrderBy(item => !item.IsDefault).ToList())
+        var items = avatarList.OrderBy(item => !item.IsDefault).ToList();
+        yield return LoadMissingSprites(items);
+        foreach (var item in items)
         {
             yield return EquipAvatarItem(item, setAsDefault: false, isOverride: true);
         }
     }
+
+    /// <summary>
+    /// Reads the pictures of the items that have none yet side by side, so that putting them on in their order waits for nothing: one
+    /// after another, each cost two frames under the cover.
+    /// </summary>
+    private IEnumerator LoadMissingSprites(IEnumerable<UserAvatarItem> items) =>
+        Wait.Together(items.Where(item => item.SpriteList is null).Distinct().Select(LoadSprites));
 
     public IEnumerator EquipAvatarItem(UserAvatarItem? avatar, bool setAsDefault, bool isOverride)
     {

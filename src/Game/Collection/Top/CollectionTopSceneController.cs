@@ -54,15 +54,19 @@ public sealed partial class CollectionTopSceneController : CollectionScene
         yield return Require(new CollectionLoadingRequest().Request());
         var (charaMst, badges) = (Api.GetMasterClassData<CharaMst>(), Api.GetUserClassData<UserCollectionBadge>());
         var portraits = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
+        var loads = new List<TaskHandle>();
         foreach (var (charaCd, isNew) in Tiles(charaMst, badges))
         {
             var item = new TopSelectItem(charaCd, OnClickSelectButton);
             item.NewIcon.Active = isNew;
             tiles.Add(item);
-            yield return portraits.LoadCollectionThumbnail(texture => (item.Thumbnail.Texture, item.Thumbnail.Active) = (texture, true),
-                charaCd, this);
+            loads.Add(StartTask(portraits.LoadCollectionThumbnail(
+                texture => (item.Thumbnail.Texture, item.Thumbnail.Active) = (texture, true), charaCd, this)));
             selectItemList[charaCd] = item;
         }
+
+        // Side by side: one after another, the portraits kept the cover up for two frames each.
+        yield return Wait.All(loads);
     }
 
     /// <summary>Taps count once the guide is over or was seen before.</summary>

@@ -88,10 +88,11 @@ public sealed partial class GachaAnimationController : FeatureScene
         }
 
         gacha = drawn;
-        yield return LoadBackgrounds();
-        yield return LoadBacks();
+        isOnce = PrizeCount == 1;
+
+        // Every picture is read side by side: one after another, they kept the cover up for two frames each.
+        yield return Wait.All([.. LoadBackgrounds(), .. LoadBacks(), .. LoadImages()]);
         SetFaceDownBacks();
-        yield return LoadImage();
         animationMode = InitAnimationMode();
         Sound.PlayBgm(BgmSoundCd.GachaAnimationPoint, restart: false);
     }
@@ -104,38 +105,32 @@ public sealed partial class GachaAnimationController : FeatureScene
         GachaEffectStart();
     }
 
-    private IEnumerator LoadBackgrounds()
+    private IEnumerable<TaskHandle> LoadBackgrounds()
     {
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureGachaAnimation>(Package.TextureGachaAnimation);
-        foreach (var (code, slots) in backgroundSlots)
-        {
-            yield return pictures.LoadBg(texture => slots.ForEach(slot => slot.Texture = texture), code, this);
-        }
+        return backgroundSlots.Select(pair =>
+            StartTask(pictures.LoadBg(texture => pair.Value.ForEach(slot => slot.Texture = texture), pair.Key, this))).ToList();
     }
 
-    private IEnumerator LoadBacks()
+    private List<TaskHandle> LoadBacks()
     {
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureGachaAnimation>(Package.TextureGachaAnimation);
+        var loads = new List<TaskHandle>();
         for (var marks = 2; marks <= 5; marks++)
         {
             var index = marks;
-            yield return pictures.LoadCardBack(texture => cardBackTextureList[index] = texture, marks, this);
+            loads.Add(StartTask(pictures.LoadCardBack(texture => cardBackTextureList[index] = texture, marks, this)));
+            loads.Add(StartTask(pictures.LoadAvatarBack(texture => avatarBackTextureList[index] = texture, marks, this)));
         }
 
-        for (var marks = 2; marks <= 5; marks++)
-        {
-            var index = marks;
-            yield return pictures.LoadAvatarBack(texture => avatarBackTextureList[index] = texture, marks, this);
-        }
-
-        yield return pictures.LoadItemBack(texture => itemBackTexture = texture, this);
+        loads.Add(StartTask(pictures.LoadItemBack(texture => itemBackTexture = texture, this)));
+        return loads;
     }
 
     /// <summary>Each prize's back by its kind and marks, on one slot for a single prize and on one a prize for more.</summary>
     private void SetFaceDownBacks()
     {
         var drawn = gacha!;
-        isOnce = PrizeCount == 1;
         foreach (var (index, prize) in drawn.PresentList.Index())
         {
             var type = drawn.HitPresentOf(prize)?.Type ?? "";
@@ -153,41 +148,51 @@ public sealed partial class GachaAnimationController : FeatureScene
         _ => null,
     };
 
-    /// <summary>The pictures of each prize; a card of five marks also brings its character's group picture and its detail.</summary>
-    private IEnumerator LoadImage()
+    /// <summary>The pictures of each prize, in the order drawn.</summary>
+    private List<TaskHandle> LoadImages()
     {
         var drawn = gacha!;
-        var packages = PackageDataManager.Instance;
+        var loads = new List<TaskHandle>();
         foreach (var prize in isOnce ? drawn.PresentList.Take(1) : drawn.PresentList)
         {
             var record = new GetGachaImageClass();
             gachaGetImageList.Add(record);
-            var present = drawn.HitPresentOf(prize);
-            switch (present?.Type)
-            {
-                case PresentMst.TypeCode.Card when drawn.CardMasters.GetByCardCd(present.CardCd) is { } card:
-                    var cards = packages.Pictures<PackageTextureCard>(Package.TextureCard);
-                    yield return cards.LoadLongThumbnail(texture => record.ImageTexture = texture, card.CardCd, this);
-                    if (ParameterConst.GetRarityMarkNum(card.Rarity) != GachaConst.SsrMarks) break;
-
-                    record.CharaCd = card.CharaCd;
-                    var groups = packages.Pictures<PackageTextureGacha>(Package.TextureGacha);
-                    yield return groups.LoadTexture(
-                        texture => record.SignTexture = texture, PackageTextureGacha.GetCharacterGroupPath(card.CharaCd), this);
-                    yield return cards.LoadDetail(texture => record.ImageTexture = texture, card.CardCd, this);
-                    break;
-                case PresentMst.TypeCode.Avatar when drawn.AvatarMaster.GetByAvatarItemCd(present.AvatarItemCd) is { } avatar:
-                    yield return packages.Pictures<PackageTextureAvatar>(Package.TextureAvatar)
-                        .LoadThumbnail(texture => record.ImageTexture = texture, avatar.AvatarItemCd, this);
-                    break;
-                case PresentMst.TypeCode.Item when drawn.ItemMaster.GetByItemCd(present.ItemCd) is { } item:
-                    yield return packages.Pictures<PackageTextureItem>(Package.TextureItem)
-                        .LoadThumbnail(texture => record.ImageTexture = texture, item.ImageFilename, this);
-                    break;
-            }
+            loads.AddRange(LoadImage(record, drawn.HitPresentOf(prize)).Select(StartTask));
         }
 
-        yield return null;
+        return loads;
+    }
+
+    /// <summary>A card of five marks shows its detail with its character's group picture; any other prize its thumbnail.</summary>
+    private IEnumerable<IEnumerator> LoadImage(GetGachaImageClass record, PresentMst.Present? present)
+    {
+        var drawn = gacha!;
+        var packages = PackageDataManager.Instance;
+        switch (present?.Type)
+        {
+            case PresentMst.TypeCode.Card when drawn.CardMasters.GetByCardCd(present.CardCd) is { } card:
+                var cards = packages.Pictures<PackageTextureCard>(Package.TextureCard);
+                if (ParameterConst.GetRarityMarkNum(card.Rarity) != GachaConst.SsrMarks)
+                {
+                    yield return cards.LoadLongThumbnail(texture => record.ImageTexture = texture, card.CardCd, this);
+                    yield break;
+                }
+
+                record.CharaCd = card.CharaCd;
+                var groups = packages.Pictures<PackageTextureGacha>(Package.TextureGacha);
+                yield return groups.LoadTexture(
+                    texture => record.SignTexture = texture, PackageTextureGacha.GetCharacterGroupPath(card.CharaCd), this);
+                yield return cards.LoadDetail(texture => record.ImageTexture = texture, card.CardCd, this);
+                break;
+            case PresentMst.TypeCode.Avatar when drawn.AvatarMaster.GetByAvatarItemCd(present.AvatarItemCd) is { } avatar:
+                yield return packages.Pictures<PackageTextureAvatar>(Package.TextureAvatar)
+                    .LoadThumbnail(texture => record.ImageTexture = texture, avatar.AvatarItemCd, this);
+                break;
+            case PresentMst.TypeCode.Item when drawn.ItemMaster.GetByItemCd(present.ItemCd) is { } item:
+                yield return packages.Pictures<PackageTextureItem>(Package.TextureItem)
+                    .LoadThumbnail(texture => record.ImageTexture = texture, item.ImageFilename, this);
+                break;
+        }
     }
 
     private AnimationMode InitAnimationMode()

@@ -31,7 +31,6 @@ public sealed partial class GachaResultController
         if (prizes.Count > 1) panel.SetActiveFalseDuplicateCardsSecondLater(cards);
         cardButton.Active &= !(prizes.Count == 1 && IsTutorial);
         yield return panel.LoadImage(pictures, cardList);
-        yield return Wait.Until(() => panel.IsLoaded);
         foreach (var (index, prize) in prizes.Take(panel.SlotCount).Index())
         {
             SetMarks(panel[index], prize, presentTypeList.ElementAtOrDefault(index));

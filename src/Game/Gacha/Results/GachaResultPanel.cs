@@ -37,10 +37,8 @@ public sealed class GachaResultPanel : Node
         IsLoaded = false;
         if (pictures.Count == SlotCount)
         {
-            foreach (var (index, (code, kind)) in pictures.Index())
-            {
-                yield return LoadPicture(itemController[index].ItemImage, code, kind, cardList);
-            }
+            yield return Wait.All(pictures.Select((picture, index) =>
+                StartTask(LoadPicture(itemController[index].ItemImage, picture.Code, picture.Kind, cardList))));
         }
 
         IsLoaded = true;

@@ -54,6 +54,9 @@ public sealed class GachaTopContainerController : Node
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureGacha>(Package.TextureGacha);
         var code = gachaTopParam.GachaCode;
         IsCardBg = gachaTopParam.HasCards;
+
+        // The logo comes beside the page's other pictures: the page is not on screen yet, so it loads on the top.
+        var logo = top.StartTask(pictures.LoadTexture(logoImage, PackageTextureGacha.GetLogoPath(code), this));
         if (!IsCardBg)
         {
             var path = PackageTextureGacha.GetMainPath(code);
@@ -79,7 +82,7 @@ public sealed class GachaTopContainerController : Node
             SetCardRarityObject();
         }
 
-        yield return pictures.LoadTexture(logoImage, PackageTextureGacha.GetLogoPath(code), this);
+        yield return logo;
         termPlate.Active = gachaTopParam.EndTimeLabel != "";
         termText.Format("GACHA_OPEN_NOW", gachaTopParam.EndTimeLabel);
         IsLoaded = true;
@@ -108,21 +111,18 @@ public sealed class GachaTopContainerController : Node
         }
     }
 
+    /// <summary>A slide for each portal entry of a card or an item, their pictures read side by side and kept in order.</summary>
     private IEnumerator LoadSlides(GachaTopDataClass gachaTopParam, GachaTopController top, PackageTextureGacha pictures)
     {
         var code = gachaTopParam.GachaCode;
-        foreach (var entry in gachaTopParam.PortalList)
-        {
-            if (entry.CardCd != "")
-            {
-                yield return pictures.LoadTexture(cardBackTextureList.Add, PackageTextureGacha.GetCardBackPath(code, entry.CardCd), this);
-                cardRarityList.Add(top.CardMaster.GetByCardCd(entry.CardCd)?.Rarity ?? RarityNotExist);
-            }
-            else if (entry.ItemCd != "")
-            {
-                yield return pictures.LoadTexture(cardBackTextureList.Add, PackageTextureGacha.GetMainPath(code), this);
-                cardRarityList.Add(RarityNotExist);
-            }
-        }
+        var slides = gachaTopParam.PortalList.Where(entry => entry.CardCd != "" || entry.ItemCd != "").ToList();
+        var textures = new Texture[slides.Count];
+        yield return Wait.Together(slides.Select((entry, slide) => pictures.LoadTexture(
+            texture => textures[slide] = texture,
+            entry.CardCd != "" ? PackageTextureGacha.GetCardBackPath(code, entry.CardCd) : PackageTextureGacha.GetMainPath(code),
+            this)));
+        cardBackTextureList.AddRange(textures);
+        cardRarityList.AddRange(slides.Select(entry =>
+            entry.CardCd != "" ? top.CardMaster.GetByCardCd(entry.CardCd)?.Rarity ?? RarityNotExist : RarityNotExist));
     }
 }

@@ -130,10 +130,8 @@ public sealed partial class GachaTopController : FeatureScene
             (GachaImageType.Ticket, Const.TicketThumbnailCode), (GachaImageType.SSRTicket, Const.SsrTicketThumbnailCode),
             (GachaImageType.SRTicket, Const.SrTicketThumbnailCode), (GachaImageType.Dia, "gem_01"), (GachaImageType.Coin, "coin_01"),
         ];
-        foreach (var (type, code) in pictures)
-        {
-            yield return items.LoadThumbnail(texture => thumbnails[type] = texture, Const.GetThumbnailName(code), host);
-        }
+        yield return Wait.All(pictures.Select(picture => host.StartTask(
+            items.LoadThumbnail(texture => thumbnails[picture.Type] = texture, Const.GetThumbnailName(picture.Code), host))));
     }
 
     /// <summary>

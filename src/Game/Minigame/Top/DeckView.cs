@@ -24,13 +24,14 @@ public sealed class DeckView : Column
     /// <summary>The rented card's place, which leads to the card rental.</summary>
     public CardRectangleView GuestCard { get; } = new();
 
-    /// <summary>Places beyond the player's open ones are locked even when the deck names a card there; pictures load one by one.</summary>
+    /// <summary>Places beyond the player's open ones are locked even when the deck names a card there; pictures load together.</summary>
     public IEnumerator Setup(MinigameTop minigameTop, CardMst cardMst, CardList userCardList, MinigameTop.Deck deck, int deckCardMax,
         Action<string> onLongPressAction)
     {
         IsReady = false;
         (DeckNo, DeckName, Parameter) = (deck.DeckNo, deck.DeckName, deck.DeckP);
         var cards = (PackageTextureCard?)PackageDataManager.Instance.FindPackage(Package.TextureCard);
+        var loads = new List<IEnumerator>();
         for (var position = 1; position <= Math.Max(DeckGet.Deck.CardNum, deck.CardList.Count); position++)
         {
             var view = new CardRectangleView();
@@ -48,17 +49,27 @@ public sealed class DeckView : Column
             }
             else
             {
-                var owned = userCardList.GetByCardCd(code);
-                Texture? picture = null;
-                if (cards is not null) yield return cards.LoadLongThumbnail(texture => picture = texture, code, this, owned?.ChangeIllustFlg == true);
-                view.Set(CardRectangleView.CardDisplayType.Normal, picture, mst, owned?.SynthesisCount ?? 0, icon);
-                view.SetCellLongPress(onLongPressAction);
+                loads.Add(SetupCard(view, mst, userCardList.GetByCardCd(code), icon, cards, onLongPressAction));
             }
         }
 
-        yield return SetupGuest(minigameTop.RentalFriend, cardMst, cards);
+        loads.Add(SetupGuest(minigameTop.RentalFriend, cardMst, cards));
+        yield return Wait.Together(loads);
         GuestCard.Name = "borrowed card";
         IsReady = true;
+    }
+
+    private IEnumerator SetupCard(CardRectangleView view, CardMst.Card mst, CardList.UserCard? owned, CardRectangleView.CardIconType icon,
+        PackageTextureCard? cards, Action<string> onLongPressAction)
+    {
+        Texture? picture = null;
+        if (cards is not null)
+        {
+            yield return cards.LoadLongThumbnail(texture => picture = texture, mst.CardCd, this, owned?.ChangeIllustFlg == true);
+        }
+
+        view.Set(CardRectangleView.CardDisplayType.Normal, picture, mst, owned?.SynthesisCount ?? 0, icon);
+        view.SetCellLongPress(onLongPressAction);
     }
 
     private IEnumerator SetupGuest(MinigameTop.RentalFriendInfo rental, CardMst cardMst, PackageTextureCard? cards)

@@ -236,13 +236,16 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private IEnumerator SetupDecks(MinigameTop data, UserStatus status, int deckNo)
     {
         var cards = Api.GetUserClassData<CardList>();
+        var setups = new List<IEnumerator>();
         foreach (var deck in data.DeckList.OrderBy(deck => deck.DeckNo))
         {
             var view = new DeckView();
             decks.Add(view);
-            yield return view.Setup(data, Communicator.Cards!, cards, deck, status.DeckCardMax, OnListCellLongPress);
+            setups.Add(view.Setup(data, Communicator.Cards!, cards, deck, status.DeckCardMax, OnListCellLongPress));
             view.GuestCard.OnClick = OnClickGuestCardButton;
         }
+
+        yield return Wait.Together(setups);
 
         pager.Init(decks, Math.Max(0, decks.FindIndex(view => view.DeckNo == deckNo)));
         dots.Init(decks.Count, pager.PageIndex);

@@ -58,13 +58,14 @@ public sealed partial class ItemShopRootController : FeatureScene
         CommonUI.InputOK();
     }
 
-    /// <summary>Each row waits for its thumbnail before the next is made.</summary>
+    /// <summary>The rows in their order, their thumbnails read side by side: one after another, each kept the cover up for two frames.</summary>
     private IEnumerator BuildRows()
     {
         var data = itemShopCommunicator;
         data.Read(Api);
         data.PurchesShopItems.Clear();
         var package = PackageDataManager.Instance.FindPackage<PackageTextureItem>();
+        var loads = new List<TaskHandle>();
         foreach (var row in data.ListedRows())
         {
             if (data.ItemMst.GetByItemCd(row.ItemCd) is not { } master) continue;
@@ -74,10 +75,12 @@ public sealed partial class ItemShopRootController : FeatureScene
                 data.UserEventStatus, data.TimeStamp, ItemShopShortHeight, ItemShopLongHeight, OnPurchaseButton, data.AvatarFavoriteList);
             if (package is not null)
             {
-                yield return package.LoadThumbnail(texture => model.ThumbnailTexture = texture, master.ImageFilename, this);
+                loads.Add(StartTask(package.LoadThumbnail(texture => model.ThumbnailTexture = texture, master.ImageFilename, this)));
             }
 
             data.PurchesShopItems.Add(model);
         }
+
+        yield return Wait.All(loads);
     }
 }

@@ -94,7 +94,8 @@ public sealed partial class CombinedsaleController : FeatureScene
         shopListCombinedSale = Api.GetUserClassData<ShopListCombinedsale>();
     }
 
-    /// <summary>Pictures are loaded one after another, the headline of each set before its items' thumbnails.</summary>
+    /// <summary>The headline of each set and its items' thumbnails, read side by side: one after another they kept the cover up for two
+    /// frames each.</summary>
     private IEnumerator CreateList()
     {
         var now = Api.Timestamp;
@@ -103,20 +104,20 @@ public sealed partial class CombinedsaleController : FeatureScene
             .Where(sale => filteredCombinedsaleCode == "" || sale.CombinedsaleCd == filteredCombinedsaleCode)
             .ToList();
         var package = PackageDataManager.Instance.FindPackage<PackageTextureShopCombinedsale>();
-        foreach (var sale in kept)
+        var loads = new List<TaskHandle>();
+        foreach (var sale in package is null ? [] : kept)
         {
-            if (package is null) break;
-
-            yield return package.LoadHeadline(texture => sale.Headline = texture, sale.CombinedsaleCd, this);
+            loads.Add(StartTask(package!.LoadHeadline(texture => sale.Headline = texture, sale.CombinedsaleCd, this)));
             var master = shopCombinedsale.GetByCombinedsaleCd(sale.CombinedsaleCd);
             foreach (var item in sale.GetCombinedsaleItemList(now))
             {
                 if (master?.GetCombinedsaleItemCd(item.CombinedsaleItemCd) is not { } masterItem) continue;
 
-                yield return package.LoadThumbnail(texture => item.Thumbnail = texture, masterItem.ImageFilename, this);
+                loads.Add(StartTask(package.LoadThumbnail(texture => item.Thumbnail = texture, masterItem.ImageFilename, this)));
             }
         }
 
+        yield return Wait.All(loads);
         attention.Active = kept.Count == 0;
         scrollViewController.Init(shopCombinedsale, kept);
         scrollRect.VerticalNormalizedPosition = 1;

@@ -7,22 +7,15 @@ internal static class PictureFiles
     public static IEnumerator ReadPicture(
         this PackageDataRequest package, string path, Func<byte[], Texture?> decode, Node host, Action<byte[], Texture> take)
     {
-        byte[]? file = null;
-        yield return package.LoadBytes(bytes => file = bytes, path, host);
-        if (file is null)
+        yield return package.LoadDecoded(path, decode, host, (file, texture) =>
         {
-            yield break;
-        }
+            if (texture is null)
+            {
+                Log.Missing($"picture in the file {path} of {package.Code()}");
+                return;
+            }
 
-        var decoding = host.Host.RunInBackground(() => decode(file));
-        yield return decoding;
-        if (decoding.Result is { } texture)
-        {
             take(file, texture);
-        }
-        else
-        {
-            Log.Missing($"picture in the file {path} of {package.Code()}");
-        }
+        });
     }
 }

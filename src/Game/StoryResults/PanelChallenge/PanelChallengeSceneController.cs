@@ -1,5 +1,6 @@
 using App.Events;
 using App.Story;
+using PanelType = App.Packages.PackageTexturePanelChallenge.PanelType;
 
 namespace App.StoryResults;
 
@@ -70,13 +71,20 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
             Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<CardSkill>());
         modals.Database = database;
         var boards = Api.GetMasterClassData<PanelChallengeMst>().PanelChallengeList;
+
+        // The boards are asked for one after another, and each one's pictures are read while the next is asked for; the boards
+        // join their tabs in their order once all are read.
+        var contents = new List<(TaskHandle Pictures, Action Add)>();
         foreach (var (type, _) in Tabs)
         {
             foreach (var board in ActiveBoards(boards, type, Api.Timestamp))
             {
-                yield return SetUpContents(board, type, database);
+                yield return SetUpContents(board, type, database, contents);
             }
         }
+
+        yield return Wait.All(contents.Select(content => content.Pictures));
+        contents.ForEach(content => content.Add());
 
         tabIndex.AddRange(Tabs.Select(tab => tab.Type).Where(type =>
             type != PanelChallengeMst.PanelChallengeType.nml || ViewOf(type).PanelChallengeContentList.Count > 0));
@@ -93,7 +101,9 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
             : ofType.Where(board => board.Start <= now && (board.End == 0 || now <= board.End));
     }
 
-    private IEnumerator SetUpContents(PanelChallengeMst.PanelChallenge board, PanelChallengeMst.PanelChallengeType type, PanelChallengeDatabase database)
+    private IEnumerator SetUpContents(
+        PanelChallengeMst.PanelChallenge board, PanelChallengeMst.PanelChallengeType type, PanelChallengeDatabase database,
+        List<(TaskHandle Pictures, Action Add)> contents)
     {
         var request = new PanelChallengeGetRequest();
         yield return request.Request(board.PanelmissionCd).OnRecoverable(_ => Log.Warning($"Board {board.PanelmissionCd} is left out."));
@@ -102,23 +112,36 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
         var progress = Api.GetUserClassData<PanelChallengeGet>();
         if (type == PanelChallengeMst.PanelChallengeType.nml && progress.IsAllCompPresent()) yield break;
 
-        var pictures = (PackageTexturePanelChallenge)PackageDataManager.Instance.FindPackage(Package.TexturePanelChallenge)!;
-        yield return pictures.LoadThumbnail(texture => board.MainTexture = texture, board.PanelmissionCd, this);
-        foreach (var panel in board.Panels)
-        {
-            yield return pictures.LoadThumbnail(t => panel.NormalTexture = t, PackageTexturePanelChallenge.PanelType.Normal, panel.ImageFilename, this);
-            yield return pictures.LoadThumbnail(t => panel.BlinkTexture = t, PackageTexturePanelChallenge.PanelType.Blink, panel.ImageFilename, this);
-            yield return pictures.LoadThumbnail(
-                t => panel.CompleteTexture = t, PackageTexturePanelChallenge.PanelType.Complete, panel.ImageFilename, this);
-        }
-
         var completeItemInfo = new CompleteItemInfo();
-        yield return FillCompleteItem(completeItemInfo, board.CompPresent, database);
-        var view = ViewOf(type);
-        var content = new PanelChallengeContent(modals, itemDetail, database);
-        content.Initialize(board, progress, completeItemInfo, view.ClearClose);
-        view.AddContent(content);
+        contents.Add((StartTask(LoadBoardPictures(board, completeItemInfo, database)), () =>
+        {
+            var view = ViewOf(type);
+            var content = new PanelChallengeContent(modals, itemDetail, database);
+            content.Initialize(board, progress, completeItemInfo, view.ClearClose);
+            view.AddContent(content);
+        }
+        ));
     }
+
+    /// <summary>Side by side: one after another, a board's pictures kept the cover up for two frames each.</summary>
+    private IEnumerator LoadBoardPictures(
+        PanelChallengeMst.PanelChallenge board, CompleteItemInfo completeItemInfo, PanelChallengeDatabase database)
+    {
+        var pictures = (PackageTexturePanelChallenge)PackageDataManager.Instance.FindPackage(Package.TexturePanelChallenge)!;
+        yield return Wait.All(
+        [
+            StartTask(pictures.LoadThumbnail(texture => board.MainTexture = texture, board.PanelmissionCd, this)),
+            .. board.Panels.SelectMany(panel => LoadPanelPictures(pictures, panel)),
+            StartTask(FillCompleteItem(completeItemInfo, board.CompPresent, database)),
+        ]);
+    }
+
+    private TaskHandle[] LoadPanelPictures(PackageTexturePanelChallenge pictures, PanelChallengeMst.Panel panel) =>
+    [
+        StartTask(pictures.LoadThumbnail(t => panel.NormalTexture = t, PanelType.Normal, panel.ImageFilename, this)),
+        StartTask(pictures.LoadThumbnail(t => panel.BlinkTexture = t, PanelType.Blink, panel.ImageFilename, this)),
+        StartTask(pictures.LoadThumbnail(t => panel.CompleteTexture = t, PanelType.Complete, panel.ImageFilename, this)),
+    ];
 
     private IEnumerator FillCompleteItem(CompleteItemInfo info, PanelChallengeMst.PresentInfo present, PanelChallengeDatabase database)
     {
