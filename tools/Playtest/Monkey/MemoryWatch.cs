@@ -39,6 +39,10 @@ internal sealed class MemoryWatch(int firstStep, int every)
                 CultureInfo.InvariantCulture,
                 $"resident growth from step {start.Step} to {step}: {end.ResidentMb - start.ResidentMb:F0} MB"));
         }
+
+        // The peak is the system's own mark, taken between readings too, before anything was collected.
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak resident: {process.PeakWorkingSet64 / BytesPerMb:F0} MB"));
     }
 
     private MemoryReading Print(Playthrough game, int step)
