@@ -80,6 +80,27 @@ public sealed class MinigameRulesTests
     }
 
     [Theory]
+    [InlineData("", "7", true)]
+    [InlineData("", "3", false)]
+    [InlineData("3,5", "3", true)]
+    [InlineData("3,5", "7", false)]
+    [InlineData("3", "7", true)]
+    public void A_party_deck_counts_the_characters_the_event_lists_when_it_lists_two_or_more_and_else_its_own(
+        string listed, string deckChara, bool isIn)
+    {
+        var cards = new CardMst { Cards = [new() { CardCd = "ours", CharaCd = deckChara }] };
+        var party = new PartyMst.PartyEvent
+        {
+            CharaCd = "7",
+            MypageCharaList = [.. listed.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Listed)],
+        };
+
+        Assert.Equal(isIn, MinigameTopSceneController.IsPartyCharaDeckIn(Deck(1, main: true, "ours", "unknown"), party, cards));
+
+        static PartyMst.PartyEvent.MypageCharaData Listed(string chara) => new() { CharaCd = chara };
+    }
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(5)]
     public void A_value_that_is_no_kind_has_no_keys(int value)

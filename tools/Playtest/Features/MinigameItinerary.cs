@@ -40,8 +40,11 @@ internal sealed class MinigameItinerary : Itinerary
             .WaitForText("Pick a box!")) { Options = "tutorial-minigame" },
         new($"{MinigameAnimationScene}.opened", game => Tutorial(game).Tap("Skip").WaitForText("Tap to go on").Tap("tap")
             .WaitForText("Pick a box!").Tap("Center box").Wait(2)) { Options = "tutorial-minigame" },
-        new($"{MinigameResultScene}.festival-items", game => Settled(PlayOut(game.PlayTo(MinigameTopScene).Tap("Walk once")
-            .WaitForScene(MinigameAnimationScene))).Tap("item breakdown").WaitForText("What the walk gathered")) { Options = "festival" },
+        new($"{MinigameResultScene}.festival", game => Festival(game).Wait(6)) { Options = "festival" },
+        new($"{MinigameResultScene}.festival-items", game => Festival(game).Tap("item breakdown").WaitForText("What the walk gathered"))
+        {
+            Options = "festival",
+        },
         new($"{MinigameResultScene}.tutorial-end", game => PlayOut(Tutorial(game)).WaitForScene(MinigameResultScene)
             .WaitForText("A present!").Tap("reward").WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForText("Well walked!"))
         {
@@ -52,6 +55,10 @@ internal sealed class MinigameItinerary : Itinerary
     /// <summary>From the tutorial's top to its walk played out.</summary>
     private static Playthrough Tutorial(Playthrough game) => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")
         .Tap("Next").Tap("Got it").Tap("Walk ten times").WaitForScene(MinigameAnimationScene);
+
+    /// <summary>A walk in the festival, to its settled result.</summary>
+    private static Playthrough Festival(Playthrough game) =>
+        Settled(PlayOut(game.PlayTo(MinigameTopScene).Tap("Walk once").WaitForScene(MinigameAnimationScene)));
 
     /// <summary>The result once its sequence has ended, with the follow offer declined if it came.</summary>
     private static Playthrough Settled(Playthrough game)
