@@ -1,4 +1,6 @@
+using App.Events;
 using App.Social;
+using SkillEventType = App.Api.CardMst.Card.SkillListInfo.SkillEventType;
 
 namespace App.Minigame;
 
@@ -17,6 +19,9 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     private MinigameSceneParameter param = new();
     private CardMst? cardMst;
     private DeckRental? deckRental;
+    private SkillEventType skillType;
+    private string eventCd = "";
+    private bool isEventLoaded;
     private DeckRental? reloadDeckRental;
     private List<OtherUserStatus> guestUserStatusList = [];
     private List<string> characterFilterCdList = ["0"];
@@ -46,12 +51,23 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     protected override IEnumerator Load()
     {
         param = Argument<MinigameSceneParameter>() ?? new MinigameSceneParameter();
-        yield return Require(new MinigameCardRentalRequest().Request(param.MinigameType, ""));
+        var isParty = param.MinigameType == MinigameType.PartyEvent;
+        var rentals = new MinigameCardRentalRequest();
+        yield return Require(rentals.Request(param.MinigameType, isParty ? PartyEventManager.Instance.EventCd : ""));
+        if (!rentals.IsSucceeded) yield break;
+
         cardMst = Api.GetMasterClassData<CardMst>();
         var charaMst = Api.GetMasterClassData<CharaMst>();
         var status = Api.GetUserClassData<UserStatus>();
-        var follows = Api.GetUserClassData<FriendFollowList>().FriendList;
-        deckRental = reloadDeckRental = Api.GetUserClassData<DeckRental>();
+        var follows = (isParty ? Api.GetUserClassData<PartyFriendFollowList>() : Api.GetUserClassData<FriendFollowList>()).FriendList;
+        deckRental = reloadDeckRental = RentalOfKind();
+        yield return LoadEvent();
+        if (!isEventLoaded)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
         followCells.AddRange(follows.Select(player => NewCell(player, deckRental, followList)));
         guestUserStatusList = param.KeepCardRentalGuestUserStatusList ?? DrawGuests(deckRental);
         guestCells.AddRange(guestUserStatusList.Select(player => NewCell(player, deckRental, guestList)));
@@ -73,8 +89,39 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     }
 
     /// <summary>Guests with a skill for the event first, then other strong leaders, then the player's peers.</summary>
-    private List<OtherUserStatus> DrawGuests(DeckRental rental) =>
-        rental.GetRandomFriendList(cardMst!, CardMst.Card.SkillListInfo.SkillEventType.Undefined, "", Api.Timestamp);
+    private List<OtherUserStatus> DrawGuests(DeckRental rental) => rental.GetRandomFriendList(cardMst!, skillType, eventCd, Api.Timestamp);
+
+    private DeckRental RentalOfKind() => param.MinigameType == MinigameType.PartyEvent
+        ? Api.GetUserClassData<PartyDeckRental>()
+        : Api.GetUserClassData<DeckRental>();
+
+    /// <summary>The event of the kind, whose skills decide which guests are drawn first; without it the set-up stops.</summary>
+    private IEnumerator LoadEvent()
+    {
+        (skillType, eventCd, isEventLoaded) = (SkillEventType.Undefined, "", true);
+        switch (param.MinigameType)
+        {
+            case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
+                var events = CommonEventManager.Instance;
+                eventCd = events.EventCd;
+                if (param.MinigameType == MinigameType.ScenarioEvent) skillType = SkillEventType.ScenarioEvent;
+                yield return events.Request(eventCd, events.EventKind);
+                isEventLoaded = events.IsSucceeded;
+                break;
+            case MinigameType.CollectEvent:
+                var collect = CollectEventManager.Instance;
+                (skillType, eventCd) = (SkillEventType.CollectEvent, collect.EventCd);
+                yield return collect.Request(eventCd);
+                isEventLoaded = collect.IsSucceeded;
+                break;
+            case MinigameType.PartyEvent:
+                var party = PartyEventManager.Instance;
+                eventCd = party.EventCd;
+                yield return party.Request(eventCd);
+                isEventLoaded = party.IsSucceeded;
+                break;
+        }
+    }
 
     private FriendListCellItem NewCell(OtherUserStatus player, DeckRental rental, Column container)
     {
@@ -216,10 +263,10 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         if (!isListUpdated)
         {
             var request = new MinigameCardRentalRequest();
-            yield return request.Request(param.MinigameType, "");
+            yield return request.Request(param.MinigameType, param.MinigameType == MinigameType.PartyEvent ? eventCd : "");
             if (!request.IsSucceeded) yield break;
 
-            reloadDeckRental = Api.GetUserClassData<DeckRental>();
+            reloadDeckRental = RentalOfKind();
             isListUpdated = true;
             var seconds = Math.Max(0, reloadDeckRental.UserCacheExpiredAt - Api.Timestamp) + ReloadGuestApiBufferTimer;
             this.After((float)seconds, () => isListUpdated = false);

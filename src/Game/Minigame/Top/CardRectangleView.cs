@@ -56,6 +56,9 @@ public sealed class CardRectangleView : CommonButton
         };
         skillIcon.Active = mst?.IsAvailableSkill(ApiRequestManager.Instance.Timestamp) == true;
         synthesisCount.SetCount(synthesis);
+
+        // A mark above the card would cover the count in the corner.
+        synthesisCount.At(Anchor.TopRight, -4, typeIcon.Active ? -40 : -4);
         rarityStar.Active = mst is not null;
         if (mst is not null) rarityStar.SetRarity(mst.Rarity);
         Name = mst?.Name ?? dispType.ToString().ToLowerInvariant();
