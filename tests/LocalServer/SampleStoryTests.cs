@@ -14,8 +14,14 @@ public sealed class SampleStoryTests : IDisposable
         var chapters = Enumerable.Range(1, 10)
             .SelectMany(partner => server.Master("story/list", new { chara_cd = $"{partner}" })["story_list_list"]!.AsArray());
         var specials = server.Master("story/special")["story_special_list"]!.AsArray();
-        var rows = chapters.SelectMany(chapter => chapter!["ticket_list"]!.AsArray()).Concat(specials).ToList();
-        Assert.NotEmpty(rows);
+        var parts = specials.SelectMany(story => story!["special_story_list"]?.AsArray() ?? []).ToList();
+
+        // A talk heads its parts and is never played itself.
+        var talks = specials.Where(story => (string?)story!["ticket_cd"] == "");
+        Assert.All(talks, talk => Assert.NotEmpty(talk!["special_story_list"]!.AsArray()));
+        var rows = chapters.SelectMany(chapter => chapter!["ticket_list"]!.AsArray())
+            .Concat(specials.Where(story => (string?)story!["ticket_cd"] != "")).Concat(parts).ToList();
+        Assert.NotEmpty(parts);
 
         foreach (var code in rows.Select(row => (string)row!["ticket_cd"]!).Append("showcase"))
         {
