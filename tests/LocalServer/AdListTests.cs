@@ -35,6 +35,25 @@ public sealed class AdListTests
         Assert.Equal((string)offer["adnetwork_cd"]!, (string)Slots(game)[slot]["adnetwork_cd"]!);
     }
 
+    [Fact]
+    public void Party_stamina_spent_in_the_event_is_raised_by_a_view_comes_back_with_time_and_is_refused_once_full()
+    {
+        using var game = new TestServer("ads-party");
+        Assert.Equal(40, PartyStamina(game));
+
+        var view = Save(game, Slots(game)["party_minigame"]);
+        Assert.Equal((20, 60), ((int)view["add_party_stamina_p"]!, (int)view["party_stamina_p"]!));
+        Assert.Equal(60, PartyStamina(game));
+
+        game.Clock.Advance(TimeSpan.FromMinutes(31));
+        Assert.Equal(70, PartyStamina(game));
+
+        game.Clock.Advance(TimeSpan.FromHours(3));
+        Assert.Equal((100, "3916"), (PartyStamina(game), game.StatusOf("adnetwork/save", Claim(Slots(game)["party_minigame"]))));
+    }
+
+    private static int PartyStamina(TestServer game) => (int)game.User("user/eventstatus")["party"]![0]!["party_stamina_point"]!;
+
     private static Dictionary<string, JsonNode> Slots(TestServer game) => game.User("adnetwork/list")["adnetwork_list"]!.AsArray()
         .ToDictionary(slot => (string)slot!["type"]!, slot => slot!);
 

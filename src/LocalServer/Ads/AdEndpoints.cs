@@ -39,7 +39,7 @@ internal static class AdEndpoints
         [Story] = new(ViewsPerDay: 3, Tickets: 1, Stamina: 0),
         [Minigame] = new(ViewsPerDay: 2, Tickets: 0, Stamina: 30),
         [PanelMission] = new(ViewsPerDay: 1, Tickets: 0, Stamina: 0),
-        [PartyMinigame] = new(ViewsPerDay: 2, Tickets: 0, Stamina: 0, PartyStamina: 1),
+        [PartyMinigame] = new(ViewsPerDay: 2, Tickets: 0, Stamina: 0, PartyStamina: 20),
         [GemRoulette] = new(ViewsPerDay: 1, Tickets: 0, Stamina: 0, IsRoulette: true),
     };
 

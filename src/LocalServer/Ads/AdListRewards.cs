@@ -8,9 +8,6 @@ internal static class AdListRewards
 {
     private const int NotGranted = -1;
 
-    /// <summary>The party event's stamina is always full on this server.</summary>
-    private const int PartyStamina = 5;
-
     public static object Reward(ActionContext context, string code)
     {
         var (place, offering) = AdEndpoints.OfferedInList(context, code)
@@ -21,7 +18,7 @@ internal static class AdListRewards
             throw new Refusal("0809", "UserStaminaMaxError", "Your stamina is full. Come back once you have used some.");
         }
 
-        if (offering.PartyStamina > 0)
+        if (offering.PartyStamina > 0 && wallet.PartyStamina.Value >= Wallet.MaxPartyStamina)
         {
             throw new Refusal("3916", "PartyEventNotCanUseItemStaminaMaxError", "Your party stamina is full.");
         }
@@ -29,6 +26,7 @@ internal static class AdListRewards
         AdEndpoints.Count(context, place);
         wallet.Tickets.Value += offering.Tickets;
         if (offering.Stamina > 0) wallet.Stamina.Value += offering.Stamina;
+        if (offering.PartyStamina > 0) wallet.PartyStamina.Value += offering.PartyStamina;
         var prize = offering.IsRoulette ? Draw(context) : "";
         if (prize != "") context.State<PresentBox>().Add(prize, context.Now);
         return new
@@ -37,8 +35,8 @@ internal static class AdListRewards
             RemainTickets = wallet.Tickets.Value,
             AddStaminaP = offering.Stamina > 0 ? offering.Stamina : NotGranted,
             StaminaP = wallet.Stamina.Value,
-            AddPartyStaminaP = NotGranted,
-            PartyStaminaP = PartyStamina,
+            AddPartyStaminaP = offering.PartyStamina > 0 ? offering.PartyStamina : NotGranted,
+            PartyStaminaP = wallet.PartyStamina.Value,
             PresentItemCd = prize,
         };
     }
@@ -48,6 +46,14 @@ internal static class AdListRewards
     {
         context.ApplySample(SampleAttribute.Veteran);
         context.State<Wallet>().Stamina.Value = Wallet.MaxStamina;
+    }
+
+    /// <summary>In the party event, with party stamina spent on its mini game.</summary>
+    [Sample("ads-party")]
+    public static void PartyStaminaSpent(ActionContext context)
+    {
+        context.ApplySample(EventCalendar.Festival);
+        context.State<Wallet>().PartyStamina.Value = Wallet.MaxPartyStamina * 2 / 5;
     }
 
     [Sample("ads-used")]

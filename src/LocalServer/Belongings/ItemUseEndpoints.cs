@@ -70,7 +70,8 @@ internal static class ItemUseEndpoints
                 break;
             case "pevt_stamina_p_01":
                 Entered(context, EventType.Party, "1204");
-                throw new Refusal("1208", "StaminaMaxError", "Your party stamina is full.");
+                answer["party_stamina_point"] = StaminaRecovery.Raise(context.State<Wallet>().PartyStamina, amount, "1208");
+                break;
             case var _ when item.ItemTarget == StaminaRecovery.Target:
                 answer["stamina_point"] = StaminaRecovery.Raise(context, amount, "1208");
                 break;

@@ -6,7 +6,11 @@ public sealed class Wallet
     public const int MaxStamina = 100;
     public const int MaxTickets = 5;
 
+    /// <summary>The party event's stamina, which its mini game spends; the client shows it against the same ceiling.</summary>
+    public const int MaxPartyStamina = 100;
+
     private const int StaminaInterval = 3 * ServerTime.Minute;
+    private const int PartyStaminaInterval = 3 * ServerTime.Minute;
     private const int TicketInterval = 4 * ServerTime.Hour;
 
     public long FreeGems { get; set; }
@@ -19,6 +23,9 @@ public sealed class Wallet
 
     /// <summary>Story tickets.</summary>
     public Meter Tickets { get; init; } = new();
+
+    /// <summary>Full for a new player, and for one saved before the party stamina was kept.</summary>
+    public Meter PartyStamina { get; init; } = new() { Value = MaxPartyStamina };
 
     public long Gems() => FreeGems + PurchasedGems;
 
@@ -59,6 +66,7 @@ public sealed class Wallet
     {
         Stamina.Recover(now, MaxStamina, StaminaInterval);
         Tickets.Recover(now, MaxTickets, TicketInterval);
+        PartyStamina.Recover(now, MaxPartyStamina, PartyStaminaInterval);
     }
 
     internal long SecondsUntilFullStamina(long now) => Stamina.SecondsUntilFull(now, MaxStamina, StaminaInterval);

@@ -6,7 +6,6 @@ namespace Velora.LocalServer;
 internal static class EventEndpoints
 {
     private const int NotEntered = -1;
-    private const int FullPartyStamina = 5;
 
     [MasterAction("event/mst")]
     public static object ScenarioMaster(ActionContext context) => new { EventMstList = MasterRows(context, EventType.Scenario) };
@@ -67,7 +66,7 @@ internal static class EventEndpoints
             JoinedTime = held.EnteredAt,
             TotalPartyPoint = held.Points,
             PartyLevel = 1,
-            PartyStaminaPoint = FullPartyStamina,
+            PartyStaminaPoint = context.State<Wallet>().PartyStamina.Value,
             fever?.FeverCd,
             fever?.FeverEndTime,
         };
@@ -87,7 +86,7 @@ internal static class EventEndpoints
                 EventCd = eventCd,
                 JoinedAt = held.EnteredAt ?? NotEntered,
                 PartyPoint = held.Points,
-                PartyStaminaPoint = FullPartyStamina,
+                PartyStaminaPoint = context.State<Wallet>().PartyStamina.Value,
             }),
         };
 

@@ -20,6 +20,18 @@ public sealed class AdListJourneys
     }
 
     [Fact]
+    public void A_party_stamina_view_raises_the_party_events_stamina_and_a_full_one_is_told_and_reloaded()
+    {
+        using var game = Playthrough.Start("ads-party").PlayTo(AdListScene);
+        WatchAd(game, AdNetworkAppLovinMst.Type.PartyMinigame).WaitForText("20 party stamina").Tap("close").WaitForText("1 left today");
+        Assert.Equal(60, game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value));
+
+        game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value = Wallet.MaxPartyStamina);
+        WatchAd(game, AdNetworkAppLovinMst.Type.PartyMinigame).WaitForText("Your party stamina is full.").Tap("Yes");
+        game.WaitForScene(AdListScene).WaitForText("1 left today");
+    }
+
+    [Fact]
     public void A_full_stamina_is_told_and_the_list_is_loaded_afresh()
     {
         using var game = Playthrough.Start("ads-full").PlayTo(AdListScene);

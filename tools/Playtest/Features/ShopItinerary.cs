@@ -62,6 +62,9 @@ public sealed class ShopItinerary : Itinerary
             with { Options = "ads-used" },
         TourStop.At(AdListScene, "stamina-full", game => WatchAd(game, Minigame).WaitForText("No reward"))
             with { Options = "ads-full" },
+        TourStop.At(AdListScene, "party-stamina", PartyMinigame) with { Options = "ads-party" },
+        TourStop.At(AdListScene, "party-stamina-reward", game => WatchAd(game, PartyMinigame).WaitForText("20 party stamina"))
+            with { Options = "ads-party" },
         TourStop.At(AdListScene, "roulette", GemRoulette),
         TourStop.At(AdListScene, "prize", game => WatchAd(game, GemRoulette).WaitForText("You won!")),
         TourStop.At(AdListScene, "help", "help"),
