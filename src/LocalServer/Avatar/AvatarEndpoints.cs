@@ -77,12 +77,12 @@ internal static class AvatarEndpoints
         return new { SelectedChara = closet.AvatarCharaCd, AvatarP = closet.Charm(context.Content), wallet.Gold };
     }
 
-    /// <summary>One owned item as the lists show it.</summary>
+    /// <summary>One owned item as the lists show it; an outfit's items are worn in it, with the place they had.</summary>
     public static object Row(ActionContext context, Closet.Item item, Closet.Place? place = null) => new
     {
         item.UserItemId,
         item.AvatarItemCd,
-        item.EquipFlg,
+        EquipFlg = place is not null || item.EquipFlg,
         AvatarRow.All(context.Content).FirstOrDefault(row => row.AvatarItemCd == item.AvatarItemCd)?.AnimationFlg,
         FavoriteFlg = context.State<Closet>().IsInOutfit(item.UserItemId),
         item.CreatedAt,

@@ -46,6 +46,8 @@ internal static class AvatarSamples
         (closet.OutfitSlots, closet.OutfitSlotLimit) = (6, 10);
         KeepOutfit(context, 1);
         closet.OutfitNames[1] = "Sunday best";
+        KeepOutfit(context, 2, ("mav_02_curls", "mav_02_bun"), ("rav_bg_library", "rav_bg_deck"));
+        closet.OutfitNames[2] = "Up on deck";
     }
 
     /// <summary>Has never dressed a partner: the next visit to the partner's dress-up is the first.</summary>
@@ -180,15 +182,18 @@ internal static class AvatarSamples
         }
     }
 
-    private static void KeepOutfit(ActionContext context, int favoriteNo)
+    /// <summary>Keeps what is worn in a slot, each pair's first item exchanged for its second.</summary>
+    private static void KeepOutfit(ActionContext context, int favoriteNo, params (string Worn, string Instead)[] swaps)
     {
         var closet = context.State<Closet>();
+        var instead = swaps.ToDictionary(swap => swap.Worn, swap => closet.Items.First(item => item.AvatarItemCd == swap.Instead));
+        var worn = closet.Items.Where(item => item.EquipFlg).Select(item => instead.GetValueOrDefault(item.AvatarItemCd, item));
         closet.Outfits.Add(new Closet.Outfit
         {
             Id = ++closet.LastOutfitId,
             FavoriteNo = favoriteNo,
             SelectedChara = closet.AvatarCharaCd,
-            Worn = [.. closet.Items.Where(item => item.EquipFlg).Select(item => new Closet.WornItem(item.UserItemId, item.Coordinate))],
+            Worn = [.. worn.Select(item => new Closet.WornItem(item.UserItemId, item.Coordinate))],
         });
     }
 

@@ -15,6 +15,7 @@ public sealed class AvatarItinerary : Itinerary
         new(AvatarTopScene, MyAvatarClothesScene, game => AtRest(game).Tap("My outfit")),
         new(AvatarTopScene, PartnerAvatarClothesScene, game => AtRest(game).Tap("Partner")),
         new(AvatarTopScene, RoomAvatarClothesScene, game => AtRest(game).Tap("Room")),
+        new(AvatarTopScene, AvatarFavoriteScene, game => AtRest(game).Tap("Favourites")),
         Road.ByTaps(ShopScene, MyAvatarShopScene, "Boutique"),
         new(AvatarTopScene, AvatarClosetScene, game => AtRest(game).Tap("Closet")),
         new(AvatarTopScene, AvatarSellScene, game => AtRest(game).Tap("Sell")),
@@ -22,6 +23,18 @@ public sealed class AvatarItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
+        TourStop.At(AvatarFavoriteScene),
+        TourStop.At(AvatarFavoriteScene, "menu", "Sunday best"),
+        TourStop.At(AvatarFavoriteScene, "menu-empty", "empty slot 3"),
+        TourStop.At(AvatarFavoriteScene, "confirm-wear", "Up on deck", "WearButton"),
+        TourStop.At(AvatarFavoriteScene, "worn", game => game.TapThrough("Up on deck", "WearButton", "Wear").WaitForText("Changed")),
+        TourStop.At(AvatarFavoriteScene, "save", game => game.TapThrough("empty slot 3", "SaveButton")),
+        TourStop.At(AvatarFavoriteScene, "rename", game => game.TapThrough("Sunday best", "NameEditButton")),
+        TourStop.At(AvatarFavoriteScene, "rename-refused", game => game.TapThrough("Sunday best", "NameEditButton")
+            .Fill("outfit name", "www.example.com").Tap("OK").WaitForText("That name cannot be used")),
+        TourStop.At(AvatarFavoriteScene, "delete-mode", game => game.TapThrough("delete mode", "Sunday best")),
+        TourStop.At(AvatarFavoriteScene, "next-page", "next page"),
+        TourStop.At(AvatarFavoriteScene, "buy-slot", game => game.TapThrough("next page", "more slots").Settle()),
         TourStop.At(RoomAvatarClothesScene),
         TourStop.At(RoomAvatarClothesScene, "backgrounds", game => game.TapThrough("Backgrounds", "The observation deck").Settle()),
         TourStop.At(RoomAvatarClothesScene, "place", game => game.TapThrough("Tea things", "Rose teacup").Settle()),

@@ -130,6 +130,10 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
         if (isInit)
         {
             purchaseShopCloset = ClosetOffer.Create(AvatarConst.ClosetItemCd, AvatarDataManager.UserStatus);
+            if (purchaseShopCloset is not null)
+            {
+                ClosetOffer.LoadThumbnail(purchaseShopCloset, AvatarResourceLoadManager);
+            }
         }
 
         UpdateCount();

@@ -73,6 +73,14 @@ public sealed class AvatarCaptureController
         return texture;
     }
 
+    /// <summary>A kept picture's bytes, or null when it cannot be read.</summary>
+    public static byte[]? ReadFavoriteImage(string fileName)
+    {
+        byte[]? bytes = null;
+        Guard($"read the picture {fileName}", () => bytes = Files.TryReadAllBytes(GetSavePath(fileName)));
+        return bytes;
+    }
+
     public static void DeleteFavoritImage(int no) => Delete(GetSavePath(no));
 
     public static bool Exists(int favoriteNo) => Files.Exists(GetSavePath(favoriteNo));

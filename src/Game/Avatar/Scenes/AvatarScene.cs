@@ -8,6 +8,7 @@ namespace App.Avatar;
 [Scene(SceneConst.Name.MyAvatarClothesScene)]
 [Scene(SceneConst.Name.PartnerAvatarClothesScene)]
 [Scene(SceneConst.Name.RoomAvatarClothesScene)]
+[Scene(SceneConst.Name.AvatarFavoriteScene)]
 [Scene(SceneConst.Name.MyAvatarShopScene)]
 [Scene(SceneConst.Name.AvatarClosetScene)]
 [Scene(SceneConst.Name.AvatarSellScene)]
@@ -19,6 +20,7 @@ public sealed class AvatarScene : FeatureScene, IAvatarHost
         [SceneConst.Name.MyAvatarClothesScene] = () => new MyAvatarClothesSceneController(),
         [SceneConst.Name.PartnerAvatarClothesScene] = () => new PartnerAvatarClothesSceneController(),
         [SceneConst.Name.RoomAvatarClothesScene] = () => new RoomAvatarClothesSceneController(),
+        [SceneConst.Name.AvatarFavoriteScene] = () => new AvatarFavoriteSceneController(),
         [SceneConst.Name.MyAvatarShopScene] = () => new MyAvatarShopSceneController(),
         [SceneConst.Name.AvatarClosetScene] = () => new AvatarClosetSceneController(),
         [SceneConst.Name.AvatarSellScene] = () => new AvatarSellSceneController(),

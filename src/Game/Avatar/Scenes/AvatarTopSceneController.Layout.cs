@@ -44,7 +44,7 @@ public sealed partial class AvatarTopSceneController
                 Round("dress", "AVATAR_TOP_MY_CLOTHES", () => Go(MyAvatarClothesSceneController.ChangeScene)),
                 Round("person", "AVATAR_TOP_PARTNER_CLOTHES", () => Go(PartnerAvatarClothesSceneController.ChangeScene)),
                 Round("door", "AVATAR_TOP_ROOM", () => Go(RoomAvatarClothesSceneController.ChangeScene)),
-                Round("star", "AVATAR_TOP_FAVORITE", () => Upcoming.Notice("the favourite outfits")),
+                Round("star", "AVATAR_TOP_FAVORITE", () => Go(AvatarFavoriteSceneController.ChangeScene)),
             },
             new Row(Space.M, justify: Align.Center)
             {

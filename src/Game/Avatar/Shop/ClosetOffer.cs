@@ -6,6 +6,16 @@ public static class ClosetOffer
     public const float ShortHeight = 220;
     public const float LongHeight = 310;
 
+    /// <summary>Gives the offer its item's picture, which the buy-item modal shows beside its name.</summary>
+    public static void LoadThumbnail(App.Shop.PurchaseShopItem offer, AvatarResourceLoadManager resources)
+    {
+        var items = ApiRequestManager.Instance.FindMasterClassData<ItemMst>();
+        if (items?.GetImageFilename(offer.ItemOfItemMst.ItemCd) is { Length: > 0 } file)
+        {
+            resources.LoadItemThumbnail(file, texture => offer.ThumbnailTexture = texture);
+        }
+    }
+
     /// <summary>Null when the shop sells no such extension now.</summary>
     public static App.Shop.PurchaseShopItem? Create(string itemCd, UserStatus status, AvatarFavoriteList? favorites = null)
     {
