@@ -370,7 +370,17 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         DefaultTopRentalUser = Communicator.MinigameTop?.RentalFriend,
     };
 
-    private void OnClickDeckButton() => DeckOrganizeEditSceneController.ChangeScene(true, Outgoing(Communicator.SelectedDeckNo - 1));
+    /// <summary>The editor takes the deck's page index; the party's decks have an editor of their own.</summary>
+    private void OnClickDeckButton()
+    {
+        if (minigameType == MinigameType.PartyEvent)
+        {
+            Upcoming.Notice("the party deck editor");
+            return;
+        }
+
+        DeckOrganizeEditSceneController.ChangeScene(true, Outgoing(Communicator.SelectedDeckNo - 1));
+    }
 
     private void OnClickHistoryButton() => MinigameHistorySceneController.ChangeScene(Outgoing(Communicator.SelectedDeckNo), eventCd);
 

@@ -1,0 +1,45 @@
+using App.Api;
+using App.Events;
+using App.Minigame;
+using App.UI;
+using Velora.LocalServer;
+using Velora.Playtest;
+
+namespace Velora.Game.Tests;
+
+public sealed class MinigameTopTests : IDisposable
+{
+    private readonly Playthrough game = Playthrough.Stage(EventCalendar.Festival);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(MinigameType.PartyEvent, EventType.Party)]
+    [InlineData(MinigameType.ScenarioEvent, EventType.Scenario)]
+    public void An_event_top_whose_event_has_ended_says_so_and_stays_covered(MinigameType kind, EventType type)
+    {
+        game.Run(new UserStatusRequest().Request());
+        game.Server.WithPlayer(context => context.State<EventCalendar>().Events[type].EndedAt = context.Now - 60);
+        game.Run(LoadEvent(kind));
+
+        game.Open(SceneConst.Name.MinigameTopScene, new MinigameTopSceneController.SceneParam { MinigameType = kind });
+
+        game.WaitForText("The event has ended").Wait(1);
+        Assert.False(game.CanTap("Walk once"));
+        Assert.Equal(0, game.Sent(kind == MinigameType.PartyEvent ? "party/minigame/top" : "event/minigame/top"));
+    }
+
+    private static IEnumerator LoadEvent(MinigameType kind)
+    {
+        if (kind == MinigameType.PartyEvent)
+        {
+            yield return PartyEventManager.Instance.RequestPartyMst();
+            yield return PartyEventManager.Instance.Request(PartyEventManager.Instance.PartyMst!.PartyEventList[0].EventCd);
+            yield break;
+        }
+
+        yield return ScenarioEventManager.Instance.RequestEventMst();
+        var eventCd = ScenarioEventManager.Instance.EventMst!.EventList[0].EventCd;
+        yield return CommonEventManager.Instance.Request(eventCd, EventKind.ScenarioEvent);
+    }
+}
