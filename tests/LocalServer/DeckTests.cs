@@ -4,6 +4,9 @@ namespace Velora.LocalServer.Tests;
 
 public sealed class DeckTests : IDisposable
 {
+    // The deck editor opens to a player from this step of the tutorial on.
+    private const int DeckStep = 1102;
+
     private static readonly string[] FirstDeck = ["card0105", "card0104", "card0203", ""];
 
     private readonly TestServer game = new("veteran");
@@ -108,6 +111,20 @@ public sealed class DeckTests : IDisposable
 
         string[] expected = status == "200" ? ["card0203", "", "", "card0105", ""] : ["card0102", "card0105", "card0104", "card0203", ""];
         Assert.Equal(expected, game.User("user/mypage")["card_list"]!.AsArray().Select(code => (string)code!));
+    }
+
+    [Fact]
+    public void Every_sample_player_that_has_come_to_the_tutorials_deck_can_save_the_decks_that_it_reads()
+    {
+        Assert.All(GameServer.SamplePlayers, name =>
+        {
+            using var server = new TestServer(name);
+            server.User("user/gamestart");
+            if ((int)server.User("user/status")["tutorial_id"]! < DeckStep) return;
+
+            var decks = server.User("deck/get")["deck_list"]!.AsArray().Select(deck => Deck((int)deck!["deck_no"]!, [.. Cards(deck)]));
+            Assert.Equal("200", server.StatusOf("deck/fullsave", new { deck_list = decks.ToArray() }));
+        });
     }
 
     private static object FullSave(string[] first, string[] second) => new { deck_list = new[] { Deck(1, first), Deck(2, second) } };

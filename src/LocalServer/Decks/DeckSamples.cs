@@ -26,7 +26,9 @@ internal static class DeckSamples
         context.State<DeckState>().Find(1).Cards = ["card0102", "", "", ""];
     }
 
+    /// <summary>At the mini game's step and past it: the deck that the guide made.</summary>
     [Sample("tutorial-minigame")]
+    [Sample("tutorial-story")]
     public static void TutorialMinigame(ActionContext context)
     {
         GrantFirstCards(context);
