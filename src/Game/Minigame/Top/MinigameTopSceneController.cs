@@ -136,8 +136,10 @@ public sealed partial class MinigameTopSceneController : FeatureScene
 
     private bool IsNormalOrCollect() => minigameType is MinigameType.Normal or MinigameType.CollectEvent;
 
-    private bool IsPartner() => minigameType == MinigameType.ScenarioEvent
-        && CommonEventManager.Instance.ScenarioEvent?.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner;
+    private bool IsPartner() => minigameType == MinigameType.ScenarioEvent && IsPartnerEvent();
+
+    private static bool IsPartnerEvent() =>
+        CommonEventManager.Instance.ScenarioEvent?.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner;
 
     private static Package[] KindPackages(MinigameType kind) => kind switch
     {
@@ -251,10 +253,25 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         dots.Init(decks.Count, pager.PageIndex);
         totalMinigameTitle.Key = MinigameTypeExention.Of(minigameType).PointNameKey;
         getMinigameTitle.Format("MINIGAME_TOP_GET_EXPECT_GET_POINT", Localize.Text(MinigameTypeExention.Of(minigameType).PointNameKey));
-        totalMinigameParameter.Format("NUM_COMMA", data.MinigamePoint);
+        totalMinigameParameter.Format("NUM_COMMA", TotalPoints(data));
         totalAvatarParameter.Format("NUM_COMMA", data.AvatarPoint);
         SetInformation(deckNo);
     }
+
+    /// <summary>The points of the kind: an event's own, a partner event's partner points, the party's.</summary>
+    private int TotalPoints(MinigameTop data) => minigameType switch
+    {
+        MinigameType.ScenarioEvent or MinigameType.RookieEvent => IsPartnerEvent() ? data.PartnerMinigamePoint : data.EventMinigamePoint,
+        MinigameType.PartyEvent => data.TotalPartyPoint,
+        _ => data.MinigamePoint,
+    };
+
+    private int ExpectedPoints(MinigameTop.Deck deck) => minigameType switch
+    {
+        MinigameType.ScenarioEvent or MinigameType.RookieEvent => deck.ExpectGetEventMinigamePoint,
+        MinigameType.PartyEvent => deck.ExpectGetPartyPoint,
+        _ => deck.ExpectGetMinigamePoint,
+    };
 
     /// <summary>A page is known by its own deck number, since the pager may hold a deck twice.</summary>
     private void OnDeckChanged(int pageIndex)
@@ -272,7 +289,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         if (decks.Find(view => view.DeckNo == deckNo) is not { } page) return;
 
         deckName.Value = page.DeckName;
-        var expected = Communicator.MinigameTop?.GetDeckByDeckNo(deckNo)?.ExpectGetMinigamePoint ?? 0;
+        var expected = Communicator.MinigameTop?.GetDeckByDeckNo(deckNo) is { } deck ? ExpectedPoints(deck) : 0;
         getMinigameParameter.Value = Localize.Text("PLUS_STRING") + Localize.Format("NUM_COMMA", expected);
         totalCardParameter.Format("NUM_COMMA", page.Parameter);
         dots.Index = decks.IndexOf(page);
