@@ -65,6 +65,37 @@ public sealed class AvatarFigureTests
         Assert.Equal(-345f, placed[0].Angle, 3);
     }
 
+    [Fact]
+    public void A_figure_blinks_now_and_then_with_one_pair_of_eyes_showing_until_its_eyes_are_opened_for_a_picture()
+    {
+        using var game = Playthrough.Stage();
+        var face = Item(1, "face", "m_eyes_open", "m_eyes_close", isDefault: true);
+        face.EquipFlg = true;
+        var data = new AvatarDataManager { TempUserAvatarItemList = [face] };
+        var figure = AvatarViewController.Figure(data, new AvatarResourceLoadManager(), isPartner: false);
+        game.Show(new Node { data, figure });
+        game.Run(figure.InitAvatarStatus([face], setAsDefault: true));
+
+        int ShutFrames(double seconds)
+        {
+            var shut = 0;
+            for (var frame = 0; frame < seconds * 30; frame++)
+            {
+                game.Step();
+                Assert.NotEqual(Shows(figure, "m_eyes_open"), Shows(figure, "m_eyes_close"));
+                shut += Shows(figure, "m_eyes_close") ? 1 : 0;
+            }
+
+            return shut;
+        }
+
+        Assert.InRange(ShutFrames(12), 4, 12);
+        figure.OpenEyes();
+        Assert.Equal(0, ShutFrames(12));
+    }
+
+    private static bool Shows(AvatarViewController figure, string slot) => Slot(figure, slot).Children.OfType<Picture>().Single().Visible;
+
     private static (AvatarViewController Figure, AvatarDataManager Data) Dressed(
         Playthrough game, out UserAvatarItem outfit, params UserAvatarItem[] others)
     {

@@ -15,6 +15,9 @@ public sealed class AvatarStatus : Node
         this.Anchored(Anchor.TopLeft, Anchor.TopLeft, Anchor.Center);
         Position = DefaultPosition;
         Add(avatarImage.Fill());
+
+        // The closed eyes show only in a blink.
+        avatarImage.Visible = !spritePath.EndsWith("eyes_close", StringComparison.Ordinal);
     }
 
     /// <summary>The canvas centre, where an item's animated parts keep the places they were made with.</summary>

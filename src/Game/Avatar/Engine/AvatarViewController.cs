@@ -6,6 +6,12 @@ namespace App.Avatar;
 /// </summary>
 public sealed class AvatarViewController : Node
 {
+    /// <summary>Seconds the eyes stay shut in a blink.</summary>
+    private const float BlinkSeconds = 0.12f;
+
+    /// <summary>Seconds between blinks, in turn: uneven, as a person's are.</summary>
+    private static readonly float[] BlinkIntervals = [3.4f, 5.2f, 2.6f, 4.4f, 6.1f];
+
     private readonly AvatarDataManager avatarDataManager;
     private readonly AvatarResourceLoadManager avatarResourceLoadManager;
     private readonly Picture roomItemImage = new(PictureFit.Stretch);
@@ -13,6 +19,10 @@ public sealed class AvatarViewController : Node
     private readonly Node animationRoomAvatarLayer = [];
     private readonly Node editArrow = EditMarker();
     private List<AvatarStatus>? slots;
+    private float blinkClock;
+    private int blinkCount;
+    private bool isBlinking;
+    private bool isEyeAnimationStopped;
 
     private AvatarViewController(AvatarDataManager data, AvatarResourceLoadManager resources, AvatarViewKind kind)
     {
@@ -252,19 +262,55 @@ public sealed class AvatarViewController : Node
         }
     }
 
-    /// <summary>Shows the open eyes, as a picture of the outfit wants them.</summary>
+    /// <summary>Stops the blinking and shows the open eyes, as a picture of the outfit wants them.</summary>
     public void OpenEyes()
+    {
+        isEyeAnimationStopped = true;
+        ShowEyes(isOpen: true);
+    }
+
+    /// <summary>
+    /// A figure blinks now and then: the closed eyes show for a moment in place of the open ones. Only the eyes are drawn again,
+    /// and a figure that is not on screen does not blink.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (!IsFigure || isEyeAnimationStopped)
+        {
+            return;
+        }
+
+        blinkClock += Time.DeltaTime;
+        var due = isBlinking ? BlinkSeconds : BlinkIntervals[blinkCount % BlinkIntervals.Length];
+        if (blinkClock < due)
+        {
+            return;
+        }
+
+        blinkClock = 0;
+        isBlinking = !isBlinking;
+        if (!isBlinking)
+        {
+            blinkCount++;
+        }
+
+        ShowEyes(isOpen: !isBlinking);
+    }
+
+    /// <returns>False when the figure has no pair of eye slots.</returns>
+    private bool ShowEyes(bool isOpen)
     {
         var open = AvatarStatusList.FirstOrDefault(slot => slot.SpritePath is AvatarFigureTemplate.MyEyesOpen or AvatarFigureTemplate.PartnerEyesOpen);
         var close = AvatarStatusList.FirstOrDefault(slot =>
             slot.SpritePath is AvatarFigureTemplate.MyEyesClose or AvatarFigureTemplate.PartnerEyesClose);
         if (open is null || close is null)
         {
-            return;
+            return false;
         }
 
-        open.ShowImage(true);
-        close.ShowImage(false);
+        open.ShowImage(isOpen);
+        close.ShowImage(!isOpen);
+        return true;
     }
 
     public IEnumerator LoadBgAvatarImg(string avatarItemCd) =>
@@ -417,8 +463,18 @@ public sealed class AvatarViewController : Node
 
     public void SetModeChangeInitialize(Action clickAction) => ModeChangeController.OnClickAction = clickAction;
 
-    /// <summary>A still picture of the figure as it is, for the stand-in that hides re-dressing and for the finish panel.</summary>
-    public Texture Capture() => Renderer.Snapshot(this);
+    /// <summary>A still picture of the figure as it is, eyes open, for the stand-in that hides re-dressing and for the finish panel.</summary>
+    public Texture Capture()
+    {
+        if (!isBlinking || !ShowEyes(isOpen: true))
+        {
+            return Renderer.Snapshot(this);
+        }
+
+        var picture = Renderer.Snapshot(this);
+        ShowEyes(isOpen: false);
+        return picture;
+    }
 
     /// <summary>Degrees counter-clockwise in [0, 360), read in whole steps so that turning never drifts.</summary>
     private static float Degrees(float rotation)
