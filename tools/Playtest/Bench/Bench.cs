@@ -11,14 +11,14 @@ namespace Velora.Playtest;
 /// <summary>Measures frames, scene changes and memory along a fixed road. The road is played twice: the first time only warms up.</summary>
 internal sealed class Bench(TextWriter output)
 {
-    private const int SceneChanges = 100;
     private const int SettledAfterChanges = 10;
+    private const int RoundsBetweenReadings = 5;
     private const int StillSeconds = 10;
     private const int RestSeconds = 10;
     private const int SlowestFrames = 30;
 
-    // Memory is read after each of the changes this many either side of the 10th and the 100th: each screen of the round once. The
-    // two are whole rounds apart, so the readings of each pair are taken after the same screen.
+    // Memory is read after each of the changes this many either side of the 10th and of the one five rounds later: the readings of
+    // each pair are taken after the same screen.
     private const int ReadingsAside = 2;
     private const int CollectionsPerReading = 3;
     private const int SettleMs = 50;
@@ -44,7 +44,12 @@ internal sealed class Bench(TextWriter output)
         () => App.Shop.CombinedsaleController.ChangeScene(),
         App.Shop.AdListSceneController.ChangeScene,
         () => App.Shop.PresentBoxScene.ChangeScene(),
+        () => App.Cards.CommuRoomSceneController.ChangeScene("1"),
+        App.Avatar.MyAvatarClothesSceneController.ChangeScene,
+        () => App.Avatar.AvatarClosetSceneController.ChangeScene(AvatarClosetScene),
     ];
+
+    private static readonly int SceneChanges = SettledAfterChanges + RoundsBetweenReadings * Round.Length;
 
     private readonly List<Frame> frames = [];
     private readonly List<(string Scene, double Ms)> changes = [];
@@ -132,6 +137,15 @@ internal sealed class Bench(TextWriter output)
         StoryResultItinerary.ReadToResult(game).Wait(3);
         StoryResultItinerary.NextUntil<App.StoryResults.LovePointView>(game);
         GachaItinerary.DrawTen(game);
+        WalkOnce(game);
+    }
+
+    /// <summary>A walk of the mini game with its cards played out, not skipped.</summary>
+    private static void WalkOnce(Playthrough game)
+    {
+        App.Minigame.MinigameTopSceneController.ChangeScene();
+        game.WaitForScene(MinigameTopScene).Tap("Walk once").WaitForScene(MinigameAnimationScene);
+        MinigameItinerary.TapOn(game).WaitForScene(MinigameResultScene).Settle();
     }
 
     private static void ChangeScene(Playthrough game, int change)

@@ -69,9 +69,12 @@ internal sealed class MinigameItinerary : Itinerary
     }
 
     /// <summary>Skips the cards, opens a box if there are any, and taps on.</summary>
-    private static Playthrough PlayOut(Playthrough game)
+    private static Playthrough PlayOut(Playthrough game) => TapOn(game.Tap("Skip"));
+
+    /// <summary>Once the cards have played, opens a box if there are any, and taps on.</summary>
+    public static Playthrough TapOn(Playthrough game)
     {
-        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
+        game.WaitForText("Tap to go on").Tap("tap");
         game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
         return game.Scene == MinigameAnimationScene ? game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap") : game;
     }

@@ -33,34 +33,43 @@ public sealed partial class CommuRoomSceneController
         listCommuRoomRewardCell.Clear();
     }
 
-    /// <summary>The bonuses the character can reach now, in master order, a thumbnail at a time; shown at once when all are in.</summary>
+    /// <summary>
+    /// The bonuses the character can reach now, in master order, their thumbnails read side by side; shown at once when all are in.
+    /// </summary>
     private IEnumerator ViewBonusListCore()
     {
         rewardItemParent.Alpha = 0;
+        var setups = new List<IEnumerator>();
         foreach (var bonus in commuCharaMst.BonusList.Where(IsListed))
         {
             var cell = new CommuRoomRewardCellItem(bonus.TitleText);
             rewardItemParent.Add(cell);
-            var type = TypeOf(bonus);
             if (ContentOf(bonus) is not { } content)
             {
                 cell.SetupEmpty(bonus.Level);
             }
             else
             {
-                Texture? thumbnail = null;
-                yield return LoadThumbnail(bonus, texture => thumbnail = texture);
-                var tap = type == CommuRoomRewardCellItem.Type.Received
-                    ? content.OpenReceived(thumbnail)
-                    : () => SetClickActin(type, thumbnail, content.Name, content.Description, bonus.Level, bonus.BonusItemCd);
-                cell.Setup(thumbnail, bonus.Level, content.Category, bonus.TitleText, type, tap, content.IsNotTap);
+                setups.Add(SetupCell(cell, bonus, content));
             }
 
             listCommuRoomRewardCell.Add(cell);
         }
 
+        yield return Wait.Together(setups);
         SetScrollRect();
         rewardItemParent.Alpha = 1;
+    }
+
+    private IEnumerator SetupCell(CommuRoomRewardCellItem cell, CommuMst.Bonus bonus, BonusContent content)
+    {
+        var type = TypeOf(bonus);
+        Texture? thumbnail = null;
+        yield return LoadThumbnail(bonus, texture => thumbnail = texture);
+        var tap = type == CommuRoomRewardCellItem.Type.Received
+            ? content.OpenReceived(thumbnail)
+            : () => SetClickActin(type, thumbnail, content.Name, content.Description, bonus.Level, bonus.BonusItemCd);
+        cell.Setup(thumbnail, bonus.Level, content.Category, bonus.TitleText, type, tap, content.IsNotTap);
     }
 
     private bool IsListed(CommuMst.Bonus bonus) =>

@@ -88,12 +88,15 @@ public sealed partial class CommuRoomSceneController : FeatureScene
         // Queued as soon as they are in, so that the next screen's load gives them back however the room is left. Not before the
         // standing picture is in: its own load releases whatever is queued, the background's package with it.
         Packages.UnloadPackage(UsePackageList);
-        yield return Packages.Pictures<PackageTextureStoryBg>(Package.TextureStoryBg)
-            .LoadImage(texture => bgImage.Texture = texture, portrait?.BgCd ?? "", this);
-        yield return ViewBonusListCore();
+        yield return Wait.Together(
+        [
+            Packages.Pictures<PackageTextureStoryBg>(Package.TextureStoryBg)
+                .LoadImage(texture => bgImage.Texture = texture, portrait?.BgCd ?? "", this),
+            ViewBonusListCore(),
+            Packages.Pictures<PackageTextureChara>(Package.TextureChara)
+                .LoadCommuLevelGaugeName(texture => textureCommuLevelGaugeName = texture, charaCd, this),
+        ]);
         mentalText.Value = commuMst.GetMentalByLevel(commuStatus.CommuLevel)?.Message ?? "";
-        yield return Packages.Pictures<PackageTextureChara>(Package.TextureChara)
-            .LoadCommuLevelGaugeName(texture => textureCommuLevelGaugeName = texture, charaCd, this);
         SetGauge();
         SetVoices();
     }

@@ -117,38 +117,53 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
         StartStep(GardenEffect());
     }
 
+    /// <summary>The cards', the boxes' and the garden's pictures, read side by side: one after another, each kept the cover up for
+    /// two frames.</summary>
     private IEnumerator LoadImage(SceneParam given)
     {
         var packages = PackageDataManager.Instance;
         var cards = (PackageTextureCard?)packages.FindPackage(Package.TextureCard);
-        foreach (var card in CardsToPlay(given.Deck, given.MinigameExec))
-        {
-            var changes = card.Position == MinigameTop.Deck.MemberGuest
-                ? given.MinigameExec.RentaledFriend.LeaderCardInfo.ChangeIllustFlg
-                : given.CardList.GetByCardCd(card.CardCd)?.ChangeIllustFlg == true;
-            Texture? picture = null;
-            if (cards is not null) yield return cards.LoadLongThumbnail(texture => picture = texture, card.CardCd, this, changes);
-            cardAnimationList.Add((card, picture));
-        }
-
-        foreach (var box in given.MinigameExec.BonusPresentList)
-        {
-            var present = given.PresentMst.GetByPresentItemCd(box.PresentItemCd);
-            var description = PresentDescription.Of(present?.Type ?? "", present?.GetItemCd() ?? "", given.CardMst, given.AvatarMst, given.ItemMst);
-            Texture? picture = null;
-            yield return description.LoadThumbnail(texture => picture = texture, this);
-            if (box.IsHit) hit = (picture, present?.ItemCount ?? 0);
-            else misses.Add((picture, present?.ItemCount ?? 0));
-        }
-
         var backgrounds = (PackageTextureMinigame?)packages.FindPackage(Package.TextureMinigame);
-        for (var index = 0; index < gardenImages.Count && backgrounds is not null; index++)
+        var played = CardsToPlay(given.Deck, given.MinigameExec);
+        var boxes = given.MinigameExec.BonusPresentList;
+        var (cardPictures, boxPictures) = (new Texture?[played.Count], new Texture?[boxes.Count]);
+        var loads = new List<IEnumerator>();
+        if (cards is not null)
         {
-            var image = gardenImages[index];
-            yield return backgrounds.LoadNormalBg(texture => image.Texture = texture, index, this);
+            loads.AddRange(played.Select((card, index) =>
+                cards.LoadLongThumbnail(texture => cardPictures[index] = texture, card.CardCd, this, ChangesIllust(given, card))));
+        }
+
+        loads.AddRange(boxes.Select((box, index) =>
+            BoxPresent(given, box).Description.LoadThumbnail(texture => boxPictures[index] = texture, this)));
+        if (backgrounds is not null)
+        {
+            loads.AddRange(gardenImages.Select((image, index) =>
+                backgrounds.LoadNormalBg(texture => image.Texture = texture, index, this)));
+        }
+
+        yield return Wait.Together(loads);
+        cardAnimationList.AddRange(played.Select((card, index) => (card, cardPictures[index])));
+        foreach (var (index, box) in boxes.Index())
+        {
+            var shown = (boxPictures[index], BoxPresent(given, box).Count);
+            if (box.IsHit) hit = shown;
+            else misses.Add(shown);
         }
 
         cardEffectBg.Texture = gardenImages[^1].Texture;
+    }
+
+    private static bool ChangesIllust(SceneParam given, DeckGet.Deck.Card card) => card.Position == MinigameTop.Deck.MemberGuest
+        ? given.MinigameExec.RentaledFriend.LeaderCardInfo.ChangeIllustFlg
+        : given.CardList.GetByCardCd(card.CardCd)?.ChangeIllustFlg == true;
+
+    private static (PresentDescription Description, long Count) BoxPresent(SceneParam given, MinigameExec.TreasurePresentInfo box)
+    {
+        var present = given.PresentMst.GetByPresentItemCd(box.PresentItemCd);
+        var description =
+            PresentDescription.Of(present?.Type ?? "", present?.GetItemCd() ?? "", given.CardMst, given.AvatarMst, given.ItemMst);
+        return (description, present?.ItemCount ?? 0);
     }
 
     private void StartStep(IEnumerator step) => waits.Add(StartTask(step));
