@@ -38,4 +38,16 @@ public sealed class MonkeyTests
 
         Assert.Equal((played.Host.Clock.FrameCount, played.Look()), (repeated.Host.Clock.FrameCount, repeated.Look()));
     }
+
+    [Fact]
+    public void It_names_the_scenes_that_it_never_stood_in_from_the_games_own_list_but_those_that_only_pass_by()
+    {
+        using var game = Playthrough.Start();
+        var monkey = new Monkey(game, seed: 2, TextWriter.Null);
+        Assert.Null(monkey.Play(steps: 100));
+
+        Assert.Contains(SceneConst.Name.GachaScene, monkey.ScenesNeverReached);
+        Assert.DoesNotContain(SceneConst.Name.TitleScene, monkey.ScenesNeverReached);
+        Assert.Empty(monkey.ScenesNeverReached.Intersect([SceneConst.Name.BootScene, SceneConst.Name.CommonScene]));
+    }
 }

@@ -13,6 +13,9 @@ public sealed class Monkey
     private readonly StuckWatch watch;
     private readonly SortedSet<string> reached = new(StringComparer.Ordinal);
 
+    // Every game has the same scenes, and the last one may have been quit by the time they are asked for.
+    private readonly string[] registered;
+
     /// <param name="game">The game to play.</param>
     /// <param name="seed">Decides every choice.</param>
     /// <param name="transcript">Takes each step before it is played.</param>
@@ -22,6 +25,7 @@ public sealed class Monkey
         script = new Script(game, TextWriter.Null);
         whims = new Whims(new Random(seed), experience);
         watch = new StuckWatch(game);
+        registered = [.. game.Host.Scenes.RegisteredNames];
     }
 
     public int Steps { get; private set; }
@@ -38,7 +42,7 @@ public sealed class Monkey
     /// by or hold what other scenes show.
     /// </summary>
     public IReadOnlyList<string> ScenesNeverReached =>
-        [.. game.Host.Scenes.RegisteredNames.Except(reached).Except(PassingScenes).Order(StringComparer.Ordinal)];
+        [.. registered.Except(reached).Except(PassingScenes).Order(StringComparer.Ordinal)];
 
     private static IEnumerable<string> PassingScenes => Itinerary.All.SelectMany(itinerary => itinerary.UnseenScenes);
 

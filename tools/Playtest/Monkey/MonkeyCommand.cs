@@ -79,9 +79,10 @@ internal sealed class MonkeyCommand : Command
         Array.ForEach(faults, Console.Error.WriteLine);
         Console.WriteLine($"steps by scene: {Tally(monkey.StepsByScene)}");
         Console.WriteLine($"steps by view: {Tally(monkey.StepsByView)}");
-        Console.WriteLine($"scenes never reached: {string.Join(", ", monkey.ScenesNeverReached)}");
+        var unreached = monkey.ScenesNeverReached;
+        Console.WriteLine($"scenes never reached: {string.Join(", ", unreached)}");
         Console.WriteLine($"to repeat: {repeat}");
-        var summary = new { steps = monkey.Steps, scenes = monkey.StepsByScene.Count, unreached = monkey.ScenesNeverReached.Count, faults = faults.Length };
+        var summary = new { steps = monkey.Steps, scenes = monkey.StepsByScene.Count, unreached = unreached.Count, faults = faults.Length };
         Console.WriteLine(JsonSerializer.Serialize(summary));
         return faults.Length == 0 ? 0 : 1;
     }
