@@ -58,11 +58,13 @@ public sealed class MinigameJourneys
     {
         using var game = Playthrough.Start(EventCalendar.Festival).PlayTo(MinigameTopScene).Tap("notice").WaitForText("Walks bring");
         var held = game.Server.WithPlayer(context => context.State<EventCalendar>().Events[EventType.Collect].Points);
+        var notices = game.Sent("collect/item/info");
 
         game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
         PlayToResult(game).WaitUntil(() => game.CanTap("tap") || game.Shows("Follow this passenger?"));
         if (game.Shows("Follow this passenger?")) game.Tap("Close");
         game.WaitUntil(() => game.CanTap("tap")).Tap("item breakdown");
+        Assert.Equal(notices + 1, game.Sent("collect/item/info"));
 
         game.WaitForText("What the walk gathered").WaitForText("Fever bonus");
         Assert.Equal(held + 5, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[EventType.Collect].Points));

@@ -7,7 +7,7 @@ using Velora.Playtest;
 
 namespace Velora.Game.Tests;
 
-public sealed class MinigameTopTests : IDisposable
+public sealed class MinigameEventKindTests : IDisposable
 {
     private readonly Playthrough game = Playthrough.Stage(EventCalendar.Festival);
 
@@ -41,5 +41,19 @@ public sealed class MinigameTopTests : IDisposable
         yield return ScenarioEventManager.Instance.RequestEventMst();
         var eventCd = ScenarioEventManager.Instance.EventMst!.EventList[0].EventCd;
         yield return CommonEventManager.Instance.Request(eventCd, EventKind.ScenarioEvent);
+    }
+
+    [Fact]
+    public void A_party_walks_result_counts_party_points_and_shows_the_partys_stamina_without_gold()
+    {
+        game.DownloadPackages().Run(new UserStatusRequest().Request()).Run(LoadEvent(MinigameType.PartyEvent));
+        var exec = new PartyMinigameExec { AddPartyPoint = 40, AfterPartyPoint = 160, AfterPartyStaminaPoint = 3 };
+        var deck = new MinigameTop.Deck { DeckNo = 2, CardList = [new() { Position = 1, CardCd = "card0101" }] };
+
+        game.Open(SceneConst.Name.MinigameResultScene, new MinigameResultSceneController.SceneParam(exec, deck, MinigameType.PartyEvent));
+
+        game.WaitForText("Party stamina").WaitForText("Party points");
+        Assert.False(game.Shows("Gold"));
+        Assert.Equal(1, game.Sent("party/bonus/receive"));
     }
 }
