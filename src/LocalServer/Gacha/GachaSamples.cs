@@ -44,7 +44,7 @@ internal static class GachaSamples
 
     /// <summary>
     /// Ten prizes with five marks at the fourth and ninth, new, repeated, synthesised, voice-unlocking and converted cards among
-    /// them; then ten without four or five marks; and a lone five-mark card.
+    /// them; then ten without four or five marks; and a lone five-mark card, new, then one the player has.
     /// </summary>
     [Sample("gacha-scripted")]
     public static void Scripted(ActionContext context)
@@ -57,6 +57,7 @@ internal static class GachaSamples
             Cards("0202", "0203", "0302", "0205", "0202", "0103", "0403", "0702", "0105", "0603"),
             Cards("0102", "0202", "0302", "0402", "0502", "0602", "0702", "0802", "0103", "0203"),
             Cards("0305"),
+            Cards("0105"),
         ]);
     }
 

@@ -58,6 +58,16 @@ public sealed class GachaJourneys
     }
 
     [Fact]
+    public void A_lone_card_is_named_under_its_slot_only_when_the_player_had_it_already()
+    {
+        using var game = Playthrough.Start(GachaItinerary.Scripted).PlayTo(GachaScene);
+        game.Server.WithPlayer(context =>
+            Assert.Equal((false, true), (Owns(context, "card0305"), Owns(context, "card0105"))));
+        Assert.False(GachaItinerary.DrawOne(game).Shows("Lucan: The Unwritten Page"));
+        GachaItinerary.DrawOne(game).WaitForText("Anselm: The Stopped Watch");
+    }
+
+    [Fact]
     public void A_held_draw_is_redrawn_then_decided_after_a_restart_and_granted_once()
     {
         using var game = Playthrough.Start(GachaItinerary.Rich).PlayTo(GachaScene).Tap("right");
@@ -80,4 +90,7 @@ public sealed class GachaJourneys
         });
         Assert.Single(game.Server.Received, batch => batch.Actions.Contains("gacha/decide"));
     }
+
+    private static bool Owns(ActionContext context, string cardCd) =>
+        context.State<CardAlbum>().Cards.Exists(card => card.CardCd == cardCd && card.Count > 0);
 }

@@ -60,6 +60,7 @@ public sealed class GachaItinerary : Itinerary
         {
             Options = Scripted,
         },
+        new($"{GachaResultScene}.named", game => DrawOne(DrawOne(game.PlayTo(GachaScene)))) { Options = Scripted },
         new($"{GachaResultScene}.detail", game => DrawScripted(game).Tap("prize 1").Wait(1)) { Options = Scripted },
         new($"{GachaResultScene}.redraw", game => HeldDrawResult(game)) { Options = "held-draw" },
         new($"{GachaResultScene}.redraw-question", game => HeldDrawResult(game).Tap("Redraw")) { Options = "held-draw" },
@@ -79,6 +80,14 @@ public sealed class GachaItinerary : Itinerary
         game.PlayTo(GachaScene).TapThrough("ten draws", "Draw");
         SkipToResult(game.WaitForScene(GachaAnimationScene));
         return settles ? SettleResult(game) : game.WaitForScene(GachaResultScene);
+    }
+
+    /// <summary>A single draw from the top or the result, up to its result at rest.</summary>
+    public static Playthrough DrawOne(Playthrough game)
+    {
+        game.TapThrough("one draw", "Draw");
+        SkipToResult(game.WaitForScene(GachaAnimationScene));
+        return SettleResult(game);
     }
 
     /// <summary>From the start of the game to the result of the draw that waits.</summary>

@@ -29,6 +29,7 @@ public sealed partial class GachaResultController
         }
 
         if (prizes.Count > 1) panel.SetActiveFalseDuplicateCardsSecondLater(cards);
+        if (prizes is [{ NewFlg: false }] && cards is [{ } single]) panel.SetItemText(single.Name);
         cardButton.Active &= !(prizes.Count == 1 && IsTutorial);
         yield return panel.LoadImage(pictures, cardList);
         foreach (var (index, prize) in prizes.Take(panel.SlotCount).Index())

@@ -10,15 +10,18 @@ public sealed class GachaResultPanel : Node
 {
     private readonly List<GachaResultItemController> itemController;
     private readonly List<CommonButton> buttons;
+    private readonly CommonText itemText = Label.Title().Centered().Literal();
+    private readonly Node itemCaption;
 
     /// <param name="slots">1, or the ten of a grid.</param>
     public GachaResultPanel(int slots, AvatarResourceLoadManager avatarResources)
     {
         var size = slots == 1 ? 420f : 128f;
+        itemCaption = Panel.Night(itemText).Padded(Space.M, Space.XS).Hidden();
         itemController = [.. Enumerable.Range(0, slots).Select(_ => new GachaResultItemController(size, avatarResources))];
         buttons = [.. itemController.Select((slot, index) => Button.Bare(null, slot).Named($"prize {index + 1}"))];
         Add(slots == 1
-            ? buttons[0].At(Anchor.Center)
+            ? new Column(Space.M, justify: Align.Center) { buttons[0], itemCaption }
             : new Grid(5, Space.S, size) { buttons }.Wide(5 * size + 4 * Space.S).At(Anchor.Center));
         this.Fill();
     }
@@ -30,6 +33,13 @@ public sealed class GachaResultPanel : Node
     public GachaResultItemController this[int index] => itemController[index];
 
     public CommonButton SlotButton(int index) => buttons[index];
+
+    /// <summary>The single slot's caption: a card the player had already is named; null hides it, as for a new card.</summary>
+    public void SetItemText(string? text)
+    {
+        itemText.Value = text ?? "";
+        itemCaption.Active = text is not null;
+    }
 
     /// <summary>Pictures that do not match the slots one for one are not loaded; the loading ends all the same.</summary>
     public IEnumerator LoadImage(IReadOnlyList<(string Code, string Kind)> pictures, CardList cardList)
