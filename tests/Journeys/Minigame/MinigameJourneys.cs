@@ -56,7 +56,7 @@ public sealed class MinigameJourneys
     [Fact]
     public void A_walk_in_the_festival_gathers_its_items_and_the_result_breaks_them_down()
     {
-        using var game = Playthrough.Start(EventCalendar.Festival).PlayTo(MinigameTopScene).Tap("notice").WaitForText("Walks bring");
+        using var game = Playthrough.Start(EventCalendar.Festival).PlayTo(MinigameTopScene).WaitForText("Walks bring");
         var held = game.Server.WithPlayer(context => context.State<EventCalendar>().Events[EventType.Collect].Points);
         var notices = game.Sent("collect/item/info");
 
@@ -68,6 +68,16 @@ public sealed class MinigameJourneys
 
         game.WaitForText("What the walk gathered").WaitForText("Fever bonus");
         Assert.Equal(held + 5, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[EventType.Collect].Points));
+    }
+
+    [Fact]
+    public void The_festivals_notices_take_turns_and_a_tap_on_them_leads_to_the_missions()
+    {
+        using var game = Playthrough.Start(EventCalendar.Festival).PlayTo(MinigameTopScene).WaitForText("You have the points");
+
+        game.WaitForText("Walks bring").WaitForText("Fever time").WaitForText("You have the points").Tap("notice");
+
+        game.WaitForScene(MissionScene);
     }
 
     [Fact]

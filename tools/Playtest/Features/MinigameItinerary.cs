@@ -25,7 +25,7 @@ internal sealed class MinigameItinerary : Itinerary
         TourStop.At(MinigameTopScene, "shortage", "Walk once") with { Options = "stamina-broke" },
         TourStop.At(MinigameTopScene, "recovered", game => game.TapThrough("Walk once", "Buy and use").WaitForText("Your stamina rose"))
             with { Options = "stamina-gems" },
-        TourStop.At(MinigameTopScene, "festival", "notice") with { Options = "festival" },
+        TourStop.At(MinigameTopScene, "festival", game => game.WaitForText("Walks bring")) with { Options = "festival" },
         TourStop.At(MinigameCardRentalScene, "following", "Following") with { Options = "social" },
         TourStop.At(MinigameCardRentalScene, "sort", game => game.Tap("Seen most lately").WaitForText("Sort by")),
         TourStop.At(MinigameCardRentalScene, "filter", game => game.Tap("Showing: everyone").WaitForText("Show the cards of")),

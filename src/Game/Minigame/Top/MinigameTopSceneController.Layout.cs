@@ -39,8 +39,10 @@ public sealed partial class MinigameTopSceneController
         oneButton = Button.Secondary("MINIGAME_TOP_ONE_PLAY", OnClickOnePlayButton, "play");
         tenButton = Button.Positive("MINIGAME_TOP_TEN_PLAY", OnClickTenPlayButton, "skip");
         cardStoryButton = Button.Quiet("MINIGAME_TOP_CARD_STORY", OnClickCardStoryButton, "book").Hidden();
-        eventNotification = new Pressable(ChangeEventNotificationView) { Panel.Chip(new Row(Space.XS) { eventNotificationText.Grow(), noticeTurn }) }
-            .Named("notice").Hidden();
+        eventNotification = new Pressable(OnParameterMissionButton)
+        {
+            Panel.Chip(new Row(Space.XS) { eventNotificationText.Grow(), noticeTurn }),
+        }.Named("notice").Hidden();
         pager.PageChanged += OnDeckChanged;
     }
 

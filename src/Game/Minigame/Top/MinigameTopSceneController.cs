@@ -1,5 +1,6 @@
 using App.Cards;
 using App.Events;
+using App.StoryResults;
 
 namespace App.Minigame;
 
@@ -13,6 +14,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     public const string TutorialInfoModalCharaCd = "4";
     public const string TutorialInfoModalVoiceCd = "4_tutorial_1";
     public const string ButtonImagePartyOneButton = "people";
+    private const float NoticeTurnSeconds = 4;
 
     private readonly List<DeckView> decks = [];
     private readonly List<string> eventNotificationTexts = [];
@@ -312,7 +314,18 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         eventNotification.Active = eventNotificationTexts.Count > 0;
         if (eventNotificationTexts.Count > 0) eventNotificationText.Value = eventNotificationTexts[displayEventNotificationIndex = 0];
         noticeTurn.Active = eventNotificationTexts.Count > 1;
+        if (eventNotificationTexts.Count > 1) this.After(NoticeTurnSeconds, TurnNotice);
     }
+
+    /// <summary>Several notices take turns for as long as the screen is there; a single one stays still.</summary>
+    private void TurnNotice()
+    {
+        ChangeEventNotificationView();
+        this.After(NoticeTurnSeconds, TurnNotice);
+    }
+
+    /// <summary>The notices are about the missions and what the walks bring, so a tap on them leads to the missions.</summary>
+    private void OnParameterMissionButton() => MissionSceneController.ChangeScene();
 
     private static string? AppealText(MinigameTop.AppealMessageInfo appeal) =>
         Enum.TryParse<MinigameTop.AppealMessageInfo.AppealMessageType>(appeal.Type, ignoreCase: true, out var type) ? type switch
