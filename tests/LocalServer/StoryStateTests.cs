@@ -16,7 +16,7 @@ public sealed class StoryStateTests
         }
 
         var choice = game.User("chara/save", new { chara_cd = "2", reset_flg = 0 });
-        Assert.Equal(("story_card0201", 1104), ((string)choice["present_item_cd"]!, (int)choice["current_tutorial_id"]!));
+        Assert.Equal(("story_card0201", 1101), ((string)choice["present_item_cd"]!, (int)choice["current_tutorial_id"]!));
 
         while (game.User("story/list") is var list && (string)list["ticket_cd"]! is not "" and var ticketCd)
         {

@@ -5,9 +5,6 @@ internal static class PartnerEndpoints
 {
     public const int FirstStepWithPartner = 1101;
 
-    /// <summary>The steps from the first with a partner up to this one belong to the gacha, the deck and the mini game.</summary>
-    private const int StoryListStep = 1104;
-
     [UserAction("chara/listselected")]
     public static object Chosen(ActionContext context) => new { CharaCdList = context.State<StoryState>().Chosen };
 
@@ -28,7 +25,7 @@ internal static class PartnerEndpoints
         MakeCurrent(story);
 
         var profile = context.State<Profile>();
-        profile.TutorialId = Math.Max(profile.TutorialId, StoryListStep);
+        profile.TutorialId = Math.Max(profile.TutorialId, FirstStepWithPartner);
         return new { PresentItemCd = presentCd, CurrentTutorialId = profile.TutorialId };
     }
 

@@ -61,6 +61,7 @@ public sealed class AccountJourneys
 
         using var oldDevice = Playthrough.Start(device).PlayTo(SceneConst.Name.NameEntryScene).Fill("Name", "Robin");
         oldDevice.PlayTo(PartnerItinerary.Scene).TapThrough("Tobiah", PartnerItinerary.Choose);
+        new Traveller(oldDevice).GoOnUntil(() => oldDevice.Scene == SceneConst.Name.StoryScene);
         new Traveller(oldDevice).GoHome();
         SetPassword(OpenTransferSettings(oldDevice).Tap("close"), "night42").Tap("Copy ID").Tap("close");
 

@@ -19,7 +19,8 @@ public sealed class HomeJourneys
         Assert.False(game.CanTap("Shop") || game.CanTap("News") || game.CanTap("menu"));
         game.Back().WaitForText("The back key cannot be used here").Tap("Yes");
 
-        game.Tap("Read the story").WaitForScene(StoryScene);
+        // Through the tutorial's draw, deck and mini game, and home once more.
+        new Traveller(game).GoOnUntil(() => game.Scene == StoryScene);
         game.TapThrough("Next", "Skip", StoryListItinerary.FirstChapter, "Read").WaitForText("Auto");
         Assert.False(game.Server.WithPlayer(context => context.State<Profile>().IsInTutorial()));
     }
@@ -41,7 +42,7 @@ public sealed class HomeJourneys
     [Theory]
     [InlineData(NameEntryScene, "Register")]
     [InlineData(ChangePartnerScene, "Anselm")]
-    [InlineData(MyPageScene, "Your story begins")]
+    [InlineData(GachaScene, "Every passenger gets one draw")]
     public void A_restart_returns_a_new_player_to_the_step_they_had_reached(string scene, string text)
     {
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(scene);

@@ -14,7 +14,7 @@ public sealed class PartnerJourneys
 
         game.Server.WithPlayer(context =>
         {
-            Assert.Equal(("2", 1104), (context.State<Profile>().CharaCd, context.State<Profile>().TutorialId));
+            Assert.Equal(("2", 1101), (context.State<Profile>().CharaCd, context.State<Profile>().TutorialId));
             Assert.Equal("card0201", Assert.Single(context.State<CardAlbum>().Cards).CardCd);
         });
     }

@@ -13,8 +13,10 @@ public sealed class GachaItinerary : Itinerary
     /// <summary>The first words of the guide at the tutorial's draw.</summary>
     public const string TutorialGuide = "Every passenger gets one draw";
 
-    private static readonly string[] Dismissals = ["close", "Next"];
+    /// <summary>What leads a new player through the tutorial's draw to the deck, after the guide's own buttons.</summary>
+    public static readonly string[] TutorialWayOn = ["ten draws", "Draw", "Skip", "On to your deck"];
 
+    private static readonly string[] Dismissals = ["close", "Next"];
 
     public override IEnumerable<Road> Roads =>
     [

@@ -1,5 +1,6 @@
 using App.UI;
 using Velora.StoryDriver;
+using Velora.UI;
 
 namespace Velora.Playtest;
 
@@ -13,16 +14,20 @@ public sealed class Traveller(Playthrough game)
     private const double NoticeReadingSeconds = 3;
     private const int FramesBetweenLooks = 6;
 
+    /// <summary>How far below the tip of a tutorial's arrow the control that it points at begins, in design units.</summary>
+    private const float ArrowReach = 24;
+
     /// <summary>The captions or names of the controls that lead on, the most wanted first.</summary>
     private static readonly string[] WaysOn =
     [
         TitleItinerary.Agree, "Confirm", "Resume", "Read", "Yes", "OK", "Next", "Go home", "Show me", "Begin the story", "Register",
         DownloadItinerary.GoOn, PrologueItinerary.ReadOn, PrologueItinerary.ChoosePartner, PartnerItinerary.Choose,
         "stamp card", "reward", "close", "No", "Not now", "Try again", TitleItinerary.Start,
-        "Let’s go", "marked card", "marked position", "To the mini game",
+        "Let’s go", "marked card", "marked position", "To the mini game", "Got it", "Walk ten times", "tap", "Left box",
     ];
 
-    private static readonly string[] Outward = ["Read the story", StoryListItinerary.FirstChapter, "Anselm"];
+    private static readonly string[] Outward =
+        ["Read the story", StoryListItinerary.FirstChapter, "Anselm", .. GachaItinerary.TutorialWayOn];
     private static readonly string[] Homeward = ["Home", "Back to chapters", "back"];
 
     public void GoOnUntil(Func<bool> hasArrived) => Travel(hasArrived, Outward);
@@ -34,6 +39,12 @@ public sealed class Traveller(Playthrough game)
 
     private static bool IsAnswer(Node control) =>
         control.SelfAndAncestors().Any(node => node is DefaultSelectItemController choice && choice.SelectItems.Contains(control));
+
+    /// <summary>A tutorial's arrows point down at the way on.</summary>
+    private static IEnumerable<Node> PointedAt(Sight sight) => sight.All
+        .Where(seen => seen.Node is PointingArrow && sight.IsInView(seen))
+        .Select(seen => sight.ControlAt(new Vector2(seen.Area.Center.X, seen.Area.Bottom - ArrowReach)))
+        .OfType<Node>();
 
     private static bool IsOnNotice(Node control) => control.SelfAndAncestors().OfType<ForceNoticeModalController>().Any();
 
@@ -56,7 +67,9 @@ public sealed class Traveller(Playthrough game)
             .Where(seen => seen.Node is IPointerHandler && seen.Node.IsInteractableInHierarchy && game.Host.Input.MayHear(seen.Node))
             .ToList();
         var isReading = live.RemoveAll(seen => seen.Node is NovelUiController) > 0;
+        var pointedAt = PointedAt(sight).ToHashSet();
         var wanted = live.Where(seen => IsOnNotice(seen.Node))
+            .Concat(live.Where(seen => pointedAt.Contains(seen.Node)))
             .Concat(WaysOn.Concat(goals).SelectMany(label => live.Where(seen => IsLabelled(seen.Node, label))))
             .Concat(live.Where(seen => IsAnswer(seen.Node)));
         var (control, spot) = wanted.Select(seen => (seen.Node, Spot: sight.SpotOf(seen.Node, seen.VisibleArea)))
