@@ -47,6 +47,22 @@ public sealed class MinigameTests
     }
 
     [Fact]
+    public void A_run_sent_again_after_a_lost_answer_is_answered_as_before_until_the_top_is_opened_again()
+    {
+        using var game = new TestServer("veteran");
+        var run = new { deck_no = 1, friend_search_code = "", summary_flg = 0 };
+        game.User("minigame/top");
+        var first = game.User("minigame/exec", run);
+
+        Assert.Equal(first.ToJsonString(), game.User("minigame/exec", run).ToJsonString());
+        Assert.Equal(((int)first["stamina_p"]!, 1), ((int)game.User("user/status")["stamina_point"]!, RunsToday(game)));
+
+        game.User("minigame/top");
+        Assert.Equal((int)first["stamina_p"]! - 10, (int)game.User("minigame/exec", run)["stamina_p"]!);
+        Assert.Equal(2, RunsToday(game));
+    }
+
+    [Fact]
     public void A_rented_guest_is_listed_as_rented_today_and_the_history_holds_every_day_from_the_oldest_run_newest_first()
     {
         using var game = new TestServer("veteran");
@@ -83,4 +99,7 @@ public sealed class MinigameTests
         static int Gathered(ActionContext context) =>
             context.State<EventCalendar>().Events.GetValueOrDefault(EventType.Collect)?.Points ?? 0;
     }
+
+    private static int RunsToday(TestServer game) =>
+        game.User("minigame/history")["minigame_history_list"]![0]!["histories"]!.AsArray().Count;
 }

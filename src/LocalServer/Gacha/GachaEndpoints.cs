@@ -9,11 +9,16 @@ internal static class GachaEndpoints
     /// <summary>The step of the tutorial that follows its draw.</summary>
     public const int StepAfterTutorialDraw = 1102;
 
+    /// <summary>
+    /// A draw or decision is answered again to a client that lost the answer and asks again before it lists the gachas: a client
+    /// always lists them between two draws.
+    /// </summary>
+    private const string Feature = "gacha";
+
     [UserAction("gacha/list")]
     public static object List(ActionContext context)
     {
-        var state = context.State<GachaState>();
-        state.LastAnswer = null;
+        context.State<KeptAnswers>().Forget(Feature);
         var wallet = context.State<Wallet>();
         var tickets = new GachaTickets(context);
         var offered = Offered(context).ToList();
@@ -38,8 +43,8 @@ internal static class GachaEndpoints
         var (gachaCd, drawType, priceType) =
             (context.Params.Text("gacha_cd"), context.Params.Text("draw_type"), context.Params.Text("price_type"));
         var request = $"exec {gachaCd} {drawType} {priceType}";
-        var state = context.State<GachaState>();
-        if (state.LastAnswer is { } last && last.Request == request) return JsonNode.Parse(last.Answer)!;
+        var kept = context.State<KeptAnswers>();
+        if (kept.Find(Feature, request) is { } last) return last;
 
         var gacha = Offered(context).FirstOrDefault(row => row.GachaCd == gachaCd)
             ?? throw new Refusal("0902", "GachaOutOfTermError", "That gacha is not on offer now.");
@@ -58,9 +63,7 @@ internal static class GachaEndpoints
             profile.TutorialId = Math.Max(profile.TutorialId, StepAfterTutorialDraw);
         }
 
-        var answer = Answer(context, outcome);
-        state.LastAnswer = new GachaState.Repeatable(request, answer.ToJsonString());
-        return answer;
+        return kept.Keep(Feature, request, Answer(context, outcome));
     }
 
     [UserAction("gacha/decide")]
@@ -68,17 +71,15 @@ internal static class GachaEndpoints
     {
         var gachaCd = context.Params.Text("gacha_cd");
         var request = $"decide {gachaCd}";
-        var state = context.State<GachaState>();
-        if (state.LastAnswer is { } last && last.Request == request) return JsonNode.Parse(last.Answer)!;
+        var kept = context.State<KeptAnswers>();
+        if (kept.Find(Feature, request) is { } last) return last;
 
         var held = context.State<HeldDraw>();
         if (!held.IsHeld || held.GachaCd != gachaCd) throw Refusal.BadParameter("No draw of that gacha is waiting.");
 
         var outcome = GachaGrant.Grant(context, held.Prizes.Select(prize => new GachaDraw.Prize(prize.HitPresentCd, prize.Rarity)));
         held.Prizes.Clear();
-        var answer = new JsonObject { ["present_list"] = ToJson(outcome.Prizes) };
-        state.LastAnswer = new GachaState.Repeatable(request, answer.ToJsonString());
-        return answer;
+        return kept.Keep(Feature, request, new JsonObject { ["present_list"] = ToJson(outcome.Prizes) });
     }
 
     /// <summary>What is on offer now: in its period, and the tutorial's gacha only at the tutorial's draw.</summary>

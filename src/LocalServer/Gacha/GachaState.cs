@@ -1,6 +1,6 @@
 namespace Velora.LocalServer;
 
-/// <summary>How a player stands with the gachas: the draws counted, the day's discount and free draws, and the last answers.</summary>
+/// <summary>How a player stands with the gachas: the draws counted, and the day's discount and free draws.</summary>
 internal sealed class GachaState
 {
     public Dictionary<string, DrawCount> Draws { get; init; } = [];
@@ -10,12 +10,6 @@ internal sealed class GachaState
 
     /// <summary>Prizes that the next draws give in place of chance, each list as long as its draw: for trying the screens.</summary>
     public List<List<string>> ScriptedDraws { get; init; } = [];
-
-    /// <summary>
-    /// The last draw or decision, answered again to a client that lost the answer and asks again before it lists the gachas: a
-    /// client always lists them between two draws.
-    /// </summary>
-    public Repeatable? LastAnswer { get; set; }
 
     public DrawCount Of(string gachaCd) => Draws.TryGetValue(gachaCd, out var count) ? count : Draws[gachaCd] = new DrawCount();
 
@@ -34,7 +28,4 @@ internal sealed class GachaState
 
         public bool HasFreeDraw(GachaRow gacha, long today) => gacha.FreeDaily && FreeDrawDay != today;
     }
-
-    /// <summary>An answer and the request that it answered.</summary>
-    public sealed record Repeatable(string Request, string Answer);
 }

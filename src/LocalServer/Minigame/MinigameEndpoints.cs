@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Velora.LocalServer;
 
 /// <summary>
@@ -11,10 +13,14 @@ internal static class MinigameEndpoints
     private const int RentalCacheSeconds = 60;
     private const int BoxCount = 3;
 
+    /// <summary>A run is answered again to a client that lost the answer and asks again before it opens the top once more.</summary>
+    private const string Feature = "minigame";
+
     [UserAction("minigame/top")]
     public static object Top(ActionContext context)
     {
         var (decks, rules, state) = (context.State<DeckState>(), MinigameRules.Of(context.Content), context.State<MinigameState>());
+        context.State<KeptAnswers>().Forget(Feature);
         var bonus = new { state.RentaledCount, GetGold = state.RentaledGold, Title = "Your card was in demand", Message = Rentals(state) };
         (state.RentaledCount, state.RentaledGold) = (0, 0);
         return new
@@ -39,18 +45,24 @@ internal static class MinigameEndpoints
 
     /// <summary>Everything of a batch or nothing: a refused run spends no stamina and records nothing.</summary>
     [UserAction("minigame/exec")]
-    public static object Exec(ActionContext context)
+    public static JsonNode Exec(ActionContext context)
     {
+        var (deckNo, friendCode, isSummary) =
+            (context.Params.Int("deck_no"), context.Params.Get("friend_search_code", ""), context.Params.Get("summary_flg", 0) == 1);
+        var request = $"exec {deckNo} {friendCode} {isSummary}";
+        var kept = context.State<KeptAnswers>();
+        if (kept.Find(Feature, request) is { } last) return last;
+
         var rules = MinigameRules.Of(context.Content);
         var wallet = context.State<Wallet>();
-        var games = context.Params.Get("summary_flg", 0) == 1 ? Math.Min(rules.MaxGames, wallet.Stamina.Value / rules.RequireStamina) : 1;
+        var games = isSummary ? Math.Min(rules.MaxGames, wallet.Stamina.Value / rules.RequireStamina) : 1;
         wallet.SpendStamina(Math.Max(1, games) * rules.RequireStamina);
 
-        var deck = context.State<DeckState>().Find(context.Params.Int("deck_no"));
+        var deck = context.State<DeckState>().Find(deckNo);
         var cards = deck.CardsOf(context).Where(code => code != "").ToList();
         if (cards.Count == 0) throw new Refusal("1117", "MinigameDeckISUnknown", "That deck has no cards.");
 
-        var rented = RentedPlayer(context, context.Params.Get("friend_search_code", ""));
+        var rented = RentedPlayer(context, friendCode);
         var isHigh = context.Random.Next(100) < rules.HighPercent;
         var points = games * rules.ExpectedPoints(deck.Charm(context)) * (isHigh ? 3 : 2) / 2;
         var gold = games * (rules.BaseGold + context.Random.Next(rules.BaseGold / 2)) * (isHigh ? 2 : 1);
@@ -67,7 +79,7 @@ internal static class MinigameEndpoints
         context.State<MinigameState>().Runs.Add(new MinigameState.Run(
             context.Now, leader.CharaCd, gold, wallet.Gold, points, profile.MinigamePoints, wallet.Stamina.Value, games * rules.RequireStamina,
             bonus.FirstOrDefault(box => box.HitFlg)?.PresentItemCd ?? ""));
-        return new
+        return kept.Keep(Feature, request, new
         {
             AddGold = gold,
             AfterGold = wallet.Gold,
@@ -81,7 +93,7 @@ internal static class MinigameEndpoints
             BonusPresentList = bonus,
             CommuAddPointList = commu,
             CollectItemInfo = collected,
-        };
+        });
     }
 
     /// <summary>Newest day first, from today back to the day of the oldest run kept, days without a run included.</summary>

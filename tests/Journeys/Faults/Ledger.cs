@@ -19,8 +19,10 @@ internal sealed class Ledger
         database.Open();
         using var query = database.CreateCommand();
 
-        // A guide that was missed is shown on the next occasion; one that comes with a gift shows in the other documents.
-        query.CommandText = $"SELECT player_id || ' ' || kind, json FROM documents WHERE kind <> '{nameof(SeenGuides)}'";
+        // A guide that was missed is shown on the next occasion; one that comes with a gift shows in the other documents. The answers
+        // kept for a request sent again are bookkeeping.
+        query.CommandText =
+            $"SELECT player_id || ' ' || kind, json FROM documents WHERE kind NOT IN ('{nameof(SeenGuides)}', '{nameof(KeptAnswers)}')";
         using var rows = query.ExecuteReader();
         while (rows.Read()) lines.Add($"{rows.GetString(0)} {Describe(JsonElement.Parse(rows.GetString(1)))}");
     }
