@@ -15,6 +15,9 @@ public sealed partial class AppSceneManager : Node
     private readonly List<LoadSceneInfo> loadSceneInfos = [];
     private readonly Queue<Func<IEnumerator>> loadStartTasks = new();
     private TaskHandle? runningLoadStartTask;
+
+    // How often registered tasks were stopped before they ended. A scene load whose tasks were stopped so has been overtaken.
+    private int loadStartInterruptions;
     private object? sceneArgument;
     private TaskHandle? releaseAtRest;
 
@@ -48,7 +51,9 @@ public sealed partial class AppSceneManager : Node
         string sceneName, bool isAddScene = false, object? param = null, int residentOrder = DefaultResidentOrder,
         bool isLoadStartExec = true)
     {
-        yield return SettleLoadStartTasks(isLoadStartExec);
+        var isOvertaken = false;
+        yield return SettleLoadStartTasks(isLoadStartExec, () => isOvertaken = true);
+        if (isOvertaken) yield break;
 
         loadSceneInfos.Clear();
         SetLoadInfo(sceneName, residentOrder);
@@ -64,7 +69,9 @@ public sealed partial class AppSceneManager : Node
         string sceneName, bool isAddScene = true, object? param = null, int residentOrder = DefaultResidentOrder,
         bool isLoadStartExec = true)
     {
-        yield return SettleLoadStartTasks(isLoadStartExec);
+        var isOvertaken = false;
+        yield return SettleLoadStartTasks(isLoadStartExec, () => isOvertaken = true);
+        if (isOvertaken) yield break;
 
         if (ContainsScene(sceneName))
         {
@@ -135,16 +142,18 @@ public sealed partial class AppSceneManager : Node
     {
         if (runningLoadStartTask is not null) LoadStartCoroutineStop();
 
-        while (loadStartTasks.TryDequeue(out var task))
+        var interruptions = loadStartInterruptions;
+        while (interruptions == loadStartInterruptions && loadStartTasks.TryDequeue(out var task))
         {
             yield return runningLoadStartTask = StartTask(task());
-            runningLoadStartTask = null;
+            if (interruptions == loadStartInterruptions) runningLoadStartTask = null;
         }
     }
 
     public void LoadStartCoroutineStop()
     {
         loadStartTasks.Clear();
+        if (runningLoadStartTask is { IsDone: false }) loadStartInterruptions++;
         runningLoadStartTask?.Stop();
         runningLoadStartTask = null;
     }
@@ -163,11 +172,17 @@ public sealed partial class AppSceneManager : Node
         releaseAtRest = After(SettleSeconds, VeloraAppManager.ReleaseAtRest);
     }
 
-    private IEnumerator SettleLoadStartTasks(bool run)
+    /// <summary>
+    /// A task whose request never ends, such as one answered with maintenance, is stopped by the next load, the title's: the load
+    /// that waited for it must not go on behind that one.
+    /// </summary>
+    private IEnumerator SettleLoadStartTasks(bool run, Action onOvertaken)
     {
-        if (!run) LoadStartCoroutineStop();
+        if (!run || runningLoadStartTask is not null) LoadStartCoroutineStop();
 
-        return LoadStartCoroutineExec();
+        var interruptions = loadStartInterruptions;
+        yield return LoadStartCoroutineExec();
+        if (interruptions != loadStartInterruptions) onOvertaken();
     }
 
     private void Arrive(string sceneName, bool isAddScene, object? param, int residentOrder)
