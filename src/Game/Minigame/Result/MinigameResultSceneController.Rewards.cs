@@ -18,9 +18,9 @@ public sealed partial class MinigameResultSceneController
                 yield return events.Request(events.EventCd, events.EventKind);
                 if (IsOver(events.IsSucceeded, events.IsEventActive(), events.OnEventEndedError)) yield break;
 
-                yield return kind == MinigameType.ScenarioEvent
+                yield return Require(kind == MinigameType.ScenarioEvent
                     ? new EventMinigameResultRequest().Request(events.EventCd)
-                    : new RookieEventMinigameResultRequest().Request(events.EventCd);
+                    : new RookieEventMinigameResultRequest().Request(events.EventCd));
                 nextTicket = kind == MinigameType.ScenarioEvent
                     ? Api.FindUserClassData<EventStoryNextTicket>()
                     : Api.FindUserClassData<RookieStoryNextTicket>();
@@ -30,10 +30,10 @@ public sealed partial class MinigameResultSceneController
                 yield return party.Request(party.EventCd);
                 if (IsOver(party.IsSucceeded, party.IsEventActive(), party.OnEventEndedError)) yield break;
 
-                yield return new PartyEventMinigameResultRequest().Request(party.EventCd);
+                yield return Require(new PartyEventMinigameResultRequest().Request(party.EventCd));
                 break;
             default:
-                yield return new MinigameResultRequest().Request();
+                yield return Require(new MinigameResultRequest().Request());
                 break;
         }
     }
