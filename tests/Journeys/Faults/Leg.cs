@@ -1,5 +1,6 @@
 using App.Api;
 using App.Story;
+using App.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -15,6 +16,9 @@ internal sealed record Leg(string Name, Func<Playthrough, bool> HasArrived, bool
         new("prologue", game => IsBetweenTickets(game) && game.CanTap(PrologueItinerary.ReadOn)),
         new("prologue's end", game => IsBetweenTickets(game) && game.CanTap(PrologueItinerary.ChoosePartner)),
         new("partner", HomeItinerary.IsIdle),
+        new("tutorial draw", game => game.Scene == DeckOrganizeEditScene),
+        new("tutorial deck", game => game.Scene == MinigameTopScene),
+        new("tutorial mini game", IsHomeAfterTutorial),
         new("story list", game => game.Scene == StoryScene && game.CanTap(StoryListItinerary.FirstChapter), IsPastHome: true),
         new("story", HasReadTheFirstStory, IsPastHome: true),
     ];
@@ -22,7 +26,10 @@ internal sealed record Leg(string Name, Func<Playthrough, bool> HasArrived, bool
     /// <summary>Plays to the end of the leg.</summary>
     public void Play(Playthrough game, Traveller traveller) => traveller.GoOnUntil(() => HasArrived(game));
 
-    /// <summary>Plays to the end of the leg and on to the home screen, where the account can be compared with any other.</summary>
+    /// <summary>
+    /// Plays to the end of the leg and on to the home screen, where the account can be compared with any other. Within the tutorial
+    /// that is the home after its mini game, since a return to the title leads on from the step that was reached, not home.
+    /// </summary>
     public void PlayHome(Playthrough game, Traveller traveller)
     {
         Play(game, traveller);
@@ -32,9 +39,12 @@ internal sealed record Leg(string Name, Func<Playthrough, bool> HasArrived, bool
         }
         else
         {
-            traveller.GoOnUntil(() => HomeItinerary.IsIdle(game));
+            traveller.GoOnUntil(() => IsHomeAfterTutorial(game));
         }
     }
+
+    private static bool IsHomeAfterTutorial(Playthrough game) => HomeItinerary.IsIdle(game)
+        && ApiRequestManager.Instance.FindUserClassData<UserStatus>() is { TutorialId: >= Const.TutorialMinigameEndId };
 
     private static bool IsBetweenTickets(Playthrough game) =>
         game.Host.Scenes.ActiveScene?.Children.OfType<PrologueStoryCompleteController>().Any() == true;

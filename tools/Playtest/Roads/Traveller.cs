@@ -27,7 +27,7 @@ public sealed class Traveller(Playthrough game)
     ];
 
     private static readonly string[] Outward =
-        ["Read the story", StoryListItinerary.FirstChapter, "Anselm", .. GachaItinerary.TutorialWayOn];
+        ["Read the story", "Mini game", StoryListItinerary.FirstChapter, "Anselm", .. GachaItinerary.TutorialWayOn];
     private static readonly string[] Homeward = ["Home", "Back to chapters", "back"];
 
     public void GoOnUntil(Func<bool> hasArrived) => Travel(hasArrived, Outward);
