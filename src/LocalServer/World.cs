@@ -5,13 +5,15 @@ internal sealed class World : IDisposable
 {
     private readonly Database database;
     private readonly Random random;
+    private readonly int seed;
     private readonly Lock gate = new();
 
     public World(ServerOptions options, Func<string> baseUrl)
     {
         Options = options;
         Content = new ServerContent(options.ContentFolder ?? ServerContent.FindFolder(), baseUrl, () => Time);
-        random = options.Seed is { } seed ? new Random(seed) : new Random();
+        seed = options.Seed ?? Random.Shared.Next();
+        random = new Random(seed);
         database = new Database(options.DataFolder, gate);
         try
         {
@@ -93,7 +95,8 @@ internal sealed class World : IDisposable
     {
         var players = new PlayerStore(database);
         var known = players.FindByIdentity(identity);
-        var context = new ActionContext(known ?? players.Create(identity, random), players, Time, random, Content)
+        var player = known ?? players.Create(identity, random);
+        var context = new ActionContext(player, players, Time, new PlayerDice(seed, player), Content)
         {
             Passwords = passwords,
         };

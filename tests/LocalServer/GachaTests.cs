@@ -123,6 +123,23 @@ public sealed class GachaTests
     }
 
     [Fact]
+    public void A_players_draws_follow_their_own_requests_whether_the_server_was_restarted_or_others_came_meanwhile()
+    {
+        using var restarted = new TestServer("gacha-rich");
+        using var crowded = new TestServer("gacha-rich");
+        restarted.User("user/status");
+        crowded.User("user/status");
+
+        restarted.Restart();
+        var player = crowded.Identity;
+        crowded.Identity = Guid.NewGuid().ToString();
+        crowded.User("user/status");
+        crowded.Identity = player;
+
+        Assert.Equal(Draw(restarted, "101", "ten", "point").ToJsonString(), Draw(crowded, "101", "ten", "point").ToJsonString());
+    }
+
+    [Fact]
     public void The_tutorial_draws_once_and_moves_the_player_on_to_the_deck()
     {
         using var game = new TestServer("tutorial-gacha");

@@ -39,7 +39,7 @@ public sealed class KillJourneys
         // The server has counted the ticket as read.
         Kill(killed, IntoTheStory, () => new Ledger(killed.Folder).Holds($"last_read_ticket_cd: \"{FirstTicket}\""), longestDelay: 0);
 
-        Assert.Equal("", PlayOn(undisturbed).DifferenceTo(PlayOn(killed)));
+        AssertSameAccounts(PlayOn(undisturbed), PlayOn(killed));
     }
 
     [Fact]
@@ -57,7 +57,13 @@ public sealed class KillJourneys
         KillInSave(killed, Path.Combine(client, Preferences.FileName), IntoTheStory with { Arrive = [.. IntoTheStory.Arrive, "go-on 8"] });
         var leftAt = ResumePoint(client);
 
-        Assert.Equal("", PlayOn(undisturbed).DifferenceTo(PlayOn(killed, leftAt)));
+        AssertSameAccounts(PlayOn(undisturbed), PlayOn(killed, leftAt));
+    }
+
+    private static void AssertSameAccounts(Ledger undisturbed, Ledger killed)
+    {
+        var difference = undisturbed.DifferenceTo(killed);
+        Assert.True(difference == "", $"The account differs from that of an undisturbed journey:\n{difference}");
     }
 
     private static Outing Toward(string scene) => new([$"find-way {scene} {MyPageScene}"], [$"find-way {MyPageScene}"]);

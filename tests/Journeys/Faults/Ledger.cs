@@ -20,9 +20,9 @@ internal sealed class Ledger
         using var query = database.CreateCommand();
 
         // A guide that was missed is shown on the next occasion; one that comes with a gift shows in the other documents. The answers
-        // kept for a request sent again are bookkeeping.
-        query.CommandText =
-            $"SELECT player_id || ' ' || kind, json FROM documents WHERE kind NOT IN ('{nameof(SeenGuides)}', '{nameof(KeptAnswers)}')";
+        // kept for a request sent again and the throws of the dice are bookkeeping.
+        string[] skipped = [nameof(SeenGuides), nameof(KeptAnswers), nameof(DiceThrows)];
+        query.CommandText = $"SELECT player_id || ' ' || kind, json FROM documents WHERE kind NOT IN ('{string.Join("', '", skipped)}')";
         using var rows = query.ExecuteReader();
         while (rows.Read()) lines.Add($"{rows.GetString(0)} {Describe(JsonElement.Parse(rows.GetString(1)))}");
     }
