@@ -60,6 +60,33 @@ public sealed class KillJourneys
         AssertSameAccounts(PlayOn(undisturbed), PlayOn(killed, leftAt));
     }
 
+    /// <summary>The screens of the tutorial's steps, one of which a start of the game leads to.</summary>
+    private static readonly string[] StepScenes = [GachaScene, DeckOrganizeEditScene, MinigameTopScene, MyPageScene];
+
+    [Theory]
+    [InlineData("tutorial-gacha", GachaScene)]
+    [InlineData("tutorial-deck", DeckOrganizeEditScene)]
+    [InlineData("tutorial-minigame", MinigameTopScene)]
+    [InlineData("tutorial-story", MyPageScene)]
+    public void A_game_killed_at_a_step_of_the_tutorial_starts_again_at_that_step_with_the_same_account(string player, string scene)
+    {
+        using var save = new SavedGame { PlayedUntil = DateTimeOffset.UtcNow };
+        using (Arrive(save, new([$"find-way {scene}"], []), player))
+        {
+            Thread.Sleep(Random.Shared.Next(LongestDelayMilliseconds + 1));
+        }
+
+        var atKill = new Ledger(save.Folder);
+        save.PlayedUntil = DateTimeOffset.UtcNow;
+        using (var game = save.Start())
+        {
+            new Traveller(game).GoOnUntil(() => StepScenes.Contains(game.Scene));
+            Assert.Equal(scene, game.Scene);
+        }
+
+        AssertSameAccounts(atKill, new Ledger(save.Folder));
+    }
+
     private static void AssertSameAccounts(Ledger undisturbed, Ledger killed)
     {
         var difference = undisturbed.DifferenceTo(killed);
@@ -88,9 +115,9 @@ public sealed class KillJourneys
     }
 
     /// <summary>Starts the game and plays to the place, where it waits for the next step.</summary>
-    private static ChildProgram Arrive(SavedGame save, Outing outing)
+    private static ChildProgram Arrive(SavedGame save, Outing outing, string player = SamplePlayer.New)
     {
-        var game = new ChildProgram("Velora.Playtest", "script", "-", "--data", save.Folder);
+        var game = new ChildProgram("Velora.Playtest", "script", "-", "--data", save.Folder, "--sample-player", player);
         game.Send([.. outing.Arrive, "say arrived"]);
         game.ReadLine();
         Assert.Throws<StartupException>(() => DataFolder.Claim(save.Folder));

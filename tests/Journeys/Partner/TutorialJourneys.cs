@@ -6,6 +6,14 @@ namespace Velora.Journeys;
 
 public sealed class TutorialJourneys
 {
+    /// <summary>The request that ends each step, by the step at which it is sent.</summary>
+    private static readonly Dictionary<string, int> TutorialStepEnds = new()
+    {
+        ["gacha/exec"] = Const.TutorialCharaSelectEndId,
+        ["deck/fullsave"] = Const.TutorialGachaEndId,
+        ["minigame/exec"] = Const.TutorialDeckEditEndId,
+    };
+
     private static readonly Dictionary<string, Fault> Faults = new()
     {
         ["maintenance"] = Fault.Maintenance(),
@@ -13,6 +21,22 @@ public sealed class TutorialJourneys
         ["lost answer"] = Fault.LoseAnswer,
         ["HTTP 500"] = Fault.HttpError(),
     };
+
+    [Theory]
+    [InlineData("tutorial-gacha", Const.TutorialCharaSelectEndId)]
+    [InlineData("tutorial-deck", Const.TutorialGachaEndId)]
+    [InlineData("tutorial-minigame", Const.TutorialDeckEditEndId)]
+    [InlineData("tutorial-story", Const.TutorialMinigameEndId)]
+    public void The_driver_finds_the_way_from_any_step_of_the_tutorial_through_the_rest_to_the_story_list(string player, int start)
+    {
+        using var game = Playthrough.Start(player);
+
+        new Script(game, TextWriter.Null).Play($"find-way {StoryScene}");
+
+        var ended = TutorialStepEnds.Where(step => step.Value >= start).Select(step => step.Key);
+        Assert.All(ended, action => Assert.Single(game.Server.Received, batch => batch.Actions.Contains(action)));
+        Assert.Equal(Const.TutorialMinigameEndId, game.Server.WithPlayer(context => context.State<Profile>().TutorialId));
+    }
 
     [Theory]
     [InlineData("tutorial-deck", "deck/fullsave", "maintenance")]
