@@ -21,6 +21,14 @@ public sealed class HomeItinerary : Itinerary
         TourStop.At(MyPageScene, "go-title", game => game.Back()),
         TourStop.At(MyPageScene, "menu", "menu"),
         TourStop.At(MyPageScene, "festival") with { Options = "festival" },
+        new($"{MyPageScene}.tutorial-draw", game => FromPartnerChoice(game).WaitForText("Your first card"))
+        {
+            Options = PartnerItinerary.Choosing,
+        },
+        new($"{MyPageScene}.tutorial-draw-arrow", game => FromPartnerChoice(game).WaitForText("Your first card").Tap("Next").Wait(1))
+        {
+            Options = PartnerItinerary.Choosing,
+        },
         Popup("tutorial", "tutorial-story", "Your story begins"),
         Popup("stamps", Returning, "Tomorrow"),
         Popup("total-bonus", Returning, "30 days aboard"),
@@ -30,6 +38,10 @@ public sealed class HomeItinerary : Itinerary
         Popup("fever", "festival", "Party fever"),
         Popup("held-draw", "held-draw-expired", "Your draw is settled"),
     ];
+
+    /// <summary>A new player's first home, right after the partner choice, which points at the tutorial's draw.</summary>
+    private static Playthrough FromPartnerChoice(Playthrough game) => game.PlayTo(PartnerItinerary.Scene)
+        .TapThrough("Anselm", PartnerItinerary.Choose, "Yes", "Next", "Go home").WaitForScene(MyPageScene);
 
     /// <summary>A road of taps that starts on the home screen, once its popups are over.</summary>
     public static Road Leaving(string to, params string[] taps) => new(MyPageScene, to, game => ReachIdle(game).TapThrough(taps));
