@@ -59,6 +59,10 @@ public sealed partial class CollectEventManager()
         CollectMst = Api.FindMasterClassData<CollectMst>();
     }
 
+    /// <summary>Loads the current event again, or, before any was loaded, the first that is active.</summary>
+    public IEnumerator RequestCurrentOrFirst() =>
+        Request(EventCd != "" ? EventCd : ActiveEventList()?.FirstOrDefault()?.EventCd ?? "");
+
     /// <summary>The events that are open or whose ranking still runs.</summary>
     public List<CollectMst.CollectEvent>? ActiveEventList() => CollectMst?.ActiveEventList(Now);
 

@@ -110,9 +110,8 @@ public sealed partial class MinigameCardRentalController : FeatureScene
                 break;
             case MinigameType.CollectEvent:
                 var collect = CollectEventManager.Instance;
-                (skillType, eventCd) = (SkillEventType.CollectEvent, collect.EventCd);
-                yield return collect.Request(eventCd);
-                isEventLoaded = collect.IsSucceeded;
+                yield return collect.RequestCurrentOrFirst();
+                (skillType, eventCd, isEventLoaded) = (SkillEventType.CollectEvent, collect.EventCd, collect.IsSucceeded);
                 break;
             case MinigameType.PartyEvent:
                 var party = PartyEventManager.Instance;

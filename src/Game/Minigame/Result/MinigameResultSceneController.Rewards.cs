@@ -58,10 +58,7 @@ public sealed partial class MinigameResultSceneController
     private static IEnumerator LoadOpenCollectEvent()
     {
         var collect = CollectEventManager.Instance;
-        if (!collect.IsAnyEventOpen()) yield break;
-
-        var eventCd = collect.EventCd != "" ? collect.EventCd : collect.ActiveEventList()?.FirstOrDefault()?.EventCd;
-        if (eventCd is not null) yield return collect.Request(eventCd);
+        if (collect.IsAnyEventOpen()) yield return collect.RequestCurrentOrFirst();
     }
 
     /// <summary>One of the characters that the party event lists when it lists two or more, else its own.</summary>

@@ -173,7 +173,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         {
             case MinigameType.CollectEvent:
                 var collect = CollectEventManager.Instance;
-                yield return collect.Request();
+                yield return collect.RequestCurrentOrFirst();
                 (eventCd, isSetupEnd) = (collect.EventCd, !collect.IsSucceeded);
                 break;
             case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
