@@ -36,10 +36,16 @@ public sealed class FavoriteJourneys
         Assert.Contains("rav_bg_deck", worn);
         Assert.DoesNotContain("mav_02_curls", worn);
 
-        game.Server.Faults.Add("avatar/save", Fault.Status("1007"));
-        game.ExpectError("1007").TapThrough("Sunday best", "WearButton", "Wear").Settle();
+        var temp = game.Host.Files.TryReadAllBytes(Picture("temp"));
+        game.Server.Faults.Add("avatar/save", Fault.Status("1007", "You do not have that item."), times: 1);
+        game.TapThrough("Sunday best", "WearButton", "Wear").WaitForText("You do not have that item.").Tap("OK").Settle();
         Assert.DoesNotContain("You are wearing “Sunday best”.", game.Texts);
         Assert.Contains("mav_02_bun", Worn(game));
+
+        // The picture of the look worn before is the one kept when the current look is saved next.
+        game.TapThrough("Back", "close").Settle().TapThrough("empty slot 3", "SaveButton", "Keep").WaitForText("Kept").Tap("Close").Settle();
+        var kept = game.Server.WithPlayer(context => context.State<Closet>().Outfits.Single(outfit => outfit.FavoriteNo == 3));
+        Assert.Equal(temp, game.Host.Files.TryReadAllBytes(Picture(kept.Id)));
     }
 
     [Fact]

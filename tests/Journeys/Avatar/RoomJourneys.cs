@@ -86,4 +86,18 @@ public sealed class RoomJourneys
     /// <summary>The worn body whose code begins so: the player's is "mav_body", each partner's "pav_body_" and the character.</summary>
     private static Closet.Place Body(ActionContext context, string prefix) => context.State<Closet>().Items
         .First(item => item.EquipFlg && item.AvatarItemCd.StartsWith(prefix, StringComparison.Ordinal)).Coordinate;
+
+    [Fact]
+    public void A_refused_save_shows_the_server_s_reason_and_leaves_the_room_to_be_saved_again()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(RoomAvatarClothesScene);
+        game.Server.Faults.Add("avatar/save", Fault.Status("1016", "At most 50 things can be placed in the room."), times: 1);
+        game.TapThrough("Tea things", "Rose teacup").Settle().Tap("confirm").Settle().Tap("finish");
+        game.WaitForText("At most 50 things can be placed in the room.").Tap("OK").Settle();
+        Assert.DoesNotContain("A new look", game.Texts);
+
+        game.Tap("finish").WaitForText("A new look");
+        Assert.Contains("rav_11_teacup", game.Server.WithPlayer(context =>
+            context.State<Closet>().Items.Where(item => item.EquipFlg).Select(item => item.AvatarItemCd).ToList()));
+    }
 }

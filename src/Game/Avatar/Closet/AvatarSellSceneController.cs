@@ -96,7 +96,16 @@ public sealed class AvatarSellSceneController : AvatarClosetSceneController
         CommonUI.InputNG();
         var ids = AvatarDataManager.GetSelectSellAvatarList().Select(item => item.UserItemId).ToList();
         var request = new AvatarDeleteRequest();
-        yield return request.Request(ids);
+        WWWRecoverableError? refusal = null;
+        yield return request.Request(ids).OnRecoverable(error => refusal = error);
+        if (refusal is { } refused)
+        {
+            yield return Wait.For(closed => textModal.Close(closed));
+            CommonUI.ShowRefusalNotice(refused.Message);
+            CommonUI.InputOK();
+            yield break;
+        }
+
         if (!request.IsSucceeded)
         {
             CurrentStatus = Status.End;

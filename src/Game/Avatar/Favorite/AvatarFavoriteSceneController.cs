@@ -219,6 +219,7 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
         yield return request.Request(numbers);
         if (!request.IsSucceeded)
         {
+            CommonUI.InputOK();
             yield break;
         }
 

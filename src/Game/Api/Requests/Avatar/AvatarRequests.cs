@@ -1,3 +1,5 @@
+using Statuses = Velora.Http.WWWRecoverableError.Statuses;
+
 namespace App.Api;
 
 /// <summary>Loads a dress-up screen.</summary>
@@ -25,6 +27,13 @@ public sealed class MyAvatarShopRequest : StagedRequest
 /// <summary>Saves a dressed figure with its two thumbnails, each a PNG in Base64.</summary>
 public sealed class AvatarSaveRequest : StagedRequest
 {
+    /// <summary>The server's reasons for refusing an outfit: the screen shows them and stays as it was.</summary>
+    protected override string[] RecoverableCodes =>
+    [
+        Statuses.AvatarImageError, Statuses.NotHaveAvatarError, Statuses.InitAvatarError, Statuses.ExclusiveCharaAvatarError,
+        Statuses.AvatarLocationError, Statuses.DuplicateAvatarEquipError,
+    ];
+
     public RequestTask Request(
         string charaCd, string captureTexture, string captureTextureSmall, string changeAvatarType, IEnumerable<WornItem> equipAvatarList)
     {
@@ -55,6 +64,10 @@ public sealed class AvatarSaveRequest : StagedRequest
 /// <summary>Sells dress-up items.</summary>
 public sealed class AvatarDeleteRequest : StagedRequest
 {
+    /// <summary>The server's reasons for refusing a sale: the screen shows them and stays as it was.</summary>
+    protected override string[] RecoverableCodes =>
+        [Statuses.NotHaveAvatarError, Statuses.AvatarItemMstDataError, Statuses.AttachmentAvatarDeleteError, Statuses.AvatarItemCanNotDeletedError];
+
     public RequestTask Request(IEnumerable<long> sellUserItemIdList) => Send(User(
         UserApi.AvatarDelete.With(("user_item_ids", Rows("user_item_id", sellUserItemIdList))),
         UserApi.AvatarList, UserApi.UserStatus));

@@ -15,6 +15,8 @@ public sealed class AvatarFavoriteListRequest : StagedRequest
 /// <summary>Saves the worn outfit in a slot.</summary>
 public sealed class AvatarFavoriteSaveRequest : StagedRequest
 {
+    protected override string[] RecoverableCodes => [Statuses.AvatarFavoriteGetError];
+
     public RequestTask Request(int favoriteNo) =>
         Send(User(UserApi.AvatarFavoriteSave.With(("favorite_no", favoriteNo)), UserApi.AvatarFavoriteList, UserApi.AvatarList));
 }
@@ -31,6 +33,8 @@ public sealed class AvatarFavoriteSavenameRequest : StagedRequest
 /// <summary>Empties slots.</summary>
 public sealed class AvatarFavoriteDeleteRequest : StagedRequest
 {
+    protected override string[] RecoverableCodes => [Statuses.AvatarFavoriteGetError];
+
     public RequestTask Request(IEnumerable<int> favoriteNos) => Send(User(
         UserApi.AvatarFavoriteDelete.With(("favorite_no_list", Rows("favorite_no", favoriteNos))),
         UserApi.AvatarFavoriteList, UserApi.AvatarList));
