@@ -86,7 +86,10 @@ internal sealed class Bench(TextWriter output)
         game.Wait(StillSeconds);
         var stillRedraws = drawnFrames - drawnBefore;
         var parsed = ParseCost.Now.Since(parsing);
-        var rest = new RestCost(HomeAtRest(game), StoryPageAtRest(game));
+        var rest = new RestCost(
+            HomeAtRest(game), StoryPageAtRest(game), AtRest(game, () => App.Gacha.GachaTopController.ChangeScene()),
+            AtRest(game, () => App.Shop.PresentBoxScene.ChangeScene()),
+            AtRest(game, () => App.Avatar.AvatarClosetSceneController.ChangeScene(AvatarClosetScene)));
         Report(stillRedraws, settled, later, parsed, rest);
     }
 
@@ -96,6 +99,16 @@ internal sealed class Bench(TextWriter output)
         MyPageSceneController.ChangeScene();
         game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered);
         HomeItinerary.ReachIdle(game);
+        return ShareOfCoreAtRest(game);
+    }
+
+    /// <summary>A screen of the second half once it has come in and settled.</summary>
+    private double AtRest(Playthrough game, Action changeScene)
+    {
+        changeScene();
+        game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered)
+            .WaitUntil(() => CommonUIManager.Instance is { IsCovered: false, IsInput: true });
+        game.Settle(seconds: 3);
         return ShareOfCoreAtRest(game);
     }
 
@@ -262,6 +275,9 @@ internal sealed class Bench(TextWriter output)
             still_redraws = stillRedraws,
             home_rest_cpu_pct = rest.HomePct,
             story_rest_cpu_pct = rest.StoryPct,
+            gacha_rest_cpu_pct = rest.GachaPct,
+            present_box_rest_cpu_pct = rest.PresentBoxPct,
+            closet_rest_cpu_pct = rest.ClosetPct,
             memory_growth_mb = Math.Round(growth.InUseMedian, 1),
             resident_growth_mb = Math.Round(growth.ResidentMedian, 1),
             parse_ms = Math.Round(parsing.Elapsed.TotalMilliseconds, 1),
@@ -283,7 +299,7 @@ internal sealed class Bench(TextWriter output)
     }
 
     /// <summary>What a screen at rest costs, in per cent of one core.</summary>
-    private readonly record struct RestCost(double HomePct, double StoryPct);
+    private readonly record struct RestCost(double HomePct, double StoryPct, double GachaPct, double PresentBoxPct, double ClosetPct);
 
     /// <summary>One uncovered frame.</summary>
     /// <param name="Age">Seconds of game time since its scene was uncovered.</param>
