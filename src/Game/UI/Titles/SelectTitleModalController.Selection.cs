@@ -152,7 +152,9 @@ public sealed partial class SelectTitleModalController
 
         CommonUI.InputNG();
         var (p1, p2) = (userTitleInfoDict.GetValueOrDefault(SetNowOne, ""), userTitleInfoDict.GetValueOrDefault(SetNowTwo, ""));
-        StartTask(new TitleSetRequest().Request(p1, p2).OnSucceeded(() =>
+
+        // The list has closed by now, and a closed dialog runs no task: the screen beneath it carries the request.
+        (Parent ?? this).StartTask(new TitleSetRequest().Request(p1, p2).OnSucceeded(() =>
         {
             onFinishCallback?.Invoke(p1, p2);
             CommonUI.InputOK();
