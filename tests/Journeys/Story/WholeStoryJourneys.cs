@@ -88,7 +88,9 @@ public sealed class WholeStoryJourneys
             game.Tap(agreements.First(game.CanTap));
         }
 
-        return HomeItinerary.ReachIdle(game).Tap("Read the story");
+        // The first partner leads on through the tutorial's draw, deck and mini game before the story list opens.
+        new Traveller(HomeItinerary.ReachIdle(game)).GoOnUntil(() => game.Scene == StoryScene);
+        return game;
     }
 
     private static void ReadToThePartnerChoice(Playthrough game, string route, int answer)
