@@ -64,6 +64,15 @@ public sealed class GachaItinerary : Itinerary
         },
         new($"{GachaResultScene}.named", game => DrawOne(DrawOne(game.PlayTo(GachaScene)))) { Options = Scripted },
         new($"{GachaResultScene}.detail", game => DrawScripted(game).Tap("prize 1").Wait(1)) { Options = Scripted },
+        new($"{GachaResultScene}.tutorial", game =>
+        {
+            game.PlayTo(GachaScene).WaitForText(TutorialGuide).TapThrough("Next", "Not now", "ten draws");
+            SkipToResult(game.WaitForText("Your welcome draw").Tap("Draw").WaitForScene(GachaAnimationScene));
+            SettleResult(game);
+        })
+        {
+            Options = Tutorial,
+        },
         new($"{GachaResultScene}.redraw", game => HeldDrawResult(game)) { Options = "held-draw" },
         new($"{GachaResultScene}.redraw-question", game => HeldDrawResult(game).Tap("Redraw")) { Options = "held-draw" },
         new($"{GachaResultScene}.decide-question", game => HeldDrawResult(game).Tap("Keep these")) { Options = "held-draw" },
