@@ -28,6 +28,15 @@ public sealed class MainOtherStoryCellItem : Node
 
     public StorySpecialMst.SpecialStory SpecialStoryMst { get; }
 
+    /// <summary>A row for a story that is only read, such as a sale's sample: its title, no situation, its read button.</summary>
+    public static MainOtherStoryCellItem ForTicket(string title, string ticketCd, Action onRead)
+    {
+        var cell = new MainOtherStoryCellItem(new StorySpecialMst.SpecialStory { Title = title, GetSituation = title, TicketCd = ticketCd });
+        cell.SetInteractable(true);
+        cell.ReadButton.OnClick = onRead;
+        return cell;
+    }
+
     /// <summary>When the story, or the last of its parts, came; 0 for none held.</summary>
     public long OpenedAt { get; set; }
 

@@ -210,7 +210,8 @@ public sealed partial class AdListSceneController : FeatureScene
         var description = PresentDescription.Of(present);
         var named = description with { Name = Localize.Format(LocalizeKey.NumValue, description.Name, present?.ItemCount ?? 0) };
         var title = Localize.Text("ADLIST_GEM_ROULETTE_REWARD_POPUP_TITLE");
-        yield return roulettePopup.Show(new Reward(named, 0, title, Localize.Text("ADLIST_CONFIRM_GEM_ROULETTE_MODAL_TITLE")), then);
+        var prize = new Reward(named, 0, title, Localize.Text("ADLIST_CONFIRM_GEM_ROULETTE_MODAL_TITLE")) { ShowsStoryIcon = true };
+        yield return roulettePopup.Show(prize, then);
     }
 
     private IEnumerator Rebuild()

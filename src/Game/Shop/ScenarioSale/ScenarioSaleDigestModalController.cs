@@ -1,3 +1,4 @@
+using App.Collection;
 using App.Story;
 
 namespace App.Shop;
@@ -20,13 +21,8 @@ public sealed class ScenarioSaleDigestModalController : CommonModalController
         SetupBegin(ButtonLayout.None, Localize.Text(Title), showCloseButton: true);
         SetupViewContent(ModalSize.Large, new Column(Velora.UI.Space.S, Align.Stretch)
         {
-            master.DigestTicketList.Select(ticket => Panel.Card(new Row(Velora.UI.Space.S, Align.Center)
-            {
-                new AtlasImage("book", 40),
-                Label.Strong().Saying(ticket.DigestTicketTitle).Grow(),
-                Velora.UI.Button.Positive("SCENARIO_SHOP_DIGEST_READ", () => Read(ticket.DigestTicketCd)).Compact()
-                    .Named($"read {ticket.DigestTicketTitle}"),
-            }).Padded(Velora.UI.Space.M, Velora.UI.Space.S)),
+            master.DigestTicketList.Select(ticket =>
+                MainOtherStoryCellItem.ForTicket(ticket.DigestTicketTitle, ticket.DigestTicketCd, () => Read(ticket.DigestTicketCd))),
         });
     }
 

@@ -3,6 +3,9 @@ namespace App.UI;
 /// <summary>What a card, a dress-up item or an item is called, and where its thumbnail lies.</summary>
 public sealed record PresentDescription(string Name, Package Package, string PictureName)
 {
+    /// <summary>A card that has card stories to read, which its picture marks.</summary>
+    public bool HasCardStory { get; init; }
+
     /// <summary>What stands for a special story, which has no picture of its own.</summary>
     public const string StoryThumbnail = "/thumbnail/story_001";
 
@@ -24,7 +27,8 @@ public sealed record PresentDescription(string Name, Package Package, string Pic
         {
             PresentMst.TypeCode.Story when stories?.GetBySpecialStoryCd(code) is { } story =>
                 new(story.Title, Package.TextureItem, StoryThumbnail),
-            PresentMst.TypeCode.Card when cards?.GetByCardCd(code) is { } card => new(card.Name, Package.TextureCard, code),
+            PresentMst.TypeCode.Card when cards?.GetByCardCd(code) is { } card =>
+                new(card.Name, Package.TextureCard, code) { HasCardStory = card.CardStoryList.Count > 0 },
             PresentMst.TypeCode.Avatar when avatars?.GetByAvatarItemCd(code) is { } avatar => new(avatar.ItemName, Package.TextureAvatar, code),
             PresentMst.TypeCode.Item when items?.GetByItemCd(code) is { } item => new(item.ItemName, Package.TextureItem, item.ImageFilename),
             _ => Unknown,

@@ -5,6 +5,9 @@ public sealed record Reward(PresentDescription Present, long Count, string Title
 {
     public string Name => Present.Counted(Count).Name;
 
+    /// <summary>Marks the picture of a card that has card stories; only where the screen asks for the mark.</summary>
+    public bool ShowsStoryIcon { get; init; }
+
     public static Reward Of(PresentMst.Present? present, string title, string message) =>
         new(PresentDescription.Of(present), present?.ItemCount ?? 0, title, message);
 

@@ -17,7 +17,8 @@ public sealed class RewardPopupController : CommonPopupController
         var thumbnail = new Picture();
         CommonUI.InputNG();
         yield return reward.Present.LoadThumbnail(texture => thumbnail.Texture = texture, Parent!);
-        Open(ContentOf(reward.Title, reward.Message, reward.Name, Localize.Text("LOGIN_BONUS_SENT"), thumbnail), onCloseEnd);
+        var storyIcon = reward.ShowsStoryIcon && reward.Present.HasCardStory;
+        Open(ContentOf(reward.Title, reward.Message, reward.Name, Localize.Text("LOGIN_BONUS_SENT"), thumbnail, storyIcon), onCloseEnd);
     }
 
     /// <summary>
@@ -32,12 +33,17 @@ public sealed class RewardPopupController : CommonPopupController
         Open(ContentOf(title, "", name, caption, picture), onCloseEnd);
     }
 
-    private static Column ContentOf(string title, string message, string name, string caption, Picture? thumbnail) =>
+    private static Column ContentOf(
+        string title, string message, string name, string caption, Picture? thumbnail, bool storyIcon = false) =>
         new Column(Space.M, Align.Center, Align.Center)
         {
             Panel.Flanked(Label.Display().Saying(title).OneLine()),
             message == "" ? null : Label.Body().Centered().Saying(message).Toned(Tone.Accent),
-            new Node { new Halo().Fill(), thumbnail?.Sized(240).Rounded(Space.Corner) }.Sized(thumbnail is null ? 320 : 520),
+            new Node
+            {
+                new Halo().Fill(), thumbnail?.Sized(240).Rounded(Space.Corner),
+                storyIcon ? Panel.Chip(new AtlasImage("book", 36)).Padded(8).Named("card story").At(Anchor.Center, -96, -96) : null,
+            }.Sized(thumbnail is null ? 320 : 520),
             name == "" ? null : Panel.Plate(Label.Title().Saying(name).OneLine()),
             Label.Caption().Centered().Saying(caption),
             Label.Small("LOGIN_BONUS_TAP").Spaced(new Insets(Top: Space.XL)),
