@@ -25,6 +25,20 @@ public sealed class KeepsakeTests : IDisposable
     }
 
     [Fact]
+    public void A_cards_stories_are_held_up_to_its_experience_and_one_read_stays_read_while_one_beyond_it_cannot_be_read()
+    {
+        // The collector's first card has 50 experience: its stories open at 0, 40 and 200.
+        Assert.Equal([("sp_card0101_story_1", 0), ("sp_card0101_story_2", 0)], CardStories("card0101"));
+        var anselm = Badge("1");
+
+        server.User("story/readspecial", new { ticket_cd = "card0101_story_2" });
+        server.User("story/readspecial", new { ticket_cd = "card0101_story_3" });
+
+        Assert.Equal([("sp_card0101_story_1", 0), ("sp_card0101_story_2", 1)], CardStories("card0101"));
+        Assert.Equal(anselm - 1, Badge("1"));
+    }
+
+    [Fact]
     public void Seeing_stills_marks_only_those_held_and_wins_none()
     {
         var heldBefore = Stills().Count;
@@ -90,4 +104,11 @@ public sealed class KeepsakeTests : IDisposable
         (int)server.User("user/collectionbadge")["chara_list"]!.AsArray().Single(row => (string?)row!["chara_cd"] == "1001")!["title"]!;
 
     private static string Code(JsonNode? title) => (string)title!["title_cd"]!;
+
+    private List<(string, int)> CardStories(string cardCd) => [.. server.User("story/listspecial")["story_list"]!.AsArray()
+        .Where(story => ((string)story!["special_story_cd"]!).StartsWith($"sp_{cardCd}_", StringComparison.Ordinal))
+        .Select(story => ((string)story!["special_story_cd"]!, (int)story!["read_flg"]!)).Order()];
+
+    private int Badge(string charaCd) => (int)server.User("user/collectionbadge")["chara_list"]!.AsArray()
+        .Single(row => (string?)row!["chara_cd"] == charaCd)!["story"]!;
 }

@@ -25,7 +25,13 @@ public sealed record CardRow(
     bool IllustChangeFlg,
     int IllustChangeCount)
 {
+    /// <summary>The card's stories, each opening at the card experience it needs.</summary>
+    public List<Story> CardStoryList { get; init; } = [];
+
     public static IReadOnlyList<CardRow> All(ServerContent content) => content.Rows<CardRow>("card/mst");
+
+    /// <summary>One of a card's stories.</summary>
+    public sealed record Story(string SpecialStoryCd, long UnlockExperiencePoint);
 }
 
 /// <summary>What the server reads of a row of "avatar/mst".</summary>

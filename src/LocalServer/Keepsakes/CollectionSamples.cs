@@ -66,6 +66,9 @@ internal static class CollectionSamples
 
         album.Find(SpentCard)!.Count = 0;
         album.Find("card0104")!.ChangeIllustFlg = true;
+
+        // Two of the first card's three stories are open: its experience has passed the second's threshold but not the third's.
+        album.Find("card0101")!.ExperiencePoint = 50;
     }
 
     /// <summary>The collector who has not been shown round the collection yet.</summary>

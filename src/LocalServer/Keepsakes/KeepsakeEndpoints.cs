@@ -51,10 +51,12 @@ internal static class KeepsakeEndpoints
     {
         var content = context.Content;
         var keepsakes = context.State<Keepsakes>();
+        var held = keepsakes.Held(context);
         var letters = Owners(content.Rows<LetterRow>("letter/mst"), row => keepsakes.Letters.Exists(row.IsUnread), row => row.CharaCd);
         var stills = Owners(content.Rows<StillRow>("still/mst"), row => keepsakes.Stills.Exists(row.IsUnseen), row => row.CharaCd);
         var cards = Owners(CardRow.All(content), row => context.State<CardAlbum>().Find(row.CardCd)?.ReadFlg == false, row => row.CharaCd);
-        var unreadStories = SideStoryRow.AllWithSubStories(content).Where(row => keepsakes.FindStory(row)?.ReadFlg == false).ToList();
+        var unreadStories = SideStoryRow.AllWithSubStories(content)
+            .Where(row => held.Find(story => story.SpecialStoryCd == row.SpecialStoryCd)?.ReadFlg == false).ToList();
         var stories = Owners(unreadStories, row => SavedStoryTypes.Contains(row.Type), row => row.CharaCd);
         var talks = Owners(unreadStories, row => row.Type == "mngspe" && row.IsSubStory, row => row.CharaCd);
         var commu = Owners(unreadStories, row => row.Type == "commu", row => row.CharaCd);

@@ -9,6 +9,8 @@ public sealed class Keepsakes
 
     public List<Story> Stories { get; init; } = [];
 
+    private const string CardStoryType = "card";
+
     public bool AddLetter(string letterCd, long now) =>
         AddNew(Letters, new Letter(Letters.Count + 1, letterCd, now), letter => letter.LetterCd);
 
@@ -25,7 +27,34 @@ public sealed class Keepsakes
         return AddNew(Stories, story, story => story.SpecialStoryCd);
     }
 
+    /// <summary>
+    /// The stories held: those kept, and the stories of owned cards whose experience has reached what they need, which count as
+    /// held and unread without being kept, so that listing them changes nothing.
+    /// </summary>
+    public List<Story> Held(ActionContext context) =>
+        [.. Stories, .. ReachedCardStories(context).Where(story => !Stories.Exists(kept => kept.SpecialStoryCd == story.SpecialStoryCd))];
+
+    /// <summary>Keeps a reached card story, so that it can be marked read.</summary>
+    public void KeepReachedCardStory(ActionContext context, string specialStoryCd)
+    {
+        if (ReachedCardStories(context).FirstOrDefault(story => story.SpecialStoryCd == specialStoryCd) is { } reached)
+        {
+            AddNew(Stories, reached, story => story.SpecialStoryCd);
+        }
+    }
+
     internal Story? FindStory(SideStoryRow row) => Stories.Find(story => story.SpecialStoryCd == row.SpecialStoryCd);
+
+    private static IEnumerable<Story> ReachedCardStories(ActionContext context)
+    {
+        var album = context.State<CardAlbum>();
+        return CardRow.All(context.Content)
+            .Select(row => (Row: row, Card: album.Find(row.CardCd)))
+            .Where(owned => owned.Card is not null)
+            .SelectMany(owned => owned.Row.CardStoryList
+                .Where(story => owned.Card!.ExperiencePoint >= story.UnlockExperiencePoint)
+                .Select(story => new Story(story.SpecialStoryCd, CardStoryType, owned.Card!.OpenedAt)));
+    }
 
     private static bool AddNew<T>(List<T> owned, T thing, Func<T, string> codeOf)
     {

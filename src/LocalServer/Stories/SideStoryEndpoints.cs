@@ -4,7 +4,7 @@ namespace Velora.LocalServer;
 internal static class SideStoryEndpoints
 {
     [UserAction("story/listspecial")]
-    public static object List(ActionContext context) => new { StoryList = context.State<Keepsakes>().Stories };
+    public static object List(ActionContext context) => new { StoryList = context.State<Keepsakes>().Held(context) };
 
     /// <summary>Buys a point-of-view story. One that is already open costs nothing.</summary>
     [UserAction("story/unlockspecial")]
@@ -24,8 +24,12 @@ internal static class SideStoryEndpoints
 
     /// <summary>The story scene reports no end for these stories, so starting one counts as reading it.</summary>
     [UserAction("story/validspecial")]
-    public static void Validate(ActionContext context) =>
-        (context.State<Keepsakes>().FindStory(Named(context)) ?? throw PartnerStory.OutOfTurn("That story is locked.")).ReadFlg = true;
+    public static void Validate(ActionContext context)
+    {
+        var row = Named(context);
+        context.State<Keepsakes>().KeepReachedCardStory(context, row.SpecialStoryCd);
+        (context.State<Keepsakes>().FindStory(row) ?? throw PartnerStory.OutOfTurn("That story is locked.")).ReadFlg = true;
+    }
 
     /// <summary>
     /// Stories that are free to all, such as a partner's outline, are read without being kept, and reading never opens a story.
@@ -35,6 +39,7 @@ internal static class SideStoryEndpoints
     public static void Read(ActionContext context)
     {
         var row = Named(context);
+        context.State<Keepsakes>().KeepReachedCardStory(context, row.SpecialStoryCd);
         if (context.State<Keepsakes>().FindStory(row) is not { ReadFlg: false } story) return;
 
         story.ReadFlg = true;

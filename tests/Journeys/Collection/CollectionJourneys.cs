@@ -89,6 +89,21 @@ public sealed class CollectionJourneys
         Assert.False(ReadFlgOf(game, "sp_1_talk_minute_2"));
     }
 
+    [Fact]
+    public void A_cards_open_story_plays_from_its_popup_and_is_reported_read_while_one_past_its_experience_only_says_when_it_opens()
+    {
+        using var game = Playthrough.Start(Collector).PlayTo(CollectionCardScene);
+        game.Tap("card0101").Wait(1).Tap("locked card story 3").WaitForText("Opens at 200 experience");
+        Assert.False(game.CanTap("card story 3"));
+
+        game.Tap("card story 2").ReadToEnd().WaitForScene(CollectionCardScene).Wait(2);
+
+        Assert.Equal(1, game.Sent("story/readspecial"));
+        Assert.True(ReadFlgOf(game, "sp_card0101_story_2"));
+        Assert.DoesNotContain(game.Server.WithPlayer(context => context.State<Keepsakes>().Stories),
+            story => story.SpecialStoryCd == "sp_card0101_story_3");
+    }
+
     private static bool ReadFlgOf(Playthrough game, string specialStoryCd) => game.Server.WithPlayer(
         context => context.State<Keepsakes>().Stories.Single(story => story.SpecialStoryCd == specialStoryCd).ReadFlg);
 }

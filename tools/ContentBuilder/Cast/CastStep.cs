@@ -14,7 +14,7 @@ public sealed class CastStep : ContentStep
     {
         var cast = new CastTables(plan.Sources);
         var lines = PartnerLines.ReadAll(plan.Sources);
-        var cards = cast.Cards.Select((card, index) => CardRow(card, index, lines[card.Partner["code"].Text]));
+        var cards = cast.Cards.Select((card, index) => CardRow(plan, card, index, lines[card.Partner["code"].Text]));
         AddMaster(plan, "chara", "chara_cd", cast.Characters.Select(row => CharacterRow(row, lines.GetValueOrDefault(row["code"].Text))));
         AddMaster(plan, "card", "card_cd", cards);
         AddMaster(plan, "still", "still_cd", cast.Stills.Select(StillRow));
@@ -78,7 +78,7 @@ public sealed class CastStep : ContentStep
         })
         : [];
 
-    private static JsonObject CardRow(Card card, int index, PartnerLines lines) => new()
+    private static JsonObject CardRow(ContentPlan plan, Card card, int index, PartnerLines lines) => new()
     {
         ["skill_list"] = SkillList(card),
         ["card_cd"] = card.Code,
@@ -96,7 +96,28 @@ public sealed class CastStep : ContentStep
         ["illust_change_flg"] = card.HasSecondPicture ? 1 : 0,
         ["illust_change_count"] = card.HasSecondPicture ? SynthesesForSecondPicture : 0,
         ["voice_unlock_count"] = 1,
+        ["card_story_list"] = CardStoryList(plan, card),
     };
+
+    /// <summary>
+    /// The card's stories in the order written, each opening at the card's experience that its "needs" gives; the stories themselves
+    /// are the partner's card-story blocks.
+    /// </summary>
+    private static JsonArray CardStoryList(ContentPlan plan, Card card) => new([.. StoryNeeds(card).Select((needs, index) =>
+    {
+        var code = $"sp_{card.Code}_story_{index + 1}";
+        plan.Require("special", code, needs.At);
+        return new JsonObject
+        {
+            ["order_no"] = index + 1,
+            ["unlock_experience_point"] = needs.Int,
+            ["special_story_cd"] = code,
+            ["present_item_cd"] = "",
+            ["letter_cd"] = "",
+        };
+    })]);
+
+    private static IReadOnlyList<Yaml> StoryNeeds(Card card) => card.Own.Optional("stories")?.Items ?? [];
 
     private static JsonObject StillRow(Yaml still, int index) => new()
     {

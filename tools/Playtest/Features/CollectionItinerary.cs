@@ -45,6 +45,10 @@ public sealed class CollectionItinerary : Itinerary
         TourStop.At(CollectionStillScene, "held-only", game => PartnerStills(game).Tap("Held")) with { Options = Collector },
         TourStop.At(CollectionCardScene, "new", _ => { }) with { Options = Collector },
         TourStop.At(CollectionCardScene, "popup", game => game.Tap("card0101").Wait(1)) with { Options = Collector },
+        TourStop.At(CollectionCardScene, "story-locked", game => game.Tap("card0101").Wait(1).Tap("locked card story 3")
+            .WaitForText("Opens at 200 experience")) with { Options = Collector },
+        TourStop.At(CollectionCardScene, "story-read", game => game.Tap("card0101").Wait(1).Tap("card story 2").ReadToEnd()
+            .WaitForScene(CollectionCardScene).Wait(2)) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "partner", game => PartnerStories(game)) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "others", game => PartnerStories(game).Tap("Others")) with { Options = Collector },
         TourStop.At(CollectionCommuStoryScene, "locked", game => game.Tap("how Between two stations").WaitForText("commu level 9"))

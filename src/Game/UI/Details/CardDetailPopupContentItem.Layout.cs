@@ -14,7 +14,6 @@ public sealed partial class CardDetailPopupContentItem
         Button.Round("close").With(button => button.PlaySoundType = CommonButton.SePlayType.Negative);
     private readonly CommonButton zoomCardButton = Button.Round("search", "CARD_DETAIL_POPUP_ZOOM");
     private readonly CommonButton illustChangeButton = Button.Round("swap", "CARD_DETAIL_POPUP_TURN");
-    private readonly CommonButton storyButton = Button.Positive("CARD_DETAIL_POPUP_STORY", icon: "book").Compact();
     private readonly CommonText titleText = Label.Title().OneLine();
     private readonly RarityMarks rarityMarks = [];
     private readonly Row marks = new(Space.XS);
@@ -33,7 +32,8 @@ public sealed partial class CardDetailPopupContentItem
             titleText,
             getSituation,
             Panel.Divider(),
-            new Row(Space.S) { charm.Grow(), storyButton }.AtLeast(height: Space.Touch),
+            charm.AtLeast(height: Space.Touch),
+            stories is null ? null : new Column(Space.XS) { Label.Caption("CARD_DETAIL_POPUP_STORY"), stories },
             hint,
         };
         Add(

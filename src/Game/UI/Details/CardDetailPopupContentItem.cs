@@ -9,19 +9,20 @@ public sealed partial class CardDetailPopupContentItem : Node
 
     private readonly CardArt art;
     private readonly bool isOwned;
+    private readonly CardStoryCellItem? stories;
     private Tween? motion;
 
     /// <param name="card">The card's master row.</param>
     /// <param name="userCard">Null for a card that the player does not own.</param>
     /// <param name="art">The loaded picture.</param>
-    /// <param name="playStory">Null for a card without a story.</param>
+    /// <param name="stories">The card's story buttons; null for a card without a story.</param>
     /// <param name="onClose">The close button's action.</param>
-    public CardDetailPopupContentItem(CardMst.Card card, CardList.UserCard? userCard, CardArt art, Action? playStory, Action onClose)
+    public CardDetailPopupContentItem(
+        CardMst.Card card, CardList.UserCard? userCard, CardArt art, CardStoryCellItem? stories, Action onClose)
     {
-        (this.art, isOwned) = (art, userCard is not null);
+        (this.art, isOwned, this.stories) = (art, userCard is not null, stories);
         (zoomCardButton.OnClick, illustChangeButton.OnClick) = (OnClickZoomCard, ChangeCardIllust);
-        (storyButton.OnClick, closeButton.OnClick) = (playStory, onClose);
-        (storyButton.Active, storyButton.Interactable) = (playStory is not null, isOwned);
+        closeButton.OnClick = onClose;
         (illustChangeButton.Active, illustChangeButton.Interactable) = (card.IllustChangeFlg, art.HasSecond);
         cardButton.Clicked += OnClickCardImage;
         Layout();

@@ -63,7 +63,7 @@ public sealed class CardDetailPopupController : CommonPopupController
         yield return LoadPackage(card.AnimationFlg ? Package.PrefabCard : Package.TextureCard);
         yield return art.Load(card, withSecond: userCard is { ChangeIllustFlg: true }, Parent!);
         SetupBegin();
-        SetupViewContent(new CardDetailPopupContentItem(card, userCard, art, story.ActionFor(card), onClose));
+        SetupViewContent(new CardDetailPopupContentItem(card, userCard, art, story.CellFor(card, userCard), onClose));
         SetBgAlpha(0.92f);
         Show();
     }

@@ -10,12 +10,20 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
 
     private static ApiRequestManager Api => ApiRequestManager.Instance;
 
-    /// <summary>What the story button does; null for a card without a story, or whose story the master does not know.</summary>
-    public Action? ActionFor(CardMst.Card card) =>
-        card.CardStoryList is [var entry, ..]
-        && Api.FindMasterClassData<StorySpecialMst>()?.GetBySpecialStoryCd(entry.SpecialStoryCd) is { } story
-            ? () => Play(story.TicketCd)
-            : null;
+    /// <summary>
+    /// The story buttons of a card, one a story, for the stories the master knows; null for a card without one. A story button
+    /// plays its own story.
+    /// </summary>
+    public CardStoryCellItem? CellFor(CardMst.Card card, CardList.UserCard? userCard)
+    {
+        if (card.CardStoryList.Count == 0 || Api.FindMasterClassData<StorySpecialMst>() is not { } master) return null;
+
+        var stories = master.SpecialStoryList.ToDictionary(story => story.SpecialStoryCd);
+        var held = Api.FindUserClassData<StoryListSpecial>()?.StoryList ?? [];
+        var cell = new CardStoryCellItem(card.CardStoryList.Count);
+        cell.Setup(null, userCard, card, stories, held, (code, button) => Play(stories[code].TicketCd, button));
+        return cell;
+    }
 
     /// <summary>The story was read to its end; the screen is covered.</summary>
     private IEnumerator Finish(string ticketCd)
@@ -34,9 +42,16 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
         onEnd?.Invoke();
     }
 
-    private void Play(string ticketCd)
+    /// <summary>The NEW mark goes at the tap, and the collection's counts are asked for again.</summary>
+    private void Play(string ticketCd, CardStoryCellItem.StoryButton button)
     {
         CommonUI.InputNG();
+        if (button.NewIcon.Active)
+        {
+            button.NewIcon.Active = false;
+            Api.RemoveCache(UserApi.UserCollectionBadge);
+        }
+
         CommonUI.FadeOut(() =>
         {
             popup.Visible = false;

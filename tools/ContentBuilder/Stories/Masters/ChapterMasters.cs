@@ -18,6 +18,7 @@ public sealed class ChapterMasters(PartnerStory story, StoryCatalogue catalogue)
         }
 
         foreach (var talk in story.Talks) catalogue.AddTalk(talk, Partner);
+        foreach (var cardStory in story.CardStories) catalogue.AddCardStory(cardStory, Partner);
     }
 
     private void AddAlone(Ticket? ticket, string type, string title, Chapter? chapter = null)

@@ -12,6 +12,7 @@ public sealed partial class PartnerStory
     private readonly Func<string, Block, Ticket> compile;
     private readonly List<Chapter> chapters = [];
     private readonly List<Talk> talks = [];
+    private readonly List<Ticket> cardStories = [];
 
     public PartnerStory(PartnerFolder folder, Func<string, Block, Ticket> compile)
     {
@@ -22,7 +23,7 @@ public sealed partial class PartnerStory
         Ending = folder.Optional("ending") is { } ending ? compile($"{Partner.Code}_ending", ending) : null;
 
         var storyBlocks = folder.Blocks.Where(block => block.Kind is not ("story" or "lines" or "outline" or "ending" or "epilogue"));
-        foreach (var block in storyBlocks.Where(block => block.Kind is not ("talk" or "part")))
+        foreach (var block in storyBlocks.Where(block => block.Kind is not ("talk" or "part" or "card-story")))
         {
             Add(block);
         }
@@ -30,6 +31,13 @@ public sealed partial class PartnerStory
         foreach (var block in folder.Blocks.Where(block => block.Kind is "talk" or "part"))
         {
             AddTalkBlock(block);
+        }
+
+        foreach (var block in folder.Blocks.Where(block => block.Kind == "card-story"))
+        {
+            var card = CardCodeOf(block);
+            var number = cardStories.Count(ticket => ticket.Code.StartsWith(card, StringComparison.Ordinal)) + 1;
+            cardStories.Add(compile($"{card}_story_{number}", block));
         }
 
         if (talks.Find(talk => talk.Parts.Count == 0) is { } empty) throw empty.Source.At.Error("expected a part below this talk");
@@ -48,6 +56,9 @@ public sealed partial class PartnerStory
     public Ticket? Ending { get; }
 
     public IReadOnlyList<Chapter> Chapters => chapters;
+
+    /// <summary>The stories of the partner's cards, coded by card: the second of card0103 is card0103_story_2.</summary>
+    public IReadOnlyList<Ticket> CardStories => cardStories;
 
     /// <summary>The short talks, each heading the parts that are read one at a time.</summary>
     public IReadOnlyList<Talk> Talks => talks;
@@ -101,6 +112,11 @@ public sealed partial class PartnerStory
                 throw block.At.Error("expected tickets, one letter or @card, and one viewpoint or (after a @task) premium story");
         }
     }
+
+    /// <summary>A card story is headed by the rarity of the partner's card it belongs to.</summary>
+    private string CardCodeOf(Block block) => block.Name is [>= '1' and <= '5']
+        ? $"card{int.Parse(Partner.Code, CultureInfo.InvariantCulture):00}{block.Name[0] - '0':00}"
+        : throw block.Heading.Expected("the rarity of one of the partner's cards, 1 to 5", block.Name);
 
     /// <summary>A talk begins at its heading; the parts below it, in the same file, are its own.</summary>
     private void AddTalkBlock(Block block)

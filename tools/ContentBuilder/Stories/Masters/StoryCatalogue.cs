@@ -68,6 +68,14 @@ public sealed class StoryCatalogue(ContentPlan plan)
         });
     }
 
+    /// <summary>A card's story, which the cast's card row lists by its special story code.</summary>
+    public void AddCardStory(Ticket ticket, CastMember partner)
+    {
+        AddTicket(ticket, partner.Code, ticket.Code);
+        AddSpecial(ticket, "card", ticket.Source.Prose("title"), partner);
+        plan.Define("special", SpecialCode(ticket));
+    }
+
     /// <summary>A talk heads the rows of its parts and has no ticket of its own: only its parts are read.</summary>
     public void AddTalk(Talk talk, CastMember partner)
     {

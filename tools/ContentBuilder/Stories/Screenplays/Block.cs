@@ -21,6 +21,7 @@ public sealed class Block(ScriptLine heading)
         ["epilogue"] = ["title", "preview", "line"],
         ["talk"] = ["title"],
         ["part"] = ["title"],
+        ["card-story"] = ["title"],
     };
 
     private readonly Dictionary<string, ScriptLine> properties = [];
