@@ -91,8 +91,9 @@ public sealed class CardStoryCellItem : Node
             Button.ButtonText.Format("CARD_STORY_NUMBER", number);
             GrayButton = Velora.UI.Button.Quiet(icon: "lock").Compact().Named($"locked card story {number}");
             GrayButton.ButtonText.Format("CARD_STORY_NUMBER", number);
-            Balloon = Panel.Chip(BalloonText).Padded(Space.S, Space.XS);
-            View = new Node { Button, GrayButton, Balloon.At(Anchor.Top, 0, -56), NewIcon.At(Anchor.TopRight, 6, 10) };
+            // The balloon is wider than its button, so it has a row of its own, centred over the button.
+            Balloon = new Row(justify: Align.Center) { Panel.Chip(BalloonText).Padded(Space.S, Space.XS) }.Wide(320);
+            View = new Node { Button, GrayButton, Balloon.At(Anchor.Top, 0, 64), NewIcon.At(Anchor.TopRight, 6, 10) };
             HideAll();
         }
 
