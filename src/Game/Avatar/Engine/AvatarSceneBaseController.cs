@@ -440,18 +440,27 @@ public abstract partial class AvatarSceneBaseController : Node
     {
         (myAvatar, partnerAvatar) = (AddFigure(isPartner: false), AddFigure(isPartner: true));
 
-        // Side by side, each room item's view added in the saved order as its load begins.
-        yield return Wait.Together(avatarDataManager.UserAvatarItemList.Where(item => item.EquipFlg).ToList().Select(PlaceSavedThing));
+        // Side by side, each room item's view added in the saved order as its load begins, and with them the pictures of what both
+        // figures wear, which they then put on in their order without waiting.
+        var partnerBody = avatarDataManager.GetEquipPartnerAvatarBody();
+        var partnerCharaCd = avatarDataManager.UserStatus.AvatarCharaCd is "" ? partnerBody?.Mst?.CharaCd ?? ""
+            : avatarDataManager.UserStatus.AvatarCharaCd;
+        yield return Wait.Together(
+        [
+            .. avatarDataManager.UserAvatarItemList.Where(item => item.EquipFlg).ToList().Select(PlaceSavedThing),
+            myAvatar.PreloadSprites([.. avatarDataManager.GetDefaultMyAvatar(false), .. avatarDataManager.GetEquipMyAvatar()]),
+            partnerAvatar.PreloadSprites(partnerBody is null ? [] :
+                [.. avatarDataManager.GetDefaultPartnerAvatar(partnerCharaCd, false), .. avatarDataManager.GetEquipPartnerAvatar()]),
+        ]);
 
         var myTemp = ExchangeToTempAvatar(myAvatar);
         yield return myAvatar.InitAvatarStatus(avatarDataManager.GetDefaultMyAvatar(false), setAsDefault: true);
         yield return myAvatar.SetAvatarItemAll(avatarDataManager.GetEquipMyAvatar());
         myAvatar.InitAvatarPosition(avatarDataManager.GetEquipMyAvatarBody());
         RestoreToOriginAvatar(myAvatar, myTemp);
-        if (avatarDataManager.GetEquipPartnerAvatarBody() is { } partnerBody)
+        if (partnerBody is not null)
         {
-            var charaCd = avatarDataManager.UserStatus.AvatarCharaCd is "" ? partnerBody.Mst?.CharaCd ?? "" : avatarDataManager.UserStatus.AvatarCharaCd;
-            yield return DressPartner(charaCd);
+            yield return DressPartner(partnerCharaCd);
             partnerAvatar.InitAvatarPosition(partnerBody);
             partnerAvatar.Active = !partnerBody.HideFlg;
         }

@@ -107,7 +107,7 @@ public sealed class AvatarViewController : Node
             yield break;
         }
 
-        yield return LoadMissingSprites(items);
+        yield return PreloadSprites(items);
         foreach (var item in items)
         {
             yield return EquipAvatarItem(item, setAsDefault, isOverride: true);
@@ -118,7 +118,7 @@ public sealed class AvatarViewController : Node
     public IEnumerator SetAvatarItemAll(IEnumerable<UserAvatarItem> avatarList)
     {
         var items = avatarList.OrderBy(item => !item.IsDefault).ToList();
-        yield return LoadMissingSprites(items);
+        yield return PreloadSprites(items);
         foreach (var item in items)
         {
             yield return EquipAvatarItem(item, setAsDefault: false, isOverride: true);
@@ -129,7 +129,7 @@ public sealed class AvatarViewController : Node
     /// Reads the pictures of the items that have none yet side by side, so that putting them on in their order waits for nothing: one
     /// after another, each cost two frames under the cover.
     /// </summary>
-    private IEnumerator LoadMissingSprites(IEnumerable<UserAvatarItem> items) =>
+    public IEnumerator PreloadSprites(IEnumerable<UserAvatarItem> items) =>
         Wait.Together(items.Where(item => item.SpriteList is null).Distinct().Select(LoadSprites));
 
     public IEnumerator EquipAvatarItem(UserAvatarItem? avatar, bool setAsDefault, bool isOverride)
