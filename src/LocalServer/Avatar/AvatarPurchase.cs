@@ -17,8 +17,8 @@ internal static class AvatarPurchase
         var buyType = context.Params.Get("buy_type", ByGems);
         var withCloset = context.Params.Get("buy_closet_flg", 0) == 1;
         var request = $"{part.ShopItemCd} {buyType} {withCloset}";
-        var purchases = context.State<AvatarPurchases>();
-        if (purchases.Last is { } last && last.Request == request) return System.Text.Json.Nodes.JsonNode.Parse(last.Answer)!;
+        var kept = context.State<KeptAnswers>();
+        if (kept.Find(AvatarPurchases.Feature, request) is { } last) return last;
 
         if (context.Params.Get("buy_count", 1) != 1) throw Refusal.BadParameter("One part is bought at a time.");
         if (!part.IsOnSale(context.Now)) throw new Refusal("1401", "NotSaleShopItemError", "That is not on sale now.");
@@ -51,8 +51,7 @@ internal static class AvatarPurchase
             party_point = -1,
             party_stamina_point = -1,
         })!;
-        purchases.Last = new AvatarPurchases.Repeatable(request, answer.ToJsonString());
-        return answer;
+        return kept.Keep(AvatarPurchases.Feature, request, answer);
     }
 
     /// <summary>The room is always paid in gems, and tested before the part's price.</summary>
@@ -78,20 +77,13 @@ internal static class AvatarPurchase
         ?? throw new Refusal("1411", "ShopItemMstDataError", "There is no closet room on sale.");
 }
 
-/// <summary>The last purchase of an avatar part, kept to answer a client that asks for it again.</summary>
-public sealed class AvatarPurchases
+/// <summary>The closet's room on sale, and the last purchase of an avatar part, kept to answer a client that asks for it again.</summary>
+internal static class AvatarPurchases
 {
     public const string ClosetItemCd = "cex_01_001";
 
-    public Repeatable? Last { get; set; }
+    public const string Feature = "avatar purchase";
 
     /// <summary>A client that lists its limits has the last answer; a purchase after that is a new one.</summary>
-    public static void Forget(ActionContext context)
-    {
-        var purchases = context.State<AvatarPurchases>();
-        if (purchases.Last is not null) purchases.Last = null;
-    }
-
-    /// <summary>An answer and the request that it answered.</summary>
-    public sealed record Repeatable(string Request, string Answer);
+    public static void Forget(ActionContext context) => context.State<KeptAnswers>().Forget(Feature);
 }

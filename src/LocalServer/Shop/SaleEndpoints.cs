@@ -25,7 +25,8 @@ internal static class SaleEndpoints
         var (count, buyType) = (context.Params.Int("buy_count"), context.Params.Int("buy_type"));
         var request = $"{shopItemCd} {count} {buyType}";
         var purchases = context.State<SetPurchases>();
-        if (purchases.LastPurchase is { } last && last.Request == request) return JsonNode.Parse(last.Answer)!;
+        var kept = context.State<KeptAnswers>();
+        if (kept.Find(SetPurchases.Feature, request) is { } last) return last;
 
         var master = SetSales.Master(context);
         var (set, item) = master.FindByShopItem(shopItemCd) ?? throw NotOnSale();
@@ -45,9 +46,7 @@ internal static class SaleEndpoints
         for (var unit = 0; unit < count; unit++) Grant(context, item);
         purchases.Bought[item.CombinedsaleItemCd] = purchases.Bought.GetValueOrDefault(item.CombinedsaleItemCd) + count;
 
-        var answer = Answer(context, item, count);
-        purchases.LastPurchase = new SetPurchases.Repeatable(request, answer.ToJsonString());
-        return answer;
+        return kept.Keep(SetPurchases.Feature, request, Answer(context, item, count));
     }
 
     private static (SetSales.SaleRow Sale, SetSales.SaleRow.Item Item) OnSale(ActionContext context, string combinedsaleCd, string itemCd)

@@ -1,15 +1,12 @@
 namespace Velora.LocalServer;
 
-/// <summary>How many of each set a player has bought, and the last purchase, which a client that lost the answer may ask again.</summary>
+/// <summary>How many of each set a player has bought.</summary>
 public sealed class SetPurchases
 {
+    /// <summary>The last purchase is answered again until the client lists the sales again, which it does after every purchase.</summary>
+    public const string Feature = "set sale";
+
     public Dictionary<string, long> Bought { get; init; } = [];
-
-    /// <summary>Forgotten when the client lists the sales again, which it does after every purchase.</summary>
-    public Repeatable? LastPurchase { get; set; }
-
-    /// <summary>A purchase's parameters and the answer that they were given.</summary>
-    public sealed record Repeatable(string Request, string Answer);
 }
 
 /// <summary>
@@ -25,7 +22,7 @@ internal static class SetSales
     /// <summary>The sets and their items on sale now in one listing, with what the player has bought.</summary>
     public static IEnumerable<object> List(ActionContext context, int listing)
     {
-        context.State<SetPurchases>().LastPurchase = null;
+        context.State<KeptAnswers>().Forget(SetPurchases.Feature);
         var master = Master(context);
         return OnSale(context, listing).Select(sale =>
         {
