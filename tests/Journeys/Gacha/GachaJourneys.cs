@@ -58,6 +58,22 @@ public sealed class GachaJourneys
     }
 
     [Fact]
+    public void A_draw_that_the_purse_no_longer_pays_is_refused_in_the_servers_words_and_leaves_the_top_usable()
+    {
+        using var game = Playthrough.Start(GachaItinerary.Rich).PlayTo(GachaScene).Settle();
+        var before = game.Server.WithPlayer(context =>
+        {
+            context.State<Wallet>().PurchasedGems = 0;
+            return Belongings(context);
+        });
+
+        game.TapThrough("one-day draw", "Draw").WaitForText("You do not have enough gems.").Tap("OK");
+        game.WaitForTextToGo("You do not have enough gems.").Tap("Lineup").WaitForScene(GachaItemListScene);
+
+        Assert.Equal(before, game.Server.WithPlayer(Belongings));
+    }
+
+    [Fact]
     public void A_lone_card_is_named_under_its_slot_only_when_the_player_had_it_already()
     {
         using var game = Playthrough.Start(GachaItinerary.Scripted).PlayTo(GachaScene);
@@ -90,6 +106,9 @@ public sealed class GachaJourneys
         });
         Assert.Single(game.Server.Received, batch => batch.Actions.Contains("gacha/decide"));
     }
+
+    private static (long Gems, long Cards) Belongings(ActionContext context) =>
+        (context.State<Wallet>().FreeGems, context.State<CardAlbum>().Cards.Sum(card => card.Count));
 
     private static bool Owns(ActionContext context, string cardCd) =>
         context.State<CardAlbum>().Cards.Exists(card => card.CardCd == cardCd && card.Count > 0);

@@ -59,7 +59,7 @@ public sealed partial class CommuRoomSceneController
     {
         CommonUI.InputNG();
         var request = new CommuCharaLimitbreakRequest();
-        yield return request.Request(charaCd);
+        yield return request.Request(charaCd).OnRecoverable(error => ShowRefusal(error));
         if (!request.IsSucceeded) yield break;
 
         var ticketCd = Api.GetUserClassData<CommuCharaLimitbreak>().StoryTicketCd;

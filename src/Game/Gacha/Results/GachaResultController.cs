@@ -144,7 +144,8 @@ public sealed partial class GachaResultController : FeatureScene
 
         CommonUI.InputNG();
         StartTask(new GachaExecRequest().GachaRequest(info.GachaCd, type, gachaPriceType).OnSucceeded(() =>
-            GachaAnimationController.ChangeScene(new Gacha(info.GachaCd, gacha, Api.GetUserClassData<GachaExec>()))));
+            GachaAnimationController.ChangeScene(new Gacha(info.GachaCd, gacha, Api.GetUserClassData<GachaExec>())))
+            .OnRecoverable(error => ShowRefusal(error)));
     }
 
     private void Decide()

@@ -311,7 +311,7 @@ public sealed partial class GachaTopController : FeatureScene
                 Api.GetMasterClassData<CharaMst>(),
                 tab);
             GachaAnimationController.ChangeScene(gacha);
-        }));
+        }).OnRecoverable(error => ShowRefusal(error)));
     }
 
     private void PlayCardVoice()

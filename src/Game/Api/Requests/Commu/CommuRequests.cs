@@ -1,3 +1,5 @@
+using Statuses = Velora.Http.WWWRecoverableError.Statuses;
+
 namespace App.Api;
 
 /// <summary>Loads the list of affinity rooms.</summary>
@@ -32,6 +34,8 @@ public sealed class CommuBonusReceiveRequest : StagedRequest
 /// <summary>Raises a character's highest level.</summary>
 public sealed class CommuCharaLimitbreakRequest : StagedRequest
 {
+    protected override string[] RecoverableCodes => [Statuses.UserItemCountError];
+
     public RequestTask Request(string charaCd) => Send(User(
         UserApi.CommuCharaLimitbreak.With(("chara_cd", charaCd)),
         UserApi.CommuCharaStatus.With(("chara_cd", charaCd)),

@@ -1,3 +1,5 @@
+using Statuses = Velora.Http.WWWRecoverableError.Statuses;
+
 namespace App.Api;
 
 /// <summary>Loads the gacha's top screen.</summary>
@@ -8,9 +10,15 @@ public sealed class GachaLoadRequest : StagedRequest
         User(UserApi.GachaList, UserApi.UserStatus.Cached()));
 }
 
-/// <summary>Draws.</summary>
+/// <summary>Draws. A draw that the offer or the purse no longer allows is refused with nothing charged, in the server's words.</summary>
 public sealed class GachaExecRequest : StagedRequest
 {
+    protected override string[] RecoverableCodes =>
+    [
+        Statuses.GachaPlayPointShortError, Statuses.NotFreeGachaError, Statuses.GachaItemCountError, Statuses.GachaDiscountError,
+        Statuses.NotGoldOrPointError, Statuses.NotGemQuantityError,
+    ];
+
     public RequestTask GachaRequest(string gachaCd, string gachaPlayType, string gachaPriceType) => Send(User(
         UserApi.GachaExec.With(("gacha_cd", gachaCd), ("draw_type", gachaPlayType), ("price_type", gachaPriceType)),
         UserApi.UserStatus, UserApi.ItemList, UserApi.CardList, UserApi.PresentList, UserApi.UserCollectionBadge));
