@@ -19,6 +19,20 @@ public sealed class RecoveryTests
         Assert.Equal([1, 1], Counts(game, "stamina_cocoa", "stamina_cider"));
     }
 
+    [Fact]
+    public void A_party_item_raises_the_party_events_stamina_up_to_the_ceiling_and_no_further()
+    {
+        using var game = new TestServer("ads-party");
+        game.User("user/status");
+        game.Server.WithPlayer(context => context.State<Inventory>().Add("party_punch", 3));
+
+        Assert.Equal(42, (int)game.User("item/use", new { item_cd = "party_punch", item_count = 2 })["party_stamina_point"]!);
+
+        game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value = StaminaRecovery.Ceiling);
+        Assert.Equal("1208", game.StatusOf("item/use", new { item_cd = "party_punch", item_count = 1 }));
+        Assert.Equal([1], Counts(game, "party_punch"));
+    }
+
     [Theory]
     [InlineData("stamina-gems", 3, "", 3, 303)]
     [InlineData("stamina-broke", 1, "1412", 3, 3)]
