@@ -381,12 +381,13 @@ public sealed partial class GachaTopController : FeatureScene
             TutorialInfoModalCharaCd,
             TutorialInfoModalVoiceCd,
             () => TextModal.ShowMessageTwoButton(
-                ModalSize.Middle,
+                ModalSize.Small,
                 Localize.Text("GACHA_TUTORIAL_MODAL_TITLE"),
                 Localize.Text("GACHA_TUTORIAL_MODAL_TEXT"),
                 Localize.Text("GACHA_TUTORIAL_MODAL_POSITIVE_BUTTON"),
                 Localize.Text("GACHA_TUTORIAL_MODAL_NEGATIVE_BUTTON"),
-                ShowHelpModal));
+                ShowHelpModal,
+                isFit: true));
     }
 
     /// <summary>How the top opens.</summary>

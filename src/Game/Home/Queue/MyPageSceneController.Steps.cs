@@ -62,7 +62,8 @@ public sealed partial class MyPageSceneController
         ModalSize.Small,
         Localize.Text("MYPAGE_TUTORIAL_STORY_LIST_MODAL_TITLE"),
         Localize.Text("MYPAGE_TUTORIAL_STORY_LIST_MODAL_TEXT"),
-        () => storyTutorialArrow.Active = true);
+        () => storyTutorialArrow.Active = true,
+        isFit: true);
 
     private void PlayEntryFlash(EntryflashGet.Entryflash flash)
     {
