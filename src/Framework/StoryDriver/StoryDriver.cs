@@ -65,7 +65,7 @@ public sealed class StoryDriver : Node
 
     public void OnClickMovieSkipButton() => textModal.ShowMessageTwoButton(
         ModalSize.Small, title: null, Localize.Text("STORY_SKIP_MODAL_MESSAGE"), Localize.Text("YES"), Localize.Text("NO"),
-        positiveCallback: OnClickImmediateReturnButton);
+        positiveCallback: OnClickImmediateReturnButton, isFit: true);
 
     protected override void OnUpdate()
     {
