@@ -4,12 +4,18 @@ namespace Velora.LocalServer;
 internal static class BelongingsEndpoints
 {
     [UserAction("item/list")]
-    public static object Items(ActionContext context) => new
+    public static object Items(ActionContext context)
     {
-        ItemList = ItemRow.All(context.Content)
-            .Select(item => new { item.ItemCd, ItemCount = context.State<Inventory>().Count(item.ItemCd), item.UseStart, item.UseEnd })
-            .Where(item => item.ItemCount > 0),
-    };
+        // The list that comes in the use's own batch is part of its answer, which the client may yet lose.
+        var use = ItemUseEndpoints.UseAction;
+        if (!context.BatchActions.Contains(use)) context.State<KeptAnswers>().Forget(use);
+        return new
+        {
+            ItemList = ItemRow.All(context.Content)
+                .Select(item => new { item.ItemCd, ItemCount = context.State<Inventory>().Count(item.ItemCd), item.UseStart, item.UseEnd })
+                .Where(item => item.ItemCount > 0),
+        };
+    }
 
     [UserAction("card/list")]
     public static object Cards(ActionContext context) => context.State<CardAlbum>();

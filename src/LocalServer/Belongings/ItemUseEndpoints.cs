@@ -8,13 +8,19 @@ internal static class ItemUseEndpoints
 {
     public const int MostLovePoints = 100;
 
+    public const string UseAction = "item/use";
+
     private const int Unconcerned = -1;
     private const int FeverSeconds = ServerTime.Hour;
 
-    [UserAction("item/use")]
+    /// <summary>A use asked for again before the items are listed again is answered as it was, and spends nothing.</summary>
+    [UserAction(UseAction)]
     public static object Use(ActionContext context)
     {
         var (itemCd, count) = (context.Params.Text("item_cd"), context.Params.Int("item_count"));
+        var request = $"{itemCd} {count}";
+        var kept = context.State<KeptAnswers>();
+        if (kept.Find(UseAction, request) is { } last) return last;
         if (count < 1) throw Refusal.BadParameter("Use one item or more.");
 
         var item = ItemRow.All(context.Content).FirstOrDefault(row => row.ItemCd == itemCd)
@@ -37,7 +43,7 @@ internal static class ItemUseEndpoints
             ["party_point"] = Unconcerned,
         };
         Apply(context, item, item.ItemEffect * count, answer);
-        return answer;
+        return kept.Keep(UseAction, request, answer);
     }
 
     private static void Apply(ActionContext context, ItemRow item, long amount, Dictionary<string, object> answer)

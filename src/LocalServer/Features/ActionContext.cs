@@ -5,6 +5,9 @@ public sealed record ActionContext(Player Player, PlayerStore Players, ServerTim
 {
     public Parameters Params { get; init; } = Parameters.None;
 
+    /// <summary>The actions of the batch that this one belongs to, in their order.</summary>
+    public IReadOnlyList<string> BatchActions { get; init; } = [];
+
     /// <summary>Hash passwords here: it keeps the slow work out of the world's lock.</summary>
     public PasswordHashes Passwords { get; init; } = new();
 

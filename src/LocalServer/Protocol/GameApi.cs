@@ -51,7 +51,7 @@ internal sealed class GameApi(World world, FaultPlan faults)
 
         var answer = world.Transact(
             batch.Identity,
-            context => batch.Calls.Select(call => Run(call, batch, context)).ToList(),
+            context => batch.Calls.Select(call => Run(call, batch, context with { BatchActions = [.. batch.Actions] })).ToList(),
             (context, entries) => Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash));
         return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJson(answer);
     }

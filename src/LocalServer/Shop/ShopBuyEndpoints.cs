@@ -2,18 +2,23 @@ namespace Velora.LocalServer;
 
 /// <summary>
 /// Buying shop rows, and through <see cref="SaleEndpoints"/> the items of sets: for gems while a row has a gem price, else for gold. An item used at once raises its target; any other goes to
-/// the item box.
+/// the item box. A row's purchase asked for again before the limits are listed again is answered as it was, and paid once.
 /// </summary>
 internal static class ShopBuyEndpoints
 {
+    private const string BuyAction = "shop/buyitem";
     private const int ByGems = 1;
     private const int Unconcerned = -1;
 
-    [UserAction("shop/buyitem")]
+    [UserAction(BuyAction)]
     public static object Buy(ActionContext context)
     {
         if (SaleEndpoints.IsSetItem(context, context.Params.Text("shop_item_cd"))) return SaleEndpoints.BuySet(context);
         if (AvatarPurchase.Find(context, context.Params.Text("shop_item_cd")) is { } part) return AvatarPurchase.Buy(context, part);
+
+        var request = $"{context.Params.Text("shop_item_cd")} {context.Params.Int("buy_count")} {context.Params.Get("buy_type", ByGems)}";
+        var kept = context.State<KeptAnswers>();
+        if (kept.Find(BuyAction, request) is { } last) return last;
 
         var (row, count) = (Row(context, context.Params.Text("shop_item_cd")), context.Params.Int("buy_count"));
         if (count < 1 || (row.OneTimeLimitCount > 0 && count > row.OneTimeLimitCount)) throw Refusal.BadParameter("That count cannot be bought.");
@@ -33,7 +38,7 @@ internal static class ShopBuyEndpoints
         purchases.Add(row, count, context.Time.Today);
         var wallet = context.State<Wallet>();
         var stamina = Deliver(context, row, count);
-        return new
+        return kept.Keep(BuyAction, request, new
         {
             Point = wallet.Gems(),
             PointFree = wallet.FreeGems,
@@ -50,13 +55,14 @@ internal static class ShopBuyEndpoints
             RookieEventParameter = Unconcerned,
             PartyPoint = Unconcerned,
             PartyStaminaPoint = Unconcerned,
-        };
+        });
     }
 
     [UserAction("shop/getlimititem")]
     public static object Limits(ActionContext context)
     {
         AvatarPurchases.Forget(context);
+        context.State<KeptAnswers>().Forget(BuyAction);
         return LimitList(context);
     }
 
