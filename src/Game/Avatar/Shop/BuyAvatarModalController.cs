@@ -18,7 +18,6 @@ public sealed partial class BuyAvatarModalController : CommonModalController
     };
 
     private readonly TokushohoPopupController tokushoho = new();
-    private readonly TextModalController textModalController = new();
     private Action<BuyAvatarModalController, ShopBuyItem>? onSuccessCallback;
     private Action? onSuccessCloseCallback;
     private Action? positiveAction;
@@ -35,7 +34,7 @@ public sealed partial class BuyAvatarModalController : CommonModalController
     public BuyAvatarModalController()
     {
         host = this;
-        Add(tokushoho, textModalController);
+        Add(tokushoho);
     }
 
     /// <summary>The confirm page's heights.</summary>
@@ -153,7 +152,8 @@ public sealed partial class BuyAvatarModalController : CommonModalController
         CommonUI.HideConnectingDisplay();
         if (refused is not null)
         {
-            textModalController.ShowNotice(Localize.Text("ITEM_SHOP_ERROR_TITLE"), refused.Message);
+            // The purchase modal has closed, and a notice of its own would open unseen within it.
+            CommonUIManager.Instance.TextModal.ShowNotice(Localize.Text("ITEM_SHOP_ERROR_TITLE"), refused.Message);
             yield break;
         }
 
