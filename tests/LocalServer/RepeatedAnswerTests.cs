@@ -11,7 +11,8 @@ public sealed class RepeatedAnswerTests
 
     [Theory]
     [MemberData(nameof(Actions))]
-    public void A_request_sent_again_is_answered_as_it_was_until_a_later_batch_lists_what_it_changed(string action, object data, string list)
+    public void A_request_sent_again_is_answered_as_it_was_until_a_later_batch_lists_what_it_changed(
+        string action, object data, string list)
     {
         using var game = new TestServer("errands");
         game.User("user/status");

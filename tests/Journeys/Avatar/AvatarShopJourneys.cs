@@ -12,7 +12,8 @@ public sealed class AvatarShopJourneys
         using var game = Playthrough.Start(new("avatar-rich")).PlayTo(MyAvatarShopScene);
         game.Server.Faults.Add("shop/buyitem", Fault.Status(status, "Not this time."), times: 1);
 
-        game.TapThrough("Scarves", "Woollen scarf").Settle().Tap("buy").Settle().Tap("Buy").WaitForText("Not this time.").Tap("OK").Settle();
+        game.TapThrough("Scarves", "Woollen scarf").Settle().Tap("buy").Settle().Tap("Buy");
+        game.WaitForText("Not this time.").Tap("OK").Settle();
 
         Assert.True(game.Host.Input.Enabled);
         game.Tap("buy").Settle().Tap("Buy").WaitForText("Thank you");

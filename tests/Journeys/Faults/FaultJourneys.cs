@@ -39,6 +39,15 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         var watch = Stopwatch.StartNew();
         using var survey = new Survey();
         output.WriteLine($"survey: {watch.Elapsed.TotalSeconds:0} s");
+
+        PlayEveryCase(survey, output, watch);
+
+        Assert.Contains(survey.Requests, seen => seen.Scene == SceneConst.Name.StoryScene && seen.Request.Contains("story/completeticket"));
+    }
+
+    /// <summary>Plays each request of the survey with each fault that it can meet, and fails with every case that went wrong.</summary>
+    internal static void PlayEveryCase(Survey survey, ITestOutputHelper output, Stopwatch watch)
+    {
         var cases = survey.Requests.SelectMany(request => FaultsFor(request, survey), (request, fault) => (request, fault)).ToList();
         var failures = new ConcurrentBag<string>();
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
@@ -47,14 +56,13 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         {
             if (Record.Exception(() => Play(row.request, row.fault.Fault, survey)) is { } failure)
             {
-                failures.Add($"{row.fault.Name} for \"{row.request.Request}\" in {row.request.Scene}: {failure}");
+                failures.Add($"{row.fault.Name} for \"{row.request.Request}\" in {row.request.Leg.Name}, {row.request.Scene}: {failure}");
             }
         });
 
         output.WriteLine($"{cases.Count} cases for {survey.Requests.Count()} requests: {watch.Elapsed.TotalSeconds:0} s");
         cases.CountBy(row => row.request).ToList()
             .ForEach(row => output.WriteLine($"{row.Value,3} {row.Key.Leg.Name}, {row.Key.Scene}: {row.Key.Request}"));
-        Assert.Contains(survey.Requests, seen => seen.Scene == SceneConst.Name.StoryScene && seen.Request.Contains("story/completeticket"));
         Assert.True(failures.IsEmpty, $"{failures.Count} of {cases.Count} cases failed.\n\n{string.Join("\n\n", failures.Order())}");
     }
 

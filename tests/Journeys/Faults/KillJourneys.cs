@@ -7,7 +7,7 @@ using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
 
-public sealed class KillJourneys
+public sealed partial class KillJourneys
 {
     private const int LongestDelayMilliseconds = 300;
     private const int MostPagesRead = 6;

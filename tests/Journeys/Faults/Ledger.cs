@@ -11,6 +11,13 @@ internal sealed class Ledger
 {
     private const long EarliestTime = 1_000_000_000;
 
+    /// <summary>
+    /// The answers that the server keeps to give again to a client that asks again, until it next lists what they came from. A player
+    /// who has not asked again owns the same.
+    /// </summary>
+    private static readonly HashSet<string> StoredAnswers =
+        ["last", "last_receipt", "last_receipt_ids", "last_purchase"];
+
     private readonly List<string> lines = [];
 
     public Ledger(string dataFolder)
@@ -36,7 +43,7 @@ internal sealed class Ledger
     private static string Describe(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.Object => Sorted(value.EnumerateObject()
-            .Where(member => member.Name != "user_present_id")
+            .Where(member => member.Name != "user_present_id" && !StoredAnswers.Contains(member.Name))
             .Select(member => $"{member.Name}: {Describe(member.Value)}")),
         JsonValueKind.Array => Sorted(value.EnumerateArray().Select(Describe)),
         JsonValueKind.Number when value.GetDouble() >= EarliestTime => "a time",

@@ -7,7 +7,7 @@ namespace Velora.Journeys;
 
 /// <summary>A stretch of the first journey. It begins with a start of the game on what the leg before has saved.</summary>
 /// <param name="IsPastHome">Whether the way home from its end leads back, rather than on through the prologue and partner choice.</param>
-internal sealed record Leg(string Name, Func<Playthrough, bool> HasArrived, bool IsPastHome = false)
+internal sealed record Leg(string Name, Func<Playthrough, bool> HasArrived, bool IsPastHome = false) : IStretch
 {
     public static IReadOnlyList<Leg> All { get; } =
     [
@@ -22,6 +22,15 @@ internal sealed record Leg(string Name, Func<Playthrough, bool> HasArrived, bool
         new("story list", game => game.Scene == StoryScene && game.CanTap(StoryListItinerary.FirstChapter), IsPastHome: true),
         new("story", HasReadTheFirstStory, IsPastHome: true),
     ];
+
+    /// <summary>A leg begins as the game starts.</summary>
+    public void Arrive(Playthrough game)
+    {
+    }
+
+    public void Play(Playthrough game) => Play(game, new Traveller(game));
+
+    public void PlayHome(Playthrough game) => PlayHome(game, new Traveller(game));
 
     /// <summary>Plays to the end of the leg.</summary>
     public void Play(Playthrough game, Traveller traveller) => traveller.GoOnUntil(() => HasArrived(game));

@@ -12,8 +12,11 @@ internal sealed class SavedGame : IDisposable
 
     public DateTimeOffset PlayedUntil { get; set; } = new PlaythroughOptions().StartTime;
 
-    /// <summary>Starts the game here, as a new player who has seen the opening movie.</summary>
-    public Playthrough Start(Action<GameHost>? prepare = null) => Playthrough.Start(new(SamplePlayer.New)
+    /// <summary>The sample player whom the server makes of a device that it does not know yet.</summary>
+    public string Player { get; init; } = SamplePlayer.New;
+
+    /// <summary>Starts the game here, on a device that has seen the opening movie.</summary>
+    public Playthrough Start(Action<GameHost>? prepare = null) => Playthrough.Start(new(Player)
     {
         DataFolder = Folder,
         StartTime = PlayedUntil + Pause,
@@ -28,7 +31,7 @@ internal sealed class SavedGame : IDisposable
     /// <summary>The copy shares the downloaded archives, so it must not outlive this folder.</summary>
     public SavedGame Copy()
     {
-        var copy = new SavedGame { PlayedUntil = PlayedUntil };
+        var copy = new SavedGame { PlayedUntil = PlayedUntil, Player = Player };
         CopyFolder(new DirectoryInfo(Folder), copy.Folder);
         return copy;
     }

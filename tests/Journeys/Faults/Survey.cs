@@ -4,27 +4,35 @@ using App.Api;
 namespace Velora.Journeys;
 
 /// <summary>
-/// Plays the first journey undisturbed, saving the game before each leg and noting every request on the way. Then it plays each leg
-/// again from its save and on home, for the account that a disturbed leg must end with.
+/// Plays a road undisturbed, saving the game before each stretch and noting every request on the way. Then it plays each stretch
+/// again from its save and on home, for the account that a disturbed stretch must end with.
 /// </summary>
 internal sealed class Survey : IDisposable
 {
-    private readonly Dictionary<Leg, SavedGame> saves = [];
+    private readonly Dictionary<IStretch, SavedGame> saves = [];
     private readonly List<Sighting> sightings = [];
     private readonly Dictionary<string, HashSet<string>> listedStatuses = [];
-    private readonly ConcurrentDictionary<Leg, Ledger> ledgersAtHome = [];
+    private readonly ConcurrentDictionary<IStretch, Ledger> ledgersAtHome = [];
 
+    /// <summary>Surveys the first journey of a new player.</summary>
     public Survey()
+        : this(Leg.All, new SavedGame())
     {
-        var save = new SavedGame();
-        foreach (var leg in Leg.All)
+    }
+
+    /// <param name="road">The stretches in the order in which they are played.</param>
+    /// <param name="start">The game before the first stretch, which the survey owns from now on.</param>
+    public Survey(IReadOnlyList<IStretch> road, SavedGame start)
+    {
+        var save = start;
+        foreach (var stretch in road)
         {
-            saves[leg] = save;
-            save = Play(leg, save);
+            saves[stretch] = save;
+            save = Play(stretch, save);
         }
 
         save.Dispose();
-        Parallel.ForEach(Leg.All, leg => ledgersAtHome[leg] = PlayHome(saves[leg], leg));
+        Parallel.ForEach(road, stretch => ledgersAtHome[stretch] = PlayHome(saves[stretch], stretch));
     }
 
     /// <summary>Each kind of request once for every scene that sends it; one that can be refused, once for every leg.</summary>
@@ -33,17 +41,18 @@ internal sealed class Survey : IDisposable
 
     public IEnumerable<string> StatusesListedFor(string batch) => listedStatuses.GetValueOrDefault(batch) ?? [];
 
-    /// <summary>What the server holds once the leg has been played undisturbed from its save, and on home.</summary>
-    public Ledger LedgerAtHome(Leg leg) => ledgersAtHome[leg];
+    /// <summary>What the server holds once the stretch has been played undisturbed from its save, and on home.</summary>
+    public Ledger LedgerAtHome(IStretch stretch) => ledgersAtHome[stretch];
 
-    /// <summary>Plays a leg and on home, from a copy of its save, and gives what the server holds then.</summary>
-    public static Ledger PlayHome(SavedGame save, Leg leg, Action<Playthrough>? disturb = null)
+    /// <summary>Plays a stretch and on home, from a copy of its save, and gives what the server holds then.</summary>
+    public static Ledger PlayHome(SavedGame save, IStretch stretch, Action<Playthrough>? disturb = null)
     {
         using var copy = save.Copy();
         using (var game = copy.Start())
         {
+            stretch.Arrive(game);
             disturb?.Invoke(game);
-            leg.PlayHome(game, new Traveller(game));
+            stretch.PlayHome(game);
         }
 
         return new Ledger(copy.Folder);
@@ -55,18 +64,19 @@ internal sealed class Survey : IDisposable
         foreach (var save in saves.Values.Reverse()) save.Dispose();
     }
 
-    /// <summary>Plays a leg from a copy of the save before it, which it gives back as the save after it.</summary>
-    private SavedGame Play(Leg leg, SavedGame before)
+    /// <summary>Plays a stretch from a copy of the save before it, which it gives back as the save after it.</summary>
+    private SavedGame Play(IStretch leg, SavedGame before)
     {
         var after = before.Copy();
         using var game = after.Start(_ => ApiRequestManager.Instance.BatchSent += NoteStatuses);
+        leg.Arrive(game);
         game.Server.Faults.Chooser = request =>
         {
             var earlier = sightings.Count(seen => seen.Leg == leg && seen.Request == request);
             sightings.Add(new Sighting(leg, before, game.Scene, request, earlier));
             return null;
         };
-        leg.Play(game, new Traveller(game));
+        leg.Play(game);
         after.PlayedUntil = game.Host.Clock.UtcNow;
         return after;
     }
@@ -77,8 +87,8 @@ internal sealed class Survey : IDisposable
         listedStatuses[request] = [.. StatusesListedFor(request), .. statuses];
     }
 
-    /// <summary>A request that comes up when a leg is played from its save, after so many like it.</summary>
-    public sealed record Sighting(Leg Leg, SavedGame Save, string Scene, string Request, int Earlier)
+    /// <summary>A request that comes up when a stretch is played from its save, after so many like it.</summary>
+    public sealed record Sighting(IStretch Leg, SavedGame Save, string Scene, string Request, int Earlier)
     {
         public bool IsBatch => !Request.StartsWith('/');
 

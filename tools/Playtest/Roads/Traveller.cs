@@ -32,7 +32,11 @@ public sealed class Traveller(Playthrough game)
 
     public void GoOnUntil(Func<bool> hasArrived) => Travel(hasArrived, Outward);
 
-    public void GoHome() => Travel(() => HomeItinerary.IsIdle(game), Homeward);
+    public void GoHome() => GoHome(() => false);
+
+    /// <summary>Goes home, or stops on the way where the condition holds, but never under a notice that waits for its answer.</summary>
+    public void GoHome(Func<bool> orStopAt) =>
+        Travel(() => !CommonUIManager.Instance.IsNoticeOpen && (HomeItinerary.IsIdle(game) || orStopAt()), Homeward);
 
     private static bool IsLabelled(Node control, string label) => control.Name == label
         || control.SelfAndDescendants().Any(node => node is Text { IsActiveInHierarchy: true } text && text.PlainText == label);

@@ -1,0 +1,89 @@
+using App.UI;
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>
+/// One thing that a player does with what they hold, from the home screen and back. Disturbed, it is begun again from home until
+/// the server has done it, as a player would who has seen a notice and not the result; it is never begun again once it is done.
+/// </summary>
+/// <param name="Mark">What the errand changes on the server, the same before and after it only while the server has not done it.</param>
+/// <param name="Run">From home, or from <paramref name="ResumesAt"/>, to the errand's end, where the way home begins.</param>
+/// <param name="ResumesAt">A place other than home to which the game leads by itself while the errand is half done.</param>
+internal sealed record Errand(string Name, Func<ActionContext, string> Mark, Action<Playthrough> Run, string? ResumesAt = null)
+    : IStretch
+{
+    private const int MostAttempts = 4;
+
+    /// <summary>How the driver gives up waiting for a control or a text.</summary>
+    private static readonly string[] WaitsInVain = ["Waited ", "Cannot tap ", "Scrolling did not "];
+
+    public void Arrive(Playthrough game) => HomeItinerary.ReachIdle(game.PlayTo(MyPageScene));
+
+    public void Play(Playthrough game)
+    {
+        var before = game.Server.WithPlayer(Mark);
+        Run(game);
+        if (game.Server.WithPlayer(Mark) == before) throw game.Failure($"“{Name}” has changed nothing on the server.");
+
+        new Traveller(game).GoHome();
+    }
+
+    public void PlayHome(Playthrough game)
+    {
+        var traveller = new Traveller(game);
+        var before = game.Server.WithPlayer(Mark);
+        RunUntilInterrupted(game);
+        for (var attempt = 2; ; attempt++)
+        {
+            // The notice is answered first: a request tried again may be what does the errand.
+            traveller.GoHome(() => game.Scene == ResumesAt && game.Host.Input.Enabled);
+            if (game.Server.WithPlayer(Mark) != before) break;
+            if (attempt > MostAttempts) throw game.Failure($"The server does not hold “{Name}” as done after {MostAttempts} attempts.");
+
+            RunUntilInterrupted(game);
+        }
+
+        traveller.GoHome();
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>
+    /// Plays the errand until it ends, or until a notice, the title or a request that is not answered shows, which only a traveller
+    /// can see through, or a screen that has told the player of a refusal no longer leads on.
+    /// </summary>
+    private void RunUntilInterrupted(Playthrough game)
+    {
+        var stalls = game.Server.Faults.StallCount;
+        void Watch(FrameTimes _)
+        {
+            if (CommonUIManager.Instance.IsNoticeOpen || game.Scene == TitleScene || game.Server.Faults.StallCount > stalls)
+            {
+                throw new Interruption();
+            }
+        }
+
+        game.FrameEnded += Watch;
+        try
+        {
+            Run(game);
+        }
+        catch (Interruption)
+        {
+        }
+        catch (PlaytestException failure) when (IsWaitInVain(failure))
+        {
+        }
+        finally
+        {
+            game.FrameEnded -= Watch;
+        }
+    }
+
+    private static bool IsWaitInVain(PlaytestException failure) =>
+        Array.Exists(WaitsInVain, start => failure.Message.StartsWith(start, StringComparison.Ordinal));
+
+    private sealed class Interruption : Exception;
+}

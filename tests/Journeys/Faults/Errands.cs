@@ -1,0 +1,104 @@
+using System.Text.Json;
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>The road through the economy: a player past the tutorial receives, draws, buys, dresses, walks and befriends.</summary>
+internal static class Errands
+{
+    public const string Player = "errands";
+
+    /// <summary>How often a held draw of the second gacha may be drawn again.</summary>
+    private const int Redraws = 3;
+
+    public static IReadOnlyList<Errand> All { get; } =
+    [
+        new("a present received", Marks(context => context.State<PresentBox>().History.Count), game => OpenPresents(game)
+            .TapThrough("Gem × 10", "Receive").WaitForText("You received").Tap("OK")),
+        new("all presents received", Marks(context => context.State<PresentBox>().Waiting.Count), game => OpenPresents(game)
+            .TapThrough("Receive all", "Receive").WaitForText("You received").Tap("OK")),
+        new("a draw", Marks(context => context.State<Wallet>().Gems()), game =>
+            Draw(game.TapThrough("Gacha", "one draw", "Draw").WaitForScene(GachaAnimationScene))),
+        new("a redraw decided", Marks(Prizes), RedrawAndDecide, ResumesAt: GachaResultScene),
+        new("an item bought", Marks(context => context.State<Inventory>().Count("love_rose")), game => game
+            .TapThrough("Shop", "Item shop", "A single rose", "Buy").WaitForText("Bought").Tap("close")),
+        new("an item used", Marks(context => context.State<Inventory>().Count("love_rose")), game => game
+            .TapThrough("menu", "Items").ScrollTo("Single Rose").Tap("Single Rose").Tap("Use").Settle()),
+        new("likes paid", Marks(context => context.State<LikePayments>().PaidCount), game =>
+            AvatarItinerary.AtRest(game.Tap("Dress up"))),
+        new("an outfit saved", Marks(context => Worn(context)), game => AvatarItinerary.AtRest(game.Tap("Dress up"))
+            .TapThrough("My outfit", "Hats", "Conductor's cap").Settle().Tap("finish").WaitForText("A new look").Tap("Close")),
+        new("a piece bought", Marks(context => context.State<Closet>().Items.Count), game => game
+            .TapThrough("Shop", "Boutique", "Scarves", "Woollen scarf").Settle().Tap("buy").Settle().Tap("Buy")
+            .WaitForText("Thank you").Tap("No")),
+        new("a deck saved", Marks(context => context.State<DeckState>().Decks), game => game
+            .TapThrough("Cards", "Decks", "position 3", "Tobiah: Soot and Sunset").Settle().Tap("Home").WaitForScene(MyPageScene)),
+        new("a limit broken", Marks(context => context.State<Bonds>().LimitBreaks), game =>
+            EnterAnselm(game.Tap("Commu")).TapThrough("Break the limit", "OK").Settle()),
+        new("a walk with a borrowed card", Marks(context => context.State<MinigameState>().Runs.Count), WalkWithABorrowedCard),
+        new("a follow", Marks(context => context.State<SocialState>().Follows.Count), game =>
+            SocialItinerary.Search(game.TapThrough("menu", "Friends", "search").WaitForText("New faces"), "BRAM77")
+            .WaitForText("Bram").Tap("Follow").Settle()),
+        new("a like", Marks(context => context.State<SocialState>().LikesSent.Count), game => game
+            .TapThrough("menu", "Friends", "following", "avatar").WaitForScene(FriendProfileScene).Tap("like").WaitForText("Likes sent")),
+    ];
+
+    private static Func<ActionContext, string> Marks(Func<ActionContext, object> mark) =>
+        context => JsonSerializer.Serialize(mark(context));
+
+    /// <summary>A draw that is held gives nothing until it is decided.</summary>
+    private static object Prizes(ActionContext context) =>
+        new { context.State<CardAlbum>().Cards, context.State<PresentBox>().Waiting };
+
+    private static IEnumerable<string> Worn(ActionContext context) =>
+        context.State<Closet>().Items.Where(item => item.EquipFlg).Select(item => item.AvatarItemCd).Order(StringComparer.Ordinal);
+
+    /// <summary>Draws ten from the second gacha, draws again once and keeps the second draw. A draw that waits is taken up again.</summary>
+    private static void RedrawAndDecide(Playthrough game)
+    {
+        if (game.Scene == GachaResultScene)
+        {
+            GachaItinerary.SettleResult(game);
+        }
+        else
+        {
+            Draw(game.Tap("Gacha").WaitForScene(GachaScene).Wait(2).Tap("right").Wait(2).TapThrough("ten draws", "Draw")
+                .WaitForScene(GachaAnimationScene));
+        }
+
+        if (game.Server.WithPlayer(context => context.State<HeldDraw>().DrawRemainingCount) == Redraws)
+        {
+            Draw(game.TapThrough("Redraw", "Yes").WaitForScene(GachaAnimationScene));
+        }
+
+        game.TapThrough("Keep these", "Yes").Settle();
+    }
+
+    private static Playthrough OpenPresents(Playthrough game) => game.Tap("Presents").WaitForScene(PresentBoxScene).Settle();
+
+    /// <summary>Watches a draw from its staging to its result at rest.</summary>
+    private static void Draw(Playthrough game)
+    {
+        GachaItinerary.SkipToResult(game);
+        GachaItinerary.SettleResult(game);
+    }
+
+    /// <summary>Closes the news of limit breaks when it shows, then enters the room.</summary>
+    private static Playthrough EnterAnselm(Playthrough game)
+    {
+        game.WaitUntil(() => game.CanTap("Anselm") || game.CanTap("close"));
+        if (game.CanTap("close")) game.Tap("close").WaitUntil(() => game.CanTap("Anselm"));
+        return game.Tap("Anselm").WaitForScene(CommuRoomScene);
+    }
+
+    private static void WalkWithABorrowedCard(Playthrough game)
+    {
+        game.TapThrough("Mini game", "borrowed card").WaitForScene(MinigameCardRentalScene).Settle().TapThrough("Following", "check")
+            .Settle().Tap("Borrow this card").WaitForScene(MinigameTopScene).Tap("Walk once").WaitForScene(MinigameAnimationScene);
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
+        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
+        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
+        game.WaitForScene(MinigameResultScene);
+    }
+}
