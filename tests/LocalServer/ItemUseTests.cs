@@ -52,6 +52,7 @@ public sealed class ItemUseTests
         Assert.Equal(before + 10, (int)bought["room_avatar_max"]!);
         Assert.Equal(before + 10, (int)game.User("user/status")["room_avatar_max"]!);
         Assert.Equal("SIC_OWN_ROSES", (string)game.User("shop/item")["shop_item_list"]![0]!["shop_item_cd"]!);
+        game.User("shop/getlimititem");
         Assert.Equal("1403", game.StatusOf("shop/buyitem", new { shop_item_cd = "SIC_OWN_ROSES", buy_count = 1, buy_type = 2 }));
     }
 }
