@@ -5,7 +5,7 @@ public sealed class RepeatedAnswerTests
     public static TheoryData<string, object, string> Actions => new()
     {
         { "item/use", new { item_cd = "love_rose", item_count = 1 }, "item/list" },
-        { "shop/buyitem", new { shop_item_cd = "SIC_LOVE_ROSE", buy_count = 1, buy_type = 1 }, "shop/getlimititem" },
+        { "shop/buyitem", new { shop_item_cd = "SIC_LOVE_BOUQUET", buy_count = 1, buy_type = 2 }, "shop/getlimititem" },
         { "minigame/exec", new { deck_no = 1 }, "minigame/top" },
     };
 
@@ -18,8 +18,9 @@ public sealed class RepeatedAnswerTests
         game.User("user/status");
         var before = Holdings(game);
 
-        var first = game.Send("user", (action, data), (list, null)).Data().ToJsonString();
-        var again = game.Send("user", (action, data), (list, null)).Data().ToJsonString();
+        // Each comes with the item list in its batch, as the game sends it.
+        var first = game.Send("user", (action, data), ("item/list", null)).Data().ToJsonString();
+        var again = game.Send("user", (action, data), ("item/list", null)).Data().ToJsonString();
         var once = Holdings(game);
         game.User(list);
         game.User(action, data);
@@ -29,7 +30,7 @@ public sealed class RepeatedAnswerTests
         Assert.NotEqual(once, Holdings(game));
     }
 
-    /// <summary>What the three actions spend: roses, gems and stamina.</summary>
-    private static (int Roses, long Gems, int Stamina) Holdings(TestServer game) => game.Server.WithPlayer(context =>
-        (context.State<Inventory>().Count("love_rose"), context.State<Wallet>().Gems(), context.State<Wallet>().Stamina.Value));
+    /// <summary>What the three actions spend: roses, gold and stamina.</summary>
+    private static (int Roses, long Gold, int Stamina) Holdings(TestServer game) => game.Server.WithPlayer(context =>
+        (context.State<Inventory>().Count("love_rose"), context.State<Wallet>().Gold, context.State<Wallet>().Stamina.Value));
 }
