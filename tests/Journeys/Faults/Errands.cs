@@ -9,6 +9,9 @@ internal static class Errands
 {
     public const string Player = "errands";
 
+    /// <summary>The first cell of the deck editor's cards, newest first: one that the draws before have brought, in no deck yet.</summary>
+    private static readonly Vector2 NewestCard = new(112, 942);
+
     /// <summary>How often a held draw of the second gacha may be drawn again.</summary>
     private const int Redraws = 3;
 
@@ -33,7 +36,7 @@ internal static class Errands
             .TapThrough("Shop", "Boutique", "Scarves", "Woollen scarf").Settle().Tap("buy").Settle().Tap("Buy")
             .WaitForText("Thank you").Tap("No")),
         new("a deck saved", Marks(context => context.State<DeckState>().Decks), game => game
-            .TapThrough("Cards", "Decks", "position 3", "Tobiah: Soot and Sunset").Settle().Tap("Home").WaitForScene(MyPageScene)),
+            .TapThrough("Cards", "Decks", "position 3").Tap(NewestCard).Settle().Tap("Home").WaitForScene(MyPageScene)),
         new("a limit broken", Marks(context => context.State<Bonds>().LimitBreaks), game =>
             EnterAnselm(game.Tap("Commu")).TapThrough("Break the limit", "OK").Settle()),
         new("a walk with a borrowed card", Marks(context => context.State<MinigameState>().Runs.Count), WalkWithABorrowedCard),
@@ -99,6 +102,15 @@ internal static class Errands
         game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
         game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
         if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
+
+        // A guest's card brings the offer to follow the guest, which is declined; a tap then leads back to the top, and home.
         game.WaitForScene(MinigameResultScene);
+        while (game.Scene == MinigameResultScene)
+        {
+            game.WaitUntil(() => game.Scene != MinigameResultScene || game.CanTap("Close") || game.CanTap("tap"));
+            if (game.Scene == MinigameResultScene) game.Tap(game.CanTap("Close") ? "Close" : "tap").Wait(1);
+        }
+
+        game.WaitForScene(MinigameTopScene).Tap("Home").WaitForScene(MyPageScene);
     }
 }
