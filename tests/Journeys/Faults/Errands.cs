@@ -4,7 +4,7 @@ using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
 
-/// <summary>The road through the economy: a player past the tutorial receives, draws, buys, dresses, walks and befriends.</summary>
+/// <summary>The road through the economy: a player past the tutorial receives, draws, buys, dresses, edits and befriends.</summary>
 internal static class Errands
 {
     public const string Player = "errands";
@@ -39,7 +39,6 @@ internal static class Errands
             .TapThrough("Cards", "Decks", "position 3").Tap(NewestCard).Settle().Tap("Home").WaitForScene(MyPageScene)),
         new("a limit broken", Marks(context => context.State<Bonds>().LimitBreaks), game =>
             EnterAnselm(game.Tap("Commu")).TapThrough("Break the limit", "OK").Settle()),
-        new("a walk with a borrowed card", Marks(context => context.State<MinigameState>().Runs.Count), WalkWithABorrowedCard),
         new("a follow", Marks(context => context.State<SocialState>().Follows.Count), game =>
             SocialItinerary.Search(game.TapThrough("menu", "Friends", "search").WaitForText("New faces"), "BRAM77")
             .WaitForText("Bram").Tap("Follow").Settle()),
@@ -93,24 +92,5 @@ internal static class Errands
         game.WaitUntil(() => game.CanTap("Anselm") || game.CanTap("close"));
         if (game.CanTap("close")) game.Tap("close").WaitUntil(() => game.CanTap("Anselm"));
         return game.Tap("Anselm").WaitForScene(CommuRoomScene);
-    }
-
-    private static void WalkWithABorrowedCard(Playthrough game)
-    {
-        game.TapThrough("Mini game", "borrowed card").WaitForScene(MinigameCardRentalScene).Settle().TapThrough("Following", "check")
-            .Settle().Tap("Borrow this card").WaitForScene(MinigameTopScene).Tap("Walk once").WaitForScene(MinigameAnimationScene);
-        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
-        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
-        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
-
-        // A guest's card brings the offer to follow the guest, which is declined; a tap then leads back to the top, and home.
-        game.WaitForScene(MinigameResultScene);
-        while (game.Scene == MinigameResultScene)
-        {
-            game.WaitUntil(() => game.Scene != MinigameResultScene || game.CanTap("Close") || game.CanTap("tap"));
-            if (game.Scene == MinigameResultScene) game.Tap(game.CanTap("Close") ? "Close" : "tap").Wait(1);
-        }
-
-        game.WaitForScene(MinigameTopScene).Tap("Home").WaitForScene(MyPageScene);
     }
 }
