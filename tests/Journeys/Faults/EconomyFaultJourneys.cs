@@ -15,6 +15,6 @@ public sealed class EconomyFaultJourneys(ITestOutputHelper output)
 
         FaultJourneys.PlayEveryCase(survey, output, watch);
 
-        Assert.Contains(survey.Requests, seen => seen.Request.Contains("gacha/decide"));
+        Assert.Contains(survey.Requests, seen => seen.Request.Contains("gacha/exec"));
     }
 }

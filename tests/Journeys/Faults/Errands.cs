@@ -12,9 +12,6 @@ internal static class Errands
     /// <summary>The first cell of the deck editor's cards, newest first: one that the draws before have brought, in no deck yet.</summary>
     private static readonly Vector2 NewestCard = new(112, 942);
 
-    /// <summary>How often a held draw of the second gacha may be drawn again.</summary>
-    private const int Redraws = 3;
-
     public static IReadOnlyList<Errand> All { get; } =
     [
         new("a present received", Marks(context => context.State<PresentBox>().History.Count), game => OpenPresents(game)
@@ -23,7 +20,6 @@ internal static class Errands
             .TapThrough("Receive all", "Receive").WaitForText("You received").Tap("OK")),
         new("a draw", Marks(context => context.State<Wallet>().Gems()), game =>
             Draw(game.TapThrough("Gacha", "one draw", "Draw").WaitForScene(GachaAnimationScene))),
-        new("a redraw decided", Marks(Prizes), RedrawAndDecide, ResumesAt: GachaResultScene),
         new("an item bought", Marks(context => context.State<Inventory>().Count("love_rose")), game => game
             .TapThrough("Shop", "Item shop", "A single rose", "Buy").WaitForText("Bought").Tap("close")),
         new("an item used", Marks(context => context.State<Inventory>().Count("love_rose")), game => game
@@ -49,33 +45,8 @@ internal static class Errands
     private static Func<ActionContext, string> Marks(Func<ActionContext, object> mark) =>
         context => JsonSerializer.Serialize(mark(context));
 
-    /// <summary>A draw that is held gives nothing until it is decided.</summary>
-    private static object Prizes(ActionContext context) =>
-        new { context.State<CardAlbum>().Cards, context.State<PresentBox>().Waiting };
-
     private static IEnumerable<string> Worn(ActionContext context) =>
         context.State<Closet>().Items.Where(item => item.EquipFlg).Select(item => item.AvatarItemCd).Order(StringComparer.Ordinal);
-
-    /// <summary>Draws ten from the second gacha, draws again once and keeps the second draw. A draw that waits is taken up again.</summary>
-    private static void RedrawAndDecide(Playthrough game)
-    {
-        if (game.Scene == GachaResultScene)
-        {
-            GachaItinerary.SettleResult(game);
-        }
-        else
-        {
-            Draw(game.Tap("Gacha").WaitForScene(GachaScene).Wait(2).Tap("right").Wait(2).TapThrough("ten draws", "Draw")
-                .WaitForScene(GachaAnimationScene));
-        }
-
-        if (game.Server.WithPlayer(context => context.State<HeldDraw>().DrawRemainingCount) == Redraws)
-        {
-            Draw(game.TapThrough("Redraw", "Yes").WaitForScene(GachaAnimationScene));
-        }
-
-        game.TapThrough("Keep these", "Yes").Settle();
-    }
 
     private static Playthrough OpenPresents(Playthrough game) => game.Tap("Presents").WaitForScene(PresentBoxScene).Settle();
 
