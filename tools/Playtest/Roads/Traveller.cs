@@ -36,7 +36,10 @@ public sealed class Traveller(Playthrough game)
 
     /// <summary>Goes home, or stops on the way where the condition holds, but never under a notice that waits for its answer.</summary>
     public void GoHome(Func<bool> orStopAt) =>
-        Travel(() => !CommonUIManager.Instance.IsNoticeOpen && (HomeItinerary.IsIdle(game) || orStopAt()), Homeward);
+        Travel(() => !IsNoticeOpen && (HomeItinerary.IsIdle(game) || orStopAt()), Homeward);
+
+    // The traveller's own game, not whichever game is current: a journey may hold two devices, and a restarted game binds its bars late.
+    private bool IsNoticeOpen => game.Host.Container.TryResolve<CommonUIManager>() is { IsNoticeOpen: true };
 
     private static bool IsLabelled(Node control, string label) => control.Name == label
         || control.SelfAndDescendants().Any(node => node is Text { IsActiveInHierarchy: true } text && text.PlainText == label);
