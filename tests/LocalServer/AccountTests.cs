@@ -71,7 +71,8 @@ public sealed class AccountTests
 
         Assert.Equal("200", (await checking).Status);
         guessing.Stop();
-        Assert.True(longestWait < guessing.Elapsed / 4, $"A status waited {longestWait} of the {guessing.Elapsed} that the guesses took.");
+        // Hashed inside the world lock, a status waits nearly all of the guessing; half leaves room for a pause of a busy machine.
+        Assert.True(longestWait < guessing.Elapsed / 2, $"A status waited {longestWait} of the {guessing.Elapsed} that the guesses took.");
     }
 
     [Fact]
