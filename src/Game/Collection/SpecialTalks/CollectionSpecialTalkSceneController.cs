@@ -5,8 +5,8 @@ using Velora.StoryDriver;
 namespace App.Collection;
 
 /// <summary>
-/// One character's special talks, each a row of short parts: every part held can be played again, and a part played to its end is
-/// reported read. Leaving a part early goes home unreported.
+/// One character's special talks, each a row of short scenes: every scene held can be played again, and a scene played to its end is
+/// reported read. Leaving a scene early goes home unreported.
 /// </summary>
 [Scene(SceneConst.Name.CollectionSpecialTalkScene)]
 public sealed partial class CollectionSpecialTalkSceneController : CollectionScene
@@ -25,12 +25,12 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
 
     public static void ChangeScene(string charaCd) => SceneChange.To(SceneConst.Name.CollectionSpecialTalkScene, new SceneParam(charaCd));
 
-    /// <summary>The character's talks out now that have parts, in the master's order.</summary>
+    /// <summary>The character's talks out now that have scenes, in the master's order.</summary>
     public static IEnumerable<StorySpecialMst.SpecialStory> Listed(StorySpecialMst master, string charaCd, long timestamp) =>
         master.SpecialStoryList.Where(story => story.Type == StorySpecialMst.StoryType.MNGSPE && story.CharaCd == charaCd
             && story.SubSpecialStoryList.Count > 0 && UnixTime.IsPeriodCheck(timestamp, story.StartedAt, story.EndedAt));
 
-    /// <summary>The player's rows of talk parts whose talk, found among stories and their parts, is the character's.</summary>
+    /// <summary>The player's rows of talk scenes whose talk, found among stories and their scenes, is the character's.</summary>
     public static List<StoryListSpecial.SpecialInfo> HeldParts(StorySpecialMst master, StoryListSpecial held, string charaCd) =>
     [
         .. held.StoryList.Where(row => row.StoryType == StorySpecialMst.StoryType.MNGSPE
@@ -99,7 +99,7 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
         player.Play(ticketCd, this, () => StartTask(GoToFinishReading()), onReturn: ReturnToTop, onFailure: Uncover);
     });
 
-    /// <summary>A part that cannot be played leaves the list as it was, uncovered and unreported.</summary>
+    /// <summary>A scene that cannot be played leaves the list as it was, uncovered and unreported.</summary>
     private void Uncover()
     {
         ShowBars();

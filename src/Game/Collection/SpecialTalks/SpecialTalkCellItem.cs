@@ -3,7 +3,7 @@ using System.Globalization;
 namespace App.Collection;
 
 /// <summary>
-/// One special talk: its title and a button for each of its parts, in order. A part not yet held stays locked, even when later
+/// One special talk: its title and a button for each of its scenes, in order. A scene not yet held stays locked, even when later
 /// ones are held; a talk with none held is tinted and locked whole.
 /// </summary>
 public sealed class SpecialTalkCellItem : Node
@@ -27,12 +27,12 @@ public sealed class SpecialTalkCellItem : Node
 
     public Node LockIcon { get; } = new AtlasImage("lock", 36, Tone.Muted).Hidden();
 
-    /// <summary>Button i belongs to part i of the talk.</summary>
+    /// <summary>Button i belongs to scene i of the talk.</summary>
     public IReadOnlyList<TalkButton> TalkButtonList { get; }
 
     public bool IsInteractable { get; private set; } = true;
 
-    /// <summary>Every NEW mark goes; the caller sets them again for the parts it finds unread.</summary>
+    /// <summary>Every NEW mark goes; the caller sets them again for the scenes it finds unread.</summary>
     public void SetInteractable(bool enable)
     {
         TitleText.EnabledColorFlag = enable;
@@ -47,7 +47,7 @@ public sealed class SpecialTalkCellItem : Node
         IsInteractable = enable;
     }
 
-    /// <summary>One part's button with its NEW mark, and the codes it plays once the part is held.</summary>
+    /// <summary>One scene's button with its NEW mark, and the codes it plays once the scene is held.</summary>
     public sealed class TalkButton
     {
         public TalkButton(string talkTitle, int index)
