@@ -92,6 +92,20 @@ public sealed class KeepsakeTests : IDisposable
         Assert.Single(Held(), title => title == "title100111");
     }
 
+    [Fact]
+    public void Talk_badges_count_only_the_scenes_of_talks_out_now_so_reading_those_clears_them()
+    {
+        // Tobiah holds an unread scene of his gauge, out now, and of his frost, ended; Lucan one of his index, not yet begun.
+        Assert.Equal((1, 0), (Counter("2", "special"), Counter("3", "special")));
+
+        server.User("story/readspecial", new { ticket_cd = "2_talk_gauge_1" });
+
+        Assert.Equal(0, Counter("2", "special"));
+        var unread = server.User("story/listspecial")["story_list"]!.AsArray().Where(story => (int?)story!["read_flg"] == 0)
+            .Select(story => (string?)story!["special_story_cd"]);
+        Assert.Contains("sp_2_talk_frost_1", unread);
+    }
+
     private List<string> UnreadTitles() => [.. TitleRows().Where(title => (int?)title!["read_flg"] != 1).Select(Code)];
 
     private List<string> Held() => [.. TitleRows().Select(Code)];
@@ -109,6 +123,8 @@ public sealed class KeepsakeTests : IDisposable
         .Where(story => ((string)story!["special_story_cd"]!).StartsWith($"sp_{cardCd}_", StringComparison.Ordinal))
         .Select(story => ((string)story!["special_story_cd"]!, (int)story!["read_flg"]!)).Order()];
 
-    private int Badge(string charaCd) => (int)server.User("user/collectionbadge")["chara_list"]!.AsArray()
-        .Single(row => (string?)row!["chara_cd"] == charaCd)!["story"]!;
+    private int Badge(string charaCd) => Counter(charaCd, "story");
+
+    private int Counter(string charaCd, string counter) => (int)server.User("user/collectionbadge")["chara_list"]!.AsArray()
+        .Single(row => (string?)row!["chara_cd"] == charaCd)![counter]!;
 }

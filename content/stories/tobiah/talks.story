@@ -13,3 +13,15 @@ tobiah smile: That means she likes you.
 tobiah: Put your hand on the rail. Feel that? That's the grade. She's climbing.
 me: It feels like a heartbeat.
 tobiah smile: Don't tell her. She'll get ideas.
+
+# Told only during last winter's run; the sample keeps a part of it unread so that an ended talk shows nowhere, badges included.
+=== talk frost
+@title Frost on the firebox
+@from today-60d
+@until today-7d
+
+=== part
+[place engine night; weather snow; music tender]
+tobiah: Stand closer to the door. Closer. The frost can't reach you here.
+me: Your hands are black to the wrist.
+tobiah smile: Coal keeps them warm. You'd be surprised.

@@ -24,10 +24,13 @@ internal static class CollectionSamples
 
     /// <summary>
     /// Anselm's talks: the lamps' first part read and second not, the spare minute without its first part, the snow not at all;
-    /// Tobiah's gauge with one part.
+    /// Tobiah's gauge with one part, and his frost, ended, unread; Lucan's index, not yet begun, unread.
     /// </summary>
     private static readonly (string TicketCd, bool IsRead)[] HeldTalkParts =
-        [("1_talk_lamps_1", true), ("1_talk_lamps_2", false), ("1_talk_minute_2", false), ("2_talk_gauge_1", false)];
+    [
+        ("1_talk_lamps_1", true), ("1_talk_lamps_2", false), ("1_talk_minute_2", false), ("2_talk_gauge_1", false),
+        ("2_talk_frost_1", false), ("3_talk_index_1", false),
+    ];
 
     [Sample(Collection)]
     public static void Keep(ActionContext context)

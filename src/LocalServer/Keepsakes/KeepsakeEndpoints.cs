@@ -55,7 +55,8 @@ internal static class KeepsakeEndpoints
         var letters = Owners(content.Rows<LetterRow>("letter/mst"), row => keepsakes.Letters.Exists(row.IsUnread), row => row.CharaCd);
         var stills = Owners(content.Rows<StillRow>("still/mst"), row => keepsakes.Stills.Exists(row.IsUnseen), row => row.CharaCd);
         var cards = Owners(CardRow.All(content), row => context.State<CardAlbum>().Find(row.CardCd)?.ReadFlg == false, row => row.CharaCd);
-        var unreadStories = SideStoryRow.AllWithSubStories(content)
+        // A story out of its period is not listed, so an unread one must not keep a badge that reading could never clear.
+        var unreadStories = SideStoryRow.AllWithSubStories(content).Where(row => row.IsListedAt(context.Time))
             .Where(row => held.Find(story => story.SpecialStoryCd == row.SpecialStoryCd)?.ReadFlg == false).ToList();
         var stories = Owners(unreadStories, row => SavedStoryTypes.Contains(row.Type), row => row.CharaCd);
         var talks = Owners(unreadStories, row => row.Type == "mngspe" && row.IsSubStory, row => row.CharaCd);

@@ -32,11 +32,21 @@ internal sealed record SideStoryRow(
 
     public bool IsSubStory => ParentSpecialStoryCd != "";
 
+    /// <summary>Unix seconds from which the story is listed; a part is listed while the story it belongs to is.</summary>
+    public long StartedAt { get; init; }
+
+    /// <summary>Unix seconds after which the story is no longer listed; 0 for never.</summary>
+    public long EndedAt { get; init; }
+
+    public bool IsListedAt(ServerTime time) => time.IsWithin(StartedAt, EndedAt);
+
     public static IReadOnlyList<SideStoryRow> All(ServerContent content) => content.Rows<SideStoryRow>("story/special");
 
     /// <summary>Each story followed by its parts.</summary>
     public static IEnumerable<SideStoryRow> AllWithSubStories(ServerContent content) => All(content).SelectMany(story =>
-        story.SpecialStoryList.Select(sub => sub with { ParentSpecialStoryCd = story.SpecialStoryCd }).Prepend(story));
+        story.SpecialStoryList
+        .Select(sub => sub with { ParentSpecialStoryCd = story.SpecialStoryCd, StartedAt = story.StartedAt, EndedAt = story.EndedAt })
+        .Prepend(story));
 
     public static SideStoryRow ByTicket(ServerContent content, string ticketCd) =>
         AllWithSubStories(content).FirstOrDefault(story => story.TicketCd == ticketCd)

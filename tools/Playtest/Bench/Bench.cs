@@ -39,6 +39,7 @@ internal sealed class Bench(TextWriter output)
         () => App.StoryResults.PanelChallengeSceneController.ChangeScene(),
         () => App.Minigame.MinigameHistorySceneController.ChangeScene(new(), ""),
         App.Collection.CollectionTopSceneController.ChangeScene,
+        () => App.Collection.CollectionSpecialTalkSceneController.ChangeScene("1"),
         App.Shop.ShopScene.ChangeScene,
         App.Shop.ItemShopRootController.ChangeScene,
         () => App.Shop.CombinedsaleController.ChangeScene(),

@@ -1,3 +1,4 @@
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -8,6 +9,9 @@ public sealed class AvatarItinerary : Itinerary
     public const string Unguided = "avatar-unguided";
     public const string FirstPartner = "avatar-first";
     public const string LikesWaiting = "likes-waiting";
+
+    // The first-use guide's introduction, then the answer to its question that skips the help page.
+    private static readonly string[] GuideAnswers = ["Next", "Skip"];
 
     public override IEnumerable<Road> Roads =>
     [
@@ -103,6 +107,16 @@ public sealed class AvatarItinerary : Itinerary
         },
     ];
 
-    /// <summary>The top once its guide and notices have let go.</summary>
-    public static Playthrough AtRest(Playthrough game) => game.WaitUntil(() => game.CanTap("My outfit"));
+    /// <summary>The top once its notices have let go, and its first-use guide, if it shows, has been passed over.</summary>
+    public static Playthrough AtRest(Playthrough game)
+    {
+        while (!game.CanTap("My outfit"))
+        {
+            game.WaitUntil(() => game.CanTap("My outfit") || GuideAnswers.Any(game.CanTap));
+            if (GuideAnswers.FirstOrDefault(game.CanTap) is { } answer) game.Tap(answer).Wait(DialogFrame.FadeTime);
+        }
+
+        return game;
+    }
+
 }

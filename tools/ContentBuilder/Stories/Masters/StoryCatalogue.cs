@@ -1,7 +1,10 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
 namespace Velora.ContentBuilder;
 
 /// <summary>What all stories add to together: the tickets, the special stories, the presents and the voices.</summary>
-public sealed class StoryCatalogue(ContentPlan plan)
+public sealed partial class StoryCatalogue(ContentPlan plan)
 {
     private readonly HashSet<string> ticketCodes = [];
     private readonly HashSet<Reward> presents = [];
@@ -86,7 +89,19 @@ public sealed class StoryCatalogue(ContentPlan plan)
             var partTitle = part.Source.Optional("title") is null ? $"{title} ({index + 1})" : part.Source.Prose("title");
             return TalkRow($"sp_{part.Code}", part.Code, partner, partTitle, []);
         });
-        AddRow("story/special", "story_special_list", TalkRow($"sp_{talk.Code}", "", partner, title, [.. parts]));
+        var period = new { started_at = MomentOf(talk.Source.Optional("from")), ended_at = MomentOf(talk.Source.Optional("until")) };
+        AddRow("story/special", "story_special_list", StoryJson.Of(TalkRow($"sp_{talk.Code}", "", partner, title, [.. parts])).With(period));
+    }
+
+    /// <summary>
+    /// A time such as "today+10d" stays a text, for the server to read against its clock, so that a sample can lie ahead or behind
+    /// whenever it is played; none is 0.
+    /// </summary>
+    public static JsonNode MomentOf(ScriptLine? time)
+    {
+        if (time is null) return 0;
+        if (!MomentPattern().IsMatch(time.Text)) throw time.Expected("a time such as \"today+10d\" or \"today-3d\"");
+        return time.Text;
     }
 
     /// <summary>The voice of a block's @line.</summary>
@@ -150,4 +165,7 @@ public sealed class StoryCatalogue(ContentPlan plan)
     };
 
     public void RecordVoices() => VoiceSheets.Add(plan, voices);
+
+    [GeneratedRegex(@"^today[+-][0-9]+d$")]
+    private static partial Regex MomentPattern();
 }

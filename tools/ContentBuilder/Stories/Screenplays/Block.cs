@@ -19,7 +19,7 @@ public sealed class Block(ScriptLine heading)
         ["viewpoint"] = ["title", "line", "after", "bond", "gift"],
         ["premium"] = ["title", "line"],
         ["epilogue"] = ["title", "preview", "line"],
-        ["talk"] = ["title"],
+        ["talk"] = ["title", "from", "until"],
         ["part"] = ["title"],
         ["card-story"] = ["title"],
     };
