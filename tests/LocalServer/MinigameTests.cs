@@ -22,6 +22,30 @@ public sealed class MinigameTests
     }
 
     [Fact]
+    public void Ten_games_grow_every_deck_card_by_ten_games_experience_and_open_the_card_stories_it_reaches()
+    {
+        using var game = new TestServer("veteran");
+        var deck = game.User("minigame/top")["deck_list"]!.AsArray().Single(deck => (int)deck!["deck_no"]! == 1)!["card_list"]!
+            .AsArray().Select(card => (string)card!["card_cd"]!).Where(code => code != "").Distinct().ToList();
+        var before = Experience(game);
+        game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value = 100);
+
+        game.User("minigame/exec", new { deck_no = 1, friend_search_code = "", summary_flg = 1 });
+
+        var after = Experience(game);
+        Assert.All(deck, code => Assert.Equal(before[code] + 50, after[code]));
+        Assert.All(after.Keys.Except(deck), code => Assert.Equal(before[code], after[code]));
+        var reached = game.Master("card/mst")["card_mst_list"]!.AsArray().Where(card => deck.Contains((string)card!["card_cd"]!))
+            .SelectMany(card => card!["card_story_list"]!.AsArray().Where(story =>
+                (long)story!["unlock_experience_point"]! > before[(string)card["card_cd"]!]
+                && (long)story["unlock_experience_point"]! <= after[(string)card["card_cd"]!]))
+            .Select(story => (string)story!["special_story_cd"]!).ToList();
+        Assert.NotEmpty(reached);
+        var held = game.User("story/listspecial")["story_list"]!.AsArray().Select(story => (string)story!["special_story_cd"]!);
+        Assert.Subset(held.ToHashSet(), reached.ToHashSet());
+    }
+
+    [Fact]
     public void A_run_below_one_games_cost_is_refused_and_spends_nothing()
     {
         using var game = new TestServer("veteran");
@@ -102,4 +126,7 @@ public sealed class MinigameTests
 
     private static int RunsToday(TestServer game) =>
         game.User("minigame/history")["minigame_history_list"]![0]!["histories"]!.AsArray().Count;
+
+    private static Dictionary<string, long> Experience(TestServer game) => game.User("card/list")["cards"]!.AsArray()
+        .ToDictionary(card => (string)card!["card_cd"]!, card => (long)card!["experience_point"]!);
 }

@@ -70,6 +70,7 @@ internal static class MinigameEndpoints
         profile.MinigamePoints += points;
         wallet.Gold += gold;
         var commu = CommuGains(context, cards, games * rules.CommuPoints);
+        GrowCards(context, cards, games * rules.CardExperience);
         var bonus = Bonus(context, rules, isTutorial: profile.TutorialId == TutorialStep);
         var collected = Collect(context, rules, games);
         PanelProgress.Count(context, PanelProgress.Runs, games);
@@ -189,6 +190,13 @@ internal static class MinigameEndpoints
         var rows = CardRow.All(context.Content);
         var charas = cards.Select(code => rows.First(row => row.CardCd == code).CharaCd).Distinct();
         return [.. charas.Select(charaCd => context.State<Bonds>().Add(context.Content, charaCd, points))];
+    }
+
+    /// <summary>Card experience is what opens a card's stories: the collection lists each one whose threshold the card has reached.</summary>
+    private static void GrowCards(ActionContext context, List<string> cards, int experience)
+    {
+        var album = context.State<CardAlbum>();
+        foreach (var card in cards.Distinct().Select(album.Find).OfType<CardAlbum.Card>()) card.ExperiencePoint += experience;
     }
 
     /// <summary>Now and then three boxes, one of which holds its present; the hit goes to the present box. The tutorial always has them.</summary>
