@@ -7,7 +7,16 @@ public sealed class Halo : Node
 {
     private const int Rays = 12;
 
-    protected override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
+    /// <summary>
+    /// The rays drawn once, as a square picture of this many pixels a side. Drawing the gradients costs a large halo most of a frame,
+    /// while a picture that fades or rests is only copied, so a halo that fades in over a moving scene shows as this.
+    /// </summary>
+    public static Texture Pictured(int pixels) =>
+        Texture.Paint(pixels, pixels, canvas => Paint(canvas, SKRect.Create(pixels, pixels), Shade.None));
+
+    protected override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade) => Paint(canvas, bounds, shade);
+
+    private static void Paint(SKCanvas canvas, SKRect bounds, Shade shade)
     {
         var radius = Math.Min(bounds.Width, bounds.Height) / 2;
         var centre = new SKPoint(bounds.MidX, bounds.MidY);

@@ -6,6 +6,7 @@ public sealed partial class MinigameAnimationSceneController
     private const float CardEffectSeconds = 1.2f;
     private const float CardTravel = 800;
     private const int GardenImageCount = 5;
+    private const float HaloSize = 700;
 
     private readonly List<Picture> gardenImages = [.. Enumerable.Range(0, GardenImageCount).Select(_ => new Picture(PictureFit.Cover))];
     private readonly Node gardenRoot = [];
@@ -13,16 +14,19 @@ public sealed partial class MinigameAnimationSceneController
     private readonly Picture cardEffectImage = new(PictureFit.Contain);
     private readonly Picture cardEffectImageFinal = new(PictureFit.Contain);
     private readonly Node cardEffectFinal = [];
+    private readonly Picture finalHalo = new() { Texture = Halo.Pictured((int)HaloSize) };
+    private readonly Node finalCard;
     private readonly Node cardEffectRoot = [];
     private readonly Node presentRoot = [];
     private readonly Pressable tapArea;
-    private readonly CommonText tapText = Label.Body("MINIGAME_ANIMATION_TAP").Centered().Outlined();
+    private readonly Node tapText = Panel.Chip(Label.Body("MINIGAME_ANIMATION_TAP").OneLine()).Padded(Space.L, Space.S);
     private readonly CommonButton skipButton = Button.Quiet("MINIGAME_ANIMATION_SKIP", icon: "skip");
     private readonly List<MinigameBonusBox> boxes;
 
     public MinigameAnimationSceneController()
     {
         tapArea = new Pressable(OnClickAllTapButton).Named("tap");
+        finalCard = Panel.Frame(cardEffectImageFinal.Fill()).Sized(330, 770).At(Anchor.Center);
         boxes = [.. Enum.GetValues<PresentButtonType>().Select(button => new MinigameBonusBox(() => PresentOpen(button)).Named($"{button} box"))];
     }
 
@@ -35,8 +39,8 @@ public sealed partial class MinigameAnimationSceneController
             cardEffectBg.Fill(),
             cardEffectImage.Sized(330, 770).At(Anchor.Center),
             cardEffectFinal.Fill().Holding(
-                new Halo().Sized(900).At(Anchor.Center),
-                Panel.Frame(cardEffectImageFinal.Fill()).Sized(330, 770).At(Anchor.Center))),
+                finalHalo.Sized(HaloSize).At(Anchor.Center),
+                finalCard)),
         presentRoot.Fill().Holding(
             new Column(Space.L, Align.Center, Align.Center)
             {

@@ -219,13 +219,15 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
             if (!IsSkip) PlayCardVoice(card);
         }
 
+        // The halo only fades, so that each frame copies it; the card alone grows.
         cardEffectFinal.Active = true;
-        cardEffectFinal.Scale = new(IsSkip ? 1 : 0.6f);
-        cardEffectFinal.Alpha = IsSkip ? 1 : 0;
+        finalCard.Scale = new(IsSkip ? 1 : 0.6f);
+        (finalCard.Alpha, finalHalo.Alpha) = IsSkip ? (1, 1) : (0, 0);
         if (!IsSkip)
         {
-            cardEffectFinal.FadeTo(1, CardEffectSeconds / 2);
-            yield return cardEffectFinal.ScaleTo(1, CardEffectSeconds).SetEase(Ease.OutBack);
+            finalHalo.FadeTo(1, CardEffectSeconds / 2);
+            finalCard.FadeTo(1, CardEffectSeconds / 2);
+            yield return finalCard.ScaleTo(1, CardEffectSeconds).SetEase(Ease.OutBack);
         }
 
         Status = PlayStatus.CardWait;

@@ -32,7 +32,7 @@ public sealed partial class MinigameResultSceneController
     {
         touchArea = new Pressable(GoToNextScene)
         {
-            Label.Body("MINIGAME_RESULT_TAP").Centered().Outlined().At(Anchor.Bottom, 0, Space.Footer + Space.L),
+            Panel.Chip(Label.Body("MINIGAME_RESULT_TAP").OneLine()).Padded(Space.L, Space.S).At(Anchor.Bottom, 0, Space.Footer + Space.L),
         }.Named("tap");
         eventItems = new Column(Space.S)
         {

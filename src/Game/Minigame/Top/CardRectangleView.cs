@@ -3,8 +3,8 @@ namespace App.Minigame;
 /// <summary>One place of a deck on the mini game's top: a card's tall picture with its marks, an empty place, or a locked one.</summary>
 public sealed class CardRectangleView : CommonButton
 {
-    public const float CardWidth = 120;
-    public const float CardHeight = 250;
+    public const float CardWidth = 112;
+    public const float CardHeight = 234;
 
     private readonly Picture thumbnail = new(PictureFit.Cover);
     private readonly SwitchToggle cardObjectToggle;
