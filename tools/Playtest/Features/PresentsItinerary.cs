@@ -48,7 +48,7 @@ internal sealed class PresentsItinerary : Itinerary
         new($"{SubscriptionShopScene}.check", game => OpenPass(game).Tap("Daily bonus").WaitForText("Day 1")) { Options = "subscriber" },
         new($"{SubscriptionShopScene}.offer", game => OpenPass(game)),
         new($"{SubscriptionShopScene}.preview", game => OpenPass(game).Tap("See the sheets").WaitForText("Day 1")),
-        new($"{SubscriptionShopScene}.terms", game => OpenPass(game).Tap("Premium Pass terms").Settle()),
+        new($"{SubscriptionShopScene}.terms", game => OpenPass(game).Tap("Pass terms").Settle()),
         TourStop.At(ItemSelectScene) with { Options = "task-open" },
         TourStop.At(ItemSelectScene, "buy", "Buy") with { Options = "task-open" },
     ];

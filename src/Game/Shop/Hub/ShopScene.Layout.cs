@@ -28,7 +28,7 @@ public sealed partial class ShopScene
         {
             new ScrollView(new Column(Space.S, Align.Stretch)
             {
-                diaShopButton.Tall(200),
+                diaShopButton.Tall(150),
                 setShopButton.Tall(150),
                 itemShopButton.Tall(150),
                 myAvatarShopButton.Tall(150),
