@@ -23,6 +23,8 @@ public sealed partial class GachaAnimationController
     private readonly CommonButton allTapButton;
     private readonly CommonButton skipButton;
     private readonly GachaAnimationSePlayer sePlayer;
+    private readonly CommonText tapHint = TapHint();
+    private readonly Node tapHintChip;
 
     private GachaEffect castleEffect = null!;
     private GachaEffect castleOver4Effect = null!;
@@ -41,6 +43,7 @@ public sealed partial class GachaAnimationController
         sePlayer = new GachaAnimationSePlayer(this);
         allTapButton = Button.Bare(() => OnClickAllTapButton()).Fill().Named("tap").Hidden();
         allTapButton.PlaySoundType = CommonButton.SePlayType.None;
+        tapHintChip = Panel.Chip(tapHint).At(Anchor.Bottom, 0, Space.Footer).Hidden();
         skipButton = Button.Quiet("GACHA_SKIP", SkipAnimation, "skip").At(Anchor.TopRight, -Space.M, -Space.M).Hidden();
     }
 
@@ -66,6 +69,7 @@ public sealed partial class GachaAnimationController
         return new Shape(Palette.Night)
         {
             Effects,
+            tapHintChip,
             allTapButton,
             skipButton,
         };
@@ -132,24 +136,31 @@ public sealed partial class GachaAnimationController
         return new GachaEffect("ten display", clip) { Background(PackageTextureGachaAnimation.GachaBgTwoCd), grid };
     }
 
-    /// <summary>The back turns away and the prize turns in, like a card turned over.</summary>
+    /// <summary>The back turns away and the prize turns in, like a card turned over; its plate rises under it as it lands.</summary>
     private GachaEffect Open(string name, GachaAnimCardOpenContent content)
     {
-        var holder = content.Sized(400, 560).At(Anchor.Center, 0, 60);
+        var holder = content.Sized(400, 560).At(Anchor.Center, 0, 80);
+        var plate = content.Plate.Sized(560, 96).At(Anchor.Center, 0, -270);
         var clip = new Clip("Open", 1.0f)
             .Track(0, 0.3f, t => content.Back.Scale = new Vector2(1 - t, 1))
-            .Track(0, 0.01f, _ => content.CardImage.Scale = new Vector2(0, 1))
-            .Track(0.3f, 0.3f, t => content.CardImage.Scale = new Vector2(t, 1))
+            .Track(0, 0.01f, _ => content.Face.Scale = new Vector2(0, 1))
+            .Track(0.3f, 0.3f, t => content.Face.Scale = new Vector2(t, 1))
             .Event(0.3f, () => sePlayer.PlaySEForGachaItemThumbnails(selectIndex))
             .Zoom(holder, 1, 1.05f, 0.6f, 0.2f)
-            .Zoom(holder, 1.05f, 1, 0.8f, 0.2f);
-        return new GachaEffect(name, clip) { Background(PackageTextureGachaAnimation.GachaBgTwoCd), holder };
+            .Zoom(holder, 1.05f, 1, 0.8f, 0.2f)
+            .Fade(plate, 0, 1, 0.55f, 0.35f)
+            .Move(plate, new Vector2(0, -300), new Vector2(0, -270), 0.55f, 0.35f, Ease.OutQuad);
+        return new GachaEffect(name, clip) { Background(PackageTextureGachaAnimation.GachaBgTwoCd), holder, plate };
     }
+
+    /// <summary>What the player may tap for, under what waits: the castle says it on its own gate.</summary>
+    private static CommonText TapHint() => Label.Body().OneLine().Centered();
 
     private GachaEffect SsrOpen()
     {
         var clip = new Clip("SsrOpen", 2.2f)
             .Fade(ssrOpenContent.GachaMainImage, 0, 1, 0.6f, 0.8f)
+            .Fade(ssrOpenContent.Plate, 0, 1, 1.2f, 0.5f)
             .Move(ssrOpenContent.GachaSignImage, new Vector2(-800, Space.Footer), new Vector2(0, Space.Footer), 0, 0.6f, Ease.OutExpo)
             .Event(0.1f, sePlayer.PlaySEForSSRCard)
             .Event(1.4f, sePlayer.PlayVoiceForSSR);

@@ -296,14 +296,21 @@ public sealed partial class GachaAnimationController : FeatureScene
         if (record.SignTexture is { } sign)
         {
             ssrOpenContent.Setup(record.ImageTexture, sign, prize.NewFlg, record.CharaCd);
+            ssrOpenContent.Plate.Set(NameOf(prize), prize.Rarity);
             return true;
         }
 
         var type = gachaHitCategoryList.ElementAtOrDefault(selectIndex) ?? "";
         var back = Back(type, gacha.MarksOf(prize));
-        (type == PresentMst.TypeCode.Card ? cardOpenContent : avatarItemOpenContent).Setup(record.ImageTexture, prize.NewFlg, type, back);
+        var content = type == PresentMst.TypeCode.Card ? cardOpenContent : avatarItemOpenContent;
+        content.Setup(record.ImageTexture, prize.NewFlg, type, back);
+        content.Plate.Set(NameOf(prize), type == PresentMst.TypeCode.Item ? 0 : prize.Rarity);
         return false;
     }
+
+    private string NameOf(GachaExec.PresentInfo prize) => gacha!.HitPresentOf(prize) is { } present
+        ? PresentDescription.Of(present.Type, present.GetItemCd(), gacha.CardMasters, gacha.AvatarMaster, gacha.ItemMaster).Name
+        : "";
 
     private void OnClickAllTapButton()
     {
@@ -376,7 +383,19 @@ public sealed partial class GachaAnimationController : FeatureScene
         GachaResultController.ChangeScene(gacha!);
     }
 
-    private void SetActiveAllTapButton(bool isActive) => allTapButton.Active = isActive;
+    /// <summary>The tap area, with a word on what a tap does wherever the screen itself does not say it.</summary>
+    private void SetActiveAllTapButton(bool isActive)
+    {
+        allTapButton.Active = isActive;
+        var hint = PlayIndex switch
+        {
+            PlayStatus.CardDisplayWait => isOnce ? "GACHA_TAP_TO_TURN_ONE" : "GACHA_TAP_TO_TURN",
+            PlayStatus.CardWait => "GACHA_TAP_TO_GO_ON",
+            _ => null,
+        };
+        tapHintChip.Active = isActive && hint is not null;
+        if (hint is not null) tapHint.Key = hint;
+    }
 
     private void EffectObjectAllDisable()
     {
