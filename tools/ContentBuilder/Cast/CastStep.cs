@@ -66,7 +66,7 @@ public sealed class CastStep : ContentStep
             ["skill_parameter_info"] = new JsonArray(new JsonObject { ["change_value"] = card.Skill!["value"].Int, ["type"] = "collect" }),
         });
 
-    /// <summary>A skill counts for as long as its event runs, so its own period is open.</summary>
+    /// <summary>A skill counts for as long as its event is held, so the server gives it its period for each player.</summary>
     private static JsonArray SkillList(Card card) => card.Skill is { } skill
         ? new JsonArray(new JsonObject
         {

@@ -75,7 +75,7 @@ public sealed partial class GachaResultController : FeatureScene
             {
                 StartTutorial();
                 if (gacha.PresentList.Any(IsTraded)) TurnCards();
-            });
+            }, IsRedrawMode);
             synthesisModal.Show();
             CommonUI.InputOK();
             yield break;

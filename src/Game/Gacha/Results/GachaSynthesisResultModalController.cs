@@ -1,29 +1,39 @@
 namespace App.Gacha;
 
-/// <summary>What the duplicates of a draw became: charm raised, voices added, or gold.</summary>
+/// <summary>
+/// What the duplicates of a draw became: charm raised, voices added, or gold. While the server holds the draw nothing has happened
+/// yet, so the same lines tell what keeping it will do; a held draw carries no voice unlocks, so that section stays hidden.
+/// </summary>
 public sealed class GachaSynthesisResultModalController : CommonModalController
 {
     private const string TotalKey = "GACHA_SYNTHESIS_RESULT_MODAL_CONVERT_GOLD_TOTAL_VALUE";
 
-    public void SetupModal(Gacha gacha, Action? onFinishCallback)
+    /// <param name="isHeld">The draw waits for a redraw or the decision.</param>
+    public void SetupModal(Gacha gacha, Action? onFinishCallback, bool isHeld = false)
     {
-        var title = Localize.Text("GACHA_SYNTHESIS_RESULT_MODAL_TITLE");
+        var words = isHeld ? HeldWords : DoneWords;
+        var title = Localize.Text(words.Title);
         SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeEndAction: onFinishCallback);
         var charmUp = Lines(gacha, gacha.SynthesisCardList.Select(entry => (entry.CardCd, (Func<int, string, string>)((marks, name) =>
             Localize.Format(
                 "GACHA_SYNTHESIS_RESULT_MODAL_CHARM_UP_CHANGE_LOG", marks, name, entry.AfterParameter, entry.BeforeParameter,
                 entry.AfterParameter - entry.BeforeParameter)))));
-        var voices = Lines(gacha, gacha.UnlockVoiceList.Select(entry => (entry.CardCd, (Func<int, string, string>)VoiceLine)));
+        var voices = isHeld ? "" : Lines(gacha, gacha.UnlockVoiceList.Select(entry => (entry.CardCd, (Func<int, string, string>)VoiceLine)));
         var gold = Lines(gacha, gacha.ConvertGoldCardList.Select(entry => (entry.CardCd, (Func<int, string, string>)VoiceLine)));
         var total = gacha.ConvertGoldCardList.Sum(entry => entry.Gold);
         SetupViewContent(ModalSize.Large, new Column(Space.M)
         {
-            Section("GACHA_SYNTHESIS_RESULT_MODAL_CHARM_UP", charmUp, null).Named("charm up"),
+            Section(words.CharmUp, charmUp, null).Named("charm up"),
             Section("GACHA_SYNTHESIS_RESULT_MODAL_ADD_VOICE", voices, null).Named("voices added"),
-            Section("GACHA_SYNTHESIS_RESULT_MODAL_CONVERT_GOLD", gold, Localize.Format(TotalKey, total))
-                .Named("gold conversion"),
+            Section(words.Gold, gold, Localize.Format(TotalKey, total)).Named("gold conversion"),
         });
     }
+
+    private static (string Title, string CharmUp, string Gold) DoneWords =>
+        ("GACHA_SYNTHESIS_RESULT_MODAL_TITLE", "GACHA_SYNTHESIS_RESULT_MODAL_CHARM_UP", "GACHA_SYNTHESIS_RESULT_MODAL_CONVERT_GOLD");
+
+    private static (string Title, string CharmUp, string Gold) HeldWords =>
+        ("GACHA_SYNTHESIS_HELD_MODAL_TITLE", "GACHA_SYNTHESIS_HELD_MODAL_CHARM_UP", "GACHA_SYNTHESIS_HELD_MODAL_CONVERT_GOLD");
 
     public void Show() => Show(reShow: false, isFit: true);
 

@@ -1,3 +1,4 @@
+using App.Events;
 using App.Minigame;
 using App.Story;
 
@@ -27,6 +28,7 @@ public sealed partial class GachaTopController : FeatureScene
     private int displayPickupCard;
     private CardMst.Card? pickupCardData;
     private (int Tab, int Card, int Avatar, int Coin) shownPages = (-1, -1, -1, -1);
+    private bool isCollectPackageLoaded;
 
     public CardMst CardMaster => cardMaster;
 
@@ -80,12 +82,16 @@ public sealed partial class GachaTopController : FeatureScene
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (!Host.IsQuitting) Sound.RemoveAllCueSheet();
+        if (Host.IsQuitting) return;
+
+        if (isCollectPackageLoaded) PackageDataManager.Instance.UnloadPackage([Package.TextureEventCollectEvent]);
+        Sound.RemoveAllCueSheet();
     }
 
     protected override IEnumerator Load()
     {
         param = Argument<SceneParam>() ?? param;
+        yield return LoadCollectEventPackage();
         yield return Require(new GachaLoadRequest().Request());
         MakeDataModel();
         yield return LoadPopupThumbnails(popupThumbnails, this);
@@ -118,6 +124,17 @@ public sealed partial class GachaTopController : FeatureScene
         shownPages = now;
         if (isSubPageChange) displayPickupCard = 0;
         SetPriceMessage();
+    }
+
+    /// <summary>While a collect event runs, its pictures are kept for as long as the top lives.</summary>
+    private IEnumerator LoadCollectEventPackage()
+    {
+        var events = CollectEventManager.Instance;
+        yield return events.RequestCollectMst();
+        if (!events.IsAnyEventActive()) yield break;
+
+        isCollectPackageLoaded = true;
+        yield return PackageDataManager.Instance.LoadPackageCoroutine([Package.TextureEventCollectEvent]);
     }
 
     /// <summary>The currency pictures of the draw's dialogs, for the top and the result alike.</summary>
