@@ -112,7 +112,7 @@ public sealed class ConfirmShopBuyItemModalController : Node
         if (initFlg) SetupButton();
     }
 
-    public void Show() => _commonModalController.Show();
+    public void Show() => _commonModalController.Show(isFit: true);
 
     public void Close(Action? action) => _commonModalController.Close(action);
 
