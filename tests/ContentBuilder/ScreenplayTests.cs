@@ -134,6 +134,23 @@ public sealed class ScreenplayTests : IDisposable
         Assert.Contains(message, error.Message);
     }
 
+    [Theory]
+    [InlineData(5, "@outfit mav_a mav_b", "premium normal", "on a ticket that raises no other mission")]
+    [InlineData(2, "@outfit mav_a", "premium normal", "expected a premium item and a normal item")]
+    [InlineData(2, "@outfit mav_a mav_b", "premium", "expected an outfit premium and an outfit normal story")]
+    [InlineData(0, "", "premium normal", "expected an @outfit ticket before these outfit stories")]
+    public void An_outfit_mission_needs_a_ticket_of_its_own_two_items_and_a_story_for_each(
+        int dressedTicket, string outfit, string stories, string message)
+    {
+        const string Page = "[place deck night]\nA page.\n";
+        var tickets = Enumerable.Range(1, 5).Select(number => $"=== ticket\n{(number == dressedTicket ? outfit + "\n" : "")}{Page}");
+        var outfitStories = stories.Split(' ').Select(kind => $"=== outfit {kind}\n@title T\n{Page}");
+        var chapter = $"=== chapter 1\n@title T\n@preview P\n@line L\n{string.Concat(tickets)}{string.Concat(outfitStories)}";
+        Write("stories/anselm/all.story", $"=== story\n=== lines\n{chapter}");
+
+        Assert.Contains(message, Assert.Single(Build(new StoriesStep()).Errors).Message);
+    }
+
     private static string Column(IEnumerable<JsonNode?> rows, params string[] path) =>
         string.Join('|', rows.Select(row => path.Aggregate(row, (node, key) => node?[key])));
 

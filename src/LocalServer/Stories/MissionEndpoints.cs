@@ -19,7 +19,9 @@ internal static class MissionEndpoints
         }
 
         var finished = story.Ticket;
-        var presents = Clear(story, mission, context.Params);
+        var (presents, bonusStory) = mission.MissionGroupCd == StoryTable.Mission.Outfit
+            ? (Array.Empty<string>(), PassOutfit(story, mission.MissionCd, context.Params.Int("select_avatar") == 1))
+            : (Clear(story, mission, context.Params), "");
         return story.Reading.LastMissionResult = new MissionResult
         {
             MissionCd = mission.MissionCd,
@@ -32,7 +34,27 @@ internal static class MissionEndpoints
             ChapterCd = story.Ticket.ChapterCd,
             TicketNo = story.Ticket.TicketNo,
             CommuAddPointList = story.Reading.LastResult?.CommuAddPointList,
+            BonusStoryTicketCd = bonusStory,
+            BonusStoryChapterCd = bonusStory == "" ? "" : finished.ChapterCd,
         };
+    }
+
+    /// <summary>
+    /// Clears an outfit mission once the chosen item is worn. The story that the item opens is kept, free, for it is read at once;
+    /// returns its ticket.
+    /// </summary>
+    public static string PassOutfit(PartnerStory story, string missionCd, bool isPremium)
+    {
+        var context = story.Context;
+        var (itemCd, storyTicketCd) = MissionRows.Of(context.Content).Outfit(missionCd).Choice(isPremium);
+        if (!context.State<Closet>().Items.Any(item => item.EquipFlg && item.AvatarItemCd == itemCd))
+        {
+            throw PartnerStory.OutOfTurn("The outfit that the mission asks for is not worn.");
+        }
+
+        story.ContinueAt(story.Ticket.NextTicketCd);
+        context.State<Keepsakes>().AddStory(context, storyTicketCd);
+        return storyTicketCd;
     }
 
     /// <summary>The first clear pays a present and opens the chapter's premium story.</summary>

@@ -13,4 +13,9 @@ internal sealed class MissionResult
     public string ChapterCd { get; init; } = "";
     public int TicketNo { get; init; }
     public List<Bonds.Gain>? CommuAddPointList { get; init; }
+
+    /// <summary>Of an outfit mission: the story that the chosen outfit opens, read at once.</summary>
+    public string BonusStoryTicketCd { get; init; } = "";
+
+    public string BonusStoryChapterCd { get; init; } = "";
 }

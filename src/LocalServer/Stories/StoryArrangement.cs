@@ -63,6 +63,9 @@ public static class StoryArrangement
             case { MissionGroupCd: StoryTable.Mission.Task } task:
                 MissionEndpoints.PassTask(story, task.MissionCd);
                 break;
+            case { MissionGroupCd: StoryTable.Mission.Outfit }:
+                story.ContinueAt(story.Ticket.NextTicketCd);
+                break;
             case { MissionGroupCd: StoryTable.Mission.Route }:
                 MissionEndpoints.TakeRoute(story, route);
                 break;

@@ -76,12 +76,13 @@ internal sealed record StoryTable(
     public sealed record Mission(string MissionCd, string MissionGroupCd)
     {
         public const string Route = "17";
+        public const string Outfit = "18";
         public const string Task = "19";
         public const string Epilogue = "21";
         public const string CompleteEpilogue = "47";
         public const string ChapterBonus = "49";
 
         /// <summary>Announcements of a letter or a card are missions too, but the story goes on past them.</summary>
-        public bool HoldsStory() => MissionGroupCd is Route or Task or Epilogue;
+        public bool HoldsStory() => MissionGroupCd is Route or Outfit or Task or Epilogue;
     }
 }

@@ -19,6 +19,12 @@ public sealed record Chapter(string Code, int Number, string Route, ChapterKind 
     /// <summary>The ticket after which the player must show mini-game points.</summary>
     public Ticket? Task => Tickets.Find(ticket => ticket.Source.Optional("task") is not null);
 
+    /// <summary>The ticket after which the player must wear one of two outfits, the finer one or the plainer one.</summary>
+    public Ticket? Outfit => Tickets.Find(ticket => ticket.Source.Optional("outfit") is not null);
+
+    /// <summary>The stories that the outfits open, keyed "premium" and "normal".</summary>
+    public Dictionary<string, Ticket> OutfitStories { get; } = [];
+
     public ScriptLine? Card => Source.Optional("card");
 
     public ScriptLine? Bonus => Source.Optional("bonus");

@@ -15,6 +15,7 @@ public sealed class ChapterMasters(PartnerStory story, StoryCatalogue catalogue)
             AddTickets(chapter);
             AddLetter(chapter);
             AddAlone(chapter.Side, chapter.Viewpoint is null ? "prm" : "his", chapter.Side?.Source.Prose("title") ?? "", chapter);
+            foreach (var outfit in chapter.OutfitStories.Values) AddAlone(outfit, "prm", outfit.Source.Prose("title"), chapter);
         }
 
         foreach (var talk in story.Talks) catalogue.AddTalk(talk, Partner);
@@ -33,7 +34,8 @@ public sealed class ChapterMasters(PartnerStory story, StoryCatalogue catalogue)
     {
         foreach (var ticket in chapter.Tickets)
         {
-            catalogue.AddTicket(ticket, Partner.Code, chapter.Code, story.After(chapter, ticket), opensMission: ticket == chapter.Task);
+            var opensMission = ticket == chapter.Task || ticket == chapter.Outfit;
+            catalogue.AddTicket(ticket, Partner.Code, chapter.Code, story.After(chapter, ticket), opensMission);
         }
 
         if (chapter.Kind == ChapterKind.Main) return;

@@ -1,6 +1,6 @@
 namespace Velora.ContentBuilder;
 
-/// <summary>Derives a story's missions: tasks, announcements of letters and cards, bonuses, the fork and the epilogues.</summary>
+/// <summary>Derives a story's missions: tasks, outfits, announcements of letters and cards, bonuses, the fork and the epilogues.</summary>
 public sealed class MissionMaster(PartnerStory story, PartnerLines lines, StoryCatalogue catalogue)
 {
     public void Add()
@@ -30,6 +30,19 @@ public sealed class MissionMaster(PartnerStory story, PartnerLines lines, StoryC
             var (done, notYet) = (lines.For("task-done")[0], lines.For("task-short")[0]);
             var voices = new { success_voice_cd = done.Code, failure_voice_cd = notYet.Code };
             Add("parameter", chapter.MissionCode("task"), new { parameter = ticket.Source["task"].Number() }, voices);
+        }
+
+        if (chapter.Outfit is { } dressed)
+        {
+            var items = dressed.Source["outfit"];
+            var conditions = new { premiere_item_cd = items.Word(0), normal_item_cd = items.Word(1) };
+            var more = new
+            {
+                success_voice_cd = lines.For("outfit-done")[0].Code,
+                premiere_story_ticket_cd = chapter.OutfitStories["premium"].Code,
+                normal_story_ticket_cd = chapter.OutfitStories["normal"].Code,
+            };
+            Add("avatar", chapter.MissionCode("outfit"), conditions, more);
         }
 
         if (chapter.Letter is { } letter)

@@ -7,7 +7,7 @@ public sealed class PartnerLines
 {
     private static readonly string[] HomeSituations = ["normal", "morning", "afternoon", "evening", "night", "birthday", "unlock"];
     private static readonly string[] CommuSituations = ["close", "closer"];
-    private static readonly string[] OtherSituations = ["greeting", "chosen", "task-done", "task-short"];
+    private static readonly string[] OtherSituations = ["greeting", "chosen", "task-done", "task-short", "outfit-done"];
     private static readonly string[] Situations = [.. HomeSituations, .. CommuSituations, .. OtherSituations];
 
     private readonly PartnerFolder folder;

@@ -9,6 +9,9 @@ public sealed partial class PartnerStory
 
     public static readonly IReadOnlyList<string> Routes = ["a", "b"];
 
+    /// <summary>The two stories of an outfit mission: the one the finer outfit opens, and the plainer one's.</summary>
+    public static readonly IReadOnlyList<string> OutfitKinds = ["premium", "normal"];
+
     private readonly Func<string, Block, Ticket> compile;
     private readonly List<Chapter> chapters = [];
     private readonly List<Talk> talks = [];
@@ -108,8 +111,12 @@ public sealed partial class PartnerStory
             case "premium" when chapter is { Side: null, Task: not null }:
                 chapter.Side = compile(CodeOf($"premium{block.Name}"), block);
                 break;
+            case "outfit" when OutfitKinds.Contains(block.Name) && !chapter.OutfitStories.ContainsKey(block.Name):
+                chapter.OutfitStories[block.Name] = compile(chapter.MissionCode($"outfit_{block.Name}"), block);
+                break;
             default:
-                throw block.At.Error("expected tickets, one letter or @card, and one viewpoint or (after a @task) premium story");
+                throw block.At.Error(
+                    "expected tickets, one letter or @card, one viewpoint or (after a @task) premium story, and outfit premium and normal");
         }
     }
 
@@ -156,8 +163,31 @@ public sealed partial class PartnerStory
             throw at.Error("expected at most one @task in a chapter, and not on its last ticket");
         }
 
+        CheckOutfit(chapter);
         var earlier = Road(chapter.Route).TakeWhile(other => other != chapter).Count();
         if (chapter.Number != earlier + 1) throw at.Error($"expected chapter {earlier + 1} here, without gaps or repeats");
+    }
+
+    /// <summary>An outfit mission holds the story on its own ticket, and has a story for each outfit.</summary>
+    private static void CheckOutfit(Chapter chapter)
+    {
+        var at = chapter.Source.At;
+        var dressed = chapter.Tickets.Where(ticket => ticket.Source.Optional("outfit") is not null).ToList();
+        if (dressed.Count == 0)
+        {
+            if (chapter.OutfitStories.Count > 0) throw at.Error("expected an @outfit ticket before these outfit stories");
+            return;
+        }
+
+        var announces = chapter.Letter is not null || chapter.Card is not null;
+        var ticket = dressed[0];
+        if (dressed.Count > 1 || ticket == chapter.Tickets[^1] || ticket == chapter.Task || (announces && ticket == chapter.Tickets[^2]))
+        {
+            throw at.Error("expected at most one @outfit in a chapter, on a ticket that raises no other mission");
+        }
+
+        if (ticket.Source["outfit"].Words.Length != 2) throw ticket.Source["outfit"].Expected("a premium item and a normal item");
+        if (chapter.OutfitStories.Count != OutfitKinds.Count) throw at.Error("expected an outfit premium and an outfit normal story");
     }
 
     private void AddEpilogues(List<Block> blocks)

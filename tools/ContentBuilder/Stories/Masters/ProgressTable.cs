@@ -6,6 +6,7 @@ namespace Velora.ContentBuilder;
 public sealed class ProgressTable(PartnerStory story, StoryCatalogue catalogue)
 {
     private const string RouteGroup = "17";
+    private const string OutfitGroup = "18";
     private const string TaskGroup = "19";
     private const string EpilogueGroup = "21";
     private const string CardGroup = "40";
@@ -98,6 +99,7 @@ public sealed class ProgressTable(PartnerStory story, StoryCatalogue catalogue)
     private object? MissionAfter(Chapter chapter, Ticket ticket)
     {
         if (ticket == chapter.Task) return Mission(chapter.MissionCode("task"), TaskGroup);
+        if (ticket == chapter.Outfit) return Mission(chapter.MissionCode("outfit"), OutfitGroup);
         if (chapter.Kind != ChapterKind.Main) return null;
 
         if (story.Forks && story.After(chapter, ticket) is null)
