@@ -131,13 +131,13 @@ public sealed class AvatarTests
     }
 
     [Theory]
-    [InlineData(1, "mav_05_starlight", 1, "2_3b_outfit_premium")]
-    [InlineData(0, "mav_05_linen", 2, "2_3b_outfit_normal")]
+    [InlineData(1, "mav_05_starlight", 1, "1_3b_outfit_premium")]
+    [InlineData(0, "mav_05_linen", 2, "1_3b_outfit_normal")]
     public void An_outfit_mission_needs_its_item_worn_then_goes_on_and_opens_that_items_story_once(
         int selectAvatar, string itemCd, int buyType, string storyTicketCd)
     {
         using var game = new TestServer("outfit-open");
-        var clear = new { mission_cd = "2_3b_outfit", select_avatar = selectAvatar };
+        var clear = new { mission_cd = "1_3b_outfit", select_avatar = selectAvatar };
         game.User("shop/buyitem", new { shop_item_cd = $"shop_{itemCd}", buy_count = 1, buy_type = buyType, buy_closet_flg = 0 });
         Assert.Equal("0601", game.StatusOf("story/completemission", clear));
 
@@ -145,17 +145,17 @@ public sealed class AvatarTests
         var dressed = Worn(game).Where(row => !Code(row).StartsWith("mav_04", StringComparison.Ordinal)).Select(Entry)
             .Concat(Owned(game, code => code == itemCd).Select(Entry));
         game.User("avatar/save", Save(partner, dressed));
-        var other = new { mission_cd = "2_3b_outfit", select_avatar = 1 - selectAvatar };
+        var other = new { mission_cd = "1_3b_outfit", select_avatar = 1 - selectAvatar };
         Assert.Equal("0601", game.StatusOf("story/completemission", other));
 
         var cleared = game.User("story/completemission", clear);
         var again = game.User("story/completemission", clear);
 
-        Assert.Equal((storyTicketCd, "2_3b"), ((string)cleared["bonus_story_ticket_cd"]!, (string)cleared["bonus_story_chapter_cd"]!));
+        Assert.Equal((storyTicketCd, "1_3b"), ((string)cleared["bonus_story_ticket_cd"]!, (string)cleared["bonus_story_chapter_cd"]!));
         Assert.True(JsonNode.DeepEquals(cleared, again), $"{cleared.ToJsonString()}\n{again.ToJsonString()}");
-        Assert.Equal("2_3b_3", (string)game.User("story/list")["ticket_cd"]!);
+        Assert.Equal("1_3b_3", (string)game.User("story/list")["ticket_cd"]!);
         var kept = game.User("story/listspecial")["story_list"]!.AsArray().Select(story => (string)story!["special_story_cd"]!).ToList();
-        Assert.Equal(1, kept.Count(code => code.StartsWith("sp_2_3b_outfit", StringComparison.Ordinal)));
+        Assert.Equal(1, kept.Count(code => code.StartsWith("sp_1_3b_outfit", StringComparison.Ordinal)));
         Assert.Contains($"sp_{storyTicketCd}", kept);
     }
 

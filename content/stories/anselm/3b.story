@@ -26,6 +26,7 @@ When I had dug the snow out of my ears, the Lantern Line was a string of gold be
 anselm surprised: So that is what it looks like. I had no idea. %NAME%, it is beautiful. No wonder he ran.
 
 === ticket
+@outfit mav_05_starlight mav_05_linen
 [place halt night; weather snow; music mystery; sound steps]
 It was a mile to Hollin. We arrived to find an old man alone on the platform, staring up the empty line.
 stationmaster sad: It didn't stop. It always stops. I'd only just got behind the water tank.
@@ -107,6 +108,32 @@ anselm: A closed station, on a mountain. One train a year. There would be a grea
 My ticket had been through a snowdrift and looked it. But across the front, in fresh blue ink, it said HOLLIN HALT.
 [cutin out; still still0105]
 We rode back as passengers. He put his feet on the seat, for nearly a second.
+
+=== outfit premium
+@title A Gown for the Viaduct
+@line If we are to break the rules, we shall be properly dressed for it.
+[place viaduct night; music waltz; particle sparkle]
+I came out of the lamp room in the starlight gown, holding the hem clear of the trolley's rails. Anselm had stopped pretending to check his watch.
+anselm surprised: Those are the same stars. On the silk. That is the Plough, on your shoulder, and very nearly on time.
+me: Marisol chose the pattern. She says it is the sky over this exact mile.
+anselm blush: Then I shall never need the timetable again. I shall simply keep hold of you.
+[music tender]
+He spread his good coat on the trolley's bench for me, and we went out over the valley with no lamp and no brake to speak of.
+anselm smile: It is quite against regulations to look like that on railway property.
+anselm laugh: I shall have to write myself up. Several times. In detail.
+We counted the arches as we crossed, and lost count in the middle, and he did not correct me once.
+
+=== outfit normal
+@title Linen on the Quarry Line
+@line Sensible. Cool. I approve, and I am trying not to stare.
+[place viaduct night; music everyday]
+I came out of the lamp room in the linen sundress, which was a mistake in the snow, and knew it by the second step.
+anselm: You will catch your death. Here. Regulation issue, and lined.
+He put his coat round my shoulders and buttoned it to the top, the way he does the ticket office door at night.
+me: Now I look like the conductor.
+anselm smile: You look like the conductor's only reason for leaving the train. Which is worse for discipline.
+[music tender]
+The trolley rattled out over the viaduct. He kept one hand on the brake and the other, for balance, on mine.
 
 === letter
 @title Written about teatime

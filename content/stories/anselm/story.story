@@ -38,3 +38,4 @@ close: I have adjusted the timetable. Only slightly. Only for you.
 closer: Stay until the last stop. I have checked: there is no last stop.
 task-done: Everything is in order. I never doubted it.
 task-short: Not quite yet. Take your time; I shall find some.
+outfit-done: Now that is worth stopping a train for. I may yet have to.

@@ -28,7 +28,6 @@ And it was cold.
 
 === ticket
 @still still0202
-@outfit mav_05_starlight mav_05_linen
 [place black]
 I had never heard the train without the engine. There was only a long, soft hush of wheels, like a skater.
 tobiah off: Well. I'm still here. Are you still here?
@@ -106,32 +105,6 @@ tobiah blush: It's a hundred and six stations, on foot. It says "take somebody".
 I got out my ticket to hand it in. Blue ink was spreading over it, unhurried. It said: THE LONG WAY ROUND.
 [cutin out]
 We started with the headland, where there was a small grave with a good view of the railway. He knocked on the stone. Three and two.
-
-=== outfit premium
-@title A Gown for the Viaduct
-@line Look at you. The sky's gone and got jealous.
-[place viaduct night; music waltz; particle sparkle]
-I came back along the footplate in the starlight gown, holding the hem off the coal. He had stopped pretending to read the gauges.
-tobiah surprised: Those are the same stars. On the dress. That's the Plough, that is, on your shoulder.
-me: Marisol chose the pattern. She says it's the sky over this exact mile.
-tobiah blush: Then I'll never get lost again. I'll just have to keep hold of you.
-[music tender]
-He spread his good coat on the tender for me to sit on, and we rolled out over the valley with no fire and no lamp, and no need of either.
-tobiah smile: Nan would've said you were overdressed for an engine.
-tobiah laugh: Then she'd have said I was underdressed for you. She'd have been right both times.
-We counted the arches as we crossed, three and two, and lost count somewhere in the middle, and neither of us minded.
-
-=== outfit normal
-@title Linen and Soot
-@line Cool as anything. Mind the smuts.
-[place viaduct night; music everyday]
-I came back along the footplate in the linen sundress, which was a mistake, and knew it by the second step.
-tobiah laugh: You've a handprint on the hip. That's mine, that is. Sorry.
-me: Keep it. It's the first thing you've left anywhere on purpose.
-tobiah blush: I'll leave you another one, then. Higher up. When nobody's looking.
-[music tender]
-We sat on the tender and let the warm air off the valley dry the dew on the rails. He drew the Plough on my knee in soot.
-tobiah smile: There. Now it matches the sky.
 
 === letter
 @title From the next bed but one

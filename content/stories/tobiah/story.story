@@ -38,4 +38,3 @@ close: Shovel or sandwich? You can't have both. Fine, you can have both.
 closer: She runs smoother with you aboard. So do I.
 task-done: Full head of steam! Off we go.
 task-short: Needs a bit more coal yet. No rush.
-outfit-done: Now that's a sight. I'd stop the train for that, if she had any fire left.

@@ -46,7 +46,7 @@ internal static class MissionEndpoints
     public static string PassOutfit(PartnerStory story, string missionCd, bool isPremium)
     {
         var context = story.Context;
-        var (itemCd, storyTicketCd) = MissionRows.Of(context.Content).Outfit(missionCd).Choice(isPremium);
+        var (itemCd, storyTicketCd) = StoryTable.Of(context).OutfitOf(missionCd).Choice(isPremium);
         if (!context.State<Closet>().Items.Any(item => item.EquipFlg && item.AvatarItemCd == itemCd))
         {
             throw PartnerStory.OutOfTurn("The outfit that the mission asks for is not worn.");

@@ -57,27 +57,13 @@ internal sealed record SideStoryRow(
 }
 
 /// <summary>What the server reads of "mission/mst".</summary>
-internal sealed record MissionRows(List<MissionRows.Row> Parameter, List<MissionRows.Row> CompleteTicketBonus, List<MissionRows.OutfitRow>? Avatar)
+internal sealed record MissionRows(List<MissionRows.Row> Parameter, List<MissionRows.Row> CompleteTicketBonus)
 {
     public static MissionRows Of(ServerContent content) => content.Master<MissionRows>("mission/mst");
-
-    public OutfitRow Outfit(string missionCd) =>
-        Avatar?.Find(row => row.MissionCd == missionCd) ?? throw new InvalidDataException($"The outfit mission {missionCd} has no row.");
 
     /// <summary>One mission.</summary>
     public sealed record Row(string MissionCd, Conditions Conditions);
 
     /// <summary>The mini-game points that a task asks for, or the present of a chapter bonus.</summary>
     public sealed record Conditions(int Parameter, string PresentItemCd);
-
-    /// <summary>A mission cleared by wearing one of two avatar items, each of which opens its own story.</summary>
-    public sealed record OutfitRow(string MissionCd, OutfitConditions Conditions, string PremiereStoryTicketCd, string NormalStoryTicketCd)
-    {
-        public (string ItemCd, string StoryTicketCd) Choice(bool isPremium) => isPremium
-            ? (Conditions.PremiereItemCd, PremiereStoryTicketCd)
-            : (Conditions.NormalItemCd, NormalStoryTicketCd);
-    }
-
-    /// <summary>The finer item, sold for gems only, and the plainer one.</summary>
-    public sealed record OutfitConditions(string PremiereItemCd, string NormalItemCd);
 }

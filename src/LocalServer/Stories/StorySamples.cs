@@ -50,9 +50,9 @@ internal static class StorySamples
     [Sample("task-short", Order = 1)]
     public static void TaskShort(ActionContext context) => context.State<Profile>().MinigamePoints = 60;
 
-    /// <summary>Tobiah's story waits on route b for an outfit; neither of its items is owned.</summary>
+    /// <summary>Anselm's story waits on route b for an outfit; neither of its items is owned.</summary>
     [Sample("outfit-open")]
-    public static void OutfitOpen(ActionContext context) => ReadThrough(Afresh(context), "2_3b_2");
+    public static void OutfitOpen(ActionContext context) => ReadThrough(Afresh(context), "1_3b_2");
 
     [Sample("card-due")]
     public static void CardDue(ActionContext context) => ReadUpTo(Afresh(context), "1_2_5");

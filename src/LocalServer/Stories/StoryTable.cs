@@ -4,7 +4,8 @@ namespace Velora.LocalServer;
 internal sealed record StoryTable(
     List<string> Prologue,
     Dictionary<string, StoryTable.Partner> Partners,
-    Dictionary<string, StoryTable.Ticket> Tickets)
+    Dictionary<string, StoryTable.Ticket> Tickets,
+    Dictionary<string, StoryTable.Outfit>? Outfits)
 {
     public const string CommonRoute = "0";
 
@@ -50,6 +51,16 @@ internal sealed record StoryTable(
     {
         public bool IsEpilogue() => Kind == "epilogue";
     }
+
+    /// <summary>The two avatar items of an outfit mission, the finer one sold for gems only, and the story that each opens.</summary>
+    public sealed record Outfit(string PremiereItemCd, string NormalItemCd, string PremiereStoryTicketCd, string NormalStoryTicketCd)
+    {
+        public (string ItemCd, string StoryTicketCd) Choice(bool isPremium) =>
+            isPremium ? (PremiereItemCd, PremiereStoryTicketCd) : (NormalItemCd, NormalStoryTicketCd);
+    }
+
+    public Outfit OutfitOf(string missionCd) =>
+        Outfits?.GetValueOrDefault(missionCd) ?? throw new InvalidDataException($"The outfit mission {missionCd} is not in the story table.");
 
     /// <summary>Love points towards the two routes.</summary>
     public sealed record Love(int A, int B);

@@ -36,13 +36,7 @@ public sealed class MissionMaster(PartnerStory story, PartnerLines lines, StoryC
         {
             var items = dressed.Source["outfit"];
             var conditions = new { premiere_item_cd = items.Word(0), normal_item_cd = items.Word(1) };
-            var more = new
-            {
-                success_voice_cd = lines.For("outfit-done")[0].Code,
-                premiere_story_ticket_cd = chapter.OutfitStories["premium"].Code,
-                normal_story_ticket_cd = chapter.OutfitStories["normal"].Code,
-            };
-            Add("avatar", chapter.MissionCode("outfit"), conditions, more);
+            Add("avatar", chapter.MissionCode("outfit"), conditions, new { success_voice_cd = lines.For("outfit-done")[0].Code });
         }
 
         if (chapter.Letter is { } letter)

@@ -17,7 +17,21 @@ public sealed class ProgressTable(PartnerStory story, StoryCatalogue catalogue)
         partners = new Dictionary<string, object> { [story.Partner.Code] = PartnerRow() },
         tickets = story.Chapters.SelectMany(chapter => chapter.Tickets.Select(ticket => (ticket.Code, Row: TicketRow(chapter, ticket))))
             .ToDictionary(),
+        outfits = story.Chapters.Where(chapter => chapter.Outfit is not null).ToDictionary(chapter => chapter.MissionCode("outfit"), Outfit),
     });
+
+    /// <summary>What each outfit of a chapter's outfit mission is, and the story it opens.</summary>
+    private static object Outfit(Chapter chapter)
+    {
+        var items = chapter.Outfit!.Source["outfit"];
+        return new
+        {
+            premiere_item_cd = items.Word(0),
+            normal_item_cd = items.Word(1),
+            premiere_story_ticket_cd = chapter.OutfitStories["premium"].Code,
+            normal_story_ticket_cd = chapter.OutfitStories["normal"].Code,
+        };
+    }
 
     private object PartnerRow()
     {
