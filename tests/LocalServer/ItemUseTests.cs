@@ -33,11 +33,14 @@ public sealed class ItemUseTests
     [InlineData("SIC_FESTIVAL_RIBBON", "items", "1402")]
     [InlineData("SIC_LOVE_MUSICBOX", "items", "1401")]
     [InlineData("SIC_FESTIVAL_RIBBON", "festival", "200")]
-    public void The_shop_refuses_what_is_not_on_sale_to_the_player(string shopItemCd, string player, string status)
+    [InlineData("SIC_BISCUITS", "gacha-poor", "1412")]
+    public void The_shop_refuses_what_is_not_on_sale_to_the_player_or_beyond_the_purse(string shopItemCd, string player, string status)
     {
         using var game = new TestServer(player);
+        var gold = (long)game.User("user/status")["gold"]!;
 
         Assert.Equal(status, game.StatusOf("shop/buyitem", new { shop_item_cd = shopItemCd, buy_count = 1, buy_type = 1 }));
+        if (status != "200") Assert.Equal(gold, (long)game.User("user/status")["gold"]!);
     }
 
     [Fact]

@@ -108,7 +108,10 @@ internal static class ShopBuyEndpoints
         }
         else
         {
-            context.State<Wallet>().SpendGold(row.GoldPrice * count);
+            // The shop's refusals are its own: short of gold reads as short of funds, as the set shop answers it.
+            var wallet = context.State<Wallet>();
+            if (wallet.Gold < row.GoldPrice * count) throw new Refusal("1412", "NotGemQuantityError", "You do not have enough gold.");
+            wallet.SpendGold(row.GoldPrice * count);
         }
     }
 
