@@ -29,6 +29,12 @@ public static class Ease
     public static readonly Easing InBack = t => t * t * (2.70158f * t - 1.70158f);
     public static readonly Easing OutBack = Out(InBack);
 
+    /// <summary>
+    /// Holds each of <paramref name="steps"/> even parts of the way for its share of the time, ending exactly where the easing ends.
+    /// A slow change drawn over a large area looks the same at a few steps, and the frames between them draw nothing.
+    /// </summary>
+    public static Easing Stepped(Easing easing, int steps) => t => easing(t >= 1 ? 1 : MathF.Floor(t * steps) / steps);
+
     /// <summary>The mirror image of an ease-in.</summary>
     public static Easing Out(Easing easeIn) => t => 1 - easeIn(1 - t);
 

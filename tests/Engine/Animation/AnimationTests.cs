@@ -23,6 +23,19 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(callbacks, heard.Count);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.24f, 0)]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(0.6f, 0.5f)]
+    [InlineData(0.99f, 0.75f)]
+    [InlineData(1, 1)]
+    public void A_stepped_easing_holds_each_step_for_its_share_and_ends_where_the_easing_ends(float progress, float eased)
+    {
+        Assert.Equal(eased, Ease.Stepped(Ease.Linear, 4)(progress), precision: 4);
+        Assert.Equal(Ease.OutQuad(eased), Ease.Stepped(Ease.OutQuad, 4)(progress), precision: 4);
+    }
+
     [Fact]
     public void A_sequence_starts_each_part_from_where_the_last_left_off_and_repeats_its_callbacks_each_loop()
     {

@@ -26,6 +26,9 @@ public sealed class ImageSlideShowView : Pressable
 
     public float FadeAnimationTime { get; set; } = 0.5f;
 
+    /// <summary>How the fade into the next picture runs: evenly by default.</summary>
+    public Easing FadeEasing { get; set; } = Ease.Linear;
+
     public bool SkipMode { get; set; } = true;
 
     /// <summary>The seconds after a tap in which further taps are ignored.</summary>
@@ -77,6 +80,8 @@ public sealed class ImageSlideShowView : Pressable
 
     private IEnumerator Cycle()
     {
+        // A fade of a show that was stopped runs on by itself, and must not reach into this one.
+        frontImage.KillTweens();
         frontImage.Alpha = 0;
         while (true)
         {
@@ -92,7 +97,7 @@ public sealed class ImageSlideShowView : Pressable
             textureIndex = (textureIndex + 1) % textures.Count;
             backImage.Texture = textures[textureIndex];
             OnStartChangeImageCallBack?.Invoke(textures[textureIndex], textureIndex);
-            yield return frontImage.FadeOut(FadeAnimationTime, this);
+            yield return frontImage.FadeTo(0, FadeAnimationTime).SetEase(FadeEasing);
         }
     }
 }

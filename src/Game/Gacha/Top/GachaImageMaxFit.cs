@@ -15,6 +15,15 @@ public sealed class GachaImageMaxFit : Node
 
     private const float FadeAnimationTime = 0.5f;
 
+    /// <summary>
+    /// The top's fades, which run every few seconds while it rests, move twelve times a second: a cross-fade under the shade looks the
+    /// same, and only the steps draw again, where the picture behind has the whole screen drawn again with each.
+    /// </summary>
+    private const int FadeStepsPerSecond = 12;
+
+    /// <summary>The fade of the picture behind and of the slide over it.</summary>
+    public static readonly Easing FadeEasing = InSteps(Ease.Linear, FadeAnimationTime);
+
     private readonly Node myRect = new();
     private readonly BgInfo[] bgInfos = [new(), new(), new()];
 
@@ -24,6 +33,10 @@ public sealed class GachaImageMaxFit : Node
         Add(myRect, new Shape(Palette.Night.WithAlpha(0.55f)).Fill());
         ClipsChildren = true;
     }
+
+    /// <summary>A fade of the top that lasts so many seconds, in its steps.</summary>
+    public static Easing InSteps(Easing easing, float seconds) =>
+        Ease.Stepped(easing, Math.Max(1, (int)MathF.Round(seconds * FadeStepsPerSecond)));
 
     /// <summary>The size of a picture that covers an area of this size.</summary>
     public static Vector2 GetGachaTopImageRect(Vector2 size) =>
@@ -48,15 +61,10 @@ public sealed class GachaImageMaxFit : Node
 
     public void ResetScrennPos() => myRect.X = 0;
 
-    public void SetSlot(int slot, Texture? texture) => bgInfos[slot].Front.Texture = texture;
+    public void SetSlot(int slot, Texture? texture) => bgInfos[slot].Show(texture);
 
-    /// <summary>The centre shows this picture at once, in front and behind.</summary>
-    public void OverlapBackground(Texture? texture)
-    {
-        foreach (var info in bgInfos) info.Front.Alpha = 1;
-        bgInfos[BgInfoCenterIndex].Back.Texture = texture;
-        bgInfos[BgInfoCenterIndex].Front.Texture = texture;
-    }
+    /// <summary>The centre shows this picture at once.</summary>
+    public void OverlapBackground(Texture? texture) => bgInfos[BgInfoCenterIndex].Show(texture);
 
     /// <summary>Each slot that is given a picture fades from the one it shows to that one.</summary>
     public void AlphaAnimationBackground(Texture? centerTexture, Texture? leftTexture, Texture? rightTexture)
@@ -64,34 +72,36 @@ public sealed class GachaImageMaxFit : Node
         Texture?[] textures = [leftTexture, centerTexture, rightTexture];
         foreach (var (slot, texture) in textures.Index())
         {
-            if (texture is null) continue;
-
-            bgInfos[slot].Back.Texture = texture;
-            bgInfos[slot].Front.Alpha = 1;
-            StartAlphaAnimation(slot);
+            if (texture is not null) bgInfos[slot].FadeTo(texture);
         }
     }
 
-    private void StartAlphaAnimation(int slot)
-    {
-        var info = bgInfos[slot];
-        info.Front.KillTweens();
-        info.Front.FadeTo(0, FadeAnimationTime).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            info.Front.Texture = info.Back.Texture;
-            info.Front.Alpha = 1;
-        });
-    }
-
-    /// <summary>One slot: the picture in front, and the one that it fades to.</summary>
+    /// <summary>
+    /// One slot: two pictures, of which the upper one fades out to the lower or in over it by turns. A fade that ends thus leaves the
+    /// pictures as they are, where putting the new picture back in front would draw the whole screen again to the same pixels.
+    /// </summary>
     private sealed class BgInfo
     {
-        public BgInfo() => Parent = new Node { Back.Fill(), Front.Fill() };
+        private readonly Picture lower = new Picture(PictureFit.Cover).Fill();
+        private readonly Picture upper = new Picture(PictureFit.Cover).Fill();
 
-        public Picture Front { get; } = new(PictureFit.Cover);
-
-        public Picture Back { get; } = new(PictureFit.Cover);
+        public BgInfo() => Parent = new Node { lower, upper };
 
         public Node Parent { get; }
+
+        public void Show(Texture? texture)
+        {
+            upper.KillTweens();
+            (upper.Texture, upper.Alpha) = (texture, 1);
+        }
+
+        public void FadeTo(Texture texture)
+        {
+            upper.KillTweens();
+            var isUpperShown = upper.Alpha >= 0.5f;
+            upper.Alpha = isUpperShown ? 1 : 0;
+            (isUpperShown ? lower : upper).Texture = texture;
+            upper.FadeTo(isUpperShown ? 0 : 1, FadeAnimationTime).SetEase(FadeEasing);
+        }
     }
 }

@@ -25,10 +25,12 @@ public sealed class GachaPickupCardController : Pressable
     {
         this.top = top;
         myCanvasGroup = info;
+        var (quick, slow) = (GachaImageMaxFit.InSteps(Ease.OutQuad, 0.25f), GachaImageMaxFit.InSteps(Ease.OutQuad, 0.4f));
         animator.AddClips(
-            new Clip(DefaultAnimationName, 0.6f).Fade(info, 1, 0, 0, 0.25f).Event(0.3f, ChangeCardImage).Fade(info, 0, 1, 0.35f, 0.25f),
-            new Clip(FadeinAnimationName, 0.5f).Event(0.05f, ChangeCardImage).Fade(info, 0, 1, 0.1f, 0.4f),
-            new Clip(FadeoutAnimationName, 0.5f).Fade(info, 1, 0, 0, 0.4f).Event(0.45f, ChangeCardImage));
+            new Clip(DefaultAnimationName, 0.6f).Fade(info, 1, 0, 0, 0.25f, quick).Event(0.3f, ChangeCardImage)
+                .Fade(info, 0, 1, 0.35f, 0.25f, quick),
+            new Clip(FadeinAnimationName, 0.5f).Event(0.05f, ChangeCardImage).Fade(info, 0, 1, 0.1f, 0.4f, slow),
+            new Clip(FadeoutAnimationName, 0.5f).Fade(info, 1, 0, 0, 0.4f, slow).Event(0.45f, ChangeCardImage));
         Add(animator);
         Clicked += OnPointerClick;
     }

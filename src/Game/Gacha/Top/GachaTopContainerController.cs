@@ -23,10 +23,11 @@ public sealed class GachaTopContainerController : Node
     public GachaTopContainerController()
     {
         termPlate = Panel.Chip(termText);
+        var steps = GachaImageMaxFit.InSteps(Ease.OutQuad, 0.2f);
         cardRarityTransition.AddClips(new Clip("Rarity", 0.4f)
-            .Fade(cardRarity, 1, 0, 0, 0.2f)
+            .Fade(cardRarity, 1, 0, 0, 0.2f, steps)
             .Event(0.2f, SetCardRarityObject)
-            .Fade(cardRarity, 0, 1, 0.2f, 0.2f));
+            .Fade(cardRarity, 0, 1, 0.2f, 0.2f, steps));
         Add(
             mainImage,
             ImageSlideShowView.Fill().Hidden(),
@@ -35,7 +36,7 @@ public sealed class GachaTopContainerController : Node
             cardRarityTransition);
     }
 
-    public ImageSlideShowView ImageSlideShowView { get; } = new(PictureFit.Contain);
+    public ImageSlideShowView ImageSlideShowView { get; } = new(PictureFit.Contain) { FadeEasing = GachaImageMaxFit.FadeEasing };
 
     public bool IsLoaded { get; private set; }
 
