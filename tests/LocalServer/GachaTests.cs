@@ -99,7 +99,7 @@ public sealed class GachaTests
             context.State<PresentBox>().Waiting.Count(box => box.PresentItemCd.StartsWith("gacha_spare", StringComparison.Ordinal)));
         Assert.Equal(cards + 10, game.Server.WithPlayer(context => context.State<CardAlbum>().Cards.Sum(card => card.Count)) + spares);
         Assert.Empty(game.User("gacha/list")["hold_gacha_result"]!["present_list"]!.AsArray());
-        Assert.Equal("0101", game.StatusOf("gacha/decide", new { gacha_cd = "102" }));
+        Assert.Equal("0915", game.StatusOf("gacha/decide", new { gacha_cd = "102" }));
     }
 
     [Theory]
@@ -118,7 +118,7 @@ public sealed class GachaTests
 
         Assert.Equal(afterFirst, Snapshot(game));
         game.User("gacha/list");
-        Assert.Equal(action == "gacha/exec" ? "200" : "0101", game.StatusOf(action, data));
+        Assert.Equal(action == "gacha/exec" ? "200" : "0915", game.StatusOf(action, data));
         Assert.Equal(action == "gacha/decide", afterFirst == Snapshot(game));
     }
 

@@ -75,7 +75,7 @@ internal static class GachaEndpoints
         if (kept.Find(Feature, request) is { } last) return last;
 
         var held = context.State<HeldDraw>();
-        if (!held.IsHeld || held.GachaCd != gachaCd) throw Refusal.BadParameter("No draw of that gacha is waiting.");
+        if (!held.IsHeld || held.GachaCd != gachaCd) throw new Refusal("0915", "GachaNotHeldError", "No draw of that gacha is waiting.");
 
         var outcome = GachaGrant.Grant(context, held.Prizes.Select(prize => new GachaDraw.Prize(prize.HitPresentCd, prize.Rarity)));
         held.Prizes.Clear();

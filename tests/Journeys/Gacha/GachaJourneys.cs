@@ -107,6 +107,24 @@ public sealed class GachaJourneys
         Assert.Single(game.Server.Received, batch => batch.Actions.Contains("gacha/decide"));
     }
 
+    /// <summary>The held draw changed behind the screen, as another device would change it: the refusal is told and play goes on.</summary>
+    [Fact]
+    public void A_redraw_or_decision_that_the_server_refuses_is_told_in_its_words_and_the_result_stays_usable()
+    {
+        using var game = Playthrough.Start("held-draw");
+        GachaItinerary.HeldDrawResult(game).WaitForText("2 redraws left");
+        game.Server.WithPlayer(context => context.State<HeldDraw>().DrawRemainingCount = 0);
+
+        game.TapThrough("Redraw", "Yes").WaitForText("There are no redraws left.").Tap("OK");
+        game.WaitForTextToGo("There are no redraws left.").Settle();
+        Assert.Equal(GachaResultScene, game.Scene);
+        game.Server.WithPlayer(context => context.State<HeldDraw>().Prizes.Clear());
+
+        game.TapThrough("Keep these", "Yes").WaitForText("No draw of that gacha is waiting.").Tap("OK");
+        GachaItinerary.SettleResult(game).WaitForText("Your draw");
+        Assert.Equal(GachaResultScene, game.Scene);
+    }
+
     private static (long Gems, long Cards) Belongings(ActionContext context) =>
         (context.State<Wallet>().FreeGems, context.State<CardAlbum>().Cards.Sum(card => card.Count));
 

@@ -135,6 +135,9 @@ public sealed partial class WWWRecoverableError
         public const string GachaItemTypeError = "0909";
         public const string GachaDataDeficienciesError = "0910";
         public const string GachaDiscountError = "0911";
+        public const string GachaRedrawLimitError = "0913";
+        public const string GachaHeldError = "0914";
+        public const string GachaNotHeldError = "0915";
 
         public const string CategoryTypeError = "1001";
         public const string CodeTypeError = "1002";

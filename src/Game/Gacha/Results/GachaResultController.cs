@@ -161,7 +161,8 @@ public sealed partial class GachaResultController : FeatureScene
             {
                 CommonUI.InputNG();
                 var decided = Singleton.Of<DecideData>().Gacha ?? gacha;
-                StartTask(new GachaDecideRequest().Request(gachaCd).OnSucceeded(() => ChangeScene(decided)));
+                StartTask(new GachaDecideRequest().Request(gachaCd).OnSucceeded(() => ChangeScene(decided))
+                    .OnRecoverable(error => ShowRefusal(error, () => ChangeScene(decided))));
             });
     }
 

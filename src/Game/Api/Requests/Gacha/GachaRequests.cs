@@ -10,13 +10,16 @@ public sealed class GachaLoadRequest : StagedRequest
         User(UserApi.GachaList, UserApi.UserStatus.Cached()));
 }
 
-/// <summary>Draws. A draw that the offer or the purse no longer allows is refused with nothing charged, in the server's words.</summary>
+/// <summary>
+/// Draws. A draw that the offer, the purse or a draw held for deciding no longer allows is refused with nothing charged, in the
+/// server's words.
+/// </summary>
 public sealed class GachaExecRequest : StagedRequest
 {
     protected override string[] RecoverableCodes =>
     [
         Statuses.GachaPlayPointShortError, Statuses.NotFreeGachaError, Statuses.GachaItemCountError, Statuses.GachaDiscountError,
-        Statuses.NotGoldOrPointError, Statuses.NotGemQuantityError,
+        Statuses.NotGoldOrPointError, Statuses.NotGemQuantityError, Statuses.GachaRedrawLimitError, Statuses.GachaHeldError,
     ];
 
     public RequestTask GachaRequest(string gachaCd, string gachaPlayType, string gachaPriceType) => Send(User(
@@ -32,9 +35,11 @@ public sealed class GachaResultRequest : StagedRequest
         User(UserApi.UserStatus.Cached(), UserApi.GachaList, UserApi.CardList.Cached()));
 }
 
-/// <summary>Accepts a held draw.</summary>
+/// <summary>Accepts a held draw; one that is no longer held, as when another device decided it, is refused in the server's words.</summary>
 public sealed class GachaDecideRequest : StagedRequest
 {
+    protected override string[] RecoverableCodes => [Statuses.GachaNotHeldError];
+
     public RequestTask Request(string gachaCd) => Send(User(
         UserApi.GachaDecide.With(("gacha_cd", gachaCd)),
         UserApi.UserStatus, UserApi.ItemList, UserApi.CardList, UserApi.PresentList, UserApi.UserCollectionBadge));
