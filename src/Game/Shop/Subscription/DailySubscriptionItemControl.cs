@@ -4,16 +4,23 @@ namespace App.Shop;
 public sealed class DailySubscriptionItemControl : Node
 {
     private readonly Picture itemImage = new(PictureFit.Contain);
-    private readonly CommonText counterText = Label.Small().Centered().OneLine();
+    private readonly CommonText counterText = Label.Small().Centered().OneLine().Hidden();
     private readonly Surface nextMark = Panel.Tag(Label.Small("DAILY_SUBSCRIPTION_NEXT").OneLine()).Hidden();
     private readonly Node clearMark = new AtlasImage("check", 48).At(Anchor.Center).Hidden();
 
-    public DailySubscriptionItemControl() => Add(Panel.Frame(new Column(2)
+    /// <param name="isDayPanel">A panel of the sheet, with its day and count; otherwise only the prize's picture.</param>
+    public DailySubscriptionItemControl(bool isDayPanel = true)
     {
-        DayCounterText,
-        new Node { itemImage.Fill(Space.XS), clearMark }.Grow(),
-        counterText,
-    }).Padded(Space.XS), nextMark.At(Anchor.Bottom, 0, -14));
+        DayCounterText.Active = isDayPanel;
+
+        // The mark of the day to come sits over the foot of the picture, clear of the count below it.
+        Add(Panel.Frame(new Column(2)
+        {
+            DayCounterText,
+            new Node { itemImage.Fill(Space.XS), clearMark, nextMark.At(Anchor.Bottom, 0, Space.XS) }.Grow(),
+            counterText,
+        }).Padded(Space.XS));
+    }
 
     public CommonText DayCounterText { get; } = Label.Small().Centered().OneLine().Toned(Tone.Accent);
 

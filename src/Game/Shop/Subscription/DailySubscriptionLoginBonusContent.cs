@@ -46,7 +46,7 @@ public sealed class DailySubscriptionLoginBonusContent : Node
 
     public Node TodayBonusPanelObject { get; } = [];
 
-    public DailySubscriptionItemControl TodayItem { get; } = [];
+    public DailySubscriptionItemControl TodayItem { get; } = new(isDayPanel: false);
 
     public CommonText TodayItemText { get; } = Label.Strong();
 

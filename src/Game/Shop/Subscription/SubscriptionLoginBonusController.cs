@@ -170,7 +170,7 @@ public sealed partial class SubscriptionLoginBonusController : Node
             if (panel.No != TodayPanelNo || TodayPanelNo == 0) continue;
 
             content.TodayItem.ItemImage = control.ItemImage;
-            content.TodayItemText.Value = (item?.ItemName ?? "") + CountText(count);
+            content.TodayItemText.Value = $"{item?.ItemName} {CountText(count)}".Trim();
             content.TodayItem.Active = content.TodayItemText.Active = true;
         }
     }
