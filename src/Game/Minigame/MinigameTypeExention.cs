@@ -7,19 +7,19 @@ public static class MinigameTypeExention
     {
         [MinigameType.Normal] = new(
             MinigameTypeLocalizeKey.MinigameNormal, MinigameTypeLocalizeKey.MinigamePointNormal, "MINIGAME_TOP_TITLE",
-            UrlConst.Name.TutorialMinigameUrl, "MINIGAME_HISTORY_TITLE"),
+            UrlConst.Name.TutorialMinigameUrl, "MINIGAME_HISTORY_TITLE", Backdrop.Deck),
         [MinigameType.ScenarioEvent] = new(
             MinigameTypeLocalizeKey.MinigameScenario, MinigameTypeLocalizeKey.MinigamePointScenario, "SCENARIO_EVENT_MINIGAME_TOP_TITLE",
-            UrlConst.Name.TutorialScenarioEventMinigameUrl, "SCENARIO_EVENT_MINIGAME_HISTORY_TITLE"),
+            UrlConst.Name.TutorialScenarioEventMinigameUrl, "SCENARIO_EVENT_MINIGAME_HISTORY_TITLE", Backdrop.Terminus),
         [MinigameType.CollectEvent] = new(
             MinigameTypeLocalizeKey.MinigameCollect, MinigameTypeLocalizeKey.MinigamePointCollect, "MINIGAME_TOP_TITLE",
-            UrlConst.Name.TutorialMinigameUrl, "MINIGAME_HISTORY_TITLE"),
+            UrlConst.Name.TutorialMinigameUrl, "MINIGAME_HISTORY_TITLE", Backdrop.Deck),
         [MinigameType.RookieEvent] = new(
             MinigameTypeLocalizeKey.MinigameRookie, MinigameTypeLocalizeKey.MinigamePointRookie, "ROOKIE_EVENT_MINIGAME_TOP_TITLE",
-            UrlConst.Name.TutorialRookieEventMinigameUrl, "ROOKIE_EVENT_MINIGAME_HISTORY_TITLE"),
+            UrlConst.Name.TutorialRookieEventMinigameUrl, "ROOKIE_EVENT_MINIGAME_HISTORY_TITLE", Backdrop.Terminus),
         [MinigameType.PartyEvent] = new(
             MinigameTypeLocalizeKey.MinigameParty, MinigameTypeLocalizeKey.MinigamePointParty, "PARTY_EVENT_MINIGAME_TOP_TITLE",
-            UrlConst.Name.TutorialPartyEventMinigameUrl, "PARTY_EVENT_MINIGAME_HISTORY_TITLE"),
+            UrlConst.Name.TutorialPartyEventMinigameUrl, "PARTY_EVENT_MINIGAME_HISTORY_TITLE", Backdrop.Dining),
     };
 
     public static bool IsNormal(MinigameType kind) => kind == MinigameType.Normal;
@@ -41,8 +41,9 @@ public static class MinigameTypeExention
     /// <summary>What the kind names; the everyday kind's for a value that is no kind.</summary>
     public static Kind Of(MinigameType kind) => Kinds.GetValueOrDefault(kind) ?? Kinds[MinigameType.Normal];
 
-    /// <summary>The texts and pages of one kind.</summary>
-    public sealed record Kind(string NameKey, string PointNameKey, string TopTitleKey, string HelpUrlKey, string HistoryTitleKey);
+    /// <summary>The texts and pages of one kind, and the place that its top stands in: the events share one, the party its own.</summary>
+    public sealed record Kind(
+        string NameKey, string PointNameKey, string TopTitleKey, string HelpUrlKey, string HistoryTitleKey, Backdrop TopBackdrop);
 
     /// <summary>The keys of the kinds' names and of their points.</summary>
     public static class MinigameTypeLocalizeKey

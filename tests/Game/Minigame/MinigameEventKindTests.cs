@@ -56,4 +56,27 @@ public sealed class MinigameEventKindTests : IDisposable
         Assert.False(game.Shows("Gold"));
         Assert.Equal(1, game.Sent("party/bonus/receive"));
     }
+
+    [Fact]
+    public void A_party_walk_stands_in_the_partys_own_garden_and_plays_no_support_card()
+    {
+        game.DownloadPackages().Run(new UserStatusRequest().Request()).Run(new CardMstRequest().Request());
+        var cards = ApiRequestManager.Instance.GetMasterClassData<CardMst>();
+        var deck = new MinigameTop.Deck
+        {
+            DeckNo = 1,
+            CardList = [new() { Position = 1, CardCd = cards.Cards[0].CardCd }, new() { Position = 5, CardCd = cards.Cards[1].CardCd }],
+        };
+        var (exec, owned) = (new PartyMinigameExec(), new CardList());
+        var walk = new MinigameAnimationSceneController.SceneParam(
+            exec, deck, new ItemMst(), cards, new AvatarMst(), new PresentMst(), MinigameType.PartyEvent, "", owned);
+
+        game.Open(SceneConst.Name.MinigameAnimationScene, walk).Tap("Skip").WaitForText("Tap to go on");
+
+        Assert.Equal([1], deck.CardList.Select(card => card.Position));
+        var gardens = game.Find<MinigameAnimationSceneController>().SelfAndDescendants().OfType<Velora.Engine.Picture>()
+            .Select(picture => picture.Texture?.Name ?? "").Where(name => name.Contains("minigame_bg", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(gardens);
+        Assert.All(gardens, name => Assert.StartsWith("/party/", name, StringComparison.Ordinal));
+    }
 }

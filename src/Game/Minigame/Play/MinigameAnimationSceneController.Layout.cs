@@ -1,3 +1,5 @@
+using App.Story;
+
 namespace App.Minigame;
 
 public sealed partial class MinigameAnimationSceneController
@@ -7,6 +9,7 @@ public sealed partial class MinigameAnimationSceneController
     private const float CardTravel = 800;
     private const int GardenImageCount = 5;
     private const float HaloSize = 700;
+    private const float BoxesAboveBottom = 300;
 
     private readonly List<Picture> gardenImages = [.. Enumerable.Range(0, GardenImageCount).Select(_ => new Picture(PictureFit.Cover))];
     private readonly Node gardenRoot = [];
@@ -18,6 +21,7 @@ public sealed partial class MinigameAnimationSceneController
     private readonly Node finalCard;
     private readonly Node cardEffectRoot = [];
     private readonly Node presentRoot = [];
+    private readonly CharacterViewController characterView = [];
     private readonly Pressable tapArea;
     private readonly Node tapText = Panel.Chip(Label.Body("MINIGAME_ANIMATION_TAP").OneLine()).Padded(Space.L, Space.S);
     private readonly CommonButton skipButton = Button.Quiet("MINIGAME_ANIMATION_SKIP", icon: "skip");
@@ -42,11 +46,14 @@ public sealed partial class MinigameAnimationSceneController
                 finalHalo.Sized(HaloSize).At(Anchor.Center),
                 finalCard)),
         presentRoot.Fill().Holding(
-            new Column(Space.L, Align.Center, Align.Center)
+            characterView.Fill(),
+
+            // Low enough that the leader's face shows above the boxes.
+            new Column(Space.L, Align.Center, Align.End)
             {
                 Panel.Plate(Label.Title("MINIGAME_ANIMATION_PICK").OneLine()),
                 new Row(Space.M, justify: Align.Center).Holding(boxes),
-            }.Fill()),
+            }.Fill().Padded(new Insets(Bottom: BoxesAboveBottom))),
         tapArea.Fill(),
         tapText.At(Anchor.Bottom, 0, 160),
         skipButton.At(Anchor.TopRight, -Space.Side, -Space.L),

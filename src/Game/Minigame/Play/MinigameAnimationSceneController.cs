@@ -21,6 +21,10 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
         HardCodeVoiceKind.Party_Event_Minigame_Animation_Deck_5,
     ];
 
+    /// <summary>The garden picture that also stands behind the cards.</summary>
+    public const int NormalCardEffectBgIndex = 4;
+    public const int PartyCardEffectBgIndex = 4;
+
     private readonly List<(DeckGet.Deck.Card Card, Texture? Picture)> cardAnimationList = [];
     private readonly List<(Texture? Picture, long Count)> misses = [];
     private readonly List<TaskHandle> waits = [];
@@ -138,8 +142,10 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
             BoxPresent(given, box).Description.LoadThumbnail(texture => boxPictures[index] = texture, this)));
         if (backgrounds is not null)
         {
-            loads.AddRange(gardenImages.Select((image, index) =>
-                backgrounds.LoadNormalBg(texture => image.Texture = texture, index, this)));
+            var isParty = given.MinigameType == MinigameType.PartyEvent;
+            loads.AddRange(gardenImages.Select((image, index) => isParty
+                ? backgrounds.LoadPartyBg(texture => image.Texture = texture, index, this)
+                : backgrounds.LoadNormalBg(texture => image.Texture = texture, index, this)));
         }
 
         yield return Wait.Together(loads);
@@ -151,7 +157,18 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
             else misses.Add(shown);
         }
 
-        cardEffectBg.Texture = gardenImages[^1].Texture;
+        if (Mode == AnimationMode.Bonus) yield return ShowLeaderBehindBoxes(given);
+        var behindCards = given.MinigameType == MinigameType.PartyEvent ? PartyCardEffectBgIndex : NormalCardEffectBgIndex;
+        cardEffectBg.Texture = gardenImages[behindCards].Texture;
+    }
+
+    /// <summary>The leader's character waits behind the boxes; the figure loads only while its root is shown.</summary>
+    private IEnumerator ShowLeaderBehindBoxes(SceneParam given)
+    {
+        presentRoot.Active = true;
+        characterView.Show(given.CardMst.GetByCardCd(given.Deck.LeaderCard?.CardCd ?? "")?.CharaCd, Velora.StoryDriver.EyeBlinkState.Blink);
+        yield return Wait.Until(() => characterView.IsReady);
+        presentRoot.Active = false;
     }
 
     private static bool ChangesIllust(SceneParam given, DeckGet.Deck.Card card) => card.Position == MinigameTop.Deck.MemberGuest
@@ -329,7 +346,8 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
         Status = PlayStatus.PresentOpening;
         skipButton.OnClick = SkipAfterPresentOpenAnimation;
         skipButton.Active = true;
-        boxes.ForEach(box => box.Interactable = false);
+
+        // The boxes stay enabled, so that what they hold does not look greyed out; a press outside the choice does nothing.
         var missButtons = Enum.GetValues<PresentButtonType>().Where(button => button != pressed).ToList();
         boxes[(int)pressed].Open(hit.Picture, hit.Count, isHit: true);
         for (var k = 0; k < missButtons.Count; k++)
@@ -354,6 +372,7 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
 
         IsSkip = true;
         CancelWaits();
+        boxes.ForEach(box => box.SettleOpen());
         PresentOpened();
     }
 

@@ -3,6 +3,9 @@ namespace App.Minigame;
 /// <summary>One of the three present boxes, in one of three designs, which opens on what it holds.</summary>
 public sealed class MinigameBonusBox : CommonButton
 {
+    private const float OpenSeconds = 0.4f;
+    private const float OpenedFromScale = 0.7f;
+
     private static readonly (Color Color, string Icon)[] Designs =
     [
         (Palette.RoseDeep, "gift"), (Palette.Plum, "gift"), (Palette.Brass, "gift"),
@@ -13,6 +16,7 @@ public sealed class MinigameBonusBox : CommonButton
     private readonly CommonText counterText = Label.Strong().OneLine().Outlined().Hidden();
     private readonly Node hitMark = Panel.Tag(Label.Small("MINIGAME_ANIMATION_HIT").OneLine()).At(Anchor.Top, 0, -18).Hidden();
     private readonly Node opened;
+    private Tween? opening;
 
     public MinigameBonusBox(Action onClick)
         : base(ButtonSkin.Bare, onClick)
@@ -29,12 +33,21 @@ public sealed class MinigameBonusBox : CommonButton
         (boxImage.Active, opened.Active, hitMark.Active) = (true, false, false);
     }
 
-    /// <summary>A count of 2 or more is shown after the times sign.</summary>
+    /// <summary>A count of 2 or more is shown after the times sign. What the box held springs out of it.</summary>
     public void Open(Texture? picture, long count, bool isHit)
     {
         (boxImage.Active, opened.Active, hitMark.Active, itemImage.Texture) = (false, true, isHit, picture);
         counterText.Active = count >= 2;
         counterText.Value = Localize.Text("TIMES_STRING") + count;
         opened.Alpha = isHit ? 1 : 0.6f;
+        opened.Scale = new(OpenedFromScale);
+        opening = opened.ScaleTo(1, OpenSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Ends the opening at once, as a skip does.</summary>
+    public void SettleOpen()
+    {
+        opening?.Kill(complete: true);
+        opened.Scale = new(1);
     }
 }

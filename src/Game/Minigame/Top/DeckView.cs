@@ -1,17 +1,35 @@
 namespace App.Minigame;
 
-/// <summary>One page of the mini game's decks: the deck's cards in their places, and the rented card apart from them.</summary>
+/// <summary>
+/// One page of the mini game's decks: the deck's cards in their places, and the rented card apart from them. A party deck shows its
+/// support places in a row below.
+/// </summary>
 public sealed class DeckView : Column
 {
+    /// <summary>How much taller a page is with a party deck's support places.</summary>
+    public const float SupportRowHeight = PartyCardSupportView.Side + 40;
+
     private readonly Row deckCardArea = new(Space.XS, justify: Align.Center);
+    private readonly Row partyDeckSupportCardArea = new(Space.XS, justify: Align.Center);
+    private readonly Node supportRow;
     private readonly List<CardRectangleView> viewCardList = [];
+    private readonly List<PartyCardSupportView> supportCardList = [];
 
     public DeckView()
-        : base(Space.XS, Align.Center) => Add(new Row(Space.S, Align.End, Align.Center)
+        : base(Space.XS, Align.Center)
+    {
+        supportRow = new Column(4, Align.Center)
         {
-            deckCardArea,
-            new Column(4, Align.Center) { Label.Small("MINIGAME_TOP_RENTAL").OneLine(), GuestCard },
-        });
+            Label.Small("MINIGAME_TOP_SUPPORT").OneLine(), partyDeckSupportCardArea,
+        }.Hidden();
+        Add(
+            new Row(Space.S, Align.End, Align.Center)
+            {
+                deckCardArea,
+                new Column(4, Align.Center) { Label.Small("MINIGAME_TOP_RENTAL").OneLine(), GuestCard },
+            },
+            supportRow);
+    }
 
     public int DeckNo { get; private set; }
 
@@ -24,39 +42,82 @@ public sealed class DeckView : Column
     /// <summary>The rented card's place, which leads to the card rental.</summary>
     public CardRectangleView GuestCard { get; } = new();
 
-    /// <summary>Places beyond the player's open ones are locked even when the deck names a card there; pictures load together.</summary>
-    public IEnumerator Setup(MinigameTop minigameTop, CardMst cardMst, CardList userCardList, MinigameTop.Deck deck, int deckCardMax,
-        Action<string> onLongPressAction)
+    /// <summary>
+    /// Places beyond the player's open ones are locked even when the deck names a card there; for the party kind the places from 5 on
+    /// are support places, locked beyond the open support count. Pictures load together.
+    /// </summary>
+    public IEnumerator Setup(
+        MinigameTop minigameTop,
+        CardMst cardMst,
+        CardList userCardList,
+        MinigameTop.Deck deck,
+        MinigameType minigameType,
+        int deckCardMax, int deckSupportCardMax, Action<string> onLongPressAction)
     {
         IsReady = false;
         (DeckNo, DeckName, Parameter) = (deck.DeckNo, deck.DeckName, deck.DeckP);
+        var isParty = minigameType == MinigameType.PartyEvent;
+        supportRow.Active = isParty;
         var cards = (PackageTextureCard?)PackageDataManager.Instance.FindPackage(Package.TextureCard);
         var loads = new List<IEnumerator>();
-        for (var position = 1; position <= Math.Max(DeckGet.Deck.CardNum, deck.CardList.Count); position++)
+        var last = isParty ? PartyDeckGet.Deck.CardNum : Math.Max(DeckGet.Deck.CardNum, deck.CardList.Count);
+        for (var position = 1; position <= last; position++)
         {
-            var view = new CardRectangleView();
-            viewCardList.Add(view);
-            deckCardArea.Add(view);
-            var icon = position == 1 ? CardRectangleView.CardIconType.Leader : CardRectangleView.CardIconType.None;
             var code = deck.CardList.Find(card => card.Position == position)?.CardCd ?? "";
-            if (position > deckCardMax)
-            {
-                view.Set(CardRectangleView.CardDisplayType.Lock, null, null, 0, icon);
-            }
-            else if (code == "" || cardMst.GetByCardCd(code) is not { } mst)
-            {
-                view.Set(CardRectangleView.CardDisplayType.Empty, null, null, 0, icon);
-            }
-            else
-            {
-                loads.Add(SetupCard(view, mst, userCardList.GetByCardCd(code), icon, cards, onLongPressAction));
-            }
+            var load = position >= PartyDeckGet.Deck.Support1 && isParty
+                ? SetupSupport(position, code, cardMst, userCardList, deckSupportCardMax, cards, onLongPressAction)
+                : SetupMain(position, code, cardMst, userCardList, deckCardMax, cards, onLongPressAction);
+            if (load is not null) loads.Add(load);
         }
 
         loads.Add(SetupGuest(minigameTop.RentalFriend, cardMst, cards));
         yield return Wait.Together(loads);
+        supportCardList.ForEach(view => view.Play());
         GuestCard.Name = "borrowed card";
         IsReady = true;
+    }
+
+    private IEnumerator? SetupMain(int position, string code, CardMst cardMst, CardList userCardList, int deckCardMax,
+        PackageTextureCard? cards, Action<string> onLongPressAction)
+    {
+        var view = new CardRectangleView();
+        viewCardList.Add(view);
+        deckCardArea.Add(view);
+        var icon = position == 1 ? CardRectangleView.CardIconType.Leader : CardRectangleView.CardIconType.None;
+        if (position > deckCardMax)
+        {
+            view.Set(CardRectangleView.CardDisplayType.Lock, null, null, 0, icon);
+            return null;
+        }
+
+        if (code == "" || cardMst.GetByCardCd(code) is not { } mst)
+        {
+            view.Set(CardRectangleView.CardDisplayType.Empty, null, null, 0, icon);
+            return null;
+        }
+
+        return SetupCard(view, mst, userCardList.GetByCardCd(code), icon, cards, onLongPressAction);
+    }
+
+    private IEnumerator? SetupSupport(int position, string code, CardMst cardMst, CardList userCardList, int deckSupportCardMax,
+        PackageTextureCard? cards, Action<string> onLongPressAction)
+    {
+        var view = new PartyCardSupportView();
+        supportCardList.Add(view);
+        partyDeckSupportCardArea.Add(view);
+        if (position - PartyDeckGet.Deck.Support1 >= deckSupportCardMax)
+        {
+            view.Set(CardRectangleView.CardDisplayType.Lock, null, null, 0, true, true, true);
+            return null;
+        }
+
+        if (code == "" || cardMst.GetByCardCd(code) is not { } mst)
+        {
+            view.Set(CardRectangleView.CardDisplayType.Empty, null, null, 0, true, true, true);
+            return null;
+        }
+
+        return SetupSupportCard(view, mst, userCardList.GetByCardCd(code), cards, onLongPressAction);
     }
 
     private IEnumerator SetupCard(CardRectangleView view, CardMst.Card mst, CardList.UserCard? owned, CardRectangleView.CardIconType icon,
@@ -69,6 +130,19 @@ public sealed class DeckView : Column
         }
 
         view.Set(CardRectangleView.CardDisplayType.Normal, picture, mst, owned?.SynthesisCount ?? 0, icon);
+        view.SetCellLongPress(onLongPressAction);
+    }
+
+    private IEnumerator SetupSupportCard(PartyCardSupportView view, CardMst.Card mst, CardList.UserCard? owned, PackageTextureCard? cards,
+        Action<string> onLongPressAction)
+    {
+        Texture? picture = null;
+        if (cards is not null)
+        {
+            yield return cards.LoadThumbnail(texture => picture = texture, mst.CardCd, this, owned?.ChangeIllustFlg == true);
+        }
+
+        view.Set(CardRectangleView.CardDisplayType.Normal, picture, mst, owned?.SynthesisCount ?? 0, false, true, true);
         view.SetCellLongPress(onLongPressAction);
     }
 

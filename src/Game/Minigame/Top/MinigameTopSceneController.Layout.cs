@@ -17,6 +17,12 @@ public sealed partial class MinigameTopSceneController
     private readonly CommonText getMinigameParameter = Label.Title().OneLine().Toned(Tone.Highlight);
     private readonly CommonText totalAvatarParameter = Label.Strong().OneLine();
     private readonly CommonText totalCardParameter = Label.Strong().OneLine();
+    private readonly CommonText totalCardMainParameter = Label.Strong().OneLine();
+    private readonly CommonText totalCardSupportParameter = Label.Strong().OneLine();
+    private readonly Node totalAvatarCharmView;
+    private readonly Node totalCardCharmView;
+    private readonly Node totalCardMainCharmView;
+    private readonly Node totalCardSupportCharmView;
     private readonly CommonText eventNotificationText = Label.Small().Centered();
     private readonly Node noticeTurn = new AtlasImage("refresh", 28).Hidden();
     private readonly Node tutorialArrow = new PointingArrow().Hidden();
@@ -44,9 +50,14 @@ public sealed partial class MinigameTopSceneController
             Panel.Chip(new Row(Space.XS) { eventNotificationText.Grow(), noticeTurn }),
         }.Named("notice").Hidden();
         pager.PageChanged += OnDeckChanged;
+        totalAvatarCharmView = Value(Label.Caption("MINIGAME_TOP_AVATAR_CHARM").OneLine(), totalAvatarParameter);
+        totalCardCharmView = Value(Label.Caption("MINIGAME_TOP_CARD_CHARM").OneLine(), totalCardParameter);
+        totalCardMainCharmView = Value(Label.Caption("MINIGAME_TOP_MAIN_CHARM").OneLine(), totalCardMainParameter).Hidden();
+        totalCardSupportCharmView = Value(Label.Caption("MINIGAME_TOP_SUPPORT_CHARM").OneLine(), totalCardSupportParameter).Hidden();
     }
 
-    protected override Node Layout() => new Page(Backdrop.Deck)
+    /// <summary>The place behind the top is the kind's that the top was opened with.</summary>
+    protected override Node Layout() => new Page(MinigameTypeExention.Of(Argument<SceneParam>()?.MinigameType ?? default).TopBackdrop)
     {
         new Column(Space.S)
         {
@@ -58,8 +69,7 @@ public sealed partial class MinigameTopSceneController
                 new Row(Space.M)
                 {
                     Value(totalMinigameTitle, totalMinigameParameter), Value(getMinigameTitle, getMinigameParameter),
-                    Value(Label.Caption("MINIGAME_TOP_AVATAR_CHARM").OneLine(), totalAvatarParameter),
-                    Value(Label.Caption("MINIGAME_TOP_CARD_CHARM").OneLine(), totalCardParameter),
+                    totalAvatarCharmView, totalCardCharmView, totalCardMainCharmView, totalCardSupportCharmView,
                 },
             }),
             pager.Tall(CardRectangleView.CardHeight + 40),

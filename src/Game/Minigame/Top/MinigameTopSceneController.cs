@@ -245,11 +245,16 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         {
             var view = new DeckView();
             decks.Add(view);
-            setups.Add(view.Setup(data, Communicator.Cards!, cards, deck, status.DeckCardMax, OnListCellLongPress));
+            var setup = view.Setup(data, Communicator.Cards!, cards, deck, minigameType, status.DeckCardMax, OpenSupportCount(), OnListCellLongPress);
+            setups.Add(setup);
             view.GuestCard.OnClick = OnClickGuestCardButton;
         }
 
         yield return Wait.Together(setups);
+        var isParty = minigameType == MinigameType.PartyEvent;
+        pager.Height = CardRectangleView.CardHeight + 40 + (isParty ? DeckView.SupportRowHeight : 0);
+        (totalAvatarCharmView.Active, totalCardCharmView.Active) = (!isParty, !isParty);
+        (totalCardMainCharmView.Active, totalCardSupportCharmView.Active) = (isParty, isParty);
 
         pager.Init(decks, Math.Max(0, decks.FindIndex(view => view.DeckNo == deckNo)));
         dots.Init(decks.Count, pager.PageIndex);
@@ -259,6 +264,13 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         totalAvatarParameter.Format("NUM_COMMA", data.AvatarPoint);
         SetInformation(deckNo);
     }
+
+    /// <summary>Only a party deck has support places.</summary>
+    private int OpenSupportCount() =>
+        minigameType == MinigameType.PartyEvent ? Api.FindUserClassData<PartyDeckGet>()?.SupportDeckOpenCount ?? 0 : 0;
+
+    private static PartyDeckGet.Deck? PartyDeck(int deckNo) =>
+        Api.FindUserClassData<PartyDeckGet>()?.DeckList.Find(deck => deck.DeckNo == deckNo);
 
     /// <summary>The points of the kind: an event's own, a partner event's partner points, the party's.</summary>
     private int TotalPoints(MinigameTop data) => minigameType switch
@@ -294,6 +306,12 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         var expected = Communicator.MinigameTop?.GetDeckByDeckNo(deckNo) is { } deck ? ExpectedPoints(deck) : 0;
         getMinigameParameter.Value = Localize.Text("PLUS_STRING") + Localize.Format("NUM_COMMA", expected);
         totalCardParameter.Format("NUM_COMMA", page.Parameter);
+        if (minigameType == MinigameType.PartyEvent && PartyDeck(deckNo) is { } party)
+        {
+            totalCardMainParameter.Format("NUM_COMMA", party.DeckPMain);
+            totalCardSupportParameter.Format("NUM_COMMA", party.DeckPSupport);
+        }
+
         dots.Index = decks.IndexOf(page);
     }
 
