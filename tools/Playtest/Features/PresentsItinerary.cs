@@ -33,6 +33,8 @@ internal sealed class PresentsItinerary : Itinerary
         TourStop.At(PresentBoxScene, "tidy", game => PassGuide(game).TapThrough("Outfits", "Tidy up", "Tick all")) with { Options = Player },
         TourStop.At(PresentBoxScene, "closet-full", game => game.Settle().TapThrough("Outfits", "Receive all", "Receive")
             .WaitForText("Make room")) with { Options = "closet-full" },
+        new($"{PresentBoxHistoryScene}.items", game => OpenHistory(game)) { Options = Player },
+        new($"{PresentBoxHistoryScene}.cards", game => OpenHistory(game, "Cards")) { Options = Player },
         TourStop.At(ItemBoxScene, "items", game => game.Settle()) with { Options = "items" },
         TourStop.At(ItemBoxScene, "filter", "filter") with { Options = "items" },
         TourStop.At(ItemBoxScene, "use", game => game.ScrollTo("Jam Biscuit").Tap("Jam Biscuit")) with { Options = "items" },
@@ -69,6 +71,14 @@ internal sealed class PresentsItinerary : Itinerary
         game.Host.Preferences.SetInt(App.Shop.MinorsPrefs.C, App.UI.Const.MinorEulaVersion);
         var button = game.Settle().CanTap("Your pass") ? "Your pass" : "Conductor’s pass";
         return game.Tap(button).WaitForScene(SubscriptionShopScene).Settle();
+    }
+
+    /// <summary>The history of one tab of a box that has received something of each kind.</summary>
+    private static Playthrough OpenHistory(Playthrough game, string? tab = null)
+    {
+        PassGuide(game.PlayTo(PresentBoxScene));
+        if (tab is not null) game.Tap(tab);
+        return game.Tap("History").WaitForScene(PresentBoxHistoryScene).Settle();
     }
 
     /// <summary>Closes the first-use guide, declining its page, and the notice that only a hundred come at a time.</summary>
