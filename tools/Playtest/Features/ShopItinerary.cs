@@ -54,6 +54,10 @@ public sealed class ShopItinerary : Itinerary
         TourStop.At(ItemShopScene, "purchase", "A single rose"),
         TourStop.At(ItemShopScene, "bought", game => game.Tap("A single rose").Tap("Buy").WaitForText("Bought")),
         TourStop.At(ItemShopScene, "gold", "A bouquet"),
+        TourStop.At(ItemShopScene, "short-gems", game => game.TapThrough("Two story tickets", "Buy").WaitForText("Not enough gems"))
+            with { Options = "gacha-poor" },
+        TourStop.At(ItemShopScene, "short-gold", game => game.TapThrough("A bouquet", "Buy").WaitForText("Not enough gold"))
+            with { Options = "gacha-poor" },
         TourStop.At(AdListScene, "story", Story),
         TourStop.At(AdListScene, "ad", game => WatchAd(game, Story, collect: false)),
         TourStop.At(AdListScene, "ticket", game => WatchAd(game, Story).WaitForText("A ticket for you")),
