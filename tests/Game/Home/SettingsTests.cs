@@ -39,6 +39,18 @@ public sealed class SettingsTests
         }
     }
 
+    [Fact]
+    public void A_dialog_of_the_screen_under_a_page_does_not_hear_the_back_key_which_leads_back_from_the_page()
+    {
+        using var game = OpenSettings();
+        var isHeardBehind = false;
+        game.Host.Input.BackKeys.Add(game.Host.Scenes.ActiveScene!, () => isHeardBehind = true, order: 100);
+
+        game.Tap("Help").WaitForScene(SceneConst.Name.BasicWebviewScene).Wait(1).Back().WaitForScene(SceneConst.Name.ConfigHelpScene);
+
+        Assert.False(isHeardBehind);
+    }
+
     [Theory]
     [InlineData("Contact us")]
     [InlineData("Delete account")]

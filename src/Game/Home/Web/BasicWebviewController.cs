@@ -46,12 +46,15 @@ public sealed class BasicWebviewController : Scene
             new(Localize.Text(titleKey), address) { OnPressBackButton = onPressBackButton, UseVeloraUserAgent = false }, saveHistory: true);
     }
 
-    /// <summary>Their dialogs would otherwise be drawn over the page.</summary>
+    /// <summary>
+    /// Their dialogs would otherwise be drawn over the page and still answer the back key, so that a dialog's answer changed the
+    /// screen while the header's back left the page: two changes at once, each unloading the other's scene.
+    /// </summary>
     private void HideScreensBehind()
     {
         foreach (var scene in Host.Scenes.LoadedScenes.Where(scene => scene != this && scene is not CommonScene))
         {
-            scene.Visible = false;
+            scene.Active = false;
         }
     }
 
