@@ -74,6 +74,10 @@ public sealed class GachaItinerary : Itinerary
             Options = Tutorial,
         },
         new($"{GachaResultScene}.redraw", game => HeldDrawResult(game)) { Options = "held-draw" },
+        new($"{GachaResultScene}.redraw-synthesis", game => HeldDrawResult(game, settles: false).WaitForText("Cards you already have"))
+        {
+            Options = "held-draw",
+        },
         new($"{GachaResultScene}.redraw-question", game => HeldDrawResult(game).Tap("Redraw")) { Options = "held-draw" },
         new($"{GachaResultScene}.decide-question", game => HeldDrawResult(game).Tap("Keep these")) { Options = "held-draw" },
         TourStop.At(GachaItemListScene),
@@ -102,11 +106,11 @@ public sealed class GachaItinerary : Itinerary
     }
 
     /// <summary>From the start of the game to the result of the draw that waits.</summary>
-    public static Playthrough HeldDrawResult(Playthrough game)
+    public static Playthrough HeldDrawResult(Playthrough game, bool settles = true)
     {
         DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
         HomeItinerary.DismissUntil(game.WaitForScene(MyPageScene), () => game.Shows("A draw is waiting")).Tap("Yes");
-        return SettleResult(game);
+        return settles ? SettleResult(game) : game.WaitForScene(GachaResultScene);
     }
 
     /// <summary>A ten-draw from the top, watched prize by prize, up to its result at rest.</summary>

@@ -41,7 +41,7 @@ public sealed partial class GachaResultController
         redrawButton = Guarded(Button.Secondary("GACHA_REDRAW_BUTTON", () => GachaSelectButtonPush(rerawGachaType), "refresh"));
         redrawRemainingCountObject = Panel.Tag(redrawRemainingCountText).At(Anchor.TopRight, 8, 20);
         decideButton = Guarded(Button.Positive("GACHA_DECIDE_BUTTON", Decide, "check"));
-        infoRedrawButtonContainer = new Column(Space.XS, Align.Center)
+        infoRedrawButtonContainer = new Column(Space.L, Align.Center)
         {
             redrawRemainText,
             new Row(Space.S, justify: Align.Center) { redrawButton.Holding(redrawRemainingCountObject), decideButton },
