@@ -33,7 +33,7 @@ public sealed class CommuTests : IDisposable
         var badge = (int)game.User("user/badge")["commu_bonus"]!;
 
         game.User("commu/bonus/receive", Bonus(bonusCd));
-        Assert.Equal("0101", game.StatusOf("commu/bonus/receive", Bonus(bonusCd)));
+        Assert.Equal("3301", game.StatusOf("commu/bonus/receive", Bonus(bonusCd)));
 
         var after = Counts();
         Assert.Equal(before.Select(count => count.Key == place ? count.Value + 1 : count.Value), after.Values);

@@ -60,7 +60,10 @@ internal static class CommuEndpoints
         {
             var (room, bonus) = CommuRows.Of(context.Content).FindBonus(code) ?? throw Refusal.BadParameter("There is no such bonus.");
             if (bonus.Level > bonds.Level(context.Content, room.CharaCd)) throw Refusal.BadParameter("That bonus is not reached yet.");
-            if (!bonds.CollectedBonuses.Add(bonus.BonusItemCd)) throw Refusal.BadParameter("That bonus has been received already.");
+            if (!bonds.CollectedBonuses.Add(bonus.BonusItemCd))
+            {
+                throw new Refusal("3301", "RewardAlreadyReceivedError", "That bonus has been received already.");
+            }
 
             Grant(context, bonus);
         }

@@ -26,6 +26,21 @@ public sealed class CommuJourneys
     }
 
     [Fact]
+    public void A_bonus_received_elsewhere_is_refused_in_the_servers_words_and_the_list_then_shows_it_received()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CommuRoomScene).WaitForText("LEVEL BONUSES").Settle();
+        game.Server.WithPlayer(context => context.State<Bonds>().CollectedBonuses.Add("commu_1_card"));
+
+        game.Tap("A picture to keep").WaitForText("That bonus has been received already.").Tap("OK");
+        game.WaitForTextToGo("That bonus has been received already.").Settle();
+
+        Assert.Equal(CommuRoomScene, game.Scene);
+        Assert.DoesNotContain(
+            game.Server.WithPlayer(context => context.State<PresentBox>().Waiting), present => present.PresentItemCd == "commu_1_card");
+        game.Tap("A picture to keep").WaitForText("Zoom");
+    }
+
+    [Fact]
     public void A_room_plays_its_unseen_level_up_first_and_then_its_lines()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CommuListScene);

@@ -177,13 +177,25 @@ public sealed partial class CommuRoomSceneController
     private IEnumerator CanReceiveClickAction(Texture? thumbnail, string itemName, string descriptionText, int commuLevel, string bonusCd)
     {
         var request = new CommuBonusReceiveRequest();
-        yield return request.Request(bonusCd, charaCd);
+        yield return request.Request(bonusCd, charaCd).OnRecoverable(error => ShowRefusal(error, () => StartTask(ReadBonusesAgain())));
         if (!request.IsSucceeded) yield break;
 
         Api.RemoveCache(UserApi.UserCollectionBadge);
         commuStatus = Api.GetUserClassData<CommuCharaStatus>();
         var title = Localize.Format("COMMU_ROOM_BONUS_GET_POPUP_TITLE", commuLevel);
         rewardPopup.Show(title, itemName, descriptionText, thumbnail, () => StartTask(ViewBonusList()));
+    }
+
+    /// <summary>A bonus received elsewhere leaves the list behind: it is read again so that the cell shows what the server holds.</summary>
+    private IEnumerator ReadBonusesAgain()
+    {
+        CommonUI.InputNG();
+        var request = new CommuCharaStatusRequest();
+        yield return request.Request(charaCd);
+        if (!request.IsSucceeded) yield break;
+
+        commuStatus = Api.GetUserClassData<CommuCharaStatus>();
+        yield return ViewBonusList();
     }
 
     private void CannotReceiveClickAction(int level)

@@ -22,13 +22,21 @@ public sealed class CommuRoomRequest : StagedRequest
             UserApi.CommuBonusTitleList.With(("chara_cd", charaCd))));
 }
 
-/// <summary>Receives a level bonus.</summary>
+/// <summary>Receives a level bonus. One that another device has received already is refused with nothing granted.</summary>
 public sealed class CommuBonusReceiveRequest : StagedRequest
 {
+    protected override string[] RecoverableCodes => [Statuses.RewardAlreadyReceivedError];
+
     public RequestTask Request(string commuCharaBonusCd, string charaCd) => Send(User(
         UserApi.CommuBonusReceive.With(("bonus_list", Rows("commu_chara_bonus_cd", [commuCharaBonusCd]))),
         UserApi.AvatarList, UserApi.ItemList, UserApi.LetterList, UserApi.StoryListSpecial, UserApi.PresentList,
         UserApi.CommuCharaStatus.With(("chara_cd", charaCd))));
+}
+
+/// <summary>Reads a character's affinity afresh, as a refused receipt leaves it.</summary>
+public sealed class CommuCharaStatusRequest : StagedRequest
+{
+    public RequestTask Request(string charaCd) => Send(User(UserApi.CommuCharaStatus.With(("chara_cd", charaCd))));
 }
 
 /// <summary>Raises a character's highest level.</summary>
