@@ -31,7 +31,7 @@ public sealed class CardsItinerary : Itinerary
         TourStop.At(CardListScene, "detail", game => game.LongPress("slot 1").WaitForText("Zoom")),
         TourStop.At(DeckOrganizeEditScene),
         TourStop.At(DeckOrganizeEditScene, "position-selected", "position 2"),
-        TourStop.At(DeckOrganizeEditScene, "leader-refused", "position 1", "position 3", "position 3"),
+        TourStop.At(DeckOrganizeEditScene, "leader-refused", "position 1", "position 1"),
         TourStop.At(DeckOrganizeEditScene, "second-deck", game => game.Tap("deck tab 2").Wait(1.5)),
         TourStop.At(DeckOrganizeEditScene, "recommend", "Suggest"),
         TourStop.At(DeckOrganizeEditScene, "recommend-finish", game => game.TapThrough("Suggest", "Soren", "OK").WaitForText("Deck suggested")),

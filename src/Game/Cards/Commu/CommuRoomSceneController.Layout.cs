@@ -12,7 +12,7 @@ public sealed partial class CommuRoomSceneController
     private readonly Node gaugeSlot = new Node().Tall(140);
     private readonly CommonText messageText = Label.Body().Literal();
     private readonly CommonButton messageButton = Button.Bare(null).Named("COMMU_ROOM_NEXT_LINE");
-    private readonly CommonButton limitbreakButton = Button.Positive("COMMU_ROOM_LIMITBREAK", icon: "lantern").Hidden();
+    private readonly CommonButton limitbreakButton = Button.Positive("COMMU_ROOM_LIMITBREAK", icon: "lantern").Compact().Hidden();
     private readonly Node limitbreakDisableObject = new Node().Tall(0);
     private readonly Column rewardItemParent = new(Space.S);
     private readonly ScrollView rewardScroll;
@@ -47,10 +47,11 @@ public sealed partial class CommuRoomSceneController
                     {
                         new Node { characterView }.Clipped().Fill(new Insets(-Space.Side, 0, -Space.Side, 0)),
                         Panel.Night(mentalText).Padded(Space.M, Space.XS).At(Anchor.TopLeft),
+                        limitbreakButton.At(Anchor.TopRight),
                         messageButton.Holding(Panel.Card(messageText).Padded(Space.M, Space.S).Fill()).Tall(120).DockBottom(),
                     }.Tall(StageHeight),
-                    Panel.Night(new Column(Space.S) { gaugeSlot, limitbreakButton, limitbreakDisableObject }).Padded(Space.M, Space.S),
-                    Label.Eyebrow("COMMU_ROOM_BONUS_HEADING"),
+                    Panel.Night(new Column(Space.S) { gaugeSlot, limitbreakDisableObject }).Padded(Space.M, Space.S),
+                    new Row { Panel.Night(Label.Eyebrow("COMMU_ROOM_BONUS_HEADING").OneLine()).Padded(Space.M, Space.XS), new Spacer() },
                     rewardScroll.Grow(),
                 },
             }.Padded(new Insets(Space.Side, Space.Header + Space.S, Space.Side, Space.Footer + Space.S)),
