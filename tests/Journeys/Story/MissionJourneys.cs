@@ -17,7 +17,9 @@ public sealed class MissionJourneys
         {
           "header": { "status": "200", "timestamp": 5 },
           "response": [
-            { "action": "mission/mst", "data": { "avatar": [{ "mission_cd": "1_2_task", "success_voice_cd": "done" }] } },
+            { "action": "mission/mst", "data": { "avatar": [{
+              "mission_cd": "1_2_task", "success_voice_cd": "done",
+              "conditions": { "premiere_item_cd": "mav_05_starlight", "normal_item_cd": "mav_05_linen" } }] } },
             { "action": "voice/mst", "data": { "voice_mst_list": [{ "voice_cd": "done" }] } },
             { "action": "shop/item", "data": {} },
             { "action": "chara/mst", "data": {} },
@@ -90,6 +92,7 @@ public sealed class MissionJourneys
         using var game = Playthrough.Stage(new PlaythroughOptions("task-open") { Arrange = ForgetGuides });
         game.DownloadPackages();
         game.Server.Faults.Add("shop/item", Fault.Body(OutfitMasters), times: 1);
+        game.ExpectError("/avatar/premiere/1_2_task.png");
 
         game.Open(MissionScene, new MissionSceneController.SceneParam { IsStartScreen = true });
 

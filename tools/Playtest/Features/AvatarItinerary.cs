@@ -9,6 +9,8 @@ public sealed class AvatarItinerary : Itinerary
     public const string Unguided = "avatar-unguided";
     public const string FirstPartner = "avatar-first";
     public const string LikesWaiting = "likes-waiting";
+    public const string OutfitOpen = "outfit-open";
+    public const string OutfitChapter = "Off the Timetable";
 
     // The first-use guide's introduction, then the answer to its question that skips the help page.
     private static readonly string[] GuideAnswers = ["Next", "Skip"];
@@ -23,6 +25,7 @@ public sealed class AvatarItinerary : Itinerary
         Road.ByTaps(ShopScene, MyAvatarShopScene, "Boutique"),
         new(AvatarTopScene, AvatarClosetScene, game => AtRest(game).Tap("Closet")),
         new(AvatarTopScene, AvatarSellScene, game => AtRest(game).Tap("Sell")),
+        new(StoryScene, MissionScene, OpenOutfitMission) { Player = OutfitOpen },
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -105,7 +108,27 @@ public sealed class AvatarItinerary : Itinerary
         {
             Options = FirstPartner,
         },
+        Outfit("outfit", game => { }),
+        Outfit("outfit-normal", game => game.Tap("Everyday").Settle()),
+        Outfit("outfit-try", game => game.Tap("Try it on").Settle()),
+        Outfit("outfit-buy", game => game.TapThrough("Try it on", "buy").Settle()),
+        Outfit("outfit-bought", game => BuyPremium(game)),
+        Outfit("outfit-worn", game => BuyPremium(game).Tap("Put it on now").WaitForText("A new look").Settle()),
+        Outfit("outfit-confirm", game => BuyPremium(game).Tap("Put it on now").WaitForText("A new look").Settle().Tap("Next")),
+        Outfit("outfit-cleared", game => BuyPremium(game).Tap("Put it on now").WaitForText("A new look").Settle()
+            .TapThrough("Next", "Clear the mission").WaitForText("Mission cleared!")),
     ];
+
+    /// <summary>The story list with the outfit mission open, from which its chapter leads to the mission.</summary>
+    public static void OpenOutfitMission(Playthrough game) =>
+        game.Tap(OutfitChapter).Tap("Yes").WaitForScene(MissionScene).WaitUntil(() => game.CanTap("Try it on"));
+
+    /// <summary>The premium outfit bought with gems, its result shown.</summary>
+    public static Playthrough BuyPremium(Playthrough game) =>
+        game.TapThrough("Try it on", "buy").Settle().Tap("Buy").WaitForText("Thank you").Settle();
+
+    private static TourStop Outfit(string what, Action<Playthrough> then) =>
+        TourStop.At(MissionScene, what, game => then(game.WaitUntil(() => game.CanTap("Try it on")))) with { Options = OutfitOpen };
 
     /// <summary>The top once its notices have let go, and its first-use guide, if it shows, has been passed over.</summary>
     public static Playthrough AtRest(Playthrough game)

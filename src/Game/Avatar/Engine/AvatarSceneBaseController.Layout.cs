@@ -2,8 +2,6 @@ namespace App.Avatar;
 
 public abstract partial class AvatarSceneBaseController
 {
-    public const string FinishChangeAvatarSeCd = "2010";
-
     private const float ThumbnailGap = 12;
 
     private readonly AvatarDataManager avatarDataManager = [];
@@ -13,11 +11,6 @@ public abstract partial class AvatarSceneBaseController
     private readonly Node capturePanelObject = new Node().Sized(AvatarConst.DrawPanelWidth / 2, AvatarConst.DrawPanelHeight / 2);
     private readonly Grid avatarListParent = new(4, ThumbnailGap);
     private readonly ScrollView itemScroll;
-    private readonly Picture finishAvatarPicture = new Picture(PictureFit.Stretch)
-        .Sized(AvatarFigureTemplate.CanvasWidth, AvatarFigureTemplate.CanvasHeight);
-
-    private readonly Picture partnerThumbnail = new Picture(PictureFit.Cover).Sized(132).Rounded();
-    private readonly CommonButton finishChangeAvatarButton = Button.Positive("CLOSE");
     private AvatarViewController? myAvatar;
     private AvatarViewController? partnerAvatar;
 
@@ -39,7 +32,7 @@ public abstract partial class AvatarSceneBaseController
     protected readonly CommonButton sortButton = Button.Quiet("", null, "list").Compact().Named("sort");
     protected readonly CommonButton finishButton = Button.Positive("AVATAR_FINISH", null, "check").Named("finish");
     protected readonly Node coverObject = Panel.Scrim().Fill().Hidden();
-    protected readonly Node finishChangeAvatarObject;
+    protected readonly FinishChangeAvatarController finishChangeAvatarObject = new();
     protected readonly CommonText voiceMessage = Label.Body().Centered();
 
     /// <summary>Where a figure stands when the screen shows it alone.</summary>
@@ -69,15 +62,4 @@ public abstract partial class AvatarSceneBaseController
         new Node { categoryPanel.Fill(), ItemPanel().Fill() }.Tall(330),
         new Row(Space.S, justify: Align.Center).Holding(buttons),
     }).Padded(Space.M, Space.S).DockBottom(new Insets(Space.S, 0, Space.S, Space.Footer + Space.XS));
-
-    /// <summary>The panel that follows a save: the dressed figure, the partner's face and line, and the way back to the top.</summary>
-    private static Node FinishPanel(Picture figure, Picture face, CommonText line, CommonButton close) =>
-        Panel.Scrim(
-            figure.At(Anchor.Top, 0, -150),
-            new Column(Space.S, Align.Center)
-            {
-                Label.Title("AVATAR_FINISH_TITLE").Centered(),
-                new Row(Space.M, Align.Center) { face, Panel.Card(line.Wide(420)).Padded(Space.M) },
-                close,
-            }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.XL))).Fill().Named("finish panel").Hidden();
 }

@@ -16,7 +16,6 @@ public abstract partial class AvatarSceneBaseController : Node
     {
         itemScroll = new ScrollView(avatarListParent);
         bgAvatar = AvatarViewController.Background(avatarDataManager, avatarResourceLoadManager);
-        finishChangeAvatarObject = FinishPanel(finishAvatarPicture, partnerThumbnail, voiceMessage, finishChangeAvatarButton);
         room.Add(bgAvatar, itemsParent);
         sortButton.OnClick = OnClickSortButton;
         Add(avatarDataManager, avatarResourceLoadManager, sortModalController, shopSortModalController, textModal, basicWebViewModal);
@@ -108,7 +107,6 @@ public abstract partial class AvatarSceneBaseController : Node
         }
 
         SetSortButtonText();
-        finishChangeAvatarButton.OnClick = OnFinishChangeAvatarButton;
     }
 
     /// <summary>Fills the data manager from the cached answers of the avatar list's load.</summary>
@@ -392,24 +390,21 @@ public abstract partial class AvatarSceneBaseController : Node
         itemList.Clear();
     }
 
-    /// <summary>Shows the finish panel with a picture of the dressed figure and the partner's face, and plays its sound.</summary>
+    /// <summary>Shows the finish panel with a picture of the dressed figure and the partner's face; its fade-in ends in the line.</summary>
     protected IEnumerator ShowFinishPanel(AvatarViewController figure, HardCodeVoiceKind voiceKind)
     {
-        yield return avatarResourceLoadManager.LoadCharaThumbnail(avatarDataManager.SelectedCharaCode, face => partnerThumbnail.Texture = face);
-        finishAvatarPicture.Texture = figure.Capture();
-        var scale = Screen.Height / (float)Screen.Height;
-        finishAvatarPicture.Scale = new Vector2(scale, scale);
-        finishChangeAvatarObject.Active = true;
-        CommonUI.HideHeader();
-        Sound.PlaySe(FinishChangeAvatarSeCd);
-        if (HardCodeVoice.FindVoice(voiceKind, avatarDataManager.SelectedCharaCode) is { } line)
+        Texture? face = null;
+        yield return avatarResourceLoadManager.LoadCharaThumbnail(avatarDataManager.SelectedCharaCode, texture => face = texture);
+        var line = HardCodeVoice.FindVoice(voiceKind, avatarDataManager.SelectedCharaCode);
+        Action? playLine = line is null ? null : () =>
         {
             IsVoicePlaying = true;
             OnPlayVoice(line, OnVoicePlayEnd);
-        }
-
+        };
+        finishChangeAvatarObject.Initialize(figure, face, line?.MessageText ?? "", playLine, null, OnFinishChangeAvatarButton);
+        CommonUI.HideHeader();
         VeloraAppManager.Instance.SetBackKeyEvent(OnFinishChangeAvatarButton);
-        CommonUI.InputOK();
+        finishChangeAvatarObject.Show();
     }
 
     protected void OpenHelp(string urlKey, string titleKey, Action? onClosed = null)

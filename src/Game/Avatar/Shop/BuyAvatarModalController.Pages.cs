@@ -9,7 +9,7 @@ public sealed partial class BuyAvatarModalController
     private void ShowConfirm(int userAvatarCount)
     {
         var (avatar, closet, status) = ApiResponcesResult!;
-        var isPointOnly = avatar.GoldPrice < 1;
+        var isPointOnly = pointOnly || avatar.GoldPrice < 1;
         var hasRoom = status.HasEnoughRoom(1);
         // Without buttons of its own, the frame closes by its cross.
         SetupBegin(GetButtonLayout(status, isPointOnly), Localize.Text("STORY_MISSION_AVATAR_BUY_TITLE"), showCloseButton: !hasRoom && !isPointOnly);

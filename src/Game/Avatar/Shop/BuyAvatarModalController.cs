@@ -29,6 +29,7 @@ public sealed partial class BuyAvatarModalController : CommonModalController
     private Texture? closetThumbnail;
     private MinigameType minigameType;
     private bool waitAfterBuying;
+    private bool pointOnly;
     private Node host;
 
     public BuyAvatarModalController()
@@ -62,7 +63,10 @@ public sealed partial class BuyAvatarModalController : CommonModalController
             ? SizeTable[owned > 0 ? ContentSize.LargeNoneButtonDuplicatedWithCloset : ContentSize.LargeNoneButton]
             : SizeTable[ContentSize.Large];
 
-    /// <summary>Loads the pictures and the partner's line, then shows the confirm page with its buttons.</summary>
+    /// <summary>
+    /// Loads the pictures and the partner's line, then shows the confirm page with its buttons; <paramref name="isPointOnly"/> offers
+    /// gems alone even for a part that gold can buy.
+    /// </summary>
     public IEnumerator Setup(
         Node context,
         AvatarMst.Avatar avatar,
@@ -75,13 +79,14 @@ public sealed partial class BuyAvatarModalController : CommonModalController
         Action? positive,
         int userAvatarCount,
         bool isWaitAfterBuying,
-        MinigameType minigame)
+        MinigameType minigame,
+        bool isPointOnly = false)
     {
         CommonUI.InputNG();
         CommonUI.ShowConnectingDisplay();
         host = context;
         (chara, onSuccessCallback, onSuccessCloseCallback, waitAfterBuying) = (partner, onSuccess, onSuccessClose, isWaitAfterBuying);
-        (positiveButtonText, positiveAction, minigameType) = (positiveText, positive, minigame);
+        (positiveButtonText, positiveAction, minigameType, pointOnly) = (positiveText, positive, minigame, isPointOnly);
         var closet = shopItem.ShopItemList.Find(row => row.ItemCd == AvatarConst.ClosetItemCd);
         ApiResponcesResult = new BuyAvatarInfo(avatar, closet, userStatus);
         voice = HardCodeVoice.FindVoice(HardCodeVoiceKind.Shop_BuyAvatar, partner?.CharaCd);

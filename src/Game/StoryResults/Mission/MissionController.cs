@@ -72,7 +72,7 @@ public abstract class MissionController(MissionSceneContext context) : Node
     }
 
     /// <summary>The device keeps the result, unless the ticket was read on another one.</summary>
-    private IEnumerator GetCompleteTicketResult(StoryCompleteMission missionResult, Action<StoryCompleteTicket> onFound, Action onFailed)
+    protected IEnumerator GetCompleteTicketResult(StoryCompleteMission missionResult, Action<StoryCompleteTicket> onFound, Action onFailed)
     {
         var result = SaveCompleteTicketResult.Load(context.ChapterCode, context.TicketNo);
         if (result is null)

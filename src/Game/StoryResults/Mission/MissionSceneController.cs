@@ -54,7 +54,7 @@ public sealed partial class MissionSceneController : FeatureScene
         IsTutorial = TutorialFirstInfoManager.Instance.IsWillShow;
 
         MissionController screen = IsAvatarMission
-            ? new AvatarMissionController(context, this)
+            ? new AvatarMissionController(context)
             : new ParameterMissionController(context, this);
         Push(screen, OnControllerClose);
         yield return Wait.Until(() => screen.IsReady);

@@ -1,0 +1,88 @@
+namespace App.Avatar;
+
+/// <summary>
+/// Follows a saved change of clothes: a picture of the dressed figure, the partner's face and words, and the ways on. It holds input
+/// from its set-up until it has faded in; then its sound and the partner's line play.
+/// </summary>
+public sealed class FinishChangeAvatarController : Node
+{
+    public const string FinishChangeAvatarSeCd = "2010";
+
+    /// <summary>The height that the figure's picture was drawn for; a screen of another height scales it.</summary>
+    public const float ReferenceHeight = Screen.Height;
+
+    private const float FadeSeconds = 0.1f;
+
+    private readonly Picture figure = new Picture(PictureFit.Stretch).Sized(AvatarFigureTemplate.CanvasWidth, AvatarFigureTemplate.CanvasHeight);
+    private readonly Picture partnerThumbnail = new Picture(PictureFit.Cover).Sized(132).Rounded();
+    private readonly CommonText voiceMessage = Label.Body().Literal();
+    private readonly CommonButton voiceButton = Button.Icon("voice").Named("play the line again");
+    private readonly CommonButton nextButton = Button.Positive("NEXT", null, "check");
+    private readonly CommonButton closeButton = Button.Secondary("CLOSE");
+    private Action? onPlayVoice;
+
+    public FinishChangeAvatarController()
+    {
+        Add(Panel.Scrim(
+            figure.At(Anchor.Top, 0, -150),
+            new Column(Space.S, Align.Center)
+            {
+                Label.Title("AVATAR_FINISH_TITLE").Centered(),
+                new Row(Space.M, Align.Center)
+                {
+                    partnerThumbnail,
+                    Panel.Card(new Row(Space.S, Align.Center) { voiceMessage.Grow(), voiceButton }).Padded(Space.M).Wide(452),
+                },
+                new Row(Space.M, justify: Align.Center) { closeButton, nextButton },
+            }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.XL))).Fill());
+        Name = "finish panel";
+        this.Fill();
+        Active = false;
+    }
+
+    public string Message => voiceMessage.Value;
+
+    /// <summary>The figure's copy takes the screen's height over the height it was drawn for, in both directions.</summary>
+    public static float CopyScale(float canvasHeight, float referenceHeight) => canvasHeight / referenceHeight;
+
+    /// <summary>Sets the panel up, hidden, with input locked; without a next action only the close button leads on.</summary>
+    public void Initialize(
+        AvatarViewController avatar, Texture? partnerTexture, string message, Action? onPlayVoice, Action? onNextEvent, Action onCloseEvent)
+    {
+        CommonUIManager.Instance.InputNG();
+        partnerThumbnail.Texture = partnerTexture;
+        voiceMessage.Value = message;
+        (nextButton.OnClick, nextButton.Active) = (onNextEvent, onNextEvent is not null);
+        (closeButton.OnClick, closeButton.Active) = (onCloseEvent, true);
+        (voiceButton.OnClick, voiceButton.Active) = (onPlayVoice, onPlayVoice is not null);
+        Active = false;
+        BuildAvatarEntity(avatar);
+        this.onPlayVoice = onPlayVoice;
+    }
+
+    public void Show()
+    {
+        Alpha = 0;
+        Active = true;
+        this.FadeIn(FadeSeconds, this, () =>
+        {
+            CommonUIManager.Instance.InputOK();
+            SystemSoundManager.Instance.PlaySe(FinishChangeAvatarSeCd);
+            onPlayVoice?.Invoke();
+        });
+    }
+
+    /// <summary>Fades out; the panel stays where it is for its owner to remove.</summary>
+    public void Close(Action? callback) => this.FadeOut(FadeSeconds, this, () =>
+    {
+        Active = false;
+        callback?.Invoke();
+    });
+
+    private void BuildAvatarEntity(AvatarViewController avatar)
+    {
+        figure.Texture = avatar.Capture();
+        var scale = CopyScale(Screen.Height, ReferenceHeight);
+        figure.Scale = new Vector2(scale, scale);
+    }
+}
