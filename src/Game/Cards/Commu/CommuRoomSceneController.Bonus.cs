@@ -209,7 +209,8 @@ public sealed partial class CommuRoomSceneController
             message,
             Localize.Text("COMMU_ROOM_CANNOT_MODAL_POSITIVE_BUTTON"),
             Localize.Text("COMMU_ROOM_CANNOT_MODAL_NEGATIVE_BUTTON"),
-            () => MinigameTopSceneController.ChangeScene());
+            () => MinigameTopSceneController.ChangeScene(),
+            isFit: true);
     }
 
     private void OpenItemDetailModal(Texture? texture, ItemMst.Item item)

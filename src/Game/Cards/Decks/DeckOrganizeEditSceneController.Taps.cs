@@ -92,7 +92,7 @@ public sealed partial class DeckOrganizeEditSceneController
     }
 
     private void ShowEditErrorModal() => TextModal.ShowMessage(
-        ModalSize.Small, Localize.Text("DECK_EDIT_ERROR_MODAL_TITLE"), Localize.Text("DECK_EDIT_ERROR_MODAL_MESSAGE"));
+        ModalSize.Small, Localize.Text("DECK_EDIT_ERROR_MODAL_TITLE"), Localize.Text("DECK_EDIT_ERROR_MODAL_MESSAGE"), isFit: true);
 
     private void OnPageScrollStart()
     {

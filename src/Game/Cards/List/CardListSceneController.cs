@@ -158,7 +158,7 @@ public sealed partial class CardListSceneController : FeatureScene
     }
 
     private void ShowError() => TextModal.ShowMessage(
-        ModalSize.Small, Localize.Text("CARD_LIST_ERROR_MODAL_TITLE"), Localize.Text("CARD_LIST_ERROR_MODAL_MESSAGE_01"));
+        ModalSize.Small, Localize.Text("CARD_LIST_ERROR_MODAL_TITLE"), Localize.Text("CARD_LIST_ERROR_MODAL_MESSAGE_01"), isFit: true);
 
     private void ShowDetail(string cardCd)
     {
