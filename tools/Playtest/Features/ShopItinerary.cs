@@ -70,7 +70,7 @@ public sealed class ShopItinerary : Itinerary
         TourStop.At(AdListScene, "party-stamina-reward", game => WatchAd(game, PartyMinigame).WaitForText("20 party stamina"))
             with { Options = "ads-party" },
         TourStop.At(AdListScene, "roulette", GemRoulette),
-        TourStop.At(AdListScene, "prize", game => WatchAd(game, GemRoulette).WaitForText("You won!")),
+        TourStop.At(AdListScene, "prize", game => WatchAd(game, GemRoulette).WaitForText("You won!").Settle()),
         TourStop.At(AdListScene, "help", "help"),
     ];
 

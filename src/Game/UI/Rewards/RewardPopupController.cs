@@ -52,7 +52,8 @@ public sealed class RewardPopupController : CommonPopupController
     private void Open(Column content, Action? onCloseEnd)
     {
         SetupBegin(openEndAction: () => SystemSoundManager.Instance.PlaySe(GetSE), closeEndAction: onCloseEnd);
-        SetBgAlpha(0.9f);
+        // Dark enough that the screen behind does not read through the title and the prize.
+        SetBgAlpha(0.96f);
         SetupViewContent(new Pressable(Close) { content }.Named("reward"));
         Show();
     }
