@@ -1,3 +1,7 @@
+using App.Api;
+using App.Minigame;
+using App.Packages;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -26,6 +30,7 @@ internal sealed class MinigameItinerary : Itinerary
         TourStop.At(MinigameTopScene, "recovered", game => game.TapThrough("Walk once", "Buy and use").WaitForText("Your stamina rose"))
             with { Options = "stamina-gems" },
         TourStop.At(MinigameTopScene, "festival", game => game.WaitForText("Walks bring")) with { Options = "festival" },
+        TourStop.Staged($"{MinigameTopScene}.party-deck", ShowPartyDeck),
         TourStop.At(MinigameCardRentalScene, "following", "Following") with { Options = "social" },
         TourStop.At(MinigameCardRentalScene, "sort", game => game.Tap("Seen most lately").WaitForText("Sort by")),
         TourStop.At(MinigameCardRentalScene, "filter", game => game.Tap("Showing: everyone").WaitForText("Show the cards of")),
@@ -51,6 +56,19 @@ internal sealed class MinigameItinerary : Itinerary
             Options = "tutorial-minigame",
         },
     ];
+
+    /// <summary>A party deck's page as the party's top lays it out: four places, the borrowed card, and support places, two open.</summary>
+    private static void ShowPartyDeck(Playthrough game)
+    {
+        WidgetsItinerary.WithCards(game).Run(PackageDataManager.Instance.LoadPackageCoroutine([Package.TextureCard]));
+        var cards = ApiRequestManager.Instance.GetMasterClassData<CardMst>();
+        var deck = new MinigameTop.Deck { DeckNo = 1, CardList = [.. new[] { 1, 2, 3, 5 }.Select(Place)] };
+        var page = new DeckView().Wide(654).Tall(CardRectangleView.CardHeight + 40 + DeckView.SupportRowHeight);
+        game.Show(new Page(Backdrop.Dining, header: false, footer: false) { page.At(Anchor.Center) });
+        game.Run(page.Setup(new MinigameTop(), cards, new CardList(), deck, MinigameType.PartyEvent, 3, 2, _ => { })).Settle();
+
+        DeckGet.Deck.Card Place(int position, int index) => new() { Position = position, CardCd = cards.Cards[index * 3].CardCd };
+    }
 
     /// <summary>From the tutorial's top to its walk played out.</summary>
     private static Playthrough Tutorial(Playthrough game) => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")

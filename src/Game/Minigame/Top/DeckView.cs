@@ -7,7 +7,7 @@ namespace App.Minigame;
 public sealed class DeckView : Column
 {
     /// <summary>How much taller a page is with a party deck's support places.</summary>
-    public const float SupportRowHeight = PartyCardSupportView.Side + 40;
+    public const float SupportRowHeight = PartyCardSupportView.Side + Space.XS;
 
     private readonly Row deckCardArea = new(Space.XS, justify: Align.Center);
     private readonly Row partyDeckSupportCardArea = new(Space.XS, justify: Align.Center);
@@ -18,7 +18,7 @@ public sealed class DeckView : Column
     public DeckView()
         : base(Space.XS, Align.Center)
     {
-        supportRow = new Column(4, Align.Center)
+        supportRow = new Row(Space.S, Align.Center, Align.Center)
         {
             Label.Small("MINIGAME_TOP_SUPPORT").OneLine(), partyDeckSupportCardArea,
         }.Hidden();

@@ -3,7 +3,7 @@ namespace App.Minigame;
 /// <summary>One support place of a party deck on the mini game's top: a card's square picture, an empty place, or a locked one.</summary>
 public sealed class PartyCardSupportView : CommonButton
 {
-    public const float Side = 120;
+    public const float Side = 96;
 
     private readonly CardThumbnail thumbnail = [];
     private readonly SwitchToggle cardObjectToggle;
@@ -13,7 +13,7 @@ public sealed class PartyCardSupportView : CommonButton
         : base(ButtonSkin.Bare)
     {
         cardObjectToggle = new SwitchToggle(
-            thumbnail.Fill(),
+            thumbnail.AtLeast(Side, Side).Fill(),
             Panel.Well(new AtlasImage("add_card", 40).At(Anchor.Center)).Fill(),
             Panel.Well(new AtlasImage("lock", 40).At(Anchor.Center)).Fill());
         this.Sized(Side).Add(cardObjectToggle.Fill(), typeIcon);
