@@ -77,6 +77,28 @@ public abstract partial class AvatarSceneBaseController
         categoryPanel.Add(new ScrollView(grid).Fill());
     }
 
+    /// <summary>
+    /// The first steps of a dress-up screen's load: its kind, the categories in front, no finish yet, and the owned items with a
+    /// button for each category that holds some. <paramref name="onLoaded"/> hears false when the items could not be had.
+    /// </summary>
+    protected IEnumerator BeginDressUp(string sceneType, Action<AvatarThumbnailController> bindThumbnail, Action<bool> onLoaded)
+    {
+        Init(bindThumbnail, isAvatarShop: false, isAvatarFavorite: false);
+        SceneType = sceneType;
+        SwitchDispCategoryPanel(true);
+        finishButton.Interactable = false;
+        yield return avatarResourceLoadManager.LoadResource();
+        var request = new MyAvatarListRequest();
+        yield return HostScene!.RequireFor(request.Request());
+        if (request.IsSucceeded)
+        {
+            SetAvatarData();
+            SetUpCategoryButtons(sceneType, avatarDataManager.GetHaveCategoryCdList(sceneType), category => OnSelectCategory(category, false));
+        }
+
+        onLoaded(request.IsSucceeded);
+    }
+
     /// <summary>Undoes every change: the working copy becomes the saved list again and the figure wears what it wore.</summary>
     protected IEnumerator ChangeResetAvatar(AvatarViewController? figure, Func<List<UserAvatarItem>> worn, Func<List<UserAvatarItem>> defaults)
     {

@@ -38,21 +38,14 @@ public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
     protected internal override IEnumerator Load()
     {
         CurrentStatus = Status.Initalize;
-        Init(ButtonAddListener, isAvatarShop: false, isAvatarFavorite: false);
-        SceneType = AvatarMst.Type.MyAvatar;
-        SwitchDispCategoryPanel(true);
-        finishButton.Interactable = false;
-        yield return AvatarResourceLoadManager.LoadResource();
-        var request = new MyAvatarListRequest();
-        yield return HostScene!.RequireFor(request.Request());
-        if (!request.IsSucceeded)
+        var loaded = false;
+        yield return BeginDressUp(AvatarMst.Type.MyAvatar, ButtonAddListener, ok => loaded = ok);
+        if (!loaded)
         {
             CurrentStatus = Status.End;
             yield break;
         }
 
-        SetAvatarData();
-        SetUpCategoryButtons(SceneType, AvatarDataManager.GetHaveCategoryCdList(SceneType), category => OnSelectCategory(category, false));
         yield return LoadAvatar();
         RegisterReadRequest();
     }

@@ -43,22 +43,15 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
     protected internal override IEnumerator Load()
     {
         CurrentStatus = Status.Initalize;
-        Init(ButtonAddListener, isAvatarShop: false, isAvatarFavorite: false);
-        SceneType = AvatarMst.Type.RoomAvatar;
-        SwitchDispCategoryPanel(true);
-        finishButton.Interactable = false;
         (switchUIScreenButtonA.Active, switchUIScreenButtonB.Active) = (false, true);
-        yield return AvatarResourceLoadManager.LoadResource();
-        var request = new MyAvatarListRequest();
-        yield return HostScene!.RequireFor(request.Request());
-        if (!request.IsSucceeded)
+        var loaded = false;
+        yield return BeginDressUp(AvatarMst.Type.RoomAvatar, ButtonAddListener, ok => loaded = ok);
+        if (!loaded)
         {
             CurrentStatus = Status.End;
             yield break;
         }
 
-        SetAvatarData();
-        SetUpCategoryButtons(SceneType, AvatarDataManager.GetHaveCategoryCdList(SceneType), category => OnSelectCategory(category, false));
         UpdatePlacementCount();
         partnerAvatarButton.Interactable = AvatarDataManager.GetEquipPartnerAvatarBody() is not null;
         yield return LoadAvatar();
