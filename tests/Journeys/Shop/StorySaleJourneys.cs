@@ -32,6 +32,16 @@ public sealed class StorySaleJourneys
     }
 
     [Fact]
+    public void A_digest_read_from_its_list_to_the_end_opens_the_list_again_and_frees_the_screen()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(ScenarioSaleScene).Settle();
+
+        game.TapThrough("digest", "read A welcome aboard").ReadToEnd();
+
+        game.WaitUntil(() => game.CanTap("read A welcome aboard")).TapThrough("close").WaitUntil(() => game.CanTap("digest"));
+    }
+
+    [Fact]
     public void One_birthday_banner_leads_to_its_sale_and_back_goes_home()
     {
         using var game = OpenBirthdaySale(Playthrough.Start("birthday"));

@@ -28,10 +28,12 @@ public sealed class ScenarioSaleDigestModalController : CommonModalController
 
     public void Show() => Show(reShow: false, isFit: false);
 
+    /// <summary>The modal is closed while the story plays, and a closed node runs no task: its screen brings it back.</summary>
     public void OnClickStoryPlay(string ticketCd)
     {
         PackageDataManager.Instance.RemoveUnloadPackageQueue(keptPackages);
-        CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(RestartStory()), keptPackages: keptPackages);
+        var screen = FindInParents<Scene>() ?? Host.Scenes.ActiveScene!;
+        CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => screen.StartTask(RestartStory()), keptPackages: keptPackages);
     }
 
     public IEnumerator RestartStory()
