@@ -401,7 +401,9 @@ public abstract partial class AvatarSceneBaseController : Node
             IsVoicePlaying = true;
             OnPlayVoice(line, OnVoicePlayEnd);
         };
-        finishChangeAvatarObject.Initialize(figure, face, line?.MessageText ?? "", playLine, null, OnFinishChangeAvatarButton);
+        // The furnished room shows itself; a figure's copy would stand over it.
+        var copied = SceneType == AvatarMst.Type.RoomAvatar ? null : figure;
+        finishChangeAvatarObject.Initialize(copied, face, line?.MessageText ?? "", playLine, null, OnFinishChangeAvatarButton);
         CommonUI.HideHeader();
         VeloraAppManager.Instance.SetBackKeyEvent(OnFinishChangeAvatarButton);
         finishChangeAvatarObject.Show();

@@ -45,9 +45,12 @@ public sealed class FinishChangeAvatarController : Node
     /// <summary>The figure's copy takes the screen's height over the height it was drawn for, in both directions.</summary>
     public static float CopyScale(float canvasHeight, float referenceHeight) => canvasHeight / referenceHeight;
 
-    /// <summary>Sets the panel up, hidden, with input locked; without a next action only the close button leads on.</summary>
+    /// <summary>
+    /// Sets the panel up, hidden, with input locked; without a next action only the close button leads on. Without a figure the panel
+    /// leaves what stands behind it, such as a furnished room, to show the change.
+    /// </summary>
     public void Initialize(
-        AvatarViewController avatar, Texture? partnerTexture, string message, Action? onPlayVoice, Action? onNextEvent, Action onCloseEvent)
+        AvatarViewController? avatar, Texture? partnerTexture, string message, Action? onPlayVoice, Action? onNextEvent, Action onCloseEvent)
     {
         CommonUIManager.Instance.InputNG();
         partnerThumbnail.Texture = partnerTexture;
@@ -79,8 +82,14 @@ public sealed class FinishChangeAvatarController : Node
         callback?.Invoke();
     });
 
-    private void BuildAvatarEntity(AvatarViewController avatar)
+    private void BuildAvatarEntity(AvatarViewController? avatar)
     {
+        figure.Active = avatar is not null;
+        if (avatar is null)
+        {
+            return;
+        }
+
         figure.Texture = avatar.Capture();
         var scale = CopyScale(Screen.Height, ReferenceHeight);
         figure.Scale = new Vector2(scale, scale);
