@@ -39,8 +39,9 @@ public sealed class DrawGachaButtonContent : Node
 /// <summary>One face of a draw button: its caption, a price in gems, gold or purchased gems, and the appeals above and below.</summary>
 public sealed class DrawGachaButtonContentInfo : Column
 {
+    /// <summary>The caption and price stand in the middle of the button, so that a face without a price is not top-heavy.</summary>
     public DrawGachaButtonContentInfo(string captionKey, string appealKey)
-        : base(2, Align.Center)
+        : base(2, Align.Center, Align.Center)
     {
         GemLabelObject = Price("gem", GemLabelText);
         CoinLabelObject = Price("coin", CoinLabelText);
