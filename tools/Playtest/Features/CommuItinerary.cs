@@ -22,6 +22,11 @@ public sealed class CommuItinerary : Itinerary
         TourStop.At(CommuRoomScene, "cannot", game => game.Tap("For the long way round").WaitForText("Not yet")),
         TourStop.At(CommuRoomScene, "limit-break", "Break the limit"),
         TourStop.At(CommuRoomScene, "limit-break-short", "Break the limit") with { Options = "no-lantern" },
+        TourStop.At(CommuRoomScene, "limit-break-done", game =>
+            game.TapThrough("Break the limit", "OK").ReadToEnd().WaitForText("Commu levels now go up to 12.")),
+        TourStop.At(CommuRoomScene, "limit-break-list", game =>
+            game.TapThrough("Break the limit", "OK").ReadToEnd().WaitForText("Commu levels now go up to 12.").Tap("reward")
+                .WaitForTextToGo("Commu levels now go up to 12.").Settle()),
         TourStop.At(CommuRoomScene, "letter", game =>
             game.Tap("A note in the margin").WaitForText("Tap to continue").Tap("reward").Wait(1.5).Tap("A note in the margin")),
         TourStop.At(CommuRoomScene, "how-to-get", game =>

@@ -5,6 +5,9 @@ namespace App.Cards;
 /// <summary>The room's limit break: offered at the level's ceiling once a limit break that opens the next level has begun.</summary>
 public sealed partial class CommuRoomSceneController
 {
+    /// <summary>The first item that the limit break spends, pictured again when it is done.</summary>
+    private Texture? limitbreakThumbnail;
+
     /// <summary>Sets the ceiling, and shows the button exactly when a begun limit break opens the next level for some items.</summary>
     private void SetLimitbreak()
     {
@@ -45,6 +48,7 @@ public sealed partial class CommuRoomSceneController
         }
 
         var isItemNotEnough = rows.Exists(row => row.ItemCount < row.ItemRequiredCount);
+        limitbreakThumbnail = rows.FirstOrDefault()?.ItemThumbnail;
         confirmModal.SetupBegin();
         confirmModal.SetupViewContent(rows, isItemNotEnough);
         confirmModal.SetupButton(isItemNotEnough, () =>
@@ -75,6 +79,6 @@ public sealed partial class CommuRoomSceneController
         SetLimitbreak();
         var description = Localize.Format("COMMU_ROOM_LIMITBREAK_COMPLETE_MODAL_MESSAGE", commuMaxLevel);
         var title = Localize.Text("COMMU_ROOM_LIMITBREAK_COMPLETE_MODAL_TITLE");
-        rewardPopup.Show(title, "", description, null, () => StartTask(ViewBonusList()));
+        rewardPopup.Show(title, "", description, limitbreakThumbnail, () => StartTask(ViewBonusList()));
     }
 }
