@@ -15,6 +15,7 @@ public sealed class EconomyFaultJourneys(ITestOutputHelper output)
 
         FaultJourneys.PlayEveryCase(survey, output, watch);
 
-        Assert.Contains(survey.Requests, seen => seen.Request.Contains("gacha/exec"));
+        Assert.Contains(survey.Requests, seen => seen.Request.Contains("gacha/decide"));
+        Assert.Contains(survey.Requests, seen => seen.Request.Contains("minigame/exec"));
     }
 }

@@ -1,5 +1,6 @@
 using App.UI;
 using Velora.LocalServer;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -37,8 +38,9 @@ internal sealed record Errand(string Name, Func<ActionContext, string> Mark, Act
         RunUntilInterrupted(game);
         for (var attempt = 2; ; attempt++)
         {
-            // The notice is answered first: a request tried again may be what does the errand.
-            traveller.GoHome(() => game.Scene == ResumesAt && game.Host.Input.Enabled);
+            // The notice is answered first: a request tried again may be what does the errand. So is a refusal's dialog, which
+            // leaves input on but covers the screen to which the errand returns.
+            traveller.GoHome(() => game.Scene == ResumesAt && game.Host.Input.Enabled && !IsDialogShowing(game));
             if (game.Server.WithPlayer(Mark) != before) break;
             if (attempt > MostAttempts) throw game.Failure($"The server does not hold “{Name}” as done after {MostAttempts} attempts.");
 
@@ -81,6 +83,8 @@ internal sealed record Errand(string Name, Func<ActionContext, string> Mark, Act
             game.FrameEnded -= Watch;
         }
     }
+
+    private static bool IsDialogShowing(Playthrough game) => game.FindAll<DialogFrame>().Any(dialog => dialog.IsShowing());
 
     private static bool IsWaitInVain(PlaytestException failure) =>
         Array.Exists(WaitsInVain, start => failure.Message.StartsWith(start, StringComparison.Ordinal));

@@ -4,13 +4,16 @@ using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
 
-/// <summary>The road through the economy: a player past the tutorial receives, draws, buys, dresses, edits and befriends.</summary>
+/// <summary>The road through the economy: a player past the tutorial receives, draws, buys, dresses, walks and befriends.</summary>
 internal static class Errands
 {
     public const string Player = "errands";
 
     /// <summary>The first cell of the deck editor's cards, newest first: one that the draws before have brought, in no deck yet.</summary>
     private static readonly Vector2 NewestCard = new(112, 942);
+
+    /// <summary>How often a held draw of the second gacha may be drawn again.</summary>
+    private const int Redraws = 3;
 
     public static IReadOnlyList<Errand> All { get; } =
     [
@@ -20,6 +23,7 @@ internal static class Errands
             .TapThrough("Receive all", "Receive").WaitForText("You received").Tap("OK")),
         new("a draw", Marks(context => context.State<Wallet>().Gems()), game =>
             Draw(game.TapThrough("Gacha", "one draw", "Draw").WaitForScene(GachaAnimationScene))),
+        new("a redraw decided", Marks(Prizes), RedrawAndDecide, ResumesAt: GachaResultScene),
         new("an item bought", Marks(context => context.State<Inventory>().Count("love_rose")), game => game
             .TapThrough("Shop", "Item shop", "A single rose", "Buy").WaitForText("Bought").Tap("close")),
         new("an item used", Marks(context => context.State<Inventory>().Count("love_rose")), game => game
@@ -35,6 +39,7 @@ internal static class Errands
             .TapThrough("Cards", "Decks", "position 3").Tap(NewestCard).Settle().Tap("Home").WaitForScene(MyPageScene)),
         new("a limit broken", Marks(context => context.State<Bonds>().LimitBreaks), game =>
             EnterAnselm(game.Tap("Commu")).TapThrough("Break the limit", "OK").Settle()),
+        new("a walk with a borrowed card", Marks(context => context.State<MinigameState>().Runs.Count), WalkWithABorrowedCard),
         new("a follow", Marks(context => context.State<SocialState>().Follows.Count), game =>
             SocialItinerary.Search(game.TapThrough("menu", "Friends", "search").WaitForText("New faces"), "BRAM77")
             .WaitForText("Bram").Tap("Follow").Settle()),
@@ -45,8 +50,33 @@ internal static class Errands
     private static Func<ActionContext, string> Marks(Func<ActionContext, object> mark) =>
         context => JsonSerializer.Serialize(mark(context));
 
+    /// <summary>A draw that is held gives nothing until it is decided.</summary>
+    private static object Prizes(ActionContext context) =>
+        new { context.State<CardAlbum>().Cards, context.State<PresentBox>().Waiting };
+
     private static IEnumerable<string> Worn(ActionContext context) =>
         context.State<Closet>().Items.Where(item => item.EquipFlg).Select(item => item.AvatarItemCd).Order(StringComparer.Ordinal);
+
+    /// <summary>Draws ten from the second gacha, draws again once and keeps the second draw. A draw that waits is taken up again.</summary>
+    private static void RedrawAndDecide(Playthrough game)
+    {
+        if (game.Scene == GachaResultScene)
+        {
+            GachaItinerary.SettleResult(game);
+        }
+        else
+        {
+            Draw(game.Tap("Gacha").WaitForScene(GachaScene).Wait(2).Tap("right").Wait(2).TapThrough("ten draws", "Draw")
+                .WaitForScene(GachaAnimationScene));
+        }
+
+        if (game.Server.WithPlayer(context => context.State<HeldDraw>().DrawRemainingCount) == Redraws)
+        {
+            Draw(game.TapThrough("Redraw", "Yes").WaitForScene(GachaAnimationScene));
+        }
+
+        game.TapThrough("Keep these", "Yes").Settle();
+    }
 
     private static Playthrough OpenPresents(Playthrough game) => game.Tap("Presents").WaitForScene(PresentBoxScene).Settle();
 
@@ -63,5 +93,24 @@ internal static class Errands
         game.WaitUntil(() => game.CanTap("Anselm") || game.CanTap("close"));
         if (game.CanTap("close")) game.Tap("close").WaitUntil(() => game.CanTap("Anselm"));
         return game.Tap("Anselm").WaitForScene(CommuRoomScene);
+    }
+
+    private static void WalkWithABorrowedCard(Playthrough game)
+    {
+        game.TapThrough("Mini game", "borrowed card").WaitForScene(MinigameCardRentalScene).Settle().TapThrough("Following", "check")
+            .Settle().Tap("Borrow this card").WaitForScene(MinigameTopScene).Tap("Walk once").WaitForScene(MinigameAnimationScene);
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
+        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
+        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
+
+        // A guest's card brings the offer to follow the guest, which is declined; a tap then leads back to the top, and home.
+        game.WaitForScene(MinigameResultScene);
+        while (game.Scene == MinigameResultScene)
+        {
+            game.WaitUntil(() => game.Scene != MinigameResultScene || game.CanTap("Close") || game.CanTap("tap"));
+            if (game.Scene == MinigameResultScene) game.Tap(game.CanTap("Close") ? "Close" : "tap").Wait(1);
+        }
+
+        game.WaitForScene(MinigameTopScene).Tap("Home").WaitForScene(MyPageScene);
     }
 }
