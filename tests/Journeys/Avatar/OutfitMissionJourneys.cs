@@ -29,6 +29,25 @@ public sealed class OutfitMissionJourneys
     }
 
     [Fact]
+    public void A_premium_clear_whose_answer_was_lost_is_sent_again_and_opens_the_premium_story_once()
+    {
+        using var game = Open();
+        var gems = game.Server.WithPlayer(context => context.State<Wallet>().Gems());
+        game.TapThrough("Try it on", "buy").Settle().Tap("Buy").WaitForText("Thank you").Settle();
+        game.Tap("Put it on now").WaitForText("A new look").Settle().Tap("Next");
+        game.Server.Faults.Add("story/completemission", Fault.LoseAnswer, times: 1);
+
+        game.Tap(Clear).WaitForText("Connection lost").Tap("Try again").WaitForText("Mission cleared!");
+
+        var (spent, kept) = game.Server.WithPlayer(context => (
+            gems - context.State<Wallet>().Gems(),
+            context.State<Keepsakes>().Stories.Select(story => story.SpecialStoryCd).Where(code => code.Contains("outfit")).ToList()));
+        Assert.Equal(500, spent);
+        Assert.Equal(["sp_1_3b_outfit_premium"], kept);
+        Assert.Equal(StoryKind.MissionPremium, TicketProgression.Load()?.Kind);
+    }
+
+    [Fact]
     public void A_failed_save_shows_no_finish_panel_and_leaves_the_item_to_be_put_on_again()
     {
         using var game = Open();
