@@ -18,6 +18,6 @@ public sealed class AgeConfModalController : CommonModalController
         SetupViewContent(ModalSize.Middle, content);
         SetupPositiveButton(ButtonPos.Right, Localize.Text(ConfirmKey), onConfirm);
         SetupNegativeButton(ButtonPos.Left, Localize.Text(CancelKey), CloseThen(onCancel));
-        Show();
+        Show(isFit: true);
     }
 }

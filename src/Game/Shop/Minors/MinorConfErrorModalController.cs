@@ -11,6 +11,6 @@ public sealed class MinorConfErrorModalController : CommonModalController
         SetupBegin(ButtonLayout.OneP1, Localize.Text(TitleKey));
         SetupViewContent(ModalSize.Middle, Label.Body("MINOR_MODAL_09").Centered());
         SetupPositiveButton(ButtonPos.Center, Localize.Text(ConfirmKey), CloseThen(onClosed));
-        Show();
+        Show(isFit: true);
     }
 }

@@ -18,6 +18,6 @@ public sealed class MinorConfModalController : CommonModalController
         });
         SetupPositiveButton(ButtonPos.Right, Localize.Text(ConfirmKey), onAgree);
         SetupNegativeButton(ButtonPos.Left, Localize.Text(CancelKey), CloseThen(onRefuse));
-        Show();
+        Show(isFit: true);
     }
 }
