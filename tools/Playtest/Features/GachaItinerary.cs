@@ -55,7 +55,7 @@ public sealed class GachaItinerary : Itinerary
         TourStop.At(GachaAnimationScene, "face-down", game => game.Tap("tap").WaitUntil(() => game.CanTap("tap"))),
         TourStop.At(GachaAnimationScene, "open", game => game.Tap("Skip").WaitUntil(() => game.CanTap("tap"))),
         new($"{GachaAnimationScene}.five-marks", game => game.PlayTo(GachaScene).TapThrough("ten draws", "Draw").Tap("Skip")
-            .WaitUntil(() => game.CanTap("tap")).Tap("tap").Wait(2.5)) { Options = Scripted },
+            .WaitUntil(() => game.CanTap("tap")).Tap("Skip").WaitUntil(() => game.CanTap("tap")).Wait(1)) { Options = Scripted },
         TourStop.At(GachaResultScene),
         new($"{GachaResultScene}.ten", game => DrawScripted(game)) { Options = Scripted },
         new($"{GachaResultScene}.synthesis", game => DrawScripted(game, settles: false).WaitForText("Cards you already had"))
