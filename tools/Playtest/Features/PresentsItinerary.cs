@@ -31,6 +31,8 @@ internal sealed class PresentsItinerary : Itinerary
         TourStop.At(PresentBoxScene, "cards-received", game => PassGuide(game).TapThrough("Cards", "Receive all", "Receive")
             .WaitForText("Cards you had already")) with { Options = Player },
         TourStop.At(PresentBoxScene, "tidy", game => PassGuide(game).TapThrough("Outfits", "Tidy up", "Tick all")) with { Options = Player },
+        TourStop.At(PresentBoxScene, "trade", game => PassGuide(game).TapThrough("Outfits", "Tidy up", "Tick all", "Trade for gold")
+            .WaitForText("for their charm in gold")) with { Options = Player },
         TourStop.At(PresentBoxScene, "closet-full", game => game.Settle().TapThrough("Outfits", "Receive all", "Receive")
             .WaitForText("Make room")) with { Options = "closet-full" },
         new($"{PresentBoxHistoryScene}.items", game => OpenHistory(game)) { Options = Player },

@@ -10,6 +10,6 @@ public sealed class AvatarDeleteCompleteModalController : PresentBoxModal
         Frame.SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeEndAction: onCloseEnd);
         var message = "PRESENT_DELETE_COMPLETE_MODAL_MESSAGE";
         Frame.SetupViewContent(ModalSize.Middle, AvatarDeleteConfirmModalController.GoldChange(message, itemCount, beforeGold, afterGold));
-        Frame.Show();
+        Frame.Show(isFit: true);
     }
 }

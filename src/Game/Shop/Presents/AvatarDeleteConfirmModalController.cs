@@ -11,7 +11,7 @@ public sealed class AvatarDeleteConfirmModalController : PresentBoxModal
         Frame.SetupPositiveButton(ButtonPos.Right, sell, onSellButton);
         Frame.SetupNegativeButton(ButtonPos.Left, Localize.Text("CANCEL"));
         Frame.SetupViewContent(ModalSize.Middle, GoldChange("PRESENT_DELETE_CONFIRM_MODAL_MESSAGE", itemCount, beforeGold, afterGold));
-        Frame.Show();
+        Frame.Show(isFit: true);
     }
 
     public static Column GoldChange(string messageKey, int itemCount, int beforeGold, int afterGold) => new(Space.M)
