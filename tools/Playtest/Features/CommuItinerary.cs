@@ -1,3 +1,4 @@
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -19,6 +20,11 @@ public sealed class CommuItinerary : Itinerary
         TourStop.At(CommuRoomScene),
         TourStop.At(CommuRoomScene, "level-up", game => Enter(game.Back().WaitForScene(CommuListScene), "Tobiah").ReadToEnd()),
         TourStop.At(CommuRoomScene, "receive", game => game.Tap("A picture to keep").WaitForText("Tap to continue")),
+        TourStop.At(CommuRoomScene, "receive-refused", game =>
+        {
+            game.Server.WithPlayer(context => context.State<Bonds>().CollectedBonuses.Add("commu_1_card"));
+            game.Tap("A picture to keep").WaitForText("That bonus has been received already.");
+        }),
         TourStop.At(CommuRoomScene, "cannot", game => game.Tap("For the long way round").WaitForText("Not yet")),
         TourStop.At(CommuRoomScene, "limit-break", "Break the limit"),
         TourStop.At(CommuRoomScene, "limit-break-short", "Break the limit") with { Options = "no-lantern" },
