@@ -14,7 +14,7 @@ public sealed class AdlistStoryConfirmModalController : CommonModalController
         });
         SetupPositiveButton(ButtonPos.Right, Localize.Text(AdListSceneController.LocalizeKey.Ok), onClickPositive);
         SetupNegativeButton(ButtonPos.Left, Localize.Text(AdListSceneController.LocalizeKey.Cancel));
-        Show();
+        Show(isFit: true);
     }
 }
 
@@ -27,7 +27,7 @@ public sealed class AdlistMinigameConfirmModalController : CommonModalController
         SetupViewContent(ModalSize.Middle, AdListStaminaContent.Of(message, changeValueText, beforeStamina, afterStamina));
         SetupPositiveButton(ButtonPos.Right, Localize.Text(AdListSceneController.LocalizeKey.Ok), CloseThen(onClickPositive));
         SetupNegativeButton(ButtonPos.Left, Localize.Text(AdListSceneController.LocalizeKey.Cancel));
-        Show();
+        Show(isFit: true);
     }
 }
 
@@ -38,7 +38,7 @@ public sealed class AdlistMinigameRewardModalController : CommonModalController
     {
         SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeEndAction: onCloseEnd);
         SetupViewContent(ModalSize.Middle, AdListStaminaContent.Of(message, changeValueText, beforeStamina, afterStamina));
-        Show();
+        Show(isFit: true);
     }
 }
 
