@@ -6,7 +6,7 @@ namespace Velora.Engine;
 /// that nothing waits for: the host reports that one (<see cref="GameHost.TaskFailed"/>). The exception is logged once, with its stack.
 /// A wait for tasks that are over when yielded (a child that ended in its first step, an ended handle, a group of them) costs
 /// nothing: the task goes straight on. Any other wait costs at least one frame; after that a task resumes in the very frame in which
-/// the task it waits for ends.
+/// the task it waits for ends, or in which the condition it waits for is met, also by a task that runs after it in that frame.
 /// </summary>
 public sealed class TaskHandle : IWaitable
 {
@@ -78,6 +78,12 @@ public sealed class TaskHandle : IWaitable
         tasks.Add(this);
         StepIfDue();
     }
+
+    /// <summary>
+    /// It waits, since a frame before this one, for something other than a task (a condition, a job, a tween), which is over now.
+    /// </summary>
+    internal bool IsWaitOverSinceItsStep =>
+        !IsDone && lastStepFrame != Time.FrameCount && awaited is { IsDone: true } and not TaskHandle and not Wait.Group;
 
     internal void StepIfDue()
     {

@@ -3,6 +3,9 @@ namespace Velora.Engine;
 /// <summary>Steps a host's tasks once a frame, in the order in which they began.</summary>
 internal sealed class TaskRunner
 {
+    // Each pass can only resume a task that waited since an earlier frame, so a few passes take in any chain that a screen builds.
+    private const int MostPasses = 4;
+
     private readonly List<TaskHandle> tasks = [];
     private Exception? lastReported;
 
@@ -36,6 +39,27 @@ internal sealed class TaskRunner
             tasks[i].StepIfDue();
         }
 
+        // A task that waits for a condition which a task after it met in this frame goes on in this frame, as one that waits for a task
+        // does: otherwise each such wait in a chain, as a screen's load waits for a figure that waits for its pictures, costs a frame.
+        for (var pass = 0; pass < MostPasses && ResumeThoseWhoseWaitIsOver(); pass++)
+        {
+        }
+
         tasks.RemoveAll(task => task.IsDone);
+    }
+
+    private bool ResumeThoseWhoseWaitIsOver()
+    {
+        var resumed = false;
+        for (var i = 0; i < tasks.Count; i++)
+        {
+            if (tasks[i].IsWaitOverSinceItsStep)
+            {
+                tasks[i].StepIfDue();
+                resumed = true;
+            }
+        }
+
+        return resumed;
     }
 }

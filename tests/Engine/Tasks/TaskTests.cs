@@ -33,6 +33,45 @@ public sealed class TaskTests : IDisposable
             steps);
     }
 
+    /// <summary>As a screen waits for its figure, which waits for its pictures: tasks begun earlier wait for those begun later.</summary>
+    [Fact]
+    public void A_chain_of_conditions_met_by_later_tasks_goes_on_in_the_frame_in_which_the_last_is_met()
+    {
+        var (isFigureIn, arePicturesIn) = (false, false);
+        var root = rig.Host.Root;
+        root.StartTask(Waiting("screen", () => isFigureIn, () => { }));
+        root.StartTask(Waiting("figure", () => arePicturesIn, () => isFigureIn = true));
+        root.StartTask(Pictures());
+        rig.Step(4);
+        Assert.Equal(["pictures@2", "figure@2", "screen@2"], steps);
+
+        IEnumerator Pictures()
+        {
+            yield return null;
+            yield return null;
+            steps.Add($"pictures@{Time.FrameCount}");
+            arePicturesIn = true;
+        }
+    }
+
+    [Fact]
+    public void A_condition_met_by_a_later_task_in_the_frame_in_which_it_is_first_awaited_still_costs_a_frame()
+    {
+        var isMet = false;
+        var root = rig.Host.Root;
+        root.StartTask(Late(Waiting("waiter", () => isMet, () => { })));
+        root.StartTask(Late(Meeting()));
+        rig.Step(3);
+        Assert.Equal(["met@1", "waiter@2"], steps);
+
+        IEnumerator Meeting()
+        {
+            steps.Add($"met@{Time.FrameCount}");
+            isMet = true;
+            yield break;
+        }
+    }
+
     [Fact]
     public void A_stop_in_a_childs_first_step_reaches_every_routine_above_it()
     {
@@ -229,5 +268,18 @@ public sealed class TaskTests : IDisposable
         }
 
         steps.Add($"child@{Time.FrameCount}");
+    }
+
+    private static IEnumerator Late(IEnumerator routine)
+    {
+        yield return null;
+        yield return routine;
+    }
+
+    private IEnumerator Waiting(string name, Func<bool> condition, Action then)
+    {
+        yield return Wait.Until(condition);
+        steps.Add($"{name}@{Time.FrameCount}");
+        then();
     }
 }
