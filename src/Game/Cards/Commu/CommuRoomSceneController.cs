@@ -83,19 +83,22 @@ public sealed partial class CommuRoomSceneController : FeatureScene
 
         var portrait = commuCharaMst.GetPortraitByLevel(commuStatus.CommuLevel);
         characterView.ShowCustom(charaCd, portrait?.CharaImageCd ?? $"{charaCd}_1_1", EyeBlinkState.Blink);
-        yield return Wait.Until(() => characterView.IsReady);
 
-        // Queued as soon as they are in, so that the next screen's load gives them back however the room is left. Not before the
-        // standing picture is in: its own load releases whatever is queued, the background's package with it.
-        Packages.UnloadPackage(UsePackageList);
-        yield return Wait.Together(
+        // The room's other pictures come from packages that the room has loaded already, so they are read beside the standing picture.
+        var pictures = StartTask(Wait.Together(
         [
             Packages.Pictures<PackageTextureStoryBg>(Package.TextureStoryBg)
                 .LoadImage(texture => bgImage.Texture = texture, portrait?.BgCd ?? "", this),
             ViewBonusListCore(),
             Packages.Pictures<PackageTextureChara>(Package.TextureChara)
                 .LoadCommuLevelGaugeName(texture => textureCommuLevelGaugeName = texture, charaCd, this),
-        ]);
+        ]));
+        yield return Wait.Until(() => characterView.IsReady);
+
+        // Queued as soon as they are in, so that the next screen's load gives them back however the room is left. Not before the
+        // standing picture is in: its own load releases whatever is queued, the background's package with it.
+        Packages.UnloadPackage(UsePackageList);
+        yield return pictures;
         mentalText.Value = commuMst.GetMentalByLevel(commuStatus.CommuLevel)?.Message ?? "";
         SetGauge();
         SetVoices();
