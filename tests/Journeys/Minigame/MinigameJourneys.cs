@@ -1,3 +1,5 @@
+using App.Minigame;
+using SkiaSharp;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -92,6 +94,29 @@ public sealed class MinigameJourneys
         Assert.Equal(MinigameTopScene, game.Scene);
         Assert.False(game.CanTap("Walk once"));
         Assert.True(game.CanTap("Back to title"));
+    }
+
+    [Fact]
+    public void The_walks_cards_redraw_only_where_they_move_and_its_last_card_grows_before_its_light_without_a_whole_screen()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameTopScene);
+        game.Display = surface.Canvas;
+        var shares = new List<double>();
+        game.FrameEnded += frame =>
+        {
+            if (frame.HasChanged && game.Scene == MinigameAnimationScene
+                && game.FindAll<MinigameAnimationSceneController>().FirstOrDefault()?.Status == MinigameAnimationSceneController.PlayStatus.Card)
+            {
+                shares.Add(game.Drawn.Sum(area => area.Width * area.Height) / (double)(Screen.Width * Screen.Height));
+            }
+        };
+
+        game.Tap("Walk once").WaitForScene(MinigameAnimationScene).WaitForText("Tap to go on");
+
+        // The first frame puts the cards' ground where the garden was.
+        Assert.True(shares.Count > 30, $"Only {shares.Count} frames of the cards were drawn.");
+        Assert.InRange(shares.Skip(1).Max(), 0.01, 0.6);
     }
 
     /// <summary>Skips the cards, opens a box if there are any, and waits for the result's sequence to reach the tap.</summary>
