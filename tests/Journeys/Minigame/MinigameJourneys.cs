@@ -99,14 +99,15 @@ public sealed class MinigameJourneys
     [Fact]
     public void The_walks_cards_redraw_only_where_they_move_and_its_last_card_grows_before_its_light_without_a_whole_screen()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        var pixels = new SKImageInfo(Screen.Width, Screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var surface = SKSurface.Create(pixels);
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameTopScene);
         game.Display = surface.Canvas;
         var shares = new List<double>();
         game.FrameEnded += frame =>
         {
-            if (frame.HasChanged && game.Scene == MinigameAnimationScene
-                && game.FindAll<MinigameAnimationSceneController>().FirstOrDefault()?.Status == MinigameAnimationSceneController.PlayStatus.Card)
+            var walk = game.Scene == MinigameAnimationScene ? game.FindAll<MinigameAnimationSceneController>().FirstOrDefault() : null;
+            if (frame.HasChanged && walk?.Status == MinigameAnimationSceneController.PlayStatus.Card)
             {
                 shares.Add(game.Drawn.Sum(area => area.Width * area.Height) / (double)(Screen.Width * Screen.Height));
             }
