@@ -11,19 +11,19 @@ public sealed class FaultJourneys(ITestOutputHelper output)
 {
     private const string UnlistedStatus = "9876";
 
-    private static readonly (string Name, Fault Fault)[] TransportFaults =
+    private static readonly FaultKind[] TransportFaults =
     [
-        ("dropped connection", Fault.DropConnection),
-        ("stall", Fault.Stall),
-        ("HTTP 500", Fault.HttpError()),
+        new("dropped connection", Fault.DropConnection),
+        new("stall", Fault.Stall),
+        new("HTTP 500", Fault.HttpError()),
     ];
 
-    private static readonly (string Name, Fault Fault)[] AnswerFaults =
+    private static readonly FaultKind[] AnswerFaults =
     [
-        ("lost answer", Fault.LoseAnswer),
-        ("broken JSON", Fault.BrokenJson),
-        ("unlisted status", Fault.Status(UnlistedStatus)),
-        ("maintenance", Fault.Maintenance()),
+        new("lost answer", Fault.LoseAnswer),
+        new("broken JSON", Fault.BrokenJson),
+        new("unlisted status", Fault.Status(UnlistedStatus)),
+        new("maintenance", Fault.Maintenance()),
     ];
 
     /// <summary>How the game logs the failures that it has dealt with. Any other error fails a case.</summary>
@@ -46,17 +46,19 @@ public sealed class FaultJourneys(ITestOutputHelper output)
     }
 
     /// <summary>Plays each request of the survey with each fault that it can meet, and fails with every case that went wrong.</summary>
-    internal static void PlayEveryCase(Survey survey, ITestOutputHelper output, Stopwatch watch)
+    /// <param name="keepsListedOffTitle">Whether a status that a request lists must be answered short of the title.</param>
+    internal static void PlayEveryCase(Survey survey, ITestOutputHelper output, Stopwatch watch, bool keepsListedOffTitle = false)
     {
-        var cases = survey.Requests.SelectMany(request => FaultsFor(request, survey), (request, fault) => (request, fault)).ToList();
+        var cases = survey.Requests
+            .SelectMany(request => KindsFor(request, survey, keepsListedOffTitle), (request, kind) => (request, kind)).ToList();
         var failures = new ConcurrentBag<string>();
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
 
         Parallel.ForEach(Partitioner.Create(cases, EnumerablePartitionerOptions.NoBuffering), parallel, row =>
         {
-            if (Record.Exception(() => Play(row.request, row.fault.Fault, survey)) is { } failure)
+            if (Record.Exception(() => Play(row.request, row.kind, survey)) is { } failure)
             {
-                failures.Add($"{row.fault.Name} for \"{row.request.Request}\" in {row.request.Leg.Name}, {row.request.Scene}: {failure}");
+                failures.Add($"{row.kind.Name} for \"{row.request.Request}\" in {row.request.Leg.Name}, {row.request.Scene}: {failure}");
             }
         });
 
@@ -66,23 +68,38 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         Assert.True(failures.IsEmpty, $"{failures.Count} of {cases.Count} cases failed.\n\n{string.Join("\n\n", failures.Order())}");
     }
 
-    private static IEnumerable<(string Name, Fault Fault)> FaultsFor(Survey.Sighting request, Survey survey) => request.IsBatch
-        ? [.. TransportFaults, .. AnswerFaults, .. survey.StatusesListedFor(request.Request).Select(code => (code, Fault.Status(code)))]
+    private static IEnumerable<FaultKind> KindsFor(Survey.Sighting request, Survey survey, bool keepsListedOffTitle) => request.IsBatch
+        ?
+        [
+            .. TransportFaults, .. AnswerFaults,
+            .. survey.StatusesListedFor(request.Request).Select(code => new FaultKind(code, Fault.Status(code), keepsListedOffTitle)),
+        ]
         : TransportFaults;
 
-    private static void Play(Survey.Sighting target, Fault fault, Survey survey)
+    private static void Play(Survey.Sighting target, FaultKind kind, Survey survey)
     {
         var met = 0;
         var ledger = Survey.PlayHome(target.Save, target.Leg, game =>
         {
-            game.Server.Faults.Chooser = request => request == target.Request && met++ == target.Earlier ? fault : null;
+            game.Server.Faults.Chooser = request => request == target.Request && met++ == target.Earlier ? kind.Fault : null;
             game.FrameEnded += _ => CheckTitleIsClear(game);
+
+            // A status that the caller lists is the server's answer, not a failure: the screen deals with it where it stands.
+            if (kind.KeepsOffTitle) game.FrameEnded += _ => CheckStaysOffTitle(game, met > target.Earlier);
             Array.ForEach(Reports, report => game.ExpectError(report));
         });
 
         Assert.True(met > target.Earlier, "The request was not sent this time.");
         var difference = survey.LedgerAtHome(target.Leg).DifferenceTo(ledger);
         Assert.True(difference == "", $"The account differs from that of an undisturbed journey:\n{difference}");
+    }
+
+    private static void CheckStaysOffTitle(Playthrough game, bool hasMet)
+    {
+        if (hasMet && game.Scene == SceneConst.Name.TitleScene)
+        {
+            throw game.Failure("A status that the request lists has led to the title.");
+        }
     }
 
     private static void CheckTitleIsClear(Playthrough game)
@@ -94,4 +111,7 @@ public sealed class FaultJourneys(ITestOutputHelper output)
             throw game.Failure($"{left.Name} has stayed over the title.");
         }
     }
+
+    /// <param name="KeepsOffTitle">A status that the request lists, which its caller must answer short of the title.</param>
+    private sealed record FaultKind(string Name, Fault Fault, bool KeepsOffTitle = false);
 }
