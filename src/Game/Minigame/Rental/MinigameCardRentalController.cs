@@ -30,6 +30,19 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     private FriendListCellItem? choosingGuest;
     private TabType tab = TabType.Follow;
     private bool isListUpdated;
+    private Status currentStatus;
+
+    /// <summary>
+    /// Where the screen stands. The filter, the sort, new guests and the card details act only while the player chooses, so that a
+    /// failed load or guest fetch leaves them still.
+    /// </summary>
+    public enum Status
+    {
+        None,
+        Initalize,
+        Select,
+        End,
+    }
 
     /// <summary>The tabs, which are also the values of the parameter's kept tab.</summary>
     public enum TabType
@@ -48,13 +61,20 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     public static void ChangeScene(MinigameSceneParameter minigameSceneParam, bool isAddScene) =>
         SceneChange.To(SceneConst.Name.MinigameCardRentalScene, minigameSceneParam, isAddScene);
 
+    public Status CurrentStatus => currentStatus;
+
     protected override IEnumerator Load()
     {
+        currentStatus = Status.Initalize;
         param = Argument<MinigameSceneParameter>() ?? new MinigameSceneParameter();
         var isParty = param.MinigameType == MinigameType.PartyEvent;
         var rentals = new MinigameCardRentalRequest();
         yield return Require(rentals.Request(param.MinigameType, isParty ? PartyEventManager.Instance.EventCd : ""));
-        if (!rentals.IsSucceeded) yield break;
+        if (!rentals.IsSucceeded)
+        {
+            currentStatus = Status.End;
+            yield break;
+        }
 
         cardMst = Api.GetMasterClassData<CardMst>();
         var charaMst = Api.GetMasterClassData<CharaMst>();
@@ -86,6 +106,12 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         };
         TabSelectExec(tab);
         if (Math.Abs(param.KeepCardRentalScrollPosition - 1) > 0.001f) scroll.VerticalNormalizedPosition = param.KeepCardRentalScrollPosition;
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        currentStatus = Status.Select;
     }
 
     /// <summary>Guests with a skill for the event first, then other strong leaders, then the player's peers.</summary>
@@ -194,6 +220,8 @@ public sealed partial class MinigameCardRentalController : FeatureScene
 
     private void OnClickFilter()
     {
+        if (currentStatus != Status.Select) return;
+
         charaPicker.SetupMultiSelect(Localize.Text(CardRentalListConst.LocalizeKey.CharaPickerModalTitle), null, codes =>
         {
             characterFilterCdList = codes.Count == 0 ? ["0"] : codes;
@@ -222,6 +250,8 @@ public sealed partial class MinigameCardRentalController : FeatureScene
 
     private void OnClickSort()
     {
+        if (currentStatus != Status.Select) return;
+
         sortPicker.Setup(Localize.Text(CardRentalListConst.LocalizeKey.SortModalTitle), (int)selectSortType, index =>
         {
             UserConfig.SetCardRentalListSortType(index);
@@ -251,6 +281,8 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     /// <summary>Within the cache's time and five seconds more, new guests are drawn from the kept pool; the button rests for ten.</summary>
     private void OnClickUpdateButton()
     {
+        if (currentStatus != Status.Select) return;
+
         CommonUI.InputNG();
         StartTask(ReloadGuestList());
     }
@@ -263,7 +295,11 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         {
             var request = new MinigameCardRentalRequest();
             yield return request.Request(param.MinigameType, param.MinigameType == MinigameType.PartyEvent ? eventCd : "");
-            if (!request.IsSucceeded) yield break;
+            if (!request.IsSucceeded)
+            {
+                currentStatus = Status.End;
+                yield break;
+            }
 
             reloadDeckRental = RentalOfKind();
             isListUpdated = true;
@@ -285,7 +321,7 @@ public sealed partial class MinigameCardRentalController : FeatureScene
 
     private void ShowCardSimpleModal(OtherUserStatus.CardInfo leader)
     {
-        if (cardMst?.GetByCardCd(leader.CardCd) is { } card)
+        if (currentStatus == Status.Select && cardMst?.GetByCardCd(leader.CardCd) is { } card)
         {
             cardDetail.Show(card, (int)leader.CharmParameter, Api.FindMasterClassData<CardSkill>(), leader.ChangeIllustFlg);
         }
