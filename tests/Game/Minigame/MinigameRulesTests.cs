@@ -24,6 +24,26 @@ public sealed class MinigameRulesTests
     }
 
     [Theory]
+    [InlineData(MinigameType.ScenarioEvent, "partner", 2, 1.5f)]
+    [InlineData(MinigameType.ScenarioEvent, "partner", -1, 1.2f)]
+    [InlineData(MinigameType.ScenarioEvent, "partner", 5, 1f)]
+    [InlineData(MinigameType.ScenarioEvent, "normal", 2, 0f)]
+    [InlineData(MinigameType.Normal, "partner", 2, 0f)]
+    [InlineData(MinigameType.RookieEvent, "partner", 2, 0f)]
+    public void Only_a_partner_events_walk_has_a_rate_which_follows_the_characters_cleared(
+        MinigameType kind, string eventType, int cleared, float rate)
+    {
+        var scenario = new EventMst.ScenarioEvent
+        {
+            EventTypeString = eventType,
+            MinigameRateList = [new() { ClearCharaCount = 0, Rate = 1.2f }, new() { ClearCharaCount = 2, Rate = 1.5f }],
+        };
+        var stories = cleared < 0 ? null : new EventStoryList { ClearCharaList = [.. Enumerable.Range(0, cleared).Select(_ => new EventStoryList.ClearChara())] };
+
+        Assert.Equal(rate, MinigameTopSceneController.Rate(kind, scenario, stories));
+    }
+
+    [Theory]
     [InlineData(10, 5, 100, 3, 5)]
     [InlineData(10, 20, 100, 800, 1)]
     [InlineData(10, 20, 100, 999, 0)]

@@ -15,6 +15,10 @@ public sealed partial class MinigameTopSceneController
     private readonly CommonText totalMinigameParameter = Label.Title().OneLine();
     private readonly CommonText getMinigameTitle = Label.Caption().OneLine();
     private readonly CommonText getMinigameParameter = Label.Title().OneLine().Toned(Tone.Highlight);
+    private readonly CommonText getMinigameRateText = Label.Small().OneLine();
+    private readonly Node getMinigameRateObject;
+    private readonly AtlasImage upArrow = new AtlasImage("arrow_down", 28) { Rotation = 180, Tone = Tone.Good }.Hidden();
+    private readonly Animator upDownAnimator;
     private readonly CommonText totalAvatarParameter = Label.Strong().OneLine();
     private readonly CommonText totalCardParameter = Label.Strong().OneLine();
     private readonly CommonText totalCardMainParameter = Label.Strong().OneLine();
@@ -50,6 +54,10 @@ public sealed partial class MinigameTopSceneController
             Panel.Chip(new Row(Space.XS) { eventNotificationText.Grow(), noticeTurn }),
         }.Named("notice").Hidden();
         pager.PageChanged += OnDeckChanged;
+        getMinigameRateObject = Panel.Chip(getMinigameRateText).Hidden();
+        upDownAnimator = new Animator(new Clip(ChangeUpCountTrigger, 0.8f)
+            .Move(upArrow, new Vector2(0, 6), new Vector2(0, -6), 0, 0.8f).Fade(upArrow, 0, 1, 0, 0.15f).Fade(upArrow, 1, 0, 0.5f, 0.3f));
+        upDownAnimator.Finished += _ => upArrow.Active = false;
         totalAvatarCharmView = Value(Label.Caption("MINIGAME_TOP_AVATAR_CHARM").OneLine(), totalAvatarParameter);
         totalCardCharmView = Value(Label.Caption("MINIGAME_TOP_CARD_CHARM").OneLine(), totalCardParameter);
         totalCardMainCharmView = Value(Label.Caption("MINIGAME_TOP_MAIN_CHARM").OneLine(), totalCardMainParameter).Hidden();
@@ -68,7 +76,12 @@ public sealed partial class MinigameTopSceneController
                 new Row(Space.M) { deckName.Grow(), cardStoryButton },
                 new Row(Space.M)
                 {
-                    Value(totalMinigameTitle, totalMinigameParameter), Value(getMinigameTitle, getMinigameParameter),
+                    Value(totalMinigameTitle, totalMinigameParameter),
+                    new Column(2)
+                    {
+                        getMinigameTitle,
+                        new Row(Space.XS, Align.Center) { getMinigameParameter, upArrow, getMinigameRateObject },
+                    }.Grow(),
                     totalAvatarCharmView, totalCardCharmView, totalCardMainCharmView, totalCardSupportCharmView,
                 },
             }),
@@ -78,7 +91,7 @@ public sealed partial class MinigameTopSceneController
             new Spacer(),
             new Row(Space.M, justify: Align.Center) { oneButton.Wide(300), tenButton.Wide(300).Holding(tutorialArrow.At(Anchor.Top, 0, 60)) },
         }.Padded(Space.Side - Space.S, Space.S),
-        staminaRecover, partyStaminaRecover, tutorialInfo, helpModal, cardDetail,
+        upDownAnimator, staminaRecover, partyStaminaRecover, tutorialInfo, helpModal, cardDetail,
     };
 
     private static Column Value(CommonText title, CommonText value) => new Column(2) { title, value }.Grow();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Cards;
 using App.Events;
 using App.StoryResults;
@@ -15,6 +16,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     public const string TutorialInfoModalVoiceCd = "4_tutorial_1";
     public const string ButtonImagePartyOneButton = "people";
     private const float NoticeTurnSeconds = 4;
+    private const string ChangeUpCountTrigger = "ChangeUpCountTrigger";
 
     private readonly List<DeckView> decks = [];
     private readonly List<string> eventNotificationTexts = [];
@@ -262,8 +264,19 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         getMinigameTitle.Format("MINIGAME_TOP_GET_EXPECT_GET_POINT", Localize.Text(MinigameTypeExention.Of(minigameType).PointNameKey));
         totalMinigameParameter.Format("NUM_COMMA", TotalPoints(data));
         totalAvatarParameter.Format("NUM_COMMA", data.AvatarPoint);
+        var rate = Rate(minigameType, CommonEventManager.Instance.ScenarioEvent, Api.FindUserClassData<EventStoryList>());
+        getMinigameRateText.Format("MINIGAME_TOP_GET_RATE", rate.ToString(CultureInfo.InvariantCulture));
+        getMinigameRateObject.Active = rate > 0;
         SetInformation(deckNo);
     }
+
+    /// <summary>
+    /// A partner event's walks earn more the more of its characters the player has cleared; other kinds have no rate to show.
+    /// </summary>
+    public static float Rate(MinigameType kind, EventMst.ScenarioEvent? scenarioEvent, EventStoryList? stories) =>
+        kind == MinigameType.ScenarioEvent && scenarioEvent is { EventTypeCd: EventMst.ScenarioEvent.EventType.Partner }
+            ? scenarioEvent.GetRate(stories?.ClearCharaList.Count ?? 0)
+            : 0;
 
     /// <summary>Only a party deck has support places.</summary>
     private int OpenSupportCount() =>
@@ -313,6 +326,14 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         }
 
         dots.Index = decks.IndexOf(page);
+        VisibleUpAnimation();
+    }
+
+    /// <summary>The expected gain nudges up once as another deck comes into view.</summary>
+    private void VisibleUpAnimation()
+    {
+        upArrow.Active = true;
+        upDownAnimator.SetTrigger(ChangeUpCountTrigger);
     }
 
     private void OnStaminaChanged(UserStatus status)
