@@ -1,3 +1,4 @@
+using App.Social;
 using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
@@ -55,6 +56,29 @@ public sealed class FriendJourneys
         Assert.Contains("See\u00A0you\u00A0at\u00A0four.", game.Server.WithPlayer(context =>
             context.Players.FindByFriendCode("HOL11S")!.State<SocialState>().Mailbox.Select(message => message.Text).ToList()));
     }
+
+    [Fact]
+    public void Messages_marked_in_the_history_are_deleted_from_the_players_mailbox_only_and_leave_the_list()
+    {
+        using var game = Playthrough.Start(SocialItinerary.Social).PlayTo(FriendHistoryScene).Tap("All").Tap("Delete");
+        var cells = game.FindAll<FriendMessageHistoryCellItem>();
+        var (received, sent, kept) = (cells[0].MessageInfo.MessageText, cells[1].MessageInfo.MessageText, cells[2].MessageInfo.MessageText);
+
+        // A second tap takes the mark off again.
+        game.Tap(cells[2].CheckButton).Tap(cells[2].CheckButton).Tap(cells[0].CheckButton).Tap(cells[1].CheckButton);
+        game.Tap("Delete").WaitForText("Delete these messages?").Tap("Yes").WaitForText("The messages have been deleted.")
+            .Tap("close").Settle();
+
+        Assert.Equal([kept], MailboxOf(game, code: null));
+        Assert.Contains(sent, MailboxOf(game, "FEN2W4"));
+        Assert.False(game.Shows(received));
+        Assert.True(game.Shows(kept));
+    }
+
+    /// <summary>The texts in a player's mailbox: the player's own for no code.</summary>
+    private static List<string> MailboxOf(Playthrough game, string? code) => game.Server.WithPlayer(context =>
+        (code is null ? context.Player : context.Players.FindByFriendCode(code)!).State<SocialState>().Mailbox
+            .Select(message => message.Text).ToList());
 
     private static List<string> FollowersOf(Playthrough game, string code) => game.Server.WithPlayer(context =>
         context.Players.FindByFriendCode(code)!.State<SocialState>().Followers.Select(tie => tie.Code).ToList());

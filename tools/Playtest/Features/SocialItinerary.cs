@@ -64,6 +64,8 @@ public sealed class SocialItinerary : Itinerary
         TourStop.At(FriendHistoryScene, "received", _ => { }) with { Options = Social },
         TourStop.At(FriendHistoryScene, "all", "All") with { Options = Social },
         TourStop.At(FriendHistoryScene, "delete", "All", "Delete") with { Options = Social },
+        TourStop.At(FriendHistoryScene, "delete-question", game => game.Tap("Delete").Tap("check").Tap("Delete")
+            .WaitForText("Delete these messages?")) with { Options = Social },
         TourStop.At(FriendHistoryScene, "reply", game => game.Tap("Reply").WaitForText("Write a message")) with { Options = Social },
         TourStop.At(LikeListScene, "social", game => game.WaitForText("Received today")) with { Options = Social },
         TourStop.At(MinigameResultScene, "follow-offer", game => game.WaitForText("Follow this passenger?")),

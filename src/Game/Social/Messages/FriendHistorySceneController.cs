@@ -90,7 +90,7 @@ public sealed partial class FriendHistorySceneController : FeatureScene
                 message.FriendSearchCode, message.Nickname, cell.AvatarTexture, message.Introduction, null));
             cell.CheckButton.OnClick = () =>
             {
-                cell.CheckMark.Index = cell.CheckButton.IsSelected ? 1 : 0;
+                cell.ToggleCheck();
                 RefreshDeleteOk();
             };
             cell.AvatarImageButton.Interactable = !isSent;

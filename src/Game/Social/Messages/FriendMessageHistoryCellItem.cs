@@ -80,8 +80,16 @@ public sealed class FriendMessageHistoryCellItem : Surface
     public void ShowCheck(bool isShown)
     {
         CheckButton.Active = isShown;
-        CheckButton.IsSelected = false;
-        CheckMark.Index = 0;
+        Check(false);
+    }
+
+    /// <summary>A tap marks the message for deletion, or takes the mark off again.</summary>
+    public void ToggleCheck() => Check(!CheckButton.IsSelected);
+
+    private void Check(bool isChecked)
+    {
+        CheckButton.IsSelected = isChecked;
+        CheckMark.Index = isChecked ? 1 : 0;
     }
 
     private void ShowAvatar(Texture texture) => (avatarImage.Texture, avatarImage.Color) = (texture, ActiveColor);
