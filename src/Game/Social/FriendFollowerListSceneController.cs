@@ -37,7 +37,8 @@ public sealed class FriendFollowerListSceneController : FriendListSceneBase
             Localize.Text("FRIEND_FOLLOWER_LIST_CANCEL_MODAL_MESSAGE"),
             Localize.Text("FRIEND_FOLLOWER_LIST_CANCEL_MODAL_POSITIVE"),
             Localize.Text("CANCEL"),
-            () => StartTask(FriendFollowing.RemoveFollower(row.FriendInfo!, () => OnRemoved(row), OnActionError)));
+            () => StartTask(FriendFollowing.RemoveFollower(row.FriendInfo!, () => OnRemoved(row), OnActionError)),
+            isFit: true);
     }
 
     private void OnRemoved(FriendListCellItem row)

@@ -144,7 +144,8 @@ public sealed partial class FriendHistorySceneController : FeatureScene
         Localize.Text("FRIEND_HISTORY_DELETE_MODAL_MESSAGE_01"),
         Localize.Text("YES"),
         Localize.Text("NO"),
-        () => StartTask(DeleteSelected())));
+        () => StartTask(DeleteSelected()),
+        isFit: true));
 
     /// <summary>A message that is gone already counts as deleted.</summary>
     private IEnumerator DeleteSelected()

@@ -226,7 +226,8 @@ public sealed partial class FriendProfileSceneController : FeatureScene
             Localize.Text("BLACKLIST_ADD_MODAL_OK_BUTTON"),
             Localize.Text("CANCEL"),
             () => StartTask(AddToBlacklist()),
-            textAnchor: Anchor.Left);
+            textAnchor: Anchor.Left,
+            isFit: true);
     });
 
     private IEnumerator AddToBlacklist()
