@@ -172,8 +172,11 @@ public sealed class PanelChallengeModalController : CommonModalController
             PresentMst.TypeCode.Story => (present.Name, Localize.Text("PANEL_CHALLENGE_CLEAR_MODAL_DESCRIPTION_2")),
             _ => (itemName, ""),
         };
-        var reward = new Reward(present with { Name = name }, 0, Localize.Text("PANEL_CHALLENGE_COMPLETE_POPUP_TITLE"), description);
-        yield return completePopupController.Show(reward, CommonUI.InputOK);
+        if (present != PresentDescription.Unknown) yield return present.LoadThumbnail(texture => thumbnailTexture = texture, Parent!);
+        itemName = name;
+
+        // The description says where the present has gone, so the popup names no other place.
+        completePopupController.Show(Localize.Text("PANEL_CHALLENGE_COMPLETE_POPUP_TITLE"), name, description, thumbnailTexture, CommonUI.InputOK);
         HardCodeVoice.PlayVoice(HardCodeVoiceKind.PanelChallenge_Bonus);
     }
 
