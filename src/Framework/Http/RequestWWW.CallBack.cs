@@ -11,6 +11,9 @@ public sealed partial class RequestWWW
         /// <summary>By status, the refusals that the caller handles in place of the common error notice.</summary>
         public IReadOnlyDictionary<string, Action<WWWRecoverableError>>? OnRecoverableErrors { get; init; }
 
+        /// <summary>A failure whose status <see cref="OnRecoverableErrors"/> lacks, taken in place of the common error notice.</summary>
+        public Action<WWWRecoverableError>? OnUnlistedError { get; init; }
+
         /// <summary>After every failed exchange, recoverable or not.</summary>
         public Action<WebRequest>? OnError { get; init; }
 

@@ -70,7 +70,7 @@ public sealed partial class RequestWWW(IEnumerable<RequestDataCluster> clusters,
     private void Fail(WebRequest request)
     {
         var error = new WWWRecoverableError(request);
-        if (callBack.OnRecoverableErrors?.GetValueOrDefault(error.Status) is { } recover)
+        if ((callBack.OnRecoverableErrors?.GetValueOrDefault(error.Status) ?? callBack.OnUnlistedError) is { } recover)
         {
             recover(error);
         }

@@ -51,6 +51,7 @@ public sealed class ShopItinerary : Itinerary
         TourStop.At(MyBirthdayCombinedsaleTopScene, "note", "About the sale") with { Options = "birthday-many" },
         new($"{SubscriptionShopScene}.store", game => RecordConsent(game.PlayTo(ShopScene)).Tap("Conductor’s pass")
             .WaitForScene(SubscriptionShopScene).Settle().Tap("subscribe").WaitForText("Purchases are not available on this computer")),
+        new($"{SubscriptionShopScene}.load-failed", game => OpenPassUnloaded(game)),
         TourStop.At(ItemShopScene, "purchase", "A single rose"),
         TourStop.At(ItemShopScene, "bought", game => game.Tap("A single rose").Tap("Buy").WaitForText("Bought")),
         TourStop.At(ItemShopScene, "gold", "A bouquet"),
@@ -105,6 +106,12 @@ public sealed class ShopItinerary : Itinerary
     /// <summary>Opens the gem shop on a device where an adult's age and consent are on record, so that it asks nothing.</summary>
     public static Playthrough OpenConsented(Playthrough game) =>
         RecordConsent(game.PlayTo(ShopScene)).Tap("Gem shop").WaitForScene(GemShopScene).Settle();
+
+    private static Playthrough OpenPassUnloaded(Playthrough game)
+    {
+        game.PlayTo(ShopScene).Settle().Server.Faults.Add("shop/listbillingproduct", LocalServer.Fault.Status("0001"), times: 1);
+        return game.Tap("Conductor’s pass").WaitForText("Error code: 17000").Settle();
+    }
 
     private static Playthrough RecordConsent(Playthrough game)
     {

@@ -31,15 +31,16 @@ public abstract class AbstractApiRequestBase
         Action? succeeded = null,
         Action? error = null,
         Action<WWWRecoverableError>? recoverable = null,
-        bool isUserCache = true)
+        bool isUserCache = true,
+        bool takesEveryFailure = false)
     {
         if (IsBusy) yield break;
 
         (IsBusy, IsSucceeded, IsRecoverable, ErrorMessage) = (true, false, false, "");
         var codes = recoverableErrorCodes ?? [];
         var exchange = ApiRequestManager.Submit(requestData.IsMasterApi
-            ? new ApiExchange(requestData, null, codes, isUserCache: true)
-            : new ApiExchange(null, requestData, codes, isUserCache));
+            ? new ApiExchange(requestData, null, codes, isUserCache: true, takesEveryFailure)
+            : new ApiExchange(null, requestData, codes, isUserCache, takesEveryFailure));
         try
         {
             yield return ApiRequestManager.WaitFor(exchange);
@@ -54,7 +55,7 @@ public abstract class AbstractApiRequestBase
             KeepResults(exchange.MasterRun ?? exchange.UserRun);
             succeeded?.Invoke();
         }
-        else if (exchange.RecoverableErrors.FirstOrDefault(refusal => codes.Contains(refusal.Status)) is { } refusal)
+        else if (exchange.RecoverableErrors.FirstOrDefault(refusal => takesEveryFailure || codes.Contains(refusal.Status)) is { } refusal)
         {
             (IsRecoverable, RecoverableError, ErrorMessage) = (true, refusal, refusal.Message);
             recoverable?.Invoke(refusal);

@@ -1,10 +1,11 @@
 namespace App.Api;
 
 /// <summary>One call of <see cref="ApiRequestManager.Request"/>: a master batch, a user batch or both, and their outcome.</summary>
-internal sealed class ApiExchange(RequestData? master, RequestData? user, IReadOnlyList<string> recoverableCodes, bool isUserCache)
+internal sealed class ApiExchange(
+    RequestData? master, RequestData? user, IReadOnlyList<string> recoverableCodes, bool isUserCache, bool takesEveryFailure = false)
 {
     // Taken before the caches shorten the batches.
-    private readonly string question = $"{Describe(master)}\n{Describe(user)}\n{isUserCache}";
+    private readonly string question = $"{Describe(master)}\n{Describe(user)}\n{isUserCache}\n{takesEveryFailure}";
 
     public bool IsUserCache => isUserCache;
 
@@ -44,7 +45,7 @@ internal sealed class ApiExchange(RequestData? master, RequestData? user, IReadO
         if (openRuns == 0) onEnded();
         foreach (var run in Runs)
         {
-            run.Start(recoverableCodes, () =>
+            run.Start(recoverableCodes, takesEveryFailure, () =>
             {
                 if (--openRuns == 0) onEnded();
             });
@@ -67,12 +68,17 @@ internal sealed class ApiExchange(RequestData? master, RequestData? user, IReadO
 
         public long TimeZoneOffset => Response?.TimeZoneOffset ?? RecoverableError?.TimeZoneOffset ?? Response.DefaultTimeZoneOffset;
 
-        public void Start(IEnumerable<string> recoverableCodes, Action onEnded) => new RequestWWW(batch, new RequestWWW.CallBack
+        public void Start(IEnumerable<string> recoverableCodes, bool takesEveryFailure, Action onEnded)
         {
-            OnFinishedJson = response => Response = response,
-            OnRecoverableErrors = recoverableCodes.Distinct().ToDictionary(code => code, _ => (Action<WWWRecoverableError>)Keep),
-            OnFinishAllRequest = _ => onEnded(),
-        }).Request();
+            var callBack = new RequestWWW.CallBack
+            {
+                OnFinishedJson = response => Response = response,
+                OnRecoverableErrors = recoverableCodes.Distinct().ToDictionary(code => code, _ => (Action<WWWRecoverableError>)Keep),
+                OnUnlistedError = takesEveryFailure ? Keep : null,
+                OnFinishAllRequest = _ => onEnded(),
+            };
+            new RequestWWW(batch, callBack).Request();
+        }
 
         private void Keep(WWWRecoverableError error) => RecoverableError = error;
     }

@@ -27,6 +27,9 @@ public sealed class RequestTask : IEnumerator, IDisposable
 
     internal Action<WWWRecoverableError>? Recoverable { get; private set; }
 
+    /// <summary>Every failed answer reaches <see cref="OnRecoverable"/>, whatever its status.</summary>
+    internal bool TakesEveryFailure { get; private set; }
+
     object? IEnumerator.Current => steps.Current;
 
     /// <summary>Runs after each stage that succeeds, so twice for a screen load.</summary>
@@ -48,6 +51,16 @@ public sealed class RequestTask : IEnumerator, IDisposable
     {
         Recoverable += callback;
         return this;
+    }
+
+    /// <summary>
+    /// Every failed answer, listed or not, reaches <paramref name="callback"/> in place of the common error notice: for a screen whose
+    /// own notice is the way on. An exchange that a notice of the connection takes over still ends in no callback.
+    /// </summary>
+    public RequestTask OnAnyFailure(Action<WWWRecoverableError> callback)
+    {
+        TakesEveryFailure = true;
+        return OnRecoverable(callback);
     }
 
     bool IEnumerator.MoveNext() => steps.MoveNext();

@@ -27,7 +27,8 @@ public abstract class StagedRequest : AbstractApiRequestBase
         {
             var succeeded = stage.ReportsSuccess ? task.Succeeded : null;
             var refused = task.Recoverable ?? ShowRefusal;
-            yield return RequestBase(stage.ToRequestData(), task.RecoverableCodes, succeeded, task.Error, refused, stage.StoresAnswers);
+            yield return RequestBase(
+                stage.ToRequestData(), task.RecoverableCodes, succeeded, task.Error, refused, stage.StoresAnswers, task.TakesEveryFailure);
             if (!IsSucceeded) break;
         }
 

@@ -12,6 +12,13 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
     private UserStatus _userStatus = new();
     private ShopListBillingProduct.BillingProductInfo? _subscriptionData;
     private bool _isSubscribed;
+    private bool _loadFailed;
+
+    /// <summary>The codes that this screen's own notices show.</summary>
+    public enum SubscriptionShopErrorCode
+    {
+        ErrorCommunication = 17000,
+    }
 
     public static class LocalizeKey
     {
@@ -25,6 +32,9 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
         public const string TermsOfServiceTitle = "SUBSCRIPTION_SHOP_TERMS_OF_SERVICE_TITLE";
         public const string OrdinancesTitle = "SUBSCRIPTION_SHOP_BEFORE_ORDINANCES_TITLE";
         public const string ContinuationBonusCheckTitle = "SUBSCRIPTION_SHOP_AFTER_PURCHASE_CONTINUATION_BONUS_CHECK_TITLE";
+        public const string ErrorTitle = "SUBSCRIPTION_SHOP_ERROR_TITLE";
+        public const string ErrorContent01 = "SUBSCRIPTION_SHOP_ERROR_01_CONTENT";
+        public const string Yes = "YES";
     }
 
     public bool IsSubscribed => _isSubscribed;
@@ -52,12 +62,16 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
         ShopScene.ChangeScene();
     }
 
-    /// <summary>A failed load ends the set-up there, under the notice that leads to the title.</summary>
+    /// <summary>The set-up stops at the first load that fails, and the screen then shows only its own notice.</summary>
     protected override IEnumerator Load()
     {
-        yield return Require(new UserStatusRequest().Request());
+        yield return RequestUserApi(new UserStatusRequest().Request());
+        if (_loadFailed) yield break;
+
         _userStatus = Api.GetUserClassData<UserStatus>();
-        yield return Require(new ShopListBillingProductRequest().Request(ShopListBillingProduct.PurchaseType.Subscription));
+        yield return RequestUserApi(new ShopListBillingProductRequest().Request(ShopListBillingProduct.PurchaseType.Subscription));
+        if (_loadFailed) yield break;
+
         _subscriptionData = Api.GetUserClassData<ShopListBillingProduct>().BillingProducts
             .FirstOrDefault(product => product.ProductType != ShopListBillingProduct.PurchaseType.Point);
         _isSubscribed = _userStatus.SubscriptionInfo.SubscriptionFlg == UserStatus.Subscription.SubscriptionFlgType.True;
@@ -66,6 +80,15 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
 
     protected override IEnumerator Reveal()
     {
+        if (_loadFailed)
+        {
+            (_purchaseAfterObject.Active, _purchaseBeforeObject.Active) = (false, false);
+            CommonUI.HideHeaderFooter();
+            yield return CommonUI.FadeInAndWait();
+            OnError();
+            yield break;
+        }
+
         yield return base.Reveal();
         if (MinorsController.IsAgreed(Const.MinorEulaVersion))
         {
@@ -75,6 +98,46 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
 
         _minorsDialog.SetData(Const.MinorEulaVersion, Api.DateTime, () => OnAgreeTerms(true), OnDeclineModal);
         _minorsDialog.Show();
+    }
+
+    /// <summary>
+    /// One of the set-up's loads. Any failed answer is this screen's to tell, in place of the common notice; one that a notice of the
+    /// connection took over leaves the entry covered, as that notice leads on.
+    /// </summary>
+    private IEnumerator RequestUserApi(RequestTask task)
+    {
+        yield return task.OnAnyFailure(_ => _loadFailed = true);
+        if (!task.Request.IsSucceeded && !_loadFailed) AbandonEntry();
+    }
+
+    /// <summary>The pass could not be loaded: the only way on is the title.</summary>
+    private void OnError()
+    {
+        var message = Localize.Format(LocalizeKey.ErrorContent01, (int)SubscriptionShopErrorCode.ErrorCommunication);
+        ShowMessageModal(
+            ButtonLayout.OneP1,
+            message,
+            Localize.Text(LocalizeKey.ErrorTitle),
+            Localize.Text(LocalizeKey.Yes),
+            ChengeToTitleScene);
+    }
+
+    private void ChengeToTitleScene() => CommonUI.FadeOut(CommonUI.GotoTitleScene);
+
+    /// <summary>Without buttons the dialog has its close button; the callback runs once the dialog has closed.</summary>
+    private void ShowMessageModal(ButtonLayout layout, string message, string title, string positiveText, Action? callback)
+    {
+        if (layout == ButtonLayout.OneP1)
+        {
+            _messageModal.ShowMessageOneButton(ModalSize.Small, title, message, positiveText, callback, isFit: true);
+        }
+        else
+        {
+            _messageModal.ShowMessage(ModalSize.Small, title, message, callback, isFit: true);
+        }
+
+        CommonUI.HideConnectingDisplay();
+        CommonUI.InputOK();
     }
 
     private void ShowFace()

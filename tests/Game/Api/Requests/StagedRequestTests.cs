@@ -40,6 +40,20 @@ public sealed class StagedRequestTests : ConnectedTest
         Assert.True(request is { IsSucceeded: false, IsCompleted: true });
     }
 
+    [Theory]
+    [MemberData(nameof(ExchangeTests.UnhandledFailures), MemberType = typeof(ExchangeTests))]
+    public void A_task_that_takes_every_failure_hears_an_unlisted_one_in_place_of_the_common_notice(Fault fault, string _)
+    {
+        var request = new ScreenLoad();
+        Game.Server.Faults.Add("user/status", fault);
+
+        Game.Run(Noted(request.Request()).OnAnyFailure(error => callbacks.Add("any")));
+
+        Assert.Empty(Game.UI.Notices);
+        Assert.Equal(["succeeded", "recoverable " + request.RecoverableError!.Status, "any"], callbacks);
+        Assert.True(request is { IsSucceeded: false, IsCompleted: true, IsRecoverable: true });
+    }
+
     [Fact]
     public void Arguments_that_are_absent_or_special_change_the_batch()
     {

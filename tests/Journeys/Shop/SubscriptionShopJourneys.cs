@@ -1,0 +1,32 @@
+using App.Api;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+public sealed class SubscriptionShopJourneys
+{
+    private const string PassButton = "Conductor’s pass";
+
+    [Theory]
+    [InlineData("user/status", "0001")]
+    [InlineData("user/status", "500")]
+    [InlineData("shop/listbillingproduct", "0001")]
+    [InlineData("shop/listbillingproduct", "500")]
+    public void A_failed_load_shows_the_passes_own_notice_whose_only_way_on_is_the_title(string action, string fault)
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).ExpectError("HTTP 500").PlayTo(ShopScene).Settle();
+
+        // The hub has just read the status, which the client would otherwise answer from what it holds.
+        ApiRequestManager.Instance.RemoveCache(UserApi.UserStatus);
+        var productsBefore = game.Server.Received.Count(batch => batch.Actions.Contains("shop/listbillingproduct"));
+        game.Server.Faults.Add(action, fault == "500" ? Fault.HttpError() : Fault.Status(fault), times: 1);
+
+        game.Tap(PassButton).WaitForText("Error code: 17000").Settle();
+
+        Assert.DoesNotContain("Something went wrong", game.Texts);
+        Assert.False(game.CanTap("subscribe"));
+        var products = game.Server.Received.Count(batch => batch.Actions.Contains("shop/listbillingproduct"));
+        Assert.Equal(action == "user/status" ? 0 : 1, products - productsBefore);
+        game.Tap("Yes").WaitForScene(TitleScene);
+    }
+}
