@@ -255,7 +255,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
     }
 
     private UIChangeDataController ChangeRow(long before, long after) =>
-        new UIChangeDataController("heart").With(row => row.Init(Localize.Text(pool.PointKey), before, after));
+        new UIChangeDataController("cup").With(row => row.Init(Localize.Text(pool.PointKey), before, after));
 
     private static Row ValueRow(string key, string value) =>
         new(Space.S) { Label.Caption(key).Grow(), Label.Strong().RightAligned().Saying(value) };

@@ -1,0 +1,74 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+public sealed class StaminaRecoveryJourneys
+{
+    private const string Tired = "a walk takes 10";
+
+    [Fact]
+    public void Two_teas_chosen_among_the_items_are_used_at_once_and_the_gauge_counts_up_to_what_the_server_holds()
+    {
+        using var game = Walk("stamina-items").WaitForText("Which refreshment?");
+
+        game.Tap("Use").WaitForText("Recover stamina").Tap("No").WaitForText("Which refreshment?");
+        game.Tap("Use").WaitForText("Recover stamina").Tap("count").WaitForText("How many?").Tap("2").Tap("close");
+        game.WaitForText("Use 2").WaitForText("203").Tap("Use").WaitForText("Your stamina rose by 200").Tap("close");
+
+        game.WaitForText("203/100").Settle();
+        Assert.True(game.CanTap("Walk once"));
+        game.Server.WithPlayer(context =>
+        {
+            Assert.Equal(203, context.State<Wallet>().Stamina.Value);
+            Assert.Equal(0, context.State<Inventory>().Count("stamina_tea"));
+            Assert.Equal(3, context.State<Inventory>().Count("stamina_cocoa"));
+        });
+    }
+
+    [Fact]
+    public void A_kettle_bought_with_gems_is_used_at_once_and_paid_once()
+    {
+        using var game = Walk("stamina-gems");
+        var gems = game.Server.WithPlayer(context => context.State<Wallet>().Gems());
+
+        game.Tap("Buy and use").WaitForText("Your stamina rose by 100").Tap("close").WaitForText("103/100");
+
+        game.Server.WithPlayer(context =>
+        {
+            Assert.Equal((gems - 50, 103), (context.State<Wallet>().Gems(), context.State<Wallet>().Stamina.Value));
+            Assert.Equal(0, context.State<Inventory>().Count("stamina_kettle"));
+        });
+        Assert.Equal(1, game.Sent("shop/buyitem"));
+    }
+
+    [Fact]
+    public void An_ad_watched_from_the_purchase_page_raises_the_stamina_once_instead_of_the_gems()
+    {
+        using var game = Walk("stamina-gems");
+        var (gems, stamina) = game.Server.WithPlayer(context => (context.State<Wallet>().Gems(), context.State<Wallet>().Stamina.Value));
+
+        game.Tap("Watch an ad").Tap("Collect reward").WaitForText("Your stamina rose").Tap("close").WaitForTextToGo(Tired);
+
+        game.Server.WithPlayer(context =>
+        {
+            Assert.Equal(gems, context.State<Wallet>().Gems());
+            Assert.True(context.State<Wallet>().Stamina.Value > stamina);
+        });
+        Assert.Equal(1, game.Sent("adnetwork/save"));
+    }
+
+    [Fact]
+    public void Short_of_gems_with_no_ad_left_the_page_offers_the_shop_and_after_no_the_next_walk_asks_again()
+    {
+        using var game = Walk("stamina-broke").WaitForText("You need 40 more gems.");
+        Assert.False(game.Shows("Watch an ad"));
+
+        game.Tap("No").WaitForTextToGo("You need 40 more gems.").Settle();
+        game.Tap("Walk once").WaitForText("You need 40 more gems.");
+
+        Assert.Equal(0, game.Sent("minigame/exec"));
+    }
+
+    private static Playthrough Walk(string player) =>
+        Playthrough.Start(player).PlayTo(MinigameTopScene).WaitForText(Tired).Settle().Tap("Walk once").Settle();
+}
