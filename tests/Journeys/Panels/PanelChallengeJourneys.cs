@@ -1,10 +1,33 @@
 using App.StoryResults;
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
 
 public sealed class PanelChallengeJourneys
 {
+    private const string FirstBoardsPanel = "Play the mini game three times";
+
+    /// <summary>
+    /// The boards come in one exchange. The server refuses a batch as a whole, so a refusal has each board asked for alone, and only a
+    /// board that is refused then too is left out.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(1, 1 + 4, true)]
+    [InlineData(2, 1 + 4, false)]
+    public void Every_board_comes_in_one_exchange_and_a_refused_one_alone_is_left_out(int refusals, int exchanges, bool isFirstShown)
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MyPageScene);
+        if (refusals > 0) game.Server.Faults.Add("panelmission/get", Fault.Status("1602"), refusals);
+        var before = game.Sent("panelmission/get");
+
+        game.PlayTo(PanelChallengeScene).WaitForText("Tap a panel").Settle();
+
+        Assert.Equal(exchanges, game.Sent("panelmission/get") - before);
+        Assert.Equal(isFirstShown, game.CanTap(FirstBoardsPanel));
+    }
+
     [Fact]
     public void A_boards_last_present_comes_once_then_the_boards_own_present_says_once_where_it_went_and_the_panel_rests()
     {

@@ -43,6 +43,10 @@ public sealed class Response(ResponseEnvelope envelope, bool isMasterApi)
 
     public string? GetDataText(string action) => IsSucceded ? Entries.FirstOrDefault(entry => entry.Action == action)?.Data : null;
 
+    /// <summary>The data of each of the action's entries, in the order sent: a batch may carry an action more than once.</summary>
+    public IReadOnlyList<string?> GetDataTexts(string action) =>
+        IsSucceded ? [.. Entries.Where(entry => entry.Action == action).Select(entry => entry.Data)] : [];
+
     /// <summary>The action's data as loose JSON; null when it is absent or not a <typeparamref name="T"/>.</summary>
     public T? GetData<T>(string action) where T : class => GetDataText(action) is { } text ? LooseJson.Parse(text) as T : null;
 

@@ -69,9 +69,9 @@ public abstract class AbstractApiRequestBase
     private void KeepResults(ApiExchange.BatchRun? run)
     {
         IsSucceeded = true;
-        foreach (var param in run?.Batch.RequestParams ?? [])
+        foreach (var path in run?.Batch.RequestParams.Select(param => param.ActionName).Distinct() ?? [])
         {
-            ResultList.Set(param.ActionName, run?.Response?.GetDataText(param.ActionName));
+            ResultList.Set(path, run?.Response?.GetDataTexts(path) ?? []);
         }
     }
 }

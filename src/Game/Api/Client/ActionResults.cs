@@ -26,15 +26,22 @@ public sealed class ActionResults : IReadOnlyDictionary<string, Dictionary<strin
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    internal void Set(string path, string? text) => results[path] = new Result(text);
+    /// <summary>Each answer of an action that the batch carried more than once, in the order sent, read as records.</summary>
+    public IReadOnlyList<T> RecordsOf<T>(string path) where T : class =>
+        results.TryGetValue(path, out var result) ? [.. result.Texts.OfType<string>().Select(RecordMapper.Instance.Read<T>)] : [];
+
+    internal void Set(string path, IReadOnlyList<string?> texts) => results[path] = new Result(texts);
 
     internal void Clear() => results.Clear();
 
-    /// <summary>One action's text; data that is not a JSON object reads as null.</summary>
-    private sealed class Result(string? text)
+    /// <summary>One action's texts, the first of which is its data; data that is not a JSON object reads as null.</summary>
+    private sealed class Result(IReadOnlyList<string?> texts)
     {
+        private readonly string? text = texts.FirstOrDefault();
         private Dictionary<string, object?>? data;
         private bool isParsed;
+
+        public IReadOnlyList<string?> Texts => texts;
 
         public Dictionary<string, object?>? Data
         {

@@ -72,16 +72,17 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
         modals.Database = database;
         var boards = Api.GetMasterClassData<PanelChallengeMst>().PanelChallengeList;
 
-        // The boards are asked for one after another, and each one's pictures are read while the next is asked for; the boards
-        // join their tabs in their order once all are read.
-        var contents = new List<(TaskHandle Pictures, Action Add)>();
-        foreach (var (type, _) in Tabs)
-        {
-            foreach (var board in ActiveBoards(boards, type, Api.Timestamp))
-            {
-                yield return SetUpContents(board, type, database, contents);
-            }
-        }
+        // Every board is asked for in one exchange, and each one's pictures are read side by side; the boards join their tabs in
+        // their order once all are read.
+        var active = Tabs
+            .SelectMany(tab => ActiveBoards(boards, tab.Type, Api.Timestamp).Select(board => (Board: board, tab.Type)))
+            .ToList();
+        var progress = new List<PanelChallengeGet?>();
+        yield return RequestProgress([.. active.Select(entry => entry.Board.PanelmissionCd)], progress);
+        var contents = active.Zip(progress)
+            .Where(entry => entry.Second is { } board && !IsLeftOut(entry.First.Type, board))
+            .Select(entry => SetUpContents(entry.First.Board, entry.First.Type, entry.Second!, database))
+            .ToList();
 
         yield return Wait.All(contents.Select(content => content.Pictures));
         contents.ForEach(content => content.Add());
@@ -101,26 +102,47 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
             : ofType.Where(board => board.Start <= now && (board.End == 0 || now <= board.End));
     }
 
-    private IEnumerator SetUpContents(
-        PanelChallengeMst.PanelChallenge board, PanelChallengeMst.PanelChallengeType type, PanelChallengeDatabase database,
-        List<(TaskHandle Pictures, Action Add)> contents)
+    /// <summary>
+    /// The progress on each board, or null for one that the server refuses. A refusal of the one exchange may be of one board alone,
+    /// so then each board is asked for by itself, and only those refused are left out.
+    /// </summary>
+    private static IEnumerator RequestProgress(IReadOnlyList<string> boardCodes, List<PanelChallengeGet?> progress)
     {
-        var request = new PanelChallengeGetRequest();
-        yield return request.Request(board.PanelmissionCd).OnRecoverable(_ => Log.Warning($"Board {board.PanelmissionCd} is left out."));
-        if (!request.IsSucceeded) yield break;
+        if (boardCodes.Count == 0) yield break;
 
-        var progress = Api.GetUserClassData<PanelChallengeGet>();
-        if (type == PanelChallengeMst.PanelChallengeType.nml && progress.IsAllCompPresent()) yield break;
+        var all = new PanelChallengeGetRequest();
+        yield return all.Request(boardCodes).OnRecoverable(_ => { });
+        if (all.IsSucceeded && all.Boards.Count == boardCodes.Count)
+        {
+            progress.AddRange(all.Boards);
+            yield break;
+        }
 
+        foreach (var code in boardCodes)
+        {
+            var one = new PanelChallengeGetRequest();
+            yield return one.Request(code).OnRecoverable(_ => Log.Warning($"Board {code} is left out."));
+            progress.Add(one.IsSucceeded ? one.Boards.FirstOrDefault() : null);
+        }
+    }
+
+    /// <summary>A normal board whose all-complete present was received is done with.</summary>
+    private static bool IsLeftOut(PanelChallengeMst.PanelChallengeType type, PanelChallengeGet progress) =>
+        type == PanelChallengeMst.PanelChallengeType.nml && progress.IsAllCompPresent();
+
+    private (TaskHandle Pictures, Action Add) SetUpContents(
+        PanelChallengeMst.PanelChallenge board, PanelChallengeMst.PanelChallengeType type, PanelChallengeGet progress,
+        PanelChallengeDatabase database)
+    {
         var completeItemInfo = new CompleteItemInfo();
-        contents.Add((StartTask(LoadBoardPictures(board, completeItemInfo, database)), () =>
+        return (StartTask(LoadBoardPictures(board, completeItemInfo, database)), () =>
         {
             var view = ViewOf(type);
             var content = new PanelChallengeContent(modals, itemDetail, database);
             content.Initialize(board, progress, completeItemInfo, view.ClearClose);
             view.AddContent(content);
         }
-        ));
+        );
     }
 
     /// <summary>Side by side: one after another, a board's pictures kept the cover up for two frames each.</summary>

@@ -55,6 +55,17 @@ public sealed class StagedRequestTests : ConnectedTest
     }
 
     [Fact]
+    public void A_batch_that_asks_one_action_twice_gives_each_answer_in_the_order_asked()
+    {
+        var request = new PanelChallengeGetRequest();
+
+        Game.Run(request.Request(["nml_02", "nml_01"]));
+
+        Assert.Equal(["panelmission/get panelmission/get user/status"], Game.Sent);
+        Assert.Equal(["nml_02_1", "nml_01_1"], request.Boards.Select(board => board.Panels[0].PanelMissionPanelCd));
+    }
+
+    [Fact]
     public void Arguments_that_are_absent_or_special_change_the_batch()
     {
         Assert.Equal("tutorial/save user/compensate user/status", Actions(new TutorialSaveRequest().Request(9999)));
