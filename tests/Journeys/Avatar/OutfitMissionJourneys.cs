@@ -16,6 +16,7 @@ public sealed class OutfitMissionJourneys
 
         game.Tap("Everyday").Settle().TapThrough("Try it on", "buy").Settle().Tap("4,000").WaitForText("Thank you").Settle();
         Assert.Equal("Put it on", Screen(game).Buttons.ApplyText);
+        Assert.Equal(gold - 4000, Screen(game).Status.Gold);
         game.Tap("Put it on now").WaitForText("A new look").Settle().TapThrough("Next", Clear).WaitForText("Mission cleared!");
         game.Tap("Next").WaitFor<StoryPlaySceneController>();
         StoryResultItinerary.ReadToResult(game);

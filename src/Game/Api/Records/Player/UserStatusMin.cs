@@ -6,7 +6,7 @@ public class UserStatusMin
     public string CharaCd { get; init; } = "";
     public string Nickname { get; init; } = "";
     public string Birthday { get; init; } = "";
-    public long Gold { get; init; }
+    public long Gold { get; set; }
     public long Point { get; set; }
     public long PointFree { get; set; }
     public long PointPurchased { get; set; }

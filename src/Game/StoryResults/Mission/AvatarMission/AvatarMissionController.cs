@@ -55,6 +55,9 @@ public sealed partial class AvatarMissionController : MissionController
 
     public AvatarMissionAvatarViewController AvatarView => avatarMissonAvatarView;
 
+    /// <summary>The screen's own record of the player's status, which a purchase brings up to date.</summary>
+    public UserStatus Status => SceneContext.UserStatus;
+
     private MissionMst.AvatarInfo.ConditionsInfo Conditions => (MissionMst.AvatarInfo.ConditionsInfo)SceneContext.Mission.IConditions;
 
     private UserAvatarItem? Selected => SelectPremium ? avatarForPremium : avatarForNormal;
@@ -343,7 +346,7 @@ public sealed partial class AvatarMissionController : MissionController
         var status = SceneContext.UserStatus;
         status.AvatarCount++;
         (status.RoomAvatarMax, status.Point, status.PointFree) = ((int)result.RoomAvatarMax, result.Point, result.PointFree);
-        (status.PointPurchased, status.AvatarPoint) = (result.PointPurchased, (int)result.AvatarP);
+        (status.PointPurchased, status.AvatarPoint, status.Gold) = (result.PointPurchased, (int)result.AvatarP, result.Gold);
         SetUpItemPanels();
         yield return Wait.Until(() => premiumAvatarItem.IsReady && normalAvatarItem.IsReady);
         controller.ClearWait();
