@@ -32,7 +32,7 @@ public sealed partial class AvatarMissionController
     private void BuildLayout()
     {
         (tabPremiumButton.OnClick, tabNormalButton.OnClick) = (() => ChangeTub(true), () => ChangeTub(false));
-        topPanel.Add(new Node { premiumInfo.Fill(), normalInfo.Fill() }.Tall(396), Balloon());
+        topPanel.Add(new Node { premiumInfo.Fill(), normalInfo.Fill() }.Tall(380), Balloon());
         Add(
             switchToggleBg.Fill(),
             avatarMissonAvatarView.Fill(),
