@@ -51,8 +51,7 @@ public sealed class CardRentalJourneys
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameCardRentalScene).Settle();
         var fetched = game.Sent("deck/rental");
 
-        game.Tap("New guests").Settle(1);
-        Assert.Equal(fetched + 1, game.Sent("deck/rental"));
+        game.Tap("New guests").WaitUntil(() => game.Sent("deck/rental") == fetched + 1).Settle();
         Assert.False(game.CanTap("New guests") || game.CanTap(Borrow));
         game.Wait(10.5);
         Assert.True(game.CanTap("New guests"));
@@ -61,8 +60,7 @@ public sealed class CardRentalJourneys
         Assert.Equal(fetched + 1, game.Sent("deck/rental"));
 
         // The server's cache lasts a minute, and the kept pool five seconds more.
-        game.Wait(66).Tap("New guests").Settle(1);
-        Assert.Equal(fetched + 2, game.Sent("deck/rental"));
+        game.Wait(66).Tap("New guests").WaitUntil(() => game.Sent("deck/rental") == fetched + 2);
 
         game.Wait(66);
         game.Server.Faults.Add("deck/rental", Fault.HttpError());

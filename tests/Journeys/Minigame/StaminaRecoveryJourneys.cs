@@ -11,9 +11,9 @@ public sealed class StaminaRecoveryJourneys
     {
         using var game = Walk("stamina-items").WaitForText("Which refreshment?");
 
-        game.Tap("Use").WaitForText("Recover stamina").Tap("No").WaitForText("Which refreshment?");
-        game.Tap("Use").WaitForText("Recover stamina").Tap("count").WaitForText("How many?").Tap("2").Tap("close");
-        game.WaitForText("Use 2").WaitForText("203").Tap("Use").WaitForText("Your stamina rose by 200").Tap("close");
+        game.Tap("Use").WaitForText("Recover stamina").Settle().Tap("No").WaitForText("Which refreshment?").Settle();
+        game.Tap("Use").WaitForText("Recover stamina").Settle().Tap("count").WaitForText("How many?").Settle().Tap("2").Tap("close");
+        game.WaitForText("Use 2").WaitForText("203").Settle().Tap("Use").WaitForText("Your stamina rose by 200").Settle().Tap("close");
 
         game.WaitForText("203/100").Settle();
         Assert.True(game.CanTap("Walk once"));
