@@ -25,6 +25,7 @@ public sealed class FriendFollowListSceneController : FriendListSceneBase
         TextModal.ShowMessage(
             ModalSize.Small,
             Localize.Text("FRIEND_FOLLOW_LIST_NO_FOLLOW_MODAL_TITLE"),
-            Localize.Text("FRIEND_FOLLOW_LIST_NO_FOLLOW_MODAL_MESSAGE"));
+            Localize.Text("FRIEND_FOLLOW_LIST_NO_FOLLOW_MODAL_MESSAGE"),
+            isFit: true);
     }
 }

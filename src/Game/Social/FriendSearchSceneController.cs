@@ -182,7 +182,10 @@ public sealed partial class FriendSearchSceneController : FeatureScene
     private void OnUserIdCopyButton() => WhenSelect(() =>
     {
         TextModal.ShowMessage(
-            ModalSize.Small, Localize.Text("FRIEND_SEARCH_ID_COPY_END_MODAL_TITLE"), Localize.Text("FRIEND_SEARCH_ID_COPY_END_MODAL_MESSAGE"));
+            ModalSize.Small,
+            Localize.Text("FRIEND_SEARCH_ID_COPY_END_MODAL_TITLE"),
+            Localize.Text("FRIEND_SEARCH_ID_COPY_END_MODAL_MESSAGE"),
+            isFit: true);
         GameHost.Current.Container.Resolve<IClipboard>().Text = UserConfig.GetFrinendSearchCode();
     });
 

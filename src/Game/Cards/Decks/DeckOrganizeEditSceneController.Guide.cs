@@ -70,7 +70,8 @@ public sealed partial class DeckOrganizeEditSceneController
             Localize.Text("DECK_TOP_TUTORIAL_END_MODAL_TITLE"),
             Localize.Text("DECK_TOP_TUTORIAL_END_MODAL_MESSAGE"),
             Localize.Text("DECK_TOP_TUTORIAL_END_MODAL_BUTTON"),
-            OpenMinigame);
+            OpenMinigame,
+            isFit: true);
     }
 
     /// <summary>Leaving saves the guide's change.</summary>

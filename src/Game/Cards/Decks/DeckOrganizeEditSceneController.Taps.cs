@@ -92,7 +92,8 @@ public sealed partial class DeckOrganizeEditSceneController
     }
 
     private void ShowEditErrorModal() => TextModal.ShowMessage(
-        ModalSize.Small, Localize.Text("DECK_EDIT_ERROR_MODAL_TITLE"), Localize.Text("DECK_EDIT_ERROR_MODAL_MESSAGE"), isFit: true);
+        ModalSize.Small, Localize.Text("DECK_EDIT_ERROR_MODAL_TITLE"), Localize.Text("DECK_EDIT_ERROR_MODAL_MESSAGE"),
+        isFit: true);
 
     private void OnPageScrollStart()
     {
@@ -172,7 +173,8 @@ public sealed partial class DeckOrganizeEditSceneController
                 ModalSize.Small,
                 Localize.Text("DECK_EDIT_RECCOMEND_FINISH_MODAL_TITLE"),
                 Localize.Text("DECK_EDIT_RECCOMEND_FINISH_MODAL_MESSAGE"),
-                Localize.Text("DECIDE"));
+                Localize.Text("DECIDE"),
+                isFit: true);
             yield break;
         }
 
@@ -200,7 +202,8 @@ public sealed partial class DeckOrganizeEditSceneController
         {
             yield return Wait.For(done => nameModal.Close(done));
             TextModal.ShowMessage(
-                ModalSize.Small, Localize.Text("DECK_TOP_EDIT_NAME_MODAL_ERROR_TITLE"), error.Message, closeEndAction: OpenRename);
+                ModalSize.Small, Localize.Text("DECK_TOP_EDIT_NAME_MODAL_ERROR_TITLE"), error.Message, closeEndAction: OpenRename,
+                isFit: true);
             yield break;
         }
 

@@ -129,7 +129,8 @@ public sealed partial class ChangePartnerController : FeatureScene
         ModalSize.Small,
         Localize.Text("CHANGE_PARTNER_PROLOGUE_SKIP_TITLE"),
         Localize.Text("CHANGE_PARTNER_PROLOGUE_SKIP_MESSAGE"),
-        Localize.Text("CHANGE_PARTNER_GO_TO_NEXT"));
+        Localize.Text("CHANGE_PARTNER_GO_TO_NEXT"),
+        isFit: true);
 
     private void ReadOutlineStory(string ticketCode, int dataIndex) =>
         CommonStoryPlayerController.PlayInPlace(

@@ -19,7 +19,8 @@ public static class PartnerChangeCaution
     {
         if (FindMessageKey() is { } key)
         {
-            CommonUIManager.Instance.TextModal.ShowMessage(ModalSize.Small, Localize.Text("CAUTION_TITLE"), Localize.Text(key));
+            CommonUIManager.Instance.TextModal.ShowMessage(
+                ModalSize.Small, Localize.Text("CAUTION_TITLE"), Localize.Text(key), isFit: true);
         }
         else
         {

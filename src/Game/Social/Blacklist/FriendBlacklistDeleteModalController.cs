@@ -29,7 +29,8 @@ public sealed class FriendBlacklistDeleteModalController : Node
         textModal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("BLACKLIST_DELETE_CONF_MODAL_TITLE"));
         textModal.SetupNegativeButton(ButtonPos.Left, Localize.Text("CANCEL"));
         textModal.SetupPositiveButton(ButtonPos.Right, Localize.Text("BLACKLIST_DELETE_CONF_MODAL_DELETE_BUTTON"), OnBlacklistDeleteButton);
-        textModal.SetupViewContent(ModalSize.Large, Localize.Text("BLACKLIST_DELETE_CONF_MODAL_MESSAGE"), Anchor.Left, isFit: true);
+        textModal.SetupViewContent(ModalSize.Large, Localize.Text("BLACKLIST_DELETE_CONF_MODAL_MESSAGE"), Anchor.Left,
+        isFit: true);
         textModal.Show();
         currentStatus = Status.Conf;
     }
@@ -63,6 +64,7 @@ public sealed class FriendBlacklistDeleteModalController : Node
         currentStatus = Status.End;
         textModal.ShowMessage(
             ModalSize.Small, Localize.Text("BLACKLIST_DELETE_END_MODAL_TITLE"), Localize.Text("BLACKLIST_DELETE_END_MODAL_MESSAGE"),
-            onSuccessed);
+            onSuccessed,
+            isFit: true);
     }
 }

@@ -196,7 +196,8 @@ public sealed partial class LikeListSceneController : FeatureScene
             Localize.Text("LIKE_LIST_LIST_UPDATE_MODAL_TITLE"),
             Localize.Text("LIKE_LIST_LIST_UPDATE_MODAL_MESSAGE"),
             Localize.Text("DECIDE"),
-            () => isClosed = true);
+            () => isClosed = true,
+            isFit: true);
         yield return Wait.Until(() => isClosed);
         CommonUI.InputNG();
         var request = new LikeListRequest();

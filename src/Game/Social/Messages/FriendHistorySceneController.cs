@@ -160,7 +160,8 @@ public sealed partial class FriendHistorySceneController : FeatureScene
             ModalSize.Small,
             Localize.Text("FRIEND_HISTORY_DELETE_MODAL_TITLE_02"),
             Localize.Text("FRIEND_HISTORY_DELETE_MODAL_MESSAGE_02"),
-            () => StartTask(Reload()));
+            () => StartTask(Reload()),
+            isFit: true);
     }
 
     private IEnumerator Reload()

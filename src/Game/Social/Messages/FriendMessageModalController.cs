@@ -95,7 +95,8 @@ public sealed class FriendMessageModalController : Node
         {
             currentStatus = Status.Error;
             var text = RefusalTexts.TryGetValue(error.Status, out var key) ? Localize.Text(key) : error.Message;
-            commonModal.Close(() => textModal.ShowMessage(ModalSize.Small, Localize.Text("FRIEND_MESSAGE_ERROR_MODAL_TITLE"), text, Reopen));
+            commonModal.Close(() => textModal.ShowMessage(
+                ModalSize.Small, Localize.Text("FRIEND_MESSAGE_ERROR_MODAL_TITLE"), text, Reopen, isFit: true));
         });
         if (request.IsSucceeded)
         {
@@ -115,7 +116,7 @@ public sealed class FriendMessageModalController : Node
     private void Reopen() => Show(letter.SearchCd, letter.Nickname, letter.Picture, letter.Profile, letter.Message);
 
     private void ShowNotice(string titleKey, string messageKey, Action? onClosed = null) =>
-        textModal.ShowMessage(ModalSize.Small, Localize.Text(titleKey), Localize.Text(messageKey), onClosed);
+        textModal.ShowMessage(ModalSize.Small, Localize.Text(titleKey), Localize.Text(messageKey), onClosed, isFit: true);
 
     /// <summary>What the last <see cref="Show"/> was given, with what has been typed since.</summary>
     private sealed record Letter(string SearchCd, string Nickname, Texture? Picture, string Profile, string Message);

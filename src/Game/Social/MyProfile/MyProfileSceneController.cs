@@ -201,7 +201,8 @@ public sealed partial class MyProfileSceneController : FeatureScene
         TextModal.ShowMessage(
             ModalSize.Small,
             Localize.Text("MY_PROFILE_FRIEND_ID_COPY_END_MODAL_TITLE"),
-            Localize.Text("MY_PROFILE_FRIEND_ID_COPY_END_MODAL_MESSAGE"));
+            Localize.Text("MY_PROFILE_FRIEND_ID_COPY_END_MODAL_MESSAGE"),
+            isFit: true);
         GameHost.Current.Container.Resolve<IClipboard>().Text = UserConfig.GetFrinendSearchCode();
     });
 

@@ -141,7 +141,7 @@ public sealed class ProfileTextEditModalController : Node
     {
         CurrentStatus = Status.Error;
         errorMessage = message;
-        textModal.ShowMessage(ModalSize.Small, Localize.Text(rules.ErrorTitleKey), message, () => Show(text, errorMessage));
+        textModal.ShowMessage(ModalSize.Small, Localize.Text(rules.ErrorTitleKey), message, () => Show(text, errorMessage), isFit: true);
     }
 
     private void ShowComplete()

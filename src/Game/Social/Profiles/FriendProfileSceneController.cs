@@ -84,7 +84,8 @@ public sealed partial class FriendProfileSceneController : FeatureScene
         ModalSize.Small,
         Localize.Text("FRIEND_PROFILE_BLACKLIST_ERROR_MODAL_TITLE"),
         Localize.Text("FRIEND_PROFILE_BLACKLIST_ERROR_MODAL_MESSAGE"),
-        GoBack);
+        GoBack,
+        isFit: true);
 
     private void GoBack()
     {
@@ -239,7 +240,8 @@ public sealed partial class FriendProfileSceneController : FeatureScene
             Localize.Text("BLACKLIST_ADD_ERROR_MODAL_TITLE"),
             Localize.Text(error.Status == WWWRecoverableError.Statuses.BlacklistMaxCountError
                 ? "BLACKLIST_ADD_ERROR_MODAL_MESSAGE_01"
-                : "BLACKLIST_ADD_ERROR_MODAL_MESSAGE_02")));
+                : "BLACKLIST_ADD_ERROR_MODAL_MESSAGE_02"),
+                isFit: true));
         if (!request.IsSucceeded)
         {
             if (!request.IsRecoverable) Fail();
@@ -250,7 +252,8 @@ public sealed partial class FriendProfileSceneController : FeatureScene
             ModalSize.Small,
             Localize.Text("BLACKLIST_ADD_FINISH_MODAL_TITLE"),
             Localize.Text("BLACKLIST_ADD_FINISH_MODAL_MESSAGE"),
-            Localize.Text("DECIDE"));
+            Localize.Text("DECIDE"),
+            isFit: true);
         ShowBlacklisted(true);
         var fresh = Api.GetUserClassData<FriendStatus>();
         friendStatus.SetFollowFlg(fresh.FollowFlg);
