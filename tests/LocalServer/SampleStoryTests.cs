@@ -8,6 +8,17 @@ public sealed class SampleStoryTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    /// <summary>A locked saved story offers the way to it, which must not open on an empty page. A talk tells it by its parts.</summary>
+    [Fact]
+    public void Every_saved_story_but_a_talk_says_how_it_is_won()
+    {
+        var specials = server.Master("story/special")["story_special_list"]!.AsArray();
+
+        var silent = specials.Where(story => (string?)story!["type"] != "mngspe" && (string?)story["how_to_get"] is null or "")
+            .Select(story => $"{story!["type"]} {story["title"]}");
+        Assert.Empty(silent);
+    }
+
     [Fact]
     public void Every_listed_ticket_is_served_and_reaches_its_end_whatever_the_answer()
     {

@@ -58,7 +58,7 @@ public sealed partial class StoryCatalogue(ContentPlan plan)
             title,
             order_no = ++specialCount,
             get_situation = chapter?.Source.Prose("title") ?? title,
-            how_to_get = chapter is null ? "" : $"Read “{chapter.Source.Prose("title")}”.",
+            how_to_get = HowToGet(type, partner, chapter),
             voice = new
             {
                 visible = StoryJson.Flag(line is not null),
@@ -70,6 +70,17 @@ public sealed partial class StoryCatalogue(ContentPlan plan)
             ended_at = 0,
         });
     }
+
+    /// <summary>What a locked row of the saved stories tells the player to do: a chapter's story comes with reading the chapter.</summary>
+    private static string HowToGet(string type, CastMember? partner, Chapter? chapter) => (type, chapter) switch
+    {
+        (_, { } read) => $"Read “{read.Source.Prose("title")}”.",
+        ("prl", _) => "Read the prologue as the journey begins.",
+        ("ending", _) => $"Reach the end of {partner?.Name}’s route.",
+        ("extra", _) => $"Choose {partner?.Name} as your partner.",
+        ("card", _) => "Hold this story’s card, and raise its experience in the mini game.",
+        _ => "",
+    };
 
     /// <summary>A card's story, which the cast's card row lists by its special story code.</summary>
     public void AddCardStory(Ticket ticket, CastMember partner)
