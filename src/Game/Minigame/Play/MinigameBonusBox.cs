@@ -13,7 +13,9 @@ public sealed class MinigameBonusBox : CommonButton
 
     private readonly Surface boxImage = new(Palette.Plum, Ground.Vivid);
     private readonly Picture itemImage = new();
-    private readonly CommonText counterText = Label.Strong().OneLine().Outlined().Hidden();
+    private readonly CommonText counterText = Label.Strong().OneLine();
+    private readonly Node counter;
+    private readonly Node card;
     private readonly Node hitMark = Panel.Tag(Label.Small("MINIGAME_ANIMATION_HIT").OneLine()).At(Anchor.Top, 0, -18).Hidden();
     private readonly Node opened;
     private Tween? opening;
@@ -21,7 +23,10 @@ public sealed class MinigameBonusBox : CommonButton
     public MinigameBonusBox(Action onClick)
         : base(ButtonSkin.Bare, onClick)
     {
-        opened = Panel.Card(itemImage.Fill(Space.S), counterText.At(Anchor.BottomRight, -Space.S, Space.S)).Padded(0).Fill().Hidden();
+        // The count sits on a plate of its own, beside the dimming of a prize that was not picked, so that it reads over any picture.
+        card = Panel.Card(itemImage.Fill(Space.S)).Padded(0).Fill();
+        counter = Panel.Chip(counterText).At(Anchor.BottomRight, -Space.S, Space.S);
+        opened = new Node { card, counter }.Fill().Hidden();
         boxImage.Rounded(Space.CornerLarge).Add(new AtlasImage("gift", 120).At(Anchor.Center));
         this.Sized(200).Add(boxImage.Fill(), opened, hitMark);
         Interactable = false;
@@ -37,9 +42,9 @@ public sealed class MinigameBonusBox : CommonButton
     public void Open(Texture? picture, long count, bool isHit)
     {
         (boxImage.Active, opened.Active, hitMark.Active, itemImage.Texture) = (false, true, isHit, picture);
-        counterText.Active = count >= 2;
+        counter.Active = count >= 2;
         counterText.Value = Localize.Text("TIMES_STRING") + count;
-        opened.Alpha = isHit ? 1 : 0.6f;
+        card.Alpha = isHit ? 1 : 0.6f;
         opened.Scale = new(OpenedFromScale);
         opening = opened.ScaleTo(1, OpenSeconds).SetEase(Ease.OutBack);
     }
