@@ -1,4 +1,6 @@
+using System.Numerics;
 using App.Gacha;
+using SkiaSharp;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -20,6 +22,21 @@ public sealed class GachaJourneys
             Assert.Equal(10, context.State<CardAlbum>().Cards.Sum(card => card.Count));
         });
         Assert.Single(game.Server.Received, batch => batch.Actions.Contains("gacha/exec"));
+    }
+
+    [Fact]
+    public void A_pointer_resting_over_the_drawn_cards_leaves_them_as_they_are_while_they_wait_to_be_turned()
+    {
+        using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
+        game.WaitForText("Every passenger gets one draw").Tap("Next").TapThrough("Not now", "ten draws");
+        game.WaitForText("Your welcome draw").Tap("Draw");
+        game.WaitForScene(GachaAnimationScene).Settle().Tap("tap").WaitForText("Tap to turn them over").Settle();
+
+        using var before = Picture(game);
+        game.Host.Input.PointerMove(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        using var hovered = Picture(game.Wait(1));
+
+        Assert.True(before.GetPixelSpan().SequenceEqual(hovered.GetPixelSpan()), "The pointer lit the cards that wait to be turned.");
     }
 
     [Fact]
@@ -130,4 +147,12 @@ public sealed class GachaJourneys
 
     private static bool Owns(ActionContext context, string cardCd) =>
         context.State<CardAlbum>().Cards.Exists(card => card.CardCd == cardCd && card.Count > 0);
+
+    private static SKBitmap Picture(Playthrough game)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        game.Host.Draw(canvas);
+        return bitmap;
+    }
 }

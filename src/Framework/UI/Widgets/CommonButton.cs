@@ -59,6 +59,9 @@ public class CommonButton : Pressable, IGrounded
 
     public ButtonTimeSpan RepeatGuard { get; set; } = ButtonTimeSpan.Default;
 
+    /// <summary>Whether a hover lights the button: a tap area over a whole picture leaves the picture as it is.</summary>
+    public bool GlowsOnHover { get; set; } = true;
+
     public ButtonSkin Skin
     {
         get;
@@ -159,7 +162,7 @@ public class CommonButton : Pressable, IGrounded
     /// <summary>Only the glow of a hover has edges of its own.</summary>
     protected override SmoothEdges? Edges => IsGlowing ? SmoothEdges.Rounded(LocalRect, CornerRadius) : null;
 
-    private bool IsGlowing => IsHovered && !IsPressed && IsInteractableInHierarchy;
+    private bool IsGlowing => GlowsOnHover && IsHovered && !IsPressed && IsInteractableInHierarchy;
 
     protected override void OnDrawOver(SKCanvas canvas, SKRect bounds, Shade shade)
     {

@@ -15,6 +15,7 @@ public sealed partial class CollectionStillSceneController
         gallery.IsAccepting = () => IsSelect;
         stillDetailDescriptionObject = Panel.Night(stillDetailDescriptionText).DockBottom(new Insets(Space.Side, 0, Space.Side, Space.XL));
         var stillDetailUISwitchButton = Button.Bare(OnClickStillDetail, stillDetailImage.Fill()).Named("still").Fill();
+        stillDetailUISwitchButton.GlowsOnHover = false;
         stillDetailViewObject = Panel.Scrim(stillDetailUISwitchButton, stillDetailDescriptionObject).Fill().Hidden();
     }
 

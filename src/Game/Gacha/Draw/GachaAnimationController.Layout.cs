@@ -43,6 +43,7 @@ public sealed partial class GachaAnimationController
         sePlayer = new GachaAnimationSePlayer(this);
         allTapButton = Button.Bare(() => OnClickAllTapButton()).Fill().Named("tap").Hidden();
         allTapButton.PlaySoundType = CommonButton.SePlayType.None;
+        allTapButton.GlowsOnHover = false;
         tapHintChip = Panel.Chip(tapHint).At(Anchor.Bottom, 0, Space.XL).Hidden();
         skipButton = Button.Quiet("GACHA_SKIP", SkipAnimation, "skip").At(Anchor.TopRight, -Space.M, -Space.M).Hidden();
     }
