@@ -17,8 +17,11 @@ public sealed class BackKeyHandler : IDisposable
 
     public int Order { get; }
 
-    /// <summary>Its node is active, and it has not ended.</summary>
-    public bool IsLive => !HasEnded && Owner.IsActiveInHierarchy;
+    /// <summary>
+    /// Its node is active and not hidden, and it has not ended. A hidden node hears no tap, so it must not take the key either: a
+    /// dialog hidden while a story plays over it would take the key from the story.
+    /// </summary>
+    public bool IsLive => !HasEnded && Owner.IsActiveInHierarchy && Owner.SelfAndAncestors().All(node => node.Visible);
 
     /// <summary>Removed, or its node destroyed. A node that is only inactive, as under a hidden screen, is heard again when shown.</summary>
     public bool HasEnded => isRemoved || Owner.IsDestroyed;

@@ -2,7 +2,7 @@ namespace Velora.Engine;
 
 /// <summary>
 /// The actions that the back key may run, each belonging to a node. The key goes to the front-most live one: the highest order,
-/// and of equal orders the latest. A handler is heard while its node is active, and leaves when it is removed or its node destroyed, in
+/// and of equal orders the latest. A handler is heard while its node is active and not hidden, and leaves when it is removed or its node destroyed, in
 /// any order.
 /// </summary>
 public sealed class BackKeyHandlers

@@ -119,6 +119,24 @@ public sealed class InputLockTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_hidden_while_a_story_plays_over_it_leaves_the_back_key_to_the_story_until_it_shows_again()
+    {
+        var story = rig.Add(new Node());
+        var dialog = rig.Add(new Node());
+        var dialogBody = new Node();
+        dialog.Add(dialogBody);
+        Input.BackKeys.Add(story, () => heard.Add("story"));
+        Input.BackKeys.Add(dialogBody, () => heard.Add("dialog"), order: 100);
+
+        dialog.Visible = false;
+        Input.BackKeys.FrontMost?.Action();
+        dialog.Visible = true;
+        Input.BackKeys.FrontMost?.Action();
+
+        Assert.Equal(["story", "dialog"], heard);
+    }
+
+    [Fact]
     public void A_destroyed_owner_is_let_go_by_its_lock_and_layer_at_once_and_by_its_back_key_handler_once_the_next_one_comes()
     {
         var gone = DestroyedOwner();
