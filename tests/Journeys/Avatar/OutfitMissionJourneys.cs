@@ -29,14 +29,16 @@ public sealed class OutfitMissionJourneys
         Assert.Equal((1, 1), (game.Sent("shop/buyitem"), game.Sent("story/completemission")));
     }
 
-    [Fact]
-    public void A_premium_clear_whose_answer_was_lost_is_sent_again_and_opens_the_premium_story_once()
+    [Theory]
+    [InlineData("story/completemission")]
+    [InlineData("story/completetickethistory")]
+    public void A_premium_clear_whose_answer_was_lost_is_sent_again_and_opens_the_premium_story_once(string lost)
     {
         using var game = Open();
         var gems = game.Server.WithPlayer(context => context.State<Wallet>().Gems());
         game.TapThrough("Try it on", "buy").Settle().Tap("Buy").WaitForText("Thank you").Settle();
         game.Tap("Put it on now").WaitForText("A new look").Settle().Tap("Next");
-        game.Server.Faults.Add("story/completemission", Fault.LoseAnswer, times: 1);
+        game.Server.Faults.Add(lost, Fault.LoseAnswer, times: 1);
 
         game.Tap(Clear).WaitForText("Connection lost").Tap("Try again").WaitForText("Mission cleared!");
 
