@@ -69,5 +69,21 @@ public sealed class CardRentalJourneys
         Assert.Equal(MinigameCardRentalController.Status.End, game.Find<MinigameCardRentalController>().CurrentStatus);
     }
 
+    [Theory]
+    [InlineData("History", MinigameHistoryScene)]
+    [InlineData("Edit deck", DeckOrganizeEditScene)]
+    public void Coming_back_from_the_history_or_the_deck_editor_keeps_the_deck_in_view_and_the_guest_borrowed(string button, string scene)
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameCardRentalScene).Settle();
+        var guest = Shown(game)[1];
+        game.Tap(guest.SelectCheckButton).Settle().Tap(Borrow).WaitForScene(MinigameTopScene).Settle();
+        game.Drag(new(600, 760), new(150, 760)).WaitForText("Dining car").Settle();
+
+        game.Tap(button).WaitForScene(scene).Settle().Back().WaitForScene(MinigameTopScene).WaitForText("Dining car").Settle();
+
+        var top = game.Server.Received.SelectMany(batch => batch.Calls).Last(call => call.Action == "minigame/top");
+        Assert.Equal(guest.FriendInfo!.FriendSearchCode, top.Params.Get("friend_search_code", ""));
+    }
+
     private static List<FriendListCellItem> Shown(Playthrough game) => [.. game.FindAll<FriendListCellItem>()];
 }
