@@ -1,5 +1,6 @@
 using App.Api;
 using static App.UI.SceneConst.Name;
+using static Velora.Playtest.ShopItinerary;
 
 namespace Velora.Journeys;
 
@@ -28,5 +29,16 @@ public sealed class SubscriptionShopJourneys
         var products = game.Server.Received.Count(batch => batch.Actions.Contains("shop/listbillingproduct"));
         Assert.Equal(action == "user/status" ? 0 : 1, products - productsBefore);
         game.Tap("Yes").WaitForScene(TitleScene);
+    }
+
+    [Fact]
+    public void Refusing_the_age_check_leads_to_the_hub_and_leaves_the_pass_out_of_the_way_back()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(ShopScene).Settle();
+        game.Tap(PassButton).WaitForScene(SubscriptionShopScene).Settle();
+
+        RegisterAge(game, 2012, 3).TapThrough("Confirm", "No", "Yes").WaitForScene(ShopScene);
+
+        game.Settle().Tap("back").WaitForScene(MyPageScene);
     }
 }
