@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Story;
 using App.StoryResults;
 using static App.UI.SceneConst.Name;
@@ -17,6 +18,8 @@ public sealed class OutfitMissionJourneys
         game.Tap("Everyday").Settle().TapThrough("Try it on", "buy").Settle().Tap("4,000").WaitForText("Thank you").Settle();
         Assert.Equal("Put it on", Screen(game).Buttons.ApplyText);
         Assert.Equal(gold - 4000, Screen(game).Status.Gold);
+        Assert.Contains(gold.ToString("N0", CultureInfo.InvariantCulture), game.Texts);
+        Assert.Contains((gold - 4000).ToString("N0", CultureInfo.InvariantCulture), game.Texts);
         game.Tap("Put it on now").WaitForText("A new look").Settle().TapThrough("Next", Clear).WaitForText("Mission cleared!");
         game.Tap("Next").WaitFor<StoryPlaySceneController>();
         StoryResultItinerary.ReadToResult(game);

@@ -92,9 +92,8 @@ public sealed partial class BuyAvatarModalController
     }
 
     /// <summary>The partner's face and line above what changed; its buttons end the flow, the positive one through the opener's action.</summary>
-    private void ShowResult(ShopBuyItem result, int paymentType, bool withCloset)
+    private void ShowResult(ShopBuyItem result, Balances before, int paymentType, bool withCloset)
     {
-        var (_, _, status) = ApiResponcesResult!;
         SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("STORY_MISSION_AVATAR_COMPLETE_BUY_AVATAR_TITLE"));
         SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), CloseThen(onSuccessCloseCallback));
         SetupPositiveButton(ButtonPos.Right, Localize.Text(positiveButtonText), CloseThen(() =>
@@ -114,10 +113,10 @@ public sealed partial class BuyAvatarModalController
                     Panel.Card(Label.Body().With(text => text.Value = voice?.MessageText ?? "")).Padded(Space.S).Wide(420),
                 },
             },
-            Change("PARAMETER_CHARM", status.AvatarPoint, result.AvatarP),
-            withCloset ? Change("AVATAR_STORAGE", status.RoomAvatarMax, result.RoomAvatarMax) : null,
-            withCloset || paymentType == UsePoint ? Change("GEM", status.Point, result.Point) : null,
-            paymentType == UseGold ? Change("GOLD", status.Gold, result.Gold) : null,
+            Change("PARAMETER_CHARM", before.Charm, result.AvatarP),
+            withCloset ? Change("AVATAR_STORAGE", before.Room, result.RoomAvatarMax) : null,
+            withCloset || paymentType == UsePoint ? Change("GEM", before.Gems, result.Point) : null,
+            paymentType == UseGold ? Change("GOLD", before.Gold, result.Gold) : null,
         });
         Show(isFit: true);
         if (voice is not null)

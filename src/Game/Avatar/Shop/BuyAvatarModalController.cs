@@ -148,6 +148,9 @@ public sealed partial class BuyAvatarModalController : CommonModalController
     {
         CommonUI.InputNG();
         CommonUI.ShowConnectingDisplay();
+
+        // The opener may bring its own status up to date before the result shows.
+        var before = Balances.Of(ApiResponcesResult!.Status);
         var request = new ShopBuyItemRequest();
         var task = request.Request(
             ApiResponcesResult!.Avatar.ShopItemCd, 1, usePoint ? ShopBuyItemRequest.BuyTypeCode.UsePoint : ShopBuyItemRequest.BuyTypeCode.UseGold,
@@ -170,7 +173,7 @@ public sealed partial class BuyAvatarModalController : CommonModalController
         var result = ShopBuyItemResult = ApiRequestManager.Instance.GetUserClassData<ShopBuyItem>();
         onSuccessCallback?.Invoke(this, result);
         yield return Wait.While(() => waitAfterBuying);
-        ShowResult(result, usePoint ? UsePoint : UseGold, withCloset);
+        ShowResult(result, before, usePoint ? UsePoint : UseGold, withCloset);
     }
 
     private IEnumerator LoadPictures(AvatarMst.Avatar avatar, ShopItem.Item? closet, UserStatus status, CharaMst.Chara? partner)
@@ -194,7 +197,13 @@ public sealed partial class BuyAvatarModalController : CommonModalController
 
         yield return Wait.All(loads);
     }
+
+    /// <summary>What the result compares with: the player's funds as they stood when the purchase was sent.</summary>
+    private readonly record struct Balances(long Charm, long Room, long Gems, long Gold)
+    {
+        public static Balances Of(UserStatus status) => new(status.AvatarPoint, status.RoomAvatarMax, status.Point, status.Gold);
+    }
 }
 
-/// <summary>What one purchase of a part concerns: the part, the closet's room on sale, and the player's status before it.</summary>
+/// <summary>What one purchase of a part concerns: the part, the closet's room on sale, and the opener's record of the player.</summary>
 public sealed record BuyAvatarInfo(AvatarMst.Avatar Avatar, ShopItem.Item? Closet, UserStatus Status);
