@@ -13,7 +13,7 @@ public sealed class EconomyFaultJourneys(ITestOutputHelper output)
         using var survey = new Survey(Errands.All, new SavedGame { Player = Errands.Player });
         output.WriteLine($"survey: {watch.Elapsed.TotalSeconds:0} s");
 
-        FaultJourneys.PlayEveryCase(survey, output, watch, keepsListedOffTitle: true);
+        FaultJourneys.PlayEveryCase(survey, output, watch);
 
         Assert.Contains(survey.Requests, seen => seen.Request.Contains("gacha/decide"));
         Assert.Contains(survey.Requests, seen => seen.Request.Contains("minigame/exec"));

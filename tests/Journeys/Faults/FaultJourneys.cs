@@ -45,12 +45,13 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         Assert.Contains(survey.Requests, seen => seen.Scene == SceneConst.Name.StoryScene && seen.Request.Contains("story/completeticket"));
     }
 
-    /// <summary>Plays each request of the survey with each fault that it can meet, and fails with every case that went wrong.</summary>
-    /// <param name="keepsListedOffTitle">Whether a status that a request lists must be answered short of the title.</param>
-    internal static void PlayEveryCase(Survey survey, ITestOutputHelper output, Stopwatch watch, bool keepsListedOffTitle = false)
+    /// <summary>
+    /// Plays each request of the survey with each fault that it can meet, and fails with every case that went wrong. A status that a
+    /// request lists must be answered short of the title.
+    /// </summary>
+    internal static void PlayEveryCase(Survey survey, ITestOutputHelper output, Stopwatch watch)
     {
-        var cases = survey.Requests
-            .SelectMany(request => KindsFor(request, survey, keepsListedOffTitle), (request, kind) => (request, kind)).ToList();
+        var cases = survey.Requests.SelectMany(request => KindsFor(request, survey), (request, kind) => (request, kind)).ToList();
         var failures = new ConcurrentBag<string>();
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
 
@@ -68,11 +69,11 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         Assert.True(failures.IsEmpty, $"{failures.Count} of {cases.Count} cases failed.\n\n{string.Join("\n\n", failures.Order())}");
     }
 
-    private static IEnumerable<FaultKind> KindsFor(Survey.Sighting request, Survey survey, bool keepsListedOffTitle) => request.IsBatch
+    private static IEnumerable<FaultKind> KindsFor(Survey.Sighting request, Survey survey) => request.IsBatch
         ?
         [
             .. TransportFaults, .. AnswerFaults,
-            .. survey.StatusesListedFor(request.Request).Select(code => new FaultKind(code, Fault.Status(code), keepsListedOffTitle)),
+            .. survey.StatusesListedFor(request.Request).Select(code => new FaultKind(code, Fault.Status(code), KeepsOffTitle: true)),
         ]
         : TransportFaults;
 

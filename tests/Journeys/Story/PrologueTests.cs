@@ -72,15 +72,25 @@ public sealed class PrologueTests
         game.Choose("I have work in the morning.").ReadUntil("a dining car.");
     }
 
-    [Fact]
-    public void A_refused_completion_leads_to_the_title_and_keeps_the_resume_point()
+    [Theory]
+    [InlineData(SamplePlayer.New, "prologue_1", "That part of the prologue is not the next one.")]
+    [InlineData(Halfway, "prologue_2", "That part of the prologue is not the next one.")]
+    public void A_refused_completion_goes_back_to_before_the_ticket_and_takes_it_up_where_it_was_left(
+        string player, string ticketCode, string why)
     {
-        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(Prologue);
-        game.Server.Faults.Add("story/completeticket", Fault.Status("0601"));
+        using var game = Playthrough.Start(player).PlayTo(Prologue);
+        var step = StepOf(game);
+        game.Server.Faults.Add("story/completeticket", Fault.Status("0601", why), times: 1);
+        game.TapThrough(player == Halfway ? ReadOn : "Read").ReadToEnd(answer: 1).WaitForText(why);
+        Assert.Equal(ticketCode, TicketProgression.Load()?.TicketCode);
 
-        game.Tap("Read").ReadToEnd().WaitForText("Error code: 0601").Tap("Back to title").WaitForScene(SceneConst.Name.TitleScene);
+        game.Tap("OK");
+        if (player == Halfway) game.Tap(ReadOn);
+        game.Tap("Resume").ReadToEnd(answer: 1).WaitForText(player == Halfway ? ChoosePartner : "Part 1");
 
-        Assert.Equal("prologue_1", TicketProgression.Load()?.TicketCode);
+        Assert.Equal(SceneConst.Name.PrologueStoryScene, game.Scene);
+        Assert.Null(TicketProgression.Load());
+        Assert.True(StepOf(game) > step);
     }
 
     private static Text Caption(Playthrough game, string words) => game.FindAll<Text>().Single(text => text.PlainText == words);

@@ -1,5 +1,6 @@
 using App.Story;
 using App.UI;
+using Velora.LocalServer;
 
 namespace Velora.Playtest;
 
@@ -23,6 +24,11 @@ public sealed class PrologueItinerary : Itinerary
         Stop("skip", game => game.Tap("Skip").WaitForText("Skip the prologue?")),
         Stop("resume", game => game.Tap("Read").ReadUntil("stole it.").Restart().PlayTo(Prologue).WaitForText("Resume")),
         Stop("between", game => game.Tap("Read").ReadToEnd().WaitForText(ReadOn)),
+        Stop("refused", game =>
+        {
+            game.Server.Faults.Add("story/completeticket", Fault.Status("0601", "That part of the prologue is not the next one."));
+            game.Tap("Read").ReadToEnd().WaitForText("Not recorded");
+        }),
         Stop("still", game => game.Tap(ReadOn).ReadUntil("start with one of them."), Halfway),
         Stop("end", game => game.Tap(ReadOn).ReadToEnd().WaitForText(ChoosePartner), Halfway),
     ];

@@ -49,7 +49,8 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
         var result = SaveCompleteTicketResult.Load(SceneData.ChapterCode, SceneData.TicketNoInChapter);
         if (result is null)
         {
-            var completion = CompleteTicket(isTutorial: false);
+            // Refused, the reader goes back to the chapters, where the list offers to take the ticket up where it was left.
+            var completion = CompleteTicket(isTutorial: false, wayBack: Controller.ShowChapterList);
             yield return completion;
             if (!completion.Request.IsSucceeded)
             {

@@ -98,10 +98,18 @@ public abstract class StoryPlayerControllerBase : Node
         };
     }
 
-    /// <summary>A refusal shows the common error notice like any other failure, so the reader is led to the title.</summary>
-    protected RequestTask CompleteTicket(bool isTutorial) => new StoryCompleteTicketRequest()
+    /// <summary>
+    /// A refusal is the server's word on where the reader stands, not a failure: it is told why, and led back to where the ticket
+    /// can be taken up again. The resume point stays, since the server has not counted the ticket as read.
+    /// </summary>
+    /// <param name="wayBack">Runs once the notice is closed, with input locked and the screen covered.</param>
+    protected RequestTask CompleteTicket(bool isTutorial, Action wayBack) => new StoryCompleteTicketRequest()
         .Request(TicketCode, isTutorial)
-        .OnRecoverable(refusal => CommonUI.ShowUncachedNetworkErrorNotice(refusal.Status));
+        .OnRecoverable(refusal =>
+        {
+            var (title, message) = TicketRefusal.TextsFor(refusal);
+            CommonUI.TextModal.ShowNotice(title, message, wayBack);
+        });
 
     /// <summary>Waits for an answer that is still on its way, and goes on only when the server has all that it needs.</summary>
     protected IEnumerator OnceAnswered(IEnumerator next)

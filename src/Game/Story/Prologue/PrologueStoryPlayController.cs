@@ -27,7 +27,8 @@ public sealed class PrologueStoryPlayController(PrologueStorySceneController sce
 
     private IEnumerator Complete()
     {
-        var completion = CompleteTicket(isTutorial: true);
+        // Refused, the prologue goes back to the screen before this ticket, which offers to take it up where it was left.
+        var completion = CompleteTicket(isTutorial: true, wayBack: () => scene.ShowCompleteTicket(ticketCode, tutorialId));
         yield return completion;
         if (completion.Request.IsSucceeded)
         {

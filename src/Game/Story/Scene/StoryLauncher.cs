@@ -1,5 +1,4 @@
 using static App.Story.VerifyStoryCostService;
-using Statuses = Velora.Http.WWWRecoverableError.Statuses;
 
 namespace App.Story;
 
@@ -167,10 +166,8 @@ public sealed partial class StoryLauncher : Node
 
     private void ShowShortage(WWWRecoverableError error, Action? onClosed)
     {
-        var (title, message) = error.Status == Statuses.NotGemQuantityError
-            ? ("STORY_LIST_READ_ERROR_GEM_TITLE", "STORY_LIST_READ_ERROR_GEM_MESSAGE")
-            : ("STORY_LIST_READ_ERROR_STORY_TICKET_TITLE", "STORY_LIST_READ_ERROR_STORY_TICKET_MESSAGE");
-        textModal.ShowMessage(ModalSize.Small, Localize.Text(title), Localize.Text(message), onClosed);
+        var (title, message) = TicketRefusal.TextsFor(error);
+        textModal.ShowMessage(ModalSize.Small, title, message, onClosed);
     }
 
     private MainSceneData Ticket(StoryKind kind, string ticketCd) => new(

@@ -46,14 +46,19 @@ public sealed class StoryScenePlayerTests
         game.ReadToChoice().WaitForText("Making a choice");
     }
 
-    [Fact]
-    public void A_refused_completion_shows_a_notice_and_keeps_the_resume_point()
+    [Theory]
+    [InlineData("0108", "You do not have a ticket for this episode.")]
+    [InlineData("1412", "You do not have enough gems for this episode.")]
+    [InlineData("0601", "That episode is not the next one.")]
+    public void A_refused_completion_says_why_and_goes_back_to_the_chapters_with_the_resume_point(string status, string notice)
     {
         using var game = Play("first-chapter", FirstTicket);
-        game.Server.Faults.Add("story/completeticket", Fault.Status("0108"));
+        game.Server.Faults.Add("story/completeticket", Fault.Status(status, "That episode is not the next one."), times: 1);
 
-        game.ReadToEnd().WaitForText("Error code: 0108");
+        game.ReadToEnd().WaitForText(notice).Tap("OK").WaitFor<StoryListSceneController>();
+        game.WaitUntil(() => CommonUIManager.Instance.IsInput);
 
+        Assert.Equal(SceneConst.Name.StoryScene, game.Scene);
         Assert.Equal(FirstTicket.TicketCode, TicketProgression.Load()?.TicketCode);
     }
 
