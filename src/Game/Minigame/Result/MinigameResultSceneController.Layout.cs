@@ -72,10 +72,14 @@ public sealed partial class MinigameResultSceneController
 
     private static Row Fevered(Node row, Node mark) => new(Space.S, Align.Center) { row.Grow(), mark };
 
+    // The leader's tag straddles the lower edge of the thumbnail, under the face.
     private static Surface CommuRow(Picture thumbnail, Node gauge, bool isLeader) => Panel.Card(new Row(Space.S, Align.Center)
     {
-        new Node { Panel.Frame(thumbnail.Fill()).Fill(), isLeader ? Panel.Tag(Label.Small("MINIGAME_TOP_LEADER").OneLine()).Padded(Space.XS, 2).At(Anchor.Top, 0, -8) : null }
-            .Sized(96),
+        new Node
+        {
+            Panel.Frame(thumbnail.Fill()).Fill(),
+            isLeader ? Panel.Tag(Label.Small("MINIGAME_TOP_LEADER").OneLine()).Padded(Space.XS, 2).At(Anchor.Bottom, 0, -14) : null,
+        }.Sized(96),
         gauge.Grow(),
     });
 }
