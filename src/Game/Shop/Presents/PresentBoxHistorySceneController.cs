@@ -7,7 +7,7 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
     private static readonly string[] Titles = ["PRESENT_TITLE_HISTORY_ITEM", "PRESENT_TITLE_HISTORY_CARD", "PRESENT_TITLE_HISTORY_AVATAR"];
 
     private readonly PresentPagingController _presentPagingController;
-    private readonly CommonText _emptyText = Label.Body("PRESENT_HISTORY_EMPTY").Centered().Hidden();
+    private readonly EmptyState _emptyText = new EmptyState("PRESENT_HISTORY_EMPTY").Hidden();
     private readonly TextModalController noticeModal = [];
     private ItemType _itemType;
 
@@ -50,7 +50,7 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
 
     protected override Node Layout() => new Page(Backdrop.Mailcar)
     {
-        _presentPagingController.WithoutFilter(), _emptyText.At(Anchor.Center), noticeModal,
+        _presentPagingController.WithoutFilter(), _emptyText.Wide(560).At(Anchor.Center), noticeModal,
     };
 
     protected override IEnumerator Load()
