@@ -28,7 +28,7 @@ public sealed partial class MyBirthdayCombinedsaleTopSceneController : FeatureSc
     }
 
     public void OnNoteButton() => TextModal.ShowMessage(
-        ModalSize.Middle, Localize.Text(NoteModalTitle), Localize.Text(NoteModalMessage), textAnchor: Anchor.TopLeft);
+        ModalSize.Middle, Localize.Text(NoteModalTitle), Localize.Text(NoteModalMessage), textAnchor: Anchor.TopLeft, isFit: true);
 
     /// <summary>
     /// The page keeps out of the way back, however it was opened: with one banner it leads on at once, and going back to it would

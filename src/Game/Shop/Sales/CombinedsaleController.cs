@@ -65,7 +65,7 @@ public sealed partial class CombinedsaleController : FeatureScene
     public void ShowHeaderFooter() => ShowBars();
 
     public void OnNoteButton() => TextModal.ShowMessage(
-        ModalSize.Middle, Localize.Text(NoteModalTitle), Localize.Text(NoteModalMessage), textAnchor: Anchor.TopLeft);
+        ModalSize.Middle, Localize.Text(NoteModalTitle), Localize.Text(NoteModalMessage), textAnchor: Anchor.TopLeft, isFit: true);
 
     protected override IEnumerator Load()
     {

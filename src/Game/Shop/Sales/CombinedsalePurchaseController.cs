@@ -74,7 +74,7 @@ public sealed class CombinedsalePurchaseController : Node
         SetupModalButton();
     }
 
-    public void Show() => commonModalController.Show();
+    public void Show() => commonModalController.Show(isFit: true);
 
     public void ScenarioSaleShow(
         bool isCardOverlap,
@@ -116,7 +116,7 @@ public sealed class CombinedsalePurchaseController : Node
         }
 
         SetupCombinedsaleItem(content, current);
-        commonModalController.Show();
+        commonModalController.Show(isFit: true);
     }
 
     public void Close(Action? action) => commonModalController.Close(action);

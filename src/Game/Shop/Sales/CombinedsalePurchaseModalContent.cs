@@ -16,7 +16,7 @@ public sealed class CombinedsalePurchaseModalContent : Column
                 Panel.Frame(Thumbnail.Fill()).Sized(200),
                 new Column(Space.XS) { ItemName, LimitText }.Grow(),
             },
-            DescriptionScrollView.Tall(300),
+            DescriptionScrollView.AtMost(height: 300),
             GemObject,
             GoldObject,
             NumButton,

@@ -93,7 +93,8 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
     {
         if (CurrentStatus != Status.Select) return;
 
-        TextModal.ShowMessage(ModalSize.Middle, Localize.Text(NoteModalTitle), Localize.Text(NoteModalMessage), textAnchor: Anchor.TopLeft);
+        TextModal.ShowMessage(
+            ModalSize.Middle, Localize.Text(NoteModalTitle), Localize.Text(NoteModalMessage), textAnchor: Anchor.TopLeft, isFit: true);
     }
 
     /// <summary>The page has no header; the footer shows without its background and without a tab.</summary>
