@@ -5,6 +5,8 @@ namespace App.Minigame;
 
 public sealed partial class MinigameResultSceneController
 {
+    private const float FigureRise = 260;
+
     private readonly CharacterViewController characterView = [];
     private readonly FriendFollowConfirmModalController followConfirmModal = new();
     private readonly UserStatusValueView pointRow = [];
@@ -32,7 +34,7 @@ public sealed partial class MinigameResultSceneController
     {
         touchArea = new Pressable(GoToNextScene)
         {
-            Panel.Chip(Label.Body("MINIGAME_RESULT_TAP").OneLine()).Padded(Space.L, Space.S).At(Anchor.Bottom, 0, Space.Footer + Space.L),
+            Panel.Chip(Label.Body("MINIGAME_RESULT_TAP").OneLine()).Padded(Space.L, Space.S).At(Anchor.Bottom, 0, Space.XL),
         }.Named("tap");
         eventItems = new Column(Space.S)
         {
@@ -47,7 +49,9 @@ public sealed partial class MinigameResultSceneController
     protected override Node Layout() => new Node
     {
         new Page(Backdrop.Deck, header: false, footer: false).Fill(),
-        characterView.Fill(),
+
+        // Raised, so that the leader's face shows between the title and the panels, which sit low since the screen has no footer.
+        characterView.Sized(0).At(Anchor.Center, 0, FigureRise),
 
         // Under the panels, so that the breakdown's button takes its own taps and every other tap goes on.
         touchArea.Fill(),
@@ -61,7 +65,7 @@ public sealed partial class MinigameResultSceneController
                 eventItems,
             }),
             commuRows,
-        }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.Footer + (Space.XL * 3))),
+        }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.XL * 3)),
         bonusPopup,
         followConfirmModal,
         bonusDetailModal,
