@@ -36,6 +36,8 @@ internal sealed class MinigameItinerary : Itinerary
         TourStop.At(MinigameCardRentalScene, "filter", game => game.Tap("Showing: everyone").WaitForText("Show the cards of")),
         TourStop.At(MinigameCardRentalScene, "used", game => game.TapThrough("Following", "used").WaitForText("Already borrowed"))
             with { Options = "social" },
+        TourStop.At(MinigameCardRentalScene, "leader-card", game => game.Tap("leader card").WaitForText("About this card")),
+        TourStop.At(MinigameCardRentalScene, "new-guests", game => game.Tap("New guests").Settle()),
         TourStop.At(MinigameHistoryScene, "older", "older day"),
         TourStop.At(MinigameHistoryScene, "empty-day", "older day", "older day"),
         TourStop.At(MinigameAnimationScene, "cards", game => game.Wait(3)) with { IsFleeting = true },
