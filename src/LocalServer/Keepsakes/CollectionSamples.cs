@@ -32,6 +32,12 @@ internal static class CollectionSamples
         ("2_talk_frost_1", false), ("3_talk_index_1", false),
     ];
 
+    /// <summary>Parts of Anselm's saved stories in parts: of the parcels one read and one new, of the ledger one read.</summary>
+    private static readonly (string TicketCd, bool IsRead)[] HeldStoryParts =
+    [
+        ("1_talk_parcels_1", true), ("1_talk_parcels_2", false), ("1_talk_ledger_1", true),
+    ];
+
     [Sample(Collection)]
     public static void Keep(ActionContext context)
     {
@@ -54,7 +60,7 @@ internal static class CollectionSamples
         keepsakes.AddStory(context, "prologue_1", isRead: true);
         keepsakes.AddStory(context, "prologue_2");
         keepsakes.AddStory(context, "commu_1_story");
-        foreach (var (ticketCd, isRead) in HeldTalkParts) keepsakes.AddStory(context, ticketCd, isRead);
+        foreach (var (ticketCd, isRead) in HeldTalkParts.Concat(HeldStoryParts)) keepsakes.AddStory(context, ticketCd, isRead);
 
         var album = context.State<CardAlbum>();
         foreach (var card in album.Cards)

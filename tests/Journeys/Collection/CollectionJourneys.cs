@@ -69,6 +69,21 @@ public sealed class CollectionJourneys
     }
 
     [Fact]
+    public void A_part_read_from_its_stories_list_is_reported_and_the_list_opens_again_with_the_story_no_longer_new()
+    {
+        using var game = Playthrough.Start(Collector).PlayTo(CollectionSavedStoryScene);
+        PartnerStories(game).Tap("parts The unclaimed parcels").WaitForText("The second parcel");
+
+        game.Tap("read The second parcel").ReadToEnd().WaitForText("Back to the stories").Tap("Back to the stories")
+            .WaitForText("The first parcel").Settle();
+
+        Assert.True(game.Server.WithPlayer(context =>
+            context.State<Keepsakes>().Stories.Single(story => story.SpecialStoryCd == "sp_1_talk_parcels_2").ReadFlg));
+        var rows = game.Find<CollectionSavedStorySceneController>().OtherCells;
+        Assert.False(rows.Single(row => row.SpecialStoryMst.Title == "The unclaimed parcels").NewIcon.Active);
+    }
+
+    [Fact]
     public void A_talk_part_played_to_its_end_is_reported_read_and_one_left_early_goes_home_still_unread()
     {
         using var game = Playthrough.Start(Collector).PlayTo(CollectionSpecialTalkScene);

@@ -51,6 +51,8 @@ public sealed class CollectionItinerary : Itinerary
             .WaitForScene(CollectionCardScene).Wait(2)) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "partner", game => PartnerStories(game)) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "others", game => PartnerStories(game).Tap("Others")) with { Options = Collector },
+        TourStop.At(CollectionSavedStoryScene, "parts", game => PartnerStories(game).Tap("parts The unclaimed parcels")
+            .WaitForText("The second parcel")) with { Options = Collector },
         TourStop.At(CollectionSavedStoryScene, "how-to-get", game => PartnerStories(game).Tap("Their story")
             .Tap("how Anselm: the end of the line").WaitForText("How to win it")) with { Options = Collector },
         TourStop.At(CollectionCommuStoryScene, "locked", game => game.Tap("how Between two stations").WaitForText("commu level 9"))

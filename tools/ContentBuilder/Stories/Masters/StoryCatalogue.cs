@@ -6,6 +6,11 @@ namespace Velora.ContentBuilder;
 /// <summary>What all stories add to together: the tickets, the special stories, the presents and the voices.</summary>
 public sealed partial class StoryCatalogue(ContentPlan plan)
 {
+    private const string TalkType = "mngspe";
+
+    /// <summary>The kinds of story that the saved stories list in parts: "spe" on their second tab, "his" on their first.</summary>
+    private static readonly string[] SavedStoryKinds = ["spe", "his"];
+
     private readonly HashSet<string> ticketCodes = [];
     private readonly HashSet<Reward> presents = [];
     private readonly HashSet<VoiceLine> voices = [];
@@ -94,14 +99,28 @@ public sealed partial class StoryCatalogue(ContentPlan plan)
     public void AddTalk(Talk talk, CastMember partner)
     {
         var title = talk.Source.Prose("title");
+        var kind = KindOf(talk.Source);
         var parts = talk.Parts.Select((part, index) =>
         {
             AddTicket(part, partner.Code, part.Code);
             var partTitle = part.Source.Optional("title") is null ? $"{title} ({index + 1})" : part.Source.Prose("title");
-            return TalkRow($"sp_{part.Code}", part.Code, partner, partTitle, []);
+            return TalkRow($"sp_{part.Code}", part.Code, partner, partTitle, kind, []);
         });
         var period = new { started_at = MomentOf(talk.Source.Optional("from")), ended_at = MomentOf(talk.Source.Optional("until")) };
-        AddRow("story/special", "story_special_list", StoryJson.Of(TalkRow($"sp_{talk.Code}", "", partner, title, [.. parts])).With(period));
+        var row = TalkRow($"sp_{talk.Code}", "", partner, title, kind, [.. parts]);
+        AddRow("story/special", "story_special_list", StoryJson.Of(row).With(period));
+    }
+
+    /// <summary>
+    /// A talk is read from the special talks. With a @kind of a saved story it is a saved story in parts instead, and then says
+    /// by its @how what opens them.
+    /// </summary>
+    private static (string Type, string HowToGet) KindOf(Block talk)
+    {
+        if (talk.Optional("kind") is not { } kind) return (TalkType, "");
+        if (!SavedStoryKinds.Contains(kind.Text)) throw kind.ExpectedOneOf("a kind of saved story", SavedStoryKinds, kind.Text);
+
+        return (kind.Text, talk.Prose("how"));
     }
 
     /// <summary>
@@ -156,24 +175,25 @@ public sealed partial class StoryCatalogue(ContentPlan plan)
         return reward.PresentCode;
     }
 
-    private object TalkRow(string code, string ticketCd, CastMember partner, string title, List<object> parts) => new
-    {
-        special_story_cd = code,
-        chapter_cd = code,
-        route = Chapter.CommonRoute,
-        ticket_cd = ticketCd,
-        chara_cd = partner.Code,
-        present_list = Array.Empty<object>(),
-        type = "mngspe",
-        title,
-        order_no = ++specialCount,
-        get_situation = title,
-        how_to_get = "",
-        voice = new { visible = 0, sheet = "", voice_cd = "", voice_text = "" },
-        started_at = 0,
-        ended_at = 0,
-        special_story_list = parts,
-    };
+    private object TalkRow(
+        string code, string ticketCd, CastMember partner, string title, (string Type, string HowToGet) kind, List<object> parts) => new
+        {
+            special_story_cd = code,
+            chapter_cd = code,
+            route = Chapter.CommonRoute,
+            ticket_cd = ticketCd,
+            chara_cd = partner.Code,
+            present_list = Array.Empty<object>(),
+            type = kind.Type,
+            title,
+            order_no = ++specialCount,
+            get_situation = title,
+            how_to_get = kind.HowToGet,
+            voice = new { visible = 0, sheet = "", voice_cd = "", voice_text = "" },
+            started_at = 0,
+            ended_at = 0,
+            special_story_list = parts,
+        };
 
     public void RecordVoices() => VoiceSheets.Add(plan, voices);
 

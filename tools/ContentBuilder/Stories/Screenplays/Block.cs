@@ -20,7 +20,7 @@ public sealed class Block(ScriptLine heading)
         ["premium"] = ["title", "line"],
         ["outfit"] = ["title", "line"],
         ["epilogue"] = ["title", "preview", "line"],
-        ["talk"] = ["title", "from", "until"],
+        ["talk"] = ["title", "from", "until", "kind", "how"],
         ["part"] = ["title"],
         ["card-story"] = ["title"],
     };
