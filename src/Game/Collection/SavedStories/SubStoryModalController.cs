@@ -12,7 +12,7 @@ public sealed class SubStoryModalController : CommonModalController
         SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeEndAction: onCloseEnd);
         Cells = [.. subStories.Select(story => Cell(story, held, onReadButton))];
         SetupViewContent(ModalSize.Large, new Column(Space.S).Holding(Cells));
-        Show(isFit: false);
+        Show(isFit: true);
     }
 
     private static MainOtherStoryCellItem Cell(
