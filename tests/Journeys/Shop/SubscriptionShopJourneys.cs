@@ -41,4 +41,22 @@ public sealed class SubscriptionShopJourneys
 
         game.Settle().Tap("back").WaitForScene(MyPageScene);
     }
+
+    [Fact]
+    public void Without_the_pass_on_sale_the_page_says_so_and_offers_nothing_to_buy()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(ShopScene).Settle();
+        var now = game.Host.Clock.UtcNow.ToUnixTimeSeconds();
+        game.Server.Faults.Add("shop/listbillingproduct", Fault.Body($$"""
+            {
+              "header": { "status": "200", "timestamp": {{now}} },
+              "response": [{ "action": "shop/listbillingproduct", "data": { "billingproducts": [] } }]
+            }
+            """));
+
+        game.Tap(PassButton).WaitForText("The pass is not on sale just now.");
+
+        Assert.False(game.CanTap("subscribe"));
+        Assert.DoesNotContain(game.Texts, text => text.Contains('$'));
+    }
 }

@@ -9,6 +9,8 @@ namespace App.Shop;
 [Scene(SceneConst.Name.SubscriptionShopScene)]
 public sealed partial class SubscriptionShopRootController : FeatureScene
 {
+    private const string NotOnSaleKey = "SUBSCRIPTION_SHOP_BEFORE_NOT_ON_SALE";
+
     private UserStatus _userStatus = new();
     private ShopListBillingProduct.BillingProductInfo? _subscriptionData;
     private bool _isSubscribed;
@@ -147,10 +149,16 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
         _purchaseDateStartText.Value = UnixTime.DateTimeToFormat(pass.StartedAt, Localize.Text(LocalizeKey.SceneAfterDateStart));
         _purchaseDateEndText.Value = UnixTime.DateTimeToFormat(pass.EndedAt, Localize.Text(LocalizeKey.SceneAfterDateEnd));
         _afterNoticeText.Key = LocalizeKey.SceneAfterNotice;
-        var price = _subscriptionData?.Price ?? 0;
-        _purchaseButton.ButtonText.Format(LocalizeKey.SceneBeforePurchase, price);
-        _purchaseButton.Interactable = _subscriptionData is not null;
-        _beforeDescriptionText.Format(LocalizeKey.SceneBeforeDescription, price);
+        // Without the product there is no price to show, and nothing to buy.
+        if (_subscriptionData is not { } product)
+        {
+            _purchaseButton.Active = false;
+            _beforeDescriptionText.Key = NotOnSaleKey;
+            return;
+        }
+
+        _purchaseButton.ButtonText.Format(LocalizeKey.SceneBeforePurchase, product.Price);
+        _beforeDescriptionText.Format(LocalizeKey.SceneBeforeDescription, product.Price);
     }
 
     private void OnClickTermsOfServiceButton() => OpenPage(UrlConst.Name.SubscriptionTermsOfServiceUrl, LocalizeKey.TermsOfServiceTitle);
