@@ -58,6 +58,21 @@ public sealed class FriendJourneys
     }
 
     [Fact]
+    public void A_like_pressed_after_the_server_day_has_turned_is_not_sent_and_the_lists_are_loaded_again()
+    {
+        var lateEvening = new DateTimeOffset(2027, 4, 14, 23, 58, 0, TimeSpan.Zero);
+        using var game = Playthrough.Start(new PlaythroughOptions(SocialItinerary.Social) { StartTime = lateEvening })
+            .PlayTo(LikeListScene).Settle();
+        var (sends, lists) = (game.Sent("friend/like/send"), game.Sent("friend/like/list"));
+
+        game.Wait(180).Tap("like").WaitForText("A new day").Tap("OK").Settle();
+
+        Assert.Equal((sends, lists + 1), (game.Sent("friend/like/send"), game.Sent("friend/like/list")));
+        game.Tap("like").WaitForText("Likes sent");
+        Assert.Equal(sends + 1, game.Sent("friend/like/send"));
+    }
+
+    [Fact]
     public void Messages_marked_in_the_history_are_deleted_from_the_players_mailbox_only_and_leave_the_list()
     {
         using var game = Playthrough.Start(SocialItinerary.Social).PlayTo(FriendHistoryScene).Tap("All").Tap("Delete");
