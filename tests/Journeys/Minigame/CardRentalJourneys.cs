@@ -1,5 +1,6 @@
 using App.Minigame;
 using App.Social;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -83,6 +84,18 @@ public sealed class CardRentalJourneys
 
         var top = game.Server.Received.SelectMany(batch => batch.Calls).Last(call => call.Action == "minigame/top");
         Assert.Equal(guest.FriendInfo!.FriendSearchCode, top.Params.Get("friend_search_code", ""));
+    }
+
+    [Fact]
+    public void A_kept_tab_of_no_kind_selects_neither_tab_and_shows_the_caution()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameTopScene).Settle();
+
+        game.Open(MinigameCardRentalScene, new MinigameSceneParameter { KeepCardRentalTab = 3 }).Settle();
+
+        Assert.All(game.Find<TabContainerController>().GetTabs(), tab => Assert.False(tab.IsSelected));
+        Assert.True(game.Shows("You follow nobody yet"));
+        Assert.False(game.CanTap(Borrow));
     }
 
     private static List<FriendListCellItem> Shown(Playthrough game) => [.. game.FindAll<FriendListCellItem>()];

@@ -12,7 +12,7 @@ public sealed partial class MinigameCardRentalController
     private readonly TabContainerController tabs = new("MINIGAME_CARD_RENTAL_TAB_FOLLOW", "MINIGAME_CARD_RENTAL_TAB_GUEST");
     private readonly CommonText followCount = Label.Strong().OneLine();
     private readonly Node followCountRow;
-    private readonly CommonText caution = Label.Body().Centered().Toned(Tone.Muted);
+    private readonly CommonText caution = Label.Body("MINIGAME_CARD_RENTAL_FOLLOW_CAUTION").Centered().Toned(Tone.Muted);
     private readonly CommonButton filterButton;
     private readonly CommonButton sortButton;
     private readonly CommonButton selectButton;

@@ -102,7 +102,8 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         {
             2 => TabType.Guest,
             1 => TabType.Follow,
-            _ => follows.Count == 0 || param.DefaultTopRentalUser?.IsGuest() == true ? TabType.Guest : TabType.Follow,
+            0 => follows.Count == 0 || param.DefaultTopRentalUser?.IsGuest() == true ? TabType.Guest : TabType.Follow,
+            _ => TabType.None,
         };
         TabSelectExec(tab);
         if (Math.Abs(param.KeepCardRentalScrollPosition - 1) > 0.001f) scroll.VerticalNormalizedPosition = param.KeepCardRentalScrollPosition;
@@ -198,9 +199,18 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         selectButton.Interactable = chosen is not null;
     }
 
+    /// <summary>With no tab, only the scroll and the caution are refreshed: no list is chosen, so the caution shows.</summary>
     private void TabSelectExec(TabType selected)
     {
         tab = selected;
+        if (selected == TabType.None)
+        {
+            tabs.SelectTab(-1);
+            scroll.VerticalNormalizedPosition = 1;
+            UpdateCaution();
+            return;
+        }
+
         tabs.SelectTab(selected == TabType.Guest ? 1 : 0);
         (followList.Active, guestList.Active) = (selected == TabType.Follow, selected == TabType.Guest);
         (followCountRow.Active, updateButton.Active) = (selected == TabType.Follow, selected == TabType.Guest);
@@ -211,6 +221,12 @@ public sealed partial class MinigameCardRentalController : FeatureScene
 
     private void UpdateCaution()
     {
+        if (tab == TabType.None)
+        {
+            caution.Active = true;
+            return;
+        }
+
         var (key, shown) = tab == TabType.Follow
             ? ("MINIGAME_CARD_RENTAL_FOLLOW_CAUTION", followCells.Count(cell => cell.Active))
             : ("MINIGAME_CARD_RENTAL_GUEST_CAUTION", guestCells.Count(cell => cell.Active));
