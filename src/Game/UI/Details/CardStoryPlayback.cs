@@ -61,10 +61,18 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
         });
     }
 
+    /// <summary>A popup that has closed meanwhile would drop what closing it again should run, and leave the story covered for good.</summary>
     private void LeaveForHome()
     {
         onEnd?.Invoke();
         popup.Visible = true;
-        popup.Close(() => MyPageSceneController.ChangeScene(), immidiate: true);
+        if (popup.CurrentStatus == DialogFrame.Status.Main)
+        {
+            popup.Close(() => MyPageSceneController.ChangeScene(), immidiate: true);
+        }
+        else
+        {
+            MyPageSceneController.ChangeScene();
+        }
     }
 }
