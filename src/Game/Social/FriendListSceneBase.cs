@@ -4,23 +4,11 @@ namespace App.Social;
 /// A list of players that the player follows or is followed by: sorted and filtered in place, with follow, unfollow, the profile and
 /// the leader card on each row. The two lists differ in their request, their rows and what they count.
 /// </summary>
-public abstract partial class FriendListSceneBase : FeatureScene
+public abstract partial class FriendListSceneBase : SocialScene
 {
     private readonly Dictionary<string, FriendListCellItem> cellItemList = [];
     private FriendConst.SortType sortType;
     private FriendConst.FilterType filterType;
-
-    /// <summary>What the screen is doing; most buttons act only in <see cref="Status.Select"/>.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
-        Error,
-    }
-
-    protected Status CurrentStatus { get; set; }
 
     protected TitleMst TitleMst { get; private set; } = new();
 
@@ -71,11 +59,6 @@ public abstract partial class FriendListSceneBase : FeatureScene
 
     protected static void ShowCount(CommonText text, int count, int max) =>
         text.Format(count < max ? "NUM_SEPARATOR" : "NUM_MAX_SEPARATOR", count, max);
-
-    protected void WhenSelect(Action act)
-    {
-        if (CurrentStatus == Status.Select) act();
-    }
 
     protected void OnActionError() => CurrentStatus = Status.Error;
 

@@ -7,7 +7,7 @@ namespace App.Social;
 /// tab shows on the other when the same player is on both.
 /// </summary>
 [Scene(SceneConst.Name.FriendSearchScene)]
-public sealed partial class FriendSearchSceneController : FeatureScene
+public sealed partial class FriendSearchSceneController : SocialScene
 {
     /// <summary>Seconds the update button rests once a new list has arrived.</summary>
     public const float UpdateButtonReActiveTimer = 2;
@@ -16,17 +16,6 @@ public sealed partial class FriendSearchSceneController : FeatureScene
     private TitleMst titleMst = new();
     private CardMst cardMst = new();
     private FriendConst.SortType sortType;
-    private Status currentStatus;
-
-    /// <summary>What the screen is doing; its handlers act only in <see cref="Status.Select"/>.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
-        Error,
-    }
 
     protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureCard, Package.TextureTitle];
 
@@ -41,7 +30,7 @@ public sealed partial class FriendSearchSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        CurrentStatus = Status.Initalize;
         yield return Require(new FriendSearchListRequest().Request());
         (cardMst, titleMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         sortType = FriendConst.SortType.LastLoginDesc;
@@ -61,12 +50,7 @@ public sealed partial class FriendSearchSceneController : FeatureScene
     protected override IEnumerator Reveal()
     {
         yield return base.Reveal();
-        currentStatus = Status.Select;
-    }
-
-    private void WhenSelect(Action act)
-    {
-        if (currentStatus == Status.Select) act();
+        CurrentStatus = Status.Select;
     }
 
     private void UpdateRecommendList()
@@ -114,7 +98,7 @@ public sealed partial class FriendSearchSceneController : FeatureScene
             updateButton.Interactable = false;
             After(UpdateButtonReActiveTimer, () => updateButton.Interactable = true);
             CommonUI.InputOK();
-        }).OnError(() => currentStatus = Status.End));
+        }).OnError(() => CurrentStatus = Status.End));
     });
 
     private void ShowRecommendTab()
@@ -163,7 +147,7 @@ public sealed partial class FriendSearchSceneController : FeatureScene
         var request = new FriendStatusRequest();
         yield return request.Request(code, FriendStatusRequest.StatusType.Search)
             .OnRecoverable(_ => SearchIdCatchError("FRIEND_SEARCH_ID_SEARCH_ERROR_02"))
-            .OnError(() => currentStatus = Status.End);
+            .OnError(() => CurrentStatus = Status.End);
         if (!request.IsSucceeded) yield break;
 
         searchCellItem.Active = true;
@@ -206,7 +190,7 @@ public sealed partial class FriendSearchSceneController : FeatureScene
             UpdateFollowCount();
         }
 
-        void Failed() => currentStatus = Status.Error;
+        void Failed() => CurrentStatus = Status.Error;
         StartTask(follows ? FriendFollowing.Follow(player, TextModal, Changed, Failed) : FriendFollowing.Unfollow(player, Changed, Failed));
     }
 
@@ -218,7 +202,7 @@ public sealed partial class FriendSearchSceneController : FeatureScene
     {
         if (searchCellItem.FriendStatus is not { } found) return;
 
-        currentStatus = Status.End;
+        CurrentStatus = Status.End;
         FriendProfileSceneController.ChangeScene(found.FriendSearchCode);
     }
 

@@ -2,20 +2,9 @@ namespace App.Social;
 
 /// <summary>The hub of the social screens: search, the follow and follower lists, the messages and the blacklist.</summary>
 [Scene(SceneConst.Name.FriendTopScene)]
-public sealed partial class FriendTopSceneController : FeatureScene
+public sealed partial class FriendTopSceneController : SocialScene
 {
     private const string ButtonAnimationFade = "Fade";
-
-    private Status currentStatus;
-
-    /// <summary>What the screen is doing; its buttons act only in <see cref="Status.Select"/>.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
-    }
 
     protected override SceneBars Bars => new("FRIEND_TOP_TITLE") { OnHelp = () => WhenSelect(ShowHelp) };
 
@@ -25,7 +14,7 @@ public sealed partial class FriendTopSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        CurrentStatus = Status.Initalize;
         yield return UserBadgeManager.Instance.RefreshRequestCoroutine(CommonUI);
         messageHistoryButton.Badge.SetText(UserBadgeManager.Instance.NotReadMessageCount.CurrentValue);
         buttonAnimator.Play(ButtonAnimationFade).Stop();
@@ -36,19 +25,14 @@ public sealed partial class FriendTopSceneController : FeatureScene
     {
         yield return base.Reveal();
         buttonAnimator.Play(ButtonAnimationFade);
-        guide.ShowIfUnseen(FirstTutorialType.Friend, () => currentStatus = Status.Select);
-    }
-
-    private void WhenSelect(Action act)
-    {
-        if (currentStatus == Status.Select) act();
+        guide.ShowIfUnseen(FirstTutorialType.Friend, () => CurrentStatus = Status.Select);
     }
 
     private void ShowHelp() => guide.ShowPage(FirstTutorialType.Friend);
 
     private void LeaveFor(Action changeScene) => WhenSelect(() =>
     {
-        currentStatus = Status.End;
+        CurrentStatus = Status.End;
         changeScene();
     });
 }

@@ -2,21 +2,11 @@ namespace App.Social;
 
 /// <summary>The players whom the player has blocked, against the most that may be, each of whom can be taken off the list.</summary>
 [Scene(SceneConst.Name.FriendBlackListScene)]
-public sealed partial class FriendBlacklistSceneController : FeatureScene
+public sealed partial class FriendBlacklistSceneController : SocialScene
 {
     private readonly Dictionary<string, FriendListCellItem> cellItemList = [];
     private CardMst cardMst = new();
     private int maxBlackUserCount;
-    private Status currentStatus;
-
-    /// <summary>What the screen is doing; its buttons act only in <see cref="Status.Select"/>.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
-    }
 
     protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureCard, Package.TextureTitle];
 
@@ -28,7 +18,7 @@ public sealed partial class FriendBlacklistSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        CurrentStatus = Status.Initalize;
         yield return Require(new FriendBlacklistRequest().Request());
         cardMst = Api.GetMasterClassData<CardMst>();
         var titleMst = Api.GetMasterClassData<TitleMst>();
@@ -43,7 +33,7 @@ public sealed partial class FriendBlacklistSceneController : FeatureScene
     protected override IEnumerator Reveal()
     {
         yield return base.Reveal();
-        currentStatus = Status.Select;
+        CurrentStatus = Status.Select;
     }
 
     private void AddRow(OtherUserStatus player, TitleMst titleMst)
@@ -55,11 +45,6 @@ public sealed partial class FriendBlacklistSceneController : FeatureScene
         row.AvatarImageButton.OnClick = () => FriendProfileSceneController.ChangeScene(player.FriendSearchCode);
         row.LeaderCardThumbnailButton.OnClick = () => WhenSelect(() => ShowLeaderCard(player.LeaderCardInfo));
         cellItemList[player.FriendSearchCode] = row;
-    }
-
-    private void WhenSelect(Action act)
-    {
-        if (currentStatus == Status.Select) act();
     }
 
     /// <summary>The row goes only once the notice that it is done has closed.</summary>

@@ -7,7 +7,7 @@ namespace App.Social;
 /// A like pressed on a new server day reloads the lists instead of being sent.
 /// </summary>
 [Scene(SceneConst.Name.LikeListScene)]
-public sealed partial class LikeListSceneController : FeatureScene
+public sealed partial class LikeListSceneController : SocialScene
 {
     /// <summary>The hour at which a new day of likes begins.</summary>
     public const int DayChangeTime = 0;
@@ -24,17 +24,6 @@ public sealed partial class LikeListSceneController : FeatureScene
     private Texture? goldThumbnail;
     private long listLastTimestamp;
     private LikeListCellItem.Type currentTab;
-    private Status currentStatus;
-
-    /// <summary>What the screen is doing; its buttons act only in <see cref="Status.Select"/>.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
-        Error,
-    }
 
     protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureCard, Package.TextureItem, Package.TextureTitle];
 
@@ -50,7 +39,7 @@ public sealed partial class LikeListSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        CurrentStatus = Status.Initalize;
         yield return Require(new LikeListRequest().Request());
         (cardMst, titleMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         BuildAllLists();
@@ -67,12 +56,7 @@ public sealed partial class LikeListSceneController : FeatureScene
     protected override IEnumerator Reveal()
     {
         yield return base.Reveal();
-        guide.ShowIfUnseen(FirstTutorialType.LikeList, () => currentStatus = Status.Select);
-    }
-
-    private void WhenSelect(Action act)
-    {
-        if (currentStatus == Status.Select) act();
+        guide.ShowIfUnseen(FirstTutorialType.LikeList, () => CurrentStatus = Status.Select);
     }
 
     private void BuildAllLists()
@@ -216,7 +200,7 @@ public sealed partial class LikeListSceneController : FeatureScene
 
     private void Fail()
     {
-        currentStatus = Status.Error;
+        CurrentStatus = Status.Error;
         CommonUI.FadeOut();
     }
 }

@@ -5,7 +5,7 @@ namespace App.Social;
 /// own mailbox.
 /// </summary>
 [Scene(SceneConst.Name.FriendHistoryScene)]
-public sealed partial class FriendHistorySceneController : FeatureScene
+public sealed partial class FriendHistorySceneController : SocialScene
 {
     private readonly Dictionary<long, FriendMessageHistoryCellItem> allCellItemList = [];
     private readonly Dictionary<long, FriendMessageHistoryCellItem> myCellItemList = [];
@@ -13,16 +13,6 @@ public sealed partial class FriendHistorySceneController : FeatureScene
     private float myScrollPosition = 1;
     private bool isMyTab = true;
     private bool isDeleteMode;
-    private Status currentStatus;
-
-    /// <summary>What the screen is doing; its buttons act only in <see cref="Status.Select"/>.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
-    }
 
     protected override SceneBars Bars => new("FRIEND_HISTORY_TITLE");
 
@@ -34,9 +24,9 @@ public sealed partial class FriendHistorySceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        CurrentStatus = Status.Initalize;
         yield return ReloadLists();
-        if (currentStatus == Status.End)
+        if (CurrentStatus == Status.End)
         {
             AbandonEntry();
             yield break;
@@ -48,7 +38,7 @@ public sealed partial class FriendHistorySceneController : FeatureScene
     protected override IEnumerator Reveal()
     {
         yield return base.Reveal();
-        currentStatus = Status.Select;
+        CurrentStatus = Status.Select;
     }
 
     /// <summary>All, then the received; a failure of either leaves the lists as they were.</summary>
@@ -58,7 +48,7 @@ public sealed partial class FriendHistorySceneController : FeatureScene
         yield return all.Request(FriendMessageListRequest.MessageType.All);
         if (!all.IsSucceeded)
         {
-            currentStatus = Status.End;
+            CurrentStatus = Status.End;
             yield break;
         }
 
@@ -67,7 +57,7 @@ public sealed partial class FriendHistorySceneController : FeatureScene
         yield return received.Request(FriendMessageListRequest.MessageType.My);
         if (!received.IsSucceeded)
         {
-            currentStatus = Status.End;
+            CurrentStatus = Status.End;
             yield break;
         }
 
@@ -97,11 +87,6 @@ public sealed partial class FriendHistorySceneController : FeatureScene
             cell.AvatarImageButton.OnClick = () => FriendProfileSceneController.ChangeScene(message.FriendSearchCode);
             cells[message.UserSocialId] = cell;
         }
-    }
-
-    private void WhenSelect(Action act)
-    {
-        if (currentStatus == Status.Select) act();
     }
 
     /// <summary>Each tab keeps where it was scrolled to.</summary>
@@ -168,6 +153,6 @@ public sealed partial class FriendHistorySceneController : FeatureScene
     {
         CommonUI.InputNG();
         yield return ReloadLists();
-        if (currentStatus != Status.End) CommonUI.InputOK();
+        if (CurrentStatus != Status.End) CommonUI.InputOK();
     }
 }

@@ -7,7 +7,7 @@ namespace App.Social;
 /// the numbers of the account, the main deck, the dressed figures and the story progress.
 /// </summary>
 [Scene(SceneConst.Name.MyProfileScene)]
-public sealed partial class MyProfileSceneController : FeatureScene
+public sealed partial class MyProfileSceneController : SocialScene
 {
     private static readonly Dictionary<SubscriptionRankType, string> SubscriptionRankName = new()
     {
@@ -31,7 +31,6 @@ public sealed partial class MyProfileSceneController : FeatureScene
     private CharaMst charaMst = new();
     private TitleMst titleMst = new();
     private TitleHolder titleHolder = new();
-    private Status currentStatus;
 
     /// <summary>The ranks of the pass, by its sheet.</summary>
     public enum SubscriptionRankType
@@ -40,15 +39,6 @@ public sealed partial class MyProfileSceneController : FeatureScene
         Bronze,
         Silver,
         Gold,
-    }
-
-    /// <summary>What the screen is doing; its buttons act only in <see cref="Status.Select"/>.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
     }
 
     protected override IReadOnlyList<Package> UsePackageList { get; } =
@@ -74,7 +64,7 @@ public sealed partial class MyProfileSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        CurrentStatus = Status.Initalize;
         yield return Require(new MyProfileRequest().Request());
         (cardMst, charaMst, titleMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<CharaMst>(), Api.GetMasterClassData<TitleMst>());
         titleHolder = Api.GetUserClassData<TitleHolder>();
@@ -94,7 +84,7 @@ public sealed partial class MyProfileSceneController : FeatureScene
     {
         yield return base.Reveal();
         CommonUI.ShowHeaderFooter(null, isFooterBgShow: false, isHeaderBgShow: true);
-        currentStatus = Status.Select;
+        CurrentStatus = Status.Select;
     }
 
     /// <summary>Without a main deck every card place is empty, and the deck adds nothing to the charm.</summary>
@@ -140,11 +130,6 @@ public sealed partial class MyProfileSceneController : FeatureScene
     {
         birthdayText.Value = ConvertBirthday(birthday);
         birthdayButton.Active = string.IsNullOrEmpty(birthday);
-    }
-
-    private void WhenSelect(Action act)
-    {
-        if (currentStatus == Status.Select) act();
     }
 
     private void OnNicknameEdit() => WhenSelect(() =>
@@ -222,7 +207,7 @@ public sealed partial class MyProfileSceneController : FeatureScene
 
     private void OnHelpButton()
     {
-        if (currentStatus != Status.Select) return;
+        if (CurrentStatus != Status.Select) return;
 
         webViewModal.Initialize(
             Localize.Format(UrlConst.Name.TutorialMyProfileUrl, WWWClientConf.Instance.WebviewSiteUrl),

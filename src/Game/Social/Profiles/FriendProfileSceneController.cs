@@ -8,7 +8,7 @@ namespace App.Social;
 /// from the card rental, its way back leads there again.
 /// </summary>
 [Scene(SceneConst.Name.FriendProfileScene)]
-public sealed partial class FriendProfileSceneController : FeatureScene
+public sealed partial class FriendProfileSceneController : SocialScene
 {
     private const string LikeSeCd = "2040";
 
@@ -16,17 +16,6 @@ public sealed partial class FriendProfileSceneController : FeatureScene
     private CardMst cardMst = new();
     private FriendStatus friendStatus = new();
     private Texture? goldThumbnail;
-    private Status currentStatus;
-
-    /// <summary>What the screen is doing; every button but help acts only in <see cref="Status.Select"/>.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        Error,
-        End,
-    }
 
     protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureCard, Package.TextureItem, Package.TextureTitle];
 
@@ -46,13 +35,13 @@ public sealed partial class FriendProfileSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        CurrentStatus = Status.Initalize;
         param = Argument<SceneParam>() ?? param;
         var request = new FriendProfileRequest();
         yield return request.Request(param.FriendSearchCode).OnRecoverable(_ => ShowUnavailable());
         if (!request.IsSucceeded)
         {
-            currentStatus = Status.End;
+            CurrentStatus = Status.End;
             AbandonEntry();
             yield break;
         }
@@ -77,7 +66,7 @@ public sealed partial class FriendProfileSceneController : FeatureScene
     {
         yield return base.Reveal();
         CommonUI.ShowHeaderFooter(null, isFooterBgShow: false, isHeaderBgShow: true);
-        guide.ShowIfUnseen(FirstTutorialType.FriendProfile, () => currentStatus = Status.Select);
+        guide.ShowIfUnseen(FirstTutorialType.FriendProfile, () => CurrentStatus = Status.Select);
     }
 
     private void ShowUnavailable() => TextModal.ShowMessage(
@@ -156,12 +145,7 @@ public sealed partial class FriendProfileSceneController : FeatureScene
     private void ShowBlacklisted(bool isBlacklisted) =>
         blacklistButtonSwitchToggle.Select(isBlacklisted ? blacklistDeleteButton : blacklistAddButton);
 
-    private void WhenSelect(Action act)
-    {
-        if (currentStatus == Status.Select) act();
-    }
-
-    private void OnActionError() => currentStatus = Status.Error;
+    private void OnActionError() => CurrentStatus = Status.Error;
 
     /// <summary>The count is changed here, held within the limits, as the server does not say it.</summary>
     private void OnFollowButton(bool follows) => WhenSelect(() =>
@@ -272,7 +256,7 @@ public sealed partial class FriendProfileSceneController : FeatureScene
 
     private void Fail()
     {
-        currentStatus = Status.Error;
+        CurrentStatus = Status.Error;
         CommonUI.FadeOut();
     }
 

@@ -5,21 +5,10 @@ namespace App.Social;
 /// counted. A row opens the player's profile, or the player's own.
 /// </summary>
 [Scene(SceneConst.Name.RankingScene)]
-public sealed partial class RankingSceneController : FeatureScene
+public sealed partial class RankingSceneController : SocialScene
 {
     private CardMst cardMst = new();
     private TitleMst titleMst = new();
-    private Status currentStatus;
-
-    /// <summary>What the screen is doing; its buttons act only in <see cref="Status.Select"/>.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
-        Error,
-    }
 
     protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureCard, Package.TextureTitle];
 
@@ -35,7 +24,7 @@ public sealed partial class RankingSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        CurrentStatus = Status.Initalize;
         yield return Require(new LoadRankingRequest().RankingRequest(UserConfig.GetFrinendSearchCode()));
         (cardMst, titleMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         var rankings = Api.GetUserClassData<RankingList>();
@@ -63,7 +52,7 @@ public sealed partial class RankingSceneController : FeatureScene
     protected override IEnumerator Reveal()
     {
         yield return base.Reveal();
-        currentStatus = Status.Select;
+        CurrentStatus = Status.Select;
     }
 
     private void ShowOwnPlaces(FriendStatus own)
@@ -87,11 +76,6 @@ public sealed partial class RankingSceneController : FeatureScene
             row.Setup(user, cardMst, titleMst);
             view.Count++;
         }
-    }
-
-    private void WhenSelect(Action act)
-    {
-        if (currentStatus == Status.Select) act();
     }
 
     private void ShowTab(int index)
