@@ -4,6 +4,7 @@ using Velora.Engine;
 
 // Before any other thread takes a pool of memory of its own, which it would keep.
 ProcessMemory.ShareArenas();
+ProcessMemory.MapLargeBlocks();
 try
 {
     // Both take a moment on first use, so the settings are read while the command line is parsed.

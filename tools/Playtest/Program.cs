@@ -3,6 +3,7 @@ using Velora.Engine;
 using Velora.Playtest;
 
 ProcessMemory.ShareArenas();
+ProcessMemory.MapLargeBlocks();
 
 var verbs = new RootCommand("Plays Velora without a window.")
 {

@@ -17,6 +17,12 @@ public static class ProcessMemory
     // The GNU C library's own number for the most pools of memory that threads may share.
     private const int ArenaMaxOption = -8;
 
+    // The GNU C library's own number for the size from which a block gets pages of its own.
+    private const int MapThresholdOption = -3;
+
+    // Below a picture of 180 by 180, above the cells of text, lists and requests.
+    private const int MapThresholdBytes = 128 << 10;
+
     // How long a background collection is given to end before what it freed is given back anyway.
     private const int BackgroundCollectionMs = 2000;
 
@@ -36,6 +42,14 @@ public static class ProcessMemory
     /// </summary>
     /// <returns>Whether the allocator took the limit; only the GNU C library needs one.</returns>
     public static bool ShareArenas() => SetOption?.Invoke(ArenaMaxOption, ArenaCount) == 1;
+
+    /// <summary>
+    /// Gives every large block, such as a picture's pixels, pages of its own, which go back to the system as soon as it is freed. Left
+    /// to itself the allocator raises that size to the largest block freed so far, after which pictures are cut out of the pools, and
+    /// what is freed among blocks still in use stays with the process: 5 MB more at home, more or less from one start to the next.
+    /// </summary>
+    /// <returns>Whether the allocator took the size; only the GNU C library needs one.</returns>
+    public static bool MapLargeBlocks() => SetOption?.Invoke(MapThresholdOption, MapThresholdBytes) == 1;
 
     /// <summary>Everything that can be given back, which stops all threads for a moment.</summary>
     public static void Release()
