@@ -137,7 +137,7 @@ public sealed partial class AdListSceneController : FeatureScene
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text(LocalizeKey.Ok), () => OnClickConfirmOkButton(slot.Type));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text(LocalizeKey.Cancel));
         modal.SetupViewContent(ModalSize.Middle, Localize.Format("ADLIST_CONFIRM_GEM_ROULETTE_MODAL_MESSAGE", slot.SavableCount));
-        modal.Show();
+        modal.Show(isFit: true);
         openDialog = modal;
     }
 
@@ -175,7 +175,8 @@ public sealed partial class AdListSceneController : FeatureScene
             TextModal.ShowMessage(
                 ModalSize.Small, Localize.Text("ADLIST_STORY_REWARD_MODAL_TITLE"),
                 Localize.Format("ADLIST_STORY_REWARD_MODAL_MESSAGE", result.AddTickets),
-                rebuild);
+                rebuild,
+                isFit: true);
         }
         else if (result.AddStaminaP != -1)
         {
