@@ -127,9 +127,14 @@ public sealed partial class FriendListCellItem : Surface
 
     public FriendStatus? FriendStatus { get; private set; }
 
-    public static string ShortIntroduction(string introduction) => introduction.Length > IntroductionLimit
-        ? introduction[..(IntroductionLimit - 1)] + Localize.Text(Const.LocalizeKey.TextLimitSuffix)
-        : introduction;
+    /// <summary>Past the limit, cut to one unit less and the suffix; a cut that would split a surrogate pair leaves the pair out whole.</summary>
+    public static string ShortIntroduction(string introduction)
+    {
+        if (introduction.Length <= IntroductionLimit) return introduction;
+        var kept = IntroductionLimit - 1;
+        if (char.IsHighSurrogate(introduction[kept - 1])) kept--;
+        return introduction[..kept] + Localize.Text(Const.LocalizeKey.TextLimitSuffix);
+    }
 
     /// <summary>A row of a list. The card rental shows the leader card's charm and gives no titles.</summary>
     public void Setup(OtherUserStatus info, Type type, TitleMst? titleMst)

@@ -29,6 +29,34 @@ public sealed class MinigameEventKindTests : IDisposable
         Assert.Equal(0, game.Sent(kind == MinigameType.PartyEvent ? "party/minigame/top" : "event/minigame/top"));
     }
 
+    // The events' own histories are not served here yet, so the answer is handed over as it would come.
+    [Theory]
+    [InlineData(MinigameType.PartyEvent, "party/minigame/history", false)]
+    [InlineData(MinigameType.ScenarioEvent, "event/minigame/history", false)]
+    [InlineData(MinigameType.RookieEvent, "rookie/minigame/history", false)]
+    [InlineData(MinigameType.Normal, "minigame/history", true)]
+    public void An_events_own_history_stands_under_the_footer_alone(MinigameType kind, string action, bool hasHeader)
+    {
+        game.DownloadPackages().Run(new UserStatusRequest().Request());
+        var day = game.Server.WithPlayer(context => context.Time.Today);
+        var list = kind switch
+        {
+            MinigameType.PartyEvent => "party_minigame_history_list",
+            MinigameType.ScenarioEvent => "event_minigame_history_list",
+            MinigameType.RookieEvent => "rookie_minigame_history_list",
+            _ => "minigame_history_list",
+        };
+        var header = """{"status":"200","timestamp":5}""";
+        var data = $$"""{"{{list}}":[{"date":{{day}},"histories":[]}]}""";
+        game.Server.Faults.Add(action, Fault.Body($$"""{"header":{{header}},"response":[{"action":"{{action}}","data":{{data}}}]}"""));
+
+        game.Open(SceneConst.Name.MinigameHistoryScene, new MinigameHistorySceneController.SceneParam { MinigameType = kind, EventCd = "e1" });
+
+        game.WaitForText("What each walk of the").Wait(1);
+        Assert.Equal(hasHeader, CommonUIManager.Instance.Header.IsVisible);
+        Assert.True(CommonUIManager.Instance.Footer.IsVisible);
+    }
+
     private static IEnumerator LoadEvent(MinigameType kind)
     {
         if (kind == MinigameType.PartyEvent)

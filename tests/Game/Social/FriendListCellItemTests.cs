@@ -23,6 +23,14 @@ public sealed class FriendListCellItemTests : IDisposable
         Assert.Equal(introduction[..kept] + suffix, FriendListCellItem.ShortIntroduction(introduction));
     }
 
+    [Fact]
+    public void A_cut_that_falls_inside_a_surrogate_pair_leaves_the_pair_out_whole()
+    {
+        var introduction = new string('a', 28) + "\U0001F339" + "tail";
+
+        Assert.Equal(new string('a', 28) + "…", FriendListCellItem.ShortIntroduction(introduction));
+    }
+
     [Theory]
     [InlineData(FriendListCellItem.Type.CardRentalList, "640")]
     [InlineData(FriendListCellItem.Type.List, "1,150")]

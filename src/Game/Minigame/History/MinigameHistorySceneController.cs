@@ -8,7 +8,12 @@ public sealed partial class MinigameHistorySceneController : FeatureScene
     private SceneParam param = new();
     private int pageIndex;
 
-    protected override SceneBars Bars => new(MinigameTypeExention.Of(param.MinigameType).HistoryTitleKey) { OnBack = OnBack };
+    // The three events that keep a history of their own stand under their event's bar: the footer alone.
+    protected override SceneBars Bars => new(MinigameTypeExention.Of(param.MinigameType).HistoryTitleKey)
+    {
+        OnBack = OnBack,
+        HasHeader = param.MinigameType is not (MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent),
+    };
 
     protected override string Music => BgmSoundCd.MinigameTop;
 

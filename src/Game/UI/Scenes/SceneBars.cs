@@ -4,6 +4,9 @@ namespace App.UI;
 /// <param name="TitleKey">The localisation key of the header's title; empty for none.</param>
 public sealed record SceneBars(string TitleKey = "")
 {
+    /// <summary>False leaves the header set up but out of sight, for a screen that stands under a bar of its own.</summary>
+    public bool HasHeader { get; init; } = true;
+
     public bool HasBack { get; init; } = true;
 
     public bool HasMenu { get; init; } = true;
@@ -21,7 +24,15 @@ public sealed record SceneBars(string TitleKey = "")
     {
         var ui = CommonUIManager.Instance;
         ui.Header.SetUpHeaderUI(Localize.Text(TitleKey), HasBack, OnBack, OnHelp, HasMenu);
-        ui.ShowHeader();
+        if (HasHeader)
+        {
+            ui.ShowHeader();
+        }
+        else
+        {
+            ui.HideHeader();
+        }
+
         if (Footer is { } tab)
         {
             ui.Footer.SetUp(tab);
