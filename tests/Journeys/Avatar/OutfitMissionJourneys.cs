@@ -68,6 +68,21 @@ public sealed class OutfitMissionJourneys
     }
 
     [Fact]
+    public void The_finish_panel_shows_its_copy_of_the_figure_alone_and_gives_the_figure_back_when_closed()
+    {
+        using var game = Open();
+        game.TapThrough("Try it on", "buy").Settle().Tap("Buy").WaitForText("Thank you").Settle();
+        game.Tap("Put it on now").WaitForText("A new look").Settle();
+        var figure = Screen(game).AvatarView.GetAvatarView()!;
+        Assert.False(figure.Visible);
+
+        game.Tap("Close").Settle();
+
+        Assert.DoesNotContain("A new look", game.Texts);
+        Assert.True(figure.Visible);
+    }
+
+    [Fact]
     public void Leaving_a_try_on_unsaved_puts_the_saved_outfit_back_before_anything_else_can_be_pressed()
     {
         using var game = Open();

@@ -21,6 +21,9 @@ public sealed class FinishChangeAvatarController : Node
     private readonly CommonButton closeButton = Button.Secondary("CLOSE");
     private Action? onPlayVoice;
 
+    // The live figure that the copy stands for: drawn under the panel's veil at another size, it would show beside the copy.
+    private Node? coveredFigure;
+
     public FinishChangeAvatarController()
     {
         Add(Panel.Scrim(
@@ -60,13 +63,16 @@ public sealed class FinishChangeAvatarController : Node
         (voiceButton.OnClick, voiceButton.Active) = (onPlayVoice, onPlayVoice is not null);
         Active = false;
         BuildAvatarEntity(avatar);
+        coveredFigure = avatar;
         this.onPlayVoice = onPlayVoice;
     }
 
+    /// <summary>Fades in; while the panel is up its copy is the only figure to be seen.</summary>
     public void Show()
     {
         Alpha = 0;
         Active = true;
+        if (coveredFigure is not null) coveredFigure.Visible = false;
         this.FadeIn(FadeSeconds, this, () =>
         {
             CommonUIManager.Instance.InputOK();
@@ -75,10 +81,11 @@ public sealed class FinishChangeAvatarController : Node
         });
     }
 
-    /// <summary>Fades out; the panel stays where it is for its owner to remove.</summary>
+    /// <summary>Fades out and gives the live figure back; the panel stays where it is for its owner to remove.</summary>
     public void Close(Action? callback) => this.FadeOut(FadeSeconds, this, () =>
     {
         Active = false;
+        if (coveredFigure is not null) coveredFigure.Visible = true;
         callback?.Invoke();
     });
 
