@@ -2,6 +2,7 @@ using App.Gacha;
 using SkiaSharp;
 using Velora.Engine;
 using Velora.Playtest;
+using Velora.UI;
 
 namespace Velora.Game.Tests;
 
@@ -37,6 +38,31 @@ public sealed class GachaTopBackgroundTests
             Assert.InRange(drawn, 2, 7);
             Assert.Equal(shaded[turn], Centre(background));
         }
+    }
+
+    /// <summary>Fades that begin a frame or two apart, such as the slide's and the picture's behind it, step in the same frames.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.5f, 0.25f)]
+    [InlineData(0.4f, 0.2f)]
+    public void Fades_begun_apart_step_together_and_reach_their_ends(float first, float second)
+    {
+        using var game = Playthrough.Stage();
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width / 4, Screen.Height / 4));
+        window.Canvas.Scale(0.25f);
+        game.Display = window.Canvas;
+        var (early, late) = (game.Show(new Shape(Palette.Night).Fill()), game.Show(new Shape(Palette.Rose).Fill()));
+        game.Settle();
+        var drawn = 0;
+        game.FrameEnded += frame => drawn += frame.HasChanged ? 1 : 0;
+
+        early.FadeTo(0, first).SetEase(GachaImageMaxFit.InSteps(Ease.Linear, first));
+        game.Step();
+        late.FadeTo(0.5f, second).SetEase(GachaImageMaxFit.InSteps(Ease.OutQuad, second));
+        game.Wait(1);
+
+        Assert.InRange(drawn, 2, (int)MathF.Ceiling(first * 12) + 1);
+        Assert.Equal((0f, 0.5f), (early.Alpha, late.Alpha));
     }
 
     private static Texture Solid(SKColor colour) => Texture.Paint(8, 8, canvas => canvas.Clear(colour));

@@ -21,6 +21,9 @@ public sealed class GachaImageMaxFit : Node
     /// </summary>
     private const int FadeStepsPerSecond = 12;
 
+    /// <summary>Parts of a fade's way to which its progress is rounded: far finer than a step, far coarser than rounding errors.</summary>
+    private const float ProgressGrain = 1024;
+
     /// <summary>The fade of the picture behind and of the slide over it.</summary>
     public static readonly Easing FadeEasing = InSteps(Ease.Linear, FadeAnimationTime);
 
@@ -34,9 +37,23 @@ public sealed class GachaImageMaxFit : Node
         ClipsChildren = true;
     }
 
-    /// <summary>A fade of the top that lasts so many seconds, in its steps.</summary>
-    public static Easing InSteps(Easing easing, float seconds) =>
-        Ease.Stepped(easing, Math.Max(1, (int)MathF.Round(seconds * FadeStepsPerSecond)));
+    /// <summary>
+    /// A fade of the top that lasts so many seconds, which moves only at the ticks of one clock. The slide, the picture behind it,
+    /// the featured entry and the stars begin their fades in frames of their own; on their own steps each drew in frames of its own,
+    /// and two of them together often drew the whole screen. At the same ticks, the frames between draw nothing.
+    /// </summary>
+    public static Easing InSteps(Easing easing, float seconds)
+    {
+        const double Tick = 1.0 / FadeStepsPerSecond;
+        return t =>
+        {
+            // Where the fade stood at the last tick, rounded off so that the frames until the next give the very same value; from
+            // the last tick before its end, where it ends.
+            var sinceTick = Time.Seconds - (Math.Floor(Time.Seconds / Tick) * Tick);
+            var atTick = MathF.Round((t - (float)(sinceTick / seconds)) * ProgressGrain) / ProgressGrain;
+            return atTick + (Tick / seconds) >= 1 ? easing(1) : easing(MathF.Max(0, atTick));
+        };
+    }
 
     /// <summary>The size of a picture that covers an area of this size.</summary>
     public static Vector2 GetGachaTopImageRect(Vector2 size) =>
