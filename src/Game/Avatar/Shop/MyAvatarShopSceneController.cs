@@ -26,6 +26,11 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
 
     protected internal override string? Music => "1006";
 
+    /// <summary>Lower and a little smaller than in the closet, so that the funds along the top leave the head clear.</summary>
+    protected override Vector2 SoloFigurePlace => new(0, 870);
+
+    protected override float SoloFigureScale => 0.8f;
+
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.MyAvatarShopScene);
 
     protected internal override IEnumerator Load()
