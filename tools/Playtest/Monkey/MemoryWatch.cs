@@ -63,6 +63,8 @@ internal sealed class MemoryWatch(int firstStep, int every)
             Thread.Sleep(SettleMs);
         }
 
+        // The large objects include the buffers that the runtime's shared pool keeps for each thread after writing a long answer
+        // (up to 1 MB each) and lets go of only once they sit unused: they rise and fall with the last answers, and are not a leak.
         var info = GC.GetGCMemoryInfo();
         using var process = Process.GetCurrentProcess();
         return new MemoryReading(
