@@ -92,6 +92,15 @@ public partial class CommonModalController : DialogFrame
     public void SetupPositiveButton(ButtonPos position, string? text, Action? clickAction = null, bool isPlaySe = true) =>
         SetupPositiveIconButton(position, SpriteIcon.None, null, text, clickAction, isPlaySe);
 
+    /// <summary>
+    /// A side action beside the main one, such as the terms of sale: white and compact, so that the main action stays the one in rose.
+    /// </summary>
+    public void SetupSideButton(ButtonPos position, string text, Action clickAction)
+    {
+        SetupPositiveButton(position, text, clickAction);
+        ItemAt(position).PositiveButton.Compact().Skin = ButtonSkin.White;
+    }
+
     public void SetupPositiveIconButton(
         ButtonPos position, SpriteIcon icon, string? text1, string? text2, Action? clickAction = null, bool isPlaySe = true)
     {

@@ -13,7 +13,7 @@ public sealed partial class BuyAvatarModalController
         var hasRoom = status.HasEnoughRoom(1);
         // Without buttons of its own, the frame closes by its cross.
         SetupBegin(GetButtonLayout(status, isPointOnly), Localize.Text("STORY_MISSION_AVATAR_BUY_TITLE"), showCloseButton: !hasRoom && !isPointOnly);
-        SetupPositiveButton(ButtonPos.Line0Center, Localize.Text("TOKUSHOHO_BUTTON"), () => tokushoho.SetupToShow(TokushohoPopupController.TokushohoType.Normal));
+        SetupSideButton(ButtonPos.Line0Center, Localize.Text("TOKUSHOHO_BUTTON"), () => tokushoho.SetupToShow(TokushohoPopupController.TokushohoType.Normal));
         SetupTextInLine0ButtonArea(Localize.Text("TOKUSHOHO_BUY_COUNT_ONE_TEXT"));
 
         var content = new Column(Space.S)

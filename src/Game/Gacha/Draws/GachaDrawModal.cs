@@ -20,7 +20,7 @@ public sealed partial class GachaDrawModal : CommonModalController
         SetupBegin(IsGems(param.SelType) ? ButtonLayout.OneP1TwoN1P1 : ButtonLayout.TwoN1P1, param.TitleText);
         if (IsGems(param.SelType))
         {
-            SetupPositiveButton(ButtonPos.Line0Center, Localize.Text("TOKUSHOHO_BUTTON"), OnClickTokushohoPopup);
+            SetupSideButton(ButtonPos.Line0Center, Localize.Text("TOKUSHOHO_BUTTON"), OnClickTokushohoPopup);
         }
 
         var message = Label.Body().Centered().Saying(param.ContentText);

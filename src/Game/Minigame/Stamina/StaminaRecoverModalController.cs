@@ -122,7 +122,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
             CountButton(Localize.Format(pool.Key("CONFIRM_COUNT_SELECT"), consumeNum), pool.Key("CONFIRM_CONSUME_PICKER_TITLE")),
             ChangeRow(before, before + (consumeNum * item.ItemOfItemMst.ItemEffect)),
         });
-        SetupPositiveButton(ButtonPos.Line0Center, Localize.Text("TOKUSHOHO_BUTTON"), OnClickTokushohoPopup);
+        SetupSideButton(ButtonPos.Line0Center, Localize.Text("TOKUSHOHO_BUTTON"), OnClickTokushohoPopup);
         var price = Localize.Format("NUM_COMMA", item.ItemOfShopItem.PointPrice * consumeNum);
         SetupPositiveIconButton(
             ButtonPos.Right, SpriteIcon.Dia, price, Localize.Text(pool.Key("USE_CONSUME")), CloseThen(() => Parent!.StartTask(Consume())));

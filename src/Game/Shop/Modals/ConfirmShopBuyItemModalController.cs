@@ -87,7 +87,7 @@ public sealed class ConfirmShopBuyItemModalController : Node
         if (selectedItem.IsGemPrice)
         {
             frame.SetupBegin(ButtonLayout.OneP1TwoN1P2, Localize.Text(titleKey));
-            frame.SetupPositiveButton(ButtonPos.Line0Center, Localize.Text(LocalizeKey.TokushohoButtun), OnClickTokushohoPopup);
+            frame.SetupSideButton(ButtonPos.Line0Center, Localize.Text(LocalizeKey.TokushohoButtun), OnClickTokushohoPopup);
         }
         else
         {

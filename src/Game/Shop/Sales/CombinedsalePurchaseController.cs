@@ -63,7 +63,7 @@ public sealed class CombinedsalePurchaseController : Node
         var hasStory = user.HasStoryFlg;
         commonModalController.SetupBegin(
             hasStory ? ButtonLayout.None : ButtonLayout.OneP1TwoN1P2, Localize.Text(LocalizeKey.TitleKey), showCloseButton: hasStory);
-        commonModalController.SetupPositiveButton(ButtonPos.Line0Center, Localize.Text(LocalizeKey.TokushohoButtun), OnClickTokushohoPopup);
+        commonModalController.SetupSideButton(ButtonPos.Line0Center, Localize.Text(LocalizeKey.TokushohoButtun), OnClickTokushohoPopup);
         var content = instantiatedContent = commonModalController.SetupViewContent(ModalSize.Large, new CombinedsalePurchaseModalContent());
         ChangeNum(0);
         SetupGemGold(content, purchase);
@@ -91,7 +91,7 @@ public sealed class CombinedsalePurchaseController : Node
             showCloseButton: !isPurchasable);
         if (isPurchasable)
         {
-            commonModalController.SetupPositiveButton(
+            commonModalController.SetupSideButton(
                 ButtonPos.Line0Center, Localize.Text(LocalizeKey.TokushohoButtun), OnClickTokushohoPopup);
         }
 

@@ -73,11 +73,8 @@ public sealed partial class ConfirmModalController
         frame.SetupPositiveButton(position, Localize.Text(key), frame.CloseThen(() => callback(answer)));
 
     /// <summary>A button that leaves the dialog open, and the rose to its main action.</summary>
-    private void SetupSideButton(ButtonPos position, string key, Action action)
-    {
-        frame.SetupPositiveButton(position, Localize.Text(key), action);
-        frame.ItemAt(position).PositiveButton.Compact().Skin = ButtonSkin.White;
-    }
+    private void SetupSideButton(ButtonPos position, string key, Action action) =>
+        frame.SetupSideButton(position, Localize.Text(key), action);
 
     private void OnClickTokushohoPopup() => tokushohoPopup.SetupToShow(TokushohoPopupController.TokushohoType.Normal);
 }
