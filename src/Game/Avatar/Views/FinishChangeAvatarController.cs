@@ -81,13 +81,19 @@ public sealed class FinishChangeAvatarController : Node
         });
     }
 
-    /// <summary>Fades out and gives the live figure back; the panel stays where it is for its owner to remove.</summary>
-    public void Close(Action? callback) => this.FadeOut(FadeSeconds, this, () =>
+    /// <summary>
+    /// Gives the live figure back at once, so that a panel opened while this one fades keeps it hidden, and fades out; the panel stays
+    /// where it is for its owner to remove.
+    /// </summary>
+    public void Close(Action? callback)
     {
-        Active = false;
         if (coveredFigure is not null) coveredFigure.Visible = true;
-        callback?.Invoke();
-    });
+        this.FadeOut(FadeSeconds, this, () =>
+        {
+            Active = false;
+            callback?.Invoke();
+        });
+    }
 
     private void BuildAvatarEntity(AvatarViewController? avatar)
     {
