@@ -2,6 +2,7 @@ using App.Api;
 using App.Home;
 using App.Packages;
 using App.UI;
+using Velora.Engine;
 using Velora.LocalServer;
 using Velora.Playtest;
 using Velora.Sound;
@@ -116,6 +117,25 @@ public sealed class FirstUseGuideTests
                 game.WaitUntil(() => hasEnded || NextButton(game) is not null).Settle();
                 if (NextButton(game) is { } button) game.Tap(button).Wait(1);
             }
+        }
+    }
+
+    [Fact]
+    public void No_guide_page_opens_by_repeating_the_title_of_its_dialog()
+    {
+        using var game = Playthrough.Stage().DownloadPackages();
+        var guide = game.Show(new FirstUseGuide());
+        foreach (var (type, script) in GuideScript.All.Where(pair => pair.Value.Acknowledgement is null))
+        {
+            var isClosed = false;
+            guide.ShowPage(type, () => isClosed = true);
+            game.WaitUntil(() => guide.FindInChildren<WebView>()?.Url is { Length: > 0 }).Settle();
+
+            // "About the collection" over "The collection" says the same twice; so does a heading equal to the title.
+            var title = Localize.Text(script.PageTitle);
+            bool Restates(string text) => text.Trim() is { Length: > 0 } words && title.EndsWith(words, StringComparison.OrdinalIgnoreCase);
+            Assert.Single(game.Texts, Restates);
+            game.Tap("close").WaitUntil(() => isClosed);
         }
     }
 
