@@ -52,6 +52,18 @@ public sealed class PictureTests
         Assert.Equal(("#120c28", "halt", "dawn"), (picture.Fill, picture.Place, picture.Light));
     }
 
+    [Fact]
+    public void A_filling_title_is_set_larger_than_a_tidy_one_and_stays_on_one_line()
+    {
+        const string line = """{ size: 240x120, fill: "{plum}", title: A taste, ink: "#00ff00", letters: LETTERS }""";
+        var (tidyInk, _) = Inked(Read(line.Replace("LETTERS", "tidy")));
+
+        var (fillInk, fillRows) = Inked(Read(line.Replace("LETTERS", "fill")));
+
+        Assert.True(fillInk > tidyInk * 3 / 2, $"{fillInk} inked pixels filling, {tidyInk} tidy");
+        Assert.InRange(fillRows, 20, 66);
+    }
+
     [Theory]
     [InlineData("size: big", "a size such as")]
     [InlineData("size: 9x9, place: moon", "viaduct")]
@@ -62,6 +74,7 @@ public sealed class PictureTests
     [InlineData("size: 9x9, fill: reddish", "a colour")]
     [InlineData("size: 9x9, titel: Hello", "title")]
     [InlineData("size: 9x9, title: '{nobody}'", "a value for {nobody}")]
+    [InlineData("size: 9x9, letters: huge", "tidy, fill")]
     public void A_mistake_names_its_line_and_what_was_expected(string keys, string expected)
     {
         var error = Assert.Throws<ContentException>(() => Read($"\n{{ {keys} }}"));
@@ -72,6 +85,18 @@ public sealed class PictureTests
 
     private Picture Read(string line) =>
         new PictureReader(studio, Yaml.Parse(line, "pictures.yaml"), studio.Palette.With("code", "3")).Read();
+
+    /// <summary>How many pixels carry the green ink, and how many rows they span from the first to the last.</summary>
+    private (int Pixels, int Rows) Inked(Picture picture)
+    {
+        using var image = Raster.Paint(picture.Width, picture.Height, canvas => new Composition(studio, picture).Draw(canvas));
+        using var bitmap = SKBitmap.FromImage(image);
+        var rows = Enumerable.Range(0, bitmap.Height)
+            .Where(y => Enumerable.Range(0, bitmap.Width).Any(x => IsInk(bitmap.GetPixel(x, y)))).ToList();
+        return (bitmap.Pixels.Count(IsInk), rows is [var first, .., var last] ? last - first + 1 : 0);
+    }
+
+    private static bool IsInk(SKColor pixel) => pixel.Green > 200 && pixel.Red < 80 && pixel.Blue < 80;
 
     private static SKRect Area(JsonNode area) => SKRect.Create((int)area["x"]!, (int)area["y"]!, (int)area["w"]!, (int)area["h"]!);
 

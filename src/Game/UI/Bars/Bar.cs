@@ -23,5 +23,14 @@ public abstract class Bar : Node
 
     public void SetActive(bool isActive) => Strip.Active = isActive;
 
-    public void SetActiveBg(bool isActive) => background.Active = isActive;
+    public void SetActiveBg(bool isActive)
+    {
+        background.Active = isActive;
+        OnBgShown(isActive);
+    }
+
+    /// <summary>Lets a bar keep its contents readable over the screen's picture while its strip is hidden.</summary>
+    protected virtual void OnBgShown(bool isShown)
+    {
+    }
 }

@@ -8,6 +8,9 @@ public sealed class FooterController : Bar
 {
     private readonly FooterItem[] items;
 
+    /// <summary>A soft dusk under the tabs, darkest at the screen's edge, in place of the hidden strip.</summary>
+    private readonly Shape bareShade = new Shape(Palette.Night.WithAlpha(0)) { GradientTo = Palette.Night.WithAlpha(0.78f) }.Fill().Hidden();
+
     public FooterController()
         : base(Space.Footer, isAtTop: false)
     {
@@ -20,6 +23,7 @@ public sealed class FooterController : Bar
             new("gem", "FOOTER_GACHA", OnClickGacha),
         ];
         items[(int)SelectType.Gacha].Add(FooterGachaTutorialArrow.At(Anchor.Top, 0, PointingArrow.Side + Space.S).Hidden());
+        Strip.Add(bareShade);
         Strip.Add(new Row(Space.S, Align.Stretch) { items }.Padded(12));
     }
 
@@ -87,6 +91,8 @@ public sealed class FooterController : Bar
         App.Gacha.GachaTopController.ChangeScene();
         FocusItem(SelectType.Gacha);
     }
+
+    protected override void OnBgShown(bool isShown) => bareShade.Active = !isShown;
 
     protected override void OnStart()
     {

@@ -61,12 +61,16 @@ internal sealed class Lettering(Studio studio, Picture picture)
 
     private List<Line> Fit(SKSize room)
     {
-        var largest = Math.Min(LargestTitle, Math.Min(room.Width / 6, room.Height * 0.55f));
+        var isFilling = picture.Letters == Letters.Fill;
+        var largest = Math.Min(LargestTitle, Math.Min(isFilling ? room.Width : room.Width / 6, room.Height * 0.55f));
+
+        // A filling title stays on one line: a short label broken after its first word reads as two labels.
+        var titleWidth = isFilling ? float.MaxValue : room.Width;
         for (var size = largest; ; size--)
         {
             var captionSize = picture.Title == "" ? size : Math.Max(size * 0.6f, Math.Min(size * 0.85f, 22));
             List<Line> lines =
-                [.. Wrap(picture.Title, TitleFace, size, room.Width), .. Wrap(picture.Caption, CaptionFace, captionSize, room.Width)];
+                [.. Wrap(picture.Title, TitleFace, size, titleWidth), .. Wrap(picture.Caption, CaptionFace, captionSize, room.Width)];
             if (size <= SmallestTitle || (lines.Sum(line => line.Height) <= room.Height && lines.All(line => line.Width <= room.Width)))
             {
                 return lines;

@@ -43,6 +43,8 @@ public sealed record Picture(int Width, int Height)
 
     public string Ink { get; init; } = "";
 
+    public Letters Letters { get; init; }
+
     public Frame Frame { get; init; }
 
     public bool HasSubject => Figures.Count > 0 || Icon != "";
@@ -71,6 +73,13 @@ public enum Align
     Left = -1,
     Centre,
     Right,
+}
+
+/// <summary>How large a title is set: kept to a tidy size for its area's width, or as large as the area allows.</summary>
+public enum Letters
+{
+    Tidy,
+    Fill,
 }
 
 /// <summary>The edge of a picture.</summary>

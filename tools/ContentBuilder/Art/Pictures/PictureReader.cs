@@ -34,6 +34,7 @@ public sealed class PictureReader(Studio studio, Yaml line, Parameters row)
             Title = Text("title", ""),
             Caption = Text("caption", ""),
             Ink = Colour("ink"),
+            Letters = Choice("letters", picture.Letters),
             Frame = Choice("frame", picture.Frame),
         };
         foreach (var (key, _) in line.Entries)
