@@ -16,8 +16,8 @@ public sealed class GachaGuaranteedInfoContent : Surface
         (StrokeColor, CornerRadius) = (Palette.Brass, Space.Corner);
         this.Padded(Space.S, Space.XS).Named("guaranteed counter").Add(new Column(4)
         {
-            titleText,
-            new Row(Space.XS, Align.Center) { gaugeImage.Grow(), currentCount, Label.Small().OneLine().Saying("/"), goalCount },
+            new Row(Space.XS) { titleText.Grow(), currentCount, Label.Small().OneLine().Saying("/"), goalCount },
+            gaugeImage,
         });
     }
 

@@ -9,14 +9,10 @@ public sealed class GachaTopContainerController : Node
     /// <summary>The marks of a slide that is not a card.</summary>
     public const int RarityNotExist = 0;
 
-    /// <summary>Width of the column kept clear beside the slide where the featured plate and the counter stand, in pixels.</summary>
-    public const float InfoColumnWidth = 410;
-
     private readonly Picture mainImage = new Picture(PictureFit.Contain).Fill();
     private readonly Picture logoImage = new(PictureFit.Contain);
     private readonly CommonText termText = Label.Small().OneLine();
     private readonly Surface termPlate;
-    private readonly Column infoColumn = new(0, Align.Center, Align.End);
     private readonly RarityMarks cardRarity = new(40);
     private readonly Animator cardRarityTransition = new();
     private readonly List<Texture> cardBackTextureList = [];
@@ -32,25 +28,11 @@ public sealed class GachaTopContainerController : Node
             .Fade(cardRarity, 1, 0, 0, 0.2f, steps)
             .Event(0.2f, SetCardRarityObject)
             .Fade(cardRarity, 0, 1, 0.2f, 0.2f, steps));
-        // The title and its term stand on a plate of their own under the slide, so that neither crosses the picture.
-        var titlePlate = new Surface(Palette.Night.WithAlpha(0.9f), Ground.Dark)
-        {
-            StrokeColor = Palette.Brass,
-            CornerRadius = Space.Corner,
-        }
-            .Padded(Space.M, Space.XS)
-            .Holding(new Column(Space.XS, Align.Center) { logoImage.Sized(420, 88), termPlate });
         Add(
-            new Column(Space.XS, Align.Center)
-            {
-                new Row(0, Align.Stretch)
-                {
-                    // The card's marks stand at the foot of the column, under the plate and counter that the top lays over it.
-                    infoColumn.Holding(cardRarity.Spaced(0, Space.S).Hidden()),
-                    new Node { mainImage, ImageSlideShowView.Fill().Hidden() }.Grow(),
-                }.Grow().Aligned(Align.Stretch),
-                titlePlate,
-            }.Fill(new Insets(0, 0, 0, Space.XS)),
+            mainImage,
+            ImageSlideShowView.Fill().Hidden(),
+            cardRarity.At(Anchor.TopRight, -Space.M, -Space.M).Hidden(),
+            new Column(Space.XS, Align.Center) { logoImage.Sized(520, 140), termPlate }.At(Anchor.Bottom, 0, Space.S),
             cardRarityTransition);
     }
 
@@ -70,7 +52,6 @@ public sealed class GachaTopContainerController : Node
         GachaTopDataClass gachaTopParam, Action<int> resetGachaTopBgAlphaAnimation, GachaTopController top, int index, int tabIndex)
     {
         subIndex = index;
-        infoColumn.Width = tabIndex == GachaMode.Coin ? 0 : InfoColumnWidth + Space.S;
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureGacha>(Package.TextureGacha);
         var code = gachaTopParam.GachaCode;
         IsCardBg = gachaTopParam.HasCards;

@@ -2,9 +2,6 @@ namespace App.Gacha;
 
 public sealed partial class GachaTopController
 {
-    /// <summary>Where the featured plate and the counter begin, under the tabs, in pixels from the top.</summary>
-    private const float InfoTop = Space.Header + 100;
-
     private readonly GachaTopView[] views = [new(), new(), new()];
     private readonly PageScrollViewController tabCarousel = new() { TabTitles = TabKeys, IsFooterOn = false };
     private readonly Node gachaBg = new Shape(Palette.Night).Fill();
@@ -56,10 +53,8 @@ public sealed partial class GachaTopController
                 balances,
                 gachaMenu.Tall(Button.Height + 76),
             }.Fill(new Insets(Space.S, Space.Header + Space.XS, Space.S, Space.Footer + Space.XS)),
-            // The featured plate and the counter stand in the column that each page keeps clear beside its slide.
-            new Column(Space.XS) { pickupCardInfo, guaranteedInfo }
-                .Wide(GachaTopContainerController.InfoColumnWidth).At(Anchor.TopLeft, Space.S, -InfoTop),
-            pickupCardController.Sized(GachaTopContainerController.InfoColumnWidth, 120).At(Anchor.TopLeft, Space.S, -InfoTop),
+            new Column(Space.XS) { pickupCardInfo, guaranteedInfo }.Wide(420).At(Anchor.TopLeft, Space.M, -Space.Header - 100),
+            pickupCardController.Sized(420, 120).At(Anchor.TopLeft, Space.M, -Space.Header - 100),
             scroll,
             drawModal,
             cautionModal,
