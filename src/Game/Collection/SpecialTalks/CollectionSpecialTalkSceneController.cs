@@ -31,7 +31,7 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
             && story.SubSpecialStoryList.Count > 0 && UnixTime.IsPeriodCheck(timestamp, story.StartedAt, story.EndedAt));
 
     /// <summary>The player's rows of talk scenes whose talk, found among stories and their scenes, is the character's.</summary>
-    public static List<StoryListSpecial.SpecialInfo> HeldParts(StorySpecialMst master, StoryListSpecial held, string charaCd) =>
+    public static List<StoryListSpecial.SpecialInfo> HeldScenes(StorySpecialMst master, StoryListSpecial held, string charaCd) =>
     [
         .. held.StoryList.Where(row => row.StoryType == StorySpecialMst.StoryType.MNGSPE
             && master.GetBySpecialStoryCd(row.ParentSpecialStoryCd)?.CharaCd == charaCd),
@@ -43,7 +43,7 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
         yield return stage.Show(charaCd, this);
         yield return Require(new CollectionSpecialTalkRequest().Request());
         var master = Api.GetMasterClassData<StorySpecialMst>();
-        var held = HeldParts(master, Api.GetUserClassData<StoryListSpecial>(), charaCd);
+        var held = HeldScenes(master, Api.GetUserClassData<StoryListSpecial>(), charaCd);
         foreach (var talk in Listed(master, charaCd, Api.Timestamp))
         {
             var cell = CreateCell(talk, held);
@@ -57,18 +57,18 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
     private SpecialTalkCellItem CreateCell(StorySpecialMst.SpecialStory talk, List<StoryListSpecial.SpecialInfo> held)
     {
         var cell = new SpecialTalkCellItem(talk);
-        var parts = talk.SubSpecialStoryList;
-        cell.SetInteractable(parts.Exists(part => held.Exists(row => row.SpecialStoryCd == part.SpecialStoryCd)));
-        foreach (var (button, part) in cell.TalkButtonList.Zip(parts))
+        var scenes = talk.SubSpecialStoryList;
+        cell.SetInteractable(scenes.Exists(scene => held.Exists(row => row.SpecialStoryCd == scene.SpecialStoryCd)));
+        foreach (var (button, scene) in cell.TalkButtonList.Zip(scenes))
         {
-            if (held.Find(row => row.SpecialStoryCd == part.SpecialStoryCd) is not { } row)
+            if (held.Find(row => row.SpecialStoryCd == scene.SpecialStoryCd) is not { } row)
             {
                 button.ReadButton.Interactable = false;
                 continue;
             }
 
             button.NewIcon.Active = !row.ReadFlg;
-            (button.SpecialStoryCd, button.TicketCd) = (row.SpecialStoryCd, part.TicketCd);
+            (button.SpecialStoryCd, button.TicketCd) = (row.SpecialStoryCd, scene.TicketCd);
             button.ReadButton.OnClick = () => OnClickReadButton(row.SpecialStoryCd, cell);
         }
 

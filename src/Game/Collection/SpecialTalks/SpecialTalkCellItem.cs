@@ -16,7 +16,7 @@ public sealed class SpecialTalkCellItem : Node
     {
         SpecialStoryMst = talk;
         TitleText.Value = talk.Title;
-        TalkButtonList = [.. talk.SubSpecialStoryList.Select((part, index) => new TalkButton(talk.Title, index))];
+        TalkButtonList = [.. talk.SubSpecialStoryList.Select((_, index) => new TalkButton(talk.Title, index))];
         var buttons = new Row(Space.S) { TalkButtonList.Select(button => button.View) };
         Add(cellImage.Holding(new Column(Space.S) { new Row(Space.XS, Align.Center) { LockIcon, TitleText.Grow() }, buttons }));
     }
@@ -54,7 +54,7 @@ public sealed class SpecialTalkCellItem : Node
         {
             var number = (index + 1).ToString(CultureInfo.InvariantCulture);
             ReadButton = Button.Secondary(icon: "speech").Compact().Named($"talk {talkTitle} {number}");
-            ReadButton.ButtonText.Format("COLLECTION_SPECIAL_TALK_PART", number);
+            ReadButton.ButtonText.Format("COLLECTION_SPECIAL_TALK_SCENE", number);
             View = new Node { ReadButton, NewIcon.At(Anchor.TopRight, 6, 10) };
         }
 
