@@ -44,15 +44,6 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
             filterPicker, closetSortPicker, confirmShopBuyItemModalController, detailModal, guide);
     }
 
-    /// <summary>The screen's steps.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
-    }
-
     public Status CurrentStatus { get; protected set; }
 
     protected virtual string TitleKey => "AVATAR_CLOSET_TITLE";

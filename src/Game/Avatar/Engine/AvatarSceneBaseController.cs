@@ -9,6 +9,18 @@ public abstract partial class AvatarSceneBaseController : Node
 {
     public const string AvatarBgm = "1105";
 
+    /// <summary>
+    /// The steps of a dress-up screen: set up, open to the player, left. A screen with steps of its own between them declares them
+    /// in its own <c>Status</c>.
+    /// </summary>
+    public enum Status
+    {
+        None,
+        Initalize,
+        Select,
+        End,
+    }
+
     private readonly List<AvatarThumbnailController> itemList = [];
     private Picture? tempAvatar;
 

@@ -21,7 +21,7 @@ public sealed partial class AvatarTopSceneController : AvatarSceneBaseController
     private bool isAction = true;
 
     /// <summary>The screen's steps.</summary>
-    public enum Status
+    public new enum Status
     {
         None,
         Initalize,

@@ -16,15 +16,6 @@ public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
             finishChangeAvatarObject, coverObject);
     }
 
-    /// <summary>The screen's steps.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
-    }
-
     public Status CurrentStatus { get; private set; }
 
     protected internal override SceneBars Bars => new("AVATAR_MY_AVATAR_CLOTHES_SCENE_TITLE")

@@ -29,7 +29,7 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
     }
 
     /// <summary>The screen's steps.</summary>
-    public enum Status
+    public new enum Status
     {
         None,
         Initalize,

@@ -12,15 +12,6 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
     private bool isSelectToFront;
     private bool isSelectToBack;
 
-    /// <summary>The screen's steps.</summary>
-    public enum Status
-    {
-        None,
-        Initalize,
-        Select,
-        End,
-    }
-
     public Status CurrentStatus { get; private set; }
 
     /// <summary>True while the panels show; false while they are hidden and placed things can be tapped.</summary>

@@ -10,7 +10,7 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
     private UserAvatarItem? selectedAvatar;
 
     /// <summary>The screen's steps.</summary>
-    public enum Status
+    public new enum Status
     {
         None,
         Initalize,
