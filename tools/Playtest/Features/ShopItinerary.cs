@@ -52,6 +52,8 @@ public sealed class ShopItinerary : Itinerary
         new($"{SubscriptionShopScene}.store", game => RecordConsent(game.PlayTo(ShopScene)).Tap("Conductor’s pass")
             .WaitForScene(SubscriptionShopScene).Settle().Tap("subscribe").WaitForText("Purchases are not available on this computer")),
         new($"{SubscriptionShopScene}.load-failed", game => OpenPassUnloaded(game)),
+        new($"{ShopScene}.load-failed", game => OpenUnloaded(game, "reward/info", "Shop")),
+        new($"{AdListScene}.load-failed", game => OpenUnloaded(game, "adnetwork/list", "Rewards")),
         TourStop.At(ItemShopScene, "purchase", "A single rose"),
         TourStop.At(ItemShopScene, "bought", game => game.Tap("A single rose").Tap("Buy").WaitForText("Bought")),
         TourStop.At(ItemShopScene, "gold", "A bouquet"),
@@ -111,6 +113,14 @@ public sealed class ShopItinerary : Itinerary
     {
         game.PlayTo(ShopScene).Settle().Server.Faults.Add("shop/listbillingproduct", LocalServer.Fault.Status("0001"), times: 1);
         return game.Tap("Conductor’s pass").WaitForText("Error code: 17000").Settle();
+    }
+
+    /// <summary>Opens a screen from home while its load is refused once, which the common notice tells.</summary>
+    private static Playthrough OpenUnloaded(Playthrough game, string action, string button)
+    {
+        HomeItinerary.ReachIdle(game.PlayTo(MyPageScene).ExpectError("not error recovery"))
+            .Server.Faults.Add(action, LocalServer.Fault.Status("0001"), times: 1);
+        return game.Tap(button).WaitForText("Error code: 0001").Settle();
     }
 
     private static Playthrough RecordConsent(Playthrough game)

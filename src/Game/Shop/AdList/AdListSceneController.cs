@@ -76,7 +76,14 @@ public sealed partial class AdListSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        yield return RequestApi();
+        var request = new AdListRequest();
+        yield return RequestApi(request);
+        if (!request.IsSucceeded)
+        {
+            LeaveAsItStands();
+            yield break;
+        }
+
         ReadData();
         StartTask(CoSetButton());
         rewardedAd.Listen(OnRewardedAdReceivedRewardEvent);
@@ -84,11 +91,12 @@ public sealed partial class AdListSceneController : FeatureScene
 
     private static string PartyEventCd() => PartyEventManager.Instance.IsEventActive() ? PartyEventManager.Instance.EventCd : "";
 
-    private IEnumerator RequestApi()
+    /// <summary>A refusal or a failure is told by the request layer's notice, which leads to the title.</summary>
+    private IEnumerator RequestApi(AdListRequest request)
     {
         var (adId, iv) = ("", "");
         yield return AdUtility.GetEncipheredAdId((id, vector) => (adId, iv) = (id, vector));
-        yield return Require(new AdListRequest().Request(adId, iv, PartyEventCd()));
+        yield return request.Request(adId, iv, PartyEventCd());
     }
 
     private void ReadData()

@@ -17,9 +17,16 @@ public sealed partial class ShopScene : FeatureScene
 
     protected override IEnumerator Load()
     {
-        buttonAnimator.Play(ButtonAnimationFade).Stop();
         yield return UserBadgeManager.Instance.RefreshRequestCoroutine();
-        yield return RequestUserData();
+        var request = new ShopTopRequest();
+        yield return RequestUserData(request);
+        if (!request.IsSucceeded)
+        {
+            LeaveAsItStands();
+            yield break;
+        }
+
+        buttonAnimator.Play(ButtonAnimationFade).Stop();
         ShowSubscriptionButton(userStatus!.SubscriptionInfo.SubscriptionFlg);
         rewardButton.Initialize(rewardInfo!, Api.Timestamp);
         diaShopBadge.SetText(UserBadgeManager.Instance.ShopFlg.CurrentValue ? Badge.Exclamation : Badge.None);
@@ -31,11 +38,14 @@ public sealed partial class ShopScene : FeatureScene
         buttonAnimator.Play(ButtonAnimationFade);
     }
 
-    private IEnumerator RequestUserData()
+    /// <summary>A refusal or a failure is told by the request layer's notice, which leads to the title.</summary>
+    private IEnumerator RequestUserData(ShopTopRequest request)
     {
         var (adId, iv) = ("", "");
         yield return AdUtility.GetEncipheredAdId((id, vector) => (adId, iv) = (id, vector));
-        yield return Require(new ShopTopRequest().Request(adId, iv));
+        yield return request.Request(adId, iv);
+        if (!request.IsSucceeded) yield break;
+
         userStatus = Api.GetUserClassData<UserStatus>();
         rewardInfo = Api.GetUserClassData<RewardInfo>();
     }

@@ -7,6 +7,7 @@ namespace App.UI;
 public abstract class FeatureScene : Scene
 {
     private readonly ScreenEntry entry;
+    private bool isLeftAsItStands;
 
     protected FeatureScene() => entry = new ScreenEntry(this);
 
@@ -35,7 +36,7 @@ public abstract class FeatureScene : Scene
     protected static T? Argument<T>()
         where T : class => AppSceneManager.Instance.GetArgument() as T;
 
-    protected override void OnStart() => entry.Begin(Prepare, Reveal);
+    protected override void OnStart() => entry.Begin(Prepare, () => isLeftAsItStands ? Uncover() : Reveal());
 
     protected override void OnDestroy()
     {
@@ -88,12 +89,24 @@ public abstract class FeatureScene : Scene
         }
     }
 
+    /// <summary>
+    /// For <see cref="Load"/>, which then ends: the screen is uncovered and input unlocked, with the bars and the music as the screen
+    /// before left them and the views as laid out. For a screen whose load may fail under the request layer's own notice.
+    /// </summary>
+    protected void LeaveAsItStands() => isLeftAsItStands = true;
+
     /// <summary>Ends the entry where it stands, covered and locked: for a screen that leads elsewhere instead of showing.</summary>
     protected void AbandonEntry() => entry.Abandon();
 
     /// <summary>Shows the server's reason for a refusal, which also unlocks input.</summary>
     protected void ShowRefusal(WWWRecoverableError error, Action? onClosed = null) =>
         TextModal.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message, onClosed);
+
+    private static IEnumerator Uncover()
+    {
+        yield return CommonUI.FadeInAndWait();
+        CommonUI.InputOK();
+    }
 
     /// <summary>Input stays locked while the screen loads, whatever its steps unlock for a dialog.</summary>
     private IEnumerator Prepare()
