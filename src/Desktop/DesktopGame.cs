@@ -1,8 +1,7 @@
-using System.Data.Common;
+using System.ComponentModel;
 using App;
 using SDL;
 using Velora.Core;
-using Velora.LocalServer;
 
 namespace Velora.Desktop;
 
@@ -16,14 +15,14 @@ internal static class DesktopGame
         var settings = Require(reading.GetAwaiter().GetResult);
         var builtIn = Require(BuiltInResources.FindFolder);
         using var data = DataFolder.Claim(options.DataFolder);
-        using var server = options.ServerUrl is null ? new BackgroundServer(() => StartServer(options, settings, data)) : null;
+        using var server = options.ServerUrl is null ? Require(() => new ServerProcess(data.Server, options.SamplePlayer)) : null;
         using var window = GameWindow.Open(Title, Screen.Size);
         using var log = new LogFile(Path.Combine(data.Root, "velora.log"));
         using var host = new GameHost(new HostOptions(data.Client, builtIn));
 
         host.Logger.Written += log.Write;
         host.Container.Bind<IClipboard>(new SystemClipboard());
-        VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? server!.Server.AccessPointUrl), OpenInBrowser);
+        VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? server!.AccessPointUrl), OpenInBrowser);
         Require(UserIdentifier.GetUUID);
         VeloraGame.Start(host);
 
@@ -40,16 +39,6 @@ internal static class DesktopGame
         return false;
     }
 
-    private static GameServer StartServer(LaunchOptions options, AppSettings settings, DataFolder data) =>
-        Require(() => GameServer.Start(new()
-        {
-            Secret = settings.Production.Secret,
-            PushAccessKey = settings.PushAccessKey,
-            DataFolder = data.Server,
-            SamplePlayer = options.SamplePlayer,
-            UtcOffset = DateTimeOffset.Now.Offset,
-        }));
-
     /// <summary>Gets something the game cannot start without from files that may be missing or damaged.</summary>
     private static T Require<T>(Func<T> get)
     {
@@ -58,13 +47,9 @@ internal static class DesktopGame
             return get();
         }
         catch (Exception error)
-            when (error is IOException or InvalidDataException or UnauthorizedAccessException or DamagedIdentityException)
+            when (error is IOException or InvalidDataException or UnauthorizedAccessException or DamagedIdentityException or Win32Exception)
         {
             throw new StartupException(error.Message);
-        }
-        catch (DbException error)
-        {
-            throw new StartupException($"The local server's database in the data folder cannot be used: {error.Message}");
         }
     }
 }

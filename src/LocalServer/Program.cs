@@ -9,8 +9,12 @@ var content = new Option<string>("--content") { Description = "The built server 
 var seed = new Option<int?>("--seed") { Description = "Makes every draw repeatable." };
 var player = new Option<string>("--player") { Description = "What new players start as.", DefaultValueFactory = _ => SampleAttribute.New };
 player.AcceptOnlyFromAmong([.. GameServer.SamplePlayers]);
+var attached = new Option<bool>("--attached")
+{
+    Description = "Prints only the access point, and stops when its standard input ends, as it does when the program that started it ends.",
+};
 
-var command = new RootCommand("Velora's local game server.") { port, data, content, seed, player };
+var command = new RootCommand("Velora's local game server.") { port, data, content, seed, player, attached };
 command.SetAction(async (arguments, interrupted) =>
 {
     try
@@ -23,6 +27,13 @@ command.SetAction(async (arguments, interrupted) =>
             Seed = arguments.GetValue(seed),
             SamplePlayer = arguments.GetRequiredValue(player),
         });
+        if (arguments.GetValue(attached))
+        {
+            Console.WriteLine(server.AccessPointUrl);
+            await Task.WhenAny(InputEnds(), Task.Delay(Timeout.Infinite, interrupted));
+            return 0;
+        }
+
         Console.WriteLine($"Listening. Start the game with --server {server.AccessPointUrl} and stop the server with Ctrl+C.");
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
@@ -34,6 +45,9 @@ command.SetAction(async (arguments, interrupted) =>
     }
 });
 return await command.Parse(args).InvokeAsync();
+
+// Nothing is ever written to it: it ends when the program holding its other end closes it or ends, however it ends.
+static Task InputEnds() => Console.OpenStandardInput().CopyToAsync(Stream.Null);
 
 static ServerOptions OptionsFromSettings()
 {

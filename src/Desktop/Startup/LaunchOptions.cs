@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using Velora.LocalServer;
 
 namespace Velora.Desktop;
@@ -20,11 +21,7 @@ public sealed record LaunchOptions(string DataFolder, string? ServerUrl, string 
             HelpName = "URL",
             Description = "The access point of another game server, to be used in place of the local one.",
         };
-        var samplePlayer = new Option<string>("--sample-player")
-        {
-            HelpName = "NAME",
-            Description = $"On the local server, a new account starts as this player: {string.Join(", ", GameServer.SamplePlayers)}.",
-        };
+        var samplePlayer = new Option<string>("--sample-player") { HelpName = "NAME" };
 
         LaunchOptions? options = null;
         var command = new RootCommand("Plays Velora in a window.") { data, server, samplePlayer };
@@ -34,6 +31,12 @@ public sealed record LaunchOptions(string DataFolder, string? ServerUrl, string 
         if (parsed.Errors is [var error, ..])
         {
             throw new StartupException($"{error.Message} See --help.");
+        }
+
+        // Listing the sample players reads through the whole server's code, which the game itself has no use for.
+        if (parsed.Action is HelpAction)
+        {
+            samplePlayer.Description = $"On the local server, a new account starts as this player: {string.Join(", ", GameServer.SamplePlayers)}.";
         }
 
         parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
