@@ -97,6 +97,18 @@ public sealed class OutfitMissionJourneys
         Assert.Equal(0, game.Sent("avatar/save"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_way_out_opens_the_story_list_in_the_history_in_the_missions_place_so_that_its_back_leads_home(bool byKey)
+    {
+        using var game = Open();
+        Leave(game).WaitForScene(StoryScene).Settle();
+        Leave(game).WaitForScene(MyPageScene);
+
+        Playthrough Leave(Playthrough game) => byKey ? game.Back() : game.Tap("back");
+    }
+
     private static Playthrough Open()
     {
         var game = Playthrough.Start(AvatarItinerary.OutfitOpen).PlayTo(MissionScene);
