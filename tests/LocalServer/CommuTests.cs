@@ -57,7 +57,7 @@ public sealed class CommuTests : IDisposable
 
         var answer = game.User("commu/chara/limitbreak", new { chara_cd = "1" });
         Assert.Equal("commu_limit_break", (string)answer["story_ticket_cd"]!);
-        Assert.Equal("0101", game.StatusOf("commu/chara/limitbreak", new { chara_cd = "1" }));
+        Assert.Equal("3301", game.StatusOf("commu/chara/limitbreak", new { chara_cd = "1" }));
         Assert.Equal(lanterns - 1, Lanterns());
 
         game.Server.WithPlayer(context => context.State<Bonds>().Add(context.Content, "1", 1000));

@@ -88,7 +88,13 @@ internal static class CommuEndpoints
         var bonds = context.State<Bonds>();
         var max = bonds.MaxLevel(context.Content, room.CharaCd);
         var next = room.LimitBreakList.Find(row => row.LowerLevel == max + 1 && row.StartedAt <= context.Now);
-        if (bonds.Level(context.Content, room.CharaCd) != max || next is null)
+        var level = bonds.Level(context.Content, room.CharaCd);
+        if (room.LimitBreakList.Exists(row => row.CommuCharaLimitBreakCd == bonds.LimitBreakOf(room.CharaCd) && row.LowerLevel == level + 1))
+        {
+            throw new Refusal("3301", "RewardAlreadyReceivedError", "That limit break has been applied already.");
+        }
+
+        if (level != max || next is null)
         {
             throw Refusal.BadParameter("No limit break can be applied now.");
         }

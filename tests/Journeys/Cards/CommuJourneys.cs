@@ -41,6 +41,22 @@ public sealed class CommuJourneys
     }
 
     [Fact]
+    public void A_limit_break_applied_elsewhere_is_refused_in_the_servers_words_and_the_room_then_shows_the_ceiling_it_opened()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CommuRoomScene).WaitForText("LEVEL BONUSES").Settle();
+        var lanterns = Lanterns(game);
+        game.Server.WithPlayer(context => context.State<Bonds>().LimitBreaks["1"] = "first");
+
+        game.TapThrough("Break the limit", "OK").WaitForText("That limit break has been applied already.").Tap("OK");
+        game.WaitForTextToGo("That limit break has been applied already.").Settle();
+
+        Assert.Equal(CommuRoomScene, game.Scene);
+        Assert.False(game.CanTap("Break the limit"));
+        Assert.Equal(lanterns, Lanterns(game));
+        Assert.Equal(1, game.Sent("commu/chara/limitbreak"));
+    }
+
+    [Fact]
     public void A_room_plays_its_unseen_level_up_first_and_then_its_lines()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CommuListScene);

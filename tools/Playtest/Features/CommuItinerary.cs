@@ -33,6 +33,11 @@ public sealed class CommuItinerary : Itinerary
         TourStop.At(CommuRoomScene, "limit-break-list", game =>
             game.TapThrough("Break the limit", "OK").ReadToEnd().WaitForText("Commu levels now go up to 12.").Tap("reward")
                 .WaitForTextToGo("Commu levels now go up to 12.").Settle()),
+        TourStop.At(CommuRoomScene, "limit-break-applied", game => ApplyElsewhere(game).TapThrough("Break the limit", "OK")
+            .WaitForText("That limit break has been applied already.")),
+        TourStop.At(CommuRoomScene, "limit-break-applied-list", game => ApplyElsewhere(game).TapThrough("Break the limit", "OK")
+            .WaitForText("That limit break has been applied already.").Tap("OK")
+            .WaitForTextToGo("That limit break has been applied already.").Settle()),
         TourStop.At(CommuRoomScene, "letter", game =>
             game.Tap("A note in the margin").WaitForText("Tap to continue").Tap("reward").Wait(1.5).Tap("A note in the margin")),
         TourStop.At(CommuRoomScene, "how-to-get", game =>
@@ -41,6 +46,12 @@ public sealed class CommuItinerary : Itinerary
         TourStop.At(CommuRoomScene, "odile", game =>
             Enter(game.Back().WaitForScene(CommuListScene), "Odile").Tap("Sleight of hand").WaitForText("Tap to continue")),
     ];
+
+    private static Playthrough ApplyElsewhere(Playthrough game)
+    {
+        game.Server.WithPlayer(context => context.State<Bonds>().LimitBreaks["1"] = "first");
+        return game;
+    }
 
     /// <summary>Closes the news of limit breaks when it shows, then enters the character's room.</summary>
     private static Playthrough Enter(Playthrough game, string name)

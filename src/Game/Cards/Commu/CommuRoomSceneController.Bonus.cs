@@ -177,7 +177,7 @@ public sealed partial class CommuRoomSceneController
     private IEnumerator CanReceiveClickAction(Texture? thumbnail, string itemName, string descriptionText, int commuLevel, string bonusCd)
     {
         var request = new CommuBonusReceiveRequest();
-        yield return request.Request(bonusCd, charaCd).OnRecoverable(error => ShowRefusal(error, () => StartTask(ReadBonusesAgain())));
+        yield return request.Request(bonusCd, charaCd).OnRecoverable(error => ShowRefusal(error, () => StartTask(ReadStatusAgain())));
         if (!request.IsSucceeded) yield break;
 
         Api.RemoveCache(UserApi.UserCollectionBadge);
@@ -186,8 +186,11 @@ public sealed partial class CommuRoomSceneController
         rewardPopup.Show(title, itemName, descriptionText, thumbnail, () => StartTask(ViewBonusList()));
     }
 
-    /// <summary>A bonus received elsewhere leaves the list behind: it is read again so that the cell shows what the server holds.</summary>
-    private IEnumerator ReadBonusesAgain()
+    /// <summary>
+    /// A bonus received or a limit break applied elsewhere leaves the room behind: the status is read again so that the gauge, the
+    /// ceiling and the cells show what the server holds.
+    /// </summary>
+    private IEnumerator ReadStatusAgain()
     {
         CommonUI.InputNG();
         var request = new CommuCharaStatusRequest();
@@ -195,6 +198,8 @@ public sealed partial class CommuRoomSceneController
         if (!request.IsSucceeded) yield break;
 
         commuStatus = Api.GetUserClassData<CommuCharaStatus>();
+        SetGauge();
+        SetLimitbreak();
         yield return ViewBonusList();
     }
 

@@ -1,4 +1,5 @@
 using Velora.StoryDriver;
+using Statuses = Velora.Http.WWWRecoverableError.Statuses;
 
 namespace App.Cards;
 
@@ -63,12 +64,19 @@ public sealed partial class CommuRoomSceneController
     {
         CommonUI.InputNG();
         var request = new CommuCharaLimitbreakRequest();
-        yield return request.Request(charaCd).OnRecoverable(error => ShowRefusal(error));
+        yield return request.Request(charaCd).OnRecoverable(OnLimitbreakRefused);
         if (!request.IsSucceeded) yield break;
 
         var ticketCd = Api.GetUserClassData<CommuCharaLimitbreak>().StoryTicketCd;
         commuStatus = Api.GetUserClassData<CommuCharaStatus>();
         CoPlayStory(ticketCd, UIMode.Collection, AfterLimitbreak);
+    }
+
+    /// <summary>A limit break applied elsewhere is told in the server's words, and the room then shows the ceiling it opened.</summary>
+    private void OnLimitbreakRefused(WWWRecoverableError error)
+    {
+        if (error.Status == Statuses.RewardAlreadyReceivedError) ShowRefusal(error, () => StartTask(ReadStatusAgain()));
+        else ShowRefusal(error);
     }
 
     private void AfterLimitbreak()

@@ -42,7 +42,7 @@ public sealed class CommuCharaStatusRequest : StagedRequest
 /// <summary>Raises a character's highest level.</summary>
 public sealed class CommuCharaLimitbreakRequest : StagedRequest
 {
-    protected override string[] RecoverableCodes => [Statuses.UserItemCountError];
+    protected override string[] RecoverableCodes => [Statuses.UserItemCountError, Statuses.RewardAlreadyReceivedError];
 
     public RequestTask Request(string charaCd) => Send(User(
         UserApi.CommuCharaLimitbreak.With(("chara_cd", charaCd)),
