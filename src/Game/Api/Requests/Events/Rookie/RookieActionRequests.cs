@@ -25,16 +25,8 @@ public sealed class RookieCharaChangeRequest : StagedRequest
 }
 
 /// <summary>Clears a mission of the event's story.</summary>
-public sealed class RookieStoryCompleteMissionRequest : StagedRequest
-{
-    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError, Statuses.NotPeriodRookieScenarioEventError];
-
-    public RequestTask RequestParameterMission(string eventCd, string missionCd) =>
-        Send(User(UserApi.RookieStoryCompleteMission.ForEvent(eventCd, ("mission_cd", missionCd))));
-
-    public RequestTask RequestRouteSelectMission(string eventCd, string missionCd, string routeType) =>
-        Send(User(UserApi.RookieStoryCompleteMission.ForEvent(eventCd, ("mission_cd", missionCd), ("route_type", routeType))));
-}
+public sealed class RookieStoryCompleteMissionRequest() : EventStoryMissionRequest(
+    UserApi.RookieStoryCompleteMission, Statuses.NotPeriodScenarioEventError, Statuses.NotPeriodRookieScenarioEventError);
 
 /// <summary>Asks which event ticket comes next.</summary>
 public sealed class RookieStoryNextTicketRequest : StagedRequest
@@ -43,20 +35,11 @@ public sealed class RookieStoryNextTicketRequest : StagedRequest
 }
 
 /// <summary>Asks whether an event ticket may be read.</summary>
-public sealed class RookieStoryValidRequest : StagedRequest
-{
-    public RequestTask Request(string eventCd, string ticketCd) =>
-        Send(User(UserApi.RookieStoryValid.ForEvent(eventCd, ("ticket_cd", ticketCd))));
-}
+public sealed class RookieStoryValidRequest() : EventTicketRequest(UserApi.RookieStoryValid);
 
 /// <summary>Completes an event ticket.</summary>
-public sealed class RookieStoryCompleteTicketRequest : StagedRequest
-{
-    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError, Statuses.NotPeriodRookieScenarioEventError];
-
-    public RequestTask Request(string eventCd, string ticketCd) =>
-        Send(User(UserApi.RookieStoryCompleteTicket.ForEvent(eventCd, ("ticket_cd", ticketCd))));
-}
+public sealed class RookieStoryCompleteTicketRequest() : EventTicketRequest(
+    UserApi.RookieStoryCompleteTicket, Statuses.NotPeriodScenarioEventError, Statuses.NotPeriodRookieScenarioEventError);
 
 /// <summary>Receives the bonuses that using an item earned.</summary>
 public sealed class RookieBonusReceiveRequest : StagedRequest

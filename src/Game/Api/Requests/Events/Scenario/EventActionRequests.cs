@@ -22,16 +22,8 @@ public sealed class EventCharaChangeRequest : StagedRequest
 }
 
 /// <summary>Clears a mission of the event's story.</summary>
-public sealed class EventStoryCompleteMissionRequest : StagedRequest
-{
-    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError];
-
-    public RequestTask RequestParameterMission(string eventCd, string missionCd) =>
-        Send(User(UserApi.EventStoryCompleteMission.ForEvent(eventCd, ("mission_cd", missionCd))));
-
-    public RequestTask RequestRouteSelectMission(string eventCd, string missionCd, string routeType) =>
-        Send(User(UserApi.EventStoryCompleteMission.ForEvent(eventCd, ("mission_cd", missionCd), ("route_type", routeType))));
-}
+public sealed class EventStoryCompleteMissionRequest()
+    : EventStoryMissionRequest(UserApi.EventStoryCompleteMission, Statuses.NotPeriodScenarioEventError);
 
 /// <summary>Asks which event ticket comes next.</summary>
 public sealed class EventStoryNextTicketRequest : StagedRequest
@@ -40,20 +32,11 @@ public sealed class EventStoryNextTicketRequest : StagedRequest
 }
 
 /// <summary>Asks whether an event ticket may be read.</summary>
-public sealed class EventStoryValidRequest : StagedRequest
-{
-    public RequestTask Request(string eventCd, string ticketCd) =>
-        Send(User(UserApi.EventStoryValid.ForEvent(eventCd, ("ticket_cd", ticketCd))));
-}
+public sealed class EventStoryValidRequest() : EventTicketRequest(UserApi.EventStoryValid);
 
 /// <summary>Completes an event ticket.</summary>
-public sealed class EventStoryCompleteTicketRequest : StagedRequest
-{
-    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError];
-
-    public RequestTask Request(string eventCd, string ticketCd) =>
-        Send(User(UserApi.EventStoryCompleteTicket.ForEvent(eventCd, ("ticket_cd", ticketCd))));
-}
+public sealed class EventStoryCompleteTicketRequest()
+    : EventTicketRequest(UserApi.EventStoryCompleteTicket, Statuses.NotPeriodScenarioEventError);
 
 /// <summary>Receives the bonuses that using an item earned.</summary>
 public sealed class EventBonusReceiveRequest : StagedRequest
