@@ -7,6 +7,7 @@ internal sealed class World : IDisposable
     private readonly Random random;
     private readonly int seed;
     private readonly Lock gate = new();
+    private readonly RecentAnswers recentAnswers;
 
     public World(ServerOptions options, Func<string> baseUrl)
     {
@@ -14,6 +15,7 @@ internal sealed class World : IDisposable
         Content = new ServerContent(options.ContentFolder ?? ServerContent.FindFolder(), baseUrl, () => Time);
         seed = options.Seed ?? Random.Shared.Next();
         random = new Random(seed);
+        recentAnswers = new RecentAnswers(options.Clock);
         database = new Database(options.DataFolder, gate);
         try
         {
@@ -40,20 +42,27 @@ internal sealed class World : IDisposable
 
     /// <param name="report">Sees the player as saved. The context must not be used once it has returned.</param>
     /// <remarks>The work may run more than once, undone each time but the last, while the passwords it needs are hashed.</remarks>
-    public TReport Transact<T, TReport>(string identity, Func<ActionContext, T> work, Func<ActionContext, T, TReport> report)
+    public TReport Transact<T, TReport>(string identity, Func<ActionContext, T> work, Func<ActionContext, T, TReport> report) =>
+        WithPasswords(passwords => TransactOnce(identity, passwords, work, report));
+
+    /// <summary>
+    /// As <see cref="Transact{T, TReport}"/>, except that a request that this device has lately sent with the same mark is not carried
+    /// out again: it gets the answer that it got then.
+    /// </summary>
+    public byte[] Answer<T>(string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report)
     {
-        var passwords = new PasswordHashes();
-        while (true)
+        if (mark is null) return Transact(identity, work, report);
+        return WithPasswords(passwords =>
         {
-            try
+            // One lock around finding and keeping, so that a repeat that comes while the first is carried out waits for its answer.
+            lock (gate)
             {
-                return TransactOnce(identity, passwords, work, report);
+                if (recentAnswers.Find(identity, mark) is { } kept) return kept;
+                var answer = TransactOnce(identity, passwords, work, report);
+                recentAnswers.Keep(identity, mark, answer);
+                return answer;
             }
-            catch (PasswordHashes.Wanted wanted)
-            {
-                passwords.WorkOut(wanted);
-            }
-        }
+        });
     }
 
     public void SavePushToken(string identity, string token)
@@ -69,6 +78,23 @@ internal sealed class World : IDisposable
         lock (gate)
         {
             database.Dispose();
+        }
+    }
+
+    /// <summary>Tries again, with the world unlocked, each time that an attempt wants a password hashed.</summary>
+    private static TResult WithPasswords<TResult>(Func<PasswordHashes, TResult> attempt)
+    {
+        var passwords = new PasswordHashes();
+        while (true)
+        {
+            try
+            {
+                return attempt(passwords);
+            }
+            catch (PasswordHashes.Wanted wanted)
+            {
+                passwords.WorkOut(wanted);
+            }
         }
     }
 

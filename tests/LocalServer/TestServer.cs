@@ -58,6 +58,14 @@ public sealed class TestServer : IDisposable
         });
     }
 
+    /// <summary>A user batch under a request key, as the game names an exchange and sends it again after losing its answer.</summary>
+    public Reply SendKeyed(string? key, params (string Action, object? Data)[] calls)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, Server.BaseUrl + "api/user") { Content = Envelope(calls) };
+        if (key is not null) request.Headers.TryAddWithoutValidation(RequestMark.Header, key);
+        return Exchange(request);
+    }
+
     public Reply Post(string path, HttpContent content) => Exchange(new(HttpMethod.Post, Server.BaseUrl + path) { Content = content });
 
     /// <summary>Sends the path exactly as it is written.</summary>

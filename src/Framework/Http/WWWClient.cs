@@ -9,9 +9,15 @@ public sealed class WWWClient(string url, string envelope, Action<ResponseEnvelo
     public const int MaxRetryCount = 2;
     public const float TimeoutSec = 60;
 
+    /// <summary>Names one exchange to the server; a server that does not know it ignores it.</summary>
+    public const string RequestKeyHeader = "Idempotency-Key";
+
     private const int HttpOk = 200;
 
     private readonly GameHost host = GameHost.Current;
+
+    // The same each time this envelope is sent again, and only then, so the server answers a repeat without carrying it out twice.
+    private readonly string requestKey = Guid.NewGuid().ToString("N");
     private int failedCount;
 
     public bool IsAppVersionUpCheck { get; init; } = true;
@@ -44,6 +50,7 @@ public sealed class WWWClient(string url, string envelope, Action<ResponseEnvelo
             ["Content-Type"] = "application/json",
             ["X-Kinet-Scene-Name"] = host.Scenes.ActiveSceneName,
             ["X-Lumo-Device"] = "Android",
+            [RequestKeyHeader] = requestKey,
         },
     });
 

@@ -14,9 +14,14 @@ internal static class HttpAnswers
     public static Task AnswerJson(this HttpContext http, object body, int status = StatusCodes.Status200OK) =>
         http.AnswerText(JsonSerializer.Serialize(body, ServerJson.Options), "application/json", status);
 
-    public static Task AnswerText(this HttpContext http, string text, string mediaType, int status)
+    public static Task AnswerJsonBytes(this HttpContext http, byte[] json) =>
+        http.AnswerBytes(json, "application/json", StatusCodes.Status200OK);
+
+    public static Task AnswerText(this HttpContext http, string text, string mediaType, int status) =>
+        http.AnswerBytes(Encoding.UTF8.GetBytes(text), mediaType, status);
+
+    private static Task AnswerBytes(this HttpContext http, byte[] bytes, string mediaType, int status)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
         http.Response.StatusCode = status;
         http.Response.ContentType = $"{mediaType}; charset=utf-8";
         http.Response.ContentLength = bytes.Length;

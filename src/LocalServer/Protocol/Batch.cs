@@ -12,6 +12,9 @@ public sealed record Batch(bool IsMaster, string Identity, IReadOnlyList<Batch.C
 
     public IEnumerable<string> Actions => Calls.Select(call => call.Action);
 
+    /// <summary>What the client named this exchange; null when it named it nothing.</summary>
+    public RequestMark? Mark { get; init; }
+
     internal static Batch Open(Parameters envelope, bool isMaster, string secret)
     {
         var calls = envelope.Objects("requests")

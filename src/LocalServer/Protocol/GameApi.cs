@@ -20,6 +20,7 @@ internal sealed class GameApi(World world, FaultPlan faults)
         try
         {
             var batch = Batch.Open(await Parameters.Read(http.Request), isMaster, world.Options.Secret);
+            batch = batch with { Mark = RequestMark.Of(http.Request, batch.Calls) };
             Remember(batch);
             await Answer(http, batch);
         }
@@ -49,11 +50,15 @@ internal sealed class GameApi(World world, FaultPlan faults)
         var announcement = fault as Fault.Announcement;
         if (announcement?.Version is { } version) http.Response.Headers["Binary-Version"] = version;
 
-        var answer = world.Transact(
+        // A master batch changes nothing and its answers are large, so only user batches are remembered.
+        var mark = batch.IsMaster ? null : batch.Mark;
+        var answer = world.Answer(
             batch.Identity,
+            mark,
             context => batch.Calls.Select(call => Run(call, batch, context with { BatchActions = [.. batch.Actions] })).ToList(),
-            (context, entries) => Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash));
-        return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJson(answer);
+            (context, entries) => JsonSerializer.SerializeToUtf8Bytes(
+                Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash), ServerJson.Options));
+        return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJsonBytes(answer);
     }
 
     private static object Run(Batch.Call call, Batch batch, ActionContext context) =>

@@ -6,6 +6,9 @@ namespace Velora.Journeys;
 
 public sealed class FriendJourneys
 {
+    // As the board keeps it: its spaces do not break.
+    private const string Tea = "Tea\u00A0at\u00A0four?";
+
     [Fact]
     public void A_stranger_found_by_code_and_followed_holds_the_player_among_their_followers()
     {
@@ -55,6 +58,21 @@ public sealed class FriendJourneys
 
         Assert.Contains("See\u00A0you\u00A0at\u00A0four.", game.Server.WithPlayer(context =>
             context.Players.FindByFriendCode("HOL11S")!.State<SocialState>().Mailbox.Select(message => message.Text).ToList()));
+    }
+
+    [Fact]
+    public void A_message_sent_again_after_its_answer_was_lost_is_posted_once_and_the_same_words_written_again_twice()
+    {
+        using var game = Playthrough.Start(SocialItinerary.Social);
+        SocialItinerary.OpenFriend(game);
+        game.Server.Faults.Add("friendmessage/send", Fault.LoseAnswer, times: 1);
+
+        game.Tap("Write").Fill("message", "Tea at four?").Tap("Send").WaitForText("Connection lost").Tap("Try again")
+            .WaitForText("Your message is on its way.");
+        Assert.Single(MailboxOf(game, "HOL11S"), Tea);
+
+        game.Tap("close").Tap("Write").Fill("message", "Tea at four?").Tap("Send").WaitForText("Your message is on its way.");
+        Assert.Equal(2, MailboxOf(game, "HOL11S").Count(text => text == Tea));
     }
 
     [Fact]

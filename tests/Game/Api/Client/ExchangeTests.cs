@@ -163,6 +163,30 @@ public sealed class ExchangeTests : ConnectedTest
         Assert.Equal((notices, callbacks), (string.Join(' ', Game.UI.Notices), string.Join(' ', request.Callbacks)));
     }
 
+    [Fact]
+    public void An_exchange_sent_again_after_its_answer_was_lost_keeps_its_key_and_is_carried_out_once()
+    {
+        Game.Run(new ProbeRequest().Fetch(UserApi.UserAccess));
+        var lanterns = Game.Server.WithPlayer(context => context.State<Inventory>().Count("limit_lantern"));
+        Game.Server.Faults.Add("commu/chara/limitbreak", Fault.LoseAnswer, times: 1);
+        var limitBreak = ApiRequestManager.CreateUserForceRequestData(
+            [UserApi.CommuCharaLimitbreak],
+            new Dictionary<UserApi, Dictionary<string, object?>> { [UserApi.CommuCharaLimitbreak] = new() { ["chara_cd"] = "1" } });
+
+        var task = Game.Start(request.Send(limitBreak));
+        Game.RunUntil(() => Game.UI.Notices.Count == 1);
+        Game.UI.WaitingForRetry!.Request();
+        Game.RunUntil(() => task.IsDone);
+        Game.Run(new ProbeRequest().Fetch(UserApi.UserStatus));
+
+        // Each exchange has a key of its own, and the one sent again kept its key.
+        var keys = Game.Server.Received.Select(batch => batch.Mark?.Key).ToList();
+        Assert.DoesNotContain(null, keys);
+        Assert.Equal((keys[^3], keys.Count - 1), (keys[^2], keys.Distinct().Count()));
+        Assert.Equal(["succeeded"], request.Callbacks);
+        Assert.Equal(lanterns - 1, Game.Server.WithPlayer(context => context.State<Inventory>().Count("limit_lantern")));
+    }
+
     [Theory]
     [InlineData("ShowMaintenanceNotice")]
     [InlineData("ShowVersionUpdateNotice")]
