@@ -35,8 +35,17 @@ internal sealed class ScreenDamage
     /// <summary>Whether anything has drawn the changes, which are then kept for it across drawings of the whole screen.</summary>
     public bool IsFollowed { get; private set; }
 
+    /// <summary>
+    /// Counts every change to a node that is shown or stops being shown, and to what catches the pointer: what a point of the screen
+    /// touches is the same while the count stands.
+    /// </summary>
+    public long Changes { get; private set; }
+
+    public void CountChange() => Changes++;
+
     public void Mark(Node node)
     {
+        Changes++;
         if (node.IsChanged || isWhole)
         {
             return;

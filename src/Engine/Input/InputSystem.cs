@@ -15,6 +15,9 @@ public sealed class InputSystem(GameHost host)
     private Node? dragged;
     private Node? hovered;
     private InputLock? switchedOff;
+    // Held weakly: a scene that has gone is let go even while the pointer rests where it touched it.
+    private readonly WeakReference<Node?> lastHit = new(null);
+    private (Vector2 Point, long Changes, bool IsNothing)? lastAsked;
 
     /// <summary>The pointer went down anywhere, whether or not input is enabled.</summary>
     public event Action<Vector2>? PointerWentDown;
@@ -51,7 +54,28 @@ public sealed class InputSystem(GameHost host)
     public bool IsBackKeyDown { get; private set; }
 
     /// <summary>The front-most hit target at a point of the screen.</summary>
-    public Node? HitTest(Vector2 point) => Engine.HitTest.FrontMost(host.Root, point);
+    /// <remarks>The pointer asks at the same point in every frame: while nothing changed, the answer is the last one.</remarks>
+    public Node? HitTest(Vector2 point)
+    {
+        host.Root.RebuildLayout();
+        if (lastAsked is { } asked && asked.Point == point && asked.Changes == host.Damage.Changes)
+        {
+            if (asked.IsNothing)
+            {
+                return null;
+            }
+
+            if (lastHit.TryGetTarget(out var last))
+            {
+                return last;
+            }
+        }
+
+        var hit = Engine.HitTest.FrontMost(host.Root, point);
+        lastHit.SetTarget(hit);
+        lastAsked = (point, host.Damage.Changes, hit is null);
+        return hit;
+    }
 
     /// <summary>Whether input reaches the node, which is null where the pointer touches nothing.</summary>
     public bool MayHear(Node? node) => AlwaysEnabled is { } exempt && node?.IsWithin(exempt) == true || !Locks.Covers(node);

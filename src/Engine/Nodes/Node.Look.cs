@@ -45,10 +45,10 @@ public partial class Node
     public KeptComposition? Composition { get; set => SetLook(ref field, value); }
 
     /// <summary>The node's rectangle catches the pointer, which then goes to the nearest handler at or above it.</summary>
-    public bool IsHitTarget { get; set; }
+    public bool IsHitTarget { get; set => SetHit(ref field, value); }
 
     /// <summary>When off, the pointer passes through the node and its children.</summary>
-    public bool BlocksInput { get; set; } = true;
+    public bool BlocksInput { get; set => SetHit(ref field, value); } = true;
 
     /// <summary>When off, the controls at and below this node still catch the pointer but do not answer.</summary>
     public bool Interactable
@@ -117,6 +117,16 @@ public partial class Node
         {
             Host.NeedsRedraw = true;
             Host.Damage.Mark(this);
+        }
+    }
+
+    /// <summary>Stores a property that changes what the pointer touches, and not the picture.</summary>
+    private void SetHit(ref bool storage, bool value)
+    {
+        if (storage != value)
+        {
+            storage = value;
+            host?.Damage.CountChange();
         }
     }
 

@@ -54,6 +54,38 @@ public sealed class PointerTests : IDisposable
         Assert.Empty(heard);
     }
 
+    /// <summary>The pointer stands still while what lies under it moves, goes, comes back or stops catching it.</summary>
+    [Fact]
+    public void The_hover_follows_every_change_under_a_still_pointer()
+    {
+        var target = rig.Add(Target("hover").Sized(100).At(Anchor.Center));
+        var cover = new Node { IsHitTarget = true }.Sized(300).At(Anchor.Center);
+        rig.Host.Input.PointerMove(Middle);
+        rig.Step();
+        var seen = new List<bool>();
+        foreach (var change in new Action[]
+        {
+            () => target.X = 200,
+            () => target.X = 0,
+            () => target.BlocksInput = false,
+            () => target.BlocksInput = true,
+            () => target.Active = false,
+            () => target.Active = true,
+            () => rig.Add(cover),
+            () => cover.IsHitTarget = false,
+            () => cover.IsHitTarget = true,
+            () => cover.Destroy(),
+            () => { },
+        })
+        {
+            change();
+            rig.Step(2);
+            seen.Add(target.IsHovered);
+        }
+
+        Assert.Equal([false, true, false, true, false, true, false, true, false, true, true], seen);
+    }
+
     private Pressable Target(string name) => new(() => heard.Add(name));
 
     private void Drag(Vector2 from, Vector2 by = default)
