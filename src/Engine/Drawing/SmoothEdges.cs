@@ -88,18 +88,26 @@ public readonly record struct SmoothEdges(Rect Outer, Rect Box, float Radius, fl
     private static bool IsWithin(Vector2 point, Vector2 centre, float distance) => distance > 0 && Vector2.Distance(point, centre) < distance;
 
     /// <summary>
-    /// A border across a straight edge changes it only near its ends, which lie in the band of the edges along the other axis. The
-    /// screen's own edges cut nothing.
+    /// A border across a straight edge changes it only near its ends, which lie in the band of the edges along the other axis: where
+    /// the border runs through a corner. Running along an edge, or across one away from its ends, it changes nothing. The screen's own
+    /// edges cut nothing.
     /// </summary>
     private static bool CutsAcross(Rect part, Rect box, float stroke, float reach, Rect screen)
     {
         var (outer, inner) = (box.Inset(-reach), box.Inset(stroke + reach));
-        return (part.Left > screen.Left && IsInBand(part.Left, outer.Left, outer.Right, inner.Left, inner.Right))
-            || (part.Right < screen.Right && IsInBand(part.Right, outer.Left, outer.Right, inner.Left, inner.Right))
-            || (part.Bottom > screen.Bottom && IsInBand(part.Bottom, outer.Bottom, outer.Top, inner.Bottom, inner.Top))
-            || (part.Top < screen.Top && IsInBand(part.Top, outer.Bottom, outer.Top, inner.Bottom, inner.Top));
+        // Whether the part's upright sides, and its lower and upper sides, come near the corners at all.
+        var sides = SpansBand(part.Bottom, part.Top, outer.Bottom, outer.Top, inner.Bottom, inner.Top);
+        var ends = SpansBand(part.Left, part.Right, outer.Left, outer.Right, inner.Left, inner.Right);
+        return (sides && part.Left > screen.Left && IsInBand(part.Left, outer.Left, outer.Right, inner.Left, inner.Right))
+            || (sides && part.Right < screen.Right && IsInBand(part.Right, outer.Left, outer.Right, inner.Left, inner.Right))
+            || (ends && part.Bottom > screen.Bottom && IsInBand(part.Bottom, outer.Bottom, outer.Top, inner.Bottom, inner.Top))
+            || (ends && part.Top < screen.Top && IsInBand(part.Top, outer.Bottom, outer.Top, inner.Bottom, inner.Top));
     }
 
     private static bool IsInBand(float border, float outerMin, float outerMax, float innerMin, float innerMax) =>
         border > outerMin && border < outerMax && (border <= innerMin || border >= innerMax);
+
+    /// <summary>Whether a stretch of a border, from one end to the other, meets either band of the edges that it runs across.</summary>
+    private static bool SpansBand(float from, float to, float outerMin, float outerMax, float innerMin, float innerMax) =>
+        (from < innerMin && to > outerMin) || (from < outerMax && to > innerMax);
 }

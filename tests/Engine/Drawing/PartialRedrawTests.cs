@@ -55,6 +55,33 @@ public sealed class PartialRedrawTests : IDisposable
         Assert.Empty(rig.Host.DrawChanges(changes.Surface));
     }
 
+    /// <summary>A small light drifts up along the right side of a square page and of a square card, and then past the card's corner.</summary>
+    [Fact]
+    public void A_part_beside_a_square_edge_draws_only_itself_unless_it_reaches_a_corner()
+    {
+        const int width = 495, height = 880;
+        rig.Add(new Shape(Blue) { StrokeColor = Gold, StrokeWidth = 6 });
+        rig.Add(new Shape(Red) { StrokeColor = Gold, ShadowColor = Color.White }.Sized(300, 400).At(Anchor.TopRight, -10, -100));
+        var light = rig.Add(new Shape(Gold).Rounded().Sized(30).At(Anchor.BottomRight, -2, 100));
+        using var changes = new Canvas(width, height);
+        using var whole = new Canvas(width, height);
+        var drawnAlongTheSide = new List<double>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            light.Y = frame < 10 ? 100 + frame * 40 : 700 + (frame - 10) * 21;
+            rig.Step();
+            var drawn = rig.Host.DrawChanges(changes.Surface);
+            rig.Host.Draw(whole.Surface);
+            Assert.True(changes.Same(whole), $"Frame {frame} differs at {changes.FirstDifference(whole)} after drawing {string.Join(", ", drawn)}.");
+            if (frame is > 0 and < 10)
+            {
+                drawnAlongTheSide.Add(drawn.Sum(area => (double)area.Width * area.Height) / (width * height));
+            }
+        }
+
+        Assert.All(drawnAlongTheSide, share => Assert.InRange(share, 0, 0.01));
+    }
+
     [Fact]
     public void A_blur_that_a_change_touches_is_drawn_again_wholly_and_what_it_blurs_spreads_into_it()
     {
