@@ -94,7 +94,15 @@ public sealed class Animator : Node, IWaitable
     /// <summary>False when an event started or sought a clip, which then holds.</summary>
     private bool RaiseEvents(Clip playing, float moment)
     {
-        var due = moment >= eventsRaisedUntil
+        var isWrapped = moment < eventsRaisedUntil;
+        if (isWrapped ? !playing.HasEventsBetween(eventsRaisedUntil, playing.Seconds) && !playing.HasEventsBetween(-1, moment)
+            : !playing.HasEventsBetween(eventsRaisedUntil, moment))
+        {
+            eventsRaisedUntil = moment;
+            return true;
+        }
+
+        var due = !isWrapped
             ? playing.EventsBetween(eventsRaisedUntil, moment)
             : playing.EventsBetween(eventsRaisedUntil, playing.Seconds).Concat(playing.EventsBetween(-1, moment));
         var before = playCount;

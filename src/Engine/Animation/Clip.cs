@@ -7,6 +7,9 @@ public sealed class Clip(string name, float seconds, bool loops = false)
 {
     private readonly List<(float Start, float Seconds, Easing Easing, Action<float> Apply, object? Property)> tracks = [];
     private readonly List<(float Time, Action Raise)> events = [];
+    private readonly List<(int Track, bool IsUndone)> order = [];
+    private int orderBegun = -1;
+    private int orderTracks = -1;
 
     public string Name { get; } = name;
 
@@ -44,28 +47,69 @@ public sealed class Clip(string name, float seconds, bool loops = false)
 
     internal void Show(float time)
     {
-        // Tracks yet to begin go first, latest first, so that a property rests at the starting value of its earliest track.
-        var waiting = tracks.Where(track => track.Start > time).OrderByDescending(track => track.Start);
-        var order = waiting.Concat(tracks.Where(track => track.Start <= time).OrderBy(track => track.Start)).ToList();
+        var order = OrderAt(time);
         for (var i = 0; i < order.Count; i++)
         {
-            var track = order[i];
-            // Only the track that holds a known property sets it: one set to a value that another undoes in the same frame would
-            // count as a change and have the node drawn again in every frame, also while the property rests.
-            if (track.Property is { } property && order.Skip(i + 1).Any(later => property.Equals(later.Property)))
+            if (order[i].IsUndone)
             {
                 continue;
             }
 
+            var track = tracks[order[i].Track];
             var progress = time < track.Start ? 0 : track.Seconds <= 0 ? 1 : Math.Min(1, (time - track.Start) / track.Seconds);
             track.Apply(track.Easing(progress));
         }
+    }
+
+    /// <summary>
+    /// The tracks in the order they apply at the time, each with whether a later one sets the same property. The order changes only when
+    /// a track begins, so it is kept while the same tracks have begun: a clip that plays at rest costs nothing but its own tracks.
+    /// </summary>
+    private List<(int Track, bool IsUndone)> OrderAt(float time)
+    {
+        var begun = 0;
+        foreach (var track in tracks)
+        {
+            begun += track.Start <= time ? 1 : 0;
+        }
+
+        if (begun == orderBegun && tracks.Count == orderTracks)
+        {
+            return order;
+        }
+
+        // Tracks yet to begin go first, latest first, so that a property rests at the starting value of its earliest track.
+        var indices = Enumerable.Range(0, tracks.Count).ToList();
+        var waiting = indices.Where(i => tracks[i].Start > time).OrderByDescending(i => tracks[i].Start);
+        var inOrder = waiting.Concat(indices.Where(i => tracks[i].Start <= time).OrderBy(i => tracks[i].Start)).ToList();
+
+        // Only the track that holds a known property sets it: one set to a value that another undoes in the same frame would count as
+        // a change and have the node drawn again in every frame, also while the property rests.
+        order.Clear();
+        order.AddRange(inOrder.Select((track, i) => (track,
+            tracks[track].Property is { } property && inOrder.Skip(i + 1).Any(later => property.Equals(tracks[later].Property)))));
+        (orderBegun, orderTracks) = (begun, tracks.Count);
+        return order;
     }
 
     private Clip Track(float start, float seconds, Action<float> apply, Easing? easing, object? property)
     {
         tracks.Add((start, seconds, easing ?? Ease.OutQuad, apply, property));
         return this;
+    }
+
+    /// <summary>Whether an event falls after the one moment and by the other; asked in every frame, it allocates nothing.</summary>
+    internal bool HasEventsBetween(float after, float until)
+    {
+        foreach (var (time, _) in events)
+        {
+            if (time > after && time <= until)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal IEnumerable<Action> EventsBetween(float after, float until) =>
