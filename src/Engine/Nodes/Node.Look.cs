@@ -5,7 +5,7 @@ namespace Velora.Engine;
 public partial class Node
 {
     // Null while the children have no depth, and the tree's order is the drawing order.
-    private Node[]? drawOrder;
+    private List<Node>? drawOrder;
     private bool isDrawOrderStale = true;
 
     /// <summary>What the node and everything below it covered on the screen when the screen's changes were last taken, in units.</summary>
@@ -74,9 +74,9 @@ public partial class Node
     /// <summary>The children from back to front.</summary>
     /// <remarks>
     /// Drawing, grouping and hit testing ask for it at every node in every frame, so the order by depth is kept until a child or a
-    /// child's depth changes.
+    /// child's depth changes. A list of the callers' own: read through an interface, each of its children would cost a dispatch.
     /// </remarks>
-    internal IReadOnlyList<Node> ChildrenInDrawOrder
+    internal List<Node> ChildrenInDrawOrder
     {
         get
         {
@@ -86,7 +86,7 @@ public partial class Node
                 isDrawOrderStale = false;
             }
 
-            return drawOrder ?? (IReadOnlyList<Node>)children;
+            return drawOrder ?? children;
         }
     }
 
