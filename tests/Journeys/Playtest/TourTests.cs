@@ -1,3 +1,4 @@
+using Velora.UI;
 using static Velora.Journeys.Props;
 
 namespace Velora.Journeys;
@@ -41,6 +42,27 @@ public sealed class TourTests
     [InlineData("drawer")]
     [InlineData("touch area")]
     public void What_is_hidden_on_purpose_raises_no_alarm(string layout) => Assert.Empty(ProblemsOf(layout));
+
+    /// <summary>
+    /// A holder that takes a place within a screen's padding, as a page's content does, gives the dialog only that place, and leaves the
+    /// bars unshaded and live beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "shades only 750 x 834 of the screen")]
+    [InlineData(false, null)]
+    public void A_dialog_that_leaves_part_of_the_screen_unshaded_is_found(bool takesPlace, string? problem)
+    {
+        using var game = Playthrough.Stage();
+        var dialog = new TextModalController();
+        var holder = new Node { dialog }.With(node => node.IgnoreLayout = !takesPlace);
+        game.Show(new Node { holder }.Fill().With(page => page.Padding = new Insets(0, 200, 0, 300)));
+        dialog.ShowNotice("Closed", "The dining car is closed.");
+
+        var problems = game.Settle().LayoutProblems();
+
+        if (problem is null) Assert.Empty(problems);
+        else Assert.Contains(problem, Assert.Single(problems));
+    }
 
     [Fact]
     public void The_tour_pictures_its_stops_and_names_the_one_that_is_wrong()

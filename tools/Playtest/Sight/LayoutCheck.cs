@@ -12,7 +12,8 @@ internal sealed partial class LayoutCheck(Sight sight)
     /// <summary>A control larger than this is a touch area, over which others may lie.</summary>
     private const float LargestButtonArea = Screen.Width * Screen.Height / 6f;
 
-    public IEnumerable<string> Problems() => TextProblems().Concat(ControlsOutOfBounds()).Concat(OverlappingControls());
+    public IEnumerable<string> Problems() =>
+        TextProblems().Concat(ControlsOutOfBounds()).Concat(OverlappingControls()).Concat(DialogsThatLeaveTheScreen());
 
     private static string? ProblemOf(Seen seen, Text text)
     {
@@ -111,6 +112,16 @@ internal sealed partial class LayoutCheck(Sight sight)
                where Collide(first.Item, second)
                select $"The controls {Name(first.Item)} and {Name(second)} overlap";
     }
+
+    /// <summary>
+    /// An open dialog shades the whole screen, bars and all, so that nothing behind it answers a tap; a dialog fills its holder, and a
+    /// holder that takes a place in a layout gives it only that place.
+    /// </summary>
+    private IEnumerable<string> DialogsThatLeaveTheScreen() =>
+        from dialog in sight.Host.Root.SelfAndDescendants().OfType<DialogFrame>()
+        where dialog.IsShowing() && dialog.SelfAndAncestors().All(node => node is { Active: true, Visible: true })
+        where !Sight.Encloses(dialog.ScreenRect, Screen.Rect, Slack)
+        select $"The dialog {dialog} shades only {Dimensions(dialog.ScreenRect.Size)} of the screen";
 
     private static bool IsButton(Seen control) => control.Area.Width * control.Area.Height <= LargestButtonArea;
 

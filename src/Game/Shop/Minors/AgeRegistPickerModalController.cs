@@ -3,7 +3,7 @@ using System.Globalization;
 namespace App.Shop;
 
 /// <summary>Picks the birth year or month that the registration asked for.</summary>
-public sealed class AgeRegistPickerModalController : Node
+public sealed class AgeRegistPickerModalController : DialogHolder
 {
     public const string YearTitleKey = "MINOR_MODAL_YEAR";
     public const string MonthTitleKey = "MINOR_MODAL_MONTH";

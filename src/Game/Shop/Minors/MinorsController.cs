@@ -4,7 +4,7 @@ namespace App.Shop;
 /// The age gate in front of the shops that sell for money: the player registers a birth month for the consent version, and a player
 /// under age confirms that a guardian agrees. Everything is kept on the device; the server is not asked.
 /// </summary>
-public sealed class MinorsController : Node
+public sealed class MinorsController : DialogHolder
 {
     public const string ErrorTitleKey = "MINOR_MODAL_TITLE_ERROR";
     public const string ErrorContentKey = "MINOR_MODAL_10";

@@ -3,7 +3,7 @@ using Target = App.Api.ShopBuyItem.ItemTarget;
 namespace App.Shop;
 
 /// <summary>The buy modal's result page: the values and funds before and after the purchase.</summary>
-public sealed class CompleteShopBuyItemModalController : Node
+public sealed class CompleteShopBuyItemModalController : DialogHolder
 {
     public const string TitleKey = "ITEM_SHOP_COMPLETE_TITLE";
     public const string ItemCountKey = "USER_ITEM_COUNT";

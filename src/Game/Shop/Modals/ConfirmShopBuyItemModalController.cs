@@ -8,7 +8,7 @@ namespace App.Shop;
 /// The one buy modal: confirms a shop item for gems or gold with a count, checks the funds, buys it and shows what changed.
 /// An opener calls <see cref="Init"/>, then <see cref="Show"/>, and hears the outcome through its callbacks.
 /// </summary>
-public sealed class ConfirmShopBuyItemModalController : Node
+public sealed class ConfirmShopBuyItemModalController : DialogHolder
 {
     public const int MinCount = 1;
 

@@ -9,7 +9,7 @@ namespace App.Shop;
 /// The dialogs that every purchase for gems or gold may meet: too few gems, which leads to the gem shop; too little gold, which
 /// leads to the mini game; and a refusal, where an item no longer on sale has a message of its own.
 /// </summary>
-public sealed class PurchaseNotices : Node
+public sealed class PurchaseNotices : DialogHolder
 {
     public const string NotSaleError = "ITEM_SHOP_ERROR_NOT_SALE";
 

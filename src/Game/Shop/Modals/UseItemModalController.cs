@@ -9,7 +9,7 @@ namespace App.Shop;
 /// The one use-item modal. Its consume form picks a count, shows what the use changes, uses the item, receives the event bonuses
 /// that the use earned and shows the values after it; its transition form leads to the screen where the item is spent.
 /// </summary>
-public sealed class UseItemModalController : Node
+public sealed class UseItemModalController : DialogHolder
 {
     /// <summary>The most stamina that items may raise.</summary>
     public const long MaxStaminaByItem = 999;

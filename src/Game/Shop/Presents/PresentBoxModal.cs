@@ -1,7 +1,7 @@
 namespace App.Shop;
 
 /// <summary>The present box's dialogs: each fills the one modal frame with its own content and buttons.</summary>
-public abstract class PresentBoxModal : Node
+public abstract class PresentBoxModal : DialogHolder
 {
     protected PresentBoxModal() => Add(Frame);
 

@@ -4,7 +4,7 @@ namespace App.Shop;
 /// The finish modal of a set's purchase: what the set brought and the balance before and after. The scenario sale's form warns
 /// when the set held a card that the player already had.
 /// </summary>
-public sealed class CombinedsaleFinishController : Node
+public sealed class CombinedsaleFinishController : DialogHolder
 {
     public const string TitleKey = "COMBINED_SALE_SHOP_FINISH_TITLE";
     public const string PositiveKey = "DECIDE";

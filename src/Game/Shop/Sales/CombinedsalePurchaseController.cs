@@ -6,7 +6,7 @@ namespace App.Shop;
 /// The purchase modal of one set item. It buys nothing: its purchase button closes it and hands item and count to the caller, who
 /// checks the funds and buys. The scenario sale's form warns of a card already owned and offers nothing once the item is bought up.
 /// </summary>
-public sealed class CombinedsalePurchaseController : Node
+public sealed class CombinedsalePurchaseController : DialogHolder
 {
     public const int NON_LIMIT_PURCHASE_MAX = 30;
 

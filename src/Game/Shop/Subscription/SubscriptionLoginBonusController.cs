@@ -6,7 +6,7 @@ namespace App.Shop;
 /// The pass's daily bonus as sheets of day panels: which are received, which comes next, today's prize and the days to the next
 /// sheet, with the history of the daily prizes and, when asked, the monthly bonus after. It only reads what the server granted.
 /// </summary>
-public sealed partial class SubscriptionLoginBonusController : Node
+public sealed partial class SubscriptionLoginBonusController : DialogHolder
 {
     private readonly Dictionary<string, Texture?> panelDataCache = [];
     private Status _currentStatus;

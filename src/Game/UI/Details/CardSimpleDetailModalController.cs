@@ -4,7 +4,7 @@ namespace App.UI;
 /// A short read-only view of another player's card: its long picture, name, charm, rarity and where it is obtained, with marks for
 /// a second illustration, stories and a skill in effect.
 /// </summary>
-public sealed class CardSimpleDetailModalController : Node
+public sealed class CardSimpleDetailModalController : DialogHolder
 {
     private readonly CommonModalController commonModalController = [];
 
