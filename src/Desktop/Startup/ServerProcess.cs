@@ -76,7 +76,7 @@ public sealed class ServerProcess : IDisposable
         lock (startErrors)
         {
             started = true;
-            Console.Error.Write(startErrors.ToString());
+            if (startErrors.Length > 0) Console.Error.Write(startErrors.ToString());
         }
 
         return line;
