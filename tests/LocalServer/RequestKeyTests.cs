@@ -106,7 +106,6 @@ public sealed class RequestKeyTests
     public void A_key_that_is_not_one_short_word_is_refused(string key)
     {
         using var game = new TestServer("social");
-        game.User("user/status");
 
         Assert.Equal("0101", game.SendKeyed(key, Message).Status);
         Assert.Equal(0, game.Server.WithPlayer(MessagesTo));

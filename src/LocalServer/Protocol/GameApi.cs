@@ -20,8 +20,16 @@ internal sealed class GameApi(World world, FaultPlan faults)
         try
         {
             var batch = Batch.Open(await Parameters.Read(http.Request), isMaster, world.Options.Secret);
-            batch = batch with { Mark = RequestMark.Of(http.Request, batch.Calls) };
-            Remember(batch);
+            try
+            {
+                batch = batch with { Mark = RequestMark.Of(http.Request, batch.Calls) };
+            }
+            finally
+            {
+                // A batch refused for its key is still one that was received.
+                Remember(batch);
+            }
+
             await Answer(http, batch);
         }
         catch (Refusal refusal)
