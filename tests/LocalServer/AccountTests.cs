@@ -43,8 +43,10 @@ public sealed class AccountTests
         Assert.Equal(1, (int)game.User("takeover/confirm", Guess("second"))["flg"]!);
     }
 
-    [Fact]
-    public async Task Other_players_are_served_while_a_batch_of_wrong_passwords_is_checked()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("guesses")]
+    public async Task Other_players_are_served_while_a_batch_of_wrong_passwords_is_checked(string? requestKey)
     {
         const int Guesses = 16;
         using var game = new TestServer();
@@ -59,7 +61,7 @@ public sealed class AccountTests
         game.User("user/status");
 
         var guessing = Stopwatch.StartNew();
-        var checking = Task.Run(() => game.Post("api/user", guesses));
+        var checking = Task.Run(() => game.PostKeyed(requestKey, guesses));
         SpinWait.SpinUntil(() => game.Server.Received.Count(batch => batch.Calls.Count == Guesses) == 1);
         var longestWait = TimeSpan.Zero;
         while (!checking.IsCompleted)

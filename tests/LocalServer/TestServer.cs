@@ -59,9 +59,12 @@ public sealed class TestServer : IDisposable
     }
 
     /// <summary>A user batch under a request key, as the game names an exchange and sends it again after losing its answer.</summary>
-    public Reply SendKeyed(string? key, params (string Action, object? Data)[] calls)
+    public Reply SendKeyed(string? key, params (string Action, object? Data)[] calls) => PostKeyed(key, Envelope(calls));
+
+    /// <inheritdoc cref="SendKeyed"/>
+    public Reply PostKeyed(string? key, HttpContent envelope)
     {
-        var request = new HttpRequestMessage(HttpMethod.Post, Server.BaseUrl + "api/user") { Content = Envelope(calls) };
+        var request = new HttpRequestMessage(HttpMethod.Post, Server.BaseUrl + "api/user") { Content = envelope };
         if (key is not null) request.Headers.TryAddWithoutValidation(RequestMark.Header, key);
         return Exchange(request);
     }
