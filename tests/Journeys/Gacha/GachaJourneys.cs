@@ -25,6 +25,45 @@ public sealed class GachaJourneys
     }
 
     [Fact]
+    public void The_guide_after_the_tutorials_report_keeps_the_screen_dim_from_its_first_dialog_to_its_page()
+    {
+        using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
+        game.WaitForText("Every passenger gets one draw").Tap("Next").TapThrough("Not now", "ten draws");
+        GachaItinerary.SkipToResult(game.WaitForText("Your welcome draw").Tap("Draw").WaitForScene(GachaAnimationScene));
+        game.WaitForText("Cards you already had").Settle();
+        game.Tap("close").WaitForText("A second copy of a card is never wasted").Settle();
+        var dim = FooterLight(game);
+
+        game.Tap("Next");
+        var lightest = 0f;
+        for (var frame = 0; frame < 45 && !game.Texts.Any(text => text.StartsWith("A second copy of a card joins", StringComparison.Ordinal)); frame++)
+        {
+            lightest = Math.Max(lightest, FooterLight(game.Wait(1 / 30.0)));
+        }
+
+        game.WaitForText("A second copy of a card joins the first one.").Settle().Tap("close").WaitForTextToGo("A card you had already");
+        var bare = FooterLight(game.Settle());
+        Assert.True(lightest < dim + ((bare - dim) / 3), $"Between the talk and its page the footer lit up to {lightest} (dim {dim}, bare {bare}).");
+    }
+
+    /// <summary>The mean light of the footer's band, which no dialog's body reaches but every shade covers.</summary>
+    private static float FooterLight(Playthrough game)
+    {
+        using var picture = game.Capture();
+        var (sum, count) = (0f, 0);
+        for (var y = Screen.Height - 120; y < Screen.Height; y += 4)
+        {
+            for (var x = 0; x < Screen.Width; x += 4)
+            {
+                var pixel = picture.GetPixel(x, y);
+                (sum, count) = (sum + ((pixel.Red + pixel.Green + pixel.Blue) / 3f), count + 1);
+            }
+        }
+
+        return sum / count;
+    }
+
+    [Fact]
     public void A_pointer_resting_over_the_drawn_cards_leaves_them_as_they_are_while_they_wait_to_be_turned()
     {
         using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);

@@ -8,7 +8,19 @@ public sealed class FirstUseGuide : Node
     private readonly BasicWebViewModalController webViewModal = new();
     private readonly FirstUseBonusModalController bonusModal = new();
 
-    public FirstUseGuide() => this.Fill().Add(infoModal, textModal, webViewModal, bonusModal);
+    // Takes over from a dialog of the guide as it closes and hands over to the next as it opens, so that the screen does not light
+    // up between one dialog and the next; the dialog's own shade and this one cross, and the screen stays as dim as under one.
+    private readonly Surface shade = Panel.Scrim().Ordered(Layer.Dialogs - 1).Fill().Hidden();
+    private TaskHandle? shading;
+    private bool isRunning;
+
+    public FirstUseGuide()
+    {
+        (shade.Alpha, shade.IsHitTarget) = (0, false);
+        this.Fill().Add(shade, infoModal, textModal, webViewModal, bonusModal);
+        DialogFrame[] dialogs = [infoModal, textModal, webViewModal, bonusModal];
+        Array.ForEach(dialogs, dialog => dialog.OnDismiss += () => Shade(isRunning));
+    }
 
     /// <summary>How the player answered the last guide's offer of its page.</summary>
     public enum Answer
@@ -51,11 +63,24 @@ public sealed class FirstUseGuide : Node
     }
 
     /// <summary>Keeps the screen from the player while no dialog of the guide is open.</summary>
-    private static IWaitable UntilClosed(Action<Action> show) => Wait.For(done => show(() =>
+    private IWaitable UntilClosed(Action<Action> show) => Wait.For(done =>
     {
-        CommonUI.InputNG();
-        done();
-    }));
+        show(() =>
+        {
+            CommonUI.InputNG();
+            done();
+        });
+        Shade(false);
+    });
+
+    private void Shade(bool isShown)
+    {
+        shading?.Stop();
+        if (isShown) shade.Active = true;
+        shading = isShown
+            ? shade.FadeIn(DialogFrame.FadeTime, this)
+            : shade.FadeOut(DialogFrame.FadeTime, this, () => shade.Active = false);
+    }
 
     private IEnumerator Locked(IEnumerator steps, Action? onEnd)
     {
@@ -73,6 +98,14 @@ public sealed class FirstUseGuide : Node
     }
 
     private IEnumerator Run(FirstTutorialType type, IEnumerator? beforeGift = null)
+    {
+        isRunning = true;
+        yield return RunDialogs(type, beforeGift);
+        isRunning = false;
+        Shade(false);
+    }
+
+    private IEnumerator RunDialogs(FirstTutorialType type, IEnumerator? beforeGift)
     {
         var script = GuideScript.All[type];
         var title = Localize.Text(script.Title);
