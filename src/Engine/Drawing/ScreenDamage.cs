@@ -99,13 +99,13 @@ internal sealed class ScreenDamage
     internal static SmoothEdges RoundedClip(Node node) => SmoothEdges.Rounded(node.ArrangedRect, node.CornerRadius);
 
     /// <summary>Whether the node draws only letters or pictures, as the engine's own do.</summary>
-    internal static bool IsDrawnFlat(Node node) => Kinds.GetOrAdd(node.GetType(), KindOf) == Drawn.Flat;
+    internal static bool IsDrawnFlat(Node node) => DrawnBy(node) == Drawn.Flat;
 
     /// <summary>Whether the node draws only what a plain shape does.</summary>
-    internal static bool IsDrawnAsShape(Shape shape) => Kinds.GetOrAdd(shape.GetType(), KindOf) == Drawn.Shape;
+    internal static bool IsDrawnAsShape(Shape shape) => DrawnBy(shape) == Drawn.Shape;
 
     /// <summary>What a node draws by its type: nothing, letters and upright pictures, or anything.</summary>
-    internal static SmoothEdges? DefaultEdges(Node node) => Kinds.GetOrAdd(node.GetType(), KindOf) switch
+    internal static SmoothEdges? DefaultEdges(Node node) => DrawnBy(node) switch
     {
         Drawn.Other or Drawn.Shape => SmoothEdges.Anywhere(node.PaintBounds),
         _ when node.ClipsChildren && node.CornerRadius > 0 => RoundedClip(node),
@@ -119,12 +119,23 @@ internal sealed class ScreenDamage
     private static SmoothEdges? EdgesOnScreen(Node node, Matrix3x2 matrix)
     {
         var isTurned = matrix.M12 != 0 || matrix.M21 != 0;
-        if (isTurned && (node.ClipsChildren || Kinds.GetOrAdd(node.GetType(), KindOf) != Drawn.Plain))
+        if (isTurned && (node.ClipsChildren || DrawnBy(node) != Drawn.Plain))
         {
             return SmoothEdges.Anywhere(node.PaintBounds.Transform(matrix));
         }
 
         return node.Edges?.Transform(matrix);
+    }
+
+    /// <summary>What the node's type draws, kept with the node: the walks over the tree ask it of every node in every drawing.</summary>
+    private static Drawn DrawnBy(Node node)
+    {
+        if (node.DrawnKind == 0)
+        {
+            node.DrawnKind = (byte)(Kinds.GetOrAdd(node.GetType(), KindOf) + 1);
+        }
+
+        return (Drawn)(node.DrawnKind - 1);
     }
 
     private static Drawn KindOf(Type type)
@@ -286,7 +297,7 @@ internal sealed class ScreenDamage
         var (matrix, inner) = Within(node, parentMatrix, clip);
         clip = node.SortingOrder is null ? clip : WholeScreen;
         // A layer spans the node's own bounds too, and must be drawn whole.
-        var drawsItself = node.RedrawsWhole || Kinds.GetOrAdd(node.GetType(), KindOf) != Drawn.Plain;
+        var drawsItself = node.RedrawsWhole || DrawnBy(node) != Drawn.Plain;
         var covered = drawsItself ? node.PaintBounds.Transform(matrix).Intersect(clip) : default;
         covered = covered.IsEmpty ? default : covered;
         var children = node.Children;

@@ -3,14 +3,27 @@ namespace Velora.Engine;
 /// <summary>Finds what a point of the screen touches, in the reverse of the drawing order.</summary>
 internal static class HitTest
 {
+    // A list that each test fills again: the pointer asks once a frame.
+    [ThreadStatic]
+    private static List<DrawGroup>? spareGroups;
+
     public static Node? FrontMost(Node root, Vector2 point)
     {
         root.RebuildLayout();
-        return Enumerable.Reverse(DrawGroup.Of(root, Matrix3x2.Identity))
-            .Where(group => group.BlocksInput)
-            .Select(group =>
-                Matrix3x2.Invert(group.ParentMatrix, out var inverse) ? Find(group.Node, Vector2.Transform(point, inverse)) : null)
-            .FirstOrDefault(hit => hit is not null);
+        var groups = spareGroups = DrawGroup.Of(root, Matrix3x2.Identity, spareGroups);
+        Node? hit = null;
+        for (var i = groups.Count - 1; i >= 0 && hit is null; i--)
+        {
+            var group = groups[i];
+            if (group.BlocksInput && Matrix3x2.Invert(group.ParentMatrix, out var inverse))
+            {
+                hit = Find(group.Node, Vector2.Transform(point, inverse));
+            }
+        }
+
+        // Emptied, so that the list holds on to no scene that has gone.
+        groups.Clear();
+        return hit;
     }
 
     private static Node? Find(Node node, Vector2 pointInParent)

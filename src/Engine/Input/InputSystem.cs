@@ -127,7 +127,19 @@ public sealed class InputSystem(GameHost host)
 
     private static IEnumerable<Node> Chain(Node? target) => target?.SelfAndAncestors().Where(node => node.IsActiveInHierarchy) ?? [];
 
-    private static Node? HandlerOf(Node? target) => Chain(target).FirstOrDefault(node => node is IPointerHandler);
+    /// <summary>The nearest active handler at or above the target; asked in every frame for the hover, it allocates nothing.</summary>
+    private static Node? HandlerOf(Node? target)
+    {
+        for (var node = target; node is not null; node = node.Parent)
+        {
+            if (node is IPointerHandler && node.IsActiveInHierarchy)
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
 
     private static T? Living<T>(Node? node)
         where T : class => node is { IsDestroyed: false } ? node as T : null;

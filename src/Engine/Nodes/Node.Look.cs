@@ -11,6 +11,9 @@ public partial class Node
     /// <summary>What the node and everything below it covered on the screen when the screen's changes were last taken, in units.</summary>
     internal Rect CoveredArea { get; set; }
 
+    /// <summary>What the node's type draws, as the screen's changes sort it, and one more; 0 until they first ask.</summary>
+    internal byte DrawnKind { get; set; }
+
     /// <summary>The node changed since the screen's changes were last taken.</summary>
     internal bool IsChanged { get; set; }
 
