@@ -27,6 +27,24 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void It_scrolls_down_to_the_rows_below_the_fold_that_it_has_not_tried()
+    {
+        // Turning the wheel now and then at random takes about 300 steps on the average, and over 700 for some seeds.
+        var steps = Enumerable.Range(1, 8).Select(StepsToTheLastRow).ToList();
+        Assert.True(steps.Average() < 150, $"Steps to the last row: {string.Join(", ", steps)}");
+    }
+
+    private static int StepsToTheLastRow(int seed)
+    {
+        using var game = Playthrough.Stage();
+        game.Show(List(row => _ = row == 39 ? throw new InvalidOperationException("The last row") : row));
+        Core.VeloraAppManager.Instance.SetBackKeyEvent(() => { });
+        var monkey = new Monkey(game, seed, TextWriter.Null);
+        Assert.Contains("The last row", monkey.Play(steps: 1000));
+        return monkey.Steps;
+    }
+
+    [Fact]
     public void Its_script_repeats_the_run_frame_for_frame()
     {
         var steps = new StringWriter();

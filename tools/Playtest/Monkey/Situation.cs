@@ -8,6 +8,9 @@ namespace Velora.Playtest;
 /// <summary>What the screen offers the <see cref="Monkey"/> in one frame.</summary>
 internal sealed class Situation
 {
+    /// <summary>Less room than this, in units of offset, is the give of a view that holds just what it shows.</summary>
+    private const float MinimumScroll = 8;
+
     public Situation(GameHost host)
     {
         var sight = new Sight(host);
@@ -20,6 +23,7 @@ internal sealed class Situation
         IsMoviePlaying = sight.All.Any(seen => seen.Node is MoviePlayer { Status: MovieStatus.Playing });
         Controls = [.. sight.All.Where(seen => IsLive(seen.Node, host.Input)).Select(seen => Reach(sight, seen)).OfType<Control>()];
         Draggables = [.. sight.All.Where(seen => IsDraggable(seen, host.Input)).Select(seen => seen.VisibleArea)];
+        Folds = [.. FoldsOf(sight, host.Input)];
 
         // Digits are left out because a countdown runs on a dead screen too.
         var words = sight.All.SelectMany(seen => seen.Words).Where(letter => !char.IsDigit(letter));
@@ -45,12 +49,18 @@ internal sealed class Situation
 
     public IReadOnlyList<Rect> Draggables { get; }
 
+    /// <summary>The ways in which a scrolling view that the player can reach holds more than it shows.</summary>
+    public IReadOnlyList<Fold> Folds { get; }
+
     /// <summary>The controls and texts run together: it changes when the game answers.</summary>
     public string Gist { get; }
 
     private static string? ViewOf(Node node) => node.SelfAndAncestors()
         .FirstOrDefault(part => part is AbstractInformationView || part.GetType().Namespace == typeof(DebugModeSceneController).Namespace)
         ?.GetType().Name;
+
+    /// <summary>Tells a control from its neighbours, and stays the same when its screen is built anew.</summary>
+    private static string LabelOf(Node control) => $"{control.Name} {FirstWords(control)}";
 
     private static string? FirstWords(Node? node) =>
         node?.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsActiveInHierarchy)?.PlainText;
@@ -61,14 +71,77 @@ internal sealed class Situation
     private static bool IsDraggable(Seen seen, InputSystem input) =>
         seen.Node is IDragHandler && !seen.VisibleArea.IsEmpty && input.HitTest(seen.VisibleArea.Center)?.IsWithin(seen.Node) == true;
 
+    private static IEnumerable<Fold> FoldsOf(Sight sight, InputSystem input)
+    {
+        var scrolledAway = sight.All
+            .Where(seen => seen.Node is IPointerHandler && seen.Node.IsInteractableInHierarchy && input.MayHear(seen.Node))
+            .Where(seen => sight.SpotOf(seen.Node, seen.VisibleArea) is null)
+            .ToLookup(seen => seen.Node.Parent?.FindInParents<ScrollView>());
+        foreach (var seen in sight.All)
+        {
+            if (seen.Node is not ScrollView { ScrollEnabled: true } view || !input.MayHear(view) || seen.VisibleArea.IsEmpty)
+            {
+                continue;
+            }
+
+            // A view under a dialog or a bar does not take the wheel.
+            var spot = seen.VisibleArea.Center;
+            if (input.HitTest(spot)?.IsWithin(view) != true)
+            {
+                continue;
+            }
+
+            var axis = Axis.Of(view);
+            var (offset, range) = (axis.Along(view.Offset), axis.Along(view.Range));
+            var middle = axis.Onward(spot);
+            var beyond = scrolledAway[view].Select(away => new Beyond(away.Node, axis.Onward(away.Area.Center) - middle)).ToList();
+            if (range - offset >= MinimumScroll)
+            {
+                yield return new Fold(view, spot, axis, range - offset, [.. beyond.Where(away => away.Distance > 0)]);
+            }
+
+            if (offset >= MinimumScroll)
+            {
+                yield return new Fold(view, spot, axis, -offset, [.. beyond.Where(away => away.Distance < 0)]);
+            }
+        }
+    }
+
     private static Control? Reach(Sight sight, Seen seen) =>
         sight.SpotOf(seen.Node, seen.VisibleArea) is { } spot ? new Control(seen.Node, spot) : null;
+
+    /// <summary>
+    /// What lies beyond a scrolling view's edge one way, and how far the content can move that way, in units of offset: above 0
+    /// onward (down, or to the right), below 0 back.
+    /// </summary>
+    /// <param name="Spot">A point of the screen (y up) at which the view takes the wheel and drags.</param>
+    /// <param name="Beyond">The controls that a scroll this way would bring into view; none in a list that makes rows as they come.</param>
+    public sealed record Fold(ScrollView View, Vector2 Spot, Axis Axis, float Room, IReadOnlyList<Beyond> Beyond)
+    {
+        public string Label => $"{View.Name} {(Room > 0 ? "onward" : "back")}";
+    }
+
+    /// <summary>A control that is scrolled out of reach, and how far onward of the view's middle it lies, in units of offset.</summary>
+    public sealed record Beyond(Node Node, float Distance)
+    {
+        public string Label => LabelOf(Node);
+    }
+
+    /// <summary>The one way a view scrolls: down the screen, or across it for a view that only scrolls sideways.</summary>
+    public sealed record Axis(bool IsAcross)
+    {
+        public static Axis Of(ScrollView view) => new(!view.Axes.HasFlag(ScrollAxes.Vertical));
+
+        public float Along(Vector2 offset) => IsAcross ? offset.X : offset.Y;
+
+        /// <summary>How far onward a point of the screen (y up) lies.</summary>
+        public float Onward(Vector2 point) => IsAcross ? point.X : -point.Y;
+    }
 
     /// <summary>A live control, and a point of the screen (y up) at which a tap reaches it.</summary>
     public sealed record Control(Node Node, Vector2 Spot)
     {
-        /// <summary>Tells the control from its neighbours, and stays the same when its screen is built anew.</summary>
-        public string Label => $"{Node.Name} {FirstWords(Node)}";
+        public string Label => LabelOf(Node);
 
         public bool IsInBar => Node.SelfAndAncestors().Any(node => node is Bar);
     }

@@ -16,6 +16,12 @@ internal sealed class Whims(Random random, Experience experience)
     /// <summary>Reading on to the end of a story is most of what a page offers, until the scene has had more than its share.</summary>
     private const double PageWeight = 60;
 
+    /// <summary>What a list that makes its rows only as they come into view promises beyond its edge: half an untried control.</summary>
+    private const double UnseenRowsAppeal = Experience.MostAppeal / 2;
+
+    /// <summary>How far a turn of the wheel by one notch moves a view, in units of offset.</summary>
+    private const float OffsetPerNotch = 100;
+
     private static readonly string[] Words =
     [
         "Wren", "Ada", "a", "7", "1999", "pass1234", "wren@example.com", " ", "Admin", "<b>x</b>", "<color=", "{0}", "%s\\", "'\";--",
@@ -38,13 +44,13 @@ internal sealed class Whims(Random random, Experience experience)
         var page = now.IsReading ? now.Controls.FirstOrDefault(control => Sight.Encloses(control.Node.ScreenRect, Screen.Rect)) : null;
         (double Weight, Func<string> Make)[] whims =
         [
-            (isLive ? 50 : 0, () => $"tap {Position(PickControl(now).Spot)}"),
+            (isLive ? 50 : 0, () => Reach(now)),
             (isLive ? 3 : 0, () => StartDrumming(PickControl(now), mostTaps: 4)),
             (page is not null ? PageWeight / experience.UrgeToLeave(now.Scene) : 0, () => StartDrumming(page!, mostTaps: 60)),
             (isLive ? 2 : 0, () => $"hold {Position(PickControl(now).Spot)} 0.7"),
             (8, () => $"tap {Position(PointIn(Screen.Rect))}"),
             (now.Draggables.Count > 0 ? 7 : 1, () => Drag(now.Draggables.Count > 0 ? OneOf(now.Draggables) : Screen.Rect)),
-            ((isLive ? 2 : 6) * experience.AppealOfDestination(now.Place, BackKey), () => PressBack(now)),
+            ((isLive ? 2 : 6) * experience.AppealOfBack(now.Place, BackKey), () => PressBack(now)),
             (now.IsTyping ? 80 : 0, () => $"type \"{OneOf(Words)}\""),
             (now.IsTyping ? 30 : 0, () => $"key {OneOf(Enum.GetValues<EditKey>())}"),
             (0.5, () => Invariant($"lag {OneOf(Lags)}")),
@@ -56,14 +62,57 @@ internal sealed class Whims(Random random, Experience experience)
 
     private static string Position(Vector2 point) => Invariant($"{point.X:0} {Screen.Height - point.Y:0}");
 
+    /// <summary>
+    /// Taps a live control, or scrolls a view towards what lies beyond its edge, by their appeal: so a control below the fold that
+    /// was never tried draws the monkey down to it as a control in view would.
+    /// </summary>
+    private string Reach(Situation now)
+    {
+        (double Weight, Func<string> Make)[] moves =
+        [
+            .. now.Controls.Select(control => (AppealOf(now, control), (Func<string>)(() => Tap(now, control)))),
+            .. now.Folds.Select(fold => (AppealOf(now, fold), (Func<string>)(() => ScrollThrough(now, fold)))),
+        ];
+        return Pick(moves, move => move.Weight).Make();
+    }
+
+    private string Tap(Situation now, Situation.Control control)
+    {
+        experience.NoteUse(now.Place, control.Label, control.Node.Name);
+        return $"tap {Position(control.Spot)}";
+    }
+
     private Situation.Control PickControl(Situation now)
     {
-        var barAppeal = BarAppeal * experience.UrgeToLeave(now.Scene);
-        var picked = Pick(
-            now.Controls,
-            control => experience.AppealOf(now.Place, control.Label, control.Node.Name) * (control.IsInBar ? barAppeal : 1));
+        var picked = Pick(now.Controls, control => AppealOf(now, control));
         experience.NoteUse(now.Place, picked.Label, picked.Node.Name);
         return picked;
+    }
+
+    private double AppealOf(Situation now, Situation.Control control) => experience.AppealOf(now.Place, control.Label, control.Node.Name)
+        * (control.IsInBar ? BarAppeal * experience.UrgeToLeave(now.Scene) : 1);
+
+    /// <summary>That of the most appealing control beyond the edge, worn by the scrolls that way before.</summary>
+    private double AppealOf(Situation now, Situation.Fold fold) => experience.Freshness(now.Place, fold.Label, fold.Label)
+        * (fold.Beyond.Count == 0 ? UnseenRowsAppeal : fold.Beyond.Max(away => experience.AppealOf(now.Place, away.Label, away.Node.Name)));
+
+    /// <summary>Brings a control beyond the edge, chosen by its appeal, to the view's middle, or a list's next rows into view.</summary>
+    private string ScrollThrough(Situation now, Situation.Fold fold)
+    {
+        experience.NoteUse(now.Place, fold.Label, fold.Label);
+        var distance = fold.Beyond.Count == 0
+            ? fold.Axis.Along(fold.View.ViewportSize) * Math.Sign(fold.Room)
+            : Pick(fold.Beyond, away => experience.AppealOf(now.Place, away.Label, away.Node.Name)).Distance;
+        distance = Math.Clamp(distance, -Math.Abs(fold.Room), Math.Abs(fold.Room));
+        if (!fold.Axis.IsAcross)
+        {
+            var notches = (int)Math.Ceiling(Math.Abs(distance) / OffsetPerNotch) * Math.Sign(distance);
+            return Invariant($"scroll {notches} {Position(fold.Spot)}");
+        }
+
+        // A sideways view inside one that scrolls down leaves the wheel to that one, so it is dragged, by half a view at most.
+        var reach = Math.Clamp(distance, -fold.View.ViewportSize.X / 2, fold.View.ViewportSize.X / 2);
+        return $"drag {Position(fold.Spot)} {Position(fold.Spot - new Vector2(reach, 0))}";
     }
 
     private string PressBack(Situation now)
