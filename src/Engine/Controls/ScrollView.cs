@@ -164,6 +164,31 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
         return Offset != before;
     }
 
+    /// <summary>
+    /// Of all the view draws, only its bars have smooth edges, along its right side and its foot: a change beneath the view redraws
+    /// the view's whole area only where a bar may run through it.
+    /// </summary>
+    protected internal override SmoothEdges? Edges
+    {
+        get
+        {
+            if (CornerRadius > 0 || (ScrollsDown && ScrollsAcross))
+            {
+                return base.Edges;
+            }
+
+            if (BarColor.A <= 0 || !ScrollEnabled || !(ScrollsDown || ScrollsAcross))
+            {
+                return null;
+            }
+
+            var track = ArrangedRect.Inset(BarMargin);
+            return SmoothEdges.Anywhere(ScrollsDown
+                ? new Rect(track.Right - BarThickness, track.Y, BarThickness, track.Height)
+                : new Rect(track.X, track.Y, track.Width, BarThickness));
+        }
+    }
+
     protected internal override void OnDrawOver(SKCanvas canvas, SKRect bounds, Shade shade)
     {
         if (BarColor.A <= 0 || !ScrollEnabled)

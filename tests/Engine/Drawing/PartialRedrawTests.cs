@@ -106,6 +106,32 @@ public sealed class PartialRedrawTests : IDisposable
         Assert.True(changes.Same(whole));
     }
 
+    /// <summary>A figure blinks beneath a scrolled sheet that covers most of the screen, in the open and then under the bar as it moves.</summary>
+    [Fact]
+    public void A_change_beneath_a_scroll_view_away_from_its_bar_draws_only_itself()
+    {
+        rig.Add(new Shape(Blue));
+        var eye = rig.Add(new Shape(Gold).Rounded().Sized(40).At(Anchor.Center));
+        var sheet = new Column(10) { Enumerable.Range(0, 30).Select(_ => new Shape(Red.WithAlpha(0.3f)).Tall(80)) };
+        var view = rig.Add(new ScrollView(sheet).Fill(new Insets(20, 100, 20, 100)));
+        using var changes = new Canvas(495, 880);
+        using var whole = new Canvas(495, 880);
+        var shares = new List<double>();
+        foreach (var (x, offset) in new[] { (0f, 0f), (0f, 0f), (0f, 0f), (343f, 0f), (343f, 0f), (343f, 300f) })
+        {
+            eye.Color = eye.Color == Gold ? Color.White : Gold;
+            eye.X = x;
+            view.Offset = new Vector2(0, offset);
+            rig.Step();
+            var drawn = rig.Host.DrawChanges(changes.Surface);
+            rig.Host.Draw(whole.Surface);
+            Assert.True(changes.Same(whole), $"At {x}, {offset}: differs at {changes.FirstDifference(whole)}.");
+            shares.Add(drawn.Sum(area => (double)area.Width * area.Height) / (495 * 880));
+        }
+
+        Assert.All(shares[1..3], share => Assert.InRange(share, 0.001, 0.01));
+    }
+
     /// <summary>A screen in which most kinds of change happen, each in its own frames.</summary>
     private sealed class AnimatedScene
     {
