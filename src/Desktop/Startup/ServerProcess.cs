@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -14,16 +15,22 @@ public sealed class ServerProcess : IDisposable
     private const string Program = "Velora.LocalServer.dll";
     private static readonly TimeSpan TimeToStop = TimeSpan.FromSeconds(10);
 
-    private readonly Process process;
+    /// <summary>How often a server that stopped by itself as the game played is started again.</summary>
+    private const int MostRestarts = 3;
+
+    private readonly ProcessStartInfo start;
     private readonly Task<string> accessPoint;
     private readonly StringBuilder startErrors = new();
+    private Process process;
     private bool started;
+    private bool isEnding;
+    private int restarts;
 
     /// <param name="dataFolder">Where the server keeps its players.</param>
     /// <param name="samplePlayer">What a new account starts as.</param>
     public ServerProcess(string dataFolder, string samplePlayer)
     {
-        var start = new ProcessStartInfo(DotnetHost(), [Path.Combine(AppContext.BaseDirectory, Program), "--attached", "--port", "0"])
+        start = new ProcessStartInfo(DotnetHost(), [Path.Combine(AppContext.BaseDirectory, Program), "--attached", "--port", "0"])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -35,12 +42,12 @@ public sealed class ServerProcess : IDisposable
         start.ArgumentList.Add("--player");
         start.ArgumentList.Add(samplePlayer);
 
-        process = new Process { StartInfo = start };
-        process.ErrorDataReceived += (_, line) => Forward(line.Data);
-        process.Start();
-        process.BeginErrorReadLine();
+        process = Launch();
         accessPoint = Task.Run(ReadAccessPoint);
     }
+
+    /// <summary>The process that answers now, which is another one after a restart.</summary>
+    internal int ProcessId => process.Id;
 
     /// <summary>Waits for the start, and throws why the server could not start.</summary>
     public string AccessPointUrl => accessPoint.GetAwaiter().GetResult();
@@ -49,13 +56,15 @@ public sealed class ServerProcess : IDisposable
     public void Dispose()
     {
         Task.WaitAny(accessPoint);
-        process.StandardInput.Close();
-        if (!process.WaitForExit(TimeToStop))
+        Process last;
+        lock (startErrors) (isEnding, last) = (true, process);
+        last.StandardInput.Close();
+        if (!last.WaitForExit(TimeToStop))
         {
-            process.Kill(entireProcessTree: true);
+            last.Kill(entireProcessTree: true);
         }
 
-        process.Dispose();
+        last.Dispose();
     }
 
     // The server's one line of output is its access point; the end of its output before that line is its end.
@@ -79,7 +88,43 @@ public sealed class ServerProcess : IDisposable
             if (startErrors.Length > 0) Console.Error.Write(startErrors.ToString());
         }
 
+        WatchForAnEnd(process, new Uri(line).Port);
         return line;
+    }
+
+    private Process Launch()
+    {
+        var launched = new Process { StartInfo = start };
+        launched.ErrorDataReceived += (_, line) => Forward(line.Data);
+        launched.Start();
+        launched.BeginErrorReadLine();
+        return launched;
+    }
+
+    /// <summary>
+    /// A server that stops by itself while the game plays, killed or crashed, is started again at the same access point, with the same
+    /// data; without it every request of the game would fail until the game was started again.
+    /// </summary>
+    private void WatchForAnEnd(Process watched, int port)
+    {
+        watched.Exited += (_, _) =>
+        {
+            lock (startErrors)
+            {
+                if (isEnding || restarts == MostRestarts) return;
+
+                restarts++;
+                Console.Error.WriteLine($"The local server stopped with status {watched.ExitCode}; it is started again.");
+                start.ArgumentList[start.ArgumentList.IndexOf("--port") + 1] = port.ToString(CultureInfo.InvariantCulture);
+                process = Launch();
+                var restarted = process;
+                Task.Run(() =>
+                {
+                    if (restarted.StandardOutput.ReadLine() is { Length: > 0 }) WatchForAnEnd(restarted, port);
+                });
+            }
+        };
+        watched.EnableRaisingEvents = true;
     }
 
     /// <summary>What the server writes to its error stream is the game's too, once it has started; before, it is why it did not.</summary>

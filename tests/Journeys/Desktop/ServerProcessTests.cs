@@ -24,6 +24,23 @@ public sealed class ServerProcessTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder.FullName, "server.db")));
     }
 
+    [Fact]
+    public async Task A_server_that_stops_while_the_game_plays_answers_again_at_the_same_address()
+    {
+        using var web = new HttpClient();
+        using var server = new ServerProcess(folder.FullName, "veteran");
+        var (address, first) = (server.AccessPointUrl, server.ProcessId);
+
+        using (var killed = Process.GetProcessById(first))
+        {
+            killed.Kill();
+            await killed.WaitForExitAsync();
+        }
+
+        Assert.Contains("\"api\"", await AnswerOnceUp(web, address), StringComparison.OrdinalIgnoreCase);
+        Assert.NotEqual(first, server.ProcessId);
+    }
+
     // A killed game closes nothing by itself: the end of the server's input is all that tells the server.
     [Fact]
     public async Task The_server_stops_by_itself_when_its_input_ends()
@@ -40,6 +57,21 @@ public sealed class ServerProcessTests : IDisposable
         await server.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Equal(0, server.ExitCode);
+    }
+
+    private static async Task<string> AnswerOnceUp(HttpClient web, string address)
+    {
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                return await web.GetStringAsync(address);
+            }
+            catch (HttpRequestException) when (tries < 120)
+            {
+                await Task.Delay(250);
+            }
+        }
     }
 
     [Fact]
