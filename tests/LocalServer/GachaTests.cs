@@ -72,6 +72,15 @@ public sealed class GachaTests
     }
 
     [Fact]
+    public void A_scripted_draw_waits_for_the_gacha_that_gives_its_prizes_while_another_draws_by_its_rates()
+    {
+        using var game = new TestServer("gacha-scripted");
+        Assert.Single(Draw(game, "301", "one", "gold"));
+
+        Assert.Equal("gacha_card0305", (string)Draw(game, "101", "one", "point")[0]!["give_present_cd"]!);
+    }
+
+    [Fact]
     public void A_held_draw_is_redrawn_for_free_until_none_is_left_and_granted_once_when_decided()
     {
         using var game = new TestServer("gacha-rich");

@@ -11,7 +11,9 @@ internal static class GachaDraw
     {
         var state = context.State<GachaState>();
         var isGuaranteed = isCounted && Counts(state, gacha);
-        if (state.ScriptedDraws.FindIndex(script => script.Count == draws) is var scripted and >= 0)
+        // A script is written for the gacha that gives its prizes; a draw of the same size from another one keeps to the rates.
+        if (state.ScriptedDraws.FindIndex(script => script.Count == draws && script.All(presentCd => Gives(gacha, presentCd)))
+            is var scripted and >= 0)
         {
             var script = state.ScriptedDraws[scripted];
             state.ScriptedDraws.RemoveAt(scripted);
@@ -51,8 +53,10 @@ internal static class GachaDraw
         return new Prize(table[^1].PresentCd, table[^1].ItemRarity);
     }
 
-    private static int RarityOf(GachaRow gacha, string presentCd) =>
-        gacha.Rates.Normal.Concat(gacha.Rates.Over4).Concat(gacha.Rates.Over5)
-            .FirstOrDefault(rate => rate.PresentCd == presentCd)?.ItemRarity
-        ?? throw new InvalidDataException($"The script names '{presentCd}', which gacha {gacha.GachaCd} does not give.");
+    private static bool Gives(GachaRow gacha, string presentCd) => RateOf(gacha, presentCd) is not null;
+
+    private static int RarityOf(GachaRow gacha, string presentCd) => RateOf(gacha, presentCd)!.ItemRarity;
+
+    private static RateRow? RateOf(GachaRow gacha, string presentCd) =>
+        gacha.Rates.Normal.Concat(gacha.Rates.Over4).Concat(gacha.Rates.Over5).FirstOrDefault(rate => rate.PresentCd == presentCd);
 }
