@@ -12,10 +12,11 @@ internal static class DesktopGame
 
     public static void Play(LaunchOptions options, Task<AppSettings> reading)
     {
-        var settings = Require(reading.GetAwaiter().GetResult);
-        var builtIn = Require(BuiltInResources.FindFolder);
+        // The server's own start is the longest, so it goes first.
         using var data = DataFolder.Claim(options.DataFolder);
         using var server = options.ServerUrl is null ? Require(() => new ServerProcess(data.Server, options.SamplePlayer)) : null;
+        var settings = Require(reading.GetAwaiter().GetResult);
+        var builtIn = Require(BuiltInResources.FindFolder);
         using var window = GameWindow.Open(Title, Screen.Size);
         using var log = new LogFile(Path.Combine(data.Root, "velora.log"));
         using var host = new GameHost(new HostOptions(data.Client, builtIn));
