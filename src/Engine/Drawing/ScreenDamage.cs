@@ -315,9 +315,24 @@ internal sealed class ScreenDamage
         return covered;
     }
 
+    /// <summary>
+    /// Nothing of the node or below it is drawn. What its descendants covered goes with its own, or a change below it while it is unseen,
+    /// as a text that is set on a faded plate, would draw again where they were. A node that covers nothing has nothing below it that does.
+    /// </summary>
     private static Rect Uncover(Node node)
     {
+        if (node.CoveredArea.IsEmpty)
+        {
+            return default;
+        }
+
         node.CoveredArea = default;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Uncover(children[i]);
+        }
+
         return default;
     }
 

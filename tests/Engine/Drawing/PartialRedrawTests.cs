@@ -82,6 +82,29 @@ public sealed class PartialRedrawTests : IDisposable
         Assert.All(drawnAlongTheSide, share => Assert.InRange(share, 0, 0.01));
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void What_changes_under_a_plate_draws_nothing_while_the_plate_is_unseen(float alpha, bool isHiddenInstead)
+    {
+        var words = new Text("First words").Sized(300, 60);
+        var plate = rig.Add(new Node { new Shape(Blue).Sized(300, 60), words }.Sized(300, 60));
+        using var changes = new Canvas(Screen.Width, Screen.Height);
+        rig.Step();
+        rig.Host.DrawChanges(changes.Surface);
+
+        (plate.Alpha, plate.Visible) = (alpha, !isHiddenInstead);
+        rig.Step();
+        Assert.NotEmpty(rig.Host.DrawChanges(changes.Surface));
+        words.Value = "Other words";
+        rig.Step();
+        Assert.Empty(rig.Host.DrawChanges(changes.Surface));
+
+        (plate.Alpha, plate.Visible) = (1, true);
+        rig.Step();
+        Assert.NotEmpty(rig.Host.DrawChanges(changes.Surface));
+    }
+
     [Fact]
     public void A_blur_that_a_change_touches_is_drawn_again_wholly_and_what_it_blurs_spreads_into_it()
     {
