@@ -19,6 +19,12 @@ public sealed class KeptComposition(Func<int> look) : IDisposable
     private Key key;
     private SKPointI location;
 
+    /// <summary>
+    /// Lays the picture down while the node is opaque too: for still parts of a screen in front of something that changes often, which
+    /// draws them again with each change.
+    /// </summary>
+    public bool IsKeptWhileOpaque { get; init; }
+
     /// <summary>How many times the children have been put together.</summary>
     public int Compositions { get; private set; }
 

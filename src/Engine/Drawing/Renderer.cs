@@ -159,7 +159,7 @@ public static class Renderer
 
         var saved = canvas.Save();
         canvas.Concat(ToSkia(node.LocalMatrix));
-        if (node is { Composition: { } kept, Filter: null, Alpha: < 1, Children.Count: > 0 })
+        if (node is { Composition: { } kept, Filter: null, Children.Count: > 0 } && (node.Alpha < 1 || kept.IsKeptWhileOpaque))
         {
             DrawKept(canvas, node, inherited.Below(node), kept);
             canvas.RestoreToCount(saved);

@@ -45,6 +45,45 @@ public sealed class RedrawJourneys
         Assert.InRange(largestShare, 0.001, 0.03);
     }
 
+    [Fact]
+    public void The_gacha_top_at_rest_draws_its_fades_and_countdown_in_parts_as_whole_and_what_it_keeps_as_drawn_anew()
+    {
+        using var changes = new ScaledPixels();
+        using var whole = new ScaledPixels();
+        using var game = Playthrough.Start(SamplePlayer.Veteran);
+        var (frames, wholeFrames, partFrames) = (0, 0, 0);
+        game.Display = changes.Canvas;
+        game.PlayTo(GachaScene).Settle(seconds: 3);
+        game.FrameEnded += frame =>
+        {
+            if (!frame.HasChanged)
+            {
+                return;
+            }
+
+            game.Host.Draw(whole.Canvas);
+            frames++;
+            var drawn = game.Drawn.Sum(area => area.Width * area.Height);
+            wholeFrames += drawn > Width * Height / 2 ? 1 : 0;
+            partFrames += drawn is > 0 and <= Width * Height / 2 ? 1 : 0;
+            Assert.True(changes.Matches(whole), $"Frame {frames} of the gacha top differs at {changes.Difference(whole)}.");
+        };
+
+        // Two fades of the slide, each in a few steps that the featured entry and the stars step with, and the countdown's seconds.
+        game.Wait(7.2);
+        Assert.True(wholeFrames is >= 6 and <= 14 && partFrames is >= 6 and <= 8, $"{wholeFrames} whole and {partFrames} part frames.");
+
+        // What is laid down as it was kept must be what drawing those parts anew gives, but for the rounding of their smooth edges.
+        game.Host.Draw(whole.Canvas);
+        foreach (var node in game.Host.Root.SelfAndDescendants().Where(node => node.Composition is not null))
+        {
+            node.Composition = null;
+        }
+
+        game.Host.Draw(changes.Canvas);
+        Assert.Equal(0, changes.PixelsApartFrom(whole, tolerance: 24));
+    }
+
     /// <summary>Pixels that the screen is drawn on, scaled as a window's are.</summary>
     private sealed class ScaledPixels : IDisposable
     {
@@ -60,6 +99,26 @@ public sealed class RedrawJourneys
         public SKCanvas Canvas { get; }
 
         public bool Matches(ScaledPixels other) => bitmap.GetPixelSpan().SequenceEqual(other.bitmap.GetPixelSpan());
+
+        /// <summary>How many pixels have a channel further than the tolerance from the other's.</summary>
+        public int PixelsApartFrom(ScaledPixels other, int tolerance)
+        {
+            var mine = bitmap.GetPixelSpan();
+            var theirs = other.bitmap.GetPixelSpan();
+            var apart = 0;
+            for (var pixel = 0; pixel < mine.Length; pixel += 4)
+            {
+                var isApart = false;
+                for (var channel = pixel; channel < pixel + 4; channel++)
+                {
+                    isApart |= Math.Abs(mine[channel] - theirs[channel]) > tolerance;
+                }
+
+                apart += isApart ? 1 : 0;
+            }
+
+            return apart;
+        }
 
         public string Difference(ScaledPixels other)
         {

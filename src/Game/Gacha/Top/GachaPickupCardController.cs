@@ -25,12 +25,16 @@ public sealed class GachaPickupCardController : Pressable
     {
         this.top = top;
         myCanvasGroup = info;
-        var (quick, slow) = (GachaImageMaxFit.InSteps(Ease.OutQuad, 0.25f), GachaImageMaxFit.InSteps(Ease.OutQuad, 0.4f));
+        // Each ends a little before the fade of the slide that it follows, which begins a frame sooner, so that it steps with it: a step
+        // of its own would draw again the top of the screen, which the smooth edges around the display take in whole. What changes
+        // while the display is faded out draws nothing.
+        var (quick, fadeIn) = (GachaImageMaxFit.InSteps(Ease.OutQuad, 0.2f), GachaImageMaxFit.InSteps(Ease.OutQuad, 0.35f));
+        var fadeOut = GachaImageMaxFit.InSteps(Ease.OutQuad, 0.4f);
         animator.AddClips(
-            new Clip(DefaultAnimationName, 0.6f).Fade(info, 1, 0, 0, 0.25f, quick).Event(0.3f, ChangeCardImage)
-                .Fade(info, 0, 1, 0.35f, 0.25f, quick),
-            new Clip(FadeinAnimationName, 0.5f).Event(0.05f, ChangeCardImage).Fade(info, 0, 1, 0.1f, 0.4f, slow),
-            new Clip(FadeoutAnimationName, 0.5f).Fade(info, 1, 0, 0, 0.4f, slow).Event(0.45f, ChangeCardImage));
+            new Clip(DefaultAnimationName, 0.45f).Fade(info, 1, 0, 0, 0.2f, quick).Event(0.22f, ChangeCardImage)
+                .Fade(info, 0, 1, 0.25f, 0.2f, quick),
+            new Clip(FadeinAnimationName, 0.45f).Event(0.05f, ChangeCardImage).Fade(info, 0, 1, 0.1f, 0.35f, fadeIn),
+            new Clip(FadeoutAnimationName, 0.5f).Fade(info, 1, 0, 0, 0.4f, fadeOut).Event(0.45f, ChangeCardImage));
         Add(animator);
         Clicked += OnPointerClick;
     }

@@ -32,7 +32,7 @@ public sealed class GachaTopContainerController : Node
             mainImage,
             ImageSlideShowView.Fill().Hidden(),
             cardRarity.At(Anchor.TopRight, -Space.M, -Space.M).Hidden(),
-            new Column(Space.XS, Align.Center) { logoImage.Sized(520, 140), termPlate }.At(Anchor.Bottom, 0, Space.S),
+            new Column(Space.XS, Align.Center) { logoImage.Sized(520, 140), termPlate }.At(Anchor.Bottom, 0, Space.S).KeptStill(),
             cardRarityTransition);
     }
 

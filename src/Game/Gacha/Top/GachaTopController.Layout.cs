@@ -41,6 +41,7 @@ public sealed partial class GachaTopController
 
         gachaMenu.Add(drawButtons.Holding(gachaSceneButtonArrow.At(Anchor.Top, 0, PointingArrow.Side)));
         var scroll = new GachaScrollController(views, gachaMenu, drawButtons);
+        tabCarousel.Tabs.KeptStill();
         return new Node
         {
             gachaBg,
@@ -49,11 +50,11 @@ public sealed partial class GachaTopController
             new Column(Space.XS)
             {
                 tabCarousel.Grow(),
-                new Row(Space.S, Align.Center) { cautionButton, new Spacer(), combinedsaleButtonContent, lineupButton },
-                balances,
-                gachaMenu.Tall(Button.Height + 76),
+                new Row(Space.S, Align.Center) { cautionButton, new Spacer(), combinedsaleButtonContent, lineupButton }.KeptStill(),
+                balances.KeptStill(),
+                gachaMenu.Tall(Button.Height + 76).KeptStill(),
             }.Fill(new Insets(Space.S, Space.Header + Space.XS, Space.S, Space.Footer + Space.XS)),
-            new Column(Space.XS) { pickupCardInfo, guaranteedInfo }.Wide(420).At(Anchor.TopLeft, Space.M, -Space.Header - 100),
+            new Column(Space.XS) { pickupCardInfo, guaranteedInfo }.Wide(420).At(Anchor.TopLeft, Space.M, -Space.Header - 100).KeptStill(),
             pickupCardController.Sized(420, 120).At(Anchor.TopLeft, Space.M, -Space.Header - 100),
             scroll,
             drawModal,
