@@ -63,18 +63,18 @@ public sealed class AccountTests
         var guessing = Stopwatch.StartNew();
         var checking = Task.Run(() => game.PostKeyed(requestKey, guesses));
         SpinWait.SpinUntil(() => game.Server.Received.Count(batch => batch.Calls.Count == Guesses) == 1);
-        var longestWait = TimeSpan.Zero;
+        var served = 0;
         while (!checking.IsCompleted)
         {
-            var wait = Stopwatch.StartNew();
             game.User("user/status");
-            longestWait = TimeSpan.FromTicks(Math.Max(longestWait.Ticks, wait.Elapsed.Ticks));
+            served++;
         }
 
         Assert.Equal("200", (await checking).Status);
         guessing.Stop();
-        // Hashed inside the world lock, a status waits nearly all of the guessing; half leaves room for a pause of a busy machine.
-        Assert.True(longestWait < guessing.Elapsed / 2, $"A status waited {longestWait} of the {guessing.Elapsed} that the guesses took.");
+        // Hashed inside the world lock, the first status waits for the whole batch and is the only one served; counting rather than
+        // timing the statuses keeps a busy machine's pauses from deciding the test.
+        Assert.True(served >= 3, $"Only {served} statuses were served in the {guessing.Elapsed} that the guesses took.");
     }
 
     [Fact]
