@@ -30,6 +30,16 @@ public sealed class DownloadingSceneTests
     }
 
     [Fact]
+    public void The_screen_asks_for_its_masters_and_the_voices_in_one_exchange_before_it_asks()
+    {
+        using var game = Playthrough.Stage();
+        Open(game).WaitForText(Question);
+
+        var masters = game.Server.Received.Where(batch => batch.Actions.Any(action => action is "chara/mst" or "voice/mst"));
+        Assert.Equal(["chara/mst voice/mst"], masters.Select(batch => string.Join(' ', batch.Actions.Order())));
+    }
+
+    [Fact]
     public void A_broken_address_shows_the_error_code_and_offers_no_way_on()
     {
         using var game = Playthrough.Stage().ExpectError("Download Error.");

@@ -25,10 +25,10 @@ public sealed class UserAccessRequest : StagedRequest
     public RequestTask Request() => Send(User(UserApi.UserAccess));
 }
 
-/// <summary>Loads the downloading scene.</summary>
+/// <summary>Loads the downloading scene, and the voices' master that it applies next, which then comes from the device.</summary>
 public sealed class DownloadingRequest : StagedRequest
 {
-    public RequestTask Request() => Send(Masters(MasterApi.Chara), User(UserApi.UserStatus.Cached()));
+    public RequestTask Request() => Send(Masters(MasterApi.Chara, MasterApi.Voice), User(UserApi.UserStatus.Cached()));
 }
 
 /// <summary>Saves the player's tutorial step; the last step also collects what is owed to the player.</summary>
