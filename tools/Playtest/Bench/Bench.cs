@@ -16,6 +16,7 @@ internal sealed class Bench(TextWriter output)
     private const int StillSeconds = 10;
     private const int RestSeconds = 10;
     private const int SlowestFrames = 30;
+    private const int SlowestChanges = 12;
 
     // Memory is read after each of the changes this many either side of the 10th and of the one five rounds later: the readings of
     // each pair are taken after the same screen.
@@ -53,10 +54,10 @@ internal sealed class Bench(TextWriter output)
     private static readonly int SceneChanges = SettledAfterChanges + RoundsBetweenReadings * Round.Length;
 
     private readonly List<Frame> frames = [];
-    private readonly List<(string Scene, double Ms)> changes = [];
+    private readonly List<Change> changes = [];
     private readonly FrameMeter meter = new();
     private int changesMade;
-    private double coveredMs;
+    private Change covered = new("", 0, 0, 0, 0);
     private double uncoveredAt;
     private bool isFirstUncovered;
     private int drawnFrames;
@@ -79,6 +80,7 @@ internal sealed class Bench(TextWriter output)
         using var game = Start(surface);
         game.FrameStarting += meter.Start;
         game.FrameEnded += frame => Record(game, frame);
+        App.Api.ApiRequestManager.Instance.BatchSent += (batch, _) => CountBatch(batch);
         ReadStories(game);
         var settled = MemoryAround(game, SettledAfterChanges);
         var later = MemoryAround(game, SceneChanges);
@@ -227,14 +229,16 @@ internal sealed class Bench(TextWriter output)
         drawnFrames += frame.HasChanged ? 1 : 0;
         if (ui is { IsFullyCovered: true })
         {
-            coveredMs += Math.Max(frame.Work.TotalMilliseconds, 1000.0 / Clock.FramesPerSecond) + frame.Io.TotalMilliseconds;
+            var io = frame.Io.TotalMilliseconds;
+            var ms = Math.Max(frame.Work.TotalMilliseconds, 1000.0 / Clock.FramesPerSecond) + io;
+            covered = covered with { Ms = covered.Ms + ms, Frames = covered.Frames + 1, IoMs = covered.IoMs + io };
             return;
         }
 
-        if (coveredMs > 0)
+        if (covered.Frames > 0)
         {
-            changes.Add((game.Scene, coveredMs));
-            coveredMs = 0;
+            changes.Add(covered with { Scene = game.Scene });
+            covered = new("", 0, 0, 0, 0);
             uncoveredAt = game.Host.Clock.Time;
             isFirstUncovered = true;
         }
@@ -262,6 +266,7 @@ internal sealed class Bench(TextWriter output)
         }
 
         ReportSlowest();
+        ReportSlowestChanges();
         var growth = later.Since(settled);
         output.WriteLine($"memory (MB) around the {SettledAfterChanges}th change: {settled}");
         output.WriteLine($"memory (MB) around the {SceneChanges}th change: {later}");
@@ -298,6 +303,29 @@ internal sealed class Bench(TextWriter output)
                 $"{frame.Cost.AllocatedKb,7}{frame.Cost.Jitted,5}  {frame.Cost.CollectionsText}");
         }
     }
+
+    /// <summary>Under the cover the time goes to frames waited, to I/O, or to frames that took longer than their share.</summary>
+    private void ReportSlowestChanges()
+    {
+        output.WriteLine($"slowest scene changes: {"scene",-26}{"ms",7}{"frames",7}{"I/O ms",7}{"batches",8}");
+        foreach (var change in changes.OrderByDescending(change => change.Ms).Take(SlowestChanges))
+        {
+            output.WriteLine($"{"",23}{change.Scene,-26}{change.Ms,7:F0}{change.Frames,7}{change.IoMs,7:F0}{change.Batches,8}");
+        }
+    }
+
+    // A batch that the caches answered whole sends nothing.
+    private void CountBatch(Velora.Http.RequestData batch)
+    {
+        if (CommonUIManager.Instance.IsFullyCovered && batch.RequestParams.Count > 0)
+        {
+            covered = covered with { Batches = covered.Batches + 1 };
+        }
+    }
+
+    /// <summary>One scene change, from the first frame wholly covered to the last.</summary>
+    /// <param name="Ms">Frames waited at 30 a second, or longer where a frame's work took longer, plus I/O.</param>
+    private sealed record Change(string Scene, double Ms, int Frames, double IoMs, int Batches);
 
     /// <summary>What a screen at rest costs, in per cent of one core.</summary>
     private readonly record struct RestCost(double HomePct, double StoryPct, double GachaPct, double PresentBoxPct, double ClosetPct);
