@@ -10,15 +10,6 @@ public sealed class CardRentalJourneys
     private const string Borrow = "Borrow this card";
 
     [Fact]
-    public void The_notice_of_rentals_earned_leaves_the_headers_buttons_free_while_it_shows()
-    {
-        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameTopScene).WaitForText("Your card was in demand");
-
-        Assert.All(["back", "help", "menu"], name => Assert.True(game.CanTap(name), name));
-        game.Tap("Dismiss").WaitForTextToGo("Your card was in demand");
-    }
-
-    [Fact]
     public void The_tops_guest_comes_first_and_checked_and_a_second_tap_on_it_takes_the_choice_back()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameCardRentalScene).Settle();

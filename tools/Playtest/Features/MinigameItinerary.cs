@@ -21,7 +21,6 @@ internal sealed class MinigameItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        TourStop.At(MinigameTopScene, "in-demand", game => game.WaitForText("Your card was in demand").Wait(0.5)) with { IsFleeting = true },
         TourStop.At(MinigameTopScene, "second-deck", game => game.Drag(new(600, 760), new(150, 760)).Settle()),
         TourStop.At(MinigameTopScene, "help", "help"),
         TourStop.At(MinigameTopScene, "choose-item", "Walk once") with { Options = "stamina-items" },

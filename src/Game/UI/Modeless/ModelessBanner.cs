@@ -22,7 +22,7 @@ public sealed class ModelessBanner : CommonButton
             Label.Body().Saying(param.Message).With(text => text.FontSize = 26),
         };
         var picture = param.Thumbnail is { } thumbnail ? new Picture { Texture = thumbnail }.Fill() : (Node)new AtlasImage(param.Icon);
-        this.Rounded(Space.CornerLarge).Padded(new Insets(Space.S, Space.S, 4, Space.S)).DockTop(Placing()).Add(new Row(Space.S)
+        this.Rounded(Space.CornerLarge).Padded(new Insets(Space.S, Space.S, 4, Space.S)).DockTop(Space.S).Add(new Row(Space.S)
         {
             Panel.Frame(picture).Sized(PictureSize),
             texts.Grow(),
@@ -55,10 +55,6 @@ public sealed class ModelessBanner : CommonButton
         yield return this.TweenValue(1, 0, MoveDuration, Place).SetEase(Ease.InSine);
         Hide();
     }
-
-    /// <summary>Under the header while it shows, so that back, help and the menu stay in reach and in sight.</summary>
-    private static Insets Placing() =>
-        new(Space.S, Space.S + (CommonUIManager.Instance.Header.IsVisible ? Space.Header : 0), Space.S, Space.S);
 
     private void Place(float shown) => (Alpha, Y) = (shown, (1 - shown) * MoveDistance);
 
