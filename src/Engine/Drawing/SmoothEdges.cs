@@ -95,9 +95,10 @@ public readonly record struct SmoothEdges(Rect Outer, Rect Box, float Radius, fl
     private static bool CutsAcross(Rect part, Rect box, float stroke, float reach, Rect screen)
     {
         var (outer, inner) = (box.Inset(-reach), box.Inset(stroke + reach));
-        // Whether the part's upright sides, and its lower and upper sides, come near the corners at all.
-        var sides = SpansBand(part.Bottom, part.Top, outer.Bottom, outer.Top, inner.Bottom, inner.Top);
-        var ends = SpansBand(part.Left, part.Right, outer.Left, outer.Right, inner.Left, inner.Right);
+        // Whether the part's upright sides, and its lower and upper sides, come near the corners at all. A box narrower than its two
+        // bands has no inside there: a border along it runs through both of its edges at once, which comes out otherwise all along.
+        var sides = inner.Width <= 0 || SpansBand(part.Bottom, part.Top, outer.Bottom, outer.Top, inner.Bottom, inner.Top);
+        var ends = inner.Height <= 0 || SpansBand(part.Left, part.Right, outer.Left, outer.Right, inner.Left, inner.Right);
         return (sides && part.Left > screen.Left && IsInBand(part.Left, outer.Left, outer.Right, inner.Left, inner.Right))
             || (sides && part.Right < screen.Right && IsInBand(part.Right, outer.Left, outer.Right, inner.Left, inner.Right))
             || (ends && part.Bottom > screen.Bottom && IsInBand(part.Bottom, outer.Bottom, outer.Top, inner.Bottom, inner.Top))

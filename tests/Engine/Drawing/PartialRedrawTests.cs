@@ -105,6 +105,26 @@ public sealed class PartialRedrawTests : IDisposable
         Assert.NotEmpty(rig.Host.DrawChanges(changes.Surface));
     }
 
+    /// <summary>As a star twinkles over the thin rule under the title, whose two edges lie within one band.</summary>
+    [Fact]
+    public void A_part_whose_side_runs_along_a_thin_line_draws_the_line_again_wholly()
+    {
+        const int width = 495, height = 880;
+        rig.Add(new Shape(Blue));
+        rig.Add(new Shape(Gold).Sized(622, 2).At(Anchor.Bottom, 0, 762.52f));
+        var star = rig.Add(new Shape(Red).Rounded().Sized(46).At(Anchor.BottomLeft, 477.4f, 713.7f));
+        using var changes = new Canvas(width, height);
+        using var whole = new Canvas(width, height);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            star.Y = 713.7f + frame * 0.37f;
+            rig.Step();
+            var drawn = rig.Host.DrawChanges(changes.Surface);
+            rig.Host.Draw(whole.Surface);
+            Assert.True(changes.Same(whole), $"Frame {frame} differs at {changes.FirstDifference(whole)} after drawing {string.Join(", ", drawn)}.");
+        }
+    }
+
     [Fact]
     public void A_blur_that_a_change_touches_is_drawn_again_wholly_and_what_it_blurs_spreads_into_it()
     {
