@@ -80,6 +80,26 @@ public sealed class NewsTests : IDisposable
         Assert.All(shownAt.Zip(shownAt.Skip(1), (first, next) => next - first), interval => Assert.InRange(interval, 5.9, 6.1));
     }
 
+    [Fact]
+    public void A_banners_labels_change_in_the_frame_that_its_picture_comes_to_rest_and_not_before()
+    {
+        ShowCarousel().WaitForText("A new passenger");
+        var row = game.Find<CommonPageScrollView>("banners");
+        game.WaitUntil(() => row.IsScroll, seconds: 8);
+        var coming = row.ScrollPanels[row.NextPageIndex];
+        var frames = new List<(float StillToGo, bool ShowsItsLabel)>();
+        while (row.IsScroll)
+        {
+            game.Step();
+            frames.Add((Math.Abs(coming.ScreenRect.X - row.ScreenRect.X), game.Shows("Free to read")));
+        }
+
+        var changed = frames.FindIndex(frame => frame.ShowsItsLabel);
+        Assert.InRange(changed, 1, frames.Count - 1);
+        Assert.True(frames[changed - 1].StillToGo > 1.5f, "The label changed while the picture could still be seen to move.");
+        Assert.All(frames[changed..], frame => Assert.True(frame.ShowsItsLabel && frame.StillToGo <= 1.5f));
+    }
+
     private Playthrough ShowCarousel()
     {
         game.Run(new BannerListRequest().Request()).Run(BannerPicture.LoadPackage());

@@ -10,10 +10,15 @@ public class CommonPageScrollView : Node, IDragHandler
     private const int Previous = 1;
     private const int Next = -1;
 
+    // About a pixel in a window of the usual size: what is left of an easing's tail after this is not seen as movement.
+    private const float ArrivedWithin = 1.5f;
+
     private static readonly Color ArrowPressedColor = Color.Grey(0.5f);
 
     private readonly Node content = [];
     private Tween? slide;
+    private float slideTarget;
+    private bool isArriving;
     private bool isDragging;
 
     public CommonPageScrollView(bool hasArrows = true)
@@ -27,6 +32,12 @@ public class CommonPageScrollView : Node, IDragHandler
 
     /// <summary>The new page's index, after every change of page.</summary>
     public event Action<int>? PageChanged;
+
+    /// <summary>
+    /// The index of the page that a turn brings, once in each turn: in the frame that the page comes within sight of its place, which
+    /// an easing's long tail puts a few frames before <see cref="PageChanged"/>.
+    /// </summary>
+    public event Action<int>? PageArrived;
 
     /// <summary>A drag or an arrow's slide begins.</summary>
     public event Action? OnScrollStartCallback;
@@ -82,6 +93,7 @@ public class CommonPageScrollView : Node, IDragHandler
     public void Init(IEnumerable<Node> pages, int firstPage = 0)
     {
         ScrollPanels = content.ReplaceChildren(pages);
+        isArriving = false;
         NextPageIndex = PageIndex = Math.Clamp(firstPage, 0, Math.Max(0, MaxPageCount - 1));
         Rest();
         ShowArrows();
@@ -123,6 +135,7 @@ public class CommonPageScrollView : Node, IDragHandler
     /// <summary>Ends a slide without changing the page.</summary>
     public void StopChangePanel()
     {
+        isArriving = false;
         Rest();
         OnScrollCompleteCallback?.Invoke();
     }
@@ -192,6 +205,15 @@ public class CommonPageScrollView : Node, IDragHandler
         }
     }
 
+    /// <summary>Runs after the frame's tweens, so that it sees where the slide has put the pages in the frame that is drawn next.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (isArriving && IsScroll && Math.Abs(slideTarget - content.X) < ArrivedWithin)
+        {
+            Arrive();
+        }
+    }
+
     private static int DirectionOf(float dragged) => dragged >= 0 ? Previous : Next;
 
     /// <summary>Anchors hold a page a whole number of view widths aside, whatever that width turns out to be.</summary>
@@ -202,7 +224,7 @@ public class CommonPageScrollView : Node, IDragHandler
 
     private void TurnTo(int index, int direction, bool animate)
     {
-        NextPageIndex = index;
+        (NextPageIndex, isArriving) = (index, true);
         if (!animate)
         {
             ChangePanel();
@@ -215,15 +237,27 @@ public class CommonPageScrollView : Node, IDragHandler
         }
 
         PutInSlot(ScrollPanels[index], -direction);
-        slide = content.MoveToX(direction * content.Size.X, ScrollTimer).SetEase(Ease.OutExpo).OnComplete(ChangePanel);
+        slideTarget = direction * content.Size.X;
+        slide = content.MoveToX(slideTarget, ScrollTimer).SetEase(Ease.OutExpo).OnComplete(ChangePanel);
     }
 
     private void ChangePanel()
     {
         PageIndex = NextPageIndex;
         Rest();
+        if (isArriving)
+        {
+            Arrive();
+        }
+
         PageChanged?.Invoke(PageIndex);
         OnScrollCompleteCallback?.Invoke();
+    }
+
+    private void Arrive()
+    {
+        isArriving = false;
+        PageArrived?.Invoke(NextPageIndex);
     }
 
     private void Rest()

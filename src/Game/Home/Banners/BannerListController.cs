@@ -27,7 +27,7 @@ public sealed class BannerListController : Column
         : base(Space.XS)
     {
         row = new CommonPageScrollView(hasArrows) { ScrollTimer = GlideSeconds }.Named("banners");
-        row.PageChanged += ShowBannerInfo;
+        row.PageArrived += ShowBannerInfo;
         row.OnScrollStartCallback += () => restingSeconds = 0;
         (infoLine, limitLine) = (Panel.Chip(infoText), Panel.Chip(limitText));
         this.Wide(width).Hidden().Add(
