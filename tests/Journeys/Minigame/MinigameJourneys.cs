@@ -14,7 +14,9 @@ public sealed class MinigameJourneys
 
         game.TapThrough("Next", "Got it", "Walk ten times").WaitForScene(MinigameAnimationScene);
         game.Tap("Skip").WaitForText("Tap to go on").Tap("tap").WaitForText("Pick a box!").Tap("Right box");
-        game.WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForScene(MinigameResultScene).WaitForText("A present!").Tap("reward");
+        game.WaitUntil(() => game.CanTap("tap"));
+        Assert.True(game.Shows("Yours!") && !game.Shows("Pick a box!"));
+        game.Tap("tap").WaitForScene(MinigameResultScene).WaitForText("A present!").Tap("reward");
         game.WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForText("Well walked!").Tap("Go home").WaitForScene(MyPageScene);
 
         Assert.Equal(1104, game.Server.WithPlayer(context => context.State<Profile>().TutorialId));

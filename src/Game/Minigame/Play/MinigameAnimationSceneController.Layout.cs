@@ -24,6 +24,7 @@ public sealed partial class MinigameAnimationSceneController
     private readonly CharacterViewController characterView = [];
     private readonly Pressable tapArea;
     private readonly Node tapText = Panel.Chip(Label.Body("MINIGAME_ANIMATION_TAP").OneLine()).Padded(Space.L, Space.S);
+    private readonly Node pickPrompt = Panel.Plate(Label.Title("MINIGAME_ANIMATION_PICK").OneLine());
     private readonly CommonButton skipButton = Button.Quiet("MINIGAME_ANIMATION_SKIP", icon: "skip");
     private readonly List<MinigameBonusBox> boxes;
 
@@ -51,7 +52,7 @@ public sealed partial class MinigameAnimationSceneController
             // Low enough that the leader's face shows above the boxes.
             new Column(Space.L, Align.Center, Align.End)
             {
-                Panel.Plate(Label.Title("MINIGAME_ANIMATION_PICK").OneLine()),
+                pickPrompt,
                 new Row(Space.M, justify: Align.Center).Holding(boxes),
             }.Fill().Padded(new Insets(Bottom: BoxesAboveBottom))),
         tapArea.Fill(),

@@ -344,6 +344,7 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
         if (Status != PlayStatus.PresentSelectWait) return;
 
         Status = PlayStatus.PresentOpening;
+        pickPrompt.Active = false;
         skipButton.OnClick = SkipAfterPresentOpenAnimation;
         skipButton.Active = true;
 
