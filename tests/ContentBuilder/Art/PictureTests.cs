@@ -64,6 +64,17 @@ public sealed class PictureTests
         Assert.InRange(fillRows, 20, 66);
     }
 
+    [Fact]
+    public void A_soft_outline_lays_a_dark_glow_around_the_letters_of_a_transparent_picture_and_none_is_bare()
+    {
+        const string line = "{ size: 240x80, title: A taste, caption: of night, outline: OUTLINE }";
+
+        var (bare, soft) = (Shaded(Read(line.Replace("OUTLINE", "none"))), Shaded(Read(line.Replace("OUTLINE", "soft"))));
+
+        Assert.Equal(0, bare);
+        Assert.True(soft > 1000, $"{soft} shaded pixels");
+    }
+
     [Theory]
     [InlineData("size: big", "a size such as")]
     [InlineData("size: 9x9, place: moon", "viaduct")]
@@ -75,6 +86,7 @@ public sealed class PictureTests
     [InlineData("size: 9x9, titel: Hello", "title")]
     [InlineData("size: 9x9, title: '{nobody}'", "a value for {nobody}")]
     [InlineData("size: 9x9, letters: huge", "tidy, fill")]
+    [InlineData("size: 9x9, outline: thick", "none, soft")]
     public void A_mistake_names_its_line_and_what_was_expected(string keys, string expected)
     {
         var error = Assert.Throws<ContentException>(() => Read($"\n{{ {keys} }}"));
@@ -94,6 +106,14 @@ public sealed class PictureTests
         var rows = Enumerable.Range(0, bitmap.Height)
             .Where(y => Enumerable.Range(0, bitmap.Width).Any(x => IsInk(bitmap.GetPixel(x, y)))).ToList();
         return (bitmap.Pixels.Count(IsInk), rows is [var first, .., var last] ? last - first + 1 : 0);
+    }
+
+    /// <summary>How many pixels are dark and mostly opaque, which light letters on a transparent ground never are.</summary>
+    private int Shaded(Picture picture)
+    {
+        using var image = Raster.Paint(picture.Width, picture.Height, canvas => new Composition(studio, picture).Draw(canvas));
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Pixels.Count(pixel => pixel.Alpha > 128 && pixel.Red + pixel.Green + pixel.Blue < 240);
     }
 
     private static bool IsInk(SKColor pixel) => pixel.Green > 200 && pixel.Red < 80 && pixel.Blue < 80;

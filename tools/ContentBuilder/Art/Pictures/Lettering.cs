@@ -9,6 +9,9 @@ internal sealed class Lettering(Studio studio, Picture picture)
     private const float SmallestTitle = 12;
     private const float LineHeight = 1.28f;
 
+    // The glow's softness, as a share of the letters' size; its reach is about three times this.
+    private const float GlowSpread = 0.07f;
+
     private static readonly SKTypeface TitleFace = Load("SemiBold");
     private static readonly SKTypeface CaptionFace = Load("Italic");
 
@@ -24,15 +27,41 @@ internal sealed class Lettering(Studio studio, Picture picture)
             DrawShade(canvas, area);
         }
 
-        var margin = picture.HasBackground ? Math.Min(area.Width, area.Height) * 0.13f : 2;
+        var margin = picture.HasBackground ? Math.Min(area.Width, area.Height) * 0.13f
+            : picture.Outline == Outline.Soft ? Math.Min(area.Width, area.Height) * GlowSpread : 2;
         var lines = Fit(SKRect.Inflate(area, -margin, -margin).Size);
         var top = area.MidY - (lines.Sum(line => line.Height) / 2);
         foreach (var line in lines)
         {
             using var font = new SKFont(line.Face, line.Size) { Subpixel = true };
+            var baseline = new SKPoint(area.MidX, top + line.Size);
+            if (picture.Outline == Outline.Soft)
+            {
+                DrawGlow(canvas, line, font, baseline);
+            }
+
             using var paint = new SKPaint { Color = ColourOf(line), IsAntialias = true };
-            canvas.DrawText(line.Text, area.MidX, top + line.Size, SKTextAlign.Center, font, paint);
+            canvas.DrawText(line.Text, baseline.X, baseline.Y, SKTextAlign.Center, font, paint);
             top += line.Height;
+        }
+    }
+
+    /// <summary>A blurred, widened copy of the letters under them: dark close to their edges, fading out softly.</summary>
+    private void DrawGlow(SKCanvas canvas, Line line, SKFont font, SKPoint baseline)
+    {
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, line.Size * GlowSpread);
+        using var glow = new SKPaint
+        {
+            Color = studio.Colour("night").WithAlpha(235),
+            IsAntialias = true,
+            MaskFilter = blur,
+            Style = SKPaintStyle.StrokeAndFill,
+            StrokeWidth = line.Size * GlowSpread * 1.5f,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        for (var pass = 0; pass < 2; pass++)
+        {
+            canvas.DrawText(line.Text, baseline.X, baseline.Y, SKTextAlign.Center, font, glow);
         }
     }
 

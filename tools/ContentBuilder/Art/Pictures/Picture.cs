@@ -45,6 +45,8 @@ public sealed record Picture(int Width, int Height)
 
     public Letters Letters { get; init; }
 
+    public Outline Outline { get; init; }
+
     public Frame Frame { get; init; }
 
     public bool HasSubject => Figures.Count > 0 || Icon != "";
@@ -80,6 +82,13 @@ public enum Letters
 {
     Tidy,
     Fill,
+}
+
+/// <summary>What lies around the letters of a transparent picture, which is set over pictures that it cannot know.</summary>
+public enum Outline
+{
+    None,
+    Soft,
 }
 
 /// <summary>The edge of a picture.</summary>

@@ -35,6 +35,7 @@ public sealed class PictureReader(Studio studio, Yaml line, Parameters row)
             Caption = Text("caption", ""),
             Ink = Colour("ink"),
             Letters = Choice("letters", picture.Letters),
+            Outline = Choice("outline", picture.Outline),
             Frame = Choice("frame", picture.Frame),
         };
         foreach (var (key, _) in line.Entries)
