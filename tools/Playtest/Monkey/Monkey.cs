@@ -30,6 +30,23 @@ public sealed class Monkey
 
     public int Steps { get; private set; }
 
+    /// <summary>
+    /// What decides the choices of a run of one sample player on a seed. Players who start alike would otherwise take the same
+    /// walk on the same seed until their screens first differ, and most of a sweep over the players would play one run many times.
+    /// The same on every machine and in every process, unlike a string's own hash.
+    /// </summary>
+    public static int SeedOf(int seed, string player)
+    {
+        const uint Prime = 16777619;
+        var hash = 2166136261 ^ (uint)seed;
+        foreach (var letter in player)
+        {
+            hash = (hash ^ letter) * Prime;
+        }
+
+        return (int)(hash & int.MaxValue);
+    }
+
     /// <summary>Raised with the count of steps after each step has played.</summary>
     public event Action<int>? Stepped;
 

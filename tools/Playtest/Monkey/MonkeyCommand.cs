@@ -62,7 +62,7 @@ internal sealed class MonkeyCommand : Command
         transcript.WriteLine($"# Playtest {repeat}");
 
         var game = start.Start(line, options);
-        var monkey = new Monkey(game, options.Seed, transcript);
+        var monkey = new Monkey(game, Monkey.SeedOf(options.Seed, options.Player), transcript);
         var memory = new MemoryWatch(FirstMemoryReading, line.GetValue(memoryEvery));
         monkey.Stepped += step => memory.AfterStep(game, step);
         var fault = monkey.Play(
