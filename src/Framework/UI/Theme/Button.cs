@@ -42,8 +42,10 @@ public static class Button
         button.Badge.At(Anchor.TopRight, 8, 8);
         if (key == "") return button;
 
-        // The caption has a row of its own, because it may be wider than the ring.
-        var caption = new Row(justify: Align.Center) { Panel.Chip(button.ButtonText = Label.Small(key).OneLine()) };
+        // The caption has a row of its own, because it may be wider than the ring. Its chip is the button's too: it hangs below the
+        // ring, and a tap on it would otherwise reach whatever lies behind.
+        var chip = Panel.Chip(button.ButtonText = Label.Small(key).OneLine()).Solid();
+        var caption = new Row(justify: Align.Center) { chip };
         return button.Holding(caption.Wide(176).At(Anchor.Bottom, 0, -26)).Spaced(new Insets(Bottom: 26));
     }
 
