@@ -111,6 +111,9 @@ public sealed class GameHost : IDisposable
         Streams.Step();
         Life.StartNewNodes();
         Life.LateUpdate();
+
+        // What a late callback built, such as the scene that a fade's end loads, starts in this frame rather than a frame later.
+        Life.StartNewNodes();
         Life.FinishDestroying();
         Root.RebuildLayout();
         Preferences.Save();

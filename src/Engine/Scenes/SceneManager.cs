@@ -11,7 +11,7 @@ public enum LoadSceneMode
 
 /// <summary>
 /// Loads and unloads a host's scenes. A request is carried out in the next frame, and a task that yields it resumes between the
-/// scene's <c>OnCreate</c> and <c>OnStart</c>.
+/// scene's <c>OnCreate</c> and <c>OnStart</c>; the forms that act at once save that frame for callers that may change the tree.
 /// </summary>
 public sealed class SceneManager(GameHost host)
 {
@@ -77,9 +77,26 @@ public sealed class SceneManager(GameHost host)
         return Enqueue(() => UnloadNow(scene));
     }
 
-    internal void CarryOutRequests()
+    /// <summary>
+    /// Loads now, after any request still waiting, for a caller at a point of the frame where the tree may change: a task's step, a
+    /// tween's or a late update's callback. The scene starts later in the same frame.
+    /// </summary>
+    public void LoadAtOnce(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        while (requests.TryPeek(out var request) && request.Frame < host.Clock.FrameCount)
+        CarryOutRequests(all: true);
+        LoadNow(name, mode);
+    }
+
+    /// <inheritdoc cref="LoadAtOnce"/>
+    public void UnloadAtOnce(string name)
+    {
+        CarryOutRequests(all: true);
+        UnloadNow(Find(name));
+    }
+
+    internal void CarryOutRequests(bool all = false)
+    {
+        while (requests.TryPeek(out var request) && (all || request.Frame < host.Clock.FrameCount))
         {
             Log.Guard(requests.Dequeue().Action);
             request.IsDone = true;

@@ -36,6 +36,25 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_load_at_once_comes_after_the_requests_that_wait()
+    {
+        var scenes = rig.Host.Scenes;
+        scenes.Register("A", () => new ProbeScene([]));
+        scenes.Register("B", () => new ProbeScene([]));
+        scenes.Load("A");
+        scenes.LoadAtOnce("B", LoadSceneMode.Additive);
+        Assert.Equal(["A", "B"], scenes.LoadedScenes.Select(scene => scene.Name));
+    }
+
+    [Fact]
+    public void A_node_built_in_a_late_update_starts_in_that_frame()
+    {
+        rig.Add(new LateBuilder(() => new Probe("late", calls)));
+        rig.Step();
+        AssertCalls("late create, late enable, late start");
+    }
+
+    [Fact]
     public void A_single_load_unloads_the_other_scenes_with_their_scopes()
     {
         var scenes = rig.Host.Scenes;
@@ -93,6 +112,17 @@ public sealed class LifeCycleTests : IDisposable
     {
         Assert.Equal(expected, string.Join(", ", calls));
         calls.Clear();
+    }
+
+    private sealed class LateBuilder(Func<Node> build) : Node
+    {
+        private bool isBuilt;
+
+        protected override void OnLateUpdate()
+        {
+            if (!isBuilt) Add(build());
+            isBuilt = true;
+        }
     }
 
     private sealed class ProbeScene(List<string> calls) : Scene

@@ -101,6 +101,20 @@ public sealed class CommonUITests : IDisposable
         game.Back().WaitForScene(SceneConst.Name.TitleScene);
     }
 
+    [Fact]
+    public void A_scene_change_builds_its_screen_drops_the_one_before_and_loads_in_the_frame_that_the_cover_closes()
+    {
+        game.Host.Scenes.Register("Timed", () => new TimedScene(heard));
+        SceneChange.To("A");
+        game.WaitForScene("A").Settle();
+
+        SceneChange.To("Timed");
+        game.WaitUntil(() => UI.IsFullyCovered);
+        Assert.Equal([$"loading in frame {game.Host.Clock.FrameCount} without A"], heard);
+        game.WaitForScene("Timed").Settle();
+        Assert.True(UI.IsInput);
+    }
+
     [Theory]
     [InlineData("its node is deactivated")]
     [InlineData("it is stopped")]
@@ -196,5 +210,15 @@ public sealed class CommonUITests : IDisposable
     private sealed class PlainScene : FeatureScene
     {
         protected override SceneBars Bars => new();
+    }
+
+    private sealed class TimedScene(List<string> heard) : FeatureScene
+    {
+        protected override IEnumerator Load()
+        {
+            var others = Host.Scenes.IsLoaded("A") ? "with A" : "without A";
+            heard.Add($"loading in frame {Time.FrameCount} {others}");
+            yield break;
+        }
     }
 }

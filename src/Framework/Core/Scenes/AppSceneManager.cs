@@ -82,7 +82,9 @@ public sealed partial class AppSceneManager : Node
 
         sceneArgument = null;
         SetLoadInfo(sceneName, residentOrder);
-        yield return Scenes.Load(sceneName, LoadSceneMode.Additive);
+
+        // Under the cover every frame is waited out: the scene comes in now, and starts later in this frame.
+        Scenes.LoadAtOnce(sceneName, LoadSceneMode.Additive);
         Arrive(sceneName, isAddScene, param, residentOrder);
     }
 
@@ -92,11 +94,14 @@ public sealed partial class AppSceneManager : Node
     public void UnloadSceneAsync(string sceneName, Action? unloadAction = null) =>
         StartTask(UnloadSceneAsyncCoroutine(sceneName, unloadAction));
 
+    /// <summary>Unloads the scene at once: a routine runs where the tree may change.</summary>
     public IEnumerator UnloadSceneAsyncCoroutine(string sceneName, Action? unloadAction = null)
     {
-        yield return BeginUnload(sceneName);
+        ForgetLoadInfo(sceneName);
+        Scenes.UnloadAtOnce(sceneName);
         VeloraAppManager.SystemGC();
         unloadAction?.Invoke();
+        yield break;
     }
 
     public void UnloadScene(string sceneName)
@@ -194,12 +199,16 @@ public sealed partial class AppSceneManager : Node
         LoadSceneName = sceneName;
     }
 
-    private IWaitable BeginUnload(string sceneName)
+    private void BeginUnload(string sceneName)
     {
-        // A scene that is still on its way in escapes this unloading, so it must stay on the list for the next.
-        if (ContainsScene(sceneName)) loadSceneInfos.RemoveAll(info => info.SceneName == sceneName);
+        ForgetLoadInfo(sceneName);
+        Scenes.Unload(sceneName);
+    }
 
-        return Scenes.Unload(sceneName);
+    // A scene that is still on its way in escapes this unloading, so it must stay on the list for the next.
+    private void ForgetLoadInfo(string sceneName)
+    {
+        if (ContainsScene(sceneName)) loadSceneInfos.RemoveAll(info => info.SceneName == sceneName);
     }
 
     private sealed record LoadSceneInfo(string SceneName, int ResidentOrder);
