@@ -115,6 +115,17 @@ public sealed class CommonUITests : IDisposable
         Assert.True(UI.IsInput);
     }
 
+    [Fact]
+    public void A_screen_that_gives_up_in_its_first_step_stays_covered_and_locked()
+    {
+        game.Host.Scenes.Register("GivingUp", () => new GivingUpScene(heard));
+        SceneChange.To("GivingUp");
+        game.WaitUntil(() => UI.IsFullyCovered).Wait(2);
+        Assert.Empty(heard);
+        Assert.True(UI.IsFullyCovered);
+        Assert.False(UI.IsInput);
+    }
+
     [Theory]
     [InlineData("its node is deactivated")]
     [InlineData("it is stopped")]
@@ -210,6 +221,16 @@ public sealed class CommonUITests : IDisposable
     private sealed class PlainScene : FeatureScene
     {
         protected override SceneBars Bars => new();
+    }
+
+    private sealed class GivingUpScene(List<string> heard) : FeatureScene
+    {
+        protected override IEnumerator Load()
+        {
+            AbandonEntry();
+            yield return null;
+            heard.Add("went on");
+        }
     }
 
     private sealed class TimedScene(List<string> heard) : FeatureScene

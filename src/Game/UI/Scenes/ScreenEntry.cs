@@ -9,17 +9,31 @@ public sealed class ScreenEntry(Node screen)
 {
     private TaskHandle? task;
     private InputLock? entering;
+    private bool isBeginning;
 
     private static CommonUIManager CommonUI => CommonUIManager.Instance;
 
     /// <summary>Starts the steps on the screen; a load that fails, or that is abandoned, is never revealed.</summary>
-    public TaskHandle Begin(Func<IEnumerator> load, Func<IEnumerator> reveal) => task = screen.StartTask(Run(load, reveal));
+    public TaskHandle Begin(Func<IEnumerator> load, Func<IEnumerator> reveal)
+    {
+        isBeginning = true;
+        try
+        {
+            return task = screen.StartTask(Run(load, reveal));
+        }
+        finally
+        {
+            isBeginning = false;
+        }
+    }
 
     /// <summary>Ends the entry where it stands, covered and locked.</summary>
     public void Abandon()
     {
         HandOver();
-        task?.Stop();
+
+        // A load that needs no frame gives up within the first step, before the task's handle is known: it is the one running.
+        (task ?? (isBeginning ? TaskHandle.Running?.Root : null))?.Stop();
     }
 
     /// <summary>
