@@ -112,7 +112,8 @@ public sealed class GameHost : IDisposable
         Life.StartNewNodes();
         Life.LateUpdate();
 
-        // What a late callback built, such as the scene that a fade's end loads, starts in this frame rather than a frame later.
+        // What a late update ended or built, such as a fade and the scene that its end loads, goes on in this frame, not the next.
+        Tasks.ResumeWaitsOver();
         Life.StartNewNodes();
         Life.FinishDestroying();
         Root.RebuildLayout();

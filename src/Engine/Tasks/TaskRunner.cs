@@ -41,6 +41,12 @@ internal sealed class TaskRunner
 
         // A task that waits for a condition which a task after it met in this frame goes on in this frame, as one that waits for a task
         // does: otherwise each such wait in a chain, as a screen's load waits for a figure that waits for its pictures, costs a frame.
+        ResumeWaitsOver();
+    }
+
+    /// <summary>Lets the tasks go on whose wait has ended since their last step, such as a fade that a late update ended.</summary>
+    public void ResumeWaitsOver()
+    {
         for (var pass = 0; pass < MostPasses && ResumeThoseWhoseWaitIsOver(); pass++)
         {
         }

@@ -54,6 +54,16 @@ public sealed class TaskTests : IDisposable
         }
     }
 
+    /// <summary>As a screen waits for the cover, whose fade ends in a late update.</summary>
+    [Fact]
+    public void A_condition_met_in_a_late_update_lets_its_task_go_on_in_that_frame()
+    {
+        var closer = rig.Add(new LateCloser(atFrame: 3));
+        rig.Host.Root.StartTask(Waiting("waiter", () => closer.IsClosed, () => { }));
+        rig.Step(5);
+        Assert.Equal(["waiter@3"], steps);
+    }
+
     [Fact]
     public void A_condition_met_by_a_later_task_in_the_frame_in_which_it_is_first_awaited_still_costs_a_frame()
     {
@@ -281,5 +291,12 @@ public sealed class TaskTests : IDisposable
         yield return Wait.Until(condition);
         steps.Add($"{name}@{Time.FrameCount}");
         then();
+    }
+
+    private sealed class LateCloser(int atFrame) : Node
+    {
+        public bool IsClosed { get; private set; }
+
+        protected override void OnLateUpdate() => IsClosed |= Time.FrameCount == atFrame;
     }
 }
