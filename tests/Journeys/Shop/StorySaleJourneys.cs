@@ -27,7 +27,7 @@ public sealed class StorySaleJourneys
         game.Drag(centre, centre with { X = centre.X - 400 }).Settle();
         Assert.Equal(1, strip.TargetPosX);
 
-        game.Tap("sale item 2").WaitForText("You have bought all of these there are.");
+        game.Tap("sale item 2").WaitForText("You have bought as many of this bundle as you may.");
         Assert.False(game.CanTap("Buy"));
     }
 

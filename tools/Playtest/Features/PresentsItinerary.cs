@@ -29,7 +29,7 @@ internal sealed class PresentsItinerary : Itinerary
         TourStop.At(PresentBoxScene, "received", game => PassGuide(game).TapThrough("Gem × 10", "Receive").WaitForText("You received"))
             with { Options = Player },
         TourStop.At(PresentBoxScene, "cards-received", game => PassGuide(game).TapThrough("Cards", "Receive all", "Receive")
-            .WaitForText("Cards you had already")) with { Options = Player },
+            .WaitForText("These cards you already had")) with { Options = Player },
         TourStop.At(PresentBoxScene, "tidy", game => PassGuide(game).TapThrough("Outfits", "Tidy up", "Tick all")) with { Options = Player },
         TourStop.At(PresentBoxScene, "trade", game => PassGuide(game).TapThrough("Outfits", "Tidy up", "Tick all", "Trade for gold")
             .WaitForText("for their charm in gold")) with { Options = Player },
