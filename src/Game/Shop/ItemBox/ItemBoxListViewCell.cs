@@ -22,7 +22,7 @@ public sealed class ItemBoxListViewCell : Cell<ItemBoxUserItem>
             new Column(Space.XS) { heading, _descriptionLabel }.Grow(),
             _button.Aligned(Align.Center),
         };
-        Add(Panel.Card(new Column(Space.S) { row, _line, _attention }).Padded(Space.M));
+        Add(Panel.Card(new Column(Space.S, justify: Align.Center) { row, _line, _attention }).Padded(Space.M));
     }
 
     protected override void UpdateContent(ItemBoxUserItem item)
