@@ -25,7 +25,7 @@ public sealed class AvatarSellSceneController : AvatarClosetSceneController
         {
             new Row(Space.S, Align.Center) { Label.Small("PARAMETER_CHARM").Grow(), beforeSellCharm, new AtlasImage("right", 24), afterSellCharm },
             new Row(Space.S, Align.Center) { Label.Small("GOLD").Grow(), beforeSellGold, new AtlasImage("right", 24), afterSellGold },
-            new Row(Space.S, justify: Align.Center) { Button.Quiet("CANCEL", OnClickClearMarks).Compact().Named("clear marks"), sellButton },
+            new Row(Space.S, justify: Align.Center) { Button.Secondary("CANCEL", OnClickClearMarks).Compact().Named("clear marks"), sellButton },
         }).Padded(Space.M, Space.S).Hidden();
         sellInfoPanelHolder.Add(sellInfoPanel);
     }
