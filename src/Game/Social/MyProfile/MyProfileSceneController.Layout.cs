@@ -2,6 +2,9 @@ namespace App.Social;
 
 public sealed partial class MyProfileSceneController
 {
+    // The sheet begins below the switch and its caption, which would otherwise lie over the sheet's first buttons.
+    private const float SheetTop = Space.Header + (2 * Space.XL) + Space.L + Space.M;
+
     private readonly PackageLoadImageCacheManager imageCache = new();
     private readonly CardSimpleDetailModalController cardSimpleDetailModal = new();
     private readonly StoryStatusModalController storyStatusModal = new();
@@ -44,7 +47,7 @@ public sealed partial class MyProfileSceneController
     {
         new Page(Backdrop.Compartment, header: false, footer: false),
         myProfileAvatarController.Fill(),
-        new ScrollView(uiPanel).Fill(new Insets(Space.Side, Space.Header + Space.XL + Space.L, Space.Side, Space.Footer + Space.S)),
+        new ScrollView(uiPanel).Fill(new Insets(Space.Side, SheetTop, Space.Side, Space.Footer + Space.S)),
         sheetParts.PlacedSwitch(),
         imageCache, cardSimpleDetailModal, storyStatusModal, nicknameEditModal, selfIntroEditModal, birthdaySetModal, selectTitleModal,
         rewardPopup, webViewModal,
