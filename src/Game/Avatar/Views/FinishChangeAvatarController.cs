@@ -12,6 +12,7 @@ public sealed class FinishChangeAvatarController : Node
     public const float ReferenceHeight = Screen.Height;
 
     private const float FadeSeconds = 0.1f;
+    private const float ShadeHeight = 560;
 
     private readonly Picture figure = new Picture(PictureFit.Stretch).Sized(AvatarFigureTemplate.CanvasWidth, AvatarFigureTemplate.CanvasHeight);
     private readonly Picture partnerThumbnail = new Picture(PictureFit.Cover).Sized(132).Rounded();
@@ -26,8 +27,10 @@ public sealed class FinishChangeAvatarController : Node
 
     public FinishChangeAvatarController()
     {
+        // The words and buttons stand on a deeper shade, so that the veiled panel below them does not show through.
         Add(Panel.Scrim(
             figure.At(Anchor.Top, 0, -150),
+            new Shape(Palette.Night.WithAlpha(0)) { GradientTo = Palette.Night.WithAlpha(0.85f) }.Tall(ShadeHeight).DockBottom(),
             new Column(Space.S, Align.Center)
             {
                 Label.Title("AVATAR_FINISH_TITLE").Centered(),
