@@ -3,6 +3,10 @@ namespace App.Avatar;
 /// <summary>A category button of the dress-up screens and the shop; its icon greys while the button cannot be pressed.</summary>
 public sealed class AvatarCategoryButtonItem : Node
 {
+    // Four to a row with their gaps fit the dressing sheet's 670 units, so that the scroll view's edges cut no border.
+    private const float ItemWidth = 152;
+    private const float ItemHeight = 120;
+
     private readonly AtlasImage iconImage;
 
     public AvatarCategoryButtonItem(AvatarMst.Category category, string icon)
@@ -12,9 +16,9 @@ public sealed class AvatarCategoryButtonItem : Node
         Button = global::Velora.UI.Button.Card(null, new Column(Space.XS, Align.Center)
         {
             iconImage, Label.Small(LabelKey(category)).Centered().OneLine(),
-        }.At(Anchor.Center)).Sized(160, 120).Named(category.ToString());
+        }.At(Anchor.Center)).Sized(ItemWidth, ItemHeight).Named(category.ToString());
         Add(Button);
-        this.Sized(160, 120);
+        this.Sized(ItemWidth, ItemHeight);
     }
 
     /// <summary>140 of 255 in each channel.</summary>
