@@ -6,26 +6,35 @@ using static SDL.SDL3;
 
 namespace Velora.Desktop;
 
-/// <summary>Steps the game thirty times a second, sleeps in between, and draws only when the picture or the window changed.</summary>
+/// <summary>
+/// Steps the game thirty times a second while anything moves, and draws only when the picture or the window changed. In between, and
+/// while nothing is due, it sleeps until the next input, the next thing the game waits for, or the end of a background job.
+/// </summary>
 internal sealed class GameLoop(GameHost host, GameWindow window)
 {
     /// <summary>After a longer hold-up the game goes on from where it was instead of jumping.</summary>
     private const double LongestFrameSeconds = 0.25;
 
+    /// <summary>A minute: a wait as long as that costs nothing, and none can outlast a timer's range.</summary>
+    private const int MostFramesAsleep = 60 * Clock.FramesPerSecond;
+
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly InputEvents input = new(host, window);
+    private readonly uint wakeEvent = SDL_RegisterEvents(1);
     private bool isWindowStale = true;
 
     public void Run()
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        host.WorkEnded += WakeUp;
         var frameTime = clock.Elapsed.TotalSeconds;
+        var framesDue = 1;
         while (!host.IsQuitRequested)
         {
-            var elapsed = SleepUntilNextFrame(ref frameTime);
+            var (seconds, frames) = SleepUntilDue(ref frameTime, framesDue);
             HandleEvents();
-            host.Step((float)Math.Min(elapsed, LongestFrameSeconds));
+            host.Step(seconds, frames);
             window.SetTextInputArea(Keyboard.Of(host).Focused?.CaretScreenRect);
             if ((host.NeedsRedraw || isWindowStale) && !window.IsHidden)
             {
@@ -33,7 +42,11 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
                 isWindowStale = false;
                 window.Present(Draw, isWhole);
             }
+
+            framesDue = isWindowStale || host.IsQuitRequested ? 1 : Math.Min(host.FramesUntilDue(), MostFramesAsleep);
         }
+
+        host.WorkEnded -= WakeUp;
     }
 
     /// <summary>A drawing that fails leaves the window to be drawn whole the next time.</summary>
@@ -51,13 +64,42 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
         }
     }
 
-    /// <summary>Gives the seconds that the next frame covers: exactly one frame's worth, unless the game has fallen behind.</summary>
-    private double SleepUntilNextFrame(ref double frameTime)
+    /// <summary>
+    /// Sleeps until the frame that is due, or the first frame after an event that comes sooner, and gives the seconds and frames that the
+    /// step covers: whole frames' worth, unless the game has fallen behind, so that frames counted on the screen stay where they were.
+    /// </summary>
+    private (float Seconds, int Frames) SleepUntilDue(ref double frameTime, int framesDue)
     {
-        var (previous, now) = (frameTime, clock.Elapsed.TotalSeconds);
-        frameTime = Math.Max(previous + Clock.FrameSeconds, now);
-        Thread.Sleep(TimeSpan.FromSeconds(frameTime - now));
-        return frameTime - previous;
+        var previous = frameTime;
+        if (framesDue > 1 && WaitForEventBefore(previous + framesDue * (double)Clock.FrameSeconds))
+        {
+            var sinceLast = clock.Elapsed.TotalSeconds - previous;
+            framesDue = (int)Math.Clamp(Math.Ceiling(sinceLast / Clock.FrameSeconds), 1, framesDue);
+        }
+
+        var now = clock.Elapsed.TotalSeconds;
+        frameTime = Math.Max(previous + framesDue * (double)Clock.FrameSeconds, now);
+        if (frameTime > now)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(frameTime - now));
+        }
+
+        var longest = (framesDue - 1) * (double)Clock.FrameSeconds + LongestFrameSeconds;
+        return ((float)Math.Min(frameTime - previous, longest), framesDue);
+    }
+
+    /// <summary>True when an event came before the moment, which may lie beyond any timer's reach.</summary>
+    private unsafe bool WaitForEventBefore(double moment)
+    {
+        var milliseconds = Math.Ceiling((moment - clock.Elapsed.TotalSeconds) * 1000);
+        return milliseconds > 0 && SDL_WaitEventTimeout(null, (int)Math.Min(milliseconds, int.MaxValue));
+    }
+
+    /// <summary>From another thread, as one that ended a job: SDL takes events from any thread, and one ends the wait.</summary>
+    private unsafe void WakeUp()
+    {
+        var wake = new SDL_Event { type = wakeEvent };
+        SDL_PushEvent(&wake);
     }
 
     private void QuitInOrder(PosixSignalContext signal)
@@ -65,6 +107,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
         // A second signal is left to end a game that hangs.
         signal.Cancel = !host.IsQuitRequested;
         host.Quit();
+        WakeUp();
     }
 
     private unsafe void HandleEvents()

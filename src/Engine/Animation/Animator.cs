@@ -74,6 +74,15 @@ public sealed class Animator : Node, IWaitable
 
     public void Stop() => IsPlaying = false;
 
+    /// <summary>Where its clip rests between moves, as a pulse does between beats, the first frame of the next move.</summary>
+    protected internal override double NextUpdateDue => (IsPlaying, clip) switch
+    {
+        (false, _) or (_, null) => double.PositiveInfinity,
+        (_, { } playing) when startFrame != Time.FrameCount && Speed > 0 =>
+            Time.Seconds + playing.SecondsUntilChange(playing.Loops && playing.Seconds > 0 ? time % playing.Seconds : time) / Speed,
+        _ => 0,
+    };
+
     protected override void OnUpdate()
     {
         if (!IsPlaying || clip is not { } playing || startFrame == Time.FrameCount)

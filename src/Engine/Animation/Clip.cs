@@ -98,6 +98,37 @@ public sealed class Clip(string name, float seconds, bool loops = false)
         return this;
     }
 
+    /// <summary>
+    /// Clip seconds from the moment until a track next moves, an event falls, or the clip ends or begins again: 0 while a track moves.
+    /// In between, showing the clip sets every property to what it holds already.
+    /// </summary>
+    internal float SecondsUntilChange(float moment)
+    {
+        var next = Seconds - moment;
+        foreach (var track in tracks)
+        {
+            if (moment >= track.Start && moment < track.Start + track.Seconds)
+            {
+                return 0;
+            }
+
+            if (track.Start > moment)
+            {
+                next = Math.Min(next, track.Start - moment);
+            }
+        }
+
+        foreach (var (time, _) in events)
+        {
+            if (time > moment)
+            {
+                next = Math.Min(next, time - moment);
+            }
+        }
+
+        return Math.Max(0, next);
+    }
+
     /// <summary>Whether an event falls after the one moment and by the other; asked in every frame, it allocates nothing.</summary>
     internal bool HasEventsBetween(float after, float until)
     {

@@ -15,6 +15,7 @@ public class Tween : IWaitable
     private float elapsed;
     private int loops = 1;
     private bool yoyo;
+    private int stepFrames = 1;
 
     /// <param name="owner">The node whose destruction ends the tween.</param>
     /// <param name="seconds">The length of one run.</param>
@@ -55,6 +56,16 @@ public class Tween : IWaitable
         return this;
     }
 
+    /// <summary>
+    /// Shows the tween only in frames whose count is a multiple of <paramref name="frames"/>, for slow movement that looks the same at
+    /// a fraction of the frames; a loop that sleeps in between wakes only for those.
+    /// </summary>
+    public Tween SetStepFrames(int frames)
+    {
+        stepFrames = Math.Max(1, frames);
+        return this;
+    }
+
     public Tween OnComplete(Action? callback)
     {
         onComplete += callback;
@@ -72,6 +83,9 @@ public class Tween : IWaitable
         IsDone = true;
     }
 
+    /// <summary>Frames from this one until the tween next shows itself: 1 but for one that steps at a lower rate.</summary>
+    internal int FramesUntilStep(long frame) => stepFrames - (int)(frame % stepFrames);
+
     internal void Advance(float seconds)
     {
         if (IsDone)
@@ -80,6 +94,11 @@ public class Tween : IWaitable
         }
 
         elapsed += seconds;
+        if (Owner.Host.Clock.FrameCount % stepFrames != 0 && elapsed < TotalSeconds)
+        {
+            return;
+        }
+
         if (Show(elapsed))
         {
             IsDone = true;

@@ -9,6 +9,21 @@ internal sealed class TweenRunner
 
     public void Remove(Tween tween) => tweens.Remove(tween);
 
+    /// <summary>Frames from this one until a tween next moves; <see cref="int.MaxValue"/> while none runs.</summary>
+    public int FramesUntilDue(long frame, Action<string>? why)
+    {
+        var due = int.MaxValue;
+        foreach (var tween in tweens)
+        {
+            if (tween.IsDone) continue;
+
+            due = Math.Min(due, tween.FramesUntilStep(frame));
+            why?.Invoke($"a tween of {tween.Owner.Name}");
+        }
+
+        return due;
+    }
+
     public List<Tween> Of(Node node) => tweens.FindAll(tween => tween.Owner == node && !tween.IsDone);
 
     public void Step(float seconds)

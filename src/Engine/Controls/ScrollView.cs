@@ -211,6 +211,24 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
         }
     }
 
+    protected internal override double NextUpdateDue => IsAtRest ? double.PositiveInfinity : 0;
+
+    /// <summary>Neither dragged nor gliding, within its range as the content now measures, and where it last said it was.</summary>
+    private bool IsAtRest
+    {
+        get
+        {
+            if (IsDragging || Velocity != Vector2.Zero || reported != (Offset, Range))
+            {
+                return false;
+            }
+
+            var (view, content, offset) = (ViewportSize, Content.Size + Content.Margin.Size, Offset);
+            var range = new Vector2(ScrollsAcross ? Math.Max(0, content.X - view.X) : 0, ScrollsDown ? Math.Max(0, content.Y - view.Y) : 0);
+            return range == Range && offset.X >= 0 && offset.Y >= 0 && offset.X <= range.X && offset.Y <= range.Y;
+        }
+    }
+
     protected override void OnLateUpdate()
     {
         if (IsDragging)

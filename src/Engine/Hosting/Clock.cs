@@ -21,9 +21,10 @@ public sealed class Clock(DateTimeOffset? startTime)
     /// <summary>Moves the calendar without running the frames in between.</summary>
     public void Skip(TimeSpan span) => skipped += span;
 
-    internal void Advance(float seconds)
+    /// <param name="frames">More than one where a loop slept through frames in which nothing was due.</param>
+    internal void Advance(float seconds, int frames)
     {
-        FrameCount++;
+        FrameCount += frames;
         DeltaTime = seconds;
         Time += seconds;
     }

@@ -40,6 +40,15 @@ public sealed class GameHost : IDisposable
     /// <summary>The system warned that memory runs low.</summary>
     public event Action? MemoryLow;
 
+    /// <summary>
+    /// Raised on the thread that ended a background job, so that a loop sleeping until something is due steps to deliver it.
+    /// </summary>
+    public event Action? WorkEnded
+    {
+        add => background.Ended += value;
+        remove => background.Ended -= value;
+    }
+
     /// <summary>A task that nothing waited for ended by an exception, its own or that of a routine it waited for.</summary>
     public event Action<TaskHandle>? TaskFailed
     {
@@ -97,10 +106,11 @@ public sealed class GameHost : IDisposable
     public void MakeCurrent() => current = this;
 
     /// <summary>Runs one frame.</summary>
-    public void Step(float seconds = Clock.FrameSeconds)
+    /// <param name="frames">The frames that it stands for: more than one after a loop slept through frames in which nothing was due.</param>
+    public void Step(float seconds = Clock.FrameSeconds, int frames = 1)
     {
         MakeCurrent();
-        Clock.Advance(seconds);
+        Clock.Advance(seconds, frames);
         background.DeliverResults();
         Life.StartNewNodes();
         Input.Dispatch();
@@ -118,6 +128,23 @@ public sealed class GameHost : IDisposable
         Life.FinishDestroying();
         Root.RebuildLayout();
         Preferences.Save();
+    }
+
+    /// <summary>
+    /// How many frames from the last one the next step may wait when no input comes and no background job ends first
+    /// (<see cref="WorkEnded"/>): 1 while anything moves, draws or asks each frame, more while all that is left waits for a moment,
+    /// <see cref="int.MaxValue"/> while nothing is due at all. Skipped frames change nothing: the step after them is given their time.
+    /// </summary>
+    /// <param name="why">Told what keeps the game from sleeping longer, for a reader who wonders why a still screen wakes.</param>
+    public int FramesUntilDue(Action<string>? why = null)
+    {
+        MakeCurrent();
+        var frames = NeedsRedraw || Scenes.HasRequests || background.HasResults ? 1 : int.MaxValue;
+        if (frames == 1) why?.Invoke("a redraw, a scene or a finished job");
+
+        frames = Math.Min(frames, Tweens.FramesUntilDue(Clock.FrameCount, why));
+        var dueAt = Math.Min(Life.DueAt(why), Math.Min(Tasks.DueAt(why), Streams.DueAt(why)));
+        return Math.Min(frames, FramesUntil(dueAt));
     }
 
     /// <summary>Draws the screen into the canvas's rectangle (0, 0, 750, 1334); scale the canvas for any other size.</summary>
@@ -190,6 +217,13 @@ public sealed class GameHost : IDisposable
     }
 
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>The first frame whose run time reaches the moment; a thousandth of a frame is taken for the sums' rounding.</summary>
+    private int FramesUntil(double dueAt)
+    {
+        var frames = Math.Ceiling((dueAt - Clock.Time) / Clock.FrameSeconds - 0.001);
+        return frames >= int.MaxValue ? int.MaxValue : (int)Math.Max(1, frames);
+    }
 
     public void Dispose()
     {

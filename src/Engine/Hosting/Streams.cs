@@ -15,6 +15,19 @@ internal sealed class Streams
         ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
     }
 
+    /// <summary>The run time at which a timer is next due; 0 while anything else runs, which goes on each frame.</summary>
+    public double DueAt(Action<string>? why)
+    {
+        var due = double.PositiveInfinity;
+        foreach (var item in items)
+        {
+            due = Math.Min(due, item is FrameTimer timer ? timer.DueAt : 0);
+            why?.Invoke($"a stream's {item.GetType().Name}");
+        }
+
+        return due;
+    }
+
     public void Step()
     {
         var due = items.ToArray();
@@ -60,6 +73,8 @@ internal sealed class Streams
         private double dueAt;
         private double period;
         private bool isDisposed;
+
+        public double DueAt => isDisposed ? 0 : dueAt;
 
         public bool Change(TimeSpan dueTime, TimeSpan period)
         {

@@ -171,6 +171,13 @@ public partial class Node
     {
     }
 
+    /// <summary>
+    /// The run time, in seconds, until which <see cref="OnUpdate"/> and <see cref="OnLateUpdate"/> would change nothing if no input
+    /// came, so that a loop with nothing else due may sleep: 0, the next frame, unless the node knows better; infinity while only
+    /// input or another step can give it work. Any step still calls them, also before that time.
+    /// </summary>
+    protected internal virtual double NextUpdateDue => 0;
+
     /// <summary>Each frame, after updates, tasks and tweens.</summary>
     protected virtual void OnLateUpdate()
     {

@@ -77,6 +77,9 @@ public sealed class SceneManager(GameHost host)
         return Enqueue(() => UnloadNow(scene));
     }
 
+    /// <summary>A scene is to be loaded or unloaded in a coming frame.</summary>
+    internal bool HasRequests => requests.Count > 0;
+
     /// <summary>
     /// Loads now, after any request still waiting, for a caller at a point of the frame where the tree may change: a task's step, a
     /// tween's or a late update's callback. The scene starts later in the same frame.

@@ -7,4 +7,10 @@ namespace Velora.Engine;
 public interface IWaitable
 {
     bool IsDone { get; }
+
+    /// <summary>
+    /// The run time, in seconds, before which <see cref="IsDone"/> cannot turn true by the passing of time alone, so that a loop with
+    /// nothing else to do may sleep until then: 0 asks again in the next frame, infinity waits for another step to end it.
+    /// </summary>
+    double DueAt => 0;
 }

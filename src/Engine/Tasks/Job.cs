@@ -7,6 +7,9 @@ public sealed class Job<T> : IWaitable
 
     public bool IsDone { get; private set; }
 
+    /// <summary>Its end comes with the step that delivers it, which the host's <see cref="GameHost.WorkEnded"/> asks for.</summary>
+    public double DueAt => IsDone ? 0 : double.PositiveInfinity;
+
     /// <summary>The default value until the job has succeeded.</summary>
     public T? Result { get; private set; }
 

@@ -54,6 +54,14 @@ public sealed class TaskHandle : IWaitable
 
     internal bool HasBegun { get; private set; }
 
+    /// <summary>A task that waits for another ends with it, which runs on its own; <see cref="DueAt"/> is when that one may go on.</summary>
+    double IWaitable.DueAt => double.PositiveInfinity;
+
+    /// <summary>
+    /// The run time from which the task may go on: the next frame after a yielded null or a wait that is over, or what its wait says.
+    /// </summary>
+    internal double DueAt => IsDone ? double.PositiveInfinity : awaited is null or { IsDone: true } ? 0 : awaited.DueAt;
+
     /// <summary>Ends the task and the routines it yielded. Those who wait for it go on.</summary>
     public void Stop()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velora.Engine;
 
 /// <summary>Steps a host's tasks once a frame, in the order in which they began.</summary>
@@ -19,6 +21,20 @@ internal sealed class TaskRunner
     public TaskHandle? Current { get; set; }
 
     public void Add(TaskHandle task) => tasks.Add(task);
+
+    /// <summary>The earliest run time from which a task may go on, as <see cref="TaskHandle.DueAt"/>.</summary>
+    public double DueAt(Action<string>? why)
+    {
+        var due = double.PositiveInfinity;
+        foreach (var task in tasks)
+        {
+            var at = task.DueAt;
+            if (at < due) due = at;
+            if (at < double.PositiveInfinity) why?.Invoke(string.Create(CultureInfo.InvariantCulture, $"{task.Owner.Name}'s task {task.Name} at {at:0.###} s"));
+        }
+
+        return due;
+    }
 
     /// <summary>Once for each exception, however many tasks it ended.</summary>
     public void ReportFailure(TaskHandle task)

@@ -5,13 +5,15 @@ public static class Wait
 {
     public static IWaitable Until(Func<bool> condition) => new Condition(condition);
 
+    /// <summary>
+    /// Until the condition holds, or until the run time reaches the moment. Only a step may change the condition, as input or a task does,
+    /// so a loop with nothing else due may sleep until the moment.
+    /// </summary>
+    public static IWaitable Until(Func<bool> condition, double by) => new Condition(() => condition() || Time.Seconds >= by, by);
+
     public static IWaitable While(Func<bool> condition) => Until(() => !condition());
 
-    public static IWaitable Seconds(double seconds)
-    {
-        var end = Time.Seconds + seconds;
-        return Until(() => Time.Seconds >= end);
-    }
+    public static IWaitable Seconds(double seconds) => new Deadline(Time.Seconds + seconds);
 
     public static IWaitable Frames(int count)
     {
@@ -42,10 +44,21 @@ public static class Wait
     internal sealed record Group(IReadOnlyList<IWaitable> Members) : IWaitable
     {
         public bool IsDone => Members.All(member => member.IsDone);
+
+        public double DueAt => Members.Where(member => !member.IsDone).Select(member => member.DueAt).DefaultIfEmpty(0).Min();
     }
 
-    private sealed class Condition(Func<bool> isMet) : IWaitable
+    private sealed class Deadline(double end) : IWaitable
+    {
+        public bool IsDone => Time.Seconds >= end;
+
+        public double DueAt => end;
+    }
+
+    private sealed class Condition(Func<bool> isMet, double dueAt = 0) : IWaitable
     {
         public bool IsDone => isMet();
+
+        public double DueAt => dueAt;
     }
 }

@@ -146,6 +146,9 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
 
     public float GetElapsedTime(SoundChannelKind kind) => channels[kind].FirstOrDefault(channel => channel.IsPlaying)?.ElapsedTime ?? 0;
 
+    /// <summary>A cue sounds that is not looped, or that fades out or ended, and whose end is yet to be reported.</summary>
+    internal bool HasCuesThatMayEnd => channels.Values.Any(ofKind => Array.Exists(ofKind, channel => channel.Cue is not null && !channel.IsLooping));
+
     internal void Update()
     {
         foreach (var ofKind in channels.Values)

@@ -13,6 +13,9 @@ public sealed class CriWareManager : Node
 
     public static CriWareManager InstallBindings() => Singleton.Of<CriWareManager>();
 
+    /// <summary>Only a cue that can end, by itself or by a fade, is to be noticed.</summary>
+    protected override double NextUpdateDue => SoundSafe?.HasCuesThatMayEnd == true ? 0 : double.PositiveInfinity;
+
     protected override void OnUpdate() => SoundSafe?.Update();
 
     protected override void OnDestroy() => SoundSafe?.Close();

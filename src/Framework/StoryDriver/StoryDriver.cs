@@ -67,6 +67,8 @@ public sealed class StoryDriver : Node
         ModalSize.Small, title: null, Localize.Text("STORY_SKIP_MODAL_MESSAGE"), Localize.Text("YES"), Localize.Text("NO"),
         positiveCallback: OnClickImmediateReturnButton, isFit: true);
 
+    protected override double NextUpdateDue => Context.IsPaused || commandExecution.IsIdle ? double.PositiveInfinity : 0;
+
     protected override void OnUpdate()
     {
         if (!Context.IsPaused)

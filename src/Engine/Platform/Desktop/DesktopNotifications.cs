@@ -21,6 +21,9 @@ internal sealed class DesktopNotifications(Preferences preferences, SystemOverla
         if (scheduled.RemoveAll(notification => notification.Id == id) > 0) Save();
     }
 
+    protected internal override double NextUpdateDue =>
+        scheduled.Count == 0 ? double.PositiveInfinity : Time.Seconds + (scheduled.Min(notification => notification.Due) - Time.UtcNow).TotalSeconds;
+
     protected override void OnUpdate()
     {
         while (scheduled.Find(notification => notification.Due <= Time.UtcNow) is { } due)

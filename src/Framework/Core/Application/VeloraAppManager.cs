@@ -112,6 +112,9 @@ public sealed partial class VeloraAppManager : Node
 
     protected override void OnDisable() => GameHost.Current.Logger.Written -= HandleLog;
 
+    /// <summary>The back key comes as input, which steps the game; the time since the last purge is counted in whatever step comes.</summary>
+    protected override double NextUpdateDue => double.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         secondsSinceMemoryPurge += Time.DeltaTime;

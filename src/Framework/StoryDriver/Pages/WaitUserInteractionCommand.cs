@@ -18,6 +18,10 @@ public sealed class WaitUserInteractionCommand(float waitSeconds = 0) : NovelCom
         duration = new DurationFunction(IsAutoPlay ? waitSeconds : context.AutoPagingMode ? AutoPagingWaitSeconds : SkipModeWaitSeconds);
     }
 
+    /// <summary>Only the reader turns the page, and its prompt shows as it should.</summary>
+    public override bool IsIdle(NovelContext context) =>
+        IsBusy && !TurnsByItself(context) && context.UiController.IsPagePromptOpen == ShowsPrompt(context) && !duration.IsFinished;
+
     public override void Update(NovelContext context)
     {
         if (!IsBusy)
@@ -25,10 +29,8 @@ public sealed class WaitUserInteractionCommand(float waitSeconds = 0) : NovelCom
             return;
         }
 
-        var turnsAfterVoice = IsAutoPlay || context.AutoPagingMode;
-        var readerTurns = !turnsAfterVoice && !context.IsInterruptAutoPagingMode;
-        context.UiController.OpenPagePrompt(readerTurns && !context.UiController.IsTitleVisible());
-        if ((turnsAfterVoice && !context.IsVoicePlaying) || context.IsInterruptAutoPagingMode || context.IsSkipping)
+        context.UiController.OpenPagePrompt(ShowsPrompt(context));
+        if (TurnsByItself(context))
         {
             duration.Update(Time.DeltaTime);
         }
@@ -38,6 +40,14 @@ public sealed class WaitUserInteractionCommand(float waitSeconds = 0) : NovelCom
             Flush(context);
         }
     }
+
+    private bool ShowsPrompt(NovelContext context) =>
+        !IsTurnedAfterVoice(context) && !context.IsInterruptAutoPagingMode && !context.UiController.IsTitleVisible();
+
+    private bool IsTurnedAfterVoice(NovelContext context) => IsAutoPlay || context.AutoPagingMode;
+
+    private bool TurnsByItself(NovelContext context) =>
+        (IsTurnedAfterVoice(context) && !context.IsVoicePlaying) || context.IsInterruptAutoPagingMode || context.IsSkipping;
 
     public override void Flush(NovelContext context)
     {

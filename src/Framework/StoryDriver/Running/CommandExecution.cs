@@ -10,6 +10,9 @@ public sealed class CommandExecution(NovelContext context)
     private bool IsHeldByReader =>
         context.UIMode == UIMode.Normal && (context.UiController.IsModal || context.UiController.AreUserInterfacesHidden);
 
+    /// <summary>Nothing runs beside the story, and the command that holds it waits for the reader.</summary>
+    public bool IsIdle => context.CommandProvider is null || IsHeldByReader || (context.AsyncCommands.IsEmpty && current?.IsIdle(context) == true);
+
     public void Exec()
     {
         if (context.CommandProvider is null || IsHeldByReader)

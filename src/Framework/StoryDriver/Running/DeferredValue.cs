@@ -8,6 +8,9 @@ public sealed class DeferredValue<T>(T before, T after)
 
     public T Value => hasSwitched ? after : before;
 
+    /// <summary>Seconds of updates until the value switches; infinity while no time runs.</summary>
+    public float SecondsLeft => running?.SecondsLeft ?? float.PositiveInfinity;
+
     /// <summary>Starts the time anew and leaves the value as it is; <see cref="Clear"/> takes it back.</summary>
     public void Start(float durationSeconds) => running = new DurationFunction(durationSeconds);
 

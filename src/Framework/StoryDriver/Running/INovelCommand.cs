@@ -15,6 +15,9 @@ public interface INovelCommand
 
     void Update(NovelContext context);
 
+    /// <summary>Whether its updates would change nothing until input or another step changes the context: it waits for the reader.</summary>
+    bool IsIdle(NovelContext context) => false;
+
     /// <summary>Completes the command at once. It may still be busy afterwards.</summary>
     void Flush(NovelContext context);
 }

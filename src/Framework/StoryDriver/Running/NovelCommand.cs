@@ -20,4 +20,6 @@ public abstract class NovelCommand : INovelCommand
     public virtual void Flush(NovelContext context)
     {
     }
+
+    public virtual bool IsIdle(NovelContext context) => false;
 }

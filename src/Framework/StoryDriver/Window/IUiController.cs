@@ -26,6 +26,8 @@ public interface IUiController
 
     void OpenPagePrompt(bool open);
 
+    bool IsPagePromptOpen { get; }
+
     void ShowUserInterfaces();
 
     void HideUserInterfaces(bool isAutoPlayStop);

@@ -15,12 +15,35 @@ public sealed class NovelPagePrompt : Node
 
     protected override void OnEnable() => (phase, arrowhead.Y) = (0, 0);
 
+    private static float PhasePerFrame => Clock.FrameSeconds * MathF.Tau / BounceSeconds;
+
+    /// <summary>The first frame in which the arrowhead moves to another whole unit; those in between would draw nothing.</summary>
+    protected override double NextUpdateDue
+    {
+        get
+        {
+            for (var frames = 1; frames <= Clock.FramesPerSecond * BounceSeconds; frames++)
+            {
+                if (HeightAt(phase + (frames - 1) * PhasePerFrame) != arrowhead.Y)
+                {
+                    return Time.Seconds + frames * (double)Clock.FrameSeconds;
+                }
+            }
+
+            return 0;
+        }
+    }
+
     protected override void OnUpdate()
     {
-        // By whole units: a frame in which the arrowhead stays where it was draws nothing, and at rest a page then costs half as much.
-        arrowhead.Y = MathF.Round(Dip / 2 * (MathF.Cos(phase) - 1));
-        phase = (phase + Time.DeltaTime * MathF.Tau / BounceSeconds) % MathF.Tau;
+        // The frames slept through since the last update first, so that it shows what it would have shown had they all run.
+        phase = (phase + (Time.DeltaTime - Clock.FrameSeconds) * MathF.Tau / BounceSeconds) % MathF.Tau;
+        arrowhead.Y = HeightAt(phase);
+        phase = (phase + PhasePerFrame) % MathF.Tau;
     }
+
+    // By whole units: a frame in which the arrowhead stays where it was draws nothing, and at rest a page then costs half as much.
+    private static float HeightAt(float phase) => MathF.Round(Dip / 2 * (MathF.Cos(phase) - 1));
 
     private static void DrawArrowhead(SKCanvas canvas, SKRect bounds, Shade shade)
     {

@@ -64,6 +64,8 @@ public sealed partial class NovelUiController : Node, IUiController, IPointerHan
 
     public void OpenPagePrompt(bool open) => window.Prompt.Active = open;
 
+    public bool IsPagePromptOpen => window.Prompt.Active;
+
     public void SetNameText(string nameText) => window.NamePlate.SpeakerName = nameText;
 
     public void SetMessageText(string message, NovelLetter[] novelLetters) => window.TextArea.SetText(message, novelLetters);

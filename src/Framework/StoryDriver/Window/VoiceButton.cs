@@ -28,6 +28,8 @@ public sealed class VoiceButton : CommonButton
         return this;
     }
 
+    protected override double NextUpdateDue => IsSpeaking || icon.Tone != Tone.Accent || icon.Alpha != 1 ? 0 : double.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         icon.Tone = IsSpeaking ? Tone.Highlight : Tone.Accent;

@@ -193,6 +193,8 @@ public partial class CommonModalController : DialogFrame
     /// <summary>Whether the content is taller than its area, so that part of it waits below the buttons to be scrolled up.</summary>
     public bool ContentRunsOn => scroll.Range.Y > 0;
 
+    protected override double NextUpdateDue => overflowRule.Active == ContentRunsOn ? double.PositiveInfinity : 0;
+
     protected override void OnLateUpdate() => overflowRule.Active = ContentRunsOn;
 
     protected override void OnClosed()

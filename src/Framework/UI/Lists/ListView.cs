@@ -10,6 +10,7 @@ public class ListView<T, TCell> : ScrollView
     private readonly EmptyState emptyState;
     private readonly Dictionary<int, TCell> shown = [];
     private readonly Stack<TCell> spare = [];
+    private (float Offset, float View, Insets Padding)? filledFor;
 
     public ListView(float rowHeight, string emptyKey = EmptyState.DefaultKey, float gap = Space.S)
         : this(columns: 1, rowHeight, emptyKey, gap)
@@ -68,6 +69,9 @@ public class ListView<T, TCell> : ScrollView
         ScrollToOffset(sheet.Padding.Top + top + (height - ViewportSize.Y) / 2);
     }
 
+    /// <summary>The rows in view change only as the view scrolls, or is sized, since they were last filled.</summary>
+    protected override double NextUpdateDue => filledFor == (Offset.Y, ViewportSize.Y, Padding) ? base.NextUpdateDue : 0;
+
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
@@ -89,6 +93,7 @@ public class ListView<T, TCell> : ScrollView
             return;
         }
 
+        filledFor = (Offset.Y, ViewportSize.Y, Padding);
         var (first, end) = sheet.ItemsBetween(Offset.Y - Padding.Top, Offset.Y + ViewportSize.Y + Padding.Bottom);
         ReleaseCells(index => index < first || index >= end);
         for (var index = first; index < end; index++)

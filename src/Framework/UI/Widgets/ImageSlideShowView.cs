@@ -85,8 +85,7 @@ public sealed class ImageSlideShowView : Pressable
         frontImage.Alpha = 0;
         while (true)
         {
-            var end = Time.Seconds + DrawTime;
-            yield return Wait.Until(() => isSkip || Time.Seconds >= end);
+            yield return Wait.Until(() => isSkip, by: Time.Seconds + DrawTime);
             isSkip = false;
             if (isStop || textureList is not { Count: > 1 } textures)
             {

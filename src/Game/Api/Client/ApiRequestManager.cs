@@ -95,6 +95,9 @@ public sealed partial class ApiRequestManager : Node
     }
 
     // The next exchange waits for the rest of the frame in which the last one's caller got its answer, or not at all if it went away.
+    /// <summary>An ended exchange that nobody waits for makes way for the next in the frame after it was read.</summary>
+    protected override double NextUpdateDue => current is { EndedAtFrame: not null, Waiters: 0 } ? 0 : double.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (current is not { EndedAtFrame: not null, Waiters: 0 } || current.ReadAtFrame == Frame) return;

@@ -273,6 +273,9 @@ public sealed class AvatarViewController : Node
     /// A figure blinks now and then: the closed eyes show for a moment in place of the open ones. Only the eyes are drawn again,
     /// and a figure that is not on screen does not blink.
     /// </summary>
+    protected override double NextUpdateDue => !IsFigure || isEyeAnimationStopped ? double.PositiveInfinity
+        : Time.Seconds + (isBlinking ? BlinkSeconds : BlinkIntervals[blinkCount % BlinkIntervals.Length]) - blinkClock;
+
     protected override void OnUpdate()
     {
         if (!IsFigure || isEyeAnimationStopped)

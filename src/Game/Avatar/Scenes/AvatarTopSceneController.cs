@@ -72,6 +72,10 @@ public sealed partial class AvatarTopSceneController : AvatarSceneBaseController
         Guide.ShowIfUnseen(FirstTutorialType.AvatarTop, AfterGuide);
     }
 
+    /// <summary>The next line is due a while after the last has ended, and only while the player chooses.</summary>
+    protected override double NextUpdateDue =>
+        IsVoicePlaying || CurrentStatus != Status.Select ? double.PositiveInfinity : Time.Seconds + AvatarConst.VoiceInterval - VoiceTimer;
+
     protected override void OnUpdate()
     {
         if (IsVoicePlaying || CurrentStatus != Status.Select)

@@ -20,6 +20,9 @@ public sealed class GachaScrollController(IReadOnlyList<GachaTopView> views, Nod
         fade = StartTask(Fade(alphaMode));
     }
 
+    protected override double NextUpdateDue =>
+        views.Any(view => view.Carousel.IsDragging || view.Carousel.IsScroll) == wasScrolling ? double.PositiveInfinity : 0;
+
     protected override void OnUpdate()
     {
         var isScrolling = views.Any(view => view.Carousel.IsDragging || view.Carousel.IsScroll);

@@ -113,6 +113,9 @@ public sealed partial class GachaTopController : FeatureScene
     }
 
     /// <summary>The pages follow the tabs and the pages: any change of either shows the gacha that is now in view.</summary>
+    protected override double NextUpdateDue =>
+        tabCarousel.Index < 0 || (TabIndex, views[0].PageIndex, views[1].PageIndex, views[2].PageIndex) == shownPages ? double.PositiveInfinity : 0;
+
     protected override void OnUpdate()
     {
         if (tabCarousel.Index < 0) return;

@@ -72,6 +72,8 @@ public sealed class GachaTopView : Node
     }
 
     /// <summary>The picture behind follows a drag of the pages; a frame without a change moves nothing.</summary>
+    protected override double NextUpdateDue => Carousel.DiffX == lastDiffX ? double.PositiveInfinity : 0;
+
     protected override void OnUpdate()
     {
         if (Carousel.DiffX == lastDiffX) return;

@@ -70,6 +70,10 @@ public sealed class BannerListController : Column
         }
     }
 
+    /// <summary>While the row rests, the moment it turns by itself; while it moves, each frame.</summary>
+    protected override double NextUpdateDue => row.IsDragging || row.IsScroll ? 0
+        : banners.Count > 1 ? Time.Seconds + banners[row.PageIndex].SlideTime - restingSeconds : double.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         isTurningItself &= row.IsScroll;

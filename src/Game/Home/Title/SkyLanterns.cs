@@ -26,7 +26,12 @@ public sealed class SkyLanterns : Node
     }
 
     /// <summary>Slow movement looks the same at a quarter of the frames, and a title screen may be left open for hours.</summary>
-    public static bool IsDriftFrame => Time.FrameCount % 4 == 0;
+    public const int DriftFrames = 4;
+
+    private static bool IsDriftFrame => Time.FrameCount % DriftFrames == 0;
+
+    /// <summary>The next frame that moves the lights; those in between only count the time.</summary>
+    protected override double NextUpdateDue => Time.Seconds + (DriftFrames - Time.FrameCount % DriftFrames) * (double)Clock.FrameSeconds;
 
     protected override void OnUpdate()
     {

@@ -241,14 +241,11 @@ public sealed partial class TitleScene : FeatureScene
             StartBGM();
         }
 
-        startButtonCanvasGroup.TweenValue(startButtonCanvasGroup.Alpha, 1, StartTweenTime, Pulse)
+        // In step with the lights, so that both are drawn in the same frames.
+        startButtonCanvasGroup.TweenValue(startButtonCanvasGroup.Alpha, 1, StartTweenTime, alpha => startButtonCanvasGroup.Alpha = alpha)
             .SetEase(Ease.OutSine)
-            .SetLoops(Tween.Forever, yoyo: true);
-
-        void Pulse(float alpha)
-        {
-            if (SkyLanterns.IsDriftFrame) startButtonCanvasGroup.Alpha = alpha;
-        }
+            .SetLoops(Tween.Forever, yoyo: true)
+            .SetStepFrames(SkyLanterns.DriftFrames);
     }
 
     private void StartBGM()

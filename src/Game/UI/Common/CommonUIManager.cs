@@ -167,6 +167,10 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     }
 
     // An ended lock still names its owner: forgotten at once, it keeps no screen that has gone alive.
+    /// <summary>Only a lock released since the last frame leaves anything to tidy.</summary>
+    protected override double NextUpdateDue =>
+        screenLocks.Exists(held => !held.Lock.IsHeld) || changes.Exists(change => !change.Lock.IsHeld) ? 0 : double.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         screenLocks.RemoveAll(held => !held.Lock.IsHeld);

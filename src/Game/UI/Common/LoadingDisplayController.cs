@@ -50,6 +50,9 @@ public sealed class LoadingDisplayController : Node
         Request(FadeStatus.FadeIn, FadeStatus.FadeInEnded, callback);
     }
 
+    /// <summary>While it fades, and while the clock comes up over a full cover.</summary>
+    protected override double NextUpdateDue => status == FadeStatus.None && !IsOpaque ? double.PositiveInfinity : 0;
+
     protected override void OnLateUpdate()
     {
         if (status == FadeStatus.FadeOut)

@@ -183,6 +183,9 @@ public sealed partial class CharacterImage2D : AbstractImage2DBase, ICharacterIm
         ShowOutline();
     }
 
+    protected override double NextUpdateDue =>
+        incoming is not null ? 0 : Time.Seconds + (expressionAnimation?.SecondsUntilChange ?? float.PositiveInfinity);
+
     protected override void OnUpdate()
     {
         expressionAnimation?.Update();

@@ -44,6 +44,10 @@ public sealed class ExpressionAnimation
         }
     }
 
+    /// <summary>Seconds until the eyes next change, while they blink: 0 while they blend, the time left while they stay.</summary>
+    public float SecondsUntilChange =>
+        eyeBlinkState != EyeBlinkState.Blink ? float.PositiveInfinity : stayExpression.Value ? stayExpression.SecondsLeft : 0;
+
     public void Update()
     {
         if (eyeBlinkState != EyeBlinkState.Blink)

@@ -14,6 +14,9 @@ public sealed class DurationFunction(float length)
 
     public bool IsFinished => Value >= 1;
 
+    /// <summary>Seconds of updates until it is over.</summary>
+    public float SecondsLeft => Length <= 0 ? 0 : (1 - Value) * Length;
+
     public void Reset() => Value = 0;
 
     public void Update(float deltaTime) => Value = Length <= 0 ? 1 : Math.Clamp(Value + (deltaTime / Length), 0, 1);

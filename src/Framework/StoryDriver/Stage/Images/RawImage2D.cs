@@ -27,6 +27,8 @@ public sealed class RawImage2D : AbstractImage2DBase
     protected override void SetColorPropertyInner(ColorProperty property) =>
         (renderer.Alpha, renderer.Colors) = (property.Opacity, property.ToTransform());
 
+    protected override double NextUpdateDue => uvScrollVelocity.Length() >= LeastScrollSpeed ? 0 : double.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (uvScrollVelocity.Length() >= LeastScrollSpeed)
