@@ -1,6 +1,7 @@
 using App.Home;
 using App.Story;
 using SkiaSharp;
+using Velora.StoryDriver;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -45,6 +46,39 @@ public sealed class RedrawJourneys
         Assert.InRange(largestShare, 0.001, 0.03);
     }
 
+    /// <summary>The marker bobs by whole units, well inside the message box, whose rounded edges a border near them would draw again.</summary>
+    [Fact]
+    public void A_story_page_at_rest_draws_only_its_bobbing_marker_and_that_as_drawn_whole()
+    {
+        // The window check's size, at which the marker's lowest point once came near enough to the box's corner to draw the box again.
+        using var changes = new ScaledPixels(450, 800);
+        using var whole = new ScaledPixels(450, 800);
+        using var game = Playthrough.Start(SamplePlayer.Veteran);
+        HomeItinerary.ReachIdle(game.PlayTo(MyPageScene));
+        SimpleStoryPlayerSceneController.ChangeScene("showcase", () => MyPageSceneController.ChangeScene());
+        game.NextPage().WaitUntil(() => game.Host.Root.SelfAndDescendants().OfType<NovelPagePrompt>().Any(prompt => prompt.IsActiveInHierarchy));
+        game.Display = changes.Canvas;
+        game.Step();
+        var (frames, largest) = (0, 0);
+        game.FrameEnded += frame =>
+        {
+            if (!frame.HasChanged)
+            {
+                return;
+            }
+
+            game.Host.Draw(whole.Canvas);
+            frames++;
+            // The first frame drawn on a new canvas is drawn whole.
+            largest = frames == 1 ? 0 : Math.Max(largest, game.Drawn.Sum(area => area.Width * area.Height));
+            Assert.True(changes.Matches(whole), $"Frame {frames} of the story page differs at {changes.Difference(whole)}.");
+        };
+
+        game.Wait(2);
+        Assert.InRange(frames, 20, 40);
+        Assert.InRange(largest, 1, 600);
+    }
+
     [Fact]
     public void The_gacha_top_at_rest_draws_its_fades_and_countdown_in_parts_as_whole_and_what_it_keeps_as_drawn_anew()
     {
@@ -87,13 +121,14 @@ public sealed class RedrawJourneys
     /// <summary>Pixels that the screen is drawn on, scaled as a window's are.</summary>
     private sealed class ScaledPixels : IDisposable
     {
-        private readonly SKBitmap bitmap = new(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        private readonly SKBitmap bitmap;
 
-        public ScaledPixels()
+        public ScaledPixels(int width = Width, int height = Height)
         {
+            bitmap = new(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
             bitmap.Erase(SKColors.Magenta);
             Canvas = new SKCanvas(bitmap);
-            Canvas.Scale(Width / (float)Screen.Width, Height / (float)Screen.Height);
+            Canvas.Scale(width / (float)Screen.Width, height / (float)Screen.Height);
         }
 
         public SKCanvas Canvas { get; }
