@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using App.Api;
+using Velora.Http;
 
 namespace Velora.Journeys;
 
@@ -48,7 +49,7 @@ internal sealed class Survey : IDisposable
     public static Ledger PlayHome(SavedGame save, IStretch stretch, Action<Playthrough>? disturb = null)
     {
         using var copy = save.Copy();
-        using (var game = copy.Start())
+        using (var game = Start(copy))
         {
             stretch.Arrive(game);
             disturb?.Invoke(game);
@@ -68,7 +69,7 @@ internal sealed class Survey : IDisposable
     private SavedGame Play(IStretch leg, SavedGame before)
     {
         var after = before.Copy();
-        using var game = after.Start(_ => ApiRequestManager.Instance.BatchSent += NoteStatuses);
+        using var game = Start(after, () => ApiRequestManager.Instance.BatchSent += NoteStatuses);
         leg.Arrive(game);
         game.Server.Faults.Chooser = request =>
         {
@@ -80,6 +81,17 @@ internal sealed class Survey : IDisposable
         after.PlayedUntil = game.Host.Clock.UtcNow;
         return after;
     }
+
+    /// <summary>
+    /// Starts the game on the save with its masters out of date, as a server that comes up at a new address finds them. One that
+    /// came up at the address of the server that the save was played with would find them valid, send other batches than the survey
+    /// saw, and miss the case's request.
+    /// </summary>
+    private static Playthrough Start(SavedGame save, Action? prepare = null) => save.Start(_ =>
+    {
+        ResponseCacheManager.DeleteCacheAll();
+        prepare?.Invoke();
+    });
 
     private void NoteStatuses(Http.RequestData batch, IReadOnlyList<string> statuses)
     {
