@@ -50,7 +50,7 @@ public sealed partial class KillJourneys
     private static void KillAbout(SavedGame save, Strike strike, bool isAnswerHeld)
     {
         save.PlayedUntil = DateTimeOffset.UtcNow;
-        using var game = Arrive(save, new([.. strike.Arrive, $"lag {(isAnswerHeld ? HeldAnswerSeconds : 0)}"], strike.Act));
+        using var game = Arrive(save, [.. strike.Arrive, $"lag {(isAnswerHeld ? HeldAnswerSeconds : 0)}"]);
         var before = new Ledger(save.Folder);
         game.Send([.. strike.Act, "wait 30"]);
         game.WaitUntil(() => new Ledger(save.Folder).DifferenceTo(before) != "");

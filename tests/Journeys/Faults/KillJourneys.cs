@@ -13,7 +13,7 @@ public sealed partial class KillJourneys
     private const int MostPagesRead = 6;
     private const string FirstTicket = "1_1_1";
 
-    private static readonly Outing IntoTheStory = new(["find-way StoryScene"], ["go-on 600"]);
+    private static readonly string[] IntoTheStory = ["find-way StoryScene"];
 
     [Fact]
     public void A_game_that_is_killed_again_and_again_keeps_its_account_and_progress()
@@ -53,8 +53,8 @@ public sealed partial class KillJourneys
 
         // What has been downloaded, the masters, and the resume point a few pages into the story, which each page saves.
         KillInSave(killed, Path.Combine(client, "AdvancedPlayerPrefs.txt"), Toward(DownloadingScene));
-        KillInSave(killed, Path.Combine(client, "MasterCache.txt"), new([$"find-way {MyPageScene}"], ["go-on 600"]));
-        KillInSave(killed, Path.Combine(client, Preferences.FileName), IntoTheStory with { Arrive = [.. IntoTheStory.Arrive, "go-on 8"] });
+        KillInSave(killed, Path.Combine(client, "MasterCache.txt"), [$"find-way {MyPageScene}"]);
+        KillInSave(killed, Path.Combine(client, Preferences.FileName), [.. IntoTheStory, "go-on 8"]);
         var leftAt = ResumePoint(client);
 
         AssertSameAccounts(PlayOn(undisturbed), PlayOn(killed, leftAt));
@@ -71,7 +71,7 @@ public sealed partial class KillJourneys
     public void A_game_killed_at_a_step_of_the_tutorial_starts_again_at_that_step_with_the_same_account(string player, string scene)
     {
         using var save = new SavedGame { PlayedUntil = DateTimeOffset.UtcNow };
-        using (Arrive(save, new([$"find-way {scene}"], []), player))
+        using (Arrive(save, [$"find-way {scene}"], player))
         {
             Thread.Sleep(Random.Shared.Next(LongestDelayMilliseconds + 1));
         }
@@ -93,32 +93,29 @@ public sealed partial class KillJourneys
         Assert.True(difference == "", $"The account differs from that of an undisturbed journey:\n{difference}");
     }
 
-    private static Outing Toward(string scene) => new([$"find-way {scene} {MyPageScene}"], [$"find-way {MyPageScene}"]);
+    private static string[] Toward(string scene) => [$"find-way {scene} {MyPageScene}"];
 
     /// <summary>Plays to a place and on from there, and is killed at a random moment soon after the condition holds.</summary>
-    private static void Kill(SavedGame save, Outing outing, Func<bool>? hasBegun = null, int longestDelay = LongestDelayMilliseconds)
+    private static void Kill(SavedGame save, string[] arrive, Func<bool>? hasBegun = null, int longestDelay = LongestDelayMilliseconds)
     {
-        using var game = Arrive(save, outing);
-        game.Send(outing.GoOn);
-        game.WaitUntil(hasBegun ?? (() => true));
-        Thread.Sleep(Random.Shared.Next(longestDelay + 1));
+        using var game = Arrive(save, arrive);
+        game.GoOn(hasBegun ?? (() => true), TimeSpan.FromMilliseconds(Random.Shared.Next(longestDelay + 1)));
     }
 
     /// <summary>Plays to a place and on from there, and is killed as it begins to save the file.</summary>
-    private static void KillInSave(SavedGame save, string file, Outing outing)
+    private static void KillInSave(SavedGame save, string file, string[] arrive)
     {
-        using var game = Arrive(save, outing);
+        using var game = Arrive(save, arrive);
         using var trap = new SaveTrap(file);
-        game.Send(outing.GoOn);
-        game.WaitUntil(() => trap.HasCaught(game.Id));
+        game.GoOn(() => trap.HasCaught(game.Id), TimeSpan.Zero);
         game.Dispose();
     }
 
-    /// <summary>Starts the game and plays to the place, where it waits for the next step.</summary>
-    private static ChildProgram Arrive(SavedGame save, Outing outing, string player = SamplePlayer.New)
+    /// <summary>Starts the game and plays the steps to a place, where it waits for the next step.</summary>
+    private static ChildProgram Arrive(SavedGame save, string[] steps, string player = SamplePlayer.New)
     {
         var game = new ChildProgram("Velora.Playtest", "script", "-", "--data", save.Folder, "--sample-player", player);
-        game.Send([.. outing.Arrive, "say arrived"]);
+        game.Send([.. steps, "say arrived"]);
         game.ReadLine();
         Assert.Throws<StartupException>(() => DataFolder.Claim(save.Folder));
         return game;
@@ -160,9 +157,6 @@ public sealed partial class KillJourneys
             ? new ResumeAt((StoryKind)int.Parse(saved["last_story_kind"], CultureInfo.InvariantCulture), saved["last_story_scene_cd"])
             : null;
     }
-
-    /// <summary>The steps to a place, and those that lead on from there.</summary>
-    private sealed record Outing(string[] Arrive, string[] GoOn);
 
     private sealed record ResumeAt(StoryKind Kind, string SceneCode);
 }
