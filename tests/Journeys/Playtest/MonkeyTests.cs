@@ -45,6 +45,30 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void It_taps_the_row_that_it_scrolled_to_though_many_untried_keys_are_in_view()
+    {
+        // Scrolled into view and then left to chance among thirty keys, it was tapped after about 135 steps on the average.
+        var steps = Enumerable.Range(1, 8).Select(StepsToTheHiddenRow).ToList();
+        Assert.True(steps.Average() < 100, $"Steps to the hidden row: {string.Join(", ", steps)}");
+    }
+
+    private static int StepsToTheHiddenRow(int seed)
+    {
+        using var game = Playthrough.Stage();
+        // Each key takes the list back to its top, as leaving a screen and coming back to it does.
+        var rows = new ScrollView(new Column { Enumerable.Range(0, 3).Select(HiddenRow) }).Sized(300, 160);
+        var keys = new Column { Enumerable.Range(0, 30).Select(key => Key($"Key {key}", () => rows.Offset = Vector2.Zero).Sized(150, 40)) };
+        game.Show(new Row { keys, rows });
+        Core.VeloraAppManager.Instance.SetBackKeyEvent(() => { });
+        var monkey = new Monkey(game, seed, TextWriter.Null);
+        Assert.Contains("The hidden row", monkey.Play(steps: 2000));
+        return monkey.Steps;
+    }
+
+    private static Pressable HiddenRow(int row) =>
+        Key($"Row {row}", () => _ = row == 2 ? throw new InvalidOperationException("The hidden row") : row);
+
+    [Fact]
     public void Its_script_repeats_the_run_frame_for_frame()
     {
         var steps = new StringWriter();

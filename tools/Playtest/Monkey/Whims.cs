@@ -19,6 +19,12 @@ internal sealed class Whims(Random random, Experience experience)
     /// <summary>What a list that makes its rows only as they come into view promises beyond its edge: half an untried control.</summary>
     private const double UnseenRowsAppeal = Experience.MostAppeal / 2;
 
+    /// <summary>
+    /// How much more the control that a scroll was meant to bring into view draws than its appeal, until it is tapped: the scroll was
+    /// for it, and without this, one hidden row among many untried ones in view was seldom tapped once it was found.
+    /// </summary>
+    private const double AimPull = 12;
+
     /// <summary>How far a turn of the wheel by one notch moves a view, in units of offset.</summary>
     private const float OffsetPerNotch = 100;
 
@@ -32,12 +38,18 @@ internal sealed class Whims(Random random, Experience experience)
     private static readonly double[] Lags = [0, 0, 0, 0.1, 0.3, 0.6, 1.5];
 
     private (Node? Control, int TapsLeft) drumming;
+    private Node? aim;
 
     public string Next(Situation now)
     {
         if (drumming.TapsLeft-- > 0 && now.Controls.FirstOrDefault(control => control.Node == drumming.Control) is { } drum)
         {
             return $"tap {Position(drum.Spot)}";
+        }
+
+        if (aim is not null && !now.Controls.Any(IsAim) && !now.Folds.Any(fold => fold.Beyond.Any(IsAim)))
+        {
+            aim = null;
         }
 
         var isLive = now.Controls.Count > 0;
@@ -70,14 +82,25 @@ internal sealed class Whims(Random random, Experience experience)
     {
         (double Weight, Func<string> Make)[] moves =
         [
-            .. now.Controls.Select(control => (AppealOf(now, control), (Func<string>)(() => Tap(now, control)))),
-            .. now.Folds.Select(fold => (AppealOf(now, fold), (Func<string>)(() => ScrollThrough(now, fold)))),
+            .. now.Controls.Select(control => (AppealOf(now, control) * Pull(control), (Func<string>)(() => Tap(now, control)))),
+            .. now.Folds.Select(fold => (AppealOf(now, fold) * Pull(fold), (Func<string>)(() => ScrollThrough(now, fold)))),
         ];
         return Pick(moves, move => move.Weight).Make();
     }
 
+    private bool IsAim(Situation.Control control) => control.Node == aim;
+
+    private bool IsAim(Situation.Beyond away) => away.Node == aim;
+
+    private double Pull(Situation.Control control) => IsAim(control) ? AimPull : 1;
+
+    private double Pull(Situation.Beyond away) => IsAim(away) ? AimPull : 1;
+
+    private double Pull(Situation.Fold fold) => fold.Beyond.Any(IsAim) ? AimPull : 1;
+
     private string Tap(Situation now, Situation.Control control)
     {
+        aim = null;
         experience.NoteUse(now.Place, control.Label, control.Node.Name);
         return $"tap {Position(control.Spot)}";
     }
@@ -100,9 +123,12 @@ internal sealed class Whims(Random random, Experience experience)
     private string ScrollThrough(Situation now, Situation.Fold fold)
     {
         experience.NoteUse(now.Place, fold.Label, fold.Label);
+        aim = fold.Beyond.Count == 0
+            ? null
+            : Pick(fold.Beyond, away => experience.AppealOf(now.Place, away.Label, away.Node.Name) * Pull(away)).Node;
         var distance = fold.Beyond.Count == 0
             ? fold.Axis.Along(fold.View.ViewportSize) * Math.Sign(fold.Room)
-            : Pick(fold.Beyond, away => experience.AppealOf(now.Place, away.Label, away.Node.Name)).Distance;
+            : fold.Beyond.First(IsAim).Distance;
         distance = Math.Clamp(distance, -Math.Abs(fold.Room), Math.Abs(fold.Room));
         if (!fold.Axis.IsAcross)
         {
