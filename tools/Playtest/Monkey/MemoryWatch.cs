@@ -63,12 +63,13 @@ internal sealed class MemoryWatch(int firstStep, int every)
             Thread.Sleep(SettleMs);
         }
 
-        // The large objects include the buffers that the runtime's shared pool keeps for each thread after writing a long answer
-        // (up to 1 MB each) and lets go of only once they sit unused: they rise and fall with the last answers, and are not a leak.
+        // The large objects are mostly the screen's own, such as the figures that a story's player keeps; what the runtime's shared
+        // pool keeps for each thread, and lets go of only once it sits unused, is about 128 KB for each thread that served a file.
         var info = GC.GetGCMemoryInfo();
         using var process = Process.GetCurrentProcess();
         return new MemoryReading(
             step,
+            game.Host.Scenes.ActiveScene?.Name ?? "no scene",
             process.WorkingSet64 / BytesPerMb,
             info.HeapSizeBytes / BytesPerMb,
             info.GenerationInfo[2].SizeAfterBytes / BytesPerMb,
@@ -80,6 +81,7 @@ internal sealed class MemoryWatch(int firstStep, int every)
     /// <summary>One reading, in MB.</summary>
     private sealed record MemoryReading(
         int Step,
+        string Scene,
         double ResidentMb,
         double ManagedMb,
         double OldestMb,
@@ -90,6 +92,6 @@ internal sealed class MemoryWatch(int firstStep, int every)
         public override string ToString() => string.Create(
             CultureInfo.InvariantCulture,
             $"memory at step {Step}: resident {ResidentMb:F0} MB, managed {ManagedMb:F0} (oldest {OldestMb:F0}, large {LargeMb:F0}), "
-                + $"native {NativeMb:F0}, methods compiled {MethodsCompiled}");
+                + $"native {NativeMb:F0}, methods compiled {MethodsCompiled}, in {Scene}");
     }
 }

@@ -37,12 +37,14 @@ internal sealed class Whims(Random random, Experience experience)
     private static readonly double[] Pauses = [0.03, 0.1, 0.2, 0.3, 0.4, 0.5, 0.5, 1, 1, 3];
     private static readonly double[] Lags = [0, 0, 0, 0.1, 0.3, 0.6, 1.5];
 
-    private (Node? Control, int TapsLeft) drumming;
+    // Held weakly: a control drummed on a screen that has since gone would keep that whole screen alive, pictures and caches with it.
+    private (WeakReference<Node>? Control, int TapsLeft) drumming;
     private Node? aim;
 
     public string Next(Situation now)
     {
-        if (drumming.TapsLeft-- > 0 && now.Controls.FirstOrDefault(control => control.Node == drumming.Control) is { } drum)
+        if (drumming.TapsLeft-- > 0 && drumming.Control?.TryGetTarget(out var drummed) == true
+            && now.Controls.FirstOrDefault(control => control.Node == drummed) is { } drum)
         {
             return $"tap {Position(drum.Spot)}";
         }
@@ -154,7 +156,7 @@ internal sealed class Whims(Random random, Experience experience)
     /// <summary>Tapping one control over and over finds double taps, and is the only way to the end of a story.</summary>
     private string StartDrumming(Situation.Control control, int mostTaps)
     {
-        drumming = (control.Node, random.Next(1, mostTaps));
+        drumming = (new WeakReference<Node>(control.Node), random.Next(1, mostTaps));
         return $"tap {Position(control.Spot)}";
     }
 
