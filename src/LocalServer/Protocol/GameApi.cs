@@ -64,8 +64,8 @@ internal sealed class GameApi(World world, FaultPlan faults)
             batch.Identity,
             mark,
             context => batch.Calls.Select(call => Run(call, batch, context with { BatchActions = [.. batch.Actions] })).ToList(),
-            (context, entries) => JsonSerializer.SerializeToUtf8Bytes(
-                Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash), ServerJson.Options));
+            (context, entries) => ServerJson.ToUtf8(
+                Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash)));
         return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJsonBytes(answer);
     }
 

@@ -1,10 +1,13 @@
+using System.Text;
+
 namespace Velora.LocalServer;
 
 /// <summary>One player during one transaction: a set of documents, one for each state class that a feature asks for.</summary>
 public sealed class Player
 {
     private readonly Database database;
-    private readonly Dictionary<Type, (object State, string SavedJson)> documents = [];
+    // Documents are read and compared as UTF-8, which reading them as text would borrow a pooled buffer three times its length for.
+    private readonly Dictionary<Type, (object State, byte[] SavedJson)> documents = [];
 
     internal Player(Database database, long id, string friendCode, long changedAt)
     {
@@ -27,9 +30,9 @@ public sealed class Player
         if (documents.TryGetValue(typeof(T), out var open)) return (T)open.State;
 
         const string sql = "SELECT json FROM documents WHERE player_id = $0 AND kind = $1";
-        var stored = database.Query(sql, row => row.GetString(0), Id, typeof(T).Name);
-        var state = stored is [var json] ? JsonSerializer.Deserialize<T>(json, ServerJson.Options)! : new T();
-        documents[typeof(T)] = (state, Serialize(state));
+        var stored = database.Query(sql, row => row.GetFieldValue<byte[]>(0), Id, typeof(T).Name).SingleOrDefault();
+        var state = stored is null ? new T() : JsonSerializer.Deserialize<T>(stored, ServerJson.Options)!;
+        documents[typeof(T)] = (state, ServerJson.ToUtf8(state, stored?.Length ?? 0));
         return state;
     }
 
@@ -37,10 +40,10 @@ public sealed class Player
     {
         foreach (var (type, (state, savedJson)) in documents)
         {
-            var json = Serialize(state);
-            if (json == savedJson) continue;
+            var json = ServerJson.ToUtf8(state, savedJson.Length);
+            if (json.AsSpan().SequenceEqual(savedJson)) continue;
 
-            database.Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2)", Id, type.Name, json);
+            database.Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2)", Id, type.Name, Encoding.UTF8.GetString(json));
             Touch(now);
         }
     }
@@ -51,6 +54,4 @@ public sealed class Player
         ChangedAt = now;
         database.Execute("UPDATE players SET changed_at = $1 WHERE id = $0", Id, now);
     }
-
-    private static string Serialize(object state) => JsonSerializer.Serialize(state, ServerJson.Options);
 }
