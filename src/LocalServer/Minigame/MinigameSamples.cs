@@ -12,7 +12,7 @@ internal static class MinigameSamples
         [
             new(today - (3 * ServerTime.Day) + (9 * ServerTime.Hour), "1", 120, 47_500, 14, 1_100, 80, 10, ""),
             new(today - (3 * ServerTime.Day) + (21 * ServerTime.Hour), "1", 260, 47_760, 24, 1_124, 70, 10, "minigame_tea"),
-            new(today - ServerTime.Day + (12 * ServerTime.Hour), "1", 1_300, 49_060, 140, 1_264, 40, 100, "minigame_gold"),
+            new(today - ServerTime.Day + (12 * ServerTime.Hour), "1", 1_300, 49_060, 140, 1_264, 0, 100, "minigame_gold"),
         ]);
         (state.RentaledCount, state.RentaledGold) = (2, 100);
     }
