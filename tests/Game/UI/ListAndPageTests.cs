@@ -66,6 +66,29 @@ public sealed class ListAndPageTests : IDisposable
     }
 
     [Fact]
+    public void A_carousel_is_watched_each_frame_only_while_a_turn_has_yet_to_bring_its_page()
+    {
+        var carousel = new CommonPageScrollView();
+        carousel.Init(Pages(3));
+        game.Show(carousel);
+        game.Settle();
+        Assert.False(KeepsAwake());
+
+        carousel.ScrollPage(-1);
+        game.Step();
+        Assert.True(KeepsAwake());
+        game.Wait(1.2);
+        Assert.False(KeepsAwake());
+
+        bool KeepsAwake()
+        {
+            var reasons = new List<string>();
+            game.Host.FramesUntilDue(reasons.Add);
+            return reasons.Any(reason => reason.Contains(nameof(CommonPageScrollView), StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
     public void A_tab_tapped_while_the_pages_slide_is_dropped()
     {
         var group = new PageScrollViewController { TabTitles = ["YES", "NO", "OK"] };

@@ -205,6 +205,9 @@ public class CommonPageScrollView : Node, IDragHandler
         }
     }
 
+    /// <summary>Only a slide that has yet to bring its page is watched; a carousel at rest lets the game sleep.</summary>
+    protected override double NextUpdateDue => isArriving && IsScroll ? 0 : double.PositiveInfinity;
+
     /// <summary>Runs after the frame's tweens, so that it sees where the slide has put the pages in the frame that is drawn next.</summary>
     protected override void OnLateUpdate()
     {
