@@ -85,6 +85,25 @@ public sealed class OutsideServicesTests : IDisposable
         Assert.Equal([expected], statuses);
     }
 
+    [Fact]
+    public void An_advertising_id_that_comes_at_once_costs_no_frame_and_one_that_comes_later_is_waited_for()
+    {
+        DesktopServices.Install(game.Host, _ => { });
+        var enciphered = new List<string>();
+        Assert.True(game.Start(AdUtility.GetEncipheredAdId((id, _) => enciphered.Add(id))).IsDone);
+
+        var late = new LateAdvertisingId(game.Host.Container.Resolve<IAttribution>());
+        game.Host.Container.Bind<IAttribution>(late);
+        var waiting = game.Start(AdUtility.GetEncipheredAdId((id, _) => enciphered.Add(id)));
+        var asked = Time.FrameCount;
+        game.RunUntil(() => Time.FrameCount > asked + 2);
+        Assert.False(waiting.IsDone);
+        late.Answer();
+        game.RunUntil(() => waiting.IsDone);
+
+        Assert.Equal(2, enciphered.Count(id => id.Length > 0));
+    }
+
     private sealed class FailingAds : IRewardedAds
     {
         public event Action<AdNotice>? Notified;
@@ -100,5 +119,26 @@ public sealed class OutsideServicesTests : IDisposable
         public bool IsReady(string adUnitId) => false;
 
         public void Show(string adUnitId) => Report(new AdNotice.DisplayFailed(adUnitId, ErrorCode: 1));
+    }
+
+    /// <summary>Answers with the advertising id only when told to; everything else as the service it stands in front of.</summary>
+    private sealed class LateAdvertisingId(IAttribution inner) : IAttribution
+    {
+        private Action<string>? waiting;
+
+        public AuthorizationStatus TrackingAuthorization => inner.TrackingAuthorization;
+
+        public void Answer() => inner.GetAdvertisingId(waiting!);
+
+        public void Start(string appToken) => inner.Start(appToken);
+
+        public void TrackEvent(string token, string parameterName, string parameterValue) =>
+            inner.TrackEvent(token, parameterName, parameterValue);
+
+        public void RequestTrackingAuthorization(Action<AuthorizationStatus> answered) => inner.RequestTrackingAuthorization(answered);
+
+        public void GetAttributionId(Action<string> received) => inner.GetAttributionId(received);
+
+        public void GetAdvertisingId(Action<string> received) => waiting = received;
     }
 }

@@ -10,7 +10,9 @@ public static partial class AdUtility
     {
         string? adId = null;
         GetAdId(id => adId = id);
-        yield return Wait.Until(() => adId is not null);
+
+        // An id that comes at once costs no frame, which would be one more that the player waits out under the cover.
+        if (adId is null) yield return Wait.Until(() => adId is not null);
         var iv = Const.GetAmIv();
         deliver(Crypt.EncryptUTF8Base64(adId, Const.GetK(), iv) ?? "", iv);
     }
