@@ -26,6 +26,22 @@ public sealed class HomeJourneys
     }
 
     [Fact]
+    public void Under_the_cover_the_card_is_ready_in_the_frame_that_its_picture_comes()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(StoryScene);
+        MyPageSceneController.ChangeScene();
+        game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered);
+        var card = game.WaitUntil(() => CardView() is not null).Host.Root.FindInChildren<HomeCardView>()!;
+        var picture = (Picture)card.Children[0];
+        game.WaitUntil(() => card.IsBgChanging).WaitUntil(() => picture.Texture is not null);
+
+        Assert.True(CommonUIManager.Instance.IsFullyCovered);
+        Assert.False(card.IsBgChanging);
+
+        HomeCardView? CardView() => game.Host.Root.FindInChildren<HomeCardView>();
+    }
+
+    [Fact]
     public void Home_is_let_go_once_the_player_has_gone_on_to_the_stories()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran);

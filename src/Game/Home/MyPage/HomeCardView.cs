@@ -87,7 +87,9 @@ public sealed class HomeCardView : Node, IPointerHandler
             _ => images.LoadTextureCoroutine<PackageTextureCard>(
                 ShowStill, PackageTextureCard.GetDetailPath(card.Mst.CardCd, card.Owned.ChangeIllustFlg)),
         };
-        yield return cover.FadeOut(CommonUIManager.Instance.IsFullyCovered ? 0 : MypageBgChangeTimeSecond, this);
+        // Under the screen's cover nobody sees the fade, and even an instant one would keep the cover up a frame longer.
+        if (CommonUIManager.Instance.IsFullyCovered) cover.Alpha = 0;
+        else yield return cover.FadeOut(MypageBgChangeTimeSecond, this);
         IsBgChanging = false;
     }
 
