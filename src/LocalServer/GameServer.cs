@@ -36,6 +36,9 @@ public sealed class GameServer : IDisposable
     /// <summary>The most recent batches, oldest first, including those that were refused or met a fault.</summary>
     public IReadOnlyList<Batch> Received => api.Received;
 
+    /// <summary>How many batches came since the start, the forgotten ones too.</summary>
+    public long ReceivedEver => api.ReceivedEver;
+
     public static GameServer Start(ServerOptions options)
     {
         if (!SamplePlayers.Contains(options.SamplePlayer))

@@ -32,6 +32,15 @@ public sealed class ProtocolTests : SmallWorldTest
         Assert.Equal("", (string?)Game.User("user/status")["nickname"]);
     }
 
+    [Fact]
+    public void The_count_of_batches_goes_on_after_the_oldest_are_forgotten()
+    {
+        for (var i = 0; i < 205; i++) Game.User("user/status");
+
+        Assert.Equal(200, Game.Server.Received.Count);
+        Assert.Equal(205, Game.Server.ReceivedEver);
+    }
+
     [Theory]
     [InlineData("{not json", "0101")]
     [InlineData("[]", "0101")]

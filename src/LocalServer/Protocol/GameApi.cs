@@ -11,8 +11,12 @@ internal sealed class GameApi(World world, FaultPlan faults)
     private const int RememberedBatches = 200;
 
     private readonly ConcurrentQueue<Batch> received = new();
+    private long receivedEver;
 
     public IReadOnlyList<Batch> Received => received.ToArray();
+
+    /// <summary>Every batch received since the start, which keeps counting after the oldest are forgotten.</summary>
+    public long ReceivedEver => Interlocked.Read(ref receivedEver);
 
     public async Task Serve(HttpContext http, bool isMaster)
     {
@@ -47,6 +51,7 @@ internal sealed class GameApi(World world, FaultPlan faults)
     private void Remember(Batch batch)
     {
         received.Enqueue(batch);
+        Interlocked.Increment(ref receivedEver);
         if (received.Count > RememberedBatches) received.TryDequeue(out _);
     }
 

@@ -14,7 +14,7 @@ internal sealed class StuckWatch(Playthrough game)
 
     // When each lock that is held was first seen; one that was taken a moment ago is not stuck, however quiet the game was before.
     private readonly Dictionary<InputLock, double> locksSeen = [];
-    private (GameHost? Host, Scene? Scene, int Batches, WebRequest? Transfer) progress;
+    private (GameHost? Host, Scene? Scene, long Batches, WebRequest? Transfer) progress;
     private string gist = "";
     private double quietSince;
 
@@ -25,7 +25,7 @@ internal sealed class StuckWatch(Playthrough game)
     {
         var host = game.Host;
         // A download of many files moves on from one to the next; a single transfer that hangs does not.
-        var present = (host, host.Scenes.ActiveScene, game.Server.Received.Count, host.Web.OpenRequests.FirstOrDefault());
+        var present = (host, host.Scenes.ActiveScene, game.Server.ReceivedEver, host.Web.OpenRequests.FirstOrDefault());
         var isUnderWay = present != progress || situation.IsMoviePlaying;
         var hasAnswered = situation.Controls.Count > 0 && situation.Gist != gist;
         (progress, gist) = (present, situation.Gist);
