@@ -76,12 +76,9 @@ internal sealed class MinigameItinerary : Itinerary
     private static Playthrough Tutorial(Playthrough game) => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")
         .Tap("Next").Tap("Got it").Tap("Walk ten times").WaitForScene(MinigameAnimationScene);
 
-    /// <summary>
-    /// A walk in the festival, to its settled result. The festival's notices, which the top announces, lie over Skip for the whole
-    /// walk, so the walk plays out as a player who waits for them sees it.
-    /// </summary>
+    /// <summary>A walk in the festival, skipped while the notices that its top announces are still over the screen's head.</summary>
     private static Playthrough Festival(Playthrough game) =>
-        Settled(TapOn(game.PlayTo(MinigameTopScene).Tap("Walk once").WaitForScene(MinigameAnimationScene)));
+        Settled(PlayOut(game.PlayTo(MinigameTopScene).Tap("Walk once").WaitForScene(MinigameAnimationScene)));
 
     /// <summary>The result once its sequence has ended, with the follow offer declined if it came.</summary>
     private static Playthrough Settled(Playthrough game)

@@ -57,6 +57,8 @@ public sealed partial class MinigameAnimationSceneController
             }.Fill().Padded(new Insets(Bottom: BoxesAboveBottom))),
         tapArea.Fill(),
         tapText.At(Anchor.Bottom, 0, 160),
-        skipButton.At(Anchor.TopRight, -Space.Side, -Space.L),
+
+        // At the foot, since the notices that the top announces slide in over the head of the screen while the walk plays.
+        skipButton.At(Anchor.BottomRight, -Space.Side, Space.L),
     };
 }
