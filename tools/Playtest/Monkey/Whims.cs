@@ -39,7 +39,7 @@ internal sealed class Whims(Random random, Experience experience)
 
     // Held weakly: a control drummed on a screen that has since gone would keep that whole screen alive, pictures and caches with it.
     private (WeakReference<Node>? Control, int TapsLeft) drumming;
-    private Node? aim;
+    private WeakReference<Node>? aim;
 
     public string Next(Situation now)
     {
@@ -90,9 +90,12 @@ internal sealed class Whims(Random random, Experience experience)
         return Pick(moves, move => move.Weight).Make();
     }
 
-    private bool IsAim(Situation.Control control) => control.Node == aim;
+    private bool IsAim(Situation.Control control) => IsAim(control.Node);
 
-    private bool IsAim(Situation.Beyond away) => away.Node == aim;
+    private bool IsAim(Situation.Beyond away) => IsAim(away.Node);
+
+    // Held weakly, as the drummed control is, lest a screen that has gone stay alive through it.
+    private bool IsAim(Node node) => aim?.TryGetTarget(out var aimed) == true && aimed == node;
 
     private double Pull(Situation.Control control) => IsAim(control) ? AimPull : 1;
 
@@ -127,7 +130,7 @@ internal sealed class Whims(Random random, Experience experience)
         experience.NoteUse(now.Place, fold.Label, fold.Label);
         aim = fold.Beyond.Count == 0
             ? null
-            : Pick(fold.Beyond, away => experience.AppealOf(now.Place, away.Label, away.Node.Name) * Pull(away)).Node;
+            : new(Pick(fold.Beyond, away => experience.AppealOf(now.Place, away.Label, away.Node.Name) * Pull(away)).Node);
         var distance = fold.Beyond.Count == 0
             ? fold.Axis.Along(fold.View.ViewportSize) * Math.Sign(fold.Room)
             : fold.Beyond.First(IsAim).Distance;
