@@ -10,6 +10,12 @@ internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int BlockSamples = 1024;
 
+    /// <summary>
+    /// 46 ms at the mixer's rate, where SDL would take half that: its thread then wakes 21 times a second rather than 43. A sound starts
+    /// in the frame that asks for it, a frame is 33 ms, and a tap's sound is heard at most 23 ms later than with the smaller buffer.
+    /// </summary>
+    private const string DeviceSampleFrames = "2048";
+
     private readonly SDL_AudioStream* stream;
     private GCHandle<AudioMixer> mixer;
 
@@ -24,6 +30,11 @@ internal sealed unsafe class AudioDevice : IDisposable
     {
         QuietenAlsa();
         AudioDrivers.Choose();
+        if (SDL_GetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES) is not { Length: > 0 })
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceSampleFrames);
+        }
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             ReportSilence();
