@@ -36,6 +36,9 @@ public sealed class Playback
         }
     }
 
+    /// <summary>Seconds of the game's clock until it has played to its end; infinity for a loop, or while it is paused.</summary>
+    public double SecondsLeft => Paused ? double.PositiveInfinity : Math.Max(0, duration - Played);
+
     /// <summary>Seconds played, counted through every loop.</summary>
     public double Elapsed => Math.Min(Played, duration);
 

@@ -16,6 +16,10 @@ internal sealed class Adx2SoundChannel(AudioMixer mixer, Action<string> onComple
 
     public bool IsLooping => IsPlaying && current.Playback is { Loop: true };
 
+    /// <summary>Seconds until the end of its cue is to be reported: 0 once it no longer plays, infinity for a loop or while paused.</summary>
+    public double SecondsUntilEnd => Cue is null ? double.PositiveInfinity
+        : current.Playback is { Status: PlaybackStatus.Playing } playing ? playing.SecondsLeft : 0;
+
     public float ElapsedTime => (float)(current.Playback?.Elapsed ?? 0);
 
     private IEnumerable<Playback> Playbacks => new[] { current.Playback, previous.Playback }.OfType<Playback>();

@@ -146,8 +146,20 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
 
     public float GetElapsedTime(SoundChannelKind kind) => channels[kind].FirstOrDefault(channel => channel.IsPlaying)?.ElapsedTime ?? 0;
 
-    /// <summary>A cue sounds that is not looped, or that fades out or ended, and whose end is yet to be reported.</summary>
-    internal bool HasCuesThatMayEnd => channels.Values.Any(ofKind => Array.Exists(ofKind, channel => channel.Cue is not null && !channel.IsLooping));
+    /// <summary>Seconds until the first end of a cue that is yet to be reported, as <see cref="Adx2SoundChannel.SecondsUntilEnd"/>.</summary>
+    internal double SecondsUntilACueEnds
+    {
+        get
+        {
+            var soonest = double.PositiveInfinity;
+            foreach (var ofKind in channels.Values)
+            {
+                foreach (var channel in ofKind) soonest = Math.Min(soonest, channel.SecondsUntilEnd);
+            }
+
+            return soonest;
+        }
+    }
 
     internal void Update()
     {

@@ -13,8 +13,8 @@ public sealed class CriWareManager : Node
 
     public static CriWareManager InstallBindings() => Singleton.Of<CriWareManager>();
 
-    /// <summary>Only a cue that can end, by itself or by a fade, is to be noticed.</summary>
-    protected override double NextUpdateDue => SoundSafe?.HasCuesThatMayEnd == true ? 0 : double.PositiveInfinity;
+    /// <summary>The end of a cue is to be noticed in the frame that it comes.</summary>
+    protected override double NextUpdateDue => Time.Seconds + (SoundSafe?.SecondsUntilACueEnds ?? double.PositiveInfinity);
 
     protected override void OnUpdate() => SoundSafe?.Update();
 

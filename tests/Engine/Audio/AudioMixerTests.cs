@@ -21,8 +21,26 @@ public sealed class AudioMixerTests
         now = 10.4;
         Assert.Equal(PlaybackStatus.Playing, playback.Status);
         Assert.Equal(0.9, playback.Elapsed, precision: 6);
+        Assert.Equal(0.1, playback.SecondsLeft, precision: 6);
         now = 10.6;
         Assert.Equal(PlaybackStatus.Ended, playback.Status);
+    }
+
+    /// <summary>A loop that sleeps until a cue is due to end wakes for its end, and for nothing while it holds or loops.</summary>
+    [Fact]
+    public void A_cue_ends_when_it_says_and_a_paused_or_looped_one_never()
+    {
+        var (once, looped) = (mixer.Play(Steady(seconds: 1)), mixer.Play(Steady(seconds: 1), loop: true));
+        now = 0.25;
+        Assert.Equal((0.75, double.PositiveInfinity), (once.SecondsLeft, looped.SecondsLeft));
+        once.Paused = true;
+        now = 5;
+        Assert.Equal(double.PositiveInfinity, once.SecondsLeft);
+        once.Paused = false;
+        now = 5.5;
+        Assert.Equal(0.25, once.SecondsLeft, precision: 6);
+        now = 6;
+        Assert.Equal((0, PlaybackStatus.Ended), (once.SecondsLeft, once.Status));
     }
 
     [Fact]
