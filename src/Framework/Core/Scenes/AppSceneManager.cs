@@ -167,6 +167,10 @@ public sealed partial class AppSceneManager : Node
     {
         Scenes.SceneLoaded += scene => Scenes.ActiveScene = scene;
         Scenes.ActiveSceneChanged += _ => SetNeverSleepMode(false);
+
+        // A screen that the player reaches without a tap, as the first one is, gives back what its loading left once it has settled too:
+        // a still screen that sleeps between its frames allocates too little for a collection to come by itself.
+        Scenes.ActiveSceneChanged += _ => ReleaseOnceSettled();
         Scenes.SceneUnloaded += _ => CriWareManager.Instance.Sound.Stop(SoundChannelKind.Voice);
         Host.Input.PointerWentDown += _ => ReleaseOnceSettled();
     }
