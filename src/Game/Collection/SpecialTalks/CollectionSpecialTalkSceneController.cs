@@ -5,7 +5,7 @@ using Velora.StoryDriver;
 namespace App.Collection;
 
 /// <summary>
-/// One character's special talks, each a row of short scenes: every scene held can be played again, and a scene played to its end is
+/// One character's collected talks, each a row of short scenes: every scene held can be played again, and a scene played to its end is
 /// reported read. Leaving a scene early goes home unreported.
 /// </summary>
 [Scene(SceneConst.Name.CollectionSpecialTalkScene)]

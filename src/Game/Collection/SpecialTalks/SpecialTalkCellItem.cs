@@ -3,7 +3,7 @@ using System.Globalization;
 namespace App.Collection;
 
 /// <summary>
-/// One special talk: its title and a button for each of its scenes, in order. A scene not yet held stays locked, even when later
+/// One collected talk: its title and a button for each of its scenes, in order. A scene not yet held stays locked, even when later
 /// ones are held; a talk with none held is tinted and locked whole.
 /// </summary>
 public sealed class SpecialTalkCellItem : Node
