@@ -38,6 +38,13 @@ public interface ICommonUIManager : ISystemNotices
 
     void HideLoadingDisplay(Action? callback = null);
 
+    /// <summary>
+    /// Keeps touch and the back key from the screens until the lock is disposed and every other lock has gone too. Taken in a
+    /// routine, it also ends with the routine's task, however that ends; taken elsewhere, with the front-most screen.
+    /// </summary>
+    /// <param name="why">What the holder is doing, for whoever looks for a lock that stays too long.</param>
+    InputLock Lock(string why);
+
     /// <summary>Turns touch and the back key off. The lock is a flag, not a count.</summary>
     void InputNG();
 

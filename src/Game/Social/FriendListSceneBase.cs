@@ -32,7 +32,7 @@ public abstract partial class FriendListSceneBase : SocialScene
 
     protected override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         yield return Require(LoadRequest());
         (CardMst, TitleMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         (sortType, filterType) = (FriendConst.SortType.LastLoginDesc, FriendConst.FilterType.All);

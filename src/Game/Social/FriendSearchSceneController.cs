@@ -30,7 +30,7 @@ public sealed partial class FriendSearchSceneController : SocialScene
 
     protected override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         yield return Require(new FriendSearchListRequest().Request());
         (cardMst, titleMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         sortType = FriendConst.SortType.LastLoginDesc;

@@ -14,7 +14,7 @@ public sealed partial class FriendTopSceneController : SocialScene
 
     protected override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         yield return UserBadgeManager.Instance.RefreshRequestCoroutine(CommonUI);
         messageHistoryButton.Badge.SetText(UserBadgeManager.Instance.NotReadMessageCount.CurrentValue);
         buttonAnimator.Play(ButtonAnimationFade).Stop();

@@ -10,7 +10,7 @@ public abstract class SocialScene : FeatureScene
     public enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Select,
         End,
         Error,

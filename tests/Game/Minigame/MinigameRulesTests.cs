@@ -125,8 +125,8 @@ public sealed class MinigameRulesTests
     [InlineData(5)]
     public void A_value_that_is_no_kind_has_no_keys(int value)
     {
-        Assert.Null(MinigameTypeExention.GetNameKey((MinigameType)value));
-        Assert.Null(MinigameTypeExention.GetPointNameKey((MinigameType)value));
+        Assert.Null(MinigameTypeExtension.GetNameKey((MinigameType)value));
+        Assert.Null(MinigameTypeExtension.GetPointNameKey((MinigameType)value));
     }
 
     private static MinigameTop.Deck Deck(int deckNo, bool main, params string[] cards) => new()

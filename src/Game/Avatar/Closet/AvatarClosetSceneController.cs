@@ -60,7 +60,7 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
 
     protected internal override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         yield return AvatarResourceLoadManager.LoadResource();
         yield return LoadAndSetData(isInit: true);
         closetSortPicker.Initialize([.. AvatarConst.AvatarSortCategory.Select(Localize.Text)]);

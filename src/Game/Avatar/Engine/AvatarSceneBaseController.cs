@@ -16,7 +16,7 @@ public abstract partial class AvatarSceneBaseController : Node
     public enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Select,
         End,
     }

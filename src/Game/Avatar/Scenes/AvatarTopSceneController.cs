@@ -24,7 +24,7 @@ public sealed partial class AvatarTopSceneController : AvatarSceneBaseController
     public new enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Select,
         Favorite,
         End,
@@ -44,7 +44,7 @@ public sealed partial class AvatarTopSceneController : AvatarSceneBaseController
 
     protected internal override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         Init(null, isAvatarShop: false, isAvatarFavorite: false);
         yield return AvatarResourceLoadManager.LoadResource();
         AvatarResourceLoadManager.LoadItemThumbnail("gold", texture => goldThumbnail = texture);

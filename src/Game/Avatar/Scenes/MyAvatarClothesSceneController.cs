@@ -28,7 +28,7 @@ public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
 
     protected internal override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         var loaded = false;
         yield return BeginDressUp(AvatarMst.Type.MyAvatar, ButtonAddListener, ok => loaded = ok);
         if (!loaded)

@@ -32,7 +32,7 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
     public new enum Status
     {
         None,
-        Initalize,
+        Initialize,
         SelectPartner,
         Select,
         End,
@@ -51,7 +51,7 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
 
     protected internal override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         Init(ButtonAddListener, isAvatarShop: false, isAvatarFavorite: false);
         SceneType = AvatarMst.Type.PartnerAvatar;
         SwitchDispCategoryPanel(true);

@@ -33,7 +33,7 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
 
     protected internal override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         (switchUIScreenButtonA.Active, switchUIScreenButtonB.Active) = (false, true);
         var loaded = false;
         yield return BeginDressUp(AvatarMst.Type.RoomAvatar, ButtonAddListener, ok => loaded = ok);

@@ -13,7 +13,7 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
     public new enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Reload,
         Select,
         ChangingAvatar,
@@ -35,7 +35,7 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
 
     protected internal override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         Init(ButtonAddListener, isAvatarShop: true, isAvatarFavorite: false);
         SwitchDispCategoryPanel(true);
         SceneType = AvatarMst.Type.MyAvatar;

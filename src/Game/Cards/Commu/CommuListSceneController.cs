@@ -11,7 +11,7 @@ public sealed partial class CommuListSceneController : FeatureScene
     public enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Select,
         End,
     }
@@ -40,7 +40,7 @@ public sealed partial class CommuListSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        currentStatus = Status.Initialize;
         var request = new CommuCharaListRequest();
         yield return request.Request();
         if (!request.IsSucceeded)

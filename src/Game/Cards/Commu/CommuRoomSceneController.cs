@@ -28,7 +28,7 @@ public sealed partial class CommuRoomSceneController : FeatureScene
     public enum Status
     {
         None,
-        Initalize,
+        Initialize,
         End,
     }
 
@@ -67,7 +67,7 @@ public sealed partial class CommuRoomSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        currentStatus = Status.Initialize;
         charaCd = Argument<string>() ?? "";
         var request = new CommuRoomRequest();
         yield return request.Request(charaCd);
@@ -192,6 +192,6 @@ public sealed partial class CommuRoomSceneController : FeatureScene
 
     private void OnHelpButton()
     {
-        if (currentStatus == Status.Initalize) helpModal.ShowHelp("TUTORIAL_COMMU_URL", "COMMU_LIST_HELP_MODAL_TITLE");
+        if (currentStatus == Status.Initialize) helpModal.ShowHelp("TUTORIAL_COMMU_URL", "COMMU_LIST_HELP_MODAL_TITLE");
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class DeckOrganizeEditSceneController : FeatureScene
     public enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Select,
         DeckMove,
         End,
@@ -58,7 +58,7 @@ public sealed partial class DeckOrganizeEditSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        currentStatus = Status.Initialize;
         param = Argument<MinigameSceneParameter>();
         yield return Require(new CardListDeckRequest().Request(CardListDeckRequest.DeckType.Normal));
         userStatus = Api.GetUserClassData<UserStatus>();

@@ -16,7 +16,7 @@ public sealed partial class CardListSceneController : FeatureScene
     public enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Select,
         End,
     }
@@ -64,7 +64,7 @@ public sealed partial class CardListSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        currentStatus = Status.Initialize;
         yield return Require(new CardListMyPageRequest().Request());
         userCardList = OwnedCards.Read(Api.GetUserClassData<CardList>(), Api.GetMasterClassData<CardMst>(), UserCardData.ShowState.MyPage);
         if (userCardList.Count > 0)

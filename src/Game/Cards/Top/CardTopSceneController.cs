@@ -9,7 +9,7 @@ public sealed partial class CardTopSceneController : FeatureScene
     public enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Select,
         End,
     }
@@ -22,7 +22,7 @@ public sealed partial class CardTopSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        currentStatus = Status.Initialize;
         yield break;
     }
 

@@ -10,7 +10,7 @@ public abstract class CollectionScene : FeatureScene
     public enum Status
     {
         None = 0,
-        Initalize = 1,
+        Initialize = 1,
         Select = 2,
         ReadWait = 3,
         End = 4,
@@ -28,7 +28,7 @@ public abstract class CollectionScene : FeatureScene
 
     protected override void OnStart()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         base.OnStart();
     }
 

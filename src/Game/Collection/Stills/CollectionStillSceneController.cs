@@ -76,7 +76,7 @@ public sealed partial class CollectionStillSceneController : CollectionScene
 
         detailBackKey?.Dispose();
         stillDetailViewObject.Active = false;
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         StartTask(Reveal());
     }
 

@@ -73,7 +73,7 @@ public sealed partial class CollectionTopSceneController : CollectionScene
     protected override IEnumerator Reveal()
     {
         yield return base.Reveal();
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         guide.ShowIfUnseen(FirstTutorialType.Collection, () => CurrentStatus = Status.Select);
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class GachaResultController
         cardButton = Guarded(Button.Secondary("GACHA_RESULT_CARD", Cards.CardTopSceneController.ChangeScene, "cards")).Hidden();
         tutorialNextButton = Guarded(Button.Positive("GACHA_RESULT_TUTORIAL_NEXT", GoToNextStep)).Hidden();
         infoNormalButtonContainer = new Row(Space.S, justify: Align.Center) { presentButton, cardButton, tutorialNextButton };
-        redrawButton = Guarded(Button.Secondary("GACHA_REDRAW_BUTTON", () => GachaSelectButtonPush(rerawGachaType), "refresh"));
+        redrawButton = Guarded(Button.Secondary("GACHA_REDRAW_BUTTON", () => GachaSelectButtonPush(redrawGachaType), "refresh"));
         redrawRemainingCountObject = Panel.Tag(redrawRemainingCountText).At(Anchor.TopRight, 8, 20);
         decideButton = Guarded(Button.Positive("GACHA_DECIDE_BUTTON", Decide, "check"));
         infoRedrawButtonContainer = new Column(Space.L, Align.Center)

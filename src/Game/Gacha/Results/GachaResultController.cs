@@ -20,7 +20,7 @@ public sealed partial class GachaResultController : FeatureScene
     private CardList cardList = new();
     private CardSkill cardSkill = new();
     private GachaList.GachaListInfo? drawGachaInfo;
-    private GachaButtonType rerawGachaType = GachaButtonType.TenTimes;
+    private GachaButtonType redrawGachaType = GachaButtonType.TenTimes;
     private GachaResultPanel? panel;
     private Texture? collectItemThumbnail;
 
@@ -122,7 +122,7 @@ public sealed partial class GachaResultController : FeatureScene
         redrawButton.Interactable = remaining != 0;
         redrawButton.ButtonText.EnabledColorFlag = remaining != 0;
         redrawButton.Active = drawGachaInfo is not null;
-        if (drawGachaInfo is { DrawType: GachaConst.GachaType.One }) rerawGachaType = GachaButtonType.OneTimes;
+        if (drawGachaInfo is { DrawType: GachaConst.GachaType.One }) redrawGachaType = GachaButtonType.OneTimes;
         (infoNormalButtonContainer.Active, infoRedrawButtonContainer.Active, gachaMenuContainer.Active) = (false, true, false);
     }
 

@@ -17,7 +17,7 @@ public sealed partial class TitleScene : FeatureScene
     public enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Start,
         AccessPointCheck,
         ShowAttention1,
@@ -102,7 +102,7 @@ public sealed partial class TitleScene : FeatureScene
 
     private IEnumerator SceneInitialize()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         appInfoText.Value = AppInfo;
         movieButton.Active = UserConfig.GetOpeningMoviePlayedFlg();
         CommonUI.HideHeaderFooter();

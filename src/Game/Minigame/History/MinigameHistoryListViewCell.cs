@@ -39,7 +39,7 @@ public sealed class MinigameHistoryListViewCell : Cell<MinigameHistoryListViewCe
         timeText.Format("MINIGAME_HISTORY_TIME", run.Timestamp.Hour, run.Timestamp.Minute);
         staminaText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", run.BeforeStaminaP, run.AfterStaminaP);
         goldText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", run.BeforeGold, run.AfterGold);
-        parameterNameText.Key = MinigameTypeExention.Of(item.Type).PointNameKey;
+        parameterNameText.Key = MinigameTypeExtension.Of(item.Type).PointNameKey;
         parameterText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", run.BeforeMinigameP, run.AfterMinigameP);
         getItemObject.Active = run.BonusPresentItemCd != "";
         getItemText.Value = BonusName(item);

@@ -9,7 +9,7 @@ public sealed partial class MinigameHistorySceneController : FeatureScene
     private int pageIndex;
 
     // The three events that keep a history of their own stand under their event's bar: the footer alone.
-    protected override SceneBars Bars => new(MinigameTypeExention.Of(param.MinigameType).HistoryTitleKey)
+    protected override SceneBars Bars => new(MinigameTypeExtension.Of(param.MinigameType).HistoryTitleKey)
     {
         OnBack = OnBack,
         HasHeader = param.MinigameType is not (MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent),
@@ -34,7 +34,7 @@ public sealed partial class MinigameHistorySceneController : FeatureScene
         yield return Require(new MinigameHistoryRequest().Request(param.MinigameType, param.EventCd));
         var history = Api.GetClassData<MinigameHistory>(MinigameHistoryRequest.ActionOf(param.MinigameType));
         days = history.GetHistoryInfoList(param.MinigameType);
-        descriptionText.Format("MINIGAME_HISTORY_DESCRIPTION", Localize.Text(MinigameTypeExention.Of(param.MinigameType).NameKey));
+        descriptionText.Format("MINIGAME_HISTORY_DESCRIPTION", Localize.Text(MinigameTypeExtension.Of(param.MinigameType).NameKey));
         UpdateData(0);
     }
 

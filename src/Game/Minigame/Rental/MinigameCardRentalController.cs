@@ -39,7 +39,7 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     public enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Select,
         End,
     }
@@ -65,7 +65,7 @@ public sealed partial class MinigameCardRentalController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        currentStatus = Status.Initalize;
+        currentStatus = Status.Initialize;
         param = Argument<MinigameSceneParameter>() ?? new MinigameSceneParameter();
         var isParty = param.MinigameType == MinigameType.PartyEvent;
         var rentals = new MinigameCardRentalRequest();

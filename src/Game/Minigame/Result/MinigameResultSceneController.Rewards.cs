@@ -70,7 +70,7 @@ public sealed partial class MinigameResultSceneController
     private void FillStatus(SceneParam given)
     {
         var (kind, exec) = (given.MinigameType, given.MinigameExec);
-        var label = Localize.Text(MinigameTypeExention.Of(kind).PointNameKey);
+        var label = Localize.Text(MinigameTypeExtension.Of(kind).PointNameKey);
         if (kind == MinigameType.PartyEvent && exec is PartyMinigameExec party)
         {
             var total = PartyEventManager.Instance.PartyUserStatus?.TotalPartyPoint ?? party.AfterPartyPoint;
@@ -193,9 +193,9 @@ public sealed partial class MinigameResultSceneController
         clearMark();
         var pointName = Localize.Text(kind switch
         {
-            MinigameType.ScenarioEvent => MinigameTypeExention.MinigameTypeLocalizeKey.MinigamePointScenario,
-            MinigameType.RookieEvent => MinigameTypeExention.MinigameTypeLocalizeKey.MinigamePointRookie,
-            _ => MinigameTypeExention.MinigameTypeLocalizeKey.MinigamePointNormal,
+            MinigameType.ScenarioEvent => MinigameTypeExtension.MinigameTypeLocalizeKey.MinigamePointScenario,
+            MinigameType.RookieEvent => MinigameTypeExtension.MinigameTypeLocalizeKey.MinigamePointRookie,
+            _ => MinigameTypeExtension.MinigameTypeLocalizeKey.MinigamePointNormal,
         });
         TextModal.ShowMessageTwoButton(
             ModalSize.Small, Localize.Format("PARAMETER_MISSION_CHECK_CLEAR_TITLE", pointName),

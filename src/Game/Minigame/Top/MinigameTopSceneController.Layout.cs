@@ -65,7 +65,7 @@ public sealed partial class MinigameTopSceneController
     }
 
     /// <summary>The place behind the top is the kind's that the top was opened with.</summary>
-    protected override Node Layout() => new Page(MinigameTypeExention.Of(Argument<SceneParam>()?.MinigameType ?? default).TopBackdrop)
+    protected override Node Layout() => new Page(MinigameTypeExtension.Of(Argument<SceneParam>()?.MinigameType ?? default).TopBackdrop)
     {
         new Column(Space.S)
         {

@@ -39,7 +39,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         get
         {
             var isTutorial = Communicator.UserStatus?.TutorialId is Const.TutorialDeckEditEndId or Const.TutorialMinigameEndId;
-            return new SceneBars(MinigameTypeExention.Of(minigameType).TopTitleKey)
+            return new SceneBars(MinigameTypeExtension.Of(minigameType).TopTitleKey)
             {
                 HasBack = !isTutorial,
                 HasMenu = !isTutorial,
@@ -260,8 +260,8 @@ public sealed partial class MinigameTopSceneController : FeatureScene
 
         pager.Init(decks, Math.Max(0, decks.FindIndex(view => view.DeckNo == deckNo)));
         dots.Init(decks.Count, pager.PageIndex);
-        totalMinigameTitle.Key = MinigameTypeExention.Of(minigameType).PointNameKey;
-        getMinigameTitle.Format("MINIGAME_TOP_GET_EXPECT_GET_POINT", Localize.Text(MinigameTypeExention.Of(minigameType).PointNameKey));
+        totalMinigameTitle.Key = MinigameTypeExtension.Of(minigameType).PointNameKey;
+        getMinigameTitle.Format("MINIGAME_TOP_GET_EXPECT_GET_POINT", Localize.Text(MinigameTypeExtension.Of(minigameType).PointNameKey));
         totalMinigameParameter.Format("NUM_COMMA", TotalPoints(data));
         totalAvatarParameter.Format("NUM_COMMA", data.AvatarPoint);
         var rate = Rate(minigameType, CommonEventManager.Instance.ScenarioEvent, Api.FindUserClassData<EventStoryList>());
@@ -407,7 +407,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
 
     private void OnHelpButton()
     {
-        var kind = MinigameTypeExention.Of(minigameType);
+        var kind = MinigameTypeExtension.Of(minigameType);
         var urlKey = IsPartner() ? UrlConst.Name.TutorialPartnerEventMinigameUrl : kind.HelpUrlKey;
         helpModal.Initialize(
             Localize.Format(urlKey, WWWClientConf.Instance.WebviewSiteUrl),

@@ -29,7 +29,7 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
     public enum Status
     {
         None,
-        Initalize,
+        Initialize,
         Select,
         End,
     }
@@ -109,7 +109,7 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         param = Argument<SceneParam>() ?? param;
         yield return Require(new ScenarioSaleRequest().Request(param.IsBirthday ? SaleMstType.MyBirthday : SaleMstType.Scenario));
         combinedSaleMst = Api.GetMasterClassData<ShopCombinedsale>().GetByCombinedsaleCd(param.CombinedsaleCd);

@@ -18,7 +18,7 @@ public sealed partial class FriendBlacklistSceneController : SocialScene
 
     protected override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         yield return Require(new FriendBlacklistRequest().Request());
         cardMst = Api.GetMasterClassData<CardMst>();
         var titleMst = Api.GetMasterClassData<TitleMst>();

@@ -24,7 +24,7 @@ public sealed partial class FriendHistorySceneController : SocialScene
 
     protected override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         yield return ReloadLists();
         if (CurrentStatus == Status.End)
         {

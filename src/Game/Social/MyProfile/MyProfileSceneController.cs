@@ -64,7 +64,7 @@ public sealed partial class MyProfileSceneController : SocialScene
 
     protected override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         yield return Require(new MyProfileRequest().Request());
         (cardMst, charaMst, titleMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<CharaMst>(), Api.GetMasterClassData<TitleMst>());
         titleHolder = Api.GetUserClassData<TitleHolder>();

@@ -35,7 +35,7 @@ public sealed partial class FriendProfileSceneController : SocialScene
 
     protected override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         param = Argument<SceneParam>() ?? param;
         var request = new FriendProfileRequest();
         yield return request.Request(param.FriendSearchCode).OnRecoverable(_ => ShowUnavailable());

@@ -24,7 +24,7 @@ public sealed partial class RankingSceneController : SocialScene
 
     protected override IEnumerator Load()
     {
-        CurrentStatus = Status.Initalize;
+        CurrentStatus = Status.Initialize;
         yield return Require(new LoadRankingRequest().RankingRequest(UserConfig.GetFrinendSearchCode()));
         (cardMst, titleMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         var rankings = Api.GetUserClassData<RankingList>();

@@ -105,6 +105,13 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         }
     }
 
+    public InputLock Lock(string why)
+    {
+        var task = TaskHandle.Running?.Root;
+        Node? owner = task?.Owner ?? Host.Scenes.ActiveScene;
+        return Host.Input.Locks.Take($"{why}, by {Describe(owner, task)}", owner, task);
+    }
+
     /// <summary>Releases what <see cref="InputNG"/> took, not what dialogs, scene changes or notices hold.</summary>
     public void InputOK()
     {

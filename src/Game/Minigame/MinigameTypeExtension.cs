@@ -1,7 +1,7 @@
 namespace App.Minigame;
 
 /// <summary>The tests of the mini game's kinds, and the one table of what each kind names: its texts, its points and its help page.</summary>
-public static class MinigameTypeExention
+public static class MinigameTypeExtension
 {
     private static readonly Dictionary<MinigameType, Kind> Kinds = new()
     {
