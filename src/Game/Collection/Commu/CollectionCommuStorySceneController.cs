@@ -103,7 +103,7 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
             return;
         }
 
-        CommonUI.InputNG();
+        var opening = CommonUI.Lock("opening a commu story");
         if (cell.NewIcon.Active)
         {
             cell.NewIcon.Active = false;
@@ -112,6 +112,8 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
 
         CommonUI.FadeOut(() =>
         {
+            // The player locks input for itself from here.
+            opening.Dispose();
             var player = new CommonStoryPlayerController { SkipButtonType = SkipButtonType.Skip, UIMode = UIMode.Collection };
             player.Play(story.TicketCd, this, () => StartTask(GoToFinishReading(story)), onFailure: Uncover);
         });
@@ -156,8 +158,13 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
         TextModal.SetupNegativeButton(ButtonPos.Left, Localize.Text($"COLLECTION_COMMU_STORY_SAVED_{kind}_MODAL_NEGATIVE_BUTTON"));
         TextModal.SetupPositiveButton(ButtonPos.Right, Localize.Text($"COLLECTION_COMMU_STORY_SAVED_{kind}_MODAL_POSITIVE_BUTTON"), () =>
         {
-            CommonUI.InputNG();
-            TextModal.Close(isReached ? () => CommuRoomSceneController.ChangeScene(charaCd) : OpenMinigame);
+            var leaving = CommonUI.Lock("leaving for the way to a story");
+            TextModal.Close(() =>
+            {
+                leaving.Dispose();
+                if (isReached) CommuRoomSceneController.ChangeScene(charaCd);
+                else OpenMinigame();
+            });
         });
         TextModal.Show(isFit: true);
     }

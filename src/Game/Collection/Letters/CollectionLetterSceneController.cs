@@ -83,7 +83,7 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
     /// <summary>A letter that is read under the Unread filter stays in the list until the filter or the tab changes.</summary>
     private IEnumerator Read(LetterSelectItem item)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("opening a letter");
         if (item.IsNew)
         {
             var report = new LetterReadRequest();

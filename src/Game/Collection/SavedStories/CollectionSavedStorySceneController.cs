@@ -29,6 +29,9 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
     private bool isAcquiredOnly;
     private int otherNewCount;
 
+    // Held from the tap on a story until its player takes over, through the close of the parts' dialog and the fade.
+    private InputLock? opening;
+
     /// <summary>The two lists.</summary>
     public enum TabType
     {
@@ -225,7 +228,8 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
             return;
         }
 
-        CommonUI.InputNG();
+        opening?.Dispose();
+        opening = CommonUI.Lock("opening a story to read again");
         if (cell.NewIcon.Active)
         {
             cell.NewIcon.Active = false;
@@ -272,7 +276,6 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
             return;
         }
 
-        CommonUI.InputNG();
         ShowDetail(parent);
     }
 
@@ -300,11 +303,14 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
     {
         if (readSpecialStory is not { } story)
         {
+            opening?.Dispose();
             return;
         }
 
         CommonUI.FadeOut(() =>
         {
+            // The player locks input for itself from here.
+            opening?.Dispose();
             var player = new CommonStoryPlayerController
             {
                 SkipButtonType = SkipButtonType.Skip,
@@ -326,6 +332,7 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
 
     private IEnumerator GoToFinishReading()
     {
+        using var hold = CommonUI.Lock("reporting a story read again");
         var story = readSpecialStory!;
         var report = new StoryReadReport();
         yield return report.Send(story.TicketCd);
@@ -362,8 +369,13 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
         var wayKey = isPartner ? "COLLECTION_STORY_SAVED_HOW_TO_GET_MODAL_STORY" : "COLLECTION_STORY_SAVED_HOW_TO_GET_MODAL_CHANGE_PARTNER";
         TextModal.SetupPositiveButton(ButtonPos.Center, Localize.Text(wayKey), () =>
             {
-                CommonUI.InputNG();
-                TextModal.Close(isPartner ? () => ToStory(status) : () => ToPartnerChoice(status));
+                var leaving = CommonUI.Lock("leaving for the way to a story");
+                TextModal.Close(() =>
+                {
+                    leaving.Dispose();
+                    if (isPartner) ToStory(status);
+                    else ToPartnerChoice(status);
+                });
             });
         TextModal.Show(isFit: true);
     }

@@ -82,7 +82,7 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
             return;
         }
 
-        CommonUI.InputNG();
+        var opening = CommonUI.Lock("opening a special talk");
         if (button.NewIcon.Active)
         {
             button.NewIcon.Active = false;
@@ -90,11 +90,13 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
         }
 
         ticketCd = button.TicketCd;
-        PlayStory();
+        PlayStory(opening);
     }
 
-    private void PlayStory() => CommonUI.FadeOut(() =>
+    private void PlayStory(InputLock opening) => CommonUI.FadeOut(() =>
     {
+        // The player locks input for itself from here.
+        opening.Dispose();
         var player = new CommonStoryPlayerController { SkipButtonType = SkipButtonType.Skip, UIMode = UIMode.Collection };
         player.Play(ticketCd, this, () => StartTask(GoToFinishReading()), onReturn: ReturnToTop, onFailure: Uncover);
     });

@@ -111,7 +111,7 @@ public sealed partial class CollectionStillSceneController : CollectionScene
     private IEnumerator ShowStillDetail(StillMst.Still still)
     {
         CurrentStatus = Status.Detail;
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("opening a still full screen");
         var packages = PackageDataManager.Instance;
         Action<Texture> show = texture => stillDetailImage.Texture = texture;
         yield return still.CardCd == ""
@@ -126,6 +126,5 @@ public sealed partial class CollectionStillSceneController : CollectionScene
         stillDetailViewObject.Active = true;
         detailBackKey = Host.Input.BackKeys.Add(stillDetailViewObject, HideStillDetail, BackKeyOrder.Screen);
         isShowUi = true;
-        CommonUI.InputOK();
     }
 }

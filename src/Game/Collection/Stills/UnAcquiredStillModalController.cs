@@ -5,7 +5,6 @@ public sealed class UnAcquiredStillModalController : CommonModalController
 {
     public void Show(string stillName, string stillGet, Texture? texture)
     {
-        CommonUI.InputNG();
         SetupBegin(ButtonLayout.None, Localize.Text("COLLECTION_STILL_UNACQUIRED_MODAL_TITLE"), showCloseButton: true);
         SetupViewContent(ModalSize.Small, new UnAcquiredStillModalContentItem(stillName, stillGet, texture));
         Show(isFit: true);
