@@ -40,9 +40,5 @@ public sealed class GachaPickupModalController : CommonModalController
         SetupViewContent(ModalSize.Large, body, keepContent: true);
     }
 
-    public void Show()
-    {
-        Show(reShow: false);
-        CommonUIManager.Instance.InputOK();
-    }
+    public void Show() => Show(reShow: false);
 }

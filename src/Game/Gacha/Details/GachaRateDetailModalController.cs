@@ -33,7 +33,6 @@ public sealed class GachaRateDetailModalController : CommonModalController
             : [ProbabilityKind.Normal, ProbabilityKind.Over4, ProbabilityKind.Over5];
         SetupViewContent(ModalSize.Large, new Column(Space.M) { kinds.Select(Section) });
         Show();
-        CommonUIManager.Instance.InputOK();
     }
 
     /// <summary>The rates of one rarity, or with none those of the items.</summary>
@@ -45,7 +44,6 @@ public sealed class GachaRateDetailModalController : CommonModalController
             SetupBegin(ButtonLayout.None, Localize.Text("GACHA_PROBABILITY_TITLE"), showCloseButton: true, closeEndAction: BackToRates);
             SetupViewContent(ModalSize.Large, marks is { } shown ? RarityList(kind, shown) : ItemList());
             Show();
-            CommonUIManager.Instance.InputOK();
         });
     }
 

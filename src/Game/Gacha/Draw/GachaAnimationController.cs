@@ -379,7 +379,6 @@ public sealed partial class GachaAnimationController : FeatureScene
     private void GoToResultScene()
     {
         PlayIndex = PlayStatus.Finish;
-        CommonUI.InputNG();
         GachaResultController.ChangeScene(gacha!);
     }
 

@@ -108,9 +108,5 @@ public static class GachaDrawFlow
         Localize.Text("GACHA_REDRAW_MODAL_TEXT"),
         Localize.Text("YES"),
         Localize.Text("NO"),
-        () =>
-        {
-            CommonUIManager.Instance.InputNG();
-            draw();
-        });
+        draw);
 }

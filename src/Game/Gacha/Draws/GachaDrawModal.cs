@@ -69,8 +69,14 @@ public sealed partial class GachaDrawModal : CommonModalController
     /// <summary>Locks input for the request that follows, and closes.</summary>
     public void CloseLocked(Action? onClosed)
     {
-        CommonUIManager.Instance.InputNG();
-        Close(onClosed);
+        if (CurrentStatus != Status.Main) return;
+
+        var closing = CommonUIManager.Instance.Lock("closing the draw's confirmation");
+        Close(() =>
+        {
+            closing.Dispose();
+            onClosed?.Invoke();
+        });
     }
 
     private static Surface Change(Texture? picture, string kindKey, long before, long after) => Panel.Well(new Row(Space.S)

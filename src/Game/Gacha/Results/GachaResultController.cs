@@ -142,10 +142,15 @@ public sealed partial class GachaResultController : FeatureScene
     {
         if (drawGachaInfo is not { } info) return;
 
-        CommonUI.InputNG();
-        StartTask(new GachaExecRequest().GachaRequest(info.GachaCd, type, gachaPriceType).OnSucceeded(() =>
-            GachaAnimationController.ChangeScene(new Gacha(info.GachaCd, gacha, Api.GetUserClassData<GachaExec>())))
-            .OnRecoverable(error => ShowRefusal(error)));
+        StartTask(Drawing());
+
+        IEnumerator Drawing()
+        {
+            using var hold = CommonUI.Lock("drawing again");
+            yield return new GachaExecRequest().GachaRequest(info.GachaCd, type, gachaPriceType).OnSucceeded(() =>
+                GachaAnimationController.ChangeScene(new Gacha(info.GachaCd, gacha, Api.GetUserClassData<GachaExec>())))
+                .OnRecoverable(error => ShowRefusal(error));
+        }
     }
 
     private void Decide()
@@ -157,13 +162,15 @@ public sealed partial class GachaResultController : FeatureScene
             Localize.Text("GACHA_DECIDE_MODAL_TEXT"),
             Localize.Text("YES"),
             Localize.Text("NO"),
-            () =>
-            {
-                CommonUI.InputNG();
-                var decided = Singleton.Of<DecideData>().Gacha ?? gacha;
-                StartTask(new GachaDecideRequest().Request(gachaCd).OnSucceeded(() => ChangeScene(decided))
-                    .OnRecoverable(error => ShowRefusal(error, () => ChangeScene(decided))));
-            });
+            () => StartTask(Deciding()));
+
+        IEnumerator Deciding()
+        {
+            using var hold = CommonUI.Lock("keeping the draw");
+            var decided = Singleton.Of<DecideData>().Gacha ?? gacha;
+            yield return new GachaDecideRequest().Request(gachaCd).OnSucceeded(() => ChangeScene(decided))
+                .OnRecoverable(error => ShowRefusal(error, () => ChangeScene(decided)));
+        }
     }
 
     /// <summary>The present box's tab that holds what the draw gave: gold of spare cards lies on the item tab.</summary>

@@ -25,9 +25,5 @@ public sealed class GachaCautionModalController : CommonModalController
         }),
     });
 
-    public void Show()
-    {
-        Show(reShow: false, isFit: true);
-        CommonUIManager.Instance.InputOK();
-    }
+    public void Show() => Show(reShow: false, isFit: true);
 }

@@ -316,10 +316,18 @@ public sealed partial class GachaTopController : FeatureScene
     {
         if (CurrentGacha is not { } info) return;
 
-        CommonUI.InputNG();
         var gachaCode = info.GachaCd;
         var tab = TabIndex;
-        StartTask(new GachaExecRequest().GachaRequest(gachaCode, type, gachaPriceType).OnSucceeded(() =>
+        StartTask(Drawing());
+
+        IEnumerator Drawing()
+        {
+            using var hold = CommonUI.Lock("drawing");
+            yield return new GachaExecRequest().GachaRequest(gachaCode, type, gachaPriceType).OnSucceeded(Drawn)
+                .OnRecoverable(error => ShowRefusal(error));
+        }
+
+        void Drawn()
         {
             var gacha = new Gacha(
                 gachaCode,
@@ -331,7 +339,7 @@ public sealed partial class GachaTopController : FeatureScene
                 Api.GetMasterClassData<CharaMst>(),
                 tab);
             GachaAnimationController.ChangeScene(gacha);
-        }).OnRecoverable(error => ShowRefusal(error)));
+        }
     }
 
     private void PlayCardVoice()
