@@ -396,7 +396,6 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
     {
         CancelWaits();
         Status = PlayStatus.Finish;
-        CommonUI.InputNG();
         if (param is { } given) MinigameResultSceneController.ChangeScene(new(given.MinigameExec, given.Deck, given.MinigameType));
     }
 

@@ -299,12 +299,12 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     {
         if (currentStatus != Status.Select) return;
 
-        CommonUI.InputNG();
         StartTask(ReloadGuestList());
     }
 
     private IEnumerator ReloadGuestList()
     {
+        using var hold = CommonUI.Lock("drawing players to rent a card from");
         choosingGuest = null;
         selectButton.Interactable = false;
         if (!isListUpdated)
@@ -332,7 +332,6 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         UpdateCaution();
         updateButton.Interactable = false;
         this.After(UpdateButtonReActiveTimer, () => updateButton.Interactable = true);
-        CommonUI.InputOK();
     }
 
     private void ShowCardSimpleModal(OtherUserStatus.CardInfo leader)

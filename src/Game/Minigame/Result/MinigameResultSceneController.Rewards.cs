@@ -145,7 +145,6 @@ public sealed partial class MinigameResultSceneController
         var closed = false;
         Upcoming.Notice(waitsFor, () => closed = true);
         yield return Wait.Until(() => closed);
-        CommonUI.InputNG();
     }
 
     private static RewardMasters Masters() => new(
@@ -178,17 +177,12 @@ public sealed partial class MinigameResultSceneController
         fever.SaveShowModalLog(now);
         yield return promotionModal.Show(fever.Promote(onStay: () => closed = true), () => closed = true);
         yield return Wait.Until(() => closed);
-        CommonUI.InputNG();
     }
 
     /// <summary>Asks once about a parameter mission that the points now clear, and opens the mission screen on OK.</summary>
     private void CheckMission(UserStatus status, MinigameType kind)
     {
-        if (FindMissionToAnnounce(status, kind) is not { } clearMark)
-        {
-            CommonUI.InputOK();
-            return;
-        }
+        if (FindMissionToAnnounce(status, kind) is not { } clearMark) return;
 
         clearMark();
         var pointName = Localize.Text(kind switch
@@ -240,7 +234,7 @@ public sealed partial class MinigameResultSceneController
     {
         if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent)
         {
-            Upcoming.Notice("the event's mission screen", CommonUI.InputOK);
+            Upcoming.Notice("the event's mission screen");
             return;
         }
 

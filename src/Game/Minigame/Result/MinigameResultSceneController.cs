@@ -90,13 +90,16 @@ public sealed partial class MinigameResultSceneController : FeatureScene
     {
         VeloraAppManager.Instance.SetBackKeyEvent(GoToNextScene);
         yield return base.Reveal();
-        CommonUI.InputNG();
         StartTask(StartAnimation());
     }
 
-    /// <summary>Each step waits for the one before; the last leaves input unlocked or its modal open.</summary>
+    /// <summary>
+    /// Each step waits for the one before; input stays locked throughout but for the dialogs that the steps open, and the last leaves
+    /// it unlocked or its modal open.
+    /// </summary>
     private IEnumerator StartAnimation()
     {
+        using var hold = CommonUI.Lock("showing the run's result");
         if (param is not { } given || userStatus is not { } status) yield break;
 
         var kind = given.MinigameType;
@@ -198,7 +201,6 @@ public sealed partial class MinigameResultSceneController : FeatureScene
                 Localize.Text("MINIGAME_RESULT_BONUS_POPUP_DESCRIPTION")),
             () => closed = true);
         yield return Wait.Until(() => closed);
-        CommonUI.InputNG();
     }
 
     /// <summary>Back to the top with the deck just played; in the tutorial, to its end and home; from a closed event, home.</summary>

@@ -56,7 +56,6 @@ public sealed class StaminaRecoverController : Node
 
     public void OpenStaminaRecover(bool isPlayMinigame)
     {
-        CommonUI.InputNG();
         StartTask(Open(isPlayMinigame));
     }
 
@@ -70,7 +69,7 @@ public sealed class StaminaRecoverController : Node
         }
 
         CurrentStatus = Status.Run;
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("loading the stamina recovery");
         yield return Request();
         if (userStatus is not { } status)
         {
@@ -78,20 +77,17 @@ public sealed class StaminaRecoverController : Node
             yield break;
         }
 
-        CommonUI.InputOK();
         PrepareModal(status, isPlayMinigame);
     }
 
     public void RecoverStatus()
     {
-        CommonUI.InputNG();
         StartTask(Recover());
     }
 
     public void CancelStatus()
     {
         cancelCallback?.Invoke();
-        CommonUI.InputOK();
         CurrentStatus = Status.Idle;
     }
 
@@ -196,10 +192,10 @@ public sealed class StaminaRecoverController : Node
 
     private IEnumerator Recover()
     {
+        using var hold = CommonUI.Lock("recovering stamina");
         yield return Request();
         var stamina = pool.IsParty ? partyUserStatus?.PartyStaminaPoint ?? 0 : userStatus?.StaminaPoint ?? 0;
         recoverCallback?.Invoke(stamina);
-        CommonUI.InputOK();
         CurrentStatus = Status.Idle;
     }
 

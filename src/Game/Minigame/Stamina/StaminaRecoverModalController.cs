@@ -170,7 +170,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
 
     private IEnumerator Consume()
     {
-        CommonUIManager.Instance.InputNG();
+        using var hold = CommonUIManager.Instance.Lock("recovering stamina");
         if (page == Page.ConfirmBuyStamina && purchaseShopItem is { } item)
         {
             var (possession, total) = (item.PurchaseUserStatus.UserStatus.Point, item.ItemOfShopItem.PointPrice * consumeNum);

@@ -32,7 +32,6 @@ public sealed partial class MinigameTopSceneController
     private void Start(bool summaryFlg)
     {
         tutorialArrow.Active = false;
-        CommonUI.InputNG();
         StartTask(StartMinigameRequest(summaryFlg, Communicator.MinigameType));
     }
 
@@ -56,6 +55,7 @@ public sealed partial class MinigameTopSceneController
     /// <summary>Too little stamina opens the recovery and sends nothing; exactly the cost is enough.</summary>
     private IEnumerator StartMinigameRequest(bool summaryFlg, MinigameType kind)
     {
+        using var hold = CommonUI.Lock("starting a walk");
         var isEventOver = false;
         if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent)
         {

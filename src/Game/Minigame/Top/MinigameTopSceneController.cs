@@ -417,7 +417,6 @@ public sealed partial class MinigameTopSceneController : FeatureScene
 
     private void OnListCellLongPress(string cardCd)
     {
-        CommonUI.InputNG();
         cardDetail.SetupToShow(cardCd);
     }
 
