@@ -81,7 +81,7 @@ public sealed class MinorsTests : IDisposable
     {
         var gate = Gate();
         gate.Show();
-        game.Tap("year button").Tap("2012").Tap("close").Tap("month button").Tap("3").Tap("close").Tap("Confirm");
+        game.Tap("year button").Tap("2012").Tap("month button").Tap("3").Tap("Confirm");
         game.WaitForText("15 years old").Tap("Confirm").WaitForText("A guardian’s consent").Tap("No").WaitForText("nothing can be bought");
         game.Tap("Yes").Settle();
         Assert.Equal(["declined"], heard);

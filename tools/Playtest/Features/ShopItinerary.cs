@@ -98,8 +98,8 @@ public sealed class ShopItinerary : Itinerary
 
     /// <summary>Chooses a birth month in the age check's pickers.</summary>
     public static Playthrough PickBirthMonth(Playthrough game, int year, int month) => game
-        .Tap("year button").Tap(year.ToString(CultureInfo.InvariantCulture)).Tap("close")
-        .Tap("month button").Tap(month.ToString(CultureInfo.InvariantCulture)).Tap("close");
+        .Tap("year button").Tap(year.ToString(CultureInfo.InvariantCulture))
+        .Tap("month button").Tap(month.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Confirms a birth month, which leads to the age to confirm.</summary>
     public static Playthrough RegisterAge(Playthrough game, int year, int month) =>

@@ -11,7 +11,7 @@ public sealed class AgeRegistPickerModalController : DialogHolder
     private const int FirstYear = 1930;
     private const int FallbackFirstYear = 1900;
 
-    private readonly ListPickerModalController picker = new(columns: 3);
+    private readonly ListPickerModalController picker = new(columns: 3, closesOnChoice: true);
 
     public AgeRegistPickerModalController() => Add(picker);
 

@@ -4,9 +4,12 @@ namespace App.UI;
 public sealed class ListPickerModalController : CommonModalController
 {
     private readonly CommonPicker picker;
+    private readonly bool closesOnChoice;
 
     /// <param name="columns">More than one suits short labels, such as the days of a month.</param>
-    public ListPickerModalController(int columns = 1) => picker = new CommonPicker(columns);
+    /// <param name="closesOnChoice">A tap on an entry chooses it and closes the modal, for a list where one tap says it all.</param>
+    public ListPickerModalController(int columns = 1, bool closesOnChoice = false) =>
+        (picker, this.closesOnChoice) = (new CommonPicker(columns), closesOnChoice);
 
     public void Initialize(IReadOnlyList<string> labels) => picker.Init(labels);
 
@@ -16,12 +19,24 @@ public sealed class ListPickerModalController : CommonModalController
     /// <param name="closeActionWhenModalClosed">Runs after the close, unless <paramref name="closeAction"/> is given.</param>
     public void Setup(string title, int firstSelect = 0, Action<int>? closeAction = null, Action? closeActionWhenModalClosed = null)
     {
-        SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeAction: () =>
+        void Choose()
         {
             closeAction?.Invoke(picker.Index);
             Close(closeAction is null ? closeActionWhenModalClosed : null);
-        });
+        }
+
+        SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeAction: Choose);
         SetupViewContent(ModalSize.Large, picker, keepContent: true).SelectButton(firstSelect);
+        if (!closesOnChoice) return;
+
+        foreach (var (i, entry) in picker.Entries.Index())
+        {
+            entry.OnClick = () =>
+            {
+                picker.SelectPicker(i);
+                Choose();
+            };
+        }
     }
 
     public void Show()
