@@ -40,6 +40,8 @@ internal sealed class PresentsItinerary : Itinerary
         TourStop.At(ItemBoxScene, "items", game => game.Settle()) with { Options = "items" },
         TourStop.At(ItemBoxScene, "filter", "filter") with { Options = "items" },
         TourStop.At(ItemBoxScene, "use", game => game.ScrollTo("Jam Biscuit").Tap("Jam Biscuit")) with { Options = "items" },
+        TourStop.At(ItemBoxScene, "used", game => game.ScrollTo("Jam Biscuit").Tap("Jam Biscuit").Tap("Use").WaitForText("You used")
+            .WaitForText("OK")) with { Options = "items" },
         Bonus("bonus", "subscriber", game => game),
         Bonus("bonus-first", "subscriber-first", game => game),
         Bonus("bonus-sheet", "subscriber-sheet", game => game),

@@ -66,6 +66,7 @@ public sealed class UseItemModalController : DialogHolder
         public const string ConsumePositive = "ITEM_BOX_USE_CONSUME";
         public const string TransitionPositive = "ITEM_BOX_USE_TRANSITION";
         public const string Positive = "YES";
+        public const string Ok = "OK";
         public const string Negative = "NO";
         public const string Quit = "QUIT";
         public const string CompleteConsumeTitle = "ITEM_BOX_COMPLETE_CONSUME_MODAL_TITLE";
@@ -239,7 +240,7 @@ public sealed class UseItemModalController : DialogHolder
         ShowMessageModal(message, Localize.Text(LocalizeKey.ErrorModalTitle), callback);
 
     public void ShowMessageModal(string message, string title, Action? callback) =>
-        _textModalController.ShowMessageOneButton(ModalSize.Small, title, message, Localize.Text(LocalizeKey.Positive), callback);
+        _textModalController.ShowMessageOneButton(ModalSize.Small, title, message, Localize.Text(LocalizeKey.Ok), callback);
 
     public void OnPickerButton() => Close(() =>
     {
@@ -305,7 +306,7 @@ public sealed class UseItemModalController : DialogHolder
 
         var callbackParam = _callbackParam;
         _commonModalController.SetupPositiveButton(
-            ButtonPos.Center, Localize.Text(LocalizeKey.Positive), () => Close(() => _onFinishCallback?.Invoke(callbackParam)));
+            ButtonPos.Center, Localize.Text(LocalizeKey.Ok), () => Close(() => _onFinishCallback?.Invoke(callbackParam)));
     }
 
     private static long? NonNegative(int? value) => value is >= 0 ? value : null;
