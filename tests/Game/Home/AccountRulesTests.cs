@@ -6,7 +6,7 @@ public sealed class AccountRulesTests
 {
     [Theory]
     [InlineData("Robins", null)]
-    [InlineData("Robinia", "NAME_ENTRY_NICKNAME_CAUTION2")]
+    [InlineData("Robinia", NameEntrySceneController.TooLongKey)]
     [InlineData("   ", "NAME_ENTRY_NICKNAME_CAUTION2")]
     [InlineData("A🚂", "NAME_ENTRY_NICKNAME_CAUTION1")]
     public void A_name_is_one_to_six_letters_of_the_basic_plane(string name, string? caution) =>

@@ -15,13 +15,13 @@ public sealed class AccountJourneys
     public void A_new_player_is_refused_one_name_changes_another_and_starts_the_prologue()
     {
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(SceneConst.Name.NameEntryScene);
-        game.Back().Fill("Name", "Wrenna Lee").Tap("Register").WaitForText("one to six");
+        game.Back().Fill("Name", "Wrenna Lee").Tap("Register").WaitForText("That name has 10 characters; a name can have 6 at most.");
         Assert.DoesNotContain(game.Server.Received, batch => batch.Actions.Contains("user/savename"));
         Assert.False(game.Shows("without emoji"));
 
-        // The refused name gives way to the default one; the error lasts until the name is edited, and the hint comes back.
-        Assert.Equal("Wren", game.FindAll<CommonInputField>().Single().Value);
-        game.Tap("Name").Press(EditKey.TextEnd).Press(EditKey.Backspace).WaitForTextToGo("one to six").WaitForText("without emoji");
+        // The refused name stays as typed, to be mended; the error lasts until the name is edited, and the hint comes back.
+        Assert.Equal("Wrenna Lee", game.FindAll<CommonInputField>().Single().Value);
+        game.Tap("Name").Press(EditKey.TextEnd).Press(EditKey.Backspace).WaitForTextToGo("10 characters").WaitForText("without emoji");
 
         game.Fill("Name", "Admin").Tap("Register").WaitForText("That name cannot be used");
         game.Fill("Name", "Robin").Tap("Register").Tap("Change").WaitForText("Robin");

@@ -28,6 +28,7 @@ public sealed class AccountItinerary : Itinerary
     public override IEnumerable<TourStop> Stops =>
     [
         TourStop.At(NameEntry, "refused", game => game.Fill("Name", "Admin").Tap("Register").WaitForText("cannot be used")),
+        TourStop.At(NameEntry, "too-long", game => game.Fill("Name", "Wrenna Lee").Tap("Register").WaitForText("10 characters")),
         TourStop.At(NameEntry, "confirm", "Register"),
         TourStop.At(NameEntry, "welcome", game => Register(game)),
         TourStop.At(TakeOver, "failed", "Find my account"),

@@ -34,8 +34,8 @@ public sealed class NameEntryModalController : NameModal
         ShowStep();
     }
 
-    /// <summary>Puts the default name back and says what was wrong, until the name is changed.</summary>
-    public void Refuse(string message) => Fill(DefaultName, message);
+    /// <summary>Keeps the name as typed, so that it can be mended rather than typed again, and says what was wrong until it is changed.</summary>
+    public void Refuse(string message) => ShowError(message);
 
     private void Fill(string name, string error)
     {

@@ -15,12 +15,17 @@ public sealed partial class NameEntrySceneController : FeatureScene
 
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.NameEntryScene);
 
+    /// <summary>Takes the name's length and the most that a name may have.</summary>
+    public const string TooLongKey = "NAME_ENTRY_NICKNAME_TOO_LONG";
+
     /// <summary>The localisation key of the reason why a name is refused on the device, or null.</summary>
     public static string? FindCaution(string name)
     {
         if (RefusedLetter().IsMatch(name)) return "NAME_ENTRY_NICKNAME_CAUTION1";
 
-        return string.IsNullOrWhiteSpace(name) || name.Length > Const.NameMaxCount ? "NAME_ENTRY_NICKNAME_CAUTION2" : null;
+        if (string.IsNullOrWhiteSpace(name)) return "NAME_ENTRY_NICKNAME_CAUTION2";
+
+        return name.Length > Const.NameMaxCount ? TooLongKey : null;
     }
 
     protected override Node Layout() => new Page(Backdrop.Platform, header: false, footer: false) { nameEntry, confirmName, startStory };
@@ -40,7 +45,7 @@ public sealed partial class NameEntrySceneController : FeatureScene
     {
         if (FindCaution(name) is { } caution)
         {
-            nameEntry.Refuse(Localize.Text(caution));
+            nameEntry.Refuse(caution == TooLongKey ? Localize.Format(caution, name.Length, Const.NameMaxCount) : Localize.Text(caution));
             return;
         }
 
