@@ -6,7 +6,7 @@ public sealed partial class CollectionTitleSceneController
     private readonly PackageLoadImageCacheManager images = [];
     private readonly SelectTitleModalController selectTitleModal;
     private readonly TitleSortBar sortBar;
-    private readonly TitlePageView pages = [];
+    private readonly TitlePageView pages = new(marksNew: true);
     private readonly CommonText countText = Label.Strong().OneLine().Toned(Tone.Accent);
     private readonly CommonButton configButton;
 

@@ -9,6 +9,9 @@ public class SetTitleFrame : Node
     public const float FrameWidth = 300;
     public const float FrameHeight = 84;
 
+    /// <summary>How far the NEW mark rises above the frame, clear of the title's words, and which a list of new titles leaves free between its rows.</summary>
+    public const float TagRise = 26;
+
     private readonly Picture titleImage = new Picture(PictureFit.Contain).Hidden();
     private readonly Node emptyObject = Panel.Well(Label.Caption("TITLE_FRAME_EMPTY").Centered().OneLine()).Hidden();
     private readonly Node lockObject = new Surface(Palette.Dusk, Ground.Dark)
@@ -29,7 +32,7 @@ public class SetTitleFrame : Node
             emptyObject.Fill(),
             lockObject.Fill(),
             new Node().Holding(setIconObjectList).At(Anchor.TopLeft, -Space.XS, Space.XS),
-            newIconObject.At(Anchor.TopRight, -Space.XS, -4)));
+            newIconObject.At(Anchor.TopRight, -Space.S, TagRise)));
     }
 
     /// <summary>Which profile places a title is set in.</summary>

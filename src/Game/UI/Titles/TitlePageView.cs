@@ -17,10 +17,13 @@ public sealed class TitlePageView : Column
     private List<TitleListing.PageData> pageDataList = [new([])];
     private Func<TitleMst.Title, SetTitleFrame> createCell = _ => new SetTitleFrame();
 
-    public TitlePageView()
+    /// <param name="marksNew">Leaves room above each row for the NEW mark of a title not yet seen.</param>
+    public TitlePageView(bool marksNew = false)
         : base(Space.S)
     {
-        scrollRect = new ScrollView(selectTitleContentRootObject.Padded(0, Space.XS));
+        var room = marksNew ? SetTitleFrame.TagRise : 0;
+        selectTitleContentRootObject.Gap = new(Space.S, Math.Max(Space.S, room + Space.XS / 2));
+        scrollRect = new ScrollView(selectTitleContentRootObject.Padded(new Insets(0, Space.XS + room, 0, Space.XS)));
         (nextArrowButton.OnClick, prevArrowButton.OnClick) = (OnClickPageNextButton, OnClickPagePrevButton);
         pagingArrowBaseObject =
             new Row(Space.M, justify: Align.Center) { prevArrowButton, pageNumText.Wide(160), nextArrowButton }.Hidden();
