@@ -21,10 +21,9 @@ public sealed partial class CommuRoomSceneController
     /// <summary>Rebuilds the list after a receipt or a limit break.</summary>
     private IEnumerator ViewBonusList()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("listing the level bonuses again");
         ResetRewardList();
         yield return ViewBonusListCore();
-        CommonUI.InputOK();
     }
 
     private void ResetRewardList()
@@ -163,7 +162,6 @@ public sealed partial class CommuRoomSceneController
     private void SetClickActin(
         CommuRoomRewardCellItem.Type type, Texture? thumbnail, string itemName, string descriptionText, int commuLevel, string bonusCd)
     {
-        CommonUI.InputNG();
         if (type == CommuRoomRewardCellItem.Type.CanReceive)
         {
             StartTask(CanReceiveClickAction(thumbnail, itemName, descriptionText, commuLevel, bonusCd));
@@ -176,6 +174,7 @@ public sealed partial class CommuRoomSceneController
 
     private IEnumerator CanReceiveClickAction(Texture? thumbnail, string itemName, string descriptionText, int commuLevel, string bonusCd)
     {
+        using var hold = CommonUI.Lock("receiving a level bonus");
         var request = new CommuBonusReceiveRequest();
         yield return request.Request(bonusCd, charaCd).OnRecoverable(error => ShowRefusal(error, () => StartTask(ReadStatusAgain())));
         if (!request.IsSucceeded) yield break;
@@ -192,7 +191,7 @@ public sealed partial class CommuRoomSceneController
     /// </summary>
     private IEnumerator ReadStatusAgain()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("reading the room's standing again");
         var request = new CommuCharaStatusRequest();
         yield return request.Request(charaCd);
         if (!request.IsSucceeded) yield break;
@@ -220,21 +219,18 @@ public sealed partial class CommuRoomSceneController
 
     private void OpenItemDetailModal(Texture? texture, ItemMst.Item item)
     {
-        CommonUI.InputNG();
         itemDetailModal.Init(texture, item);
         itemDetailModal.Show();
     }
 
     private void OpenAvatarDetailModal(Texture? texture, AvatarMst.Avatar avatar)
     {
-        CommonUI.InputNG();
         itemDetailModal.Init(texture, avatar);
         itemDetailModal.Show();
     }
 
     private void OpenCardDetailModal(string cardCd)
     {
-        CommonUI.InputNG();
         cardDetailPopup.SetupToShow(cardCd, onStartOfPlayStory: KeepPackages, onEndOfPlayStory: () => Bars.Show());
     }
 
@@ -244,18 +240,14 @@ public sealed partial class CommuRoomSceneController
     /// <summary>The letters are read afresh, since a receipt may just have brought this one; without its row nothing opens.</summary>
     private void OpenLetter(LetterMst.Letter letter)
     {
-        CommonUI.InputNG();
-        if (Api.GetUserClassData<LetterList>().GetLetterByLetterCd(letter.LetterCd) is not { } received)
-        {
-            CommonUI.InputOK();
-            return;
-        }
+        if (Api.GetUserClassData<LetterList>().GetLetterByLetterCd(letter.LetterCd) is not { } received) return;
 
         StartTask(ShowLetter(received));
     }
 
     private IEnumerator ShowLetter(LetterList.LetterInfo received)
     {
+        using var hold = CommonUI.Lock("opening a letter");
         if (!received.ReadFlg)
         {
             var request = new LetterReadRequest();
@@ -264,11 +256,7 @@ public sealed partial class CommuRoomSceneController
         }
 
         var letter = Letter.Create(received, Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<CharaMst>());
-        if (letter is null)
-        {
-            CommonUI.InputOK();
-            yield break;
-        }
+        if (letter is null) yield break;
 
         yield return letterPopup.Show(letter, userStatus.Nickname);
     }
@@ -286,7 +274,6 @@ public sealed partial class CommuRoomSceneController
     /// <summary>A story the player holds plays here; one the player does not says how it is had.</summary>
     private void PlayStory(StorySpecialMst.SpecialStory story)
     {
-        CommonUI.InputNG();
         if (Api.GetUserClassData<StoryListSpecial>().StoryList.Exists(held => held.SpecialStoryCd == story.SpecialStoryCd))
         {
             CoPlayStory(story.TicketCd, UIMode.Collection, () => Sound.RestoreBgm());
@@ -300,8 +287,13 @@ public sealed partial class CommuRoomSceneController
         TextModal.SetupBegin(ButtonLayout.OneP1, Localize.Text("COMMU_ROOM_CANNOT_MODAL_TITLE"), showCloseButton: true);
         TextModal.SetupPositiveButton(ButtonPos.Center, Localize.Text(button), () =>
         {
-            CommonUI.InputNG();
-            TextModal.Close(isPartnerStory ? OpenPartnerStory : OpenPartnerChange);
+            var leaving = CommonUI.Lock("leaving for the way to a story");
+            TextModal.Close(() =>
+            {
+                leaving.Dispose();
+                if (isPartnerStory) OpenPartnerStory();
+                else OpenPartnerChange();
+            });
         });
         TextModal.SetupViewContent(ModalSize.Middle, story.HowToGet, isFit: true);
         TextModal.Show();

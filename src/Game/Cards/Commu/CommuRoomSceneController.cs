@@ -176,8 +176,13 @@ public sealed partial class CommuRoomSceneController : FeatureScene
     private void CoPlayStory(string ticketCd, UIMode uiMode, Action endAction)
     {
         voiceCycler.Stop();
+        var opening = CommonUI.Lock("opening a story over the room");
         CommonUI.FadeOut(() =>
-            CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(AfterStory(endAction)), uiMode, UsePackageList));
+        {
+            // The player locks input for itself from here.
+            opening.Dispose();
+            CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(AfterStory(endAction)), uiMode, UsePackageList);
+        });
     }
 
     /// <summary>Uncovers the room after a story; the footer comes back without its strip.</summary>

@@ -54,7 +54,7 @@ public sealed partial class DeckOrganizeEditSceneController
     {
         if (guideCard is not { } cardCd) yield break;
 
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("placing the guide's card");
         guideCard = null;
         deckSelectArrow.Active = false;
         EditDeckCardCellList[GuidePosition - 1].SetCellClick(null);
@@ -64,7 +64,6 @@ public sealed partial class DeckOrganizeEditSceneController
         ShowDeckHeader();
         MarkDeck();
         grid.ReLoadData(displayCardList);
-        CommonUI.InputOK();
         TextModal.ShowMessageOneButton(
             ModalSize.Small,
             Localize.Text("DECK_TOP_TUTORIAL_END_MODAL_TITLE"),
@@ -75,9 +74,5 @@ public sealed partial class DeckOrganizeEditSceneController
     }
 
     /// <summary>Leaving saves the guide's change.</summary>
-    private static void OpenMinigame()
-    {
-        CommonUIManager.Instance.InputNG();
-        MinigameTopSceneController.ChangeScene();
-    }
+    private static void OpenMinigame() => MinigameTopSceneController.ChangeScene();
 }

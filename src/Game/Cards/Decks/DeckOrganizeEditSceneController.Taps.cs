@@ -37,7 +37,6 @@ public sealed partial class DeckOrganizeEditSceneController
 
     private void ShowDetail(string cardCd)
     {
-        CommonUI.InputNG();
         cardDetailPopup.SetupToShow(cardCd, onEndOfPlayStory: () => CommonUI.ShowHeaderFooter());
     }
 
@@ -49,7 +48,6 @@ public sealed partial class DeckOrganizeEditSceneController
                 ShowEditErrorModal();
                 break;
             case EditOutcome.Changed:
-                CommonUI.InputNG();
                 StartTask(AfterEdit());
                 return;
         }
@@ -78,9 +76,9 @@ public sealed partial class DeckOrganizeEditSceneController
 
     private IEnumerator AfterEdit()
     {
+        using var hold = CommonUI.Lock("showing the deck as edited");
         yield return RefreshPage(editor.PageIndex);
         UpdateSetDeckAfter();
-        CommonUI.InputOK();
     }
 
     private void UpdateSetDeckAfter()
@@ -154,7 +152,7 @@ public sealed partial class DeckOrganizeEditSceneController
 
     private IEnumerator Recommend(List<string> codes)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("recommending a deck");
         var request = new DeckAutoRequest();
         yield return request.Request(codes);
         if (!request.IsSucceeded)
@@ -175,10 +173,7 @@ public sealed partial class DeckOrganizeEditSceneController
                 Localize.Text("DECK_EDIT_RECCOMEND_FINISH_MODAL_MESSAGE"),
                 Localize.Text("DECIDE"),
                 isFit: true);
-            yield break;
         }
-
-        CommonUI.InputOK();
     }
 
     private static bool IsEventFilter(string code) =>
@@ -194,7 +189,7 @@ public sealed partial class DeckOrganizeEditSceneController
 
     private IEnumerator SaveName(int deckNo, string name)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("renaming the deck");
         WWWRecoverableError? refusal = null;
         var request = new DeckSaveNameRequest();
         yield return request.Request(deckNo, name).OnRecoverable(error => refusal = error);
@@ -216,7 +211,6 @@ public sealed partial class DeckOrganizeEditSceneController
         yield return Wait.For(done => nameModal.Close(done));
         if (editor.Decks.Find(deck => deck.No == deckNo) is { } renamed) renamed.Name = name;
         ShowDeckHeader();
-        CommonUI.InputOK();
     }
 
     /// <summary>Back to the mini game with the page on screen as its deck, counted from 1.</summary>

@@ -162,7 +162,6 @@ public sealed partial class CardListSceneController : FeatureScene
 
     private void ShowDetail(string cardCd)
     {
-        CommonUI.InputNG();
         cardDetailPopup.SetupToShow(cardCd, onEndOfPlayStory: () => Bars.Show());
     }
 }

@@ -21,14 +21,13 @@ public sealed class SetMyPageCompleteModalController : CommonModalController
     /// <param name="onSuccessed">Runs once the card is saved and the status read again.</param>
     public void SetupToShow(string cardCd, string cardName, Texture? texture, Action? onSuccessed)
     {
-        CommonUI.InputNG();
-
         // The modal is switched off until it opens, so the work runs on what holds it.
         (Parent ?? this).StartTask(Setup(cardCd, cardName, texture, onSuccessed));
     }
 
     private IEnumerator Setup(string cardCd, string cardName, Texture? texture, Action? onSuccessed)
     {
+        using var hold = CommonUI.Lock("setting the card on the home screen");
         WWWRecoverableError? refusal = null;
         var save = new CardSaveRequest();
         yield return save.Request([cardCd, null, null, null, null]).OnRecoverable(error => refusal = error);

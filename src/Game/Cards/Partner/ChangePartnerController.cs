@@ -66,6 +66,7 @@ public sealed partial class ChangePartnerController : FeatureScene
         if (!isInTutorial && index >= 0 && index < charas.Count)
         {
             yield return StartShowCharaDetail(index);
+            CommonUI.InputOK();
             yield break;
         }
 
@@ -83,7 +84,7 @@ public sealed partial class ChangePartnerController : FeatureScene
 
     private IEnumerator StartShowCharaDetail(int dataIndex)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("opening a character's page");
         if (!detailView.IsSetData)
         {
             CommonUI.ShowLoadingDisplay();
@@ -93,7 +94,6 @@ public sealed partial class ChangePartnerController : FeatureScene
         ReloadCharaDetail(dataIndex);
         CommonUI.HideLoadingDisplay();
         detailView.PlayVoice(0);
-        CommonUI.InputOK();
     }
 
     private void ReloadCharaDetail(int dataIndex)

@@ -18,6 +18,7 @@ public sealed partial class CharaDetailViewController
 
     private IEnumerator ShowConfirmModal(Chara chara)
     {
+        using var hold = CommonUI.Lock("opening the partner's confirmation");
         yield return AwaitPicture(() => chara.ThumbnailTexture);
         confirmModal.Show(chara, isInTutorial, reset => ConfirmChangeChara(chara, reset));
     }
@@ -32,7 +33,7 @@ public sealed partial class CharaDetailViewController
 
     private IEnumerator ChangePartnerApi(Chara chara, bool reset)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("choosing the partner");
         var request = new ChangePartnerCharaSaveRequest();
         yield return request.Request(chara.CharaCode, resetFlg: reset || chara.IsClear ? 1 : 0);
         if (!request.IsSucceeded) yield break;
@@ -61,7 +62,7 @@ public sealed partial class CharaDetailViewController
 
     private IEnumerator EndTutorialStep()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("opening the guide's last word");
         yield return tutorialInfoModal.Init();
         tutorialInfoModal.SetUpToShow(
             Localize.Text("CHANGE_PARTNER_TITLE"),

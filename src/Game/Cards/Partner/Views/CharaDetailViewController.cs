@@ -36,10 +36,9 @@ public sealed partial class CharaDetailViewController : CharaViewController
 
     protected override void OnSpeak(CharaMst.Chara.VoiceInfo voice) => line.Format("CHANGE_PARTNER_QUOTE", voice.Text);
 
-    /// <summary>Locks input, and covers the screen for as long as a picture is still on its way.</summary>
+    /// <summary>Covers the screen for as long as a picture is still on its way.</summary>
     private static IEnumerator AwaitPicture(Func<Texture?> picture)
     {
-        CommonUI.InputNG();
         if (picture() is not null) yield break;
 
         CommonUI.ShowLoadingDisplay();
@@ -70,6 +69,7 @@ public sealed partial class CharaDetailViewController : CharaViewController
 
     private IEnumerator ShowClearBonusModal(Chara chara)
     {
+        using var hold = CommonUI.Lock("opening the clear bonus");
         yield return AwaitPicture(() => chara.ClearBonusTexture);
         clearBonusPopup.Show(chara);
     }
