@@ -16,6 +16,9 @@ public sealed class Clock(DateTimeOffset? startTime)
     /// <summary>Seconds that the current frame covers.</summary>
     public float DeltaTime { get; private set; } = FrameSeconds;
 
+    /// <summary>Seconds of run time and of the spans that the calendar skipped: a reading that only goes forward.</summary>
+    public double Elapsed => Time + skipped.TotalSeconds;
+
     public DateTimeOffset UtcNow => (startTime?.AddSeconds(Time) ?? DateTimeOffset.UtcNow) + skipped;
 
     /// <summary>Moves the calendar without running the frames in between.</summary>

@@ -17,6 +17,7 @@ public sealed class GameHost : IDisposable
     {
         MakeCurrent();
         Clock = new Clock(options.StartTime);
+        ServerClock = new ServerClock(Clock);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Files = new FileStore(options.DataFolder);
         BuiltIn = new FileStore(options.BuiltInFolder);
@@ -64,6 +65,7 @@ public sealed class GameHost : IDisposable
     public Logger Logger { get; } = new();
     public Container Container { get; } = new();
     public Clock Clock { get; }
+    public ServerClock ServerClock { get; }
     public Random Random { get; }
     public FileStore Files { get; }
     public FileStore BuiltIn { get; }

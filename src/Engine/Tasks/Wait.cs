@@ -21,6 +21,12 @@ public static class Wait
         return Until(() => Time.FrameCount >= end);
     }
 
+    /// <summary>
+    /// Until the server's time (<see cref="ServerClock"/>) reaches the moment in Unix seconds: for a routine that acts when a period starts
+    /// or ends. A loop with nothing else due sleeps until then, and an answer that moves the server's time moves the wake with it.
+    /// </summary>
+    public static IWaitable UntilServerTime(long unixSeconds) => new ServerMoment(ServerClock.Current, unixSeconds);
+
     public static IWaitable All(params IEnumerable<IWaitable> waits) => new Group([.. waits]);
 
     /// <summary>
@@ -46,6 +52,13 @@ public static class Wait
         public bool IsDone => Members.All(member => member.IsDone);
 
         public double DueAt => Members.Where(member => !member.IsDone).Select(member => member.DueAt).DefaultIfEmpty(0).Min();
+    }
+
+    private sealed class ServerMoment(ServerClock clock, long moment) : IWaitable
+    {
+        public bool IsDone => clock.IsSynced && clock.ExactSeconds >= moment;
+
+        public double DueAt => clock.RunTimeAt(moment);
     }
 
     private sealed class Deadline(double end) : IWaitable

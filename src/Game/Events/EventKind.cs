@@ -1,8 +1,10 @@
 namespace App.Events;
 
-/// <summary>The two kinds of event that share the scenario event's screens.</summary>
+/// <summary>The kinds of event. What each kind names (its screens, answers, items and pictures) is its row in <see cref="EventKinds"/>.</summary>
 public enum EventKind
 {
     ScenarioEvent,
     RookieEvent,
+    CollectEvent,
+    PartyEvent,
 }

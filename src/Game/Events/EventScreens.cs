@@ -3,13 +3,14 @@ namespace App.Events;
 /// <summary>The ways into the events' top pages.</summary>
 public static class EventScreens
 {
-    public static void OpenScenario(string eventCd, EventKind kind, Action? onClosed = null) =>
-        Open(kind == EventKind.RookieEvent ? "rookie" : "scenario", eventCd, onClosed);
+    /// <summary>The top page of the event, as its kind's row opens it.</summary>
+    public static void Open(EventRef target, Action? onClosed = null) => target.Row.OpenTop(target, onClosed);
 
-    public static void OpenCollect(string eventCd, Action? onClosed = null) => Open("collect", eventCd, onClosed);
+    public static void OpenScenario(EventRef target, Action? onClosed = null) => Upcoming.Notice(TopOf(target), onClosed);
 
-    public static void OpenParty(string eventCd, Action? onClosed = null) => Open("party", eventCd, onClosed);
+    public static void OpenCollect(EventRef target, Action? onClosed = null) => Upcoming.Notice(TopOf(target), onClosed);
 
-    private static void Open(string kind, string eventCd, Action? onClosed) =>
-        Upcoming.Notice($"the top page of the {kind} event {eventCd}", onClosed);
+    public static void OpenParty(EventRef target, Action? onClosed = null) => Upcoming.Notice(TopOf(target), onClosed);
+
+    private static string TopOf(EventRef target) => $"the top page of the {target}";
 }

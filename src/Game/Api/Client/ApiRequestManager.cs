@@ -24,13 +24,16 @@ public sealed partial class ApiRequestManager : Node
 
     public bool IsSucceeded { get; private set; }
 
-    /// <summary>The game's "now": the server time of the last user exchange, in Unix seconds.</summary>
+    /// <summary>
+    /// The server time that the last user exchange carried, in Unix seconds: the moment its answers describe. The game's "now" is
+    /// <see cref="ServerClock.Now"/>, which runs on from it.
+    /// </summary>
     public long Timestamp { get; private set; }
 
     public long TimeZoneOffset { get; private set; } = Response.DefaultTimeZoneOffset;
 
-    /// <summary><see cref="Timestamp"/> in the server's zone.</summary>
-    public DateTime DateTime => DateTime.UnixEpoch.AddSeconds(Timestamp + TimeZoneOffset);
+    /// <summary>The server's time now (<see cref="ServerClock.Now"/>) in the server's zone.</summary>
+    public DateTime DateTime => DateTime.UnixEpoch.AddSeconds(ServerClock.Now + TimeZoneOffset);
 
     /// <summary>The last master answer, which may have failed.</summary>
     public Response? MasterResponse { get; private set; }
@@ -126,6 +129,7 @@ public sealed partial class ApiRequestManager : Node
 
         UserResponse = user.Response;
         Timestamp = user.Timestamp;
+        ServerClock.Current.Sync(user.Timestamp);
         TimeZoneOffset = user.TimeZoneOffset;
         if (user.Response is not { IsSucceded: true } answer) return;
 

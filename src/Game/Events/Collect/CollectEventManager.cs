@@ -111,7 +111,7 @@ public sealed partial class CollectEventManager()
 
     protected override RequestTask StatusRequest(string eventCd) => new CollectEventStatusRequest().Request(eventCd);
 
-    protected override void OpenTopPage() => EventScreens.OpenCollect(EventCd);
+    protected override void OpenTopPage() => EventScreens.Open(new EventRef(EventKind.CollectEvent, EventCd));
 
     protected override void ReadEvent()
     {

@@ -44,7 +44,7 @@ public sealed partial class PartyEventManager()
 
     protected override RequestTask StatusRequest(string eventCd) => new PartyEventStatusRequest().Request(eventCd);
 
-    protected override void OpenTopPage() => EventScreens.OpenParty(EventCd);
+    protected override void OpenTopPage() => EventScreens.Open(new EventRef(EventKind.PartyEvent, EventCd));
 
     protected override void ReadEvent()
     {

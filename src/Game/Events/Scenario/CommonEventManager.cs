@@ -116,5 +116,5 @@ public sealed class CommonEventManager
         _ => IsVersus ? "TUTORIAL_SCENARIO_EVENT_VERSUS_URL" : "TUTORIAL_SCENARIO_EVENT_URL",
     };
 
-    public void ChangeSceneMypage() => EventScreens.OpenScenario(EventCd, EventKind);
+    public void ChangeSceneMypage() => EventScreens.Open(new EventRef(EventKind, EventCd));
 }

@@ -56,7 +56,7 @@ public abstract class ScenarioEventBaseManager(EventKind kind, string outOfPerio
 
     protected abstract EventUserStatus ReadStatus();
 
-    protected override void OpenTopPage() => EventScreens.OpenScenario(EventCd, kind);
+    protected override void OpenTopPage() => EventScreens.Open(new EventRef(kind, EventCd));
 
     protected override void ReadEvent()
     {

@@ -33,10 +33,6 @@ public static partial class ActionRunner
         ["change_partner"] = call => PartnerChangeCaution.Guard(() => ChangePartnerController.ChangeScene(call.Params.Index)),
         ["playstory"] = call => SimpleStoryPlayerSceneController.ChangeScene(call.Params.Code, HeaderController.Instance.DefaultBack),
         ["chara_announce"] = call => CharaAnnounceSceneController.ChangeScene(call.Params.Code),
-        ["scenarioevent_mypage"] = call => EventScreens.OpenScenario(call.Params.Code, EventKind.ScenarioEvent),
-        ["rookieevent_mypage"] = call => EventScreens.OpenScenario(call.Params.Code, EventKind.RookieEvent),
-        ["collectevent_mypage"] = call => EventScreens.OpenCollect(call.Params.Code),
-        ["partyevent_mypage"] = call => EventScreens.OpenParty(call.Params.Code),
         ["scenarioevent_epilogue"] = _ => Upcoming.Notice("the scenario event's epilogue shop"),
         ["rookieevent_epilogue"] = _ => Upcoming.Notice("the rookie event's epilogue shop"),
         ["collectevent_ranking"] = _ => Upcoming.Notice("the collect event's ranking"),
@@ -59,7 +55,7 @@ public static partial class ActionRunner
     public static void Run(Parameter parameter, Node caller, Action? runEndCallback = null)
     {
         Log.Info($"ActionRunner Run. Name: {parameter.Name}");
-        if (!Actions.TryGetValue(parameter.Name, out var action))
+        if (Find(parameter.Name) is not { } action)
         {
             Log.Error($"No action is named \"{parameter.Name}\".");
             return;
@@ -81,6 +77,10 @@ public static partial class ActionRunner
             runEndCallback?.Invoke();
         }
     }
+
+    /// <summary>The action of the name: one of the table, or the way into an event kind's top page.</summary>
+    private static Action<ActionCall>? Find(string name) => Actions.GetValueOrDefault(name)
+        ?? (EventKinds.OfBannerAction(name) is { } kind ? call => EventScreens.Open(kind.Of(call.Params.Code)) : null);
 
     /// <summary>Runs what a page posted. Actions act as the player, so only pages of the game's own site are heard.</summary>
     public static void RunWithWebview(WebMessage message, WebPage page, Action? runEndCallback = null)

@@ -23,19 +23,12 @@ public readonly record struct EventButtonData(string EventCd, EventIconType Icon
     public static IEnumerable<EventButtonData> InScreenOrder(IEnumerable<EventButtonData> events) =>
         events.OrderBy(data => data.StartedAt).ThenBy(data => data.IconType);
 
-    public void Open()
+    public EventRef Event => new(IconType switch
     {
-        switch (IconType)
-        {
-            case EventIconType.Scenario:
-                EventScreens.OpenScenario(EventCd, EventKind.ScenarioEvent);
-                break;
-            case EventIconType.Party:
-                EventScreens.OpenParty(EventCd);
-                break;
-            default:
-                EventScreens.OpenCollect(EventCd);
-                break;
-        }
-    }
+        EventIconType.Scenario => EventKind.ScenarioEvent,
+        EventIconType.Party => EventKind.PartyEvent,
+        _ => EventKind.CollectEvent,
+    }, EventCd);
+
+    public void Open() => EventScreens.Open(Event);
 }

@@ -10,7 +10,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
 {
     private const int ReShowTime = 6 * 60 * 60;
 
-    private string EventCd { get; init; } = "";
+    private EventRef Event { get; init; } = new(EventKind.ScenarioEvent, "");
 
     private string Text { get; init; } = "";
 
@@ -21,9 +21,6 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
 
     private string? NoteKey { get; init; } = "EPEXEGESIS_TEXT";
 
-    private Package Package { get; init; }
-
-    private Action<string, Action> OpenEvent { get; init; } = (_, _) => { };
 
     /// <summary>The fevers of the events that the managers hold and the player takes part in.</summary>
     public static IEnumerable<FeverPromotion> Running(long now, bool hasRookieEvent)
@@ -70,10 +67,10 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
     public Promotion Promote(Action onStay) => new(
         TextOf(TitleKey),
         UnixTime.DateTimeToFormat(EndsAt, TextOf("REMAINING_TIME_TEXT")),
-        Package,
+        Event.Row.Pictures,
         (package, banner, host) =>
-            ((PackageTextureEventBase)package).LoadFeverBannerImage(texture => banner.Texture = texture, EventCd, host),
-        () => OpenEvent(EventCd, onStay))
+            ((PackageTextureEventBase)package).LoadFeverBannerImage(texture => banner.Texture = texture, Event.EventCd, host),
+        () => EventScreens.Open(Event, onStay))
     {
         Text = Text,
         Note = NoteKey is null ? "" : TextOf(NoteKey),
@@ -90,18 +87,15 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         var promotion = new FeverPromotion(
             UserConfig.ScenarioEventFeverModal, status.FeverCd, status.FeverEndTime, fever.Type == ScenarioFever.FeverType.Item)
         {
-            EventCd = fever.EventCd,
+            Event = new(kind, fever.EventCd),
             Text = fever.FeverText,
             KeyPrefix = "SCENARIO",
-            Package = Package.TextureScenarioEvent,
-            OpenEvent = (eventCd, onStay) => EventScreens.OpenScenario(eventCd, kind, onStay),
         };
         return kind == EventKind.ScenarioEvent ? promotion : promotion with
         {
             ShowLog = UserConfig.RookieEventFeverModal,
             TitleKey = "ROOKIE_TITLE",
             NoteKey = "ROOKIEE_PEXEGESIS_TEXT",
-            Package = Package.TextureRookieEvent,
         };
     }
 
@@ -111,11 +105,9 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
             .FirstOrDefault(row => row.FeverCd == status.FeverCd) is { } fever
             ? new(UserConfig.PartyEventFeverModal, fever.FeverCd, status.FeverEndTime, fever.Type == PartyFever.FeverType.Item)
             {
-                EventCd = fever.EventCd,
+                Event = new(EventKind.PartyEvent, fever.EventCd),
                 Text = fever.FeverText,
                 KeyPrefix = "PARTY",
-                Package = Package.TexturePartyEvent,
-                OpenEvent = EventScreens.OpenParty,
             }
             : null;
 
@@ -125,7 +117,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
             .FirstOrDefault(row => row.FeverCd == info.FeverCd) is { } fever
             ? new(UserConfig.CollectEventFeverModal, fever.FeverCd, info.FeverEndTime, fever.Fevertype == CollectFever.FevertypeKind.Item)
             {
-                EventCd = fever.EventCd,
+                Event = new(EventKind.CollectEvent, fever.EventCd),
                 Text = fever.FeverText,
                 KeyPrefix = "COLLECT",
                 TitleKey = fever.Type switch
@@ -135,8 +127,6 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
                     _ => "TITLE_STORY_AND_MINIGAME",
                 },
                 NoteKey = null,
-                Package = Package.TextureEventCollectEvent,
-                OpenEvent = EventScreens.OpenCollect,
             }
             : null;
 

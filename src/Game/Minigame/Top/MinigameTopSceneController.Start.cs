@@ -162,7 +162,7 @@ public sealed partial class MinigameTopSceneController
     private static void LeaveEndedCollectEvent()
     {
         var collect = CollectEventManager.Instance;
-        if (collect.IsEventRankingActive()) EventScreens.OpenCollect(collect.EventCd);
+        if (collect.IsEventRankingActive()) EventScreens.Open(new EventRef(EventKind.CollectEvent, collect.EventCd));
         else MyPageSceneController.ChangeScene();
     }
 }

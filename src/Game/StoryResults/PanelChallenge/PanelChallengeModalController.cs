@@ -140,7 +140,7 @@ public sealed class PanelChallengeModalController : CommonModalController
                     scene.Params.CharaCd, CollectionSavedStorySceneController.UndefinedTab, specialStoryCd: null);
                 break;
             case SceneConst.Name.ScenarioEventMyPageScene:
-                EventScreens.OpenScenario(scene.Params.Code, EventKind.ScenarioEvent);
+                EventScreens.Open(new EventRef(EventKind.ScenarioEvent, scene.Params.Code));
                 break;
         }
     }

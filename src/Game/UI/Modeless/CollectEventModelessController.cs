@@ -17,5 +17,5 @@ public sealed class CollectEventModelessController : ModelessLauncher
         yield break;
     }
 
-    private static void OpenEvent() => EventScreens.OpenCollect(CollectEventManager.Instance.EventCd);
+    private static void OpenEvent() => EventScreens.Open(new EventRef(EventKind.CollectEvent, CollectEventManager.Instance.EventCd));
 }

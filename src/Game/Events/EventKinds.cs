@@ -1,0 +1,142 @@
+using Cd = App.Api.ItemMst.CategoryCd;
+using Statuses = Velora.Http.WWWRecoverableError.Statuses;
+
+namespace App.Events;
+
+/// <summary>
+/// What an event kind names, one row per kind: its top page, the action of its banners, its answers, its items, its pictures and its
+/// rankings. A screen that does something per kind reads the row; a new kind is a new row.
+/// </summary>
+/// <param name="Name">The kind in a line of the log or of a notice.</param>
+/// <param name="TextPrefix">How the kind's localisation keys begin; the rookie event speaks as the scenario event.</param>
+/// <param name="OutOfPeriodStatus">The status with which the server refuses an event of the kind that is not running.</param>
+/// <param name="Master">The master that lists the kind's events.</param>
+/// <param name="Status">The player's status in one event of the kind.</param>
+/// <param name="TopScene">The event's top page.</param>
+/// <param name="OpenTop">Opens the top page of an event of the kind; the action, if any, runs when a stand-in's notice closes.</param>
+/// <param name="BannerAction">The action with which a banner opens the top page, the event code as its code.</param>
+/// <param name="ResultScene">What follows one of the event's stories; null for a kind without stories of its own.</param>
+/// <param name="PointItemCategory">The category of the items that raise the kind's points; null where each event names its own item.</param>
+/// <param name="FeverItemCategory">The category of the items that start the kind's fever; null for a kind without.</param>
+/// <param name="BonusReceived">The answer that lists the bonuses just received; null where the kind's bonuses come otherwise.</param>
+/// <param name="EarlyBonuses">The answer that lists the early bonuses with their time left; null for a kind without.</param>
+/// <param name="Rankings">The kind's rankings, each an answer of its own.</param>
+/// <param name="MinigameGuide">The guide that its mini game shows the first time; null for none.</param>
+public sealed record EventKindRow(
+    EventKind Kind,
+    string Name,
+    string TextPrefix,
+    string OutOfPeriodStatus,
+    MasterApi Master,
+    UserApi Status,
+    MinigameType Minigame,
+    Package Pictures,
+    string TopScene,
+    Action<EventRef, Action?> OpenTop,
+    string BannerAction,
+    string? ResultScene,
+    string? PointItemCategory,
+    string? FeverItemCategory,
+    UserApi? BonusReceived,
+    UserApi? EarlyBonuses,
+    IReadOnlyList<UserApi> Rankings,
+    FirstTutorialType? MinigameGuide)
+{
+    /// <summary>The reference to one event of the kind.</summary>
+    public EventRef Of(string eventCd) => new(Kind, eventCd);
+}
+
+/// <summary>The one table of the event kinds.</summary>
+public static class EventKinds
+{
+    public static IReadOnlyList<EventKindRow> All { get; } =
+    [
+        new(
+            EventKind.ScenarioEvent,
+            Name: "scenario",
+            TextPrefix: "SCENARIO_EVENT",
+            OutOfPeriodStatus: Statuses.NotPeriodScenarioEventError,
+            Master: MasterApi.Event,
+            Status: UserApi.EventUserStatus,
+            Minigame: MinigameType.ScenarioEvent,
+            Pictures: Package.TextureScenarioEvent,
+            TopScene: SceneConst.Name.ScenarioEventMyPageScene,
+            OpenTop: EventScreens.OpenScenario,
+            BannerAction: "scenarioevent_mypage",
+            ResultScene: SceneConst.Name.ScenarioEventStoryCompleteScene,
+            PointItemCategory: Cd.NmlEventMinigameP001,
+            FeverItemCategory: Cd.NmlFever001,
+            BonusReceived: UserApi.EventBonusReceive,
+            EarlyBonuses: null,
+            Rankings: [UserApi.EventRankingList, UserApi.EventRankingPartnerList],
+            MinigameGuide: FirstTutorialType.ScenarioEventMinigame),
+        new(
+            EventKind.RookieEvent,
+            Name: "rookie",
+            TextPrefix: "SCENARIO_EVENT",
+            OutOfPeriodStatus: Statuses.NotPeriodRookieScenarioEventError,
+            Master: MasterApi.Rookie,
+            Status: UserApi.RookieUserStatus,
+            Minigame: MinigameType.RookieEvent,
+            Pictures: Package.TextureRookieEvent,
+            TopScene: SceneConst.Name.ScenarioEventMyPageScene,
+            OpenTop: EventScreens.OpenScenario,
+            BannerAction: "rookieevent_mypage",
+            ResultScene: SceneConst.Name.ScenarioEventStoryCompleteScene,
+            PointItemCategory: Cd.NmlEventMinigameP002,
+            FeverItemCategory: null,
+            BonusReceived: UserApi.RookieBonusReceive,
+            EarlyBonuses: null,
+            Rankings: [],
+            MinigameGuide: FirstTutorialType.RookieEventMinigame),
+        new(
+            EventKind.CollectEvent,
+            Name: "collect",
+            TextPrefix: "COLLECT_EVENT",
+            OutOfPeriodStatus: Statuses.NotPeriodCollectEventError,
+            Master: MasterApi.Collect,
+            Status: UserApi.CollectUserStatus,
+            Minigame: MinigameType.CollectEvent,
+            Pictures: Package.TextureEventCollectEvent,
+            TopScene: SceneConst.Name.CollectEventMyPageScene,
+            OpenTop: EventScreens.OpenCollect,
+            BannerAction: "collectevent_mypage",
+            ResultScene: null,
+            PointItemCategory: null,
+            FeverItemCategory: Cd.NmlFever002,
+            BonusReceived: null,
+            EarlyBonuses: UserApi.CollectBonusEarlylist,
+            Rankings: [UserApi.CollectRankingList, UserApi.CollectRankingVoteList],
+            MinigameGuide: null),
+        new(
+            EventKind.PartyEvent,
+            Name: "party",
+            TextPrefix: "PARTY_EVENT",
+            OutOfPeriodStatus: Statuses.NotPeriodPartyEventError,
+            Master: MasterApi.Party,
+            Status: UserApi.PartyUserStatus,
+            Minigame: MinigameType.PartyEvent,
+            Pictures: Package.TexturePartyEvent,
+            TopScene: SceneConst.Name.PartyEventMypageScene,
+            OpenTop: EventScreens.OpenParty,
+            BannerAction: "partyevent_mypage",
+            ResultScene: null,
+            PointItemCategory: Cd.NmlPartyPoint001,
+            FeverItemCategory: Cd.NmlFever003,
+            BonusReceived: UserApi.PartyBonusReceive,
+            EarlyBonuses: UserApi.PartyBonusEarlylist,
+            Rankings: [UserApi.PartyRankingList],
+            MinigameGuide: FirstTutorialType.PartyEventMinigame),
+    ];
+
+    /// <summary>The kind whose top page the banner action opens; null for an action of no event.</summary>
+    public static EventKindRow? OfBannerAction(string action) => All.FirstOrDefault(row => row.BannerAction == action);
+
+    public static EventKindRow Of(EventKind kind) => All.First(row => row.Kind == kind);
+
+    /// <summary>The kind whose mini game this is; null for the everyday one.</summary>
+    public static EventKindRow? OfMinigame(MinigameType minigame) => All.FirstOrDefault(row => row.Minigame == minigame);
+
+    /// <summary>The kind whose points an item of the category raises; null for an item of no event.</summary>
+    public static EventKindRow? OfPointItem(string categoryCd) => All.FirstOrDefault(row => row.PointItemCategory == categoryCd);
+}

@@ -1,0 +1,134 @@
+namespace App.UI;
+
+/// <summary>
+/// A label of the time left until a moment of the server's time (<see cref="ServerClock"/>), written in the way its
+/// <see cref="CountdownFormat"/> gives. It writes its text only when the text changes, and tells the loop when that is next due, so a
+/// still screen with a countdown sleeps between its changes.
+/// </summary>
+public sealed class Countdown : CommonText
+{
+    // A moment just after the text's change, so that waking on it never finds the old text still holding.
+    private const double PastTheChange = 1e-3;
+
+    private (long Unit, long Group, bool IsOver)? shown;
+
+    public Countdown(CountdownFormat format) => Formatting = format;
+
+    public CountdownFormat Formatting
+    {
+        get;
+        set
+        {
+            field = value;
+            shown = null;
+            Refresh();
+        }
+    }
+
+    /// <summary>The moment counted to, in Unix seconds of the server; 0 for none, which shows nothing.</summary>
+    public long EndsAt
+    {
+        get;
+        set
+        {
+            field = value;
+            shown = null;
+            Refresh();
+        }
+    }
+
+    /// <summary>Whether the moment has come.</summary>
+    public bool IsOver => EndsAt > 0 && SecondsLeft <= 0;
+
+    private double SecondsLeft => EndsAt - ServerClock.Current.ExactSeconds;
+
+    /// <summary>The run time (<see cref="Time.Seconds"/>) at which the text next changes; infinity when it no longer will.</summary>
+    public double NextChangeAt
+    {
+        get
+        {
+            if (EndsAt <= 0 || !ServerClock.Current.IsSynced) return double.PositiveInfinity;
+
+            var left = SecondsLeft;
+            if (left <= 0) return double.PositiveInfinity;
+
+            // The text holds while the seconds left, rounded up, stay within the group that they are in now.
+            var whole = (long)Math.Ceiling(left);
+            var unit = Math.Max(1, Formatting.Unit(whole));
+            var groupStart = whole / unit * unit;
+            return ServerClock.Current.RunTimeAt(EndsAt - Math.Max(groupStart - 1, 0)) + PastTheChange;
+        }
+    }
+
+    protected override double NextUpdateDue => NextChangeAt;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Refresh();
+    }
+
+    protected override void OnUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        if (EndsAt <= 0)
+        {
+            shown = null;
+            Value = "";
+            return;
+        }
+
+        var left = SecondsLeft;
+        var whole = Math.Max(0, (long)Math.Ceiling(left));
+        var unit = Math.Max(1, Formatting.Unit(whole));
+        var now = (Unit: unit, Group: whole / unit, IsOver: left <= 0);
+        if (shown == now) return;
+
+        shown = now;
+        Value = now.IsOver ? Formatting.Ended() : Formatting.Write(whole);
+    }
+}
+
+/// <summary>
+/// How a countdown writes the seconds left, rounded up to whole ones, and after the end. <see cref="Unit"/> gives, for so many seconds left, how many seconds
+/// one text stands for (60 for a text of minutes), which is when the countdown next wakes.
+/// </summary>
+public sealed record CountdownFormat(Func<long, string> Write, Func<long, long> Unit, Func<string> Ended)
+{
+    private const long Minute = 60;
+    private const long Hour = 60 * Minute;
+    private const long Day = 24 * Hour;
+
+    /// <summary>"3d 04:12" from a day on, "12:04" (hours and minutes) below it, "Ended" after the end.</summary>
+    public static CountdownFormat Remaining { get; } = new(
+        left => left >= Day
+            ? Localize.Format("COUNTDOWN_DAYS", left / Day, left % Day / Hour, left % Hour / Minute)
+            : Localize.Format("COUNTDOWN_HOURS", left / Hour, left % Hour / Minute),
+        _ => Minute,
+        () => Localize.Text("COUNTDOWN_ENDED"));
+
+    /// <summary>Whole hours, not wrapped at a day, then minutes and seconds, every second; at the end it stays at zero.</summary>
+    public static CountdownFormat HoursMinutesSeconds(string key) => new(
+        left => Localize.Format(key, left / Hour, left % Hour / Minute, left % Minute), _ => 1, () => Localize.Format(key, 0L, 0L, 0L));
+
+    /// <summary>Whole hours, not wrapped at a day, and minutes; after the end the text of <paramref name="endedKey"/>.</summary>
+    public static CountdownFormat HoursMinutes(string key, string endedKey) =>
+        new(left => Localize.Format(key, left / Hour, left % Hour / Minute), _ => Minute, () => Localize.Text(endedKey));
+
+    /// <summary>Only the largest unit: days, else hours, else minutes, and 1 minute for the last; after the end, 1 minute too.</summary>
+    public static CountdownFormat LargestUnit(string dayKey, string hourKey, string minuteKey) => new(
+        left => left switch
+        {
+            >= Day => Localize.Format(dayKey, left / Day),
+            >= Hour => Localize.Format(hourKey, left / Hour),
+            _ => Localize.Format(minuteKey, Math.Max(1, left / Minute)),
+        },
+        left => left switch
+        {
+            >= Day => Day,
+            >= Hour => Hour,
+            _ => Minute,
+        },
+        () => Localize.Format(minuteKey, 1L));
+}
