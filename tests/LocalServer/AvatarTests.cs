@@ -92,6 +92,17 @@ public sealed class AvatarTests
     }
 
     [Fact]
+    public void Room_bought_with_a_part_counts_against_the_rooms_limit()
+    {
+        using var game = new TestServer("closet-packed");
+
+        game.User("shop/buyitem", new { shop_item_cd = "shop_mav_09_scarf", buy_count = 1, buy_type = 2, buy_closet_flg = 1 });
+
+        var room = game.User("shop/getlimititem")["shop_list"]!.AsArray().Single(row => (string)row!["shop_item_cd"]! == "SIC_CLOSET_10")!;
+        Assert.Equal((1, 20), ((int)room["buy_count"]!, (int)room["buy_limit"]!));
+    }
+
+    [Fact]
     public void A_purchase_asked_again_after_a_lost_answer_is_charged_once_and_a_later_one_again()
     {
         using var game = new TestServer("avatar-rich");

@@ -30,16 +30,17 @@ public sealed class ItemUseTests
     }
 
     [Theory]
-    [InlineData("SIC_FESTIVAL_RIBBON", "items", "1402")]
-    [InlineData("SIC_LOVE_MUSICBOX", "items", "1401")]
-    [InlineData("SIC_FESTIVAL_RIBBON", "festival", "200")]
-    [InlineData("SIC_BISCUITS", "gacha-poor", "1412")]
-    public void The_shop_refuses_what_is_not_on_sale_to_the_player_or_beyond_the_purse(string shopItemCd, string player, string status)
+    [InlineData("SIC_FESTIVAL_RIBBON", 1, "items", "1402")]
+    [InlineData("SIC_LOVE_MUSICBOX", 1, "items", "1401")]
+    [InlineData("SIC_FESTIVAL_RIBBON", 1, "festival", "200")]
+    [InlineData("SIC_BISCUITS", 2, "gacha-poor", "1412")]
+    public void The_shop_refuses_what_is_not_on_sale_to_the_player_or_beyond_the_purse(
+        string shopItemCd, int buyType, string player, string status)
     {
         using var game = new TestServer(player);
         var gold = (long)game.User("user/status")["gold"]!;
 
-        Assert.Equal(status, game.StatusOf("shop/buyitem", new { shop_item_cd = shopItemCd, buy_count = 1, buy_type = 1 }));
+        Assert.Equal(status, game.StatusOf("shop/buyitem", new { shop_item_cd = shopItemCd, buy_count = 1, buy_type = buyType }));
         if (status != "200") Assert.Equal(gold, (long)game.User("user/status")["gold"]!);
     }
 

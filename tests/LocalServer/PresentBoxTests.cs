@@ -60,6 +60,24 @@ public sealed class PresentBoxTests
     }
 
     [Fact]
+    public void Discarding_pays_the_charm_of_a_dress_up_present_only_while_it_can_still_be_received()
+    {
+        using var game = new TestServer("closet-full", options => options with
+        {
+            Arrange = context => context.State<PresentBox>().Add("gift_cap", context.Now - ServerTime.Day, context.Now - 1),
+        });
+        var (live, expired) = (Waiting(game, "gift_cap")[0], Waiting(game, "gift_cap")[^1]);
+        var gold = (long)game.User("user/status")["gold"]!;
+
+        var expiredSold = game.User("present/delete", new { user_present_ids = new[] { Id(expired) } });
+        var liveSold = game.User("present/delete", new { user_present_ids = new[] { Id(live) } });
+
+        Assert.Equal((gold, gold), ((long)expiredSold["before_gold"]!, (long)expiredSold["after_gold"]!));
+        Assert.True((long)liveSold["after_gold"]! > gold, "A present that can be received pays its charm.");
+        Assert.Empty(Waiting(game, "gift_cap"));
+    }
+
+    [Fact]
     public void A_reward_is_received_once_and_asking_again_refuses_the_batch()
     {
         using var game = new TestServer("presents");

@@ -21,15 +21,28 @@ internal static class AvatarPurchase
         if (kept.Find(AvatarPurchases.Feature, request) is { } last) return last;
 
         if (context.Params.Get("buy_count", 1) != 1) throw Refusal.BadParameter("One part is bought at a time.");
+        if (buyType is not (ByGems or ByGold)) throw new Refusal("1404", "IsAvatarItemError", "There is no such way to pay.");
         if (!part.IsOnSale(context.Now)) throw new Refusal("1401", "NotSaleShopItemError", "That is not on sale now.");
 
         var closet = context.State<Closet>();
         var isFull = closet.Count(context.Content) >= closet.Capacity;
         if (isFull && !withCloset) throw new Refusal("1020", "BuyExtraClosetError", "The closet is full.");
 
+        // Room is sold with a part only when the part would not fit, and counts against the room's own limit as if bought alone.
+        if (withCloset && !isFull) throw new Refusal("1417", "BuyExtraClosetError", "The closet has room for this part.");
         var room = withCloset ? ClosetRoom(context) : null;
+        var purchases = context.State<ShopPurchases>();
+        if (room is not null && room.BuyLimit > 0 && purchases.Counted(room, context.Time.Today) + 1 > room.BuyLimit)
+        {
+            throw new Refusal("1403", "BuyShopItemCountMaxError", "The closet cannot grow any more.");
+        }
+
         Pay(context, part, buyType, room?.PointPrice ?? 0);
-        if (room is not null) closet.Capacity += (int)room.ItemEffect;
+        if (room is not null)
+        {
+            closet.Capacity += (int)room.ItemEffect;
+            purchases.Add(room, 1, context.Time.Today);
+        }
 
         var bought = closet.Add(part.AvatarItemCd, context.Now);
         var wallet = context.State<Wallet>();

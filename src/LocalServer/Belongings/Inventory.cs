@@ -9,6 +9,10 @@ public sealed class Inventory
 
     public int Count(string itemCd) => Counts.GetValueOrDefault(itemCd);
 
+    /// <summary>Whether the box can take so many more without passing <see cref="MaxCount"/>.</summary>
+    public bool Fits(string itemCd, long amount) => Count(itemCd) + amount <= MaxCount;
+
+    /// <summary>Stops at <see cref="MaxCount"/>; a caller that must not lose any asks <see cref="Fits"/> first.</summary>
     public void Add(string itemCd, long amount) => Counts[itemCd] = (int)Math.Min(MaxCount, Count(itemCd) + amount);
 
     public void Spend(string itemCd, int amount = 1)

@@ -28,6 +28,11 @@ public static class Rewards
         return present;
     }
 
+    /// <summary>Whether so many of an item can be granted whole: the wallet takes any sum, the item box up to its limit.</summary>
+    public static bool FitsItem(ActionContext context, string itemCd, long count) =>
+        Find(ItemRow.All(context.Content), row => row.ItemCd, itemCd).CategoryType is ItemRow.Gems or ItemRow.Gold
+        || context.State<Inventory>().Fits(itemCd, count);
+
     /// <summary>Gems and gold go to the wallet, everything else to the item box.</summary>
     public static void GrantItem(ActionContext context, string itemCd, long count)
     {

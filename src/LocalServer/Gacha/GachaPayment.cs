@@ -8,9 +8,11 @@ internal sealed class GachaPayment(ActionContext context, GachaRow gacha)
 
     private long Today => context.Time.Today;
 
-    /// <summary>Refuses without charging what is not on offer now or what the player cannot pay.</summary>
+    /// <summary>Refuses without charging what is not on offer now, what the gacha is not sold for, or what the player cannot pay.</summary>
     public List<RateRow> Pay(string drawType, string priceType)
     {
+        if (!Sells(priceType)) throw Refusal.BadParameter("That gacha is not sold for that.");
+
         var draws = drawType == "ten" ? 10 : 1;
         var price = draws == 10 ? gacha.Price.Ten : gacha.Price.One;
         switch (priceType)
@@ -38,6 +40,17 @@ internal sealed class GachaPayment(ActionContext context, GachaRow gacha)
                 throw Refusal.BadParameter("There is no such way to pay.");
         }
     }
+
+    /// <summary>
+    /// A gold gacha is paid in gold or with its free draw, the tutorial's in gems alone, and every other in gems, at its discount or with
+    /// tickets. Whether the row offers a discount, a free draw or a ticket's table is for the payment itself to say.
+    /// </summary>
+    private bool Sells(string priceType) => gacha.Category switch
+    {
+        GachaRow.Gold => priceType is "gold" or "free",
+        GachaRow.Tutorial => priceType is "point",
+        _ => priceType is not "gold",
+    };
 
     private void PayDiscount(int draws)
     {

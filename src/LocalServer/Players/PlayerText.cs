@@ -30,12 +30,14 @@ internal static partial class PlayerText
         return text;
     }
 
-    // The marks that turn the direction of text can make a name read as something else.
+    // Invisible marks (those that turn the direction of text, join or hide letters), the separators of lines and paragraphs that
+    // break a line where no line may break, and the code points that stand for no character can make a name read as something else.
     private static bool IsControl(char letter, bool allowsLineBreaks) => letter switch
     {
         '\n' => !allowsLineBreaks,
-        >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069' => true,
-        _ => char.IsControl(letter),
+        >= '\uFDD0' and <= '\uFDEF' or '\uFFFE' or '\uFFFF' => true,
+        _ => char.IsControl(letter) || CharUnicodeInfo.GetUnicodeCategory(letter) is UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator,
     };
 
     [GeneratedRegex(@"\S@\S+\.\S")]

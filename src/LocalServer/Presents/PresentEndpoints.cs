@@ -1,8 +1,9 @@
 namespace Velora.LocalServer;
 
 /// <summary>
-/// Receiving presents from the box, turning dress-up presents into gold, and the history. A present that cannot be received stays
-/// and is named by its status in the answer; a receipt sent again after its answer was lost is answered as it was the first time.
+/// Receiving presents from the box, turning dress-up presents into gold while they can still be received, and the history. A present
+/// that cannot be received stays and is named by its status in the answer; a receipt sent again after its answer was lost is answered
+/// as it was the first time.
 /// </summary>
 internal static class PresentEndpoints
 {
@@ -46,8 +47,9 @@ internal static class PresentEndpoints
             if (box.Find(id) is not { } present) continue;
             if (Row(context, present) is not { Type: "avatar", AvatarItemCd: { } avatarCd } row) continue;
 
+            // An expired present can no longer be received, so it is worth nothing: discarding it only clears it away.
             var avatar = AvatarKindRow.All(context.Content).FirstOrDefault(item => item.AvatarItemCd == avatarCd);
-            wallet.Gold += (avatar?.CharmValue ?? 0) * row.ItemCount;
+            if (!present.HasExpired(context.Now)) wallet.Gold += (avatar?.CharmValue ?? 0) * row.ItemCount;
             box.Waiting.Remove(present);
         }
 
@@ -92,10 +94,7 @@ internal static class PresentEndpoints
     {
         var item = ItemRow.All(context.Content).FirstOrDefault(item => item.ItemCd == row.ItemCd);
         if (item is null) return NoMasterRow;
-        if (item.CategoryType is not (ItemRow.Gems or ItemRow.Gold) && context.State<Inventory>().Count(item.ItemCd) >= Inventory.MaxCount)
-        {
-            return ItemFull;
-        }
+        if (!Rewards.FitsItem(context, item.ItemCd, row.ItemCount)) return ItemFull;
 
         Rewards.GrantItem(context, item.ItemCd, row.ItemCount);
         _ = item.CategoryType switch

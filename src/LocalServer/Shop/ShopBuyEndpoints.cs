@@ -8,6 +8,7 @@ internal static class ShopBuyEndpoints
 {
     private const string BuyAction = "shop/buyitem";
     private const int ByGems = 1;
+    private const int ByGold = 2;
     private const int Unconcerned = -1;
 
     [UserAction(BuyAction)]
@@ -32,6 +33,12 @@ internal static class ShopBuyEndpoints
         if (row.BuyLimit > 0 && purchases.Counted(row, context.Time.Today) + count > row.BuyLimit)
         {
             throw new Refusal("1403", "BuyShopItemCountMaxError", "You have bought as many as you may.");
+        }
+
+        // The shop's buy request lists no status of its own for a full item box, so that of a parameter at its maximum stands for it.
+        if (!row.ImmediateUseFlg && !Rewards.FitsItem(context, row.ItemCd, row.ItemCount * count))
+        {
+            throw new Refusal("1419", "UserParameterMaxError", "You hold as many of this item as you can.");
         }
 
         Pay(context, row, count);
@@ -99,9 +106,15 @@ internal static class ShopBuyEndpoints
         ShopRow.Offered(context).FirstOrDefault(row => row.ShopItemCd == shopItemCd)
         ?? throw new Refusal("1411", "ShopItemMstDataError", "There is no such shop item.");
 
+    /// <summary>A client that names another way to pay than the row's, or a way that does not exist, buys nothing.</summary>
     private static void Pay(ActionContext context, ShopRow row, int count)
     {
-        var isGems = context.Params.Get("buy_type", ByGems) == ByGems && row.PointPrice != 0;
+        var isGems = row.PointPrice != 0;
+        if (context.Params.Get("buy_type", ByGems) != (isGems ? ByGems : ByGold))
+        {
+            throw new Refusal("1401", "NotSaleShopItemError", isGems ? "That is sold for gems only." : "That is sold for gold only.");
+        }
+
         if (isGems)
         {
             context.State<Wallet>().SpendGems(row.PointPrice * count);

@@ -50,15 +50,23 @@ public sealed class PurchaseShopItemTests
     }
 
     [Theory]
-    [InlineData(250, 100, 0, 5, 4, 10, 0, 1)]
-    [InlineData(0, 0, 0, 0, 0, 10, 0, 0)]
-    [InlineData(0, 0, 100, 0, 0, 10, MAX_INVENTORY_COUNT - 2, 2)]
-    [InlineData(0, 0, 100, 0, 0, 3, 0, 3)]
+    [InlineData(250, 100, 0, 5, 4, 10, 1, 0, 1)]
+    [InlineData(0, 0, 0, 0, 0, 10, 1, 0, 0)]
+    [InlineData(0, 0, 100, 0, 0, 10, 1, MAX_INVENTORY_COUNT - 2, 2)]
+    [InlineData(0, 0, 100, 0, 0, 10, 3, MAX_INVENTORY_COUNT - 7, 2)]
+    [InlineData(0, 0, 100, 0, 0, 3, 1, 0, 3)]
     public void The_count_stops_at_the_funds_the_limit_the_room_and_the_one_time_limit(
-        long gems, long gemPrice, long goldPrice, long limit, long bought, long oneTime, long held, int most)
+        long gems, long gemPrice, long goldPrice, long limit, long bought, long oneTime, long bundle, long held, int most)
     {
         using var game = Playthrough.Stage();
-        var shop = new ShopItem.Item { ShopCategoryCd = "4", PointPrice = gemPrice, GoldPrice = goldPrice, OneTimeLimitCount = oneTime };
+        var shop = new ShopItem.Item
+        {
+            ShopCategoryCd = "4",
+            PointPrice = gemPrice,
+            GoldPrice = goldPrice,
+            OneTimeLimitCount = oneTime,
+            ItemCount = bundle,
+        };
         var limitRow = limit == 0 ? null : new ShopGetLimitItem.Item { ConstraintType = "daily", BuyCount = bought, BuyLimit = limit };
         var row = Row(shop, limitRow, held, status: new UserStatus { Point = gems, Gold = 500 });
 

@@ -152,7 +152,13 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         var (price, funds) = item.IsGemPrice ? (shop.PointPrice, status.Point) : (shop.GoldPrice, status.Gold);
         var most = price == 0 ? 0 : funds / price;
         if (item.BuyLimit > 0) most = Math.Min(most, item.BuyLimit - item.BuyCount);
-        if (!item.IsImmediateUse) most = Math.Min(most, ItemShopConfig.MAX_INVENTORY_COUNT - item.UserItemCount);
+
+        // Each count brings the row's whole bundle, and the server refuses a purchase that the item box cannot hold whole.
+        if (!item.IsImmediateUse)
+        {
+            most = Math.Min(most, (ItemShopConfig.MAX_INVENTORY_COUNT - item.UserItemCount) / Math.Max(1, shop.ItemCount));
+        }
+
         return (int)Math.Min(shop.OneTimeLimitCount, most);
     }
 
