@@ -1,8 +1,14 @@
+using System.Globalization;
+using System.Net;
+
 namespace Velora.LocalServer;
 
 /// <summary>The stand-in game server, listening on loopback until it is disposed.</summary>
 public sealed class GameServer : IDisposable
 {
+    /// <summary>Where <see cref="ServerOptions.KeepsPort"/> keeps the port, in the data folder.</summary>
+    public const string PortFile = "port";
+
     private readonly World world;
     private readonly GameApi api;
     private readonly HttpHost host;
@@ -13,7 +19,7 @@ public sealed class GameServer : IDisposable
         api = new GameApi(world, Faults);
         try
         {
-            host = new HttpHost(options.Port, new Site(world, api, Faults).Serve);
+            host = Listen(options, new Site(world, api, Faults).Serve);
         }
         catch
         {
@@ -67,5 +73,33 @@ public sealed class GameServer : IDisposable
     {
         host.Dispose();
         world.Dispose();
+    }
+
+    /// <summary>
+    /// On the port asked for; or, asked for any with <see cref="ServerOptions.KeepsPort"/>, on the one of the last start when it is free,
+    /// since the address is in what a client keeps of the masters, and on a free one otherwise.
+    /// </summary>
+    private static HttpHost Listen(ServerOptions options, RequestDelegate serve)
+    {
+        if (options is not { Port: 0, KeepsPort: true, DataFolder: { } folder }) return new HttpHost(options.Port, serve);
+
+        var file = Path.Combine(Directory.CreateDirectory(folder).FullName, PortFile);
+        var kept = File.Exists(file) && int.TryParse(File.ReadAllText(file).Trim(), CultureInfo.InvariantCulture, out var port)
+            && port is > 0 and <= IPEndPoint.MaxPort
+                ? port
+                : 0;
+        HttpHost host;
+        try
+        {
+            host = new HttpHost(kept, serve);
+        }
+        catch (IOException) when (kept != 0)
+        {
+            host = new HttpHost(0, serve);
+        }
+
+        var chosen = new Uri(host.BaseUrl).Port;
+        if (chosen != kept) File.WriteAllText(file, chosen.ToString(CultureInfo.InvariantCulture));
+        return host;
     }
 }

@@ -9,12 +9,16 @@ var content = new Option<string>("--content") { Description = "The built server 
 var seed = new Option<int?>("--seed") { Description = "Makes every draw repeatable." };
 var player = new Option<string>("--player") { Description = "What new players start as.", DefaultValueFactory = _ => SampleAttribute.New };
 player.AcceptOnlyFromAmong([.. GameServer.SamplePlayers]);
+var keepPort = new Option<bool>("--keep-port")
+{
+    Description = "With --port 0 and --data: the port of the folder's last start again when it is free, so that the game's saved masters stay valid.",
+};
 var attached = new Option<bool>("--attached")
 {
     Description = "Prints only the access point, and stops when its standard input ends, as it does when the program that started it ends.",
 };
 
-var command = new RootCommand("Velora's local game server.") { port, data, content, seed, player, attached };
+var command = new RootCommand("Velora's local game server.") { port, keepPort, data, content, seed, player, attached };
 command.SetAction(async (arguments, interrupted) =>
 {
     try
@@ -22,6 +26,7 @@ command.SetAction(async (arguments, interrupted) =>
         using var server = GameServer.Start(OptionsFromSettings() with
         {
             Port = arguments.GetValue(port),
+            KeepsPort = arguments.GetValue(keepPort),
             DataFolder = arguments.GetValue(data),
             ContentFolder = arguments.GetValue(content),
             Seed = arguments.GetValue(seed),

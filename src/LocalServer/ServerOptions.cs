@@ -12,6 +12,9 @@ public sealed record ServerOptions
     /// <summary>The loopback port; 0 takes a free one.</summary>
     public int Port { get; init; }
 
+    /// <summary>With port 0 and a data folder: the port of the folder's last start again, when it is free.</summary>
+    public bool KeepsPort { get; init; }
+
     /// <summary>Where the database lives; null keeps it in memory.</summary>
     public string? DataFolder { get; init; }
 

@@ -23,6 +23,51 @@ public sealed class ContentTests : SmallWorldTest
         Assert.Equal((string?)today.Header["resource_hash"], (string?)tomorrow.Header["resource_hash"]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_master_hash_follows_what_the_masters_say_not_where_and_when_they_were_written(bool holdsAddress)
+    {
+        if (holdsAddress) World.Write("masters/movie/mst.json", """{"url":"{server}/pages/a.html"}""");
+        using var elsewhere = new SmallWorld();
+        if (holdsAddress) elsewhere.Write("masters/movie/mst.json", """{"url":"{server}/pages/a.html"}""");
+        using var other = elsewhere.Start();
+
+        var (first, second) = (MasterHash(Game), MasterHash(other));
+        elsewhere.Write("masters/item/mst.json", """{"item_mst_list":[]}""");
+        other.Restart();
+
+        Assert.NotEqual(Game.Server.BaseUrl, other.Server.BaseUrl);
+        Assert.Equal(holdsAddress, first != second);
+        Assert.NotEqual(second, MasterHash(other));
+    }
+
+    [Fact]
+    public void A_server_that_keeps_its_port_starts_again_at_the_same_address_unless_another_holds_it()
+    {
+        using var world = new SmallWorld();
+        string first, hash;
+        using (var game = world.Start(keepsPort: true))
+        {
+            (first, hash) = (game.Server.BaseUrl, MasterHash(game));
+            game.Restart();
+            Assert.Equal((first, hash), (game.Server.BaseUrl, MasterHash(game)));
+        }
+
+        string second;
+        var squatter = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, new Uri(first).Port);
+        squatter.Start();
+        using (var game = world.Start(keepsPort: true))
+        {
+            second = game.Server.BaseUrl;
+        }
+
+        squatter.Stop();
+        using var last = world.Start(keepsPort: true);
+        Assert.NotEqual(first, second);
+        Assert.Equal(second, last.Server.BaseUrl);
+    }
+
     [Fact]
     public void The_access_point_and_the_manifest_lead_to_pages_and_packages()
     {
@@ -35,6 +80,8 @@ public sealed class ContentTests : SmallWorldTest
         Assert.Equal("page", Game.Exchange(new(HttpMethod.Get, web + "help.html?user=1")).Text);
         Assert.Equal("package", Game.Exchange(new(HttpMethod.Get, package)).Text);
     }
+
+    private static string MasterHash(TestServer game) => (string)game.Send("master", ("item/mst", null)).Header["master_hash"]!;
 
     [Theory]
     [InlineData("tables/secret.json")]

@@ -43,11 +43,12 @@ public sealed class SmallWorld : IDisposable
     /// <summary>A file beside the content, which nothing may serve.</summary>
     public void WriteBeside(string file, string text) => File.WriteAllText(Path.Combine(root, file), text);
 
-    public TestServer Start(string samplePlayer = "new") => new(samplePlayer, options => options with
+    public TestServer Start(string samplePlayer = "new", bool keepsPort = false) => new(samplePlayer, options => options with
     {
         ContentFolder = Path.Combine(root, "content"),
         DataFolder = Path.Combine(root, "data"),
         PushAccessKey = "push-key",
+        KeepsPort = keepsPort,
     });
 
     public void Dispose() => Directory.Delete(root, recursive: true);

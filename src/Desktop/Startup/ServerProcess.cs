@@ -8,7 +8,8 @@ namespace Velora.Desktop;
 /// <summary>
 /// The local server in a process of its own, so that the game's process carries none of its libraries, code or heap. It starts while
 /// the window opens and the game is put together, and only the access point waits for it. It ends with the game, also when the game
-/// is killed: it stops when its standard input ends, and only the game holds the other end.
+/// is killed: it stops when its standard input ends, and only the game holds the other end. It keeps its port from one start to the
+/// next when it can, since the masters that the game saved name it.
 /// </summary>
 public sealed class ServerProcess : IDisposable
 {
@@ -30,7 +31,7 @@ public sealed class ServerProcess : IDisposable
     /// <param name="samplePlayer">What a new account starts as.</param>
     public ServerProcess(string dataFolder, string samplePlayer)
     {
-        start = new ProcessStartInfo(DotnetHost(), [Path.Combine(AppContext.BaseDirectory, Program), "--attached", "--port", "0"])
+        start = new ProcessStartInfo(DotnetHost(), [Path.Combine(AppContext.BaseDirectory, Program), "--attached", "--port", "0", "--keep-port"])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -5,8 +5,10 @@ namespace Velora.LocalServer;
 /// <summary>Fills in what built content cannot know: times such as "today+30d-1s", and "{server}" for the root address.</summary>
 internal static partial class Placeholders
 {
+    public const string Server = "{server}";
+
     public static string Fill(string json, long today, string baseUrl) =>
-        RelativeTime().Replace(json, match => $"{today + Offset(match)}").Replace("{server}", baseUrl.TrimEnd('/'));
+        RelativeTime().Replace(json, match => $"{today + Offset(match)}").Replace(Server, baseUrl.TrimEnd('/'));
 
     private static long Offset(Match time) => time.Groups["term"].Captures.Sum(term => Seconds(term.Value.Replace(@"\u002B", "+")));
 

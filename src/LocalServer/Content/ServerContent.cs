@@ -10,9 +10,11 @@ public sealed class ServerContent
 {
     private const string ManifestFile = "manifest.json";
 
+    private static readonly byte[] ServerPlaceholder = Encoding.UTF8.GetBytes(Placeholders.Server);
+
     private readonly Func<string> baseUrl;
     private readonly Func<ServerTime> time;
-    private readonly Lazy<string> mastersVersion;
+    private readonly Lazy<(string Files, bool HoldsAddress)> mastersVersion;
     private readonly Lazy<string> resourceHash;
     private readonly ConcurrentDictionary<(string File, Type Type), (long Day, object? Value)> typedReads = new();
 
@@ -21,15 +23,19 @@ public sealed class ServerContent
         Folder = folder;
         this.baseUrl = baseUrl;
         this.time = time;
-        mastersVersion = new Lazy<string>(DescribeMasterFiles);
+        mastersVersion = new(DescribeMasterFiles);
         resourceHash = new Lazy<string>(() => Hash(ReadFile(ManifestFile) ?? ""));
     }
 
     /// <summary>The server's root address, ending in a slash.</summary>
     public string BaseUrl => baseUrl();
 
-    /// <summary>Changes with the files and with everything that is filled into them.</summary>
-    public string MasterHash => Hash($"{mastersVersion.Value} {time().Today} {BaseUrl}");
+    /// <summary>
+    /// Changes when what the masters say changes: their files, the day that their times count from, and the root address only when a
+    /// master holds it. A client keeps its masters for as long as the hash stays, so a server that starts again on the same content
+    /// and the same day keeps them valid.
+    /// </summary>
+    public string MasterHash => Hash($"{mastersVersion.Value.Files} {time().Today} {(mastersVersion.Value.HoldsAddress ? BaseUrl : "")}");
 
     public string ResourceHash => resourceHash.Value;
 
@@ -98,11 +104,28 @@ public sealed class ServerContent
     private string? ReadFile(string file) =>
         Inside(Folder, file) is { } path && File.Exists(path) && RealPath.Within(Folder, path) is { } real ? File.ReadAllText(real) : null;
 
-    private string DescribeMasterFiles()
+    /// <summary>
+    /// The names and bytes of the masters and of the tables that master actions are made from, which say the same on every start on
+    /// the same content, wherever it was built. Only the masters' own files are answered with the root address in them.
+    /// </summary>
+    private (string Files, bool HoldsAddress) DescribeMasterFiles()
     {
-        var masters = new DirectoryInfo(Path.Combine(Folder, "masters"));
-        var files = masters.Exists ? masters.EnumerateFiles("*", SearchOption.AllDirectories) : [];
-        var lines = files.Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}\n");
-        return Hash(string.Concat(lines.Order(StringComparer.Ordinal)));
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var holdsAddress = false;
+        foreach (var name in new[] { "masters", "tables" })
+        {
+            var folder = new DirectoryInfo(Path.Combine(Folder, name));
+            var files = folder.Exists ? folder.EnumerateFiles("*", SearchOption.AllDirectories) : [];
+            foreach (var file in files.OrderBy(file => file.FullName, StringComparer.Ordinal))
+            {
+                var bytes = File.ReadAllBytes(file.FullName);
+                var path = Path.GetRelativePath(Folder, file.FullName).Replace('\\', '/');
+                hash.AppendData(Encoding.UTF8.GetBytes($"{path}\n{bytes.Length}\n"));
+                hash.AppendData(bytes);
+                holdsAddress |= name == "masters" && bytes.AsSpan().IndexOf(ServerPlaceholder) >= 0;
+            }
+        }
+
+        return (Convert.ToHexStringLower(hash.GetHashAndReset(), 0, 16), holdsAddress);
     }
 }

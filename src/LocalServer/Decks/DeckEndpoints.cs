@@ -16,14 +16,7 @@ internal static class DeckEndpoints
         var decks = context.State<DeckState>();
         return new
         {
-            DeckList = decks.Decks.OrderBy(deck => deck.DeckNo).Select(deck => new
-            {
-                deck.DeckNo,
-                DeckName = deck.NameOf(),
-                MainDeckFlg = deck.DeckNo == decks.MainDeckNo,
-                DeckP = deck.Charm(context),
-                CardList = deck.CardsOf(context).Select((cardCd, index) => new { Position = index + 1, CardCd = cardCd }),
-            }),
+            DeckList = DeckAnswers.Of(context, decks.Decks, decks.MainDeckNo),
             CardNumOpenLimitList = DeckState.OpenLimits,
         };
     }

@@ -25,7 +25,7 @@ public sealed class DeckState
     public Deck Find(int deckNo) => Decks.Find(deck => deck.DeckNo == deckNo) ?? throw Refusal.BadParameter("There is no such deck.");
 
     /// <summary>One deck: a card's code for each position in order, empty for an empty one.</summary>
-    public sealed class Deck
+    public sealed class Deck : IAnsweredDeck
     {
         public int DeckNo { get; init; }
 

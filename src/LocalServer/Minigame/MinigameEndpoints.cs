@@ -28,15 +28,8 @@ internal static class MinigameEndpoints
             RentaledBonus = bonus,
             MinigameP = context.State<Profile>().MinigamePoints,
             AvatarP = context.State<Closet>().Charm(context.Content),
-            DeckList = decks.Decks.OrderBy(deck => deck.DeckNo).Select(deck => new
-            {
-                deck.DeckNo,
-                DeckName = deck.NameOf(),
-                MainDeckFlg = deck.DeckNo == decks.MainDeckNo,
-                DeckP = deck.Charm(context),
-                CardList = deck.CardsOf(context).Select((cardCd, index) => new { Position = index + 1, CardCd = cardCd }),
-                ExpectGetMinigameP = rules.ExpectedPoints(deck.Charm(context)),
-            }),
+            DeckList = DeckAnswers.Of(
+                context, decks.Decks, decks.MainDeckNo, deck => new { ExpectGetMinigameP = rules.ExpectedPoints(deck.Charm(context)) }),
             RentalFriend = Rental(context, context.Params.Get("friend_search_code", "")),
             AppealMessageList = Appeals(context),
             RequireStaminaP = rules.RequireStamina,

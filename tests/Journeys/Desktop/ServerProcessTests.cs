@@ -25,6 +25,19 @@ public sealed class ServerProcessTests : IDisposable
     }
 
     [Fact]
+    public void The_next_start_on_the_same_data_answers_at_the_same_address()
+    {
+        string first;
+        using (var server = new ServerProcess(folder.FullName, "veteran"))
+        {
+            first = server.AccessPointUrl;
+        }
+
+        using var again = new ServerProcess(folder.FullName, "veteran");
+        Assert.Equal(first, again.AccessPointUrl);
+    }
+
+    [Fact]
     public async Task A_server_that_stops_while_the_game_plays_answers_again_at_the_same_address()
     {
         using var web = new HttpClient();

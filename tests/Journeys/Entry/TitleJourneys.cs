@@ -1,6 +1,7 @@
 using App.Home;
 using App.Packages;
 using App.UI;
+using Velora.Http;
 using Velora.LocalServer;
 using Velora.Playtest;
 using Velora.Resources;
@@ -25,6 +26,23 @@ public sealed class TitleJourneys
 
         UserConfig.SetAgreeTermsOfService("an older keyword");
         game.Restart().WaitForText("conditions of carriage");
+    }
+
+    [Fact]
+    public void A_second_start_on_unchanged_content_downloads_no_master()
+    {
+        using var save = new SavedGame { Player = SamplePlayer.Veteran };
+        using (var first = save.Start())
+        {
+            new Traveller(first).GoHome();
+            Assert.NotEqual(0, MastersDownloaded(first));
+            save.PlayedUntil = first.Host.Clock.UtcNow;
+        }
+
+        using var second = save.Start();
+        new Traveller(second).GoHome();
+
+        Assert.Equal(0, MastersDownloaded(second));
     }
 
     [Fact]
@@ -144,6 +162,14 @@ public sealed class TitleJourneys
 
         var shipped = Engine.Texture.Decode(game.Host.BuiltIn.ReadAllBytes("title/background.jpg"))!;
         Assert.Equal(isReplaced, game.FindAll<UI.BuiltInPicture>()[0].Texture!.GetPixel(200, 200) != shipped.GetPixel(200, 200));
+    }
+
+    /// <summary>The master actions asked of the server, but for those that are never kept on the device.</summary>
+    private static int MastersDownloaded(Playthrough game)
+    {
+        game.Host.MakeCurrent();
+        var neverKept = ResponseCacheManager.NotCacheMasterActions;
+        return game.Server.Received.Where(batch => batch.IsMaster).SelectMany(batch => batch.Actions).Count(action => !neverKept.Contains(action));
     }
 
     private static HashSet<Status?> StatusesUntil(Playthrough game, Func<bool> condition)

@@ -83,9 +83,9 @@ internal sealed class Survey : IDisposable
     }
 
     /// <summary>
-    /// Starts the game on the save with its masters out of date, as a server that comes up at a new address finds them. One that
-    /// came up at the address of the server that the save was played with would find them valid, send other batches than the survey
-    /// saw, and miss the case's request.
+    /// Starts the game on the save with its masters out of date, so that every leg asks for the masters it needs, as the first start
+    /// of the journey did. Kept valid, as a server on the same content and the same day keeps them, they would be sent by some legs
+    /// and not by others, and a case would miss its request.
     /// </summary>
     private static Playthrough Start(SavedGame save, Action? prepare = null) => save.Start(_ =>
     {

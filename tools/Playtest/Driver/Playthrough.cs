@@ -138,6 +138,7 @@ public sealed partial class Playthrough : IDisposable
                 Secret = settings.Production.Secret,
                 PushAccessKey = settings.PushAccessKey,
                 DataFolder = options.DataFolder is null ? null : data.Server,
+                KeepsPort = true,
                 Clock = new Calendar(this),
                 Seed = options.Seed,
                 SamplePlayer = options.Player,
