@@ -14,7 +14,7 @@ internal static class DesktopGame
     {
         // The server's own start is the longest, so it goes first.
         using var data = DataFolder.Claim(options.DataFolder);
-        using var server = options.ServerUrl is null ? Require(() => new ServerProcess(data.Server, options.SamplePlayer)) : null;
+        using var server = options.ServerUrl is null ? new BackgroundServer(data.Server, options.SamplePlayer, reading) : null;
         var settings = Require(reading.GetAwaiter().GetResult);
         var builtIn = Require(BuiltInResources.FindFolder);
         using var window = GameWindow.Open(Title, Screen.Size);
@@ -23,7 +23,7 @@ internal static class DesktopGame
 
         host.Logger.Written += log.Write;
         host.Container.Bind<IClipboard>(new SystemClipboard());
-        VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? server!.AccessPointUrl), OpenInBrowser);
+        VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? Require(() => server!.AccessPointUrl)), OpenInBrowser);
         Require(UserIdentifier.GetUUID);
         VeloraGame.Start(host);
 

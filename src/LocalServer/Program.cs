@@ -13,12 +13,8 @@ var keepPort = new Option<bool>("--keep-port")
 {
     Description = "With --port 0 and --data: the port of the folder's last start again when it is free, so that the game's saved masters stay valid.",
 };
-var attached = new Option<bool>("--attached")
-{
-    Description = "Prints only the access point, and stops when its standard input ends, as it does when the program that started it ends.",
-};
 
-var command = new RootCommand("Velora's local game server.") { port, keepPort, data, content, seed, player, attached };
+var command = new RootCommand("Velora's local game server.") { port, keepPort, data, content, seed, player };
 command.SetAction(async (arguments, interrupted) =>
 {
     try
@@ -32,13 +28,6 @@ command.SetAction(async (arguments, interrupted) =>
             Seed = arguments.GetValue(seed),
             SamplePlayer = arguments.GetRequiredValue(player),
         });
-        if (arguments.GetValue(attached))
-        {
-            Console.WriteLine(server.AccessPointUrl);
-            await Task.WhenAny(InputEnds(), Task.Delay(Timeout.Infinite, interrupted));
-            return 0;
-        }
-
         Console.WriteLine($"Listening. Start the game with --server {server.AccessPointUrl} and stop the server with Ctrl+C.");
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
@@ -50,9 +39,6 @@ command.SetAction(async (arguments, interrupted) =>
     }
 });
 return await command.Parse(args).InvokeAsync();
-
-// Nothing is ever written to it: it ends when the program holding its other end closes it or ends, however it ends.
-static Task InputEnds() => Console.OpenStandardInput().CopyToAsync(Stream.Null);
 
 static ServerOptions OptionsFromSettings()
 {

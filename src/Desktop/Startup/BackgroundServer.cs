@@ -1,0 +1,58 @@
+using System.Data.Common;
+using Velora.Core;
+using Velora.LocalServer;
+
+namespace Velora.Desktop;
+
+/// <summary>
+/// The local server, in the game's own process and started on another thread: the window opens and the game is put together meanwhile,
+/// and only the access point waits for it. It ends with the game. It keeps its port from one start to the next when it can, since the
+/// masters that the game saved name it.
+/// </summary>
+internal sealed class BackgroundServer : IDisposable
+{
+    private readonly Task<GameServer> starting;
+
+    /// <param name="dataFolder">Where the server keeps its players.</param>
+    /// <param name="samplePlayer">What a new account starts as.</param>
+    /// <param name="reading">The game's settings, which hold the keys that the server shares with the client.</param>
+    public BackgroundServer(string dataFolder, string samplePlayer, Task<AppSettings> reading) => starting = Task.Run(() =>
+    {
+        var settings = reading.GetAwaiter().GetResult();
+        return GameServer.Start(new ServerOptions
+        {
+            Secret = settings.Production.Secret,
+            PushAccessKey = settings.PushAccessKey,
+            DataFolder = dataFolder,
+            KeepsPort = true,
+            SamplePlayer = samplePlayer,
+            UtcOffset = DateTimeOffset.Now.Offset,
+        });
+    });
+
+    /// <summary>Waits for the start, and throws why the server could not start.</summary>
+    public string AccessPointUrl
+    {
+        get
+        {
+            try
+            {
+                return starting.GetAwaiter().GetResult().AccessPointUrl;
+            }
+            catch (DbException error)
+            {
+                throw new StartupException($"The local server's database in the data folder cannot be used: {error.Message}");
+            }
+        }
+    }
+
+    /// <summary>Also waits for a start that is still under way, so that no server outlives the game.</summary>
+    public void Dispose()
+    {
+        Task.WaitAny(starting);
+        if (starting.IsCompletedSuccessfully)
+        {
+            starting.Result.Dispose();
+        }
+    }
+}
