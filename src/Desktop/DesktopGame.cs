@@ -28,7 +28,7 @@ internal static class DesktopGame
         VeloraGame.Start(host);
 
         using var audio = AudioDevice.TryOpen(AudioMixer.Of(host));
-        new GameLoop(host, window).Run();
+        new GameLoop(host, window, audio).Run();
     }
 
     /// <summary>The game tells the player when no browser took the address; the log keeps the system's reason.</summary>

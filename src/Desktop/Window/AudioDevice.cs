@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace Velora.Desktop;
 
-/// <summary>The system's default output, which pulls from the mixer on a thread of its own.</summary>
+/// <summary>
+/// The system's default output, which pulls from the mixer on a thread of its own. While nothing is to be heard the device is paused,
+/// so that the mixer is not asked for silence 21 times a second, and it is resumed in the frame that asks for the next sound.
+/// </summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int BlockSamples = 1024;
@@ -18,11 +21,39 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     private readonly SDL_AudioStream* stream;
     private GCHandle<AudioMixer> mixer;
+    private bool isPaused;
 
     private AudioDevice(SDL_AudioStream* stream, GCHandle<AudioMixer> mixer)
     {
         this.stream = stream;
         this.mixer = mixer;
+    }
+
+    /// <summary>Raised on the device's thread when it has nothing more to play, so that a sleeping loop wakes to <see cref="Follow"/>.</summary>
+    public event Action? WentQuiet
+    {
+        add => mixer.Target.WentQuiet += value;
+        remove => mixer.Target.WentQuiet -= value;
+    }
+
+    /// <summary>On the game's thread after each step: pauses a device that has nothing to play, and resumes it for a new sound.</summary>
+    public void Follow()
+    {
+        var isQuiet = mixer.Target.IsQuiet;
+        if (isQuiet == isPaused)
+        {
+            return;
+        }
+
+        isPaused = isQuiet;
+        if (isQuiet)
+        {
+            SDL_PauseAudioStreamDevice(stream);
+        }
+        else
+        {
+            SDL_ResumeAudioStreamDevice(stream);
+        }
     }
 
     /// <summary>Starts playing, or gives null when there is no device, which the log then tells in one line.</summary>

@@ -10,7 +10,7 @@ namespace Velora.Desktop;
 /// Steps the game thirty times a second while anything moves, and draws only when the picture or the window changed. In between, and
 /// while nothing is due, it sleeps until the next input, the next thing the game waits for, or the end of a background job.
 /// </summary>
-internal sealed class GameLoop(GameHost host, GameWindow window)
+internal sealed class GameLoop(GameHost host, GameWindow window, AudioDevice? audio)
 {
     /// <summary>After a longer hold-up the game goes on from where it was instead of jumping.</summary>
     private const double LongestFrameSeconds = 0.25;
@@ -28,6 +28,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         host.WorkEnded += WakeUp;
+        audio?.WentQuiet += WakeUp;
         var frameTime = clock.Elapsed.TotalSeconds;
         var framesDue = 1;
         while (!host.IsQuitRequested)
@@ -35,6 +36,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
             var (seconds, frames) = SleepUntilDue(ref frameTime, framesDue);
             HandleEvents();
             host.Step(seconds, frames);
+            audio?.Follow();
             window.SetTextInputArea(Keyboard.Of(host).Focused?.CaretScreenRect);
             if ((host.NeedsRedraw || isWindowStale) && !window.IsHidden)
             {
@@ -47,6 +49,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
         }
 
         host.WorkEnded -= WakeUp;
+        audio?.WentQuiet -= WakeUp;
     }
 
     /// <summary>A drawing that fails leaves the window to be drawn whole the next time.</summary>

@@ -16,6 +16,9 @@ internal sealed class MixerTrack(AudioClip clip, bool loop, float volume, double
 
     public bool Loop { get; } = loop;
 
+    /// <summary>Paused or turned down to nothing, and faded there: read on the device's thread, after <see cref="AddTo"/>.</summary>
+    public bool IsSilent => gain == 0 && (Paused || Volume == 0);
+
     public void FadeOut(double seconds) => fadeStep = -StepFor(seconds);
 
     /// <returns>False once there is nothing more to hear.</returns>

@@ -61,6 +61,9 @@ public sealed class Playback
         Track.FadeOut(fadeSeconds);
     }
 
+    /// <summary>Neither paused nor turned down to nothing, nor over: a device that rests should sound again for it.</summary>
+    internal bool IsMeantToSound => !Paused && Volume > 0 && Status is PlaybackStatus.Playing or PlaybackStatus.FadingOut;
+
     /// <summary>Whether it has been silent for so long that even a lagging device has no use for it.</summary>
     internal bool IsOverFor(double seconds) => now() - seconds > silentAt || Played - seconds > duration;
 }

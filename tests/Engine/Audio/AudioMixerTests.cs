@@ -96,6 +96,42 @@ public sealed class AudioMixerTests
         Assert.Throws<InvalidDataException>(() => new CueSheet([1, 2, 3]));
     }
 
+    /// <summary>A device rests once a read has found nothing to hear, and is woken by what is meant to sound again.</summary>
+    [Fact]
+    public void The_mixer_goes_quiet_when_nothing_is_heard_and_wakes_for_the_next_sound()
+    {
+        var wentQuiet = 0;
+        mixer.WentQuiet += () => wentQuiet++;
+        Hear(0.05);
+        Hear(0.05);
+        Assert.Equal((true, 1), (mixer.IsQuiet, wentQuiet));
+
+        var music = mixer.Play(Steady(seconds: 1), loop: true);
+        Assert.False(mixer.IsQuiet);
+        Hear(0.05);
+        music.Paused = true;
+        Assert.False(mixer.IsQuiet);
+        Hear(0.05);
+        Assert.False(mixer.IsQuiet);
+        Hear(0.05);
+        Assert.Equal((true, 2), (mixer.IsQuiet, wentQuiet));
+        music.Paused = false;
+        Assert.False(mixer.IsQuiet);
+        Hear(0.05);
+
+        music.Volume = 0;
+        Hear(0.05);
+        Hear(0.05);
+        Assert.True(mixer.IsQuiet);
+        music.Volume = 1;
+        Assert.False(mixer.IsQuiet);
+
+        music.Stop();
+        Hear(0.05);
+        Hear(0.05);
+        Assert.Equal((true, 4), (mixer.IsQuiet, wentQuiet));
+    }
+
     private static AudioClip Steady(double seconds) => new([.. Enumerable.Repeat((short)16384, (int)(seconds * ClipRate))], ClipRate);
 
     private float[] Hear(double seconds)
