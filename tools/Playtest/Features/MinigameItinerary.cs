@@ -7,7 +7,7 @@ using static App.UI.SceneConst.Name;
 namespace Velora.Playtest;
 
 /// <summary>The mini game: its top, a walk played out with its boxes, the result, the recovery of stamina and the tutorial's walk.</summary>
-internal sealed class MinigameItinerary : Itinerary
+public sealed class MinigameItinerary : Itinerary
 {
     public override IEnumerable<Road> Roads =>
     [
@@ -42,6 +42,7 @@ internal sealed class MinigameItinerary : Itinerary
         TourStop.At(MinigameHistoryScene, "empty-day", "older day", "older day"),
         TourStop.At(MinigameAnimationScene, "cards", game => game.Wait(3)) with { IsFleeting = true },
         TourStop.At(MinigameAnimationScene, "tap", game => game.Tap("Skip").WaitForText("Tap to go on")),
+        TourStop.Staged($"{MinigameAnimationScene}.skipped-garden", game => OpenWalk(game).Tap("Skip").WaitForText("Tap to go on")),
         new($"{MinigameTopScene}.tutorial", game => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")) { Options = "tutorial-minigame" },
         new($"{MinigameAnimationScene}.boxes", game => Tutorial(game).Tap("Skip").WaitForText("Tap to go on").Tap("tap")
             .WaitForText("Pick a box!")) { Options = "tutorial-minigame" },
@@ -71,6 +72,37 @@ internal sealed class MinigameItinerary : Itinerary
 
         DeckGet.Deck.Card Place(int position, int index) => new() { Position = position, CardCd = cards.Cards[index * 3].CardCd };
     }
+
+    /// <summary>
+    /// Opens a walk of three cards of the deck and a borrowed one, each of its own picture, and gives it back as its garden begins;
+    /// <paramref name="cards"/> are their codes in the order in which they pass.
+    /// </summary>
+    public static Playthrough OpenWalk(Playthrough game, out IReadOnlyList<string> cards)
+    {
+        game.DownloadPackages().Run(new UserStatusRequest().Request()).Run(new CardMstRequest().Request());
+        var master = ApiRequestManager.Instance.GetMasterClassData<CardMst>();
+        var codes = master.Cards.Take(4).Select(card => card.CardCd).ToList();
+        var deck = new MinigameTop.Deck
+        {
+            DeckNo = 1,
+            CardList = [.. codes.Take(3).Select((code, index) => new DeckGet.Deck.Card { Position = index + 1, CardCd = code })],
+        };
+        var exec = new MinigameExec { RentaledFriend = new() { LeaderCardInfo = new() { CardCd = codes[3] } } };
+        var walk = new MinigameAnimationSceneController.SceneParam(
+            exec, deck, new ItemMst(), master, new AvatarMst(), new PresentMst(), MinigameType.Normal, "", new CardList());
+
+        // Opened without waiting for the screen to settle, which would let the garden pass.
+        Velora.Core.AppSceneManager.Instance.AdditiveScene(MinigameAnimationScene, param: walk);
+        game.WaitUntil(() => WalkOf(game) is { Status: not MinigameAnimationSceneController.PlayStatus.StartWait });
+        cards = codes;
+        return game;
+    }
+
+    private static Playthrough OpenWalk(Playthrough game) => OpenWalk(game, out _);
+
+    /// <summary>The walk being played, shown or still under the cover.</summary>
+    public static MinigameAnimationSceneController? WalkOf(Playthrough game) =>
+        game.Host.Scenes.ActiveScene?.SelfAndDescendants().OfType<MinigameAnimationSceneController>().FirstOrDefault();
 
     /// <summary>From the tutorial's top to its walk played out.</summary>
     private static Playthrough Tutorial(Playthrough game) => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")

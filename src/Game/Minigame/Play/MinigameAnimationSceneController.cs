@@ -62,6 +62,9 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
 
     public AnimationMode Mode { get; private set; }
 
+    /// <summary>The card that the cards' last picture holds.</summary>
+    public Texture? FinalCardPicture => cardEffectImageFinal.Texture;
+
     /// <summary>While set, the sounds of the steps are silent.</summary>
     public bool IsSkip { get; private set; }
 
@@ -261,16 +264,19 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
         HardCodeVoice.PlayVoice(VoiceOf(card.Position, param.MinigameType, charaCd, param.PartyCharaCd), charaCd);
     }
 
-    /// <summary>Jumps from the garden or the cards to the end of the last card, which then plays no voice.</summary>
+    /// <summary>
+    /// Jumps to the end of the cards, which then plays no voice. The card that stays is the one the player was looking at: the first
+    /// of the deck from the garden, the one passing from the cards.
+    /// </summary>
     private void SkipCardAnimation()
     {
         if (Status is not (PlayStatus.Garden or PlayStatus.Card)) return;
 
         IsSkip = true;
+        if (Status == PlayStatus.Garden) currentIndex = 0;
         CancelWaits();
         gardenRoot.Active = false;
         cardEffectRoot.Active = true;
-        currentIndex = Math.Max(0, cardAnimationList.Count - 1);
         StartStep(ShowEndCardEffect());
     }
 
