@@ -7,7 +7,6 @@ internal sealed class World : IDisposable
     private readonly Random random;
     private readonly int seed;
     private readonly Lock gate = new();
-    private readonly RecentAnswers recentAnswers;
 
     public World(ServerOptions options, Func<string> baseUrl)
     {
@@ -15,7 +14,6 @@ internal sealed class World : IDisposable
         Content = new ServerContent(options.ContentFolder ?? ServerContent.FindFolder(), baseUrl, () => Time);
         seed = options.Seed ?? Random.Shared.Next();
         random = new Random(seed);
-        recentAnswers = new RecentAnswers(options.Clock);
         database = new Database(options.DataFolder, gate);
         try
         {
@@ -46,21 +44,22 @@ internal sealed class World : IDisposable
         WithPasswords(passwords => TransactOnce(identity, passwords, work, report));
 
     /// <summary>
-    /// As <see cref="Transact{T, TReport}"/>, except that a request that this device has lately sent with the same mark is not carried
-    /// out again: it gets the answer that it got then.
+    /// As <see cref="Transact{T, TReport}"/>, except that a batch that this device has lately sent with the same mark is not carried
+    /// out again: it gets the answer that it got then, which was kept in the transaction that carried it out.
     /// </summary>
     public byte[] Answer<T>(string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report)
     {
         if (mark is null) return Transact(identity, work, report);
+
+        var device = PlayerStore.Fingerprint(identity);
         return WithPasswords(passwords =>
         {
             // One lock around finding and keeping, so that a repeat that comes while the first is carried out waits for its answer.
             lock (gate)
             {
-                if (recentAnswers.Find(identity, mark) is { } kept) return kept;
-                var answer = TransactOnce(identity, passwords, work, report);
-                recentAnswers.Keep(identity, mark, answer);
-                return answer;
+                if (KeptAnswers.Find(database, device, mark, Time.Now) is { } kept) return kept;
+                return TransactOnce(
+                    identity, passwords, work, report, keep: answer => KeptAnswers.Keep(database, device, mark, answer, Time.Now));
             }
         });
     }
@@ -98,8 +97,13 @@ internal sealed class World : IDisposable
         }
     }
 
+    /// <param name="keep">Keeps the answer in the transaction, before it commits.</param>
     private TReport TransactOnce<T, TReport>(
-        string identity, PasswordHashes passwords, Func<ActionContext, T> work, Func<ActionContext, T, TReport> report)
+        string identity,
+        PasswordHashes passwords,
+        Func<ActionContext, T> work,
+        Func<ActionContext, T, TReport> report,
+        Action<TReport>? keep = null)
     {
         lock (gate)
         {
@@ -112,6 +116,7 @@ internal sealed class World : IDisposable
             context.State<Wallet>().Recover(context.Now);
             context.Players.SaveChanges(context.Now);
             var reported = report(context, result);
+            keep?.Invoke(reported);
             transaction.Commit();
             return reported;
         }

@@ -69,7 +69,7 @@ public sealed class RequestKeyTests
     public void An_answer_is_forgotten_once_it_is_old_or_its_device_has_sent_enough_newer_ones()
     {
         using var game = new TestServer("social");
-        for (var key = 0; key <= RecentAnswers.PerDevice; key++)
+        for (var key = 0; key <= KeptAnswers.PerDevice; key++)
         {
             game.SendKeyed($"k{key}", ("user/status", null));
         }
@@ -80,9 +80,28 @@ public sealed class RequestKeyTests
         game.SendKeyed("old", Message);
         Assert.Equal(2, game.Server.WithPlayer(MessagesTo));
 
-        game.Clock.Advance(RecentAnswers.KeptFor);
+        game.Clock.Advance(KeptAnswers.KeptFor);
         game.SendKeyed("old", Message);
         Assert.Equal(3, game.Server.WithPlayer(MessagesTo));
+    }
+
+    [Fact]
+    public void An_answer_is_kept_with_what_it_changed_and_given_again_by_a_server_that_started_since()
+    {
+        var folder = Directory.CreateTempSubdirectory("velora-server-");
+        try
+        {
+            using var game = new TestServer("social", options => options with { DataFolder = folder.FullName });
+            var first = game.SendKeyed("a1", Message);
+            game.Restart();
+            var again = game.SendKeyed("a1", Message);
+
+            Assert.Equal((first.Text, 1), (again.Text, game.Server.WithPlayer(MessagesTo)));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

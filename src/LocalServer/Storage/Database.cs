@@ -13,6 +13,9 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS documents (
             player_id INTEGER NOT NULL REFERENCES players, kind TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (player_id, kind));
         CREATE TABLE IF NOT EXISTS push_tokens (identity TEXT PRIMARY KEY, token TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS kept_answers (
+            device TEXT NOT NULL, request TEXT NOT NULL, digest TEXT NOT NULL, answer BLOB NOT NULL, kept_at INTEGER NOT NULL,
+            PRIMARY KEY (device, request));
         """;
 
     private const int SQLiteCorrupt = 11;
