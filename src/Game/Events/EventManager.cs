@@ -34,11 +34,12 @@ public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriod
     /// <summary>Loads an event and makes it the current one. A failure changes only the outcome.</summary>
     public IEnumerator Request(string eventCd)
     {
-        yield return Send(StatusRequest(eventCd));
+        var status = StatusRequest(eventCd);
+        yield return Send(status);
         if (!IsSucceeded) yield break;
 
         EventCd = eventCd;
-        ReadEvent();
+        ReadEvent(status);
         yield return LoadPictures();
     }
 
@@ -94,8 +95,8 @@ public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriod
 
     protected abstract RequestTask StatusRequest(string eventCd);
 
-    /// <summary>Takes the master and the statuses from the answers that have just arrived.</summary>
-    protected abstract void ReadEvent();
+    /// <summary>Takes the master and the statuses from the answers of <paramref name="status"/>, which have just arrived.</summary>
+    protected abstract void ReadEvent(RequestTask status);
 
     protected virtual IEnumerator LoadPictures()
     {

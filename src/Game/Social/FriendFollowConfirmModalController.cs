@@ -51,10 +51,11 @@ public sealed class FriendFollowConfirmModalController : Node
     public IEnumerator Offer(string friendSearchCode, Action requestCallback)
     {
         var request = new FriendStatusRequest();
-        yield return request.Request(friendSearchCode, FriendStatusRequest.StatusType.None).OnRecoverable(_ => { });
+        var asked = request.Request(friendSearchCode, FriendStatusRequest.StatusType.None).OnRecoverable(_ => { });
+        yield return asked;
         if (!request.IsSucceeded) yield break;
 
-        var friend = ApiRequestManager.Instance.GetUserClassData<FriendStatus>();
+        var friend = asked.Result<FriendStatus>();
         Texture? avatar = null;
         yield return thumbnailLoader.LoadTexture2D(Const.ThumbnailSmallUrlPath, friend.FriendSearchCode, texture => avatar = texture);
         Texture? partner = null;

@@ -145,13 +145,14 @@ public sealed partial class FriendSearchSceneController : SocialScene
     private IEnumerator SearchId(string code)
     {
         var request = new FriendStatusRequest();
-        yield return request.Request(code, FriendStatusRequest.StatusType.Search)
+        var found = request.Request(code, FriendStatusRequest.StatusType.Search)
             .OnRecoverable(_ => SearchIdCatchError("FRIEND_SEARCH_ID_SEARCH_ERROR_02"))
             .OnError(() => CurrentStatus = Status.End);
+        yield return found;
         if (!request.IsSucceeded) yield break;
 
         searchCellItem.Active = true;
-        searchCellItem.Setup(Api.GetUserClassData<FriendStatus>(), titleMst);
+        searchCellItem.Setup(found.Result<FriendStatus>(), titleMst);
         searchErrorText.Active = false;
         CommonUI.InputOK();
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using App.Api;
 using Velora.Core;
 using Velora.Engine;
 using Velora.Http;
@@ -15,6 +16,8 @@ public sealed class ConnectedHost : IDisposable
 
     private readonly string dataFolder = Directory.CreateTempSubdirectory("velora-api-").FullName;
     private readonly ClockGate gate;
+
+    static ConnectedHost() => ApiRequestManager.RefusesParameterisedReads = true;
 
     public ConnectedHost(string samplePlayer = "veteran", string? contentFolder = null)
     {

@@ -24,7 +24,10 @@ public abstract class AbstractApiRequestBase
 
     public void ClearResultList() => ResultList.Clear();
 
-    /// <summary>Runs one batch. On a request that is still busy it ends at once and calls nothing.</summary>
+    /// <summary>
+    /// Runs one batch, and gives <paramref name="task"/> the answer of each user action asked, before the success callback runs. On a
+    /// request that is still busy it ends at once and calls nothing.
+    /// </summary>
     protected IEnumerator RequestBase(
         RequestData requestData,
         IReadOnlyList<string>? recoverableErrorCodes = null,
@@ -32,12 +35,15 @@ public abstract class AbstractApiRequestBase
         Action? error = null,
         Action<WWWRecoverableError>? recoverable = null,
         bool isUserCache = true,
-        bool takesEveryFailure = false)
+        bool takesEveryFailure = false,
+        RequestTask? task = null)
     {
         if (IsBusy) yield break;
 
         (IsBusy, IsSucceeded, IsRecoverable, ErrorMessage) = (true, false, false, "");
         var codes = recoverableErrorCodes ?? [];
+        // Taken before the cache takes out of the batch what it answers.
+        string[] asked = requestData.IsMasterApi ? [] : [.. requestData.RequestParams.Select(param => param.ActionName).Distinct()];
         var exchange = ApiRequestManager.Submit(requestData.IsMasterApi
             ? new ApiExchange(requestData, null, codes, isUserCache: true, takesEveryFailure)
             : new ApiExchange(null, requestData, codes, isUserCache, takesEveryFailure));
@@ -53,6 +59,7 @@ public abstract class AbstractApiRequestBase
         if (exchange.IsSucceeded)
         {
             KeepResults(exchange.MasterRun ?? exchange.UserRun);
+            if (task is not null) KeepAnswers(task, asked, exchange.UserRun);
             succeeded?.Invoke();
         }
         else if (exchange.RecoverableErrors.FirstOrDefault(refusal => takesEveryFailure || codes.Contains(refusal.Status)) is { } refusal)
@@ -63,6 +70,15 @@ public abstract class AbstractApiRequestBase
         else if (!exchange.IsDropped)
         {
             error?.Invoke();
+        }
+    }
+
+    private static void KeepAnswers(RequestTask task, IEnumerable<string> asked, ApiExchange.BatchRun? run)
+    {
+        foreach (var path in asked)
+        {
+            var isSent = run?.Batch.RequestParams.Any(param => param.ActionName == path) == true;
+            task.Keep(path, isSent ? run!.Response?.GetDataText(path) : ApiRequestManager.CachedText(path));
         }
     }
 

@@ -3,7 +3,8 @@ namespace App.Api;
 /// <summary>The one client of the game server: it runs one exchange at a time, keeps the answers, and holds the server's clock.</summary>
 /// <remarks>
 /// Each answer stays readable until a newer answer of its action replaces it: master tables until masters come under another master
-/// hash, user answers in the user cache and, whether cached or not, as the latest answer of their action.
+/// hash, user answers in the user cache and, whether cached or not, as the latest answer of their action. An answer that the call's
+/// parameters picked (<see cref="Picked"/>) is kept by its request alone (<see cref="RequestTask.Result{T}()"/>).
 /// </remarks>
 public sealed partial class ApiRequestManager : Node
 {
@@ -137,6 +138,15 @@ public sealed partial class ApiRequestManager : Node
         if (IsSucceeded && exchange.IsUserCache) userCache.Store(user.Batch, answer);
     }
 
+    /// <summary>
+    /// An answer that the call's parameters picked is the caller's alone, who reads it from its own request: kept by type, it would stand
+    /// in for the player's own state or for another caller's answer, and would live until the next call of its action.
+    /// </summary>
+    internal static bool IsReadByType(RequestParam call) => EndpointTable.IsKeptByType<UserApi>(call.ActionName, call.ApiParameters.Count > 0);
+
+    /// <summary>What the user cache holds for the action, however stale: the answer of a call that the cache stood in for.</summary>
+    internal string? CachedText(string path) => userCache.LastText(path);
+
     private void KeepMasters(Response? answer)
     {
         MasterResponse = answer;
@@ -148,7 +158,7 @@ public sealed partial class ApiRequestManager : Node
 
     private void KeepLatest(RequestData sent, Response answer)
     {
-        foreach (var path in sent.RequestParams.Select(param => param.ActionName))
+        foreach (var path in sent.RequestParams.Where(IsReadByType).Select(param => param.ActionName))
         {
             if (answer.GetDataText(path) is { } text) latestUserAnswers[path] = text;
             else latestUserAnswers.Remove(path);

@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace App.Api;
 
-/// <summary>Lookups over the endpoints of <see cref="MasterApi"/> or <see cref="UserApi"/>. The first declared match wins.</summary>
+/// <summary>
+/// Lookups over the endpoints of <see cref="MasterApi"/> or <see cref="UserApi"/>, the one place that maps records to actions. The first
+/// declared match wins.
+/// </summary>
 public static class EndpointTable
 {
     public static string Path<TApi>(this TApi action) where TApi : struct, Enum => Rows<TApi>.ByAction[action].Path;
@@ -17,6 +20,18 @@ public static class EndpointTable
     /// <summary>The record that an endpoint's answer is read into, if any.</summary>
     public static Type? RecordOf<TApi>(TApi action) where TApi : struct, Enum => Rows<TApi>.ByAction[action].Record;
 
+    /// <summary>Whether every answer of the endpoint belongs to the call that asked it, which alone may read it.</summary>
+    public static bool IsParameterised<TApi>(TApi action) where TApi : struct, Enum => Rows<TApi>.ByAction[action].Picked == Picked.Always;
+
+    /// <summary>Whether the answer of a call with the path and these parameters is the player's own state, kept and read by type.</summary>
+    public static bool IsKeptByType<TApi>(string path, bool hasParameters) where TApi : struct, Enum =>
+        Rows<TApi>.ByPath.GetValueOrDefault(path)?.Picked switch
+        {
+            Picked.Always => false,
+            Picked.WhenGiven => !hasParameters,
+            _ => true,
+        };
+
     private static TApi? Find<TApi>(Func<EndpointAttribute, bool> matches) where TApi : struct, Enum =>
         Rows<TApi>.ByAction.Where(row => matches(row.Value)).Select(row => (TApi?)row.Key).FirstOrDefault();
 
@@ -24,5 +39,8 @@ public static class EndpointTable
     {
         public static readonly OrderedDictionary<TApi, EndpointAttribute> ByAction = new(Enum.GetValues<TApi>().Select(action =>
             KeyValuePair.Create(action, typeof(TApi).GetField(action.ToString())!.GetCustomAttribute<EndpointAttribute>()!)));
+
+        public static readonly Dictionary<string, EndpointAttribute> ByPath =
+            ByAction.Values.DistinctBy(endpoint => endpoint.Path).ToDictionary(endpoint => endpoint.Path);
     }
 }

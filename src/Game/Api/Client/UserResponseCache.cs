@@ -1,6 +1,6 @@
 namespace App.Api;
 
-/// <summary>The last answer of each user action, with the server time at which it was given.</summary>
+/// <summary>The last answer of each user action that is the player's own state, with the server time at which it was given.</summary>
 internal sealed class UserResponseCache
 {
     private readonly Dictionary<string, Entry> entries = [];
@@ -19,7 +19,7 @@ internal sealed class UserResponseCache
 
     public void Store(RequestData sent, Response response)
     {
-        foreach (var path in sent.RequestParams.Select(param => param.ActionName))
+        foreach (var path in sent.RequestParams.Where(ApiRequestManager.IsReadByType).Select(param => param.ActionName))
         {
             if (response.GetDataText(path) is { } text) entries[path] = new Entry(text) { CachedAt = response.Timestamp };
             else entries.Remove(path);

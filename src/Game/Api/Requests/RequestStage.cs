@@ -20,6 +20,11 @@ public sealed record RequestStage
     /// <summary>Whether the caller's success callback runs after this stage.</summary>
     public bool ReportsSuccess { get; init; } = true;
 
+    /// <summary>The user actions that the stage asks, in the order sent; none for a master stage.</summary>
+    public IEnumerable<UserApi> UserActions => isMaster
+        ? []
+        : calls.Select(call => EndpointTable.FindByPath<UserApi>(call.ActionName)).OfType<UserApi>();
+
     public static RequestStage Masters(params ApiCall<MasterApi>[] calls) =>
         new(isMaster: true, calls.Select(call => call.ToRequestParam()));
 

@@ -28,7 +28,14 @@ public abstract class StagedRequest : AbstractApiRequestBase
             var succeeded = stage.ReportsSuccess ? task.Succeeded : null;
             var refused = task.Recoverable ?? ShowRefusal;
             yield return RequestBase(
-                stage.ToRequestData(), task.RecoverableCodes, succeeded, task.Error, refused, stage.StoresAnswers, task.TakesEveryFailure);
+                stage.ToRequestData(),
+                task.RecoverableCodes,
+                succeeded,
+                task.Error,
+                refused,
+                stage.StoresAnswers,
+                task.TakesEveryFailure,
+                task);
             if (!IsSucceeded) break;
         }
 

@@ -97,7 +97,8 @@ public sealed class AvatarSellSceneController : AvatarClosetSceneController
         var ids = AvatarDataManager.GetSelectSellAvatarList().Select(item => item.UserItemId).ToList();
         var request = new AvatarDeleteRequest();
         WWWRecoverableError? refusal = null;
-        yield return request.Request(ids).OnRecoverable(error => refusal = error);
+        var sold = request.Request(ids).OnRecoverable(error => refusal = error);
+        yield return sold;
         if (refusal is { } refused)
         {
             yield return Wait.For(closed => textModal.Close(closed));
@@ -113,7 +114,7 @@ public sealed class AvatarSellSceneController : AvatarClosetSceneController
             yield break;
         }
 
-        var answer = Api.GetUserClassData<AvatarDelete>();
+        var answer = sold.Result<AvatarDelete>();
         textModal.Close(() =>
         {
             textModal.SetupBegin(ButtonLayout.None, Localize.Text("AVATAR_SELL_COMPLETE_MODAL_TITLE"), showCloseButton: true, closeEndAction: OnClickCloseCompleteSellModal);

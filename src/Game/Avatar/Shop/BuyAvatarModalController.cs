@@ -170,7 +170,7 @@ public sealed partial class BuyAvatarModalController : CommonModalController
             yield break;
         }
 
-        var result = ShopBuyItemResult = ApiRequestManager.Instance.GetUserClassData<ShopBuyItem>();
+        var result = ShopBuyItemResult = task.Result<ShopBuyItem>();
         onSuccessCallback?.Invoke(this, result);
         yield return Wait.While(() => waitAfterBuying);
         ShowResult(result, before, usePoint ? UsePoint : UseGold, withCloset);

@@ -176,11 +176,12 @@ public sealed partial class CommuRoomSceneController
     {
         using var hold = CommonUI.Lock("receiving a level bonus");
         var request = new CommuBonusReceiveRequest();
-        yield return request.Request(bonusCd, charaCd).OnRecoverable(error => ShowRefusal(error, () => StartTask(ReadStatusAgain())));
+        var received = request.Request(bonusCd, charaCd).OnRecoverable(error => ShowRefusal(error, () => StartTask(ReadStatusAgain())));
+        yield return received;
         if (!request.IsSucceeded) yield break;
 
         Api.RemoveCache(UserApi.UserCollectionBadge);
-        commuStatus = Api.GetUserClassData<CommuCharaStatus>();
+        commuStatus = received.Result<CommuCharaStatus>();
         var title = Localize.Format("COMMU_ROOM_BONUS_GET_POPUP_TITLE", commuLevel);
         rewardPopup.Show(title, itemName, descriptionText, thumbnail, () => StartTask(ViewBonusList()));
     }
@@ -193,10 +194,11 @@ public sealed partial class CommuRoomSceneController
     {
         using var hold = CommonUI.Lock("reading the room's standing again");
         var request = new CommuCharaStatusRequest();
-        yield return request.Request(charaCd);
+        var asked = request.Request(charaCd);
+        yield return asked;
         if (!request.IsSucceeded) yield break;
 
-        commuStatus = Api.GetUserClassData<CommuCharaStatus>();
+        commuStatus = asked.Result<CommuCharaStatus>();
         SetGauge();
         SetLimitbreak();
         yield return ViewBonusList();

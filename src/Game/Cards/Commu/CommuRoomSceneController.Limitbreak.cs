@@ -64,11 +64,12 @@ public sealed partial class CommuRoomSceneController
     {
         using var hold = CommonUI.Lock("breaking the level's limit");
         var request = new CommuCharaLimitbreakRequest();
-        yield return request.Request(charaCd).OnRecoverable(OnLimitbreakRefused);
+        var broken = request.Request(charaCd).OnRecoverable(OnLimitbreakRefused);
+        yield return broken;
         if (!request.IsSucceeded) yield break;
 
-        var ticketCd = Api.GetUserClassData<CommuCharaLimitbreak>().StoryTicketCd;
-        commuStatus = Api.GetUserClassData<CommuCharaStatus>();
+        var ticketCd = broken.Result<CommuCharaLimitbreak>().StoryTicketCd;
+        commuStatus = broken.Result<CommuCharaStatus>();
         CoPlayStory(ticketCd, UIMode.Collection, AfterLimitbreak);
     }
 

@@ -70,7 +70,8 @@ public sealed partial class CommuRoomSceneController : FeatureScene
         currentStatus = Status.Initialize;
         charaCd = Argument<string>() ?? "";
         var request = new CommuRoomRequest();
-        yield return request.Request(charaCd);
+        var room = request.Request(charaCd);
+        yield return room;
         if (!request.IsSucceeded)
         {
             currentStatus = Status.End;
@@ -78,7 +79,7 @@ public sealed partial class CommuRoomSceneController : FeatureScene
             yield break;
         }
 
-        ReadRecords();
+        ReadRecords(room);
         SetLimitbreak();
 
         var portrait = commuCharaMst.GetPortraitByLevel(commuStatus.CommuLevel);
@@ -129,11 +130,11 @@ public sealed partial class CommuRoomSceneController : FeatureScene
     private static bool IsDrownedOut() =>
         MenuModalController.Instance.IsLoginBonusConfShow || AppSceneManager.Instance.LoadSceneName == SceneConst.Name.BasicWebviewScene;
 
-    private void ReadRecords()
+    private void ReadRecords(RequestTask room)
     {
         commuMst = Api.GetMasterClassData<CommuMst>();
         commuCharaMst = commuMst.GetCharaByCharaCd(charaCd) ?? new CommuMst.Chara { CharaCd = charaCd };
-        commuStatus = Api.GetUserClassData<CommuCharaStatus>();
+        commuStatus = room.Result<CommuCharaStatus>();
         userStatus = Api.GetUserClassData<UserStatus>();
     }
 

@@ -154,14 +154,15 @@ public sealed partial class DeckOrganizeEditSceneController
     {
         using var hold = CommonUI.Lock("recommending a deck");
         var request = new DeckAutoRequest();
-        yield return request.Request(codes);
+        var proposed = request.Request(codes);
+        yield return proposed;
         if (!request.IsSucceeded)
         {
             currentStatus = Status.End;
             yield break;
         }
 
-        editor.Propose(Api.GetUserClassData<DeckAuto>().CardList);
+        editor.Propose(proposed.Result<DeckAuto>().CardList);
         yield return RefreshPage(editor.PageIndex);
         UpdateSetDeckAfter();
         yield return Wait.For(done => recommendModal.Close(done));

@@ -41,10 +41,11 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
     protected override IEnumerator Load()
     {
         charaCd = Argument<SceneParam>()?.CharaCd ?? Argument<string>() ?? CharaMst.CommonCharaCd;
-        yield return Require(new CollectionCommuStoryRequest().Request(charaCd));
+        var asked = new CollectionCommuStoryRequest().Request(charaCd);
+        yield return Require(asked);
         var held = Api.GetUserClassData<StoryListSpecial>();
         commuMstCharaBonus = Api.GetMasterClassData<CommuMst>().GetCharaByCharaCd(charaCd)?.BonusList ?? [];
-        commuCharaStatus = Api.GetUserClassData<CommuCharaStatus>();
+        commuCharaStatus = asked.Result<CommuCharaStatus>();
         yield return stage.Show(charaCd, this);
 
         foreach (var story in Listed(Api.GetMasterClassData<StorySpecialMst>(), charaCd, Api.Timestamp))

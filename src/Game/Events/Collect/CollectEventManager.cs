@@ -113,14 +113,14 @@ public sealed partial class CollectEventManager()
 
     protected override void OpenTopPage() => EventScreens.Open(new EventRef(EventKind.CollectEvent, EventCd));
 
-    protected override void ReadEvent()
+    protected override void ReadEvent(RequestTask status)
     {
         CollectMst = Api.FindMasterClassData<CollectMst>();
         if (CollectMst is null) return;
 
         ItemMst = Api.GetMasterClassData<ItemMst>();
         UserStatus = Api.GetUserClassData<UserStatus>();
-        CollectUserStatus = Api.GetUserClassData<CollectUserStatus>();
+        CollectUserStatus = status.Result<CollectUserStatus>();
         CollectEvent = CollectMst.GetCollectEventByEventCd(EventCd);
         switch (CollectEvent?.EventType)
         {

@@ -46,13 +46,13 @@ public sealed partial class PartyEventManager()
 
     protected override void OpenTopPage() => EventScreens.Open(new EventRef(EventKind.PartyEvent, EventCd));
 
-    protected override void ReadEvent()
+    protected override void ReadEvent(RequestTask status)
     {
         PartyMst = Api.FindMasterClassData<PartyMst>();
         if (PartyMst is null) return;
 
         UserStatus = Api.GetUserClassData<UserStatus>();
-        PartyUserStatus = Api.FindUserClassData<PartyUserStatus>();
+        PartyUserStatus = status.FindResult<PartyUserStatus>();
         PartyEvent = PartyMst.GetPartyEventByEventCd(EventCd);
         SetLocalNotificationPeStaminaMax();
     }

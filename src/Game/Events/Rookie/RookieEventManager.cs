@@ -41,9 +41,9 @@ public sealed class RookieEventManager()
 
     protected override EventMst? ReadMaster() => Api.FindMasterClassData<RookieMst>();
 
-    protected override EventUserStatus ReadStatus()
+    protected override EventUserStatus ReadStatus(RequestTask status)
     {
         UserEventStatus = Api.GetUserClassData<UserEventStatus>();
-        return Api.GetUserClassData<RookieUserStatus>();
+        return status.Result<RookieUserStatus>();
     }
 }

@@ -54,17 +54,17 @@ public abstract class ScenarioEventBaseManager(EventKind kind, string outOfPerio
 
     protected abstract EventMst? ReadMaster();
 
-    protected abstract EventUserStatus ReadStatus();
+    protected abstract EventUserStatus ReadStatus(RequestTask status);
 
     protected override void OpenTopPage() => EventScreens.Open(new EventRef(kind, EventCd));
 
-    protected override void ReadEvent()
+    protected override void ReadEvent(RequestTask status)
     {
         EventMst = ReadMaster();
         if (EventMst is null) return;
 
         UserStatus = Api.GetUserClassData<UserStatus>();
-        EventUserStatus = ReadStatus();
+        EventUserStatus = ReadStatus(status);
         ScenarioEvent = EventMst.GetScenarioEventByEventCd(EventCd);
         if (ScenarioEvent is null) return;
 

@@ -16,5 +16,5 @@ public sealed class ScenarioEventManager()
 
     protected override EventMst? ReadMaster() => Api.FindMasterClassData<EventMst>();
 
-    protected override EventUserStatus ReadStatus() => Api.GetUserClassData<EventUserStatus>();
+    protected override EventUserStatus ReadStatus(RequestTask status) => status.Result<EventUserStatus>();
 }

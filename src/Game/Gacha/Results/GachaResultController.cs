@@ -147,8 +147,9 @@ public sealed partial class GachaResultController : FeatureScene
         IEnumerator Drawing()
         {
             using var hold = CommonUI.Lock("drawing again");
-            yield return new GachaExecRequest().GachaRequest(info.GachaCd, type, gachaPriceType).OnSucceeded(() =>
-                GachaAnimationController.ChangeScene(new Gacha(info.GachaCd, gacha, Api.GetUserClassData<GachaExec>())))
+            var drawing = new GachaExecRequest().GachaRequest(info.GachaCd, type, gachaPriceType);
+            yield return drawing.OnSucceeded(() =>
+                GachaAnimationController.ChangeScene(new Gacha(info.GachaCd, gacha, drawing.Result<GachaExec>())))
                 .OnRecoverable(error => ShowRefusal(error));
         }
     }

@@ -318,20 +318,20 @@ public sealed partial class GachaTopController : FeatureScene
 
         var gachaCode = info.GachaCd;
         var tab = TabIndex;
+        var drawing = new GachaExecRequest().GachaRequest(gachaCode, type, gachaPriceType);
         StartTask(Drawing());
 
         IEnumerator Drawing()
         {
             using var hold = CommonUI.Lock("drawing");
-            yield return new GachaExecRequest().GachaRequest(gachaCode, type, gachaPriceType).OnSucceeded(Drawn)
-                .OnRecoverable(error => ShowRefusal(error));
+            yield return drawing.OnSucceeded(Drawn).OnRecoverable(error => ShowRefusal(error));
         }
 
         void Drawn()
         {
             var gacha = new Gacha(
                 gachaCode,
-                Api.GetUserClassData<GachaExec>(),
+                drawing.Result<GachaExec>(),
                 Api.GetMasterClassData<PresentMst>(),
                 cardMaster,
                 avatarMaster,

@@ -31,10 +31,11 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        yield return Require(new CharaAnnounceRequest().Request(Argument<SceneParam>()?.AnnounceCd), _ => ShowUnavailable());
+        var asked = new CharaAnnounceRequest().Request(Argument<SceneParam>()?.AnnounceCd);
+        yield return Require(asked, _ => ShowUnavailable());
         PackageDataManager.Instance.AddVoicesToCueSheet();
         timeStamp = Api.Timestamp;
-        announce = Api.GetUserClassData<CharaAnnounce>();
+        announce = asked.Result<CharaAnnounce>();
         messageButton.Active = announce.IsMessageVisible;
         twitterButton.Active = announce.TwitterUrl != "";
         lineAtButton.Active = announce.LineAtUrl != "";

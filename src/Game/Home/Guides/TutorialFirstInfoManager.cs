@@ -70,8 +70,9 @@ public sealed class TutorialFirstInfoManager : Node
     private IEnumerator SaveSeen(FirstTutorialType type, Action? endCallback)
     {
         var request = new TutorialSaveFirstUseRequest();
-        yield return request.Request(KeyNameOf(type));
-        TutorialSaveFirstUse = request.IsSucceeded ? Api.GetUserClassData<TutorialSaveFirstUse>() : null;
+        var saved = request.Request(KeyNameOf(type));
+        yield return saved;
+        TutorialSaveFirstUse = request.IsSucceeded ? saved.Result<TutorialSaveFirstUse>() : null;
         if (TutorialSaveFirstUse is { } answer)
         {
             if (answer.PresentInfoList.Count > 0) UserStatus = Api.GetUserClassData<UserStatus>();

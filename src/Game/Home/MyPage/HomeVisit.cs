@@ -1,7 +1,8 @@
 namespace App.Home;
 
 /// <summary>The answers of one home-screen load. Later exchanges replace the cached records, so the visit keeps its own.</summary>
-public sealed class HomeVisit(bool isBirthday)
+/// <param name="load">The load's request, which holds the answers picked by its parameters.</param>
+public sealed class HomeVisit(bool isBirthday, RequestTask load)
 {
     /// <summary>The server time on which every date decision of the visit rests.</summary>
     public long Timestamp { get; } = Api.Timestamp;
@@ -28,7 +29,7 @@ public sealed class HomeVisit(bool isBirthday)
 
     public UserEventStatus EventStatus { get; } = Api.GetUserClassData<UserEventStatus>();
 
-    public NewsList News { get; } = Api.GetUserClassData<NewsData>().Data;
+    public NewsList News { get; } = load.Result<NewsData>().Data;
 
     public PrivateNewsList PrivateNews { get; } = Api.GetUserClassData<PrivateNewsList>();
 

@@ -35,8 +35,9 @@ public sealed partial class MyPageSceneController : FeatureScene
         UserBadgeManager.Instance.RefreshRequest();
 
         var isBirthday = UnixTime.IsNowDateCheck(Api.Timestamp, Api.FindUserClassData<UserStatus>()?.Birthday ?? "");
-        yield return Require(new MyPageLoadRequest().RequestMyPage(isBirthday));
-        visit = new HomeVisit(isBirthday);
+        var load = new MyPageLoadRequest().RequestMyPage(isBirthday);
+        yield return Require(load);
+        visit = new HomeVisit(isBirthday, load);
 
         Sound.PlayBgm(BgmSoundCd.MyPage, restart: true);
         VeloraAppManager.Instance.SetBackKeyEvent(visit.IsTutorialDone ? TextModal.ShowGoTitle : TextModal.ShowNotBackKey);

@@ -38,8 +38,8 @@ public sealed class NewsPopupController : Node
     {
         CommonUI.InputNG();
         yield return BannerPicture.LoadPackage();
-        yield return new NewsPopupRequest().Request(Limit, Page)
-            .OnSucceeded(() => show(ApiRequestManager.Instance.GetUserClassData<NewsData>().Data));
+        var page = new NewsPopupRequest().Request(Limit, Page);
+        yield return page.OnSucceeded(() => show(page.Result<NewsData>().Data));
     }
 
     private void ShowList(NewsList list, Action<bool, int>? closeCallBack)

@@ -30,9 +30,10 @@ public sealed partial class TakeOverSceneController : FeatureScene
         }
 
         CommonUI.InputNG();
-        StartTask(new TakeOverConfirmRequest().Request(id, password).OnSucceeded(() =>
+        var confirming = new TakeOverConfirmRequest().Request(id, password);
+        StartTask(confirming.OnSucceeded(() =>
         {
-            var answer = Api.GetUserClassData<TakeOverConfirm>();
+            var answer = confirming.Result<TakeOverConfirm>();
             if (answer.Flg == Accepted)
             {
                 confirmModal.Show(answer.Nickname, () => StartTask(TakeOverExec(id, password)));
@@ -49,10 +50,11 @@ public sealed partial class TakeOverSceneController : FeatureScene
         CommonUI.InputNG();
         (inputTakeOverId.Value, inputPassword.Value) = ("", "");
         var request = new TakeOverExecRequest();
-        yield return request.Request(id, password);
+        var taken = request.Request(id, password);
+        yield return taken;
         if (!request.IsSucceeded) yield break;
 
-        var answer = Api.GetUserClassData<TakeOverExec>();
+        var answer = taken.Result<TakeOverExec>();
         if (answer.Flg != Accepted)
         {
             confirmModal.Close(() => ShowFailure(answer.Message));

@@ -65,12 +65,12 @@ public sealed partial class TakeOverSettingSceneController : FeatureScene
         }
 
         CommonUI.InputNG();
-        StartTask(new TakeOverSaveRequest().Request(takeOverReserve.TakeOverId, password, confirmation).OnSucceeded(OnSaved));
+        var saving = new TakeOverSaveRequest().Request(takeOverReserve.TakeOverId, password, confirmation);
+        StartTask(saving.OnSucceeded(() => OnSaved(saving.Result<TakeOverSave>())));
     }
 
-    private void OnSaved()
+    private void OnSaved(TakeOverSave answer)
     {
-        var answer = Api.GetUserClassData<TakeOverSave>();
         if (!answer.Flg)
         {
             ShowRegistError(answer.Message);

@@ -31,8 +31,9 @@ public sealed partial class MinigameHistorySceneController : FeatureScene
     protected override IEnumerator Load()
     {
         param = Argument<SceneParam>() ?? new SceneParam();
-        yield return Require(new MinigameHistoryRequest().Request(param.MinigameType, param.EventCd));
-        var history = Api.GetClassData<MinigameHistory>(MinigameHistoryRequest.ActionOf(param.MinigameType));
+        var asked = new MinigameHistoryRequest().Request(param.MinigameType, param.EventCd);
+        yield return Require(asked);
+        var history = asked.Result<MinigameHistory>(MinigameHistoryRequest.ActionOf(param.MinigameType));
         days = history.GetHistoryInfoList(param.MinigameType);
         descriptionText.Format("MINIGAME_HISTORY_DESCRIPTION", Localize.Text(MinigameTypeExtension.Of(param.MinigameType).NameKey));
         UpdateData(0);

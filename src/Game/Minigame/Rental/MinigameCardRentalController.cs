@@ -69,7 +69,8 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         param = Argument<MinigameSceneParameter>() ?? new MinigameSceneParameter();
         var isParty = param.MinigameType == MinigameType.PartyEvent;
         var rentals = new MinigameCardRentalRequest();
-        yield return Require(rentals.Request(param.MinigameType, isParty ? PartyEventManager.Instance.EventCd : ""));
+        var asked = rentals.Request(param.MinigameType, isParty ? PartyEventManager.Instance.EventCd : "");
+        yield return Require(asked);
         if (!rentals.IsSucceeded)
         {
             currentStatus = Status.End;
@@ -80,7 +81,7 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         var charaMst = Api.GetMasterClassData<CharaMst>();
         var status = Api.GetUserClassData<UserStatus>();
         var follows = (isParty ? Api.GetUserClassData<PartyFriendFollowList>() : Api.GetUserClassData<FriendFollowList>()).FriendList;
-        deckRental = reloadDeckRental = RentalOfKind();
+        deckRental = reloadDeckRental = RentalOfKind(asked);
         yield return LoadEvent();
         if (!isEventLoaded)
         {
@@ -118,8 +119,8 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     /// <summary>Guests with a skill for the event first, then other strong leaders, then the player's peers.</summary>
     private List<OtherUserStatus> DrawGuests(DeckRental rental) => rental.GetRandomFriendList(cardMst!, skillType, eventCd, Api.Timestamp);
 
-    private DeckRental RentalOfKind() => param.MinigameType == MinigameType.PartyEvent
-        ? Api.GetUserClassData<PartyDeckRental>()
+    private DeckRental RentalOfKind(RequestTask asked) => param.MinigameType == MinigameType.PartyEvent
+        ? asked.Result<PartyDeckRental>()
         : Api.GetUserClassData<DeckRental>();
 
     /// <summary>The event of the kind, whose skills decide which guests are drawn first; without it the set-up stops.</summary>
@@ -310,14 +311,15 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         if (!isListUpdated)
         {
             var request = new MinigameCardRentalRequest();
-            yield return request.Request(param.MinigameType, param.MinigameType == MinigameType.PartyEvent ? eventCd : "");
+            var asked = request.Request(param.MinigameType, param.MinigameType == MinigameType.PartyEvent ? eventCd : "");
+            yield return asked;
             if (!request.IsSucceeded)
             {
                 currentStatus = Status.End;
                 yield break;
             }
 
-            reloadDeckRental = RentalOfKind();
+            reloadDeckRental = RentalOfKind(asked);
             isListUpdated = true;
             var seconds = Math.Max(0, reloadDeckRental.UserCacheExpiredAt - Api.Timestamp) + ReloadGuestApiBufferTimer;
             this.After((float)seconds, () => isListUpdated = false);

@@ -8,6 +8,9 @@ namespace App.Minigame;
 /// <summary>What the result loads for each kind of run, and the steps of its sequence that name rewards, notices and missions.</summary>
 public sealed partial class MinigameResultSceneController
 {
+    /// <summary>The event's result of the run: its bonuses and its next ticket.</summary>
+    private RequestTask? fetched;
+
     /// <summary>An event's result is fetched only while the event runs; otherwise its manager leads away and the set-up ends.</summary>
     private IEnumerator FetchOfKind(MinigameType kind)
     {
@@ -18,19 +21,19 @@ public sealed partial class MinigameResultSceneController
                 yield return events.Request(events.EventCd, events.EventKind);
                 if (IsOver(events.IsSucceeded, events.IsEventActive(), events.OnEventEndedError)) yield break;
 
-                yield return Require(kind == MinigameType.ScenarioEvent
+                yield return Require(fetched = kind == MinigameType.ScenarioEvent
                     ? new EventMinigameResultRequest().Request(events.EventCd)
                     : new RookieEventMinigameResultRequest().Request(events.EventCd));
                 nextTicket = kind == MinigameType.ScenarioEvent
-                    ? Api.FindUserClassData<EventStoryNextTicket>()
-                    : Api.FindUserClassData<RookieStoryNextTicket>();
+                    ? fetched.FindResult<EventStoryNextTicket>()
+                    : fetched.FindResult<RookieStoryNextTicket>();
                 break;
             case MinigameType.PartyEvent:
                 var party = PartyEventManager.Instance;
                 yield return party.Request(party.EventCd);
                 if (IsOver(party.IsSucceeded, party.IsEventActive(), party.OnEventEndedError)) yield break;
 
-                yield return Require(new PartyEventMinigameResultRequest().Request(party.EventCd));
+                yield return Require(fetched = new PartyEventMinigameResultRequest().Request(party.EventCd));
                 break;
             default:
                 yield return Require(new MinigameResultRequest().Request());
@@ -46,11 +49,11 @@ public sealed partial class MinigameResultSceneController
     }
 
     /// <summary>The codes of the event bonuses that this run granted.</summary>
-    private static List<string> BonusCodesOf(MinigameType kind) => kind switch
+    private List<string> BonusCodesOf(MinigameType kind) => kind switch
     {
-        MinigameType.ScenarioEvent => Api.FindUserClassData<EventBonusReceive>()?.BonusList ?? [],
-        MinigameType.RookieEvent => Api.FindUserClassData<RookieBonusReceive>()?.BonusList ?? [],
-        MinigameType.PartyEvent => Api.FindUserClassData<PartyBonusReceive>()?.BonusList ?? [],
+        MinigameType.ScenarioEvent => fetched?.FindResult<EventBonusReceive>()?.BonusList ?? [],
+        MinigameType.RookieEvent => fetched?.FindResult<RookieBonusReceive>()?.BonusList ?? [],
+        MinigameType.PartyEvent => fetched?.FindResult<PartyBonusReceive>()?.BonusList ?? [],
         _ => [],
     };
 

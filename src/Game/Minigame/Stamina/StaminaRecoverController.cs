@@ -102,8 +102,8 @@ public sealed class StaminaRecoverController : Node
         shopItemInfo = Api.GetMasterClassData<ShopItem>().ShopItemList.Find(row => row.ShopItemCd == pool.ShopItemCd);
         var itemMst = Api.GetMasterClassData<ItemMst>();
         var items = Api.GetUserClassData<ItemList>();
-        (userStatus, partyUserStatus) = (Api.GetUserClassData<UserStatus>(), pool.IsParty ? Api.GetUserClassData<PartyUserStatus>() : null);
-        Modal.Ad.Offer(Api.GetMasterClassData<AdNetworkAppLovinMst>(), Api.GetUserClassData<AdNetworkGet>());
+        (userStatus, partyUserStatus) = (Api.GetUserClassData<UserStatus>(), pool.IsParty ? task.Result<PartyUserStatus>() : null);
+        Modal.Ad.Offer(Api.GetMasterClassData<AdNetworkAppLovinMst>(), task.Result<AdNetworkGet>());
         FillUsableItems(itemMst, items, now);
         yield return LoadThumbnails();
         BuildPurchase(itemMst, items, now);

@@ -36,7 +36,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
     {
         this.pool = pool;
         ad = new RewardedAd(pool.AdPlace);
-        ad.Rewarded += () => Close(() => CompleteModalInit(pool.After(Api.GetUserClassData<AdNetworkSave>())));
+        ad.Rewarded += () => Close(() => CompleteModalInit(pool.After(ad.Claim!.Result<AdNetworkSave>())));
         ad.Refused += OnAdRefused;
     }
 
@@ -182,15 +182,17 @@ public sealed class StaminaRecoverModalController : CommonModalController
             }
 
             var buy = new ShopBuyItemRequest();
-            yield return buy.Request(item.ItemOfShopItem.ShopItemCd, consumeNum, ShopBuyItemRequest.BuyTypeCode.UsePoint,
+            var bought = buy.Request(item.ItemOfShopItem.ShopItemCd, consumeNum, ShopBuyItemRequest.BuyTypeCode.UsePoint,
                 ShopBuyItemRequest.BuyClosetFlgCode.Normal).OnRecoverable(OnErrorApi);
-            if (buy.IsSucceeded) CompleteModalInit(Gain(pool.After(Api.GetUserClassData<ShopBuyItem>()), item.ItemOfItemMst.ItemEffect));
+            yield return bought;
+            if (buy.IsSucceeded) CompleteModalInit(Gain(pool.After(bought.Result<ShopBuyItem>()), item.ItemOfItemMst.ItemEffect));
         }
         else if (page == Page.ConfirmUseStamina && itemOfItemMst is { } used)
         {
             var use = new ItemUseRequest();
-            yield return use.Request(used.ItemCd, consumeNum).OnRecoverable(OnErrorApi);
-            if (use.IsSucceeded) CompleteModalInit(Gain(pool.After(Api.GetUserClassData<ItemUse>()), used.ItemEffect));
+            var taken = use.Request(used.ItemCd, consumeNum).OnRecoverable(OnErrorApi);
+            yield return taken;
+            if (use.IsSucceeded) CompleteModalInit(Gain(pool.After(taken.Result<ItemUse>()), used.ItemEffect));
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class MinigameTopCommunicator
 
     public MinigameTop? MinigameTop { get; private set; }
 
+    /// <summary>A partner event's stories, whose cleared characters raise the walks' rate; null for other kinds.</summary>
+    public EventStoryList? EventStories { get; private set; }
+
     public CardMst? Cards { get; private set; }
 
     public CharaMst? CharaMst { get; private set; }
@@ -24,12 +27,13 @@ public sealed class MinigameTopCommunicator
 
     private static ApiRequestManager Api => ApiRequestManager.Instance;
 
-    public void Initialize(MinigameType minigameType)
+    /// <summary>Reads what <paramref name="top"/> answered.</summary>
+    public void Initialize(MinigameType minigameType, RequestTask top)
     {
         IsReady = false;
         (Cards, CharaMst) = (Api.FindMasterClassData<CardMst>(), Api.FindMasterClassData<CharaMst>());
         (UserStatus, UserCards) = (Api.FindUserClassData<UserStatus>(), Api.FindUserClassData<CardList>());
-        MinigameTop = Api.FindClassData<MinigameTop>(TopAction(minigameType));
+        (MinigameTop, EventStories) = (top.FindResult<MinigameTop>(TopAction(minigameType)), top.FindResult<EventStoryList>());
         (SelectedDeckNo, MinigameType, TimeStamp, IsReady) = (1, minigameType, Api.Timestamp, true);
     }
 

@@ -86,10 +86,11 @@ public sealed partial class MinigameTopSceneController
         }
 
         var request = Prepare(kind, summaryFlg ? 1 : 0);
-        yield return request.Request().OnRecoverable(RecoverableErrorEvent);
+        var played = request.Request().OnRecoverable(RecoverableErrorEvent);
+        yield return played;
         if (!request.IsSucceeded) yield break;
 
-        var exec = Api.GetClassData<MinigameExec>(ExecAction(kind));
+        var exec = played.Result<MinigameExec>(ExecAction(kind));
         if (exec.BonusPresentList.Count > 0) Api.RemoveCache(UserApi.PresentList);
 
         MinigameAnimationSceneController.ChangeScene(new MinigameAnimationSceneController.SceneParam(

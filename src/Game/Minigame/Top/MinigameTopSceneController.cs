@@ -90,8 +90,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         }
 
         var top = new MinigameTopRequest();
-        yield return Require(top.Request(minigameType, param.FriendSearchCode, eventCd, IsPartner()));
-        Communicator.Initialize(minigameType);
+        var asked = top.Request(minigameType, param.FriendSearchCode, eventCd, IsPartner());
+        yield return Require(asked);
+        Communicator.Initialize(minigameType, asked);
         if (!top.IsSucceeded || Communicator.MinigameTop is not { } data || Communicator.UserStatus is not { } status)
         {
             AbandonEntry();
@@ -264,7 +265,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         getMinigameTitle.Format("MINIGAME_TOP_GET_EXPECT_GET_POINT", Localize.Text(MinigameTypeExtension.Of(minigameType).PointNameKey));
         totalMinigameParameter.Format("NUM_COMMA", TotalPoints(data));
         totalAvatarParameter.Format("NUM_COMMA", data.AvatarPoint);
-        var rate = Rate(minigameType, CommonEventManager.Instance.ScenarioEvent, Api.FindUserClassData<EventStoryList>());
+        var rate = Rate(minigameType, CommonEventManager.Instance.ScenarioEvent, Communicator.EventStories);
         getMinigameRateText.Format("MINIGAME_TOP_GET_RATE", rate.ToString(CultureInfo.InvariantCulture));
         getMinigameRateObject.Active = rate > 0;
         SetInformation(deckNo);

@@ -15,6 +15,7 @@ public sealed partial class AdListSceneController : FeatureScene
     private PresentMst presentMst = new();
     private RewardInfo rewardInfo = new();
     private AdNetworkList adNetworkList = new();
+    private RequestTask? loaded;
     private UserStatus userStatus = new();
     private PartyUserStatus? partyUserStatus;
     private AdNetworkList.AdNetwork? currentAdNetwork;
@@ -96,7 +97,7 @@ public sealed partial class AdListSceneController : FeatureScene
     {
         var (adId, iv) = ("", "");
         yield return AdUtility.GetEncipheredAdId((id, vector) => (adId, iv) = (id, vector));
-        yield return request.Request(adId, iv, PartyEventCd());
+        yield return loaded = request.Request(adId, iv, PartyEventCd());
     }
 
     private void ReadData()
@@ -104,14 +105,15 @@ public sealed partial class AdListSceneController : FeatureScene
         adUnits = Api.GetMasterClassData<AdNetworkAppLovinMst>();
         presentMst = Api.GetMasterClassData<PresentMst>();
         rewardInfo = Api.GetUserClassData<RewardInfo>();
-        ReadUserData();
+        ReadUserData(loaded!);
     }
 
-    private void ReadUserData()
+    /// <summary>Reads the slots and the balances from <paramref name="answered"/>, the load or a saved reward.</summary>
+    private void ReadUserData(RequestTask answered)
     {
         adNetworkList = Api.GetUserClassData<AdNetworkList>();
         userStatus = Api.GetUserClassData<UserStatus>();
-        partyUserStatus = PartyEventCd() == "" ? null : Api.GetUserClassData<PartyUserStatus>();
+        partyUserStatus = PartyEventCd() == "" ? null : answered.Result<PartyUserStatus>();
     }
 
     /// <summary>Each slot's picture is awaited in turn; the slot shows once it has come.</summary>
@@ -160,11 +162,12 @@ public sealed partial class AdListSceneController : FeatureScene
     {
         CommonUI.InputNG();
         var request = new AdListSaveRequest();
-        yield return request.Request(slot.AdnetworkCd, adInfo, PartyEventCd()).OnRecoverable(OnSaveRefused);
+        var saved = request.Request(slot.AdnetworkCd, adInfo, PartyEventCd()).OnRecoverable(OnSaveRefused);
+        yield return saved;
         if (!request.IsSucceeded) yield break;
 
-        var result = Api.GetUserClassData<AdNetworkSave>();
-        ReadUserData();
+        var result = saved.Result<AdNetworkSave>();
+        ReadUserData(saved);
         var dialog = openDialog;
         openDialog = null;
         if (dialog is { Active: true }) dialog.Close(() => CompleteRewardModal(result));

@@ -37,8 +37,9 @@ public sealed partial class MyBirthdayCombinedsaleTopSceneController : FeatureSc
     protected override IEnumerator Load()
     {
         AppSceneManager.Instance.DeleteSceneHistory(SceneConst.Name.MyBirthdayCombinedsaleTopScene);
-        yield return Require(new MyBirthdayCombinedsaleTopRequest().Request());
-        var sales = Api.GetUserClassData<ShopListCombinedsale>();
+        var asked = new MyBirthdayCombinedsaleTopRequest().Request();
+        yield return Require(asked);
+        var sales = asked.Result<ShopListCombinedsale>();
         if (sales.CombinedsaleList.Count == 0)
         {
             ShowMessageModal(

@@ -42,9 +42,10 @@ public sealed partial class GemShopRootController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        yield return Require(new ShopListBillingProductRequest().Request(ShopListBillingProduct.PurchaseType.Point));
+        var asked = new ShopListBillingProductRequest().Request(ShopListBillingProduct.PurchaseType.Point);
+        yield return Require(asked);
         var status = Api.GetUserClassData<UserStatus>();
-        var products = Api.GetUserClassData<ShopListBillingProduct>();
+        var products = asked.Result<ShopListBillingProduct>();
         StartTask(SetUpBanner(Api.GetUserClassData<BannerList>()));
         freeGemDisplay.Init(status.PointFree, PointDisplayController.PointType.Free);
         paidGemDisplay.Init(status.PointPurchased, PointDisplayController.PointType.Paid);

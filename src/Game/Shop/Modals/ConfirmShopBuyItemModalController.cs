@@ -268,10 +268,11 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         var buyType = shop.PointPrice != 0 ? BuyTypeCode.UsePoint : BuyTypeCode.UseGold;
         var closet = _withCloset ? BuyClosetFlgCode.BuyCloset : BuyClosetFlgCode.Normal;
         var request = new ShopBuyItemRequest();
-        yield return request.Request(shop.ShopItemCd, PurchaseNum, buyType, closet).OnRecoverable(OnRefused);
+        var bought = request.Request(shop.ShopItemCd, PurchaseNum, buyType, closet).OnRecoverable(OnRefused);
+        yield return bought;
         if (!request.IsSucceeded) yield break;
 
-        var answer = ApiRequestManager.Instance.GetUserClassData<ShopBuyItem>();
+        var answer = bought.Result<ShopBuyItem>();
         _completeShopBuyItemModalController.Init(shop, PurchaseNum, answer, _finishCallback);
         _completeShopBuyItemModalController.Show();
     }

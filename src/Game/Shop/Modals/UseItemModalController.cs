@@ -255,7 +255,8 @@ public sealed class UseItemModalController : DialogHolder
 
         CommonUIManager.Instance.InputNG();
         var request = new ItemUseRequest();
-        yield return request.Request(item.ItemCd, _consumeNum).OnRecoverable(error => OnError(error.Message, _onErrorCallback));
+        var used = request.Request(item.ItemCd, _consumeNum).OnRecoverable(error => OnError(error.Message, _onErrorCallback));
+        yield return used;
         if (!request.IsSucceeded) yield break;
 
         _status = Status.CompleteConsume;
@@ -263,7 +264,7 @@ public sealed class UseItemModalController : DialogHolder
         yield return ReceiveEventBonuses(item.CategoryCd, bonusStep);
         if (bonusStep.Failed) yield break;
 
-        CompleteModalInit(ApiRequestManager.Instance.GetUserClassData<ItemUse>());
+        CompleteModalInit(used.Result<ItemUse>());
         Show();
     }
 
@@ -335,13 +336,13 @@ public sealed class UseItemModalController : DialogHolder
         var (task, bonuses) = categoryCd switch
         {
             CategoryCdScenarioEventParameterItem when events.Scenario.FirstOrDefault() is { } row =>
-                (new EventBonusReceiveRequest().Request(row.EventCd), (Func<List<string>>)(() => Bonuses<EventBonusReceive>())),
+                (new EventBonusReceiveRequest().Request(row.EventCd), (Func<RequestTask, List<string>>)Bonuses<EventBonusReceive>),
             CategoryCdRookieEventParameterItem when events.Rookie.FirstOrDefault() is { } row =>
-                (new RookieBonusReceiveRequest().Request(row.EventCd), () => Bonuses<RookieBonusReceive>()),
+                (new RookieBonusReceiveRequest().Request(row.EventCd), Bonuses<RookieBonusReceive>),
             CategoryCdPartyEventParameterItem when events.Party.FirstOrDefault() is { } row =>
                 (new PartyEventBonusReceiveRequest().Request(row.EventCd, PartyBonusReceive.ItemUse),
-                    () => ApiRequestManager.Instance.GetUserClassData<PartyBonusReceive>().BonusList),
-            _ => ((RequestTask?)null, (Func<List<string>>?)null),
+                    received => received.Result<PartyBonusReceive>().BonusList),
+            _ => ((RequestTask?)null, (Func<RequestTask, List<string>>?)null),
         };
         if (task is null || bonuses is null) yield break;
 
@@ -352,7 +353,7 @@ public sealed class UseItemModalController : DialogHolder
             yield break;
         }
 
-        if (bonuses() is { Count: > 0 } list)
+        if (bonuses(task) is { Count: > 0 } list)
         {
             _callbackParam = new ScenarioEventUseItemModalCallbackParam { EventBonusCdList = list, UseItemCategoryCd = categoryCd };
         }
@@ -363,6 +364,6 @@ public sealed class UseItemModalController : DialogHolder
         public bool Failed { get; set; }
     }
 
-    private static List<string> Bonuses<T>()
-        where T : EventBonusReceive => ApiRequestManager.Instance.GetUserClassData<T>().BonusList;
+    private static List<string> Bonuses<T>(RequestTask received)
+        where T : EventBonusReceive => received.Result<T>().BonusList;
 }

@@ -57,9 +57,10 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
     {
         CurrentStatus = Status.Init;
         _itemType = (ItemType)Math.Clamp(Argument<SceneParam>()?.ItemType ?? 0, 0, 2);
-        yield return Require(new PresentBoxHistoryRequest().Request(_itemType.ToString()));
+        var history = new PresentBoxHistoryRequest().Request(_itemType.ToString());
+        yield return Require(history);
         var entries = Build(
-            Api.GetUserClassData<PresentHistory>(), Api.GetMasterClassData<PresentMst>(), Api.GetUserClassData<RewardHistory>(),
+            history.Result<PresentHistory>(), Api.GetMasterClassData<PresentMst>(), Api.GetUserClassData<RewardHistory>(),
             Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>());
         _presentPagingController.ListDataSource = entries;
         _presentPagingController.LoadData();

@@ -20,6 +20,9 @@ public sealed partial class PresentBoxSceneController
         [Statuses.UserItemCountMaxError] = ("PRESENT_ERROR_06", "PRESENT_ERROR_06"),
     };
 
+    /// <summary>What the last receipt of presents gave, whose new stories the confirmation offers.</summary>
+    private PresentReceive? lastReceipt;
+
     private void RequestReceive(PresentBoxListCellData data)
     {
         _receiveTypeFlg = ReceiveType.One;
@@ -67,11 +70,13 @@ public sealed partial class PresentBoxSceneController
         var presents = entries.FindAll(entry => entry.Kind == PresentItemBase.ItemType.Present);
         var rewards = entries.FindAll(entry => entry.Kind == PresentItemBase.ItemType.Reward);
         var tabSum = CurrentList.ListDataSource.Sum(entry => entry.MasterModel.Present?.ItemCount ?? 0);
+        RequestTask? receipt = null;
         if (presents.Count > 0)
         {
             var request = new PresentReceiveRequest();
-            yield return request.Request(presents[0].PresentType, PresentListAcquiredAt, presents.Select(entry => entry.UserPresentId))
+            receipt = request.Request(presents[0].PresentType, PresentListAcquiredAt, presents.Select(entry => entry.UserPresentId))
                 .OnError(() => isError = true);
+            yield return receipt;
             isError |= !request.IsSucceeded;
         }
 
@@ -88,7 +93,8 @@ public sealed partial class PresentBoxSceneController
 
         if (isError) yield break;
 
-        Evaluate(presents.Count > 0 ? Api.GetUserClassData<PresentReceive>() : null, rewards.Count > 0, entries, single, tabSum);
+        lastReceipt = receipt?.Result<PresentReceive>();
+        Evaluate(lastReceipt, rewards.Count > 0, entries, single, tabSum);
         if (_receiveTypeFlg == ReceiveType.All) CommonUI.InputOK();
     }
 
@@ -177,7 +183,7 @@ public sealed partial class PresentBoxSceneController
     /// <summary>Offers the stories that new cards opened, else reloads the tab.</summary>
     private void OnClickComfirmReceipt()
     {
-        var stories = Api.FindUserClassData<PresentReceive>()?.SpecialStoryCds ?? [];
+        var stories = lastReceipt?.SpecialStoryCds ?? [];
         if (stories.Count == 0)
         {
             ReloadCurrentTab();

@@ -270,12 +270,13 @@ public sealed partial class PresentBoxSceneController : FeatureScene
     {
         CommonUI.InputNG();
         var request = new PresentDeleteRequest();
-        yield return request.Request(ticked.Select(entry => entry.UserPresentId));
+        var deleted = request.Request(ticked.Select(entry => entry.UserPresentId));
+        yield return deleted;
         if (!request.IsSucceeded) yield break;
 
         if (Api.GetUserClassData<PresentList>().Presents.Count == 0) UserBadgeManager.Instance.RefreshRequest(CommonUI);
         AvatarList.ChangeDeclutterMode(false);
-        var answer = Api.GetUserClassData<PresentDelete>();
+        var answer = deleted.Result<PresentDelete>();
         deleteCompleteModal.Show(ticked.Count, (int)answer.BeforeGold, (int)answer.AfterGold, () =>
         {
             CommonUI.InputNG();

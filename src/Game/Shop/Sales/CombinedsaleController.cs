@@ -71,8 +71,9 @@ public sealed partial class CombinedsaleController : FeatureScene
     {
         var param = Argument<SceneParam>();
         (filteredCombinedsaleCode, isMyBirthday) = (param?.Code ?? "", param?.IsBirthday ?? false);
-        yield return Require(StartRequestAPI());
-        ReadData();
+        var sales = StartRequestAPI();
+        yield return Require(sales);
+        ReadData(sales);
         freeGemDisplay.Init(userStatus.PointFree, PointDisplayController.PointType.Free);
         paidGemDisplay.Init(userStatus.PointPurchased, PointDisplayController.PointType.Paid, OnClickPurchaseButton);
         yield return CreateList();
@@ -86,12 +87,12 @@ public sealed partial class CombinedsaleController : FeatureScene
     private RequestTask StartRequestAPI() => new CombinedSaleShopRequest().Request(
         isMyBirthday ? CombinedSaleShopRequest.SaleMstType.MyBirthday : CombinedSaleShopRequest.SaleMstType.Normal);
 
-    private void ReadData()
+    private void ReadData(RequestTask sales)
     {
         shopCombinedsale = Api.GetMasterClassData<ShopCombinedsale>();
         presentMst = Api.GetMasterClassData<PresentMst>();
         userStatus = Api.GetUserClassData<UserStatus>();
-        shopListCombinedSale = Api.GetUserClassData<ShopListCombinedsale>();
+        shopListCombinedSale = sales.Result<ShopListCombinedsale>();
     }
 
     /// <summary>The headline of each set and its items' thumbnails, read side by side: one after another they kept the cover up for two
@@ -131,7 +132,7 @@ public sealed partial class CombinedsaleController : FeatureScene
         yield return request;
         if (!request.Request.IsSucceeded) yield break;
 
-        ReadData();
+        ReadData(request);
         freeGemDisplay.UpdatePointValue(userStatus.PointFree);
         paidGemDisplay.UpdatePointValue(userStatus.PointPurchased);
         yield return CreateList();

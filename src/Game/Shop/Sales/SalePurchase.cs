@@ -36,8 +36,9 @@ public static class SalePurchase
         }
 
         var request = new ShopBuyItemRequest();
-        yield return request.Request(item.ShopItemCd, count, isGold ? BuyTypeCode.UseGold : BuyTypeCode.UsePoint, BuyClosetFlgCode.Normal)
+        var bought = request.Request(item.ShopItemCd, count, isGold ? BuyTypeCode.UseGold : BuyTypeCode.UsePoint, BuyClosetFlgCode.Normal)
             .OnRecoverable(onRefused);
-        if (request.IsSucceeded) onBought(ApiRequestManager.Instance.GetUserClassData<ShopBuyItem>());
+        yield return bought;
+        if (request.IsSucceeded) onBought(bought.Result<ShopBuyItem>());
     }
 }

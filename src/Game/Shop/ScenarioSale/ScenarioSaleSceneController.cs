@@ -111,10 +111,11 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
     {
         CurrentStatus = Status.Initialize;
         param = Argument<SceneParam>() ?? param;
-        yield return Require(new ScenarioSaleRequest().Request(param.IsBirthday ? SaleMstType.MyBirthday : SaleMstType.Scenario));
+        var sales = new ScenarioSaleRequest().Request(param.IsBirthday ? SaleMstType.MyBirthday : SaleMstType.Scenario);
+        yield return Require(sales);
         combinedSaleMst = Api.GetMasterClassData<ShopCombinedsale>().GetByCombinedsaleCd(param.CombinedsaleCd);
         var now = Api.Timestamp;
-        var sale = Api.GetUserClassData<ShopListCombinedsale>().CombinedsaleList
+        var sale = sales.Result<ShopListCombinedsale>().CombinedsaleList
             .Find(candidate => candidate.CombinedsaleCd == param.CombinedsaleCd
                 && UnixTime.IsPeriodCheck(now, candidate.Start, candidate.End));
         if (combinedSaleMst is not { } master || sale is null)

@@ -71,10 +71,11 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
         if (_loadFailed) yield break;
 
         _userStatus = Api.GetUserClassData<UserStatus>();
-        yield return RequestUserApi(new ShopListBillingProductRequest().Request(ShopListBillingProduct.PurchaseType.Subscription));
+        var products = new ShopListBillingProductRequest().Request(ShopListBillingProduct.PurchaseType.Subscription);
+        yield return RequestUserApi(products);
         if (_loadFailed) yield break;
 
-        _subscriptionData = Api.GetUserClassData<ShopListBillingProduct>().BillingProducts
+        _subscriptionData = products.Result<ShopListBillingProduct>().BillingProducts
             .FirstOrDefault(product => product.ProductType != ShopListBillingProduct.PurchaseType.Point);
         _isSubscribed = _userStatus.SubscriptionInfo.SubscriptionFlg == UserStatus.Subscription.SubscriptionFlgType.True;
         ShowFace();

@@ -155,7 +155,8 @@ public sealed partial class LikeListSceneController : SocialScene
 
         Sound.PlaySe(LikeSeCd);
         var request = new LikeSendRequest();
-        yield return request.Request(codes, listType).OnRecoverable(error => LikeConst.ShowLikeSendErrorModal(TextModal, error.Status, CommonUI.InputOK));
+        var liked = request.Request(codes, listType).OnRecoverable(error => LikeConst.ShowLikeSendErrorModal(TextModal, error.Status, CommonUI.InputOK));
+        yield return liked;
         if (!request.IsSucceeded)
         {
             if (!request.IsRecoverable) Fail();
@@ -165,7 +166,7 @@ public sealed partial class LikeListSceneController : SocialScene
         BuildAllLists();
         ShowCounts();
         cautionObject.Active = CurrentCells.Count == 0;
-        var sent = Api.GetUserClassData<LikeSend>();
+        var sent = liked.Result<LikeSend>();
         CommonModelessController.Instance.Launch(sent.Title, sent.Message, sent.GetGold >= 1 ? goldThumbnail : null);
         if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like);
         CommonUI.InputOK();

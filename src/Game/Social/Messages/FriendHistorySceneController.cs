@@ -45,16 +45,18 @@ public sealed partial class FriendHistorySceneController : SocialScene
     private IEnumerator ReloadLists()
     {
         var all = new FriendMessageListRequest();
-        yield return all.Request(FriendMessageListRequest.MessageType.All);
+        var allAsked = all.Request(FriendMessageListRequest.MessageType.All);
+        yield return allAsked;
         if (!all.IsSucceeded)
         {
             CurrentStatus = Status.End;
             yield break;
         }
 
-        var allMessages = Api.GetUserClassData<FriendMessageList>().MessageList;
+        var allMessages = allAsked.Result<FriendMessageList>().MessageList;
         var received = new FriendMessageListRequest();
-        yield return received.Request(FriendMessageListRequest.MessageType.My);
+        var receivedAsked = received.Request(FriendMessageListRequest.MessageType.My);
+        yield return receivedAsked;
         if (!received.IsSucceeded)
         {
             CurrentStatus = Status.End;
@@ -62,7 +64,7 @@ public sealed partial class FriendHistorySceneController : SocialScene
         }
 
         Fill(allCellItemList, allCellItemParent, allMessages);
-        Fill(myCellItemList, myCellItemParent, Api.GetUserClassData<FriendMessageList>().MessageList);
+        Fill(myCellItemList, myCellItemParent, receivedAsked.Result<FriendMessageList>().MessageList);
         LeaveDeleteMode();
     }
 

@@ -38,7 +38,8 @@ public sealed partial class FriendProfileSceneController : SocialScene
         CurrentStatus = Status.Initialize;
         param = Argument<SceneParam>() ?? param;
         var request = new FriendProfileRequest();
-        yield return request.Request(param.FriendSearchCode).OnRecoverable(_ => ShowUnavailable());
+        var profile = request.Request(param.FriendSearchCode).OnRecoverable(_ => ShowUnavailable());
+        yield return profile;
         if (!request.IsSucceeded)
         {
             CurrentStatus = Status.End;
@@ -47,10 +48,10 @@ public sealed partial class FriendProfileSceneController : SocialScene
         }
 
         cardMst = Api.GetMasterClassData<CardMst>();
-        friendStatus = Api.GetUserClassData<FriendStatus>();
-        yield return friendProfileAvatarController.InitializeFriendAvatar();
+        friendStatus = profile.Result<FriendStatus>();
+        yield return friendProfileAvatarController.InitializeFriendAvatar(profile.Result<AvatarList>());
         yield return friendProfileAvatarController.LoadAvatar();
-        yield return storyStatusModal.Initialize(Api.GetMasterClassData<CharaMst>(), Api.GetUserClassData<StoryStatus>(isUserCache: false));
+        yield return storyStatusModal.Initialize(Api.GetMasterClassData<CharaMst>(), profile.Result<StoryStatus>());
         yield return LoadGoldThumbnail();
         if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like);
 
@@ -169,18 +170,19 @@ public sealed partial class FriendProfileSceneController : SocialScene
         CommonUI.InputNG();
         Sound.PlaySe(LikeSeCd);
         var request = new LikeSendRequest();
-        yield return request.Request(friendStatus.FriendSearchCode)
+        var liked = request.Request(friendStatus.FriendSearchCode)
             .OnRecoverable(error => LikeConst.ShowLikeSendErrorModal(TextModal, error.Status, CommonUI.InputOK));
+        yield return liked;
         if (!request.IsSucceeded)
         {
             if (!request.IsRecoverable) Fail();
             yield break;
         }
 
-        friendStatus = Api.GetUserClassData<FriendStatus>();
+        friendStatus = liked.Result<FriendStatus>();
         likeButton.Interactable = false;
         likeCountText.Format("NUM_COMMA", friendStatus.TotalReceivedLikeCount);
-        var sent = Api.GetUserClassData<LikeSend>();
+        var sent = liked.Result<LikeSend>();
         CommonModelessController.Instance.Launch(sent.Title, sent.Message, sent.GetGold >= 1 ? goldThumbnail : null);
         if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like);
         CommonUI.InputOK();
@@ -219,13 +221,14 @@ public sealed partial class FriendProfileSceneController : SocialScene
     {
         CommonUI.InputNG();
         var request = new BlacklistAddRequest();
-        yield return request.Request(friendStatus.FriendSearchCode).OnRecoverable(error => TextModal.ShowMessage(
+        var added = request.Request(friendStatus.FriendSearchCode).OnRecoverable(error => TextModal.ShowMessage(
             ModalSize.Small,
             Localize.Text("BLACKLIST_ADD_ERROR_MODAL_TITLE"),
             Localize.Text(error.Status == WWWRecoverableError.Statuses.BlacklistMaxCountError
                 ? "BLACKLIST_ADD_ERROR_MODAL_MESSAGE_01"
                 : "BLACKLIST_ADD_ERROR_MODAL_MESSAGE_02"),
                 isFit: true));
+        yield return added;
         if (!request.IsSucceeded)
         {
             if (!request.IsRecoverable) Fail();
@@ -239,7 +242,7 @@ public sealed partial class FriendProfileSceneController : SocialScene
             Localize.Text("DECIDE"),
             isFit: true);
         ShowBlacklisted(true);
-        var fresh = Api.GetUserClassData<FriendStatus>();
+        var fresh = added.Result<FriendStatus>();
         friendStatus.SetFollowFlg(fresh.FollowFlg);
         friendStatus.SetFollowerFlg(fresh.FollowerFlg);
         friendStatus.SetFollowerCount(fresh.FollowerCount);

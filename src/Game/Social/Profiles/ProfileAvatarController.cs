@@ -17,12 +17,12 @@ public sealed class ProfileAvatarController : AvatarSceneBaseController
         AvatarDataManager.SetAvatarList(Api.GetUserClassData<AvatarList>().HaveAvatarList);
     }
 
-    /// <summary>Another player's outfit, from the last answer: it never enters the cache, where the player's own stays.</summary>
-    public IEnumerator InitializeFriendAvatar()
+    /// <summary>Another player's outfit, from the answer of the profile's request: it is kept by type nowhere, where the player's own is.</summary>
+    public IEnumerator InitializeFriendAvatar(AvatarList friends)
     {
         Init(null, isAvatarShop: false, isAvatarFavorite: false);
         yield return AvatarResourceLoadManager.LoadResource();
         AvatarDataManager.SetAvatarMst(Api.GetMasterClassData<AvatarMst>());
-        AvatarDataManager.SetAvatarList(Api.GetUserClassData<AvatarList>(isUserCache: false).HaveAvatarList);
+        AvatarDataManager.SetAvatarList(friends.HaveAvatarList);
     }
 }

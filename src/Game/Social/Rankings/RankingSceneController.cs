@@ -25,10 +25,11 @@ public sealed partial class RankingSceneController : SocialScene
     protected override IEnumerator Load()
     {
         CurrentStatus = Status.Initialize;
-        yield return Require(new LoadRankingRequest().RankingRequest(UserConfig.GetFrinendSearchCode()));
+        var asked = new LoadRankingRequest().RankingRequest(UserConfig.GetFrinendSearchCode());
+        yield return Require(asked);
         (cardMst, titleMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
-        var rankings = Api.GetUserClassData<RankingList>();
-        var own = Api.GetUserClassData<FriendStatus>();
+        var rankings = asked.Result<RankingList>();
+        var own = asked.Result<FriendStatus>();
         var (charm, minigame) = (rankings.GetRankingInfo(RankingList.RankingInfo.Category.Avatar),
             rankings.GetRankingInfo(RankingList.RankingInfo.Category.Minigame));
         foreach (var (view, users) in new[]

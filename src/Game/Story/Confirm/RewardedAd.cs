@@ -17,6 +17,9 @@ public sealed class RewardedAd(string place) : Node
     /// </summary>
     public event Action<WWWRecoverableError>? Refused;
 
+    /// <summary>The last claim of the reward, whose answers hold what it granted.</summary>
+    public RequestTask? Claim { get; private set; }
+
     /// <summary>Whether the last <see cref="Query"/> was answered; when not, an error notice is showing.</summary>
     public bool IsKnown { get; private set; }
 
@@ -36,10 +39,11 @@ public sealed class RewardedAd(string place) : Node
 
         adUnitId = Api.GetMasterClassData<AdNetworkAppLovinMst>().AdNetworkList.Find(unit => unit.Type == place)?.GetAdUnitId() ?? "";
         var offer = new AdNetworkGetRequest();
-        yield return offer.Request(place);
+        var offered = offer.Request(place);
+        yield return offered;
         if (!offer.IsSucceeded) yield break;
 
-        (adNetworkCd, IsKnown) = (Api.GetUserClassData<AdNetworkGet>().AdnetworkCd, true);
+        (adNetworkCd, IsKnown) = (offered.Result<AdNetworkGet>().AdnetworkCd, true);
         if (IsOffered) EnsureLoaded();
     }
 
@@ -104,7 +108,7 @@ public sealed class RewardedAd(string place) : Node
     {
         CommonUIManager.Instance.InputNG();
         var request = new AdNetworkSaveRequest();
-        yield return request.Request(adNetworkCd, place, adInfo).OnRecoverable(ShowRefusal);
+        yield return Claim = request.Request(adNetworkCd, place, adInfo).OnRecoverable(ShowRefusal);
         if (request.IsSucceeded) Rewarded?.Invoke();
     }
 

@@ -57,10 +57,11 @@ public sealed partial class StoryListSceneController
     {
         yield return CommonUI.FadeOutAndWait();
         var request = new StoryListRequest();
-        yield return request.RequestByChapterCd(StoryList.CharaCd, isCollectionMode: false, chapter.ChapterCode);
+        var position = request.RequestByChapterCd(StoryList.CharaCd, isCollectionMode: false, chapter.ChapterCode);
+        yield return position;
         if (!request.IsSucceeded) yield break;
 
-        Launcher.StoryList = Api.GetUserClassData<UserStoryList>();
+        Launcher.StoryList = position.Result<UserStoryList>();
         Reread(chapter.Master.TicketList, 0);
     }
 

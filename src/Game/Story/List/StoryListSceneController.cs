@@ -79,14 +79,15 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
         }
 
         var listRequest = new StoryListRequest();
-        yield return listRequest.Request(param.CharaCd ?? status.CharaCd, param.IsCollection);
+        var list = listRequest.Request(param.CharaCd ?? status.CharaCd, param.IsCollection);
+        yield return list;
         if (!listRequest.IsSucceeded)
         {
             Entry.Abandon();
             yield break;
         }
 
-        SetupApiResponse(status);
+        SetupApiResponse(status, list);
         if (!param.IsCollection && TicketProgression.IsEpilogueSuspended() && StoryList.TicketCd == "")
         {
             TicketProgression.Remove();
@@ -104,15 +105,15 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
         LeaveForPartnerChoice();
     }
 
-    private void SetupApiResponse(UserStatus status)
+    private void SetupApiResponse(UserStatus status, RequestTask list)
     {
-        var storyList = Api.GetUserClassData<UserStoryList>();
+        var storyList = list.Result<UserStoryList>();
         (Launcher.StoryList, Launcher.IsCollectionMode) = (storyList, param.IsCollection);
         sources = Scene.CollectChapterSources(storyList) with
         {
-            NotReceivedCommuStoryTicketCds = [.. FindNotReceivedCommuStories(storyList.CharaCd)],
+            NotReceivedCommuStoryTicketCds = [.. FindNotReceivedCommuStories(storyList.CharaCd, list.Result<CommuCharaStatus>())],
             IsCollectionMode = param.IsCollection,
-            CharaInfo = Api.GetUserClassData<StoryStatus>().GetByCharaCd(storyList.CharaCd),
+            CharaInfo = list.Result<StoryStatus>().GetByCharaCd(storyList.CharaCd),
             UserStatus = status,
         };
         chapters = CreateUserChapterStatusListService.CreateList(sources);
@@ -124,9 +125,8 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
         if (!param.IsCollection && !StoryList.ExistsMission) SaveCompleteTicketResult.Remove(StoryList.ChapterCd, StoryList.TicketNo);
     }
 
-    private IEnumerable<string> FindNotReceivedCommuStories(string charaCd)
+    private static IEnumerable<string> FindNotReceivedCommuStories(string charaCd, CommuCharaStatus room)
     {
-        var room = Api.GetUserClassData<CommuCharaStatus>();
         return Api.GetMasterClassData<CommuMst>().GetCharaByCharaCd(charaCd)?.BonusList
             .Where(bonus => room.GetBonusByBonusCd(bonus.BonusItemCd)?.ReceiveFlg != true)
             .Select(bonus => Api.GetMasterClassData<StorySpecialMst>().GetBySpecialStoryCd(bonus.SpecialStoryCd)?.TicketCd)

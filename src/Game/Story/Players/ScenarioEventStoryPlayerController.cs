@@ -31,9 +31,9 @@ public sealed class ScenarioEventStoryPlayerController : Node
         ? new EventStoryCompleteTicketRequest().Request(EventCd, ticketCd)
         : new RookieStoryCompleteTicketRequest().Request(EventCd, ticketCd);
 
-    private static T Answer<T, TRookie>()
+    private static T Answer<T, TRookie>(RequestTask task)
         where T : class
-        where TRookie : class, T => Events.IsScenarioEvent() ? Api.GetUserClassData<T>() : Api.GetUserClassData<TRookie>();
+        where TRookie : class, T => Events.IsScenarioEvent() ? task.Result<T>() : task.Result<TRookie>();
 
     /// <summary>Otherwise the event's manager has told the player why, and leads on.</summary>
     private static bool CanGoOn(RequestTask task)
@@ -61,7 +61,7 @@ public sealed class ScenarioEventStoryPlayerController : Node
             yield break;
         }
 
-        var ticketCd = Answer<EventStoryNextTicket, RookieStoryNextTicket>().TicketCd;
+        var ticketCd = Answer<EventStoryNextTicket, RookieStoryNextTicket>(next).TicketCd;
         var validity = Validity(ticketCd);
         yield return validity.OnRecoverable(Events.OnRecoverableError);
 
@@ -71,7 +71,7 @@ public sealed class ScenarioEventStoryPlayerController : Node
             yield break;
         }
 
-        if (Answer<EventStoryValid, RookieStoryValid>().ReadableFlg)
+        if (Answer<EventStoryValid, RookieStoryValid>(validity).ReadableFlg)
         {
             new CommonStoryPlayerController { IsRequestAnswer = true, SkipButtonType = SkipButtonType.EventMypage }
                 .Play(ticketCd, disableObject, () => StartTask(Complete(Completion(ticketCd))), Events.ChangeSceneMypage);
@@ -90,7 +90,7 @@ public sealed class ScenarioEventStoryPlayerController : Node
             yield break;
         }
 
-        var result = Answer<EventStoryCompleteTicket, RookieStoryCompleteTicket>();
+        var result = Answer<EventStoryCompleteTicket, RookieStoryCompleteTicket>(completion);
         yield return Events.Request(Events.EventCd, Events.EventKind);
         if (Events.IsSucceeded)
         {

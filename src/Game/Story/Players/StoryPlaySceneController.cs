@@ -58,7 +58,7 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
             }
 
             Api.GetUserClassData<AnalyticsLog>().AnalyticsLogList.ForEach(AdUtility.SetAnalytics);
-            result = Api.GetUserClassData<StoryCompleteTicket>();
+            result = completion.Result<StoryCompleteTicket>();
         }
 
         TicketProgression.Remove();
@@ -91,12 +91,13 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
     private IEnumerator CollectCompleteEpilogue(StoryCompleteTicket result, string missionCd)
     {
         var request = new StoryCompleteMissionRequest();
-        yield return request.Request(missionCd);
+        var completed = request.Request(missionCd);
+        yield return completed;
 
         // The error notice has the screen, and leads to the title: the mission scene must not load beneath it.
         if (!request.IsSucceeded) yield break;
 
-        result.CompStoryTicketCd = Api.GetUserClassData<StoryCompleteMission>().CompStoryTicketCd;
+        result.CompStoryTicketCd = completed.Result<StoryCompleteMission>().CompStoryTicketCd;
         ShowResult(result);
     }
 

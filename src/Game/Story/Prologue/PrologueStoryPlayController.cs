@@ -33,7 +33,7 @@ public sealed class PrologueStoryPlayController(PrologueStorySceneController sce
         if (completion.Request.IsSucceeded)
         {
             TicketProgression.Remove();
-            scene.ShowCompleteTicket(Api.GetUserClassData<StoryCompleteTicket>().NextTicketCd, tutorialId);
+            scene.ShowCompleteTicket(completion.Result<StoryCompleteTicket>().NextTicketCd, tutorialId);
         }
     }
 }

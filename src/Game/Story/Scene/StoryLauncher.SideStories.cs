@@ -21,11 +21,15 @@ public sealed partial class StoryLauncher
         new StoryOffer(chapter, StoryList, Result.Premium, _ => PlaySpecial(StoryKind.Premium, chapter.Master.SubData.TicketCd)));
 
     /// <summary>Replaces <see cref="StoryList"/> by the server's, and goes on with input locked.</summary>
-    public IEnumerator RefreshBalances(Action next) => Send(new UserStoryListRequest().Request(StoryList.CharaCd, IsCollectionMode), () =>
+    public IEnumerator RefreshBalances(Action next)
     {
-        StoryList = Api.GetUserClassData<UserStoryList>();
-        next();
-    });
+        var asked = new UserStoryListRequest().Request(StoryList.CharaCd, IsCollectionMode);
+        return Send(asked, () =>
+        {
+            StoryList = asked.Result<UserStoryList>();
+            next();
+        });
+    }
 
     private void ConfirmPov(UserChapterStatus chapter, Action? onUnlocked)
     {

@@ -145,7 +145,7 @@ public sealed partial class StoryLauncher : Node
     /// <summary>Clears the open mission and moves on to the ticket that the server names.</summary>
     private IEnumerator Choose(RequestTask choice, Action play) => Send(choice, () =>
     {
-        var next = Api.GetUserClassData<StoryCompleteMission>();
+        var next = choice.Result<StoryCompleteMission>();
         StoryList.Change(next.ChapterCode, next.TicketCode, next.TicketNo);
         play();
     });

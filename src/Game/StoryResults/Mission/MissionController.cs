@@ -78,14 +78,15 @@ public abstract class MissionController(MissionSceneContext context) : Node
         if (result is null)
         {
             var request = new StoryCompleteTicketHistoryRequest();
-            yield return request.Request(context.ChapterCode, context.TicketNo);
+            var history = request.Request(context.ChapterCode, context.TicketNo);
+            yield return history;
             if (!request.IsSucceeded)
             {
                 onFailed();
                 yield break;
             }
 
-            result = ApiRequestManager.Instance.FindClassData<StoryCompleteTicket>(UserApi.StoryCompleteTicketHistory);
+            result = history.FindResult<StoryCompleteTicket>(UserApi.StoryCompleteTicketHistory);
         }
 
         if (result is not null) onFound(ResultUpdate(result, missionResult));

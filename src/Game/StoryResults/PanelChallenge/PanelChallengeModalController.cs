@@ -56,11 +56,12 @@ public sealed class PanelChallengeModalController : CommonModalController
         CommonUI.InputNG();
         CurrentPanel = panel;
         var request = new PanelChallengeReceivePresentRequest();
-        yield return request.Request(panel.PanelmissionPanelCd, panelMissionCd)
+        var received = request.Request(panel.PanelmissionPanelCd, panelMissionCd)
             .OnRecoverable(error => refusal.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message));
+        yield return received;
         if (!request.IsSucceeded) yield break;
 
-        var allClear = ApiRequestManager.Instance.GetUserClassData<PanelChallengeReceivePresent>().AllClearFlg;
+        var allClear = received.Result<PanelChallengeReceivePresent>().AllClearFlg;
         SetupBegin(ButtonLayout.None, Localize.Text("PANEL_CHALLENGE_CLEAR_MODAL_TITLE"), true, closeEndAction: () =>
         {
             Log.Info($"AllClearFlag: {allClear}");

@@ -51,9 +51,10 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
         yield return collect.RequestCollectMst();
         if (collect.IsAnyEventActive()) yield return collect.LoadCollectItemIconTexture();
 
-        yield return Require(new PanelChallengeRequest().Request());
+        var board = new PanelChallengeRequest().Request();
+        yield return Require(board);
         yield return SetupPanelChallengeModels();
-        ad.Offer(Api.GetMasterClassData<AdNetworkAppLovinMst>(), Api.GetUserClassData<AdNetworkGet>());
+        ad.Offer(Api.GetMasterClassData<AdNetworkAppLovinMst>(), board.Result<AdNetworkGet>());
         ShowTabs();
         Preselect(Argument<SceneParam>()?.PanelMissionCd ?? "");
     }

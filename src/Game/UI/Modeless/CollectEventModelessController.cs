@@ -7,12 +7,15 @@ public sealed class CollectEventModelessController : ModelessLauncher
 {
     public static CollectEventModelessController Instance => Singleton.Of<CollectEventModelessController>();
 
-    public IEnumerator Launch(string type = CollectItemInfoRequest.Type.Get, Texture? icon = null, Action? endCallback = null) =>
-        Launch(new CollectItemInfoRequest().Request(type), AnnounceItems(icon), endCallback);
-
-    private static IEnumerator AnnounceItems(Texture? icon)
+    public IEnumerator Launch(string type = CollectItemInfoRequest.Type.Get, Texture? icon = null, Action? endCallback = null)
     {
-        Announce(Api.GetUserClassData<CollectItemInfo>().AcquisitionList.Select(entry =>
+        var info = new CollectItemInfoRequest().Request(type);
+        return Launch(info, AnnounceItems(info, icon), endCallback);
+    }
+
+    private static IEnumerator AnnounceItems(RequestTask info, Texture? icon)
+    {
+        Announce(info.Result<CollectItemInfo>().AcquisitionList.Select(entry =>
             new CollectEventModelessParam(entry.Title, entry.AcquisitionText, entry.GetFlg, icon, OpenEvent)));
         yield break;
     }

@@ -35,21 +35,22 @@ public sealed partial class CharaDetailViewController
     {
         using var hold = CommonUI.Lock("choosing the partner");
         var request = new ChangePartnerCharaSaveRequest();
-        yield return request.Request(chara.CharaCode, resetFlg: reset || chara.IsClear ? 1 : 0);
+        var saved = request.Request(chara.CharaCode, resetFlg: reset || chara.IsClear ? 1 : 0);
+        yield return saved;
         if (!request.IsSucceeded) yield break;
 
         AdUtility.TrackCharaSave(chara.Master);
         LocalNotificationManager.Instance.SetCharaCd(chara.CharaCode);
 
         PartnerCard? card = null;
-        yield return PartnerCard.Load(loaded => card = loaded, FindGrantedCard(), this);
+        yield return PartnerCard.Load(loaded => card = loaded, FindGrantedCard(saved.Result<CharaSave>()), this);
         confirmModal.Close(() => completeModal.Show(chara, card, isInTutorial, OnChangeCharaComplete));
     }
 
-    private static CardMst.Card? FindGrantedCard()
+    private static CardMst.Card? FindGrantedCard(CharaSave saved)
     {
         var api = ApiRequestManager.Instance;
-        var presentCd = api.GetUserClassData<CharaSave>().PresentItemCd;
+        var presentCd = saved.PresentItemCd;
         var present = presentCd == "" ? null : api.GetMasterClassData<PresentMst>().GetByPresentItemCd(presentCd);
         return present is null ? null : api.GetMasterClassData<CardMst>().GetByItemCd(present.ItemCd);
     }

@@ -372,14 +372,15 @@ public sealed partial class AvatarMissionController : MissionController
         CommonUI.InputNG();
         CommonUI.ShowConnectingDisplay();
         var request = new StoryCompleteMissionRequest();
-        yield return request.RequestAvatarMission(SceneContext.Mission.MissionCd, SelectPremium ? 1 : 0);
+        var completed = request.RequestAvatarMission(SceneContext.Mission.MissionCd, SelectPremium ? 1 : 0);
+        yield return completed;
         CommonUI.HideConnectingDisplay();
         if (!request.IsSucceeded)
         {
             yield break;
         }
 
-        SceneContext.CompleteMissionResult = ApiRequestManager.Instance.GetUserClassData<StoryCompleteMission>();
+        SceneContext.CompleteMissionResult = completed.Result<StoryCompleteMission>();
         yield return ShowClearScreen();
     }
 

@@ -87,8 +87,9 @@ public sealed partial class ParameterMissionController : MissionController
         CommonUI.InputNG();
         CommonUI.ShowConnectingDisplay();
         var request = new StoryCompleteMissionRequest();
-        yield return request.RequestParameterMission(SceneContext.Mission.MissionCd);
+        var completed = request.RequestParameterMission(SceneContext.Mission.MissionCd);
+        yield return completed;
         CommonUI.HideConnectingDisplay();
-        if (request.IsSucceeded) yield return Conclude(ApiRequestManager.Instance.GetUserClassData<StoryCompleteMission>());
+        if (request.IsSucceeded) yield return Conclude(completed.Result<StoryCompleteMission>());
     }
 }
