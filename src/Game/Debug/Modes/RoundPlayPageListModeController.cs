@@ -21,7 +21,7 @@ public sealed class RoundPlayPageListModeController : Node
 
     private void OnClickCellButton(string contentCode)
     {
-        var page = new ActionRunner.Parameter.Params { Code = contentCode, Title = Localize.Text("ROUND_TITLE"), BackId = BackToTitle };
-        ActionRunner.Run(new ActionRunner.Parameter("round", page), this);
+        var page = new ActionRunnerInfo.Params { Code = contentCode, Title = Localize.Text("ROUND_TITLE"), BackId = BackToTitle };
+        ActionRunner.Run(new ActionRunnerInfo("round", page), this);
     }
 }

@@ -1,9 +1,9 @@
 namespace App.Home;
 
 /// <summary>One run of an action: what was asked, and the node that asked.</summary>
-internal sealed record ActionCall(ActionRunner.Parameter Parameter, Node Caller)
+internal sealed record ActionCall(ActionRunnerInfo Parameter, Node Caller)
 {
-    public ActionRunner.Parameter.Params Params => Parameter.Param;
+    public ActionRunnerInfo.Params Params => Parameter.Param;
 
     /// <summary>The page whose functions the action may call. Pages in modals get no answers.</summary>
     public WebPage? AnsweredPage => Caller is WebPage { TakesAnswers: true } page ? page : null;

@@ -52,7 +52,7 @@ public static partial class ActionRunner
     /// <param name="parameter">The action's name and arguments.</param>
     /// <param name="caller">Hosts the tasks that the action starts.</param>
     /// <param name="runEndCallback">Closes the caller's dialog, unless the action is unknown, failed or leaves dialogs open.</param>
-    public static void Run(Parameter parameter, Node caller, Action? runEndCallback = null)
+    public static void Run(ActionRunnerInfo parameter, Node caller, Action? runEndCallback = null)
     {
         Log.Info($"ActionRunner Run. Name: {parameter.Name}");
         if (Find(parameter.Name) is not { } action)
@@ -99,11 +99,11 @@ public static partial class ActionRunner
     }
 
     /// <summary>Pages may write their JSON with single quotes, or percent-encoded.</summary>
-    private static Parameter? Parse(string message)
+    private static ActionRunnerInfo? Parse(string message)
     {
         try
         {
-            return RecordMapper.Instance.Read<Parameter>(WebUtility.UrlDecode(message.Replace('\'', '"')));
+            return RecordMapper.Instance.Read<ActionRunnerInfo>(WebUtility.UrlDecode(message.Replace('\'', '"')));
         }
         catch (JsonException failure)
         {
@@ -124,6 +124,6 @@ public static partial class ActionRunner
         }
     }
 
-    private static void PlayBuiltIn(SoundChannelKind channel, string sheet, Parameter.Params cue) =>
+    private static void PlayBuiltIn(SoundChannelKind channel, string sheet, ActionRunnerInfo.Params cue) =>
         CriWareManager.Instance.Sound.Play(channel, $"{sheet}/{cue.Code}", doLoop: cue.Loop == 1);
 }

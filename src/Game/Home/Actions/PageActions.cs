@@ -1,4 +1,4 @@
-using Params = App.Home.ActionRunner.Parameter.Params;
+using Params = App.Api.ActionRunnerInfo.Params;
 
 namespace App.Home;
 

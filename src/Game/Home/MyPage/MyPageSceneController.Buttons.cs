@@ -115,5 +115,5 @@ public sealed partial class MyPageSceneController
         }
     }
 
-    private void RunAction(ActionRunner.Parameter action) => ActionRunner.Run(new(action.Name, action.Param), this);
+    private void RunAction(ActionRunnerInfo action) => ActionRunner.Run(new(action.Name, action.Param), this);
 }

@@ -77,7 +77,7 @@ public sealed partial class MyPageSceneController
     }
 
     /// <summary>Unless the story's action leads to another scene, the home screen comes back and the queue goes on.</summary>
-    private void OnEndOfPlayStory(ActionRunner.Parameter action)
+    private void OnEndOfPlayStory(ActionRunnerInfo action)
     {
         if (action.Name is "" or ActionRunner.DefaultActionName)
         {
@@ -97,7 +97,7 @@ public sealed partial class MyPageSceneController
     }
 
     /// <summary>Input is freed first, because some actions are dropped while it is locked and others never unlock it.</summary>
-    private void RunActionThen(ActionRunner.Parameter action, Action stay)
+    private void RunActionThen(ActionRunnerInfo action, Action stay)
     {
         CommonUI.InputOK();
         RunAction(action);

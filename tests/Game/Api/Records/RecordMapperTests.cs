@@ -97,7 +97,7 @@ public sealed class RecordMapperTests
     {
         var records = Enum.GetValues<UserApi>().Select(EndpointTable.RecordOf)
             .Concat(Enum.GetValues<MasterApi>().Select(EndpointTable.RecordOf))
-            .Append(typeof(ActionRunner.Parameter))
+            .Append(typeof(ActionRunnerInfo))
             .OfType<Type>();
 
         foreach (var record in records.SelectMany(WithRowTypes).Distinct())

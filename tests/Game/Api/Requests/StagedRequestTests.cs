@@ -123,8 +123,8 @@ public sealed class StagedRequestTests : ConnectedTest
 
     private static string GameOrigin => WebAddress.OriginOf(WWWClientConf.Instance.WebviewSiteUrl);
 
-    private static ActionRunner.Parameter Asking(params string[] names) =>
-        new("api", new() { UserApiList = [.. names.Select(name => new ActionRunner.Parameter.Params.UserApi { ApiName = name })] });
+    private static ActionRunnerInfo Asking(params string[] names) =>
+        new("api", new() { UserApiList = [.. names.Select(name => new ActionRunnerInfo.Params.UserApi { ApiName = name })] });
 
     private RequestTask Noted(RequestTask task) => task
         .OnSucceeded(() => callbacks.Add("succeeded"))

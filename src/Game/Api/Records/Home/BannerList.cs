@@ -70,7 +70,7 @@ public sealed class BannerList
         public int SlideTime { get; init; }
         public bool EffectFlg { get; init; }
         public string ImageFilename { get; init; } = "";
-        [JsonKey("action_runner_info")] public ActionRunner.Parameter Scene { get; init; } = new();
+        [JsonKey("action_runner_info")] public ActionRunnerInfo Scene { get; init; } = new();
 
         public bool IsActive(long timestamp) => UnixTime.IsPeriodCheck(timestamp, Start, End);
     }

@@ -11,6 +11,6 @@ public sealed class EntryflashGet
         public string EntryflashCd { get; init; } = "";
         public string StoryTicketCd { get; init; } = "";
         public bool MovieFlg { get; init; }
-        [JsonKey("action_runner_info")] public ActionRunner.Parameter Scene { get; init; } = new();
+        [JsonKey("action_runner_info")] public ActionRunnerInfo Scene { get; init; } = new();
     }
 }

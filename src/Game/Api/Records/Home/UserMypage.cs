@@ -8,7 +8,7 @@ public sealed class UserMypage
     public string SpecialSaleType { get; init; } = "";
     public int RemainTime { get; init; }
     public string ImageFilename { get; init; } = "";
-    [JsonKey("action_runner_info")] public ActionRunner.Parameter Scene { get; init; } = new();
+    [JsonKey("action_runner_info")] public ActionRunnerInfo Scene { get; init; } = new();
 
     public SaleType GetSaleType() => EnumText.Read<SaleType>(SpecialSaleType);
 

@@ -67,7 +67,7 @@ public sealed class PanelChallengeMst
     public sealed class Scene
     {
         [JsonKey("scene_name")] public string Name { get; init; } = "";
-        [JsonKey("scene_params")] public ActionRunner.Parameter.Params Params { get; init; } = new();
+        [JsonKey("scene_params")] public ActionRunnerInfo.Params Params { get; init; } = new();
         public string ButtonName { get; init; } = "";
     }
 

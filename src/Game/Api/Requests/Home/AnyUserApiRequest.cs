@@ -4,7 +4,7 @@ namespace App.Api;
 public sealed class AnyUserApiRequest : StagedRequest
 {
     /// <summary>Sends nothing and fails when the page is foreign, names no action, or names one that no endpoint answers to.</summary>
-    public RequestTask Request(ActionRunner.Parameter parameter, string pageOrigin)
+    public RequestTask Request(ActionRunnerInfo parameter, string pageOrigin)
     {
         if (pageOrigin == "" || pageOrigin != WebAddress.OriginOf(WWWClientConf.Instance.WebviewSiteUrl))
         {
@@ -22,7 +22,7 @@ public sealed class AnyUserApiRequest : StagedRequest
         return calls.Contains(null) ? Send() : Send(User(calls));
     }
 
-    private static ApiCall<UserApi>? ToCall(ActionRunner.Parameter.Params.UserApi named)
+    private static ApiCall<UserApi>? ToCall(ActionRunnerInfo.Params.UserApi named)
     {
         if (!ApiRequestManager.IsExistUserApiByAction(named.ApiName)) return null;
 
