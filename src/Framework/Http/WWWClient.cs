@@ -57,7 +57,7 @@ public sealed class WWWClient(string url, string envelope, Action<ResponseEnvelo
     private void TimeOut(WebRequest request)
     {
         request.Abort();
-        Log.Error($"通信がタイムアウトしました。 : {url}");
+        Log.Error($"The request timed out: {url}");
         WWWErrorModal.Instance.ShowTimeOut();
     }
 

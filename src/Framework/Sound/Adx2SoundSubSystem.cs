@@ -183,7 +183,7 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
 
     private static void ReportMissing(Adx2CueInfo cue)
     {
-        Log.Info($"[{cue.Name}] は登録されていません。");
+        Log.Info($"No cue named [{cue.Name}].");
 
         // An empty code is how callers ask for nothing, as when music is restored before any has played.
         if (cue.Cue.Length > 0) Log.Missing($"cue {cue.Name}");

@@ -75,7 +75,7 @@ public sealed class AmRoundBannerRequest
     {
         if (!enable)
         {
-            Log.Warning("AmRoundBannerRequestが停止中です");
+            Log.Warning("The cross-title banner request is stopped");
             errorCallback(Status.RoundDisable);
             yield break;
         }

@@ -75,7 +75,7 @@ public sealed partial class AppSceneManager : Node
 
         if (ContainsScene(sceneName))
         {
-            Log.Info($"AdditiveScene : {sceneName}は、既に読み込まれています！\nシーンを破棄し読み込み直します。");
+            Log.Info($"{sceneName} is already loaded: it is unloaded and loaded again.");
             UnloadSceneAsync(sceneName, () => AdditiveScene(sceneName, isAddScene, param, residentOrder));
             yield break;
         }

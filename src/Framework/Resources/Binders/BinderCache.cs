@@ -22,7 +22,7 @@ public sealed class BinderCache(int bindLimit)
     {
         if (!entries.TryAdd(key, (binder, Time.Seconds)))
         {
-            Log.Warning($"BinderCache {key}はすでにキャッシュされています。このままDisposeしないとリークします。");
+            Log.Warning($"BinderCache already holds {key}; the one not disposed leaks.");
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class BinderCache(int bindLimit)
         var count = entries.Values.Sum(entry => entry.Binder.GetBindNum());
         if (count >= bindLimit)
         {
-            Log.Warning($"<color=orange>BinderCache : 指定された数以上のBinderをキャッシュしています used bind count = {count}</color>");
+            Log.Warning($"BinderCache holds more binders than it should: {count} in use");
         }
     }
 }

@@ -60,7 +60,7 @@ public sealed class ResourceDataDownloadManager
         var status = new DownloadStatus(size, progress);
         if (codes.FirstOrDefault(code => manifests.GetManifest(code) is null) is { } unknown)
         {
-            Log.Info($"<color=red>{unknown}がマニフェストに存在しません</color>");
+            Log.Info($"{unknown} is not in the manifest");
             status.SetError();
         }
         else
@@ -91,13 +91,13 @@ public sealed class ResourceDataDownloadManager
         {
             foreach (var path in paths.Where(Files.Exists))
             {
-                Log.Info($"対象のファイルが期限切れとなったため削除します。: {path}");
+                Log.Info($"Deleting an expired file: {path}");
                 Files.Delete(path);
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error("期限切れのPartition(Package)の削除に失敗しました");
+            Log.Error("An expired package could not be deleted");
             Log.Exception(failure);
         }
     }

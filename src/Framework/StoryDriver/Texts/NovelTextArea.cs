@@ -48,7 +48,7 @@ public sealed class NovelTextArea : Node
         var boxes = BoxOfEachLetter();
         if (num >= boxes.Length)
         {
-            Log.Info($"文字数指定が正しくない charArray.Length:{boxes.Length} num:{num}");
+            Log.Info($"A character count out of range: {num} of {boxes.Length}");
             return false;
         }
 

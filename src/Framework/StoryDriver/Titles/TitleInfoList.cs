@@ -13,7 +13,7 @@ public static class TitleInfoList
             return new TitleView(NovelString.WithLineFeeds(mainTitle), NovelString.WithLineFeeds(subTitle));
         }
 
-        Log.Error($"扉絵IDが見つからない : {kind}");
+        Log.Error($"No title picture of kind {kind}");
         return null;
     }
 }

@@ -48,7 +48,7 @@ public sealed class ImageSlideShowView : Pressable
     {
         if (textureList is null)
         {
-            Log.Error("テクスチャが設定されていません!!");
+            Log.Error("The slide show has no pictures");
             return;
         }
 

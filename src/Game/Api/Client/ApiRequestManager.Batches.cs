@@ -33,7 +33,7 @@ public sealed partial class ApiRequestManager
     {
         if (EndpointTable.FindByName<UserApi>(text) is not null) return true;
 
-        Log.Error($"存在しないUserAPIです [{text}]");
+        Log.Error($"No such user action [{text}]");
         return false;
     }
 

@@ -105,18 +105,18 @@ public sealed partial class DebugModeSceneController : Node
         loadingDataSize.Subscribe(percent => progressText.Value = FormattableString.Invariant($"Progress: {percent:F1}%"));
         progressBox.Active = true;
 
-        Log.Info("リソースダウンロード開始");
+        Log.Info("Downloading every package");
         yield return Downloads.UpdateManifestData();
         yield return Downloads.DownloadPackage(ManifestManager.Instance.GetArchiveCodes(), loadingDataSize, callback: null);
         Downloads.DeleteExpiredPartitions();
-        Log.Info("リソースダウンロード終了");
+        Log.Info("Every package downloaded");
 
         progressBox.Active = false;
         CommonUI.FadeIn(CommonUI.InputOK);
     }
 
     private void OnClickDeleteAll() => textModal.ShowMessageTwoButton(
-        ModalSize.Small, "DeleteAll", "ユーザー情報も削除消えますが、よろしいですか？", "OK", "NG", positiveCallback: DeleteAll);
+        ModalSize.Small, "DeleteAll", "This deletes the player's data too. Go on?", "OK", "NG", positiveCallback: DeleteAll);
 
     private void DeleteAll()
     {

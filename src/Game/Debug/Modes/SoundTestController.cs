@@ -54,7 +54,7 @@ public sealed class SoundTestController : Node
         // A name typed wrong is the tester's slip, not a fault of the content, so it is only noted.
         if (!Sound.IsSoundAvailable(soundName))
         {
-            Log.Info($"[{soundName}] は登録されていません。");
+            Log.Info($"No sound named [{soundName}].");
             return;
         }
 

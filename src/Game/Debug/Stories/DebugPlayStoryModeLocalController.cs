@@ -33,6 +33,6 @@ public sealed class DebugPlayStoryModeLocalController : Node
     {
         MasterApi = new LocalTicketRequest(),
         StartSceneCode = int.TryParse(sceneNumber.Value, out var number) ? $"{fileName.Value}_{number:D3}" : "",
-        FallbackPlayerName = "デバッグさん",
+        FallbackPlayerName = "Tester",
     }.PlayOver(debugScreen, fileName.Value);
 }

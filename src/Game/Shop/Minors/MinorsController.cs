@@ -42,7 +42,7 @@ public sealed class MinorsController : DialogHolder
     {
         if (!MinorsPrefs.IsAgeRegist(eulaVersion))
         {
-            Log.Info("★年齢未登録");
+            Log.Info("No birth date given yet");
             minorDialogData = new MinorData(currentDateTime, currentDateTime, eulaVersion);
             ShowAgeRegist();
             return;
@@ -50,7 +50,7 @@ public sealed class MinorsController : DialogHolder
 
         if (MinorsPrefs.IsMinorAgreed(eulaVersion)) return;
 
-        Log.Info("★親権者未同意");
+        Log.Info("No guardian's consent yet");
         var (year, month) = (MinorsPrefs.GetBirthYear(), MinorsPrefs.GetBirthMonth());
         if (Utilities.IsMinor(year, month, currentDateTime))
         {

@@ -40,7 +40,7 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
 
         _button.OnClick = item.OnButton;
         if (item.Title() is { } title) _titleText.Value = title;
-        else if (item.Kind != PresentItemBase.ItemType.Present) Log.Error($"定義されていないBaseItemTypeです : {item.Kind}");
+        else if (item.Kind != PresentItemBase.ItemType.Present) Log.Error($"A present of an unknown kind: {item.Kind}");
 
         Name = _titleText.Value;
         _descriptionText.Value = Description(item);

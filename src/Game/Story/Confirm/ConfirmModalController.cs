@@ -27,7 +27,7 @@ public sealed partial class ConfirmModalController : Node
     {
         if (ConfirmVariant.Find(offer.Verdict) is not { } variant)
         {
-            Log.Error("定義されていないFunctionをCallしようとしました");
+            Log.Error("A page called a function that is not defined");
             return;
         }
 

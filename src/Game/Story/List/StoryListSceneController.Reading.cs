@@ -51,7 +51,7 @@ public sealed partial class StoryListSceneController
     private void RouteSelected(string routeType)
     {
         if (chapters.Find(chapter => chapter.ChapterRouteType == routeType) is { } first) Launcher.ConfirmRoute(first);
-        else Log.Info("ルートがが見当たら無かった。");
+        else Log.Info("The route was not found.");
     }
 
     private IEnumerator CenteringChapter(UserChapterStatus chapter)

@@ -163,7 +163,7 @@ public abstract class StoryPlayerControllerBase : Node
         yield return MasterApi.Request(TicketCode);
         if (MasterApi.Ticket is not { Scenes.Count: > 0 } ticket)
         {
-            Log.Error(MasterApi.Ticket is null ? "TicketMstが見つからない" : "TicketMstのシーンデータが空");
+            Log.Error(MasterApi.Ticket is null ? "No master row for the ticket" : "The ticket's master row has no scenes");
 
             // After a failed exchange, the notice that leads to the title has the screen: nothing may go on beneath it.
             if (CommonUI.IsNoticeOpen) EndPlay();

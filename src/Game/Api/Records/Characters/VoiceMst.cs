@@ -10,7 +10,7 @@ public sealed class VoiceMst
         var found = VoiceMstList.Find(voice => voice.VoiceCd == voiceCd);
         if (found == null)
         {
-            Log.Error($"VoiceCd:{voiceCd}に対応したMstデータがありません");
+            Log.Error($"No master row for voice {voiceCd}");
         }
 
         return found;

@@ -10,7 +10,7 @@ public sealed class PresentMst
         var found = PresentMstList.Find(present => present.PresentCd == presentCd);
         if (found == null)
         {
-            Log.Error($"PresentCd:{presentCd}に対応したMstデータがありません");
+            Log.Error($"No master row for present {presentCd}");
         }
 
         return found;

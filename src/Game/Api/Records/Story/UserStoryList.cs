@@ -50,13 +50,13 @@ public sealed class UserStoryList
     {
         if (chapters.FirstOrDefault(IsCurrentChapter) is not { } current)
         {
-            Log.Info("チャプターが正しく取得できませんでした");
+            Log.Info("The chapter could not be found");
             return "";
         }
 
         if (chapters.FirstOrDefault(chapter => chapter.StoryNum == current.StoryNum - 1 && IsOnRoute(chapter)) is not { } before)
         {
-            Log.Info("一つ前のチャプターが正しく取得できませんでした");
+            Log.Info("The chapter before could not be found");
             return "";
         }
 

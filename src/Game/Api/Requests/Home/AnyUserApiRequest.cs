@@ -14,7 +14,7 @@ public sealed class AnyUserApiRequest : StagedRequest
 
         if (parameter.Param.UserApiList.Count == 0)
         {
-            Log.Error("リクエストが空です。");
+            Log.Error("The request names no action.");
             return Send();
         }
 
