@@ -7,6 +7,7 @@ internal sealed class World : IDisposable
     private readonly Random random;
     private readonly int seed;
     private readonly Lock gate = new();
+    private readonly PasswordGuesses guesses;
 
     public World(ServerOptions options, Func<string> baseUrl)
     {
@@ -14,6 +15,7 @@ internal sealed class World : IDisposable
         Content = new ServerContent(options.ContentFolder ?? ServerContent.FindFolder(), baseUrl, () => Time);
         seed = options.Seed ?? Random.Shared.Next();
         random = new Random(seed);
+        guesses = new PasswordGuesses(options.Clock);
         database = new Database(options.DataFolder, gate);
         try
         {
@@ -81,9 +83,9 @@ internal sealed class World : IDisposable
     }
 
     /// <summary>Tries again, with the world unlocked, each time that an attempt wants a password hashed.</summary>
-    private static TResult WithPasswords<TResult>(Func<PasswordHashes, TResult> attempt)
+    private TResult WithPasswords<TResult>(Func<PasswordHashes, TResult> attempt)
     {
-        var passwords = new PasswordHashes();
+        var passwords = new PasswordHashes(guesses);
         while (true)
         {
             try

@@ -48,13 +48,19 @@ public sealed class AccountTests
     [InlineData("guesses")]
     public async Task Other_players_are_served_while_a_batch_of_wrong_passwords_is_checked(string? requestKey)
     {
-        const int Guesses = 16;
+        // Spread over accounts so that each takes no more than its free guesses and every one is hashed.
+        const int Accounts = 6, Guesses = Accounts * PasswordGuesses.FreeGuesses;
         using var game = new TestServer();
-        var id = (string)game.User("takeover/reserve")["take_over_id"]!;
-        game.User("takeover/save", new { take_over_id = id, password = "right", password_confirm = "right" });
+        var ids = Enumerable.Range(0, Accounts).Select(_ =>
+        {
+            game.Identity = Guid.NewGuid().ToString();
+            var id = (string)game.User("takeover/reserve")["take_over_id"]!;
+            game.User("takeover/save", new { take_over_id = id, password = "right", password_confirm = "right" });
+            return id;
+        }).ToList();
         var guesses = game.Envelope([.. Enumerable.Range(0, Guesses).Select(guess => ("takeover/confirm", (object?)new
         {
-            take_over_id = id,
+            take_over_id = ids[guess % Accounts],
             password = $"wrong{guess}",
         }))]);
         game.Identity = Guid.NewGuid().ToString();
@@ -70,11 +76,69 @@ public sealed class AccountTests
             served++;
         }
 
-        Assert.Equal("200", (await checking).Status);
+        var checkedGuesses = await checking;
         guessing.Stop();
+        Assert.All(Enumerable.Range(0, Guesses), index => Assert.DoesNotContain("Wait", (string)checkedGuesses.Data(index)["message"]!));
         // Hashed inside the world lock, the first status waits for the whole batch and is the only one served; counting rather than
         // timing the statuses keeps a busy machine's pauses from deciding the test.
         Assert.True(served >= 3, $"Only {served} statuses were served in the {guessing.Elapsed} that the guesses took.");
+    }
+
+    [Fact]
+    public async Task Guesses_raced_at_one_account_are_checked_a_few_at_most_and_then_each_failure_makes_the_next_guess_wait_longer()
+    {
+        const int Guesses = 64;
+        using var game = new TestServer();
+        var id = (string)game.User("takeover/reserve")["take_over_id"]!;
+        game.User("takeover/save", new { take_over_id = id, password = "right", password_confirm = "right" });
+        string Guess(string password)
+        {
+            var answer = game.User("takeover/confirm", new { take_over_id = id, password });
+            return (int)answer["flg"]! == 1 ? "right" : ((string)answer["message"]!).Contains("Wait", StringComparison.Ordinal) ? "wait" : "wrong";
+        }
+
+        var envelopes = Enumerable.Range(0, Guesses)
+            .Select(guess => game.Envelope(("takeover/confirm", new { take_over_id = id, password = $"wrong{guess}" })))
+            .ToList();
+        var guesser = game.Identity;
+        game.Identity = Guid.NewGuid().ToString();
+        game.User("user/status");
+
+        // Sent without blocking a thread each, as from many devices, so that the test's own threads do not starve the server's.
+        var racing = Task.WhenAll(envelopes.Select(async envelope =>
+        {
+            using var response = await game.Http.PostAsync(game.Server.BaseUrl + "api/user", envelope);
+            return new TestServer.Reply(response.StatusCode, [], await response.Content.ReadAsStringAsync()).Data();
+        }));
+        var slowest = TimeSpan.Zero;
+        do
+        {
+            var one = Stopwatch.StartNew();
+            game.User("user/status");
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, one.Elapsed.Ticks));
+        }
+        while (!racing.IsCompleted);
+
+        var raced = (await racing).Select(answer => ((string?)answer["message"])?.Contains("Wait", StringComparison.Ordinal)).ToList();
+        var isChecked = raced.Count(isWait => isWait == false);
+        Assert.InRange(isChecked, 1, PasswordGuesses.FreeGuesses);
+        Assert.Equal(Guesses - isChecked, raced.Count(isWait => isWait == true));
+        // Unlimited, the raced hashes took every core, and another player's status the better part of a second.
+        Assert.True(slowest < TimeSpan.FromMilliseconds(400), $"Another player's status took {slowest} while the guesses raced.");
+        game.Identity = guesser;
+
+        while (Guess("wrong again") == "wrong")
+        {
+        }
+
+        Assert.Equal("wait", Guess("right"));
+        game.Clock.Advance(PasswordGuesses.FirstWait);
+        Assert.Equal("wrong", Guess("wrong once more"));
+        game.Clock.Advance(PasswordGuesses.FirstWait);
+        Assert.Equal("wait", Guess("right"));
+        game.Clock.Advance(PasswordGuesses.FirstWait);
+        Assert.Equal("right", Guess("right"));
+        Assert.Equal("wrong", Guess("wrong after all"));
     }
 
     [Fact]

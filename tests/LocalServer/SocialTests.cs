@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Velora.LocalServer.Tests;
@@ -101,6 +102,79 @@ public sealed class SocialTests : IDisposable
         Assert.Equal("200", game.StatusOf("friendmessage/delete", new { message_list = new[] { new { user_social_id = id } } }));
         Assert.Equal("0106", game.StatusOf("friendmessage/delete", new { message_list = new[] { new { user_social_id = id } } }));
         Assert.Contains("See you at four.", Passenger(game, "HOL11S", context => context.State<SocialState>().Mailbox.Select(m => m.Text)));
+    }
+
+    [Fact]
+    public void A_flood_of_messages_is_held_to_a_minutes_worth_and_a_mailbox_to_its_newest()
+    {
+        var sends = Enumerable.Range(0, SocialState.MailboxSize + SocialState.MaxMessagesPerMinute).Select(index =>
+        {
+            if (index % SocialState.MaxMessagesPerMinute == 0) game.Clock.Advance(TimeSpan.FromMinutes(1));
+            return game.StatusOf("friendmessage/send", new { friend_search_code = "HOL11S", message = $"Note {index}" });
+        }).ToList();
+        var refused = game.StatusOf("friendmessage/send", new { friend_search_code = "HOL11S", message = "One too many" });
+
+        Assert.All(sends, status => Assert.Equal("200", status));
+        Assert.Equal("0321", refused);
+        var theirs = Passenger(game, "HOL11S", context => context.State<SocialState>().Mailbox.Select(message => message.Text));
+        Assert.Equal(SocialState.MailboxSize, theirs.Count);
+        Assert.Contains($"Note {sends.Count - 1}", theirs);
+        Assert.DoesNotContain("One too many", theirs);
+        var listed = game.User("friendmessage/list", new { message_key = 1 })["message_list"]!.AsArray();
+        Assert.Equal(SocialState.MailboxSize, listed.Count);
+    }
+
+    [Fact]
+    public async Task Another_player_is_served_as_fast_while_one_mailbox_is_flooded()
+    {
+        const int Flood = 2_000;
+        game.User("user/status");
+        var floods = Enumerable.Range(0, Flood)
+            .Select(index => game.Envelope(("friendmessage/send", new { friend_search_code = "HOL11S", message = $"Flood {index}" })))
+            .ToList();
+        var sender = game.Identity;
+        game.Identity = Guid.NewGuid().ToString();
+        game.User("user/status");
+
+        var flooding = Task.Run(() => floods.Select((envelope, index) =>
+        {
+            if (index % SocialState.MaxMessagesPerMinute == 0) game.Clock.Advance(TimeSpan.FromMinutes(1));
+            return game.Post("api/user", envelope).Status;
+        }).ToList());
+        var served = new List<TimeSpan>();
+        while (!flooding.IsCompleted)
+        {
+            var one = Stopwatch.StartNew();
+            game.User("user/status");
+            served.Add(one.Elapsed);
+        }
+
+        Assert.All(await flooding, status => Assert.Equal("200", status));
+        served.Sort();
+        // The middle rather than the slowest, so that a busy machine's pauses do not decide the test; unbounded, the mailbox's every
+        // save grew with it and held the world that long.
+        Assert.True(served[served.Count / 2] < TimeSpan.FromMilliseconds(20), $"Half the statuses took over {served[served.Count / 2]}.");
+        game.Identity = sender;
+        game.User("user/status");
+        Assert.Equal(SocialState.MailboxSize, Passenger(game, "HOL11S", context => context.State<SocialState>().Mailbox.Select(m => m.Text)).Count);
+    }
+
+    [Fact]
+    public void A_full_mailbox_lets_the_oldest_read_messages_go_before_any_unread_one()
+    {
+        var mailbox = new SocialState();
+        for (var at = 1; at <= SocialState.MailboxSize; at++)
+        {
+            mailbox.Keep(new() { UserSocialId = at, Code = "A", Text = $"{at}", SendDate = at, ReadFlg = at is 50 or 60 or 70 });
+        }
+
+        mailbox.Keep(new() { UserSocialId = 101, Code = "A", Text = "101", SendDate = 101 });
+        mailbox.Keep(new() { UserSocialId = 102, Code = "A", Text = "102", SendDate = 102, IsSent = true });
+        mailbox.Keep(new() { UserSocialId = 103, Code = "A", Text = "103", SendDate = 103 });
+
+        Assert.Equal(SocialState.MailboxSize, mailbox.Mailbox.Count);
+        string[] watched = ["1", "50", "60", "70", "101", "102", "103"];
+        Assert.Equal(["1", "101", "102", "103"], mailbox.Mailbox.Select(message => message.Text).Where(watched.Contains));
     }
 
     [Fact]

@@ -11,12 +11,25 @@ public sealed class PasswordHashes
     private const int Iterations = 210_000;
     private const int SaltBytes = 16;
 
-    private readonly Dictionary<(string Password, string Salt), byte[]> known = [];
+    // A guess that was turned away is known as null.
+    private readonly Dictionary<(string Password, string Salt), byte[]?> known = [];
     private readonly Dictionary<string, (byte[] Salt, byte[] Hash)> fresh = [];
+    private readonly PasswordGuesses? guesses;
 
-    /// <summary>The hash of the password with a salt already kept.</summary>
-    public byte[] Of(string password, byte[] salt) =>
-        known.TryGetValue((password, Convert.ToBase64String(salt)), out var hash) ? hash : throw new Wanted(password, salt);
+    public PasswordHashes()
+    {
+    }
+
+    internal PasswordHashes(PasswordGuesses guesses) => this.guesses = guesses;
+
+    /// <summary>
+    /// Whether the password is the one kept as this salt and hash; null when the account has been guessed at too often just now, or is
+    /// being guessed at this moment, and the guess was not checked.
+    /// </summary>
+    public bool? Matches(string password, byte[] salt, byte[] hash) =>
+        known.TryGetValue((password, Convert.ToBase64String(salt)), out var worked)
+            ? worked is null ? null : CryptographicOperations.FixedTimeEquals(worked, hash)
+            : throw new Wanted(password, salt, hash);
 
     /// <summary>A new salt and the hash of the password with it; the same pair however often the batch runs.</summary>
     public (byte[] Salt, byte[] Hash) Fresh(string password) =>
@@ -27,7 +40,7 @@ public sealed class PasswordHashes
     {
         if (wanted.Salt is { } salt)
         {
-            known[(wanted.Password, Convert.ToBase64String(salt))] = Hash(wanted.Password, salt);
+            known[(wanted.Password, Convert.ToBase64String(salt))] = Guess(wanted.Password, salt, wanted.Hash!);
             return;
         }
 
@@ -36,14 +49,38 @@ public sealed class PasswordHashes
         fresh[wanted.Password] = (newSalt, hash);
     }
 
+    private byte[]? Guess(string password, byte[] salt, byte[] expected)
+    {
+        var account = Convert.ToBase64String(salt);
+        if (guesses is null) return Hash(password, salt);
+        if (!guesses.TryBegin(account)) return null;
+
+        byte[] hash;
+        try
+        {
+            hash = Hash(password, salt);
+        }
+        catch
+        {
+            guesses.Abandon(account);
+            throw;
+        }
+
+        guesses.End(account, CryptographicOperations.FixedTimeEquals(hash, expected));
+        return hash;
+    }
+
     private static byte[] Hash(string password, byte[] salt) =>
         Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA512, SHA512.HashSizeInBytes);
 
-    /// <summary>Stops a batch that needs a hash; a null salt asks for a new one.</summary>
-    internal sealed class Wanted(string password, byte[]? salt) : Exception("A password hash is still to be worked out.")
+    /// <summary>Stops a batch that needs a hash; a null salt asks for a new one, else the hash kept with it is to be matched.</summary>
+    internal sealed class Wanted(string password, byte[]? salt, byte[]? hash = null)
+        : Exception("A password hash is still to be worked out.")
     {
         public string Password { get; } = password;
 
         public byte[]? Salt { get; } = salt;
+
+        public byte[]? Hash { get; } = hash;
     }
 }

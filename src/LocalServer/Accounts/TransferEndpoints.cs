@@ -13,6 +13,7 @@ internal static class TransferEndpoints
 {
     private const string BonusPresentCd = "transfer_password_bonus";
     private const string NoSuchAccount = "That ID and password do not match any account.";
+    private const string TooManyGuesses = "That account has been tried with too many wrong passwords. Wait a little and try again.";
     private const int IdLength = 10;
 
     // Without the letters and digits that are easily taken for each other.
@@ -53,23 +54,34 @@ internal static class TransferEndpoints
     }
 
     [UserAction("takeover/confirm")]
-    public static object Confirm(ActionContext context) => FindAccount(context) is { } account
-        ? new { Flg = true, account.State<Profile>().Nickname }
-        : new { Flg = false, Message = NoSuchAccount };
+    public static object Confirm(ActionContext context)
+    {
+        var (account, isTurnedAway) = FindAccount(context);
+        return account is null ? NotFound(isTurnedAway) : new { Flg = true, account.State<Profile>().Nickname };
+    }
 
     [UserAction("takeover/exec")]
     public static object Execute(ActionContext context)
     {
-        if (FindAccount(context) is not { } account) return new { Flg = false, Message = NoSuchAccount };
+        var (account, isTurnedAway) = FindAccount(context);
+        if (account is null) return NotFound(isTurnedAway);
 
         context.Players.MoveDevice(context.Player, account, context.Now);
         return new { Flg = true };
     }
 
-    private static Player? FindAccount(ActionContext context)
+    /// <returns>The account, or none and whether the guess was turned away unchecked.</returns>
+    private static (Player? Account, bool IsTurnedAway) FindAccount(ActionContext context)
     {
         var (id, password) = (context.Params.Text("take_over_id").Trim().ToUpperInvariant(), context.Params.Text("password"));
         var holder = context.Players.All().FirstOrDefault(player => player.State<TransferId>().Value == id);
-        return holder?.State<TransferPassword>().Matches(context, password) == true ? holder : null;
+        return holder?.State<TransferPassword>().Matches(context, password) switch
+        {
+            true => (holder, false),
+            null when holder is not null => (null, true),
+            _ => (null, false),
+        };
     }
+
+    private static object NotFound(bool isTurnedAway) => new { Flg = false, Message = isTurnedAway ? TooManyGuesses : NoSuchAccount };
 }

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Velora.LocalServer;
 
 /// <summary>The password with which an account moves to another device, kept as a salted hash.</summary>
@@ -13,6 +11,6 @@ public sealed class TransferPassword
 
     public void Set(ActionContext context, string password) => (Salt, Hash) = context.Passwords.Fresh(password);
 
-    public bool Matches(ActionContext context, string password) =>
-        IsSet() && CryptographicOperations.FixedTimeEquals(Hash, context.Passwords.Of(password, Salt));
+    /// <summary>Null when the guess was turned away unchecked, the account having been guessed at too often just now.</summary>
+    public bool? Matches(ActionContext context, string password) => IsSet() ? context.Passwords.Matches(password, Salt, Hash) : false;
 }

@@ -15,20 +15,25 @@ internal static class MessageEndpoints
         if (!mine.IsMutual(code)) throw new Refusal("0328", "NotMutualFollowError", "Only players who follow each other can write.");
 
         var text = PlayerText.Check(context.Params.Text("message"), "message", MaxMessageLength);
+        mine.CountSend(context.Now);
         var sent = Post(context.Player, code, isSent: true, text, context.Now);
         Post(other, context.Player.FriendCode, isSent: false, text, context.Now);
         return new { MessageId = sent.UserSocialId };
     }
 
-    /// <summary>Newest first. Listing the received ones marks them read.</summary>
+    /// <summary>
+    /// Newest first. Listing the received ones marks them read. Each other party is looked up once, however many messages they sent.
+    /// </summary>
     [UserAction("friendmessage/list")]
     public static object List(ActionContext context)
     {
         var isAll = context.Params.Int("message_key") == 1;
         var mine = context.State<SocialState>();
+        mine.Trim();
         var shown = mine.Mailbox.Where(message => isAll || !message.IsSent).OrderByDescending(message => message.SendDate).ToList();
         if (!isAll) shown.ForEach(message => message.ReadFlg = true);
-        return new { MessageList = shown.Select(message => Describe(context, mine, message)) };
+        var senders = shown.Select(message => message.Code).Distinct().ToDictionary(code => code, code => Sender(context, mine, code));
+        return new { MessageList = shown.Select(message => Describe(message, senders[message.Code])).ToList() };
     }
 
     [UserAction("friendmessage/delete")]
@@ -56,15 +61,17 @@ internal static class MessageEndpoints
             Text = text,
             SendDate = at,
         };
-        social.Mailbox.Add(message);
+        social.Keep(message);
         return message;
     }
 
-    private static object Describe(ActionContext context, SocialState mine, SocialState.Message message)
+    private static (Profile Profile, bool IsPresentFriend) Sender(ActionContext context, SocialState mine, string code) =>
+        (context.Players.FindByFriendCode(code)?.State<Profile>() ?? new Profile(),
+            Passengers.Visible(context, code) is not null && mine.IsMutual(code));
+
+    private static object Describe(SocialState.Message message, (Profile Profile, bool IsPresentFriend) sender)
     {
-        var other = context.Players.FindByFriendCode(message.Code);
-        var profile = other?.State<Profile>() ?? new Profile();
-        var isPresentFriend = Passengers.Visible(context, message.Code) is not null && mine.IsMutual(message.Code);
+        var (profile, isPresentFriend) = sender;
         return new
         {
             message.UserSocialId,

@@ -11,6 +11,12 @@ public sealed class SocialState
     public const int MaxDailySendLikeCount = 5;
     public const int GoldPerLike = 10;
 
+    /// <summary>How many messages a mailbox keeps, sent and received; past it the oldest read ones go first.</summary>
+    public const int MailboxSize = 100;
+
+    /// <summary>How many messages a player may send in a minute.</summary>
+    public const int MaxMessagesPerMinute = 10;
+
     public List<Tie> Follows { get; init; } = [];
 
     public List<Tie> Followers { get; init; } = [];
@@ -28,7 +34,11 @@ public sealed class SocialState
     /// <summary>When the player last looked at the likes received; those after it are new.</summary>
     public long LikesReadAt { get; set; }
 
+    /// <summary>At most <see cref="MailboxSize"/>, so that a flood of messages costs its reader, and everyone else, no more.</summary>
     public List<Message> Mailbox { get; init; } = [];
+
+    /// <summary>When the messages of the last minute were sent.</summary>
+    public List<long> RecentSends { get; init; } = [];
 
     public long LastMessageId { get; set; }
 
@@ -56,6 +66,39 @@ public sealed class SocialState
     public bool HasLikedOn(string code, long today) => LikesSent.Exists(like => like.Code == code && like.At >= today);
 
     public int LikesSentSince(long today) => LikesSent.Count(like => like.At >= today);
+
+    /// <summary>Keeps a message; past <see cref="MailboxSize"/> the oldest go, those read or sent before any unread one.</summary>
+    public void Keep(Message message)
+    {
+        Mailbox.Add(message);
+        Trim();
+    }
+
+    /// <summary>A mailbox filled before it had a bound is cut down as soon as it is read or written.</summary>
+    public void Trim()
+    {
+        var excess = Mailbox.Count - MailboxSize;
+        if (excess <= 0) return;
+
+        var oldestFirst = Mailbox.OrderBy(message => message.SendDate).ThenBy(message => message.UserSocialId);
+        var dropped = oldestFirst.Where(message => message.IsSent || message.ReadFlg)
+            .Concat(oldestFirst.Where(message => !message.IsSent && !message.ReadFlg))
+            .Take(excess)
+            .ToHashSet();
+        Mailbox.RemoveAll(dropped.Contains);
+    }
+
+    /// <summary>Counts a message sent now, or refuses it when the minute's messages have all been sent.</summary>
+    public void CountSend(long now)
+    {
+        RecentSends.RemoveAll(at => at <= now - 60);
+        if (RecentSends.Count >= MaxMessagesPerMinute)
+        {
+            throw new Refusal("0321", "UserFriendDataError", "You have sent a lot of messages just now. Wait a minute and try again.");
+        }
+
+        RecentSends.Add(now);
+    }
 
     /// <summary>Which way a tie runs.</summary>
     public enum Tied
