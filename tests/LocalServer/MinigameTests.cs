@@ -121,7 +121,7 @@ public sealed class MinigameTests
         Assert.Equal(before + gathered, game.Server.WithPlayer(Gathered));
 
         static int Gathered(ActionContext context) =>
-            context.State<EventCalendar>().Events.GetValueOrDefault(EventType.Collect)?.Points ?? 0;
+            context.State<EventCalendar>().Events.GetValueOrDefault("stardust")?.Points ?? 0;
     }
 
     private static int RunsToday(TestServer game) =>

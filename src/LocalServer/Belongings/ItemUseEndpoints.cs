@@ -108,10 +108,8 @@ internal static class ItemUseEndpoints
     }
 
     private static HeldEvent Entered(ActionContext context, EventType type, string status) =>
-        context.State<EventCalendar>().Events.GetValueOrDefault(type) is { EnteredAt: not null } held
-        && held.StartedAt <= context.Now && context.Now <= held.EndedAt
-            ? held
-            : throw new Refusal(status, "NotPeriodScenarioEventError", "That event is not running for you.");
+        EventCalendar.Joined(context, type)?.Standing
+            ?? throw new Refusal(status, "NotPeriodScenarioEventError", "That event is not running for you.");
 
     private static void StartFever(HeldEvent held, long now)
     {

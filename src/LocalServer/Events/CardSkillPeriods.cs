@@ -17,14 +17,13 @@ internal static class CardSkillPeriods
     public static JsonNode CardMaster(ActionContext context)
     {
         var master = context.Content.FindMasterJson("card/mst") ?? throw new FileNotFoundException("The content has no card master.");
-        var held = context.State<EventCalendar>().Events.GetValueOrDefault(EventType.Collect);
-        var heldCode = $"{context.Content.FindTableJson("events")?["collect"]?["event_cd"]}";
+        var held = EventCalendar.Held(context, EventType.Collect).ToDictionary(held => held.EventCd, held => held.Period);
         var skills = master["card_mst_list"]?.AsArray().SelectMany(card => card?["skill_list"]?.AsArray() ?? []).OfType<JsonObject>();
         foreach (var skill in skills ?? [])
         {
             if ((int?)skill["event_type"] != CollectEventSkill) continue;
 
-            var (start, end) = held is not null && $"{skill["event_cd"]}" == heldCode ? (held.StartedAt, held.EndedAt) : Past;
+            var (start, end) = held.TryGetValue($"{skill["event_cd"]}", out var period) ? (period.StartedAt, period.EndedAt) : Past;
             (skill["start"], skill["end"]) = (start, end);
         }
 

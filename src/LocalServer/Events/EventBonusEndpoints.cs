@@ -27,16 +27,17 @@ internal static class EventBonusEndpoints
     [UserAction("event/bonus/specialitem")]
     public static object SpecialItems(ActionContext context) => new { SpecialItemList = Array.Empty<object>() };
 
-    private static List<string> Reached(ActionContext context, EventType type, string codeKey, string pointKey)
+    /// <summary>The bonuses of the event that the request names, reached and not yet received.</summary>
+    private static List<string> Reached(ActionContext context, EventType kind, string codeKey, string pointKey)
     {
-        if (context.State<EventCalendar>().Events.GetValueOrDefault(type) is not { EnteredAt: not null } held) return [];
+        if (EventCalendar.Asked(context, kind) is not { IsEntered: true } held) return [];
 
-        var rows = context.Content.FindTableJson("events")?[type.ToString().ToLowerInvariant()]?["bonus_list"] as JsonArray ?? [];
+        var rows = EventCalendar.MasterRow(context, held)["bonus_list"] as JsonArray ?? [];
         var received = context.State<EventBonuses>().Received;
         return
         [
             .. rows.OfType<JsonNode>()
-                .Where(row => (int?)row[pointKey] <= held.Points)
+                .Where(row => (int?)row[pointKey] <= held.Standing.Points)
                 .Select(row => $"{row[codeKey]}")
                 .Where(received.Add),
         ];

@@ -1,36 +1,186 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
 namespace Velora.LocalServer;
 
-/// <summary>The events that are held for a player: none, unless a sample player or a test arranges them.</summary>
+/// <summary>
+/// The events that are held for a player, by event code: none, unless a sample player or a test holds some. Each runs over the period
+/// that the content gives it (table `events`, counted from the server's last midnight, so that the sample never expires), moved for
+/// this player when a sample or a test sets it to another moment (<see cref="SetClock"/>). Every event endpoint finds its event here
+/// by the code it is asked for.
+/// </summary>
 public sealed class EventCalendar
 {
     public const string Festival = "festival";
     public const string Rookie = "rookie";
 
-    public Dictionary<EventType, HeldEvent> Events { get; init; } = [];
+    /// <summary>Holds both party events of the sample, open and entered.</summary>
+    public const string TwoParties = "festival-two-parties";
 
-    /// <summary>Holds an event, entered and in a fever. Clients keep masters for the day, so call it before they start.</summary>
-    public static HeldEvent Hold(ActionContext context, EventType type) => context.State<EventCalendar>().Events[type] = new HeldEvent
+    public const string TableName = "events";
+
+    public Dictionary<string, HeldEvent> Events { get; init; } = [];
+
+    /// <summary>The events held for the player, of one kind or of all, in the content's order. A code the content lacks is left out.</summary>
+    public static IReadOnlyList<CalendarEvent> Held(ActionContext context, EventType? kind = null)
     {
-        StartedAt = context.Now - 3 * ServerTime.Day,
-        EndedAt = context.Now + 7 * ServerTime.Day,
-        RankingEndedAt = context.Now + 10 * ServerTime.Day,
-        EnteredAt = context.Now - ServerTime.Day,
-        FeverEndsAt = context.Now + 12 * ServerTime.Hour,
-        Points = 120,
-    };
+        var events = context.State<EventCalendar>().Events;
+        return
+        [
+            .. Rows(context.Content)
+                .Where(row => kind is null || row.Kind == kind)
+                .Where(row => events.ContainsKey(row.EventCd))
+                .Select(row => Describe(row, events[row.EventCd])),
+        ];
+    }
+
+    /// <summary>The held event of this code, or null when the player is in no such event.</summary>
+    public static CalendarEvent? Find(ActionContext context, string eventCd) =>
+        context.State<EventCalendar>().Events.TryGetValue(eventCd, out var held) && RowOf(context.Content, eventCd) is { } row
+            ? Describe(row, held)
+            : null;
+
+    /// <summary>The held event of the kind that the request names by its <c>event_cd</c>, or null when it names none of them.</summary>
+    public static CalendarEvent? Asked(ActionContext context, EventType kind) =>
+        Find(context, context.Params.Get("event_cd", "")) is { } found && found.Kind == kind ? found : null;
+
+    /// <summary>The first event of the kind that runs now and that the player has entered, or null when there is none.</summary>
+    public static CalendarEvent? Joined(ActionContext context, EventType kind) =>
+        Held(context, kind).FirstOrDefault(held => held.IsEntered && held.Period.IsOpen(context.Now));
+
+    /// <summary>Holds an event for the player over the content's period, not yet entered. Holding it again changes nothing.</summary>
+    /// <exception cref="ArgumentException">The content has no event of that code.</exception>
+    public static HeldEvent Hold(ActionContext context, string eventCd)
+    {
+        if (RowOf(context.Content, eventCd) is null) throw new ArgumentException($"The content has no event '{eventCd}'.");
+
+        var events = context.State<EventCalendar>().Events;
+        return events.TryGetValue(eventCd, out var held) ? held : events[eventCd] = new HeldEvent();
+    }
+
+    /// <summary>Holds an event, entered a day ago, with points and in a fever. Clients keep masters for the day, so call it before they start.</summary>
+    public static HeldEvent HoldEntered(ActionContext context, string eventCd)
+    {
+        var held = Hold(context, eventCd);
+        (held.EnteredAt, held.FeverEndsAt, held.Points) = (context.Now - ServerTime.Day, context.Now + (12 * ServerTime.Hour), 120);
+        return held;
+    }
+
+    /// <summary>The first event of a kind in the content.</summary>
+    public static string FirstOf(ServerContent content, EventType kind) => Rows(content).First(row => row.Kind == kind).EventCd;
+
+    /// <summary>
+    /// Moves the event's period for the player so that the server's clock stands at that moment of it now, and runs on from there:
+    /// an event set to end in half an hour ends in half an hour. The move is kept against the content's day, as the content's own
+    /// times are. The event is held if it was not.
+    /// </summary>
+    public static HeldEvent SetClock(ActionContext context, string eventCd, EventClock clock)
+    {
+        var held = Hold(context, eventCd);
+        var period = PeriodOf(RowOf(context.Content, eventCd)!);
+        held.Shift = period.ShiftTo(clock, context.Now);
+        return held;
+    }
+
+    /// <summary>
+    /// What the masters that are served for this player follow besides the content: where their events stand. A client keeps its
+    /// masters for as long as the hash is the same, so an event set to another moment gives the masters a new hash.
+    /// </summary>
+    public static string MasterHash(ActionContext context)
+    {
+        var events = context.State<EventCalendar>().Events;
+        if (events.Count == 0) return context.Content.MasterHash;
+
+        var held = string.Join(';', events.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key}@{pair.Value.Shift}"));
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{context.Content.MasterHash} {held}"));
+        return Convert.ToHexStringLower(hash, 0, 16);
+    }
+
+    /// <summary>The master row of a held event, with its period as it runs for the player.</summary>
+    public static JsonObject MasterRow(ActionContext context, CalendarEvent held)
+    {
+        var row = context.Content.FindTableJson(TableName)?[held.Kind.ToString().ToLowerInvariant()]?.AsArray()
+            .OfType<JsonObject>().First(row => $"{row["event_cd"]}" == held.EventCd)
+            ?? throw new FileNotFoundException($"The content has no event '{held.EventCd}'.");
+        var period = held.Period;
+        row["started_at"] = period.StartedAt;
+        row["ended_at"] = period.EndedAt;
+        row["ranking_started_at"] = period.StartedAt;
+        row["ranking_ended_at"] = period.RankingEndedAt;
+        row["ranking_count_started_at"] = period.RankingCountStartedAt;
+        row["ranking_count_ended_at"] = period.RankingCountEndedAt;
+
+        // A party event's master names no counting: its players learn of it from their status alone.
+        if (held.Kind == EventType.Party)
+        {
+            row.Remove("ranking_count_started_at");
+            row.Remove("ranking_count_ended_at");
+        }
+
+        return row;
+    }
 
     [Sample(Festival)]
     internal static void HoldEverything(ActionContext context)
     {
         context.ApplySample(SampleAttribute.Veteran);
-        foreach (var type in Enum.GetValues<EventType>()) Hold(context, type);
+        foreach (var kind in Enum.GetValues<EventType>()) HoldEntered(context, FirstOf(context.Content, kind));
     }
 
     [Sample(Rookie)]
     internal static void OfferTheRookieEvent(ActionContext context)
     {
         context.ApplySample(SampleAttribute.Veteran);
-        var rookie = Hold(context, EventType.Rookie);
-        (rookie.EnteredAt, rookie.FeverEndsAt, rookie.Points) = (null, 0, 0);
+        Hold(context, FirstOf(context.Content, EventType.Rookie));
+    }
+
+    [Sample(TwoParties)]
+    internal static void HoldBothParties(ActionContext context)
+    {
+        context.ApplySample(Festival);
+        foreach (var party in Rows(context.Content).Where(row => row.Kind == EventType.Party)) HoldEntered(context, party.EventCd);
+    }
+
+    [Sample("festival-before")]
+    internal static void Before(ActionContext context) => SetEverything(context, EventClock.Before);
+
+    [Sample("festival-ending")]
+    internal static void Ending(ActionContext context) => SetEverything(context, EventClock.Ending);
+
+    [Sample("festival-counting")]
+    internal static void Counting(ActionContext context) => SetEverything(context, EventClock.Counting);
+
+    [Sample("festival-result")]
+    internal static void Result(ActionContext context) => SetEverything(context, EventClock.Result);
+
+    [Sample("festival-closed")]
+    internal static void Closed(ActionContext context) => SetEverything(context, EventClock.Closed);
+
+    /// <summary>The festival, with every event set to that moment: the rookie event has no counting and no results, and is closed then.</summary>
+    private static void SetEverything(ActionContext context, EventClock clock)
+    {
+        context.ApplySample(Festival);
+        foreach (var held in Held(context))
+        {
+            var hasMoment = clock is not (EventClock.Counting or EventClock.Result) || held.Period.RankingEndedAt > held.Period.EndedAt;
+            SetClock(context, held.EventCd, hasMoment ? clock : EventClock.Closed);
+        }
+    }
+
+    private static CalendarEvent Describe(EventRow row, HeldEvent held) => new(row.EventCd, row.Kind, PeriodOf(row).Shifted(held.Shift), held);
+
+    private static EventPeriod PeriodOf(EventRow row) => new(row.StartedAt, row.EndedAt, row.RankingCountEndedAt, row.RankingEndedAt);
+
+    private static EventRow? RowOf(ServerContent content, string eventCd) => Rows(content).FirstOrDefault(row => row.EventCd == eventCd);
+
+    private static IEnumerable<EventRow> Rows(ServerContent content) =>
+        (content.FindTable<Dictionary<string, EventRow[]>>(TableName) ?? []).SelectMany(kind =>
+            kind.Value.Select(row => row with { Kind = Enum.Parse<EventType>(kind.Key, ignoreCase: true) }));
+
+    /// <summary>What the calendar reads of an event's row.</summary>
+    private sealed record EventRow(string EventCd, long StartedAt, long EndedAt, long RankingCountEndedAt, long RankingEndedAt)
+    {
+        public EventType Kind { get; init; }
     }
 }

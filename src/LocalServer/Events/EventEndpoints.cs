@@ -29,22 +29,23 @@ internal static class EventEndpoints
     [AddsTo("rookie/user/status")]
     public static object RookiePeriod(ActionContext context)
     {
-        var held = Asked(context, EventType.Rookie);
+        var asked = EventCalendar.Asked(context, EventType.Rookie);
+        var period = asked?.Period ?? new EventPeriod(0, 0, 0, 0);
         return new
         {
-            held.StartedAt,
-            held.EndedAt,
-            EntryAt = held.EnteredAt,
-            EntryEndedAt = held.EndedAt,
-            TutorialEndedAt = held.StartedAt,
+            period.StartedAt,
+            period.EndedAt,
+            EntryAt = StandingIn(asked).EnteredAt,
+            EntryEndedAt = period.EndedAt,
+            TutorialEndedAt = period.StartedAt,
         };
     }
 
     [UserAction("collect/user/status")]
     public static object CollectStatus(ActionContext context)
     {
-        var held = Asked(context, EventType.Collect);
-        var fever = FeverOf(context, held, EventType.Collect);
+        var asked = EventCalendar.Asked(context, EventType.Collect);
+        var (held, fever) = (StandingIn(asked), FeverOf(context, asked));
         return new
         {
             EntryAt = held.EnteredAt,
@@ -58,8 +59,8 @@ internal static class EventEndpoints
     [UserAction("party/user/status")]
     public static object PartyStatus(ActionContext context)
     {
-        var held = Asked(context, EventType.Party);
-        var fever = FeverOf(context, held, EventType.Party);
+        var asked = EventCalendar.Asked(context, EventType.Party);
+        var (held, fever) = (StandingIn(asked), FeverOf(context, asked));
         return new
         {
             JoinedFlg = held.EnteredAt is not null,
@@ -72,6 +73,7 @@ internal static class EventEndpoints
         };
     }
 
+    /// <summary>Every event of each kind that runs now, in the content's order.</summary>
     [UserAction("user/eventstatus")]
     public static object Entries(ActionContext context)
     {
@@ -79,40 +81,43 @@ internal static class EventEndpoints
         {
             Scenario = Running(EventType.Scenario, StoryEventEntry),
             Rookie = Running(EventType.Rookie, StoryEventEntry),
-            Collect = Running(EventType.Collect, (eventCd, held) =>
-                new { EventCd = eventCd, EntryAt = held.EnteredAt ?? 0, CollectEventParameter = held.Points }),
-            Party = Running(EventType.Party, (eventCd, held) => new
+            Collect = Running(EventType.Collect, held =>
+                new { held.EventCd, EntryAt = held.Standing.EnteredAt ?? 0, CollectEventParameter = held.Standing.Points }),
+            Party = Running(EventType.Party, held => new
             {
-                EventCd = eventCd,
-                JoinedAt = held.EnteredAt ?? NotEntered,
-                PartyPoint = held.Points,
+                held.EventCd,
+                JoinedAt = held.Standing.EnteredAt ?? NotEntered,
+                PartyPoint = held.Standing.Points,
                 PartyStaminaPoint = context.State<Wallet>().PartyStamina.Value,
             }),
         };
 
-        static object StoryEventEntry(string eventCd, HeldEvent held) =>
-            new { EventCd = eventCd, EntryAt = held.EnteredAt ?? NotEntered, EventParameter = held.Points };
+        static object StoryEventEntry(CalendarEvent held) =>
+            new { held.EventCd, EntryAt = held.Standing.EnteredAt ?? NotEntered, EventParameter = held.Standing.Points };
 
-        object[] Running(EventType type, Func<string, HeldEvent, object> describe) =>
-            Find(context, type) is { } held && held.StartedAt <= context.Now && context.Now <= held.EndedAt
-                ? [describe(CodeOf(context, type), held)]
-                : [];
+        object[] Running(EventType kind, Func<CalendarEvent, object> describe) =>
+            [.. EventCalendar.Held(context, kind).Where(held => held.Period.IsOpen(context.Now)).Select(describe)];
     }
 
+    /// <summary>What the player holds of the collect event that they take part in now.</summary>
     [UserAction("collect/item/info")]
     public static object CollectItemNotes(ActionContext context)
     {
-        if (Find(context, EventType.Collect) is not { EnteredAt: not null } held) return new { };
+        if (EventCalendar.Joined(context, EventType.Collect) is not { } held) return new { };
 
-        var row = Row(context, EventType.Collect);
-        var note = new { Title = row["title"], AcquisitionText = $"You hold {held.Points - held.PointsSpent} {row["collect_item_name"]}." };
-        return new { EventCd = row["event_cd"], ItemCd = row["item_cd"], AcquisitionList = new[] { note } };
+        var row = EventCalendar.MasterRow(context, held);
+        var note = new
+        {
+            Title = row["title"],
+            AcquisitionText = $"You hold {held.Standing.Points - held.Standing.PointsSpent} {row["collect_item_name"]}.",
+        };
+        return new { held.EventCd, ItemCd = row["item_cd"], AcquisitionList = new[] { note } };
     }
 
     private static object StoryEventStatus(ActionContext context, EventType type)
     {
-        var held = Asked(context, type);
-        var fever = FeverOf(context, held, type);
+        var asked = EventCalendar.Asked(context, type);
+        var (held, fever) = (StandingIn(asked), FeverOf(context, asked));
         return new
         {
             EntryFlg = held.EnteredAt is not null,
@@ -124,32 +129,15 @@ internal static class EventEndpoints
         };
     }
 
-    private static JsonNode[] MasterRows(ActionContext context, EventType type)
-    {
-        if (Find(context, type) is not { } held) return [];
-
-        var row = Row(context, type);
-        row["started_at"] = held.StartedAt;
-        row["ended_at"] = held.EndedAt;
-        row["ranking_started_at"] = held.StartedAt;
-        row["ranking_ended_at"] = held.RankingEndedAt;
-        return [row];
-    }
-
-    private static HeldEvent? Find(ActionContext context, EventType type) => context.State<EventCalendar>().Events.GetValueOrDefault(type);
+    /// <summary>Every held event of the kind, whatever moment it stands at: the client tells from the periods what to show.</summary>
+    private static JsonObject[] MasterRows(ActionContext context, EventType kind) =>
+        [.. EventCalendar.Held(context, kind).Select(held => EventCalendar.MasterRow(context, held))];
 
     /// <summary>In an event that is not held, the player has done nothing.</summary>
-    private static HeldEvent Asked(ActionContext context, EventType type) =>
-        (context.Params.Text("event_cd") == CodeOf(context, type) ? Find(context, type) : null) ?? new HeldEvent();
+    private static HeldEvent StandingIn(CalendarEvent? held) => held?.Standing ?? new HeldEvent();
 
-    private static Fever? FeverOf(ActionContext context, HeldEvent held, EventType type) =>
-        context.Now <= held.FeverEndsAt ? new Fever($"{CodeOf(context, type)}_fever", held.FeverEndsAt) : null;
-
-    private static string CodeOf(ActionContext context, EventType type) => $"{Row(context, type)["event_cd"]}";
-
-    private static JsonNode Row(ActionContext context, EventType type) =>
-        context.Content.FindTableJson("events")?[type.ToString().ToLowerInvariant()]
-        ?? throw new FileNotFoundException($"The content has no {type} event.");
+    private static Fever? FeverOf(ActionContext context, CalendarEvent? held) =>
+        held is not null && context.Now <= held.Standing.FeverEndsAt ? new Fever($"{held.EventCd}_fever", held.Standing.FeverEndsAt) : null;
 
     private sealed record Fever(string FeverCd, long FeverEndTime);
 }

@@ -1,6 +1,6 @@
 namespace Velora.LocalServer;
 
-/// <summary>The kinds of event. The sample world has one of each.</summary>
+/// <summary>The kinds of event; the content's table `events` holds a list of each.</summary>
 public enum EventType
 {
     Scenario,

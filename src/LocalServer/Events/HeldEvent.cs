@@ -1,13 +1,10 @@
 namespace Velora.LocalServer;
 
-/// <summary>When an event is held for a player, and how they stand in it. Times are Unix seconds.</summary>
+/// <summary>A player's standing in one event that the calendar holds for them, and where its period lies for them.</summary>
 public sealed class HeldEvent
 {
-    public long StartedAt { get; set; }
-
-    public long EndedAt { get; set; }
-
-    public long RankingEndedAt { get; set; }
+    /// <summary>Seconds by which this player's period lies after the content's; 0 follows the content, which never expires.</summary>
+    public long Shift { get; set; }
 
     /// <summary>Null until the player enters.</summary>
     public long? EnteredAt { get; set; }
@@ -19,4 +16,10 @@ public sealed class HeldEvent
 
     /// <summary>The items of a collect event that have been used.</summary>
     public int PointsSpent { get; set; }
+}
+
+/// <summary>An event as the calendar holds it for one player: which it is, when it runs for them, and how they stand in it.</summary>
+public sealed record CalendarEvent(string EventCd, EventType Kind, EventPeriod Period, HeldEvent Standing)
+{
+    public bool IsEntered => Standing.EnteredAt is not null;
 }

@@ -205,8 +205,7 @@ internal static class MinigameEndpoints
     /// <summary>The items of the collect event that the player takes part in, more in its fever; nothing outside one.</summary>
     private static object? Collect(ActionContext context, MinigameRules rules, int games)
     {
-        var held = context.State<EventCalendar>().Events.GetValueOrDefault(EventType.Collect);
-        if (held is not { EnteredAt: not null } || context.Now < held.StartedAt || context.Now > held.EndedAt) return null;
+        if (EventCalendar.Joined(context, EventType.Collect)?.Standing is not { } held) return null;
 
         var fever = context.Now <= held.FeverEndsAt ? games * rules.FeverItems : 0;
         var gathered = (games * rules.CollectItems) + fever;
@@ -218,8 +217,7 @@ internal static class MinigameEndpoints
     private static object[] Appeals(ActionContext context)
     {
         List<object> appeals = [new { Type = "parameter_mission", BindParameter = StoryTasks.PointsStillNeeded(context) }];
-        var held = context.State<EventCalendar>().Events.GetValueOrDefault(EventType.Collect);
-        if (held is not { EnteredAt: not null } || context.Now < held.StartedAt || context.Now > held.EndedAt) return [.. appeals];
+        if (EventCalendar.Joined(context, EventType.Collect)?.Standing is not { } held) return [.. appeals];
 
         appeals.Add(new { Type = "collect", BindParameter = 0 });
         if (context.Now <= held.FeverEndsAt) appeals.Add(new { Type = "fever", BindParameter = held.FeverEndsAt });

@@ -28,7 +28,7 @@ internal static class Envelope
             SpMaxSchedule = 0,
             UserCacheAtPerAll = context.Time.Today,
             UserCacheAtPerUser = context.Player.ChangedAt,
-            context.Content.MasterHash,
+            MasterHash = EventCalendar.MasterHash(context),
             ResourceHash = resourceHash,
         },
         Response = entries,

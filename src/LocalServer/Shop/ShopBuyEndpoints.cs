@@ -98,9 +98,7 @@ internal static class ShopBuyEndpoints
         _ => null,
     };
 
-    private static bool IsEntered(ActionContext context, EventType type) =>
-        context.State<EventCalendar>().Events.GetValueOrDefault(type) is { EnteredAt: not null } held
-        && held.StartedAt <= context.Now && context.Now <= held.EndedAt;
+    private static bool IsEntered(ActionContext context, EventType type) => EventCalendar.Joined(context, type) is not null;
 
     private static ShopRow Row(ActionContext context, string shopItemCd) =>
         ShopRow.Offered(context).FirstOrDefault(row => row.ShopItemCd == shopItemCd)

@@ -58,12 +58,20 @@ public sealed class EventManagerTests
     }
 
     [Theory]
-    [InlineData(60, 120, null)]
-    [InlineData(-1, 120, ToTopPage)]
-    [InlineData(-2, -1, ToHome)]
-    public void The_ended_notice_says_where_it_leads(int endsIn, int rankingEndsIn, string? notice)
+    [InlineData(EventClock.Ending, null)]
+    [InlineData(EventClock.Counting, ToTopPage)]
+    [InlineData(EventClock.Result, ToTopPage)]
+    [InlineData(EventClock.Closed, ToHome)]
+    public void The_ended_notice_says_where_it_leads(EventClock clock, string? notice)
     {
-        using var game = Holding(EventType.Party, (held, now) => (held.EndedAt, held.RankingEndedAt) = (now + endsIn, now + rankingEndsIn));
+        using var game = Playthrough.Stage(new PlaythroughOptions
+        {
+            Arrange = context =>
+            {
+                EventCalendar.HoldEntered(context, "midnight_ball");
+                EventCalendar.SetClock(context, "midnight_ball", clock);
+            },
+        });
         game.Run(PartyEventManager.Instance.Request("midnight_ball"));
 
         PartyEventManager.Instance.OnEventEndedError();
@@ -163,6 +171,8 @@ public sealed class EventManagerTests
         Assert.False(ApiRequestManager.Instance.IsCache(UserApi.CharaListSelected));
     }
 
-    private static Playthrough Holding(EventType type, Action<HeldEvent, long> change) =>
-        Playthrough.Stage(new PlaythroughOptions { Arrange = context => change(EventCalendar.Hold(context, type), context.Now) });
+    private static Playthrough Holding(EventType type, Action<HeldEvent, long> change) => Playthrough.Stage(new PlaythroughOptions
+    {
+        Arrange = context => change(EventCalendar.HoldEntered(context, EventCalendar.FirstOf(context.Content, type)), context.Now),
+    });
 }

@@ -19,7 +19,7 @@ public sealed class MinigameEventKindTests : IDisposable
     public void An_event_top_whose_event_has_ended_says_so_and_stays_covered(MinigameType kind, EventType type)
     {
         game.Run(new UserStatusRequest().Request());
-        game.Server.WithPlayer(context => context.State<EventCalendar>().Events[type].EndedAt = context.Now - 60);
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, EventCalendar.FirstOf(context.Content, type), EventClock.Counting));
         game.Run(LoadEvent(kind));
 
         game.Open(SceneConst.Name.MinigameTopScene, new MinigameTopSceneController.SceneParam { MinigameType = kind });

@@ -61,7 +61,7 @@ public sealed class MinigameJourneys
     public void A_walk_in_the_festival_gathers_its_items_and_the_result_breaks_them_down()
     {
         using var game = Playthrough.Start(EventCalendar.Festival).PlayTo(MinigameTopScene).WaitForText("Walks bring");
-        var held = game.Server.WithPlayer(context => context.State<EventCalendar>().Events[EventType.Collect].Points);
+        var held = game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].Points);
         var notices = game.Sent("collect/item/info");
 
         game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
@@ -71,7 +71,7 @@ public sealed class MinigameJourneys
         Assert.Equal(notices + 1, game.Sent("collect/item/info"));
 
         game.WaitForText("What the walk gathered").WaitForText("Fever bonus");
-        Assert.Equal(held + 5, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[EventType.Collect].Points));
+        Assert.Equal(held + 5, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].Points));
     }
 
     [Fact]

@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class EventCalendarTests
+{
+    public static TheoryData<string, EventClock> Samples => new()
+    {
+        { EventCalendar.Festival, EventClock.Open },
+        { "festival-before", EventClock.Before },
+        { "festival-ending", EventClock.Ending },
+        { "festival-counting", EventClock.Counting },
+        { "festival-result", EventClock.Result },
+        { "festival-closed", EventClock.Closed },
+    };
+
+    [Fact]
+    public void Two_events_of_one_kind_are_held_at_once_and_each_answers_its_own()
+    {
+        using var game = new TestServer(EventCalendar.TwoParties);
+        game.User("user/status");
+        game.Server.WithPlayer(context => context.State<EventCalendar>().Events["library_soiree"].Points = 45);
+
+        var masters = game.Master("party/mst")["party_mst_list"]!.AsArray();
+        var running = game.User("user/eventstatus")["party"]!.AsArray();
+        var points = new[] { "midnight_ball", "library_soiree", "stardust", "no_such_party" }
+            .Select(eventCd => (int)game.User("party/user/status", new { event_cd = eventCd })["total_party_point"]!);
+
+        Assert.Equal(["midnight_ball", "library_soiree"], masters.Select(row => (string)row!["event_cd"]!));
+        Assert.Equal(["The Dining-Car Ball", "An Evening in the Library Car"], masters.Select(row => (string)row!["title"]!));
+        Assert.NotEqual((long)masters[0]!["ended_at"]!, (long)masters[1]!["ended_at"]!);
+        Assert.Equal([120, 45], running.Select(row => (int)row!["party_point"]!));
+        Assert.Equal([120, 45, 0, 0], points);
+    }
+
+    [Theory]
+    [MemberData(nameof(Samples))]
+    public void Each_moment_of_an_event_can_be_set_for_a_sample_player(string sample, EventClock clock)
+    {
+        using var game = new TestServer(sample);
+        var now = game.Clock.Seconds;
+
+        var row = game.Master("event/mst")["event_mst_list"]!.AsArray().Single()!;
+        var period = PeriodOf(row);
+
+        Assert.Equal(clock, period.ClockAt(now));
+        Assert.Equal(clock is EventClock.Open or EventClock.Ending, game.User("user/eventstatus")["scenario"]!.AsArray().Count == 1);
+        if (clock == EventClock.Ending) Assert.Equal(EventPeriod.EndingLeft, period.EndedAt - now);
+    }
+
+    [Fact]
+    public void A_moment_that_is_set_runs_on_with_the_clock_and_gives_the_masters_a_new_hash()
+    {
+        using var game = new TestServer(EventCalendar.Festival);
+        var open = MasterHash(game);
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, "masquerade", EventClock.Ending));
+        var ending = MasterHash(game);
+        var ribbon = new { item_cd = "festival_ribbon", item_count = 1 };
+        var beforeTheEnd = game.StatusOf("item/use", ribbon);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(EventPeriod.EndingLeft + 1));
+        game.User("item/list");
+        var period = PeriodOf(game.Master("event/mst")["event_mst_list"]![0]!);
+
+        Assert.NotEqual(open, ending);
+        Assert.Equal(EventClock.Counting, period.ClockAt(game.Clock.Seconds));
+        Assert.Equal(("200", "3001"), (beforeTheEnd, game.StatusOf("item/use", ribbon)));
+    }
+
+    [Fact]
+    public void A_kind_that_has_no_counting_cannot_be_set_to_it()
+    {
+        using var game = new TestServer(EventCalendar.Rookie);
+        game.User("user/status");
+
+        Assert.Throws<ArgumentException>(() =>
+            game.Server.WithPlayer(context => EventCalendar.SetClock(context, "first_journey", EventClock.Counting)));
+        Assert.Throws<ArgumentException>(() => game.Server.WithPlayer(context => EventCalendar.Hold(context, "no_such_event")));
+    }
+
+    private static string MasterHash(TestServer game) => (string)game.Send("user", ("user/status", null)).Header["master_hash"]!;
+
+    private static EventPeriod PeriodOf(JsonNode row) => new(
+        (long)row["started_at"]!, (long)row["ended_at"]!, (long)row["ranking_count_ended_at"]!, (long)row["ranking_ended_at"]!);
+}
