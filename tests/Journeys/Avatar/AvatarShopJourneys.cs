@@ -1,3 +1,5 @@
+using App.Avatar;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -17,5 +19,20 @@ public sealed class AvatarShopJourneys
 
         Assert.True(game.Host.Input.Enabled);
         game.Tap("buy").Settle().Tap("Buy").WaitForText("Thank you");
+    }
+
+    [Fact]
+    public void A_piece_worn_at_once_from_the_shop_is_on_in_the_outfit_and_ready_to_keep()
+    {
+        using var game = Playthrough.Start(new("avatar-rich")).PlayTo(MyAvatarShopScene);
+
+        game.TapThrough("Scarves", "Woollen scarf").Settle().Tap("buy").Settle().Tap("Buy");
+        game.WaitForText("Thank you").Tap("Wear it now").WaitForScene(MyAvatarClothesScene).Settle();
+
+        var worn = game.FindAll<AvatarStatus>().Single(status => status.SpritePath == "m_neck" && status.IsActiveInHierarchy);
+        Assert.Equal("mav_09_scarf", worn.EquipItemCode);
+        Assert.True(game.CanTap("finish"));
+        game.Tap("finish").Settle();
+        Assert.Equal(1, game.Sent("avatar/save"));
     }
 }

@@ -26,6 +26,10 @@ public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
 
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.MyAvatarClothesScene, isAddScene: false);
 
+    /// <summary>Opens with a piece just bought already on, ready to be kept with "Done".</summary>
+    public static void ChangeScene(string boughtAvatarItemCode) =>
+        SceneChange.To(SceneConst.Name.MyAvatarClothesScene, new Wearing(boughtAvatarItemCode), isAddScene: false);
+
     protected internal override IEnumerator Load()
     {
         CurrentStatus = Status.Initialize;
@@ -38,6 +42,7 @@ public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
         }
 
         yield return LoadAvatar();
+        yield return PutOnBought();
         RegisterReadRequest();
     }
 
@@ -62,6 +67,20 @@ public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
         CommonUI.Header.OnClickBack = OnClickHeaderBackButton;
     }
 
+    private IEnumerator PutOnBought()
+    {
+        if (AppSceneManager.Instance.GetArgument() is not Wearing { AvatarItemCode: var code } || MyAvatar is not { } figure
+            || AvatarDataManager.GetAvatarByAvatarItemCode(code) is not { EquipFlg: false } item)
+        {
+            yield break;
+        }
+
+        var temp = ExchangeToTempAvatar(figure);
+        yield return figure.EquipAvatar(item);
+        RestoreToOriginAvatar(figure, temp);
+        UpdateFinishButton();
+    }
+
     private void ButtonAddListener(AvatarThumbnailController thumbnail) =>
         thumbnail.ThumbnailImageButton.OnClick = () => StartTask(DressFromThumbnail(MyAvatar, thumbnail));
 
@@ -83,4 +102,7 @@ public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
             OpenHelp(UrlConst.Name.TutorialAvatarUrl, "AVATAR_TOP_HELP_MODAL_TITLE");
         }
     }
+
+    /// <summary>The piece that the player chose to wear as they bought it.</summary>
+    public sealed record Wearing(string AvatarItemCode);
 }

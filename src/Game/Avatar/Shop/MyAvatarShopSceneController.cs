@@ -147,7 +147,7 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
         yield return buyAvatarModalController.Setup(
             this, row, Api.FindMasterClassData<ShopItem>() ?? new ShopItem(), AvatarDataManager.UserStatus,
             charas?.GetByCharaCd(GetCompanionCharaCode()), OnBoughtAvatar, OnBoughtAvatarClose, "MY_AVATAR_SHOP_CHANGE_CLOTHES_SCENE",
-            MyAvatarClothesSceneController.ChangeScene, AvatarDataManager.GetCountByAvatarItemCd(row.AvatarItemCd), isWaitAfterBuying: false,
+            () => MyAvatarClothesSceneController.ChangeScene(row.AvatarItemCd), AvatarDataManager.GetCountByAvatarItemCd(row.AvatarItemCd), isWaitAfterBuying: false,
             MinigameType.Normal);
     }
 
