@@ -20,6 +20,7 @@ public static class VeloraGame
         host.Container.Resolve<AddressOpener>().LaunchFailed += BrowserNotice.Show;
         ProjectContextInstaller.InstallBindings();
         host.Container.Bind<ISampleVoice>(new PartnerSampleVoice());
+        host.Container.Bind<IHomeLinks>(new HomeLinks());
         host.Scenes.Register(typeof(AppSettings).Assembly);
         host.Scenes.Register(typeof(VeloraGame).Assembly);
     }

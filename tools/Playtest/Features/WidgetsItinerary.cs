@@ -1,4 +1,5 @@
 using App.Api;
+using App.Home;
 using App.Packages;
 using App.UI;
 using Velora.Http;

@@ -66,7 +66,7 @@ public sealed class FooterController : Bar
 
     public void SetGachaBadgeActive(bool isActive) => items[(int)SelectType.Gacha].Badge.Visibility = isActive;
 
-    public void OnClickEvent() => EventTopPopupController.Instance.Show();
+    public void OnClickEvent() => Services.Resolve<IHomeLinks>().ShowEventTop();
 
     public void OnClickShop()
     {
@@ -76,7 +76,7 @@ public sealed class FooterController : Bar
 
     public void OnClickMyPage()
     {
-        MyPageSceneController.ChangeScene();
+        SceneChange.To(SceneConst.Name.MyPageScene);
         FocusItem(SelectType.MyPage);
     }
 

@@ -68,11 +68,11 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
         popup.Visible = true;
         if (popup.CurrentStatus == DialogFrame.Status.Main)
         {
-            popup.Close(() => MyPageSceneController.ChangeScene(), immidiate: true);
+            popup.Close(() => SceneChange.To(SceneConst.Name.MyPageScene), immidiate: true);
         }
         else
         {
-            MyPageSceneController.ChangeScene();
+            SceneChange.To(SceneConst.Name.MyPageScene);
         }
     }
 }

@@ -1,0 +1,7 @@
+namespace App.Home;
+
+/// <summary>The home's screens that the UI kit opens.</summary>
+public sealed class HomeLinks : IHomeLinks
+{
+    public void ShowEventTop() => EventTopPopupController.Instance.Show();
+}

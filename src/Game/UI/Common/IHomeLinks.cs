@@ -1,0 +1,11 @@
+namespace App.UI;
+
+/// <summary>
+/// What the kit's bars and notices open that the home builds. The home binds its own when the game is installed, so that the
+/// kit names none of the screens built from it.
+/// </summary>
+public interface IHomeLinks
+{
+    /// <summary>The current events and campaigns, over the screen that is showing.</summary>
+    void ShowEventTop();
+}
