@@ -39,6 +39,35 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_that_fails_says_what_is_wrong_and_where_the_log_and_the_data_are_in_a_box_and_in_the_log(bool isShown)
+    {
+        var log = Path.Combine(folder.FullName, StartupFailure.LogName);
+        File.WriteAllText(log, "A line of an earlier run");
+        File.SetLastWriteTimeUtc(log, DateTime.UtcNow.AddDays(-1));
+        var boxes = new List<string>();
+
+        var code = StartupFailure.Report(new StartupException("The server's database is damaged."), folder.FullName, (title, text) =>
+        {
+            boxes.Add($"{title}\n{text}");
+            return isShown;
+        });
+
+        Assert.Equal(1, code);
+        var box = Assert.Single(boxes);
+        Assert.All(["cannot start", "database is damaged", log, $"data folder: {folder.FullName}", "--data"], part => Assert.Contains(part, box));
+        var logged = File.ReadAllText(log);
+        Assert.DoesNotContain("earlier run", logged);
+        Assert.Contains("database is damaged", logged);
+        Assert.Contains(folder.FullName + Environment.NewLine, logged);
+
+        StartupFailure.Report(new StartupException("The preferences are damaged."), folder.FullName, (_, _) => isShown);
+        Assert.Contains("database is damaged", File.ReadAllText(log));
+        Assert.Contains("preferences are damaged", File.ReadAllText(log));
+    }
+
+    [Theory]
     [InlineData(1000, 667, 312, 0)]
     [InlineData(1500, 3000, 0, 166)]
     public void The_screen_is_centred_in_a_window_of_any_shape(int width, int height, int left, int top)
