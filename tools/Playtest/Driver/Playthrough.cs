@@ -23,7 +23,12 @@ public sealed partial class Playthrough : IDisposable
     private ClockGate gate;
     private bool hasFailed;
 
-    static Playthrough() => ThreadPool.SetMinThreads(Math.Max(PoolThreads, Environment.ProcessorCount), 1);
+    // A screen that reads by type an answer that its request's parameters picked fails the run, as it fails in a debug build.
+    static Playthrough()
+    {
+        ThreadPool.SetMinThreads(Math.Max(PoolThreads, Environment.ProcessorCount), 1);
+        ApiRequestManager.RefusesParameterisedReads = true;
+    }
 
     private Playthrough(PlaythroughOptions options, bool isStage)
     {

@@ -48,7 +48,7 @@ public sealed partial class ApiRequestManager
     /// <inheritdoc cref="GetData{T}(MasterApi)"/>
     public T? GetData<T>(string actionName, bool isMaster, bool isUserCache = true) where T : class => isMaster
         ? Loose<T>(masters.TextOf(actionName))
-        : (isUserCache ? CachedData<T>(actionName) : null) ?? Loose<T>(LatestText(actionName));
+        : (isUserCache ? CachedData<T>(Readable(actionName)) : null) ?? Loose<T>(LatestText(Readable(actionName)));
 
     public bool IsCache(UserApi action) => userCache.CurrentText(action.Path()) is not null;
 
@@ -70,6 +70,9 @@ public sealed partial class ApiRequestManager
         ? throw new InvalidOperationException(
             $"\"{action.Path()}\" takes parameters, so its answer is read from the request that asked it (Result<T>()), not by type.")
         : action.Path();
+
+    /// <inheritdoc cref="Readable(UserApi)"/>
+    private static string Readable(string path) => EndpointTable.FindByPath<UserApi>(path) is { } action ? Readable(action) : path;
 
     private static T? Loose<T>(string? json) where T : class => json is null ? null : LooseJson.Parse(json) as T;
 

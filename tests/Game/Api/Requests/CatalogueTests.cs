@@ -13,13 +13,34 @@ public sealed class CatalogueTests : ConnectedTest
         var table = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Api", "Requests", "catalogue.txt"))
             .Where(line => !line.StartsWith('#'));
 
-        var sent = typeof(StagedRequest).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(StagedRequest)) && !type.IsAbstract && type != typeof(AnyUserApiRequest))
-            .OrderBy(type => type.Name, StringComparer.Ordinal)
-            .SelectMany(RowsOf);
+        var sent = Requests().SelectMany(RowsOf);
 
         Assert.Equal(table, sent);
     }
+
+    /// <summary>An action left unmarked is kept and read by type, so a call's answer would stand in for another call's.</summary>
+    [Fact]
+    public void Every_user_action_that_a_request_sends_with_parameters_is_marked_as_picked_by_them()
+    {
+        // Their parameters describe the device, not what comes back, which is the player's own.
+        string[] namingTheDevice = ["user/gamestart", "reward/info"];
+
+        var unmarked = Requests()
+            .SelectMany(type => type.GetMethods().Where(method => method.ReturnType == typeof(RequestTask)).SelectMany(operation =>
+                ArgumentsFor(operation).Select(arguments => (RequestTask)operation.Invoke(Prepared(type), arguments)!)))
+            .SelectMany(task => task.Stages.Select(stage => stage.ToRequestData()).Where(batch => !batch.IsMasterApi))
+            .SelectMany(batch => batch.RequestParams)
+            .Where(call => call.ApiParameters.Count > 0 && EndpointTable.IsKeptByType<UserApi>(call.ActionName, hasParameters: true))
+            .Select(call => call.ActionName)
+            .Distinct()
+            .Except(namingTheDevice);
+
+        Assert.Empty(unmarked);
+    }
+
+    private static IEnumerable<Type> Requests() => typeof(StagedRequest).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(StagedRequest)) && !type.IsAbstract && type != typeof(AnyUserApiRequest))
+        .OrderBy(type => type.Name, StringComparer.Ordinal);
 
     /// <summary>A row for each operation, and another for each choice of flags and kinds that changes what it sends.</summary>
     private static IEnumerable<string> RowsOf(Type type) => type.GetMethods()

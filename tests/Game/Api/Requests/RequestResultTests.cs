@@ -31,9 +31,11 @@ public sealed class RequestResultTests : ConnectedTest
 
         var byType = Assert.Throws<InvalidOperationException>(() => Api.FindUserClassData<CommuCharaStatus>());
         var loose = Assert.Throws<InvalidOperationException>(() => Api.GetData<object>(UserApi.ShopListCombinedSale));
+        var byPath = Assert.Throws<InvalidOperationException>(() => Api.GetData<object>("friend/status", isMaster: false));
 
         Assert.Contains("\"commu/chara/status\"", byType.Message);
         Assert.Contains("\"shop/listcombinedsale\"", loose.Message);
+        Assert.Contains("\"friend/status\"", byPath.Message);
     }
 
     [Fact]
