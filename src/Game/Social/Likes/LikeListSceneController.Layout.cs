@@ -15,7 +15,7 @@ public sealed partial class LikeListSceneController
     private readonly CommonText likeSendCountText = Label.Strong().OneLine();
     private readonly CommonText totalLikeCountText = Label.Strong().OneLine();
     private readonly CommonButton allLikeButton;
-    private readonly Dictionary<LikeListCellItem.Type, (CommonButton Button, Column Parent, Dictionary<string, LikeListCellItem> Cells)> tabs;
+    private readonly Dictionary<PlayerRowCell.LikeList, (CommonButton Button, Column Parent, Dictionary<string, PlayerRowCell> Cells)> tabs;
 
     public LikeListSceneController()
     {
@@ -23,10 +23,10 @@ public sealed partial class LikeListSceneController
         allLikeButton = Button.Positive("LIKE_LIST_ALL_LIKE", OnAllLikeButton, "heart").Compact().Named("like all");
         tabs = new()
         {
-            [LikeListCellItem.Type.Received] = (Tab("LIKE_LIST_TAB_RECEIVED", LikeListCellItem.Type.Received), likeReceivedParent,
+            [PlayerRowCell.LikeList.Received] = (Tab("LIKE_LIST_TAB_RECEIVED", PlayerRowCell.LikeList.Received), likeReceivedParent,
                 likeReceivedCellItemList),
-            [LikeListCellItem.Type.Send] = (Tab("LIKE_LIST_TAB_SEND", LikeListCellItem.Type.Send), likeSendParent, likeSendCellItemList),
-            [LikeListCellItem.Type.MutualFollow] = (Tab("LIKE_LIST_TAB_MUTUAL", LikeListCellItem.Type.MutualFollow), mutualFollowParent,
+            [PlayerRowCell.LikeList.Send] = (Tab("LIKE_LIST_TAB_SEND", PlayerRowCell.LikeList.Send), likeSendParent, likeSendCellItemList),
+            [PlayerRowCell.LikeList.MutualFollow] = (Tab("LIKE_LIST_TAB_MUTUAL", PlayerRowCell.LikeList.MutualFollow), mutualFollowParent,
                 mutualFollowCellItemList),
         };
     }
@@ -50,6 +50,6 @@ public sealed partial class LikeListSceneController
     private static Node Count(string captionKey, CommonText value) =>
         Panel.Well(new Column(2, Align.Center) { Label.Caption(captionKey).OneLine(), value }).Padded(Space.S, Space.XS).Grow();
 
-    private CommonButton Tab(string key, LikeListCellItem.Type type) =>
+    private CommonButton Tab(string key, PlayerRowCell.LikeList type) =>
         Button.Tab(key, () => WhenSelect(() => ShowTab(type)));
 }

@@ -15,15 +15,15 @@ public sealed partial class LikeListSceneController : SocialScene
     private const string LikeSeCd = "2040";
     private const string DayChangeSeCd = "2001";
 
-    private readonly Dictionary<string, LikeListCellItem> likeReceivedCellItemList = [];
-    private readonly Dictionary<string, LikeListCellItem> likeSendCellItemList = [];
-    private readonly Dictionary<string, LikeListCellItem> mutualFollowCellItemList = [];
+    private readonly Dictionary<string, PlayerRowCell> likeReceivedCellItemList = [];
+    private readonly Dictionary<string, PlayerRowCell> likeSendCellItemList = [];
+    private readonly Dictionary<string, PlayerRowCell> mutualFollowCellItemList = [];
     private CardMst cardMst = new();
     private TitleMst titleMst = new();
     private LikeList likeList = new();
     private Texture? goldThumbnail;
     private long listLastTimestamp;
-    private LikeListCellItem.Type currentTab;
+    private PlayerRowCell.LikeList currentTab;
 
     protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureCard, Package.TextureItem, Package.TextureTitle];
 
@@ -49,7 +49,7 @@ public sealed partial class LikeListSceneController : SocialScene
         }
 
         if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like);
-        ShowTab(LikeListCellItem.Type.Received);
+        ShowTab(PlayerRowCell.LikeList.Received);
         ShowCounts();
     }
 
@@ -63,9 +63,9 @@ public sealed partial class LikeListSceneController : SocialScene
     {
         likeList = Api.GetUserClassData<LikeList>();
         listLastTimestamp = Api.Timestamp;
-        UpdateList(likeReceivedCellItemList, likeReceivedParent, likeList.ReceivedLikeUserList, LikeListCellItem.Type.Received);
-        UpdateList(likeSendCellItemList, likeSendParent, likeList.SendLikeUserList, LikeListCellItem.Type.Send);
-        UpdateList(mutualFollowCellItemList, mutualFollowParent, likeList.MutualFollowList, LikeListCellItem.Type.MutualFollow);
+        UpdateList(likeReceivedCellItemList, likeReceivedParent, likeList.ReceivedLikeUserList, PlayerRowCell.LikeList.Received);
+        UpdateList(likeSendCellItemList, likeSendParent, likeList.SendLikeUserList, PlayerRowCell.LikeList.Send);
+        UpdateList(mutualFollowCellItemList, mutualFollowParent, likeList.MutualFollowList, PlayerRowCell.LikeList.MutualFollow);
     }
 
     /// <summary>
@@ -73,9 +73,9 @@ public sealed partial class LikeListSceneController : SocialScene
     /// again, one new to the answer is not added, and one gone from it stays until the screen is entered again.
     /// </summary>
     private void UpdateList(
-        Dictionary<string, LikeListCellItem> cells, Column parent, IEnumerable<LikeUserStatus> users, LikeListCellItem.Type type)
+        Dictionary<string, PlayerRowCell> cells, Column parent, IEnumerable<LikeUserStatus> users, PlayerRowCell.LikeList type)
     {
-        if (cells.Count > 0 && type == LikeListCellItem.Type.Send)
+        if (cells.Count > 0 && type == PlayerRowCell.LikeList.Send)
         {
             parent.DestroyChildren();
             cells.Clear();
@@ -90,11 +90,11 @@ public sealed partial class LikeListSceneController : SocialScene
                 continue;
             }
 
-            var cell = new LikeListCellItem(thumbnailLoader, imageCache);
+            var cell = new PlayerRowCell(PlayerRowCell.Mode.Like, thumbnailLoader, imageCache);
             parent.Add(cell);
-            cell.LikeSendButton.OnClick = () => WhenSelect(() => StartTask(SendLike([cell.UserInfo.FriendSearchCode], LikeSendRequest.ListType.none)));
-            cell.AvatarImageButton.OnClick = () => WhenSelect(() => FriendProfileSceneController.ChangeScene(cell.UserInfo.FriendSearchCode));
-            cell.PartnerImageButton.OnClick = () => WhenSelect(() => ShowLeaderCard(cell.UserInfo.LeaderCardInfo));
+            cell.LikeSendButton.OnClick = () => WhenSelect(() => StartTask(SendLike([cell.Liked.FriendSearchCode], LikeSendRequest.ListType.none)));
+            cell.AvatarImageButton.OnClick = () => WhenSelect(() => FriendProfileSceneController.ChangeScene(cell.Liked.FriendSearchCode));
+            cell.LeaderCardThumbnailButton.OnClick = () => WhenSelect(() => ShowLeaderCard(cell.Liked.LeaderCardInfo));
             cell.Setup(user, type, titleMst);
             cells[user.FriendSearchCode] = cell;
         }
@@ -107,7 +107,7 @@ public sealed partial class LikeListSceneController : SocialScene
         totalLikeCountText.Format("NUM_COMMA", likeList.TotalReceivedLikeCount);
     }
 
-    private void ShowTab(LikeListCellItem.Type tab)
+    private void ShowTab(PlayerRowCell.LikeList tab)
     {
         currentTab = tab;
         foreach (var (type, (button, parent, _)) in tabs) (button.IsSelected, parent.Active) = (type == tab, type == tab);
@@ -115,18 +115,18 @@ public sealed partial class LikeListSceneController : SocialScene
         scrollView.VerticalNormalizedPosition = 1;
     }
 
-    private Dictionary<string, LikeListCellItem> CurrentCells => tabs[currentTab].Cells;
+    private Dictionary<string, PlayerRowCell> CurrentCells => tabs[currentTab].Cells;
 
     /// <summary>The received are liked from the last to the first, as the list is shown newest first.</summary>
     private void OnAllLikeButton() => WhenSelect(() =>
     {
         var (ordered, listType) = currentTab switch
         {
-            LikeListCellItem.Type.Received => (CurrentCells.Values.Reverse(), LikeSendRequest.ListType.receive),
-            LikeListCellItem.Type.Send => (CurrentCells.Values, LikeSendRequest.ListType.send),
+            PlayerRowCell.LikeList.Received => (CurrentCells.Values.Reverse(), LikeSendRequest.ListType.receive),
+            PlayerRowCell.LikeList.Send => (CurrentCells.Values, LikeSendRequest.ListType.send),
             _ => (CurrentCells.Values, LikeSendRequest.ListType.mutual),
         };
-        var codes = ordered.Where(cell => !cell.UserInfo.SendLikeFlg).Select(cell => cell.UserInfo.FriendSearchCode).ToList();
+        var codes = ordered.Where(cell => !cell.Liked.SendLikeFlg).Select(cell => cell.Liked.FriendSearchCode).ToList();
         if (codes.Count > 0)
         {
             StartTask(SendLike(codes, listType));

@@ -70,11 +70,11 @@ public sealed partial class RankingSceneController : SocialScene
     {
         foreach (var user in users)
         {
-            var row = new RankingListCellItem(thumbnailLoader, imageCache);
+            var row = new PlayerRowCell(PlayerRowCell.Mode.Ranking, thumbnailLoader, imageCache);
             view.CellItemParent.Add(row);
             row.ProfileButton.OnClick = row.AvatarImageButton.OnClick = () => WhenSelect(() => OpenProfile(user.FriendSearchCode));
             row.LeaderCardThumbnailButton.OnClick = () => WhenSelect(() => ShowLeaderCard(user.LeaderCardInfo));
-            row.Setup(user, cardMst, titleMst);
+            row.Setup(user, user.Point, user.Introduction, cardMst, titleMst);
             view.Count++;
         }
     }
@@ -101,7 +101,7 @@ public sealed partial class RankingSceneController : SocialScene
     {
         if (cardMst.GetByCardCd(leader.CardCode) is not { } card) return;
 
-        cardSimpleDetailModal.Show(card, leader.Parameter, null, RankingListCellItem.ChangesIllustration(card, leader.SynthesisCount));
+        cardSimpleDetailModal.Show(card, leader.Parameter, null, PlayerRowCell.ChangesIllustration(card, leader.SynthesisCount));
     }
 
     /// <summary>One ranking's list and how many rows it has.</summary>
