@@ -57,13 +57,21 @@ public sealed class MinigameTests
         Assert.Equal((9, gold), ((int)game.User("user/status")["stamina_point"]!, (long)game.User("user/status")["gold"]!));
     }
 
-    [Fact]
-    public void The_tutorials_run_moves_it_on_in_the_same_batch_and_its_hit_waits_in_the_present_box_once()
+    [Theory]
+    [InlineData(100)]
+    [InlineData(0)]
+    public void The_tutorials_ten_runs_are_free_move_it_on_in_the_same_batch_and_its_hit_waits_in_the_present_box_once(int stamina)
     {
         using var game = new TestServer("tutorial-minigame");
+        game.User("user/status");
+        game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value = stamina);
+        var points = (int)game.User("user/status")["minigame_p"]!;
         var run = game.User("minigame/exec", new { deck_no = 1, friend_search_code = "", summary_flg = 1 });
 
-        Assert.Equal(1104, (int)game.User("user/status")["tutorial_id"]!);
+        Assert.Equal((1104, stamina), ((int)game.User("user/status")["tutorial_id"]!, (int)run["stamina_p"]!));
+        Assert.Equal(points + (int)run["add_minigame_p"]!, (int)game.User("user/status")["minigame_p"]!);
+        var history = game.User("minigame/history")["minigame_history_list"]![0]!["histories"]![0]!;
+        Assert.Equal(0, (int)history["consumed_stamina_p"]!);
         var boxes = run["bonus_present_list"]!.AsArray();
         Assert.Equal([1, 0, 0], boxes.Select(box => (int)box!["hit_flg"]!));
         var hit = (string)boxes[0]!["present_item_cd"]!;

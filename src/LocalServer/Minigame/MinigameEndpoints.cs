@@ -48,8 +48,18 @@ internal static class MinigameEndpoints
 
         var rules = MinigameRules.Of(context.Content);
         var wallet = context.State<Wallet>();
-        var games = isSummary ? Math.Min(rules.MaxGames, wallet.Stamina.Value / rules.RequireStamina) : 1;
-        wallet.SpendStamina(Math.Max(1, games) * rules.RequireStamina);
+        var profile = context.State<Profile>();
+
+        // The tutorial's walks are the game's gift: as many as a summary takes, and no stamina spent on them.
+        var isTutorial = profile.TutorialId == TutorialStep;
+        var games = (isSummary, isTutorial) switch
+        {
+            (false, _) => 1,
+            (true, true) => rules.MaxGames,
+            (true, false) => Math.Min(rules.MaxGames, wallet.Stamina.Value / rules.RequireStamina),
+        };
+        var spent = isTutorial ? 0 : Math.Max(1, games) * rules.RequireStamina;
+        wallet.SpendStamina(spent);
 
         var deck = context.State<DeckState>().Find(deckNo);
         var cards = deck.CardsOf(context).Where(code => code != "").ToList();
@@ -59,19 +69,18 @@ internal static class MinigameEndpoints
         var isHigh = context.Random.Next(100) < rules.HighPercent;
         var points = games * rules.ExpectedPoints(deck.Charm(context)) * (isHigh ? 3 : 2) / 2;
         var gold = games * (rules.BaseGold + context.Random.Next(rules.BaseGold / 2)) * (isHigh ? 2 : 1);
-        var profile = context.State<Profile>();
         profile.MinigamePoints += points;
         wallet.Gold += gold;
         var commu = CommuGains(context, cards, games * rules.CommuPoints);
         GrowCards(context, cards, games * rules.CardExperience);
-        var bonus = Bonus(context, rules, isTutorial: profile.TutorialId == TutorialStep);
+        var bonus = Bonus(context, rules, isTutorial);
         var collected = Collect(context, rules, games);
         PanelProgress.Count(context, PanelProgress.Runs, games);
-        if (profile.TutorialId == TutorialStep) profile.TutorialId = StoryStep;
+        if (isTutorial) profile.TutorialId = StoryStep;
 
         var leader = CardRow.All(context.Content).First(row => row.CardCd == cards[0]);
         context.State<MinigameState>().Runs.Add(new MinigameState.Run(
-            context.Now, leader.CharaCd, gold, wallet.Gold, points, profile.MinigamePoints, wallet.Stamina.Value, games * rules.RequireStamina,
+            context.Now, leader.CharaCd, gold, wallet.Gold, points, profile.MinigamePoints, wallet.Stamina.Value, spent,
             bonus.FirstOrDefault(box => box.HitFlg)?.PresentItemCd ?? ""));
         return kept.Keep(Feature, request, new
         {
