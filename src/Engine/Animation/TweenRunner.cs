@@ -1,7 +1,7 @@
 namespace Velora.Engine;
 
 /// <summary>Advances a host's tweens.</summary>
-internal sealed class TweenRunner
+internal sealed class TweenRunner(GameHost host)
 {
     private readonly List<Tween> tweens = [];
 
@@ -30,13 +30,15 @@ internal sealed class TweenRunner
     {
         foreach (var tween in tweens.ToArray())
         {
+            // A tween's end runs the code that waited for it, such as what a tap began.
+            var mark = host.Input.Locks.Mark;
             try
             {
                 tween.Advance(seconds);
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                host.ReportHandlerFailure(exception, mark);
                 tween.Kill();
             }
         }

@@ -25,6 +25,7 @@ public sealed class GameHost : IDisposable
         Web = new WebClient(this);
         Scenes = new SceneManager(this);
         Input = new InputSystem(this);
+        Tweens = new TweenRunner(this);
         Root = Node.CreateRoot(this);
         Root.Add(Persistent);
     }
@@ -56,6 +57,12 @@ public sealed class GameHost : IDisposable
         add => Tasks.Failed += value;
         remove => Tasks.Failed -= value;
     }
+
+    /// <summary>
+    /// Code that answers the player threw: a tap's or a key's handler, or the end of a tween. It has been logged with its stack, and the
+    /// locks that it took have been released; the game goes on.
+    /// </summary>
+    public event Action<Exception>? HandlerFailed;
 
     /// <summary>The host whose code runs on this thread.</summary>
     public static GameHost Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
@@ -100,7 +107,7 @@ public sealed class GameHost : IDisposable
 
     internal LifeCycle Life { get; } = new();
     internal TaskRunner Tasks { get; } = new();
-    internal TweenRunner Tweens { get; } = new();
+    internal TweenRunner Tweens { get; }
     internal Streams Streams { get; } = new();
     internal ScreenDamage Damage { get; } = new();
 
@@ -146,6 +153,12 @@ public sealed class GameHost : IDisposable
 
         frames = Math.Min(frames, Tweens.FramesUntilDue(Clock.FrameCount, why));
         var dueAt = Math.Min(Life.DueAt(why), Math.Min(Tasks.DueAt(why), Streams.DueAt(why)));
+        if (Input.Locks.DueAt is var longHold && longHold < dueAt)
+        {
+            why?.Invoke("an input lock that will have held too long");
+            dueAt = longHold;
+        }
+
         return Math.Min(frames, FramesUntil(dueAt));
     }
 
@@ -219,6 +232,34 @@ public sealed class GameHost : IDisposable
     }
 
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>
+    /// Runs code that answers the player, so that its failure leaves nothing locked: the exception is logged with its stack, every
+    /// input lock that the code took outside a task is released, and <see cref="HandlerFailed"/> is raised. False when it threw.
+    /// </summary>
+    public bool RunHandler(Action handler)
+    {
+        var mark = Input.Locks.Mark;
+        try
+        {
+            handler();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            ReportHandlerFailure(exception, mark);
+            return false;
+        }
+    }
+
+    /// <summary>What <see cref="RunHandler"/> does when its code throws, for code that guards itself.</summary>
+    /// <param name="mark">The locks' mark from before the code ran.</param>
+    internal void ReportHandlerFailure(Exception exception, long mark)
+    {
+        Log.Exception(exception);
+        Input.Locks.ReleaseTakenSince(mark);
+        Log.Guard(() => HandlerFailed?.Invoke(exception));
+    }
 
     /// <summary>The first frame whose run time reaches the moment; a thousandth of a frame is taken for the sums' rounding.</summary>
     private int FramesUntil(double dueAt)

@@ -9,6 +9,9 @@ public static class Log
 
     public static void Warning(string message) => Logger?.Write(LogLevel.Warning, message);
 
+    /// <summary>A warning that is written whatever the filter: what a reader of the log must find, though the game goes on.</summary>
+    public static void Report(string message) => Logger?.WriteAlways(LogLevel.Warning, message);
+
     public static void Error(string message) => Logger?.Write(LogLevel.Error, message, Environment.StackTrace);
 
     public static void Exception(Exception exception) =>

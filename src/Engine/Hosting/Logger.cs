@@ -30,6 +30,10 @@ public sealed class Logger
         }
     }
 
+    /// <summary>Writes past the filter.</summary>
+    public void WriteAlways(LogLevel level, string message, string stackTrace = "") =>
+        Written?.Invoke(new LogEntry(level, message, stackTrace));
+
     public void ReportMissing(string what)
     {
         ContentMissing?.Invoke(what);

@@ -4,16 +4,29 @@ namespace Velora.Engine;
 public sealed class BackKeyHandler : IDisposable
 {
     private bool isRemoved;
+    private Func<bool> answer;
+    private Action? action;
 
-    internal BackKeyHandler(Node owner, Action action, int order, long sequence)
+    internal BackKeyHandler(Node owner, Func<bool> answer, int order, long sequence)
     {
-        (Owner, Action, Order, Sequence) = (owner, action, order, sequence);
+        (Owner, this.answer, Order, Sequence) = (owner, answer, order, sequence);
     }
 
     public Node Owner { get; }
 
-    /// <summary>Can change without the handler losing its place.</summary>
-    public Action Action { get; set; }
+    /// <summary>Runs on the key; false passes the key on to the handler behind. Can change without the handler losing its place.</summary>
+    public Func<bool> Answer
+    {
+        get => answer;
+        set => (answer, action) = (value, null);
+    }
+
+    /// <summary>An answer that always takes the key: the one it was given as such, or one that runs <see cref="Answer"/>.</summary>
+    public Action Action
+    {
+        get => action ??= () => answer();
+        set => (answer, action) = (Taking(value), value);
+    }
 
     public int Order { get; }
 
@@ -29,4 +42,10 @@ public sealed class BackKeyHandler : IDisposable
     internal long Sequence { get; }
 
     public void Dispose() => isRemoved = true;
+
+    internal static Func<bool> Taking(Action action) => () =>
+    {
+        action();
+        return true;
+    };
 }

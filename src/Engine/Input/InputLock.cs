@@ -7,9 +7,9 @@ public sealed class InputLock : IDisposable
     private IWaitable? until;
     private bool isReleased;
 
-    internal InputLock(string owner, long order, Node? node, IWaitable? until)
+    internal InputLock(string owner, long order, Node? node, IWaitable? until, double takenAt)
     {
-        (Owner, Order, Node, this.until) = (owner, order, node, until);
+        (Owner, Order, Node, this.until, TakenAt) = (owner, order, node, until, takenAt);
         life = node is null ? null : new NodeLife(node);
     }
 
@@ -20,7 +20,19 @@ public sealed class InputLock : IDisposable
 
     public bool IsHeld => !isReleased && life?.HasEnded != true && until?.IsDone != true;
 
+    /// <summary>The task whose end ends the lock, if it is one.</summary>
+    public TaskHandle? Task => until as TaskHandle;
+
+    /// <summary>The run time at which it was taken.</summary>
+    public double TakenAt { get; }
+
     internal long Order { get; }
+
+    /// <summary>It has been named in the log as one that stays too long.</summary>
+    internal bool IsReported { get; set; }
+
+    /// <summary>Whether the node, or a task that runs on it, holds the lock, or a node or task within the node's subtree.</summary>
+    public bool IsHeldWithin(Node node) => IsHeld && (Node?.IsWithin(node) == true || Task?.Root.Owner.IsWithin(node) == true);
 
     public void Release() => isReleased = true;
 

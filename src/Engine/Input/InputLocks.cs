@@ -4,10 +4,14 @@ namespace Velora.Engine;
 /// The holds on input. Each lock names its owner and ends when it is released or its owner ends: a node that is deactivated or
 /// destroyed, or a task that is over, however it ended. A node hears the pointer and the back key while no held lock covers it.
 /// An open layer, such as a dialog, is not covered by the locks that owners outside it took before it opened; a sealed layer is
-/// covered by no lock from outside it at all.
+/// covered by no lock from outside it at all. A lock held longer than <see cref="LongHoldSeconds"/> is named in the log once, so that
+/// a screen that stays locked names who keeps it.
 /// </summary>
-public sealed class InputLocks
+public sealed class InputLocks(Func<double> now)
 {
+    /// <summary>How long a lock may hold before the log names it.</summary>
+    public const double LongHoldSeconds = 5;
+
     private readonly List<InputLock> locks = [];
     private readonly List<InputLayer> layers = [];
     private long taken;
@@ -27,9 +31,52 @@ public sealed class InputLocks
     /// <param name="until">The lock ends when this is done, as a task is when it ends.</param>
     public InputLock Take(string owner, Node? node = null, IWaitable? until = null)
     {
-        var held = new InputLock(owner, ++taken, node, until);
+        var held = new InputLock(owner, ++taken, node, until, now());
         locks.Add(held);
         return held;
+    }
+
+    /// <summary>Marks the locks taken so far, for <see cref="ReleaseTakenSince"/>.</summary>
+    public long Mark => taken;
+
+    /// <summary>
+    /// Releases the locks taken since the mark that no task holds: what a handler that failed took and would never release. A
+    /// task's locks end with the task.
+    /// </summary>
+    public void ReleaseTakenSince(long mark)
+    {
+        foreach (var held in locks.Where(held => held.Order > mark && held.Task is null))
+        {
+            held.Release();
+        }
+    }
+
+    /// <summary>The run time at which the next lock will have held too long, while one that is not named yet holds.</summary>
+    internal double DueAt
+    {
+        get
+        {
+            var due = double.PositiveInfinity;
+            foreach (var held in locks)
+            {
+                if (!held.IsReported && held.IsHeld) due = Math.Min(due, held.TakenAt + LongHoldSeconds);
+            }
+
+            return due;
+        }
+    }
+
+    /// <summary>Names in the log, once each, the locks that have held too long.</summary>
+    internal void ReportLongHolds()
+    {
+        var time = now();
+        foreach (var held in locks)
+        {
+            if (held.IsReported || time - held.TakenAt < LongHoldSeconds || !held.IsHeld) continue;
+
+            held.IsReported = true;
+            Log.Report($"Input has been locked for {time - held.TakenAt:0.#} s by {held.Owner}.");
+        }
     }
 
     /// <summary>Lets the node's subtree hear input over the locks that were taken before, while the node is active.</summary>

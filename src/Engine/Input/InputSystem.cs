@@ -23,7 +23,7 @@ public sealed class InputSystem(GameHost host)
     public event Action<Vector2>? PointerWentDown;
 
     /// <summary>Who holds input off, and from which nodes.</summary>
-    public InputLocks Locks { get; } = new();
+    public InputLocks Locks { get; } = new(() => host.Clock.Time);
 
     /// <summary>What the back key may do, and for whom.</summary>
     public BackKeyHandlers BackKeys { get; } = new();
@@ -111,6 +111,7 @@ public sealed class InputSystem(GameHost host)
     {
         IsBackKeyDown = false;
         Locks.Prune();
+        Locks.ReportLongHolds();
         BackKeys.Prune();
         if (!MayHear(pressedTarget))
         {
@@ -119,7 +120,7 @@ public sealed class InputSystem(GameHost host)
 
         while (events.TryDequeue(out var deliver))
         {
-            Log.Guard(deliver);
+            host.RunHandler(deliver);
         }
 
         Log.Guard(UpdateHover);

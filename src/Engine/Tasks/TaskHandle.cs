@@ -107,13 +107,16 @@ public sealed class TaskHandle : IWaitable
         var goesOn = TryAdvance();
         runner.Current = outer;
         isStepping = false;
-        if (IsDone)
+
+        // A routine that threw after its step stopped it, as a callback that closes its own dialog does, has still failed.
+        if (Error is { } error)
+        {
+            if (IsDone) RunFinallyBlocks();
+            Fail(error);
+        }
+        else if (IsDone)
         {
             RunFinallyBlocks();
-        }
-        else if (Error is { } error)
-        {
-            Fail(error);
         }
         else if (!goesOn)
         {

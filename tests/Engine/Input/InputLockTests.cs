@@ -119,6 +119,86 @@ public sealed class InputLockTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_that_declines_the_back_key_passes_it_behind_and_a_locked_front_one_keeps_it()
+    {
+        var screen = rig.Add(new Node());
+        var dialog = rig.Add(new Node());
+        Input.BackKeys.Add(screen, () => heard.Add("screen"));
+        var declines = true;
+        Input.BackKeys.Add(dialog, () =>
+        {
+            heard.Add("dialog");
+            return !declines;
+        }, order: 100);
+
+        Assert.True(Input.BackKeys.Press(Input.MayHear));
+        declines = false;
+        Input.BackKeys.Press(Input.MayHear);
+        var held = Input.Locks.Take("dialog opening", dialog);
+        Input.BackKeys.Press(Input.MayHear);
+        held.Release();
+
+        Assert.Equal(["dialog", "screen", "dialog"], heard);
+    }
+
+    [Fact]
+    public void A_lock_held_too_long_names_its_owner_in_the_log_once_and_the_host_wakes_for_it()
+    {
+        var owner = rig.Add(new Node());
+        var held = Input.Locks.Take("saving the deck, by Deck", owner);
+        Input.Locks.Take("released in time").Release();
+        var framesToWait = rig.Host.FramesUntilDue();
+        rig.Step((int)(InputLocks.LongHoldSeconds * Clock.FramesPerSecond) + 2);
+        rig.Step(Clock.FramesPerSecond * 3);
+
+        var named = rig.Log.Where(entry => entry.Message.Contains("Input has been locked")).Select(entry => entry.Message).ToList();
+        Assert.Equal(["Input has been locked for 5 s by saving the deck, by Deck."], named);
+        Assert.InRange(framesToWait, 1, (int)(InputLocks.LongHoldSeconds * Clock.FramesPerSecond) + 1);
+        Assert.True(held.IsHeld);
+    }
+
+    [Theory]
+    [InlineData("a tap")]
+    [InlineData("a tween's end")]
+    public void A_handler_that_throws_loses_the_locks_it_took_and_is_reported_and_the_next_tap_is_heard(string where)
+    {
+        var failures = new List<Exception>();
+        rig.Host.HandlerFailed += failures.Add;
+        var before = Input.Locks.Take("before");
+        var throws = true;
+        var target = rig.Add(new Pressable(() =>
+        {
+            heard.Add("click");
+            if (!throws) return;
+
+            Input.Locks.Take("taken by the tap");
+            throw new InvalidOperationException("Thrown by the tap.");
+        }));
+        before.Release();
+        if (where == "a tap")
+        {
+            rig.Tap(target);
+        }
+        else
+        {
+            target.MoveToY(10, 0.1f).OnComplete(() =>
+            {
+                Input.Locks.Take("taken by the tween's end");
+                throw new InvalidOperationException("Thrown by the tween.");
+            });
+            rig.Step(10);
+        }
+
+        throws = false;
+        rig.Tap(target);
+
+        Assert.Single(failures);
+        Assert.Contains(rig.Log, entry => entry.Level == LogLevel.Exception && entry.StackTrace.Contains(nameof(InputLockTests)));
+        Assert.True(Input.Enabled);
+        Assert.Equal(where == "a tap" ? ["click", "click"] : ["click"], heard);
+    }
+
+    [Fact]
     public void A_dialog_hidden_while_a_story_plays_over_it_leaves_the_back_key_to_the_story_until_it_shows_again()
     {
         var story = rig.Add(new Node());

@@ -61,12 +61,13 @@ public sealed class VeloraAppManagerTests : CoreTest, ISystemNotices
     }
 
     [Fact]
-    public void The_back_key_needs_to_be_available_and_counts_once_a_second()
+    public void The_back_key_is_heard_where_input_is_and_counts_once_a_second()
     {
         var presses = 0;
         Root.SetBackKeyEvent(() => presses++);
+        var held = Host.Input.Locks.Take("a screen at work");
         PressBack(thenFrames: 40);
-        Root.AvailableBackKey();
+        held.Dispose();
         PressBack(thenFrames: 15);
         PressBack(thenFrames: 18);
         Assert.Equal(1, presses);
@@ -78,7 +79,6 @@ public sealed class VeloraAppManagerTests : CoreTest, ISystemNotices
     public void Without_an_override_the_back_key_asks_before_it_quits()
     {
         var dialogs = Host.Container.Resolve<INativeDialogs>();
-        Root.AvailableBackKey();
         PressBack();
         Assert.True(dialogs.IsShowing);
         PressBack(thenFrames: 40);

@@ -89,7 +89,7 @@ public sealed class DialogFrameTests : IDisposable
         Ask();
         game.Wait(1);
         modal.Close();
-        App.UI.CommonUIManager.Instance.InputNG();
+        using var hold = App.UI.CommonUIManager.Instance.Lock("working");
         game.Wait(1).Back();
         Assert.DoesNotContain("scene", heard);
     }

@@ -43,7 +43,7 @@ public sealed class CommonUITests : IDisposable
     [InlineData(false)]
     public void The_retry_button_sends_every_waiting_exchange_and_restores_the_input_state(bool wasInput)
     {
-        (wasInput ? (Action)UI.InputOK : UI.InputNG)();
+        using var hold = wasInput ? null : UI.Lock("waiting for the exchanges");
         UI.ShowNetworkRetryNotice(Client("first"));
         UI.ShowNetworkRetryNotice(Client("second"));
         game.Tap("Try again").WaitUntil(() => heard.Count == 2);
@@ -143,22 +143,124 @@ public sealed class CommonUITests : IDisposable
     }
 
     [Fact]
-    public void A_child_routine_that_throws_ends_its_parent_and_its_lock_and_the_notice_leads_to_the_title()
+    public void A_child_routine_that_throws_ends_its_parent_and_its_lock_and_the_notice_leaves_the_player_on_the_screen()
     {
         var wentOn = false;
+        SceneChange.To("A");
+        game.WaitForScene("A");
         game.Show(new Node()).StartTask(Parent());
         game.ExpectError("Thrown while locked").WaitForText("could not finish that step");
         Assert.False(wentOn);
 
-        game.Tap("Back to title").WaitForScene(SceneConst.Name.TitleScene).Settle();
-        Assert.True(UI.IsInput);
+        game.Tap("OK").Wait(1);
+        Assert.Equal(("A", true), (game.Scene, UI.IsInput));
 
         IEnumerator Parent()
         {
-            UI.InputNG();
+            using var hold = UI.Lock("waiting for the child");
             yield return LockAndWait(throws: true);
             wentOn = true;
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_routines_hold_input_until_both_have_let_go_in_either_order(bool firstLetsGoFirst)
+    {
+        var done = new HashSet<string>();
+        var holder = game.Show(new Node());
+        holder.StartTask(Holding("first"));
+        holder.StartTask(Holding("second"));
+        game.Step();
+        var (early, late) = firstLetsGoFirst ? ("first", "second") : ("second", "first");
+        done.Add(early);
+        game.Step(2);
+
+        Assert.StartsWith($"{late}, by Node's task", Assert.Single(game.Host.Input.Locks.Held).Owner);
+        done.Add(late);
+        game.Step(2);
+        Assert.True(UI.IsInput);
+
+        IEnumerator Holding(string name)
+        {
+            using var hold = UI.Lock(name);
+            yield return Wait.Until(() => done.Contains(name));
+        }
+    }
+
+    [Fact]
+    public void A_dialog_over_a_locked_screen_is_answered_and_leaves_the_screen_s_lock_to_the_screen()
+    {
+        SceneChange.To("A");
+        game.WaitForScene("A");
+        var hold = UI.Lock("saving the deck");
+        var modal = game.Show(new TextModalController());
+        modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", () => heard.Add("yes"), () => heard.Add("no"));
+        game.Tap("Yes").Wait(1);
+
+        Assert.Equal(["yes"], heard);
+        Assert.False(UI.IsInput || game.Find<FeatureScene>().IsReady);
+        hold.Dispose();
+        Assert.True(UI.IsInput && game.Find<FeatureScene>().IsReady);
+    }
+
+    [Theory]
+    [InlineData("a tap handler")]
+    [InlineData("a dialog button's callback")]
+    public void A_tap_that_throws_frees_its_locks_logs_its_stack_shows_the_notice_and_the_next_tap_is_heard(string where)
+    {
+        SceneChange.To("A");
+        game.WaitForScene("A");
+        var log = new List<LogEntry>();
+        game.Host.Logger.Written += log.Add;
+        var (throws, taken) = (true, new List<InputLock>());
+        var modal = game.Show(new TextModalController());
+        game.Show(Button.Positive("", () =>
+        {
+            if (where == "a tap handler") Act();
+            else modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", Act);
+        }).Named("act"));
+
+        game.ExpectError("Thrown by the action").Tap("act");
+        if (where != "a tap handler") game.Tap("Yes");
+        game.WaitForText("could not finish that step");
+        Assert.False(taken.Single().IsHeld);
+        Assert.Contains(log, entry => entry.Level == LogLevel.Exception && entry.StackTrace.Contains(nameof(Act)));
+
+        throws = false;
+        game.Tap("OK").Wait(1.2).Tap("act");
+        if (where != "a tap handler") game.Tap("Yes");
+        game.Wait(1);
+        Assert.Equal((2, "A", true), (heard.Count, game.Scene, UI.IsInput));
+
+        void Act()
+        {
+            heard.Add("acted");
+            taken.Add(UI.Lock("acting"));
+            if (throws) throw new InvalidOperationException("Thrown by the action");
+            taken[^1].Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_back_key_with_a_dialog_open_closes_the_dialog_and_not_the_screen_under_it()
+    {
+        SceneChange.To("A");
+        game.WaitForScene("A");
+        game.Host.Scenes.ActiveScene!.BackKey(() =>
+        {
+            heard.Add("screen");
+            return true;
+        });
+        var modal = game.Show(new TextModalController());
+        modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", () => heard.Add("yes"), () => heard.Add("no"));
+        game.Back().Wait(1.2);
+
+        Assert.Equal(["no"], heard);
+        Assert.Equal((false, "A"), (modal.IsShowing(), game.Scene));
+        game.Back();
+        Assert.Equal(["no", "screen"], heard);
     }
 
     [Fact]
@@ -197,19 +299,19 @@ public sealed class CommonUITests : IDisposable
         var modal = game.Show(new TextModalController());
         modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", () => heard.Add("yes"), () => heard.Add("no"));
         game.Settle();
-        UI.InputNG();
+        var hold = UI.Lock("sending");
         UI.ShowNetworkRetryNotice(Client("sent"));
         game.Tap("Try again").WaitUntil(() => heard.Contains("sent")).Wait(1);
         Assert.False(game.CanTap("No"));
 
-        UI.InputOK();
+        hold.Dispose();
         game.Back().Wait(1);
         Assert.Equal(["sent", "no"], heard);
     }
 
     private static IEnumerator LockAndWait(bool throws)
     {
-        UI.InputNG();
+        using var hold = UI.Lock("waiting");
         yield return Wait.Frames(3);
         if (throws) throw new InvalidOperationException("Thrown while locked");
         yield return Wait.Seconds(60);

@@ -42,7 +42,6 @@ public sealed class SharedDialogTests : IDisposable
         (isBarsFirst ? setScreen : setUpBars)();
         game.Back();
         VeloraAppManager.Instance.SetBackKeyEvent(null);
-        VeloraAppManager.Instance.AvailableBackKey();
         game.Wait(1.2).Back();
         Assert.Equal(["screen", "bars"], heard);
     }
@@ -54,7 +53,7 @@ public sealed class SharedDialogTests : IDisposable
     {
         UI.Menu.Show();
         UI.Menu.Close(isFade: false);
-        (isFree ? (Action)UI.InputOK : UI.InputNG)();
+        using var hold = isFree ? null : UI.Lock("working");
         game.WaitUntil(() => UserBadgeManager.Instance.Total.CurrentValue > 0).Wait(1);
         Assert.Equal(isFree, UI.IsInput);
     }

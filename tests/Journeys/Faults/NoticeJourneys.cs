@@ -1,3 +1,4 @@
+using System.Collections;
 using App.Api;
 using App.Home;
 using App.UI;
@@ -14,12 +15,17 @@ public sealed class NoticeJourneys
     {
         using var game = Playthrough.Stage();
         game.Server.Faults.Add("user/savename", Fault.Status("0201", "Not that name."));
-        CommonUIManager.Instance.InputNG();
         if (isCovered) CommonUIManager.Instance.ShowLoadingDisplay();
 
-        game.Run(new UserSaveNameRequest().Request("Robin")).WaitForText("Not that name.").Tap("OK").Wait(2);
+        game.Run(SaveName()).WaitForText("Not that name.").Tap("OK").Wait(2);
 
         Assert.True(isCovered ? game.Scene == SceneConst.Name.TitleScene : game.Host.Input.Enabled);
+
+        static IEnumerator SaveName()
+        {
+            using var hold = CommonUIManager.Instance.Lock("saving the name");
+            yield return new UserSaveNameRequest().Request("Robin");
+        }
     }
 
     [Fact]
@@ -49,7 +55,7 @@ public sealed class NoticeJourneys
         game.Host.Persistent.StartTask(new UserStatusRequest().Request());
         game.WaitUntil(() => game.CanTap("Try again"));
 
-        CommonUIManager.Instance.InputNG();
+        using var hold = CommonUIManager.Instance.Lock("doing something else");
         game.Tap("Try again").Wait(1);
 
         Assert.False(game.Host.Input.Enabled);

@@ -110,7 +110,7 @@ internal sealed class Bench(TextWriter output)
     {
         changeScene();
         game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered)
-            .WaitUntil(() => CommonUIManager.Instance is { IsCovered: false, IsInput: true });
+            .WaitUntil(() => game.IsReady);
         game.Settle(seconds: 3);
         return ShareOfCoreAtRest(game);
     }
@@ -168,7 +168,7 @@ internal sealed class Bench(TextWriter output)
     {
         Round[change % Round.Length]();
         game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered)
-            .WaitUntil(() => CommonUIManager.Instance is { IsCovered: false, IsInput: true });
+            .WaitUntil(() => game.IsReady);
         game.Settle(seconds: 1);
     }
 

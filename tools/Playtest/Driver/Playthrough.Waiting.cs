@@ -14,6 +14,9 @@ public sealed partial class Playthrough
 
     private bool hasChanged;
 
+    // The last screen seen ready, held weakly so that a screen that has gone is let go.
+    private readonly WeakReference<FeatureScene?> lastReady = new(null);
+
     /// <summary>Raised once the clock may move on, just before the frame's own work: what the driver does between frames is over.</summary>
     public event Action? FrameStarting;
 
@@ -27,7 +30,11 @@ public sealed partial class Playthrough
 
     private double Now => host.Clock.Time;
 
-    private bool IsCovered => host.Container.TryResolve<CommonUIManager>() is { IsCovered: true };
+    /// <summary>The active scene is a screen that has arrived, drawn its first answers and holds no lock (<see cref="FeatureScene.IsReady"/>).</summary>
+    public bool IsReady => host.Scenes.ActiveScene is FeatureScene { IsReady: true };
+
+    /// <summary>The active scene has been ready at the end of some frame since it became active, or it is no screen.</summary>
+    public bool HasBeenReady => host.Scenes.ActiveScene is not FeatureScene screen || lastReady.TryGetTarget(out var ready) && ready == screen;
 
     /// <summary>Runs frames. Before each, the clock stands still until files, decoding and requests are done.</summary>
     public Playthrough Step(int frames = 1)
@@ -44,6 +51,7 @@ public sealed partial class Playthrough
             var (stepped, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Now);
             host.Step();
             hasChanged = host.NeedsRedraw;
+            NoteReady();
             var updated = Stopwatch.GetTimestamp();
             Drawn = Display is { } display && hasChanged ? host.DrawChanges(display) : [];
 
@@ -78,16 +86,30 @@ public sealed partial class Playthrough
     public Playthrough WaitForTextToGo(string fragment, double seconds = Patience) =>
         WaitUntil(() => !Shows(fragment), seconds, $"the text \"{fragment}\" to go");
 
-    /// <summary>Waits until the scene is the active one, and then gives it the time to load, uncover and come to rest.</summary>
+    /// <summary>
+    /// Waits until the scene is the active one and ready, and then until its picture comes to rest. A scene that leads elsewhere
+    /// instead of showing is left as soon as it does.
+    /// </summary>
     public Playthrough WaitForScene(string name, double seconds = Patience)
     {
         WaitUntil(() => Scene == name, seconds, $"the scene {name}");
-        for (var end = Now + LongestCoverSeconds; IsCovered && Scene == name && Now < end;)
+        for (var end = Now + LongestCoverSeconds; !HasBeenReady && Scene == name && Now < end;)
         {
             Step();
         }
 
         return Scene == name ? Settle() : this;
+    }
+
+    /// <summary>Waits until the active scene has been ready, for at most the time given; <see cref="HasBeenReady"/> tells whether it was.</summary>
+    public Playthrough WaitForReady(double seconds = LongestCoverSeconds)
+    {
+        for (var end = Now + seconds; !HasBeenReady && Now < end;)
+        {
+            Step();
+        }
+
+        return this;
     }
 
     /// <summary>Waits until a node of the type is shown, and gives it.</summary>
@@ -106,6 +128,15 @@ public sealed partial class Playthrough
         }
 
         return this;
+    }
+
+    /// <summary>Once a screen has been seen ready it is not asked again, so that a frame of the driver costs nothing more.</summary>
+    private void NoteReady()
+    {
+        if (host.Scenes.ActiveScene is FeatureScene screen && !(lastReady.TryGetTarget(out var ready) && ready == screen) && screen.IsReady)
+        {
+            lastReady.SetTarget(screen);
+        }
     }
 
     /// <summary>Runs the drawing code of a changed screen without making pixels.</summary>

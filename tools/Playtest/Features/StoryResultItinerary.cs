@@ -48,7 +48,7 @@ public sealed class StoryResultItinerary : Itinerary
         }
         while (game.FindAll<ResultScreen>().Count == 0);
 
-        game.WaitUntil(() => App.UI.CommonUIManager.Instance is { IsCovered: false, IsInput: true }).Wait(1);
+        game.WaitUntil(() => game.IsReady).Wait(1);
         return game.Shows("Not now") ? game.Tap("Not now").Wait(1) : game;
     }
 

@@ -21,8 +21,12 @@ public sealed class TitleItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        new($"{Title}.attention", game => game.WaitUntil(() => StatusOf(game) == TitleScene.Status.ShowAttention1)) { IsFleeting = true },
-        new($"{Title}.terms", game => game.WaitUntil(() => game.CanTap(Agree))),
+        new($"{Title}.attention", game => game.WaitUntil(() => StatusOf(game) == TitleScene.Status.ShowAttention1))
+        {
+            IsFleeting = true,
+            IsBeforeArrival = true,
+        },
+        new($"{Title}.terms", game => game.WaitUntil(() => game.CanTap(Agree))) { IsBeforeArrival = true },
         TourStop.At(Title, "banned", game => game.WaitForText("Account suspended")) with { Options = "banned" },
         TourStop.At(Title, "returning", game => Return(game)),
         TourStop.At(Title, "download-again", game => Return(game).Tap("Download")),

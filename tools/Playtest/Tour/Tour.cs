@@ -51,7 +51,15 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
             using var game = stop.IsStaged ? Playthrough.Stage(options) : Playthrough.Start(options);
             stop.Visit(game);
             game.Shot(Path.Combine(folder, $"{stop.Name}.png"), settle: !stop.IsFleeting);
-            return [.. new LayoutCheck(new Sight(game.Host)).Problems().Where(problem => !stop.Tolerates.Any(problem.Contains))];
+            List<string> problems = [.. new LayoutCheck(new Sight(game.Host)).Problems().Where(problem => !stop.Tolerates.Any(problem.Contains))];
+
+            // Every screen that a stop shows must come to be ready: arrived, drawn and holding no lock of its own.
+            if (!stop.IsBeforeArrival && !game.WaitForReady().HasBeenReady)
+            {
+                problems.Add($"{game.Scene} never became ready; input is locked by {string.Join(", ", game.Host.Input.Locks.Held)}.");
+            }
+
+            return problems;
         }
         catch (Exception error)
         {

@@ -14,6 +14,12 @@ public sealed record TourStop(string Name, Action<Playthrough> Visit)
     /// <summary>Pictures the moment at which the visit ends, without waiting for rest.</summary>
     public bool IsFleeting { get; init; }
 
+    /// <summary>
+    /// Pictures what a screen asks while it loads, before it has arrived, such as the terms that the title asks before it shows: the
+    /// tour then does not ask the screen to be ready.
+    /// </summary>
+    public bool IsBeforeArrival { get; init; }
+
     /// <summary>Fragments of layout problems that are meant, such as the name of a text that runs through a ticker.</summary>
     public IReadOnlyList<string> Tolerates { get; init; } = [];
 

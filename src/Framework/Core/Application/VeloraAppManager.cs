@@ -9,7 +9,6 @@ public sealed partial class VeloraAppManager : Node
     private const float MemoryPurgeIntervalSeconds = 0.25f;
 
     private bool isInitialized;
-    private bool availableBackKey;
     private BackKeyHandler? screenBackKey;
     private double lastBackKeyTime = double.NegativeInfinity;
     private float secondsSinceMemoryPurge;
@@ -48,11 +47,6 @@ public sealed partial class VeloraAppManager : Node
         ForceUnloadProcess();
         secondsSinceMemoryPurge = 0;
     }
-
-    /// <summary>Switches the back key on; it is heard only where input is, as input locks allow.</summary>
-    public void AvailableBackKey() => availableBackKey = true;
-
-    public void UnavailableBackKey() => availableBackKey = false;
 
     /// <summary>
     /// The active screen's own action, which ends with the screen. It is heard over the common bars' back button and under any node
@@ -143,11 +137,16 @@ public sealed partial class VeloraAppManager : Node
         if (now - lastBackKeyTime < BackKeyPressSeconds) return;
 
         lastBackKeyTime = now;
+        GameHost.Current.RunHandler(AnswerBackKey);
+    }
+
+    /// <summary>The key is heard only where input is, as input locks allow; with no handler at all it offers to finish.</summary>
+    private void AnswerBackKey()
+    {
         var input = GameHost.Current.Input;
-        var handler = input.BackKeys.FrontMost;
-        if (availableBackKey && input.MayHear(handler?.Owner ?? GameHost.Current.Scenes.ActiveScene))
+        if (!input.BackKeys.Press(input.MayHear) && input.MayHear(GameHost.Current.Scenes.ActiveScene))
         {
-            (handler?.Action ?? ShowFinishDialog)();
+            ShowFinishDialog();
         }
     }
 }

@@ -2,9 +2,10 @@ namespace Velora.UI;
 
 /// <summary>
 /// How every modal, popup and menu opens and closes: the fade and slide, the input lock, the back key and the callbacks.
-/// A frame is hidden until it is shown, and can be set up and shown again after it has closed. While it shows it is a layer of
-/// input over the locks that were held before it opened, and its back-key handler is in front of those of the nodes below it; both
-/// end with the frame, however it closes.
+/// A frame is hidden until it is shown, and can be set up and shown again after it has closed. While it shows, its shade takes every
+/// press that would reach what lies under it, and it is a layer of input over the locks that were held before it opened, so that it
+/// can be answered over a screen that waits; its back-key handler is in front of those of the nodes below it. It holds a lock of
+/// its own only while it fades in (and a notice while it fades out), and leaves the locks of others alone. All of this ends with the frame, however it closes.
 /// </summary>
 public abstract class DialogFrame : Node
 {
@@ -17,7 +18,7 @@ public abstract class DialogFrame : Node
     private TaskHandle? fade;
     private BackKeyHandler? backKey;
     private InputLayer? layer;
-    private InputLock? openingLock;
+    private InputLock? fadeLock;
     private Node? content;
     private bool keepsContent;
 
@@ -82,6 +83,9 @@ public abstract class DialogFrame : Node
     /// <summary>Whether locks from below leave the dialog alone: for a notice that must be answered whatever the screen does.</summary>
     protected virtual bool IsSealed => false;
 
+    /// <summary>Whether the opening leaves alone what <see cref="ICommonUIManager.InputNG"/> took, which every other opening frees.</summary>
+    protected virtual bool LeavesOpenersLock => false;
+
     /// <summary>Starts a set-up: takes the back key, which the dialog hears once it has opened.</summary>
     protected void Prepare(Action backAction, Action? openEndAction, Action? closeEndAction, int orderInLayer)
     {
@@ -136,7 +140,7 @@ public abstract class DialogFrame : Node
         BringToFront();
         SlideIn();
         fade = Body.FadeIn(FadeTime, this, EndOpening);
-        SetInput(false);
+        HoldOwnLock(true);
         return true;
     }
 
@@ -177,21 +181,15 @@ public abstract class DialogFrame : Node
     }
 
     /// <summary>
-    /// Locks the dialog while it opens. Once it has opened, the screen's own lock is lifted too, as every opening does; a frame that
-    /// must leave the screen's lock alone overrides this.
+    /// The dialog's own lock: it ends with the dialog at the latest, and while it fades in, with the fade. It covers the screen too,
+    /// so that nothing under a dialog that comes starts meanwhile. One that fades out only stops hearing taps itself, so that the
+    /// screen under it takes the next tap at once.
     /// </summary>
-    protected virtual void SetInput(bool isEnabled)
-    {
-        HoldOwnLock(!isEnabled);
-        if (isEnabled) CommonUI.InputOK();
-    }
-
-    /// <summary>The dialog's own lock: it ends with the dialog at the latest, and while it opens, with the opening.</summary>
     protected void HoldOwnLock(bool isHeld)
     {
-        openingLock?.Release();
+        fadeLock?.Release();
         var opening = CurrentStatus == Status.FadeIn ? fade : null;
-        openingLock = isHeld ? Host.Input.Locks.Take($"dialog {GetType().Name}", this, opening) : null;
+        fadeLock = isHeld ? Host.Input.Locks.Take($"dialog {GetType().Name} {(opening is null ? "closing" : "opening")}", this, opening) : null;
     }
 
     /// <summary>The dialog has just been hidden; the close-end callback runs next.</summary>
@@ -220,7 +218,8 @@ public abstract class DialogFrame : Node
     {
         kept.Release();
         CurrentStatus = Status.Main;
-        SetInput(true);
+        HoldOwnLock(false);
+        if (!LeavesOpenersLock) CommonUI.InputOK();
         OpenEndCallback?.Invoke();
     }
 

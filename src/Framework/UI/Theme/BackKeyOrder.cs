@@ -8,4 +8,11 @@ public static class BackKeyOrder
 {
     public const int Bars = -2;
     public const int Screen = -1;
+
+    /// <summary>
+    /// Lets the node answer the back key for as long as it lives, or until the handler is disposed. The front-most live handler
+    /// answers; one that returns false passes the key to the handler behind it.
+    /// </summary>
+    public static BackKeyHandler BackKey(this Node owner, Func<bool> handler, int order = Screen) =>
+        GameHost.Current.Input.BackKeys.Add(owner, handler, order);
 }

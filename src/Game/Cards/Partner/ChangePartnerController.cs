@@ -106,7 +106,6 @@ public sealed partial class ChangePartnerController : FeatureScene
     private void ShowDetailBackScene()
     {
         ShowList();
-        CommonUI.AvailableBackKey();
         Sound.StopVoice();
     }
 

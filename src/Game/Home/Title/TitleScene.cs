@@ -14,6 +14,9 @@ public sealed partial class TitleScene : FeatureScene
 
     private bool isSkipTap1;
 
+    // Takes the back key while the title shows, before it is idle.
+    private BackKeyHandler? showingBackKey;
+
     public enum Status
     {
         None,
@@ -76,8 +79,8 @@ public sealed partial class TitleScene : FeatureScene
         yield return CommonUI.FadeInAndWait();
 
         // Uncovered, the buttons hear taps and keep the first for when the title is idle; the back key waits for that too.
-        CommonUI.InputOK();
-        CommonUI.UnavailableBackKey();
+        Arrive();
+        showingBackKey = this.BackKey(() => true);
         yield return logoCanvasGroup.FadeTo(1, LogoFadeTime).SetEase(Ease.OutSine);
 
         BecomeIdle();
@@ -96,7 +99,6 @@ public sealed partial class TitleScene : FeatureScene
     {
         var isColdStart = AppSceneManager.Instance.GetSceneHistory(SceneConst.Name.BootScene) is not null;
         AppSceneManager.Instance.ClearSceneHistory();
-        CommonUI.AvailableBackKey();
         return isColdStart;
     }
 
@@ -256,6 +258,7 @@ public sealed partial class TitleScene : FeatureScene
     private void BecomeIdle()
     {
         CurrentStatus = Status.Title;
+        showingBackKey?.Dispose();
         CommonUI.InputOK();
     }
 }

@@ -63,7 +63,8 @@ public sealed class HeaderController : Bar
     /// <summary>Goes to the screen before this one in the history, or to the title when there is none.</summary>
     public void DefaultBack()
     {
-        VeloraAppManager.Instance.UnavailableBackKey();
+        // Nothing more is heard from the screen being left, which ends this lock as it goes.
+        _ = CommonUIManager.Instance.Lock("going back");
         CommonUIManager.Instance.FadeOut(() =>
         {
             SetActive(false);
@@ -89,7 +90,6 @@ public sealed class HeaderController : Bar
     {
         var custom = OnClickBack;
         OnClickBack = null;
-        VeloraAppManager.Instance.UnavailableBackKey();
         (custom ?? DefaultBack)();
     }
 }

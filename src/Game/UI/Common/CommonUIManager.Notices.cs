@@ -8,10 +8,14 @@ public sealed partial class CommonUIManager
     private const string NetworkError = "UNCATCHED_NETWORK_ERR_NOTICE";
     private const string NetworkRetry = "NETWORK_RETRY_NOTICE";
     private const string Failure = "FAILURE_NOTICE";
+
+    // The failure notice that leaves the player on the screen; its texts are the failure's.
+    private const string StepFailure = "STEP_FAILURE";
     private const double RetryLimitWaitSeconds = 1;
 
     private readonly ForceNoticeModalController forceNoticeModal;
     private readonly List<WWWClient> waitingClients = [];
+    private readonly List<InputLock> leavingLocks = [];
 
     // The prefix of the notice that waits for its answer.
     private string? openNotice;
@@ -46,6 +50,28 @@ public sealed partial class CommonUIManager
     }
 
     /// <summary>
+    /// A step that the player began failed, and its locks have gone. On a screen in view the notice leaves the player where they
+    /// were; under the cover, where nothing can go on, it leads to the title. The log holds the failure.
+    /// </summary>
+    public void ShowStepFailureNotice()
+    {
+        if (IsCovered)
+        {
+            ShowFailureNotice();
+            return;
+        }
+
+        HideWebView();
+        if (openNotice is null)
+        {
+            BeginNotice(StepFailure);
+            forceNoticeModal.SetData(
+                Localize.Text($"{Failure}_TITLE"), Localize.Text($"{Failure}_STAY_MESSAGE"), Localize.Text("OK"), Stayed);
+            forceNoticeModal.Show();
+        }
+    }
+
+    /// <summary>
     /// A step of the game failed, and nothing may go on as if it had succeeded: the notice leads to the title. The log holds the
     /// failure; a notice that leads there already is enough.
     /// </summary>
@@ -65,7 +91,7 @@ public sealed partial class CommonUIManager
         {
             if (IsCovered)
             {
-                InputNG();
+                LockUntilLeft();
                 ReturnToTitle();
             }
         });
@@ -83,6 +109,8 @@ public sealed partial class CommonUIManager
         DialogFrame[] dialogs = [TextModal, Menu, .. Host.Persistent.SelfAndDescendants().OfType<DialogFrame>()];
         Array.ForEach(dialogs, dialog => dialog.Discard());
         AbandonSceneChanges();
+        leavingLocks.ForEach(held => held.Release());
+        leavingLocks.Clear();
         HideConnectingDisplay();
         CommonModelessController.Instance.Clear();
     }
@@ -134,10 +162,22 @@ public sealed partial class CommonUIManager
     /// <summary>Only a retry hands input back to the screen, as it was; every other notice leads away from it, locked.</summary>
     private Action Answered(Action onAnswer) => () =>
     {
-        if (openNotice != NetworkRetry) InputNG();
+        if (openNotice != NetworkRetry) LockUntilLeft();
         openNotice = null;
         onAnswer();
     };
+
+    private void Stayed() => openNotice = null;
+
+    /// <summary>
+    /// Nothing more is heard from the screen that a notice leads away from: the lock ends with that screen, or at the title, which
+    /// clears what is left.
+    /// </summary>
+    private void LockUntilLeft()
+    {
+        var screen = Host.Scenes.ActiveScene;
+        leavingLocks.Add(Host.Input.Locks.Take($"leaving {screen?.Name ?? "no screen"} after a notice", screen));
+    }
 
     private void HideWebView()
     {

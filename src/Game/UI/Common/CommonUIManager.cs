@@ -113,11 +113,7 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     }
 
     /// <summary>Releases what <see cref="InputNG"/> took, not what dialogs, scene changes or notices hold.</summary>
-    public void InputOK()
-    {
-        ReleaseScreenLocks();
-        AvailableBackKey();
-    }
+    public void InputOK() => ReleaseScreenLocks();
 
     /// <summary>Keeps input locked until the screen, a scene or one of its screens, goes or <see cref="InputOK"/> is called.</summary>
     public void LockScreen(Node screen, string why) => LockScreen(screen, Host.Input.Locks.Take($"{screen.Name} {why}", screen));
@@ -139,10 +135,6 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         changes.Add((sceneName, Host.Input.Locks.Take($"scene change to {sceneName}")));
     }
 
-    public void AvailableBackKey() => VeloraAppManager.Instance.AvailableBackKey();
-
-    public void UnavailableBackKey() => VeloraAppManager.Instance.UnavailableBackKey();
-
     public void ShowConnectingDisplay(bool displayBackground = false) => connectingDisplay.Show(displayBackground);
 
     public void HideConnectingDisplay() => connectingDisplay.Close();
@@ -163,7 +155,7 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         VeloraAppManager.Instance.SetCommonUIManager(this);
         Host.Scenes.SceneLoaded += TakeOverChanges;
         Host.TaskFailed += ShowFailureNotice;
-        InputOK();
+        Host.HandlerFailed += ShowFailureNotice;
         ShowLoadingDisplay(null, LoadingDisplayOption.Disable);
     }
 
@@ -171,6 +163,7 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     {
         Host.Scenes.SceneLoaded -= TakeOverChanges;
         Host.TaskFailed -= ShowFailureNotice;
+        Host.HandlerFailed -= ShowFailureNotice;
     }
 
     // An ended lock still names its owner: forgotten at once, it keeps no screen that has gone alive.
@@ -193,10 +186,16 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     private static string Describe(MethodBase? method) =>
         method?.DeclaringType is { } type ? $"{(type.DeclaringType ?? type).Name}.{method.Name}" : "?";
 
-    /// <summary>A routine threw, and the tasks that waited for it have ended: the screen cannot go on.</summary>
+    /// <summary>A routine threw, and the tasks that waited for it have ended, with the locks they held.</summary>
     private void ShowFailureNotice(TaskHandle failed)
     {
-        if (!Host.IsQuitting) ShowFailureNotice();
+        if (!Host.IsQuitting) ShowStepFailureNotice();
+    }
+
+    /// <summary>A tap's handler or a callback threw, and the locks it took are gone.</summary>
+    private void ShowFailureNotice(Exception failure)
+    {
+        if (!Host.IsQuitting) ShowStepFailureNotice();
     }
 
     /// <summary>A change whose load ends without its scene has failed: its lock goes, and the failure notice leads to the title.</summary>
@@ -209,14 +208,17 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         ShowFailureNotice();
     });
 
-    /// <summary>The scene that a change brings holds its lock from now on, until it unlocks input itself or goes.</summary>
+    /// <summary>
+    /// The scene that a change brings holds input from now on, until it has arrived or goes: a screen by the arrival lock that it holds
+    /// from its making, any other scene by one that it takes over here.
+    /// </summary>
     private void TakeOverChanges(Scene scene)
     {
         foreach (var change in changes.Where(change => change.Scene == scene.Name).ToList())
         {
             changes.Remove(change);
             change.Lock.Release();
-            LockScreen(scene, "arriving");
+            if (scene is not FeatureScene) LockScreen(scene, "arriving");
         }
     }
 

@@ -1,14 +1,16 @@
 namespace App.UI;
 
 /// <summary>
-/// A notice that must be answered, above every other dialog. Its buttons leave input locked for their callback to unlock.
+/// A notice that must be answered, above every other dialog.
 /// </summary>
 public sealed class ForceNoticeModalController : CommonModalController
 {
     private const int OrderInLayer = 20;
 
-    /// <summary>The notice then holds only its own lock, and leaves the screen's as it is.</summary>
+    /// <summary>The notice then leaves what the screen's code locked as it is.</summary>
     public bool LeavesScreenLock { get; init; }
+
+    protected override bool LeavesOpenersLock => LeavesScreenLock;
 
     public void SetData(string title, string message, string btnText, Action? callback = null)
     {
@@ -37,15 +39,10 @@ public sealed class ForceNoticeModalController : CommonModalController
     /// <summary>No lock from below reaches it: a screen goes on beneath it, and what it does to input waits until the answer.</summary>
     protected override bool IsSealed => true;
 
-    protected override void SetInput(bool isEnabled)
-    {
-        if (LeavesScreenLock) HoldOwnLock(!isEnabled);
-        else base.SetInput(isEnabled);
-    }
-
+    /// <summary>Nothing is heard while the notice fades out, since every answer but a retry leads away.</summary>
     private Action Answer(Action? callback) => () =>
     {
-        SetInput(false);
+        HoldOwnLock(true);
         Close(callback);
     };
 

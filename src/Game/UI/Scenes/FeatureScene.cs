@@ -2,7 +2,8 @@ namespace App.UI;
 
 /// <summary>
 /// The base of every screen, with the steps that all of them share: lock input, unload the screen before, load packages,
-/// <see cref="Load"/>, then <see cref="Reveal"/>. A screen says what it needs by overriding the properties.
+/// <see cref="Load"/>, then <see cref="Reveal"/>, after which the screen's arrival lock goes. A screen says what it needs by
+/// overriding the properties.
 /// </summary>
 public abstract class FeatureScene : Scene
 {
@@ -12,6 +13,13 @@ public abstract class FeatureScene : Scene
     protected FeatureScene() => entry = new ScreenEntry(this);
 
     protected static CommonUIManager CommonUI => CommonUIManager.Instance;
+
+    /// <summary>
+    /// The screen has arrived, its first answers are drawn, it is not covered, and no lock of its own, nor of its tasks, dialogs or
+    /// screens within it, is held: what a player sees as a screen at rest that takes a tap.
+    /// </summary>
+    public bool IsReady =>
+        IsActiveInHierarchy && entry.IsArrived && !CommonUI.IsCovered && !Host.Input.Locks.Held.Any(held => held.IsHeldWithin(this));
 
     protected static ApiRequestManager Api => ApiRequestManager.Instance;
 
@@ -52,12 +60,12 @@ public abstract class FeatureScene : Scene
         yield break;
     }
 
-    /// <summary>Shows the bars, uncovers the screen, unlocks input and starts the music.</summary>
+    /// <summary>Shows the bars, uncovers the screen, lets the player in and starts the music.</summary>
     protected virtual IEnumerator Reveal()
     {
         ShowBars();
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
+        Arrive();
         if (Music is { } music)
         {
             Sound.PlayBgm(music);
@@ -102,13 +110,22 @@ public abstract class FeatureScene : Scene
     protected void ShowRefusal(WWWRecoverableError error, Action? onClosed = null) =>
         TextModal.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message, onClosed);
 
-    private static IEnumerator Uncover()
+    /// <summary>
+    /// Lets the player in now: for a <see cref="Reveal"/> that goes on after it has uncovered the screen. Its end does the same.
+    /// </summary>
+    protected void Arrive()
     {
-        yield return CommonUI.FadeInAndWait();
+        entry.Arrive();
         CommonUI.InputOK();
     }
 
-    /// <summary>Input stays locked while the screen loads, whatever its steps unlock for a dialog.</summary>
+    private IEnumerator Uncover()
+    {
+        yield return CommonUI.FadeInAndWait();
+        Arrive();
+    }
+
+    /// <summary>The arrival lock holds while the screen loads, whatever its steps unlock for a dialog.</summary>
     private IEnumerator Prepare()
     {
         CommonUI.FadeOut();

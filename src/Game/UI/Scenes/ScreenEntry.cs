@@ -1,17 +1,33 @@
 namespace App.UI;
 
 /// <summary>
-/// The steps by which a screen comes in, whether a scene or one of the story scene's screens: it loads under the cover, with input
-/// locked by a lock that the screen owns; then it is revealed, and the screen's own lock holds until the screen unlocks input. A
-/// screen that leads elsewhere instead of showing abandons its entry and stays covered and locked until it goes.
+/// The steps by which a screen comes in, whether a scene or one of the story scene's screens: it loads under the cover, then it is
+/// revealed. From its making until it has arrived the screen holds an arrival lock of its own, which a dialog that opens meanwhile
+/// answers over; the screen has arrived once its reveal ends or it lets the player in sooner (<see cref="Arrive"/>). A load or reveal
+/// that fails frees the lock with the rest of its routine. A screen that leads elsewhere instead of showing abandons its entry and
+/// stays covered and locked until it goes.
 /// </summary>
-public sealed class ScreenEntry(Node screen)
+public sealed class ScreenEntry
 {
+    private readonly Node screen;
+    private readonly InputLock arriving;
     private TaskHandle? task;
-    private InputLock? entering;
     private bool isBeginning;
+    private bool isAbandoned;
+    private bool isHandedOver;
+    private bool isRevealed;
+
+    /// <summary>Made with the screen, before it is in the tree, so that no frame passes between the screen before and this one unlocked.</summary>
+    public ScreenEntry(Node screen)
+    {
+        this.screen = screen;
+        arriving = screen.Host.Input.Locks.Take($"{screen.GetType().Name} arriving", screen);
+    }
 
     private static CommonUIManager CommonUI => CommonUIManager.Instance;
+
+    /// <summary>Its reveal has ended, or it has let the player in before the end.</summary>
+    public bool IsArrived => isRevealed || isHandedOver && !arriving.IsHeld;
 
     /// <summary>Starts the steps on the screen; a load that fails, or that is abandoned, is never revealed.</summary>
     public TaskHandle Begin(Func<IEnumerator> load, Func<IEnumerator> reveal)
@@ -27,30 +43,44 @@ public sealed class ScreenEntry(Node screen)
         }
     }
 
+    /// <summary>Lets the player in now, for a reveal that goes on after it has uncovered the screen.</summary>
+    public void Arrive()
+    {
+        isHandedOver = true;
+        arriving.Release();
+    }
+
     /// <summary>Ends the entry where it stands, covered and locked.</summary>
     public void Abandon()
     {
+        isAbandoned = true;
         HandOver();
 
         // A load that needs no frame gives up within the first step, before the task's handle is known: it is the one running.
         (task ?? (isBeginning ? TaskHandle.Running?.Root : null))?.Stop();
     }
 
-    /// <summary>
-    /// The lock ends with the routine if the load fails or is stopped. Otherwise the screen keeps it, in its place before any dialog
-    /// that opened meanwhile, until it unlocks input or goes.
-    /// </summary>
     private IEnumerator Run(Func<IEnumerator> load, Func<IEnumerator> reveal)
     {
-        entering = screen.Host.Input.Locks.Take($"{screen.Name} entering", screen, TaskHandle.Running);
-        yield return load();
-        HandOver();
-        yield return reveal();
+        try
+        {
+            yield return load();
+            HandOver();
+            yield return reveal();
+            isRevealed = true;
+            Arrive();
+        }
+        finally
+        {
+            // A load or reveal that failed or was stopped leaves nothing locked, unless the screen chose to stay covered.
+            if (!isAbandoned) arriving.Release();
+        }
     }
 
+    /// <summary>Until no code locks input without owning its lock, the lock that frees what such code took frees the arrival too.</summary>
     private void HandOver()
     {
-        if (entering is { IsHeld: true } held) CommonUI.LockScreen(screen, held);
-        entering = null;
+        if (!isHandedOver && arriving.IsHeld) CommonUI.LockScreen(screen, arriving);
+        isHandedOver = true;
     }
 }
