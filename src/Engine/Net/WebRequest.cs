@@ -23,8 +23,11 @@ public sealed class WebRequest(string url, byte[]? body = null) : IWaitable
     /// <summary>The request is aborted when nothing arrives for this many seconds. Null leaves that to a caller who watches it.</summary>
     public double? SilenceLimit { get; init; } = 30;
 
+    /// <summary>Far more than any answer of the game's server, and little enough that an answer without end cannot fill the memory.</summary>
+    public const long DefaultMaxBytes = 64 << 20;
+
     /// <summary>The answer is refused, as a network error, once it says or proves that it is longer than this.</summary>
-    public long MaxBytes { get; init; } = long.MaxValue;
+    public long MaxBytes { get; init; } = DefaultMaxBytes;
 
     /// <summary>Bytes shared with other requests: the answer is refused once it would take more than are left.</summary>
     public ByteAllowance? Allowance { get; init; }

@@ -93,6 +93,21 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void An_archive_answered_with_more_than_the_manifest_gives_fails_as_it_arrives_and_leaves_nothing()
+    {
+        var archive = Zip(("/b.png", Png(5)));
+        rig.Publish(Stills, archive, number: 2);
+        rig.Game.Server.Faults.Add($"/packages/{Stills}/2.zip", Fault.Body(new string('x', archive.Length + 1)));
+        var log = new List<string>();
+        rig.Game.Host.Logger.Written += entry => log.Add(entry.Message);
+
+        Assert.Equal(Status.Error, rig.Download());
+
+        Assert.False(rig.Game.Host.Files.Exists(CriCache.DstPath(PartitionOf(Stills, 2))));
+        Assert.Contains(log, line => line.Contains("longer than it may be", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_expired_partition_is_deleted_and_never_fetched_again()
     {
         rig.Download();

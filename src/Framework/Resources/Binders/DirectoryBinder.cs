@@ -58,7 +58,10 @@ public sealed class DirectoryBinder(DecryptTypes decryptType) : BaseBinder
         var expected = partition.Files?.GetValueOrDefault(path);
         for (var attempt = 1; attempt <= CriInstaller.MaxTries; attempt++)
         {
-            var request = context.Host.Web.Get(partition.Url + path);
+            var request = context.Host.Web.Send(new Engine.WebRequest(partition.Url + path)
+            {
+                MaxBytes = CriInstaller.MaxBytesOf(expected ?? default),
+            });
             yield return request;
             if (!request.IsSuccess)
             {

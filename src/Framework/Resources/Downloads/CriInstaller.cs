@@ -19,7 +19,7 @@ internal static class CriInstaller
 
         for (var attempt = 1; ; attempt++)
         {
-            var transfer = host.Web.Send(new WebRequest(partition.Url) { SaveTo = path, SilenceLimit = null });
+            var transfer = host.Web.Send(new WebRequest(partition.Url) { SaveTo = path, SilenceLimit = null, MaxBytes = MaxBytesOf(partition.Archive) });
             yield return Watch(transfer, status);
 
             if (!transfer.IsSuccess)
@@ -55,6 +55,9 @@ internal static class CriInstaller
             status.SetError();
         }
     }
+
+    /// <summary>What a download may bring: the size the manifest gives, when it gives one.</summary>
+    public static long MaxBytesOf(ExpectedFile expected) => expected.Size > 0 ? expected.Size : WebRequest.DefaultMaxBytes;
 
     private static string? MismatchOf(Partition partition, FileStore files, string path)
     {
