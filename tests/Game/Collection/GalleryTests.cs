@@ -52,6 +52,32 @@ public sealed class GalleryTests
         Assert.Equal("c5 c1 c4", string.Join(' ', CollectionCardSceneController.Offered(cards, "1", Now).Select(card => card.CardCd)));
     }
 
+    [Fact]
+    public void Every_letter_received_from_the_character_and_out_now_is_a_cell_of_its_own_even_when_two_share_a_code()
+    {
+        var master = new LetterMst
+        {
+            Letters =
+            [
+                new() { LetterCd = "l1", CharaCd = "1" }, new() { LetterCd = "l2", CharaCd = "2" },
+                new() { LetterCd = "l3", CharaCd = "1", End = Now - 1 },
+            ],
+        };
+        var received = new LetterList
+        {
+            Letters =
+            [
+                new() { UserLetterId = 1, LetterCd = "l1" }, new() { UserLetterId = 2, LetterCd = "l2" },
+                new() { UserLetterId = 3, LetterCd = "l1", ReadFlg = true }, new() { UserLetterId = 4, LetterCd = "l3" },
+                new() { UserLetterId = 5, LetterCd = "gone" }, new() { UserLetterId = 3, LetterCd = "l1", ReadFlg = true },
+            ],
+        };
+
+        var offered = CollectionLetterSceneController.Offered(received, master, "1", Now);
+
+        Assert.Equal([1L, 3L], offered.Select(letter => letter.Info.UserLetterId));
+    }
+
     private static StillMst.Still Still(string code, string chara, int order, long startedAt = 0, long endedAt = 0) =>
         new() { StillCd = code, CharaCd = chara, OrderNo = order, StartedAt = startedAt, EndedAt = endedAt };
 }

@@ -34,19 +34,24 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
         SelectTab(isMain: true);
     }
 
+    /// <summary>
+    /// The letters received from the character whose master row is out now, in the order received. Each received letter is one cell, as
+    /// two letters that share a code are two letters.
+    /// </summary>
+    public static IEnumerable<(LetterList.LetterInfo Info, LetterMst.Letter Row)> Offered(
+        LetterList letters, LetterMst letterMst, string charaCd, long now) =>
+        letters.Letters.DistinctBy(info => info.UserLetterId)
+            .Select(info => (Info: info, Row: letterMst.GetByLetterCd(info.LetterCd)!))
+            .Where(letter => letter.Row is { } row && row.CharaCd == charaCd && row.IsActive(now));
+
     private IEnumerable<LetterSelectItem> CreateItems(string charaCd)
     {
         var (letterMst, charaMst) = (Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<CharaMst>());
-        foreach (var info in Api.GetUserClassData<LetterList>().Letters.DistinctBy(info => info.LetterCd))
-        {
-            if (letterMst.GetByLetterCd(info.LetterCd) is { } row && row.CharaCd == charaCd && row.IsActive(Api.Timestamp))
+        return Offered(Api.GetUserClassData<LetterList>(), letterMst, charaCd, Api.Timestamp).Select(letter =>
+            new LetterSelectItem(Letter.Create(letter.Info, letterMst, charaMst)!, letter.Row, item => StartTask(Read(item)))
             {
-                yield return new LetterSelectItem(Letter.Create(info, letterMst, charaMst)!, row, item => StartTask(Read(item)))
-                {
-                    IsNew = !info.ReadFlg,
-                };
-            }
-        }
+                IsNew = !letter.Info.ReadFlg,
+            });
     }
 
     /// <summary>A tab opens where it was left; the first time, on its first unread letter.</summary>
