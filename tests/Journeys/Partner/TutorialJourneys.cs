@@ -47,7 +47,7 @@ public sealed class TutorialJourneys
         string player, string request, string fault)
     {
         using var game = Playthrough.Start(player);
-        game.ExpectError("not error recovery").ExpectError("通信がタイムアウトしました");
+        game.ExpectError("not error recovery").ExpectError("The request timed out");
         game.Server.Faults.Add(request, Faults[fault], times: 1);
 
         new Traveller(game).GoOnUntil(() => HomeItinerary.IsIdle(game)
