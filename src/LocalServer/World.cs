@@ -49,9 +49,15 @@ internal sealed class World : IDisposable
     /// As <see cref="Transact{T, TReport}"/>, except that a batch that this device has lately sent with the same mark is not carried
     /// out again: it gets the answer that it got then, which was kept in the transaction that carried it out.
     /// </summary>
-    public byte[] Answer<T>(string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report)
+    /// <param name="reached">Told of each moment of the transaction as it is reached; what it throws undoes the transaction.</param>
+    public byte[] Answer<T>(
+        string identity,
+        RequestMark? mark,
+        Func<ActionContext, T> work,
+        Func<ActionContext, T, byte[]> report,
+        Action<BatchMoment>? reached = null)
     {
-        if (mark is null) return Transact(identity, work, report);
+        if (mark is null) return WithPasswords(passwords => TransactOnce(identity, passwords, work, report, reached: reached));
 
         var device = PlayerStore.Fingerprint(identity);
         return WithPasswords(passwords =>
@@ -61,7 +67,12 @@ internal sealed class World : IDisposable
             {
                 if (KeptAnswers.Find(database, device, mark, Time.Now) is { } kept) return kept;
                 return TransactOnce(
-                    identity, passwords, work, report, keep: answer => KeptAnswers.Keep(database, device, mark, answer, Time.Now));
+                    identity,
+                    passwords,
+                    work,
+                    report,
+                    keep: answer => KeptAnswers.Keep(database, device, mark, answer, Time.Now),
+                    reached);
             }
         });
     }
@@ -105,7 +116,8 @@ internal sealed class World : IDisposable
         PasswordHashes passwords,
         Func<ActionContext, T> work,
         Func<ActionContext, T, TReport> report,
-        Action<TReport>? keep = null)
+        Action<TReport>? keep = null,
+        Action<BatchMoment>? reached = null)
     {
         lock (gate)
         {
@@ -117,9 +129,12 @@ internal sealed class World : IDisposable
             // Starts the recovery timers of whatever the work has spent.
             context.State<Wallet>().Recover(context.Now);
             context.Players.SaveChanges(context.Now);
+            reached?.Invoke(BatchMoment.ChangesWritten);
             var reported = report(context, result);
             keep?.Invoke(reported);
+            reached?.Invoke(BatchMoment.AnswerKept);
             transaction.Commit();
+            reached?.Invoke(BatchMoment.Committed);
             return reported;
         }
     }

@@ -37,6 +37,48 @@ public sealed class RequestKeyTests
         Assert.Equal(once, game.Server.WithPlayer(holdings));
     }
 
+    /// <summary>Each change of <see cref="Changes"/>, cut off by a stop at each moment between making it and answering it.</summary>
+    public static TheoryData<string, (string, object?), Func<ActionContext, object>, BatchMoment> Stops()
+    {
+        var stops = new TheoryData<string, (string, object?), Func<ActionContext, object>, BatchMoment>();
+        foreach (var row in Changes)
+        {
+            foreach (var moment in Enum.GetValues<BatchMoment>())
+            {
+                stops.Add((string)row[0], ((string, object?))row[1], (Func<ActionContext, object>)row[3], moment);
+            }
+        }
+
+        return stops;
+    }
+
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void A_server_stopped_between_a_change_and_its_answer_has_made_it_once_and_answers_the_repeat(
+        string sample, (string Action, object?) call, Func<ActionContext, object> holdings, BatchMoment moment)
+    {
+        WithDataFolder(sample, game =>
+        {
+            game.User("user/status");
+            var before = game.Server.WithPlayer(holdings);
+            game.Server.Faults.Add(call.Action, Fault.StopAt(moment), times: 1);
+            Assert.ThrowsAny<HttpRequestException>(() => game.SendKeyed("a1", call));
+
+            game.Restart();
+            game.User("user/status");
+            var atStop = game.Server.WithPlayer(holdings);
+            var again = game.SendKeyed("a1", call);
+            var once = game.Server.WithPlayer(holdings);
+            var third = game.SendKeyed("a1", call);
+
+            // Committed, the stopped batch has made the one change; before that, none.
+            Assert.Equal(moment == BatchMoment.Committed ? once : before, atStop);
+            Assert.NotEqual(before, once);
+            Assert.Equal(("200", again.Text), (again.Status, third.Text));
+            Assert.Equal(once, game.Server.WithPlayer(holdings));
+        });
+    }
+
     [Theory]
     [InlineData("b2")]
     [InlineData(null)]
@@ -86,23 +128,14 @@ public sealed class RequestKeyTests
     }
 
     [Fact]
-    public void An_answer_is_kept_with_what_it_changed_and_given_again_by_a_server_that_started_since()
+    public void An_answer_is_kept_with_what_it_changed_and_given_again_by_a_server_that_started_since() => WithDataFolder("social", game =>
     {
-        var folder = Directory.CreateTempSubdirectory("velora-server-");
-        try
-        {
-            using var game = new TestServer("social", options => options with { DataFolder = folder.FullName });
-            var first = game.SendKeyed("a1", Message);
-            game.Restart();
-            var again = game.SendKeyed("a1", Message);
+        var first = game.SendKeyed("a1", Message);
+        game.Restart();
+        var again = game.SendKeyed("a1", Message);
 
-            Assert.Equal((first.Text, 1), (again.Text, game.Server.WithPlayer(MessagesTo)));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+        Assert.Equal((first.Text, 1), (again.Text, game.Server.WithPlayer(MessagesTo)));
+    });
 
     [Fact]
     public void Repeats_that_arrive_together_are_carried_out_once_and_all_get_the_same_answer()
@@ -128,6 +161,21 @@ public sealed class RequestKeyTests
 
         Assert.Equal("0101", game.SendKeyed(key, Message).Status);
         Assert.Equal(0, game.Server.WithPlayer(MessagesTo));
+    }
+
+    /// <summary>A server that keeps its database in a folder, so that a restart finds what was committed and nothing else.</summary>
+    private static void WithDataFolder(string sample, Action<TestServer> test)
+    {
+        var folder = Directory.CreateTempSubdirectory("velora-server-");
+        try
+        {
+            using var game = new TestServer(sample, options => options with { DataFolder = folder.FullName });
+            test(game);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private static int MessagesTo(ActionContext context) =>

@@ -1,6 +1,9 @@
 namespace Velora.LocalServer;
 
-/// <summary>A way in which the server can be made to misbehave. Only an announcement and a lost answer let the batch run.</summary>
+/// <summary>
+/// A way in which the server can be made to misbehave. Only an announcement, a lost answer and a stop let the batch run, a stop only
+/// part of the way.
+/// </summary>
 public abstract record Fault
 {
     private Fault()
@@ -11,6 +14,12 @@ public abstract record Fault
 
     /// <summary>Runs the batch and then drops the connection, so the client cannot know that it has run.</summary>
     public static Fault LoseAnswer { get; } = new AnswerLost();
+
+    /// <summary>
+    /// Stops the batch at that moment of its transaction, as a server killed there would: what it has not committed is undone and the
+    /// connection drops. Restart the server to lose what it held in memory too.
+    /// </summary>
+    public static Fault StopAt(BatchMoment moment) => new Stopped(moment);
 
     /// <summary>Never answers; see <see cref="FaultPlan.StallCount"/>.</summary>
     public static Fault Stall { get; } = new Stalled();
@@ -36,6 +45,8 @@ public abstract record Fault
 
     internal sealed record AnswerLost : Fault;
 
+    internal sealed record Stopped(BatchMoment Moment) : Fault;
+
     internal sealed record Stalled : Fault;
 
     internal sealed record RawAnswer(int HttpStatus, string Text) : Fault;
@@ -45,4 +56,17 @@ public abstract record Fault
     internal sealed record Closed(string Title, string Message) : Fault;
 
     internal sealed record Announcement(string? Version, string? ResourceHash) : Fault;
+}
+
+/// <summary>The moments inside a batch's transaction, in the order it reaches them; the answer goes out after the last.</summary>
+public enum BatchMoment
+{
+    /// <summary>What the batch changed is written, not yet committed; its answer is not yet kept.</summary>
+    ChangesWritten,
+
+    /// <summary>The answer of a named batch is kept beside its changes, not yet committed.</summary>
+    AnswerKept,
+
+    /// <summary>Changes and answer are committed; the answer has not gone out.</summary>
+    Committed,
 }

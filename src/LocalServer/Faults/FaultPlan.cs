@@ -51,7 +51,7 @@ public sealed class FaultPlan
 
     internal Task Strike(Fault fault, HttpContext http, ServerTime time) => fault switch
     {
-        Fault.Dropped or Fault.AnswerLost => Drop(http),
+        Fault.Dropped or Fault.AnswerLost or Fault.Stopped => Drop(http),
         Fault.Stalled => Stall(http),
         Fault.RawAnswer raw => http.AnswerText(raw.Text, "text/html", raw.HttpStatus),
         Fault.Refused refused => http.AnswerJson(Envelope.Error(refused.Refusal, time), refused.HttpStatus),

@@ -58,21 +58,38 @@ internal sealed class GameApi(World world, FaultPlan faults)
     private Task Answer(HttpContext http, Batch batch)
     {
         var fault = faults.Take([.. batch.Actions, FaultPlan.AnyAction]);
-        if (fault is not (null or Fault.Announcement or Fault.AnswerLost)) return faults.Strike(fault, http, world.Time);
+        if (fault is not (null or Fault.Announcement or Fault.AnswerLost or Fault.Stopped)) return faults.Strike(fault, http, world.Time);
 
         var announcement = fault as Fault.Announcement;
         if (announcement?.Version is { } version) http.Response.Headers["Binary-Version"] = version;
 
         // A master batch changes nothing and its answers are large, so only user batches are remembered.
         var mark = batch.IsMaster ? null : batch.Mark;
-        var answer = world.Answer(
-            batch.Identity,
-            mark,
-            context => batch.Calls.Select(call => Run(call, batch, context with { BatchActions = [.. batch.Actions] })).ToList(),
-            (context, entries) => ServerJson.ToUtf8(
-                Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash)));
-        return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJsonBytes(answer);
+        Action<BatchMoment>? reached = fault is Fault.Stopped stop ? moment => StopAt(stop, moment) : null;
+        try
+        {
+            var answer = world.Answer(
+                batch.Identity,
+                mark,
+                context => batch.Calls.Select(call => Run(call, batch, context with { BatchActions = [.. batch.Actions] })).ToList(),
+                (context, entries) => ServerJson.ToUtf8(
+                    Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash)),
+                reached);
+            return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJsonBytes(answer);
+        }
+        catch (StoppedHere)
+        {
+            return faults.Strike(fault!, http, world.Time);
+        }
     }
+
+    private static void StopAt(Fault.Stopped stop, BatchMoment moment)
+    {
+        if (moment == stop.Moment) throw new StoppedHere();
+    }
+
+    /// <summary>Ends a batch where a planned stop strikes it.</summary>
+    private sealed class StoppedHere : Exception;
 
     private static object Run(Batch.Call call, Batch batch, ActionContext context) =>
         new { call.Action, Data = FeatureCatalog.Instance.Run(call.Action, batch.IsMaster, context with { Params = call.Params }) };
