@@ -9,4 +9,7 @@ global using Velora.Http;
 global using Velora.Resources;
 global using Velora.Sound;
 global using Velora.UI;
+global using CollectSession = App.Events.EventSession<App.Api.CollectMst.CollectEvent, App.Api.CollectUserStatus>;
+global using PartySession = App.Events.EventSession<App.Api.PartyMst.PartyEvent, App.Api.PartyUserStatus>;
+global using ScenarioSession = App.Events.EventSession<App.Api.EventMst.ScenarioEvent, App.Api.EventUserStatus>;
 global using UserConfig = App.UI.UserConfig;

@@ -1,4 +1,5 @@
 using Cd = App.Api.ItemMst.CategoryCd;
+using SkillEventType = App.Api.CardMst.Card.SkillListInfo.SkillEventType;
 using Statuses = Velora.Http.WWWRecoverableError.Statuses;
 
 namespace App.Events;
@@ -8,6 +9,7 @@ namespace App.Events;
 /// rankings. A screen that does something per kind reads the row; a new kind is a new row.
 /// </summary>
 /// <param name="Name">The kind in a line of the log or of a notice.</param>
+/// <param name="Manager">Loads the kind's events and answers for them.</param>
 /// <param name="TextPrefix">How the kind's localisation keys begin; the rookie event speaks as the scenario event.</param>
 /// <param name="OutOfPeriodStatus">The status with which the server refuses an event of the kind that is not running.</param>
 /// <param name="Master">The master that lists the kind's events.</param>
@@ -16,15 +18,18 @@ namespace App.Events;
 /// <param name="OpenTop">Opens the top page of an event of the kind; the action, if any, runs when a stand-in's notice closes.</param>
 /// <param name="BannerAction">The action with which a banner opens the top page, the event code as its code.</param>
 /// <param name="ResultScene">What follows one of the event's stories; null for a kind without stories of its own.</param>
-/// <param name="PointItemCategory">The category of the items that raise the kind's points; null where each event names its own item.</param>
+/// <param name="PointItemCategory">The category of the items that raise the kind's points; null where each event names its
+/// own item.</param>
 /// <param name="FeverItemCategory">The category of the items that start the kind's fever; null for a kind without.</param>
 /// <param name="BonusReceived">The answer that lists the bonuses just received; null where the kind's bonuses come otherwise.</param>
 /// <param name="EarlyBonuses">The answer that lists the early bonuses with their time left; null for a kind without.</param>
 /// <param name="Rankings">The kind's rankings, each an answer of its own.</param>
 /// <param name="MinigameGuide">The guide that its mini game shows the first time; null for none.</param>
+/// <param name="CardSkills">The card skills that work in the kind's events; <see cref="SkillEventType.Undefined"/> for none.</param>
 public sealed record EventKindRow(
     EventKind Kind,
     string Name,
+    IEventManager Manager,
     string TextPrefix,
     string OutOfPeriodStatus,
     MasterApi Master,
@@ -40,7 +45,8 @@ public sealed record EventKindRow(
     UserApi? BonusReceived,
     UserApi? EarlyBonuses,
     IReadOnlyList<UserApi> Rankings,
-    FirstTutorialType? MinigameGuide)
+    FirstTutorialType? MinigameGuide,
+    SkillEventType CardSkills)
 {
     /// <summary>The reference to one event of the kind.</summary>
     public EventRef Of(string eventCd) => new(Kind, eventCd);
@@ -54,6 +60,7 @@ public static class EventKinds
         new(
             EventKind.ScenarioEvent,
             Name: "scenario",
+            Manager: ScenarioEventManager.Instance,
             TextPrefix: "SCENARIO_EVENT",
             OutOfPeriodStatus: Statuses.NotPeriodScenarioEventError,
             Master: MasterApi.Event,
@@ -69,10 +76,12 @@ public static class EventKinds
             BonusReceived: UserApi.EventBonusReceive,
             EarlyBonuses: null,
             Rankings: [UserApi.EventRankingList, UserApi.EventRankingPartnerList],
-            MinigameGuide: FirstTutorialType.ScenarioEventMinigame),
+            MinigameGuide: FirstTutorialType.ScenarioEventMinigame,
+            CardSkills: SkillEventType.ScenarioEvent),
         new(
             EventKind.RookieEvent,
             Name: "rookie",
+            Manager: RookieEventManager.Instance,
             TextPrefix: "SCENARIO_EVENT",
             OutOfPeriodStatus: Statuses.NotPeriodRookieScenarioEventError,
             Master: MasterApi.Rookie,
@@ -88,10 +97,12 @@ public static class EventKinds
             BonusReceived: UserApi.RookieBonusReceive,
             EarlyBonuses: null,
             Rankings: [],
-            MinigameGuide: FirstTutorialType.RookieEventMinigame),
+            MinigameGuide: FirstTutorialType.RookieEventMinigame,
+            CardSkills: SkillEventType.Undefined),
         new(
             EventKind.CollectEvent,
             Name: "collect",
+            Manager: CollectEventManager.Instance,
             TextPrefix: "COLLECT_EVENT",
             OutOfPeriodStatus: Statuses.NotPeriodCollectEventError,
             Master: MasterApi.Collect,
@@ -107,10 +118,12 @@ public static class EventKinds
             BonusReceived: null,
             EarlyBonuses: UserApi.CollectBonusEarlylist,
             Rankings: [UserApi.CollectRankingList, UserApi.CollectRankingVoteList],
-            MinigameGuide: null),
+            MinigameGuide: null,
+            CardSkills: SkillEventType.CollectEvent),
         new(
             EventKind.PartyEvent,
             Name: "party",
+            Manager: PartyEventManager.Instance,
             TextPrefix: "PARTY_EVENT",
             OutOfPeriodStatus: Statuses.NotPeriodPartyEventError,
             Master: MasterApi.Party,
@@ -126,7 +139,8 @@ public static class EventKinds
             BonusReceived: UserApi.PartyBonusReceive,
             EarlyBonuses: UserApi.PartyBonusEarlylist,
             Rankings: [UserApi.PartyRankingList],
-            MinigameGuide: FirstTutorialType.PartyEventMinigame),
+            MinigameGuide: FirstTutorialType.PartyEventMinigame,
+            CardSkills: SkillEventType.Undefined),
     ];
 
     /// <summary>The kind whose top page the banner action opens; null for an action of no event.</summary>

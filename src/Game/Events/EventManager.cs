@@ -1,119 +1,126 @@
 namespace App.Events;
 
-/// <summary>What all event managers share: the last load's outcome, the periods, and the notice that an event is over.</summary>
-/// <param name="textPrefix">How the localisation keys of this kind begin.</param>
-/// <param name="outOfPeriodStatus">The status with which the server refuses an event of this kind that is not running.</param>
-public abstract class EventManager<TEvent>(string textPrefix, string outOfPeriodStatus) : Node
+/// <summary>
+/// What the managers of the event kinds share. A manager holds no event: it loads one into an <see cref="EventSession"/> that the caller
+/// keeps and hands on, answers questions over the masters and the sessions it is given, and shows the notice that an event is over.
+/// </summary>
+/// <typeparam name="TMaster">The kind's master.</typeparam>
+/// <typeparam name="TEvent">The master's row of one event.</typeparam>
+/// <typeparam name="TStatus">The player's status in one event, as the kind's status request answers it.</typeparam>
+public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : IEventManager
+    where TMaster : class
     where TEvent : TimedEvent
+    where TStatus : class
 {
-    // Weakly, because this manager outlives the screen that named the modal, and a modal holds its whole screen.
-    private WeakReference<TextModalController>? textModalController;
+    public EventKind Kind => kind;
 
-    /// <summary>Empty until an event has been loaded.</summary>
-    public string EventCd { get; private set; } = "";
+    // Asked for when used, since the table names the managers as it is built.
+    public EventKindRow Row => EventKinds.Of(kind);
 
-    public UserStatus? UserStatus { get; protected set; }
-
-    public bool IsSucceeded { get; private set; }
-
-    public WWWRecoverableError? RecoverableError { get; private set; }
+    /// <summary>The kind's master as last answered; null before it was.</summary>
+    public TMaster? Master => ReadMaster();
 
     protected static ApiRequestManager Api => ApiRequestManager.Instance;
 
-    protected static long Now => Api.Timestamp;
+    protected static long Now => ServerClock.Now;
 
-    /// <summary>The master's row of <see cref="EventCd"/>.</summary>
-    protected abstract TEvent? CurrentEvent { get; }
+    /// <summary>Asks for the kind's master; a refusal is left to the caller.</summary>
+    public abstract RequestTask RequestMaster();
 
-    /// <summary>Whether an event that has ended still has a top page to return to.</summary>
-    protected virtual bool IsTopPageOpen => IsEventRankingActive();
+    /// <summary>The events of the master that can be played now.</summary>
+    public List<TEvent> OpenEvents() => Master is { } master ? [.. RowsOf(master).Where(row => row.IsActive(Now))] : [];
 
-    /// <summary>Names the modal for the ended notice. Once its screen has gone, the common one is used.</summary>
-    public void SetupManager(TextModalController text) => textModalController = new(text);
+    /// <summary>The events of the master that are open or still show their ranking now.</summary>
+    public List<TEvent> ShownEvents() => Master is { } master ? [.. RowsOf(master).Where(row => row.IsRankingActive(Now))] : [];
 
-    /// <summary>Loads an event and makes it the current one. A failure changes only the outcome.</summary>
-    public IEnumerator Request(string eventCd)
-    {
-        var status = StatusRequest(eventCd);
-        yield return Send(status);
-        if (!IsSucceeded) yield break;
+    /// <summary>Loads one event: its status request, then a session of its master row and the status that answered it.</summary>
+    public EventLoad<EventSession<TEvent, TStatus>> Load(string eventCd) => new(Row.Of(eventCd), Loading);
 
-        EventCd = eventCd;
-        ReadEvent(status);
-        yield return LoadPictures();
-    }
+    EventLoad IEventManager.Load(string eventCd) => Load(eventCd);
 
-    /// <summary>Loads the current event again.</summary>
-    public IEnumerator Request()
-    {
-        if (EventCd == "")
-        {
-            Log.Error("イベントコードが空");
-            yield break;
-        }
+    bool IEventManager.IsEventActive(EventSession session) => IsEventActive(Typed(session));
 
-        yield return Request(EventCd);
-    }
+    void IEventManager.OnEventEndedError(EventSession session) => OnEventEndedError(Typed(session));
 
-    public virtual bool IsEventActive() => CurrentEvent?.IsActive(Now) == true;
+    void IEventManager.OnRecoverableError(EventSession? session, WWWRecoverableError? error) =>
+        OnRecoverableError(session is null ? null : Typed(session), error);
 
-    public bool IsEventRankingActive() => CurrentEvent?.IsRankingActive(Now) == true;
+    public bool IsEventActive(EventSession<TEvent, TStatus> session) => session.IsOpen;
 
-    public bool IsEventRankingCountingActive() => CurrentEvent is StagedEvent staged && staged.IsRankingCountingActive(Now);
+    public bool IsEventRankingActive(EventSession<TEvent, TStatus> session) => session.Event.IsRankingActive(Now);
+
+    public bool IsEventRankingCountingActive(EventSession<TEvent, TStatus> session) =>
+        session.Event is StagedEvent staged && staged.IsRankingCountingActive(Now);
 
     /// <summary>Whether the event or its ranking still runs.</summary>
-    public virtual bool IsEventMstActive() => IsEventActive() || IsEventRankingActive();
+    public virtual bool IsEventMstActive(EventSession<TEvent, TStatus> session) =>
+        IsEventActive(session) || IsEventRankingActive(session);
 
-    /// <summary>Shows the ended notice for an out-of-period refusal, else the server's message; null stands for the last load's.</summary>
-    public void OnRecoverableError(WWWRecoverableError? error)
+    /// <summary>Shows the ended notice for the kind's out-of-period refusal, else the server's message.</summary>
+    /// <param name="session">The event that was refused, if it was loaded; without it the way out leads home.</param>
+    public void OnRecoverableError(EventSession<TEvent, TStatus>? session, WWWRecoverableError? error)
     {
-        if ((error ?? RecoverableError) is not { } refusal) return;
+        if (error is null) return;
 
-        if (refusal.Status == outOfPeriodStatus) ShowEndedNotice();
-        else CommonUIManager.Instance.ShowRefusalNotice(refusal.Message);
+        if (error.Status == Row.OutOfPeriodStatus) ShowEndedNotice(session);
+        else CommonUIManager.Instance.ShowRefusalNotice(error.Message);
     }
 
-    public void OnEventEndedError()
+    /// <summary>Shows the ended notice when the event is no longer open.</summary>
+    public void OnEventEndedError(EventSession<TEvent, TStatus> session)
     {
-        if (!IsEventActive()) ShowEndedNotice();
+        if (!IsEventActive(session)) ShowEndedNotice(session);
     }
 
-    public void ShowEventEndedErrorModal(string errorTitle, string errorMessage)
-    {
-        var modal = textModalController?.TryGetTarget(out var named) == true && !named.IsDestroyed
-            ? named
-            : CommonUIManager.Instance.TextModal;
-        modal.ShowMessage(ModalSize.Small, errorTitle, errorMessage, EventEndAction);
-    }
+    public void ShowEventEndedErrorModal(EventSession<TEvent, TStatus>? session, string errorTitle, string errorMessage) =>
+        CommonUIManager.Instance.TextModal.ShowMessage(ModalSize.Small, errorTitle, errorMessage, () => EventEndAction(session));
 
-    /// <summary>The way out of an event that has ended.</summary>
-    public void EventEndAction()
+    /// <summary>The way out of an event that has ended: its top page while that is still open, else home.</summary>
+    public void EventEndAction(EventSession<TEvent, TStatus>? session)
     {
-        if (IsTopPageOpen) OpenTopPage();
+        if (session is not null && IsTopPageOpen(session)) EventScreens.Open(session.Ref);
         else MyPageSceneController.ChangeScene();
     }
 
+    /// <summary>Whether an event that has ended still has a top page to return to.</summary>
+    protected virtual bool IsTopPageOpen(EventSession<TEvent, TStatus> session) => IsEventRankingActive(session);
+
     protected abstract RequestTask StatusRequest(string eventCd);
 
-    /// <summary>Takes the master and the statuses from the answers of <paramref name="status"/>, which have just arrived.</summary>
-    protected abstract void ReadEvent(RequestTask status);
+    protected abstract TMaster? ReadMaster();
 
-    protected virtual IEnumerator LoadPictures()
+    protected abstract IEnumerable<TEvent> RowsOf(TMaster master);
+
+    /// <summary>The player's status in the event, from the answers of its own status request.</summary>
+    protected abstract TStatus ReadStatus(RequestTask answered);
+
+    protected virtual EventPeriod PeriodOf(TEvent row, TStatus status) => EventPeriod.Of(row);
+
+    private IEnumerator Loading(EventLoad<EventSession<TEvent, TStatus>> load)
     {
-        yield break;
+        var task = StatusRequest(load.Target.EventCd);
+        yield return task.OnRecoverable(error => load.RecoverableError = error);
+        if (!task.Request.IsSucceeded) yield break;
+
+        load.IsSucceeded = true;
+        if (ReadMaster() is not { } master || RowsOf(master).FirstOrDefault(row => row.EventCd == load.Target.EventCd) is not { } row)
+        {
+            yield break;
+        }
+
+        var status = ReadStatus(task);
+        load.Session = new(load.Target, row, status, PeriodOf(row, status));
     }
 
-    protected abstract void OpenTopPage();
+    private static EventSession<TEvent, TStatus> Typed(EventSession session) => session as EventSession<TEvent, TStatus>
+        ?? throw new ArgumentException($"The {session.Ref} is not of this kind.", nameof(session));
 
-    /// <summary>Runs a request and records its outcome.</summary>
-    protected IEnumerator Send(RequestTask task)
+    private void ShowEndedNotice(EventSession<TEvent, TStatus>? session)
     {
-        RecoverableError = null;
-        yield return task.OnRecoverable(error => RecoverableError = error);
-        IsSucceeded = task.Request.IsSucceeded;
+        var leadsTo = session is not null && IsTopPageOpen(session) ? "EVENT_MYPAGE" : "MYPAGE";
+        ShowEventEndedErrorModal(
+            session,
+            Localize.Text($"{Row.TextPrefix}_NOT_PERIOD_EVENT_ERROR_TITLE"),
+            Localize.Text($"{Row.TextPrefix}_NOT_PERIOD_EVENT_ERROR_MESSAGE_{leadsTo}"));
     }
-
-    private void ShowEndedNotice() => ShowEventEndedErrorModal(
-        Localize.Text($"{textPrefix}_NOT_PERIOD_EVENT_ERROR_TITLE"),
-        Localize.Text($"{textPrefix}_NOT_PERIOD_EVENT_ERROR_MESSAGE_{(IsTopPageOpen ? "EVENT_MYPAGE" : "MYPAGE")}"));
 }

@@ -1,9 +1,17 @@
+using App.Events;
+
 namespace App.Minigame;
 
 /// <summary>What the mini game's screens, and the deck editors they open, hand one another as the scene's argument.</summary>
 public class MinigameSceneParameter
 {
     public MinigameType MinigameType { get; set; } = MinigameType.Normal;
+
+    /// <summary>
+    /// The event that the walks are for, of the kind's event kind; null for everyday walks, and for a collect walk until the top has found
+    /// the collect event.
+    /// </summary>
+    public EventRef? Event { get; set; }
 
     /// <summary>
     /// A deck number from 1 to 4, or -1 for none. Toward a deck editor it is the editor's page index, and back again that index + 1.

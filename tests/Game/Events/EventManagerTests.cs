@@ -1,9 +1,13 @@
 using App.Api;
 using App.Events;
 using App.Packages;
+using Velora.Engine;
 using Velora.LocalServer;
 using Velora.Playtest;
 using Bonus = App.Api.PartyMst.PartyEvent.BonusList.Bonus;
+using CollectSession = App.Events.EventSession<App.Api.CollectMst.CollectEvent, App.Api.CollectUserStatus>;
+using PartySession = App.Events.EventSession<App.Api.PartyMst.PartyEvent, App.Api.PartyUserStatus>;
+using ScenarioSession = App.Events.EventSession<App.Api.EventMst.ScenarioEvent, App.Api.EventUserStatus>;
 
 namespace Velora.Game.Tests;
 
@@ -17,44 +21,61 @@ public sealed class EventManagerTests
     {
         using var game = Playthrough.Stage();
         var (scenario, collect, party) = (ScenarioEventManager.Instance, CollectEventManager.Instance, PartyEventManager.Instance);
-        Assert.Null(collect.ActiveEventList());
+        Assert.Empty(collect.ActiveEventList());
 
-        game.Run(scenario.RequestEventMst()).Run(collect.RequestCollectMst()).Run(party.RequestPartyMst());
+        game.Run(scenario.RequestMaster()).Run(collect.RequestMaster()).Run(party.RequestMaster());
 
-        Assert.Empty(collect.ActiveEventList()!);
-        Assert.False(scenario.IsAnyEventActive() || collect.IsAnyEventOpen() || party.IsAnyEventActive());
+        Assert.NotNull(collect.Master);
+        Assert.False(scenario.ShownEvents().Count > 0 || collect.IsAnyEventOpen() || party.IsAnyEventActive());
     }
 
     [Fact]
     public void The_festival_has_every_kind_of_event_entered_and_in_a_fever_of_its_master()
     {
         using var game = Playthrough.Stage(EventCalendar.Festival).DownloadPackages();
-        var (common, collect, party) = (CommonEventManager.Instance, CollectEventManager.Instance, PartyEventManager.Instance);
-
-        foreach (var (eventCd, kind) in new[] { ("masquerade", EventKind.ScenarioEvent), ("first_journey", EventKind.RookieEvent) })
+        foreach (var target in new[] { new EventRef(EventKind.ScenarioEvent, "masquerade"), new(EventKind.RookieEvent, "first_journey") })
         {
-            game.Run(common.Request(eventCd, kind));
-            Assert.True(common.IsEventEntry() && common.IsNotTransitionMypage);
-            Assert.Contains(common.ScenarioEvent!.FeverList, fever => fever.EventFeverCd == common.EventUserStatus!.FeverCd);
+            var session = Load<ScenarioSession>(game, target);
+            var manager = ScenarioEventBaseManager.Of(target.Kind);
+            Assert.True(manager.IsEventEntry(session) && manager.IsNotTransitionMypage(session));
+            Assert.Contains(session.Event.FeverList, fever => fever.EventFeverCd == session.Status.FeverCd);
         }
 
-        game.Run(collect.Request("stardust")).Run(party.Request("midnight_ball"));
-        Assert.True(collect.IsEventEntry() && party.IsEventEntry());
-        Assert.Contains(collect.CollectEvent!.FeverList, fever => fever.FeverCd == collect.CollectUserStatus!.FeverInfo.FeverCd);
-        Assert.Contains(party.PartyEvent!.FeverList, fever => fever.FeverCd == party.PartyUserStatus!.FeverCd);
+        var collect = Load<CollectSession>(game, new(EventKind.CollectEvent, "stardust"));
+        var party = Load<PartySession>(game, new(EventKind.PartyEvent, "midnight_ball"));
+        Assert.True(CollectEventManager.IsEventEntry(collect) && PartyEventManager.IsEventEntry(party));
+        Assert.Contains(collect.Event.FeverList, fever => fever.FeverCd == collect.Status.FeverInfo.FeverCd);
+        Assert.Contains(party.Event.FeverList, fever => fever.FeverCd == party.Status.FeverCd);
     }
 
     [Fact]
     public void A_player_without_a_route_gets_the_lowest_and_a_versus_event_both_of_its_rivals()
     {
         using var game = Playthrough.Stage(EventCalendar.Festival);
-        var events = CommonEventManager.Instance;
+        var session = Load<ScenarioSession>(game, new(EventKind.ScenarioEvent, "masquerade"));
 
-        game.Run(events.Request("masquerade", EventKind.ScenarioEvent));
+        var route = ScenarioEventBaseManager.RouteOf(session);
+        Assert.Equal(("masks_1", "masquerade_1"), (route.RouteCd, route.EventCharaCd));
+        Assert.Equal(("1", "2"), (route.RouteA!.CharaCd, route.RouteB!.CharaCd));
+        Assert.Equal("TUTORIAL_SCENARIO_EVENT_VERSUS_URL", ScenarioEventManager.Instance.GetTutorialUrlLocalizeKey(session));
+    }
 
-        Assert.Equal(("masks_1", "masquerade_1"), (events.SelectRouteCd, events.SelectEventCharaCd));
-        Assert.Equal(("1", "2"), (events.SelectRouteAEventCharaData!.CharaCd, events.SelectRouteBEventCharaData!.CharaCd));
-        Assert.Equal("TUTORIAL_SCENARIO_EVENT_VERSUS_URL", events.GetTutorialUrlLocalizeKey());
+    /// <summary>
+    /// A session is what its own load answered: a later load of the same event, after the server has moved on, is a new session and
+    /// leaves the first as it was.
+    /// </summary>
+    [Fact]
+    public void Two_sessions_of_one_kind_keep_their_own_answers()
+    {
+        using var game = Playthrough.Stage(EventCalendar.Festival);
+        var target = new EventRef(EventKind.PartyEvent, "midnight_ball");
+        var before = Load<PartySession>(game, target);
+        game.Server.WithPlayer(context => context.State<EventCalendar>().Events["midnight_ball"].Points += 500);
+
+        var after = Load<PartySession>(game, target);
+
+        Assert.Equal(500, after.Status.TotalPartyPoint - before.Status.TotalPartyPoint);
+        Assert.NotSame(before.Status, after.Status);
     }
 
     [Theory]
@@ -72,27 +93,59 @@ public sealed class EventManagerTests
                 EventCalendar.SetClock(context, "midnight_ball", clock);
             },
         });
-        game.Run(PartyEventManager.Instance.Request("midnight_ball"));
+        var session = Load<PartySession>(game, new(EventKind.PartyEvent, "midnight_ball"));
 
-        PartyEventManager.Instance.OnEventEndedError();
+        PartyEventManager.Instance.OnEventEndedError(session);
 
         game.Settle();
         Assert.Equal(notice, new[] { ToTopPage, ToHome }.SingleOrDefault(game.Shows));
     }
 
     [Fact]
+    public void An_event_that_ends_while_its_screen_is_open_is_seen_to_end_without_another_answer()
+    {
+        using var game = Playthrough.Stage(new PlaythroughOptions
+        {
+            Arrange = context =>
+            {
+                var held = EventCalendar.HoldEntered(context, "midnight_ball");
+                held.Shift += context.Now + 90 - EventCalendar.Find(context, "midnight_ball")!.Period.EndedAt;
+            },
+        });
+        var session = Load<PartySession>(game, new(EventKind.PartyEvent, "midnight_ball"));
+        var answers = game.Server.Received.Count;
+        Assert.True(session.IsOpen);
+
+        var ended = false;
+        game.Host.Root.StartTask(WaitForTheEnd());
+        game.Wait(60);
+        Assert.False(ended);
+        game.Wait(40);
+
+        Assert.True(ended && !session.IsOpen && session.Phase == EventPhase.Result);
+        Assert.Equal(answers, game.Server.Received.Count);
+
+        IEnumerator WaitForTheEnd()
+        {
+            yield return Wait.UntilServerTime(session.Period.NextChangeAfter(ServerClock.Now)!.Value);
+            ended = true;
+        }
+    }
+
+    [Fact]
     public void A_rookie_event_that_the_master_lacks_leads_home_and_only_on_its_own_refusal()
     {
         using var game = Playthrough.Stage(EventCalendar.Rookie);
-        var events = CommonEventManager.Instance;
-        game.Run(events.Request("stale_banner", EventKind.RookieEvent));
-        Assert.True(events.IsSucceeded);
-        Assert.False(events.IsEventMstActive());
+        var rookie = RookieEventManager.Instance;
+        var load = rookie.Load("stale_banner");
+        game.Run(load);
+        Assert.True(load.IsSucceeded);
+        Assert.Null(load.Session);
 
-        events.OnRecoverableError(new("""{"header":{"status":"3001"}}"""));
+        rookie.OnRecoverableError(load.Session, new("""{"header":{"status":"3001"}}"""));
         Assert.False(game.Settle().Shows(ToHome));
 
-        events.OnRecoverableError(new("""{"header":{"status":"3501"}}"""));
+        rookie.OnRecoverableError(load.Session, new("""{"header":{"status":"3501"}}"""));
         game.WaitForText(ToHome);
     }
 
@@ -102,11 +155,13 @@ public sealed class EventManagerTests
         using var game = Playthrough.Stage(EventCalendar.Rookie);
         var rookie = RookieEventManager.Instance;
 
-        game.Run(rookie.Request("first_journey"));
+        var session = Load<ScenarioSession>(game, new(EventKind.RookieEvent, "first_journey"));
 
-        Assert.True(rookie.RookieEvent!.IsFirstEvent() && rookie.IsEventActive());
-        Assert.False(rookie.IsEventEntry() || rookie.UserEventStatus!.Rookie.Single().IsEntry);
-        Assert.Equal(rookie.RookieUserStatus!.EntryEndedAt, rookie.GetEntryEndedAt());
+        Assert.True(RookieEventManager.RookieEventOf(session)!.IsFirstEvent() && rookie.IsEventActive(session));
+        Assert.False(rookie.IsEventEntry(session));
+        var own = RookieEventManager.RookieStatusOf(session)!;
+        Assert.Equal(own.EntryEndedAt, RookieEventManager.GetEntryEndedAt(session));
+        Assert.Equal(own.EntryEndedAt, session.Period.EndedAt);
     }
 
     [Theory]
@@ -116,25 +171,25 @@ public sealed class EventManagerTests
     {
         using var game = Holding(EventType.Collect, (standing, _) => (standing.Points, standing.PointsSpent) = (gathered, spent));
         var collect = CollectEventManager.Instance;
-        game.DownloadPackages().Run(new CharaListSelectedRequest().Request()).Run(collect.RequestCollectMst());
+        game.DownloadPackages().Run(new CharaListSelectedRequest().Request()).Run(collect.RequestMaster());
 
-        game.Run(collect.Launch(CollectItemInfoRequest.Type.Get)).WaitForText("A Pocketful of Stardust");
+        game.Run(collect.Launch(CollectItemInfoRequest.Type.Get, game.Host.Root)).WaitForText("A Pocketful of Stardust");
 
-        Assert.NotNull(collect.CollectItemImage);
-        Assert.Equal("stardust_a", collect.SelectRoute!.RouteCd);
-        Assert.Equal((held, uses, canUse), (collect.CollectItemCount, collect.CollectUseCount, collect.CollectItemUseOk));
+        var session = Load<CollectSession>(game, new(EventKind.CollectEvent, "stardust"));
+        Assert.Equal("stardust_a", CollectEventManager.SelectionOf(session).SelectRoute!.RouteCd);
+        Assert.Equal(
+            (held, uses, canUse), (collect.CollectItemCount(session), collect.CollectUseCount(session), collect.CollectItemUseOk(session)));
     }
 
     [Fact]
     public void A_combination_needs_all_of_its_characters_in_the_deck()
     {
         using var game = Playthrough.Stage(EventCalendar.Festival).DownloadPackages();
-        var collect = CollectEventManager.Instance;
-        game.Run(collect.Request("stardust"));
+        var row = Load<CollectSession>(game, new(EventKind.CollectEvent, "stardust")).Event;
         var cards = new CardMst { Cards = [new() { CardCd = "map", CharaCd = "5" }, new() { CardCd = "star", CharaCd = "9" }] };
 
-        Assert.Equal(["5", "9"], collect.GetCombinationSkillActiveCharaCdList(Deck("star", "", "map"), cards));
-        Assert.False(collect.IsAnyCombinationSkillActive(Deck("map", "map"), cards));
+        Assert.Equal(["5", "9"], CollectEventManager.GetCombinationSkillActiveCharaCdList(row, Deck("star", "", "map"), cards));
+        Assert.False(CollectEventManager.IsAnyCombinationSkillActive(row, Deck("map", "map"), cards));
 
         static DeckGet.Deck Deck(params string[] codes) =>
             new() { CardList = [.. codes.Select(code => new DeckGet.Deck.Card { CardCd = code })] };
@@ -161,14 +216,23 @@ public sealed class EventManagerTests
             PresentList = [new() { TypeString = "item", ItemCd = "gem", PresentCd = "gems" }],
         };
 
-        game.Run(PartyEventManager.Instance.SetupBonusPopup([bonus], masters));
+        var pages = new List<PartyEventBonusPopupData>();
+        game.Run(PartyEventManager.SetupBonusPopup([bonus], masters, pages, game.Host.Root));
 
-        var pages = PartyEventManager.Instance.PartyEventBonusPopupDataList;
         Assert.Equal(
             [("Gem × 30", "gem.png"), ("A note", "/thumbnail/letter_001.png")],
             pages.Select(page => (page.ItemName, page.ThumbnailTexture!.Name)));
         Assert.All(pages, page => Assert.Equal("Party level bonus received!", page.GetBonusTitle));
         Assert.False(ApiRequestManager.Instance.IsCache(UserApi.CharaListSelected));
+    }
+
+    /// <summary>Loads the event through its kind's manager, which must find it.</summary>
+    private static TSession Load<TSession>(Playthrough game, EventRef target)
+        where TSession : EventSession
+    {
+        var load = target.Row.Manager.Load(target.EventCd);
+        game.Run(load);
+        return Assert.IsType<TSession>(load.Loaded);
     }
 
     private static Playthrough Holding(EventType type, Action<HeldEvent, long> change) => Playthrough.Stage(new PlaythroughOptions

@@ -20,9 +20,8 @@ public sealed class MinigameEventKindTests : IDisposable
     {
         game.Run(new UserStatusRequest().Request());
         game.Server.WithPlayer(context => EventCalendar.SetClock(context, EventCalendar.FirstOf(context.Content, type), EventClock.Counting));
-        game.Run(LoadEvent(kind));
 
-        game.Open(SceneConst.Name.MinigameTopScene, new MinigameTopSceneController.SceneParam { MinigameType = kind });
+        game.Open(SceneConst.Name.MinigameTopScene, new MinigameTopSceneController.SceneParam { MinigameType = kind, Event = EventOf(kind) });
 
         game.WaitForText("The event has ended").Wait(1);
         Assert.False(game.CanTap("Walk once"));
@@ -57,28 +56,18 @@ public sealed class MinigameEventKindTests : IDisposable
         Assert.True(CommonUIManager.Instance.Footer.IsVisible);
     }
 
-    private static IEnumerator LoadEvent(MinigameType kind)
-    {
-        if (kind == MinigameType.PartyEvent)
-        {
-            yield return PartyEventManager.Instance.RequestPartyMst();
-            yield return PartyEventManager.Instance.Request(PartyEventManager.Instance.PartyMst!.PartyEventList[0].EventCd);
-            yield break;
-        }
-
-        yield return ScenarioEventManager.Instance.RequestEventMst();
-        var eventCd = ScenarioEventManager.Instance.EventMst!.EventList[0].EventCd;
-        yield return CommonEventManager.Instance.Request(eventCd, EventKind.ScenarioEvent);
-    }
+    private static EventRef EventOf(MinigameType kind) => kind == MinigameType.PartyEvent
+        ? new(EventKind.PartyEvent, "midnight_ball")
+        : new(EventKind.ScenarioEvent, "masquerade");
 
     [Fact]
     public void A_party_walks_result_counts_party_points_and_shows_the_partys_stamina_without_gold()
     {
-        game.DownloadPackages().Run(new UserStatusRequest().Request()).Run(LoadEvent(MinigameType.PartyEvent));
+        game.DownloadPackages().Run(new UserStatusRequest().Request());
         var exec = new PartyMinigameExec { AddPartyPoint = 40, AfterPartyPoint = 160, AfterPartyStaminaPoint = 3 };
         var deck = new MinigameTop.Deck { DeckNo = 2, CardList = [new() { Position = 1, CardCd = "card0101" }] };
 
-        game.Open(SceneConst.Name.MinigameResultScene, new MinigameResultSceneController.SceneParam(exec, deck, MinigameType.PartyEvent));
+        game.Open(SceneConst.Name.MinigameResultScene, new MinigameResultSceneController.SceneParam(exec, deck, MinigameType.PartyEvent, EventOf(MinigameType.PartyEvent)));
 
         game.WaitForText("Party stamina").WaitForText("Party points");
         Assert.False(game.Shows("Gold"));

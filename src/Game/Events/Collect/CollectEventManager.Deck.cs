@@ -17,17 +17,18 @@ public sealed partial class CollectEventManager
     public static List<string> GetDeckToCharaCdList(DeckGet.Deck deck, CardMst cardMst) =>
         [.. CardsOf(deck, cardMst).Select(card => card.CharaCd)];
 
-    public bool IsAnyCombinationSkillActive(DeckGet.Deck deck, CardMst cardMst) => FindActiveCombination(deck, cardMst) is not null;
+    public static bool IsAnyCombinationSkillActive(CollectMst.CollectEvent row, DeckGet.Deck deck, CardMst cardMst) =>
+        FindActiveCombination(row, deck, cardMst) is not null;
 
-    public List<string> GetCombinationSkillActiveCharaCdList(DeckGet.Deck deck, CardMst cardMst) =>
-        FindActiveCombination(deck, cardMst)?.CharaCdList ?? [];
+    public static List<string> GetCombinationSkillActiveCharaCdList(CollectMst.CollectEvent row, DeckGet.Deck deck, CardMst cardMst) =>
+        FindActiveCombination(row, deck, cardMst)?.CharaCdList ?? [];
 
-    public bool IsCombinationSkillActive(Combination combination, DeckGet.Deck deck, CardMst cardMst) =>
-        CollectEvent is { CombinationSkillFlg: true } && !combination.CharaCdList.Except(GetDeckToCharaCdList(deck, cardMst)).Any();
+    public static bool IsCombinationSkillActive(CollectMst.CollectEvent row, Combination combination, DeckGet.Deck deck, CardMst cardMst) =>
+        row.CombinationSkillFlg && !combination.CharaCdList.Except(GetDeckToCharaCdList(deck, cardMst)).Any();
 
     private static IEnumerable<CardMst.Card> CardsOf(DeckGet.Deck deck, CardMst cardMst) =>
         deck.CardList.Where(slot => !slot.IsEmpty).Select(slot => cardMst.GetByCardCd(slot.CardCd)).OfType<CardMst.Card>();
 
-    private Combination? FindActiveCombination(DeckGet.Deck deck, CardMst cardMst) =>
-        CollectEvent?.SkillBonusListData.CombinationList.Find(combination => IsCombinationSkillActive(combination, deck, cardMst));
+    private static Combination? FindActiveCombination(CollectMst.CollectEvent row, DeckGet.Deck deck, CardMst cardMst) =>
+        row.SkillBonusListData.CombinationList.Find(combination => IsCombinationSkillActive(row, combination, deck, cardMst));
 }

@@ -2,158 +2,143 @@ using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
 
 namespace App.Events;
 
-/// <summary>Holds the current collect event, the player's items and selections in it, and the icon of its item.</summary>
+/// <summary>The collect event: its items and the player's selections in it, the icon of its item, and the banners of items found.</summary>
 public sealed partial class CollectEventManager()
-    : EventManager<CollectMst.CollectEvent>("COLLECT_EVENT", WWWRecoverableError.Statuses.NotPeriodCollectEventError)
+    : EventManager<CollectMst, CollectMst.CollectEvent, CollectUserStatus>(EventKind.CollectEvent)
 {
-    private string loadItemCd = "";
+    public static CollectEventManager Instance { get; } = new();
 
-    public static CollectEventManager Instance => InstallBindings();
-
-    public Texture? CollectItemImage { get; private set; }
-
-    public CollectMst? CollectMst { get; private set; }
-
-    public ItemMst? ItemMst { get; private set; }
-
-    public CollectUserStatus? CollectUserStatus { get; private set; }
-
-    public CollectMst.CollectEvent? CollectEvent { get; private set; }
-
-    public string SelectRouteCd { get; private set; } = "";
-
-    public CollectUserStatus.TouchRoute? SelectTouchRoute { get; private set; }
-
-    public CollectMst.CollectEvent.Route? SelectRoute { get; private set; }
-
-    public CollectMst.CollectEvent.Route.Stage? SelectRouteStage { get; private set; }
-
-    public string SelectMypageCharaCd { get; private set; } = "";
-
-    public CollectMst.CollectEvent.VoteChara? SelectVoteChara { get; private set; }
-
-    /// <summary>The items that the player holds.</summary>
-    public int CollectItemCount =>
-        IsAnyEventActive() && CollectUserStatus is { } status ? Math.Max(status.TotalGetCollectCount - status.TotalCollectCount, 0) : 0;
-
-    public bool CollectItemUseOk => CollectItemCount >= CollectEvent?.UseUnitCount;
-
-    /// <summary>The whole uses that the player has spent.</summary>
-    public int CollectUseCount => IsEventRankingActive() && CollectEvent is { UseUnitCount: not 0 } row && CollectUserStatus is { } status
-        ? status.TotalCollectCount / row.UseUnitCount
-        : 0;
-
-    protected override CollectMst.CollectEvent? CurrentEvent => CollectEvent;
-
-    public static CollectEventManager InstallBindings() => Singleton.Of<CollectEventManager>();
-
-    /// <summary>Whether the last <see cref="RequestCollectMst"/> was answered.</summary>
-    public bool IsCollectMstSucceeded { get; private set; }
-
-    /// <summary>Leaves the outcome of the last event load as it is.</summary>
-    public IEnumerator RequestCollectMst()
-    {
-        var task = new CollectMstRequest().Request();
-        yield return task;
-        IsCollectMstSucceeded = task.Request.IsSucceeded;
-        CollectMst = Api.FindMasterClassData<CollectMst>();
-    }
-
-    /// <summary>Loads the current event again, or, before any was loaded, the first that is active.</summary>
-    public IEnumerator RequestCurrentOrFirst() =>
-        Request(EventCd != "" ? EventCd : ActiveEventList()?.FirstOrDefault()?.EventCd ?? "");
+    public CollectMst? CollectMst => Master;
 
     /// <summary>The events that are open or whose ranking still runs.</summary>
-    public List<CollectMst.CollectEvent>? ActiveEventList() => CollectMst?.ActiveEventList(Now);
+    public List<CollectMst.CollectEvent> ActiveEventList() => ShownEvents();
 
-    public List<CollectMst.CollectEvent>? OpenEventList() => CollectMst?.OpenEventList(Now);
+    public List<CollectMst.CollectEvent> OpenEventList() => OpenEvents();
 
-    public bool IsAnyEventActive() => ActiveEventList() is { Count: > 0 };
+    public bool IsAnyEventActive() => ActiveEventList().Count > 0;
 
-    public bool IsAnyEventOpen() => OpenEventList() is { Count: > 0 };
+    public bool IsAnyEventOpen() => OpenEventList().Count > 0;
 
-    public bool IsEventEntry() => CollectEvent is not null && CollectUserStatus is { IsEntry: true };
+    public static bool IsEventEntry(CollectSession session) => session.Status.IsEntry;
 
-    public IEnumerator LoadCollectItemIconTexture()
+    /// <summary>The items that the player holds.</summary>
+    public int CollectItemCount(CollectSession session) =>
+        IsEventRankingActive(session) ? Math.Max(session.Status.TotalGetCollectCount - session.Status.TotalCollectCount, 0) : 0;
+
+    public bool CollectItemUseOk(CollectSession session) => CollectItemCount(session) >= session.Event.UseUnitCount;
+
+    /// <summary>The whole uses that the player has spent.</summary>
+    public int CollectUseCount(CollectSession session) => IsEventRankingActive(session) && session.Event is { UseUnitCount: not 0 } row
+        ? session.Status.TotalCollectCount / row.UseUnitCount
+        : 0;
+
+    public override RequestTask RequestMaster() => new CollectMstRequest().Request();
+
+    /// <summary>Loads the first event that is open or still ranking, after its master; no session when none is.</summary>
+    public EventLoad<CollectSession>? LoadFirstActive() => ActiveEventList() is [var first, ..] ? Load(first.EventCd) : null;
+
+    /// <summary>The picture of the event's item, from the item package, which is borrowed for the load when no screen holds it.</summary>
+    public static IEnumerator LoadCollectItemIconTexture(Action<Texture> callback, CollectMst.CollectEvent row, Node host)
     {
-        if (CollectEvent is not { } row) yield break;
-
         var packages = PackageDataManager.Instance;
         var isBorrowed = !packages.IsLoadPackage(Package.TextureItem);
         yield return packages.LoadPackageCoroutine([Package.TextureItem]);
         if (isBorrowed) packages.UnloadPackage([Package.TextureItem]);
 
         var item = new ItemBase.Present { TypeString = PresentMst.TypeCode.Item, ItemCd = row.ItemCd };
-        yield return LoadItemImage(texture => CollectItemImage = texture, item);
-        loadItemCd = row.ItemCd;
+        yield return EventRewards.LoadItemImage(callback, item, Api.FindMasterClassData<ItemMst>(), host);
     }
 
-    public IEnumerator LoadItemImage(Action<Texture> callback, ItemBase item) => EventRewards.LoadItemImage(callback, item, ItemMst, this);
-
-    /// <summary>Shows the banners for the items gained in one place.</summary>
+    /// <summary>
+    /// Shows the banners for the items gained in one place, with the icon of the first event that is open or still ranking, and leading
+    /// to its top page.
+    /// </summary>
     /// <param name="type">One of <see cref="CollectItemInfoRequest.Type"/>.</param>
     /// <param name="endCallback">Runs once the banners are queued, and also after a failure.</param>
-    public IEnumerator Launch(string type, Action? endCallback = null)
+    public IEnumerator Launch(string type, Node host, Action? endCallback = null)
     {
-        if (loadItemCd == "" && ActiveEventList() is [var first, ..])
+        Texture? icon = null;
+        EventRef? shown = null;
+        if (LoadFirstActive() is { } load)
         {
-            yield return Request(first.EventCd);
+            yield return load;
+            if (load.Session is { } session)
+            {
+                shown = session.Ref;
+                yield return LoadCollectItemIconTexture(texture => icon = texture, session.Event, host);
+            }
         }
 
-        yield return CollectEventModelessController.Instance.Launch(type, CollectItemImage, endCallback);
+        yield return CollectEventModelessController.Instance.Launch(type, icon, shown, endCallback);
     }
 
-    public void PlaySceneBgm(string sceneCd, string defaultBgmSoundCd)
+    public static void PlaySceneBgm(CollectSession session, string sceneCd, string defaultBgmSoundCd)
     {
-        var bgm = CollectEvent?.FindBgm(sceneCd);
+        var bgm = session.Event.FindBgm(sceneCd);
         SystemSoundManager.Instance.PlayBgm(bgm?.SoundCd ?? defaultBgmSoundCd, bgm?.RestartFlg ?? true);
+    }
+
+    /// <summary>The route, stage and characters that the player has picked, or the first of the event's.</summary>
+    public static CollectSelection SelectionOf(CollectSession session)
+    {
+        var (row, status) = (session.Event, session.Status);
+        return row.EventType switch
+        {
+            PlayEventType.Normal or PlayEventType.Touch => RouteOf(row, status),
+            PlayEventType.Vote or PlayEventType.Contribute => new CollectSelection
+            {
+                SelectMypageCharaCd = status.MypageDispCharaCd,
+                SelectVoteChara = row.FindVoteCharaByCharaCode(status.MypageDispCharaCd),
+            },
+            _ => new CollectSelection(),
+        };
     }
 
     protected override RequestTask StatusRequest(string eventCd) => new CollectEventStatusRequest().Request(eventCd);
 
-    protected override void OpenTopPage() => EventScreens.Open(new EventRef(EventKind.CollectEvent, EventCd));
+    protected override CollectMst? ReadMaster() => Api.FindMasterClassData<CollectMst>();
 
-    protected override void ReadEvent(RequestTask status)
-    {
-        CollectMst = Api.FindMasterClassData<CollectMst>();
-        if (CollectMst is null) return;
+    protected override IEnumerable<CollectMst.CollectEvent> RowsOf(CollectMst master) => master.EventList;
 
-        ItemMst = Api.GetMasterClassData<ItemMst>();
-        UserStatus = Api.GetUserClassData<UserStatus>();
-        CollectUserStatus = status.Result<CollectUserStatus>();
-        CollectEvent = CollectMst.GetCollectEventByEventCd(EventCd);
-        switch (CollectEvent?.EventType)
-        {
-            case PlayEventType.Normal or PlayEventType.Touch:
-                ChooseRoute(CollectEvent, CollectUserStatus);
-                break;
-            case PlayEventType.Vote or PlayEventType.Contribute:
-                SelectMypageCharaCd = CollectUserStatus.MypageDispCharaCd;
-                SelectVoteChara = CollectEvent.FindVoteCharaByCharaCode(SelectMypageCharaCd);
-                break;
-        }
-    }
+    protected override CollectUserStatus ReadStatus(RequestTask answered) => answered.Result<CollectUserStatus>();
 
-    protected override IEnumerator LoadPictures()
-    {
-        if (IsEventRankingActive() && CollectEvent?.ItemCd != loadItemCd) yield return LoadCollectItemIconTexture();
-    }
-
-    private void ChooseRoute(CollectMst.CollectEvent row, CollectUserStatus status)
+    private static CollectSelection RouteOf(CollectMst.CollectEvent row, CollectUserStatus status)
     {
         var isTouch = row.EventType == PlayEventType.Touch;
-        SelectRouteCd = status.TouchSelectRouteCd;
-        SelectTouchRoute = status.GetCurrentRoute();
-        if (SelectTouchRoute is null)
+        var routeCd = status.TouchSelectRouteCd;
+        var touchRoute = status.GetCurrentRoute();
+        if (touchRoute is null)
         {
-            SelectRouteCd = row.RouteDataList.Select(route => route.RouteCd).Order(StringComparer.Ordinal).FirstOrDefault("");
-            SelectTouchRoute = isTouch ? status.TouchRouteList.Find(route => route.TouchRouteCd == SelectRouteCd) : null;
+            routeCd = row.RouteDataList.Select(route => route.RouteCd).Order(StringComparer.Ordinal).FirstOrDefault("");
+            touchRoute = isTouch ? status.TouchRouteList.Find(route => route.TouchRouteCd == routeCd) : null;
         }
 
-        SelectRoute = row.FindRouteByRouteCode(SelectRouteCd);
-        if (isTouch && SelectTouchRoute is not null)
+        var route = row.FindRouteByRouteCode(routeCd);
+        var stage = isTouch && touchRoute is not null
+            ? route?.FindStageByStageNo(touchRoute.StageNo) ?? route?.StageList.FirstOrDefault()
+            : null;
+        return new CollectSelection
         {
-            SelectRouteStage = SelectRoute?.FindStageByStageNo(SelectTouchRoute.StageNo) ?? SelectRoute?.StageList.FirstOrDefault();
-        }
+            SelectRouteCd = routeCd,
+            SelectTouchRoute = touchRoute,
+            SelectRoute = route,
+            SelectRouteStage = stage,
+        };
     }
+}
+
+/// <summary>What the player has picked in a collect event: a route and its stage, or the character shown on its top page.</summary>
+public sealed record CollectSelection
+{
+    public string SelectRouteCd { get; init; } = "";
+
+    public CollectUserStatus.TouchRoute? SelectTouchRoute { get; init; }
+
+    public CollectMst.CollectEvent.Route? SelectRoute { get; init; }
+
+    public CollectMst.CollectEvent.Route.Stage? SelectRouteStage { get; init; }
+
+    public string SelectMypageCharaCd { get; init; } = "";
+
+    public CollectMst.CollectEvent.VoteChara? SelectVoteChara { get; init; }
 }

@@ -4,31 +4,30 @@ namespace App.Events;
 
 public sealed partial class PartyEventManager
 {
-    /// <summary>The pages that the last <see cref="SetupBonusPopup"/> built.</summary>
-    public List<PartyEventBonusPopupData> PartyEventBonusPopupDataList { get; } = [];
-
     /// <summary>Builds the popup's pages for bonuses that were just received, and forgets the lists that they have changed.</summary>
-    public IEnumerator SetupBonusPopup(IReadOnlyList<Bonus> bonuses, RewardMasters masters)
+    /// <param name="pages">Given the pages in order.</param>
+    /// <param name="host">Holds the pictures' loads.</param>
+    public static IEnumerator SetupBonusPopup(
+        IReadOnlyList<Bonus> bonuses, RewardMasters masters, List<PartyEventBonusPopupData> pages, Node host)
     {
-        PartyEventBonusPopupDataList.Clear();
         foreach (var action in bonuses.SelectMany(RewardsOf).SelectMany(ListsChangedBy).Append(UserApi.PresentList).Distinct())
         {
-            Api.RemoveCache(action);
+            ApiRequestManager.Instance.RemoveCache(action);
         }
 
         foreach (var bonus in bonuses)
         {
-            yield return GeneratePopupItem(PartyEventBonusPopupDataList.Add, bonus, masters);
+            yield return GeneratePopupItem(pages.Add, bonus, masters, host);
         }
     }
 
-    public IEnumerator GeneratePopupItem(Action<PartyEventBonusPopupData> callback, Bonus bonus, RewardMasters masters)
+    public static IEnumerator GeneratePopupItem(Action<PartyEventBonusPopupData> callback, Bonus bonus, RewardMasters masters, Node host)
     {
         var headline = Localize.Format("PARTY_EVENT_GET_BONUS_TITLE", NameOf(bonus));
         foreach (var reward in RewardsOf(bonus))
         {
             Texture? thumbnail = null;
-            yield return EventRewards.LoadItemImage(texture => thumbnail = texture, reward, masters.Items, this);
+            yield return EventRewards.LoadItemImage(texture => thumbnail = texture, reward, masters.Items, host);
             callback(new(headline, thumbnail, masters.NameOf(reward), DescriptionOf(reward), masters.IsCardWithStories(reward)));
         }
     }

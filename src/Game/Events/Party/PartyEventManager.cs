@@ -1,59 +1,42 @@
 namespace App.Events;
 
-/// <summary>Holds the current party event and the player's standing in it.</summary>
-public sealed partial class PartyEventManager()
-    : EventManager<PartyMst.PartyEvent>("PARTY_EVENT", WWWRecoverableError.Statuses.NotPeriodPartyEventError)
+/// <summary>The party event and the player's standing in it.</summary>
+public sealed partial class PartyEventManager() : EventManager<PartyMst, PartyMst.PartyEvent, PartyUserStatus>(EventKind.PartyEvent)
 {
-    public static PartyEventManager Instance => InstallBindings();
+    public static PartyEventManager Instance { get; } = new();
 
-    public PartyMst? PartyMst { get; private set; }
+    public PartyMst? PartyMst => Master;
 
-    public PartyUserStatus? PartyUserStatus { get; private set; }
+    public static void SetLocalNotificationPeStaminaMax(PartyUserStatus status) =>
+        PeStaminaMaxScheduler.SetSchedule(status.PeStaminaMaxSchedule);
 
-    public PartyMst.PartyEvent? PartyEvent { get; private set; }
+    public List<PartyMst.PartyEvent> ActiveEventList() => OpenEvents();
 
-    protected override PartyMst.PartyEvent? CurrentEvent => PartyEvent;
+    public List<PartyMst.PartyEvent> ActiveEventRankingList() => ShownEvents();
 
-    public static PartyEventManager InstallBindings() => Singleton.Of<PartyEventManager>();
+    public bool IsAnyEventActive() => ActiveEventList().Count > 0;
 
-    public IEnumerator RequestPartyMst()
+    public static bool IsEventEntry(PartySession session) => session.Status.JoinedFlg;
+
+    public static string DisplayRank(PartyUserStatus status) => status switch
     {
-        yield return Send(new PartyMstRequest().Request());
-        if (IsSucceeded) PartyMst = Api.FindMasterClassData<PartyMst>();
-    }
-
-    public void SetLocalNotificationPeStaminaMax()
-    {
-        if (PartyUserStatus is { } status) PeStaminaMaxScheduler.SetSchedule(status.PeStaminaMaxSchedule);
-    }
-
-    public List<PartyMst.PartyEvent>? ActiveEventList() => PartyMst?.ActiveEventList(Now);
-
-    public List<PartyMst.PartyEvent>? ActiveEventRankingList() => PartyMst?.GetActiveEventRankingList(Now);
-
-    public bool IsAnyEventActive() => ActiveEventList() is { Count: > 0 };
-
-    public bool IsEventEntry() => PartyUserStatus is { JoinedFlg: true };
-
-    public string DisplayRank() => PartyUserStatus switch
-    {
-        { Ranking: > 0, RankinFlg: true } => Localize.Format("PARTY_EVENT_RANKING_NUMBER_FORMAT", $"{PartyUserStatus.Ranking}"),
+        { Ranking: > 0, RankinFlg: true } => Localize.Format("PARTY_EVENT_RANKING_NUMBER_FORMAT", $"{status.Ranking}"),
         { RankingTallyFlg: true } => Localize.Text("PARTY_EVENT_RANKING_OUTSIDE_RANGE"),
         _ => Localize.Text("PARTY_EVENT_RANKING_UNCOUNTED_LABEL"),
     };
 
+    public override RequestTask RequestMaster() => new PartyMstRequest().Request();
+
     protected override RequestTask StatusRequest(string eventCd) => new PartyEventStatusRequest().Request(eventCd);
 
-    protected override void OpenTopPage() => EventScreens.Open(new EventRef(EventKind.PartyEvent, EventCd));
+    protected override PartyMst? ReadMaster() => Api.FindMasterClassData<PartyMst>();
 
-    protected override void ReadEvent(RequestTask status)
+    protected override IEnumerable<PartyMst.PartyEvent> RowsOf(PartyMst master) => master.PartyEventList;
+
+    protected override PartyUserStatus ReadStatus(RequestTask answered)
     {
-        PartyMst = Api.FindMasterClassData<PartyMst>();
-        if (PartyMst is null) return;
-
-        UserStatus = Api.GetUserClassData<UserStatus>();
-        PartyUserStatus = status.FindResult<PartyUserStatus>();
-        PartyEvent = PartyMst.GetPartyEventByEventCd(EventCd);
-        SetLocalNotificationPeStaminaMax();
+        var status = answered.Result<PartyUserStatus>();
+        SetLocalNotificationPeStaminaMax(status);
+        return status;
     }
 }

@@ -2,89 +2,52 @@ using EventChara = App.Api.EventMst.ScenarioEvent.EventChara;
 
 namespace App.Events;
 
-/// <summary>Holds a loaded scenario or rookie event, with the route and the partner in use.</summary>
-public abstract class ScenarioEventBaseManager(EventKind kind, string outOfPeriodStatus)
-    : EventManager<EventMst.ScenarioEvent>("SCENARIO_EVENT", outOfPeriodStatus)
+/// <summary>What the scenario and the rookie event share: their master, their statuses, and the route and partner that a player plays.</summary>
+public abstract class ScenarioEventBaseManager(EventKind kind) : EventManager<EventMst, EventMst.ScenarioEvent, EventUserStatus>(kind)
 {
-    public EventMst? EventMst { get; private set; }
+    /// <summary>The manager of the scenario or the rookie kind.</summary>
+    public static ScenarioEventBaseManager Of(EventKind kind) =>
+        kind == EventKind.RookieEvent ? RookieEventManager.Instance : ScenarioEventManager.Instance;
 
-    public EventUserStatus? EventUserStatus { get; private set; }
+    /// <inheritdoc cref="Of(EventKind)"/>
+    public static ScenarioEventBaseManager Of(EventSession session) => Of(session.Kind);
 
-    /// <summary>Null also when the master has no event of the code that was asked for.</summary>
-    public EventMst.ScenarioEvent? ScenarioEvent { get; private set; }
+    public virtual bool IsLovePoint(ScenarioSession session) => false;
 
-    public string SelectRouteCd { get; private set; } = "";
-
-    public string SelectEventCharaCd { get; private set; } = "";
-
-    public EventChara? SelectEventChara { get; private set; }
-
-    public EventChara? SelectRouteAEventCharaData { get; private set; }
-
-    /// <summary>The same as route A's, except in a versus event.</summary>
-    public EventChara? SelectRouteBEventCharaData { get; private set; }
-
-    public bool IsVersus { get; private set; }
-
-    public virtual bool IsLovePoint => false;
+    public bool IsEventEntry(ScenarioSession session) => IsEventActive(session) && session.Status.IsEntry;
 
     /// <summary>The player has entered the running event and has yet to choose a partner.</summary>
-    public bool IsNotTransitionMypage { get; private set; }
+    public bool IsNotTransitionMypage(ScenarioSession session) =>
+        IsEventEntry(session) && session.Status.UserStatus == EventUserStatus.Status.First;
 
-    /// <summary>Bonuses that another screen received, for the top page to show.</summary>
-    public List<string> EventBonusCdList { get; set; } = [];
-
-    protected override EventMst.ScenarioEvent? CurrentEvent => ScenarioEvent;
-
-    public IEnumerator RequestEventMst()
+    /// <summary>The localisation key of the address of the event's help page.</summary>
+    public string GetTutorialUrlLocalizeKey(ScenarioSession session) => (session.Kind, session.Event.EventTypeCd) switch
     {
-        yield return Send(MasterRequest());
-        if (IsSucceeded) EventMst = ReadMaster();
+        (EventKind.RookieEvent, _) => "TUTORIAL_ROOKIE_EVENT_URL",
+        (_, EventMst.ScenarioEvent.EventType.Partner) => "TUTORIAL_SCENARIO_EVENT_PARTNER_URL",
+        _ => RouteOf(session).IsVersus ? "TUTORIAL_SCENARIO_EVENT_VERSUS_URL" : "TUTORIAL_SCENARIO_EVENT_URL",
+    };
+
+    /// <summary>The route and partner in use: the player's choice, else the lowest codes of the event.</summary>
+    public static ScenarioRoute RouteOf(ScenarioSession session)
+    {
+        var (row, status) = (session.Event, session.Status);
+        var routeCd = ChosenOrLowest(status.EventRouteCd, row.EventCharaList.Select(chara => chara.EventRouteCd));
+        var charaCd = ChosenOrLowest(status.EventCharaCd, row.EventCharaList.Select(chara => chara.EventCharaCd));
+        var isVersus = row.EventTypeCd == EventMst.ScenarioEvent.EventType.Versus;
+        return new(routeCd, charaCd, row.FindEventCharaByEventCharaCd(charaCd), CharaOf(EventUserStatus.RouteTypeA), CharaOf(EventUserStatus.RouteTypeB), isVersus);
+
+        EventChara? CharaOf(string routeType) => row.EventCharaList.Find(chara =>
+            chara.EventRouteCd == routeCd && (!isVersus || chara.SelectRoute.RouteType == routeType));
     }
 
-    public List<EventMst.ScenarioEvent>? ActiveEventList() => EventMst?.GetActiveEventList(Now);
-
-    public virtual List<EventMst.ScenarioEvent>? ActiveEventRankingList() => EventMst?.GetActiveEventRankingList(Now);
-
-    public virtual bool IsAnyEventActive() => ActiveEventRankingList() is { Count: > 0 };
-
-    public bool IsEventEntry() => IsEventActive() && EventUserStatus is { IsEntry: true };
-
-    protected abstract RequestTask MasterRequest();
-
-    protected abstract EventMst? ReadMaster();
-
-    protected abstract EventUserStatus ReadStatus(RequestTask status);
-
-    protected override void OpenTopPage() => EventScreens.Open(new EventRef(kind, EventCd));
-
-    protected override void ReadEvent(RequestTask status)
-    {
-        EventMst = ReadMaster();
-        if (EventMst is null) return;
-
-        UserStatus = Api.GetUserClassData<UserStatus>();
-        EventUserStatus = ReadStatus(status);
-        ScenarioEvent = EventMst.GetScenarioEventByEventCd(EventCd);
-        if (ScenarioEvent is null) return;
-
-        IsNotTransitionMypage = IsEventEntry() && EventUserStatus.UserStatus == EventUserStatus.Status.First;
-        SelectRoute(ScenarioEvent, EventUserStatus);
-    }
+    protected override IEnumerable<EventMst.ScenarioEvent> RowsOf(EventMst master) => master.EventList;
 
     private static string ChosenOrLowest(string chosen, IEnumerable<string> codes) =>
         chosen != "" ? chosen : codes.Order(StringComparer.Ordinal).FirstOrDefault("");
-
-    private void SelectRoute(EventMst.ScenarioEvent row, EventUserStatus status)
-    {
-        SelectRouteCd = ChosenOrLowest(status.EventRouteCd, row.EventCharaList.Select(chara => chara.EventRouteCd));
-        SelectEventCharaCd = ChosenOrLowest(status.EventCharaCd, row.EventCharaList.Select(chara => chara.EventCharaCd));
-        SelectEventChara = row.FindEventCharaByEventCharaCd(SelectEventCharaCd);
-        IsVersus = row.EventTypeCd == EventMst.ScenarioEvent.EventType.Versus;
-        SelectRouteAEventCharaData = CharaOf(EventUserStatus.RouteTypeA);
-        SelectRouteBEventCharaData = CharaOf(EventUserStatus.RouteTypeB);
-
-        EventChara? CharaOf(string routeType) => row.EventCharaList.Find(chara =>
-            chara.EventRouteCd == SelectRouteCd && (!IsVersus || chara.SelectRoute.RouteType == routeType));
-    }
 }
+
+/// <summary>The route and partner that a player plays in a scenario or rookie event.</summary>
+/// <param name="RouteB">The same as <paramref name="RouteA"/>, except in a versus event.</param>
+public sealed record ScenarioRoute(
+    string RouteCd, string EventCharaCd, EventChara? EventChara, EventChara? RouteA, EventChara? RouteB, bool IsVersus);

@@ -1,20 +1,17 @@
 namespace App.Events;
 
 /// <summary>The scenario event, which runs for everybody between the times of its master row.</summary>
-public sealed class ScenarioEventManager()
-    : ScenarioEventBaseManager(EventKind.ScenarioEvent, WWWRecoverableError.Statuses.NotPeriodScenarioEventError)
+public sealed class ScenarioEventManager() : ScenarioEventBaseManager(EventKind.ScenarioEvent)
 {
-    public static ScenarioEventManager Instance => InstallBindings();
+    public static ScenarioEventManager Instance { get; } = new();
 
-    public override bool IsLovePoint => ScenarioEvent is { MaxFavorability: > 0 };
+    public override bool IsLovePoint(ScenarioSession session) => session.Event is { MaxFavorability: > 0 };
 
-    public static ScenarioEventManager InstallBindings() => Singleton.Of<ScenarioEventManager>();
+    public override RequestTask RequestMaster() => new EventMstRequest().Request();
 
     protected override RequestTask StatusRequest(string eventCd) => new EventStatusRequest().Request(eventCd);
 
-    protected override RequestTask MasterRequest() => new EventMstRequest().Request();
-
     protected override EventMst? ReadMaster() => Api.FindMasterClassData<EventMst>();
 
-    protected override EventUserStatus ReadStatus(RequestTask status) => status.Result<EventUserStatus>();
+    protected override EventUserStatus ReadStatus(RequestTask answered) => answered.Result<EventUserStatus>();
 }

@@ -9,7 +9,7 @@ public static class GachaCollectIcon
     public static IEnumerator Load(Action<Texture> onLoaded, Node host)
     {
         var events = CollectEventManager.Instance;
-        yield return events.RequestCollectMst();
+        yield return events.RequestMaster();
         if (events.ActiveEventList() is not [{ EventCd: not "" } first, ..])
         {
             yield break;

@@ -133,7 +133,7 @@ public sealed partial class GachaTopController : FeatureScene
     private IEnumerator LoadCollectEventPackage()
     {
         var events = CollectEventManager.Instance;
-        yield return events.RequestCollectMst();
+        yield return events.RequestMaster();
         if (!events.IsAnyEventActive()) yield break;
 
         isCollectPackageLoaded = true;

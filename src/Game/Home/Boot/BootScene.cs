@@ -31,9 +31,6 @@ public sealed class BootScene : Scene
         PackageDataManager.InstallBindings();
         LocalNotificationManager.InstallBindings();
         TutorialFirstInfoManager.InstallBindings();
-        CollectEventManager.InstallBindings();
         UserBadgeManager.InstallBindings();
-        CommonEventManager.InstallBindings();
-        PartyEventManager.InstallBindings();
     }
 }

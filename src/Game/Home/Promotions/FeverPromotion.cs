@@ -22,34 +22,21 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
     private string? NoteKey { get; init; } = "EPEXEGESIS_TEXT";
 
 
-    /// <summary>The fevers of the events that the managers hold and the player takes part in.</summary>
-    public static IEnumerable<FeverPromotion> Running(long now, bool hasRookieEvent)
+    /// <summary>The fevers of the events that a screen loaded and the player takes part in.</summary>
+    public static IEnumerable<FeverPromotion> Running(RunningEvents events, long now)
     {
-        var (scenario, rookie) = (ScenarioEventManager.Instance, RookieEventManager.Instance);
-        FeverPromotion?[] fevers =
-        [
-            OfCollect(CollectEventManager.Instance, now),
-            OfScenario(scenario.EventMst?.GetActiveEventList(now) ?? [], scenario.EventUserStatus, EventKind.ScenarioEvent),
-            hasRookieEvent && rookie.ScenarioEvent is { } row ? OfScenario([row], rookie.EventUserStatus, EventKind.RookieEvent) : null,
-            OfParty(PartyEventManager.Instance, now),
-        ];
+        FeverPromotion?[] fevers = [OfCollect(events.Collect, now), OfSession(events.Scenario, now), OfSession(events.Rookie, now), OfParty(events.Party, now)];
         return fevers.OfType<FeverPromotion>();
     }
 
-    /// <summary>The fever of the event that a mini game kind is played in; none for the kinds without one.</summary>
-    public static FeverPromotion? OfKind(MinigameType kind, long now)
+    /// <summary>The fever of the event that a mini game is played in; none for an event without one, or without an event.</summary>
+    public static FeverPromotion? OfSession(EventSession? session, long now) => session switch
     {
-        var (scenario, rookie) = (ScenarioEventManager.Instance, RookieEventManager.Instance);
-        return kind switch
-        {
-            MinigameType.ScenarioEvent =>
-                OfScenario(scenario.EventMst?.GetActiveEventList(now) ?? [], scenario.EventUserStatus, EventKind.ScenarioEvent),
-            MinigameType.RookieEvent when rookie.ScenarioEvent is { } row =>
-                OfScenario([row], rookie.EventUserStatus, EventKind.RookieEvent),
-            MinigameType.PartyEvent => OfParty(PartyEventManager.Instance, now),
-            _ => null,
-        };
-    }
+        ScenarioSession { Kind: EventKind.ScenarioEvent } scenario => OfScenario(scenario.Event.IsActive(now) ? [scenario.Event] : [], scenario),
+        ScenarioSession rookie => OfScenario([rookie.Event], rookie),
+        PartySession party => OfParty(party, now),
+        _ => null,
+    };
 
     /// <summary>The same fever is advertised again after six hours, or when an item has started it anew.</summary>
     public bool Check(long now) => FeverCd != ShowLog.LastShowFeverCode.Get()
@@ -76,8 +63,9 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         Note = NoteKey is null ? "" : TextOf(NoteKey),
     };
 
-    private static FeverPromotion? OfScenario(IEnumerable<EventMst.ScenarioEvent> events, EventUserStatus? status, EventKind kind)
+    private static FeverPromotion? OfScenario(IEnumerable<EventMst.ScenarioEvent> events, ScenarioSession session)
     {
+        var (status, kind) = (session.Status, session.Kind);
         if (status is not { IsEntry: true, FeverCd: not "" }
             || events.SelectMany(row => row.FeverList).FirstOrDefault(row => row.EventFeverCd == status.FeverCd) is not { } fever)
         {
@@ -99,10 +87,9 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         };
     }
 
-    private static FeverPromotion? OfParty(PartyEventManager party, long now) =>
-        party.PartyUserStatus is { JoinedFlg: true, FeverCd: not "" } status
-        && party.PartyMst?.ActiveEventList(now).SelectMany(row => row.FeverList)
-            .FirstOrDefault(row => row.FeverCd == status.FeverCd) is { } fever
+    private static FeverPromotion? OfParty(PartySession? party, long now) =>
+        party is { Status: { JoinedFlg: true, FeverCd: not "" } status } && party.Event.IsActive(now)
+        && party.Event.FeverList.FirstOrDefault(row => row.FeverCd == status.FeverCd) is { } fever
             ? new(UserConfig.PartyEventFeverModal, fever.FeverCd, status.FeverEndTime, fever.Type == PartyFever.FeverType.Item)
             {
                 Event = new(EventKind.PartyEvent, fever.EventCd),
@@ -111,10 +98,9 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
             }
             : null;
 
-    private static FeverPromotion? OfCollect(CollectEventManager collect, long now) =>
-        collect.CollectUserStatus?.FeverInfo is { FeverCd: not "" } info
-        && collect.CollectMst?.ActiveEventList(now).SelectMany(row => row.FeverList)
-            .FirstOrDefault(row => row.FeverCd == info.FeverCd) is { } fever
+    private static FeverPromotion? OfCollect(CollectSession? collect, long now) =>
+        collect is { Status.FeverInfo: { FeverCd: not "" } info } && collect.Event.IsRankingActive(now)
+        && collect.Event.FeverList.FirstOrDefault(row => row.FeverCd == info.FeverCd) is { } fever
             ? new(UserConfig.CollectEventFeverModal, fever.FeverCd, info.FeverEndTime, fever.Fevertype == CollectFever.FevertypeKind.Item)
             {
                 Event = new(EventKind.CollectEvent, fever.EventCd),

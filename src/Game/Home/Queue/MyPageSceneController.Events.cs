@@ -8,6 +8,8 @@ public sealed partial class MyPageSceneController
 {
     private const int RookieEventPromoteEntryAfterSeconds = 3 * 24 * 60 * 60;
 
+    private RunningEvents shownEvents = RunningEvents.None;
+
     private static CollectEventManager Collect => CollectEventManager.Instance;
 
     private static ScenarioEventManager Scenario => ScenarioEventManager.Instance;
@@ -16,54 +18,70 @@ public sealed partial class MyPageSceneController
 
     private static PartyEventManager Party => PartyEventManager.Instance;
 
+    /// <summary>The events that home shows, loaded with it: its buttons, its appeals and its fever promotions read them.</summary>
     private IEnumerator LoadEvents()
     {
         var buttons = new List<EventButtonData>();
-        yield return Ask(Collect, Collect.RequestCollectMst());
+        var loaded = RunningEvents.None;
+        yield return Ask(Collect.RequestMaster());
         if (Collect.OpenEventList() is [var collect, ..])
         {
-            yield return Ask(Collect, Collect.Request(collect.EventCd));
-            AppealForCollectFever();
+            var load = Collect.Load(collect.EventCd);
+            yield return Ask(load);
+            loaded = loaded with { Collect = load.Session };
+            AppealForCollectFever(load.Session);
             var icon = collect.EventType == PlayEventType.Vote ? EventIconType.Vote : EventIconType.Collect;
             buttons.Add(new(collect.EventCd, icon, collect.StartedAt));
         }
 
-        yield return Ask(Scenario, Scenario.RequestEventMst());
-        if (Scenario.ActiveEventList() is [var scenario, ..])
+        yield return Ask(Scenario.RequestMaster());
+        if (Scenario.OpenEvents() is [var scenario, ..])
         {
-            yield return Ask(Scenario, Scenario.Request(scenario.EventCd));
+            var load = Scenario.Load(scenario.EventCd);
+            yield return Ask(load);
+            loaded = loaded with { Scenario = load.Session };
             buttons.Add(new(scenario.EventCd, EventIconType.Scenario, scenario.StartedAt));
         }
 
-        yield return Ask(Party, Party.RequestPartyMst());
+        yield return Ask(Party.RequestMaster());
         if (Party.ActiveEventList() is [var party, ..])
         {
-            yield return Ask(Party, Party.Request(party.EventCd));
+            var load = Party.Load(party.EventCd);
+            yield return Ask(load);
+            loaded = loaded with { Party = load.Session };
             buttons.Add(new(party.EventCd, EventIconType.Party, party.StartedAt));
         }
 
         SetEventButton(buttons);
         if (visit.EventStatus.Rookie is [var rookie, ..])
         {
-            yield return Ask(Rookie, Rookie.Request(rookie.EventCd));
+            var load = Rookie.Load(rookie.EventCd);
+            yield return Ask(load);
+            loaded = loaded with { Rookie = load.Session };
         }
+
+        shownEvents = loaded;
     }
 
     /// <summary>An event that refuses is merely left out; any other failure has raised a notice, under which the entry ends.</summary>
-    private IEnumerator Ask<TEvent>(EventManager<TEvent> manager, IEnumerator request)
-        where TEvent : TimedEvent
+    private IEnumerator Ask(RequestTask request)
     {
-        manager.SetupManager(TextModal);
-        yield return request;
-        if (!Api.IsSucceeded && manager.RecoverableError is null)
-        {
-            AbandonEntry();
-        }
+        WWWRecoverableError? refusal = null;
+        yield return request.OnRecoverable(error => refusal = error);
+        if (!request.Request.IsSucceeded && refusal is null) AbandonEntry();
     }
 
-    private void AppealForCollectFever()
+    /// <inheritdoc cref="Ask(RequestTask)"/>
+    private IEnumerator Ask<TSession>(EventLoad<TSession> load)
+        where TSession : EventSession
     {
-        if (Collect.CollectUserStatus is { } status && status.IsFeverActive())
+        yield return load;
+        if (!load.IsSucceeded && load.RecoverableError is null) AbandonEntry();
+    }
+
+    private void AppealForCollectFever(CollectSession? session)
+    {
+        if (session?.Status is { } status && status.IsFeverActive())
         {
             string[] fever = [Localize.Text("APPEAL_MESSAGE_FEVER")];
             storyAppeal.Append(status.FeverInfo.StoryActiveFlg ? fever : []);
@@ -76,11 +94,11 @@ public sealed partial class MyPageSceneController
         var hasRookieEvent = visit.EventStatus.Rookie.Count > 0;
         QueueIf(hasRookieEvent && IsRookieInvitationDue(), () =>
         {
-            UserConfig.SetRookieEventPromoteModalLastShowTimestamp((int)Api.Timestamp);
+            UserConfig.SetRookieEventPromoteModalLastShowTimestamp((int)ServerClock.Now);
             Upcoming.Skip("the rookie event's invitation", Next);
         });
 
-        foreach (var fever in FeverPromotion.Running(visit.Timestamp, hasRookieEvent).Where(fever => fever.Check(visit.Timestamp)))
+        foreach (var fever in FeverPromotion.Running(shownEvents, visit.Timestamp).Where(fever => fever.Check(visit.Timestamp)))
         {
             iiwController.Add(() =>
             {
@@ -93,12 +111,14 @@ public sealed partial class MyPageSceneController
     private bool IsRookieInvitationDue()
     {
         var lastShown = UnixTime.FromUnixTime(UserConfig.GetRookieEventPromoteModalLastShowTimestamp());
-        return Rookie.RookieEvent?.IsFirstEvent() == true
+        var now = ServerClock.Now;
+        return shownEvents.Rookie is { } rookie
+            && RookieEventManager.RookieEventOf(rookie)?.IsFirstEvent() == true
             && !visit.EventStatus.Rookie[0].IsEntry
-            && Rookie.RookieUserStatus is { TutorialEndedAt: > 0 } status
-            && Api.Timestamp >= status.TutorialEndedAt + RookieEventPromoteEntryAfterSeconds
-            && DateTimeUtil.IsChangeDate(UnixTime.FromUnixTime(Api.Timestamp), lastShown, dayChangeTime: 0);
+            && RookieEventManager.RookieStatusOf(rookie) is { TutorialEndedAt: > 0 } status
+            && now >= status.TutorialEndedAt + RookieEventPromoteEntryAfterSeconds
+            && DateTimeUtil.IsChangeDate(UnixTime.FromUnixTime(now), lastShown, dayChangeTime: 0);
     }
 
-    private void AnnounceCollectedItems() => StartTask(Collect.Launch(CollectItemInfoRequest.Type.Get, Next));
+    private void AnnounceCollectedItems() => StartTask(Collect.Launch(CollectItemInfoRequest.Type.Get, this, Next));
 }

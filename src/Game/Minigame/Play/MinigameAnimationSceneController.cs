@@ -1,3 +1,4 @@
+using App.Events;
 namespace App.Minigame;
 
 /// <summary>
@@ -402,7 +403,7 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
     {
         CancelWaits();
         Status = PlayStatus.Finish;
-        if (param is { } given) MinigameResultSceneController.ChangeScene(new(given.MinigameExec, given.Deck, given.MinigameType));
+        if (param is { } given) MinigameResultSceneController.ChangeScene(new(given.MinigameExec, given.Deck, given.MinigameType, given.Event));
     }
 
     private void ShowTapArea(bool isShown) => (tapArea.Active, tapText.Active) = (isShown, isShown);
@@ -424,5 +425,6 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
         PresentMst PresentMst,
         MinigameType MinigameType,
         string PartyCharaCd,
-        CardList CardList);
+        CardList CardList,
+        EventRef? Event = null);
 }

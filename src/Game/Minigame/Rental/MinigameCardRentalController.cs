@@ -69,7 +69,7 @@ public sealed partial class MinigameCardRentalController : FeatureScene
         param = Argument<MinigameSceneParameter>() ?? new MinigameSceneParameter();
         var isParty = param.MinigameType == MinigameType.PartyEvent;
         var rentals = new MinigameCardRentalRequest();
-        var asked = rentals.Request(param.MinigameType, isParty ? PartyEventManager.Instance.EventCd : "");
+        var asked = rentals.Request(param.MinigameType, isParty ? param.Event?.EventCd ?? "" : "");
         yield return Require(asked);
         if (!rentals.IsSucceeded)
         {
@@ -127,27 +127,18 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     private IEnumerator LoadEvent()
     {
         (skillType, eventCd, isEventLoaded) = (SkillEventType.Undefined, "", true);
-        switch (param.MinigameType)
+        if (EventKinds.OfMinigame(param.MinigameType) is not { } kind) yield break;
+
+        if (param.Event is not { } target || target.Kind != kind.Kind)
         {
-            case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
-                var events = CommonEventManager.Instance;
-                eventCd = events.EventCd;
-                if (param.MinigameType == MinigameType.ScenarioEvent) skillType = SkillEventType.ScenarioEvent;
-                yield return events.Request(eventCd, events.EventKind);
-                isEventLoaded = events.IsSucceeded;
-                break;
-            case MinigameType.CollectEvent:
-                var collect = CollectEventManager.Instance;
-                yield return collect.RequestCurrentOrFirst();
-                (skillType, eventCd, isEventLoaded) = (SkillEventType.CollectEvent, collect.EventCd, collect.IsSucceeded);
-                break;
-            case MinigameType.PartyEvent:
-                var party = PartyEventManager.Instance;
-                eventCd = party.EventCd;
-                yield return party.Request(eventCd);
-                isEventLoaded = party.IsSucceeded;
-                break;
+            Log.Error($"The card rental of the {kind.Name} event's walks was entered without an event of the kind.");
+            isEventLoaded = false;
+            yield break;
         }
+
+        var load = kind.Manager.Load(target.EventCd);
+        yield return load;
+        (skillType, eventCd, isEventLoaded) = (kind.CardSkills, target.EventCd, load.IsSucceeded);
     }
 
     private FriendListCellItem NewCell(OtherUserStatus player, DeckRental rental, Column container)

@@ -12,40 +12,51 @@ public sealed partial class MinigameResultSceneController
     private RequestTask? fetched;
 
     /// <summary>An event's result is fetched only while the event runs; otherwise its manager leads away and the set-up ends.</summary>
-    private IEnumerator FetchOfKind(MinigameType kind)
+    private IEnumerator FetchOfKind(SceneParam given)
     {
+        var kind = given.MinigameType;
+        if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent)
+        {
+            if (given.Event is not { } target)
+            {
+                Log.Error($"The result of a walk of the {kind} kind was opened without its event.");
+                isSetupEnd = true;
+                yield break;
+            }
+
+            var load = target.Row.Manager.Load(target.EventCd);
+            yield return load;
+            session = load.Loaded;
+            if (IsOver(target.Row.Manager, session)) yield break;
+        }
+
+        var eventCd = session?.EventCd ?? "";
         switch (kind)
         {
             case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
-                var events = CommonEventManager.Instance;
-                yield return events.Request(events.EventCd, events.EventKind);
-                if (IsOver(events.IsSucceeded, events.IsEventActive(), events.OnEventEndedError)) yield break;
-
                 yield return Require(fetched = kind == MinigameType.ScenarioEvent
-                    ? new EventMinigameResultRequest().Request(events.EventCd)
-                    : new RookieEventMinigameResultRequest().Request(events.EventCd));
+                    ? new EventMinigameResultRequest().Request(eventCd)
+                    : new RookieEventMinigameResultRequest().Request(eventCd));
                 nextTicket = kind == MinigameType.ScenarioEvent
                     ? fetched.FindResult<EventStoryNextTicket>()
                     : fetched.FindResult<RookieStoryNextTicket>();
                 break;
             case MinigameType.PartyEvent:
-                var party = PartyEventManager.Instance;
-                yield return party.Request(party.EventCd);
-                if (IsOver(party.IsSucceeded, party.IsEventActive(), party.OnEventEndedError)) yield break;
-
-                yield return Require(fetched = new PartyEventMinigameResultRequest().Request(party.EventCd));
+                yield return Require(fetched = new PartyEventMinigameResultRequest().Request(eventCd));
                 break;
             default:
                 yield return Require(new MinigameResultRequest().Request());
+                if (kind == MinigameType.CollectEvent) yield return LoadCollectEvent(given.Event);
                 break;
         }
     }
 
     /// <summary>A failed load has shown its own notice; an event that is over has its manager say so.</summary>
-    private bool IsOver(bool isSucceeded, bool isActive, Action onEnded)
+    private bool IsOver(IEventManager manager, EventSession? loaded)
     {
-        if (isSucceeded && !isActive) onEnded();
-        return isSetupEnd = !isSucceeded || !isActive;
+        var isActive = loaded is not null && manager.IsEventActive(loaded);
+        if (loaded is not null && !isActive) manager.OnEventEndedError(loaded);
+        return isSetupEnd = !isActive;
     }
 
     /// <summary>The codes of the event bonuses that this run granted.</summary>
@@ -57,15 +68,25 @@ public sealed partial class MinigameResultSceneController
         _ => [],
     };
 
-    /// <summary>The collect event's standing, for its notices: the current event, else the first that is active.</summary>
-    private static IEnumerator LoadOpenCollectEvent()
+    /// <summary>The collect event's standing, for its notices: the first that is open or still ranking, while one is open.</summary>
+    private IEnumerator LoadOpenCollectEvent()
+    {
+        if (CollectEventManager.Instance.IsAnyEventOpen()) yield return LoadCollectEvent(null);
+    }
+
+    /// <summary>The collect event that the run was for, else the first that is open or still ranking.</summary>
+    private IEnumerator LoadCollectEvent(EventRef? target)
     {
         var collect = CollectEventManager.Instance;
-        if (collect.IsAnyEventOpen()) yield return collect.RequestCurrentOrFirst();
+        var load = target is not null ? collect.Load(target.EventCd) : collect.LoadFirstActive();
+        if (load is null) yield break;
+
+        yield return load;
+        collectSession = load.Session;
     }
 
     /// <summary>One of the characters that the party event lists when it lists two or more, else its own.</summary>
-    private static string? PartyChara() => PartyEventManager.Instance.PartyEvent is { } party
+    private string? PartyChara() => session is PartySession { Event: var party }
         ? party.MypageCharaList.Count >= 2 ? party.MypageCharaList.Sample()?.CharaCd : party.CharaCd
         : null;
 
@@ -76,10 +97,11 @@ public sealed partial class MinigameResultSceneController
         var label = Localize.Text(MinigameTypeExtension.Of(kind).PointNameKey);
         if (kind == MinigameType.PartyEvent && exec is PartyMinigameExec party)
         {
-            var total = PartyEventManager.Instance.PartyUserStatus?.TotalPartyPoint ?? party.AfterPartyPoint;
+            var standing = (session as PartySession)?.Status;
+            var total = standing?.TotalPartyPoint ?? party.AfterPartyPoint;
             pointRow.Setup(label, total, party.AddPartyPoint);
             (goldRow.Active, goldDivider.Active, staminaGauge.Active) = (false, false, true);
-            staminaGauge.SetupParty((int)(PartyEventManager.Instance.PartyUserStatus?.PartyStaminaPoint ?? party.AfterPartyStaminaPoint));
+            staminaGauge.SetupParty((int)(standing?.PartyStaminaPoint ?? party.AfterPartyStaminaPoint));
             pointFever.Active = feverNote.Active = party.FeverInfo.IsActiveFeverAnimation && party.FeverInfo.IsActiveFever;
             return;
         }
@@ -95,21 +117,21 @@ public sealed partial class MinigameResultSceneController
     }
 
     /// <summary>A partner event counts its partner's points.</summary>
-    private static long? EventPoint()
-    {
-        var events = CommonEventManager.Instance;
-        if (events.EventUserStatus is not { } status) return null;
-
-        return events.ScenarioEvent?.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner ? status.PartnerEventP : status.EventP;
-    }
+    private long? EventPoint() => session is ScenarioSession { Status: var status, Event: var row }
+        ? row.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner ? status.PartnerEventP : status.EventP
+        : null;
 
     /// <summary>The items held count up by those that the run brought; the button beside them breaks the gain down.</summary>
     private IEnumerator FillEventItems(MinigameExec.CollectItemData gained)
     {
-        var collect = CollectEventManager.Instance;
-        if (collect.CollectEvent is not null) yield return collect.LoadCollectItemIconTexture();
-        eventItemIcon.Texture = collect.CollectItemImage;
-        eventItemRow.Setup("", gained.GetMinigameCount + collect.CollectItemCount, gained.GetMinigameCount);
+        var held = 0;
+        if (collectSession is { } collect)
+        {
+            yield return CollectEventManager.LoadCollectItemIconTexture(texture => eventItemIcon.Texture = texture, collect.Event, this);
+            held = CollectEventManager.Instance.CollectItemCount(collect);
+        }
+
+        eventItemRow.Setup("", gained.GetMinigameCount + held, gained.GetMinigameCount);
         eventItems.Active = true;
     }
 
@@ -129,18 +151,18 @@ public sealed partial class MinigameResultSceneController
 
     private IEnumerator StartScenarioEventBonusEffect()
     {
-        var bonuses = eventBonusCodes.Select(code => CommonEventManager.Instance.ScenarioEvent?.FindBonusByEventBonusCode(code))
-            .OfType<ScenarioBonus>();
+        var row = (session as ScenarioSession)?.Event;
+        var bonuses = eventBonusCodes.Select(code => row?.FindBonusByEventBonusCode(code)).OfType<ScenarioBonus>();
         if (bonuses.Any()) yield return ShowUpcoming("the scenario event's bonus popups");
     }
 
     private IEnumerator StartPartyEventBonusEffect()
     {
-        var party = PartyEventManager.Instance;
-        var list = party.PartyEvent?.BonusListData;
+        var list = (session as PartySession)?.Event.BonusListData;
         List<PartyBonus> bonuses = [.. eventBonusCodes.Select(code => list?.GetBonusByBonsuCd(code)).OfType<PartyBonus>()];
-        yield return party.SetupBonusPopup(bonuses, Masters());
-        if (party.PartyEventBonusPopupDataList.Count > 0) yield return ShowUpcoming("the party event's bonus popups");
+        var pages = new List<PartyEventBonusPopupData>();
+        yield return PartyEventManager.SetupBonusPopup(bonuses, Masters(), pages, this);
+        if (pages.Count > 0) yield return ShowUpcoming("the party event's bonus popups");
     }
 
     private static IEnumerator ShowUpcoming(string waitsFor)
@@ -156,11 +178,8 @@ public sealed partial class MinigameResultSceneController
         Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
 
     /// <summary>Only an everyday or collect run of a player who has not entered the open collect event is reminded.</summary>
-    private static bool IsEntryReminderDue(MinigameType kind)
-    {
-        var collect = CollectEventManager.Instance;
-        return kind is MinigameType.Normal or MinigameType.CollectEvent && collect.IsAnyEventOpen() && !collect.IsEventEntry();
-    }
+    private bool IsEntryReminderDue(MinigameType kind) => kind is MinigameType.Normal or MinigameType.CollectEvent
+        && CollectEventManager.Instance.IsAnyEventOpen() && collectSession is { } collect && !CollectEventManager.IsEventEntry(collect);
 
     private static void ShowNotEntryCollectEventModal() => Upcoming.Skip("the collect event's entry reminder");
 
@@ -173,8 +192,8 @@ public sealed partial class MinigameResultSceneController
             PartyMinigameExec party => party.FeverInfo.IsActiveFever,
             _ => false,
         };
-        var now = Api.Timestamp;
-        if (!isFever || FeverPromotion.OfKind(given.MinigameType, now) is not { } fever || !fever.Check(now)) yield break;
+        var now = ServerClock.Now;
+        if (!isFever || FeverPromotion.OfSession(session, now) is not { } fever || !fever.Check(now)) yield break;
 
         var closed = false;
         fever.SaveShowModalLog(now);
@@ -206,10 +225,9 @@ public sealed partial class MinigameResultSceneController
         switch (kind)
         {
             case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
-                var events = CommonEventManager.Instance;
-                if (events.EventUserStatus is not { } eventStatus || nextTicket is not { } ticket
+                if (session is not ScenarioSession { Status: var eventStatus, Event: var row } || nextTicket is not { } ticket
                     || !ParameterMissionClearCheckService.CanClearEventMission(eventStatus, ticket)
-                    || events.ScenarioEvent is not { } row || row.FindParameterMissionMst(ticket.MissionCd) is not { } mission
+                    || row.FindParameterMissionMst(ticket.MissionCd) is not { } mission
                     || row.FindEventCharaByEventCharaCd(mission.PortraitEventCharaCd) is not { } chara)
                 {
                     return null;

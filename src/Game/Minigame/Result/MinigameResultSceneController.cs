@@ -22,6 +22,10 @@ public sealed partial class MinigameResultSceneController : FeatureScene
     private EventStoryNextTicket? nextTicket;
     private bool isSetupEnd;
 
+    // The event of the run, and the collect event whose items and notices the result shows, each as this result loaded it.
+    private EventSession? session;
+    private CollectSession? collectSession;
+
     /// <summary>The collect kind's package joins once it is known, so that it is released with the rest.</summary>
     protected override IReadOnlyList<Package> UsePackageList =>
     [
@@ -55,7 +59,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         }
 
         param = given;
-        yield return FetchOfKind(given.MinigameType);
+        yield return FetchOfKind(given);
         if (isSetupEnd)
         {
             AbandonEntry();
@@ -66,6 +70,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         eventBonusCodes.Clear();
         eventBonusCodes.AddRange(BonusCodesOf(given.MinigameType));
         if (given.MinigameType == MinigameType.Normal && userStatus.TutorialId == Const.TutorialEndId) yield return LoadOpenCollectEvent();
+        collectSession ??= session as CollectSession;
 
         var cards = Api.GetMasterClassData<CardMst>();
         var leaderChara = cards.GetByCardCd(given.Deck.LeaderCard?.CardCd ?? "")?.CharaCd ?? userStatus.CharaCd;
@@ -120,7 +125,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
 
         if (kind == MinigameType.CollectEvent || CollectEventManager.Instance.IsAnyEventActive())
         {
-            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get);
+            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get, this);
         }
 
         if (status.TutorialId == Const.TutorialEndId)
@@ -221,13 +226,14 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         }
 
         MinigameTopSceneController.ChangeScene(
-            new MinigameSceneParameter { MinigameType = given.MinigameType, InitialDeckNo = given.Deck.DeckNo }, isAddScene: true);
+            new MinigameSceneParameter { MinigameType = given.MinigameType, Event = given.Event, InitialDeckNo = given.Deck.DeckNo },
+            isAddScene: true);
     }
 
-    private static bool IsTopStillOpen(MinigameType kind) => kind switch
+    private bool IsTopStillOpen(MinigameType kind) => (kind, session) switch
     {
-        MinigameType.ScenarioEvent => CommonEventManager.Instance.IsEventRankingActive(),
-        MinigameType.RookieEvent => CommonEventManager.Instance.IsEventMstActive(),
+        (MinigameType.ScenarioEvent, ScenarioSession scenario) => ScenarioEventManager.Instance.IsEventRankingActive(scenario),
+        (MinigameType.RookieEvent, ScenarioSession rookie) => RookieEventManager.Instance.IsEventMstActive(rookie),
         _ => true,
     };
 
@@ -236,5 +242,6 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         Localize.Text("MINIGAME_TUTORIAL_END_MODAL_BUTTON"), () => MyPageSceneController.ChangeScene(), isFit: true);
 
     /// <summary>What the animation hands on.</summary>
-    public sealed record SceneParam(MinigameExec MinigameExec, MinigameTop.Deck Deck, MinigameType MinigameType);
+    /// <param name="Event">The event that the walk was for; null for an everyday walk.</param>
+    public sealed record SceneParam(MinigameExec MinigameExec, MinigameTop.Deck Deck, MinigameType MinigameType, EventRef? Event = null);
 }

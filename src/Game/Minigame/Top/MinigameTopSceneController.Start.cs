@@ -45,7 +45,7 @@ public sealed partial class MinigameTopSceneController
     }
 
     private bool IsPartyCharaDeckIn(MinigameTop.Deck deck) =>
-        Communicator.Cards is { } cards && IsPartyCharaDeckIn(deck, PartyEventManager.Instance.PartyEvent, cards);
+        Communicator.Cards is { } cards && IsPartyCharaDeckIn(deck, (session as PartySession)?.Event, cards);
 
     private void OpenNotPartyCharaDeckInTextModal(Action positiveAction) => TextModal.ShowMessageTwoButton(
         ModalSize.Middle, Localize.Text("MINIGAME_TOP_PARTY_EVENT_NOT_DECK_IN_TITLE"),
@@ -56,21 +56,15 @@ public sealed partial class MinigameTopSceneController
     private IEnumerator StartMinigameRequest(bool summaryFlg, MinigameType kind)
     {
         using var hold = CommonUI.Lock("starting a walk");
-        var isEventOver = false;
-        if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent)
+        if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent && session is { } running)
         {
-            var events = CommonEventManager.Instance;
-            yield return events.Request(events.EventCd, events.EventKind);
-            isEventOver = !events.IsSucceeded || EndsOver(events.IsEventActive(), events.OnEventEndedError);
-        }
-        else if (kind == MinigameType.PartyEvent)
-        {
-            var party = PartyEventManager.Instance;
-            yield return party.Request(party.EventCd);
-            isEventOver = !party.IsSucceeded || EndsOver(party.IsEventActive(), party.OnEventEndedError);
-        }
+            var manager = running.Ref.Row.Manager;
+            var load = manager.Load(running.EventCd);
+            yield return load;
+            if (load.Loaded is not { } reloaded || EndsOver(manager, reloaded)) yield break;
 
-        if (isEventOver) yield break;
+            session = reloaded;
+        }
 
         if (IsShortOfStamina(kind))
         {
@@ -81,7 +75,7 @@ public sealed partial class MinigameTopSceneController
         var partyCharaCd = "";
         if (kind == MinigameType.PartyEvent)
         {
-            partyCharaCd = PartyEventManager.Instance.PartyEvent?.CharaCd ?? "";
+            partyCharaCd = (session as PartySession)?.Event.CharaCd ?? "";
             UserConfig.SetPartyEventDeckNo(Communicator.SelectedDeckNo);
         }
 
@@ -95,12 +89,12 @@ public sealed partial class MinigameTopSceneController
 
         MinigameAnimationSceneController.ChangeScene(new MinigameAnimationSceneController.SceneParam(
             exec, Communicator.FindUserDeck(Communicator.SelectedDeckNo)!, Api.GetMasterClassData<ItemMst>(), Communicator.Cards!,
-            Api.GetMasterClassData<AvatarMst>(), Api.GetMasterClassData<PresentMst>(), kind, partyCharaCd, Communicator.UserCards!));
+            Api.GetMasterClassData<AvatarMst>(), Api.GetMasterClassData<PresentMst>(), kind, partyCharaCd, Communicator.UserCards!, session?.Ref));
     }
 
     /// <summary>Exactly the cost is enough. The party kind pays from the party's own pool.</summary>
     private bool IsShortOfStamina(MinigameType kind) => kind == MinigameType.PartyEvent
-        ? (PartyEventManager.Instance.PartyUserStatus?.PartyStaminaPoint ?? 0) < (Communicator.MinigameTop?.RequirePartyStaminaP ?? 0)
+        ? ((session as PartySession)?.Status.PartyStaminaPoint ?? 0) < (Communicator.MinigameTop?.RequirePartyStaminaP ?? 0)
         : Api.GetUserClassData<UserStatus>().StaminaPoint < (Communicator.MinigameTop?.RequireStaminaP ?? 0);
 
     private IMinigameExecRequest Prepare(MinigameType kind, int summaryFlg)
@@ -115,7 +109,7 @@ public sealed partial class MinigameTopSceneController
         };
         if (forEvent is not null)
         {
-            forEvent.CreateRequestData(eventCd, deckNo, friend, summaryFlg);
+            forEvent.CreateRequestData(EventCd, deckNo, friend, summaryFlg);
             return forEvent;
         }
 
@@ -160,10 +154,5 @@ public sealed partial class MinigameTopSceneController
     }
 
     /// <summary>To the collect event's own page while its ranking still runs, else home.</summary>
-    private static void LeaveEndedCollectEvent()
-    {
-        var collect = CollectEventManager.Instance;
-        if (collect.IsEventRankingActive()) EventScreens.Open(new EventRef(EventKind.CollectEvent, collect.EventCd));
-        else MyPageSceneController.ChangeScene();
-    }
+    private void LeaveEndedCollectEvent() => CollectEventManager.Instance.EventEndAction(session as CollectSession);
 }

@@ -22,7 +22,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private readonly List<string> eventNotificationTexts = [];
     private readonly List<Package> kindPackages = [];
     private MinigameType minigameType;
-    private string eventCd = "";
+    private EventSession? session;
     private int displayEventNotificationIndex;
     private bool isSetupEnd;
 
@@ -54,13 +54,23 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     public static void ChangeScene(MinigameType minigameType = MinigameType.Normal) =>
         SceneChange.To(SceneConst.Name.MinigameTopScene, new SceneParam { MinigameType = minigameType });
 
+    /// <summary>The walks of an event, of its kind's mini game.</summary>
+    public static void ChangeScene(EventRef target) =>
+        SceneChange.To(SceneConst.Name.MinigameTopScene, new SceneParam { MinigameType = target.Row.Minigame, Event = target });
+
     public static void ChangeScene(int deckNo, MinigameType minigameType) =>
         SceneChange.To(SceneConst.Name.MinigameTopScene, new SceneParam { MinigameType = minigameType, InitialDeckNo = deckNo });
 
     /// <summary>Copies only the kind, the deck and the rented player of what the screens hand back.</summary>
     public static void ChangeScene(MinigameSceneParameter param, bool isAddScene) => SceneChange.To(
         SceneConst.Name.MinigameTopScene,
-        new SceneParam { MinigameType = param.MinigameType, InitialDeckNo = param.InitialDeckNo, FriendSearchCode = param.FriendSearchCode },
+        new SceneParam
+        {
+            MinigameType = param.MinigameType,
+            Event = param.Event,
+            InitialDeckNo = param.InitialDeckNo,
+            FriendSearchCode = param.FriendSearchCode,
+        },
         isAddScene);
 
     /// <summary>The deck asked for when it is one of 1 to 4, else the main deck, else the first, else deck 1.</summary>
@@ -82,7 +92,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     {
         var param = Argument<SceneParam>() ?? new SceneParam();
         minigameType = param.MinigameType;
-        yield return SettleKind();
+        yield return SettleKind(param.Event);
         if (isSetupEnd)
         {
             AbandonEntry();
@@ -90,7 +100,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         }
 
         var top = new MinigameTopRequest();
-        var asked = top.Request(minigameType, param.FriendSearchCode, eventCd, IsPartner());
+        var asked = top.Request(minigameType, param.FriendSearchCode, EventCd, IsPartner());
         yield return Require(asked);
         Communicator.Initialize(minigameType, asked);
         if (!top.IsSucceeded || Communicator.MinigameTop is not { } data || Communicator.UserStatus is not { } status)
@@ -130,7 +140,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
                 ShowTutorialInfoModal();
                 break;
             case Const.TutorialEndId when IsNormalOrCollect() && CollectEventManager.Instance.IsAnyEventActive():
-                yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Minigame);
+                yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Minigame, this);
                 break;
             case Const.TutorialEndId when GuideOf(minigameType) is { } guide:
                 yield return TutorialFirstInfoManager.Instance.Check(guide);
@@ -143,84 +153,81 @@ public sealed partial class MinigameTopSceneController : FeatureScene
 
     private bool IsPartner() => minigameType == MinigameType.ScenarioEvent && IsPartnerEvent();
 
-    private static bool IsPartnerEvent() =>
-        CommonEventManager.Instance.ScenarioEvent?.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner;
+    private bool IsPartnerEvent() => session is ScenarioSession { Event.EventTypeCd: EventMst.ScenarioEvent.EventType.Partner };
 
-    private static Package[] KindPackages(MinigameType kind) => kind switch
-    {
-        MinigameType.CollectEvent => [Package.TextureEventCollectEvent],
-        MinigameType.ScenarioEvent => [Package.TextureScenarioEvent],
-        MinigameType.RookieEvent => [Package.TextureRookieEvent],
-        MinigameType.PartyEvent => [Package.TexturePartyEvent],
-        _ => [],
-    };
+    private string EventCd => session?.EventCd ?? "";
 
-    private static FirstTutorialType? GuideOf(MinigameType kind) => kind switch
-    {
-        MinigameType.ScenarioEvent => FirstTutorialType.ScenarioEventMinigame,
-        MinigameType.RookieEvent => FirstTutorialType.RookieEventMinigame,
-        MinigameType.PartyEvent => FirstTutorialType.PartyEventMinigame,
-        _ => null,
-    };
+    private static Package[] KindPackages(MinigameType kind) => EventKinds.OfMinigame(kind) is { } row ? [row.Pictures] : [];
+
+    private static FirstTutorialType? GuideOf(MinigameType kind) => EventKinds.OfMinigame(kind)?.MinigameGuide;
 
     /// <summary>
-    /// An everyday entry becomes the collect kind while the player takes part in an active collect event; a collect event that has
-    /// opened since the last load is loaded first. Any load that fails, or an event that is over, ends the set-up.
+    /// An everyday entry becomes the collect kind while the player takes part in an open collect event, and a collect entry plays the
+    /// first collect event that is open or still ranking. An event's entry plays its own event. Any load that fails, or an event that is
+    /// over, ends the set-up.
     /// </summary>
-    private IEnumerator SettleKind()
+    private IEnumerator SettleKind(EventRef? target)
     {
-        if (minigameType == MinigameType.Normal) yield return SettleEverydayKind();
-        if (isSetupEnd) yield break;
-
-        switch (minigameType)
+        if (minigameType == MinigameType.Normal)
         {
-            case MinigameType.CollectEvent:
-                var collect = CollectEventManager.Instance;
-                yield return collect.RequestCurrentOrFirst();
-                (eventCd, isSetupEnd) = (collect.EventCd, !collect.IsSucceeded);
-                break;
-            case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
-                var events = CommonEventManager.Instance;
-                eventCd = events.EventCd;
-                yield return events.Request(eventCd, events.EventKind);
-                isSetupEnd = !events.IsSucceeded || EndsOver(events.IsEventActive(), events.OnEventEndedError);
-                break;
-            case MinigameType.PartyEvent:
-                var party = PartyEventManager.Instance;
-                eventCd = party.EventCd;
-                yield return party.Request(eventCd);
-                isSetupEnd = !party.IsSucceeded || EndsOver(party.IsEventActive(), party.OnEventEndedError);
-                break;
+            yield return SettleEverydayKind();
+            yield break;
         }
+
+        if (EventKinds.OfMinigame(minigameType) is not { } kind) yield break;
+
+        var manager = kind.Manager;
+        if (target is null && kind.Kind == EventKind.CollectEvent)
+        {
+            yield return manager.RequestMaster();
+            target = CollectEventManager.Instance.ActiveEventList() is [var first, ..] ? kind.Of(first.EventCd) : null;
+        }
+
+        if (target is null || target.Kind != kind.Kind)
+        {
+            Log.Error($"The {kind.Name} event's walks were entered without an event of the kind.");
+            isSetupEnd = true;
+            yield break;
+        }
+
+        var load = manager.Load(target.EventCd);
+        yield return load;
+        session = load.Loaded;
+        isSetupEnd = session is null || (kind.Kind != EventKind.CollectEvent && EndsOver(manager, session));
     }
 
     private IEnumerator SettleEverydayKind()
     {
         var collect = CollectEventManager.Instance;
-        yield return collect.RequestCollectMst();
-        if (!collect.IsCollectMstSucceeded)
+        var master = collect.RequestMaster();
+        yield return master;
+        if (!master.Request.IsSucceeded)
         {
             isSetupEnd = true;
             yield break;
         }
 
-        if (collect.OpenEventList()?.FirstOrDefault() is { } open && open.EventCd != collect.EventCd)
+        if (collect.OpenEventList() is not [var open, ..]) yield break;
+
+        var load = collect.Load(open.EventCd);
+        yield return load;
+        if (load.Session is not { } found)
         {
-            yield return collect.Request(open.EventCd);
-            if (!collect.IsSucceeded)
-            {
-                isSetupEnd = true;
-                yield break;
-            }
+            isSetupEnd = !load.IsSucceeded;
+            yield break;
         }
 
-        if (collect.IsEventEntry() && collect.IsEventActive()) minigameType = MinigameType.CollectEvent;
+        if (CollectEventManager.IsEventEntry(found) && collect.IsEventActive(found))
+        {
+            (minigameType, session) = (MinigameType.CollectEvent, found);
+        }
     }
 
     /// <summary>An event that is no longer running has its manager say so; true then.</summary>
-    private static bool EndsOver(bool isActive, Action onEnded)
+    private static bool EndsOver(IEventManager manager, EventSession running)
     {
-        if (!isActive) onEnded();
+        var isActive = manager.IsEventActive(running);
+        if (!isActive) manager.OnEventEndedError(running);
         return !isActive;
     }
 
@@ -228,8 +235,8 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     {
         if (minigameType == MinigameType.PartyEvent)
         {
-            staminaView.SetPartyStaminaPoint(PartyEventManager.Instance.PartyUserStatus?.PartyStaminaPoint ?? 0, data.RequirePartyStaminaP);
-            partyStaminaRecover.Initialize(OnPartyStaminaChanged, null, enableGotoShop: true, eventCd);
+            staminaView.SetPartyStaminaPoint((session as PartySession)?.Status.PartyStaminaPoint ?? 0, data.RequirePartyStaminaP);
+            partyStaminaRecover.Initialize(OnPartyStaminaChanged, null, enableGotoShop: true, EventCd);
             staminaView.RecoverButton.OnClick = () => partyStaminaRecover.OpenStaminaRecover(isPlayMinigame: false);
             oneButton.Icon.SpriteName = ButtonImagePartyOneButton;
             return;
@@ -265,7 +272,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         getMinigameTitle.Format("MINIGAME_TOP_GET_EXPECT_GET_POINT", Localize.Text(MinigameTypeExtension.Of(minigameType).PointNameKey));
         totalMinigameParameter.Format("NUM_COMMA", TotalPoints(data));
         totalAvatarParameter.Format("NUM_COMMA", data.AvatarPoint);
-        var rate = Rate(minigameType, CommonEventManager.Instance.ScenarioEvent, Communicator.EventStories);
+        var rate = Rate(minigameType, (session as ScenarioSession)?.Event, Communicator.EventStories);
         getMinigameRateText.Format("MINIGAME_TOP_GET_RATE", rate.ToString(CultureInfo.InvariantCulture));
         getMinigameRateObject.Active = rate > 0;
         SetInformation(deckNo);
@@ -367,14 +374,17 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     /// <summary>The notices are about the missions and what the walks bring, so a tap on them leads to the missions.</summary>
     private void OnParameterMissionButton() => MissionSceneController.ChangeScene();
 
-    private static string? AppealText(MinigameTop.AppealMessageInfo appeal) =>
+    private string CollectItemName => (session as CollectSession)?.Event.CollectItemName
+        ?? CollectEventManager.Instance.ActiveEventList().FirstOrDefault()?.CollectItemName ?? "";
+
+    private string? AppealText(MinigameTop.AppealMessageInfo appeal) =>
         Enum.TryParse<MinigameTop.AppealMessageInfo.AppealMessageType>(appeal.Type, ignoreCase: true, out var type) ? type switch
         {
             MinigameTop.AppealMessageInfo.AppealMessageType.parameter_mission => PointsText("NORMAL", appeal.BindParameter),
             MinigameTop.AppealMessageInfo.AppealMessageType.scenario_parameter_mission => PointsText("SCENARIO", appeal.BindParameter),
             MinigameTop.AppealMessageInfo.AppealMessageType.rookie_parameter_mission => PointsText("ROOKIE", appeal.BindParameter),
             MinigameTop.AppealMessageInfo.AppealMessageType.collect =>
-                Localize.Format("MINIGAME_TOP_COLLECT_EVENT_MESSAGE", CollectEventManager.Instance.CollectEvent?.CollectItemName ?? ""),
+                Localize.Format("MINIGAME_TOP_COLLECT_EVENT_MESSAGE", CollectItemName),
             MinigameTop.AppealMessageInfo.AppealMessageType.fever =>
                 Localize.Format("MINIGAME_TOP_FEVER_TIME_MESSAGE", UnixTime.ToDateTimeWeekString(UnixTime.FromUnixTime(appeal.BindParameter))),
             _ => null,
@@ -434,6 +444,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private MinigameSceneParameter Outgoing(int deckNo) => new()
     {
         MinigameType = minigameType,
+        Event = session?.Ref,
         InitialDeckNo = deckNo,
         FriendSearchCode = Communicator.MinigameTop?.RentalFriend.FriendSearchCode ?? "",
         DefaultTopRentalUser = Communicator.MinigameTop?.RentalFriend,
@@ -451,7 +462,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         DeckOrganizeEditSceneController.ChangeScene(true, Outgoing(Communicator.SelectedDeckNo - 1));
     }
 
-    private void OnClickHistoryButton() => MinigameHistorySceneController.ChangeScene(Outgoing(Communicator.SelectedDeckNo), eventCd);
+    private void OnClickHistoryButton() => MinigameHistorySceneController.ChangeScene(Outgoing(Communicator.SelectedDeckNo), EventCd);
 
     private void OnClickGuestCardButton() => MinigameCardRentalController.ChangeScene(Outgoing(Communicator.SelectedDeckNo), isAddScene: true);
 

@@ -90,7 +90,8 @@ public sealed partial class AdListSceneController : FeatureScene
         rewardedAd.Listen(OnRewardedAdReceivedRewardEvent);
     }
 
-    private static string PartyEventCd() => PartyEventManager.Instance.IsEventActive() ? PartyEventManager.Instance.EventCd : "";
+    /// <summary>The party event that is open now by the party master that an earlier screen loaded; empty for none.</summary>
+    private static string PartyEventCd() => PartyEventManager.Instance.ActiveEventList() is [var open, ..] ? open.EventCd : "";
 
     /// <summary>A refusal or a failure is told by the request layer's notice, which leads to the title.</summary>
     private IEnumerator RequestApi(AdListRequest request)

@@ -13,6 +13,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
     private readonly List<ItemBoxUserItem> itemBoxUserItemList = [];
     private ItemBoxUserData? itemBoxUserData;
     private RewardMasters? masters;
+    private RunningEvents runningEvents = RunningEvents.None;
     private int _filterIndex;
 
     public static class LocalizeKey
@@ -58,7 +59,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
     public void OnFinishConsumeItem(UseItemModalCallbackParamBase? param)
     {
         CommonUI.InputNG();
-        StartTask(masters is null ? Reload() : ItemUseBonuses.Show(param, masters, () => StartTask(Reload())));
+        StartTask(masters is null ? Reload() : ItemUseBonuses.Show(param, runningEvents, masters, () => StartTask(Reload()), this));
     }
 
     public void OnErrorConsumeItem()
@@ -93,12 +94,12 @@ public sealed partial class ItemBoxSceneController : FeatureScene
             Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
             Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
             Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
-        yield return ItemUseBonuses.LoadRunningEvents();
+        yield return RunningEvents.LoadForItems(loaded => runningEvents = loaded);
 
-        var scenarioFever = ScenarioEventManager.Instance.EventUserStatus?.IsFeverActive() ?? false;
-        var collectFever = CollectEventManager.Instance.CollectUserStatus?.IsFeverActive() ?? false;
-        var partyFever = PartyEventManager.Instance.PartyUserStatus?.IsInFever() ?? false;
-        var user = new ItemBoxUserData(status, events, Api.Timestamp, scenarioFever, collectFever, partyFever);
+        var scenarioFever = runningEvents.Scenario?.Status.IsFeverActive() ?? false;
+        var collectFever = runningEvents.Collect?.Status.IsFeverActive() ?? false;
+        var partyFever = runningEvents.Party?.Status.IsInFever() ?? false;
+        var user = new ItemBoxUserData(status, events, ServerClock.Now, scenarioFever, collectFever, partyFever);
         itemBoxUserItemList.Clear();
         foreach (var held in items.Items)
         {

@@ -53,7 +53,7 @@ public sealed partial class FriendProfileSceneController : SocialScene
         yield return friendProfileAvatarController.LoadAvatar();
         yield return storyStatusModal.Initialize(Api.GetMasterClassData<CharaMst>(), profile.Result<StoryStatus>());
         yield return LoadGoldThumbnail();
-        if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like);
+        if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like, this);
 
         ProfileTitleFrames.Show(setTitleFrameList, friendStatus.TitleList, Api.GetMasterClassData<TitleMst>(), imageCache);
         yield return ShowDeck();
@@ -184,7 +184,7 @@ public sealed partial class FriendProfileSceneController : SocialScene
         likeCountText.Format("NUM_COMMA", friendStatus.TotalReceivedLikeCount);
         var sent = liked.Result<LikeSend>();
         CommonModelessController.Instance.Launch(sent.Title, sent.Message, sent.GetGold >= 1 ? goldThumbnail : null);
-        if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like);
+        if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like, this);
         CommonUI.InputOK();
     }
 

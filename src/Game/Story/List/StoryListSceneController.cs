@@ -157,7 +157,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
     {
         var collectEvents = CollectEventManager.Instance;
         if (tutorialId == StoryListTutorial.Step) yield return tutorial.Prepare();
-        if (collectEvents.IsAnyEventActive() && !param.IsCollection) yield return collectEvents.Launch(CollectItemInfoRequest.Type.Story);
+        if (collectEvents.IsAnyEventActive() && !param.IsCollection) yield return collectEvents.Launch(CollectItemInfoRequest.Type.Story, this);
 
         ShowBars();
         Sound.PlayBgm(BgmSoundCd.StoryList);

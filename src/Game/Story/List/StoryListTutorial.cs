@@ -20,9 +20,7 @@ internal sealed class StoryListTutorial : Node
     /// <summary>A player in the tutorial has not been told of events yet.</summary>
     public IEnumerator Prepare()
     {
-        var events = CollectEventManager.Instance;
-        yield return events.RequestCollectMst();
-        if (events.ActiveEventList() is [var active, ..]) yield return events.Request(active.EventCd);
+        yield return CollectEventManager.Instance.RequestMaster();
         yield return infoModal.Init();
     }
 

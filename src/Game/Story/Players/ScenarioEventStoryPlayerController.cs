@@ -3,14 +3,17 @@ using Velora.StoryDriver;
 
 namespace App.Story;
 
-/// <summary>Plays the next ticket of the current scenario or rookie event over the event's screen, and reports it as read.</summary>
-public sealed class ScenarioEventStoryPlayerController : Node
+/// <summary>Plays the next ticket of a scenario or rookie event over the event's screen, and reports it as read.</summary>
+/// <param name="session">The event whose story it is, as its screen was given it.</param>
+public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) : Node
 {
-    private static CommonEventManager Events => CommonEventManager.Instance;
-
     private static ApiRequestManager Api => ApiRequestManager.Instance;
 
-    private static string EventCd => Events.ScenarioEvent?.EventCd ?? Events.EventCd;
+    private ScenarioEventBaseManager Events => ScenarioEventBaseManager.Of(session);
+
+    private bool IsScenarioEvent => session.Kind == EventKind.ScenarioEvent;
+
+    private string EventCd => session.EventCd;
 
     /// <param name="disableObject">Hidden while the story plays; it must not hold this node.</param>
     public void Play(Node? disableObject)
@@ -19,43 +22,47 @@ public sealed class ScenarioEventStoryPlayerController : Node
         CommonUIManager.Instance.FadeOut(() => StartTask(PlayNextTicket(disableObject)));
     }
 
-    private static RequestTask NextTicket() => Events.IsScenarioEvent()
+    private RequestTask NextTicket() => IsScenarioEvent
         ? new EventStoryNextTicketRequest().Request(EventCd)
         : new RookieStoryNextTicketRequest().Request(EventCd);
 
-    private static RequestTask Validity(string ticketCd) => Events.IsScenarioEvent()
+    private RequestTask Validity(string ticketCd) => IsScenarioEvent
         ? new EventStoryValidRequest().Request(EventCd, ticketCd)
         : new RookieStoryValidRequest().Request(EventCd, ticketCd);
 
-    private static RequestTask Completion(string ticketCd) => Events.IsScenarioEvent()
+    private RequestTask Completion(string ticketCd) => IsScenarioEvent
         ? new EventStoryCompleteTicketRequest().Request(EventCd, ticketCd)
         : new RookieStoryCompleteTicketRequest().Request(EventCd, ticketCd);
 
-    private static T Answer<T, TRookie>(RequestTask task)
+    private T Answer<T, TRookie>(RequestTask task)
         where T : class
-        where TRookie : class, T => Events.IsScenarioEvent() ? task.Result<T>() : task.Result<TRookie>();
+        where TRookie : class, T => IsScenarioEvent ? task.Result<T>() : task.Result<TRookie>();
 
     /// <summary>Otherwise the event's manager has told the player why, and leads on.</summary>
-    private static bool CanGoOn(RequestTask task)
+    private bool CanGoOn(RequestTask task)
     {
         if (!task.Request.IsSucceeded)
         {
             return false;
         }
 
-        var isActive = Events.IsEventActive();
+        var isActive = Events.IsEventActive(session);
         if (!isActive)
         {
-            Events.OnEventEndedError();
+            Events.OnEventEndedError(session);
         }
 
         return isActive;
     }
 
+    private void OnRecoverableError(WWWRecoverableError error) => Events.OnRecoverableError(session, error);
+
+    private void ToTopPage() => EventScreens.Open(session.Ref);
+
     private IEnumerator PlayNextTicket(Node? disableObject)
     {
         var next = NextTicket();
-        yield return next.OnRecoverable(Events.OnRecoverableError);
+        yield return next.OnRecoverable(OnRecoverableError);
         if (!CanGoOn(next))
         {
             yield break;
@@ -63,7 +70,7 @@ public sealed class ScenarioEventStoryPlayerController : Node
 
         var ticketCd = Answer<EventStoryNextTicket, RookieStoryNextTicket>(next).TicketCd;
         var validity = Validity(ticketCd);
-        yield return validity.OnRecoverable(Events.OnRecoverableError);
+        yield return validity.OnRecoverable(OnRecoverableError);
 
         // A notice has the screen after a failure, and leads on by itself.
         if (!validity.Request.IsSucceeded)
@@ -74,25 +81,26 @@ public sealed class ScenarioEventStoryPlayerController : Node
         if (Answer<EventStoryValid, RookieStoryValid>(validity).ReadableFlg)
         {
             new CommonStoryPlayerController { IsRequestAnswer = true, SkipButtonType = SkipButtonType.EventMypage }
-                .Play(ticketCd, disableObject, () => StartTask(Complete(Completion(ticketCd))), Events.ChangeSceneMypage);
+                .Play(ticketCd, disableObject, () => StartTask(Complete(Completion(ticketCd))), ToTopPage);
         }
         else
         {
-            Events.ChangeSceneMypage();
+            ToTopPage();
         }
     }
 
-    private static IEnumerator Complete(RequestTask completion)
+    private IEnumerator Complete(RequestTask completion)
     {
-        yield return completion.OnRecoverable(Events.OnRecoverableError);
+        yield return completion.OnRecoverable(OnRecoverableError);
         if (!CanGoOn(completion))
         {
             yield break;
         }
 
         var result = Answer<EventStoryCompleteTicket, RookieStoryCompleteTicket>(completion);
-        yield return Events.Request(Events.EventCd, Events.EventKind);
-        if (Events.IsSucceeded)
+        var reload = Events.Load(EventCd);
+        yield return reload;
+        if (reload.Session is not null)
         {
             var opensMission = EnumText.Read<MissionGroupCd>(result.MissionGroupCd) == MissionGroupCd.ParameterInScenarioEvent;
             var screen = opensMission ? "the event's mission scene" : "the event's result screen";

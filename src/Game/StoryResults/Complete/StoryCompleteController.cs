@@ -61,7 +61,7 @@ public sealed class StoryCompleteController : ResultScreen
 
         SystemSoundManager.Instance.PlayBgm(BgmSoundCd.CompleteTicket, restart: true);
         var collectEvents = CollectEventManager.Instance;
-        if (collectEvents.IsAnyEventActive()) yield return collectEvents.Launch(CollectItemInfoRequest.Type.Story);
+        if (collectEvents.IsAnyEventActive()) yield return collectEvents.Launch(CollectItemInfoRequest.Type.Story, this);
         yield return PanelChallengeModelessController.Instance.Launch();
         yield return TitleModelessController.Instance.Launch(this);
     }

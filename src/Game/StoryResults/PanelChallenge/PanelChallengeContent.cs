@@ -72,7 +72,7 @@ public sealed class PanelChallengeContent : Column
                 ItemDetail.Init(info.ThumbnailTexture, avatar, info.ItemCount);
                 break;
             case { Type: CompleteItemInfo.ItemType.Card, Card: { } card }:
-                ItemDetail.Init(info.ThumbnailTexture, card, CollectEventManager.Instance.CollectItemImage, Database.CardSkill, info.ItemCount);
+                ItemDetail.Init(info.ThumbnailTexture, card, Database.CollectItemIcon, Database.CardSkill, info.ItemCount);
                 break;
             default:
                 return;

@@ -1,8 +1,15 @@
 namespace App.StoryResults;
 
 /// <summary>The masters that the panel challenge's boards and modals look presents up in, read once as the scene loads.</summary>
+/// <param name="CollectItemIcon">The item of the collect event that runs now, beside a card's skill; null while none runs.</param>
 public sealed record PanelChallengeDatabase(
-    ItemMst ItemMst, AvatarMst AvatarMst, CardMst CardMst, StorySpecialMst StorySpecialMst, PresentMst PresentMst, CardSkill CardSkill)
+    ItemMst ItemMst,
+    AvatarMst AvatarMst,
+    CardMst CardMst,
+    StorySpecialMst StorySpecialMst,
+    PresentMst PresentMst,
+    CardSkill CardSkill,
+    Texture? CollectItemIcon = null)
 {
     /// <summary>What a present is called and where its picture lies, and how many it holds.</summary>
     public (PresentDescription Description, long Count) Describe(PanelChallengeMst.PresentInfo present)

@@ -18,6 +18,7 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
     private readonly Dictionary<PanelChallengeMst.PanelChallengeType, PanelChallengeTopView> views = [];
     private readonly List<PanelChallengeMst.PanelChallengeType> tabIndex = [];
     private TabView? tabs;
+    private Texture? collectItemIcon;
 
     public PanelChallengeSceneController() => ad.Rewarded += () => ChangeScene("");
 
@@ -48,8 +49,11 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
     protected override IEnumerator Load()
     {
         var collect = CollectEventManager.Instance;
-        yield return collect.RequestCollectMst();
-        if (collect.IsAnyEventActive()) yield return collect.LoadCollectItemIconTexture();
+        yield return collect.RequestMaster();
+        if (collect.ActiveEventList() is [var running, ..])
+        {
+            yield return CollectEventManager.LoadCollectItemIconTexture(icon => collectItemIcon = icon, running, this);
+        }
 
         var board = new PanelChallengeRequest().Request();
         yield return Require(board);
@@ -69,7 +73,8 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
     {
         var database = new PanelChallengeDatabase(
             Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<AvatarMst>(), Api.GetMasterClassData<CardMst>(),
-            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<CardSkill>());
+            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<CardSkill>(),
+            collectItemIcon);
         modals.Database = database;
         var boards = Api.GetMasterClassData<PanelChallengeMst>().PanelChallengeList;
 

@@ -7,18 +7,22 @@ public sealed class CollectEventModelessController : ModelessLauncher
 {
     public static CollectEventModelessController Instance => Singleton.Of<CollectEventModelessController>();
 
-    public IEnumerator Launch(string type = CollectItemInfoRequest.Type.Get, Texture? icon = null, Action? endCallback = null)
+    /// <param name="shown">The event whose top page a banner's tap opens; without one a tap does nothing.</param>
+    public IEnumerator Launch(string type, Texture? icon, EventRef? shown, Action? endCallback = null)
     {
         var info = new CollectItemInfoRequest().Request(type);
-        return Launch(info, AnnounceItems(info, icon), endCallback);
+        return Launch(info, AnnounceItems(info, icon, shown), endCallback);
     }
 
-    private static IEnumerator AnnounceItems(RequestTask info, Texture? icon)
+    private static IEnumerator AnnounceItems(RequestTask info, Texture? icon, EventRef? shown)
     {
         Announce(info.Result<CollectItemInfo>().AcquisitionList.Select(entry =>
-            new CollectEventModelessParam(entry.Title, entry.AcquisitionText, entry.GetFlg, icon, OpenEvent)));
+            new CollectEventModelessParam(entry.Title, entry.AcquisitionText, entry.GetFlg, icon, () => OpenEvent(shown))));
         yield break;
     }
 
-    private static void OpenEvent() => EventScreens.Open(new EventRef(EventKind.CollectEvent, CollectEventManager.Instance.EventCd));
+    private static void OpenEvent(EventRef? shown)
+    {
+        if (shown is not null) EventScreens.Open(shown);
+    }
 }

@@ -3,6 +3,7 @@ using App.Story;
 using App.UI;
 using Velora.LocalServer;
 using Velora.Playtest;
+using ScenarioSession = App.Events.EventSession<App.Api.EventMst.ScenarioEvent, App.Api.EventUserStatus>;
 
 namespace Velora.Game.Tests;
 
@@ -13,9 +14,13 @@ public sealed class EventStoryPlayerTests : IDisposable
 
     private readonly Playthrough game = Playthrough.Stage(EventCalendar.Festival).DownloadPackages();
 
+    private readonly ScenarioSession session;
+
     public EventStoryPlayerTests()
     {
-        game.Run(CommonEventManager.Instance.Request("masquerade", EventKind.ScenarioEvent));
+        var load = ScenarioEventManager.Instance.Load("masquerade");
+        game.Run(load);
+        session = load.Session!;
         Answer("event/story/nextticket", """{ "ticket_cd": "1_outline" }""");
     }
 
@@ -29,7 +34,7 @@ public sealed class EventStoryPlayerTests : IDisposable
         Answer("event/story/valid", """{ "readable_flg": 1 }""");
         Answer("event/story/completeticket", "{}");
 
-        game.Show(new ScenarioEventStoryPlayerController()).Play(null);
+        game.Show(new ScenarioEventStoryPlayerController(session)).Play(null);
         game.ReadToEnd().WaitForText(EventPageNotice);
 
         Assert.Contains("event/story/completeticket", Sent);
@@ -40,7 +45,7 @@ public sealed class EventStoryPlayerTests : IDisposable
     {
         Answer("event/story/valid", """{ "readable_flg": 0 }""");
 
-        game.Show(new ScenarioEventStoryPlayerController()).Play(null);
+        game.Show(new ScenarioEventStoryPlayerController(session)).Play(null);
         game.WaitForText(EventPageNotice);
 
         Assert.DoesNotContain("story/ticket", Sent);
@@ -51,7 +56,7 @@ public sealed class EventStoryPlayerTests : IDisposable
     {
         game.ExpectError("-500").Server.Faults.Add("event/story/valid", Fault.HttpError());
 
-        game.Show(new ScenarioEventStoryPlayerController()).Play(null);
+        game.Show(new ScenarioEventStoryPlayerController(session)).Play(null);
         game.WaitForText("Something went wrong").Wait(2);
 
         Assert.False(CommonUIManager.Instance.TextModal.IsShowing());

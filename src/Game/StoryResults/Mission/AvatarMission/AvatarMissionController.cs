@@ -162,7 +162,7 @@ public sealed partial class AvatarMissionController : MissionController
         yield return Wait.Until(() => isRestoreAvatarEnd);
         if (CollectEventManager.Instance.IsAnyEventActive())
         {
-            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.AvatarMission);
+            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.AvatarMission, this);
         }
 
         IsReady = true;

@@ -118,7 +118,7 @@ public sealed class ItemSelectCommunicator : Node
     }
 
     public void ScenarioEventUse(UseItemModalCallbackParamBase? result) =>
-        StartTask(ItemUseBonuses.Show(result, Masters(), () => StartTask(Reload())));
+        StartTask(ItemUseBonuses.Show(result, null, Masters(), () => StartTask(Reload()), this));
 
     public void OnFinishPurchaseItem(ShopBuyItem answer) => StartTask(Reload());
 

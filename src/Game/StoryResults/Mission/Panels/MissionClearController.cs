@@ -32,7 +32,7 @@ public sealed class MissionClearController : MissionController
         CommonUI.InputOK();
         if (CollectEventManager.Instance.IsAnyEventActive())
         {
-            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get);
+            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get, this);
         }
         yield return Wait.Until(() => IsComplete);
     }

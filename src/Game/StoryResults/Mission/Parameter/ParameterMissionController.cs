@@ -53,8 +53,11 @@ public sealed partial class ParameterMissionController : MissionController
         var collect = CollectEventManager.Instance;
         if (!collect.IsAnyEventActive()) yield break;
 
-        yield return collect.Launch(CollectItemInfoRequest.Type.ParameterMission);
-        if (collect.IsEventActive() && collect.CollectUserStatus is { } status && status.IsFeverActive())
+        yield return collect.Launch(CollectItemInfoRequest.Type.ParameterMission, this);
+        if (collect.LoadFirstActive() is not { } load) yield break;
+
+        yield return load;
+        if (load.Session is { } running && collect.IsEventActive(running) && running.Status is { } status && status.IsFeverActive())
         {
             (minigameFeverMark.Active, storyFeverMark.Active) = (status.FeverInfo.MinigameActiveFlg, status.FeverInfo.StoryActiveFlg);
         }

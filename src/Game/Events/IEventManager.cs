@@ -1,0 +1,19 @@
+namespace App.Events;
+
+/// <summary>What a screen asks of an event kind's manager without knowing the kind: its row in <see cref="EventKinds"/> names it.</summary>
+public interface IEventManager
+{
+    EventKind Kind { get; }
+
+    RequestTask RequestMaster();
+
+    EventLoad Load(string eventCd);
+
+    bool IsEventActive(EventSession session);
+
+    /// <summary>Shows the ended notice when the event is no longer open.</summary>
+    void OnEventEndedError(EventSession session);
+
+    /// <summary>Shows the ended notice for the kind's out-of-period refusal, else the server's message.</summary>
+    void OnRecoverableError(EventSession? session, WWWRecoverableError? error);
+}

@@ -1,0 +1,50 @@
+namespace App.Events;
+
+/// <summary>
+/// The events that one screen loaded side by side, at most one of each kind, such as home's buttons or what the item box's items are
+/// judged by. The screen keeps it while it lives; another screen loads its own.
+/// </summary>
+public sealed record RunningEvents(ScenarioSession? Scenario, ScenarioSession? Rookie, CollectSession? Collect, PartySession? Party)
+{
+    public static RunningEvents None { get; } = new(null, null, null, null);
+
+    /// <summary>The session of the kind that is held; null when none is.</summary>
+    public EventSession? Of(EventKind kind) => kind switch
+    {
+        EventKind.ScenarioEvent => Scenario,
+        EventKind.RookieEvent => Rookie,
+        EventKind.CollectEvent => Collect,
+        _ => Party,
+    };
+
+    /// <summary>
+    /// Loads the events that items are judged by: of each kind the event in progress, else the one still ranking (the rookie event only
+    /// in progress). A refusal leaves its kind out.
+    /// </summary>
+    public static IEnumerator LoadForItems(Action<RunningEvents> loaded)
+    {
+        var (scenario, rookie, collect, party) = (ScenarioEventManager.Instance, RookieEventManager.Instance,
+            CollectEventManager.Instance, PartyEventManager.Instance);
+        yield return scenario.RequestMaster().OnRecoverable(_ => { });
+        var scenarioLoad = (scenario.OpenEvents().FirstOrDefault() ?? scenario.ShownEvents().FirstOrDefault()) is { } running
+            ? scenario.Load(running.EventCd)
+            : null;
+        if (scenarioLoad is not null) yield return scenarioLoad;
+
+        yield return rookie.RequestMaster().OnRecoverable(_ => { });
+        var rookieLoad = rookie.OpenEvents().FirstOrDefault() is { } newcomers ? rookie.Load(newcomers.EventCd) : null;
+        if (rookieLoad is not null) yield return rookieLoad;
+
+        yield return collect.RequestMaster().OnRecoverable(_ => { });
+        var collectLoad = collect.LoadFirstActive();
+        if (collectLoad is not null) yield return collectLoad;
+
+        yield return party.RequestMaster().OnRecoverable(_ => { });
+        var partyLoad = (party.OpenEvents().FirstOrDefault() ?? party.ShownEvents().FirstOrDefault()) is { } partying
+            ? party.Load(partying.EventCd)
+            : null;
+        if (partyLoad is not null) yield return partyLoad;
+
+        loaded(new(scenarioLoad?.Session, rookieLoad?.Session, collectLoad?.Session, partyLoad?.Session));
+    }
+}
