@@ -190,19 +190,28 @@ public sealed class CommonUITests : IDisposable
     }
 
     [Fact]
-    public void A_dialog_over_a_locked_screen_is_answered_and_leaves_the_screen_s_lock_to_the_screen()
+    public void A_dialog_over_a_locked_screen_is_answered_leaves_the_screen_s_lock_to_the_screen_and_keeps_presses_from_it()
     {
         SceneChange.To("A");
         game.WaitForScene("A");
+        var under = game.Show(Button.Positive("", () => heard.Add("under")).At(Anchor.Top, y: -200)).ScreenRect.Center;
         var hold = UI.Lock("saving the deck");
         var modal = game.Show(new TextModalController());
-        modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", () => heard.Add("yes"), () => heard.Add("no"));
+        Ask();
         game.Tap("Yes").Wait(1);
 
-        Assert.Equal(["yes"], heard);
         Assert.False(UI.IsInput || game.Find<FeatureScene>().IsReady);
         hold.Dispose();
         Assert.True(UI.IsInput && game.Find<FeatureScene>().IsReady);
+
+        // Over a free screen, the shade alone takes the press.
+        Ask();
+        game.Wait(1).Tap(under).Wait(1);
+        Assert.True(modal.IsShowing());
+        game.Tap("No").Wait(1).Tap(under);
+        Assert.Equal(["yes", "no", "under"], heard);
+
+        void Ask() => modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", () => heard.Add("yes"), () => heard.Add("no"));
     }
 
     [Theory]

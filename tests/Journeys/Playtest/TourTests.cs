@@ -1,3 +1,5 @@
+using System.Collections;
+using App.UI;
 using Velora.UI;
 using static Velora.Journeys.Props;
 
@@ -65,19 +67,20 @@ public sealed class TourTests
     }
 
     [Fact]
-    public void The_tour_pictures_its_stops_and_names_the_one_that_is_wrong()
+    public void The_tour_pictures_its_stops_and_names_those_that_are_wrong_or_never_ready()
     {
         var folder = Directory.CreateTempSubdirectory("velora-");
         var output = new StringWriter();
-        var tour = new Tour([new TwoStops()], folder.FullName, output);
+        var tour = new Tour([new HallStops()], folder.FullName, output);
 
-        var (good, both) = (tour.Run("list"), tour.Run("Hall"));
+        var (good, all) = (tour.Run("list"), tour.Run("Hall"));
         var pictures = folder.GetFiles().Select(file => file.Name).Order().ToList();
         folder.Delete(recursive: true);
 
-        Assert.Equal((true, false), (good, both));
-        Assert.Equal(["Hall.key.png", "Hall.list.png"], pictures);
-        Assert.Contains("wrong: Hall.key", output.ToString());
+        Assert.Equal((true, false), (good, all));
+        Assert.Equal(["Hall.key.png", "Hall.list.png", "Hall.stalled.png"], pictures);
+        Assert.Contains("wrong: Hall.key, Hall.stalled", output.ToString());
+        Assert.Contains("Stalled never became ready; input is locked by StalledScene arriving", output.ToString());
     }
 
     private static IReadOnlyList<string> ProblemsOf(string layout)
@@ -87,12 +90,27 @@ public sealed class TourTests
         return game.LayoutProblems();
     }
 
-    private sealed class TwoStops : Itinerary
+    private sealed class HallStops : Itinerary
     {
         public override IEnumerable<TourStop> Stops =>
         [
             TourStop.Staged("Hall.list", game => game.Show(List())),
             TourStop.Staged("Hall.key", game => game.Show(Layouts["key"]())),
+            TourStop.Staged("Hall.stalled", game =>
+            {
+                game.Host.Scenes.Register("Stalled", () => new StalledScene());
+                SceneChange.To("Stalled");
+                game.WaitUntil(() => game.Scene == "Stalled");
+            }),
         ];
+    }
+
+    /// <summary>A screen whose reveal never ends, so that it never arrives.</summary>
+    private sealed class StalledScene : FeatureScene
+    {
+        protected override IEnumerator Reveal()
+        {
+            yield return Wait.Until(() => false);
+        }
     }
 }

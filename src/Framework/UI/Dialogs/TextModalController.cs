@@ -81,14 +81,17 @@ public class TextModalController : CommonModalController
     public void ShowNotBackKey() => ShowMessageOneButton(
         ModalSize.Small, Localize.Text("CONFIRM_MODAL_TITLE"), Localize.Text("CONFIRM_MODAL_MESSAGE_04"), Localize.Text("YES"));
 
-    /// <summary>Asks yes or no. Yes locks input and leaves at once, while the modal is still fading out.</summary>
+    /// <summary>
+    /// Asks yes or no. Yes leaves at once, while the modal is still fading out, and nothing more is heard from the screen being left:
+    /// its lock ends as that screen goes.
+    /// </summary>
     public void ConfirmLeaving(string messageKey, Action leave)
     {
         SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("CONFIRM_MODAL_TITLE"));
         SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"));
         SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), () =>
         {
-            CommonUI.InputNG();
+            _ = CommonUI.Lock("leaving the screen");
             Close();
             leave();
         });
