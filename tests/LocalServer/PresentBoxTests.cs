@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Velora.LocalServer.Tests;
@@ -24,6 +25,41 @@ public sealed class PresentBoxTests
         Assert.Equal(gold + 300 + converted, (long)game.User("user/status")["gold"]!);
         Assert.Empty(Waiting(game, "gift_card_new", "gift_card_spare", "gift_card_full"));
         Assert.Contains("gift_card_new", History(game, "card"));
+    }
+
+    [Fact]
+    public void A_hoarder_is_laid_down_at_once_and_receives_a_box_of_thousands_in_one_receipt_well_within_two_seconds()
+    {
+        using var game = new TestServer(HoarderSample.Name);
+        var laying = Stopwatch.StartNew();
+        var status = game.User("user/status");
+        laying.Stop();
+        var box = game.User("present/list")["present_list"]!.AsArray();
+        var (friends, followers) = ((JsonArray)game.User("friend/follow/list")["friend_list"]!, (JsonArray)game.User("friend/follower/list")["friend_list"]!);
+
+        Assert.Equal(HoarderSample.Presents, box.Count);
+        Assert.Equal(HoarderSample.Friends, friends.Count);
+        Assert.Equal(HoarderSample.Friends + HoarderSample.FollowRequests, followers.Count);
+        Assert.Equal(HoarderSample.Friends, (int)status["follow_count"]!);
+        Assert.True(laying.Elapsed < TimeSpan.FromSeconds(5), $"The hoarder took {laying.Elapsed} to lay down.");
+        var kinds = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting
+            .Join(PresentRow.All(context.Content), present => present.PresentItemCd, row => row.PresentCd, (_, row) => row.Type)
+            .Distinct().Order().ToList());
+        Assert.Equal(["avatar", "card", "item"], kinds);
+
+        var receiving = Stopwatch.StartNew();
+        var answer = game.User("present/receive", new
+        {
+            present_type = "item",
+            present_list_acquired_at = 0,
+            present_list = box.Select(present => new { user_present_id = (int)present!["user_present_id"]! }),
+            receive_type = "select",
+        });
+        receiving.Stop();
+
+        Assert.True(receiving.Elapsed < TimeSpan.FromSeconds(2), $"Receiving every present took {receiving.Elapsed}.");
+        Assert.Equal([], answer["error_cds"]!.AsArray().Select(code => (string)code!));
+        Assert.Empty(game.User("present/list")["present_list"]!.AsArray());
     }
 
     [Fact]

@@ -48,7 +48,7 @@ internal static class FriendEndpoints
         {
             if (mine.Blocked.Contains(other.FriendCode)) throw new Refusal("0329", "BlacklistBySelfError", "You have blocked that player.");
             if (mine.IsFollowing(other.FriendCode)) continue;
-            if (mine.Follows.Count >= SocialState.MaxFollowCount)
+            if (mine.Follows.Count >= mine.MaxFollows)
             {
                 throw new Refusal("0326", "UserFollowsMaxError", "You follow as many players as you can.");
             }
@@ -82,7 +82,7 @@ internal static class FriendEndpoints
         return new
         {
             FollowCount = social.Follows.Count,
-            MaxFollowCount = SocialState.MaxFollowCount,
+            MaxFollowCount = social.MaxFollows,
             FollowerCount = social.Followers.Count,
             MaxFollowerCount = social.MaxFollowers,
             TotalReceivedLikeCount = social.LikesReceived.Count,

@@ -50,7 +50,12 @@ public sealed class SocialState
     /// <summary>Null for the usual limit.</summary>
     public int? FollowerLimit { get; set; }
 
+    /// <inheritdoc cref="FollowerLimit"/>
+    public int? FollowLimit { get; set; }
+
     public int MaxFollowers => FollowerLimit ?? MaxFollowerCount;
+
+    public int MaxFollows => FollowLimit ?? MaxFollowCount;
 
     public bool IsFollowing(string code) => Follows.Exists(tie => tie.Code == code);
 
