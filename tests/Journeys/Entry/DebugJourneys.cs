@@ -54,7 +54,7 @@ public sealed class DebugJourneys
     [Fact]
     public void A_ticket_code_that_the_server_does_not_know_is_named_and_the_panel_stays()
     {
-        using var game = Open(Playthrough.Start(Developer)).ExpectError("TicketMst");
+        using var game = Open(Playthrough.Start(Developer)).ExpectError("ticket's master row");
 
         game.Tap("Story from the server").Fill("Ticket code", "nonsense").Tap("Play");
         game.WaitForText("There is no story with the ticket code nonsense.").Tap("OK").Fill("Ticket code", "entry_welcome").Tap("Play");

@@ -29,7 +29,7 @@ public sealed class FaultJourneys(ITestOutputHelper output)
     /// <summary>How the game logs the failures that it has dealt with. Any other error fails a case.</summary>
     private static readonly string[] Reports =
     [
-        "not error recovery", "通信がタイムアウトしました", "Download Error", "ORRIN Error", "CallOnError", "TicketMstが見つからない",
+        "not error recovery", "The request timed out", "Download Error", "ORRIN Error", "CallOnError", "The ticket's master row is missing",
         "Abort StoryPlayer",
     ];
 

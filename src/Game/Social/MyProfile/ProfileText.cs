@@ -46,6 +46,7 @@ public abstract record ProfileText(string TitleKey, string ConfirmTitleKey, stri
         {
             ["NAME_ENTRY_NICKNAME_CAUTION1"] = new("MY_PROFILE_NICKNAME_EDIT_MODAL_CAUTION_01", ClearsText: true),
             ["NAME_ENTRY_NICKNAME_CAUTION2"] = new("MY_PROFILE_NICKNAME_EDIT_MODAL_CAUTION_02"),
+            [NameEntrySceneController.TooLongKey] = new("MY_PROFILE_NICKNAME_EDIT_MODAL_CAUTION_02"),
         };
 
         public override string PlaceholderKey => "NAME_ENTRY_PLACEHOLDER";

@@ -163,7 +163,7 @@ public abstract class StoryPlayerControllerBase : Node
         yield return MasterApi.Request(TicketCode);
         if (MasterApi.Ticket is not { Scenes.Count: > 0 } ticket)
         {
-            Log.Error(MasterApi.Ticket is null ? "No master row for the ticket" : "The ticket's master row has no scenes");
+            Log.Error(MasterApi.Ticket is null ? "The ticket's master row is missing" : "The ticket's master row has no scenes");
 
             // After a failed exchange, the notice that leads to the title has the screen: nothing may go on beneath it.
             if (CommonUI.IsNoticeOpen) EndPlay();

@@ -37,7 +37,7 @@ public sealed class CommonStoryPlayerTests : IDisposable
     [Fact]
     public void A_ticket_that_cannot_be_loaded_does_not_count_as_read()
     {
-        game.ExpectError("No master row for the ticket");
+        game.ExpectError("The ticket's master row is missing");
 
         Play(new CommonStoryPlayerController { MasterApi = new Script(null) }).WaitUntil(() => heard.Count > 0);
 
@@ -48,7 +48,7 @@ public sealed class CommonStoryPlayerTests : IDisposable
     public void A_ticket_that_cannot_be_fetched_leaves_the_screen_to_the_notice()
     {
         game.Server.Faults.Add("story/ticket", Fault.HttpError());
-        game.ExpectError("-500").ExpectError("No master row for the ticket");
+        game.ExpectError("-500").ExpectError("The ticket's master row is missing");
 
         Play(new CommonStoryPlayerController(), "prologue_1").WaitForText("Something went wrong").Wait(2);
 
