@@ -69,6 +69,19 @@ public sealed class StaminaRecoveryJourneys
         Assert.Equal(0, game.Sent("minigame/exec"));
     }
 
+    [Theory]
+    [InlineData("stamina-item", "Use")]
+    [InlineData("stamina-gems", "Buy and use")]
+    [InlineData("stamina-broke", "To the gem shop")]
+    public void Every_page_of_the_recovery_says_when_the_stamina_is_full_again_by_itself(string player, string offer)
+    {
+        // Three of the hundred and half a minute of the next point's three: 97 points of three minutes, less the half minute.
+        var options = new PlaythroughOptions(player) { Arrange = context => context.State<Wallet>().Stamina.RecoveringSince = context.Now - 30 };
+        using var game = Playthrough.Start(options).PlayTo(MinigameTopScene).WaitForText(Tired).Settle().Tap("Walk once").Settle();
+
+        game.WaitForText(offer).WaitForText("Full again by itself in 4 h 50 min, or refill it now.");
+    }
+
     private static Playthrough Walk(string player) =>
         Playthrough.Start(player).PlayTo(MinigameTopScene).WaitForText(Tired).Settle().Tap("Walk once").Settle();
 }

@@ -73,6 +73,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
         SetupBegin(ad.IsOffered ? ButtonLayout.TwoN1P1TextOneP2 : ButtonLayout.TwoN1P1, Localize.Text(pool.Key("TITLE")));
         SetupViewContent(ModalSize.Large, new Column(Space.M)
         {
+            FullAgain(),
             ItemRow(thumbnail, item.ItemName, Localize.Format("NUM_COMMA", held.ItemCount), item.Description),
             CountButton(Localize.Format("ITEM_BOX_CONFIRM_COUNT_SELECT", consumeNum), "ITEM_BOX_CONFIRM_CONSUME_PICKER_TITLE"),
             ChangeRow(stamina, stamina + (consumeNum * item.ItemEffect)),
@@ -113,6 +114,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
         SetupBegin(ad.IsOffered ? ButtonLayout.OneP1TwoN1P1TextOneP2 : ButtonLayout.OneP1TwoN1P1, Localize.Text(pool.Key("TITLE")));
         SetupViewContent(ModalSize.Middle, new Column(Space.M)
         {
+            FullAgain(),
             ItemRow(item.ThumbnailTexture, item.ItemOfShopItem.ShopItemName, "", item.ItemOfShopItem.ShopItemDescription),
             Panel.Well(new Row(Space.M, justify: Align.Center)
             {
@@ -203,6 +205,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
         SetupBegin(ad.IsOffered ? ButtonLayout.TwoN1P1TextOneP2 : ButtonLayout.TwoN1P1, Localize.Text(pool.Key("TITLE")));
         SetupViewContent(ModalSize.Middle, new Column(Space.M)
         {
+            FullAgain(),
             Label.Body().Centered().Saying(Localize.Format(pool.Key("POINT_SHORTAGE_MESSAGE"), total - possession)),
             Panel.Well(new Column(Space.XS)
             {
@@ -254,6 +257,18 @@ public sealed class StaminaRecoverModalController : CommonModalController
     {
         if (pool.ShowsAdRefusalOverPage) OnErrorApi(error);
         else Close(() => OnErrorApi(error));
+    }
+
+    /// <summary>
+    /// When the everyday stamina is full again by itself, counted from the latest answer's word on it, so that a player who will not
+    /// pay knows how long to wait. The party's pool says nothing here.
+    /// </summary>
+    private Node FullAgain()
+    {
+        var seconds = pool.IsParty ? 0 : Api.UserResponse?.StaminaMaxSchedule ?? 0;
+        var format = CountdownFormat.HoursMinutes("STAMINA_RECOVER_FULL_IN", "STAMINA_RECOVER_FULL_NOW");
+        return new Countdown(format) { FontSize = 24, EndsAt = seconds > 0 ? ServerClock.Now + seconds : 0 }
+            .Toned(Tone.Muted).Centered().Named("full again").With(text => text.Active = seconds > 0);
     }
 
     private UIChangeDataController ChangeRow(long before, long after) =>
