@@ -93,7 +93,8 @@ internal sealed class Bench(TextWriter output)
             HomeAtRest(game), StoryPageAtRest(game), AtRest(game, () => App.Gacha.GachaTopController.ChangeScene()),
             AtRest(game, () => App.Shop.PresentBoxScene.ChangeScene()),
             AtRest(game, () => App.Avatar.AvatarClosetSceneController.ChangeScene(AvatarClosetScene)));
-        Report(stillRedraws, settled, later, parsed, rest);
+        var lists = new ListBench(output).Run(surface);
+        Report(stillRedraws, settled, later, parsed, rest, lists);
     }
 
     /// <summary>Home with its popups answered, and only its banner's pulse moving.</summary>
@@ -252,7 +253,8 @@ internal sealed class Bench(TextWriter output)
         }
     }
 
-    private void Report(int stillRedraws, Memory settled, Memory later, ParseCost parsing, RestCost rest)
+    private void Report(
+        int stillRedraws, Memory settled, Memory later, ParseCost parsing, RestCost rest, IReadOnlyDictionary<string, double> lists)
     {
         output.WriteLine($"{"scene",-26}{"frames",8}{"p50",8}{"p99",8}{"max",8}{"cpu p99",8}{"first",8}{"change",8}");
         foreach (var scene in frames.GroupBy(frame => frame.Scene))
@@ -272,7 +274,7 @@ internal sealed class Bench(TextWriter output)
         output.WriteLine($"memory (MB) around the {SceneChanges}th change: {later}");
         output.WriteLine($"growth (MB) by screen: {growth}");
         output.WriteLine($"JSON parsed along the road: {parsing}");
-        output.WriteLine(JsonSerializer.Serialize(new
+        var report = JsonSerializer.SerializeToNode(new
         {
             frame_p99_ms = Percentile(frames.Select(frame => frame.Ms), 0.99),
             frame_max_ms = Percentile(frames.Select(frame => frame.Ms), 1),
@@ -288,7 +290,13 @@ internal sealed class Bench(TextWriter output)
             resident_growth_mb = Math.Round(growth.ResidentMedian, 1),
             parse_ms = Math.Round(parsing.Elapsed.TotalMilliseconds, 1),
             parse_allocated_mb = Math.Round(parsing.AllocatedBytes / BytesPerMb, 1),
-        }));
+        })!.AsObject();
+        foreach (var (key, value) in lists)
+        {
+            report[key] = value;
+        }
+
+        output.WriteLine(report.ToJsonString());
     }
 
     /// <summary>The age tells a scene's entrance from what it does at rest.</summary>

@@ -11,15 +11,29 @@ internal sealed class BenchCommand : Command
         Description = "Reads the showcase story this many times instead, and gives each page's slowest frame, cold and warm.",
     };
 
+    private readonly Option<bool> lists = new("--lists")
+    {
+        Description = "Plays only the list screens, as the veteran and as the player who keeps everything.",
+    };
+
     public BenchCommand()
         : base("bench", "Plays a fixed road, drawing every frame that changed, and prints its timings as JSON.")
     {
         Add(showcase);
+        Add(lists);
         SetAction(line =>
         {
             if (line.GetValue(showcase) is var readings and > 0)
             {
                 new ShowcaseBench(Console.Out).Run(readings);
+                return;
+            }
+
+            if (line.GetValue(lists))
+            {
+                using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(
+                    Screen.Width, Screen.Height, SkiaSharp.SKImageInfo.PlatformColorType, SkiaSharp.SKAlphaType.Opaque));
+                Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(new ListBench(Console.Out).Run(surface)));
                 return;
             }
 

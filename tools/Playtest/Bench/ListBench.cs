@@ -1,0 +1,131 @@
+using App.UI;
+using SkiaSharp;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>
+/// The list screens as the veteran and as the player who keeps everything: how long each takes to arrive, how many nodes it
+/// holds once there, and its frames while its list is wheeled to the end and back.
+/// </summary>
+internal sealed class ListBench(TextWriter output)
+{
+    /// <summary>The sample player who has thousands of presents and hundreds of friends, parts and cards.</summary>
+    public const string Hoarder = "hoarder";
+
+    private const int Arrivals = 3;
+    private const float NotchesPerFrame = 3;
+    private const int MostScrollFrames = 4000;
+    private const double ArrivalBudget = 1.5;
+    private const double ScrollBudgetMs = 8;
+
+    private static readonly (string Key, Action Change)[] Screens =
+    [
+        ("present_box", () => App.Shop.PresentBoxScene.ChangeScene()),
+        ("card_list", App.Cards.CardListSceneController.ChangeScene),
+        ("deck_editor", () => App.Cards.DeckOrganizeEditSceneController.ChangeScene()),
+        ("item_box", App.Shop.ItemBoxSceneController.ChangeScene),
+        ("follows", App.Social.FriendFollowListSceneController.ChangeScene),
+        ("followers", App.Social.FriendFollowerListSceneController.ChangeScene),
+        ("suggestions", App.Social.FriendSearchSceneController.ChangeScene),
+        ("closet", () => App.Avatar.AvatarClosetSceneController.ChangeScene(AvatarClosetScene)),
+        ("letters", () => App.Collection.CollectionLetterSceneController.ChangeScene(App.Api.CharaMst.CommonCharaCd)),
+        ("stills", () => App.Collection.CollectionStillSceneController.ChangeScene("1")),
+        ("stories", () => App.Collection.CollectionSavedStorySceneController.ChangeScene("1", 0, null)),
+        ("titles", App.Collection.CollectionTitleSceneController.ChangeScene),
+    ];
+
+    /// <summary>Plays both players through every list screen, prints a table and gives the figures by key for the report's JSON.</summary>
+    public IReadOnlyDictionary<string, double> Run(SKSurface surface)
+    {
+        var veteran = Measure(SamplePlayer.Veteran, surface);
+        var hoarder = Measure(Hoarder, surface);
+        output.WriteLine($"{"list screen",-14}{"arrive ms",20}{"ratio",7}{"nodes",14}{"scroll p99",14}{"frames",7}");
+        var figures = new Dictionary<string, double>();
+        foreach (var (key, _) in Screens)
+        {
+            var (few, many) = (veteran[key], hoarder[key]);
+            var ratio = Math.Round(many.ArriveMs / Math.Max(1, few.ArriveMs), 2);
+            output.WriteLine(
+                $"{key,-14}{few.ArriveMs,10:F0}{many.ArriveMs,10:F0}{ratio,7:F2}{few.Nodes,7}{many.Nodes,7}" +
+                $"{few.ScrollP99Ms,7:F1}{many.ScrollP99Ms,7:F1}{many.ScrollFrames,7}");
+            figures[$"{key}_arrive_ms"] = Math.Round(many.ArriveMs);
+            figures[$"{key}_arrive_ratio"] = ratio;
+            figures[$"{key}_scroll_p99_ms"] = many.ScrollP99Ms;
+        }
+
+        var worstRatio = Screens.Max(screen => figures[$"{screen.Key}_arrive_ratio"]);
+        var worstScroll = Screens.Max(screen => figures[$"{screen.Key}_scroll_p99_ms"]);
+        output.WriteLine(
+            $"lists as {Hoarder}: slowest arrival {worstRatio:F2}x the veteran's (budget {ArrivalBudget}x), " +
+            $"worst scroll p99 {worstScroll:F1} ms (budget {ScrollBudgetMs} ms)");
+        figures["lists_arrive_ratio_max"] = worstRatio;
+        figures["lists_scroll_p99_ms"] = worstScroll;
+        return figures;
+    }
+
+    private static Dictionary<string, Figures> Measure(string player, SKSurface surface)
+    {
+        using var game = Playthrough.Start(player);
+        game.Display = surface.Canvas;
+        game.PlayTo(MyPageScene).Wait(3);
+        return Screens.ToDictionary(screen => screen.Key, screen => MeasureScreen(game, screen.Change));
+    }
+
+    /// <summary>The median of a few arrivals, the first from the screen before; then the list wheeled to its end and back.</summary>
+    private static Figures MeasureScreen(Playthrough game, Action change)
+    {
+        var arrivals = Enumerable.Range(0, Arrivals).Select(_ => Arrive(game, change)).Order().ToList();
+        game.Settle(seconds: 1);
+        var nodes = game.Host.Scenes.ActiveScene?.SelfAndDescendants().Count() ?? 0;
+        var scroll = ScrollEndAndBack(game);
+        return new Figures(arrivals[Arrivals / 2], nodes, Percentile(scroll, 0.99), scroll.Count);
+    }
+
+    /// <summary>What the player waits: frames at 30 a second, or longer where one took longer, and the I/O between them.</summary>
+    private static double Arrive(Playthrough game, Action change)
+    {
+        var ms = 0.0;
+        void Count(FrameTimes frame) => ms += Math.Max(frame.Work.TotalMilliseconds, 1000.0 / Clock.FramesPerSecond) + frame.Io.TotalMilliseconds;
+        game.FrameEnded += Count;
+        change();
+        game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered).WaitUntil(() => game.IsReady);
+        game.FrameEnded -= Count;
+        return ms;
+    }
+
+    /// <summary>Update and draw of each frame while the longest list in view is wheeled to its end and back to its top.</summary>
+    private static List<double> ScrollEndAndBack(Playthrough game)
+    {
+        var frames = new List<double>();
+        var list = game.FindAll<ScrollView>().Where(view => view.Axes.HasFlag(ScrollAxes.Vertical)).MaxBy(view => view.Range.Y);
+        if (list is null || list.Range.Y <= 0)
+        {
+            return frames;
+        }
+
+        void Count(FrameTimes frame) => frames.Add(frame.Work.TotalMilliseconds);
+        var at = list.ScreenRect.Center;
+        game.FrameEnded += Count;
+        for (var frame = 0; frame < MostScrollFrames && list.Offset.Y < list.Range.Y - 1; frame++)
+        {
+            game.Scroll(NotchesPerFrame, at);
+        }
+
+        for (var frame = 0; frame < MostScrollFrames && list.Offset.Y > 1; frame++)
+        {
+            game.Scroll(-NotchesPerFrame, at);
+        }
+
+        game.FrameEnded -= Count;
+        return frames;
+    }
+
+    private static double Percentile(List<double> samples, double fraction)
+    {
+        var sorted = samples.Order().ToList();
+        return sorted.Count == 0 ? 0 : Math.Round(sorted[(int)Math.Ceiling(fraction * sorted.Count) - 1], 1);
+    }
+
+    private sealed record Figures(double ArriveMs, int Nodes, double ScrollP99Ms, int ScrollFrames);
+}
