@@ -4,7 +4,7 @@ namespace Velora.Game.Tests;
 
 /// <summary>
 /// Which way the game's folders may depend on each other, read from the sources: data knows nothing of the screens that
-/// show it. A break names the file and the types it reaches for.
+/// show it, and the UI kit nothing of the screens built from it. A break names the file and the types it reaches for.
 /// </summary>
 public sealed partial class DirectionTests
 {
@@ -23,6 +23,16 @@ public sealed partial class DirectionTests
     }
 
     [Fact]
+    public void The_ui_kit_references_nothing_of_home()
+    {
+        var home = TopLevelTypes([Path.Combine(Game, "Home")]).ToHashSet();
+
+        var offences = Offences(Path.Combine(Game, "UI"), home, forbiddenNamespace: "App.Home");
+
+        Assert.True(offences is [], Listed(offences));
+    }
+
+    [Fact]
     public void A_reference_is_found_and_a_member_or_text_of_the_same_name_is_not()
     {
         var forbidden = new HashSet<string> { "MyPageSceneController", "TitleScene" };
@@ -36,12 +46,13 @@ public sealed partial class DirectionTests
     }
 
     /// <summary>Each file under the folder with the forbidden types it names, as "file: A, B".</summary>
-    private static List<string> Offences(string folder, IReadOnlySet<string> forbidden) =>
+    private static List<string> Offences(string folder, IReadOnlySet<string> forbidden, string? forbiddenNamespace = null) =>
     [
         .. Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
             .Order(StringComparer.Ordinal)
             .Select(file => (file, text: File.ReadAllText(file)))
             .Select(each => (each.file, names: Referenced(each.text, forbidden)
+                .Concat(forbiddenNamespace is not null && each.text.Contains(forbiddenNamespace + ".", StringComparison.Ordinal) ? [forbiddenNamespace] : [])
                 .ToList()))
             .Where(each => each.names.Count > 0)
             .Select(each => $"{Path.GetRelativePath(Root(), each.file)}: {string.Join(", ", each.names)}"),

@@ -24,10 +24,10 @@ public sealed class SharedDialogTests : IDisposable
     public void A_menu_closed_while_opening_opens_first_and_gives_the_back_key_back()
     {
         VeloraAppManager.Instance.SetBackKeyEvent(() => heard.Add("screen"));
-        UI.Menu.Show();
-        UI.Menu.Close(isFade: true);
+        MenuModalController.Instance.Show();
+        MenuModalController.Instance.Close(isFade: true);
         game.Wait(1.2).Back();
-        Assert.False(UI.Menu.IsShowing());
+        Assert.False(MenuModalController.Instance.IsShowing());
         Assert.Equal(["screen"], heard);
     }
 
@@ -51,8 +51,8 @@ public sealed class SharedDialogTests : IDisposable
     [InlineData(false)]
     public void Badges_that_arrive_after_the_menu_has_closed_leave_input_as_it_is(bool isFree)
     {
-        UI.Menu.Show();
-        UI.Menu.Close(isFade: false);
+        MenuModalController.Instance.Show();
+        MenuModalController.Instance.Close(isFade: false);
         using var hold = isFree ? null : UI.Lock("working");
         game.WaitUntil(() => UserBadgeManager.Instance.Total.CurrentValue > 0).Wait(1);
         Assert.Equal(isFree, UI.IsInput);
@@ -205,7 +205,7 @@ public sealed class SharedDialogTests : IDisposable
 
     private (DialogFrame Dialog, Action Open) DialogOf(string kind) => kind switch
     {
-        "menu" => (UI.Menu, UI.Menu.Show),
+        "menu" => (MenuModalController.Instance, MenuModalController.Instance.Show),
         "legal" => Staged(new TokushohoPopupController(), popup => popup.SetupToShow(TokushohoPopupController.TokushohoType.Normal)),
         "card" => Staged(new CardDetailPopupController(), popup => popup.SetupToShow("card0103")),
         "picker" => Staged(new ListPickerModalController(), modal =>

@@ -273,7 +273,7 @@ public abstract partial class AvatarSceneBaseController : Node
 
         Voice = voice;
         voiceMessage.Value = voice.MessageText;
-        if (CommonUI.Menu.IsLoginBonusConfShow || AppSceneManager.Instance.LoadSceneName == SceneConst.Name.BasicWebviewScene)
+        if (MenuModalController.Instance.IsLoginBonusConfShow || AppSceneManager.Instance.LoadSceneName == SceneConst.Name.BasicWebviewScene)
         {
             cb(voice.VoiceCd);
             return;

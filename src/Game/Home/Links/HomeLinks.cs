@@ -4,4 +4,8 @@ namespace App.Home;
 public sealed class HomeLinks : IHomeLinks
 {
     public void ShowEventTop() => EventTopPopupController.Instance.Show();
+
+    public void ShowMenu() => MenuModalController.Instance.Show();
+
+    public void OpenContactForm(UserContactUs form, Action onLeave) => BasicWebviewController.ChangeSceneToContactUS(form, onLeave);
 }

@@ -58,7 +58,7 @@ public sealed class HeaderController : Bar
 
     public void SetTitle(string title) => mainName.Value = title;
 
-    public void OnClickMenu() => MenuModalController.Instance.Show();
+    public void OnClickMenu() => Services.Resolve<IHomeLinks>().ShowMenu();
 
     /// <summary>Goes to the screen before this one in the history, or to the title when there is none.</summary>
     public void DefaultBack()

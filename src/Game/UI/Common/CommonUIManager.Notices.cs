@@ -106,7 +106,7 @@ public sealed partial class CommonUIManager
             Answered(waitingClients.Clear)();
         }
 
-        DialogFrame[] dialogs = [TextModal, Menu, .. Host.Persistent.SelfAndDescendants().OfType<DialogFrame>()];
+        DialogFrame[] dialogs = [TextModal, .. Host.Persistent.SelfAndDescendants().OfType<DialogFrame>()];
         Array.ForEach(dialogs, dialog => dialog.Discard());
         AbandonSceneChanges();
         leavingLocks.ForEach(held => held.Release());
@@ -206,7 +206,7 @@ public sealed partial class CommonUIManager
         var api = ApiRequestManager.Instance;
         api.Reset();
         StartTask(new UserContactUsRequest().Request(isAppVersionUpCheck: false)
-            .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(api.GetUserClassData<UserContactUs>(), LeaveContactForm))
+            .OnSucceeded(() => Services.Resolve<IHomeLinks>().OpenContactForm(api.GetUserClassData<UserContactUs>(), LeaveContactForm))
             .OnRecoverable(error => TextModal.ShowNotice(Localize.Text("REFUSED_TITLE"), error.Message, GotoTitleScene)));
     }
 

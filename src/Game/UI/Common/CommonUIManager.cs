@@ -21,7 +21,7 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     public CommonUIManager()
     {
         forceNoticeModal = new() { LeavesScreenLock = true };
-        Add(Header, Footer, Menu, loadingDisplay, TextModal, forceNoticeModal, connectingDisplay);
+        Add(Header, Footer, loadingDisplay, TextModal, forceNoticeModal, connectingDisplay);
     }
 
     /// <summary>It exists from the loading of the common scene.</summary>
@@ -30,8 +30,6 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     public HeaderController Header { get; } = new();
 
     public FooterController Footer { get; } = new();
-
-    public MenuModalController Menu { get; } = new();
 
     /// <summary>For messages that belong to no scene.</summary>
     public TextModalController TextModal { get; } = new();

@@ -8,4 +8,10 @@ public interface IHomeLinks
 {
     /// <summary>The current events and campaigns, over the screen that is showing.</summary>
     void ShowEventTop();
+
+    /// <summary>The menu behind the header's button.</summary>
+    void ShowMenu();
+
+    /// <summary>The contact form, filled in with what the server knows of the player; leaving it runs the action.</summary>
+    void OpenContactForm(UserContactUs form, Action onLeave);
 }

@@ -2,7 +2,7 @@ using App.Cards;
 using App.Story;
 using R3;
 
-namespace App.UI;
+namespace App.Home;
 
 /// <summary>The menu behind the header's button: the way to every area that has no footer tab.</summary>
 public sealed partial class MenuModalController : DialogFrame
@@ -10,7 +10,7 @@ public sealed partial class MenuModalController : DialogFrame
     // Under the cover, which hides the menu along with the screen that is left.
     private const int OrderInLayer = Layer.Cover - 1 - Layer.Dialogs;
 
-    public static MenuModalController Instance => CommonUIManager.Instance.Menu;
+    public static MenuModalController Instance => Singleton.Of<MenuModalController>();
 
     /// <summary>The login-bonus boards are being looked through; the screen behind keeps its voices quiet meanwhile.</summary>
     public bool IsLoginBonusConfShow { get; private set; }

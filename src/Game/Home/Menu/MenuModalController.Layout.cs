@@ -5,7 +5,7 @@ using App.Social;
 using App.StoryResults;
 using R3;
 
-namespace App.UI;
+namespace App.Home;
 
 public sealed partial class MenuModalController
 {
