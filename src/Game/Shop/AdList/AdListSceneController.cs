@@ -161,7 +161,7 @@ public sealed partial class AdListSceneController : FeatureScene
 
     private IEnumerator Save(AdNetworkList.AdNetwork slot, string adInfo)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("saving the advertisement's reward");
         var request = new AdListSaveRequest();
         var saved = request.Request(slot.AdnetworkCd, adInfo, PartyEventCd()).OnRecoverable(OnSaveRefused);
         yield return saved;
@@ -229,8 +229,8 @@ public sealed partial class AdListSceneController : FeatureScene
 
     private IEnumerator Rebuild()
     {
+        using var hold = CommonUI.Lock("building the list again");
         yield return CoSetButton();
-        CommonUI.InputOK();
     }
 
     public static class LocalizeKey

@@ -29,8 +29,8 @@ public sealed partial class GemShopRootController : FeatureScene
 
     public void OnAgreeMinorDialog()
     {
-        CommonUI.InputNG();
-        CommonUI.FadeOut(() => StartTask(ShowAgain()));
+        var hold = CommonUI.Lock("showing the shop after the age check");
+        CommonUI.FadeOut(() => CommonUI.FadeIn(hold.Dispose));
     }
 
     public void OnDeclineMinorDialog()
@@ -99,12 +99,6 @@ public sealed partial class GemShopRootController : FeatureScene
     }
 
     private void OnProduct(GemShopData data) => StorePurchase.Buy(minorsDialog, data.AsStoreProduct(), OnDeclineMinorDialog);
-
-    private IEnumerator ShowAgain()
-    {
-        yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
-    }
 
     private void OpenLegalPage(string urlKey, string titleKey)
     {

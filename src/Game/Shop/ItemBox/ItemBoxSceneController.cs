@@ -58,15 +58,16 @@ public sealed partial class ItemBoxSceneController : FeatureScene
 
     public void OnFinishConsumeItem(UseItemModalCallbackParamBase? param)
     {
-        CommonUI.InputNG();
-        StartTask(masters is null ? Reload() : ItemUseBonuses.Show(param, runningEvents, masters, () => StartTask(Reload()), this));
+        StartTask(masters is { } known ? Bonuses(known) : Reload());
+
+        IEnumerator Bonuses(RewardMasters known)
+        {
+            using var hold = CommonUI.Lock("showing what the item brought");
+            yield return ItemUseBonuses.Show(param, runningEvents, known, () => StartTask(Reload()), this);
+        }
     }
 
-    public void OnErrorConsumeItem()
-    {
-        CommonUI.InputNG();
-        StartTask(Reload());
-    }
+    public void OnErrorConsumeItem() => StartTask(Reload());
 
     protected override IEnumerator Load()
     {
@@ -80,7 +81,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         UpdateListView(0);
     }
 
-    /// <summary>A failed request ends the sequence where it stands, with input locked.</summary>
+    /// <summary>A failed request ends the sequence where it stands, under the notice that leads on.</summary>
     private IEnumerator LoadData()
     {
         itemBoxUserData = null;
@@ -126,10 +127,10 @@ public sealed partial class ItemBoxSceneController : FeatureScene
 
     private IEnumerator Reload()
     {
+        using var hold = CommonUI.Lock("loading the items again");
         yield return LoadData();
         if (itemBoxUserData is null) yield break;
 
         UpdateListView(_filterIndex);
-        CommonUI.InputOK();
     }
 }

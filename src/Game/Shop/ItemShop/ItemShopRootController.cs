@@ -45,7 +45,7 @@ public sealed partial class ItemShopRootController : FeatureScene
 
     private IEnumerator ReloadData(ShopBuyItem result)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("loading the shop again");
         if (result.ItemCd == ItemShopCommunicator.FavoriteOutfitItemCd) Api.RemoveCache(UserApi.AvatarFavoriteList);
         var request = new ItemShopRequest().Request();
         yield return request;
@@ -55,7 +55,6 @@ public sealed partial class ItemShopRootController : FeatureScene
         freeGemDisplay.UpdatePointValue(itemShopCommunicator.UserStatus.PointFree);
         paidGemDisplay.UpdatePointValue(itemShopCommunicator.UserStatus.PointPurchased);
         itemShopListView.Show(itemShopCommunicator.PurchesShopItems, keepPosition: true);
-        CommonUI.InputOK();
     }
 
     /// <summary>The rows in their order, their thumbnails read side by side: one after another, each kept the cover up for two frames.</summary>

@@ -253,7 +253,7 @@ public sealed class UseItemModalController : DialogHolder
     {
         if (_itemOfItemMst is not { } item) yield break;
 
-        CommonUIManager.Instance.InputNG();
+        using var hold = CommonUIManager.Instance.Lock("using an item");
         var request = new ItemUseRequest();
         var used = request.Request(item.ItemCd, _consumeNum).OnRecoverable(error => OnError(error.Message, _onErrorCallback));
         yield return used;

@@ -5,7 +5,6 @@ public sealed class AvatarDeleteCompleteModalController : PresentBoxModal
 {
     public void Show(int itemCount, int beforeGold, int afterGold, Action? onCloseEnd)
     {
-        CommonUIManager.Instance.InputNG();
         var title = Localize.Text("AVATAR_SELL_COMPLETE_MODAL_TITLE");
         Frame.SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeEndAction: onCloseEnd);
         var message = "PRESENT_DELETE_COMPLETE_MODAL_MESSAGE";

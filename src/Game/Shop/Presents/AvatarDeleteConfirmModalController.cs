@@ -5,7 +5,6 @@ public sealed class AvatarDeleteConfirmModalController : PresentBoxModal
 {
     public void Show(int itemCount, int beforeGold, int afterGold, Action onSellButton, Action? onCloseEnd)
     {
-        CommonUIManager.Instance.InputNG();
         Frame.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("AVATAR_SELL_CONFIRM_MODAL_TITLE"), closeEndAction: onCloseEnd);
         var sell = Localize.Format("AVATAR_SELL_CONFIRM_MODAL_SELL_AVATAR_BUTTON", itemCount);
         Frame.SetupPositiveButton(ButtonPos.Right, sell, onSellButton);

@@ -26,7 +26,6 @@ public sealed partial class PresentBoxSceneController
     private void RequestReceive(PresentBoxListCellData data)
     {
         _receiveTypeFlg = ReceiveType.One;
-        CommonUI.InputNG();
         StartTask(RequestReceiveCore([data], single: data));
     }
 
@@ -57,7 +56,6 @@ public sealed partial class PresentBoxSceneController
     private void RequestAllReceive()
     {
         _receiveTypeFlg = ReceiveType.All;
-        CommonUI.InputNG();
         var list = CurrentList;
         var source = list.IsFilter ? list.ListDataSource.FindAll(entry => entry.AcceptLimit > 0) : list.ListDataSource;
         StartTask(RequestReceiveCore([.. source.Take(ListMaxReceivePresent)], single: null));
@@ -66,6 +64,7 @@ public sealed partial class PresentBoxSceneController
     /// <summary>Presents first, then rewards, whether or not the presents went through; the answer is read only when both did.</summary>
     private IEnumerator RequestReceiveCore(List<PresentBoxListCellData> entries, PresentBoxListCellData? single)
     {
+        using var hold = CommonUI.Lock("receiving presents");
         var isError = false;
         var presents = entries.FindAll(entry => entry.Kind == PresentItemBase.ItemType.Present);
         var rewards = entries.FindAll(entry => entry.Kind == PresentItemBase.ItemType.Reward);
@@ -95,7 +94,6 @@ public sealed partial class PresentBoxSceneController
 
         lastReceipt = receipt?.Result<PresentReceive>();
         Evaluate(lastReceipt, rewards.Count > 0, entries, single, tabSum);
-        if (_receiveTypeFlg == ReceiveType.All) CommonUI.InputOK();
     }
 
     private void Evaluate(

@@ -182,7 +182,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
     /// <summary>Reloads one tab; the others keep their lists and badges.</summary>
     private IEnumerator ReloadList(ItemType type)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("loading the tab again");
         yield return new PresentLoadRequest().Request();
         ReadLoadedData(withStories: false);
         var list = _presentPagingControllers[(int)type];
@@ -192,7 +192,6 @@ public sealed partial class PresentBoxSceneController : FeatureScene
         ShowClosetFill();
         yield return PanelChallengeModelessController.Instance.Launch();
         yield return TitleModelessController.Instance.Launch(this);
-        CommonUI.InputOK();
     }
 
     private IEnumerator PrepareCloset()
@@ -268,7 +267,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
     private IEnumerator Discard(List<PresentBoxListCellData> ticked)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("selling the outfits");
         var request = new PresentDeleteRequest();
         var deleted = request.Request(ticked.Select(entry => entry.UserPresentId));
         yield return deleted;
@@ -277,11 +276,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
         if (Api.GetUserClassData<PresentList>().Presents.Count == 0) UserBadgeManager.Instance.RefreshRequest(CommonUI);
         AvatarList.ChangeDeclutterMode(false);
         var answer = deleted.Result<PresentDelete>();
-        deleteCompleteModal.Show(ticked.Count, (int)answer.BeforeGold, (int)answer.AfterGold, () =>
-        {
-            CommonUI.InputNG();
-            ReloadCurrentTab();
-        });
+        deleteCompleteModal.Show(ticked.Count, (int)answer.BeforeGold, (int)answer.AfterGold, ReloadCurrentTab);
     }
 
     private void OnClickHistoryButton()

@@ -59,8 +59,16 @@ public sealed partial class CombinedsaleController : FeatureScene
 
     public void OnDigestButton(string ticketCd) => PlayTalk(ticketCd);
 
-    public void PlayTalk(string ticketCd) => CommonUI.FadeOut(() =>
-        CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(ReturnFromTalk()), keptPackages: UsePackageList));
+    public void PlayTalk(string ticketCd)
+    {
+        var opening = CommonUI.Lock("opening a set's talk");
+        CommonUI.FadeOut(() =>
+        {
+            // The player locks input for itself from here.
+            opening.Dispose();
+            CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(ReturnFromTalk()), keptPackages: UsePackageList);
+        });
+    }
 
     public void ShowHeaderFooter() => ShowBars();
 
@@ -126,7 +134,7 @@ public sealed partial class CombinedsaleController : FeatureScene
 
     private IEnumerator Reload()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("loading the sets again");
         yield return CommonUI.FadeOutAndWait();
         var request = StartRequestAPI();
         yield return request;
@@ -137,7 +145,6 @@ public sealed partial class CombinedsaleController : FeatureScene
         paidGemDisplay.UpdatePointValue(userStatus.PointPurchased);
         yield return CreateList();
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
     }
 
     private IEnumerator ReturnFromTalk()

@@ -21,7 +21,7 @@ public static class SalePurchase
         Action<ShopBuyItem> onBought,
         Action<WWWRecoverableError> onRefused)
     {
-        CommonUIManager.Instance.InputNG();
+        using var hold = CommonUIManager.Instance.Lock("buying a set");
         var isGold = IsForGold(item);
         if (isGold && status.Gold < item.GoldPrice * count)
         {

@@ -38,7 +38,7 @@ public sealed class ScenarioSaleDigestModalController : CommonModalController
 
     public IEnumerator RestartStory()
     {
-        CommonUIManager.Instance.InputNG();
+        using var hold = CommonUIManager.Instance.Lock("showing the sample stories again");
         restore();
         yield return CommonUIManager.Instance.FadeInAndWait();
         if (combinedSaleMst is not { } master) yield break;
@@ -50,8 +50,13 @@ public sealed class ScenarioSaleDigestModalController : CommonModalController
 
     private void Read(string ticketCd) => Close(() =>
     {
-        CommonUIManager.Instance.InputNG();
+        var opening = CommonUIManager.Instance.Lock("opening a sample story");
         keepScrollPosition = GetScrollPosition();
-        CommonUIManager.Instance.FadeOut(() => OnClickStoryPlay(ticketCd));
+        CommonUIManager.Instance.FadeOut(() =>
+        {
+            // The player locks input for itself from here.
+            opening.Dispose();
+            OnClickStoryPlay(ticketCd);
+        });
     });
 }

@@ -20,11 +20,11 @@ public static class StorePurchase
             return;
         }
 
-        CommonUIManager.Instance.InputNG();
+        var hold = CommonUIManager.Instance.Lock("waiting for the store");
         Store.Buy(product, answer =>
         {
             Log.Info($"The store answered {answer} for {product.ProductId}.");
-            CommonUIManager.Instance.InputOK();
+            hold.Dispose();
         });
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
 
     private IEnumerator Run(bool isShowMonthlyBonus, Action? closeCallback)
     {
-        CommonUIManager.Instance.InputNG();
+        using var hold = CommonUIManager.Instance.Lock("opening the pass's daily bonus");
         (_isShowMonthlyBonus, _closeCallback) = (isShowMonthlyBonus, closeCallback);
         var request = new SubscriptionLoginBonusRequest();
         yield return request.Request();

@@ -52,9 +52,10 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
     /// <summary>The age check passed: the screen is shown, after a fade when the check's dialogs were in front of it.</summary>
     public void OnAgreeTerms(bool isFade)
     {
-        CommonUI.InputNG();
-        if (isFade) CommonUI.FadeOut(() => CommonUI.FadeIn(CommonUI.InputOK));
-        else CommonUI.InputOK();
+        if (!isFade) return;
+
+        var hold = CommonUI.Lock("showing the pass after the age check");
+        CommonUI.FadeOut(() => CommonUI.FadeIn(hold.Dispose));
     }
 
     public void OnDeclineModal()
@@ -187,11 +188,16 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
 
     private void OnClickContactUsButton()
     {
-        CommonUI.InputNG();
-        StartTask(new UserContactUsRequest().Request(isAppVersionUpCheck: true)
-            .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(
-                Api.GetUserClassData<UserContactUs>(), ConfigHelpSceneController.ChangeScene))
-            .OnRecoverable(error => ShowRefusal(error)));
+        StartTask(OpeningContactForm());
+
+        IEnumerator OpeningContactForm()
+        {
+            using var hold = CommonUI.Lock("opening the contact form");
+            yield return new UserContactUsRequest().Request(isAppVersionUpCheck: true)
+                .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(
+                    Api.GetUserClassData<UserContactUs>(), ConfigHelpSceneController.ChangeScene))
+                .OnRecoverable(error => ShowRefusal(error));
+        }
     }
 
     private void OpenPage(string urlKey, string titleKey)
