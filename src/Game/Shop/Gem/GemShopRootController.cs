@@ -27,11 +27,7 @@ public sealed partial class GemShopRootController : FeatureScene
 
     public void OnClickNotationButton() => OpenLegalPage("PAYMENTSERVICESACT_URL", NotationBasedOnFundSettlementLaw);
 
-    public void OnAgreeMinorDialog()
-    {
-        var hold = CommonUI.Lock("showing the shop after the age check");
-        CommonUI.FadeOut(() => CommonUI.FadeIn(hold.Dispose));
-    }
+    public void OnAgreeMinorDialog() => StartTask(ShowAgain());
 
     public void OnDeclineMinorDialog()
     {
@@ -96,6 +92,14 @@ public sealed partial class GemShopRootController : FeatureScene
             ActionRunner.Run(new(banner.Scene.Name, banner.Scene.Param), this);
         };
         bannerGemShop.Active = true;
+    }
+
+    /// <summary>The age gate's last dialog calls back as it closes, within its fade: the lock lives as long as this routine.</summary>
+    private IEnumerator ShowAgain()
+    {
+        using var hold = CommonUI.Lock("showing the shop after the age check");
+        yield return CommonUI.FadeOutAndWait();
+        yield return CommonUI.FadeInAndWait();
     }
 
     private void OnProduct(GemShopData data) => StorePurchase.Buy(minorsDialog, data.AsStoreProduct(), OnDeclineMinorDialog);

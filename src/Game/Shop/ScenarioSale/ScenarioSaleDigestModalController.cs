@@ -48,15 +48,20 @@ public sealed class ScenarioSaleDigestModalController : CommonModalController
         SetScrollPosition(keepScrollPosition);
     }
 
-    private void Read(string ticketCd) => Close(() =>
+    private void Read(string ticketCd)
     {
+        if (CurrentStatus != Status.Main) return;
+
         var opening = CommonUIManager.Instance.Lock("opening a sample story");
-        keepScrollPosition = GetScrollPosition();
-        CommonUIManager.Instance.FadeOut(() =>
+        Close(() =>
         {
-            // The player locks input for itself from here.
-            opening.Dispose();
-            OnClickStoryPlay(ticketCd);
+            keepScrollPosition = GetScrollPosition();
+            CommonUIManager.Instance.FadeOut(() =>
+            {
+                // The player locks input for itself from here.
+                opening.Dispose();
+                OnClickStoryPlay(ticketCd);
+            });
         });
-    });
+    }
 }

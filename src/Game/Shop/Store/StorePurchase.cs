@@ -20,11 +20,19 @@ public static class StorePurchase
             return;
         }
 
-        var hold = CommonUIManager.Instance.Lock("waiting for the store");
+        // The age gate calls back as its last dialog closes, within that dialog's fade: the wait is a routine of the screen's own.
+        minors.StartTask(Buying(product));
+    }
+
+    private static IEnumerator Buying(StoreProduct product)
+    {
+        using var hold = CommonUIManager.Instance.Lock("waiting for the store");
+        var isAnswered = false;
         Store.Buy(product, answer =>
         {
             Log.Info($"The store answered {answer} for {product.ProductId}.");
-            hold.Dispose();
+            isAnswered = true;
         });
+        yield return Wait.Until(() => isAnswered);
     }
 }

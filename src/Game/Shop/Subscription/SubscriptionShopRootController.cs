@@ -52,10 +52,15 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
     /// <summary>The age check passed: the screen is shown, after a fade when the check's dialogs were in front of it.</summary>
     public void OnAgreeTerms(bool isFade)
     {
-        if (!isFade) return;
+        if (isFade) StartTask(Uncover());
 
-        var hold = CommonUI.Lock("showing the pass after the age check");
-        CommonUI.FadeOut(() => CommonUI.FadeIn(hold.Dispose));
+        // The check's last dialog calls back as it closes, within its fade: the lock lives as long as this routine.
+        static IEnumerator Uncover()
+        {
+            using var hold = CommonUI.Lock("showing the pass after the age check");
+            yield return CommonUI.FadeOutAndWait();
+            yield return CommonUI.FadeInAndWait();
+        }
     }
 
     public void OnDeclineModal()
