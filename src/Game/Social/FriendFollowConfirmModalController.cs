@@ -96,7 +96,7 @@ public sealed class FriendFollowConfirmModalController : Node
 
     private IEnumerator Change(FollowingRequest request, FriendListCellItem row, bool follows)
     {
-        CommonUIManager.Instance.InputNG();
+        using var hold = CommonUIManager.Instance.Lock("changing a follow");
         yield return request.Request(shown.Player.FriendSearchCode).OnRecoverable(error => commonModal.Close(() =>
             FriendConst.ShowFollowErrorModal(textModal, follows ? error : null, Reopen)));
         if (request.IsSucceeded)
@@ -108,8 +108,6 @@ public sealed class FriendFollowConfirmModalController : Node
                 isFollow = true;
                 CommonUIManager.Instance.StartTask(PanelChallengeModelessController.Instance.Launch());
             }
-
-            CommonUIManager.Instance.InputOK();
         }
         else if (!request.IsRecoverable)
         {

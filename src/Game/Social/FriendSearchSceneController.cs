@@ -91,14 +91,18 @@ public sealed partial class FriendSearchSceneController : SocialScene
     /// <summary>The rest of the update button counts from the arrival of the new list.</summary>
     private void OnClickUpdateButton() => WhenSelect(() =>
     {
-        CommonUI.InputNG();
-        StartTask(new FriendRecommendListRequest().Request().OnSucceeded(() =>
+        StartTask(Updating());
+
+        IEnumerator Updating()
         {
-            UpdateRecommendList();
-            updateButton.Interactable = false;
-            After(UpdateButtonReActiveTimer, () => updateButton.Interactable = true);
-            CommonUI.InputOK();
-        }).OnError(() => CurrentStatus = Status.End));
+            using var hold = CommonUI.Lock("suggesting other players");
+            yield return new FriendRecommendListRequest().Request().OnSucceeded(() =>
+            {
+                UpdateRecommendList();
+                updateButton.Interactable = false;
+                After(UpdateButtonReActiveTimer, () => updateButton.Interactable = true);
+            }).OnError(() => CurrentStatus = Status.End);
+        }
     });
 
     private void ShowRecommendTab()
@@ -127,7 +131,6 @@ public sealed partial class FriendSearchSceneController : SocialScene
         var code = searchIdInputField.Value;
         if (code == "") return;
 
-        CommonUI.InputNG();
         if (code == UserConfig.GetFrinendSearchCode())
         {
             SearchIdCatchError("FRIEND_SEARCH_ID_SEARCH_ERROR_01");
@@ -144,6 +147,7 @@ public sealed partial class FriendSearchSceneController : SocialScene
 
     private IEnumerator SearchId(string code)
     {
+        using var hold = CommonUI.Lock("looking for a player");
         var request = new FriendStatusRequest();
         var found = request.Request(code, FriendStatusRequest.StatusType.Search)
             .OnRecoverable(_ => SearchIdCatchError("FRIEND_SEARCH_ID_SEARCH_ERROR_02"))
@@ -154,14 +158,12 @@ public sealed partial class FriendSearchSceneController : SocialScene
         searchCellItem.Active = true;
         searchCellItem.Setup(found.Result<FriendStatus>(), titleMst);
         searchErrorText.Active = false;
-        CommonUI.InputOK();
     }
 
     private void SearchIdCatchError(string messageKey)
     {
         searchCellItem.Active = false;
         (searchErrorText.Active, searchErrorText.Key) = (true, messageKey);
-        CommonUI.InputOK();
     }
 
     private void OnUserIdCopyButton() => WhenSelect(() =>

@@ -40,18 +40,24 @@ public sealed class FriendBlacklistDeleteModalController : Node
         if (currentStatus != Status.Conf) return;
 
         currentStatus = Status.Wait;
-        CommonUIManager.Instance.InputNG();
-        StartTask(Delete());
+        StartTask(Delete(CommonUIManager.Instance.Lock("taking a player off the blacklist")));
     }
 
-    /// <summary>A player who was not on the list, or is gone, is as good as taken off it.</summary>
-    private IEnumerator Delete()
+    /// <summary>
+    /// A player who was not on the list, or is gone, is as good as taken off it. The lock holds until the notice that follows opens; a
+    /// plain failure leaves the screen to the common notice, locked.
+    /// </summary>
+    private IEnumerator Delete(InputLock deleting)
     {
         var request = new BlacklistDeleteRequest();
         yield return request.Request(searchCd).OnRecoverable(_ => { });
         if (request.IsSucceeded || request.IsRecoverable)
         {
-            textModal.Close(ShowEndModal);
+            textModal.Close(() =>
+            {
+                deleting.Dispose();
+                ShowEndModal();
+            });
             yield break;
         }
 

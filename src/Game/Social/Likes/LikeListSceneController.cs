@@ -133,16 +133,16 @@ public sealed partial class LikeListSceneController : SocialScene
             return;
         }
 
-        CommonUI.InputNG();
         var status = likeList.DailySendLikeCount < likeList.MaxDailySendLikeCount
             ? WWWRecoverableError.Statuses.NoUserMultipleSendLikeError
             : WWWRecoverableError.Statuses.MaxSendLikeCountError;
-        LikeConst.ShowLikeSendErrorModal(TextModal, status, CommonUI.InputOK);
+        LikeConst.ShowLikeSendErrorModal(TextModal, status, null);
     });
 
+    /// <summary>Input stays locked throughout, but for the dialogs that open meanwhile.</summary>
     private IEnumerator SendLike(IReadOnlyList<string> codes, LikeSendRequest.ListType listType)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("sending likes");
         var access = new UserAccessRequest();
         yield return access.Request();
         if (!access.IsSucceeded) yield break;
@@ -155,7 +155,7 @@ public sealed partial class LikeListSceneController : SocialScene
 
         Sound.PlaySe(LikeSeCd);
         var request = new LikeSendRequest();
-        var liked = request.Request(codes, listType).OnRecoverable(error => LikeConst.ShowLikeSendErrorModal(TextModal, error.Status, CommonUI.InputOK));
+        var liked = request.Request(codes, listType).OnRecoverable(error => LikeConst.ShowLikeSendErrorModal(TextModal, error.Status, null));
         yield return liked;
         if (!request.IsSucceeded)
         {
@@ -169,7 +169,6 @@ public sealed partial class LikeListSceneController : SocialScene
         var sent = liked.Result<LikeSend>();
         CommonModelessController.Instance.Launch(sent.Title, sent.Message, sent.GetGold >= 1 ? goldThumbnail : null);
         if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like, this);
-        CommonUI.InputOK();
     }
 
     private IEnumerator ReloadForNewDay()
@@ -184,14 +183,12 @@ public sealed partial class LikeListSceneController : SocialScene
             () => isClosed = true,
             isFit: true);
         yield return Wait.Until(() => isClosed);
-        CommonUI.InputNG();
         var request = new LikeListRequest();
         yield return request.Request();
         if (!request.IsSucceeded) yield break;
 
         BuildAllLists();
         ShowCounts();
-        CommonUI.InputOK();
     }
 
     private void ShowLeaderCard(OtherUserStatus.CardInfo leader)

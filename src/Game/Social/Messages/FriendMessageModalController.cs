@@ -74,34 +74,43 @@ public sealed class FriendMessageModalController : Node
         if (currentStatus != Status.Input) return;
 
         currentStatus = Status.Send;
-        CommonUIManager.Instance.InputNG();
+        var sending = CommonUIManager.Instance.Lock("sending a message");
         letter = letter with { Message = inputMessage?.Value ?? "" };
         var fault = FriendMessageValidator.Validate(letter.Message);
         if (fault != FriendMessageValidator.Fault.None)
         {
             currentStatus = Status.Error;
             var key = fault == FriendMessageValidator.Fault.Short ? "FRIEND_MESSAGE_ERROR_MODAL_SHORT" : "FRIEND_MESSAGE_ERROR_MODAL_STRING_OVER";
-            commonModal.Close(() => ShowNotice("FRIEND_MESSAGE_ERROR_MODAL_TITLE", key, Reopen));
+            commonModal.Close(() =>
+            {
+                sending.Dispose();
+                ShowNotice("FRIEND_MESSAGE_ERROR_MODAL_TITLE", key, Reopen);
+            });
             return;
         }
 
-        StartTask(Send());
+        StartTask(Send(sending));
     }
 
-    private IEnumerator Send()
+    /// <summary>The lock holds until the notice that follows opens; a plain failure leaves the screen to the common notice, locked.</summary>
+    private IEnumerator Send(InputLock sending)
     {
         var request = new FriendMessageSendRequest();
         yield return request.Request(letter.SearchCd, letter.Message).OnRecoverable(error =>
         {
             currentStatus = Status.Error;
             var text = RefusalTexts.TryGetValue(error.Status, out var key) ? Localize.Text(key) : error.Message;
-            commonModal.Close(() => textModal.ShowMessage(
-                ModalSize.Small, Localize.Text("FRIEND_MESSAGE_ERROR_MODAL_TITLE"), text, Reopen, isFit: true));
+            commonModal.Close(() =>
+            {
+                sending.Dispose();
+                textModal.ShowMessage(ModalSize.Small, Localize.Text("FRIEND_MESSAGE_ERROR_MODAL_TITLE"), text, Reopen, isFit: true);
+            });
         });
         if (request.IsSucceeded)
         {
             commonModal.Close(() =>
             {
+                sending.Dispose();
                 currentStatus = Status.SendEnd;
                 ShowNotice("FRIEND_LIST_MESSAGE_FINISH_MODAL_TITLE", "FRIEND_LIST_MESSAGE_FINISH_MODAL_MESSAGE_01");
             });

@@ -46,7 +46,6 @@ public sealed class BirthdaySetModalController : Node
     /// <summary>0 stands for not chosen yet.</summary>
     public void Show(int monthValue, int day)
     {
-        CommonUIManager.Instance.InputNG();
         (month, dayIndex) = (monthValue, day - 1);
         commonModal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("MY_PROFILE_BIRTHDAY_SET_MODAL_TITLE"));
         commonModal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"));
@@ -87,7 +86,6 @@ public sealed class BirthdaySetModalController : Node
 
     private void Pick(string titleKey, int count, int first, Action<int> chosen)
     {
-        CommonUIManager.Instance.InputNG();
         listPickerModal.Initialize([.. Enumerable.Range(1, count).Select(value => value.ToString(CultureInfo.InvariantCulture))]);
         listPickerModal.Setup(
             Localize.Text(titleKey), first, closeActionWhenModalClosed: () => chosen(listPickerModal.GetInstantiatedContent().Index));
@@ -98,9 +96,10 @@ public sealed class BirthdaySetModalController : Node
     {
         if (CurrentStatus != Status.Input) return;
 
-        CommonUIManager.Instance.InputNG();
+        var closing = CommonUIManager.Instance.Lock("confirming the birthday");
         commonModal.Close(() =>
         {
+            closing.Dispose();
             CurrentStatus = Status.Confirm;
             commonModal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("MY_PROFILE_BIRTHDAY_SET_CONFIRM_MODAL_TITLE"));
             commonModal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), OnCancelButton);
@@ -117,8 +116,12 @@ public sealed class BirthdaySetModalController : Node
     {
         if (CurrentStatus != Status.Confirm) return;
 
-        CommonUIManager.Instance.InputNG();
-        commonModal.Close(() => Show(month, dayIndex + 1));
+        var closing = CommonUIManager.Instance.Lock("going back to the birthday");
+        commonModal.Close(() =>
+        {
+            closing.Dispose();
+            Show(month, dayIndex + 1);
+        });
     }
 
     private void OnSaveButton()
@@ -126,14 +129,25 @@ public sealed class BirthdaySetModalController : Node
         if (CurrentStatus != Status.Confirm) return;
 
         CurrentStatus = Status.Send;
-        CommonUIManager.Instance.InputNG();
+        var saving = CommonUIManager.Instance.Lock("saving the birthday");
         sendBirthday = ToBirthday(month, dayIndex + 1);
-        var request = new UserSaveBirthdayRequest();
-        StartTask(request.Request(sendBirthday).OnSucceeded(() => commonModal.Close(ShowComplete)).OnError(() =>
+        StartTask(Save());
+
+        // The lock holds until the dialog that follows opens; a plain failure leaves the screen to the common notice, locked.
+        IEnumerator Save()
         {
-            CurrentStatus = Status.Error;
-            CommonUIManager.Instance.FadeOut();
-        }));
+            var request = new UserSaveBirthdayRequest();
+            yield return request.Request(sendBirthday).OnSucceeded(() => commonModal.Close(() =>
+            {
+                saving.Dispose();
+                ShowComplete();
+            })).OnError(() =>
+            {
+                CurrentStatus = Status.Error;
+                CommonUIManager.Instance.FadeOut();
+            });
+            if (request.IsRecoverable) saving.Dispose();
+        }
     }
 
     private void ShowComplete()

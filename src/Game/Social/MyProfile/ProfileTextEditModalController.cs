@@ -38,7 +38,6 @@ public sealed class ProfileTextEditModalController : Node
 
     public void Show(string value, string? caution)
     {
-        CommonUIManager.Instance.InputNG();
         (text, errorMessage) = (value, caution);
         commonModal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(rules.TitleKey));
         commonModal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"));
@@ -76,9 +75,13 @@ public sealed class ProfileTextEditModalController : Node
     {
         if (CurrentStatus != Status.Input) return;
 
-        CommonUIManager.Instance.InputNG();
+        var closing = CommonUIManager.Instance.Lock("checking the text");
         text = input?.Value ?? "";
-        commonModal.Close(CheckThenConfirm);
+        commonModal.Close(() =>
+        {
+            closing.Dispose();
+            CheckThenConfirm();
+        });
     }
 
     private void CheckThenConfirm()
@@ -104,8 +107,12 @@ public sealed class ProfileTextEditModalController : Node
     {
         if (CurrentStatus != Status.Confirm) return;
 
-        CommonUIManager.Instance.InputNG();
-        commonModal.Close(() => Show(text, errorMessage));
+        var closing = CommonUIManager.Instance.Lock("going back to the text");
+        commonModal.Close(() =>
+        {
+            closing.Dispose();
+            Show(text, errorMessage);
+        });
     }
 
     private void OnSaveButton()
@@ -113,22 +120,30 @@ public sealed class ProfileTextEditModalController : Node
         if (CurrentStatus != Status.Confirm) return;
 
         CurrentStatus = Status.Send;
-        CommonUIManager.Instance.InputNG();
-        StartTask(Save());
+        StartTask(Save(CommonUIManager.Instance.Lock("saving the text")));
     }
 
-    private IEnumerator Save()
+    /// <summary>The lock holds until the dialog that follows opens; a plain failure leaves the screen to the common notice, locked.</summary>
+    private IEnumerator Save(InputLock saving)
     {
         var task = rules.Save(text);
         yield return task.OnRecoverable(error =>
         {
             CurrentStatus = Status.Error;
-            commonModal.Close(() => ShowErrorModal(error.Message));
+            commonModal.Close(() =>
+            {
+                saving.Dispose();
+                ShowErrorModal(error.Message);
+            });
         });
         if (task.Request.IsSucceeded)
         {
             rules.OnSaved(text);
-            commonModal.Close(ShowComplete);
+            commonModal.Close(() =>
+            {
+                saving.Dispose();
+                ShowComplete();
+            });
         }
         else if (!task.Request.IsRecoverable)
         {

@@ -167,11 +167,11 @@ public sealed partial class FriendProfileSceneController : SocialScene
 
     private IEnumerator SendLike()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("sending a like");
         Sound.PlaySe(LikeSeCd);
         var request = new LikeSendRequest();
         var liked = request.Request(friendStatus.FriendSearchCode)
-            .OnRecoverable(error => LikeConst.ShowLikeSendErrorModal(TextModal, error.Status, CommonUI.InputOK));
+            .OnRecoverable(error => LikeConst.ShowLikeSendErrorModal(TextModal, error.Status, null));
         yield return liked;
         if (!request.IsSucceeded)
         {
@@ -185,7 +185,6 @@ public sealed partial class FriendProfileSceneController : SocialScene
         var sent = liked.Result<LikeSend>();
         CommonModelessController.Instance.Launch(sent.Title, sent.Message, sent.GetGold >= 1 ? goldThumbnail : null);
         if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like, this);
-        CommonUI.InputOK();
     }
 
     /// <summary>Input is not locked while the picture comes.</summary>
@@ -205,7 +204,6 @@ public sealed partial class FriendProfileSceneController : SocialScene
 
     private void OnBlacklistAddButton() => WhenSelect(() =>
     {
-        CommonUI.InputNG();
         TextModal.ShowMessageTwoButton(
             ModalSize.Large,
             Localize.Text("BLACKLIST_ADD_MODAL_TITLE"),
@@ -219,7 +217,7 @@ public sealed partial class FriendProfileSceneController : SocialScene
 
     private IEnumerator AddToBlacklist()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("adding to the blacklist");
         var request = new BlacklistAddRequest();
         var added = request.Request(friendStatus.FriendSearchCode).OnRecoverable(error => TextModal.ShowMessage(
             ModalSize.Small,
@@ -251,7 +249,6 @@ public sealed partial class FriendProfileSceneController : SocialScene
 
     private void OnBlacklistDeleteButton() => WhenSelect(() =>
     {
-        CommonUI.InputNG();
         blacklistDeleteModal.ConfShow(friendStatus.FriendSearchCode, () => ShowBlacklisted(false));
     });
 
