@@ -75,9 +75,8 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
     /// <summary>Loads the owned list again and rebuilds every tab, keeping each tab's order and filter.</summary>
     protected IEnumerator ReloadScene()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("loading the closet again");
         yield return LoadAndSetData(isInit: false);
-        CommonUI.InputOK();
     }
 
     /// <summary>What a cell's tap does: the closet opens the item's details.</summary>

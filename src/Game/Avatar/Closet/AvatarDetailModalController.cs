@@ -5,7 +5,6 @@ public sealed class AvatarDetailModalController : CommonModalController
 {
     public void Show(UserAvatarItem item, Texture? texture)
     {
-        CommonUIManager.Instance.InputNG();
         SetupBegin(ButtonLayout.None, Localize.Text("AVATAR_DETAIL_MODAL_TITLE"), showCloseButton: true);
         var mst = item.Mst;
         SetupViewContent(ModalSize.Small, new Row(Space.M, Align.Center)

@@ -93,7 +93,7 @@ public sealed class AvatarSellSceneController : AvatarClosetSceneController
 
     private IEnumerator OnClickToSellButton()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("selling items");
         var ids = AvatarDataManager.GetSelectSellAvatarList().Select(item => item.UserItemId).ToList();
         var request = new AvatarDeleteRequest();
         WWWRecoverableError? refusal = null;
@@ -103,7 +103,6 @@ public sealed class AvatarSellSceneController : AvatarClosetSceneController
         {
             yield return Wait.For(closed => textModal.Close(closed));
             CommonUI.ShowRefusalNotice(refused.Message);
-            CommonUI.InputOK();
             yield break;
         }
 

@@ -107,7 +107,7 @@ public abstract partial class AvatarSceneBaseController
             yield break;
         }
 
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("undoing the changes");
         avatarDataManager.ResetTempAvatarList();
         var temp = ExchangeToTempAvatar(figure);
         var remembered = worn();
@@ -120,7 +120,6 @@ public abstract partial class AvatarSceneBaseController
 
         RestoreToOriginAvatar(figure, temp);
         UpdateFinishButton();
-        CommonUI.InputOK();
     }
 
     /// <summary>Takes off everything but the first clothes of the figure's kind.</summary>
@@ -131,7 +130,7 @@ public abstract partial class AvatarSceneBaseController
             yield break;
         }
 
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("taking the clothes off");
         foreach (var item in worn)
         {
             item.EquipFlg = item.IsDefault;
@@ -146,17 +145,15 @@ public abstract partial class AvatarSceneBaseController
 
         RestoreToOriginAvatar(figure, temp);
         UpdateFinishButton();
-        CommonUI.InputOK();
     }
 
     /// <summary>Puts an item on or takes it off behind the stand-in, then lists the category again where it was scrolled to.</summary>
     protected IEnumerator DressFromThumbnail(AvatarViewController? figure, AvatarThumbnailController thumbnail)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("dressing the figure");
         if (figure is null || thumbnail.UserAvatarItem is null
             || avatarDataManager.GetAvatarByUserItemId(thumbnail.UserAvatarItem.UserItemId) is not { } item)
         {
-            CommonUI.InputOK();
             yield break;
         }
 
@@ -165,20 +162,18 @@ public abstract partial class AvatarSceneBaseController
         RestoreToOriginAvatar(figure, temp);
         yield return ShowThumbnailList(CurrItemCategoryCd, null, isScrollKeep: true);
         UpdateFinishButton();
-        CommonUI.InputOK();
     }
 
     /// <summary>Saves, then only on success shows the finish panel with the partner's words; a failed save leaves the screen as it was.</summary>
     protected IEnumerator FinishChangeAvatar(AvatarViewController? figure, Func<HardCodeVoiceKind> voiceKind)
     {
         coverObject.Active = true;
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("saving the clothes");
         var saved = false;
         yield return OnSaveAvatar(ok => saved = ok);
         coverObject.Active = false;
         if (!saved || figure is null)
         {
-            CommonUI.InputOK();
             yield break;
         }
 

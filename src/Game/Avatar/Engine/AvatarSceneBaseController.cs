@@ -153,7 +153,7 @@ public abstract partial class AvatarSceneBaseController : Node
     /// <summary>Rebuilds the thumbnails of a category, shown only once every picture has arrived.</summary>
     public IEnumerator ShowThumbnailList(string itemCategoryCd, UserAvatarItem? selectedShopAvatar, bool isScrollKeep)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("listing the thumbnails");
         DestroyThumbnails();
         if (!isScrollKeep)
         {
@@ -195,7 +195,6 @@ public abstract partial class AvatarSceneBaseController : Node
         }
 
         SwitchDispCategoryPanel(false);
-        CommonUI.InputOK();
     }
 
     /// <summary>A category button was pressed.</summary>
@@ -318,28 +317,19 @@ public abstract partial class AvatarSceneBaseController : Node
     }
 
     /// <summary>Leaves for the avatar top without saving.</summary>
-    public virtual void OnClickConfirmChangeAvatarOkButton()
-    {
-        CommonUI.InputNG();
-        ToAvatarTop();
-    }
+    public virtual void OnClickConfirmChangeAvatarOkButton() => ToAvatarTop();
 
     public void OnFinishChangeAvatarButton()
     {
-        CommonUI.InputNG();
         AppSceneManager.Instance.DeleteLastSceneHistory();
         Sound.StopVoice();
         IsVoicePlaying = false;
         ToAvatarTop();
     }
 
-    public void OnTapFinishPanel()
-    {
-        CommonUI.InputNG();
-        ToAvatarTop();
-    }
+    public void OnTapFinishPanel() => ToAvatarTop();
 
-    /// <summary>Every dress-up screen ends on the avatar top.</summary>
+    /// <summary>Every dress-up screen ends on the avatar top; the change locks input from here.</summary>
     protected static void ToAvatarTop() => SceneChange.To(SceneConst.Name.AvatarTopScene);
 
     public void OnClickSortButton()

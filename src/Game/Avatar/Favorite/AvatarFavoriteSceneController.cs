@@ -214,12 +214,11 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
             yield break;
         }
 
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("deleting outfits");
         var request = new AvatarFavoriteDeleteRequest();
         yield return request.Request(numbers);
         if (!request.IsSucceeded)
         {
-            CommonUI.InputOK();
             yield break;
         }
 
@@ -231,7 +230,6 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
                 SetFavoriteList();
                 ClearMarks(isView: true);
             }, Anchor.Center);
-        CommonUI.InputOK();
     }
 
     private void OnClickFavoritePlus()
@@ -258,7 +256,7 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
     private IEnumerator ReloadAfterPurchase(ShopBuyItem result)
     {
         ApplyDeleteMode(false);
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("loading the outfits again");
         var request = new AvatarFavoriteListRequest();
         yield return request.Request();
         if (request.IsSucceeded)
@@ -272,7 +270,6 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
         var picture = purchaseShopCoordinate?.ThumbnailTexture;
         purchaseShopCoordinate = ClosetOffer.Create(AvatarConst.CoordinateItemCd, status, avatarFavoriteList);
         purchaseShopCoordinate?.ThumbnailTexture = picture;
-        CommonUI.InputOK();
     }
 
     private void ViewFavoriteMenuModal(AvatarFavoriteInfo info) => menuModal.SetupToShow(info, OnConfirm, OnClickEditFavoriteNameButton);
@@ -282,7 +279,7 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
 
     private IEnumerator Decide(AvatarFavoriteInfo info, AvatarFavoriteMenuConfirmModalController.MenuStatus status)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("wearing or saving an outfit");
         var isDone = false;
         yield return status switch
         {
@@ -292,13 +289,11 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
         };
         if (!isDone)
         {
-            CommonUI.InputOK();
             yield break;
         }
 
         yield return Wait.For(closed => confirmModal.Close(closed));
         completeModal.SetupToShow(info, status, MenuComplete);
-        CommonUI.InputOK();
     }
 
     /// <summary>Keeps what is worn now in the slot, with the picture taken at entry or after the last outfit was worn.</summary>
@@ -376,7 +371,7 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
     /// <summary>A name the server refuses shows its reason, then the field again with the name that was sent.</summary>
     private IEnumerator SaveFavoriteName(string name, AvatarFavoriteInfo info)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("renaming an outfit");
         WWWRecoverableError? refusal = null;
         var request = new AvatarFavoriteSavenameRequest();
         yield return request.Request(info.FavoriteNo, name).OnRecoverable(error => refusal = error);
@@ -386,13 +381,11 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
             textModal.ShowMessage(
                 ModalSize.Small, Localize.Text("AVATAR_FAVORITE_EDIT_NAME_MODAL_ERROR_TITLE"), error.Message, () => OpenNameEdit(info, name),
                 Anchor.Center);
-            CommonUI.InputOK();
             yield break;
         }
 
         if (!request.IsSucceeded)
         {
-            CommonUI.InputOK();
             yield break;
         }
 
@@ -402,7 +395,6 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
         ApplyDeleteMode(IsDeleteMode);
         info.FavoriteName = name;
         ViewFavoriteMenuModal(info);
-        CommonUI.InputOK();
     }
 
     private void OnHelpButton() => OpenHelp(UrlConst.Name.TutorialAvatarFavoriteUrl, "AVATAR_FAVORITE_HELP_MODAL_TITLE");

@@ -196,7 +196,7 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
             yield break;
         }
 
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("changing the partner");
         var body = AvatarDataManager.GetEquipPartnerAvatarBody();
         var (x, y, z) = (body?.X ?? AvatarConst.DefaultPartnerPosX, body?.Y ?? AvatarConst.DefaultPartnerPosY, body?.Z ?? AvatarConst.DefaultPartnerPosZ);
         foreach (var item in AvatarDataManager.GetEquipPartnerAvatar())
@@ -226,8 +226,6 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
         {
             UpdateFinishButton();
         }
-
-        CommonUI.InputOK();
     }
 
     private void ButtonAddListener(AvatarThumbnailController thumbnail)

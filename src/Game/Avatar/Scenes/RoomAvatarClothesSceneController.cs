@@ -68,10 +68,9 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
     /// <summary>Places an item at the middle of the room, or picks the placed one, and starts editing it.</summary>
     private IEnumerator OnClickThumbnail(AvatarThumbnailController thumbnail)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("placing a thing");
         if (thumbnail.UserAvatarItem is null || AvatarDataManager.GetAvatarByUserItemId(thumbnail.UserAvatarItem.UserItemId) is not { } item)
         {
-            CommonUI.InputOK();
             yield break;
         }
 
@@ -88,7 +87,6 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
             yield return AddRoomItem(item, added => view = added, isNew: true);
             if (view is null)
             {
-                CommonUI.InputOK();
                 yield break;
             }
 
@@ -107,13 +105,12 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
         }
 
         UpdateFinishButton();
-        CommonUI.InputOK();
     }
 
     /// <summary>Puts a background up in place of the last, or takes it down, which brings the first one back.</summary>
     private IEnumerator OnClickBgThumbnail(AvatarThumbnailController thumbnail)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("changing the background");
         if (thumbnail.UserAvatarItem is not null && AvatarDataManager.GetAvatarByUserItemId(thumbnail.UserAvatarItem.UserItemId) is { } item)
         {
             yield return item.EquipFlg ? bgAvatar.PutOffBgAvatar(item) : bgAvatar.EquipBgAvatar(item);
@@ -121,8 +118,6 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
             yield return ShowThumbnailList(CurrItemCategoryCd, null, isScrollKeep: true);
             UpdateFinishButton();
         }
-
-        CommonUI.InputOK();
     }
 
     /// <summary>A placed thing was tapped while the panels were hidden.</summary>
@@ -268,7 +263,7 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
 
     private IEnumerator RestoreSavedRoom()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("building the saved room again");
         DestroyRoomItems();
         AvatarDataManager.ResetTempAvatarList();
         foreach (var item in AvatarDataManager.GetEquipAvatarList())
@@ -288,7 +283,6 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
         RefreshCheckMarks(shown => AvatarDataManager.UserAvatarItemList.Find(saved => saved.UserItemId == shown.UserItemId)?.EquipFlg == true);
         UpdatePlacementCount();
         UpdateFinishButton();
-        CommonUI.InputOK();
     }
 
     /// <summary>The first room: both figures at their first places, nothing placed, the first background.</summary>
@@ -302,7 +296,7 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
 
     private IEnumerator RestoreDefaultRoom()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("building the first room");
         foreach (var view in equipRoomAvatarList.ToList())
         {
             if (AvatarDataManager.GetAvatarByUserItemId(view.Id) is not { } item)
@@ -328,7 +322,6 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
         RefreshCheckMarks(shown => shown.IsDefault);
         UpdatePlacementCount();
         UpdateFinishButton();
-        CommonUI.InputOK();
     }
 
     /// <summary>Shows or hides the panels; while they are hidden, a tap on a placed thing picks it.</summary>
@@ -417,7 +410,6 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
         textModal.ShowMessage(
             ModalSize.Small, Localize.Text("AVATAR_PLACEMENT_MAX_MODAL_TITLE"),
             Localize.Format("AVATAR_PLACEMENT_MAX_MODAL_MESSAGE", AvatarConst.PlacementNumMax), textAnchor: Anchor.Center);
-        CommonUI.InputOK();
     }
 
     private void GiveTapAction(AvatarViewController view) => view.SetModeChangeInitialize(() => AvatarModeChange(view));

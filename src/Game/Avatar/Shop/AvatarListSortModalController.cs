@@ -29,7 +29,6 @@ public sealed class AvatarListSortModalController : CommonModalController
 
     private void OnClose()
     {
-        CommonUIManager.Instance.InputNG();
         onCloseButton?.Invoke(Math.Max(0, GetSortType()), GetSortFilterType());
         Close();
     }

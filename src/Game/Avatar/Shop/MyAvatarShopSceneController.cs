@@ -98,10 +98,9 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
     /// <summary>Tries a part on in place of what is worn, or takes the one being tried off; one try-on at a time.</summary>
     private IEnumerator OnClickThumbnail(AvatarThumbnailController thumbnail)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("trying a part on");
         if (CurrentStatus != Status.Select || MyAvatar is not { } figure || thumbnail.Mst is not { } row)
         {
-            CommonUI.InputOK();
             yield break;
         }
 
@@ -131,7 +130,6 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
         RestoreToOriginAvatar(figure, temp);
         yield return ShowThumbnailList(CurrItemCategoryCd, selectedAvatar, isScrollKeep: true);
         CurrentStatus = Status.Select;
-        CommonUI.InputOK();
     }
 
     private void OnClickBuyButton() => StartTask(ShowBuyModal());
@@ -156,7 +154,7 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
     private IEnumerator ReloadScene()
     {
         CurrentStatus = Status.Reload;
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("loading the shop again");
         DestroyThumbnails();
         SwitchDispCategoryPanel(true);
         selectedAvatar = null;

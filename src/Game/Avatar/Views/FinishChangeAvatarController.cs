@@ -2,7 +2,7 @@ namespace App.Avatar;
 
 /// <summary>
 /// Follows a saved change of clothes: a picture of the dressed figure, the partner's face and words, and the ways on. It holds input
-/// from its set-up until it has faded in; then its sound and the partner's line play.
+/// while it fades in; then its sound and the partner's line play.
 /// </summary>
 public sealed class FinishChangeAvatarController : Node
 {
@@ -52,13 +52,12 @@ public sealed class FinishChangeAvatarController : Node
     public static float CopyScale(float canvasHeight, float referenceHeight) => canvasHeight / referenceHeight;
 
     /// <summary>
-    /// Sets the panel up, hidden, with input locked; without a next action only the close button leads on. Without a figure the panel
-    /// leaves what stands behind it, such as a furnished room, to show the change.
+    /// Sets the panel up, hidden; without a next action only the close button leads on. Without a figure the panel leaves what stands
+    /// behind it, such as a furnished room, to show the change.
     /// </summary>
     public void Initialize(
         AvatarViewController? avatar, Texture? partnerTexture, string message, Action? onPlayVoice, Action? onNextEvent, Action onCloseEvent)
     {
-        CommonUIManager.Instance.InputNG();
         partnerThumbnail.Texture = partnerTexture;
         voiceMessage.Value = message;
         (nextButton.OnClick, nextButton.Active) = (onNextEvent, onNextEvent is not null);
@@ -76,12 +75,7 @@ public sealed class FinishChangeAvatarController : Node
         Alpha = 0;
         Active = true;
         if (coveredFigure is not null) coveredFigure.Visible = false;
-        this.FadeIn(FadeSeconds, this, () =>
-        {
-            CommonUIManager.Instance.InputOK();
-            SystemSoundManager.Instance.PlaySe(FinishChangeAvatarSeCd);
-            onPlayVoice?.Invoke();
-        });
+        StartTask(Appear());
     }
 
     /// <summary>
@@ -96,6 +90,18 @@ public sealed class FinishChangeAvatarController : Node
             Active = false;
             callback?.Invoke();
         });
+    }
+
+    /// <summary>The panel's own routine, so that its lock goes with it should the panel be taken away while it fades.</summary>
+    private IEnumerator Appear()
+    {
+        using (CommonUIManager.Instance.Lock("showing the finished change"))
+        {
+            yield return Wait.For(shown => this.FadeIn(FadeSeconds, this, shown));
+        }
+
+        SystemSoundManager.Instance.PlaySe(FinishChangeAvatarSeCd);
+        onPlayVoice?.Invoke();
     }
 
     private void BuildAvatarEntity(AvatarViewController? avatar)
