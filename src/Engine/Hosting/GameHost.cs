@@ -234,12 +234,15 @@ public sealed class GameHost : IDisposable
     public void Quit() => IsQuitRequested = true;
 
     /// <summary>
-    /// Runs code that answers the player, so that its failure leaves nothing locked: the exception is logged with its stack, every
-    /// input lock that the code took outside a task is released, and <see cref="HandlerFailed"/> is raised. False when it threw.
+    /// Runs code that answers the player or a callback, so that its failure leaves nothing locked: the exception is logged with its
+    /// stack, every input lock that the code took outside a task is released, and <see cref="HandlerFailed"/> is raised. It runs
+    /// outside any routine, even when a task calls it back at the end of a fade or a wait, so that what it starts and locks is its
+    /// own and not the ending task's. False when it threw.
     /// </summary>
     public bool RunHandler(Action handler)
     {
-        var mark = Input.Locks.Mark;
+        var (mark, caller) = (Input.Locks.Mark, Tasks.Current);
+        Tasks.Current = null;
         try
         {
             handler();
@@ -249,6 +252,10 @@ public sealed class GameHost : IDisposable
         {
             ReportHandlerFailure(exception, mark);
             return false;
+        }
+        finally
+        {
+            Tasks.Current = caller;
         }
     }
 

@@ -58,7 +58,10 @@ public partial class Node
         return task;
     }
 
-    /// <summary>Runs the action after the wait, unless the node is deactivated first.</summary>
+    /// <summary>
+    /// Runs the action after the wait, unless the node is deactivated first. The action is a callback, not part of the task: see
+    /// <see cref="GameHost.RunHandler"/>.
+    /// </summary>
     public TaskHandle After(IWaitable wait, Action action)
     {
         return StartTask(Run());
@@ -66,7 +69,7 @@ public partial class Node
         IEnumerator Run()
         {
             yield return wait;
-            action();
+            Host.RunHandler(action);
         }
     }
 

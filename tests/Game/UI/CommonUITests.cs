@@ -189,6 +189,27 @@ public sealed class CommonUITests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("a wait's end")]
+    [InlineData("a dialog's close")]
+    [InlineData("the cover's fade")]
+    public void A_lock_taken_in_a_callback_that_a_task_runs_holds_until_its_taker_lets_go(string where)
+    {
+        SceneChange.To("A");
+        game.WaitForScene("A");
+        InputLock? hold = null;
+        Action take = () => hold = UI.Lock("waiting for a reply");
+        if (where == "a wait's end") game.Find<FeatureScene>().After(0.1, take);
+        else if (where == "the cover's fade") UI.FadeOut(() => UI.FadeIn(take));
+        else game.Show(new TextModalController()).ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", take);
+        if (where == "a dialog's close") game.Tap("Yes");
+        game.Wait(2);
+
+        Assert.False(UI.IsInput);
+        hold!.Dispose();
+        Assert.True(UI.IsInput);
+    }
+
     [Fact]
     public void A_dialog_over_a_locked_screen_is_answered_leaves_the_screen_s_lock_to_the_screen_and_keeps_presses_from_it()
     {

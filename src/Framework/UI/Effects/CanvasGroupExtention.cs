@@ -3,7 +3,10 @@ namespace Velora.UI;
 /// <summary>Even fades of a node's opacity from wherever it stands, run as tasks of a host node.</summary>
 public static class CanvasGroupExtention
 {
-    /// <summary>A whole fade takes <paramref name="seconds"/>; the callback runs in the first frame that finds the node opaque.</summary>
+    /// <summary>
+    /// A whole fade takes <paramref name="seconds"/>; the callback runs in the first frame that finds the node opaque, as code of its
+    /// own rather than the fade's (<see cref="GameHost.RunHandler"/>).
+    /// </summary>
     public static TaskHandle FadeIn(this Node group, float seconds, Node host, Action? callback = null) =>
         host.StartTask(Fade(group, 1, seconds, callback));
 
@@ -19,6 +22,6 @@ public static class CanvasGroupExtention
             yield return null;
         }
 
-        callback?.Invoke();
+        if (callback is not null) GameHost.Current.RunHandler(callback);
     }
 }

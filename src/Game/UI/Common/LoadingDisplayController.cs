@@ -117,7 +117,7 @@ public sealed class LoadingDisplayController : Node
         var ended = status;
         var due = callbacks.ToList();
         callbacks.Clear();
-        due.ForEach(Log.Guard);
+        due.ForEach(callback => Host.RunHandler(callback));
         status = status == ended ? FadeStatus.None : status;
     }
 
