@@ -57,13 +57,13 @@ internal static class ItemUseEndpoints
                 RaiseLove(context, item, amount, answer);
                 break;
             case "sevt_intimate_p_01":
-                answer["scenario_event_parameter"] = Entered(context, EventType.Scenario, "3001").Points += (int)amount;
+                answer["scenario_event_parameter"] = Entered(context, EventType.Scenario, "3001").Earn((int)amount, context.Time.Today);
                 break;
             case "revt_intimate_p_01":
-                answer["rookie_event_minigame_p"] = Entered(context, EventType.Rookie, "3501").Points += (int)amount;
+                answer["rookie_event_minigame_p"] = Entered(context, EventType.Rookie, "3501").Earn((int)amount, context.Time.Today);
                 break;
             case "pevt_point_01":
-                answer["party_point"] = Entered(context, EventType.Party, "1204").Points += (int)amount;
+                answer["party_point"] = Entered(context, EventType.Party, "1204").Earn((int)amount, context.Time.Today);
                 break;
             case "sevt_fever_01":
                 StartFever(Entered(context, EventType.Scenario, "3001"), context.Now);

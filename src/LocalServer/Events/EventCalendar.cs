@@ -59,13 +59,31 @@ public sealed class EventCalendar
         return events.TryGetValue(eventCd, out var held) ? held : events[eventCd] = new HeldEvent();
     }
 
-    /// <summary>Holds an event, entered a day ago, with points and in a fever. Clients keep masters for the day, so call it before they start.</summary>
-    public static HeldEvent HoldEntered(ActionContext context, string eventCd)
+    /// <summary>
+    /// Holds an event, entered a day ago with 120 points earned then, with its first character where it has characters, and in a
+    /// fever. Clients keep masters for the day, so call it before they start.
+    /// </summary>
+    public static HeldEvent HoldEntered(ActionContext context, string eventCd) =>
+        Enter(context, eventCd, 120, context.Time.Today - ServerTime.Day, FirstCharacter(context.Content, eventCd));
+
+    /// <summary>Holds the event as entered, with only these points, earned on that day with that event character, and in a fever.</summary>
+    public static HeldEvent Enter(ActionContext context, string eventCd, int points, long day, string? eventCharaCd)
     {
         var held = Hold(context, eventCd);
-        (held.EnteredAt, held.FeverEndsAt, held.Points) = (context.Now - ServerTime.Day, context.Now + (12 * ServerTime.Hour), 120);
+        (held.EnteredAt, held.FeverEndsAt, held.Points) = (context.Now - ServerTime.Day, context.Now + (12 * ServerTime.Hour), 0);
+        held.PointsByDay.Clear();
+        held.PointsByChara.Clear();
+        held.Earn(points, day, eventCharaCd);
         return held;
     }
+
+    /// <summary>The codes of every event of the content, in its order.</summary>
+    public static IEnumerable<string> AllIn(ServerContent content) => Rows(content).Select(row => row.EventCd);
+
+    /// <summary>The event characters of an event, with their characters; none for a kind that names none.</summary>
+    public static IEnumerable<(string EventCharaCd, string CharaCd)> CharactersOf(ServerContent content, string eventCd) =>
+        (RowJson(content, eventCd)?["event_chara"] as JsonArray ?? [])
+            .Select(chara => ($"{chara?["event_chara_cd"]}", $"{chara?["chara_cd"]}"));
 
     /// <summary>The first event of a kind in the content.</summary>
     public static string FirstOf(ServerContent content, EventType kind) => Rows(content).First(row => row.Kind == kind).EventCd;
@@ -100,9 +118,7 @@ public sealed class EventCalendar
     /// <summary>The master row of a held event, with its period as it runs for the player.</summary>
     public static JsonObject MasterRow(ActionContext context, CalendarEvent held)
     {
-        var row = context.Content.FindTableJson(TableName)?[held.Kind.ToString().ToLowerInvariant()]?.AsArray()
-            .OfType<JsonObject>().First(row => $"{row["event_cd"]}" == held.EventCd)
-            ?? throw new FileNotFoundException($"The content has no event '{held.EventCd}'.");
+        var row = RowJson(context.Content, held.EventCd) ?? throw new FileNotFoundException($"The content has no event '{held.EventCd}'.");
         var period = held.Period;
         row["started_at"] = period.StartedAt;
         row["ended_at"] = period.EndedAt;
@@ -171,6 +187,14 @@ public sealed class EventCalendar
     private static CalendarEvent Describe(EventRow row, HeldEvent held) => new(row.EventCd, row.Kind, PeriodOf(row).Shifted(held.Shift), held);
 
     private static EventPeriod PeriodOf(EventRow row) => new(row.StartedAt, row.EndedAt, row.RankingCountEndedAt, row.RankingEndedAt);
+
+    private static string? FirstCharacter(ServerContent content, string eventCd) =>
+        CharactersOf(content, eventCd).Select(chara => chara.EventCharaCd).FirstOrDefault();
+
+    /// <summary>The event's row as the content gives it, a copy of its own.</summary>
+    private static JsonObject? RowJson(ServerContent content, string eventCd) =>
+        content.FindTableJson(TableName)?.AsObject().Select(kind => kind.Value).OfType<JsonArray>().SelectMany(rows => rows)
+            .OfType<JsonObject>().FirstOrDefault(row => $"{row["event_cd"]}" == eventCd);
 
     private static EventRow? RowOf(ServerContent content, string eventCd) => Rows(content).FirstOrDefault(row => row.EventCd == eventCd);
 

@@ -14,8 +14,22 @@ public sealed class HeldEvent
     /// <summary>Event points, or the items gathered in a collect event.</summary>
     public int Points { get; set; }
 
+    /// <summary>The points earned on each server day, by the day's midnight.</summary>
+    public Dictionary<long, int> PointsByDay { get; init; } = [];
+
+    /// <summary>The points earned with each of the event's characters, by event character code.</summary>
+    public Dictionary<string, int> PointsByChara { get; init; } = [];
+
     /// <summary>The items of a collect event that have been used.</summary>
     public int PointsSpent { get; set; }
+
+    /// <summary>Adds points earned on the day of that midnight, with one of the event's characters or none; gives the new total.</summary>
+    public int Earn(int points, long day, string? eventCharaCd = null)
+    {
+        PointsByDay[day] = PointsByDay.GetValueOrDefault(day) + points;
+        if (eventCharaCd is not null) PointsByChara[eventCharaCd] = PointsByChara.GetValueOrDefault(eventCharaCd) + points;
+        return Points += points;
+    }
 }
 
 /// <summary>An event as the calendar holds it for one player: which it is, when it runs for them, and how they stand in it.</summary>

@@ -218,8 +218,8 @@ internal static class MinigameEndpoints
 
         var fever = context.Now <= held.FeverEndsAt ? games * rules.FeverItems : 0;
         var gathered = (games * rules.CollectItems) + fever;
-        held.Points += gathered;
-        return new { TotalCount = held.Points, GetMinigameCount = gathered, GetFeverCount = fever, GetSkillBonusCount = 0 };
+        var total = held.Earn(gathered, context.Time.Today);
+        return new { TotalCount = total, GetMinigameCount = gathered, GetFeverCount = fever, GetSkillBonusCount = 0 };
     }
 
     /// <summary>The mission's points still needed, and while the player gathers for a collect event, that event and its fever.</summary>

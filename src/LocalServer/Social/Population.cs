@@ -121,6 +121,14 @@ public static class Population
             var decks = context.State<DeckState>();
             decks.Find(1).Cards = [.. Deck.Select(card => card.CardCd)];
             decks.MainDeckNo = 1;
+            // In every event, with as many points as they have spent days and hours aboard, earned yesterday with their partner.
+            foreach (var eventCd in EventCalendar.AllIn(context.Content))
+            {
+                var partner = EventCalendar.CharactersOf(context.Content, eventCd).Where(chara => chara.CharaCd == CharaCd);
+                var points = (Days + Hours) * 2;
+                EventCalendar.Enter(context, eventCd, points, context.Time.Today - ServerTime.Day, partner.FirstOrDefault().EventCharaCd);
+            }
+
             var social = context.State<SocialState>();
             (social.IsUnavailable, social.FollowerLimit) = (IsUnavailable, FollowerLimit);
             social.Counter = new RankingCounter

@@ -16,8 +16,8 @@ public static class Rankings
     public static IEnumerable<object> PlacesOf(ActionContext context, Player player) =>
         from category in Categories
         from isWeekly in new[] { true, false }
-        let place = Ranked(context, category, isWeekly).Find(entry => entry.Player.Id == player.Id)
-        where place is not null
+        let place = Ranked(context, category, isWeekly).PlaceOf(player)
+        where place is { Rank: <= Size }
         select new { CategoryType = category.Name, PeriodType = isWeekly ? "Weekly" : "Total", place.Rank, Point = place.Points };
 
     [UserAction("ranking/list")]
@@ -30,23 +30,14 @@ public static class Rankings
             {
                 LastTimestamp = context.Time.Today,
                 RankingCategory = category.Value,
-                Weekly = Ranked(context, category, isWeekly: true).Select(entry => Row(context, entry)),
-                History = Ranked(context, category, isWeekly: false).Select(entry => Row(context, entry)),
+                Weekly = Ranked(context, category, isWeekly: true).Page(1, Size).Select(place => Row(context, place)),
+                History = Ranked(context, category, isWeekly: false).Page(1, Size).Select(place => Row(context, place)),
             }),
         };
     }
 
-    /// <summary>Ranks count from 1; equal points go by friend code. Nobody without points is ranked.</summary>
-    private static List<Entry> Ranked(ActionContext context, Category category, bool isWeekly) =>
-    [
-        .. context.Players.All()
-            .Where(player => !player.State<SocialState>().IsUnavailable)
-            .Select(player => (Player: player, Points: PointsOf(context, category, player, isWeekly)))
-            .Where(entry => entry.Points > 0)
-            .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Player.FriendCode, StringComparer.Ordinal)
-            .Take(Size)
-            .Select((entry, index) => new Entry(index + 1, entry.Player, entry.Points)),
-    ];
+    private static Ranking Ranked(ActionContext context, Category category, bool isWeekly) =>
+        Ranking.Of(Ranking.Everyone(context), player => PointsOf(context, category, player, isWeekly));
 
     private static int PointsOf(ActionContext context, Category category, Player player, bool isWeekly)
     {
@@ -58,17 +49,17 @@ public static class Rankings
         return total - category.AtWeekStart(counter);
     }
 
-    private static object Row(ActionContext context, Entry entry)
+    private static object Row(ActionContext context, Ranking.Place place)
     {
-        var row = Passengers.Row(context, entry.Player);
+        var row = Passengers.Row(context, place.Player);
         var leader = row["leader_card_info"] as Dictionary<string, object?>;
         return new
         {
-            entry.Rank,
+            place.Rank,
             Nickname = row["nickname"],
-            Point = entry.Points,
+            Point = place.Points,
             Introduction = row["introduction"],
-            FriendSearchCode = entry.Player.FriendCode,
+            FriendSearchCode = place.Player.FriendCode,
             ClearCharaCount = row["clear_chara_count"],
             LeaderCardInfo = leader is null ? null : new { CardCd = leader["card_cd"], SynthesisCount = leader["synthesis_count"], Parameter = leader["parameter"] },
             SetTitleInfo = row["set_title_info"],
@@ -76,6 +67,4 @@ public static class Rankings
     }
 
     private sealed record Category(int Value, string Name, Func<ActionContext, Player, int> Total, Func<RankingCounter, int> AtWeekStart);
-
-    private sealed record Entry(int Rank, Player Player, int Points);
 }

@@ -1,0 +1,143 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer;
+
+/// <summary>
+/// The rankings of an event, each a <see cref="Ranking"/> of everyone who takes part in it: by all their points, by their points with
+/// one of its characters, by their points of one server day, or among the player's friends alone. A player sees the ranking of an
+/// event that the calendar holds for them, from its start until its results end, and no rows while it is being counted.
+/// </summary>
+internal static class EventRankings
+{
+    /// <summary>The rows shown when the request names no limit.</summary>
+    public const int DefaultLimit = 100;
+
+    public static Ranking Total(ActionContext context, string eventCd, IEnumerable<Player>? among = null) =>
+        Ranking.Of(among ?? Ranking.Everyone(context), player => StandingOf(player, eventCd)?.Points ?? 0);
+
+    public static Ranking OfCharacter(ActionContext context, string eventCd, string eventCharaCd) => Ranking.Of(
+        Ranking.Everyone(context), player => StandingOf(player, eventCd)?.PointsByChara.GetValueOrDefault(eventCharaCd) ?? 0);
+
+    /// <param name="day">The midnight that begins the server day.</param>
+    public static Ranking OfDay(ActionContext context, string eventCd, long day) =>
+        Ranking.Of(Ranking.Everyone(context), player => StandingOf(player, eventCd)?.PointsByDay.GetValueOrDefault(day) ?? 0);
+
+    [UserAction("event/ranking/list")]
+    public static object ScenarioList(ActionContext context) => List(context, EventType.Scenario, (row, place) =>
+    {
+        row["event_minigame_p"] = place.Points;
+        row["avatar_p"] = place.Player.State<Closet>().Charm(context.Content);
+    });
+
+    [UserAction("party/ranking/list")]
+    public static object PartyList(ActionContext context) => List(context, EventType.Party, (row, place) =>
+    {
+        row["party_point"] = place.Points;
+        row["avatar_p"] = place.Player.State<Closet>().Charm(context.Content);
+    });
+
+    [UserAction("collect/ranking/list")]
+    public static object CollectList(ActionContext context) =>
+        List(context, EventType.Collect, (row, place) => row["total_collect_count"] = place.Points);
+
+    /// <summary>The ranking of one of a scenario event's characters.</summary>
+    [UserAction("event/ranking/partnerlist")]
+    public static object PartnerList(ActionContext context)
+    {
+        var eventCharaCd = context.Params.Text("event_chara_cd");
+        var charaCd = Characters(context).FirstOrDefault(chara => chara.EventCharaCd == eventCharaCd).CharaCd;
+        return Listed(context, EventType.Scenario, held => OfCharacter(context, held.EventCd, eventCharaCd), (row, place) =>
+        {
+            row["chara_cd"] = charaCd;
+            row["event_minigame_p"] = place.Points;
+        });
+    }
+
+    /// <summary>The player's place in the ranking of each of a scenario event's characters.</summary>
+    [UserAction("event/ranking/partnerstatus")]
+    public static object PartnerStatus(ActionContext context)
+    {
+        var held = Shown(context, EventType.Scenario);
+        var limit = context.Params.Get("limit", DefaultLimit);
+        return new
+        {
+            RankList = Characters(context).Select(chara =>
+            {
+                var place = held is null ? null : OfCharacter(context, held.EventCd, chara.EventCharaCd).PlaceOf(context.Player);
+                var isIn = place is not null && place.Rank <= limit;
+                return new
+                {
+                    chara.EventCharaCd,
+                    Rank = place?.Rank ?? 0,
+                    RankinFlg = isIn ? 1 : 0,
+                    MinigameP = held?.Standing.PointsByChara.GetValueOrDefault(chara.EventCharaCd) ?? 0,
+                };
+            }),
+        };
+    }
+
+    private static object List(ActionContext context, EventType kind, Action<Dictionary<string, object?>, Ranking.Place> describe) =>
+        Listed(context, kind, held => Asked(context, held), describe);
+
+    /// <summary>
+    /// The ranking that the request asks for: by default everyone's by all points; <c>day</c> names a server day by its midnight,
+    /// <c>friend_flg</c> 1 the player's friends. <c>limit</c> rows from the rank <c>from</c> on, and the rows at the reward borders.
+    /// </summary>
+    private static Ranking Asked(ActionContext context, CalendarEvent held) => context.Params switch
+    {
+        var asked when asked.Has("day") => OfDay(context, held.EventCd, asked.Get<long>("day")),
+        var asked when asked.Get("friend_flg", 0) == 1 => Total(context, held.EventCd, Ranking.Friends(context)),
+        _ => Total(context, held.EventCd),
+    };
+
+    private static object Listed(
+        ActionContext context,
+        EventType kind,
+        Func<CalendarEvent, Ranking> rank,
+        Action<Dictionary<string, object?>, Ranking.Place> describe)
+    {
+        if (Shown(context, kind) is not { } held) return new { RankingList = Array.Empty<object>(), BorderRankingList = Array.Empty<object>() };
+
+        var ranking = rank(held);
+        var page = ranking.Page(context.Params.Get("from", 1), context.Params.Get("limit", DefaultLimit));
+        var borders = ranking.AtRanks(Borders(context, held));
+        return new { RankingList = page.Select(Row), BorderRankingList = borders.Select(Row) };
+
+        Dictionary<string, object?> Row(Ranking.Place place)
+        {
+            var shown = Passengers.Row(context, place.Player);
+            var leader = shown["leader_card_info"] as Dictionary<string, object?>;
+            var row = new Dictionary<string, object?>
+            {
+                ["rank"] = place.Rank,
+                ["nickname"] = shown["nickname"],
+                ["chara_cd"] = shown["chara_cd"],
+                ["friend_search_code"] = place.Player.FriendCode,
+                ["clear_chara_count"] = shown["clear_chara_count"],
+                ["leader_card_info"] = leader is null
+                    ? null
+                    : new { CardCd = leader["card_cd"], SynthesisCount = leader["synthesis_count"], Parameter = leader["parameter"] },
+                ["set_title_info"] = shown["set_title_info"],
+            };
+            describe(row, place);
+            return row;
+        }
+    }
+
+    /// <summary>The event that the request names, while its ranking shows rows for the player.</summary>
+    private static CalendarEvent? Shown(ActionContext context, EventType kind) =>
+        EventCalendar.Asked(context, kind) is { } held && held.Period.IsRankingOpen(context.Now) && !held.Period.IsCounting(context.Now)
+            ? held
+            : null;
+
+    /// <summary>The last rank of each of the event's ranking rewards.</summary>
+    private static IEnumerable<int> Borders(ActionContext context, CalendarEvent held) =>
+        (EventCalendar.MasterRow(context, held)["bonus_list"]?["ranking_bonus"] as JsonArray ?? [])
+            .Select(bonus => (int?)bonus?["to"]).OfType<int>();
+
+    /// <summary>The characters of the scenario event that the request names.</summary>
+    private static IEnumerable<(string EventCharaCd, string CharaCd)> Characters(ActionContext context) =>
+        EventCalendar.CharactersOf(context.Content, context.Params.Get("event_cd", ""));
+
+    private static HeldEvent? StandingOf(Player player, string eventCd) => player.State<EventCalendar>().Events.GetValueOrDefault(eventCd);
+}
