@@ -105,7 +105,7 @@ public sealed class NewsTests : IDisposable
         game.Run(new BannerListRequest().Request()).Run(BannerPicture.LoadPackage());
         var api = ApiRequestManager.Instance;
         game.Show(new BannerListController(width: 600).At(Anchor.Center))
-            .Initialize(BannerListController.FilteringType.Mypage, api.GetUserClassData<BannerList>(), api.Timestamp);
+            .Initialize(BannerListController.FilteringType.Mypage, api.GetUserClassData<BannerList>(), ServerClock.Now);
         return game;
     }
 

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using App.Gacha;
+using App.UI;
 using SkiaSharp;
 using static App.UI.SceneConst.Name;
 
@@ -22,6 +24,21 @@ public sealed class GachaJourneys
             Assert.Equal(10, context.State<CardAlbum>().Cards.Sum(card => card.Count));
         });
         Assert.Single(game.Server.Received, batch => batch.Actions.Contains("gacha/exec"));
+    }
+
+    [Fact]
+    public void The_bundle_sales_time_left_runs_on_with_the_servers_clock_between_answers()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(GachaScene).WaitForText(" left");
+        var chip = game.Find<Countdown>();
+        var (answers, endsAt, shown) = (game.Server.Received.Count, chip.EndsAt, chip.Value);
+
+        game.Wait(60);
+
+        Assert.Equal(TimeSpan.FromMinutes(1), Left(shown) - Left(chip.Value));
+        Assert.Equal((answers, endsAt), (game.Server.Received.Count, chip.EndsAt));
+
+        static TimeSpan Left(string text) => TimeSpan.Parse(text.Replace(" left", ""), CultureInfo.InvariantCulture);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class Badge : Surface
     private const int Limit = 99;
     private const float Side = 36;
 
-    private readonly CommonText label = Label.Small().Centered().OneLine().Saying("!");
+    private CommonText label = Label.Small().Centered().OneLine().Saying("!");
 
     public Badge()
         : base(Palette.RoseDeep, Ground.Vivid)
@@ -30,6 +30,22 @@ public sealed class Badge : Surface
     }
 
     public void SetText(string text) => label.Value = text;
+
+    /// <summary>
+    /// Shows the badge with a text of the holder's in the place of its own, in the badge's style: one that keeps itself up to date,
+    /// such as the time left.
+    /// </summary>
+    public void Show(CommonText text)
+    {
+        if (text != label)
+        {
+            (text.FontSize, text.Weight) = (label.FontSize, label.Weight);
+            label.Destroy();
+            Add(label = text.Centered().OneLine());
+        }
+
+        Visibility = true;
+    }
 
     public string GetText() => label.Value;
 

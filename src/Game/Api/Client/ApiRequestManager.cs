@@ -29,7 +29,7 @@ public sealed partial class ApiRequestManager : Node
     /// The server time that the last user exchange carried, in Unix seconds: the moment its answers describe. The game's "now" is
     /// <see cref="ServerClock.Now"/>, which runs on from it.
     /// </summary>
-    public long Timestamp { get; private set; }
+    public long AnsweredAt { get; private set; }
 
     public long TimeZoneOffset { get; private set; } = Response.DefaultTimeZoneOffset;
 
@@ -129,7 +129,7 @@ public sealed partial class ApiRequestManager : Node
         if (exchange.UserRun is not { } user) return;
 
         UserResponse = user.Response;
-        Timestamp = user.Timestamp;
+        AnsweredAt = user.Timestamp;
         ServerClock.Current.Sync(user.Timestamp);
         TimeZoneOffset = user.TimeZoneOffset;
         if (user.Response is not { IsSucceded: true } answer) return;

@@ -46,7 +46,7 @@ public sealed class AvatarDataManager : Node
     public void SetAvatarMst(AvatarMst avatarMst)
     {
         AvatarMst = avatarMst;
-        var now = ApiRequestManager.Instance.Timestamp;
+        var now = ServerClock.Now;
         ShopAvatarList = [.. avatarMst.AvatarList.Where(row => IsOnSale(row, now))];
     }
 

@@ -29,6 +29,6 @@ public static class ClosetOffer
 
         return new App.Shop.PurchaseShopItem(
             row, item, api.FindUserClassData<ItemList>()?.GetByItemCd(itemCd), api.FindUserClassData<ShopGetLimitItem>()?.GetByShopItemCd(row.ShopItemCd),
-            status, api.FindUserClassData<UserEventStatus>(), api.Timestamp, ShortHeight, LongHeight, null, favorites);
+            status, api.FindUserClassData<UserEventStatus>(), ServerClock.Now, ShortHeight, LongHeight, null, favorites);
     }
 }

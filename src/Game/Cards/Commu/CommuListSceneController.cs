@@ -86,7 +86,7 @@ public sealed partial class CommuListSceneController : FeatureScene
     /// <summary>Names the characters whose limit break has begun since the list last told of one; the list is kept as it closes.</summary>
     public void ShowLimitBreakStartInfoModal()
     {
-        var notice = CommuLimitBreakStartInfoList.Plan(UserConfig.GetCommuLimitBreakStartInfoList(), commuMst, charaMst, Api.Timestamp);
+        var notice = CommuLimitBreakStartInfoList.Plan(UserConfig.GetCommuLimitBreakStartInfoList(), commuMst, charaMst, ServerClock.Now);
         if (notice.Names.Count > 0)
         {
             startInfoModal.Show(notice.Names, notice.Save);

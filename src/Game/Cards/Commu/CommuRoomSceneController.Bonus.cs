@@ -72,7 +72,7 @@ public sealed partial class CommuRoomSceneController
     }
 
     private bool IsListed(CommuMst.Bonus bonus) =>
-        bonus.Level <= commuCharaMst.DefaultMaxLevel || commuCharaMst.IsLimitbreakByLevel(bonus.Level, Api.Timestamp);
+        bonus.Level <= commuCharaMst.DefaultMaxLevel || commuCharaMst.IsLimitbreakByLevel(bonus.Level, ServerClock.Now);
 
     private CommuRoomRewardCellItem.Type TypeOf(CommuMst.Bonus bonus) => commuStatus.GetBonusByBonusCd(bonus.BonusItemCd) switch
     {
@@ -133,7 +133,7 @@ public sealed partial class CommuRoomSceneController
         }
 
         var isPov = story.Type == StorySpecialMst.StoryType.HIS;
-        var isNotTap = isPov && !Api.GetMasterClassData<CharaMst>().IsStoryRelease(charaCd, Api.Timestamp);
+        var isNotTap = isPov && !Api.GetMasterClassData<CharaMst>().IsStoryRelease(charaCd, ServerClock.Now);
         var description = isPov ? "COMMU_ROOM_BONUS_GET_POPUP_DESCRIPTION_3"
             : story.Type == "commu" ? "COMMU_ROOM_BONUS_GET_POPUP_DESCRIPTION_2" : "";
         return new(

@@ -12,17 +12,17 @@ public sealed partial class CommuRoomSceneController
     /// <summary>Sets the ceiling, and shows the button exactly when a begun limit break opens the next level for some items.</summary>
     private void SetLimitbreak()
     {
-        commuMaxLevel = commuMst.GetMaxLevel(charaCd, commuStatus.CommuCharaLimitBreakCd, Api.Timestamp);
+        commuMaxLevel = commuMst.GetMaxLevel(charaCd, commuStatus.CommuCharaLimitBreakCd, ServerClock.Now);
         Log.Info($"maxLevel:{commuMaxLevel}");
         var isOffered = commuMaxLevel == commuStatus.CommuLevel
-            && commuCharaMst.GetRequiredItemListByLevel(commuMaxLevel, Api.Timestamp) is { Count: > 0 };
+            && commuCharaMst.GetRequiredItemListByLevel(commuMaxLevel, ServerClock.Now) is { Count: > 0 };
         limitbreakButton.Active = isOffered;
         limitbreakDisableObject.Active = !isOffered;
     }
 
     private void OnClickCommuLimitbreak()
     {
-        if (commuCharaMst.GetRequiredItemListByLevel(commuStatus.CommuLevel, Api.Timestamp) is not { Count: > 0 } required)
+        if (commuCharaMst.GetRequiredItemListByLevel(commuStatus.CommuLevel, ServerClock.Now) is not { Count: > 0 } required)
         {
             Log.Info("The items of the limit break are not known.");
             return;

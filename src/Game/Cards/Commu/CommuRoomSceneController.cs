@@ -146,7 +146,7 @@ public sealed partial class CommuRoomSceneController : FeatureScene
             gaugeSlot.Add(gauge);
         }
 
-        gauge.SetCommuLevelGauge(commuStatus.TotalCommuPoint, commuStatus.CommuCharaLimitBreakCd, Api.Timestamp);
+        gauge.SetCommuLevelGauge(commuStatus.TotalCommuPoint, commuStatus.CommuCharaLimitBreakCd, ServerClock.Now);
     }
 
     private void SetVoices()

@@ -15,7 +15,7 @@ public sealed partial class ChangePartnerController
                 .Where(row => row.Type == CharaMst.CharaType.Main)
                 .OrderBy(row => int.TryParse(row.CharaCd, out var number) ? number : int.MaxValue)
                 .Select(row =>
-                    new Chara(row, stories.GetByCharaCd(row.CharaCd) ?? new(), Api.Timestamp, chosenBefore.Contains(row.CharaCd))),
+                    new Chara(row, stories.GetByCharaCd(row.CharaCd) ?? new(), ServerClock.Now, chosenBefore.Contains(row.CharaCd))),
         ];
     }
 

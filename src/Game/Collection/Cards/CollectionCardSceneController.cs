@@ -33,7 +33,7 @@ public sealed partial class CollectionCardSceneController : CollectionScene
         yield return stage.Show(charaCd, this);
 
         var cards = PackageDataManager.Instance.Pictures<PackageTextureCard>(Package.TextureCard);
-        foreach (var card in Offered(Api.GetMasterClassData<CardMst>(), charaCd, Api.Timestamp))
+        foreach (var card in Offered(Api.GetMasterClassData<CardMst>(), charaCd, ServerClock.Now))
         {
             var owned = held.Cards.Find(row => row.CardCd == card.CardCd && row.Count > 0);
             var cell = new ThumbnaillSelectItem(card.CardCd, OnClickSelectButton);

@@ -48,7 +48,7 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
         commuCharaStatus = asked.Result<CommuCharaStatus>();
         yield return stage.Show(charaCd, this);
 
-        foreach (var story in Listed(Api.GetMasterClassData<StorySpecialMst>(), charaCd, Api.Timestamp))
+        foreach (var story in Listed(Api.GetMasterClassData<StorySpecialMst>(), charaCd, ServerClock.Now))
         {
             var cell = new MainOtherStoryCellItem(story);
             var info = held.StoryList.Find(row => row.SpecialStoryCd == story.SpecialStoryCd);

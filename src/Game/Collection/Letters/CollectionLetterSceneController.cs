@@ -47,7 +47,7 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
     private IEnumerable<LetterSelectItem> CreateItems(string charaCd)
     {
         var (letterMst, charaMst) = (Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<CharaMst>());
-        return Offered(Api.GetUserClassData<LetterList>(), letterMst, charaCd, Api.Timestamp).Select(letter =>
+        return Offered(Api.GetUserClassData<LetterList>(), letterMst, charaCd, ServerClock.Now).Select(letter =>
             new LetterSelectItem(Letter.Create(letter.Info, letterMst, charaMst)!, letter.Row, item => StartTask(Read(item)))
             {
                 IsNew = !letter.Info.ReadFlg,

@@ -102,14 +102,14 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
         yield return stage.Show(charaCd, this);
 
         var mainNewCount = 0;
-        foreach (var story in Listed(storySpecialMst, charaCd, TabType.Main, Api.Timestamp))
+        foreach (var story in Listed(storySpecialMst, charaCd, TabType.Main, ServerClock.Now))
         {
             var (cell, newCount) = CreateCell(story, TabType.Main);
             mainNewCount += newCount;
             mainCellItemList.Add(cell);
         }
 
-        foreach (var story in Listed(storySpecialMst, charaCd, TabType.Other, Api.Timestamp))
+        foreach (var story in Listed(storySpecialMst, charaCd, TabType.Other, ServerClock.Now))
         {
             var (cell, newCount) = CreateCell(story, TabType.Other);
             otherNewCount += newCount;

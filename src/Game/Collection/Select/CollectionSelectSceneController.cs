@@ -88,14 +88,14 @@ public sealed partial class CollectionSelectSceneController : CollectionScene
         var isCommon = charaCd == CharaMst.CommonCharaCd;
         items[SelectType.Title].Active = isCommon;
         items[SelectType.Strategy].Active = items[SelectType.Card].Active = items[SelectType.CommuStory].Active = !isCommon;
-        items[SelectType.SpecialTalk].Active = SpecialTalkOf(Api.GetMasterClassData<StorySpecialMst>(), charaCd, Api.Timestamp) is not null;
+        items[SelectType.SpecialTalk].Active = SpecialTalkOf(Api.GetMasterClassData<StorySpecialMst>(), charaCd, ServerClock.Now) is not null;
 
         // The select screen reads the progress that the top screen fetched.
         var status = Api.FindUserClassData<StoryStatus>() ?? new StoryStatus();
-        var isReleased = charaMst.IsStoryRelease(charaCd, Api.Timestamp);
+        var isReleased = charaMst.IsStoryRelease(charaCd, ServerClock.Now);
         var route = items[SelectType.Strategy];
         (route.ServiceIcon.Active, route.NotServiceIcon.Active) = (isReleased, !isReleased);
         route.Button.Interactable =
-            IsRouteOpen(charaCd, charaMst, Api.GetUserClassData<CharaListSelected>(), status, Api.Timestamp);
+            IsRouteOpen(charaCd, charaMst, Api.GetUserClassData<CharaListSelected>(), status, ServerClock.Now);
     }
 }

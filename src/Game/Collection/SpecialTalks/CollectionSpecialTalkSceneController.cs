@@ -44,7 +44,7 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
         yield return Require(new CollectionSpecialTalkRequest().Request());
         var master = Api.GetMasterClassData<StorySpecialMst>();
         var held = HeldScenes(master, Api.GetUserClassData<StoryListSpecial>(), charaCd);
-        foreach (var talk in Listed(master, charaCd, Api.Timestamp))
+        foreach (var talk in Listed(master, charaCd, ServerClock.Now))
         {
             var cell = CreateCell(talk, held);
             cellItemList[talk.SpecialStoryCd] = cell;

@@ -89,7 +89,7 @@ public sealed partial class CollectionStillSceneController : CollectionScene
         yield return stage.Show(charaCd, this);
 
         var stills = PackageDataManager.Instance.Pictures<PackageTextureStill>(Package.TextureStill);
-        foreach (var still in Offered(stillMst, Api.GetMasterClassData<CharaMst>(), charaCd, Api.Timestamp))
+        foreach (var still in Offered(stillMst, Api.GetMasterClassData<CharaMst>(), charaCd, ServerClock.Now))
         {
             var owned = held.Find(row => row.StillCd == still.StillCd);
             var cell = new ThumbnaillSelectItem(still.StillCd, OnClickSelectButton);

@@ -106,7 +106,7 @@ public sealed partial class CollectionTitleSceneController : CollectionScene
     private void ShowList()
     {
         sortBar.Show(filter.SortSelectIndex, filter.AscDescSelectIndex);
-        displayTitleList = TitleListing.FilterAndSort(titleMst, titleHolder, Api.Timestamp, filter);
+        displayTitleList = TitleListing.FilterAndSort(titleMst, titleHolder, ServerClock.Now, filter);
         pages.Show(displayTitleList, CreateCell);
     }
 

@@ -68,7 +68,7 @@ public static class EventRewards
         Texture? skillIcon = null;
         var cards = Packages.Pictures<PackageTextureCard>(Package.TextureCard);
         yield return cards.LoadLongThumbnail(loaded => picture = loaded, card.CardCd, host);
-        if (card.FindAllAvailableSkills(ApiRequestManager.Instance.Timestamp) is [var skill, ..])
+        if (card.FindAllAvailableSkills(ServerClock.Now) is [var skill, ..])
         {
             var icons = Packages.Pictures<PackageTextureCollectevent>(Package.TextureEventCollectEvent);
             yield return icons.LoadItemIconImage(loaded => skillIcon = loaded, skill.EventCd, host);

@@ -70,7 +70,7 @@ public sealed partial class GachaItemListController : FeatureScene
             };
             if (tab < 0) continue;
 
-            details[tab].Add(GachaDetailDataClass.Of(info, kind, utility, Api.Timestamp));
+            details[tab].Add(GachaDetailDataClass.Of(info, kind, utility, ServerClock.Now));
             gachas[tab].Add(info);
         }
 
@@ -93,7 +93,7 @@ public sealed partial class GachaItemListController : FeatureScene
         {
             var cell = new GachaPickupCell();
             pickupContent.Add(cell);
-            var skillValue = GachaPickupCell.SkillValueOf(card, cardSkill, Api.Timestamp);
+            var skillValue = GachaPickupCell.SkillValueOf(card, cardSkill, ServerClock.Now);
             yield return cell.SetupCell(card, charas.GetByCharaCd(card.CharaCd)?.VoiceActor ?? "", skillValue, collectItemThumbnail);
         }
     }

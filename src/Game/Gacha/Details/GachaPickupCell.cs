@@ -61,7 +61,7 @@ public sealed class GachaPickupCell : Surface
         parameterText.Format("NUM_COMMA", cardInfo.CharmParameter);
         storyIcon.Active = cardInfo.CardStoryList.Count > 0;
         illustChangeObject.Active = cardInfo.IllustChangeFlg;
-        skillObject.Active = cardInfo.IsAvailableSkill(ApiRequestManager.Instance.Timestamp);
+        skillObject.Active = cardInfo.IsAvailableSkill(ServerClock.Now);
         skillParamText.Format("GACHA_PICKUP_SKILL_PARAMETER", skillParam);
         collectItemThumbnail.Texture = collectItemThumbnailTexture;
         collectItemThumbnail.Active = collectItemThumbnailTexture is not null;

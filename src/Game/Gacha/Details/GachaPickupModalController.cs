@@ -22,7 +22,7 @@ public sealed class GachaPickupModalController : CommonModalController
         SetupBegin(ButtonLayout.None, Localize.Text("GACHA_PICKUP_TITLE"), showCloseButton: true);
         cells.Clear();
         body.DestroyChildren();
-        var now = ApiRequestManager.Instance.Timestamp;
+        var now = ServerClock.Now;
         foreach (var (index, card) in cardInfo.Index())
         {
             var cell = new GachaPickupCell();

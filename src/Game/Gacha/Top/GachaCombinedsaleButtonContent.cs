@@ -6,12 +6,14 @@ public sealed class GachaCombinedsaleButtonContent : Node
     public const string SaleSpriteName = "gacha_button_sale";
     public const string LimitSaleSpriteName = "gacha_button_sale_limited";
 
-    private readonly CommonText limitTimeText = Label.Small().OneLine();
+    private readonly Countdown limitTimeText =
+        new Countdown(CountdownFormat.HoursMinutesSeconds("GACHA_COMBINED_SALE_LIMIT_TIME")) { FontSize = 22, Weight = FontWeight.SemiBold }
+            .OneLine();
+
     private readonly CommonButton combinedsaleButton;
-    private Node? host;
-    private TaskHandle? countdown;
-    private long countUpTimeSec;
-    private long limitTime;
+
+    // When the count began: it runs on across pages, each of which gives the seconds left as the gachas were listed.
+    private long? countedFrom;
 
     public GachaCombinedsaleButtonContent()
     {
@@ -20,9 +22,8 @@ public sealed class GachaCombinedsaleButtonContent : Node
     }
 
     /// <param name="limitTime">Seconds left when the gachas were listed; -1 without end.</param>
-    public void SetupCombinedsaleButtonContent(Action onClick, long limitTime, Node countdownHost)
+    public void SetupCombinedsaleButtonContent(Action onClick, long limitTime)
     {
-        host = countdownHost;
         combinedsaleButton.OnClick = onClick;
         var hasEnd = limitTime != -1;
         combinedsaleButton.Icon.SpriteName = hasEnd ? "clock" : "gift";
@@ -30,33 +31,8 @@ public sealed class GachaCombinedsaleButtonContent : Node
         limitTimeText.Parent!.Active = hasEnd;
         if (!hasEnd) return;
 
-        this.limitTime = limitTime;
-        if (countdown is null)
-        {
-            countdown = host.StartTask(Countdown());
-        }
-        else
-        {
-            ShowRemaining();
-        }
-    }
-
-    protected override void OnDestroy() => countdown?.Stop();
-
-    /// <summary>Counts its first second at once, and goes on across pages.</summary>
-    private IEnumerator Countdown()
-    {
-        while (true)
-        {
-            countUpTimeSec++;
-            ShowRemaining();
-            yield return Wait.Seconds(1);
-        }
-    }
-
-    private void ShowRemaining()
-    {
-        var remaining = Math.Max(0, limitTime - countUpTimeSec);
-        limitTimeText.Format("GACHA_COMBINED_SALE_LIMIT_TIME", remaining / 3600, remaining / 60 % 60, remaining % 60);
+        // Its first second is counted at once, so that a sale with 3 seconds left shows 2, 1 and 0.
+        countedFrom ??= ServerClock.Now;
+        limitTimeText.EndsAt = countedFrom.Value + limitTime - 1;
     }
 }

@@ -300,7 +300,7 @@ public sealed partial class GachaTopController : FeatureScene
         if (TabIndex == GachaMode.Coin || CurrentGacha is not { Combinedsale.CombinedsaleCd: not "" } info) return;
 
         combinedsaleButtonContent.SetupCombinedsaleButtonContent(
-            () => Shop.CombinedsaleController.ChangeScene(info.Combinedsale.CombinedsaleCd), info.Combinedsale.LimitTime, this);
+            () => Shop.CombinedsaleController.ChangeScene(info.Combinedsale.CombinedsaleCd), info.Combinedsale.LimitTime);
         combinedsaleButtonContent.Active = true;
     }
 

@@ -34,7 +34,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
         var asked = new CharaAnnounceRequest().Request(Argument<SceneParam>()?.AnnounceCd);
         yield return Require(asked, _ => ShowUnavailable());
         PackageDataManager.Instance.AddVoicesToCueSheet();
-        timeStamp = Api.Timestamp;
+        timeStamp = ServerClock.Now;
         announce = asked.Result<CharaAnnounce>();
         messageButton.Active = announce.IsMessageVisible;
         twitterButton.Active = announce.TwitterUrl != "";

@@ -19,7 +19,7 @@ public sealed class MovieListSceneController : FeatureScene
     protected override IEnumerator Load()
     {
         yield return Require(new UserAccessRequest().Request());
-        var now = Api.Timestamp;
+        var now = ServerClock.Now;
         yield return Require(new MovieMstRequest().Request());
         movies.Show([.. Api.GetMasterClassData<MovieMst>().MovieList.Where(movie => IsOpen(movie, now))]);
     }

@@ -5,7 +5,7 @@ namespace App.Home;
 public sealed class HomeVisit(bool isBirthday, RequestTask load)
 {
     /// <summary>The server time on which every date decision of the visit rests.</summary>
-    public long Timestamp { get; } = Api.Timestamp;
+    public long Timestamp { get; } = ServerClock.Now;
 
     public CardMst Cards { get; } = Api.GetMasterClassData<CardMst>();
 

@@ -50,8 +50,8 @@ public sealed partial class MyPageSceneController
         button.SendToBack();
         if (sale.HasEnd)
         {
-            button.Badge.At(Anchor.TopLeft, Space.XL, Space.XS).Visibility = true;
-            button.Badge.SetText(SaleKind.GetRemainTimeText(visit.MyPage.RemainTime));
+            button.Badge.At(Anchor.TopLeft, Space.XL, Space.XS);
+            button.Badge.Show(new Countdown(SaleKind.TimeLeft) { EndsAt = visit.Timestamp + visit.MyPage.RemainTime });
         }
     }
 

@@ -34,7 +34,7 @@ public sealed partial class MyPageSceneController : FeatureScene
         AppSceneManager.Instance.ClearSceneHistoryExceptLast();
         UserBadgeManager.Instance.RefreshRequest();
 
-        var isBirthday = UnixTime.IsNowDateCheck(Api.Timestamp, Api.FindUserClassData<UserStatus>()?.Birthday ?? "");
+        var isBirthday = UnixTime.IsNowDateCheck(ServerClock.Now, Api.FindUserClassData<UserStatus>()?.Birthday ?? "");
         var load = new MyPageLoadRequest().RequestMyPage(isBirthday);
         yield return Require(load);
         visit = new HomeVisit(isBirthday, load);

@@ -15,7 +15,7 @@ public static class NewsPreferences
 
     private static Preferences Store => GameHost.Current.Preferences;
 
-    private static long Now => ApiRequestManager.Instance.Timestamp;
+    private static long Now => ServerClock.Now;
 
     private static bool IsSilencedToday => long.TryParse(Store.GetString(TimeKey), CultureInfo.InvariantCulture, out var silencedAt)
         && !DateTimeUtil.IsChangeDate(UnixTime.FromUnixTime(Now), UnixTime.FromUnixTime(silencedAt), DayChangeTime);

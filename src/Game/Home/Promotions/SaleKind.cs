@@ -46,13 +46,12 @@ public sealed record SaleKind(string Icon, string ButtonKey, string TitleKey, st
     /// <summary>Null for <see cref="SaleType.None"/>.</summary>
     public static SaleKind? Of(SaleType type) => Kinds.GetValueOrDefault(type);
 
-    /// <summary>In the largest unit that fits, and never less than a minute.</summary>
-    public static string GetRemainTimeText(int second) => TimeSpan.FromSeconds(second) switch
-    {
-        { Days: > 0 } left => Localize.Format("MYPAGE_SPECIAL_SALE_LIMIT_DAY_TEXT", left.Days),
-        { Hours: > 0 } left => Localize.Format("MYPAGE_SPECIAL_SALE_LIMIT_HOUR_TEXT", left.Hours),
-        var left => Localize.Format("MYPAGE_SPECIAL_SALE_LIMIT_MINUTES_TEXT", Math.Max(1, left.Minutes)),
-    };
+    /// <summary>The time left on a sale's button: in the largest unit that fits, and never less than a minute.</summary>
+    public static CountdownFormat TimeLeft { get; } = CountdownFormat.LargestUnit(
+        "MYPAGE_SPECIAL_SALE_LIMIT_DAY_TEXT", "MYPAGE_SPECIAL_SALE_LIMIT_HOUR_TEXT", "MYPAGE_SPECIAL_SALE_LIMIT_MINUTES_TEXT");
+
+    /// <inheritdoc cref="TimeLeft"/>
+    public static string GetRemainTimeText(int second) => TimeLeft.Write(second);
 
     /// <summary>A kind of sale is advertised once a calendar day.</summary>
     public bool Check(long nowTimestamp) => UnixTime.FromUnixTime(nowTimestamp).Date > UnixTime.FromUnixTime(LastShown.Get()).Date;

@@ -25,7 +25,7 @@ public sealed partial class ConfigHelpSceneController : FeatureScene
     protected override IEnumerator Load()
     {
         yield return Require(new BannerListRequest().Request());
-        if (Api.GetUserClassData<BannerList>().GetZephButton(Api.Timestamp) is { } banner)
+        if (Api.GetUserClassData<BannerList>().GetZephButton(ServerClock.Now) is { } banner)
         {
             ShowMenuLink(banner.Title, () => ActionRunner.Run(new(banner.Scene.Name, banner.Scene.Param), this));
         }

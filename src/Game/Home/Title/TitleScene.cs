@@ -219,7 +219,7 @@ public sealed partial class TitleScene : FeatureScene
     {
         const Package kind = Package.NotPackageTextureDownload;
         var packages = PackageDataManager.Instance;
-        yield return ResourceDataDownloadManager.Instance.UpdateManifestData(Api.Timestamp);
+        yield return ResourceDataDownloadManager.Instance.UpdateManifestData(ServerClock.Now);
         yield return packages.LoadPackageCoroutine([kind]);
         yield return packages.FindPackage(kind)?.LoadTexture(ShowUnlessBlank, $"/{imageName}", this);
         yield return packages.UnloadPackageCoroutine([kind]);

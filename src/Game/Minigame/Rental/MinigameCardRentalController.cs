@@ -117,7 +117,7 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     }
 
     /// <summary>Guests with a skill for the event first, then other strong leaders, then the player's peers.</summary>
-    private List<OtherUserStatus> DrawGuests(DeckRental rental) => rental.GetRandomFriendList(cardMst!, skillType, eventCd, Api.Timestamp);
+    private List<OtherUserStatus> DrawGuests(DeckRental rental) => rental.GetRandomFriendList(cardMst!, skillType, eventCd, ServerClock.Now);
 
     private DeckRental RentalOfKind(RequestTask asked) => param.MinigameType == MinigameType.PartyEvent
         ? asked.Result<PartyDeckRental>()
@@ -312,7 +312,7 @@ public sealed partial class MinigameCardRentalController : FeatureScene
 
             reloadDeckRental = RentalOfKind(asked);
             isListUpdated = true;
-            var seconds = Math.Max(0, reloadDeckRental.UserCacheExpiredAt - Api.Timestamp) + ReloadGuestApiBufferTimer;
+            var seconds = Math.Max(0, reloadDeckRental.UserCacheExpiredAt - ServerClock.Now) + ReloadGuestApiBufferTimer;
             this.After((float)seconds, () => isListUpdated = false);
         }
 

@@ -168,7 +168,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
 
             var gauge = new CommuLevelGauge(commu, gain.CharaCd, name);
             commuRows.Add(CommuRow(thumbnail, gauge, gain.CharaCd == leaderChara));
-            gauge.SetCommuLevelGaugeAnimation(gain.TotalCommuP, gain.AddCommuP, gain.CommuCharaLimitBreakCd, Api.Timestamp);
+            gauge.SetCommuLevelGaugeAnimation(gain.TotalCommuP, gain.AddCommuP, gain.CommuCharaLimitBreakCd, ServerClock.Now);
         }
 
         yield return Wait.Seconds(CommuRowsSeconds);

@@ -98,7 +98,7 @@ public sealed class StaminaRecoverController : Node
         yield return task;
         if (!task.Request.IsSucceeded) yield break;
 
-        var now = Api.Timestamp;
+        var now = ServerClock.Now;
         shopItemInfo = Api.GetMasterClassData<ShopItem>().ShopItemList.Find(row => row.ShopItemCd == pool.ShopItemCd);
         var itemMst = Api.GetMasterClassData<ItemMst>();
         var items = Api.GetUserClassData<ItemList>();

@@ -54,7 +54,7 @@ public sealed class CardRectangleView : CommonButton
             CardIconType.Guest => "MINIGAME_TOP_GUEST",
             _ => "MINIGAME_TOP_FOLLOW",
         };
-        skillIcon.Active = mst?.IsAvailableSkill(ApiRequestManager.Instance.Timestamp) == true;
+        skillIcon.Active = mst?.IsAvailableSkill(ServerClock.Now) == true;
         synthesisCount.SetCount(synthesis);
 
         // A mark above the card would cover the count in the corner.

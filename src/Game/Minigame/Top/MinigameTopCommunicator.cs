@@ -34,7 +34,7 @@ public sealed class MinigameTopCommunicator
         (Cards, CharaMst) = (Api.FindMasterClassData<CardMst>(), Api.FindMasterClassData<CharaMst>());
         (UserStatus, UserCards) = (Api.FindUserClassData<UserStatus>(), Api.FindUserClassData<CardList>());
         (MinigameTop, EventStories) = (top.FindResult<MinigameTop>(TopAction(minigameType)), top.FindResult<EventStoryList>());
-        (SelectedDeckNo, MinigameType, TimeStamp, IsReady) = (1, minigameType, Api.Timestamp, true);
+        (SelectedDeckNo, MinigameType, TimeStamp, IsReady) = (1, minigameType, ServerClock.Now, true);
     }
 
     public MinigameTop.Deck? FindUserDeck(int deckNo) => MinigameTop?.GetDeckByDeckNo(deckNo);

@@ -138,7 +138,7 @@ public sealed partial class AdListSceneController : FeatureScene
             }, slot.AdnetworkCd, this);
         }
 
-        rewardButton.Initialize(rewardInfo, Api.Timestamp);
+        rewardButton.Initialize(rewardInfo, ServerClock.Now);
     }
 
     private void ShowRouletteConfirm(AdNetworkList.AdNetwork slot)

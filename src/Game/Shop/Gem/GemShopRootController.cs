@@ -66,7 +66,7 @@ public sealed partial class GemShopRootController : FeatureScene
         {
             var data = new GemShopData(product) { Callback = OnProduct };
             gemShopDataList.Add(data);
-            if (!product.IsActive(Api.Timestamp)) continue;
+            if (!product.IsActive(ServerClock.Now)) continue;
 
             if (package is not null) yield return package.LoadThumbnail(texture => data.GemImage = texture, product.ImageFilename, this);
             var cell = new GemGridViewCell();
@@ -78,7 +78,7 @@ public sealed partial class GemShopRootController : FeatureScene
     private IEnumerator SetUpBanner(BannerList banners)
     {
         bannerGemShop.Active = false;
-        if (banners.GetGemShop(Api.Timestamp) is not { } banner) yield break;
+        if (banners.GetGemShop(ServerClock.Now) is not { } banner) yield break;
         if (banner.Scene.Param.Version is { Length: > 0 } version && version != VeloraAppManager.Instance.GetAppVersion()) yield break;
 
         if (PackageDataManager.Instance.FindPackage<PackageTextureBanner>() is { } package)

@@ -28,7 +28,7 @@ public sealed partial class ShopScene : FeatureScene
 
         buttonAnimator.Play(ButtonAnimationFade).Stop();
         ShowSubscriptionButton(userStatus!.SubscriptionInfo.SubscriptionFlg);
-        rewardButton.Initialize(rewardInfo!, Api.Timestamp);
+        rewardButton.Initialize(rewardInfo!, ServerClock.Now);
         diaShopBadge.SetText(UserBadgeManager.Instance.ShopFlg.CurrentValue ? Badge.Exclamation : Badge.None);
     }
 

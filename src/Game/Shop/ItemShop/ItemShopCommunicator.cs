@@ -32,7 +32,7 @@ public sealed class ItemShopCommunicator
     /// <summary>Reads the answers of the shop's request; the player's own rows follow those of the master.</summary>
     public void Read(ApiRequestManager api)
     {
-        TimeStamp = api.Timestamp;
+        TimeStamp = ServerClock.Now;
         UserStatus = api.GetUserClassData<UserStatus>();
         UserEventStatus = api.GetUserClassData<UserEventStatus>();
         ItemList = api.GetUserClassData<ItemList>();

@@ -207,7 +207,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
         var limit = Api.GetUserClassData<ShopGetLimitItem>().GetByShopItemCd(shop.ShopItemCd);
         purchaseShopCloset = new PurchaseShopItem(
-            shop, master, _itemList.GetByItemCd(_closetItemCd), limit, _userStatus, null, Api.Timestamp, 220, 310)
+            shop, master, _itemList.GetByItemCd(_closetItemCd), limit, _userStatus, null, ServerClock.Now, 220, 310)
         { ThumbnailTexture = thumbnail };
     }
 
@@ -219,7 +219,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
             if (purchaseShopCloset is not { } closet) return;
 
             var limit = Api.GetUserClassData<ShopGetLimitItem>().GetByShopItemCd(closet.ItemOfShopItem.ShopItemCd);
-            closet.SetUserDatas(_itemList.GetByItemCd(_closetItemCd), limit, Api.Timestamp, 220, 310);
+            closet.SetUserDatas(_itemList.GetByItemCd(_closetItemCd), limit, ServerClock.Now, 220, 310);
             closet.PurchaseUserStatus = new PurchaseUserStatus(_userStatus, null);
             buyModal.Init(closet, BoughtCloset, null, null);
             buyModal.Show();

@@ -107,7 +107,7 @@ public sealed partial class CombinedsaleController : FeatureScene
     /// frames each.</summary>
     private IEnumerator CreateList()
     {
-        var now = Api.Timestamp;
+        var now = ServerClock.Now;
         var kept = shopListCombinedSale.CombinedsaleList
             .Where(sale => UnixTime.IsPeriodCheck(now, sale.Start, sale.End))
             .Where(sale => filteredCombinedsaleCode == "" || sale.CombinedsaleCd == filteredCombinedsaleCode)

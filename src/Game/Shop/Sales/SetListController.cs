@@ -33,7 +33,7 @@ public sealed class SetListController : Column
         (isBirthday ? birthdayHeadlineRoot : normalHeadlineRoot).Active = true;
         digestButton.OnClick = () => rootController.PlayTalk(master.DigestTicketCd);
         noteButton.OnClick = rootController.OnNoteButton;
-        foreach (var item in user.GetCombinedsaleItemList(ApiRequestManager.Instance.Timestamp))
+        foreach (var item in user.GetCombinedsaleItemList(ServerClock.Now))
         {
             if (master.GetCombinedsaleItemCd(item.CombinedsaleItemCd) is not { } masterItem) continue;
 

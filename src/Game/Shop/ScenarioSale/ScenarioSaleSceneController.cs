@@ -114,7 +114,7 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
         var sales = new ScenarioSaleRequest().Request(param.IsBirthday ? SaleMstType.MyBirthday : SaleMstType.Scenario);
         yield return Require(sales);
         combinedSaleMst = Api.GetMasterClassData<ShopCombinedsale>().GetByCombinedsaleCd(param.CombinedsaleCd);
-        var now = Api.Timestamp;
+        var now = ServerClock.Now;
         var sale = sales.Result<ShopListCombinedsale>().CombinedsaleList
             .Find(candidate => candidate.CombinedsaleCd == param.CombinedsaleCd
                 && UnixTime.IsPeriodCheck(now, candidate.Start, candidate.End));

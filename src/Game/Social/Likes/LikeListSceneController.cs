@@ -62,7 +62,7 @@ public sealed partial class LikeListSceneController : SocialScene
     private void BuildAllLists()
     {
         likeList = Api.GetUserClassData<LikeList>();
-        listLastTimestamp = Api.Timestamp;
+        listLastTimestamp = ServerClock.Now;
         UpdateList(likeReceivedCellItemList, likeReceivedParent, likeList.ReceivedLikeUserList, PlayerRowCell.LikeList.Received);
         UpdateList(likeSendCellItemList, likeSendParent, likeList.SendLikeUserList, PlayerRowCell.LikeList.Send);
         UpdateList(mutualFollowCellItemList, mutualFollowParent, likeList.MutualFollowList, PlayerRowCell.LikeList.MutualFollow);
@@ -147,7 +147,7 @@ public sealed partial class LikeListSceneController : SocialScene
         yield return access.Request();
         if (!access.IsSucceeded) yield break;
 
-        if (IsNewDay(Api.Timestamp, listLastTimestamp))
+        if (IsNewDay(ServerClock.Now, listLastTimestamp))
         {
             yield return ReloadForNewDay();
             yield break;

@@ -120,7 +120,7 @@ public sealed partial class MyProfileSceneController : SocialScene
         goldText.Format("NUM_COMMA", status.Gold);
         charmParameterText.Format("NUM_COMMA", status.AvatarPoint + (mainDeck?.DeckP ?? 0));
         friendshipText.Format("NUM_COMMA", status.MinigamePoint);
-        totalDayText.Format("MY_PROFILE_STATUS_TOTAL_DAY", TotalDays(status.CreatedAt, Api.Timestamp));
+        totalDayText.Format("MY_PROFILE_STATUS_TOTAL_DAY", TotalDays(status.CreatedAt, ServerClock.Now));
         var isSubscribed = status.SubscriptionInfo.SubscriptionFlg == UserStatus.Subscription.SubscriptionFlgType.True;
         var sheetNo = isSubscribed ? Api.GetUserClassData<SubscriptionStatus>().GetCurrentSheetNo() : 0;
         subscriptionText.Key = SubscriptionRankName[RankOf(isSubscribed, sheetNo)];
@@ -198,7 +198,7 @@ public sealed partial class MyProfileSceneController : SocialScene
 
     /// <summary>After a save, the places and the next opening follow the fresh status.</summary>
     private void ShowSelectTitleModal(List<ProfileTitle> userTitleInfoList) => selectTitleModal.OpenSelectTitle(
-        charaMst, titleMst, titleHolder, userTitleInfoList, Api.Timestamp, (_, _) =>
+        charaMst, titleMst, titleHolder, userTitleInfoList, ServerClock.Now, (_, _) =>
         {
             var status = Api.GetUserClassData<UserStatus>();
             ProfileTitleFrames.Show(setTitleFrameList, status.TitleList, titleMst, imageCache);

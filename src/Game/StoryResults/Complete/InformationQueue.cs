@@ -45,7 +45,7 @@ public sealed class InformationQueue(TicketCompleteSceneContext context, Action 
     }
 
     private CommuPointAddView? Commu() => result.CommuAddPointList is [{ AddCommuP: > 0 } added, ..]
-        ? new CommuPointAddView(context, Api.GetMasterClassData<CommuMst>(), added, Api.Timestamp, () => AnnounceLevelUp(added))
+        ? new CommuPointAddView(context, Api.GetMasterClassData<CommuMst>(), added, ServerClock.Now, () => AnnounceLevelUp(added))
         : null;
 
     private void AnnounceLevelUp(CommuAddPoint added)

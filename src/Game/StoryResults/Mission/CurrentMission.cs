@@ -40,7 +40,7 @@ public sealed class CurrentMission
             EventStatus = api.GetUserClassData<UserEventStatus>(),
             ShopItemMst = api.GetMasterClassData<ShopItem>(),
             ItemMst = api.GetMasterClassData<ItemMst>(),
-            Timestamp = api.Timestamp,
+            Timestamp = ServerClock.Now,
         };
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
         // Every board is asked for in one exchange, and each one's pictures are read side by side; the boards join their tabs in
         // their order once all are read.
         var active = Tabs
-            .SelectMany(tab => ActiveBoards(boards, tab.Type, Api.Timestamp).Select(board => (Board: board, tab.Type)))
+            .SelectMany(tab => ActiveBoards(boards, tab.Type, ServerClock.Now).Select(board => (Board: board, tab.Type)))
             .ToList();
         var progress = new List<PanelChallengeGet?>();
         yield return RequestProgress([.. active.Select(entry => entry.Board.PanelmissionCd)], progress);

@@ -35,7 +35,7 @@ public sealed class CardThumbnail : Node
         bool isNewIcon = false)
     {
         (thumbnail.Texture, thumbnail.Color) = (texture, Color.White);
-        SkillIcon.Active = !isInvalidSkillIcon && mst?.IsAvailableSkill(ApiRequestManager.Instance.Timestamp) == true;
+        SkillIcon.Active = !isInvalidSkillIcon && mst?.IsAvailableSkill(ServerClock.Now) == true;
         SkillActiveIcon.Active = !isInvalidSkillActiveIcon && mst is not null;
         StoryIcon.Active = !isInvalidStoryIcon && mst is { CardStoryList.Count: > 0 };
         NewIcon.Active = isNewIcon;

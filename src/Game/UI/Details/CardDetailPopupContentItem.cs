@@ -83,7 +83,7 @@ public sealed partial class CardDetailPopupContentItem : Node
         charmParameter.Format("NUM_COMMA", userCard?.Parameter ?? card.CharmParameter);
         synthesisCount.SetCount(userCard?.SynthesisCount ?? 0);
         marks.Add(
-            card.IsAvailableSkill(ApiRequestManager.Instance.Timestamp) ? CardMark.Skill() : null,
+            card.IsAvailableSkill(ServerClock.Now) ? CardMark.Skill() : null,
             card.AnimationFlg ? CardMark.Animated() : null);
         if (userCard is null)
         {

@@ -25,7 +25,7 @@ public sealed class CardSimpleDetailModalController : DialogHolder
     public void Show(CardMst.Card cardMstInfo, int charmParameter, CardSkill? cardSkillInfo, bool canIllustChange)
     {
         CommonUIManager.Instance.InputNG();
-        var isSkill = cardMstInfo.IsAvailableSkill(ApiRequestManager.Instance.Timestamp);
+        var isSkill = cardMstInfo.IsAvailableSkill(ServerClock.Now);
         StartTask(LoadThen(cardMstInfo.CardCd, canIllustChange, picture => Show(
             cardMstInfo.Name, charmParameter, cardMstInfo.Rarity, cardMstInfo.GetSituation, picture,
             isStoryIcon: cardMstInfo.CardStoryList.Count > 0, cardMstInfo.IllustChangeFlg, isSkill)));

@@ -34,7 +34,7 @@ public sealed class ItemDetailModalController : CommonModalController
     private void InitCard(Texture? picture, CardMst.Card card, Texture? collectItem, CardSkill? skillInfo, long itemCount, bool showsSkill)
     {
         var content = Begin("CARD_SIMPLE_DETAIL_MODAL_TITLE", picture, card.Name, itemCount, isCard: true);
-        var skill = showsSkill ? card.FindAllAvailableSkills(ApiRequestManager.Instance.Timestamp).FirstOrDefault() : null;
+        var skill = showsSkill ? card.FindAllAvailableSkills(ServerClock.Now).FirstOrDefault() : null;
         content.ShowValues(card.CharmParameter, card.Rarity, card.GetSituation);
         content.ShowMarks(card.IllustChangeFlg, hasStory: card.CardStoryList.Count > 0, hasSkill: skill is not null);
         if (skill is not null && skillInfo is not null)

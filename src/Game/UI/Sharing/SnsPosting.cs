@@ -30,7 +30,7 @@ public sealed class SnsPosting(Situation situation)
 
     private SnsMst.SnsInfo? FindMessage()
     {
-        var now = ApiRequestManager.Instance.Timestamp;
+        var now = ServerClock.Now;
         return eventCode == ""
             ? Phrases?.GetBySituationAndTimestamp(situation.ToString(), now)
             : Phrases?.GetByEventCodeAndSituationAndTimestamp(eventCode, situation.ToString(), now);

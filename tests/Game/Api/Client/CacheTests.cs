@@ -72,7 +72,7 @@ public sealed class CacheTests : ConnectedTest
         Game.Run(request.Fetch(MasterApi.Item, MasterApi.Card));
         Assert.Equal(["item/mst", "card/mst"], Game.Sent);
         Assert.NotNull(Api.FindMasterClassData<CardMst>());
-        Assert.Equal(0, Api.Timestamp);
+        Assert.Equal(0, Api.AnsweredAt);
     }
 
     [Theory]

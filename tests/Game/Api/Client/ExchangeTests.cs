@@ -51,7 +51,7 @@ public sealed class ExchangeTests : ConnectedTest
         Assert.Empty(skipped);
         Assert.Equal("Wren", Api.GetUserClassData<UserStatus>().Nickname);
         Assert.Equal(9999L, request.ResultList["user/status"]!["tutorial_id"]);
-        Assert.Equal(Game.Host.Clock.UtcNow.ToUnixTimeSeconds(), Api.Timestamp);
+        Assert.Equal(Game.Host.Clock.UtcNow.ToUnixTimeSeconds(), Api.AnsweredAt);
         Assert.False(Game.UI.IsConnecting);
     }
 
@@ -107,7 +107,7 @@ public sealed class ExchangeTests : ConnectedTest
         Assert.Equal(["recoverable 0204"], request.Callbacks);
         Assert.Equal((true, "That name cannot be used."), (request.IsRecoverable, request.ErrorMessage));
         Assert.Empty(Game.UI.Notices);
-        Assert.NotEqual(0, Api.Timestamp);
+        Assert.NotEqual(0, Api.AnsweredAt);
     }
 
     [Theory]

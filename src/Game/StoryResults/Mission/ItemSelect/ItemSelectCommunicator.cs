@@ -52,7 +52,7 @@ public sealed class ItemSelectCommunicator : Node
         IsSucceeded = request.IsSucceeded;
         if (!IsSucceeded) yield break;
 
-        TimeStamp = Api.Timestamp;
+        TimeStamp = ServerClock.Now;
         (UserStatus, UserEventStatus) = (Api.GetUserClassData<UserStatus>(), Api.GetUserClassData<UserEventStatus>());
         var (items, held) = (Api.GetMasterClassData<ItemMst>(), Api.GetUserClassData<ItemList>());
         var limits = Api.GetUserClassData<ShopGetLimitItem>();
