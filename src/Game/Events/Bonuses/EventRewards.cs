@@ -31,7 +31,7 @@ public static class EventRewards
             Packages.Pictures<PackageTextureItem>(Package.TextureItem).LoadThumbnail(callback, name, host);
     }
 
-    /// <summary>Only presents have details; for any other reward, input is unlocked and nothing shows.</summary>
+    /// <summary>Only presents have details; for any other reward nothing shows.</summary>
     public static IEnumerator OpenItemDetailModal(
         ItemDetailModalController modal,
         ItemBase? reward,
@@ -55,7 +55,6 @@ public static class EventRewards
                 yield return InitWithCard(modal, card, cardSkill, host);
                 break;
             default:
-                CommonUIManager.Instance.InputOK();
                 yield break;
         }
 

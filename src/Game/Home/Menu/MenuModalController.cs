@@ -28,7 +28,7 @@ public sealed partial class MenuModalController : DialogFrame
 
         Prepare(() => Close(isFade: true), openEndAction: null, closeEndAction: null, OrderInLayer);
         Open(reShow: true);
-        Badges.RefreshRequest(CommonUI, OnBadgesRefreshed);
+        Badges.RefreshRequest(CommonUI);
     }
 
     /// <summary>With the fade, a menu that is still opening opens first.</summary>
@@ -77,21 +77,6 @@ public sealed partial class MenuModalController : DialogFrame
 
     private void CloseForScene(Scene? scene) => Close(isFade: false);
 
-    /// <summary>
-    /// The answer may come at any time: once the menu is closing or a screen is being left, the lock is no longer the menu's.
-    /// </summary>
-    private void OnBadgesRefreshed()
-    {
-        if (CurrentStatus == Status.FadeIn)
-        {
-            CommonUI.InputNG();
-        }
-        else if (CurrentStatus == Status.Main && !IsLoginBonusConfShow && !CommonUIManager.Instance.IsCovered)
-        {
-            CommonUI.InputOK();
-        }
-    }
-
     private IEnumerator ShowLoginBonuses()
     {
         var stamps = Api.FindUserClassData<LoginStampGet>()?.LoginStampList.FindAll(stamp => !stamp.IsEnableLogin) ?? [];
@@ -100,7 +85,7 @@ public sealed partial class MenuModalController : DialogFrame
             yield break;
         }
 
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("showing the login bonuses");
         var request = new LoginBonusMasterRequest();
         yield return request.Request();
         if (!request.IsSucceeded)
@@ -118,6 +103,5 @@ public sealed partial class MenuModalController : DialogFrame
         }
 
         IsLoginBonusConfShow = false;
-        CommonUI.InputOK();
     }
 }

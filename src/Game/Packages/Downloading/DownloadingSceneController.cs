@@ -159,11 +159,15 @@ public sealed partial class DownloadingSceneController : FeatureScene
         }
 
         hasLeft = true;
-        CommonUI.InputNG();
-        CommonUI.FadeOut(() =>
-        {
-            downloads.DeleteExpiredPartitions();
-            EntryRouter.Resume(userStatus, Argument<HoldGachaResultInfo>());
-        });
+        StartTask(GoOn());
+    }
+
+    /// <summary>The next scene's change holds input from the step in which it begins.</summary>
+    private IEnumerator GoOn()
+    {
+        using var hold = CommonUI.Lock("leaving the download");
+        yield return CommonUI.FadeOutAndWait();
+        downloads.DeleteExpiredPartitions();
+        EntryRouter.Resume(userStatus, Argument<HoldGachaResultInfo>());
     }
 }

@@ -41,12 +41,14 @@ public sealed partial class CardDetailPopupContentItem : Node
         }
 
         var scale = cardButton.Scale;
-        CommonUIManager.Instance.InputNG();
+
+        // The lock goes with the card, should the popup close before the turn ends.
+        var turning = Host.Input.Locks.Take("turning the card over", this);
         motion = new Sequence(this)
             .Append(cardButton.ScaleTo(scale with { X = 0 }, TurnSeconds))
             .AppendCallback(art.SwitchIllustration)
             .Append(cardButton.ScaleTo(scale, TurnSeconds))
-            .OnComplete(CommonUIManager.Instance.InputOK);
+            .OnComplete(turning.Dispose);
     }
 
     public void OnClickZoomCard()

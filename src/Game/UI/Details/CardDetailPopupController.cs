@@ -21,7 +21,6 @@ public sealed class CardDetailPopupController : CommonPopupController
             return;
         }
 
-        CommonUI.InputNG();
         var story = new CardStoryPlayback(this, onStartOfPlayStory, onEndOfPlayStory);
         // The popup is switched off until it opens, so the loading runs on what holds it.
         loading = Parent?.StartTask(LoadAndShow(cardCd, story, onClose ?? Close));
@@ -36,15 +35,15 @@ public sealed class CardDetailPopupController : CommonPopupController
             Packages.UnloadPackage([package]);
             ownPackage = null;
         }
-
-        CommonUI.InputOK();
     }
 
+    /// <summary>A refusal of the masters opens nothing, and says nothing.</summary>
     private IEnumerator LoadAndShow(string cardCd, CardStoryPlayback story, Action onClose)
     {
+        using var hold = CommonUI.Lock("opening the card");
         foreach (var request in new MasterRequest[] { new StorySpecialRequest(), new CardMstRequest() })
         {
-            yield return request.Request().OnRecoverable(_ => CommonUI.InputOK());
+            yield return request.Request().OnRecoverable(_ => { });
             if (!request.IsSucceeded)
             {
                 yield break;
@@ -54,7 +53,6 @@ public sealed class CardDetailPopupController : CommonPopupController
         if (Api.GetMasterClassData<CardMst>().GetByCardCd(cardCd) is not { } card)
         {
             Log.Error($"There is no card {cardCd}.");
-            CommonUI.InputOK();
             yield break;
         }
 

@@ -24,7 +24,6 @@ public sealed class CardSimpleDetailModalController : DialogHolder
     /// <param name="canIllustChange">Whether the picture is of the second illustration; the mark follows the card itself.</param>
     public void Show(CardMst.Card cardMstInfo, int charmParameter, CardSkill? cardSkillInfo, bool canIllustChange)
     {
-        CommonUIManager.Instance.InputNG();
         var isSkill = cardMstInfo.IsAvailableSkill(ServerClock.Now);
         StartTask(LoadThen(cardMstInfo.CardCd, canIllustChange, picture => Show(
             cardMstInfo.Name, charmParameter, cardMstInfo.Rarity, cardMstInfo.GetSituation, picture,
@@ -34,7 +33,6 @@ public sealed class CardSimpleDetailModalController : DialogHolder
     public void Show(
         string name, int charm, int rarity, string getSituation, Texture? thumbnail, bool isStoryIcon, bool isIllustChange, bool isSkill)
     {
-        CommonUIManager.Instance.InputNG();
         commonModalController.SetupBegin(ButtonLayout.None, Localize.Text(LocalizeKey.Title), showCloseButton: true);
         var content = commonModalController.SetupViewContent(ModalSize.Middle, new ItemDetailModalContent(thumbnail, name, isCard: true));
         content.ShowValues(charm, rarity, getSituation);
@@ -45,6 +43,7 @@ public sealed class CardSimpleDetailModalController : DialogHolder
     /// <summary>Waits for the load's end, since a missing picture never calls back.</summary>
     private IEnumerator LoadThen(string cardCd, bool isChange, Action<Texture?> show)
     {
+        using var hold = CommonUIManager.Instance.Lock("loading the card's picture");
         Texture? picture = null;
         var packages = PackageDataManager.Instance;
         var wasLoaded = packages.IsLoadPackage(Package.TextureCard);

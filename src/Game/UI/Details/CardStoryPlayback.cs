@@ -28,6 +28,7 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
     /// <summary>The story was read to its end; the screen is covered.</summary>
     private IEnumerator Finish(string ticketCd)
     {
+        using var hold = CommonUI.Lock("reporting the card's story");
         var report = new StoryReadReport();
         yield return report.Send(ticketCd);
         if (!report.IsSucceeded)
@@ -38,14 +39,16 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
         CommonUI.StartTask(PanelChallengeModelessController.Instance.Launch());
         SystemSoundManager.Instance.RestoreBgm();
         popup.Visible = true;
-        CommonUI.FadeIn(CommonUI.InputOK);
+        var isUncovered = false;
+        CommonUI.FadeIn(() => isUncovered = true);
         onEnd?.Invoke();
+        yield return Wait.Until(() => isUncovered);
     }
 
     /// <summary>The NEW mark goes at the tap, and the collection's counts are asked for again.</summary>
     private void Play(string ticketCd, CardStoryCellItem.StoryButton button)
     {
-        CommonUI.InputNG();
+        var opening = CommonUI.Lock("opening the card's story");
         if (button.NewIcon.Active)
         {
             button.NewIcon.Active = false;
@@ -54,6 +57,8 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
 
         CommonUI.FadeOut(() =>
         {
+            // The player locks input for itself from here.
+            opening.Dispose();
             popup.Visible = false;
             onStart?.Invoke();
             var player = new CommonStoryPlayerController { SkipButtonType = SkipButtonType.Skip, UIMode = UIMode.Collection };

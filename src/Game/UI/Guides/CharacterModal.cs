@@ -15,10 +15,10 @@ public abstract class CharacterModal : CommonModalController
 
     private static PackageDataManager Packages => PackageDataManager.Instance;
 
-    /// <summary>Locks input and loads the portraits and voices. Run it to its end before the modal is set up.</summary>
+    /// <summary>Loads the portraits and voices, with input locked meanwhile. Run it to its end before the modal is set up.</summary>
     public IEnumerator Init(Action? onComplete = null)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("loading the guide's portraits");
         borrowed = [.. borrowed.Union(UsePackageList.Where(kind => !Packages.IsLoadPackage(kind)))];
         yield return Packages.LoadPackageCoroutine(UsePackageList, isAutoUnload: false);
         yield return Wait.Until(() => Packages.IsCompleted);

@@ -15,7 +15,7 @@ public sealed class RewardPopupController : CommonPopupController
         }
 
         var thumbnail = new Picture();
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("loading the reward's picture");
         yield return reward.Present.LoadThumbnail(texture => thumbnail.Texture = texture, Parent!);
         var storyIcon = reward.ShowsStoryIcon && reward.Present.HasCardStory;
         Open(ContentOf(reward.Title, reward.Message, reward.Name, Localize.Text("LOGIN_BONUS_SENT"), thumbnail, storyIcon), onCloseEnd);
@@ -28,7 +28,6 @@ public sealed class RewardPopupController : CommonPopupController
     /// <param name="caption">Where the thing has gone, or what it means.</param>
     public void Show(string title, string name, string caption, Texture? thumbnail, Action? onCloseEnd)
     {
-        CommonUI.InputNG();
         var picture = thumbnail is null ? null : new Picture { Texture = thumbnail };
         Open(ContentOf(title, "", name, caption, picture), onCloseEnd);
     }

@@ -150,14 +150,15 @@ public sealed partial class SelectTitleModalController
         var isChanged = keepUserTitleInfoList.Exists(info => userTitleInfoDict.GetValueOrDefault(info.Position, "") != info.TitleCd);
         if (!isChanged) return;
 
-        CommonUI.InputNG();
         var (p1, p2) = (userTitleInfoDict.GetValueOrDefault(SetNowOne, ""), userTitleInfoDict.GetValueOrDefault(SetNowTwo, ""));
 
         // The list has closed by now, and a closed dialog runs no task: the screen beneath it carries the request.
-        (Parent ?? this).StartTask(new TitleSetRequest().Request(p1, p2).OnSucceeded(() =>
-        {
-            onFinishCallback?.Invoke(p1, p2);
-            CommonUI.InputOK();
-        }));
+        (Parent ?? this).StartTask(SavePlaces(p1, p2));
+    }
+
+    private IEnumerator SavePlaces(string p1, string p2)
+    {
+        using var hold = CommonUI.Lock("setting the titles");
+        yield return new TitleSetRequest().Request(p1, p2).OnSucceeded(() => onFinishCallback?.Invoke(p1, p2));
     }
 }
