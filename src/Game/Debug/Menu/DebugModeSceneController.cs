@@ -99,7 +99,7 @@ public sealed partial class DebugModeSceneController : Node
 
     private IEnumerator OnClickResourceDownload()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("downloading every package");
         CommonUI.FadeOut();
         using var loadingDataSize = new ReactiveProperty<float>();
         loadingDataSize.Subscribe(percent => progressText.Value = FormattableString.Invariant($"Progress: {percent:F1}%"));
@@ -112,7 +112,7 @@ public sealed partial class DebugModeSceneController : Node
         Log.Info("Every package downloaded");
 
         progressBox.Active = false;
-        CommonUI.FadeIn(CommonUI.InputOK);
+        yield return CommonUI.FadeInAndWait();
     }
 
     private void OnClickDeleteAll() => textModal.ShowMessageTwoButton(

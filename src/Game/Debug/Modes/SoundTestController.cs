@@ -63,7 +63,7 @@ public sealed class SoundTestController : Node
 
     private static IEnumerator Prepare()
     {
-        CommonUIManager.Instance.InputNG();
+        using var hold = CommonUIManager.Instance.Lock("registering every sound");
         yield return PackageData.LoadPackageCoroutine(Packages);
         PackageData.FindPackage<PackageVoiceStory>()?.GetCueSheetList()
             .ForEach(sheet => PackageData.AddVoicesToCueSheet<PackageVoiceStory>(sheet));
@@ -73,7 +73,6 @@ public sealed class SoundTestController : Node
 
         yield return RegisterHomeVoices();
         PackageData.UnloadPackage(Packages);
-        CommonUIManager.Instance.InputOK();
     }
 
     private static IEnumerator RegisterHomeVoices()

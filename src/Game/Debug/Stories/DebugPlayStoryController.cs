@@ -23,17 +23,23 @@ public sealed class DebugPlayStoryController : CommonStoryPlayerController
     /// </summary>
     public void PlayOver(Node debugScreen, string ticketCode)
     {
-        void Uncover() => CommonUI.FadeIn(() =>
+        var covering = CommonUI.Lock("covering the debug screen for a story");
+        CommonUI.FadeOut(() =>
         {
-            CommonUI.InputOK();
-            if (MasterApi is StoryTicketRequest { IsUnknownTicket: true })
-            {
-                CommonUI.ShowRefusalNotice(Localize.Format("STORY_TICKET_UNKNOWN", ticketCode));
-            }
+            // The player locks input for itself from here.
+            covering.Dispose();
+            Play(ticketCode, debugScreen, () => debugScreen.StartTask(Uncover(ticketCode)));
         });
+    }
 
-        CommonUI.InputNG();
-        CommonUI.FadeOut(() => Play(ticketCode, debugScreen, Uncover));
+    private IEnumerator Uncover(string ticketCode)
+    {
+        using var hold = CommonUI.Lock("uncovering the debug screen");
+        yield return CommonUI.FadeInAndWait();
+        if (MasterApi is StoryTicketRequest { IsUnknownTicket: true })
+        {
+            CommonUI.ShowRefusalNotice(Localize.Format("STORY_TICKET_UNKNOWN", ticketCode));
+        }
     }
 
     protected override void OnStart()

@@ -3,7 +3,7 @@ namespace App.Story;
 /// <summary>Asks whether to read a finished chapter again.</summary>
 internal sealed class RereadConfirmModal : CommonModalController
 {
-    /// <param name="reread">Runs once the dialog has closed, with input locked.</param>
+    /// <param name="reread">Runs once the dialog has closed; input is locked while it closes.</param>
     public void Open(UserChapterStatus chapter, Action reread)
     {
         var tab = new ChapterToggle();
@@ -18,8 +18,12 @@ internal sealed class RereadConfirmModal : CommonModalController
         });
         SetupPositiveButton(ButtonPos.Right, Localize.Text("REREAD_CONFIRM_MODAL_YES"), () =>
         {
-            CommonUI.InputNG();
-            Close(reread);
+            var closing = CommonUI.Lock("closing for a reread");
+            Close(() =>
+            {
+                closing.Dispose();
+                reread();
+            });
         });
         SetupNegativeButton(ButtonPos.Left, Localize.Text("CANCEL"));
         Show(isFit: true);

@@ -9,11 +9,8 @@ public sealed partial class StoryListSceneController
 
     public void OnPremiumStory(UserChapterStatus chapter) => Launcher.OfferPremium(chapter);
 
-    public void ShowCardDetail(UserChapterStatus chapter)
-    {
-        CommonUI.InputNG();
+    public void ShowCardDetail(UserChapterStatus chapter) =>
         cardDetailPopup.SetupToShow(chapter.Master.CardData.CardCd, onEndOfPlayStory: ShowBars);
-    }
 
     public void Explain((string Title, string Message) notice) => CommonUI.TextModal.ShowNotice(notice.Title, notice.Message);
 
@@ -36,7 +33,7 @@ public sealed partial class StoryListSceneController
 
     private IEnumerator CompleteBonusRequest(UserChapterStatus chapter, IMissionInfo bonus)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("receiving the chapter's present");
         var request = new StoryCompleteMissionRequest();
         yield return request.RequestCompleteBonusMission(bonus.MissionCd);
 
@@ -55,6 +52,7 @@ public sealed partial class StoryListSceneController
 
     private IEnumerator RereadRequest(UserChapterStatus chapter)
     {
+        using var hold = CommonUI.Lock("reading the chapter again");
         yield return CommonUI.FadeOutAndWait();
         var request = new StoryListRequest();
         var position = request.RequestByChapterCd(StoryList.CharaCd, isCollectionMode: false, chapter.ChapterCode);
@@ -88,9 +86,10 @@ public sealed partial class StoryListSceneController
 
     private IEnumerator OnEndOfPlayStory()
     {
+        using var hold = CommonUI.Lock("coming back to the chapters");
         yield return LoadPackages();
         Sound.PlayBgm(BgmSoundCd.StoryList, restart: true);
         ShowBars();
-        CommonUI.FadeIn(CommonUI.InputOK);
+        yield return CommonUI.FadeInAndWait();
     }
 }

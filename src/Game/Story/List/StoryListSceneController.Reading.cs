@@ -58,11 +58,10 @@ public sealed partial class StoryListSceneController
     {
         if (chapter != chapterList.Selected || param.IsCollection)
         {
-            CommonUI.InputNG();
+            using var hold = CommonUI.Lock("bringing the chapter to the middle");
             SetChapterNoAndPreviewText(chapter);
             OnPlayVoiceButton();
             yield return chapterList.Centering(chapter, AutoScrollSeconds);
-            CommonUI.InputOK();
         }
 
         if (chapter.IsReread) OnReread(chapter);

@@ -49,20 +49,21 @@ internal sealed class StoryListTutorial : Node
     private static IEnumerator TutorialEnd(Action onEnd)
     {
         var ui = CommonUIManager.Instance;
-        ui.InputNG();
-        var request = new TutorialSaveRequest();
-        yield return request.Request(EndStep);
-        if (!request.IsSucceeded)
+        using (ui.Lock("saving the end of the guide"))
         {
-            AppSceneManager.Instance.ClearSceneHistory();
-            SceneChange.To(SceneConst.Name.TitleScene, isAddScene: false);
-            yield break;
+            var request = new TutorialSaveRequest();
+            yield return request.Request(EndStep);
+            if (!request.IsSucceeded)
+            {
+                AppSceneManager.Instance.ClearSceneHistory();
+                SceneChange.To(SceneConst.Name.TitleScene, isAddScene: false);
+                yield break;
+            }
         }
 
         LocalNotificationManager.Instance.SetTutorialEnd();
         AdUtility.TrackEndTutorial();
         ui.StartTask(PanelChallengeModelessController.Instance.Launch());
-        ui.InputOK();
         onEnd();
     }
 

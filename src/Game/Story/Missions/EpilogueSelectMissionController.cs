@@ -31,8 +31,12 @@ public sealed partial class EpilogueSelectMissionController(
 
     private void OnClickEpilogueButton()
     {
-        CommonUI.InputNG();
-        Close(onChosen);
+        var closing = CommonUI.Lock("closing for the epilogue");
+        Close(() =>
+        {
+            closing.Dispose();
+            onChosen();
+        });
     }
 
     private void OnClickGiveUpButton() => Close(() =>
@@ -55,7 +59,7 @@ public sealed partial class EpilogueSelectMissionController(
     private IEnumerator SendGiveUp()
     {
         UserConfig.SpecialCombinedSaleModalLastShowTimestamp.Set(0);
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("giving the epilogue up");
         var request = new StoryCompleteMissionRequest();
         yield return request.RequestEpilogueSelectMission(mission.MissionCd, 0);
         if (!request.IsSucceeded) yield break;

@@ -2,7 +2,10 @@ using Velora.StoryDriver;
 
 namespace App.Story;
 
-/// <summary>The player that any screen opens over itself. It calls back with the screen covered and locked: the caller uncovers.</summary>
+/// <summary>
+/// The player that any screen opens over itself. It calls back with the screen covered, as the player goes: the caller locks input
+/// for itself while it uncovers.
+/// </summary>
 public class CommonStoryPlayerController : StoryPlayerControllerBase
 {
     private string ticketCode = "";
@@ -47,7 +50,7 @@ public class CommonStoryPlayerController : StoryPlayerControllerBase
         IEnumerable<Node> inTheWay = disableObject is Scene scene ? scene.Children : disableObject is null ? [] : [disableObject];
         hidden = [.. inTheWay.Where(node => node.Active && !IsWithin(node))];
         hidden.ForEach(node => node.Active = false);
-        CommonUI.InputNG();
+        HoldInput("about to play");
         if (Parent is null)
         {
             SetParent(disableObject?.FindInParents<Scene>() ?? Host.Scenes.ActiveScene);

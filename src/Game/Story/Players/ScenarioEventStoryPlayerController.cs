@@ -16,11 +16,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
     private string EventCd => session.EventCd;
 
     /// <param name="disableObject">Hidden while the story plays; it must not hold this node.</param>
-    public void Play(Node? disableObject)
-    {
-        CommonUIManager.Instance.InputNG();
-        CommonUIManager.Instance.FadeOut(() => StartTask(PlayNextTicket(disableObject)));
-    }
+    public void Play(Node? disableObject) => StartTask(PlayNextTicket(disableObject));
 
     private RequestTask NextTicket() => IsScenarioEvent
         ? new EventStoryNextTicketRequest().Request(EventCd)
@@ -59,8 +55,11 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
 
     private void ToTopPage() => EventScreens.Open(session.Ref);
 
+    /// <summary>The story player locks input for itself from the step in which it is made.</summary>
     private IEnumerator PlayNextTicket(Node? disableObject)
     {
+        using var hold = CommonUIManager.Instance.Lock("opening the event's next story");
+        yield return CommonUIManager.Instance.FadeOutAndWait();
         var next = NextTicket();
         yield return next.OnRecoverable(OnRecoverableError);
         if (!CanGoOn(next))
@@ -91,6 +90,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
 
     private IEnumerator Complete(RequestTask completion)
     {
+        using var hold = CommonUIManager.Instance.Lock("reporting the event's story");
         yield return completion.OnRecoverable(OnRecoverableError);
         if (!CanGoOn(completion))
         {

@@ -13,6 +13,7 @@ public abstract class StoryPlayerControllerBase : Node
     private readonly KinetAnimationLoaderFactory animations = new();
     private readonly LoadResources resources = new();
     private BackKeyHandler? backKey;
+    private InputLock? hold;
     private StoryTicket? ticket;
     private bool hasEnded;
 
@@ -126,7 +127,8 @@ public abstract class StoryPlayerControllerBase : Node
 
     /// <summary>
     /// Locks input and holds the story where it is, so that it cannot end a second time behind the cover. The held story takes the
-    /// back key no more: its settings would open in a story that no longer moves, and never finish opening.
+    /// back key no more: its settings would open in a story that no longer moves, and never finish opening. The lock goes with the
+    /// player: whoever uncovers the screen after it holds input for itself.
     /// </summary>
     protected void EndPlay()
     {
@@ -134,7 +136,14 @@ public abstract class StoryPlayerControllerBase : Node
         Driver.Context.IsPaused = true;
         Driver.Context.CloseSystemDialog();
         GiveBackKeyBack();
-        CommonUI.InputNG();
+        HoldInput("ending");
+    }
+
+    /// <summary>Keeps input from the screen until the first page is uncovered, or the player goes.</summary>
+    protected void HoldInput(string why)
+    {
+        hold?.Dispose();
+        hold = Host.Input.Locks.Take($"{GetType().Name} {why}", this);
     }
 
     /// <summary>The key goes back to whatever had it before the story; it does so anyway when the player goes.</summary>
@@ -205,6 +214,7 @@ public abstract class StoryPlayerControllerBase : Node
         }
 
         yield return CommonUI.FadeInAndWait();
+        hold?.Dispose();
         CommonUI.InputOK();
         ticket.ForceToPause = false;
         Driver.Context.IsPaused = false;

@@ -40,6 +40,7 @@ public sealed partial class PrologueStoryCompleteController : Node
 
     private IEnumerator Enter()
     {
+        using var hold = CommonUI.Lock("bringing on the prologue's end");
         var request = new UserStatusRequest();
         yield return request.Request();
         if (!request.IsSucceeded)
@@ -60,7 +61,8 @@ public sealed partial class PrologueStoryCompleteController : Node
             ShowMenu();
         }
 
-        CommonUI.FadeIn(CommonUI.InputOK);
+        yield return CommonUI.FadeInAndWait();
+        CommonUI.InputOK();
     }
 
     private IEnumerator LoadPicture()

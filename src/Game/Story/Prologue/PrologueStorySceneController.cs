@@ -72,19 +72,20 @@ public sealed class PrologueStorySceneController : FeatureScene
         }
     }
 
-    private void ShowScreen(Node next)
+    /// <summary>The screen before may be the one that asks: the switch runs on the scene, and locks input until the next one locks it.</summary>
+    private void ShowScreen(Node next) => StartTask(Switch(next));
+
+    private IEnumerator Switch(Node next)
     {
-        CommonUI.InputNG();
-        CommonUI.FadeOut(() =>
-        {
-            screen?.Destroy();
-            screen = next.With(Add);
-        });
+        using var hold = CommonUI.Lock("switching the prologue's screen");
+        yield return CommonUI.FadeOutAndWait();
+        screen?.Destroy();
+        screen = next.With(Add);
     }
 
     private IEnumerator Skip()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("skipping the prologue");
         yield return CommonUI.FadeOutAndWait();
 
         // A story that went on behind the cover would store its resume point again.

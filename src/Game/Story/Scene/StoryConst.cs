@@ -9,8 +9,8 @@ public static class StoryConst
     /// <summary>Marks a letter as read on the server, then shows it.</summary>
     public static IEnumerator SendReadLetter(Letter letter, LetterDetailPopupController popup)
     {
+        using var hold = CommonUIManager.Instance.Lock("opening a letter");
         var request = new LetterReadRequest();
-        CommonUIManager.Instance.InputNG();
         yield return request.Request(letter.UserLetterID);
         if (request.IsSucceeded) yield return popup.Show(letter, UserConfig.GetPlayerName());
     }

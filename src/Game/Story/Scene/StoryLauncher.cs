@@ -97,7 +97,7 @@ public sealed partial class StoryLauncher : Node
         var missions = Api.GetMasterClassData<MissionMst>();
         var isLetter = DetectItemMissionService.IsMissionOccured(StoryList, chapter.Master, missions);
         var hasItem = isLetter || DetectItemMissionService.IsCardMissionOccured(StoryList, chapter.Master, missions);
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("offering the ticket");
         if (hasItem) yield return LoadPartnerVoices();
 
         Confirm.OpenAutoType(new StoryOffer(chapter, StoryList, VerifyForNormalStory(chapter.Cost, StoryList), OnAnswer)
@@ -156,10 +156,10 @@ public sealed partial class StoryLauncher : Node
     private IEnumerator PlaySpecial(MainSceneData ticket) =>
         Send(new StoryValidateRequest().RequestValidateSpecial(ticket.TicketCode), () => Start(ticket));
 
-    /// <summary>Input stays locked on success; every failure ends in a notice, which unlocks it.</summary>
+    /// <summary>On success the next screen locks input for itself from the same step; every failure ends in a notice.</summary>
     private IEnumerator Send(RequestTask task, Action onSucceeded, Action? onRefused = null)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("validating the ticket");
         yield return task.OnRecoverable(error => ShowShortage(error, onRefused));
         if (task.Request.IsSucceeded) onSucceeded();
     }

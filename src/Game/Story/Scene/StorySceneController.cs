@@ -70,7 +70,7 @@ public sealed partial class StorySceneController : FeatureScene
 
     private IEnumerator SwitchTo(StorySceneId sceneId, object? parameter)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("switching the story's screen");
         if (!CommonUI.IsFullyCovered) yield return CommonUI.FadeOutAndWait();
 
         DropScreen();
