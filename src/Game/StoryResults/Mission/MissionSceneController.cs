@@ -132,7 +132,6 @@ public sealed partial class MissionSceneController : FeatureScene
         if (!IsAvatarMission || !showStartScreen) yield break;
 
         showStartScreen = false;
-        CommonUI.InputNG();
         yield return Wait.For(avatarMissionAppealModal.ShowAppeal);
     }
 

@@ -37,7 +37,7 @@ public sealed class PanelChallengeModalController : CommonModalController
 
     public IEnumerator ConditionModalInitAndShow(PanelChallengeMst.Panel panel, PanelChallengeGet.Panel panelGet)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("opening the panel's condition");
         CurrentPanel = panel;
         var hasTransition = panel.SceneInfo.Name != TransitionSceneNone;
         SetupBegin(hasTransition ? ButtonLayout.OneP1 : ButtonLayout.None, Localize.Text("PANEL_CHALLENGE_CONDITION_MODAL_TITLE"), true);
@@ -53,7 +53,7 @@ public sealed class PanelChallengeModalController : CommonModalController
     public IEnumerator ClearModalInitAndShow(
         PanelChallengeMst.Panel panel, Action clearCloseCallback, PanelChallengeMst.PresentInfo compPresent, string panelMissionCd)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("receiving the panel's present");
         CurrentPanel = panel;
         var request = new PanelChallengeReceivePresentRequest();
         var received = request.Request(panel.PanelmissionPanelCd, panelMissionCd)
@@ -177,7 +177,7 @@ public sealed class PanelChallengeModalController : CommonModalController
         itemName = name;
 
         // The description says where the present has gone, so the popup names no other place.
-        completePopupController.Show(Localize.Text("PANEL_CHALLENGE_COMPLETE_POPUP_TITLE"), name, description, thumbnailTexture, CommonUI.InputOK);
+        completePopupController.Show(Localize.Text("PANEL_CHALLENGE_COMPLETE_POPUP_TITLE"), name, description, thumbnailTexture, onCloseEnd: null);
         HardCodeVoice.PlayVoice(HardCodeVoiceKind.PanelChallenge_Bonus);
     }
 

@@ -264,10 +264,12 @@ public sealed partial class AvatarMissionController : MissionController
     {
         yield return Wait.While(() => isDressing);
         isDressing = true;
-        if (IsReady) CommonUI.InputNG();
-        yield return change;
+        using (CommonUI.Lock("changing the figure"))
+        {
+            yield return change;
+        }
+
         isDressing = false;
-        if (IsReady) CommonUI.InputOK();
     }
 
     private void BackTop() => SetBack(() => StorySceneController.ChangeScene());
@@ -283,16 +285,12 @@ public sealed partial class AvatarMissionController : MissionController
     /// <summary>Wears the owned item, saves, and shows the finish panel; a failed save leaves the try view as it was.</summary>
     private IEnumerator ChangeAvatar(UserAvatarItem equipAvatar)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("wearing the item");
         var saved = false;
         isDressing = true;
         yield return avatarMissonAvatarView.ChangeAvatar(equipAvatar, ok => saved = ok);
         isDressing = false;
-        if (!saved || avatarMissonAvatarView.GetAvatarView() is not { } figure)
-        {
-            CommonUI.InputOK();
-            yield break;
-        }
+        if (!saved || avatarMissonAvatarView.GetAvatarView() is not { } figure) yield break;
 
         CloseFinishChangeAvatar(null);
         var finish = instantiateFinishChangeAvatar = new FinishChangeAvatarController();
@@ -319,7 +317,7 @@ public sealed partial class AvatarMissionController : MissionController
             yield break;
         }
 
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("opening the purchase");
         yield return buyAvatarModalController.Setup(
             this, row, SceneContext.ShopItemMst, SceneContext.UserStatus, charaMst.GetByCharaCd(SceneContext.CharaCode),
             OnBoughtAvatar, OnBoughtAvatarClose, "STORY_MISSION_AVATAR_CHANGE", OnResultPositive, 0, isWaitAfterBuying: true,
@@ -330,7 +328,7 @@ public sealed partial class AvatarMissionController : MissionController
 
     private IEnumerator PutOnAfterBuying()
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("wearing what was bought");
         yield return PanelChallengeModelessController.Instance.Launch();
         yield return TitleModelessController.Instance.Launch(this);
         if (Selected is { } item) yield return ChangeAvatar(item);
@@ -369,12 +367,16 @@ public sealed partial class AvatarMissionController : MissionController
 
     private IEnumerator WaitCompleteMissionApi()
     {
-        CommonUI.InputNG();
-        CommonUI.ShowConnectingDisplay();
         var request = new StoryCompleteMissionRequest();
-        var completed = request.RequestAvatarMission(SceneContext.Mission.MissionCd, SelectPremium ? 1 : 0);
-        yield return completed;
-        CommonUI.HideConnectingDisplay();
+        RequestTask completed;
+        using (CommonUI.Lock("clearing the mission"))
+        {
+            CommonUI.ShowConnectingDisplay();
+            completed = request.RequestAvatarMission(SceneContext.Mission.MissionCd, SelectPremium ? 1 : 0);
+            yield return completed;
+            CommonUI.HideConnectingDisplay();
+        }
+
         if (!request.IsSucceeded)
         {
             yield break;
@@ -411,7 +413,7 @@ public sealed partial class AvatarMissionController : MissionController
         var clearScreen = new MissionClearController(SceneContext);
         Parent?.Add(clearScreen);
         yield return clearScreen.Show();
-        CommonUI.InputNG();
+        using var leaving = CommonUI.Lock("leaving for the mission's story");
         CommonUI.ShowLoadingDisplay();
         MissionSceneController.DeleteFromHistory();
         if (result is not null) StorySceneController.ChangeToPlayScene(play);

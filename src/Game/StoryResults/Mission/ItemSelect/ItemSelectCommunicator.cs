@@ -88,10 +88,9 @@ public sealed class ItemSelectCommunicator : Node
 
     public IEnumerator Reload()
     {
-        CommonUIManager.Instance.InputNG();
+        using var hold = CommonUIManager.Instance.Lock("reading the items again");
         yield return Request();
         onReloadCallback?.Invoke();
-        CommonUIManager.Instance.InputOK();
     }
 
     /// <summary>Waits for the load's end, since a missing picture never calls back.</summary>

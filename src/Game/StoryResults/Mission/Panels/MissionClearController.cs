@@ -22,14 +22,16 @@ public sealed class MissionClearController : MissionController
 
     public IEnumerator Show()
     {
-        CommonUI.InputNG();
-        yield return CommonUI.FadeOutAndWait();
-        CommonUI.HideHeaderFooter();
-        VeloraAppManager.Instance.SetBackKeyEvent(GotoNext);
-        frontispieceController.Active = true;
-        OnBecomeVisible();
-        yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
+        using (CommonUI.Lock("bringing on the clear"))
+        {
+            yield return CommonUI.FadeOutAndWait();
+            CommonUI.HideHeaderFooter();
+            VeloraAppManager.Instance.SetBackKeyEvent(GotoNext);
+            frontispieceController.Active = true;
+            OnBecomeVisible();
+            yield return CommonUI.FadeInAndWait();
+        }
+
         if (CollectEventManager.Instance.IsAnyEventActive())
         {
             yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get, this);

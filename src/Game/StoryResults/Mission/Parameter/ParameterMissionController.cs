@@ -87,12 +87,16 @@ public sealed partial class ParameterMissionController : MissionController
 
     private IEnumerator ChallengeMission()
     {
-        CommonUI.InputNG();
-        CommonUI.ShowConnectingDisplay();
         var request = new StoryCompleteMissionRequest();
-        var completed = request.RequestParameterMission(SceneContext.Mission.MissionCd);
-        yield return completed;
-        CommonUI.HideConnectingDisplay();
+        RequestTask completed;
+        using (CommonUI.Lock("clearing the mission"))
+        {
+            CommonUI.ShowConnectingDisplay();
+            completed = request.RequestParameterMission(SceneContext.Mission.MissionCd);
+            yield return completed;
+            CommonUI.HideConnectingDisplay();
+        }
+
         if (request.IsSucceeded) yield return Conclude(completed.Result<StoryCompleteMission>());
     }
 }

@@ -16,9 +16,5 @@ public sealed class CardView : AbstractInformationView
         context.Add(cardDetailPopup);
     }
 
-    private void ShowCardDetail()
-    {
-        CommonUIManager.Instance.InputNG();
-        cardDetailPopup.SetupToShow(cardCd);
-    }
+    private void ShowCardDetail() => cardDetailPopup.SetupToShow(cardCd);
 }
