@@ -162,7 +162,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
         ShowBars();
         Sound.PlayBgm(BgmSoundCd.StoryList);
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
+        Entry.Arrive();
         if (tutorialId == StoryListTutorial.Step)
         {
             tutorial.Run(onEnd: PlayVoiceOnStart);

@@ -62,7 +62,6 @@ public sealed partial class PrologueStoryCompleteController : Node
         }
 
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
     }
 
     private IEnumerator LoadPicture()

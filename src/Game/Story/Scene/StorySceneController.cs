@@ -78,8 +78,7 @@ public sealed partial class StorySceneController : FeatureScene
         next.SetController(this);
         next.SetSceneParameter(parameter);
 
-        // The screen enters as a scene does, and input stays locked until it has been revealed.
-        CommonUI.LockScreen((Node)next, "switched to");
+        // The screen enters as a scene does: it locks input for itself as it starts, in this frame, until it has been revealed.
         screenHolder.Add(screen = (Node)next);
     }
 
