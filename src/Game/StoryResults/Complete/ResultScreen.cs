@@ -33,8 +33,10 @@ public abstract partial class ResultScreen : Node, IStorySceneController
     /// <summary>Fills the screen, under the cover.</summary>
     protected abstract IEnumerator SetUp();
 
-    /// <summary>The cover has lifted; input is still locked.</summary>
-    protected virtual void OnRevealed() => CommonUI.InputOK();
+    /// <summary>The cover has lifted; input is still locked, until this returns.</summary>
+    protected virtual void OnRevealed()
+    {
+    }
 
     private IEnumerator Load()
     {

@@ -75,7 +75,6 @@ public sealed class StoryCompleteController : ResultScreen
         }
 
         viewController.ReleaseLovePointVoice();
-        CommonUI.InputOK();
         if (Context.IsEpilogue) StartTask(storeReviewModal.Ask());
     }
 

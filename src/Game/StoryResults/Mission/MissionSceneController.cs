@@ -112,7 +112,6 @@ public sealed partial class MissionSceneController : FeatureScene
     private void Begin()
     {
         Sound.PlayBgm(IsAvatarMission ? BgmSoundCd.AvatarMission : BgmSoundCd.ParameterMission);
-        CommonUI.InputOK();
         if (IsTutorial || showStartScreen) StartTask(Introduce());
     }
 

@@ -27,11 +27,11 @@ public sealed class MissionStartController : MissionController
 
     private IEnumerator Sync()
     {
+        using var hold = CommonUI.Lock("playing the announcement");
         nextButton.Interactable = false;
         frontispieceController.Play();
         yield return Wait.While(() => frontispieceController.IsPlaying);
         nextButton.Interactable = true;
-        CommonUI.InputOK();
     }
 
     private void OnClickClose()
