@@ -1,12 +1,16 @@
 namespace App.Packages;
 
-/// <summary>Plays the opening movie full screen. The skip button and the back key ask before they cut it short.</summary>
+/// <summary>
+/// Plays the opening movie full screen. The skip button and the back key ask before they cut it short. Over whatever screen it plays,
+/// the movie hears input whatever that screen holds, and holds input itself only until it starts.
+/// </summary>
 public sealed partial class CriOpMovieController : Node
 {
     private const string MovieName = "opening";
     private const int ResidentOrder = 40;
 
     private BackKeyHandler? backKey;
+    private InputLock? starting;
     private bool isOver;
 
     /// <summary>Runs once, when the movie has ended or was skipped.</summary>
@@ -20,6 +24,8 @@ public sealed partial class CriOpMovieController : Node
     protected override void OnStart()
     {
         EndCallback = (AppSceneManager.Instance.GetArgument() as SceneParam)?.EndCallback ?? EndCallback;
+        Own(Host.Input.Locks.OpenLayer(this, isSealed: true));
+        starting = Host.Input.Locks.Take("opening movie starting", this);
         backKey = Host.Input.BackKeys.Add(this, SkipModalShow);
         SystemSoundManager.Instance.StopVoice();
         SystemSoundManager.Instance.StopBgm(stopImmediately: true);
@@ -35,7 +41,7 @@ public sealed partial class CriOpMovieController : Node
 
         screen.SetShippedFile(MovieName);
         screen.Play(() => After(Wait.While(textModal.IsShowing), NextScene));
-        CommonUI.InputOK();
+        starting?.Dispose();
     }
 
     private void SkipModalShow() => CommonUI.FadeIn(() =>
@@ -49,7 +55,6 @@ public sealed partial class CriOpMovieController : Node
             Localize.Text("YES"),
             Localize.Text("NO"),
             positiveCallback: NextScene);
-        CommonUI.InputOK();
     });
 
     private void NextScene()
