@@ -11,7 +11,7 @@ public sealed partial class AvatarTopSceneController
     private readonly CommonButton uiOnButton = Button.Icon("eye").Named("show buttons");
     private readonly CommonButton uiOffButton = Button.Icon("picture").Named("hide buttons");
     private readonly SwitchToggle uiSwitchToggle;
-    private readonly FirstUseGuide Guide = new();
+    private readonly FirstUseGuide guide = new();
 
     public AvatarTopSceneController()
     {
@@ -25,7 +25,7 @@ public sealed partial class AvatarTopSceneController
             uiSwitchToggle.At(Anchor.TopRight, -Space.S, -Space.Header - Space.S),
             voicePanel.Wide(520).At(Anchor.Top, 0, -Space.Header - 80),
             buttons.Holding(ButtonRows()).DockBottom(new Insets(Space.S, 0, Space.S, Space.Footer + Space.S)),
-            textModal, Guide);
+            textModal, guide);
     }
 
     /// <summary>A round button whose own badge stays hidden; the likes carry theirs.</summary>

@@ -69,7 +69,7 @@ public sealed partial class AvatarTopSceneController : AvatarSceneBaseController
     {
         PlayVoice();
         CurrentStatus = Status.Select;
-        Guide.ShowIfUnseen(FirstTutorialType.AvatarTop, AfterGuide);
+        guide.ShowIfUnseen(FirstTutorialType.AvatarTop, AfterGuide);
     }
 
     /// <summary>The next line is due a while after the last has ended, and only while the player chooses.</summary>
@@ -127,7 +127,7 @@ public sealed partial class AvatarTopSceneController : AvatarSceneBaseController
     /// <summary>After the guide: a look at the help brings the notices too, and without a guide they come at once.</summary>
     private void AfterGuide()
     {
-        if (Guide.LastAnswer == FirstUseGuide.Answer.Skip)
+        if (guide.LastAnswer == FirstUseGuide.Answer.Skip)
         {
             return;
         }

@@ -2,26 +2,26 @@ namespace App.Shop;
 
 public sealed partial class ItemBoxSceneController
 {
-    private readonly ListView<ItemBoxUserItem, ItemBoxListViewCell> _itemBoxListViewController;
-    private readonly CommonText _emptyText;
+    private readonly ListView<ItemBoxUserItem, ItemBoxListViewCell> itemBoxListViewController;
+    private readonly CommonText emptyText;
     private readonly CommonButton filterButton;
-    private readonly CommonText _filterButtonText;
-    private readonly ListPickerModalController _listPicker = new();
-    private readonly UseItemModalController _useItemModal = [];
+    private readonly CommonText filterButtonText;
+    private readonly ListPickerModalController listPicker = new();
+    private readonly UseItemModalController useItemModal = [];
 
     public ItemBoxSceneController()
     {
-        _itemBoxListViewController = new ListView<ItemBoxUserItem, ItemBoxListViewCell>(ItemBoxConfig.StandardCellHight, "ITEM_BOX_EMPTY");
-        _itemBoxListViewController.CellHeightAtIndex = index => _itemBoxListViewController.Items[index].Height;
-        _emptyText = _itemBoxListViewController.EmptyText;
+        itemBoxListViewController = new ListView<ItemBoxUserItem, ItemBoxListViewCell>(ItemBoxConfig.StandardCellHight, "ITEM_BOX_EMPTY");
+        itemBoxListViewController.CellHeightAtIndex = index => itemBoxListViewController.Items[index].Height;
+        emptyText = itemBoxListViewController.EmptyText;
         filterButton = Button.Secondary(onClick: OnFilterButton, icon: "list").Compact().Named("filter");
-        _filterButtonText = filterButton.ButtonText;
+        filterButtonText = filterButton.ButtonText;
     }
 
     protected override Node Layout() => new Page(Backdrop.Compartment)
     {
-        new Column(Space.S) { filterButton.Aligned(Align.End), _itemBoxListViewController.Grow() },
-        _listPicker,
-        _useItemModal,
+        new Column(Space.S) { filterButton.Aligned(Align.End), itemBoxListViewController.Grow() },
+        listPicker,
+        useItemModal,
     };
 }

@@ -14,7 +14,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
     private ItemBoxUserData? itemBoxUserData;
     private RewardMasters? masters;
     private RunningEvents runningEvents = RunningEvents.None;
-    private int _filterIndex;
+    private int filterIndex;
 
     public static class LocalizeKey
     {
@@ -38,23 +38,23 @@ public sealed partial class ItemBoxSceneController : FeatureScene
     public void UpdateListView(int filterIndex)
     {
         var filter = (FilterCategoryType)filterIndex;
-        _filterIndex = filterIndex;
-        _filterButtonText.Format(LocalizeKey.FilterButtonText, Localize.Text(ItemFilterCategoryName[filterIndex]));
+        this.filterIndex = filterIndex;
+        filterButtonText.Format(LocalizeKey.FilterButtonText, Localize.Text(ItemFilterCategoryName[filterIndex]));
         var rows = itemBoxUserItemList.FindAll(row => IsInFilter(filter, row.CategoryCd));
-        _itemBoxListViewController.Show(rows);
-        _emptyText.Active = rows.Count == 0;
+        itemBoxListViewController.Show(rows);
+        emptyText.Active = rows.Count == 0;
     }
 
     public void OnFilterButton()
     {
-        _listPicker.Initialize([.. ItemFilterCategoryName.Select(Localize.Text)]);
-        _listPicker.Setup(
-            Localize.Text(LocalizeKey.PickerTitle), _filterIndex,
-            closeActionWhenModalClosed: () => UpdateListView(_listPicker.GetInstantiatedContent().Index));
-        _listPicker.Show();
+        listPicker.Initialize([.. ItemFilterCategoryName.Select(Localize.Text)]);
+        listPicker.Setup(
+            Localize.Text(LocalizeKey.PickerTitle), filterIndex,
+            closeActionWhenModalClosed: () => UpdateListView(listPicker.GetInstantiatedContent().Index));
+        listPicker.Show();
     }
 
-    public void OnItemButton(ItemBoxUserItem row) => _useItemModal.OpenFor(row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem);
+    public void OnItemButton(ItemBoxUserItem row) => useItemModal.OpenFor(row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem);
 
     public void OnFinishConsumeItem(UseItemModalCallbackParamBase? param)
     {
@@ -131,6 +131,6 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         yield return LoadData();
         if (itemBoxUserData is null) yield break;
 
-        UpdateListView(_filterIndex);
+        UpdateListView(filterIndex);
     }
 }

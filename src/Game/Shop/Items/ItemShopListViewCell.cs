@@ -5,26 +5,26 @@ public sealed class ItemShopListViewCell : Cell<PurchaseShopItem>
 {
     private const float ThumbnailSide = 140;
 
-    private readonly Picture _thumbnail = new(PictureFit.Contain);
-    private readonly CommonText _title = Label.Strong().OneLine();
-    private readonly CommonText _deprication = Label.Caption();
-    private readonly CommonButton _button = Button.Positive().Compact().AtLeast(190, Space.Touch);
-    private readonly Shape _line = Panel.Divider();
-    private readonly CommonText _attention = Label.Caption().Toned(Tone.Highlight).OneLine();
-    private readonly CommonText _itemUseLimitText = Label.Caption().OneLine();
-    private readonly CommonText _shopItemLimitText = Label.Caption().OneLine();
-    private readonly CommonText _itemBuyLimitCountText = Label.Caption().OneLine();
+    private readonly Picture thumbnail = new(PictureFit.Contain);
+    private readonly CommonText title = Label.Strong().OneLine();
+    private readonly CommonText deprication = Label.Caption();
+    private readonly CommonButton button = Button.Positive().Compact().AtLeast(190, Space.Touch);
+    private readonly Shape line = Panel.Divider();
+    private readonly CommonText attention = Label.Caption().Toned(Tone.Highlight).OneLine();
+    private readonly CommonText itemUseLimitText = Label.Caption().OneLine();
+    private readonly CommonText shopItemLimitText = Label.Caption().OneLine();
+    private readonly CommonText itemBuyLimitCountText = Label.Caption().OneLine();
 
     public ItemShopListViewCell()
     {
-        var details = new Column(Space.XS) { _title, _deprication, _itemUseLimitText, _shopItemLimitText, _itemBuyLimitCountText };
+        var details = new Column(Space.XS) { title, deprication, itemUseLimitText, shopItemLimitText, itemBuyLimitCountText };
         var row = new Row(Space.M)
         {
-            Panel.Frame(_thumbnail.Fill(Space.XS)).Sized(ThumbnailSide),
+            Panel.Frame(thumbnail.Fill(Space.XS)).Sized(ThumbnailSide),
             details.Grow(),
-            _button.Aligned(Align.Center),
+            button.Aligned(Align.Center),
         };
-        Add(Panel.Card(new Column(Space.S) { row, _line, _attention }).Padded(Space.M));
+        Add(Panel.Card(new Column(Space.S) { row, line, attention }).Padded(Space.M));
     }
 
     public static class LocalizeKey
@@ -37,16 +37,16 @@ public sealed class ItemShopListViewCell : Cell<PurchaseShopItem>
     protected override void UpdateContent(PurchaseShopItem item)
     {
         var shop = item.ItemOfShopItem;
-        _button.Name = shop.ShopItemName;
-        _thumbnail.Texture = item.ThumbnailTexture;
-        _title.Value = shop.ShopItemName;
-        _deprication.Value = shop.ShopItemDescription;
-        _attention.Value = item.Attention;
-        (_line.Active, _attention.Active) = (item.Attention != "", item.Attention != "");
-        _button.Icon.SpriteName = item.IsGemPrice ? "common_icon_dia" : "common_icon_point";
-        _button.ButtonText.Format("NUM_COMMA", item.IsGemPrice ? shop.PointPrice : shop.GoldPrice);
-        _button.Interactable = !item.IsDisabled;
-        _button.OnClick = item.OnButton;
+        button.Name = shop.ShopItemName;
+        thumbnail.Texture = item.ThumbnailTexture;
+        title.Value = shop.ShopItemName;
+        deprication.Value = shop.ShopItemDescription;
+        attention.Value = item.Attention;
+        (line.Active, attention.Active) = (item.Attention != "", item.Attention != "");
+        button.Icon.SpriteName = item.IsGemPrice ? "common_icon_dia" : "common_icon_point";
+        button.ButtonText.Format("NUM_COMMA", item.IsGemPrice ? shop.PointPrice : shop.GoldPrice);
+        button.Interactable = !item.IsDisabled;
+        button.OnClick = item.OnButton;
         ShowLimits(item);
     }
 
@@ -54,9 +54,9 @@ public sealed class ItemShopListViewCell : Cell<PurchaseShopItem>
     {
         var shop = item.ItemOfShopItem;
         var useEnd = shop.UseEnd >= 1 ? shop.UseEnd : item.ItemOfItemMst.UseEnd;
-        ShowLine(_itemUseLimitText, useEnd >= 1, LocalizeKey.UseEndLimit, () => UnixTime.ToShortDateTimeString(At(useEnd)));
-        ShowLine(_shopItemLimitText, shop.End != 0, LocalizeKey.BuyEndLimit, () => UnixTime.ToDateTimeWeekString(At(shop.End)));
-        ShowLine(_itemBuyLimitCountText, item.BuyLimit >= 1, LocalizeKey.BuyLimitCount, () => item.BuyLimit - item.BuyCount);
+        ShowLine(itemUseLimitText, useEnd >= 1, LocalizeKey.UseEndLimit, () => UnixTime.ToShortDateTimeString(At(useEnd)));
+        ShowLine(shopItemLimitText, shop.End != 0, LocalizeKey.BuyEndLimit, () => UnixTime.ToDateTimeWeekString(At(shop.End)));
+        ShowLine(itemBuyLimitCountText, item.BuyLimit >= 1, LocalizeKey.BuyLimitCount, () => item.BuyLimit - item.BuyCount);
     }
 
     private static DateTime At(long time) => UnixTime.FromUnixTime(time);

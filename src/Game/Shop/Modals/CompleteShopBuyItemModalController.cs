@@ -21,25 +21,25 @@ public sealed class CompleteShopBuyItemModalController : DialogHolder
         [Target.room_coordinate_max] = "ROOM_COORDINATE_MAX",
     };
 
-    private readonly CommonModalController _commonModalController = [];
+    private readonly CommonModalController commonModalController = [];
 
-    public CompleteShopBuyItemModalController() => Add(_commonModalController);
+    public CompleteShopBuyItemModalController() => Add(commonModalController);
 
     /// <param name="callback">Runs with the answer once the page has closed.</param>
     public void Init(ShopItem.Item purchasedItem, int purchasedItemCount, ShopBuyItem shopBuyItem, Action<ShopBuyItem>? callback)
     {
-        _commonModalController.SetupBegin(
+        commonModalController.SetupBegin(
             ButtonLayout.None, Localize.Text(TitleKey), showCloseButton: true, closeEndAction: () => callback?.Invoke(shopBuyItem));
-        var rows = _commonModalController.SetupViewContent(ModalSize.Middle, new Column(Space.S));
+        var rows = commonModalController.SetupViewContent(ModalSize.Middle, new Column(Space.S));
         foreach (var (title, before, after) in Changes(purchasedItem, purchasedItemCount, shopBuyItem))
         {
             rows.Add(new UIChangeDataController().With(row => row.Init(title, before, after)));
         }
     }
 
-    public void Show() => _commonModalController.Show(reShow: false, isFit: true);
+    public void Show() => commonModalController.Show(reShow: false, isFit: true);
 
-    public void Close(Action? action) => _commonModalController.Close(action);
+    public void Close(Action? action) => commonModalController.Close(action);
 
     /// <summary>What the purchase changed, worked back from the values after it, and then the funds.</summary>
     public static IEnumerable<(string Title, long Before, long After)> Changes(ShopItem.Item item, int count, ShopBuyItem answer)

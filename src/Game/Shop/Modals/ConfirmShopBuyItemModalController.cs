@@ -12,26 +12,26 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
 {
     public const int MinCount = 1;
 
-    private readonly CommonModalController _commonModalController = [];
-    private readonly CompleteShopBuyItemModalController _completeShopBuyItemModalController = [];
-    private readonly ListPickerModalController _listPickerModalController = new();
-    private readonly PurchaseNotices _purchaseNotices = [];
+    private readonly CommonModalController commonModalController = [];
+    private readonly CompleteShopBuyItemModalController completeShopBuyItemModalController = [];
+    private readonly ListPickerModalController listPickerModalController = new();
+    private readonly PurchaseNotices purchaseNotices = [];
     private readonly TokushohoPopupController tokushohoPopupController = [];
-    private ConfirmShopBuyItemModalContent? _instantiatedContent;
-    private Action<ShopBuyItem>? _finishCallback;
-    private Action? _cancelCallback;
-    private Action? _recoverableErrorCallback;
-    private PurchaseUserStatus? _oldPurchaseUserStatus;
-    private bool _withCloset;
-    private Action _positiveButton = () => { };
-    private Action _negativeButton = () => { };
-    private string _pointPrice = "";
-    private CommonModalController.SpriteIcon _spriteIcon;
-    private List<string> _numSelection = [];
-    private string _cancelKey = LocalizeKey.Cancel;
+    private ConfirmShopBuyItemModalContent? instantiatedContent;
+    private Action<ShopBuyItem>? finishCallback;
+    private Action? cancelCallback;
+    private Action? recoverableErrorCallback;
+    private PurchaseUserStatus? oldPurchaseUserStatus;
+    private bool withCloset;
+    private Action positiveButton = () => { };
+    private Action negativeButton = () => { };
+    private string pointPrice = "";
+    private CommonModalController.SpriteIcon spriteIcon;
+    private List<string> numSelection = [];
+    private string cancelKey = LocalizeKey.Cancel;
 
     public ConfirmShopBuyItemModalController() => Add(
-        _commonModalController, _completeShopBuyItemModalController, _listPickerModalController, _purchaseNotices,
+        commonModalController, completeShopBuyItemModalController, listPickerModalController, purchaseNotices,
         tokushohoPopupController);
 
     public PurchaseShopItem? SelectedItem { get; private set; }
@@ -39,7 +39,7 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
     public int PurchaseNum { get; private set; } = MinCount;
 
     /// <summary>The labels that the count picker offers, "1" to the most that may be bought.</summary>
-    public IReadOnlyList<string> NumSelection => _numSelection;
+    public IReadOnlyList<string> NumSelection => numSelection;
 
     public static class LocalizeKey
     {
@@ -73,17 +73,17 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         bool isActiveItemDetail = true,
         bool isActivePicker = true)
     {
-        (SelectedItem, _finishCallback, _cancelCallback, _recoverableErrorCallback) =
+        (SelectedItem, this.finishCallback, this.cancelCallback, this.recoverableErrorCallback) =
             (selectedItem, finishCallback, cancelCallback, recoverableErrorCallback);
-        _cancelKey = string.IsNullOrEmpty(cancelKey) ? LocalizeKey.Cancel : cancelKey;
+        this.cancelKey = string.IsNullOrEmpty(cancelKey) ? LocalizeKey.Cancel : cancelKey;
         var held = selectedItem.PurchaseUserStatus;
-        _oldPurchaseUserStatus = new PurchaseUserStatus(held.UserStatus, held.UserEventStatus);
-        _withCloset = withCloset;
-        _positiveButton = () => Close(() => StartTask(Purchase()));
-        _negativeButton = () => Close(_cancelCallback);
+        oldPurchaseUserStatus = new PurchaseUserStatus(held.UserStatus, held.UserEventStatus);
+        this.withCloset = withCloset;
+        positiveButton = () => Close(() => StartTask(Purchase()));
+        negativeButton = () => Close(cancelCallback);
 
         var shop = selectedItem.ItemOfShopItem;
-        var frame = _commonModalController;
+        var frame = commonModalController;
         if (selectedItem.IsGemPrice)
         {
             frame.SetupBegin(ButtonLayout.OneP1TwoN1P2, Localize.Text(titleKey));
@@ -94,7 +94,7 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
             frame.SetupBegin(ButtonLayout.TwoN1P2, Localize.Text(titleKey));
         }
 
-        var content = _instantiatedContent = frame.SetupViewContent(ModalSize.Large, new ConfirmShopBuyItemModalContent());
+        var content = instantiatedContent = frame.SetupViewContent(ModalSize.Large, new ConfirmShopBuyItemModalContent());
         content.ItemNameText.Value = shop.ShopItemName;
         content.ItemDetailObj.Active = isActiveItemDetail;
         content.PickerButtonObj.Active = isActivePicker;
@@ -104,7 +104,7 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
 
         var most = MostCount(selectedItem);
         content.NumButton.Interactable = most >= 1;
-        _numSelection = [.. Enumerable.Range(1, Math.Max(most, 0)).Select(count => count.ToString(CultureInfo.InvariantCulture))];
+        numSelection = [.. Enumerable.Range(1, Math.Max(most, 0)).Select(count => count.ToString(CultureInfo.InvariantCulture))];
         ShowFunds(content, selectedItem);
         content.ItemDescriptionText.Value = shop.ShopItemDescription;
         content.ThumbnailImage.Texture = selectedItem.ThumbnailTexture;
@@ -112,23 +112,23 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         if (initFlg) SetupButton();
     }
 
-    public void Show() => _commonModalController.Show(isFit: true);
+    public void Show() => commonModalController.Show(isFit: true);
 
-    public void Close(Action? action) => _commonModalController.Close(action);
+    public void Close(Action? action) => commonModalController.Close(action);
 
     public void OnClickTokushohoPopup() => tokushohoPopupController.SetupToShow(TokushohoPopupController.TokushohoType.Normal);
 
     /// <summary>Selects the count <paramref name="index"/> + 1 and shows what it changes.</summary>
     public void ChangeNum(int index)
     {
-        if (SelectedItem is not { } item || _instantiatedContent is not { } content) return;
+        if (SelectedItem is not { } item || instantiatedContent is not { } content) return;
 
         PurchaseNum = index + 1;
         var shop = item.ItemOfShopItem;
         content.NumButtonText.Format(LocalizeKey.PurchaseCount, PurchaseNum);
-        _pointPrice = Localize.Format("NUM_COMMA", (item.IsGemPrice ? shop.PointPrice : shop.GoldPrice) * PurchaseNum);
+        pointPrice = Localize.Format("NUM_COMMA", (item.IsGemPrice ? shop.PointPrice : shop.GoldPrice) * PurchaseNum);
         content.RootObject.DestroyChildren();
-        foreach (var (title, before, after) in Changes(item, _oldPurchaseUserStatus ?? item.PurchaseUserStatus, PurchaseNum))
+        foreach (var (title, before, after) in Changes(item, oldPurchaseUserStatus ?? item.PurchaseUserStatus, PurchaseNum))
         {
             content.AddChange(title, before, after);
         }
@@ -136,9 +136,9 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
 
     public void SetupButton()
     {
-        _commonModalController.SetupPositiveIconButton(
-            ButtonPos.Right, _spriteIcon, _pointPrice, Localize.Text(LocalizeKey.Purchase), _positiveButton);
-        _commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(_cancelKey), _negativeButton);
+        commonModalController.SetupPositiveIconButton(
+            ButtonPos.Right, spriteIcon, pointPrice, Localize.Text(LocalizeKey.Purchase), positiveButton);
+        commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(cancelKey), negativeButton);
     }
 
     /// <summary>
@@ -209,17 +209,17 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         {
             content.FreeGemDisplay.Init(status.PointFree, PointDisplayController.PointType.Free);
             content.PaidGemDisplay.Init(status.PointPurchased, PointDisplayController.PointType.Paid, GoToGemShop);
-            _spriteIcon = CommonModalController.SpriteIcon.Dia;
+            spriteIcon = CommonModalController.SpriteIcon.Dia;
         }
         else
         {
             content.TotalGemDisplay.Init(status.Point, PointDisplayController.PointType.Total, GoToGemShop);
             content.GoldDisplay.Init(status.Gold, PointDisplayController.PointType.Gold);
-            _spriteIcon = CommonModalController.SpriteIcon.Gold;
+            spriteIcon = CommonModalController.SpriteIcon.Gold;
         }
 
         var shop = item.ItemOfShopItem;
-        _pointPrice = Localize.Format("NUM_COMMA", isGem ? shop.PointPrice : shop.GoldPrice);
+        pointPrice = Localize.Format("NUM_COMMA", isGem ? shop.PointPrice : shop.GoldPrice);
     }
 
     private void GoToGemShop() => Close(StoryConst.GotoGemShop);
@@ -230,18 +230,18 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
 
         Close(() =>
         {
-            _listPickerModalController.Initialize(_numSelection);
-            _listPickerModalController.Setup(
+            listPickerModalController.Initialize(numSelection);
+            listPickerModalController.Setup(
                 Localize.Text(LocalizeKey.PickerTitle), PurchaseNum - 1, closeActionWhenModalClosed: () => Reopen(item));
-            _listPickerModalController.Show();
+            listPickerModalController.Show();
         });
     }
 
     /// <summary>The page comes back as openers first show it, whatever this opener asked for.</summary>
     private void Reopen(PurchaseShopItem item)
     {
-        Init(item, _finishCallback, _cancelCallback, _recoverableErrorCallback, _withCloset, initFlg: false);
-        ChangeNum(_listPickerModalController.GetInstantiatedContent().Index);
+        Init(item, finishCallback, cancelCallback, recoverableErrorCallback, withCloset, initFlg: false);
+        ChangeNum(listPickerModalController.GetInstantiatedContent().Index);
         SetupButton();
         Show();
     }
@@ -255,27 +255,27 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         var status = item.PurchaseUserStatus.UserStatus;
         if (shop.PointPrice != 0 && status.Point < shop.PointPrice * PurchaseNum)
         {
-            _purchaseNotices.ShowNotEnoughGem(shop.PointPrice, status.Point);
+            purchaseNotices.ShowNotEnoughGem(shop.PointPrice, status.Point);
             yield break;
         }
 
         if (shop.GoldPrice != 0 && status.Gold < shop.GoldPrice * PurchaseNum)
         {
-            _purchaseNotices.ShowNotEnoughGold(shop.GoldPrice, status.Gold);
+            purchaseNotices.ShowNotEnoughGold(shop.GoldPrice, status.Gold);
             yield break;
         }
 
         var buyType = shop.PointPrice != 0 ? BuyTypeCode.UsePoint : BuyTypeCode.UseGold;
-        var closet = _withCloset ? BuyClosetFlgCode.BuyCloset : BuyClosetFlgCode.Normal;
+        var closet = withCloset ? BuyClosetFlgCode.BuyCloset : BuyClosetFlgCode.Normal;
         var request = new ShopBuyItemRequest();
         var bought = request.Request(shop.ShopItemCd, PurchaseNum, buyType, closet).OnRecoverable(OnRefused);
         yield return bought;
         if (!request.IsSucceeded) yield break;
 
         var answer = bought.Result<ShopBuyItem>();
-        _completeShopBuyItemModalController.Init(shop, PurchaseNum, answer, _finishCallback);
-        _completeShopBuyItemModalController.Show();
+        completeShopBuyItemModalController.Init(shop, PurchaseNum, answer, finishCallback);
+        completeShopBuyItemModalController.Show();
     }
 
-    private void OnRefused(WWWRecoverableError error) => _purchaseNotices.ShowRefusal(error, _recoverableErrorCallback);
+    private void OnRefused(WWWRecoverableError error) => purchaseNotices.ShowRefusal(error, recoverableErrorCallback);
 }

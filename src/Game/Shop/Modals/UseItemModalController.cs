@@ -20,27 +20,27 @@ public sealed class UseItemModalController : DialogHolder
     private static readonly HashSet<string> LoveCategories =
         [ItemMst.CategoryCd.NmlLoveP001, ItemMst.CategoryCd.NmlLoveP002, ItemMst.CategoryCd.NmlLoveP003];
 
-    private readonly CommonModalController _commonModalController = [];
-    private readonly ListPickerModalController _listPickerModalController = new();
-    private readonly TextModalController _textModalController = [];
-    private Status _status;
-    private ItemMst.Item? _itemOfItemMst;
-    private ItemList.Item? _itemOfItemList;
-    private UserStatus? _userStatus;
-    private UserEventStatus? _userEventStatus;
-    private Texture? _thumbnailTexture;
-    private Action<UseItemModalCallbackParamBase?>? _onFinishCallback;
-    private Action? _onCancelCallback;
-    private Action? _onErrorCallback;
-    private List<string> _numSelection = [];
-    private int _consumeNum = 1;
-    private Action _positiveButton = () => { };
-    private Action _negativeButton = () => { };
-    private UseItemModalParamBase? _param;
-    private UseItemModalCallbackParamBase? _callbackParam;
-    private Column? _changeRows;
+    private readonly CommonModalController commonModalController = [];
+    private readonly ListPickerModalController listPickerModalController = new();
+    private readonly TextModalController textModalController = [];
+    private Status status;
+    private ItemMst.Item? itemOfItemMst;
+    private ItemList.Item? itemOfItemList;
+    private UserStatus? userStatus;
+    private UserEventStatus? userEventStatus;
+    private Texture? thumbnailTexture;
+    private Action<UseItemModalCallbackParamBase?>? onFinishCallback;
+    private Action? onCancelCallback;
+    private Action? onErrorCallback;
+    private List<string> numSelection = [];
+    private int consumeNum = 1;
+    private Action positiveButton = () => { };
+    private Action negativeButton = () => { };
+    private UseItemModalParamBase? param;
+    private UseItemModalCallbackParamBase? callbackParam;
+    private Column? changeRows;
 
-    public UseItemModalController() => Add(_commonModalController, _listPickerModalController, _textModalController);
+    public UseItemModalController() => Add(commonModalController, listPickerModalController, textModalController);
 
     public enum Status
     {
@@ -50,13 +50,13 @@ public sealed class UseItemModalController : DialogHolder
         Transition,
     }
 
-    public Status CurrentStatus => _status;
+    public Status CurrentStatus => status;
 
     /// <summary>The labels that the count picker offers.</summary>
-    public IReadOnlyList<string> NumSelection => _numSelection;
+    public IReadOnlyList<string> NumSelection => numSelection;
 
     /// <summary>What the caller handed in at the last opening, unchanged.</summary>
-    public UseItemModalParamBase? Param => _param;
+    public UseItemModalParamBase? Param => param;
 
     public static class LocalizeKey
     {
@@ -90,41 +90,41 @@ public sealed class UseItemModalController : DialogHolder
         bool initFlg = true,
         UseItemModalParamBase? param = null)
     {
-        (_itemOfItemMst, _itemOfItemList, _userStatus, _userEventStatus, _thumbnailTexture) =
+        (this.itemOfItemMst, this.itemOfItemList, this.userStatus, this.userEventStatus, this.thumbnailTexture) =
             (itemOfItemMst, itemOfItemList, userStatus, userEventStatus, thumbnailTexture);
-        (_onFinishCallback, _onCancelCallback, _onErrorCallback) = (onFinishCallback, onCancelCallback, onErrorCallback);
-        (_status, _param, _callbackParam) = (Status.ConfirmConsume, param, null);
-        _positiveButton = () => Close(() => StartTask(OnConsumeButton()));
-        _negativeButton = () => Close(_onCancelCallback);
+        (this.onFinishCallback, this.onCancelCallback, this.onErrorCallback) = (onFinishCallback, onCancelCallback, onErrorCallback);
+        (status, this.param, callbackParam) = (Status.ConfirmConsume, param, null);
+        positiveButton = () => Close(() => StartTask(OnConsumeButton()));
+        negativeButton = () => Close(onCancelCallback);
 
-        _commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
-        var content = _commonModalController.SetupViewContent(
+        commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
+        var content = commonModalController.SetupViewContent(
             ModalSize.Large, new UseItemModalContent(itemOfItemMst, itemOfItemList, thumbnailTexture));
         content.FeverCaution.Active = FeverCategories.Contains(itemOfItemMst.CategoryCd);
         content.NumButton.OnClick = OnPickerButton;
-        _changeRows = content.ChangeRows;
+        changeRows = content.ChangeRows;
         if (initFlg) ChangeNum(0);
 
         var most = MostCount(itemOfItemMst, itemOfItemList, userStatus, userEventStatus);
-        _numSelection = [.. Enumerable.Range(1, Math.Max(most, 0)).Select(count => count.ToString(CultureInfo.InvariantCulture))];
+        numSelection = [.. Enumerable.Range(1, Math.Max(most, 0)).Select(count => count.ToString(CultureInfo.InvariantCulture))];
         content.ShowUseLimit(ItemBoxUserItem.UseEndOf(itemOfItemList, itemOfItemMst));
         if (initFlg) SetupButtons();
     }
 
     public void TransitionModalInit(ItemMst.Item itemOfItemMst, ItemList.Item itemOfItemList, Texture? thumbnailTexture)
     {
-        (_itemOfItemMst, _itemOfItemList, _thumbnailTexture) = (itemOfItemMst, itemOfItemList, thumbnailTexture);
-        _status = Status.Transition;
-        _commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
-        var content = _commonModalController.SetupViewContent(
+        (this.itemOfItemMst, this.itemOfItemList, this.thumbnailTexture) = (itemOfItemMst, itemOfItemList, thumbnailTexture);
+        status = Status.Transition;
+        commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
+        var content = commonModalController.SetupViewContent(
             ModalSize.Large, new UseItemModalContent(itemOfItemMst, itemOfItemList, thumbnailTexture));
         content.ShowAsTransition();
-        _commonModalController.SetupPositiveButton(
+        commonModalController.SetupPositiveButton(
             ButtonPos.Right, Localize.Text(LocalizeKey.TransitionPositive), () => Close(StartTransition));
-        _commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(LocalizeKey.Negative));
+        commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(LocalizeKey.Negative));
     }
 
-    public void Show() => _commonModalController.Show(reShow: false, isFit: true);
+    public void Show() => commonModalController.Show(reShow: false, isFit: true);
 
     /// <summary>
     /// Opens the modal for a held row of the item box or the item select: the use of an item spent in place, or the way to the
@@ -148,21 +148,21 @@ public sealed class UseItemModalController : DialogHolder
         Show();
     }
 
-    public void Close(Action? action) => _commonModalController.Close(action);
+    public void Close(Action? action) => commonModalController.Close(action);
 
     /// <summary>Selects the count <paramref name="index"/> + 1 and shows what it changes.</summary>
     public void ChangeNum(int index)
     {
-        if (_itemOfItemMst is not { } item || _userStatus is not { } status) return;
+        if (itemOfItemMst is not { } item || userStatus is not { } status) return;
 
-        _consumeNum = index + 1;
-        _commonModalController.FindInChildren<UseItemModalContent>()?.NumButton.ButtonText.Format(LocalizeKey.ConfirmCount, _consumeNum);
-        _changeRows?.DestroyChildren();
+        consumeNum = index + 1;
+        commonModalController.FindInChildren<UseItemModalContent>()?.NumButton.ButtonText.Format(LocalizeKey.ConfirmCount, consumeNum);
+        changeRows?.DestroyChildren();
         foreach (var type in ItemEffectTarget.GetValueOrDefault(item.CategoryCd) ?? [])
         {
-            if (BeforeOf(type, status, _userEventStatus) is { } before)
+            if (BeforeOf(type, status, userEventStatus) is { } before)
             {
-                SetChangeValue(Localize.Text(StatusName[type]), before, before + item.ItemEffect * _consumeNum);
+                SetChangeValue(Localize.Text(StatusName[type]), before, before + item.ItemEffect * consumeNum);
             }
         }
     }
@@ -233,33 +233,33 @@ public sealed class UseItemModalController : DialogHolder
     };
 
     public void SetChangeValue(string label, long before, long after) =>
-        _changeRows?.Add(new UIChangeDataController().With(row => row.Init(label, before, after)));
+        changeRows?.Add(new UIChangeDataController().With(row => row.Init(label, before, after)));
 
     /// <summary>A text dialog with the server's message; the callback runs once it has closed.</summary>
     public void OnError(string message, Action? callback) =>
         ShowMessageModal(message, Localize.Text(LocalizeKey.ErrorModalTitle), callback);
 
     public void ShowMessageModal(string message, string title, Action? callback) =>
-        _textModalController.ShowMessageOneButton(ModalSize.Small, title, message, Localize.Text(LocalizeKey.Ok), callback);
+        textModalController.ShowMessageOneButton(ModalSize.Small, title, message, Localize.Text(LocalizeKey.Ok), callback);
 
     public void OnPickerButton() => Close(() =>
     {
-        _listPickerModalController.Initialize(_numSelection);
-        _listPickerModalController.Setup(Localize.Text(LocalizeKey.PickerTitle), _consumeNum - 1, closeActionWhenModalClosed: Reopen);
-        _listPickerModalController.Show();
+        listPickerModalController.Initialize(numSelection);
+        listPickerModalController.Setup(Localize.Text(LocalizeKey.PickerTitle), consumeNum - 1, closeActionWhenModalClosed: Reopen);
+        listPickerModalController.Show();
     });
 
     public IEnumerator OnConsumeButton()
     {
-        if (_itemOfItemMst is not { } item) yield break;
+        if (itemOfItemMst is not { } item) yield break;
 
         using var hold = CommonUIManager.Instance.Lock("using an item");
         var request = new ItemUseRequest();
-        var used = request.Request(item.ItemCd, _consumeNum).OnRecoverable(error => OnError(error.Message, _onErrorCallback));
+        var used = request.Request(item.ItemCd, consumeNum).OnRecoverable(error => OnError(error.Message, onErrorCallback));
         yield return used;
         if (!request.IsSucceeded) yield break;
 
-        _status = Status.CompleteConsume;
+        status = Status.CompleteConsume;
         var bonusStep = new BonusStep();
         yield return ReceiveEventBonuses(item.CategoryCd, bonusStep);
         if (bonusStep.Failed) yield break;
@@ -271,7 +271,7 @@ public sealed class UseItemModalController : DialogHolder
     /// <summary>Leads to the screen where an item of this kind is spent.</summary>
     public void StartTransition()
     {
-        switch (_itemOfItemMst is { } item ? TransitionOf(item.CategoryCd) : null)
+        switch (itemOfItemMst is { } item ? TransitionOf(item.CategoryCd) : null)
         {
             case ItemTransitionType.StoryList:
                 StorySceneController.ChangeScene();
@@ -290,41 +290,41 @@ public sealed class UseItemModalController : DialogHolder
 
     public void CompleteModalInit(ItemUse answer)
     {
-        if (_itemOfItemMst is not { } item) return;
+        if (itemOfItemMst is not { } item) return;
 
-        _commonModalController.SetupBegin(ButtonLayout.OneP1, Localize.Text(LocalizeKey.CompleteConsumeTitle));
-        var message = Label.Body().Centered().Saying(Localize.Format(LocalizeKey.CompleteConsumeMessage, item.ItemName, _consumeNum));
-        _changeRows = new Column(Space.S);
-        var content = _commonModalController.SetupViewContent(ModalSize.Middle, new Column(Space.M) { message, _changeRows });
+        commonModalController.SetupBegin(ButtonLayout.OneP1, Localize.Text(LocalizeKey.CompleteConsumeTitle));
+        var message = Label.Body().Centered().Saying(Localize.Format(LocalizeKey.CompleteConsumeMessage, item.ItemName, consumeNum));
+        changeRows = new Column(Space.S);
+        var content = commonModalController.SetupViewContent(ModalSize.Middle, new Column(Space.M) { message, changeRows });
         content.Padding = Insets.Symmetric(0, Space.S);
         foreach (var type in ItemEffectTarget.GetValueOrDefault(item.CategoryCd) ?? [])
         {
             if (AfterOf(type, answer) is { } after and >= 0)
             {
-                SetChangeValue(Localize.Text(StatusName[type]), after - item.ItemEffect * _consumeNum, after);
+                SetChangeValue(Localize.Text(StatusName[type]), after - item.ItemEffect * consumeNum, after);
             }
         }
 
-        var callbackParam = _callbackParam;
-        _commonModalController.SetupPositiveButton(
-            ButtonPos.Center, Localize.Text(LocalizeKey.Ok), () => Close(() => _onFinishCallback?.Invoke(callbackParam)));
+        var callbackParam = this.callbackParam;
+        commonModalController.SetupPositiveButton(
+            ButtonPos.Center, Localize.Text(LocalizeKey.Ok), () => Close(() => onFinishCallback?.Invoke(callbackParam)));
     }
 
     private static long? NonNegative(int? value) => value is >= 0 ? value : null;
 
     private void SetupButtons()
     {
-        _commonModalController.SetupPositiveButton(ButtonPos.Right, Localize.Text(LocalizeKey.ConsumePositive), _positiveButton);
-        _commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(LocalizeKey.Negative), _negativeButton);
+        commonModalController.SetupPositiveButton(ButtonPos.Right, Localize.Text(LocalizeKey.ConsumePositive), positiveButton);
+        commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(LocalizeKey.Negative), negativeButton);
     }
 
     private void Reopen()
     {
-        if (_itemOfItemMst is not { } item || _itemOfItemList is not { } held || _userStatus is not { } status) return;
+        if (itemOfItemMst is not { } item || itemOfItemList is not { } held || userStatus is not { } status) return;
 
         ConsumeModalInit(
-            item, held, status, _userEventStatus, _thumbnailTexture, _onFinishCallback, _onCancelCallback, _onErrorCallback, false, _param);
-        ChangeNum(_listPickerModalController.GetInstantiatedContent().Index);
+            item, held, status, userEventStatus, thumbnailTexture, onFinishCallback, onCancelCallback, onErrorCallback, false, param);
+        ChangeNum(listPickerModalController.GetInstantiatedContent().Index);
         SetupButtons();
         Show();
     }
@@ -355,7 +355,7 @@ public sealed class UseItemModalController : DialogHolder
 
         if (bonuses(task) is { Count: > 0 } list)
         {
-            _callbackParam = new ScenarioEventUseItemModalCallbackParam { EventBonusCdList = list, UseItemCategoryCd = categoryCd };
+            callbackParam = new ScenarioEventUseItemModalCallbackParam { EventBonusCdList = list, UseItemCategoryCd = categoryCd };
         }
     }
 

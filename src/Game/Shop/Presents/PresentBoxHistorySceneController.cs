@@ -6,13 +6,13 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
 {
     private static readonly string[] Titles = ["PRESENT_TITLE_HISTORY_ITEM", "PRESENT_TITLE_HISTORY_CARD", "PRESENT_TITLE_HISTORY_AVATAR"];
 
-    private readonly PresentPagingController _presentPagingController;
-    private readonly EmptyState _emptyText = new EmptyState("PRESENT_HISTORY_EMPTY").Hidden();
+    private readonly PresentPagingController presentPagingController;
+    private readonly EmptyState emptyText = new EmptyState("PRESENT_HISTORY_EMPTY").Hidden();
     private readonly TextModalController noticeModal = [];
-    private ItemType _itemType;
+    private ItemType itemType;
 
     public PresentBoxHistorySceneController() =>
-        _presentPagingController = new PresentPagingController(0, noticeModal, new ConfirmReceiptModalController(), hasDeclutter: false);
+        presentPagingController = new PresentPagingController(0, noticeModal, new ConfirmReceiptModalController(), hasDeclutter: false);
 
     /// <summary>Its value names are sent to the server.</summary>
     public enum ItemType
@@ -42,7 +42,7 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
 
     protected override IReadOnlyList<Package> UsePackageList => [Package.TextureItem, Package.TextureAvatar, Package.TextureCard];
 
-    protected override SceneBars Bars => new(Titles[(int)_itemType]) { OnBack = BackToBox };
+    protected override SceneBars Bars => new(Titles[(int)itemType]) { OnBack = BackToBox };
 
     protected override string Music => BgmSoundCd.PresentBox;
 
@@ -50,21 +50,21 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
 
     protected override Node Layout() => new Page(Backdrop.Mailcar)
     {
-        _presentPagingController.WithoutFilter(), _emptyText.Wide(560).At(Anchor.Center), noticeModal,
+        presentPagingController.WithoutFilter(), emptyText.Wide(560).At(Anchor.Center), noticeModal,
     };
 
     protected override IEnumerator Load()
     {
         CurrentStatus = Status.Init;
-        _itemType = (ItemType)Math.Clamp(Argument<SceneParam>()?.ItemType ?? 0, 0, 2);
-        var history = new PresentBoxHistoryRequest().Request(_itemType.ToString());
+        itemType = (ItemType)Math.Clamp(Argument<SceneParam>()?.ItemType ?? 0, 0, 2);
+        var history = new PresentBoxHistoryRequest().Request(itemType.ToString());
         yield return Require(history);
         var entries = Build(
             history.Result<PresentHistory>(), Api.GetMasterClassData<PresentMst>(), Api.GetUserClassData<RewardHistory>(),
             Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>());
-        _presentPagingController.ListDataSource = entries;
-        _presentPagingController.LoadData();
-        (_presentPagingController.Active, _emptyText.Active) = (entries.Count > 0, entries.Count == 0);
+        presentPagingController.ListDataSource = entries;
+        presentPagingController.LoadData();
+        (presentPagingController.Active, emptyText.Active) = (entries.Count > 0, entries.Count == 0);
     }
 
     protected override IEnumerator Reveal()
@@ -82,7 +82,7 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
             if (presents.PresentMstList.Find(master => master.PresentCd == row.PresentItemCd) is not { } master) return null;
 
             var code = master.GetItemCd();
-            return _itemType switch
+            return itemType switch
             {
                 ItemType.card => new(row, master, null, cards.GetByCardCd(code), null),
                 ItemType.avatar => new(row, master, avatars.GetByAvatarItemCd(code), null, null),
@@ -90,7 +90,7 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
             };
         }
 
-        IEnumerable<PresentItemBase> rows = _itemType == ItemType.item
+        IEnumerable<PresentItemBase> rows = itemType == ItemType.item
             ? Enumerable.Empty<PresentItemBase>().Concat(history.PresentHistoryList).Concat(rewards.RewardHistoryList)
                 .OrderByDescending(row => row.BaseReceivedAt)
             : history.PresentHistoryList;
@@ -106,7 +106,7 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
     private void BackToBox()
     {
         AppSceneManager.Instance.DeleteLastSceneHistory();
-        PresentBoxScene.ChangeScene((int)_itemType);
+        PresentBoxScene.ChangeScene((int)itemType);
     }
 
     /// <summary>The kind to show.</summary>

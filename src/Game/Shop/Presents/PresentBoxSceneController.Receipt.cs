@@ -25,7 +25,7 @@ public sealed partial class PresentBoxSceneController
 
     private void RequestReceive(PresentBoxListCellData data)
     {
-        _receiveTypeFlg = ReceiveType.One;
+        receiveTypeFlg = ReceiveType.One;
         StartTask(RequestReceiveCore([data], single: data));
     }
 
@@ -55,7 +55,7 @@ public sealed partial class PresentBoxSceneController
 
     private void RequestAllReceive()
     {
-        _receiveTypeFlg = ReceiveType.All;
+        receiveTypeFlg = ReceiveType.All;
         var list = CurrentList;
         var source = list.IsFilter ? list.ListDataSource.FindAll(entry => entry.AcceptLimit > 0) : list.ListDataSource;
         StartTask(RequestReceiveCore([.. source.Take(ListMaxReceivePresent)], single: null));
@@ -151,7 +151,7 @@ public sealed partial class PresentBoxSceneController
             body.Append(Localize.Format("PRESENT_MODAL_ALL_SYNTHESIS_GOLD_MESSAGE", answer.ConvertGoldCardList.Sum(card => card.Gold)));
             foreach (var gold in answer.ConvertGoldCardList)
             {
-                var card = _cardMst.GetByCardCd(gold.CardCd);
+                var card = cardMst.GetByCardCd(gold.CardCd);
                 body.Append('\n').Append(Localize.Format("RARITY_VALUE_WITH_UNIT", Marks(card))).Append(' ').Append(card?.Name);
             }
         }
@@ -162,14 +162,14 @@ public sealed partial class PresentBoxSceneController
 
     private string SynthesisText(string key, SynthesisCard synthesis)
     {
-        var card = _cardMst.GetByCardCd(synthesis.CardCd);
+        var card = cardMst.GetByCardCd(synthesis.CardCd);
         var gain = synthesis.AfterParameter - synthesis.BeforeParameter;
         return Localize.Format(key, Marks(card), card?.Name, synthesis.AfterParameter, synthesis.BeforeParameter, gain);
     }
 
     private string GoldText(string key, ConvertGoldCard gold)
     {
-        var card = _cardMst.GetByCardCd(gold.CardCd);
+        var card = cardMst.GetByCardCd(gold.CardCd);
         return Localize.Format(key, Marks(card), card?.Name, gold.Gold);
     }
 
@@ -189,7 +189,7 @@ public sealed partial class PresentBoxSceneController
         }
 
         cardStoryModal.SetupBegin();
-        cardStoryModal.SetupViewContent(stories.Select(code => _storySpecialMst.GetBySpecialStoryCd(code)?.Title ?? ""));
+        cardStoryModal.SetupViewContent(stories.Select(code => storySpecialMst.GetBySpecialStoryCd(code)?.Title ?? ""));
         cardStoryModal.SetupButton(
             () => cardStoryModal.Close(App.Collection.CollectionTopSceneController.ChangeScene),
             () => cardStoryModal.Close(ReloadCurrentTab));
@@ -202,7 +202,7 @@ public sealed partial class PresentBoxSceneController
     /// </summary>
     private void RequestReceiveError(PresentReceive answer, PresentBoxListCellData? single, long tabSum)
     {
-        var isAll = _receiveTypeFlg == ReceiveType.All;
+        var isAll = receiveTypeFlg == ReceiveType.All;
         if (answer.ErrorCds.FirstOrDefault(ErrorTexts.ContainsKey) is not { } code)
         {
             ShowDecided(ErrorTitle, Localize.Text("PRESENT_ERROR_UNKNOWN"), OnClickComfirmReceipt);

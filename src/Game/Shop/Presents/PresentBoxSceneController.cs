@@ -22,23 +22,23 @@ public sealed partial class PresentBoxSceneController : FeatureScene
         [PresentMst.TypeCode.Avatar] = ItemType.Avatar,
     };
 
-    private readonly string _closetItemCd = ItemShopConfig.ClosetSlotItemCd;
-    private UserStatus _userStatus = new();
-    private ItemList _itemList = new();
-    private PresentList _presentList = new();
-    private RewardList _rewardList = new();
-    private PresentMst _presentMst = new();
-    private ItemMst _itemMst = new();
-    private CardMst _cardMst = new();
-    private StorySpecialMst _storySpecialMst = new();
-    private AvatarMst _avatarMst = new();
+    private readonly string closetItemCd = ItemShopConfig.ClosetSlotItemCd;
+    private UserStatus userStatus = new();
+    private ItemList itemList = new();
+    private PresentList presentList = new();
+    private RewardList rewardList = new();
+    private PresentMst presentMst = new();
+    private ItemMst itemMst = new();
+    private CardMst cardMst = new();
+    private StorySpecialMst storySpecialMst = new();
+    private AvatarMst avatarMst = new();
 
     /// <summary>The server takes 0 for a list of any age; the box never tells it when it loaded its list.</summary>
     private const long PresentListAcquiredAt = 0;
 
-    private ReceiveType _receiveTypeFlg;
+    private ReceiveType receiveTypeFlg;
     private PurchaseShopItem? purchaseShopCloset;
-    private Status _currentStatus;
+    private Status currentStatus;
 
     public enum ItemType
     {
@@ -62,7 +62,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
     }
 
     /// <summary>The tab in view.</summary>
-    public ItemType CurrentTab => (ItemType)Math.Max(0, _tabPageScrollViewController.ActiveTabIndex());
+    public ItemType CurrentTab => (ItemType)Math.Max(0, tabPageScrollViewController.ActiveTabIndex());
 
     protected override IReadOnlyList<Package> UsePackageList => [Package.TextureItem, Package.TextureAvatar, Package.TextureCard];
 
@@ -70,9 +70,9 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
     protected override string Music => BgmSoundCd.PresentBox;
 
-    private PresentPagingController CurrentList => _presentPagingControllers[(int)CurrentTab];
+    private PresentPagingController CurrentList => presentPagingControllers[(int)CurrentTab];
 
-    private PresentPagingController AvatarList => _presentPagingControllers[(int)ItemType.Avatar];
+    private PresentPagingController AvatarList => presentPagingControllers[(int)ItemType.Avatar];
 
     public bool IsDeclutterMode() => AvatarList.IsDeclutterMode;
 
@@ -89,11 +89,11 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        _currentStatus = Status.Init;
+        currentStatus = Status.Init;
         yield return Require(new PresentLoadRequest().Request());
         ReadLoadedData(withStories: true);
         ShowClosetFill();
-        foreach (var list in _presentPagingControllers)
+        foreach (var list in presentPagingControllers)
         {
             BuildEntries(list);
             list.LoadData();
@@ -102,37 +102,37 @@ public sealed partial class PresentBoxSceneController : FeatureScene
         }
 
         var asked = Argument<PresentBoxScene.SceneParam>()?.ItemType ?? (int)ItemType.None;
-        var firstFilled = Math.Max(0, _presentPagingControllers.FindIndex(list => list.ListDataSource.Count > 0));
+        var firstFilled = Math.Max(0, presentPagingControllers.FindIndex(list => list.ListDataSource.Count > 0));
         var first = asked is >= 0 and <= 2 ? asked : firstFilled;
-        _tabPageScrollViewController.OnSelectTab(first);
+        tabPageScrollViewController.OnSelectTab(first);
         yield return PrepareCloset();
     }
 
     protected override IEnumerator Reveal()
     {
         yield return base.Reveal();
-        _currentStatus = Status.Main;
-        _presentPagingControllers[(int)ItemType.Item].CheckMaxLimit();
+        currentStatus = Status.Main;
+        presentPagingControllers[(int)ItemType.Item].CheckMaxLimit();
         guide.ShowIfUnseen(FirstTutorialType.PresentBox);
     }
 
     private void ReadLoadedData(bool withStories)
     {
-        (_userStatus, _itemList) = (Api.GetUserClassData<UserStatus>(), Api.GetUserClassData<ItemList>());
-        (_presentList, _rewardList) = (Api.GetUserClassData<PresentList>(), Api.GetUserClassData<RewardList>());
-        (_presentMst, _itemMst) = (Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<ItemMst>());
-        (_cardMst, _avatarMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>());
-        if (withStories) _storySpecialMst = Api.GetMasterClassData<StorySpecialMst>();
+        (userStatus, itemList) = (Api.GetUserClassData<UserStatus>(), Api.GetUserClassData<ItemList>());
+        (presentList, rewardList) = (Api.GetUserClassData<PresentList>(), Api.GetUserClassData<RewardList>());
+        (presentMst, itemMst) = (Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<ItemMst>());
+        (cardMst, avatarMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>());
+        if (withStories) storySpecialMst = Api.GetMasterClassData<StorySpecialMst>();
     }
 
-    private void ShowClosetFill() => _userItemCountText.Format("NUM_SEPARATOR", _userStatus.AvatarCount, _userStatus.RoomAvatarMax);
+    private void ShowClosetFill() => userItemCountText.Format("NUM_SEPARATOR", userStatus.AvatarCount, userStatus.RoomAvatarMax);
 
     /// <summary>Newest first; rewards join the item tab.</summary>
     private void BuildEntries(PresentPagingController list)
     {
         var type = (ItemType)list.itemType;
         IEnumerable<PresentItemBase> source =
-            type == ItemType.Item ? [.. _presentList.Presents, .. _rewardList.Rewards] : _presentList.Presents;
+            type == ItemType.Item ? [.. presentList.Presents, .. rewardList.Rewards] : presentList.Presents;
         list.ListDataSource = [];
         foreach (var row in source.OrderByDescending(row => row.BaseGrantedAt))
         {
@@ -148,33 +148,33 @@ public sealed partial class PresentBoxSceneController : FeatureScene
     {
         if (row is RewardList.Reward reward)
         {
-            return _rewardList.GetByRewardId(reward.UserRewardId) is null
+            return rewardList.GetByRewardId(reward.UserRewardId) is null
                 ? null
-                : new PresentBoxListCellData(reward, Localize.Text("PRESENT_GET_REWARD_DESCRIPTION"), _itemMst.GetByItemCd(reward.ItemCd));
+                : new PresentBoxListCellData(reward, Localize.Text("PRESENT_GET_REWARD_DESCRIPTION"), itemMst.GetByItemCd(reward.ItemCd));
         }
 
         var present = (PresentList.Present)row;
-        if (_presentMst.PresentMstList.Find(master => master.PresentCd == present.PresentItemCd) is not { } master) return null;
+        if (presentMst.PresentMstList.Find(master => master.PresentCd == present.PresentItemCd) is not { } master) return null;
         if (ItemTypeDict.GetValueOrDefault(master.Type, ItemType.None) != type) return null;
 
         var code = master.GetItemCd();
         return type switch
         {
-            ItemType.Avatar => new PresentBoxListCellData(present, master, _avatarMst.GetByAvatarItemCd(code), null, null),
-            ItemType.Card => new PresentBoxListCellData(present, master, null, _cardMst.GetByCardCd(code), null),
-            _ => new PresentBoxListCellData(present, master, null, null, _itemMst.GetByItemCd(code)),
+            ItemType.Avatar => new PresentBoxListCellData(present, master, avatarMst.GetByAvatarItemCd(code), null, null),
+            ItemType.Card => new PresentBoxListCellData(present, master, null, cardMst.GetByCardCd(code), null),
+            _ => new PresentBoxListCellData(present, master, null, null, itemMst.GetByItemCd(code)),
         };
     }
 
     private void SetBadge(PresentPagingController list)
     {
         var count = list.ListDataSource.Count;
-        _tabPageScrollViewController.Tabs.SetBadge(list.itemType, count > 0, count.ToString(CultureInfo.InvariantCulture));
+        tabPageScrollViewController.Tabs.SetBadge(list.itemType, count > 0, count.ToString(CultureInfo.InvariantCulture));
     }
 
     private void OnChangedValue(int tab)
     {
-        if (_currentStatus != Status.Init) CurrentList.CheckMaxLimit();
+        if (currentStatus != Status.Init) CurrentList.CheckMaxLimit();
         if (tab is (int)ItemType.Item or (int)ItemType.Card && AvatarList.IsDeclutterMode) AvatarList.ChangeDeclutterMode(false);
         ShowButtonsOfTab();
     }
@@ -185,7 +185,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
         using var hold = CommonUI.Lock("loading the tab again");
         yield return new PresentLoadRequest().Request();
         ReadLoadedData(withStories: false);
-        var list = _presentPagingControllers[(int)type];
+        var list = presentPagingControllers[(int)type];
         BuildEntries(list);
         list.ReloadContentsWrapper();
         SetBadge(list);
@@ -196,31 +196,31 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
     private IEnumerator PrepareCloset()
     {
-        var shop = Api.GetMasterClassData<ShopItem>().ShopItemList.Find(row => row.ItemCd == _closetItemCd);
-        if (shop is null || _itemMst.GetByItemCd(_closetItemCd) is not { } master) yield break;
+        var shop = Api.GetMasterClassData<ShopItem>().ShopItemList.Find(row => row.ItemCd == closetItemCd);
+        if (shop is null || itemMst.GetByItemCd(closetItemCd) is not { } master) yield break;
 
         Texture? thumbnail = null;
         if (PackageDataManager.Instance.FindPackage<PackageTextureItem>() is { } items)
         {
-            yield return items.LoadThumbnail(texture => thumbnail = texture, _itemMst.GetImageFilename(_closetItemCd), this);
+            yield return items.LoadThumbnail(texture => thumbnail = texture, itemMst.GetImageFilename(closetItemCd), this);
         }
 
         var limit = Api.GetUserClassData<ShopGetLimitItem>().GetByShopItemCd(shop.ShopItemCd);
         purchaseShopCloset = new PurchaseShopItem(
-            shop, master, _itemList.GetByItemCd(_closetItemCd), limit, _userStatus, null, ServerClock.Now, 220, 310)
+            shop, master, itemList.GetByItemCd(closetItemCd), limit, userStatus, null, ServerClock.Now, 220, 310)
         { ThumbnailTexture = thumbnail };
     }
 
     /// <summary>Buys room in the closet, or, for a player who has the item already, offers to go and use it.</summary>
     private void ShowLimitReleaseClosetDialog(Action? reloadAction)
     {
-        if (!_itemList.IsExistByItemCd(_closetItemCd))
+        if (!itemList.IsExistByItemCd(closetItemCd))
         {
             if (purchaseShopCloset is not { } closet) return;
 
             var limit = Api.GetUserClassData<ShopGetLimitItem>().GetByShopItemCd(closet.ItemOfShopItem.ShopItemCd);
-            closet.SetUserDatas(_itemList.GetByItemCd(_closetItemCd), limit, ServerClock.Now, 220, 310);
-            closet.PurchaseUserStatus = new PurchaseUserStatus(_userStatus, null);
+            closet.SetUserDatas(itemList.GetByItemCd(closetItemCd), limit, ServerClock.Now, 220, 310);
+            closet.PurchaseUserStatus = new PurchaseUserStatus(userStatus, null);
             buyModal.Init(closet, BoughtCloset, null, null);
             buyModal.Show();
             return;
@@ -233,8 +233,8 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
     private void BoughtCloset(ShopBuyItem answer)
     {
-        _userStatus.RoomAvatarMax = (int)answer.RoomAvatarMax;
-        (_userStatus.Point, _userStatus.PointFree, _userStatus.PointPurchased) = (answer.Point, answer.PointFree, answer.PointPurchased);
+        userStatus.RoomAvatarMax = (int)answer.RoomAvatarMax;
+        (userStatus.Point, userStatus.PointFree, userStatus.PointPurchased) = (answer.Point, answer.PointFree, answer.PointPurchased);
         ReloadCurrentTab();
     }
 
@@ -243,10 +243,10 @@ public sealed partial class PresentBoxSceneController : FeatureScene
     private void ChangeDeclutterModeEvent()
     {
         var isOn = AvatarList.IsDeclutterMode;
-        (_allReceiveButton.Active, _historyButton.Active) = (!isOn, !isOn);
-        (_deleteButton.Active, _declutterAllSelectButton.Active) = (isOn, isOn);
-        _buyClosetButton.Interactable = !isOn;
-        if (!isOn) _deleteButton.Interactable = false;
+        (allReceiveButton.Active, historyButton.Active) = (!isOn, !isOn);
+        (deleteButton.Active, declutterAllSelectButton.Active) = (isOn, isOn);
+        buyClosetButton.Interactable = !isOn;
+        if (!isOn) deleteButton.Interactable = false;
     }
 
     private void OnClickDeclutterAllSelectButton()
@@ -260,7 +260,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
         var ticked = AvatarList.ListData.FindAll(entry => entry.CurrentDeclutterCheck == DeclutterCheckStatus.Select);
         var gain = ticked.Sum(entry => (entry.MasterModel.Avatar?.CharmValue ?? 0) * (entry.MasterModel.Present?.ItemCount ?? 0));
-        var gold = (int)_userStatus.Gold;
+        var gold = (int)userStatus.Gold;
         void Sell() => deleteConfirmModal.Close(() => StartTask(Discard(ticked)));
         deleteConfirmModal.Show(ticked.Count, gold, gold + (int)gain, Sell, null);
     }
@@ -286,7 +286,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
     private void OnHelpButton()
     {
-        if (_currentStatus == Status.Main) guide.ShowPage(FirstTutorialType.PresentBox);
+        if (currentStatus == Status.Main) guide.ShowPage(FirstTutorialType.PresentBox);
     }
 
     /// <summary>Runs after the message about received cards.</summary>

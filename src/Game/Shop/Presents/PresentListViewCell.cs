@@ -6,26 +6,26 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
     private const float IconSide = 150;
 
     private readonly Func<bool> isDeclutterMode;
-    private readonly Picture _icomImage = new(PictureFit.Contain);
-    private readonly CommonText _titleText = Label.Strong().OneLine();
-    private readonly Shape _line = Panel.Divider();
-    private readonly CommonText _acceptLimitText = Label.Caption().Toned(Tone.Highlight).OneLine();
-    private readonly CommonText _descriptionText = Label.Caption();
-    private readonly CommonButton _button;
-    private readonly Node _storyIconObject = CardMark.Story().Hidden();
-    private readonly CommonButton _declutterCheckButton;
-    private readonly AtlasImage _declutterCheckObject = new("check", 40);
+    private readonly Picture icomImage = new(PictureFit.Contain);
+    private readonly CommonText titleText = Label.Strong().OneLine();
+    private readonly Shape line = Panel.Divider();
+    private readonly CommonText acceptLimitText = Label.Caption().Toned(Tone.Highlight).OneLine();
+    private readonly CommonText descriptionText = Label.Caption();
+    private readonly CommonButton button;
+    private readonly Node storyIconObject = CardMark.Story().Hidden();
+    private readonly CommonButton declutterCheckButton;
+    private readonly AtlasImage declutterCheckObject = new("check", 40);
 
     /// <param name="isDeclutterMode">Whether the box is choosing dress-up items to discard; null in the history.</param>
     public PresentListViewCell(Func<bool>? isDeclutterMode = null)
     {
         this.isDeclutterMode = isDeclutterMode ?? (() => false);
-        _declutterCheckButton = new CommonButton(ButtonSkin.Night, OnTick) { _declutterCheckObject }.Rounded().Sized(Space.Touch);
-        _declutterCheckButton.Named("tick");
-        var text = new Column(Space.XS) { _titleText, _descriptionText, _storyIconObject.Aligned(Align.Start), _line, _acceptLimitText };
-        var row = new Row(Space.M) { Panel.Frame(_icomImage.Fill(Space.XS)).Sized(IconSide), text.Grow(), _declutterCheckButton.Hidden() };
-        _button = Button.Card(Select, row);
-        Add(_button);
+        declutterCheckButton = new CommonButton(ButtonSkin.Night, OnTick) { declutterCheckObject }.Rounded().Sized(Space.Touch);
+        declutterCheckButton.Named("tick");
+        var text = new Column(Space.XS) { titleText, descriptionText, storyIconObject.Aligned(Align.Start), line, acceptLimitText };
+        var row = new Row(Space.M) { Panel.Frame(icomImage.Fill(Space.XS)).Sized(IconSide), text.Grow(), declutterCheckButton.Hidden() };
+        button = Button.Card(Select, row);
+        Add(button);
     }
 
     protected override void UpdateContent(PresentBoxListCellData item)
@@ -35,16 +35,16 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
         item.Index = DataIndex;
         StartTask(LoadIcon(item));
         var hasLimit = item.AcceptLimit >= 1;
-        (_line.Active, _acceptLimitText.Active) = (hasLimit, hasLimit);
-        if (hasLimit) _acceptLimitText.Value = Localize.Text("PRESENT_ACCEPT_LIMIT") + item.AcceptLimitString;
+        (line.Active, acceptLimitText.Active) = (hasLimit, hasLimit);
+        if (hasLimit) acceptLimitText.Value = Localize.Text("PRESENT_ACCEPT_LIMIT") + item.AcceptLimitString;
 
-        _button.OnClick = item.OnButton;
-        if (item.Title() is { } title) _titleText.Value = title;
+        button.OnClick = item.OnButton;
+        if (item.Title() is { } title) titleText.Value = title;
         else if (item.Kind != PresentItemBase.ItemType.Present) Log.Error($"A present of an unknown kind: {item.Kind}");
 
-        Name = _titleText.Value;
-        _descriptionText.Value = Description(item);
-        _storyIconObject.Active = item.PresentType == PresentMst.TypeCode.Card && item.MasterModel.Card?.CardStoryList.Count > 0;
+        Name = titleText.Value;
+        descriptionText.Value = Description(item);
+        storyIconObject.Active = item.PresentType == PresentMst.TypeCode.Card && item.MasterModel.Card?.CardStoryList.Count > 0;
         ShowTick(item);
     }
 
@@ -65,10 +65,10 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
     {
         var isTickable = item.PresentType == PresentMst.TypeCode.Avatar && !item.IsHistoryMode;
         var isShown = isTickable && isDeclutterMode();
-        _declutterCheckButton.Active = isShown;
-        _declutterCheckObject.Active = isShown && item.CurrentDeclutterCheck == PresentBoxListCellData.DeclutterCheckStatus.Select;
-        _declutterCheckButton.IsSelected = _declutterCheckObject.Active;
-        _button.Interactable = !isShown;
+        declutterCheckButton.Active = isShown;
+        declutterCheckObject.Active = isShown && item.CurrentDeclutterCheck == PresentBoxListCellData.DeclutterCheckStatus.Select;
+        declutterCheckButton.IsSelected = declutterCheckObject.Active;
+        button.Interactable = !isShown;
         if (isTickable && !isShown) item.CurrentDeclutterCheck = PresentBoxListCellData.DeclutterCheckStatus.Normal;
     }
 
@@ -77,13 +77,13 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
         if (Item is not { } item) return;
 
         item.OnDeclutterCheckButton();
-        _declutterCheckObject.Active = item.CurrentDeclutterCheck == PresentBoxListCellData.DeclutterCheckStatus.Select;
-        _declutterCheckButton.IsSelected = _declutterCheckObject.Active;
+        declutterCheckObject.Active = item.CurrentDeclutterCheck == PresentBoxListCellData.DeclutterCheckStatus.Select;
+        declutterCheckButton.IsSelected = declutterCheckObject.Active;
     }
 
     private IEnumerator LoadIcon(PresentBoxListCellData item)
     {
-        _icomImage.Texture = null;
+        icomImage.Texture = null;
         var path = item.PackageRequest switch
         {
             Package.TextureCard => PackageTextureCard.GetThumbnailPath(item.ImageFilename),
@@ -94,6 +94,6 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
         if (path == "" || PackageDataManager.Instance.FindPackage(item.PackageRequest) is not { } package) yield break;
 
         yield return package.LoadTexture(texture => item.Texture = texture, path, this);
-        _icomImage.Texture = item.Texture;
+        icomImage.Texture = item.Texture;
     }
 }

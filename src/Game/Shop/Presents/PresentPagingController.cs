@@ -14,12 +14,12 @@ public sealed class PresentPagingController : Column
     private static readonly string[] KindWords = ["PRESENT_ITEM", "PRESENT_CARD", "PRESENT_AVATAR"];
 
     private readonly TextModalController textModal;
-    private readonly ConfirmReceiptModalController _comfirmReceiptModal;
+    private readonly ConfirmReceiptModalController comfirmReceiptModal;
     private readonly PagingView<PresentPagingData, PresentPagingViewCell> pages;
-    private readonly CommonButton _allButton;
-    private readonly CommonButton _limitButton;
-    private readonly CommonButton _declutterOnToggleButton;
-    private readonly CommonButton _declutterOffToggleButton;
+    private readonly CommonButton allButton;
+    private readonly CommonButton limitButton;
+    private readonly CommonButton declutterOnToggleButton;
+    private readonly CommonButton declutterOffToggleButton;
     private readonly Row filterRow;
 
     /// <param name="itemType">0 items, 1 cards, 2 dress-up items.</param>
@@ -27,17 +27,17 @@ public sealed class PresentPagingController : Column
     public PresentPagingController(int itemType, TextModalController textModal, ConfirmReceiptModalController confirm, bool hasDeclutter)
         : base(Space.S)
     {
-        (this.itemType, this.textModal, _comfirmReceiptModal) = (itemType, textModal, confirm);
+        (this.itemType, this.textModal, comfirmReceiptModal) = (itemType, textModal, confirm);
         pages = new PagingView<PresentPagingData, PresentPagingViewCell>("PRESENT_EMPTY")
         {
             CreateCell = () => new PresentPagingViewCell(() => IsDeclutterMode),
         };
-        _allButton = Button.Tab("PRESENT_FILTER_ALL", () => Sort((int)FilterType.All));
-        _limitButton = Button.Tab("PRESENT_FILTER_LIMITED", () => Sort((int)FilterType.Limited));
-        _declutterOnToggleButton = Button.Quiet("PRESENT_DECLUTTER_ON", () => ChangeDeclutterMode(true), "edit");
-        _declutterOffToggleButton = Button.Quiet("PRESENT_DECLUTTER_OFF", () => ChangeDeclutterMode(false), "close").Hidden();
-        filterRow = new Row(Space.XS) { _allButton, _limitButton, new Node().Grow() };
-        if (hasDeclutter) filterRow.Add(_declutterOnToggleButton, _declutterOffToggleButton);
+        allButton = Button.Tab("PRESENT_FILTER_ALL", () => Sort((int)FilterType.All));
+        limitButton = Button.Tab("PRESENT_FILTER_LIMITED", () => Sort((int)FilterType.Limited));
+        declutterOnToggleButton = Button.Quiet("PRESENT_DECLUTTER_ON", () => ChangeDeclutterMode(true), "edit");
+        declutterOffToggleButton = Button.Quiet("PRESENT_DECLUTTER_OFF", () => ChangeDeclutterMode(false), "close").Hidden();
+        filterRow = new Row(Space.XS) { allButton, limitButton, new Node().Grow() };
+        if (hasDeclutter) filterRow.Add(declutterOnToggleButton, declutterOffToggleButton);
         Add(filterRow, pages.Grow());
     }
 
@@ -84,7 +84,7 @@ public sealed class PresentPagingController : Column
     public void LoadData()
     {
         (ListData, filterType) = (ListDataSource, FilterType.All);
-        if (filterRow.Children.Contains(_declutterOnToggleButton)) ChangeDeclutterMode(false);
+        if (filterRow.Children.Contains(declutterOnToggleButton)) ChangeDeclutterMode(false);
         ShowPages();
     }
 
@@ -116,7 +116,7 @@ public sealed class PresentPagingController : Column
     public void ChangeDeclutterMode(bool isOn)
     {
         IsDeclutterMode = isOn;
-        (_declutterOffToggleButton.Active, _declutterOnToggleButton.Active) = (isOn, !isOn);
+        (declutterOffToggleButton.Active, declutterOnToggleButton.Active) = (isOn, !isOn);
         if (!isOn) DisableAllDeclutterCheckStatus();
         DeclutterModeChanged?.Invoke();
         pages.UpdateContents();
@@ -138,14 +138,14 @@ public sealed class PresentPagingController : Column
     /// <summary>Opens the confirmation, whose receive button hands the entry on.</summary>
     public void OnButtonClick(PresentBoxListCellData entry)
     {
-        _comfirmReceiptModal.SetupBegin();
-        _comfirmReceiptModal.SetupViewContent(entry);
-        _comfirmReceiptModal.SetupButton(() =>
+        comfirmReceiptModal.SetupBegin();
+        comfirmReceiptModal.SetupViewContent(entry);
+        comfirmReceiptModal.SetupButton(() =>
         {
             SystemSoundManager.Instance.PlaySe(PushReceiveButtonSeCode);
-            _comfirmReceiptModal.Close(() => MRequestReceiveDelegate?.Invoke(entry));
+            comfirmReceiptModal.Close(() => MRequestReceiveDelegate?.Invoke(entry));
         });
-        _comfirmReceiptModal.Show();
+        comfirmReceiptModal.Show();
     }
 
     public void OnDeclutterCheckButtonClick(PresentBoxListCellData entry)
@@ -166,6 +166,6 @@ public sealed class PresentPagingController : Column
     {
         var isPaged = ListData.Count > ListMaxCountPerPage;
         pages.Show(ListData.Chunk(ListMaxCountPerPage).Select(chunk => new PresentPagingData(isPaged ? chunk : ListData)));
-        (_allButton.IsSelected, _limitButton.IsSelected) = (!IsFilter, IsFilter);
+        (allButton.IsSelected, limitButton.IsSelected) = (!IsFilter, IsFilter);
     }
 }

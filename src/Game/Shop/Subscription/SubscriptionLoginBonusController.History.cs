@@ -15,12 +15,12 @@ public sealed partial class SubscriptionLoginBonusController
     {
         var title = Localize.Text(LocalizeKey.HistoryTitle);
         historyModal.SetupBegin(ButtonLayout.None, title, showCloseButton: true, orderInLayer: HistoryOrderInLayer);
-        var entries = _subscriptionStatus.Daily.PresentHistoryList;
+        var entries = subscriptionStatus.Daily.PresentHistoryList;
         var rows = new Column(Space.S);
         foreach (var entry in entries)
         {
-            var present = _presentMaster.PresentMstList.Find(row => row.PresentCd == entry.PresentItemCd);
-            var item = present is null ? null : _itemMaster.GetByItemCd(present.ItemCd);
+            var present = presentMaster.PresentMstList.Find(row => row.PresentCd == entry.PresentItemCd);
+            var item = present is null ? null : itemMaster.GetByItemCd(present.ItemCd);
             rows.Add(HistoryRow(entry, present, item));
         }
 

@@ -9,14 +9,14 @@ namespace App.Shop;
 public sealed partial class SubscriptionLoginBonusController : DialogHolder
 {
     private readonly Dictionary<string, Texture?> panelDataCache = [];
-    private Status _currentStatus;
-    private bool _isShowMonthlyBonus;
-    private bool _isPreviewMode;
-    private Action? _closeCallback;
-    private SubscriptionStatus _subscriptionStatus = new();
-    private PresentMst _presentMaster = new();
-    private ItemMst _itemMaster = new();
-    private DailySubscriptionLoginBonusContent? _instantiatedDailyContent;
+    private Status currentStatus;
+    private bool isShowMonthlyBonus;
+    private bool isPreviewMode;
+    private Action? closeCallback;
+    private SubscriptionStatus subscriptionStatus = new();
+    private PresentMst presentMaster = new();
+    private ItemMst itemMaster = new();
+    private DailySubscriptionLoginBonusContent? instantiatedDailyContent;
     private bool loadedItemPictures;
 
     public enum Status
@@ -27,7 +27,7 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
         End,
     }
 
-    public Status CurrentStatus => _currentStatus;
+    public Status CurrentStatus => currentStatus;
 
     /// <summary>The sheet that holds the current day, from 1.</summary>
     public int CurrentSheetNo { get; private set; }
@@ -51,7 +51,7 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
     /// <param name="closeCallback">Runs once the popup has closed; not after a failed load, whose notice takes over.</param>
     public void SetupAndShowPopup(bool isShowMonthlyBonus, bool isPreviewMode, Action? closeCallback)
     {
-        (_currentStatus, _isPreviewMode) = (Status.Setup, isPreviewMode);
+        (currentStatus, this.isPreviewMode) = (Status.Setup, isPreviewMode);
         StartTask(Run(isShowMonthlyBonus, closeCallback));
     }
 
@@ -79,34 +79,34 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
     {
         if (loadedItemPictures) PackageDataManager.Instance.UnloadPackage([Package.TextureItem]);
         loadedItemPictures = false;
-        _closeCallback?.Invoke();
+        closeCallback?.Invoke();
     });
 
     private IEnumerator Run(bool isShowMonthlyBonus, Action? closeCallback)
     {
         using var hold = CommonUIManager.Instance.Lock("opening the pass's daily bonus");
-        (_isShowMonthlyBonus, _closeCallback) = (isShowMonthlyBonus, closeCallback);
+        (this.isShowMonthlyBonus, this.closeCallback) = (isShowMonthlyBonus, closeCallback);
         var request = new SubscriptionLoginBonusRequest();
         yield return request.Request();
         if (!request.IsSucceeded)
         {
-            _currentStatus = Status.End;
+            currentStatus = Status.End;
             yield break;
         }
 
         var api = ApiRequestManager.Instance;
-        (_presentMaster, _itemMaster) = (api.GetMasterClassData<PresentMst>(), api.GetMasterClassData<ItemMst>());
-        _subscriptionStatus = api.GetUserClassData<SubscriptionStatus>();
+        (presentMaster, itemMaster) = (api.GetMasterClassData<PresentMst>(), api.GetMasterClassData<ItemMst>());
+        subscriptionStatus = api.GetUserClassData<SubscriptionStatus>();
         yield return CacheImages();
 
         popup.SetupBegin(orderInLayer: CommonPopupController.DefaultOrderInLayer);
-        var content = _instantiatedDailyContent = popup.SetupViewContent(new DailySubscriptionLoginBonusContent());
+        var content = instantiatedDailyContent = popup.SetupViewContent(new DailySubscriptionLoginBonusContent());
         content.JumpButton.OnClick = OnClickCurrentSheetJumpButton;
         content.HistoryButton.OnClick = () => SetupHistoryModal();
         content.CloseButton.OnClick = OnClickCloseButton;
         SetupPanels(content);
-        (content.MiddleWindowObject.Active, content.TodayBonusPanelObject.Active) = (!_isPreviewMode, !_isPreviewMode && TodayPanelNo != 0);
-        _currentStatus = Status.Show;
+        (content.MiddleWindowObject.Active, content.TodayBonusPanelObject.Active) = (!isPreviewMode, !isPreviewMode && TodayPanelNo != 0);
+        currentStatus = Status.Show;
         popup.Show();
     }
 
@@ -115,9 +115,9 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
     {
         IEnumerable<string> codes =
         [
-            .. _subscriptionStatus.Daily.SheetList.SelectMany(sheet => sheet.Panels).Select(panel => panel.PresentItemCd),
-            .. _subscriptionStatus.Daily.PresentHistoryList.Select(entry => entry.PresentItemCd),
-            .. _isShowMonthlyBonus ? _subscriptionStatus.Subscription.SheetList.Take(1).SelectMany(sheet => sheet.Panels)
+            .. subscriptionStatus.Daily.SheetList.SelectMany(sheet => sheet.Panels).Select(panel => panel.PresentItemCd),
+            .. subscriptionStatus.Daily.PresentHistoryList.Select(entry => entry.PresentItemCd),
+            .. isShowMonthlyBonus ? subscriptionStatus.Subscription.SheetList.Take(1).SelectMany(sheet => sheet.Panels)
                 .Select(panel => panel.PresentItemCd) : [],
         ];
         var packages = PackageDataManager.Instance;
@@ -128,20 +128,20 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
             if (panelDataCache.ContainsKey(itemCd) || packages.FindPackage<PackageTextureItem>() is not { } pictures) continue;
 
             Texture? picture = null;
-            yield return pictures.LoadThumbnail(texture => picture = texture, _itemMaster.GetImageFilename(itemCd), this);
+            yield return pictures.LoadThumbnail(texture => picture = texture, itemMaster.GetImageFilename(itemCd), this);
             panelDataCache[itemCd] = picture;
         }
     }
 
     private void SetupPanels(DailySubscriptionLoginBonusContent content)
     {
-        var (sheetNo, day, today) = Place(_subscriptionStatus);
+        var (sheetNo, day, today) = Place(subscriptionStatus);
         (CurrentSheetNo, TodayPanelNo) = (sheetNo, today);
-        var perSheet = _subscriptionStatus.Daily.SheetList.FirstOrDefault()?.Panels.Count ?? 0;
-        content.NextSheetDayCountText.Value = CurrentSheetNo == _subscriptionStatus.Daily.LoopSheetNo
+        var perSheet = subscriptionStatus.Daily.SheetList.FirstOrDefault()?.Panels.Count ?? 0;
+        content.NextSheetDayCountText.Value = CurrentSheetNo == subscriptionStatus.Daily.LoopSheetNo
             ? Localize.Text(LocalizeKey.NextSheetDayLoop)
             : Localize.Format(LocalizeKey.NextSheetDay, perSheet - day + 1);
-        var tabs = _subscriptionStatus.Daily.SheetList
+        var tabs = subscriptionStatus.Daily.SheetList
             .Select(sheet => new PickerGroupContentItem(sheet.SheetNo.ToString(CultureInfo.InvariantCulture)));
         content.SheetPicker.Initialize(tabs, CurrentSheetNo - 1);
         content.SheetPicker.Changed += () => ShowSheet(content, content.SheetPicker.Index + 1);
@@ -150,7 +150,7 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
 
     private void ShowSheet(DailySubscriptionLoginBonusContent content, int sheetNo)
     {
-        if (_subscriptionStatus.Daily.SheetList.ElementAtOrDefault(sheetNo - 1) is not { } sheet) return;
+        if (subscriptionStatus.Daily.SheetList.ElementAtOrDefault(sheetNo - 1) is not { } sheet) return;
 
         content.TodayItem.Active = content.TodayItemText.Active = false;
         foreach (var (index, panel) in sheet.Panels.Index())
@@ -159,7 +159,7 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
 
             var (item, count) = ItemOf(panel.PresentItemCd);
             control.DayCounterText.Format(LocalizeKey.PanelDayCounter, index + 1);
-            if (!_isPreviewMode)
+            if (!isPreviewMode)
             {
                 control.EnableClearImage = panel.No <= TodayPanelNo;
                 control.EnableNextMessage = panel.No == TodayPanelNo + 1;
@@ -175,17 +175,17 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
         }
     }
 
-    private void OnClickCurrentSheetJumpButton() => _instantiatedDailyContent?.SheetPicker.SelectPicker(CurrentSheetNo - 1);
+    private void OnClickCurrentSheetJumpButton() => instantiatedDailyContent?.SheetPicker.SelectPicker(CurrentSheetNo - 1);
 
     private void OnClickCloseButton()
     {
-        if (_isShowMonthlyBonus && _instantiatedDailyContent is { } content) SetupMonthlyPopup(content);
+        if (isShowMonthlyBonus && instantiatedDailyContent is { } content) SetupMonthlyPopup(content);
         else Close();
     }
 
     private void SetupMonthlyPopup(DailySubscriptionLoginBonusContent content)
     {
-        var first = _subscriptionStatus.Subscription.SheetList.FirstOrDefault()?.Panels.FirstOrDefault();
+        var first = subscriptionStatus.Subscription.SheetList.FirstOrDefault()?.Panels.FirstOrDefault();
         var (item, count) = ItemOf(first?.PresentItemCd ?? "");
         var countText = count >= 1 ? count.ToString("N0", CultureInfo.InvariantCulture) + Localize.Text(LocalizeKey.ItemCount) : "";
         var text = Localize.Format(LocalizeKey.ItemDescription, item?.ItemName ?? "", countText);
@@ -197,7 +197,7 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
 
     private (ItemMst.Item? Item, long Count) ItemOf(string presentCd)
     {
-        var present = _presentMaster.PresentMstList.Find(row => row.PresentCd == presentCd);
-        return (present is null ? null : _itemMaster.GetByItemCd(present.ItemCd), present?.ItemCount ?? 0);
+        var present = presentMaster.PresentMstList.Find(row => row.PresentCd == presentCd);
+        return (present is null ? null : itemMaster.GetByItemCd(present.ItemCd), present?.ItemCount ?? 0);
     }
 }

@@ -2,35 +2,35 @@ namespace App.Shop;
 
 public sealed partial class SubscriptionShopRootController
 {
-    private readonly TextModalController _messageModal = [];
-    private readonly BasicWebViewModalController _basicWebViewModalController = new();
+    private readonly TextModalController messageModal = [];
+    private readonly BasicWebViewModalController basicWebViewModalController = new();
     private readonly TokushohoPopupController tokushohoPopupController = [];
-    private readonly MinorsController _minorsDialog = [];
-    private readonly SubscriptionLoginBonusController _loginBonus = [];
-    private readonly CommonText _purchaseDateStartText = Label.Strong().Centered();
-    private readonly CommonText _purchaseDateEndText = Label.Strong().Centered();
-    private readonly CommonText _afterNoticeText = Label.Caption().Centered();
-    private readonly CommonText _beforeDescriptionText = Label.Body().Centered();
-    private readonly CommonButton _purchaseButton;
-    private readonly Node _purchaseAfterObject;
-    private readonly Node _purchaseBeforeObject;
+    private readonly MinorsController minorsDialog = [];
+    private readonly SubscriptionLoginBonusController loginBonus = [];
+    private readonly CommonText purchaseDateStartText = Label.Strong().Centered();
+    private readonly CommonText purchaseDateEndText = Label.Strong().Centered();
+    private readonly CommonText afterNoticeText = Label.Caption().Centered();
+    private readonly CommonText beforeDescriptionText = Label.Body().Centered();
+    private readonly CommonButton purchaseButton;
+    private readonly Node purchaseAfterObject;
+    private readonly Node purchaseBeforeObject;
 
     public SubscriptionShopRootController()
     {
-        _purchaseButton = Button.Positive(onClick: OnClickPurchaseButton, icon: "crown").Wide(460).Named("subscribe");
-        _purchaseAfterObject = new Column(Space.M)
+        purchaseButton = Button.Positive(onClick: OnClickPurchaseButton, icon: "crown").Wide(460).Named("subscribe");
+        purchaseAfterObject = new Column(Space.M)
         {
             Label.Eyebrow("SUBSCRIPTION_SHOP_MEMBER").Centered(),
-            _purchaseDateStartText,
-            _purchaseDateEndText,
-            _afterNoticeText,
+            purchaseDateStartText,
+            purchaseDateEndText,
+            afterNoticeText,
             new Row(Space.S) { Entry("SUBSCRIPTION_SHOP_DAILY_BONUS_CHECK", OnClickDailyBonusCheckButton, "calendar"),
                 Entry("SUBSCRIPTION_SHOP_CONTINUATION_BONUS", OnClickContinuationBonusCheckButton, "gift") },
         };
-        _purchaseBeforeObject = new Column(Space.M)
+        purchaseBeforeObject = new Column(Space.M)
         {
-            _beforeDescriptionText,
-            _purchaseButton.Aligned(Align.Center),
+            beforeDescriptionText,
+            purchaseButton.Aligned(Align.Center),
             Entry("SUBSCRIPTION_SHOP_DAILY_BONUS_PREVIEW", OnClickDailyBonusPreviewButton, "eye"),
         };
     }
@@ -43,8 +43,8 @@ public sealed partial class SubscriptionShopRootController
             {
                 new AtlasImage("crown", 72).Aligned(Align.Center),
                 Label.Title("SUBSCRIPTION_SHOP_HEADLINE").Centered(),
-                _purchaseAfterObject,
-                _purchaseBeforeObject,
+                purchaseAfterObject,
+                purchaseBeforeObject,
             }).Padded(Space.L),
             new Grid(columns: 2, Space.S, Space.Touch)
             {
@@ -54,7 +54,7 @@ public sealed partial class SubscriptionShopRootController
                 Entry("CONFIG_HELP_BUTTON_CONTACTUS", OnClickContactUsButton, "mail"),
             },
         }),
-        _messageModal, _basicWebViewModalController, tokushohoPopupController, _minorsDialog, _loginBonus,
+        messageModal, basicWebViewModalController, tokushohoPopupController, minorsDialog, loginBonus,
     };
 
     private static CommonButton Entry(string key, Action onClick, string icon) => Button.Card(onClick, new Row(Space.S)

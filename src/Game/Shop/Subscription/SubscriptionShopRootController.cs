@@ -11,10 +11,10 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
 {
     private const string NotOnSaleKey = "SUBSCRIPTION_SHOP_BEFORE_NOT_ON_SALE";
 
-    private UserStatus _userStatus = new();
-    private ShopListBillingProduct.BillingProductInfo? _subscriptionData;
-    private bool _isSubscribed;
-    private bool _loadFailed;
+    private UserStatus userStatus = new();
+    private ShopListBillingProduct.BillingProductInfo? subscriptionData;
+    private bool isSubscribed;
+    private bool loadFailed;
 
     /// <summary>The codes that this screen's own notices show.</summary>
     public enum SubscriptionShopErrorCode
@@ -39,13 +39,13 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
         public const string Yes = "YES";
     }
 
-    public bool IsSubscribed => _isSubscribed;
+    public bool IsSubscribed => isSubscribed;
 
     protected override SceneBars Bars => new(TitleKey) { OnHelp = OnClickHelpButton, Footer = FooterController.SelectType.Shop };
 
     protected override string Music => BgmSoundCd.ShopOther;
 
-    private string TitleKey => _isSubscribed ? LocalizeKey.SceneAfterTitle : LocalizeKey.SceneBeforeTitle;
+    private string TitleKey => isSubscribed ? LocalizeKey.SceneAfterTitle : LocalizeKey.SceneBeforeTitle;
 
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.SubscriptionShopScene);
 
@@ -74,24 +74,24 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
     protected override IEnumerator Load()
     {
         yield return RequestUserApi(new UserStatusRequest().Request());
-        if (_loadFailed) yield break;
+        if (loadFailed) yield break;
 
-        _userStatus = Api.GetUserClassData<UserStatus>();
+        userStatus = Api.GetUserClassData<UserStatus>();
         var products = new ShopListBillingProductRequest().Request(ShopListBillingProduct.PurchaseType.Subscription);
         yield return RequestUserApi(products);
-        if (_loadFailed) yield break;
+        if (loadFailed) yield break;
 
-        _subscriptionData = products.Result<ShopListBillingProduct>().BillingProducts
+        subscriptionData = products.Result<ShopListBillingProduct>().BillingProducts
             .FirstOrDefault(product => product.ProductType != ShopListBillingProduct.PurchaseType.Point);
-        _isSubscribed = _userStatus.SubscriptionInfo.SubscriptionFlg == UserStatus.Subscription.SubscriptionFlgType.True;
+        isSubscribed = userStatus.SubscriptionInfo.SubscriptionFlg == UserStatus.Subscription.SubscriptionFlgType.True;
         ShowFace();
     }
 
     protected override IEnumerator Reveal()
     {
-        if (_loadFailed)
+        if (loadFailed)
         {
-            (_purchaseAfterObject.Active, _purchaseBeforeObject.Active) = (false, false);
+            (purchaseAfterObject.Active, purchaseBeforeObject.Active) = (false, false);
             CommonUI.HideHeaderFooter();
             yield return CommonUI.FadeInAndWait();
             OnError();
@@ -105,8 +105,8 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
             yield break;
         }
 
-        _minorsDialog.SetData(Const.MinorEulaVersion, Api.DateTime, () => OnAgreeTerms(true), OnDeclineModal);
-        _minorsDialog.Show();
+        minorsDialog.SetData(Const.MinorEulaVersion, Api.DateTime, () => OnAgreeTerms(true), OnDeclineModal);
+        minorsDialog.Show();
     }
 
     /// <summary>
@@ -115,8 +115,8 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
     /// </summary>
     private IEnumerator RequestUserApi(RequestTask task)
     {
-        yield return task.OnAnyFailure(_ => _loadFailed = true);
-        if (!task.Request.IsSucceeded && !_loadFailed) AbandonEntry();
+        yield return task.OnAnyFailure(_ => loadFailed = true);
+        if (!task.Request.IsSucceeded && !loadFailed) AbandonEntry();
     }
 
     /// <summary>The pass could not be loaded: the only way on is the title.</summary>
@@ -138,11 +138,11 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
     {
         if (layout == ButtonLayout.OneP1)
         {
-            _messageModal.ShowMessageOneButton(ModalSize.Small, title, message, positiveText, callback, isFit: true);
+            messageModal.ShowMessageOneButton(ModalSize.Small, title, message, positiveText, callback, isFit: true);
         }
         else
         {
-            _messageModal.ShowMessage(ModalSize.Small, title, message, callback, isFit: true);
+            messageModal.ShowMessage(ModalSize.Small, title, message, callback, isFit: true);
         }
 
         CommonUI.HideConnectingDisplay();
@@ -151,21 +151,21 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
 
     private void ShowFace()
     {
-        (_purchaseAfterObject.Active, _purchaseBeforeObject.Active) = (_isSubscribed, !_isSubscribed);
-        var pass = _userStatus.SubscriptionInfo;
-        _purchaseDateStartText.Value = UnixTime.DateTimeToFormat(pass.StartedAt, Localize.Text(LocalizeKey.SceneAfterDateStart));
-        _purchaseDateEndText.Value = UnixTime.DateTimeToFormat(pass.EndedAt, Localize.Text(LocalizeKey.SceneAfterDateEnd));
-        _afterNoticeText.Key = LocalizeKey.SceneAfterNotice;
+        (purchaseAfterObject.Active, purchaseBeforeObject.Active) = (isSubscribed, !isSubscribed);
+        var pass = userStatus.SubscriptionInfo;
+        purchaseDateStartText.Value = UnixTime.DateTimeToFormat(pass.StartedAt, Localize.Text(LocalizeKey.SceneAfterDateStart));
+        purchaseDateEndText.Value = UnixTime.DateTimeToFormat(pass.EndedAt, Localize.Text(LocalizeKey.SceneAfterDateEnd));
+        afterNoticeText.Key = LocalizeKey.SceneAfterNotice;
         // Without the product there is no price to show, and nothing to buy.
-        if (_subscriptionData is not { } product)
+        if (subscriptionData is not { } product)
         {
-            _purchaseButton.Active = false;
-            _beforeDescriptionText.Key = NotOnSaleKey;
+            purchaseButton.Active = false;
+            beforeDescriptionText.Key = NotOnSaleKey;
             return;
         }
 
-        _purchaseButton.ButtonText.Format(LocalizeKey.SceneBeforePurchase, product.Price);
-        _beforeDescriptionText.Format(LocalizeKey.SceneBeforeDescription, product.Price);
+        purchaseButton.ButtonText.Format(LocalizeKey.SceneBeforePurchase, product.Price);
+        beforeDescriptionText.Format(LocalizeKey.SceneBeforeDescription, product.Price);
     }
 
     private void OnClickTermsOfServiceButton() => OpenPage(UrlConst.Name.SubscriptionTermsOfServiceUrl, LocalizeKey.TermsOfServiceTitle);
@@ -177,18 +177,18 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
 
     private void OnClickHelpButton() => OpenPage(UrlConst.Name.TutorialSubscriptionUrl, TitleKey);
 
-    private void OnClickDailyBonusPreviewButton() => _loginBonus.SetupAndShowPopup(false, true, null);
+    private void OnClickDailyBonusPreviewButton() => loginBonus.SetupAndShowPopup(false, true, null);
 
-    private void OnClickDailyBonusCheckButton() => _loginBonus.SetupAndShowPopup(false, false, null);
+    private void OnClickDailyBonusCheckButton() => loginBonus.SetupAndShowPopup(false, false, null);
 
     private void OnClickTokushohoPopup() => tokushohoPopupController.SetupToShow(TokushohoPopupController.TokushohoType.Subscription);
 
     /// <summary>The age check first, while no consent is on record; then the platform's store, which changes nothing here.</summary>
     private void OnClickPurchaseButton()
     {
-        if (_subscriptionData is not { } pass) return;
+        if (subscriptionData is not { } pass) return;
 
-        StorePurchase.Buy(_minorsDialog, new GemShopData(pass).AsStoreProduct(), OnDeclineModal);
+        StorePurchase.Buy(minorsDialog, new GemShopData(pass).AsStoreProduct(), OnDeclineModal);
     }
 
     private void OnClickContactUsButton()
@@ -207,7 +207,7 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
 
     private void OpenPage(string urlKey, string titleKey)
     {
-        _basicWebViewModalController.Initialize(Localize.Format(urlKey, WWWClientConf.Instance.WebviewSiteUrl), Localize.Text(titleKey));
-        _basicWebViewModalController.Show();
+        basicWebViewModalController.Initialize(Localize.Format(urlKey, WWWClientConf.Instance.WebviewSiteUrl), Localize.Text(titleKey));
+        basicWebViewModalController.Show();
     }
 }
