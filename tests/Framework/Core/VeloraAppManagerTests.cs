@@ -97,7 +97,7 @@ public sealed class VeloraAppManagerTests : CoreTest, ISystemNotices
     {
         var purges = 0;
         Host.Logger.Filter = LogLevel.Warning;
-        Host.Logger.Written += entry => purges += entry.Message == "メモリワーニング！" ? 1 : 0;
+        Host.Logger.Written += entry => purges += entry.Message == "Memory is low: giving back what can be loaded again" ? 1 : 0;
         Step(5);
         Host.ReportLowMemory();
         Step(4);

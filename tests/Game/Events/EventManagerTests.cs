@@ -78,6 +78,41 @@ public sealed class EventManagerTests
         Assert.NotSame(before.Status, after.Status);
     }
 
+    /// <summary>
+    /// Both parties of the sample are held at once, and the client opens one and then the other as two screens would: each session
+    /// and each ranking is its own event's, and opening the second leaves the first as its own load gave it.
+    /// </summary>
+    [Fact]
+    public void Two_events_of_one_kind_held_at_once_are_opened_one_after_the_other_and_each_shows_its_own_answers()
+    {
+        using var game = Playthrough.Stage(new PlaythroughOptions(EventCalendar.TwoParties)
+        {
+            Arrange = context => context.State<EventCalendar>().Events["library_soiree"].Points = 45,
+        });
+        game.Run(PartyEventManager.Instance.RequestMaster());
+        var me = game.Server.WithPlayer(context => context.Player.FriendCode);
+
+        var (ball, ballRanking) = Open("midnight_ball");
+        var (soiree, soireeRanking) = Open("library_soiree");
+        var held = PartyEventManager.Instance.ActiveEventList().Select(party => party.EventCd).ToList();
+
+        Assert.Equal(["midnight_ball", "library_soiree"], held);
+        Assert.Equal(("The Dining-Car Ball", 120), (ball.Event.Title, ball.Status.TotalPartyPoint));
+        Assert.Equal(("An Evening in the Library Car", 45), (soiree.Event.Title, soiree.Status.TotalPartyPoint));
+        Assert.NotEqual(ball.Period, soiree.Period);
+        var mine = new[] { ballRanking, soireeRanking }.Select(rows => rows.Single(row => row.FriendSearchCode == me).PartyPoint);
+        Assert.Equal([120, 45], mine);
+
+        (PartySession Session, List<PartyRankingList.RankingInfo> Ranking) Open(string eventCd)
+        {
+            var session = Load<PartySession>(game, new(EventKind.PartyEvent, eventCd));
+            var ranking = new PartyEventRankingRequest().Request(eventCd, 100);
+            game.Run(ranking);
+            Assert.Equal(session.Status.TotalPartyPoint, ranking.Result<PartyUserStatus>().TotalPartyPoint);
+            return (session, ranking.Result<PartyRankingList>().RankingLists);
+        }
+    }
+
     [Theory]
     [InlineData(EventClock.Ending, null)]
     [InlineData(EventClock.Counting, ToTopPage)]

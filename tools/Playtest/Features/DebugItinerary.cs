@@ -14,7 +14,8 @@ public sealed class DebugItinerary : Itinerary
     /// </summary>
     public static readonly IReadOnlyList<string> ExpectedErrors =
     [
-        $"{typeof(DebugCrashTestController).FullName}.", "TicketMstが見つからない", "0002 PlatformAuthError", "/pages/round/appgl/",
+        $"{typeof(DebugCrashTestController).FullName}.", "The ticket's master row is missing", "0002 PlatformAuthError",
+        "/pages/round/appgl/",
     ];
 
     /// <summary>The sample world, with the setting that puts the debug button on the title.</summary>

@@ -43,7 +43,7 @@ public sealed partial class VeloraAppManager : Node
     {
         if (secondsSinceMemoryPurge <= MemoryPurgeIntervalSeconds) return;
 
-        Log.Warning("メモリワーニング！");
+        Log.Warning("Memory is low: giving back what can be loaded again");
         ForceUnloadProcess();
         secondsSinceMemoryPurge = 0;
     }
