@@ -196,6 +196,24 @@ public sealed class TitleListingTests : IDisposable
         Assert.True(view.NoAcquiredObject.Active);
     }
 
+    /// <summary>The NEW mark rises over the top edge of its frame, clear of the words in its middle, into the room between the rows.</summary>
+    [Fact]
+    public void A_new_titles_mark_lies_over_its_own_frames_top_edge_and_on_no_other_frame()
+    {
+        var view = game.Show(new TitlePageView(marksNew: true).Tall(900));
+        view.Show([.. Enumerable.Range(1, 6).Select(number => Row($"t{number}", "1", number, ""))], _ => new SetTitleFrame());
+        foreach (var cell in view.Cells) cell.Set(Texture.Blank(), null, SetTitleFrame.SetIconType.None, isLock: false, isNew: true);
+        game.Settle();
+
+        var frames = view.Cells.Select(cell => cell.ScreenRect).ToList();
+        Assert.All(view.Cells, cell =>
+        {
+            var (mark, frame) = (cell.NewIconObject.ScreenRect, cell.ScreenRect);
+            Assert.True(mark.Top > frame.Top && mark.Bottom > frame.Center.Y, $"The mark {mark} lies over the middle of its frame {frame}.");
+            Assert.DoesNotContain(frames, other => other != frame && !other.Intersect(mark).IsEmpty);
+        });
+    }
+
     private static (int, bool, string, bool, bool) Paging(TitlePageView view) => (view.Cells.Count, view.PagingArrowBaseObject.Active,
         view.PageNumText.Value, view.PrevArrowButton.Interactable, view.NextArrowButton.Interactable);
 
