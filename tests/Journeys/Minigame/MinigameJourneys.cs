@@ -20,7 +20,8 @@ public sealed class MinigameJourneys
         game.WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForText("Well walked!").Tap("Go home").WaitForScene(MyPageScene);
 
         Assert.Equal(1104, game.Server.WithPlayer(context => context.State<Profile>().TutorialId));
-        Assert.Equal(0, game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value));
+        // The tutorial's ten walks are on the house: the new player's stamina is untouched.
+        Assert.Equal(100, game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value));
     }
 
     [Fact]
