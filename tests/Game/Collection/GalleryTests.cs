@@ -1,5 +1,8 @@
 using App.Api;
 using App.Collection;
+using Velora.Engine;
+using Velora.Playtest;
+using Velora.UI;
 
 namespace Velora.Game.Tests;
 
@@ -34,6 +37,36 @@ public sealed class GalleryTests
         var offered = CollectionStillSceneController.Offered(Stills, Charas, charaCd, Now);
 
         Assert.Equal(codes, string.Join(' ', offered.Select(still => still.StillCd)));
+    }
+
+    /// <summary>The collection's one filter, over a gallery: Held shows only what is held, and is not taken while busy.</summary>
+    [Fact]
+    public void The_held_tab_shows_only_what_is_held_and_is_not_taken_while_the_screen_is_busy()
+    {
+        using var game = Playthrough.Stage();
+        var isAccepting = true;
+        var gallery = game.Show(new ThumbnailGallery("COLLECTION_STILL_NONE") { IsAccepting = () => isAccepting }.Tall(900));
+        foreach (var (code, isHeld) in new[] { ("a", true), ("b", false), ("c", true) })
+        {
+            gallery.Add(code, new(new ThumbnaillSelectItem(code, _ => { }), isHeld, IsRead: true));
+        }
+
+        gallery.ShowOpening();
+        var counted = game.Settle().Shows("2/3");
+        var held = Shown(game.Tap("Held"));
+        isAccepting = false;
+        var busy = Shown(game.Tap("All"));
+        isAccepting = true;
+        var all = Shown(game.Tap("All"));
+
+        Assert.True(counted);
+        Assert.Equal(["a c", "a c", "a b c"], [held, busy, all]);
+
+        string Shown(Playthrough tapped)
+        {
+            tapped.Settle();
+            return string.Join(' ', gallery.SelectItemList.Where(cell => cell.Value.SelectItem.Active).Select(cell => cell.Key));
+        }
     }
 
     [Fact]

@@ -11,9 +11,7 @@ public sealed class ThumbnailGallery : Column
     private readonly Dictionary<string, CollectionThumbnailInfo> selectItemList = [];
     private readonly Grid selectItemParent = new(columns: 4, Space.S, CellSize);
     private readonly ScrollView scrollRect;
-    private readonly CommonButton filterAllButton = Button.Tab("COLLECTION_FILTER_ALL");
-    private readonly CommonButton filterAcquiredButton = Button.Tab("COLLECTION_FILTER_ACQUIRED");
-    private readonly CommonText countText = Label.Strong().OneLine().Toned(Tone.Accent);
+    private readonly HeldFilter filter = new();
     private readonly CommonText noAcquiredObject;
 
     public ThumbnailGallery(string noneKey)
@@ -21,18 +19,17 @@ public sealed class ThumbnailGallery : Column
     {
         noAcquiredObject = Label.Body(noneKey).Centered().Toned(Tone.Muted).Hidden();
         scrollRect = new ScrollView(selectItemParent.Padded(Space.XS, Space.XS));
-        Add(
-            new Row(Space.S, Align.Center)
-            {
-                Label.Eyebrow("COLLECTION_COUNT_HELD"), countText.Grow(), filterAllButton.Wide(150), filterAcquiredButton.Wide(150),
-            },
-            new Node { scrollRect, noAcquiredObject.At(Anchor.Center) }.Grow());
-        (filterAllButton.OnClick, filterAcquiredButton.OnClick) = (() => SelectFilter(acquiredOnly: false), () => SelectFilter(true));
-        SelectFilter(acquiredOnly: false);
+        Add(filter, new Node { scrollRect, noAcquiredObject.At(Anchor.Center) }.Grow());
+        filter.Chosen += ShowChosen;
+        ShowChosen();
     }
 
     /// <summary>Says whether taps are taken: the screen's state.</summary>
-    public Func<bool> IsAccepting { get; set; } = () => true;
+    public Func<bool> IsAccepting
+    {
+        get => filter.IsAccepting;
+        set => filter.IsAccepting = value;
+    }
 
     public IReadOnlyDictionary<string, CollectionThumbnailInfo> SelectItemList => selectItemList;
 
@@ -48,7 +45,7 @@ public sealed class ThumbnailGallery : Column
     /// <summary>The counts, and the view scrolled to the first new cell, or the top.</summary>
     public void ShowOpening()
     {
-        countText.Format("NUM_SEPARATOR", selectItemList.Values.Count(info => info.IsAcquired), selectItemList.Count);
+        filter.ShowCount(selectItemList.Values.Count(info => info.IsAcquired), selectItemList.Count);
         noAcquiredObject.Active = selectItemList.Count == 0;
         scrollRect.VerticalNormalizedPosition = 1;
         if (selectItemList.Values.FirstOrDefault(info => !info.IsRead) is { } unread)
@@ -57,24 +54,14 @@ public sealed class ThumbnailGallery : Column
         }
     }
 
-    public void OnClickFilterAllButton() => SelectFilter(acquiredOnly: false);
-
-    public void OnClickFilterAcquiredButton() => SelectFilter(acquiredOnly: true);
-
-    private void SelectFilter(bool acquiredOnly)
+    private void ShowChosen()
     {
-        if (!IsAccepting())
-        {
-            return;
-        }
-
         foreach (var info in selectItemList.Values)
         {
-            info.SelectItem.Active = info.IsAcquired || !acquiredOnly;
+            info.SelectItem.Active = filter.Shows(info.IsAcquired);
         }
 
         noAcquiredObject.Active = !selectItemList.Values.Any(info => info.SelectItem.Active);
         scrollRect.VerticalNormalizedPosition = 1;
-        (filterAllButton.IsSelected, filterAcquiredButton.IsSelected) = (!acquiredOnly, acquiredOnly);
     }
 }

@@ -17,7 +17,6 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
     private CommuCharaStatus commuCharaStatus = new();
     private string charaCd = CharaMst.CommonCharaCd;
     private float mainScrollNormalizedPosition = 1;
-    private bool isAcquiredOnly;
 
     public IReadOnlyList<MainOtherStoryCellItem> Cells => mainCellItemList;
 
@@ -33,10 +32,6 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
     public static IEnumerable<StorySpecialMst.SpecialStory> Listed(StorySpecialMst master, string charaCd, long timestamp) =>
         master.SpecialStoryList.Where(story => story.CharaCd == charaCd && story.Type == StorySpecialMst.StoryType.COMMU
             && UnixTime.IsPeriodCheck(timestamp, story.StartedAt, story.EndedAt));
-
-    public void OnClickFilterAllButton() => SelectFilter(acquiredOnly: false);
-
-    public void OnClickFilterAcquiredButton() => SelectFilter(acquiredOnly: true);
 
     protected override IEnumerator Load()
     {
@@ -75,25 +70,18 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
         }
     }
 
-    private void SelectFilter(bool acquiredOnly)
+    private void ShowFilterChosen()
     {
-        if (!IsSelect)
-        {
-            return;
-        }
-
-        isAcquiredOnly = acquiredOnly;
         mainScrollNormalizedPosition = 1;
         ApplyFilter();
     }
 
     private void ApplyFilter()
     {
-        (filterAllButton.IsSelected, filterAcquiredButton.IsSelected) = (!isAcquiredOnly, isAcquiredOnly);
-        mainCellItemList.ForEach(cell => cell.Active = cell.IsInteractable || !isAcquiredOnly);
+        mainCellItemList.ForEach(cell => cell.Active = filter.Shows(cell.IsInteractable));
         noAcquiredObject.Active = !mainCellItemList.Exists(cell => cell.Active);
         scrollRect.VerticalNormalizedPosition = mainScrollNormalizedPosition;
-        countText.Format("NUM_SEPARATOR", mainCellItemList.Count(cell => cell.IsInteractable), mainCellItemList.Count);
+        filter.ShowCount(mainCellItemList.Count(cell => cell.IsInteractable), mainCellItemList.Count);
     }
 
     /// <summary>Leaving the story early reports it read, as finishing it does.</summary>

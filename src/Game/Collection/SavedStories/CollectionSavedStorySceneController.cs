@@ -1,4 +1,3 @@
-using System.Globalization;
 using App.Cards;
 using App.Story;
 using Velora.StoryDriver;
@@ -26,7 +25,6 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
     private string charaCd = CharaMst.CommonCharaCd;
     private float mainScrollNormalizedPosition = 1;
     private float otherScrollNormalizedPosition = 1;
-    private bool isAcquiredOnly;
     private int otherNewCount;
 
     // Held from the tap on a story until its player takes over, through the close of the parts' dialog and the fade.
@@ -78,10 +76,6 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
     public void OnClickTabMainButton() => SelectTab(TabType.Main);
 
     public void OnClickTabOtherButton() => SelectTab(TabType.Other);
-
-    public void OnClickFilterAllButton() => SelectFilter(acquiredOnly: false);
-
-    public void OnClickFilterAcquiredButton() => SelectFilter(acquiredOnly: true);
 
     /// <summary>Back from the screen after a story: a part read from its dialog opens the dialog again.</summary>
     public void OnClickBack()
@@ -168,14 +162,8 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
         ApplyFilter();
     }
 
-    private void SelectFilter(bool acquiredOnly)
+    private void ShowFilterChosen()
     {
-        if (!IsSelect)
-        {
-            return;
-        }
-
-        isAcquiredOnly = acquiredOnly;
         mainScrollNormalizedPosition = 1;
         ApplyFilter();
     }
@@ -197,21 +185,20 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
     {
         var isMain = SelectedTab == TabType.Main;
         (tabMainButton.IsSelected, tabOtherButton.IsSelected) = (isMain, !isMain);
-        (filterAllButton.IsSelected, filterAcquiredButton.IsSelected) = (!isAcquiredOnly, isAcquiredOnly);
-        filterRow.Active = isMain;
+        filter.HasTabs = isMain;
         (mainContent.Active, otherContent.Active) = (isMain, !isMain);
-        mainCellItemList.ForEach(cell => cell.Active = cell.IsInteractable || !isAcquiredOnly);
+        mainCellItemList.ForEach(cell => cell.Active = filter.Shows(cell.IsInteractable));
         otherCellItemList.ForEach(cell => cell.Active = cell.IsInteractable);
         var shown = isMain ? mainCellItemList : otherCellItemList;
         noAcquiredObject.Active = !shown.Exists(cell => cell.Active);
         scrollRect.VerticalNormalizedPosition = isMain ? mainScrollNormalizedPosition : otherScrollNormalizedPosition;
         if (isMain)
         {
-            countText.Format("NUM_SEPARATOR", mainCellItemList.Count(cell => cell.IsInteractable), mainCellItemList.Count);
+            filter.ShowCount(mainCellItemList.Count(cell => cell.IsInteractable), mainCellItemList.Count);
         }
         else
         {
-            countText.Value = otherCellItemList.Count(cell => cell.IsInteractable).ToString(CultureInfo.InvariantCulture);
+            filter.ShowCount(otherCellItemList.Count(cell => cell.IsInteractable));
         }
     }
 
