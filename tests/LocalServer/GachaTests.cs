@@ -72,6 +72,29 @@ public sealed class GachaTests
     }
 
     [Fact]
+    public void A_card_drawn_again_and_again_in_one_draw_is_reported_once_from_before_its_first_copy_to_after_its_last()
+    {
+        using var game = new TestServer("gacha-repeats");
+        game.User("user/status");
+        var before = game.Server.WithPlayer(context => context.State<CardAlbum>().Owned("card0203").Parameter);
+
+        var answer = game.User("gacha/exec", new { gacha_cd = "101", draw_type = "ten", price_type = "point" });
+
+        foreach (var list in new[] { "synthesis_card_list", "convert_gold_card_list", "unlock_voice_list" })
+        {
+            Assert.Equal(Codes(answer, list).Distinct(), Codes(answer, list));
+        }
+
+        var entry = answer["synthesis_card_list"]!.AsArray().Single(entry => (string)entry!["card_cd"]! == "card0203")!;
+        var (count, parameter) = game.Server.WithPlayer(context =>
+            (context.State<CardAlbum>().Owned("card0203").SynthesisCount, context.State<CardAlbum>().Owned("card0203").Parameter));
+        Assert.Equal(
+            (0, 4, before, parameter, 4),
+            ((int)entry["before_count"]!, (int)entry["after_count"]!, (long)entry["before_parameter"]!, (long)entry["after_parameter"]!,
+                count));
+    }
+
+    [Fact]
     public void A_scripted_draw_waits_for_the_gacha_that_gives_its_prizes_while_another_draws_by_its_rates()
     {
         using var game = new TestServer("gacha-scripted");

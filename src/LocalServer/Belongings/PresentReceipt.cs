@@ -32,11 +32,27 @@ public sealed class PresentReceipt
         public int Closet { get; set; }
     }
 
+    /// <summary>What the copies of one card that joined it did, from before the first to after the last.</summary>
     public sealed record Synthesis(string CardCd, int BeforeCount, int AfterCount, long BeforeParameter, long AfterParameter)
     {
-        public static Synthesis Of(CardGrant grant) =>
-            new(grant.CardCd, grant.BeforeCount, grant.AfterCount, grant.BeforeParameter, grant.AfterParameter);
+        /// <summary>Adds a copy to the card's entry, or begins one: a card has one entry however many copies came.</summary>
+        public static void Merge(List<Synthesis> entries, CardGrant grant)
+        {
+            var at = entries.FindIndex(entry => entry.CardCd == grant.CardCd);
+            if (at < 0) entries.Add(new(grant.CardCd, grant.BeforeCount, grant.AfterCount, grant.BeforeParameter, grant.AfterParameter));
+            else entries[at] = entries[at] with { AfterCount = grant.AfterCount, AfterParameter = grant.AfterParameter };
+        }
     }
 
-    public sealed record Conversion(string CardCd, int Gold);
+    /// <summary>The gold that the spare copies of one card became.</summary>
+    public sealed record Conversion(string CardCd, int Gold)
+    {
+        /// <summary>Adds a spare copy's gold to the card's entry, or begins one.</summary>
+        public static void Merge(List<Conversion> entries, string cardCd, int gold)
+        {
+            var at = entries.FindIndex(entry => entry.CardCd == cardCd);
+            if (at < 0) entries.Add(new(cardCd, gold));
+            else entries[at] = entries[at] with { Gold = entries[at].Gold + gold };
+        }
+    }
 }

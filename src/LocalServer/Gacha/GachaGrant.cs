@@ -51,11 +51,15 @@ internal static class GachaGrant
     {
         public List<DrawnPrize> Prizes { get; } = [];
 
-        public List<object> SynthesisCardList { get; } = [];
+        /// <summary>One entry a card, however many of its copies the draw brings.</summary>
+        public List<PresentReceipt.Synthesis> SynthesisCardList { get; } = [];
 
-        public List<object> ConvertGoldCardList { get; } = [];
+        /// <summary>One entry a card, with the gold of all its spare copies.</summary>
+        public List<PresentReceipt.Conversion> ConvertGoldCardList { get; } = [];
 
         public List<object> UnlockVoiceList { get; } = [];
+
+        private readonly HashSet<string> voicesUnlocked = [];
 
         public DrawnPrize Add(GachaDraw.Prize prize, PresentRow present, CardGrant? grant, bool isNew)
         {
@@ -64,18 +68,11 @@ internal static class GachaGrant
             {
                 case { Outcome: CardGrant.Kind.Converted }:
                     give = Rewards.SpareCardGoldPresentCd(prize.Rarity);
-                    ConvertGoldCardList.Add(new { grant.CardCd, grant.Gold });
+                    PresentReceipt.Conversion.Merge(ConvertGoldCardList, grant.CardCd, grant.Gold);
                     break;
                 case { Outcome: CardGrant.Kind.Synthesised }:
-                    SynthesisCardList.Add(new
-                    {
-                        grant.CardCd,
-                        grant.BeforeCount,
-                        grant.AfterCount,
-                        grant.BeforeParameter,
-                        grant.AfterParameter,
-                    });
-                    if (grant.UnlocksVoice) UnlockVoiceList.Add(new { grant.CardCd });
+                    PresentReceipt.Synthesis.Merge(SynthesisCardList, grant);
+                    if (grant.UnlocksVoice && voicesUnlocked.Add(grant.CardCd)) UnlockVoiceList.Add(new { grant.CardCd });
                     break;
             }
 

@@ -61,6 +61,15 @@ internal static class GachaSamples
         ]);
     }
 
+    /// <summary>A ten-draw that brings one held card four times over, its charm not raised yet, and another six times.</summary>
+    [Sample("gacha-repeats")]
+    public static void Repeats(ActionContext context)
+    {
+        Rich(context);
+        context.State<CardAlbum>().Owned("card0203").SynthesisCount = 0;
+        context.State<GachaState>().ScriptedDraws.Add(Cards("0203", "0102", "0203", "0102", "0203", "0102", "0203", "0102", "0102", "0102"));
+    }
+
     private static List<string> Cards(params string[] codes) => [.. codes.Select(code => $"gacha_card{code}")];
 
     private static void Purse(ActionContext context, long freeGems, long purchasedGems, long gold)

@@ -117,10 +117,10 @@ internal static class PresentEndpoints
             switch (grant.Outcome)
             {
                 case CardGrant.Kind.Synthesised:
-                    receipt.SynthesisCardList.Add(PresentReceipt.Synthesis.Of(grant));
+                    PresentReceipt.Synthesis.Merge(receipt.SynthesisCardList, grant);
                     break;
                 case CardGrant.Kind.Converted:
-                    receipt.ConvertGoldCardList.Add(new(cardCd, grant.Gold));
+                    PresentReceipt.Conversion.Merge(receipt.ConvertGoldCardList, cardCd, grant.Gold);
                     break;
                 default:
                     receipt.SpecialStoryCds.AddRange(StoriesOf(context, cardCd));

@@ -42,42 +42,33 @@ public sealed class GachaJourneys
     }
 
     [Fact]
-    public void The_guide_after_the_tutorials_report_keeps_the_screen_dim_from_its_first_dialog_to_its_page()
+    public void The_tutorials_report_of_its_duplicates_tells_how_copies_work_on_its_one_sheet()
     {
         using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
         game.WaitForText("Every passenger gets one draw").Tap("Next").TapThrough("Not now", "ten draws");
         GachaItinerary.SkipToResult(game.WaitForText("Your welcome draw").Tap("Draw").WaitForScene(GachaAnimationScene));
-        game.WaitForText("Cards you already had").Settle();
-        game.Tap("close").WaitForText("A second copy of a card is never wasted").Settle();
-        var dim = FooterLight(game);
+        game.WaitForText("Cards you already had").WaitForText("A second copy of a card is never wasted").Settle();
 
-        game.Tap("Next");
-        var lightest = 0f;
-        for (var frame = 0; frame < 45 && !game.Texts.Any(text => text.StartsWith("A second copy of a card joins", StringComparison.Ordinal)); frame++)
-        {
-            lightest = Math.Max(lightest, FooterLight(game.Wait(1 / 30.0)));
-        }
+        game.Tap("close").Wait(3).Settle();
 
-        game.WaitForText("A second copy of a card joins the first one.").Settle().Tap("close").WaitForTextToGo("A card you had already");
-        var bare = FooterLight(game.Settle());
-        Assert.True(lightest < dim + ((bare - dim) / 3), $"Between the talk and its page the footer lit up to {lightest} (dim {dim}, bare {bare}).");
+        Assert.False(game.Shows("A card you had already"));
+        Assert.True(game.CanTap("On to your deck"));
+        Assert.Contains("cardSynthesisFlg", game.Server.WithPlayer(context => context.State<SeenGuides>().Keys.ToList()));
     }
 
-    /// <summary>The mean light of the footer's band, which no dialog's body reaches but every shade covers.</summary>
-    private static float FooterLight(Playthrough game)
+    [Fact]
+    public void Copies_of_one_card_in_a_draw_make_one_line_of_the_report_and_one_tile_with_the_count_the_card_now_has()
     {
-        using var picture = game.Capture();
-        var (sum, count) = (0f, 0);
-        for (var y = Screen.Height - 120; y < Screen.Height; y += 4)
-        {
-            for (var x = 0; x < Screen.Width; x += 4)
-            {
-                var pixel = picture.GetPixel(x, y);
-                (sum, count) = (sum + ((pixel.Red + pixel.Green + pixel.Blue) / 3f), count + 1);
-            }
-        }
+        using var game = Playthrough.Start("gacha-repeats");
+        GachaItinerary.DrawScripted(game, settles: false).WaitForText("Cards you already had").Settle();
 
-        return sum / count;
+        var charm = Assert.Single(game.Texts, text => text.Contains("Seat by the Fire: charm", StringComparison.Ordinal));
+        Assert.Contains("Seat by the Fire: charm 600 → 840 (+240)", charm, StringComparison.Ordinal);
+        Assert.Single(charm.Split("Seat by the Fire").Skip(1));
+        GachaItinerary.SettleResult(game);
+
+        Assert.Equal(4, game.Server.WithPlayer(context => context.State<CardAlbum>().Owned("card0203").SynthesisCount));
+        Assert.Equal(["+4", "+4", "+2000"], game.Texts.Where(text => text.StartsWith('+')));
     }
 
     [Fact]

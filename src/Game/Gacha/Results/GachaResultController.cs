@@ -71,14 +71,26 @@ public sealed partial class GachaResultController : FeatureScene
         drawButtonsAnimator.SetTrigger(AnimatorStart);
         if (gacha.SynthesisCardList.Count > 0 || gacha.ConvertGoldCardList.Count > 0)
         {
-            synthesisModal.SetupModal(gacha, () =>
-            {
-                StartTutorial();
-                if (gacha.PresentList.Any(IsTraded)) TurnCards();
-            }, IsRedrawMode);
+            var guides = TutorialFirstInfoManager.Instance;
+            yield return guides.Check(FirstTutorialType.CardSynthesis);
+            var explains = guides.IsWillShow;
+            synthesisModal.SetupModal(gacha, () => StartTask(AfterReport(explains)), IsRedrawMode, explains);
             synthesisModal.Show();
             CommonUI.InputOK();
             yield break;
+        }
+
+        yield return AnnounceNotices();
+    }
+
+    /// <summary>The report told how copies work the first time, so it counts as the guide seen; traded prizes turn over.</summary>
+    private IEnumerator AfterReport(bool explained)
+    {
+        if (gacha.PresentList.Any(IsTraded)) TurnCards();
+        if (explained)
+        {
+            using var hold = CommonUI.Lock("noting the guide seen");
+            yield return Wait.For(done => TutorialFirstInfoManager.Instance.Save(FirstTutorialType.CardSynthesis, done));
         }
 
         yield return AnnounceNotices();
@@ -208,8 +220,6 @@ public sealed partial class GachaResultController : FeatureScene
             Footer = FooterController.SelectType.Gacha,
         }.Show();
     }
-
-    private void StartTutorial() => guide.ShowIfUnseen(FirstTutorialType.CardSynthesis, () => StartTask(AnnounceNotices()));
 
     private void ShowTutorialModal() => guide.ShowPage(FirstTutorialType.CardSynthesis);
 

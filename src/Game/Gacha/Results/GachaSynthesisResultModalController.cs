@@ -2,14 +2,16 @@ namespace App.Gacha;
 
 /// <summary>
 /// What the duplicates of a draw became: charm raised, voices added, or gold. While the server holds the draw nothing has happened
-/// yet, so the same lines tell what keeping it will do; a held draw carries no voice unlocks, so that section stays hidden.
+/// yet, so the same lines tell what keeping it will do; a held draw carries no voice unlocks, so that section stays hidden. The first
+/// time, the same sheet tells how copies work, in place of a guide of its own after it.
 /// </summary>
 public sealed class GachaSynthesisResultModalController : CommonModalController
 {
     private const string TotalKey = "GACHA_SYNTHESIS_RESULT_MODAL_CONVERT_GOLD_TOTAL_VALUE";
 
     /// <param name="isHeld">The draw waits for a redraw or the decision.</param>
-    public void SetupModal(Gacha gacha, Action? onFinishCallback, bool isHeld = false)
+    /// <param name="explains">The player has not been told yet what becomes of a copy of a card they have.</param>
+    public void SetupModal(Gacha gacha, Action? onFinishCallback, bool isHeld = false, bool explains = false)
     {
         var words = isHeld ? HeldWords : DoneWords;
         var title = Localize.Text(words.Title);
@@ -26,6 +28,8 @@ public sealed class GachaSynthesisResultModalController : CommonModalController
             Section(words.CharmUp, charmUp, null).Named("charm up"),
             Section("GACHA_SYNTHESIS_RESULT_MODAL_ADD_VOICE", voices, null).Named("voices added"),
             Section(words.Gold, gold, Localize.Format(TotalKey, total)).Named("gold conversion"),
+            explains ? Section("CARD_SYNTHESIS_TUTORIAL_MODAL_TITLE", Localize.Text("CARD_SYNTHESIS_TUTORIAL_MODAL_TEXT"), null)
+                .Named("about copies") : null,
         });
     }
 
