@@ -15,6 +15,9 @@ public class Pressable : Node, IPointerHandler
     /// <summary>Every click, however soon after the last.</summary>
     public event Action? Clicked;
 
+    /// <summary>A click while the area is not interactable: the moment to say why, for a control that waits for something.</summary>
+    public event Action? ClickedWhileOff;
+
     public event Action<PointerEvent>? PointerDown;
 
     public event Action<PointerEvent>? PointerUp;
@@ -62,6 +65,10 @@ public class Pressable : Node, IPointerHandler
         if (IsInteractableInHierarchy)
         {
             Clicked?.Invoke();
+        }
+        else
+        {
+            ClickedWhileOff?.Invoke();
         }
     }
 

@@ -3,6 +3,7 @@ using App.Cards;
 using App.Home;
 using App.UI;
 using Velora.Sound;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 using static Velora.Playtest.HomeItinerary;
 
@@ -10,6 +11,21 @@ namespace Velora.Journeys;
 
 public sealed class HomeJourneys
 {
+    [Fact]
+    public void In_the_tutorial_a_home_button_that_waits_for_it_says_so_and_names_the_step_that_goes_on()
+    {
+        using var game = Playthrough.Start("tutorial-story").PlayTo(MyPageScene);
+        ReachIdle(game);
+        var presents = game.FindAll<CommonButton>().Single(button => button.Name == "gift");
+        Assert.False(presents.Interactable);
+
+        game.Tap(presents.ScreenRect.Center).WaitForText("Not yet");
+
+        Assert.Contains(game.Texts, text => text.StartsWith("Presents opens", StringComparison.Ordinal) && text.Contains("Read the story"));
+        game.Tap("close").WaitForTextToGo("Not yet");
+        Assert.Equal(MyPageScene, game.Scene);
+    }
+
     private static readonly Vector2 Art = new(375, 900);
 
     [Fact]

@@ -65,12 +65,12 @@ public sealed partial class MyPageSceneController
         adListButton.Badge.Visibility = visit.AdNetworks.IsSavableFlg();
     }
 
+    private CommonButton[] AfterTutorial => [pointShopButton, presentButton, avatarButton, commuButton, panelChallengeButton, noticeButton, adListButton];
+
     private void SetTutorialButtonsEnable(int tutorialId)
     {
         var isDone = tutorialId == Const.TutorialEndId;
-        CommonButton[] afterTutorial =
-            [pointShopButton, presentButton, avatarButton, commuButton, panelChallengeButton, noticeButton, adListButton];
-        Array.ForEach(afterTutorial, button => button.Interactable = isDone);
+        Array.ForEach(AfterTutorial, button => button.Interactable = isDone);
         minigameButton.Interactable = isDone || tutorialId == Const.TutorialDeckEditEndId;
         storyButton.Interactable = isDone || tutorialId == Const.TutorialMinigameEndId;
         (leftArrowButton.Active, rightArrowButton.Active, cardView.Interactable) = (isDone, isDone, isDone);
@@ -82,6 +82,34 @@ public sealed partial class MyPageSceneController
             _ => Enum.GetValues<SelectType>(),
         });
     }
+
+    /// <summary>A button that waits for the tutorial says so when it is tapped, and names the one that goes on.</summary>
+    private void ExplainWhatWaitsForTheTutorial()
+    {
+        foreach (var button in AfterTutorial)
+        {
+            button.ClickedWhileOff += () =>
+            {
+                if (visit.IsTutorialDone) return;
+
+                var caption = button.ButtonText.Value is { Length: > 0 } text ? text : Localize.Text("MYPAGE_TUTORIAL_WAITS_THIS");
+                TextModal.ShowMessage(
+                    ModalSize.Small,
+                    Localize.Text("MYPAGE_TUTORIAL_WAITS_TITLE"),
+                    Localize.Format("MYPAGE_TUTORIAL_WAITS_TEXT", caption, Localize.Text(NextStepKey(visit.Status.TutorialId))),
+                    null,
+                    isFit: true);
+            };
+        }
+    }
+
+    private static string NextStepKey(int tutorialId) => tutorialId switch
+    {
+        Const.TutorialCharaSelectEndId => "FOOTER_GACHA",
+        Const.TutorialGachaEndId => "FOOTER_CARD",
+        Const.TutorialDeckEditEndId => "MYPAGE_MINIGAME",
+        _ => "MYPAGE_STORY",
+    };
 
     private void SetEventButton(IEnumerable<EventButtonData> events) =>
         offerColumn.Add(EventButtonData.InScreenOrder(events).Select(data => Button.Round(data.SpriteName, data.CaptionKey, data.Open)));

@@ -56,6 +56,7 @@ public sealed partial class MyPageSceneController
     protected override Node Layout()
     {
         storyButton.OnClick = OnClickStory;
+        ExplainWhatWaitsForTheTutorial();
         noticeButton.OnClick = () => ShowNews();
         privateNoticeButton.OnClick = () => PrivateNewsPopupController.Instance.Init();
         (leftArrowButton.OnClick, rightArrowButton.OnClick) = (cardView.PrevCard, cardView.NextCard);
