@@ -79,7 +79,7 @@ public sealed partial class CommuListSceneController : FeatureScene
             yield break;
         }
 
-        CommonUI.InputOK();
+        Arrive();
         ShowLimitBreakStartInfoModal();
     }
 

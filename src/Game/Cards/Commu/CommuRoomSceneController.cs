@@ -123,7 +123,7 @@ public sealed partial class CommuRoomSceneController : FeatureScene
 
         ShowBars();
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
+        Arrive();
         StartRoom();
     }
 
@@ -189,10 +189,13 @@ public sealed partial class CommuRoomSceneController : FeatureScene
     /// <summary>Uncovers the room after a story; the footer comes back without its strip.</summary>
     private IEnumerator AfterStory(Action endAction)
     {
-        ShowBars();
-        CommonUI.Footer.SetActiveBg(false);
-        yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
+        using (CommonUI.Lock("uncovering the room after a story"))
+        {
+            ShowBars();
+            CommonUI.Footer.SetActiveBg(false);
+            yield return CommonUI.FadeInAndWait();
+        }
+
         endAction();
     }
 

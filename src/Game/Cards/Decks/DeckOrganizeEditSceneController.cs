@@ -78,7 +78,7 @@ public sealed partial class DeckOrganizeEditSceneController : FeatureScene
     {
         ShowBars();
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
+        Arrive();
         currentStatus = Status.Select;
         Sound.PlayBgm(BgmSoundCd.CardDeckOrganizeTop);
         if (IsGuideStep) RunGuide();

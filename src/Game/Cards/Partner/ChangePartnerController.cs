@@ -66,12 +66,11 @@ public sealed partial class ChangePartnerController : FeatureScene
         if (!isInTutorial && index >= 0 && index < charas.Count)
         {
             yield return StartShowCharaDetail(index);
-            CommonUI.InputOK();
             yield break;
         }
 
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
+        Arrive();
         if (userStatus.TutorialId == Const.TutorialSkipId) ShowTutorialSkipModal();
         if (param.IsStoreReviewShow) yield return storeReviewModal.Ask();
     }
@@ -137,12 +136,12 @@ public sealed partial class ChangePartnerController : FeatureScene
 
     private IEnumerator OnEndOfPlayStory(int dataIndex)
     {
+        using var hold = CommonUI.Lock("showing the page again after a story");
         // The story took its voice sheets away with it, and the greetings are on one of them.
         PackageDataManager.Instance.AddVoicesToCueSheet();
         RestartBGM();
         ReloadCharaDetail(dataIndex);
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
     }
 
     /// <summary>How the screen opens.</summary>

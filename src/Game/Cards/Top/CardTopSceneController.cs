@@ -32,7 +32,7 @@ public sealed partial class CardTopSceneController : FeatureScene
         ShowBars();
         buttonAnimator.Play(ButtonAnimationFade).Stop();
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
+        Arrive();
         buttonAnimator.Play(ButtonAnimationFade);
         if (Music is { } music) Sound.PlayBgm(music);
     }
