@@ -101,7 +101,7 @@ public sealed partial class GachaAnimationController : FeatureScene
     {
         AnimationAction();
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
+        Arrive();
         GachaEffectStart();
     }
 

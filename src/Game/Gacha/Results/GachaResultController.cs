@@ -76,7 +76,6 @@ public sealed partial class GachaResultController : FeatureScene
             var explains = guides.IsWillShow;
             synthesisModal.SetupModal(gacha, () => StartTask(AfterReport(explains)), IsRedrawMode, explains);
             synthesisModal.Show();
-            CommonUI.InputOK();
             yield break;
         }
 
@@ -225,7 +224,7 @@ public sealed partial class GachaResultController : FeatureScene
 
     private IEnumerator AnnounceNotices()
     {
-        CommonUI.InputOK();
+        Arrive();
         yield return PanelChallengeModelessController.Instance.Launch();
         yield return TitleModelessController.Instance.Launch(this);
     }

@@ -394,7 +394,7 @@ public sealed partial class GachaTopController : FeatureScene
     /// <summary>At the tutorial's draw, a word from the guide and the offer of the help page.</summary>
     private void StartTutorial()
     {
-        CommonUI.InputOK();
+        Arrive();
         if (!IsTutorial) return;
 
         StartTask(ShowTutorialGuide());
