@@ -38,6 +38,22 @@ public abstract class CollectionScene : FeatureScene
         CurrentStatus = Status.Select;
     }
 
+    /// <summary>
+    /// Shows the bars and lifts the cover that a story left, holding input until it has gone: a story that ends leaves the screen
+    /// under it covered, for the screen to uncover by itself.
+    /// </summary>
+    protected TaskHandle UncoverAfterStory()
+    {
+        return StartTask(Uncovering());
+
+        IEnumerator Uncovering()
+        {
+            using var hold = CommonUI.Lock("uncovering the screen after a story");
+            ShowBars();
+            yield return CommonUI.FadeInAndWait();
+        }
+    }
+
     /// <summary>True, and no more taps, when the screen takes taps.</summary>
     protected bool Leave()
     {

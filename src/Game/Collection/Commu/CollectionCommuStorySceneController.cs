@@ -104,19 +104,13 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
             // The player locks input for itself from here.
             opening.Dispose();
             var player = new CommonStoryPlayerController { SkipButtonType = SkipButtonType.Skip, UIMode = UIMode.Collection };
-            player.Play(story.TicketCd, this, () => StartTask(GoToFinishReading(story)), onFailure: Uncover);
+            player.Play(story.TicketCd, this, () => StartTask(GoToFinishReading(story)), onFailure: () => UncoverAfterStory());
         });
-    }
-
-    private void Uncover()
-    {
-        ShowBars();
-        CommonUI.FadeIn(CommonUI.InputOK);
     }
 
     private IEnumerator GoToFinishReading(StorySpecialMst.SpecialStory story)
     {
-        Uncover();
+        UncoverAfterStory();
         var report = new StoryReadReport();
         yield return report.Send(story.TicketCd);
         if (!report.IsSucceeded)

@@ -309,8 +309,7 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
 
     private void ReturnUnread()
     {
-        ShowBars();
-        CommonUI.FadeIn(CommonUI.InputOK);
+        UncoverAfterStory();
         if (CurrentStatus == Status.SubSelect && detailSpecialStory is { } parent)
         {
             ShowDetail(parent);

@@ -92,7 +92,6 @@ public sealed class SavedStoryCompleteController : Node
         StartTask(completion.IsPremium
             ? TitleModelessController.Instance.Launch(this)
             : panels.Launch(() => StartTask(TitleModelessController.Instance.Launch(this))));
-        CommonUIManager.Instance.InputOK();
         PlayVoice();
     }
 

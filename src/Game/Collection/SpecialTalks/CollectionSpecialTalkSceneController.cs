@@ -98,18 +98,12 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
         // The player locks input for itself from here.
         opening.Dispose();
         var player = new CommonStoryPlayerController { SkipButtonType = SkipButtonType.Skip, UIMode = UIMode.Collection };
-        player.Play(ticketCd, this, () => StartTask(GoToFinishReading()), onReturn: ReturnToTop, onFailure: Uncover);
+        player.Play(ticketCd, this, () => StartTask(GoToFinishReading()), onReturn: ReturnToTop, onFailure: () => UncoverAfterStory());
     });
-
-    /// <summary>A scene that cannot be played leaves the list as it was, uncovered and unreported.</summary>
-    private void Uncover()
-    {
-        ShowBars();
-        CommonUI.FadeIn(CommonUI.InputOK);
-    }
 
     private IEnumerator GoToFinishReading()
     {
+        using var hold = CommonUI.Lock("reporting a talk read");
         var report = new StoryReadReport();
         yield return report.Send(ticketCd);
         if (!report.IsSucceeded)
@@ -120,7 +114,7 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
 
         Sound.StopVoice();
         Sound.RestoreBgm();
-        Uncover();
+        yield return UncoverAfterStory();
     }
 
     /// <summary>A talk left early is not reported: its NEW mark went at the tap, and its read flag stays as it was.</summary>
