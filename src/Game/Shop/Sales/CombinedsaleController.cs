@@ -149,10 +149,10 @@ public sealed partial class CombinedsaleController : FeatureScene
 
     private IEnumerator ReturnFromTalk()
     {
+        using var hold = CommonUI.Lock("uncovering the sets after a talk");
         ShowHeaderFooter();
         Sound.RestoreBgm();
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
     }
 
     /// <summary>What the shop is opened with.</summary>

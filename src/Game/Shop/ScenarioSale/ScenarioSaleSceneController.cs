@@ -86,8 +86,16 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
         digestModalController.Show();
     }
 
-    public void PlayTalk(string ticketCd) => CommonUI.FadeOut(() =>
-        CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(ReturnFromTalk()), keptPackages: UsePackageList));
+    public void PlayTalk(string ticketCd)
+    {
+        var opening = CommonUI.Lock("opening a sale's talk");
+        CommonUI.FadeOut(() =>
+        {
+            // The player locks input for itself from here.
+            opening.Dispose();
+            CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(ReturnFromTalk()), keptPackages: UsePackageList);
+        });
+    }
 
     public void OnNoteButton()
     {
@@ -135,7 +143,7 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
         ShowHeaderFooter();
         VeloraAppManager.Instance.SetBackKeyEvent(() => MyPageSceneController.ChangeScene());
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
+        Arrive();
         StartBGM();
         CurrentStatus = Status.Select;
     }
@@ -189,10 +197,10 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
 
     private IEnumerator ReturnFromTalk()
     {
+        using var hold = CommonUI.Lock("uncovering the page after a talk");
         ShowHeaderFooter();
         Sound.RestoreBgm();
         yield return CommonUI.FadeInAndWait();
-        CommonUI.InputOK();
     }
 
     /// <summary>What the page is opened with.</summary>

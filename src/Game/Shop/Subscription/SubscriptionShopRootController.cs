@@ -146,7 +146,6 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
         }
 
         CommonUI.HideConnectingDisplay();
-        CommonUI.InputOK();
     }
 
     private void ShowFace()
