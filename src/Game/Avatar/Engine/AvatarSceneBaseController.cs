@@ -98,8 +98,10 @@ public abstract partial class AvatarSceneBaseController : Node
     {
     }
 
-    /// <summary>Runs once the cover has gone; input is the screen's to unlock.</summary>
-    protected internal virtual void Revealed() => CommonUI.InputOK();
+    /// <summary>Runs once the cover has gone, as the last step of the screen's arrival: input is unlocked when it returns.</summary>
+    protected internal virtual void Revealed()
+    {
+    }
 
     /// <summary>The first call of every set-up.</summary>
     public void Init(Action<AvatarThumbnailController>? thumbnailButtonAction, bool isAvatarShop, bool isAvatarFavorite)
