@@ -29,7 +29,7 @@ public sealed class DebugItinerary : Itinerary
         Panel("sounds", "Sound test"),
         Panel("story-file", "Story from a file", "sample"),
         Panel("story-server", "Story from the server"),
-        new($"{SceneConst.Name.TitleScene}.debug-story-unknown", game => Open(game.ExpectError("TicketMst"))
+        new($"{SceneConst.Name.TitleScene}.debug-story-unknown", game => Open(game.ExpectError("The ticket's master row is missing"))
             .Tap("Story from the server").Fill("Ticket code", "nonsense").Tap("Play").WaitForText("nonsense").Wait(1))
         {
             Options = Developer,
