@@ -144,7 +144,7 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
             tabs[i].View.Active = i == index;
         }
 
-        UpdateReadAvatarItemList(tabs[index].Source.Select(item => item.AvatarItemCd));
+        AvatarDataManager.MarkSeen(tabs[index].Source.Select(item => item.AvatarItemCd));
         closetSortButton.ButtonText.Value = Localize.Text(AvatarConst.AvatarSortCategory[(int)tabs[index].SortType]);
         filterButton.ButtonText.Value = Localize.Format("AVATAR_CLOSET_FILTER", tabs[index].FilterLabel);
     }

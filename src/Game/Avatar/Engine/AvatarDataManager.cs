@@ -154,6 +154,19 @@ public sealed class AvatarDataManager : Node
         TempUserAvatarItemList.AddRange(UserAvatarItemList.Select(item => item.Clone()));
     }
 
+    /// <summary>Records the new items among those shown, once each; they are reported when the next screen loads.</summary>
+    public void MarkSeen(IEnumerable<string> avatarItemCodes)
+    {
+        foreach (var code in avatarItemCodes)
+        {
+            var saved = UserAvatarItemList.Find(item => item.AvatarItemCd == code);
+            if (saved is { NewFlg: true } && !ReadAvatarItemList.Contains(code))
+            {
+                ReadAvatarItemList.Add(code);
+            }
+        }
+    }
+
     /// <summary>Reports the new items that were seen, without waiting for an answer that the screen needs.</summary>
     public IEnumerator ReadRequest()
     {

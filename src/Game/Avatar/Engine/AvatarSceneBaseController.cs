@@ -2,8 +2,9 @@ namespace App.Avatar;
 
 /// <summary>
 /// The base of everything that shows dressed figures: the avatar screens, the shop, the outfit mission and the profiles. It owns the
-/// screen's avatar data, resources and capture, builds the figures, lists a category's thumbnails, hides re-dressing behind a still
-/// stand-in, saves the working copy with its thumbnails, plays the partner's lines and asks before an unsaved exit.
+/// screen's avatar data and resources and the room's layers: the background, the figures and the placed things in front of it. It
+/// builds the figures, hides re-dressing behind a still stand-in, saves the working copy with the camera's pictures and plays the
+/// partner's lines. The screens that dress from compartments stand on <see cref="DressingSceneController"/>.
 /// </summary>
 public abstract partial class AvatarSceneBaseController : Node
 {
@@ -21,19 +22,13 @@ public abstract partial class AvatarSceneBaseController : Node
         End,
     }
 
-    private readonly List<AvatarThumbnailController> itemList = [];
     private Picture? tempAvatar;
 
     protected AvatarSceneBaseController()
     {
-        itemScroll = new ScrollView(avatarListParent);
         bgAvatar = AvatarViewController.Background(avatarDataManager, avatarResourceLoadManager);
         room.Add(bgAvatar, itemsParent);
-        sortButton.OnClick = OnClickSortButton;
-        Add(avatarDataManager, avatarResourceLoadManager, sortModalController, shopSortModalController, textModal, basicWebViewModal);
-        finishChangeAvatarObject.Ordered(Layer.Bars + 1);
-        coverObject.Ordered(Layer.Bars + 2);
-        avatarCaptureController.SetCamera(capturePanelObject);
+        Add(avatarDataManager, avatarResourceLoadManager, textModal, basicWebViewModal);
     }
 
     /// <summary>"mav", "pav" or "rav"; empty on the top, the favourites and the profiles, which draw the whole room.</summary>
@@ -47,15 +42,7 @@ public abstract partial class AvatarSceneBaseController : Node
 
     public AvatarViewController? PartnerAvatar => partnerAvatar;
 
-    public IReadOnlyList<AvatarThumbnailController> ItemList => itemList;
-
     public bool HasTempAvatar => tempAvatar is not null;
-
-    public bool IsChangeAvatar { get; protected set; }
-
-    public string CurrItemCategoryCd { get; protected set; } = "";
-
-    public UserAvatarItem? SelectedShopAvatar { get; protected set; }
 
     /// <summary>The screen that hosts this one, while it is a screen of its own.</summary>
     public IAvatarHost? HostScene { get; set; }
@@ -69,18 +56,6 @@ public abstract partial class AvatarSceneBaseController : Node
     protected bool IsVoicePlaying { get; set; }
 
     protected VoiceMst.Voice? Voice { get; private set; }
-
-    protected int SortIndex { get; set; }
-
-    protected int SortFilterIndex { get; set; }
-
-    protected string SortValue { get; set; } = AvatarConst.AvatarSortCategory[0];
-
-    protected string SortFilterValue { get; set; } = AvatarConst.AvatarShopSortFilterCategory[0];
-
-    private Action<AvatarThumbnailController>? ThumbnailButtonAction { get; set; }
-
-    private bool IsAvatarShop { get; set; }
 
     /// <summary>What the host screen shows in its bars; null hides them.</summary>
     protected internal virtual SceneBars? Bars => null;
@@ -101,26 +76,6 @@ public abstract partial class AvatarSceneBaseController : Node
     /// <summary>Runs once the cover has gone, as the last step of the screen's arrival: input is unlocked when it returns.</summary>
     protected internal virtual void Revealed()
     {
-    }
-
-    /// <summary>The first call of every set-up.</summary>
-    public void Init(Action<AvatarThumbnailController>? thumbnailButtonAction, bool isAvatarShop, bool isAvatarFavorite)
-    {
-        (ThumbnailButtonAction, IsAvatarShop) = (thumbnailButtonAction, isAvatarShop);
-        SortIndex = 0;
-        if (!isAvatarShop && !isAvatarFavorite)
-        {
-            SortValue = AvatarConst.AvatarSortCategory[0];
-            sortModalController.Initialize([.. AvatarConst.AvatarSortCategory.Select(Localize.Text)]);
-        }
-
-        if (isAvatarShop && !isAvatarFavorite)
-        {
-            (SortValue, SortFilterIndex, SortFilterValue) =
-                (AvatarConst.AvatarShopSortCategory[0], 0, AvatarConst.AvatarShopSortFilterCategory[0]);
-        }
-
-        SetSortButtonText();
     }
 
     /// <summary>Fills the data manager from the cached answers of the avatar list's load.</summary>
@@ -150,67 +105,6 @@ public abstract partial class AvatarSceneBaseController : Node
     {
         itemsParent.DestroyChildren();
         (myAvatar, partnerAvatar) = (null, null);
-    }
-
-    /// <summary>Rebuilds the thumbnails of a category, shown only once every picture has arrived.</summary>
-    public IEnumerator ShowThumbnailList(string itemCategoryCd, UserAvatarItem? selectedShopAvatar, bool isScrollKeep)
-    {
-        using var hold = CommonUI.Lock("listing the thumbnails");
-        DestroyThumbnails();
-        if (!isScrollKeep)
-        {
-            itemScroll.VerticalNormalizedPosition = 1;
-            itemScroll.StopMovement();
-        }
-
-        itemPanelHeaderText.Key = CategoryButtons.FirstOrDefault(button => button.CategoryName == itemCategoryCd)?.LabelKey() ?? "";
-        var items = ListedItems(itemCategoryCd);
-        var finished = 0;
-        foreach (var item in items)
-        {
-            var thumbnail = new AvatarThumbnailController(avatarResourceLoadManager, avatarDataManager);
-            avatarListParent.Add(thumbnail);
-            itemList.Add(thumbnail);
-            thumbnail.InitAvatarThumbnail(item, () =>
-            {
-                finished++;
-                if (item.Mst.IsCategory(AvatarMst.Category.pav_09) && item.Mst?.CharaCd != avatarDataManager.UserStatus.AvatarCharaCd)
-                {
-                    thumbnail.GrayOut();
-                }
-            });
-        }
-
-        yield return Wait.Until(() => finished >= items.Count);
-        foreach (var thumbnail in itemList)
-        {
-            ThumbnailButtonAction?.Invoke(thumbnail);
-        }
-
-        if (IsAvatarShop)
-        {
-            SelectedShopAvatar = selectedShopAvatar;
-            foreach (var thumbnail in itemList)
-            {
-                thumbnail.SwitchCheckMark(thumbnail.Mst?.AvatarItemCd == SelectedShopAvatar?.AvatarItemCd && SelectedShopAvatar is not null);
-            }
-        }
-
-        SwitchDispCategoryPanel(false);
-    }
-
-    /// <summary>A category button was pressed.</summary>
-    public virtual void OnSelectCategory(string itemCategoryCd, bool isScrollKeep)
-    {
-        CurrItemCategoryCd = itemCategoryCd;
-        sortButton.Active = true;
-        StartTask(ShowThumbnailList(itemCategoryCd, null, isScrollKeep));
-    }
-
-    public void SwitchDispCategoryPanel(bool isShow)
-    {
-        categoryPanel.Active = isShow;
-        itemPanel.Active = !isShow;
     }
 
     /// <summary>Puts a still picture of the figure in its place and hides the figure; none while one stands in already.</summary>
@@ -250,10 +144,8 @@ public abstract partial class AvatarSceneBaseController : Node
         var (large, small) = ("", "");
         if (SceneType is AvatarMst.Type.MyAvatar or AvatarMst.Type.RoomAvatar && myAvatar is not null)
         {
-            yield return PrepareCaptureStage();
-            large = avatarCaptureController.CreateImageBySize(avatarCaptureController.Width, avatarCaptureController.Height);
-            small = avatarCaptureController.CreateHalfImage();
-            capturePanelObject.DestroyChildren();
+            var background = avatarDataManager.GetEquipBgAvatar()?.AvatarItemCd;
+            yield return camera.Take(myAvatar, background, avatarResourceLoadManager, (whole, half) => (large, small) = (whole, half));
         }
 
         var worn = avatarDataManager.GetEquipAvatarList()
@@ -292,126 +184,8 @@ public abstract partial class AvatarSceneBaseController : Node
 
     public void OnVoicePlayEnd(string voiceTag) => IsVoicePlaying = false;
 
-    /// <summary>The finish button can be pressed exactly while the working copy differs from the saved list.</summary>
-    public void UpdateFinishButton()
-    {
-        IsChangeAvatar = avatarDataManager.CheckChangeTempAvatarList();
-        finishButton.Interactable = IsChangeAvatar;
-    }
-
-    /// <summary>Leaves at once without changes; with changes it asks first.</summary>
-    public void OnClickCancelButton()
-    {
-        if (!avatarDataManager.CheckChangeTempAvatarList())
-        {
-            OnClickConfirmChangeAvatarOkButton();
-            return;
-        }
-
-        var isRoom = SceneType == AvatarMst.Type.RoomAvatar;
-        textModal.ShowMessageTwoButton(
-            ModalSize.Small,
-            Localize.Text(isRoom ? "AVATAR_CONFIRM_CHANGE_ROOM_MODAL_TITLE" : "AVATAR_CONFIRM_CHANGE_AVATAR_MODAL_TITLE"),
-            Localize.Text(isRoom ? "AVATAR_CONFIRM_CHANGE_ROOM_MODAL_MESSAGE" : "AVATAR_CONFIRM_CHANGE_AVATAR_MODAL_MESSAGE"),
-            Localize.Text("OK"),
-            Localize.Text("CANCEL"),
-            OnClickConfirmChangeAvatarOkButton);
-    }
-
-    /// <summary>Leaves for the avatar top without saving.</summary>
-    public virtual void OnClickConfirmChangeAvatarOkButton() => ToAvatarTop();
-
-    public void OnFinishChangeAvatarButton()
-    {
-        AppSceneManager.Instance.DeleteLastSceneHistory();
-        Sound.StopVoice();
-        IsVoicePlaying = false;
-        ToAvatarTop();
-    }
-
-    public void OnTapFinishPanel() => ToAvatarTop();
-
-    /// <summary>Every dress-up screen ends on the avatar top; the change locks input from here.</summary>
-    protected static void ToAvatarTop() => SceneChange.To(SceneConst.Name.AvatarTopScene);
-
-    public void OnClickSortButton()
-    {
-        if (IsAvatarShop)
-        {
-            shopSortModalController.Show(SortIndex, SortFilterIndex, OnSelectSortCategory);
-            return;
-        }
-
-        sortModalController.Setup(Localize.Text("AVATAR_SORT_MODAL_TITLE"), SortIndex, OnSelectSortCategory);
-        sortModalController.Show();
-    }
-
-    public void OnSelectSortCategory(int index)
-    {
-        (SortIndex, SortValue) = (index, AvatarConst.AvatarSortCategory[index]);
-        SetSortButtonText();
-        StartTask(ShowThumbnailList(CurrItemCategoryCd, null, false));
-    }
-
-    public void OnSelectSortCategory(int sIndex, int sRefIndex)
-    {
-        (SortIndex, SortValue) = (sIndex, AvatarConst.AvatarShopSortCategory[sIndex]);
-        (SortFilterIndex, SortFilterValue) = (sRefIndex, AvatarConst.AvatarShopSortFilterCategory[sRefIndex]);
-        SetSortButtonText();
-        StartTask(ShowThumbnailList(CurrItemCategoryCd, null, false));
-    }
-
-    /// <summary>Records the new items among those shown, once each; they are reported when the next screen loads.</summary>
-    public void UpdateReadAvatarItemList(IEnumerable<string> avatarItemCodes)
-    {
-        foreach (var code in avatarItemCodes)
-        {
-            var saved = avatarDataManager.UserAvatarItemList.Find(item => item.AvatarItemCd == code);
-            if (saved is { NewFlg: true } && !avatarDataManager.ReadAvatarItemList.Contains(code))
-            {
-                avatarDataManager.ReadAvatarItemList.Add(code);
-            }
-        }
-    }
-
-    public void SetSortButtonText() => sortButton.ButtonText.Value = IsAvatarShop
-        ? LanguageManager.Instance.Format("AVATAR_SORT_FILTER_TEXT", Localize.Text(SortValue), Localize.Text(SortFilterValue))
-        : Localize.Text(SortValue);
-
     /// <summary>Reports the seen items when the next scene starts loading, after this screen's first load.</summary>
     protected void RegisterReadRequest() => AppSceneManager.Instance.SetLoadStartCoroutine(avatarDataManager.ReadRequest);
-
-    /// <summary>A thumbnail of the screen's own making, such as a character of the partner list.</summary>
-    protected void AddThumbnail(AvatarThumbnailController thumbnail)
-    {
-        avatarListParent.Add(thumbnail);
-        itemList.Add(thumbnail);
-    }
-
-    protected void DestroyThumbnails()
-    {
-        avatarListParent.DestroyChildren();
-        itemList.Clear();
-    }
-
-    /// <summary>Shows the finish panel with a picture of the dressed figure and the partner's face; its fade-in ends in the line.</summary>
-    protected IEnumerator ShowFinishPanel(AvatarViewController figure, HardCodeVoiceKind voiceKind)
-    {
-        Texture? face = null;
-        yield return avatarResourceLoadManager.LoadCharaThumbnail(avatarDataManager.SelectedCharaCode, texture => face = texture);
-        var line = HardCodeVoice.FindVoice(voiceKind, avatarDataManager.SelectedCharaCode);
-        Action? playLine = line is null ? null : () =>
-        {
-            IsVoicePlaying = true;
-            OnPlayVoice(line, OnVoicePlayEnd);
-        };
-        // The furnished room shows itself; a figure's copy would stand over it.
-        var copied = SceneType == AvatarMst.Type.RoomAvatar ? null : figure;
-        finishChangeAvatarObject.Initialize(copied, face, line?.MessageText ?? "", playLine, null, OnFinishChangeAvatarButton);
-        CommonUI.HideHeader();
-        VeloraAppManager.Instance.SetBackKeyEvent(OnFinishChangeAvatarButton);
-        finishChangeAvatarObject.Show();
-    }
 
     protected void OpenHelp(string urlKey, string titleKey, Action? onClosed = null)
     {
@@ -570,37 +344,5 @@ public abstract partial class AvatarSceneBaseController : Node
                 yield return bgAvatar.LoadBgAvatarImg(item.AvatarItemCd);
             }
         }
-    }
-
-    private List<UserAvatarItem> ListedItems(string itemCategoryCd)
-    {
-        if (IsAvatarShop)
-        {
-            var rows = avatarDataManager.GetShopAvatarListByItemCategoryCd(itemCategoryCd).Select(row => new UserAvatarItem(row)).ToList();
-            return UserAvatarItem.SortShopAvatarItem(
-                rows, (AvatarConst.AvatarShopSortType)SortIndex, (AvatarConst.AvatarShopSortFilterType)SortFilterIndex) ?? [];
-        }
-
-        var owned = UserAvatarItem.SortAvatarItem(
-            avatarDataManager.GetAvatarListByItemCategoryCd(itemCategoryCd), (AvatarConst.AvatarSortType)SortIndex) ?? [];
-        UpdateReadAvatarItemList(owned.Select(item => item.AvatarItemCd));
-        return owned;
-    }
-
-    /// <summary>A still of the player's figure in front of the worn background, on the stage that the capture draws.</summary>
-    private IEnumerator PrepareCaptureStage()
-    {
-        capturePanelObject.DestroyChildren();
-        var background = new Picture(PictureFit.Cover).Fill();
-        capturePanelObject.Add(background);
-        if (avatarDataManager.GetEquipBgAvatar() is { } worn)
-        {
-            yield return avatarResourceLoadManager.LoadAvatarTexture(worn.AvatarItemCd, texture => background.Texture = texture);
-        }
-
-        var figure = new Picture(PictureFit.Stretch) { Texture = myAvatar!.Capture() }
-            .Sized(AvatarFigureTemplate.CanvasWidth, AvatarFigureTemplate.CanvasHeight)
-            .At(Anchor.Center, 0, AvatarConst.CaptureMyAvatarY);
-        capturePanelObject.Add(figure);
     }
 }

@@ -33,7 +33,6 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
 
     protected internal override IEnumerator Load()
     {
-        Init(null, isAvatarShop: false, isAvatarFavorite: true);
         yield return AvatarResourceLoadManager.LoadResource();
         var request = new AvatarFavoriteListRequest();
         yield return HostScene!.RequireFor(request.Request());

@@ -45,7 +45,6 @@ public sealed partial class AvatarTopSceneController : AvatarSceneBaseController
     protected internal override IEnumerator Load()
     {
         CurrentStatus = Status.Initialize;
-        Init(null, isAvatarShop: false, isAvatarFavorite: false);
         yield return AvatarResourceLoadManager.LoadResource();
         AvatarResourceLoadManager.LoadItemThumbnail("gold", texture => goldThumbnail = texture);
         var likes = new LikeReceiveRequest();

@@ -1,11 +1,11 @@
 namespace App.Avatar;
 
 /// <summary>Dresses the player's own figure from what the player owns, by category; undo, the first clothes, and the save.</summary>
-public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
+public sealed class MyAvatarClothesSceneController : DressUpSceneController
 {
     public MyAvatarClothesSceneController()
     {
-        itemPanelHeaderBackButton.OnClick = OnClickBackButton;
+        compartments.BackButton.OnClick = OnClickBackButton;
         finishButton.OnClick = () => StartTask(FinishChangeAvatar(MyAvatar, () => HardCodeVoiceKind.Avatar_MyAvatar_OutfitChanged));
         Add(
             room.Fill(),
@@ -86,8 +86,8 @@ public sealed class MyAvatarClothesSceneController : AvatarSceneBaseController
 
     private void OnClickBackButton()
     {
-        DestroyThumbnails();
-        SwitchDispCategoryPanel(true);
+        compartments.ClearThumbnails();
+        compartments.ShowCategories(true);
     }
 
     private void OnClickRestButton() => StartTask(ChangeResetAvatar(MyAvatar, AvatarDataManager.GetEquipMyAvatar, () => AvatarDataManager.GetDefaultMyAvatar(false)));

@@ -4,7 +4,7 @@ namespace App.Avatar;
 /// Chooses the partner who stands beside the avatar and dresses them. The first visit preselects the route partner in their first
 /// clothes and offers no way out but the finish; a pick left unsaved is undone on leaving, for only a save changes the partner.
 /// </summary>
-public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseController
+public sealed class PartnerAvatarClothesSceneController : DressUpSceneController
 {
     private readonly Node avatarDrawPanel = [];
     private readonly CommonButton resetButton;
@@ -19,7 +19,7 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
         resetButton = Button.Quiet("AVATAR_RESET", OnClickRestButton, "refresh").Compact().Named("undo");
         defaultButton = Button.Quiet("AVATAR_DEFAULT", OnClickDefaultButton, "swap").Compact().Named("first clothes");
         changePartnerButton = Button.Secondary("AVATAR_PARTNER_CHANGE", OnSelectChangePartner, "people").Compact().Named("partners");
-        itemPanelHeaderBackButton.OnClick = OnClickBackButton;
+        compartments.BackButton.OnClick = OnClickBackButton;
         finishButton.OnClick = () => StartTask(FinishChangeAvatar(PartnerAvatar, PartnerLine));
         Add(
             avatarDrawPanel.Fill().Holding(room.Fill()),
@@ -52,9 +52,9 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
     protected internal override IEnumerator Load()
     {
         CurrentStatus = Status.Initialize;
-        Init(ButtonAddListener, isAvatarShop: false, isAvatarFavorite: false);
+        compartments.Init(ButtonAddListener, isShop: false);
         SceneType = AvatarMst.Type.PartnerAvatar;
-        SwitchDispCategoryPanel(true);
+        compartments.ShowCategories(true);
         finishButton.Interactable = false;
         yield return AvatarResourceLoadManager.LoadResource();
         var list = new MyAvatarListRequest();
@@ -109,7 +109,7 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
     public override void OnSelectCategory(string itemCategoryCd, bool isScrollKeep)
     {
         base.OnSelectCategory(itemCategoryCd, isScrollKeep);
-        sortButton.Interactable = true;
+        compartments.SortButton.Interactable = true;
         CurrentStatus = Status.Select;
     }
 
@@ -123,7 +123,7 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
         base.OnDestroy();
     }
 
-    private void UpdateCategoryButtonIntractability() => SetUpCategoryButtons(
+    private void UpdateCategoryButtonIntractability() => compartments.SetUpCategoryButtons(
         SceneType, AvatarDataManager.GetHaveCategoryCdList(SceneType), category => OnSelectCategory(category, false));
 
     /// <summary>The route partner, in their first clothes at their first place, ready to be confirmed unchanged.</summary>
@@ -131,7 +131,7 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
     {
         var charaCd = AvatarDataManager.SelectedCharaCode;
         AvatarDataManager.UserStatus.AvatarCharaCd = charaCd;
-        itemPanelHeaderBackButton.Interactable = false;
+        compartments.BackButton.Interactable = false;
         (resetButton.Active, defaultButton.Active) = (false, false);
         OnSelectChangePartner();
         yield return SaveFirstPartner(charaCd);
@@ -165,10 +165,10 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
     /// <summary>Lists the main characters, the chosen one checked.</summary>
     private void OnSelectChangePartner()
     {
-        itemPanelHeaderText.Key = "AVATAR_PARTNER_CHANGE";
-        DestroyThumbnails();
-        sortButton.Active = true;
-        sortButton.Interactable = false;
+        compartments.HeaderText.Key = "AVATAR_PARTNER_CHANGE";
+        compartments.ClearThumbnails();
+        compartments.SortButton.Active = true;
+        compartments.SortButton.Interactable = false;
         CurrentStatus = Status.SelectPartner;
         StartTask(DisplayPartnerThumbnailList());
     }
@@ -178,13 +178,13 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
         foreach (var chara in charaMst.CharaList.Where(chara => chara.Type == CharaMst.CharaType.Main))
         {
             var thumbnail = new AvatarThumbnailController(AvatarResourceLoadManager, AvatarDataManager);
-            AddThumbnail(thumbnail);
+            compartments.AddThumbnail(thumbnail);
             StartTask(thumbnail.InitPartnerThumbnail(chara.CharaCd));
             thumbnail.ThumbnailImageButton.OnClick = () => StartTask(OnClickPartnerThumbnail(thumbnail));
         }
 
         yield return null;
-        SwitchDispCategoryPanel(false);
+        compartments.ShowCategories(false);
     }
 
     /// <summary>A new partner keeps the body's place but starts again in their own first clothes.</summary>
@@ -217,7 +217,7 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
 
         RestoreToOriginAvatar(figure, temp);
         AvatarDataManager.UserStatus.AvatarCharaCd = charaCd;
-        foreach (var shown in ItemList)
+        foreach (var shown in compartments.Thumbnails)
         {
             shown.SwitchCheckMark(shown.CharaCd == charaCd);
         }
@@ -249,8 +249,8 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
             return;
         }
 
-        DestroyThumbnails();
-        SwitchDispCategoryPanel(true);
+        compartments.ClearThumbnails();
+        compartments.ShowCategories(true);
         CurrentStatus = Status.Select;
     }
 
@@ -266,7 +266,7 @@ public sealed class PartnerAvatarClothesSceneController : AvatarSceneBaseControl
             PartnerAvatar, AvatarDataManager.GetEquipPartnerAvatar, () => AvatarDataManager.GetDefaultPartnerAvatar(prevCharaCd, false));
         if (CurrentStatus == Status.SelectPartner)
         {
-            foreach (var shown in ItemList)
+            foreach (var shown in compartments.Thumbnails)
             {
                 shown.SwitchCheckMark(shown.CharaCd == AvatarDataManager.UserAvatarCharaCd);
             }

@@ -22,7 +22,7 @@ public sealed partial class RoomAvatarClothesSceneController
         reverseButton = EditButton("AVATAR_ROOM_REVERSE", OnClickReverse, "swap", "mirror");
         removeButton = EditButton("AVATAR_ROOM_REMOVE", OnClickRemove, "trash", "put away");
         (switchUIScreenButtonA.OnClick, switchUIScreenButtonB.OnClick) = (SetButtonVisible, SetButtonVisible);
-        itemPanelHeaderBackButton.OnClick = OnClickBackButton;
+        compartments.BackButton.OnClick = OnClickBackButton;
         finishButton.OnClick = OnClickFinishButton;
         bgAvatar.Add(avatarMoveController.Fill(), movingFilter);
         uiPanel = new Node

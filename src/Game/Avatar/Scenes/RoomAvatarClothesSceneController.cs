@@ -4,7 +4,7 @@ namespace App.Avatar;
 /// Furnishes the avatar's room: the background, up to fifty placed things, and where each thing and both figures stand, how they
 /// turn, face and overlap. One thing at a time is edited; the working copy holds every change until the room is saved.
 /// </summary>
-public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseController
+public sealed partial class RoomAvatarClothesSceneController : DressUpSceneController
 {
     private readonly List<AvatarViewController> equipRoomAvatarList = [];
     private AvatarViewController? movingAvatar;
@@ -100,7 +100,7 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
 
         if (view is not null)
         {
-            DestroyThumbnails();
+            compartments.ClearThumbnails();
             BeginEditing(view, item, canMirror: true);
         }
 
@@ -115,7 +115,7 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
         {
             yield return item.EquipFlg ? bgAvatar.PutOffBgAvatar(item) : bgAvatar.EquipBgAvatar(item);
             RefreshCheckMarks(shown => shown.EquipFlg);
-            yield return ShowThumbnailList(CurrItemCategoryCd, null, isScrollKeep: true);
+            yield return compartments.ShowThumbnails(compartments.Category, null, isScrollKeep: true);
             UpdateFinishButton();
         }
     }
@@ -213,8 +213,8 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
         ApplyStoredCoordinates();
         if (!IsBody(item))
         {
-            CurrItemCategoryCd = item.ItemCategoryCd;
-            StartTask(ShowThumbnailList(item.ItemCategoryCd, null, isScrollKeep: true));
+            compartments.Category = item.ItemCategoryCd;
+            StartTask(compartments.ShowThumbnails(item.ItemCategoryCd, null, isScrollKeep: true));
         }
     }
 
@@ -245,7 +245,7 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
         view.SetMovable(false);
         (movingAvatar, movingAvatarItem, isSelectToFront, isSelectToBack) = (null, null, false, false);
         avatarMoveController.RoomItemTransform = null;
-        DestroyThumbnails();
+        compartments.ClearThumbnails();
         UpdatePlacementCount();
         UpdateFinishButton();
         SwitchDispTransPanel(false);
@@ -362,12 +362,12 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
         (transPanel.Active, movingFilter.Active) = (isShow, isShow);
         if (isShow)
         {
-            (categoryPanel.Active, itemPanel.Active, uiPanel.Active) = (false, false, false);
+            (compartments.CategoryPanel.Active, compartments.ItemPanel.Active, uiPanel.Active) = (false, false, false);
             CommonUI.HideHeaderFooter();
             return;
         }
 
-        SwitchDispCategoryPanel(true);
+        compartments.ShowCategories(true);
         uiPanel.Active = true;
         CommonUI.ShowHeader();
         CommonUI.ShowFooter(null, isBgShow: false);
@@ -375,8 +375,8 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
 
     private void OnClickBackButton()
     {
-        DestroyThumbnails();
-        SwitchDispCategoryPanel(true);
+        compartments.ClearThumbnails();
+        compartments.ShowCategories(true);
     }
 
     private void OnClickFinishButton() => StartTask(FinishRoom());
@@ -387,7 +387,7 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
         yield return FinishChangeAvatar(MyAvatar, () => HardCodeVoiceKind.Avatar_RoomAvatar_OutfitChanged);
         if (finishChangeAvatarObject.Active)
         {
-            (uiPanel.Active, categoryPanel.Active) = (false, false);
+            (uiPanel.Active, compartments.CategoryPanel.Active) = (false, false);
         }
     }
 
@@ -450,7 +450,7 @@ public sealed partial class RoomAvatarClothesSceneController : AvatarSceneBaseCo
 
     private void RefreshCheckMarks(Func<UserAvatarItem, bool> isChecked)
     {
-        foreach (var thumbnail in ItemList)
+        foreach (var thumbnail in compartments.Thumbnails)
         {
             if (thumbnail.UserAvatarItem is { } shown && AvatarDataManager.GetAvatarByUserItemId(shown.UserItemId) is { } working)
             {

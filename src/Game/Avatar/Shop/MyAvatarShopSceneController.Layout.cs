@@ -13,7 +13,7 @@ public sealed partial class MyAvatarShopSceneController
     public MyAvatarShopSceneController()
     {
         purchaseButton = Button.Positive("STORY_MISSION_AVATAR_BUY", OnClickBuyButton, "gem").Named("buy");
-        itemPanelHeaderBackButton.OnClick = OnClickBackButton;
+        compartments.BackButton.OnClick = OnClickBackButton;
         Add(
             room.Fill(),
             new Row(Space.S, Align.Center) { totalGemDisplay, goldDisplay }.At(Anchor.TopLeft, Space.S, -Space.Header - Space.S),

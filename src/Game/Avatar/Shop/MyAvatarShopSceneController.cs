@@ -4,7 +4,7 @@ namespace App.Avatar;
 /// The avatar shop: parts for the player's figure, tried on by a tap and taken off by another, bought for gems or gold with the
 /// buy-avatar modal, and closet room bought with the buy-item modal.
 /// </summary>
-public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseController
+public sealed partial class MyAvatarShopSceneController : DressingSceneController
 {
     private App.Shop.PurchaseShopItem? purchaseShopCloset;
     private UserAvatarItem? selectedAvatar;
@@ -36,8 +36,8 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
     protected internal override IEnumerator Load()
     {
         CurrentStatus = Status.Initialize;
-        Init(ButtonAddListener, isAvatarShop: true, isAvatarFavorite: false);
-        SwitchDispCategoryPanel(true);
+        compartments.Init(ButtonAddListener, isShop: true);
+        compartments.ShowCategories(true);
         SceneType = AvatarMst.Type.MyAvatar;
         purchaseButton.Interactable = false;
         yield return AvatarResourceLoadManager.LoadResource();
@@ -47,7 +47,8 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
             yield break;
         }
 
-        SetUpCategoryButtons(SceneType, AvatarDataManager.GetShopCategoryCdList(SceneType), category => OnSelectCategory(category, false));
+        compartments.SetUpCategoryButtons(
+            SceneType, AvatarDataManager.GetShopCategoryCdList(SceneType), category => OnSelectCategory(category, false));
         yield return LoadAvatar();
     }
 
@@ -115,7 +116,6 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
             selectedAvatar = null;
             statusView.HideView();
             purchaseButton.Interactable = false;
-            IsChangeAvatar = false;
         }
         else if (AvatarDataManager.GetShopAvatarByAvatarItemCd(row.AvatarItemCd) is { } onSale)
         {
@@ -124,11 +124,10 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
             yield return figure.EquipAvatar(selectedAvatar);
             statusView.SetupAndShowView(onSale.CharmValue, onSale.PointPrice, onSale.GoldPrice);
             purchaseButton.Interactable = true;
-            IsChangeAvatar = true;
         }
 
         RestoreToOriginAvatar(figure, temp);
-        yield return ShowThumbnailList(CurrItemCategoryCd, selectedAvatar, isScrollKeep: true);
+        yield return compartments.ShowThumbnails(compartments.Category, selectedAvatar, isScrollKeep: true);
         CurrentStatus = Status.Select;
     }
 
@@ -155,8 +154,8 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
     {
         CurrentStatus = Status.Reload;
         using var hold = CommonUI.Lock("loading the shop again");
-        DestroyThumbnails();
-        SwitchDispCategoryPanel(true);
+        compartments.ClearThumbnails();
+        compartments.ShowCategories(true);
         selectedAvatar = null;
         statusView.HideView();
         purchaseButton.Interactable = false;
@@ -192,7 +191,7 @@ public sealed partial class MyAvatarShopSceneController : AvatarSceneBaseControl
 
     private void OnClickBackButton()
     {
-        DestroyThumbnails();
-        SwitchDispCategoryPanel(true);
+        compartments.ClearThumbnails();
+        compartments.ShowCategories(true);
     }
 }

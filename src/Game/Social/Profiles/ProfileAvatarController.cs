@@ -10,7 +10,6 @@ public sealed class ProfileAvatarController : AvatarSceneBaseController
     /// <summary>The player's own outfit, from the cached answers.</summary>
     public IEnumerator InitializeMyAvatar()
     {
-        Init(null, isAvatarShop: false, isAvatarFavorite: false);
         yield return AvatarResourceLoadManager.LoadResource();
         AvatarDataManager.SetUserStatus(Api.GetUserClassData<UserStatus>());
         AvatarDataManager.SetAvatarMst(Api.GetMasterClassData<AvatarMst>());
@@ -20,7 +19,6 @@ public sealed class ProfileAvatarController : AvatarSceneBaseController
     /// <summary>Another player's outfit, from the answer of the profile's request: it is kept by type nowhere, where the player's own is.</summary>
     public IEnumerator InitializeFriendAvatar(AvatarList friends)
     {
-        Init(null, isAvatarShop: false, isAvatarFavorite: false);
         yield return AvatarResourceLoadManager.LoadResource();
         AvatarDataManager.SetAvatarMst(Api.GetMasterClassData<AvatarMst>());
         AvatarDataManager.SetAvatarList(friends.HaveAvatarList);

@@ -15,7 +15,6 @@ public sealed class AvatarMissionAvatarViewController : AvatarSceneBaseControlle
     public IEnumerator InitializeAvatar()
     {
         SceneType = AvatarMst.Type.MyAvatar;
-        Init(null, isAvatarShop: false, isAvatarFavorite: false);
         yield return AvatarResourceLoadManager.LoadResource();
         yield return UpdateUserData();
     }
