@@ -7,10 +7,13 @@ public sealed class RoundModalController : CommonModalController
     public IEnumerator Show(AmRoundWebBrowserBannerResult banner, Action? onCloseEnd)
     {
         var picture = new Picture().Rounded(Space.Corner).Fill();
-        CommonUI.InputNG();
-        CommonUI.ShowConnectingDisplay();
-        yield return new AmRoundBannerRequest().DownloadRoundBannerImage(banner.ImageURLModalMypage, picture);
-        CommonUI.HideConnectingDisplay();
+        using (CommonUI.Lock("fetching the sibling title's banner"))
+        {
+            CommonUI.ShowConnectingDisplay();
+            yield return new AmRoundBannerRequest().DownloadRoundBannerImage(banner.ImageURLModalMypage, picture);
+            CommonUI.HideConnectingDisplay();
+        }
+
         SetupBegin(ButtonLayout.None, Localize.Text("ROUND_TITLE"), showCloseButton: true, closeEndAction: onCloseEnd);
         SetupViewContent(ModalSize.Middle, Button.Bare(CloseThen(OpenPage), picture).Named("sibling title"));
         Show();

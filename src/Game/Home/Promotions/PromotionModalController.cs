@@ -23,9 +23,12 @@ public sealed class PromotionModalController : CommonModalController
         var packages = PackageDataManager.Instance;
         var banner = new Picture();
         var wasLoaded = packages.IsLoadPackage(promotion.Package);
-        CommonUI.InputNG();
-        yield return packages.LoadPackageCoroutine([promotion.Package]);
-        yield return packages.FindPackage(promotion.Package) is { } package ? promotion.LoadBanner(package, banner, Parent!) : null;
+        using (CommonUI.Lock("loading the promotion's banner"))
+        {
+            yield return packages.LoadPackageCoroutine([promotion.Package]);
+            yield return packages.FindPackage(promotion.Package) is { } package ? promotion.LoadBanner(package, banner, Parent!) : null;
+        }
+
         packages.UnloadPackage(wasLoaded ? [] : [promotion.Package]);
 
         SetupBegin(ButtonLayout.None, promotion.Title, showCloseButton: true, closeEndAction: closeEndAction);
@@ -38,10 +41,15 @@ public sealed class PromotionModalController : CommonModalController
         });
         Show(isFit: true);
 
+        // Between the tap and what it opens, nothing else may start; what it opens locks input for itself.
         void OpenPromoted()
         {
-            CommonUI.InputNG();
-            Close(promotion.Open);
+            var opening = CommonUI.Lock("opening what the promotion leads to");
+            Close(() =>
+            {
+                opening.Dispose();
+                promotion.Open();
+            });
         }
     }
 }

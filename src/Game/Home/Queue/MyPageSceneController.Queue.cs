@@ -12,23 +12,42 @@ public sealed partial class MyPageSceneController
     private readonly SequentialAction iiwController = new();
     private bool isPresent;
     private int sceneChangesAtEntry;
+    private InputLock? stepLock;
 
     /// <summary>Nothing over the screen, such as a dialog or a story, answers the back key, and input is on.</summary>
-    private static bool IsScreenFree =>
-        CommonUI.IsInput && GameHost.Current.Input.BackKeys.FrontMost is not { Order: > BackKeyOrder.Screen }
-        && !CommonUI.TextModal.IsShowing();
+    private static bool IsScreenFree => CommonUI.IsInput && IsNothingInFront;
+
+    private static bool IsNothingInFront =>
+        GameHost.Current.Input.BackKeys.FrontMost is not { Order: > BackKeyOrder.Screen } && !CommonUI.TextModal.IsShowing();
 
     /// <summary>Also true under a web page, which leaves this scene loaded.</summary>
     private bool IsLeaving => IsDestroyed || SceneChange.Count != sceneChangesAtEntry;
 
-    /// <summary>Input is locked for each step: its dialog unlocks it, and so does the end of the queue.</summary>
+    /// <summary>
+    /// Each step holds the screen from its start until it has put something in front of it that answers the back key, its dialog or
+    /// a story, so that no tap reaches home while its requests are on their way; the next step and the end of the queue let go too.
+    /// </summary>
     private void Next()
     {
+        EndStep();
         if (!IsLeaving)
         {
-            CommonUI.InputNG();
-            iiwController.Exec(onFinish: CommonUI.InputOK);
+            stepLock = Host.Input.Locks.Take("home's start-up step", this, UntilSomethingInFront());
+            iiwController.Exec(onFinish: EndStep);
         }
+    }
+
+    private void EndStep()
+    {
+        stepLock?.Dispose();
+        stepLock = null;
+    }
+
+    /// <summary>Done from the moment anything comes in front of the screen, even once it has gone again.</summary>
+    private static IWaitable UntilSomethingInFront()
+    {
+        var hasCome = false;
+        return Wait.Until(() => hasCome = hasCome || !IsNothingInFront);
     }
 
     /// <summary>Goes on once an action's requests and dialogs are over, unless they have led to another screen.</summary>

@@ -40,11 +40,13 @@ public sealed partial class MyPageSceneController
         }
 
         var (title, message) = (Localize.Text("GACHA_OUTOFTERM_REDRAW_MODAL_TITLE"), Localize.Text("GACHA_OUTOFTERM_REDRAW_MODAL_TEXT"));
-        TextModal.ShowMessage(ModalSize.Small, title, message, () =>
+        TextModal.ShowMessage(ModalSize.Small, title, message, () => StartTask(Settle()));
+
+        IEnumerator Settle()
         {
-            CommonUI.InputNG();
-            StartTask(new GachaDecideRequest().Request(draw.GachaCd).OnSucceeded(Next).OnRecoverable(error => ShowRefusal(error, Next)));
-        });
+            using var hold = CommonUI.Lock("settling the held draw");
+            yield return new GachaDecideRequest().Request(draw.GachaCd).OnSucceeded(Next).OnRecoverable(error => ShowRefusal(error, Next));
+        }
     }
 
     private IEnumerator PointAtGacha()
@@ -90,16 +92,21 @@ public sealed partial class MyPageSceneController
 
         void Return()
         {
-            CommonUI.InputNG();
             Sound.PlayBgm(BgmSoundCd.MyPage, restart: true);
-            StartTask(Reveal());
+            StartTask(ComeBack());
+        }
+
+        IEnumerator ComeBack()
+        {
+            using var hold = CommonUI.Lock("coming back from the entry story");
+            yield return Reveal();
         }
     }
 
-    /// <summary>Input is freed first, because some actions are dropped while it is locked and others never unlock it.</summary>
+    /// <summary>The step lets go of the screen first, because some actions are dropped while input is locked.</summary>
     private void RunActionThen(ActionRunnerInfo action, Action stay)
     {
-        CommonUI.InputOK();
+        EndStep();
         RunAction(action);
         AfterAction(stay);
     }
@@ -112,15 +119,16 @@ public sealed partial class MyPageSceneController
             Localize.Format("MYPAGE_TUTORIAL_TAKEOVER_MODAL_TEXT", visit.Status.Nickname),
             TakeOverGuideCharaCd,
             TakeOverGuideVoiceCd,
-            () => SaveThen(TakeOverSettingSceneController.ChangeScene),
+            () => StartTask(SaveThen(TakeOverSettingSceneController.ChangeScene)),
             Localize.Text("MYPAGE_TUTORIAL_TAKEOVER_MODAL_POSITIVE_TEXT"),
-            () => SaveThen(Next),
+            () => StartTask(SaveThen(Next)),
             Localize.Text("NO"));
 
-        static void SaveThen(Action next)
+        static IEnumerator SaveThen(Action next)
         {
-            CommonUI.InputNG();
-            TutorialFirstInfoManager.Instance.Save(FirstTutorialType.MyPageTakeover, next);
+            using var hold = CommonUI.Lock("saving that the transfer was advised");
+            yield return Wait.For(saved => TutorialFirstInfoManager.Instance.Save(FirstTutorialType.MyPageTakeover, saved));
+            next();
         }
     }
 

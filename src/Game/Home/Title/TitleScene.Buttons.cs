@@ -8,6 +8,9 @@ public sealed partial class TitleScene
     // The buttons show while the title fades in, before they may act: the first tap then waits for the title to become idle.
     private Action? tapWhileShowing;
 
+    // Held by the title itself, whoever taps: from a button that leaves it until it has gone, or is idle again after a refusal.
+    private InputLock? leaving;
+
     private Action WhenIdle(Action onTap) => () =>
     {
         if (CurrentStatus == Status.ShowTitle) tapWhileShowing ??= onTap;
@@ -25,8 +28,13 @@ public sealed partial class TitleScene
     {
         if (!Advance(Status.Title, Status.GameStart)) return;
 
-        CommonUI.InputNG();
-        CommonUI.FadeOut(GameStartChangeScene);
+        var starting = CommonUI.Lock("starting the game");
+        CommonUI.FadeOut(() =>
+        {
+            // The change locks input for itself from here.
+            starting.Dispose();
+            GameStartChangeScene();
+        });
         LocalNotificationManager.Instance.CancelNoLogin();
     }
 
@@ -79,7 +87,7 @@ public sealed partial class TitleScene
     private IEnumerator DeleteDownloads()
     {
         CurrentStatus = Status.ReDownloadDelete;
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("deleting the downloads");
         App.Avatar.AvatarCaptureController.DeleteAll();
         ResponseCacheManager.DeleteCacheAll();
 
@@ -106,7 +114,7 @@ public sealed partial class TitleScene
     {
         if (!Advance(Status.Title, Status.End)) return false;
 
-        CommonUI.InputNG();
+        leaving = Host.Input.Locks.Take("the title being left", this);
         Sound.StopVoice();
         return true;
     }

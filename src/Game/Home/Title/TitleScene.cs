@@ -259,6 +259,7 @@ public sealed partial class TitleScene : FeatureScene
     {
         CurrentStatus = Status.Title;
         showingBackKey?.Dispose();
-        CommonUI.InputOK();
+        leaving?.Dispose();
+        leaving = null;
     }
 }
