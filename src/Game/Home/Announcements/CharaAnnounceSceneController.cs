@@ -47,7 +47,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
     protected override IEnumerator Reveal()
     {
         yield return Return();
-        CommonUI.InputOK();
+        Arrive();
         OnClickMessageButton();
     }
 
@@ -131,7 +131,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
     /// <summary>The new mark goes also when the server could not be told.</summary>
     private IEnumerator OpenPanel(AnnouncePanel panel)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("opening a panel");
         if (panel.NewFlg)
         {
             yield return new CharaAnnounceSaveRequest().Request(announce.AnnounceCd, panel.AnnouncePanelCd);
@@ -141,7 +141,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
         var isCharaDetail = panel.TypeCd == AnnouncePanel.Type.CharaDetail;
         yield return isCharaDetail && Api.GetMasterClassData<CharaMst>().GetByCharaCd(panel.CharaCd) is { } chara
             ? modal.ShowChara(chara, panel.Title, onClosed: () => Sound.StopVoice())
-            : modal.ShowPanel(announce.AnnounceCd, panel, onRead: () => PlayStory(panel.TicketCd, afterwards: CommonUI.InputOK));
+            : modal.ShowPanel(announce.AnnounceCd, panel, onRead: () => PlayStory(panel.TicketCd));
     }
 
     private void ShowStories(float scrollPosition)
@@ -151,17 +151,22 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
         modal.SetScrollPosition(scrollPosition);
     }
 
-    private void PlayStory(string ticketCd, Action afterwards)
+    private void PlayStory(string ticketCd, Action? afterwards = null)
     {
-        CommonUI.InputNG();
+        var opening = CommonUI.Lock("opening a story");
         CommonUI.FadeOut(() =>
-            CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(Restore()), keptPackages: UsePackageList));
+        {
+            // The player locks input for itself from here.
+            opening.Dispose();
+            CommonStoryPlayerController.PlayInPlace(ticketCd, this, () => StartTask(Restore()), keptPackages: UsePackageList);
+        });
 
         IEnumerator Restore()
         {
+            using var hold = CommonUI.Lock("coming back from the story");
             PackageDataManager.Instance.AddVoicesToCueSheet();
             yield return Return();
-            afterwards();
+            afterwards?.Invoke();
             if (IsPrologueMode)
             {
                 lines.RestartTimer();

@@ -19,11 +19,9 @@ public sealed partial class EventTopPopupController : Node
 
     public void Show()
     {
-        CommonUIManager.Instance.InputNG();
         footerSelectType = FooterController.Instance.CurrentSelect;
         FooterController.Instance.FocusItem(FooterController.SelectType.Event);
-        StartTask(new BannerListRequest().Request()
-            .OnSucceeded(() => StartTask(Open(ApiRequestManager.Instance.GetUserClassData<BannerList>()))));
+        StartTask(LoadAndOpen());
     }
 
     private static string HeadingOf(BannerCategory category)
@@ -49,6 +47,14 @@ public sealed partial class EventTopPopupController : Node
             yield return service.DownloadRoundBannerImage(banner.ImageURL, picture);
             sheet.Inside.Add(SiblingTitleCard(picture, banner.RoundText, () => AddressOpener.Instance.Open(banner.Url)));
         }
+    }
+
+    private IEnumerator LoadAndOpen()
+    {
+        using var hold = CommonUIManager.Instance.Lock("opening the events");
+        BannerList? banners = null;
+        yield return new BannerListRequest().Request().OnSucceeded(() => banners = ApiRequestManager.Instance.GetUserClassData<BannerList>());
+        if (banners is not null) yield return Open(banners);
     }
 
     private IEnumerator Open(BannerList banners)

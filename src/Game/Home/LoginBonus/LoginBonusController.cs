@@ -29,10 +29,12 @@ public sealed partial class LoginBonusController : CommonPopupController
         var today = TodayOf(stamp, isConfMode);
         var days = stamp.Panels.ConvertAll(panel => new Day(panel, presents.GetByPresentItemCd(panel.PresentItemCd) ?? new(), items));
         var sheet = new Sheet(Close);
-        CommonUI.InputNG();
-        yield return Packages.LoadPackageCoroutine(UsePackageList);
-        yield return Wait.All(
-            [host.StartTask(LoadArt(sheet, stamp, host)), .. days.Select(day => host.StartTask(day.LoadThumbnail(host)))]);
+        using (CommonUI.Lock("laying out the stamp card"))
+        {
+            yield return Packages.LoadPackageCoroutine(UsePackageList);
+            yield return Wait.All(
+                [host.StartTask(LoadArt(sheet, stamp, host)), .. days.Select(day => host.StartTask(day.LoadThumbnail(host)))]);
+        }
 
         var panels = days.ConvertAll(day => new LoginBonusItem(day.Thumbnail, day.Panel.No, day.Present.ItemCount, today));
         sheet.Days.Holding(panels).Add(stamp.LoopFlg ? LoginBonusItem.LoopGuide() : null);
@@ -88,11 +90,11 @@ public sealed partial class LoginBonusController : CommonPopupController
         }
     }
 
-    /// <summary>A tap meant for the screen before must not sweep the card away unseen.</summary>
+    /// <summary>A tap meant for the screen before must not sweep the card away unseen: the card holds input a while, or until it goes.</summary>
     private void HoldInput()
     {
-        CommonUI.InputNG();
-        After(InputWaitTimer - FadeTime, CommonUI.InputOK);
+        var settling = Host.Input.Locks.Take("the stamp card settling", this);
+        After(InputWaitTimer - FadeTime, settling.Dispose);
     }
 
     /// <summary>One day of the card and its gift, which is always an item.</summary>

@@ -28,15 +28,11 @@ public sealed class NewsPopupController : Node
         {
             StartTask(Read(post, leave: popup.Close));
         }
-        else
-        {
-            CommonUI.InputOK();
-        }
     }));
 
     private static IEnumerator LoadThen(Action<NewsList> show)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("loading the notices");
         yield return BannerPicture.LoadPackage();
         var page = new NewsPopupRequest().Request(Limit, Page);
         yield return page.OnSucceeded(() => show(page.Result<NewsData>().Data));
@@ -74,7 +70,7 @@ public sealed class NewsPopupController : Node
     /// <summary>The notice opens, and counts as read here, also when the server could not be told.</summary>
     private IEnumerator Read(NewsList.PostsInfo post, Action leave)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("opening a notice");
         if (!post.Readed)
         {
             yield return new NewsReadRequest().Request(post.Id);

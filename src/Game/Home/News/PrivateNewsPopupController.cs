@@ -11,10 +11,12 @@ public sealed class PrivateNewsPopupController : Node
     /// <summary>The popup of the scene that is showing.</summary>
     public static PrivateNewsPopupController Instance => Scene.ActivePart<PrivateNewsPopupController>();
 
-    public void Init()
+    public void Init() => StartTask(Load());
+
+    private IEnumerator Load()
     {
-        CommonUIManager.Instance.InputNG();
-        StartTask(new PrivateNewsPopupRequest().Request().OnSucceeded(Show));
+        using var hold = CommonUIManager.Instance.Lock("loading the private notices");
+        yield return new PrivateNewsPopupRequest().Request().OnSucceeded(Show);
     }
 
     private void Show()
