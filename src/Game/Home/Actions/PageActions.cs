@@ -66,17 +66,21 @@ internal static class PageActions
             return;
         }
 
-        CommonUI.InputNG();
         CommonUI.SetLumoWebview(call.AnsweredPage?.View);
 
-        // A page in a dialog closes with it, and the exchange must outlive the page to unlock input again.
+        // A page in a dialog closes with it, and the exchange, with its lock, must outlive the page.
         var host = call.AnsweredPage ?? GameHost.Current.Scenes.ActiveScene ?? call.Caller;
-        host.StartTask(exchange.OnSucceeded(() => Answer(call)).OnError(() => call.AnsweredPage?.View.SetVisibility(false)));
+        host.StartTask(Exchange());
+
+        IEnumerator Exchange()
+        {
+            using var hold = CommonUI.Lock("answering the page's call");
+            yield return exchange.OnSucceeded(() => Answer(call)).OnError(() => call.AnsweredPage?.View.SetVisibility(false));
+        }
     }
 
     private static void Answer(ActionCall call)
     {
-        CommonUI.InputOK();
         var answers = call.Params.UserApiList.Zip(ApiRequestManager.Instance.UserResponse?.Entries ?? []);
         foreach (var (asked, answer) in answers.Where(pair => pair.First.Callback != ""))
         {

@@ -14,6 +14,10 @@ public sealed class FirstUseGuide : Node
     private TaskHandle? shading;
     private bool isRunning;
 
+    // A running guide holds the screen between its dialogs, never while one is open; the hold ends with the guide's task.
+    private TaskHandle? guiding;
+    private InputLock? betweenDialogs;
+
     public FirstUseGuide()
     {
         (shade.Alpha, shade.IsHitTarget) = (0, false);
@@ -37,8 +41,6 @@ public sealed class FirstUseGuide : Node
     public Answer LastAnswer { get; private set; }
 
     private static TutorialFirstInfoManager Manager => TutorialFirstInfoManager.Instance;
-
-    private static CommonUIManager CommonUI => CommonUIManager.Instance;
 
     /// <summary>Input is unlocked when <paramref name="onEnd"/> runs, whether or not the guide was shown.</summary>
     /// <remarks><paramref name="beforeGift"/> is a step of the caller's own, between the guide's page and its gift.</remarks>
@@ -67,11 +69,14 @@ public sealed class FirstUseGuide : Node
     {
         show(() =>
         {
-            CommonUI.InputNG();
+            HoldBetweenDialogs();
             done();
         });
+        betweenDialogs?.Dispose();
         Shade(false);
     });
+
+    private void HoldBetweenDialogs() => betweenDialogs = Host.Input.Locks.Take("a first-use guide between its dialogs", this, guiding);
 
     private void Shade(bool isShown)
     {
@@ -85,9 +90,10 @@ public sealed class FirstUseGuide : Node
     private IEnumerator Locked(IEnumerator steps, Action? onEnd)
     {
         (GiftCount, LastAnswer) = (0, Answer.None);
-        CommonUI.InputNG();
+        guiding = TaskHandle.Running?.Root;
+        HoldBetweenDialogs();
         yield return steps;
-        CommonUI.InputOK();
+        betweenDialogs?.Dispose();
         onEnd?.Invoke();
     }
 

@@ -49,14 +49,15 @@ public sealed partial class NameEntrySceneController : FeatureScene
             return;
         }
 
-        CommonUI.InputNG();
-        StartTask(new UserSaveNameRequest().Request(name)
+        StartTask(Save(name));
+    }
+
+    private IEnumerator Save(string name)
+    {
+        using var hold = CommonUI.Lock("saving the name");
+        yield return new UserSaveNameRequest().Request(name)
             .OnSucceeded(() => nameEntry.Close(() => confirmName.Show(name, () => StartGame(name), () => nameEntry.Show(name, SubmitName))))
-            .OnRecoverable(error =>
-            {
-                nameEntry.Refuse(error.Message);
-                CommonUI.InputOK();
-            }));
+            .OnRecoverable(error => nameEntry.Refuse(error.Message));
     }
 
     private void StartGame(string name)

@@ -45,11 +45,13 @@ public sealed partial class ConfigHelpSceneController : FeatureScene
 
     private void OnClickDeleteAccountButton() => WithContactIdentity(player => BasicWebviewController.ChangeSceneToDeleteAccount(player));
 
-    private void WithContactIdentity(Action<UserContactUs> openForm)
+    private void WithContactIdentity(Action<UserContactUs> openForm) => StartTask(AskIdentity(openForm));
+
+    private IEnumerator AskIdentity(Action<UserContactUs> openForm)
     {
-        CommonUI.InputNG();
-        StartTask(new UserContactUsRequest().Request(isAppVersionUpCheck: true)
+        using var hold = CommonUI.Lock("asking who writes to the support");
+        yield return new UserContactUsRequest().Request(isAppVersionUpCheck: true)
             .OnSucceeded(() => openForm(Api.GetUserClassData<UserContactUs>()))
-            .OnRecoverable(error => ShowRefusal(error)));
+            .OnRecoverable(error => ShowRefusal(error));
     }
 }

@@ -29,9 +29,14 @@ public sealed partial class TakeOverSceneController : FeatureScene
             return;
         }
 
-        CommonUI.InputNG();
+        StartTask(Confirm(id, password));
+    }
+
+    private IEnumerator Confirm(string id, string password)
+    {
+        using var hold = CommonUI.Lock("looking up the account");
         var confirming = new TakeOverConfirmRequest().Request(id, password);
-        StartTask(confirming.OnSucceeded(() =>
+        yield return confirming.OnSucceeded(() =>
         {
             var answer = confirming.Result<TakeOverConfirm>();
             if (answer.Flg == Accepted)
@@ -42,12 +47,12 @@ public sealed partial class TakeOverSceneController : FeatureScene
             {
                 ShowFailure(answer.Message);
             }
-        }));
+        });
     }
 
     private IEnumerator TakeOverExec(string id, string password)
     {
-        CommonUI.InputNG();
+        using var hold = CommonUI.Lock("bringing the account over");
         (inputTakeOverId.Value, inputPassword.Value) = ("", "");
         var request = new TakeOverExecRequest();
         var taken = request.Request(id, password);

@@ -64,9 +64,14 @@ public sealed partial class TakeOverSettingSceneController : FeatureScene
             return;
         }
 
-        CommonUI.InputNG();
+        StartTask(Save(password, confirmation));
+    }
+
+    private IEnumerator Save(string password, string confirmation)
+    {
+        using var hold = CommonUI.Lock("registering the password");
         var saving = new TakeOverSaveRequest().Request(takeOverReserve.TakeOverId, password, confirmation);
-        StartTask(saving.OnSucceeded(() => OnSaved(saving.Result<TakeOverSave>())));
+        yield return saving.OnSucceeded(() => OnSaved(saving.Result<TakeOverSave>()));
     }
 
     private void OnSaved(TakeOverSave answer)

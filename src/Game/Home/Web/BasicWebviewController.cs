@@ -34,7 +34,7 @@ public sealed class BasicWebviewController : Scene
         CommonUI.Header.SetUpHeaderUI(param.Title, backButton: true, param.OnPressBackButton, menuButton: false);
         CommonUI.Header.SetActiveBg(true);
         param.PreFadeIn?.Invoke();
-        CommonUI.FadeIn(CommonUI.InputOK);
+        CommonUI.FadeIn(() => CommonUI.Arrived(this));
     }
 
     protected override void OnDestroy() => CommonUI.HideHeader();

@@ -116,6 +116,12 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     /// <summary>Keeps input locked until the screen, a scene or one of its screens, goes or <see cref="InputOK"/> is called.</summary>
     public void LockScreen(Node screen, string why) => LockScreen(screen, Host.Input.Locks.Take($"{screen.Name} {why}", screen));
 
+    /// <summary>
+    /// A scene that is not a <see cref="FeatureScene"/>, which arrives by itself, lets the player in: the lock that its scene change
+    /// left it ends.
+    /// </summary>
+    public void Arrived(Scene scene) => screenLocks.FindAll(held => held.Owner == scene).ForEach(held => held.Lock.Release());
+
     /// <summary>Makes a lock that the screen holds already one that <see cref="InputOK"/> releases.</summary>
     public void LockScreen(Node screen, InputLock held)
     {
