@@ -33,6 +33,22 @@ public sealed class FirstUseGuideTests
     }
 
     [Fact]
+    public void A_guide_holds_the_screen_between_its_dialogs_but_not_while_one_waits_for_the_player()
+    {
+        using var game = Playthrough.Stage(Unguided).DownloadPackages();
+        var guide = game.Show(new FirstUseGuide());
+
+        guide.ShowIfUnseen(FirstTutorialType.StoryListHisStory);
+        game.WaitUntil(() => game.CanTap("Next"));
+        Assert.DoesNotContain(game.Host.Input.Locks.Held, held => held.IsHeldWithin(guide));
+
+        game.Host.Web.Lag = 2;
+        game.TapThrough("Next", "Show me").Wait(DialogFrame.FadeTime + 0.5);
+        Assert.False(CommonUIManager.Instance.IsInput);
+        game.WaitForText("Through their eyes");
+    }
+
+    [Fact]
     public void A_name_in_a_guides_words_shows_as_the_player_typed_it()
     {
         using var game = Playthrough.Stage().DownloadPackages();

@@ -48,7 +48,9 @@ public sealed class HomeQueueJourneys
         game.Host.Web.Lag = 3;
         game.Tap("stamp card").Wait(DialogFrame.FadeTime + 1);
         Assert.False(CommonUIManager.Instance.IsInput);
-        game.WaitForText("30 days aboard");
+
+        // Once the next popup is in front, the step lets go: home is at rest under it.
+        game.WaitForText("30 days aboard").WaitUntil(() => game.IsReady);
     }
 
     [Theory]
