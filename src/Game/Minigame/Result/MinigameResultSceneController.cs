@@ -99,18 +99,22 @@ public sealed partial class MinigameResultSceneController : FeatureScene
     }
 
     /// <summary>
-    /// Each step waits for the one before; input stays locked throughout but for the dialogs that the steps open, and the last leaves
-    /// it unlocked or its modal open.
+    /// Each step waits for the one before. Input is locked while the title and the commu gains play; the steps after them wait on
+    /// dialogs that the player closes, which keep presses from the screen themselves, and the screen's own tap and back key wait
+    /// for the last step.
     /// </summary>
     private IEnumerator StartAnimation()
     {
-        using var hold = CommonUI.Lock("showing the run's result");
         if (param is not { } given || userStatus is not { } status) yield break;
 
         var kind = given.MinigameType;
-        titleAnimation.Active = true;
-        yield return titleAnimation.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
-        if (given.MinigameExec.CommuAddPointList.Count > 0) yield return ShowCommuGains(given);
+        using (CommonUI.Lock("showing the run's result"))
+        {
+            titleAnimation.Active = true;
+            yield return titleAnimation.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
+            if (given.MinigameExec.CommuAddPointList.Count > 0) yield return ShowCommuGains(given);
+        }
+
         if (kind == MinigameType.PartyEvent) Upcoming.Skip("the party level gauge");
         if (given.MinigameExec.BonusPresentList.Count > 0) yield return StartMinigameBonusEffect(given);
         if (eventBonusCodes.Count > 0)
