@@ -41,6 +41,16 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void Every_player_suggested_can_be_followed()
+    {
+        var suggested = Enumerable.Range(0, 12).SelectMany(_ => Codes(game.User("friend/recommend/list")["friend_list"])).ToHashSet();
+
+        Assert.DoesNotContain("SAFF1Y", suggested);
+        Assert.NotEmpty(suggested);
+        Assert.All(suggested, code => Assert.Equal("200", game.StatusOf("friend/follow", Friends(code))));
+    }
+
+    [Fact]
     public void Removing_a_follower_takes_the_player_out_of_their_follows_and_only_ties_that_exist_can_be_undone()
     {
         var me = game.User("user/status")["friend_search_code"]!.ToString();

@@ -17,7 +17,10 @@ internal static class FriendEndpoints
         return new { FriendList = Rows(context, followers) };
     }
 
-    /// <summary>Strangers, drawn anew each time: neither followed nor following, and blocked by neither side.</summary>
+    /// <summary>
+    /// Strangers, drawn anew each time: neither followed nor following, blocked by neither side, and with room for another follower,
+    /// so that each one offered can be followed.
+    /// </summary>
     [UserAction("friend/recommend/list")]
     public static object Recommend(ActionContext context)
     {
@@ -27,6 +30,7 @@ internal static class FriendEndpoints
             .Where(other => Passengers.Visible(context, other.FriendCode) is not null)
             .Where(other => !mine.IsFollowing(other.FriendCode) && !mine.IsFollowedBy(other.FriendCode))
             .Where(other => !mine.IsBlockedEitherWay(other.FriendCode))
+            .Where(other => other.State<SocialState>() is var theirs && theirs.Followers.Count < theirs.MaxFollowers)
             .ToArray();
         context.Random.Shuffle(strangers);
         return new { FriendList = strangers.Take(RecommendCount).Select(other => Passengers.Row(context, other)) };
