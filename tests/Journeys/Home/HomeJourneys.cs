@@ -83,19 +83,15 @@ public sealed class HomeJourneys
     }
 
     [Fact]
-    public void A_returning_player_sees_the_queue_in_order_once_a_day()
+    public void A_returning_player_sees_a_few_sheets_an_entry_in_order_and_the_rest_at_the_next_entries_once_a_day()
     {
         using var game = ArriveAs(Returning);
-        string[] queue =
-        [
-            "Story Ticket", "× 1,000", "Gem × 10", "30 days aboard", "Happy birthday!", "Rose corsage", "Auto", "News from the line",
-            "Your birthday sale", "Also on our timetable",
-        ];
-        foreach (var text in queue)
-        {
-            DismissUntil(game, () => game.Shows(text));
-        }
+        SeeInOrder(game, "Story Ticket", "× 1,000", "30 days aboard", "Happy birthday!", "Rose corsage");
+        ReachIdle(game);
+        Assert.Equal(2, game.Server.WithPlayer(context => context.State<LoginRecord>().Stamps["festival"].Count));
 
+        SeeInOrder(ComeBack(game), "Gem × 10", "Auto", "News from the line", "Your birthday sale");
+        SeeInOrder(ComeBack(game), "Also on our timetable");
         ReachIdle(game).WaitUntil(() => CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice));
         var presents = CountPresents(game);
 
@@ -139,7 +135,7 @@ public sealed class HomeJourneys
 
     [Theory]
     [InlineData("held-draw-expired", "Your draw is settled", "close")]
-    [InlineData("festival", "Party fever", "promotion")]
+    [InlineData("festival", "Event fever", "promotion")]
     [InlineData("subscriber", "Agree", "Agree")]
     public void The_queue_goes_on_after_a_step_that_stays_on_the_screen(string player, string step, string answer)
     {
@@ -180,6 +176,7 @@ public sealed class HomeJourneys
     public void Coming_home_again_repeats_no_popup()
     {
         using var game = Playthrough.Start(Returning).PlayTo(MyPageScene);
+        ReachIdle(ComeBack(ReachIdle(ComeBack(game))));
         game.Tap("Read the story").WaitForScene(StoryScene).Settle();
         MyPageSceneController.ChangeScene();
         game.WaitForScene(MyPageScene).WaitUntil(() => game.Find<MyPageSceneController>().IsIdle);
@@ -207,6 +204,14 @@ public sealed class HomeJourneys
 
     private static Playthrough ArriveWithEntryStory(string flash) =>
         ArriveAs(new(SamplePlayer.Veteran) { Arrange = server => server.State<HomeState>().EntryFlashes.Add(flash) });
+
+    private static void SeeInOrder(Playthrough game, params string[] texts)
+    {
+        foreach (var text in texts)
+        {
+            DismissUntil(game, () => game.Shows(text));
+        }
+    }
 
     private static int CountPresents(Playthrough game) => game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
 

@@ -44,7 +44,7 @@ public sealed class HomeQueueJourneys
     public void The_screen_cannot_be_used_between_two_popups_on_a_slow_network()
     {
         using var game = ArriveAs(Returning);
-        DismissUntil(game, () => game.Shows("Gem × 10"));
+        DismissUntil(game, () => game.Shows("Story Ticket"));
         game.Host.Web.Lag = 3;
         game.Tap("stamp card").Wait(DialogFrame.FadeTime + 1);
         Assert.False(CommonUIManager.Instance.IsInput);

@@ -33,9 +33,9 @@ public sealed class HomeItinerary : Itinerary
         Popup("stamps", Returning, "Tomorrow"),
         Popup("total-bonus", Returning, "30 days aboard"),
         Popup("birthday", Returning, "Happy birthday!"),
-        Popup("sale", Returning, "Your birthday sale"),
-        Popup("sibling-title", Returning, "Also on our timetable"),
-        Popup("fever", "festival", "Party fever"),
+        Popup("sale", Returning, "Your birthday sale", returns: 1),
+        Popup("sibling-title", Returning, "Also on our timetable", returns: 2),
+        Popup("fever", "festival", "Party fever", returns: 1),
         Popup("held-draw", "held-draw-expired", "Your draw is settled"),
     ];
 
@@ -83,9 +83,18 @@ public sealed class HomeItinerary : Itinerary
 
     private static string? Dismissal(Playthrough game) => game.Scene == MyPageScene ? Dismissals.FirstOrDefault(game.CanTap) : null;
 
-    private static TourStop Popup(string what, string player, string text) => new($"{MyPageScene}.{what}", game =>
+    /// <summary>Leaves the home screen once its popups are over and comes back, to what the entry before had no room for.</summary>
+    public static Playthrough ComeBack(Playthrough game) =>
+        ReachIdle(game).Tap("Shop").WaitForScene(ShopScene).Tap("Home").WaitForScene(MyPageScene);
+
+    private static TourStop Popup(string what, string player, string text, int returns = 0) => new($"{MyPageScene}.{what}", game =>
     {
         DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
+        for (var entry = 0; entry < returns; entry++)
+        {
+            ComeBack(game);
+        }
+
         DismissUntil(game, () => game.Shows(text)).Wait(1.5);
     })
     { Options = player };

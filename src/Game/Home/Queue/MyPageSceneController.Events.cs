@@ -100,7 +100,7 @@ public sealed partial class MyPageSceneController
 
         foreach (var fever in FeverPromotion.Running(shownEvents, visit.Timestamp).Where(fever => fever.Check(visit.Timestamp)))
         {
-            iiwController.Add(() =>
+            QueueIfRoom(true, () =>
             {
                 fever.SaveShowModalLog(visit.Timestamp);
                 StartTask(promotionModal.Show(fever.Promote(onStay: Next), Next));

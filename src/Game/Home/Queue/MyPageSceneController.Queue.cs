@@ -4,15 +4,20 @@ using static App.Api.UserStatus.Subscription;
 namespace App.Home;
 
 // The start-up popups are planned under the cover, with the requests they need, and shown one after another once it has lifted.
+// An entry shows a few sheets at most. What was given already (a bonus, a birthday) and what must be answered (terms, a held
+// draw, the tutorial) always shows; a stamp, an entry story, advice, news and offers show while there is room, and otherwise
+// stay due, unsaved and unmarked, for a later entry.
 public sealed partial class MyPageSceneController
 {
     private const int RoundModalFreeTicketNum = 4;
     private const int FullStamina = 100;
+    private const int MostSheetsPerEntry = 4;
 
     private readonly SequentialAction iiwController = new();
     private bool isPresent;
     private int sceneChangesAtEntry;
     private InputLock? stepLock;
+    private int sheetsLeft;
 
     /// <summary>Nothing over the screen, such as a dialog or a story, answers the back key, and input is on.</summary>
     private static bool IsScreenFree => CommonUI.IsInput && IsNothingInFront;
@@ -62,15 +67,16 @@ public sealed partial class MyPageSceneController
     private IEnumerator InitInsertWindow(SceneParam arrival)
     {
         sceneChangesAtEntry = SceneChange.Count;
+        sheetsLeft = MostSheetsPerEntry;
         visit.Analytics.AnalyticsLogList.ForEach(AdUtility.SetAnalytics);
-        QueueIf(visit.IsSubscriber && TermsOfServiceManager.IsUpdated(TermsOfServiceType.Subscription), AskSubscriptionTerms);
+        QueueSheet(visit.IsSubscriber && TermsOfServiceManager.IsUpdated(TermsOfServiceType.Subscription), AskSubscriptionTerms);
         if (arrival.HoldGachaData is { } draw)
         {
-            iiwController.Add(() => TellOfHeldDraw(draw));
+            QueueSheet(true, () => TellOfHeldDraw(draw));
         }
 
-        QueueIf(visit.Status.TutorialId == Const.TutorialCharaSelectEndId, () => StartTask(PointAtGacha()));
-        QueueIf(visit.Status.TutorialId == Const.TutorialMinigameEndId, PointAtStory);
+        QueueSheet(visit.Status.TutorialId == Const.TutorialCharaSelectEndId, () => StartTask(PointAtGacha()));
+        QueueSheet(visit.Status.TutorialId == Const.TutorialMinigameEndId, PointAtStory);
         if (visit.IsTutorialDone)
         {
             yield return PlanReturningPlayer(arrival);
@@ -90,16 +96,23 @@ public sealed partial class MyPageSceneController
     {
         // Described now, while the home's masters are the ones at hand.
         var rewards = LoginRewards().ToList();
+        var isSubscriptionBonusDue = IsSubscriptionBonusDue();
+        // The bonuses are given already and come later in the queue, so their room is kept before the stamps take theirs.
+        sheetsLeft -= rewards.Count + (isSubscriptionBonusDue ? 1 : 0);
         yield return LoadEvents();
         yield return PlanStamps();
-        PlanSubscriptionBonus();
+        PlanSubscriptionBonus(isSubscriptionBonusDue);
         rewards.ForEach(reward => iiwController.Add(() => StartTask(rewardPopup.Show(reward, Next))));
         isPresent |= rewards.Count > 0;
-        visit.EntryFlashes.EntryflashList.ForEach(flash => iiwController.Add(() => PlayEntryFlash(flash)));
+        visit.EntryFlashes.EntryflashList.ForEach(flash => QueueIfRoom(true, () => PlayEntryFlash(flash)));
 
-        yield return TutorialFirstInfoManager.Instance.Check(FirstTutorialType.MyPageTakeover);
-        QueueIf(TutorialFirstInfoManager.Instance.IsWillShow, () => StartTask(AdviseTransfer()));
-        QueueIf(NewsPreferences.IsDue(arrival.IsTitle), () => ShowNews(onClosed: () => AfterAction(Next)));
+        if (sheetsLeft > 0)
+        {
+            yield return TutorialFirstInfoManager.Instance.Check(FirstTutorialType.MyPageTakeover);
+            QueueIfRoom(TutorialFirstInfoManager.Instance.IsWillShow, () => StartTask(AdviseTransfer()));
+        }
+
+        QueueIfRoom(NewsPreferences.IsDue(arrival.IsTitle), () => ShowNews(onClosed: () => AfterAction(Next)));
         PlanEventPromotions();
         PlanSale();
         yield return PlanSiblingTitle();
@@ -114,13 +127,29 @@ public sealed partial class MyPageSceneController
         }
     }
 
-    /// <summary>Every stamp is saved now, but drawn later from the record as it was before.</summary>
+    /// <summary>A sheet that shows whatever room is left.</summary>
+    private void QueueSheet(bool isDue, Action step)
+    {
+        QueueIf(isDue, step);
+        sheetsLeft -= isDue ? 1 : 0;
+    }
+
+    /// <summary>A sheet that can wait: it shows only while the entry has room, and says whether it was queued.</summary>
+    private bool QueueIfRoom(bool isDue, Action step)
+    {
+        var isQueued = isDue && sheetsLeft > 0;
+        QueueSheet(isQueued, step);
+        return isQueued;
+    }
+
+    /// <summary>Every stamp that has room is saved now, but drawn later from the record as it was before; the rest stay unsaved.</summary>
     private IEnumerator PlanStamps()
     {
         var due = visit.LoginStamps.LoginStampList.FindAll(stamp => stamp.IsEnableLogin);
+        due = due.FindAll(stamp => QueueIfRoom(
+            true, () => StartTask(stampCard.InitAndShow(visit.Presents, visit.Voices, visit.Items, stamp, Next))));
         foreach (var stamp in due)
         {
-            iiwController.Add(() => StartTask(stampCard.InitAndShow(visit.Presents, visit.Voices, visit.Items, stamp, Next)));
             yield return new LoginstampSaveRequest().Request(stamp.Cd);
         }
 
@@ -128,10 +157,12 @@ public sealed partial class MyPageSceneController
         isPresent |= due.Count > 0;
     }
 
-    private void PlanSubscriptionBonus()
+    private bool IsSubscriptionBonusDue() =>
+        visit.IsSubscriber && visit.Status.SubscriptionInfo.DailyEnableShowFlg == EnableShowFlgType.GrantedAndUnviewed;
+
+    private void PlanSubscriptionBonus(bool isDue)
     {
         var pass = visit.Status.SubscriptionInfo;
-        var isDue = visit.IsSubscriber && pass.DailyEnableShowFlg == EnableShowFlgType.GrantedAndUnviewed;
         var isMonthDue = pass.SubscriptionEnableShowFlg == EnableShowFlgType.GrantedAndUnviewed;
         QueueIf(isDue, () => subscriptionBonus.SetupAndShowPopup(isMonthDue, false, Next));
         isPresent |= isDue;
@@ -154,7 +185,7 @@ public sealed partial class MyPageSceneController
     {
         if (visit.MyPage.IsSpecialSaleFlg && SaleKind.Of(visit.MyPage.GetSaleType()) is { } sale && sale.Check(visit.Timestamp))
         {
-            iiwController.Add(() =>
+            QueueIfRoom(true, () =>
             {
                 sale.SaveShowModalLog(visit.Timestamp);
                 var promotion = sale.Promote(visit.MyPage, visit.Timestamp, () => RunActionThen(visit.MyPage.Scene, Next));
@@ -169,7 +200,7 @@ public sealed partial class MyPageSceneController
         var date = UnixTime.FromUnixTime(visit.Timestamp);
         var today = date.Year * 10000 + date.Month * 100 + date.Day;
         var isRunningOut = visit.Status.StaminaPoint < FullStamina || visit.Status.RemainTickets <= RoundModalFreeTicketNum;
-        if (!isRunningOut || UserConfig.GetLastMypageRoundModalValue() == today)
+        if (!isRunningOut || UserConfig.GetLastMypageRoundModalValue() == today || sheetsLeft <= 0)
         {
             yield break;
         }
@@ -177,7 +208,7 @@ public sealed partial class MyPageSceneController
         var service = new AmRoundBannerRequest();
         service.Initialize(visit.Banners.EnableBrevikFlg, visit.Banners.RoundApiUrl);
         CommonUI.ShowConnectingDisplay();
-        yield return service.RequestWebBrowserBanner(banner => iiwController.Add(() => Show(banner)), _ => { });
+        yield return service.RequestWebBrowserBanner(banner => QueueIfRoom(true, () => Show(banner)), _ => { });
         CommonUI.HideConnectingDisplay();
 
         void Show(AmRoundWebBrowserBannerResult banner)
