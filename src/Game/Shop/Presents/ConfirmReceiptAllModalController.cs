@@ -4,12 +4,15 @@ namespace App.Shop;
 public sealed class ConfirmReceiptAllModalController : PresentBoxModal
 {
     public const string ConfirmReceiptModalTitle = "PRESENT_CONFIRM_RECEIPT";
+    public const string ConfirmSomeModalTitle = "PRESENT_CONFIRM_RECEIPT_SOME";
     public const string PositiveButtonText = "PRESENT_RECEIVE";
     public const string NegativeButtonText = "NO";
 
     public IReadOnlyList<PresentBoxListCellData> Model { get; private set; } = [];
 
-    public void SetupBegin() => Frame.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(ConfirmReceiptModalTitle));
+    /// <summary>The title counts the entries, so that several are not asked about as one.</summary>
+    public void SetupBegin(int count) => Frame.SetupBegin(
+        ButtonLayout.TwoN1P1, count == 1 ? Localize.Text(ConfirmReceiptModalTitle) : Localize.Format(ConfirmSomeModalTitle, count));
 
     public void SetupViewContent(IReadOnlyList<PresentBoxListCellData> presentList)
     {

@@ -10,8 +10,6 @@ public sealed class PresentBoxListCellData
 {
     public const string PresentCharmLabel = "PRESENT_CHARM_VALUE";
     public const string PresentParameterLabel = "PRESENT_LABEL_PARAMETER";
-    public const float ContentSizeHeightPetternSmall = 230;
-    public const float ContentSizeHeightPetternMiddle = 300;
 
     /// <summary>A present waiting in the box.</summary>
     public PresentBoxListCellData(
@@ -33,7 +31,7 @@ public sealed class PresentBoxListCellData
         MasterModel = new Master(reward, item, null, null);
         (AddPresentTime, GetPresentTime, UserPresentId) = (reward.GrantedAt, reward.BaseReceivedAt, reward.UserRewardId);
         IsHistoryMode = reward is RewardHistory.Reward;
-        (Description, Code, Height, PackageRequest) = (description, reward.ItemCd, ContentSizeHeightPetternSmall, Package.TextureItem);
+        (Description, Code, PackageRequest) = (description, reward.ItemCd, Package.TextureItem);
         (ImageFilename, ItemCode, ItemName) = (item?.ImageFilename ?? "", item?.ItemCd ?? "", item?.ItemName ?? "");
         Parameter = reward.ItemCount.ToString(CultureInfo.InvariantCulture);
         (AddPresentTimeString, GetPresentTimeString) = (TimeText(AddPresentTime), TimeText(GetPresentTime));
@@ -55,7 +53,6 @@ public sealed class PresentBoxListCellData
         (AddPresentTimeString, AcceptLimitString) = (TimeText(AddPresentTime), TimeText(AcceptLimit));
         GetPresentTimeString = TimeText(getPresentTime);
         (Code, Description) = (master.GetItemCd(), master.Description);
-        Height = AcceptLimit < 1 ? ContentSizeHeightPetternSmall : ContentSizeHeightPetternMiddle;
         MasterModel = new Master(master, null, null, null);
         FillByKind(master, avatar, card, item);
     }
@@ -71,7 +68,8 @@ public sealed class PresentBoxListCellData
 
     public string ImageFilename { get; private set; } = "";
 
-    public float Height { get; }
+    /// <summary>The row's height, fitted to the lines that its cell shows.</summary>
+    public float Height => PresentListViewCell.HeightOf(this);
 
     /// <summary>The row the entry was last drawn in.</summary>
     public int Index { get; set; }

@@ -32,6 +32,7 @@ public sealed partial class PresentBoxSceneController
             new((int)ItemType.Avatar, noticeModal, confirmModal, hasDeclutter: true),
         ];
         AvatarList.DeclutterModeChanged += ChangeDeclutterModeEvent;
+        presentPagingControllers.ForEach(list => list.Shown += ShowButtonsOfTab);
         AvatarList.TicksChanged += anyTicked => deleteButton!.Interactable = anyTicked;
         tabPageScrollViewController = new TabView(
             ("PRESENT_TAB_ITEM", presentPagingControllers[0]),
@@ -63,6 +64,10 @@ public sealed partial class PresentBoxSceneController
         noticeModal,
     };
 
-    /// <summary>The closet's fill matters only on the tab of dress-up items.</summary>
-    private void ShowButtonsOfTab() => closetRow.Active = CurrentTab == ItemType.Avatar;
+    /// <summary>The closet's fill matters only on the tab of dress-up items, and receive-all only where something is shown.</summary>
+    private void ShowButtonsOfTab()
+    {
+        closetRow.Active = CurrentTab == ItemType.Avatar;
+        allReceiveButton.Interactable = CurrentList.ListData.Count > 0;
+    }
 }

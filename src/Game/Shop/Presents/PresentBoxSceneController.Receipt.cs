@@ -43,7 +43,7 @@ public sealed partial class PresentBoxSceneController
         }
 
         IEnumerable<PresentBoxListCellData> offered = shown.Take(ListMaxReceivePresent);
-        receiveAllModal.SetupBegin();
+        receiveAllModal.SetupBegin(offered.Count());
         receiveAllModal.SetupViewContent([.. CurrentTab == ItemType.Avatar ? offered.Reverse() : offered]);
         receiveAllModal.SetupButton(() =>
         {

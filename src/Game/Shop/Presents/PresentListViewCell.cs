@@ -4,6 +4,11 @@ namespace App.Shop;
 public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
 {
     private const float IconSide = 150;
+    private const float TitleHeight = 44;
+    private const float CaptionLineHeight = 33;
+    private const float DeadlineHeight = 50;
+    private const float StoryMarkHeight = 48;
+    private const float Slack = 4;
 
     private readonly Func<bool> isDeclutterMode;
     private readonly Picture icomImage = new(PictureFit.Contain);
@@ -28,6 +33,18 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
         Add(button);
     }
 
+    /// <summary>A row of the picture alone, the least that any entry takes.</summary>
+    public static float ShortestHeight => IconSide + 2 * Space.M + Slack;
+
+    /// <summary>The height of the entry's row: its picture or its lines, whichever is taller, within the card's padding.</summary>
+    public static float HeightOf(PresentBoxListCellData item)
+    {
+        var lines = Description(item).Split('\n').Length;
+        var text = TitleHeight + lines * CaptionLineHeight + (HasStories(item) ? StoryMarkHeight : 0)
+            + (item.AcceptLimit >= 1 ? DeadlineHeight : 0);
+        return Math.Max(IconSide, text) + 2 * Space.M + Slack;
+    }
+
     protected override void UpdateContent(PresentBoxListCellData item)
     {
         if (!IsActiveInHierarchy) return;
@@ -44,9 +61,12 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
 
         Name = titleText.Value;
         descriptionText.Value = Description(item);
-        storyIconObject.Active = item.PresentType == PresentMst.TypeCode.Card && item.MasterModel.Card?.CardStoryList.Count > 0;
+        storyIconObject.Active = HasStories(item);
         ShowTick(item);
     }
+
+    private static bool HasStories(PresentBoxListCellData item) =>
+        item.PresentType == PresentMst.TypeCode.Card && item.MasterModel.Card?.CardStoryList.Count > 0;
 
     private static string Description(PresentBoxListCellData item)
     {

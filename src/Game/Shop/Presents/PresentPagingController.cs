@@ -54,6 +54,9 @@ public sealed class PresentPagingController : Column
     /// <summary>Raised when a tick changes, with whether any entry is ticked.</summary>
     public event Action<bool>? TicksChanged;
 
+    /// <summary>Raised when the shown entries change.</summary>
+    public event Action? Shown;
+
     public int itemType { get; }
 
     public FilterType filterType { get; private set; }
@@ -167,5 +170,6 @@ public sealed class PresentPagingController : Column
         var isPaged = ListData.Count > ListMaxCountPerPage;
         pages.Show(ListData.Chunk(ListMaxCountPerPage).Select(chunk => new PresentPagingData(isPaged ? chunk : ListData)));
         (allButton.IsSelected, limitButton.IsSelected) = (!IsFilter, IsFilter);
+        Shown?.Invoke();
     }
 }

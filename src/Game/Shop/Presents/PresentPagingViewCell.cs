@@ -8,7 +8,7 @@ public sealed class PresentPagingViewCell : Cell<PresentPagingData>
 {
     public PresentPagingViewCell(Func<bool>? isDeclutterMode = null)
     {
-        ListViewController = new ListView<PresentBoxListCellData, PresentListViewCell>(PresentBoxListCellData.ContentSizeHeightPetternSmall)
+        ListViewController = new ListView<PresentBoxListCellData, PresentListViewCell>(PresentListViewCell.ShortestHeight)
         {
             CreateCell = () => new PresentListViewCell(isDeclutterMode),
         };
