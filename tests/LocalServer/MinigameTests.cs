@@ -106,6 +106,9 @@ public sealed class MinigameTests
 
         var rented = game.User("deck/rental")["rentaled_friend_list"]!.AsArray().Select(friend => (string)friend!["friend_search_code"]!);
         Assert.Equal([code], rented);
+        var next = game.User("minigame/top", new { friend_search_code = code })["rental_friend"]!;
+        Assert.NotEqual(code, (string)next["friend_search_code"]!);
+        Assert.Equal(1, (int)next["is_guest_flg"]!);
         var days = game.User("minigame/history")["minigame_history_list"]!.AsArray();
         Assert.Equal([1, 1, 0, 2], days.Select(day => day!["histories"]!.AsArray().Count));
     }

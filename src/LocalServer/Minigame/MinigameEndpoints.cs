@@ -30,7 +30,7 @@ internal static class MinigameEndpoints
             AvatarP = context.State<Closet>().Charm(context.Content),
             DeckList = DeckAnswers.Of(
                 context, decks.Decks, decks.MainDeckNo, deck => new { ExpectGetMinigameP = rules.ExpectedPoints(deck.Charm(context)) }),
-            RentalFriend = Rental(context, context.Params.Get("friend_search_code", "")),
+            RentalFriend = Offered(context, context.Params.Get("friend_search_code", "")),
             AppealMessageList = Appeals(context),
             RequireStaminaP = rules.RequireStamina,
         };
@@ -156,6 +156,19 @@ internal static class MinigameEndpoints
         var theirs = context with { Player = player };
         var code = player.State<DeckState>().Main.CardsOf(theirs).FirstOrDefault() ?? "";
         return player.State<CardAlbum>().Find(code);
+    }
+
+    /// <summary>
+    /// The player that the top offers: the one named, unless their card was rented today already, and otherwise the strongest guest
+    /// whose card was not, so that each walk brings a partner who is new today.
+    /// </summary>
+    private static Dictionary<string, object?>? Offered(ActionContext context, string code)
+    {
+        var rented = context.State<MinigameState>().RentedOn(context.Time.Today).ToHashSet();
+        if (code != "" && !rented.Contains(code) && Passengers.Visible(context, code) is not null) return Rental(context, code);
+
+        var guest = Guests(context).FirstOrDefault(guest => !rented.Contains(guest.FriendCode));
+        return guest is null ? null : Rental(context, guest.FriendCode);
     }
 
     /// <summary>The player named, or the first guest on offer when none is.</summary>
