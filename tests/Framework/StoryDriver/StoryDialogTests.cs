@@ -87,20 +87,33 @@ public sealed class StoryDialogTests : ReadingTest
         Game.Choose("Tea").WaitForText("Page 1");
     }
 
-    [Theory]
-    [InlineData(UIMode.Collection, true)]
-    [InlineData(UIMode.Reread, true)]
-    [InlineData(UIMode.Movie, false)]
-    public void A_story_that_is_not_a_first_reading_is_skipped_whole_after_a_question(UIMode mode, bool hasMenu)
+    [Fact]
+    public void A_movie_is_skipped_whole_after_a_question()
     {
         var skips = 0;
-        Play(new CommandList(Pages(2)), mode);
+        Play(new CommandList(Pages(2)), UIMode.Movie);
         Driver.SetImmediateReturnAction(() => skips++);
-        Assert.Equal(hasMenu, Game.CanTap("Menu"));
+        Assert.False(Game.CanTap("Menu"));
 
         Game.TapThrough("Skip", "No", "Skip", "Yes").Wait(1);
 
         Assert.Equal(1, skips);
+    }
+
+    [Theory]
+    [InlineData(UIMode.Normal)]
+    [InlineData(UIMode.Collection)]
+    [InlineData(UIMode.Reread)]
+    public void Skip_runs_through_the_pages_of_any_reading_without_a_question(UIMode mode)
+    {
+        var skips = 0;
+        Play(new CommandList(Pages(40)), mode);
+        Driver.SetImmediateReturnAction(() => skips++);
+
+        Game.Tap("Skip").WaitUntil(() => PagesTurned >= 3);
+
+        Assert.False(Game.Shows("Skip the rest of this story?"));
+        Assert.Equal(0, skips);
     }
 
     [Fact]

@@ -90,7 +90,7 @@ public sealed class ActionRunnerTests : IDisposable
     public void The_event_tab_plays_a_story_in_place_and_opens_the_letters_for_all_and_each_leads_back_to_the_opener()
     {
         game.TapThrough("Event", "The Dress Rehearsal").WaitForScene(SimpleStoryPlayerScene).WaitForText("The Dress Rehearsal");
-        game.TapThrough("Skip", "Yes").WaitForScene(WorldViewTopScene);
+        game.Tap("Skip").ReadToEnd().WaitForScene(WorldViewTopScene);
 
         game.TapThrough("Event", "Letters for all aboard").WaitForScene(CollectionLetterScene).WaitForText("No letters here.");
         game.Back().WaitForScene(WorldViewTopScene);

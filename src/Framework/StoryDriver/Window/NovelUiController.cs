@@ -135,10 +135,13 @@ public sealed partial class NovelUiController : Node, IUiController, IPointerHan
 
     public bool IsTitleVisible() => titleView is { IsPlaying: true };
 
+    /// <summary>
+    /// Skip runs through the pages in every reading, and a tap stops it; only a movie, which has no pages, asks before it is left.
+    /// </summary>
     protected override void OnStart()
     {
         autoModeButton.Active = hideWindowButton.Active = settingButton.Active = !Context.IsAutoMode;
-        skipButton.Active = Context.UIMode is UIMode.Collection or UIMode.Reread or UIMode.Movie;
+        skipButton.Active = Context.UIMode is UIMode.Movie;
         fastForwardSkipButton.Active = !skipButton.Active && !Context.IsAutoMode;
     }
 
