@@ -5,9 +5,20 @@ internal sealed class TweenRunner(GameHost host)
 {
     private readonly List<Tween> tweens = [];
 
-    public void Add(Tween tween) => tweens.Add(tween);
+    // Those made in this step, after the frames that it stands for had passed.
+    private readonly HashSet<Tween> fresh = [];
 
-    public void Remove(Tween tween) => tweens.Remove(tween);
+    public void Add(Tween tween)
+    {
+        tweens.Add(tween);
+        fresh.Add(tween);
+    }
+
+    public void Remove(Tween tween)
+    {
+        tweens.Remove(tween);
+        fresh.Remove(tween);
+    }
 
     /// <summary>Frames from this one until a tween next moves; <see cref="int.MaxValue"/> while none runs.</summary>
     public int FramesUntilDue(long frame, Action<string>? why)
@@ -26,6 +37,10 @@ internal sealed class TweenRunner(GameHost host)
 
     public List<Tween> Of(Node node) => tweens.FindAll(tween => tween.Owner == node && !tween.IsDone);
 
+    /// <summary>
+    /// Advances every tween by the step's time, but those made in this step by one frame's: a step that follows frames in which nothing
+    /// was due stands for all of them, and a tween that a task began in it begins in its last frame.
+    /// </summary>
     public void Step(float seconds)
     {
         foreach (var tween in tweens.ToArray())
@@ -34,7 +49,7 @@ internal sealed class TweenRunner(GameHost host)
             var mark = host.Input.Locks.Mark;
             try
             {
-                tween.Advance(seconds);
+                tween.Advance(fresh.Contains(tween) ? Math.Min(seconds, Clock.FrameSeconds) : seconds);
             }
             catch (Exception exception)
             {
@@ -44,5 +59,6 @@ internal sealed class TweenRunner(GameHost host)
         }
 
         tweens.RemoveAll(tween => tween.IsDone);
+        fresh.Clear();
     }
 }

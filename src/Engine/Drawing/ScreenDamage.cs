@@ -29,6 +29,11 @@ internal sealed class ScreenDamage
     private readonly List<Node> changed = [];
     private readonly HashSet<Node> redrawnWhole = [];
     private readonly List<Rect> parts = [];
+
+    // What the last drawing found opaque in each draw group but the first, by the group's place from back to front, and those places.
+    private readonly List<(int Group, Rect Area)> opaque = [];
+    private readonly Dictionary<Node, int> groupPlaces = [];
+    private readonly List<DrawGroup> groups = [];
     private bool isWhole = true;
     private float reach;
 
@@ -43,9 +48,13 @@ internal sealed class ScreenDamage
 
     public void CountChange() => Changes++;
 
+    /// <summary>How many times a node asked for the picture to be drawn again: a step that adds to it changes the picture.</summary>
+    public long Marks { get; private set; }
+
     public void Mark(Node node)
     {
         Changes++;
+        Marks++;
         if (node.IsChanged || isWhole)
         {
             return;
@@ -75,6 +84,7 @@ internal sealed class ScreenDamage
         reach = pixel * PixelsOfReach;
         IsFollowed = true;
         parts.Clear();
+        FindOpaque(root);
         var isSettled = false;
         if (!isWhole)
         {
@@ -215,12 +225,100 @@ internal sealed class ScreenDamage
                 continue;
             }
 
-            Add(node.CoveredArea);
+            // What an opaque group in front hides, before the change and after it, is drawn again only where it shows.
+            var group = GroupPlaceOf(node);
+            AddUnlessHidden(node.CoveredArea, group);
             var now = Placement(node, root) is var (matrix, clip) ? Cover(node, matrix, clip) : Uncover(node);
-            Add(now);
+            AddUnlessHidden(now, group);
             for (var ancestor = node.Parent; ancestor is not null; ancestor = ancestor.Parent)
             {
                 ancestor.CoveredArea = Union(ancestor.CoveredArea, now);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether all that the node and those below it covered when the screen was last drawn lies behind something opaque that a later draw
+    /// group drew in front of it, such as a dialog over the screen: then nothing that changes there shows until that goes.
+    /// </summary>
+    public bool IsHidden(Node node) => IsHidden(node.CoveredArea, GroupPlaceOf(node));
+
+    private bool IsHidden(Rect area, int group) =>
+        group >= 0 && !area.IsEmpty && opaque.Exists(cover => cover.Group > group && Encloses(cover.Area, area));
+
+    private static bool Encloses(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
+
+    private void AddUnlessHidden(Rect area, int group)
+    {
+        if (!IsHidden(area, group))
+        {
+            Add(area);
+        }
+    }
+
+    /// <summary>The place of the draw group that the node is drawn in, as the last drawing found them; -1 where it found none.</summary>
+    private int GroupPlaceOf(Node node)
+    {
+        if (opaque.Count == 0)
+        {
+            return -1;
+        }
+
+        var top = node;
+        while (top.SortingOrder is null && top.Parent is { } parent)
+        {
+            top = parent;
+        }
+
+        return groupPlaces.TryGetValue(top, out var place) ? place : -1;
+    }
+
+    /// <summary>Finds the plain, fully opaque shapes of every draw group in front of the first, where they lie upright on the screen.</summary>
+    private void FindOpaque(Node root)
+    {
+        opaque.Clear();
+        groupPlaces.Clear();
+        DrawGroup.Of(root, Matrix3x2.Identity, groups);
+        for (var place = 0; place < groups.Count; place++)
+        {
+            var group = groups[place];
+            groupPlaces[group.Node] = place;
+            if (place > 0 && group.Shade.Tint.A >= 1)
+            {
+                FindOpaque(group.Node, place, group.ParentMatrix, group.Shade, WholeScreen);
+            }
+        }
+
+        groups.Clear();
+    }
+
+    private void FindOpaque(Node node, int place, Matrix3x2 parentMatrix, Shade shade, Rect clip)
+    {
+        if (!DrawGroup.IsPresent(node) || node.Alpha < 1 || node.Filter is not null)
+        {
+            return;
+        }
+
+        var (matrix, inner) = Within(node, parentMatrix, clip);
+        shade = shade.Below(node);
+        if (node is Shape { GradientTo: null } shape && shade.Tint.A >= 1 && shape.Color.A >= 1 && matrix.M12 == 0 && matrix.M21 == 0
+            && IsDrawnAsShape(shape))
+        {
+            var radius = Math.Min(shape.CornerRadius, Math.Min(shape.ArrangedRect.Width, shape.ArrangedRect.Height) / 2);
+            var area = shape.ArrangedRect.Inset(new Insets(radius, radius, radius, radius)).Transform(matrix).Intersect(clip);
+            if (!area.IsEmpty)
+            {
+                opaque.Add((place, area));
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].SortingOrder is null)
+            {
+                FindOpaque(children[i], place, matrix, shade, inner);
             }
         }
     }

@@ -90,6 +90,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Whether anything visible changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsRedraw { get; internal set; } = true;
 
+    /// <summary>Counts the changes that ask for a new picture, whether or not it is drawn: a step that adds to it changed the picture.</summary>
+    public long PictureChanges => Damage.Marks;
+
     /// <summary>Other games run in this process too, so this one leaves the tidying of its memory to the runtime.</summary>
     public bool SharesProcess { get; set; }
 

@@ -71,6 +71,12 @@ public partial class Node
     /// <summary>Active, visible and not wholly transparent, and so are all its ancestors.</summary>
     public bool IsShown => IsActiveInHierarchy && SelfAndAncestors().All(node => node.Visible && node.Alpha > 0);
 
+    /// <summary>
+    /// Shown, and not wholly behind something opaque in front, such as a dialog, where the screen was last drawn: what moves behind that
+    /// may stand still, as nothing of it shows.
+    /// </summary>
+    public bool IsInSight => IsShown && !Host.Damage.IsHidden(this);
+
     /// <summary>The area, in the node's space, that <see cref="OnDraw"/> may touch.</summary>
     protected internal virtual Rect PaintBounds => ArrangedRect.Inset(-32);
 

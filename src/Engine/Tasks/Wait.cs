@@ -39,12 +39,15 @@ public static class Wait
         yield return All([.. routines.Select(owner.StartTask)]);
     }
 
-    /// <summary>Starts an operation that reports its end through a callback, and waits for that call.</summary>
+    /// <summary>
+    /// Starts an operation that reports its end through a callback, and waits for that call. The call comes in a step, from input, a task
+    /// or a finished job, never from time alone, so a loop with nothing else due sleeps until then.
+    /// </summary>
     public static IWaitable For(Action<Action> start)
     {
         var isDone = false;
         start(() => isDone = true);
-        return Until(() => isDone);
+        return new Condition(() => isDone, double.PositiveInfinity);
     }
 
     internal sealed record Group(IReadOnlyList<IWaitable> Members) : IWaitable

@@ -19,15 +19,23 @@
   const timers = new Map();
   let now = 0;
   let lastId = 0;
+  // The game sleeps until the earliest timer is due, so it is told whenever that changes.
+  let toldDue = Infinity;
+  const tell = () => {
+    let due = Infinity;
+    for (const timer of timers.values()) due = Math.min(due, timer.due);
+    if (due !== toldDue) host.due(toldDue = due);
+  };
   const schedule = repeats => (action, delay, ...args) => {
-    delay = Number(delay) || 0;
+    delay = Math.max(Number(delay) || 0, 0);
     timers.set(++lastId, { action, args, delay, repeats, due: now + delay });
+    tell();
     return lastId;
   };
   for (const name of ['setTimeout', 'requestAnimationFrame', 'requestIdleCallback']) define(name, schedule(false));
   define('setInterval', schedule(true));
   for (const name of ['clearTimeout', 'clearInterval', 'cancelAnimationFrame', 'cancelIdleCallback']) {
-    define(name, id => { timers.delete(id); });
+    define(name, id => { timers.delete(id); tell(); });
   }
 
   // These would run on other threads.
@@ -44,6 +52,7 @@
       if (typeof timer.action === 'function') timer.action(...timer.args);
       else (0, eval)(String(timer.action));
     }
+    tell();
     return fired;
   };
 })

@@ -29,6 +29,11 @@ internal sealed class WebPage : IDisposable
     private ScriptEngine? scripts;
     private JsValue? advanceTimers;
     private string settledLocation = "";
+
+    // The page's own clock, which its timers count on, as far as its scripts have been told; the time since; and its earliest timer.
+    private double pageMilliseconds;
+    private double untoldMilliseconds;
+    private double nextTimerMilliseconds = double.PositiveInfinity;
     private bool isHalted;
 
     public WebPage(string html, string url, WebStorage webStorage)
@@ -56,6 +61,13 @@ internal sealed class WebPage : IDisposable
 
     public ConcurrentQueue<string> ScriptFailures { get; } = new();
 
+    /// <summary>How long from now until the page's earliest timer is due: infinity with none, nothing once its scripts are halted.</summary>
+    public double SecondsUntilTimer =>
+        isHalted ? double.PositiveInfinity : (nextTimerMilliseconds - pageMilliseconds - untoldMilliseconds) / 1000;
+
+    /// <summary>Something that the view takes from the page once a frame is waiting.</summary>
+    public bool HasNews => !Messages.IsEmpty || !ScriptFailures.IsEmpty || RequestedAddress is not null;
+
     /// <summary>The address that a script or a followed link asked for.</summary>
     public Uri? RequestedAddress { get; set; }
 
@@ -74,8 +86,12 @@ internal sealed class WebPage : IDisposable
     /// <summary>Fires the timers that fall due, and tells whether there were any.</summary>
     public bool AdvanceTimers(float seconds)
     {
-        var fired = !isHalted && advanceTimers is not null;
-        RunScript(() => fired = fired && scripts!.Invoke(advanceTimers!, seconds * 1000).AsBoolean());
+        untoldMilliseconds += seconds * 1000;
+        if (isHalted || advanceTimers is null || pageMilliseconds + untoldMilliseconds < nextTimerMilliseconds) return false;
+
+        var (fired, passed) = (true, untoldMilliseconds);
+        (pageMilliseconds, untoldMilliseconds) = (pageMilliseconds + passed, 0);
+        RunScript(() => fired = scripts!.Invoke(advanceTimers!, passed).AsBoolean());
         return fired;
     }
 
@@ -136,6 +152,11 @@ internal sealed class WebPage : IDisposable
         Offer("clear", _ => storage.Clear());
         host["read"] = new ClrFunction(engine, "read", (_, keys) =>
             storage.TryGetValue(keys[0].AsString(), out var text) ? text : JsValue.Null);
+        host["due"] = new ClrFunction(engine, "due", (_, moments) =>
+        {
+            nextTimerMilliseconds = moments[0].AsNumber();
+            return JsValue.Undefined;
+        });
         advanceTimers = engine.Invoke(engine.Evaluate(ReadPrelude()), host);
 
         void Offer(string name, Action<string[]> action) => host[name] = new ClrFunction(engine, name, (_, arguments) =>

@@ -70,6 +70,14 @@ public class WebView : Shape
         Render();
     }
 
+    /// <summary>When the page's next timer is due, or at once while the page has left a message, a failure or an address to follow.</summary>
+    protected internal override double NextUpdateDue => page switch
+    {
+        null => double.PositiveInfinity,
+        { HasNews: true } => 0,
+        var current => Time.Seconds + current.SecondsUntilTimer,
+    };
+
     protected override void OnUpdate()
     {
         if (page is not { } current) return;

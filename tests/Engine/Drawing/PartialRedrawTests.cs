@@ -105,6 +105,35 @@ public sealed class PartialRedrawTests : IDisposable
         Assert.NotEmpty(rig.Host.DrawChanges(changes.Surface));
     }
 
+    /// <summary>
+    /// A light drifts behind a dialog's opaque panel, then out past its rounded corner, and then shows through the panel as it fades:
+    /// behind the panel it draws nothing and is out of sight; wherever it shows, the parts look as the whole does.
+    /// </summary>
+    [Fact]
+    public void What_changes_behind_an_opaque_dialog_draws_nothing_until_it_shows()
+    {
+        const int width = 495, height = 880;
+        rig.Add(new Shape(Blue));
+        var light = rig.Add(new Shape(Gold).Rounded().Sized(30).At(Anchor.BottomLeft, 300, 600));
+        var panel = new Shape(Red) { CornerRadius = 40, StrokeColor = Gold }.Sized(500, 800).At(Anchor.Center);
+        rig.Add(new Node { new Shape(Color.Black.WithAlpha(0.5f)), panel }.With(dialog => dialog.SortingOrder = 10));
+        using var changes = new Canvas(width, height);
+        using var whole = new Canvas(width, height);
+        rig.Step();
+        rig.Host.DrawChanges(changes.Surface);
+        for (var frame = 0; frame < 24; frame++)
+        {
+            (light.X, light.Y) = frame < 8 ? (300 + frame * 5, 600f) : (125 - (frame - 8) * 4, 267 - (frame - 8) * 4);
+            panel.Alpha = frame < 16 ? 1 : 0.9f;
+            rig.Step();
+            var drawn = rig.Host.DrawChanges(changes.Surface);
+            rig.Host.Draw(whole.Surface);
+            Assert.True(changes.Same(whole), $"Frame {frame} differs at {changes.FirstDifference(whole)} after drawing {string.Join(", ", drawn)}.");
+            Assert.Equal(frame < 8, drawn.Count == 0);
+            Assert.Equal(frame < 8, !light.IsInSight);
+        }
+    }
+
     /// <summary>As a star twinkles over the thin rule under the title, whose two edges lie within one band.</summary>
     [Fact]
     public void A_part_whose_side_runs_along_a_thin_line_draws_the_line_again_wholly()

@@ -67,6 +67,32 @@ public sealed class SleepTests : IDisposable
         Assert.InRange(steps, 10, 200);
     }
 
+    /// <summary>The step that ends a long sleep stands for all the frames slept through, but a tween begun in it begins in its last.</summary>
+    [Fact]
+    public void A_tween_that_a_routine_begins_as_it_wakes_from_a_long_sleep_begins_where_it_would_have_begun_awake()
+    {
+        using var sleeper = new NodeRig();
+        var (awake, asleep) = (new Node(), new Node());
+        rig.Host.Root.Add(awake);
+        sleeper.Host.Root.Add(asleep);
+        awake.StartTask(MovesLate(awake));
+        asleep.StartTask(MovesLate(asleep));
+        rig.Step();
+        sleeper.Step();
+        var frames = Due(sleeper.Host);
+        Assert.InRange(frames, 55, 60);
+        sleeper.Host.Step(frames * Clock.FrameSeconds, frames);
+        rig.Step(frames);
+        Assert.InRange(asleep.X, 0.1f, 5);
+        Assert.Equal(awake.X, asleep.X, 1e-3f);
+
+        static IEnumerator MovesLate(Node node)
+        {
+            yield return Wait.Seconds(2);
+            yield return node.MoveToX(40, 1);
+        }
+    }
+
     /// <summary>As after the window has been drawn.</summary>
     private static int Due(GameHost host)
     {

@@ -146,13 +146,25 @@ public sealed class WebViewTests : IDisposable
         Assert.Equal([2048, 2048, 2048, 2048], shown);
     }
 
+    /// <summary>A page whose timer is a minute away lets the game sleep that long, and one without timers lets it sleep for good.</summary>
     [Fact]
-    public void Timers_follow_the_games_clock()
+    public void Timers_follow_the_games_clock_which_sleeps_until_the_next_is_due()
     {
         Open("<p id='sign'>Waiting</p><script>setTimeout(() => document.getElementById('sign').textContent = 'Boarding', 60000)</script>");
         Assert.Equal(["Waiting"], rig.Texts);
-        rig.Host.Step(60);
+        Assert.InRange(FramesUntilDue(), 55 * Clock.FramesPerSecond, 60 * Clock.FramesPerSecond);
+
+        var frames = FramesUntilDue();
+        rig.Host.Step(frames * Clock.FrameSeconds, frames);
         Assert.Equal(["Boarding"], rig.Texts);
+        rig.Step();
+        Assert.Equal(int.MaxValue, FramesUntilDue());
+
+        int FramesUntilDue()
+        {
+            rig.Host.NeedsRedraw = false;
+            return rig.Host.FramesUntilDue();
+        }
     }
 
     [Theory]

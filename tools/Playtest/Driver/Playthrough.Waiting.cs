@@ -13,6 +13,7 @@ public sealed partial class Playthrough
     private const int StillFrames = 12;
 
     private bool hasChanged;
+    private readonly List<KeyValuePair<string, FrameTally>> frameTallies = [];
 
     // The last screen seen ready, held weakly so that a screen that has gone is let go.
     private readonly WeakReference<FeatureScene?> lastReady = new(null);
@@ -36,37 +37,82 @@ public sealed partial class Playthrough
     /// <summary>The active scene has been ready at the end of some frame since it became active, or it is no screen.</summary>
     public bool HasBeenReady => host.Scenes.ActiveScene is not FeatureScene screen || lastReady.TryGetTarget(out var ready) && ready == screen;
 
-    /// <summary>Runs frames. Before each, the clock stands still until files, decoding and requests are done.</summary>
+    /// <summary>What each screen cost in frames and pictures so far, by scene, in the order in which they were first seen.</summary>
+    public IReadOnlyList<KeyValuePair<string, FrameTally>> Frames => frameTallies;
+
+    /// <summary>Runs frames, one step each. Before each, the clock stands still until files, decoding and requests are done.</summary>
     public Playthrough Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            var started = Stopwatch.GetTimestamp();
-            if (!gate.WaitUntilOpen())
-            {
-                throw Failure("Work in the background does not end.");
-            }
-
-            FrameStarting?.Invoke();
-            var (stepped, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Now);
-            host.Step();
-            hasChanged = host.NeedsRedraw;
-            NoteReady();
-            var updated = Stopwatch.GetTimestamp();
-            Drawn = Display is { } display && hasChanged ? host.DrawChanges(display) : [];
-
-            var (io, drawing) = (Stopwatch.GetElapsedTime(started, stepped), Stopwatch.GetElapsedTime(updated));
-            FrameEnded?.Invoke(new FrameTimes(io, Stopwatch.GetElapsedTime(stepped), drawing, hasChanged, ThreadClock.Now - processor));
-            if (journal.TakeUnexpected() is [_, ..] errors)
-            {
-                throw Failure(string.Join('\n', errors));
-            }
+            StepOver(1, isStill: false);
         }
 
         return this;
     }
 
-    public Playthrough Wait(double seconds) => Step((int)Math.Ceiling(seconds * Clock.FramesPerSecond));
+    /// <summary>
+    /// Lets the time pass as the window's loop does: the frames in which nothing is due are slept through and given to the step after
+    /// them, and each step that changes the picture draws it.
+    /// </summary>
+    public Playthrough Wait(double seconds)
+    {
+        var end = host.Clock.FrameCount + (long)Math.Ceiling(seconds * Clock.FramesPerSecond);
+        while (host.Clock.FrameCount < end)
+        {
+            if (!gate.WaitUntilOpen())
+            {
+                throw Failure("Work in the background does not end.");
+            }
+
+            DrawNowhere();
+            StepOver((int)Math.Clamp(host.FramesUntilDue(), 1, end - host.Clock.FrameCount), isStill: true);
+        }
+
+        DrawNowhere();
+        return this;
+    }
+
+    private void StepOver(int frames, bool isStill)
+    {
+        var started = Stopwatch.GetTimestamp();
+        if (!gate.WaitUntilOpen())
+        {
+            throw Failure("Work in the background does not end.");
+        }
+
+        FrameStarting?.Invoke();
+        var (stepped, processor, changes) = (Stopwatch.GetTimestamp(), ThreadClock.Now, host.PictureChanges);
+        host.Step(frames * Clock.FrameSeconds, frames);
+        hasChanged = host.NeedsRedraw;
+        TallyOf(Scene).Note(frames, isStill, host.PictureChanges != changes);
+        NoteReady();
+        var updated = Stopwatch.GetTimestamp();
+        Drawn = Display is { } display && hasChanged ? host.DrawChanges(display) : [];
+
+        var (io, drawing) = (Stopwatch.GetElapsedTime(started, stepped), Stopwatch.GetElapsedTime(updated));
+        FrameEnded?.Invoke(new FrameTimes(io, Stopwatch.GetElapsedTime(stepped), drawing, hasChanged, ThreadClock.Now - processor));
+        if (journal.TakeUnexpected() is [_, ..] errors)
+        {
+            throw Failure(string.Join('\n', errors));
+        }
+    }
+
+    private FrameTally TallyOf(string scene)
+    {
+        if (frameTallies is [.., var last] && last.Key == scene)
+        {
+            return last.Value;
+        }
+
+        if (frameTallies.FindIndex(tally => tally.Key == scene) is var index and >= 0)
+        {
+            return frameTallies[index].Value;
+        }
+
+        frameTallies.Add(new(scene, new FrameTally()));
+        return frameTallies[^1].Value;
+    }
 
     /// <summary>Moves the calendar of the game and the server without running the frames in between.</summary>
     public Playthrough Skip(TimeSpan span)

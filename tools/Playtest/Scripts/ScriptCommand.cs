@@ -26,5 +26,6 @@ internal sealed class ScriptCommand : Command
         // The desktop program may open a kept folder next, so what is saved there must carry true dates.
         using var game = start.Start(line, options.DataFolder is null ? options : options with { StartTime = DateTimeOffset.UtcNow });
         new Script(game, Console.Out).Run(source);
+        Console.WriteLine($"Frames by screen:\n{FrameTally.Report(game.Frames)}");
     }
 }

@@ -30,8 +30,10 @@ public sealed class SkyLanterns : Node
 
     private static bool IsDriftFrame => Time.FrameCount % DriftFrames == 0;
 
-    /// <summary>The next frame that moves the lights; those in between only count the time.</summary>
-    protected override double NextUpdateDue => Time.Seconds + (DriftFrames - Time.FrameCount % DriftFrames) * (double)Clock.FrameSeconds;
+    /// <summary>The next frame that moves the lights; those in between only count the time. Behind a cover or a dialog they wait.</summary>
+    protected override double NextUpdateDue => IsInSight
+        ? Time.Seconds + (DriftFrames - Time.FrameCount % DriftFrames) * (double)Clock.FrameSeconds
+        : double.PositiveInfinity;
 
     protected override void OnUpdate()
     {

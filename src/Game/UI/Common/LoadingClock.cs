@@ -16,9 +16,12 @@ public sealed class LoadingClock : Node
         this.Sized(size).Holding(crown, dial, hourHand, minuteHand, new Shape(Palette.Rose).Rounded().Sized(size / 10));
     }
 
+    /// <summary>Its hands stand still while it cannot be seen, as under a dialog.</summary>
+    protected override double NextUpdateDue => IsInSight ? 0 : double.PositiveInfinity;
+
     protected override void OnUpdate()
     {
-        if (IsShown)
+        if (IsInSight)
         {
             minuteHand.Rotation -= DegreesPerSecond * Time.DeltaTime;
             hourHand.Rotation = minuteHand.Rotation / 12 - 60;

@@ -51,7 +51,8 @@ public sealed class LoadingDisplayController : Node
     }
 
     /// <summary>While it fades, and while the clock comes up over a full cover.</summary>
-    protected override double NextUpdateDue => status == FadeStatus.None && !IsOpaque ? double.PositiveInfinity : 0;
+    protected override double NextUpdateDue =>
+        status == FadeStatus.None && (!IsOpaque || clock.Alpha >= (showsLoading ? 1 : 0)) ? double.PositiveInfinity : 0;
 
     protected override void OnLateUpdate()
     {
