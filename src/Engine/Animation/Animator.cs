@@ -32,6 +32,12 @@ public sealed class Animator : Node, IWaitable
 
     public float Speed { get; set; } = 1;
 
+    /// <summary>
+    /// Shows its clip only in frames whose count is a multiple of this, for a small movement that looks the same at a fraction of the
+    /// frames; a loop that sleeps in between wakes only for those. Its end and its events wait for the next such frame.
+    /// </summary>
+    public int StepFrames { get; set => field = Math.Max(1, value); } = 1;
+
     bool IWaitable.IsDone => !IsPlaying || IsDestroyed;
 
     public void AddClips(params IEnumerable<Clip> added)
@@ -78,8 +84,9 @@ public sealed class Animator : Node, IWaitable
     protected internal override double NextUpdateDue => (IsPlaying, clip) switch
     {
         (false, _) or (_, null) => double.PositiveInfinity,
-        (_, { } playing) when startFrame != Time.FrameCount && Speed > 0 =>
+        (_, { } playing) when startFrame != Time.FrameCount && Speed > 0 => Math.Max(
             Time.Seconds + playing.SecondsUntilChange(playing.Loops && playing.Seconds > 0 ? time % playing.Seconds : time) / Speed,
+            StepFrames > 1 ? Time.Seconds + (StepFrames - Time.FrameCount % StepFrames) * (double)Clock.FrameSeconds : 0),
         _ => 0,
     };
 
@@ -92,6 +99,11 @@ public sealed class Animator : Node, IWaitable
 
         var loops = playing.Loops && playing.Seconds > 0;
         time = loops ? time + Time.DeltaTime * Speed : Math.Min(time + Time.DeltaTime * Speed, playing.Seconds);
+        if (Time.FrameCount % StepFrames != 0)
+        {
+            return;
+        }
+
         var moment = loops ? time % playing.Seconds : time;
         playing.Show(moment);
         if (RaiseEvents(playing, moment) && !loops && time >= playing.Seconds)

@@ -17,6 +17,7 @@ public sealed class SleepTests : IDisposable
     [InlineData("a node that updates and says nothing of it", 1)]
     [InlineData("a node that adds updates below one that says when its own are due", 1)]
     [InlineData("a pulse between its beats", 35)]
+    [InlineData("a pulse in its beat that shows every fourth frame", 2)]
     [InlineData("a clip that has stopped", int.MaxValue)]
     public void A_still_game_sleeps_until_the_first_thing_that_is_due(string what, int frames)
     {
@@ -159,6 +160,9 @@ public sealed class SleepTests : IDisposable
             case "a pulse between its beats":
                 // The beat begins 1.2 seconds into the clip, which began in frame 1.
                 rig.Add(new Animator(new Clip("Pulse", 2, loops: true).Zoom(node, 1, 1.1f, 1.2f, 0.4f))).Play("Pulse");
+                break;
+            case "a pulse in its beat that shows every fourth frame":
+                rig.Add(new Animator(new Clip("Pulse", 2, loops: true).Zoom(node, 1, 1.1f, 0, 1)) { StepFrames = 4 }).Play("Pulse");
                 break;
             case "a clip that has stopped":
                 rig.Add(new Animator(Pulse(node))).Play("Pulse").Stop();

@@ -43,7 +43,8 @@ public sealed partial class MyPageSceneController
     private readonly Column offerColumn = new(Space.XS, Align.Center);
     private readonly Picture bannerMypageImage = new(PictureFit.Contain);
     private readonly CommonButton bannerMypageButton = Button.Bare(null).Sized(104).Named("banner button").Hidden();
-    private readonly Animator bannerButtonAnimator = new();
+    // A slight pulse looks the same at half the frames, and home is left open for long.
+    private readonly Animator bannerButtonAnimator = new() { StepFrames = 2 };
     private readonly BannerListController bannerList = new(width: 440);
 
     private readonly LoginBonusController stampCard = new();

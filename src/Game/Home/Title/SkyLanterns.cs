@@ -25,8 +25,8 @@ public sealed class SkyLanterns : Node
         Add(lights.Select(light => light.At(Anchor.BottomLeft)));
     }
 
-    /// <summary>Slow movement looks the same at a quarter of the frames, and a title screen may be left open for hours.</summary>
-    public const int DriftFrames = 4;
+    /// <summary>Slow movement looks the same at a sixth of the frames, and a title screen may be left open for hours.</summary>
+    public const int DriftFrames = 6;
 
     private static bool IsDriftFrame => Time.FrameCount % DriftFrames == 0;
 
