@@ -87,6 +87,29 @@ public sealed partial class KillJourneys
         AssertSameAccounts(atKill, new Ledger(save.Folder));
     }
 
+    [Fact]
+    public void A_welcome_draw_killed_before_its_result_shows_its_cards_when_the_game_starts_again()
+    {
+        using var save = new SavedGame { PlayedUntil = DateTimeOffset.UtcNow };
+        var preferences = Path.Combine(save.Folder, "client", Preferences.FileName);
+        string[] toTheDraw =
+            [$"find-way {GachaScene}", "wait-text Every passenger gets one draw", "tap Next", "tap Not now", "tap ten draws", "wait 2"];
+        using (var game = Arrive(save, toTheDraw, GachaItinerary.Tutorial))
+        {
+            game.Send(["tap Draw", "wait 30"]);
+            game.WaitUntil(() => IsKept(preferences));
+            Thread.Sleep(Random.Shared.Next(LongestDelayMilliseconds + 1));
+        }
+
+        save.PlayedUntil = DateTimeOffset.UtcNow;
+        using var again = save.Start();
+        new Traveller(again).GoOnUntil(() => again.Scene is GachaResultScene or DeckOrganizeEditScene);
+        Assert.Equal(GachaResultScene, again.Scene);
+
+        static bool IsKept(string file) => File.Exists(file) && File.ReadAllText(file) is var text
+            && text.Contains("\"welcome_draw\":\"", StringComparison.Ordinal) && !text.Contains("\"welcome_draw\":\"\"", StringComparison.Ordinal);
+    }
+
     private static void AssertSameAccounts(Ledger undisturbed, Ledger killed)
     {
         var difference = undisturbed.DifferenceTo(killed);

@@ -87,6 +87,23 @@ public sealed class GachaJourneys
     }
 
     [Fact]
+    public void A_welcome_draw_stopped_before_its_result_shows_its_ten_cards_on_the_next_start_once()
+    {
+        using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
+        game.WaitForText("Every passenger gets one draw").Tap("Next").TapThrough("Not now", "ten draws");
+        game.WaitForText("Your welcome draw").Tap("Draw").WaitForScene(GachaAnimationScene);
+
+        DownloadItinerary.PassThrough(game.Restart().Reach(DownloadingScene));
+        GachaItinerary.SettleResult(game);
+
+        Assert.True(game.CanTap("prize 1"));
+        game.Tap("On to your deck").WaitForScene(DeckOrganizeEditScene);
+        DownloadItinerary.PassThrough(game.Restart().Reach(DownloadingScene));
+        game.WaitForScene(DeckOrganizeEditScene);
+        Assert.Single(game.Server.Received, batch => batch.Actions.Contains("gacha/exec"));
+    }
+
+    [Fact]
     public void A_restart_before_the_tutorial_draw_opens_the_top_again()
     {
         using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);

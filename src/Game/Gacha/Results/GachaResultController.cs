@@ -68,6 +68,7 @@ public sealed partial class GachaResultController : FeatureScene
         SetUpBars();
         Sound.PlayBgm(BgmSoundCd.GachaResult, restart: true);
         yield return CommonUI.FadeInAndWait();
+        if (IsTutorial) WelcomeDraw.Forget();
         drawButtonsAnimator.SetTrigger(AnimatorStart);
         if (gacha.SynthesisCardList.Count > 0 || gacha.ConvertGoldCardList.Count > 0)
         {

@@ -329,9 +329,11 @@ public sealed partial class GachaTopController : FeatureScene
 
         void Drawn()
         {
+            var answer = drawing.Result<GachaExec>();
+            if (IsTutorial) WelcomeDraw.Keep(gachaCode, answer);
             var gacha = new Gacha(
                 gachaCode,
-                drawing.Result<GachaExec>(),
+                answer,
                 Api.GetMasterClassData<PresentMst>(),
                 cardMaster,
                 avatarMaster,

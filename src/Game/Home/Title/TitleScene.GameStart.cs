@@ -24,7 +24,8 @@ public sealed partial class TitleScene
         yield return Require(new UserStatusRequest().Request());
 
         reDownloadButton.Active = ResourceDataDownloadManager.DirectoryExists();
-        if (HeldDraw is not null) yield return Require(new MakeRedrawGachaDataRequest().Request());
+        var isDrawShown = HeldDraw is not null || App.Gacha.WelcomeDraw.IsWaiting(Api.GetUserClassData<UserStatus>());
+        if (isDrawShown) yield return Require(new MakeRedrawGachaDataRequest().Request());
         if (IsBanned) ShowBanNotice();
 
         RememberPlayer();

@@ -38,6 +38,12 @@ public static class EntryRouter
             UserTakeoverRecovery.RecoveryAtPreMypage(status.Nickname);
         }
 
+        if (WelcomeDraw.IsWaiting(status) && WelcomeDraw.Load() is { } welcome)
+        {
+            GachaResultController.ChangeScene(welcome);
+            return;
+        }
+
         Opener(DestinationOf(status.TutorialId, UserConfig.GetPlayerName() != ""), heldDraw)();
     }
 
