@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using App.Gacha;
+using App.Packages;
 using App.UI;
 using SkiaSharp;
 using static App.UI.SceneConst.Name;
@@ -101,6 +102,18 @@ public sealed class GachaJourneys
         DownloadItinerary.PassThrough(game.Restart().Reach(DownloadingScene));
         game.WaitForScene(DeckOrganizeEditScene);
         Assert.Single(game.Server.Received, batch => batch.Actions.Contains("gacha/exec"));
+    }
+
+    [Fact]
+    public void The_top_loads_the_draws_packages_while_it_rests_and_home_lets_them_go()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(GachaScene);
+        var packages = PackageDataManager.Instance;
+        game.WaitUntil(() => packages.IsLoadPackage(Package.TextureGachaAnimation) && packages.IsLoadPackage(Package.VoiceGacha));
+
+        HomeItinerary.ReachIdle(game.Tap("Home").WaitForScene(MyPageScene));
+
+        Assert.False(packages.IsLoadPackage(Package.TextureGachaAnimation) || packages.IsLoadPackage(Package.VoiceGacha));
     }
 
     [Fact]

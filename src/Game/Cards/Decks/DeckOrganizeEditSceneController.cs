@@ -81,7 +81,10 @@ public sealed partial class DeckOrganizeEditSceneController : FeatureScene
         Arrive();
         currentStatus = Status.Select;
         Sound.PlayBgm(BgmSoundCd.CardDeckOrganizeTop);
-        if (IsGuideStep) RunGuide();
+        if (!IsGuideStep) yield break;
+
+        RunGuide();
+        PreloadForNext(App.Minigame.MinigameTopSceneController.Packages);
     }
 
     private static IEnumerable<DeckEditor.DeckInfo> EditDecks(DeckGet decks) => decks.DeckList.Select(deck => new DeckEditor.DeckInfo

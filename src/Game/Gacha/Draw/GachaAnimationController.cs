@@ -44,11 +44,14 @@ public sealed partial class GachaAnimationController : FeatureScene
 
     public PlayStatus PlayIndex { get; private set; }
 
-    protected override IReadOnlyList<Package> UsePackageList { get; } =
+    /// <summary>What the draw's staging needs, which the gacha's top loads while it waits for the draw.</summary>
+    public static IReadOnlyList<Package> Packages { get; } =
     [
         Package.TextureGachaAnimation, Package.TextureGacha, Package.TextureAvatar, Package.TextureCard, Package.TextureItem,
         Package.VoiceGacha,
     ];
+
+    protected override IReadOnlyList<Package> UsePackageList => Packages;
 
     protected override bool RegistersVoices => true;
 

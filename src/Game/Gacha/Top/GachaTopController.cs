@@ -110,6 +110,7 @@ public sealed partial class GachaTopController : FeatureScene
         yield return CommonUI.FadeInAndWait();
         StartTutorial();
         Sound.PlayBgm(BgmSoundCd.GachaTop);
+        PreloadForNext(GachaAnimationController.Packages);
     }
 
     /// <summary>The pages follow the tabs and the pages: any change of either shows the gacha that is now in view.</summary>

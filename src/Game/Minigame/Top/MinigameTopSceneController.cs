@@ -26,9 +26,12 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private int displayEventNotificationIndex;
     private bool isSetupEnd;
 
+    /// <summary>What every kind of walk needs, which the screen before it may load while it rests.</summary>
+    public static IReadOnlyList<Package> Packages { get; } =
+        [Package.TextureItem, Package.TextureCard, Package.TextureChara, Package.VoiceMinigame, Package.VoiceCommon];
+
     /// <summary>The kind's own packages join once the kind is settled, so that they are released with the rest.</summary>
-    protected override IReadOnlyList<Package> UsePackageList =>
-        [Package.TextureItem, Package.TextureCard, Package.TextureChara, Package.VoiceMinigame, Package.VoiceCommon, .. kindPackages];
+    protected override IReadOnlyList<Package> UsePackageList => [.. Packages, .. kindPackages];
 
     protected override bool RegistersVoices => true;
 

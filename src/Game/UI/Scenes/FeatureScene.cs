@@ -54,6 +54,20 @@ public abstract class FeatureScene : Scene
         }
     }
 
+    /// <summary>
+    /// Loads, while this screen rests, the packages of the screen that usually comes next, so that it spends no time on them under
+    /// the cover. They are queued for unloading at once: the next screen's load keeps what it needs and lets the rest go.
+    /// </summary>
+    protected void PreloadForNext(IReadOnlyList<Package> packages)
+    {
+        var manager = PackageDataManager.Instance;
+        var missing = packages.Where(package => !manager.IsLoadPackage(package) && !UsePackageList.Contains(package)).ToList();
+        if (missing.Count == 0) return;
+
+        manager.UnloadPackage(missing);
+        manager.LoadPackage(missing, isAutoUnload: false);
+    }
+
     /// <summary>Fetches the screen's data and fills its views, under the cover.</summary>
     protected virtual IEnumerator Load()
     {
