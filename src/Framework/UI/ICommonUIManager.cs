@@ -45,11 +45,6 @@ public interface ICommonUIManager : ISystemNotices
     /// <param name="why">What the holder is doing, for whoever looks for a lock that stays too long.</param>
     InputLock Lock(string why);
 
-    /// <summary>Turns touch and the back key off, until anyone's <see cref="InputOK"/>. The lock is a flag, not a count: use <see cref="Lock"/>.</summary>
-    void InputNG();
-
-    void InputOK();
-
     void ShowConnectingDisplay(bool displayBackground = false);
 
     void HideConnectingDisplay();

@@ -294,23 +294,20 @@ public sealed class CommonUITests : IDisposable
     }
 
     [Fact]
-    public void InputOK_lifts_only_what_InputNG_took_and_a_scene_change_holds_input_until_its_screen_has_arrived()
+    public void A_scene_change_holds_input_until_its_screen_has_arrived_and_a_scene_that_arrives_by_itself_until_it_says_so()
     {
-        UI.InputNG();
-        var modal = game.Show(new TextModalController());
-        modal.ShowNotice("Notice", "Still opening");
-        UI.InputOK();
-        Assert.False(UI.IsInput);
-        game.Settle();
-        Assert.True(UI.IsInput);
-
-        modal.Close();
-        UI.InputNG();
+        game.Host.Scenes.Register("Page", () => new PageScene());
         SceneChange.To("A");
         game.Step();
-        UI.InputOK();
         Assert.False(UI.IsInput);
         game.WaitForScene("A").Settle();
+        Assert.True(UI.IsInput);
+
+        SceneChange.To("Page");
+        game.WaitForScene("Page").Wait(2);
+        Assert.StartsWith("Page arriving", Assert.Single(game.Host.Input.Locks.Held).Owner);
+        UI.FadeIn(() => UI.Arrived(game.Find<PageScene>()));
+        game.Wait(1);
         Assert.True(UI.IsInput);
     }
 
@@ -353,6 +350,11 @@ public sealed class CommonUITests : IDisposable
     private sealed class PlainScene : FeatureScene
     {
         protected override SceneBars Bars => new();
+    }
+
+    /// <summary>A scene that shows itself, as a web page does, rather than by the steps of a screen.</summary>
+    private sealed class PageScene : Scene
+    {
     }
 
     private sealed class GivingUpScene(List<string> heard) : FeatureScene

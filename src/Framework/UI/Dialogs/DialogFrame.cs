@@ -83,9 +83,6 @@ public abstract class DialogFrame : Node
     /// <summary>Whether locks from below leave the dialog alone: for a notice that must be answered whatever the screen does.</summary>
     protected virtual bool IsSealed => false;
 
-    /// <summary>Whether the opening leaves alone what <see cref="ICommonUIManager.InputNG"/> took, which every other opening frees.</summary>
-    protected virtual bool LeavesOpenersLock => false;
-
     /// <summary>Starts a set-up: takes the back key, which the dialog hears once it has opened.</summary>
     protected void Prepare(Action backAction, Action? openEndAction, Action? closeEndAction, int orderInLayer)
     {
@@ -219,7 +216,6 @@ public abstract class DialogFrame : Node
         kept.Release();
         CurrentStatus = Status.Main;
         HoldOwnLock(false);
-        if (!LeavesOpenersLock) CommonUI.InputOK();
         OpenEndCallback?.Invoke();
     }
 

@@ -216,10 +216,6 @@ public abstract class StoryPlayerControllerBase : Node
         yield return CommonUI.FadeInAndWait();
         hold?.Dispose();
         Entry.Arrive();
-
-        // Until every screen that opens a story over itself locks input with a lock of its own, the story frees what such a screen
-        // locked before it.
-        CommonUI.InputOK();
         ticket.ForceToPause = false;
         Driver.Context.IsPaused = false;
     }

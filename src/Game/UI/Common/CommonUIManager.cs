@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using R3;
 using static Velora.UI.ConstCommonUI;
 
@@ -14,13 +11,14 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     private readonly LoadingDisplayController loadingDisplay = new();
     private readonly ConnectingDisplayController connectingDisplay = new();
 
-    // The locks that InputNG took and InputOK releases, and those of scene changes that have not arrived yet.
-    private readonly List<(Node? Owner, TaskHandle? Task, InputLock Lock)> screenLocks = [];
+    // The arrival locks of the screens in front, which a scene change that leaves them takes over, and the locks of scene changes
+    // that have not arrived yet.
+    private readonly List<(Node Screen, InputLock Lock)> arrivals = [];
     private readonly List<(string Scene, InputLock Lock)> changes = [];
 
     public CommonUIManager()
     {
-        forceNoticeModal = new() { LeavesScreenLock = true };
+        forceNoticeModal = new();
         Add(Header, Footer, loadingDisplay, TextModal, forceNoticeModal, connectingDisplay);
     }
 
@@ -85,24 +83,6 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 
     public void HideLoadingDisplay(Action? callback = null) => loadingDisplay.Close(callback, withoutFade: true);
 
-    /// <summary>
-    /// Locks input for the caller. Called by a routine, the lock belongs to the task that the routine runs in, and ends with it;
-    /// called elsewhere, it belongs to the front-most screen and ends with that. Either way <see cref="InputOK"/> releases it,
-    /// and a scene change takes it over until the next screen has arrived.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    public void InputNG()
-    {
-        var caller = new StackFrame(1).GetMethod();
-        var task = IsRoutine(caller) ? TaskHandle.Running?.Root : null;
-        Node? owner = task?.Owner ?? Host.Scenes.ActiveScene;
-        screenLocks.RemoveAll(held => !held.Lock.IsHeld);
-        if (!screenLocks.Exists(held => held.Owner == owner && held.Task == task))
-        {
-            screenLocks.Add((owner, task, Host.Input.Locks.Take($"{Describe(owner, task)}, in {Describe(caller)}", owner, task)));
-        }
-    }
-
     public InputLock Lock(string why)
     {
         var task = TaskHandle.Running?.Root;
@@ -110,32 +90,30 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         return Host.Input.Locks.Take($"{why}, by {Describe(owner, task)}", owner, task);
     }
 
-    /// <summary>Releases what <see cref="InputNG"/> took, not what dialogs, scene changes or notices hold.</summary>
-    public void InputOK() => ReleaseScreenLocks();
-
-    /// <summary>Keeps input locked until the screen, a scene or one of its screens, goes or <see cref="InputOK"/> is called.</summary>
-    public void LockScreen(Node screen, string why) => LockScreen(screen, Host.Input.Locks.Take($"{screen.Name} {why}", screen));
+    /// <summary>
+    /// Makes the screen's arrival lock one that a scene change takes over: the screen lets go of it when it arrives, and a change that
+    /// leaves the screen before that ends it.
+    /// </summary>
+    public void HoldArrival(Node screen, InputLock arriving)
+    {
+        arriving.Outlast();
+        arrivals.Add((screen, arriving));
+    }
 
     /// <summary>
     /// A scene that is not a <see cref="FeatureScene"/>, which arrives by itself, lets the player in: the lock that its scene change
     /// left it ends.
     /// </summary>
-    public void Arrived(Scene scene) => screenLocks.FindAll(held => held.Owner == scene).ForEach(held => held.Lock.Release());
-
-    /// <summary>Makes a lock that the screen holds already one that <see cref="InputOK"/> releases.</summary>
-    public void LockScreen(Node screen, InputLock held)
-    {
-        held.Outlast();
-        screenLocks.Add((screen, null, held));
-    }
+    public void Arrived(Scene scene) => arrivals.FindAll(held => held.Screen == scene).ForEach(held => held.Lock.Release());
 
     /// <summary>
-    /// Takes over the screen's lock: input stays locked, whatever else is released, until the scene arrives and unlocks it, or the
-    /// change is abandoned at the title.
+    /// Takes over the arrivals of the screens in front: input stays locked until the scene arrives and unlocks it, or the change is
+    /// abandoned at the title.
     /// </summary>
     public void BeginSceneChange(string sceneName)
     {
-        ReleaseScreenLocks();
+        arrivals.ForEach(held => held.Lock.Release());
+        arrivals.Clear();
         changes.Add((sceneName, Host.Input.Locks.Take($"scene change to {sceneName}")));
     }
 
@@ -173,22 +151,16 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
     // An ended lock still names its owner: forgotten at once, it keeps no screen that has gone alive.
     /// <summary>Only a lock released since the last frame leaves anything to tidy.</summary>
     protected override double NextUpdateDue =>
-        screenLocks.Exists(held => !held.Lock.IsHeld) || changes.Exists(change => !change.Lock.IsHeld) ? 0 : double.PositiveInfinity;
+        arrivals.Exists(held => !held.Lock.IsHeld) || changes.Exists(change => !change.Lock.IsHeld) ? 0 : double.PositiveInfinity;
 
     protected override void OnUpdate()
     {
-        screenLocks.RemoveAll(held => !held.Lock.IsHeld);
+        arrivals.RemoveAll(held => !held.Lock.IsHeld);
         changes.RemoveAll(change => !change.Lock.IsHeld);
     }
 
-    private static bool IsRoutine(MethodBase? method) =>
-        method is { Name: nameof(IEnumerator.MoveNext) } && method.DeclaringType?.GetInterface(nameof(IEnumerator)) is not null;
-
     private static string Describe(Node? owner, TaskHandle? task) =>
         task is null ? owner?.Name ?? "no screen" : $"{task.Owner.Name}'s task {task.Name}";
-
-    private static string Describe(MethodBase? method) =>
-        method?.DeclaringType is { } type ? $"{(type.DeclaringType ?? type).Name}.{method.Name}" : "?";
 
     /// <summary>A routine threw, and the tasks that waited for it have ended, with the locks they held.</summary>
     private void ShowFailureNotice(TaskHandle failed)
@@ -222,14 +194,8 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         {
             changes.Remove(change);
             change.Lock.Release();
-            if (scene is not FeatureScene) LockScreen(scene, "arriving");
+            if (scene is not FeatureScene) HoldArrival(scene, Host.Input.Locks.Take($"{scene.Name} arriving", scene));
         }
-    }
-
-    private void ReleaseScreenLocks()
-    {
-        screenLocks.ForEach(held => held.Lock.Release());
-        screenLocks.Clear();
     }
 
     /// <summary>The title is where every road that failed ends, so a change that never arrived holds nothing past it.</summary>

@@ -7,11 +7,6 @@ public sealed class ForceNoticeModalController : CommonModalController
 {
     private const int OrderInLayer = 20;
 
-    /// <summary>The notice then leaves what the screen's code locked as it is.</summary>
-    public bool LeavesScreenLock { get; init; }
-
-    protected override bool LeavesOpenersLock => LeavesScreenLock;
-
     public void SetData(string title, string message, string btnText, Action? callback = null)
     {
         SetupBegin(ButtonLayout.OneP1, title, orderInLayer: OrderInLayer);

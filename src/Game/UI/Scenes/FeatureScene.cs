@@ -127,11 +127,7 @@ public abstract class FeatureScene : Scene
     /// <summary>
     /// Lets the player in now: for a <see cref="Reveal"/> that goes on after it has uncovered the screen. Its end does the same.
     /// </summary>
-    protected void Arrive()
-    {
-        entry.Arrive();
-        CommonUI.InputOK();
-    }
+    protected void Arrive() => entry.Arrive();
 
     private IEnumerator Uncover()
     {

@@ -77,10 +77,10 @@ public sealed class ScreenEntry
         }
     }
 
-    /// <summary>Until no code locks input without owning its lock, the lock that frees what such code took frees the arrival too.</summary>
+    /// <summary>Once loaded, the screen's arrival is one that a scene change that leaves it before it has arrived takes over.</summary>
     private void HandOver()
     {
-        if (!isHandedOver && arriving.IsHeld) CommonUI.LockScreen(screen, arriving);
+        if (!isHandedOver && arriving.IsHeld) CommonUI.HoldArrival(screen, arriving);
         isHandedOver = true;
     }
 }
