@@ -1,3 +1,4 @@
+using App.UI;
 using static Velora.Playtest.PartnerItinerary;
 
 namespace Velora.Journeys;
@@ -17,5 +18,25 @@ public sealed class PartnerJourneys
             Assert.Equal(("2", 1101), (context.State<Profile>().CharaCd, context.State<Profile>().TutorialId));
             Assert.Equal("card0201", Assert.Single(context.State<CardAlbum>().Cards).CardCd);
         });
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_footers_tabs_stay_shut_over_the_list_the_page_and_the_question()
+    {
+        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(PartnerItinerary.Scene);
+        AssertFooterShut(game);
+
+        game.Tap("Tobiah").Settle();
+        AssertFooterShut(game);
+
+        game.Tap(Choose).Settle();
+        AssertFooterShut(game);
+    }
+
+    private static void AssertFooterShut(Playthrough game)
+    {
+        var tabs = game.FindAll<FooterItem>().Where(tab => tab.IsShown).ToList();
+        Assert.Equal(5, tabs.Count);
+        Assert.All(tabs, tab => Assert.False(tab.IsInteractableInHierarchy, $"{tab.ButtonText.Value} is live."));
     }
 }
