@@ -23,6 +23,10 @@ public static class Renderer
     [ThreadStatic]
     private static Rect? partDrawn;
 
+    // The draw group from which that part is drawn: one that lays something opaque over all of it hides those behind.
+    [ThreadStatic]
+    private static Node? partCover;
+
     /// <summary>Draws the node's rectangle off screen, unmoved and unturned, whether or not it is in a scene.</summary>
     public static Texture Snapshot(Node node, float scale = 1)
     {
@@ -76,7 +80,9 @@ public static class Renderer
     }
 
     /// <summary>Draws the parts of the screen, given in its units, or all of it; gives the canvas's pixels that were drawn.</summary>
-    internal static IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Node root, IReadOnlyList<Rect>? parts)
+    /// <param name="coverOver">The top of the front-most draw group that covers a part with something opaque, if any does.</param>
+    internal static IReadOnlyList<SKRectI> DrawChanges(
+        SKCanvas canvas, Node root, IReadOnlyList<Rect>? parts, Func<Rect, Node?>? coverOver = null)
     {
         var screen = SKRect.Create(Screen.Width, Screen.Height);
         var pixels = SKRectI.Intersect(SKRectI.Ceiling(canvas.TotalMatrix.MapRect(screen), outwards: true), canvas.DeviceClipBounds);
@@ -94,13 +100,14 @@ public static class Renderer
             if (!area.IsEmpty)
             {
                 partDrawn = part.Inset(-2 * UnitsPerPixel(canvas));
+                partCover = coverOver?.Invoke(partDrawn.Value);
                 try
                 {
                     DrawPart(canvas, root, area, pixels);
                 }
                 finally
                 {
-                    partDrawn = null;
+                    (partDrawn, partCover) = (null, null);
                 }
 
                 drawn.Add(area);
@@ -138,8 +145,10 @@ public static class Renderer
         var spare = spareGroups ??= [];
         var within = canvas == screenCanvas ? partDrawn : null;
         var groups = DrawGroup.Of(root, parentMatrix, spare.Count > 0 ? spare.Pop() : null, within);
-        foreach (var group in groups)
+        var first = within is null || partCover is null ? 0 : Math.Max(0, groups.FindLastIndex(group => group.Node == partCover));
+        for (var i = first; i < groups.Count; i++)
         {
+            var group = groups[i];
             var saved = canvas.Save();
             canvas.Concat(ToSkia(group.ParentMatrix));
             DrawNode(canvas, group.Node, group.Shade);

@@ -30,8 +30,9 @@ internal sealed class ScreenDamage
     private readonly HashSet<Node> redrawnWhole = [];
     private readonly List<Rect> parts = [];
 
-    // What the last drawing found opaque in each draw group but the first, by the group's place from back to front, and those places.
-    private readonly List<(int Group, Rect Area)> opaque = [];
+    // What the last drawing found opaque in each draw group but the first, by the group's place from back to front and its node, short
+    // of where its edges are smoothed; and those places.
+    private readonly List<(int Group, Node Top, Rect Area)> opaque = [];
     private readonly Dictionary<Node, int> groupPlaces = [];
     private readonly List<DrawGroup> groups = [];
     private bool isWhole = true;
@@ -243,6 +244,24 @@ internal sealed class ScreenDamage
     /// </summary>
     public bool IsHidden(Node node) => IsHidden(node.CoveredArea, GroupPlaceOf(node));
 
+    /// <summary>
+    /// The top of the front-most draw group that lays something opaque over all of the part, in the screen's units, as a dialog's panel
+    /// does: what the groups behind it draw there does not show. Null where none does.
+    /// </summary>
+    public Node? CoverOver(Rect part)
+    {
+        var (front, top) = (-1, (Node?)null);
+        foreach (var cover in opaque)
+        {
+            if (cover.Group > front && Encloses(cover.Area, part))
+            {
+                (front, top) = (cover.Group, cover.Top);
+            }
+        }
+
+        return top;
+    }
+
     private bool IsHidden(Rect area, int group) =>
         group >= 0 && !area.IsEmpty && opaque.Exists(cover => cover.Group > group && Encloses(cover.Area, area));
 
@@ -286,14 +305,14 @@ internal sealed class ScreenDamage
             groupPlaces[group.Node] = place;
             if (place > 0 && group.Shade.Tint.A >= 1)
             {
-                FindOpaque(group.Node, place, group.ParentMatrix, group.Shade, WholeScreen);
+                FindOpaque(group.Node, (place, group.Node), group.ParentMatrix, group.Shade, WholeScreen);
             }
         }
 
         groups.Clear();
     }
 
-    private void FindOpaque(Node node, int place, Matrix3x2 parentMatrix, Shade shade, Rect clip)
+    private void FindOpaque(Node node, (int Place, Node Top) group, Matrix3x2 parentMatrix, Shade shade, Rect clip)
     {
         if (!DrawGroup.IsPresent(node) || node.Alpha < 1 || node.Filter is not null)
         {
@@ -306,10 +325,11 @@ internal sealed class ScreenDamage
             && IsDrawnAsShape(shape))
         {
             var radius = Math.Min(shape.CornerRadius, Math.Min(shape.ArrangedRect.Width, shape.ArrangedRect.Height) / 2);
-            var area = shape.ArrangedRect.Inset(new Insets(radius, radius, radius, radius)).Transform(matrix).Intersect(clip);
+            var area = shape.ArrangedRect.Inset(new Insets(radius, radius, radius, radius)).Transform(matrix).Intersect(clip)
+                .Inset(new Insets(reach, reach, reach, reach));
             if (!area.IsEmpty)
             {
-                opaque.Add((place, area));
+                opaque.Add((group.Place, group.Top, area));
             }
         }
 
@@ -318,7 +338,7 @@ internal sealed class ScreenDamage
         {
             if (children[i].SortingOrder is null)
             {
-                FindOpaque(children[i], place, matrix, shade, inner);
+                FindOpaque(children[i], group, matrix, shade, inner);
             }
         }
     }

@@ -194,7 +194,7 @@ public sealed class GameHost : IDisposable
             Damage.Forget();
         }
 
-        return Renderer.DrawChanges(canvas, Root, Damage.Take(Root, Renderer.UnitsPerPixel(canvas)));
+        return Renderer.DrawChanges(canvas, Root, Damage.Take(Root, Renderer.UnitsPerPixel(canvas)), Damage.CoverOver);
     }
 
     /// <summary>Runs work off the game's thread. The job ends at the start of a later frame; a task can yield it.</summary>

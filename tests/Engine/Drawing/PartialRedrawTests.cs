@@ -106,16 +106,19 @@ public sealed class PartialRedrawTests : IDisposable
     }
 
     /// <summary>
-    /// A light drifts behind a dialog's opaque panel, then out past its rounded corner, and then shows through the panel as it fades:
-    /// behind the panel it draws nothing and is out of sight; wherever it shows, the parts look as the whole does.
+    /// A light drifts behind a dialog's opaque panel while a mark on the panel changes, then out past the panel's rounded corner, and then
+    /// shows through the panel as it fades: behind the panel it draws nothing and is out of sight, what changes on the panel draws
+    /// nothing of the screen behind it, and wherever anything shows, the parts look as the whole does.
     /// </summary>
     [Fact]
-    public void What_changes_behind_an_opaque_dialog_draws_nothing_until_it_shows()
+    public void An_opaque_dialog_redraws_only_itself_and_what_changes_behind_it_draws_nothing_until_it_shows()
     {
         const int width = 495, height = 880;
         rig.Add(new Shape(Blue));
+        var behind = rig.Add(new CountedDrawing().Sized(10).At(Anchor.Center));
         var light = rig.Add(new Shape(Gold).Rounded().Sized(30).At(Anchor.BottomLeft, 300, 600));
-        var panel = new Shape(Red) { CornerRadius = 40, StrokeColor = Gold }.Sized(500, 800).At(Anchor.Center);
+        var mark = new Shape(Gold).Sized(40).At(Anchor.Center);
+        var panel = new Shape(Red) { CornerRadius = 40, StrokeColor = Gold }.Holding(mark).Sized(500, 800).At(Anchor.Center);
         rig.Add(new Node { new Shape(Color.Black.WithAlpha(0.5f)), panel }.With(dialog => dialog.SortingOrder = 10));
         using var changes = new Canvas(width, height);
         using var whole = new Canvas(width, height);
@@ -124,12 +127,15 @@ public sealed class PartialRedrawTests : IDisposable
         for (var frame = 0; frame < 24; frame++)
         {
             (light.X, light.Y) = frame < 8 ? (300 + frame * 5, 600f) : (125 - (frame - 8) * 4, 267 - (frame - 8) * 4);
+            mark.Color = frame is >= 4 and < 8 && frame % 2 == 0 ? Blue : Gold;
             panel.Alpha = frame < 16 ? 1 : 0.9f;
             rig.Step();
+            var drawnBehind = behind.Draws;
             var drawn = rig.Host.DrawChanges(changes.Surface);
+            Assert.True(frame >= 8 || behind.Draws == drawnBehind, $"Frame {frame} drew the screen behind the dialog.");
             rig.Host.Draw(whole.Surface);
             Assert.True(changes.Same(whole), $"Frame {frame} differs at {changes.FirstDifference(whole)} after drawing {string.Join(", ", drawn)}.");
-            Assert.Equal(frame < 8, drawn.Count == 0);
+            Assert.Equal(frame is < 4, drawn.Count == 0);
             Assert.Equal(frame < 8, !light.IsInSight);
         }
     }
@@ -284,6 +290,14 @@ public sealed class PartialRedrawTests : IDisposable
     }
 
     /// <summary>Pixels that the screen is drawn on, scaled as a window's are.</summary>
+    /// <summary>Counts the times that it is drawn.</summary>
+    private sealed class CountedDrawing : Node
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade) => Draws++;
+    }
+
     private sealed class Canvas : IDisposable
     {
         private readonly SKBitmap bitmap;
