@@ -20,7 +20,7 @@ public sealed class FriendFollowListSceneController : FriendListSceneBase
     protected override IEnumerator Reveal()
     {
         yield return base.Reveal();
-        if (CellItemList.Count > 0) yield break;
+        if (Listed.Count > 0) yield break;
 
         TextModal.ShowMessage(
             ModalSize.Small,

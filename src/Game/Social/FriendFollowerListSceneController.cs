@@ -5,6 +5,7 @@ namespace App.Social;
 public sealed class FriendFollowerListSceneController : FriendListSceneBase
 {
     private readonly CommonText followerCountText = Label.Strong().OneLine();
+    private readonly HashSet<string> removed = [];
 
     protected override SceneBars Bars => new("FRIEND_FOLLOWER_LIST_TITLE");
 
@@ -28,23 +29,28 @@ public sealed class FriendFollowerListSceneController : FriendListSceneBase
     }
 
     /// <summary>The removal asks first, whatever the screen is doing; the row stays, without its remove button.</summary>
-    protected override void WireRow(FriendListCellItem row)
-    {
-        row.FollowerCancelButton.Active = true;
-        row.FollowerCancelButton.OnClick = () => TextModal.ShowMessageTwoButton(
-            ModalSize.Middle,
-            Localize.Text("FRIEND_FOLLOWER_LIST_CANCEL_MODAL_TITLE"),
-            Localize.Text("FRIEND_FOLLOWER_LIST_CANCEL_MODAL_MESSAGE"),
-            Localize.Text("FRIEND_FOLLOWER_LIST_CANCEL_MODAL_POSITIVE"),
-            Localize.Text("CANCEL"),
-            () => StartTask(FriendFollowing.RemoveFollower(row.FriendInfo!, () => OnRemoved(row), OnActionError)),
-            isFit: true);
-    }
+    protected override void WireRow(FriendListCellItem row, Func<OtherUserStatus?> player) =>
+        row.FollowerCancelButton.OnClick = () =>
+        {
+            if (player() is not { } removing) return;
 
-    private void OnRemoved(FriendListCellItem row)
+            TextModal.ShowMessageTwoButton(
+                ModalSize.Middle,
+                Localize.Text("FRIEND_FOLLOWER_LIST_CANCEL_MODAL_TITLE"),
+                Localize.Text("FRIEND_FOLLOWER_LIST_CANCEL_MODAL_MESSAGE"),
+                Localize.Text("FRIEND_FOLLOWER_LIST_CANCEL_MODAL_POSITIVE"),
+                Localize.Text("CANCEL"),
+                () => StartTask(FriendFollowing.RemoveFollower(removing, () => OnRemoved(removing), OnActionError)),
+                isFit: true);
+        };
+
+    protected override void ShowRow(FriendListCellItem row, OtherUserStatus player) =>
+        row.FollowerCancelButton.Active = !removed.Contains(player.FriendSearchCode);
+
+    private void OnRemoved(OtherUserStatus player)
     {
-        row.FollowerCancelButton.Active = false;
-        row.RefreshFollow();
+        removed.Add(player.FriendSearchCode);
+        RefreshRows();
         UpdateFollowCount();
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class FriendListCellItem : Surface
     private readonly Column listButtonParentObject;
     private readonly Node blacklistButtonParentObject;
 
+    // Counts the fills, so that a picture that arrives after the row was given another player is dropped.
+    private int fills;
+
     /// <param name="template">The list the row is made for: it decides which buttons the row carries.</param>
     /// <param name="thumbnailLoader">The screen's loader of avatar thumbnails.</param>
     /// <param name="packageLoadImageCache">The screen's cache of package pictures.</param>
@@ -54,7 +57,7 @@ public sealed partial class FriendListCellItem : Surface
         SelectCheckButton.Add(SelectCheckObject);
         var hasRemoval = template == Type.FollowerList;
         TitleRow.Active = !isRental;
-        this.Tall(hasRemoval ? RowHeight + Button.Height + Space.S : RowHeight).Padded(Space.S).Add(
+        this.Tall(HeightOf(template)).Padded(Space.S).Add(
             new Row(Space.S, Align.Center)
             {
                 AvatarImageButton,
@@ -127,6 +130,9 @@ public sealed partial class FriendListCellItem : Surface
 
     public FriendStatus? FriendStatus { get; private set; }
 
+    /// <summary>The height of a row made for a list: the followers' has room for the removal under the follow buttons.</summary>
+    public static float HeightOf(Type template) => template == Type.FollowerList ? RowHeight + Button.Height + Space.S : RowHeight;
+
     /// <summary>Past the limit, cut to one unit less and the suffix; a cut that would split a surrogate pair leaves the pair out whole.</summary>
     public static string ShortIntroduction(string introduction)
     {
@@ -183,21 +189,33 @@ public sealed partial class FriendListCellItem : Surface
         FriendStatusIcon.SetStatus(info.PlayerFollowStatus);
     }
 
-    /// <summary>Each picture fills in as it arrives: the avatar turns visible, and the leader card shows only when a picture came.</summary>
+    /// <summary>
+    /// Each picture fills in as it arrives: the avatar turns visible, and the leader card shows only when a picture came. A row that
+    /// shows another player by then keeps the pictures of that one.
+    /// </summary>
     private void Fill(Shown shown, TitleMst? titleMst)
     {
+        var fill = ++fills;
         Name = shown.Player.Nickname;
         leaderCardThumbnail.Active = false;
         if (shown.LeaderCardCd != "")
         {
             var path = PackageTextureCard.GetThumbnailPath(shown.LeaderCardCd, shown.ChangesIllustration);
-            packageLoadImageCache.LoadTexture<PackageTextureCard>(texture => ShowLeader(texture, shown.SynthesisCount), path);
+            packageLoadImageCache.LoadTexture<PackageTextureCard>(
+                texture =>
+                {
+                    if (fill == fills) ShowLeader(texture, shown.SynthesisCount);
+                },
+                path);
         }
 
         avatarImage.Color = InactiveColor;
         if (shown.FriendSearchCode != "")
         {
-            thumbnailLoader.LoadTexture2DSimple(Const.ThumbnailSmallUrlPath, shown.FriendSearchCode, ShowAvatar);
+            thumbnailLoader.LoadTexture2DSimple(Const.ThumbnailSmallUrlPath, shown.FriendSearchCode, texture =>
+            {
+                if (fill == fills) ShowAvatar(texture);
+            });
         }
 
         clearAwardIcon.SetClearCount(shown.Player.ClearCharaCount);

@@ -6,7 +6,7 @@ namespace App.Social;
 /// </summary>
 public abstract partial class FriendListSceneBase : SocialScene
 {
-    private readonly Dictionary<string, FriendListCellItem> cellItemList = [];
+    private List<OtherUserStatus> players = [];
     private FriendConst.SortType sortType;
     private FriendConst.FilterType filterType;
 
@@ -14,7 +14,8 @@ public abstract partial class FriendListSceneBase : SocialScene
 
     protected CardMst CardMst { get; private set; } = new();
 
-    protected IReadOnlyDictionary<string, FriendListCellItem> CellItemList => cellItemList;
+    /// <summary>Every player of the list, in the server's order, whatever the filter shows.</summary>
+    protected IReadOnlyList<OtherUserStatus> Listed => players;
 
     protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureCard, Package.TextureTitle];
 
@@ -26,7 +27,13 @@ public abstract partial class FriendListSceneBase : SocialScene
 
     protected abstract IEnumerable<OtherUserStatus> Players();
 
-    protected virtual void WireRow(FriendListCellItem row)
+    /// <summary>Wires what the screen adds to a row, once for the row; the player is the one the row shows at the time of a tap.</summary>
+    protected virtual void WireRow(FriendListCellItem row, Func<OtherUserStatus?> player)
+    {
+    }
+
+    /// <summary>Shows what the screen adds to a row, each time the row is given a player.</summary>
+    protected virtual void ShowRow(FriendListCellItem row, OtherUserStatus player)
     {
     }
 
@@ -36,12 +43,10 @@ public abstract partial class FriendListSceneBase : SocialScene
         yield return Require(LoadRequest());
         (CardMst, TitleMst) = (Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         (sortType, filterType) = (FriendConst.SortType.LastLoginDesc, FriendConst.FilterType.All);
-        foreach (var player in Players()) AddRow(player);
-
-        ExecSort(sortType, isForce: true);
-        ExecFilter(filterType, isForce: true);
+        players = [.. Players()];
+        ShowPlayers();
         UpdateFollowCount();
-        sortButton.Active = filterButton.Active = cellItemList.Count > 0;
+        sortButton.Active = filterButton.Active = players.Count > 0;
     }
 
     protected override IEnumerator Reveal()
@@ -62,48 +67,60 @@ public abstract partial class FriendListSceneBase : SocialScene
 
     protected void OnActionError() => CurrentStatus = Status.Error;
 
-    private void AddRow(OtherUserStatus player)
+    /// <summary>The rows in view show their players afresh, where they are: the sort and the filter are not applied again.</summary>
+    protected void RefreshRows() => list.UpdateContents();
+
+    private FriendRowCell NewRow()
     {
         var row = new FriendListCellItem(RowType, thumbnailLoader, imageCache);
-        cellItemParent.Add(row);
-        row.Setup(player, RowType, TitleMst);
-        row.RequestButton.OnClick = () => WhenSelect(() => OnClickRequestButton(row));
-        row.CancelButton.OnClick = () => WhenSelect(() => OnClickCancelButton(row));
-        row.AvatarImageButton.OnClick = () => FriendProfileSceneController.ChangeScene(player.FriendSearchCode);
-        row.LeaderCardThumbnailButton.OnClick = () => WhenSelect(() => ShowLeaderCard(player));
-        WireRow(row);
-        cellItemList[player.FriendSearchCode] = row;
+        var cell = new FriendRowCell(row, RowType, () => TitleMst, ShowRow);
+        void OnPlayer(Action<OtherUserStatus> action)
+        {
+            if (cell.Item is { } player) action(player);
+        }
+
+        row.RequestButton.OnClick = () => WhenSelect(() => OnPlayer(OnClickRequestButton));
+        row.CancelButton.OnClick = () => WhenSelect(() => OnPlayer(OnClickCancelButton));
+        row.AvatarImageButton.OnClick = () => OnPlayer(player => FriendProfileSceneController.ChangeScene(player.FriendSearchCode));
+        row.LeaderCardThumbnailButton.OnClick = () => WhenSelect(() => OnPlayer(ShowLeaderCard));
+        WireRow(row, () => cell.Item);
+        return cell;
     }
 
-    private void ExecSort(FriendConst.SortType type, bool isForce)
+    private void ShowPlayers()
     {
-        FriendListSort.ExecSort(type, ref sortType, cellItemList, scrollRect, isForce);
+        list.Show(FriendListSort.Arrange(players, sortType, filterType));
         sortButton.ButtonText.Key = FriendConst.SortCategory[sortType];
-    }
-
-    private void ExecFilter(FriendConst.FilterType type, bool isForce)
-    {
-        FriendListSort.ExecFilter(type, ref filterType, cellItemList, scrollRect, isForce);
         filterButton.ButtonText.Key = FriendConst.FilterCategory[filterType];
-        CautionObject.Active = !cellItemList.Values.Any(row => row.Active);
     }
 
-    private void OnClickSortButton() =>
-        WhenSelect(() => FriendListSort.ShowSortPicker(sortModalController, sortType, type => ExecSort(type, isForce: false)));
+    /// <summary>The kind in force does nothing, not even scroll.</summary>
+    private void ExecSort(FriendConst.SortType type)
+    {
+        if (type == sortType) return;
+
+        sortType = type;
+        ShowPlayers();
+    }
+
+    private void OnClickSortButton() => WhenSelect(() => FriendListSort.ShowSortPicker(sortModalController, sortType, ExecSort));
 
     private void OnClickFilterButton() => WhenSelect(() =>
-        ExecFilter(filterType == FriendConst.FilterType.All ? FriendConst.FilterType.Mutal : FriendConst.FilterType.All, isForce: false));
+    {
+        filterType = filterType == FriendConst.FilterType.All ? FriendConst.FilterType.Mutal : FriendConst.FilterType.All;
+        ShowPlayers();
+    });
 
     /// <summary>The row stays where it is: the sort and the filter are not applied again.</summary>
-    private void OnClickRequestButton(FriendListCellItem row) =>
-        StartTask(FriendFollowing.Follow(row.FriendInfo!, TextModal, () => OnFollowChanged(row), OnActionError));
+    private void OnClickRequestButton(OtherUserStatus player) =>
+        StartTask(FriendFollowing.Follow(player, TextModal, OnFollowChanged, OnActionError));
 
-    private void OnClickCancelButton(FriendListCellItem row) =>
-        StartTask(FriendFollowing.Unfollow(row.FriendInfo!, () => OnFollowChanged(row), OnActionError));
+    private void OnClickCancelButton(OtherUserStatus player) =>
+        StartTask(FriendFollowing.Unfollow(player, OnFollowChanged, OnActionError));
 
-    private void OnFollowChanged(FriendListCellItem row)
+    private void OnFollowChanged()
     {
-        row.RefreshFollow();
+        RefreshRows();
         UpdateFollowCount();
     }
 

@@ -36,23 +36,15 @@ public static class FriendListSort
         ScrollToTop(scrollRect);
     }
 
-    /// <summary>Under <see cref="FriendConst.FilterType.Mutal"/> only those who follow each other with the player show.</summary>
-    public static void ExecFilter(
-        FriendConst.FilterType type,
-        ref FriendConst.FilterType currentType,
-        IReadOnlyDictionary<string, FriendListCellItem> cellItemList,
-        ScrollView? scrollRect,
-        bool isForce)
+    /// <summary>
+    /// The players that a list shows under a sort and a filter, from the server's order; equal keys keep that order. Under
+    /// <see cref="FriendConst.FilterType.Mutal"/> only those who follow each other with the player show.
+    /// </summary>
+    public static List<OtherUserStatus> Arrange(IEnumerable<OtherUserStatus> serverOrder, FriendConst.SortType sort, FriendConst.FilterType filter)
     {
-        if (type == currentType && !isForce) return;
-
-        currentType = type;
-        foreach (var row in cellItemList.Values)
-        {
-            row.Active = type == FriendConst.FilterType.All || row.FriendInfo is { FollowFlg: true, FollowerFlg: true };
-        }
-
-        ScrollToTop(scrollRect);
+        var (key, isDescending) = Orders[sort];
+        var shown = serverOrder.Where(player => filter == FriendConst.FilterType.All || player is { FollowFlg: true, FollowerFlg: true });
+        return [.. isDescending ? shown.OrderByDescending(key) : shown.OrderBy(key)];
     }
 
     /// <summary>Offers the sort kinds by their labels, in value order, with the kind in force chosen.</summary>

@@ -8,12 +8,17 @@ public static class ProfileTitleFrames
 
     /// <summary>
     /// An empty code, and a code that the title master no longer has, show the empty frame; any other frame stays transparent until
-    /// its picture has come.
+    /// its picture has come. A place without a title shows nothing, whatever the frame showed before.
     /// </summary>
     /// <param name="frames">Position p goes to index p - 1.</param>
     public static void Show(
         IReadOnlyList<SetTitleFrame> frames, IEnumerable<ProfileTitle> titles, TitleMst titleMst, PackageLoadImageCacheManager images)
     {
+        foreach (var frame in frames)
+        {
+            frame.Clear();
+        }
+
         foreach (var title in titles)
         {
             if (frames.ElementAtOrDefault(title.Position - 1) is not { } frame) continue;

@@ -50,6 +50,39 @@ public sealed class FriendListCellItemTests : IDisposable
         Assert.True(row.SelectCheckButton.IsSelected);
     }
 
+    [Fact]
+    public void A_row_that_the_list_hands_to_another_player_shows_that_players_name_and_titles_not_the_former_ones()
+    {
+        var (loader, images) = (game.Show(new ThumbnailLoader(Texture.Blank())), game.Show(new PackageLoadImageCacheManager()));
+        var list = new ListView<OtherUserStatus, FriendRowCell>(FriendListCellItem.RowHeight)
+        {
+            CreateCell = () => new FriendRowCell(
+                new FriendListCellItem(FriendListCellItem.Type.List, loader, images), FriendListCellItem.Type.List, () => new TitleMst(),
+                (_, _) => { }),
+        }.Tall(900);
+        var players = Enumerable.Range(0, 200).Select(index => new OtherUserStatus
+        {
+            Nickname = $"Player {index}",
+            FriendSearchCode = $"P{index}",
+            TitleList = index % 3 == 0 ? [new ProfileTitle { Position = 1, TitleCd = "retired" }] : [],
+        }).ToList();
+        list.Show(players);
+        game.Show(list);
+
+        foreach (var position in new[] { 0.5f, 0.51f, 0.9f, 0.13f, 0 })
+        {
+            list.VerticalNormalizedPosition = position;
+            game.Step();
+            Assert.All(list.Cells, cell =>
+            {
+                Assert.Equal(cell.Item!.Nickname, cell.Row.Name);
+                Assert.Equal(cell.Item.TitleList.Count > 0, cell.Row.SetTitleFrameList[0].EmptyObject.Active);
+            });
+        }
+
+        Assert.InRange(list.Content.Children.Count, 3, 6);
+    }
+
     private static OtherUserStatus Player() => new()
     {
         Nickname = "Marguerite",

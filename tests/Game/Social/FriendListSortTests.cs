@@ -51,9 +51,9 @@ public sealed class FriendListSortTests : IDisposable
         FriendListSort.ExecSort(FriendConst.SortType.CharmAsc, ref current, rows, null, isForce: false);
         Assert.Equal("ABC", Shown());
 
-        var filter = FriendConst.FilterType.All;
-        FriendListSort.ExecFilter(FriendConst.FilterType.Mutal, ref filter, rows, null, isForce: false);
-        Assert.Equal([true, false, true], rows.Values.Select(row => row.Active));
+        var mutual = FriendListSort.Arrange(
+            rows.Values.Select(row => row.FriendInfo!), FriendConst.SortType.LastLoginDesc, FriendConst.FilterType.Mutal);
+        Assert.Equal("AC", string.Concat(mutual.Select(player => player.FriendSearchCode)));
     }
 
     private static OtherUserStatus Player(string code, long lastLogin, int charm, bool isMutual) => new()

@@ -84,9 +84,14 @@ public sealed partial class Playthrough
         return Step();
     }
 
-    /// <summary>Turns the wheel until a text shows, for lists that make their rows only as they come into view.</summary>
+    /// <summary>
+    /// Turns the wheel until a text shows or a control of that text or name can be tapped, for lists that make their rows only as they
+    /// come into view.
+    /// </summary>
     public Playthrough ScrollTo(string fragment, Vector2? at = null) => Await(
-        () => Shows(fragment) || Scroll(1, at).Shows(fragment), Patience, () => $"Scrolling did not bring up the text \"{fragment}\".");
+        () => Shows(fragment) || CanTap(fragment) || Scroll(1, at).Shows(fragment),
+        Patience,
+        () => $"Scrolling did not bring up the text \"{fragment}\".");
 
     /// <summary>Types into the focused field; without one, it first taps the first field on the screen.</summary>
     public Playthrough Type(string text)

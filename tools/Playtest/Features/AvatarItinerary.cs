@@ -86,7 +86,7 @@ public sealed class AvatarItinerary : Itinerary
         TourStop.At(AvatarClosetScene, "guide", game => game.WaitForText("Your closet")) with { Options = "closet-unguided" },
         TourStop.At(AvatarSellScene, "guide", game => game.WaitForText("Selling")) with { Options = "closet-unguided" },
         TourStop.At(AvatarSellScene),
-        TourStop.At(AvatarSellScene, "marked", game => game.TapThrough("Plum travelling coat", "Room").Tap("Pocket watch")),
+        TourStop.At(AvatarSellScene, "marked", game => game.TapThrough("Plum travelling coat", "Room").ScrollTo("Pocket watch").Tap("Pocket watch")),
         TourStop.At(AvatarSellScene, "confirm", game => game.TapThrough("Plum travelling coat", "sell")),
         TourStop.At(AvatarSellScene, "sold", game => game.TapThrough("Plum travelling coat", "sell", "Trade 1").WaitForText("Traded")),
         TourStop.At(MyAvatarShopScene),

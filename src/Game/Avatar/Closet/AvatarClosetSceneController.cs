@@ -27,7 +27,7 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
         closetTabButtonGroup.Setup(tabButtons);
         foreach (var type in AvatarConst.AvatarTypeTabNumber.Keys)
         {
-            tabs.Add(new ClosetTab(type));
+            tabs.Add(new ClosetTab(type, () => new ClosetCell(AvatarResourceLoadManager, OnClickCell)));
         }
 
         Add(
@@ -80,7 +80,10 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
     }
 
     /// <summary>What a cell's tap does: the closet opens the item's details.</summary>
-    protected virtual void OnClickCell(ClosetCell cell) => detailModal.Show(cell.Item, cell.CellButton.FindInChildren<Picture>()?.Texture);
+    protected virtual void OnClickCell(ClosetCell cell)
+    {
+        if (cell.Item is { } item) detailModal.Show(item, cell.Thumbnail);
+    }
 
     /// <summary>The bottom bar: the room and the extension here, the sale's own on the sell screen.</summary>
     protected virtual Node BottomBar() => Panel.Card(new Row(Space.M, Align.Center, Align.Center)
@@ -91,11 +94,12 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
 
     protected virtual Node? TopRight() => null;
 
+    /// <summary>Every tab shows its items afresh where it was scrolled to.</summary>
     protected void RefreshTabs()
     {
         foreach (var tab in tabs)
         {
-            tab.Show(AvatarResourceLoadManager, OnClickCell);
+            tab.Show(keepPosition: true);
         }
     }
 
@@ -162,7 +166,7 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
         {
             tabs[tabIndex].SortType = (AvatarConst.AvatarSortType)index;
             tabs[tabIndex].Sort();
-            tabs[tabIndex].Show(AvatarResourceLoadManager, OnClickCell);
+            tabs[tabIndex].Show();
             SelectTab(tabIndex);
         });
         closetSortPicker.Show();
@@ -177,7 +181,7 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
         filterPicker.Setup(Localize.Text("AVATAR_CLOSET_FILTER_MODAL_TITLE"), tab.FilterIndex, index =>
         {
             tab.FilterIndex = Math.Max(0, index);
-            tab.Show(AvatarResourceLoadManager, OnClickCell);
+            tab.Show();
             SelectTab(tabIndex);
         });
         filterPicker.Show();

@@ -42,13 +42,13 @@ public sealed class AvatarSellSceneController : AvatarClosetSceneController
 
     protected override void OnClickCell(ClosetCell cell)
     {
-        if (CurrentStatus != Status.Select || !cell.IsSellable)
+        if (CurrentStatus != Status.Select || !cell.IsSellable || cell.Item is not { } item)
         {
             return;
         }
 
-        cell.Item.IsSelectSell = !cell.Item.IsSelectSell;
-        cell.SetSelected(cell.Item.IsSelectSell);
+        item.IsSelectSell = !item.IsSelectSell;
+        cell.SetSelected(item.IsSelectSell);
         var marked = AvatarDataManager.GetSelectSellAvatarList();
         ItemCountSelected = marked.Count;
         if (ItemCountSelected == 0)

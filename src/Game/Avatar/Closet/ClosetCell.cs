@@ -1,8 +1,9 @@
 namespace App.Avatar;
 
-/// <summary>One owned item of the closet's grid, with its worn, placed, favourite and new marks.</summary>
-public sealed class ClosetCell : Node
+/// <summary>One owned item of the closet's grid, with its worn, placed, favourite and new marks; the grid hands it to whichever item scrolls into view.</summary>
+public sealed class ClosetCell : Cell<UserAvatarItem>
 {
+    private readonly AvatarResourceLoadManager resources;
     private readonly Picture iconImage = new Picture(PictureFit.Contain).Fill(new Insets(Space.XS));
     private readonly Node wearingObject = Mark("AVATAR_MARK_WEARING");
     private readonly Node layoutObject = Mark("AVATAR_MARK_PLACED");
@@ -11,29 +12,43 @@ public sealed class ClosetCell : Node
     private readonly Node selectObject = new Shape(Palette.Rose.WithAlpha(0.35f)).Rounded(Space.Corner).Fill().Holding(
         new AtlasImage("check", 48).At(Anchor.Center)).Hidden();
 
-    public ClosetCell(UserAvatarItem item, AvatarResourceLoadManager resources, Action<ClosetCell> onClick)
+    // Counts the fills, so that a thumbnail that arrives after the cell was given another item is dropped.
+    private int fills;
+
+    public ClosetCell(AvatarResourceLoadManager resources, Action<ClosetCell> onClick)
     {
-        Item = item;
+        this.resources = resources;
         CellButton = Button.Card(() => onClick(this), Panel.Well(iconImage).Fill(), wearingObject, layoutObject, favoriteObject, newObject, selectObject)
-            .Sized(AvatarThumbnailController.Side).Named(item.Mst?.ItemName ?? item.AvatarItemCd);
+            .Sized(AvatarThumbnailController.Side);
         Add(CellButton);
         this.Sized(AvatarThumbnailController.Side);
-        resources.LoadAvatarThumbnail(item.AvatarItemCd, texture => iconImage.Texture = texture);
+    }
+
+    public CommonButton CellButton { get; }
+
+    /// <summary>The thumbnail, once it has come.</summary>
+    public Texture? Thumbnail => iconImage.Texture;
+
+    /// <summary>What is worn, placed or kept in an outfit cannot be sold.</summary>
+    public bool IsSellable => Item is { EquipFlg: false, FavoriteFlg: false };
+
+    public void SetSelected(bool isSelected) => selectObject.Active = isSelected;
+
+    protected override void UpdateContent(UserAvatarItem item)
+    {
+        var fill = ++fills;
+        CellButton.Name = item.Mst?.ItemName ?? item.AvatarItemCd;
+        iconImage.Texture = null;
+        resources.LoadAvatarThumbnail(item.AvatarItemCd, texture =>
+        {
+            if (fill == fills) iconImage.Texture = texture;
+        });
         var isRoom = item.AvatarType == AvatarMst.Type.RoomAvatar;
         (layoutObject.Active, wearingObject.Active) = (isRoom && item.EquipFlg, !isRoom && item.EquipFlg);
         favoriteObject.Active = item.FavoriteFlg && !item.EquipFlg;
         newObject.Active = item.NewFlg && !item.EquipFlg && !item.FavoriteFlg;
         SetSelected(item.IsSelectSell);
     }
-
-    public UserAvatarItem Item { get; }
-
-    public CommonButton CellButton { get; }
-
-    /// <summary>What is worn, placed or kept in an outfit cannot be sold.</summary>
-    public bool IsSellable => !Item.EquipFlg && !Item.FavoriteFlg;
-
-    public void SetSelected(bool isSelected) => selectObject.Active = isSelected;
 
     private static Node Mark(string key) => Panel.Chip(Label.Small(key).OneLine()).Padded(Space.XS, 2).At(Anchor.Bottom, 0, Space.XS).Hidden();
 }

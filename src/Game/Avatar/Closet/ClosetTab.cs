@@ -1,14 +1,23 @@
 namespace App.Avatar;
 
-/// <summary>One tab of the closet: its items in its own order, shown whole or filtered to one category, in one page.</summary>
-public sealed class ClosetTab(string avatarType)
+/// <summary>
+/// One tab of the closet: its items in its own order, shown whole or filtered to one category, in a grid that keeps a cell only for
+/// each item in view.
+/// </summary>
+public sealed class ClosetTab
 {
-    private readonly Grid grid = new(4, 12);
-    private readonly CommonText noAvatarText = Label.Body("AVATAR_CLOSET_EMPTY").Centered();
+    private readonly GridView<UserAvatarItem, ClosetCell> grid = new(4, AvatarThumbnailController.Side, "AVATAR_CLOSET_EMPTY", gap: 12);
 
-    public string AvatarType { get; } = avatarType;
+    /// <param name="createCell">Makes a cell of the screen's, which the grid fills with an item each time one scrolls into view.</param>
+    public ClosetTab(string avatarType, Func<ClosetCell> createCell)
+    {
+        AvatarType = avatarType;
+        grid.CreateCell = createCell;
+    }
 
-    public Node View => field ??= new Node { new ScrollView(grid).Fill(), noAvatarText.At(Anchor.Center) };
+    public string AvatarType { get; }
+
+    public Node View => grid;
 
     public List<UserAvatarItem> Source { get; set; } = [];
 
@@ -24,7 +33,8 @@ public sealed class ClosetTab(string avatarType)
 
     public string FilterLabel => FilterLabels[FilterIndex];
 
-    public IReadOnlyList<ClosetCell> Cells => [.. grid.Children.OfType<ClosetCell>()];
+    /// <summary>The cells in view.</summary>
+    public IEnumerable<ClosetCell> Cells => grid.Cells;
 
     /// <summary>The items that the filter lets through.</summary>
     public List<UserAvatarItem> Filtered => FilterIndex == 0
@@ -33,11 +43,6 @@ public sealed class ClosetTab(string avatarType)
 
     public void Sort() => Source = UserAvatarItem.SortAvatarItem(Source, SortType) ?? [];
 
-    public void Show(AvatarResourceLoadManager resources, Action<ClosetCell> onClick)
-    {
-        grid.DestroyChildren();
-        var items = Filtered;
-        grid.Add(items.Select(item => new ClosetCell(item, resources, onClick)));
-        noAvatarText.Active = items.Count == 0;
-    }
+    /// <summary>Shows the items that the filter lets through, from the top unless the position is kept.</summary>
+    public void Show(bool keepPosition = false) => grid.Show(Filtered, keepPosition);
 }

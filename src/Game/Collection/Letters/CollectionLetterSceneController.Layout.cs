@@ -7,14 +7,12 @@ public sealed partial class CollectionLetterSceneController
     private readonly CommonButton tabOtherButton = Button.Tab("COLLECTION_LETTER_TAB_EVENT");
     private readonly CommonButton filterAllButton = Button.Tab("COLLECTION_LETTER_FILTER_ALL");
     private readonly CommonButton filterUnReadButton = Button.Tab("COLLECTION_LETTER_FILTER_UNREAD");
-    private readonly Column list = new(Space.S);
-    private readonly CommonText noAcquired = Label.Body("COLLECTION_LETTER_NONE").Centered();
+    private readonly ListView<LetterEntry, LetterSelectItem> list = new(LetterSelectItem.RowHeight, "COLLECTION_LETTER_NONE");
     private readonly LetterDetailPopupController letterDetailPopup = [];
-    private readonly ScrollView scroll;
 
     public CollectionLetterSceneController()
     {
-        scroll = new ScrollView(list);
+        list.CreateCell = () => new LetterSelectItem(entry => StartTask(Read(entry)));
         (tabMainButton.OnClick, tabOtherButton.OnClick) = (() => SelectTab(isMain: true), () => SelectTab(isMain: false));
         (filterAllButton.OnClick, filterUnReadButton.OnClick) =
             (() => SelectFilter(unreadOnly: false), () => SelectFilter(unreadOnly: true));
@@ -25,7 +23,7 @@ public sealed partial class CollectionLetterSceneController
         {
             new Row(Space.S) { tabMainButton.Grow(), tabOtherButton.Grow() },
             new Row(Space.S, justify: Align.End) { filterAllButton.Wide(160), filterUnReadButton.Wide(160) },
-            new Node { scroll, noAcquired.At(Anchor.Center) }.Grow(),
+            list.Grow(),
         }),
         letterDetailPopup);
 }

@@ -10,7 +10,7 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
 {
     /// <summary>Where each tab was left, by whether it is the main one. 1 is the top.</summary>
     private readonly Dictionary<bool, float> scrollPositions = [];
-    private List<LetterSelectItem> items = [];
+    private List<LetterEntry> items = [];
     private bool isMainTab = true;
     private bool isUnreadOnly;
 
@@ -28,7 +28,6 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
         yield return Require(new CollectionLetterRequest().Request());
 
         items = [.. CreateItems(charaCd)];
-        list.Add(items);
         yield return stage.Show(charaCd, this);
         ShowBadges();
         SelectTab(isMain: true);
@@ -44,39 +43,38 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
             .Select(info => (Info: info, Row: letterMst.GetByLetterCd(info.LetterCd)!))
             .Where(letter => letter.Row is { } row && row.CharaCd == charaCd && row.IsActive(now));
 
-    private IEnumerable<LetterSelectItem> CreateItems(string charaCd)
+    private IEnumerable<LetterEntry> CreateItems(string charaCd)
     {
         var (letterMst, charaMst) = (Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<CharaMst>());
         return Offered(Api.GetUserClassData<LetterList>(), letterMst, charaCd, ServerClock.Now).Select(letter =>
-            new LetterSelectItem(Letter.Create(letter.Info, letterMst, charaMst)!, letter.Row, item => StartTask(Read(item)))
-            {
-                IsNew = !letter.Info.ReadFlg,
-            });
+            new LetterEntry(Letter.Create(letter.Info, letterMst, charaMst)!, letter.Row) { IsNew = !letter.Info.ReadFlg });
     }
 
     /// <summary>A tab opens where it was left; the first time, on its first unread letter.</summary>
     private void SelectTab(bool isMain)
     {
-        if (isMain != isMainTab) scrollPositions[isMainTab] = scroll.VerticalNormalizedPosition;
+        if (isMain != isMainTab) scrollPositions[isMainTab] = list.VerticalNormalizedPosition;
         isMainTab = isMain;
-        ApplyFilter();
-        scroll.VerticalNormalizedPosition = scrollPositions.GetValueOrDefault(isMain, 1);
-        if (!scrollPositions.ContainsKey(isMain) && items.Find(item => item.Active && item.IsNew) is { } unread) scroll.Reveal(unread);
+        var shown = ApplyFilter();
+        list.VerticalNormalizedPosition = scrollPositions.GetValueOrDefault(isMain, 1);
+        if (!scrollPositions.ContainsKey(isMain) && shown.FindIndex(item => item.IsNew) is var unread and >= 0) list.ScrollTo(unread);
     }
 
     private void SelectFilter(bool unreadOnly)
     {
         isUnreadOnly = unreadOnly;
         ApplyFilter();
-        scroll.VerticalNormalizedPosition = scrollPositions[isMainTab] = 1;
+        list.VerticalNormalizedPosition = scrollPositions[isMainTab] = 1;
     }
 
-    private void ApplyFilter()
+    /// <returns>The letters that the tab and the filter show.</returns>
+    private List<LetterEntry> ApplyFilter()
     {
         (tabMainButton.IsSelected, tabOtherButton.IsSelected) = (isMainTab, !isMainTab);
         (filterAllButton.IsSelected, filterUnReadButton.IsSelected) = (!isUnreadOnly, isUnreadOnly);
-        items.ForEach(item => item.Active = item.IsMain == isMainTab && (item.IsNew || !isUnreadOnly));
-        noAcquired.Active = !items.Exists(item => item.Active);
+        var shown = items.FindAll(item => item.IsMain == isMainTab && (item.IsNew || !isUnreadOnly));
+        list.Show(shown);
+        return shown;
     }
 
     private void ShowBadges()
@@ -86,7 +84,7 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
     }
 
     /// <summary>A letter that is read under the Unread filter stays in the list until the filter or the tab changes.</summary>
-    private IEnumerator Read(LetterSelectItem item)
+    private IEnumerator Read(LetterEntry item)
     {
         using var hold = CommonUI.Lock("opening a letter");
         if (item.IsNew)
@@ -96,6 +94,7 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
             if (!report.IsSucceeded) yield break;
 
             item.IsNew = false;
+            list.UpdateContents();
             ShowBadges();
         }
 

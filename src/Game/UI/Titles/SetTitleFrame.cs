@@ -23,6 +23,9 @@ public class SetTitleFrame : Node
     private readonly Node[] setIconObjectList = [Mark("1"), Mark("2"), Mark("1·2")];
     private readonly Node newIconObject = Panel.Tag(Label.Small("STORY_LIST_NEW").OneLine()).Hidden();
 
+    // Counts the loads begun and the clearings, so that a picture that comes after the frame was given another title is dropped.
+    private int loads;
+
     public SetTitleFrame()
     {
         (button.RepeatGuard, button.Interactable) = (CommonButton.ButtonTimeSpan.None, false);
@@ -116,6 +119,20 @@ public class SetTitleFrame : Node
         newIconObject.Active = isNew;
     }
 
+    /// <summary>Shows nothing, as a new frame does, and drops the picture of a load still on its way: for a frame that a list reuses.</summary>
+    public void Clear()
+    {
+        loads++;
+        titleImage.Active = emptyObject.Active = lockObject.Active = newIconObject.Active = false;
+        foreach (var mark in setIconObjectList)
+        {
+            mark.Active = false;
+        }
+
+        (button.OnClick, button.Interactable) = (null, false);
+        SetActiveColor();
+    }
+
     /// <summary>Wholly transparent, not dimmed: for a frame whose picture is on its way.</summary>
     public void SetInactiveColor() => Alpha = 0;
 
@@ -123,16 +140,17 @@ public class SetTitleFrame : Node
 
     /// <summary>
     /// Hides the frame until the title's picture has come through the screen's shared cache, then sets it. A frame that has been
-    /// destroyed meanwhile, by a page change or a rebuild, is left alone.
+    /// destroyed meanwhile, by a page change or a rebuild, or given another title since, is left alone.
     /// </summary>
     public void Load(
         PackageLoadImageCacheManager images, TitleMst.Title title, Action? callback, SetIconType setIconType, bool isLock, bool isNew)
     {
         SetInactiveColor();
+        var load = ++loads;
         images.LoadTexture<PackageTextureTitle>(
             texture =>
             {
-                if (IsDestroyed)
+                if (IsDestroyed || load != loads)
                 {
                     return;
                 }
