@@ -51,8 +51,8 @@ public static class HoarderSample
         var album = context.State<CardAlbum>();
         foreach (var (index, row) in cards.Index())
         {
-            var card = album.Find(row.CardCd) ?? new CardAlbum.Card { CardCd = row.CardCd, OpenedAt = context.Now - index * ServerTime.Hour };
-            if (!album.Cards.Contains(card)) album.Cards.Add(card);
+            if (album.Find(row.CardCd) is null) Rewards.GrantCard(context, row.CardCd);
+            var card = album.Owned(row.CardCd);
             (card.Count, card.ReadFlg) = (Cards / cards.Count + (index < Cards % cards.Count ? 1 : 0), true);
         }
 
@@ -100,9 +100,9 @@ public static class HoarderSample
             (profile.Nickname, profile.Introduction, profile.CharaCd) = (Nicknames[index % Nicknames.Length], $"Passenger {index + 1}", "1");
             (profile.TutorialId, profile.CreatedAt, profile.LastLoginAt) =
                 (Profile.TutorialDone, context.Now - (index + 1) * ServerTime.Day, context.Now - index * ServerTime.Minute);
-            var leader = cards[index % cards.Count].CardCd;
-            other.State<CardAlbum>().Cards.Add(new CardAlbum.Card { CardCd = leader, OpenedAt = profile.CreatedAt });
-            other.State<DeckState>().Find(1).Cards = [leader];
+            var leader = cards[index % cards.Count];
+            other.State<CardAlbum>().Cards.Add(new CardAlbum.Card { CardCd = leader.CardCd, OpenedAt = profile.CreatedAt, Parameter = leader.Parameter });
+            other.State<DeckState>().Find(1).Cards = [leader.CardCd];
 
             SocialTies.Follow(theirs, context.Player);
             if (index < Friends) SocialTies.Follow(context, other);

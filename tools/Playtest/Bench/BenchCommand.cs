@@ -13,7 +13,14 @@ internal sealed class BenchCommand : Command
 
     private readonly Option<bool> lists = new("--lists")
     {
-        Description = "Plays only the list screens, as the veteran and as the player who keeps everything.",
+        Description = "Plays only the list screens, as the veteran and as the player who keeps everything, and fails past a budget.",
+    };
+
+    private readonly Option<double> margin = new("--margin")
+    {
+        HelpName = "FACTOR",
+        Description = "Widens each budget of --lists by this factor, for a machine that others share.",
+        DefaultValueFactory = _ => 1,
     };
 
     public BenchCommand()
@@ -21,23 +28,28 @@ internal sealed class BenchCommand : Command
     {
         Add(showcase);
         Add(lists);
+        Add(margin);
         SetAction(line =>
         {
             if (line.GetValue(showcase) is var readings and > 0)
             {
                 new ShowcaseBench(Console.Out).Run(readings);
-                return;
+                return 0;
             }
 
             if (line.GetValue(lists))
             {
                 using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(
                     Screen.Width, Screen.Height, SkiaSharp.SKImageInfo.PlatformColorType, SkiaSharp.SKAlphaType.Opaque));
-                Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(new ListBench(Console.Out).Run(surface)));
-                return;
+                var figures = new ListBench(Console.Out).Run(surface);
+                Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(figures));
+                var over = ListBench.OverBudget(figures, line.GetRequiredValue(margin));
+                foreach (var figure in over) Console.Error.WriteLine($"over budget: {figure}");
+                return over.Count == 0 ? 0 : 1;
             }
 
             new Bench(Console.Out).Run();
+            return 0;
         });
     }
 }

@@ -8,4 +8,7 @@ public static class SamplePlayer
 
     /// <summary>Is well into the game: the title leads straight home.</summary>
     public const string Veteran = SampleAttribute.Veteran;
+
+    /// <summary>The veteran who has kept everything: every list screen holds hundreds or thousands of rows.</summary>
+    public const string Hoarder = HoarderSample.Name;
 }

@@ -29,20 +29,24 @@ internal sealed class MemoryWatch(int firstStep, int every)
         }
     }
 
-    /// <summary>Reads at the end of the run, and gives the growth since the first reading.</summary>
-    public void AtEnd(Playthrough game, int step)
+    /// <summary>Reads at the end of the run, and prints the growth since the first reading.</summary>
+    /// <returns>The growth of the managed heap since the first reading, in MB; null when the run ended before it.</returns>
+    public double? AtEnd(Playthrough game, int step)
     {
         var end = last?.Step == step ? last : Print(game, step);
+        double? managedGrowth = null;
         if (first is { } start && step > start.Step)
         {
+            managedGrowth = Math.Round(end.ManagedMb - start.ManagedMb, 1);
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"resident growth from step {start.Step} to {step}: {end.ResidentMb - start.ResidentMb:F0} MB"));
+                $"growth from step {start.Step} to {step}: resident {end.ResidentMb - start.ResidentMb:F0} MB, managed {managedGrowth:F1} MB"));
         }
 
         // The peak is the system's own mark, taken between readings too, before anything was collected.
         using var process = Process.GetCurrentProcess();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak resident: {process.PeakWorkingSet64 / BytesPerMb:F0} MB"));
+        return managedGrowth;
     }
 
     private MemoryReading Print(Playthrough game, int step)

@@ -33,6 +33,19 @@ internal sealed class MonkeyCommand : Command
         Description = "Reads the memory every so many steps after the first reading, besides at that step and at the end.",
     };
 
+    private readonly Option<int> memoryFrom = new("--memory-from")
+    {
+        HelpName = "STEP",
+        Description = "The step of the first reading of the memory, from which its growth is counted.",
+        DefaultValueFactory = _ => FirstMemoryReading,
+    };
+
+    private readonly Option<double?> mostManagedGrowth = new("--most-managed-growth")
+    {
+        HelpName = "MB",
+        Description = "Fails the run when the managed heap grew by more than this from the first reading to the end.",
+    };
+
     private readonly Option<string> folder = new("--out")
     {
         HelpName = "DIR",
@@ -49,6 +62,8 @@ internal sealed class MonkeyCommand : Command
         Add(lastScenes);
         Add(stretch);
         Add(memoryEvery);
+        Add(memoryFrom);
+        Add(mostManagedGrowth);
         Add(folder);
         SetAction(Play);
     }
@@ -63,26 +78,33 @@ internal sealed class MonkeyCommand : Command
 
         var game = start.Start(line, options);
         var monkey = new Monkey(game, Monkey.SeedOf(options.Seed, options.Player), transcript);
-        var memory = new MemoryWatch(FirstMemoryReading, line.GetValue(memoryEvery));
+        var memory = new MemoryWatch(line.GetRequiredValue(memoryFrom), line.GetValue(memoryEvery));
         monkey.Stepped += step => memory.AfterStep(game, step);
         var fault = monkey.Play(
             line.GetRequiredValue(steps), line.GetValue(from), line.GetValue(lastScenes) ?? [], line.GetRequiredValue(stretch));
-        if (fault is null)
-        {
-            memory.AtEnd(game, monkey.Steps);
-        }
+        var managedGrowth = fault is null ? memory.AtEnd(game, monkey.Steps) : null;
+        var tooMuch = line.GetValue(mostManagedGrowth) is { } most && managedGrowth > most
+            ? $"The managed heap grew by {managedGrowth} MB, more than {most} MB."
+            : null;
 
         var faultAtEnd = End(game);
         transcript.WriteLine("look");
 
-        string[] faults = [.. new[] { fault, faultAtEnd }.OfType<string>()];
+        string[] faults = [.. new[] { fault, tooMuch, faultAtEnd }.OfType<string>()];
         Array.ForEach(faults, Console.Error.WriteLine);
         Console.WriteLine($"steps by scene: {Tally(monkey.StepsByScene)}");
         Console.WriteLine($"steps by view: {Tally(monkey.StepsByView)}");
         var unreached = monkey.ScenesNeverReached;
         Console.WriteLine($"scenes never reached: {string.Join(", ", unreached)}");
         Console.WriteLine($"to repeat: {repeat}");
-        var summary = new { steps = monkey.Steps, scenes = monkey.StepsByScene.Count, unreached = unreached.Count, faults = faults.Length };
+        var summary = new
+        {
+            steps = monkey.Steps,
+            scenes = monkey.StepsByScene.Count,
+            unreached = unreached.Count,
+            faults = faults.Length,
+            managed_growth_mb = managedGrowth,
+        };
         Console.WriteLine(JsonSerializer.Serialize(summary));
         return faults.Length == 0 ? 0 : 1;
     }

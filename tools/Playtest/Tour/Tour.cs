@@ -3,7 +3,11 @@ using System.Collections.Concurrent;
 namespace Velora.Playtest;
 
 /// <summary>Pictures every scene and dialog and checks its layout. Each stop is played in a game of its own, several at a time.</summary>
-public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, TextWriter output)
+/// <param name="player">
+/// Who plays the stops that the veteran would, such as the hoarder, whose lists are long; null for the veteran. A stop of a player of
+/// its own keeps that player.
+/// </param>
+public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, TextWriter output, string? player = null)
 {
     private IEnumerable<TourStop> Stops => itineraries.SelectMany(itinerary => itinerary.Stops)
         .Concat(itineraries.SelectMany(itinerary => itinerary.Roads).Select(road => road.To).Except(Unseen).Select(TourStop.At))
@@ -47,7 +51,11 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
     {
         try
         {
-            var options = stop.Options ?? RoadMap.OfGame.PlayerFor(stop.Scene);
+            var options = stop.Options ?? RoadMap.OfGame.PlayerFor(stop.Scene) switch
+            {
+                SamplePlayer.Veteran when player is not null => player,
+                var found => found,
+            };
             using var game = stop.IsStaged ? Playthrough.Stage(options) : Playthrough.Start(options);
             stop.Visit(game);
             game.Shot(Path.Combine(folder, $"{stop.Name}.png"), settle: !stop.IsFleeting);

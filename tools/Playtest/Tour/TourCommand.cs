@@ -14,11 +14,19 @@ internal sealed class TourCommand : Command
         AllowMultipleArgumentsPerToken = true,
     };
 
+    private readonly Option<string> player = new("--sample-player")
+    {
+        HelpName = "NAME",
+        Description = "Plays the stops that the veteran would as this sample player instead, such as the hoarder.",
+    };
+
     public TourCommand()
         : base("tour", "Pictures every scene and dialog, and checks their layout.")
     {
         Add(folder);
         Add(only);
-        SetAction(line => new Tour(Itinerary.All, line.GetRequiredValue(folder), Console.Out).Run(line.GetValue(only) ?? []) ? 0 : 1);
+        Add(player.AcceptOnlyFromAmong([.. GameServer.SamplePlayers]));
+        SetAction(line => new Tour(Itinerary.All, line.GetRequiredValue(folder), Console.Out, line.GetValue(player))
+            .Run(line.GetValue(only) ?? []) ? 0 : 1);
     }
 }

@@ -74,6 +74,9 @@ public sealed class PresentPagingController : Column
     /// <summary>The entries under the filter.</summary>
     public List<PresentBoxListCellData> ListData { get; private set; } = [];
 
+    /// <summary>How many times the tab has shown its entries anew, which a receipt of any size does once.</summary>
+    public int Showings { get; private set; }
+
     /// <summary>The page in view.</summary>
     public int CurrentPage => pages.CurrentIndex;
 
@@ -167,6 +170,7 @@ public sealed class PresentPagingController : Column
 
     private void ShowPages()
     {
+        Showings++;
         var isPaged = ListData.Count > ListMaxCountPerPage;
         pages.Show(ListData.Chunk(ListMaxCountPerPage).Select(chunk => new PresentPagingData(isPaged ? chunk : ListData)));
         (allButton.IsSelected, limitButton.IsSelected) = (!IsFilter, IsFilter);
