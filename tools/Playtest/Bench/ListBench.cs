@@ -132,10 +132,7 @@ internal sealed class ListBench(TextWriter output)
     /// <summary>A box of more than a hundred presents says, on arrival and after each receipt, that they go a hundred at a time.</summary>
     private static void PassNotice(Playthrough game)
     {
-        if (game.Scene == PresentBoxScene && game.Shows("More than 100"))
-        {
-            game.Tap("Yes").Settle(seconds: 1);
-        }
+        if (game.Scene == PresentBoxScene) PresentsItinerary.PassLimit(game);
     }
 
     /// <summary>What a frame costs the player: its share of a second, or longer where it took longer, and the I/O before it.</summary>

@@ -48,6 +48,8 @@ public sealed class MinigameItinerary : Itinerary
             .WaitForText("Pick a box!")) { Options = "tutorial-minigame" },
         new($"{MinigameAnimationScene}.opened", game => Tutorial(game).Tap("Skip").WaitForText("Tap to go on").Tap("tap")
             .WaitForText("Pick a box!").Tap("Center box").Wait(2)) { Options = "tutorial-minigame" },
+        // A walk with a guest's card ends on the offer to follow the guest, which the screen waits for.
+        new(MinigameResultScene, game => Settled(game.PlayTo(MinigameResultScene))),
         new($"{MinigameResultScene}.festival", game => Festival(game).Wait(6)) { Options = "festival" },
         new($"{MinigameResultScene}.festival-items", game => Festival(game).Tap("item breakdown").WaitForText("What the walk gathered"))
         {

@@ -10,7 +10,7 @@ internal sealed class PresentsItinerary : Itinerary
     public override IEnumerable<Road> Roads =>
     [
         HomeItinerary.Leaving(PresentBoxScene, "Presents"),
-        new(PresentBoxScene, PresentBoxHistoryScene, game => game.Settle().Tap("History")),
+        new(PresentBoxScene, PresentBoxHistoryScene, game => PassLimit(game.Settle()).Tap("History")),
         HomeItinerary.Leaving(ItemBoxScene, "menu", "Items"),
         new(ShopScene, SubscriptionShopScene, game => game.Settle().Tap(game.CanTap("Your pass") ? "Your pass" : "Conductor’s pass")),
         new(MissionScene, ItemSelectScene, game => game.Tap("Use items")) { Player = "task-open" },
@@ -84,6 +84,9 @@ internal sealed class PresentsItinerary : Itinerary
         if (tab is not null) game.Tap(tab);
         return game.Tap("History").WaitForScene(PresentBoxHistoryScene).Settle();
     }
+
+    /// <summary>Closes the notice that only a hundred come at a time, which a box of more than a hundred gives on arrival.</summary>
+    public static Playthrough PassLimit(Playthrough game) => game.Shows("More than 100") ? game.Tap("Yes").Settle() : game;
 
     /// <summary>Closes the first-use guide, declining its page, and the notice that only a hundred come at a time.</summary>
     public static Playthrough PassGuide(Playthrough game) => game.WaitForText("More than 100").Tap("Yes")

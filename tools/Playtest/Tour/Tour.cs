@@ -4,15 +4,23 @@ namespace Velora.Playtest;
 
 /// <summary>Pictures every scene and dialog and checks its layout. Each stop is played in a game of its own, several at a time.</summary>
 /// <param name="player">
-/// Who plays the stops that the veteran would, such as the hoarder, whose lists are long; null for the veteran. A stop of a player of
-/// its own keeps that player.
+/// Who arrives instead of the veteran, such as the hoarder, whose lists are long; null for the veteran. Such a player visits each scene
+/// that the veteran reaches once, as it is on arrival: the dialogs and states of the other stops are the veteran's.
 /// </param>
 public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, TextWriter output, string? player = null)
 {
-    private IEnumerable<TourStop> Stops => itineraries.SelectMany(itinerary => itinerary.Stops)
+    private IEnumerable<TourStop> Stops => player is null ? AllStops : Arrivals;
+
+    private IEnumerable<TourStop> AllStops => itineraries.SelectMany(itinerary => itinerary.Stops)
         .Concat(itineraries.SelectMany(itinerary => itinerary.Roads).Select(road => road.To).Except(Unseen).Select(TourStop.At))
         .DistinctBy(stop => stop.Name)
         .OrderBy(stop => stop.Name, StringComparer.Ordinal);
+
+    /// <summary>A scene's own stop, or else a plain arrival, for each scene that the veteran reaches.</summary>
+    private IEnumerable<TourStop> Arrivals => AllStops
+        .Where(stop => stop is { Options: null, IsStaged: false } && RoadMap.OfGame.PlayerFor(stop.Scene) == SamplePlayer.Veteran)
+        .GroupBy(stop => stop.Scene)
+        .Select(scene => scene.FirstOrDefault(stop => stop.Name == scene.Key) ?? TourStop.At(scene.Key));
 
     private IEnumerable<string> Unseen => itineraries.SelectMany(itinerary => itinerary.UnseenScenes);
 
@@ -26,7 +34,7 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
             stop => Report(stop.Name, Visit(stop), failures));
 
-        foreach (var scene in only.Count == 0 ? ScenesWithoutStop(stops) : [])
+        foreach (var scene in only.Count == 0 && player is null ? ScenesWithoutStop(stops) : [])
         {
             Report(scene, ["No road or stop leads to this scene."], failures);
         }

@@ -17,7 +17,7 @@ internal sealed class TourCommand : Command
     private readonly Option<string> player = new("--sample-player")
     {
         HelpName = "NAME",
-        Description = "Plays the stops that the veteran would as this sample player instead, such as the hoarder.",
+        Description = "Arrives at each scene that the veteran reaches as this sample player instead, such as the hoarder.",
     };
 
     public TourCommand()
