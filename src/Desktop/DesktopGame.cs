@@ -2,6 +2,7 @@ using System.ComponentModel;
 using App;
 using SDL;
 using Velora.Core;
+using Velora.Http;
 
 namespace Velora.Desktop;
 
@@ -15,20 +16,30 @@ internal static class DesktopGame
         // The server's own start is the longest, so it goes first.
         using var data = DataFolder.Claim(options.DataFolder);
         using var server = options.ServerUrl is null ? new BackgroundServer(data.Server, options.SamplePlayer, reading) : null;
-        var settings = Require(reading.GetAwaiter().GetResult);
         var builtIn = Require(BuiltInResources.FindFolder);
         using var window = GameWindow.Open(Title, Screen.Size);
+        Trace.Mark("window open");
+        LaunchPicture.Show(window, builtIn);
+        Trace.Mark("first picture");
+        if (Trace.IsOn) Trace.WatchMemory();
+        var settings = Require(reading.GetAwaiter().GetResult);
+        Trace.Mark("settings read");
         using var log = new LogFile(Path.Combine(data.Root, "velora.log"));
         using var host = new GameHost(new HostOptions(data.Client, builtIn));
 
         host.Logger.Written += log.Write;
         host.Container.Bind<IClipboard>(new SystemClipboard());
         VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? Require(() => server!.AccessPointUrl)), OpenInBrowser);
+        Trace.Mark("game installed");
         Require(UserIdentifier.GetUUID);
         VeloraGame.Start(host);
 
         using var audio = AudioDevice.TryOpen(AudioMixer.Of(host));
         new GameLoop(host, window, audio).Run();
+        if (Trace.IsOn && server is not null)
+        {
+            Trace.Mark($"masters downloaded: {server.MastersAnswered(ResponseCacheManager.NotCacheMasterActions)}");
+        }
     }
 
     /// <summary>The game tells the player when no browser took the address; the log keeps the system's reason.</summary>

@@ -3,6 +3,7 @@ using Velora.Desktop;
 using Velora.Engine;
 
 // Before any other thread takes a pool of memory of its own, which it would keep.
+Trace.Mark("main");
 ProcessMemory.ShareArenas();
 ProcessMemory.MapLargeBlocks();
 LaunchOptions? options = null;

@@ -19,7 +19,8 @@ internal sealed class BackgroundServer : IDisposable
     public BackgroundServer(string dataFolder, string samplePlayer, Task<AppSettings> reading) => starting = Task.Run(() =>
     {
         var settings = reading.GetAwaiter().GetResult();
-        return GameServer.Start(new ServerOptions
+        Trace.Mark("server starts");
+        var server = GameServer.Start(new ServerOptions
         {
             Secret = settings.Production.Secret,
             PushAccessKey = settings.PushAccessKey,
@@ -28,6 +29,8 @@ internal sealed class BackgroundServer : IDisposable
             SamplePlayer = samplePlayer,
             UtcOffset = DateTimeOffset.Now.Offset,
         });
+        Trace.Mark("server started");
+        return server;
     });
 
     /// <summary>Waits for the start, and throws why the server could not start.</summary>
@@ -45,6 +48,15 @@ internal sealed class BackgroundServer : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// How many master actions the server has answered since it started, but for those that the game never keeps and so asks for at
+    /// every start; -1 when the server has forgotten some of the batches.
+    /// </summary>
+    public int MastersAnswered(ISet<string> neverKept) =>
+        starting.Result is var server && server.ReceivedEver > server.Received.Count
+            ? -1
+            : server.Received.Where(batch => batch.IsMaster).SelectMany(batch => batch.Actions).Count(action => !neverKept.Contains(action));
 
     /// <summary>Also waits for a start that is still under way, so that no server outlives the game.</summary>
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Velora.Engine;
@@ -25,6 +26,12 @@ public static class ProcessMemory
 
     // How long a background collection is given to end before what it freed is given back anyway.
     private const int BackgroundCollectionMs = 2000;
+
+    // The collector's number for its heap of large objects, such as the files that pictures and sounds are read from.
+    private const int LargeObjectGeneration = 3;
+
+    // Large blocks freed among those still in use, which stay with the process until a compacting collection moves the rest together.
+    private const long MostLargeBytesLeftFree = 8 << 20;
 
     private static readonly OptionFunction? SetOption =
         OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address)
@@ -63,7 +70,9 @@ public static class ProcessMemory
     /// <summary>
     /// Collects in the background, lets the finalizers free the native memory of the pictures that nothing shows any more, and then
     /// gives back what the C library holds free. A blocking, compacting collection would give back more, but stops every thread for
-    /// tens of milliseconds, which a screen that plays an animation at rest would show.
+    /// tens of milliseconds, which a screen that plays an animation at rest would show: it comes only when the files that a screen's
+    /// loading read have left more than a few megabytes free among the large blocks, as a story's figures and sounds do, and would
+    /// otherwise stay, and grow over a long play.
     /// </summary>
     public static void ReleaseAtRest() => ThreadPool.QueueUserWorkItem(_ =>
     {
@@ -71,6 +80,12 @@ public static class ProcessMemory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         SpinWait.SpinUntil(() => GC.CollectionCount(GC.MaxGeneration) > collections, BackgroundCollectionMs);
         GC.WaitForPendingFinalizers();
+        if (GC.GetGCMemoryInfo().GenerationInfo[LargeObjectGeneration].FragmentationAfterBytes > MostLargeBytesLeftFree)
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
+
         Trim?.Invoke(0);
     });
 

@@ -1,12 +1,16 @@
 namespace App.Story;
 
-/// <summary>Keeps files with their decoded pictures, up to a number of file bytes. The least recently used go first.</summary>
+/// <summary>
+/// Keeps the last files used, up to a number of bytes of the files, the least recently used making room for the next. A picture is kept
+/// decoded and counts by the length of its file: its bytes, which nobody reads again, are let go rather than kept beside the picture.
+/// </summary>
 public sealed class CacheController(long capacity)
 {
     // From the least to the most recently used.
     private readonly OrderedDictionary<string, CacheEntry> entries = [];
     private long usage;
 
+    /// <summary>The bytes of a file kept without a picture.</summary>
     public byte[]? Fetch(string key) => Touch(key)?.Data;
 
     public Texture? FetchTexture(string key) => Touch(key)?.Texture;
@@ -24,7 +28,7 @@ public sealed class CacheController(long capacity)
             return false;
         }
 
-        entries.Add(key, new CacheEntry(data, texture));
+        entries.Add(key, new CacheEntry(texture is null ? data : null, texture, data.Length));
         usage += data.Length;
         return true;
     }
@@ -33,7 +37,7 @@ public sealed class CacheController(long capacity)
     {
         while (!TrySet(key, data, texture))
         {
-            usage -= entries.GetAt(0).Value.Data.Length;
+            usage -= entries.GetAt(0).Value.Length;
             entries.RemoveAt(0);
         }
     }
@@ -48,5 +52,5 @@ public sealed class CacheController(long capacity)
         return entry;
     }
 
-    private sealed record CacheEntry(byte[] Data, Texture? Texture);
+    private sealed record CacheEntry(byte[]? Data, Texture? Texture, long Length);
 }

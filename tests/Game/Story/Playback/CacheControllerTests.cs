@@ -1,4 +1,5 @@
 using App.Story;
+using Velora.Engine;
 
 namespace Velora.Game.Tests;
 
@@ -18,5 +19,20 @@ public sealed class CacheControllerTests
 
         string[] keys = ["old", "idle", "preloaded", "new", "huge"];
         Assert.Equal(["old", "new"], keys.Where(key => cache.Fetch(key) is not null));
+    }
+
+    [Fact]
+    public void A_picture_is_kept_decoded_without_its_bytes_and_counts_by_its_file()
+    {
+        var cache = new CacheController(capacity: 10);
+        var figure = Texture.Blank();
+        cache.Set("figure", new byte[6], figure);
+
+        Assert.Same(figure, cache.FetchTexture("figure"));
+        Assert.Null(cache.Fetch("figure"));
+
+        cache.Set("faces", new byte[5], null);
+        Assert.Null(cache.FetchTexture("figure"));
+        Assert.NotNull(cache.Fetch("faces"));
     }
 }
