@@ -225,6 +225,23 @@ public sealed class GachaJourneys
     private static bool Owns(ActionContext context, string cardCd) =>
         context.State<CardAlbum>().Cards.Exists(card => card.CardCd == cardCd && card.Count > 0);
 
+
+    [Fact]
+    public void The_logo_of_each_page_lies_within_the_art_behind_it()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(GachaScene).Settle();
+
+        var pages = game.FindAll<GachaTopContainerController>().Where(page => page.IsActiveInHierarchy && page.GachaTopBgImage is not null);
+        Assert.NotEmpty(pages);
+        foreach (var page in pages)
+        {
+            var art = page.GachaTopBgImage!;
+            var artWidth = Math.Min(page.ScreenRect.Width, page.ScreenRect.Height * art.Width / art.Height);
+            var logo = page.Children.OfType<Column>().Single().Children[0].ScreenRect;
+            Assert.True(logo.Width <= artWidth, $"The logo is {logo.Width} wide on art {artWidth} wide");
+        }
+    }
+
     private static SKBitmap Picture(Playthrough game)
     {
         var bitmap = new SKBitmap(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Premul));

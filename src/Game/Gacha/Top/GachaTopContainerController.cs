@@ -10,6 +10,9 @@ public sealed class GachaTopContainerController : Node
     public const int RarityNotExist = 0;
 
     private readonly Picture mainImage = new Picture(PictureFit.Contain).Fill();
+    private const float LogoWidth = 520;
+    private const float LogoHeight = 140;
+
     private readonly Picture logoImage = new(PictureFit.Contain);
     private readonly CommonText termText = Label.Small().OneLine();
     private readonly Surface termPlate;
@@ -32,8 +35,19 @@ public sealed class GachaTopContainerController : Node
             mainImage,
             ImageSlideShowView.Fill().Hidden(),
             cardRarity.At(Anchor.TopRight, -Space.M, -Space.M).Hidden(),
-            new Column(Space.XS, Align.Center) { logoImage.Sized(520, 140), termPlate }.At(Anchor.Bottom, 0, Space.S).KeptStill(),
+            new Column(Space.XS, Align.Center) { logoImage.Sized(LogoWidth, LogoHeight), termPlate }.At(Anchor.Bottom, 0, Space.S)
+                .KeptStill(),
             cardRarityTransition);
+    }
+
+    /// <summary>The logo keeps within the art it lies on, which a tall picture makes narrower than the page.</summary>
+    protected override void OnArranged()
+    {
+        if (GachaTopBgImage is not { Width: > 0, Height: > 0 } art) return;
+
+        var artWidth = Math.Min(Size.X, Size.Y * art.Width / art.Height);
+        var width = Math.Min(LogoWidth, artWidth - 2 * Space.S);
+        (logoImage.Width, logoImage.Height) = (width, width * LogoHeight / LogoWidth);
     }
 
     public ImageSlideShowView ImageSlideShowView { get; } = new(PictureFit.Contain) { FadeEasing = GachaImageMaxFit.FadeEasing };

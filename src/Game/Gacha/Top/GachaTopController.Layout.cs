@@ -50,7 +50,8 @@ public sealed partial class GachaTopController
             new Column(Space.XS)
             {
                 tabCarousel.Grow(),
-                new Row(Space.S, Align.Center) { cautionButton, new Spacer(), combinedsaleButtonContent, lineupButton }.KeptStill(),
+                // In line by their tops, since the bundle's time left hangs under it.
+                new Row(Space.S, Align.Start) { cautionButton, new Spacer(), combinedsaleButtonContent, lineupButton }.KeptStill(),
                 balances.KeptStill(),
                 gachaMenu.Tall(Button.Height + 76).KeptStill(),
             }.Fill(new Insets(Space.S, Space.Header + Space.XS, Space.S, Space.Footer + Space.XS)),
