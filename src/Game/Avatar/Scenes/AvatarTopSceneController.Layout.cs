@@ -24,7 +24,7 @@ public sealed partial class AvatarTopSceneController
                 .Padded(Space.S, Space.XS).At(Anchor.TopLeft, Space.Side, -Space.Header - Space.S),
             uiSwitchToggle.At(Anchor.TopRight, -Space.S, -Space.Header - Space.S),
             voicePanel.Wide(520).At(Anchor.Top, 0, -Space.Header - 80),
-            buttons.Holding(ButtonRows()).DockBottom(new Insets(Space.S, 0, Space.S, Space.Footer + Space.S)),
+            buttons.Holding(ButtonColumns()).Fill(new Insets(Space.L, Space.Header, Space.L, Space.Footer + Space.S)),
             textModal, guide);
     }
 
@@ -32,26 +32,27 @@ public sealed partial class AvatarTopSceneController
     private static CommonButton Round(string icon, string key, Action onClick) =>
         Button.Round(icon, key, onClick).With(button => button.Badge.SetText(Badge.None));
 
-    private Node ButtonRows()
+    /// <summary>The ways on stand down both sides, so that the figures in the middle of the room show whole.</summary>
+    private Node[] ButtonColumns()
     {
         var likes = Round("heart", "AVATAR_TOP_LIKES", () => Go(LikeListSceneController.ChangeScene));
         likeListBadge.At(Anchor.TopRight, 8, 8);
         likes.Add(likeListBadge);
-        return new Column(Space.M, Align.Center)
-        {
-            new Row(Space.M, justify: Align.Center)
+        return
+        [
+            new Column(Space.S, Align.Center)
             {
                 Round("dress", "AVATAR_TOP_MY_CLOTHES", () => Go(MyAvatarClothesSceneController.ChangeScene)),
                 Round("person", "AVATAR_TOP_PARTNER_CLOTHES", () => Go(PartnerAvatarClothesSceneController.ChangeScene)),
                 Round("door", "AVATAR_TOP_ROOM", () => Go(RoomAvatarClothesSceneController.ChangeScene)),
                 Round("star", "AVATAR_TOP_FAVORITE", () => Go(AvatarFavoriteSceneController.ChangeScene)),
-            },
-            new Row(Space.M, justify: Align.Center)
+            }.At(Anchor.BottomLeft),
+            new Column(Space.S, Align.Center)
             {
                 Round("box", "AVATAR_TOP_CLOSET", () => Go(() => AvatarClosetSceneController.ChangeScene(SceneConst.Name.AvatarClosetScene))),
                 Round("coin", "AVATAR_TOP_SELL", () => Go(() => AvatarClosetSceneController.ChangeScene(SceneConst.Name.AvatarSellScene))),
                 likes,
-            },
-        };
+            }.At(Anchor.BottomRight),
+        ];
     }
 }

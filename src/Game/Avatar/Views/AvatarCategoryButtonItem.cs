@@ -1,6 +1,9 @@
 namespace App.Avatar;
 
-/// <summary>A category button of the dress-up screens and the shop; its icon greys while the button cannot be pressed.</summary>
+/// <summary>
+/// A category button of the dress-up screens and the shop. While it cannot be pressed, for want of anything of its kind, it greys and
+/// says so in place of its icon.
+/// </summary>
 public sealed class AvatarCategoryButtonItem : Node
 {
     // Four to a row with their gaps fit the dressing sheet's 670 units, so that the scroll view's edges cut no border.
@@ -8,6 +11,7 @@ public sealed class AvatarCategoryButtonItem : Node
     private const float ItemHeight = 120;
 
     private readonly AtlasImage iconImage;
+    private readonly CommonText emptyHint = Label.Caption("AVATAR_CATEGORY_EMPTY").Centered().OneLine().Hidden();
 
     public AvatarCategoryButtonItem(AvatarMst.Category category, string icon)
     {
@@ -15,7 +19,7 @@ public sealed class AvatarCategoryButtonItem : Node
         iconImage = new AtlasImage(icon, 40);
         Button = global::Velora.UI.Button.Card(null, new Column(Space.XS, Align.Center)
         {
-            iconImage, Label.Small(LabelKey(category)).Centered().OneLine(),
+            iconImage, emptyHint, Label.Small(LabelKey(category)).Centered().OneLine(),
         }.At(Anchor.Center)).Sized(ItemWidth, ItemHeight).Named(category.ToString());
         Add(Button);
         this.Sized(ItemWidth, ItemHeight);
@@ -43,5 +47,6 @@ public sealed class AvatarCategoryButtonItem : Node
     {
         Button.Interactable = interactable;
         iconImage.Tint = interactable ? Color.White : IconDisableColor;
+        (iconImage.Active, emptyHint.Active) = (interactable, !interactable);
     }
 }
