@@ -79,8 +79,8 @@ public sealed class SocialItinerary : Itinerary
         TourStop.At(RankingScene, "charm-total", "Charm all time"),
         TourStop.At(RankingScene, "minigame-weekly", "Mini game this week"),
         TourStop.At(RankingScene, "minigame-total", "Mini game all time"),
-        TourStop.At(FriendSearchScene, "follow-limit", game => game.Tap("Follow").WaitForText("as many passengers as you can"))
-            with { Options = SocialFull },
+        TourStop.At(FriendSearchScene, "follow-limit", game => Search(game, "SAFF1Y").WaitForText("Saffi").Tap("Follow")
+            .WaitForText("as many passengers as you can")) with { Options = SocialFull },
     ];
 
     private static PlaythroughOptions Unguided => new(Social) { Arrange = server => server.State<SeenGuides>().Keys.Clear() };
