@@ -30,13 +30,18 @@ public sealed class SkyLanterns : Node
 
     private static bool IsDriftFrame => Time.FrameCount % DriftFrames == 0;
 
+    /// <summary>Holds the lights where they are, as the title does while it asks something of the player before it shows.</summary>
+    public bool IsHeld { get; set; }
+
     /// <summary>The next frame that moves the lights; those in between only count the time. Behind a cover or a dialog they wait.</summary>
-    protected override double NextUpdateDue => IsInSight
+    protected override double NextUpdateDue => !IsHeld && IsInSight
         ? Time.Seconds + (DriftFrames - Time.FrameCount % DriftFrames) * (double)Clock.FrameSeconds
         : double.PositiveInfinity;
 
     protected override void OnUpdate()
     {
+        if (IsHeld) return;
+
         seconds += Time.DeltaTime;
         if (!IsDriftFrame) return;
 

@@ -7,6 +7,9 @@ public sealed partial class TitleScene
     private const float MenuItemWidth = 156;
 
     private readonly Surface page = new(Palette.Night, Ground.Dark);
+
+    // Still until the title shows: the terms and the other questions of its start stand over them, and a dialog over them is still.
+    private readonly SkyLanterns lanterns = new() { IsHeld = true };
     private readonly BuiltInPicture bgImage = new("title/background.jpg", PictureFit.Cover);
     private readonly Node logoCanvasGroup = new() { Alpha = 0 };
     private readonly Node startButtonCanvasGroup = new() { Alpha = 0.5f };
@@ -18,7 +21,7 @@ public sealed partial class TitleScene
 
     protected override Node Layout() => page.Holding(
         bgImage.Fill(),
-        new SkyLanterns().Fill(),
+        lanterns.Fill(),
         TapArea("Background", WhenIdle(OnStartButton)),
         logoCanvasGroup.Sized(680, 340).At(Anchor.Top, 0, -LogoTop).Holding(new BuiltInPicture("title/logo.png")),
         StartButton().At(Anchor.Bottom, 0, StartButtonBottom),

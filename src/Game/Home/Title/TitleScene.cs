@@ -76,6 +76,7 @@ public sealed partial class TitleScene : FeatureScene
         PlaySound();
 
         CurrentStatus = Status.ShowTitle;
+        lanterns.IsHeld = false;
         yield return CommonUI.FadeInAndWait();
 
         // Uncovered, the buttons hear taps and keep the first for when the title is idle; the back key waits for that too.
