@@ -11,4 +11,23 @@ public sealed class ProcessMemoryTests
     [Fact]
     public void The_allocator_of_a_linux_process_takes_the_size_of_blocks_that_get_pages_of_their_own() =>
         Assert.Equal(OperatingSystem.IsLinux(), ProcessMemory.MapLargeBlocks());
+
+    /// <summary>A screen's loading frees large files among those it keeps, which only a compacting collection gives back.</summary>
+    [Fact]
+    public void At_rest_the_large_blocks_left_free_among_those_in_use_are_compacted_away()
+    {
+        var kept = new List<byte[]>();
+        for (var block = 0; block < 24; block++)
+        {
+            var file = new byte[1 << 20];
+            if (block % 2 == 0) kept.Add(file);
+        }
+
+        var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        ProcessMemory.ReleaseAtRest();
+
+        Assert.True(SpinWait.SpinUntil(() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != blocking, TimeSpan.FromSeconds(10)));
+        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Compacted);
+        GC.KeepAlive(kept);
+    }
 }
