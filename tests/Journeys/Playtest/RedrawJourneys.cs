@@ -75,7 +75,7 @@ public sealed class RedrawJourneys
         };
 
         game.Wait(2);
-        Assert.InRange(frames, 20, 40);
+        Assert.InRange(frames, 10, 20);
         Assert.InRange(largest, 1, 600);
     }
 

@@ -42,8 +42,9 @@ public sealed class NovelPagePrompt : Node
         phase = (phase + PhasePerFrame) % MathF.Tau;
     }
 
-    // By whole units: a frame in which the arrowhead stays where it was draws nothing, and at rest a page then costs half as much.
-    private static float HeightAt(float phase) => MathF.Round(Dip / 2 * (MathF.Cos(phase) - 1));
+    // By two whole units: a frame in which the arrowhead stays where it was draws nothing, and at rest a page then costs a quarter as
+    // much as moving it in every frame, while the bob of a small mark looks the same.
+    private static float HeightAt(float phase) => 2 * MathF.Round(Dip / 4 * (MathF.Cos(phase) - 1));
 
     private static void DrawArrowhead(SKCanvas canvas, SKRect bounds, Shade shade)
     {

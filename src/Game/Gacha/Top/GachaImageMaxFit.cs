@@ -16,10 +16,10 @@ public sealed class GachaImageMaxFit : Node
     private const float FadeAnimationTime = 0.5f;
 
     /// <summary>
-    /// The top's fades, which run every few seconds while it rests, move twelve times a second: a cross-fade under the shade looks the
+    /// The top's fades, which run every few seconds while it rests, move eight times a second: a cross-fade under the shade looks the
     /// same, and only the steps draw again, where the picture behind has the whole screen drawn again with each.
     /// </summary>
-    private const int FadeStepsPerSecond = 12;
+    private const int FadeStepsPerSecond = 8;
 
     /// <summary>Parts of a fade's way to which its progress is rounded: far finer than a step, far coarser than rounding errors.</summary>
     private const float ProgressGrain = 1024;
