@@ -5,8 +5,8 @@ using Velora.StoryDriver;
 namespace App.Collection;
 
 /// <summary>
-/// One character's collected talks, each a row of short scenes: every scene held can be played again, and a scene played to its end is
-/// reported read. Leaving a scene early goes home unreported.
+/// The talks collected with one character, a card of short scenes each. Any scene the player has can be watched again: watched to the
+/// end it counts as read, and stopped partway it leads home and counts for nothing.
 /// </summary>
 [Scene(SceneConst.Name.CollectionSpecialTalkScene)]
 public sealed partial class CollectionSpecialTalkSceneController : CollectionScene
@@ -82,7 +82,7 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
             return;
         }
 
-        var opening = CommonUI.Lock("opening a special talk");
+        var opening = CommonUI.Lock("opening a collected talk");
         if (button.NewIcon.Active)
         {
             button.NewIcon.Active = false;

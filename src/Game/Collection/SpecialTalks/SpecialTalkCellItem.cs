@@ -3,8 +3,8 @@ using System.Globalization;
 namespace App.Collection;
 
 /// <summary>
-/// One collected talk: its title and a button for each of its scenes, in order. A scene not yet held stays locked, even when later
-/// ones are held; a talk with none held is tinted and locked whole.
+/// A card for one collected talk: the talk's title over a row of buttons, one for each of its short scenes. A scene the player does
+/// not have yet keeps its button shut whatever comes after it, and a talk of which the player has nothing is greyed and shut as a whole.
 /// </summary>
 public sealed class SpecialTalkCellItem : Node
 {
@@ -27,12 +27,12 @@ public sealed class SpecialTalkCellItem : Node
 
     public Node LockIcon { get; } = new AtlasImage("lock", 36, Tone.Muted).Hidden();
 
-    /// <summary>Button i belongs to scene i of the talk.</summary>
+    /// <summary>One a scene, in the order the talk tells them.</summary>
     public IReadOnlyList<TalkButton> TalkButtonList { get; }
 
     public bool IsInteractable { get; private set; } = true;
 
-    /// <summary>Every NEW mark goes; the caller sets them again for the scenes it finds unread.</summary>
+    /// <summary>Also hides the NEW marks; the list puts them back on the scenes still unread.</summary>
     public void SetInteractable(bool enable)
     {
         TitleText.EnabledColorFlag = enable;
