@@ -93,8 +93,9 @@ public sealed class GameServer : IDisposable
         {
             host = new HttpHost(kept, serve);
         }
-        catch (IOException) when (kept != 0)
+        catch (Exception taken) when (kept != 0 && taken is IOException or System.Net.Sockets.SocketException)
         {
+            // Another program has the port that this folder used last time: any free one will do.
             host = new HttpHost(0, serve);
         }
 
