@@ -26,7 +26,11 @@ public sealed class ItemUseTests
         using var game = new TestServer(player);
 
         Assert.Equal(refusal == "" ? "200" : refusal, game.StatusOf("item/use", new { item_cd = itemCd, item_count = 1 }));
-        if (refusal == "") Assert.Equal(130, (int)game.User("user/eventstatus")["scenario"]![0]!["event_parameter"]!);
+        if (refusal != "") return;
+
+        var entry = game.User("user/eventstatus")["scenario"]![0]!;
+        Assert.Equal(10, (int)entry["event_parameter"]!);
+        Assert.Equal(130, (int)game.User("event/user/status", new { event_cd = (string)entry["event_cd"]! })["total_event_p"]!);
     }
 
     [Theory]

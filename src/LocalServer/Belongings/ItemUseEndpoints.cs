@@ -57,7 +57,7 @@ internal static class ItemUseEndpoints
                 RaiseLove(context, item, amount, answer);
                 break;
             case "sevt_intimate_p_01":
-                answer["scenario_event_parameter"] = Entered(context, EventType.Scenario, "3001").Earn((int)amount, context.Time.Today);
+                answer["scenario_event_parameter"] = ScenarioEventItems.Raise(context, EventType.Scenario, (int)amount);
                 break;
             case "revt_intimate_p_01":
                 answer["rookie_event_minigame_p"] = Entered(context, EventType.Rookie, "3501").Earn((int)amount, context.Time.Today);

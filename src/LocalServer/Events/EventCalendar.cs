@@ -80,6 +80,10 @@ public sealed class EventCalendar
     /// <summary>The codes of every event of the content, in its order.</summary>
     public static IEnumerable<string> AllIn(ServerContent content) => Rows(content).Select(row => row.EventCd);
 
+    /// <summary>The codes of every event of one kind in the content, in its order.</summary>
+    public static IEnumerable<string> AllIn(ServerContent content, EventType kind) =>
+        Rows(content).Where(row => row.Kind == kind).Select(row => row.EventCd);
+
     /// <summary>The event characters of an event, with their characters; none for a kind that names none.</summary>
     public static IEnumerable<(string EventCharaCd, string CharaCd)> CharactersOf(ServerContent content, string eventCd) =>
         (RowJson(content, eventCd)?["event_chara"] as JsonArray ?? [])

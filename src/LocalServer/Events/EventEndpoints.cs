@@ -19,12 +19,6 @@ internal static class EventEndpoints
     [MasterAction("party/mst")]
     public static object PartyMaster(ActionContext context) => new { PartyMstList = MasterRows(context, EventType.Party) };
 
-    [UserAction("event/user/status")]
-    public static object ScenarioStatus(ActionContext context) => StoryEventStatus(context, EventType.Scenario);
-
-    [UserAction("rookie/user/status")]
-    public static object RookieStatus(ActionContext context) => StoryEventStatus(context, EventType.Rookie);
-
     /// <summary>A rookie event begins for a player as their tutorial ends.</summary>
     [AddsTo("rookie/user/status")]
     public static object RookiePeriod(ActionContext context)
@@ -79,8 +73,8 @@ internal static class EventEndpoints
     {
         return new
         {
-            Scenario = Running(EventType.Scenario, StoryEventEntry),
-            Rookie = Running(EventType.Rookie, StoryEventEntry),
+            Scenario = Running(EventType.Scenario, held => ScenarioEntryEndpoints.EntryRow(context, held)),
+            Rookie = RunningRookies(),
             Collect = Running(EventType.Collect, held =>
                 new { held.EventCd, EntryAt = held.Standing.EnteredAt ?? 0, CollectEventParameter = held.Standing.Points }),
             Party = Running(EventType.Party, held => new
@@ -92,8 +86,14 @@ internal static class EventEndpoints
             }),
         };
 
-        static object StoryEventEntry(CalendarEvent held) =>
-            new { held.EventCd, EntryAt = held.Standing.EnteredAt ?? NotEntered, EventParameter = held.Standing.Points };
+        // The rookie event entered first leads, then the others by their place in the sequence.
+        object[] RunningRookies() =>
+        [
+            .. EventCalendar.Held(context, EventType.Rookie).Where(held => held.Period.IsOpen(context.Now))
+                .OrderBy(held => held.Standing.EnteredAt ?? long.MaxValue)
+                .ThenBy(held => (int?)EventCalendar.MasterRow(context, held)["order_no"] ?? 0)
+                .Select(held => ScenarioEntryEndpoints.EntryRow(context, held)),
+        ];
 
         object[] Running(EventType kind, Func<CalendarEvent, object> describe) =>
             [.. EventCalendar.Held(context, kind).Where(held => held.Period.IsOpen(context.Now)).Select(describe)];
@@ -114,24 +114,16 @@ internal static class EventEndpoints
         return new { held.EventCd, ItemCd = row["item_cd"], AcquisitionList = new[] { note } };
     }
 
-    private static object StoryEventStatus(ActionContext context, EventType type)
-    {
-        var asked = EventCalendar.Asked(context, type);
-        var (held, fever) = (StandingIn(asked), FeverOf(context, asked));
-        return new
-        {
-            EntryFlg = held.EnteredAt is not null,
-            EventP = held.Points,
-            TotalEventP = held.Points,
-            RouteType = "0",
-            fever?.FeverCd,
-            fever?.FeverEndTime,
-        };
-    }
-
     /// <summary>Every held event of the kind, whatever moment it stands at: the client tells from the periods what to show.</summary>
     private static JsonObject[] MasterRows(ActionContext context, EventType kind) =>
-        [.. EventCalendar.Held(context, kind).Select(held => EventCalendar.MasterRow(context, held))];
+        [.. EventCalendar.Held(context, kind).Select(held => Served(EventCalendar.MasterRow(context, held)))];
+
+    /// <summary>A row as the client is given it: without what only the server reads.</summary>
+    private static JsonObject Served(JsonObject row)
+    {
+        row.Remove(ScenarioBook.PlanKey);
+        return row;
+    }
 
     /// <summary>In an event that is not held, the player has done nothing.</summary>
     private static HeldEvent StandingIn(CalendarEvent? held) => held?.Standing ?? new HeldEvent();

@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer;
+
+/// <summary>
+/// What the content says of one scenario or rookie event, read from its row of the table `events`: its characters and routes, the
+/// chapters of each route with their tickets and missions, its bonuses and its epilogues. What only the server reads lies under the
+/// row's `plan`, which the master leaves out: the tickets of a chapter and what each mission asks.
+/// </summary>
+public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
+{
+    public const string PlanKey = "plan";
+    public const string LoveMission = "119";
+    public const string RouteSelectMission = "117";
+    public const string CommonRoute = "";
+    private const int TicketsOfAChapter = 5;
+
+    public CalendarEvent Held { get; } = held;
+
+    public string EventCd => Held.EventCd;
+
+    public EventType Kind => Held.Kind;
+
+    public JsonObject Row { get; } = row;
+
+    public string EventType => $"{Row["event_type"]}";
+
+    public bool IsPartner => EventType == "partner";
+
+    private JsonObject Plan => Row[PlanKey] as JsonObject ?? [];
+
+    public static ScenarioBook Of(ActionContext context, CalendarEvent held) => new(held, EventCalendar.MasterRow(context, held));
+
+    /// <summary>The scenario or rookie event that the request names by its <c>event_cd</c>, or null when it names none held.</summary>
+    public static ScenarioBook? Asked(ActionContext context, EventType kind) =>
+        EventCalendar.Asked(context, kind) is { } held ? Of(context, held) : null;
+
+    public IEnumerable<Chara> Characters => (Row["event_chara"] as JsonArray ?? []).OfType<JsonObject>().Select(chara => new Chara(
+        $"{chara["event_chara_cd"]}", $"{chara["chara_cd"]}", $"{chara["event_route_cd"]}", $"{chara["select_route"]?["route_type"]}"));
+
+    public Chara? CharaOfRoute(string eventRouteCd) => Characters.FirstOrDefault(chara => chara.EventRouteCd == eventRouteCd);
+
+    public Chara? CharaByCode(string eventCharaCd) => Characters.FirstOrDefault(chara => chara.EventCharaCd == eventCharaCd);
+
+    /// <summary>The chapters of a route in reading order: its common chapters, then each branch's, by number.</summary>
+    public IReadOnlyList<Chapter> ChaptersOf(string eventRouteCd)
+    {
+        var story = (Row["story_list"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(story => $"{story["event_route_cd"]}" == eventRouteCd);
+        var tickets = (int?)Plan["tickets"] ?? TicketsOfAChapter;
+        return
+        [
+            .. (story?["chapter_list"] as JsonArray ?? []).OfType<JsonObject>()
+                .Select(chapter => new Chapter(
+                    $"{chapter["chapter_cd_main"]}",
+                    (int?)chapter["story_num"] ?? 1,
+                    $"{chapter["route_type"]}",
+                    (int?)chapter["require_point"] ?? 0,
+                    tickets,
+                    [.. (chapter["mission"] as JsonArray ?? []).OfType<JsonObject>().Select(mission => MissionOf($"{mission["mission_cd"]}", $"{mission["mission_type"]}"))]))
+                .OrderBy(chapter => chapter.RouteType != CommonRoute)
+                .ThenBy(chapter => chapter.StoryNum),
+        ];
+    }
+
+    /// <summary>Every chapter of every route.</summary>
+    public IEnumerable<Chapter> AllChapters => Characters.Select(chara => chara.EventRouteCd).Distinct().SelectMany(ChaptersOf);
+
+    /// <summary>The chapter that holds a ticket, with the ticket's number in it, or null when no route of the event holds it.</summary>
+    public (Chapter Chapter, int TicketNo)? FindTicket(string ticketCd) => AllChapters
+        .SelectMany(chapter => Enumerable.Range(1, chapter.TicketCount).Select(no => (chapter, no)))
+        .Select(found => ((Chapter Chapter, int TicketNo)?)found)
+        .FirstOrDefault(found => found!.Value.Chapter.TicketCd(found.Value.TicketNo) == ticketCd);
+
+    public Mission? FindMission(string missionCd) =>
+        AllChapters.SelectMany(chapter => chapter.Missions).FirstOrDefault(mission => mission.MissionCd == missionCd);
+
+    /// <summary>The love wanted by the event's love mission, or 0 when it has none.</summary>
+    public int RequiredLove => AllChapters.SelectMany(chapter => chapter.Missions)
+        .FirstOrDefault(mission => mission.MissionType == LoveMission)?.Required ?? 0;
+
+    /// <summary>The bonus rows of the master.</summary>
+    public IEnumerable<JsonObject> Bonuses => (Row["bonus_list"] as JsonArray ?? []).OfType<JsonObject>();
+
+    /// <summary>The epilogue rows of the master.</summary>
+    public IEnumerable<JsonObject> Epilogues => (Row["event_epilog"]?["chara_list"] as JsonArray ?? []).OfType<JsonObject>();
+
+    /// <summary>The fever multiplier now: twice the points while a scheduled fever of the master or the player's own runs.</summary>
+    public int FeverRate(long now) =>
+        now <= Held.Standing.FeverEndsAt || (Row["fever_list"] as JsonArray ?? []).OfType<JsonObject>().Any(fever =>
+            (long?)fever["fever_started_at"] <= now && now <= (long?)fever["fever_ended_at"])
+            ? 2
+            : 1;
+
+    private Mission MissionOf(string missionCd, string missionType)
+    {
+        var plan = Plan["missions"]?[missionCd];
+        return new Mission(
+            missionCd,
+            missionType,
+            (int?)plan?["required"] ?? 0,
+            (int?)plan?["required_a"] ?? 0,
+            (int?)plan?["required_b"] ?? 0);
+    }
+
+    /// <summary>An event character and the route that is theirs.</summary>
+    public sealed record Chara(string EventCharaCd, string CharaCd, string EventRouteCd, string SideRouteType);
+
+    /// <summary>A chapter of a route; its tickets are named after it, "{chapter}_1" onwards.</summary>
+    public sealed record Chapter(string ChapterCd, int StoryNum, string RouteType, int RequirePoint, int TicketCount, IReadOnlyList<Mission> Missions)
+    {
+        public bool IsCommon => RouteType == CommonRoute;
+
+        public string TicketCd(int ticketNo) => $"{ChapterCd}_{ticketNo}";
+    }
+
+    /// <summary>
+    /// A mission that closes a chapter: a love mission wants <see cref="Required"/> love; a route choice wants points for route A
+    /// or B, and C only once route B has ended.
+    /// </summary>
+    public sealed record Mission(string MissionCd, string MissionType, int Required, int RequiredA, int RequiredB);
+}

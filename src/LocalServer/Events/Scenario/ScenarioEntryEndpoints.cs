@@ -1,0 +1,135 @@
+namespace Velora.LocalServer;
+
+/// <summary>Entering a scenario or rookie event, choosing its partner, and the player's standing in it.</summary>
+internal static class ScenarioEntryEndpoints
+{
+    [UserAction("event/user/status")]
+    public static object ScenarioStatus(ActionContext context) => StatusOf(context, EventType.Scenario);
+
+    [UserAction("rookie/user/status")]
+    public static object RookieStatus(ActionContext context) => StatusOf(context, EventType.Rookie);
+
+    [UserAction("event/user/entry")]
+    public static object ScenarioEntry(ActionContext context) => Enter(context, EventType.Scenario);
+
+    [UserAction("rookie/user/entry")]
+    public static object RookieEntry(ActionContext context) => Enter(context, EventType.Rookie);
+
+    [UserAction("event/chara/change")]
+    public static object ScenarioCharaChange(ActionContext context) => ChangeChara(context, EventType.Scenario);
+
+    [UserAction("rookie/chara/change")]
+    public static object RookieCharaChange(ActionContext context) => ChangeChara(context, EventType.Rookie);
+
+    /// <summary>A row of "user/eventstatus" for a scenario or rookie event; its entry time is -1 until the player enters.</summary>
+    public static object EntryRow(ActionContext context, CalendarEvent held)
+    {
+        var book = ScenarioBook.Of(context, held);
+        var standing = ScenarioProgress.Peek(context, held.EventCd);
+        return new
+        {
+            held.EventCd,
+            EntryAt = held.Standing.EnteredAt ?? -1,
+            EventParameter = standing.EventParameter,
+            standing.EventCharaCd,
+            PartnerEventParameter = held.Standing.PointsByChara.GetValueOrDefault(standing.EventCharaCd),
+            RequiredParameterMissionParameter = book.RequiredLove,
+        };
+    }
+
+    /// <summary>The refusals of one kind: its period, the player's own state, and the master's characters.</summary>
+    public static Refusal OutOfPeriod(EventType kind) => kind == EventType.Rookie
+        ? new Refusal("3501", "NotPeriodRookieScenarioEventError", "That event is not running for you.")
+        : new Refusal("3001", "NotPeriodScenarioEventError", "That event is not running.");
+
+    private static Refusal NotEntered(EventType kind) => kind == EventType.Rookie
+        ? new Refusal("3503", "RookieScenarioEventUserDataError", "You have not entered that event.")
+        : new Refusal("3004", "ScenarioEventUserDataError", "You have not entered that event.");
+
+    private static Refusal NoSuchChara(EventType kind) => kind == EventType.Rookie
+        ? new Refusal("3504", "RookieScenarioEventCharaMstDataError", "That event has no such partner.")
+        : new Refusal("3005", "ScenarioEventCharaMstDataError", "That event has no such partner.");
+
+    /// <summary>The event that the request names, running now; else refused as out of its period.</summary>
+    public static ScenarioBook Running(ActionContext context, EventType kind) =>
+        ScenarioBook.Asked(context, kind) is { } book && book.Held.Period.IsOpen(context.Now) ? book : throw OutOfPeriod(kind);
+
+    private static object StatusOf(ActionContext context, EventType kind)
+    {
+        if (ScenarioBook.Asked(context, kind) is not { } book) return new { EntryFlg = false, UserStatus = 0, RouteType = ScenarioStanding.NotBranched };
+
+        var (held, standing) = (book.Held, ScenarioProgress.Peek(context, book.EventCd));
+        var reading = ScenarioReading.Of(book, standing);
+        var chara = book.CharaByCode(standing.EventCharaCd);
+        var place = kind == EventType.Scenario ? EventRankings.Total(context, book.EventCd).PlaceOf(context.Player) : null;
+        var isFever = context.Now <= held.Standing.FeverEndsAt;
+        return new
+        {
+            EntryFlg = held.IsEntered,
+            CharaCd = chara?.CharaCd ?? "",
+            standing.EventCharaCd,
+            standing.EventRouteCd,
+            UserStatus = ScenarioReading.StatusOf(book, standing),
+            FeverCd = isFever ? $"{book.EventCd}_fever" : "",
+            FeverEndTime = isFever ? held.Standing.FeverEndsAt : 0,
+            TotalEventP = held.Standing.Points,
+            EventP = held.Standing.Points,
+            PartnerEventP = held.Standing.PointsByChara.GetValueOrDefault(standing.EventCharaCd),
+            RankingTallyFlg = held.Period.IsTallied(context.Now),
+            Ranking = place?.Rank ?? 0,
+            RankinFlg = place is not null,
+            ClearCount = standing.Endings.Count,
+            MaxClearCount = book.Characters.DistinctBy(route => route.EventRouteCd).Sum(route =>
+                Math.Max(1, book.ChaptersOf(route.EventRouteCd).Where(chapter => !chapter.IsCommon).DistinctBy(chapter => chapter.RouteType).Count())),
+            standing.RouteType,
+            StoryStatus = reading.LastReadChapter is { } last ? $"{last.StoryNum}" : "0",
+            FirstMissionClearFlg = standing.MissionsCleared.Count > 0 ? 1 : 0,
+        };
+    }
+
+    /// <summary>
+    /// Enters the event while it runs. Entering again changes nothing. An event of one character chooses that character at once,
+    /// since there is nobody else to choose.
+    /// </summary>
+    private static object Enter(ActionContext context, EventType kind)
+    {
+        var book = Running(context, kind);
+        var held = EventCalendar.Hold(context, book.EventCd);
+        if (held.EnteredAt is null)
+        {
+            held.EnteredAt = context.Now;
+            if (book.Characters.ToList() is [var only]) Choose(ScenarioProgress.In(context, book.EventCd), only);
+        }
+
+        return new { AnalyticsLogList = Array.Empty<object>() };
+    }
+
+    /// <summary>
+    /// Chooses the partner whose route the request names, in a running event that the player has entered. After a route's ending
+    /// the partner is chosen again; choosing the same route again lets its branches be chosen afresh.
+    /// </summary>
+    private static object ChangeChara(ActionContext context, EventType kind)
+    {
+        var book = Running(context, kind);
+        if (!book.Held.IsEntered) throw NotEntered(kind);
+
+        var chara = book.CharaOfRoute(context.Params.Text("event_route_cd")) ?? throw NoSuchChara(kind);
+        Choose(ScenarioProgress.In(context, book.EventCd), chara, book);
+        return new { BonusList = Array.Empty<string>() };
+    }
+
+    private static void Choose(ScenarioStanding standing, ScenarioBook.Chara chara, ScenarioBook? book = null)
+    {
+        if (standing.IsAtEnding && book is not null)
+        {
+            // A route read to its end opens its branches again, so that another can be chosen.
+            standing.Branches.Remove(chara.EventRouteCd);
+            foreach (var mission in book.ChaptersOf(chara.EventRouteCd).SelectMany(chapter => chapter.Missions))
+            {
+                if (mission.MissionType == ScenarioBook.RouteSelectMission) standing.MissionsCleared.Remove(mission.MissionCd);
+            }
+        }
+
+        (standing.EventCharaCd, standing.EventRouteCd, standing.IsAtEnding) = (chara.EventCharaCd, chara.EventRouteCd, false);
+    }
+}
