@@ -27,6 +27,7 @@ public sealed class PlayerRowCell : Surface
     private readonly CommonText likeDateTimeText = Label.Caption().OneLine();
     private readonly CommonText lastLoginText = Label.Caption().OneLine();
     private readonly Node likeDateTimeObject;
+    private int fills;
 
     /// <param name="mode">What the list adds to each player.</param>
     /// <param name="scoreIcon">In a ranking, the icon beside the score.</param>
@@ -149,24 +150,35 @@ public sealed class PlayerRowCell : Surface
     private void ShowPlayer(
         string nickname, string friendSearchCode, int clearCount, string introduction, List<ProfileTitle> titles, TitleMst titleMst)
     {
+        var fill = ++fills;
         FriendSearchCode = friendSearchCode;
         nickNameText.Value = nickname;
         clearAwardIcon.SetClearCount(clearCount);
         introductionText.Value = FriendListCellItem.ShortIntroduction(introduction);
-        avatarImage.Color = Unloaded;
-        thumbnailLoader.LoadTexture2DSimple(
-            Const.ThumbnailSmallUrlPath, friendSearchCode, texture => (avatarImage.Texture, avatarImage.Color) = (texture, Shown));
+        (avatarImage.Texture, avatarImage.Color) = (null, Unloaded);
+        if (friendSearchCode != "")
+        {
+            thumbnailLoader.LoadTexture2DSimple(Const.ThumbnailSmallUrlPath, friendSearchCode, texture =>
+            {
+                if (fill == fills) (avatarImage.Texture, avatarImage.Color) = (texture, Shown);
+            });
+        }
+
         ProfileTitleFrames.Show(setTitleFrameList, titles, titleMst, packageLoadImageCache);
     }
 
+    /// <summary>A list that reuses its rows refills them: a picture of the player that a row showed before is dropped when it comes.</summary>
     private void ShowLeader(string cardCd, int synthesisCount, bool changesIllustration)
     {
+        var fill = fills;
         leaderCardThumbnail.Active = false;
         if (cardCd == "") return;
 
         packageLoadImageCache.LoadTexture<PackageTextureCard>(
             texture =>
             {
+                if (fill != fills) return;
+
                 leaderCardThumbnail.Set(texture, null, synthesisCount, isInvalidSkillIcon: false);
                 leaderCardThumbnail.Active = true;
             },

@@ -1,0 +1,50 @@
+namespace App.Events;
+
+/// <summary>
+/// What the rows of the events' bonus lists show of a bonus, in the order they show it: special stories, letters, stills, titles,
+/// then the presents as listed. A present of a kind that this client does not know, or that the masters lack, is left out.
+/// </summary>
+public static class EventBonusRewards
+{
+    /// <param name="shows">Which kinds the tab shows; all when not given.</param>
+    public static List<EventBonusReward> Of(EventBonus bonus, RewardMasters masters, Func<ItemBase, bool>? shows = null)
+    {
+        IEnumerable<ItemBase> items = [.. bonus.SpecialStoryList, .. bonus.LetterList, .. bonus.StillList, .. bonus.TitleList, .. bonus.PresentList];
+        return [.. items.Where(item => shows?.Invoke(item) ?? true).Select(item => Describe(item, masters)).OfType<EventBonusReward>()];
+    }
+
+    /// <summary>
+    /// The list's name of a present with its count: the bare name for one, the counted form from two on, with spaces that do not
+    /// break so that a name and its count stay on one line. The popups count from one.
+    /// </summary>
+    public static string CountedName(string name, long count) =>
+        (count < 2 ? name : Localize.Format("NUM_VALUE_WITH_ITEM_NAME", name, count)).Replace(' ', '\u00a0');
+
+    private static EventBonusReward? Describe(ItemBase item, RewardMasters masters) => item switch
+    {
+        ItemBase.SpecialStory story when masters.Stories.GetBySpecialStoryCd(story.SpecialStoryCd) is { } row =>
+            new(item, row.Title, 0, row.GetSituation),
+        ItemBase.Letter letter when masters.Letters.GetByLetterCd(letter.LetterCd) is { } row => new(item, row.Title, 0, row.GetSituation),
+        ItemBase.Still still when masters.Stills.GetByStillCd(still.StillCd) is { } row => new(item, row.StillName, 0, row.GetSituation),
+        ItemBase.Title title when masters.Titles.GetByTitleCd(title.TitleCd) is { } row => new(item, row.TitleName, 0, row.GetSituation),
+        ItemBase.Present present => DescribePresent(present, masters),
+        _ => null,
+    };
+
+    private static EventBonusReward? DescribePresent(ItemBase.Present present, RewardMasters masters)
+    {
+        var row = masters.Presents.GetByPresentItemCd(present.PresentCd);
+        var (count, description) = (row?.ItemCount ?? 0, row?.Description ?? "");
+        return present.Type switch
+        {
+            ItemBase.ItemType.Item when masters.Items.GetByItemCd(present.ItemCd) is { } item =>
+                new(present, item.ItemName, count, item.Description),
+            ItemBase.ItemType.Card when masters.Cards.GetByCardCd(present.CardCd) is { } card => new(
+                present, card.Name, count, description, ParameterConst.GetRarityMarkNum(card.Rarity), card.CharmParameter,
+                card.CardStoryList.Count > 0),
+            ItemBase.ItemType.Avatar when masters.Avatars.GetByAvatarItemCd(present.AvatarItemCd) is { } avatar => new(
+                present, avatar.ItemName, count, description, ParameterConst.GetRarityMarkNum(avatar.Rarity), avatar.CharmValue),
+            _ => null,
+        };
+    }
+}

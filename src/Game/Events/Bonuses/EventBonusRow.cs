@@ -1,0 +1,70 @@
+namespace App.Events;
+
+/// <summary>
+/// One bonus of an event's bonus list: its label, an early bonus's words and time left or a plain description, its banner, and a
+/// cell for each thing that it grants. A kind's builder fills what its bonus has and adds the cells one by one.
+/// </summary>
+public sealed class EventBonusRow : Surface
+{
+    private readonly Picture bannerImage = new(PictureFit.Contain);
+    private readonly Column rewards = new(Space.XS);
+
+    public EventBonusRow()
+        : base(Palette.Night, Ground.Dark)
+    {
+        (StrokeColor, CornerRadius) = (Palette.Brass, Space.Corner);
+        BonusBannerObject = new Node { bannerImage.Fill() }.Tall(180).Hidden();
+        StartDashDescriptionObject = new Column(2) { StartDashDescriptionText, StartDashLimitText }.Hidden();
+        BonusDescriptionObject = new Column { BonusDescriptionText }.Hidden();
+        BonusLabel = Panel.Plate(BonusLabelText).Padded(Space.S, Space.XS);
+        this.Padded(Space.S);
+        Add(new Column(Space.XS) { BonusLabel, BonusBannerObject, StartDashDescriptionObject, BonusDescriptionObject, rewards });
+    }
+
+    public Node BonusLabel { get; }
+
+    public CommonText BonusLabelText { get; } = Label.Strong().Literal();
+
+    public Node StartDashDescriptionObject { get; }
+
+    public CommonText StartDashDescriptionText { get; } = Label.Caption().Literal().Toned(Tone.Default);
+
+    public CommonText StartDashLimitText { get; } = Label.Small().OneLine();
+
+    public Node BonusDescriptionObject { get; }
+
+    public CommonText BonusDescriptionText { get; } = Label.Caption().Literal().Toned(Tone.Default);
+
+    public Node BonusBannerObject { get; }
+
+    public IReadOnlyList<EventBonusRewardCell> Cells => [.. rewards.Children.OfType<EventBonusRewardCell>()];
+
+    /// <summary>An early bonus: its words, and the time left unless that is not to be shown.</summary>
+    public void ShowEarly(string description, string? limitText)
+    {
+        StartDashDescriptionObject.Active = true;
+        StartDashDescriptionText.Value = description;
+        StartDashLimitText.Active = limitText is not null;
+        StartDashLimitText.Value = limitText ?? "";
+    }
+
+    public void ShowDescription(string description)
+    {
+        BonusDescriptionObject.Active = description != "";
+        BonusDescriptionText.Value = description;
+    }
+
+    /// <summary>A banner that did not load leaves none.</summary>
+    public void SetBanner(Texture? texture)
+    {
+        bannerImage.Texture = texture;
+        BonusBannerObject.Active = texture is not null;
+    }
+
+    /// <summary>Adds a cell and waits for its picture, so that a row is whole before the next begins.</summary>
+    public IEnumerator AddReward(EventBonusRewardCell cell, ItemMst itemMst)
+    {
+        rewards.Add(cell);
+        yield return cell.LoadThumbnail(itemMst);
+    }
+}

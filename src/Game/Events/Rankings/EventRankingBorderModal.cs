@@ -1,0 +1,35 @@
+using App.Social;
+
+namespace App.Events;
+
+/// <summary>The players at the ranking's reward borders, in the server's order. Their rows only show.</summary>
+public sealed class EventRankingBorderModal<TRow> : CommonModalController
+    where TRow : RankedPlayer
+{
+    private readonly EventRankingStyle<TRow> style;
+    private readonly EventRankingRowContext context;
+    private readonly Column rows = new(Space.S);
+
+    public EventRankingBorderModal(EventRankingStyle<TRow> style, EventRankingRowContext context) =>
+        (this.style, this.context) = (style, context);
+
+    /// <summary>The rows made for the borders last shown.</summary>
+    public IReadOnlyList<EventRankingCell<TRow>> Cells => [.. rows.Children.OfType<EventRankingCell<TRow>>()];
+
+    public void SetupToShow(IReadOnlyList<TRow> borderList)
+    {
+        rows.DestroyChildren();
+        foreach (var (index, border) in borderList.Index())
+        {
+            var cell = new EventRankingCell<TRow>(style, context).Tall(PlayerRowCell.RowHeight);
+            rows.Add(cell);
+            cell.Bind(index, border);
+            cell.Row.LeaderCardThumbnailButton.Active = false;
+            cell.SetButtonInteractable(false);
+        }
+
+        SetupBegin(ButtonLayout.None, Localize.Text(style.BorderTitleKey), showCloseButton: true);
+        SetupViewContent(ModalSize.Large, rows, keepContent: true);
+        Show();
+    }
+}

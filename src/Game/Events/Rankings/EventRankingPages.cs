@@ -1,0 +1,100 @@
+namespace App.Events;
+
+/// <summary>
+/// An event's ranking, a page of 100 players at a time with the page line, the buttons to the next and previous page and to the
+/// borders. It is filled once from the screen's answer; the pages are cut from it, so paging asks the server nothing. While the
+/// ranking is empty or being counted a notice stands in its place and the buttons are off.
+/// </summary>
+public sealed class EventRankingPages<TRow> : Node
+    where TRow : RankedPlayer
+{
+    private readonly EventRankingStyle<TRow> style;
+    private readonly int maxPages;
+    private IReadOnlyList<TRow> rows = [];
+    private IReadOnlyList<TRow> borders = [];
+
+    /// <param name="maxPages">The pages that the screen asks the server for.</param>
+    public EventRankingPages(EventRankingStyle<TRow> style, EventRankingRowContext context, int maxPages = EventRankingPaging.DefaultMaxPages)
+    {
+        (this.style, this.maxPages) = (style, maxPages);
+        List = new ListView<TRow, EventRankingCell<TRow>>(Social.PlayerRowCell.RowHeight)
+        {
+            CreateCell = () => new EventRankingCell<TRow>(style, context),
+        };
+        BorderModal = new EventRankingBorderModal<TRow>(style, context);
+        NoRankingObject = new EmptyState(style.NoRankingKey).At(Anchor.Center).Hidden();
+        RightButton = Button.Icon("right", NextPage).Named("next page");
+        LeftButton = Button.Icon("left", PreviousPage).Named("previous page");
+        BorderButton = Button.Secondary("EVENT_RANKING_BORDER_BUTTON", OpenBorders, "trophy").Compact();
+        Add(new Column(Space.S)
+        {
+            new Node { List, NoRankingObject }.Grow(),
+            new Row(Space.S, Align.Center) { LeftButton, PageText.Grow(), RightButton, BorderButton },
+        });
+        Add(BorderModal);
+    }
+
+    public ListView<TRow, EventRankingCell<TRow>> List { get; }
+
+    public EventRankingBorderModal<TRow> BorderModal { get; }
+
+    public Node NoRankingObject { get; }
+
+    public CommonButton RightButton { get; }
+
+    public CommonButton LeftButton { get; }
+
+    public CommonButton BorderButton { get; }
+
+    public CommonText PageText { get; } = Label.Strong().OneLine().Centered();
+
+    /// <summary>The page shown, from 1.</summary>
+    public int PageNum { get; private set; } = 1;
+
+    /// <summary>The pages that the rows fill, at most the pages asked for.</summary>
+    public int MaxPageNum { get; private set; } = 1;
+
+    /// <summary>Whether the list shows rows, rather than the notice in their place.</summary>
+    public bool HasRanking => !NoRankingObject.Active;
+
+    /// <summary>Shows the first page of the ranking, or the notice when it has no rows or is being counted.</summary>
+    public void Show(BorderedRanking<TRow> ranking, bool isCounting)
+    {
+        (rows, borders, PageNum) = (ranking.RankingLists, ranking.BorderRankingLists, 1);
+        var isEmpty = rows.Count == 0 || isCounting;
+        List.Active = !isEmpty;
+        NoRankingObject.Active = isEmpty;
+        MaxPageNum = isEmpty ? 1 : EventRankingPaging.PageCount(rows.Count, maxPages);
+        BorderButton.Interactable = !isEmpty;
+        ShowPage(isEmpty ? [] : rows);
+    }
+
+    public void NextPage()
+    {
+        if (PageNum >= MaxPageNum) return;
+
+        PageNum++;
+        ShowPage(rows);
+    }
+
+    public void PreviousPage()
+    {
+        if (PageNum <= 1) return;
+
+        PageNum--;
+        ShowPage(rows);
+    }
+
+    public void OpenBorders()
+    {
+        if (HasRanking) BorderModal.SetupToShow(borders);
+    }
+
+    private void ShowPage(IReadOnlyList<TRow> shown)
+    {
+        List.Show(EventRankingPaging.PageOf(shown, PageNum));
+        LeftButton.Interactable = HasRanking && PageNum > 1;
+        RightButton.Interactable = HasRanking && PageNum < MaxPageNum;
+        PageText.Format(style.PageTextKey, PageNum, MaxPageNum);
+    }
+}

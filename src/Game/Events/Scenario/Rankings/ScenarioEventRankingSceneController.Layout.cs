@@ -1,0 +1,47 @@
+namespace App.Events;
+
+public sealed partial class ScenarioEventRankingSceneController
+{
+    private readonly EventRankingRowContext rows = new();
+    private readonly EventRankingPages<EventRankingList.RankingInfo> pages;
+    private readonly CommonText myRankText = Label.Title().OneLine();
+    private readonly CommonText myPointText = Label.Title().OneLine();
+    private readonly CommonText noticeText = Label.Caption().Centered();
+    private readonly CommonText partnerNoticeText = Label.Caption().Centered();
+    private readonly Grid characterGrid = new(3, Space.S, 276);
+    private readonly CommonButton allTabButton;
+    private readonly CommonButton hisTabButton;
+    private readonly Node tabBar;
+    private readonly Node allContent;
+    private readonly Node hisContent;
+
+    public ScenarioEventRankingSceneController()
+    {
+        pages = new(Style, rows);
+        allTabButton = Button.Tab("SCENARIO_EVENT_RANKING_TAB_ALL", () => SelectTab(Tab.All));
+        hisTabButton = Button.Tab("SCENARIO_EVENT_RANKING_TAB_PARTNER", () => SelectTab(Tab.His));
+        tabBar = new Grid(2, Space.XS, 56) { allTabButton, hisTabButton };
+        allContent = new Column(Space.S)
+        {
+            new Grid(2, Space.XS, 92)
+            {
+                Place("SCENARIO_EVENT_RANKING_MY_RANK", myRankText), Place("SCENARIO_EVENT_RANKING_MY_POINT", myPointText),
+            },
+            noticeText,
+            pages.Grow(),
+        };
+        hisContent = new Column(Space.S) { partnerNoticeText, new ScrollView(characterGrid.Padded(Space.S)).Grow() }.Hidden();
+    }
+
+    protected override Node Layout() => new Node
+    {
+        new Page(Backdrop.Terminus)
+        {
+            Panel.Night(new Column(Space.S) { tabBar, new Node { allContent, hisContent }.Grow() }).Padded(Space.S),
+        },
+        rows,
+    };
+
+    private static Node Place(string captionKey, CommonText value) =>
+        Panel.Well(new Column(2, Align.Center) { Label.Small(captionKey).OneLine(), value }).Padded(Space.XS);
+}

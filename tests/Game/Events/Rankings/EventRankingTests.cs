@@ -1,0 +1,68 @@
+using App.Api;
+using App.Events;
+using App.UI;
+using Velora.LocalServer;
+using Velora.Playtest;
+
+namespace Velora.Game.Tests;
+
+public sealed class EventRankingTests
+{
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(100, 1)]
+    [InlineData(101, 2)]
+    [InlineData(250, 3)]
+    [InlineData(600, 5)]
+    public void Pages_hold_a_hundred_players_and_stop_at_five(int rows, int pages) =>
+        Assert.Equal(pages, EventRankingPaging.PageCount(rows));
+
+    [Fact]
+    public void The_fifth_page_of_six_hundred_shows_the_players_from_401_to_500()
+    {
+        var page = EventRankingPaging.PageOf([.. Enumerable.Range(1, 600)], 5).ToList();
+        Assert.Equal((401, 500, 100), (page[0], page[^1], page.Count));
+    }
+
+    /// <summary>The player's own place reads three ways, and so does a character's card; a partner's detail counts place 0 as in.</summary>
+    [Fact]
+    public void Places_read_as_a_number_unranked_or_being_counted()
+    {
+        using var game = Playthrough.Stage();
+        Assert.Equal(
+            ["No. 1,234", "Unranked", "Being counted", "Being counted"],
+            [
+                new EventUserStatus { Ranking = 1234, RankinFlg = true }.DisplayRank(),
+                new EventUserStatus { Ranking = 3, RankinFlg = false, RankingTallyFlg = true }.DisplayRank(),
+                new EventUserStatus { Ranking = 0, RankinFlg = true }.DisplayRank(),
+                new EventUserStatus { Ranking = 5, RankinFlg = false }.DisplayRank(),
+            ]);
+        Assert.Equal(
+            ["Being counted", "No. 7", "Unranked"],
+            [EventRankingPaging.PlaceText(true, true, 7), EventRankingPaging.PlaceText(false, true, 7), EventRankingPaging.PlaceText(false, false, 7)]);
+
+        static string Detail(EventRankingPartnerStatus.RankInfo? place) => ScenarioEventRankingCharaDetailSceneController.MyPlaceText(place, false);
+        Assert.Equal(
+            ["No. 0", "Unranked", "Unranked", "Unranked"],
+            [Detail(new() { Rank = 0, RankinFlg = true }), Detail(new() { Rank = -1, RankinFlg = true }), Detail(new() { Rank = 4 }), Detail(null)]);
+        Assert.Equal(["0", "0", "1", "12,345"], [.. new[] { -5, 0, 1, 12345 }.Select(ScenarioEventRankingSceneController.PointText)]);
+    }
+
+    [Fact]
+    public void The_ranking_type_decides_the_tabs()
+    {
+        Assert.Equal([ScenarioEventRankingSceneController.Tab.All], ScenarioEventRankingSceneController.TabsOf("normal_only"));
+        Assert.Equal([ScenarioEventRankingSceneController.Tab.His], ScenarioEventRankingSceneController.TabsOf("partner_only"));
+        Assert.Equal(2, ScenarioEventRankingSceneController.TabsOf("normal_partner").Count);
+        Assert.Empty(ScenarioEventRankingSceneController.TabsOf("weekly"));
+    }
+
+    [Fact]
+    public void The_ranking_opens_on_its_first_page_and_pages_through_the_server_answer()
+    {
+        using var game = Playthrough.Stage(EventCalendar.Festival).DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventRankingScene, new ScenarioEventRankingSceneController.SceneParam(new(EventKind.ScenarioEvent, "masquerade")));
+        game.WaitForText("Page 1 of 1").WaitForText("Esme").Tap("Borders").WaitForText("Reward borders");
+    }
+}
