@@ -55,7 +55,7 @@ public sealed class SetSaleTests : IDisposable
     }
 
     [Theory]
-    [InlineData("veteran", 0, "travel_bundles")]
+    [InlineData("veteran", 0, "travel_bundles party_keys")]
     [InlineData("veteran", 1, "night_stories dawn_story")]
     [InlineData("veteran", 2, "")]
     [InlineData("birthday", 2, "birthday_set birthday_story")]

@@ -78,6 +78,9 @@ internal static class ItemUseEndpoints
                 Entered(context, EventType.Party, "1204");
                 answer["party_stamina_point"] = StaminaRecovery.Raise(context.State<Wallet>().PartyStamina, amount, "1208");
                 break;
+            case PartyDeckState.KeyCategoryCd:
+                answer["party_support_deck_open_count"] = context.State<PartyDeckState>().OpenSupport(amount);
+                break;
             case var _ when item.ItemTarget == StaminaRecovery.Target:
                 answer["stamina_point"] = StaminaRecovery.Raise(context, amount, "1208");
                 break;

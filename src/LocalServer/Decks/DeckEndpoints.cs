@@ -47,11 +47,12 @@ internal static class DeckEndpoints
         decks.MainDeckNo = decks.Find(context.Params.Int("deck_no")).DeckNo;
     }
 
-    /// <summary>A deck's name follows the rules of a player's name, but an address in it is refused as any unfit word is.</summary>
     [UserAction("deck/savename")]
-    public static void SaveName(ActionContext context)
+    public static void SaveName(ActionContext context) => Rename(context, context.State<DeckState>().Find(context.Params.Int("deck_no")));
+
+    /// <summary>A deck's name follows the rules of a player's name, but an address in it is refused as any unfit word is.</summary>
+    public static void Rename(ActionContext context, DeckState.Deck deck)
     {
-        var deck = context.State<DeckState>().Find(context.Params.Int("deck_no"));
         try
         {
             deck.Name = PlayerText.Check(context.Params.Text("name"), "deck's name", MaxNameLength);
@@ -67,27 +68,40 @@ internal static class DeckEndpoints
     /// The words for the events are accepted and narrow nothing.
     /// </summary>
     [UserAction("deck/auto")]
-    public static object Auto(ActionContext context)
+    public static object Auto(ActionContext context) =>
+        Proposal(context, Enumerable.Range(1, DeckState.CardMax(context)), orAll: false);
+
+    /// <summary>
+    /// The held cards of the characters named in "sort_filters", best charm first, one to each of the open positions in order; with
+    /// <paramref name="orAll"/> the cards of every character when those characters have none.
+    /// </summary>
+    public static object Proposal(ActionContext context, IEnumerable<int> openPositions, bool orAll)
     {
         var filters = context.Params.Get<List<string>>("sort_filters");
         var charaCds = filters.Except(EventFilters).ToHashSet();
         var rows = CardRow.All(context.Content).ToDictionary(row => row.CardCd);
-        var cards = context.State<CardAlbum>().Cards
-            .Where(card => card.Count > 0 && (charaCds.Count == 0 || charaCds.Contains(rows[card.CardCd].CharaCd)))
-            .OrderByDescending(card => card.Parameter)
-            .Take(DeckState.CardMax(context));
-        return new { CardList = cards.Select((card, index) => new { Position = index + 1, card.CardCd }) };
+        var held = context.State<CardAlbum>().Cards.Where(card => card.Count > 0).OrderByDescending(card => card.Parameter).ToList();
+        var chosen = held.Where(card => charaCds.Count == 0 || charaCds.Contains(rows[card.CardCd].CharaCd)).ToList();
+        var cards = chosen.Count == 0 && orAll ? held : chosen;
+        return new { CardList = openPositions.Zip(cards, (position, card) => new { Position = position, card.CardCd }) };
     }
 
     /// <summary>The codes of one deck's positions, checked: held, each once, a leader, and nothing in a position not yet open.</summary>
     private static List<string> Checked(ActionContext context, IReadOnlyList<Parameters> positions)
     {
-        if (positions.Count > DeckState.Positions) throw Refusal.BadParameter("A deck has four positions.");
+        var cardMax = DeckState.CardMax(context);
+        return Checked(context, positions, DeckState.Positions, position => position <= cardMax);
+    }
 
-        var cards = positions.Select(position => position.Get("card_cd", "")).Concat(Enumerable.Repeat("", DeckState.Positions))
-            .Take(DeckState.Positions).ToList();
+    /// <param name="size">How many positions a deck has.</param>
+    /// <param name="isOpen">Whether a position, from 1, may hold a card.</param>
+    public static List<string> Checked(ActionContext context, IReadOnlyList<Parameters> positions, int size, Func<int, bool> isOpen)
+    {
+        if (positions.Count > size) throw Refusal.BadParameter($"A deck has {size} positions.");
+
+        var cards = positions.Select(position => position.Get("card_cd", "")).Concat(Enumerable.Repeat("", size)).Take(size).ToList();
         if (cards[0] == "") throw Refusal.BadParameter("A deck needs a leader.");
-        if (cards.Skip(DeckState.CardMax(context)).Any(code => code != "")) throw Refusal.BadParameter("That position is not open yet.");
+        if (cards.Where((code, index) => code != "" && !isOpen(index + 1)).Any()) throw Refusal.BadParameter("That position is not open yet.");
 
         var placed = cards.Where(code => code != "").ToList();
         if (placed.Distinct().Count() != placed.Count) throw Refusal.BadParameter("A card can be in a deck only once.");

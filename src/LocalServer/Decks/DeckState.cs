@@ -29,20 +29,25 @@ public sealed class DeckState
     {
         public int DeckNo { get; init; }
 
+        /// <summary>How many positions the deck has: four, or eight for a party deck with its support positions.</summary>
+        public int Size { get; init; } = Positions;
+
         public string Name { get; set; } = "";
 
         public List<string> Cards { get; set; } = [.. Enumerable.Repeat("", Positions)];
 
         /// <summary>
-        /// The cards as a player sees them. A deck must have a leader, so while none was chosen the player's first card that is not
-        /// in the deck already leads it.
+        /// The cards as a player sees them: a card of which none is left shows as an empty position. A deck must have a leader, so
+        /// while none was chosen the player's first card that is not in the deck already leads it.
         /// </summary>
         public IReadOnlyList<string> CardsOf(ActionContext context)
         {
-            var cards = Cards.Concat(Enumerable.Repeat("", Positions)).Take(Positions).ToList();
+            var album = context.State<CardAlbum>();
+            var cards = Cards.Concat(Enumerable.Repeat("", Size)).Take(Size)
+                .Select(code => album.Find(code) is { Count: > 0 } ? code : "").ToList();
             if (cards[0] == "")
             {
-                cards[0] = context.State<CardAlbum>().Cards
+                cards[0] = album.Cards
                     .Where(card => card.Count > 0).Select(card => card.CardCd).FirstOrDefault(code => !cards.Contains(code)) ?? "";
             }
 

@@ -1,17 +1,22 @@
 namespace App.Cards;
 
 /// <summary>
-/// The rules of the deck editor: what a tap on a position or on a card of the list does, given the selection. Position 1 is
+/// The rules of the deck editors: what a tap on a position or on a card of the list does, given the selection. Position 1 is
 /// never emptied, a card is in a deck at most once (placing one that is there already swaps), and a locked position never changes.
+/// Positions 1 to 4 are the main ones, open up to the player's card maximum; a party deck adds support positions 5 to 8, open
+/// from the first as far as the opened count.
 /// </summary>
 public sealed class DeckEditor
 {
     private readonly Func<string, long> charmOf;
 
+    private const int MainPositions = 4;
+
     /// <param name="charmOf">An owned card's charm by its code.</param>
-    public DeckEditor(IEnumerable<DeckInfo> decks, int deckCardMax, Func<string, long> charmOf, int pageIndex = 0)
+    /// <param name="supportOpenCount">How many support positions are open, from position 5 on.</param>
+    public DeckEditor(IEnumerable<DeckInfo> decks, int deckCardMax, Func<string, long> charmOf, int pageIndex = 0, int supportOpenCount = 0)
     {
-        (this.charmOf, DeckCardMax, Decks) = (charmOf, deckCardMax, [.. decks]);
+        (this.charmOf, DeckCardMax, SupportOpenCount, Decks) = (charmOf, deckCardMax, supportOpenCount, [.. decks]);
         PageIndex = Math.Clamp(pageIndex, 0, Math.Max(0, Decks.Count - 1));
         foreach (var deck in Decks) Recount(deck);
     }
@@ -19,6 +24,8 @@ public sealed class DeckEditor
     public List<DeckInfo> Decks { get; }
 
     public int DeckCardMax { get; }
+
+    public int SupportOpenCount { get; }
 
     public int PageIndex { get; private set; }
 
@@ -32,6 +39,11 @@ public sealed class DeckEditor
         PageIndex = Math.Clamp(pageIndex, 0, Decks.Count - 1);
         Selection.Clear();
     }
+
+    /// <summary>A main position beyond the card maximum, or a support position beyond those opened.</summary>
+    public bool IsLocked(int position) => position <= MainPositions
+        ? position < 1 || position > DeckCardMax
+        : position - MainPositions > SupportOpenCount;
 
     /// <summary>The position that holds a card in the deck on screen, 0 for none.</summary>
     public int PositionOf(string? cardCd) =>
@@ -51,9 +63,10 @@ public sealed class DeckEditor
         _ => null,
     };
 
+    /// <summary>A locked main position ignores the tap; a locked support position is for the screen to offer opening.</summary>
     public EditOutcome TapSlot(int position)
     {
-        if (position > DeckCardMax) return EditOutcome.Ignored;
+        if (IsLocked(position)) return position > MainPositions ? EditOutcome.Locked : EditOutcome.Ignored;
 
         var card = CardAt(position);
         var (selected, selectedPosition) = (Selection.CardCd, Selection.DeckPotision);
@@ -129,8 +142,8 @@ public sealed class DeckEditor
         Selection.Clear();
         if (!cards.Any(card => card.Position == DeckGet.Deck.Leader && !string.IsNullOrEmpty(card.CardCd))) return;
 
-        foreach (var position in Enumerable.Range(1, DeckGet.Deck.CardNum)) SetDeck(position, null);
-        foreach (var card in cards.Where(card => card.Position is >= 1 and <= DeckGet.Deck.CardNum)) SetDeck(card.Position, card.CardCd);
+        foreach (var slot in Deck.CardList) SetDeck(slot.Position, null);
+        foreach (var card in cards) SetDeck(card.Position, card.CardCd);
     }
 
     /// <summary>Whether any position differs from the decks as loaded: null and an empty code differ too.</summary>
@@ -175,7 +188,7 @@ public sealed class DeckEditor
 
     private void SetDeck(int position, string? cardCd)
     {
-        if (position > DeckCardMax) return;
+        if (IsLocked(position)) return;
 
         if (Deck.CardList.Find(card => card.Position == position) is { } slot)
         {

@@ -10,6 +10,9 @@ public enum EditOutcome
     /// <summary>The tap breaks a rule, such as emptying the first place, or names a greyed-out card; the error modal is shown.</summary>
     Refused,
 
+    /// <summary>A locked position that can be opened, such as a party deck's support position; nothing changed.</summary>
+    Locked,
+
     /// <summary>Places changed, and the selection is cleared.</summary>
     Changed,
 }
