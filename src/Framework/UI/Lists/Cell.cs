@@ -5,6 +5,12 @@ namespace Velora.UI;
 /// </summary>
 public abstract class Cell<T> : Node
 {
+    /// <summary>
+    /// A scrolled list moves its cells and changes nothing in them, so each cell is laid down as it was last put together, at its new
+    /// place, until what it holds changes.
+    /// </summary>
+    protected Cell() => Composition = Own(new KeptComposition(LookOfChildren) { IsKeptWhileOpaque = true, FollowsMoves = true });
+
     internal event Action<T>? Selected;
 
     /// <summary>The item's place in the data; -1 until the cell is first filled.</summary>
@@ -31,5 +37,17 @@ public abstract class Cell<T> : Node
         {
             Selected?.Invoke(item);
         }
+    }
+
+    /// <summary>The cell's own place is no change of what it holds.</summary>
+    private int LookOfChildren()
+    {
+        var look = Children.Count;
+        for (var i = 0; i < Children.Count; i++)
+        {
+            look = HashCode.Combine(look, Children[i].LookChanges);
+        }
+
+        return look;
     }
 }
