@@ -1,0 +1,9 @@
+namespace App.Events;
+
+public sealed partial class ScenarioEventMissionSceneController
+{
+    private readonly Node missionPanelParent = [];
+    private readonly BasicWebViewModalController helpModal = new();
+
+    protected override Node Layout() => new Node { missionPanelParent, helpModal };
+}

@@ -1,0 +1,60 @@
+using App.Story;
+using App.StoryResults;
+
+namespace App.Events;
+
+public sealed partial class ScenarioEventParameterMissionController
+{
+    private const float ActionHeight = 112;
+
+    private readonly CharacterViewController characterView = [];
+    private readonly CommonButton serifSectionButton = Button.Card(null).Named("message");
+    private readonly CommonText nameText = Label.Small().OneLine();
+    private readonly CommonText serifText = Label.Body().Literal();
+    private readonly CommonText ratioText = Label.Eyebrow().OneLine();
+    private readonly CommonText myParamText = Label.Caption().OneLine();
+    private readonly CommonText requiredText = Label.Caption().OneLine();
+    private readonly CommonText myValueText = Label.Title().OneLine();
+    private readonly CommonText requiredValueText = Label.Title().OneLine().RightAligned();
+    private readonly GaugeView gaugeView = new();
+    private readonly MinigameButtonView minigameButtonView;
+    private readonly CommonButton challengeButton = Button.Positive("STORY_MISSION_PARAMETER_CHALLENGE", icon: "check");
+    private readonly Surface feverIcon = Panel.Tag(new Row(Space.XS) { new AtlasImage("dice", 28), Label.Small("SCENARIO_EVENT_FEVER").OneLine() }).Hidden();
+
+    private void BuildLayout()
+    {
+        challengeButton.OnClick = () => StartTask(ChallengeMission());
+        var actions = new Row(Space.S)
+        {
+            Button.Secondary("STORY_MISSION_PARAMETER_USE_ITEM", OnItemButton, "gift").Sized(272, ActionHeight),
+            minigameButtonView.Tall(ActionHeight).Grow(),
+            challengeButton.Tall(ActionHeight).Grow(),
+        };
+        var ground = new Surface(Palette.Night, Ground.Dark) { new Column(Space.M) { Standing(), actions } };
+        Add(
+            new Page(Backdrop.Viaduct),
+            characterView.Sized(0).At(Anchor.Center, 0, 150),
+            feverIcon.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.M),
+            new Column
+            {
+                Speech().Spaced(Space.Side, Space.M),
+                new Shape(Palette.Brass).Tall(2),
+                ground.Padded(new Insets(Space.Side, Space.M, Space.Side, Space.Footer + Space.S)),
+            }.DockBottom());
+    }
+
+    private CommonButton Speech()
+    {
+        serifSectionButton.OnClick = PlayVoice;
+        var speaker = Panel.Plate(new Row(Space.XS) { nameText, new AtlasImage("voice", 28) }).Padded(Space.M, 6);
+        return serifSectionButton.Padded(new Insets(Space.L, Space.L + 4, Space.L, Space.M))
+            .Holding(serifText, speaker.At(Anchor.TopLeft, Space.L, Space.M));
+    }
+
+    private Column Standing() => new(Space.XS)
+    {
+        ratioText,
+        gaugeView,
+        new Row(Space.S) { myParamText, myValueText, new Spacer(), requiredText, requiredValueText },
+    };
+}

@@ -1,0 +1,37 @@
+namespace App.Events;
+
+public sealed partial class ScenarioEventChangePartnerController
+{
+    private readonly RingCarousel<ScenarioEventCharaPageData> charaViewController;
+    private readonly EventCharaGrid charaGrid = new(EventCharaThumbnail.ChangePartner);
+    private readonly CommonButton selectButton;
+    private readonly CommonButton vsSelectButton;
+    private readonly CommonButton progressCheckButton = Button.Secondary("SCENARIO_EVENT_CHANGE_PARTNER_PROGRESS").Compact();
+    private readonly Picture logoImage = new(PictureFit.Contain);
+    private readonly CommonText eventEndDateTimeText = Label.Small().OneLine().Outlined();
+    private readonly Node charaListArea;
+    private readonly Node charaDetailArea;
+    private readonly Node arrows;
+    private readonly ScenarioEventChangePartnerConfirmModalController confirmModal = new();
+    private readonly BasicWebViewModalController helpModal = new();
+
+    public ScenarioEventChangePartnerController()
+    {
+        charaViewController = new RingCarousel<ScenarioEventCharaPageData>(data => new ScenarioEventCharaPage(Session, eventStoryList, data));
+        charaViewController.PageChanged += page => SetupButton(page.EventRouteCd);
+        selectButton = Button.Positive("SCENARIO_EVENT_CHANGE_PARTNER_SELECT", OnSelectButton);
+        vsSelectButton = Button.Positive("SCENARIO_EVENT_CHANGE_PARTNER_SELECT_ROUTE", OnSelectButton);
+        progressCheckButton.OnClick = () => Upcoming.Notice($"the story progress of the {Event}");
+        arrows = new Node { charaViewController.Arrow(isLeft: true).At(Anchor.Left, Space.S), charaViewController.Arrow(isLeft: false).At(Anchor.Right, -Space.S) };
+        charaViewController.MovingChanged += isMoving => arrows.Active = !isMoving && !charaViewController.IsLocked;
+        charaDetailArea = new Node
+        {
+            charaViewController,
+            arrows,
+            new Column(Space.XS) { logoImage.Tall(120), eventEndDateTimeText.Aligned(Align.Center) }.DockTop(new Insets(Space.Side, Space.Header, Space.Side, 0)),
+            new Row(Space.S) { progressCheckButton, selectButton.Grow(), vsSelectButton.Grow() }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.M)),
+        };
+        charaListArea = new Page(Backdrop.Corridor) { charaGrid.Padded(new Insets(0, Space.Header, 0, Space.Footer)) }.Hidden();
+        Add(new Shape(Palette.Night) { charaDetailArea, charaListArea }, confirmModal, helpModal);
+    }
+}

@@ -1,0 +1,237 @@
+using App.Story;
+using EventChara = App.Api.EventMst.ScenarioEvent.EventChara;
+using EventType = App.Api.EventMst.ScenarioEvent.EventType;
+
+namespace App.Events;
+
+/// <summary>
+/// Where the player picks the partner, and with it the route, to play in a scenario or rookie event: one page a character in a ring,
+/// and in partner events a grid of the characters in front of it. The first visit has no way back but choosing.
+/// </summary>
+[Scene(SceneConst.Name.ScenarioEventChangePartnerScene)]
+public sealed partial class ScenarioEventChangePartnerController : FeatureScene
+{
+    private const string DefaultMusic = "1002";
+
+    private ScenarioSession? session;
+    private EventStoryList eventStoryList = new();
+    private bool firstFlg;
+
+    public EventRef Event => field ??= Argument<SceneParam>()?.Event ?? EventKinds.Of(EventKind.ScenarioEvent).Of("");
+
+    protected override IReadOnlyList<Package> UsePackageList =>
+        [Package.TextureStoryBg, Package.TextureChara, Package.TextureAvatar, Package.VoiceStory, Event.Row.Pictures];
+
+    protected override SceneBars Bars => new() { HasBack = !firstFlg, OnHelp = OnHelpButton, Footer = FooterController.SelectType.None };
+
+    private ScenarioStoryKind Kind => ScenarioStoryKinds.Of(Event.Kind);
+
+    private ScenarioEventBaseManager Events => ScenarioEventBaseManager.Of(Event.Kind);
+
+    private ScenarioSession Session => session ?? throw new InvalidOperationException($"The {Event} is not loaded.");
+
+    public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.ScenarioEventChangePartnerScene, new SceneParam(target));
+
+    /// <summary>The pages of the event's characters, by its type; none for a birthday event, whose one character is chosen on entry.</summary>
+    public static List<ScenarioEventCharaPageData> BuildPages(EventMst.ScenarioEvent row)
+    {
+        var type = row.EventTypeCd;
+        return type switch
+        {
+            EventType.Normal => [.. row.EventCharaList.Select(chara => Page(row, chara, Bonuses(row, [chara.EventCharaCd]), BgOf(row, chara)))],
+            EventType.Partner => [.. row.EventCharaList.Select(chara => Page(row, chara, [], BgOf(row, chara)))],
+            EventType.Versus => [.. row.EventCharaList.Where(chara => chara.SelectRoute.RouteType == EventUserStatus.RouteTypeB).Select(chara =>
+            {
+                var sweet = row.EventCharaList.Find(pair =>
+                    pair.EventRouteCd == chara.EventRouteCd && pair.SelectRoute.RouteType == EventUserStatus.RouteTypeA);
+                var bonuses = row.BonusList;
+                var a = bonuses.Find(bonus => bonus.BonusType == EventMst.ScenarioEvent.Bonus.Type.SweetEndClear && bonus.EventCharaCd == sweet?.EventCharaCd);
+                var b = bonuses.Find(bonus => bonus.BonusType == EventMst.ScenarioEvent.Bonus.Type.PremierEndClear && bonus.EventCharaCd == chara.EventCharaCd);
+                return Page(row, chara, [a, b, null], BgOf(row, chara));
+            })],
+            EventType.Group => [.. row.EventCharaList.Where(chara => chara.SelectRoute.RouteType == EventUserStatus.RouteTypeB).Select(chara =>
+            {
+                var members = row.EventCharaList.Where(member => member.EventRouteCd == chara.EventRouteCd).Select(member => member.EventCharaCd);
+                return Page(row, chara, Bonuses(row, [.. members]), chara.EventRouteCd);
+            })],
+            _ => [],
+        };
+    }
+
+    /// <summary>Whether the choose buttons take the route now shown: not the current partner's, until its ending has been reached.</summary>
+    public static bool CanChoose(EventUserStatus status, string eventRouteCd) => eventRouteCd != status.EventRouteCd || status.IsPostEnd();
+
+    public void SetupButton(string eventRouteCd)
+    {
+        var canChoose = session is { } loaded && CanChoose(loaded.Status, eventRouteCd);
+        (selectButton.Interactable, vsSelectButton.Interactable) = (canChoose, canChoose);
+    }
+
+    protected override IEnumerator Load()
+    {
+        var loading = Events.Load(Event.EventCd);
+        yield return loading;
+        if (loading.Session is not { } loaded)
+        {
+            if (loading.RecoverableError is { } refusal) Events.OnRecoverableError(null, refusal);
+            AbandonEntry();
+            yield break;
+        }
+
+        session = loaded;
+        var answers = Kind.ChangePartner(Event.EventCd, loaded.Status.EventRouteCd, loaded.Event.EventTypeCd);
+        yield return answers.OnRecoverable(error => Events.OnRecoverableError(loaded, error));
+        if (!answers.Request.IsSucceeded || !Events.IsEventActive(loaded))
+        {
+            if (answers.Request.IsSucceeded) Events.OnEventEndedError(loaded);
+            AbandonEntry();
+            yield break;
+        }
+
+        eventStoryList = Kind.ReadStoryList(answers);
+        firstFlg = loaded.Status.UserStatus == EventUserStatus.Status.First;
+        progressCheckButton.Active = !firstFlg;
+        if (firstFlg) VeloraAppManager.Instance.SetBackKeyEvent(() => TextModal.ShowNotBackKey());
+        ShowEndDate(loaded);
+        yield return LoadLogo(loaded);
+
+        var row = loaded.Event;
+        var isVersusLayout = row.EventTypeCd is EventType.Versus or EventType.Group;
+        (selectButton.Active, vsSelectButton.Active) = (!isVersusLayout, isVersusLayout);
+        var pages = BuildPages(row);
+        charaViewController.SetData(pages);
+        foreach (var page in charaViewController.Pages.OfType<ScenarioEventCharaPage>())
+        {
+            yield return page.SetupCell();
+        }
+
+        SetupButton(charaViewController.ActiveData?.EventRouteCd ?? row.EventCharaList.FirstOrDefault()?.EventRouteCd ?? "");
+        if (row.EventTypeCd == EventType.Partner) yield return BuildCharaList(row, answers);
+        else (charaListArea.Active, charaDetailArea.Active) = (false, true);
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        Sound.PlayBgm(DefaultMusic);
+    }
+
+    private static ScenarioEventCharaPageData Page(
+        EventMst.ScenarioEvent row, EventChara chara, EventMst.ScenarioEvent.Bonus?[] bonuses, string bgCd) => new(
+        chara.CharaCd,
+        chara.EventCharaCd,
+        chara.EventRouteCd,
+        bonuses.ElementAtOrDefault(0),
+        bonuses.ElementAtOrDefault(1),
+        bonuses.ElementAtOrDefault(2),
+        chara.Preview,
+        row.FindRoutenameMst(chara.EventRouteCd)?.RouteName ?? "",
+        bgCd,
+        chara.PrologueTicketCd,
+        row.EventTypeCd);
+
+    /// <summary>The first route-A, route-B and route-C ending bonus of any of the characters.</summary>
+    private static EventMst.ScenarioEvent.Bonus?[] Bonuses(EventMst.ScenarioEvent row, IReadOnlyCollection<string> eventCharaCds)
+    {
+        var owned = row.BonusList.Where(bonus => eventCharaCds.Contains(bonus.EventCharaCd)).ToList();
+        string[] types = [EventMst.ScenarioEvent.Bonus.Type.SweetEndClear, EventMst.ScenarioEvent.Bonus.Type.PremierEndClear, EventMst.ScenarioEvent.Bonus.Type.SecretEndClear];
+        return [.. types.Select(type => owned.Find(bonus => bonus.BonusType == type))];
+    }
+
+    private static string BgOf(EventMst.ScenarioEvent row, EventChara chara) => row.FindSceneSettingByEventCharaCode(chara.EventCharaCd)?.BgCd ?? "";
+
+    private void ShowEndDate(ScenarioSession loaded)
+    {
+        var endedAt = RookieEventManager.RookieStatusOf(loaded)?.EndedAt ?? loaded.Event.EndedAt;
+        eventEndDateTimeText.Value = Events.IsEventActive(loaded)
+            ? UnixTime.DateTimeToFormat(endedAt, Localize.Text("SCENARIO_EVENT_MYPAGE_PERIOD_UNTIL_AT"))
+            : Localize.Text("SCENARIO_EVENT_MYPAGE_PERIOD_END_AT");
+    }
+
+    private IEnumerator LoadLogo(ScenarioSession loaded)
+    {
+        var pictures = PackageDataManager.Instance.FindPackage(Event.Row.Pictures) as PackageTextureEventBase ?? new PackageTextureScenarioevent();
+        yield return pictures.LoadLogoImage(texture => logoImage.Texture = texture, loaded.EventCd, this);
+    }
+
+    private IEnumerator BuildCharaList(EventMst.ScenarioEvent row, RequestTask answers)
+    {
+        var ranking = answers.FindResult<EventRankingPartnerStatus>();
+        var status = Session.Status;
+        var items = row.EventCharaList.Select(chara => new EventCharaGridItem(
+            chara.CharaCd,
+            Api.FindMasterClassData<CharaMst>()?.GetByCharaCd(chara.CharaCd)?.CharaName ?? chara.CharaCd,
+            () => ShowCharaDetail(chara.EventRouteCd))
+        {
+            IsCleared = eventStoryList.IsAnyRouteClear(chara.EventRouteCd),
+            IsSelected = chara.EventRouteCd == status.EventRouteCd && !status.IsPostEnd(),
+            Caption = $"{ranking?.GetMinigamePByEventCharaCd(chara.EventCharaCd) ?? 0}",
+        }).ToList();
+        yield return charaGrid.SetData(items);
+        ShowCharaList();
+    }
+
+    private void ShowCharaList()
+    {
+        (charaListArea.Active, charaDetailArea.Active, arrows.Active) = (true, false, false);
+        new SceneBars("SCENARIO_EVENT_CHANGE_PARTNER_TITLE") { HasBack = !firstFlg, OnHelp = OnHelpButton }.Show();
+    }
+
+    private void ShowCharaDetail(string eventRouteCd)
+    {
+        (charaListArea.Active, charaDetailArea.Active) = (false, true);
+        new SceneBars { OnBack = ShowCharaList, OnHelp = OnHelpButton }.Show();
+        charaViewController.LockOn(page => page.EventRouteCd == eventRouteCd);
+    }
+
+    private void OnSelectButton()
+    {
+        if (charaViewController.ActiveData is not { } page
+            || Session.Event.FindEventCharaByEventCharaCd(page.EventCharaCd) is not { } chara)
+        {
+            return;
+        }
+
+        var routeName = Session.Event.FindRoutenameMst(chara.EventRouteCd)?.RouteName ?? "";
+        StartTask(confirmModal.SetupToShow(() => StartTask(ChangePartnerRequest(chara.EventRouteCd)), Session, chara.CharaCd, routeName, chara.EventRouteCd));
+    }
+
+    private IEnumerator ChangePartnerRequest(string routeCd)
+    {
+        using var hold = CommonUI.Lock("choosing the partner");
+        var change = Kind.CharaChange(Event.EventCd, routeCd);
+        yield return change.OnRecoverable(error => Events.OnRecoverableError(Session, error));
+        if (!change.Request.IsSucceeded) yield break;
+
+        if (!Events.IsEventActive(Session))
+        {
+            Events.OnEventEndedError(Session);
+            yield break;
+        }
+
+        ScenarioEventBonusHandOver.Put(Event, Kind.ReadCharaChange(change).BonusList);
+        EventScreens.Open(Event);
+    }
+
+    private void OnHelpButton() => helpModal.ShowHelp(
+        Events.GetTutorialUrlLocalizeKey(Session),
+        Kind.Key("SCENARIO_EVENT_MYPAGE_HELP_MODAL_TITLE", "SCENARIO_EVENT_MYPAGE_ROOKIE_HELP_MODAL_TITLE"));
+
+    /// <summary>How the partner choice is opened.</summary>
+    public sealed record SceneParam(EventRef Event);
+}
+
+/// <summary>The bonuses that choosing a partner earned, handed to the event's top page, which shows them.</summary>
+public sealed class ScenarioEventBonusHandOver
+{
+    private readonly Dictionary<EventRef, List<string>> waiting = [];
+
+    public static void Put(EventRef target, IReadOnlyList<string> bonusCds) => Singleton.Of<ScenarioEventBonusHandOver>().waiting[target] = [.. bonusCds];
+
+    /// <summary>The bonus codes for the event, once; none when nothing waits.</summary>
+    public static List<string> Take(EventRef target)
+    {
+        var waiting = Singleton.Of<ScenarioEventBonusHandOver>().waiting;
+        return waiting.Remove(target, out var found) ? found : [];
+    }
+}

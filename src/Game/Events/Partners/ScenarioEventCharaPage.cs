@@ -1,0 +1,173 @@
+using System.Globalization;
+using App.Story;
+using Velora.StoryDriver;
+using Bonus = App.Api.EventMst.ScenarioEvent.Bonus;
+using EventType = App.Api.EventMst.ScenarioEvent.EventType;
+using Route = App.Api.EventStoryList.Route;
+
+namespace App.Events;
+
+/// <summary>One page of the partner choice: a character, or in versus and group events a route, with what its endings give.</summary>
+/// <param name="BgCd">A story background; empty for the event's own picture; in a group event the route's own picture.</param>
+/// <param name="PrologueTicketCd">The route's prologue story; empty for none.</param>
+public sealed record ScenarioEventCharaPageData(
+    string CharaCd,
+    string EventCharaCd,
+    string EventRouteCd,
+    Bonus? APresentItemInfo,
+    Bonus? BPresentItemInfo,
+    Bonus? CPresentItemInfo,
+    string Preview,
+    string RouteTitle,
+    string BgCd,
+    string PrologueTicketCd,
+    EventType EventType)
+{
+    public Bonus? BonusOf(Route route) => route switch
+    {
+        Route.A => APresentItemInfo,
+        Route.B => BPresentItemInfo,
+        _ => CPresentItemInfo,
+    };
+}
+
+/// <summary>
+/// A page of the partner choice as it shows: the standing picture (two in a versus event) over the background, the route's name and
+/// preview, the three endings' bonuses, the mark on the current partner, and a button that plays the route's prologue.
+/// </summary>
+public sealed class ScenarioEventCharaPage : Node
+{
+    private readonly ScenarioSession session;
+    private readonly EventStoryList storyList;
+    private readonly Picture background = new(PictureFit.Cover);
+    private readonly CharacterViewController characterView = [];
+    private readonly CharacterViewController leftView = [];
+    private readonly CharacterViewController rightView = [];
+    private readonly Node selectIcon = Panel.Tag(new Row(4) { new AtlasImage("heart_filled", 26), Label.Small("SCENARIO_EVENT_CHANGE_PARTNER_CURRENT").OneLine() }).Hidden();
+    private readonly CommonButton peepingButton;
+    private readonly Row bonusIcons = new(Space.XS);
+
+    public ScenarioEventCharaPage(ScenarioSession session, EventStoryList storyList, ScenarioEventCharaPageData data)
+    {
+        (this.session, this.storyList, Data) = (session, storyList, data);
+        peepingButton = Button.Secondary("SCENARIO_EVENT_CHANGE_PARTNER_PROLOGUE", () => ReadOutlineStory(data.PrologueTicketCd), "book")
+            .Compact();
+        var info = Panel.Night(new Column(Space.XS)
+        {
+            Label.Strong().Saying(Localize.Format("SCENARIO_EVENT_MYPAGE_ROUTE_NAME", data.RouteTitle)).OneLine(),
+            Label.Caption().Saying(data.Preview.ReplacePlayerName()).Toned(Tone.Default),
+            data.EventType == EventType.Partner ? null : bonusIcons,
+        }).Padded(Space.M, Space.S);
+        Add(
+            background.Fill(),
+            characterView.Sized(0).At(Anchor.Center, 0, 120),
+            leftView.Sized(0).At(Anchor.Center, -150, 120),
+            rightView.Sized(0).At(Anchor.Center, 150, 120),
+            selectIcon.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XL),
+            new Column(Space.S) { peepingButton.Aligned(Align.End), info }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + 140)));
+    }
+
+    public ScenarioEventCharaPageData Data { get; }
+
+    public bool IsReady { get; private set; }
+
+    /// <summary>Fills the page: its pictures, marks and bonuses. Pages are set up one after the other.</summary>
+    public IEnumerator SetupCell()
+    {
+        var status = session.Status;
+        var row = session.Event;
+        switch (Data.EventType)
+        {
+            case EventType.Normal or EventType.Partner:
+                var custom = row.SceneSettingList.Find(scene => scene.EventRouteCd == Data.EventRouteCd && scene.Progress == "1");
+                if (custom is { CharaImageCd.Length: > 0 }) characterView.ShowCustom(Data.CharaCd, custom.CharaImageCd, EyeBlinkState.Blink);
+                else characterView.Show(Data.CharaCd);
+                yield return Wait.Until(() => characterView.IsReady);
+                selectIcon.Active = Data.EventCharaCd == status.EventCharaCd;
+                break;
+            case EventType.Versus:
+                foreach (var (view, side) in new[] { (leftView, EventMst.ScenarioEvent.EventChara.RouteSelect.Left), (rightView, EventMst.ScenarioEvent.EventChara.RouteSelect.Right) })
+                {
+                    if (row.EventCharaList.Find(chara => chara.EventRouteCd == Data.EventRouteCd && chara.SelectRoute.Position == side) is not { } chara) continue;
+
+                    view.ShowCustom(chara.CharaCd, chara.SelectRoute.CharaImageCd, EyeBlinkState.Blink);
+                    yield return Wait.Until(() => view.IsReady);
+                }
+
+                selectIcon.Active = Data.EventRouteCd == status.EventRouteCd && !status.IsPostEnd();
+                break;
+            case EventType.Group:
+                selectIcon.Active = Data.EventCharaCd == status.EventCharaCd;
+                break;
+        }
+
+        ShowBonuses();
+        peepingButton.Active = Data.PrologueTicketCd != "";
+        yield return LoadBackground();
+        IsReady = true;
+    }
+
+    private void ShowBonuses()
+    {
+        foreach (var route in new[] { Route.A, Route.B, Route.C })
+        {
+            if (Data.BonusOf(route) is not { } bonus) continue;
+
+            var endName = session.GetRouteEndName(Data.EventRouteCd, route)?.EndName ?? "";
+            var isGot = storyList.IsRouteClear(route, Data.EventRouteCd);
+            bonusIcons.Add(new ScenarioEventChangePartnerBonusIcon(endName, Data.EventType == EventType.Versus ? -1 : (int)route, isGot, bonus));
+        }
+    }
+
+    private IEnumerator LoadBackground()
+    {
+        var pictures = PackageDataManager.Instance;
+        if (Data.BgCd == "")
+        {
+            var events = pictures.FindPackage(session.Ref.Row.Pictures) as PackageTextureEventBase ?? new PackageTextureScenarioevent();
+            yield return events.LoadMyPageImage(texture => background.Texture = texture, session.EventCd, this);
+        }
+        else if (Data.EventType == EventType.Group)
+        {
+            var events = pictures.FindPackage(session.Ref.Row.Pictures) as PackageTextureScenarioevent ?? new PackageTextureScenarioevent();
+            yield return events.LoadChangepartnerImage(texture => background.Texture = texture, session.EventCd, Data.EventRouteCd, this);
+        }
+        else
+        {
+            var stories = pictures.FindPackage(Package.TextureStoryBg) as PackageTextureStoryBg ?? new PackageTextureStoryBg();
+            yield return stories.LoadImage(texture => background.Texture = texture, Data.BgCd, this);
+        }
+    }
+
+    private void ReadOutlineStory(string ticketCode)
+    {
+        if (FindInParents<Scene>() is not { } scene) return;
+
+        CommonStoryPlayerController.PlayInPlace(ticketCode, scene, OnEndOfPlayStory);
+    }
+
+    private static void OnEndOfPlayStory()
+    {
+        CommonUIManager.Instance.ShowHeader();
+        CommonUIManager.Instance.ShowFooter(null, isBgShow: false);
+        SystemSoundManager.Instance.PlayBgm("1002", restart: true);
+    }
+}
+
+/// <summary>What one ending of a route gives, with its name and whether it has been got.</summary>
+public sealed class ScenarioEventChangePartnerBonusIcon : Surface
+{
+    /// <param name="route">The route's letter as a number, A 0 to C 2; below 0 for the versus frame.</param>
+    public ScenarioEventChangePartnerBonusIcon(string endName, int route, bool isGet, Bonus bonus)
+        : base(route switch { 0 => Palette.RoseDeep, 1 => Palette.TealDeep, 2 => Palette.BrassDeep, _ => Palette.Violet }, Ground.Vivid)
+    {
+        IsGet = isGet;
+        this.Rounded(Space.Corner).Padded(Space.S, 4).Add(new Column(2)
+        {
+            Label.Small().Saying(endName).OneLine(),
+            new Row(4) { Label.Small().Saying(bonus.BonusName).OneLine().Grow(), isGet ? new AtlasImage("check", 22) : null },
+        });
+    }
+
+    public bool IsGet { get; }
+}

@@ -1,0 +1,119 @@
+using App.Story;
+using Look = App.Story.ChapterIcon.Look;
+
+namespace App.Events;
+
+/// <summary>A chapter of an event's story in its list: its number, how far it is read, and the mission that stands in it.</summary>
+public sealed class ScenarioEventChapterViewCell : Surface
+{
+    private const float GaugeWidth = 300;
+
+    private readonly CommonButton cellButton = Button.Bare(null).Padded(Space.M, Space.S);
+    private readonly ChapterToggle chapterToggle = [];
+    private readonly CommonText title = Label.Strong().OneLine();
+    private readonly StoryProgressGauge progressGauge = [];
+    private readonly Node newMark = Panel.Tag(Label.Small("STORY_LIST_NEW").OneLine()).Padded(Space.S, 2);
+    private readonly Node lockMark = new AtlasImage("lock", 32, Tone.Default);
+    private readonly ChapterIcon missionIcon = [];
+    private ScenarioEventChapterCellItem? item;
+    private bool isScenarioEvent = true;
+
+    public ScenarioEventChapterViewCell()
+        : base(Palette.Ivory, Ground.Light)
+    {
+        cellButton.PlaySoundType = CommonButton.SePlayType.None;
+        cellButton.Add(new Column(Space.XS)
+        {
+            new Row(Space.XS + 4) { chapterToggle, newMark, lockMark },
+            title,
+            progressGauge.Wide(GaugeWidth).Aligned(Align.Start),
+        });
+        this.Rounded(Space.Corner).Padded(new Insets(Right: Space.S));
+        Add(new Row { cellButton.Grow(), missionIcon });
+        ShowPrompt(false);
+    }
+
+    public ScenarioEventUserChapterStatus? ChapterStatus => item?.Status;
+
+    /// <summary>Called with the chapter when the cell is tapped.</summary>
+    public Action<ScenarioEventUserChapterStatus>? OnChapterSelected { get; set; }
+
+    public void SetSelectedCallback(Action<ScenarioEventUserChapterStatus> callback) => OnChapterSelected = callback;
+
+    public void UpdateContent(ScenarioEventChapterCellItem cellItem, bool isScenario)
+    {
+        (item, isScenarioEvent) = (cellItem, isScenario);
+        var chapter = cellItem.Status;
+        cellButton.OnClick = () => StorySelected(chapter);
+        cellButton.Interactable = chapter.IsEnabled;
+        cellButton.Named(chapter.ChapterTitle == "" ? $"chapter {chapter.StoryNum}" : chapter.ChapterTitle);
+        chapterToggle.SetToggle(RouteType.Route.Common);
+        chapterToggle.SetText(StoryListUtility.GetChapterToggleText(chapter.StoryNum));
+        title.Value = chapter.ChapterTitle;
+        newMark.Active = cellItem.IsSelectingRoute ? !RouteType.IsCommon(chapter.ChapterRouteType) : chapter.IsNew;
+        lockMark.Active = !chapter.IsEnabled;
+        ShowMission(chapter);
+        progressGauge.SetCurrentPosition(chapter.Progression, cellItem.IsSelectingRoute, chapter.IsMissionOrderNoList());
+        ShowPrompt(cellItem.IsPromptVisible);
+        Color = chapter.IsEnabled ? Palette.Ivory : Palette.Sand;
+    }
+
+    public void ShowPrompt(bool isShown) => (StrokeColor, StrokeWidth) = isShown ? (Palette.Rose, 8) : (Palette.Brass, 2);
+
+    public void StorySelected(ScenarioEventUserChapterStatus status) => OnChapterSelected?.Invoke(status);
+
+    /// <summary>The mission's look: the rookie event's own icon, and whether the mission is due, done or ahead.</summary>
+    public static (int Index, Look Look) MissionLook(ScenarioEventUserChapterStatus chapter, bool isScenarioEvent)
+    {
+        var (index, look) = chapter switch
+        {
+            _ when chapter.IsMissionOccurred() => (1, Look.Waiting),
+            _ when chapter.IsLastParameterMissionCleared() || chapter.IsCleared => (2, Look.Done),
+            _ => (0, Look.Ahead),
+        };
+        return (isScenarioEvent ? index : index + 3, look);
+    }
+
+    private void ShowMission(ScenarioEventUserChapterStatus chapter)
+    {
+        if (!chapter.IsMissionExist())
+        {
+            missionIcon.Show("flag", "STORY_LIST_ICON_MISSION", Look.Hidden);
+            return;
+        }
+
+        var (_, look) = MissionLook(chapter, isScenarioEvent);
+        missionIcon.Show(isScenarioEvent ? "flag" : "star", "STORY_LIST_ICON_MISSION", look);
+    }
+}
+
+/// <summary>An epilogue at the end of an event's chapter list: readable once bought, else a tap offers the shop.</summary>
+public sealed class ScenarioEventEpilogueViewCell : Surface
+{
+    private readonly CommonButton cellButton = Button.Bare(null).Padded(Space.M, Space.S);
+    private readonly ChapterToggle chapterToggle = [];
+    private readonly CommonText textTitle = Label.Strong().OneLine();
+    private readonly Node lockMark = new AtlasImage("lock", 32, Tone.Default);
+
+    public ScenarioEventEpilogueViewCell()
+        : base(Palette.Ivory, Ground.Light)
+    {
+        cellButton.Add(new Column(Space.XS) { new Row(Space.XS + 4) { chapterToggle, lockMark }, textTitle });
+        this.Rounded(Space.Corner);
+        Add(cellButton);
+    }
+
+    public bool IsEnabled { get; private set; }
+
+    /// <param name="action">Runs on every tap; the list decides what a locked epilogue offers.</param>
+    public void SetUp(string title, bool isEnabled, Action action)
+    {
+        (textTitle.Value, IsEnabled, cellButton.OnClick) = (title, isEnabled, action);
+        cellButton.Named(title == "" ? "epilogue" : title);
+        chapterToggle.SetToggle(RouteType.Route.Comp);
+        chapterToggle.SetText(Localize.Text("EPILOGUE"));
+        lockMark.Active = !isEnabled;
+        (StrokeColor, StrokeWidth) = isEnabled ? (Palette.Brass, 4) : (Palette.Brass, 2);
+        Color = isEnabled ? Palette.Ivory : Palette.Sand;
+    }
+}

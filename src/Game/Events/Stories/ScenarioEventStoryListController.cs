@@ -1,0 +1,341 @@
+using System.Globalization;
+using App.Story;
+using Velora.StoryDriver;
+using Chapter = App.Api.EventMst.ScenarioEvent.Story.Chapter;
+using EventType = App.Api.EventMst.ScenarioEvent.EventType;
+
+namespace App.Events;
+
+/// <summary>
+/// The chapters of the route that the player plays in a scenario or rookie event, with the epilogues at the end. The current chapter
+/// plays its next ticket, unless a mission stands in front of it: the love-point mission leads to the mission scene, the route choice
+/// opens over the list.
+/// </summary>
+[Scene(SceneConst.Name.ScenarioEventStoryListScene)]
+public sealed partial class ScenarioEventStoryListController : FeatureScene
+{
+    private const float AutoScrollSeconds = 0.2f;
+    private const string DefaultMusic = "1003";
+
+    private readonly List<ScenarioEventChapterCellItem> cellItemList = [];
+    private ScenarioSession? session;
+    private EventStoryList storyList = new();
+    private EventStoryNextTicket nextTicket = new();
+    private EventEpilogueGet epilogue = new();
+    private ScenarioEventUserChapterStatus? currentChapterStatus;
+    private ScenarioEventRouteSelectMissionController? routeSelect;
+
+    /// <summary>The event the list was opened for.</summary>
+    public EventRef Event => field ??= Argument<SceneParam>()?.Event ?? EventKinds.Of(EventKind.ScenarioEvent).Of("");
+
+    protected override IReadOnlyList<Package> UsePackageList =>
+        [Package.TextureStoryBg, Package.VoiceEvent, Package.VoiceCommon, Package.VoiceStory, Package.TextureChara, Event.Row.Pictures];
+
+    protected override bool RegistersVoices => true;
+
+    protected override SceneBars Bars => new("SCENARIO_EVENT_STORY_LIST_TITLE") { OnHelp = ShowHelp };
+
+    private ScenarioStoryKind Kind => ScenarioStoryKinds.Of(Event.Kind);
+
+    private ScenarioEventBaseManager Events => ScenarioEventBaseManager.Of(Event.Kind);
+
+    private ScenarioSession Session => session ?? throw new InvalidOperationException($"The {Event} is not loaded.");
+
+    private bool IsPartner => Session.Event.EventTypeCd == EventType.Partner;
+
+    /// <summary>Opens the list of the event's chapters.</summary>
+    public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.ScenarioEventStoryListScene, new SceneParam(target));
+
+    /// <summary>The next ticket waits for the route choice.</summary>
+    public bool IsSelectingRoute() => ReadGroup(nextTicket.MissionGroupCd) == MissionGroupCd.RouteSelectInScenarioEvent;
+
+    public void OnChapterSelected(ScenarioEventUserChapterStatus chapterStatus)
+    {
+        currentChapterStatus = chapterStatus;
+        SetChapterNoAndPreviewText(chapterStatus);
+        StartTask(CenteringChapter(chapterStatus));
+        OnPlayVoiceButton();
+        if (chapterStatus.IsCurrent && !CheckMission(chapterStatus)) PlayStory();
+    }
+
+    /// <summary>The route choice's decision: a route, or where to go for points.</summary>
+    public void RouteSelected(string routeType)
+    {
+        switch (routeType)
+        {
+            case "":
+                return;
+            case ScenarioEventRouteSelectMissionController.ItemShop:
+                ItemShopRootController.ChangeScene();
+                return;
+            case ScenarioEventRouteSelectMissionController.ScenarioEventLoveItem:
+                StoryResults.ItemSelectController.ChangeScene(StoryResults.MissionConst.ItemType.ScenarioEventParam);
+                return;
+            case ScenarioEventRouteSelectMissionController.RookieEventLoveItem:
+                StoryResults.ItemSelectController.ChangeScene(StoryResults.MissionConst.ItemType.RookieEventParam);
+                return;
+            default:
+                StartTask(RouteSelectCompleteMission(routeType));
+                return;
+        }
+    }
+
+    protected override IEnumerator Load()
+    {
+        var loading = Events.Load(Event.EventCd);
+        yield return loading;
+        if (loading.Session is not { } loaded)
+        {
+            if (loading.RecoverableError is { } refusal) Events.OnRecoverableError(null, refusal);
+            AbandonEntry();
+            yield break;
+        }
+
+        session = loaded;
+        if (!Events.IsEventActive(loaded))
+        {
+            Events.OnEventEndedError(loaded);
+            AbandonEntry();
+            yield break;
+        }
+
+        var route = ScenarioEventBaseManager.RouteOf(loaded);
+        var answers = Kind.StoryList(Event.EventCd, route.RouteCd, loaded.Event.EventTypeCd);
+        yield return answers.OnRecoverable(error => Events.OnRecoverableError(loaded, error));
+        if (!answers.Request.IsSucceeded)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
+        if (loaded.Status.IsPostEnd() && (!IsPartner || Kind.IsRookie))
+        {
+            AbandonEntry();
+            EventScreens.Open(Event);
+            yield break;
+        }
+
+        (storyList, nextTicket) = (Kind.ReadStoryList(answers), Kind.ReadNextTicket(answers));
+        epilogue = (IsPartner ? null : Kind.ReadEpilogue(answers)) ?? new EventEpilogueGet();
+        yield return Fill(route);
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        ShowBars();
+        Sound.PlayBgm(DefaultMusic);
+        yield return CommonUI.FadeInAndWait();
+        Arrive();
+        OnPlayVoiceButton();
+        if (currentChapterStatus is { } current && !IsPartner) CheckMission(current);
+    }
+
+    private static MissionGroupCd? ReadGroup(string code) =>
+        int.TryParse(code, CultureInfo.InvariantCulture, out var group) ? (MissionGroupCd)group : null;
+
+    private IEnumerator Fill(ScenarioRoute route)
+    {
+        parameterLabel.Key = Kind.Key("SCENARIO_EVENT_STORY_LIST_PARAMETER", "SCENARIO_EVENT_STORY_LIST_ROOKIE_PARAMETER");
+        parameterText.Value = IsPartner ? Session.Status.DisplayPartnerEventParameter() : Session.Status.DisplayEventParameter();
+        nameText.Value = Api.FindMasterClassData<CharaMst>()?.GetByCharaCd(route.EventChara?.CharaCd ?? "")?.CharaFullName ?? "";
+        if (Session.CurrentStoryChapter() is { } chapter) ShowHeader(chapter.StoryNum, chapter.Preview);
+
+        BuildCells(route);
+        if (!IsPartner && !IsSelectingRoute() && currentChapterStatus is { } current) SetChapterNoAndPreviewText(current);
+        if (route.EventChara is { } partner && Session.Event.EventTypeCd is EventType.Normal or EventType.Partner)
+        {
+            var scene = Session.GetCurrentSceneSettingInfo(storyList.TicketNo).FirstOrDefault();
+            if (scene is not null && scene.CharaImageCd != "")
+            {
+                characterView.ShowCustom(partner.CharaCd, scene.CharaImageCd, EyeBlinkState.AlwaysOpened);
+            }
+            else
+            {
+                characterView.Show(partner.CharaCd, EyeBlinkState.AlwaysOpened);
+            }
+
+            yield return Wait.Until(() => characterView.IsReady);
+        }
+    }
+
+    private void BuildCells(ScenarioRoute route)
+    {
+        var isSelecting = IsSelectingRoute();
+        foreach (var chapter in Session.CurrentStoryChapters())
+        {
+            var status = new ScenarioEventUserChapterStatus(Session.Event, chapter, Session.Status, storyList, nextTicket, isSelecting);
+            var item = new ScenarioEventChapterCellItem(status, isSelecting);
+            cellItemList.Add(item);
+            if (!RouteType.IsCommon(chapter.RouteType) && !IsPartner) chapterCells.Add(RouteHeader(chapter, route));
+            chapterCells.Add(ChapterCell(item));
+        }
+
+        var statuses = cellItemList.Select(item => item.Status).ToList();
+        currentChapterStatus = statuses.Find(status => status.IsCurrent) ?? (IsPartner ? statuses.LastOrDefault() : null);
+        if (!IsPartner) AddEpilogues(route);
+    }
+
+    private RouteViewCell RouteHeader(Chapter chapter, ScenarioRoute route)
+    {
+        var header = new RouteViewCell(RouteType.GetRoute(chapter.RouteType));
+        var end = Session.Event.EndNameList.Find(end => end.RouteType == chapter.RouteType && end.EventRouteCd == route.RouteCd);
+        header.SetRouteText(end?.EndName ?? "");
+        return header;
+    }
+
+    private Node ChapterCell(ScenarioEventChapterCellItem item)
+    {
+        var cell = new ScenarioEventChapterViewCell { OnChapterSelected = OnChapterSelected };
+        cell.UpdateContent(item, !Kind.IsRookie);
+        return cell;
+    }
+
+    private void AddEpilogues(ScenarioRoute route)
+    {
+        var epilogs = Session.Event.EventEpilog;
+        EventMst.ScenarioEvent.EventEpilogInfo.Epilog?[] places = Session.Event.EventTypeCd switch
+        {
+            EventType.Normal => [epilogs.FindEventEpilogForEventCharaCd(route.EventCharaCd)],
+            EventType.Versus => [epilogs.FindEventEpilogForEventCharaCd(route.RouteA?.EventCharaCd ?? ""),
+                epilogs.FindEventEpilogForEventCharaCd(route.RouteB?.EventCharaCd ?? "")],
+            EventType.Group => [epilogs.FindEventEpilogForEventRouteCd(route.RouteCd)],
+            _ => [],
+        };
+        if (places.Length == 0) return;
+
+        var heading = new RouteViewCell(RouteType.Route.Comp);
+        heading.SetRouteText(Localize.Text("EPILOGUE"));
+        chapterCells.Add(heading);
+        var specials = Api.FindMasterClassData<StorySpecialMst>();
+        foreach (var epilog in places.OfType<EventMst.ScenarioEvent.EventEpilogInfo.Epilog>())
+        {
+            var special = specials?.GetBySpecialStoryCd(epilog.SpecialStoryCd);
+            var isReadable = epilogue.GetByEpilogItemCd(epilog.EpilogItemCd)?.PurchaseStatus == EventEpilogueGet.PurchaseStatusType.SoldOut;
+            var cell = new ScenarioEventEpilogueViewCell();
+            cell.SetUp(special?.Title ?? "", isReadable, isReadable && special is not null
+                ? () => CommonStoryPlayerController.PlayInPlace(special.TicketCd, this, () => Sound.PlayBgm(DefaultMusic))
+                : OfferEpilogueShop);
+            chapterCells.Add(cell);
+        }
+    }
+
+    private void OfferEpilogueShop() => TextModal.ShowMessageTwoButton(
+        ModalSize.Small,
+        Localize.Text("SCENARIO_EVENT_STORY_LIST_EPILOGUE_MODAL_TITLE"),
+        Localize.Text("SCENARIO_EVENT_STORY_LIST_EPILOGUE_MODAL_MESSAGE"),
+        Localize.Text("SCENARIO_EVENT_STORY_LIST_EPILOGUE_MODAL_POSITIVE"),
+        Localize.Text("SCENARIO_EVENT_STORY_LIST_EPILOGUE_MODAL_NEGATIVE"),
+        () => ScenarioEventScreens.OpenEpilogueShop(Event));
+
+    private bool CheckMission(ScenarioEventUserChapterStatus chapterStatus) =>
+        CheckParameterMission(chapterStatus) || CheckRouteSelectMission();
+
+    private bool CheckParameterMission(ScenarioEventUserChapterStatus chapterStatus)
+    {
+        if (ReadGroup(nextTicket.MissionGroupCd) != MissionGroupCd.ParameterInScenarioEvent) return false;
+
+        if (Session.Event.FindParameterMissionMst(storyList.MissionCd) is null)
+        {
+            Log.Error($"The {Event} has no love-point mission {storyList.MissionCd}");
+            return true;
+        }
+
+        confirmModal.OpenEventMission(
+            chapterStatus, MissionGroupCd.ParameterInScenarioEvent, !Kind.IsRookie, OnConfirmMission, chapterStatus.IsMissionOrderNoList());
+        return true;
+    }
+
+    private bool CheckRouteSelectMission()
+    {
+        if (!IsSelectingRoute()) return false;
+
+        if (Session.Event.FindRouteMissionMst(storyList.MissionCd) is null)
+        {
+            Log.Error($"The {Event} has no route choice {storyList.MissionCd}");
+            return true;
+        }
+
+        StartTask(ShowRouteSelectMission());
+        return true;
+    }
+
+    private void OnConfirmMission(ConfirmModalResult result) =>
+        ScenarioEventMissionSceneController.ChangeScene(new ScenarioEventMissionSceneController.SceneParam(Event, IsShowStartScreen: false));
+
+    private IEnumerator ShowRouteSelectMission()
+    {
+        if (routeSelect is null)
+        {
+            routeSelect = new ScenarioEventRouteSelectMissionController(Session, storyList, nextTicket, RouteSelected);
+            Add(routeSelect);
+            yield return Wait.Until(() => routeSelect.IsReady);
+        }
+
+        routeSelect.Show();
+    }
+
+    private IEnumerator RouteSelectCompleteMission(string routeType)
+    {
+        var request = Kind.CompleteMission();
+        var choice = request.RequestRouteSelectMission(Event.EventCd, storyList.MissionCd, routeType);
+        using (CommonUI.Lock("choosing the route"))
+        {
+            yield return choice.OnRecoverable(error => Events.OnRecoverableError(Session, error));
+        }
+
+        if (request.IsSucceeded) PlayStory();
+    }
+
+    private void PlayStory()
+    {
+        var player = new ScenarioEventStoryPlayerController(Session);
+        Add(player);
+        player.Play(page);
+    }
+
+    private void SetChapterNoAndPreviewText(ScenarioEventUserChapterStatus chapterStatus)
+    {
+        foreach (var item in cellItemList) item.IsPromptVisible = item.Status == chapterStatus;
+        foreach (var cell in chapterCells.Children.OfType<ScenarioEventChapterViewCell>())
+        {
+            cell.ShowPrompt(cell.ChapterStatus == chapterStatus);
+        }
+
+        ShowHeader(chapterStatus.StoryNum, chapterStatus.PreviewText);
+    }
+
+    private void ShowHeader(int storyNum, string preview)
+    {
+        chapterToggle.SetToggle(RouteType.Route.Common);
+        chapterToggle.SetText(StoryListUtility.GetChapterToggleText(storyNum));
+        (prologueText.Value, prologuePanel.Active) = (preview, preview != "");
+    }
+
+    private IEnumerator CenteringChapter(ScenarioEventUserChapterStatus chapterStatus)
+    {
+        if (chapterCells.Children.FirstOrDefault(cell => cell is ScenarioEventChapterViewCell { ChapterStatus: { } shown }
+            && shown.Chapter.ChapterCdMain == chapterStatus.Chapter.ChapterCdMain) is not { } target)
+        {
+            yield break;
+        }
+
+        yield return chapterList.Centering(target, AutoScrollSeconds);
+    }
+
+    private void OnPlayVoiceButton()
+    {
+        var number = currentChapterStatus?.StoryNum ?? Session.CurrentStoryChapter()?.StoryNum ?? 1;
+        if (ScenarioEventBaseManager.RouteOf(Session).EventChara?.FindVoiceForChapterNo(number) is { } line
+            && Api.FindMasterClassData<VoiceMst>()?.GetByVoiceCd(line.VoiceCd) is { } voice)
+        {
+            Sound.PlayVoice(voice);
+        }
+    }
+
+    private void ShowHelp() => helpModal.ShowHelp(
+        Events.GetTutorialUrlLocalizeKey(Session),
+        Kind.Key("SCENARIO_EVENT_MYPAGE_HELP_MODAL_TITLE", "SCENARIO_EVENT_MYPAGE_ROOKIE_HELP_MODAL_TITLE"));
+
+    /// <summary>How the list is opened.</summary>
+    public sealed record SceneParam(EventRef Event);
+}

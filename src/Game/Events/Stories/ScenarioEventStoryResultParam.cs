@@ -1,0 +1,13 @@
+namespace App.Events;
+
+/// <summary>What the result of an event ticket is opened with, by the story player or by the mission that followed the ticket.</summary>
+/// <param name="Event">The event whose ticket it was.</param>
+/// <param name="EventRouteCode">The player's route when the ticket was completed.</param>
+/// <param name="CompleteTicket">The server's answer to the completion, brought up to date by a mission that came between.</param>
+public sealed record ScenarioEventStoryResultParam(EventRef Event, string EventRouteCode, EventStoryCompleteTicket CompleteTicket)
+{
+    public bool IsLastTicketInStory => CompleteTicket.IsRouteEnd;
+
+    /// <summary>Opens the result screen.</summary>
+    public void Open() => SceneChange.To(SceneConst.Name.ScenarioEventStoryCompleteScene, this);
+}
