@@ -13,9 +13,6 @@ internal static class EventEndpoints
     [MasterAction("rookie/mst")]
     public static object RookieMaster(ActionContext context) => new { EventMstList = MasterRows(context, EventType.Rookie) };
 
-    [MasterAction("collect/mst")]
-    public static object CollectMaster(ActionContext context) => new { CollectMstList = MasterRows(context, EventType.Collect) };
-
     [MasterAction("party/mst")]
     public static object PartyMaster(ActionContext context) => new { PartyMstList = MasterRows(context, EventType.Party) };
 
@@ -32,21 +29,6 @@ internal static class EventEndpoints
             EntryAt = StandingIn(asked).EnteredAt,
             EntryEndedAt = period.EndedAt,
             TutorialEndedAt = period.StartedAt,
-        };
-    }
-
-    [UserAction("collect/user/status")]
-    public static object CollectStatus(ActionContext context)
-    {
-        var asked = EventCalendar.Asked(context, EventType.Collect);
-        var (held, fever) = (StandingIn(asked), FeverOf(context, asked));
-        return new
-        {
-            EntryAt = held.EnteredAt,
-            TutorialEndFlg = held.EnteredAt is not null,
-            TotalGetCollectCount = held.Points,
-            TotalCollectCount = held.PointsSpent,
-            FeverInfo = fever is null ? null : new { fever.FeverCd, fever.FeverEndTime, MinigameActiveFlg = true, StoryActiveFlg = true },
         };
     }
 
@@ -97,21 +79,6 @@ internal static class EventEndpoints
 
         object[] Running(EventType kind, Func<CalendarEvent, object> describe) =>
             [.. EventCalendar.Held(context, kind).Where(held => held.Period.IsOpen(context.Now)).Select(describe)];
-    }
-
-    /// <summary>What the player holds of the collect event that they take part in now.</summary>
-    [UserAction("collect/item/info")]
-    public static object CollectItemNotes(ActionContext context)
-    {
-        if (EventCalendar.Joined(context, EventType.Collect) is not { } held) return new { };
-
-        var row = EventCalendar.MasterRow(context, held);
-        var note = new
-        {
-            Title = row["title"],
-            AcquisitionText = $"You hold {held.Standing.Points - held.Standing.PointsSpent} {row["collect_item_name"]}.",
-        };
-        return new { held.EventCd, ItemCd = row["item_cd"], AcquisitionList = new[] { note } };
     }
 
     /// <summary>Every held event of the kind, whatever moment it stands at: the client tells from the periods what to show.</summary>

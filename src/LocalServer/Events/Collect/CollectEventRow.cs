@@ -1,0 +1,125 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer;
+
+/// <summary>What the server reads of a collect event's row in the table `events`, with its period as it runs for the player.</summary>
+public sealed record CollectEventRow
+{
+    public const string Normal = "normal";
+    public const string Touch = "touch";
+    public const string Vote = "vote";
+    public const string Contribute = "contribute";
+
+    /// <summary>The candidate code with which a contributor lets the server choose for them.</summary>
+    public const string AnyCandidate = "999";
+
+    public string EventCd { get; init; } = "";
+    public string Title { get; init; } = "";
+    public string EventType { get; init; } = "";
+    public string ItemCd { get; init; } = "";
+    public string CollectItemName { get; init; } = "";
+    public int UseUnitCount { get; init; }
+    public int MaxUseCount { get; init; }
+    public int CollectItemOverflowCount { get; init; }
+    public ItemConf GetCollectItemConf { get; init; } = new();
+    public List<Route> RouteList { get; init; } = [];
+    public List<Candidate> VoteCharaList { get; init; } = [];
+    public List<Fever> FeverList { get; init; } = [];
+    public Bonuses BonusList { get; init; } = new();
+    public List<Mypage> MypageCharaList { get; init; } = [];
+
+    public bool IsTouch => EventType == Touch;
+
+    /// <summary>A vote or a contribution: the items go to a candidate.</summary>
+    public bool HasCandidates => EventType is Vote or Contribute;
+
+    /// <summary>The row of the held event, or null when the content has none of that code.</summary>
+    public static CollectEventRow Of(ActionContext context, CalendarEvent held) =>
+        EventCalendar.MasterRow(context, held).Deserialize<CollectEventRow>(ServerJson.Options)
+            ?? throw new InvalidDataException($"The collect event '{held.EventCd}' has no row.");
+
+    /// <summary>The master row as the game reads it: without what only the server needs.</summary>
+    public static JsonObject Served(ActionContext context, CalendarEvent held)
+    {
+        var row = EventCalendar.MasterRow(context, held);
+        foreach (var bonus in row["bonus_list"]?["bonus"] as JsonArray ?? []) (bonus as JsonObject)?.Remove("expires_at");
+        return row;
+    }
+
+    public Route? FindRoute(string routeCd) => RouteList.Find(route => route.RouteCd == routeCd);
+
+    public Candidate? FindCandidate(string candidateCd) => VoteCharaList.Find(candidate => candidate.CollectVoteCharaCd == candidateCd);
+
+    public sealed record ItemConf(
+        int FirstBonus = 0, int Login = 0, int Story = 0, int Mission = 0, int Minigame = 0, int FriendLikeItem = 0,
+        int RequiredFriendLikeCount = 0, int Panelmission = 0);
+
+    public sealed record Route(string RouteCd, string CharaCd)
+    {
+        public List<Stage> StageList { get; init; } = [];
+
+        public Stage? FindStage(int stageNo) => StageList.Find(stage => stage.StageNo == stageNo);
+
+        public int LastStageNo => StageList.Count == 0 ? 0 : StageList.Max(stage => stage.StageNo);
+    }
+
+    /// <summary>A stage takes one tap for each of its patterns.</summary>
+    public sealed record Stage(int StageNo, string VoiceSheet = "", string VoiceCd = "", string VoiceText = "")
+    {
+        public List<JsonObject> PatternList { get; init; } = [];
+
+        public int Taps => PatternList.Count;
+    }
+
+    public sealed record Candidate(string CollectVoteCharaCd, string CharaCd, string VoiceSheet = "", string VoiceCd = "", string MessageText = "");
+
+    public sealed record Mypage(string CharaCd)
+    {
+        public List<Voice> VoiceList { get; init; } = [];
+    }
+
+    public sealed record Voice(string VoiceSheet, string VoiceCd, string Type);
+
+    /// <summary>A fever: "all" runs for everyone in its period, "acs" once a route or candidate is chosen, "item" once an item starts it.</summary>
+    public sealed record Fever(string FeverCd, string Type, string FeverType, long StartedAt, long EndedAt);
+
+    public sealed record Bonuses
+    {
+        public List<CollectionBonus> CollectionBonus { get; init; } = [];
+        public List<Bonus> Bonus { get; init; } = [];
+    }
+
+    public sealed record CollectionBonus(string CollectBonusCd, int CollectItemCount) : Rewarded
+    {
+        public bool OverFlowFlg { get; init; }
+    }
+
+    public sealed record Bonus(string BonusCd, string BonusGroupType, int CollectItemCount) : Rewarded
+    {
+        public string TouchRouteCd { get; init; } = "";
+        public string CollectVoteCharaCd { get; init; } = "";
+        public long ExpiresAt { get; init; }
+    }
+
+    /// <summary>What a bonus gives.</summary>
+    public abstract record Rewarded
+    {
+        public List<Present> PresentList { get; init; } = [];
+        public List<Coded> LetterList { get; init; } = [];
+        public List<Coded> SpecialStoryList { get; init; } = [];
+        public List<Coded> StillList { get; init; } = [];
+        public List<Coded> TitleList { get; init; } = [];
+    }
+
+    public sealed record Present(string PresentCd);
+
+    /// <summary>A letter, story, still or title, by whichever code it has.</summary>
+    public sealed record Coded
+    {
+        public string LetterCd { get; init; } = "";
+        public string SpecialStoryCd { get; init; } = "";
+        public string StillCd { get; init; } = "";
+        public string TitleCd { get; init; } = "";
+    }
+}

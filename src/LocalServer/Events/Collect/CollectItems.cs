@@ -1,0 +1,60 @@
+namespace Velora.LocalServer;
+
+/// <summary>Gaining and spending a collect event's items, each written in the event's item history.</summary>
+public static class CollectItems
+{
+    public const int Gained = 1;
+    public const int Used = 2;
+
+    public const string Entry = "entry";
+
+    public const string Login = "login";
+    public const string Minigame = "minigame";
+    public const string Story = "story";
+    public const string Mission = "mission";
+    public const string Like = "friend_like";
+    public const string Panel = "panelmission";
+
+    /// <summary>The six places where items are gathered, with what the notes say of each.</summary>
+    public static readonly (string Source, string Title, string How)[] Sources =
+    [
+        (Login, "Every day aboard", "come aboard each day for {0} {1}."),
+        (Story, "Stories", "each story you read brings {0} {1}."),
+        (Minigame, "The mini game", "each walk in the garden car brings {0} {1}."),
+        (Mission, "Missions", "each mission met brings {0} {1}."),
+        (Like, "Likes", "every {2} likes you receive bring {0} {1}."),
+        (Panel, "The panel challenge", "each panel of the challenge brings {0} {1}."),
+    ];
+
+    /// <summary>The places that one kind of notice tells of: "get" tells of every place, a mission's kind of the missions.</summary>
+    public static IEnumerable<string> SourcesOf(string type) => type switch
+    {
+        "get" => Sources.Select(source => source.Source),
+        "avatar_mission" or "parameter_mission" => [Mission],
+        _ => [type],
+    };
+
+    /// <summary>The items that the player holds: gathered and not yet spent.</summary>
+    public static int Held(CalendarEvent held) => Math.Max(held.Standing.Points - held.Standing.PointsSpent, 0);
+
+    /// <summary>Adds items gathered today, from a source named in the history.</summary>
+    public static void Gain(ActionContext context, CalendarEvent held, int count, string text, string source)
+    {
+        if (count <= 0) return;
+
+        var before = Held(held);
+        held.Standing.Earn(count, context.Time.Today);
+        Write(context, held, new CollectHistoryRow(Gained, text, context.Now, count, before, Held(held), source));
+    }
+
+    /// <summary>Takes items that the caller has checked the player holds.</summary>
+    public static void Spend(ActionContext context, CalendarEvent held, int count, string text)
+    {
+        var before = Held(held);
+        held.Standing.PointsSpent += count;
+        Write(context, held, new CollectHistoryRow(Used, text, context.Now, count, before, Held(held)));
+    }
+
+    private static void Write(ActionContext context, CalendarEvent held, CollectHistoryRow row) =>
+        context.State<CollectState>().Of(held.EventCd).History.Add(row);
+}

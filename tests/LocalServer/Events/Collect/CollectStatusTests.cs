@@ -1,0 +1,149 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class CollectStatusTests
+{
+    private static readonly string[] AllEvents = ["stardust", "lamplight", "signal_box", "night_ballot", "winter_fund"];
+
+    [Fact]
+    public void The_master_lists_every_held_collect_event_with_its_bonuses_and_without_what_only_the_server_reads()
+    {
+        using var game = new TestServer("veteran");
+        game.User("user/status");
+        game.Server.WithPlayer(context => Array.ForEach(AllEvents, eventCd => EventCalendar.Hold(context, eventCd)));
+
+        var rows = game.Master("collect/mst")["collect_mst_list"]!.AsArray();
+        var text = rows.ToJsonString();
+
+        Assert.Equal(AllEvents, rows.Select(row => (string)row!["event_cd"]!));
+        Assert.Equal(["normal", "normal", "touch", "vote", "contribute"], rows.Select(row => (string)row!["event_type"]!));
+        Assert.All(rows, row => Assert.NotEmpty(row!["bonus_list"]!["collection_bonus"]!.AsArray()));
+        Assert.DoesNotContain("expires_at", text, StringComparison.Ordinal);
+        Assert.Equal(rows.Count, rows.Select(row => (string)row!["item_cd"]!).Distinct().Count());
+    }
+
+    [Fact]
+    public void Entering_gives_the_first_bonus_once_and_is_refused_out_of_the_open_period()
+    {
+        using var game = new TestServer("collect-new");
+        var before = Status(game, "stardust");
+
+        var first = game.User("collect/user/entry", new { event_cd = "stardust" });
+        game.User("collect/user/status", new { event_cd = "stardust" });
+        var second = game.User("collect/user/entry", new { event_cd = "stardust" });
+        var after = Status(game, "stardust");
+
+        Assert.Equal((0L, 0), ((long)before["entry_at"]!, (int)before["total_get_collect_count"]!));
+        Assert.Equal(30, (int)first["first_bonus_count"]!);
+        Assert.Equal(0, (int)second["first_bonus_count"]!);
+        Assert.Equal((long)first["entry_at"]!, (long)after["entry_at"]!);
+        Assert.Equal(30, (int)after["total_get_collect_count"]!);
+
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, "stardust", EventClock.Result));
+        Assert.Equal("3101", game.StatusOf("collect/user/entry", new { event_cd = "stardust" }));
+        Assert.Equal("3101", game.StatusOf("collect/user/entry", new { event_cd = "night_ballot" }));
+    }
+
+    [Fact]
+    public void The_same_entry_sent_again_under_its_key_is_answered_as_it_was()
+    {
+        using var game = new TestServer("collect-new");
+        game.User("user/status");
+
+        var first = game.SendKeyed("entry-1", ("collect/user/entry", new { event_cd = "stardust" }));
+        var again = game.SendKeyed("entry-1", ("collect/user/entry", new { event_cd = "stardust" }));
+
+        Assert.Equal(first.Text, again.Text);
+        Assert.Equal(30, (int)Status(game, "stardust")["total_get_collect_count"]!);
+    }
+
+    /// <summary>The stardust tiers: 30, 60, 100, 150 and 200 items, then an overflow tier every 50.</summary>
+    [Theory]
+    [InlineData(0, 30, "stardust_c1")]
+    [InlineData(50, 60, "stardust_c2")]
+    [InlineData(60, 100, "stardust_c3")]
+    [InlineData(199, 200, "stardust_c5")]
+    [InlineData(200, 250, "stardust_over")]
+    [InlineData(260, 300, "stardust_over")]
+    public void The_next_collection_bonus_is_the_next_tier_and_after_the_last_the_next_overflow_tier(int spent, int next, string bonusCd)
+    {
+        using var game = new TestServer("collect-normal");
+        game.User("user/status");
+        game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].PointsSpent = spent);
+
+        var status = Status(game, "stardust");
+
+        Assert.Equal((next, bonusCd), ((int)status["next_collect_count"]!, (string)status["collect_bonus_cd"]!));
+    }
+
+    [Fact]
+    public void A_fever_after_a_choice_waits_for_the_choice_and_one_of_an_item_for_the_item()
+    {
+        using var game = new TestServer("collect-single");
+        var unchosen = FeverOf(Status(game, "lamplight"));
+        game.Server.WithPlayer(context => context.State<CollectState>().Of("lamplight").RouteCd = "lamplight_1");
+        var chosen = FeverOf(Status(game, "lamplight"));
+
+        game.Server.WithPlayer(context => EventCalendar.Hold(context, "stardust"));
+        game.Server.WithPlayer(context => EventCalendar.Enter(context, "stardust", 10, context.Time.Today, null).FeverEndsAt = 0);
+        var everyone = FeverOf(Status(game, "stardust"));
+
+        Assert.Equal("", unchosen);
+        Assert.Equal("lamplight_glow", chosen);
+        Assert.Equal("stardust_fever", everyone);
+    }
+
+    [Fact]
+    public void The_rank_comes_from_the_items_spent_and_none_is_shown_while_the_ranking_is_counted()
+    {
+        using var game = new TestServer("collect-normal");
+        var open = Status(game, "stardust");
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, "stardust", EventClock.Counting));
+        var counting = Status(game, "stardust");
+
+        Assert.Equal(1, (int)open["rankin_flg"]!);
+        Assert.True((int)open["ranking"]! >= 1);
+        Assert.Equal((0, 1), ((int)counting["ranking"]!, (int)counting["ranking_tally_flg"]!));
+    }
+
+    [Fact]
+    public void A_touch_player_sees_every_route_with_the_taps_left_on_the_chosen_stage()
+    {
+        using var game = new TestServer("collect-touch");
+
+        var status = Status(game, "signal_box");
+        var routes = status["touch_route_list"]!.AsArray();
+
+        Assert.Equal("signal_tobiah", (string)status["touch_select_route_cd"]!);
+        Assert.Equal(3, (int)status["touch_remain_count"]!);
+        Assert.Equal(["signal_tobiah", "signal_kestrel"], routes.Select(route => (string)route!["touch_route_cd"]!));
+        Assert.Equal([2, 1], routes.Select(route => (int)route!["stage_no"]!));
+        Assert.Equal(20, (int)status["total_get_collect_count"]! - (int)status["total_collect_count"]!);
+    }
+
+    [Theory]
+    [InlineData("get", 6)]
+    [InlineData("minigame", 1)]
+    [InlineData("avatar_mission", 1)]
+    [InlineData("friend_like", 1)]
+    public void Each_kind_of_item_notice_tells_of_its_own_places_and_whether_they_gave_items_today(string type, int notes)
+    {
+        using var game = new TestServer("collect-new");
+        game.User("collect/user/entry", new { event_cd = "stardust" });
+        game.Server.WithPlayer(context =>
+            CollectItems.Gain(context, EventCalendar.Find(context, "stardust")!, 3, "A walk", CollectItems.Minigame));
+
+        var list = game.User("collect/item/info", new { type })["acquisition_list"]!.AsArray();
+        var texts = list.Select(note => (string)note!["acquisition_text"]!).ToList();
+
+        Assert.Equal(notes, list.Count);
+        Assert.Equal(texts.Count, texts.Distinct().Count());
+        Assert.All(list, note => Assert.Equal("A Pocketful of Stardust", (string)note!["title"]!));
+        Assert.Equal(type is "get" or "minigame", list.Any(note => (int)note!["get_flg"]! == 1));
+    }
+
+    private static JsonNode Status(TestServer game, string eventCd) => game.User("collect/user/status", new { event_cd = eventCd });
+
+    private static string FeverOf(JsonNode status) => (string?)status["fever_info"]?["fever_cd"] ?? "";
+}
