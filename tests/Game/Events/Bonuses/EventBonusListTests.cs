@@ -41,13 +41,41 @@ public sealed class EventBonusListTests
     public void An_early_bonus_shows_its_whole_hours_left_until_it_is_earned_or_over()
     {
         using var game = Playthrough.Stage();
-        var style = new EventBonusListStyle("", "", null, "NUM_VALUE_WITH_ITEM_NAME", "EVENT_BONUS_LIST_COMPLETE");
+        var style = ScenarioEventBonusListController.Style;
         Assert.Equal(
-            ["49 × 5", "Earned", "Earned"],
+            ["Time left: 49 h 05 min", "No longer on offer", "No longer on offer"],
             [
                 style.EarlyLimitText(TimeSpan.FromHours(49) + TimeSpan.FromMinutes(5), isEarned: false),
                 style.EarlyLimitText(TimeSpan.FromHours(3), isEarned: true),
                 style.EarlyLimitText(TimeSpan.Zero, isEarned: false),
             ]);
+    }
+
+    [Theory]
+    [InlineData("feb", false, ScenarioEventBonusRowKind.None)]
+    [InlineData("eb", true, ScenarioEventBonusRowKind.None)]
+    [InlineData("lrb", true, ScenarioEventBonusRowKind.Ranking)]
+    [InlineData("lprb", true, ScenarioEventBonusRowKind.PartnerRanking)]
+    [InlineData("pplb", true, ScenarioEventBonusRowKind.PartnerLovePoint)]
+    [InlineData("ppclear", false, ScenarioEventBonusRowKind.PartnerLovePoint)]
+    [InlineData("1eb", true, ScenarioEventBonusRowKind.LovePoint)]
+    [InlineData("esb", false, ScenarioEventBonusRowKind.EarlyClear)]
+    [InlineData("ed12eb", false, ScenarioEventBonusRowKind.EarlyClear)]
+    [InlineData("d3eb", false, ScenarioEventBonusRowKind.DescribedClear)]
+    [InlineData("sceb", false, ScenarioEventBonusRowKind.DescribedClear)]
+    [InlineData("pclear", false, ScenarioEventBonusRowKind.DescribedClear)]
+    [InlineData("plb", false, ScenarioEventBonusRowKind.Clear)]
+    [InlineData("xd3eb", false, ScenarioEventBonusRowKind.Clear)]
+    public void A_bonus_type_decides_its_row(string bonusType, bool isPartnerEvent, ScenarioEventBonusRowKind kind) =>
+        Assert.Equal(kind, ScenarioEventBonusRows.KindOf(bonusType, isPartnerEvent));
+
+    [Fact]
+    public void A_rookie_event_has_no_ranking_tab_and_a_partner_event_has_love_bonuses_in_place_of_clear_ones()
+    {
+        var (pickup, clear, ranking, love) = (ScenarioEventBonusListController.Tab.Pickup, ScenarioEventBonusListController.Tab.ClearBonus,
+            ScenarioEventBonusListController.Tab.RankingBonus, ScenarioEventBonusListController.Tab.LovePointBonus);
+        Assert.Equal([pickup, clear], ScenarioEventBonusListController.TabsOf(EventKind.RookieEvent, EventMst.ScenarioEvent.EventType.Partner));
+        Assert.Equal([pickup, love, ranking], ScenarioEventBonusListController.TabsOf(EventKind.ScenarioEvent, EventMst.ScenarioEvent.EventType.Partner));
+        Assert.Equal([pickup, clear, ranking], ScenarioEventBonusListController.TabsOf(EventKind.ScenarioEvent, EventMst.ScenarioEvent.EventType.Versus));
     }
 }

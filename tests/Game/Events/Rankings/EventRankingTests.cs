@@ -1,8 +1,12 @@
 using App.Api;
 using App.Events;
+using App.Packages;
+using App.Social;
 using App.UI;
+using Velora.Engine;
 using Velora.LocalServer;
 using Velora.Playtest;
+using Velora.Resources;
 
 namespace Velora.Game.Tests;
 
@@ -64,5 +68,30 @@ public sealed class EventRankingTests
         using var game = Playthrough.Stage(EventCalendar.Festival).DownloadPackages();
         game.Open(SceneConst.Name.ScenarioEventRankingScene, new ScenarioEventRankingSceneController.SceneParam(new(EventKind.ScenarioEvent, "masquerade")));
         game.WaitForText("Page 1 of 1").WaitForText("Esme").Tap("Borders").WaitForText("Reward borders");
+    }
+
+    /// <summary>
+    /// A page turned while a row's avatar is on its way: the picture of the player the row showed before must not land on the one it
+    /// shows now, even when that one's came first.
+    /// </summary>
+    [Fact]
+    public void A_refilled_row_drops_the_late_picture_of_the_player_it_showed_before()
+    {
+        using var game = Playthrough.Stage(EventCalendar.Festival).DownloadPackages();
+        var load = new EventRankingRequest().Request("masquerade", EventMst.ScenarioEvent.EventType.Versus, 500);
+        game.Run(load).Run(PackageDataManager.Instance.LoadPackageCoroutine([Package.TextureCard]));
+        var (before, after) = load.Result<EventRankingList>().RankingLists switch { [var first, var second, ..] => (first, second), _ => throw new InvalidOperationException() };
+        var loader = game.Show(new ThumbnailLoader(Texture.Blank()));
+        var row = game.Show(new PlayerRowCell(PlayerRowCell.Mode.Ranking, loader, game.Show(new PackageLoadImageCacheManager())));
+        Texture? shown = null;
+        loader.LoadTexture2DSimple(Const.ThumbnailSmallUrlPath, after.FriendSearchCode, texture => shown = texture);
+        game.Settle();
+
+        row.Setup(before, 1, "", new CardMst(), new TitleMst());
+        row.Setup(after, 2, "", new CardMst(), new TitleMst());
+        game.Settle();
+
+        var avatar = row.AvatarImageButton.SelfAndDescendants().OfType<Picture>().Last();
+        Assert.Same(shown, avatar.Texture);
     }
 }

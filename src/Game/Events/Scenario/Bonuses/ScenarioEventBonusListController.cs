@@ -1,0 +1,308 @@
+using EventType = App.Api.EventMst.ScenarioEvent.EventType;
+using RankingType = App.Api.EventMst.ScenarioEvent.RankingType;
+using RowKind = App.Events.ScenarioEventBonusRowKind;
+using T = App.Api.EventMst.ScenarioEvent.Bonus.Type;
+
+namespace App.Events;
+
+/// <summary>
+/// Every bonus of a scenario or rookie event, on tabs: the pick-up pictures, the clear bonuses (a partner event's love-point
+/// bonuses in their place) and the ranking bonuses, and in a partner event the bonuses of each partner from a grid of them. A
+/// bonus earned shows its stamp, an early bonus its time left; an owned story plays and an owned letter opens from its row.
+/// </summary>
+[Scene(SceneConst.Name.ScenarioEventBonusListScene)]
+public sealed partial class ScenarioEventBonusListController : FeatureScene
+{
+    public const int LargeCellRange = 4;
+
+    public static readonly EventBonusListStyle Style = new(
+        PlayStoryKey: "SCENARIO_EVENT_BONUS_LIST_PLAY_STORY_BUTTON",
+        ReadLetterKey: "SCENARIO_EVENT_BONUS_LIST_READ_LETTER_BUTTON",
+        CountKey: null,
+        EarlyLimitKey: "SCENARIO_EVENT_BONUS_LIST_EARLY_BONUS_LIMIT",
+        EarlyLimitOverKey: "SCENARIO_EVENT_BONUS_LIST_EARLY_BONUS_LIMIT_OVER");
+
+    private readonly List<EventMst.ScenarioEvent.Bonus> partnerRankingBonuses = [];
+    private readonly List<EventMst.ScenarioEvent.Bonus> partnerLoveBonuses = [];
+    private SceneParam param = new(ScenarioEventManager.Instance.Row.Of(""));
+    private ScenarioSession? session;
+    private RewardMasters? masters;
+    private EventBonusSpecialitem specialItems = new();
+
+    /// <summary>What the tab bar can hold.</summary>
+    public enum Tab
+    {
+        Pickup,
+        ClearBonus,
+        RankingBonus,
+        LovePointBonus,
+    }
+
+    protected override IReadOnlyList<Package> UsePackageList =>
+    [
+        Package.TextureItem, Package.TextureAvatar, Package.TextureCard, Package.TextureStill, Package.TextureChara, Package.VoiceCommon,
+        param.Event.Row.Pictures,
+    ];
+
+    protected override SceneBars Bars => new("SCENARIO_EVENT_BONUS_LIST_TITLE");
+
+    protected override string Music => session?.Event.FindBgm(StagedEvent.Bgm.SceneCd.BonusList)?.SoundCd ?? BgmSoundCd.ScenarioEvent;
+
+    /// <summary>The tabs in the order the bar shows them.</summary>
+    public IReadOnlyList<Tab> Tabs { get; private set; } = [];
+
+    public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.ScenarioEventBonusListScene, new SceneParam(target));
+
+    /// <summary>A rookie event ranks nobody; a partner event's love-point bonuses stand where the clear bonuses would.</summary>
+    public static IReadOnlyList<Tab> TabsOf(EventKind kind, EventType eventType) => (kind, eventType) switch
+    {
+        (EventKind.RookieEvent, _) => [Tab.Pickup, Tab.ClearBonus],
+        (_, EventType.Partner) => [Tab.Pickup, Tab.LovePointBonus, Tab.RankingBonus],
+        _ => [Tab.Pickup, Tab.ClearBonus, Tab.RankingBonus],
+    };
+
+    protected override IEnumerator Load()
+    {
+        param = Argument<SceneParam>() ?? param;
+        var manager = ScenarioEventBaseManager.Of(param.Event.Kind);
+        if (manager.Master is null) yield return Require(manager.RequestMaster());
+        var load = manager.Load(param.Event.EventCd);
+        yield return load;
+        if (load.Session is not { } loaded)
+        {
+            manager.OnRecoverableError(null, load.RecoverableError);
+            AbandonEntry();
+            yield break;
+        }
+
+        session = loaded;
+        var isRookie = param.Event.Kind == EventKind.RookieEvent;
+        var request = isRookie
+            ? new RookieEventBonusListRequest().Request(loaded.EventCd)
+            : new EventBonusListRequest().Request(loaded.EventCd, loaded.Event.EventTypeCd);
+        yield return Require(request, error => manager.OnRecoverableError(loaded, error));
+        if (!request.Request.IsSucceeded) yield break;
+
+        masters = new RewardMasters(
+            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
+            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
+            Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
+        specialItems = isRookie ? request.Result<RookieBonusSpecialitem>() : request.Result<EventBonusSpecialitem>();
+        actions.SetOwned(request.Result<StoryListSpecial>(), request.Result<LetterList>());
+        yield return LoadPickup(loaded);
+        yield return BuildRows(loaded);
+
+        Tabs = TabsOf(param.Event.Kind, loaded.Event.EventTypeCd);
+        if (Tabs.Contains(Tab.LovePointBonus) || Tabs.Contains(Tab.RankingBonus))
+        {
+            yield return BuildCharacters(loaded, request.FindResult<EventRankingPartnerStatus>());
+        }
+
+        foreach (var tab in Tabs) tabs.AddTab(TabKey(tab), ContentOf(tab, loaded));
+        tabs.Select(0);
+    }
+
+    private static string TabKey(Tab tab) => tab switch
+    {
+        Tab.Pickup => "SCENARIO_EVENT_BONUS_LIST_TAB_PICKUP",
+        Tab.ClearBonus => "SCENARIO_EVENT_BONUS_LIST_TAB_CLEAR_BONUS",
+        Tab.RankingBonus => "SCENARIO_EVENT_BONUS_LIST_TAB_RANKING_BONUS",
+        _ => "SCENARIO_EVENT_BONUS_LIST_TAB_LOVE_POINT_BONUS",
+    };
+
+    private Node ContentOf(Tab tab, ScenarioSession loaded) => tab switch
+    {
+        Tab.Pickup => pickupContent,
+        Tab.ClearBonus => Headed("SCENARIO_EVENT_BONUS_LIST_CLEAR_BONUS_HEADER_MESSAGE", clearContent),
+        Tab.RankingBonus => loaded.Event.UserRankingType switch
+        {
+            RankingType.NormalPartner => rankingCategory.Build(Headed("SCENARIO_EVENT_BONUS_LIST_RANKING_BONUS_HEADER_MESSAGE", rankingContent)),
+            RankingType.PartnerOnly => rankingCategory.Build(null),
+            _ => Headed("SCENARIO_EVENT_BONUS_LIST_RANKING_BONUS_HEADER_MESSAGE", rankingContent),
+        },
+        _ => loveCategory.Build(HasAllLovePointBonus(loaded) ? loveContent : null),
+    };
+
+    /// <summary>A love-point bonus that is not one partner's gives the tab an "all" view before the partners.</summary>
+    private static bool HasAllLovePointBonus(ScenarioSession loaded) =>
+        loaded.Event.BonusList.Exists(bonus => bonus.BonusType is T.EventParameterN or T.ParameterLoop);
+
+    private IEnumerator LoadPickup(ScenarioSession loaded)
+    {
+        var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(param.Event.Row.Pictures);
+        List<Texture>? samples = null;
+        yield return pictures.LoadPickupMainTexture(loaded => samples = loaded, loaded.EventCd, this);
+        pickupSlides.Active = samples is { Count: > 0 };
+        if (samples is { Count: > 0 })
+        {
+            pickupSlides.SetTextureList(samples);
+            pickupSlides.StartAnimation();
+        }
+    }
+
+    private IEnumerator BuildRows(ScenarioSession loaded)
+    {
+        var isPartner = loaded.Event.EventTypeCd == EventType.Partner;
+        foreach (var bonus in loaded.Event.BonusList)
+        {
+            var acquired = specialItems.FindByBonusCode(bonus.EventBonusCd) is { GetFlg: true };
+            switch (ScenarioEventBonusRows.KindOf(bonus.BonusType, isPartner))
+            {
+                case RowKind.Ranking:
+                    yield return AddRow(rankingContent, bonus, RankingLabel(bonus), acquired: false);
+                    break;
+                case RowKind.PartnerRanking:
+                    partnerRankingBonuses.Add(bonus);
+                    break;
+                case RowKind.PartnerLovePoint:
+                    partnerLoveBonuses.Add(bonus);
+                    break;
+                case RowKind.LovePoint:
+                    yield return AddRow(loveContent, bonus, bonus.BonusName, acquired, row => DescribeLovePoint(row, bonus, acquired));
+                    break;
+                case RowKind.EarlyClear:
+                    yield return AddRow(clearContent, bonus, bonus.BonusName, acquired, row => ShowEarly(row, bonus, acquired));
+                    break;
+                case RowKind.DescribedClear:
+                    yield return AddRow(clearContent, bonus, bonus.BonusName, acquired, row => row.ShowDescription(bonus.DetailWord));
+                    break;
+                case RowKind.Clear:
+                    yield return AddRow(clearContent, bonus, bonus.BonusName, acquired);
+                    break;
+            }
+        }
+    }
+
+    private static string RankingLabel(EventMst.ScenarioEvent.Bonus bonus) =>
+        Localize.Format("SCENARIO_EVENT_BONUS_LIST_RANKING_BONUS_FROM_TO", bonus.BonusName, bonus.From, bonus.To);
+
+    private void DescribeLovePoint(EventBonusRow row, EventMst.ScenarioEvent.Bonus bonus, bool acquired)
+    {
+        switch (bonus.BonusType)
+        {
+            case T.EarlyAllPartnerParameterClear:
+                ShowEarly(row, bonus, acquired);
+                break;
+            case T.EventParameterN:
+                row.ShowDescription(Localize.Format("SCENARIO_EVENT_BONUS_LIST_LOVEP_PARAMETER_BONUS_ITEM_DISCRIPTION", bonus.EventPoint));
+                break;
+            case T.ParameterLoop:
+                row.ShowDescription(bonus.DetailWord);
+                break;
+        }
+    }
+
+    /// <summary>The time left shows only to a player who has entered the event.</summary>
+    private void ShowEarly(EventBonusRow row, EventMst.ScenarioEvent.Bonus bonus, bool acquired)
+    {
+        var left = specialItems.FindByBonusCode(bonus.EventBonusCd)?.Duration ?? TimeSpan.Zero;
+        var entered = session is { } current && ScenarioEventBaseManager.Of(current).IsEventEntry(current);
+        row.ShowEarly(bonus.DetailWord, entered ? Style.EarlyLimitText(left, acquired) : null);
+    }
+
+    /// <param name="describe">Fills the row's words; a partner event's row then gives them to each cell in place of its own.</param>
+    private IEnumerator AddRow(
+        Column content, EventMst.ScenarioEvent.Bonus bonus, string label, bool acquired, Action<EventBonusRow>? describe = null,
+        bool sharesDescription = false)
+    {
+        var row = new EventBonusRow();
+        row.BonusLabelText.Value = label;
+        content.Add(row);
+        describe?.Invoke(row);
+        if (bonus.ImgDispFlg)
+        {
+            Texture? banner = null;
+            var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(param.Event.Row.Pictures);
+            yield return pictures.LoadBonusImage(loaded => banner = loaded, param.Event.EventCd, bonus.EventBonusCd, this);
+            row.SetBanner(banner);
+        }
+
+        var shared = sharesDescription || session?.Event.EventTypeCd == EventType.Partner ? SharedDescription(row) : null;
+        foreach (var reward in EventBonusRewards.Of(bonus, masters!))
+        {
+            var cell = new EventBonusRewardCell(reward, Style, acquired, shared, actions.ActionFor(reward));
+            yield return row.AddReward(cell, masters!.Items);
+        }
+    }
+
+    private static string? SharedDescription(EventBonusRow row) =>
+        row.BonusDescriptionObject.Active ? row.BonusDescriptionText.Value
+        : row.StartDashDescriptionObject.Active ? row.StartDashDescriptionText.Value
+        : null;
+
+    private IEnumerator BuildCharacters(ScenarioSession loaded, EventRankingPartnerStatus? status)
+    {
+        var places = status?.RankList ?? [];
+        var isLarge = places.Count <= LargeCellRange;
+        var charaMst = Api.GetMasterClassData<CharaMst>();
+        var pictures = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
+        foreach (var place in places)
+        {
+            if (loaded.Event.FindEventCharaByEventCharaCd(place.EventCharaCd) is not { } chara) continue;
+
+            var name = charaMst.GetByCharaCd(chara.CharaCd)?.CharaName ?? "";
+            var (love, ranking) = (new EventRankingCharaCard(name, () => StartTask(ShowPartner(Tab.LovePointBonus, chara.EventCharaCd, name))),
+                new EventRankingCharaCard(name, () => StartTask(ShowPartner(Tab.RankingBonus, chara.EventCharaCd, name))));
+            loveCategory.AddCharacter(love, isLarge);
+            rankingCategory.AddCharacter(ranking, isLarge);
+            foreach (var card in new[] { love, ranking })
+            {
+                yield return isLarge
+                    ? pictures.LoadCollectLargeThumbnail(card.SetPicture, chara.CharaCd, this)
+                    : pictures.LoadCollectThumbnail(card.SetPicture, chara.CharaCd, this);
+            }
+        }
+    }
+
+    /// <summary>A partner's own bonuses, built afresh at each tap: a second partner's replace the first's.</summary>
+    private IEnumerator ShowPartner(Tab tab, string eventCharaCd, string name)
+    {
+        using var hold = CommonUI.Lock("showing a partner's bonuses");
+        var category = tab == Tab.RankingBonus ? rankingCategory : loveCategory;
+        var rows = category.BeginPartner(tab == Tab.RankingBonus
+            ? Localize.Format("SCENARIO_EVENT_BONUS_LIST_PARTNER_RANKING_BONUS_HEADER_MESSAGE", name)
+            : null);
+        var isFirstClear = true;
+        if (tab == Tab.RankingBonus)
+        {
+            foreach (var bonus in partnerRankingBonuses.Where(bonus => bonus.EventCharaCd == eventCharaCd))
+            {
+                yield return AddRow(rows, bonus, RankingLabel(bonus), acquired: false);
+            }
+        }
+        else
+        {
+            foreach (var bonus in partnerLoveBonuses.Where(bonus => bonus.EventCharaCd == eventCharaCd))
+            {
+                var acquired = specialItems.FindByBonusCode(bonus.EventBonusCd) is { GetFlg: true };
+                var isClear = bonus.BonusType == T.PartnerParameterClear;
+                var label = isClear
+                    ? isFirstClear ? Localize.Format("SCENARIO_EVENT_BONUS_LIST_LOVEP_PARAMETER_BONUS_LABEL_TEXT", name) : ""
+                    : bonus.BonusName;
+                isFirstClear &= !isClear;
+                var description = isClear
+                    ? Localize.Format("SCENARIO_EVENT_BONUS_LIST_PARTNER_LOVEP_PARAMETER_BONUS_ITEM_DISCRIPTION", name, bonus.EventPoint)
+                    : bonus.DetailWord;
+                yield return AddRow(rows, bonus, label, acquired, row =>
+                {
+                    row.BonusLabel.Active = label != "";
+                    row.ShowDescription(description);
+                }, sharesDescription: true);
+            }
+        }
+
+        category.ShowPartner(tab == Tab.RankingBonus
+            ? "SCENARIO_EVENT_BONUS_LIST_TO_PARTNER_RANKING_BONUS_BUTTON"
+            : "SCENARIO_EVENT_BONUS_LIST_TO_PARTNER_LOVEP_BONUS_BUTTON");
+    }
+
+    private void OnStoryEnd()
+    {
+        ShowBars();
+        Sound.PlayBgm(Music);
+        CommonUI.FadeIn();
+    }
+
+    /// <summary>Which event's bonuses are listed.</summary>
+    public sealed record SceneParam(EventRef Event);
+}
