@@ -14,8 +14,8 @@ public sealed partial class DeckOrganizeEditSceneController
     /// <summary>Only the first card of the list answers; the pages stand still and the other controls are dead.</summary>
     private void LockForGuide()
     {
-        foreach (var card in displayCardList.Skip(1)) grid.SetGrayOut(card.MstData.CardCd, true);
-        pages.IsScrollEnable = false;
+        foreach (var card in DisplayCardList.Skip(1)) Grid.SetGrayOut(card.MstData.CardCd, true);
+        Pages.IsScrollEnable = false;
         foreach (var control in GuideLockedControls) control.Interactable = false;
     }
 
@@ -41,12 +41,12 @@ public sealed partial class DeckOrganizeEditSceneController
 
     private void GuideTapCard(string cardCd)
     {
-        if (guideCard is not null || displayCardList.FirstOrDefault()?.MstData.CardCd != cardCd) return;
+        if (guideCard is not null || DisplayCardList.FirstOrDefault()?.MstData.CardCd != cardCd) return;
 
         guideCard = cardCd;
         (cardSelectArrow.Active, deckSelectArrow.Active) = (false, true);
-        grid.SetSelectFrame(cardCd, true);
-        grid.SetGrayOut(cardCd, true);
+        Grid.SetSelectFrame(cardCd, true);
+        Grid.SetGrayOut(cardCd, true);
         EditDeckCardCellList[GuidePosition - 1].SetCellClick((_, _, _) => StartTask(GuidePlace()));
     }
 
@@ -58,12 +58,12 @@ public sealed partial class DeckOrganizeEditSceneController
         guideCard = null;
         deckSelectArrow.Active = false;
         EditDeckCardCellList[GuidePosition - 1].SetCellClick(null);
-        grid.SetSelectFrame(cardCd, false);
-        editor.Place(GuidePosition, cardCd);
-        yield return RefreshPage(editor.PageIndex);
+        Grid.SetSelectFrame(cardCd, false);
+        Editor.Place(GuidePosition, cardCd);
+        yield return RefreshPage(Editor.PageIndex);
         ShowDeckHeader();
         MarkDeck();
-        grid.ReLoadData(displayCardList);
+        Grid.ReLoadData(DisplayCardList);
         TextModal.ShowMessageOneButton(
             ModalSize.Small,
             Localize.Text("DECK_TOP_TUTORIAL_END_MODAL_TITLE"),

@@ -1,6 +1,6 @@
 namespace App.Cards;
 
-/// <summary>One deck's page: its four positions, and room for what the editor shows about it.</summary>
+/// <summary>One deck's page: its four main positions, and four support positions in the same place, which only a party deck shows.</summary>
 public sealed class EditDeckCell : Column
 {
     public EditDeckCell(int deckNo)
@@ -9,17 +9,20 @@ public sealed class EditDeckCell : Column
         Name = $"deck {deckNo}";
         CardCellList = [.. Enumerable.Range(0, DeckGet.Deck.CardNum).Select(_ => new EditDeckCardCell())];
         SupportCardCellList = [.. Enumerable.Range(0, DeckGet.Deck.CardNum).Select(_ => new EditDeckCardCell())];
-        SupportInfoContainer.Holding(new Row(Space.XS, Align.Stretch).Holding(SupportCardCellList.Select(cell => cell.Grow()))).Hidden();
-        Add(InfoContainer, new Row(Space.S, Align.Stretch).Holding(CardCellList.Select(cell => cell.Grow())).Grow(), SupportInfoContainer);
+        InfoContainer = new Row(Space.S, Align.Stretch).Holding(CardCellList.Select(cell => cell.Grow())).Grow();
+        SupportInfoContainer = new Row(Space.S, Align.Stretch).Holding(SupportCardCellList.Select(cell => cell.Grow())).Grow().Hidden();
+        Add(InfoContainer, SupportInfoContainer);
     }
 
     /// <summary>The cells of positions 1 to 4, in order.</summary>
     public IReadOnlyList<EditDeckCardCell> CardCellList { get; }
 
-    /// <summary>A second row, which only the party deck editor shows.</summary>
+    /// <summary>The cells of positions 5 to 8, in order.</summary>
     public IReadOnlyList<EditDeckCardCell> SupportCardCellList { get; }
 
-    public Node InfoContainer { get; } = new Node().Tall(0);
+    /// <summary>The main positions, which show while the main tab is chosen.</summary>
+    public Node InfoContainer { get; }
 
-    public Node SupportInfoContainer { get; } = new Node().Tall(180);
+    /// <summary>The support positions, which show while the support tab is chosen.</summary>
+    public Node SupportInfoContainer { get; }
 }

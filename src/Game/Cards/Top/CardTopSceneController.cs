@@ -39,7 +39,7 @@ public sealed partial class CardTopSceneController : FeatureScene
 
     private void OnClickDeckButton() => Leave(() => DeckOrganizeEditSceneController.ChangeScene());
 
-    private void OnClickPartyDeckButton() => Leave(() => Upcoming.Notice("the party deck editor", () => currentStatus = Status.Select));
+    private void OnClickPartyDeckButton() => Leave(() => App.Events.PartyDeckOrganizeEditSceneController.ChangeScene());
 
     private void OnClickCardListButton() => Leave(CardListSceneController.ChangeScene);
 

@@ -456,13 +456,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     /// <summary>The editor takes the deck's page index; the party's decks have an editor of their own.</summary>
     private void OnClickDeckButton()
     {
-        if (minigameType == MinigameType.PartyEvent)
-        {
-            Upcoming.Notice("the party deck editor");
-            return;
-        }
-
-        DeckOrganizeEditSceneController.ChangeScene(true, Outgoing(Communicator.SelectedDeckNo - 1));
+        var outgoing = Outgoing(Communicator.SelectedDeckNo - 1);
+        if (minigameType == MinigameType.PartyEvent) PartyDeckOrganizeEditSceneController.ChangeScene(true, outgoing);
+        else DeckOrganizeEditSceneController.ChangeScene(true, outgoing);
     }
 
     private void OnClickHistoryButton() => MinigameHistorySceneController.ChangeScene(Outgoing(Communicator.SelectedDeckNo), EventCd);

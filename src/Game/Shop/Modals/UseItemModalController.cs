@@ -283,7 +283,7 @@ public sealed class UseItemModalController : DialogHolder
                 App.Cards.CommuListSceneController.ChangeScene();
                 break;
             case ItemTransitionType.PartyDeck:
-                Upcoming.Notice("the party deck");
+                PartyDeckOrganizeEditSceneController.ChangeScene();
                 break;
         }
     }

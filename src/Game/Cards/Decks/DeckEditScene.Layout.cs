@@ -1,6 +1,6 @@
 namespace App.Cards;
 
-public sealed partial class DeckOrganizeEditSceneController
+public abstract partial class DeckEditScene
 {
     private const float PagesHeight = 330;
 
@@ -9,45 +9,53 @@ public sealed partial class DeckOrganizeEditSceneController
     private readonly Row pageTabRow = new(Space.S, justify: Align.Center);
     private readonly CommonText deckNameText = Label.Title().OneLine().Literal();
     private readonly CommonText totalParameterText = Label.Strong().OneLine();
-    private readonly CommonButton recommendButton = Button.Secondary("DECK_EDIT_RECCOMEND", icon: "sparkle").Compact();
-    private readonly CommonButton renameButton = Button.Icon("edit").Named("rename");
-    private readonly CardListGridViewController grid = [];
+    private readonly CommonText attentionText = Label.Caption("DECK_EDIT_NO_CARD").Centered();
     private readonly PackageLoadImageCacheManager images = [];
-    private readonly CommonButton cardSelectArrow = GuideArrow("marked card");
-    private readonly CommonButton deckSelectArrow = GuideArrow("marked position");
-    private readonly TutorialInfoModalController guideModal = [];
     private readonly RecommendDeckModalController recommendModal = [];
     private readonly DeckNameEditModalController nameModal = [];
     private readonly BasicWebViewModalController helpModal = [];
     private readonly CardDetailPopupController cardDetailPopup = [];
+    private readonly CardListGridViewController grid = [];
     private readonly CardSortFilter sortFilter = new(
         UserConfig.GetCardListSortType, UserConfig.SetCardListSortType, "DECK_EDIT_FILTER", "DECK_EDIT_FILTER_ALL");
 
-    protected override SceneBars Bars => IsGuideStep
-        ? new("DECK_EDIT_TITLE") { HasBack = false, HasMenu = false, Footer = FooterController.SelectType.Card }
-        : new("DECK_EDIT_TITLE")
-        {
-            OnHelp = OnHelpButton,
-            OnBack = CameFromMinigame ? ReturnToMinigame : null,
-            Footer = FooterController.SelectType.Card,
-        };
+    protected CommonButton RecommendButton { get; } = Button.Secondary("DECK_EDIT_RECCOMEND", icon: "sparkle").Compact();
 
-    private static bool CameFromMinigame =>
+    protected CommonButton RenameButton { get; } = Button.Icon("edit").Named("rename");
+
+    protected CardListGridViewController Grid => grid;
+
+    protected CommonPageScrollView Pages => pages;
+
+    protected CardSortFilter SortFilter => sortFilter;
+
+    protected IReadOnlyList<CommonButton> PageTabs => pageTabs;
+
+    protected static bool CameFromMinigame =>
         AppSceneManager.Instance.GetLastSceneHistory()?.SceneName == SceneConst.Name.MinigameTopScene;
 
-    private IEnumerable<Node> GuideLockedControls =>
-        [sortFilter.SortButton, sortFilter.FilterButton, recommendButton, renameButton, .. pageTabs];
+    /// <summary>The header's title key.</summary>
+    protected abstract string TitleKey { get; }
+
+    /// <summary>The help page's title key.</summary>
+    protected abstract string HelpTitleKey { get; }
+
+    /// <summary>The bars of a screen that takes taps: help, and from the mini game a way back to it with the deck on screen.</summary>
+    protected SceneBars EditingBars => new(TitleKey)
+    {
+        OnHelp = OnHelpButton,
+        OnBack = CameFromMinigame ? ReturnToMinigame : null,
+        Footer = FooterController.SelectType.Card,
+    };
 
     protected override Node Layout()
     {
-        recommendButton.OnClick = OnClickRecommend;
-        renameButton.OnClick = OnClickRename;
+        RecommendButton.OnClick = OnClickRecommend;
+        RenameButton.OnClick = OnClickRename;
         sortFilter.SortButton.OnClick = OnClickSort;
         sortFilter.FilterButton.OnClick = OnClickFilter;
         sortFilter.SortChosen += OnSortChosen;
         sortFilter.FilterChosen += CharacterFilterIn;
-        cardSelectArrow.OnClick = () => GuideTapCard(displayCardList.FirstOrDefault()?.MstData.CardCd ?? "");
-        deckSelectArrow.OnClick = () => EditDeckCardCellList[GuidePosition - 1].Click();
         pages.OnScrollStartCallback += OnPageScrollStart;
         pages.OnScrollCompleteCallback += OnPageChanged;
         return new Node
@@ -59,26 +67,35 @@ public sealed partial class DeckOrganizeEditSceneController
                     Panel.Night(new Column(Space.S)
                     {
                         DeckHeader(),
-                        new Node { pages, deckSelectArrow.At(Anchor.TopLeft, 198, 0) }.Tall(PagesHeight),
+                        AbovePages(),
+                        PagesArea(pages).Tall(PagesHeight),
                         pageTabRow,
                     }).Padded(Space.M, Space.S),
                     new Row(Space.S) { sortFilter.SortButton.Grow(), sortFilter.FilterButton.Grow() },
-                    new Node { grid, cardSelectArrow.At(Anchor.TopLeft, 48, -Space.S) }.Grow(),
+                    GridArea(new Node { grid, attentionText.At(Anchor.Center) }).Grow(),
                 },
             },
             images,
             sortFilter.Dialogs,
-            guideModal,
             recommendModal,
             nameModal,
             helpModal,
             cardDetailPopup,
+            Dialogs(),
         };
     }
 
-    /// <summary>Points at what the guide asks for; a tap on it is a tap on that.</summary>
-    private static CommonButton GuideArrow(string name) =>
-        Button.Bare(null, new PointingArrow()).Sized(PointingArrow.Side).Named(name).Hidden();
+    /// <summary>What a kind shows between the deck's header and its pages, such as tabs.</summary>
+    protected virtual IEnumerable<Node> AbovePages() => [];
+
+    /// <summary>The pages, with what a kind lays over them.</summary>
+    protected virtual Node PagesArea(Node pageView) => new Node { pageView };
+
+    /// <summary>The grid, with what a kind lays over it.</summary>
+    protected virtual Node GridArea(Node list) => list;
+
+    /// <summary>A kind's own dialogs.</summary>
+    protected virtual IEnumerable<Node> Dialogs() => [];
 
     /// <summary>One tab a deck, which turns to its page; the page on screen is the selected one.</summary>
     private void BuildPageTabs(int count)
@@ -89,7 +106,7 @@ public sealed partial class DeckOrganizeEditSceneController
                 .With(tab => tab.ButtonText.Value = $"{index + 1}")
                 .Named($"deck tab {index + 1}")));
         pageTabRow.ReplaceChildren(pageTabs);
-        SelectPageTab(editor.PageIndex);
+        SelectPageTab(Editor.PageIndex);
     }
 
     private void SelectPageTab(int index)
@@ -101,9 +118,9 @@ public sealed partial class DeckOrganizeEditSceneController
     {
         new Column(Space.XS)
         {
-            new Row(Space.XS) { deckNameText.Grow(), renameButton },
+            new Row(Space.XS) { deckNameText.Grow(), RenameButton },
             new Row(Space.XS) { new AtlasImage("heart", 28), Label.Caption("DECK_EDIT_TOTAL_CHARM"), totalParameterText },
         }.Grow(),
-        recommendButton,
+        RecommendButton,
     };
 }

@@ -2,27 +2,27 @@ using App.Minigame;
 
 namespace App.Cards;
 
-public sealed partial class DeckOrganizeEditSceneController
+public abstract partial class DeckEditScene
 {
-    private bool IsIdle => currentStatus == Status.Select;
-
-    /// <summary>Positions are 1 to 4; the cell passes false for <paramref name="isForce"/>.</summary>
+    /// <summary>The cell passes false for <paramref name="isForce"/>.</summary>
     public void OnDeckCellClick(int position, string? cardCd, bool isForce)
     {
-        if (IsIdle) Apply(editor.TapSlot(position));
+        if (IsIdle || isForce) Apply(Editor.TapSlot(position));
     }
 
     public void OnListCellClick(string cardCd)
     {
-        if (!IsIdle) return;
+        if (!IsIdle || TakesCardTap(cardCd)) return;
 
-        if (IsGuideStep)
-        {
-            GuideTapCard(cardCd);
-            return;
-        }
+        Apply(Editor.TapCard(cardCd, grid.IsGrayedOut(cardCd)));
+    }
 
-        Apply(editor.TapCard(cardCd, grid.IsGrayedOut(cardCd)));
+    /// <summary>For a kind that answers a card's tap itself, such as a guide that allows only one.</summary>
+    protected virtual bool TakesCardTap(string cardCd) => false;
+
+    /// <summary>A tap on a locked position that can be opened.</summary>
+    protected virtual void OnLockedPosition()
+    {
     }
 
     private void OnDeckCellLongPress(int position, string? cardCd)
@@ -32,7 +32,7 @@ public sealed partial class DeckOrganizeEditSceneController
 
     private void OnListCellLongPress(string cardCd)
     {
-        if (IsIdle && IsTutorialDone) ShowDetail(cardCd);
+        if (IsIdle && AreSlotsLive) ShowDetail(cardCd);
     }
 
     private void ShowDetail(string cardCd)
@@ -47,6 +47,9 @@ public sealed partial class DeckOrganizeEditSceneController
             case EditOutcome.Refused:
                 ShowEditErrorModal();
                 break;
+            case EditOutcome.Locked:
+                OnLockedPosition();
+                return;
             case EditOutcome.Changed:
                 StartTask(AfterEdit());
                 return;
@@ -55,37 +58,40 @@ public sealed partial class DeckOrganizeEditSceneController
         ShowSelection();
     }
 
-    /// <summary>The frames of the selection, and the grey-out of the card that the selected position keeps from reach.</summary>
-    private void ShowSelection()
+    /// <summary>
+    /// The frames of the selection, and the grey-out of the card that the selected position keeps from reach. The grey-out follows
+    /// the selection, so a card that a filter hid when the position was selected is greyed again once it shows.
+    /// </summary>
+    protected void ShowSelection()
     {
-        var selection = editor.Selection;
-        foreach (var cell in EditDeckCardCellList)
+        var selection = Editor.Selection;
+        foreach (var cell in EditDeckCardCellList.Concat(HasSupport ? EditDeckSupportCardCellList : []))
         {
             cell.SetSelectFrame(selection.Type == DeckEditor.SelectCard.SelectType.Deck && selection.DeckPotision == cell.DeckPosition);
         }
 
-        foreach (var card in userCardList)
+        foreach (var card in UserCardList)
         {
             var isSelected = selection.Type == DeckEditor.SelectCard.SelectType.List && selection.CardCd == card.MstData.CardCd;
             grid.SetSelectFrame(card.MstData.CardCd, isSelected);
         }
 
         grid.ClearGrayOut();
-        if (editor.GrayedOutBySelection() is { } grayed) grid.SetGrayOut(grayed, true);
+        if (Editor.GrayedOutBySelection() is { } grayed) grid.SetGrayOut(grayed, true);
     }
 
     private IEnumerator AfterEdit()
     {
         using var hold = CommonUI.Lock("showing the deck as edited");
-        yield return RefreshPage(editor.PageIndex);
+        yield return RefreshPage(Editor.PageIndex);
         UpdateSetDeckAfter();
     }
 
-    private void UpdateSetDeckAfter()
+    protected void UpdateSetDeckAfter()
     {
         ShowDeckHeader();
         MarkDeck();
-        grid.ReLoadData(displayCardList);
+        grid.ReLoadData(DisplayCardList);
         ShowSelection();
     }
 
@@ -95,7 +101,7 @@ public sealed partial class DeckOrganizeEditSceneController
 
     private void OnPageScrollStart()
     {
-        if (currentStatus == Status.Select) currentStatus = Status.DeckMove;
+        if (CurrentStatus == Status.Select) CurrentStatus = Status.DeckMove;
     }
 
     private void OnPageTab(int index)
@@ -105,11 +111,11 @@ public sealed partial class DeckOrganizeEditSceneController
 
     private void OnPageChanged()
     {
-        if (currentStatus == Status.DeckMove) currentStatus = Status.Select;
+        if (CurrentStatus == Status.DeckMove) CurrentStatus = Status.Select;
         SelectPageTab(pages.PageIndex);
-        if (pages.PageIndex == editor.PageIndex && editor.Selection.Type == DeckEditor.SelectCard.SelectType.None) return;
+        if (pages.PageIndex == Editor.PageIndex && Editor.Selection.Type == DeckEditor.SelectCard.SelectType.None) return;
 
-        editor.TurnTo(pages.PageIndex);
+        Editor.TurnTo(pages.PageIndex);
         UpdateSetDeckAfter();
     }
 
@@ -123,26 +129,30 @@ public sealed partial class DeckOrganizeEditSceneController
         if (IsIdle) sortFilter.OpenFilter();
     }
 
+    /// <summary>A new order keeps the selection and its grey-out.</summary>
     private void OnSortChosen(CardListConst.SortType type)
     {
         if (!IsIdle) return;
 
-        displayCardList = CardListConst.Sort(displayCardList, type, CardListConst.Screen.DeckEditor);
-        grid.ReLoadData(displayCardList);
+        DisplayCardList = CardListConst.Sort(DisplayCardList, type, CardListConst.Screen.DeckEditor);
+        grid.ReLoadData(DisplayCardList);
+        ShowSelection();
         sortFilter.ShowSortLabel();
     }
 
-    /// <summary>The filter never changes the deck marks; a grey-out stays on the cards it was on.</summary>
+    /// <summary>The filter never changes the deck marks, and keeps the selection and its grey-out.</summary>
     private void CharacterFilterIn(List<string> charaCdList)
     {
-        var filtered = CardListConst.Filter(userCardList, charaCdList);
-        displayCardList = CardListConst.Sort(filtered, sortFilter.SortType, CardListConst.Screen.DeckEditor);
-        grid.ReLoadData(displayCardList);
+        var filtered = CardListConst.Filter(UserCardList, charaCdList);
+        DisplayCardList = CardListConst.Sort(filtered, sortFilter.SortType, CardListConst.Screen.DeckEditor);
+        grid.ReLoadData(DisplayCardList);
+        ShowSelection();
+        attentionText.Active = DisplayCardList.Count == 0;
     }
 
     private void OnHelpButton()
     {
-        if (IsIdle) helpModal.ShowHelp("TUTORIAL_DECK_URL", "DECK_EDIT_HELP_MODAL_TITLE");
+        if (IsIdle) helpModal.ShowHelp("TUTORIAL_DECK_URL", HelpTitleKey);
     }
 
     private void OnClickRecommend()
@@ -150,23 +160,26 @@ public sealed partial class DeckOrganizeEditSceneController
         if (IsIdle) recommendModal.SetupToShow(RecommendDeckModalController.SelectListDefault, codes => StartTask(Recommend(codes)));
     }
 
+    /// <summary>
+    /// Puts the server's proposal on the page on screen; one without a leader leaves the deck as it was. Either way a character chosen
+    /// of whom the player holds no card is named in a notice.
+    /// </summary>
     private IEnumerator Recommend(List<string> codes)
     {
         using var hold = CommonUI.Lock("recommending a deck");
-        var request = new DeckAutoRequest();
-        var proposed = request.Request(codes);
-        yield return proposed;
-        if (!request.IsSucceeded)
+        var sent = SendProposal(codes);
+        yield return sent.Task;
+        if (!sent.Request.IsSucceeded)
         {
-            currentStatus = Status.End;
+            CurrentStatus = Status.End;
             yield break;
         }
 
-        editor.Propose(proposed.Result<DeckAuto>().CardList);
-        yield return RefreshPage(editor.PageIndex);
+        Editor.Propose(ProposalOf(sent.Task));
+        yield return RefreshPage(Editor.PageIndex);
         UpdateSetDeckAfter();
         yield return Wait.For(done => recommendModal.Close(done));
-        if (codes.Any(code => !IsEventFilter(code) && !userCardList.Exists(card => card.MstData.CharaCd == code)))
+        if (codes.Any(code => !IsEventFilter(code) && !UserCardList.Exists(card => card.MstData.CharaCd == code)))
         {
             TextModal.ShowMessageOneButton(
                 ModalSize.Small,
@@ -186,14 +199,14 @@ public sealed partial class DeckOrganizeEditSceneController
     }
 
     private void OpenRename() =>
-        nameModal.SetupToShow(editor.Deck.No, editor.Deck.Name, (deckNo, name) => StartTask(SaveName(deckNo, name)));
+        nameModal.SetupToShow(Editor.Deck.No, Editor.Deck.Name, (deckNo, name) => StartTask(SaveName(deckNo, name)));
 
     private IEnumerator SaveName(int deckNo, string name)
     {
         using var hold = CommonUI.Lock("renaming the deck");
         WWWRecoverableError? refusal = null;
-        var request = new DeckSaveNameRequest();
-        yield return request.Request(deckNo, name).OnRecoverable(error => refusal = error);
+        var sent = SendRename(deckNo, name);
+        yield return sent.Task.OnRecoverable(error => refusal = error);
         if (refusal is { } error)
         {
             yield return Wait.For(done => nameModal.Close(done));
@@ -203,23 +216,23 @@ public sealed partial class DeckOrganizeEditSceneController
             yield break;
         }
 
-        if (!request.IsSucceeded)
+        if (!sent.Request.IsSucceeded)
         {
-            currentStatus = Status.End;
+            CurrentStatus = Status.End;
             yield break;
         }
 
         yield return Wait.For(done => nameModal.Close(done));
-        if (editor.Decks.Find(deck => deck.No == deckNo) is { } renamed) renamed.Name = name;
+        if (Editor.Decks.Find(deck => deck.No == deckNo) is { } renamed) renamed.Name = name;
         ShowDeckHeader();
     }
 
     /// <summary>Back to the mini game with the page on screen as its deck, counted from 1.</summary>
-    private void ReturnToMinigame()
+    protected void ReturnToMinigame()
     {
         AppSceneManager.Instance.DeleteLastSceneHistory();
-        var back = param ?? new MinigameSceneParameter();
-        back.InitialDeckNo = editor.PageIndex + 1;
+        var back = Param ?? new MinigameSceneParameter();
+        back.InitialDeckNo = Editor.PageIndex + 1;
         MinigameTopSceneController.ChangeScene(back, isAddScene: false);
     }
 }

@@ -1,0 +1,127 @@
+using App.Shop;
+
+namespace App.Events;
+
+/// <summary>
+/// Offers the support key for a locked support position: as many keys as there are locked support positions, within those held, or
+/// with none held the set on sale that sells them. The editor reloads after a use and after a refused one.
+/// </summary>
+public sealed class UseExtendSupportItemModalController : DialogHolder
+{
+    private readonly CommonModalController commonModalController = [];
+    private readonly TextModalController textModalController = [];
+    private Status status;
+    private PartyDeckGet partyDeckGet = new();
+    private Action? onFinishCallback;
+    private Action? onErrorCallback;
+    private string itemCd = "";
+    private int consumeNum;
+
+    public UseExtendSupportItemModalController() => Add(commonModalController, textModalController);
+
+    public enum Status
+    {
+        None,
+        ConfirmConsume,
+        CompleteConsume,
+    }
+
+    public Status CurrentStatus => status;
+
+    /// <summary>How many keys the use button spends; below 1 the button leads to the shop instead.</summary>
+    public int ConsumeNum => consumeNum;
+
+    public static class LocalizeKey
+    {
+        public const string ConfirmTitle = "USE_EXTEND_SUPPORT_ITEM_CONFIRM_MODAL_TITLE";
+        public const string ConfirmMessage = "USE_EXTEND_SUPPORT_ITEM_CONFIRM_MESSAGE";
+        public const string ConfirmCaution = "USE_EXTEND_SUPPORT_ITEM_CONFIRM_CAUTION";
+        public const string ConsumeCount = "USE_EXTEND_SUPPORT_ITEM_COUNT";
+        public const string ConsumePositive = "USE_EXTEND_SUPPORT_ITEM_CONSUME";
+        public const string TransitionPositive = "USE_EXTEND_SUPPORT_ITEM_TRANSITION";
+        public const string Positive = "YES";
+        public const string Negative = "NO";
+        public const string CompleteConsumeTitle = "USE_EXTEND_SUPPORT_ITEM_COMPLETE_CONSUME_MODAL_TITLE";
+        public const string CompleteConsumeMessage = "USE_EXTEND_SUPPORT_ITEM_COMPLETE_MESSAGE";
+        public const string ErrorModalTitle = "ITEM_BOX_CONSUME_ERROR_TITLE";
+    }
+
+    /// <summary>The keys a use offers: one for each locked support position, within those held.</summary>
+    public static int Offered(int supportOpenCount, long held) =>
+        (int)Math.Max(0, Math.Min(PartyDeckGet.Deck.MaxSupportNum - supportOpenCount, held));
+
+    /// <param name="itemOfItemList">The player's keys; null when none is held.</param>
+    public void ConsumeModalInit(
+        ItemMst.Item itemOfItemMst,
+        ItemList.Item? itemOfItemList,
+        PartyDeckGet partyDeckGet,
+        Texture? thumbnailTexture,
+        Action? onFinishCallback,
+        Action? onCancelCallback,
+        Action? onErrorCallback)
+    {
+        (this.partyDeckGet, this.onFinishCallback, this.onErrorCallback) = (partyDeckGet, onFinishCallback, onErrorCallback);
+        (status, itemCd) = (Status.ConfirmConsume, itemOfItemMst.ItemCd);
+        var held = itemOfItemList?.ItemCount ?? 0;
+        consumeNum = Offered(partyDeckGet.SupportDeckOpenCount, held);
+
+        commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
+        var content = commonModalController.SetupViewContent(
+            ModalSize.Middle, new UseExtendSupportItemConfirmModalContent(itemOfItemMst, held, thumbnailTexture));
+        if (consumeNum < 1)
+        {
+            content.MessageText.Value = Localize.Format(LocalizeKey.ConfirmCaution, itemOfItemMst.ItemName);
+            commonModalController.SetupPositiveButton(
+                ButtonPos.Right, Localize.Text(LocalizeKey.TransitionPositive), () => Close(GoToItemShop));
+        }
+        else
+        {
+            content.MessageText.Value = Localize.Format(LocalizeKey.ConfirmMessage, itemOfItemMst.ItemName);
+            commonModalController.SetupPositiveIconButton(
+                ButtonPos.Right,
+                CommonModalController.SpriteIcon.AddCard,
+                Localize.Format(LocalizeKey.ConsumeCount, Localize.Format("NUM_COMMA", consumeNum)),
+                Localize.Text(LocalizeKey.ConsumePositive),
+                () => Close(() => StartTask(OnConsumeButtonCoroutine())));
+        }
+
+        commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(LocalizeKey.Negative), () => Close(onCancelCallback));
+    }
+
+    public void Show() => commonModalController.Show(reShow: false, isFit: true);
+
+    public void Close(Action? action) => commonModalController.Close(action);
+
+    public void OnConsumeButton() => StartTask(OnConsumeButtonCoroutine());
+
+    public IEnumerator OnConsumeButtonCoroutine()
+    {
+        using var hold = CommonUIManager.Instance.Lock("using support keys");
+        var request = new PartyDeckExtendSupportItemUseRequest();
+        var used = request.Request(itemCd, consumeNum).OnRecoverable(error => OnError(error.Message, onErrorCallback));
+        yield return used;
+        if (!request.IsSucceeded) yield break;
+
+        status = Status.CompleteConsume;
+        CompleteModalInit(used.Result<ItemUse>());
+    }
+
+    /// <summary>The use is done; the editor reloads with the new count once the player has read it.</summary>
+    public void CompleteModalInit(ItemUse itemUse)
+    {
+        commonModalController.SetupBegin(ButtonLayout.OneP1, Localize.Text(LocalizeKey.CompleteConsumeTitle));
+        var content = commonModalController.SetupViewContent(ModalSize.Middle, new UseExtendSupportItemCompleteModalContent());
+        content.MessageText.Value = Localize.Text(LocalizeKey.CompleteConsumeMessage);
+        commonModalController.SetupPositiveButton(ButtonPos.Center, Localize.Text(LocalizeKey.Positive), () => Close(onFinishCallback));
+        Show();
+    }
+
+    public void OnError(string recoverableMessage, Action? callback) =>
+        ShowMessageModal(recoverableMessage, Localize.Text(LocalizeKey.ErrorModalTitle), callback);
+
+    public void ShowMessageModal(string message, string title, Action? callback) =>
+        textModalController.ShowMessageOneButton(ModalSize.Small, title, message, Localize.Text(LocalizeKey.Positive), callback, isFit: true);
+
+    /// <summary>The set on sale that sells the keys; the editor saves its decks before the shop opens.</summary>
+    public void GoToItemShop() => CombinedsaleController.ChangeScene(partyDeckGet.DeckAddItemCombinedsaleCd);
+}

@@ -1,0 +1,86 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+public sealed class PartyDeckJourneys
+{
+    private const string Key = "pevt_key_01_001";
+
+    [Fact]
+    public void Leaving_on_the_main_decks_page_unchanged_sends_nothing_and_on_another_page_makes_that_deck_the_main_one()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PartyDeckOrganizeEditScene).Settle();
+        game.Back().WaitForScene(CardTopScene).Tap("Party decks").WaitForScene(PartyDeckOrganizeEditScene).Settle();
+        Assert.Equal(0, game.Sent("party/deck/fullsave"));
+
+        game.Tap("deck tab 3").Wait(1.5).Back().WaitForScene(CardTopScene);
+
+        Assert.Equal(1, game.Sent("party/deck/fullsave"));
+        Assert.Equal(3, game.Server.WithPlayer(context => context.State<PartyDeckState>().MainDeckNo));
+    }
+
+    [Fact]
+    public void Main_and_support_positions_are_edited_by_the_deck_rules_and_saved_on_leaving()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PartyDeckOrganizeEditScene);
+        var before = game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards.ToList());
+
+        game.TapThrough("position 2", "Idris: Midnight Saffron", "position 3", "position 3");
+        game.TapThrough("position 1", "position 1").WaitForText("Every deck needs a leader").Tap("close");
+        game.TapThrough("support positions", "position 5", "Tobiah: A Seat by the Fire");
+        Assert.Equal(0, game.Sent("party/deck/fullsave"));
+
+        game.Back().WaitForScene(CardTopScene);
+        var decks = game.Server.WithPlayer(context => context.State<PartyDeckState>());
+        Assert.Equal([before[0], "card0403", "", "", "card0203", "", "", ""], decks.Find(1).Cards);
+        Assert.Equal(1, decks.MainDeckNo);
+    }
+
+    [Fact]
+    public void A_name_is_saved_at_once_after_a_refusal_and_a_proposal_for_a_character_without_cards_fills_the_deck_with_a_notice()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PartyDeckOrganizeEditScene);
+
+        game.Tap("rename").Fill("deck name", "Official").Tap("OK").WaitForText("That name will not do").Tap("close");
+        game.WaitForText("Name the deck").Fill("deck name", "Tea dance").Tap("OK").WaitForText("Tea dance");
+        Assert.Equal("Tea dance", game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Name));
+
+        var before = game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards.ToList());
+        game.TapThrough("Suggest", "Soren", "OK").WaitForText("Deck suggested");
+        Assert.Equal(before, game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards));
+
+        game.Tap("OK").Back().WaitForScene(CardTopScene);
+        var best = game.Server.WithPlayer(context => context.State<CardAlbum>().Cards.Where(card => card.Count > 0)
+            .OrderByDescending(card => card.Parameter).Select(card => card.CardCd).Take(4).ToList());
+        Assert.Equal([best[0], best[1], best[2], "", best[3], "", "", ""], game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards));
+    }
+
+    [Fact]
+    public void Keys_open_the_locked_support_positions_after_the_edits_are_saved_and_the_editor_opens_again()
+    {
+        using var game = Playthrough.Start(PartyDeckItinerary.WithKeys).PlayTo(PartyDeckOrganizeEditScene);
+
+        game.TapThrough("support positions", "position 5", "position 5", "position 6", "Use 3").WaitForText("Positions opened");
+        game.Tap("Yes").WaitForScene(PartyDeckOrganizeEditScene).Settle();
+
+        game.Server.WithPlayer(context =>
+        {
+            Assert.Equal(4, context.State<PartyDeckState>().SupportOpenCount);
+            Assert.Equal("", context.State<PartyDeckState>().Find(1).Cards[4]);
+            Assert.Equal(2, context.State<Inventory>().Count(Key));
+        });
+        game.Tap("support positions").Settle();
+        Assert.DoesNotContain("Open with a support key", game.Texts);
+    }
+
+    [Fact]
+    public void Without_keys_a_locked_support_position_leads_to_the_set_that_sells_them()
+    {
+        using var game = Playthrough.Start(PartyDeckItinerary.WithoutKeys).PlayTo(PartyDeckOrganizeEditScene);
+
+        game.TapThrough("support positions", "position 5").WaitForText("You hold no Support Key").Tap("To the shop");
+
+        game.WaitForScene(CombinedSaleShopScene).WaitForText("Three support keys");
+        Assert.Equal(0, game.Server.WithPlayer(context => context.State<PartyDeckState>().SupportOpenCount));
+    }
+}
