@@ -62,7 +62,7 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
     {
         if (error is null) return;
 
-        if (error.Status == Row.OutOfPeriodStatus) ShowEndedNotice(session);
+        if (IsOutOfPeriod(error.Status)) ShowEndedNotice(session);
         else CommonUIManager.Instance.ShowRefusalNotice(error.Message);
     }
 
@@ -81,6 +81,9 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
         if (session is not null && IsTopPageOpen(session)) EventScreens.Open(session.Ref);
         else MyPageSceneController.ChangeScene();
     }
+
+    /// <summary>Whether a refusal says that the event is not running.</summary>
+    protected virtual bool IsOutOfPeriod(string status) => status == Row.OutOfPeriodStatus;
 
     /// <summary>Whether an event that has ended still has a top page to return to.</summary>
     protected virtual bool IsTopPageOpen(EventSession<TEvent, TStatus> session) => IsEventRankingActive(session);

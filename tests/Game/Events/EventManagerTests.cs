@@ -167,8 +167,11 @@ public sealed class EventManagerTests
         }
     }
 
-    [Fact]
-    public void A_rookie_event_that_the_master_lacks_leads_home_and_only_on_its_own_refusal()
+    /// <summary>The rookie event's requests list both kinds' refusals for an event that is not running.</summary>
+    [Theory]
+    [InlineData("3001")]
+    [InlineData("3501")]
+    public void A_rookie_event_that_the_master_lacks_leads_home_on_either_out_of_period_refusal(string status)
     {
         using var game = Playthrough.Stage(EventCalendar.Rookie);
         var rookie = RookieEventManager.Instance;
@@ -177,10 +180,7 @@ public sealed class EventManagerTests
         Assert.True(load.IsSucceeded);
         Assert.Null(load.Session);
 
-        rookie.OnRecoverableError(load.Session, new("""{"header":{"status":"3001"}}"""));
-        Assert.False(game.Settle().Shows(ToHome));
-
-        rookie.OnRecoverableError(load.Session, new("""{"header":{"status":"3501"}}"""));
+        rookie.OnRecoverableError(load.Session, new($$$"""{"header":{"status":"{{{status}}}"}}"""));
         game.WaitForText(ToHome);
     }
 

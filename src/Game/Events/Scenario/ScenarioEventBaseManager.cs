@@ -43,6 +43,10 @@ public abstract class ScenarioEventBaseManager(EventKind kind) : EventManager<Ev
 
     protected override IEnumerable<EventMst.ScenarioEvent> RowsOf(EventMst master) => master.EventList;
 
+    /// <summary>The rookie event's requests are refused with either kind's status when it is not running.</summary>
+    protected override bool IsOutOfPeriod(string status) =>
+        status is WWWRecoverableError.Statuses.NotPeriodScenarioEventError or WWWRecoverableError.Statuses.NotPeriodRookieScenarioEventError;
+
     private static string ChosenOrLowest(string chosen, IEnumerable<string> codes) =>
         chosen != "" ? chosen : codes.Order(StringComparer.Ordinal).FirstOrDefault("");
 }

@@ -130,8 +130,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         if (currentChapterStatus is { } current && !IsPartner) CheckMission(current);
     }
 
-    private static MissionGroupCd? ReadGroup(string code) =>
-        int.TryParse(code, CultureInfo.InvariantCulture, out var group) ? (MissionGroupCd)group : null;
+    private static MissionGroupCd ReadGroup(string code) => EnumText.Read<MissionGroupCd>(code);
 
     private IEnumerator Fill(ScenarioRoute route)
     {

@@ -216,7 +216,7 @@ public sealed partial class MinigameResultSceneController
         TextModal.ShowMessageTwoButton(
             ModalSize.Small, Localize.Format("PARAMETER_MISSION_CHECK_CLEAR_TITLE", pointName),
             Localize.Format("PARAMETER_MISSION_CHECK_CLEAR_MESSAGE", pointName), Localize.Text("PARAMETER_MISSION_CHECK_CLEAR_OK"),
-            Localize.Text("CANCEL"), () => OpenMissions(kind), isFit: true);
+            Localize.Text("CANCEL"), () => OpenMissions(kind, session), isFit: true);
     }
 
     /// <summary>What clears the mark of a mission that can be cleared and has not been announced yet; null when there is none.</summary>
@@ -251,11 +251,11 @@ public sealed partial class MinigameResultSceneController
         }
     }
 
-    private static void OpenMissions(MinigameType kind)
+    private static void OpenMissions(MinigameType kind, EventSession? played)
     {
-        if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent)
+        if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent && played is not null)
         {
-            Upcoming.Notice("the event's mission screen");
+            ScenarioEventMissionSceneController.ChangeScene(new(played.Ref, IsShowStartScreen: false));
             return;
         }
 

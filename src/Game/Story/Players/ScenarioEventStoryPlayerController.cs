@@ -100,11 +100,24 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
         var result = Answer<EventStoryCompleteTicket, RookieStoryCompleteTicket>(completion);
         var reload = Events.Load(EventCd);
         yield return reload;
-        if (reload.Session is not null)
+        if (reload.Session is not { } reloaded)
         {
-            var opensMission = EnumText.Read<MissionGroupCd>(result.MissionGroupCd) == MissionGroupCd.ParameterInScenarioEvent;
-            var screen = opensMission ? "the event's mission scene" : "the event's result screen";
-            Upcoming.Notice(screen, CommonUIManager.Instance.GotoTitleScene);
+            yield break;
         }
+
+        ShowResult(reloaded.Status.EventRouteCd, result);
+    }
+
+    /// <summary>A love-point mission comes first: the result waits on the device until it is cleared.</summary>
+    private void ShowResult(string eventRouteCd, EventStoryCompleteTicket result)
+    {
+        if (EnumText.Read<MissionGroupCd>(result.MissionGroupCd) is MissionGroupCd.ParameterInScenarioEvent or MissionGroupCd.ParameterInRookieEvent)
+        {
+            ScenarioEventSaveCompleteTicketResult.Save(eventRouteCd, result);
+            ScenarioEventMissionSceneController.ChangeScene(new(session.Ref, IsShowStartScreen: true));
+            return;
+        }
+
+        new ScenarioEventStoryResultParam(session.Ref, eventRouteCd, result).Open();
     }
 }
