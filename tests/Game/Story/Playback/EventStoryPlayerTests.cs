@@ -29,15 +29,19 @@ public sealed class EventStoryPlayerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_story_that_was_read_is_reported()
+    public void A_story_that_raises_a_love_point_mission_keeps_its_result_for_the_mission_scene()
     {
         Answer("event/story/valid", """{ "readable_flg": 1 }""");
-        Answer("event/story/completeticket", "{}");
+        Answer("event/story/completeticket", """{ "mission_cd": "m1", "mission_group_cd": "119", "ticket_order_no": 3 }""");
+        Answer("event/story/list", """{ "mission_cd": "m1" }""");
+        Answer("event/story/nextticket", """{ "mission_cd": "m1", "mission_group_cd": "119" }""");
 
         game.Show(new ScenarioEventStoryPlayerController(session)).Play(null);
-        game.ReadToEnd().WaitForText(EventPageNotice);
+        game.ReadToEnd().WaitUntil(() => game.Scene == SceneConst.Name.ScenarioEventMissionScene);
 
         Assert.Contains("event/story/completeticket", Sent);
+        var kept = ScenarioEventSaveCompleteTicketResult.Load(session.Status.EventRouteCd, "m1");
+        Assert.Equal(3, kept?.TicketOrderNo);
     }
 
     [Fact]
