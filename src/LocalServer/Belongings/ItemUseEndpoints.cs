@@ -63,7 +63,7 @@ internal static class ItemUseEndpoints
                 answer["rookie_event_minigame_p"] = Entered(context, EventType.Rookie, "3501").Earn((int)amount, context.Time.Today);
                 break;
             case "pevt_point_01":
-                answer["party_point"] = Entered(context, EventType.Party, "1204").Earn((int)amount, context.Time.Today);
+                answer["party_point"] = PartyListedFirst(context).Standing.Earn((int)amount, context.Time.Today);
                 break;
             case "sevt_fever_01":
                 StartFever(Entered(context, EventType.Scenario, "3001"), context.Now);
@@ -72,7 +72,7 @@ internal static class ItemUseEndpoints
                 StartFever(Entered(context, EventType.Collect, "1204"), context.Now);
                 break;
             case "pevt_fever_01":
-                StartFever(Entered(context, EventType.Party, "1204"), context.Now);
+                StartPartyFever(context, PartyListedFirst(context));
                 break;
             case "pevt_stamina_p_01":
                 Entered(context, EventType.Party, "1204");
@@ -113,6 +113,17 @@ internal static class ItemUseEndpoints
     private static HeldEvent Entered(ActionContext context, EventType type, string status) =>
         EventCalendar.Joined(context, type)?.Standing
             ?? throw new Refusal(status, "NotPeriodScenarioEventError", "That event is not running for you.");
+
+    /// <summary>The party event that "user/eventstatus" lists first, which the item box uses party items in.</summary>
+    private static CalendarEvent PartyListedFirst(ActionContext context) =>
+        PartyEndpoints.Joined(context).FirstOrDefault()
+            ?? throw new Refusal("1204", "NotPeriodScenarioEventError", "That event is not running for you.");
+
+    private static void StartPartyFever(ActionContext context, CalendarEvent held)
+    {
+        if (PartyRules.FeverNow(context, held) is not null) throw new Refusal("1204", "NotUseItemtError", "A fever is under way already.");
+        if (!PartyRules.StartFever(context, held, "item")) StartFever(held.Standing, context.Now);
+    }
 
     private static void StartFever(HeldEvent held, long now)
     {

@@ -10,7 +10,7 @@ public sealed class Wallet
     public const int MaxPartyStamina = 100;
 
     private const int StaminaInterval = 3 * ServerTime.Minute;
-    private const int PartyStaminaInterval = 3 * ServerTime.Minute;
+    public const int PartyStaminaInterval = 3 * ServerTime.Minute;
     private const int TicketInterval = 4 * ServerTime.Hour;
 
     public long FreeGems { get; set; }

@@ -19,10 +19,6 @@ internal static class EventBonusEndpoints
     public static object Rookie(ActionContext context) =>
         new { BonusList = Reached(context, EventType.Rookie, "event_bonus_cd", "event_point") };
 
-    [UserAction("party/bonus/receive")]
-    public static object Party(ActionContext context) =>
-        new { PartyBonusCds = Reached(context, EventType.Party, "party_bonus_cd", "required_party_point") };
-
     /// <summary>The special bonuses: none in the sample events.</summary>
     [UserAction("event/bonus/specialitem")]
     public static object SpecialItems(ActionContext context) => new { SpecialItemList = Array.Empty<object>() };

@@ -15,7 +15,7 @@ public sealed class EventCalendar
     public const string Festival = "festival";
     public const string Rookie = "rookie";
 
-    /// <summary>Holds both party events of the sample, open and entered.</summary>
+    /// <summary>Holds the first two party events of the sample, open and entered.</summary>
     public const string TwoParties = "festival-two-parties";
 
     public const string TableName = "events";
@@ -159,7 +159,7 @@ public sealed class EventCalendar
     internal static void HoldBothParties(ActionContext context)
     {
         context.ApplySample(Festival);
-        foreach (var party in Rows(context.Content).Where(row => row.Kind == EventType.Party)) HoldEntered(context, party.EventCd);
+        foreach (var party in Rows(context.Content).Where(row => row.Kind == EventType.Party).Take(2)) HoldEntered(context, party.EventCd);
     }
 
     [Sample("festival-before")]

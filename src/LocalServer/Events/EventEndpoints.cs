@@ -13,9 +13,6 @@ internal static class EventEndpoints
     [MasterAction("rookie/mst")]
     public static object RookieMaster(ActionContext context) => new { EventMstList = MasterRows(context, EventType.Rookie) };
 
-    [MasterAction("party/mst")]
-    public static object PartyMaster(ActionContext context) => new { PartyMstList = MasterRows(context, EventType.Party) };
-
     /// <summary>A rookie event begins for a player as their tutorial ends.</summary>
     [AddsTo("rookie/user/status")]
     public static object RookiePeriod(ActionContext context)
@@ -32,24 +29,7 @@ internal static class EventEndpoints
         };
     }
 
-    [UserAction("party/user/status")]
-    public static object PartyStatus(ActionContext context)
-    {
-        var asked = EventCalendar.Asked(context, EventType.Party);
-        var (held, fever) = (StandingIn(asked), FeverOf(context, asked));
-        return new
-        {
-            JoinedFlg = held.EnteredAt is not null,
-            JoinedTime = held.EnteredAt,
-            TotalPartyPoint = held.Points,
-            PartyLevel = 1,
-            PartyStaminaPoint = context.State<Wallet>().PartyStamina.Value,
-            fever?.FeverCd,
-            fever?.FeverEndTime,
-        };
-    }
-
-    /// <summary>Every event of each kind that runs now, in the content's order.</summary>
+    /// <summary>Every event of each kind that runs now, in the content's order; of the party events those joined, the last visited first.</summary>
     [UserAction("user/eventstatus")]
     public static object Entries(ActionContext context)
     {
@@ -59,7 +39,7 @@ internal static class EventEndpoints
             Rookie = RunningRookies(),
             Collect = Running(EventType.Collect, held =>
                 new { held.EventCd, EntryAt = held.Standing.EnteredAt ?? 0, CollectEventParameter = held.Standing.Points }),
-            Party = Running(EventType.Party, held => new
+            Party = PartyEndpoints.Joined(context).Select(held => new
             {
                 held.EventCd,
                 JoinedAt = held.Standing.EnteredAt ?? NotEntered,

@@ -1,3 +1,4 @@
+using App.Events;
 using App.Social;
 using App.Story;
 
@@ -28,6 +29,8 @@ public sealed partial class MinigameResultSceneController
     });
 
     private readonly RewardPopupController bonusPopup = new();
+    private readonly PartyEventBonusPopupController partyBonusPopup = new();
+    private readonly PartyLevelGauge partyLevelGauge = new PartyLevelGauge().Named("party level").Hidden();
     private readonly Pressable touchArea;
 
     public MinigameResultSceneController()
@@ -62,11 +65,12 @@ public sealed partial class MinigameResultSceneController
             Panel.Card(new Column(Space.S)
             {
                 feverNote, Fevered(pointRow, pointFever), Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
-                eventItems,
+                eventItems, partyLevelGauge,
             }),
             commuRows,
         }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.XL * 3)),
         bonusPopup,
+        partyBonusPopup,
         followConfirmModal,
         bonusDetailModal,
         promotionModal,

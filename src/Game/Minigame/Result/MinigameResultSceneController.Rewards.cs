@@ -162,7 +162,16 @@ public sealed partial class MinigameResultSceneController
         List<PartyBonus> bonuses = [.. eventBonusCodes.Select(code => list?.GetBonusByBonsuCd(code)).OfType<PartyBonus>()];
         var pages = new List<PartyEventBonusPopupData>();
         yield return PartyEventManager.SetupBonusPopup(bonuses, Masters(), pages, this);
-        if (pages.Count > 0) yield return ShowUpcoming("the party event's bonus popups");
+        yield return partyBonusPopup.ShowAll(pages);
+    }
+
+    /// <summary>The party level counts up from before the run to the total after it, which already holds the run's points.</summary>
+    private void CountPartyLevel(SceneParam given)
+    {
+        if (session is not PartySession party || given.MinigameExec is not PartyMinigameExec exec) return;
+
+        partyLevelGauge.Active = true;
+        partyLevelGauge.SetLevelGaugeAnimation(party.Event, party.Status.TotalPartyPoint, exec.AddPartyPoint, null);
     }
 
     private static IEnumerator ShowUpcoming(string waitsFor)

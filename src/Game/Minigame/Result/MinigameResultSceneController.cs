@@ -115,7 +115,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
             if (given.MinigameExec.CommuAddPointList.Count > 0) yield return ShowCommuGains(given);
         }
 
-        if (kind == MinigameType.PartyEvent) Upcoming.Skip("the party level gauge");
+        if (kind == MinigameType.PartyEvent) CountPartyLevel(given);
         if (given.MinigameExec.BonusPresentList.Count > 0) yield return StartMinigameBonusEffect(given);
         if (eventBonusCodes.Count > 0)
         {

@@ -41,7 +41,16 @@ public static class ItemUseBonuses
         List<PartyBonus> bonuses = [.. codes.Select(list.GetBonusByBonsuCd).OfType<PartyBonus>()];
         var pages = new List<PartyEventBonusPopupData>();
         yield return PartyEventManager.SetupBonusPopup(bonuses, masters, pages, host);
-        if (pages.Count > 0) Upcoming.Notice("the party event's bonus popup", reload);
-        else reload();
+        if (pages.Count == 0)
+        {
+            reload();
+            yield break;
+        }
+
+        var popup = new PartyEventBonusPopupController();
+        host.Add(popup);
+        yield return popup.ShowAll(pages);
+        popup.Destroy();
+        reload();
     }
 }

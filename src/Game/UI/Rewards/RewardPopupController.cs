@@ -26,10 +26,11 @@ public sealed class RewardPopupController : CommonPopupController
     /// </summary>
     /// <param name="name">Empty shows no name plate.</param>
     /// <param name="caption">Where the thing has gone, or what it means.</param>
-    public void Show(string title, string name, string caption, Texture? thumbnail, Action? onCloseEnd)
+    /// <param name="storyIcon">Marks a card that carries stories.</param>
+    public void Show(string title, string name, string caption, Texture? thumbnail, Action? onCloseEnd, bool storyIcon = false)
     {
         var picture = thumbnail is null ? null : new Picture { Texture = thumbnail };
-        Open(ContentOf(title, "", name, caption, picture), onCloseEnd);
+        Open(ContentOf(title, "", name, caption, picture, storyIcon), onCloseEnd);
     }
 
     private static Column ContentOf(

@@ -1,0 +1,33 @@
+namespace Velora.LocalServer;
+
+/// <summary>
+/// What a player has of each party event beside the standing that the calendar keeps (joined, points, fever end): the bonuses
+/// received, the fever that runs, and which they visited last. The party level is never kept: it follows from the points.
+/// </summary>
+public sealed class PartyProgress
+{
+    public Dictionary<string, Party> Events { get; init; } = [];
+
+    /// <summary>
+    /// The event whose top page or status the player asked for last. Kept as a code rather than a time, so that asking again changes
+    /// nothing and leaves the player's cache as it was.
+    /// </summary>
+    public string LastVisited { get; set; } = "";
+
+    public Party Of(string eventCd) => Events.TryGetValue(eventCd, out var party) ? party : Events[eventCd] = new Party();
+
+    /// <summary>One party event.</summary>
+    public sealed class Party
+    {
+        /// <summary>The codes received once: the join bonus, each level and early bonus, and a login bonus with its half-day.</summary>
+        public HashSet<string> Received { get; init; } = [];
+
+        /// <summary>How many times each point bonus has been given.</summary>
+        public Dictionary<string, int> PointBonusesGiven { get; init; } = [];
+
+        /// <summary>The fever under way, or the last one; the calendar's fever end says whether it still runs.</summary>
+        public string FeverCd { get; set; } = "";
+
+        public long FeverStartedAt { get; set; }
+    }
+}

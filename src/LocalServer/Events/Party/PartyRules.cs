@@ -1,0 +1,181 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer;
+
+/// <summary>
+/// What a party event's row of the table `events` decides: the level that points reach (its `level_list` starts at level 2, level 1
+/// needs nothing), the bonuses due and giving them, and the fevers. Times in the row move with the event's period for the player.
+/// </summary>
+internal static class PartyRules
+{
+    public const string JoinBonus = "jeb";
+    public const string LoginBonus = "lmb";
+    public const string LevelBonus = "plb";
+    public const string PointBonus = "ppb";
+    public const string EarlyLevelBonus = "eplb";
+
+    /// <summary>A key of an early bonus's row that only the server reads: the moment by which its level must be reached.</summary>
+    public const string EarlyDeadline = "limit_at";
+
+    /// <summary>The event's row as the player's period has it, the server's own keys still in it.</summary>
+    public static JsonObject Row(ActionContext context, CalendarEvent held)
+    {
+        var row = EventCalendar.MasterRow(context, held);
+        var shift = held.Standing.Shift;
+        foreach (var fever in Fevers(row).Where(fever => (long?)fever["fever_started_at"] > 0))
+        {
+            fever["fever_started_at"] = (long)fever["fever_started_at"]! + shift;
+            fever["fever_ended_at"] = (long?)fever["fever_ended_at"] + shift;
+        }
+
+        foreach (var bonus in Bonuses(row).Where(bonus => bonus[EarlyDeadline] is not null))
+        {
+            bonus[EarlyDeadline] = (long)bonus[EarlyDeadline]! + shift;
+        }
+
+        return row;
+    }
+
+    public static IEnumerable<JsonObject> Bonuses(JsonObject row) => (row["bonus_list"]?["bonus"] as JsonArray ?? []).OfType<JsonObject>();
+
+    public static IEnumerable<JsonObject> Fevers(JsonObject row) => (row["fever_list"] as JsonArray ?? []).OfType<JsonObject>();
+
+    public static string TypeOf(JsonObject bonus) => $"{bonus["bonus_type"]}";
+
+    public static string CodeOf(JsonObject bonus) => $"{bonus["party_bonus_cd"]}";
+
+    /// <summary>The highest level whose points are reached; 1 below the first row.</summary>
+    public static int LevelOf(JsonObject row, long points) => Levels(row).Where(level => level.Required <= points)
+        .Select(level => level.Level).DefaultIfEmpty(1).Max();
+
+    /// <summary>The points from which the highest level is reached; 0 for an event without levels.</summary>
+    public static long TopThreshold(JsonObject row) => Levels(row).Select(level => level.Required).DefaultIfEmpty(0).Max();
+
+    /// <summary>The bonus that the player works towards: the next level bonus, or past the last one the first point bonus.</summary>
+    public static string NextBonusCd(JsonObject row, int level) =>
+        Bonuses(row).Where(bonus => TypeOf(bonus) == LevelBonus && (int?)bonus["party_level"] > level)
+            .OrderBy(bonus => (int?)bonus["party_level"]).Concat(Bonuses(row).Where(bonus => TypeOf(bonus) == PointBonus))
+            .Select(CodeOf).FirstOrDefault() ?? "";
+
+    /// <summary>
+    /// Gives every level, early and point bonus that the points have reached and the player has not received, and names each given,
+    /// a point bonus once for each time it became due. An early bonus is due only until its deadline.
+    /// </summary>
+    public static List<string> GrantReached(ActionContext context, CalendarEvent held)
+    {
+        var row = Row(context, held);
+        var party = context.State<PartyProgress>().Of(held.EventCd);
+        var (points, level) = (held.Standing.Points, LevelOf(row, held.Standing.Points));
+        List<string> granted = [];
+        foreach (var bonus in Bonuses(row))
+        {
+            var code = CodeOf(bonus);
+            var isReached = (int?)bonus["party_level"] <= level && !party.Received.Contains(code);
+            var times = TypeOf(bonus) switch
+            {
+                LevelBonus when isReached => 1,
+                EarlyLevelBonus when isReached && context.Now <= (long?)bonus[EarlyDeadline] => 1,
+                PointBonus => PointBonusesDue(bonus, points - TopThreshold(row)) - party.PointBonusesGiven.GetValueOrDefault(code),
+                _ => 0,
+            };
+            for (var time = 0; time < times; time++) Grant(context, party, bonus);
+            if (times > 0) granted.Add(code);
+        }
+
+        return granted;
+    }
+
+    /// <summary>Gives the join bonus, or the login bonus of this half-day, unless it was given already; names it when given.</summary>
+    public static IEnumerable<string> GrantOnce(ActionContext context, CalendarEvent held, string type)
+    {
+        var party = context.State<PartyProgress>().Of(held.EventCd);
+        foreach (var bonus in Bonuses(Row(context, held)).Where(bonus => TypeOf(bonus) == type))
+        {
+            var key = type == LoginBonus ? $"{CodeOf(bonus)}@{HalfDay(context)}" : CodeOf(bonus);
+            if (!party.Received.Add(key)) continue;
+
+            Give(context, bonus);
+            yield return CodeOf(bonus);
+        }
+    }
+
+    /// <summary>The start of the server's morning or afternoon that holds now.</summary>
+    public static long HalfDay(ActionContext context) =>
+        context.Time.Today + (context.Now - context.Time.Today >= 12 * ServerTime.Hour ? 12 * ServerTime.Hour : 0);
+
+    /// <summary>The fever that runs now: the one started by joining, a level or an item, else one of the schedule.</summary>
+    public static (string FeverCd, long StartedAt, long EndsAt)? FeverNow(ActionContext context, CalendarEvent held)
+    {
+        var party = context.State<PartyProgress>().Of(held.EventCd);
+        var row = Row(context, held);
+        if (context.Now <= held.Standing.FeverEndsAt)
+        {
+            var feverCd = party.FeverCd != "" ? party.FeverCd : Fevers(row).Select(fever => $"{fever["fever_cd"]}").FirstOrDefault() ?? "";
+            var started = party.FeverStartedAt > 0 ? party.FeverStartedAt : held.Standing.FeverEndsAt - FeverSeconds(row, feverCd);
+            return (feverCd, started, held.Standing.FeverEndsAt);
+        }
+
+        var level = LevelOf(row, held.Standing.Points);
+        return Fevers(row)
+            .Where(fever => $"{fever["fever_type"]}" == "all" && (long?)fever["fever_started_at"] <= context.Now
+                && context.Now <= (long?)fever["fever_ended_at"] && ((int?)fever["required_party_level"] ?? 0) <= level)
+            .Select(fever => ((string, long, long)?)($"{fever["fever_cd"]}", (long)fever["fever_started_at"]!, (long)fever["fever_ended_at"]!))
+            .FirstOrDefault();
+    }
+
+    /// <summary>Starts the event's fever of that type, for as long as its row says.</summary>
+    /// <returns>False when the event has no fever of that type.</returns>
+    public static bool StartFever(ActionContext context, CalendarEvent held, string feverType)
+    {
+        var row = Row(context, held);
+        if (Fevers(row).FirstOrDefault(fever => $"{fever["fever_type"]}" == feverType) is not { } fever) return false;
+
+        var party = context.State<PartyProgress>().Of(held.EventCd);
+        (party.FeverCd, party.FeverStartedAt) = ($"{fever["fever_cd"]}", context.Now);
+        held.Standing.FeverEndsAt = context.Now + FeverSeconds(row, party.FeverCd);
+        return true;
+    }
+
+    /// <summary>How much a fever multiplies the points of a run: its coefficient, or 1 outside a fever.</summary>
+    public static long Coefficient(ActionContext context, CalendarEvent held) =>
+        FeverNow(context, held) is { } fever
+            ? Fevers(Row(context, held)).Where(row => $"{row["fever_cd"]}" == fever.FeverCd)
+                .Select(row => (long?)row["coefficient_party_point"] ?? 2).FirstOrDefault(2)
+            : 1;
+
+    /// <summary>One for each full step of the bonus's `party_point` past the highest level.</summary>
+    private static int PointBonusesDue(JsonObject bonus, long pointsPastTop) =>
+        (long?)bonus["party_point"] is > 0 and var step && pointsPastTop > 0 ? (int)(pointsPastTop / step) : 0;
+
+    private static long FeverSeconds(JsonObject row, string feverCd) =>
+        Fevers(row).Where(fever => $"{fever["fever_cd"]}" == feverCd).Select(fever => (long?)fever["fever_time"]).FirstOrDefault()
+            ?? ServerTime.Hour;
+
+    private static IEnumerable<(int Level, long Required)> Levels(JsonObject row) =>
+        (row["level_list"] as JsonArray ?? []).OfType<JsonObject>()
+            .Select(level => ((int?)level["party_level"] ?? 1, (long?)level["required_party_point"] ?? 0));
+
+    private static void Grant(ActionContext context, PartyProgress.Party party, JsonObject bonus)
+    {
+        var code = CodeOf(bonus);
+        if (TypeOf(bonus) == PointBonus) party.PointBonusesGiven[code] = party.PointBonusesGiven.GetValueOrDefault(code) + 1;
+        else party.Received.Add(code);
+        Give(context, bonus);
+    }
+
+    /// <summary>Presents go to the present box, letters, special stories, stills and titles to their lists.</summary>
+    private static void Give(ActionContext context, JsonObject bonus)
+    {
+        foreach (var present in Listed(bonus, "present_list")) context.State<PresentBox>().Add($"{present["present_cd"]}", context.Now);
+        foreach (var letter in Listed(bonus, "letter_list")) context.State<Keepsakes>().AddLetter($"{letter["letter_cd"]}", context.Now);
+        foreach (var still in Listed(bonus, "still_list")) context.State<Keepsakes>().AddStill($"{still["still_cd"]}");
+        foreach (var title in Listed(bonus, "title_list")) context.State<TitleCase>().Add($"{title["title_cd"]}", context.Now);
+        foreach (var story in Listed(bonus, "special_story_list"))
+        {
+            var row = SideStoryRow.All(context.Content).First(row => row.SpecialStoryCd == $"{story["special_story_cd"]}");
+            context.State<Keepsakes>().AddStory(context, row.TicketCd);
+        }
+    }
+
+    private static IEnumerable<JsonObject> Listed(JsonObject bonus, string list) => (bonus[list] as JsonArray ?? []).OfType<JsonObject>();
+}

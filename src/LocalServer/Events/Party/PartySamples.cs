@@ -1,0 +1,111 @@
+namespace Velora.LocalServer;
+
+/// <summary>
+/// The party players, each the veteran in the dining-car ball at one moment of it. The deck editor's players (`party-keys`,
+/// `party-nokeys`) are joined players whose decks and keys the decks' samples add.
+/// </summary>
+internal static class PartySamples
+{
+    public const string Event = "midnight_ball";
+
+    public const string New = "party-new";
+    public const string Joined = "party-joined";
+    public const string Fever = "party-fever";
+    public const string Max = "party-max";
+    public const string Keys = "party-keys";
+    public const string NoKeys = "party-nokeys";
+    public const string Ended = "party-ended";
+    public const string EndedUnjoined = "party-ended-unjoined";
+    public const string Closed = "party-closed";
+
+    /// <summary>Level 3, with its level bonus and the early bonus of level 3 not yet received.</summary>
+    public const int JoinedPoints = 320;
+
+    public const int JoinedStamina = 60;
+
+    /// <summary>Enough other dancers that the ranking has pages past the first hundred.</summary>
+    public const int Dancers = 110;
+
+    /// <summary>The event open, not joined, its prologue not seen.</summary>
+    [Sample(New)]
+    public static void NotJoined(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        EventCalendar.Hold(context, Event);
+    }
+
+    [Sample(Joined)]
+    public static void JoinedAtLevelThree(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        var held = EventCalendar.Enter(context, Event, JoinedPoints, context.Time.Today - ServerTime.Day, null);
+        held.FeverEndsAt = 0;
+        var party = context.State<PartyProgress>().Of(Event);
+        party.Received.UnionWith(["party_join", "party_level_2"]);
+        context.State<Wallet>().PartyStamina.Value = JoinedStamina;
+        context.State<Inventory>().Add("party_streamer", 5);
+        context.State<Inventory>().Add("party_horn", 2);
+        GatherDancers(context);
+    }
+
+    [Sample(Fever)]
+    public static void InAFever(ActionContext context)
+    {
+        context.ApplySample(Joined);
+        PartyRules.StartFever(context, EventCalendar.Find(context, Event)!, "item");
+    }
+
+    /// <summary>Past the highest level, every bonus of the levels and points received.</summary>
+    [Sample(Max)]
+    public static void PastTheTop(ActionContext context)
+    {
+        context.ApplySample(Joined);
+        var held = EventCalendar.Find(context, Event)!;
+        held.Standing.Earn(3_500 - held.Standing.Points, context.Time.Today);
+        PartyRules.GrantReached(context, held);
+    }
+
+    [Sample(Keys)]
+    public static void WithKeys(ActionContext context) => context.ApplySample(Joined);
+
+    [Sample(NoKeys)]
+    public static void WithoutKeys(ActionContext context) => context.ApplySample(Joined);
+
+    [Sample(Ended)]
+    public static void EndedJoined(ActionContext context)
+    {
+        context.ApplySample(Joined);
+        EventCalendar.SetClock(context, Event, EventClock.Result);
+    }
+
+    [Sample(EndedUnjoined)]
+    public static void EndedNeverJoined(ActionContext context)
+    {
+        context.ApplySample(New);
+        EventCalendar.SetClock(context, Event, EventClock.Result);
+    }
+
+    [Sample(Closed)]
+    public static void Over(ActionContext context)
+    {
+        context.ApplySample(Joined);
+        EventCalendar.SetClock(context, Event, EventClock.Closed);
+    }
+
+    /// <summary>Players in the event with points from far above the player's to a few, each with a leading card.</summary>
+    private static void GatherDancers(ActionContext context)
+    {
+        var cards = CardRow.All(context.Content);
+        for (var index = 0; index < Dancers; index++)
+        {
+            var other = context.Players.CreateResident($"PD{index:0000}");
+            var theirs = context with { Player = other };
+            var profile = other.State<Profile>();
+            (profile.Nickname, profile.CharaCd, profile.TutorialId) = ($"Dancer {index + 1}", "4", Profile.TutorialDone);
+            var leader = cards[index % cards.Count];
+            other.State<CardAlbum>().Cards.Add(new CardAlbum.Card { CardCd = leader.CardCd, OpenedAt = context.Now, Parameter = leader.Parameter });
+            other.State<DeckState>().Find(1).Cards = [leader.CardCd];
+            EventCalendar.Enter(theirs, Event, 2_000 - (index * 17), context.Time.Today, null);
+        }
+    }
+}
