@@ -69,7 +69,7 @@ internal static class ItemUseEndpoints
                 StartFever(Entered(context, EventType.Scenario, "3001"), context.Now);
                 break;
             case "cevt_fever_01":
-                StartFever(Entered(context, EventType.Collect, "1204"), context.Now);
+                CollectFevers.StartByItem(context);
                 break;
             case "pevt_fever_01":
                 StartPartyFever(context, PartyListedFirst(context));

@@ -44,15 +44,23 @@ public static class CollectItems
 
         var before = Held(held);
         held.Standing.Earn(count, context.Time.Today);
-        Write(context, held, new CollectHistoryRow(Gained, text, context.Now, count, before, Held(held), source));
+        Write(context, held, new CollectHistoryRow(Gained, text, context.Now, count, before, Held(held), source)
+        {
+            TotalCountBefore = held.Standing.PointsSpent,
+            TotalCountAfter = held.Standing.PointsSpent,
+        });
     }
 
     /// <summary>Takes items that the caller has checked the player holds.</summary>
     public static void Spend(ActionContext context, CalendarEvent held, int count, string text)
     {
-        var before = Held(held);
+        var (before, spentBefore) = (Held(held), held.Standing.PointsSpent);
         held.Standing.PointsSpent += count;
-        Write(context, held, new CollectHistoryRow(Used, text, context.Now, count, before, Held(held)));
+        Write(context, held, new CollectHistoryRow(Used, text, context.Now, count, before, Held(held))
+        {
+            TotalCountBefore = spentBefore,
+            TotalCountAfter = held.Standing.PointsSpent,
+        });
     }
 
     private static void Write(ActionContext context, CalendarEvent held, CollectHistoryRow row) =>

@@ -72,7 +72,7 @@ internal static class CollectSamples
     [Sample(Voter)]
     public static void Decided(ActionContext context)
     {
-        var progress = Veteran(context, NightBallot, gathered: 150, spent: 40);
+        var progress = Veteran(context, NightBallot, gathered: 200, spent: 40);
         progress.CandidateCd = "ballot_9";
         progress.Votes["ballot_9"] = 30;
         progress.Votes["ballot_3"] = 10;

@@ -36,14 +36,14 @@ public sealed class CollectProgress
     /// <summary>The bonuses given once (collection tiers, early, clear and vote bonuses), by their codes.</summary>
     public HashSet<string> Granted { get; init; } = [];
 
+    /// <summary>The presents that each bonus given sent to the present box, by bonus code.</summary>
+    public Dictionary<string, List<int>> Presents { get; init; } = [];
+
     /// <summary>The overflow tiers given after the last collection tier.</summary>
     public int OverflowTiers { get; set; }
 
     /// <summary>The vote overflow tiers given for each candidate, by candidate code.</summary>
     public Dictionary<string, int> VoteOverflowTiers { get; init; } = [];
-
-    /// <summary>When the last fever item was used, or 0: a fever started by an item runs from then.</summary>
-    public long ItemFeverAt { get; set; }
 
     /// <summary>What came in and went out, oldest first.</summary>
     public List<CollectHistoryRow> History { get; init; } = [];
@@ -70,4 +70,10 @@ public sealed class TouchProgress
 /// <summary>One line of the item history: a gain or a use, with the items held before and after.</summary>
 /// <param name="Type">1 for items gained, 2 for items used.</param>
 /// <param name="Source">Where gained items came from (<see cref="CollectItems.Sources"/>); empty for a use.</param>
-public sealed record CollectHistoryRow(int Type, string Text, long At, int Count, int TotalBefore, int TotalAfter, string Source = "");
+public sealed record CollectHistoryRow(int Type, string Text, long At, int Count, int TotalBefore, int TotalAfter, string Source = "")
+{
+    /// <summary>The items spent in all before and after.</summary>
+    public int TotalCountBefore { get; init; }
+
+    public int TotalCountAfter { get; init; }
+}
