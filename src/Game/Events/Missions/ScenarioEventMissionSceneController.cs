@@ -34,8 +34,6 @@ public sealed partial class ScenarioEventMissionSceneController : FeatureScene
 
     private ScenarioStoryKind Kind => ScenarioStoryKinds.Of(Event.Kind);
 
-    private ScenarioEventBaseManager Events => ScenarioEventBaseManager.Of(Event.Kind);
-
     public static void ChangeScene(SceneParam param) => SceneChange.To(SceneConst.Name.ScenarioEventMissionScene, param);
 
     /// <summary>Keeps the back button from leading to a mission that is over.</summary>
@@ -45,20 +43,10 @@ public sealed partial class ScenarioEventMissionSceneController : FeatureScene
     protected override IEnumerator Load()
     {
         CommonUI.HideHeaderFooter();
-        var loading = Events.Load(Event.EventCd);
-        yield return loading;
-        if (loading.Session is not { } session)
+        var load = new ScenarioScreenLoad(Event, loaded => Kind.Mission(Event.EventCd, ScenarioEventBaseManager.RouteOf(loaded).RouteCd));
+        yield return load.Run();
+        if (!load.IsLoaded || load.Session is not { } session || load.Answers is not { } answers)
         {
-            if (loading.RecoverableError is { } refusal) Events.OnRecoverableError(null, refusal);
-            AbandonEntry();
-            yield break;
-        }
-
-        var answers = Kind.Mission(Event.EventCd, ScenarioEventBaseManager.RouteOf(session).RouteCd);
-        yield return answers.OnRecoverable(error => Events.OnRecoverableError(session, error));
-        if (!answers.Request.IsSucceeded || !Events.IsEventActive(session))
-        {
-            if (answers.Request.IsSucceeded) Events.OnEventEndedError(session);
             AbandonEntry();
             yield break;
         }

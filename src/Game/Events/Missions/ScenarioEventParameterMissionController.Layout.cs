@@ -30,25 +30,11 @@ public sealed partial class ScenarioEventParameterMissionController
             minigameButtonView.Tall(ActionHeight).Grow(),
             challengeButton.Tall(ActionHeight).Grow(),
         };
-        var ground = new Surface(Palette.Night, Ground.Dark) { new Column(Space.M) { Standing(), actions } };
         Add(
             new Page(Backdrop.Viaduct),
             characterView.Sized(0).At(Anchor.Center, 0, 150),
             feverIcon.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.M),
-            new Column
-            {
-                Speech().Spaced(Space.Side, Space.M),
-                new Shape(Palette.Brass).Tall(2),
-                ground.Padded(new Insets(Space.Side, Space.M, Space.Side, Space.Footer + Space.S)),
-            }.DockBottom());
-    }
-
-    private CommonButton Speech()
-    {
-        serifSectionButton.OnClick = PlayVoice;
-        var speaker = Panel.Plate(new Row(Space.XS) { nameText, new AtlasImage("voice", 28) }).Padded(Space.M, 6);
-        return serifSectionButton.Padded(new Insets(Space.L, Space.L + 4, Space.L, Space.M))
-            .Holding(serifText, speaker.At(Anchor.TopLeft, Space.L, Space.M));
+            ParameterMissionLayout.Footing(ParameterMissionLayout.Speech(serifSectionButton, serifText, nameText, PlayVoice), Standing(), actions));
     }
 
     private Column Standing() => new(Space.XS)

@@ -69,25 +69,16 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        var loading = Events.Load(Event.EventCd);
-        yield return loading;
-        if (loading.Session is not { } loaded)
+        var load = new ScenarioScreenLoad(Event, loaded =>
+            Kind.ChangePartner(Event.EventCd, loaded.Status.EventRouteCd, loaded.Event.EventTypeCd));
+        yield return load.Run();
+        if (!load.IsLoaded || load.Session is not { } loaded || load.Answers is not { } answers)
         {
-            if (loading.RecoverableError is { } refusal) Events.OnRecoverableError(null, refusal);
             AbandonEntry();
             yield break;
         }
 
         session = loaded;
-        var answers = Kind.ChangePartner(Event.EventCd, loaded.Status.EventRouteCd, loaded.Event.EventTypeCd);
-        yield return answers.OnRecoverable(error => Events.OnRecoverableError(loaded, error));
-        if (!answers.Request.IsSucceeded || !Events.IsEventActive(loaded))
-        {
-            if (answers.Request.IsSucceeded) Events.OnEventEndedError(loaded);
-            AbandonEntry();
-            yield break;
-        }
-
         eventStoryList = Kind.ReadStoryList(answers);
         firstFlg = loaded.Status.UserStatus == EventUserStatus.Status.First;
         progressCheckButton.Active = !firstFlg;

@@ -117,3 +117,90 @@ public sealed class ScenarioEventEpilogueViewCell : Surface
         Color = isEnabled ? Palette.Ivory : Palette.Sand;
     }
 }
+
+/// <summary>
+/// A chapter of a partner event: its title and how it is got, read by its own button, and locked until the one before is read and the
+/// player's partner points reach what it asks.
+/// </summary>
+public sealed class ScenarioEventPartnerChapterViewCell : Surface
+{
+    private readonly CommonButton cellButton = Button.Bare(null).Padded(Space.M, Space.S);
+    private readonly CommonButton readButton = Button.Positive("SCENARIO_EVENT_STORY_LIST_READ").Compact();
+    private readonly CommonText titleText = Label.Strong().OneLine();
+    private readonly CommonText situationText = Label.Caption();
+    private readonly CommonText disableText = Label.Small().Toned(Tone.Accent);
+    private readonly Node newMark = Panel.Tag(Label.Small("STORY_LIST_NEW").OneLine()).Padded(Space.S, 2);
+    private readonly Node lockIcon = new AtlasImage("lock", 32, Tone.Default);
+    private readonly TextModalController textModal;
+    private ScenarioEventChapterCellItem? item;
+
+    /// <param name="textModal">The screen's modal for the notices of a locked chapter.</param>
+    public ScenarioEventPartnerChapterViewCell(TextModalController textModal)
+        : base(Palette.Ivory, Ground.Light)
+    {
+        this.textModal = textModal;
+        cellButton.Add(new Column(Space.XS) { new Row(Space.XS + 4) { titleText.Grow(), newMark, lockIcon }, situationText, disableText });
+        this.Rounded(Space.Corner).Padded(new Insets(Right: Space.S));
+        Add(new Row(Space.S) { cellButton.Grow(), readButton.Aligned(Align.Center) });
+        ShowPrompt(false);
+    }
+
+    public ScenarioEventUserChapterStatus? ChapterStatus => item?.Status;
+
+    public Action<ScenarioEventUserChapterStatus>? OnChapterSelected { get; set; }
+
+    public Action<ScenarioEventUserChapterStatus>? OnChapterRead { get; set; }
+
+    /// <summary>Opened by the points modal's button: where partner points are earned.</summary>
+    public Action? OnEarnPoints { get; set; }
+
+    public void SetSelectedCallback(Action<ScenarioEventUserChapterStatus> callback) => OnChapterSelected = callback;
+
+    public void SetReadCallback(Action<ScenarioEventUserChapterStatus> callback) => OnChapterRead = callback;
+
+    public void UpdateContent(ScenarioEventChapterCellItem cellItem)
+    {
+        item = cellItem;
+        var chapter = cellItem.Status;
+        var isOpen = chapter.IsEnabled && chapter.IsRequirePoint;
+        cellButton.OnClick = () => StorySelected(chapter);
+        cellButton.Named(chapter.ChapterTitle == "" ? $"chapter {chapter.StoryNum}" : chapter.ChapterTitle);
+        readButton.OnClick = () => StoryRead(chapter);
+        readButton.Interactable = chapter.IsCleared || isOpen;
+        newMark.Active = chapter.IsNew;
+        (titleText.Value, situationText.Value) = (chapter.ChapterTitle, chapter.ChapterGetSituation);
+        disableText.Active = !chapter.IsRequirePoint || !chapter.IsEnabled;
+        disableText.Value = !chapter.IsRequirePoint
+            ? Localize.Format("SCENARIO_EVENT_STORY_LIST_DISABLE_TEXT_POINT", chapter.Chapter.RequirePoint)
+            : Localize.Text("SCENARIO_EVENT_STORY_LIST_DISABLE_TEXT_CLEAR");
+        lockIcon.Active = (!chapter.IsCleared && !chapter.IsEnabled) || !chapter.IsRequirePoint;
+        ShowPrompt(cellItem.IsPromptVisible);
+        Color = isOpen ? Palette.Ivory : Palette.Sand;
+    }
+
+    public void ShowPrompt(bool isShown) => (StrokeColor, StrokeWidth) = isShown ? (Palette.Rose, 8) : (Palette.Brass, 2);
+
+    /// <summary>Lacking points send the player to earn them, even for a chapter that is open; a locked chapter says why.</summary>
+    public void StorySelected(ScenarioEventUserChapterStatus status)
+    {
+        if (!status.IsRequirePoint)
+        {
+            textModal.ShowMessageOneButton(
+                ModalSize.Small,
+                Localize.Text("SCENARIO_EVENT_STORY_LIST_POINT_MODAL_TITLE"),
+                Localize.Text("SCENARIO_EVENT_STORY_LIST_POINT_MODAL_MESSAGE"),
+                Localize.Text("SCENARIO_EVENT_STORY_LIST_POINT_MODAL_BUTTON"),
+                OnEarnPoints);
+        }
+        else if (status.IsEnabled)
+        {
+            OnChapterSelected?.Invoke(status);
+        }
+        else
+        {
+            textModal.ShowNotice(Localize.Text("SCENARIO_EVENT_STORY_LIST_CLEAR_MODAL_TITLE"), Localize.Text("SCENARIO_EVENT_STORY_LIST_CLEAR_MODAL_MESSAGE"));
+        }
+    }
+
+    public void StoryRead(ScenarioEventUserChapterStatus status) => OnChapterRead?.Invoke(status);
+}

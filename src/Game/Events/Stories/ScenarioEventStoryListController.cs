@@ -58,6 +58,21 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         if (chapterStatus.IsCurrent && !CheckMission(chapterStatus)) PlayStory();
     }
 
+    public void OnPartnerChapterSelected(ScenarioEventUserChapterStatus chapterStatus)
+    {
+        currentChapterStatus = chapterStatus;
+        SetChapterNoAndPreviewText(chapterStatus);
+        StartTask(CenteringChapter(chapterStatus));
+        OnPlayVoiceButton();
+    }
+
+    /// <summary>The current chapter goes on with its next ticket; a cleared one is read again in place.</summary>
+    public void OnPartnerRead(ScenarioEventUserChapterStatus chapterStatus)
+    {
+        if (chapterStatus.IsCurrent) PlayStory();
+        else if (chapterStatus.IsCleared) CommonStoryPlayerController.PlayInPlace(chapterStatus.Chapter.StoryTicketCd, this, RestoreBgm);
+    }
+
     /// <summary>The route choice's decision: a route, or where to go for points.</summary>
     public void RouteSelected(string routeType)
     {
@@ -82,32 +97,16 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        var loading = Events.Load(Event.EventCd);
-        yield return loading;
-        if (loading.Session is not { } loaded)
+        var load = new ScenarioScreenLoad(Event, loaded =>
+            Kind.StoryList(Event.EventCd, ScenarioEventBaseManager.RouteOf(loaded).RouteCd, loaded.Event.EventTypeCd));
+        yield return load.Run();
+        if (!load.IsLoaded || load.Session is not { } loaded || load.Answers is not { } answers)
         {
-            if (loading.RecoverableError is { } refusal) Events.OnRecoverableError(null, refusal);
             AbandonEntry();
             yield break;
         }
 
         session = loaded;
-        if (!Events.IsEventActive(loaded))
-        {
-            Events.OnEventEndedError(loaded);
-            AbandonEntry();
-            yield break;
-        }
-
-        var route = ScenarioEventBaseManager.RouteOf(loaded);
-        var answers = Kind.StoryList(Event.EventCd, route.RouteCd, loaded.Event.EventTypeCd);
-        yield return answers.OnRecoverable(error => Events.OnRecoverableError(loaded, error));
-        if (!answers.Request.IsSucceeded)
-        {
-            AbandonEntry();
-            yield break;
-        }
-
         if (loaded.Status.IsPostEnd() && (!IsPartner || Kind.IsRookie))
         {
             AbandonEntry();
@@ -117,7 +116,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
 
         (storyList, nextTicket) = (Kind.ReadStoryList(answers), Kind.ReadNextTicket(answers));
         epilogue = (IsPartner ? null : Kind.ReadEpilogue(answers)) ?? new EventEpilogueGet();
-        yield return Fill(route);
+        yield return Fill(ScenarioEventBaseManager.RouteOf(loaded));
     }
 
     protected override IEnumerator Reveal()
@@ -184,6 +183,18 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
 
     private Node ChapterCell(ScenarioEventChapterCellItem item)
     {
+        if (IsPartner)
+        {
+            var partnerCell = new ScenarioEventPartnerChapterViewCell(TextModal)
+            {
+                OnChapterSelected = OnPartnerChapterSelected,
+                OnChapterRead = OnPartnerRead,
+                OnEarnPoints = () => Minigame.MinigameTopSceneController.ChangeScene(Event),
+            };
+            partnerCell.UpdateContent(item);
+            return partnerCell;
+        }
+
         var cell = new ScenarioEventChapterViewCell { OnChapterSelected = OnChapterSelected };
         cell.UpdateContent(item, !Kind.IsRookie);
         return cell;
@@ -212,11 +223,13 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
             var isReadable = epilogue.GetByEpilogItemCd(epilog.EpilogItemCd)?.PurchaseStatus == EventEpilogueGet.PurchaseStatusType.SoldOut;
             var cell = new ScenarioEventEpilogueViewCell();
             cell.SetUp(special?.Title ?? "", isReadable, isReadable && special is not null
-                ? () => CommonStoryPlayerController.PlayInPlace(special.TicketCd, this, () => Sound.PlayBgm(DefaultMusic))
+                ? () => CommonStoryPlayerController.PlayInPlace(special.TicketCd, this, RestoreBgm)
                 : OfferEpilogueShop);
             chapterCells.Add(cell);
         }
     }
+
+    private static void RestoreBgm() => Sound.PlayBgm(DefaultMusic, restart: true);
 
     private void OfferEpilogueShop() => TextModal.ShowMessageTwoButton(
         ModalSize.Small,
@@ -295,9 +308,10 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
     private void SetChapterNoAndPreviewText(ScenarioEventUserChapterStatus chapterStatus)
     {
         foreach (var item in cellItemList) item.IsPromptVisible = item.Status == chapterStatus;
-        foreach (var cell in chapterCells.Children.OfType<ScenarioEventChapterViewCell>())
+        foreach (var cell in chapterCells.Children)
         {
-            cell.ShowPrompt(cell.ChapterStatus == chapterStatus);
+            if (cell is ScenarioEventChapterViewCell chapterCell) chapterCell.ShowPrompt(chapterCell.ChapterStatus == chapterStatus);
+            if (cell is ScenarioEventPartnerChapterViewCell partnerCell) partnerCell.ShowPrompt(partnerCell.ChapterStatus == chapterStatus);
         }
 
         ShowHeader(chapterStatus.StoryNum, chapterStatus.PreviewText);
@@ -312,8 +326,12 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
 
     private IEnumerator CenteringChapter(ScenarioEventUserChapterStatus chapterStatus)
     {
-        if (chapterCells.Children.FirstOrDefault(cell => cell is ScenarioEventChapterViewCell { ChapterStatus: { } shown }
-            && shown.Chapter.ChapterCdMain == chapterStatus.Chapter.ChapterCdMain) is not { } target)
+        if (chapterCells.Children.FirstOrDefault(cell => cell switch
+            {
+                ScenarioEventChapterViewCell { ChapterStatus: { } shown } => shown.Chapter.ChapterCdMain == chapterStatus.Chapter.ChapterCdMain,
+                ScenarioEventPartnerChapterViewCell { ChapterStatus: { } shown } => shown.Chapter.ChapterCdMain == chapterStatus.Chapter.ChapterCdMain,
+                _ => false,
+            }) is not { } target)
         {
             yield break;
         }
