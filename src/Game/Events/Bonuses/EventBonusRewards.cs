@@ -20,7 +20,8 @@ public static class EventBonusRewards
     public static string CountedName(string name, long count) =>
         (count < 2 ? name : Localize.Format("NUM_VALUE_WITH_ITEM_NAME", name, count)).Replace(' ', '\u00a0');
 
-    private static EventBonusReward? Describe(ItemBase item, RewardMasters masters) => item switch
+    /// <summary>Null for a thing that the masters lack, or of a kind that this client does not know.</summary>
+    public static EventBonusReward? Describe(ItemBase item, RewardMasters masters) => item switch
     {
         ItemBase.SpecialStory story when masters.Stories.GetBySpecialStoryCd(story.SpecialStoryCd) is { } row =>
             new(item, row.Title, 0, row.GetSituation),

@@ -1,0 +1,50 @@
+using App.Story;
+using Velora.StoryDriver;
+
+namespace App.Events;
+
+/// <summary>One epilogue's page: its character standing over a background, its title, its words and the notice under them.</summary>
+public sealed class EpiloguePageView : Node
+{
+    private readonly CharacterViewController characterView = [];
+    private readonly GaussianBlur background = new();
+    private readonly CommonText titleText = Label.Title().OneLine().Centered();
+    private readonly CommonText previewText = Label.Body().Toned(Tone.Default);
+    private readonly CommonText alertText = Label.Caption("SCENARIO_EVENT_EPILOGUE_SHOP_EPILOGUE_ALERT");
+    private bool isBackgroundLoaded;
+
+    public EpiloguePageView(EventRef target, EpiloguePage page)
+    {
+        Page = page;
+        characterView.Sized(0).At(Anchor.Center, 0, -40).Scale = new(0.7f);
+        titleText.Format("SCENARIO_EVENT_EPILOGUE_SHOP_EPILOGUE_NAME", page.IsGroup ? page.RouteName : page.CharaName);
+        previewText.Value = page.Epilogue.Preview.ReplacePlayerName();
+        Add(
+            background.Fill(),
+            new Node { characterView }.Clipped().Fill(),
+            Panel.Night(new Column(Space.XS) { titleText, previewText, alertText }).Padded(Space.M, Space.S).DockBottom());
+        StartTask(LoadBackground(target, page));
+        characterView.ShowCustom(page.CharaCd, page.CharaImageCd, EyeBlinkState.AlwaysOpened);
+    }
+
+    public EpiloguePage Page { get; }
+
+    public bool IsReady => isBackgroundLoaded && characterView.IsReady;
+
+    /// <summary>Without a background of its own the page stands over the event's picture, unblurred; a story background is blurred.</summary>
+    private IEnumerator LoadBackground(EventRef target, EpiloguePage page)
+    {
+        if (page.BgCd == "")
+        {
+            var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(target.Row.Pictures);
+            yield return pictures.LoadMyPageImage(texture => background.Texture = texture, target.EventCd, this);
+        }
+        else
+        {
+            var backgrounds = PackageDataManager.Instance.Pictures<PackageTextureStoryBg>(Package.TextureStoryBg);
+            yield return backgrounds.LoadImage(background.SetTexture, page.BgCd, this);
+        }
+
+        isBackgroundLoaded = true;
+    }
+}

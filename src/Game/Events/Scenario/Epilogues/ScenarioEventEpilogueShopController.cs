@@ -1,0 +1,262 @@
+using App.Collection;
+using App.Shop;
+using App.Story;
+using Velora.StoryDriver;
+using EventType = App.Api.EventMst.ScenarioEvent.EventType;
+using PurchaseStatus = App.Api.EventEpilogueGet.PurchaseStatusType;
+
+namespace App.Events;
+
+/// <summary>
+/// A scenario or rookie event's epilogues for sale, a page each in a ring that swipes: the character, the epilogue's words, its
+/// price and the bonus that comes with it, a free digest to play, and the bonus for owning them all. One bought leads to the
+/// character's saved stories; one whose route end the player has yet to reach says so.
+/// </summary>
+[Scene(SceneConst.Name.ScenarioEventEpilogueShopScene)]
+public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
+{
+    private SceneParam param = new(ScenarioEventManager.Instance.Row.Of(""));
+    private ScenarioSession? session;
+    private RewardMasters? masters;
+    private EventEpilogueGet purchases = new();
+    private List<EpiloguePage> pages = [];
+    private int cellIndex;
+    private bool hasFailed;
+
+    protected override IReadOnlyList<Package> UsePackageList =>
+    [
+        Package.TextureChara, Package.TextureItem, Package.TextureAvatar, Package.TextureCard, Package.TextureStill,
+        Package.TextureStoryBg, param.Event.Row.Pictures,
+    ];
+
+    protected override SceneBars Bars => new("SCENARIO_EVENT_EPILOGUE_SHOP_TITLE") { OnBack = OnBackButton };
+
+    protected override string Music => session?.Event.FindBgm(StagedEvent.Bgm.SceneCd.EpilogueShop)?.SoundCd ?? BgmSoundCd.ScenarioEvent;
+
+    public IReadOnlyList<EpiloguePage> Pages => pages;
+
+    /// <summary>The event's bonuses that the last purchase brought.</summary>
+    public IReadOnlyList<EventMst.ScenarioEvent.Bonus> LastPurchaseBonuses { get; private set; } = [];
+
+    /// <summary>The page whose buttons show.</summary>
+    public int CellIndex => cellIndex;
+
+    public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.ScenarioEventEpilogueShopScene, new SceneParam(target));
+
+    protected override IEnumerator Load()
+    {
+        param = Argument<SceneParam>() ?? param;
+        var manager = ScenarioEventBaseManager.Of(param.Event.Kind);
+        if (manager.Master is null) yield return Require(manager.RequestMaster());
+        var load = manager.Load(param.Event.EventCd);
+        yield return load;
+        if (load.Session is not { } loaded)
+        {
+            manager.OnRecoverableError(null, load.RecoverableError);
+            AbandonEntry();
+            yield break;
+        }
+
+        session = loaded;
+        var isShown = loaded.Kind == EventKind.RookieEvent ? manager.IsEventMstActive(loaded) : manager.IsEventRankingActive(loaded);
+        if (!isShown)
+        {
+            manager.OnEventEndedError(loaded);
+            ShowEndedNotice(manager, loaded);
+            AbandonEntry();
+            yield break;
+        }
+
+        yield return Refresh(loaded, isReload: false);
+        topLabelText.Key = loaded.Event.EventTypeCd == EventType.Group
+            ? "SCENARIO_EVENT_EPILOGUE_SHOP_GROUP_TOP_LABEL"
+            : "SCENARIO_EVENT_EPILOGUE_SHOP_TOP_LABEL";
+        var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(param.Event.Row.Pictures);
+        yield return pictures.LoadLogoImage(texture => logoImage.Texture = texture, loaded.EventCd, this);
+        yield return ShowAllEpilogueBonus(loaded);
+    }
+
+    /// <summary>Whether a shop that refused as out of its period has ended for good: its notice leads home or to the top.</summary>
+    private static void ShowEndedNotice(ScenarioEventBaseManager manager, ScenarioSession loaded)
+    {
+        if (manager.IsEventActive(loaded)) return;
+
+        manager.ShowEventEndedErrorModal(
+            loaded,
+            Localize.Text("SCENARIO_EVENT_NOT_PERIOD_EVENT_ERROR_TITLE"),
+            Localize.Text("SCENARIO_EVENT_NOT_PERIOD_EVENT_ERROR_MESSAGE_MYPAGE"));
+    }
+
+    /// <summary>Asks for the purchases and builds the pages; a reload keeps the page in view.</summary>
+    private IEnumerator Refresh(ScenarioSession loaded, bool isReload)
+    {
+        var manager = ScenarioEventBaseManager.Of(loaded);
+        var isRookie = loaded.Kind == EventKind.RookieEvent;
+        var request = isRookie ? new RookieEventEpilogueShopRequest().Request(loaded.EventCd) : new EventEpilogueShopRequest().Request(loaded.EventCd);
+        var refused = false;
+        yield return request.OnRecoverable(error =>
+        {
+            refused = true;
+            manager.OnRecoverableError(loaded, error);
+        });
+        if (!request.Request.IsSucceeded)
+        {
+            // The out-of-period notice has the screen and leads on; any other failure has the request layer's.
+            hasFailed = !refused;
+            if (isReload) yield break;
+
+            if (refused) LeaveAsItStands();
+            else AbandonEntry();
+            yield break;
+        }
+
+        hasFailed = false;
+
+        masters = new RewardMasters(
+            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
+            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
+            Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
+        purchases = isRookie ? request.Result<RookieEpilogueGet>() : request.Result<EventEpilogueGet>();
+        pages = EpiloguePages.Build(loaded.Event, masters, Api.GetMasterClassData<CharaMst>(), count => Host.Random.Next(count));
+        foreach (var page in pages.Where(page => page.Bonus is not null))
+        {
+            yield return EventRewards.LoadItemImage(texture => page.BonusThumbnail = texture, page.Bonus!.Item, masters.Items, this);
+        }
+
+        cellIndex = Math.Clamp(cellIndex, 0, Math.Max(0, pages.Count - 1));
+        strip.SetData(pages);
+        strip.ShowPage(cellIndex);
+        yield return Wait.Until(() => strip.Pages.OfType<EpiloguePageView>().All(view => view.IsReady));
+        emptyText.Active = pages.Count == 0;
+        buttons.Active = pages.Count > 0;
+    }
+
+    /// <summary>The buttons follow the page in view.</summary>
+    private void SetupButton(EpiloguePage page)
+    {
+        if (session is not { } loaded) return;
+
+        cellIndex = pages.IndexOf(page);
+        var status = EpiloguePages.StatusOf(purchases, loaded.Event, page.Epilogue);
+        var price = $"{page.Epilogue.PointPrice}";
+        (canNotBuyButton.Active, buyButton.Active, transitionButton.Active) =
+            (status == PurchaseStatus.CanNotBuy, status == PurchaseStatus.CanBuy, status == PurchaseStatus.SoldOut);
+        canNotBuyButton.ButtonText.Value = buyButton.ButtonText.Value = price;
+        canNotBuyButton.OnClick = buyButton.OnClick = () => OnClickBuyEpilogueButton(page);
+        transitionButton.OnClick = () => OnClickTransitionButton(page);
+
+        bonusObject.Active = page.BonusThumbnail is not null;
+        if (page.Bonus is { } bonus && page.BonusThumbnail is { } thumbnail)
+        {
+            bonusCell.Show(bonus, thumbnail, counted: bonus.Item is ItemBase.Present { Type: ItemBase.ItemType.Item });
+            bonusItemButton.OnClick = () => bonusDetail.Show(bonus, thumbnail, isAll: false);
+        }
+
+        freeDigestButton.Active = page.Epilogue.DigestTicketCd != "";
+        freeDigestButton.ButtonText.Key = page.IsGroup ? "SCENARIO_EVENT_EPILOGUE_SHOP_GROUP_FREE_DIGEST" : "SCENARIO_EVENT_EPILOGUE_SHOP_FREE_DIGEST";
+        freeDigestButton.OnClick = () => OnClickFreeDigestButton(page);
+    }
+
+    private void OnClickBuyEpilogueButton(EpiloguePage page)
+    {
+        if (session is not { } loaded) return;
+
+        switch (EpiloguePages.StatusOf(purchases, loaded.Event, page.Epilogue))
+        {
+            case PurchaseStatus.CanNotBuy:
+                TextModal.ShowNotice(
+                    Localize.Text("SCENARIO_EVENT_NOT_CLEAR_END_EPILOGUE_MODAL_TITLE"),
+                    Localize.Text(page.IsGroup
+                        ? "SCENARIO_EVENT_NOT_CLEAR_END_EPILOGUE_MODAL_GROUP_MESSAGE"
+                        : "SCENARIO_EVENT_NOT_CLEAR_END_EPILOGUE_MODAL_MESSAGE"));
+                break;
+            case PurchaseStatus.CanBuy:
+                StartTask(ConfirmPurchase(loaded, page));
+                break;
+        }
+    }
+
+    private IEnumerator ConfirmPurchase(ScenarioSession loaded, EpiloguePage page)
+    {
+        using var hold = CommonUI.Lock("opening an epilogue's purchase");
+        var name = Api.GetMasterClassData<CharaMst>().GetByCharaCd(page.Epilogue.CharaCd)?.CharaName ?? "";
+        Texture? face = null;
+        var portraits = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
+        yield return portraits.LoadCommonThumbnail(texture => face = texture, page.Epilogue.CharaCd, this);
+        var status = new UserStatusRequest();
+        yield return status.Request();
+        if (!status.IsSucceeded) yield break;
+
+        var item = EpiloguePurchase.ItemOf(loaded.Event, page, name, face, Api.GetUserClassData<UserStatus>(), ServerClock.Now);
+        confirm.Init(
+            item, OnBought, cancelCallback: null, recoverableErrorCallback: null, titleKey: "SCENARIO_EVENT_BUY_EPILOGUE_MODAL_TITLE",
+            isActivePicker: false);
+        confirm.Show();
+    }
+
+    private void OnBought(ShopBuyItem answer) => StartTask(AfterPurchase(answer));
+
+    private IEnumerator AfterPurchase(ShopBuyItem answer)
+    {
+        if (session is not { } loaded) yield break;
+
+        var codes = answer.ScenarioEventBonusList.Count > 0 ? answer.ScenarioEventBonusList : answer.RookieEventBonusList;
+        LastPurchaseBonuses = [.. codes.Select(bonus => loaded.Event.FindBonusByEventBonusCode(bonus.EventBonusCd)).OfType<EventMst.ScenarioEvent.Bonus>()];
+        yield return Reload(loaded);
+    }
+
+    /// <summary>
+    /// A reload refused as out of the period uncovers the screen under the notice, which leads on, as the entry does; any other
+    /// failure leaves it to the request layer's notice.
+    /// </summary>
+    private IEnumerator Reload(ScenarioSession loaded)
+    {
+        using var hold = CommonUI.Lock("reloading the epilogue shop");
+        yield return CommonUI.FadeOutAndWait();
+        yield return Refresh(loaded, isReload: true);
+        if (!hasFailed) yield return CommonUI.FadeInAndWait();
+    }
+
+    /// <summary>A bought epilogue is read in the collection, among its story character's saved stories.</summary>
+    private static void OnClickTransitionButton(EpiloguePage page)
+    {
+        var storyChara = ApiRequestManager.Instance.FindMasterClassData<StorySpecialMst>()?.GetBySpecialStoryCd(page.Epilogue.SpecialStoryCd)?.CharaCd;
+        CollectionSavedStorySceneController.ChangeScene(storyChara ?? page.Epilogue.CharaCd, 1, page.Epilogue.SpecialStoryCd);
+    }
+
+    private void OnClickFreeDigestButton(EpiloguePage page) => StartTask(PlayDigest(page.Epilogue.DigestTicketCd));
+
+    private IEnumerator PlayDigest(string ticketCd)
+    {
+        using var hold = CommonUI.Lock("opening an epilogue's digest");
+        yield return CommonUI.FadeOutAndWait();
+        CommonStoryPlayerController.PlayInPlace(ticketCd, root, OnDigestEnd, keptPackages: UsePackageList);
+    }
+
+    private void OnDigestEnd()
+    {
+        ShowBars();
+        Sound.RestoreBgm();
+        CommonUI.FadeIn();
+    }
+
+    private IEnumerator ShowAllEpilogueBonus(ScenarioSession loaded)
+    {
+        var bonus = loaded.Event.BonusList.Find(row => row.BonusType == EventMst.ScenarioEvent.Bonus.Type.AllEpilogueGet);
+        var reward = bonus is null ? null : EventBonusRewards.Of(bonus, masters!).FirstOrDefault();
+        allEpilogueBonus.Active = reward is not null;
+        if (reward is null) yield break;
+
+        Texture? thumbnail = null;
+        yield return EventRewards.LoadItemImage(texture => thumbnail = texture, reward.Item, masters!.Items, this);
+        if (thumbnail is null) yield break;
+
+        allBonusCell.Show(reward, thumbnail, counted: reward.Item is ItemBase.Present { Type: ItemBase.ItemType.Item });
+        allBonusItemButton.OnClick = () => bonusDetail.Show(reward, thumbnail, isAll: true);
+    }
+
+    private void OnBackButton() => EventScreens.Open(param.Event);
+
+    /// <summary>Which event's epilogues are sold.</summary>
+    public sealed record SceneParam(EventRef Event);
+}
