@@ -99,11 +99,12 @@ internal static class MinigameEndpoints
         });
     }
 
-    /// <summary>Newest day first, from today back to the day of the oldest run kept, days without a run included.</summary>
     [UserAction("minigame/history")]
-    public static object History(ActionContext context)
+    public static object History(ActionContext context) => HistoryOf(context, context.State<MinigameState>().Runs);
+
+    /// <summary>Newest day first, from today back to the day of the oldest run kept, days without a run included.</summary>
+    public static object HistoryOf(ActionContext context, List<MinigameState.Run> runs)
     {
-        var runs = context.State<MinigameState>().Runs;
         var today = context.Time.Today;
         var oldest = runs.Count == 0 ? today : Math.Min(today, runs.Min(run => DayOf(context, run.Timestamp)));
         var days = Enumerable.Range(0, (int)((today - oldest) / ServerTime.Day) + 1).Select(back => today - (back * (long)ServerTime.Day));
@@ -162,7 +163,7 @@ internal static class MinigameEndpoints
     /// The player that the top offers: the one named, unless their card was rented today already, and otherwise the strongest guest
     /// whose card was not, so that each walk brings a partner who is new today.
     /// </summary>
-    private static Dictionary<string, object?>? Offered(ActionContext context, string code)
+    public static Dictionary<string, object?>? Offered(ActionContext context, string code)
     {
         var rented = context.State<MinigameState>().RentedOn(context.Time.Today).ToHashSet();
         if (code != "" && !rented.Contains(code) && Passengers.Visible(context, code) is not null) return Rental(context, code);
@@ -183,7 +184,7 @@ internal static class MinigameEndpoints
     }
 
     /// <summary>The rented player is noted for today, and earns a share for the card's owner.</summary>
-    private static Dictionary<string, object?>? RentedPlayer(ActionContext context, string code)
+    public static Dictionary<string, object?>? RentedPlayer(ActionContext context, string code)
     {
         if (code == "" || Passengers.Visible(context, code) is not { } player) return null;
 
@@ -200,7 +201,7 @@ internal static class MinigameEndpoints
         };
     }
 
-    private static List<Bonds.Gain> CommuGains(ActionContext context, List<string> cards, int points)
+    public static List<Bonds.Gain> CommuGains(ActionContext context, List<string> cards, int points)
     {
         var rows = CardRow.All(context.Content);
         var charas = cards.Select(code => rows.First(row => row.CardCd == code).CharaCd).Distinct();
@@ -208,7 +209,7 @@ internal static class MinigameEndpoints
     }
 
     /// <summary>Card experience is what opens a card's stories: the collection lists each one whose threshold the card has reached.</summary>
-    private static void GrowCards(ActionContext context, List<string> cards, int experience)
+    public static void GrowCards(ActionContext context, List<string> cards, int experience)
     {
         var album = context.State<CardAlbum>();
         foreach (var card in cards.Distinct().Select(album.Find).OfType<CardAlbum.Card>()) card.ExperiencePoint += experience;

@@ -2,7 +2,7 @@ namespace Velora.LocalServer;
 
 /// <summary>
 /// What a player has of each party event beside the standing that the calendar keeps (joined, points, fever end): the bonuses
-/// received, the fever that runs, and which they visited last. The party level is never kept: it follows from the points.
+/// received, the fever that runs, the mini game's walks, and which they visited last. The party level is never kept: it follows from the points.
 /// </summary>
 public sealed class PartyProgress
 {
@@ -29,5 +29,8 @@ public sealed class PartyProgress
         public string FeverCd { get; set; } = "";
 
         public long FeverStartedAt { get; set; }
+
+        /// <summary>The walks of the event's mini game, as its history lists them.</summary>
+        public List<MinigameState.Run> Runs { get; init; } = [];
     }
 }
