@@ -40,11 +40,11 @@ public sealed class EventCalendarTests
         using var game = new TestServer(sample);
         var now = game.Clock.Seconds;
 
-        var row = game.Master("event/mst")["event_mst_list"]!.AsArray().Single()!;
-        var period = PeriodOf(row);
+        var rows = game.Master("event/mst")["event_mst_list"]!.AsArray();
+        var period = PeriodOf(rows.First(row => (string)row!["event_cd"]! == "masquerade")!);
 
         Assert.Equal(clock, period.ClockAt(now));
-        Assert.Equal(clock is EventClock.Open or EventClock.Ending, game.User("user/eventstatus")["scenario"]!.AsArray().Count == 1);
+        Assert.Equal(clock is EventClock.Open or EventClock.Ending ? rows.Count : 0, game.User("user/eventstatus")["scenario"]!.AsArray().Count);
         if (clock == EventClock.Ending) Assert.Equal(EventPeriod.EndingLeft, period.EndedAt - now);
     }
 
@@ -53,7 +53,10 @@ public sealed class EventCalendarTests
     {
         using var game = new TestServer(EventCalendar.Festival);
         var open = MasterHash(game);
-        game.Server.WithPlayer(context => EventCalendar.SetClock(context, "masquerade", EventClock.Ending));
+        game.Server.WithPlayer(context =>
+        {
+            foreach (var held in EventCalendar.Held(context, EventType.Scenario)) EventCalendar.SetClock(context, held.EventCd, EventClock.Ending);
+        });
         var ending = MasterHash(game);
         var ribbon = new { item_cd = "festival_ribbon", item_count = 1 };
         var beforeTheEnd = game.StatusOf("item/use", ribbon);

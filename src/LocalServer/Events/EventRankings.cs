@@ -132,8 +132,12 @@ internal static class EventRankings
 
     /// <summary>The last rank of each of the event's ranking rewards.</summary>
     private static IEnumerable<int> Borders(ActionContext context, CalendarEvent held) =>
-        (EventCalendar.MasterRow(context, held)["bonus_list"]?["ranking_bonus"] as JsonArray ?? [])
-            .Select(bonus => (int?)bonus?["to"]).OfType<int>();
+        EventCalendar.MasterRow(context, held)["bonus_list"] switch
+        {
+            // A scenario event lists its ranking rewards among its bonuses.
+            JsonArray bonuses => bonuses.Where(bonus => $"{bonus?["bonus_type"]}" == "lrb").Select(bonus => (int?)bonus?["to"]).OfType<int>(),
+            var grouped => (grouped?["ranking_bonus"] as JsonArray ?? []).Select(bonus => (int?)bonus?["to"]).OfType<int>(),
+        };
 
     /// <summary>The characters of the scenario event that the request names.</summary>
     private static IEnumerable<(string EventCharaCd, string CharaCd)> Characters(ActionContext context) =>

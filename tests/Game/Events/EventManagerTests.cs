@@ -37,7 +37,7 @@ public sealed class EventManagerTests
         {
             var session = Load<ScenarioSession>(game, target);
             var manager = ScenarioEventBaseManager.Of(target.Kind);
-            Assert.True(manager.IsEventEntry(session) && manager.IsNotTransitionMypage(session));
+            Assert.True(manager.IsEventEntry(session) && !manager.IsNotTransitionMypage(session));
             Assert.Contains(session.Event.FeverList, fever => fever.EventFeverCd == session.Status.FeverCd);
         }
 
@@ -51,7 +51,7 @@ public sealed class EventManagerTests
     [Fact]
     public void A_player_without_a_route_gets_the_lowest_and_a_versus_event_both_of_its_rivals()
     {
-        using var game = Playthrough.Stage(EventCalendar.Festival);
+        using var game = Playthrough.Stage(new PlaythroughOptions { Arrange = context => EventCalendar.HoldEntered(context, "masquerade") });
         var session = Load<ScenarioSession>(game, new(EventKind.ScenarioEvent, "masquerade"));
 
         var route = ScenarioEventBaseManager.RouteOf(session);

@@ -79,8 +79,7 @@ internal static class ScenarioEntryEndpoints
             Ranking = place?.Rank ?? 0,
             RankinFlg = place is not null,
             ClearCount = standing.Endings.Count,
-            MaxClearCount = book.Characters.DistinctBy(route => route.EventRouteCd).Sum(route =>
-                Math.Max(1, book.ChaptersOf(route.EventRouteCd).Where(chapter => !chapter.IsCommon).DistinctBy(chapter => chapter.RouteType).Count())),
+            MaxClearCount = ScenarioBonuses.MaxEndings(book),
             standing.RouteType,
             StoryStatus = reading.LastReadChapter is { } last ? $"{last.StoryNum}" : "0",
             FirstMissionClearFlg = standing.MissionsCleared.Count > 0 ? 1 : 0,

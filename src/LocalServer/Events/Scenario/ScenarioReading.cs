@@ -17,10 +17,13 @@ public sealed record ScenarioReading(
 
     public bool IsOver => Chapter is null && PendingMission is null;
 
-    public static ScenarioReading Of(ScenarioBook book, ScenarioStanding standing)
+    public static ScenarioReading Of(ScenarioBook book, ScenarioStanding standing) => Of(book, standing, standing.EventRouteCd);
+
+    /// <summary>Where the player stands on one route of the event, chosen or not.</summary>
+    public static ScenarioReading Of(ScenarioBook book, ScenarioStanding standing, string eventRouteCd)
     {
-        var branch = standing.RouteType;
-        var chapters = book.ChaptersOf(standing.EventRouteCd).Where(chapter => chapter.IsCommon || chapter.RouteType == branch).ToList();
+        var branch = standing.Branches.GetValueOrDefault(eventRouteCd, ScenarioStanding.NotBranched);
+        var chapters = book.ChaptersOf(eventRouteCd).Where(chapter => chapter.IsCommon || chapter.RouteType == branch).ToList();
         ScenarioBook.Chapter? lastRead = null;
         foreach (var chapter in chapters)
         {

@@ -14,6 +14,20 @@ internal static class ScenarioSamples
         EventCalendar.Hold(context, MainEvent);
     }
 
+    /// <summary>
+    /// The festival is entered in every scenario event too, each with its first partner chosen, in a fever and with points that
+    /// have reached bonuses not yet received, which the top page announces.
+    /// </summary>
+    [Sample(EventCalendar.Festival, Order = 1)]
+    public static void EnterEveryScenarioEvent(ActionContext context)
+    {
+        foreach (var eventCd in EventCalendar.AllIn(context.Content, EventType.Scenario)) EventCalendar.HoldEntered(context, eventCd);
+        foreach (var held in EventCalendar.Held(context).Where(held => held.Kind is EventType.Scenario or EventType.Rookie))
+        {
+            ChooseFirst(context, held.EventCd);
+        }
+    }
+
     /// <summary>Chooses the event's first partner for the player.</summary>
     public static ScenarioStanding ChooseFirst(ActionContext context, string eventCd)
     {

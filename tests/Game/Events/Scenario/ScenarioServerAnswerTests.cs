@@ -1,0 +1,45 @@
+using App.Api;
+using Velora.LocalServer;
+using Velora.Playtest;
+
+namespace Velora.Game.Tests;
+
+/// <summary>The local server's answers to the scenario and rookie event requests, read as the game reads them.</summary>
+public sealed class ScenarioServerAnswerTests
+{
+    private const string Moonlit = "moonlit_express";
+
+    [Fact]
+    public void Every_answer_of_the_event_screens_reads_with_no_undeclared_key()
+    {
+        using var game = Playthrough.Stage(EventCalendar.Festival);
+        var status = new EventStatusRequest().Request(Moonlit);
+        var top = new EventMypageRequest().Request(Moonlit, "moonlit_lucan", EventMst.ScenarioEvent.EventType.Normal);
+        var rookie = new RookieEventStatusRequest().Request("first_journey");
+        game.Run(status).Run(top).Run(rookie);
+
+        var row = Api.GetMasterClassData<EventMst>().GetScenarioEventByEventCd(Moonlit)!;
+        var own = status.Result<EventUserStatus>();
+        var received = top.Result<EventBonusReceive>();
+        var items = top.Result<EventBonusSpecialitem>();
+        var entries = top.Result<UserEventStatus>();
+        var rookieOwn = rookie.Result<RookieUserStatus>();
+        _ = Api.GetMasterClassData<RookieMst>();
+
+        Assert.Empty(game.Errors);
+        Assert.Equal(EventMst.ScenarioEvent.EventType.Normal, row.EventTypeCd);
+        Assert.Equal(["ml3_1", "ml3_2", "ml3_3a", "ml3_3b", "ml3_3c"], row.FindStoryByRouteCode("moonlit_lucan")!.StoryList());
+        Assert.Equal((EventUserStatus.Status.Normal, "moonlit_3", 120), (own.UserStatus, own.EventCharaCd, own.TotalEventP));
+        Assert.Equal(["ml_entry", "ml_point_100"], received.BonusList);
+        Assert.True(items.FindByBonusCode("ml_entry")!.GetFlg);
+        Assert.Contains(entries.Scenario, entry => entry.EventCd == Moonlit && entry.IsEntry);
+        Assert.True(rookieOwn.StartedAt > 0 && rookieOwn.IsEntry);
+    }
+
+    private static ApiRequestManager Api => ApiRequestManager.Instance;
+}
+
+file static class StoryChapters
+{
+    public static List<string> StoryList(this EventMst.ScenarioEvent.Story story) => [.. story.ChapterList.Select(chapter => chapter.ChapterCdMain)];
+}

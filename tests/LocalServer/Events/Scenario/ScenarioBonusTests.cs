@@ -1,0 +1,69 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class ScenarioBonusTests
+{
+    private const string Moonlit = "moonlit_express";
+
+    [Fact]
+    public void Reached_bonuses_are_given_once_on_whichever_occasion_asks_first()
+    {
+        using var game = new TestServer("festival");
+        var presents = PresentCount(game);
+
+        var first = Receive(game, "mypage");
+        var again = Receive(game, "itemuse");
+        game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.Standing.Points = 160);
+        var later = Receive(game, "result");
+
+        Assert.Equal(["ml_entry", "ml_point_100"], first);
+        Assert.Empty(again);
+        Assert.Equal(["ml_point_150"], later);
+        Assert.Equal(presents + 4, PresentCount(game));
+    }
+
+    [Theory]
+    [InlineData(EventClock.Before)]
+    [InlineData(EventClock.Counting)]
+    [InlineData(EventClock.Result)]
+    [InlineData(EventClock.Closed)]
+    public void Nothing_is_given_outside_the_events_period_and_what_was_not_given_waits_for_it(EventClock clock)
+    {
+        using var game = new TestServer("festival");
+        game.User("user/status");
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, Moonlit, clock));
+
+        var outside = Receive(game, "mypage");
+        var items = Special(game);
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, Moonlit, EventClock.Open));
+
+        Assert.Empty(outside);
+        Assert.DoesNotContain(items, item => (int)item!["get_flg"]! == 1);
+        Assert.Equal(["ml_entry", "ml_point_100"], Receive(game, "mypage"));
+    }
+
+    [Fact]
+    public void The_special_items_tell_what_was_received_and_how_long_an_early_bonus_has_left()
+    {
+        using var game = new TestServer("festival");
+        Receive(game, "mypage");
+        var now = game.Clock.Seconds;
+
+        var items = Special(game).ToDictionary(item => (string)item!["special_item_cd"]!, item => item!);
+        var startedAt = (long)game.Master("event/mst")["event_mst_list"]!.AsArray().Single(row => (string)row!["event_cd"]! == Moonlit)!["started_at"]!;
+
+        Assert.Equal((1, 0), ((int)items["ml_entry"]["get_flg"]!, (int)items["ml_entry"]["is_limit_flg"]!));
+        Assert.Equal(0, (int)items["ml_all"]["get_flg"]!);
+        Assert.Equal((1, startedAt + (4 * ServerTime.Day) - now), ((int)items["ml_early_two"]["is_limit_flg"]!, (long)items["ml_early_two"]["limit_time"]!));
+        Assert.Empty(game.User("event/bonus/specialitem", new { event_cd = "no_such_event" })["special_item_list"]!.AsArray());
+    }
+
+    private static List<string> Receive(TestServer game, string occasion) =>
+        [.. game.User("event/bonus/receive", new { event_cd = Moonlit, scene_type = occasion })["bonus_list"]!.AsArray().Select(code => (string)code!)];
+
+    private static JsonArray Special(TestServer game) =>
+        game.User("event/bonus/specialitem", new { event_cd = Moonlit })["special_item_list"]!.AsArray();
+
+    private static int PresentCount(TestServer game) => game.User("present/list")["present_list"]!.AsArray().Count;
+}
