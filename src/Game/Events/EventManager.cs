@@ -42,6 +42,10 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
 
     void IEventManager.OnEventEndedError(EventSession session) => OnEventEndedError(Typed(session));
 
+    bool IEventManager.IsEventMstActive(EventSession session) => IsEventMstActive(Typed(session));
+
+    void IEventManager.ShowEndedNotice(EventSession? session) => ShowEndedNotice(session is null ? null : Typed(session));
+
     void IEventManager.OnRecoverableError(EventSession? session, WWWRecoverableError? error) =>
         OnRecoverableError(session is null ? null : Typed(session), error);
 

@@ -6,7 +6,8 @@ public static class EventScreens
     /// <summary>The top page of the event, as its kind's row opens it.</summary>
     public static void Open(EventRef target, Action? onClosed = null) => target.Row.OpenTop(target, onClosed);
 
-    public static void OpenScenario(EventRef target, Action? onClosed = null) => Upcoming.Notice(TopOf(target), onClosed);
+    /// <summary>The scenario and the rookie event share one top page.</summary>
+    public static void OpenScenario(EventRef target, Action? onClosed = null) => ScenarioEventMypageController.ChangeScene(target);
 
     public static void OpenCollect(EventRef target, Action? onClosed = null) => Upcoming.Notice(TopOf(target), onClosed);
 

@@ -11,6 +11,12 @@ public interface IEventManager
 
     bool IsEventActive(EventSession session);
 
+    /// <summary>Whether the event or what it shows after its end still runs.</summary>
+    bool IsEventMstActive(EventSession session);
+
+    /// <summary>Shows the notice that the event is over, leading to its top page while that is open, else home.</summary>
+    void ShowEndedNotice(EventSession? session);
+
     /// <summary>Shows the ended notice when the event is no longer open.</summary>
     void OnEventEndedError(EventSession session);
 

@@ -9,6 +9,22 @@ public static class EventRewards
 
     private static PackageDataManager Packages => PackageDataManager.Instance;
 
+    /// <summary>What a bonus grants, in the order in which its popups show: presents, stories, letters, stills, then titles.</summary>
+    public static IEnumerable<ItemBase> InPopupOrder(EventBonus bonus) =>
+        [.. bonus.PresentList, .. bonus.SpecialStoryList, .. bonus.LetterList, .. bonus.StillList, .. bonus.TitleList];
+
+    /// <summary>
+    /// Drops the kept answers that the rewards change: the present box always, and for a story, letter, still or title its list
+    /// with the collection's badges and the chosen characters.
+    /// </summary>
+    public static void ForgetListsChangedBy(IEnumerable<ItemBase> rewards)
+    {
+        foreach (var action in rewards.SelectMany(ListsChangedBy).Append(UserApi.PresentList).Distinct())
+        {
+            ApiRequestManager.Instance.RemoveCache(action);
+        }
+    }
+
     /// <summary>For a kind of reward that this client does not know, the callback does not run.</summary>
     public static IEnumerator LoadItemImage(Action<Texture> callback, ItemBase item, ItemMst? itemMst, Node host)
     {
@@ -75,4 +91,15 @@ public static class EventRewards
 
         modal.Init(picture, card, skillIcon, cardSkill);
     }
+
+    private static UserApi[] ListsChangedBy(ItemBase reward) => reward switch
+    {
+        ItemBase.SpecialStory => WithCollection(UserApi.StoryListSpecial),
+        ItemBase.Letter => WithCollection(UserApi.LetterList),
+        ItemBase.Still => WithCollection(UserApi.StillList),
+        ItemBase.Title => WithCollection(UserApi.TitleHolder),
+        _ => [],
+    };
+
+    private static UserApi[] WithCollection(UserApi list) => [list, UserApi.UserCollectionBadge, UserApi.CharaListSelected];
 }

@@ -11,6 +11,16 @@ public sealed record RewardMasters(
     StillMst Stills,
     TitleMst Titles)
 {
+    /// <summary>The masters as the last exchanges answered them; the screen's request has asked for them.</summary>
+    public static RewardMasters Loaded()
+    {
+        var api = ApiRequestManager.Instance;
+        return new(
+            api.GetMasterClassData<ItemMst>(), api.GetMasterClassData<CardMst>(), api.GetMasterClassData<AvatarMst>(),
+            api.GetMasterClassData<StorySpecialMst>(), api.GetMasterClassData<LetterMst>(), api.GetMasterClassData<PresentMst>(),
+            api.GetMasterClassData<StillMst>(), api.GetMasterClassData<TitleMst>());
+    }
+
     /// <summary>Empty for a reward that the masters do not have. A present's name carries its count.</summary>
     public string NameOf(ItemBase item) => item switch
     {

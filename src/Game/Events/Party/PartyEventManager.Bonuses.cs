@@ -10,10 +10,7 @@ public sealed partial class PartyEventManager
     public static IEnumerator SetupBonusPopup(
         IReadOnlyList<Bonus> bonuses, RewardMasters masters, List<PartyEventBonusPopupData> pages, Node host)
     {
-        foreach (var action in bonuses.SelectMany(RewardsOf).SelectMany(ListsChangedBy).Append(UserApi.PresentList).Distinct())
-        {
-            ApiRequestManager.Instance.RemoveCache(action);
-        }
+        EventRewards.ForgetListsChangedBy(bonuses.SelectMany(EventRewards.InPopupOrder));
 
         foreach (var bonus in bonuses)
         {
@@ -24,27 +21,13 @@ public sealed partial class PartyEventManager
     public static IEnumerator GeneratePopupItem(Action<PartyEventBonusPopupData> callback, Bonus bonus, RewardMasters masters, Node host)
     {
         var headline = Localize.Format("PARTY_EVENT_GET_BONUS_TITLE", NameOf(bonus));
-        foreach (var reward in RewardsOf(bonus))
+        foreach (var reward in EventRewards.InPopupOrder(bonus))
         {
             Texture? thumbnail = null;
             yield return EventRewards.LoadItemImage(texture => thumbnail = texture, reward, masters.Items, host);
             callback(new(headline, thumbnail, masters.NameOf(reward), DescriptionOf(reward), masters.IsCardWithStories(reward)));
         }
     }
-
-    private static IEnumerable<ItemBase> RewardsOf(Bonus bonus) =>
-        [.. bonus.PresentList, .. bonus.SpecialStoryList, .. bonus.LetterList, .. bonus.StillList, .. bonus.TitleList];
-
-    private static UserApi[] ListsChangedBy(ItemBase reward) => reward switch
-    {
-        ItemBase.SpecialStory => WithCollection(UserApi.StoryListSpecial),
-        ItemBase.Letter => WithCollection(UserApi.LetterList),
-        ItemBase.Still => WithCollection(UserApi.StillList),
-        ItemBase.Title => WithCollection(UserApi.TitleHolder),
-        _ => [],
-    };
-
-    private static UserApi[] WithCollection(UserApi list) => [list, UserApi.UserCollectionBadge, UserApi.CharaListSelected];
 
     private static string NameOf(Bonus bonus) => bonus.BonusType switch
     {

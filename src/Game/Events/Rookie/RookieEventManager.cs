@@ -12,6 +12,28 @@ public sealed class RookieEventManager() : ScenarioEventBaseManager(EventKind.Ro
 
     public static RookieMst.ScenarioEvent? RookieEventOf(ScenarioSession session) => session.Event as RookieMst.ScenarioEvent;
 
+    public override ScenarioTopKind Top => ScenarioTopKind.Rookie;
+
+    public override UserEventStatus.ScenarioInfo? RecordOf(UserEventStatus entries, string eventCd) =>
+        entries.Rookie.Find(record => record.EventCd == eventCd);
+
+    /// <summary>The player's rookie events come one at a time: while their first entry is of an earlier event, later ones wait.</summary>
+    public override bool IsEnabledFor(ScenarioSession session, UserEventStatus entries)
+    {
+        if (entries.Rookie is not [var current, ..] || current.EventCd == session.EventCd || RookieMst is not { } master) return true;
+
+        var order = master.EventList.ToDictionary(row => row.EventCd, row => row.OrderNo);
+        return !(order.TryGetValue(current.EventCd, out var currentOrder) && order.TryGetValue(session.EventCd, out var shownOrder)
+            && currentOrder < shownOrder);
+    }
+
+    /// <summary>The player's rookie event that comes first: their first entry, in the master; null when there is none.</summary>
+    public RookieMst.ScenarioEvent? CurrentRookieEvent(UserEventStatus entries) => entries.Rookie is [var current, ..]
+        ? RookieMst?.EventList.Find(row => row.EventCd == current.EventCd)
+        : null;
+
+    public override long? FeverOffset(ScenarioSession session) => RookieStatusOf(session)?.StartedAt ?? 0;
+
     /// <summary>Whether the master still offers the event; an end of 0 is none.</summary>
     public override bool IsEventMstActive(ScenarioSession session) => session.Event.EndedAt == 0 || Now <= session.Event.EndedAt;
 

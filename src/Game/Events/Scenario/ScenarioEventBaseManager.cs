@@ -3,7 +3,7 @@ using EventChara = App.Api.EventMst.ScenarioEvent.EventChara;
 namespace App.Events;
 
 /// <summary>What the scenario and the rookie event share: their master, their statuses, and the route and partner that a player plays.</summary>
-public abstract class ScenarioEventBaseManager(EventKind kind) : EventManager<EventMst, EventMst.ScenarioEvent, EventUserStatus>(kind)
+public abstract partial class ScenarioEventBaseManager(EventKind kind) : EventManager<EventMst, EventMst.ScenarioEvent, EventUserStatus>(kind)
 {
     /// <summary>The manager of the scenario or the rookie kind.</summary>
     public static ScenarioEventBaseManager Of(EventKind kind) =>
@@ -11,6 +11,22 @@ public abstract class ScenarioEventBaseManager(EventKind kind) : EventManager<Ev
 
     /// <inheritdoc cref="Of(EventKind)"/>
     public static ScenarioEventBaseManager Of(EventSession session) => Of(session.Kind);
+
+    /// <summary>What the kind's top page does its own way.</summary>
+    public abstract ScenarioTopKind Top { get; }
+
+    /// <summary>
+    /// The player's own record of the event among all their entries, which the page's answers hold; null when there is none.
+    /// </summary>
+    public abstract UserEventStatus.ScenarioInfo? RecordOf(UserEventStatus entries, string eventCd);
+
+    /// <summary>
+    /// Whether the player may enter the event now; a rookie event waits while an earlier one of the player comes first.
+    /// </summary>
+    public virtual bool IsEnabledFor(ScenarioSession session, UserEventStatus entries) => true;
+
+    /// <summary>The start from which the event's fever times count; null where they are times of their own.</summary>
+    public virtual long? FeverOffset(ScenarioSession session) => null;
 
     public virtual bool IsLovePoint(ScenarioSession session) => false;
 

@@ -5,6 +5,11 @@ public sealed class ScenarioEventManager() : ScenarioEventBaseManager(EventKind.
 {
     public static ScenarioEventManager Instance { get; } = new();
 
+    public override ScenarioTopKind Top => ScenarioTopKind.Scenario;
+
+    public override UserEventStatus.ScenarioInfo? RecordOf(UserEventStatus entries, string eventCd) =>
+        entries.Scenario.Find(record => record.EventCd == eventCd);
+
     public override bool IsLovePoint(ScenarioSession session) => session.Event is { MaxFavorability: > 0 };
 
     public override RequestTask RequestMaster() => new EventMstRequest().Request();

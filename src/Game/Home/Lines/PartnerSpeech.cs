@@ -39,7 +39,8 @@ public sealed partial class PartnerSpeech : Node
         SystemSoundManager.Instance.StopVoice();
     }
 
-    private static bool IsDrownedOut() =>
+    /// <summary>Whether a login bonus or a web page speaks over the screen, so that its lines go by without their voice.</summary>
+    public static bool IsDrownedOut() =>
         MenuModalController.Instance.IsLoginBonusConfShow || AppSceneManager.Instance.LoadSceneName == SceneConst.Name.BasicWebviewScene;
 
     private void ShowNextLine()

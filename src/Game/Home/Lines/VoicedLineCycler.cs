@@ -12,6 +12,9 @@ public sealed class VoicedLineCycler(Action nextLine) : Node
     /// <summary>Counts the lines played, so that the end of one that a later line cut short asks for nothing.</summary>
     private int playCount;
 
+    /// <summary>The seconds from the end of a voice to the next line.</summary>
+    public float VoiceGap { get; init; } = VoiceTimeMax;
+
     /// <summary>While this answers true, lines go by without their sound.</summary>
     public Func<bool> IsMuted { get; init; } = () => false;
 
@@ -38,7 +41,7 @@ public sealed class VoicedLineCycler(Action nextLine) : Node
     }
 
     /// <summary>Waits as if a voice had just ended.</summary>
-    public void RestartTimer() => AskAfter(VoiceTimeMax);
+    public void RestartTimer() => AskAfter(VoiceGap);
 
     /// <summary>Ends the wait for the next line. A voice that is playing goes on.</summary>
     public void Stop() => voiceTimer?.Stop();

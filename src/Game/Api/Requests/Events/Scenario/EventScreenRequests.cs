@@ -8,7 +8,7 @@ public sealed class EventStatusRequest : StagedRequest
 {
     public RequestTask Request(string eventCd) => Send(
         Masters(MasterApi.Event),
-        User(UserApi.UserStatus, UserApi.EventUserStatus.ForEvent(eventCd)));
+        User(UserApi.UserStatus, UserApi.EventUserStatus.ForEvent(eventCd), UserApi.UserEventStatus.Cached()));
 }
 
 /// <summary>Loads the event's top page and receives the bonuses for visiting it.</summary>

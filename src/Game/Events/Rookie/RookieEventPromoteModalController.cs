@@ -1,0 +1,63 @@
+namespace App.Events;
+
+/// <summary>
+/// Advertises a rookie event: its banner, which opens the event's top page, a message and, on home, its large appeal picture.
+/// </summary>
+public sealed class RookieEventPromoteModalController : CommonModalController
+{
+    /// <summary>The hour at which a new day begins for the once-a-day showing.</summary>
+    public const int DayChangeTime = 0;
+
+    private static readonly IReadOnlyList<Package> UsePackageList = [Package.TextureRookieEvent];
+
+    /// <summary>Whether the banner has been tapped, for the tests; the top page opens then.</summary>
+    public string ShownEventCd { get; private set; } = "";
+
+    /// <summary>Sets up and shows the modal, and returns at once.</summary>
+    /// <param name="closeEndAction">Runs after the modal has closed by its close button.</param>
+    public void Show(string eventCd, string message, bool isAppealImage, Action? closeEndAction) =>
+        StartTask(Setup(eventCd, message, isAppealImage, closeEndAction));
+
+    /// <summary>Whether the day of the moment differs from that of the last showing, by the server's day; never shown differs.</summary>
+    public static bool IsChangeDate(long nowTime) => IsChangeDate(nowTime, UserConfig.GetRookieEventPromoteModalLastShowTimestamp());
+
+    public static bool IsChangeDate(long nowTime, long lastShown) => lastShown < 0 || DayOf(nowTime) != DayOf(lastShown);
+
+    private static DateTime DayOf(long time) => UnixTime.FromUnixTime(time).AddHours(-DayChangeTime).Date;
+
+    private IEnumerator Setup(string eventCd, string message, bool isAppealImage, Action? closeEndAction)
+    {
+        using var hold = CommonUIManager.Instance.Lock("showing the rookie event's invitation");
+        ShownEventCd = eventCd;
+        SetupBegin(ButtonLayout.None, Localize.Text("ROOKIE_EVENT_PROMOTE_MODAL_TITLE_TEXT"), showCloseButton: true, closeEndAction: closeEndAction);
+        var banner = new Picture(PictureFit.Contain);
+        var appeal = new Picture(PictureFit.Contain);
+        var bannerButton = Button.Bare(() => OpenEvent(eventCd), banner.Wide(600).Tall(175)).Named("rookie event banner");
+        var content = new Column(Space.M, Align.Center)
+        {
+            isAppealImage ? appeal.Wide(600).Tall(420).Named("appeal") : null,
+            bannerButton,
+            Label.Body().Saying(message).Centered(),
+        }.Padded(Space.M);
+        SetupViewContent(isAppealImage ? ModalSize.Large : ModalSize.Middle, content);
+
+        var packages = PackageDataManager.Instance;
+        yield return packages.LoadPackageCoroutine(UsePackageList, isAutoUnload: false);
+        packages.UnloadPackage(UsePackageList);
+        var pictures = packages.Pictures<PackageTextureRookieevent>(Package.TextureRookieEvent);
+        yield return pictures.LoadFeverBannerImage(texture => banner.Texture = texture, eventCd, this);
+        if (isAppealImage) yield return pictures.LoadEventAppealImage(texture => appeal.Texture = texture, eventCd, this);
+        Show();
+    }
+
+    private void OpenEvent(string eventCd)
+    {
+        var hold = CommonUIManager.Instance.Lock("opening the rookie event");
+        SetCloseEndCallback(null);
+        Close(() =>
+        {
+            hold.Dispose();
+            EventScreens.OpenScenario(new EventRef(EventKind.RookieEvent, eventCd));
+        });
+    }
+}

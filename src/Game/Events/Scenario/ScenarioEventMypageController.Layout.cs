@@ -1,0 +1,104 @@
+using App.Shop;
+using App.Story;
+
+namespace App.Events;
+
+public sealed partial class ScenarioEventMypageController
+{
+    private const float SideWidth = 150;
+
+    private readonly Picture background = new(PictureFit.Cover);
+    private readonly Picture logo = new(PictureFit.Contain);
+
+    // The way in.
+    private readonly Column entryLook = new(Space.M, Align.Center);
+    private readonly CommonButton entryButton = Button.Positive("SCENARIO_EVENT_MYPAGE_ENTRY", icon: "flag").Named("entry");
+
+    // The event once entered.
+    private readonly Node topLook = [];
+    private readonly CharacterViewController singleView = new();
+    private readonly CharacterViewController leftView = new();
+    private readonly CharacterViewController rightView = new();
+    private readonly CommonText routeNameText = Label.Strong().OneLine();
+    private readonly CommonText progressText = Label.Small().OneLine();
+    private readonly CommonText rankText = Label.Strong().OneLine().Named("rank");
+    private readonly CommonText pointLabel = Label.Small().OneLine();
+    private readonly CommonText pointText = Label.Strong().OneLine().Named("points");
+    private readonly StaminaGauge staminaGauge = [];
+    private readonly Surface feverMark = Panel.Tag(new Row(Space.XS) { new AtlasImage("sparkle", 28), Label.Small("SCENARIO_EVENT_MYPAGE_FEVER").OneLine() });
+    private readonly Surface appeal = Panel.Chip();
+    private readonly CommonText appealText = Label.Small();
+    private readonly CommonButton messageButton = Button.Bare(null).Named("message");
+    private readonly SwitchToggle storyButtonLook = new(Label.Strong("SCENARIO_EVENT_MYPAGE_STORY_READ_AGAIN"), Label.Strong("SCENARIO_EVENT_MYPAGE_STORY"));
+    private readonly CommonButton storyButton = Button.Positive(icon: "book").Named("story");
+    private readonly CommonButton partnerButton = Button.Round("swap", "SCENARIO_EVENT_MYPAGE_CHANGE_PARTNER").Named("change partner");
+    private readonly CommonButton minigameButton = Button.Secondary("SCENARIO_EVENT_MYPAGE_MINIGAME", icon: "dice").Named("minigame");
+    private readonly CommonButton rankingButton = Button.Round("trophy", "SCENARIO_EVENT_MYPAGE_RANKING").Named("ranking");
+    private readonly CommonButton bonusListButton = Button.Round("gift", "SCENARIO_EVENT_MYPAGE_BONUS_LIST").Named("bonus list");
+    private readonly CommonButton feverScheduleButton = Button.Round("clock", "SCENARIO_EVENT_MYPAGE_FEVER_SCHEDULE").Named("fever schedule");
+    private readonly CommonButton useItemButton = Button.Round("plus", "SCENARIO_EVENT_MYPAGE_USE_ITEM").Named("use item");
+    private readonly CommonButton presentButton = Button.Round("box", "SCENARIO_EVENT_MYPAGE_PRESENT").Named("present box");
+    private readonly CommonButton progressButton = Button.Round("list", "SCENARIO_EVENT_MYPAGE_PROGRESS").Named("progress");
+    private readonly CommonButton prologueButton = Button.Round("play", "SCENARIO_EVENT_MYPAGE_PROLOGUE").Named("prologue");
+    private readonly Picture mypageBannerPicture = new(PictureFit.Contain);
+    private readonly CommonButton mypageBannerButton = Button.Bare(null).Sized(120).Named("event banner button").Hidden();
+    private readonly Surface endPanel = Panel.Night();
+    private readonly CommonText endPanelText = Label.Body().Centered();
+    private readonly RookieEventPromoteModalController rookiePromotion = new();
+
+    protected override Node Layout()
+    {
+        entryButton.OnClick = OnEntry;
+        storyButton.Caption.Add(storyButtonLook);
+        storyButton.OnClick = () => ScenarioEventScreens.OpenStoryList(Target);
+        partnerButton.OnClick = () => ScenarioEventScreens.OpenPartnerChoice(Target);
+        minigameButton.OnClick = OnMinigame;
+        rankingButton.OnClick = () => ScenarioEventScreens.OpenRanking(Target);
+        bonusListButton.OnClick = () => ScenarioEventScreens.OpenBonusList(Target);
+        feverScheduleButton.OnClick = OnFeverSchedule;
+        presentButton.OnClick = PresentBoxScene.ChangeSceneAndSwitchItem;
+        messageButton.OnClick = Voices.Next;
+        mypageBannerButton.Holding(mypageBannerPicture);
+        endPanel.Holding(endPanelText.Padded(Space.M)).Hidden();
+        appeal.Holding(appealText);
+
+        entryLook.Add(new Spacer(), entryButton.Wide(420).DockBottom(new Insets(Bottom: Space.Footer + Space.XL)));
+        var standing = new Node
+        {
+            singleView, leftView.At(Anchor.Center, -170, 0), rightView.At(Anchor.Center, 170, 0),
+        }.Named("characters");
+        var status = new Column(Space.XS)
+        {
+            routeNameText, progressText,
+            new Row(Space.S, Align.Center) { pointLabel, pointText },
+            rankText, staminaGauge, feverMark, appeal,
+        };
+        var side = new Column(Space.XS, Align.Center)
+        {
+            partnerButton, rankingButton, bonusListButton, feverScheduleButton, useItemButton, presentButton, progressButton, prologueButton,
+        }.Wide(SideWidth);
+        var bottom = new Column(Space.S)
+        {
+            messageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(120),
+            new Row(Space.S, Align.End) { Banners, new Spacer(), NextBonus },
+            new Row(Space.S) { minigameButton.Wide(260), storyButton.Grow() },
+        };
+        topLook.Add(
+            standing,
+            status.Wide(380).At(Anchor.TopLeft, Space.Side, -Space.Header - 150).Named("standing"),
+            side.At(Anchor.TopRight, -Space.XS, -Space.Header - 80),
+            mypageBannerButton.At(Anchor.TopLeft, Space.Side, -Space.Header - 420),
+            bottom.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)),
+            endPanel.Wide(600).At(Anchor.Center, 0, 200));
+        UiToggle.HideWith(status, side, bottom, logo, PeriodLine, mypageBannerButton);
+        return new Node
+        {
+            background.Fill(),
+            entryLook, topLook,
+            new Column(Space.XS) { logo.Wide(360).Tall(120), PeriodLine }.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XS),
+            UiToggle.At(Anchor.TopRight, -Space.XS - SideWidth, -Space.Header - Space.XS),
+            rookiePromotion,
+            FrameParts,
+        };
+    }
+}

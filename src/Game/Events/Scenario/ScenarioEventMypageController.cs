@@ -1,0 +1,321 @@
+using App.Minigame;
+using App.Story;
+using Velora.StoryDriver;
+using EventType = App.Api.EventMst.ScenarioEvent.EventType;
+using SceneSettingInfo = App.Api.EventMst.ScenarioEvent.SceneSettingInfo;
+
+namespace App.Events;
+
+/// <summary>
+/// The top page of a scenario or a rookie event. Before the player has entered it shows the event's picture and the way in; after,
+/// the route's characters with their lines, the chapter, the points, the rank and the ways on to the rest of the event. What the two
+/// kinds do differently is the kind's row (<see cref="ScenarioTopKind"/>), which the page reads through the kind's manager.
+/// </summary>
+[Scene(SceneConst.Name.ScenarioEventMyPageScene)]
+public sealed partial class ScenarioEventMypageController : EventTopScene<ScenarioSession>
+{
+    private UserEventStatus entries = new();
+    private EventStoryList storyList = new();
+    private BannerList? bannerList;
+    private VoiceMst.Voice? chapterVoice;
+    private string? pendingPrologue;
+    private bool isRookieEventEnabled = true;
+
+    /// <summary>The bonuses received that the page has yet to show.</summary>
+    private List<string> pendingBonusCodes = [];
+
+    /// <summary>Whether the page shows the event as entered, rather than the way in.</summary>
+    public bool IsTopLook { get; private set; }
+
+    /// <summary>The scenes of the chapter whose characters stand on the page.</summary>
+    public IReadOnlyList<SceneSettingInfo> Settings { get; private set; } = [];
+
+    protected override string HelpUrlKey => Kind.GetTutorialUrlLocalizeKey(Session);
+
+    protected override string HelpTitleKey => Top.HelpTitleKey;
+
+    private ScenarioEventBaseManager Kind => ScenarioEventBaseManager.Of(Target.Kind);
+
+    private ScenarioTopKind Top => Kind.Top;
+
+    private PackageTextureEventBase? Pictures => PackageDataManager.Instance.FindPackage(Target.Row.Pictures) as PackageTextureEventBase;
+
+    /// <summary>Opens the top page of a scenario or rookie event.</summary>
+    public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.ScenarioEventMyPageScene, target);
+
+    protected override bool MustChoosePartnerFirst(ScenarioSession session) => Kind.IsNotTransitionMypage(session);
+
+    protected override void OpenPartnerChoice() => ScenarioEventScreens.OpenPartnerChoice(Target);
+
+    protected override IEnumerator Fill()
+    {
+        var status = Session.Status;
+        entries = Api.FindUserClassData<UserEventStatus>() ?? new();
+        isRookieEventEnabled = Kind.IsEnabledFor(Session, entries);
+        IsTopLook = (!IsEventActive || status.IsEntry) && isRookieEventEnabled;
+        entryLook.Active = !IsTopLook;
+        topLook.Active = IsTopLook;
+        ShowPeriod();
+        if (Pictures is { } pictures) yield return pictures.LoadLogoImage(texture => logo.Texture = texture, Target.EventCd, this);
+        if (IsTopLook) yield return FillTopLook();
+        else yield return FillEntryLook();
+    }
+
+    protected override IEnumerator OnArrived()
+    {
+        if (!IsTopLook)
+        {
+            if (pendingPrologue is { } ticket)
+            {
+                PlayEpilogue(ticket, () => ScenarioEventBaseManager.PlaySceneBgm(Session, StagedEvent.Bgm.SceneCd.Entry, ScenarioEventBaseManager.DefaultBgm));
+            }
+            else
+            {
+                ScenarioEventBaseManager.PlaySceneBgm(Session, StagedEvent.Bgm.SceneCd.Entry, ScenarioEventBaseManager.DefaultBgm);
+            }
+
+            yield break;
+        }
+
+        ScenarioEventBaseManager.PlaySceneBgm(Session, StagedEvent.Bgm.SceneCd.Mypage, ScenarioEventBaseManager.DefaultBgm);
+        yield return StartBonusEffect(pendingBonusCodes);
+        EventTopVoices.PlayOnce(chapterVoice);
+    }
+
+    /// <summary>Shows the popups of the bonuses of the codes, in their order, and waits until the last has closed.</summary>
+    public IEnumerator StartBonusEffect(IReadOnlyList<string> codes)
+    {
+        var bonuses = codes.Select(Session.Event.FindBonusByEventBonusCode).OfType<EventMst.ScenarioEvent.Bonus>().ToList();
+        pendingBonusCodes = [];
+        if (bonuses.Count == 0) yield break;
+
+        var pages = new List<ScenarioEventBonusPopupData>();
+        yield return ScenarioEventBaseManager.SetupBonusPopup(Session, bonuses, RewardMasters.Loaded(), pages, this);
+        yield return BonusPopup.ShowAndWait(pages);
+    }
+
+    private void ShowPeriod()
+    {
+        if (IsTopLook || Top.EntryUntilKey is null)
+        {
+            PeriodLine.Active = true;
+            PeriodLine.Show(Session.Period.EndedAt, "SCENARIO_EVENT_MYPAGE_PERIOD_UNTIL_AT", "SCENARIO_EVENT_MYPAGE_PERIOD_END_AT");
+        }
+        else
+        {
+            PeriodLine.Active = isRookieEventEnabled;
+            PeriodLine.ShowText(UnixTime.DateTimeToFormat(RookieEventManager.GetEntryEndedAt(Session), Localize.Text(Top.EntryUntilKey)));
+        }
+
+        endPanel.Active = !IsEventActive;
+        endPanelText.Value = Localize.Text(Top.EndMessageKey);
+    }
+
+    private IEnumerator FillEntryLook()
+    {
+        if (Pictures is { } pictures) yield return pictures.LoadTopImage(texture => background.Texture = texture, Target.EventCd, this);
+        var prologue = Session.Event.EventPrologueTicketCd;
+        if (prologue != "" && UserConfig.GetScenarioEventReadPrologueEventCd() != Target.EventCd && isRookieEventEnabled)
+        {
+            UserConfig.SetScenarioEventReadPrologueEventCd(Target.EventCd);
+            pendingPrologue = prologue;
+        }
+    }
+
+    private IEnumerator FillTopLook()
+    {
+        var task = Top.RequestTopPage(Session, ScenarioEventBaseManager.RouteOf(Session).RouteCd);
+        yield return task;
+        if (!task.Request.IsSucceeded)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
+        storyList = Top.StoryListOf(task);
+        entries = Api.FindUserClassData<UserEventStatus>() ?? entries;
+        bannerList = Api.FindUserClassData<BannerList>();
+        pendingBonusCodes = [.. Top.BonusesOf(task).BonusList];
+        var voices = Api.GetMasterClassData<VoiceMst>();
+        var status = Session.Status;
+        Settings = status.IsEntry && status.UserStatus != EventUserStatus.Status.First
+            ? ScenarioEventBaseManager.GetCurrentSceneSettingInfo(Session, storyList.TicketNo)
+            : ScenarioEventBaseManager.GetNoEntrySettingInfo(Session);
+        var working = PickWorkingSetting(Settings);
+        yield return ShowCharacters(Settings, working, voices);
+        yield return ShowBackground(working);
+        if (bannerList is { } banners) SetupBanners(Top.BannerPlace, banners);
+        yield return ShowMypageBanner();
+        chapterVoice = ChapterVoice(voices);
+        SetupUI();
+    }
+
+    /// <summary>The scene whose picture and background the page shows: the first, in a group event one drawn at random.</summary>
+    private SceneSettingInfo? PickWorkingSetting(IReadOnlyList<SceneSettingInfo> settings) => settings.Count == 0 ? null
+        : Session.Event.EventTypeCd == EventType.Group ? settings[Host.Random.Next(settings.Count)] : settings[0];
+
+    /// <summary>
+    /// One character stands in the middle, in a group event the one drawn; two stand side by side, the one whose end is route A on the
+    /// left. Their voices join the lines in the order left, right.
+    /// </summary>
+    private IEnumerator ShowCharacters(IReadOnlyList<SceneSettingInfo> settings, SceneSettingInfo? working, VoiceMst voices)
+    {
+        (singleView.Active, leftView.Active, rightView.Active) = (false, false, false);
+        List<SceneSettingInfo> spoken = [];
+        if (working is null)
+        {
+            messageButton.Active = false;
+            yield break;
+        }
+
+        var isGroup = Session.Event.EventTypeCd == EventType.Group;
+        if (settings.Count == 1 || isGroup)
+        {
+            var charaCd = isGroup ? working.CharaCd : ScenarioEventBaseManager.GetNormalCharaCdByEventCharaCd(Session, working.EventCharaCd);
+            singleView.Active = true;
+            singleView.ShowCustom(charaCd, working.CharaImageCd, EyeBlinkState.Blink);
+            yield return Wait.Until(() => singleView.IsReady);
+            spoken.Add(working);
+        }
+        else
+        {
+            var (first, second) = (settings[0], settings[1]);
+            var end = ScenarioEventBaseManager.GetRouteEndName(Session, first.EventRouteCd, first.EventCharaCd);
+            var isFirstLeft = ScenarioEventBaseManager.RouteOfType(end?.RouteType ?? "") == EventStoryList.Route.A;
+            var (left, right) = isFirstLeft ? (first, second) : (second, first);
+            foreach (var (view, setting) in new[] { (leftView, left), (rightView, right) })
+            {
+                view.Active = true;
+                view.ShowCustom(
+                    ScenarioEventBaseManager.GetNormalCharaCdByEventCharaCd(Session, setting.EventCharaCd), setting.CharaImageCd, EyeBlinkState.Blink);
+                yield return Wait.Until(() => view.IsReady);
+            }
+
+            spoken.AddRange([left, right]);
+        }
+
+        Voices.SetLines(spoken.Where(setting => setting.VoiceCd != "")
+            .Select(setting => voices.VoiceMstList.Find(voice => voice.VoiceCd == setting.VoiceCd)).OfType<VoiceMst.Voice>());
+        messageButton.Active = Voices.Lines.Count > 0;
+        Voices.Next();
+    }
+
+    private VoiceMst.Voice? ChapterVoice(VoiceMst voices)
+    {
+        var status = Session.Status;
+        if (status.StoryStatus == "" || !int.TryParse(status.StoryStatus, out var chapter)) return null;
+
+        var line = ScenarioEventBaseManager.RouteOf(Session).EventChara?.FindVoiceForChapterNo(chapter);
+        return line is null ? null : voices.VoiceMstList.Find(voice => voice.VoiceCd == line.VoiceCd);
+    }
+
+    /// <summary>The display of the player's standing; run at set-up and after every item use.</summary>
+    private void SetupUI()
+    {
+        var (row, status) = (Session.Event, Session.Status);
+        if (row.EventTypeCd > EventType.Partner) Log.Error($"An event of an unknown type: {row.EventTypeString}");
+
+        var routeName = row.FindRoutenameMst(status.EventRouteCd) ?? row.RouteNameList.FirstOrDefault();
+        routeNameText.Format("SCENARIO_EVENT_MYPAGE_ROUTE_NAME", routeName?.RouteName ?? "");
+        var chapter = int.TryParse(status.StoryStatus, out var number) ? Math.Max(1, number) : 1;
+        progressText.Format("SCENARIO_EVENT_MYPAGE_STORY_PROGRESS", chapter);
+        progressText.Active = row.EventTypeCd != EventType.Partner;
+        storyButtonLook.Index = row.EventTypeCd != EventType.Partner && status.IsPostEnd() ? 0 : 1;
+        foreach (var button in (CommonButton[])[storyButton, partnerButton, minigameButton, useItemButton])
+        {
+            button.Interactable = IsEventActive;
+        }
+
+        feverScheduleButton.Active = IsEventActive;
+        partnerButton.Active = IsEventActive;
+        rankText.Value = ScenarioEventBaseManager.DisplayRank(status);
+        pointLabel.Value = Localize.Text(Top.PointLabelKey);
+        pointText.Format("NUM_COMMA", ScenarioTopKind.ShownPoints(Session));
+        staminaGauge.Value = status.StaminaPoint;
+        staminaGauge.Active = IsEventActive;
+        feverMark.Active = IsEventActive && status.IsInFever();
+        rankingButton.Active = Top.HasRanking;
+        ShowAppeal();
+        UiToggle.Reset();
+    }
+
+    /// <summary>How far the player is from the love-parameter mission of the event, while it runs.</summary>
+    private void ShowAppeal()
+    {
+        var record = Kind.RecordOf(entries, Target.EventCd);
+        if (record is not { RequiredParameterMissionParameter: > 0 } || !IsEventActive)
+        {
+            appeal.Active = false;
+            return;
+        }
+
+        var required = record.RequiredParameterMissionParameter;
+        var value = Math.Clamp(record.ScenarioEventParameter, 0, required);
+        appealText.Value = value < required
+            ? Localize.Format(Top.AppealKey, required - value)
+            : Localize.Text(Top.AppealClearKey);
+        appeal.Active = true;
+    }
+
+    private IEnumerator ShowBackground(SceneSettingInfo? working)
+    {
+        if (working is { BgCd: not "" })
+        {
+            var backgrounds = PackageDataManager.Instance.Pictures<PackageTextureStoryBg>(Package.TextureStoryBg);
+            yield return backgrounds.LoadImage(texture => background.Texture = texture, working.BgCd, this);
+        }
+        else if (Pictures is { } pictures)
+        {
+            yield return pictures.LoadMyPageImage(texture => background.Texture = texture, Target.EventCd, this);
+        }
+    }
+
+    /// <summary>The banner of the event's own page, which runs its action; only where the kind has one.</summary>
+    private IEnumerator ShowMypageBanner()
+    {
+        mypageBannerButton.Active = false;
+        if (!Top.HasMypageBanner || bannerList?.GetEventMypageButton(ServerClock.Now) is not { } info) yield break;
+
+        var banners = PackageDataManager.Instance.Pictures<PackageTextureBanner>(Package.TextureBanner);
+        yield return banners.LoadBanner(mypageBannerPicture, info.ImageFilename, this);
+
+        mypageBannerButton.OnClick = () => ActionRunner.Run(new(info.Scene.Name, info.Scene.Param), this);
+        mypageBannerButton.Active = true;
+    }
+
+    private void OnEntry()
+    {
+        if (!isRookieEventEnabled)
+        {
+            ShowRookiePromotion();
+            return;
+        }
+
+        StartTask(Entry());
+    }
+
+    private IEnumerator Entry()
+    {
+        using var hold = CommonUI.Lock("entering the event");
+        var task = Top.RequestEntry(Target.EventCd);
+        yield return task.OnRecoverable(error => Kind.OnRecoverableError(Session, error));
+        if (!task.Request.IsSucceeded) yield break;
+
+        if (Session.Event.EventCharaList.Count == 1) ChangeScene(Target);
+        else ScenarioEventScreens.OpenPartnerChoice(Target);
+    }
+
+    private void ShowRookiePromotion()
+    {
+        if (RookieEventManager.Instance.CurrentRookieEvent(entries) is not { } current) return;
+
+        rookiePromotion.Show(
+            current.EventCd, Localize.Format("ROOKIE_EVENT_PROMOTE_MODAL_EVENT_MYPAGE_MESSAGE", current.Title, Session.Event.Title), false, null);
+    }
+
+    private void OnMinigame() => MinigameTopSceneController.ChangeScene(Target.Row.Minigame);
+
+    private void OnFeverSchedule() => FeverSchedule.SetupToShow(
+        () => ScenarioFeverSchedule.Of(Session.Event.FeverList, Kind.FeverOffset(Session)),
+        ScenarioFeverSchedule.Information(Kind.FeverOffset(Session) is not null));
+}

@@ -1,0 +1,52 @@
+using Fever = App.Api.EventMst.ScenarioEvent.Fever;
+
+namespace App.Events;
+
+/// <summary>
+/// The fever schedule of a scenario or rookie event: the timed fevers with their periods, then the fevers of a character choice and of
+/// mini-game points. Item fevers are not listed. A rookie event's times count from the player's own start.
+/// </summary>
+public static class ScenarioFeverSchedule
+{
+    /// <param name="rookieStartedAt">The player's own start in a rookie event; null for a scenario event.</param>
+    public static FeverSchedule Of(IReadOnlyList<Fever> fevers, long? rookieStartedAt)
+    {
+        var offset = rookieStartedAt ?? 0;
+        var isRookie = rookieStartedAt is not null;
+        List<FeverScheduleRow> timed = [.. fevers.Where(fever => fever.Type == Fever.FeverType.All).Select(fever => new FeverScheduleRow(
+            Multiplier(fever),
+            FeverSchedule.PeriodText(
+                "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT",
+                offset + fever.FeverStartedAt, offset + fever.FeverEndedAt)))];
+        var acs = fevers.Where(fever => fever.Type == Fever.FeverType.Acs)
+            .Select(fever => new FeverScheduleRow(Multiplier(fever), Localize.Text("SCENARIO_EVENT_PROMOTE_FEVER_MODAL_ACS_TEXT"))).ToList();
+        var emp = fevers.Where(fever => fever.Type == Fever.FeverType.Emp).Select(fever => new FeverScheduleRow(
+            Multiplier(fever),
+            Localize.Format(
+                isRookie ? "SCENARIO_EVENT_PROMOTE_FEVER_MODAL_ROOKIE_EMP_TEXT" : "SCENARIO_EVENT_PROMOTE_FEVER_MODAL_EMP_TEXT",
+                fever.RequiredEventMinigameP))).ToList();
+
+        var title = Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TITLE");
+        if (acs.Count == 0 && emp.Count == 0) return new(title, timed, [], "");
+
+        List<string> notes = [];
+        if (acs.Count > 0) notes.Add(Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ACS_ATTENTION_TEXT"));
+        if (emp.Count > 0)
+        {
+            notes.Add(Localize.Text(isRookie
+                ? "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ROOKIE_EMP_ATTENTION_TEXT"
+                : "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_EMP_ATTENTION_TEXT"));
+        }
+
+        notes.Add(Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIMING_ATTENTION_TEXT"));
+        return new(title, timed, [.. acs, .. emp], string.Concat(notes));
+    }
+
+    /// <summary>The line above the schedule.</summary>
+    public static string Information(bool isRookie) => Localize.Text(isRookie
+        ? "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ROOKIE_INFOMATION_TEXT"
+        : "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_INFOMATION_TEXT");
+
+    /// <summary>The multiplier shown is the whole part of the gold grant.</summary>
+    private static int Multiplier(Fever fever) => (int)fever.FeverGrantGold;
+}

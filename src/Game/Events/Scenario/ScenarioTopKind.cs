@@ -1,0 +1,70 @@
+using EventType = App.Api.EventMst.ScenarioEvent.EventType;
+
+namespace App.Events;
+
+/// <summary>
+/// What the scenario and the rookie event's top page does differently, one row per kind, which its manager names: the texts, the
+/// banners, the buttons that the kind has, and the requests and answers of the page.
+/// </summary>
+/// <param name="HelpTitleKey">The title of the help page.</param>
+/// <param name="PointLabelKey">What the event's points are called.</param>
+/// <param name="EndMessageKey">The text of the panel that shows once the event has ended.</param>
+/// <param name="AppealKey">How far the player is from the love-parameter mission, with the points still wanted.</param>
+/// <param name="AppealClearKey">That the player can clear the love-parameter mission.</param>
+/// <param name="EntryUntilKey">The format of the entry deadline on the entry look; null shows the event's end.</param>
+/// <param name="HasRanking">Whether the kind has a ranking to open.</param>
+/// <param name="HasMypageBanner">Whether the page shows the banner button of the event's own top page.</param>
+/// <param name="RequestTopPage">The top look's request: the masters, the story list, the bonuses for the visit and the banners.</param>
+/// <param name="RequestEntry">Enters the event.</param>
+/// <param name="StoryListOf">The story list of the top look's answer.</param>
+/// <param name="BonusesOf">The bonuses received for the visit, of the top look's answer.</param>
+public sealed record ScenarioTopKind(
+    string HelpTitleKey,
+    string PointLabelKey,
+    string EndMessageKey,
+    string AppealKey,
+    string AppealClearKey,
+    string? EntryUntilKey,
+    BannerListController.FilteringType BannerPlace,
+    bool HasRanking,
+    bool HasMypageBanner,
+    Func<ScenarioSession, string, RequestTask> RequestTopPage,
+    Func<string, RequestTask> RequestEntry,
+    Func<RequestTask, EventStoryList> StoryListOf,
+    Func<RequestTask, EventBonusReceive> BonusesOf)
+{
+    public static ScenarioTopKind Scenario { get; } = new(
+        HelpTitleKey: "SCENARIO_EVENT_MYPAGE_HELP_MODAL_TITLE",
+        PointLabelKey: "MINIGAME_POINT_SCENARIO",
+        EndMessageKey: "SCENARIO_EVENT_MYPAGE_PERIOD_END_AT_MESSAGE",
+        AppealKey: "SCENARIO_EVENT_MYPAGE_APPEAL_MESSAGE_MISSION",
+        AppealClearKey: "SCENARIO_EVENT_MYPAGE_APPEAL_MESSAGE_MISSION_CLEAR",
+        EntryUntilKey: null,
+        BannerPlace: BannerListController.FilteringType.EventCarousel,
+        HasRanking: true,
+        HasMypageBanner: true,
+        RequestTopPage: (session, routeCd) => new EventMypageRequest().Request(session.EventCd, routeCd, session.Event.EventTypeCd),
+        RequestEntry: eventCd => new EventUserEntryRequest().Request(eventCd),
+        StoryListOf: task => task.Result<EventStoryList>(),
+        BonusesOf: task => task.Result<EventBonusReceive>());
+
+    public static ScenarioTopKind Rookie { get; } = new(
+        HelpTitleKey: "SCENARIO_EVENT_MYPAGE_ROOKIE_HELP_MODAL_TITLE",
+        PointLabelKey: "MINIGAME_POINT_ROOKIE",
+        EndMessageKey: "SCENARIO_EVENT_MYPAGE_PERIOD_END_AT_MESSAGE_ROOKIE",
+        AppealKey: "SCENARIO_EVENT_MYPAGE_ROOKIE_APPEAL_MESSAGE_MISSION",
+        AppealClearKey: "SCENARIO_EVENT_MYPAGE_ROOKIE_APPEAL_MESSAGE_MISSION_CLEAR",
+        EntryUntilKey: "ROOKIE_EVENT_MYPAGE_PERIOD_UNTIL_AT",
+        BannerPlace: BannerListController.FilteringType.RookieCarousel,
+        HasRanking: false,
+        HasMypageBanner: false,
+        RequestTopPage: (session, routeCd) => new RookieEventMypageRequest().Request(session.EventCd, routeCd),
+        RequestEntry: eventCd => new RookieUserEntryRequest().Request(eventCd),
+        StoryListOf: task => task.Result<RookieStoryList>(),
+        BonusesOf: task => task.Result<RookieBonusReceive>());
+
+    /// <summary>The points that the page shows: a partner event's are the partner's; what is below nothing shows as 0.</summary>
+    public static int ShownPoints(ScenarioSession session) => Math.Max(0, session.Event.EventTypeCd == EventType.Partner
+        ? session.Status.PartnerEventP
+        : session.Status.TotalEventP);
+}

@@ -1,0 +1,96 @@
+namespace App.Events;
+
+/// <summary>One line of a fever schedule: the fever's multiplier and when or on what it runs.</summary>
+public sealed record FeverScheduleRow(int Multiplier, string Text)
+{
+    /// <summary>What the multiplier's mark is called on the screen, as the tour and the tests find it.</summary>
+    public string IconName => $"event_story_icon_fever{Multiplier}";
+}
+
+/// <summary>
+/// What a fever schedule lists, as a kind builds it from its fevers: the fevers at fixed times, then the fevers that start on a
+/// condition, which have a section of their own only when there are any, and the notes below them.
+/// </summary>
+/// <param name="Top">The line above the timed fevers; empty for none.</param>
+public sealed record FeverSchedule(
+    string Title, IReadOnlyList<FeverScheduleRow> Timed, IReadOnlyList<FeverScheduleRow> Conditional, string Attention, string Top = "")
+{
+    /// <summary>A period written as every schedule writes it: the two times in the time format, inside the period format.</summary>
+    public static string PeriodText(string periodKey, string timeKey, long startedAt, long endedAt)
+    {
+        var time = Localize.Text(timeKey);
+        return Localize.Format(periodKey, UnixTime.DateTimeToFormat(startedAt, time), UnixTime.DateTimeToFormat(endedAt, time));
+    }
+}
+
+/// <summary>
+/// The fevers of an event in a modal: timed ones with their periods, conditional ones with their condition, and notes. The rows are
+/// built at the first opening only; later openings show them again and rewrite the line of information alone.
+/// </summary>
+public sealed class EventFeverScheduleModalController : CommonModalController
+{
+    private readonly Column timedRows = new(Space.S);
+    private readonly Column conditionalRows = new(Space.S);
+    private readonly CommonText informationText = Label.Body().Centered();
+    private readonly CommonText topText = Label.Body().Centered();
+    private readonly CommonText attentionText = Label.Caption();
+    private readonly Column feverTiming;
+    private readonly Column content;
+    private bool isFirst = true;
+
+    public EventFeverScheduleModalController()
+    {
+        feverTiming = new Column(Space.S) { Label.Strong("EVENT_FEVER_SCHEDULE_TIMING_HEADING"), conditionalRows }.Named("fever timing");
+        content = new Column(Space.M) { informationText, topText, timedRows, feverTiming, attentionText }.Padded(Space.M);
+    }
+
+    /// <summary>The rows shown, timed ones first; empty before the first opening.</summary>
+    public IEnumerable<FeverScheduleRow> Rows => shown;
+
+    /// <summary>Whether the section of conditional fevers shows.</summary>
+    public bool HasTiming => feverTiming.Active;
+
+    public string Attention => attentionText.Value;
+
+    public string Information => informationText.Value;
+
+    private List<FeverScheduleRow> shown = [];
+
+    /// <param name="build">Asked at the first opening only.</param>
+    /// <param name="information">The line above the schedule, written at every opening.</param>
+    public void SetupToShow(Func<FeverSchedule> build, string information)
+    {
+        using var hold = CommonUIManager.Instance.Lock("building the fever schedule");
+        if (isFirst)
+        {
+            var schedule = build();
+            SetupBegin(ButtonLayout.None, schedule.Title, showCloseButton: true);
+            timedRows.Add(schedule.Timed.Select(Cell));
+            conditionalRows.Add(schedule.Conditional.Select(Cell));
+            feverTiming.Active = schedule.Conditional.Count > 0;
+            topText.Value = schedule.Top;
+            topText.Active = schedule.Top != "";
+            attentionText.Value = schedule.Attention;
+            shown = [.. schedule.Timed, .. schedule.Conditional];
+            title = schedule.Title;
+            isFirst = false;
+        }
+        else
+        {
+            SetupBegin(ButtonLayout.None, title, showCloseButton: true);
+        }
+
+        informationText.Value = information;
+        informationText.Active = information != "";
+        SetupViewContent(ModalSize.Large, content, keepContent: true);
+        Show();
+    }
+
+    private string title = "";
+
+    private static Row Cell(FeverScheduleRow row) => new(Space.S, Align.Center)
+    {
+        Panel.Chip(Label.Strong().Saying(Localize.Format("EVENT_FEVER_SCHEDULE_MULTIPLIER", row.Multiplier)).OneLine()).Named(row.IconName),
+        Label.Body().Saying(row.Text).Grow(),
+    };
+}

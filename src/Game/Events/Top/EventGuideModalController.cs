@@ -1,0 +1,84 @@
+namespace App.Events;
+
+/// <summary>
+/// Shows a section of an event's guide one page at a time, with a button that reads "next" until the last page and "close" on it. One
+/// modal serves every event kind: the pictures come from the kind's package, the shared ones from its common folder.
+/// </summary>
+public sealed class EventGuideModalController : CommonModalController
+{
+    private readonly Column parent = new(Space.M, Align.Center);
+    private readonly List<Node> contentList = [];
+
+    public int PageNum { get; private set; }
+
+    public int MaxPageNum { get; private set; }
+
+    /// <summary>
+    /// Builds and shows the pages; the button on the last page runs <paramref name="closeAction"/>, which calls <c>Close</c>
+    /// with what follows. With no pages nothing opens and <paramref name="closeAction"/> runs at once.
+    /// </summary>
+    public IEnumerator SetupToShow(IReadOnlyList<EventGuidePage> pages, string title, EventRef target, Action closeAction)
+    {
+        if (pages.Count == 0)
+        {
+            closeAction();
+            yield break;
+        }
+
+        using var hold = CommonUIManager.Instance.Lock("building the event's guide");
+        SetupBegin(ButtonLayout.OneP1, title);
+        SetupPositiveButton(ButtonPos.Center, Localize.Text(pages.Count == 1 ? "MENU_CLOSE" : "TUTORIAL_GO_TO_NEXT"),
+            () => Paging(closeAction), isPlaySe: false);
+        parent.DestroyChildren();
+        contentList.Clear();
+        SetupViewContent(ModalSize.Large, new Node { parent }.Padded(Space.M), keepContent: true);
+
+        var packages = PackageDataManager.Instance;
+        var package = target.Row.Pictures;
+        var wasLoaded = packages.IsLoadPackage(package);
+        if (!wasLoaded) yield return packages.LoadPackageCoroutine([package], isAutoUnload: false);
+
+        var pictures = packages.FindPackage(package) as PackageTextureEventBase;
+        foreach (var page in pages)
+        {
+            var picture = new Picture(PictureFit.Contain);
+            var content = new Column(Space.S, Align.Center)
+            {
+                picture.Wide(600).Tall(600).Named("guide picture"),
+                page.Text == "" ? null : Label.Body().Saying(page.Text).Centered(),
+            }.Hidden();
+            contentList.Add(content);
+            parent.Add(content);
+            if (pictures is null) continue;
+
+            yield return page.Common
+                ? pictures.LoadGuideImage(texture => picture.Texture = texture, page.Cd, this)
+                : pictures.LoadAppealImage(texture => picture.Texture = texture, target.EventCd, page.Cd, this);
+        }
+
+        if (!wasLoaded) packages.UnloadPackage([package]);
+        contentList[0].Active = true;
+        (PageNum, MaxPageNum) = (1, pages.Count);
+        Show();
+    }
+
+    private void Paging(Action closeAction)
+    {
+        if (PageNum >= MaxPageNum)
+        {
+            SystemSoundManager.Instance.PlaySe("2002");
+            closeAction();
+            return;
+        }
+
+        SystemSoundManager.Instance.PlaySe("2001");
+        contentList[PageNum - 1].Active = false;
+        contentList[PageNum].Active = true;
+        SetScrollPosition();
+        PageNum++;
+        if (PageNum == MaxPageNum)
+        {
+            SetupPositiveButton(ButtonPos.Center, Localize.Text("MENU_CLOSE"), () => Paging(closeAction));
+        }
+    }
+}
