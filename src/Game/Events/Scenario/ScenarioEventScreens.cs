@@ -7,7 +7,7 @@ public static class ScenarioEventScreens
 
     public static Action<EventRef> OpenPartnerChoice { get; set; } = target => Upcoming.Notice($"the partner choice of the {target}");
 
-    public static Action<EventRef> OpenRanking { get; set; } = target => Upcoming.Notice($"the ranking of the {target}");
+    public static Action<EventRef> OpenRanking { get; set; } = target => ScenarioEventRankingSceneController.ChangeScene(target);
 
     public static Action<EventRef> OpenBonusList { get; set; } = target => Upcoming.Notice($"the bonus list of the {target}");
 }
