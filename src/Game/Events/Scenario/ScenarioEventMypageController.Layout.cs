@@ -50,11 +50,11 @@ public sealed partial class ScenarioEventMypageController
     {
         entryButton.OnClick = OnEntry;
         storyButton.Caption.Add(storyButtonLook);
-        storyButton.OnClick = () => ScenarioEventScreens.OpenStoryList(Target);
-        partnerButton.OnClick = () => ScenarioEventScreens.OpenPartnerChoice(Target);
+        storyButton.OnClick = () => ScenarioEventStoryListController.ChangeScene(Target);
+        partnerButton.OnClick = () => ScenarioEventChangePartnerController.ChangeScene(Target);
         minigameButton.OnClick = OnMinigame;
-        rankingButton.OnClick = () => ScenarioEventScreens.OpenRanking(Target);
-        bonusListButton.OnClick = () => ScenarioEventScreens.OpenBonusList(Target);
+        rankingButton.OnClick = () => ScenarioEventRankingSceneController.ChangeScene(Target);
+        bonusListButton.OnClick = () => ScenarioEventBonusListController.ChangeScene(Target);
         feverScheduleButton.OnClick = OnFeverSchedule;
         presentButton.OnClick = PresentBoxScene.ChangeSceneAndSwitchItem;
         messageButton.OnClick = Voices.Next;

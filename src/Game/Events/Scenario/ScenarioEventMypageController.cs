@@ -45,7 +45,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
     protected override bool MustChoosePartnerFirst(ScenarioSession session) => Kind.IsNotTransitionMypage(session);
 
-    protected override void OpenPartnerChoice() => ScenarioEventScreens.OpenPartnerChoice(Target);
+    protected override void OpenPartnerChoice() => ScenarioEventChangePartnerController.ChangeScene(Target);
 
     protected override IEnumerator Fill()
     {
@@ -302,7 +302,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         if (!task.Request.IsSucceeded) yield break;
 
         if (Session.Event.EventCharaList.Count == 1) ChangeScene(Target);
-        else ScenarioEventScreens.OpenPartnerChoice(Target);
+        else ScenarioEventChangePartnerController.ChangeScene(Target);
     }
 
     private void ShowRookiePromotion()

@@ -50,7 +50,7 @@ public sealed class EventStoryPlayerTests : IDisposable
         Answer("event/story/valid", """{ "readable_flg": 0 }""");
 
         game.Show(new ScenarioEventStoryPlayerController(session)).Play(null);
-        game.WaitForText(EventPageNotice);
+        game.WaitForScene(SceneConst.Name.ScenarioEventMyPageScene);
 
         Assert.DoesNotContain("story/ticket", Sent);
     }
