@@ -37,6 +37,20 @@ public sealed class PartyDeckJourneys
     }
 
     [Fact]
+    public void The_leaders_card_hidden_by_a_filter_while_an_empty_position_was_selected_still_cannot_leave_the_leaders_place()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PartyDeckOrganizeEditScene);
+        var leader = game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards[0]);
+
+        game.TapThrough("position 3", "position 3", "position 3", "filter", "Lucan", "close").Settle();
+        game.TapThrough("filter", "Lucan", "close").Settle();
+        game.Tap("Anselm: The Stopped Watch").WaitForText("Every deck needs a leader").Tap("close");
+
+        game.Back().WaitForScene(CardTopScene);
+        Assert.Equal(("card0105", "card0105"), (leader, game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards[0])));
+    }
+
+    [Fact]
     public void A_name_is_saved_at_once_after_a_refusal_and_a_proposal_for_a_character_without_cards_fills_the_deck_with_a_notice()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PartyDeckOrganizeEditScene);
