@@ -40,6 +40,7 @@ public sealed partial class ScenarioEventRankingSceneController
             Panel.Night(new Column(Space.S) { tabBar, new Node { allContent, hisContent }.Grow() }).Padded(Space.S),
         },
         rows,
+        pages.BorderModal,
     };
 
     private static Node Place(string captionKey, CommonText value) =>
