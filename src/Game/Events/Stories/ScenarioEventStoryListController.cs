@@ -279,7 +279,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         Localize.Text("SCENARIO_EVENT_STORY_LIST_EPILOGUE_MODAL_MESSAGE"),
         Localize.Text("SCENARIO_EVENT_STORY_LIST_EPILOGUE_MODAL_POSITIVE"),
         Localize.Text("SCENARIO_EVENT_STORY_LIST_EPILOGUE_MODAL_NEGATIVE"),
-        () => ScenarioEventScreens.OpenEpilogueShop(Event));
+        () => ScenarioEventEpilogueShopController.ChangeScene(Event));
 
     private bool CheckMission(ScenarioEventUserChapterStatus chapterStatus) =>
         CheckParameterMission(chapterStatus) || CheckRouteSelectMission();
