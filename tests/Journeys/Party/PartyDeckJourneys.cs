@@ -1,3 +1,6 @@
+using App.Api;
+using App.Events;
+using App.Minigame;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -17,6 +20,31 @@ public sealed class PartyDeckJourneys
 
         Assert.Equal(1, game.Sent("party/deck/fullsave"));
         Assert.Equal(3, game.Server.WithPlayer(context => context.State<PartyDeckState>().MainDeckNo));
+    }
+
+    [Fact]
+    public void From_the_party_mini_game_the_editor_opens_on_the_deck_chosen_there_and_hands_back_the_deck_on_screen()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Settle();
+        var party = new EventRef(EventKind.PartyEvent, "midnight_ball");
+        game.Open(MinigameTopScene, new MinigameTopSceneController.SceneParam { MinigameType = MinigameType.PartyEvent, Event = party });
+        game.WaitForScene(MinigameTopScene).Settle().Drag(new(600, 760), new(150, 760)).WaitForText("Garden party").Settle();
+
+        game.Tap("Edit deck").WaitForScene(PartyDeckOrganizeEditScene).WaitForText("Garden party").Settle();
+        game.Tap("deck tab 3").Wait(1.5).Back().WaitForScene(MinigameTopScene).WaitForText("Deck 3").Settle();
+
+        Assert.Equal(3, game.Server.WithPlayer(context => context.State<PartyDeckState>().MainDeckNo));
+        var top = game.Server.Received.SelectMany(batch => batch.Calls).Last(call => call.Action == "party/minigame/top");
+        Assert.Equal("midnight_ball", top.Params.Get("event_cd", ""));
+    }
+
+    [Fact]
+    public void The_support_key_in_the_item_box_leads_to_the_editor_on_the_main_deck()
+    {
+        using var game = Playthrough.Start(PartyDeckItinerary.WithKeys).PlayTo(ItemBoxScene).Settle();
+        game.Server.WithPlayer(context => context.State<PartyDeckState>().MainDeckNo = 2);
+
+        game.ScrollTo("Support Key").TapThrough("Support Key", "Go there").WaitForScene(PartyDeckOrganizeEditScene).WaitForText("Garden party");
     }
 
     [Fact]
