@@ -81,10 +81,7 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
         yield return Require(request, error => manager.OnRecoverableError(loaded, error));
         if (!request.Request.IsSucceeded) yield break;
 
-        masters = new RewardMasters(
-            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
-            Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
+        masters = RewardMasters.Loaded();
         specialItems = isRookie ? request.Result<RookieBonusSpecialitem>() : request.Result<EventBonusSpecialitem>();
         actions.SetOwned(request.Result<StoryListSpecial>(), request.Result<LetterList>());
         yield return LoadPickup(loaded);
