@@ -36,9 +36,52 @@ internal static class EventRankings
         row["avatar_p"] = place.Player.State<Closet>().Charm(context.Content);
     });
 
+    /// <summary>A collect event's players by the items they have spent.</summary>
     [UserAction("collect/ranking/list")]
-    public static object CollectList(ActionContext context) =>
-        List(context, EventType.Collect, (row, place) => row["total_collect_count"] = place.Points);
+    public static object CollectList(ActionContext context) => Listed(
+        context, EventType.Collect, held => CollectRankings.Spent(context, held.EventCd), (row, place) =>
+        {
+            row.Remove("chara_cd");
+            row["total_collect_count"] = place.Points;
+        });
+
+    /// <summary>The voters of one candidate of a vote or a contribution, by the items they gave the candidate.</summary>
+    [UserAction("collect/ranking/votelist")]
+    public static object CollectVoteList(ActionContext context)
+    {
+        var candidateCd = context.Params.Text("collect_vote_chara_cd");
+        return Listed(
+            context, EventType.Collect, held => CollectRankings.Voters(context, held.EventCd, candidateCd),
+            (row, place) =>
+            {
+                row.Remove("chara_cd");
+                row["vote_count"] = place.Points;
+            });
+    }
+
+    /// <summary>
+    /// Every candidate of a vote or a contribution, the most votes first: the place among the candidates, the items that the player
+    /// gave them and those that everyone gave. While the ranking is counted no candidate has a place.
+    /// </summary>
+    [UserAction("collect/ranking/votestatus")]
+    public static object CollectVoteStatus(ActionContext context)
+    {
+        if (EventCalendar.Asked(context, EventType.Collect) is not { } held) return new { RankList = Array.Empty<object>() };
+
+        var isCounting = held.Period.IsCounting(context.Now);
+        var mine = context.State<CollectState>().Peek(held.EventCd).Votes;
+        return new
+        {
+            RankList = CollectRankings.Candidates(context, held).Select(candidate => new
+            {
+                candidate.CollectVoteCharaCd,
+                Rank = isCounting || candidate.Votes == 0 ? 0 : candidate.Rank,
+                RankinFlg = !isCounting && candidate.Votes > 0 ? 1 : 0,
+                VoteCount = mine.GetValueOrDefault(candidate.CollectVoteCharaCd),
+                RankingVoteCount = candidate.Votes,
+            }),
+        };
+    }
 
     /// <summary>The ranking of one of a scenario event's characters.</summary>
     [UserAction("event/ranking/partnerlist")]

@@ -8,6 +8,9 @@ public sealed class PlainFilesStep : ContentStep
         plan.ForEach("*/builtin/**", file => Add(plan, Output.BuiltIn(file.PathBelow(2)), file));
         plan.ForEach("*/files/**", file => Add(plan, Output.File(file.PathBelow(2)), file));
         plan.ForEach("*/packages/*/**", file => Add(plan, Output.Package(file.Path.Split('/')[2], $"/{file.PathBelow(3)}"), file));
+
+        // The event packages name their files by the event's folder, without a leading slash.
+        plan.ForEach("*/package-files/*/**", file => Add(plan, Output.Package(file.Path.Split('/')[2], file.PathBelow(3)), file));
     }
 
     private static void Add(ContentPlan plan, Output output, SourceFile file)

@@ -1,0 +1,176 @@
+using static App.Api.CollectMst.CollectEvent.BonusList;
+using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
+
+namespace App.Events;
+
+public sealed partial class CollectEventBonusListController
+{
+    /// <summary>The heading of a reward for the uses spent beyond the last tier, by play type, for one overflow tier and for several.</summary>
+    private static readonly Dictionary<PlayEventType, (string One, string Several)> OverflowKeys = new()
+    {
+        [PlayEventType.Normal] = ("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_OVERFLOW", "COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TWICE_OVERFLOW"),
+        [PlayEventType.Contribute] = ("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_OVERFLOW", "COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TWICE_OVERFLOW"),
+        [PlayEventType.Touch] =
+            ("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_OVERFLOW_TOUCH", "COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TWICE_OVERFLOW_TOUCH"),
+        [PlayEventType.Vote] =
+            ("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_OVERFLOW_VOTE", "COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TWICE_OVERFLOW_VOTE"),
+    };
+
+    /// <summary>The heading of a collection reward's row, from the event's numbers.</summary>
+    public static string CollectionHeading(CollectMst.CollectEvent row, CollectionBonus bonus, int overflowRows)
+    {
+        if (bonus.OverFlowFlg)
+        {
+            return OverflowKeys.TryGetValue(row.EventType, out var keys)
+                ? Localize.Format(overflowRows > 1 ? keys.Several : keys.One, row.CollectItemOverflowCount, row.CollectItemCoefficient)
+                : "";
+        }
+
+        return row.EventType switch
+        {
+            PlayEventType.Normal or PlayEventType.Touch or PlayEventType.Contribute =>
+                Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT", bonus.CollectItemCount),
+            PlayEventType.Vote => Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_VOTE", bonus.CollectItemCount),
+            _ => "",
+        };
+    }
+
+    /// <summary>Counts compared with the thresholds are in whole uses; a use of no items counts none.</summary>
+    public static int UsesOf(int items, int useUnitCount) => useUnitCount == 0 ? 0 : items / useUnitCount;
+
+    private IEnumerator BuildTabs(CollectMst.CollectEvent.BonusList bonuses)
+    {
+        var all = bonuses.BonusItemList;
+        List<Bonus> withStory = [.. all.Where(bonus => bonus.SpecialStoryList.Count > 0)];
+        List<Bonus> withAvatar = [.. all.Where(HoldsAvatar)];
+
+        yield return BonusRows(GetEarlyBunusList(all), pickupContent, Category.All);
+        yield return RankingRows(bonuses.RankingBonusList, pickupContent, Category.All, isPickup: true);
+
+        yield return BonusRows(GetEarlyBunusList(withStory), storyContent, Category.Story);
+        storyContent.Add(Heading("COLLECT_EVENT_BONUS_LIST_STORY_CATEGORY"));
+        yield return RankingRows([.. bonuses.RankingBonusList.Where(bonus => bonus.SpecialStoryList.Count > 0)], storyContent, Category.Story);
+        yield return CollectionRows([.. bonuses.CollectBonusList.Where(bonus => bonus.SpecialStoryList.Count > 0)], storyContent, Category.Story);
+        yield return BonusRows(OfGroup(withStory, BonusGroupType.VoteChara), storyContent, Category.Story);
+        yield return BonusRows(OfGroup(withStory, BonusGroupType.VoteOverFlow), storyContent, Category.Story);
+
+        yield return BonusRows(GetEarlyBunusList(withAvatar), avatarContent, Category.Avatar);
+        avatarContent.Add(Heading("COLLECT_EVENT_BONUS_LIST_AVATAR_CATEGORY"));
+        yield return RankingRows(GetAvatarRankingBonusListForAvatarTab(bonuses), avatarContent, Category.Avatar);
+        yield return CollectionRows([.. bonuses.CollectBonusList.Where(HoldsAvatar)], avatarContent, Category.Avatar);
+        yield return BonusRows(OfGroup(withAvatar, BonusGroupType.VoteChara), avatarContent, Category.Avatar);
+        yield return BonusRows(OfGroup(withAvatar, BonusGroupType.VoteOverFlow), avatarContent, Category.Avatar);
+
+        yield return CollectionRows(bonuses.CollectBonusList, collectContent, Category.All);
+        yield return BonusRows(OfGroup(all, BonusGroupType.VoteChara), collectContent, Category.All);
+        yield return BonusRows(OfGroup(all, BonusGroupType.VoteOverFlow), collectContent, Category.All);
+    }
+
+    private static List<Bonus> OfGroup(IEnumerable<Bonus> bonuses, BonusGroupType group) => [.. bonuses.Where(bonus => bonus.BonusGroup == group)];
+
+    /// <summary>Early, clear and vote bonuses: each earned by its own rule.</summary>
+    private IEnumerator BonusRows(IReadOnlyList<Bonus> bonusList, Column parent, Category category)
+    {
+        var shown = session!;
+        var manager = CollectEventManager.Instance;
+        foreach (var bonus in bonusList)
+        {
+            var row = new EventBonusRow();
+            parent.Add(row);
+            row.BonusLabelText.Value = bonus.Title;
+            var (isComplete, description) = (false, (string?)null);
+            switch (bonus.BonusGroup)
+            {
+                case BonusGroupType.EarlySilver or BonusGroupType.EarlyGold:
+                    var early = collectBonusEarlyList.FindByBonusCode(bonus.BonusCd);
+                    isComplete = early?.IsEarned ?? false;
+                    var showsLimit = shown.Status.IsEntry && manager.IsEventRankingActive(shown);
+                    row.ShowEarly(bonus.Description, showsLimit ? Style.EarlyLimitText(early?.Duration ?? TimeSpan.Zero, isComplete) : null);
+                    break;
+                case BonusGroupType.TouchCharaClear:
+                    row.ShowDescription(bonus.Description);
+                    isComplete = shown.Status.IsRouteCleared(bonus.TouchRouteCd);
+                    break;
+                case BonusGroupType.TouchAllCharaClear:
+                    row.ShowDescription(bonus.Description);
+                    isComplete = shown.Status.IsAllRouteCleared;
+                    break;
+                case BonusGroupType.VoteChara:
+                    row.ShowDescription(bonus.Description);
+                    var votes = collectRankingVoteStatus?.RankList.Find(rank => rank.CollectVoteCharaCd == bonus.CollectVoteCharaCd)?.VoteCount ?? 0;
+                    isComplete = UsesOf(votes, shown.Event.UseUnitCount) >= bonus.CollectItemCount;
+                    description = bonus.Title;
+                    break;
+                case BonusGroupType.VoteOverFlow:
+                    row.ShowDescription(bonus.Description);
+                    description = bonus.Title;
+                    break;
+            }
+
+            if (bonus.ImgDispFlg && PackageDataManager.Instance.FindPackage(Package.TextureEventCollectEvent) is PackageTextureCollectevent pictures)
+            {
+                yield return pictures.LoadBonusImage(row.SetBanner, shown.EventCd, bonus.BonusCd, this);
+            }
+
+            yield return Rewards(row, bonus, category, isComplete, description);
+        }
+    }
+
+    private IEnumerator RankingRows(IReadOnlyList<RankingBonus> bonusList, Column parent, Category category, bool isPickup = false)
+    {
+        foreach (var bonus in bonusList)
+        {
+            var row = new EventBonusRow();
+            parent.Add(row);
+            var fromTo = Localize.Format("COLLECT_EVENT_BONUS_LIST_RANKING_BONUS_FROM_TO", bonus.Title, bonus.From, bonus.To);
+            if (isPickup)
+            {
+                row.BonusLabelText.Value = fromTo;
+                row.ShowDescription(bonus.Description);
+                yield return Rewards(row, bonus, category, false, null);
+                continue;
+            }
+
+            row.BonusLabelText.Value = Localize.Text("COLLECT_EVENT_BONUS_LIST_RANKING_BONUS_LABEL");
+            yield return Rewards(row, bonus, category, false, category == Category.Avatar ? bonus.Title : fromTo);
+        }
+    }
+
+    /// <summary>Rewards for the uses spent: earned once the uses reach the count; an overflow reward is never shown as earned.</summary>
+    private IEnumerator CollectionRows(IReadOnlyList<CollectionBonus> bonusList, Column parent, Category category)
+    {
+        var shown = session!;
+        var overflowRows = bonusList.Count(bonus => bonus.OverFlowFlg);
+        var spent = UsesOf(shown.Status.TotalCollectCount, shown.Event.UseUnitCount);
+        foreach (var bonus in bonusList)
+        {
+            var row = new EventBonusRow();
+            parent.Add(row);
+            row.BonusLabelText.Value = Localize.Text("COLLECT_EVENT_BONUS_LIST_COLLECTION_BONUS_LABEL");
+            var isComplete = !bonus.OverFlowFlg && spent >= bonus.CollectItemCount;
+            if (isComplete && category == Category.All) collectBonusLastCompleteGameObject = row;
+            yield return Rewards(row, bonus, category, isComplete, CollectionHeading(shown.Event, bonus, overflowRows));
+        }
+    }
+
+    /// <param name="description">The row's words for every cell; null lets each cell say its own.</param>
+    private IEnumerator Rewards(EventBonusRow row, EventBonus bonus, Category category, bool isComplete, string? description)
+    {
+        foreach (var reward in EventBonusRewards.Of(bonus, masters!, item => Shows(category, item)))
+        {
+            yield return row.AddReward(new EventBonusRewardCell(reward, Style, isComplete, description, PlayActionOf(reward.Item)), masters!.Items);
+        }
+    }
+
+    /// <summary>An owned story plays and an owned letter opens; what is not owned has a button that cannot be pressed.</summary>
+    private Action? PlayActionOf(ItemBase item) => item switch
+    {
+        ItemBase.SpecialStory story when storyListSpecial.StoryList.Exists(owned => owned.SpecialStoryCd == story.SpecialStoryCd)
+            && masters!.Stories.GetBySpecialStoryCd(story.SpecialStoryCd) is { } row => () => OnClickPlayStoryButton(row),
+        ItemBase.Letter letter when letterList.GetLetterByLetterCd(letter.LetterCd) is not null
+            && masters!.Letters.GetByLetterCd(letter.LetterCd) is { } row => () => OnClickReadLetterButton(row),
+        _ => null,
+    };
+
+    private static Node Heading(string key) => Panel.Flanked(Label.Strong(key).OneLine()).Spaced(0, Space.S);
+}

@@ -1,0 +1,34 @@
+namespace App.Events;
+
+/// <summary>The ways into a collect event's screens besides its top page, each given the event it is about.</summary>
+public static class CollectEventScreens
+{
+    public static void OpenBonusList(EventRef target) => CollectEventBonusListController.ChangeScene(target);
+
+    public static void OpenRanking(EventRef target) => CollectEventRankingSceneController.ChangeScene(target);
+
+    public static void OpenPartnerChange(EventRef target) => CollectEventChangePartnerController.ChangeScene(target);
+
+    /// <param name="isFirstTransition">The first visit after a first choice, on which the top page greets the player.</param>
+    public static void OpenTop(EventRef target, bool isFirstTransition = false) => EventScreens.Open(target);
+
+    public static void OpenVoteLp(EventRef target) => CollectEventVoteLpSceneController.ChangeScene(target);
+
+    /// <summary>
+    /// Opens a screen of the event that an action names, or without a name of the first event that is open or still ranking; when
+    /// there is none, the notice that the event has ended, which leads home.
+    /// </summary>
+    public static void OpenNamed(string eventCd, Action<EventRef> open)
+    {
+        var manager = CollectEventManager.Instance;
+        var code = eventCd != "" ? eventCd : manager.ActiveEventList().FirstOrDefault()?.EventCd;
+        if (code is null)
+        {
+            manager.ShowEventEndedErrorModal(
+                null, Localize.Text("COLLECT_EVENT_NOT_PERIOD_EVENT_ERROR_TITLE"), Localize.Text("COLLECT_EVENT_NOT_PERIOD_EVENT_ERROR_MESSAGE_MYPAGE"));
+            return;
+        }
+
+        open(manager.Row.Of(code));
+    }
+}

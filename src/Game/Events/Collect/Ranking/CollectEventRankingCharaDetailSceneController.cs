@@ -1,0 +1,75 @@
+using Velora.StoryDriver;
+
+namespace App.Events;
+
+/// <summary>
+/// The voters of one candidate of a vote: the candidate standing, with their place and votes in uses, and the voters a page of 100 at a
+/// time with the borders. Back leads to the ranking's candidates.
+/// </summary>
+[Scene(SceneConst.Name.CollectEventRankingCharaDetailScene)]
+public sealed partial class CollectEventRankingCharaDetailSceneController : FeatureScene
+{
+    private SceneParam param = new(new EventRef(EventKind.CollectEvent, ""), "");
+    private CollectSession? session;
+    private int useUnitCount;
+
+    protected override IReadOnlyList<Package> UsePackageList => [Package.TextureCard, Package.TextureTitle];
+
+    protected override SceneBars Bars => new(session is null ? "" : CollectEventRankingTexts.Of(session.Event.EventType).TitleKey)
+    {
+        OnBack = () => CollectEventRankingSceneController.ChangeScene(param.Event, (int)CollectEventRankingSceneController.Tab.His),
+    };
+
+    public static void ChangeScene(EventRef target, string collectVoteCharaCd) =>
+        SceneChange.To(SceneConst.Name.CollectEventRankingCharaDetailScene, new SceneParam(target, collectVoteCharaCd));
+
+    protected override IEnumerator Load()
+    {
+        param = Argument<SceneParam>() ?? param;
+        var manager = CollectEventManager.Instance;
+        var load = manager.Load(param.Event.EventCd);
+        yield return load;
+        if (load.Session is not { } loaded)
+        {
+            manager.OnRecoverableError(null, load.RecoverableError);
+            AbandonEntry();
+            yield break;
+        }
+
+        (session, useUnitCount) = (loaded, loaded.Event.UseUnitCount);
+        var candidate = loaded.Event.VoteCharaList.Find(chara => chara.CollectVoteCharaCd == param.CollectVoteCharaCd);
+        characterView.Show(candidate?.CharaCd, EyeBlinkState.AlwaysOpened);
+        var voters = new CollectEventRankingCharaDetailRequest().Request(loaded.EventCd, param.CollectVoteCharaCd, EventRankingPaging.RequestLimit());
+        yield return Require(voters);
+        if (!voters.Request.IsSucceeded) yield break;
+
+        rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
+        charaNameText.Value = Api.GetMasterClassData<CharaMst>().GetByCharaCd(candidate?.CharaCd ?? "")?.CharaFullName ?? "";
+        var isCounting = manager.IsEventRankingCountingActive(loaded);
+        var texts = CollectEventRankingTexts.Of(loaded.Event.EventType);
+        var place = voters.Result<CollectRankingVoteStatus>().RankList.Find(rank => rank.CollectVoteCharaCd == param.CollectVoteCharaCd);
+        myRankText.Value = CollectEventRankingTexts.PlaceText(isCounting, place?.RankinFlg ?? false, place?.Rank ?? 0);
+        myCountText.Value = $"{CollectEventRankingTexts.Uses(place?.RankingVoteCount ?? 0, useUnitCount):#,0}";
+        countLabel.Key = texts.CountLabelKey;
+        var hasEnded = !manager.IsEventActive(loaded) && manager.IsEventRankingActive(loaded);
+        attentionText.Key = hasEnded ? CollectEventRankingTexts.EndedNoticeKey : DetailNoticeOf(loaded.Event.EventType);
+        pages.Show(voters.Result<CollectRankingVoteList>(), isCounting);
+        yield return Wait.Until(() => characterView.IsReady);
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        if (session is { } shown) CollectEventManager.PlaySceneBgm(shown, "Ranking", "1002");
+    }
+
+    private static string DetailNoticeOf(CollectMst.CollectEvent.PlayEventType type) => type switch
+    {
+        CollectMst.CollectEvent.PlayEventType.Touch => "COLLECT_EVENT_RANKING_CHARA_DETAIL_TOUCH_ATTENTION_TEXT",
+        CollectMst.CollectEvent.PlayEventType.Vote => "COLLECT_EVENT_RANKING_CHARA_DETAIL_VOTE_ATTENTION_TEXT",
+        _ => "COLLECT_EVENT_RANKING_CHARA_DETAIL_ATTENTION_TEXT",
+    };
+
+    /// <summary>Whose voters are shown.</summary>
+    public sealed record SceneParam(EventRef Event, string CollectVoteCharaCd);
+}

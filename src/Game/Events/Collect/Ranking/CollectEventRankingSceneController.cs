@@ -1,0 +1,150 @@
+using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
+using RankingType = App.Api.CollectMst.CollectEvent.RankingType;
+
+namespace App.Events;
+
+/// <summary>
+/// A collect event's rankings: the players by the uses they have spent, the top 500 a page of 100 at a time with the borders and the
+/// player's own place, and in a vote the candidates by their votes, each opening the ranking of their voters. Which tabs show follows
+/// the event's ranking type. Counts are shown in uses.
+/// </summary>
+[Scene(SceneConst.Name.CollectEventRankingScene)]
+public sealed partial class CollectEventRankingSceneController : FeatureScene
+{
+    /// <summary>Up to this many candidates get the large cards.</summary>
+    public const int LargeCellRange = 4;
+
+    private SceneParam param = new(new EventRef(EventKind.CollectEvent, ""));
+    private CollectSession? session;
+    private int useUnitCount;
+
+    /// <summary>The tabs: the players' list, and the candidates' cards.</summary>
+    public enum Tab
+    {
+        All = 0,
+        His = 1,
+    }
+
+    public Tab SelectedTab { get; private set; }
+
+    /// <summary>The candidates in the order of the vote's ranking, as the cards show them.</summary>
+    public IReadOnlyList<string> CandidateOrder { get; private set; } = [];
+
+    protected override IReadOnlyList<Package> UsePackageList => [Package.TextureCard, Package.TextureTitle, Package.TextureChara];
+
+    protected override SceneBars Bars => new(session is null ? "" : CollectEventRankingTexts.Of(session.Event.EventType).TitleKey)
+    {
+        OnBack = () => EventScreens.Open(param.Event),
+    };
+
+    /// <param name="tabIndex">The tab to open on, where the event has both.</param>
+    public static void ChangeScene(EventRef target, int tabIndex = 0) =>
+        SceneChange.To(SceneConst.Name.CollectEventRankingScene, new SceneParam(target, tabIndex));
+
+    public static IReadOnlyList<Tab> TabsOf(RankingType type) => type switch
+    {
+        RankingType.NormalOnly => [Tab.All],
+        RankingType.VoteOnly => [Tab.His],
+        RankingType.NormalVote => [Tab.All, Tab.His],
+        _ => [],
+    };
+
+    protected override IEnumerator Load()
+    {
+        param = Argument<SceneParam>() ?? param;
+        var manager = CollectEventManager.Instance;
+        var load = manager.Load(param.Event.EventCd);
+        yield return load;
+        if (load.Session is not { } loaded)
+        {
+            manager.OnRecoverableError(null, load.RecoverableError);
+            AbandonEntry();
+            yield break;
+        }
+
+        var row = loaded.Event;
+        var ranking = new CollectEventRankingRequest().Request(row.EventCd, row.EventType, EventRankingPaging.RequestLimit());
+        yield return Require(ranking);
+        if (!ranking.Request.IsSucceeded) yield break;
+
+        (session, useUnitCount) = (loaded with { Status = ranking.Result<CollectUserStatus>() }, row.UseUnitCount);
+        rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
+        var isCounting = manager.IsEventRankingCountingActive(session);
+        var tabs = TabsOf(row.UserRankingType);
+        tabBar.Active = tabs.Count > 1;
+        if (tabs.Contains(Tab.All)) ShowList(session, ranking.Result<CollectRankingList>(), isCounting);
+        if (tabs.Contains(Tab.His)) yield return ShowCandidates(session, ranking.FindResult<CollectRankingVoteStatus>(), isCounting);
+
+        SelectTab(tabs switch
+        {
+            [Tab.His] => Tab.His,
+            [_, _] when param.TabIndex == (int)Tab.His => Tab.His,
+            _ => Tab.All,
+        });
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        yield return base.Reveal();
+        if (session is { } shown) CollectEventManager.PlaySceneBgm(shown, "Ranking", "1002");
+    }
+
+    private void ShowList(CollectSession shown, CollectRankingList ranking, bool isCounting)
+    {
+        var texts = CollectEventRankingTexts.Of(shown.Event.EventType);
+        var status = shown.Status;
+        myRankText.Value = CollectEventRankingTexts.PlaceText(isCounting, status.RankinFlg, status.Ranking);
+        myCountText.Value = $"{CollectEventRankingTexts.Uses(status.RankingCollectCount, useUnitCount):#,0}";
+        countLabel.Key = texts.CountLabelKey;
+        attentionText.Key = NoticeOf(shown, texts.NoticeKey);
+        pages.Show(ranking, isCounting);
+    }
+
+    private IEnumerator ShowCandidates(CollectSession shown, CollectRankingVoteStatus? status, bool isCounting)
+    {
+        var row = shown.Event;
+        hisAttentionText.Key = NoticeOf(shown, CollectEventRankingTexts.Of(row.EventType).NoticeKey);
+        if (row.EventType is not (PlayEventType.Vote or PlayEventType.Contribute)) yield break;
+
+        var places = status?.RankList ?? [];
+        var isLarge = places.Count <= LargeCellRange;
+        candidateGrid.Columns = isLarge ? 2 : 3;
+        candidateGrid.RowHeight = isLarge ? 400 : 260;
+        candidateGrid.DestroyChildren();
+        CandidateOrder = [.. places.Select(place => place.CollectVoteCharaCd)];
+        var pictures = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
+        var countTitle = row.EventType == PlayEventType.Vote ? "COLLECT_EVENT_RANKING_CHARA_CELL_VOTE_ITEM_TEXT" : "COLLECT_EVENT_RANKING_ITEM_TEXT";
+        foreach (var place in places)
+        {
+            // Each card is found by the candidate's code, not by its place, so a vote that reorders the ranking keeps faces and names together.
+            if (row.VoteCharaList.Find(chara => chara.CollectVoteCharaCd == place.CollectVoteCharaCd) is not { } candidate) continue;
+
+            var card = new CollectEventRankingCharaCell(
+                Localize.Text(countTitle),
+                Localize.Format("NUM_COMMA", CollectEventRankingTexts.Uses(place.RankingVoteCount, useUnitCount)),
+                CollectEventRankingTexts.PlaceText(isCounting, place.RankinFlg, place.Rank),
+                () => CollectEventRankingCharaDetailSceneController.ChangeScene(param.Event, place.CollectVoteCharaCd)).Named(candidate.CollectVoteCharaCd);
+            candidateGrid.Add(card);
+            yield return isLarge
+                ? pictures.LoadCollectVoteRankingLargeThumbnail(card.SetPicture, candidate.CharaCd, this)
+                : pictures.LoadCollectVoteRankingThumbnail(card.SetPicture, candidate.CharaCd, this);
+        }
+    }
+
+    private static string NoticeOf(CollectSession shown, string noticeKey)
+    {
+        var manager = CollectEventManager.Instance;
+        return !manager.IsEventActive(shown) && manager.IsEventRankingActive(shown) ? CollectEventRankingTexts.EndedNoticeKey : noticeKey;
+    }
+
+    private void SelectTab(Tab tab)
+    {
+        SelectedTab = tab;
+        (allTabButton.IsSelected, hisTabButton.IsSelected) = (tab == Tab.All, tab == Tab.His);
+        (allContent.Active, hisContent.Active) = (tab == Tab.All, tab == Tab.His);
+    }
+
+    /// <summary>What the ranking was opened with.</summary>
+    /// <param name="TabIndex">The tab to open on, where the event has both: a candidate's voters come back to the candidates.</param>
+    public sealed record SceneParam(EventRef Event, int TabIndex = 0);
+}
