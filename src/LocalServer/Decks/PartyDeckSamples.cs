@@ -37,6 +37,10 @@ internal static class PartyDeckSamples
         inventory.Add(PartyDeckState.KeyItemCd, Keys - inventory.Count(PartyDeckState.KeyItemCd));
     }
 
+    /// <summary>Three keys for the errands, which open the three locked support positions.</summary>
+    [Sample("errands", Order = 5)]
+    public static void Errands(ActionContext context) => context.State<Inventory>().Add(PartyDeckState.KeyItemCd, 3);
+
     /// <summary>Every support position locked and no key, so that a locked position leads to the shop.</summary>
     [Sample(WithoutKeys, Order = 5)]
     public static void WithoutKeysPlayer(ActionContext context)

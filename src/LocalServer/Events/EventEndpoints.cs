@@ -63,14 +63,7 @@ internal static class EventEndpoints
 
     /// <summary>Every held event of the kind, whatever moment it stands at: the client tells from the periods what to show.</summary>
     private static JsonObject[] MasterRows(ActionContext context, EventType kind) =>
-        [.. EventCalendar.Held(context, kind).Select(held => Served(EventCalendar.MasterRow(context, held)))];
-
-    /// <summary>A row as the client is given it: without what only the server reads.</summary>
-    private static JsonObject Served(JsonObject row)
-    {
-        row.Remove(ScenarioBook.PlanKey);
-        return row;
-    }
+        [.. EventCalendar.Held(context, kind).Select(held => ScenarioBook.Served(EventCalendar.MasterRow(context, held), held))];
 
     /// <summary>In an event that is not held, the player has done nothing.</summary>
     private static HeldEvent StandingIn(CalendarEvent? held) => held?.Standing ?? new HeldEvent();

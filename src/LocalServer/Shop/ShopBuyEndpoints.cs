@@ -16,6 +16,10 @@ internal static class ShopBuyEndpoints
     {
         if (SaleEndpoints.IsSetItem(context, context.Params.Text("shop_item_cd"))) return SaleEndpoints.BuySet(context);
         if (AvatarPurchase.Find(context, context.Params.Text("shop_item_cd")) is { } part) return AvatarPurchase.Buy(context, part);
+        if (ScenarioEpilogues.Find(context, context.Params.Text("shop_item_cd")) is { } epilogue)
+        {
+            return ScenarioEpilogues.Buy(context, epilogue.Book, epilogue.Epilogue);
+        }
 
         var request = $"{context.Params.Text("shop_item_cd")} {context.Params.Int("buy_count")} {context.Params.Get("buy_type", ByGems)}";
         var kept = context.State<KeptAnswers>();

@@ -37,6 +37,11 @@ internal static class Errands
             .WaitForText("Thank you").Tap("No")),
         new("a deck saved", Marks(context => context.State<DeckState>().Decks), game => game
             .TapThrough("Cards", "Decks", "position 3").Tap(NewestCard).Settle().Tap("Home").WaitForScene(MyPageScene)),
+        new("a party deck saved", Marks(context => context.State<PartyDeckState>().Decks), game => game
+            .TapThrough("Cards", "Party decks", "position 3", "position 2").Settle().Tap("Home").WaitForScene(MyPageScene)),
+        new("support keys used", Marks(context => context.State<PartyDeckState>().SupportOpenCount), game => game
+            .TapThrough("Cards", "Party decks", "support positions", "position 6", "Use 3").WaitForText("Positions opened").Tap("Yes")
+            .WaitForScene(PartyDeckOrganizeEditScene).Settle().Tap("Home").WaitForScene(MyPageScene)),
         new("a limit broken", Marks(context => context.State<Bonds>().LimitBreaks), game =>
             EnterAnselm(game.Tap("Commu")).TapThrough("Break the limit", "OK").Settle()),
         new("a walk with a borrowed card", Marks(context => context.State<MinigameState>().Runs.Count), WalkWithABorrowedCard),

@@ -135,7 +135,7 @@ public sealed class HomeJourneys
 
     [Theory]
     [InlineData("held-draw-expired", "Your draw is settled", "close")]
-    [InlineData("festival", "Event fever", "promotion")]
+    [InlineData("festival", "Event fever", "close")]
     [InlineData("subscriber", "Agree", "Agree")]
     public void The_queue_goes_on_after_a_step_that_stays_on_the_screen(string player, string step, string answer)
     {

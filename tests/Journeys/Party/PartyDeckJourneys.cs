@@ -1,3 +1,6 @@
+using App.Api;
+using App.Events;
+using App.Minigame;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -20,6 +23,31 @@ public sealed class PartyDeckJourneys
     }
 
     [Fact]
+    public void From_the_party_mini_game_the_editor_opens_on_the_deck_chosen_there_and_hands_back_the_deck_on_screen()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Settle();
+        var party = new EventRef(EventKind.PartyEvent, "midnight_ball");
+        game.Open(MinigameTopScene, new MinigameTopSceneController.SceneParam { MinigameType = MinigameType.PartyEvent, Event = party });
+        game.WaitForScene(MinigameTopScene).Settle().Drag(new(600, 760), new(150, 760)).WaitForText("Garden party").Settle();
+
+        game.Tap("Edit deck").WaitForScene(PartyDeckOrganizeEditScene).WaitForText("Garden party").Settle();
+        game.Tap("deck tab 3").Wait(1.5).Back().WaitForScene(MinigameTopScene).WaitForText("Deck 3").Settle();
+
+        Assert.Equal(3, game.Server.WithPlayer(context => context.State<PartyDeckState>().MainDeckNo));
+        var top = game.Server.Received.SelectMany(batch => batch.Calls).Last(call => call.Action == "party/minigame/top");
+        Assert.Equal("midnight_ball", top.Params.Get("event_cd", ""));
+    }
+
+    [Fact]
+    public void The_support_key_in_the_item_box_leads_to_the_editor_on_the_main_deck()
+    {
+        using var game = Playthrough.Start(PartyDeckItinerary.WithKeys).PlayTo(ItemBoxScene).Settle();
+        game.Server.WithPlayer(context => context.State<PartyDeckState>().MainDeckNo = 2);
+
+        game.ScrollTo("Support Key").TapThrough("Support Key", "Go there").WaitForScene(PartyDeckOrganizeEditScene).WaitForText("Garden party");
+    }
+
+    [Fact]
     public void Main_and_support_positions_are_edited_by_the_deck_rules_and_saved_on_leaving()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PartyDeckOrganizeEditScene);
@@ -34,6 +62,20 @@ public sealed class PartyDeckJourneys
         var decks = game.Server.WithPlayer(context => context.State<PartyDeckState>());
         Assert.Equal([before[0], "card0403", "", "", "card0203", "", "", ""], decks.Find(1).Cards);
         Assert.Equal(1, decks.MainDeckNo);
+    }
+
+    [Fact]
+    public void The_leaders_card_hidden_by_a_filter_while_an_empty_position_was_selected_still_cannot_leave_the_leaders_place()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PartyDeckOrganizeEditScene);
+        var leader = game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards[0]);
+
+        game.TapThrough("position 3", "position 3", "position 3", "filter", "Lucan", "close").Settle();
+        game.TapThrough("filter", "Lucan", "close").Settle();
+        game.Tap("Anselm: The Stopped Watch").WaitForText("Every deck needs a leader").Tap("close");
+
+        game.Back().WaitForScene(CardTopScene);
+        Assert.Equal(("card0105", "card0105"), (leader, game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards[0])));
     }
 
     [Fact]

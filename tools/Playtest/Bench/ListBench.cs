@@ -24,6 +24,7 @@ internal sealed class ListBench(TextWriter output)
         ("present_box", () => App.Shop.PresentBoxScene.ChangeScene()),
         ("card_list", App.Cards.CardListSceneController.ChangeScene),
         ("deck_editor", () => App.Cards.DeckOrganizeEditSceneController.ChangeScene()),
+        ("party_decks", () => App.Events.PartyDeckOrganizeEditSceneController.ChangeScene()),
         ("item_box", App.Shop.ItemBoxSceneController.ChangeScene),
         ("follows", App.Social.FriendFollowListSceneController.ChangeScene),
         ("followers", App.Social.FriendFollowerListSceneController.ChangeScene),

@@ -2,11 +2,11 @@ namespace App.Events;
 
 /// <summary>
 /// A bonus list's tab that has a grid of characters: an optional "all" view beside it on a category bar, and one character's rows,
-/// built at a tap, with the way back to the grid. The grid takes large cards for a few characters and normal ones for more.
+/// built at a tap, with the way back to the grid.
 /// </summary>
 public sealed class EventBonusCharacterTab : Column
 {
-    private readonly Grid grid = new(3, Space.S, 276);
+    private readonly EventCharaGrid grid = new(EventCharaThumbnail.Collect, scrolls: false);
     private readonly Row categoryBar = new(Space.XS);
     private readonly CommonButton allButton;
     private readonly CommonButton charactersButton;
@@ -42,11 +42,8 @@ public sealed class EventBonusCharacterTab : Column
         return this;
     }
 
-    public void AddCharacter(EventRankingCharaCard card, bool isLarge)
-    {
-        (grid.Columns, grid.RowHeight) = isLarge ? (2, 408f) : (3, 276f);
-        grid.Add(card);
-    }
+    /// <summary>Fills the grid, each character's cell once its picture has come.</summary>
+    public IEnumerator SetCharacters(IReadOnlyList<EventCharaGridItem> characters) => grid.SetData(characters);
 
     /// <summary>Empties the character's view for new rows.</summary>
     /// <param name="header">The words above them; null for none.</param>

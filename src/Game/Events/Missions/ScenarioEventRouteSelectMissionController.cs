@@ -117,15 +117,21 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
         IsReady = true;
     }
 
+    /// <summary>Which routes the player can take with the points they have and the endings they have reached.</summary>
+    public static (bool A, bool B, bool C, bool IsBWaitingForA) Selectable(
+        int eventP, EventStoryNextTicket nextTicket, EventStoryList storyList, string eventRouteCd, EventMst.ScenarioEvent.RouteMission? mission)
+    {
+        var clearedA = storyList.IsRouteClear(Route.A, eventRouteCd);
+        var clearedB = storyList.IsRouteClear(Route.B, eventRouteCd);
+        var waits = mission?.ClearRequiredRouteB == EventUserStatus.RouteTypeA && !clearedA;
+        return (nextTicket.RequiredAParameter - eventP < 1, nextTicket.RequiredBParameter - eventP < 1, clearedA && clearedB, waits);
+    }
+
     private void Decide()
     {
-        var (lackA, lackB) = (eventStoryNextTicket.RequiredAParameter - EventP, eventStoryNextTicket.RequiredBParameter - EventP);
-        var (clearedA, clearedB, clearedC) =
-            (IsCleared(Route.A), IsCleared(Route.B), IsCleared(Route.C));
-        (IsRouteASelectable, IsRouteBSelectable, IsRouteCSelectable) = (lackA < 1, lackB < 1, clearedA && clearedB);
-        IsRouteRequiredFlg = session.Event.FindRouteMissionMst(eventStoryList.MissionCd)?.ClearRequiredRouteB == EventUserStatus.RouteTypeA
-            && !clearedA;
-        (clearMarkA.Active, clearMarkB.Active, clearMarkC.Active) = (clearedA, clearedB, clearedC);
+        (IsRouteASelectable, IsRouteBSelectable, IsRouteCSelectable, IsRouteRequiredFlg) = Selectable(
+            EventP, eventStoryNextTicket, eventStoryList, RouteCd, session.Event.FindRouteMissionMst(eventStoryList.MissionCd));
+        (clearMarkA.Active, clearMarkB.Active, clearMarkC.Active) = (IsCleared(Route.A), IsCleared(Route.B), IsCleared(Route.C));
     }
 
     private bool IsCleared(Route route) => eventStoryList.IsRouteClear(route, RouteCd);

@@ -9,9 +9,14 @@ public sealed class EventRankingBorderModal<TRow> : CommonModalController
     private readonly EventRankingStyle<TRow> style;
     private readonly EventRankingRowContext context;
     private readonly Column rows = new(Space.S);
+    private readonly Node noBorders = new EmptyState("EVENT_RANKING_NO_BORDERS");
+    private readonly Column content;
 
-    public EventRankingBorderModal(EventRankingStyle<TRow> style, EventRankingRowContext context) =>
+    public EventRankingBorderModal(EventRankingStyle<TRow> style, EventRankingRowContext context)
+    {
         (this.style, this.context) = (style, context);
+        content = new Column(Space.S) { noBorders, rows };
+    }
 
     /// <summary>The rows made for the borders last shown.</summary>
     public IReadOnlyList<EventRankingCell<TRow>> Cells => [.. rows.Children.OfType<EventRankingCell<TRow>>()];
@@ -28,8 +33,9 @@ public sealed class EventRankingBorderModal<TRow> : CommonModalController
             cell.SetButtonInteractable(false);
         }
 
+        noBorders.Active = borderList.Count == 0;
         SetupBegin(ButtonLayout.None, Localize.Text(style.BorderTitleKey), showCloseButton: true);
-        SetupViewContent(ModalSize.Large, rows, keepContent: true);
+        SetupViewContent(ModalSize.Large, content, keepContent: true);
         Show();
     }
 }

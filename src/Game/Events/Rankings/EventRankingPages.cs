@@ -2,8 +2,8 @@ namespace App.Events;
 
 /// <summary>
 /// An event's ranking, a page of 100 players at a time with the page line, the buttons to the next and previous page and to the
-/// borders. It is filled once from the screen's answer; the pages are cut from it, so paging asks the server nothing. While the
-/// ranking is empty or being counted a notice stands in its place and the buttons are off.
+/// borders, whose modal the screen adds at its root. It is filled once from the screen's answer; the pages are cut from it, so
+/// paging asks the server nothing. While the ranking is empty or being counted a notice stands in its place and the buttons are off.
 /// </summary>
 public sealed class EventRankingPages<TRow> : Node
     where TRow : RankedPlayer
@@ -31,11 +31,11 @@ public sealed class EventRankingPages<TRow> : Node
             new Node { List, NoRankingObject }.Grow(),
             new Row(Space.S, Align.Center) { LeftButton, PageText.Grow(), RightButton, BorderButton },
         });
-        Add(BorderModal);
     }
 
     public ListView<TRow, EventRankingCell<TRow>> List { get; }
 
+    /// <summary>A dialog, which the screen adds at its root so that its shade covers the whole screen.</summary>
     public EventRankingBorderModal<TRow> BorderModal { get; }
 
     public Node NoRankingObject { get; }

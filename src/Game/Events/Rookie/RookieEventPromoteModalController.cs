@@ -10,25 +10,20 @@ public sealed class RookieEventPromoteModalController : CommonModalController
 
     private static readonly IReadOnlyList<Package> UsePackageList = [Package.TextureRookieEvent];
 
-    /// <summary>Whether the banner has been tapped, for the tests; the top page opens then.</summary>
-    public string ShownEventCd { get; private set; } = "";
-
     /// <summary>Sets up and shows the modal, and returns at once.</summary>
     /// <param name="closeEndAction">Runs after the modal has closed by its close button.</param>
     public void Show(string eventCd, string message, bool isAppealImage, Action? closeEndAction) =>
         StartTask(Setup(eventCd, message, isAppealImage, closeEndAction));
 
     /// <summary>Whether the day of the moment differs from that of the last showing, by the server's day; never shown differs.</summary>
-    public static bool IsChangeDate(long nowTime) => IsChangeDate(nowTime, UserConfig.GetRookieEventPromoteModalLastShowTimestamp());
-
-    public static bool IsChangeDate(long nowTime, long lastShown) => lastShown < 0 || DayOf(nowTime) != DayOf(lastShown);
-
-    private static DateTime DayOf(long time) => UnixTime.FromUnixTime(time).AddHours(-DayChangeTime).Date;
+    public static bool IsChangeDate(long nowTime) =>
+        DateTimeUtil.IsChangeDate(
+            UnixTime.FromUnixTime(nowTime), UnixTime.FromUnixTime(UserConfig.GetRookieEventPromoteModalLastShowTimestamp()),
+            dayChangeTime: DayChangeTime);
 
     private IEnumerator Setup(string eventCd, string message, bool isAppealImage, Action? closeEndAction)
     {
         using var hold = CommonUIManager.Instance.Lock("showing the rookie event's invitation");
-        ShownEventCd = eventCd;
         SetupBegin(ButtonLayout.None, Localize.Text("ROOKIE_EVENT_PROMOTE_MODAL_TITLE_TEXT"), showCloseButton: true, closeEndAction: closeEndAction);
         var banner = new Picture(PictureFit.Contain);
         var appeal = new Picture(PictureFit.Contain);

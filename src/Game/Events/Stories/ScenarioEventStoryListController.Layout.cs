@@ -8,6 +8,10 @@ public sealed partial class ScenarioEventStoryListController
     private const float FigureScale = 0.78f;
 
     private readonly CharacterViewController characterView = [];
+    private readonly Picture bgImage = new(PictureFit.Cover);
+    private readonly GaussianBlur bgBlur = new();
+    private readonly Picture thumbnailA = new Picture(PictureFit.Contain).Hidden();
+    private readonly Picture thumbnailB = new Picture(PictureFit.Contain).Hidden();
     private readonly CommonText nameText = Label.Title().OneLine();
     private readonly CommonText parameterLabel = Label.Eyebrow().OneLine();
     private readonly CommonText parameterText = Label.Title().OneLine().Toned(Tone.Highlight);
@@ -24,9 +28,10 @@ public sealed partial class ScenarioEventStoryListController
     {
         chapterList = new EventChapterListView(chapterCells);
         prologuePanel = new Column(Space.XS) { chapterToggle.Aligned(Align.Start), prologueText };
-        page = new Page(Backdrop.Corridor) { new Column { Stage(), chapterList.Grow().Spaced(-Space.S, 0) } }
+        page = new Node { new Column { Stage(), chapterList.Grow().Spaced(-Space.S, 0) } }
             .Padded(new Insets(Space.Side, Space.Header, Space.Side, Space.Footer));
-        Add(page, confirmModal, helpModal);
+        var backdrop = new Node { new Page(Backdrop.Corridor), bgImage.Fill(), bgBlur.Fill(), new Shape(Palette.Night.WithAlpha(0.45f)) };
+        Add(backdrop, page, confirmModal, helpModal);
     }
 
     private Node Stage()
@@ -37,6 +42,7 @@ public sealed partial class ScenarioEventStoryListController
         return new Node
         {
             new Node { characterView }.Clipped().Fill(new Insets(-Space.Side, 0, -Space.Side, Space.XL)),
+            new Row(Space.S) { thumbnailA.Sized(150), thumbnailB.Sized(150) }.At(Anchor.TopRight, 0, -Space.M),
             standing.Padded(Space.M, Space.S).Wide(350).At(Anchor.TopLeft, 0, -Space.M),
             preview.Padded(Space.M, Space.S).DockBottom(),
         }.Tall(StageHeight);

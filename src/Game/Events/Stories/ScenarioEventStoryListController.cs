@@ -135,25 +135,67 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
     {
         parameterLabel.Key = Kind.Key("SCENARIO_EVENT_STORY_LIST_PARAMETER", "SCENARIO_EVENT_STORY_LIST_ROOKIE_PARAMETER");
         parameterText.Value = IsPartner ? Session.Status.DisplayPartnerEventParameter() : Session.Status.DisplayEventParameter();
-        nameText.Value = Api.FindMasterClassData<CharaMst>()?.GetByCharaCd(route.EventChara?.CharaCd ?? "")?.CharaFullName ?? "";
+        nameText.Value = NameOf(route);
         if (Session.CurrentStoryChapter() is { } chapter) ShowHeader(chapter.StoryNum, chapter.Preview);
 
         BuildCells(route);
         if (!IsPartner && !IsSelectingRoute() && currentChapterStatus is { } current) SetChapterNoAndPreviewText(current);
-        if (route.EventChara is { } partner && Session.Event.EventTypeCd is EventType.Normal or EventType.Partner)
-        {
-            var scene = Session.GetCurrentSceneSettingInfo(storyList.TicketNo).FirstOrDefault();
-            if (scene is not null && scene.CharaImageCd != "")
-            {
-                characterView.ShowCustom(partner.CharaCd, scene.CharaImageCd, EyeBlinkState.AlwaysOpened);
-            }
-            else
-            {
-                characterView.Show(partner.CharaCd, EyeBlinkState.AlwaysOpened);
-            }
+        var scene = Session.GetCurrentSceneSettingInfo(storyList.TicketNo).FirstOrDefault();
+        yield return ShowFigures(route, scene);
+        yield return LoadBackground(scene);
+    }
 
-            yield return Wait.Until(() => characterView.IsReady);
+    private string NameOf(ScenarioRoute route)
+    {
+        var charas = Api.FindMasterClassData<CharaMst>();
+        string Name(EventMst.ScenarioEvent.EventChara? chara) => charas?.GetByCharaCd(chara?.CharaCd ?? "")?.CharaName ?? "";
+        return Session.Event.EventTypeCd switch
+        {
+            EventType.Versus => Localize.Format("SCENARIO_EVENT_STORY_LIST_VERSUS_CHARA_NAME", Name(route.RouteA), Name(route.RouteB)),
+            EventType.Group => Session.Event.FindRoutenameMst(route.RouteCd)?.RouteName ?? "",
+            _ => charas?.GetByCharaCd(route.EventChara?.CharaCd ?? "")?.CharaFullName ?? "",
+        };
+    }
+
+    /// <summary>The partner stands in the scene of their progress; the two rivals of a versus event show as thumbnails instead.</summary>
+    private IEnumerator ShowFigures(ScenarioRoute route, EventMst.ScenarioEvent.SceneSettingInfo? scene)
+    {
+        (thumbnailA.Active, thumbnailB.Active) = (false, false);
+        switch (Session.Event.EventTypeCd)
+        {
+            case EventType.Normal or EventType.Partner when route.EventChara is { } partner:
+                var shown = scene is { CharaImageCd.Length: > 0 }
+                    ? Session.Event.FindEventCharaByEventCharaCd(scene.EventCharaCd) ?? partner
+                    : partner;
+                if (scene is { CharaImageCd.Length: > 0 }) characterView.ShowCustom(shown.CharaCd, scene.CharaImageCd, EyeBlinkState.AlwaysOpened);
+                else characterView.Show(shown.CharaCd, EyeBlinkState.AlwaysOpened);
+                yield return Wait.Until(() => characterView.IsReady);
+                break;
+            case EventType.Versus:
+                characterView.Active = false;
+                var pictures = PackageDataManager.Instance.FindPackage(Package.TextureChara) as PackageTextureChara ?? new PackageTextureChara();
+                yield return pictures.LoadCollectionThumbnail(texture => thumbnailA.Texture = texture, route.RouteA?.CharaCd ?? "", this);
+                yield return pictures.LoadCollectionThumbnail(texture => thumbnailB.Texture = texture, route.RouteB?.CharaCd ?? "", this);
+                (thumbnailA.Active, thumbnailB.Active) = (true, true);
+                break;
+            case EventType.Group:
+                characterView.Active = false;
+                break;
         }
+    }
+
+    private IEnumerator LoadBackground(EventMst.ScenarioEvent.SceneSettingInfo? scene)
+    {
+        var packages = PackageDataManager.Instance;
+        if (scene is { BgCd.Length: > 0 })
+        {
+            var stories = packages.FindPackage(Package.TextureStoryBg) as PackageTextureStoryBg ?? new PackageTextureStoryBg();
+            yield return stories.LoadImage(bgBlur.SetTexture, scene.BgCd, this);
+            yield break;
+        }
+
+        var events = packages.FindPackage(Event.Row.Pictures) as PackageTextureEventBase ?? new PackageTextureScenarioevent();
+        yield return events.LoadMyPageImage(texture => bgImage.Texture = texture, Event.EventCd, this);
     }
 
     private void BuildCells(ScenarioRoute route)
@@ -237,7 +279,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         Localize.Text("SCENARIO_EVENT_STORY_LIST_EPILOGUE_MODAL_MESSAGE"),
         Localize.Text("SCENARIO_EVENT_STORY_LIST_EPILOGUE_MODAL_POSITIVE"),
         Localize.Text("SCENARIO_EVENT_STORY_LIST_EPILOGUE_MODAL_NEGATIVE"),
-        () => ScenarioEventScreens.OpenEpilogueShop(Event));
+        () => ScenarioEventEpilogueShopController.ChangeScene(Event));
 
     private bool CheckMission(ScenarioEventUserChapterStatus chapterStatus) =>
         CheckParameterMission(chapterStatus) || CheckRouteSelectMission();

@@ -39,15 +39,21 @@ public sealed class EventGuide
         return new(section.GetAsString("title", ""), [.. pages]);
     }
 
-    /// <summary>Reads the event's guide from its kind's picture package, which the caller has loaded; null when it has none.</summary>
+    /// <summary>Reads the event's guide from its kind's picture package, loading that if need be; null when the event has none.</summary>
     public static IEnumerator Load(EventRef target, Action<EventGuide?> callback, Node host)
     {
+        var packages = PackageDataManager.Instance;
+        var package = target.Row.Pictures;
+        var wasLoaded = packages.IsLoadPackage(package);
+        if (!wasLoaded) yield return packages.LoadPackageCoroutine([package], isAutoUnload: false);
+
         Dictionary<string, object?>? file = null;
-        if (PackageDataManager.Instance.FindPackage(target.Row.Pictures) is PackageTextureEventBase pictures)
+        if (packages.FindPackage(package) is PackageTextureEventBase pictures)
         {
             yield return pictures.LoadGuideJson(loaded => file = loaded, target.EventCd, host);
         }
 
+        if (!wasLoaded) packages.UnloadPackage([package]);
         callback(file is null ? null : new EventGuide(file));
     }
 }

@@ -62,6 +62,13 @@ public sealed class EventGuideModalController : CommonModalController
         Show();
     }
 
+    /// <summary>Closes the modal, then runs the action; a modal that never opened, for a section without pages, runs it at once.</summary>
+    public override void Close(Action? action)
+    {
+        if (IsShowing()) base.Close(action);
+        else action?.Invoke();
+    }
+
     private void Paging(Action closeAction)
     {
         if (PageNum >= MaxPageNum)

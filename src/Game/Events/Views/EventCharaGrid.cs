@@ -6,7 +6,7 @@ public enum EventCharaThumbnail
     ChangePartner,
     Ranking,
 
-    /// <summary>A collect event's routes and candidates.</summary>
+    /// <summary>The pictures that a bonus list's partners show.</summary>
     Collect,
 }
 
@@ -27,7 +27,8 @@ public sealed record EventCharaGridItem(string CharaCd, string Name, Action OnTa
 /// The characters of an event as a grid of thumbnails, each a button. Four or fewer get large cells that fill the page; more get
 /// the normal ones. Cells are built one after the other, each once its picture has loaded.
 /// </summary>
-public sealed class EventCharaGrid(EventCharaThumbnail thumbnail) : Node
+/// <param name="scrolls">False for a grid inside a page that scrolls already; it is then as tall as its rows.</param>
+public sealed class EventCharaGrid(EventCharaThumbnail thumbnail, bool scrolls = true) : Node
 {
     /// <summary>Up to this many characters the cells are large.</summary>
     public const int LargeCellLimit = 4;
@@ -45,7 +46,7 @@ public sealed class EventCharaGrid(EventCharaThumbnail thumbnail) : Node
 
     public static bool IsLargeFor(int count) => count <= LargeCellLimit;
 
-    protected override void OnCreate() => Add(new ScrollView(cells.Padded(Space.Side, Space.S)));
+    protected override void OnCreate() => Add(scrolls ? new ScrollView(cells.Padded(Space.Side, Space.S)) : cells);
 
     /// <summary>Replaces the cells with one for each character, in order.</summary>
     public IEnumerator SetData(IReadOnlyList<EventCharaGridItem> items)

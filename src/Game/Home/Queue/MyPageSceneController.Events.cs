@@ -12,6 +12,8 @@ public sealed partial class MyPageSceneController
 
     private static CollectEventManager Collect => CollectEventManager.Instance;
 
+    private RookieEventPromoteModalController? rookiePromotion;
+
     private static ScenarioEventManager Scenario => ScenarioEventManager.Instance;
 
     private static RookieEventManager Rookie => RookieEventManager.Instance;
@@ -95,7 +97,11 @@ public sealed partial class MyPageSceneController
         QueueIf(hasRookieEvent && IsRookieInvitationDue(), () =>
         {
             UserConfig.SetRookieEventPromoteModalLastShowTimestamp((int)ServerClock.Now);
-            Upcoming.Skip("the rookie event's invitation", Next);
+            var rookie = shownEvents.Rookie!;
+            var deadline = UnixTime.DateTimeToFormat(
+                RookieEventManager.GetEntryEndedAt(rookie), Localize.Text("ROOKIE_EVENT_PROMOTE_MODAL_MYPAGE_MESSAGE"));
+            rookiePromotion ??= new RookieEventPromoteModalController().With(Add);
+            rookiePromotion.Show(rookie.EventCd, deadline, isAppealImage: true, Next);
         });
 
         foreach (var fever in FeverPromotion.Running(shownEvents, visit.Timestamp).Where(fever => fever.Check(visit.Timestamp)))
@@ -110,14 +116,13 @@ public sealed partial class MyPageSceneController
 
     private bool IsRookieInvitationDue()
     {
-        var lastShown = UnixTime.FromUnixTime(UserConfig.GetRookieEventPromoteModalLastShowTimestamp());
         var now = ServerClock.Now;
         return shownEvents.Rookie is { } rookie
             && RookieEventManager.RookieEventOf(rookie)?.IsFirstEvent() == true
             && !visit.EventStatus.Rookie[0].IsEntry
             && RookieEventManager.RookieStatusOf(rookie) is { TutorialEndedAt: > 0 } status
             && now >= status.TutorialEndedAt + RookieEventPromoteEntryAfterSeconds
-            && DateTimeUtil.IsChangeDate(UnixTime.FromUnixTime(now), lastShown, dayChangeTime: 0);
+            && RookieEventPromoteModalController.IsChangeDate(now);
     }
 
     private void AnnounceCollectedItems() => StartTask(Collect.Launch(CollectItemInfoRequest.Type.Get, this, Next));

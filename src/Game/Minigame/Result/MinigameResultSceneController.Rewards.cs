@@ -10,6 +10,7 @@ public sealed partial class MinigameResultSceneController
 {
     /// <summary>The event's result of the run: its bonuses and its next ticket.</summary>
     private RequestTask? fetched;
+    private ScenarioEventBonusPopupController? scenarioBonusPopup;
 
     /// <summary>An event's result is fetched only while the event runs; otherwise its manager leads away and the set-up ends.</summary>
     private IEnumerator FetchOfKind(SceneParam given)
@@ -151,9 +152,15 @@ public sealed partial class MinigameResultSceneController
 
     private IEnumerator StartScenarioEventBonusEffect()
     {
-        var row = (session as ScenarioSession)?.Event;
-        var bonuses = eventBonusCodes.Select(code => row?.FindBonusByEventBonusCode(code)).OfType<ScenarioBonus>();
-        if (bonuses.Any()) yield return ShowUpcoming("the scenario event's bonus popups");
+        if (session is not ScenarioSession scenario) yield break;
+
+        List<ScenarioBonus> bonuses = [.. eventBonusCodes.Select(scenario.Event.FindBonusByEventBonusCode).OfType<ScenarioBonus>()];
+        if (bonuses.Count == 0) yield break;
+
+        var pages = new List<ScenarioEventBonusPopupData>();
+        yield return ScenarioEventBaseManager.SetupBonusPopup(scenario, bonuses, Masters(), pages, this);
+        scenarioBonusPopup ??= new ScenarioEventBonusPopupController().With(Add);
+        yield return scenarioBonusPopup.ShowAndWait(pages);
     }
 
     private IEnumerator StartPartyEventBonusEffect()
@@ -174,17 +181,7 @@ public sealed partial class MinigameResultSceneController
         partyLevelGauge.SetLevelGaugeAnimation(party.Event, party.Status.TotalPartyPoint, exec.AddPartyPoint, null);
     }
 
-    private static IEnumerator ShowUpcoming(string waitsFor)
-    {
-        var closed = false;
-        Upcoming.Notice(waitsFor, () => closed = true);
-        yield return Wait.Until(() => closed);
-    }
-
-    private static RewardMasters Masters() => new(
-        Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-        Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
-        Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
+    private static RewardMasters Masters() => RewardMasters.Loaded();
 
     /// <summary>Only an everyday or collect run of a player who has not entered the open collect event is reminded.</summary>
     private bool IsEntryReminderDue(MinigameType kind) => kind is MinigameType.Normal or MinigameType.CollectEvent

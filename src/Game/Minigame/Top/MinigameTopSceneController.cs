@@ -25,6 +25,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private EventSession? session;
     private int displayEventNotificationIndex;
     private bool isSetupEnd;
+    private EventGuideModalController? eventGuide;
 
     /// <summary>What every kind of walk needs, which the screen before it may load while it rests.</summary>
     public static IReadOnlyList<Package> Packages { get; } =
@@ -147,9 +148,22 @@ public sealed partial class MinigameTopSceneController : FeatureScene
                 break;
             case Const.TutorialEndId when GuideOf(minigameType) is { } guide:
                 yield return TutorialFirstInfoManager.Instance.Check(guide);
-                if (TutorialFirstInfoManager.Instance.IsWillShow) Upcoming.Skip("the event's mini game guide");
+                if (TutorialFirstInfoManager.Instance.IsWillShow && session is not null) yield return ShowEventGuide(session.Ref, guide);
                 break;
         }
+    }
+
+    /// <summary>The mini game's pages of the event's guide, seen once; an event without a guide shows nothing and asks again.</summary>
+    private IEnumerator ShowEventGuide(EventRef target, FirstTutorialType guide)
+    {
+        EventGuide? read = null;
+        yield return EventGuide.Load(target, loaded => read = loaded, this);
+        if (read is null) yield break;
+
+        var section = read.MinigameInfo;
+        eventGuide ??= new EventGuideModalController().With(Add);
+        yield return eventGuide.SetupToShow(
+            section.Pages, section.Title, target, () => eventGuide.Close(() => TutorialFirstInfoManager.Instance.Save(guide)));
     }
 
     private bool IsNormalOrCollect() => minigameType is MinigameType.Normal or MinigameType.CollectEvent;

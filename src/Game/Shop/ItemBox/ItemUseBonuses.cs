@@ -1,5 +1,6 @@
 using App.Events;
 using PartyBonus = App.Api.PartyMst.PartyEvent.BonusList.Bonus;
+using ScenarioBonus = App.Api.EventMst.ScenarioEvent.Bonus;
 
 namespace App.Shop;
 
@@ -25,14 +26,31 @@ public static class ItemUseBonuses
             case PartySession party:
                 yield return ShowPartyBonuses(party, earned.EventBonusCdList, masters, reload, host);
                 break;
-            case ScenarioSession scenario
-                when earned.EventBonusCdList.Any(code => scenario.Event.FindBonusByEventBonusCode(code) is not null):
-                Upcoming.Notice("the scenario event's bonus popups", reload);
+            case ScenarioSession scenario:
+                yield return ShowScenarioBonuses(scenario, earned.EventBonusCdList, masters, reload, host);
                 break;
             default:
                 reload();
                 break;
         }
+    }
+
+    /// <summary>The scenario and rookie events' popups; the reload follows their last, or at once without any.</summary>
+    public static IEnumerator ShowScenarioBonuses(
+        ScenarioSession session, IReadOnlyList<string> codes, RewardMasters masters, Action reload, Node host)
+    {
+        List<ScenarioBonus> bonuses = [.. codes.Select(session.Event.FindBonusByEventBonusCode).OfType<ScenarioBonus>()];
+        var pages = new List<ScenarioEventBonusPopupData>();
+        yield return ScenarioEventBaseManager.SetupBonusPopup(session, bonuses, masters, pages, host);
+        if (pages.Count > 0)
+        {
+            var popup = new ScenarioEventBonusPopupController();
+            host.Add(popup);
+            yield return popup.ShowAndWait(pages);
+            popup.Destroy();
+        }
+
+        reload();
     }
 
     private static IEnumerator ShowPartyBonuses(PartySession session, List<string> codes, RewardMasters masters, Action reload, Node host)

@@ -8,16 +8,22 @@ namespace App.StoryResults;
 public sealed class TicketCompleteSceneContext : Node
 {
     private readonly TicketCompleteSceneParam param;
+    private readonly StorySceneController? scene;
     private List<Package> packageList = [];
 
     public TicketCompleteSceneContext(StorySceneController scene, TicketCompleteSceneParam param)
+        : this(param) => this.scene = scene;
+
+    /// <summary>For a result screen of its own, outside the story scene, whose views lead to none of that scene's stories.</summary>
+    public TicketCompleteSceneContext(TicketCompleteSceneParam param)
     {
-        (Scene, this.param, Result) = (scene, param, param.Result ?? new StoryCompleteTicket());
+        (this.param, Result) = (param, param.Result ?? new StoryCompleteTicket());
         SpecialStory = Api.GetMasterClassData<StorySpecialMst>().GetByTicketCd(param.TicketCode);
         CharaCode = StoryKind == StoryKind.Premium && SpecialStory is { } story ? story.CharaCd : param.CharaCode;
     }
 
-    public StorySceneController Scene { get; }
+    public StorySceneController Scene =>
+        scene ?? throw new InvalidOperationException("A result screen outside the story scene has no story scene to lead to.");
 
     /// <summary>Empty after a side story, for which the server has no result.</summary>
     public StoryCompleteTicket Result { get; }

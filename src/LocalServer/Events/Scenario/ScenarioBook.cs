@@ -29,6 +29,29 @@ public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
 
     private JsonObject Plan => Row[PlanKey] as JsonObject ?? [];
 
+    /// <summary>
+    /// A row as the client is given it: without what only the server reads, and with the times of its fevers and its epilogue sale
+    /// moved with the period as it runs for the player.
+    /// </summary>
+    public static JsonObject Served(JsonObject row, CalendarEvent held)
+    {
+        row.Remove(PlanKey);
+        foreach (var fever in (row["fever_list"] as JsonArray ?? []).OfType<JsonObject>())
+        {
+            foreach (var key in new[] { "fever_started_at", "fever_ended_at" })
+            {
+                if ((long?)fever[key] is { } at) fever[key] = at + held.Standing.Shift;
+            }
+        }
+
+        if (row["event_epilog"] is JsonObject epilog)
+        {
+            (epilog["started_at"], epilog["ended_at"]) = (held.Period.StartedAt, held.Period.EndedAt);
+        }
+
+        return row;
+    }
+
     public static ScenarioBook Of(ActionContext context, CalendarEvent held) => new(held, EventCalendar.MasterRow(context, held));
 
     /// <summary>The scenario or rookie event that the request names by its <c>event_cd</c>, or null when it names none held.</summary>
@@ -87,7 +110,7 @@ public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
     /// <summary>The fever multiplier now: twice the points while a scheduled fever of the master or the player's own runs.</summary>
     public int FeverRate(long now) =>
         now <= Held.Standing.FeverEndsAt || (Row["fever_list"] as JsonArray ?? []).OfType<JsonObject>().Any(fever =>
-            (long?)fever["fever_started_at"] <= now && now <= (long?)fever["fever_ended_at"])
+            (long?)fever["fever_started_at"] + Held.Standing.Shift <= now && now <= (long?)fever["fever_ended_at"] + Held.Standing.Shift)
             ? 2
             : 1;
 

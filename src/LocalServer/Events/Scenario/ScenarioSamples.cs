@@ -5,6 +5,10 @@ internal static class ScenarioSamples
 {
     public const string MainEvent = "moonlit_express";
     public const string EventNew = "event-new";
+    private const string Lucan = "moonlit_lucan";
+    private const string Kestrel = "moonlit_kestrel";
+    private const string Ribbon = "festival_ribbon";
+    private const int RibbonLove = 10;
 
     /// <summary>The veteran, offered the main event: its prologue, the entry and the partner choice are still to come.</summary>
     [Sample(EventNew)]
@@ -36,5 +40,71 @@ internal static class ScenarioSamples
         var standing = ScenarioProgress.In(context, eventCd);
         (standing.EventCharaCd, standing.EventRouteCd) = (chara.EventCharaCd, chara.EventRouteCd);
         return standing;
+    }
+
+    /// <summary>At Lucan's love mission, one ribbon short of it, with two ribbons to use.</summary>
+    [Sample("event-mission")]
+    public static void AtTheLoveMission(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        var standing = ScenarioArrangement.Enter(context, MainEvent, Lucan);
+        ScenarioArrangement.ReadOn(context, MainEvent, reading => reading.PendingMission is not null);
+        standing.EventParameter = ScenarioBook.Of(context, EventCalendar.Find(context, MainEvent)!).RequiredLove - RibbonLove;
+        Rewards.GrantItem(context, Ribbon, 2);
+    }
+
+    /// <summary>At Lucan's route choice, with the points that the up line asks for and too few for the down line.</summary>
+    [Sample("event-fork")]
+    public static void AtTheRouteChoice(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, MainEvent, Lucan);
+        ScenarioArrangement.ReadOn(context, MainEvent, reading => reading.PendingMission?.MissionType == ScenarioBook.RouteSelectMission);
+        SetPoints(context, 250);
+    }
+
+    /// <summary>
+    /// One ticket before the end of Lucan's down line, his first ending, which opens his epilogue and brings its bonus; the branch
+    /// line opens after it.
+    /// </summary>
+    [Sample("event-route-end")]
+    public static void BeforeTheDownLinesEnd(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, MainEvent, Lucan);
+        ScenarioArrangement.ReadOn(context, MainEvent, reading => reading.Chapter is { RouteType: "b" } chapter && reading.TicketNo == chapter.TicketCount, "b");
+    }
+
+    /// <summary>Both partners' up lines read to their ends: Lucan's epilogue bought, Kestrel's open, and gems enough for it.</summary>
+    [Sample("event-epilogue")]
+    public static void WithEpiloguesOpen(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, MainEvent, Kestrel);
+        ScenarioArrangement.ReadToEnd(context, MainEvent, "a");
+        ScenarioArrangement.Choose(context, MainEvent, Lucan);
+        ScenarioArrangement.ReadToEnd(context, MainEvent, "a");
+        var found = ScenarioEpilogues.Find(context, "SIC_MOONLIT_EPILOGUE_3")!.Value;
+        ScenarioEpilogues.Buy(context, found.Book, found.Epilogue);
+    }
+
+    /// <summary>As <see cref="WithEpiloguesOpen"/>, with too few gems for Kestrel's epilogue.</summary>
+    [Sample("event-epilogue-poor")]
+    public static void TooPoorForTheEpilogue(ActionContext context)
+    {
+        context.ApplySample("event-epilogue");
+        var wallet = context.State<Wallet>();
+        (wallet.FreeGems, wallet.PurchasedGems) = (40, 0);
+    }
+
+    /// <summary>Sets the player's points in the main event, as if all were earned yesterday with the partner.</summary>
+    private static void SetPoints(ActionContext context, int points)
+    {
+        var held = EventCalendar.Find(context, MainEvent)!.Standing;
+        var partner = ScenarioProgress.Peek(context, MainEvent).EventCharaCd;
+        held.Points = 0;
+        held.PointsByDay.Clear();
+        held.PointsByChara.Clear();
+        held.Earn(points, context.Time.Today - ServerTime.Day, partner);
     }
 }

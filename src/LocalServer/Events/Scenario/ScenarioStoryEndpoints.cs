@@ -171,7 +171,13 @@ internal static class ScenarioStoryEndpoints
         var book = ScenarioEntryEndpoints.Running(context, kind);
         var missionCd = context.Params.Text("mission_cd");
         var standing = ScenarioProgress.In(context, book.EventCd);
-        if (standing.MissionsCleared.Contains(missionCd)) return new { CommuAddPointList = Array.Empty<object>() };
+        if (standing.MissionsCleared.Contains(missionCd))
+        {
+            // Asked again, the mission answers as it did; a route choice asked again for another branch is not that request.
+            var isOtherBranch = context.Params.Get("route_type", "") is { Length: > 0 } asked && book.FindMission(missionCd) is
+            { MissionType: ScenarioBook.RouteSelectMission } && asked != standing.RouteType;
+            return isOtherBranch ? throw NotYet() : new { CommuAddPointList = Array.Empty<object>() };
+        }
 
         var mission = ScenarioReading.Of(book, standing).PendingMission;
         if (mission?.MissionCd != missionCd) throw Refusal.BadParameter("That mission does not hold the story.");

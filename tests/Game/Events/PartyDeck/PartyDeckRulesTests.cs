@@ -64,6 +64,14 @@ public sealed class PartyDeckRulesTests
         Assert.Equal(offered, string.Join(' ', positions.Where(position => editor.TapSlot(position) == EditOutcome.Locked)));
     }
 
+    [Theory]
+    [InlineData(1, 5, 3)]
+    [InlineData(0, 2, 2)]
+    [InlineData(3, 0, 0)]
+    [InlineData(4, 6, 0)]
+    public void The_support_key_is_offered_for_each_locked_support_position_within_those_held(int open, long held, int offered) =>
+        Assert.Equal(offered, App.Events.UseExtendSupportItemModalController.Offered(open, held));
+
     private static DeckGet.Deck.Card Card(int position, string code) => new() { Position = position, CardCd = code };
 
     private static string Codes(DeckEditor editor) =>

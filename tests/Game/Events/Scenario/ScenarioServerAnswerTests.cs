@@ -16,7 +16,11 @@ public sealed class ScenarioServerAnswerTests
         var status = new EventStatusRequest().Request(Moonlit);
         var top = new EventMypageRequest().Request(Moonlit, "moonlit_lucan", EventMst.ScenarioEvent.EventType.Normal);
         var rookie = new RookieEventStatusRequest().Request("first_journey");
-        game.Run(status).Run(top).Run(rookie);
+        var chapters = new EventStoryListRequest().Request(Moonlit, "moonlit_lucan", EventMst.ScenarioEvent.EventType.Normal);
+        var ranking = new EventRankingRequest().Request(Moonlit, EventMst.ScenarioEvent.EventType.Normal, 100);
+        game.Run(status).Run(top).Run(rookie).Run(chapters).Run(ranking);
+        var completion = new EventStoryCompleteTicketRequest().Request(Moonlit, chapters.Result<EventStoryNextTicket>().TicketCd);
+        game.Run(completion);
 
         var row = Api.GetMasterClassData<EventMst>().GetScenarioEventByEventCd(Moonlit)!;
         var own = status.Result<EventUserStatus>();
@@ -25,6 +29,10 @@ public sealed class ScenarioServerAnswerTests
         var entries = top.Result<UserEventStatus>();
         var rookieOwn = rookie.Result<RookieUserStatus>();
         _ = Api.GetMasterClassData<RookieMst>();
+        var list = chapters.Result<EventStoryList>();
+        var epilogues = chapters.Result<EventEpilogueGet>();
+        var completed = completion.Result<EventStoryCompleteTicket>();
+        _ = ranking.Result<EventRankingList>();
 
         Assert.Empty(game.Errors);
         Assert.Equal(EventMst.ScenarioEvent.EventType.Normal, row.EventTypeCd);
@@ -34,6 +42,9 @@ public sealed class ScenarioServerAnswerTests
         Assert.True(items.FindByBonusCode("ml_entry")!.GetFlg);
         Assert.Contains(entries.Scenario, entry => entry.EventCd == Moonlit && entry.IsEntry);
         Assert.True(rookieOwn.StartedAt > 0 && rookieOwn.IsEntry);
+        Assert.Equal(("ml3_1_1", 1), (list.TicketCd, list.TicketNo));
+        Assert.All(epilogues.CharaList, epilogue => Assert.Equal(EventEpilogueGet.PurchaseStatusType.CanNotBuy, epilogue.PurchaseStatus));
+        Assert.Equal(("ml3_1_2", 1), (completed.NextTicketCd, completed.ChapterOrderNo));
     }
 
     private static ApiRequestManager Api => ApiRequestManager.Instance;

@@ -13,8 +13,6 @@ namespace App.Events;
 [Scene(SceneConst.Name.ScenarioEventBonusListScene)]
 public sealed partial class ScenarioEventBonusListController : FeatureScene
 {
-    public const int LargeCellRange = 4;
-
     public static readonly EventBonusListStyle Style = new(
         PlayStoryKey: "SCENARIO_EVENT_BONUS_LIST_PLAY_STORY_BUTTON",
         ReadLetterKey: "SCENARIO_EVENT_BONUS_LIST_READ_LETTER_BUTTON",
@@ -83,10 +81,7 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
         yield return Require(request, error => manager.OnRecoverableError(loaded, error));
         if (!request.Request.IsSucceeded) yield break;
 
-        masters = new RewardMasters(
-            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
-            Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
+        masters = RewardMasters.Loaded();
         specialItems = isRookie ? request.Result<RookieBonusSpecialitem>() : request.Result<EventBonusSpecialitem>();
         actions.SetOwned(request.Result<StoryListSpecial>(), request.Result<LetterList>());
         yield return LoadPickup(loaded);
@@ -232,26 +227,17 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
 
     private IEnumerator BuildCharacters(ScenarioSession loaded, EventRankingPartnerStatus? status)
     {
-        var places = status?.RankList ?? [];
-        var isLarge = places.Count <= LargeCellRange;
         var charaMst = Api.GetMasterClassData<CharaMst>();
-        var pictures = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
-        foreach (var place in places)
-        {
-            if (loaded.Event.FindEventCharaByEventCharaCd(place.EventCharaCd) is not { } chara) continue;
+        var partners = (status?.RankList ?? [])
+            .Select(place => loaded.Event.FindEventCharaByEventCharaCd(place.EventCharaCd))
+            .OfType<EventMst.ScenarioEvent.EventChara>()
+            .Select(chara => (chara, name: charaMst.GetByCharaCd(chara.CharaCd)?.CharaName ?? ""))
+            .ToList();
+        yield return loveCategory.SetCharacters([.. partners.Select(partner => Item(partner.chara, partner.name, Tab.LovePointBonus))]);
+        yield return rankingCategory.SetCharacters([.. partners.Select(partner => Item(partner.chara, partner.name, Tab.RankingBonus))]);
 
-            var name = charaMst.GetByCharaCd(chara.CharaCd)?.CharaName ?? "";
-            var (love, ranking) = (new EventRankingCharaCard(name, () => StartTask(ShowPartner(Tab.LovePointBonus, chara.EventCharaCd, name))),
-                new EventRankingCharaCard(name, () => StartTask(ShowPartner(Tab.RankingBonus, chara.EventCharaCd, name))));
-            loveCategory.AddCharacter(love, isLarge);
-            rankingCategory.AddCharacter(ranking, isLarge);
-            foreach (var card in new[] { love, ranking })
-            {
-                yield return isLarge
-                    ? pictures.LoadCollectLargeThumbnail(card.SetPicture, chara.CharaCd, this)
-                    : pictures.LoadCollectThumbnail(card.SetPicture, chara.CharaCd, this);
-            }
-        }
+        EventCharaGridItem Item(EventMst.ScenarioEvent.EventChara chara, string name, Tab tab) =>
+            new(chara.CharaCd, name, () => StartTask(ShowPartner(tab, chara.EventCharaCd, name)));
     }
 
     /// <summary>A partner's own bonuses, built afresh at each tap: a second partner's replace the first's.</summary>

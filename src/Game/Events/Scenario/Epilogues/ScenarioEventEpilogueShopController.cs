@@ -35,8 +35,6 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
 
     public IReadOnlyList<EpiloguePage> Pages => pages;
 
-    /// <summary>The event's bonuses that the last purchase brought.</summary>
-    public IReadOnlyList<EventMst.ScenarioEvent.Bonus> LastPurchaseBonuses { get; private set; } = [];
 
     /// <summary>The page whose buttons show.</summary>
     public int CellIndex => cellIndex;
@@ -112,10 +110,7 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
 
         hasFailed = false;
 
-        masters = new RewardMasters(
-            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
-            Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
+        masters = RewardMasters.Loaded();
         purchases = isRookie ? request.Result<RookieEpilogueGet>() : request.Result<EventEpilogueGet>();
         pages = EpiloguePages.Build(loaded.Event, masters, Api.GetMasterClassData<CharaMst>(), count => Host.Random.Next(count));
         foreach (var page in pages.Where(page => page.Bonus is not null))
@@ -201,7 +196,14 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         if (session is not { } loaded) yield break;
 
         var codes = answer.ScenarioEventBonusList.Count > 0 ? answer.ScenarioEventBonusList : answer.RookieEventBonusList;
-        LastPurchaseBonuses = [.. codes.Select(bonus => loaded.Event.FindBonusByEventBonusCode(bonus.EventBonusCd)).OfType<EventMst.ScenarioEvent.Bonus>()];
+        var bonuses = codes.Select(bonus => loaded.Event.FindBonusByEventBonusCode(bonus.EventBonusCd)).OfType<EventMst.ScenarioEvent.Bonus>().ToList();
+        if (bonuses.Count > 0)
+        {
+            var popups = new List<ScenarioEventBonusPopupData>();
+            yield return ScenarioEventBaseManager.SetupBonusPopup(loaded, bonuses, RewardMasters.Loaded(), popups, this);
+            yield return bonusPopup.ShowAndWait(popups);
+        }
+
         yield return Reload(loaded);
     }
 

@@ -4,7 +4,7 @@ namespace App.Events;
 
 public sealed partial class ScenarioEventRankingCharaDetailSceneController
 {
-    private const float StageHeight = 330;
+    private const float StageHeight = 420;
 
     private readonly EventRankingRowContext rows = new();
     private readonly EventRankingPages<EventRankingPartnerList.RankingInfo> pages;
@@ -18,7 +18,7 @@ public sealed partial class ScenarioEventRankingCharaDetailSceneController
 
     protected override Node Layout()
     {
-        characterView.Sized(0).At(Anchor.Center, 200, -260).Scale = new(0.6f);
+        characterView.Sized(0).At(Anchor.Center, 185, -40).Scale = new(0.72f);
         var standing = Panel.Night(new Column(Space.XS)
         {
             charaNameText,
@@ -37,6 +37,7 @@ public sealed partial class ScenarioEventRankingCharaDetailSceneController
                 },
             },
             rows,
+            pages.BorderModal,
         };
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class ScenarioEventRankingSceneController
     private readonly CommonText myPointText = Label.Title().OneLine();
     private readonly CommonText noticeText = Label.Caption().Centered();
     private readonly CommonText partnerNoticeText = Label.Caption().Centered();
-    private readonly Grid characterGrid = new(3, Space.S, 276);
+    private readonly EventCharaGrid characterGrid = new(EventCharaThumbnail.Ranking);
     private readonly CommonButton allTabButton;
     private readonly CommonButton hisTabButton;
     private readonly Node tabBar;
@@ -30,7 +30,7 @@ public sealed partial class ScenarioEventRankingSceneController
             noticeText,
             pages.Grow(),
         };
-        hisContent = new Column(Space.S) { partnerNoticeText, new ScrollView(characterGrid.Padded(Space.S)).Grow() }.Hidden();
+        hisContent = new Column(Space.S) { partnerNoticeText, characterGrid.Grow() }.Hidden();
     }
 
     protected override Node Layout() => new Node
@@ -40,6 +40,7 @@ public sealed partial class ScenarioEventRankingSceneController
             Panel.Night(new Column(Space.S) { tabBar, new Node { allContent, hisContent }.Grow() }).Padded(Space.S),
         },
         rows,
+        pages.BorderModal,
     };
 
     private static Node Place(string captionKey, CommonText value) =>

@@ -10,9 +10,6 @@ namespace App.Events;
 [Scene(SceneConst.Name.ScenarioEventRankingScene)]
 public sealed partial class ScenarioEventRankingSceneController : FeatureScene
 {
-    /// <summary>Up to this many characters get the large cards.</summary>
-    public const int LargeCellRange = 4;
-
     public static readonly EventRankingStyle<EventRankingList.RankingInfo> Style = new(
         row => row.EventMinigameP,
         ScoreIcon: "heart",
@@ -107,22 +104,17 @@ public sealed partial class ScenarioEventRankingSceneController : FeatureScene
         var manager = ScenarioEventManager.Instance;
         var hasEnded = !manager.IsEventActive(current) && manager.IsEventRankingActive(current);
         partnerNoticeText.Key = hasEnded ? "SCENARIO_EVENT_PARTNER_RANKING_END_CAUTION_TEXT" : "SCENARIO_EVENT_RANKING_CAUTION_TEXT";
-        var places = status?.RankList ?? [];
-        var isLarge = places.Count <= LargeCellRange;
-        characterGrid.Columns = isLarge ? 2 : 3;
-        characterGrid.RowHeight = isLarge ? 408 : 276;
-        characterGrid.DestroyChildren();
-        var pictures = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
-        foreach (var place in places)
-        {
-            if (current.Event.FindEventCharaByEventCharaCd(place.EventCharaCd) is not { } chara) continue;
-
-            var card = new EventRankingCharaCard(PlaceText(place, isCounting), () => OpenCharacter(place));
-            characterGrid.Add(card);
-            yield return isLarge
-                ? pictures.LoadScenarioRankingCharaLargeThumbnail(card.SetPicture, chara.CharaCd, this)
-                : pictures.LoadScenarioRankingCharaThumbnail(card.SetPicture, chara.CharaCd, this);
-        }
+        var charaMst = Api.FindMasterClassData<CharaMst>();
+        var items = (status?.RankList ?? [])
+            .Select(place => (place, chara: current.Event.FindEventCharaByEventCharaCd(place.EventCharaCd)))
+            .Where(found => found.chara is not null)
+            .Select(found => new EventCharaGridItem(
+                found.chara!.CharaCd, charaMst?.GetByCharaCd(found.chara.CharaCd)?.CharaName ?? "", () => OpenCharacter(found.place))
+            {
+                Caption = PlaceText(found.place, isCounting),
+            })
+            .ToList();
+        yield return characterGrid.SetData(items);
     }
 
     private static string PlaceText(EventRankingPartnerStatus.RankInfo place, bool isCounting) =>

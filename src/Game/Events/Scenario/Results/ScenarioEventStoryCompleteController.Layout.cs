@@ -1,0 +1,35 @@
+using App.Story;
+
+namespace App.Events;
+
+public sealed partial class ScenarioEventStoryCompleteController
+{
+    private readonly StoryCompleteHeader header = [];
+    private readonly StoryProgressChapter progress = [];
+    private readonly CommonText leadText = Label.Caption().Centered().Toned(Tone.Default);
+    private readonly Column sheet = new(Space.S);
+    private readonly CommonButton nextButton;
+    private readonly CommonButton mypageButton;
+    private readonly ScenarioEventBonusPopupController bonusPopup = new();
+
+    public ScenarioEventStoryCompleteController()
+    {
+        nextButton = Button.Positive("", OnClickNext).Named("next");
+        mypageButton = Button.Secondary("SCENARIO_EVENT_STORY_COMPLETE_GOTO_MYPAGE_BUTTON", OnClickEventMypage);
+    }
+
+    protected override Node Layout() => new Node
+    {
+        new Page(Backdrop.Dining, header: false)
+        {
+            new Column(Space.M)
+            {
+                header,
+                new Spacer(),
+                Panel.Night(new Column(Space.S) { leadText, Panel.Divider(), progress, sheet }).Padded(Space.L, Space.M),
+                new Row(Space.M) { mypageButton.Grow(), nextButton.Grow() },
+            },
+        },
+        bonusPopup,
+    };
+}

@@ -1,0 +1,246 @@
+using App.Story;
+using App.StoryResults;
+using EventType = App.Api.EventMst.ScenarioEvent.EventType;
+using Timing = App.Api.EventMst.ScenarioEvent.EventChara.Voice.Timing;
+
+namespace App.Events;
+
+/// <summary>
+/// What one ticket of a scenario or rookie event brought: the route and chapter read, then a page each for the commu points, the love
+/// points, the character's line at a route's end and the epilogue that a first clear opened. Its button pages through them, then plays
+/// the chapter's next ticket in place or leads to the chapters or to the epilogue shop.
+/// </summary>
+[Scene(SceneConst.Name.ScenarioEventStoryCompleteScene)]
+public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
+{
+    private ScenarioEventStoryResultParam param = new(ScenarioEventManager.Instance.Row.Of(""), "", new());
+    private ScenarioSession? session;
+    private List<AbstractInformationView> infoViews = [];
+    private int infoIndex;
+    private int numInformations;
+    private bool hasEpilogue;
+
+    protected override IReadOnlyList<Package> UsePackageList =>
+    [
+        param.Event.Row.Pictures, Package.VoiceEvent, Package.VoiceCommon, Package.VoiceStory, Package.TextureItem,
+        Package.TextureAvatar, Package.TextureCard, Package.TextureChara, Package.TextureStill,
+    ];
+
+    protected override bool RegistersVoices => true;
+
+    protected override string Music => session?.Event.FindBgm(StagedEvent.Bgm.SceneCd.StoryComplete)?.SoundCd ?? BgmSoundCd.CompleteTicket;
+
+    public ScenarioEventResultButtons Buttons => ScenarioEventResultButtons.Of(
+        param.CompleteTicket, session?.Event.EventTypeCd == EventType.Partner, hasEpilogue, numInformations);
+
+    public IReadOnlyList<AbstractInformationView> InfoViews => infoViews;
+
+    /// <summary>The subtitle of a ticket of a branched route: its end's name, by the kind of event.</summary>
+    public static string RouteEndText(EventMst.ScenarioEvent row, EventUserStatus status) => row.EventTypeCd switch
+    {
+        EventType.Normal => status.RouteType switch
+        {
+            "a" => Localize.Text("SCENARIO_EVENT_ROUTE_A_END"),
+            "b" => Localize.Text("SCENARIO_EVENT_ROUTE_B_END"),
+            "c" => Localize.Text("SCENARIO_EVENT_ROUTE_C_END"),
+            _ => "",
+        },
+        EventType.Group => Localize.Text(status.RouteType == "a" ? "SCENARIO_EVENT_GROUP_ROUTE_A_END" : "SCENARIO_EVENT_GROUP_ROUTE_B_END"),
+        EventType.Versus => VersusEndName(row, status),
+        _ => "",
+    };
+
+    /// <summary>The header's kind by the route: a, b and c stand apart from the common chapters.</summary>
+    public static StoryCompleteType HeaderTypeOf(string routeType) => routeType switch
+    {
+        "a" => StoryCompleteType.EventNormal,
+        "b" => StoryCompleteType.EventPremium,
+        "c" => StoryCompleteType.EventSecret,
+        _ => StoryCompleteType.EventCommon,
+    };
+
+    protected override IEnumerator Load()
+    {
+        param = Argument<ScenarioEventStoryResultParam>() ?? param;
+        var isRookie = param.Event.Kind == EventKind.RookieEvent;
+        var load = new ScenarioScreenLoad(
+            param.Event, _ => isRookie ? new RookieEventStoryCompleteRequest().Request() : new EventStoryCompleteRequest().Request());
+        yield return load.Run();
+        if (!load.IsLoaded || load.Session is not { } loaded)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
+        session = loaded;
+        var route = ScenarioEventBaseManager.RouteOf(loaded);
+        var ticket = param.CompleteTicket;
+        var epilogue = loaded.Event.EventEpilog.FindEventEpilogForEventCharaCd(route.EventCharaCd);
+        hasEpilogue = epilogue is not null;
+        var context = new TicketCompleteSceneContext(new TicketCompleteSceneParam(
+            StoryKind.ScenarioEvent, route.EventChara?.CharaCd ?? "", "", loaded.Status.RouteType, null, false, false));
+        Add(context);
+        ShowHeader(loaded, ticket);
+        infoViews = [.. Views(context, loaded, route, ticket, epilogue)];
+        sheet.Add([.. infoViews]);
+        leadText.Value = LeadOf(loaded, ticket);
+        yield return Wait.Until(() => infoViews.TrueForAll(view => view.IsReady));
+        numInformations = infoViews.Sum(view => view.InformationCount);
+        infoViews.FirstOrDefault()?.Show();
+        SetupButton();
+    }
+
+    protected override IEnumerator Reveal()
+    {
+        CommonUI.Footer.SetUp(FooterController.SelectType.None);
+        CommonUI.ShowFooter(callback: null, isBgShow: false);
+        CommonUI.HideHeader();
+        yield return CommonUI.FadeInAndWait();
+        Sound.PlayBgm(Music);
+        yield return StartBonusEffect();
+        Arrive();
+    }
+
+    /// <summary>The bonuses of the route's clear, then those of the love points, each popup in turn; input is free once they close.</summary>
+    private IEnumerator StartBonusEffect()
+    {
+        if (session is not { } loaded) yield break;
+
+        var ticket = param.CompleteTicket;
+        var bonuses = ticket.RouteClearBonus.Concat(ticket.FavorabilityClearBonus)
+            .Select(loaded.Event.FindBonusByEventBonusCode)
+            .OfType<EventMst.ScenarioEvent.Bonus>()
+            .ToList();
+        if (bonuses.Count == 0) yield break;
+
+        var popups = new List<ScenarioEventBonusPopupData>();
+        yield return ScenarioEventBaseManager.SetupBonusPopup(loaded, bonuses, RewardMasters.Loaded(), popups, this);
+        yield return bonusPopup.ShowAndWait(popups);
+    }
+
+    private static string VersusEndName(EventMst.ScenarioEvent row, EventUserStatus status)
+    {
+        var chara = row.EventCharaList.Find(chara => chara.EventRouteCd == status.EventRouteCd && chara.SelectRoute.RouteType == status.RouteType);
+        return row.EndNameList.Find(end => end.EventCharaCd == chara?.EventCharaCd)?.EndName ?? "";
+    }
+
+    private void ShowHeader(ScenarioSession loaded, EventStoryCompleteTicket ticket)
+    {
+        var (row, status) = (loaded.Event, loaded.Status);
+        var title = row.FindRoutenameMst(status.EventRouteCd)?.RouteName ?? row.Title;
+        var subTitle = RouteType.IsCommon(status.RouteType)
+            ? Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_SUB_TITLE", ticket.ChapterOrderNo)
+            : row.EventTypeCd is EventType.Normal or EventType.Group
+                ? Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_SUB_TITLE_ROUTE", ticket.ChapterOrderNo, RouteEndText(row, status))
+                : RouteEndText(row, status);
+        header.Setup(HeaderTypeOf(status.RouteType), title, subTitle);
+        progress.Active = row.EventTypeCd != EventType.Partner;
+        progress.Setup(StoryListUtility.GetChapterToggleText(ticket.ChapterOrderNo), RouteType.Route.Common, ticket.TicketOrderNo);
+    }
+
+    private static string LeadOf(ScenarioSession loaded, EventStoryCompleteTicket ticket)
+    {
+        var (row, status) = (loaded.Event, loaded.Status);
+        if (row.EventTypeCd == EventType.Partner) return Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_PARTNER", ticket.ChapterOrderNo);
+        return ticket.IsRouteEnd
+            ? Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_EPILOGUE", RouteEndText(row, status))
+            : Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ", ticket.ChapterOrderNo, ticket.TicketOrderNo);
+    }
+
+    private IEnumerable<AbstractInformationView> Views(
+        TicketCompleteSceneContext context, ScenarioSession loaded, ScenarioRoute route, EventStoryCompleteTicket ticket,
+        EventMst.ScenarioEvent.EventEpilogInfo.Epilog? epilogue)
+    {
+        if (ticket.CommuAddPointList is [{ AddCommuP: > 0 } added, ..] && Api.FindMasterClassData<CommuMst>() is { } commu)
+        {
+            yield return new CommuPointAddView(context, commu, added, ServerClock.Now, () => AnnounceLevelUp(commu, added));
+        }
+
+        if (ticket.FavorabilityList.Sum(row => row.AddFavorabilityP) > 0) yield return LovePoints(context, loaded, route, ticket);
+
+        var isGroup = loaded.Event.EventTypeCd == EventType.Group;
+        if (ticket.IsRouteEnd && EndVoiceOf(route) is { } voice && !isGroup) yield return new CharaVoiceView(context, voice);
+        if (ticket is { IsRouteEnd: true, IsFirstCharaClearFlg: true } && epilogue is not null)
+        {
+            yield return new ScenarioEventEpilogueView(context, epilogue, isGroup);
+        }
+    }
+
+    private static VoiceMst.Voice? EndVoiceOf(ScenarioRoute route) =>
+        route.EventChara?.FindVoiceForTiming(Timing.End) is { } line ? Api.FindMasterClassData<VoiceMst>()?.GetByVoiceCd(line.VoiceCd) : null;
+
+    private static ScenarioEventLovePointView LovePoints(
+        TicketCompleteSceneContext context, ScenarioSession loaded, ScenarioRoute route, EventStoryCompleteTicket ticket)
+    {
+        var charaMst = Api.GetMasterClassData<CharaMst>();
+        EventMst.ScenarioEvent.EventChara?[] shown = route.IsVersus ? [route.RouteA, route.RouteB] : [route.EventChara];
+        var sides = shown.OfType<EventMst.ScenarioEvent.EventChara>().Select(chara =>
+        {
+            var points = ticket.GetFavorability(chara.EventCharaCd);
+            return (chara.CharaCd, charaMst.GetByCharaCd(chara.CharaCd)?.CharaName ?? "", points?.TotalFavorabilityP ?? 0, points?.AddFavorabilityP ?? 0);
+        });
+        return new ScenarioEventLovePointView(context, [.. sides], loaded.Event.MaxFavorability);
+    }
+
+    private static void AnnounceLevelUp(CommuMst commu, CommuAddPoint added)
+    {
+        var pattern = commu.GetCharaByCharaCd(added.CharaCd)?.LevelPatternCd ?? "";
+        var level = commu.GetLevelByCommuPoint(pattern, added.TotalCommuP);
+        if (commu.GetLevelByCommuPoint(pattern, added.TotalCommuP - added.AddCommuP) >= level) return;
+
+        var name = Api.GetMasterClassData<CharaMst>().GetByCharaCd(added.CharaCd)?.CharaName;
+        CommonModelessController.Instance.CommuLaunch(
+            Localize.Format("COMMU_LEVEL_UP_MODELESS_TITLE", name, level), Localize.Text("COMMU_LEVEL_UP_MODELESS_MESSAGE"));
+    }
+
+    private void SetupButton()
+    {
+        var buttons = Buttons;
+        nextButton.Active = buttons.TextKey is not null;
+        nextButton.ButtonText.Key = buttons.TextKey ?? "";
+        mypageButton.Active = buttons.ShowsTopButton;
+    }
+
+    private void OnClickNext()
+    {
+        if (session is not { } loaded) return;
+
+        switch (Buttons.Next)
+        {
+            case ScenarioEventResultNext.NextPage:
+                NextInfo();
+                break;
+            case ScenarioEventResultNext.StoryList:
+                ScenarioEventStoryListController.ChangeScene(param.Event);
+                break;
+            case ScenarioEventResultNext.EpilogueShop:
+                ScenarioEventEpilogueShopController.ChangeScene(param.Event);
+                break;
+            case ScenarioEventResultNext.NextTicket:
+                infoViews.OfType<CommuPointAddView>().FirstOrDefault()?.Hide();
+                Add(new ScenarioEventStoryPlayerController(loaded).With(player => player.Play(this)));
+                break;
+        }
+    }
+
+    private void NextInfo()
+    {
+        numInformations--;
+        if (infoViews.ElementAtOrDefault(infoIndex) is not { } current || !current.Next())
+        {
+            SetupButton();
+            return;
+        }
+
+        if (infoViews.ElementAtOrDefault(infoIndex + 1) is { } next)
+        {
+            current.Hide();
+            infoIndex++;
+            next.Show();
+        }
+
+        SetupButton();
+    }
+
+    private void OnClickEventMypage() => EventScreens.Open(param.Event);
+}

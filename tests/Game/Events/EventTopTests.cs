@@ -1,0 +1,201 @@
+using App.Api;
+using App.Events;
+using App.Packages;
+using Velora.Core;
+using Velora.Engine;
+using Velora.Playtest;
+using Velora.UI;
+using Bonus = App.Api.EventMst.ScenarioEvent.Bonus;
+using Fever = App.Api.EventMst.ScenarioEvent.Fever;
+using ScenarioSession = App.Events.EventSession<App.Api.EventMst.ScenarioEvent, App.Api.EventUserStatus>;
+
+namespace Velora.Game.Tests;
+
+/// <summary>The parts of the events' top pages: the bonus popups, the fever schedule, the guide and the rank.</summary>
+public sealed class EventTopTests
+{
+    private const string Plain = "Grand finale";
+
+    [Theory]
+    [InlineData("normal", Bonus.Type.PremierEndClear, "Bonus for reaching the premium ending")]
+    [InlineData("normal", Bonus.Type.SweetEndClear, "Bonus for reaching the sweet ending")]
+    [InlineData("normal", Bonus.Type.SecretEndClear, "Bonus for reaching the secret ending")]
+    [InlineData("normal", Bonus.Type.Entry, Plain)]
+    [InlineData("versus", Bonus.Type.PremierEndClear, "Bonus for reaching The Copper Curtain")]
+    [InlineData("versus", Bonus.Type.SweetEndClear, "Bonus for reaching The Silver Bow")]
+    [InlineData("versus", Bonus.Type.SecretEndClear, Plain)]
+    [InlineData("group", Bonus.Type.PremierEndClear, "Bonus for reaching the second ending")]
+    [InlineData("group", Bonus.Type.SweetEndClear, "Bonus for reaching the first ending")]
+    [InlineData("birthday", Bonus.Type.PremierEndClear, Plain)]
+    [InlineData("partner", Bonus.Type.SweetEndClear, Plain)]
+    [InlineData("partner", Bonus.Type.SecretEndClear, "Bonus for reaching the secret ending")]
+    public void Every_popup_of_a_bonus_carries_the_heading_of_its_type_in_its_kind_of_event(
+        string eventType, string bonusType, string heading)
+    {
+        using var game = Playthrough.Stage();
+
+        Assert.Equal(heading, ScenarioEventBaseManager.BonusHeading(Session(eventType), new Bonus { BonusName = Plain, BonusType = bonusType }));
+    }
+
+    [Fact]
+    public void Popups_go_presents_stories_letters_then_titles_bonus_after_bonus_and_the_last_close_finishes()
+    {
+        using var game = Playthrough.Stage().DownloadPackages();
+        game.Run(PackageDataManager.Instance.LoadPackageCoroutine([Package.TextureItem]));
+        var masters = new RewardMasters(
+            new() { ItemList = [new() { ItemCd = "gem", ItemName = "Gem", ImageFilename = "gem" }] },
+            new(),
+            new(),
+            new() { SpecialStoryList = [new() { SpecialStoryCd = "tea", Title = "Tea for two" }] },
+            new() { Letters = [new() { LetterCd = "note", Title = "A note" }] },
+            new() { PresentMstList = [new() { PresentCd = "gems", ItemCount = 30 }, new() { PresentCd = "gem", ItemCount = 0 }] },
+            new(),
+            new() { TitleMstList = [new() { TitleCd = "star", TitleName = "Star of the night" }] });
+        Bonus[] bonuses =
+        [
+            new()
+            {
+                BonusName = "Entry", BonusType = Bonus.Type.Entry,
+                TitleList = [new() { TitleCd = "star" }], LetterList = [new() { LetterCd = "note" }],
+                SpecialStoryList = [new() { SpecialStoryCd = "tea" }],
+                PresentList = [new() { TypeString = "item", ItemCd = "gem", PresentCd = "gems" }, new() { TypeString = "item", ItemCd = "gem", PresentCd = "gem" }],
+            },
+            new() { BonusName = "Finale", BonusType = Bonus.Type.PremierEndClear, PresentList = [new() { TypeString = "item", ItemCd = "gem", PresentCd = "gem" }] },
+        ];
+
+        var pages = new List<ScenarioEventBonusPopupData>();
+        game.Run(ScenarioEventBaseManager.SetupBonusPopup(Session("normal"), bonuses, masters, pages, game.Host.Root));
+
+        Assert.Equal(
+            [
+                ("Entry", "Gem × 30", "gem.png"), ("Entry", "Gem", "gem.png"), ("Entry", "Tea for two", "/thumbnail/story_001.png"),
+                ("Entry", "A note", "/thumbnail/letter_001.png"), ("Entry", "Star of the night", "/thumbnail/title_001.png"),
+                ("Bonus for reaching the premium ending", "Gem", "gem.png"),
+            ],
+            pages.Select(page => (page.GetBonusTitle, page.ItemName, page.ThumbnailTexture!.Name)));
+
+        var finished = 0;
+        game.Show(new ScenarioEventBonusPopupController()).Show(pages, () => finished++);
+        for (var shown = 1; shown < pages.Count; shown++)
+        {
+            game.Tap("reward").Settle();
+            Assert.Equal(0, finished);
+        }
+
+        game.Tap("reward").Settle();
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void The_fever_schedule_lists_timed_fevers_then_those_of_a_condition_without_items_and_counts_rookie_times_from_the_start()
+    {
+        using var game = Playthrough.Stage();
+        const long started = 1_700_000_000;
+        Fever[] fevers =
+        [
+            new() { FeverTypeString = "all", FeverGrantGold = 1.5f, FeverStartedAt = 3600, FeverEndedAt = 7200 },
+            new() { FeverTypeString = "item", FeverGrantGold = 5 },
+            new() { FeverTypeString = "emp", FeverGrantGold = 3, RequiredEventMinigameP = 500 },
+            new() { FeverTypeString = "acs", FeverGrantGold = 2 },
+        ];
+
+        var schedule = ScenarioFeverSchedule.Of(fevers, rookieStartedAt: started);
+
+        var time = Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT");
+        Assert.Equal(
+            [
+                new FeverScheduleRow(
+                    1, Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", UnixTime.DateTimeToFormat(started + 3600, time),
+                        UnixTime.DateTimeToFormat(started + 7200, time))),
+            ],
+            schedule.Timed);
+        Assert.Equal([2, 3], schedule.Conditional.Select(row => row.Multiplier));
+        Assert.Equal(
+            Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ACS_ATTENTION_TEXT")
+                + Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ROOKIE_EMP_ATTENTION_TEXT")
+                + Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIMING_ATTENTION_TEXT"),
+            schedule.Attention);
+        Assert.Equal(("", 0), (ScenarioFeverSchedule.Of([fevers[0]], null).Attention, ScenarioFeverSchedule.Of([fevers[0]], null).Conditional.Count));
+    }
+
+    [Fact]
+    public void The_fever_schedule_builds_its_rows_at_the_first_opening_only()
+    {
+        using var game = Playthrough.Stage();
+        var modal = game.Show(new EventFeverScheduleModalController());
+        var asked = 0;
+        FeverSchedule Build() => ++asked == 1
+            ? new("Fevers", [new(2, "Tonight")], [], "")
+            : new("Fevers", [new(2, "Tonight"), new(3, "Tomorrow")], [new(2, "On choosing")], "Notes");
+
+        modal.SetupToShow(Build, "First");
+        game.Settle();
+        modal.Close();
+        game.Settle();
+        modal.SetupToShow(Build, "Second");
+        game.Settle();
+
+        Assert.Equal((1, 1, false, "Second"), (asked, modal.Rows.Count(), modal.HasTiming, modal.Information));
+    }
+
+    [Fact]
+    public void A_guide_section_without_pages_opens_nothing_runs_the_close_action_and_leaves_input_free()
+    {
+        using var game = Playthrough.Stage();
+        var guide = new EventGuide(new Dictionary<string, object?>
+        {
+            ["guides"] = new Dictionary<string, object?>
+            {
+                ["minigame"] = new Dictionary<string, object?>
+                {
+                    ["title"] = "How to play",
+                    ["images"] = new List<object?> { new Dictionary<string, object?> { ["id"] = "1", ["common"] = true } },
+                },
+            },
+        });
+        Assert.Equal("How to play", guide.MinigameInfo.Title);
+        Assert.Equal([new EventGuidePage("1", "", true)], guide.MinigameInfo.Pages);
+        var modal = game.Show(new EventGuideModalController());
+        var closed = false;
+
+        game.Run(modal.SetupToShow(guide.MissionInfo.Pages, guide.MissionInfo.Title, new(EventKind.ScenarioEvent, "moonlit_express"),
+            () => modal.Close(() => closed = true)));
+
+        Assert.True(closed);
+        Assert.False(modal.IsShowing());
+        Assert.Empty(game.Host.Input.Locks.Held);
+    }
+
+    [Theory]
+    [InlineData(15, true, false, "No. 15")]
+    [InlineData(0, true, true, "Out of the ranking")]
+    [InlineData(15, false, true, "Out of the ranking")]
+    [InlineData(15, false, false, "Being counted")]
+    public void The_rank_reads_as_its_number_only_while_ranked(int ranking, bool rankin, bool tally, string label)
+    {
+        using var game = Playthrough.Stage();
+
+        Assert.Equal(label, ScenarioEventBaseManager.DisplayRank(new() { Ranking = ranking, RankinFlg = rankin, RankingTallyFlg = tally }));
+    }
+
+    /// <summary>A two-sided event: the silver side is route A, the copper side route B, each with the name of its end.</summary>
+    private static ScenarioSession Session(string eventType)
+    {
+        var row = new EventMst.ScenarioEvent
+        {
+            EventCd = "gala",
+            EventTypeString = eventType,
+            EventCharaList =
+            [
+                new() { EventCharaCd = "silver", EventRouteCd = "stage", SelectRoute = new() { RouteType = "a" } },
+                new() { EventCharaCd = "copper", EventRouteCd = "stage", SelectRoute = new() { RouteType = "b" } },
+            ],
+            EndNameList =
+            [
+                new() { EventCharaCd = "silver", EventRouteCd = "stage", RouteType = "a", EndName = "The Silver Bow" },
+                new() { EventCharaCd = "copper", EventRouteCd = "stage", RouteType = "b", EndName = "The Copper Curtain" },
+            ],
+        };
+        return new(new(EventKind.ScenarioEvent, row.EventCd), row, new EventUserStatus(), EventPeriod.Of(row));
+    }
+}

@@ -1,0 +1,30 @@
+using App.Api;
+using App.Events;
+using ClearChara = App.Api.EventStoryList.ClearChara;
+
+namespace Velora.Game.Tests;
+
+public sealed class ScenarioEventRouteChoiceTests
+{
+    /// <summary>Points against what the next ticket asks for each route, and the endings of the player's route already reached.</summary>
+    [Theory]
+    [InlineData(100, "", "", true, false, false, false)]
+    [InlineData(99, "", "", false, false, false, false)]
+    [InlineData(200, "a", "", true, true, false, true)]
+    [InlineData(200, "a", "a", true, true, false, false)]
+    [InlineData(0, "", "a b", false, false, true, false)]
+    [InlineData(0, "", "a c", false, false, false, false)]
+    public void A_route_opens_for_its_points_and_the_third_once_both_endings_are_reached(
+        int eventP, string requiredBeforeB, string cleared, bool a, bool b, bool c, bool bWaitsForA)
+    {
+        var nextTicket = new EventStoryNextTicket { RequiredAParameter = 100, RequiredBParameter = 200 };
+        var list = new EventStoryList
+        {
+            ClearCharaList = [.. cleared.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(route => new ClearChara { EventRouteCd = "r1", Route = route })
+                .Append(new ClearChara { EventRouteCd = "r2", Route = "a" })],
+        };
+        var mission = new EventMst.ScenarioEvent.RouteMission { ClearRequiredRouteB = requiredBeforeB };
+
+        Assert.Equal((a, b, c, bWaitsForA), ScenarioEventRouteSelectMissionController.Selectable(eventP, nextTicket, list, "r1", mission));
+    }
+}

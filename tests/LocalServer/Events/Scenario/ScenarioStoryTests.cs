@@ -1,0 +1,130 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class ScenarioStoryTests
+{
+    private const string Moonlit = "moonlit_express";
+
+    [Fact]
+    public void A_ticket_is_completed_once_and_asked_again_answers_the_same_and_gives_nothing()
+    {
+        using var game = new TestServer("festival");
+        var next = (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!;
+        var readable = (int)game.User("event/story/valid", new { event_cd = Moonlit, ticket_cd = next })["readable_flg"]!;
+        var completion = ("event/story/completeticket", (object?)new { event_cd = Moonlit, ticket_cd = next });
+
+        var first = game.SendKeyed("k1", completion);
+        var resent = game.SendKeyed("k1", completion);
+        var again = game.User("event/story/completeticket", new { event_cd = Moonlit, ticket_cd = next });
+
+        Assert.Equal(("ml3_1_1", 1), (next, readable));
+        Assert.Equal(first.Text, resent.Text);
+        Assert.Equal(first.Data().ToJsonString(), again.ToJsonString());
+        Assert.Equal((1, 5, "ml3_1_2"), ((int)again["ticket_order_no"]!, (int)again["last_ticket_order_no"]!, (string)again["next_ticket_cd"]!));
+        Assert.Equal(120 + 60, (int)Status(game)["total_event_p"]!);
+        Assert.Equal("1", (string)Status(game)["story_status"]!);
+        Assert.Equal("ml3_1_2", (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!);
+    }
+
+    [Theory]
+    [InlineData("festival", Moonlit, EventClock.Counting, "event/story/completeticket", "ml3_1_1", "3001")]
+    [InlineData("festival", Moonlit, EventClock.Open, "event/story/completeticket", "ml3_1_2", "0101")]
+    [InlineData("festival", "first_journey", EventClock.Closed, "rookie/story/completeticket", "welcome_1_1", "3501")]
+    [InlineData("event-fork", Moonlit, EventClock.Result, "event/story/completemission", "ml3_fork", "3001")]
+    public void Reading_is_refused_outside_the_period_and_out_of_turn(
+        string sample, string eventCd, EventClock clock, string action, string code, string status)
+    {
+        using var game = new TestServer(sample);
+        game.User("user/status");
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, eventCd, clock));
+
+        Assert.Equal(status, game.StatusOf(action, new { event_cd = eventCd, ticket_cd = code, mission_cd = code, route_type = "a" }));
+    }
+
+    [Fact]
+    public void The_love_mission_holds_the_story_until_its_love_is_reached_and_is_cleared_once()
+    {
+        using var game = new TestServer("event-mission");
+        var held = game.User("event/story/nextticket", new { event_cd = Moonlit });
+        var atMission = (int)Status(game)["user_status"]!;
+        var tooEarly = game.StatusOf("event/story/completemission", Mission("ml3_love"));
+
+        game.User("item/use", new { item_cd = "festival_ribbon", item_count = 1 });
+        var cleared = game.StatusOf("event/story/completemission", Mission("ml3_love"));
+        var again = game.StatusOf("event/story/completemission", Mission("ml3_love"));
+
+        Assert.Equal(("", "ml3_love", "119", 30), ((string)held["ticket_cd"]!, (string)held["mission_cd"]!,
+            (string)held["mission_group_cd"]!, (int)held["required_a_parameter"]!));
+        Assert.Equal(2, atMission);
+        Assert.Equal(("3003", "200", "200"), (tooEarly, cleared, again));
+        Assert.Equal("ml3_2_1", (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!);
+    }
+
+    [Fact]
+    public void A_route_ends_once_with_its_bonus_and_epilogue_and_then_opens_the_branch_that_asked_for_it()
+    {
+        using var game = new TestServer("event-route-end");
+        var before = EpilogueStatus(game, "moonlit_epilogue_3");
+        var c = game.StatusOf("event/story/completemission", Mission("ml3_fork", "c"));
+        var last = (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!;
+
+        var end = game.User("event/story/completeticket", new { event_cd = Moonlit, ticket_cd = last });
+        var ended = Status(game);
+        game.User("event/chara/change", new { event_cd = Moonlit, event_route_cd = "moonlit_lucan" });
+        var fork = game.User("event/story/nextticket", new { event_cd = Moonlit });
+        var cAfter = game.StatusOf("event/story/completemission", Mission("ml3_fork", "c"));
+
+        Assert.Equal(("ml3_3b_5", 0), (last, before));
+        Assert.Equal((1, 1), ((int)end["route_end"]!, (int)end["first_chara_clear_flg"]!));
+        Assert.Equal(["ml_lucan_b"], end["route_clear_bonus"]!.AsArray().Select(code => (string)code!));
+        Assert.Equal((4, 1), ((int)ended["user_status"]!, (int)ended["clear_count"]!));
+        Assert.Equal(1, EpilogueStatus(game, "moonlit_epilogue_3"));
+        Assert.DoesNotContain("ml_lucan_b", game.User("event/bonus/receive", new { event_cd = Moonlit, scene_type = "mypage" })["bonus_list"]!
+            .AsArray().Select(code => (string)code!));
+        Assert.Equal(("3003", "ml3_fork", "200"), (c, (string)fork["mission_cd"]!, cAfter));
+        Assert.Equal("ml3_3c_1", (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!);
+    }
+
+    [Fact]
+    public void The_route_choice_asks_for_each_branchs_points()
+    {
+        using var game = new TestServer("event-fork");
+
+        var b = game.StatusOf("event/story/completemission", Mission("ml3_fork", "b"));
+        var a = game.StatusOf("event/story/completemission", Mission("ml3_fork", "a"));
+
+        Assert.Equal(("3003", "200"), (b, a));
+        Assert.Equal(("a", 3), ((string)Status(game)["route_type"]!, (int)Status(game)["user_status"]!));
+        Assert.Equal("ml3_3a_1", (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!);
+    }
+
+    [Theory]
+    [InlineData("event-epilogue", "SIC_MOONLIT_EPILOGUE_7", "200")]
+    [InlineData("event-epilogue-poor", "SIC_MOONLIT_EPILOGUE_7", "1412")]
+    [InlineData("event-route-end", "SIC_MOONLIT_EPILOGUE_3", "1402")]
+    public void An_open_epilogue_is_bought_once_for_its_gems(string sample, string shopItemCd, string status)
+    {
+        using var game = new TestServer(sample);
+        var gems = Gems(game);
+        var buy = new { shop_item_cd = shopItemCd, buy_count = 1, buy_type = 1 };
+
+        Assert.Equal(status, game.StatusOf("shop/buyitem", buy));
+        if (status != "200") return;
+
+        var again = game.User("shop/buyitem", buy);
+        Assert.Equal((gems - 300, gems - 300), (Gems(game), (long)again["point"]!));
+        Assert.Equal((2, 2), (EpilogueStatus(game, "moonlit_epilogue_7"), EpilogueStatus(game, "moonlit_epilogue_3")));
+    }
+
+    private static object Mission(string missionCd, string routeType = "") =>
+        new { event_cd = Moonlit, mission_cd = missionCd, route_type = routeType };
+
+    private static JsonNode Status(TestServer game) => game.User("event/user/status", new { event_cd = Moonlit });
+
+    private static long Gems(TestServer game) => (long)game.User("user/status")["point"]!;
+
+    private static int EpilogueStatus(TestServer game, string epilogItemCd) =>
+        (int)game.User("event/epilogue/get", new { event_cd = Moonlit })["chara_list"]!.AsArray()
+            .Single(row => (string)row!["epilog_item_cd"]! == epilogItemCd)!["purchase_status"]!;
+}

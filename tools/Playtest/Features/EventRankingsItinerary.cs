@@ -1,0 +1,44 @@
+using App.Events;
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>A scenario event's ranking, a partner's ranking, its bonus list and the result of one of its tickets.</summary>
+public sealed class EventRankingsItinerary : Itinerary
+{
+    private static readonly EventRef Masquerade = new(EventKind.ScenarioEvent, "masquerade");
+
+    // Reached from the event's story result and its top page, once the server sells epilogues.
+    public override IEnumerable<string> UnseenScenes => [ScenarioEventEpilogueShopScene];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        Staged(ScenarioEventRankingScene, "", game => OpenRanking(game)),
+        Staged(ScenarioEventRankingScene, "borders", game => OpenRanking(game).Tap("Borders").WaitForText("Reward borders")),
+        Staged(ScenarioEventRankingCharaDetailScene, "", game => game.Open(
+            ScenarioEventRankingCharaDetailScene, new ScenarioEventRankingCharaDetailSceneController.SceneParam(Masquerade, "masquerade_1"))),
+        Staged(ScenarioEventBonusListScene, "", game => OpenBonusList(game)),
+        Staged(ScenarioEventBonusListScene, "ranking", game => OpenBonusList(game).Tap("Ranking bonuses").Settle()),
+        Staged(ScenarioEventStoryCompleteScene, "love", game => game.Open(ScenarioEventStoryCompleteScene, LoveResult).WaitForText("love rose by")),
+    ];
+
+    /// <summary>A ticket in the middle of a chapter that raised the love of whichever rival the player follows.</summary>
+    public static ScenarioEventStoryResultParam LoveResult => new(Masquerade, "masks_2", new()
+    {
+        ChapterOrderNo = 1,
+        TicketOrderNo = 2,
+        LastTicketOrderNo = 5,
+        FavorabilityList = [.. new[] { "masquerade_1", "masquerade_2", "masquerade_6" }.Select(chara =>
+            new App.Api.EventStoryCompleteTicket.Favorability { EventCharaCd = chara, TotalFavorabilityP = 40, AddFavorabilityP = 15 })],
+    });
+
+    public static Playthrough OpenRanking(Playthrough game) =>
+        game.Open(ScenarioEventRankingScene, new ScenarioEventRankingSceneController.SceneParam(Masquerade)).WaitForText("Page 1 of");
+
+    private static Playthrough OpenBonusList(Playthrough game) =>
+        game.Open(ScenarioEventBonusListScene, new ScenarioEventBonusListController.SceneParam(Masquerade));
+
+    private static TourStop Staged(string scene, string what, Action<Playthrough> show) =>
+        TourStop.Staged(what == "" ? scene : $"{scene}.{what}", game => show(game.DownloadPackages())) with { Options = EventCalendar.Festival };
+}
