@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -19,6 +20,8 @@ public sealed class EventCalendar
     public const string TwoParties = "festival-two-parties";
 
     public const string TableName = "events";
+
+    private static readonly ConditionalWeakTable<ServerContent, ParsedTable> ParsedRows = new();
 
     public Dictionary<string, HeldEvent> Events { get; init; } = [];
 
@@ -88,6 +91,9 @@ public sealed class EventCalendar
     public static IEnumerable<(string EventCharaCd, string CharaCd)> CharactersOf(ServerContent content, string eventCd) =>
         (RowJson(content, eventCd)?["event_chara"] as JsonArray ?? [])
             .Select(chara => ($"{chara?["event_chara_cd"]}", $"{chara?["chara_cd"]}"));
+
+    /// <summary>The event's row as the content gives it, before any player's period; null when the content has no such event.</summary>
+    public static JsonObject? ContentRow(ServerContent content, string eventCd) => RowJson(content, eventCd);
 
     /// <summary>The first event of a kind in the content.</summary>
     public static string FirstOf(ServerContent content, EventType kind) => Rows(content).First(row => row.Kind == kind).EventCd;
@@ -195,16 +201,28 @@ public sealed class EventCalendar
     private static string? FirstCharacter(ServerContent content, string eventCd) =>
         CharactersOf(content, eventCd).Select(chara => chara.EventCharaCd).FirstOrDefault();
 
-    /// <summary>The event's row as the content gives it, a copy of its own.</summary>
-    private static JsonObject? RowJson(ServerContent content, string eventCd) =>
-        content.FindTableJson(TableName)?.AsObject().Select(kind => kind.Value).OfType<JsonArray>().SelectMany(rows => rows)
-            .OfType<JsonObject>().FirstOrDefault(row => $"{row["event_cd"]}" == eventCd);
+    /// <summary>The event's row as the content gives it, a copy of its own. The table is read once for each day of the content.</summary>
+    private static JsonObject? RowJson(ServerContent content, string eventCd)
+    {
+        var hash = content.MasterHash;
+        if (!ParsedRows.TryGetValue(content, out var parsed) || parsed.Hash != hash)
+        {
+            var rows = content.FindTableJson(TableName)?.AsObject().Select(kind => kind.Value).OfType<JsonArray>().SelectMany(rows => rows)
+                .OfType<JsonObject>().ToDictionary(row => $"{row["event_cd"]}") ?? [];
+            ParsedRows.AddOrUpdate(content, parsed = new ParsedTable(hash, rows));
+        }
+
+        return parsed.Rows.GetValueOrDefault(eventCd)?.DeepClone().AsObject();
+    }
 
     private static EventRow? RowOf(ServerContent content, string eventCd) => Rows(content).FirstOrDefault(row => row.EventCd == eventCd);
 
     private static IEnumerable<EventRow> Rows(ServerContent content) =>
         (content.FindTable<Dictionary<string, EventRow[]>>(TableName) ?? []).SelectMany(kind =>
             kind.Value.Select(row => row with { Kind = Enum.Parse<EventType>(kind.Key, ignoreCase: true) }));
+
+    /// <summary>The rows of the table as read on the day of that master hash.</summary>
+    private sealed record ParsedTable(string Hash, Dictionary<string, JsonObject> Rows);
 
     /// <summary>What the calendar reads of an event's row.</summary>
     private sealed record EventRow(string EventCd, long StartedAt, long EndedAt, long RankingCountEndedAt, long RankingEndedAt)

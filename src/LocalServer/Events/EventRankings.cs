@@ -23,7 +23,7 @@ internal static class EventRankings
         Ranking.Of(Ranking.Everyone(context), player => StandingOf(player, eventCd)?.PointsByDay.GetValueOrDefault(day) ?? 0);
 
     [UserAction("event/ranking/list")]
-    public static object ScenarioList(ActionContext context) => List(context, EventType.Scenario, (row, place) =>
+    public static object ScenarioList(ActionContext context) => List(Crowded(context), EventType.Scenario, (row, place) =>
     {
         row["event_minigame_p"] = place.Points;
         row["avatar_p"] = place.Player.State<Closet>().Charm(context.Content);
@@ -87,7 +87,7 @@ internal static class EventRankings
     [UserAction("event/ranking/partnerlist")]
     public static object PartnerList(ActionContext context)
     {
-        var eventCharaCd = context.Params.Text("event_chara_cd");
+        var eventCharaCd = Crowded(context).Params.Text("event_chara_cd");
         var charaCd = Characters(context).FirstOrDefault(chara => chara.EventCharaCd == eventCharaCd).CharaCd;
         return Listed(context, EventType.Scenario, held => OfCharacter(context, held.EventCd, eventCharaCd), (row, place) =>
         {
@@ -100,7 +100,7 @@ internal static class EventRankings
     [UserAction("event/ranking/partnerstatus")]
     public static object PartnerStatus(ActionContext context)
     {
-        var held = Shown(context, EventType.Scenario);
+        var held = Shown(Crowded(context), EventType.Scenario);
         var limit = context.Params.Get("limit", DefaultLimit);
         return new
         {
@@ -117,6 +117,13 @@ internal static class EventRankings
                 };
             }),
         };
+    }
+
+    /// <summary>A scenario event's ranking is paged through among its crowd as well as the residents.</summary>
+    private static ActionContext Crowded(ActionContext context)
+    {
+        ScenarioCrowd.EnsureLaidDown(context);
+        return context;
     }
 
     private static object List(ActionContext context, EventType kind, Action<Dictionary<string, object?>, Ranking.Place> describe) =>

@@ -61,6 +61,7 @@ internal static class ScenarioEntryEndpoints
         var (held, standing) = (book.Held, ScenarioProgress.Peek(context, book.EventCd));
         var reading = ScenarioReading.Of(book, standing);
         var chara = book.CharaByCode(standing.EventCharaCd);
+        if (kind == EventType.Scenario) ScenarioCrowd.EnsureLaidDown(context);
         var place = kind == EventType.Scenario ? EventRankings.Total(context, book.EventCd).PlaceOf(context.Player) : null;
         var isFever = context.Now <= held.Standing.FeverEndsAt;
         return new

@@ -5,6 +5,7 @@ internal static class ScenarioSamples
 {
     public const string MainEvent = "moonlit_express";
     public const string EventNew = "event-new";
+    private const string PartnerEvent = "cartographers_ball";
     private const string Lucan = "moonlit_lucan";
     private const string Kestrel = "moonlit_kestrel";
     private const string Ribbon = "festival_ribbon";
@@ -95,6 +96,45 @@ internal static class ScenarioSamples
         context.ApplySample("event-epilogue");
         var wallet = context.State<Wallet>();
         (wallet.FreeGems, wallet.PurchasedGems) = (40, 0);
+    }
+
+    /// <summary>In the partner event with Marisol, her second chapter read and too few points together for her third.</summary>
+    [Sample("event-partner")]
+    public static void WithAPartnerShort(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, PartnerEvent, $"{PartnerEvent}_5");
+        ScenarioArrangement.ReadOn(context, PartnerEvent, reading => reading.Chapter?.StoryNum == 3);
+        var held = EventCalendar.Find(context, PartnerEvent)!.Standing;
+        held.PointsByChara[$"{PartnerEvent}_5"] = 100;
+        held.Points = 4_200;
+    }
+
+    /// <summary>The veteran, offered the birthday event of one character, not entered.</summary>
+    [Sample("event-birthday")]
+    public static void OfferTheBirthday(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        EventCalendar.Hold(context, "pim_birthday");
+    }
+
+    /// <summary>Entered in the first rookie event, with the second offered.</summary>
+    [Sample("rookie-second")]
+    public static void OfferTheSecondJourney(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, "first_journey", "welcome");
+        EventCalendar.Hold(context, "second_journey");
+    }
+
+    /// <summary>The main event over and its ranking being counted, with Lucan chosen and his first chapter read.</summary>
+    [Sample("event-ended")]
+    public static void AfterTheMainEvent(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, MainEvent, Lucan);
+        ScenarioArrangement.ReadOn(context, MainEvent, reading => reading.PendingMission is not null);
+        EventCalendar.SetClock(context, MainEvent, EventClock.Counting);
     }
 
     /// <summary>Sets the player's points in the main event, as if all were earned yesterday with the partner.</summary>

@@ -47,6 +47,29 @@ public sealed class ScenarioServerAnswerTests
         Assert.Equal(("ml3_1_2", 1), (completed.NextTicketCd, completed.ChapterOrderNo));
     }
 
+    [Fact]
+    public void A_partner_events_answers_and_a_rookie_events_read_with_no_undeclared_key()
+    {
+        using var game = Playthrough.Stage("event-partner");
+        const string ball = "cartographers_ball";
+        var partner = EventMst.ScenarioEvent.EventType.Partner;
+        var top = new EventMypageRequest().Request(ball, $"{ball}_5", partner);
+        var ranking = new EventRankingRequest().Request(ball, partner, 100);
+        var detail = new EventRankingCharaDetailRequest().Request(ball, $"{ball}_5", 100);
+        var bonuses = new EventBonusListRequest().Request(ball, partner);
+        var rookie = new RookieEventMypageRequest().Request("first_journey", "welcome");
+        game.Run(new EventStatusRequest().Request(ball)).Run(top).Run(ranking).Run(detail).Run(bonuses).Run(rookie);
+
+        var row = Api.GetMasterClassData<EventMst>().GetScenarioEventByEventCd(ball)!;
+        var places = detail.Result<EventRankingPartnerStatus>();
+        _ = (top.Result<EventStoryList>(), ranking.Result<EventRankingList>(), detail.Result<EventRankingPartnerList>());
+        _ = (bonuses.Result<EventBonusSpecialitem>(), rookie.Result<RookieStoryList>(), rookie.Result<RookieBonusReceive>());
+
+        Assert.Empty(game.Errors);
+        Assert.Equal((5, 4), (row.EventCharaList.Count, row.MinigameRateList.Count));
+        Assert.Equal(100, places.GetMinigamePByEventCharaCd($"{ball}_5"));
+    }
+
     private static ApiRequestManager Api => ApiRequestManager.Instance;
 }
 
