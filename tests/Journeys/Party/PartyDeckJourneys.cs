@@ -98,6 +98,22 @@ public sealed class PartyDeckJourneys
     }
 
     [Fact]
+    public void A_proposal_without_a_leader_leaves_the_deck_as_it_was_and_still_names_the_characters_without_cards()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PartyDeckOrganizeEditScene);
+        var before = game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards.ToList());
+        var now = game.Server.WithPlayer(context => context.Now);
+        game.Server.Faults.Add("party/deck/auto", Fault.Body($$$"""
+            {"header":{"status":"200","timestamp":{{{now}}}},"response":[{"action":"party/deck/auto","data":{"card_list":[{"position":2,"card_cd":"card0403"}]}}]}
+            """), times: 1);
+
+        game.TapThrough("Suggest", "Soren", "OK").WaitForText("Deck suggested").Tap("OK").Back().WaitForScene(CardTopScene);
+
+        Assert.Equal(0, game.Sent("party/deck/fullsave"));
+        Assert.Equal(before, game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards));
+    }
+
+    [Fact]
     public void Keys_open_the_locked_support_positions_after_the_edits_are_saved_and_the_editor_opens_again()
     {
         using var game = Playthrough.Start(PartyDeckItinerary.WithKeys).PlayTo(PartyDeckOrganizeEditScene);

@@ -47,6 +47,9 @@ public abstract partial class DeckEditScene : FeatureScene
     /// <summary>Whether the pages show the four support positions after the main ones.</summary>
     protected virtual bool HasSupport => false;
 
+    /// <summary>How many positions a saved deck lists, from the leader's on.</summary>
+    protected virtual int PositionCount => DeckGet.Deck.CardNum;
+
     /// <summary>Whether the positions answer taps, and the list long presses.</summary>
     protected virtual bool AreSlotsLive => true;
 
@@ -60,7 +63,7 @@ public abstract partial class DeckEditScene : FeatureScene
         var request = NewSaveRequest();
         foreach (var deck in Editor.Decks)
         {
-            var positions = deck.CardList.Select(card => card.Position).Order();
+            var positions = Enumerable.Range(1, PositionCount);
             request.AddDeckInfo(deck.No, positions.Select(position => Editor.CardAtOf(deck, position) ?? ""));
         }
 

@@ -39,6 +39,8 @@ public sealed class PartyDeckOrganizeEditSceneController : DeckEditScene
 
     protected override bool HasSupport => true;
 
+    protected override int PositionCount => PartyDeckGet.Deck.CardNum;
+
     /// <param name="isAddScene">Whether the screen is recorded in the history.</param>
     /// <param name="minigameSceneParam">From the party's mini game: its <c>InitialDeckNo</c> is the page to open, counted from 0.</param>
     public static void ChangeScene(bool isAddScene = true, MinigameSceneParameter? minigameSceneParam = null) =>
