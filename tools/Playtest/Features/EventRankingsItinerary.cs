@@ -4,13 +4,12 @@ using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
 
-/// <summary>A scenario event's ranking, a partner's ranking, its bonus list and the result of one of its tickets.</summary>
+/// <summary>A scenario event's ranking, a partner's ranking, its bonus list, its epilogue shop and the result of one of its tickets.</summary>
 public sealed class EventRankingsItinerary : Itinerary
 {
     private static readonly EventRef Masquerade = new(EventKind.ScenarioEvent, "masquerade");
 
-    // Reached from the event's story result and its top page, once the server sells epilogues.
-    public override IEnumerable<string> UnseenScenes => [ScenarioEventEpilogueShopScene];
+    private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
 
     public override IEnumerable<TourStop> Stops =>
     [
@@ -20,6 +19,11 @@ public sealed class EventRankingsItinerary : Itinerary
             ScenarioEventRankingCharaDetailScene, new ScenarioEventRankingCharaDetailSceneController.SceneParam(Masquerade, "masquerade_1"))),
         Staged(ScenarioEventBonusListScene, "", game => OpenBonusList(game)),
         Staged(ScenarioEventBonusListScene, "ranking", game => OpenBonusList(game).Tap("Ranking bonuses").Settle()),
+        Shop("", "event-epilogue", game => game),
+        Shop("buy", "event-epilogue", game => game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue")),
+        Shop("poor", "event-epilogue-poor", game => game.Tap("right").WaitForText("Kestrel: the epilogue").TapThrough("buy", "Buy")
+            .WaitForText("Not enough gems")),
+        Shop("bonus", "event-epilogue", game => game.Tap("epilogue bonus").WaitForText("Comes with the epilogue")),
         Staged(ScenarioEventStoryCompleteScene, "love", game => game.Open(ScenarioEventStoryCompleteScene, LoveResult).WaitForText("love rose by")),
     ];
 
@@ -38,6 +42,12 @@ public sealed class EventRankingsItinerary : Itinerary
 
     private static Playthrough OpenBonusList(Playthrough game) =>
         game.Open(ScenarioEventBonusListScene, new ScenarioEventBonusListController.SceneParam(Masquerade));
+
+    private static TourStop Shop(string what, string player, Func<Playthrough, Playthrough> then) => TourStop.Staged(
+        what == "" ? ScenarioEventEpilogueShopScene : $"{ScenarioEventEpilogueShopScene}.{what}",
+        game => then(game.DownloadPackages().Open(ScenarioEventEpilogueShopScene, new ScenarioEventEpilogueShopController.SceneParam(Moonlit))
+            .WaitForText("Lucan: the epilogue"))) with
+    { Options = player };
 
     private static TourStop Staged(string scene, string what, Action<Playthrough> show) =>
         TourStop.Staged(what == "" ? scene : $"{scene}.{what}", game => show(game.DownloadPackages())) with { Options = EventCalendar.Festival };

@@ -118,10 +118,10 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
             yield return EventRewards.LoadItemImage(texture => page.BonusThumbnail = texture, page.Bonus!.Item, masters.Items, this);
         }
 
-        cellIndex = Math.Clamp(cellIndex, 0, Math.Max(0, pages.Count - 1));
+        var shown = Math.Clamp(cellIndex, 0, Math.Max(0, pages.Count - 1));
         strip.SetData(pages);
-        strip.ShowPage(cellIndex);
-        yield return Wait.Until(() => strip.Pages.OfType<EpiloguePageView>().All(view => view.IsReady));
+        strip.ShowPage(shown);
+        yield return Wait.Until(() => strip.Pages.OfType<EpiloguePageView>().Where(view => view.Active).All(view => view.IsReady));
         emptyText.Active = pages.Count == 0;
         buttons.Active = pages.Count > 0;
     }

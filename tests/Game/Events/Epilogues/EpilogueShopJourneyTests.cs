@@ -1,0 +1,53 @@
+using App.Events;
+using App.UI;
+using Velora.LocalServer;
+using Velora.Playtest;
+
+namespace Velora.Game.Tests;
+
+public sealed class EpilogueShopJourneyTests
+{
+    private static Playthrough OpenShop(string player)
+    {
+        var game = Playthrough.Stage(player).DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventEpilogueShopScene, new ScenarioEventEpilogueShopController.SceneParam(new(EventKind.ScenarioEvent, "moonlit_express")));
+        return game.WaitForText("Lucan: the epilogue");
+    }
+
+    private static long Gems(Playthrough game) => game.Server.WithPlayer(context => context.State<Wallet>().Gems());
+
+    /// <summary>Lucan's is bought and leads to the collection; Kestrel's is bought once, paid once, and then leads there too.</summary>
+    [Fact]
+    public void An_open_epilogue_is_bought_once_and_then_read_in_the_collection()
+    {
+        using var game = OpenShop("event-epilogue");
+        Assert.True(game.CanTap("Read it in your collection"));
+        var before = Gems(game);
+
+        game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Bought");
+        game.Tap("close").WaitForText("Read it in your collection");
+
+        Assert.Equal((1, before - 300), (game.Sent("shop/buyitem"), Gems(game)));
+        Assert.True(game.Shows("Kestrel: the epilogue"));
+        game.Tap("Read it in your collection").WaitForScene(SceneConst.Name.CollectionSavedStoryScene);
+    }
+
+    [Fact]
+    public void Too_few_gems_lead_to_the_gem_shop_and_buy_nothing()
+    {
+        using var game = OpenShop("event-epilogue-poor");
+        game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy");
+        game.WaitForText("Not enough gems").Tap("Get gems").WaitForScene(SceneConst.Name.GemShopScene);
+        Assert.Equal(0, game.Sent("shop/buyitem"));
+    }
+
+    /// <summary>A reload that the server refuses as out of the period leaves the player under its notice, uncovered and free.</summary>
+    [Fact]
+    public void A_reload_refused_as_out_of_the_period_shows_the_ended_notice_and_leaves_input_free()
+    {
+        using var game = OpenShop("event-epilogue");
+        game.Server.Faults.Add("event/epilogue/get", Fault.Status("3001", "The event is over."), times: 1);
+        game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Bought");
+        game.Tap("close").WaitForText("This event is over").WaitUntil(() => !CommonUIManager.Instance.IsCovered && game.CanTap("close"));
+    }
+}
