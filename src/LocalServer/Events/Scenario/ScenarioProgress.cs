@@ -52,6 +52,9 @@ public sealed class ScenarioStanding
     /// <summary>The epilogues bought, by epilogue item code.</summary>
     public HashSet<string> EpiloguesBought { get; init; } = [];
 
+    /// <summary>The event's mini-game walks, for its history.</summary>
+    public List<MinigameState.Run> Runs { get; init; } = [];
+
     /// <summary>The answer to each ticket completed, by ticket code, so that completing it again answers the same.</summary>
     public Dictionary<string, JsonObject> Completions { get; init; } = [];
 

@@ -58,11 +58,14 @@ public sealed class ScenarioServerAnswerTests
         var detail = new EventRankingCharaDetailRequest().Request(ball, $"{ball}_5", 100);
         var bonuses = new EventBonusListRequest().Request(ball, partner);
         var rookie = new RookieEventMypageRequest().Request("first_journey", "welcome");
-        game.Run(new EventStatusRequest().Request(ball)).Run(top).Run(ranking).Run(detail).Run(bonuses).Run(rookie);
+        var walk = new MinigameTopRequest().Request(MinigameType.ScenarioEvent, "", ball, isPartner: true);
+        var history = new MinigameHistoryRequest().Request(MinigameType.RookieEvent, "first_journey");
+        game.Run(new EventStatusRequest().Request(ball)).Run(walk).Run(history).Run(top).Run(ranking).Run(detail).Run(bonuses).Run(rookie);
 
         var row = Api.GetMasterClassData<EventMst>().GetScenarioEventByEventCd(ball)!;
         var places = detail.Result<EventRankingPartnerStatus>();
         _ = (top.Result<EventStoryList>(), ranking.Result<EventRankingList>(), detail.Result<EventRankingPartnerList>());
+        _ = (walk.Result<MinigameTop>(UserApi.EventMinigameTop), history.Result<MinigameHistory>(UserApi.RookieMinigameHistory));
         _ = (bonuses.Result<EventBonusSpecialitem>(), rookie.Result<RookieStoryList>(), rookie.Result<RookieBonusReceive>());
 
         Assert.Empty(game.Errors);

@@ -1,0 +1,47 @@
+namespace Velora.LocalServer.Tests;
+
+public sealed class ScenarioMinigameTests
+{
+    private const string Moonlit = "moonlit_express";
+
+    [Fact]
+    public void A_walk_brings_event_points_doubled_in_a_fever_once_however_often_it_is_asked()
+    {
+        using var game = new TestServer("festival");
+        var top = game.User("event/minigame/top", new { event_cd = Moonlit });
+        var deck = top["deck_list"]!.AsArray().First()!;
+        var walk = new { event_cd = Moonlit, deck_no = (int)deck["deck_no"]!, friend_search_code = "", summary_flg = 0 };
+
+        var first = game.User("event/minigame/exec", walk);
+        var again = game.User("event/minigame/exec", walk);
+        var status = game.User("event/user/status", new { event_cd = Moonlit });
+        var history = game.User("event/minigame/history", new { event_cd = Moonlit })["event_minigame_history_list"]!.AsArray();
+
+        Assert.Equal(2 * (int)deck["expect_get_minigame_p"]!, (int)deck["expect_get_event_minigame_p"]!);
+        Assert.Equal(first.ToJsonString(), again.ToJsonString());
+        Assert.Equal(1, (int)first["fever_info"]!["is_active_fever_flg"]!);
+        Assert.Equal((int)first["after_minigame_p"]!, (int)status["total_event_p"]!);
+        Assert.Equal(120 + (int)first["add_minigame_p"]!, (int)status["total_event_p"]!);
+        Assert.Single(history[0]!["histories"]!.AsArray());
+    }
+
+    [Theory]
+    [InlineData("festival", "event/minigame/exec", EventClock.Counting, "3001")]
+    [InlineData("festival", "rookie/minigame/exec", EventClock.Closed, "3501")]
+    [InlineData("event-new", "event/minigame/top", EventClock.Open, "3001")]
+    [InlineData("stamina-broke", "event/minigame/exec", EventClock.Open, "1114")]
+    public void A_walk_is_refused_outside_the_period_before_entry_and_without_stamina(
+        string sample, string action, EventClock clock, string status)
+    {
+        using var game = new TestServer(sample);
+        var eventCd = action.StartsWith("rookie", StringComparison.Ordinal) ? "first_journey" : Moonlit;
+        game.User("user/status");
+        game.Server.WithPlayer(context =>
+        {
+            if (sample == "stamina-broke") ScenarioArrangement.Enter(context, Moonlit, "moonlit_lucan");
+            EventCalendar.SetClock(context, eventCd, clock);
+        });
+
+        Assert.Equal(status, game.StatusOf(action, new { event_cd = eventCd, deck_no = 1, friend_search_code = "", summary_flg = 0 }));
+    }
+}
