@@ -16,6 +16,7 @@ public sealed partial class ScenarioEventStoryListController
     private readonly CommonText parameterLabel = Label.Eyebrow().OneLine();
     private readonly CommonText parameterText = Label.Title().OneLine().Toned(Tone.Highlight);
     private readonly ChapterToggle chapterToggle = [];
+    private readonly Column lovePoints = new Column(4).Hidden();
     private readonly CommonText prologueText = Label.Caption().Toned(Tone.Default);
     private readonly Column chapterCells = new(Space.S);
     private readonly EventChapterListView chapterList;
@@ -37,7 +38,7 @@ public sealed partial class ScenarioEventStoryListController
     private Node Stage()
     {
         characterView.Sized(0).At(Anchor.Center, 185, -70).Scale = new(FigureScale);
-        var standing = Panel.Night(new Column(Space.XS) { nameText, Panel.Divider(), parameterLabel, parameterText });
+        var standing = Panel.Night(new Column(Space.XS) { nameText, Panel.Divider(), parameterLabel, parameterText, lovePoints });
         var preview = Panel.Night(new Row(Space.S) { prologuePanel.Grow(), Button.Round("voice", onClick: OnPlayVoiceButton) });
         return new Node
         {

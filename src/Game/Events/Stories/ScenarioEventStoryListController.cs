@@ -136,6 +136,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         parameterLabel.Key = Kind.Key("SCENARIO_EVENT_STORY_LIST_PARAMETER", "SCENARIO_EVENT_STORY_LIST_ROOKIE_PARAMETER");
         parameterText.Value = IsPartner ? Session.Status.DisplayPartnerEventParameter() : Session.Status.DisplayEventParameter();
         nameText.Value = NameOf(route);
+        ShowLovePoints(route);
         if (Session.CurrentStoryChapter() is { } chapter) ShowHeader(chapter.StoryNum, chapter.Preview);
 
         BuildCells(route);
@@ -143,6 +144,27 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         var scene = Session.GetCurrentSceneSettingInfo(storyList.TicketNo).FirstOrDefault();
         yield return ShowFigures(route, scene);
         yield return LoadBackground(scene);
+    }
+
+    /// <summary>The love points with the partner, or with each rival of a versus event, against the event's most.</summary>
+    private void ShowLovePoints(ScenarioRoute route)
+    {
+        lovePoints.Active = Events.IsLovePoint(Session);
+        if (!lovePoints.Active) return;
+
+        var charas = Api.FindMasterClassData<CharaMst>();
+        EventMst.ScenarioEvent.EventChara?[] sides = Session.Event.EventTypeCd == EventType.Versus ? [route.RouteA, route.RouteB] : [route.EventChara];
+        var max = Session.Event.MaxFavorability;
+        foreach (var chara in sides.OfType<EventMst.ScenarioEvent.EventChara>())
+        {
+            var total = storyList.GetFavorability(chara.EventCharaCd)?.TotalFavorabilityP ?? 0;
+            lovePoints.Add(new Row(Space.XS)
+            {
+                Label.Small().Saying(charas?.GetByCharaCd(chara.CharaCd)?.CharaName ?? "").OneLine().Wide(110),
+                new Gauge(14) { FillAmount = max <= 0 ? 0 : (float)total / max }.Grow(),
+                Label.Small().Saying($"{Math.Min(total, Math.Max(max, 0)):#,0}").OneLine().RightAligned().Wide(64),
+            });
+        }
     }
 
     private string NameOf(ScenarioRoute route)
