@@ -1,11 +1,49 @@
+using App.Events;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
 
-/// <summary>An event's chapters, its love-point mission and its partner choice.</summary>
+/// <summary>An event's chapters, its love-point mission, its route choice and its partner choice.</summary>
 public sealed class EventStoriesItinerary : Itinerary
 {
-    // Reached from the event's top page, which opens them once it has its own road.
-    public override IEnumerable<string> UnseenScenes =>
-        [ScenarioEventStoryListScene, ScenarioEventMissionScene, ScenarioEventChangePartnerScene];
+    public const string MissionPlayer = "event-mission";
+    public const string ForkPlayer = "event-fork";
+    public const string RouteEndPlayer = "event-route-end";
+    public const string StoryButton = "story";
+
+    private static readonly string[] Players = [MissionPlayer, ForkPlayer, RouteEndPlayer];
+
+    private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
+
+    public override IEnumerable<Road> Roads =>
+    [
+        .. Players.Select(player => new Road(MyPageScene, ScenarioEventMyPageScene, EnterTop) { Player = player }),
+        Road.ByTaps(ScenarioEventMyPageScene, ScenarioEventStoryListScene, StoryButton),
+        Road.ByTaps(ScenarioEventMyPageScene, ScenarioEventChangePartnerScene, "change partner"),
+        Road.ByTaps(ScenarioEventStoryListScene, ScenarioEventMissionScene, "Yes") with { Player = MissionPlayer },
+    ];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(ScenarioEventStoryListScene, "route-choice", _ => { }) with { Options = ForkPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "route-detail", "Sweet route") with { Options = ForkPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "route-points", game => game.TapThrough("Premium route", "Earn event points"))
+            with { Options = ForkPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "epilogues", game => game.ScrollTo("Epilogue")) with { Options = RouteEndPlayer },
+        TourStop.At(ScenarioEventMissionScene, "start", game =>
+        {
+            ScenarioEventMissionSceneController.ChangeScene(new(Moonlit, IsShowStartScreen: true));
+            game.WaitUntil(() => game.CanTap("See the mission"));
+        }) with { Options = MissionPlayer },
+        TourStop.At(ScenarioEventMissionScene, "help", "help") with { Options = MissionPlayer },
+        TourStop.At(ScenarioEventChangePartnerScene, "confirm", game => game.Tap("right").Settle().Tap("Choose")) with { Options = MissionPlayer },
+        TourStop.At(ScenarioEventChangePartnerScene, "next-page", "right") with { Options = MissionPlayer },
+    ];
+
+    /// <summary>The footer's event tab, past the gifts that the top page hands out on arrival.</summary>
+    public static void EnterTop(Playthrough game)
+    {
+        game.Tap("Event").WaitForScene(ScenarioEventMyPageScene);
+        while (game.CanTap("Tap to continue")) game.Tap("Tap to continue").Settle();
+    }
 }

@@ -41,4 +41,7 @@ public sealed class EventMissionContext(
     public string CharaCode => shared.CharaCode;
 
     public int StaminaPoint => session.Status.StaminaPoint;
+
+    /// <summary>The love that the player has gathered in the event, which its love-point missions ask for.</summary>
+    public int LoveParameter { get; init; }
 }

@@ -10,8 +10,6 @@ namespace App.Events;
 [Scene(SceneConst.Name.ScenarioEventMissionScene)]
 public sealed partial class ScenarioEventMissionSceneController : FeatureScene
 {
-    private const string DefaultMusic = "1002";
-
     private readonly List<MissionController> controllerList = [];
     private EventMissionContext? context;
     private bool showsStartScreen;
@@ -59,7 +57,7 @@ public sealed partial class ScenarioEventMissionSceneController : FeatureScene
             yield break;
         }
 
-        context = ContextOf(session, mission, storyList, nextTicket);
+        context = ContextOf(session, mission, storyList, nextTicket, answers.Result<UserEventStatus>());
         var screen = new ScenarioEventParameterMissionController(context);
         Push(screen, OnControllerClose);
         yield return Wait.Until(() => screen.IsReady);
@@ -82,14 +80,18 @@ public sealed partial class ScenarioEventMissionSceneController : FeatureScene
     }
 
     private EventMissionContext ContextOf(
-        ScenarioSession session, EventMst.ScenarioEvent.ParameterMission mission, EventStoryList storyList, EventStoryNextTicket nextTicket)
+        ScenarioSession session,
+        EventMst.ScenarioEvent.ParameterMission mission,
+        EventStoryList storyList,
+        EventStoryNextTicket nextTicket,
+        UserEventStatus entries)
     {
         var portrait = session.Event.FindEventCharaByEventCharaCd(mission.PortraitEventCharaCd);
         var isGroup = session.Event.EventTypeCd == EventMst.ScenarioEvent.EventType.Group;
         var charaCd = isGroup ? portrait?.GetGroupCharaCd() ?? "" : portrait?.CharaCd ?? "";
-        var voices = Api.FindMasterClassData<VoiceMst>();
-        VoiceMst.Voice? VoiceAt(string timing) =>
-            portrait?.FindVoiceForTiming(timing, isGroup ? charaCd : "") is { } line ? voices?.GetByVoiceCd(line.VoiceCd) : null;
+        VoiceMst.Voice? VoiceAt(string timing) => portrait?.FindVoiceForTiming(timing, isGroup ? charaCd : "") is { VoiceCd.Length: > 0 } line
+            ? new VoiceMst.Voice { VoiceCd = line.VoiceCd, Sheet = line.Sheet, MessageText = line.MessageText, CharaCd = line.CharaCd }
+            : null;
 
         var shared = new MissionSceneContext(
             new EventLoveMission(Kind.LoveMissionGroup, mission.MissionCd),
@@ -101,7 +103,8 @@ public sealed partial class ScenarioEventMissionSceneController : FeatureScene
             FailureVoice = VoiceAt(Timing.MissionOpen),
             Timestamp = ServerClock.Now,
         };
-        return new EventMissionContext(shared, session, storyList, nextTicket);
+        var entry = (Kind.IsRookie ? entries.Rookie : entries.Scenario).Find(row => row.EventCd == Event.EventCd);
+        return new EventMissionContext(shared, session, storyList, nextTicket) { LoveParameter = entry?.ScenarioEventParameter ?? 0 };
     }
 
     private void Push(MissionController controller, Action onClose)
@@ -143,7 +146,8 @@ public sealed partial class ScenarioEventMissionSceneController : FeatureScene
         CommonUI.ShowFooter(null, isBgShow: false);
     }
 
-    private void PlayBgm() => Sound.PlayBgm(DefaultMusic, restart: true);
+    private void PlayBgm() =>
+        ScenarioEventBaseManager.PlaySceneBgm(context?.Session, StagedEvent.Bgm.SceneCd.Mission, ScenarioEventBaseManager.DefaultBgm);
 
     /// <summary>The mission pages of the event's guide, when it has them.</summary>
     private void ShowGuidModal(Action closeEndAction) => Upcoming.Skip($"the mission guide of the {Event}", closeEndAction);

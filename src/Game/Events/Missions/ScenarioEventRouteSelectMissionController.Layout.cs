@@ -44,7 +44,8 @@ public sealed partial class ScenarioEventRouteSelectMissionController
 
     private void ShowButtons()
     {
-        (routeAButton.Interactable, routeBButton.Interactable) = (true, true);
+        // Every route button opens its details; a route that cannot be taken yet only looks spent.
+        (routeAButton.Grey, routeBButton.Grey, routeCButton.Grey) = (!IsRouteASelectable, !IsRouteBSelectable || IsRouteRequiredFlg, !IsRouteCSelectable);
         routeCButton.Parent!.Active = IsRouteC;
     }
 

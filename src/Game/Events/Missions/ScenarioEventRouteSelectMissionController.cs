@@ -41,7 +41,7 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
     /// <summary>Route B waits until route A has been cleared.</summary>
     public bool IsRouteRequiredFlg { get; private set; }
 
-    public bool IsRouteC => session.IsRouteC();
+    public bool IsRouteC => ScenarioEventBaseManager.IsRouteC(session);
 
     private ScenarioStoryKind Kind => ScenarioStoryKinds.Of(session.Kind);
 
@@ -152,7 +152,7 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
 
     private string EndName(Route route) => Type switch
     {
-        EventType.Group => session.GetRouteEndName(RouteCd, route)?.EndName ?? "",
+        EventType.Group => ScenarioEventBaseManager.GetRouteEndName(session, RouteCd, route)?.EndName ?? "",
         EventType.Versus => RouteChara(route) is { } chara
             ? session.Event.EndNameList.Find(end => end.EventCharaCd == chara.EventCharaCd)?.EndName ?? ""
             : "",

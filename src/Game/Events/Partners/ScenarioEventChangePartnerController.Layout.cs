@@ -2,6 +2,9 @@ namespace App.Events;
 
 public sealed partial class ScenarioEventChangePartnerController
 {
+    // Above the middle, clear of the page's prologue button.
+    private const float ArrowRise = 160;
+
     private readonly RingCarousel<ScenarioEventCharaPageData> charaViewController;
     private readonly EventCharaGrid charaGrid = new(EventCharaThumbnail.ChangePartner);
     private readonly CommonButton selectButton;
@@ -22,7 +25,7 @@ public sealed partial class ScenarioEventChangePartnerController
         selectButton = Button.Positive("SCENARIO_EVENT_CHANGE_PARTNER_SELECT", OnSelectButton);
         vsSelectButton = Button.Positive("SCENARIO_EVENT_CHANGE_PARTNER_SELECT_ROUTE", OnSelectButton);
         progressCheckButton.OnClick = () => Upcoming.Notice($"the story progress of the {Event}");
-        arrows = new Node { charaViewController.Arrow(isLeft: true).At(Anchor.Left, Space.S), charaViewController.Arrow(isLeft: false).At(Anchor.Right, -Space.S) };
+        arrows = new Node { charaViewController.Arrow(isLeft: true).At(Anchor.Left, Space.S, ArrowRise), charaViewController.Arrow(isLeft: false).At(Anchor.Right, -Space.S, ArrowRise) };
         charaViewController.MovingChanged += isMoving => arrows.Active = !isMoving && !charaViewController.IsLocked;
         charaDetailArea = new Node
         {

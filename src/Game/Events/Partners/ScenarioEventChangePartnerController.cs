@@ -11,8 +11,6 @@ namespace App.Events;
 [Scene(SceneConst.Name.ScenarioEventChangePartnerScene)]
 public sealed partial class ScenarioEventChangePartnerController : FeatureScene
 {
-    private const string DefaultMusic = "1002";
-
     private ScenarioSession? session;
     private EventStoryList eventStoryList = new();
     private bool firstFlg;
@@ -91,10 +89,14 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
         (selectButton.Active, vsSelectButton.Active) = (!isVersusLayout, isVersusLayout);
         var pages = BuildPages(row);
         charaViewController.SetData(pages);
+        // A page out of view is inactive and would never load its pictures.
         foreach (var page in charaViewController.Pages.OfType<ScenarioEventCharaPage>())
         {
+            page.Active = true;
             yield return page.SetupCell();
         }
+
+        charaViewController.ShowPage(charaViewController.ActiveDataIndex);
 
         SetupButton(charaViewController.ActiveData?.EventRouteCd ?? row.EventCharaList.FirstOrDefault()?.EventRouteCd ?? "");
         if (row.EventTypeCd == EventType.Partner) yield return BuildCharaList(row, answers);
@@ -104,7 +106,7 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
     protected override IEnumerator Reveal()
     {
         yield return base.Reveal();
-        Sound.PlayBgm(DefaultMusic);
+        ScenarioEventBaseManager.PlaySceneBgm(session, StagedEvent.Bgm.SceneCd.ChangePartner, ScenarioEventBaseManager.DefaultBgm);
     }
 
     private static ScenarioEventCharaPageData Page(

@@ -113,9 +113,9 @@ public sealed class ScenarioEventCharaPage : Node
         {
             if (Data.BonusOf(route) is not { } bonus) continue;
 
-            var endName = session.GetRouteEndName(Data.EventRouteCd, route)?.EndName ?? "";
+            var endName = ScenarioEventBaseManager.GetRouteEndName(session, Data.EventRouteCd, route)?.EndName ?? "";
             var isGot = storyList.IsRouteClear(route, Data.EventRouteCd);
-            bonusIcons.Add(new ScenarioEventChangePartnerBonusIcon(endName, Data.EventType == EventType.Versus ? -1 : (int)route, isGot, bonus));
+            bonusIcons.Add(new ScenarioEventChangePartnerBonusIcon(endName, Data.EventType == EventType.Versus ? -1 : (int)route, isGot, bonus).Grow());
         }
     }
 
@@ -146,11 +146,11 @@ public sealed class ScenarioEventCharaPage : Node
         CommonStoryPlayerController.PlayInPlace(ticketCode, scene, OnEndOfPlayStory);
     }
 
-    private static void OnEndOfPlayStory()
+    private void OnEndOfPlayStory()
     {
         CommonUIManager.Instance.ShowHeader();
         CommonUIManager.Instance.ShowFooter(null, isBgShow: false);
-        SystemSoundManager.Instance.PlayBgm("1002", restart: true);
+        ScenarioEventBaseManager.PlaySceneBgm(session, StagedEvent.Bgm.SceneCd.ChangePartner, ScenarioEventBaseManager.DefaultBgm);
     }
 }
 
@@ -164,8 +164,8 @@ public sealed class ScenarioEventChangePartnerBonusIcon : Surface
         IsGet = isGet;
         this.Rounded(Space.Corner).Padded(Space.S, 4).Add(new Column(2)
         {
-            Label.Small().Saying(endName).OneLine(),
-            new Row(4) { Label.Small().Saying(bonus.BonusName).OneLine().Grow(), isGet ? new AtlasImage("check", 22) : null },
+            Label.Small().Saying(endName),
+            new Row(4) { Label.Small().Saying(bonus.BonusName).Grow(), isGet ? new AtlasImage("check", 22) : null },
         });
     }
 

@@ -15,7 +15,6 @@ namespace App.Events;
 public sealed partial class ScenarioEventStoryListController : FeatureScene
 {
     private const float AutoScrollSeconds = 0.2f;
-    private const string DefaultMusic = "1003";
 
     private readonly List<ScenarioEventChapterCellItem> cellItemList = [];
     private ScenarioSession? session;
@@ -122,7 +121,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
     protected override IEnumerator Reveal()
     {
         ShowBars();
-        Sound.PlayBgm(DefaultMusic);
+        RestoreBgm();
         yield return CommonUI.FadeInAndWait();
         Arrive();
         OnPlayVoiceButton();
@@ -137,11 +136,11 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         parameterText.Value = IsPartner ? Session.Status.DisplayPartnerEventParameter() : Session.Status.DisplayEventParameter();
         nameText.Value = NameOf(route);
         ShowLovePoints(route);
-        if (Session.CurrentStoryChapter() is { } chapter) ShowHeader(chapter.StoryNum, chapter.Preview);
+        if (ScenarioEventBaseManager.CurrentStoryChapter(Session) is { } chapter) ShowHeader(chapter.StoryNum, chapter.Preview);
 
         BuildCells(route);
         if (!IsPartner && !IsSelectingRoute() && currentChapterStatus is { } current) SetChapterNoAndPreviewText(current);
-        var scene = Session.GetCurrentSceneSettingInfo(storyList.TicketNo).FirstOrDefault();
+        var scene = ScenarioEventBaseManager.GetCurrentSceneSettingInfo(Session, storyList.TicketNo).FirstOrDefault();
         yield return ShowFigures(route, scene);
         yield return LoadBackground(scene);
     }
@@ -223,7 +222,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
     private void BuildCells(ScenarioRoute route)
     {
         var isSelecting = IsSelectingRoute();
-        foreach (var chapter in Session.CurrentStoryChapters())
+        foreach (var chapter in ScenarioEventBaseManager.CurrentStoryChapters(Session))
         {
             var status = new ScenarioEventUserChapterStatus(Session.Event, chapter, Session.Status, storyList, nextTicket, isSelecting);
             var item = new ScenarioEventChapterCellItem(status, isSelecting);
@@ -293,7 +292,8 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         }
     }
 
-    private static void RestoreBgm() => Sound.PlayBgm(DefaultMusic, restart: true);
+    private void RestoreBgm() =>
+        ScenarioEventBaseManager.PlaySceneBgm(session, StagedEvent.Bgm.SceneCd.StoryList, ScenarioEventBaseManager.StoryListBgm);
 
     private void OfferEpilogueShop() => TextModal.ShowMessageTwoButton(
         ModalSize.Small,
@@ -405,11 +405,10 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
 
     private void OnPlayVoiceButton()
     {
-        var number = currentChapterStatus?.StoryNum ?? Session.CurrentStoryChapter()?.StoryNum ?? 1;
-        if (ScenarioEventBaseManager.RouteOf(Session).EventChara?.FindVoiceForChapterNo(number) is { } line
-            && Api.FindMasterClassData<VoiceMst>()?.GetByVoiceCd(line.VoiceCd) is { } voice)
+        var number = currentChapterStatus?.StoryNum ?? ScenarioEventBaseManager.CurrentStoryChapter(Session)?.StoryNum ?? 1;
+        if (ScenarioEventBaseManager.RouteOf(Session).EventChara?.FindVoiceForChapterNo(number) is { VoiceCd.Length: > 0 } line)
         {
-            Sound.PlayVoice(voice);
+            Sound.PlayVoice(line.VoiceCd, $"{line.Sheet}/{line.VoiceCd}");
         }
     }
 

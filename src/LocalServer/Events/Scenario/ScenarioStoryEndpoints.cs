@@ -88,7 +88,7 @@ internal static class ScenarioStoryEndpoints
             MissionCd = mission?.MissionCd ?? "",
             MissionGroupCd = mission?.MissionType ?? "",
             RequiredAParameter = mission is null ? 0 : mission.MissionType == ScenarioBook.LoveMission ? mission.Required : mission.RequiredA,
-            RequiredBParameter = mission?.RequiredB ?? 0,
+            RequiredBParameter = mission is null ? 0 : mission.MissionType == ScenarioBook.LoveMission ? mission.Required : mission.RequiredB,
             NextChapterCd = following?.ChapterCd ?? "",
             NextChapterOrderNo = following?.StoryNum ?? 0,
         };

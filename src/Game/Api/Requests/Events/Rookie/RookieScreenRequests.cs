@@ -50,7 +50,9 @@ public sealed class RookieEventMissionRequest : StagedRequest
 
     public RequestTask Request(string eventCd, string eventRouteCd) => Send(
         Masters(MasterApi.Event, MasterApi.Voice),
-        User(UserApi.RookieStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)), UserApi.RookieStoryNextTicket.ForEvent(eventCd)));
+        User(
+            UserApi.RookieStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)), UserApi.RookieStoryNextTicket.ForEvent(eventCd),
+            UserApi.UserEventStatus));
 }
 
 /// <summary>Loads the masters of the event's story result.</summary>

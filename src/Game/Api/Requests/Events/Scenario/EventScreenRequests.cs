@@ -54,7 +54,9 @@ public sealed class EventMissionRequest : StagedRequest
 
     public RequestTask Request(string eventCd, string eventRouteCd) => Send(
         Masters(MasterApi.Event, MasterApi.Voice),
-        User(UserApi.EventStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)), UserApi.EventStoryNextTicket.ForEvent(eventCd)));
+        User(
+            UserApi.EventStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)), UserApi.EventStoryNextTicket.ForEvent(eventCd),
+            UserApi.UserEventStatus));
 }
 
 /// <summary>Loads the masters of the event's story result.</summary>
