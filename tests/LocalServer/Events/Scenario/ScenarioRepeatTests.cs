@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer.Tests;
+
+/// <summary>
+/// Each action that changes a player's standing in a scenario event, sent again: under the same key, as a client whose answer was
+/// lost sends it, the very answer comes back; under a new key, as another device would send it, nothing is granted twice.
+/// </summary>
+public sealed class ScenarioRepeatTests
+{
+    private const string Moonlit = "moonlit_express";
+
+    public static TheoryData<string, string, string, string> Actions => new()
+    {
+        { "event-new", "event/user/entry", """{ "event_cd": "moonlit_express" }""", "entry" },
+        { "festival", "event/chara/change", """{ "event_cd": "moonlit_express", "event_route_cd": "moonlit_kestrel" }""", "partner" },
+        { "festival", "event/story/completeticket", """{ "event_cd": "moonlit_express", "ticket_cd": "ml3_1_1" }""", "points" },
+        { "event-fork", "event/story/completemission", """{ "event_cd": "moonlit_express", "mission_cd": "ml3_fork", "route_type": "a" }""", "story" },
+        { "festival", "event/bonus/receive", """{ "event_cd": "moonlit_express", "scene_type": "mypage" }""", "presents" },
+        { "event-epilogue", "shop/buyitem", """{ "shop_item_cd": "SIC_MOONLIT_EPILOGUE_7", "buy_count": 1, "buy_type": 1 }""", "gems" },
+        { "festival", "event/minigame/exec", """{ "event_cd": "moonlit_express", "deck_no": 1, "friend_search_code": "", "summary_flg": 0 }""", "points" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Actions))]
+    public void An_action_sent_again_answers_as_it_did_and_grants_nothing_twice(string sample, string action, string data, string mark)
+    {
+        using var game = new TestServer(sample);
+        var request = (action, (object?)JsonNode.Parse(data));
+
+        var first = game.SendKeyed("first", request);
+        var after = Mark(game, mark);
+        var resent = game.SendKeyed("first", request);
+        var fromElsewhere = game.SendKeyed("second", request);
+
+        Assert.Equal("200", first.Status);
+        Assert.Equal(first.Text, resent.Text);
+        Assert.Equal("200", fromElsewhere.Status);
+        if (action != "event/bonus/receive") Assert.Equal(first.Data().ToJsonString(), fromElsewhere.Data().ToJsonString());
+        Assert.Equal(after, Mark(game, mark));
+    }
+
+    private static string Mark(TestServer game, string mark) => mark switch
+    {
+        "entry" => $"{game.User("user/eventstatus")["scenario"]!.AsArray().Single(row => (string)row!["event_cd"]! == Moonlit)!["entry_at"]}",
+        "partner" => $"{Status(game)["event_chara_cd"]} {Status(game)["user_status"]}",
+        "points" => $"{Status(game)["total_event_p"]} {game.User("user/status")["stamina_point"]}",
+        "story" => $"{Status(game)["route_type"]} {game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]}",
+        "presents" => $"{game.User("present/list")["present_list"]!.AsArray().Count}",
+        _ => $"{game.User("user/status")["point"]}",
+    };
+
+    private static JsonNode Status(TestServer game) => game.User("event/user/status", new { event_cd = Moonlit });
+}
