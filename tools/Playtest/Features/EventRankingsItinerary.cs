@@ -10,11 +10,19 @@ public sealed class EventRankingsItinerary : Itinerary
     private static readonly EventRef Masquerade = new(EventKind.ScenarioEvent, "masquerade");
 
     private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
+    private static readonly EventRef Ball = new(EventKind.ScenarioEvent, "cartographers_ball");
 
     public override IEnumerable<TourStop> Stops =>
     [
         Staged(ScenarioEventRankingScene, "", game => OpenRanking(game)),
         Staged(ScenarioEventRankingScene, "borders", game => OpenRanking(game).Tap("Borders").WaitForText("Reward borders")),
+        Staged(ScenarioEventRankingScene, "next-page", game => OpenRanking(game, Moonlit).Tap("next page").WaitForText("Page 2 of")),
+        Partner(ScenarioEventRankingScene, "partners", game => OpenRanking(game, Ball).TapThrough("By partner").Settle()),
+        Partner(ScenarioEventRankingCharaDetailScene, "partner", game => OpenRanking(game, Ball).TapThrough("By partner").Tap(Character(game))
+            .WaitForScene(ScenarioEventRankingCharaDetailScene)),
+        Partner(ScenarioEventBonusListScene, "partners", game => OpenBonusList(game, Ball).Tap("Love bonuses").Settle()),
+        Partner(ScenarioEventBonusListScene, "partner", game => OpenBonusList(game, Ball).Tap("Love bonuses").Tap(Character(game))
+            .WaitForText("Back to the partners")),
         Staged(ScenarioEventRankingCharaDetailScene, "", game => game.Open(
             ScenarioEventRankingCharaDetailScene, new ScenarioEventRankingCharaDetailSceneController.SceneParam(Masquerade, "masquerade_1"))),
         Staged(ScenarioEventBonusListScene, "", game => OpenBonusList(game)),
@@ -37,11 +45,18 @@ public sealed class EventRankingsItinerary : Itinerary
             new App.Api.EventStoryCompleteTicket.Favorability { EventCharaCd = chara, TotalFavorabilityP = 40, AddFavorabilityP = 15 })],
     });
 
-    public static Playthrough OpenRanking(Playthrough game) =>
-        game.Open(ScenarioEventRankingScene, new ScenarioEventRankingSceneController.SceneParam(Masquerade)).WaitForText("Page 1 of");
+    public static Playthrough OpenRanking(Playthrough game, EventRef? target = null) =>
+        game.Open(ScenarioEventRankingScene, new ScenarioEventRankingSceneController.SceneParam(target ?? Masquerade)).WaitForText("Page 1 of");
 
-    private static Playthrough OpenBonusList(Playthrough game) =>
-        game.Open(ScenarioEventBonusListScene, new ScenarioEventBonusListController.SceneParam(Masquerade));
+    private static Playthrough OpenBonusList(Playthrough game, EventRef? target = null) =>
+        game.Open(ScenarioEventBonusListScene, new ScenarioEventBonusListController.SceneParam(target ?? Masquerade));
+
+    /// <summary>The first character of the grid in view.</summary>
+    private static App.Events.EventCharaGridCell Character(Playthrough game) =>
+        game.FindAll<App.Events.EventCharaGridCell>().First(cell => cell.IsActiveInHierarchy);
+
+    private static TourStop Partner(string scene, string what, Action<Playthrough> show) =>
+        TourStop.Staged($"{scene}.{what}", game => show(game.DownloadPackages())) with { Options = "event-partner" };
 
     private static TourStop Shop(string what, string player, Func<Playthrough, Playthrough> then) => TourStop.Staged(
         what == "" ? ScenarioEventEpilogueShopScene : $"{ScenarioEventEpilogueShopScene}.{what}",

@@ -19,7 +19,8 @@ public sealed class PlayerRowCell : Surface
     private readonly Picture avatarImage = new(PictureFit.Cover) { Color = Unloaded };
     private readonly CardThumbnail leaderCardThumbnail = new CardThumbnail().Hidden();
     private readonly ClearAwardIcon clearAwardIcon = new(36);
-    private readonly CommonText nickNameText = Label.Strong().OneLine().Literal();
+    // A long name beside a ranking's score shrinks further than a label would.
+    private readonly CommonText nickNameText = Label.Strong().OneLine().Literal().With(text => text.MinFontSize = 16);
     private readonly CommonText introductionText = Label.Caption().Literal();
     private readonly SetTitleFrame[] setTitleFrameList = ProfileTitleFrames.Small(ProfileTitleFrames.RowHeight);
     private readonly CommonText rankingText = Label.Title().OneLine().Centered();
