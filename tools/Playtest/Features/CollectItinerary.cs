@@ -14,6 +14,7 @@ public sealed class CollectItinerary : Itinerary
     public override IEnumerable<Road> Roads =>
     [
         Jump(CollectEventTouchGameScene, () => CollectEventTouchGameSceneController.ChangeScene(Ref(SignalBox))) with { Player = "collect-touch" },
+        Jump(CollectEventTouchGameScene, () => CollectEventTouchGameSceneController.ChangeScene(Ref(SignalBox))) with { Player = "collect-touch-last" },
         Jump(CollectEventVoteLpScene, () => CollectEventScreens.OpenVoteLp(Ref(NightBallot))) with { Player = "collect-voter" },
         new(CollectEventVoteLpScene, CollectEventVoteLpTotalScene, game => game.Tap("commitment")) { Player = "collect-voter" },
         Jump(CollectEventChangePartnerScene, () => CollectEventScreens.OpenPartnerChange(Ref(NightBallot))) with { Player = "collect-voter" },

@@ -53,11 +53,10 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
     {
         param = Argument<SceneParam>() ?? param;
         var manager = CollectEventManager.Instance;
-        var load = manager.Load(param.Event.EventCd);
-        yield return load;
-        if (load.Session is not { } loaded)
+        CollectSession? loaded = null;
+        yield return CollectEventScreens.Load(param.Event, found => loaded = found);
+        if (loaded is null)
         {
-            manager.OnRecoverableError(null, load.RecoverableError);
             AbandonEntry();
             yield break;
         }

@@ -83,11 +83,10 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         }
 
         var manager = CollectEventManager.Instance;
-        var load = manager.Load(given.Event.EventCd);
-        yield return load;
-        if (load.Session is not { } loaded)
+        CollectSession? loaded = null;
+        yield return CollectEventScreens.Load(given.Event, found => loaded = found);
+        if (loaded is null)
         {
-            manager.OnRecoverableError(null, load.RecoverableError);
             AbandonEntry();
             yield break;
         }
@@ -257,17 +256,10 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         }
 
         var position = marker.Position;
-        yield return use;
-        if (!request.IsSucceeded)
-        {
-            LeaveAfterRefusal(use);
-            yield break;
-        }
+        var isAnswered = false;
+        yield return Answer(use, request, () => isAnswered = true);
+        if (!isAnswered) yield break;
 
-        yield return PanelChallengeModelessController.Instance.Launch();
-        itemStatus.CollectItemQtChanged(collectItemData);
-        UpdateRemainText();
-        StageClearCheck(use);
         markers.Remove(marker);
         sparks.Show(position.X, position.Y);
         StartTask(ShowCharacter(pattern.BaseNo, pattern.Position));
@@ -288,6 +280,23 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         TouchCountInfo.AddCount(number);
         collectItemData.Consume(number * collectItemData.UnitCost);
         return task;
+    }
+
+    /// <summary>Waits for a use's answer: a success moves the counter and the stage on, a refusal leads out of the game.</summary>
+    private IEnumerator Answer(RequestTask use, StagedRequest request, Action onAnswered)
+    {
+        yield return use;
+        if (!request.IsSucceeded)
+        {
+            LeaveAfterRefusal(use);
+            yield break;
+        }
+
+        yield return PanelChallengeModelessController.Instance.Launch();
+        itemStatus.CollectItemQtChanged(collectItemData);
+        UpdateRemainText();
+        StageClearCheck(use);
+        onAnswered();
     }
 
     /// <summary>
@@ -337,17 +346,10 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         var count = GetBulkTouchCount();
         var use = UseItem(count, out var request);
         var pattern = stage.Bulk;
-        yield return use;
-        if (!request.IsSucceeded)
-        {
-            LeaveAfterRefusal(use);
-            yield break;
-        }
+        var isAnswered = false;
+        yield return Answer(use, request, () => isAnswered = true);
+        if (!isAnswered) yield break;
 
-        yield return PanelChallengeModelessController.Instance.Launch();
-        itemStatus.CollectItemQtChanged(collectItemData);
-        UpdateRemainText();
-        StageClearCheck(use);
         PlayEffectSound(pattern.EffectSoundName);
         markers.Remove(count, cancelEffect: true);
         StartTask(ShowCharacter(pattern.BaseNo, pattern.Position));

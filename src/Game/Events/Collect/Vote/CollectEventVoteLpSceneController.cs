@@ -59,11 +59,10 @@ public sealed partial class CollectEventVoteLpSceneController : FeatureScene
         // The header without a back button empties the history, so the way back is taken before the bars show.
         isFromTopPage = AppSceneManager.Instance.GetLastSceneHistory()?.SceneName == SceneConst.Name.CollectEventMyPageScene;
         var manager = CollectEventManager.Instance;
-        var load = manager.Load(given.Event.EventCd);
-        yield return load;
-        if (load.Session is not { } loaded)
+        CollectSession? loaded = null;
+        yield return CollectEventScreens.Load(given.Event, found => loaded = found);
+        if (loaded is null)
         {
-            manager.OnRecoverableError(null, load.RecoverableError);
             AbandonEntry();
             yield break;
         }

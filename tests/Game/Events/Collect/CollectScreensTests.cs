@@ -1,0 +1,123 @@
+using App.Api;
+using App.Events;
+using Velora.Playtest;
+using static App.Api.CollectMst.CollectEvent.BonusList;
+using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
+
+namespace Velora.Game.Tests;
+
+public sealed class CollectScreensTests
+{
+    /// <summary>
+    /// A collection reward's heading follows the play type, and an overflow reward's also whether the list has one overflow tier or
+    /// several; an election has none.
+    /// </summary>
+    [Theory]
+    [InlineData("normal", false, 1, "Spend 30 uses")]
+    [InlineData("contribute", false, 1, "Spend 30 uses")]
+    [InlineData("vote", false, 1, "Give 30 votes")]
+    [InlineData("election", false, 1, "")]
+    [InlineData("normal", true, 1, "Every 50 uses more")]
+    [InlineData("touch", true, 1, "Every 50 taps more")]
+    [InlineData("vote", true, 2, "Every 50 votes more, in turn")]
+    [InlineData("election", true, 2, "")]
+    public void A_collection_rewards_heading_follows_the_play_type_and_the_overflow_tiers(string type, bool isOverflow, int overflowRows, string heading)
+    {
+        using var game = Playthrough.Stage();
+        var row = new CollectMst.CollectEvent { EventTypeString = type, CollectItemOverflowCount = 50 };
+        var bonus = new CollectionBonus { CollectItemCount = 30, OverFlowFlg = isOverflow };
+
+        Assert.Equal(heading, CollectEventBonusListController.CollectionHeading(row, bonus, overflowRows));
+    }
+
+    [Theory]
+    [InlineData(50, 5, 10)]
+    [InlineData(49, 5, 9)]
+    [InlineData(30, 0, 0)]
+    public void Thresholds_are_compared_in_whole_uses(int items, int unit, int uses) =>
+        Assert.Equal(uses, CollectEventBonusListController.UsesOf(items, unit));
+
+    /// <summary>
+    /// The dress-up tab makes one ranking row of each candidate's rows, granting each dress-up item once in the order first seen and
+    /// worded by the first row; a row without dress-up items stays off the tab.
+    /// </summary>
+    [Fact]
+    public void The_dress_up_tab_gathers_each_candidates_ranking_rows_into_one()
+    {
+        var bonuses = new CollectMst.CollectEvent.BonusList
+        {
+            RankingBonusList =
+            [
+                Ranking("First", "a", Avatar("coat"), Avatar("cap")),
+                Ranking("Gems only", "b", new ItemBase.Present { TypeString = "item", ItemCd = "gem" }),
+                Ranking("Second", "a", Avatar("cap"), Avatar("scarf")),
+                Ranking("Others", "", Avatar("coat")),
+            ],
+        };
+
+        var rows = CollectEventBonusListController.GetAvatarRankingBonusListForAvatarTab(bonuses);
+
+        Assert.Equal(["First", "Others"], rows.Select(row => row.Title));
+        Assert.Equal(["coat", "cap", "scarf"], rows[0].PresentList.Select(present => present.AvatarItemCd));
+    }
+
+    [Fact]
+    public void The_early_rows_are_the_early_and_the_clear_bonuses_in_their_order()
+    {
+        string[] groups = ["collection", "early_gold", "touch_all_chara_clear", "vote_chara", "early_silver", "touch_chara_clear", "vote_overflow"];
+        var list = groups.Select(group => new Bonus { BonusCd = group, BonusGroupString = group });
+
+        Assert.Equal(
+            ["early_gold", "touch_all_chara_clear", "early_silver", "touch_chara_clear"],
+            CollectEventBonusListController.GetEarlyBunusList(list).Select(bonus => bonus.BonusCd));
+    }
+
+    /// <summary>The poster's top picture follows the reports published by then, the final one winning.</summary>
+    [Theory]
+    [InlineData(99, CollectEventVoteLpSceneController.TopImageType.First)]
+    [InlineData(100, CollectEventVoteLpSceneController.TopImageType.Interim)]
+    [InlineData(200, CollectEventVoteLpSceneController.TopImageType.Last)]
+    public void The_posters_picture_follows_the_reports_published(long now, CollectEventVoteLpSceneController.TopImageType shown)
+    {
+        var row = new CollectMst.CollectEvent { VoteLpMidtermReportAt = 100, VoteLpFinalReportAt = 200 };
+
+        Assert.Equal(shown, CollectEventVoteLpSceneController.TopImageAt(row, now));
+    }
+
+    /// <summary>A vote's top page sends a player without an entry or a candidate to the poster, so back from there must not lead to it.</summary>
+    [Theory]
+    [InlineData("vote", 0, "", true)]
+    [InlineData("vote", 5, "", true)]
+    [InlineData("vote", 5, "ballot_9", false)]
+    [InlineData("normal", 0, "", false)]
+    public void The_top_page_redirects_a_vote_without_entry_or_candidate(string type, long entryAt, string candidate, bool isRedirected)
+    {
+        var session = new EventSession<CollectMst.CollectEvent, CollectUserStatus>(
+            new EventRef(EventKind.CollectEvent, "night_ballot"),
+            new CollectMst.CollectEvent { EventTypeString = type },
+            new CollectUserStatus { EntryAt = entryAt, MypageSelectCharaCd = candidate },
+            new EventPeriod(0, 0, 0));
+
+        Assert.Equal(isRedirected, CollectEventVoteLpSceneController.IsTopPageRedirected(session));
+    }
+
+    [Fact]
+    public void A_touch_routes_stage_marks_light_up_to_its_stage_and_mark_those_before_it_cleared() =>
+        Assert.Equal(
+            [(true, true), (true, true), (true, false), (false, false), (false, false)],
+            CollectEventChangePartnerController.StageMarks(5, 3));
+
+    [Theory]
+    [InlineData(PlayEventType.Normal, "COLLECT_EVENT_CHANGE_PARTNER_HEADER_TEXT")]
+    [InlineData(PlayEventType.Touch, "COLLECT_EVENT_CHANGE_PARTNER_HEADER_TEXT")]
+    [InlineData(PlayEventType.Vote, "COLLECT_EVENT_CHANGE_PARTNER_VOTE_HEADER_TEXT")]
+    [InlineData(PlayEventType.Contribute, "")]
+    [InlineData(PlayEventType.Election, "")]
+    public void The_choice_is_titled_by_play_type(PlayEventType type, string key) =>
+        Assert.Equal(key, CollectEventChangePartnerController.HeaderKeyOf(type));
+
+    private static RankingBonus Ranking(string title, string candidate, params ItemBase.Present[] presents) =>
+        new() { Title = title, CollectVoteCharaCd = candidate, PresentList = [.. presents] };
+
+    private static ItemBase.Present Avatar(string code) => new() { TypeString = "avatar", AvatarItemCd = code };
+}

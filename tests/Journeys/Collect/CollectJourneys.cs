@@ -1,0 +1,112 @@
+using App.Events;
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+public sealed class CollectJourneys
+{
+    private static readonly EventRef SignalBox = new(EventKind.CollectEvent, "signal_box");
+    private static readonly EventRef NightBallot = new(EventKind.CollectEvent, "night_ballot");
+
+    /// <summary>
+    /// A tap counts at once, before the server answers, and the server then holds one use more on the stage; the stage that the
+    /// player comes back to shows its opening picture, not the last tap's.
+    /// </summary>
+    [Fact]
+    public void A_tap_counts_at_once_and_the_server_keeps_it_on_the_stage()
+    {
+        using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventTouchGameScene);
+        var scene = game.Find<CollectEventTouchGameSceneController>();
+        game.WaitUntil(() => game.CanTap("marker"));
+
+        game.Tap("marker");
+        Assert.Equal((1, 2, 17), (scene.TouchCountInfo.NumTouchesThisPlay, scene.TouchCountInfo.NumRequiredTouches, scene.CollectItemData.Qt));
+
+        game.WaitForText("2 more to clear").Settle();
+        var onStage = game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Routes["signal_tobiah"].TouchCount);
+        Assert.Equal(3, onStage);
+        Assert.Equal(15, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["signal_box"].PointsSpent));
+    }
+
+    /// <summary>
+    /// The last tap of a route's last stage clears the route once and, with another route still to play, leads to the choice of the
+    /// next route.
+    /// </summary>
+    [Fact]
+    public void Clearing_the_last_stage_of_one_of_two_routes_leads_to_the_choice_of_the_next()
+    {
+        using var game = Playthrough.Start("collect-touch-last").PlayTo(CollectEventTouchGameScene);
+        game.WaitUntil(() => game.CanTap("marker")).Tap("marker");
+
+        game.WaitForScene(CollectEventChangePartnerScene, 60);
+        var route = game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Routes["signal_tobiah"]);
+        Assert.True(route.IsCleared);
+        Assert.Contains("signal_tobiah_clear", game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Granted));
+    }
+
+    /// <summary>
+    /// A use that the server refuses has been counted here already: its message shows, and the way on leads out of the game rather
+    /// than leaving it locked with counts that the server does not hold.
+    /// </summary>
+    [Fact]
+    public void A_refused_tap_shows_the_servers_message_and_leads_out_of_the_game()
+    {
+        using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventTouchGameScene);
+        game.WaitUntil(() => game.CanTap("marker"));
+        game.Server.Faults.Add("collect/item/use", Fault.Status("3114", "The stage takes fewer taps than that."), times: 1);
+
+        game.Tap("marker").WaitForText("The stage takes fewer taps than that.").Tap("OK");
+
+        game.WaitUntil(() => game.Scene != CollectEventTouchGameScene || !game.Shows("3 tokens a tap"), 30);
+        Assert.Equal(2, game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Routes["signal_tobiah"].TouchCount));
+    }
+
+    /// <summary>An entry refused because the vote has closed meanwhile shows the ended notice and leaves nothing locked.</summary>
+    [Fact]
+    public void An_entry_refused_as_out_of_period_shows_the_ended_notice()
+    {
+        var options = new PlaythroughOptions("collect-new") { Arrange = context => EventCalendar.Hold(context, "night_ballot") };
+        using var game = Playthrough.Start(options).PlayTo(MyPageScene);
+
+        // The prologue has been seen, so that the page shows at once.
+        game.Run(Open(() => App.UI.UserConfig.SetCollectEventReadPrologueEventCd("night_ballot")));
+        game.Run(Open(() => CollectEventScreens.OpenVoteLp(NightBallot))).WaitForScene(CollectEventVoteLpScene);
+        game.Server.Faults.Add("collect/user/entry", Fault.Status("3101", "This event is not running."), times: 1);
+
+        game.Tap("to the vote").WaitForText("The event has ended");
+
+        Assert.False(game.Server.WithPlayer(context => EventCalendar.Find(context, "night_ballot")!.IsEntered));
+        Assert.True(game.Shows("This event is over. You will be taken to its top page."));
+    }
+
+    /// <summary>A candidate that the server will not take shows its message, and the detail stays free to choose another.</summary>
+    [Fact]
+    public void A_refused_candidate_shows_the_servers_message_and_the_detail_stays_free()
+    {
+        using var game = Playthrough.Start("collect-vote").PlayTo(MyPageScene);
+        game.Run(Open(() => CollectEventScreens.OpenPartnerChange(NightBallot))).WaitForScene(CollectEventChangePartnerScene);
+        game.Server.Faults.Add("collect/mypage/select", Fault.Status("3115", "That is no candidate of this event."), times: 1);
+
+        game.WaitForText("Choosing your companion").TapThrough("Next", "Close").Tap("Soren").Tap("choose").WaitForText("That is no candidate of this event.").Tap("OK");
+
+        Assert.True(game.WaitUntil(() => game.CanTap("choose")).CanTap("choose"));
+        Assert.Equal("", game.Server.WithPlayer(context => context.State<CollectState>().Peek("night_ballot").CandidateCd));
+    }
+
+    /// <summary>The poster page opened from home goes back home by the back key, whatever the top page would do.</summary>
+    [Fact]
+    public void The_back_key_on_the_poster_page_opened_from_home_goes_home()
+    {
+        using var game = Playthrough.Start("collect-vote").PlayTo(MyPageScene);
+        game.Run(Open(() => CollectEventScreens.OpenVoteLp(NightBallot))).WaitForScene(CollectEventVoteLpScene);
+
+        game.Back().WaitForScene(MyPageScene);
+    }
+
+    private static IEnumerator Open(Action open)
+    {
+        open();
+        yield break;
+    }
+}
