@@ -137,7 +137,7 @@ public sealed partial class ScenarioEventMissionSceneController : FeatureScene
         PlayBgm();
         ShowBarsOverArt();
         if (context?.Session.Status.FirstMissionClearFlg == 1) controllerList.LastOrDefault()?.OnBecomeVisible();
-        else ShowGuidModal(() => controllerList.LastOrDefault()?.OnBecomeVisible());
+        else StartTask(ShowGuidModal(() => controllerList.LastOrDefault()?.OnBecomeVisible()));
     }
 
     private void ShowBarsOverArt()
@@ -150,7 +150,8 @@ public sealed partial class ScenarioEventMissionSceneController : FeatureScene
         ScenarioEventBaseManager.PlaySceneBgm(context?.Session, StagedEvent.Bgm.SceneCd.Mission, ScenarioEventBaseManager.DefaultBgm);
 
     /// <summary>The mission pages of the event's guide, when it has them.</summary>
-    private void ShowGuidModal(Action closeEndAction) => Upcoming.Skip($"the mission guide of the {Event}", closeEndAction);
+    private IEnumerator ShowGuidModal(Action closeEndAction) =>
+        ScenarioEventGuides.Show(Event, guide => guide.MissionInfo, guideModal, this, closeEndAction);
 
     private void OnClickHelpButton(bool isTutorial) => helpModal.ShowHelp(
         Kind.Key("TUTORIAL_SCENARIO_EVENT_MISSION_PARAMETER_URL", "TUTORIAL_ROOKIE_EVENT_MISSION_PARAMETER_URL"),

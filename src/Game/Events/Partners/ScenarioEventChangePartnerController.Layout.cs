@@ -17,6 +17,7 @@ public sealed partial class ScenarioEventChangePartnerController
     private readonly Node arrows;
     private readonly ScenarioEventChangePartnerConfirmModalController confirmModal = new();
     private readonly BasicWebViewModalController helpModal = new();
+    private readonly EventGuideModalController guideModal = new();
 
     public ScenarioEventChangePartnerController()
     {
@@ -35,6 +36,6 @@ public sealed partial class ScenarioEventChangePartnerController
             new Row(Space.S) { progressCheckButton, selectButton.Grow(), vsSelectButton.Grow() }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.M)),
         };
         charaListArea = new Page(Backdrop.Corridor) { charaGrid.Padded(new Insets(0, Space.Header, 0, Space.Footer)) }.Hidden();
-        Add(new Shape(Palette.Night) { charaDetailArea, charaListArea }, confirmModal, helpModal);
+        Add(new Shape(Palette.Night) { charaDetailArea, charaListArea }, confirmModal, helpModal, guideModal);
     }
 }

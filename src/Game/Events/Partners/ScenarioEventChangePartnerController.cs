@@ -107,7 +107,12 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
     {
         yield return base.Reveal();
         ScenarioEventBaseManager.PlaySceneBgm(session, StagedEvent.Bgm.SceneCd.ChangePartner, ScenarioEventBaseManager.DefaultBgm);
+        if (firstFlg) yield return ShowGuideModal(null);
     }
+
+    /// <summary>What the event is about, before the first choice.</summary>
+    private IEnumerator ShowGuideModal(Action? closeEndAction) =>
+        ScenarioEventGuides.Show(Event, guide => guide.EventInfo, guideModal, this, closeEndAction);
 
     private static ScenarioEventCharaPageData Page(
         EventMst.ScenarioEvent row, EventChara chara, EventMst.ScenarioEvent.Bonus?[] bonuses, string bgCd) => new(
