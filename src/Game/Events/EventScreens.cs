@@ -9,7 +9,7 @@ public static class EventScreens
     /// <summary>The scenario and the rookie event share one top page.</summary>
     public static void OpenScenario(EventRef target, Action? onClosed = null) => ScenarioEventMypageController.ChangeScene(target);
 
-    public static void OpenCollect(EventRef target, Action? onClosed = null) => Upcoming.Notice(TopOf(target), onClosed);
+    public static void OpenCollect(EventRef target, Action? onClosed = null) => CollectEventMypageController.ChangeScene(target);
 
     public static void OpenParty(EventRef target, Action? onClosed = null) => Upcoming.Notice(TopOf(target), onClosed);
 

@@ -228,11 +228,13 @@ internal static class MinigameEndpoints
     /// <summary>The items of the collect event that the player takes part in, more in its fever; nothing outside one.</summary>
     private static object? Collect(ActionContext context, MinigameRules rules, int games)
     {
-        if (EventCalendar.Joined(context, EventType.Collect)?.Standing is not { } held) return null;
+        if (EventCalendar.Joined(context, EventType.Collect) is not { } joined) return null;
 
+        var held = joined.Standing;
         var fever = context.Now <= held.FeverEndsAt ? games * rules.FeverItems : 0;
         var gathered = (games * rules.CollectItems) + fever;
-        var total = held.Earn(gathered, context.Time.Today);
+        CollectItems.Gain(context, joined, gathered, "A walk in the garden car", CollectItems.Minigame);
+        var total = held.Points;
         return new { TotalCount = total, GetMinigameCount = gathered, GetFeverCount = fever, GetSkillBonusCount = 0 };
     }
 

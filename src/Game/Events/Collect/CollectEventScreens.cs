@@ -10,9 +10,12 @@ public static class CollectEventScreens
     public static void OpenPartnerChange(EventRef target) => CollectEventChangePartnerController.ChangeScene(target);
 
     /// <param name="isFirstTransition">The first visit after a first choice, on which the top page greets the player.</param>
-    public static void OpenTop(EventRef target, bool isFirstTransition = false) => EventScreens.Open(target);
+    public static void OpenTop(EventRef target, bool isFirstTransition = false) =>
+        CollectEventMypageController.ChangeScene(target, isFirstTransition);
 
     public static void OpenVoteLp(EventRef target) => CollectEventVoteLpSceneController.ChangeScene(target);
+
+    public static void OpenTouchGame(EventRef target) => CollectEventTouchGameSceneController.ChangeScene(target);
 
     /// <summary>
     /// Loads the event for a screen that opens with it. When there is no session to show, the manager's notice for the refusal is

@@ -30,6 +30,7 @@ public sealed partial class MinigameResultSceneController
 
     private readonly RewardPopupController bonusPopup = new();
     private readonly PartyEventBonusPopupController partyBonusPopup = new();
+    private readonly CollectEventNotEntryModalController notEntryModal = new();
     private readonly PartyLevelGauge partyLevelGauge = new PartyLevelGauge().Named("party level").Hidden();
     private readonly Pressable touchArea;
 
@@ -71,6 +72,7 @@ public sealed partial class MinigameResultSceneController
         }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.XL * 3)),
         bonusPopup,
         partyBonusPopup,
+        notEntryModal,
         followConfirmModal,
         bonusDetailModal,
         promotionModal,

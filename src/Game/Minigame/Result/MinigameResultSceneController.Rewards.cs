@@ -183,11 +183,22 @@ public sealed partial class MinigameResultSceneController
 
     private static RewardMasters Masters() => RewardMasters.Loaded();
 
-    /// <summary>Only an everyday or collect run of a player who has not entered the open collect event is reminded.</summary>
+    /// <summary>
+    /// Only an everyday or collect run of a player who has not entered the open collect event is reminded, and not again on the
+    /// server day on which the player ticked "do not show".
+    /// </summary>
     private bool IsEntryReminderDue(MinigameType kind) => kind is MinigameType.Normal or MinigameType.CollectEvent
-        && CollectEventManager.Instance.IsAnyEventOpen() && collectSession is { } collect && !CollectEventManager.IsEventEntry(collect);
+        && CollectEventManager.Instance.IsAnyEventOpen() && collectSession is { IsOpen: true } collect && !CollectEventManager.IsEventEntry(collect)
+        && !CollectEventNotEntryModalController.IsSilenced(ServerClock.Now);
 
-    private static void ShowNotEntryCollectEventModal() => Upcoming.Skip("the collect event's entry reminder");
+    /// <summary>The items gathered for the event in all and in this run; the sequence waits until the reminder has closed.</summary>
+    private IEnumerator ShowNotEntryCollectEventModal(SceneParam given)
+    {
+        if (collectSession is not { } collect) yield break;
+
+        var info = given.MinigameExec.CollectItemInfo;
+        yield return notEntryModal.ShowAndWait(collect, info.TotalCount, info.GetMinigameCount);
+    }
 
     /// <summary>An event run in a fever advertises it, unless it was advertised lately; the sequence waits for the modal.</summary>
     private IEnumerator PromoteFever(SceneParam given)

@@ -135,7 +135,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         if (status.TutorialId == Const.TutorialEndId)
         {
             yield return AnnouncePanels(given);
-            if (IsEntryReminderDue(kind)) ShowNotEntryCollectEventModal();
+            if (IsEntryReminderDue(kind)) yield return ShowNotEntryCollectEventModal(given);
         }
 
         yield return PromoteFever(given);

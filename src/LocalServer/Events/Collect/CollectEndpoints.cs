@@ -35,7 +35,7 @@ internal static class CollectEndpoints
             TotalGetCollectCount = held.Standing.Points,
             TotalCollectCount = spent,
             RankingCollectCount = spent,
-            NextCollectCount = next?.At ?? 0,
+            NextCollectCount = next is { } due ? due.At - spent : 0,
             CollectBonusCd = next?.Bonus.CollectBonusCd ?? "",
             Ranking = counting ? 0 : place?.Rank ?? 0,
             RankinFlg = !counting && place is not null,
@@ -83,8 +83,9 @@ internal static class CollectEndpoints
     }
 
     /// <summary>
-    /// Where the items of the open event that the player has entered are gathered, each note under the event's title: every place
-    /// for <c>type</c> "get", else the one of that kind, each with whether it has brought items today.
+    /// What the open event that the player has entered brought them, each note under the event's title: for <c>type</c> "get"
+    /// everything gathered since the last such notes, a note a place, once; for a place's kind what it brought today, or how it
+    /// brings items when it has brought none. With nothing new, "get" tells of the items held.
     /// </summary>
     [UserAction("collect/item/info")]
     public static object ItemNotes(ActionContext context)
@@ -93,24 +94,57 @@ internal static class CollectEndpoints
 
         var row = CollectEventRow.Of(context, held);
         var type = context.Params.Text("type");
+        var notes = type == CollectItems.Everywhere ? NewGains(context, held, row) : PlaceNotes(context, held, row, type);
+        return new { held.EventCd, row.ItemCd, AcquisitionList = notes };
+    }
+
+    private static List<object> NewGains(ActionContext context, CalendarEvent held, CollectEventRow row)
+    {
+        var progress = context.State<CollectState>().Of(held.EventCd);
+        var gains = progress.History.Where(line => line.Type == CollectItems.Gained && line.At > progress.AnnouncedAt).ToList();
+        if (gains.Count == 0)
+        {
+            return [new { row.Title, AcquisitionText = $"You hold {CollectItems.Held(held)} {row.CollectItemName}.", GetFlg = false }];
+        }
+
+        progress.AnnouncedAt = context.Now;
+        return
+        [
+            .. gains.GroupBy(line => line.Source).Select(place => (object)new
+            {
+                row.Title,
+                AcquisitionText = $"{CollectItems.TitleOf(place.Key)}: {place.Sum(line => line.Count)} {row.CollectItemName}",
+                GetFlg = true,
+            }),
+        ];
+    }
+
+    private static List<object> PlaceNotes(ActionContext context, CalendarEvent held, CollectEventRow row, string type)
+    {
         var history = context.State<CollectState>().Peek(held.EventCd).History;
         var conf = row.GetCollectItemConf;
-        var told = CollectItems.SourcesOf(type).ToHashSet();
-        var notes = CollectItems.Sources.Where(source => told.Contains(source.Source)).Select(source => new
-        {
-            row.Title,
-            AcquisitionText = $"{source.Title}: " + string.Format(CultureInfo.InvariantCulture, source.How, source.Source switch
+        return
+        [
+            .. CollectItems.SourcesOf(type).Select(source =>
             {
-                CollectItems.Login => conf.Login,
-                CollectItems.Story => conf.Story,
-                CollectItems.Minigame => conf.Minigame,
-                CollectItems.Like => conf.FriendLikeItem,
-                CollectItems.Panel => conf.Panelmission,
-                _ => conf.Mission,
-            }, row.CollectItemName, conf.RequiredFriendLikeCount),
-            GetFlg = history.Exists(line => line.Source == source.Source && line.At >= context.Time.Today),
-        });
-        return new { held.EventCd, row.ItemCd, AcquisitionList = notes };
+                var today = history.Where(line => line.Source == source && line.At >= context.Time.Today).Sum(line => line.Count);
+                var how = string.Format(CultureInfo.InvariantCulture, CollectItems.HowOf(source), source switch
+                {
+                    CollectItems.Login => conf.Login,
+                    CollectItems.Story => conf.Story,
+                    CollectItems.Minigame => conf.Minigame,
+                    CollectItems.Like => conf.FriendLikeItem,
+                    CollectItems.Panel => conf.Panelmission,
+                    _ => conf.Mission,
+                }, row.CollectItemName, conf.RequiredFriendLikeCount);
+                return (object)new
+                {
+                    row.Title,
+                    AcquisitionText = today > 0 ? $"{CollectItems.TitleOf(source)}: {today} {row.CollectItemName} today" : $"{CollectItems.TitleOf(source)}: {how}",
+                    GetFlg = today > 0,
+                };
+            }),
+        ];
     }
 
     /// <summary>The event that the request names, while it is open; refused with 3101 otherwise.</summary>

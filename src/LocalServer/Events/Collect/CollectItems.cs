@@ -26,13 +26,21 @@ public static class CollectItems
         (Panel, "The panel challenge", "each panel of the challenge brings {0} {1}."),
     ];
 
-    /// <summary>The places that one kind of notice tells of: "get" tells of every place, a mission's kind of the missions.</summary>
+    /// <summary>The kind of notice that tells of everything gathered since it last told.</summary>
+    public const string Everywhere = "get";
+
+    /// <summary>The places that one kind of notice tells of: a mission's kind of the missions, any other of its own place.</summary>
     public static IEnumerable<string> SourcesOf(string type) => type switch
     {
-        "get" => Sources.Select(source => source.Source),
+        Everywhere => Sources.Select(source => source.Source),
         "avatar_mission" or "parameter_mission" => [Mission],
         _ => [type],
     };
+
+    public static string TitleOf(string source) =>
+        source == Entry ? "A welcome for taking part" : Sources.FirstOrDefault(place => place.Source == source).Title ?? source;
+
+    public static string HowOf(string source) => Sources.FirstOrDefault(place => place.Source == source).How ?? "";
 
     /// <summary>The items that the player holds: gathered and not yet spent.</summary>
     public static int Held(CalendarEvent held) => Math.Max(held.Standing.Points - held.Standing.PointsSpent, 0);

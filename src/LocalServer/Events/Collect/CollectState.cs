@@ -45,6 +45,9 @@ public sealed class CollectProgress
     /// <summary>The vote overflow tiers given for each candidate, by candidate code.</summary>
     public Dictionary<string, int> VoteOverflowTiers { get; init; } = [];
 
+    /// <summary>When the notes of everything gathered last told of it: later gains are news.</summary>
+    public long AnnouncedAt { get; set; }
+
     /// <summary>What came in and went out, oldest first.</summary>
     public List<CollectHistoryRow> History { get; init; } = [];
 

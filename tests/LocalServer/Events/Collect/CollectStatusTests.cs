@@ -58,15 +58,15 @@ public sealed class CollectStatusTests
         Assert.Equal(30, (int)Status(game, "stardust")["total_get_collect_count"]!);
     }
 
-    /// <summary>The stardust tiers: 30, 60, 100, 150 and 200 items, then an overflow tier every 50.</summary>
+    /// <summary>The stardust tiers: 30, 60, 100, 150 and 200 items, then an overflow tier every 50; the status counts the items left.</summary>
     [Theory]
     [InlineData(0, 30, "stardust_c1")]
-    [InlineData(50, 60, "stardust_c2")]
-    [InlineData(60, 100, "stardust_c3")]
-    [InlineData(199, 200, "stardust_c5")]
-    [InlineData(200, 250, "stardust_over")]
-    [InlineData(260, 300, "stardust_over")]
-    public void The_next_collection_bonus_is_the_next_tier_and_after_the_last_the_next_overflow_tier(int spent, int next, string bonusCd)
+    [InlineData(50, 10, "stardust_c2")]
+    [InlineData(60, 40, "stardust_c3")]
+    [InlineData(199, 1, "stardust_c5")]
+    [InlineData(200, 50, "stardust_over")]
+    [InlineData(260, 40, "stardust_over")]
+    public void The_next_collection_bonus_is_the_next_tier_and_after_the_last_the_next_overflow_tier(int spent, int left, string bonusCd)
     {
         using var game = new TestServer("collect-normal");
         game.User("user/status");
@@ -74,7 +74,7 @@ public sealed class CollectStatusTests
 
         var status = Status(game, "stardust");
 
-        Assert.Equal((next, bonusCd), ((int)status["next_collect_count"]!, (string)status["collect_bonus_cd"]!));
+        Assert.Equal((left, bonusCd), ((int)status["next_collect_count"]!, (string)status["collect_bonus_cd"]!));
     }
 
     [Fact]
@@ -122,26 +122,29 @@ public sealed class CollectStatusTests
         Assert.Equal(20, (int)status["total_get_collect_count"]! - (int)status["total_collect_count"]!);
     }
 
-    [Theory]
-    [InlineData("get", 6)]
-    [InlineData("minigame", 1)]
-    [InlineData("avatar_mission", 1)]
-    [InlineData("friend_like", 1)]
-    public void Each_kind_of_item_notice_tells_of_its_own_places_and_whether_they_gave_items_today(string type, int notes)
+    [Fact]
+    public void The_notes_of_everything_gathered_tell_of_each_place_once_and_each_place_tells_of_its_day()
     {
         using var game = new TestServer("collect-new");
         game.User("collect/user/entry", new { event_cd = "stardust" });
         game.Server.WithPlayer(context =>
             CollectItems.Gain(context, EventCalendar.Find(context, "stardust")!, 3, "A walk", CollectItems.Minigame));
 
-        var list = game.User("collect/item/info", new { type })["acquisition_list"]!.AsArray();
-        var texts = list.Select(note => (string)note!["acquisition_text"]!).ToList();
+        var news = Notes(game, "get");
+        var again = Notes(game, "get");
+        var walks = Notes(game, "minigame");
+        var likes = Notes(game, "friend_like");
 
-        Assert.Equal(notes, list.Count);
-        Assert.Equal(texts.Count, texts.Distinct().Count());
-        Assert.All(list, note => Assert.Equal("A Pocketful of Stardust", (string)note!["title"]!));
-        Assert.Equal(type is "get" or "minigame", list.Any(note => (int)note!["get_flg"]! == 1));
+        Assert.Equal(["A welcome for taking part: 30 stardust shards", "The mini game: 3 stardust shards"], news.Select(note => note.Text));
+        Assert.All(news, note => Assert.True(note.IsGot));
+        Assert.Equal([("You hold 33 stardust shards.", false)], again.Select(note => (note.Text, note.IsGot)));
+        Assert.Equal([("The mini game: 3 stardust shards today", true)], walks.Select(note => (note.Text, note.IsGot)));
+        Assert.Equal([("Likes: every 5 likes you receive bring 2 stardust shards.", false)], likes.Select(note => (note.Text, note.IsGot)));
     }
+
+    private static List<(string Text, bool IsGot)> Notes(TestServer game, string type) =>
+        [.. game.User("collect/item/info", new { type })["acquisition_list"]!.AsArray()
+            .Select(note => ((string)note!["acquisition_text"]!, (int)note["get_flg"]! == 1))];
 
     private static JsonNode Status(TestServer game, string eventCd) => game.User("collect/user/status", new { event_cd = eventCd });
 

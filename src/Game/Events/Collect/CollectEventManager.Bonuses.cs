@@ -1,0 +1,112 @@
+using BonusGroupType = App.Api.CollectMst.CollectEvent.BonusList.BonusGroupType;
+using CollectBonusRow = App.Api.CollectMst.CollectEvent.BonusList.Bonus;
+using CollectionBonus = App.Api.CollectMst.CollectEvent.BonusList.CollectionBonus;
+using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
+
+namespace App.Events;
+
+public sealed partial class CollectEventManager
+{
+    /// <summary>Whether the answer of a use names a bonus that gives anything.</summary>
+    public static bool IsGetBonusPopup(CollectSession session, CollectItemUse used) => Earned(session, used).Any(entry => entry.Rewards.Any());
+
+    /// <summary>
+    /// The popups of the bonuses that a use earned, in the answer's order: its early, clear and vote bonuses first, then its
+    /// collection tiers; a bonus that gives nothing adds none. Drops the lists that the rewards change.
+    /// </summary>
+    public static IEnumerator SetupBonusPopup(
+        CollectSession session, CollectItemUse used, RewardMasters masters, List<ScenarioEventBonusPopupData> pages, Node host)
+    {
+        var earned = Earned(session, used).ToList();
+        foreach (var (heading, message, rewards) in earned)
+        {
+            foreach (var reward in rewards)
+            {
+                Texture? thumbnail = null;
+                yield return EventRewards.LoadItemImage(texture => thumbnail = texture, reward, masters.Items, host);
+                var description = DescriptionOf(reward, masters);
+                pages.Add(new(heading, thumbnail, masters.NameOf(reward), message == "" ? description : $"{message}\n{description}",
+                    masters.IsCardWithStories(reward)));
+            }
+        }
+
+        EventRewards.ForgetListsChangedBy(earned.SelectMany(entry => entry.Rewards));
+    }
+
+    /// <summary>The heading of a bonus's popups and the line under it, by its group and the play type; counts are shown in uses.</summary>
+    public static (string Heading, string Message) HeadingOf(CollectSession session, CollectBonusRow bonus)
+    {
+        var row = session.Event;
+        var titled = Localize.Format("COLLECT_EVENT_GET_BONUS_TITLE", bonus.Title);
+        return bonus.BonusGroup switch
+        {
+            BonusGroupType.EarlySilver or BonusGroupType.EarlyGold => (titled, CountLine(row, bonus.CollectItemCount, isVote: row.EventType == PlayEventType.Vote)),
+            BonusGroupType.TouchCharaClear => (Localize.Format("COLLECT_EVENT_GET_BONUS_TITLE_WITH_CLEAR", ClearedName(session, bonus)), ""),
+            BonusGroupType.TouchAllCharaClear or BonusGroupType.VoteOverFlow => (titled, ""),
+            BonusGroupType.VoteChara => (titled, row.EventType is PlayEventType.Vote or PlayEventType.Contribute
+                ? CountLine(row, bonus.CollectItemCount, isVote: row.EventType == PlayEventType.Vote)
+                : ""),
+            _ => ("", ""),
+        };
+    }
+
+    /// <summary>The heading of a collection tier's popups and the line under it; an overflow tier names the items between tiers.</summary>
+    public static (string Heading, string Message) HeadingOf(CollectSession session, CollectionBonus tier)
+    {
+        var row = session.Event;
+        return (tier.OverFlowFlg, row.EventType) switch
+        {
+            (_, PlayEventType.Election) => ("", ""),
+            (true, PlayEventType.Touch) => (Localize.Format("COLLECT_EVENT_GET_BONUS_COLLECT_OVERFLOW_TOUCH_TITLE", Uses(row, row.CollectItemOverflowCount)), ""),
+            (true, PlayEventType.Vote) => (Localize.Format("COLLECT_EVENT_GET_BONUS_COLLECT_OVERFLOW_VOTE_TITLE", Uses(row, row.CollectItemOverflowCount)), ""),
+            (true, _) => (Localize.Format("COLLECT_EVENT_GET_BONUS_COLLECT_OVERFLOW_TITLE", Uses(row, row.CollectItemOverflowCount)), ""),
+            (false, PlayEventType.Touch) => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_TOUCH_TITLE"), CountLine(row, tier.CollectItemCount, isVote: false)),
+            (false, PlayEventType.Vote) => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_VOTE_TITLE"), CountLine(row, tier.CollectItemCount, isVote: true)),
+            _ => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_TITLE"), CountLine(row, tier.CollectItemCount, isVote: false)),
+        };
+    }
+
+    /// <summary>A count of items shown as whole uses: truncated, and 0 for an event without a use unit.</summary>
+    public static int Uses(CollectMst.CollectEvent row, int items) => row.UseUnitCount > 0 ? Math.Max(items, 0) / row.UseUnitCount : 0;
+
+    private static IEnumerable<(string Heading, string Message, IReadOnlyList<ItemBase> Rewards)> Earned(CollectSession session, CollectItemUse used)
+    {
+        var (list, modal) = (session.Event.BonusListData, used.CollectModalData);
+        var bonuses = modal.BonusList.Concat(modal.TouchBonusList).Concat(modal.VoteBonusList)
+            .Select(code => list.BonusItemList.Find(bonus => bonus.BonusCd == code.BonusCd)).OfType<CollectBonusRow>();
+        foreach (var bonus in bonuses)
+        {
+            var (heading, message) = HeadingOf(session, bonus);
+            yield return (heading, message, [.. EventRewards.InPopupOrder(bonus)]);
+        }
+
+        var tiers = modal.CollectionBonusList
+            .Select(code => list.CollectBonusList.Find(tier => tier.CollectBonusCd == code.CollectBonusCd)).OfType<CollectionBonus>();
+        foreach (var tier in tiers)
+        {
+            var (heading, message) = HeadingOf(session, tier);
+            yield return (heading, message, [.. EventRewards.InPopupOrder(tier)]);
+        }
+    }
+
+    private static string CountLine(CollectMst.CollectEvent row, int items, bool isVote) =>
+        Localize.Format(isVote ? "COLLECT_EVENT_GET_BONUS_COLLECT_VOTE_LABEL" : "COLLECT_EVENT_GET_BONUS_COLLECT_LABEL", Uses(row, items));
+
+    private static string ClearedName(CollectSession session, CollectBonusRow bonus)
+    {
+        var charaCd = session.Status.TouchRouteList.Find(route => route.TouchRouteCd == bonus.TouchRouteCd)?.CharaCd
+            ?? session.Event.FindRouteByRouteCode(bonus.TouchRouteCd)?.CharaCd ?? "";
+        return Api.FindMasterClassData<CharaMst>()?.GetByCharaCd(charaCd)?.CharaFullName ?? "";
+    }
+
+    private static string DescriptionOf(ItemBase reward, RewardMasters masters) => reward switch
+    {
+        ItemBase.Present { Type: ItemBase.ItemType.Item } present
+            when masters.Items?.GetByItemCd(present.ItemCd)?.CategoryType == ItemMst.CategoryType.Collect => "",
+        ItemBase.SpecialStory => Localize.Text("COLLECT_EVENT_GET_BONUS_STORY_DESCRIPTION"),
+        ItemBase.Letter => Localize.Text("COLLECT_EVENT_GET_BONUS_LETTER_DESCRIPTION"),
+        ItemBase.Still => Localize.Text("COLLECT_EVENT_GET_BONUS_STILL_DESCRIPTION"),
+        ItemBase.Title => Localize.Text("COLLECT_EVENT_GET_BONUS_TITLE_DESCRIPTION"),
+        _ => Localize.Text("COLLECT_EVENT_GET_BONUS_DESCRIPTION"),
+    };
+}

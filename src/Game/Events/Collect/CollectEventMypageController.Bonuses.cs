@@ -1,0 +1,97 @@
+using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
+
+namespace App.Events;
+
+public sealed partial class CollectEventMypageController
+{
+    private ItemBase? nextBonusItem;
+    private Texture? nextBonusTexture;
+    private ItemBase? earlyOrRankingBonusItem;
+    private Texture? earlyOrRankingTexture;
+
+    /// <summary>The reward shown as the next collection bonus, the early bonus or the ranking bonus.</summary>
+    public ItemBase? NextBonusItem => nextBonusItem;
+
+    public ItemBase? EarlyOrRankingBonusItem => earlyOrRankingBonusItem;
+
+    /// <summary>The next collection bonus with the uses still to spend, and the next early bonus counting down or the ranking bonus.</summary>
+    protected override IEnumerator ShowNextBonus()
+    {
+        if (!IsTopLook) yield break;
+
+        yield return SetNextBonusItem();
+        yield return SetEarlyOrRankingBonusItem();
+    }
+
+    private IEnumerator SetNextBonusItem()
+    {
+        var (row, status) = (Session.Event, Session.Status);
+        if (!status.IsEntry)
+        {
+            NextBonus.Show(Localize.Text("COLLECT_EVENT_MYPAGE_NEXT_BONUS_TITLE"), null, Localize.Text("COLLECT_EVENT_MYPAGE_NEXT_BONUS_EVENT_END"), null);
+            yield break;
+        }
+
+        var key = row.EventType switch
+        {
+            PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_NEXT_TOUCH_BONUS",
+            PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_NEXT_VOTE_BONUS",
+            _ => "COLLECT_EVENT_MYPAGE_NEXT_BONUS",
+        };
+        var caption = Localize.Format(key, CollectEventManager.Uses(row, status.NextCollectCount));
+        var rewards = row.BonusListData.FindAllCollectBonusItems(status.CollectBonusCd).SelectMany(bonus => bonus.AllItemList);
+        if (CollectEventManager.ShownReward(rewards) is { } item && CollectEventManager.CheckLoadImage(item, nextBonusItem))
+        {
+            nextBonusItem = item;
+            yield return EventRewards.LoadItemImage(texture => nextBonusTexture = texture, item, Api.FindMasterClassData<ItemMst>(), this);
+        }
+
+        NextBonus.Show(Localize.Text("COLLECT_EVENT_MYPAGE_NEXT_BONUS_TITLE"), nextBonusTexture, caption, () => OpenDetail(nextBonusItem, nextBonusTexture));
+    }
+
+    private IEnumerator SetEarlyOrRankingBonusItem()
+    {
+        var row = Session.Event;
+        if (!IsEventActive)
+        {
+            earlyOrRankingSlot.Clear();
+            earlyCountdown.Active = false;
+            yield break;
+        }
+
+        var early = earlyList.EarlyBonusList.OrderBy(bonus => bonus.Limit).FirstOrDefault(bonus => bonus.IsAvaiable);
+        ItemBase? item;
+        string title;
+        if (early is not null)
+        {
+            item = CollectEventManager.ShownReward(row.BonusListData.FindAllBonusItems(early.BonusCd).SelectMany(bonus => bonus.AllItemList));
+            title = Localize.Text("COLLECT_EVENT_MYPAGE_EARLY_BONUS");
+            earlyCountdown.EndsAt = ServerClock.Now + early.Limit;
+            earlyCountdown.Active = true;
+        }
+        else
+        {
+            item = row.BonusListData.RankingBonusList.FirstOrDefault()?.AllItemList.FirstOrDefault();
+            title = Localize.Text("COLLECT_EVENT_MYPAGE_RANKING_BONUS");
+            earlyCountdown.Active = false;
+        }
+
+        if (item is not null && CollectEventManager.CheckLoadImage(item, earlyOrRankingBonusItem))
+        {
+            earlyOrRankingBonusItem = item;
+            yield return EventRewards.LoadItemImage(texture => earlyOrRankingTexture = texture, item, Api.FindMasterClassData<ItemMst>(), this);
+        }
+
+        var shown = (earlyOrRankingBonusItem, earlyOrRankingTexture);
+        earlyOrRankingSlot.Show(title, earlyOrRankingTexture, "", () => OpenDetail(shown.earlyOrRankingBonusItem, shown.earlyOrRankingTexture));
+    }
+
+    private void OpenDetail(ItemBase? item, Texture? texture)
+    {
+        if (item is null) return;
+
+        StartTask(EventRewards.OpenItemDetailModal(
+            itemDetailModal, item, texture, Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
+            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardSkill>(), this));
+    }
+}

@@ -1,0 +1,374 @@
+using App.Shop;
+using App.Story;
+using Velora.StoryDriver;
+using FevertypeKind = App.Api.CollectMst.CollectEvent.Fever.FevertypeKind;
+using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
+
+namespace App.Events;
+
+public sealed partial class CollectEventMypageController
+{
+    /// <summary>The route of a one-route event chooses itself; a contribution lets the server choose its candidate.</summary>
+    private IEnumerator ChooseForThePlayer()
+    {
+        var (row, status) = (Session.Event, Session.Status);
+        if (!IsEventActive || !status.IsEntry || status.TouchSelectRouteCd != "" || status.MypageSelectCharaCd != "") yield break;
+
+        RequestTask? choice = row switch
+        {
+            _ when row.IsSingleRoute() => new CollectTouchSelectRequest().Request(Target.EventCd, row.RouteDataList[0].RouteCd),
+            { EventType: PlayEventType.Contribute } => new CollectMypageSelectRequest().Request(Target.EventCd, RandomCollectVoteCharaCd),
+            _ => null,
+        };
+        if (choice is null) yield break;
+
+        isFirstTransition = true;
+        WWWRecoverableError? refusal = null;
+        yield return choice.OnRecoverable(error => refusal = error);
+        if (refusal is { } refused)
+        {
+            OnChoiceRefused(refused);
+            yield break;
+        }
+
+        var reloaded = false;
+        if (choice.Request.IsSucceeded) yield return Reload(done => reloaded = done);
+        if (!reloaded)
+        {
+            hasLeft = true;
+            AbandonEntry();
+        }
+    }
+
+    /// <summary>An event that has closed shows its ended notice; any other refusal the server's words, and the way home.</summary>
+    private void OnChoiceRefused(WWWRecoverableError refused)
+    {
+        hasLeft = true;
+        AbandonEntry();
+        if (refused.Status == Target.Row.OutOfPeriodStatus)
+        {
+            Events.OnRecoverableError(Session, refused);
+            return;
+        }
+
+        CommonUI.TextModal.ShowMessageOneButton(
+            ModalSize.Small, Localize.Text("COLLECT_EVENT_SELECT_REFUSED_TITLE"), refused.Message, Localize.Text("OK"), () => MyPageSceneController.ChangeScene());
+    }
+
+    private IEnumerator FillEntryLook()
+    {
+        if (Pictures is { } pictures) yield return pictures.LoadTopImage(texture => background.Texture = texture, Target.EventCd, this);
+        var prologue = Session.Event.CollectPrologueTicketCd;
+        if (prologue != "" && UserConfig.GetCollectEventReadPrologueEventCd() != Target.EventCd)
+        {
+            UserConfig.SetCollectEventReadPrologueEventCd(Target.EventCd);
+            pendingPrologue = prologue;
+        }
+    }
+
+    private IEnumerator FillTopLook()
+    {
+        var row = Session.Event;
+        var task = new CollectEventMypageRequest().Request(Target.EventCd, row.EventType);
+        yield return task;
+        if (!task.Request.IsSucceeded)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
+        ReadAnswers(task);
+        selection = CollectEventManager.SelectionOf(Session);
+        var (imageCd, bgCd) = ChooseCharacter();
+        if (viewCharaCd != "")
+        {
+            characterView.ShowCustom(viewCharaCd, imageCd, EyeBlinkState.Blink);
+            yield return Wait.Until(() => characterView.IsReady);
+        }
+
+        if (bgCd == "" && Pictures is { } pictures)
+        {
+            yield return pictures.LoadMyPageImage(texture => background.Texture = texture, Target.EventCd, this);
+        }
+        else if (bgCd != "" && PackageDataManager.Instance.FindPackage(Package.TextureStoryBg) is PackageTextureStoryBg backgrounds)
+        {
+            yield return backgrounds.LoadImage(texture => background.Texture = texture, bgCd, this);
+        }
+
+        if (Pictures is { } icons)
+        {
+            yield return icons.LoadButtonItemIconImage(texture => useItemIcon.Texture = texture, Target.EventCd, IsUsable, this);
+        }
+
+        yield return CollectEventManager.LoadCollectItemIconTexture(texture => collectItemImage = texture, row, this);
+        if (IsEventActive && bannerList is { } banners) SetupBanners(BannerListController.FilteringType.CollectCarousel, banners);
+        Banners.Active = IsEventActive;
+        SetupUI();
+    }
+
+    private void ReadAnswers(RequestTask task)
+    {
+        bannerList = task.FindResult<BannerList>();
+        earlyList = task.FindResult<CollectBonusEarlyList>() ?? new();
+        voteStatus = task.FindResult<CollectRankingVoteStatus>() ?? new();
+    }
+
+    /// <summary>Whose picture the page shows, in which pose, over which background, by the play type.</summary>
+    private (string ImageCd, string BgCd) ChooseCharacter()
+    {
+        var (row, status) = (Session.Event, Session.Status);
+        switch (row.EventType)
+        {
+            case PlayEventType.Normal when row.IsSingleRoute() && status.IsEntry && row.GetRandomMypage() is { } random:
+                viewCharaCd = random.CharaCd;
+                return (random.CharaImageCd, selection.SelectRoute?.BgCd ?? "");
+            case PlayEventType.Normal:
+                viewCharaCd = selection.SelectRoute?.CharaCd ?? "";
+                return (selection.SelectRoute?.CharaImageCd ?? "", selection.SelectRoute?.BgCd ?? "");
+            case PlayEventType.Touch:
+                viewCharaCd = selection.SelectRoute?.CharaCd ?? "";
+                return (selection.SelectRouteStage?.Chara.BaseNo ?? selection.SelectRoute?.CharaImageCd ?? "",
+                    selection.SelectRouteStage?.BgImgHash ?? selection.SelectRoute?.BgCd ?? "");
+            case PlayEventType.Vote or PlayEventType.Contribute:
+                var candidate = selection.SelectVoteChara
+                    ?? (row.EventType == PlayEventType.Contribute && !status.IsEntry ? row.GetRandomVoteChara() : row.VoteCharaList.FirstOrDefault());
+                viewCharaCd = candidate?.CharaCd ?? "";
+                var mypage = row.MypageCharaList.Find(chara => chara.CharaCd == viewCharaCd);
+                return (mypage?.CharaImageCd ?? viewCharaCd, candidate?.BgCd ?? "");
+            default:
+                viewCharaCd = "";
+                return ("", "");
+        }
+    }
+
+    /// <summary>Items can be spent while the ranking runs, by a player who has entered.</summary>
+    private bool IsUsable => Events.IsEventRankingActive(Session) && CollectEventManager.IsEventEntry(Session);
+
+    /// <summary>The display of the player's standing; run at set-up and after every use.</summary>
+    private void SetupUI()
+    {
+        var (row, status) = (Session.Event, Session.Status);
+        var uses = CollectEventManager.Uses(row, status.TotalCollectCount);
+        var isVote = row.EventType == PlayEventType.Vote;
+        totalLabel.Key = row.EventType switch
+        {
+            PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_LABEL",
+            PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_LABEL",
+            _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_LABEL",
+        };
+        totalText.Format(isVote ? "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE" : "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE", uses);
+
+        var canUse = IsUsable && Events.CollectItemUseOk(Session);
+        useItemButton.Interactable = canUse;
+        useItemCaption.Key = row.EventType switch
+        {
+            PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOUCH_BUTTON",
+            PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_VOTE_BUTTON",
+            PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_CONTRIBUTE_BUTTON",
+            _ => "COLLECT_EVENT_MYPAGE_USE_BUTTON",
+        };
+        useItemMiddle.Format(
+            row.EventType switch
+            {
+                PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOUCH_BUTTON_MIDDLE",
+                PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_VOTE_BUTTON_MIDDLE",
+                _ => "COLLECT_EVENT_MYPAGE_USE_BUTTON_MIDDLE",
+            },
+            Events.CollectItemCount(Session),
+            row.UseUnitCount);
+        getItemButton.Interactable = IsEventActive;
+        getItemCaption.Format("COLLECT_EVENT_MYPAGE_GET_BUTTON", row.CollectItemName);
+        feverScheduleButton.Active = IsEventActive;
+
+        routeText.Active = status.TouchSelectRouteCd != "" && row.EventType switch
+        {
+            PlayEventType.Normal => row.RouteDataList.Count >= 2,
+            PlayEventType.Touch => selection.SelectRouteStage is not null,
+            _ => false,
+        };
+        if (row.EventType == PlayEventType.Touch && selection.SelectRouteStage is { } stage)
+        {
+            routeText.Format("COLLECT_EVENT_MYPAGE_ROUTE_AND_STAGE_NAME", selection.SelectRoute?.RouteName ?? "", stage.StageNo);
+        }
+        else
+        {
+            routeText.Format("COLLECT_EVENT_MYPAGE_ROUTE_NAME", selection.SelectRoute?.RouteName ?? "");
+        }
+
+        var candidates = row.EventType == PlayEventType.Vote ? row.VoteCharaList.Count : row.RouteDataList.Count;
+        changeButton.Active = row.EventType is PlayEventType.Normal or PlayEventType.Touch or PlayEventType.Vote && candidates > 1 && IsUsable;
+        landingPageButton.Active = isVote;
+        rankText.Value = Events.DisplayRank(Session);
+        feverMark.Active = IsEventActive && status.IsFeverActive();
+        prologueButton.Active = row.CollectPrologueTicketCd != "" && IsEventActive;
+        endPanel.Active = !IsEventActive;
+        SetupVoice();
+        UiToggle.Reset();
+    }
+
+    /// <summary>The lines of the shown character for the uses spent; a touch event's is its stage's one line.</summary>
+    private void SetupVoice()
+    {
+        var (row, status) = (Session.Event, Session.Status);
+        var voices = Api.FindMasterClassData<VoiceMst>() ?? new VoiceMst();
+        IEnumerable<string> codes = row.EventType == PlayEventType.Touch
+            ? [selection.SelectRouteStage?.VoiceCd ?? ""]
+            : row.GetVoiceList(viewCharaCd, CollectEventManager.Uses(row, status.TotalCollectCount))?.Select(voice => voice.VoiceCd) ?? [];
+        Voices.SetLines(codes.Select(code => voices.VoiceMstList.Find(voice => voice.VoiceCd == code)).OfType<VoiceMst.Voice>());
+        messageButton.Active = Voices.Lines.Count > 0;
+    }
+
+    /// <summary>Loads the player's standing again after a use or an item, and shows it.</summary>
+    private IEnumerator Refresh()
+    {
+        using var hold = CommonUI.Lock("showing the event's top page again");
+        var reloaded = false;
+        yield return Reload(done => reloaded = done);
+        if (!reloaded) yield break;
+
+        var task = new CollectEventMypageRequest().Request(Target.EventCd, Session.Event.EventType);
+        yield return task;
+        if (!task.Request.IsSucceeded) yield break;
+
+        ReadAnswers(task);
+        selection = CollectEventManager.SelectionOf(Session);
+        SetupUI();
+        Voices.Next();
+    }
+
+    private void OnEntry() => StartTask(EntryRequest());
+
+    /// <summary>
+    /// Enters the event. A one-route event or a contribution opens its top page again as a first visit; the others lead to the
+    /// choice of a route or candidate. An entry refused as out of its period hands the player to the ended notice.
+    /// </summary>
+    private IEnumerator EntryRequest()
+    {
+        using var hold = CommonUI.Lock("entering the event");
+        WWWRecoverableError? refusal = null;
+        var entry = new CollectUserEntryRequest().Request(Target.EventCd);
+        yield return entry.OnRecoverable(error => refusal = error);
+        if (refusal is { } refused)
+        {
+            Events.OnRecoverableError(Session, refused);
+            yield break;
+        }
+
+        if (!entry.Request.IsSucceeded) yield break;
+
+        var row = Session.Event;
+        if (row.IsSingleRoute() || row.EventType == PlayEventType.Contribute) ChangeScene(Target, isFirstTransition: true);
+        else if (row.EventType == PlayEventType.Vote) CollectEventScreens.OpenVoteLp(Target);
+        else CollectEventScreens.OpenPartnerChange(Target);
+    }
+
+    private void OnUseItemButton()
+    {
+        var row = Session.Event;
+        switch (row.EventType)
+        {
+            case PlayEventType.Normal:
+                var items = Api.FindMasterClassData<ItemMst>();
+                UseItemModal.ConsumeModalInit(
+                    Session, items?.GetByItemCd(row.ItemCd), Events.CollectItemCount(Session), collectItemImage,
+                    used => StartTask(AfterUse(used)), () => StartTask(Refresh()));
+                UseItemModal.Show();
+                break;
+            case PlayEventType.Touch:
+                CollectEventScreens.OpenTouchGame(Target);
+                break;
+            case PlayEventType.Vote or PlayEventType.Contribute:
+                StartTask(OpenCandidateUse());
+                break;
+        }
+    }
+
+    private IEnumerator OpenCandidateUse()
+    {
+        using (CommonUI.Lock("opening the candidates"))
+        {
+            yield return candidateModal.SelectCharaModalInit(
+                Session, voteStatus, Events.CollectItemCount(Session), used => StartTask(AfterUse(used)), () => StartTask(Refresh()));
+        }
+    }
+
+    /// <summary>The popups of what the use earned, then the page with its true counts.</summary>
+    private IEnumerator AfterUse(CollectItemUse used)
+    {
+        yield return StartBonusEffect(used);
+        yield return Refresh();
+    }
+
+    public IEnumerator StartBonusEffect(CollectItemUse used)
+    {
+        if (!CollectEventManager.IsGetBonusPopup(Session, used)) yield break;
+
+        using (CommonUI.Lock("loading the bonuses' masters"))
+        {
+            var masters = new CollectEventMypageRequest().RequestMst();
+            yield return masters;
+            if (!masters.Request.IsSucceeded) yield break;
+        }
+
+        var pages = new List<ScenarioEventBonusPopupData>();
+        yield return CollectEventManager.SetupBonusPopup(Session, used, RewardMasters.Loaded(), pages, this);
+        yield return BonusPopup.ShowAndWait(pages);
+    }
+
+    private void OnFeverSchedule()
+    {
+        var row = Session.Event;
+        var timed = row.FeverList.Where(fever => fever.Fevertype is not (FevertypeKind.Item or FevertypeKind.AfterCharaSelect));
+        var conditional = row.FeverList.Where(fever => fever.Fevertype is FevertypeKind.Item or FevertypeKind.AfterCharaSelect);
+        FeverSchedule.SetupToShow(
+            () => new App.Events.FeverSchedule(
+                Localize.Text("COLLECT_EVENT_FEVER_SCHEDULE_TITLE"),
+                [.. timed.Select(fever => FeverRow(fever, FeverScheduleTime(fever)))],
+                [.. conditional.Select(fever => FeverRow(fever, Localize.Text(fever.Fevertype == FevertypeKind.Item
+                    ? "COLLECT_EVENT_FEVER_SCHEDULE_BY_ITEM"
+                    : "COLLECT_EVENT_FEVER_SCHEDULE_AFTER_CHOICE")))],
+                Localize.Format("COLLECT_EVENT_FEVER_SCHEDULE_ATTENTION", row.CollectItemName)),
+            Localize.Format("COLLECT_EVENT_FEVER_SCHEDULE_INFORMATION", row.CollectItemName));
+
+        static FeverScheduleRow FeverRow(CollectMst.CollectEvent.Fever fever, string when) =>
+            new((int)Math.Max(1, Math.Round(Math.Max(fever.CoefficientMinigame, fever.CoefficientStory))), $"{fever.FeverText}\n{when}");
+
+        static string FeverScheduleTime(CollectMst.CollectEvent.Fever fever) => App.Events.FeverSchedule.PeriodText(
+            "COLLECT_EVENT_FEVER_SCHEDULE_PERIOD", "COLLECT_EVENT_FEVER_SCHEDULE_TIME", fever.StartedAt, fever.EndedAt);
+    }
+
+    /// <summary>
+    /// The first visit after entering or choosing: a one-route event and a contribution show their guide first, then the items just
+    /// received and the first present; the others the items and the present at once.
+    /// </summary>
+    private IEnumerator GreetTheNewcomer()
+    {
+        var row = Session.Event;
+        if (row.IsSingleRoute() || row.EventType == PlayEventType.Contribute) yield return ShowGuide();
+        yield return Events.Launch(CollectItemInfoRequest.Type.Get, this);
+        var item = Api.FindMasterClassData<ItemMst>()?.GetByItemCd(row.ItemCd);
+        var bottom = row.EventType switch
+        {
+            PlayEventType.Touch => "COLLECT_EVENT_FIRST_PRESENT_MODAL_BOTTOM_TOUCH_TEXT",
+            PlayEventType.Vote => "COLLECT_EVENT_FIRST_PRESENT_MODAL_BOTTOM_VOTE_TEXT",
+            PlayEventType.Normal or PlayEventType.Contribute => "COLLECT_EVENT_FIRST_PRESENT_MODAL_BOTTOM_TEXT",
+            _ => null,
+        };
+        yield return FirstPresentModal.ShowAndWait(
+            EventKind.CollectEvent, item?.ImageFilename ?? row.ItemCd, row.CollectItemName, row.GetCollecIitemConfData.FirstBonus,
+            item?.Description ?? "", bottom is null ? "" : Localize.Text(bottom));
+    }
+
+    /// <summary>The event's guide to choosing; without one, or without pages, it is passed over.</summary>
+    private IEnumerator ShowGuide()
+    {
+        EventGuide? guide = null;
+        yield return EventGuide.Load(Target, loaded => guide = loaded, this);
+        var section = guide?.Section(EventGuide.ChangePartner);
+        if (section is not { Pages.Count: > 0 }) yield break;
+
+        var closed = false;
+        yield return Guide.SetupToShow(section.Pages, section.Title, Target, () => Guide.Close(() => closed = true));
+        yield return Wait.Until(() => closed);
+    }
+}

@@ -1,0 +1,131 @@
+using App.Shop;
+using App.Story;
+using FevertypeKind = App.Api.CollectMst.CollectEvent.Fever.FevertypeKind;
+using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
+
+namespace App.Events;
+
+/// <summary>
+/// The top page of a collect event. Before the player has entered, the event's picture and the way in; once entered, and also while
+/// only its ranking still runs, the chosen route's or candidate's character with their lines, the uses spent, the next bonus, the
+/// next early bonus, the rank and the ways on. A first visit is sent where its play type wants a choice made first; a page opened
+/// just after entering or choosing greets the player with the first present, once.
+/// </summary>
+[Scene(SceneConst.Name.CollectEventMyPageScene)]
+public sealed partial class CollectEventMypageController : EventTopScene<CollectSession>
+{
+    public const string RandomCollectVoteCharaCd = "999";
+    private const string DefaultMusic = "1002";
+
+    private CollectSelection selection = new();
+    private CollectBonusEarlyList earlyList = new();
+    private CollectRankingVoteStatus voteStatus = new();
+    private BannerList? bannerList;
+    private string viewCharaCd = "";
+    private string? pendingPrologue;
+    private Destination destination;
+    private bool isFirstTransition;
+
+    /// <summary>Set when a choice made for the player was refused and the page has handed the player on.</summary>
+    private bool hasLeft;
+
+    private enum Destination
+    {
+        None,
+        VoteLandingPage,
+        PartnerChange,
+    }
+
+    /// <summary>Whether the page shows the event as entered (or over), rather than the way in.</summary>
+    public bool IsTopLook { get; private set; }
+
+    public CollectEventUseItemModalController UseItemModal { get; } = new();
+
+    public EventFirstPresentModalController FirstPresentModal { get; } = new();
+
+    protected override string HelpUrlKey => Session.Event.EventType switch
+    {
+        PlayEventType.Touch => "TUTORIAL_TOUCH_COLLECT_EVENT_URL",
+        PlayEventType.Vote => "TUTORIAL_VOTE_COLLECT_EVENT_URL",
+        PlayEventType.Contribute => "TUTORIAL_COLLECT_EVENT_CONTRIBUTE_URL",
+        _ => "TUTORIAL_COLLECT_EVENT_URL",
+    };
+
+    protected override string HelpTitleKey =>
+        Session.Event.EventType == PlayEventType.Vote ? "COLLECT_EVENT_MYPAGE_VOTE_HELP_MODAL_TITLE" : "COLLECT_EVENT_MYPAGE_HELP_MODAL_TITLE";
+
+    private static CollectEventManager Events => CollectEventManager.Instance;
+
+    private PackageTextureCollectevent? Pictures => PackageDataManager.Instance.FindPackage(Package.TextureEventCollectEvent) as PackageTextureCollectevent;
+
+    /// <summary>Opens the top page of a collect event.</summary>
+    /// <param name="isFirstTransition">The page opens just after the player entered or chose, and greets them with the first present.</param>
+    public static void ChangeScene(EventRef target, bool isFirstTransition = false)
+    {
+        if (isFirstTransition) Singleton.Of<FirstTransitions>().Pending.Add(target);
+        SceneChange.To(SceneConst.Name.CollectEventMyPageScene, target);
+    }
+
+    /// <summary>
+    /// An open vote that the player has not entered, or in which they have no candidate, starts at its landing page; an entered event
+    /// of several routes with nothing chosen starts at the partner change.
+    /// </summary>
+    protected override bool MustChoosePartnerFirst(CollectSession session)
+    {
+        var (row, status) = (session.Event, session.Status);
+        var isUnchosen = status.TouchSelectRouteCd == "" && status.MypageSelectCharaCd == "";
+        destination = session.IsOpen switch
+        {
+            true when row.EventType == PlayEventType.Vote && (!status.IsEntry || status.MypageSelectCharaCd == "") => Destination.VoteLandingPage,
+            true when status.IsEntry && isUnchosen && !row.IsSingleRoute() && row.EventType is PlayEventType.Normal or PlayEventType.Touch =>
+                Destination.PartnerChange,
+            _ => Destination.None,
+        };
+        return destination != Destination.None;
+    }
+
+    protected override void OpenPartnerChoice()
+    {
+        if (destination == Destination.VoteLandingPage) CollectEventScreens.OpenVoteLp(Target);
+        else CollectEventScreens.OpenPartnerChange(Target);
+    }
+
+    /// <summary>The way back from the page leads home.</summary>
+    protected override void OnBack() => MyPageSceneController.ChangeScene();
+
+    protected override IEnumerator Fill()
+    {
+        isFirstTransition = Singleton.Of<FirstTransitions>().Pending.Remove(Target);
+        yield return ChooseForThePlayer();
+        if (hasLeft) yield break;
+
+        var status = Session.Status;
+        IsTopLook = !IsEventActive || status.IsEntry;
+        entryLook.Active = !IsTopLook;
+        topLook.Active = IsTopLook;
+        PeriodLine.Show(Session.Event.EndedAt, "COLLECT_EVENT_MYPAGE_PERIOD_UNTIL_AT", "COLLECT_EVENT_MYPAGE_PERIOD_END_AT");
+        if (Pictures is { } pictures) yield return pictures.LoadLogoImage(texture => logo.Texture = texture, Target.EventCd, this);
+        if (IsTopLook) yield return FillTopLook();
+        else yield return FillEntryLook();
+    }
+
+    protected override IEnumerator OnArrived()
+    {
+        if (!IsTopLook)
+        {
+            if (pendingPrologue is { } ticket) PlayEpilogue(ticket, () => CollectEventManager.PlaySceneBgm(Session, "Entry", DefaultMusic));
+            else CollectEventManager.PlaySceneBgm(Session, "Entry", DefaultMusic);
+            yield break;
+        }
+
+        CollectEventManager.PlaySceneBgm(Session, "Mypage", DefaultMusic);
+        if (isFirstTransition) yield return GreetTheNewcomer();
+        Voices.Next();
+    }
+}
+
+/// <summary>The top pages to be opened as a first visit, each consumed by the visit: a return through the history greets nobody.</summary>
+internal sealed class FirstTransitions
+{
+    public HashSet<EventRef> Pending { get; } = [];
+}

@@ -1,0 +1,229 @@
+using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
+using RankInfo = App.Api.CollectRankingVoteStatus.RankInfo;
+
+namespace App.Events;
+
+/// <summary>
+/// Gives the items of a vote or a contribution to a candidate: a pick step of the candidates in ranking order with a slider for the
+/// uses, a confirm step with the candidate's uses before and after, the use, and a complete step with the candidate's face and line.
+/// Every picture is kept by the candidate's code, so that a ranking reordered by a vote pictures each candidate as themselves. The
+/// pick is kept for the event when the player decides, and "no" at the confirm step returns to a fresh pick step.
+/// </summary>
+public sealed class CollectEventSelectCharaUseItemModalController : Node
+{
+    /// <summary>Up to so many candidates have large cells.</summary>
+    public const int LargeCellRange = 4;
+
+    private readonly CommonModalController modal = [];
+    private readonly TextModalController messageModal = new();
+    private readonly Dictionary<string, Texture?> cellPictures = [];
+    private readonly Dictionary<string, Texture?> facePictures = [];
+    private readonly List<CommonButton> cells = [];
+    private CollectSession? session;
+    private List<RankInfo> candidates = [];
+    private int itemCount;
+    private int maxUses;
+    private int consumeNum = 1;
+    private int picked = -1;
+    private Action<CollectItemUse>? onFinish;
+    private Action? onRefused;
+
+    public CollectEventSelectCharaUseItemModalController()
+    {
+        Slider.ValueChanged += _ => OnNumValueChange();
+        Add(modal, messageModal);
+    }
+
+    public CommonSlider Slider { get; } = new() { MinValue = 1, WholeNumbers = true };
+
+    public CommonText NumText { get; } = Label.Title().Centered().OneLine();
+
+    public bool IsShowing => modal.IsShowing() || messageModal.IsShowing();
+
+    /// <summary>The candidates' codes in the order of their cells.</summary>
+    public IEnumerable<string> CellCodes => candidates.Select(candidate => candidate.CollectVoteCharaCd);
+
+    /// <summary>The picture of each cell, by the candidate's code.</summary>
+    public IReadOnlyDictionary<string, Texture?> CellPictures => cellPictures;
+
+    public int Picked => picked;
+
+    public bool IsLarge => candidates.Count <= LargeCellRange;
+
+    /// <summary>Builds and shows the pick step, loading the pictures of candidates not pictured yet.</summary>
+    public IEnumerator SelectCharaModalInit(
+        CollectSession shown, CollectRankingVoteStatus ranking, int heldItems, Action<CollectItemUse> finish, Action refused)
+    {
+        (session, itemCount, onFinish, onRefused) = (shown, heldItems, finish, refused);
+        candidates = [.. ranking.RankList.Where(candidate => shown.Event.VoteCharaList.Exists(chara => chara.CollectVoteCharaCd == candidate.CollectVoteCharaCd))];
+        yield return LoadPictures(shown);
+        ShowPickStep();
+    }
+
+    private IEnumerator LoadPictures(CollectSession shown)
+    {
+        if (PackageDataManager.Instance.FindPackage(Package.TextureChara) is not PackageTextureChara pictures) yield break;
+
+        foreach (var candidate in candidates.Where(candidate => !cellPictures.ContainsKey(candidate.CollectVoteCharaCd)))
+        {
+            var code = candidate.CollectVoteCharaCd;
+            var charaCd = CharaOf(code)?.CharaCd ?? "";
+            var isLarge = shown.Event.EventType == PlayEventType.Contribute && IsLarge;
+            yield return isLarge
+                ? pictures.LoadCollectLargeThumbnail(texture => cellPictures[code] = texture, charaCd, this)
+                : pictures.LoadCollectThumbnail(texture => cellPictures[code] = texture, charaCd, this);
+            yield return pictures.LoadCommonThumbnail(texture => facePictures[code] = texture, charaCd, this);
+            cellPictures.TryAdd(code, null);
+        }
+    }
+
+    private void ShowPickStep()
+    {
+        if (session is not { } shown) return;
+
+        var row = shown.Event;
+        var isVote = row.EventType == PlayEventType.Vote;
+        maxUses = Math.Max(CollectEventUseItemModalController.MostUses(itemCount, row.UseUnitCount, row.MaxUseCount), 1);
+        Slider.MaxValue = maxUses;
+        Slider.SetValueWithoutNotify(1);
+        var minus = Button.Round("minus", "", () => AddValueChange(-1)).Named("fewer uses");
+        var plus = Button.Round("plus", "", () => AddValueChange(1)).Named("more uses");
+        (minus.Interactable, plus.Interactable) = (maxUses > 1, maxUses > 1);
+
+        cells.Clear();
+        var size = IsLarge ? new Vector2(210, 300) : new Vector2(145, 202);
+        var grid = new Grid(IsLarge ? 2 : 4, Space.XS);
+        foreach (var (index, candidate) in candidates.Index())
+        {
+            var name = CharaName(candidate.CollectVoteCharaCd);
+            var cell = Button.Card(() => OnClickCellButton(index), new Column(Space.XS, Align.Center)
+            {
+                new Picture(PictureFit.Contain) { Texture = cellPictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Tall(size.Y - 70),
+                Label.Caption().Centered().OneLine().Saying(name),
+                Label.Small().Centered().OneLine().Saying(Localize.Format(
+                    isVote ? "COLLECT_EVENT_SELECT_CHARA_CELL_VOTE_TEXT" : "COLLECT_EVENT_SELECT_CHARA_CELL_TEXT",
+                    CollectEventManager.Uses(row, candidate.VoteCount))),
+            }).Sized(size.X, size.Y).Named($"candidate {name}");
+            cells.Add(cell);
+            grid.Add(cell);
+        }
+
+        modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_TITLE" : "ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"));
+        modal.SetupViewContent(ModalSize.Large, new Column(Space.S)
+        {
+            Label.Body().Centered().Saying(Localize.Format(
+                isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_ADD_DESCRIPTION" : "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_ADD_DESCRIPTION", row.CollectItemName)),
+            grid.Aligned(Align.Center),
+            Label.Caption().Centered().Saying(Localize.Text(
+                isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_SLIDER_TEXT" : "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_SLIDER_TEXT")),
+            new Row(Space.S) { minus, Slider.Grow(), plus },
+            NumText,
+        }.Padded(Space.M));
+        modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), modal.CloseThen(OnDecideCharaButton));
+        modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(null));
+        modal.SetButtonInteractable(ButtonPos.Right, false);
+        OnNumValueChange();
+        picked = -1;
+        var last = UserConfig.GetCollectEventSelectCharaModalLastPick(shown.EventCd);
+        if (last >= 0 && last < cells.Count) OnClickCellButton(last);
+        modal.Show();
+    }
+
+    public void OnClickCellButton(int index)
+    {
+        picked = index;
+        foreach (var (position, cell) in cells.Index()) cell.IsSelected = position == index;
+        modal.SetButtonInteractable(ButtonPos.Right, true);
+    }
+
+    public void AddValueChange(int addNum)
+    {
+        Slider.SetValueWithoutNotify(Math.Clamp(consumeNum + addNum, 1, maxUses));
+        OnNumValueChange();
+    }
+
+    /// <summary>Here the count is in uses.</summary>
+    public void OnNumValueChange()
+    {
+        consumeNum = Math.Clamp((int)Slider.Value, 1, Math.Max(maxUses, 1));
+        NumText.Value = Localize.Format("NUM_COMMA", consumeNum);
+    }
+
+    private void OnDecideCharaButton()
+    {
+        if (session is not { } shown || picked < 0 || picked >= candidates.Count) return;
+
+        UserConfig.SetCollectEventSelectCharaModalLastPick(shown.EventCd, picked);
+        var row = shown.Event;
+        var isVote = row.EventType == PlayEventType.Vote;
+        var candidate = candidates[picked];
+        var before = CollectEventManager.Uses(row, candidate.VoteCount);
+        var change = new UIChangeDataController();
+        change.Init(Localize.Format(isVote ? "COLLECT_EVENT_USE_ITEM_CONFIRM_VOTE_NUM" : "COLLECT_EVENT_USE_ITEM_CONFIRM_NUM", row.CollectItemName), before, before + consumeNum);
+        modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("COLLECT_EVENT_SELECT_CHARA_USE_ITEM_CONFIRM_TITLE"));
+        modal.SetupViewContent(ModalSize.Middle, new Column(Space.S)
+        {
+            Label.Body().Centered().Saying(Localize.Format(
+                isVote ? "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_VOTE_CONFIRM_MESSAGE" : "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_CONFIRM_MESSAGE",
+                CharaName(candidate.CollectVoteCharaCd), row.CollectItemName, consumeNum)),
+            change,
+        }.Padded(Space.M));
+        var uses = consumeNum;
+        modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), modal.CloseThen(() => StartTask(Use(shown, candidate, uses))));
+        modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(ShowPickStep));
+        modal.Show();
+    }
+
+    private IEnumerator Use(CollectSession shown, RankInfo candidate, int uses)
+    {
+        CollectItemUse? answer = null;
+        WWWRecoverableError? refusal = null;
+        using (CommonUIManager.Instance.Lock("giving the items to a candidate"))
+        {
+            var use = new CollectItemUseRequest().Request(shown.EventCd, uses * shown.Event.UseUnitCount, candidate.CollectVoteCharaCd);
+            yield return use.OnRecoverable(error => refusal = error);
+            if (use.Request.IsSucceeded) answer = use.Result<CollectItemUse>();
+            yield return PanelChallengeModelessController.Instance.Launch();
+        }
+
+        if (refusal is { } error)
+        {
+            if (!shown.Event.IsActive(ServerClock.Now)) CollectEventManager.Instance.OnRecoverableError(shown, error);
+            else messageModal.ShowMessageOneButton(ModalSize.Small, Localize.Text("ITEM_BOX_CONSUME_ERROR_TITLE"), error.Message, Localize.Text("YES"), onRefused);
+            yield break;
+        }
+
+        if (answer is { } used) CompleteModalInit(shown, candidate, uses, used);
+    }
+
+    private void CompleteModalInit(CollectSession shown, RankInfo candidate, int uses, CollectItemUse used)
+    {
+        var row = shown.Event;
+        var isVote = row.EventType == PlayEventType.Vote;
+        var chara = CharaOf(candidate.CollectVoteCharaCd);
+        var voice = ApiRequestManager.Instance.FindMasterClassData<VoiceMst>()?.VoiceMstList.Find(line => line.VoiceCd == chara?.VoiceCd);
+        var fullName = ApiRequestManager.Instance.FindMasterClassData<CharaMst>()?.GetByCharaCd(chara?.CharaCd ?? "")?.CharaFullName ?? "";
+        modal.SetupBegin(ButtonLayout.None, Localize.Text("COLLECT_EVENT_USE_ITEM_CONFIRM_TITLE"), showCloseButton: true, closeAction: () =>
+        {
+            SystemSoundManager.Instance.StopVoice();
+            modal.Close(() => onFinish?.Invoke(used));
+        });
+        modal.SetupViewContent(ModalSize.Middle, new Column(Space.S, Align.Center)
+        {
+            Label.Body().Centered().Saying(Localize.Format(
+                isVote ? "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_VOTE_COMPLETE_MESSAGE" : "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_COMPLETE_MESSAGE",
+                CharaName(candidate.CollectVoteCharaCd), uses)),
+            new Picture(PictureFit.Contain) { Texture = facePictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Sized(200),
+            Label.Strong().Centered().OneLine().Saying(fullName == "" ? "" : Localize.Format("MY_AVATAR_SHOP_PARTNER_NAME", fullName)),
+            Label.Body().Centered().Saying(voice?.MessageText ?? chara?.MessageText ?? ""),
+        }.Padded(Space.M));
+        modal.Show();
+        if (voice is not null) EventTopVoices.PlayOnce(voice);
+    }
+
+    private CollectMst.CollectEvent.VoteChara? CharaOf(string collectVoteCharaCd) =>
+        session?.Event.VoteCharaList.Find(chara => chara.CollectVoteCharaCd == collectVoteCharaCd);
+
+    private string CharaName(string collectVoteCharaCd) =>
+        ApiRequestManager.Instance.FindMasterClassData<CharaMst>()?.GetByCharaCd(CharaOf(collectVoteCharaCd)?.CharaCd ?? "")?.CharaName ?? "";
+}

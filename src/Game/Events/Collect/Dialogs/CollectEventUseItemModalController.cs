@@ -1,0 +1,149 @@
+namespace App.Events;
+
+/// <summary>
+/// Spends the collect event's items on its top page in whole uses: a confirm step with a slider for the uses, the use itself, and a
+/// complete step with the uses spent before and after. Counts are chosen in uses and sent in items.
+/// </summary>
+public sealed class CollectEventUseItemModalController : Node
+{
+    private readonly CommonModalController modal = [];
+    private readonly TextModalController messageModal = new();
+    private CollectSession? session;
+    private int consumeNum = 1;
+    private int maxUses;
+    private Action<CollectItemUse>? onFinish;
+    private Action? onRefused;
+    private CollectItemUse? answer;
+
+    public CollectEventUseItemModalController()
+    {
+        Slider.ValueChanged += _ => OnNumValueChange();
+        Add(modal, messageModal);
+    }
+
+    public bool IsShowing => modal.IsShowing() || messageModal.IsShowing();
+
+    /// <summary>The uses now chosen.</summary>
+    public int ConsumeNum => consumeNum;
+
+    /// <summary>The most uses that the slider offers.</summary>
+    public int MaxUses => maxUses;
+
+    public CommonText NumText { get; } = Label.Title().Centered().OneLine();
+
+    public CommonSlider Slider { get; } = new() { MinValue = 1, WholeNumbers = true };
+
+    /// <summary>The most uses at once: whole uses of the items held, and no more than the event allows in one go.</summary>
+    public static int MostUses(int itemCount, int useUnitCount, int maxUseCount)
+    {
+        var uses = useUnitCount > 0 ? itemCount / useUnitCount : 0;
+        return maxUseCount > 0 ? Math.Min(uses, maxUseCount) : uses;
+    }
+
+    /// <param name="thumbnail">The event item's picture.</param>
+    /// <param name="finish">Given the answer once the complete step has closed.</param>
+    /// <param name="refused">Runs after the server's message when it refused the use while the event is still open.</param>
+    public void ConsumeModalInit(CollectSession shown, ItemMst.Item? item, int itemCount, Texture? thumbnail, Action<CollectItemUse> finish, Action refused)
+    {
+        (session, onFinish, onRefused, answer) = (shown, finish, refused, null);
+        var row = shown.Event;
+        maxUses = Math.Max(MostUses(itemCount, row.UseUnitCount, row.MaxUseCount), 1);
+        Slider.MaxValue = maxUses;
+        Slider.SetValueWithoutNotify(1);
+        var minus = Button.Round("minus", "", () => AddValueChange(-1)).Named("fewer uses");
+        var plus = Button.Round("plus", "", () => AddValueChange(1)).Named("more uses");
+        (minus.Interactable, plus.Interactable) = (maxUses > 1, maxUses > 1);
+
+        modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"));
+        var picture = new Picture(PictureFit.Contain) { Texture = thumbnail };
+        var description = (item?.Description ?? "") + Localize.Format("ITEM_BOX_COLLECT_EVENT_CONFIRM_ADD_DESCRIPTION", row.UseUnitCount, row.Unit);
+        modal.SetupViewContent(ModalSize.Middle, new Column(Space.S)
+        {
+            new Row(Space.S)
+            {
+                picture.Sized(120),
+                new Column(Space.XS)
+                {
+                    Label.Strong().Saying(item?.ItemName ?? row.CollectItemName),
+                    Label.Caption().Saying(Localize.Format("COLLECT_EVENT_USE_ITEM_HELD", Localize.Format("NUM_COMMA", itemCount))),
+                }.Grow(),
+            },
+            Label.Caption().Saying(description),
+            new Row(Space.S) { minus, Slider.Grow(), plus },
+            NumText,
+        }.Padded(Space.M));
+        modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("ITEM_BOX_COLLECT_EVENT_USE_CONSUME"), () => modal.Close(() => StartTask(OnConsumeButton())));
+        modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("QUIT"), modal.CloseThen(null));
+        OnNumValueChange();
+    }
+
+    public void Show() => modal.Show();
+
+    public void AddValueChange(int addNum)
+    {
+        Slider.SetValueWithoutNotify(Math.Clamp(consumeNum + addNum, 1, maxUses));
+        OnNumValueChange();
+    }
+
+    /// <summary>The slider counts uses; its text shows the items that they spend.</summary>
+    public void OnNumValueChange()
+    {
+        consumeNum = Math.Clamp((int)Slider.Value, 1, maxUses);
+        NumText.Value = Localize.Format("NUM_COMMA", consumeNum * (session?.Event.UseUnitCount ?? 0));
+    }
+
+    private IEnumerator OnConsumeButton()
+    {
+        if (session is not { } shown) yield break;
+
+        var row = shown.Event;
+        var before = row.UseUnitCount > 0 ? shown.Status.TotalCollectCount / row.UseUnitCount : 0;
+        var uses = consumeNum;
+        using (CommonUIManager.Instance.Lock("spending the event's items"))
+        {
+            var use = new CollectItemUseRequest().Request(shown.EventCd, uses * row.UseUnitCount);
+            WWWRecoverableError? refusal = null;
+            yield return use.OnRecoverable(error => refusal = error);
+            if (use.Request.IsSucceeded) answer = use.Result<CollectItemUse>();
+            yield return PanelChallengeModelessController.Instance.Launch();
+            if (refusal is { } error)
+            {
+                OnRefused(shown, error);
+                yield break;
+            }
+        }
+
+        if (answer is { } used) CompleteModalInit(uses, before, before + uses, row.CollectItemName, used);
+    }
+
+    /// <summary>
+    /// Out of its period the event's ended notice leads on; while it is open the server's message says why, and the page reads its
+    /// true counts again.
+    /// </summary>
+    private void OnRefused(CollectSession shown, WWWRecoverableError error)
+    {
+        var manager = CollectEventManager.Instance;
+        if (!shown.Event.IsActive(ServerClock.Now))
+        {
+            manager.OnRecoverableError(shown, error);
+            return;
+        }
+
+        messageModal.ShowMessageOneButton(
+            ModalSize.Small, Localize.Text("ITEM_BOX_CONSUME_ERROR_TITLE"), error.Message, Localize.Text("YES"), onRefused);
+    }
+
+    private void CompleteModalInit(int uses, int before, int after, string itemName, CollectItemUse used)
+    {
+        modal.SetupBegin(ButtonLayout.None, Localize.Text("COLLECT_EVENT_USE_ITEM_CONFIRM_TITLE"), showCloseButton: true,
+            closeAction: () => modal.Close(() => onFinish?.Invoke(used)));
+        var change = new UIChangeDataController();
+        change.Init(Localize.Format("COLLECT_EVENT_USE_ITEM_CONFIRM_NUM", itemName), before, after);
+        modal.SetupViewContent(ModalSize.Small, new Column(Space.S)
+        {
+            Label.Body().Centered().Saying(Localize.Format("COLLECT_EVENT_USE_ITEM_CONFIRM_MESSAGE", itemName, uses)),
+            change,
+        }.Padded(Space.M));
+        modal.Show();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace App.Events;
+
+/// <summary>The words of the first-present modal for one event kind.</summary>
+/// <param name="TitleKey">The modal's title.</param>
+/// <param name="TopTextKey">What was received, formatted with the item's name and count.</param>
+/// <param name="ButtonKey">The caption of its one button.</param>
+public sealed record FirstPresentTexts(string TitleKey, string TopTextKey, string ButtonKey)
+{
+    /// <summary>A row per event kind that greets a player who has just entered with a present.</summary>
+    public static IReadOnlyDictionary<EventKind, FirstPresentTexts> ByKind { get; } = new Dictionary<EventKind, FirstPresentTexts>
+    {
+        [EventKind.CollectEvent] = new(
+            "COLLECT_EVENT_FIRST_PRESENT_TITLE", "COLLECT_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "COLLECT_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT"),
+    };
+}
+
+/// <summary>
+/// Shown once after the player has entered an event: the item received for entering, with its picture, name, count and description,
+/// a line about the event and one button. It borrows the item pictures for its load and queues for unloading only what it loaded
+/// itself, so that the page under it keeps the pictures it holds.
+/// </summary>
+public sealed class EventFirstPresentModalController : Node
+{
+    private readonly CommonModalController modal = [];
+    private readonly Picture itemThumbnailImage = new(PictureFit.Contain);
+    private readonly CommonText itemName = Label.Title().Centered().OneLine();
+    private readonly CommonText itemText = Label.Caption().Centered();
+    private readonly CommonText topInfoText = Label.Strong().Centered();
+    private readonly CommonText bottomInfoText = Label.Body().Centered();
+    private readonly Node modalContent;
+
+    public EventFirstPresentModalController()
+    {
+        modalContent = new Column(Space.S)
+        {
+            topInfoText,
+            itemThumbnailImage.Sized(160).Aligned(Align.Center),
+            itemName,
+            itemText,
+            bottomInfoText,
+        }.Padded(Space.M);
+        Add(modal);
+    }
+
+    public bool IsShowing => modal.IsShowing();
+
+    public string TopText => topInfoText.Value;
+
+    /// <param name="kind">Whose words the modal speaks.</param>
+    /// <param name="imageFilename">The item's picture in the item pictures.</param>
+    /// <param name="bottomInfo">A line about the event; empty for none.</param>
+    /// <param name="closeAction">Runs once the button has closed the modal.</param>
+    public IEnumerator SetupToShow(
+        EventKind kind, string imageFilename, string itemNameText, int itemCount, string description, string bottomInfo, Action? closeAction)
+    {
+        var texts = FirstPresentTexts.ByKind[kind];
+        modal.SetupBegin(ButtonLayout.OneP1, Localize.Text(texts.TitleKey));
+        modal.SetupPositiveButton(ButtonPos.Center, Localize.Text(texts.ButtonKey), () => modal.Close(closeAction));
+
+        var packages = PackageDataManager.Instance;
+        var isBorrowed = !packages.IsLoadPackage(Package.TextureItem);
+        yield return packages.LoadPackageCoroutine([Package.TextureItem]);
+        if (isBorrowed) packages.UnloadPackage([Package.TextureItem]);
+        var pictures = packages.FindPackage(Package.TextureItem) as PackageTextureItem ?? new PackageTextureItem();
+        yield return pictures.LoadThumbnail(texture => itemThumbnailImage.Texture = texture, imageFilename, this);
+
+        itemName.Value = itemNameText;
+        itemText.Value = description;
+        topInfoText.Value = Localize.Format(texts.TopTextKey, itemNameText, itemCount.ToString(CultureInfo.InvariantCulture));
+        bottomInfoText.Value = bottomInfo;
+        bottomInfoText.Active = bottomInfo != "";
+        modal.SetupViewContent(ModalSize.Middle, modalContent, keepContent: true);
+        modal.Show();
+    }
+
+    /// <summary>For a routine: shows the modal and waits until its button has closed it.</summary>
+    public IEnumerator ShowAndWait(EventKind kind, string imageFilename, string itemNameText, int itemCount, string description, string bottomInfo)
+    {
+        var closed = false;
+        yield return SetupToShow(kind, imageFilename, itemNameText, itemCount, description, bottomInfo, () => closed = true);
+        yield return Wait.Until(() => closed);
+    }
+}
