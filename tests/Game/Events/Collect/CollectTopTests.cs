@@ -1,0 +1,122 @@
+using App.Api;
+using App.Events;
+using Velora.Core;
+using Velora.Engine;
+using Velora.Playtest;
+using BonusGroupType = App.Api.CollectMst.CollectEvent.BonusList.BonusGroupType;
+using CollectSession = App.Events.EventSession<App.Api.CollectMst.CollectEvent, App.Api.CollectUserStatus>;
+
+namespace Velora.Game.Tests;
+
+/// <summary>What the collect event's top page shows of the player's standing and of the bonuses that a use earned.</summary>
+public sealed class CollectTopTests
+{
+    private const long Hour = 60 * 60;
+
+    /// <summary>First match wins: not entered, candidates only, being counted, ranked, counted out, not counted yet.</summary>
+    [Theory]
+    [InlineData(false, "normal_only", false, 12, true, false, "Not taking part")]
+    [InlineData(true, "vote_only", false, 12, true, false, "Candidates are ranked")]
+    [InlineData(true, "normal_only", true, 12, true, true, "Being counted")]
+    [InlineData(true, "normal_vote", false, 12, true, false, "No. 12")]
+    [InlineData(true, "normal_only", false, 0, false, true, "Unranked")]
+    [InlineData(true, "normal_only", false, 0, false, false, "Being counted")]
+    public void The_rank_label_follows_entry_ranking_kind_counting_and_place(
+        bool isEntry, string rankingType, bool isCounting, int rank, bool isIn, bool isTallied, string label)
+    {
+        using var game = Playthrough.Stage();
+        var now = ServerClock.Now;
+        var row = new CollectMst.CollectEvent
+        {
+            EventCd = "ev", UserRankingTypeString = rankingType, StartedAt = now - (48 * Hour),
+            EndedAt = isCounting ? now - Hour : now + (48 * Hour), RankingCountStartedAt = isCounting ? now - Hour + 1 : now + (48 * Hour) + 1,
+            RankingCountEndedAt = now + (50 * Hour), RankingEndedAt = now + (96 * Hour),
+        };
+        var status = new CollectUserStatus { EntryAt = isEntry ? 1 : 0, Ranking = rank, RankinFlg = isIn, RankingTallyFlg = isTallied };
+
+        Assert.Equal(label, CollectEventManager.Instance.DisplayRank(Session(row, status)));
+    }
+
+    public static TheoryData<ItemBase, ItemBase?, bool> Reuses => new()
+    {
+        { Present("p1"), null, true },
+        { Present("p1"), Present("p1"), false },
+        { Present("p2"), Present("p1"), true },
+        { Present("p1"), new ItemBase.Letter { LetterCd = "l1" }, true },
+        { new ItemBase.Still { StillCd = "s2" }, new ItemBase.Still { StillCd = "s1" }, true },
+        { new ItemBase.Still { StillCd = "s1" }, new ItemBase.Still { StillCd = "s1" }, false },
+        { new ItemBase.Letter { LetterCd = "l2" }, new ItemBase.Letter { LetterCd = "l1" }, false },
+        { new ItemBase.Title { TitleCd = "t1" }, Present("p1"), true },
+    };
+
+    /// <summary>A still is told apart by its code, since each still has a picture of its own; letters, stories and titles share one a kind.</summary>
+    [Theory]
+    [MemberData(nameof(Reuses))]
+    public void A_bonus_picture_is_loaded_again_only_for_another_present_or_still_or_another_kind(ItemBase item, ItemBase? shown, bool loads) =>
+        Assert.Equal(loads, CollectEventManager.CheckLoadImage(item, shown));
+
+    [Fact]
+    public void The_reward_that_stands_for_a_bonus_is_its_first_by_kind_an_item_before_a_title()
+    {
+        ItemBase[] rewards = [new ItemBase.Title { TitleCd = "t" }, new ItemBase.Still { StillCd = "s" }, Present("gold", "item"), Present("card", "card")];
+
+        Assert.Equal("gold", (CollectEventManager.ShownReward(rewards) as ItemBase.Present)?.PresentCd);
+    }
+
+    /// <summary>Thresholds are counted in items and shown in uses; an overflow tier names the event's step in uses, with no line under it.</summary>
+    [Theory]
+    [InlineData("normal", false, 60, "Collection bonus", "For 6 uses")]
+    [InlineData("touch", false, 30, "Tap bonus", "For 3 uses")]
+    [InlineData("vote", false, 30, "Vote bonus", "For 3 votes")]
+    [InlineData("normal", true, 200, "Every 5 uses more", "")]
+    [InlineData("election", false, 60, "", "")]
+    public void A_collection_tier_is_headed_by_play_type_with_its_count_in_uses(string eventType, bool isOverflow, int items, string heading, string line)
+    {
+        using var game = Playthrough.Stage();
+        var row = new CollectMst.CollectEvent { EventTypeString = eventType, UseUnitCount = 10, CollectItemOverflowCount = 50 };
+        var tier = new CollectMst.CollectEvent.BonusList.CollectionBonus { CollectItemCount = items, OverFlowFlg = isOverflow };
+
+        Assert.Equal((heading, line), CollectEventManager.HeadingOf(Session(row, new()), tier));
+    }
+
+    [Theory]
+    [InlineData("early_silver", "vote", "First ballot", "For 3 votes")]
+    [InlineData("early_gold", "normal", "First ballot", "For 3 uses")]
+    [InlineData("vote_chara", "contribute", "First ballot", "For 3 uses")]
+    [InlineData("vote_overflow", "vote", "First ballot", "")]
+    [InlineData("collection", "normal", "", "")]
+    public void A_bonus_is_headed_by_its_group(string group, string eventType, string heading, string line)
+    {
+        using var game = Playthrough.Stage();
+        var row = new CollectMst.CollectEvent { EventTypeString = eventType, UseUnitCount = 10 };
+        var bonus = new CollectMst.CollectEvent.BonusList.Bonus { BonusGroupString = group, Title = "First ballot", CollectItemCount = 35 };
+
+        Assert.NotEqual(BonusGroupType.Unknown, bonus.BonusGroup);
+        Assert.Equal((heading, line), CollectEventManager.HeadingOf(Session(row, new()), bonus));
+    }
+
+    [Theory]
+    [InlineData(25, 10, 5, 2)]
+    [InlineData(70, 10, 3, 3)]
+    [InlineData(70, 0, 3, 0)]
+    [InlineData(70, 10, 0, 7)]
+    public void The_slider_offers_whole_uses_of_the_items_held_up_to_the_most_at_once(int items, int unit, int most, int uses) =>
+        Assert.Equal(uses, CollectEventUseItemModalController.MostUses(items, unit, most));
+
+    [Fact]
+    public void The_reminder_ticked_off_at_a_minute_to_midnight_shows_again_at_midnight()
+    {
+        using var game = Playthrough.Stage();
+        var now = ServerClock.Now;
+        var midnight = now - (long)UnixTime.FromUnixTime(now).TimeOfDay.TotalSeconds;
+        GameHost.Current.Preferences.SetString(CollectEventNotEntryModalController.TimeKey, $"{midnight - 60}");
+
+        Assert.False(CollectEventNotEntryModalController.IsChangeDate(midnight - 1));
+        Assert.True(CollectEventNotEntryModalController.IsChangeDate(midnight));
+    }
+
+    private static ItemBase.Present Present(string presentCd, string type = "item") => new() { PresentCd = presentCd, TypeString = type };
+
+    private static CollectSession Session(CollectMst.CollectEvent row, CollectUserStatus status) =>
+        new(new EventRef(EventKind.CollectEvent, row.EventCd), row, status, EventPeriod.Of(row));
+}
