@@ -14,12 +14,19 @@ public sealed class CollectTopJourneys
         for (var more = 0; more < 25; more++) game.Tap("more uses");
 
         game.Tap("Use").WaitForText("You used stardust shards 20 times.").Tap("close");
-        foreach (var heading in new[] { "The first shards", "A handful of stars", "Collection bonus", "Every 5 uses more" })
+        string[] expected = ["The first shards", "A handful of stars", "Collection bonus", "Every 5 uses more"];
+        var headings = new List<string>();
+        game.WaitUntil(() => game.CanTap("reward"), what: "the first bonus popup");
+        game.WaitUntil(() =>
         {
-            game.WaitForText(heading);
-        }
+            if (!game.CanTap("reward")) return game.CanTap("use items");
+            headings.AddRange(expected.Where(game.Shows).Except(headings));
+            game.Tap("reward");
+            return false;
+        }, what: "every bonus popup and the page after them");
 
-        game.WaitUntil(() => game.CanTap("use items") && game.Shows("25 uses"), what: "the page with its new counts");
+        Assert.Equal(expected, headings);
+        game.WaitForText("25 uses");
         Assert.Equal(250, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].PointsSpent));
         Assert.Equal(1, game.Sent("collect/item/use"));
     }
@@ -45,9 +52,9 @@ public sealed class CollectTopJourneys
         game.Tap("Skip").WaitForText("Take part");
         game.Server.Faults.Add("collect/user/entry", Fault.Status("3101", "This event is not running."));
 
-        game.Tap("entry").WaitForText("The event has ended");
+        game.Tap("entry").WaitForText("The event has ended").Tap("close");
 
-        Assert.True(game.Host.Input.Locks.Held.Count == 0 || game.CanTap("OK") || game.CanTap("Close"));
+        game.WaitUntil(() => game.CanTap("entry") || game.Scene == MyPageScene, what: "a page that takes taps again");
     }
 
     [Fact]

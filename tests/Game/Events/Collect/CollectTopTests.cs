@@ -28,9 +28,13 @@ public sealed class CollectTopTests
         var now = ServerClock.Now;
         var row = new CollectMst.CollectEvent
         {
-            EventCd = "ev", UserRankingTypeString = rankingType, StartedAt = now - (48 * Hour),
-            EndedAt = isCounting ? now - Hour : now + (48 * Hour), RankingCountStartedAt = isCounting ? now - Hour + 1 : now + (48 * Hour) + 1,
-            RankingCountEndedAt = now + (50 * Hour), RankingEndedAt = now + (96 * Hour),
+            EventCd = "ev",
+            UserRankingTypeString = rankingType,
+            StartedAt = now - (48 * Hour),
+            EndedAt = isCounting ? now - Hour : now + (48 * Hour),
+            RankingCountStartedAt = isCounting ? now - Hour + 1 : now + (48 * Hour) + 1,
+            RankingCountEndedAt = now + (50 * Hour),
+            RankingEndedAt = now + (96 * Hour),
         };
         var status = new CollectUserStatus { EntryAt = isEntry ? 1 : 0, Ranking = rank, RankinFlg = isIn, RankingTallyFlg = isTallied };
 
