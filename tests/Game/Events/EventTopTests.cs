@@ -178,6 +178,41 @@ public sealed class EventTopTests
         Assert.Equal(label, ScenarioEventBaseManager.DisplayRank(new() { Ranking = ranking, RankinFlg = rankin, RankingTallyFlg = tally }));
     }
 
+    [Fact]
+    public void A_love_item_speaks_of_the_page_s_own_event_and_is_held_back_without_its_record()
+    {
+        using var game = Playthrough.Stage();
+        const long now = 1_000;
+        var items = new ItemMst
+        {
+            ItemList =
+            [
+                new() { ItemCd = "rose", ItemName = "Rose", CategoryCd = ItemMst.CategoryCd.NmlEventMinigameP002 },
+                new() { ItemCd = "lily", ItemName = "Lily", CategoryCd = ItemMst.CategoryCd.NmlEventMinigameP002, UseEnd = now - 1 },
+                new() { ItemCd = "tulip", ItemName = "Tulip", CategoryCd = ItemMst.CategoryCd.NmlEventMinigameP002 },
+                new() { ItemCd = "gem", ItemName = "Gem", CategoryCd = "gem" },
+            ],
+        };
+        var held = new ItemList
+        {
+            Items =
+            [
+                new() { ItemCd = "rose", ItemCount = 2 }, new() { ItemCd = "lily", ItemCount = 1 },
+                new() { ItemCd = "tulip", ItemCount = 1, UseStart = 0, UseEnd = now - 1 }, new() { ItemCd = "gem", ItemCount = 9 },
+            ],
+        };
+        var row = new RookieMst.ScenarioEvent { EventCd = "welcome" };
+        var page = new ScenarioSession(new(EventKind.RookieEvent, "welcome"), row, new RookieUserStatus(), EventPeriod.Of(row));
+        var onlyScenario = new UserEventStatus { Scenario = [new() { EventCd = "welcome" }] };
+        var ownRecord = new UserEventStatus { Rookie = [new() { EventCd = "welcome" }] };
+
+        var rows = ScenarioEventItemUseController.UsableItems(page, items, held, onlyScenario, inFever: false, now);
+
+        Assert.Equal(["Rose"], rows.Select(usable => usable.Master.ItemName));
+        Assert.NotNull(rows[0].Attention);
+        Assert.Null(ScenarioEventItemUseController.UsableItems(page, items, held, ownRecord, inFever: false, now)[0].Attention);
+    }
+
     /// <summary>A two-sided event: the silver side is route A, the copper side route B, each with the name of its end.</summary>
     private static ScenarioSession Session(string eventType)
     {

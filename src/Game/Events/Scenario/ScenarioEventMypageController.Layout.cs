@@ -45,6 +45,8 @@ public sealed partial class ScenarioEventMypageController
     private readonly Surface endPanel = Panel.Night();
     private readonly CommonText endPanelText = Label.Body().Centered();
     private readonly RookieEventPromoteModalController rookiePromotion = new();
+    private readonly ItemDetailModalController itemDetail = new();
+    private readonly ScenarioEventItemUseController itemUse = new();
 
     protected override Node Layout()
     {
@@ -56,9 +58,13 @@ public sealed partial class ScenarioEventMypageController
         rankingButton.OnClick = () => ScenarioEventRankingSceneController.ChangeScene(Target);
         bonusListButton.OnClick = () => ScenarioEventBonusListController.ChangeScene(Target);
         feverScheduleButton.OnClick = OnFeverSchedule;
+        useItemButton.OnClick = OnUseItem;
         presentButton.OnClick = PresentBoxScene.ChangeSceneAndSwitchItem;
         messageButton.OnClick = Voices.Next;
         mypageBannerButton.Holding(mypageBannerPicture);
+
+        // The modal of the story so far comes with the chapter cells that it shows.
+        progressButton.Active = false;
         endPanel.Holding(endPanelText.Padded(Space.M)).Hidden();
         appeal.Holding(appealText);
 
@@ -75,29 +81,30 @@ public sealed partial class ScenarioEventMypageController
         };
         var side = new Column(Space.XS, Align.Center)
         {
-            partnerButton, rankingButton, bonusListButton, feverScheduleButton, useItemButton, presentButton, progressButton, prologueButton,
+            partnerButton, rankingButton, bonusListButton, feverScheduleButton, useItemButton,
         }.Wide(SideWidth);
+        var extras = new Row(0) { presentButton.Wide(136), progressButton.Wide(136), prologueButton.Wide(136) };
         var bottom = new Column(Space.S)
         {
-            messageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(120),
             new Row(Space.S, Align.End) { Banners, new Spacer(), NextBonus },
+            messageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(110),
             new Row(Space.S) { minigameButton.Wide(260), storyButton.Grow() },
         };
+        var left = new Column(Space.S) { Panel.Night(status).Wide(400), extras, mypageBannerButton }.Named("standing");
         topLook.Add(
             standing,
-            status.Wide(380).At(Anchor.TopLeft, Space.Side, -Space.Header - 150).Named("standing"),
+            left.At(Anchor.TopLeft, Space.XS, -Space.Header - 200),
             side.At(Anchor.TopRight, -Space.XS, -Space.Header - 80),
-            mypageBannerButton.At(Anchor.TopLeft, Space.Side, -Space.Header - 420),
             bottom.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)),
             endPanel.Wide(600).At(Anchor.Center, 0, 200));
-        UiToggle.HideWith(status, side, bottom, logo, PeriodLine, mypageBannerButton);
+        UiToggle.HideWith(left, side, bottom, logo, PeriodLine);
         return new Node
         {
             background.Fill(),
             entryLook, topLook,
             new Column(Space.XS) { logo.Wide(360).Tall(120), PeriodLine }.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XS),
             UiToggle.At(Anchor.TopRight, -Space.XS - SideWidth, -Space.Header - Space.XS),
-            rookiePromotion,
+            rookiePromotion, itemDetail, itemUse,
             FrameParts,
         };
     }

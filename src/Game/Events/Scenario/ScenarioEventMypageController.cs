@@ -17,6 +17,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     private UserEventStatus entries = new();
     private EventStoryList storyList = new();
     private BannerList? bannerList;
+    private EventBonusSpecialitem specials = new();
     private VoiceMst.Voice? chapterVoice;
     private string? pendingPrologue;
     private bool isRookieEventEnabled = true;
@@ -82,6 +83,36 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         EventTopVoices.PlayOnce(chapterVoice);
     }
 
+    /// <summary>The bonus to earn next, its picture opening its detail; after the end, the picture goes.</summary>
+    protected override IEnumerator ShowNextBonus()
+    {
+        NextBonus.Clear();
+        if (!IsTopLook) yield break;
+
+        var partnerName = Api.FindMasterClassData<CharaMst>()?.GetByCharaCd(Session.Status.CharaCd)?.CharaName ?? "";
+        if (ScenarioNextBonus.Pick(Session, Top.NextBonusKinds, specials, partnerName) is not { } next) yield break;
+
+        Texture? picture = null;
+        var masters = RewardMasters.Loaded();
+        if ((next.Target?.AllItemList.FirstOrDefault() ?? next.Shown) is { } reward)
+        {
+            yield return EventRewards.LoadItemImage(texture => picture = texture, reward, masters.Items, this);
+        }
+
+        Action? detail = next.Shown is { } shown ? () => StartTask(OpenDetail(shown, picture)) : null;
+        NextBonus.Show(Localize.Text("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TITLE"), IsEventActive ? picture : null, next.Text, detail);
+        NextBonus.ShowPoints(next.PointsLine);
+        NextBonus.ShowTimeLeft(next.LimitSeconds);
+    }
+
+    private IEnumerator OpenDetail(ItemBase.Present present, Texture? picture)
+    {
+        using var hold = CommonUI.Lock("opening the bonus's detail");
+        var masters = RewardMasters.Loaded();
+        yield return EventRewards.OpenItemDetailModal(
+            itemDetail, present, picture, masters.Cards, masters.Avatars, masters.Items, Api.GetMasterClassData<CardSkill>(), this);
+    }
+
     /// <summary>Shows the popups of the bonuses of the codes, in their order, and waits until the last has closed.</summary>
     public IEnumerator StartBonusEffect(IReadOnlyList<string> codes)
     {
@@ -136,11 +167,15 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         entries = Api.FindUserClassData<UserEventStatus>() ?? entries;
         bannerList = Api.FindUserClassData<BannerList>();
         pendingBonusCodes = [.. Top.BonusesOf(task).BonusList];
+        specials = Top.SpecialsOf(task);
         var voices = Api.GetMasterClassData<VoiceMst>();
         var status = Session.Status;
         Settings = status.IsEntry && status.UserStatus != EventUserStatus.Status.First
             ? ScenarioEventBaseManager.GetCurrentSceneSettingInfo(Session, storyList.TicketNo)
             : ScenarioEventBaseManager.GetNoEntrySettingInfo(Session);
+
+        // Between the chapters before a route branches, the chapter has no scene of its own: the partner stands as they first did.
+        if (Settings.Count == 0 && Session.Event.FindSceneSettingByEventCharaCode(status.EventCharaCd) is { } partner) Settings = [partner];
         var working = PickWorkingSetting(Settings);
         yield return ShowCharacters(Settings, working, voices);
         yield return ShowBackground(working);
@@ -173,7 +208,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         {
             var charaCd = isGroup ? working.CharaCd : ScenarioEventBaseManager.GetNormalCharaCdByEventCharaCd(Session, working.EventCharaCd);
             singleView.Active = true;
-            singleView.ShowCustom(charaCd, working.CharaImageCd, EyeBlinkState.Blink);
+            Stand(singleView, charaCd, working.CharaImageCd);
             yield return Wait.Until(() => singleView.IsReady);
             spoken.Add(working);
         }
@@ -186,19 +221,29 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
             foreach (var (view, setting) in new[] { (leftView, left), (rightView, right) })
             {
                 view.Active = true;
-                view.ShowCustom(
-                    ScenarioEventBaseManager.GetNormalCharaCdByEventCharaCd(Session, setting.EventCharaCd), setting.CharaImageCd, EyeBlinkState.Blink);
+                Stand(view, ScenarioEventBaseManager.GetNormalCharaCdByEventCharaCd(Session, setting.EventCharaCd), setting.CharaImageCd);
                 yield return Wait.Until(() => view.IsReady);
             }
 
             spoken.AddRange([left, right]);
         }
 
-        Voices.SetLines(spoken.Where(setting => setting.VoiceCd != "")
-            .Select(setting => voices.VoiceMstList.Find(voice => voice.VoiceCd == setting.VoiceCd)).OfType<VoiceMst.Voice>());
+        Voices.SetLines(spoken.Select(setting => LineOf(setting, voices)).OfType<VoiceMst.Voice>());
         messageButton.Active = Voices.Lines.Count > 0;
         Voices.Next();
     }
+
+    /// <summary>A picture code of the full form ("3_1_1_smile") is shown as it is; a bare one, as the character's usual picture.</summary>
+    private static void Stand(CharacterViewController view, string charaCd, string charaImageCd)
+    {
+        if (charaImageCd.Contains('_')) view.ShowCustom(charaCd, charaImageCd, EyeBlinkState.Blink);
+        else view.Show(charaCd);
+    }
+
+    /// <summary>The scene's voiced line; a scene whose voice is not in the master still says its text, without sound.</summary>
+    private static VoiceMst.Voice? LineOf(SceneSettingInfo setting, VoiceMst voices) =>
+        setting.VoiceCd != "" && voices.VoiceMstList.Find(voice => voice.VoiceCd == setting.VoiceCd) is { } voice ? voice
+        : setting.MessageText != "" ? new VoiceMst.Voice { VoiceCd = setting.VoiceCd, MessageText = setting.MessageText } : null;
 
     private VoiceMst.Voice? ChapterVoice(VoiceMst voices)
     {
@@ -235,6 +280,9 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         staminaGauge.Active = IsEventActive;
         feverMark.Active = IsEventActive && status.IsInFever();
         rankingButton.Active = Top.HasRanking;
+        var prologue = Session.Event.EventPrologueTicketCd;
+        prologueButton.Active = prologue != "" && IsEventActive;
+        prologueButton.OnClick = () => PlayEpilogue(prologue, () => Sound.RestoreBgm());
         ShowAppeal();
         UiToggle.Reset();
     }
@@ -311,6 +359,34 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
         rookiePromotion.Show(
             current.EventCd, Localize.Format("ROOKIE_EVENT_PROMOTE_MODAL_EVENT_MYPAGE_MESSAGE", current.Title, Session.Event.Title), false, null);
+    }
+
+    private void OnUseItem() => itemUse.Open(Session, Session.Status.IsInFever(), param => StartTask(AfterItemUse(param)));
+
+    /// <summary>
+    /// After an item use the page loads its own event again, shows the bonuses that the use earned, and refreshes what it shows.
+    /// </summary>
+    private IEnumerator AfterItemUse(UseItemModalCallbackParamBase? param)
+    {
+        using (CommonUI.Lock("reloading the event after an item use"))
+        {
+            var task = Top.RequestTopPage(Session, ScenarioEventBaseManager.RouteOf(Session).RouteCd);
+            yield return task;
+            if (task.Request.IsSucceeded)
+            {
+                specials = Top.SpecialsOf(task);
+                entries = Api.FindUserClassData<UserEventStatus>() ?? entries;
+                pendingBonusCodes = [.. Top.BonusesOf(task).BonusList];
+            }
+
+            var reloaded = false;
+            yield return Reload(ok => reloaded = ok);
+            if (!reloaded) yield break;
+        }
+
+        List<string> earned = [.. (param as ScenarioEventUseItemModalCallbackParam)?.EventBonusCdList ?? [], .. pendingBonusCodes];
+        yield return StartBonusEffect(earned);
+        SetupUI();
     }
 
     private void OnMinigame() => MinigameTopSceneController.ChangeScene(Target.Row.Minigame);

@@ -18,6 +18,8 @@ namespace App.Events;
 /// <param name="RequestEntry">Enters the event.</param>
 /// <param name="StoryListOf">The story list of the top look's answer.</param>
 /// <param name="BonusesOf">The bonuses received for the visit, of the top look's answer.</param>
+/// <param name="SpecialsOf">Which of the event's bonuses can still be earned, of the top look's answer.</param>
+/// <param name="NextBonusKinds">The kinds of bonus that the page offers as the next to earn, first to last.</param>
 public sealed record ScenarioTopKind(
     string HelpTitleKey,
     string PointLabelKey,
@@ -31,7 +33,9 @@ public sealed record ScenarioTopKind(
     Func<ScenarioSession, string, RequestTask> RequestTopPage,
     Func<string, RequestTask> RequestEntry,
     Func<RequestTask, EventStoryList> StoryListOf,
-    Func<RequestTask, EventBonusReceive> BonusesOf)
+    Func<RequestTask, EventBonusReceive> BonusesOf,
+    Func<RequestTask, EventBonusSpecialitem> SpecialsOf,
+    IReadOnlyList<string> NextBonusKinds)
 {
     public static ScenarioTopKind Scenario { get; } = new(
         HelpTitleKey: "SCENARIO_EVENT_MYPAGE_HELP_MODAL_TITLE",
@@ -46,7 +50,9 @@ public sealed record ScenarioTopKind(
         RequestTopPage: (session, routeCd) => new EventMypageRequest().Request(session.EventCd, routeCd, session.Event.EventTypeCd),
         RequestEntry: eventCd => new EventUserEntryRequest().Request(eventCd),
         StoryListOf: task => task.Result<EventStoryList>(),
-        BonusesOf: task => task.Result<EventBonusReceive>());
+        BonusesOf: task => task.Result<EventBonusReceive>(),
+        SpecialsOf: task => task.Result<EventBonusSpecialitem>(),
+        NextBonusKinds: ScenarioNextBonus.ScenarioKinds);
 
     public static ScenarioTopKind Rookie { get; } = new(
         HelpTitleKey: "SCENARIO_EVENT_MYPAGE_ROOKIE_HELP_MODAL_TITLE",
@@ -61,7 +67,9 @@ public sealed record ScenarioTopKind(
         RequestTopPage: (session, routeCd) => new RookieEventMypageRequest().Request(session.EventCd, routeCd),
         RequestEntry: eventCd => new RookieUserEntryRequest().Request(eventCd),
         StoryListOf: task => task.Result<RookieStoryList>(),
-        BonusesOf: task => task.Result<RookieBonusReceive>());
+        BonusesOf: task => task.Result<RookieBonusReceive>(),
+        SpecialsOf: task => task.Result<RookieBonusSpecialitem>(),
+        NextBonusKinds: ScenarioNextBonus.RookieKinds);
 
     /// <summary>The points that the page shows: a partner event's are the partner's; what is below nothing shows as 0.</summary>
     public static int ShownPoints(ScenarioSession session) => Math.Max(0, session.Event.EventTypeCd == EventType.Partner

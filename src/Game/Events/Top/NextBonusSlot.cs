@@ -10,14 +10,22 @@ public sealed class NextBonusSlot : Column
     private readonly CommonButton pictureButton;
     private readonly CommonText titleText = Label.Small().OneLine();
     private readonly CommonText captionText = Label.Caption().Centered();
+    private readonly CommonText pointsText = Label.Small().OneLine().Named("points to go");
+    private readonly Countdown countdown = new Countdown(TimeLeft).Named("time left to earn");
 
     public NextBonusSlot()
         : base(Space.XS, Align.Center)
     {
         pictureButton = Button.Bare(null, picture.Sized(120)).Named("next bonus");
-        Add(titleText, pictureButton, captionText);
-        Active = false;
+        Add(titleText, pictureButton, captionText, pointsText, countdown.OneLine());
+        (pointsText.Active, countdown.Active, Active) = (false, false, false);
     }
+
+    /// <summary>Hours, not wrapped at a day, minutes and seconds, changing every second.</summary>
+    public static CountdownFormat TimeLeft { get; } = new(
+        left => Localize.Format("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TIME", left / 3600, left % 3600 / 60, left % 60),
+        _ => 1,
+        () => Localize.Format("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TIME", 0, 0, 0));
 
     public string Caption => captionText.Value;
 
@@ -34,8 +42,24 @@ public sealed class NextBonusSlot : Column
         Active = true;
     }
 
+    /// <summary>A line under the caption, such as the points still wanted; null hides it.</summary>
+    public void ShowPoints(string? points)
+    {
+        pointsText.Value = points ?? "";
+        pointsText.Active = points is not null;
+    }
+
+    /// <summary>Counts down the time left to earn the bonus; null hides the count.</summary>
+    public void ShowTimeLeft(long? seconds)
+    {
+        countdown.EndsAt = seconds is { } left ? ServerClock.Now + left : 0;
+        countdown.Active = seconds is not null;
+    }
+
     public void Clear()
     {
+        ShowPoints(null);
+        ShowTimeLeft(null);
         picture.Texture = null;
         pictureButton.OnClick = null;
         Active = false;

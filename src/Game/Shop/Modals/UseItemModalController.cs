@@ -333,11 +333,16 @@ public sealed class UseItemModalController : DialogHolder
     private IEnumerator ReceiveEventBonuses(string categoryCd, BonusStep step)
     {
         var events = ApiRequestManager.Instance.GetUserClassData<UserEventStatus>();
+
+        // An event's own screen names its event; the item box takes the player's first of the kind.
+        var named = (param as ScenarioEventUseItemModalParam)?.EventCd;
+        UserEventStatus.ScenarioInfo? RecordOf(List<UserEventStatus.ScenarioInfo> records) =>
+            named is null ? records.FirstOrDefault() : records.Find(record => record.EventCd == named);
         var (task, bonuses) = categoryCd switch
         {
-            CategoryCdScenarioEventParameterItem when events.Scenario.FirstOrDefault() is { } row =>
+            CategoryCdScenarioEventParameterItem when RecordOf(events.Scenario) is { } row =>
                 (new EventBonusReceiveRequest().Request(row.EventCd), (Func<RequestTask, List<string>>)Bonuses<EventBonusReceive>),
-            CategoryCdRookieEventParameterItem when events.Rookie.FirstOrDefault() is { } row =>
+            CategoryCdRookieEventParameterItem when RecordOf(events.Rookie) is { } row =>
                 (new RookieBonusReceiveRequest().Request(row.EventCd), Bonuses<RookieBonusReceive>),
             CategoryCdPartyEventParameterItem when events.Party.FirstOrDefault() is { } row =>
                 (new PartyEventBonusReceiveRequest().Request(row.EventCd, PartyBonusReceive.ItemUse),

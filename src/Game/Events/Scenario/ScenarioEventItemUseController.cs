@@ -1,0 +1,162 @@
+namespace App.Events;
+
+/// <summary>
+/// The use of an event's items from its top page: a list of the love and fever items held, then the shared use modal for the one
+/// chosen. A love item speaks of the page's own event; where the player has no record of that event its row cannot be used.
+/// </summary>
+public sealed class ScenarioEventItemUseController : Node
+{
+    private readonly CommonModalController listModal = new();
+    private readonly UseItemModalController useModal = new();
+    private readonly List<Usable> usable = [];
+    private ScenarioSession? session;
+    private UserStatus? userStatus;
+    private UserEventStatus? pageEntries;
+    private bool isFever;
+    private bool isRunning;
+    private Action<UseItemModalCallbackParamBase?>? endAction;
+
+    public ScenarioEventItemUseController() => Add(listModal, useModal);
+
+    /// <summary>The rows of the last list: the items that can be used now, each with whether its button works.</summary>
+    public IReadOnlyList<Usable> Rows => usable;
+
+    /// <summary>Opens the list; a second opening while one runs is ignored.</summary>
+    /// <param name="endAction">Runs once the use is over, with the bonuses that it earned, or with null after a cancel or refusal.</param>
+    public void Open(ScenarioSession page, bool inFever, Action<UseItemModalCallbackParamBase?> endAction)
+    {
+        if (isRunning) return;
+
+        (session, isFever, this.endAction, isRunning) = (page, inFever, endAction, true);
+        StartTask(Opening());
+    }
+
+    /// <summary>
+    /// The items of the kind's love and fever categories held now, within their own window or else the master's, in the order held.
+    /// A love item's row works only when the player has a record of the page's event.
+    /// </summary>
+    public static List<Usable> UsableItems(
+        ScenarioSession page, ItemMst items, ItemList held, UserEventStatus entries, bool inFever, long now)
+    {
+        var (love, fever) = (page.Ref.Row.PointItemCategory, page.Ref.Row.FeverItemCategory);
+        var hasRecord = ScenarioEventBaseManager.Of(page).RecordOf(entries, page.EventCd) is not null;
+        List<Usable> rows = [];
+        foreach (var owned in held.Items.Where(owned => owned.ItemCount > 0))
+        {
+            if (items.GetByItemCd(owned.ItemCd) is not { } master || (master.CategoryCd != love && master.CategoryCd != fever)) continue;
+
+            var isOpen = owned.UseEnd >= 1
+                ? owned.UseStart <= now && now <= owned.UseEnd
+                : !(master.UseStart != 0 && now < master.UseStart) && !(master.UseEnd != 0 && now > master.UseEnd);
+            if (!isOpen) continue;
+
+            var isFeverItem = master.CategoryCd == fever;
+            var attention = isFeverItem && inFever ? "SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_ATTENTION_FEVER"
+                : !isFeverItem && !hasRecord ? "SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_ATTENTION_NOT_ENTERED"
+                : null;
+            rows.Add(new(master, owned, attention));
+        }
+
+        return rows;
+    }
+
+    private IEnumerator Opening()
+    {
+        using (CommonUIManager.Instance.Lock("loading the event's items"))
+        {
+            yield return Load();
+        }
+
+        ShowList();
+    }
+
+    private IEnumerator Load()
+    {
+        var task = new EventItemUseRequest().Request();
+        yield return task;
+        if (!task.Request.IsSucceeded || session is not { } page) yield break;
+
+        var api = ApiRequestManager.Instance;
+        var entries = api.GetUserClassData<UserEventStatus>();
+        userStatus = api.GetUserClassData<UserStatus>();
+        var record = ScenarioEventBaseManager.Of(page).RecordOf(entries, page.EventCd);
+
+        // The use modal reads the first record of the kind: it is given the page's own, or none.
+        pageEntries = page.Kind == EventKind.RookieEvent
+            ? new UserEventStatus { Rookie = record is null ? [] : [record] }
+            : new UserEventStatus { Scenario = record is null ? [] : [record] };
+        usable.Clear();
+        usable.AddRange(UsableItems(page, api.GetMasterClassData<ItemMst>(), api.GetUserClassData<ItemList>(), entries, isFever, ServerClock.Now));
+        var pictures = PackageDataManager.Instance.Pictures<PackageTextureItem>(Package.TextureItem);
+        foreach (var row in usable)
+        {
+            yield return pictures.LoadThumbnail(texture => row.Thumbnail = texture, row.Master.ImageFilename, this);
+        }
+    }
+
+    private void ShowList()
+    {
+        listModal.SetupBegin(
+            ButtonLayout.None, Localize.Text("SCENARIO_EVENT_ITEM_USE_MODAL_TITLE"), showCloseButton: true, closeAction: () => listModal.Close(End));
+        var rows = new Column(Space.S);
+        foreach (var row in usable)
+        {
+            rows.Add(RowOf(row));
+        }
+
+        var content = new Column(Space.M)
+        {
+            usable.Count == 0 ? Label.Body("SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_NO_ITEM_MESSAGE").Centered() : null,
+            rows,
+        }.Padded(Space.S);
+        listModal.SetupViewContent(ModalSize.Large, content);
+        listModal.Show(isFit: true);
+    }
+
+    private Surface RowOf(Usable row)
+    {
+        var use = Button.Positive("SCENARIO_EVENT_ITEM_USE_BUTTON", () => listModal.Close(() => Use(row))).Named($"use {row.Master.ItemName}");
+        use.Interactable = row.Attention is null;
+        return Panel.Card(new Row(Space.S, Align.Center)
+        {
+            new Picture(PictureFit.Contain) { Texture = row.Thumbnail }.Sized(120),
+            new Column(Space.XS)
+            {
+                Label.Strong().Saying(row.Master.ItemName),
+                Label.Small().Saying(Localize.Format("NUM_COMMA", row.Held.ItemCount)),
+                Label.Caption().Saying(row.Master.Description),
+                row.Attention is { } key ? Label.Small(key).Toned(Tone.Highlight) : null,
+            }.Grow(),
+            use.Wide(150),
+        });
+    }
+
+    private void Use(Usable row)
+    {
+        if (userStatus is not { } status || session is not { } page)
+        {
+            End();
+            return;
+        }
+
+        useModal.ConsumeModalInit(
+            row.Master, row.Held, status, pageEntries, row.Thumbnail, End, ShowList, () => End(null),
+            param: new ScenarioEventUseItemModalParam { EventCd = page.EventCd });
+        useModal.Show();
+    }
+
+    private void End() => End(null);
+
+    private void End(UseItemModalCallbackParamBase? param)
+    {
+        isRunning = false;
+        endAction?.Invoke(param);
+    }
+
+    /// <summary>One item that the list offers.</summary>
+    /// <param name="Attention">Why its button does not work; null when it does.</param>
+    public sealed record Usable(ItemMst.Item Master, ItemList.Item Held, string? Attention)
+    {
+        public Texture? Thumbnail { get; set; }
+    }
+}
