@@ -1,10 +1,45 @@
+using App.Events;
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
 
-/// <summary>The top page of the scenario and rookie events.</summary>
+/// <summary>The top page of the scenario and rookie events, in each look and clock state, with its dialogs.</summary>
 public sealed class EventTopItinerary : Itinerary
 {
-    // Its stops come with the event answers that the page reads.
-    public override IEnumerable<string> UnseenScenes => [ScenarioEventMyPageScene];
+    private const string Entered = "event-fork";
+
+    private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
+
+    private static readonly EventRef FirstJourney = new(EventKind.RookieEvent, "first_journey");
+
+    public override IEnumerable<Road> Roads => [HomeItinerary.Leaving(ScenarioEventMyPageScene, "mypage_icon_scenario") with { Player = Entered }];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        Top("", Entered, game => game),
+        Top("popup", Entered, game => game, passPopups: false),
+        Top("hidden", Entered, game => game.Tap("hide the page").Settle()),
+        Top("fevers", Entered, game => game.Tap("Fevers").WaitForText("Fever schedule")),
+        Top("items", Entered, game => game.Tap("Use items").WaitForText("Use event items")),
+        Top("help", Entered, game => game.Tap("help").Settle()),
+        Top("entry", "event-new", game => game),
+        Top("ending", Clocked(Entered, EventClock.Ending), game => game),
+        Top("ended", Clocked(Entered, EventClock.Result), game => game),
+        Top("rookie", "rookie", game => game, FirstJourney),
+    ];
+
+    /// <summary>The player with the clock of the moonlit event moved to a moment of its life.</summary>
+    private static PlaythroughOptions Clocked(string player, EventClock clock) =>
+        new(player) { Arrange = context => EventCalendar.SetClock(context, Moonlit.EventCd, clock) };
+
+    private static TourStop Top(
+        string what, PlaythroughOptions player, Func<Playthrough, Playthrough> then, EventRef? target = null, bool passPopups = true) =>
+        TourStop.Staged(what == "" ? ScenarioEventMyPageScene : $"{ScenarioEventMyPageScene}.{what}", game =>
+        {
+            game.DownloadPackages().Open(ScenarioEventMyPageScene, target ?? Moonlit);
+            game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"));
+            while (passPopups && game.CanTap("reward")) game.Tap("reward").Settle();
+            then(game.Settle());
+        }) with { Options = player };
 }

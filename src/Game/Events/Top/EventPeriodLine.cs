@@ -6,8 +6,8 @@ namespace App.Events;
 /// </summary>
 public sealed class EventPeriodLine : Row
 {
-    /// <summary>How long before the end the time left is counted down.</summary>
-    public const long CountdownSeconds = 60 * 60;
+    /// <summary>How long before the end the time left is counted down: the event's last day.</summary>
+    public const long CountdownSeconds = 24 * 60 * 60;
 
     private readonly CommonText untilText = Label.Small().OneLine();
     private readonly Countdown countdown = new Countdown(CountdownFormat.Remaining).Toned(Tone.Highlight);
