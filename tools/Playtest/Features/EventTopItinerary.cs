@@ -18,16 +18,21 @@ public sealed class EventTopItinerary : Itinerary
     public override IEnumerable<TourStop> Stops =>
     [
         Top("", Entered, game => game),
-        Top("popup", Entered, game => game, passPopups: false),
+        Top("popup", Entered, game => game, passPopups: false) with { IsBeforeArrival = true },
         Top("hidden", Entered, game => game.Tap("hide the page").Settle()),
         Top("fevers", Entered, game => game.Tap("Fevers").WaitForText("Fever schedule")),
         Top("items", Entered, game => game.Tap("Use items").WaitForText("Use event items")),
         Top("help", Entered, game => game.Tap("help").Settle()),
-        Top("entry", "event-new", game => game),
+        Top("prologue", "event-new", game => game),
+        Top("entry", PrologueRead("event-new", Moonlit), game => game),
         Top("ending", Clocked(Entered, EventClock.Ending), game => game),
         Top("ended", Clocked(Entered, EventClock.Result), game => game),
-        Top("rookie", "rookie", game => game, FirstJourney),
+        Top("rookie", PrologueRead("rookie", FirstJourney), game => game, FirstJourney),
     ];
+
+    /// <summary>A player who has seen the event's prologue on this device.</summary>
+    private static PlaythroughOptions PrologueRead(string player, EventRef target) =>
+        new(player) { Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(target.EventCd) };
 
     /// <summary>The player with the clock of the moonlit event moved to a moment of its life.</summary>
     private static PlaythroughOptions Clocked(string player, EventClock clock) =>
@@ -41,5 +46,6 @@ public sealed class EventTopItinerary : Itinerary
             game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"));
             while (passPopups && game.CanTap("reward")) game.Tap("reward").Settle();
             then(game.Settle());
-        }) with { Options = player };
+        }) with
+        { Options = player };
 }

@@ -81,9 +81,9 @@ public sealed partial class ScenarioEventMypageController
         };
         var side = new Column(Space.XS, Align.Center)
         {
-            partnerButton, rankingButton, bonusListButton, feverScheduleButton, useItemButton,
+            partnerButton, rankingButton, bonusListButton, feverScheduleButton,
         }.Wide(SideWidth);
-        var extras = new Row(0) { presentButton.Wide(136), progressButton.Wide(136), prologueButton.Wide(136) };
+        var extras = new Row(0) { useItemButton.Wide(136), presentButton.Wide(136), progressButton.Wide(136), prologueButton.Wide(136) };
         var bottom = new Column(Space.S)
         {
             new Row(Space.S, Align.End) { Banners, new Spacer(), NextBonus },
@@ -96,7 +96,7 @@ public sealed partial class ScenarioEventMypageController
             left.At(Anchor.TopLeft, Space.XS, -Space.Header - 200),
             side.At(Anchor.TopRight, -Space.XS, -Space.Header - 80),
             bottom.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)),
-            endPanel.Wide(600).At(Anchor.Center, 0, 200));
+            endPanel.Wide(600).At(Anchor.Center, 0, -170));
         UiToggle.HideWith(left, side, bottom, logo, PeriodLine);
         return new Node
         {
