@@ -14,7 +14,10 @@ public sealed class CollectTopItinerary : Itinerary
     public override IEnumerable<string> UnseenScenes => [CollectEventMyPageScene];
 
     public override IEnumerable<Road> Roads =>
-        Players.Select(player => Road.ByTaps(MyPageScene, CollectEventMyPageScene, "Collect") with { Player = player });
+    [
+        .. Players.Select(player => Road.ByTaps(MyPageScene, CollectEventMyPageScene, "Collect") with { Player = player }),
+        new(CollectEventMyPageScene, CollectEventCollectItemHistoryScene, game => game.Tap("get items").Tap("item history")) { Player = Normal },
+    ];
 
     public override IEnumerable<TourStop> Stops =>
     [
@@ -23,6 +26,8 @@ public sealed class CollectTopItinerary : Itinerary
         TourStop.At(CollectEventMyPageScene, "use-most", game => game.Tap("use items").Tap("more uses").Tap("more uses")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "used", game => game.Tap("use items").Tap("Use").WaitForText("Spent")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "fevers", "fever schedule") with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "get-items", game => game.Tap("Dismiss").Tap("get items").WaitForText("Where to find")) with { Options = Normal },
+        TourStop.At(CollectEventCollectItemHistoryScene, "gathered", _ => { }) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "entry", game => game.Tap("Skip").WaitForText("Take part")) with { Options = "collect-unentered" },
         TourStop.At(CollectEventMyPageScene, "guide", game => game.WaitForText("Next")) with { Options = "collect-single", IsBeforeArrival = true },
         TourStop.At(CollectEventMyPageScene, "first-present", game => game.WaitForText("Next").TapThrough("Next", "Close").WaitForText("Let's begin"))

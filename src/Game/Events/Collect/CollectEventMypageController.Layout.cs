@@ -41,6 +41,7 @@ public sealed partial class CollectEventMypageController
     private readonly Surface endPanel = Panel.Night();
     private readonly CollectEventSelectCharaUseItemModalController candidateModal = new();
     private readonly ItemDetailModalController itemDetailModal = new();
+    private readonly CollectEventCollectItemTransitionPopupController itemTransitionPopup = new();
     private Texture? collectItemImage;
 
     protected override Node Layout()
@@ -52,13 +53,13 @@ public sealed partial class CollectEventMypageController
         });
         useItemButton.OnClick = OnUseItemButton;
         getItemButton.Caption.Add(getItemCaption);
-        getItemButton.OnClick = () => Upcoming.Notice($"where the items of the {Target} are found");
+        getItemButton.OnClick = () => StartTask(itemTransitionPopup.SetupToShow(Session));
         changeButton.OnClick = () => CollectEventScreens.OpenPartnerChange(Target);
         landingPageButton.OnClick = () => CollectEventScreens.OpenVoteLp(Target);
         rankingButton.OnClick = () => CollectEventScreens.OpenRanking(Target);
         bonusListButton.OnClick = () => CollectEventScreens.OpenBonusList(Target);
         feverScheduleButton.OnClick = OnFeverSchedule;
-        itemBoxButton.OnClick = () => Upcoming.Notice($"the items that can be used in the {Target}");
+        itemBoxButton.OnClick = App.Shop.ItemBoxSceneController.ChangeScene;
         presentButton.OnClick = App.Shop.PresentBoxScene.ChangeSceneAndSwitchItem;
         prologueButton.OnClick = () => PlayEpilogue(Session.Event.CollectPrologueTicketCd, () => SystemSoundManager.Instance.RestoreBgm(false));
         messageButton.OnClick = Voices.Next;
@@ -96,7 +97,7 @@ public sealed partial class CollectEventMypageController
             entryLook, topLook,
             new Column(Space.XS) { logo.Wide(360).Tall(120), PeriodLine }.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XS),
             UiToggle.At(Anchor.TopRight, -Space.XS - SideWidth, -Space.Header - Space.XS),
-            UseItemModal, candidateModal, FirstPresentModal, itemDetailModal,
+            UseItemModal, candidateModal, FirstPresentModal, itemDetailModal, itemTransitionPopup,
             FrameParts,
         };
     }

@@ -1,0 +1,49 @@
+namespace App.Events;
+
+/// <summary>Where and when the player got a collect event's items and spent them, newest first as the server sends them.</summary>
+[Scene(SceneConst.Name.CollectEventCollectItemHistoryScene)]
+public sealed class CollectEventCollectItemHistoryController : FeatureScene
+{
+    /// <summary>The most rows shown.</summary>
+    public const int MaxNum = 100;
+
+    private readonly Column rows = new(Space.XS);
+    public EventRef Event => field ??= Argument<EventRef>() ?? EventKinds.Of(EventKind.CollectEvent).Of("");
+
+    protected override IReadOnlyList<Package> UsePackageList => [Package.TextureEventCollectEvent];
+
+    protected override SceneBars Bars => new("COLLECT_EVENT_ITEM_HISTORY_TITLE");
+
+    public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.CollectEventCollectItemHistoryScene, target);
+
+    protected override Node Layout() => new Page(Backdrop.Corridor)
+    {
+        new ScrollView(rows.Padded(new Insets(Space.Side, Space.Header + Space.S, Space.Side, Space.Footer + Space.S))),
+    };
+
+    protected override IEnumerator Load()
+    {
+        var load = CollectEventManager.Instance.Load(Event.EventCd);
+        yield return load;
+        if (load.Session is not { } loaded)
+        {
+            AbandonEntry();
+            yield break;
+        }
+
+        var history = new CollectEventHistoryRequest().Request(Event.EventCd);
+        yield return Require(history);
+        var format = Localize.Text("COLLECT_EVENT_ITEM_HISTORY_GET_TIME_FORMAT");
+        rows.Add(history.Result<CollectItemHistory>().History.Take(MaxNum).Select(line => Panel.Card(new Column(Space.XS)
+        {
+            Label.Strong().Saying(line.HistoryText),
+            new Row(Space.S)
+            {
+                Label.Caption().OneLine().Saying(UnixTime.DateTimeToFormat(line.HistoryDate, format)).Grow(),
+                Label.Small().OneLine().Saying(Localize.Format("COLLECT_EVENT_ITEM_HISTORY_FORMAT", line.HistoryFrom, line.HistoryTo, line.HistoryCount)),
+            },
+        }.Padded(Space.S))));
+        if (rows.Children.Count == 0) rows.Add(Label.Body("COLLECT_EVENT_ITEM_HISTORY_EMPTY").Centered());
+        CollectEventManager.PlaySceneBgm(loaded, "ItemHistory", "1002");
+    }
+}

@@ -1,0 +1,102 @@
+using App.Cards;
+using App.Shop;
+using App.Social;
+using App.Story;
+using App.StoryResults;
+
+namespace App.Events;
+
+/// <summary>
+/// Where the collect event's item comes from: the items of each day aboard, and a button for each place that gives them (stories,
+/// the mini game, missions, likes, the panel challenge, the item shop) with how many it gives and a fever mark while a fever raises
+/// it. A button closes the popup and opens its place; the set sale's banner and the item history have their own. Each opening makes
+/// its buttons afresh in place of the last ones, so that however often it opens, a tap leads once.
+/// </summary>
+public sealed class CollectEventCollectItemTransitionPopupController : Node
+{
+    private readonly CommonModalController modal = [];
+    private readonly Picture itemIcon = new(PictureFit.Contain);
+    private readonly CommonText loginText = Label.Body().Centered();
+    private readonly Picture banner = new(PictureFit.Contain);
+    private readonly CommonButton bannerButton;
+    private readonly CommonButton historyButton;
+    private readonly Column sources = new(Space.XS);
+    private readonly Node content;
+    private CollectSession? session;
+    private bool isStoryFever;
+    private bool isMinigameFever;
+
+    public CollectEventCollectItemTransitionPopupController()
+    {
+        bannerButton = Button.Bare(() => Leave(OpenSale), banner.Tall(130)).Named("set sale");
+        historyButton = Button.Secondary("COLLECT_EVENT_ITEM_HISTORY_BUTTON", () => Leave(() => CollectEventCollectItemHistoryController.ChangeScene(session!.Ref)))
+            .Named("item history");
+        content = new Column(Space.S) { new Row(Space.S, Align.Center) { itemIcon.Sized(72), loginText.Grow() }, sources, bannerButton, historyButton }
+            .Padded(Space.M);
+        Add(modal);
+    }
+
+    public bool IsShowing => modal.IsShowing();
+
+    /// <summary>The places shown, as their buttons are named.</summary>
+    public IEnumerable<string> Places => sources.Children.OfType<CommonButton>().Where(button => button.Active).Select(button => button.Name);
+
+    public IEnumerator SetupToShow(CollectSession shown)
+    {
+        session = shown;
+        var (row, status) = (shown.Event, shown.Status);
+        if (status.IsFeverActive()) (isStoryFever, isMinigameFever) = (status.FeverInfo.StoryActiveFlg, status.FeverInfo.MinigameActiveFlg);
+        var pictures = PackageDataManager.Instance.FindPackage(Package.TextureEventCollectEvent) as PackageTextureCollectevent;
+        if (pictures is not null)
+        {
+            yield return pictures.LoadItemIconImage(texture => itemIcon.Texture = texture, shown.EventCd, this);
+            yield return pictures.LoadSetBannerImage(texture => banner.Texture = texture, shown.EventCd, this);
+        }
+
+        var conf = row.GetCollecIitemConfData;
+        sources.DestroyChildren();
+        sources.Add(
+            Source("story", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_STORY_BUTTON_TEXT"), conf.Story, isStoryFever, OpenStory),
+            Source("mini game", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MINIGAME_BUTTON_TEXT"), conf.Minigame, isMinigameFever, () => App.Minigame.MinigameTopSceneController.ChangeScene()),
+            Source("missions", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MISSION_BUTTON_TEXT"), conf.Mission, isStoryFever, OpenStory),
+            Source("likes", Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_FRIEND_BUTTON_TEXT", conf.RequiredFriendLikeCount), conf.FriendLikeItem, false, LikeListSceneController.ChangeScene,
+                Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_FRIEND_ATTENTION_TEXT")),
+            Source("panel challenge", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_CHALLENGE_BUTTON_TEXT"), conf.Panelmission, false,
+                () => PanelChallengeSceneController.ChangeScene(row.PanelmissionCd)).With(button => button.Active = row.PanelmissionCd != ""),
+            Source("item shop", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_SHOP_BUTTON_TEXT"), null, false, ItemShopRootController.ChangeScene));
+        bannerButton.Active = row.CombinedsaleCd != "";
+        loginText.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_LOGIN_TEXT_FORMAT", conf.Login, row.Unit);
+        modal.SetupBegin(ButtonLayout.None, Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MODAL_TITLE", row.CollectItemName), showCloseButton: true);
+        modal.SetupViewContent(ModalSize.Large, content, keepContent: true);
+        modal.Show();
+    }
+
+    private CommonButton Source(string name, string title, int? count, bool isFever, Action open, string attention = "")
+    {
+        var unit = session?.Event.Unit ?? "";
+        var countText = count is { } given
+            ? Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_COUNT_TEXT", given, unit)
+            : Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_SHOP_BUTTON_BUY_TEXT");
+        return Button.Card(() => Leave(open), new Row(Space.S, Align.Center)
+        {
+            new Column(Space.XS) { Label.Strong().OneLine().Saying(title), Label.Caption().Saying(attention).With(text => text.Active = attention != "") }.Grow(),
+            Label.Small().OneLine().Saying(countText),
+            new AtlasImage("sparkle", 28).With(mark => mark.Active = isFever),
+        }.Padded(Space.S)).Named(name);
+    }
+
+    /// <summary>The story scene while a story waits to be begun or resumed or an epilogue is unread, else the partner choice.</summary>
+    private static void OpenStory()
+    {
+        var status = ApiRequestManager.Instance.FindUserClassData<UserStatus>();
+        if (status is null || !status.InitStoryFlg || status.IsEpilogUnreadFlg || TicketProgression.IsStorySuspended()) StorySceneController.ChangeScene();
+        else ChangePartnerController.ChangeScene();
+    }
+
+    private void OpenSale()
+    {
+        if (session is { } shown) CombinedsaleController.ChangeScene(shown.Event.CombinedsaleCd);
+    }
+
+    private void Leave(Action open) => modal.Close(open);
+}
