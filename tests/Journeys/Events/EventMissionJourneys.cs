@@ -48,6 +48,19 @@ public sealed class EventMissionJourneys
         Assert.Equal(1, game.Sent("event/story/completemission"));
     }
 
+    /// <summary>The clearing's connecting display and lock must not outlive a refusal, which the event's notice explains.</summary>
+    [Fact]
+    public void A_clearing_refused_as_out_of_the_period_shows_the_notice_and_leaves_the_screen_free()
+    {
+        using var game = Playthrough.Start(Enough()).PlayTo(ScenarioEventMissionScene);
+        game.Server.Faults.Add("event/story/completemission", Fault.Status("3001", "The event is over."));
+
+        game.Tap(Clear).WaitForText("The event has ended");
+        game.Tap("close").WaitForScene(ScenarioEventMyPageScene);
+
+        Assert.False(game.Shows("Mission cleared!"));
+    }
+
     private static PlaythroughOptions Enough() => new(EventStoriesItinerary.MissionPlayer)
     {
         Arrange = context => ScenarioProgress.In(context, Moonlit).EventParameter += Lacking,

@@ -60,10 +60,10 @@ public sealed class ScenarioEventCharaPage : Node
         }).Padded(Space.M, Space.S);
         Add(
             background.Fill(),
-            characterView.Sized(0).At(Anchor.Center, 0, 120),
+            characterView.Sized(0).At(Anchor.Center, 0, 220),
             leftView.Sized(0).At(Anchor.Center, -150, 120),
             rightView.Sized(0).At(Anchor.Center, 150, 120),
-            selectIcon.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XL),
+            selectIcon.At(Anchor.TopLeft, Space.Side, -Space.Header - 190),
             new Column(Space.S) { peepingButton.Aligned(Align.End), info }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + 140)));
     }
 
@@ -164,8 +164,8 @@ public sealed class ScenarioEventChangePartnerBonusIcon : Surface
         IsGet = isGet;
         this.Rounded(Space.Corner).Padded(Space.S, 4).Add(new Column(2)
         {
-            Label.Small().Saying(endName),
-            new Row(4) { Label.Small().Saying(bonus.BonusName).Grow(), isGet ? new AtlasImage("check", 22) : null },
+            new Row(4) { Label.Small().Saying(endName).Grow(), isGet ? new AtlasImage("check", 22) : null },
+            new Row(4) { new AtlasImage("gift", 22), Label.Caption().Saying(bonus.BonusName).Grow() },
         });
     }
 
