@@ -20,7 +20,11 @@ public sealed class HomeItinerary : Itinerary
         TourStop.At(MyPageScene, "art-only", game => game.Tap(new Vector2(375, 900))),
         TourStop.At(MyPageScene, "go-title", game => game.Back()),
         TourStop.At(MyPageScene, "menu", "menu"),
-        TourStop.At(MyPageScene, "festival") with { Options = "festival" },
+        // The event items that the day's first visit brings slide in over the top of home and go; the picture is of home after them.
+        TourStop.At(MyPageScene, "festival", game => game.WaitUntil(() => !App.UI.CommonModelessController.Instance.Active)) with
+        {
+            Options = "festival",
+        },
         new($"{MyPageScene}.tutorial-draw", game => FromPartnerChoice(game).WaitForText("Your first card"))
         {
             Options = PartnerItinerary.Choosing,
