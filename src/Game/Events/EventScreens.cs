@@ -11,7 +11,7 @@ public static class EventScreens
 
     public static void OpenCollect(EventRef target, Action? onClosed = null) => CollectEventMypageController.ChangeScene(target);
 
-    public static void OpenParty(EventRef target, Action? onClosed = null) => Upcoming.Notice(TopOf(target), onClosed);
+    public static void OpenParty(EventRef target, Action? onClosed = null) => PartyEventMypageController.ChangeScene(target);
 
     private static string TopOf(EventRef target) => $"the top page of the {target}";
 }

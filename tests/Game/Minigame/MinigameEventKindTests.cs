@@ -69,8 +69,6 @@ public sealed class MinigameEventKindTests : IDisposable
 
         game.Open(SceneConst.Name.MinigameResultScene, new MinigameResultSceneController.SceneParam(exec, deck, MinigameType.PartyEvent, EventOf(MinigameType.PartyEvent)));
 
-        // The festival's 120 points reach the second party level, whose bonus the run's receipt brings.
-        game.WaitForText("Party level bonus received!").Tap("Tap to continue");
         game.WaitForText("Party stamina").WaitForText("Party points").WaitForText("Party level");
         Assert.False(game.Shows("Gold"));
         Assert.Equal(1, game.Sent("party/bonus/receive"));

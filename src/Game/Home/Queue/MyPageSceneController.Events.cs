@@ -46,7 +46,8 @@ public sealed partial class MyPageSceneController
         }
 
         yield return Ask(Party.RequestMaster());
-        if (Party.ActiveEventList() is [var party, ..])
+        // A party's top page stays open through its ranking period, for its results and rewards.
+        if (Party.ActiveEventRankingList() is [var party, ..])
         {
             var load = Party.Load(party.EventCd);
             yield return Ask(load);

@@ -26,12 +26,25 @@ internal static class PartySamples
     /// <summary>Enough other dancers that the ranking has pages past the first hundred.</summary>
     public const int Dancers = 110;
 
+    /// <summary>The veteran, and so the hoarder, have joined the ball: level 2, its bonuses received, no fever.</summary>
+    [Sample(SampleAttribute.Veteran, Order = 1)]
+    public static void VeteranAtTheBall(ActionContext context)
+    {
+        var held = EventCalendar.Enter(context, Event, 150, context.Time.Today - ServerTime.Day, null);
+        held.FeverEndsAt = 0;
+        context.State<PartyProgress>().Of(Event).Received.UnionWith(["party_join", "party_level_2"]);
+    }
+
     /// <summary>The event open, not joined, its prologue not seen.</summary>
     [Sample(New)]
     public static void NotJoined(ActionContext context)
     {
         context.ApplySample(SampleAttribute.Veteran);
-        EventCalendar.Hold(context, Event);
+        var held = EventCalendar.Hold(context, Event);
+        (held.EnteredAt, held.Points, held.FeverEndsAt) = (null, 0, 0);
+        held.PointsByDay.Clear();
+        held.PointsByChara.Clear();
+        context.State<PartyProgress>().Events.Remove(Event);
     }
 
     [Sample(Joined)]

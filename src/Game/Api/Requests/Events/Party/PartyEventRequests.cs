@@ -24,6 +24,12 @@ public sealed class PartyEventMypageRequest : StagedRequest
             UserApi.PartyBonusEarlylist.ForEvent(eventCd)));
 }
 
+/// <summary>Loads the early bonuses afresh, as one may have been earned since the top page loaded.</summary>
+public sealed class PartyEventEarlyListRequest : StagedRequest
+{
+    public RequestTask Request(string eventCd) => Send(User(UserApi.PartyBonusEarlylist.ForEvent(eventCd)));
+}
+
 /// <summary>Loads the event's bonus list.</summary>
 public sealed class PartyEventBonusListRequest : StagedRequest
 {

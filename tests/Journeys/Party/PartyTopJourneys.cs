@@ -1,0 +1,47 @@
+using App.Events;
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+public sealed class PartyTopJourneys
+{
+    private const string Ball = "midnight_ball";
+
+    [Fact]
+    public void A_new_guest_sees_the_prologue_once_joins_and_is_given_the_join_and_login_presents_once()
+    {
+        using var game = Playthrough.Start("party-new").PlayTo(MyPageScene);
+
+        game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("cleared of its tables").Tap("Skip");
+        game.WaitForText("Join the party").Tap("Join the party").WaitForText("Welcome to the party").Tap("Tap to continue");
+        game.WaitForText("Thank you for looking in").Tap("Tap to continue").WaitForText("Party level");
+
+        game.Tap("Home").WaitForScene(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Party level").Settle();
+        Assert.False(game.Shows("cleared of its tables") || game.Shows("Welcome to the party") || game.Shows("Thank you for looking in"));
+
+        var party = game.Server.WithPlayer(context => context.State<PartyProgress>().Of(Ball));
+        Assert.Contains("party_join", party.Received);
+        Assert.Single(party.Received, code => code.StartsWith("party_login@", StringComparison.Ordinal));
+        Assert.NotNull(game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].EnteredAt));
+    }
+
+    [Fact]
+    public void A_visit_presents_the_login_present_then_each_reward_of_the_level_and_early_bonuses_and_then_the_lines_begin()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+
+        List<string> headlines = [];
+        while (game.Settle().Shows("Tap to continue"))
+        {
+            headlines.Add(game.Texts.First(text => text.Contains("received") || text.StartsWith("Thank you", StringComparison.Ordinal)));
+            game.Tap("Tap to continue");
+        }
+
+        Assert.Equal(
+            ["Thank you for looking in", "Party level bonus received!", "Early to level 3 received!", "Early to level 3 received!"],
+            headlines);
+        Assert.True(game.Shows("No. 104") && game.Shows("Early bonus"));
+        Assert.True(game.Host.Input.Enabled && game.Find<PartyEventMypageController>().IsReady);
+    }
+}

@@ -1,0 +1,45 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>The party event's top page: the way in, joining, the bonuses of a visit, and the page at each moment of the event.</summary>
+public sealed class PartyItinerary : Itinerary
+{
+    public const string New = "party-new";
+    public const string Joined = "party-joined";
+    public const string Fever = "party-fever";
+    public const string Max = "party-max";
+    public const string Ended = "party-ended";
+    public const string EndedUnjoined = "party-ended-unjoined";
+
+    public override IEnumerable<Road> Roads =>
+    [
+        new(MyPageScene, PartyEventMypageScene, game => AtRest(game.Tap("Party").WaitForScene(PartyEventMypageScene))),
+    ];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        TourStop.At(PartyEventMypageScene),
+        TourStop.At(PartyEventMypageScene, "prologue", game => game.WaitForText("cleared of its tables")) with { Options = New },
+        TourStop.At(PartyEventMypageScene, "entry", game => game.Tap("Skip").WaitForText("Join the party")) with { Options = New },
+        TourStop.At(PartyEventMypageScene, "join-present", game => game.TapThrough("Skip", "Join the party").WaitForText("Welcome to the party"))
+            with { Options = New },
+        new($"{PartyEventMypageScene}.bonus-popup", game => game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene)
+            .Tap("Tap to continue").WaitForText("Party level bonus received")) { Options = Joined },
+        TourStop.At(PartyEventMypageScene, "joined", game => AtRest(game).WaitForText("Early bonus")) with { Options = Joined },
+        TourStop.At(PartyEventMypageScene, "hidden", game => AtRest(game).Tap("hide").Settle().Tap("show").Settle().Tap("hide")) with { Options = Joined },
+        TourStop.At(PartyEventMypageScene, "fever", game => AtRest(game).WaitForText("Fever!")) with { Options = Fever },
+        TourStop.At(PartyEventMypageScene, "max", game => AtRest(game).WaitForText("Ranking bonus")) with { Options = Max },
+        TourStop.At(PartyEventMypageScene, "ended", game => AtRest(game).WaitForText("The dancing has ended")) with { Options = Ended },
+        TourStop.At(PartyEventMypageScene, "ended-unjoined", game => AtRest(game).WaitForText("The dancing has ended"))
+            with { Options = EndedUnjoined },
+    ];
+
+    /// <summary>The page once the presents and bonuses of the visit have been tapped away.</summary>
+    public static Playthrough AtRest(Playthrough game)
+    {
+        game.Settle();
+        while (game.Shows("Tap to continue")) game.Tap("Tap to continue").Settle();
+        return game;
+    }
+}
