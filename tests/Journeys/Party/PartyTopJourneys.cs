@@ -17,7 +17,10 @@ public sealed class PartyTopJourneys
         game.WaitForText("Join the party").Tap("Join the party").WaitForText("Welcome to the party").Tap("Tap to continue");
         game.WaitForText("Thank you for looking in").Tap("Tap to continue").WaitForText("Party level");
 
-        game.Tap("Home").WaitForScene(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Party level").Settle();
+        // Joining began the welcome fever, which home advertises once.
+        game.Tap("Home").WaitForScene(MyPageScene).Settle();
+        if (game.CanTap("promotion")) game.Tap("close").Settle();
+        game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Party level").Settle();
         Assert.False(game.Shows("cleared of its tables") || game.Shows("Welcome to the party") || game.Shows("Thank you for looking in"));
 
         var party = game.Server.WithPlayer(context => context.State<PartyProgress>().Of(Ball));

@@ -23,11 +23,11 @@ public sealed class PartyItinerary : Itinerary
         TourStop.At(PartyEventMypageScene, "prologue", game => game.WaitForText("cleared of its tables")) with { Options = New },
         TourStop.At(PartyEventMypageScene, "entry", game => game.Tap("Skip").WaitForText("Join the party")) with { Options = New },
         TourStop.At(PartyEventMypageScene, "join-present", game => game.TapThrough("Skip", "Join the party").WaitForText("Welcome to the party"))
-            with { Options = New },
+            with { Options = New, IsBeforeArrival = true },
         new($"{PartyEventMypageScene}.bonus-popup", game => game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene)
-            .Tap("Tap to continue").WaitForText("Party level bonus received")) { Options = Joined },
+            .Tap("Tap to continue").WaitForText("Party level bonus received")) { Options = Joined, IsBeforeArrival = true },
         TourStop.At(PartyEventMypageScene, "joined", game => AtRest(game).WaitForText("Early bonus")) with { Options = Joined },
-        TourStop.At(PartyEventMypageScene, "hidden", game => AtRest(game).Tap("hide").Settle().Tap("show").Settle().Tap("hide")) with { Options = Joined },
+        TourStop.At(PartyEventMypageScene, "hidden", game => AtRest(game).Tap("hide the page").Settle().Tap("show the page").Settle().Tap("hide the page")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "fever", game => AtRest(game).WaitForText("Fever!")) with { Options = Fever },
         TourStop.At(PartyEventMypageScene, "max", game => AtRest(game).WaitForText("Ranking bonus")) with { Options = Max },
         TourStop.At(PartyEventMypageScene, "ended", game => AtRest(game).WaitForText("The dancing has ended")) with { Options = Ended },

@@ -21,40 +21,38 @@ public sealed partial class PartyEventMypageController
         var (party, status) = (Session.Event, Session.Status);
         var levelBonus = party.BonusListData.GetNextPartyLevelBonusByLevel(status.PartyLevel)
             ?? party.BonusListData.GetBonusByBonsuCd(status.NextBonusCd);
-        yield return ShowSlot(partyLevelBonusButton, partyLevelBonusImage, levelBonus is null ? null : TopItem(levelBonus));
+        yield return ShowSlot(NextBonus, "PARTY_EVENT_MYPAGE_NEXT_LEVEL_BONUS", levelBonus?.Title ?? "", levelBonus is null ? null : TopItem(levelBonus));
 
         if (screen?.FindResult<PartyBonusEarlylist>() is { } listed) earlyList = listed;
-        var early = earlyList.GetNotGetEaryBonus();
-        ItemBase? second;
-        if (early is not null)
+        if (earlyList.GetNotGetEaryBonus() is { } early)
         {
-            second = TopItem(party.BonusListData.FindAllBonusItems(early.PartyBonusCd));
-            nextBonusText.Key = "PARTY_EVENT_MYPAGE_NEXT_BONUS_EARLY_PARTY_LEVEL_BONUS";
+            var bonuses = party.BonusListData.FindAllBonusItems(early.PartyBonusCd);
             nextBonusTimeText.EndsAt = RemainTimeEnd(Api.AnsweredAt, early.LimitTime);
-        }
-        else
-        {
-            second = party.BonusListData.RankingBonusList.FirstOrDefault()?.AllItemList.FirstOrDefault();
-            nextBonusText.Key = "PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING";
-            nextBonusTimeText.EndsAt = 0;
+            nextBonusTimeGroup.Active = true;
+            yield return ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_EARLY_PARTY_LEVEL_BONUS", bonuses.FirstOrDefault()?.Title ?? "", TopItem(bonuses));
+            yield break;
         }
 
-        nextBonusTimeGroup.Active = early is not null;
-        yield return ShowSlot(bonusButton, bonusImage, second);
+        var ranking = party.BonusListData.RankingBonusList.FirstOrDefault();
+        (nextBonusTimeText.EndsAt, nextBonusTimeGroup.Active) = (0, false);
+        yield return ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING", ranking?.Title ?? "", ranking?.AllItemList.FirstOrDefault());
     }
 
     /// <summary>The countdown shows first one second less than the time left that the answer gave, and stops at nought.</summary>
     public static long RemainTimeEnd(long answeredAt, long limitTime) => limitTime > 0 ? answeredAt + limitTime - 1 : 0;
 
-    private IEnumerator ShowSlot(CommonButton button, Picture image, ItemBase? item)
+    /// <summary>A slot without a reward is hidden; a present's picture opens its details.</summary>
+    private IEnumerator ShowSlot(NextBonusSlot slot, string titleKey, string caption, ItemBase? item)
     {
-        button.Active = item is not null;
-        if (item is null || masters is not { } named) yield break;
+        if (item is null || masters is not { } named)
+        {
+            slot.Clear();
+            yield break;
+        }
 
         Texture? thumbnail = null;
         yield return EventRewards.LoadItemImage(texture => thumbnail = texture, item, named.Items, this);
-        image.Texture = thumbnail;
-        button.OnClick = item is ItemBase.Present ? () => StartTask(OpenItemDetail(item, thumbnail)) : null;
+        slot.Show(Localize.Text(titleKey), thumbnail, caption, item is ItemBase.Present ? () => StartTask(OpenItemDetail(item, thumbnail)) : null);
     }
 
     private IEnumerator OpenItemDetail(ItemBase item, Texture? thumbnail)
@@ -72,16 +70,15 @@ public sealed partial class PartyEventMypageController
     private IEnumerator ItemUseEnd(List<string>? earnedCodes)
     {
         using var hold = CommonUI.Lock("refreshing the party after an item");
-        var loading = PartyEventManager.Instance.Load(Event.EventCd);
-        yield return loading;
-        if (loading.Session is { } loaded) session = loaded;
-
-        var early = new PartyEventEarlyListRequest().Request(Event.EventCd);
+        var early = new PartyEventEarlyListRequest().Request(Target.EventCd);
         yield return early;
         if (early.Request.IsSucceeded) earlyList = early.Result<PartyBonusEarlylist>();
         screen = null;
-        yield return SetNextBonusItemToCome();
-        voices.Replace(LinesAt(Session.Status.PartyLevel));
+        var reloaded = false;
+        yield return Reload(done => reloaded = done);
+        if (!reloaded) yield break;
+
+        Voices.ReplaceLines(LinesAt(Session.Status.PartyLevel));
         if (earnedCodes is { Count: > 0 })
         {
             yield return StartPartyBonusEffect(earnedCodes.Select(Session.Event.BonusListData.GetBonusByBonsuCd).OfType<Bonus>());

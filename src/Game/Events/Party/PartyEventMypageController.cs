@@ -1,7 +1,7 @@
-using App.Home;
 using App.Minigame;
 using App.Shop;
 using App.Story;
+using Velora.StoryDriver;
 using Bonus = App.Api.PartyMst.PartyEvent.BonusList.Bonus;
 using CharaData = App.Api.PartyMst.PartyEvent.MypageCharaData;
 using Voice = App.Api.VoiceMst.Voice;
@@ -14,50 +14,47 @@ namespace App.Events;
 /// level bonus and the next early bonus with its time left (else the ranking's), the rank, the party stamina and the fever.
 /// </summary>
 [Scene(SceneConst.Name.PartyEventMypageScene)]
-public sealed partial class PartyEventMypageController : FeatureScene
+public sealed partial class PartyEventMypageController : EventTopScene<PartySession>
 {
     public const string PartyMusic = "1002";
 
     private readonly List<string> bonusCodes = [];
-    private PartyVoiceOrder voices = new(false, _ => 0);
-    private PartySession? session;
     private RequestTask? screen;
     private RewardMasters? masters;
     private CharaData? randomMypageCharaData;
+    private string? pendingPrologue;
     private bool isFirstTransition;
-    private bool isAction = true;
 
-    /// <summary>What the page was opened with.</summary>
+    /// <summary>What the page was opened with: the codes that joining brought, on the first visit after it.</summary>
     public sealed record SceneParam(EventRef Event, List<string> PartyBonusCds, bool IsFirstTransition);
 
-    public EventRef Event => field ??= Argument<SceneParam>()?.Event ?? EventKinds.Of(EventKind.PartyEvent).Of("");
+    protected override string HelpUrlKey => "TUTORIAL_PARTY_EVENT_URL";
 
-    protected override IReadOnlyList<Package> UsePackageList =>
-    [
-        Package.VoiceEvent, Package.VoiceCommon, Package.VoiceStory, Package.TextureStoryBg, Package.TextureItem, Package.TextureAvatar,
-        Package.TextureCard, Package.TextureBanner, Package.TextureChara, Package.TextureStill, Package.TexturePartyEvent,
-    ];
+    protected override string HelpTitleKey => "PARTY_EVENT_MYPAGE_HELP_MODAL_TITLE";
 
-    protected override bool RegistersVoices => true;
-
-    protected override SceneBars Bars => new("") { HasBack = false, OnHelp = ShowHelpModal, OnBack = OnBackButton };
+    protected override string Music => PartyMusic;
 
     private static PackageTexturePartyevent Pictures =>
         PackageDataManager.Instance.Pictures<PackageTexturePartyevent>(Package.TexturePartyEvent);
 
-    private PartySession Session => session ?? throw new InvalidOperationException($"The {Event} is not loaded.");
-
-    private bool IsEntryLayout => Session.IsOpen && !Session.Status.JoinedFlg;
+    private bool IsEntryLayout => IsEventActive && !Session.Status.JoinedFlg;
 
     /// <summary>Opens the page; after joining, with the codes that joining brought, as its first visit.</summary>
     public static void ChangeScene(EventRef target, List<string>? partyBonusCds = null, bool isFirstTransition = false) =>
         SceneChange.To(SceneConst.Name.PartyEventMypageScene, new SceneParam(target, partyBonusCds ?? [], isFirstTransition));
 
+    /// <summary>Morning or afternoon by the server's time of day, in the server's time zone.</summary>
+    public static string LoginTextKey(long serverTime) => UnixTime.FromUnixTime(serverTime).TimeOfDay < TimeSpan.FromHours(12)
+        ? "PARTY_EVENT_AM_LOGIN_PRESENT_MODAL_TOP_TEXT"
+        : "PARTY_EVENT_PM_LOGIN_PRESENT_MODAL_TOP_TEXT";
+
+    protected override EventRef? TargetOfArgument() => Argument<SceneParam>()?.Event;
+
     /// <summary>
-    /// The codes that the page presents once it shows: those that joining brought, then those that this visit brought. The first visit
-    /// is forgotten by the history at once, so that coming back shows neither the guide nor the join present again.
+    /// The codes that the page presents once it shows are those that joining brought, then those that this visit brought. The first
+    /// visit is forgotten by the history at once, so that coming back shows neither the guide nor the join present again.
     /// </summary>
-    protected override IEnumerator Load()
+    protected override IEnumerator Fill()
     {
         if (Argument<SceneParam>() is { } given)
         {
@@ -65,89 +62,93 @@ public sealed partial class PartyEventMypageController : FeatureScene
             bonusCodes.AddRange(given.PartyBonusCds);
             if (given.IsFirstTransition)
             {
-                AppSceneManager.Instance.ReplaceLastScene(SceneConst.Name.PartyEventMypageScene, given with { PartyBonusCds = [], IsFirstTransition = false });
+                AppSceneManager.Instance.ReplaceLastScene(
+                    SceneConst.Name.PartyEventMypageScene, given with { PartyBonusCds = [], IsFirstTransition = false });
             }
         }
 
-        var loading = PartyEventManager.Instance.Load(Event.EventCd);
-        yield return loading;
-        if (loading.Session is not { } loaded)
-        {
-            PartyEventManager.Instance.OnRecoverableError(null, loading.RecoverableError);
-            AbandonEntry();
-            yield break;
-        }
-
-        session = loaded;
-        if (!PartyEventManager.Instance.IsEventMstActive(loaded))
-        {
-            AbandonEntry();
-            PartyEventManager.Instance.OnEventEndedError(loaded);
-            yield break;
-        }
-
-        yield return Pictures.LoadLogoImage(texture => logoImage.Texture = texture, Event.EventCd, this);
-        FillPeriod();
-        (entryLayout.Active, eventLayout.Active) = (IsEntryLayout, !IsEntryLayout);
+        yield return Pictures.LoadLogoImage(texture => logoImage.Texture = texture, Target.EventCd, this);
+        PeriodLine.Show(Session.Period.EndedAt, "PARTY_EVENT_MYPAGE_PERIOD_UNTIL_AT", "PARTY_EVENT_MYPAGE_PERIOD_END_AT");
+        (entryLayout.Active, eventLayout.Active, UiToggle.Active) = (IsEntryLayout, !IsEntryLayout, !IsEntryLayout);
         if (IsEntryLayout)
         {
-            yield return Pictures.LoadTopImage(texture => bgImage.Texture = texture, Event.EventCd, this);
+            yield return Pictures.LoadTopImage(texture => bgImage.Texture = texture, Target.EventCd, this);
+            var prologue = Session.Event.PrologueTicketCd;
+            if (prologue != "" && UserConfig.GetPartyEventReadPrologueEventCd() != Target.EventCd)
+            {
+                UserConfig.SetPartyEventReadPrologueEventCd(Target.EventCd);
+                pendingPrologue = prologue;
+            }
+
             yield break;
         }
 
-        screen = new PartyEventMypageRequest().Request(Event.EventCd);
+        screen = new PartyEventMypageRequest().Request(Target.EventCd);
         yield return Require(screen);
         if (!screen.Request.IsSucceeded) yield break;
 
-        masters = Masters();
+        masters = RewardMasters.Loaded();
         yield return ShowCharacters();
         yield return ShowBackground();
         foreach (var hidden in notEntryHideObjects) hidden.Active = Session.Status.JoinedFlg;
-        bannerList.Initialize(BannerListController.FilteringType.PartyCarousel, Api.GetUserClassData<BannerList>(), ServerClock.Now, Event.EventCd);
-        yield return SetNextBonusItemToCome();
-        prologueButton.Active = Session.Event.PrologueTicketCd != "" && Session.IsOpen;
+        if (Api.FindUserClassData<BannerList>() is { } banners) SetupBanners(BannerListController.FilteringType.PartyCarousel, banners);
+        prologueButton.Active = Session.Event.PrologueTicketCd != "" && IsEventActive;
         SetupUI();
         bonusCodes.AddRange(screen.Result<PartyUserMypage>().BonusList);
     }
 
-    protected override IEnumerator Reveal()
+    protected override IEnumerator ShowNextBonus() => SetNextBonusItemToCome();
+
+    /// <summary>
+    /// The way in plays the prologue over the page, which the player reads and skips; the event shows the visit's presents and
+    /// bonuses, then the lines begin.
+    /// </summary>
+    protected override IEnumerator OnArrived()
     {
-        ShowBars();
-        Sound.PlayBgm(PartyMusic);
-        if (IsEntryLayout && Session.Event.PrologueTicketCd != "" && UserConfig.GetPartyEventReadPrologueEventCd() != Event.EventCd)
+        if (IsEntryLayout)
         {
-            // The player is let in before the prologue, which is read and skipped by taps; its end brings the title notices.
-            UserConfig.SetPartyEventReadPrologueEventCd(Event.EventCd);
-            yield return CommonUI.FadeInAndWait();
-            Arrive();
-            yield return PlayPrologue();
-            yield return TitleModelessController.Instance.Launch(this);
+            if (pendingPrologue is { } ticket) PlayEpilogue(ticket, () => StartTask(AfterPrologue()));
+            else yield return TitleModelessController.Instance.Launch(this);
             yield break;
         }
 
         yield return TitleModelessController.Instance.Launch(this);
-        yield return CommonUI.FadeInAndWait();
-
-        // The presents and popups take every press on their shade; the page is held only while their pictures load.
-        Arrive();
         if (Session.Status.JoinedFlg) yield return PresentBonuses();
-        ChangeNextVoice();
+        Voices.Next();
+    }
+
+    private IEnumerator AfterPrologue()
+    {
+        Sound.PlayBgm(PartyMusic);
+        yield return TitleModelessController.Instance.Launch(this);
     }
 
     /// <summary>The guide on the first visit, the join present, the login present, then the level, point and early bonuses.</summary>
     private IEnumerator PresentBonuses()
     {
         var bonuses = bonusCodes.Select(Session.Event.BonusListData.GetBonusByBonsuCd).OfType<Bonus>().ToList();
-        if (isFirstTransition) Upcoming.Skip("the party event's guide");
-        yield return ShowPresent(bonuses.FirstOrDefault(bonus => bonus.BonusType == Bonus.Type.JoinedEventBonus), "PARTY_EVENT_FIRST_PRESENT_TITLE", "PARTY_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT");
-        yield return ShowPresent(bonuses.FirstOrDefault(bonus => bonus.BonusType == Bonus.Type.LoginMypageBonus), "PARTY_EVENT_LOGIN_PRESENT_TITLE", LoginTextKey(ServerClock.Now));
-        yield return StartPartyBonusEffect(bonuses.Where(bonus => bonus.BonusType is Bonus.Type.PartyLevelBonus or Bonus.Type.PartyPointBonus or Bonus.Type.EarlyPpartyLevelBonus));
+        if (isFirstTransition) yield return ShowGuideModal();
+        yield return ShowPresent(
+            bonuses.Find(bonus => bonus.BonusType == Bonus.Type.JoinedEventBonus),
+            "PARTY_EVENT_FIRST_PRESENT_TITLE",
+            "PARTY_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT");
+        yield return ShowPresent(
+            bonuses.Find(bonus => bonus.BonusType == Bonus.Type.LoginMypageBonus), "PARTY_EVENT_LOGIN_PRESENT_TITLE", LoginTextKey(ServerClock.Now));
+        yield return StartPartyBonusEffect(bonuses.Where(bonus =>
+            bonus.BonusType is Bonus.Type.PartyLevelBonus or Bonus.Type.PartyPointBonus or Bonus.Type.EarlyPpartyLevelBonus));
     }
 
-    /// <summary>Morning or afternoon by the server's time of day, in the server's time zone.</summary>
-    public static string LoginTextKey(long serverTime) => UnixTime.FromUnixTime(serverTime).TimeOfDay < TimeSpan.FromHours(12)
-        ? "PARTY_EVENT_AM_LOGIN_PRESENT_MODAL_TOP_TEXT"
-        : "PARTY_EVENT_PM_LOGIN_PRESENT_MODAL_TOP_TEXT";
+    /// <summary>The event's description pages; a guide without them shows nothing and the presents follow.</summary>
+    private IEnumerator ShowGuideModal()
+    {
+        EventGuide? guide = null;
+        yield return EventGuide.Load(Target, loaded => guide = loaded, this);
+        if (guide?.EventInfo is not { Pages.Count: > 0 } info) yield break;
+
+        var closed = false;
+        yield return Guide.SetupToShow(info.Pages, info.Title, Target, () => closed = true);
+        yield return Wait.Until(() => closed);
+    }
 
     private IEnumerator ShowPresent(Bonus? bonus, string titleKey, string topTextKey)
     {
@@ -162,9 +163,8 @@ public sealed partial class PartyEventMypageController : FeatureScene
         }
 
         var closed = false;
-        presentPopup.Show(
-            Localize.Text(titleKey), item.ItemName, $"{Localize.Format(topTextKey, item.ItemName, $"{count}")}\n{item.Description}", thumbnail,
-            () => closed = true);
+        var line = $"{Localize.Format(topTextKey, item.ItemName, $"{count}")}\n{item.Description}";
+        presentPopup.Show(Localize.Text(titleKey), item.ItemName, line, thumbnail, () => closed = true);
         yield return Wait.Until(() => closed);
     }
 
@@ -178,7 +178,7 @@ public sealed partial class PartyEventMypageController : FeatureScene
             yield return PartyEventManager.SetupBonusPopup([.. bonuses], named, pages, this);
         }
 
-        yield return bonusPopup.ShowAll(pages);
+        yield return BonusPopup.ShowAndWait([.. pages.Select(ScenarioEventBonusPopupData.Of)]);
     }
 
     private void OnClickEntryButton() => StartTask(EntryRequest());
@@ -187,57 +187,56 @@ public sealed partial class PartyEventMypageController : FeatureScene
     private IEnumerator EntryRequest()
     {
         using var hold = CommonUI.Lock("joining the party");
-        var joining = new PartyEventUserMypageRequest().Request(Event.EventCd);
-        yield return joining.OnRecoverable(error => PartyEventManager.Instance.OnRecoverableError(session, error));
+        var joining = new PartyEventUserMypageRequest().Request(Target.EventCd);
+        yield return joining.OnRecoverable(error => PartyEventManager.Instance.OnRecoverableError(Session, error));
         if (!joining.Request.IsSucceeded) yield break;
 
-        ChangeScene(Event, joining.Result<PartyUserMypage>().BonusList, isFirstTransition: true);
+        ChangeScene(Target, joining.Result<PartyUserMypage>().BonusList, isFirstTransition: true);
     }
 
     /// <summary>The status shown: the buttons that need the event open, the rank, stamina, fever, level and points.</summary>
     private void SetupUI()
     {
-        var (status, isOpen) = (Session.Status, Session.IsOpen);
-        (minigameButton.Interactable, useItemButton.Interactable) = (isOpen, isOpen);
-        (feverScheduleButton.Active, staminaGauge.Active, partyLevelBonusButton.Active) =
-            (isOpen, isOpen, isOpen && partyLevelBonusButton.Active);
+        var status = Session.Status;
+        (minigameButton.Interactable, useItemButton.Interactable) = (IsEventActive, IsEventActive);
+        (feverScheduleButton.Active, staminaGauge.Active) = (IsEventActive, IsEventActive && status.JoinedFlg);
         rankText.Value = PartyEventManager.DisplayRank(status);
         staminaGauge.PartyValue = status.PartyStaminaPoint;
-        feverIcon.Active = isOpen && status.IsInFever();
+        feverIcon.Active = IsEventActive && status.IsInFever();
         partyLevelGauge.SetLevelGauge(Session.Event, status.TotalPartyPoint);
         partyPtValueText.Value = $"{status.TotalPartyPoint}";
-        eventEndPanel.Active = !isOpen;
-        ShowControls(true);
+        eventEndPanel.Active = !IsEventActive;
+        UiToggle.Reset();
     }
-
-    private void FillPeriod() => eventEndDateTimeText.Value = Session.IsOpen
-        ? Localize.Format("PARTY_EVENT_MYPAGE_PERIOD_UNTIL_AT", UnixTime.DateTimeToFormat(Session.Event.EndedAt, "MM/dd HH:mm"))
-        : Localize.Text("PARTY_EVENT_MYPAGE_PERIOD_END_AT");
 
     /// <summary>One of three or more characters at random; two side by side; else the event's own.</summary>
     private IEnumerator ShowCharacters()
     {
         var party = Session.Event;
-        var level = Session.Status.PartyLevel;
         List<CharaData> shown = party.MypageCharaList.Count switch
         {
             >= CharaData.RandomCharaDisplayCount => [randomMypageCharaData = party.GetRandomMypage()],
             2 => [party.MypageCharaList[CharaData.LeftCharaIndex], party.MypageCharaList[CharaData.RightCharaIndex]],
             _ => [party.MypageChara],
         };
-        voices = new PartyVoiceOrder(party.MypageCharaList.Count > 1, count => Host.Random.Next(count));
-        voices.Replace(LinesAt(level));
-        var views = shown.Count == 2 ? [leftCharacterView, rightCharacterView] : new[] { characterView };
-        foreach (var view in new[] { characterView, leftCharacterView, rightCharacterView }) view.Active = views.Contains(view);
+        if (party.MypageCharaList.Count > 1) Voices.Choose = PartyVoiceOrder.Shuffled(count => Host.Random.Next(count));
+        Voices.SetLines(LinesAt(Session.Status.PartyLevel));
+        CharacterViewController[] views = shown.Count == 2 ? [leftCharacterView, rightCharacterView] : [characterView];
+        foreach (var view in (CharacterViewController[])[characterView, leftCharacterView, rightCharacterView])
+        {
+            view.Active = views.Contains(view);
+        }
+
         foreach (var (view, chara) in views.Zip(shown))
         {
-            view.Show(chara.CharaCd == "" ? party.CharaCd : chara.CharaCd);
+            view.ShowCustom(chara.CharaCd == "" ? party.CharaCd : chara.CharaCd, chara.CharaImageCd, EyeBlinkState.Blink);
             yield return Wait.Until(() => view.IsReady);
         }
 
-        messageButton.Active = voices.Lines.Count > 0;
+        messageButton.Active = Voices.Lines.Count > 0;
     }
 
+    /// <summary>The lines of the characters shown for a party level, in the order of the characters.</summary>
     private List<Voice> LinesAt(int level)
     {
         var party = Session.Event;
@@ -248,7 +247,11 @@ public sealed partial class PartyEventMypageController : FeatureScene
             _ => [party.MypageChara],
         };
         var voiceMst = Api.GetMasterClassData<VoiceMst>();
-        return [.. speakers.SelectMany(chara => chara.GetVoiceListCdByLevel(level)).Select(line => voiceMst.GetByVoiceCd(line.VoiceCd)).OfType<Voice>()];
+        return
+        [
+            .. speakers.SelectMany(chara => chara.GetVoiceListCdByLevel(level)).Select(line => voiceMst.GetByVoiceCd(line.VoiceCd))
+                .OfType<Voice>(),
+        ];
     }
 
     private IEnumerator ShowBackground()
@@ -256,7 +259,7 @@ public sealed partial class PartyEventMypageController : FeatureScene
         var bgCd = Session.Event.MypageChara.BgCd;
         if (bgCd == "")
         {
-            yield return Pictures.LoadMyPageImage(texture => bgImage.Texture = texture, Event.EventCd, this);
+            yield return Pictures.LoadMyPageImage(texture => bgImage.Texture = texture, Target.EventCd, this);
             yield break;
         }
 
@@ -264,62 +267,18 @@ public sealed partial class PartyEventMypageController : FeatureScene
             .LoadImage(texture => bgImage.Texture = texture, bgCd, this);
     }
 
-    /// <summary>The next voiced line; a line that ends while the page is out of sight asks for no other.</summary>
-    private void ChangeNextVoice()
-    {
-        if (voices.Next() is not { } line) return;
-
-        messageText.Value = line.MessageText;
-        PackageDataManager.Instance.AddVoicesToCueSheet<PackageVoiceEvent>(line.Sheet);
-        lineCycler.Play(line.Sheet, line.VoiceCd);
-    }
-
-    /// <summary>The hide toggle: the controls, the header and the footer go, and the next line is said.</summary>
-    private void SetVisible()
-    {
-        ShowControls(!isAction);
-        if (!isAction) ChangeNextVoice();
-    }
-
-    private void ShowControls(bool isShown)
-    {
-        isAction = isShown;
-        foreach (var control in controls) control.Active = isShown;
-        uiOnButton.Active = !isShown;
-        if (isShown) CommonUI.ShowHeaderFooter();
-        else CommonUI.HideHeaderFooter();
-    }
-
-    private IEnumerator PlayPrologue()
-    {
-        var ended = false;
-        CommonStoryPlayerController.PlayInPlace(Session.Event.PrologueTicketCd, this, () => ended = true, keptPackages: UsePackageList);
-        yield return Wait.Until(() => ended);
-        ShowBars();
-        Sound.PlayBgm(PartyMusic);
-        yield return CommonUI.FadeInAndWait();
-    }
-
-    private void OnPrologueButton() => StartTask(PlayPrologue());
-
-    private void OnBackButton() => MyPageSceneController.ChangeScene();
-
-    private void OnRankingButton() => Upcoming.Notice("the party event's ranking");
-
-    private void OnBonusListButton() => Upcoming.Notice("the party event's bonus list");
-
-    private void OnFeverScheduleButton() => Upcoming.Notice("the party event's fever schedule");
-
-    private void OnUseItemButton() => Upcoming.Notice("the party event's items");
+    private void OnPrologueButton() => PlayEpilogue(Session.Event.PrologueTicketCd, () => Sound.PlayBgm(PartyMusic));
 
     private void OnPresentBoxButton() => PresentBoxScene.ChangeSceneAndSwitchItem();
 
     private void OnMinigameButton() => MinigameTopSceneController.ChangeScene(UserConfig.GetPartyEventDeckNo(), MinigameType.PartyEvent);
 
-    private void ShowHelpModal() => helpModal.ShowHelp("TUTORIAL_PARTY_EVENT_URL", "PARTY_EVENT_MYPAGE_HELP_MODAL_TITLE");
+    private void OnRankingButton() => Upcoming.Notice("the party event's ranking");
 
-    private static RewardMasters Masters() => new(
-        Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-        Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
-        Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
+    private void OnBonusListButton() => Upcoming.Notice("the party event's bonus list");
+
+    private void OnFeverScheduleButton() =>
+        FeverSchedule.SetupToShow(() => PartyFeverSchedule.Of(Session.Event.FeverList), Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_INFORMATION"));
+
+    private void OnUseItemButton() => Upcoming.Notice("the party event's items");
 }

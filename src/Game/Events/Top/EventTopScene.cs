@@ -28,7 +28,8 @@ public abstract class EventTopScene<TSession> : FeatureScene
     }
 
     /// <summary>The event that the page shows, as it was opened with.</summary>
-    public EventRef Target => target ??= Argument<EventRef>() ?? throw new InvalidOperationException("An event top page needs its event.");
+    public EventRef Target => target ??= Argument<EventRef>() ?? TargetOfArgument()
+        ?? throw new InvalidOperationException("An event top page needs its event.");
 
     /// <summary>The event as last loaded; set before <see cref="Fill"/> runs.</summary>
     public TSession Session { get; private set; } = null!;
@@ -82,6 +83,9 @@ public abstract class EventTopScene<TSession> : FeatureScene
     protected virtual void OpenPartnerChoice()
     {
     }
+
+    /// <summary>The event of an argument that says more than which event it is, for a kind whose page is opened with more.</summary>
+    protected virtual EventRef? TargetOfArgument() => null;
 
     /// <summary>Fills the page from <see cref="Session"/>, under the cover.</summary>
     protected abstract IEnumerator Fill();

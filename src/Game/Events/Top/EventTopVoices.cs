@@ -26,6 +26,12 @@ public sealed class EventTopVoices : Node
 
     public IReadOnlyList<VoiceMst.Voice> Lines => lines;
 
+    /// <summary>
+    /// Picks the index of the next line from that of the line shown last (-1 before the first) and the number of lines. By default
+    /// the lines go round in their order.
+    /// </summary>
+    public Func<int, int, int> Choose { get; set; } = (last, count) => (last + 1) % count;
+
     /// <summary>Replaces the lines; the next one shown is the first.</summary>
     public void SetLines(IEnumerable<VoiceMst.Voice> voices)
     {
@@ -33,12 +39,24 @@ public sealed class EventTopVoices : Node
         LastVoiceNumber = -1;
     }
 
+    /// <summary>
+    /// Replaces the lines unless they are the same ones, as after a level that changes them. New lines go on as if their first had
+    /// just been shown; the line that plays goes on.
+    /// </summary>
+    public void ReplaceLines(IEnumerable<VoiceMst.Voice> voices)
+    {
+        List<VoiceMst.Voice> replacing = [.. voices];
+        if (replacing.Count == lines.Count && replacing.All(line => lines.Exists(kept => kept.VoiceCd == line.VoiceCd))) return;
+
+        (lines, LastVoiceNumber) = (replacing, 0);
+    }
+
     /// <summary>Shows and plays the next line; nothing without lines.</summary>
     public void Next()
     {
         if (lines.Count == 0) return;
 
-        LastVoiceNumber = (LastVoiceNumber + 1) % lines.Count;
+        LastVoiceNumber = Choose(LastVoiceNumber, lines.Count);
         var line = lines[LastVoiceNumber];
         messageText.Value = line.MessageText;
         cycler.Play(line.Sheet, line.VoiceCd);

@@ -29,7 +29,6 @@ public sealed partial class MinigameResultSceneController
     });
 
     private readonly RewardPopupController bonusPopup = new();
-    private readonly PartyEventBonusPopupController partyBonusPopup = new();
     private readonly CollectEventNotEntryModalController notEntryModal = new();
     private readonly PartyLevelGauge partyLevelGauge = new PartyLevelGauge().Named("party level").Hidden();
     private readonly Pressable touchArea;
@@ -71,7 +70,6 @@ public sealed partial class MinigameResultSceneController
             commuRows,
         }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.XL * 3)),
         bonusPopup,
-        partyBonusPopup,
         notEntryModal,
         followConfirmModal,
         bonusDetailModal,

@@ -169,7 +169,10 @@ public sealed partial class MinigameResultSceneController
         List<PartyBonus> bonuses = [.. eventBonusCodes.Select(code => list?.GetBonusByBonsuCd(code)).OfType<PartyBonus>()];
         var pages = new List<PartyEventBonusPopupData>();
         yield return PartyEventManager.SetupBonusPopup(bonuses, Masters(), pages, this);
-        yield return partyBonusPopup.ShowAll(pages);
+        if (pages.Count == 0) yield break;
+
+        scenarioBonusPopup ??= new ScenarioEventBonusPopupController().With(Add);
+        yield return scenarioBonusPopup.ShowAndWait([.. pages.Select(ScenarioEventBonusPopupData.Of)]);
     }
 
     /// <summary>The party level counts up from before the run to the total after it, which already holds the run's points.</summary>

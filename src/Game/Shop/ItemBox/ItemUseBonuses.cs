@@ -42,14 +42,7 @@ public static class ItemUseBonuses
         List<ScenarioBonus> bonuses = [.. codes.Select(session.Event.FindBonusByEventBonusCode).OfType<ScenarioBonus>()];
         var pages = new List<ScenarioEventBonusPopupData>();
         yield return ScenarioEventBaseManager.SetupBonusPopup(session, bonuses, masters, pages, host);
-        if (pages.Count > 0)
-        {
-            var popup = new ScenarioEventBonusPopupController();
-            host.Add(popup);
-            yield return popup.ShowAndWait(pages);
-            popup.Destroy();
-        }
-
+        yield return ShowPopups(pages, host);
         reload();
     }
 
@@ -59,16 +52,17 @@ public static class ItemUseBonuses
         List<PartyBonus> bonuses = [.. codes.Select(list.GetBonusByBonsuCd).OfType<PartyBonus>()];
         var pages = new List<PartyEventBonusPopupData>();
         yield return PartyEventManager.SetupBonusPopup(bonuses, masters, pages, host);
-        if (pages.Count == 0)
-        {
-            reload();
-            yield break;
-        }
-
-        var popup = new PartyEventBonusPopupController();
-        host.Add(popup);
-        yield return popup.ShowAll(pages);
-        popup.Destroy();
+        yield return ShowPopups([.. pages.Select(ScenarioEventBonusPopupData.Of)], host);
         reload();
+    }
+
+    private static IEnumerator ShowPopups(IReadOnlyList<ScenarioEventBonusPopupData> pages, Node host)
+    {
+        if (pages.Count == 0) yield break;
+
+        var popup = new ScenarioEventBonusPopupController();
+        host.Add(popup);
+        yield return popup.ShowAndWait(pages);
+        popup.Destroy();
     }
 }

@@ -9,7 +9,7 @@ public sealed class PartyEventBonusPopupTests
     public void The_pages_open_in_order_and_the_finish_runs_once_after_the_last_whether_tapped_or_backed_out_of()
     {
         using var game = Playthrough.Stage();
-        var (popup, finished) = (new PartyEventBonusPopupController(), 0);
+        var (popup, finished) = (new ScenarioEventBonusPopupController(), 0);
         game.Show(popup);
         PartyEventBonusPopupData Page(string name, bool story = false) => new("Party level bonus received!", null, name, "In your box.", story);
 

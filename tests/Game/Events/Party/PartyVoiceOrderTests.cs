@@ -1,52 +1,38 @@
 using App.Api;
 using App.Events;
+using Velora.Playtest;
 
 namespace Velora.Game.Tests;
 
 public sealed class PartyVoiceOrderTests
 {
-    [Fact]
-    public void One_character_goes_round_in_list_order_and_a_new_level_goes_on_from_its_second_line()
-    {
-        var order = new PartyVoiceOrder(isShuffled: false, _ => 0);
-        order.Replace(Lines("a", "b", "c"));
-
-        var first = Take(order, 4);
-        order.Replace(Lines("c", "b", "a"));
-        var same = order.Next()!.VoiceCd;
-        order.Replace(Lines("x", "y", "z"));
-
-        Assert.Equal(["a", "b", "c", "a"], first);
-        Assert.Equal("b", same);
-        Assert.Equal("y", order.Next()!.VoiceCd);
-    }
-
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
-    public void Several_characters_never_say_the_same_line_twice_running(int count)
+    public void Several_characters_never_say_the_same_line_twice_running_and_say_every_line(int count)
     {
-        var random = new Random(7);
-        var order = new PartyVoiceOrder(isShuffled: true, random.Next);
-        order.Replace(Lines([.. Enumerable.Range(0, count).Select(index => $"{index}")]));
-
-        var said = Take(order, 200);
+        var choose = PartyVoiceOrder.Shuffled(new Random(7).Next);
+        var said = new List<int>();
+        for (var (last, turn) = (-1, 0); turn < 200; turn++) said.Add(last = choose(last, count));
 
         Assert.All(said.Zip(said.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.Equal(count, said.Distinct().Count());
     }
 
     [Fact]
-    public void No_lines_say_nothing()
+    public void Lines_of_a_new_level_go_on_from_their_second_and_the_same_lines_again_change_nothing()
     {
-        var order = new PartyVoiceOrder(isShuffled: true, _ => 0);
-        order.Replace([]);
+        using var game = Playthrough.Stage();
+        var voices = new EventTopVoices();
+        voices.SetLines(Lines("a", "b", "c"));
 
-        Assert.Null(order.Next());
+        voices.ReplaceLines(Lines("c", "b", "a"));
+        var kept = (voices.LastVoiceNumber, voices.Lines[0].VoiceCd);
+        voices.ReplaceLines(Lines("x", "y", "z"));
+
+        Assert.Equal((-1, "a"), kept);
+        Assert.Equal("y", voices.Lines[voices.Choose(voices.LastVoiceNumber, voices.Lines.Count)].VoiceCd);
     }
-
-    private static List<string> Take(PartyVoiceOrder order, int count) =>
-        [.. Enumerable.Range(0, count).Select(_ => order.Next()!.VoiceCd)];
 
     private static List<VoiceMst.Voice> Lines(params string[] codes) => [.. codes.Select(code => new VoiceMst.Voice { VoiceCd = code })];
 }

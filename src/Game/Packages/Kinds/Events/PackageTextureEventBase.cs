@@ -20,8 +20,18 @@ public abstract class PackageTextureEventBase : PackageDataRequest
     public IEnumerator LoadLogoImage(Action<Texture> callback, string eventCode, Node host) =>
         LoadTexture(callback, $"{eventCode}/common/{LogoName}.png", host);
 
-    public IEnumerator LoadGuideJson(Action<Dictionary<string, object?>?> callback, string eventCode, Node host) =>
-        LoadJsonAsDictionary(callback, $"{eventCode}/common/guides/meta.json", host);
+    /// <summary>Answers null for an event without a guide.</summary>
+    public IEnumerator LoadGuideJson(Action<Dictionary<string, object?>?> callback, string eventCode, Node host)
+    {
+        var path = $"{eventCode}/common/guides/meta.json";
+        if (Binder?.Exists(path) != true)
+        {
+            callback(null);
+            yield break;
+        }
+
+        yield return LoadJsonAsDictionary(callback, path, host);
+    }
 
     public IEnumerator LoadAppealImage(Action<Texture> callback, string eventCode, string imageCd, Node host) =>
         LoadTexture(callback, $"{eventCode}/common/guides/{imageCd}.png", host);
