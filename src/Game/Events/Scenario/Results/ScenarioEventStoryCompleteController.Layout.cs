@@ -11,6 +11,7 @@ public sealed partial class ScenarioEventStoryCompleteController
     private readonly CommonButton nextButton;
     private readonly CommonButton mypageButton;
     private readonly ScenarioEventBonusPopupController bonusPopup = new();
+    private readonly PartnerEpilogueInductionModal induction = new();
 
     public ScenarioEventStoryCompleteController()
     {
@@ -31,5 +32,6 @@ public sealed partial class ScenarioEventStoryCompleteController
             },
         },
         bonusPopup,
+        induction,
     };
 }

@@ -19,6 +19,8 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
     private int infoIndex;
     private int numInformations;
     private bool hasEpilogue;
+    private BannerList.BannerInfo? inductionBanner;
+    private bool hasArrived;
 
     protected override IReadOnlyList<Package> UsePackageList =>
     [
@@ -84,6 +86,16 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         infoViews = [.. Views(context, loaded, route, ticket, epilogue)];
         sheet.Add([.. infoViews]);
         leadText.Value = LeadOf(loaded, ticket);
+        if (loaded.Event.EventTypeCd == EventType.Partner && ticket is { IsRouteEnd: true, IsFirstCharaClearFlg: true })
+        {
+            var banners = new BannerListRequest();
+            var asked = banners.Request();
+            yield return Require(asked);
+            if (!banners.IsSucceeded) yield break;
+
+            inductionBanner = asked.Result<BannerList>().GetEventStoryEndModal(ServerClock.Now);
+        }
+
         yield return Wait.Until(() => infoViews.TrueForAll(view => view.IsReady));
         numInformations = infoViews.Sum(view => view.InformationCount);
         infoViews.FirstOrDefault()?.Show();
@@ -99,6 +111,8 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         Sound.PlayBgm(Music);
         yield return StartBonusEffect();
         Arrive();
+        hasArrived = true;
+        SetupButton();
     }
 
     /// <summary>The bonuses of the route's clear, then those of the love points, each popup in turn; input is free once they close.</summary>
@@ -199,6 +213,13 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         nextButton.Active = buttons.TextKey is not null;
         nextButton.ButtonText.Key = buttons.TextKey ?? "";
         mypageButton.Active = buttons.ShowsTopButton;
+
+        // A partner's first clear invites to the epilogue once the last page is reached.
+        if (hasArrived && buttons.Next != ScenarioEventResultNext.NextPage && inductionBanner is { } banner)
+        {
+            inductionBanner = null;
+            StartTask(induction.SetupToShow(param.Event, banner, this));
+        }
     }
 
     private void OnClickNext()
