@@ -91,14 +91,14 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         (minus.Interactable, plus.Interactable) = (maxUses > 1, maxUses > 1);
 
         cells.Clear();
-        var size = IsLarge ? new Vector2(210, 300) : new Vector2(145, 202);
+        var size = IsLarge ? new Vector2(210, 320) : new Vector2(145, 236);
         var grid = new Grid(IsLarge ? 2 : 4, Space.XS);
         foreach (var (index, candidate) in candidates.Index())
         {
             var name = CharaName(candidate.CollectVoteCharaCd);
             var cell = Button.Card(() => OnClickCellButton(index), new Column(Space.XS, Align.Center)
             {
-                new Picture(PictureFit.Contain) { Texture = cellPictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Tall(size.Y - 70),
+                new Picture(PictureFit.Contain) { Texture = cellPictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Tall(size.Y - 96),
                 Label.Caption().Centered().OneLine().Saying(name),
                 Label.Small().Centered().OneLine().Saying(Localize.Format(
                     isVote ? "COLLECT_EVENT_SELECT_CHARA_CELL_VOTE_TEXT" : "COLLECT_EVENT_SELECT_CHARA_CELL_TEXT",
