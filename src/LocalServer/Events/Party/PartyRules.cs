@@ -94,7 +94,7 @@ internal static class PartyRules
             var key = type == LoginBonus ? $"{CodeOf(bonus)}@{HalfDay(context)}" : CodeOf(bonus);
             if (!party.Received.Add(key)) continue;
 
-            Give(context, bonus);
+            EventBonusRewards.Give(context, bonus);
             yield return CodeOf(bonus);
         }
     }
@@ -160,22 +160,7 @@ internal static class PartyRules
         var code = CodeOf(bonus);
         if (TypeOf(bonus) == PointBonus) party.PointBonusesGiven[code] = party.PointBonusesGiven.GetValueOrDefault(code) + 1;
         else party.Received.Add(code);
-        Give(context, bonus);
+        EventBonusRewards.Give(context, bonus);
     }
 
-    /// <summary>Presents go to the present box, letters, special stories, stills and titles to their lists.</summary>
-    private static void Give(ActionContext context, JsonObject bonus)
-    {
-        foreach (var present in Listed(bonus, "present_list")) context.State<PresentBox>().Add($"{present["present_cd"]}", context.Now);
-        foreach (var letter in Listed(bonus, "letter_list")) context.State<Keepsakes>().AddLetter($"{letter["letter_cd"]}", context.Now);
-        foreach (var still in Listed(bonus, "still_list")) context.State<Keepsakes>().AddStill($"{still["still_cd"]}");
-        foreach (var title in Listed(bonus, "title_list")) context.State<TitleCase>().Add($"{title["title_cd"]}", context.Now);
-        foreach (var story in Listed(bonus, "special_story_list"))
-        {
-            var row = SideStoryRow.All(context.Content).First(row => row.SpecialStoryCd == $"{story["special_story_cd"]}");
-            context.State<Keepsakes>().AddStory(context, row.TicketCd);
-        }
-    }
-
-    private static IEnumerable<JsonObject> Listed(JsonObject bonus, string list) => (bonus[list] as JsonArray ?? []).OfType<JsonObject>();
 }

@@ -23,7 +23,7 @@ internal static partial class ScenarioBonuses
         var received = ReceivedIn(context, book.EventCd);
         var standing = ScenarioProgress.Peek(context, book.EventCd);
         var reached = book.Bonuses.Where(bonus => !received.Contains(CodeOf(bonus)) && IsReached(context, book, standing, bonus)).ToList();
-        foreach (var bonus in reached) Give(context, bonus);
+        foreach (var bonus in reached) EventBonusRewards.Give(context, bonus);
         received.UnionWith(reached.Select(CodeOf));
         return [.. reached.Select(CodeOf)];
     }
@@ -33,7 +33,7 @@ internal static partial class ScenarioBonuses
     {
         var received = ReceivedIn(context, book.EventCd);
         var given = book.Bonuses.Where(bonus => bonusCds.Contains(CodeOf(bonus)) && received.Add(CodeOf(bonus))).ToList();
-        foreach (var bonus in given) Give(context, bonus);
+        foreach (var bonus in given) EventBonusRewards.Give(context, bonus);
         return [.. given.Select(CodeOf)];
     }
 
@@ -107,21 +107,6 @@ internal static partial class ScenarioBonuses
             ? book.Held.Period.StartedAt + ((long)days * ServerTime.Day)
             : null;
 
-    /// <summary>Puts what the bonus holds where each thing goes: presents to the box, keepsakes to the collection.</summary>
-    private static void Give(ActionContext context, JsonObject bonus)
-    {
-        foreach (var present in Rows(bonus, "present_list")) context.State<PresentBox>().Add($"{present["present_cd"]}", context.Now);
-        foreach (var letter in Rows(bonus, "letter_list")) context.State<Keepsakes>().AddLetter($"{letter["letter_cd"]}", context.Now);
-        foreach (var still in Rows(bonus, "still_list")) context.State<Keepsakes>().AddStill($"{still["still_cd"]}");
-        foreach (var title in Rows(bonus, "title_list")) context.State<TitleCase>().Add($"{title["title_cd"]}", context.Now);
-        foreach (var story in Rows(bonus, "special_story_list"))
-        {
-            var row = SideStoryRow.All(context.Content).First(row => row.SpecialStoryCd == $"{story["special_story_cd"]}");
-            context.State<Keepsakes>().AddStory(context, row.TicketCd);
-        }
-    }
-
-    private static IEnumerable<JsonObject> Rows(JsonObject bonus, string list) => (bonus[list] as JsonArray ?? []).OfType<JsonObject>();
 
     private static string CodeOf(JsonObject bonus) => $"{bonus["event_bonus_cd"]}";
 
