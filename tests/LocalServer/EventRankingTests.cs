@@ -6,12 +6,11 @@ public sealed class EventRankingTests
 {
     private const string Tied = "HOL11S";
 
-    /// <summary>Each kind's ranking, the event it is asked of, and the key of its points.</summary>
+    /// <summary>The rankings by points, the event each is asked of, and the key of its points; a collect event ranks the items spent.</summary>
     public static TheoryData<string, string, string> Lists => new()
     {
         { "event/ranking/list", "masquerade", "event_minigame_p" },
         { "party/ranking/list", "library_soiree", "party_point" },
-        { "collect/ranking/list", "stardust", "total_collect_count" },
     };
 
     [Theory]
