@@ -70,4 +70,16 @@ public sealed class CollectTopJourneys
         Assert.False(game.Shows("Let's begin"));
         Assert.Equal("lamplight_1", game.Server.WithPlayer(context => context.State<CollectState>().Of("lamplight").RouteCd));
     }
+
+    [Fact]
+    public void A_contribution_whose_choice_for_the_player_is_refused_says_why_and_goes_home()
+    {
+        using var game = Playthrough.Start("collect-contribute").PlayTo(MyPageScene);
+        game.Server.Faults.Add("collect/mypage/select", Fault.Status("3115", "Nobody can be chosen for you now."));
+
+        game.Tap("Collect").WaitForText("Nobody can be chosen for you now.").Tap("OK");
+
+        game.WaitForScene(MyPageScene);
+        Assert.Equal("", game.Server.WithPlayer(context => context.State<CollectState>().Of("winter_fund").CandidateCd));
+    }
 }
