@@ -22,6 +22,7 @@ public sealed class EventTopItinerary : Itinerary
         Top("hidden", Entered, game => game.Tap("hide the page").Settle()),
         Top("fevers", Entered, game => game.Tap("Fevers").WaitForText("Fever schedule")),
         Top("items", Entered, game => game.Tap("Use items").WaitForText("Use event items")),
+        Top("progress", Entered, game => game.Tap("Progress").WaitForText("The story so far")),
         Top("help", Entered, game => game.Tap("help").Settle()),
         Top("prologue", "event-new", game => game),
         Top("entry", PrologueRead("event-new", Moonlit), game => game),

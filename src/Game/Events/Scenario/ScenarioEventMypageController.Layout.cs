@@ -47,6 +47,7 @@ public sealed partial class ScenarioEventMypageController
     private readonly RookieEventPromoteModalController rookiePromotion = new();
     private readonly ItemDetailModalController itemDetail = new();
     private readonly ScenarioEventItemUseController itemUse = new();
+    private readonly ScenarioEventStoryProgressModalController progress = new();
 
     protected override Node Layout()
     {
@@ -62,13 +63,12 @@ public sealed partial class ScenarioEventMypageController
         presentButton.OnClick = PresentBoxScene.ChangeSceneAndSwitchItem;
         messageButton.OnClick = Voices.Next;
         mypageBannerButton.Holding(mypageBannerPicture);
-
-        // The modal of the story so far comes with the chapter cells that it shows.
-        progressButton.Active = false;
+        progressButton.OnClick = OnProgress;
         endPanel.Holding(endPanelText.Padded(Space.M)).Hidden();
         appeal.Holding(appealText);
 
-        entryLook.Add(new Spacer(), entryButton.Wide(420).DockBottom(new Insets(Bottom: Space.Footer + Space.XL)));
+        // Above the title that the event's picture carries at its foot.
+        entryLook.Add(entryButton.Wide(420).At(Anchor.Center, 0, -330));
         var standing = new Node
         {
             singleView, leftView.At(Anchor.Center, -170, 0), rightView.At(Anchor.Center, 170, 0),
@@ -86,7 +86,7 @@ public sealed partial class ScenarioEventMypageController
         var extras = new Row(0) { useItemButton.Wide(136), presentButton.Wide(136), progressButton.Wide(136), prologueButton.Wide(136) };
         var bottom = new Column(Space.S)
         {
-            new Row(Space.S, Align.End) { Banners, new Spacer(), NextBonus },
+            new Row(Space.S, Align.End) { NextBonus, new Spacer(), Banners },
             messageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(110),
             new Row(Space.S) { minigameButton.Wide(260), storyButton.Grow() },
         };
@@ -104,7 +104,7 @@ public sealed partial class ScenarioEventMypageController
             entryLook, topLook,
             new Column(Space.XS) { logo.Wide(360).Tall(120), PeriodLine }.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XS),
             UiToggle.At(Anchor.TopRight, -Space.XS - SideWidth, -Space.Header - Space.XS),
-            rookiePromotion, itemDetail, itemUse,
+            rookiePromotion, itemDetail, itemUse, progress,
             FrameParts,
         };
     }

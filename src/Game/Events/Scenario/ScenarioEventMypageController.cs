@@ -18,6 +18,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     private EventStoryList storyList = new();
     private BannerList? bannerList;
     private EventBonusSpecialitem specials = new();
+    private RequestTask? topPage;
     private VoiceMst.Voice? chapterVoice;
     private string? pendingPrologue;
     private bool isRookieEventEnabled = true;
@@ -56,6 +57,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         IsTopLook = (!IsEventActive || status.IsEntry) && isRookieEventEnabled;
         entryLook.Active = !IsTopLook;
         topLook.Active = IsTopLook;
+        UiToggle.Active = IsTopLook;
         ShowPeriod();
         if (Pictures is { } pictures) yield return pictures.LoadLogoImage(texture => logo.Texture = texture, Target.EventCd, this);
         if (IsTopLook) yield return FillTopLook();
@@ -163,6 +165,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
             yield break;
         }
 
+        topPage = task;
         storyList = Top.StoryListOf(task);
         entries = Api.FindUserClassData<UserEventStatus>() ?? entries;
         bannerList = Api.FindUserClassData<BannerList>();
@@ -388,6 +391,9 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         yield return StartBonusEffect(earned);
         SetupUI();
     }
+
+    private void OnProgress() => StartTask(progress.SetupToShow(
+        Session, storyList, topPage?.FindResult<EventRankingPartnerStatus>(), Api.GetMasterClassData<CharaMst>()));
 
     private void OnMinigame() => MinigameTopSceneController.ChangeScene(Target.Row.Minigame);
 

@@ -47,6 +47,6 @@ public static class ScenarioFeverSchedule
         ? "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ROOKIE_INFOMATION_TEXT"
         : "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_INFOMATION_TEXT");
 
-    /// <summary>The multiplier shown is the whole part of the gold grant.</summary>
-    private static int Multiplier(Fever fever) => (int)fever.FeverGrantGold;
+    /// <summary>The multiplier shown is the whole part of the gold grant; a fever pays at least as much as no fever.</summary>
+    private static int Multiplier(Fever fever) => Math.Max(1, (int)fever.FeverGrantGold);
 }

@@ -4,20 +4,20 @@ namespace App.Events;
 /// Where a top page shows the next bonus to come: its picture, which opens the reward's detail, and a line on what earns it. Each
 /// kind fills it from its own bonuses; empty, it is hidden.
 /// </summary>
-public sealed class NextBonusSlot : Column
+public sealed class NextBonusSlot : Row
 {
     private readonly Picture picture = new(PictureFit.Contain);
     private readonly CommonButton pictureButton;
     private readonly CommonText titleText = Label.Small().OneLine();
-    private readonly CommonText captionText = Label.Caption().Centered();
+    private readonly CommonText captionText = Label.Caption();
     private readonly CommonText pointsText = Label.Small().OneLine().Named("points to go");
     private readonly Countdown countdown = new Countdown(TimeLeft).Named("time left to earn");
 
     public NextBonusSlot()
-        : base(Space.XS, Align.Center)
+        : base(Space.S, Align.Center)
     {
-        pictureButton = Button.Bare(null, picture.Sized(120)).Named("next bonus");
-        Add(titleText, pictureButton, captionText, pointsText, countdown.OneLine());
+        pictureButton = Button.Bare(null, Panel.Card(picture.Sized(88))).Named("next bonus");
+        Add(pictureButton, new Column(Space.XS) { titleText, captionText, pointsText, countdown.OneLine() }.Wide(220));
         (pointsText.Active, countdown.Active, Active) = (false, false, false);
     }
 

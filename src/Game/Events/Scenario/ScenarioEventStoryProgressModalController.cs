@@ -1,0 +1,173 @@
+using EventType = App.Api.EventMst.ScenarioEvent.EventType;
+using Route = App.Api.EventStoryList.Route;
+
+namespace App.Events;
+
+/// <summary>
+/// How far the player has come on every route of the event: its name, its characters, its chapter, its endings (cleared, open or
+/// closed) and the love with each, and for a partner event each partner's points and rank. The cells are built at the first opening;
+/// later openings show what that one built.
+/// </summary>
+public sealed class ScenarioEventStoryProgressModalController : CommonModalController
+{
+    private readonly Column cells = new(Space.S);
+    private readonly CommonText pointText = Label.Strong().OneLine();
+    private readonly CommonText rankingText = Label.Strong().OneLine();
+    private readonly CommonText lovePtLabelText = Label.Small().OneLine();
+    private readonly CommonText partnerText = Label.Small().Hidden();
+    private readonly Column content;
+    private bool isFirstInitFlg = true;
+
+    public ScenarioEventStoryProgressModalController() => content = new Column(Space.M)
+    {
+        new Row(Space.M, Align.Center) { lovePtLabelText, pointText, new Spacer(), rankingText },
+        partnerText,
+        cells,
+    }.Padded(Space.S);
+
+    /// <summary>The cells built, one a route.</summary>
+    public int CellCount => cells.Children.Count;
+
+    /// <param name="partners">The partners' ranks, for a partner event; null otherwise.</param>
+    public IEnumerator SetupToShow(ScenarioSession session, EventStoryList storyList, EventRankingPartnerStatus? partners, CharaMst charas)
+    {
+        if (isFirstInitFlg)
+        {
+            using var hold = CommonUIManager.Instance.Lock("building the story so far");
+            yield return Build(session, storyList, partners, charas);
+            isFirstInitFlg = false;
+        }
+
+        SetupBegin(ButtonLayout.None, Localize.Text("SCENARIO_EVENT_PROGRESS_MODAL_TITLE"), showCloseButton: true);
+        SetupViewContent(ModalSize.Large, content, keepContent: true);
+        SetScrollPosition();
+        Show();
+    }
+
+    private IEnumerator Build(ScenarioSession session, EventStoryList storyList, EventRankingPartnerStatus? partners, CharaMst charas)
+    {
+        var (row, status) = (session.Event, session.Status);
+        pointText.Format("NUM_COMMA", status.EventP);
+        rankingText.Value = status.DisplayRank();
+        lovePtLabelText.Value = Localize.Text(session.Kind == EventKind.RookieEvent
+            ? "SCENARIO_EVENT_PROGRESS_MODAL_ROOKIE_LOVE_POINT_TEXT"
+            : "SCENARIO_EVENT_PROGRESS_MODAL_LOVE_POINT_TEXT");
+        if (row.EventTypeCd == EventType.Partner)
+        {
+            var cleared = storyList.ClearCharaList.Count;
+            partnerText.Format("SCENARIO_EVENT_PROGRESS_MODAL_PARTNER_CLEAR", cleared, row.GetRate(cleared));
+            partnerText.Active = true;
+        }
+
+        foreach (var route in row.RouteNameList)
+        {
+            if (row.FindEventCharaByRouteCode(route.EventRouteCd) is not { } chara) continue;
+
+            Node? cell = row.EventTypeCd switch
+            {
+                EventType.Normal or EventType.Group => RouteCell(session, storyList, route, chara.EventCharaCd, ""),
+                EventType.Versus => RouteCell(
+                    session, storyList, route,
+                    ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.A)?.EventCharaCd ?? "",
+                    ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.B)?.EventCharaCd ?? ""),
+                EventType.Partner => PartnerCell(session, storyList, route, chara, partners?.GetRankInfoByEventCharaCd(chara.EventCharaCd), charas),
+                _ => null,
+            };
+            if (cell is null) continue;
+
+            cells.Add(cell);
+            foreach (var picture in cell.SelfAndDescendants().OfType<Picture>().Where(picture => picture.Name is { } code && code.StartsWith("chara ", StringComparison.Ordinal)))
+            {
+                yield return PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara)
+                    .LoadCommonThumbnail(texture => picture.Texture = texture, picture.Name![6..], this);
+            }
+        }
+    }
+
+    private static Surface RouteCell(ScenarioSession session, EventStoryList storyList, EventMst.ScenarioEvent.Routename route, string charaA, string charaB)
+    {
+        var (row, status) = (session.Event, session.Status);
+        var isMine = status.EventRouteCd == route.EventRouteCd;
+        var chapter = isMine && int.TryParse(status.StoryStatus, out var number) ? Math.Max(1, number) : isMine ? 1 : 0;
+        var required = row.FindRouteMissionMst(row.FindStoryByRouteCode(route.EventRouteCd)?.GetRouteSelectMissionCd() ?? "")?.ClearRequiredRouteB ?? "";
+        var (clearA, clearB, clearC) = (
+            storyList.IsRouteClear(Route.A, route.EventRouteCd), storyList.IsRouteClear(Route.B, route.EventRouteCd),
+            storyList.IsRouteClear(Route.C, route.EventRouteCd));
+        var isVersus = row.EventTypeCd == EventType.Versus;
+        var endC = ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.C);
+        return Panel.Card(new Column(Space.XS)
+        {
+            new Row(Space.S, Align.Center)
+            {
+                Thumbnail(session, charaA), charaB == "" ? null : Thumbnail(session, charaB),
+                new Column(Space.XS)
+                {
+                    Label.Strong().Saying(route.RouteName).OneLine(),
+                    Label.Small().Saying(chapter == 0 ? Localize.Text("SCENARIO_EVENT_PROGRESS_MODAL_NOT_STARTED")
+                        : Localize.Format("SCENARIO_EVENT_MYPAGE_STORY_PROGRESS", chapter)).OneLine(),
+                }.Grow(),
+                isMine && !status.IsPostEnd() ? Panel.Tag(Label.Small("SCENARIO_EVENT_PROGRESS_MODAL_SELECTED").OneLine()) : null,
+            },
+            new Row(Space.XS)
+            {
+                Ending(ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.A)?.EndName, isVersus ? "vs" : "a", true, clearA),
+                Ending(ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.B)?.EndName, isVersus ? "vs" : "b",
+                    !(required == EventUserStatus.RouteTypeA && !clearA), clearB),
+                endC is null ? null : Ending(endC.EndName, "c", clearA && clearB, clearC),
+            },
+            LoveLine(session, storyList, charaA),
+            charaB == "" ? null : LoveLine(session, storyList, charaB),
+        }).Named($"route {route.EventRouteCd}");
+    }
+
+    private static Surface PartnerCell(
+        ScenarioSession session, EventStoryList storyList, EventMst.ScenarioEvent.Routename route, EventMst.ScenarioEvent.EventChara chara,
+        EventRankingPartnerStatus.RankInfo? rank, CharaMst charas)
+    {
+        var status = session.Status;
+        var name = charas.GetByCharaCd(chara.CharaCd)?.CharaName ?? "";
+        var showsRanking = session.Event.UserRankingType != EventMst.ScenarioEvent.RankingType.NormalOnly;
+        return Panel.Card(new Row(Space.S, Align.Center)
+        {
+            Thumbnail(session, chara.EventCharaCd),
+            new Column(Space.XS)
+            {
+                Label.Strong().Saying(route.RouteName).OneLine(),
+                Label.Small().Saying(Localize.Format("NUM_COMMA", rank?.MinigameP ?? 0)).OneLine(),
+                showsRanking ? Label.Small().Saying(Localize.Format("SCENARIO_EVENT_PROGRESS_MODAL_PARTNER_RANKING_TITLE_TEXT", name)).OneLine() : null,
+                showsRanking ? Label.Small().Saying(rank is { RankinFlg: true }
+                    ? Localize.Format("SCENARIO_EVENT_RANKING_RANK_LABEL", rank.Rank)
+                    : Localize.Text("SCENARIO_EVENT_RANKING_OUTSIDE_RANGE")).OneLine() : null,
+            }.Grow(),
+            status.EventRouteCd == route.EventRouteCd && !status.IsPostEnd()
+                ? Panel.Tag(Label.Small("SCENARIO_EVENT_PROGRESS_MODAL_SELECTED").OneLine()) : null,
+            storyList.IsAnyRouteClear(route.EventRouteCd) ? Panel.Tag(Label.Small("SCENARIO_EVENT_PROGRESS_MODAL_CLEARED").OneLine()) : null,
+        }).Named($"route {route.EventRouteCd}");
+    }
+
+    /// <summary>The character's face, filled in once the cell is in place.</summary>
+    private static Picture Thumbnail(ScenarioSession session, string eventCharaCd) =>
+        new Picture(PictureFit.Contain).Sized(96).Named($"chara {ScenarioEventBaseManager.GetNormalCharaCdByEventCharaCd(session, eventCharaCd)}");
+
+    /// <summary>An ending: its name, its letter, and whether it is closed, open or cleared.</summary>
+    private static Surface Ending(string? endName, string letter, bool isOpen, bool isClear) => Panel.Chip(new Column(0, Align.Center)
+    {
+        Label.Small().Saying(endName ?? "").Centered(),
+        Label.Small(isClear ? "SCENARIO_EVENT_PROGRESS_MODAL_END_CLEARED" : isOpen ? "SCENARIO_EVENT_PROGRESS_MODAL_END_OPEN"
+            : "SCENARIO_EVENT_PROGRESS_MODAL_END_CLOSED").OneLine().Toned(isClear ? Tone.Highlight : Tone.Muted),
+    }).Named($"ending {letter}").Grow();
+
+    /// <summary>The love with the character against the event's most; nothing where the event counts none.</summary>
+    private static Node? LoveLine(ScenarioSession session, EventStoryList storyList, string eventCharaCd)
+    {
+        var most = session.Event.MaxFavorability;
+        if (most <= 0 || storyList.GetFavorability(eventCharaCd) is not { } love) return null;
+
+        return new Row(Space.S, Align.Center)
+        {
+            new AtlasImage("heart", 28),
+            new Gauge { FillAmount = (float)love.TotalFavorabilityP / most }.Grow(),
+            Label.Small().Saying($"{Math.Min(love.TotalFavorabilityP, most)}").OneLine(),
+        };
+    }
+}
