@@ -63,12 +63,10 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
     {
         param = Argument<SceneParam>() ?? param;
         var manager = ScenarioEventBaseManager.Of(param.Event.Kind);
-        if (manager.Master is null) yield return Require(manager.RequestMaster());
-        var load = manager.Load(param.Event.EventCd);
-        yield return load;
+        var load = new ScenarioSessionLoad(param.Event);
+        yield return load.Run();
         if (load.Session is not { } loaded)
         {
-            manager.OnRecoverableError(null, load.RecoverableError);
             AbandonEntry();
             yield break;
         }

@@ -45,12 +45,10 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
     {
         param = Argument<SceneParam>() ?? param;
         var manager = ScenarioEventBaseManager.Of(param.Event.Kind);
-        if (manager.Master is null) yield return Require(manager.RequestMaster());
-        var load = manager.Load(param.Event.EventCd);
-        yield return load;
+        var load = new ScenarioSessionLoad(param.Event);
+        yield return load.Run();
         if (load.Session is not { } loaded)
         {
-            manager.OnRecoverableError(null, load.RecoverableError);
             AbandonEntry();
             yield break;
         }
@@ -60,7 +58,6 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         if (!isShown)
         {
             manager.OnEventEndedError(loaded);
-            ShowEndedNotice(manager, loaded);
             AbandonEntry();
             yield break;
         }
@@ -72,17 +69,6 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(param.Event.Row.Pictures);
         yield return pictures.LoadLogoImage(texture => logoImage.Texture = texture, loaded.EventCd, this);
         yield return ShowAllEpilogueBonus(loaded);
-    }
-
-    /// <summary>Whether a shop that refused as out of its period has ended for good: its notice leads home or to the top.</summary>
-    private static void ShowEndedNotice(ScenarioEventBaseManager manager, ScenarioSession loaded)
-    {
-        if (manager.IsEventActive(loaded)) return;
-
-        manager.ShowEventEndedErrorModal(
-            loaded,
-            Localize.Text("SCENARIO_EVENT_NOT_PERIOD_EVENT_ERROR_TITLE"),
-            Localize.Text("SCENARIO_EVENT_NOT_PERIOD_EVENT_ERROR_MESSAGE_MYPAGE"));
     }
 
     /// <summary>Asks for the purchases and builds the pages; a reload keeps the page in view.</summary>

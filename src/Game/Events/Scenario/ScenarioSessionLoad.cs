@@ -1,0 +1,27 @@
+namespace App.Events;
+
+/// <summary>
+/// The event of a screen that may be opened straight from home, before the kind's master was answered: the master first when it is
+/// missing, then the event. A refusal goes to the kind's manager, whose notice leads on.
+/// </summary>
+public sealed class ScenarioSessionLoad(EventRef target)
+{
+    /// <summary>Null until loaded, and after a refusal, a failure or an event that the master lacks.</summary>
+    public ScenarioSession? Session { get; private set; }
+
+    public IEnumerator Run()
+    {
+        var manager = ScenarioEventBaseManager.Of(target.Kind);
+        if (manager.Master is null)
+        {
+            var master = manager.RequestMaster();
+            yield return master;
+            if (!master.Request.IsSucceeded) yield break;
+        }
+
+        var load = manager.Load(target.EventCd);
+        yield return load;
+        Session = load.Session;
+        if (Session is null) manager.OnRecoverableError(null, load.RecoverableError);
+    }
+}
