@@ -47,4 +47,17 @@ public sealed class PartyTopJourneys
         Assert.True(game.Shows("No. 104") && game.Shows("Early bonus"));
         Assert.True(game.Host.Input.Enabled && game.Find<PartyEventMypageController>().IsReady);
     }
+
+    [Fact]
+    public void A_party_streamer_used_from_the_page_adds_its_points_once_and_the_page_shows_them()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        while (game.Settle().Shows("Tap to continue")) game.Tap("Tap to continue");
+
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
+
+        Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
+        Assert.True(game.Shows("350"));
+        Assert.True(game.Host.Input.Enabled);
+    }
 }

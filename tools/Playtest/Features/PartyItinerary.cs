@@ -29,6 +29,13 @@ public sealed class PartyItinerary : Itinerary
         TourStop.At(PartyEventMypageScene, "joined", game => AtRest(game).WaitForText("Early bonus")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "hidden", game => AtRest(game).Tap("hide the page").Settle().Tap("show the page").Settle().Tap("hide the page")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "fever", game => AtRest(game).WaitForText("Fever!")) with { Options = Fever },
+        TourStop.At(PartyEventMypageScene, "fever-schedule", game => AtRest(game).Tap("fever schedule").WaitForText("Fever schedule"))
+            with { Options = Joined },
+        TourStop.At(PartyEventMypageScene, "items", game => AtRest(game).Tap("use item").WaitForText("Use event items")) with { Options = Joined },
+        TourStop.At(PartyEventMypageScene, "item-confirm", game => AtRest(game).TapThrough("use item", "use Party Streamer")
+            .WaitForText("Use this item?")) with { Options = Joined },
+        TourStop.At(PartyEventMypageScene, "item-used", game => AtRest(game).TapThrough("use item", "use Party Streamer", "Use")
+            .WaitForText("You used Party Streamer")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "max", game => AtRest(game).WaitForText("Ranking bonus")) with { Options = Max },
         TourStop.At(PartyEventMypageScene, "ended", game => AtRest(game).WaitForText("The dancing has ended")) with { Options = Ended },
         TourStop.At(PartyEventMypageScene, "ended-unjoined", game => AtRest(game).WaitForText("The dancing has ended"))

@@ -41,6 +41,7 @@ public sealed partial class PartyEventMypageController
 
     private readonly RewardPopupController presentPopup = new();
     private readonly ItemDetailModalController itemDetailModal = new();
+    private readonly ScenarioEventItemUseController itemUse = new();
 
     /// <summary>What a player who never joined does not see in the ranking period.</summary>
     private readonly List<Node> notEntryHideObjects = [];
@@ -89,7 +90,7 @@ public sealed partial class PartyEventMypageController
         {
             bgImage.Fill(), eventLayout.Fill(), entryLayout.Fill(), heading,
             new Row(Space.S, Align.Center) { prologueButton, UiToggle }.At(Anchor.TopRight, -Space.XS - SideColumnWidth, -Space.Header - Space.XS),
-            presentPopup, itemDetailModal, FrameParts,
+            presentPopup, itemDetailModal, itemUse, FrameParts,
         };
     }
 }

@@ -280,5 +280,6 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
     private void OnFeverScheduleButton() =>
         FeverSchedule.SetupToShow(() => PartyFeverSchedule.Of(Session.Event.FeverList), Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_INFORMATION"));
 
-    private void OnUseItemButton() => Upcoming.Notice("the party event's items");
+    private void OnUseItemButton() => itemUse.Open(
+        Session, Session.Status.IsInFever(), param => StartTask(ItemUseEnd((param as ScenarioEventUseItemModalCallbackParam)?.EventBonusCdList)));
 }

@@ -1,15 +1,15 @@
 namespace App.Events;
 
 /// <summary>
-/// The use of an event's items from its top page: a list of the love and fever items held, then the shared use modal for the one
-/// chosen. A love item speaks of the page's own event; where the player has no record of that event its row cannot be used.
+/// The use of an event's items from its top page: a list of the point and fever items held, then the shared use modal for the one
+/// chosen. A point item speaks of the page's own event; where the player has no record of that event its row cannot be used.
 /// </summary>
 public sealed class ScenarioEventItemUseController : Node
 {
     private readonly CommonModalController listModal = new();
     private readonly UseItemModalController useModal = new();
     private readonly List<Usable> usable = [];
-    private ScenarioSession? session;
+    private EventSession? session;
     private UserStatus? userStatus;
     private UserEventStatus? pageEntries;
     private bool isFever;
@@ -23,7 +23,7 @@ public sealed class ScenarioEventItemUseController : Node
 
     /// <summary>Opens the list; a second opening while one runs is ignored.</summary>
     /// <param name="endAction">Runs once the use is over, with the bonuses that it earned, or with null after a cancel or refusal.</param>
-    public void Open(ScenarioSession page, bool inFever, Action<UseItemModalCallbackParamBase?> endAction)
+    public void Open(EventSession page, bool inFever, Action<UseItemModalCallbackParamBase?> endAction)
     {
         if (isRunning) return;
 
@@ -36,10 +36,10 @@ public sealed class ScenarioEventItemUseController : Node
     /// A love item's row works only when the player has a record of the page's event.
     /// </summary>
     public static List<Usable> UsableItems(
-        ScenarioSession page, ItemMst items, ItemList held, UserEventStatus entries, bool inFever, long now)
+        EventSession page, ItemMst items, ItemList held, UserEventStatus entries, bool inFever, long now)
     {
         var (love, fever) = (page.Ref.Row.PointItemCategory, page.Ref.Row.FeverItemCategory);
-        var hasRecord = ScenarioEventBaseManager.Of(page).RecordOf(entries, page.EventCd) is not null;
+        var hasRecord = PageEntries(page, entries) is { } own && (own.Scenario.Count + own.Rookie.Count + own.Party.Count) > 0;
         List<Usable> rows = [];
         foreach (var owned in held.Items.Where(owned => owned.ItemCount > 0))
         {
@@ -58,6 +58,20 @@ public sealed class ScenarioEventItemUseController : Node
         }
 
         return rows;
+    }
+
+    /// <summary>The use modal reads the first record of the kind: it is given the page's own, or none.</summary>
+    private static UserEventStatus PageEntries(EventSession page, UserEventStatus entries)
+    {
+        if (page is not ScenarioSession scenario)
+        {
+            return new UserEventStatus { Party = [.. entries.Party.Where(row => row.EventCd == page.EventCd && row.IsEntry)] };
+        }
+
+        var record = ScenarioEventBaseManager.Of(scenario).RecordOf(entries, page.EventCd);
+        return page.Kind == EventKind.RookieEvent
+            ? new UserEventStatus { Rookie = record is null ? [] : [record] }
+            : new UserEventStatus { Scenario = record is null ? [] : [record] };
     }
 
     private IEnumerator Opening()
@@ -79,12 +93,7 @@ public sealed class ScenarioEventItemUseController : Node
         var api = ApiRequestManager.Instance;
         var entries = api.GetUserClassData<UserEventStatus>();
         userStatus = api.GetUserClassData<UserStatus>();
-        var record = ScenarioEventBaseManager.Of(page).RecordOf(entries, page.EventCd);
-
-        // The use modal reads the first record of the kind: it is given the page's own, or none.
-        pageEntries = page.Kind == EventKind.RookieEvent
-            ? new UserEventStatus { Rookie = record is null ? [] : [record] }
-            : new UserEventStatus { Scenario = record is null ? [] : [record] };
+        pageEntries = PageEntries(page, entries);
         usable.Clear();
         usable.AddRange(UsableItems(page, api.GetMasterClassData<ItemMst>(), api.GetUserClassData<ItemList>(), entries, isFever, ServerClock.Now));
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureItem>(Package.TextureItem);
