@@ -39,6 +39,12 @@ public sealed class CollectJourneys
         using var game = Playthrough.Start("collect-touch-last").PlayTo(CollectEventTouchGameScene);
         game.WaitUntil(() => game.CanTap("marker")).Tap("marker");
 
+        game.WaitForText("Tobiah Reed's route cleared", 60);
+        for (var popups = 0; popups < 10 && game.Scene == CollectEventTouchGameScene; popups++)
+        {
+            if (game.Settle().CanTap("reward")) game.Tap("reward");
+        }
+
         game.WaitForScene(CollectEventChangePartnerScene, 60);
         var route = game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Routes["signal_tobiah"]);
         Assert.True(route.IsCleared);

@@ -11,17 +11,21 @@ public sealed class CollectItinerary : Itinerary
     public const string WinterFund = "winter_fund";
     public const string Stardust = "stardust";
 
+    /// <summary>The players in the events of these screens, each of whom reaches the event's top page from home.</summary>
+    private static readonly string[] Players = ["collect-touch", "collect-touch-last", "collect-voter", "collect-contribute"];
+
     public override IEnumerable<Road> Roads =>
     [
-        Jump(CollectEventTouchGameScene, () => CollectEventTouchGameSceneController.ChangeScene(Ref(SignalBox))) with { Player = "collect-touch" },
-        Jump(CollectEventTouchGameScene, () => CollectEventTouchGameSceneController.ChangeScene(Ref(SignalBox))) with { Player = "collect-touch-last" },
-        Jump(CollectEventVoteLpScene, () => CollectEventScreens.OpenVoteLp(Ref(NightBallot))) with { Player = "collect-voter" },
+        .. Players.Select(player => new Road(MyPageScene, CollectEventMyPageScene, game => DismissBanners(game).Tap(EventButton(player))) { Player = player }),
+        FromTop(CollectEventTouchGameScene, "use items", "collect-touch"),
+        FromTop(CollectEventTouchGameScene, "use items", "collect-touch-last"),
+        FromTop(CollectEventVoteLpScene, "vote page", "collect-voter"),
         new(CollectEventVoteLpScene, CollectEventVoteLpTotalScene, game => game.Tap("commitment")) { Player = "collect-voter" },
-        Jump(CollectEventChangePartnerScene, () => CollectEventScreens.OpenPartnerChange(Ref(NightBallot))) with { Player = "collect-voter" },
-        Jump(CollectEventChangePartnerScene, () => CollectEventScreens.OpenPartnerChange(Ref(SignalBox))) with { Player = "collect-touch-last" },
-        Jump(CollectEventRankingScene, () => CollectEventScreens.OpenRanking(Ref(NightBallot))) with { Player = "collect-voter" },
+        FromTop(CollectEventChangePartnerScene, "change partner", "collect-voter"),
+        FromTop(CollectEventChangePartnerScene, "change partner", "collect-touch-last"),
+        FromTop(CollectEventRankingScene, "ranking", "collect-voter"),
         new(CollectEventRankingScene, CollectEventRankingCharaDetailScene, game => game.Tap("By candidate").Tap("ballot_9")) { Player = "collect-voter" },
-        Jump(CollectEventBonusListScene, () => CollectEventScreens.OpenBonusList(Ref(Stardust))) with { Player = "collect-normal" },
+        FromTop(CollectEventBonusListScene, "bonus list", "collect-normal"),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -41,12 +45,27 @@ public sealed class CollectItinerary : Itinerary
         TourStop.At(CollectEventBonusListScene, "stories", "Stories"),
         TourStop.At(CollectEventBonusListScene, "dress-up", "Dress-up"),
         TourStop.At(CollectEventBonusListScene, "collection", "Collection"),
+        TourStop.At(CollectEventTouchGameScene, "last", _ => { }) with { Options = "collect-touch-last" },
+        From("collect-vote", $"{CollectEventVoteLpScene}.undecided", CollectEventVoteLpScene, () => CollectEventScreens.OpenVoteLp(Ref(NightBallot))),
+        From("collect-vote", $"{CollectEventChangePartnerScene}.first-choice", CollectEventChangePartnerScene, () => CollectEventScreens.OpenPartnerChange(Ref(NightBallot)))
+            with { IsBeforeArrival = true },
+        From("collect-contribute", $"{CollectEventRankingScene}.contribute", CollectEventRankingScene, () => CollectEventScreens.OpenRanking(Ref(WinterFund))),
+        From("collect-contribute", $"{CollectEventBonusListScene}.contribute", CollectEventBonusListScene, () => CollectEventScreens.OpenBonusList(Ref(WinterFund))),
+        From("collect-touch", $"{CollectEventBonusListScene}.touch", CollectEventBonusListScene, () => CollectEventScreens.OpenBonusList(Ref(SignalBox))),
     ];
+
+    /// <summary>A screen of one player's event, opened from home as a banner would.</summary>
+    private static TourStop From(string player, string name, string scene, Action open) =>
+        new(name, game => DismissBanners(game.PlayTo(MyPageScene)).Run(Opening(open)).WaitForScene(scene)) { Options = player };
 
     private static EventRef Ref(string eventCd) => EventKinds.Of(EventKind.CollectEvent).Of(eventCd);
 
-    /// <summary>A way in that a banner or a notice of the home screen takes by its action.</summary>
-    private static Road Jump(string to, Action open) => new(MyPageScene, to, game => DismissBanners(game).Run(Opening(open)));
+    /// <summary>The home screen names a vote's way in apart from the other collect events'.</summary>
+    private static string EventButton(string player) => player == "collect-voter" ? "Vote" : "Collect";
+
+    /// <summary>A button of the event's top page, once the notes of the items found there have gone.</summary>
+    private static Road FromTop(string to, string button, string player) =>
+        new(CollectEventMyPageScene, to, game => DismissBanners(game).Tap(button)) { Player = player };
 
     /// <summary>The home screen's banners of items gathered, which would stand over the screen's own header.</summary>
     private static Playthrough DismissBanners(Playthrough game)

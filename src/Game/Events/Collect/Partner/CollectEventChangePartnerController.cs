@@ -135,7 +135,7 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
     private SceneBars ListBars()
     {
         var title = session is null ? "" : HeaderKeyOf(session.Event.EventType);
-        return IsFirstSelect ? new SceneBars(title) { HasBack = false } : new SceneBars(title) { OnBack = () => EventScreens.Open(param.Event) };
+        return IsFirstSelect ? new SceneBars(title) { HasBack = false } : new SceneBars(title) { OnBack = () => CollectEventScreens.OpenTop(param.Event) };
     }
 
     private void ShowList()

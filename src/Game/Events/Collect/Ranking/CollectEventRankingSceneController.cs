@@ -34,7 +34,7 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
 
     protected override SceneBars Bars => new(session is null ? "" : CollectEventRankingTexts.Of(session.Event.EventType).TitleKey)
     {
-        OnBack = () => EventScreens.Open(param.Event),
+        OnBack = () => CollectEventScreens.OpenTop(param.Event),
     };
 
     /// <param name="tabIndex">The tab to open on, where the event has both.</param>

@@ -22,6 +22,7 @@ public sealed partial class CollectEventTouchGameSceneController
     private readonly Pressable allTapButton;
     private readonly CommonModalController modal = new();
     private readonly EventGuideModalController guideModal = new();
+    private readonly ScenarioEventBonusPopupController bonusPopup = new();
     private Action? skipEffect;
 
     public CollectEventTouchGameSceneController()
@@ -61,6 +62,7 @@ public sealed partial class CollectEventTouchGameSceneController
         allTapButton.Fill(),
         modal,
         guideModal,
+        bonusPopup,
     };
 
     private void OnHelpButton() => StartTask(ShowGuideModal(null));

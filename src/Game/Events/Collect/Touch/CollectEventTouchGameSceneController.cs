@@ -315,7 +315,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         }
 
         ReleaseHold();
-        ShowRefusal(error, () => EventScreens.Open(shown.Ref));
+        ShowRefusal(error, () => CollectEventScreens.OpenTop(shown.Ref));
     }
 
     private void OnUseButton()
@@ -389,7 +389,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         if (session is not { } shown) return;
 
         if (!IsLastStage()) ChangeScene(shown.Ref, true, (sceneParam?.UseCollectItemNum ?? 0) + collectItemData.ConsumeQt);
-        else if (shown.Event.IsSingleRoute()) EventScreens.Open(shown.Ref);
+        else if (shown.Event.IsSingleRoute()) CollectEventScreens.OpenTop(shown.Ref);
         else CollectEventScreens.OpenPartnerChange(shown.Ref);
     }
 
@@ -408,7 +408,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         if (session is not { } shown) return;
 
         modal.SetupBegin(ButtonLayout.OneP1, Localize.Text("COLLECT_EVENT_RESULT_MODAL_TITLE"));
-        modal.SetupPositiveButton(ButtonPos.Center, Localize.Text("YES"), modal.CloseThen(() => EventScreens.Open(shown.Ref)));
+        modal.SetupPositiveButton(ButtonPos.Center, Localize.Text("YES"), modal.CloseThen(() => CollectEventScreens.OpenTop(shown.Ref)));
         var before = collectItemData.Qt + collectItemData.ConsumeQt + (sceneParam?.UseCollectItemNum ?? 0);
         modal.SetupViewContent(ModalSize.Middle, new CollectEventTouchGameResultModal())
             .Initialize(shown.Event.CollectItemName, before, collectItemData.Qt, TouchCountInfo.TotalTouchCount);
@@ -446,7 +446,20 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
     }
 
     /// <summary>Shows the popups of the bonuses that a use has just earned, then goes on; a use that earned none goes on at once.</summary>
-    private void StartBonusEffect(CollectItemUse answer, Action closeAction) => closeAction();
+    private void StartBonusEffect(CollectItemUse answer, Action closeAction) => StartTask(ShowBonuses(answer, closeAction));
+
+    /// <summary>A bonus that gives nothing shows no popup, so that the way on is never left waiting for one.</summary>
+    private IEnumerator ShowBonuses(CollectItemUse answer, Action closeAction)
+    {
+        if (session is { } shown && CollectEventManager.IsGetBonusPopup(shown, answer))
+        {
+            var pages = new List<ScenarioEventBonusPopupData>();
+            yield return CollectEventManager.SetupBonusPopup(shown, answer, RewardMasters.Loaded(), pages, this);
+            if (pages.Count > 0) yield return bonusPopup.ShowAndWait(pages);
+        }
+
+        closeAction();
+    }
 
     /// <summary>The guide to the touch game, before the first use of the event or from the help button.</summary>
     private IEnumerator ShowGuideModal(Action? closeEndAction)

@@ -156,7 +156,7 @@ public sealed partial class CollectEventVoteLpSceneController : FeatureScene
 
     private void OnClickEventMypageSceneButton()
     {
-        if (session is { } shown) EventScreens.Open(shown.Ref);
+        if (session is { } shown) CollectEventScreens.OpenTop(shown.Ref);
     }
 
     private void OnClickEventChangePartnerSceneButton()
@@ -206,7 +206,7 @@ public sealed partial class CollectEventVoteLpSceneController : FeatureScene
     /// </summary>
     private void BackKeyAction()
     {
-        if (isFromTopPage && session is { } shown && !IsTopPageRedirected(shown)) EventScreens.Open(shown.Ref);
+        if (isFromTopPage && session is { } shown && !IsTopPageRedirected(shown)) CollectEventScreens.OpenTop(shown.Ref);
         else MyPageSceneController.ChangeScene();
     }
 
