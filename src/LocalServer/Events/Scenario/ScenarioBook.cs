@@ -36,7 +36,8 @@ public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
     public static JsonObject Served(JsonObject row, CalendarEvent held)
     {
         row.Remove(PlanKey);
-        foreach (var fever in (row["fever_list"] as JsonArray ?? []).OfType<JsonObject>())
+        // A rookie event's fevers are times from the player's own start, which move with it by themselves.
+        foreach (var fever in held.Kind == LocalServer.EventType.Rookie ? [] : (row["fever_list"] as JsonArray ?? []).OfType<JsonObject>())
         {
             foreach (var key in new[] { "fever_started_at", "fever_ended_at" })
             {
@@ -107,12 +108,18 @@ public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
     /// <summary>The epilogue rows of the master.</summary>
     public IEnumerable<JsonObject> Epilogues => (Row["event_epilog"]?["chara_list"] as JsonArray ?? []).OfType<JsonObject>();
 
-    /// <summary>The fever multiplier now: twice the points while a scheduled fever of the master or the player's own runs.</summary>
-    public int FeverRate(long now) =>
-        now <= Held.Standing.FeverEndsAt || (Row["fever_list"] as JsonArray ?? []).OfType<JsonObject>().Any(fever =>
-            (long?)fever["fever_started_at"] + Held.Standing.Shift <= now && now <= (long?)fever["fever_ended_at"] + Held.Standing.Shift)
+    /// <summary>
+    /// The fever multiplier now: twice the points while a scheduled fever of the master or the player's own runs. A rookie event's
+    /// schedule counts from the player's own start.
+    /// </summary>
+    public int FeverRate(long now)
+    {
+        var from = Kind == LocalServer.EventType.Rookie ? Held.Period.StartedAt : Held.Standing.Shift;
+        return now <= Held.Standing.FeverEndsAt || (Row["fever_list"] as JsonArray ?? []).OfType<JsonObject>().Any(fever =>
+            $"{fever["fever_type"]}" == "all" && (long?)fever["fever_started_at"] + from <= now && now <= (long?)fever["fever_ended_at"] + from)
             ? 2
             : 1;
+    }
 
     private Mission MissionOf(string missionCd, string missionType)
     {
