@@ -31,4 +31,40 @@ public sealed class EventStoryListJourneys
         game.TapThrough("Choose").WaitForScene(ScenarioEventMyPageScene);
         Assert.Equal(1, game.Sent("event/chara/change"));
     }
+
+    [Fact]
+    public void A_route_without_its_points_offers_to_earn_them_and_the_one_with_them_is_taken_once()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.ForkPlayer).PlayTo(ScenarioEventStoryListScene);
+        game.WaitForText("Choose your route");
+
+        game.TapThrough("Premium route", "Earn event points").WaitForText("Play the mini game");
+        game.Tap("close").Settle();
+        Assert.Equal(0, game.Sent("event/story/completemission"));
+
+        game.ScrollTo("The Up Line").Tap("The Up Line").WaitForText("Choose your route");
+        game.TapThrough("Sweet route", "Take this route").WaitForText("Take this route?").Tap("Yes");
+        game.WaitFor<App.Story.CommonStoryPlayerController>();
+        Assert.Equal(1, game.Sent("event/story/completemission"));
+    }
+
+    /// <summary>A chapter that is open by its story but short of partner points sends the player to earn them.</summary>
+    [Fact]
+    public void A_partner_chapter_short_of_points_offers_the_mini_game()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.PartnerPlayer).PlayTo(ScenarioEventStoryListScene);
+
+        game.Tap("Chapter 3").WaitForText("Not enough partner points").Tap("To the mini game").WaitForScene(MinigameTopScene);
+        Assert.Equal(0, game.Sent("event/story/valid"));
+    }
+
+    [Fact]
+    public void A_partner_events_grid_leads_to_the_page_of_one_partner_alone()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.PartnerPlayer).PlayTo(ScenarioEventChangePartnerScene);
+        game.WaitForText("Choose your partner").Tap("Soren").WaitForText("Choose");
+        var carousel = game.WaitFor<RingCarousel<ScenarioEventCharaPageData>>();
+        Assert.True(carousel.IsLocked);
+        Assert.False(game.CanTap("right"));
+    }
 }

@@ -9,9 +9,10 @@ public sealed class EventStoriesItinerary : Itinerary
     public const string MissionPlayer = "event-mission";
     public const string ForkPlayer = "event-fork";
     public const string RouteEndPlayer = "event-route-end";
+    public const string PartnerPlayer = "event-partner";
     public const string StoryButton = "story";
 
-    private static readonly string[] Players = [MissionPlayer, ForkPlayer, RouteEndPlayer];
+    private static readonly string[] Players = [MissionPlayer, ForkPlayer, RouteEndPlayer, PartnerPlayer];
 
     private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
 
@@ -38,6 +39,8 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventMissionScene, "help", "help") with { Options = MissionPlayer },
         TourStop.At(ScenarioEventChangePartnerScene, "confirm", game => game.Tap("right").Settle().Tap("Choose")) with { Options = MissionPlayer },
         TourStop.At(ScenarioEventChangePartnerScene, "next-page", "right") with { Options = MissionPlayer },
+        TourStop.At(ScenarioEventChangePartnerScene, "partners", _ => { }) with { Options = PartnerPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "partner", _ => { }) with { Options = PartnerPlayer },
     ];
 
     /// <summary>The footer's event tab, past the gifts that the top page hands out on arrival.</summary>

@@ -20,7 +20,8 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
     protected override IReadOnlyList<Package> UsePackageList =>
         [Package.TextureStoryBg, Package.TextureChara, Package.TextureAvatar, Package.VoiceStory, Event.Row.Pictures];
 
-    protected override SceneBars Bars => new() { HasBack = !firstFlg, OnHelp = OnHelpButton, Footer = FooterController.SelectType.None };
+    protected override SceneBars Bars =>
+        new(charaListArea.Active ? "SCENARIO_EVENT_CHANGE_PARTNER_TITLE" : "") { HasBack = !firstFlg, OnHelp = OnHelpButton };
 
     private ScenarioStoryKind Kind => ScenarioStoryKinds.Of(Event.Kind);
 
@@ -172,7 +173,7 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
     private void ShowCharaList()
     {
         (charaListArea.Active, charaDetailArea.Active, arrows.Active) = (true, false, false);
-        new SceneBars("SCENARIO_EVENT_CHANGE_PARTNER_TITLE") { HasBack = !firstFlg, OnHelp = OnHelpButton }.Show();
+        Bars.Show();
     }
 
     private void ShowCharaDetail(string eventRouteCd)
