@@ -15,10 +15,14 @@ public sealed class PartyItinerary : Itinerary
     public override IEnumerable<Road> Roads =>
     [
         new(MyPageScene, PartyEventMypageScene, game => AtRest(game.Tap("Party").WaitForScene(PartyEventMypageScene))),
+        Road.ByTaps(PartyEventMypageScene, PartyEventRankingScene, "ranking"),
     ];
 
     public override IEnumerable<TourStop> Stops =>
     [
+        TourStop.At(PartyEventRankingScene),
+        TourStop.At(PartyEventRankingScene, "second-page", game => game.Tap("next page").WaitForText("Page 2 of")) with { Options = Joined },
+        TourStop.At(PartyEventRankingScene, "borders", game => game.Tap("Borders").WaitForText("Reward borders")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene),
         TourStop.At(PartyEventMypageScene, "prologue", game => game.WaitForText("cleared of its tables")) with { Options = New },
         TourStop.At(PartyEventMypageScene, "entry", game => game.Tap("Skip").WaitForText("Join the party")) with { Options = New },

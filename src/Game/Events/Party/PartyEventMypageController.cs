@@ -273,7 +273,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
 
     private void OnMinigameButton() => MinigameTopSceneController.ChangeScene(UserConfig.GetPartyEventDeckNo(), MinigameType.PartyEvent);
 
-    private void OnRankingButton() => Upcoming.Notice("the party event's ranking");
+    private void OnRankingButton() => PartyEventRankingSceneController.ChangeScene(Target);
 
     private void OnBonusListButton() => Upcoming.Notice("the party event's bonus list");
 

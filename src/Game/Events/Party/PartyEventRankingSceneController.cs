@@ -1,0 +1,50 @@
+namespace App.Events;
+
+/// <summary>
+/// A party event's ranking: the player's own place, from the event's status, and points, from the ranking's own answer, then the top
+/// 500 a page of 100 at a time with the borders. While the ranking is counted a notice stands in place of the places.
+/// </summary>
+[Scene(SceneConst.Name.PartyEventRankingScene)]
+public sealed partial class PartyEventRankingSceneController : FeatureScene
+{
+    public static readonly EventRankingStyle<PartyRankingList.RankingInfo> Style = new(
+        row => row.PartyPoint,
+        ScoreIcon: "star",
+        PageTextKey: "PARTY_EVENT_RANKING_PAGE_TEXT",
+        BorderTitleKey: "PARTY_EVENT_RANKING_BORDER_MODAL_TITLE");
+
+    private EventRef target = EventKinds.Of(EventKind.PartyEvent).Of("");
+
+    protected override IReadOnlyList<Package> UsePackageList => [Package.TextureCard, Package.TextureTitle, Package.TextureChara];
+
+    protected override SceneBars Bars => new("PARTY_EVENT_RANKING_TITLE") { OnBack = () => EventScreens.Open(target) };
+
+    protected override string Music => BgmSoundCd.Ranking;
+
+    public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.PartyEventRankingScene, target);
+
+    protected override IEnumerator Load()
+    {
+        target = Argument<EventRef>() ?? target;
+        var manager = PartyEventManager.Instance;
+        var loading = manager.Load(target.EventCd);
+        yield return loading;
+        if (loading.Session is not { } session)
+        {
+            manager.OnRecoverableError(null, loading.RecoverableError);
+            AbandonEntry();
+            yield break;
+        }
+
+        var load = new PartyEventRankingRequest().Request(target.EventCd, EventRankingPaging.RequestLimit());
+        yield return Require(load, error => manager.OnRecoverableError(session, error));
+        if (!load.Request.IsSucceeded) yield break;
+
+        var ranking = load.Result<PartyRankingList>();
+        rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
+        myRankText.Value = PartyEventManager.DisplayRank(session.Status);
+        myPointText.Value = $"{load.Result<PartyUserStatus>().TotalPartyPoint:#,0}";
+        noticeText.Active = session.IsOpen;
+        pages.Show(ranking, manager.IsEventRankingCountingActive(session));
+    }
+}
