@@ -1,5 +1,6 @@
 using App.UI;
 using SkiaSharp;
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -19,6 +20,9 @@ internal sealed class ListBench(TextWriter output)
     private const double ReceiveAllBudgetMs = 2000;
     private const int RedrawsOfTheBox = 1;
 
+    /// <summary>The main scenario event, whose ranking pages through a crowd and whose bonus list is the longest.</summary>
+    private static readonly App.Events.EventRef MainEvent = new(App.Events.EventKind.ScenarioEvent, "moonlit_express");
+
     private static readonly (string Key, Action Change)[] Screens =
     [
         ("present_box", () => App.Shop.PresentBoxScene.ChangeScene()),
@@ -34,6 +38,13 @@ internal sealed class ListBench(TextWriter output)
         ("stills", () => App.Collection.CollectionStillSceneController.ChangeScene("1")),
         ("stories", () => App.Collection.CollectionSavedStorySceneController.ChangeScene("1", 0, null)),
         ("titles", App.Collection.CollectionTitleSceneController.ChangeScene),
+    ];
+
+    /// <summary>The event's lists, as a player who takes part in every event: the ranking's full page and the longest bonus list.</summary>
+    private static readonly (string Key, Action Change)[] EventScreens =
+    [
+        ("event_ranking", () => App.Events.ScenarioEventRankingSceneController.ChangeScene(MainEvent)),
+        ("event_bonuses", () => App.Events.ScenarioEventBonusListController.ChangeScene(MainEvent)),
     ];
 
     /// <summary>
@@ -52,6 +63,11 @@ internal sealed class ListBench(TextWriter output)
         foreach (var (key, _) in Screens)
         {
             Check($"{key}_arrive_ratio", ArrivalBudget);
+            Check($"{key}_scroll_p99_cpu_ms", ScrollBudgetMs);
+        }
+
+        foreach (var (key, _) in EventScreens)
+        {
             Check($"{key}_scroll_p99_cpu_ms", ScrollBudgetMs);
         }
 
@@ -91,6 +107,14 @@ internal sealed class ListBench(TextWriter output)
             $"worst scroll p99 {worstScroll:F1} ms (budget {ScrollBudgetMs} ms)");
         figures["lists_arrive_ratio_max"] = worstRatio;
         figures["lists_scroll_p99_ms"] = worstScroll;
+
+        foreach (var (key, events) in Measure(EventCalendar.Festival, surface, EventScreens))
+        {
+            output.WriteLine($"{key,-14}{events.ArriveMs,20:F0}{"",7}{events.Nodes,14}{events.ScrollP99Ms,14:F1}{events.ScrollCpuP99Ms,14:F1}{events.ScrollFrames,7}");
+            figures[$"{key}_arrive_ms"] = Math.Round(events.ArriveMs);
+            figures[$"{key}_scroll_p99_ms"] = events.ScrollP99Ms;
+            figures[$"{key}_scroll_p99_cpu_ms"] = events.ScrollCpuP99Ms;
+        }
 
         var receipt = ReceiveAll(surface);
         output.WriteLine(
@@ -136,16 +160,22 @@ internal sealed class ListBench(TextWriter output)
         if (game.Scene == PresentBoxScene) PresentsItinerary.PassLimit(game);
     }
 
+    /// <summary>The bonus list opens on its pictures; its story bonuses are its longest list.</summary>
+    private static void ShowLongestTab(Playthrough game)
+    {
+        if (game.Scene == ScenarioEventBonusListScene) game.Tap("Story bonuses").Settle(seconds: 1);
+    }
+
     /// <summary>What a frame costs the player: its share of a second, or longer where it took longer, and the I/O before it.</summary>
     private static double PlayerMs(FrameTimes frame) =>
         Math.Max(frame.Work.TotalMilliseconds, 1000.0 / Clock.FramesPerSecond) + frame.Io.TotalMilliseconds;
 
-    private static Dictionary<string, Figures> Measure(string player, SKSurface surface)
+    private static Dictionary<string, Figures> Measure(string player, SKSurface surface, (string Key, Action Change)[]? screens = null)
     {
         using var game = Playthrough.Start(player);
         game.Display = surface.Canvas;
         game.PlayTo(MyPageScene).Wait(3);
-        return Screens.ToDictionary(screen => screen.Key, screen => MeasureScreen(game, screen.Change));
+        return (screens ?? Screens).ToDictionary(screen => screen.Key, screen => MeasureScreen(game, screen.Change));
     }
 
     /// <summary>The median of a few arrivals, the first from the screen before; then the list wheeled to its end and back.</summary>
@@ -153,6 +183,7 @@ internal sealed class ListBench(TextWriter output)
     {
         var arrivals = Enumerable.Range(0, Arrivals).Select(_ => Arrive(game, change)).Order().ToList();
         PassNotice(game.Settle(seconds: 1));
+        ShowLongestTab(game);
         var nodes = game.Host.Scenes.ActiveScene?.SelfAndDescendants().Count() ?? 0;
         var scroll = ScrollEndAndBack(game);
         return new Figures(
