@@ -39,6 +39,13 @@ internal static class Errands
             .TapThrough("Cards", "Decks", "position 3").Tap(NewestCard).Settle().Tap("Home").WaitForScene(MyPageScene)),
         new("a party deck saved", Marks(context => context.State<PartyDeckState>().Decks), game => game
             .TapThrough("Cards", "Party decks", "position 3", "position 2").Settle().Tap("Home").WaitForScene(MyPageScene)),
+        new("a party deck suggested", Marks(context => context.State<PartyDeckState>().Decks), game => game
+            .TapThrough("Cards", "Party decks", "Suggest", "OK").WaitUntil(() => game.CanTap("Suggest")).Settle().Tap("Home")
+            .WaitForScene(MyPageScene)),
+        // A traveller that answers the name's dialog again keeps the name it shows, which is not the errand's.
+        new("a party deck renamed", Marks(context => context.State<PartyDeckState>().Find(1).Name == "Tea dance"), game => game
+            .TapThrough("Cards", "Party decks", "rename").Fill("deck name", "Tea dance").Tap("OK").WaitForTextToGo("Name the deck")
+            .WaitUntil(() => game.CanTap("rename")).Tap("Home").WaitForScene(MyPageScene)),
         new("support keys used", Marks(context => context.State<PartyDeckState>().SupportOpenCount), game => game
             .TapThrough("Cards", "Party decks", "support positions", "position 6", "Use 3").WaitForText("Positions opened").Tap("Yes")
             .WaitForScene(PartyDeckOrganizeEditScene).Settle().Tap("Home").WaitForScene(MyPageScene)),

@@ -84,7 +84,8 @@ public sealed class PartyDeckJourneys
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PartyDeckOrganizeEditScene);
 
         game.Tap("rename").Fill("deck name", "Official").Tap("OK").WaitForText("That name will not do").Tap("close");
-        game.WaitForText("Name the deck").Fill("deck name", "Tea dance").Tap("OK").WaitForText("Tea dance");
+        game.WaitForText("Name the deck").Fill("deck name", "Tea dance").Tap("OK").WaitForTextToGo("Name the deck");
+        game.WaitUntil(() => game.CanTap("rename"));
         Assert.Equal("Tea dance", game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Name));
 
         var before = game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards.ToList());
