@@ -110,6 +110,45 @@ public sealed class CollectJourneys
         game.Back().WaitForScene(MyPageScene);
     }
 
+    /// <summary>
+    /// A request of these screens that the server fails shows the common notice rather than a screen that waits for good, and
+    /// nothing of the player's changes.
+    /// </summary>
+    [Theory]
+    [InlineData("collect/ranking/list", "collect-voter", CollectEventRankingScene)]
+    [InlineData("collect/ranking/votestatus", "collect-voter", CollectEventRankingScene)]
+    [InlineData("collect/bonus/earlylist", "collect-voter", CollectEventBonusListScene)]
+    [InlineData("collect/item/use", "collect-touch", CollectEventTouchGameScene)]
+    public void A_failed_request_of_a_collect_screen_shows_the_common_notice(string action, string player, string scene)
+    {
+        using var game = Playthrough.Start(player).PlayTo(MyPageScene);
+        var spent = game.Server.WithPlayer(context => context.State<EventCalendar>().Events.Values.Sum(held => held.PointsSpent));
+        game.Server.Faults.Add(action, Fault.HttpError());
+        game.ExpectError("-500");
+
+        game.Run(Open(() => OpenScreen(scene)));
+        if (scene == CollectEventTouchGameScene) game.WaitForScene(scene).WaitUntil(() => game.CanTap("marker")).Tap("marker");
+
+        game.WaitForText("Something went wrong");
+        Assert.Equal(spent, game.Server.WithPlayer(context => context.State<EventCalendar>().Events.Values.Sum(held => held.PointsSpent)));
+    }
+
+    private static void OpenScreen(string scene)
+    {
+        switch (scene)
+        {
+            case CollectEventRankingScene:
+                CollectEventScreens.OpenRanking(NightBallot);
+                break;
+            case CollectEventBonusListScene:
+                CollectEventScreens.OpenBonusList(NightBallot);
+                break;
+            default:
+                CollectEventScreens.OpenTouchGame(SignalBox);
+                break;
+        }
+    }
+
     private static IEnumerator Open(Action open)
     {
         open();
