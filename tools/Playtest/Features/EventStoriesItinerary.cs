@@ -40,6 +40,7 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventChangePartnerScene, "confirm", game => game.Tap("right").Settle().Tap("Choose")) with { Options = MissionPlayer },
         TourStop.At(ScenarioEventChangePartnerScene, "next-page", "right") with { Options = MissionPlayer },
         TourStop.At(ScenarioEventChangePartnerScene, "partners", _ => { }) with { Options = PartnerPlayer },
+        TourStop.At(ScenarioEventChangePartnerScene, "progress", "Progress") with { Options = MissionPlayer },
         TourStop.At(ScenarioEventStoryListScene, "partner", _ => { }) with { Options = PartnerPlayer },
     ];
 

@@ -18,6 +18,7 @@ public sealed partial class ScenarioEventChangePartnerController
     private readonly ScenarioEventChangePartnerConfirmModalController confirmModal = new();
     private readonly BasicWebViewModalController helpModal = new();
     private readonly EventGuideModalController guideModal = new();
+    private readonly ScenarioEventStoryProgressModalController storyProgressModal = new();
 
     public ScenarioEventChangePartnerController()
     {
@@ -25,7 +26,7 @@ public sealed partial class ScenarioEventChangePartnerController
         charaViewController.PageChanged += page => SetupButton(page.EventRouteCd);
         selectButton = Button.Positive("SCENARIO_EVENT_CHANGE_PARTNER_SELECT", OnSelectButton);
         vsSelectButton = Button.Positive("SCENARIO_EVENT_CHANGE_PARTNER_SELECT_ROUTE", OnSelectButton);
-        progressCheckButton.OnClick = () => Upcoming.Notice($"the story progress of the {Event}");
+        progressCheckButton.OnClick = OnProgressCheck;
         arrows = new Node { charaViewController.Arrow(isLeft: true).At(Anchor.Left, Space.S, ArrowRise), charaViewController.Arrow(isLeft: false).At(Anchor.Right, -Space.S, ArrowRise) };
         charaViewController.MovingChanged += isMoving => arrows.Active = !isMoving && !charaViewController.IsLocked;
         charaDetailArea = new Node
@@ -36,6 +37,6 @@ public sealed partial class ScenarioEventChangePartnerController
             new Row(Space.S) { progressCheckButton, selectButton.Grow(), vsSelectButton.Grow() }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.M)),
         };
         charaListArea = new Page(Backdrop.Corridor) { charaGrid.Padded(new Insets(0, Space.Header, 0, Space.Footer)) }.Hidden();
-        Add(new Shape(Palette.Night) { charaDetailArea, charaListArea }, confirmModal, helpModal, guideModal);
+        Add(new Shape(Palette.Night) { charaDetailArea, charaListArea }, confirmModal, helpModal, guideModal, storyProgressModal);
     }
 }

@@ -14,6 +14,7 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
     private ScenarioSession? session;
     private EventStoryList eventStoryList = new();
     private bool firstFlg;
+    private RequestTask? answered;
 
     public EventRef Event => field ??= Argument<SceneParam>()?.Event ?? EventKinds.Of(EventKind.ScenarioEvent).Of("");
 
@@ -78,7 +79,7 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
         }
 
         session = loaded;
-        eventStoryList = Kind.ReadStoryList(answers);
+        (eventStoryList, answered) = (Kind.ReadStoryList(answers), answers);
         firstFlg = loaded.Status.UserStatus == EventUserStatus.Status.First;
         progressCheckButton.Active = !firstFlg;
         if (firstFlg) VeloraAppManager.Instance.SetBackKeyEvent(() => TextModal.ShowNotBackKey());
@@ -211,6 +212,9 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
         ScenarioEventBonusHandOver.Put(Event, Kind.ReadCharaChange(change).BonusList);
         EventScreens.Open(Event);
     }
+
+    private void OnProgressCheck() => StartTask(storyProgressModal.SetupToShow(
+        Session, eventStoryList, answered?.FindResult<EventRankingPartnerStatus>(), Api.GetMasterClassData<CharaMst>()));
 
     private void OnHelpButton() => helpModal.ShowHelp(
         Events.GetTutorialUrlLocalizeKey(Session),
