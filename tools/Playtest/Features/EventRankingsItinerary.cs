@@ -12,8 +12,17 @@ public sealed class EventRankingsItinerary : Itinerary
     private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
     private static readonly EventRef Ball = new(EventKind.ScenarioEvent, "cartographers_ball");
 
+    // From the top page, past the popups of the bonuses that it announces on arrival.
+    public override IEnumerable<Road> Roads =>
+    [
+        new Road(ScenarioEventMyPageScene, ScenarioEventRankingScene, game => PastPopups(game).Tap("ranking")) with { Player = "event-fork" },
+        new Road(ScenarioEventMyPageScene, ScenarioEventBonusListScene, game => PastPopups(game).Tap("bonus list")) with { Player = "event-fork" },
+    ];
+
     public override IEnumerable<TourStop> Stops =>
     [
+        TourStop.At(ScenarioEventRankingScene, "by-taps", game => game.WaitForText("Page 1 of")) with { Options = "event-fork" },
+        TourStop.At(ScenarioEventBonusListScene, "by-taps", game => game.Tap("Story bonuses").Settle()) with { Options = "event-fork" },
         Staged(ScenarioEventRankingScene, "", game => OpenRanking(game)),
         Staged(ScenarioEventRankingScene, "borders", game => OpenRanking(game).Tap("Borders").WaitForText("Reward borders")),
         Staged(ScenarioEventRankingScene, "next-page", game => OpenRanking(game, Moonlit).Tap("next page").WaitForText("Page 2 of")),
@@ -50,6 +59,13 @@ public sealed class EventRankingsItinerary : Itinerary
 
     private static Playthrough OpenBonusList(Playthrough game, EventRef? target = null) =>
         game.Open(ScenarioEventBonusListScene, new ScenarioEventBonusListController.SceneParam(target ?? Masquerade));
+
+    private static Playthrough PastPopups(Playthrough game)
+    {
+        game.WaitUntil(() => game.CanTap("ranking") || game.CanTap("reward"));
+        while (game.CanTap("reward")) game.Tap("reward").Settle();
+        return game;
+    }
 
     /// <summary>The first character of the grid in view.</summary>
     private static App.Events.EventCharaGridCell Character(Playthrough game) =>
