@@ -1,6 +1,7 @@
 using App.Api;
 using App.Events;
 using App.Packages;
+using App.UI;
 using Velora.Core;
 using Velora.Engine;
 using Velora.Playtest;
@@ -211,6 +212,42 @@ public sealed class EventTopTests
         Assert.Equal(["Rose"], rows.Select(usable => usable.Master.ItemName));
         Assert.NotNull(rows[0].Attention);
         Assert.Null(ScenarioEventItemUseController.UsableItems(page, items, held, ownRecord, inFever: false, now)[0].Attention);
+    }
+
+    [Fact]
+    public void A_rookie_page_reloads_its_own_event_after_an_item_use()
+    {
+        using var game = Playthrough.Stage("rookie-second").DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, "first_journey"));
+        PassPopups(game);
+        var (rookieLoads, scenarioLoads) = (game.Sent("rookie/user/status"), game.Sent("event/user/status"));
+
+        game.Tap("Use items").WaitForText("Use event items").Tap("close").Settle();
+
+        Assert.Equal((rookieLoads + 1, scenarioLoads), (game.Sent("rookie/user/status"), game.Sent("event/user/status")));
+        Assert.True(game.Find<ScenarioEventMypageController>().IsReady);
+    }
+
+    [Fact]
+    public void A_later_rookie_event_sends_no_entry_and_invites_to_the_one_that_comes_first()
+    {
+        using var game = Playthrough.Stage("rookie-second").DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, "second_journey"));
+        PassPopups(game);
+
+        game.Tap("entry").Wait(3);
+        Assert.Equal(0, game.Sent("rookie/user/entry"));
+        game.WaitForText("A welcome event for you");
+
+        Assert.Equal(0, game.Sent("rookie/user/entry"));
+        Assert.True(game.Shows("Your First Journey"));
+    }
+
+    private static void PassPopups(Playthrough game)
+    {
+        game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"));
+        while (game.CanTap("reward")) game.Tap("reward").Settle();
+        game.WaitForReady();
     }
 
     /// <summary>A two-sided event: the silver side is route A, the copper side route B, each with the name of its end.</summary>

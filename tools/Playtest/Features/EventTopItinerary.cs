@@ -13,6 +13,8 @@ public sealed class EventTopItinerary : Itinerary
 
     private static readonly EventRef FirstJourney = new(EventKind.RookieEvent, "first_journey");
 
+    private static readonly EventRef SecondJourney = new(EventKind.RookieEvent, "second_journey");
+
     public override IEnumerable<Road> Roads => [HomeItinerary.Leaving(ScenarioEventMyPageScene, "mypage_icon_scenario") with { Player = Entered }];
 
     public override IEnumerable<TourStop> Stops =>
@@ -29,6 +31,8 @@ public sealed class EventTopItinerary : Itinerary
         Top("ending", Clocked(Entered, EventClock.Ending), game => game),
         Top("ended", Clocked(Entered, EventClock.Result), game => game),
         Top("rookie", PrologueRead("rookie", FirstJourney), game => game, FirstJourney),
+        Top("rookie-later", PrologueRead("rookie-second", SecondJourney), game => game.Tap("entry").WaitForText("A welcome event for you"),
+            SecondJourney),
     ];
 
     /// <summary>A player who has seen the event's prologue on this device.</summary>

@@ -12,8 +12,11 @@ public sealed class RookieEventPromoteModalController : CommonModalController
 
     /// <summary>Sets up and shows the modal, and returns at once.</summary>
     /// <param name="closeEndAction">Runs after the modal has closed by its close button.</param>
+    /// <remarks>The modal is out of sight until it opens, so its screen runs the set-up and holds the pictures' loads.</remarks>
     public void Show(string eventCd, string message, bool isAppealImage, Action? closeEndAction) =>
-        StartTask(Setup(eventCd, message, isAppealImage, closeEndAction));
+        Screen.StartTask(Setup(eventCd, message, isAppealImage, closeEndAction));
+
+    private Node Screen => Parent ?? throw new InvalidOperationException("The invitation belongs to a screen.");
 
     /// <summary>Whether the day of the moment differs from that of the last showing, by the server's day; never shown differs.</summary>
     public static bool IsChangeDate(long nowTime) =>
@@ -40,9 +43,9 @@ public sealed class RookieEventPromoteModalController : CommonModalController
         yield return packages.LoadPackageCoroutine(UsePackageList, isAutoUnload: false);
         packages.UnloadPackage(UsePackageList);
         var pictures = packages.Pictures<PackageTextureRookieevent>(Package.TextureRookieEvent);
-        yield return pictures.LoadFeverBannerImage(texture => banner.Texture = texture, eventCd, this);
-        if (isAppealImage) yield return pictures.LoadEventAppealImage(texture => appeal.Texture = texture, eventCd, this);
-        Show();
+        yield return pictures.LoadFeverBannerImage(texture => banner.Texture = texture, eventCd, Screen);
+        if (isAppealImage) yield return pictures.LoadEventAppealImage(texture => appeal.Texture = texture, eventCd, Screen);
+        Show(isFit: true);
     }
 
     private void OpenEvent(string eventCd)

@@ -39,6 +39,9 @@ public sealed class EventGuideModalController : CommonModalController
         if (!wasLoaded) yield return packages.LoadPackageCoroutine([package], isAutoUnload: false);
 
         var pictures = packages.FindPackage(package) as PackageTextureEventBase;
+
+        // The modal is out of sight until it opens: its screen holds the pictures' loads.
+        var host = Parent ?? this;
         foreach (var page in pages)
         {
             var picture = new Picture(PictureFit.Contain);
@@ -52,8 +55,8 @@ public sealed class EventGuideModalController : CommonModalController
             if (pictures is null) continue;
 
             yield return page.Common
-                ? pictures.LoadGuideImage(texture => picture.Texture = texture, page.Cd, this)
-                : pictures.LoadAppealImage(texture => picture.Texture = texture, target.EventCd, page.Cd, this);
+                ? pictures.LoadGuideImage(texture => picture.Texture = texture, page.Cd, host)
+                : pictures.LoadAppealImage(texture => picture.Texture = texture, target.EventCd, page.Cd, host);
         }
 
         if (!wasLoaded) packages.UnloadPackage([package]);
