@@ -18,6 +18,7 @@ internal static class LikeReceipt
         var gold = count * SocialState.GoldPerLike;
         if (count > 0)
         {
+            CollectItems.GainForLikes(context, payments.PaidCount, social.LikesReceived.Count);
             payments.PaidCount = social.LikesReceived.Count;
             context.State<Wallet>().Gold += gold;
         }

@@ -48,6 +48,7 @@ internal static class LoginBonusEndpoints
         var isNewDay = !context.State<Profile>().IsInTutorial() && days.TryCount(context.Time.Today);
         var earned = Bonuses(context).Total.FindAll(bonus => isNewDay && bonus.LoginCount == days.Count);
         earned.ForEach(bonus => Give(context, bonus.PresentItemCd));
+        if (isNewDay) CollectItems.GainAt(context, CollectItems.Login);
         return new { BonusList = earned };
     }
 

@@ -36,6 +36,7 @@ internal static class PanelEndpoints
 
         var box = context.State<PresentBox>();
         box.Add(panel.PresentInfo.PresentCd, context.Now);
+        CollectItems.GainAt(context, CollectItems.Panel);
         var isAllClear = board.Panels.TrueForAll(row => progress.Received.Contains(row.PanelmissionPanelCd))
             && progress.CompletedBoards.Add(board.PanelmissionCd);
         if (isAllClear) box.Add(board.CompPresentInfo.PresentCd, context.Now);

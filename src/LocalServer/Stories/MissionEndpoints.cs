@@ -22,6 +22,7 @@ internal static class MissionEndpoints
         var (presents, bonusStory) = mission.MissionGroupCd == StoryTable.Mission.Outfit
             ? (Array.Empty<string>(), PassOutfit(story, mission.MissionCd, context.Params.Int("select_avatar") == 1))
             : (Clear(story, mission, context.Params), "");
+        CollectItems.GainAt(context, CollectItems.Mission);
         return story.Reading.LastMissionResult = new MissionResult
         {
             MissionCd = mission.MissionCd,

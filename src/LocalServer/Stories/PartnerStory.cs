@@ -75,6 +75,7 @@ internal sealed class PartnerStory
 
         Pay(ticketCd, withGems: false);
         var result = new TicketRewards(this).Grant();
+        CollectItems.GainAt(Context, CollectItems.Story);
         Reading.LastReadTicketCd = ticketCd;
         Reading.LastResult = result;
         Reading.LastMissionResult = null;

@@ -45,6 +45,41 @@ public static class CollectItems
     /// <summary>The items that the player holds: gathered and not yet spent.</summary>
     public static int Held(CalendarEvent held) => Math.Max(held.Standing.Points - held.Standing.PointsSpent, 0);
 
+    /// <summary>
+    /// Adds what one of the six places brings, as many times as it was earned, to the collect event that the player has entered
+    /// and that is open; nothing outside one. Likes are counted by <see cref="GainForLikes"/>.
+    /// </summary>
+    public static void GainAt(ActionContext context, string source, int times = 1) => GainAt(context, source, times, 0, 0);
+
+    /// <summary>Adds what the likes received bring, from the count already paid to the count now received.</summary>
+    public static void GainForLikes(ActionContext context, int likesBefore, int likesAfter) =>
+        GainAt(context, Like, 1, likesBefore, likesAfter);
+
+    private static void GainAt(ActionContext context, string source, int times, int likesBefore, int likesAfter)
+    {
+        if (times <= 0 || EventCalendar.Joined(context, EventType.Collect) is not { } joined) return;
+
+        var conf = CollectEventRow.Of(context, joined).GetCollectItemConf;
+        if (source == Like)
+        {
+            // Counted in likes received, before and after: every full round of the required likes brings the items once.
+            var round = Math.Max(conf.RequiredFriendLikeCount, 1);
+            times = (likesAfter / round) - (likesBefore / round);
+            if (times <= 0) return;
+        }
+
+        var each = source switch
+        {
+            Login => conf.Login,
+            Story => conf.Story,
+            Mission => conf.Mission,
+            Like => conf.FriendLikeItem,
+            Panel => conf.Panelmission,
+            _ => throw new ArgumentException($"Items are not gathered at '{source}' this way.", nameof(source)),
+        };
+        Gain(context, joined, each * times, TitleOf(source), source);
+    }
+
     /// <summary>Adds items gathered today, from a source named in the history.</summary>
     public static void Gain(ActionContext context, CalendarEvent held, int count, string text, string source)
     {

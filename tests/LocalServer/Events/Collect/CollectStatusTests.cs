@@ -142,6 +142,38 @@ public sealed class CollectStatusTests
         Assert.Equal([("Likes: every 5 likes you receive bring 2 stardust shards.", false)], likes.Select(note => (note.Text, note.IsGot)));
     }
 
+    [Fact]
+    public void Items_from_logging_in_and_from_likes_are_gained_once_each_and_written_in_the_history()
+    {
+        using var game = new TestServer("collect-new");
+        game.User("collect/user/entry", new { event_cd = "stardust" });
+        game.Server.WithPlayer(context =>
+        {
+            context.State<LoginRecord>().Total.LastDay = context.Time.Today - ServerTime.Day;
+            var likes = context.State<SocialState>().LikesReceived;
+            likes.Clear();
+            likes.AddRange(Enumerable.Range(0, 7).Select(index => new SocialState.Like($"L{index}", context.Now)));
+            context.State<LikePayments>().PaidCount = 3;
+        });
+
+        // Two logins on one day bring one day's items; likes from 3 to 7 cross one round of five, from 7 to 10 another.
+        game.User("totallogin/bonus");
+        game.User("totallogin/bonus");
+        game.User("friend/like/receive");
+        game.User("friend/like/receive");
+        game.Server.WithPlayer(context => context.State<SocialState>().LikesReceived
+            .AddRange(Enumerable.Range(7, 3).Select(index => new SocialState.Like($"L{index}", context.Now))));
+        game.User("friend/like/receive");
+
+        var history = game.User("collect/item/history", new { event_cd = "stardust" })["history"]!.AsArray();
+        var gained = history.Select(row => ((string)row!["history_text"]!, (int)row["history_count"]!)).ToList();
+
+        Assert.Equal([("Likes", 2), ("Likes", 2), ("Every day aboard", 10), ("A welcome for taking part", 30)], gained);
+        Assert.Equal(44, (int)Status(game, "stardust")["total_get_collect_count"]!);
+        Assert.Equal([("Likes: 4 stardust shards today", true)], Notes(game, "friend_like").Select(note => (note.Text, note.IsGot)));
+        Assert.Equal([("Every day aboard: 10 stardust shards today", true)], Notes(game, "login").Select(note => (note.Text, note.IsGot)));
+    }
+
     private static List<(string Text, bool IsGot)> Notes(TestServer game, string type) =>
         [.. game.User("collect/item/info", new { type })["acquisition_list"]!.AsArray()
             .Select(note => ((string)note!["acquisition_text"]!, (int)note["get_flg"]! == 1))];
