@@ -60,4 +60,17 @@ public sealed class PartyTopJourneys
         Assert.True(game.Shows("350"));
         Assert.True(game.Host.Input.Enabled);
     }
+
+    [Fact]
+    public void A_point_item_whose_bonus_check_is_refused_still_ends_with_its_complete_step_and_lets_the_player_in()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        while (game.Settle().Shows("Tap to continue")) game.Tap("Tap to continue");
+        game.Server.Faults.Add("party/bonus/receive", Fault.Status("3914", "Not now."), times: 1);
+
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
+
+        Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
+        Assert.True(game.Host.Input.Enabled && game.Shows("350"));
+    }
 }

@@ -259,11 +259,10 @@ public sealed class UseItemModalController : DialogHolder
         yield return used;
         if (!request.IsSucceeded) yield break;
 
+        // The item is spent whatever the bonus check answers: a failed check leaves the bonuses to the next one, and the use ends
+        // as after a success, without them.
         status = Status.CompleteConsume;
-        var bonusStep = new BonusStep();
-        yield return ReceiveEventBonuses(item.CategoryCd, bonusStep);
-        if (bonusStep.Failed) yield break;
-
+        yield return ReceiveEventBonuses(item.CategoryCd, new BonusStep());
         CompleteModalInit(used.Result<ItemUse>());
         Show();
     }
@@ -329,7 +328,7 @@ public sealed class UseItemModalController : DialogHolder
         Show();
     }
 
-    /// <summary>Asks for the bonuses of an event item's use; when that request fails, nothing more is shown.</summary>
+    /// <summary>Asks for the bonuses of an event item's use; when that request fails, the use earned none.</summary>
     private IEnumerator ReceiveEventBonuses(string categoryCd, BonusStep step)
     {
         var events = ApiRequestManager.Instance.GetUserClassData<UserEventStatus>();
