@@ -44,6 +44,41 @@ public sealed class HostileRequestTests
         new("a name with a line separator", "0204", "user/savename", new { name = "Ma\u2028ra" }),
         new("an introduction with a paragraph separator", "0204", "user/saveintroduction", new { introduction = "Hi\u2029there" }),
         new("a name with a code point that is no character", "0204", "user/savename", new { name = "Mara\uFFFF" }),
+        new("an entry into an event of another kind", "3101", "collect/user/entry", new { event_cd = "masquerade" }) { Player = "collect-new" },
+        new("an entry into a closed collect event", "3101", "collect/user/entry", new { event_cd = "stardust" })
+        {
+            Player = "collect-new",
+            Arrange = context => EventCalendar.SetClock(context, "stardust", EventClock.Result),
+        },
+        new("a route of an event of another kind", "0101", "collect/touch/select", new { event_cd = "masquerade", route_cd = "stardust_b" })
+        {
+            Player = "collect-normal",
+        },
+        new("a route that the event does not have", "0101", "collect/touch/select", new { event_cd = "stardust", route_cd = "nowhere" })
+        {
+            Player = "collect-normal",
+        },
+        new("a route chosen before entering", "0101", "collect/touch/select", new { event_cd = "stardust", route_cd = "stardust_b" })
+        {
+            Player = "collect-new",
+        },
+        new("a candidate in an event without candidates", "3115", "collect/mypage/select", Candidate("stardust", "999")) { Player = "collect-normal" },
+        new("a candidate of another event", "3115", "collect/mypage/select", Candidate("night_ballot", "nobody")) { Player = "collect-vote" },
+        new("a candidate chosen after the event", "3101", "collect/mypage/select", Candidate("night_ballot", "999"))
+        {
+            Player = "collect-voter",
+            Arrange = context => EventCalendar.SetClock(context, "night_ballot", EventClock.Result),
+        },
+        new("items used for an event of another kind", "3101", "collect/item/use", Use("masquerade", 10)) { Player = "collect-normal" },
+        new("items used after the ranking", "3101", "collect/item/use", Use("stardust", 10))
+        {
+            Player = "collect-normal",
+            Arrange = context => EventCalendar.SetClock(context, "stardust", EventClock.Closed),
+        },
+        new("a use of more items than any player could hold", "3114", "collect/item/use", Use("stardust", 2_147_483_640)) { Player = "collect-normal" },
+        new("a negative use of items", "3114", "collect/item/use", Use("stardust", -10)) { Player = "collect-normal" },
+        new("a use that is not whole uses", "3114", "collect/item/use", Use("stardust", 15)) { Player = "collect-normal" },
+        new("a use past the uses allowed at once", "3114", "collect/item/use", Use("stardust", 210)) { Player = "collect-normal" },
     }.ToDictionary(row => row.Name);
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -82,6 +117,10 @@ public sealed class HostileRequestTests
     private static object Buy(string shopItemCd, int buyType, int withCloset = 0, int count = 1) =>
         new { shop_item_cd = shopItemCd, buy_count = count, buy_type = buyType, buy_closet_flg = withCloset };
 
+    private static object Candidate(string eventCd, string candidateCd) => new { event_cd = eventCd, collect_vote_chara_cd = candidateCd };
+
+    private static object Use(string eventCd, int count) => new { event_cd = eventCd, item_count = count };
+
     /// <summary>What a player holds and has bought, without the answers kept to give again.</summary>
     private static string Holdings(TestServer game) => game.Server.WithPlayer(context =>
     {
@@ -100,6 +139,8 @@ public sealed class HostileRequestTests
             Cards = context.State<CardAlbum>().Cards.Count,
             context.State<Profile>().Nickname,
             context.State<Profile>().Introduction,
+            Events = context.State<EventCalendar>().Events,
+            Collect = context.State<CollectState>(),
         });
     });
 
