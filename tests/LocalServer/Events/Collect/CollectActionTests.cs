@@ -69,6 +69,35 @@ public sealed class CollectActionTests
     }
 
     [Fact]
+    public void The_servers_pick_sent_again_under_its_key_is_the_same_candidate()
+    {
+        using var game = new TestServer("collect-contribute");
+        game.User("user/status");
+        var pick = ("collect/mypage/select", (object?)new { event_cd = "winter_fund", collect_vote_chara_cd = "999" });
+
+        var answers = Enumerable.Range(0, 6).Select(_ => game.SendKeyed("pick-1", pick).Data()).ToList();
+        var stored = game.Server.WithPlayer(context => context.State<CollectState>().Peek("winter_fund").CandidateCd);
+
+        Assert.Single(answers.Select(answer => (string)answer["collect_vote_chara_cd"]!).Distinct(), stored);
+    }
+
+    [Fact]
+    public async Task Two_uses_sent_at_once_that_together_need_more_than_is_held_spend_only_once()
+    {
+        using var game = new TestServer("collect-normal");
+        var status = Status(game, "stardust");
+        var held = (int)status["total_get_collect_count"]! - (int)status["total_collect_count"]!;
+        var count = Math.Min(held / 10, 20) * 10;
+        Assert.True(count * 2 > held, "the sample must hold less than two such uses");
+        var use = ("collect/item/use", (object?)new { event_cd = "stardust", item_count = count });
+
+        var replies = await Task.WhenAll(Task.Run(() => game.SendKeyed("race-1", use)), Task.Run(() => game.SendKeyed("race-2", use)));
+
+        Assert.Equal(["200", "3114"], replies.Select(reply => reply.Status).Order(StringComparer.Ordinal));
+        Assert.Equal((int)status["total_collect_count"]! + count, (int)Status(game, "stardust")["total_collect_count"]!);
+    }
+
+    [Fact]
     public void Early_bonuses_stand_to_earn_earned_taken_or_too_late()
     {
         using var game = new TestServer("collect-normal");
