@@ -26,6 +26,7 @@ public sealed class CollectTopItinerary : Itinerary
     public override IEnumerable<TourStop> Stops =>
     [
         TourStop.At(CollectEventMyPageScene, "top", game => DismissNotes(game)) with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "hidden", game => DismissNotes(game).Tap("hide the page")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "use", "use items") with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "use-most", game => game.Tap("use items").Tap("more uses").Tap("more uses")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "used", game => game.Tap("use items").Tap("Use").WaitForText("Spent")) with { Options = Normal },
