@@ -13,10 +13,10 @@ internal sealed class Ledger
 
     /// <summary>
     /// The answers that the server keeps to give again to a client that asks again, until it next lists what they came from. A player
-    /// who has not asked again owns the same.
+    /// who has not asked again owns the same. So do the titles not yet announced, which the next home screen announces.
     /// </summary>
     private static readonly HashSet<string> StoredAnswers =
-        ["last", "last_receipt", "last_receipt_ids", "last_purchase"];
+        ["last", "last_receipt", "last_receipt_ids", "last_purchase", "unannounced"];
 
     private readonly List<string> lines = [];
 
