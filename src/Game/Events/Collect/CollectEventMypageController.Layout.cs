@@ -71,7 +71,8 @@ public sealed partial class CollectEventMypageController
             routeText,
             new Row(Space.S, Align.Center) { totalLabel, totalText },
             rankText, new Row { feverMark },
-            new Row(Space.S, Align.Start) { new Column(Space.XS, Align.Center) { earlyOrRankingSlot, earlyCountdown }, NextBonus },
+            // Each slot is as wide as the column, so the early or ranking bonus stands over the next one.
+            new Column(Space.XS, Align.Start) { earlyOrRankingSlot, earlyCountdown, NextBonus },
         };
         var side = new Row(Space.XS, Align.Start)
         {
