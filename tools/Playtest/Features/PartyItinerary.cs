@@ -16,6 +16,7 @@ public sealed class PartyItinerary : Itinerary
     [
         new(MyPageScene, PartyEventMypageScene, game => AtRest(game.Tap("Party").WaitForScene(PartyEventMypageScene))),
         Road.ByTaps(PartyEventMypageScene, PartyEventRankingScene, "ranking"),
+        Road.ByTaps(PartyEventMypageScene, PartyEventBonusListScene, "bonus list"),
     ];
 
     public override IEnumerable<TourStop> Stops =>
@@ -23,6 +24,10 @@ public sealed class PartyItinerary : Itinerary
         TourStop.At(PartyEventRankingScene),
         TourStop.At(PartyEventRankingScene, "second-page", game => game.Tap("next page").WaitForText("Page 2 of")) with { Options = Joined },
         TourStop.At(PartyEventRankingScene, "borders", game => game.Tap("Borders").WaitForText("Reward borders")) with { Options = Joined },
+        TourStop.At(PartyEventBonusListScene) with { Options = Joined },
+        TourStop.At(PartyEventBonusListScene, "stories", "Stories") with { Options = Joined },
+        TourStop.At(PartyEventBonusListScene, "dress-up", "Dress-up") with { Options = Joined },
+        TourStop.At(PartyEventBonusListScene, "points", "Party points") with { Options = Joined },
         TourStop.At(PartyEventMypageScene),
         TourStop.At(PartyEventMypageScene, "prologue", game => game.WaitForText("cleared of its tables")) with { Options = New },
         TourStop.At(PartyEventMypageScene, "entry", game => game.Tap("Skip").WaitForText("Join the party")) with { Options = New },

@@ -275,7 +275,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
 
     private void OnRankingButton() => PartyEventRankingSceneController.ChangeScene(Target);
 
-    private void OnBonusListButton() => Upcoming.Notice("the party event's bonus list");
+    private void OnBonusListButton() => PartyEventBonusListController.ChangeScene(Target);
 
     private void OnFeverScheduleButton() =>
         FeverSchedule.SetupToShow(() => PartyFeverSchedule.Of(Session.Event.FeverList), Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_INFORMATION"));

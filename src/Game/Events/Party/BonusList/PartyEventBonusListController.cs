@@ -1,0 +1,330 @@
+using static App.Api.PartyMst.PartyEvent.BonusList;
+using T = App.Api.PartyMst.PartyEvent.BonusList.Bonus.Type;
+
+namespace App.Events;
+
+/// <summary>
+/// Every reward of a party event in four tabs: the pick-up (the early party-level bonuses and the ranking rewards, with the event's
+/// sample pictures), the stories, the dress-up items, and the rewards for party levels and party points. A row says whether the
+/// player has earned it and, for an early bonus, how long is left; an owned story plays and an owned letter opens from its row.
+/// All rows are built once while the screen is covered.
+/// </summary>
+[Scene(SceneConst.Name.PartyEventBonusListScene)]
+public sealed class PartyEventBonusListController : FeatureScene
+{
+    public static readonly EventBonusListStyle Style = new(
+        "PARTY_EVENT_BONUS_LIST_PLAY_STORY_BUTTON_TEXT", "PARTY_EVENT_BONUS_LIST_READ_LETTER_BUTTON", "PARTY_EVENT_BONUS_LIST_ITEM_NUM",
+        "PARTY_EVENT_BONUS_LIST_EARLY_BONUS_LIMIT", "PARTY_EVENT_BONUS_LIST_EARLY_BONUS_LIMIT_OVER");
+
+    private readonly EventBonusListTabs tabs = new();
+    private readonly ImageSlideShowView pickupSlideShow = new();
+    private readonly ImageSlideShowView avatarSlideShow = new();
+    private readonly Column pickupContent = new(Space.S);
+    private readonly Column storyContent = new(Space.S);
+    private readonly Column avatarContent = new(Space.S);
+    private readonly Column pointContent = new(Space.S);
+    private readonly EventBonusRewardActions actions;
+    private EventRef target = EventKinds.Of(EventKind.PartyEvent).Of("");
+    private PartySession? session;
+    private RewardMasters? masters;
+    private PartyBonusEarlylist earlyList = new();
+
+    public PartyEventBonusListController()
+    {
+        actions = new(this, UsePackageList, OnStoryEnd);
+        pickupContent.Add(pickupSlideShow.Tall(420).Named("pickup pictures"));
+        avatarContent.Add(avatarSlideShow.Tall(420).Named("dress-up pictures"));
+        tabs.AddTab("PARTY_EVENT_BONUS_LIST_TAB_PICKUP", pickupContent);
+        tabs.AddTab("PARTY_EVENT_BONUS_LIST_TAB_STORY", storyContent);
+        tabs.AddTab("PARTY_EVENT_BONUS_LIST_TAB_AVATAR", avatarContent);
+        tabs.AddTab("PARTY_EVENT_BONUS_LIST_TAB_POINT", pointContent);
+        tabs.Selected += OnTabSelected;
+    }
+
+    /// <summary>Which kinds of reward a row shows.</summary>
+    public enum Category
+    {
+        Story = 0,
+        Avatar = 1,
+        All = 2,
+    }
+
+    /// <summary>The tabs, in their order.</summary>
+    public enum Tab
+    {
+        Pickup = 0,
+        Story = 1,
+        Avatar = 2,
+        Point = 3,
+    }
+
+    public EventBonusListTabs Tabs => tabs;
+
+    /// <summary>The last earned party-level row of the point tab, to which that tab opens.</summary>
+    public Node? LastCompleteRow { get; private set; }
+
+    protected override IReadOnlyList<Package> UsePackageList =>
+        [Package.TexturePartyEvent, Package.TextureItem, Package.TextureAvatar, Package.TextureCard, Package.TextureStill];
+
+    protected override SceneBars Bars => new("PARTY_EVENT_BONUS_LIST_TITLE");
+
+    protected override string Music => PartyEventMypageController.PartyMusic;
+
+    public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.PartyEventBonusListScene, target);
+
+    public IReadOnlyList<EventBonusRow> RowsOf(Tab tab) =>
+        [.. new[] { pickupContent, storyContent, avatarContent, pointContent }[(int)tab].Children.OfType<EventBonusRow>()];
+
+    public static List<Bonus> OfType(IEnumerable<Bonus> bonuses, string type) => [.. bonuses.Where(bonus => bonus.BonusType == type)];
+
+    public static bool HoldsAvatar(EventBonus bonus) => bonus.PresentList.Exists(present => present.Type == ItemBase.ItemType.Avatar);
+
+    /// <summary>
+    /// The ranking reward of the dress-up tab: the first ranking row that holds a dress-up item, granting every dress-up item of all
+    /// such rows once, in the order first seen; none when no ranking row holds one. The master rows are left as they are.
+    /// </summary>
+    public static List<RankingBonus> AvatarRankingRows(PartyMst.PartyEvent.BonusList bonusList)
+    {
+        List<RankingBonus> holding = [.. bonusList.RankingBonusList.Where(HoldsAvatar)];
+        if (holding.Count == 0) return [];
+
+        var first = holding[0];
+        return
+        [
+            new RankingBonus
+            {
+                Title = first.Title,
+                Description = first.Description,
+                From = first.From,
+                To = first.To,
+                CollectVoteCharaCd = first.CollectVoteCharaCd,
+                LetterList = first.LetterList,
+                SpecialStoryList = first.SpecialStoryList,
+                StillList = first.StillList,
+                TitleList = first.TitleList,
+                PresentList = [.. holding.SelectMany(bonus => bonus.PresentList).Where(present => present.AvatarItemCd != "").DistinctBy(present => present.AvatarItemCd)],
+            },
+        ];
+    }
+
+    /// <summary>Whether a tab of the category shows the thing.</summary>
+    public static bool Shows(Category category, ItemBase item) => (category, item) switch
+    {
+        (Category.All, _) => true,
+        (Category.Story, ItemBase.SpecialStory) => true,
+        (Category.Avatar, ItemBase.Present { Type: ItemBase.ItemType.Avatar }) => true,
+        _ => false,
+    };
+
+    /// <summary>The words of a plain row: the level of a party-level reward, the points of a party-point reward, nothing else.</summary>
+    public static string PlainHeading(Bonus bonus, int pointRows, int maxLevel) => bonus.BonusType switch
+    {
+        T.PartyLevelBonus => Localize.Format("PARTY_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT", bonus.PartyLevel),
+        T.PartyPointBonus => Localize.Format(
+            pointRows < 2 ? "PARTY_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_OVERFLOW" : "PARTY_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TWICE_OVERFLOW",
+            maxLevel, bonus.PartyPoint),
+        _ => "",
+    };
+
+    protected override IEnumerator Load()
+    {
+        target = Argument<EventRef>() ?? target;
+        var manager = PartyEventManager.Instance;
+        var loading = manager.Load(target.EventCd);
+        yield return loading;
+        if (loading.Session is not { } loaded)
+        {
+            manager.OnRecoverableError(null, loading.RecoverableError);
+            AbandonEntry();
+            yield break;
+        }
+
+        var request = new PartyEventBonusListRequest().Request(loaded.EventCd);
+        yield return Require(request, error => manager.OnRecoverableError(loaded, error));
+        if (!request.Request.IsSucceeded) yield break;
+
+        session = loaded;
+        masters = RewardMasters.Loaded();
+        actions.SetOwned(request.Result<StoryListSpecial>(), request.Result<LetterList>());
+        earlyList = request.Result<PartyBonusEarlylist>();
+        yield return LoadSamples(loaded);
+        yield return BuildTabs(loaded.Event.BonusListData);
+        tabs.Select((int)Tab.Pickup);
+    }
+
+    protected override Node Layout() => new Node
+    {
+        new Page(Backdrop.Library) { tabs.Padded(Space.XS) },
+        actions,
+    };
+
+    private void OnStoryEnd()
+    {
+        CommonUI.FadeIn();
+        ShowBars();
+        Sound.RestoreBgm();
+    }
+
+    private static PackageTexturePartyevent? Pictures =>
+        PackageDataManager.Instance.FindPackage(Package.TexturePartyEvent) as PackageTexturePartyevent;
+
+    private IEnumerator LoadSamples(PartySession loaded)
+    {
+        if (Pictures is not { } pictures) yield break;
+
+        List<Texture>? pickups = null;
+        List<Texture> avatars = [];
+        yield return pictures.LoadPickupMainTexture(found => pickups = found, loaded.EventCd, this);
+        yield return pictures.LoadPickupAvatarTexture(found => avatars = found, loaded.EventCd, this);
+        pickupSlideShow.Active = pickups is { Count: > 0 };
+        if (pickups is { Count: > 0 }) pickupSlideShow.SetTextureList(pickups);
+        avatarSlideShow.Active = avatars.Count > 0;
+        if (avatars.Count > 0) avatarSlideShow.SetTextureList(avatars);
+    }
+
+    private IEnumerator BuildTabs(PartyMst.PartyEvent.BonusList bonuses)
+    {
+        var contents = new[] { pickupContent, storyContent, avatarContent, pointContent };
+        foreach (var tab in Enum.GetValues<Tab>())
+        {
+            var plan = PlanOf(tab, bonuses);
+            var category = CategoryOf(tab);
+            var pointRows = plan.Count(line => line is { Kind: RowKind.Plain, Bonus: Bonus { BonusType: T.PartyPointBonus } });
+            foreach (var (kind, bonus) in plan)
+            {
+                var parent = contents[(int)tab];
+                switch (kind)
+                {
+                    case RowKind.Heading:
+                        parent.Add(Heading(tab == Tab.Story ? "PARTY_EVENT_BONUS_LIST_STORY_CATEGORY" : "PARTY_EVENT_BONUS_LIST_AVATAR_CATEGORY"));
+                        break;
+                    case RowKind.Early:
+                        yield return EarlyRow((Bonus)bonus!, parent, category);
+                        break;
+                    case RowKind.Ranking:
+                        yield return RankingRow((RankingBonus)bonus!, parent, category, isPickup: tab == Tab.Pickup);
+                        break;
+                    case RowKind.Plain:
+                        yield return PlainRow((Bonus)bonus!, parent, category, pointRows);
+                        break;
+                }
+            }
+        }
+    }
+
+    /// <summary>How a row is drawn: an early bonus with its time left, a ranking reward, a tab's heading, or a plain row.</summary>
+    public enum RowKind
+    {
+        Early,
+        Ranking,
+        Heading,
+        Plain,
+    }
+
+    public static Category CategoryOf(Tab tab) => tab switch
+    {
+        Tab.Story => Category.Story,
+        Tab.Avatar => Category.Avatar,
+        _ => Category.All,
+    };
+
+    /// <summary>
+    /// The rows of a tab, top to bottom, each in the master's order. The stories and dress-up tabs list their early bonuses above
+    /// the heading and then every row of any type below it, so an early bonus that holds a story or a dress-up item shows twice.
+    /// </summary>
+    public static List<(RowKind Kind, EventBonus? Bonus)> PlanOf(Tab tab, PartyMst.PartyEvent.BonusList bonuses)
+    {
+        var all = bonuses.BonusItemList;
+        List<(RowKind, EventBonus?)> Rows(RowKind kind, IEnumerable<EventBonus> rows) => [.. rows.Select(row => (kind, (EventBonus?)row))];
+        List<(RowKind, EventBonus?)> Headed(List<Bonus> held, IEnumerable<RankingBonus> ranking) =>
+        [
+            .. Rows(RowKind.Early, OfType(held, T.EarlyPpartyLevelBonus)), (RowKind.Heading, null), .. Rows(RowKind.Ranking, ranking),
+            .. Rows(RowKind.Plain, held),
+        ];
+
+        return tab switch
+        {
+            Tab.Pickup => [.. Rows(RowKind.Early, OfType(all, T.EarlyPpartyLevelBonus)), .. Rows(RowKind.Ranking, bonuses.RankingBonusList)],
+            Tab.Story => Headed([.. all.Where(bonus => bonus.SpecialStoryList.Count > 0)],
+                bonuses.RankingBonusList.Where(bonus => bonus.SpecialStoryList.Count > 0)),
+            Tab.Avatar => Headed([.. all.Where(HoldsAvatar)], AvatarRankingRows(bonuses)),
+            _ => [.. Rows(RowKind.Plain, OfType(all, T.PartyLevelBonus)), .. Rows(RowKind.Plain, OfType(all, T.PartyPointBonus))],
+        };
+    }
+
+    /// <summary>Early party-level bonuses, with their time left while the player is in the running.</summary>
+    private IEnumerator EarlyRow(Bonus bonus, Column parent, Category category)
+    {
+        var shown = session!;
+        var showsLimit = shown.Status.JoinedFlg && PartyEventManager.Instance.IsEventRankingActive(shown);
+        var row = new EventBonusRow();
+        parent.Add(row);
+        row.BonusLabelText.Value = bonus.Title;
+        var early = earlyList.FindByBonusCode(bonus.PartyBonusCd);
+        var isComplete = early?.GetFlg ?? false;
+        row.ShowEarly(bonus.Description, showsLimit ? Style.EarlyLimitText(early?.Duration ?? TimeSpan.Zero, isComplete) : null);
+        if (bonus.ImgDispFlg && Pictures is { } pictures)
+        {
+            yield return pictures.LoadBonusImage(row.SetBanner, shown.EventCd, bonus.PartyBonusCd, this);
+        }
+
+        yield return Rewards(row, bonus, category, isComplete, null);
+    }
+
+    private IEnumerator RankingRow(RankingBonus bonus, Column parent, Category category, bool isPickup)
+    {
+        var title = Localize.Text("PARTY_EVENT_BONUS_LIST_RANKING_BONUS_TITLE");
+        var row = new EventBonusRow();
+        parent.Add(row);
+        var fromTo = Localize.Format("PARTY_EVENT_BONUS_LIST_RANKING_BONUS_FROM_TO", title, bonus.From, bonus.To);
+        if (isPickup)
+        {
+            row.BonusLabelText.Value = fromTo;
+            row.ShowDescription(Localize.Text("PARTY_EVENT_BONUS_LIST_RANKING_BONUS_DESCTIPTION"));
+            yield return Rewards(row, bonus, category, false, null);
+            yield break;
+        }
+
+        row.BonusLabelText.Value = title;
+        yield return Rewards(row, bonus, category, false, category == Category.Avatar ? title : fromTo);
+    }
+
+    /// <summary>Rows of any type under the headings: a party-level reward is earned once the party reaches its level.</summary>
+    /// <param name="pointRows">How many party-point rows the tab holds: one reads as a single reward, more as rewards in turn.</param>
+    private IEnumerator PlainRow(Bonus bonus, Column parent, Category category, int pointRows)
+    {
+        var shown = session!;
+        var maxLevel = shown.Event.GetMaxLevel();
+        var row = new EventBonusRow();
+        parent.Add(row);
+        row.BonusLabelText.Value = Localize.Text(bonus.BonusType switch
+        {
+            T.PartyLevelBonus => "PARTY_EVENT_BONUS_LIST_LEVEL_BONUS_LABEL",
+            T.PartyPointBonus => "PARTY_EVENT_BONUS_LIST_POINT_BONUS_LABEL",
+            _ => "PARTY_EVENT_BONUS_LIST_BONUS_LABEL",
+        });
+        var isComplete = bonus.BonusType == T.PartyLevelBonus && shown.Status.PartyLevel >= bonus.PartyLevel;
+        if (isComplete && category == Category.All) LastCompleteRow = row;
+        yield return Rewards(row, bonus, category, isComplete, PlainHeading(bonus, pointRows, maxLevel));
+    }
+
+    /// <param name="description">The row's words for every cell; null lets each cell say its own.</param>
+    private IEnumerator Rewards(EventBonusRow row, EventBonus bonus, Category category, bool isComplete, string? description)
+    {
+        foreach (var reward in EventBonusRewards.Of(bonus, masters!, item => Shows(category, item)))
+        {
+            yield return row.AddReward(new EventBonusRewardCell(reward, Style, isComplete, description, actions.ActionFor(reward)), masters!.Items);
+        }
+    }
+
+    private void OnTabSelected(int index)
+    {
+        if (index != (int)Tab.Point) return;
+
+        // Laid out at once, so that the row stands where it will be seen.
+        tabs.ScrollView.RebuildLayout();
+        if (LastCompleteRow is { } row) tabs.ScrollView.Reveal(row);
+    }
+
+    private static Node Heading(string key) => Panel.Flanked(Label.Strong(key).OneLine()).Spaced(0, Space.S);
+}
