@@ -27,7 +27,7 @@ public sealed class PartyItinerary : Itinerary
         TourStop.At(PartyEventBonusListScene) with { Options = Joined },
         TourStop.At(PartyEventBonusListScene, "stories", "Stories") with { Options = Joined },
         TourStop.At(PartyEventBonusListScene, "dress-up", "Dress-up") with { Options = Joined },
-        TourStop.At(PartyEventBonusListScene, "points", "Party points") with { Options = Joined },
+        TourStop.At(PartyEventBonusListScene, "points", "Points") with { Options = Joined },
         TourStop.At(PartyEventMypageScene),
         TourStop.At(PartyEventMypageScene, "prologue", game => game.WaitForText("cleared of its tables")) with { Options = New },
         TourStop.At(PartyEventMypageScene, "entry", game => game.Tap("Skip").WaitForText("Join the party")) with { Options = New },
