@@ -12,11 +12,12 @@ public sealed class EventRankingsItinerary : Itinerary
     private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
     private static readonly EventRef Ball = new(EventKind.ScenarioEvent, "cartographers_ball");
 
-    // From the top page, past the popups of the bonuses that it announces on arrival.
+    // From the top page, past the popups of the bonuses that it announces on arrival. Open to every player: a player's own road from
+    // the top page would hide the others that leave it, such as the one to the chapters.
     public override IEnumerable<Road> Roads =>
     [
-        new Road(ScenarioEventMyPageScene, ScenarioEventRankingScene, game => PastPopups(game).Tap("ranking")) with { Player = "event-fork" },
-        new Road(ScenarioEventMyPageScene, ScenarioEventBonusListScene, game => PastPopups(game).Tap("bonus list")) with { Player = "event-fork" },
+        new Road(ScenarioEventMyPageScene, ScenarioEventRankingScene, game => PastPopups(game).Tap("ranking")),
+        new Road(ScenarioEventMyPageScene, ScenarioEventBonusListScene, game => PastPopups(game).Tap("bonus list")),
     ];
 
     public override IEnumerable<TourStop> Stops =>
