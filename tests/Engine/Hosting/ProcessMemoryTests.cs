@@ -1,5 +1,10 @@
 namespace Velora.Engine.Tests;
 
+/// <summary>Runs alone: another test's collection between the release and the look at it would be the one looked at.</summary>
+[CollectionDefinition(nameof(ProcessMemoryTests), DisableParallelization = true)]
+public sealed class ProcessMemoryCollection;
+
+[Collection(nameof(ProcessMemoryTests))]
 public sealed class ProcessMemoryTests
 {
     /// <summary>Without the limit, threads that decode pictures each keep a pool of freed memory and a long play grows.</summary>
