@@ -4,24 +4,17 @@ namespace App.Events;
 
 public sealed partial class CollectEventMypageController
 {
-    private const float SideWidth = 150;
+    private readonly EventTopLook look = new("COLLECT_EVENT_MYPAGE");
 
-    private readonly Picture background = new(PictureFit.Cover);
-    private readonly Picture logo = new(PictureFit.Contain);
+
 
     // The way in.
-    private readonly Column entryLook = new(Space.M, Align.Center);
-    private readonly CommonButton entryButton = Button.Positive("COLLECT_EVENT_MYPAGE_ENTRY", icon: "flag").Named("entry");
 
     // The event once entered, or over.
-    private readonly Node topLook = [];
     private readonly CharacterViewController characterView = new();
     private readonly CommonText routeText = Label.Strong().OneLine().Named("route");
     private readonly CommonText totalLabel = Label.Small().OneLine();
     private readonly CommonText totalText = Label.Title().OneLine().Named("uses spent");
-    private readonly CommonText rankText = Label.Strong().OneLine().Named("rank");
-    private readonly Surface feverMark = Panel.Tag(new Row(Space.XS) { new AtlasImage("sparkle", 28), Label.Small("COLLECT_EVENT_MYPAGE_FEVER").OneLine() });
-    private readonly CommonButton messageButton = Button.Bare(null).Named("message");
     private readonly Picture useItemIcon = new(PictureFit.Contain);
     private readonly CommonText useItemCaption = Label.Strong().OneLine();
     private readonly CommonText useItemMiddle = Label.Small().OneLine();
@@ -30,11 +23,7 @@ public sealed partial class CollectEventMypageController
     private readonly CommonButton getItemButton = Button.Secondary().Named("get items");
     private readonly CommonButton changeButton = Button.Round("swap", "COLLECT_EVENT_MYPAGE_CHANGE").Named("change partner");
     private readonly CommonButton landingPageButton = Button.Round("flag", "COLLECT_EVENT_MYPAGE_VOTE_LP").Named("vote page");
-    private readonly CommonButton rankingButton = Button.Round("trophy", "COLLECT_EVENT_MYPAGE_RANKING").Named("ranking");
-    private readonly CommonButton bonusListButton = Button.Round("gift", "COLLECT_EVENT_MYPAGE_BONUS_LIST").Named("bonus list");
-    private readonly CommonButton feverScheduleButton = Button.Round("clock", "COLLECT_EVENT_MYPAGE_FEVER_SCHEDULE").Named("fever schedule");
     private readonly CommonButton itemBoxButton = Button.Round("plus", "COLLECT_EVENT_MYPAGE_ITEM_BOX").Named("item box");
-    private readonly CommonButton presentButton = Button.Round("box", "COLLECT_EVENT_MYPAGE_PRESENT").Named("present box");
     private readonly CommonButton prologueButton = Button.Round("play", "COLLECT_EVENT_MYPAGE_PROLOGUE").Named("prologue");
     private readonly NextBonusSlot earlyOrRankingSlot = new();
     private readonly Countdown earlyCountdown = new Countdown(CountdownFormat.HoursMinutesSeconds("COLLECT_EVENT_MYPAGE_NEXT_BONUS_EARLY")).OneLine();
@@ -46,7 +35,7 @@ public sealed partial class CollectEventMypageController
 
     protected override Node Layout()
     {
-        entryButton.OnClick = OnEntry;
+        look.EntryButton.OnClick = OnEntry;
         useItemButton.Caption.Add(new Row(Space.S, Align.Center)
         {
             useItemIcon.Sized(72), new Column(Space.XS) { useItemCaption, useItemMiddle },
@@ -56,48 +45,45 @@ public sealed partial class CollectEventMypageController
         getItemButton.OnClick = () => StartTask(itemTransitionPopup.SetupToShow(Session));
         changeButton.OnClick = () => CollectEventScreens.OpenPartnerChange(Target);
         landingPageButton.OnClick = () => CollectEventScreens.OpenVoteLp(Target);
-        rankingButton.OnClick = () => CollectEventScreens.OpenRanking(Target);
-        bonusListButton.OnClick = () => CollectEventScreens.OpenBonusList(Target);
-        feverScheduleButton.OnClick = OnFeverSchedule;
+        look.RankingButton.OnClick = () => CollectEventScreens.OpenRanking(Target);
+        look.BonusListButton.OnClick = () => CollectEventScreens.OpenBonusList(Target);
+        look.FeverScheduleButton.OnClick = OnFeverSchedule;
         itemBoxButton.OnClick = App.Shop.ItemBoxSceneController.ChangeScene;
-        presentButton.OnClick = App.Shop.PresentBoxScene.ChangeSceneAndSwitchItem;
+        look.PresentButton.OnClick = App.Shop.PresentBoxScene.ChangeSceneAndSwitchItem;
         prologueButton.OnClick = () => PlayEpilogue(Session.Event.CollectPrologueTicketCd, () => SystemSoundManager.Instance.RestoreBgm(false));
-        messageButton.OnClick = Voices.Next;
+        look.MessageButton.OnClick = Voices.Next;
         endPanel.Holding(Label.Body("COLLECT_EVENT_MYPAGE_END_PANEL").Centered().Padded(Space.M)).Hidden();
 
-        entryLook.Add(new Spacer(), entryButton.Wide(420).DockBottom(new Insets(Bottom: Space.Footer + Space.XL)));
+        look.EntryLook.Add(new Spacer(), look.EntryButton.Wide(420).DockBottom(new Insets(Bottom: Space.Footer + Space.XL)));
         var status = new Column(Space.XS)
         {
             routeText,
             new Row(Space.S, Align.Center) { totalLabel, totalText },
-            rankText, new Row { feverMark },
+            look.RankText, new Row { look.FeverMark },
             // Each slot is as wide as the column, so the early or ranking bonus stands over the next one.
             new Column(Space.XS, Align.Start) { earlyOrRankingSlot, earlyCountdown, NextBonus },
         };
         var side = new Row(Space.XS, Align.Start)
         {
-            new Column(Space.XS, Align.Center) { itemBoxButton, presentButton, prologueButton }.Wide(SideWidth),
-            new Column(Space.XS, Align.Center) { changeButton, landingPageButton, rankingButton, bonusListButton, feverScheduleButton }.Wide(SideWidth),
+            new Column(Space.XS, Align.Center) { itemBoxButton, look.PresentButton, prologueButton }.Wide(EventTopLook.SideWidth),
+            new Column(Space.XS, Align.Center) { changeButton, landingPageButton, look.RankingButton, look.BonusListButton, look.FeverScheduleButton }.Wide(EventTopLook.SideWidth),
         };
         var bottom = new Column(Space.S)
         {
             Banners,
-            messageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(120),
+            look.MessageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(120),
             new Row(Space.S) { getItemButton.Wide(260), useItemButton.Grow() },
         };
-        topLook.Add(
+        look.TopLook.Add(
             characterView.Named("character"),
             status.Wide(340).At(Anchor.TopLeft, Space.Side, -Space.Header - 210).Named("standing"),
             side.At(Anchor.TopRight, -Space.XS, -Space.Header - 110),
             bottom.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)),
             endPanel.Wide(600).At(Anchor.Center, 0, 200));
-        UiToggle.HideWith(status, side, bottom, logo, PeriodLine);
+        UiToggle.HideWith(status, side, bottom, look.Logo, PeriodLine);
         return new Node
         {
-            background.Fill(),
-            entryLook, topLook,
-            new Column(Space.XS) { logo.Wide(360).Tall(120), PeriodLine }.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XS),
-            UiToggle.At(Anchor.TopRight, -Space.XS - SideWidth, -Space.Header - Space.XS),
+            look.Layers(PeriodLine, UiToggle),
             UseItemModal, candidateModal, FirstPresentModal, itemDetailModal, itemTransitionPopup,
             FrameParts,
         };

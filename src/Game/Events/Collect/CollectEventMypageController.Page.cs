@@ -57,7 +57,7 @@ public sealed partial class CollectEventMypageController
 
     private IEnumerator FillEntryLook()
     {
-        if (Pictures is { } pictures) yield return pictures.LoadTopImage(texture => background.Texture = texture, Target.EventCd, this);
+        if (Pictures is { } pictures) yield return pictures.LoadTopImage(texture => look.Background.Texture = texture, Target.EventCd, this);
         var prologue = Session.Event.CollectPrologueTicketCd;
         if (prologue != "" && UserConfig.GetCollectEventReadPrologueEventCd() != Target.EventCd)
         {
@@ -88,11 +88,11 @@ public sealed partial class CollectEventMypageController
 
         if (bgCd == "" && Pictures is { } pictures)
         {
-            yield return pictures.LoadMyPageImage(texture => background.Texture = texture, Target.EventCd, this);
+            yield return pictures.LoadMyPageImage(texture => look.Background.Texture = texture, Target.EventCd, this);
         }
         else if (bgCd != "" && PackageDataManager.Instance.FindPackage(Package.TextureStoryBg) is PackageTextureStoryBg backgrounds)
         {
-            yield return backgrounds.LoadImage(texture => background.Texture = texture, bgCd, this);
+            yield return backgrounds.LoadImage(texture => look.Background.Texture = texture, bgCd, this);
         }
 
         if (Pictures is { } icons)
@@ -178,7 +178,7 @@ public sealed partial class CollectEventMypageController
             row.UseUnitCount);
         getItemButton.Interactable = IsEventActive;
         getItemCaption.Format("COLLECT_EVENT_MYPAGE_GET_BUTTON", row.CollectItemName);
-        feverScheduleButton.Active = IsEventActive;
+        look.FeverScheduleButton.Active = IsEventActive;
 
         routeText.Active = status.TouchSelectRouteCd != "" && row.EventType switch
         {
@@ -198,8 +198,8 @@ public sealed partial class CollectEventMypageController
         var candidates = row.EventType == PlayEventType.Vote ? row.VoteCharaList.Count : row.RouteDataList.Count;
         changeButton.Active = row.EventType is PlayEventType.Normal or PlayEventType.Touch or PlayEventType.Vote && candidates > 1 && IsUsable;
         landingPageButton.Active = isVote;
-        rankText.Value = Events.DisplayRank(Session);
-        feverMark.Active = IsEventActive && status.IsFeverActive();
+        look.RankText.Value = Events.DisplayRank(Session);
+        look.FeverMark.Active = IsEventActive && status.IsFeverActive();
         prologueButton.Active = row.CollectPrologueTicketCd != "" && IsEventActive;
         endPanel.Active = !IsEventActive;
         SetupVoice();
@@ -215,7 +215,7 @@ public sealed partial class CollectEventMypageController
             ? [selection.SelectRouteStage?.VoiceCd ?? ""]
             : row.GetVoiceList(viewCharaCd, CollectEventManager.Uses(row, status.TotalCollectCount))?.Select(voice => voice.VoiceCd) ?? [];
         Voices.SetLines(codes.Select(code => voices.VoiceMstList.Find(voice => voice.VoiceCd == code)).OfType<VoiceMst.Voice>());
-        messageButton.Active = Voices.Lines.Count > 0;
+        look.MessageButton.Active = Voices.Lines.Count > 0;
     }
 
     /// <summary>Loads the player's standing again after a use or an item, and shows it.</summary>

@@ -101,10 +101,10 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
 
         var status = Session.Status;
         IsTopLook = !IsEventActive || status.IsEntry;
-        entryLook.Active = !IsTopLook;
-        topLook.Active = IsTopLook;
+        look.EntryLook.Active = !IsTopLook;
+        look.TopLook.Active = IsTopLook;
         PeriodLine.Show(Session.Event.EndedAt, "COLLECT_EVENT_MYPAGE_PERIOD_UNTIL_AT", "COLLECT_EVENT_MYPAGE_PERIOD_END_AT");
-        if (Pictures is { } pictures) yield return pictures.LoadLogoImage(texture => logo.Texture = texture, Target.EventCd, this);
+        if (Pictures is { } pictures) yield return pictures.LoadLogoImage(texture => look.Logo.Texture = texture, Target.EventCd, this);
         if (IsTopLook) yield return FillTopLook();
         else yield return FillEntryLook();
     }

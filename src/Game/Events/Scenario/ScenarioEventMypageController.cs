@@ -55,11 +55,11 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         entries = Api.FindUserClassData<UserEventStatus>() ?? new();
         isRookieEventEnabled = Kind.IsEnabledFor(Session, entries);
         IsTopLook = (!IsEventActive || status.IsEntry) && isRookieEventEnabled;
-        entryLook.Active = !IsTopLook;
-        topLook.Active = IsTopLook;
+        look.EntryLook.Active = !IsTopLook;
+        look.TopLook.Active = IsTopLook;
         UiToggle.Active = IsTopLook;
         ShowPeriod();
-        if (Pictures is { } pictures) yield return pictures.LoadLogoImage(texture => logo.Texture = texture, Target.EventCd, this);
+        if (Pictures is { } pictures) yield return pictures.LoadLogoImage(texture => look.Logo.Texture = texture, Target.EventCd, this);
         if (IsTopLook) yield return FillTopLook();
         else yield return FillEntryLook();
     }
@@ -146,7 +146,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
     private IEnumerator FillEntryLook()
     {
-        if (Pictures is { } pictures) yield return pictures.LoadTopImage(texture => background.Texture = texture, Target.EventCd, this);
+        if (Pictures is { } pictures) yield return pictures.LoadTopImage(texture => look.Background.Texture = texture, Target.EventCd, this);
         var prologue = Session.Event.EventPrologueTicketCd;
         if (prologue != "" && UserConfig.GetScenarioEventReadPrologueEventCd() != Target.EventCd && isRookieEventEnabled)
         {
@@ -202,7 +202,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         List<SceneSettingInfo> spoken = [];
         if (working is null)
         {
-            messageButton.Active = false;
+            look.MessageButton.Active = false;
             yield break;
         }
 
@@ -232,7 +232,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         }
 
         Voices.SetLines(spoken.Select(setting => LineOf(setting, voices)).OfType<VoiceMst.Voice>());
-        messageButton.Active = Voices.Lines.Count > 0;
+        look.MessageButton.Active = Voices.Lines.Count > 0;
         Voices.Next();
     }
 
@@ -274,15 +274,15 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
             button.Interactable = IsEventActive;
         }
 
-        feverScheduleButton.Active = IsEventActive;
+        look.FeverScheduleButton.Active = IsEventActive;
         partnerButton.Active = IsEventActive;
-        rankText.Value = ScenarioEventBaseManager.DisplayRank(status);
+        look.RankText.Value = ScenarioEventBaseManager.DisplayRank(status);
         pointLabel.Value = Localize.Text(Top.PointLabelKey);
         pointText.Format("NUM_COMMA", ScenarioTopKind.ShownPoints(Session));
         staminaGauge.Value = status.StaminaPoint;
         staminaGauge.Active = IsEventActive;
-        feverMark.Active = IsEventActive && status.IsInFever();
-        rankingButton.Active = Top.HasRanking;
+        look.FeverMark.Active = IsEventActive && status.IsInFever();
+        look.RankingButton.Active = Top.HasRanking;
         var prologue = Session.Event.EventPrologueTicketCd;
         prologueButton.Active = prologue != "" && IsEventActive;
         prologueButton.OnClick = () => PlayEpilogue(prologue, () => Sound.RestoreBgm());
@@ -313,11 +313,11 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         if (working is { BgCd: not "" })
         {
             var backgrounds = PackageDataManager.Instance.Pictures<PackageTextureStoryBg>(Package.TextureStoryBg);
-            yield return backgrounds.LoadImage(texture => background.Texture = texture, working.BgCd, this);
+            yield return backgrounds.LoadImage(texture => look.Background.Texture = texture, working.BgCd, this);
         }
         else if (Pictures is { } pictures)
         {
-            yield return pictures.LoadMyPageImage(texture => background.Texture = texture, Target.EventCd, this);
+            yield return pictures.LoadMyPageImage(texture => look.Background.Texture = texture, Target.EventCd, this);
         }
     }
 

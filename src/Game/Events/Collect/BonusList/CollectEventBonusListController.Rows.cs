@@ -42,34 +42,34 @@ public sealed partial class CollectEventBonusListController
     {
         var all = bonuses.BonusItemList;
         List<Bonus> withStory = [.. all.Where(bonus => bonus.SpecialStoryList.Count > 0)];
-        List<Bonus> withAvatar = [.. all.Where(HoldsAvatar)];
+        List<Bonus> withAvatar = [.. all.Where(EventBonusListPages.HoldsAvatar)];
 
-        yield return BonusRows(GetEarlyBunusList(all), pickupContent, Category.All);
-        yield return RankingRows(bonuses.RankingBonusList, pickupContent, Category.All, isPickup: true);
+        yield return BonusRows(GetEarlyBunusList(all), pages.Pickup, EventBonusCategory.All);
+        yield return RankingRows(bonuses.RankingBonusList, pages.Pickup, EventBonusCategory.All, isPickup: true);
 
-        yield return BonusRows(GetEarlyBunusList(withStory), storyContent, Category.Story);
-        storyContent.Add(Heading("COLLECT_EVENT_BONUS_LIST_STORY_CATEGORY"));
-        yield return RankingRows([.. bonuses.RankingBonusList.Where(bonus => bonus.SpecialStoryList.Count > 0)], storyContent, Category.Story);
-        yield return CollectionRows([.. bonuses.CollectBonusList.Where(bonus => bonus.SpecialStoryList.Count > 0)], storyContent, Category.Story);
-        yield return BonusRows(OfGroup(withStory, BonusGroupType.VoteChara), storyContent, Category.Story);
-        yield return BonusRows(OfGroup(withStory, BonusGroupType.VoteOverFlow), storyContent, Category.Story);
+        yield return BonusRows(GetEarlyBunusList(withStory), pages.Story, EventBonusCategory.Story);
+        pages.Story.Add(EventBonusListPages.Heading("COLLECT_EVENT_BONUS_LIST_STORY_CATEGORY"));
+        yield return RankingRows([.. bonuses.RankingBonusList.Where(bonus => bonus.SpecialStoryList.Count > 0)], pages.Story, EventBonusCategory.Story);
+        yield return CollectionRows([.. bonuses.CollectBonusList.Where(bonus => bonus.SpecialStoryList.Count > 0)], pages.Story, EventBonusCategory.Story);
+        yield return BonusRows(OfGroup(withStory, BonusGroupType.VoteChara), pages.Story, EventBonusCategory.Story);
+        yield return BonusRows(OfGroup(withStory, BonusGroupType.VoteOverFlow), pages.Story, EventBonusCategory.Story);
 
-        yield return BonusRows(GetEarlyBunusList(withAvatar), avatarContent, Category.Avatar);
-        avatarContent.Add(Heading("COLLECT_EVENT_BONUS_LIST_AVATAR_CATEGORY"));
-        yield return RankingRows(GetAvatarRankingBonusListForAvatarTab(bonuses), avatarContent, Category.Avatar);
-        yield return CollectionRows([.. bonuses.CollectBonusList.Where(HoldsAvatar)], avatarContent, Category.Avatar);
-        yield return BonusRows(OfGroup(withAvatar, BonusGroupType.VoteChara), avatarContent, Category.Avatar);
-        yield return BonusRows(OfGroup(withAvatar, BonusGroupType.VoteOverFlow), avatarContent, Category.Avatar);
+        yield return BonusRows(GetEarlyBunusList(withAvatar), pages.Avatar, EventBonusCategory.Avatar);
+        pages.Avatar.Add(EventBonusListPages.Heading("COLLECT_EVENT_BONUS_LIST_AVATAR_CATEGORY"));
+        yield return RankingRows(GetAvatarRankingBonusListForAvatarTab(bonuses), pages.Avatar, EventBonusCategory.Avatar);
+        yield return CollectionRows([.. bonuses.CollectBonusList.Where(EventBonusListPages.HoldsAvatar)], pages.Avatar, EventBonusCategory.Avatar);
+        yield return BonusRows(OfGroup(withAvatar, BonusGroupType.VoteChara), pages.Avatar, EventBonusCategory.Avatar);
+        yield return BonusRows(OfGroup(withAvatar, BonusGroupType.VoteOverFlow), pages.Avatar, EventBonusCategory.Avatar);
 
-        yield return CollectionRows(bonuses.CollectBonusList, collectContent, Category.All);
-        yield return BonusRows(OfGroup(all, BonusGroupType.VoteChara), collectContent, Category.All);
-        yield return BonusRows(OfGroup(all, BonusGroupType.VoteOverFlow), collectContent, Category.All);
+        yield return CollectionRows(bonuses.CollectBonusList, pages.Last, EventBonusCategory.All);
+        yield return BonusRows(OfGroup(all, BonusGroupType.VoteChara), pages.Last, EventBonusCategory.All);
+        yield return BonusRows(OfGroup(all, BonusGroupType.VoteOverFlow), pages.Last, EventBonusCategory.All);
     }
 
     private static List<Bonus> OfGroup(IEnumerable<Bonus> bonuses, BonusGroupType group) => [.. bonuses.Where(bonus => bonus.BonusGroup == group)];
 
     /// <summary>Early, clear and vote bonuses: each earned by its own rule.</summary>
-    private IEnumerator BonusRows(IReadOnlyList<Bonus> bonusList, Column parent, Category category)
+    private IEnumerator BonusRows(IReadOnlyList<Bonus> bonusList, Column parent, EventBonusCategory category)
     {
         var shown = session!;
         var manager = CollectEventManager.Instance;
@@ -116,7 +116,7 @@ public sealed partial class CollectEventBonusListController
         }
     }
 
-    private IEnumerator RankingRows(IReadOnlyList<RankingBonus> bonusList, Column parent, Category category, bool isPickup = false)
+    private IEnumerator RankingRows(IReadOnlyList<RankingBonus> bonusList, Column parent, EventBonusCategory category, bool isPickup = false)
     {
         foreach (var bonus in bonusList)
         {
@@ -132,12 +132,12 @@ public sealed partial class CollectEventBonusListController
             }
 
             row.BonusLabelText.Value = Localize.Text("COLLECT_EVENT_BONUS_LIST_RANKING_BONUS_LABEL");
-            yield return Rewards(row, bonus, category, false, category == Category.Avatar ? bonus.Title : fromTo);
+            yield return Rewards(row, bonus, category, false, category == EventBonusCategory.Avatar ? bonus.Title : fromTo);
         }
     }
 
     /// <summary>Rewards for the uses spent: earned once the uses reach the count; an overflow reward is never shown as earned.</summary>
-    private IEnumerator CollectionRows(IReadOnlyList<CollectionBonus> bonusList, Column parent, Category category)
+    private IEnumerator CollectionRows(IReadOnlyList<CollectionBonus> bonusList, Column parent, EventBonusCategory category)
     {
         var shown = session!;
         var overflowRows = bonusList.Count(bonus => bonus.OverFlowFlg);
@@ -148,29 +148,17 @@ public sealed partial class CollectEventBonusListController
             parent.Add(row);
             row.BonusLabelText.Value = Localize.Text("COLLECT_EVENT_BONUS_LIST_COLLECTION_BONUS_LABEL");
             var isComplete = !bonus.OverFlowFlg && spent >= bonus.CollectItemCount;
-            if (isComplete && category == Category.All) collectBonusLastCompleteGameObject = row;
+            if (isComplete && category == EventBonusCategory.All) collectBonusLastCompleteGameObject = row;
             yield return Rewards(row, bonus, category, isComplete, CollectionHeading(shown.Event, bonus, overflowRows));
         }
     }
 
     /// <param name="description">The row's words for every cell; null lets each cell say its own.</param>
-    private IEnumerator Rewards(EventBonusRow row, EventBonus bonus, Category category, bool isComplete, string? description)
+    private IEnumerator Rewards(EventBonusRow row, EventBonus bonus, EventBonusCategory category, bool isComplete, string? description)
     {
-        foreach (var reward in EventBonusRewards.Of(bonus, masters!, item => Shows(category, item)))
+        foreach (var reward in EventBonusRewards.Of(bonus, masters!, item => EventBonusListPages.Shows(category, item)))
         {
-            yield return row.AddReward(new EventBonusRewardCell(reward, Style, isComplete, description, PlayActionOf(reward.Item)), masters!.Items);
+            yield return row.AddReward(new EventBonusRewardCell(reward, Style, isComplete, description, actions.ActionFor(reward)), masters!.Items);
         }
     }
-
-    /// <summary>An owned story plays and an owned letter opens; what is not owned has a button that cannot be pressed.</summary>
-    private Action? PlayActionOf(ItemBase item) => item switch
-    {
-        ItemBase.SpecialStory story when storyListSpecial.StoryList.Exists(owned => owned.SpecialStoryCd == story.SpecialStoryCd)
-            && masters!.Stories.GetBySpecialStoryCd(story.SpecialStoryCd) is { } row => () => OnClickPlayStoryButton(row),
-        ItemBase.Letter letter when letterList.GetLetterByLetterCd(letter.LetterCd) is not null
-            && masters!.Letters.GetByLetterCd(letter.LetterCd) is { } row => () => OnClickReadLetterButton(row),
-        _ => null,
-    };
-
-    private static Node Heading(string key) => Panel.Flanked(Label.Strong(key).OneLine()).Spaced(0, Space.S);
 }

@@ -1,5 +1,3 @@
-using App.Collection;
-using App.Story;
 using static App.Api.CollectMst.CollectEvent.BonusList;
 
 namespace App.Events;
@@ -20,19 +18,9 @@ public sealed partial class CollectEventBonusListController : FeatureScene
     private SceneParam param = new(new EventRef(EventKind.CollectEvent, ""));
     private CollectSession? session;
     private RewardMasters? masters;
-    private StoryListSpecial storyListSpecial = new();
-    private LetterList letterList = new();
     private CollectBonusEarlyList collectBonusEarlyList = new();
     private CollectRankingVoteStatus? collectRankingVoteStatus;
     private Node? collectBonusLastCompleteGameObject;
-
-    /// <summary>Which kinds of reward a row shows.</summary>
-    public enum Category
-    {
-        Story = 0,
-        Avatar = 1,
-        All = 2,
-    }
 
     /// <summary>The tabs, in their order.</summary>
     public enum Tab
@@ -66,35 +54,9 @@ public sealed partial class CollectEventBonusListController : FeatureScene
     /// </summary>
     public static List<RankingBonus> GetAvatarRankingBonusListForAvatarTab(CollectMst.CollectEvent.BonusList bonusListData) =>
     [
-        .. bonusListData.RankingBonusList.Where(HoldsAvatar).GroupBy(bonus => bonus.CollectVoteCharaCd).Select(group =>
-        {
-            var first = group.First();
-            return new RankingBonus
-            {
-                Title = first.Title,
-                Description = first.Description,
-                From = first.From,
-                To = first.To,
-                CollectVoteCharaCd = first.CollectVoteCharaCd,
-                LetterList = first.LetterList,
-                SpecialStoryList = first.SpecialStoryList,
-                StillList = first.StillList,
-                TitleList = first.TitleList,
-                PresentList = [.. group.SelectMany(bonus => bonus.PresentList).Where(present => present.AvatarItemCd != "").DistinctBy(present => present.AvatarItemCd)],
-            };
-        }),
+        .. bonusListData.RankingBonusList.Where(EventBonusListPages.HoldsAvatar).GroupBy(bonus => bonus.CollectVoteCharaCd)
+            .Select(group => EventBonusListPages.MergedAvatarRow([.. group])),
     ];
-
-    public static bool HoldsAvatar(EventBonus bonus) => bonus.PresentList.Exists(present => present.Type == ItemBase.ItemType.Avatar);
-
-    /// <summary>Whether a tab of the category shows the thing.</summary>
-    public static bool Shows(Category category, ItemBase item) => (category, item) switch
-    {
-        (Category.All, _) => true,
-        (Category.Story, ItemBase.SpecialStory) => true,
-        (Category.Avatar, ItemBase.Present { Type: ItemBase.ItemType.Avatar }) => true,
-        _ => false,
-    };
 
     protected override IEnumerator Load()
     {
@@ -113,17 +75,13 @@ public sealed partial class CollectEventBonusListController : FeatureScene
         if (!request.Request.IsSucceeded) yield break;
 
         session = loaded;
-        masters = new RewardMasters(
-            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
-            Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
-        storyListSpecial = Api.GetUserClassData<StoryListSpecial>();
-        letterList = Api.GetUserClassData<LetterList>();
+        masters = RewardMasters.Loaded();
+        actions.SetOwned(Api.GetUserClassData<StoryListSpecial>(), Api.GetUserClassData<LetterList>());
         collectBonusEarlyList = request.Result<CollectBonusEarlyList>();
         collectRankingVoteStatus = request.FindResult<CollectRankingVoteStatus>();
         yield return LoadSamples(loaded);
         yield return BuildTabs(loaded.Event.BonusListData);
-        tabs.Select((int)Tab.Pickup);
+        pages.Tabs.Select((int)Tab.Pickup);
     }
 
     protected override IEnumerator Reveal()
@@ -140,41 +98,19 @@ public sealed partial class CollectEventBonusListController : FeatureScene
         List<Texture> avatars = [];
         yield return pictures.LoadPickupMainTexture(found => pickups = found, loaded.EventCd, this);
         yield return pictures.LoadPickupAvatarTexture(found => avatars = found, loaded.EventCd, this);
-        pickupSlideShow.Active = pickups is { Count: > 0 };
-        if (pickups is { Count: > 0 }) pickupSlideShow.SetTextureList(pickups);
-        avatarSlideShow.Active = avatars.Count > 0;
-        if (avatars.Count > 0) avatarSlideShow.SetTextureList(avatars);
+        pages.ShowSamples(pickups, avatars);
     }
 
     private void OnTabSelected(int index)
     {
-        if (index != (int)Tab.Collect || collectBonusLastCompleteGameObject is not { } row) return;
-
-        // Laid out at once, so that the row stands where it will be seen.
-        tabs.ScrollView.RebuildLayout();
-        tabs.ScrollView.Reveal(row);
+        if (index == (int)Tab.Collect) pages.Reveal(collectBonusLastCompleteGameObject);
     }
 
-    private void OnClickPlayStoryButton(StorySpecialMst.SpecialStory specialStory) => StartTask(PlayTalk(specialStory.TicketCd));
-
-    private IEnumerator PlayTalk(string ticketCd)
+    private void OnStoryEnd()
     {
-        yield return CommonUI.FadeOutAndWait();
-        CommonStoryPlayerController.PlayInPlace(ticketCd, this, () =>
-        {
-            CommonUI.FadeIn();
-            ShowBars();
-            Sound.RestoreBgm();
-        }, keptPackages: UsePackageList);
-    }
-
-    /// <summary>A letter already read opens at once; an unread one once the server has marked it read.</summary>
-    private void OnClickReadLetterButton(LetterMst.Letter mstLetter)
-    {
-        if (letterList.GetLetterByLetterCd(mstLetter.LetterCd) is not { } owned) return;
-        if (Letter.Create(owned, masters!.Letters, Api.FindMasterClassData<CharaMst>() ?? new CharaMst()) is not { } letter) return;
-
-        StartTask(owned.ReadFlg ? letterPopup.Show(letter, UserConfig.GetPlayerName()) : StoryConst.SendReadLetter(letter, letterPopup));
+        CommonUI.FadeIn();
+        ShowBars();
+        Sound.RestoreBgm();
     }
 
     public sealed record SceneParam(EventRef Event);

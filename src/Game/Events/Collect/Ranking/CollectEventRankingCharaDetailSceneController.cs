@@ -37,23 +37,23 @@ public sealed partial class CollectEventRankingCharaDetailSceneController : Feat
 
         (session, useUnitCount) = (loaded, loaded.Event.UseUnitCount);
         var candidate = loaded.Event.VoteCharaList.Find(chara => chara.CollectVoteCharaCd == param.CollectVoteCharaCd);
-        characterView.Show(candidate?.CharaCd, EyeBlinkState.AlwaysOpened);
+        look.CharacterView.Show(candidate?.CharaCd, EyeBlinkState.AlwaysOpened);
         var voters = new CollectEventRankingCharaDetailRequest().Request(loaded.EventCd, param.CollectVoteCharaCd, EventRankingPaging.RequestLimit());
         yield return Require(voters);
         if (!voters.Request.IsSucceeded) yield break;
 
         rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
-        charaNameText.Value = Api.GetMasterClassData<CharaMst>().GetByCharaCd(candidate?.CharaCd ?? "")?.CharaFullName ?? "";
+        look.CharaNameText.Value = Api.GetMasterClassData<CharaMst>().GetByCharaCd(candidate?.CharaCd ?? "")?.CharaFullName ?? "";
         var isCounting = manager.IsEventRankingCountingActive(loaded);
         var texts = CollectEventRankingTexts.Of(loaded.Event.EventType);
         var place = voters.Result<CollectRankingVoteStatus>().RankList.Find(rank => rank.CollectVoteCharaCd == param.CollectVoteCharaCd);
-        myRankText.Value = CollectEventRankingTexts.PlaceText(isCounting, place?.RankinFlg ?? false, place?.Rank ?? 0);
-        myCountText.Value = $"{CollectEventRankingTexts.Uses(place?.RankingVoteCount ?? 0, useUnitCount):#,0}";
-        countLabel.Key = texts.CountLabelKey;
+        look.MyRankText.Value = CollectEventRankingTexts.PlaceText(isCounting, place?.RankinFlg ?? false, place?.Rank ?? 0);
+        look.MyScoreText.Value = $"{CollectEventRankingTexts.Uses(place?.RankingVoteCount ?? 0, useUnitCount):#,0}";
+        look.ScoreLabel.Key = texts.CountLabelKey;
         var hasEnded = !manager.IsEventActive(loaded) && manager.IsEventRankingActive(loaded);
-        attentionText.Key = hasEnded ? CollectEventRankingTexts.EndedNoticeKey : DetailNoticeOf(loaded.Event.EventType);
+        look.NoticeText.Key = hasEnded ? CollectEventRankingTexts.EndedNoticeKey : DetailNoticeOf(loaded.Event.EventType);
         pages.Show(voters.Result<CollectRankingVoteList>(), isCounting);
-        yield return Wait.Until(() => characterView.IsReady);
+        yield return Wait.Until(() => look.CharacterView.IsReady);
     }
 
     protected override IEnumerator Reveal()

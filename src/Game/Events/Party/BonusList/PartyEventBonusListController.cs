@@ -16,13 +16,9 @@ public sealed class PartyEventBonusListController : FeatureScene
         "PARTY_EVENT_BONUS_LIST_PLAY_STORY_BUTTON_TEXT", "PARTY_EVENT_BONUS_LIST_READ_LETTER_BUTTON", "PARTY_EVENT_BONUS_LIST_ITEM_NUM",
         "PARTY_EVENT_BONUS_LIST_EARLY_BONUS_LIMIT", "PARTY_EVENT_BONUS_LIST_EARLY_BONUS_LIMIT_OVER");
 
-    private readonly EventBonusListTabs tabs = new();
-    private readonly ImageSlideShowView pickupSlideShow = new();
-    private readonly ImageSlideShowView avatarSlideShow = new();
-    private readonly Column pickupContent = new(Space.S);
-    private readonly Column storyContent = new(Space.S);
-    private readonly Column avatarContent = new(Space.S);
-    private readonly Column pointContent = new(Space.S);
+    private readonly EventBonusListPages pages = new(
+        "PARTY_EVENT_BONUS_LIST_TAB_PICKUP", "PARTY_EVENT_BONUS_LIST_TAB_STORY", "PARTY_EVENT_BONUS_LIST_TAB_AVATAR",
+        "PARTY_EVENT_BONUS_LIST_TAB_POINT");
     private readonly EventBonusRewardActions actions;
     private EventRef target = EventKinds.Of(EventKind.PartyEvent).Of("");
     private PartySession? session;
@@ -32,21 +28,7 @@ public sealed class PartyEventBonusListController : FeatureScene
     public PartyEventBonusListController()
     {
         actions = new(this, UsePackageList, OnStoryEnd);
-        pickupContent.Add(pickupSlideShow.Tall(420).Named("pickup pictures"));
-        avatarContent.Add(avatarSlideShow.Tall(420).Named("dress-up pictures"));
-        tabs.AddTab("PARTY_EVENT_BONUS_LIST_TAB_PICKUP", pickupContent);
-        tabs.AddTab("PARTY_EVENT_BONUS_LIST_TAB_STORY", storyContent);
-        tabs.AddTab("PARTY_EVENT_BONUS_LIST_TAB_AVATAR", avatarContent);
-        tabs.AddTab("PARTY_EVENT_BONUS_LIST_TAB_POINT", pointContent);
-        tabs.Selected += OnTabSelected;
-    }
-
-    /// <summary>Which kinds of reward a row shows.</summary>
-    public enum Category
-    {
-        Story = 0,
-        Avatar = 1,
-        All = 2,
+        pages.Tabs.Selected += OnTabSelected;
     }
 
     /// <summary>The tabs, in their order.</summary>
@@ -58,7 +40,7 @@ public sealed class PartyEventBonusListController : FeatureScene
         Point = 3,
     }
 
-    public EventBonusListTabs Tabs => tabs;
+    public EventBonusListTabs Tabs => pages.Tabs;
 
     /// <summary>The last earned party-level row of the point tab, to which that tab opens.</summary>
     public Node? LastCompleteRow { get; private set; }
@@ -72,12 +54,9 @@ public sealed class PartyEventBonusListController : FeatureScene
 
     public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.PartyEventBonusListScene, target);
 
-    public IReadOnlyList<EventBonusRow> RowsOf(Tab tab) =>
-        [.. new[] { pickupContent, storyContent, avatarContent, pointContent }[(int)tab].Children.OfType<EventBonusRow>()];
+    public IReadOnlyList<EventBonusRow> RowsOf(Tab tab) => pages.RowsOf((int)tab);
 
     public static List<Bonus> OfType(IEnumerable<Bonus> bonuses, string type) => [.. bonuses.Where(bonus => bonus.BonusType == type)];
-
-    public static bool HoldsAvatar(EventBonus bonus) => bonus.PresentList.Exists(present => present.Type == ItemBase.ItemType.Avatar);
 
     /// <summary>
     /// The ranking reward of the dress-up tab: the first ranking row that holds a dress-up item, granting every dress-up item of all
@@ -85,36 +64,9 @@ public sealed class PartyEventBonusListController : FeatureScene
     /// </summary>
     public static List<RankingBonus> AvatarRankingRows(PartyMst.PartyEvent.BonusList bonusList)
     {
-        List<RankingBonus> holding = [.. bonusList.RankingBonusList.Where(HoldsAvatar)];
-        if (holding.Count == 0) return [];
-
-        var first = holding[0];
-        return
-        [
-            new RankingBonus
-            {
-                Title = first.Title,
-                Description = first.Description,
-                From = first.From,
-                To = first.To,
-                CollectVoteCharaCd = first.CollectVoteCharaCd,
-                LetterList = first.LetterList,
-                SpecialStoryList = first.SpecialStoryList,
-                StillList = first.StillList,
-                TitleList = first.TitleList,
-                PresentList = [.. holding.SelectMany(bonus => bonus.PresentList).Where(present => present.AvatarItemCd != "").DistinctBy(present => present.AvatarItemCd)],
-            },
-        ];
+        List<RankingBonus> holding = [.. bonusList.RankingBonusList.Where(EventBonusListPages.HoldsAvatar)];
+        return holding.Count == 0 ? [] : [EventBonusListPages.MergedAvatarRow(holding)];
     }
-
-    /// <summary>Whether a tab of the category shows the thing.</summary>
-    public static bool Shows(Category category, ItemBase item) => (category, item) switch
-    {
-        (Category.All, _) => true,
-        (Category.Story, ItemBase.SpecialStory) => true,
-        (Category.Avatar, ItemBase.Present { Type: ItemBase.ItemType.Avatar }) => true,
-        _ => false,
-    };
 
     /// <summary>The words of a plain row: the level of a party-level reward, the points of a party-point reward, nothing else.</summary>
     public static string PlainHeading(Bonus bonus, int pointRows, int maxLevel) => bonus.BonusType switch
@@ -149,12 +101,12 @@ public sealed class PartyEventBonusListController : FeatureScene
         earlyList = request.Result<PartyBonusEarlylist>();
         yield return LoadSamples(loaded);
         yield return BuildTabs(loaded.Event.BonusListData);
-        tabs.Select((int)Tab.Pickup);
+        pages.Tabs.Select((int)Tab.Pickup);
     }
 
     protected override Node Layout() => new Node
     {
-        new Page(Backdrop.Library) { tabs.Padded(Space.XS) },
+        new Page(Backdrop.Library) { pages.Tabs.Padded(Space.XS) },
         actions,
     };
 
@@ -176,15 +128,11 @@ public sealed class PartyEventBonusListController : FeatureScene
         List<Texture> avatars = [];
         yield return pictures.LoadPickupMainTexture(found => pickups = found, loaded.EventCd, this);
         yield return pictures.LoadPickupAvatarTexture(found => avatars = found, loaded.EventCd, this);
-        pickupSlideShow.Active = pickups is { Count: > 0 };
-        if (pickups is { Count: > 0 }) pickupSlideShow.SetTextureList(pickups);
-        avatarSlideShow.Active = avatars.Count > 0;
-        if (avatars.Count > 0) avatarSlideShow.SetTextureList(avatars);
+        pages.ShowSamples(pickups, avatars);
     }
 
     private IEnumerator BuildTabs(PartyMst.PartyEvent.BonusList bonuses)
     {
-        var contents = new[] { pickupContent, storyContent, avatarContent, pointContent };
         foreach (var tab in Enum.GetValues<Tab>())
         {
             var plan = PlanOf(tab, bonuses);
@@ -192,11 +140,11 @@ public sealed class PartyEventBonusListController : FeatureScene
             var pointRows = plan.Count(line => line is { Kind: RowKind.Plain, Bonus: Bonus { BonusType: T.PartyPointBonus } });
             foreach (var (kind, bonus) in plan)
             {
-                var parent = contents[(int)tab];
+                var parent = pages[(int)tab];
                 switch (kind)
                 {
                     case RowKind.Heading:
-                        parent.Add(Heading(tab == Tab.Story ? "PARTY_EVENT_BONUS_LIST_STORY_CATEGORY" : "PARTY_EVENT_BONUS_LIST_AVATAR_CATEGORY"));
+                        parent.Add(EventBonusListPages.Heading(tab == Tab.Story ? "PARTY_EVENT_BONUS_LIST_STORY_CATEGORY" : "PARTY_EVENT_BONUS_LIST_AVATAR_CATEGORY"));
                         break;
                     case RowKind.Early:
                         yield return EarlyRow((Bonus)bonus!, parent, category);
@@ -221,11 +169,11 @@ public sealed class PartyEventBonusListController : FeatureScene
         Plain,
     }
 
-    public static Category CategoryOf(Tab tab) => tab switch
+    public static EventBonusCategory CategoryOf(Tab tab) => tab switch
     {
-        Tab.Story => Category.Story,
-        Tab.Avatar => Category.Avatar,
-        _ => Category.All,
+        Tab.Story => EventBonusCategory.Story,
+        Tab.Avatar => EventBonusCategory.Avatar,
+        _ => EventBonusCategory.All,
     };
 
     /// <summary>
@@ -247,13 +195,13 @@ public sealed class PartyEventBonusListController : FeatureScene
             Tab.Pickup => [.. Rows(RowKind.Early, OfType(all, T.EarlyPpartyLevelBonus)), .. Rows(RowKind.Ranking, bonuses.RankingBonusList)],
             Tab.Story => Headed([.. all.Where(bonus => bonus.SpecialStoryList.Count > 0)],
                 bonuses.RankingBonusList.Where(bonus => bonus.SpecialStoryList.Count > 0)),
-            Tab.Avatar => Headed([.. all.Where(HoldsAvatar)], AvatarRankingRows(bonuses)),
+            Tab.Avatar => Headed([.. all.Where(EventBonusListPages.HoldsAvatar)], AvatarRankingRows(bonuses)),
             _ => [.. Rows(RowKind.Plain, OfType(all, T.PartyLevelBonus)), .. Rows(RowKind.Plain, OfType(all, T.PartyPointBonus))],
         };
     }
 
     /// <summary>Early party-level bonuses, with their time left while the player is in the running.</summary>
-    private IEnumerator EarlyRow(Bonus bonus, Column parent, Category category)
+    private IEnumerator EarlyRow(Bonus bonus, Column parent, EventBonusCategory category)
     {
         var shown = session!;
         var showsLimit = shown.Status.JoinedFlg && PartyEventManager.Instance.IsEventRankingActive(shown);
@@ -271,7 +219,7 @@ public sealed class PartyEventBonusListController : FeatureScene
         yield return Rewards(row, bonus, category, isComplete, null);
     }
 
-    private IEnumerator RankingRow(RankingBonus bonus, Column parent, Category category, bool isPickup)
+    private IEnumerator RankingRow(RankingBonus bonus, Column parent, EventBonusCategory category, bool isPickup)
     {
         var title = Localize.Text("PARTY_EVENT_BONUS_LIST_RANKING_BONUS_TITLE");
         var row = new EventBonusRow();
@@ -286,12 +234,12 @@ public sealed class PartyEventBonusListController : FeatureScene
         }
 
         row.BonusLabelText.Value = title;
-        yield return Rewards(row, bonus, category, false, category == Category.Avatar ? title : fromTo);
+        yield return Rewards(row, bonus, category, false, category == EventBonusCategory.Avatar ? title : fromTo);
     }
 
     /// <summary>Rows of any type under the headings: a party-level reward is earned once the party reaches its level.</summary>
     /// <param name="pointRows">How many party-point rows the tab holds: one reads as a single reward, more as rewards in turn.</param>
-    private IEnumerator PlainRow(Bonus bonus, Column parent, Category category, int pointRows)
+    private IEnumerator PlainRow(Bonus bonus, Column parent, EventBonusCategory category, int pointRows)
     {
         var shown = session!;
         var maxLevel = shown.Event.GetMaxLevel();
@@ -304,14 +252,14 @@ public sealed class PartyEventBonusListController : FeatureScene
             _ => "PARTY_EVENT_BONUS_LIST_BONUS_LABEL",
         });
         var isComplete = bonus.BonusType == T.PartyLevelBonus && shown.Status.PartyLevel >= bonus.PartyLevel;
-        if (isComplete && category == Category.All) LastCompleteRow = row;
+        if (isComplete && category == EventBonusCategory.All) LastCompleteRow = row;
         yield return Rewards(row, bonus, category, isComplete, PlainHeading(bonus, pointRows, maxLevel));
     }
 
     /// <param name="description">The row's words for every cell; null lets each cell say its own.</param>
-    private IEnumerator Rewards(EventBonusRow row, EventBonus bonus, Category category, bool isComplete, string? description)
+    private IEnumerator Rewards(EventBonusRow row, EventBonus bonus, EventBonusCategory category, bool isComplete, string? description)
     {
-        foreach (var reward in EventBonusRewards.Of(bonus, masters!, item => Shows(category, item)))
+        foreach (var reward in EventBonusRewards.Of(bonus, masters!, item => EventBonusListPages.Shows(category, item)))
         {
             yield return row.AddReward(new EventBonusRewardCell(reward, Style, isComplete, description, actions.ActionFor(reward)), masters!.Items);
         }
@@ -319,12 +267,6 @@ public sealed class PartyEventBonusListController : FeatureScene
 
     private void OnTabSelected(int index)
     {
-        if (index != (int)Tab.Point) return;
-
-        // Laid out at once, so that the row stands where it will be seen.
-        tabs.ScrollView.RebuildLayout();
-        if (LastCompleteRow is { } row) tabs.ScrollView.Reveal(row);
+        if (index == (int)Tab.Point) pages.Reveal(LastCompleteRow);
     }
-
-    private static Node Heading(string key) => Panel.Flanked(Label.Strong(key).OneLine()).Spaced(0, Space.S);
 }

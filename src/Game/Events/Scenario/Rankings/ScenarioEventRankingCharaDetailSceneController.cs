@@ -51,21 +51,21 @@ public sealed partial class ScenarioEventRankingCharaDetailSceneController : Fea
         if (!load.Request.IsSucceeded) yield break;
 
         var charaCd = row.FindEventCharaByEventCharaCd(param.EventCharaCd)?.CharaCd;
-        characterView.Show(charaCd, EyeBlinkState.AlwaysOpened);
+        look.CharacterView.Show(charaCd, EyeBlinkState.AlwaysOpened);
         rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
-        charaNameText.Value = Api.GetMasterClassData<CharaMst>().GetByCharaCd(charaCd ?? "")?.CharaFullName ?? "";
+        look.CharaNameText.Value = Api.GetMasterClassData<CharaMst>().GetByCharaCd(charaCd ?? "")?.CharaFullName ?? "";
 
         var isCounting = row.IsRankingCountingActive(ServerClock.Now);
         var hasEnded = !row.IsActive(ServerClock.Now) && row.IsRankingActive(ServerClock.Now);
-        cautionText.Key = hasEnded
+        look.NoticeText.Key = hasEnded
             ? "SCENARIO_EVENT_PARTNER_RANKING_END_CHARA_DETAIL_CAUTION_TEXT"
             : "SCENARIO_EVENT_PARTNER_RANKING_CHARA_DETAIL_CAUTION_TEXT";
-        cautionText.Aligned(hasEnded ? Align.Start : Align.Center);
+        look.NoticeText.Aligned(hasEnded ? Align.Start : Align.Center);
         var place = load.Result<EventRankingPartnerStatus>().GetRankInfoByEventCharaCd(param.EventCharaCd);
-        myRankText.Value = MyPlaceText(place, isCounting);
-        myPointText.Value = ScenarioEventRankingSceneController.PointText(place?.MinigameP ?? 0);
+        look.MyRankText.Value = MyPlaceText(place, isCounting);
+        look.MyScoreText.Value = ScenarioEventRankingSceneController.PointText(place?.MinigameP ?? 0);
         pages.Show(load.Result<EventRankingPartnerList>(), isCounting);
-        yield return Wait.Until(() => characterView.IsReady);
+        yield return Wait.Until(() => look.CharacterView.IsReady);
     }
 
     /// <summary>Which character's partners are shown.</summary>
