@@ -9,19 +9,24 @@ public sealed class PartyTopJourneys
     private const string Ball = "midnight_ball";
 
     [Fact]
-    public void A_new_guest_sees_the_prologue_once_joins_and_is_given_the_join_and_login_presents_once()
+    public void A_new_guest_sees_the_prologue_once_joins_reads_the_guide_and_is_given_the_join_and_login_presents_once()
     {
         using var game = Playthrough.Start("party-new").PlayTo(MyPageScene);
 
         game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("cleared of its tables").Tap("Skip");
-        game.WaitForText("Join the party").Tap("Join the party").WaitForText("Welcome to the party").Tap("Tap to continue");
-        game.WaitForText("Thank you for looking in").Tap("Tap to continue").WaitForText("Party level");
+        game.WaitForText("Join the party").Tap("Join the party");
+        ReadTheGuide(game, pages: 3);
+        game.WaitForText("Welcome to the party").Tap("Join the dance");
+        game.WaitForText("Thank you for looking in").Tap("Join the dance").WaitForText("Party level").Settle();
+        Assert.False(game.CanTap("Next") || game.CanTap("Close") || game.CanTap("Join the dance"));
+        Assert.True(game.Host.Input.Enabled);
 
         // Joining began the welcome fever, which home advertises once.
         game.Tap("Home").WaitForScene(MyPageScene).Settle();
         if (game.CanTap("promotion")) game.Tap("close").Settle();
         game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Party level").Settle();
         Assert.False(game.Shows("cleared of its tables") || game.Shows("Welcome to the party") || game.Shows("Thank you for looking in"));
+        Assert.False(game.CanTap("Next") || game.CanTap("Close"));
 
         var party = game.Server.WithPlayer(context => context.State<PartyProgress>().Of(Ball));
         Assert.Contains("party_join", party.Received);
@@ -33,6 +38,7 @@ public sealed class PartyTopJourneys
     public void A_visit_presents_the_login_present_then_each_reward_of_the_level_and_early_bonuses_and_then_the_lines_begin()
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        game.WaitForText("Thank you for looking in").Tap("Join the dance");
 
         List<string> headlines = [];
         while (game.Settle().Shows("Tap to continue"))
@@ -42,7 +48,7 @@ public sealed class PartyTopJourneys
         }
 
         Assert.Equal(
-            ["Thank you for looking in", "Party level bonus received!", "Early to level 3 received!", "Early to level 3 received!"],
+            ["Party level bonus received!", "Early to level 3 received!", "Early to level 3 received!"],
             headlines);
         Assert.True(game.Shows("No. 104") && game.Shows("Early bonus"));
         Assert.True(game.Host.Input.Enabled && game.Find<PartyEventMypageController>().IsReady);
@@ -52,7 +58,7 @@ public sealed class PartyTopJourneys
     public void A_party_streamer_used_from_the_page_adds_its_points_once_and_the_page_shows_them()
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
-        while (game.Settle().Shows("Tap to continue")) game.Tap("Tap to continue");
+        PassThePresents(game);
 
         game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
 
@@ -65,12 +71,44 @@ public sealed class PartyTopJourneys
     public void A_point_item_whose_bonus_check_is_refused_still_ends_with_its_complete_step_and_lets_the_player_in()
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
-        while (game.Settle().Shows("Tap to continue")) game.Tap("Tap to continue");
+        PassThePresents(game);
         game.Server.Faults.Add("party/bonus/receive", Fault.Status("3914", "Not now."), times: 1);
 
         game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
 
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
         Assert.True(game.Host.Input.Enabled && game.Shows("350"));
+    }
+
+    [Fact]
+    public void The_party_mini_game_shows_the_guide_s_mini_game_page_the_first_time_only()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene);
+        game.Server.WithPlayer(context => context.State<SeenGuides>().Keys.Remove("partyEventMinigameFlg"));
+        game.Tap("Party").WaitForScene(PartyEventMypageScene);
+        PassThePresents(game);
+
+        game.Tap("minigame").WaitForScene(MinigameTopScene).WaitForText("Dancing for party points");
+        ReadTheGuide(game, pages: 1);
+        Assert.True(game.Host.Input.Enabled && !game.Shows("Dancing for party points"));
+
+        game.Back().WaitForScene(PartyEventMypageScene).Settle();
+        game.Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        Assert.False(game.Shows("Dancing for party points"));
+        Assert.Contains("partyEventMinigameFlg", game.Server.WithPlayer(context => context.State<SeenGuides>().Keys));
+    }
+
+    private static void ReadTheGuide(Playthrough game, int pages)
+    {
+        for (var page = 1; page < pages; page++) game.WaitUntil(() => game.CanTap("Next")).Tap("Next").Settle();
+        game.WaitUntil(() => game.CanTap("Close")).Tap("Close").Settle();
+    }
+
+    private static void PassThePresents(Playthrough game)
+    {
+        while (game.Settle().CanTap("Join the dance") || game.Shows("Tap to continue"))
+        {
+            game.Tap(game.CanTap("Join the dance") ? "Join the dance" : "Tap to continue");
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -31,10 +32,21 @@ public sealed class PartyItinerary : Itinerary
         TourStop.At(PartyEventMypageScene),
         TourStop.At(PartyEventMypageScene, "prologue", game => game.WaitForText("cleared of its tables")) with { Options = New },
         TourStop.At(PartyEventMypageScene, "entry", game => game.Tap("Skip").WaitForText("Join the party")) with { Options = New },
-        TourStop.At(PartyEventMypageScene, "join-present", game => game.TapThrough("Skip", "Join the party").WaitForText("Welcome to the party"))
+        TourStop.At(PartyEventMypageScene, "guide", game => game.TapThrough("Skip", "Join the party").WaitUntil(() => game.CanTap("Next")))
             with { Options = New, IsBeforeArrival = true },
+        TourStop.At(PartyEventMypageScene, "guide-last", game => game.TapThrough("Skip", "Join the party", "Next", "Next")
+            .WaitUntil(() => game.CanTap("Close"))) with { Options = New, IsBeforeArrival = true },
+        TourStop.At(PartyEventMypageScene, "join-present", game => game.TapThrough("Skip", "Join the party", "Next", "Next", "Close")
+            .WaitForText("Welcome to the party")) with { Options = New, IsBeforeArrival = true },
+        new($"{PartyEventMypageScene}.login-present", game => game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene)
+            .WaitForText("Thank you for looking in")) { IsBeforeArrival = true },
         new($"{PartyEventMypageScene}.bonus-popup", game => game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene)
-            .Tap("Tap to continue").WaitForText("Party level bonus received")) { Options = Joined, IsBeforeArrival = true },
+            .Tap("Join the dance").Tap("Tap to continue").WaitForText("Party level bonus received")) { Options = Joined, IsBeforeArrival = true },
+        new($"{MinigameTopScene}.party-guide", game =>
+        {
+            game.PlayTo(MyPageScene).Server.WithPlayer(context => context.State<SeenGuides>().Keys.Remove("partyEventMinigameFlg"));
+            AtRest(game.Tap("Party").WaitForScene(PartyEventMypageScene)).Tap("minigame").WaitForText("Dancing for party points");
+        }) { Options = Joined },
         TourStop.At(PartyEventMypageScene, "joined", game => AtRest(game).WaitForText("Early bonus")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "hidden", game => AtRest(game).Tap("hide the page").Settle().Tap("show the page").Settle().Tap("hide the page")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "fever", game => AtRest(game).WaitForText("Fever!")) with { Options = Fever },
@@ -55,7 +67,11 @@ public sealed class PartyItinerary : Itinerary
     public static Playthrough AtRest(Playthrough game)
     {
         game.Settle();
-        while (game.Shows("Tap to continue")) game.Tap("Tap to continue").Settle();
+        while (game.CanTap("Join the dance") || game.Shows("Tap to continue"))
+        {
+            game.Tap(game.CanTap("Join the dance") ? "Join the dance" : "Tap to continue").Settle();
+        }
+
         return game;
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class PartyEventMypageController
     private readonly Node eventEndPanel = Panel.Night(Label.Body("PARTY_EVENT_MYPAGE_PERIOD_END_AT_MESSAGE").Centered())
         .Padded(Space.M).Named("event over").Hidden();
 
-    private readonly RewardPopupController presentPopup = new();
+    private readonly EventFirstPresentModalController firstPresentModal = new();
     private readonly ItemDetailModalController itemDetailModal = new();
     private readonly ScenarioEventItemUseController itemUse = new();
 
@@ -90,7 +90,7 @@ public sealed partial class PartyEventMypageController
         {
             bgImage.Fill(), eventLayout.Fill(), entryLayout.Fill(), heading,
             new Row(Space.S, Align.Center) { prologueButton, UiToggle }.At(Anchor.TopRight, -Space.XS - SideColumnWidth, -Space.Header - Space.XS),
-            presentPopup, itemDetailModal, itemUse, FrameParts,
+            firstPresentModal, itemDetailModal, itemUse, FrameParts,
         };
     }
 }

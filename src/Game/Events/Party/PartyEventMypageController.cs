@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Minigame;
 using App.Shop;
 using App.Story;
@@ -145,27 +146,22 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         yield return EventGuide.Load(Target, loaded => guide = loaded, this);
         if (guide?.EventInfo is not { Pages.Count: > 0 } info) yield break;
 
+        // The modal stays open until it is closed: the page's button only says that the reader is done.
         var closed = false;
-        yield return Guide.SetupToShow(info.Pages, info.Title, Target, () => closed = true);
+        yield return Guide.SetupToShow(info.Pages, info.Title, Target, () => Guide.Close(() => closed = true));
         yield return Wait.Until(() => closed);
     }
 
+    /// <summary>A join or login present in the first-present modal; a bonus whose top reward is no item with a master row shows nothing.</summary>
     private IEnumerator ShowPresent(Bonus? bonus, string titleKey, string topTextKey)
     {
         if (bonus is null || masters is not { } named || TopItem(bonus) is not ItemBase.Present present) yield break;
-        if (named.Items.GetByItemCd(present.ItemCd) is not { } item) yield break;
+        if (named.Items.GetByItemCd(present.GetTargetCdForItemType() ?? "") is not { } item) yield break;
 
         var count = named.Presents.GetByPresentItemCd(present.PresentCd)?.ItemCount ?? 0;
-        Texture? thumbnail = null;
-        using (CommonUI.Lock("loading the present's picture"))
-        {
-            yield return EventRewards.LoadItemImage(texture => thumbnail = texture, present, named.Items, this);
-        }
-
-        var closed = false;
-        var line = $"{Localize.Format(topTextKey, item.ItemName, $"{count}")}\n{item.Description}";
-        presentPopup.Show(Localize.Text(titleKey), item.ItemName, line, thumbnail, () => closed = true);
-        yield return Wait.Until(() => closed);
+        var topInfo = Localize.Format(topTextKey, item.ItemName, count.ToString(CultureInfo.InvariantCulture));
+        yield return firstPresentModal.ShowAndWait(
+            EventKind.PartyEvent, Localize.Text(titleKey), topInfo, item.ImageFilename, item.ItemName, item.Description);
     }
 
     private IEnumerator StartPartyBonusEffect(IEnumerable<Bonus> bonuses)
@@ -271,7 +267,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
 
     private void OnPresentBoxButton() => PresentBoxScene.ChangeSceneAndSwitchItem();
 
-    private void OnMinigameButton() => MinigameTopSceneController.ChangeScene(UserConfig.GetPartyEventDeckNo(), MinigameType.PartyEvent);
+    private void OnMinigameButton() => MinigameTopSceneController.ChangeScene(Target, UserConfig.GetPartyEventDeckNo());
 
     private void OnRankingButton() => PartyEventRankingSceneController.ChangeScene(Target);
 

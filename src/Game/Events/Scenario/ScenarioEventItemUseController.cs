@@ -9,6 +9,7 @@ public sealed class ScenarioEventItemUseController : Node
     private readonly CommonModalController listModal = new();
     private readonly UseItemModalController useModal = new();
     private readonly List<Usable> usable = [];
+    private readonly Dictionary<string, Texture> thumbnails = [];
     private EventSession? session;
     private UserStatus? userStatus;
     private UserEventStatus? pageEntries;
@@ -33,7 +34,8 @@ public sealed class ScenarioEventItemUseController : Node
 
     /// <summary>
     /// The items of the kind's love and fever categories held now, within their own window or else the master's, in the order held.
-    /// A love item's row works only when the player has a record of the page's event.
+    /// A love item's row works only when the player has a record of the page's event. The party lists also the items that the player
+    /// has run out of, which cannot be used.
     /// </summary>
     public static List<Usable> UsableItems(
         EventSession page, ItemMst items, ItemList held, UserEventStatus entries, bool inFever, long now)
@@ -41,7 +43,8 @@ public sealed class ScenarioEventItemUseController : Node
         var (love, fever) = (page.Ref.Row.PointItemCategory, page.Ref.Row.FeverItemCategory);
         var hasRecord = PageEntries(page, entries) is { } own && (own.Scenario.Count + own.Rookie.Count + own.Party.Count) > 0;
         List<Usable> rows = [];
-        foreach (var owned in held.Items.Where(owned => owned.ItemCount > 0))
+        var listsEmpty = page.Kind == EventKind.PartyEvent;
+        foreach (var owned in held.Items.Where(owned => listsEmpty || owned.ItemCount > 0))
         {
             if (items.GetByItemCd(owned.ItemCd) is not { } master || (master.CategoryCd != love && master.CategoryCd != fever)) continue;
 
@@ -96,12 +99,25 @@ public sealed class ScenarioEventItemUseController : Node
         pageEntries = PageEntries(page, entries);
         usable.Clear();
         usable.AddRange(UsableItems(page, api.GetMasterClassData<ItemMst>(), api.GetUserClassData<ItemList>(), entries, isFever, ServerClock.Now));
+        yield return LoadThumbnails(usable, thumbnails, this);
+    }
+
+    /// <summary>
+    /// The pictures of the rows that hold at least one item, by item code, so that a row never shows another item's picture however
+    /// many rows before it have none.
+    /// </summary>
+    public static IEnumerator LoadThumbnails(IEnumerable<Usable> rows, Dictionary<string, Texture> byItemCd, Node host)
+    {
+        byItemCd.Clear();
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureItem>(Package.TextureItem);
-        foreach (var row in usable)
+        foreach (var row in rows.Where(row => row.Held.ItemCount >= 1).DistinctBy(row => row.Master.ItemCd))
         {
-            yield return pictures.LoadThumbnail(texture => row.Thumbnail = texture, row.Master.ImageFilename, this);
+            yield return pictures.LoadThumbnail(texture => byItemCd[row.Master.ItemCd] = texture, row.Master.ImageFilename, host);
         }
     }
+
+    /// <summary>The row's picture; none for an item that the player has run out of.</summary>
+    public Texture? ThumbnailOf(Usable row) => row.Held.ItemCount >= 1 ? thumbnails.GetValueOrDefault(row.Master.ItemCd) : null;
 
     private void ShowList()
     {
@@ -125,10 +141,10 @@ public sealed class ScenarioEventItemUseController : Node
     private Surface RowOf(Usable row)
     {
         var use = Button.Positive("SCENARIO_EVENT_ITEM_USE_BUTTON", () => listModal.Close(() => Use(row))).Named($"use {row.Master.ItemName}");
-        use.Interactable = row.Attention is null;
+        use.Interactable = row.Attention is null && row.Held.ItemCount >= 1;
         return Panel.Card(new Row(Space.S, Align.Center)
         {
-            new Picture(PictureFit.Contain) { Texture = row.Thumbnail }.Sized(120),
+            new Picture(PictureFit.Contain) { Texture = ThumbnailOf(row) }.Sized(120).Named($"picture of {row.Master.ItemCd}"),
             new Column(Space.XS)
             {
                 Label.Strong().Saying(row.Master.ItemName),
@@ -149,7 +165,7 @@ public sealed class ScenarioEventItemUseController : Node
         }
 
         useModal.ConsumeModalInit(
-            row.Master, row.Held, status, pageEntries, row.Thumbnail, End, ShowList, () => End(null),
+            row.Master, row.Held, status, pageEntries, ThumbnailOf(row), End, ShowList, () => End(null),
             param: new ScenarioEventUseItemModalParam { EventCd = page.EventCd });
         useModal.Show();
     }
@@ -164,8 +180,5 @@ public sealed class ScenarioEventItemUseController : Node
 
     /// <summary>One item that the list offers.</summary>
     /// <param name="Attention">Why its button does not work; null when it does.</param>
-    public sealed record Usable(ItemMst.Item Master, ItemList.Item Held, string? Attention)
-    {
-        public Texture? Thumbnail { get; set; }
-    }
+    public sealed record Usable(ItemMst.Item Master, ItemList.Item Held, string? Attention);
 }

@@ -13,6 +13,8 @@ public sealed record FirstPresentTexts(string TitleKey, string TopTextKey, strin
     {
         [EventKind.CollectEvent] = new(
             "COLLECT_EVENT_FIRST_PRESENT_TITLE", "COLLECT_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "COLLECT_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT"),
+        [EventKind.PartyEvent] = new(
+            "PARTY_EVENT_FIRST_PRESENT_TITLE", "PARTY_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "PARTY_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT"),
     };
 }
 
@@ -56,19 +58,35 @@ public sealed class EventFirstPresentModalController : Node
         EventKind kind, string imageFilename, string itemNameText, int itemCount, string description, string bottomInfo, Action? closeAction)
     {
         var texts = FirstPresentTexts.ByKind[kind];
-        modal.SetupBegin(ButtonLayout.OneP1, Localize.Text(texts.TitleKey));
+        var topInfo = Localize.Format(texts.TopTextKey, itemNameText, itemCount.ToString(CultureInfo.InvariantCulture));
+        return SetupToShow(kind, Localize.Text(texts.TitleKey), topInfo, imageFilename, itemNameText, description, bottomInfo, closeAction);
+    }
+
+    /// <summary>
+    /// The same modal with a title and a line of the caller's own, for a kind that presents more than the entry's item in it, such as
+    /// the party's present for looking in.
+    /// </summary>
+    /// <param name="kind">Whose button the modal shows.</param>
+    public IEnumerator SetupToShow(
+        EventKind kind, string title, string topInfo, string imageFilename, string itemNameText, string description, string bottomInfo,
+        Action? closeAction)
+    {
+        var texts = FirstPresentTexts.ByKind[kind];
+        modal.SetupBegin(ButtonLayout.OneP1, title);
         modal.SetupPositiveButton(ButtonPos.Center, Localize.Text(texts.ButtonKey), () => modal.Close(closeAction));
 
         var packages = PackageDataManager.Instance;
-        var isBorrowed = !packages.IsLoadPackage(Package.TextureItem);
+        var isOwnLoad = !packages.IsLoadPackage(Package.TextureItem);
         yield return packages.LoadPackageCoroutine([Package.TextureItem]);
-        if (isBorrowed) packages.UnloadPackage([Package.TextureItem]);
+
+        // Only a load of the modal's own is given back: the page under it keeps the item pictures that it loaded for itself.
+        if (isOwnLoad) packages.UnloadPackage([Package.TextureItem]);
         var pictures = packages.FindPackage(Package.TextureItem) as PackageTextureItem ?? new PackageTextureItem();
         yield return pictures.LoadThumbnail(texture => itemThumbnailImage.Texture = texture, imageFilename, this);
 
         itemName.Value = itemNameText;
         itemText.Value = description;
-        topInfoText.Value = Localize.Format(texts.TopTextKey, itemNameText, itemCount.ToString(CultureInfo.InvariantCulture));
+        topInfoText.Value = topInfo;
         bottomInfoText.Value = bottomInfo;
         bottomInfoText.Active = bottomInfo != "";
         modal.SetupViewContent(ModalSize.Middle, modalContent, keepContent: true);
@@ -80,6 +98,14 @@ public sealed class EventFirstPresentModalController : Node
     {
         var closed = false;
         yield return SetupToShow(kind, imageFilename, itemNameText, itemCount, description, bottomInfo, () => closed = true);
+        yield return Wait.Until(() => closed);
+    }
+
+    /// <summary>For a routine: shows the modal with the caller's own title and line and waits until its button has closed it.</summary>
+    public IEnumerator ShowAndWait(EventKind kind, string title, string topInfo, string imageFilename, string itemNameText, string description)
+    {
+        var closed = false;
+        yield return SetupToShow(kind, title, topInfo, imageFilename, itemNameText, description, "", () => closed = true);
         yield return Wait.Until(() => closed);
     }
 }

@@ -62,6 +62,10 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     public static void ChangeScene(EventRef target) =>
         SceneChange.To(SceneConst.Name.MinigameTopScene, new SceneParam { MinigameType = target.Row.Minigame, Event = target });
 
+    /// <summary>The walks of an event with one of its decks chosen, as its top page opens them with the deck that was played last.</summary>
+    public static void ChangeScene(EventRef target, int deckNo) => SceneChange.To(
+        SceneConst.Name.MinigameTopScene, new SceneParam { MinigameType = target.Row.Minigame, Event = target, InitialDeckNo = deckNo });
+
     public static void ChangeScene(int deckNo, MinigameType minigameType) =>
         SceneChange.To(SceneConst.Name.MinigameTopScene, new SceneParam { MinigameType = minigameType, InitialDeckNo = deckNo });
 
