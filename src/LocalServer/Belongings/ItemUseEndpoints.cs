@@ -63,7 +63,7 @@ internal static class ItemUseEndpoints
                 answer["rookie_event_minigame_p"] = Entered(context, EventType.Rookie, "3501").Earn((int)amount, context.Time.Today);
                 break;
             case "pevt_point_01":
-                answer["party_point"] = PartyListedFirst(context).Standing.Earn((int)amount, context.Time.Today);
+                answer["party_point"] = PartyRules.Earn(context, PartyListedFirst(context), (int)amount);
                 break;
             case "sevt_fever_01":
                 StartFever(Entered(context, EventType.Scenario, "3001"), context.Now);

@@ -33,6 +33,7 @@ internal static class EventRankings
     public static object PartyList(ActionContext context) => List(context, EventType.Party, (row, place) =>
     {
         row["party_point"] = place.Points;
+        row["leader_card_info"] = PartyEndpoints.LeaderOf(context, place.Player);
         row["avatar_p"] = place.Player.State<Closet>().Charm(context.Content);
     });
 

@@ -11,7 +11,8 @@ public sealed partial class PartyEventRankingSceneController : FeatureScene
         row => row.PartyPoint,
         ScoreIcon: "star",
         PageTextKey: "PARTY_EVENT_RANKING_PAGE_TEXT",
-        BorderTitleKey: "PARTY_EVENT_RANKING_BORDER_MODAL_TITLE");
+        BorderTitleKey: "PARTY_EVENT_RANKING_BORDER_MODAL_TITLE",
+        BorderShowsLeaderCards: true);
 
     private EventRef target = EventKinds.Of(EventKind.PartyEvent).Of("");
 
@@ -43,7 +44,7 @@ public sealed partial class PartyEventRankingSceneController : FeatureScene
         var ranking = load.Result<PartyRankingList>();
         rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         myRankText.Value = PartyEventManager.DisplayRank(session.Status);
-        myPointText.Value = $"{load.Result<PartyUserStatus>().TotalPartyPoint:#,0}";
+        myPointText.Value = $"{Math.Max(0, load.Result<PartyUserStatus>().TotalPartyPoint):#,0}";
         noticeText.Active = session.IsOpen;
         pages.Show(ranking, manager.IsEventRankingCountingActive(session));
     }

@@ -26,10 +26,10 @@ public sealed class EventRankingBorderModal<TRow> : CommonModalController
         rows.DestroyChildren();
         foreach (var (index, border) in borderList.Index())
         {
-            var cell = new EventRankingCell<TRow>(style, context).Tall(PlayerRowCell.RowHeight);
+            var cell = new EventRankingCell<TRow>(style, context, isBorder: true).Tall(PlayerRowCell.RowHeight);
             rows.Add(cell);
             cell.Bind(index, border);
-            cell.Row.LeaderCardThumbnailButton.Active = false;
+            cell.Row.LeaderCardThumbnailButton.Active = style.BorderShowsLeaderCards;
             cell.SetButtonInteractable(false);
         }
 

@@ -11,10 +11,12 @@ public sealed class EventRankingCell<TRow> : Cell<TRow>
 {
     private readonly EventRankingStyle<TRow> style;
     private readonly EventRankingRowContext context;
+    private readonly bool isBorder;
 
-    public EventRankingCell(EventRankingStyle<TRow> style, EventRankingRowContext context)
+    /// <param name="isBorder">A row of the border modal, which shows no titles.</param>
+    public EventRankingCell(EventRankingStyle<TRow> style, EventRankingRowContext context, bool isBorder = false)
     {
-        (this.style, this.context) = (style, context);
+        (this.style, this.context, this.isBorder) = (style, context, isBorder);
         Row = new PlayerRowCell(PlayerRowCell.Mode.Ranking, context.Thumbnails, context.Images, style.ScoreIcon);
         Row.ProfileButton.OnClick = Row.AvatarImageButton.OnClick = () => context.OpenProfile(Row.FriendSearchCode);
         Row.LeaderCardThumbnailButton.OnClick = () => context.ShowLeaderCard(Item?.LeaderCardInfo);
@@ -28,5 +30,5 @@ public sealed class EventRankingCell<TRow> : Cell<TRow>
         Row.ProfileButton.Interactable = Row.AvatarImageButton.Interactable = Row.LeaderCardThumbnailButton.Interactable = interactable;
 
     protected override void UpdateContent(TRow player) =>
-        Row.Setup(player, Math.Max(0, style.Score(player)), "", context.Cards(), context.Titles());
+        Row.Setup(player, Math.Max(0, style.Score(player)), "", context.Cards(), isBorder ? null : context.Titles());
 }

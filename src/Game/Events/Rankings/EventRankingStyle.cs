@@ -10,10 +10,12 @@ namespace App.Events;
 /// <param name="PageTextKey">The page line, formatted with the page and the number of pages.</param>
 /// <param name="BorderTitleKey">The border modal's title.</param>
 /// <param name="NoRankingKey">What stands in place of the list while it is empty or being counted.</param>
+/// <param name="BorderShowsLeaderCards">Whether the border modal's rows show their players' leader cards (they never show titles).</param>
 public sealed record EventRankingStyle<TRow>(
     Func<TRow, long> Score,
     string ScoreIcon,
     string PageTextKey,
     string BorderTitleKey,
-    string NoRankingKey = "COLLECT_EVENT_RANKING_NO_RANKING_TEXT")
+    string NoRankingKey = "COLLECT_EVENT_RANKING_NO_RANKING_TEXT",
+    bool BorderShowsLeaderCards = false)
     where TRow : RankedPlayer;

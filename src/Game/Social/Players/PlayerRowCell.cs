@@ -123,10 +123,12 @@ public sealed class PlayerRowCell : Surface
         card is { IllustChangeFlg: true } && synthesisCount >= card.IllustChangeCount;
 
     /// <summary>A ranking's row: any ranking's player, their place and their score.</summary>
-    public void Setup(RankedPlayer player, long score, string introduction, CardMst cardMst, TitleMst titleMst)
+    /// <param name="titleMst">Null for a row that shows no titles, as a ranking's border rows.</param>
+    public void Setup(RankedPlayer player, long score, string introduction, CardMst cardMst, TitleMst? titleMst)
     {
         var leader = player.LeaderCardInfo;
-        ShowPlayer(player.Nickname, player.FriendSearchCode, player.ClearCharaCount, introduction, player.TitleList, titleMst);
+        ShowPlayer(
+            player.Nickname, player.FriendSearchCode, player.ClearCharaCount, introduction, titleMst is null ? [] : player.TitleList, titleMst ?? new());
         ShowLeader(leader.CardCode, leader.SynthesisCount, ChangesIllustration(cardMst.GetByCardCd(leader.CardCode), leader.SynthesisCount));
         RankBadgeToggle.Index = player.Rank is >= 1 and <= 3 ? player.Rank : (int)Rank.Other;
         if (player.Rank >= 4) rankingText.Value = player.Rank.ToString(CultureInfo.InvariantCulture);

@@ -92,7 +92,25 @@ internal static class PartyEndpoints
         }
 
         var held = EventCalendar.Asked(context, EventType.Party);
+        if (held is not null && !held.Period.IsRankingOpen(context.Now))
+        {
+            throw new Refusal("3901", "NotPeriodPartyEventError", "This party is not being held.");
+        }
+
         return new { PartyBonusCds = held is { IsEntered: true } ? PartyRules.GrantReached(context, held) : [] };
+    }
+
+    /// <summary>
+    /// The card that leads a player in the party's lists: the first of their main party deck, which is the one they dance with, not
+    /// the first of their everyday deck. Null for a player without cards.
+    /// </summary>
+    public static object? LeaderOf(ActionContext context, Player player)
+    {
+        var theirs = context with { Player = player };
+        var leader = player.State<PartyDeckState>().Main.CardsOf(theirs)[0];
+        return player.State<CardAlbum>().Find(leader) is { } card
+            ? new { card.CardCd, card.SynthesisCount, card.Parameter }
+            : null;
     }
 
     /// <summary>Each early bonus, whether it was got and the seconds left to its deadline.</summary>

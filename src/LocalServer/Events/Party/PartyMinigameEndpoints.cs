@@ -60,7 +60,7 @@ internal static class PartyMinigameEndpoints
         var isHigh = context.Random.Next(100) < rules.HighPercent;
         var coefficient = PartyRules.Coefficient(context, held);
         var points = walks * rules.ExpectedPoints(deck.Charm(context)) * (isHigh ? 3 : 2) / 2;
-        var total = held.Standing.Earn((int)(points * coefficient), context.Time.Today);
+        var total = PartyRules.Earn(context, held, (int)(points * coefficient));
         var gold = walks * (rules.BaseGold + context.Random.Next(rules.BaseGold / 2));
         wallet.Gold += gold;
         var commu = MinigameEndpoints.CommuGains(context, cards, walks * rules.CommuPoints);

@@ -25,12 +25,18 @@ public sealed class PartyProgress
         /// <summary>How many times each point bonus has been given.</summary>
         public Dictionary<string, int> PointBonusesGiven { get; init; } = [];
 
-        /// <summary>The fever under way, or the last one; the calendar's fever end says whether it still runs.</summary>
-        public string FeverCd { get; set; } = "";
+        /// <summary>
+        /// The fevers started by joining, a level or an item, in the order they were started. One that starts while another runs
+        /// waits for it to end, so that no fever is cut short by the next.
+        /// </summary>
+        public List<FeverSpan> Fevers { get; init; } = [];
 
-        public long FeverStartedAt { get; set; }
+        /// <summary>When each level was first reached, so that an early bonus goes by the moment of reaching and not of looking.</summary>
+        public Dictionary<int, long> LevelsReachedAt { get; init; } = [];
 
         /// <summary>The walks of the event's mini game, as its history lists them.</summary>
         public List<MinigameState.Run> Runs { get; init; } = [];
     }
+
+    public sealed record FeverSpan(string FeverCd, long StartedAt, long EndsAt);
 }

@@ -59,7 +59,8 @@ internal static class PartyRules
 
     /// <summary>
     /// Gives every level, early and point bonus that the points have reached and the player has not received, and names each given,
-    /// a point bonus once for each time it became due. An early bonus is due only until its deadline.
+    /// a point bonus once for each time it became due. An early bonus is due when its level was reached by its deadline, however
+    /// late the player looks.
     /// </summary>
     public static List<string> GrantReached(ActionContext context, CalendarEvent held)
     {
@@ -74,7 +75,7 @@ internal static class PartyRules
             var times = TypeOf(bonus) switch
             {
                 LevelBonus when isReached => 1,
-                EarlyLevelBonus when isReached && context.Now <= (long?)bonus[EarlyDeadline] => 1,
+                EarlyLevelBonus when isReached && ReachedAt(held, party, (int)bonus["party_level"]!) <= (long?)bonus[EarlyDeadline] => 1,
                 PointBonus => PointBonusesDue(bonus, points - TopThreshold(row)) - party.PointBonusesGiven.GetValueOrDefault(code),
                 _ => 0,
             };
@@ -103,16 +104,21 @@ internal static class PartyRules
     public static long HalfDay(ActionContext context) =>
         context.Time.Today + (context.Now - context.Time.Today >= 12 * ServerTime.Hour ? 12 * ServerTime.Hour : 0);
 
-    /// <summary>The fever that runs now: the one started by joining, a level or an item, else one of the schedule.</summary>
+    /// <summary>The fever that runs now: one started by joining, a level or an item, else one of the schedule.</summary>
     public static (string FeverCd, long StartedAt, long EndsAt)? FeverNow(ActionContext context, CalendarEvent held)
     {
         var party = context.State<PartyProgress>().Of(held.EventCd);
         var row = Row(context, held);
-        if (context.Now <= held.Standing.FeverEndsAt)
+        if (party.Fevers.FirstOrDefault(span => span.StartedAt <= context.Now && context.Now <= span.EndsAt) is { } own)
         {
-            var feverCd = party.FeverCd != "" ? party.FeverCd : Fevers(row).Select(fever => $"{fever["fever_cd"]}").FirstOrDefault() ?? "";
-            var started = party.FeverStartedAt > 0 ? party.FeverStartedAt : held.Standing.FeverEndsAt - FeverSeconds(row, feverCd);
-            return (feverCd, started, held.Standing.FeverEndsAt);
+            return (own.FeverCd, own.StartedAt, own.EndsAt);
+        }
+
+        // A fever end that no started fever accounts for is the event's first fever, given to a player laid down in one.
+        if (context.Now <= held.Standing.FeverEndsAt && !party.Fevers.Any(span => span.EndsAt == held.Standing.FeverEndsAt))
+        {
+            var feverCd = Fevers(row).Select(fever => $"{fever["fever_cd"]}").FirstOrDefault() ?? "";
+            return (feverCd, held.Standing.FeverEndsAt - FeverSeconds(row, feverCd), held.Standing.FeverEndsAt);
         }
 
         var level = LevelOf(row, held.Standing.Points);
@@ -123,18 +129,43 @@ internal static class PartyRules
             .FirstOrDefault();
     }
 
-    /// <summary>Starts the event's fever of that type, for as long as its row says.</summary>
+    /// <summary>
+    /// Starts the event's fever of that type, for as long as its row says: now, or when the fever that runs now ends.
+    /// </summary>
     /// <returns>False when the event has no fever of that type.</returns>
-    public static bool StartFever(ActionContext context, CalendarEvent held, string feverType)
+    public static bool StartFever(ActionContext context, CalendarEvent held, string feverType) =>
+        Fevers(Row(context, held)).FirstOrDefault(fever => $"{fever["fever_type"]}" == feverType) is { } fever && Start(context, held, fever);
+
+    /// <summary>
+    /// Adds party points to the event and marks each level that they reach for the first time: the moment it was reached, and the
+    /// start of the level's fever. Gives the new total.
+    /// </summary>
+    public static int Earn(ActionContext context, CalendarEvent held, int points)
     {
         var row = Row(context, held);
-        if (Fevers(row).FirstOrDefault(fever => $"{fever["fever_type"]}" == feverType) is not { } fever) return false;
-
+        var before = LevelOf(row, held.Standing.Points);
+        var total = held.Standing.Earn(points, context.Time.Today);
+        var after = LevelOf(row, total);
         var party = context.State<PartyProgress>().Of(held.EventCd);
-        (party.FeverCd, party.FeverStartedAt) = ($"{fever["fever_cd"]}", context.Now);
-        held.Standing.FeverEndsAt = context.Now + FeverSeconds(row, party.FeverCd);
-        return true;
+        for (var level = before + 1; level <= after; level++) party.LevelsReachedAt.TryAdd(level, context.Now - held.Standing.Shift);
+
+        foreach (var fever in Fevers(row).Where(fever => $"{fever["fever_type"]}" == "level"
+            && (int?)fever["required_party_level"] is { } required && before < required && required <= after
+            && !party.Fevers.Any(span => span.FeverCd == $"{fever["fever_cd"]}")))
+        {
+            Start(context, held, fever);
+        }
+
+        return total;
     }
+
+    /// <summary>
+    /// When the player first stood at that level, as the player's period now lies: the moment is kept against the content's day, as
+    /// the bonus deadlines are, so that moving the period moves both. Points that no earning brought (a player laid down with them)
+    /// count from the event's start.
+    /// </summary>
+    public static long ReachedAt(CalendarEvent held, PartyProgress.Party party, int level) =>
+        party.LevelsReachedAt.TryGetValue(level, out var at) ? at + held.Standing.Shift : held.Period.StartedAt;
 
     /// <summary>How much a fever multiplies the points of a run: its coefficient, or 1 outside a fever.</summary>
     public static long Coefficient(ActionContext context, CalendarEvent held) =>
@@ -146,6 +177,17 @@ internal static class PartyRules
     /// <summary>One for each full step of the bonus's `party_point` past the highest level.</summary>
     private static int PointBonusesDue(JsonObject bonus, long pointsPastTop) =>
         (long?)bonus["party_point"] is > 0 and var step && pointsPastTop > 0 ? (int)(pointsPastTop / step) : 0;
+
+    private static bool Start(ActionContext context, CalendarEvent held, JsonObject fever)
+    {
+        var party = context.State<PartyProgress>().Of(held.EventCd);
+        var feverCd = $"{fever["fever_cd"]}";
+        var start = party.Fevers.Select(span => span.EndsAt + 1).Where(end => end > context.Now).DefaultIfEmpty(context.Now).Max();
+        var span = new PartyProgress.FeverSpan(feverCd, start, start + FeverSeconds(Row(context, held), feverCd));
+        party.Fevers.Add(span);
+        held.Standing.FeverEndsAt = Math.Max(held.Standing.FeverEndsAt, span.EndsAt);
+        return true;
+    }
 
     private static long FeverSeconds(JsonObject row, string feverCd) =>
         Fevers(row).Where(fever => $"{fever["fever_cd"]}" == feverCd).Select(fever => (long?)fever["fever_time"]).FirstOrDefault()

@@ -105,7 +105,10 @@ internal static class PartySamples
         EventCalendar.SetClock(context, Event, EventClock.Closed);
     }
 
-    /// <summary>Players in the event with points from far above the player's to a few, each with a leading card.</summary>
+    /// <summary>
+    /// Players in the event with points from far above the player's to a few, each leading their party deck with another card than
+    /// their everyday deck, so that a list that shows the wrong deck's leader is seen to.
+    /// </summary>
     private static void GatherDancers(ActionContext context)
     {
         var cards = CardRow.All(context.Content);
@@ -118,6 +121,9 @@ internal static class PartySamples
             var leader = cards[index % cards.Count];
             other.State<CardAlbum>().Cards.Add(new CardAlbum.Card { CardCd = leader.CardCd, OpenedAt = context.Now, Parameter = leader.Parameter });
             other.State<DeckState>().Find(1).Cards = [leader.CardCd];
+            var dancer = cards[(index + 1) % cards.Count];
+            other.State<CardAlbum>().Cards.Add(new CardAlbum.Card { CardCd = dancer.CardCd, OpenedAt = context.Now, Parameter = dancer.Parameter });
+            other.State<PartyDeckState>().Find(1).Cards = [dancer.CardCd];
             EventCalendar.Enter(theirs, Event, 2_000 - (index * 17), context.Time.Today, null);
         }
     }
