@@ -50,7 +50,7 @@ public sealed class EventCalendar
 
     /// <summary>The first event of the kind that runs now and that the player has entered, or null when there is none.</summary>
     public static CalendarEvent? Joined(ActionContext context, EventType kind) =>
-        Held(context, kind).FirstOrDefault(held => held.IsEntered && held.Period.IsOpen(context.Now));
+        Held(context, kind).FirstOrDefault(held => EventGate.IsRunning(context, held, mustBeEntered: true));
 
     /// <summary>Holds an event for the player over the content's period, not yet entered. Holding it again changes nothing.</summary>
     /// <exception cref="ArgumentException">The content has no event of that code.</exception>

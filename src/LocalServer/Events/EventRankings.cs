@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Velora.LocalServer;
@@ -12,6 +13,9 @@ internal static class EventRankings
     /// <summary>The rows shown when the request names no limit.</summary>
     public const int DefaultLimit = 100;
 
+    /// <summary>The most rows that one answer holds, whatever limit the request names.</summary>
+    public const int MostRows = 1000;
+
     public static Ranking Total(ActionContext context, string eventCd, IEnumerable<Player>? among = null) =>
         Ranking.Of(among ?? Ranking.Everyone(context), player => StandingOf(player, eventCd)?.Points ?? 0);
 
@@ -22,12 +26,17 @@ internal static class EventRankings
     public static Ranking OfDay(ActionContext context, string eventCd, long day) =>
         Ranking.Of(Ranking.Everyone(context), player => StandingOf(player, eventCd)?.PointsByDay.GetValueOrDefault(day) ?? 0);
 
+    /// <summary>A scenario event's ranking by all points, with the player's own place and where its counting stands.</summary>
     [UserAction("event/ranking/list")]
-    public static object ScenarioList(ActionContext context) => List(Crowded(context), EventType.Scenario, (row, place) =>
+    public static object ScenarioList(ActionContext context)
     {
-        row["event_minigame_p"] = place.Points;
-        row["avatar_p"] = place.Player.State<Closet>().Charm(context.Content);
-    });
+        var answer = List(Crowded(context), EventType.Scenario, (row, place) =>
+        {
+            row["event_minigame_p"] = place.Points;
+            row["avatar_p"] = place.Player.State<Closet>().Charm(context.Content);
+        });
+        return WithTally(context, answer, held => Total(context, held.EventCd));
+    }
 
     [UserAction("party/ranking/list")]
     public static object PartyList(ActionContext context) => List(context, EventType.Party, (row, place) =>
@@ -90,35 +99,65 @@ internal static class EventRankings
     {
         var eventCharaCd = Crowded(context).Params.Text("event_chara_cd");
         var charaCd = Characters(context).FirstOrDefault(chara => chara.EventCharaCd == eventCharaCd).CharaCd;
-        return Listed(context, EventType.Scenario, held => OfCharacter(context, held.EventCd, eventCharaCd), (row, place) =>
+        var answer = Listed(context, EventType.Scenario, held => OfCharacter(context, held.EventCd, eventCharaCd), (row, place) =>
         {
             row["chara_cd"] = charaCd;
             row["event_minigame_p"] = place.Points;
         });
+        return WithTally(context, answer, held => OfCharacter(context, held.EventCd, eventCharaCd));
     }
 
-    /// <summary>The player's place in the ranking of each of a scenario event's characters.</summary>
+    /// <summary>
+    /// The player's place in the ranking of each of a scenario event's characters, with the points earned with each. While the ranking
+    /// is counted the places are not shown, and the points still are.
+    /// </summary>
     [UserAction("event/ranking/partnerstatus")]
     public static object PartnerStatus(ActionContext context)
     {
-        var held = Shown(Crowded(context), EventType.Scenario);
-        var limit = context.Params.Get("limit", DefaultLimit);
-        return new
+        var held = EventCalendar.Asked(Crowded(context), EventType.Scenario);
+        var shown = Shown(context, EventType.Scenario);
+        var answer = new
         {
             RankList = Characters(context).Select(chara =>
             {
-                var place = held is null ? null : OfCharacter(context, held.EventCd, chara.EventCharaCd).PlaceOf(context.Player);
-                var isIn = place is not null && place.Rank <= limit;
+                var place = PlaceIn(context, shown, at => OfCharacter(context, at.EventCd, chara.EventCharaCd));
                 return new
                 {
                     chara.EventCharaCd,
                     Rank = place?.Rank ?? 0,
-                    RankinFlg = isIn ? 1 : 0,
+                    RankinFlg = place is null ? 0 : 1,
                     MinigameP = held?.Standing.PointsByChara.GetValueOrDefault(chara.EventCharaCd) ?? 0,
                 };
             }),
         };
+        return WithTally(context, answer, null);
     }
+
+    /// <summary>
+    /// A scenario ranking's answer with where its counting stands, from the calendar: <c>ranking_tally_flg</c> 1 once the places are
+    /// final, and the bounds of the counting. With a ranking, also the player's own place in it: <c>rank</c>, with
+    /// <c>rankin_flg</c> 1 when the player has one. No place is shown while the ranking is counted.
+    /// </summary>
+    private static JsonObject WithTally(ActionContext context, object answer, Func<CalendarEvent, Ranking>? rank)
+    {
+        var json = JsonSerializer.SerializeToNode(answer, ServerJson.Options)!.AsObject();
+        var held = EventCalendar.Asked(context, EventType.Scenario);
+        if (rank is not null)
+        {
+            var place = PlaceIn(context, Shown(context, EventType.Scenario), rank);
+            json["rank"] = place?.Rank ?? 0;
+            json["rankin_flg"] = place is null ? 0 : 1;
+        }
+
+        json["ranking_tally_flg"] = held is not null && held.Period.IsTallied(context.Now) ? 1 : 0;
+        json["ranking_count_started_at"] = held?.Period.RankingCountStartedAt ?? 0;
+        json["ranking_count_ended_at"] = held?.Period.RankingCountEndedAt ?? 0;
+        return json;
+    }
+
+    /// <summary>The player's place in a ranking that is shown now, or null where it is not shown or the player has none.</summary>
+    private static Ranking.Place? PlaceIn(ActionContext context, CalendarEvent? shown, Func<CalendarEvent, Ranking> rank) =>
+        shown is null ? null : rank(shown).PlaceOf(context.Player);
 
     /// <summary>A scenario event's ranking is paged through among its crowd as well as the residents.</summary>
     private static ActionContext Crowded(ActionContext context)
@@ -150,7 +189,7 @@ internal static class EventRankings
         if (Shown(context, kind) is not { } held) return new { RankingList = Array.Empty<object>(), BorderRankingList = Array.Empty<object>() };
 
         var ranking = rank(held);
-        var page = ranking.Page(context.Params.Get("from", 1), context.Params.Get("limit", DefaultLimit));
+        var page = ranking.Page(context.Params.Get("from", 1), Math.Min(MostRows, context.Params.Get("limit", DefaultLimit)));
         var borders = ranking.AtRanks(Borders(context, held));
         return new { RankingList = page.Select(Row), BorderRankingList = borders.Select(Row) };
 

@@ -147,6 +147,10 @@ public sealed partial class MinigameTopSceneController
             case WWWRecoverableError.Statuses.PartyEventNotEnoughStaminaToMinigame:
                 StartTask(partyStaminaRecover.Open(isPlayMinigame: false));
                 break;
+            case WWWRecoverableError.Statuses.ScenarioEventFeverError:
+                // The fever that the top counted on has ended: the top is shown again, on the same deck, with what a walk earns now.
+                ShowRefusal(error, () => ChangeScene(Outgoing(Communicator.SelectedDeckNo), isAddScene: false));
+                break;
             default:
                 ShowRefusal(error);
                 break;

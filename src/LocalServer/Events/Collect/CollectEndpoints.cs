@@ -148,10 +148,7 @@ internal static class CollectEndpoints
     }
 
     /// <summary>The event that the request names, while it is open; refused with 3101 otherwise.</summary>
-    public static CalendarEvent OpenEvent(ActionContext context) =>
-        EventCalendar.Asked(context, EventType.Collect) is { } held && held.Period.IsOpen(context.Now)
-            ? held
-            : throw NotInPeriod();
+    public static CalendarEvent OpenEvent(ActionContext context) => EventGate.Require(context, EventType.Collect, NotInPeriod());
 
     public static Refusal NotInPeriod() => new("3101", "NotPeriodCollectEventError", "This event is not running.");
 }

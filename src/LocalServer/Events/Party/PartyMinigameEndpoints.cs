@@ -104,7 +104,5 @@ internal static class PartyMinigameEndpoints
 
     /// <summary>The open party event that the request names, which the player has joined.</summary>
     private static CalendarEvent JoinedAsked(ActionContext context) =>
-        EventCalendar.Asked(context, EventType.Party) is { IsEntered: true } held && held.Period.IsOpen(context.Now)
-            ? held
-            : throw new Refusal("3901", "NotPeriodPartyEventError", "This party is not being held.");
+        EventGate.Require(context, EventType.Party, new Refusal("3901", "NotPeriodPartyEventError", "This party is not being held."), mustBeEntered: true);
 }

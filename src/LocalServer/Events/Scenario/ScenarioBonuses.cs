@@ -18,7 +18,7 @@ internal static partial class ScenarioBonuses
     /// <summary>Gives every bonus that the player has reached and not yet received; gives their codes in the master's order.</summary>
     public static List<string> Receive(ActionContext context, ScenarioBook book)
     {
-        if (!book.Held.IsEntered || !book.Held.Period.IsOpen(context.Now)) return [];
+        if (!EventGate.IsRunning(context, book.Held, mustBeEntered: true)) return [];
 
         var received = ReceivedIn(context, book.EventCd);
         var standing = ScenarioProgress.Peek(context, book.EventCd);

@@ -50,9 +50,12 @@ internal static class ScenarioEntryEndpoints
         ? new Refusal("3504", "RookieScenarioEventCharaMstDataError", "That event has no such partner.")
         : new Refusal("3005", "ScenarioEventCharaMstDataError", "That event has no such partner.");
 
-    /// <summary>The event that the request names, running now; else refused as out of its period.</summary>
-    public static ScenarioBook Running(ActionContext context, EventType kind) =>
-        ScenarioBook.Asked(context, kind) is { } book && book.Held.Period.IsOpen(context.Now) ? book : throw OutOfPeriod(kind);
+    /// <summary>The event that the request names, running now and, when asked, entered; else refused for whichever it is not.</summary>
+    public static ScenarioBook Running(ActionContext context, EventType kind, bool mustBeEntered = false)
+    {
+        var book = ScenarioBook.Of(context, EventGate.Require(context, kind, OutOfPeriod(kind)));
+        return mustBeEntered && !book.Held.IsEntered ? throw NotEntered(kind) : book;
+    }
 
     private static object StatusOf(ActionContext context, EventType kind)
     {
@@ -110,8 +113,7 @@ internal static class ScenarioEntryEndpoints
     /// </summary>
     private static object ChangeChara(ActionContext context, EventType kind)
     {
-        var book = Running(context, kind);
-        if (!book.Held.IsEntered) throw NotEntered(kind);
+        var book = Running(context, kind, mustBeEntered: true);
 
         var chara = book.CharaOfRoute(context.Params.Text("event_route_cd")) ?? throw NoSuchChara(kind);
         Choose(ScenarioProgress.In(context, book.EventCd), chara, book);

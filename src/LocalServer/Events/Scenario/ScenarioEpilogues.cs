@@ -32,7 +32,7 @@ internal static class ScenarioEpilogues
     /// </summary>
     public static object Buy(ActionContext context, ScenarioBook book, JsonObject epilogue)
     {
-        if (!book.Held.Period.IsOpen(context.Now)) throw ScenarioEntryEndpoints.OutOfPeriod(book.Kind);
+        if (!EventGate.IsRunning(context, book.Held)) throw ScenarioEntryEndpoints.OutOfPeriod(book.Kind);
 
         var standing = ScenarioProgress.In(context, book.EventCd);
         var itemCd = $"{epilogue["epilog_item_cd"]}";

@@ -73,9 +73,10 @@ internal static class ScenarioMinigameEndpoints
 
     private static object Top(ActionContext context, EventType kind)
     {
-        var book = Entered(context, kind);
+        var book = ScenarioEntryEndpoints.Running(context, kind, mustBeEntered: true);
         var (decks, rules) = (context.State<DeckState>(), MinigameRules.Of(context.Content));
-        var standing = ScenarioProgress.Peek(context, book.EventCd);
+        var standing = ScenarioProgress.In(context, book.EventCd);
+        standing.ShownFeverRate = book.FeverRate(context.Now);
         context.State<KeptAnswers>().Forget(Feature);
         return new
         {
@@ -102,7 +103,10 @@ internal static class ScenarioMinigameEndpoints
         var kept = context.State<KeptAnswers>();
         if (kept.Find(Feature, request) is { } last) return last;
 
-        var book = Entered(context, kind);
+        var book = ScenarioEntryEndpoints.Running(context, kind, mustBeEntered: true);
+        var fever = book.FeverRate(context.Now);
+        if (fever < ScenarioProgress.Peek(context, book.EventCd).ShownFeverRate) throw FeverEnded();
+
         var (rules, wallet) = (MinigameRules.Of(context.Content), context.State<Wallet>());
         var walks = isSummary ? Math.Min(rules.MaxGames, wallet.Stamina.Value / rules.RequireStamina) : 1;
         if (walks < 1 || wallet.Stamina.Value < walks * rules.RequireStamina)
@@ -118,7 +122,6 @@ internal static class ScenarioMinigameEndpoints
         var rented = MinigameEndpoints.RentedPlayer(context, friendCode);
         var isHigh = context.Random.Next(100) < rules.HighPercent;
         var basePoints = walks * rules.ExpectedPoints(deck.Charm(context)) * (isHigh ? 3 : 2) / 2;
-        var fever = book.FeverRate(context.Now);
         var points = EventPoints(context, book, cards, basePoints);
         var partner = ScenarioProgress.Peek(context, book.EventCd).EventCharaCd;
         var total = book.Held.Standing.Earn(points, context.Time.Today, partner == "" ? null : partner);
@@ -153,6 +156,13 @@ internal static class ScenarioMinigameEndpoints
         });
     }
 
+    /// <summary>
+    /// A walk that the top foretold in a fever that has ended since: the player is told so, and shown the top again, before stamina
+    /// is spent on fewer points than they were shown.
+    /// </summary>
+    private static Refusal FeverEnded() => new(
+        "3013", "ScenarioEventFeverError", "The fever has ended since you looked, so a walk now earns fewer points. Here is what it earns now.");
+
     private static object History(ActionContext context, EventType kind, string listKey)
     {
         // The history looks back over walks already taken, so an event over or never entered shows whatever there was.
@@ -175,10 +185,6 @@ internal static class ScenarioMinigameEndpoints
             .Select(row => (double?)row["rate"] ?? 1).DefaultIfEmpty(1).Max();
         return (int)(points * (100 + (skilled * SkillPercent)) / 100 * rate) * book.FeverRate(context.Now);
     }
-
-    /// <summary>The event that the request names, running and entered; else refused as out of its period.</summary>
-    private static ScenarioBook Entered(ActionContext context, EventType kind) =>
-        ScenarioEntryEndpoints.Running(context, kind) is { Held.IsEntered: true } book ? book : throw ScenarioEntryEndpoints.OutOfPeriod(kind);
 
     /// <summary>What the walk reads of a card: the events in which its skill counts.</summary>
     private sealed record SkilledCard(string CardCd, List<SkilledCard.Skill> SkillList)

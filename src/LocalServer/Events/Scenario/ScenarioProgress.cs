@@ -52,6 +52,12 @@ public sealed class ScenarioStanding
     /// <summary>The epilogues bought, by epilogue item code.</summary>
     public HashSet<string> EpiloguesBought { get; init; } = [];
 
+    /// <summary>
+    /// The fever multiplier by which the mini game's top last foretold a walk's points: a walk that would earn less than that is
+    /// refused until the top is shown again. 0 before the top has been shown.
+    /// </summary>
+    public int ShownFeverRate { get; set; }
+
     /// <summary>The event's mini-game walks, for its history.</summary>
     public List<MinigameState.Run> Runs { get; init; } = [];
 

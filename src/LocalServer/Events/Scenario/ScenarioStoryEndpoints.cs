@@ -100,8 +100,9 @@ internal static class ScenarioStoryEndpoints
     /// </summary>
     private static object Valid(ActionContext context, EventType kind)
     {
-        var book = ScenarioBook.Asked(context, kind);
-        if (book is null || !book.Held.Period.IsOpen(context.Now)) return new { ReadableFlg = false };
+        if (EventGate.Find(context, kind) is not { } held) return new { ReadableFlg = false };
+
+        var book = ScenarioBook.Of(context, held);
 
         var ticketCd = context.Params.Text("ticket_cd");
         var standing = ScenarioProgress.Peek(context, book.EventCd);
@@ -115,7 +116,7 @@ internal static class ScenarioStoryEndpoints
     /// </summary>
     private static object Complete(ActionContext context, EventType kind)
     {
-        var book = ScenarioEntryEndpoints.Running(context, kind);
+        var book = ScenarioEntryEndpoints.Running(context, kind, mustBeEntered: true);
         var ticketCd = context.Params.Text("ticket_cd");
         var standing = ScenarioProgress.In(context, book.EventCd);
         if (standing.Completions.TryGetValue(ticketCd, out var kept)) return kept.DeepClone();
@@ -168,7 +169,7 @@ internal static class ScenarioStoryEndpoints
     /// </summary>
     private static object ClearMission(ActionContext context, EventType kind)
     {
-        var book = ScenarioEntryEndpoints.Running(context, kind);
+        var book = ScenarioEntryEndpoints.Running(context, kind, mustBeEntered: true);
         var missionCd = context.Params.Text("mission_cd");
         var standing = ScenarioProgress.In(context, book.EventCd);
         if (standing.MissionsCleared.Contains(missionCd))

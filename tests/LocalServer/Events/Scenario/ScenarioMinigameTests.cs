@@ -26,9 +26,34 @@ public sealed class ScenarioMinigameTests
     }
 
     [Theory]
+    [InlineData("event/minigame/top", "event/minigame/exec", Moonlit)]
+    [InlineData("rookie/minigame/top", "rookie/minigame/exec", "first_journey")]
+    public void A_walk_foretold_in_a_fever_that_has_ended_is_refused_until_the_top_is_shown_again(string top, string exec, string eventCd)
+    {
+        using var game = new TestServer("festival");
+        var deckNo = (int)game.User(top, new { event_cd = eventCd })["deck_list"]!.AsArray().First()!["deck_no"]!;
+        var walk = new { event_cd = eventCd, deck_no = deckNo, friend_search_code = "", summary_flg = 0 };
+        game.Server.WithPlayer(context =>
+        {
+            // The player's own fever ends, and the event's last hour lies past its scheduled fevers.
+            EventCalendar.SetClock(context, eventCd, EventClock.Ending).FeverEndsAt = context.Now - 1;
+        });
+        var stamina = (int)game.User("user/status")["stamina_point"]!;
+
+        var refused = game.StatusOf(exec, walk);
+        var staminaAfter = (int)game.User("user/status")["stamina_point"]!;
+        var shownAgain = game.User(top, new { event_cd = eventCd })["deck_list"]!.AsArray().First()!;
+        var walked = game.User(exec, walk);
+
+        Assert.Equal(("3013", stamina), (refused, staminaAfter));
+        Assert.Equal((int)shownAgain["expect_get_minigame_p"]!, (int)shownAgain["expect_get_event_minigame_p"]!);
+        Assert.Equal(0, (int)walked["fever_info"]!["is_active_fever_flg"]!);
+    }
+
+    [Theory]
     [InlineData("festival", "event/minigame/exec", EventClock.Counting, "3001")]
     [InlineData("festival", "rookie/minigame/exec", EventClock.Closed, "3501")]
-    [InlineData("event-new", "event/minigame/top", EventClock.Open, "3001")]
+    [InlineData("event-new", "event/minigame/top", EventClock.Open, "3004")]
     [InlineData("stamina-broke", "event/minigame/exec", EventClock.Open, "1114")]
     public void A_walk_is_refused_outside_the_period_before_entry_and_without_stamina(
         string sample, string action, EventClock clock, string status)

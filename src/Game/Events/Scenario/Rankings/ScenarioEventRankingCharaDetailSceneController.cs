@@ -55,7 +55,8 @@ public sealed partial class ScenarioEventRankingCharaDetailSceneController : Fea
         rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         look.CharaNameText.Value = Api.GetMasterClassData<CharaMst>().GetByCharaCd(charaCd ?? "")?.CharaFullName ?? "";
 
-        var isCounting = row.IsRankingCountingActive(ServerClock.Now);
+        var shown = row;
+        var isCounting = load.Result<EventRankingPartnerList>().IsCounting(ServerClock.Now, () => shown.IsRankingCountingActive(ServerClock.Now));
         var hasEnded = !row.IsActive(ServerClock.Now) && row.IsRankingActive(ServerClock.Now);
         look.NoticeText.Key = hasEnded
             ? "SCENARIO_EVENT_PARTNER_RANKING_END_CHARA_DETAIL_CAUTION_TEXT"

@@ -73,7 +73,9 @@ public sealed partial class ScenarioEventRankingSceneController : FeatureScene
         rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         myRankText.Value = session.Status.DisplayRank();
         myPointText.Value = PointText(session.Status.TotalEventP);
-        var isCounting = manager.IsEventRankingCountingActive(session);
+        // The ranking's own answer tells whether it is being counted, which a master kept from earlier may not know yet.
+        var current = session;
+        var isCounting = load.Result<EventRankingList>().IsCounting(ServerClock.Now, () => manager.IsEventRankingCountingActive(current));
         var tabs = TabsOf(row.UserRankingType);
         tabBar.Active = tabs.Count > 1;
         if (tabs.Contains(Tab.All)) ShowList(load.Result<EventRankingList>(), isCounting);

@@ -1,9 +1,15 @@
 namespace App.Api;
 
-/// <summary>The player's place in each partner's ranking.</summary>
-public sealed class EventRankingPartnerStatus
+/// <summary>The player's place in each partner's ranking, and where the counting of the rankings stands.</summary>
+public sealed class EventRankingPartnerStatus : IRankingTally
 {
     public List<RankInfo> RankList { get; init; } = [];
+
+    public bool RankingTallyFlg { get; init; }
+
+    public long RankingCountStartedAt { get; init; }
+
+    public long RankingCountEndedAt { get; init; }
 
     public RankInfo? GetRankInfoByEventCharaCd(string eventCharaCd) => RankList.Find(row => row.EventCharaCd == eventCharaCd);
 
