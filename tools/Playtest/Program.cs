@@ -7,7 +7,7 @@ ProcessMemory.MapLargeBlocks();
 
 var verbs = new RootCommand("Plays Velora without a window.")
 {
-    new ScriptCommand(), new TourCommand(), new MonkeyCommand(), new BenchCommand(),
+    new ScriptCommand(), new TourCommand(), new MonkeyCommand(), new BenchCommand(), new KillCommand(),
 };
 try
 {

@@ -21,6 +21,12 @@ public abstract record Fault
     /// </summary>
     public static Fault StopAt(BatchMoment moment) => new Stopped(moment);
 
+    /// <summary>
+    /// Ends the server's whole process at that moment of its transaction, with nothing undone or tidied, as a crash or a power cut
+    /// there would. Only a server that runs in a process of its own, or beside a game that is meant to die with it, may meet it.
+    /// </summary>
+    public static Fault KillAt(BatchMoment moment) => new Killed(moment);
+
     /// <summary>Never answers; see <see cref="FaultPlan.StallCount"/>.</summary>
     public static Fault Stall { get; } = new Stalled();
 
@@ -46,6 +52,8 @@ public abstract record Fault
     internal sealed record AnswerLost : Fault;
 
     internal sealed record Stopped(BatchMoment Moment) : Fault;
+
+    internal sealed record Killed(BatchMoment Moment) : Fault;
 
     internal sealed record Stalled : Fault;
 

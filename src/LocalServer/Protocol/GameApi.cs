@@ -58,14 +58,19 @@ internal sealed class GameApi(World world, FaultPlan faults)
     private Task Answer(HttpContext http, Batch batch)
     {
         var fault = faults.Take([.. batch.Actions, FaultPlan.AnyAction]);
-        if (fault is not (null or Fault.Announcement or Fault.AnswerLost or Fault.Stopped)) return faults.Strike(fault, http, world.Time);
+        if (fault is not (null or Fault.Announcement or Fault.AnswerLost or Fault.Stopped or Fault.Killed)) return faults.Strike(fault, http, world.Time);
 
         var announcement = fault as Fault.Announcement;
         if (announcement?.Version is { } version) http.Response.Headers["Binary-Version"] = version;
 
         // A master batch changes nothing and its answers are large, so only user batches are remembered.
         var mark = batch.IsMaster ? null : batch.Mark;
-        Action<BatchMoment>? reached = fault is Fault.Stopped stop ? moment => StopAt(stop, moment) : null;
+        Action<BatchMoment>? reached = fault switch
+        {
+            Fault.Stopped stop => moment => StopAt(stop, moment),
+            Fault.Killed killed => moment => KillAt(killed, moment),
+            _ => null,
+        };
         try
         {
             var answer = world.Answer(
@@ -86,6 +91,14 @@ internal sealed class GameApi(World world, FaultPlan faults)
     private static void StopAt(Fault.Stopped stop, BatchMoment moment)
     {
         if (moment == stop.Moment) throw new StoppedHere();
+    }
+
+    private static void KillAt(Fault.Killed kill, BatchMoment moment)
+    {
+        if (moment != kill.Moment) return;
+
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        self.Kill();
     }
 
     /// <summary>Ends a batch where a planned stop strikes it.</summary>

@@ -10,6 +10,9 @@ public sealed partial class Playthrough
     /// <summary>What can be read now, each text on one line. What is under a dialog's shade or scrolled away is left out.</summary>
     public IReadOnlyList<string> Texts => [.. new Sight(Host).Texts.Select(text => text.Words)];
 
+    /// <summary>A forced notice, such as that of a failure or of an event out of its period, waits for its answer.</summary>
+    public bool IsNoticeOpen => host.Container.TryResolve<App.UI.CommonUIManager>() is { IsNoticeOpen: true };
+
     public bool Shows(string fragment)
     {
         var (sight, words) = (new Sight(Host), Seen.Flatten(fragment));

@@ -40,7 +40,7 @@ public sealed class Traveller(Playthrough game)
         Travel(() => !IsNoticeOpen && (HomeItinerary.IsIdle(game) || orStopAt()), Homeward);
 
     // The traveller's own game, not whichever game is current: a journey may hold two devices, and a restarted game binds its bars late.
-    private bool IsNoticeOpen => game.Host.Container.TryResolve<CommonUIManager>() is { IsNoticeOpen: true };
+    private bool IsNoticeOpen => game.IsNoticeOpen;
 
     private static bool IsLabelled(Node control, string label) => control.Name == label
         || control.SelfAndDescendants().Any(node => node is Text { IsActiveInHierarchy: true } text && text.PlainText == label);

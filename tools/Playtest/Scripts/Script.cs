@@ -8,7 +8,8 @@ public sealed class Script(Playthrough game, TextWriter output)
     public const string Steps =
         "tap TEXT, tap X Y, hold X Y SECONDS, drag X Y X Y, flick X Y X Y, scroll NOTCHES [X Y], type TEXT, key NAME, back, back-now, " +
         "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, find-way SCENES, go-on SECONDS, say TEXT, " +
-        "lag SECONDS, restart, shot FILE.png, look";
+        "lag SECONDS, restart, shot FILE.png, look, errand NAME (event work from home), " +
+        "server-dies MOMENT COUNT (the whole process ends inside the COUNT-th batch from now, at ChangesWritten, AnswerKept or Committed)";
 
     /// <summary>Blank lines and lines that begin with # are skipped.</summary>
     public void Run(TextReader source)
@@ -52,6 +53,13 @@ public sealed class Script(Playthrough game, TextWriter output)
         new Traveller(game).GoOnUntil(() => game.Host.Clock.Time >= end);
     }
 
+    /// <summary>Lets the batches before the one named pass, and ends the process inside that one.</summary>
+    private void DieInBatch(BatchMoment moment, int nth)
+    {
+        var seen = 0;
+        game.Server.Faults.Chooser = _ => Interlocked.Increment(ref seen) == nth ? Fault.KillAt(moment) : null;
+    }
+
     private Action Parse(string line)
     {
         var verb = line.Split(' ')[0];
@@ -81,6 +89,10 @@ public sealed class Script(Playthrough game, TextWriter output)
             ("find-way", not []) => () => new Traveller(game).GoOnUntil(() => text.Split(' ').Contains(game.Scene)),
             ("say", not []) => () => output.WriteLine(text),
             ("shot", not []) => () => game.Shot(text),
+            ("errand", not []) => () => EventWork.Named(text).Run(game),
+            ("server-dies", _) when rest.Split(' ') is [var moment, var count]
+                && Enum.TryParse<BatchMoment>(moment, out var at) && int.TryParse(count, CultureInfo.InvariantCulture, out var nth) && nth > 0 =>
+                () => DieInBatch(at, nth),
             _ => throw new PlaytestException($"This is no step. The steps are: {Steps}."),
         };
     }

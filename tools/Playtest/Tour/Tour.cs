@@ -7,9 +7,10 @@ namespace Velora.Playtest;
 /// Who arrives instead of the veteran, such as the hoarder, whose lists are long; null for the veteran. Such a player visits each scene
 /// that the veteran reaches once, as it is on arrival: the dialogs and states of the other stops are the veteran's.
 /// </param>
-public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, TextWriter output, string? player = null)
+/// <param name="isClocked">Visits instead each kind's event top with its event at every moment of its life, as each everyday player.</param>
+public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, TextWriter output, string? player = null, bool isClocked = false)
 {
-    private IEnumerable<TourStop> Stops => player is null ? AllStops : Arrivals;
+    private IEnumerable<TourStop> Stops => isClocked ? ClockedTops.Stops : player is null ? AllStops : Arrivals;
 
     private IEnumerable<TourStop> AllStops => itineraries.SelectMany(itinerary => itinerary.Stops)
         .Concat(itineraries.SelectMany(itinerary => itinerary.Roads).Select(road => road.To).Except(Unseen).Select(TourStop.At))
@@ -34,7 +35,7 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
             stop => Report(stop.Name, Visit(stop), failures));
 
-        foreach (var scene in only.Count == 0 && player is null ? ScenesWithoutStop(stops) : [])
+        foreach (var scene in only.Count == 0 && player is null && !isClocked ? ScenesWithoutStop(stops) : [])
         {
             Report(scene, ["No road or stop leads to this scene."], failures);
         }
@@ -73,6 +74,11 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
             if (!stop.IsBeforeArrival && !game.WaitForReady().HasBeenReady)
             {
                 problems.Add($"{game.Scene} never became ready; input is locked by {string.Join(", ", game.Host.Input.Locks.Held)}.");
+            }
+
+            if (game.IsNoticeOpen && !stop.ShowsNotice)
+            {
+                problems.Add($"A notice that nobody asked for is open: {string.Join(" / ", game.Texts)}");
             }
 
             return problems;

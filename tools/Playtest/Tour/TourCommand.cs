@@ -20,13 +20,20 @@ internal sealed class TourCommand : Command
         Description = "Arrives at each scene that the veteran reaches as this sample player instead, such as the hoarder.",
     };
 
+    private readonly Option<bool> clock = new("--clock")
+    {
+        Description = "Visits instead each kind's event top with its event before, open, ending, counted, with results and closed, " +
+            "as the new player, the veteran and the hoarder.",
+    };
+
     public TourCommand()
         : base("tour", "Pictures every scene and dialog, and checks their layout.")
     {
         Add(folder);
         Add(only);
         Add(player.AcceptOnlyFromAmong([.. GameServer.SamplePlayers]));
-        SetAction(line => new Tour(Itinerary.All, line.GetRequiredValue(folder), Console.Out, line.GetValue(player))
+        Add(clock);
+        SetAction(line => new Tour(Itinerary.All, line.GetRequiredValue(folder), Console.Out, line.GetValue(player), line.GetValue(clock))
             .Run(line.GetValue(only) ?? []) ? 0 : 1);
     }
 }

@@ -20,6 +20,9 @@ public sealed record TourStop(string Name, Action<Playthrough> Visit)
     /// </summary>
     public bool IsBeforeArrival { get; init; }
 
+    /// <summary>Ends on a forced notice that the stop means to show, which the tour otherwise counts as a fault.</summary>
+    public bool ShowsNotice { get; init; }
+
     /// <summary>Fragments of layout problems that are meant, such as the name of a text that runs through a ticker.</summary>
     public IReadOnlyList<string> Tolerates { get; init; } = [];
 

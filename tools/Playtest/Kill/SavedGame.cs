@@ -1,10 +1,10 @@
 using Velora.Core;
 using Velora.Resources;
 
-namespace Velora.Journeys;
+namespace Velora.Playtest;
 
 /// <summary>A temporary data folder, with the client's files and the server's, and the time at which it was last played.</summary>
-internal sealed class SavedGame : IDisposable
+public sealed class SavedGame : IDisposable
 {
     private static readonly TimeSpan Pause = TimeSpan.FromMinutes(1);
 

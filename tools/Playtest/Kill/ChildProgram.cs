@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Velora.Journeys;
+namespace Velora.Playtest;
 
 /// <summary>One of the solution's programs in a process of its own, which does not outlive the test.</summary>
-internal sealed class ChildProgram(string name, params string[] arguments) : IDisposable
+public sealed class ChildProgram(string name, params string[] arguments) : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
@@ -32,6 +32,8 @@ internal sealed class ChildProgram(string name, params string[] arguments) : IDi
 
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     public void Send(params string[] lines) => Array.ForEach(lines, process.StandardInput.WriteLine);
 
     public string ReadLine()
@@ -43,7 +45,7 @@ internal sealed class ChildProgram(string name, params string[] arguments) : IDi
 
     public void WaitUntil(Func<bool> condition)
     {
-        if (!SpinWait.SpinUntil(() => process.HasExited || condition(), Patience)) Assert.Fail(Failure("did not get there."));
+        if (!SpinWait.SpinUntil(() => process.HasExited || condition(), Patience)) throw new PlaytestException(Failure("did not get there."));
         if (process.HasExited) throw Ended();
     }
 
@@ -59,7 +61,7 @@ internal sealed class ChildProgram(string name, params string[] arguments) : IDi
         {
             if (!NextLine().Wait(1))
             {
-                if (sincePlayed.Elapsed > Patience) Assert.Fail(Failure($"has played no step for {Patience.TotalMinutes} minutes."));
+                if (sincePlayed.Elapsed > Patience) throw new PlaytestException(Failure($"has played no step for {Patience.TotalMinutes} minutes."));
                 return false;
             }
 
@@ -77,7 +79,7 @@ internal sealed class ChildProgram(string name, params string[] arguments) : IDi
         for (var isAtRest = false; !until(); isAtRest = HasPlayed())
         {
             if (!isAtRest) continue;
-            if (sent * SliceSeconds >= LongestPlaySeconds) Assert.Fail(Failure($"did not get there in {LongestPlaySeconds} s of play."));
+            if (sent * SliceSeconds >= LongestPlaySeconds) throw new PlaytestException(Failure($"did not get there in {LongestPlaySeconds} s of play."));
             PlayASlice();
         }
 

@@ -1,13 +1,13 @@
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
-namespace Velora.Journeys;
+namespace Velora.Playtest;
 
 /// <summary>
 /// What the server holds of its players, without the times and the order in which things came. Equal ledgers mean that nothing was lost
 /// or granted twice.
 /// </summary>
-internal sealed class Ledger
+public sealed class Ledger
 {
     private const long EarliestTime = 1_000_000_000;
 

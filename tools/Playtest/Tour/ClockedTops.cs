@@ -1,0 +1,66 @@
+using App.Events;
+using Velora.LocalServer;
+using Velora.UI;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>
+/// Each kind's event top with its event moved to every moment of its life, for each of the everyday players: what a banner opens
+/// before the event, while it runs, on its last day, while its ranking is counted, with its results and after it.
+/// </summary>
+internal static class ClockedTops
+{
+    /// <summary>The players whom the stops are played as.</summary>
+    public static readonly string[] Players = [SamplePlayer.New, SamplePlayer.Veteran, SamplePlayer.Hoarder];
+
+    /// <summary>One event of each kind, and how its top page is left at rest once its arrival's popups have been tapped away.</summary>
+    private static readonly (EventKind Kind, string EventCd, string Popup)[] Events =
+    [
+        (EventKind.ScenarioEvent, "moonlit_express", "reward"),
+        (EventKind.RookieEvent, "first_journey", "reward"),
+        (EventKind.CollectEvent, "stardust", "Dismiss"),
+        (EventKind.PartyEvent, "midnight_ball", "Tap to continue"),
+    ];
+
+    /// <summary>Whether the top page of an event at this moment turns the player away, with a dialog or a notice of the period.</summary>
+    public static bool TurnsAway(EventClock clock) => clock is EventClock.Before or EventClock.Closed;
+
+    /// <summary>An event without a ranking ends at once: nothing is counted and no results wait.</summary>
+    private static bool Has(EventKindRow row, EventClock clock) => row.Rankings.Count > 0 || clock is not (EventClock.Counting or EventClock.Result);
+
+    public static IEnumerable<TourStop> Stops =>
+        from top in Events
+        from clock in Enum.GetValues<EventClock>()
+        from player in Players
+        let row = EventKinds.All.Single(row => row.Kind == top.Kind)
+        where Has(row, clock)
+        select new TourStop($"{row.TopScene}.{row.Name}-{top.EventCd}-{clock.ToString().ToLowerInvariant()}-{player}", game =>
+        {
+            HomeItinerary.ReachIdle(game.PlayTo(MyPageScene));
+            _ = game.Host;
+            row.OpenTop(row.Of(top.EventCd), null);
+            // A rookie event that has not begun for the player shows its page as it stands.
+            if (TurnsAway(clock))
+            {
+                game.WaitUntil(
+                    () => game.IsNoticeOpen || game.FindAll<DialogFrame>().Any(dialog => dialog.IsShowing()) || game.IsReady,
+                    what: "the refusal or the page");
+                return;
+            }
+
+            game.WaitUntil(() => game.Scene == row.TopScene && (game.IsReady || game.CanTap(top.Popup)), what: $"the top page of {top.EventCd}");
+            for (game.Settle(); game.CanTap(top.Popup); game.Settle()) game.Tap(top.Popup);
+            game.WaitForReady().Settle();
+        })
+        {
+            // The prologue that a first visit plays is pictured by the stops of its own.
+            Options = new(player)
+            {
+                Arrange = context => EventCalendar.SetClock(context, top.EventCd, clock),
+                Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(top.EventCd),
+            },
+            ShowsNotice = TurnsAway(clock),
+            IsBeforeArrival = TurnsAway(clock),
+        };
+}
