@@ -16,10 +16,13 @@ public sealed class PartyTopJourneys
         game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("cleared of its tables").Tap("Skip");
         game.WaitForText("Join the party").Tap("Join the party");
         ReadTheGuide(game, pages: 3);
-        game.WaitForText("Welcome to the party").Tap("Join the dance");
+        game.WaitForText("Welcome to the party");
+        var voices = game.Find<PartyEventMypageController>().Voices;
+        Assert.Equal(-1, voices.LastVoiceNumber);
+        game.Tap("Join the dance");
         game.WaitForText("Thank you for looking in").Tap("Join the dance").WaitForText("Party level").Settle();
         Assert.False(game.CanTap("Next") || game.CanTap("Close") || game.CanTap("Join the dance"));
-        Assert.True(game.Host.Input.Enabled);
+        Assert.True(game.Host.Input.Enabled && voices.LastVoiceNumber >= 0);
 
         // Joining began the welcome fever, which home advertises once.
         game.Tap("Home").WaitForScene(MyPageScene).Settle();
@@ -78,6 +81,20 @@ public sealed class PartyTopJourneys
 
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
         Assert.True(game.Host.Input.Enabled && game.Shows("350"));
+    }
+
+    [Fact]
+    public void Joining_an_event_whose_guide_does_not_describe_it_goes_straight_to_the_join_present_and_the_page()
+    {
+        var options = new PlaythroughOptions("party-new") { Arrange = context => EventCalendar.Hold(context, "lantern_waltz") };
+        using var game = Playthrough.Start(options).PlayTo(MyPageScene);
+        game.Open(PartyEventMypageScene, new PartyEventMypageController.SceneParam(new(EventKind.PartyEvent, "lantern_waltz"), [], false));
+
+        game.WaitForText("Join the party").Tap("Join the party").WaitForText("Welcome to the party");
+        Assert.False(game.CanTap("Next") || game.CanTap("Close"));
+        PassThePresents(game);
+
+        Assert.True(game.Host.Input.Enabled && game.Find<PartyEventMypageController>().IsReady);
     }
 
     [Fact]

@@ -38,10 +38,10 @@ public sealed class PartyItinerary : Itinerary
             .WaitUntil(() => game.CanTap("Close"))) with { Options = New, IsBeforeArrival = true },
         TourStop.At(PartyEventMypageScene, "join-present", game => game.TapThrough("Skip", "Join the party", "Next", "Next", "Close")
             .WaitForText("Welcome to the party")) with { Options = New, IsBeforeArrival = true },
-        new($"{PartyEventMypageScene}.login-present", game => game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene)
-            .WaitForText("Thank you for looking in")) { IsBeforeArrival = true },
+        new($"{PartyEventMypageScene}.login-present", LoginPresent) { IsBeforeArrival = true },
+        new($"{PartyEventMypageScene}.login-present-hoarder", LoginPresent) { Options = SamplePlayer.Hoarder, IsBeforeArrival = true },
         new($"{PartyEventMypageScene}.bonus-popup", game => game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene)
-            .Tap("Join the dance").Tap("Tap to continue").WaitForText("Party level bonus received")) { Options = Joined, IsBeforeArrival = true },
+            .Tap("Join the dance").WaitForText("Party level bonus received")) { Options = Joined, IsBeforeArrival = true },
         new($"{MinigameTopScene}.party-guide", game =>
         {
             game.PlayTo(MyPageScene).Server.WithPlayer(context => context.State<SeenGuides>().Keys.Remove("partyEventMinigameFlg"));
@@ -62,6 +62,9 @@ public sealed class PartyItinerary : Itinerary
         TourStop.At(PartyEventMypageScene, "ended-unjoined", game => AtRest(game).WaitForText("The dancing has ended"))
             with { Options = EndedUnjoined },
     ];
+
+    private static void LoginPresent(Playthrough game) =>
+        game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Thank you for looking in");
 
     /// <summary>The page once the presents and bonuses of the visit have been tapped away.</summary>
     public static Playthrough AtRest(Playthrough game)
