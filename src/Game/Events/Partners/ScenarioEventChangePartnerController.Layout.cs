@@ -19,10 +19,11 @@ public sealed partial class ScenarioEventChangePartnerController
     private readonly BasicWebViewModalController helpModal = new();
     private readonly EventGuideModalController guideModal = new();
     private readonly ScenarioEventStoryProgressModalController storyProgressModal = new();
+    private readonly ItemDetailModalController itemDetail = new();
 
     public ScenarioEventChangePartnerController()
     {
-        charaViewController = new RingCarousel<ScenarioEventCharaPageData>(data => new ScenarioEventCharaPage(Session, eventStoryList, data));
+        charaViewController = new RingCarousel<ScenarioEventCharaPageData>(data => new ScenarioEventCharaPage(Session, eventStoryList, data, OpenBonusDetail));
         charaViewController.PageChanged += page => SetupButton(page.EventRouteCd);
         selectButton = Button.Positive("SCENARIO_EVENT_CHANGE_PARTNER_SELECT", OnSelectButton);
         vsSelectButton = Button.Positive("SCENARIO_EVENT_CHANGE_PARTNER_SELECT_ROUTE", OnSelectButton);
@@ -37,6 +38,6 @@ public sealed partial class ScenarioEventChangePartnerController
             new Row(Space.S) { progressCheckButton, selectButton.Grow(), vsSelectButton.Grow() }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.M)),
         };
         charaListArea = new Page(Backdrop.Corridor) { charaGrid.Padded(new Insets(0, Space.Header, 0, Space.Footer)) }.Hidden();
-        Add(new Shape(Palette.Night) { charaDetailArea, charaListArea }, confirmModal, helpModal, guideModal, storyProgressModal);
+        Add(new Shape(Palette.Night) { charaDetailArea, charaListArea }, confirmModal, helpModal, guideModal, storyProgressModal, itemDetail);
     }
 }

@@ -19,7 +19,12 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
     public EventRef Event => field ??= Argument<SceneParam>()?.Event ?? EventKinds.Of(EventKind.ScenarioEvent).Of("");
 
     protected override IReadOnlyList<Package> UsePackageList =>
-        [Package.TextureStoryBg, Package.TextureChara, Package.TextureAvatar, Package.VoiceStory, Event.Row.Pictures];
+        [
+            Package.TextureStoryBg, Package.TextureChara, Package.TextureAvatar, Package.VoiceStory,
+
+            // The pictures of what the endings' bonuses give.
+            Package.TextureItem, Package.TextureCard, Package.TextureStill, Event.Row.Pictures,
+        ];
 
     protected override SceneBars Bars =>
         new(charaListArea.Active ? "SCENARIO_EVENT_CHANGE_PARTNER_TITLE" : "") { HasBack = !firstFlg, OnHelp = OnHelpButton };
@@ -211,6 +216,22 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
 
         ScenarioEventBonusHandOver.Put(Event, Kind.ReadCharaChange(change).BonusList);
         EventScreens.Open(Event);
+    }
+
+    private void OpenBonusDetail(ItemBase reward, Texture? picture) => StartTask(OpenDetail(reward, picture));
+
+    private IEnumerator OpenDetail(ItemBase reward, Texture? picture)
+    {
+        using var hold = CommonUI.Lock("opening an ending bonus's detail");
+        yield return EventRewards.OpenItemDetailModal(
+            itemDetail,
+            reward,
+            picture,
+            Api.GetMasterClassData<CardMst>(),
+            Api.GetMasterClassData<AvatarMst>(),
+            Api.GetMasterClassData<ItemMst>(),
+            Api.GetMasterClassData<CardSkill>(),
+            this);
     }
 
     private void OnProgressCheck() => StartTask(storyProgressModal.SetupToShow(

@@ -47,9 +47,13 @@ public sealed class ScenarioEventCharaPage : Node
     private readonly CommonButton peepingButton;
     private readonly Row bonusIcons = new(Space.XS);
 
-    public ScenarioEventCharaPage(ScenarioSession session, EventStoryList storyList, ScenarioEventCharaPageData data)
+    private readonly Action<ItemBase, Texture?>? openDetail;
+
+    /// <param name="openDetail">Opens the detail of an ending bonus's present, with its picture.</param>
+    public ScenarioEventCharaPage(
+        ScenarioSession session, EventStoryList storyList, ScenarioEventCharaPageData data, Action<ItemBase, Texture?>? openDetail = null)
     {
-        (this.session, this.storyList, Data) = (session, storyList, data);
+        (this.session, this.storyList, Data, this.openDetail) = (session, storyList, data, openDetail);
         peepingButton = Button.Secondary("SCENARIO_EVENT_CHANGE_PARTNER_PROLOGUE", () => ReadOutlineStory(data.PrologueTicketCd), "book")
             .Compact();
         var info = Panel.Night(new Column(Space.XS)
@@ -101,21 +105,28 @@ public sealed class ScenarioEventCharaPage : Node
                 break;
         }
 
-        ShowBonuses();
+        yield return ShowBonuses();
         peepingButton.Active = Data.PrologueTicketCd != "";
         yield return LoadBackground();
         IsReady = true;
     }
 
-    private void ShowBonuses()
+    /// <summary>One icon an ending that has a bonus, with the picture of what it gives first; a present's icon opens its detail.</summary>
+    private IEnumerator ShowBonuses()
     {
+        var itemMst = ApiRequestManager.Instance.FindMasterClassData<ItemMst>();
         foreach (var route in new[] { Route.A, Route.B, Route.C })
         {
             if (Data.BonusOf(route) is not { } bonus) continue;
 
             var endName = ScenarioEventBaseManager.GetRouteEndName(session, Data.EventRouteCd, route)?.EndName ?? "";
             var isGot = storyList.IsRouteClear(route, Data.EventRouteCd);
-            bonusIcons.Add(new ScenarioEventChangePartnerBonusIcon(endName, Data.EventType == EventType.Versus ? -1 : (int)route, isGot, bonus).Grow());
+            var icon = new ScenarioEventChangePartnerBonusIcon(endName, Data.EventType == EventType.Versus ? -1 : (int)route, isGot, bonus);
+            bonusIcons.Add(icon.Grow());
+            if (bonus.GetChangePartnerViewItemBase() is not { } item) continue;
+
+            yield return EventRewards.LoadItemImage(texture => icon.Picture.Texture = texture, item, itemMst, this);
+            if (item is ItemBase.Present && openDetail is { } open) icon.OnClick = () => open(item, icon.Picture.Texture);
         }
     }
 
@@ -143,31 +154,43 @@ public sealed class ScenarioEventCharaPage : Node
     {
         if (FindInParents<Scene>() is not { } scene) return;
 
-        CommonStoryPlayerController.PlayInPlace(ticketCode, scene, OnEndOfPlayStory);
+        CommonStoryPlayerController.PlayInPlace(ticketCode, scene, () => scene.StartTask(OnEndOfPlayStory()));
     }
 
-    private void OnEndOfPlayStory()
+    /// <summary>The player leaves the screen covered; it is uncovered here, with the bars and the music back.</summary>
+    private IEnumerator OnEndOfPlayStory()
     {
-        CommonUIManager.Instance.ShowHeader();
-        CommonUIManager.Instance.ShowFooter(null, isBgShow: false);
-        ScenarioEventBaseManager.PlaySceneBgm(session, StagedEvent.Bgm.SceneCd.ChangePartner, ScenarioEventBaseManager.DefaultBgm);
+        var ui = CommonUIManager.Instance;
+        using (ui.Lock("uncovering the partner choice after a prologue"))
+        {
+            ui.ShowHeader();
+            ui.ShowFooter(null, isBgShow: false);
+            ScenarioEventBaseManager.PlaySceneBgm(session, StagedEvent.Bgm.SceneCd.ChangePartner, ScenarioEventBaseManager.DefaultBgm);
+            yield return ui.FadeInAndWait();
+        }
     }
 }
 
-/// <summary>What one ending of a route gives, with its name and whether it has been got.</summary>
-public sealed class ScenarioEventChangePartnerBonusIcon : Surface
+/// <summary>What one ending of a route gives, with its name, its picture and whether it has been got; a tap runs its action.</summary>
+public sealed class ScenarioEventChangePartnerBonusIcon : CommonButton
 {
     /// <param name="route">The route's letter as a number, A 0 to C 2; below 0 for the versus frame.</param>
     public ScenarioEventChangePartnerBonusIcon(string endName, int route, bool isGet, Bonus bonus)
-        : base(route switch { 0 => Palette.RoseDeep, 1 => Palette.TealDeep, 2 => Palette.BrassDeep, _ => Palette.Violet }, Ground.Vivid)
+        : base(ButtonSkin.Bare)
     {
         IsGet = isGet;
-        this.Rounded(Space.Corner).Padded(Space.S, 4).Add(new Column(2)
+        var frame = new Surface(route switch { 0 => Palette.RoseDeep, 1 => Palette.TealDeep, 2 => Palette.BrassDeep, _ => Palette.Violet }, Ground.Vivid);
+        frame.Rounded(Space.Corner).Padded(Space.S, 4).Add(new Column(2)
         {
             new Row(4) { Label.Small().Saying(endName).Grow(), isGet ? new AtlasImage("check", 22) : null },
-            new Row(4) { new AtlasImage("gift", 22), Label.Caption().Saying(bonus.BonusName).Grow() },
+            new Row(4, Align.Center) { Picture.Sized(44), Label.Caption().Saying(bonus.BonusName).Grow() },
         });
+        this.Rounded(Space.Corner).Holding(frame);
+        Name = "ending bonus";
     }
 
     public bool IsGet { get; }
+
+    /// <summary>The picture of what the bonus gives first; empty until it has loaded.</summary>
+    public Picture Picture { get; } = new(PictureFit.Contain);
 }

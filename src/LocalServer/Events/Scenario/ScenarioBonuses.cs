@@ -10,7 +10,7 @@ namespace Velora.LocalServer;
 internal static partial class ScenarioBonuses
 {
     /// <summary>The branch of a route whose ending each end bonus celebrates.</summary>
-    private static readonly Dictionary<string, string> EndBonusBranch = new() { ["peb"] = "a", ["seb"] = "b", ["sceb"] = "c" };
+    private static readonly Dictionary<string, string> EndBonusBranch = new() { ["seb"] = "a", ["peb"] = "b", ["sceb"] = "c" };
 
     /// <summary>Of the early bonuses, those that want every ending of one branch, by branch.</summary>
     private static readonly Dictionary<string, string> EarlyAllBranch = new() { ["eapb"] = "a", ["easb"] = "b", ["eascb"] = "c" };
