@@ -9,7 +9,7 @@ public sealed class InputLock : IDisposable
 
     internal InputLock(string owner, long order, Node? node, IWaitable? until, double takenAt)
     {
-        (Owner, Order, Node, this.until, TakenAt) = (owner, order, node, until, takenAt);
+        (Owner, Order, Node, this.until, TakenAt, CountsFrom) = (owner, order, node, until, takenAt, takenAt);
         life = node is null ? null : new NodeLife(node);
     }
 
@@ -27,6 +27,9 @@ public sealed class InputLock : IDisposable
     public double TakenAt { get; }
 
     internal long Order { get; }
+
+    /// <summary>The run time from which its hold counts towards a mention in the log: its taking, or the end of a layer over it.</summary>
+    internal double CountsFrom { get; set; }
 
     /// <summary>It has been named in the log as one that stays too long.</summary>
     internal bool IsReported { get; set; }

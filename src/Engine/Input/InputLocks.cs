@@ -5,7 +5,8 @@ namespace Velora.Engine;
 /// destroyed, or a task that is over, however it ended. A node hears the pointer and the back key while no held lock covers it.
 /// An open layer, such as a dialog, is not covered by the locks that owners outside it took before it opened; a sealed layer is
 /// covered by no lock from outside it at all. A lock held longer than <see cref="LongHoldSeconds"/> is named in the log once, so that
-/// a screen that stays locked names who keeps it.
+/// a screen that stays locked names who keeps it; the time in which a layer that it does not cover was open, such as a dialog that
+/// waits for the player's answer, does not count, as the player was not kept from anything.
 /// </summary>
 public sealed class InputLocks(Func<double> now)
 {
@@ -59,7 +60,7 @@ public sealed class InputLocks(Func<double> now)
             var due = double.PositiveInfinity;
             foreach (var held in locks)
             {
-                if (!held.IsReported && held.IsHeld) due = Math.Min(due, held.TakenAt + LongHoldSeconds);
+                if (!held.IsReported && held.IsHeld) due = Math.Min(due, held.CountsFrom + LongHoldSeconds);
             }
 
             return due;
@@ -72,7 +73,9 @@ public sealed class InputLocks(Func<double> now)
         var time = now();
         foreach (var held in locks)
         {
-            if (held.IsReported || time - held.TakenAt < LongHoldSeconds || !held.IsHeld) continue;
+            if (held.IsReported || !held.IsHeld) continue;
+            if (IsAnsweredAbove(held)) held.CountsFrom = time;
+            if (time - held.CountsFrom < LongHoldSeconds) continue;
 
             held.IsReported = true;
             Log.Report($"Input has been locked for {time - held.TakenAt:0.#} s by {held.Owner}.");
@@ -97,6 +100,10 @@ public sealed class InputLocks(Func<double> now)
 
     /// <summary>Whether input is kept from the node; with none, whether any lock is held.</summary>
     public bool Covers(Node? node) => Held.Any(held => node is null || !IsExempt(node, held));
+
+    /// <summary>A layer that the lock does not cover is open, so the player has something to answer.</summary>
+    private bool IsAnsweredAbove(InputLock held) => layers.Any(layer =>
+        layer.IsOpen && held.Node?.IsWithin(layer.Node) != true && (layer.IsSealed || held.Order < layer.Order));
 
     private bool IsExempt(Node node, InputLock held) => layers.Any(layer =>
         layer.IsOpen

@@ -157,6 +157,23 @@ public sealed class InputLockTests : IDisposable
         Assert.True(held.IsHeld);
     }
 
+    [Fact]
+    public void A_lock_under_a_dialog_that_waits_for_the_player_counts_its_hold_only_from_the_dialog_s_end()
+    {
+        var screen = rig.Add(new Node());
+        var dialog = rig.Add(new Node());
+        Input.Locks.Take("arriving", screen);
+        var layer = Input.Locks.OpenLayer(dialog);
+        rig.Step(Clock.FramesPerSecond * 8);
+        var whileAsked = rig.Log.Count(entry => entry.Message.Contains("Input has been locked"));
+        dialog.Active = false;
+        rig.Step((int)(InputLocks.LongHoldSeconds * Clock.FramesPerSecond) + 2);
+
+        Assert.Equal(0, whileAsked);
+        Assert.Single(rig.Log, entry => entry.Message.Contains("Input has been locked") && entry.Message.Contains("by arriving"));
+        Assert.False(layer.IsOpen);
+    }
+
     [Theory]
     [InlineData("a tap")]
     [InlineData("a tween's end")]

@@ -5,13 +5,20 @@ internal sealed class Journal
 {
     private const int LinesKept = 20;
 
+    /// <summary>How the engine's log begins the line of a lock held for too long.</summary>
+    private const string LongLockReport = "Input has been locked for ";
+
     private readonly Lock gate = new();
     private readonly Queue<string> lines = [];
     private readonly List<string> expected = [];
     private readonly List<string> errors = [];
     private readonly List<string> unexpected = [];
+    private readonly List<string> longLocks = [];
 
     public IReadOnlyList<string> Errors => Copy(errors);
+
+    /// <summary>What the engine logged of each input lock that was held past its warning time, with its owner.</summary>
+    public IReadOnlyList<string> LongLocks => Copy(longLocks);
 
     public IReadOnlyList<string> RecentLines => Copy(lines);
 
@@ -44,6 +51,13 @@ internal sealed class Journal
         else
         {
             Note($"{entry.Level}: {entry.Message}");
+            if (entry.Message.StartsWith(LongLockReport, StringComparison.Ordinal))
+            {
+                lock (gate)
+                {
+                    longLocks.Add(entry.Message);
+                }
+            }
         }
     }
 

@@ -55,6 +55,9 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Every error so far, the expected ones included.</summary>
     public IReadOnlyList<string> Errors => journal.Errors;
 
+    /// <summary>Each input lock that the game has held past its warning time, as the log names it.</summary>
+    public IReadOnlyList<string> LongLocks => journal.LongLocks;
+
     /// <summary>What the game handed to the system's browser.</summary>
     public IReadOnlyList<Uri> OpenedAddresses => openedAddresses;
 

@@ -53,6 +53,26 @@ internal sealed class MonkeyCommand : Command
         DefaultValueFactory = _ => Path.Combine("artifacts", "monkey"),
     };
 
+    private readonly Option<int?> runs = new("--runs")
+    {
+        Description = "Plays so many runs instead, each in a process of its own, with the seeds that follow --seed, over the players " +
+            "of --players in turn, and writes their report to --out.",
+    };
+
+    private readonly Option<string[]> players = new("--players")
+    {
+        HelpName = "NAME",
+        Description = "The sample players whom the runs of --runs take in turn.",
+        AllowMultipleArgumentsPerToken = true,
+        DefaultValueFactory = _ => [SamplePlayer.New, SamplePlayer.Veteran, SamplePlayer.Hoarder],
+    };
+
+    private readonly Option<int> parallel = new("--parallel")
+    {
+        Description = "How many runs of --runs play at once.",
+        DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 3),
+    };
+
     public MonkeyCommand()
         : base("monkey", "Plays at random, and fails on an exception, an error in the log or a game that is stuck.")
     {
@@ -65,7 +85,10 @@ internal sealed class MonkeyCommand : Command
         Add(memoryFrom);
         Add(mostManagedGrowth);
         Add(folder);
-        SetAction(Play);
+        Add(runs);
+        Add(players);
+        Add(parallel);
+        SetAction(line => line.GetValue(runs) is { } count ? Campaign(line, count) : Play(line));
     }
 
     private int Play(ParseResult line)
@@ -97,6 +120,8 @@ internal sealed class MonkeyCommand : Command
         var unreached = monkey.ScenesNeverReached;
         Console.WriteLine($"scenes never reached: {string.Join(", ", unreached)}");
         Console.WriteLine($"to repeat: {repeat}");
+        var longLocks = game.LongLocks;
+        Console.WriteLine($"locks held past {InputLocks.LongHoldSeconds} s: {string.Join("; ", longLocks.CountBy(text => text).Select(pair => $"{pair.Key} ×{pair.Value}"))}");
         var summary = new
         {
             steps = monkey.Steps,
@@ -104,9 +129,21 @@ internal sealed class MonkeyCommand : Command
             unreached = unreached.Count,
             faults = faults.Length,
             managed_growth_mb = managedGrowth,
+            long_locks = longLocks.Count,
         };
         Console.WriteLine(JsonSerializer.Serialize(summary));
         return faults.Length == 0 ? 0 : 1;
+    }
+
+    /// <summary>The runs of a campaign are given the options of this command line that are not the campaign's own.</summary>
+    private int Campaign(ParseResult line, int count)
+    {
+        List<string> passed = ["--steps", $"{line.GetRequiredValue(steps)}", "--memory-from", $"{line.GetRequiredValue(memoryFrom)}"];
+        if (line.GetValue(mostManagedGrowth) is { } most) passed.AddRange(["--most-managed-growth", $"{most}"]);
+        if (line.GetValue(memoryEvery) is { } every) passed.AddRange(["--memory-every", $"{every}"]);
+        var campaign = new MonkeyCampaign(
+            line.GetRequiredValue(folder), line.GetRequiredValue(players), start.Seed(line), passed, Console.Out);
+        return campaign.Run(count, line.GetRequiredValue(parallel)) ? 0 : 1;
     }
 
     private static string Tally(IReadOnlyDictionary<string, int> steps) =>

@@ -28,6 +28,8 @@ internal sealed class StartOptions
         Prepare = line.GetValue(debug) ? DebugItinerary.ShowDebugButton : null,
     };
 
+    public int Seed(ParseResult line) => line.GetRequiredValue(seed);
+
     /// <summary>Starts the game, where the debug screen may log the errors that it is meant to.</summary>
     public Playthrough Start(ParseResult line, PlaythroughOptions options)
     {
