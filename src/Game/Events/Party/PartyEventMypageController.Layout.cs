@@ -7,6 +7,9 @@ public sealed partial class PartyEventMypageController
 {
     private const float SideColumnWidth = 136;
 
+    // Two bonus slots share the width beside the side column.
+    private const float SlotLinesWidth = 170;
+
     private readonly Picture bgImage = new(PictureFit.Cover);
     private readonly Picture logoImage = new(PictureFit.Contain);
     private readonly Node entryLayout = new Node().Hidden();
@@ -24,7 +27,7 @@ public sealed partial class PartyEventMypageController
     private readonly Node feverIcon = Panel.Tag(Label.Small("PARTY_EVENT_MYPAGE_FEVER").OneLine()).Named("fever").Hidden();
 
     /// <summary>The second slot beside the frame's next bonus: the next early bonus with its time left, else the ranking's reward.</summary>
-    private readonly NextBonusSlot bonusSlot = new();
+    private readonly NextBonusSlot bonusSlot = new() { LinesWidth = SlotLinesWidth };
     private readonly Countdown nextBonusTimeText = new(CountdownFormat.HoursMinutesSeconds("PARTY_EVENT_MYPAGE_NEXT_BONUS_TIME"));
     private readonly Node nextBonusTimeGroup;
 
@@ -71,7 +74,8 @@ public sealed partial class PartyEventMypageController
             },
             staminaGauge,
         }).Padded(Space.M, Space.S);
-        var slots = new Row(Space.L, Align.End) { NextBonus, new Column(Space.XS, Align.Center) { bonusSlot, nextBonusTimeGroup } }
+        NextBonus.LinesWidth = SlotLinesWidth;
+        var slots = new Row(Space.S, Align.End) { NextBonus, new Column(Space.XS, Align.Center) { bonusSlot, nextBonusTimeGroup } }
             .Spaced(new Insets(Right: SideColumnWidth));
         var side = new Column(Space.XS, Align.Center) { presentBoxButton, rankingButton, bonusListButton, feverScheduleButton }
             .Wide(SideColumnWidth).At(Anchor.TopRight, -Space.XS, -Space.Header - Space.M);

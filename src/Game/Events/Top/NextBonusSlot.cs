@@ -13,11 +13,16 @@ public sealed class NextBonusSlot : Row
     private readonly CommonText pointsText = Label.Small().OneLine().Named("points to go");
     private readonly Countdown countdown = new Countdown(TimeLeft).Named("time left to earn");
 
+    private readonly Surface plate;
+
     public NextBonusSlot()
-        : base(Space.S, Align.Center)
+        : base(Space.XS, Align.Center)
     {
-        pictureButton = Button.Bare(null, Panel.Card(picture.Sized(88))).Named("next bonus");
-        Add(pictureButton, new Column(Space.XS) { titleText, captionText, pointsText, countdown.OneLine() }.Wide(220));
+        pictureButton = Button.Bare(null, Panel.Card(picture.Sized(80)).Padded(Space.XS)).Named("next bonus");
+        // The lines stand over the art, which may be light or busy where the slot sits: they get a dark plate of their own.
+        var lines = new Column(Space.XS) { titleText, captionText, pointsText, countdown.OneLine() };
+        plate = Panel.Night(lines).Padded(Space.S - 4, Space.XS);
+        Add(pictureButton, plate.Wide(236));
         (pointsText.Active, countdown.Active, Active) = (false, false, false);
     }
 
@@ -28,6 +33,12 @@ public sealed class NextBonusSlot : Row
         () => Localize.Format("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TIME", 0, 0, 0));
 
     public string Caption => captionText.Value;
+
+    /// <summary>The width of the plate beside the picture, for a page that shows two slots side by side.</summary>
+    public float LinesWidth
+    {
+        set => plate.Wide(value);
+    }
 
     /// <param name="title">What the slot is, such as the next bonus or the ranking reward.</param>
     /// <param name="caption">What earns it.</param>
