@@ -2,12 +2,16 @@ namespace App.Events;
 
 /// <summary>
 /// The event of a screen that may be opened straight from home, before the kind's master was answered: the master first when it is
-/// missing, then the event. A refusal goes to the kind's manager, whose notice leads on.
+/// missing, then the event. A refusal goes to the kind's manager, whose notice leads on; so does an event that the master no longer
+/// lists, which would otherwise leave the screen covered with nothing to say why.
 /// </summary>
 public sealed class ScenarioSessionLoad(EventRef target)
 {
     /// <summary>Null until loaded, and after a refusal, a failure or an event that the master lacks.</summary>
     public ScenarioSession? Session { get; private set; }
+
+    /// <summary>The manager's notice has the screen: the screen should be left uncovered under it, not abandoned covered.</summary>
+    public bool HasNotice { get; private set; }
 
     public IEnumerator Run()
     {
@@ -22,6 +26,10 @@ public sealed class ScenarioSessionLoad(EventRef target)
         var load = manager.Load(target.EventCd);
         yield return load;
         Session = load.Session;
-        if (Session is null) manager.OnRecoverableError(null, load.RecoverableError);
+        if (Session is not null) yield break;
+
+        HasNotice = load.IsSucceeded || load.RecoverableError is not null;
+        if (load.IsSucceeded) ((IEventManager)manager).ShowEndedNotice(null);
+        else manager.OnRecoverableError(null, load.RecoverableError);
     }
 }

@@ -67,7 +67,8 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
         yield return load.Run();
         if (load.Session is not { } loaded)
         {
-            AbandonEntry();
+            if (load.HasNotice) LeaveAsItStands();
+            else AbandonEntry();
             yield break;
         }
 
@@ -124,7 +125,7 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
     {
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(param.Event.Row.Pictures);
         List<Texture>? samples = null;
-        yield return pictures.LoadPickupMainTexture(loaded => samples = loaded, loaded.EventCd, this);
+        yield return pictures.LoadPickupTexture(loaded => samples = loaded, loaded.EventCd, this);
         pickupSlides.Active = samples is { Count: > 0 };
         if (samples is { Count: > 0 })
         {

@@ -49,7 +49,8 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         yield return load.Run();
         if (load.Session is not { } loaded)
         {
-            AbandonEntry();
+            if (load.HasNotice) LeaveAsItStands();
+            else AbandonEntry();
             yield break;
         }
 
