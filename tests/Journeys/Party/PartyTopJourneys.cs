@@ -97,6 +97,19 @@ public sealed class PartyTopJourneys
         Assert.True(game.Host.Input.Enabled && game.Find<PartyEventMypageController>().IsReady);
     }
 
+    [Theory]
+    [InlineData("party-ended")]
+    [InlineData("party-ended-unjoined")]
+    public void After_the_dancing_the_page_offers_the_ranking_s_reward_but_no_level_to_reach_and_nothing_to_play(string player)
+    {
+        using var game = Playthrough.Start(player).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PassThePresents(game);
+
+        game.WaitForText("The dancing has ended");
+        Assert.True(game.Shows("Ranking bonus"));
+        Assert.False(game.Shows("Next level") || game.CanTap("minigame") || game.CanTap("use item") || game.CanTap("fever schedule"));
+    }
+
     [Fact]
     public void The_party_mini_game_shows_the_guide_s_mini_game_page_the_first_time_only()
     {

@@ -21,7 +21,10 @@ public sealed partial class PartyEventMypageController
         var (party, status) = (Session.Event, Session.Status);
         var levelBonus = party.BonusListData.GetNextPartyLevelBonusByLevel(status.PartyLevel)
             ?? party.BonusListData.GetBonusByBonsuCd(status.NextBonusCd);
-        yield return ShowSlot(NextBonus, "PARTY_EVENT_MYPAGE_NEXT_LEVEL_BONUS", levelBonus?.Title ?? "", levelBonus is null ? null : TopItem(levelBonus));
+
+        // Once the dancing is over no level can be reached, so the level's slot stays hidden, for those who never joined too.
+        var levelItem = levelBonus is null || !IsEventActive ? null : TopItem(levelBonus);
+        yield return ShowSlot(NextBonus, "PARTY_EVENT_MYPAGE_NEXT_LEVEL_BONUS", levelBonus?.Title ?? "", levelItem);
 
         if (screen?.FindResult<PartyBonusEarlylist>() is { } listed) earlyList = listed;
         if (earlyList.GetNotGetEaryBonus() is { } early)
