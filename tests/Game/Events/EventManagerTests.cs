@@ -216,6 +216,37 @@ public sealed class EventManagerTests
             (held, uses, canUse), (collect.CollectItemCount(session), collect.CollectUseCount(session), collect.CollectItemUseOk(session)));
     }
 
+    /// <summary>
+    /// Elsewhere the first banners load the first event that is open or still ranking and later ones ask only for the notes; a screen
+    /// of one event shows its own event, which then stands for later banners, without asking for the first.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 1, "stardust")]
+    [InlineData("lamplight", 0, "lamplight")]
+    public void The_item_banners_name_the_screens_own_event_or_else_load_the_first_once(string? own, int firstLoads, string named)
+    {
+        using var game = Playthrough.Stage(new PlaythroughOptions
+        {
+            Arrange = context =>
+            {
+                EventCalendar.HoldEntered(context, "stardust");
+                EventCalendar.HoldEntered(context, "lamplight");
+            },
+        });
+        var collect = CollectEventManager.Instance;
+        game.DownloadPackages().Run(new CharaListSelectedRequest().Request()).Run(collect.RequestMaster());
+        var session = own is null ? null : Load<CollectSession>(game, new(EventKind.CollectEvent, own));
+        var statuses = game.Sent("collect/user/status");
+
+        game.Run(collect.Launch(CollectItemInfoRequest.Type.Get, game.Host.Root, session: session));
+        game.Run(collect.Launch(CollectItemInfoRequest.Type.Story, game.Host.Root));
+
+        Assert.Equal(firstLoads, game.Sent("collect/user/status") - statuses);
+        Assert.Equal(2, game.Sent("collect/item/info"));
+        Assert.Equal(named, collect.CollectItemEvent?.EventCd);
+        Assert.NotNull(collect.CollectItemImage);
+    }
+
     [Fact]
     public void A_combination_needs_all_of_its_characters_in_the_deck()
     {

@@ -86,6 +86,19 @@ public sealed class CollectJourneys
         Assert.True(game.Shows("This event is over. You will be taken to its top page."));
     }
 
+    /// <summary>A route chosen just after the event has closed shows the ended notice, and the route stays as it was.</summary>
+    [Fact]
+    public void A_route_refused_as_out_of_period_shows_the_ended_notice()
+    {
+        using var game = Playthrough.Start("collect-touch-last").PlayTo(CollectEventChangePartnerScene);
+        game.Server.Faults.Add("collect/touch/select", Fault.Status("3101", "This event is not running."), times: 1);
+
+        game.Tap("Kestrel").WaitForText("Stages").Tap("choose").WaitForText("The event has ended");
+
+        Assert.True(game.Shows("This event is over. You will be taken to its top page."));
+        Assert.Equal("signal_tobiah", game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").RouteCd));
+    }
+
     /// <summary>A candidate that the server will not take shows its message, and the detail stays free to choose another.</summary>
     [Fact]
     public void A_refused_candidate_shows_the_servers_message_and_the_detail_stays_free()

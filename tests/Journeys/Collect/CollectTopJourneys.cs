@@ -31,6 +31,16 @@ public sealed class CollectTopJourneys
         Assert.Equal(1, game.Sent("collect/item/use"));
     }
 
+    /// <summary>Without banners of its own the page has no banner row, whose empty frame and marker would stand over the standing.</summary>
+    [Fact]
+    public void A_page_without_banners_has_no_banner_row()
+    {
+        using var game = Playthrough.Start("collect-normal").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        game.WaitForText("5 uses");
+
+        Assert.False(game.Find<App.Events.CollectEventMypageController>().Banners.Active);
+    }
+
     [Fact]
     public void A_use_refused_while_the_event_runs_says_why_and_shows_the_page_again_unlocked()
     {

@@ -6,6 +6,7 @@ namespace Velora.Playtest;
 public sealed class CollectTopItinerary : Itinerary
 {
     public const string Normal = "collect-normal";
+    public const string Touch = "collect-touch";
 
     /// <summary>The players in a collect event, each of whom reaches its top page from home.</summary>
     private static readonly string[] Players = [Normal, "collect-unentered", "collect-single", "collect-contribute"];
@@ -31,6 +32,13 @@ public sealed class CollectTopItinerary : Itinerary
         TourStop.At(CollectEventMyPageScene, "use-most", game => game.Tap("use items").Tap("more uses").Tap("more uses")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "used", game => game.Tap("use items").Tap("Use").WaitForText("Spent")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "fevers", "fever schedule") with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "fever-items", game => DismissNotes(game).Tap("item box").WaitForText("Use fever items")) with { Options = Touch },
+        TourStop.At(CollectEventMyPageScene, "fever-item-confirm", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1"))
+            with { Options = Touch },
+        TourStop.At(CollectEventMyPageScene, "fever-item-used", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell", "Use").WaitForText("Fever item used"))
+            with { Options = Touch },
+        TourStop.At(CollectEventMyPageScene, "fever-mark", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell", "Use").WaitForText("Fever item used")
+            .Tap("Yes").WaitUntil(() => game.CanTap("use items"))) with { Options = Touch },
         TourStop.At(CollectEventMyPageScene, "get-items", game => DismissNotes(game).Tap("get items").WaitForText("Where to find")) with { Options = Normal },
         TourStop.At(CollectEventCollectItemHistoryScene, "gathered", _ => { }) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "vote", game => DismissNotes(game)) with { Options = "collect-voter" },

@@ -50,26 +50,59 @@ public sealed partial class CollectEventManager()
     }
 
     /// <summary>
-    /// Shows the banners for the items gained in one place, with the icon of the first event that is open or still ranking, and leading
-    /// to its top page.
+    /// Shows the banners for the items gained in one place, with the icon of the event's item, each leading to that event's top page.
+    /// A screen of one event passes it; elsewhere the first banners of a run load the first event that is open or still ranking, and
+    /// later ones reuse its icon without asking again.
     /// </summary>
     /// <param name="type">One of <see cref="CollectItemInfoRequest.Type"/>.</param>
     /// <param name="endCallback">Runs once the banners are queued, and also after a failure.</param>
-    public IEnumerator Launch(string type, Node host, Action? endCallback = null)
+    /// <param name="session">The event of the screen that shows the banners; null elsewhere.</param>
+    public IEnumerator Launch(string type, Node host, Action? endCallback = null, CollectSession? session = null)
     {
-        Texture? icon = null;
-        EventRef? shown = null;
-        if (LoadFirstActive() is { } load)
+        if (session is not null)
+        {
+            yield return HoldIcon(session, host);
+        }
+        else if (Held.ItemCd == "" && LoadFirstActive() is { } load)
         {
             yield return load;
-            if (load.Session is { } session)
-            {
-                shown = session.Ref;
-                yield return LoadCollectItemIconTexture(texture => icon = texture, session.Event, host);
-            }
+            if (load.Session is { } first) yield return HoldIcon(first, host);
         }
 
-        yield return CollectEventModelessController.Instance.Launch(type, icon, shown, endCallback);
+        yield return CollectEventModelessController.Instance.Launch(type, CollectItemImage, CollectItemEvent, endCallback);
+    }
+
+    /// <summary>The icon of the event item that the banners show, kept for the run; none before the first banners.</summary>
+    public Texture? CollectItemImage => Held.Image;
+
+    /// <summary>The event whose top page the banners open.</summary>
+    public EventRef? CollectItemEvent => Held.Event;
+
+    private static BannerIcon Held => Singleton.Of<BannerIcon>();
+
+    /// <summary>
+    /// Takes the event for the banners and loads its item's icon, once an item code: an event whose ranking has ended keeps the icon
+    /// held, and a load that fails is not tried again for its code.
+    /// </summary>
+    private IEnumerator HoldIcon(CollectSession session, Node host)
+    {
+        var held = Held;
+        held.Event = session.Ref;
+        if (held.ItemCd == session.Event.ItemCd || !IsEventRankingActive(session)) yield break;
+
+        (held.ItemCd, held.Image) = (session.Event.ItemCd, null);
+        yield return LoadCollectItemIconTexture(texture => held.Image = texture, session.Event, host);
+    }
+
+    /// <summary>What the banners show of the event of their items, for the run of one game.</summary>
+    private sealed class BannerIcon
+    {
+        /// <summary>The item code whose icon <see cref="Image"/> holds, loaded or failed; empty until the first banners.</summary>
+        public string ItemCd { get; set; } = "";
+
+        public Texture? Image { get; set; }
+
+        public EventRef? Event { get; set; }
     }
 
     public static void PlaySceneBgm(CollectSession session, string sceneCd, string defaultBgmSoundCd)

@@ -31,6 +31,7 @@ public sealed partial class CollectEventMypageController
     private readonly CollectEventSelectCharaUseItemModalController candidateModal = new();
     private readonly ItemDetailModalController itemDetailModal = new();
     private readonly CollectEventCollectItemTransitionPopupController itemTransitionPopup = new();
+    private readonly CollectEventItemBoxItemUseController itemBoxUse = new();
     private Texture? collectItemImage;
 
     protected override Node Layout()
@@ -48,7 +49,7 @@ public sealed partial class CollectEventMypageController
         look.RankingButton.OnClick = () => CollectEventScreens.OpenRanking(Target);
         look.BonusListButton.OnClick = () => CollectEventScreens.OpenBonusList(Target);
         look.FeverScheduleButton.OnClick = OnFeverSchedule;
-        itemBoxButton.OnClick = App.Shop.ItemBoxSceneController.ChangeScene;
+        itemBoxButton.OnClick = OnUseItemBoxItemButton;
         look.PresentButton.OnClick = App.Shop.PresentBoxScene.ChangeSceneAndSwitchItem;
         prologueButton.OnClick = () => PlayEpilogue(Session.Event.CollectPrologueTicketCd, () => SystemSoundManager.Instance.RestoreBgm(false));
         look.MessageButton.OnClick = Voices.Next;
@@ -84,7 +85,7 @@ public sealed partial class CollectEventMypageController
         return new Node
         {
             look.Layers(PeriodLine, UiToggle),
-            UseItemModal, candidateModal, FirstPresentModal, itemDetailModal, itemTransitionPopup,
+            UseItemModal, candidateModal, FirstPresentModal, itemDetailModal, itemTransitionPopup, itemBoxUse,
             FrameParts,
         };
     }

@@ -79,6 +79,7 @@ public sealed partial class CollectEventMypageController
 
         ReadAnswers(task);
         selection = CollectEventManager.SelectionOf(Session);
+        itemBoxUse.Initialize(Session.Status.IsFeverActive(), _ => StartTask(Refresh()));
         var (imageCd, bgCd) = ChooseCharacter();
         if (viewCharaCd != "")
         {
@@ -101,8 +102,9 @@ public sealed partial class CollectEventMypageController
         }
 
         yield return CollectEventManager.LoadCollectItemIconTexture(texture => collectItemImage = texture, row, this);
+        // The row stands only with banners to show: an empty one would leave its marker over the standing.
+        Banners.Active = false;
         if (IsEventActive && bannerList is { } banners) SetupBanners(BannerListController.FilteringType.CollectCarousel, banners);
-        Banners.Active = IsEventActive;
         SetupUI();
     }
 
@@ -283,6 +285,13 @@ public sealed partial class CollectEventMypageController
         }
     }
 
+    /// <summary>The event's fever items, used on the page; a use started or ended here shows at once in the fever mark.</summary>
+    private void OnUseItemBoxItemButton()
+    {
+        itemBoxUse.SetFever(Session.Status.IsFeverActive());
+        itemBoxUse.OpenItemUse(Session);
+    }
+
     private IEnumerator OpenCandidateUse()
     {
         using (CommonUI.Lock("opening the candidates"))
@@ -337,15 +346,35 @@ public sealed partial class CollectEventMypageController
             "COLLECT_EVENT_FEVER_SCHEDULE_PERIOD", "COLLECT_EVENT_FEVER_SCHEDULE_TIME", fever.StartedAt, fever.EndedAt);
     }
 
+    /// <summary>How a first visit greets the player, by the event's routes and play type.</summary>
+    public enum Greeting
+    {
+        None,
+        Present,
+        GuideThenPresent,
+    }
+
     /// <summary>
-    /// The first visit after entering or choosing: a one-route event and a contribution show their guide first, then the items just
-    /// received and the first present; the others the items and the present at once.
+    /// A one-route event and a contribution show their guide before the first present; a partner, touch or vote event the present at
+    /// once; an event of another play type has no first present.
     /// </summary>
+    public static Greeting GreetingOf(CollectMst.CollectEvent row) => row switch
+    {
+        _ when row.IsSingleRoute() => Greeting.GuideThenPresent,
+        { EventType: PlayEventType.Contribute } => Greeting.GuideThenPresent,
+        { EventType: PlayEventType.Normal or PlayEventType.Touch or PlayEventType.Vote } => Greeting.Present,
+        _ => Greeting.None,
+    };
+
+    /// <summary>The first visit after entering or choosing: the guide where the event wants it, then the items just received and the first present.</summary>
     private IEnumerator GreetTheNewcomer()
     {
         var row = Session.Event;
-        if (row.IsSingleRoute() || row.EventType == PlayEventType.Contribute) yield return ShowGuide();
-        yield return Events.Launch(CollectItemInfoRequest.Type.Get, this);
+        var greeting = GreetingOf(row);
+        if (greeting == Greeting.None) yield break;
+
+        if (greeting == Greeting.GuideThenPresent) yield return ShowGuide();
+        yield return Events.Launch(CollectItemInfoRequest.Type.Get, this, session: Session);
         var item = Api.FindMasterClassData<ItemMst>()?.GetByItemCd(row.ItemCd);
         var bottom = row.EventType switch
         {

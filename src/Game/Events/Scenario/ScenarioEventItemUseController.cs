@@ -2,13 +2,15 @@ namespace App.Events;
 
 /// <summary>
 /// The use of an event's items from its top page: a list of the point and fever items held, then the shared use modal for the one
-/// chosen. A point item speaks of the page's own event; where the player has no record of that event its row cannot be used.
+/// chosen. A point item speaks of the page's own event; where the player has no record of that event its row cannot be used. Each
+/// kind gives the words and the rule of its own look.
 /// </summary>
 public sealed class ScenarioEventItemUseController : Node
 {
     private readonly CommonModalController listModal = new();
     private readonly UseItemModalController useModal = new();
     private readonly List<Usable> usable = [];
+    private readonly EventItemUseLook look;
     private readonly Dictionary<string, Texture> thumbnails = [];
     private EventSession? session;
     private UserStatus? userStatus;
@@ -16,30 +18,47 @@ public sealed class ScenarioEventItemUseController : Node
     private bool isFever;
     private bool isRunning;
     private Action<UseItemModalCallbackParamBase?>? endAction;
+    private Action? cancelAction;
 
-    public ScenarioEventItemUseController() => Add(listModal, useModal);
+    public ScenarioEventItemUseController()
+        : this(EventItemUseLook.Scenario)
+    {
+    }
+
+    public ScenarioEventItemUseController(EventItemUseLook look)
+    {
+        this.look = look;
+        Add(listModal, useModal);
+    }
+
+    /// <summary>Whether a list opened and has not ended yet.</summary>
+    public bool IsRunning => isRunning;
 
     /// <summary>The rows of the last list: the items that can be used now, each with whether its button works.</summary>
     public IReadOnlyList<Usable> Rows => usable;
 
     /// <summary>Opens the list; a second opening while one runs is ignored.</summary>
     /// <param name="endAction">Runs once the use is over, with the bonuses that it earned, or with null after a cancel or refusal.</param>
-    public void Open(EventSession page, bool inFever, Action<UseItemModalCallbackParamBase?> endAction)
+    /// <param name="cancelAction">Where given, runs in place of the end action when the list is closed without a use.</param>
+    public void Open(EventSession page, bool inFever, Action<UseItemModalCallbackParamBase?> endAction, Action? cancelAction = null)
     {
         if (isRunning) return;
 
-        (session, isFever, this.endAction, isRunning) = (page, inFever, endAction, true);
+        (session, isFever, this.endAction, this.cancelAction, isRunning) = (page, inFever, endAction, cancelAction, true);
         StartTask(Opening());
     }
 
     /// <summary>
     /// The items of the kind's love and fever categories held now, within their own window or else the master's, in the order held.
     /// A love item's row works only when the player has a record of the page's event. The party lists also the items that the player
-    /// has run out of, which cannot be used.
+    /// has run out of, which cannot be used; the others leave them out.
     /// </summary>
+    /// <param name="status">The player's status, which a look that wants a story under way reads.</param>
     public static List<Usable> UsableItems(
-        EventSession page, ItemMst items, ItemList held, UserEventStatus entries, bool inFever, long now)
+        EventSession page, ItemMst items, ItemList held, UserEventStatus entries, bool inFever, long now, UserStatus? status = null,
+        EventItemUseLook? look = null)
     {
+        look ??= EventItemUseLook.Scenario;
         var (love, fever) = (page.Ref.Row.PointItemCategory, page.Ref.Row.FeverItemCategory);
         var hasRecord = PageEntries(page, entries) is { } own && (own.Scenario.Count + own.Rookie.Count + own.Party.Count) > 0;
         List<Usable> rows = [];
@@ -53,11 +72,7 @@ public sealed class ScenarioEventItemUseController : Node
                 : !(master.UseStart != 0 && now < master.UseStart) && !(master.UseEnd != 0 && now > master.UseEnd);
             if (!isOpen) continue;
 
-            var isFeverItem = master.CategoryCd == fever;
-            var attention = isFeverItem && inFever ? "SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_ATTENTION_FEVER"
-                : !isFeverItem && !hasRecord ? "SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_ATTENTION_NOT_ENTERED"
-                : null;
-            rows.Add(new(master, owned, attention));
+            rows.Add(new(master, owned, look.AttentionOf(master.CategoryCd == fever, inFever, hasRecord, status)));
         }
 
         return rows;
@@ -98,7 +113,8 @@ public sealed class ScenarioEventItemUseController : Node
         userStatus = api.GetUserClassData<UserStatus>();
         pageEntries = PageEntries(page, entries);
         usable.Clear();
-        usable.AddRange(UsableItems(page, api.GetMasterClassData<ItemMst>(), api.GetUserClassData<ItemList>(), entries, isFever, ServerClock.Now));
+        usable.AddRange(UsableItems(
+            page, api.GetMasterClassData<ItemMst>(), api.GetUserClassData<ItemList>(), entries, isFever, ServerClock.Now, userStatus, look));
         yield return LoadThumbnails(usable, thumbnails, this);
     }
 
@@ -122,7 +138,7 @@ public sealed class ScenarioEventItemUseController : Node
     private void ShowList()
     {
         listModal.SetupBegin(
-            ButtonLayout.None, Localize.Text("SCENARIO_EVENT_ITEM_USE_MODAL_TITLE"), showCloseButton: true, closeAction: () => listModal.Close(End));
+            ButtonLayout.None, Localize.Text(look.TitleKey), showCloseButton: true, closeAction: () => listModal.Close(Cancel));
         var rows = new Column(Space.S);
         foreach (var row in usable)
         {
@@ -131,7 +147,7 @@ public sealed class ScenarioEventItemUseController : Node
 
         var content = new Column(Space.M)
         {
-            usable.Count == 0 ? Label.Body("SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_NO_ITEM_MESSAGE").Centered() : null,
+            usable.Count == 0 ? Label.Body(look.NoItemKey).Centered() : null,
             rows,
         }.Padded(Space.S);
         listModal.SetupViewContent(ModalSize.Large, content);
@@ -140,7 +156,7 @@ public sealed class ScenarioEventItemUseController : Node
 
     private Surface RowOf(Usable row)
     {
-        var use = Button.Positive("SCENARIO_EVENT_ITEM_USE_BUTTON", () => listModal.Close(() => Use(row))).Named($"use {row.Master.ItemName}");
+        var use = Button.Positive(look.UseButtonKey, () => listModal.Close(() => Use(row))).Named($"use {row.Master.ItemName}");
         use.Interactable = row.Attention is null && row.Held.ItemCount >= 1;
         return Panel.Card(new Row(Space.S, Align.Center)
         {
@@ -166,11 +182,23 @@ public sealed class ScenarioEventItemUseController : Node
 
         useModal.ConsumeModalInit(
             row.Master, row.Held, status, pageEntries, ThumbnailOf(row), End, ShowList, () => End(null),
-            param: new ScenarioEventUseItemModalParam { EventCd = page.EventCd });
+            param: new ScenarioEventUseItemModalParam { EventCd = page.EventCd }, titles: look.ModalTitles);
         useModal.Show();
     }
 
     private void End() => End(null);
+
+    private void Cancel()
+    {
+        if (cancelAction is null)
+        {
+            End();
+            return;
+        }
+
+        isRunning = false;
+        cancelAction();
+    }
 
     private void End(UseItemModalCallbackParamBase? param)
     {

@@ -38,6 +38,7 @@ public sealed class UseItemModalController : DialogHolder
     private Action negativeButton = () => { };
     private UseItemModalParamBase? param;
     private UseItemModalCallbackParamBase? callbackParam;
+    private UseItemModalTitles? titles;
     private Column? changeRows;
 
     public UseItemModalController() => Add(commonModalController, listPickerModalController, textModalController);
@@ -78,6 +79,7 @@ public sealed class UseItemModalController : DialogHolder
     /// <param name="onFinishCallback">Runs after the completion dialog, with the bonuses earned or with null.</param>
     /// <param name="onErrorCallback">Runs after the message of a refused use.</param>
     /// <param name="initFlg">Openers pass true: it selects a count of one and sets the buttons.</param>
+    /// <param name="titles">The words of a screen that opens the modal as its own; the item box's without.</param>
     public void ConsumeModalInit(
         ItemMst.Item itemOfItemMst,
         ItemList.Item itemOfItemList,
@@ -88,8 +90,10 @@ public sealed class UseItemModalController : DialogHolder
         Action? onCancelCallback,
         Action? onErrorCallback,
         bool initFlg = true,
-        UseItemModalParamBase? param = null)
+        UseItemModalParamBase? param = null,
+        UseItemModalTitles? titles = null)
     {
+        this.titles = titles;
         (this.itemOfItemMst, this.itemOfItemList, this.userStatus, this.userEventStatus, this.thumbnailTexture) =
             (itemOfItemMst, itemOfItemList, userStatus, userEventStatus, thumbnailTexture);
         (this.onFinishCallback, this.onCancelCallback, this.onErrorCallback) = (onFinishCallback, onCancelCallback, onErrorCallback);
@@ -97,7 +101,7 @@ public sealed class UseItemModalController : DialogHolder
         positiveButton = () => Close(() => StartTask(OnConsumeButton()));
         negativeButton = () => Close(onCancelCallback);
 
-        commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
+        commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(titles?.ConfirmTitleKey ?? LocalizeKey.ConfirmTitle));
         var content = commonModalController.SetupViewContent(
             ModalSize.Large, new UseItemModalContent(itemOfItemMst, itemOfItemList, thumbnailTexture));
         content.FeverCaution.Active = FeverCategories.Contains(itemOfItemMst.CategoryCd);
@@ -255,7 +259,11 @@ public sealed class UseItemModalController : DialogHolder
 
         using var hold = CommonUIManager.Instance.Lock("using an item");
         var request = new ItemUseRequest();
-        var used = request.Request(item.ItemCd, consumeNum).OnRecoverable(error => OnError(error.Message, onErrorCallback));
+        var used = request.Request(item.ItemCd, consumeNum).OnRecoverable(error =>
+        {
+            if (titles is { } own) ShowMessageModal(own.ErrorText(error), Localize.Text(own.ErrorTitleKey), onErrorCallback);
+            else OnError(error.Message, onErrorCallback);
+        });
         yield return used;
         if (!request.IsSucceeded) yield break;
 
@@ -291,7 +299,7 @@ public sealed class UseItemModalController : DialogHolder
     {
         if (itemOfItemMst is not { } item) return;
 
-        commonModalController.SetupBegin(ButtonLayout.OneP1, Localize.Text(LocalizeKey.CompleteConsumeTitle));
+        commonModalController.SetupBegin(ButtonLayout.OneP1, Localize.Text(titles?.CompleteTitleKey ?? LocalizeKey.CompleteConsumeTitle));
         var message = Label.Body().Centered().Saying(Localize.Format(LocalizeKey.CompleteConsumeMessage, item.ItemName, consumeNum));
         changeRows = new Column(Space.S);
         var content = commonModalController.SetupViewContent(ModalSize.Middle, new Column(Space.M) { message, changeRows });
@@ -306,7 +314,7 @@ public sealed class UseItemModalController : DialogHolder
 
         var callbackParam = this.callbackParam;
         commonModalController.SetupPositiveButton(
-            ButtonPos.Center, Localize.Text(LocalizeKey.Ok), () => Close(() => onFinishCallback?.Invoke(callbackParam)));
+            ButtonPos.Center, Localize.Text(titles?.CompleteButtonKey ?? LocalizeKey.Ok), () => Close(() => onFinishCallback?.Invoke(callbackParam)));
     }
 
     private static long? NonNegative(int? value) => value is >= 0 ? value : null;
@@ -322,7 +330,7 @@ public sealed class UseItemModalController : DialogHolder
         if (itemOfItemMst is not { } item || itemOfItemList is not { } held || userStatus is not { } status) return;
 
         ConsumeModalInit(
-            item, held, status, userEventStatus, thumbnailTexture, onFinishCallback, onCancelCallback, onErrorCallback, false, param);
+            item, held, status, userEventStatus, thumbnailTexture, onFinishCallback, onCancelCallback, onErrorCallback, false, param, titles);
         ChangeNum(listPickerModalController.GetInstantiatedContent().Index);
         SetupButtons();
         Show();

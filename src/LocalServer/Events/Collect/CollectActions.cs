@@ -9,12 +9,17 @@ internal static class CollectActions
 {
     public const string UseAction = "collect/item/use";
 
-    /// <summary>Chooses a route of a partner or touch event and answers with its character's line.</summary>
+    /// <summary>
+    /// Chooses a route of a partner or touch event while it is open and answers with its character's line; out of its period it is
+    /// refused as every other choice is.
+    /// </summary>
     [UserAction("collect/touch/select")]
     public static object SelectRoute(ActionContext context)
     {
         var routeCd = context.Params.Text("route_cd");
-        var held = EventCalendar.Asked(context, EventType.Collect) ?? throw Refusal.BadParameter("There is no such event.");
+        if (EventCalendar.Asked(context, EventType.Collect) is null) throw Refusal.BadParameter("There is no such event.");
+
+        var held = CollectEndpoints.OpenEvent(context);
         var row = CollectEventRow.Of(context, held);
         var route = row.FindRoute(routeCd) ?? throw Refusal.BadParameter("The event has no such route.");
         if (!held.IsEntered) throw Refusal.BadParameter("Enter the event before choosing a route.");

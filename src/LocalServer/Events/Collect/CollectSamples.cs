@@ -20,6 +20,9 @@ internal static class CollectSamples
     public const string NightBallot = "night_ballot";
     public const string WinterFund = "winter_fund";
 
+    /// <summary>The item that starts a collect event's item fever.</summary>
+    public const string FeverBell = "keepsake_bell";
+
     /// <summary>Offered the partner event and never in any collect event before.</summary>
     [Sample(New)]
     public static void NeverEntered(ActionContext context)
@@ -47,11 +50,15 @@ internal static class CollectSamples
         progress.Granted.Add("stardust_c1");
     }
 
-    /// <summary>Mid-way through the second stage of a touch route, with three taps of five left and 20 items, six uses at 3 a use.</summary>
+    /// <summary>
+    /// Mid-way through the second stage of a touch route, with three taps of five left and 20 items, six uses at 3 a use; out of any
+    /// fever, with two bells to start the event's item fever from its top page.
+    /// </summary>
     [Sample(Touch)]
     public static void MidStage(ActionContext context)
     {
         OnSignalTobiah(context, gathered: 32, spent: 12, taps: 2);
+        Rewards.GrantItem(context, FeverBell, 2);
     }
 
     /// <summary>One tap from clearing the last stage of a touch route; the other route not begun.</summary>

@@ -1,5 +1,6 @@
 using App.Api;
 using App.Events;
+using Velora.Core;
 using Velora.Playtest;
 using static App.Api.CollectMst.CollectEvent.BonusList;
 using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
@@ -82,6 +83,25 @@ public sealed class CollectScreensTests
         var row = new CollectMst.CollectEvent { VoteLpMidtermReportAt = 100, VoteLpFinalReportAt = 200 };
 
         Assert.Equal(shown, CollectEventVoteLpSceneController.TopImageAt(row, now));
+    }
+
+    /// <summary>Each report's key is written on the first visit once it is out, with that visit's time, and never again.</summary>
+    [Theory]
+    [InlineData(new long[] { 99 }, "", "")]
+    [InlineData(new long[] { 99, 150, 180 }, "150", "")]
+    [InlineData(new long[] { 150, 250, 300 }, "150", "250")]
+    [InlineData(new long[] { 200, 300 }, "200", "200")]
+    public void The_report_keys_keep_the_first_visit_after_each_report(long[] visits, string interim, string last)
+    {
+        using var game = Playthrough.Stage();
+        var row = new CollectMst.CollectEvent { EventCd = "ballot", VoteLpMidtermReportAt = 100, VoteLpFinalReportAt = 200 };
+
+        foreach (var now in visits) CollectEventVoteLpSceneController.NoteReportsSeen(row, now);
+
+        Assert.Equal(
+            (interim, last),
+            (new TextPreference("VoteInterimKeyballot").Get(), new TextPreference("VoteLastKeyballot").Get()));
+        Assert.Equal("", new TextPreference("VoteInterimKeyother").Get());
     }
 
     /// <summary>A vote's top page sends a player without an entry or a candidate to the poster, so back from there must not lead to it.</summary>

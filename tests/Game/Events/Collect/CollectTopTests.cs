@@ -41,6 +41,41 @@ public sealed class CollectTopTests
         Assert.Equal(label, CollectEventManager.Instance.DisplayRank(Session(row, status)));
     }
 
+    /// <summary>One route wins over the play type; a contribution has no routes and wants its guide too.</summary>
+    [Theory]
+    [InlineData("normal", 1, CollectEventMypageController.Greeting.GuideThenPresent)]
+    [InlineData("touch", 1, CollectEventMypageController.Greeting.GuideThenPresent)]
+    [InlineData("normal", 2, CollectEventMypageController.Greeting.Present)]
+    [InlineData("touch", 2, CollectEventMypageController.Greeting.Present)]
+    [InlineData("vote", 0, CollectEventMypageController.Greeting.Present)]
+    [InlineData("contribute", 0, CollectEventMypageController.Greeting.GuideThenPresent)]
+    [InlineData("election", 0, CollectEventMypageController.Greeting.None)]
+    [InlineData("election", 2, CollectEventMypageController.Greeting.None)]
+    public void A_first_visit_shows_the_guide_before_the_present_only_for_one_route_or_a_contribution(
+        string eventType, int routes, CollectEventMypageController.Greeting greeting)
+    {
+        var row = new CollectMst.CollectEvent
+        {
+            EventTypeString = eventType,
+            RouteDataList = [.. Enumerable.Range(0, routes).Select(i => new CollectMst.CollectEvent.Route { RouteCd = $"r{i}" })],
+        };
+
+        Assert.Equal(greeting, CollectEventMypageController.GreetingOf(row));
+    }
+
+    /// <summary>The reward shown is the first of the best kind, in the row's order: ties keep their order.</summary>
+    [Fact]
+    public void The_shown_reward_is_the_first_of_the_best_kind_in_row_order()
+    {
+        ItemBase[] rewards =
+        [
+            new ItemBase.Title { TitleCd = "t1" }, Present("card_a", "card"), Present("p1"), Present("card_b", "card"), Present("p2"),
+        ];
+
+        Assert.Same(rewards[2], CollectEventManager.ShownReward(rewards));
+        Assert.Same(rewards[1], CollectEventManager.ShownReward(rewards.Where(item => item is not ItemBase.Present { Type: ItemBase.ItemType.Item })));
+    }
+
     public static TheoryData<ItemBase, ItemBase?, bool> Reuses => new()
     {
         { Present("p1"), null, true },

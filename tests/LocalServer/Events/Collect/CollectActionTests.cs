@@ -139,6 +139,21 @@ public sealed class CollectActionTests
         });
     }
 
+    [Theory]
+    [InlineData(EventClock.Before, "3101")]
+    [InlineData(EventClock.Ending, "200")]
+    [InlineData(EventClock.Counting, "3101")]
+    [InlineData(EventClock.Result, "3101")]
+    public void A_route_is_chosen_only_while_the_event_is_open(EventClock clock, string expected)
+    {
+        using var game = new TestServer("collect-touch-last");
+        game.User("user/status");
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, "signal_box", clock));
+
+        Assert.Equal(expected, game.StatusOf("collect/touch/select", new { event_cd = "signal_box", route_cd = "signal_kestrel" }));
+        Assert.Equal(clock == EventClock.Ending ? "signal_kestrel" : "signal_tobiah", (string)Status(game, "signal_box")["touch_select_route_cd"]!);
+    }
+
     [Fact]
     public void Votes_go_to_the_chosen_candidate_and_give_their_bonus_once_then_an_overflow_tier_a_step()
     {

@@ -208,15 +208,20 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
         yield break;
     }
 
-    /// <summary>The route's choice has no refusal of its own: any failure is the request layer's notice.</summary>
+    /// <summary>A route chosen after the event has closed shows the ended notice; any other failure is the request layer's notice.</summary>
     private IEnumerator ChangeRouteApi(CollectMst.CollectEvent.Route route)
     {
         hold = CommonUI.Lock("choosing a route");
         yield return PackageDataManager.Instance.LoadPackageCoroutine(ModalPackages);
         PackageDataManager.Instance.UnloadPackage(ModalPackages);
-        var request = new CollectTouchSelectRequest().Request(param.Event.EventCd, route.RouteCd);
+        WWWRecoverableError? refused = null;
+        var request = new CollectTouchSelectRequest().Request(param.Event.EventCd, route.RouteCd).OnRecoverable(error => refused = error);
         yield return request;
-        if (!request.Request.IsSucceeded) yield break;
+        if (!request.Request.IsSucceeded)
+        {
+            OnSelectRefused(refused);
+            yield break;
+        }
 
         var answer = request.Result<CollectTouchSelect>();
         var routeName = session!.Event.RouteDataList.Find(other => other.CharaCd == route.CharaCd)?.RouteName ?? route.RouteName;
@@ -290,8 +295,8 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
             return;
         }
 
-        StartTask(CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get, this, () =>
-            CollectEventScreens.OpenTop(param.Event, isFirstTransition: true)));
+        StartTask(CollectEventManager.Instance.Launch(
+            CollectItemInfoRequest.Type.Get, this, () => CollectEventScreens.OpenTop(param.Event, isFirstTransition: true), session));
     };
 
     private void ReleaseHold()

@@ -126,8 +126,7 @@ public sealed partial class CollectEventVoteLpSceneController : FeatureScene
         yield return pictures.LoadInterimAnnouncetButtonImage(texture => interimImage.Texture = texture, code, isInterim, this);
         yield return pictures.LoadLastAnnouncetButtonImage(texture => lastImage.Texture = texture, code, isLast, this);
         (interimButton.Interactable, lastButton.Interactable) = (isInterim, isLast);
-        if (isInterim) NoteFirstSight(InterimKey + code);
-        if (isLast) NoteFirstSight(LastKey + code);
+        NoteReportsSeen(row, timeStamp);
 
         ShownTopImage = TopImageAt(row, timeStamp);
         var topCd = ShownTopImage switch
@@ -140,11 +139,20 @@ public sealed partial class CollectEventVoteLpSceneController : FeatureScene
         yield return pictures.LoadLpTopImage(texture => topImage.Texture = texture, code, topCd, this);
     }
 
-    /// <summary>Keeps when the player first saw the page after a report came out; a later visit leaves it.</summary>
-    private void NoteFirstSight(string key)
+    /// <summary>
+    /// Keeps, for each report out at <paramref name="now"/>, when the player first saw the page after it came out; a later visit
+    /// leaves what was kept.
+    /// </summary>
+    public static void NoteReportsSeen(CollectMst.CollectEvent row, long now)
+    {
+        if (now >= row.VoteLpMidtermReportAt) NoteFirstSight(InterimKey + row.EventCd, now);
+        if (now >= row.VoteLpFinalReportAt) NoteFirstSight(LastKey + row.EventCd, now);
+    }
+
+    private static void NoteFirstSight(string key, long now)
     {
         var seen = new TextPreference(key);
-        if (seen.Get() == "") seen.Set(timeStamp.ToString(CultureInfo.InvariantCulture));
+        if (seen.Get() == "") seen.Set(now.ToString(CultureInfo.InvariantCulture));
     }
 
     private void OnEntryButton() => entryAction?.Invoke();

@@ -36,9 +36,11 @@ public sealed class CollectMypageSelectRequest : StagedRequest
         Send(User(UserApi.CollectMypageSelect.ForEvent(eventCd, ("collect_vote_chara_cd", collectVoteCharaCd))));
 }
 
-/// <summary>Picks a route of the touch game.</summary>
+/// <summary>Picks a route of the touch game; refused as out of its period once the event has closed.</summary>
 public sealed class CollectTouchSelectRequest : StagedRequest
 {
+    protected override string[] RecoverableCodes => [Statuses.NotPeriodCollectEventError];
+
     public RequestTask Request(string eventCd, string routeCd) =>
         Send(User(UserApi.CollectTouchSelect.ForEvent(eventCd, ("route_cd", routeCd))));
 }
