@@ -14,6 +14,7 @@ public sealed class TourTests
         ["overflow"] = () => new Text(LongText).Sized(200, 40),
         ["clipped"] = () => new Node { new Text(LongText).Sized(700, 40) }.Sized(200, 40).Clipped(),
         ["spilling"] = () => new Shape(Color.White) { new Column { new Text("One"), new Text("Two") } }.Sized(200, 40),
+        ["spilling from its picture"] = () => new Picture { new Column { new Text("One"), new Text("Two") } }.Sized(200, 40),
         ["key"] = () => new Text("BOARD_EMPTY"),
 
         // The last code point of private use, which no font gives a letter.
@@ -31,6 +32,7 @@ public sealed class TourTests
     [InlineData("overflow", "but has 200 x 40")]
     [InlineData("clipped", "is cut off by Node")]
     [InlineData("spilling", "is outside its box")]
+    [InlineData("spilling from its picture", "is outside its box")]
     [InlineData("key", "shows a key")]
     [InlineData("no face", "has letters that no font here shows: \U0010FFFD")]
     [InlineData("edge", "the edge of the screen")]
@@ -78,8 +80,9 @@ public sealed class TourTests
         folder.Delete(recursive: true);
 
         Assert.Equal((true, false), (good, all));
-        Assert.Equal(["Hall.key.png", "Hall.list.png", "Hall.stalled.png"], pictures);
-        Assert.Contains("wrong: Hall.key, Hall.stalled", output.ToString());
+        Assert.Equal(["Hall.asked.png", "Hall.key.png", "Hall.list.png", "Hall.notice.png", "Hall.stalled.png"], pictures);
+        Assert.Contains("wrong: Hall.key, Hall.notice, Hall.stalled", output.ToString());
+        Assert.Contains("A notice that nobody asked for is open: The event has ended", output.ToString());
         Assert.Contains("Stalled never became ready; input is locked by StalledScene arriving", output.ToString());
     }
 
@@ -96,6 +99,8 @@ public sealed class TourTests
         [
             TourStop.Staged("Hall.list", game => game.Show(List())),
             TourStop.Staged("Hall.key", game => game.Show(Layouts["key"]())),
+            TourStop.Staged("Hall.notice", game => CommonUIManager.Instance.ShowEventPeriodErrorModal()),
+            TourStop.Staged("Hall.asked", game => CommonUIManager.Instance.ShowEventPeriodErrorModal()) with { ShowsNotice = true },
             TourStop.Staged("Hall.stalled", game =>
             {
                 game.Host.Scenes.Register("Stalled", () => new StalledScene());

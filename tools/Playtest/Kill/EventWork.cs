@@ -24,7 +24,7 @@ public sealed record EventWork(string Name, string Player, Action<Playthrough> R
         new("collect-play", CollectTopItinerary.Normal, game => Pass(CollectTop(game), "Dismiss").Tap("use items").Tap("Use").WaitForText("Spent")),
         new("collect-receive", "collect-single", game => CollectTop(game).WaitForText("Next")
             .TapThrough("Next", "Close").WaitForText("Let's begin").Tap("Let's begin").Settle()),
-        new("party-enter", PartyItinerary.New, game => PartyTop(game).TapThrough("Skip", "Join the party").WaitForText("Welcome to the party")),
+        new("party-enter", PartyItinerary.New, game => TapOnUntil(PartyTop(game).TapThrough("Skip", "Join the party"), "Welcome to the party", "Next", "Close")),
         new("party-play", PartyItinerary.Joined, game => PartyItinerary.AtRest(PartyTop(game)).TapThrough("use item", "use Party Streamer", "Use")
             .WaitForText("You used Party Streamer")),
         new("party-receive", PartyItinerary.Joined, game => PartyItinerary.AtRest(PartyTop(game))),
@@ -49,6 +49,18 @@ public sealed record EventWork(string Name, string Player, Action<Playthrough> R
         game.WaitUntil(() => game.CanTap("entry") || game.FindAll<CommonStoryPlayerController>().Count > 0);
         if (!game.CanTap("entry")) game.ReadToEnd().WaitUntil(() => game.CanTap("entry"));
         return game;
+    }
+
+    /// <summary>Taps on through what a guide shows, the first of the taps that answers, until the text shows.</summary>
+    private static Playthrough TapOnUntil(Playthrough game, string text, params string[] taps)
+    {
+        const int MostTaps = 12;
+        for (var tapped = 0; !game.Settle().Shows(text) && tapped < MostTaps; tapped++)
+        {
+            if (taps.FirstOrDefault(game.CanTap) is { } tap) game.Tap(tap);
+        }
+
+        return game.WaitForText(text);
     }
 
     private static Playthrough Pass(Playthrough game, string tap)

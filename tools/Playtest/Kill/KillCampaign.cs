@@ -163,10 +163,11 @@ public sealed class KillCampaign(string folder, TextWriter output, int seed, int
             return new Outcome(kill, $"the game started again does not get home: {error.Message}", line);
         }
 
-        var ledger = new Ledger(save.Folder);
-        var state = journey.States.FindIndex(known => known.DifferenceTo(ledger) == "");
+        // The killed game has played longer than the undisturbed one, and its meters have refilled further.
+        var ledger = new Ledger(save.Folder).Unrefilled();
+        var state = journey.States.FindIndex(known => known.Unrefilled().DifferenceTo(ledger) == "");
         return state < 0
-            ? new Outcome(kill, $"the account is none that the work passes through; against its end:\n{journey.States[^1].DifferenceTo(ledger)}", line)
+            ? new Outcome(kill, $"the account is none that the work passes through; against its end:\n{journey.States[^1].Unrefilled().DifferenceTo(ledger)}", line)
             : new Outcome(kill, null, $"{line}: came back at {cameTo}, home, database ok, account at state {state} of {journey.States.Count - 1}")
             {
                 IsMissed = missed,

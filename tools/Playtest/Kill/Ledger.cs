@@ -7,7 +7,7 @@ namespace Velora.Playtest;
 /// What the server holds of its players, without the times and the order in which things came. Equal ledgers mean that nothing was lost
 /// or granted twice.
 /// </summary>
-public sealed class Ledger
+public sealed partial class Ledger
 {
     private const long EarliestTime = 1_000_000_000;
 
@@ -19,6 +19,8 @@ public sealed class Ledger
         ["last", "last_receipt", "last_receipt_ids", "last_purchase", "unannounced"];
 
     private readonly List<string> lines = [];
+
+    private Ledger(IEnumerable<string> lines) => this.lines = [.. lines];
 
     public Ledger(string dataFolder)
     {
@@ -33,6 +35,12 @@ public sealed class Ledger
         using var rows = query.ExecuteReader();
         while (rows.Read()) lines.Add($"{rows.GetString(0)} {Describe(JsonElement.Parse(rows.GetString(1)))}");
     }
+
+    /// <summary>
+    /// The ledger with the value of each meter that is refilling by itself left out, such as stamina spent a while ago: for ledgers read
+    /// after different lengths of play, which differ in nothing else. A full meter keeps its value.
+    /// </summary>
+    public Ledger Unrefilled() => new(lines.Select(line => Refilling().Replace(line, "recovering_since: a time, value: refilling")));
 
     public bool Holds(string fragment) => lines.Exists(line => line.Contains(fragment, StringComparison.Ordinal));
 
@@ -49,6 +57,9 @@ public sealed class Ledger
         JsonValueKind.Number when value.GetDouble() >= EarliestTime => "a time",
         _ => value.GetRawText(),
     };
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"recovering_since: a time, value: \d+")]
+    private static partial System.Text.RegularExpressions.Regex Refilling();
 
     private static string Sorted(IEnumerable<string> parts) => $"({string.Join(", ", parts.Order(StringComparer.Ordinal))})";
 }

@@ -68,11 +68,11 @@ internal sealed partial class LayoutCheck(Sight sight)
         (node.IgnoreLayout || node.Position != Vector2.Zero || node.AnchorMin != Vector2.Zero) && node.Parent is not ScrollView
         && new Seen(node, 1, 0).VisibleArea.Inset(0.5f).IsEmpty);
 
-    /// <summary>The shape or control in whose flow a text stands.</summary>
+    /// <summary>The shape, picture or control in whose flow a text stands: the frame that it must not spill out of.</summary>
     private static Node? PlateOf(Text text) => text.SelfAndAncestors()
         .TakeWhile(node => !node.IgnoreLayout && node.Position == Vector2.Zero && node.Parent is not (null or ScrollView))
         .Select(node => node.Parent)
-        .FirstOrDefault(parent => parent is Shape or IPointerHandler);
+        .FirstOrDefault(parent => parent is Shape or Picture or AtlasImage or RecoloredPicture or IPointerHandler);
 
     private static bool Collide(Seen a, Seen b)
     {

@@ -116,8 +116,11 @@ public sealed class RequestTask : IEnumerator, IDisposable
             if (record is T kept) return kept;
             if (text is null) return record is null ? null : throw new InvalidOperationException($"{path} was read as {record.GetType().Name}.");
 
-            var read = RecordMapper.Instance.Read<T>(text);
-            (record, text) = (read, typeof(T) == ownRecord ? null : text);
+            // The action's own record may be a kind of the one asked for, as a party run's result is a run's result: it is read as
+            // its own, so that none of its keys is lost and a reader that asks for the kind gets it.
+            var type = ownRecord is not null && typeof(T).IsAssignableFrom(ownRecord) ? ownRecord : typeof(T);
+            var read = (T)RecordMapper.Instance.Read(type, text);
+            (record, text) = (read, type == ownRecord ? null : text);
             return read;
         }
     }

@@ -80,4 +80,22 @@ public sealed class RequestResultTests : ConnectedTest
 
         Assert.Null(task.FindResult<CommuCharaStatus>());
     }
+
+    [Fact]
+    public void An_answer_read_as_a_kind_of_its_own_record_is_read_whole_as_its_own()
+    {
+        const string Data = """{"add_gold":5,"add_party_point":40,"after_party_point":160,"fever_info":{"is_active_fever_flg":1}}""";
+        Game.Server.Faults.Add(
+            "party/minigame/exec",
+            Fault.Body($$"""{"header":{"status":"200","timestamp":5},"response":[{"action":"party/minigame/exec","data":{{Data}}}]}"""));
+        var request = new PartyMinigameExecRequest();
+        request.CreateRequestData("midnight_ball", deckNo: 1, friendSearchCode: "", summaryFlg: 0);
+        var task = request.Request();
+
+        Game.Run(task);
+
+        var exec = Assert.IsType<PartyMinigameExec>(task.Result<MinigameExec>(UserApi.PartyMinigameExec));
+        Assert.Equal((5, 40, true), (exec.AddGold, exec.AddPartyPoint, exec.FeverInfo.IsActiveFever));
+        Assert.Same(exec, task.Result<PartyMinigameExec>(UserApi.PartyMinigameExec));
+    }
 }
