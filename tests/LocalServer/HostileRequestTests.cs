@@ -79,7 +79,54 @@ public sealed class HostileRequestTests
         new("a negative use of items", "3114", "collect/item/use", Use("stardust", -10)) { Player = "collect-normal" },
         new("a use that is not whole uses", "3114", "collect/item/use", Use("stardust", 15)) { Player = "collect-normal" },
         new("a use past the uses allowed at once", "3114", "collect/item/use", Use("stardust", 210)) { Player = "collect-normal" },
+        new("a ticket read in an event of another kind", "3001", "event/story/completeticket", Ticket("stardust", "ml3_1_1"))
+        {
+            Player = "festival",
+        },
+        new("a ticket of the scenario request read in a rookie event", "3001", "event/story/completeticket", Ticket("first_journey", "journey_1_1"))
+        {
+            Player = "festival",
+        },
+        new("a ticket of another event's route", "0101", "event/story/completeticket", Ticket(Moonlit, "ball_5_1_1")) { Player = "festival" },
+        new("a ticket read after the event", "3001", "event/story/completeticket", Ticket(Moonlit, "ml3_1_1"))
+        {
+            Player = "festival",
+            Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Counting),
+        },
+        new("a ticket read in an event not entered", "3004", "event/story/completeticket", Ticket(Moonlit, "ml3_1_1")) { Player = "event-new" },
+        new("a route that the route choice does not have", "3003", "event/story/completemission", Fork("z")) { Player = "event-fork" },
+        new("a route chosen after the event", "3001", "event/story/completemission", Fork("a"))
+        {
+            Player = "event-fork",
+            Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Result),
+        },
+        new("a mission of another event", "0101", "event/story/completemission", new { event_cd = Moonlit, mission_cd = "mq1_fork" })
+        {
+            Player = "event-mission",
+        },
+        new("a partner of another event", "3005", "event/chara/change", new { event_cd = Moonlit, event_route_cd = "cartographers_ball_5" })
+        {
+            Player = "festival",
+        },
+        new("an epilogue bought after the event", "3001", "shop/buyitem", Buy("SIC_MOONLIT_EPILOGUE_7", buyType: 1))
+        {
+            Player = "event-epilogue",
+            Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Counting),
+        },
+        new("more event items used than any player holds", "1203", "item/use", new { item_cd = "festival_ribbon", item_count = 2_147_483_647 })
+        {
+            Player = "event-mission",
+        },
+        new("a walk with one's own card borrowed", "1115", "event/minigame/exec", Walk(friendCode: "")) { Player = "festival", BorrowsOwn = true },
+        new("a walk with a card of nobody the player can see", "3006", "event/minigame/exec", Walk("NOBODY0")) { Player = "festival" },
+        new("a walk with a card borrowed again on the same day", "3009", "event/minigame/exec", Walk("BRAM77"))
+        {
+            Player = "festival",
+            Arrange = context => context.State<MinigameState>().RentedAt["BRAM77"] = context.Now - 60,
+        },
     }.ToDictionary(row => row.Name);
+
+    private const string Moonlit = "moonlit_express";
 
     public static TheoryData<string> Names => [.. Cases.Keys];
 
@@ -106,6 +153,11 @@ public sealed class HostileRequestTests
             });
             Assert.Equal([row.Status], answer["error_cds"]!.AsArray().Select(code => (string)code!));
         }
+        else if (row.BorrowsOwn)
+        {
+            var own = (string)game.User("user/status")["friend_search_code"]!;
+            Assert.Equal(row.Status, game.StatusOf(row.Action, Walk(own)));
+        }
         else
         {
             Assert.Equal(row.Status, game.StatusOf(row.Action, row.Data));
@@ -120,6 +172,12 @@ public sealed class HostileRequestTests
     private static object Candidate(string eventCd, string candidateCd) => new { event_cd = eventCd, collect_vote_chara_cd = candidateCd };
 
     private static object Use(string eventCd, int count) => new { event_cd = eventCd, item_count = count };
+
+    private static object Ticket(string eventCd, string ticketCd) => new { event_cd = eventCd, ticket_cd = ticketCd };
+
+    private static object Fork(string routeType) => new { event_cd = Moonlit, mission_cd = "ml3_fork", route_type = routeType };
+
+    private static object Walk(string friendCode) => new { event_cd = Moonlit, deck_no = 1, friend_search_code = friendCode, summary_flg = 0 };
 
     /// <summary>What a player holds and has bought, without the answers kept to give again.</summary>
     private static string Holdings(TestServer game) => game.Server.WithPlayer(context =>
@@ -141,6 +199,9 @@ public sealed class HostileRequestTests
             context.State<Profile>().Introduction,
             Events = context.State<EventCalendar>().Events,
             Collect = context.State<CollectState>(),
+            Scenario = context.State<ScenarioProgress>(),
+            ScenarioBonuses = context.State<EventBonuses>(),
+            Rented = context.State<MinigameState>().RentedAt,
         });
     });
 
@@ -150,5 +211,8 @@ public sealed class HostileRequestTests
         public string Player { get; init; } = "veteran";
 
         public Action<ActionContext>? Arrange { get; init; }
+
+        /// <summary>The walk borrows the player's own card, whose code the server gives the player.</summary>
+        public bool BorrowsOwn { get; init; }
     }
 }

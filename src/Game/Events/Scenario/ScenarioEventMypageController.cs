@@ -395,7 +395,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     private void OnProgress() => StartTask(progress.SetupToShow(
         Session, storyList, topPage?.FindResult<EventRankingPartnerStatus>(), Api.GetMasterClassData<CharaMst>()));
 
-    private void OnMinigame() => MinigameTopSceneController.ChangeScene(Target.Row.Minigame);
+    private void OnMinigame() => MinigameTopSceneController.ChangeScene(Target);
 
     private void OnFeverSchedule() => FeverSchedule.SetupToShow(
         () => ScenarioFeverSchedule.Of(Session.Event.FeverList, Kind.FeverOffset(Session)),

@@ -84,7 +84,7 @@ public sealed partial class MinigameTopSceneController
         yield return played;
         if (!request.IsSucceeded) yield break;
 
-        var exec = played.Result<MinigameExec>(ExecAction(kind));
+        var exec = ExecOf(played, kind);
         if (exec.BonusPresentList.Count > 0) Api.RemoveCache(UserApi.PresentList);
 
         MinigameAnimationSceneController.ChangeScene(new MinigameAnimationSceneController.SceneParam(
@@ -117,6 +117,14 @@ public sealed partial class MinigameTopSceneController
         everyday.CreateRequestData(deckNo, friend, summaryFlg);
         return everyday;
     }
+
+    /// <summary>The walk's answer as its kind gives it: the events' walks tell their fevers as well.</summary>
+    private static MinigameExec ExecOf(RequestTask played, MinigameType kind) => kind switch
+    {
+        MinigameType.ScenarioEvent or MinigameType.RookieEvent => played.Result<EventMinigameExec>(ExecAction(kind)),
+        MinigameType.PartyEvent => played.Result<PartyMinigameExec>(ExecAction(kind)),
+        _ => played.Result<MinigameExec>(ExecAction(kind)),
+    };
 
     private static UserApi ExecAction(MinigameType kind) => kind switch
     {

@@ -40,6 +40,22 @@ public sealed class ScenarioRepeatTests
         Assert.Equal(after, Mark(game, mark));
     }
 
+    /// <summary>Two devices that send the same action at once are served one after the other: what it grants, it grants once.</summary>
+    [Theory]
+    [MemberData(nameof(Actions))]
+    public async Task An_action_sent_from_two_devices_at_once_grants_once(string sample, string action, string data, string mark)
+    {
+        using var game = new TestServer(sample);
+        using var alone = new TestServer(sample);
+        var request = (action, (object?)JsonNode.Parse(data));
+        alone.SendKeyed("first", request);
+
+        var replies = await Task.WhenAll(Task.Run(() => game.SendKeyed("first", request)), Task.Run(() => game.SendKeyed("second", request)));
+
+        Assert.All(replies, reply => Assert.Equal("200", reply.Status));
+        Assert.Equal(Mark(alone, mark), Mark(game, mark));
+    }
+
     private static string Mark(TestServer game, string mark) => mark switch
     {
         "entry" => $"{game.User("user/eventstatus")["scenario"]!.AsArray().Single(row => (string)row!["event_cd"]! == Moonlit)!["entry_at"]}",
