@@ -6,7 +6,7 @@ namespace Velora.Playtest;
 public sealed class Script(Playthrough game, TextWriter output)
 {
     public const string Steps =
-        "tap TEXT, tap X Y, hold X Y SECONDS, drag X Y X Y, flick X Y X Y, scroll NOTCHES [X Y], type TEXT, key NAME, back, back-now, " +
+        "tap TEXT, tap X Y, tap-while TEXT, hold X Y SECONDS, drag X Y X Y, flick X Y X Y, scroll NOTCHES [X Y], type TEXT, key NAME, back, back-now, " +
         "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, find-way SCENES, go-on SECONDS, say TEXT, " +
         "lag SECONDS, restart, shot FILE.png, look, errand NAME (event work from home), " +
         "server-dies MOMENT COUNT (the whole process ends inside the COUNT-th batch from now, at ChangesWritten, AnswerKept or Committed)";
@@ -60,6 +60,13 @@ public sealed class Script(Playthrough game, TextWriter output)
         game.Server.Faults.Chooser = _ => Interlocked.Increment(ref seen) == nth ? Fault.KillAt(moment) : null;
     }
 
+    /// <summary>Taps what is named for as long as it can be tapped, as a player passes a run of popups.</summary>
+    private void TapWhile(string name)
+    {
+        game.Settle();
+        while (game.CanTap(name)) game.Tap(name).Settle();
+    }
+
     private Action Parse(string line)
     {
         var verb = line.Split(' ')[0];
@@ -82,6 +89,7 @@ public sealed class Script(Playthrough game, TextWriter output)
             ("go-on", [>= 0 and var seconds]) => () => GoOn(seconds),
             ("lag", [>= 0 and var seconds]) => () => game.Host.Web.Lag = seconds,
             ("tap", not []) => () => game.Tap(text),
+            ("tap-while", not []) => () => TapWhile(text),
             ("type", not []) => () => game.Type(text),
             ("wait-text", not []) => () => game.WaitForText(text),
             ("wait-scene", not []) => () => game.WaitForScene(text),
