@@ -16,10 +16,15 @@ internal sealed class BenchCommand : Command
         Description = "Plays only the list screens, as the veteran and as the player who keeps everything, and fails past a budget.",
     };
 
+    private readonly Option<bool> scenario = new("--scenario")
+    {
+        Description = "Plays only the main scenario event's top page, chapter list, ranking and bonus list by taps, and fails past a budget.",
+    };
+
     private readonly Option<double> margin = new("--margin")
     {
         HelpName = "FACTOR",
-        Description = "Widens each budget of --lists by this factor, for a machine that others share.",
+        Description = "Widens each budget of --lists and --scenario by this factor, for a machine that others share.",
         DefaultValueFactory = _ => 1,
     };
 
@@ -28,6 +33,7 @@ internal sealed class BenchCommand : Command
     {
         Add(showcase);
         Add(lists);
+        Add(scenario);
         Add(margin);
         SetAction(line =>
         {
@@ -39,17 +45,31 @@ internal sealed class BenchCommand : Command
 
             if (line.GetValue(lists))
             {
-                using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(
-                    Screen.Width, Screen.Height, SkiaSharp.SKImageInfo.PlatformColorType, SkiaSharp.SKAlphaType.Opaque));
-                var figures = new ListBench(Console.Out).Run(surface);
-                Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(figures));
-                var over = ListBench.OverBudget(figures, line.GetRequiredValue(margin));
-                foreach (var figure in over) Console.Error.WriteLine($"over budget: {figure}");
-                return over.Count == 0 ? 0 : 1;
+                return Judged(line, surface => new ListBench(Console.Out).Run(surface), ListBench.OverBudget);
+            }
+
+            if (line.GetValue(scenario))
+            {
+                return Judged(line, surface => new ScenarioBench(Console.Out).Run(surface), ScenarioBench.OverBudget);
             }
 
             new Bench(Console.Out).Run();
             return 0;
         });
+    }
+
+    /// <summary>Runs a part of the bench on a surface of the screen's size, prints its figures as JSON and fails past a budget.</summary>
+    private int Judged(
+        ParseResult line,
+        Func<SkiaSharp.SKSurface, IReadOnlyDictionary<string, double>> run,
+        Func<IReadOnlyDictionary<string, double>, double, IReadOnlyList<string>> overBudget)
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(
+            Screen.Width, Screen.Height, SkiaSharp.SKImageInfo.PlatformColorType, SkiaSharp.SKAlphaType.Opaque));
+        var figures = run(surface);
+        Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(figures));
+        var over = overBudget(figures, line.GetRequiredValue(margin));
+        foreach (var figure in over) Console.Error.WriteLine($"over budget: {figure}");
+        return over.Count == 0 ? 0 : 1;
     }
 }

@@ -204,7 +204,7 @@ internal sealed class ListBench(TextWriter output)
     }
 
     /// <summary>Update and draw of each frame while the longest list in view is wheeled to its end and back to its top.</summary>
-    private static List<FrameTimes> ScrollEndAndBack(Playthrough game)
+    public static List<FrameTimes> ScrollEndAndBack(Playthrough game)
     {
         var frames = new List<FrameTimes>();
         var list = game.FindAll<ScrollView>().Where(view => view.Axes.HasFlag(ScrollAxes.Vertical)).MaxBy(view => view.Range.Y);
@@ -230,7 +230,7 @@ internal sealed class ListBench(TextWriter output)
         return frames;
     }
 
-    private static double Percentile(List<double> samples, double fraction)
+    public static double Percentile(List<double> samples, double fraction)
     {
         var sorted = samples.Order().ToList();
         return sorted.Count == 0 ? 0 : Math.Round(sorted[(int)Math.Ceiling(fraction * sorted.Count) - 1], 1);

@@ -11,9 +11,14 @@ public sealed partial class ScenarioEventRouteSelectMissionController
     private readonly Node clearMarkA = ClearMark();
     private readonly Node clearMarkB = ClearMark();
     private readonly Node clearMarkC = ClearMark();
-    private readonly CommonButton routeAButton = Button.Secondary("SCENARIO_EVENT_ROUTE_A_BUTTON");
-    private readonly CommonButton routeBButton = Button.Secondary("SCENARIO_EVENT_ROUTE_B_BUTTON");
-    private readonly CommonButton routeCButton = Button.Secondary("SCENARIO_EVENT_ROUTE_C_BUTTON");
+    private const float RouteButtonHeight = 300;
+
+    private readonly Picture routeAPicture = new(PictureFit.Cover);
+    private readonly Picture routeBPicture = new(PictureFit.Cover);
+    private readonly Picture routeCPicture = new(PictureFit.Cover);
+    private readonly CommonButton routeAButton;
+    private readonly CommonButton routeBButton;
+    private readonly CommonButton routeCButton;
     private readonly Picture detailImage = new(PictureFit.Contain);
     private Node selectObj = new();
     private Node detailObj = new();
@@ -21,16 +26,22 @@ public sealed partial class ScenarioEventRouteSelectMissionController
 
     private static Node ClearMark() => Panel.Tag(new AtlasImage("check", 24)).Hidden();
 
+    /// <summary>A route's button: its picture, with the route's name along the foot.</summary>
+    private static CommonButton RouteButton(Picture picture, string key, string routeType, Action<string> onClick) => Button.Bare(
+        () => onClick(routeType),
+        Panel.Frame(picture.Fill()).Fill(),
+        Panel.Chip(Label.Small(key).Centered().OneLine()).Padded(Space.XS, 4).DockBottom(new Insets(Space.XS, 0, Space.XS, Space.XS)))
+        .Tall(RouteButtonHeight);
+
     private void BuildLayout()
     {
-        routeAButton.OnClick = () => OnClickDetailButton(EventUserStatus.RouteTypeA);
-        routeBButton.OnClick = () => OnClickDetailButton(EventUserStatus.RouteTypeB);
-        routeCButton.OnClick = () => OnClickDetailButton(EventUserStatus.RouteTypeC);
         selectObj = new Column(Space.M)
         {
             messageText,
-            new Row(Space.S) { Marked(routeAButton, clearMarkA).Grow(), Marked(routeBButton, clearMarkB).Grow() },
-            Marked(routeCButton, clearMarkC),
+            new Row(Space.S)
+            {
+                Marked(routeAButton, clearMarkA).Grow(), Marked(routeBButton, clearMarkB).Grow(), Marked(routeCButton, clearMarkC).Grow(),
+            },
         }.Padded(Space.M);
         detailObj = new Node { detailImage }.Tall(DetailHeight);
         pointObj = new Column(Space.S)
@@ -45,9 +56,18 @@ public sealed partial class ScenarioEventRouteSelectMissionController
     private void ShowButtons()
     {
         // Every route button opens its details; a route that cannot be taken yet only looks spent.
-        (routeAButton.Grey, routeBButton.Grey, routeCButton.Grey) = (!IsRouteASelectable, !IsRouteBSelectable || IsRouteRequiredFlg, !IsRouteCSelectable);
+        (routeAButton.Grey, routeBButton.Grey, routeCButton.Grey) =
+            SpentLooks(Type, IsRouteASelectable, IsRouteBSelectable, IsRouteCSelectable, IsRouteRequiredFlg);
         routeCButton.Parent!.Active = IsRouteC;
     }
+
+    /// <summary>
+    /// Which route pictures look spent: a route without its points, and route C until A and B are cleared; in a normal event route B
+    /// also while it waits for route A.
+    /// </summary>
+    public static (bool A, bool B, bool C) SpentLooks(
+        EventMst.ScenarioEvent.EventType type, bool isASelectable, bool isBSelectable, bool isCSelectable, bool isBWaitingForA) =>
+        (!isASelectable, !isBSelectable || type == EventMst.ScenarioEvent.EventType.Normal && isBWaitingForA, !isCSelectable);
 
     private static Node Marked(CommonButton button, Node mark) => new Node { button, mark.At(Anchor.TopRight, -Space.XS, -Space.XS) };
 }

@@ -25,6 +25,9 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
     {
         (this.session, eventStoryList, eventStoryNextTicket, onEvent) = (session, storyList, nextTicket, callback);
         EventP = session.Status.EventP;
+        routeAButton = RouteButton(routeAPicture, "SCENARIO_EVENT_ROUTE_A_BUTTON", EventUserStatus.RouteTypeA, OnClickDetailButton);
+        routeBButton = RouteButton(routeBPicture, "SCENARIO_EVENT_ROUTE_B_BUTTON", EventUserStatus.RouteTypeB, OnClickDetailButton);
+        routeCButton = RouteButton(routeCPicture, "SCENARIO_EVENT_ROUTE_C_BUTTON", EventUserStatus.RouteTypeC, OnClickDetailButton);
         BuildLayout();
     }
 
@@ -111,6 +114,8 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
                 texture => detailTextures[route] = texture, session.EventCd, eventStoryNextTicket.MissionCd, letter, this);
         }
 
+        (routeAPicture.Texture, routeBPicture.Texture, routeCPicture.Texture) =
+            (detailTextures.GetValueOrDefault(Route.A), detailTextures.GetValueOrDefault(Route.B), detailTextures.GetValueOrDefault(Route.C));
         Decide();
         messageText.Value = Message();
         ShowButtons();

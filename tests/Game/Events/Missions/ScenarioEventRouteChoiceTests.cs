@@ -27,4 +27,14 @@ public sealed class ScenarioEventRouteChoiceTests
 
         Assert.Equal((a, b, c, bWaitsForA), ScenarioEventRouteSelectMissionController.Selectable(eventP, nextTicket, list, "r1", mission));
     }
+
+    /// <summary>Route B waiting for route A looks spent only in a normal event; a group event's looks follow the points alone.</summary>
+    [Theory]
+    [InlineData(EventMst.ScenarioEvent.EventType.Normal, true, true, false, true, false, true, true)]
+    [InlineData(EventMst.ScenarioEvent.EventType.Group, true, true, false, true, false, false, true)]
+    [InlineData(EventMst.ScenarioEvent.EventType.Normal, false, true, true, false, true, false, false)]
+    [InlineData(EventMst.ScenarioEvent.EventType.Versus, true, false, false, false, false, true, true)]
+    public void A_route_that_cannot_be_taken_yet_looks_spent(
+        EventMst.ScenarioEvent.EventType type, bool a, bool b, bool c, bool bWaitsForA, bool spentA, bool spentB, bool spentC) =>
+        Assert.Equal((spentA, spentB, spentC), ScenarioEventRouteSelectMissionController.SpentLooks(type, a, b, c, bWaitsForA));
 }
