@@ -17,7 +17,7 @@ internal sealed class Journal
 
     public IReadOnlyList<string> Errors => Copy(errors);
 
-    /// <summary>What the engine logged of each input lock that was held past its warning time, with its owner.</summary>
+    /// <summary>What the engine logged of each input lock that was held past its warning time, with its owner, on a quick network.</summary>
     public IReadOnlyList<string> LongLocks => Copy(longLocks);
 
     public IReadOnlyList<string> RecentLines => Copy(lines);
@@ -51,13 +51,6 @@ internal sealed class Journal
         else
         {
             Note($"{entry.Level}: {entry.Message}");
-            if (entry.Message.StartsWith(LongLockReport, StringComparison.Ordinal))
-            {
-                lock (gate)
-                {
-                    longLocks.Add(entry.Message);
-                }
-            }
         }
     }
 
@@ -73,6 +66,17 @@ internal sealed class Journal
             {
                 unexpected.Add(report);
             }
+        }
+    }
+
+    /// <summary>Keeps the log's line of a lock held past its warning time, when the network is not what it waits for.</summary>
+    public void RecordIfLongLock(LogEntry entry, bool isNetworkSlow)
+    {
+        if (isNetworkSlow || !entry.Message.StartsWith(LongLockReport, StringComparison.Ordinal)) return;
+
+        lock (gate)
+        {
+            longLocks.Add(entry.Message);
         }
     }
 

@@ -55,7 +55,7 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Every error so far, the expected ones included.</summary>
     public IReadOnlyList<string> Errors => journal.Errors;
 
-    /// <summary>Each input lock that the game has held past its warning time, as the log names it.</summary>
+    /// <summary>Each input lock that the game has held past its warning time while the network was quick and idle, as the log names it.</summary>
     public IReadOnlyList<string> LongLocks => journal.LongLocks;
 
     /// <summary>What the game handed to the system's browser.</summary>
@@ -166,6 +166,10 @@ public sealed partial class Playthrough : IDisposable
         var folders = new HostOptions(data.Client, BuiltInResources.FindFolder());
         var created = new GameHost(folders with { StartTime = now, Seed = options.Seed });
         created.Logger.Written += journal.Record;
+
+        // Over a network that holds its answers back, a screen may wait past the warning for them; only a lock that waits for nothing
+        // else counts.
+        created.Logger.Written += entry => journal.RecordIfLongLock(entry, created.Web.Lag > 0 || created.Web.OpenRequests.Any());
         created.Logger.ContentMissing += what => journal.RecordError($"Missing {what}", Environment.StackTrace);
         created.Scenes.SceneLoaded += scene => journal.Note($"loaded {scene.Name}");
         created.Container.Bind(Clipboard);
