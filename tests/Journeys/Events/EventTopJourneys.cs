@@ -60,4 +60,87 @@ public sealed class EventTopJourneys
         Assert.False(game.CanTap("reward"));
         game.Server.WithPlayer(context => Assert.Equal(received, context.State<EventBonuses>().ByEvent[Moonlit]));
     }
+
+    [Fact]
+    public void A_festival_top_cycles_its_lines_hides_and_shows_itself_opens_its_dialogs_and_banner_and_takes_two_ribbons_once()
+    {
+        using var game = Playthrough.Start(TenPointsShort()).PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene);
+        PassPopups(game);
+        var page = game.Find<ScenarioEventMypageController>();
+        Assert.Equal("90", game.Find<Velora.UI.CommonText>("points").Value);
+
+        // A scenario event's next bonus is the first of its early, ending and ranking bonuses still open; its point bonuses are not.
+        Assert.Equal("Rank high when the event ends", game.Find<NextBonusSlot>().Caption);
+
+        // The lines: a tap moves on to the next, and after a line has been said the page moves on by itself.
+        var voices = game.Find<EventTopVoices>();
+        Assert.True(voices.Lines.Count >= 2, $"{voices.Lines.Count} lines");
+        var said = voices.Message.Value;
+        game.Tap("message").Settle();
+        Assert.NotEqual(said, voices.Message.Value);
+        said = voices.Message.Value;
+        game.Wait(EventTopVoices.VoiceTimeMax + 10);
+        Assert.NotEqual(said, voices.Message.Value);
+
+        game.Tap("hide the page").Settle();
+        Assert.False(game.CanTap("use item"));
+        Assert.False(game.CanTap("Read the story"));
+        game.Tap("show the page").Settle();
+        Assert.True(game.CanTap("use item"));
+
+        game.Tap("fever schedule").WaitForText("Fever schedule").Tap("close").WaitForTextToGo("Fever schedule");
+        game.Tap("progress").WaitForText("The story so far").Tap("close").WaitForTextToGo("The story so far");
+        game.Tap("help").WaitForText("Rival events").Tap("close").WaitForTextToGo("Rival events");
+
+        // Two ribbons at once, chosen in the count picker.
+        var ribbons = Ribbons(game);
+        game.Tap("use item").WaitForText("Use event items").Tap("use Festival Ribbon").WaitForText("Use this item?");
+        game.Tap("count").WaitForText("How many?").Settle().Tap("2").Tap("close").WaitForText("Use 2").Tap("Use");
+        game.WaitForText("You used Festival Ribbon × 2.").Tap("OK");
+        game.WaitUntil(() => game.CanTap("reward"));
+        Assert.Contains("100 points", string.Join(" ", game.Texts));
+        PassPopups(game);
+        Assert.Equal("110", game.Find<Velora.UI.CommonText>("points").Value);
+        Assert.Equal("Rank high when the event ends", game.Find<NextBonusSlot>().Caption);
+        Assert.Equal(1, game.Sent("item/use"));
+        Assert.Equal(ribbons - 2, Ribbons(game));
+        game.Server.WithPlayer(context =>
+            Assert.Equal((110, true), (EventCalendar.Find(context, Masquerade)!.Standing.Points,
+                context.State<EventBonuses>().ByEvent[Masquerade].Contains("mq_point_100"))));
+
+        // The page's own banner leads where it says.
+        game.Tap("event banner button").WaitForScene(CollectionLetterScene);
+    }
+
+    private const string Masquerade = "masquerade";
+
+    /// <summary>The festival, on the masquerade's route of two masks, ten points short of its hundred-point bonus.</summary>
+    private static PlaythroughOptions TenPointsShort() => new(EventCalendar.Festival)
+    {
+        Arrange = context =>
+        {
+            var held = EventCalendar.Find(context, Masquerade)!.Standing;
+            var standing = ScenarioProgress.In(context, Masquerade);
+            (standing.EventCharaCd, standing.EventRouteCd) = ("masquerade_1", "masks_1");
+            var partner = standing.EventCharaCd;
+            held.Points = 0;
+            held.PointsByDay.Clear();
+            held.PointsByChara.Clear();
+            held.Earn(90, context.Time.Today, partner);
+        },
+    };
+
+    private static int Ribbons(Playthrough game)
+    {
+        var count = 0;
+        game.Server.WithPlayer(context => count = context.State<Inventory>().Count("festival_ribbon"));
+        return count;
+    }
+
+    private static void PassPopups(Playthrough game)
+    {
+        game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"));
+        while (game.Settle().CanTap("reward")) game.Tap("reward");
+    }
 }

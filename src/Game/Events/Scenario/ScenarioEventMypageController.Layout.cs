@@ -6,6 +6,7 @@ namespace App.Events;
 public sealed partial class ScenarioEventMypageController
 {
     private readonly EventTopLook look = new("SCENARIO_EVENT_MYPAGE");
+    private readonly Picture entryPicture = new(PictureFit.Contain);
 
 
 
@@ -38,6 +39,12 @@ public sealed partial class ScenarioEventMypageController
     private readonly ScenarioEventItemUseController itemUse = new();
     private readonly ScenarioEventStoryProgressModalController progress = new();
 
+    // Narrow enough for the banner row to stand beside the next bonus.
+    public ScenarioEventMypageController()
+        : base(bannerWidth: 300)
+    {
+    }
+
     protected override Node Layout()
     {
         look.EntryButton.OnClick = OnEntry;
@@ -56,8 +63,8 @@ public sealed partial class ScenarioEventMypageController
         endPanel.Holding(endPanelText.Padded(Space.M)).Hidden();
         appeal.Holding(appealText);
 
-        // Above the title that the event's picture carries at its foot.
-        look.EntryLook.Add(look.EntryButton.Wide(420).At(Anchor.Center, 0, -330));
+        // The picture of the way in carries a title at its foot, which stands clear of the footer; the button stands above it.
+        look.EntryLook.Add(entryPicture.Fill(new Insets(0, 0, 0, Space.Footer)), look.EntryButton.Wide(420).At(Anchor.Center, 0, -230));
         var standing = new Node
         {
             singleView, leftView.At(Anchor.Center, -170, 0), rightView.At(Anchor.Center, 170, 0),
@@ -70,7 +77,7 @@ public sealed partial class ScenarioEventMypageController
         };
         var side = new Column(Space.XS, Align.Center)
         {
-            partnerButton, look.RankingButton, look.BonusListButton, look.FeverScheduleButton,
+            partnerButton, look.RankingButton, look.BonusListButton, look.FeverScheduleButton, mypageBannerButton,
         }.Wide(EventTopLook.SideWidth);
         var extras = new Row(0) { useItemButton.Wide(136), look.PresentButton.Wide(136), progressButton.Wide(136), prologueButton.Wide(136) };
         var bottom = new Column(Space.S)
@@ -79,7 +86,7 @@ public sealed partial class ScenarioEventMypageController
             look.MessageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(110),
             new Row(Space.S) { minigameButton.Wide(260), storyButton.Grow() },
         };
-        var left = new Column(Space.S) { Panel.Night(status).Wide(400), extras, mypageBannerButton }.Named("standing");
+        var left = new Column(Space.S) { Panel.Night(status).Wide(400), extras }.Named("standing");
         look.TopLook.Add(
             standing,
             left.At(Anchor.TopLeft, Space.XS, -Space.Header - 200),

@@ -146,7 +146,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
     private IEnumerator FillEntryLook()
     {
-        if (Pictures is { } pictures) yield return pictures.LoadTopImage(texture => look.Background.Texture = texture, Target.EventCd, this);
+        if (Pictures is { } pictures) yield return pictures.LoadTopImage(texture => entryPicture.Texture = texture, Target.EventCd, this);
         var prologue = Session.Event.EventPrologueTicketCd;
         if (prologue != "" && UserConfig.GetScenarioEventReadPrologueEventCd() != Target.EventCd && isRookieEventEnabled)
         {

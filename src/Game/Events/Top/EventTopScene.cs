@@ -21,8 +21,10 @@ public abstract class EventTopScene<TSession> : FeatureScene
 
     private EventRef? target;
 
-    protected EventTopScene()
+    /// <param name="bannerWidth">The width of the page's banner row, whose height follows.</param>
+    protected EventTopScene(float bannerWidth = 440)
     {
+        Banners = new BannerListController(bannerWidth);
         Voices = new EventTopVoices(PartnerSpeech.IsDrownedOut);
         UiToggle.Hidden += Voices.Next;
     }
@@ -43,7 +45,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
 
     public UiHideToggle UiToggle { get; } = new();
 
-    public BannerListController Banners { get; } = new(width: 440);
+    public BannerListController Banners { get; }
 
     public NextBonusSlot NextBonus { get; } = new();
 
