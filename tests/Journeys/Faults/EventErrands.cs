@@ -19,7 +19,7 @@ internal static class EventErrands
     [
         ("event-new", [
             new("an event entered", context => JsonSerializer.Serialize(EventCalendar.Find(context, Moonlit)?.Standing.EnteredAt is not null),
-                game => PastPrologue(EnterTop(game)).Tap("entry")
+                game => EventWork.PastPrologue(EnterTop(game)).Tap("entry")
                 .WaitForScene(ScenarioEventChangePartnerScene)),
         ]),
         ("event-mission", [
@@ -49,14 +49,6 @@ internal static class EventErrands
     private static Playthrough EnterTop(Playthrough game)
     {
         EventStoriesItinerary.EnterTop(game);
-        return game;
-    }
-
-    /// <summary>The prologue plays on the first visit to an event not entered, and not again on this device.</summary>
-    private static Playthrough PastPrologue(Playthrough game)
-    {
-        game.WaitUntil(() => game.CanTap("entry") || game.FindAll<App.Story.CommonStoryPlayerController>().Count > 0);
-        if (!game.CanTap("entry")) game.ReadToEnd().WaitUntil(() => game.CanTap("entry"));
         return game;
     }
 

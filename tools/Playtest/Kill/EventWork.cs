@@ -44,7 +44,7 @@ public sealed record EventWork(string Name, string Player, Action<Playthrough> R
     private static Playthrough PartyTop(Playthrough game) => game.Tap("Party").WaitForScene(PartyEventMypageScene);
 
     /// <summary>The prologue plays on the first visit to an event not entered, and not again on this device.</summary>
-    private static Playthrough PastPrologue(Playthrough game)
+    public static Playthrough PastPrologue(Playthrough game)
     {
         game.WaitUntil(() => game.CanTap("entry") || game.FindAll<CommonStoryPlayerController>().Count > 0);
         if (!game.CanTap("entry")) game.ReadToEnd().WaitUntil(() => game.CanTap("entry"));
