@@ -120,6 +120,36 @@ public sealed class EventTopTests
     }
 
     [Fact]
+    public void The_party_fever_schedule_lists_join_fevers_before_level_fevers_with_a_note_for_each_and_drops_items()
+    {
+        using var game = Playthrough.Stage();
+        App.Api.PartyMst.PartyEvent.Fever[] fevers =
+        [
+            new() { FeverTypeString = "all", CoefficientPartyPoint = 2, FeverStartedAt = 3600, FeverEndedAt = 7200 },
+            new() { FeverTypeString = "level", CoefficientPartyPoint = 3, RequiredPartyLevel = 4 },
+            new() { FeverTypeString = "item", CoefficientPartyPoint = 5 },
+            new() { FeverTypeString = "join", CoefficientPartyPoint = 2 },
+        ];
+        string Text(string key) => Localize.Text(key);
+
+        var schedule = PartyFeverSchedule.Of(fevers);
+        var levelsOnly = PartyFeverSchedule.Of([fevers[0], fevers[1]]);
+
+        Assert.Equal([2], schedule.Timed.Select(row => row.Multiplier));
+        Assert.Equal(
+            [new(2, Text("PARTY_EVENT_PROMOTE_FEVER_MODAL_ACS_TEXT")), new FeverScheduleRow(3, Localize.Format("PARTY_EVENT_PROMOTE_FEVER_MODAL_LEVEL_TEXT", 4))],
+            schedule.Conditional);
+        Assert.Equal(
+            Text("PARTY_EVENT_FEVER_SCEDULE_MODAL_ACS_ATTENTION_TEXT") + Text("PARTY_EVENT_FEVER_SCEDULE_MODAL_EMP_ATTENTION_TEXT")
+                + Text("PARTY_EVENT_FEVER_SCEDULE_MODAL_TIMING_ATTENTION_TEXT"),
+            schedule.Attention);
+        Assert.Equal(
+            Text("PARTY_EVENT_FEVER_SCEDULE_MODAL_EMP_ATTENTION_TEXT") + Text("PARTY_EVENT_FEVER_SCEDULE_MODAL_TIMING_ATTENTION_TEXT"),
+            levelsOnly.Attention);
+        Assert.Equal(("", 0), (PartyFeverSchedule.Of([fevers[0], fevers[2]]).Attention, PartyFeverSchedule.Of([fevers[0], fevers[2]]).Conditional.Count));
+    }
+
+    [Fact]
     public void The_fever_schedule_builds_its_rows_at_the_first_opening_only()
     {
         using var game = Playthrough.Stage();

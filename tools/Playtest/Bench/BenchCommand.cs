@@ -21,10 +21,15 @@ internal sealed class BenchCommand : Command
         Description = "Plays only the main scenario event's top page, chapter list, ranking and bonus list by taps, and fails past a budget.",
     };
 
+    private readonly Option<bool> party = new("--party")
+    {
+        Description = "Plays only the party's top page, ranking, bonus list and deck editor by taps, and fails past a budget.",
+    };
+
     private readonly Option<double> margin = new("--margin")
     {
         HelpName = "FACTOR",
-        Description = "Widens each budget of --lists and --scenario by this factor, for a machine that others share.",
+        Description = "Widens each budget of --lists, --scenario and --party by this factor, for a machine that others share.",
         DefaultValueFactory = _ => 1,
     };
 
@@ -34,6 +39,7 @@ internal sealed class BenchCommand : Command
         Add(showcase);
         Add(lists);
         Add(scenario);
+        Add(party);
         Add(margin);
         SetAction(line =>
         {
@@ -51,6 +57,11 @@ internal sealed class BenchCommand : Command
             if (line.GetValue(scenario))
             {
                 return Judged(line, surface => new ScenarioBench(Console.Out).Run(surface), ScenarioBench.OverBudget);
+            }
+
+            if (line.GetValue(party))
+            {
+                return Judged(line, surface => new PartyBench(Console.Out).Run(surface), PartyBench.OverBudget);
             }
 
             new Bench(Console.Out).Run();

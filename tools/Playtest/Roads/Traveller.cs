@@ -23,7 +23,7 @@ public sealed class Traveller(Playthrough game)
         TitleItinerary.Agree, "Confirm", "Resume", "Read", "Yes", "OK", "Next", "Go home", "Show me", "Begin the story", "Register",
         DownloadItinerary.GoOn, PrologueItinerary.ReadOn, PrologueItinerary.ChoosePartner, PartnerItinerary.Choose,
         "stamp card", "reward", "close", "Close", "No", "Not now", "Try again", TitleItinerary.Start,
-        "Let’s go", "marked card", "marked position", "To the mini game", "Got it", "tap", "Left box",
+        "Let’s go", "marked card", "marked position", "To the mini game", "Got it", "tap", "Left box", "Join the dance", "Tap to continue",
     ];
 
     // A walk is the tutorial's way on; on the way home it would spend stamina, and with too little, open the recovery again and again.

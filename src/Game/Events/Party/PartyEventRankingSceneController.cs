@@ -37,6 +37,14 @@ public sealed partial class PartyEventRankingSceneController : FeatureScene
             yield break;
         }
 
+        // Before the party and once its ranking period is over there are no places to show: the end notice leads home.
+        if (!manager.IsEventMstActive(session))
+        {
+            ((IEventManager)manager).ShowEndedNotice(session);
+            AbandonEntry();
+            yield break;
+        }
+
         var load = new PartyEventRankingRequest().Request(target.EventCd, EventRankingPaging.RequestLimit());
         yield return Require(load, error => manager.OnRecoverableError(session, error));
         if (!load.Request.IsSucceeded) yield break;

@@ -141,7 +141,12 @@ public sealed partial class MinigameTopSceneController
         {
             case WWWRecoverableError.Statuses.TimezoneError:
                 TextModal.ShowNotice(Localize.Text("MINIGAME_TIMEZONE_ERROR_TITLE"), Localize.Text("MINIGAME_TIMEZONE_ERROR_MESSAGE"),
-                    () => ChangeScene(Communicator.MinigameType));
+                    () =>
+                    {
+                        // An event's walks open again on their event, which the kind alone does not name.
+                        if (session?.Ref is { } target) ChangeScene(target);
+                        else ChangeScene(Communicator.MinigameType);
+                    });
                 break;
             case WWWRecoverableError.Statuses.NotEnoughStaminaToMinigame:
                 StartTask(staminaRecover.Open(isPlayMinigame: false));

@@ -92,12 +92,12 @@ internal static class PartyEndpoints
         }
 
         var held = EventCalendar.Asked(context, EventType.Party);
-        if (held is not null && !held.Period.IsRankingOpen(context.Now))
+        if (held is null || !held.Period.IsRankingOpen(context.Now))
         {
             throw new Refusal("3901", "NotPeriodPartyEventError", "This party is not being held.");
         }
 
-        return new { PartyBonusCds = held is { IsEntered: true } ? PartyRules.GrantReached(context, held) : [] };
+        return new { PartyBonusCds = held.IsEntered ? PartyRules.GrantReached(context, held) : [] };
     }
 
     /// <summary>
