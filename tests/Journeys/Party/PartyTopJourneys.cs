@@ -63,7 +63,7 @@ public sealed class PartyTopJourneys
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
         PassThePresents(game);
 
-        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("Yes").Settle();
 
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
         Assert.True(game.Shows("350"));
@@ -77,8 +77,24 @@ public sealed class PartyTopJourneys
         PassThePresents(game);
         game.Server.Faults.Add("party/bonus/receive", Fault.Status("3914", "Not now."), times: 1);
 
-        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("Yes").Settle();
 
+        Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
+        Assert.True(game.Host.Input.Enabled && game.Shows("350"));
+    }
+
+    [Fact]
+    public void A_refused_point_item_ends_its_use_so_that_the_next_use_checks_its_bonuses_once()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PassThePresents(game);
+        game.Server.Faults.Add("item/use", Fault.Status("1204", "The party is not taking items now."), times: 1);
+
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("The party is not taking items now.").Tap("OK").Settle();
+        Assert.Equal(0, game.Sent("party/bonus/receive") - ChecksOnArrival(game));
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("Yes").Settle();
+
+        Assert.Equal(1, game.Sent("party/bonus/receive") - ChecksOnArrival(game));
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
         Assert.True(game.Host.Input.Enabled && game.Shows("350"));
     }
@@ -127,6 +143,10 @@ public sealed class PartyTopJourneys
         Assert.False(game.Shows("Dancing for party points"));
         Assert.Contains("partyEventMinigameFlg", game.Server.WithPlayer(context => context.State<SeenGuides>().Keys));
     }
+
+    /// <summary>The top page's own load checks the bonuses of the visit too.</summary>
+    private static int ChecksOnArrival(Playthrough game) =>
+        game.Server.Received.Count(batch => batch.Actions.Contains("party/bonus/receive") && batch.Actions.Contains("party/user/mypage"));
 
     private static void ReadTheGuide(Playthrough game, int pages)
     {

@@ -52,7 +52,7 @@ public sealed class PartyItinerary : Itinerary
         TourStop.At(PartyEventMypageScene, "fever", game => AtRest(game).WaitForText("Fever!")) with { Options = Fever },
         TourStop.At(PartyEventMypageScene, "fever-schedule", game => AtRest(game).Tap("fever schedule").WaitForText("Fever schedule"))
             with { Options = Joined },
-        TourStop.At(PartyEventMypageScene, "items", game => AtRest(game).Tap("use item").WaitForText("Use event items")) with { Options = Joined },
+        TourStop.At(PartyEventMypageScene, "items", game => AtRest(game).Tap("use item").WaitForText("Use party items")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "item-confirm", game => AtRest(game).TapThrough("use item", "use Party Streamer")
             .WaitForText("Use this item?")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "item-used", game => AtRest(game).TapThrough("use item", "use Party Streamer", "Use")

@@ -10,6 +10,17 @@ public sealed partial class PartyEventMypageController
     // Two bonus slots share the width beside the side column.
     private const float SlotLinesWidth = 170;
 
+    /// <summary>The words of the party's own items, in the list and in the steps of their use.</summary>
+    private static readonly EventItemUseLook ItemUseLook = new(
+        "PARTY_EVENT_ITEM_USE_MODAL_TITLE",
+        "PARTY_EVENT_CONFIRM_PARTY_USE_ITEM_MODAL_NO_ITEM_MESSAGE",
+        "SCENARIO_EVENT_ITEM_USE_BUTTON",
+        "PARTY_EVENT_CONFIRM_PARTY_USE_ITEM_MODAL_ATTENTION_FEVER",
+        "SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_ATTENTION_NOT_ENTERED",
+        ModalTitles: new(
+            "PARTY_EVENT_ITEM_USE_MODAL_TITLE", "PARTY_EVENT_ITEM_USE_COMPLETE_MODAL_TITLE", "YES",
+            "STAMINA_RECOVER_CONSUME_ERROR_TITLE", "STAMINA_RECOVER_STAMINA_MAX_ERROR_MESSAGE"));
+
     private readonly Picture bgImage = new(PictureFit.Cover);
     private readonly Picture logoImage = new(PictureFit.Contain);
     private readonly Node entryLayout = new Node().Hidden();
@@ -44,7 +55,7 @@ public sealed partial class PartyEventMypageController
 
     private readonly EventFirstPresentModalController firstPresentModal = new();
     private readonly ItemDetailModalController itemDetailModal = new();
-    private readonly ScenarioEventItemUseController itemUse = new();
+    private readonly ScenarioEventItemUseController itemUse = new(ItemUseLook);
 
     /// <summary>What a player who never joined does not see in the ranking period.</summary>
     private readonly List<Node> notEntryHideObjects = [];
