@@ -77,7 +77,8 @@ public sealed class PartyTopJourneys
         PassThePresents(game);
         game.Server.Faults.Add("party/bonus/receive", Fault.Status("3914", "Not now."), times: 1);
 
-        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("Yes").Settle();
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("Not now.").Tap("OK");
+        game.WaitForText("You used Party Streamer").Tap("Yes").Settle();
 
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
         Assert.True(game.Host.Input.Enabled && game.Shows("350"));
