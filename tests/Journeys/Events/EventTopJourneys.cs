@@ -143,4 +143,30 @@ public sealed class EventTopJourneys
         game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"));
         while (game.Settle().CanTap("reward")) game.Tap("reward");
     }
+
+    /// <summary>A birthday event has one character, whom joining chooses: the page opens again, entered, with no partner choice.</summary>
+    [Fact]
+    public void Joining_a_birthday_chooses_its_one_character_and_opens_the_top_page_again()
+    {
+        using var game = Playthrough.Start("event-birthday").PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Auto"));
+        if (!game.CanTap("entry")) game.ReadToEnd();
+
+        var loaded = new List<string>();
+        game.Host.Scenes.SceneLoaded += scene => loaded.Add(scene.Name);
+        game.Tap("entry");
+        game.WaitUntil(() => game.Find<ScenarioEventMypageController>() is { IsTopLook: true } || game.CanTap("reward"));
+        PassPopups(game);
+        Assert.True(game.Find<ScenarioEventMypageController>().IsTopLook);
+        Assert.Equal(ScenarioEventMyPageScene, game.Scene);
+        Assert.Equal((1, 0), (game.Sent("event/user/entry"), game.Sent("event/chara/change")));
+        Assert.Equal([ScenarioEventMyPageScene], loaded);
+        game.Server.WithPlayer(context =>
+        {
+            Assert.True(EventCalendar.Find(context, "pim_birthday")!.IsEntered);
+            Assert.NotEqual("", ScenarioProgress.Peek(context, "pim_birthday").EventCharaCd);
+        });
+    }
 }
+

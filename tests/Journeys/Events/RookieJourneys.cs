@@ -1,0 +1,64 @@
+using App.Events;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+public sealed class RookieJourneys
+{
+    private const string Invitation = "A welcome event for you";
+    private const string FirstJourney = "first_journey";
+
+    [Fact]
+    public void A_new_passenger_is_invited_home_once_a_day_and_joins_and_reads_the_welcome_event_from_the_invitation()
+    {
+        using var game = Playthrough.Start("rookie");
+        UntilInvited(game).Tap("close").WaitForTextToGo(Invitation);
+        HomeItinerary.ReachIdle(game);
+
+        // The same day the invitation is not made again; the next day it is.
+        DownloadItinerary.PassThrough(game.Restart(TimeSpan.FromHours(1)).Reach(DownloadingScene));
+        HomeItinerary.ReachIdle(game);
+        Assert.False(game.Shows(Invitation));
+        UntilInvited(game.Restart(TimeSpan.FromDays(1)));
+
+        game.Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Auto"));
+        if (!game.CanTap("entry")) game.ReadToEnd();
+        game.Tap("entry").WaitForScene(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.Find<ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true } || game.CanTap("reward"));
+        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        Assert.Equal(1, game.Sent("rookie/user/entry"));
+        game.Server.WithPlayer(context => Assert.True(EventCalendar.Find(context, FirstJourney)!.IsEntered));
+
+        game.Tap("story").WaitForScene(ScenarioEventStoryListScene).Tap("Stop 1");
+        game.ReadToEnd().WaitUntil(() => Velora.Core.AppSceneManager.Instance.GetArgument() is ScenarioEventStoryResultParam);
+        var read = (ScenarioEventStoryResultParam)Velora.Core.AppSceneManager.Instance.GetArgument()!;
+        Assert.Equal((EventKind.RookieEvent, FirstJourney), (read.Event.Kind, read.Event.EventCd));
+        Assert.Equal(1, game.Sent("rookie/story/completeticket"));
+    }
+
+    private static Playthrough UntilInvited(Playthrough game)
+    {
+        DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
+        return HomeItinerary.DismissUntil(game.WaitForScene(MyPageScene), () => game.Shows(Invitation) || HomeItinerary.IsIdle(game))
+            .WaitForText(Invitation);
+    }
+
+    /// <summary>A later welcome event waits for the first: its way in names the first and asks the server nothing.</summary>
+    [Fact]
+    public void A_passenger_in_the_first_welcome_event_is_sent_back_to_it_from_the_second()
+    {
+        using var game = Playthrough.Start("rookie-second").PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game).Tap("Event").ScrollTo("Up front with the driver").Tap("The Second Journey");
+        game.WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => game.CanTap("entry"));
+        Assert.False(game.Find<ScenarioEventMypageController>().IsTopLook);
+
+        game.Tap("entry").WaitForText(Invitation).WaitForText("Your First Journey");
+        Assert.Equal(0, game.Sent("rookie/user/entry"));
+        game.Server.WithPlayer(context => Assert.False(EventCalendar.Find(context, "second_journey")!.IsEntered));
+
+        // Its banner leads to the first event's page.
+        game.Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.Find<ScenarioEventMypageController>() is { IsTopLook: true } page && page.Target.EventCd == FirstJourney);
+    }
+}
