@@ -17,7 +17,18 @@ public sealed class FaultPlan
     /// Is asked first about every request, one at a time, and may name a fault for it. It is given the URL's path, or of a batch the
     /// actions joined by blanks.
     /// </summary>
-    public Func<string, Fault?>? Chooser { get; set; }
+    public Func<string, Fault?>? Chooser
+    {
+        get;
+        set
+        {
+            field = value;
+            HasBeenPlanned |= value is not null;
+        }
+    }
+
+    /// <summary>Whether any fault has been planned or chosen for this server: a failure that it shows was then asked for.</summary>
+    public bool HasBeenPlanned { get; private set; }
 
     /// <param name="target">An action ("user/status"), <see cref="AnyAction"/>, or the start of a URL path ("/packages/").</param>
     /// <param name="fault">What a matching request meets.</param>
@@ -27,6 +38,7 @@ public sealed class FaultPlan
         lock (gate)
         {
             planned.Add(new Planned(target, fault) { Remaining = times });
+            HasBeenPlanned = true;
         }
     }
 

@@ -38,7 +38,8 @@ public sealed class CommonUIItinerary : Itinerary
         game.Show(new Page(Backdrop.Corridor));
         new SceneBars("TITLE_WORLDVIEW_TOP") { Footer = FooterController.SelectType.MyPage, OnHelp = () => { } }.Show();
         show(game);
-    });
+    }) with
+    { ShowsNotice = true };
 
     private static void CoverAndConnect(Playthrough game)
     {

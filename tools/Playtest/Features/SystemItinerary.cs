@@ -14,5 +14,5 @@ internal sealed class SystemItinerary : Itinerary
     ];
 
     private static TourStop Over(string what, Action<CommonUIManager> show) =>
-        TourStop.Staged($"{SceneConst.Name.CommonScene}.{what}", _ => show(CommonUIManager.Instance));
+        TourStop.Staged($"{SceneConst.Name.CommonScene}.{what}", _ => show(CommonUIManager.Instance)) with { ShowsNotice = true };
 }

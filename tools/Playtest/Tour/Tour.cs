@@ -76,7 +76,8 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
                 problems.Add($"{game.Scene} never became ready; input is locked by {string.Join(", ", game.Host.Input.Locks.Held)}.");
             }
 
-            if (game.IsNoticeOpen && !stop.ShowsNotice)
+            // A notice that follows a fault planned on the server was asked for.
+            if (game.IsNoticeOpen && !stop.ShowsNotice && !game.Server.Faults.HasBeenPlanned)
             {
                 problems.Add($"A notice that nobody asked for is open: {string.Join(" / ", game.Texts)}");
             }
