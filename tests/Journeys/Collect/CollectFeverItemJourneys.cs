@@ -50,15 +50,18 @@ public sealed class CollectFeverItemJourneys
         Assert.Equal(0, game.Sent("item/use"));
     }
 
-    [Fact]
-    public void A_refused_bell_says_why_and_the_page_loads_its_standing_again_unlocked()
+    /// <summary>The server's words, but for a value already at its most, which the gauge's own words say.</summary>
+    [Theory]
+    [InlineData("1204", "A fever is under way already.")]
+    [InlineData("1208", "Your stamina is as full as it can be.")]
+    public void A_refused_bell_says_why_and_the_page_loads_its_standing_again_unlocked(string status, string shown)
     {
         using var game = AtTop();
-        game.Server.Faults.Add("item/use", Fault.Status("1204", "A fever is under way already."));
+        game.Server.Faults.Add("item/use", Fault.Status(status, "A fever is under way already."));
         var statuses = game.Sent("collect/user/status");
 
         game.TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1").Tap("Use");
-        game.WaitForText("A fever is under way already.").Tap("OK");
+        game.WaitForText(shown).Tap("Yes");
 
         game.WaitUntil(() => game.CanTap("use items") && game.Sent("collect/user/status") > statuses, what: "the page loaded again");
         Assert.False(InFever(game));

@@ -17,7 +17,7 @@ public sealed class CollectEventItemBoxItemUseController : Node
         StoryAttentionKey: "ITEM_BOX_ATTENTION_COLLECT_EVENT_STORY_NOT_IN_PROGRESS",
         ModalTitles: new(
             "COLLECT_EVENT_ITEM_USE_MODAL_TITLE", "COLLECT_EVENT_ITEM_USE_COMPLETE_MODAL_TITLE", "YES",
-            "STAMINA_RECOVER_CONSUME_ERROR_TITLE", "STAMINA_RECOVER_STAMINA_MAX_ERROR_MESSAGE"));
+            "STAMINA_RECOVER_CONSUME_ERROR_TITLE", "STAMINA_RECOVER_STAMINA_MAX_ERROR_MESSAGE", ErrorButtonKey: "YES"));
 
     private readonly ScenarioEventItemUseController list = new(Look);
     private Action<UseItemModalCallbackParamBase?>? endAction;

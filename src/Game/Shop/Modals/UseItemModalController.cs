@@ -261,7 +261,11 @@ public sealed class UseItemModalController : DialogHolder
         var request = new ItemUseRequest();
         var used = request.Request(item.ItemCd, consumeNum).OnRecoverable(error =>
         {
-            if (titles is { } own) ShowMessageModal(own.ErrorText(error), Localize.Text(own.ErrorTitleKey), onErrorCallback);
+            if (titles is { } own)
+            {
+                textModalController.ShowMessageOneButton(
+                    ModalSize.Small, Localize.Text(own.ErrorTitleKey), own.ErrorText(error), Localize.Text(own.ErrorButtonKey), onErrorCallback);
+            }
             else OnError(error.Message, onErrorCallback);
         });
         yield return used;

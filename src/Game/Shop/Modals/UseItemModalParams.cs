@@ -38,10 +38,11 @@ public sealed class ScenarioEventUseItemModalCallbackParam : UseItemModalCallbac
 
 /// <summary>
 /// The words of the use-item modal's steps where a screen of its own opens it: the confirm and complete titles, the complete step's
-/// button, and the title of a refused use with the words that replace the server's for a value already at its most.
+/// button, and the title and button of a refused use with the words that replace the server's for a value already at its most.
 /// </summary>
 public sealed record UseItemModalTitles(
-    string ConfirmTitleKey, string CompleteTitleKey, string CompleteButtonKey, string ErrorTitleKey, string? FullErrorKey)
+    string ConfirmTitleKey, string CompleteTitleKey, string CompleteButtonKey, string ErrorTitleKey, string? FullErrorKey,
+    string ErrorButtonKey = "OK")
 {
     /// <summary>The words of a refused use: the server's own, or the full-value words for a value already at its most.</summary>
     public string ErrorText(WWWRecoverableError error) =>
