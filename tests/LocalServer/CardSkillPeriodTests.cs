@@ -4,7 +4,7 @@ public sealed class CardSkillPeriodTests
 {
     /// <summary>A client tells a skill in effect by its period, so the period must be that of the event as held for the player.</summary>
     [Theory]
-    [InlineData("veteran", false)]
+    [InlineData(SampleAttribute.New, false)]
     [InlineData(EventCalendar.Festival, true)]
     public void A_collect_skill_is_in_effect_only_while_its_event_is_held(string player, bool isInEffect)
     {

@@ -116,7 +116,7 @@ public sealed class MinigameTests
     [Theory]
     [InlineData("festival", 0, 5, 2)]
     [InlineData("festival", 1, 50, 20)]
-    [InlineData("veteran", 1, 0, 0)]
+    [InlineData("collect-ended", 1, 0, 0)]
     public void A_run_in_a_collect_event_gathers_its_items_and_more_in_its_fever(string player, int summary, int gathered, int fever)
     {
         using var game = new TestServer(player);

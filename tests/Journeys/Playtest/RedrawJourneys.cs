@@ -13,6 +13,8 @@ public sealed class RedrawJourneys
     private const int Width = 495;
     private const int Height = 880;
 
+    private const string FeverShownKey = "collect_event_fever_modal_last_fever_code";
+
     [Fact]
     public void Home_its_dialogs_the_showcase_story_and_the_scene_changes_between_look_drawn_in_parts_as_drawn_whole()
     {
@@ -23,6 +25,7 @@ public sealed class RedrawJourneys
         game.Display = changes.Canvas;
         game.FrameEnded += frame =>
         {
+            AsIfTheCollectFeverWasAdvertised(game);
             if (!frame.HasChanged)
             {
                 return;
@@ -40,7 +43,8 @@ public sealed class RedrawJourneys
         HomeItinerary.ReachIdle(game.ReadToEnd()).Wait(2);
         Assert.True(partFrames > frames / 4, $"Only {partFrames} of {frames} frames were drawn in parts.");
 
-        // Home at rest only pulses its banner button.
+        // Home at rest only pulses its banner button, once the notes of the collect items that the story brought have gone.
+        DismissCollectNotes(game);
         largestShare = 0;
         game.Wait(2);
         Assert.InRange(largestShare, 0.001, 0.03);
@@ -87,7 +91,8 @@ public sealed class RedrawJourneys
         using var game = Playthrough.Start(SamplePlayer.Veteran);
         var (frames, wholeFrames, partFrames) = (0, 0, 0);
         game.Display = changes.Canvas;
-        game.PlayTo(GachaScene).Settle(seconds: 3);
+        // The notes of the collect items gathered, which home starts, come and go at the top of whatever screen follows.
+        DismissCollectNotes(game.PlayTo(GachaScene).Settle(seconds: 3));
         game.FrameEnded += frame =>
         {
             if (!frame.HasChanged)
@@ -167,5 +172,22 @@ public sealed class RedrawJourneys
             Canvas.Dispose();
             bitmap.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Once the player has been made, the device has advertised the collect event's fever already: home then shows the dialogs that
+    /// it shows a player in no collect event, whose fades are drawn whole.
+    /// </summary>
+    private static void AsIfTheCollectFeverWasAdvertised(Playthrough game)
+    {
+        if (game.Scene != MyPageScene || game.Host.Preferences.GetString(FeverShownKey) != "") return;
+
+        game.Host.Preferences.SetString(FeverShownKey, "stardust_fever");
+        game.Host.Preferences.SetInt("collect_event_fever_modal_last_show_timestamp", int.MaxValue - (int)TimeSpan.FromDays(30).TotalSeconds);
+    }
+
+    private static void DismissCollectNotes(Playthrough game)
+    {
+        for (var notes = 0; notes < 10 && game.CanTap("Dismiss"); notes++) game.Tap("Dismiss").Settle(seconds: 1);
     }
 }

@@ -26,10 +26,15 @@ internal sealed class BenchCommand : Command
         Description = "Plays only the party's top page, ranking, bonus list and deck editor by taps, and fails past a budget.",
     };
 
+    private readonly Option<bool> collect = new("--collect")
+    {
+        Description = "Plays only the collect events' screens as the veteran, at rest and scrolled, and fails past a budget.",
+    };
+
     private readonly Option<double> margin = new("--margin")
     {
         HelpName = "FACTOR",
-        Description = "Widens each budget of --lists, --scenario and --party by this factor, for a machine that others share.",
+        Description = "Widens each budget of --lists, --scenario, --party and --collect by this factor, for a machine that others share.",
         DefaultValueFactory = _ => 1,
     };
 
@@ -40,6 +45,7 @@ internal sealed class BenchCommand : Command
         Add(lists);
         Add(scenario);
         Add(party);
+        Add(collect);
         Add(margin);
         SetAction(line =>
         {
@@ -62,6 +68,11 @@ internal sealed class BenchCommand : Command
             if (line.GetValue(party))
             {
                 return Judged(line, surface => new PartyBench(Console.Out).Run(surface), PartyBench.OverBudget);
+            }
+
+            if (line.GetValue(collect))
+            {
+                return Judged(line, surface => new CollectBench(Console.Out).Run(surface), CollectBench.OverBudget);
             }
 
             new Bench(Console.Out).Run();

@@ -14,6 +14,9 @@ public sealed class CollectItinerary : Itinerary
     /// <summary>The players in the events of these screens, each of whom reaches the event's top page from home.</summary>
     private static readonly string[] Players = ["collect-touch", "collect-touch-last", "collect-voter", "collect-contribute"];
 
+    /// <summary>The players who stand in every collect event, each of whose screens they see with what they have done there.</summary>
+    private static readonly string[] Everywhere = [SamplePlayer.Veteran, SamplePlayer.Hoarder];
+
     public override IEnumerable<Road> Roads =>
     [
         .. Players.Select(player => new Road(MyPageScene, CollectEventMyPageScene, game => DismissBanners(game).Tap(EventButton(player))) { Player = player }),
@@ -52,6 +55,15 @@ public sealed class CollectItinerary : Itinerary
         From("collect-contribute", $"{CollectEventRankingScene}.contribute", CollectEventRankingScene, () => CollectEventScreens.OpenRanking(Ref(WinterFund))),
         From("collect-contribute", $"{CollectEventBonusListScene}.contribute", CollectEventBonusListScene, () => CollectEventScreens.OpenBonusList(Ref(WinterFund))),
         From("collect-touch", $"{CollectEventBonusListScene}.touch", CollectEventBonusListScene, () => CollectEventScreens.OpenBonusList(Ref(SignalBox))),
+        .. Everywhere.SelectMany(player => new[]
+        {
+            From(player, $"{CollectEventTouchGameScene}.{player}", CollectEventTouchGameScene, () => CollectEventScreens.OpenTouchGame(Ref(SignalBox))),
+            From(player, $"{CollectEventRankingScene}.{player}", CollectEventRankingScene, () => CollectEventScreens.OpenRanking(Ref(Stardust))),
+            From(player, $"{CollectEventBonusListScene}.{player}", CollectEventBonusListScene, () => CollectEventScreens.OpenBonusList(Ref(Stardust))),
+            From(player, $"{CollectEventVoteLpScene}.{player}", CollectEventVoteLpScene, () => CollectEventScreens.OpenVoteLp(Ref(NightBallot))),
+            From(player, $"{CollectEventMyPageScene}.{player}-vote", CollectEventMyPageScene, () => CollectEventScreens.OpenTop(Ref(NightBallot))),
+            From(player, $"{CollectEventMyPageScene}.{player}-contribute", CollectEventMyPageScene, () => CollectEventScreens.OpenTop(Ref(WinterFund))),
+        }),
     ];
 
     /// <summary>A screen of one player's event, opened from home as a banner would.</summary>

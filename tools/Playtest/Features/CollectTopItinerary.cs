@@ -7,9 +7,13 @@ public sealed class CollectTopItinerary : Itinerary
 {
     public const string Normal = "collect-normal";
     public const string Touch = "collect-touch";
+    public const string Ended = "collect-ended";
 
     /// <summary>The players in a collect event, each of whom reaches its top page from home.</summary>
     private static readonly string[] Players = [Normal, "collect-unentered", "collect-single", "collect-contribute"];
+
+    /// <summary>The players who stand in every collect event, whose home button opens the first of them.</summary>
+    private static readonly string[] Everywhere = [SamplePlayer.Veteran, SamplePlayer.Hoarder];
 
     /// <summary>The players of the vote, whose home button is the vote's.</summary>
     private static readonly string[] Voters = ["collect-voter"];
@@ -21,6 +25,10 @@ public sealed class CollectTopItinerary : Itinerary
     [
         .. Players.Select(player => Road.ByTaps(MyPageScene, CollectEventMyPageScene, "Collect") with { Player = player }),
         .. Voters.Select(player => Road.ByTaps(MyPageScene, CollectEventMyPageScene, "mypage_icon_vote") with { Player = player }),
+        Road.ByTaps(MyPageScene, CollectEventMyPageScene, "Collect") with { Player = Ended },
+
+        // Open to all, as a road of their own would take every other road from home away from the veteran and the hoarder.
+        HomeItinerary.Leaving(CollectEventMyPageScene, "Collect"),
         new(CollectEventMyPageScene, CollectEventCollectItemHistoryScene, game => game.Tap("get items").Tap("item history")) { Player = Normal },
     ];
 
@@ -47,6 +55,14 @@ public sealed class CollectTopItinerary : Itinerary
             with { Options = "collect-voter" },
         TourStop.At(CollectEventMyPageScene, "contribute", game => game.WaitForText("Let's begin")) with { Options = "collect-contribute", IsBeforeArrival = true },
         TourStop.At(CollectEventMyPageScene, "entry", game => game.Tap("Skip").WaitForText("Take part")) with { Options = "collect-unentered" },
+        .. Everywhere.Select(player => TourStop.At(CollectEventMyPageScene, player, game => DismissNotes(game)) with { Options = player }),
+        TourStop.At(CollectEventMyPageScene, "hoarder-use", game => DismissNotes(game).Tap("use items")) with { Options = SamplePlayer.Hoarder },
+        TourStop.At(CollectEventMyPageScene, "ended", game => DismissNotes(game)) with { Options = Ended },
+        TourStop.At(CollectEventMyPageScene, "ended-notice", game =>
+        {
+            game.Server.Faults.Add("collect/item/use", LocalServer.Fault.Status("3101", "This event is not running."), times: 1);
+            DismissNotes(game).TapThrough("use items", "Use").WaitForText("This event is over.");
+        }) with { Options = Ended },
         TourStop.At(CollectEventMyPageScene, "guide", game => game.WaitForText("Next")) with { Options = "collect-single", IsBeforeArrival = true },
         TourStop.At(CollectEventMyPageScene, "first-present", game => game.WaitForText("Next").TapThrough("Next", "Close").WaitForText("Let's begin"))
             with { Options = "collect-single", IsBeforeArrival = true },

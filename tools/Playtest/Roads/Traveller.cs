@@ -20,16 +20,17 @@ public sealed class Traveller(Playthrough game)
     /// <summary>The captions or names of the controls that lead on, the most wanted first.</summary>
     private static readonly string[] WaysOn =
     [
-        TitleItinerary.Agree, "Confirm", "Resume", "Read", "Yes", "OK", "Next", "Go home", "Show me", "Begin the story", "Register",
+        TitleItinerary.Agree, "Confirm", "Resume", "Read", "Yes", "OK", "Next", "Go home", "Leave", "Show me", "Begin the story", "Register",
         DownloadItinerary.GoOn, PrologueItinerary.ReadOn, PrologueItinerary.ChoosePartner, PartnerItinerary.Choose,
         "stamp card", "reward", "close", "Close", "No", "Not now", "Try again", TitleItinerary.Start,
         "Let’s go", "marked card", "marked position", "To the mini game", "Got it", "tap", "Left box", "Join the dance", "Tap to continue",
+        "Let's begin",
     ];
 
     // A walk is the tutorial's way on; on the way home it would spend stamina, and with too little, open the recovery again and again.
     private static readonly string[] Outward =
         ["Read the story", "Mini game", "Walk ten times", StoryListItinerary.FirstChapter, "Anselm", .. GachaItinerary.TutorialWayOn];
-    private static readonly string[] Homeward = ["Home", "Back to chapters", "back"];
+    private static readonly string[] Homeward = ["Home", "Back to chapters", "back", "quit"];
 
     public void GoOnUntil(Func<bool> hasArrived) => Travel(hasArrived, Outward);
 

@@ -26,7 +26,8 @@ public sealed partial class MyPageSceneController
         var buttons = new List<EventButtonData>();
         var loaded = RunningEvents.None;
         yield return Ask(Collect.RequestMaster());
-        if (Collect.OpenEventList() is [var collect, ..])
+        // A collect event keeps its button through its ranking period, for its results and its top page.
+        if (Collect.ActiveEventList() is [var collect, ..])
         {
             var load = Collect.Load(collect.EventCd);
             yield return Ask(load);

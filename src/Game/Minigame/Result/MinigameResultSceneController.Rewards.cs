@@ -72,7 +72,10 @@ public sealed partial class MinigameResultSceneController
     /// <summary>The collect event's standing, for its notices: the first that is open or still ranking, while one is open.</summary>
     private IEnumerator LoadOpenCollectEvent()
     {
-        if (CollectEventManager.Instance.IsAnyEventOpen()) yield return LoadCollectEvent(null);
+        // A walk across the server's midnight finds the day's masters dropped; the collect master is asked for again.
+        var collect = CollectEventManager.Instance;
+        if (collect.Master is null) yield return collect.RequestMaster();
+        if (collect.IsAnyEventOpen()) yield return LoadCollectEvent(null);
     }
 
     /// <summary>The collect event that the run was for, else the first that is open or still ranking.</summary>

@@ -1,8 +1,14 @@
 namespace Velora.LocalServer;
 
-/// <summary>Players who stand somewhere in the collect events, each the veteran otherwise.</summary>
+/// <summary>
+/// Players who stand somewhere in the collect events, each the veteran otherwise but in that one event alone. The veteran, and so the
+/// hoarder, stand in every collect event.
+/// </summary>
 internal static class CollectSamples
 {
+    /// <summary>The uses that the veteran holds in each event, beside those spent.</summary>
+    public const int VeteranUsesHeld = 10;
+
     public const string New = "collect-new";
     public const string Single = "collect-single";
     public const string Normal = "collect-normal";
@@ -23,11 +29,22 @@ internal static class CollectSamples
     /// <summary>The item that starts a collect event's item fever.</summary>
     public const string FeverBell = "keepsake_bell";
 
+    /// <summary>
+    /// The veteran, and so the hoarder, in every collect event: a route or candidate chosen (the first), the items spent up to the
+    /// collection tier that gives a letter or a story (or the first tier), the bonuses of those tiers given, and ten uses more held.
+    /// A touch route's taps stand where those uses took them, short of clearing it. The events' own fevers run for them.
+    /// </summary>
+    [Sample(SampleAttribute.Veteran, Order = 2)]
+    public static void VeteranInEvery(ActionContext context)
+    {
+        foreach (var eventCd in EventCalendar.AllIn(context.Content, EventType.Collect)) StandIn(context, eventCd);
+    }
+
     /// <summary>Offered the partner event and never in any collect event before.</summary>
     [Sample(New)]
     public static void NeverEntered(ActionContext context)
     {
-        context.ApplySample(SampleAttribute.Veteran);
+        AsVeteranOutOfEvery(context);
         EventCalendar.Hold(context, Stardust);
     }
 
@@ -105,17 +122,69 @@ internal static class CollectSamples
     [Sample(Unentered)]
     public static void NotEntered(ActionContext context)
     {
-        context.ApplySample(SampleAttribute.Veteran);
+        AsVeteranOutOfEvery(context);
         EventCalendar.Hold(context, Stardust);
         context.State<Wallet>().Refill();
     }
 
-    /// <summary>The veteran, entered in the event: <see cref="Enter"/>.</summary>
+    /// <summary>The veteran, entered in this one collect event alone and with nothing done in it: <see cref="Enter"/>.</summary>
     private static CollectProgress Veteran(ActionContext context, string eventCd, int gathered, int spent)
     {
-        context.ApplySample(SampleAttribute.Veteran);
+        AsVeteranOutOfEvery(context);
         Enter(context, eventCd, gathered, spent);
         return context.State<CollectState>().Of(eventCd);
+    }
+
+    /// <summary>The veteran, taken out of every collect event, so that home shows the one event that a sample puts them in.</summary>
+    private static void AsVeteranOutOfEvery(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        var (calendar, collect) = (context.State<EventCalendar>(), context.State<CollectState>());
+        foreach (var eventCd in EventCalendar.AllIn(context.Content, EventType.Collect))
+        {
+            calendar.Events.Remove(eventCd);
+            collect.Events.Remove(eventCd);
+        }
+    }
+
+    private static void StandIn(ActionContext context, string eventCd)
+    {
+        EventCalendar.Hold(context, eventCd);
+        var row = CollectEventRow.Of(context, EventCalendar.Find(context, eventCd)!);
+        var unit = Math.Max(row.UseUnitCount, 1);
+        var regular = row.BonusList.CollectionBonus.Where(tier => !tier.OverFlowFlg).OrderBy(tier => tier.CollectItemCount).ToList();
+        var kept = regular.Find(tier => tier.LetterList.Count > 0 || tier.SpecialStoryList.Count > 0) ?? regular.FirstOrDefault();
+        var uses = Math.Max(((kept?.CollectItemCount ?? 0) + unit - 1) / unit, 1);
+        var route = row.RouteList.OrderBy(route => route.RouteCd, StringComparer.Ordinal).FirstOrDefault();
+        if (row.IsTouch && route is not null) uses = Math.Min(uses, route.StageList.Sum(stage => stage.Taps) - 1);
+
+        var spent = uses * unit;
+        Enter(context, eventCd, spent + (VeteranUsesHeld * unit), spent);
+        var progress = context.State<CollectState>().Of(eventCd);
+        if (row.HasCandidates && row.VoteCharaList is [var candidate, ..])
+        {
+            progress.CandidateCd = candidate.CollectVoteCharaCd;
+            progress.Votes[candidate.CollectVoteCharaCd] = spent;
+        }
+        else if (route is not null)
+        {
+            progress.RouteCd = route.RouteCd;
+            if (row.IsTouch) LayTaps(progress.RouteOf(route.RouteCd), route, uses);
+        }
+
+        CollectBonuses.GrantCollection(context, row, progress, spent, new());
+    }
+
+    /// <summary>Puts a route's progress where so many taps from its start take it; fewer taps than the route has never clear it.</summary>
+    private static void LayTaps(TouchProgress progress, CollectEventRow.Route route, int taps)
+    {
+        foreach (var stage in route.StageList.OrderBy(stage => stage.StageNo))
+        {
+            (progress.StageNo, progress.TouchCount) = (stage.StageNo, Math.Min(taps, stage.Taps));
+            if (taps < stage.Taps) return;
+
+            taps -= stage.Taps;
+        }
     }
 
     /// <summary>On the second and last stage of Tobiah's touch route, with so many of its five taps made.</summary>

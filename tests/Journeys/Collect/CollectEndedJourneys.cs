@@ -1,0 +1,38 @@
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>A collect event after its end: its results through the ranking period, then nothing of it.</summary>
+public sealed class CollectEndedJourneys
+{
+    private const string Stardust = "stardust";
+
+    /// <summary>
+    /// Home keeps the event's button while its ranking runs. A use refused as out of period shows the ended notice and then the
+    /// ranking period's top page; once the ranking has ended the same refusal leads home, which shows the event no more.
+    /// </summary>
+    [Fact]
+    public void A_use_refused_after_the_end_leads_to_the_results_page_and_after_the_ranking_home()
+    {
+        using var game = Playthrough.Start("collect-ended").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("use items"), what: "the ranking period's page");
+        Assert.False(game.CanTap("get items"));
+        var spent = Spent(game);
+        game.Server.Faults.Add("collect/item/use", Fault.Status("3101", "This event is not running."), times: 2);
+
+        game.Tap("use items").Tap("Use").WaitForText("This event is over. You will be taken to its top page.").Tap("close");
+        game.WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("use items"), what: "the page again, unlocked");
+        Assert.Equal(spent, Spent(game));
+
+        game.Skip(TimeSpan.FromDays(2));
+        game.Tap("use items").Tap("Use").WaitForText("This event is over. You will be taken to the home screen.").Tap("close");
+
+        game.WaitForScene(MyPageScene).Settle();
+        Assert.False(game.CanTap("Collect"));
+        Assert.Equal(spent, Spent(game));
+    }
+
+    private static int Spent(Playthrough game) =>
+        game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Stardust].PointsSpent);
+}

@@ -1,0 +1,123 @@
+using System.Text.Json;
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>
+/// What a player does in the collect events that grants, spends or chooses, each from the sample player who stands just before it,
+/// from home and back: an entry, a route chosen, items used on a route, a tap and a cleared route of the touch game, a candidate
+/// chosen, votes given, and a candidate left to the server.
+/// </summary>
+internal static class CollectErrands
+{
+    private const string Stardust = "stardust";
+    private const string SignalBox = "signal_box";
+    private const string NightBallot = "night_ballot";
+    private const string WinterFund = "winter_fund";
+
+    /// <summary>Each player with the errands that are played from it, in order.</summary>
+    public static IReadOnlyList<(string Player, IReadOnlyList<Errand> Errands)> Roads { get; } =
+    [
+        ("collect-new", [
+            new("a collect event entered", Holding(Stardust), game => PastPrologue(Top(game, "Collect")).Tap("entry")
+                .WaitForScene(CollectEventChangePartnerScene)),
+            new("a collect route chosen", Holding(Stardust), game => ChooseRoute(game, "Collect")),
+        ]),
+        ("collect-normal", [
+            new("collect items used", Holding(Stardust), game => UseItems(Top(game, "Collect"))),
+        ]),
+        ("collect-touch", [
+            new("a tap of the touch game", Holding(SignalBox), game => TouchGame(game).Tap("marker").WaitForText("2 more to clear")),
+        ]),
+        ("collect-touch-last", [
+            new("a touch route cleared", Holding(SignalBox), game => TouchGame(game).Tap("marker").WaitForText("route cleared", 60)),
+        ]),
+        ("collect-vote", [
+            new("a candidate chosen", Holding(NightBallot), game => ChooseCandidate(game)),
+        ]),
+        ("collect-voter", [
+            new("votes given", Holding(NightBallot), game => Vote(Top(game, "mypage_icon_vote"))),
+        ]),
+        ("collect-contribute", [
+            new("a candidate left to the server", Holding(WinterFund), game => Top(game, "Collect").WaitForText("Let's begin")),
+        ]),
+    ];
+
+    /// <summary>What the player holds and has done in the event: its standing, its progress and its items in the present box.</summary>
+    private static Func<ActionContext, string> Holding(string eventCd) => context => JsonSerializer.Serialize(new
+    {
+        Standing = EventCalendar.Find(context, eventCd)?.Standing,
+        Progress = context.State<CollectState>().Peek(eventCd),
+        Presents = context.State<PresentBox>().Waiting.Count,
+    });
+
+    /// <summary>The event's top page from home, past the notes of the items gathered that home and the page show.</summary>
+    private static Playthrough Top(Playthrough game, string button)
+    {
+        Dismiss(game).Tap(button);
+        game.WaitUntil(() => game.Scene != MyPageScene, what: "the event's screens");
+        return game;
+    }
+
+    private static Playthrough Dismiss(Playthrough game)
+    {
+        for (var banners = 0; banners < 10 && game.Settle().CanTap("Dismiss"); banners++) game.Tap("Dismiss");
+        return game;
+    }
+
+    /// <summary>The prologue plays on the first visit to an event not entered, and not again on this device.</summary>
+    private static Playthrough PastPrologue(Playthrough game)
+    {
+        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Skip"), what: "the entry or the prologue");
+        if (!game.CanTap("entry")) game.Tap("Skip").WaitUntil(() => game.CanTap("entry"), what: "the entry");
+        return game;
+    }
+
+    /// <summary>An entered event of two routes with none chosen opens at the partner change, whose guide comes first.</summary>
+    private static void ChooseRoute(Playthrough game, string button)
+    {
+        Top(game, button).WaitForScene(CollectEventChangePartnerScene);
+        PastGuide(game).Tap("Marisol").WaitUntil(() => game.CanTap("choose")).Tap("choose").WaitForText("Partner chosen").Tap("Yes");
+        game.WaitForScene(CollectEventMyPageScene, 60);
+    }
+
+    private static void ChooseCandidate(Playthrough game)
+    {
+        Top(game, "mypage_icon_vote").WaitForScene(CollectEventVoteLpScene).Tap("to the vote").WaitForScene(CollectEventChangePartnerScene);
+        PastGuide(game).Tap("Soren").Tap("choose").WaitForText("Your candidate").Tap("Yes");
+        game.WaitForScene(CollectEventMyPageScene, 60);
+    }
+
+    private static Playthrough PastGuide(Playthrough game)
+    {
+        game.WaitUntil(() => game.CanTap("choose") || game.CanTap("Next"), what: "the choice or its guide");
+        if (game.CanTap("Next")) game.TapThrough("Next", "Close");
+        return game;
+    }
+
+    private static void UseItems(Playthrough game)
+    {
+        Dismiss(game).WaitUntil(() => game.CanTap("use items")).Tap("use items").Tap("Use").WaitForText("You used").Tap("close");
+        TakeRewards(game);
+    }
+
+    private static void Vote(Playthrough game)
+    {
+        Dismiss(game).WaitUntil(() => game.CanTap("use items")).TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?");
+        game.Tap("Yes").WaitForText("You voted for").Tap("close");
+        TakeRewards(game);
+    }
+
+    private static void TakeRewards(Playthrough game) => game.WaitUntil(() =>
+    {
+        if (game.CanTap("reward")) game.Tap("reward");
+        return game.CanTap("use items");
+    }, what: "every bonus popup and the page after them");
+
+    private static Playthrough TouchGame(Playthrough game)
+    {
+        Dismiss(Top(game, "Collect")).WaitUntil(() => game.CanTap("use items")).Tap("use items").WaitForScene(CollectEventTouchGameScene);
+        return game.WaitUntil(() => game.CanTap("marker"), what: "the first marker");
+    }
+}

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using App.Events;
+using App.UI;
+using SkiaSharp;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>
+/// The collect events' screens as the veteran, who stands in every one of them: the top page of each play type, as it is and with
+/// the page hidden, the touch game, the ranking and the bonus list. Each is measured at rest, in per cent of a core for the game's
+/// thread and for the whole process (the game and the server in it), and the ranking and the bonus list also while their lists are
+/// wheeled to the end and back.
+/// </summary>
+internal sealed class CollectBench(TextWriter output)
+{
+    private const int RestSeconds = 10;
+    private const float NotchesPerFrame = 3;
+    private const int MostScrollFrames = 4000;
+
+    /// <summary>A screen where nothing moves.</summary>
+    private const double StillBudgetPct = 1;
+
+    /// <summary>A screen that moves by itself: a character's lines in turn, the touch game's markers.</summary>
+    private const double AnimatedBudgetPct = 1.5;
+
+    private const double ScrollBudgetMs = 8;
+
+    private static readonly (string Key, string EventCd)[] PlayTypes =
+    [
+        ("normal", "stardust"), ("touch", "signal_box"), ("vote", "night_ballot"), ("contribute", "winter_fund"),
+    ];
+
+    /// <summary>The figures past their budget, each budget widened by <paramref name="margin"/> (1 for none).</summary>
+    public static IReadOnlyList<string> OverBudget(IReadOnlyDictionary<string, double> figures, double margin)
+    {
+        var over = new List<string>();
+        foreach (var (key, value) in figures)
+        {
+            double? budget = key switch
+            {
+                _ when key.EndsWith("_scroll_p99_cpu_ms", StringComparison.Ordinal) => ScrollBudgetMs,
+                _ when !key.EndsWith("_pct", StringComparison.Ordinal) => null,
+                _ when key.Contains("_still_", StringComparison.Ordinal) => StillBudgetPct,
+                _ => AnimatedBudgetPct,
+            };
+            if (budget is { } most && value > most * margin) over.Add($"{key} {value} is over {most * margin:0.##}");
+        }
+
+        return over;
+    }
+
+    public IReadOnlyDictionary<string, double> Run(SKSurface surface)
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran);
+        game.Display = surface.Canvas;
+        HomeItinerary.ReachIdle(game.PlayTo(MyPageScene));
+        var figures = new Dictionary<string, double>();
+        foreach (var (key, eventCd) in PlayTypes)
+        {
+            var target = Ref(eventCd);
+            Arrive(game, () => CollectEventMypageController.ChangeScene(target), CollectEventMyPageScene);
+            game.WaitUntil(() => game.CanTap("use items"), what: "the top page's use button");
+            Rest(game, $"collect_top_{key}", figures, isStill: false);
+            if (key == "normal")
+            {
+                game.Tap("hide the page").Settle(seconds: 1);
+                Rest(game, "collect_top_hidden", figures, isStill: true);
+            }
+        }
+
+        Arrive(game, () => CollectEventScreens.OpenTouchGame(Ref("signal_box")), CollectEventTouchGameScene);
+        game.WaitUntil(() => game.CanTap("marker"), what: "the first marker");
+        Rest(game, "collect_touch", figures, isStill: false);
+
+        foreach (var (key, open) in new (string, Action)[]
+        {
+            ("collect_ranking", () => CollectEventScreens.OpenRanking(Ref("stardust"))),
+            ("collect_bonuses", () => CollectEventScreens.OpenBonusList(Ref("stardust"))),
+        })
+        {
+            open();
+            game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered).WaitUntil(() => game.IsReady).Settle(seconds: 3);
+            Dismiss(game);
+            Rest(game, key, figures, isStill: true);
+            figures[$"{key}_scroll_p99_cpu_ms"] = Percentile(ScrollEndAndBack(game), 0.99);
+        }
+
+        output.WriteLine($"{"collect screen",-28}{"figure",10}");
+        foreach (var (key, value) in figures) output.WriteLine($"{key,-40}{value,10:F2}");
+        return figures;
+    }
+
+    private static EventRef Ref(string eventCd) => EventKinds.Of(EventKind.CollectEvent).Of(eventCd);
+
+    private static void Arrive(Playthrough game, Action change, string scene)
+    {
+        change();
+        game.WaitForScene(scene, 60).WaitUntil(() => game.IsReady).Settle(seconds: 3);
+        Dismiss(game);
+    }
+
+    /// <summary>The notes of the items gathered, which come and go by themselves.</summary>
+    private static void Dismiss(Playthrough game)
+    {
+        for (var banners = 0; banners < 10 && game.Settle().CanTap("Dismiss"); banners++) game.Tap("Dismiss");
+        game.Settle(seconds: 1);
+    }
+
+    /// <summary>The game's thread and the whole process, over ten seconds of game time at rest, in per cent of one core.</summary>
+    private static void Rest(Playthrough game, string key, Dictionary<string, double> figures, bool isStill)
+    {
+        game.Wait(2);
+        var spentMs = 0.0;
+        void Count(FrameTimes frame) => spentMs += frame.WorkProcessor.TotalMilliseconds;
+        game.FrameEnded += Count;
+        using var process = Process.GetCurrentProcess();
+        var (processBefore, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        game.Wait(RestSeconds);
+        process.Refresh();
+        var processMs = (process.TotalProcessorTime - processBefore).TotalMilliseconds;
+        game.FrameEnded -= Count;
+        var look = isStill ? "still" : "animated";
+        figures[$"{key}_{look}_game_pct"] = Math.Round(spentMs / (RestSeconds * 1000) * 100, 2);
+
+        // The process's time is counted against the wall clock, over which the virtual ten seconds passed.
+        figures[$"{key}_{look}_process_pct"] = Math.Round(processMs / Math.Max(wall.Elapsed.TotalMilliseconds, RestSeconds * 1000) * 100, 2);
+    }
+
+    /// <summary>The processor time of each frame while the longest list in view is wheeled to its end and back to its top.</summary>
+    private static List<double> ScrollEndAndBack(Playthrough game)
+    {
+        var frames = new List<double>();
+        var list = game.FindAll<ScrollView>().Where(view => view.Axes.HasFlag(ScrollAxes.Vertical)).MaxBy(view => view.Range.Y);
+        if (list is null || list.Range.Y <= 0) return frames;
+
+        void Count(FrameTimes frame) => frames.Add(frame.WorkProcessor.TotalMilliseconds);
+        var at = list.ScreenRect.Center;
+        game.FrameEnded += Count;
+        for (var frame = 0; frame < MostScrollFrames && list.Offset.Y < list.Range.Y - 1; frame++) game.Scroll(NotchesPerFrame, at);
+        for (var frame = 0; frame < MostScrollFrames && list.Offset.Y > 1; frame++) game.Scroll(-NotchesPerFrame, at);
+        game.FrameEnded -= Count;
+        return frames;
+    }
+
+    private static double Percentile(List<double> samples, double fraction)
+    {
+        var sorted = samples.Order().ToList();
+        return sorted.Count == 0 ? 0 : Math.Round(sorted[(int)Math.Ceiling(fraction * sorted.Count) - 1], 1);
+    }
+}
