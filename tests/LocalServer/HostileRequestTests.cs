@@ -124,6 +124,13 @@ public sealed class HostileRequestTests
             Player = "festival",
             Arrange = context => context.State<MinigameState>().RentedAt["BRAM77"] = context.Now - 60,
         },
+        new("votes for a candidate of another event", "3114", "collect/item/use",
+            new { event_cd = "night_ballot", item_count = 10, collect_vote_chara_cd = "fund_2" }) { Player = "collect-voter" },
+        new("a route of another collect event", "0101", "collect/touch/select", new { event_cd = "signal_box", route_cd = "stardust_a" })
+        {
+            Player = "collect-touch",
+        },
+        new("taps past any stage's count", "3114", "collect/item/use", Use("signal_box", 2_147_483_646)) { Player = "collect-touch" },
     }.ToDictionary(row => row.Name);
 
     private const string Moonlit = "moonlit_express";

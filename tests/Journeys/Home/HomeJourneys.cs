@@ -90,8 +90,9 @@ public sealed class HomeJourneys
         ReachIdle(game);
         Assert.Equal(2, game.Server.WithPlayer(context => context.State<LoginRecord>().Stamps["festival"].Count));
 
-        SeeInOrder(ComeBack(game), "Gem × 10", "Auto", "News from the line", "Your birthday sale");
-        SeeInOrder(ComeBack(game), "Also on our timetable");
+        // The veteran stands in the collect events, whose fever is advertised before the sale.
+        SeeInOrder(ComeBack(game), "Gem × 10", "Auto", "News from the line", "Story and mini game fever");
+        SeeInOrder(ComeBack(game), "Your birthday sale", "Also on our timetable");
         ReachIdle(game).WaitUntil(() => CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice));
         var presents = CountPresents(game);
 
