@@ -73,18 +73,16 @@ internal sealed class CollectBench(TextWriter output)
         game.WaitUntil(() => game.CanTap("marker"), what: "the first marker");
         Rest(game, "collect_touch", figures, isStill: false);
 
-        foreach (var (key, open) in new (string, Action)[]
-        {
-            ("collect_ranking", () => CollectEventScreens.OpenRanking(Ref("stardust"))),
-            ("collect_bonuses", () => CollectEventScreens.OpenBonusList(Ref("stardust"))),
-        })
-        {
-            open();
-            game.WaitUntil(() => CommonUIManager.Instance.IsFullyCovered).WaitUntil(() => game.IsReady).Settle(seconds: 3);
-            Dismiss(game);
-            Rest(game, key, figures, isStill: true);
-            figures[$"{key}_scroll_p99_cpu_ms"] = Percentile(ScrollEndAndBack(game), 0.99);
-        }
+        Arrive(game, () => CollectEventScreens.OpenRanking(Ref("stardust")), CollectEventRankingScene);
+        Rest(game, "collect_ranking", figures, isStill: true);
+        figures["collect_ranking_scroll_p99_cpu_ms"] = Percentile(ScrollEndAndBack(game), 0.99);
+
+        // The bonus list opens on its pictures, which turn by themselves; its collection tab is its longest list, and still.
+        Arrive(game, () => CollectEventScreens.OpenBonusList(Ref("stardust")), CollectEventBonusListScene);
+        Rest(game, "collect_bonuses", figures, isStill: false);
+        game.Tap("Collection").Settle(seconds: 1);
+        Rest(game, "collect_bonuses_tiers", figures, isStill: true);
+        figures["collect_bonuses_scroll_p99_cpu_ms"] = Percentile(ScrollEndAndBack(game), 0.99);
 
         output.WriteLine($"{"collect screen",-28}{"figure",10}");
         foreach (var (key, value) in figures) output.WriteLine($"{key,-40}{value,10:F2}");
