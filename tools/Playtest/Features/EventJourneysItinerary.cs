@@ -1,0 +1,74 @@
+using App.Events;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>The screens that the journeys into the scenario and rookie events meet on their way, from home by taps.</summary>
+public sealed class EventJourneysItinerary : Itinerary
+{
+    public const string Invitation = "A welcome event for you";
+
+    private static readonly EventRef Birthday = new(EventKind.ScenarioEvent, "pim_birthday");
+
+    public override IEnumerable<Road> Roads => [];
+
+    public override IEnumerable<TourStop> Stops =>
+    [
+        new($"{MyPageScene}.rookie-invitation", game => UntilInvited(game).Wait(1.5)) { Options = "rookie" },
+        new($"{ScenarioEventChangePartnerScene}.ending-bonus", game => ToPartnerChoice(game).Tap("ending bonus")
+            .WaitForText("About this item").Settle()) { Options = "event-new" },
+        new($"{ScenarioEventChangePartnerScene}.first-guide", game => ToPartnerChoice(game, passGuide: false).Settle()) { Options = "event-new" },
+        TourStop.Staged($"{ScenarioEventMyPageScene}.birthday-entry", game => game.DownloadPackages().Open(ScenarioEventMyPageScene, Birthday)
+            .WaitUntil(() => game.CanTap("entry")).Settle()) with
+        {
+            Options = new("event-birthday") { Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(Birthday.EventCd) },
+        },
+        new($"{MinigameResultScene}.event-mission", game => ToMissionOffer(game).Settle())
+        {
+            Options = new(EventStoriesItinerary.MissionPlayer)
+            {
+                Prepare = _ => App.UI.UserConfig.SetScenarioEventParameterMissionCanClearCheck("3", "ml3_love"),
+            },
+        },
+    ];
+
+    /// <summary>From the start to home, up to the welcome event's invitation.</summary>
+    public static Playthrough UntilInvited(Playthrough game)
+    {
+        DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
+        return HomeItinerary.DismissUntil(game.WaitForScene(MyPageScene), () => game.Shows(Invitation) || HomeItinerary.IsIdle(game))
+            .WaitForText(Invitation);
+    }
+
+    /// <summary>From home through the main event's prologue and entry to the partner choice, past its guide unless told not to.</summary>
+    public static Playthrough ToPartnerChoice(Playthrough game, bool passGuide = true)
+    {
+        HomeItinerary.ReachIdle(game.PlayTo(MyPageScene)).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Auto"));
+        if (!game.CanTap("entry")) game.ReadToEnd();
+        game.WaitForText("Join the event").Tap("entry").WaitForScene(ScenarioEventChangePartnerScene).WaitUntil(() => game.CanTap("Next"));
+        return passGuide ? game.TapThrough("Next", "Next", "Close").WaitUntil(() => game.CanTap("Choose")) : game;
+    }
+
+    /// <summary>From the top page of the player's event through a walk and its popups to the offer of the mission waiting.</summary>
+    public static Playthrough ToMissionOffer(Playthrough game)
+    {
+        game.PlayTo(ScenarioEventMyPageScene);
+        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        game.Tap("minigame").WaitForScene(MinigameTopScene);
+        while (game.Settle().CanTap("Next") || game.CanTap("Got it")) game.Tap(game.CanTap("Next") ? "Next" : "Got it");
+        game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
+        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
+        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
+        game.WaitForScene(MinigameResultScene);
+        while (!game.Shows("Enough"))
+        {
+            game.WaitUntil(() => game.CanTap("reward") || game.Shows("Follow this passenger?") || game.Shows("Enough"));
+            if (game.CanTap("reward")) game.Tap("reward").Settle();
+            else if (game.Shows("Follow this passenger?")) game.Tap("Close").Settle();
+        }
+
+        return game;
+    }
+}
