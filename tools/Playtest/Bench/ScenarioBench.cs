@@ -9,7 +9,8 @@ namespace Velora.Playtest;
 /// </summary>
 internal sealed class ScenarioBench(TextWriter output)
 {
-    private static readonly EventBench.Road Road = new("event-fork", "event_top", EnterTop,
+    // A player at no pending choice, so that the chapter list opens on its chapters rather than under its route modal.
+    private static readonly EventBench.Road Road = new(EventStoriesItinerary.RouteEndPlayer, "event_top", EnterTop,
     [
         Behind("event_chapters", ScenarioEventStoryListScene, EventStoriesItinerary.StoryButton, null),
         Behind("event_ranking", ScenarioEventRankingScene, "ranking", null),
@@ -29,7 +30,7 @@ internal sealed class ScenarioBench(TextWriter output)
             game.Tap(button).WaitForScene(scene).WaitUntil(() => game.IsReady).Settle(seconds: 2);
             if (then is not null) game.Tap(then).Settle(seconds: 1);
         },
-        game => PastPopups(game.Back().WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => game.IsReady || game.CanTap("reward"))));
+        game => PastPopups(game.Tap("back").WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => game.IsReady || game.CanTap("reward"))));
 
     /// <summary>From home by the event's button, past the popups of the bonuses that the top page announces on arrival.</summary>
     private static Playthrough EnterTop(Playthrough game)
