@@ -21,7 +21,7 @@ public sealed class EventMinigameJourneys
         using var game = Playthrough.Start(player).PlayTo(ScenarioEventMyPageScene);
         var points = game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.Standing.Points);
 
-        Walk(game.Tap("minigame").WaitForScene(MinigameTopScene));
+        EventJourneysItinerary.Walk(game.Tap("minigame").WaitForScene(MinigameTopScene));
         game.WaitForText("500 points").Tap("reward");
         PastTheFollowOffer(game).WaitForText("Enough Event points!").Tap("To the mission").WaitForScene(ScenarioEventMissionScene);
 
@@ -50,21 +50,11 @@ public sealed class EventMinigameJourneys
         game.WaitUntil(() => game.Find<ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true } || game.CanTap("reward"));
         while (game.Settle().CanTap("reward")) game.Tap("reward");
 
-        Walk(game.Tap("minigame").WaitForScene(MinigameTopScene));
+        EventJourneysItinerary.Walk(game.Tap("minigame").WaitForScene(MinigameTopScene));
         game.WaitForText("50 points").Tap("reward");
         PastTheFollowOffer(game).Tap("tap").WaitForScene(MinigameTopScene);
         Assert.Equal((1, 0), (game.Sent("rookie/minigame/exec"), game.Sent("event/minigame/exec")));
         game.Server.WithPlayer(context => Assert.Contains("points_50", context.State<EventBonuses>().ByEvent["first_journey"]));
-    }
-
-    private static void Walk(Playthrough game)
-    {
-        while (game.Settle().CanTap("Next") || game.CanTap("Got it")) game.Tap(game.CanTap("Next") ? "Next" : "Got it");
-        game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
-        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
-        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
-        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
-        game.WaitForScene(MinigameResultScene);
     }
 
     private static Playthrough PastTheFollowOffer(Playthrough game)

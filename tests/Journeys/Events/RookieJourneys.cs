@@ -5,21 +5,21 @@ namespace Velora.Journeys;
 
 public sealed class RookieJourneys
 {
-    private const string Invitation = "A welcome event for you";
+    private const string Invitation = EventJourneysItinerary.Invitation;
     private const string FirstJourney = "first_journey";
 
     [Fact]
     public void A_new_passenger_is_invited_home_once_a_day_and_joins_and_reads_the_welcome_event_from_the_invitation()
     {
         using var game = Playthrough.Start("rookie");
-        UntilInvited(game).Tap("close").WaitForTextToGo(Invitation);
+        EventJourneysItinerary.UntilInvited(game).Tap("close").WaitForTextToGo(Invitation);
         HomeItinerary.ReachIdle(game);
 
         // The same day the invitation is not made again; the next day it is.
         DownloadItinerary.PassThrough(game.Restart(TimeSpan.FromHours(1)).Reach(DownloadingScene));
         HomeItinerary.ReachIdle(game);
         Assert.False(game.Shows(Invitation));
-        UntilInvited(game.Restart(TimeSpan.FromDays(1)));
+        EventJourneysItinerary.UntilInvited(game.Restart(TimeSpan.FromDays(1)));
 
         game.Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
         game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Auto"));
@@ -35,13 +35,6 @@ public sealed class RookieJourneys
         var read = (ScenarioEventStoryResultParam)Velora.Core.AppSceneManager.Instance.GetArgument()!;
         Assert.Equal((EventKind.RookieEvent, FirstJourney), (read.Event.Kind, read.Event.EventCd));
         Assert.Equal(1, game.Sent("rookie/story/completeticket"));
-    }
-
-    private static Playthrough UntilInvited(Playthrough game)
-    {
-        DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
-        return HomeItinerary.DismissUntil(game.WaitForScene(MyPageScene), () => game.Shows(Invitation) || HomeItinerary.IsIdle(game))
-            .WaitForText(Invitation);
     }
 
     /// <summary>A later welcome event waits for the first: its way in names the first and asks the server nothing.</summary>

@@ -55,13 +55,7 @@ public sealed class EventJourneysItinerary : Itinerary
     {
         game.PlayTo(ScenarioEventMyPageScene);
         while (game.Settle().CanTap("reward")) game.Tap("reward");
-        game.Tap("minigame").WaitForScene(MinigameTopScene);
-        while (game.Settle().CanTap("Next") || game.CanTap("Got it")) game.Tap(game.CanTap("Next") ? "Next" : "Got it");
-        game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
-        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
-        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
-        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
-        game.WaitForScene(MinigameResultScene);
+        Walk(game.Tap("minigame").WaitForScene(MinigameTopScene));
         while (!game.Shows("Enough"))
         {
             game.WaitUntil(() => game.CanTap("reward") || game.Shows("Follow this passenger?") || game.Shows("Enough"));
@@ -70,5 +64,16 @@ public sealed class EventJourneysItinerary : Itinerary
         }
 
         return game;
+    }
+
+    /// <summary>From the mini game's top, past its guide, through one walk to its result.</summary>
+    public static Playthrough Walk(Playthrough game)
+    {
+        while (game.Settle().CanTap("Next") || game.CanTap("Got it")) game.Tap(game.CanTap("Next") ? "Next" : "Got it");
+        game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
+        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
+        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
+        return game.WaitForScene(MinigameResultScene);
     }
 }
