@@ -15,12 +15,12 @@ internal static class ClockedTops
     public static readonly string[] Players = [SamplePlayer.New, SamplePlayer.Veteran, SamplePlayer.Hoarder];
 
     /// <summary>One event of each kind, and how its top page is left at rest once its arrival's popups have been tapped away.</summary>
-    private static readonly (EventKind Kind, string EventCd, string Popup)[] Events =
+    private static readonly (EventKind Kind, string EventCd, string[] Popups)[] Events =
     [
-        (EventKind.ScenarioEvent, "moonlit_express", "reward"),
-        (EventKind.RookieEvent, "first_journey", "reward"),
-        (EventKind.CollectEvent, "stardust", "Dismiss"),
-        (EventKind.PartyEvent, "midnight_ball", "Tap to continue"),
+        (EventKind.ScenarioEvent, "moonlit_express", ["reward"]),
+        (EventKind.RookieEvent, "first_journey", ["reward"]),
+        (EventKind.CollectEvent, "stardust", ["Dismiss"]),
+        (EventKind.PartyEvent, "midnight_ball", ["Join the dance", "Tap to continue"]),
     ];
 
     /// <summary>Whether the top page of an event at this moment turns the player away, with a dialog or a notice of the period.</summary>
@@ -40,18 +40,23 @@ internal static class ClockedTops
             HomeItinerary.ReachIdle(game.PlayTo(MyPageScene));
             _ = game.Host;
             row.OpenTop(row.Of(top.EventCd), null);
+            var isOpen = () => game.Scene == row.TopScene && game.IsReady;
+
             // A rookie event that has not begun for the player shows its page as it stands.
             if (TurnsAway(clock))
             {
                 game.WaitUntil(
-                    () => game.IsNoticeOpen || game.FindAll<DialogFrame>().Any(dialog => dialog.IsShowing()) || game.IsReady,
+                    () => game.IsNoticeOpen || game.FindAll<DialogFrame>().Any(dialog => dialog.IsShowing()) || isOpen(),
                     what: "the refusal or the page");
+                if (isOpen()) AfterNotes(game);
                 return;
             }
 
-            game.WaitUntil(() => game.Scene == row.TopScene && (game.IsReady || game.CanTap(top.Popup)), what: $"the top page of {top.EventCd}");
-            for (game.Settle(); game.CanTap(top.Popup); game.Settle()) game.Tap(top.Popup);
-            game.WaitForReady().Settle();
+            string? Popup() => top.Popups.FirstOrDefault(game.CanTap);
+            game.WaitUntil(() => isOpen() || game.Scene == row.TopScene && Popup() is not null, what: $"the top page of {top.EventCd}");
+            for (game.Settle(); Popup() is { } popup; game.Settle()) game.Tap(popup);
+
+            AfterNotes(game.WaitForReady());
         })
         {
             // The prologue that a first visit plays is pictured by the stops of its own.
@@ -63,4 +68,7 @@ internal static class ClockedTops
             ShowsNotice = TurnsAway(clock),
             IsBeforeArrival = TurnsAway(clock),
         };
+
+    /// <summary>The notes that slide in over the top of the screen go by themselves.</summary>
+    private static void AfterNotes(Playthrough game) => game.WaitUntil(() => !App.UI.CommonModelessController.Instance.Active).Settle();
 }
