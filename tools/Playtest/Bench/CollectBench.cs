@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using App.Events;
-using App.UI;
 using SkiaSharp;
 using static App.UI.SceneConst.Name;
 
@@ -15,16 +14,14 @@ namespace Velora.Playtest;
 internal sealed class CollectBench(TextWriter output)
 {
     private const int RestSeconds = 10;
-    private const float NotchesPerFrame = 3;
-    private const int MostScrollFrames = 4000;
 
     /// <summary>A screen where nothing moves.</summary>
-    private const double StillBudgetPct = 1;
+    private const double StillBudgetPct = EventBench.StillBudgetPercent;
 
     /// <summary>A screen that moves by itself: a character's lines in turn, the touch game's markers.</summary>
-    private const double AnimatedBudgetPct = 1.5;
+    private const double AnimatedBudgetPct = EventBench.AnimatedBudgetPercent;
 
-    private const double ScrollBudgetMs = 8;
+    private const double ScrollBudgetMs = EventBench.ScrollBudgetMs;
 
     private static readonly (string Key, string EventCd)[] PlayTypes =
     [
@@ -75,14 +72,14 @@ internal sealed class CollectBench(TextWriter output)
 
         Arrive(game, () => CollectEventScreens.OpenRanking(Ref("stardust")), CollectEventRankingScene);
         Rest(game, "collect_ranking", figures, isStill: true);
-        figures["collect_ranking_scroll_p99_cpu_ms"] = Percentile(ScrollEndAndBack(game), 0.99);
+        figures["collect_ranking_scroll_p99_cpu_ms"] = ScrollP99CpuMs(game);
 
         // The bonus list opens on its pictures, which turn by themselves; its collection tab is its longest list, and still.
         Arrive(game, () => CollectEventScreens.OpenBonusList(Ref("stardust")), CollectEventBonusListScene);
         Rest(game, "collect_bonuses", figures, isStill: false);
         game.Tap("Collection").Settle(seconds: 1);
         Rest(game, "collect_bonuses_tiers", figures, isStill: true);
-        figures["collect_bonuses_scroll_p99_cpu_ms"] = Percentile(ScrollEndAndBack(game), 0.99);
+        figures["collect_bonuses_scroll_p99_cpu_ms"] = ScrollP99CpuMs(game);
 
         output.WriteLine($"{"collect screen",-28}{"figure",10}");
         foreach (var (key, value) in figures) output.WriteLine($"{key,-40}{value,10:F2}");
@@ -125,25 +122,7 @@ internal sealed class CollectBench(TextWriter output)
         figures[$"{key}_{look}_process_pct"] = Math.Round(processMs / Math.Max(wall.Elapsed.TotalMilliseconds, RestSeconds * 1000) * 100, 2);
     }
 
-    /// <summary>The processor time of each frame while the longest list in view is wheeled to its end and back to its top.</summary>
-    private static List<double> ScrollEndAndBack(Playthrough game)
-    {
-        var frames = new List<double>();
-        var list = game.FindAll<ScrollView>().Where(view => view.Axes.HasFlag(ScrollAxes.Vertical)).MaxBy(view => view.Range.Y);
-        if (list is null || list.Range.Y <= 0) return frames;
-
-        void Count(FrameTimes frame) => frames.Add(frame.WorkProcessor.TotalMilliseconds);
-        var at = list.ScreenRect.Center;
-        game.FrameEnded += Count;
-        for (var frame = 0; frame < MostScrollFrames && list.Offset.Y < list.Range.Y - 1; frame++) game.Scroll(NotchesPerFrame, at);
-        for (var frame = 0; frame < MostScrollFrames && list.Offset.Y > 1; frame++) game.Scroll(-NotchesPerFrame, at);
-        game.FrameEnded -= Count;
-        return frames;
-    }
-
-    private static double Percentile(List<double> samples, double fraction)
-    {
-        var sorted = samples.Order().ToList();
-        return sorted.Count == 0 ? 0 : Math.Round(sorted[(int)Math.Ceiling(fraction * sorted.Count) - 1], 1);
-    }
+    /// <summary>The processor time of the game's thread in each frame while the longest list in view is wheeled to its end and back.</summary>
+    private static double ScrollP99CpuMs(Playthrough game) =>
+        ListBench.Percentile([.. ListBench.ScrollEndAndBack(game).Select(frame => frame.WorkProcessor.TotalMilliseconds)], 0.99);
 }
