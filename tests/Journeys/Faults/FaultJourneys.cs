@@ -91,7 +91,8 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         });
 
         Assert.True(met > target.Earlier, "The request was not sent this time.");
-        var difference = survey.LedgerAtHome(target.Leg).DifferenceTo(ledger);
+        // A stall lets time pass, in which a meter that was spent refills by itself; what refills is no grant.
+        var difference = survey.LedgerAtHome(target.Leg).Unrefilled().DifferenceTo(ledger.Unrefilled());
         Assert.True(difference == "", $"The account differs from that of an undisturbed journey:\n{difference}");
     }
 
