@@ -19,13 +19,13 @@ public sealed class KillCampaign(string folder, TextWriter output, int seed, int
     private static readonly BatchMoment[] Moments = Enum.GetValues<BatchMoment>();
 
     /// <summary>Kills the game so many times and the server so many times; true when every restart held.</summary>
-    public bool Run(int gameKills, int serverKills)
+    public bool Run(int gameKills, int serverKills, IReadOnlyList<EventWork> works)
     {
         var random = new Random(seed);
         var kills = Enumerable.Range(0, gameKills + serverKills)
             .Select(index => new Kill(
                 index + 1,
-                EventWork.All[random.Next(EventWork.All.Count)],
+                works[random.Next(works.Count)],
                 IsServer: index >= gameKills,
                 Fraction: random.NextDouble() * Overshoot,
                 Moment: Moments[random.Next(Moments.Length)],
@@ -38,7 +38,7 @@ public sealed class KillCampaign(string folder, TextWriter output, int seed, int
         var journeys = new ConcurrentDictionary<string, Lazy<Journey>>();
         var outcomes = new ConcurrentBag<Outcome>();
         using var log = new StreamWriter(Path.Combine(folder, "kills.log")) { AutoFlush = true };
-        log.WriteLine($"# Playtest kill --game {gameKills} --server {serverKills} --seed {seed}");
+        log.WriteLine($"# Playtest kill --game {gameKills} --server {serverKills} --seed {seed} --work {string.Join(' ', works.Select(work => work.Name))}");
         try
         {
             Parallel.ForEach(kills, new ParallelOptions { MaxDegreeOfParallelism = parallel }, kill =>

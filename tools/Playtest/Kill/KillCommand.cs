@@ -28,6 +28,13 @@ internal sealed class KillCommand : Command
         DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 3),
     };
 
+    private readonly Option<string[]> work = new("--work")
+    {
+        HelpName = "NAME",
+        Description = $"Kills only during this event work; by default any of {string.Join(", ", EventWork.All.Select(work => work.Name))}.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     public KillCommand()
         : base("kill", "Kills the game and the server at random moments of event work, and checks each restart.")
     {
@@ -36,8 +43,13 @@ internal sealed class KillCommand : Command
         Add(folder);
         Add(seed);
         Add(parallel);
-        SetAction(line => new KillCampaign(
-            line.GetRequiredValue(folder), Console.Out, line.GetRequiredValue(seed), line.GetRequiredValue(parallel))
-            .Run(line.GetRequiredValue(game), line.GetRequiredValue(server)) ? 0 : 1);
+        Add(work.AcceptOnlyFromAmong([.. EventWork.All.Select(work => work.Name)]));
+        SetAction(line =>
+        {
+            var named = line.GetValue(work) ?? [];
+            var works = named.Length == 0 ? EventWork.All : [.. named.Select(EventWork.Named)];
+            var campaign = new KillCampaign(line.GetRequiredValue(folder), Console.Out, line.GetRequiredValue(seed), line.GetRequiredValue(parallel));
+            return campaign.Run(line.GetRequiredValue(game), line.GetRequiredValue(server), works) ? 0 : 1;
+        });
     }
 }
