@@ -8,6 +8,9 @@ public sealed partial class ScenarioEventMypageController
     private readonly EventTopLook look = new("SCENARIO_EVENT_MYPAGE");
     private readonly Picture entryPicture = new(PictureFit.Contain);
 
+    // After the end, the end panel stands where the next bonus and the banners were.
+    private readonly Row nextBonusRow = new(Space.S, Align.End);
+
 
 
     // The way in.
@@ -82,7 +85,7 @@ public sealed partial class ScenarioEventMypageController
         var extras = new Row(0) { useItemButton.Wide(136), look.PresentButton.Wide(136), progressButton.Wide(136), prologueButton.Wide(136) };
         var bottom = new Column(Space.S)
         {
-            new Row(Space.S, Align.End) { NextBonus, new Spacer(), Banners },
+            nextBonusRow.With(row => row.Add(NextBonus, new Spacer(), Banners)),
             look.MessageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(110),
             new Row(Space.S) { minigameButton.Wide(260), storyButton.Grow() },
         };

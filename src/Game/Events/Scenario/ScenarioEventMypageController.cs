@@ -141,6 +141,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         }
 
         endPanel.Active = !IsEventActive;
+        nextBonusRow.Active = IsEventActive;
         endPanelText.Value = Localize.Text(Top.EndMessageKey);
     }
 
