@@ -12,6 +12,9 @@ internal static class EventErrands
 {
     private const string Moonlit = "moonlit_express";
 
+    /// <summary>Longer than a request that is not answered takes to time out.</summary>
+    private const double LongWait = 90;
+
     private static readonly App.Events.EventRef Event = new(App.Events.EventKind.ScenarioEvent, Moonlit);
 
     /// <summary>Each player with the errands that are played from it, in order.</summary>
@@ -23,9 +26,34 @@ internal static class EventErrands
                 .WaitForScene(ScenarioEventChangePartnerScene)),
         ]),
         ("event-mission", [
+            // The ribbon's love may have reached the server on an attempt that went no further: the mission is then cleared at once.
+            new("a love mission cleared", Marks(standing => standing.MissionsCleared.Order(StringComparer.Ordinal)), game =>
+            {
+                if (IsShortOfLove(game)) UseARibbon(game);
+                StoryList(game).Tap("Yes").WaitForScene(ScenarioEventMissionScene).Tap("Clear the mission").WaitForText("Mission cleared!")
+                    .Tap("Next").WaitForScene(ScenarioEventStoryListScene);
+            }),
             new("a partner changed", Marks(standing => standing.EventCharaCd), game => EnterTop(game).Tap("change partner")
                 .WaitForScene(ScenarioEventChangePartnerScene).Tap("right").Settle().Tap("Choose").WaitForText("Choose this partner?")
                 .TapThrough("Choose").WaitForScene(ScenarioEventMyPageScene)),
+        ]),
+        // The errand is done once the route's first ticket has been read, which the way home would read otherwise: begun again after
+        // the route was taken, it reads the ticket from the route's chapter, as the choice is not offered twice.
+        ("event-fork", [
+            new("a route chosen and its first ticket read", Marks(standing => standing.TicketsRead.Order(StringComparer.Ordinal)), game =>
+            {
+                var list = StoryList(game);
+                if (HasBranched(game))
+                {
+                    list.ScrollTo("The Up Line").Tap("The Up Line");
+                }
+                else
+                {
+                    list.WaitForText("Choose your route").TapThrough("Sweet route", "Take this route").WaitForText("Take this route?").Tap("Yes");
+                }
+
+                game.ReadToEnd().WaitUntil(() => Velora.Core.AppSceneManager.Instance.GetArgument() is App.Events.ScenarioEventStoryResultParam);
+            }),
         ]),
         ("event-route-end", [
             new("a route's last ticket read", Marks(standing => standing.TicketsRead.Order(StringComparer.Ordinal)), game =>
@@ -50,6 +78,25 @@ internal static class EventErrands
     {
         EventStoriesItinerary.EnterTop(game);
         return game;
+    }
+
+    private static bool HasBranched(Playthrough game) =>
+        game.Server.WithPlayer(context => ScenarioProgress.Peek(context, Moonlit).RouteType != ScenarioStanding.NotBranched);
+
+    private static bool IsShortOfLove(Playthrough game) => game.Server.WithPlayer(context =>
+        ScenarioProgress.Peek(context, Moonlit).EventParameter < ScenarioBook.Of(context, EventCalendar.Find(context, Moonlit)!).RequiredLove);
+
+    /// <summary>A ribbon from the item box, which brings the love that the mission lacks, and past the bonuses that it reaches.</summary>
+    private static void UseARibbon(Playthrough game)
+    {
+        // A menu left open by an attempt that was cut short is not opened again, which would close it; a request of that attempt
+        // still waiting for its answer holds the box back until the request times out.
+        if (!game.CanTap("Items")) game.Tap("menu");
+        game.WaitUntil(() => game.CanTap("Items"), LongWait).Tap("Items")
+            .WaitUntil(() => game.Scene == ItemBoxScene && game.Host.Input.Enabled, LongWait).ScrollTo("Festival Ribbon").Tap("Festival Ribbon").Tap("Use").WaitForText("You used Festival Ribbon")
+            .Tap("OK").Settle();
+        while (game.CanTap("Tap to continue")) game.Tap("Tap to continue").Settle();
+        game.Tap("Home").WaitForScene(MyPageScene);
     }
 
     private static Playthrough StoryList(Playthrough game) =>

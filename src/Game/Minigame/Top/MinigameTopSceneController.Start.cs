@@ -140,13 +140,8 @@ public sealed partial class MinigameTopSceneController
         switch (error.Status)
         {
             case WWWRecoverableError.Statuses.TimezoneError:
-                TextModal.ShowNotice(Localize.Text("MINIGAME_TIMEZONE_ERROR_TITLE"), Localize.Text("MINIGAME_TIMEZONE_ERROR_MESSAGE"),
-                    () =>
-                    {
-                        // An event's walks open again on their event, which the kind alone does not name.
-                        if (session?.Ref is { } target) ChangeScene(target);
-                        else ChangeScene(Communicator.MinigameType);
-                    });
+                // An event's walks open again on their event, which the kind alone does not name.
+                TextModal.ShowNotice(Localize.Text("MINIGAME_TIMEZONE_ERROR_TITLE"), Localize.Text("MINIGAME_TIMEZONE_ERROR_MESSAGE"), Reopen);
                 break;
             case WWWRecoverableError.Statuses.NotEnoughStaminaToMinigame:
                 StartTask(staminaRecover.Open(isPlayMinigame: false));
@@ -161,14 +156,17 @@ public sealed partial class MinigameTopSceneController
                 StartTask(partyStaminaRecover.Open(isPlayMinigame: false));
                 break;
             case WWWRecoverableError.Statuses.ScenarioEventFeverError:
-                // The fever that the top counted on has ended: the top is shown again, on the same deck, with what a walk earns now.
-                ShowRefusal(error, () => ChangeScene(Outgoing(Communicator.SelectedDeckNo), isAddScene: false));
+                // The fever that the top counted on has ended: the top is shown again with what a walk earns now.
+                ShowRefusal(error, Reopen);
                 break;
             default:
                 ShowRefusal(error);
                 break;
         }
     }
+
+    /// <summary>The top again, of the same event and on the same deck.</summary>
+    private void Reopen() => ChangeScene(Outgoing(Communicator.SelectedDeckNo), isAddScene: false);
 
     /// <summary>To the collect event's own page while its ranking still runs, else home.</summary>
     private void LeaveEndedCollectEvent() => CollectEventManager.Instance.EventEndAction(session as CollectSession);
