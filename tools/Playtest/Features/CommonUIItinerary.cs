@@ -16,7 +16,6 @@ public sealed class CommonUIItinerary : Itinerary
         Stop("theme", game => game.Show(ThemeSampler())),
         Stop("icons", game => game.Show(IconSheet())),
         Stop("cover", CoverAndConnect) with { IsFleeting = true },
-        Stop("upcoming", _ => Upcoming.Notice("the tour")),
         .. Enum.GetValues<ModalSize>().Select(size => Stop($"modal-{size}", _ => UI.TextModal.ShowMessage(size, "Notice", Message))),
         Stop("modal-buttons", _ => ShowEveryButtonRow(UI.TextModal)),
         Stop("notice-resources", _ => UI.ShowResourceUpdateNotice()),
