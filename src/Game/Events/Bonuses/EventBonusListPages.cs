@@ -25,9 +25,15 @@ public sealed class EventBonusListPages
 
     public EventBonusListTabs Tabs { get; } = new();
 
-    public ImageSlideShowView PickupSlideShow { get; } = new();
+    /// <summary>
+    /// The fades of the sample pictures, which run every few seconds while the list rests, move in a few steps: a cross-fade of two
+    /// pictures looks the same, and only the steps draw again.
+    /// </summary>
+    public static readonly Easing SampleFade = Ease.Stepped(Ease.Linear, 4);
 
-    public ImageSlideShowView AvatarSlideShow { get; } = new();
+    public ImageSlideShowView PickupSlideShow { get; } = new() { FadeEasing = SampleFade };
+
+    public ImageSlideShowView AvatarSlideShow { get; } = new() { FadeEasing = SampleFade };
 
     public Column Pickup => contents[0];
 
