@@ -1,6 +1,9 @@
 using App.Api;
+using App.Cards;
 using App.Events;
 using App.Minigame;
+using App.UI;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -62,6 +65,53 @@ public sealed class PartyDeckJourneys
         var decks = game.Server.WithPlayer(context => context.State<PartyDeckState>());
         Assert.Equal([before[0], "card0403", "", "", "card0203", "", "", ""], decks.Find(1).Cards);
         Assert.Equal(1, decks.MainDeckNo);
+    }
+
+    [Fact]
+    public void From_the_card_top_a_swap_a_long_press_a_stored_sort_and_filters_keep_the_selection_and_a_swipe_leaves_on_another_deck()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CardTopScene);
+        game.Tap("Party decks").WaitForScene(PartyDeckOrganizeEditScene).Settle();
+        var before = game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards.ToList());
+        var grid = game.Find<CardListGridViewController>();
+        var charas = ApiRequestManager.Instance.GetMasterClassData<CharaMst>().CharaList;
+        string CharaOf(string name) => charas.First(chara => chara.CharaName == name).CharaCd;
+
+        game.TapThrough("position 1", "position 2", "position 3", "position 3").Settle();
+        game.LongPress("position 1").WaitForText("Card stories").Tap("close").WaitForTextToGo("Card stories").Settle();
+
+        // An empty position selected keeps the new leader out of reach through every order and filter below.
+        game.Tap("position 3").Settle();
+        game.TapThrough("sort", "Most charm", "close").Settle();
+        Assert.Equal(2, UserConfig.GetCardListSortType());
+        Assert.Equal(grid.Items.OrderByDescending(card => card.BaseData.Parameter), grid.Items);
+        Assert.True(grid.IsGrayedOut(before[1]));
+
+        game.TapThrough("filter", "Anselm", "Lucan", "close").Settle();
+        Assert.All(grid.Items, card => Assert.Contains(card.MstData.CharaCd, new[] { CharaOf("Anselm"), CharaOf("Lucan") }));
+        Assert.Equal(grid.Items.OrderByDescending(card => card.BaseData.Parameter), grid.Items);
+        Assert.True(grid.IsGrayedOut(before[1]));
+
+        // The picker brings back the last choice: each tap turns one character on or off.
+        game.TapThrough("filter", "Anselm", "Lucan", "Soren", "close").Settle().WaitForText("No card of theirs yet.");
+        Assert.Empty(grid.Items);
+
+        game.TapThrough("filter", "Soren", "Idris", "close").Settle();
+        Assert.All(grid.Items, card => Assert.Equal(CharaOf("Idris"), card.MstData.CharaCd));
+        var idris = grid.Items.First(card => !before.Contains(card.MstData.CardCd)).MstData.CardCd;
+        game.Tap(grid.Cells.First(cell => cell.Item?.MstData.CardCd == idris)).Settle();
+
+        game.TapThrough("filter", "Idris", "close").Settle();
+        Assert.True(game.Shows("Showing: everyone") && !game.Shows("No card of theirs yet."));
+        Assert.Equal(game.Server.WithPlayer(context => context.State<CardAlbum>().Cards.Count(card => card.Count > 0)), grid.Items.Count);
+
+        var pages = game.Find<CommonPageScrollView>().ScreenRect;
+        game.Drag(new(pages.Right - 40, pages.Center.Y), new(pages.Left + 40, pages.Center.Y)).WaitForText("Garden party").Settle();
+        game.Back().WaitForScene(CardTopScene);
+
+        var decks = game.Server.WithPlayer(context => context.State<PartyDeckState>());
+        Assert.Equal([before[1], before[0], idris, "", before[4], "", "", ""], decks.Find(1).Cards);
+        Assert.Equal(2, decks.MainDeckNo);
     }
 
     [Fact]

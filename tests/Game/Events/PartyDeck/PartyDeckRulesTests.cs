@@ -37,6 +37,25 @@ public sealed class PartyDeckRulesTests
         Assert.Equal((lastOutcome, expected), (outcomes[^1].ToString(), Codes(editor)));
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("p5 p5 cS p5", false)]
+    [InlineData("p2 p3 p3 p2", true)]
+    [InlineData("cX p5", true)]
+    public void A_deck_counts_as_changed_when_a_code_differs_from_the_one_loaded_and_an_emptied_position_is_not_an_empty_string(
+        string taps, bool differs)
+    {
+        const string Loaded = "A B - - S - - -";
+        var editor = Editor(Loaded);
+        foreach (var tap in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            _ = tap[0] == 'c' ? editor.TapCard(tap[1..], isGrayedOut: false) : editor.TapSlot(tap[1] - '0');
+        }
+
+        DeckGet.Deck[] loaded = [new() { DeckNo = 1, CardList = [.. Info(Loaded).CardList.Select(card => Card(card.Position, card.CardCd!))] }];
+        Assert.Equal(differs, editor.DiffersFrom(loaded));
+    }
+
     [Fact]
     public void The_charm_counts_support_positions_and_a_proposal_fills_only_open_positions()
     {
