@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Velora.Playtest;
 
 /// <summary>
-/// An event's screens on one road from home: its top page, whose figure and lines move, and the still screens behind it. For each,
+/// An event's screens on one road from home: its top page, whose figure and lines move, and the screens behind it. For each,
 /// the game thread's share of a core once it has settled, and for the lists the frames while they are wheeled to the end and back.
 /// Each kind of event gives its road; the budgets are the same for all.
 /// </summary>
@@ -27,7 +27,7 @@ internal static class EventBench
         Check($"{road.TopKey}_rest_percent", AnimatedBudgetPercent);
         foreach (var stop in road.Stops)
         {
-            Check($"{stop.Key}_rest_percent", StillBudgetPercent);
+            Check($"{stop.Key}_rest_percent", stop.IsAnimated ? AnimatedBudgetPercent : StillBudgetPercent);
             Check($"{stop.Key}_scroll_p99_cpu_ms", ScrollBudgetMs);
         }
 
@@ -71,10 +71,11 @@ internal static class EventBench
     /// <param name="Player">The sample player who plays the road.</param>
     /// <param name="TopKey">The figures' name for the top page.</param>
     /// <param name="EnterTop">From the game's start to the top page at rest, past what it announces on arrival.</param>
-    /// <param name="Stops">The still screens, in order, each reached from the top page and left back to it.</param>
+    /// <param name="Stops">The screens behind the top page, in order, each reached from the one before and left for the next.</param>
     public sealed record Road(string Player, string TopKey, Func<Playthrough, Playthrough> EnterTop, IReadOnlyList<Stop> Stops);
 
-    /// <param name="Reach">From the top page to the screen settled, on its longest list.</param>
-    /// <param name="Leave">Back to the top page at rest.</param>
-    public sealed record Stop(string Key, Action<Playthrough> Reach, Action<Playthrough> Leave);
+    /// <param name="Reach">From where the stop before left the game to the screen settled, on its longest list.</param>
+    /// <param name="Leave">Back to the top page at rest, or nothing when the next stop is another view of the same screen.</param>
+    /// <param name="IsAnimated">Whether the screen moves by itself, as turning pictures do, and is held to the animated budget.</param>
+    public sealed record Stop(string Key, Action<Playthrough> Reach, Action<Playthrough> Leave, bool IsAnimated = false);
 }

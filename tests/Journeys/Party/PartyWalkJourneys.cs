@@ -1,0 +1,83 @@
+using App.Events;
+using Velora.LocalServer;
+using Velora.Playtest;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>The party's walks from its top page: the deck chosen through the editor, a walk's points and its party level.</summary>
+public sealed class PartyWalkJourneys
+{
+    private const string Ball = "midnight_ball";
+
+    /// <summary>What a party walk costs in party stamina.</summary>
+    private const int WalkStamina = 20;
+
+    [Fact]
+    public void A_deck_chosen_in_the_editor_from_the_walks_top_walks_pays_party_stamina_adds_the_points_and_raises_the_gauge()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        game.Drag(new(600, 760), new(150, 760)).WaitForText("Garden party").Settle();
+
+        game.Tap("Edit deck").WaitForScene(PartyDeckOrganizeEditScene).WaitForText("Garden party").Settle();
+        game.Tap("deck tab 3").Wait(1.5).Back().WaitForScene(MinigameTopScene).WaitForReady().WaitForText("Deck 3").Settle();
+        var (stamina, points) = game.Server.WithPlayer(context =>
+            (context.State<Wallet>().PartyStamina.Value, context.State<EventCalendar>().Events[Ball].Points));
+
+        // The result's gauge counts up over some seconds, from the points before the walk.
+        List<(int Level, long Required)> shown = [];
+        void Note(FrameTimes _)
+        {
+            if (game.Scene == MinigameResultScene && game.FindAll<PartyLevelGauge>().FirstOrDefault() is { Active: true } gauge
+                && (shown.Count == 0 || shown[^1] != (gauge.Level, gauge.RequiredPoint)))
+            {
+                shown.Add((gauge.Level, gauge.RequiredPoint));
+            }
+        }
+
+        game.FrameEnded += Note;
+        EventJourneysItinerary.Walk(game);
+        var walked = game.Server.Received.SelectMany(batch => batch.Calls).Last(call => call.Action == "party/minigame/exec");
+        game.WaitUntil(() => game.CanTap("tap") || game.Shows("Tap to continue") || game.Shows("Follow this passenger?"));
+        while (!game.CanTap("tap"))
+        {
+            game.Tap(game.Shows("Tap to continue") ? "Tap to continue" : "Close").Settle();
+        }
+
+        game.FrameEnded -= Note;
+        Assert.True(shown.Count > 2, $"The gauge showed {shown.Count} values rather than counting up.");
+        Assert.True(shown.Zip(shown.Skip(1)).All(pair => pair.Second.Level > pair.First.Level || pair.Second.Required < pair.First.Required));
+        game.Tap("tap").WaitForScene(MinigameTopScene).WaitForReady().WaitForText("Deck 3");
+        game.Server.WithPlayer(context =>
+        {
+            var after = context.State<EventCalendar>().Events[Ball].Points;
+            Assert.Equal(stamina - WalkStamina, context.State<Wallet>().PartyStamina.Value);
+            Assert.True(after > points, $"A walk added no party points to {points}.");
+            Assert.Equal(3, walked.Params.Get("deck_no", 0));
+            Assert.Equal(3, context.State<PartyDeckState>().MainDeckNo);
+        });
+        Assert.True(game.Host.Input.Enabled);
+    }
+
+    [Fact]
+    public void A_walk_refused_for_want_of_party_stamina_offers_party_stamina_and_spends_nothing()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        var (stamina, points) = game.Server.WithPlayer(context =>
+            (context.State<Wallet>().PartyStamina.Value, context.State<EventCalendar>().Events[Ball].Points));
+        // Another device has spent the stamina that this top counted on.
+        game.Server.Faults.Add("party/minigame/exec", Fault.Status("3913", "You need more party stamina for a walk."), times: 1);
+
+        game.Tap("Walk once").WaitForText("Recover party stamina").Settle();
+
+        Assert.Equal(MinigameTopScene, game.Scene);
+        Assert.True(game.Host.Input.Enabled);
+        game.Server.WithPlayer(context =>
+        {
+            Assert.Equal(stamina, context.State<Wallet>().PartyStamina.Value);
+            Assert.Equal(points, context.State<EventCalendar>().Events[Ball].Points);
+        });
+    }
+}
