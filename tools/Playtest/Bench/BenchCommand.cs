@@ -18,7 +18,7 @@ internal sealed class BenchCommand : Command
 
     private readonly Option<bool> scenario = new("--scenario")
     {
-        Description = "Plays only the main scenario event's top page, chapter list, ranking and bonus list by taps, and fails past a budget.",
+        Description = "Plays only the main scenario event's top page, chapter list, ranking and bonus list, then the welcome event's top page, chapter list and bonus list, by taps, and fails past a budget.",
     };
 
     private readonly Option<bool> party = new("--party")

@@ -5,7 +5,8 @@ namespace Velora.Playtest;
 
 /// <summary>
 /// The main scenario event's screens reached by taps from home, as a player who has chosen a partner: the top page, whose figure
-/// blinks and whose lines come and go, and the still screens behind it, the chapter list, the ranking and the bonus list.
+/// blinks and whose lines come and go, and the still screens behind it, the chapter list, the ranking and the bonus list. Then the
+/// welcome event's top page, reached by taps from home as a passenger who has joined it, with its chapter list and bonus list.
 /// </summary>
 internal sealed class ScenarioBench(TextWriter output)
 {
@@ -17,10 +18,22 @@ internal sealed class ScenarioBench(TextWriter output)
         Behind("event_bonuses", ScenarioEventBonusListScene, "bonus list", "Story bonuses"),
     ]);
 
-    public static IReadOnlyList<string> OverBudget(IReadOnlyDictionary<string, double> figures, double margin) =>
-        EventBench.OverBudget(Road, figures, margin);
+    // A passenger who has joined the first welcome event and has its partner; the welcome event keeps no ranking.
+    private static readonly EventBench.Road RookieRoad = new("rookie-second", "rookie_top", EnterRookieTop,
+    [
+        Behind("rookie_chapters", ScenarioEventStoryListScene, EventStoriesItinerary.StoryButton, null),
+        Behind("rookie_bonuses", ScenarioEventBonusListScene, "bonus list", "Story bonuses"),
+    ]);
 
-    public IReadOnlyDictionary<string, double> Run(SKSurface surface) => EventBench.Run(Road, surface, output);
+    public static IReadOnlyList<string> OverBudget(IReadOnlyDictionary<string, double> figures, double margin) =>
+        [.. EventBench.OverBudget(Road, figures, margin), .. EventBench.OverBudget(RookieRoad, figures, margin)];
+
+    public IReadOnlyDictionary<string, double> Run(SKSurface surface)
+    {
+        var figures = new Dictionary<string, double>(EventBench.Run(Road, surface, output));
+        foreach (var (key, figure) in EventBench.Run(RookieRoad, surface, output)) figures[key] = figure;
+        return figures;
+    }
 
     /// <summary>A screen behind a button of the top page, and a tap once there.</summary>
     private static EventBench.Stop Behind(string key, string scene, string button, string? then) => new(
@@ -37,6 +50,19 @@ internal sealed class ScenarioBench(TextWriter output)
     {
         game.PlayTo(ScenarioEventMyPageScene);
         return PastPopups(game.WaitUntil(() => game.IsReady || game.CanTap("reward")));
+    }
+
+    /// <summary>
+    /// From home by the event list's banner of the later welcome event, whose way in sends the passenger back to the first by its
+    /// invitation, and by the invitation's banner to the first event's top page, past its popups.
+    /// </summary>
+    private static Playthrough EnterRookieTop(Playthrough game)
+    {
+        HomeItinerary.ReachIdle(game.PlayTo(MyPageScene)).Tap("Event").ScrollTo("Up front with the driver").Tap("The Second Journey");
+        game.WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => game.CanTap("entry")).Tap("entry").WaitForText("A welcome event for you")
+            .Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
+        return PastPopups(game.WaitUntil(() => game.Find<App.Events.ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true }
+            || game.CanTap("reward")));
     }
 
     private static Playthrough PastPopups(Playthrough game)

@@ -11,6 +11,7 @@ public sealed class EventRankingsItinerary : Itinerary
 
     private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
     private static readonly EventRef Ball = new(EventKind.ScenarioEvent, "cartographers_ball");
+    private static readonly EventRef FirstJourney = new(EventKind.RookieEvent, "first_journey");
 
     // From the top page, past the popups of the bonuses that it announces on arrival. Open to every player: a player's own road from
     // the top page would hide the others that leave it, such as the one to the chapters.
@@ -37,6 +38,8 @@ public sealed class EventRankingsItinerary : Itinerary
             ScenarioEventRankingCharaDetailScene, new ScenarioEventRankingCharaDetailSceneController.SceneParam(Masquerade, "masquerade_1"))),
         Staged(ScenarioEventBonusListScene, "", game => OpenBonusList(game)),
         Staged(ScenarioEventBonusListScene, "ranking", game => OpenBonusList(game).Tap("Ranking bonuses").Settle()),
+        Staged(ScenarioEventBonusListScene, "rookie", game => OpenBonusList(game, FirstJourney).WaitUntil(() => game.IsReady)
+            .Tap("Story bonuses").Settle()),
         Shop("", "event-epilogue", game => game),
         Shop("buy", "event-epilogue", game => game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue")),
         Shop("poor", "event-epilogue-poor", game => game.Tap("right").WaitForText("Kestrel: the epilogue").TapThrough("buy", "Buy")

@@ -8,9 +8,9 @@ namespace App.Events;
 /// letter reader, marked as read first when it was not; one not owned does nothing, and its button stays off.
 /// </summary>
 /// <param name="screen">Hidden while a story plays.</param>
-/// <param name="keptPackages">The screen's own packages, which a story must not unload.</param>
+/// <param name="keptPackages">The screen's own packages, which a story must not unload, asked for once the screen knows its event.</param>
 /// <param name="onStoryEnd">Gives the screen back its bars and its music once a story ends.</param>
-public sealed class EventBonusRewardActions(Node screen, IReadOnlyList<Package> keptPackages, Action onStoryEnd) : Node
+public sealed class EventBonusRewardActions(Node screen, Func<IReadOnlyList<Package>> keptPackages, Action onStoryEnd) : Node
 {
     private readonly LetterDetailPopupController letterPopup = [];
     private StoryListSpecial stories = new();
@@ -38,7 +38,7 @@ public sealed class EventBonusRewardActions(Node screen, IReadOnlyList<Package> 
     {
         using var hold = CommonUIManager.Instance.Lock("opening a bonus story");
         yield return CommonUIManager.Instance.FadeOutAndWait();
-        CommonStoryPlayerController.PlayInPlace(ticketCd, screen, onStoryEnd, keptPackages: keptPackages);
+        CommonStoryPlayerController.PlayInPlace(ticketCd, screen, onStoryEnd, keptPackages: keptPackages());
     }
 
     private IEnumerator ReadLetter(LetterList.LetterInfo owned)

@@ -10,7 +10,7 @@ public sealed partial class CollectEventBonusListController
 
     public CollectEventBonusListController()
     {
-        actions = new(this, UsePackageList, OnStoryEnd);
+        actions = new(this, () => UsePackageList, OnStoryEnd);
         pages.Tabs.Selected += OnTabSelected;
     }
 

@@ -27,7 +27,7 @@ public sealed class PartyEventBonusListController : FeatureScene
 
     public PartyEventBonusListController()
     {
-        actions = new(this, UsePackageList, OnStoryEnd);
+        actions = new(this, () => UsePackageList, OnStoryEnd);
         pages.Tabs.Selected += OnTabSelected;
     }
 

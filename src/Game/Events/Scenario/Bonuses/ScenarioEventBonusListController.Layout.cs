@@ -18,7 +18,7 @@ public sealed partial class ScenarioEventBonusListController
 
     public ScenarioEventBonusListController()
     {
-        actions = new(this, UsePackageList, OnStoryEnd);
+        actions = new(this, () => UsePackageList, OnStoryEnd);
         pickupContent = new Column(Space.S)
         {
             pickupSlides.Rounded(Space.Corner).Tall(560),

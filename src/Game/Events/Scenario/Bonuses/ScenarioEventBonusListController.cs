@@ -22,7 +22,8 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
 
     private readonly List<EventMst.ScenarioEvent.Bonus> partnerRankingBonuses = [];
     private readonly List<EventMst.ScenarioEvent.Bonus> partnerLoveBonuses = [];
-    private SceneParam param = new(ScenarioEventManager.Instance.Row.Of(""));
+    /// <summary>The argument, kept once the screen is opened with it: the packages, loaded before the data, follow its event.</summary>
+    private SceneParam Param => (field ??= Argument<SceneParam>()) ?? new(ScenarioEventManager.Instance.Row.Of(""));
     private ScenarioSession? session;
     private RewardMasters? masters;
     private EventBonusSpecialitem specialItems = new();
@@ -39,7 +40,7 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
     protected override IReadOnlyList<Package> UsePackageList =>
     [
         Package.TextureItem, Package.TextureAvatar, Package.TextureCard, Package.TextureStill, Package.TextureChara, Package.VoiceCommon,
-        param.Event.Row.Pictures,
+        Param.Event.Row.Pictures,
     ];
 
     protected override SceneBars Bars => new("SCENARIO_EVENT_BONUS_LIST_TITLE");
@@ -61,9 +62,8 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        param = Argument<SceneParam>() ?? param;
-        var manager = ScenarioEventBaseManager.Of(param.Event.Kind);
-        var load = new ScenarioSessionLoad(param.Event);
+        var manager = ScenarioEventBaseManager.Of(Param.Event.Kind);
+        var load = new ScenarioSessionLoad(Param.Event);
         yield return load.Run();
         if (load.Session is not { } loaded)
         {
@@ -73,7 +73,7 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
         }
 
         session = loaded;
-        var isRookie = param.Event.Kind == EventKind.RookieEvent;
+        var isRookie = Param.Event.Kind == EventKind.RookieEvent;
         var request = isRookie
             ? new RookieEventBonusListRequest().Request(loaded.EventCd)
             : new EventBonusListRequest().Request(loaded.EventCd, loaded.Event.EventTypeCd);
@@ -86,7 +86,7 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
         yield return LoadPickup(loaded);
         yield return BuildRows(loaded);
 
-        Tabs = TabsOf(param.Event.Kind, loaded.Event.EventTypeCd);
+        Tabs = TabsOf(Param.Event.Kind, loaded.Event.EventTypeCd);
         if (Tabs.Contains(Tab.LovePointBonus) || Tabs.Contains(Tab.RankingBonus))
         {
             yield return BuildCharacters(loaded, request.FindResult<EventRankingPartnerStatus>());
@@ -123,7 +123,7 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
 
     private IEnumerator LoadPickup(ScenarioSession loaded)
     {
-        var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(param.Event.Row.Pictures);
+        var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(Param.Event.Row.Pictures);
         List<Texture>? samples = null;
         yield return pictures.LoadPickupTexture(loaded => samples = loaded, loaded.EventCd, this);
         pickupSlides.Active = samples is { Count: > 0 };
@@ -206,8 +206,8 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
         if (bonus.ImgDispFlg)
         {
             Texture? banner = null;
-            var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(param.Event.Row.Pictures);
-            yield return pictures.LoadBonusImage(loaded => banner = loaded, param.Event.EventCd, bonus.EventBonusCd, this);
+            var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(Param.Event.Row.Pictures);
+            yield return pictures.LoadBonusImage(loaded => banner = loaded, Param.Event.EventCd, bonus.EventBonusCd, this);
             row.SetBanner(banner);
         }
 

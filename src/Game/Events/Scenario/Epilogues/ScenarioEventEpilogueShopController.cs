@@ -15,7 +15,8 @@ namespace App.Events;
 [Scene(SceneConst.Name.ScenarioEventEpilogueShopScene)]
 public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
 {
-    private SceneParam param = new(ScenarioEventManager.Instance.Row.Of(""));
+    /// <summary>The argument, kept once the screen is opened with it: the packages, loaded before the data, follow its event.</summary>
+    private SceneParam Param => (field ??= Argument<SceneParam>()) ?? new(ScenarioEventManager.Instance.Row.Of(""));
     private ScenarioSession? session;
     private RewardMasters? masters;
     private EventEpilogueGet purchases = new();
@@ -26,7 +27,7 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
     protected override IReadOnlyList<Package> UsePackageList =>
     [
         Package.TextureChara, Package.TextureItem, Package.TextureAvatar, Package.TextureCard, Package.TextureStill,
-        Package.TextureStoryBg, param.Event.Row.Pictures,
+        Package.TextureStoryBg, Param.Event.Row.Pictures,
     ];
 
     protected override SceneBars Bars => new("SCENARIO_EVENT_EPILOGUE_SHOP_TITLE") { OnBack = OnBackButton };
@@ -43,9 +44,8 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        param = Argument<SceneParam>() ?? param;
-        var manager = ScenarioEventBaseManager.Of(param.Event.Kind);
-        var load = new ScenarioSessionLoad(param.Event);
+        var manager = ScenarioEventBaseManager.Of(Param.Event.Kind);
+        var load = new ScenarioSessionLoad(Param.Event);
         yield return load.Run();
         if (load.Session is not { } loaded)
         {
@@ -67,7 +67,7 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         topLabelText.Key = loaded.Event.EventTypeCd == EventType.Group
             ? "SCENARIO_EVENT_EPILOGUE_SHOP_GROUP_TOP_LABEL"
             : "SCENARIO_EVENT_EPILOGUE_SHOP_TOP_LABEL";
-        var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(param.Event.Row.Pictures);
+        var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(Param.Event.Row.Pictures);
         yield return pictures.LoadLogoImage(texture => logoImage.Texture = texture, loaded.EventCd, this);
         yield return ShowAllEpilogueBonus(loaded);
     }
@@ -244,7 +244,7 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         allBonusItemButton.OnClick = () => bonusDetail.Show(reward, thumbnail, isAll: true);
     }
 
-    private void OnBackButton() => EventScreens.Open(param.Event);
+    private void OnBackButton() => EventScreens.Open(Param.Event);
 
     /// <summary>Which event's epilogues are sold.</summary>
     public sealed record SceneParam(EventRef Event);

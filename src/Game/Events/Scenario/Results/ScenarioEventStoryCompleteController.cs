@@ -13,7 +13,8 @@ namespace App.Events;
 [Scene(SceneConst.Name.ScenarioEventStoryCompleteScene)]
 public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
 {
-    private ScenarioEventStoryResultParam param = new(ScenarioEventManager.Instance.Row.Of(""), "", new());
+    /// <summary>The argument, kept once the screen is opened with it: the packages, loaded before the data, follow its event.</summary>
+    private ScenarioEventStoryResultParam Param => (field ??= Argument<ScenarioEventStoryResultParam>()) ?? new(ScenarioEventManager.Instance.Row.Of(""), "", new());
     private ScenarioSession? session;
     private List<AbstractInformationView> infoViews = [];
     private int infoIndex;
@@ -24,7 +25,7 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
 
     protected override IReadOnlyList<Package> UsePackageList =>
     [
-        param.Event.Row.Pictures, Package.VoiceEvent, Package.VoiceCommon, Package.VoiceStory, Package.TextureItem,
+        Param.Event.Row.Pictures, Package.VoiceEvent, Package.VoiceCommon, Package.VoiceStory, Package.TextureItem,
         Package.TextureAvatar, Package.TextureCard, Package.TextureChara, Package.TextureStill,
     ];
 
@@ -33,7 +34,7 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
     protected override string Music => session?.Event.FindBgm(StagedEvent.Bgm.SceneCd.StoryComplete)?.SoundCd ?? BgmSoundCd.CompleteTicket;
 
     public ScenarioEventResultButtons Buttons => ScenarioEventResultButtons.Of(
-        param.CompleteTicket, session?.Event.EventTypeCd == EventType.Partner, hasEpilogue, numInformations);
+        Param.CompleteTicket, session?.Event.EventTypeCd == EventType.Partner, hasEpilogue, numInformations);
 
     public IReadOnlyList<AbstractInformationView> InfoViews => infoViews;
 
@@ -63,10 +64,9 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        param = Argument<ScenarioEventStoryResultParam>() ?? param;
-        var isRookie = param.Event.Kind == EventKind.RookieEvent;
+        var isRookie = Param.Event.Kind == EventKind.RookieEvent;
         var load = new ScenarioScreenLoad(
-            param.Event, _ => isRookie ? new RookieEventStoryCompleteRequest().Request() : new EventStoryCompleteRequest().Request());
+            Param.Event, _ => isRookie ? new RookieEventStoryCompleteRequest().Request() : new EventStoryCompleteRequest().Request());
         yield return load.Run();
         if (!load.IsLoaded || load.Session is not { } loaded)
         {
@@ -76,7 +76,7 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
 
         session = loaded;
         var route = ScenarioEventBaseManager.RouteOf(loaded);
-        var ticket = param.CompleteTicket;
+        var ticket = Param.CompleteTicket;
         var epilogue = loaded.Event.EventEpilog.FindEventEpilogForEventCharaCd(route.EventCharaCd);
         hasEpilogue = epilogue is not null;
         var context = new TicketCompleteSceneContext(new TicketCompleteSceneParam(
@@ -120,7 +120,7 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
     {
         if (session is not { } loaded) yield break;
 
-        var ticket = param.CompleteTicket;
+        var ticket = Param.CompleteTicket;
         var bonuses = ticket.RouteClearBonus.Concat(ticket.FavorabilityClearBonus)
             .Select(loaded.Event.FindBonusByEventBonusCode)
             .OfType<EventMst.ScenarioEvent.Bonus>()
@@ -218,7 +218,7 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         if (hasArrived && buttons.Next != ScenarioEventResultNext.NextPage && inductionBanner is { } banner)
         {
             inductionBanner = null;
-            StartTask(induction.SetupToShow(param.Event, banner, this));
+            StartTask(induction.SetupToShow(Param.Event, banner, this));
         }
     }
 
@@ -232,10 +232,10 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
                 NextInfo();
                 break;
             case ScenarioEventResultNext.StoryList:
-                ScenarioEventStoryListController.ChangeScene(param.Event);
+                ScenarioEventStoryListController.ChangeScene(Param.Event);
                 break;
             case ScenarioEventResultNext.EpilogueShop:
-                ScenarioEventEpilogueShopController.ChangeScene(param.Event);
+                ScenarioEventEpilogueShopController.ChangeScene(Param.Event);
                 break;
             case ScenarioEventResultNext.NextTicket:
                 infoViews.OfType<CommuPointAddView>().FirstOrDefault()?.Hide();
@@ -263,5 +263,5 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         SetupButton();
     }
 
-    private void OnClickEventMypage() => EventScreens.Open(param.Event);
+    private void OnClickEventMypage() => EventScreens.Open(Param.Event);
 }
