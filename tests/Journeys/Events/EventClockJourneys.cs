@@ -1,0 +1,109 @@
+using App.Events;
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>
+/// The main event as its clock runs out under the player: from its last half hour past its end, through the counting of its ranking
+/// and its results, to its close. Whatever the player asks of it after the end is refused with the ended notice, which leads to the
+/// top page while the ranking is open and home after, and leaves the screen free.
+/// </summary>
+public sealed class EventClockJourneys
+{
+    private const string Moonlit = "moonlit_express";
+    private const string ToTop = "This event is over. You will be taken to its top page.";
+    private const string ToHome = "This event is over. You will be taken to the home screen.";
+    private const string EndPanel = "This event is over. Its ranking and bonuses can still be seen until the results close.";
+
+    /// <summary>Past the end of the event's last half hour, into the counting of its ranking (which lasts an hour).</summary>
+    private static readonly TimeSpan PastTheEnd = TimeSpan.FromMinutes(31);
+
+    private static readonly string[] Closed = ["story", "minigame", "use item", "change partner", "fever schedule"];
+
+    [Fact]
+    public void An_event_that_ends_under_the_player_refuses_its_chapter_shows_its_end_and_then_its_results_and_closes()
+    {
+        using var game = Playthrough.Start(InItsLastHalfHour(EventStoriesItinerary.RouteEndPlayer)).PlayTo(MyPageScene);
+        AtRest(HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene));
+        Assert.True(game.Find<EventPeriodLine>().IsCounting);
+        var points = Points(game);
+
+        // The chapter list was opened in time; its chapter is asked for after the end.
+        game.Tap("story").WaitForScene(ScenarioEventStoryListScene).Settle();
+        game.Skip(PastTheEnd).ScrollTo("The Down Line").Tap("The Down Line");
+        game.WaitForText(ToTop).Tap("close");
+        AtRest(game.WaitForScene(ScenarioEventMyPageScene)).WaitForText(EndPanel);
+        Assert.All(Closed, button => Assert.False(game.CanTap(button), button));
+        Assert.True(IsFree(game));
+        Assert.Equal(0, game.Sent("event/story/completeticket"));
+
+        // While the ranking is counted it shows no places; once counted, it does.
+        game.Tap("ranking").WaitForScene(ScenarioEventRankingScene).WaitForText("Being counted");
+        Assert.False(game.Shows("Bex of the Deck"));
+        game.Back().WaitForScene(ScenarioEventMyPageScene);
+        game.Skip(TimeSpan.FromHours(1));
+        AtRest(game).Tap("ranking").WaitForScene(ScenarioEventRankingScene).WaitForText("Bex of the Deck");
+        Assert.False(game.Shows("Being counted"));
+        AtRest(game.Back().WaitForScene(ScenarioEventMyPageScene)).WaitForText(EndPanel);
+        Assert.All(Closed, button => Assert.False(game.CanTap(button), button));
+
+        // Once the results close, the top page is gone: a way in that still names the event leads home. (The sample's days follow
+        // the server's, so the close is set rather than waited for.)
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, Moonlit, EventClock.Closed));
+        game.Tap("Home").WaitForScene(MyPageScene);
+        HomeItinerary.ReachIdle(game);
+        Assert.False(game.CanTap("mypage_icon_scenario"));
+        ScenarioEventMypageController.ChangeScene(new(EventKind.ScenarioEvent, Moonlit));
+        game.WaitForText(ToHome).Tap("close").WaitForScene(MyPageScene);
+        Assert.True(IsFree(game));
+        Assert.Equal(points, Points(game));
+    }
+
+    /// <summary>The way in, shown in time and tapped after the end: nothing is entered, and the page shows the event as ended.</summary>
+    [Fact]
+    public void An_entry_after_the_end_is_refused_with_the_notice_and_the_page_shows_the_end()
+    {
+        var player = InItsLastHalfHour("event-new") with { Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(Moonlit) };
+        using var game = Playthrough.Start(player).PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene).WaitForText("Join the event");
+
+        game.Skip(PastTheEnd).Tap("entry").WaitForText(ToTop).Tap("close");
+        AtRest(game.WaitForScene(ScenarioEventMyPageScene)).WaitForText(EndPanel);
+        Assert.True(IsFree(game));
+        Assert.Equal(1, game.Sent("event/user/entry"));
+        Assert.False(game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.IsEntered));
+    }
+
+    /// <summary>An epilogue's purchase refused as out of its period says so, buys nothing and leaves the shop free to try again.</summary>
+    [Fact]
+    public void A_purchase_refused_as_out_of_the_period_shows_the_notice_and_pays_nothing()
+    {
+        using var game = Playthrough.Start(EventEpiloguesItinerary.OpenPlayer).PlayTo(ScenarioEventEpilogueShopScene);
+        var gems = game.Server.WithPlayer(context => context.State<Wallet>().Gems());
+        game.Server.Faults.Add("shop/buyitem", Fault.Status("3001", "The event is over."));
+
+        EventEpiloguesItinerary.Swipe(game.WaitForText("Lucan: the epilogue")).WaitForText("Kestrel: the epilogue");
+        game.Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Not bought").WaitForText("The event is over.").Tap("Yes");
+        game.WaitForTextToGo("Not bought").Settle();
+        Assert.True(IsFree(game) && game.CanTap("buy"));
+        Assert.Equal(1, game.Sent("shop/buyitem"));
+        Assert.DoesNotContain("moonlit_epilogue_7", game.Server.WithPlayer(context => ScenarioProgress.Peek(context, Moonlit).EpiloguesBought));
+        Assert.Equal(gems, game.Server.WithPlayer(context => context.State<Wallet>().Gems()));
+    }
+
+    private static PlaythroughOptions InItsLastHalfHour(string player) =>
+        new(player) { Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Ending) };
+
+    private static Playthrough AtRest(Playthrough game)
+    {
+        game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"));
+        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        return game;
+    }
+
+    private static bool IsFree(Playthrough game) => game.Host.Input.Enabled && !App.UI.CommonUIManager.Instance.IsCovered;
+
+    private static int Points(Playthrough game) =>
+        game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.Standing.Points);
+}
