@@ -1,0 +1,53 @@
+using App.Events;
+using Velora.Playtest;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>The party's bonus list and ranking, reached by taps from its top page.</summary>
+public sealed class PartyListJourneys
+{
+    [Fact]
+    public void The_bonus_lists_tabs_show_their_rows_an_earned_story_plays_from_its_row_and_the_list_is_there_after_it()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("bonus list").WaitForScene(PartyEventBonusListScene).WaitUntil(() => game.IsReady).Settle();
+        var list = game.Find<PartyEventBonusListController>();
+        foreach (var tab in Enum.GetValues<PartyEventBonusListController.Tab>()) Assert.NotEmpty(list.RowsOf(tab));
+
+        game.Tap("Stories").Settle().Tap("Read");
+        game.WaitUntil(() => game.CanTap("Skip") || game.Scene != PartyEventBonusListScene).Tap("Skip");
+        game.WaitForScene(PartyEventBonusListScene).WaitUntil(() => game.CanTap("Read")).Settle();
+
+        Assert.True(game.Host.Input.Enabled && game.Shows("Party bonuses"));
+        game.Back().WaitForScene(PartyEventMypageScene);
+    }
+
+    [Fact]
+    public void A_letter_earned_at_a_party_level_opens_from_the_points_tab_and_closes_back_to_the_list()
+    {
+        using var game = Playthrough.Start(PartyItinerary.Max).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("bonus list").WaitForScene(PartyEventBonusListScene).WaitUntil(() => game.IsReady).Settle();
+
+        game.Tap("Points").Settle().ScrollTo("Open").Tap("Open").Settle();
+        Assert.Contains(game.FindAll<App.Collection.LetterDetailPopupController>(), popup => popup.IsShowing());
+
+        game.Back().Settle();
+        Assert.DoesNotContain(game.FindAll<App.Collection.LetterDetailPopupController>(), popup => popup.IsShowing());
+        Assert.True(game.Host.Input.Enabled && game.CanTap("Open"));
+    }
+
+    [Fact]
+    public void The_ranking_turns_its_pages_shows_its_borders_and_opens_a_dancers_profile_and_comes_back_to_the_page_it_was_on()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("ranking").WaitForScene(PartyEventRankingScene).WaitForText("Page 1 of");
+
+        game.Tap("next page").WaitForText("Page 2 of").Tap("previous page").WaitForText("Page 1 of");
+        game.Tap("Borders").WaitForText("Reward borders").Back().WaitForTextToGo("Reward borders");
+        game.Tap("profile").WaitUntil(() => game.Scene is FriendProfileScene or MyProfileScene).WaitUntil(() => game.IsReady);
+        game.Back().WaitForScene(PartyEventRankingScene).WaitForText("Page 1 of");
+
+        Assert.True(game.Host.Input.Enabled);
+    }
+}
