@@ -1,0 +1,131 @@
+using App.Api;
+using App.Events;
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>The collect event's lists behind its top page: the ranking with its pages, borders and profiles, and the bonus list.</summary>
+public sealed class CollectListJourneys
+{
+    private const string Stardust = "stardust";
+
+    private static Playthrough AtTop(string player)
+    {
+        var game = Playthrough.Start(player).PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+
+        // The notes of the items found at home go by themselves.
+        return game.WaitUntil(() => game.CanTap("use items") && !game.CanTap("Dismiss"), 60, what: "the top page without its notes");
+    }
+
+    /// <summary>
+    /// The ranking pages through the server's places a hundred at a time, shows the borders over it, and opens the player's own
+    /// profile from their own row and another player's from theirs, coming back to the ranking each time.
+    /// </summary>
+    [Fact]
+    public void The_ranking_pages_through_the_servers_places_and_opens_the_own_and_another_profile()
+    {
+        using var game = AtTop("collect-normal");
+        var (count, mine, hundredFirst) = game.Server.WithPlayer(context =>
+        {
+            var ranking = CollectRankings.Spent(context, Stardust);
+            return (ranking.Count, ranking.PlaceOf(context.Player)!.Rank, ranking.Page(101, 1)[0].Player.FriendCode);
+        });
+        var pages = Math.Min(5, ((count - 1) / 100) + 1);
+        Assert.True(pages >= 2, "the sample ranking runs past a page");
+
+        game.Tap("ranking").WaitForScene(CollectEventRankingScene).WaitForText($"Page 1 of {pages}");
+        var scene = game.Find<CollectEventRankingSceneController>();
+        Assert.Equal($"No. {mine}", scene.MyRankText);
+
+        game.Tap("Borders").WaitForText("Reward borders").Settle();
+        Assert.Contains(game.FindAll<EventRankingCell<CollectRankingList.RankingInfo>>(), cell => cell.Item is not null && !cell.Row.ProfileButton.Interactable);
+        game.Tap("close").WaitForTextToGo("Reward borders");
+
+        var other = RowsShown(game)[0];
+        var nickname = game.Server.WithPlayer(context => context.Players.FindByFriendCode(other.FriendSearchCode)!.State<Profile>().Nickname);
+        game.Tap(ProfileOf(game, other.FriendSearchCode)).WaitForScene(FriendProfileScene).WaitForText(nickname);
+        game.Back().WaitForScene(CollectEventRankingScene).WaitForText($"Page 1 of {pages}");
+
+        // The player's own place is past the first hundred.
+        game.Tap("next page").WaitForText($"Page 2 of {pages}");
+        Assert.Equal(hundredFirst, RowsShown(game)[0].FriendSearchCode);
+        var (own, name) = game.Server.WithPlayer(context => (context.Player.FriendCode, context.State<Profile>().Nickname));
+        game.ScrollTo(name).Tap(ProfileOf(game, own)).WaitForScene(MyProfileScene);
+        game.Back().WaitForScene(CollectEventRankingScene).WaitForText($"of {pages}");
+        game.Back().WaitForScene(CollectEventMyPageScene);
+    }
+
+    /// <summary>
+    /// Spending up to the tiers that give a story and a letter: the bonus list then plays the story in place of the list and opens the
+    /// letter, which the server then holds as read; the tabs each show their own rows.
+    /// </summary>
+    [Fact]
+    public void The_bonus_list_plays_an_earned_story_and_opens_an_earned_letter_which_the_server_marks_read()
+    {
+        using var game = AtTop("collect-normal");
+        game.Tap("use items").WaitForText("Use the event's items");
+        for (var more = 0; more < 25; more++) game.Tap("more uses");
+        game.Tap("Use").WaitForText("You used stardust shards 20 times.").Tap("close");
+        ThroughBonuses(game);
+
+        game.Tap("bonus list").WaitForScene(CollectEventBonusListScene).WaitUntil(() => game.IsReady);
+        var list = game.Find<CollectEventBonusListController>();
+        Assert.NotEmpty(list.RowsOf(CollectEventBonusListController.Tab.Story));
+        Assert.NotEmpty(list.RowsOf(CollectEventBonusListController.Tab.Collect));
+
+        game.Tap("Stories").Tap("Read").ReadToEnd();
+        game.WaitForScene(CollectEventBonusListScene).WaitUntil(() => game.CanTap("Collection"), what: "the list again after the story");
+
+        game.Tap("Collection").Tap("Open").WaitForText("A note from");
+        Assert.Equal(1, game.Sent("letter/read"));
+        Assert.True(game.Server.WithPlayer(context => context.State<Keepsakes>().Letters.Single(letter => letter.LetterCd == "commu_9_letter").ReadFlg));
+    }
+
+    /// <summary>
+    /// The fever schedule lists every fever of the event, those begun by an item or a choice under their condition; the ways to the
+    /// items name the places that give them, lead to the event's sale, and to the history, whose newest row is the server's.
+    /// </summary>
+    [Fact]
+    public void The_fevers_the_ways_to_the_items_the_sale_and_the_history_follow_the_server()
+    {
+        using var game = AtTop("collect-normal");
+        var fevers = game.Server.WithPlayer(context => CollectEventRow.Of(context, EventCalendar.Find(context, Stardust)!).FeverList);
+
+        game.Tap("fever schedule").WaitForText("Fever schedule");
+        var rows = game.Find<EventFeverScheduleModalController>().Rows.Select(row => row.Text).ToList();
+        Assert.Equal(fevers.Count, rows.Count);
+        Assert.Equal(fevers.Count(fever => fever.FeverType == "item"), rows.Count(row => row.EndsWith("When you ring a fever item", StringComparison.Ordinal)));
+        game.Tap("close").WaitForTextToGo("Fever schedule");
+
+        game.WaitUntil(() => game.CanTap("get items")).Tap("get items").WaitForText("Where to find stardust shards");
+        var popup = game.Find<CollectEventCollectItemTransitionPopupController>();
+        Assert.Equal(["story", "mini game", "missions", "likes", "item shop"], popup.Places);
+        game.Tap("set sale").WaitForScene(CombinedSaleShopScene);
+        game.Back().WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("get items"));
+
+        game.Tap("use items").Tap("Use").WaitForText("Spent").Tap("close");
+        ThroughBonuses(game);
+        game.Tap("get items").Tap("item history").WaitForScene(CollectEventCollectItemHistoryScene).Settle();
+        var history = game.Server.WithPlayer(context => context.State<CollectState>().Peek(Stardust).History.Select(row => row.Text).ToList());
+        var shown = game.Texts.Where(history.Contains).ToList();
+        Assert.Equal(history[^1], shown[0]);
+        Assert.Equal(history.Count, shown.Count);
+    }
+
+    /// <summary>Taps away the bonus popups of a use, which come one after another, until the page takes taps again.</summary>
+    private static void ThroughBonuses(Playthrough game) => game.WaitUntil(() =>
+    {
+        if (!game.Settle().CanTap("reward")) return game.CanTap("use items");
+        game.Tap("reward");
+        return false;
+    }, 60, what: "the page after the bonus popups");
+
+    private static IReadOnlyList<CollectRankingList.RankingInfo> RowsShown(Playthrough game) =>
+        [.. game.FindAll<EventRankingCell<CollectRankingList.RankingInfo>>().Where(cell => cell.Row.ProfileButton.Interactable && cell.Item is not null)
+            .OrderBy(cell => cell.Item!.Rank).Select(cell => cell.Item!)];
+
+    private static Velora.UI.CommonButton ProfileOf(Playthrough game, string friendSearchCode) =>
+        game.FindAll<EventRankingCell<CollectRankingList.RankingInfo>>()
+            .First(cell => cell.Row.ProfileButton.Interactable && cell.Item?.FriendSearchCode == friendSearchCode).Row.ProfileButton;
+}
