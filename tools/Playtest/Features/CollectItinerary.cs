@@ -11,6 +11,9 @@ public sealed class CollectItinerary : Itinerary
     public const string WinterFund = "winter_fund";
     public const string Stardust = "stardust";
 
+    /// <summary>The reminder that a walk's result gives a player who has not joined the collect event.</summary>
+    private const string NotEntered = "You have not joined the event yet";
+
     /// <summary>The players in the events of these screens, each of whom reaches the event's top page from home.</summary>
     private static readonly string[] Players = ["collect-touch", "collect-touch-last", "collect-voter", "collect-contribute"];
 
@@ -41,6 +44,18 @@ public sealed class CollectItinerary : Itinerary
         TourStop.At(CollectEventTouchGameScene, "guide", "help"),
         TourStop.At(CollectEventChangePartnerScene, "candidate", "Soren") with { Options = "collect-voter" },
         TourStop.At(CollectEventChangePartnerScene, "route", game => game.Tap("Tobiah").WaitForText("Stages")) with { Options = "collect-touch-last" },
+        TourStop.At(CollectEventChangePartnerScene, "chosen", game => game.Tap("Kestrel").WaitForText("Stages").Tap("choose").WaitForText("Partner chosen"))
+            with { Options = "collect-touch-last" },
+        new($"{MinigameResultScene}.collect-not-entry", game =>
+        {
+            HomeItinerary.Leaving(MinigameTopScene, "Mini game").Walk(game.PlayTo(MyPageScene));
+            EventJourneysItinerary.Walk(game);
+
+            // A walk with a guest's card offers to follow the guest before the reminder.
+            game.WaitUntil(() => game.Shows(NotEntered) || game.Shows("Follow this passenger?"), what: "the reminder");
+            if (!game.Shows(NotEntered)) game.Tap("Close");
+            game.WaitForText(NotEntered).Settle();
+        }) { Options = "collect-unentered" },
         TourStop.At(CollectEventVoteLpTotalScene, "goods", "The goods"),
         TourStop.At(CollectEventVoteLpScene, "interim", game => game.Tap("interim report").WaitForScene(CollectEventVoteLpTotalScene)),
         TourStop.At(CollectEventRankingScene, "candidates", "By candidate"),

@@ -36,10 +36,10 @@ public sealed class CollectTopItinerary : Itinerary
     [
         TourStop.At(CollectEventMyPageScene, "top", game => DismissNotes(game)) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "hidden", game => DismissNotes(game).Tap("hide the page")) with { Options = Normal },
-        TourStop.At(CollectEventMyPageScene, "use", "use items") with { Options = Normal },
-        TourStop.At(CollectEventMyPageScene, "use-most", game => game.Tap("use items").Tap("more uses").Tap("more uses")) with { Options = Normal },
-        TourStop.At(CollectEventMyPageScene, "used", game => game.Tap("use items").Tap("Use").WaitForText("Spent")) with { Options = Normal },
-        TourStop.At(CollectEventMyPageScene, "fevers", "fever schedule") with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "use", game => DismissNotes(game).Tap("use items")) with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "use-most", game => DismissNotes(game).Tap("use items").Tap("more uses").Tap("more uses")) with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "used", game => DismissNotes(game).Tap("use items").Tap("Use").WaitForText("Spent")) with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "fevers", game => DismissNotes(game).Tap("fever schedule")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "fever-items", game => DismissNotes(game).Tap("item box").WaitForText("Use fever items")) with { Options = Touch },
         TourStop.At(CollectEventMyPageScene, "fever-item-confirm", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1"))
             with { Options = Touch },

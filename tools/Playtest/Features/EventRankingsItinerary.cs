@@ -46,7 +46,27 @@ public sealed class EventRankingsItinerary : Itinerary
             .WaitForText("Not enough gems")),
         Shop("bonus", "event-epilogue", game => game.Tap("epilogue bonus").WaitForText("Comes with the epilogue")),
         Staged(ScenarioEventStoryCompleteScene, "love", game => game.Open(ScenarioEventStoryCompleteScene, LoveResult).WaitForText("love rose by")),
+        .. Everyday.SelectMany(player => new[]
+        {
+            Entered(player, ScenarioEventRankingScene, game => OpenRanking(game, Moonlit)),
+            Entered(player, ScenarioEventBonusListScene, game => OpenBonusList(game, Moonlit)),
+            Entered(player, ScenarioEventStoryListScene, game => game.Open(
+                ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(Moonlit))
+                .WaitUntil(() => game.FindAll<ScenarioEventChapterViewCell>().Any(cell => cell.IsActiveInHierarchy), what: "the chapters")),
+            Entered(player, ScenarioEventEpilogueShopScene, game => game.Open(
+                ScenarioEventEpilogueShopScene, new ScenarioEventEpilogueShopController.SceneParam(Moonlit)).WaitForText("Lucan: the epilogue")),
+        }),
     ];
+
+    /// <summary>The players of every day, who see the event's lists with what they hold: the hoarder's are the longest.</summary>
+    private static readonly string[] Everyday = [SamplePlayer.Veteran, SamplePlayer.Hoarder];
+
+    /// <summary>A screen of the main event, as a player who has entered it and taken the first route sees it.</summary>
+    private static TourStop Entered(string player, string scene, Action<Playthrough> show) =>
+        TourStop.Staged($"{scene}.{player}", game => show(game.DownloadPackages())) with
+        {
+            Options = new(player) { Arrange = context => ScenarioArrangement.Enter(context, Moonlit.EventCd, "moonlit_lucan") },
+        };
 
     /// <summary>A ticket in the middle of a chapter that raised the love of whichever rival the player follows.</summary>
     public static ScenarioEventStoryResultParam LoveResult => new(Masquerade, "masks_2", new()

@@ -42,6 +42,8 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventChangePartnerScene, "partners", _ => { }) with { Options = PartnerPlayer },
         TourStop.At(ScenarioEventChangePartnerScene, "progress", "Progress") with { Options = MissionPlayer },
         TourStop.At(ScenarioEventStoryListScene, "partner", _ => { }) with { Options = PartnerPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "points-short", game => game.Tap("Chapter 3").WaitForText("Not enough partner points"))
+            with { Options = PartnerPlayer },
     ];
 
     /// <summary>The footer's event tab, past the gifts that the top page hands out on arrival.</summary>

@@ -11,6 +11,8 @@ public sealed class EventTopItinerary : Itinerary
 
     private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
 
+    private static readonly EventRef Masquerade = new(EventKind.ScenarioEvent, "masquerade");
+
     private static readonly EventRef FirstJourney = new(EventKind.RookieEvent, "first_journey");
 
     private static readonly EventRef SecondJourney = new(EventKind.RookieEvent, "second_journey");
@@ -24,6 +26,9 @@ public sealed class EventTopItinerary : Itinerary
         Top("hidden", Entered, game => game.Tap("hide the page").Settle()),
         Top("fevers", Entered, game => game.Tap("Fevers").WaitForText("Fever schedule")),
         Top("items", Entered, game => game.Tap("Use items").WaitForText("Use event items")),
+        Top("item-confirm", EventCalendar.Festival, game => ToRibbon(game), Masquerade),
+        Top("item-used", EventCalendar.Festival, game => ToRibbon(game).Tap("Use")
+            .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Masquerade),
         Top("progress", Entered, game => game.Tap("Progress").WaitForText("The story so far")),
         Top("help", Entered, game => game.Tap("help").Settle()),
         Top("prologue", "event-new", game => game),
@@ -34,6 +39,10 @@ public sealed class EventTopItinerary : Itinerary
         Top("rookie-later", PrologueRead("rookie-second", SecondJourney), game => game.Tap("entry").WaitForText("A welcome event for you"),
             SecondJourney),
     ];
+
+    /// <summary>The confirmation of one of the festival's ribbons, picked from the event's items.</summary>
+    private static Playthrough ToRibbon(Playthrough game) =>
+        game.Tap("use item").WaitForText("Use event items").Tap("use Festival Ribbon").WaitForText("Use this item?");
 
     /// <summary>A player who has seen the event's prologue on this device.</summary>
     private static PlaythroughOptions PrologueRead(string player, EventRef target) =>

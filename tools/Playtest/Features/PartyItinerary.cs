@@ -54,7 +54,7 @@ public sealed class PartyItinerary : Itinerary
             with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "items", game => AtRest(game).Tap("use item").WaitForText("Use party items")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "item-confirm", game => AtRest(game).TapThrough("use item", "use Party Streamer")
-            .WaitForText("Use this item?")) with { Options = Joined },
+            .WaitForText("Party points")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "item-used", game => AtRest(game).TapThrough("use item", "use Party Streamer", "Use")
             .WaitForText("You used Party Streamer")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "max", game => AtRest(game).WaitForText("Ranking bonus")) with { Options = Max },

@@ -100,5 +100,25 @@ public sealed class EventBonusListPages
     }
 
     /// <summary>The heading above a tab's rows of any type.</summary>
-    public static Node Heading(string key) => Panel.Flanked(Label.Strong(key).OneLine()).Spaced(0, Space.S);
+    public static Node Heading(string key) => Panel.Flanked(Label.Strong(key).OneLine()).Spaced(0, Space.S).Named(HeadingName);
+
+    /// <summary>
+    /// A heading parts the early rows from the rest; with no rows on one side of it there is nothing to part, and it would stand at the
+    /// top of a tab or alone at its end.
+    /// </summary>
+    public void HideLoneHeadings()
+    {
+        foreach (var content in contents)
+        {
+            var children = content.Children.ToList();
+            foreach (var (index, heading) in children.Index().Where(child => child.Item.Name == HeadingName))
+            {
+                heading.Active = children.Take(index).Any(IsRow) && children.Skip(index + 1).Any(IsRow);
+            }
+        }
+
+        static bool IsRow(Node node) => node is EventBonusRow;
+    }
+
+    private const string HeadingName = "bonus heading";
 }

@@ -80,7 +80,7 @@ public sealed partial class CollectEventMypageController
             status.Wide(340).At(Anchor.TopLeft, Space.Side, -Space.Header - 210).Named("standing"),
             side.At(Anchor.TopRight, -Space.XS, -Space.Header - 110),
             bottom.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)),
-            endPanel.Wide(600).At(Anchor.Center, 0, 200));
+            endPanel.Wide(600).At(Anchor.Center, 0, -120));
         UiToggle.HideWith(status, side, bottom, look.Logo, PeriodLine);
         return new Node
         {

@@ -22,6 +22,9 @@ public sealed partial class PartyEventMypageController
             "STAMINA_RECOVER_CONSUME_ERROR_TITLE", "STAMINA_RECOVER_STAMINA_MAX_ERROR_MESSAGE"));
 
     private readonly Picture bgImage = new(PictureFit.Cover);
+
+    /// <summary>The invitation's picture, whose title is drawn into its lower edge: it stands above the footer, which would cover it.</summary>
+    private readonly Picture entryPicture = new(PictureFit.Cover);
     private readonly Picture logoImage = new(PictureFit.Contain);
     private readonly Node entryLayout = new Node().Hidden();
     private readonly Node eventLayout = new Node().Hidden();
@@ -100,7 +103,7 @@ public sealed partial class PartyEventMypageController
         notEntryHideObjects.AddRange([staminaGauge, feverScheduleButton, NextBonus]);
 
         eventLayout.Add(stage, side, bottom);
-        entryLayout.Add(entryButton.Wide(420).At(Anchor.Bottom, 0, Space.Footer + Space.XL));
+        entryLayout.Add(entryPicture.Fill(new Insets(0, 0, 0, Space.Footer)), entryButton.Wide(420).At(Anchor.Center, 0, -230));
         return new Node
         {
             bgImage.Fill(), eventLayout.Fill(), entryLayout.Fill(), heading,

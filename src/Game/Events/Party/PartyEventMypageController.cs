@@ -73,7 +73,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         (entryLayout.Active, eventLayout.Active, UiToggle.Active) = (IsEntryLayout, !IsEntryLayout, !IsEntryLayout);
         if (IsEntryLayout)
         {
-            yield return Pictures.LoadTopImage(texture => bgImage.Texture = texture, Target.EventCd, this);
+            yield return Pictures.LoadTopImage(texture => entryPicture.Texture = texture, Target.EventCd, this);
             var prologue = Session.Event.PrologueTicketCd;
             if (prologue != "" && UserConfig.GetPartyEventReadPrologueEventCd() != Target.EventCd)
             {

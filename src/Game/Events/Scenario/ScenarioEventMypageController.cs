@@ -278,6 +278,9 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         look.FeverScheduleButton.Active = IsEventActive;
         partnerButton.Active = IsEventActive;
         look.RankText.Value = ScenarioEventBaseManager.DisplayRank(status);
+
+        // A place means nothing in an event that ranks nobody, such as the welcome event.
+        look.RankText.Active = Top.HasRanking;
         pointLabel.Value = Localize.Text(Top.PointLabelKey);
         pointText.Format("NUM_COMMA", ScenarioTopKind.ShownPoints(Session));
         staminaGauge.Value = status.StaminaPoint;

@@ -54,6 +54,8 @@ public sealed class EventFeverScheduleModalController : CommonModalController
 
     public string Information => informationText.Value;
 
+    private const int ShortSchedule = 2;
+
     private List<FeverScheduleRow> shown = [];
 
     /// <param name="build">Asked at the first opening only.</param>
@@ -82,7 +84,8 @@ public sealed class EventFeverScheduleModalController : CommonModalController
 
         informationText.Value = information;
         informationText.Active = information != "";
-        SetupViewContent(ModalSize.Large, content, keepContent: true);
+        // A schedule of one or two fevers would leave most of a large frame empty.
+        SetupViewContent(shown.Count <= ShortSchedule ? ModalSize.Middle : ModalSize.Large, content, keepContent: true);
         Show();
     }
 

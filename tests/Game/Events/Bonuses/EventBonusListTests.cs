@@ -78,4 +78,26 @@ public sealed class EventBonusListTests
         Assert.Equal([pickup, love, ranking], ScenarioEventBonusListController.TabsOf(EventKind.ScenarioEvent, EventMst.ScenarioEvent.EventType.Partner));
         Assert.Equal([pickup, clear, ranking], ScenarioEventBonusListController.TabsOf(EventKind.ScenarioEvent, EventMst.ScenarioEvent.EventType.Versus));
     }
+
+    /// <summary>A tab's heading parts early rows from later ones: with no row on one side of it, it stands hidden.</summary>
+    [Theory]
+    [InlineData("r h r", true)]
+    [InlineData("h r r", false)]
+    [InlineData("r h", false)]
+    [InlineData("h", false)]
+    public void A_heading_shows_only_between_rows(string layout, bool isShown)
+    {
+        using var game = Playthrough.Stage();
+        var pages = new EventBonusListPages("A", "B", "C", "D");
+        Velora.Engine.Node? heading = null;
+        foreach (var part in layout.Split(' '))
+        {
+            if (part == "r") pages.Story.Add(new EventBonusRow());
+            else pages.Story.Add(heading = EventBonusListPages.Heading("A"));
+        }
+
+        pages.HideLoneHeadings();
+
+        Assert.Equal(isShown, heading!.Active);
+    }
 }

@@ -64,6 +64,7 @@ public sealed partial class CollectEventBonusListController
         yield return CollectionRows(bonuses.CollectBonusList, pages.Last, EventBonusCategory.All);
         yield return BonusRows(OfGroup(all, BonusGroupType.VoteChara), pages.Last, EventBonusCategory.All);
         yield return BonusRows(OfGroup(all, BonusGroupType.VoteOverFlow), pages.Last, EventBonusCategory.All);
+        pages.HideLoneHeadings();
     }
 
     private static List<Bonus> OfGroup(IEnumerable<Bonus> bonuses, BonusGroupType group) => [.. bonuses.Where(bonus => bonus.BonusGroup == group)];

@@ -109,7 +109,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         }
 
         modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_TITLE" : "ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"));
-        modal.SetupViewContent(ModalSize.Large, new Column(Space.S)
+        modal.SetupViewContent(ModalSize.LargePlus, new Column(Space.S)
         {
             Label.Body().Centered().Saying(Localize.Format(
                 isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_ADD_DESCRIPTION" : "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_ADD_DESCRIPTION", row.CollectItemName)),

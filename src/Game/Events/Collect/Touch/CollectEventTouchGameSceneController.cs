@@ -396,7 +396,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
     private void OnQuitButton()
     {
         modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("COLLECT_EVENT_PLAY_QUIT_MODAL_TITLE"));
-        modal.SetupViewContent(ModalSize.Small, new CollectEventTouchGameQuitConfirmModal())
+        modal.SetupViewContent(ModalSize.Middle, new CollectEventTouchGameQuitConfirmModal())
             .Initialize(TouchCountInfo.NumTouchesThisPlay, TouchCountInfo.TotalTouchCount);
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("COLLECT_EVENT_PLAY_QUIT_MODAL_BUTTON"), modal.CloseThen(OpenResultModal));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(null));

@@ -158,6 +158,8 @@ public sealed class PartyEventBonusListController : FeatureScene
                 }
             }
         }
+
+        pages.HideLoneHeadings();
     }
 
     /// <summary>How a row is drawn: an early bonus with its time left, a ranking reward, a tab's heading, or a plain row.</summary>
