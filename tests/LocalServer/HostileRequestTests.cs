@@ -117,6 +117,33 @@ public sealed class HostileRequestTests
         {
             Player = "event-mission",
         },
+        new("a ticket of the rookie request read in a scenario event", "3501", "rookie/story/completeticket", Ticket(Moonlit, "ml3_1_1"))
+        {
+            Player = "festival",
+        },
+        new("a mission of the rookie request in a scenario event", "3501", "rookie/story/completemission", Fork("a")) { Player = "event-fork" },
+        new("a walk of the rookie request in a scenario event", "3501", "rookie/minigame/exec", Walk("BRAM77")) { Player = "festival" },
+        new("a rookie partner of another event", "3504", "rookie/chara/change", new { event_cd = "first_journey", event_route_cd = "moonlit_lucan" })
+        {
+            Player = "festival",
+        },
+        new("the third route chosen before the second is read", "3003", "event/story/completemission", Fork("c")) { Player = "event-fork" },
+        new("an event item used after the event", "3001", "item/use", new { item_cd = "festival_ribbon", item_count = 1 })
+        {
+            Player = "event-mission",
+            Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Counting),
+        },
+        new("a rookie item used after the player's own period", "3501", "item/use", new { item_cd = "rookie_ribbon", item_count = 1 })
+        {
+            Player = "rookie-second",
+            Arrange = context =>
+            {
+                Rewards.GrantItem(context, "rookie_ribbon", 2);
+                EventCalendar.SetClock(context, "first_journey", EventClock.Closed);
+            },
+        },
+        new("a negative use of event items", "0101", "item/use", new { item_cd = "festival_ribbon", item_count = -1 }) { Player = "event-mission" },
+        new("a walk with a deck that the player does not have", "0101", "event/minigame/exec", Walk("BRAM77", deckNo: 99)) { Player = "festival" },
         new("a walk with one's own card borrowed", "1115", "event/minigame/exec", Walk(friendCode: "")) { Player = "festival", BorrowsOwn = true },
         new("a walk with a card of nobody the player can see", "3006", "event/minigame/exec", Walk("NOBODY0")) { Player = "festival" },
         new("a walk with a card borrowed again on the same day", "3009", "event/minigame/exec", Walk("BRAM77"))
@@ -184,7 +211,8 @@ public sealed class HostileRequestTests
 
     private static object Fork(string routeType) => new { event_cd = Moonlit, mission_cd = "ml3_fork", route_type = routeType };
 
-    private static object Walk(string friendCode) => new { event_cd = Moonlit, deck_no = 1, friend_search_code = friendCode, summary_flg = 0 };
+    private static object Walk(string friendCode, int deckNo = 1) =>
+        new { event_cd = Moonlit, deck_no = deckNo, friend_search_code = friendCode, summary_flg = 0 };
 
     /// <summary>What a player holds and has bought, without the answers kept to give again.</summary>
     private static string Holdings(TestServer game) => game.Server.WithPlayer(context =>
