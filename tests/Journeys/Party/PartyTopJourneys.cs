@@ -1,5 +1,6 @@
 using App.Events;
 using Velora.LocalServer;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -68,6 +69,56 @@ public sealed class PartyTopJourneys
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
         Assert.True(game.Shows("350"));
         Assert.True(game.Host.Input.Enabled);
+    }
+
+    [Fact]
+    public void A_guest_opens_both_bonus_pictures_the_help_and_the_hide_toggle_watches_the_early_countdown_and_blows_a_horn_into_a_fever()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PassThePresents(game);
+
+        foreach (var picture in game.FindAll<CommonButton>().Where(button => button.Name == "next bonus" && button.IsShown).ToList())
+        {
+            game.Tap(picture).WaitUntil(() => game.CanTap("close")).Tap("close").WaitUntil(() => !game.CanTap("close")).Settle();
+        }
+
+        game.Tap("help").WaitForText("About the party").Tap("close").WaitForTextToGo("About the party").Settle();
+        game.Tap("hide the page").Settle();
+        Assert.False(game.CanTap("use item") || game.CanTap("fever schedule"));
+        game.Tap("show the page").Settle();
+        Assert.True(game.CanTap("use item"));
+
+        var left = game.Texts.Single(text => text.EndsWith(" left", StringComparison.Ordinal) && text.Contains(':'));
+        game.Wait(2);
+        Assert.NotEqual(left, game.Texts.Single(text => text.EndsWith(" left", StringComparison.Ordinal) && text.Contains(':')));
+
+        var gauge = game.Find<PartyLevelGauge>();
+        var fill = gauge.Fill;
+        game.TapThrough("use item", "use Party Streamer", "Use 1", "3", "close").WaitForText("Use 3");
+        Assert.True(game.Shows("320") && game.Shows("410"));
+        game.Tap("Use").WaitForText("You used Party Streamer").Tap("Yes").Settle();
+        PassThePresents(game);
+        Assert.True(game.Shows("410") && gauge.Fill > fill);
+        Assert.False(game.Shows("Fever!"));
+
+        game.TapThrough("use item", "use Party Horn", "Use").WaitForText("You used Party Horn").Tap("Yes").Settle();
+        PassThePresents(game);
+        game.WaitForText("Fever!");
+        game.Server.WithPlayer(context =>
+        {
+            Assert.Equal(410, context.State<EventCalendar>().Events[Ball].Points);
+            Assert.Single(context.State<PartyProgress>().Of(Ball).Fevers, fever => fever.FeverCd != "midnight_ball_level");
+        });
+    }
+
+    [Fact]
+    public void In_a_fever_the_horn_is_listed_but_cannot_be_blown_and_says_why()
+    {
+        using var game = Playthrough.Start("party-fever").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PassThePresents(game);
+
+        game.Tap("use item").WaitForText("Use party items").WaitForText("A fever is already running");
+        game.WaitUntil(() => game.CanTap("use Party Streamer") && !game.CanTap("use Party Horn"));
     }
 
     [Fact]
