@@ -22,9 +22,9 @@ internal static class PartyErrands
         ]),
         ("party-joined", [
             new("a party streamer used", Marks(party => party.Points), game => PartyItinerary.AtRest(Top(game)
-                .TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK"))),
+                .TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("Yes"))),
             new("a party horn blown", Marks(party => party.FeverEndsAt), game => PartyItinerary.AtRest(Top(game)
-                .TapThrough("use item", "use Party Horn", "Use").WaitForText("You used Party Horn").Tap("OK"))),
+                .TapThrough("use item", "use Party Horn", "Use").WaitForText("You used Party Horn").Tap("Yes"))),
         ]),
     ];
 
