@@ -13,10 +13,11 @@ public sealed partial class Ledger
 
     /// <summary>
     /// The answers that the server keeps to give again to a client that asks again, until it next lists what they came from. A player
-    /// who has not asked again owns the same. So do the titles not yet announced, which the next home screen announces.
+    /// who has not asked again owns the same. So do the titles not yet announced, which the next home screen announces, and the
+    /// collect items gained since the last announcement of gains, which the next one tells.
     /// </summary>
     private static readonly HashSet<string> StoredAnswers =
-        ["last", "last_receipt", "last_receipt_ids", "last_purchase", "unannounced"];
+        ["last", "last_receipt", "last_receipt_ids", "last_purchase", "unannounced", "announced_at"];
 
     private readonly List<string> lines = [];
 
