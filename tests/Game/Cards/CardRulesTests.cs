@@ -183,4 +183,17 @@ public sealed class CardRulesTests
         MstData = new() { CardCd = code, Rarity = rarity, CharaCd = charaCd },
         BaseData = new() { CardCd = code, Parameter = charm, OpenedAt = openedAt },
     };
+
+    [Theory]
+    [InlineData("0", "Showing: everyone")]
+    [InlineData("-1", "Showing: everyone")]
+    [InlineData("3", "Showing: Lucan")]
+    [InlineData("3 4", "Showing: several")]
+    public void The_filter_says_everyone_for_a_choice_of_nobody_and_names_one_character(string codes, string label)
+    {
+        using var game = Velora.Playtest.Playthrough.Stage();
+        var charas = new CharaMst { CharaList = [new() { CharaCd = "3", CharaName = "Lucan" }, new() { CharaCd = "4", CharaName = "Idris" }] };
+
+        Assert.Equal(label, CardListConst.FilterLabel("DECK_EDIT_FILTER", "DECK_EDIT_FILTER_ALL", codes.Split(' '), charas));
+    }
 }

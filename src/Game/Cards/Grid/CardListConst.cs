@@ -71,9 +71,12 @@ public static class CardListConst
     public static bool IsFiltered(IReadOnlyList<string> charaCdList) =>
         charaCdList.Count > 0 && int.TryParse(charaCdList[0], CultureInfo.InvariantCulture, out var number) && number > 0;
 
-    /// <summary>The filter button's label: all, the one character's name, or "several".</summary>
+    /// <summary>
+    /// The filter button's label: all, the one character's name, or "several". A choice of nobody, "0" or "-1", shows every card, and
+    /// says so.
+    /// </summary>
     public static string FilterLabel(string formatKey, string allKey, IReadOnlyList<string> charaCdList, CharaMst charaMst) =>
-        charaCdList.Count == 0 || charaCdList[0] == AllCharacters ? Localize.Format(formatKey, Localize.Text(allKey))
+        !IsFiltered(charaCdList) ? Localize.Format(formatKey, Localize.Text(allKey))
         : charaCdList.Count > 1 ? Localize.Format(formatKey, Localize.Text("DECK_EDIT_FILTER_MULTI"))
         : Localize.Format(formatKey, charaMst.GetByCharaCd(charaCdList[0])?.CharaName ?? "");
 
