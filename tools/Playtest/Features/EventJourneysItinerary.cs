@@ -23,6 +23,18 @@ public sealed class EventJourneysItinerary : Itinerary
         {
             Options = new("event-birthday") { Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(Birthday.EventCd) },
         },
+        new($"{MinigameTopScene}.event", game => Past(ToEventWalks(game)).WaitUntil(() => game.CanTap("Walk once")).Settle())
+        {
+            Options = EventStoriesItinerary.MissionPlayer,
+        },
+        new($"{MinigameResultScene}.event-bonus", game => Walk(ToEventWalks(game)).WaitForText("500 points").Settle())
+        {
+            Options = new(EventStoriesItinerary.MissionPlayer)
+            {
+                Prepare = _ => App.UI.UserConfig.SetScenarioEventParameterMissionCanClearCheck("3", "ml3_love"),
+            },
+            IsBeforeArrival = true,
+        },
         new($"{MinigameResultScene}.event-mission", game => ToMissionOffer(game).Settle())
         {
             Options = new(EventStoriesItinerary.MissionPlayer)
@@ -66,10 +78,25 @@ public sealed class EventJourneysItinerary : Itinerary
         return game;
     }
 
+    /// <summary>From the top page of the player's event, past the popups of its arrival, to its walks.</summary>
+    private static Playthrough ToEventWalks(Playthrough game)
+    {
+        game.PlayTo(ScenarioEventMyPageScene);
+        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        return game.Tap("minigame").WaitForScene(MinigameTopScene);
+    }
+
+    /// <summary>Past the pages of the mini game's guide, where it shows.</summary>
+    private static Playthrough Past(Playthrough game)
+    {
+        while (game.Settle().CanTap("Next") || game.CanTap("Got it")) game.Tap(game.CanTap("Next") ? "Next" : "Got it");
+        return game;
+    }
+
     /// <summary>From the mini game's top, past its guide, through one walk to its result.</summary>
     public static Playthrough Walk(Playthrough game)
     {
-        while (game.Settle().CanTap("Next") || game.CanTap("Got it")) game.Tap(game.CanTap("Next") ? "Next" : "Got it");
+        Past(game);
         game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
         game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
         game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));

@@ -26,7 +26,8 @@ public sealed class EventRankingsItinerary : Itinerary
         TourStop.At(ScenarioEventRankingScene, "by-taps", game => game.WaitForText("Page 1 of")) with { Options = "event-fork" },
         TourStop.At(ScenarioEventBonusListScene, "by-taps", game => game.Tap("Story bonuses").Settle()) with { Options = "event-fork" },
         Staged(ScenarioEventRankingScene, "", game => OpenRanking(game)),
-        Staged(ScenarioEventRankingScene, "borders", game => OpenRanking(game).Tap("Borders").WaitForText("Reward borders")),
+        Staged(ScenarioEventRankingScene, "borders", game => OpenRanking(game, Moonlit).Tap("Borders").WaitForText("Reward borders")),
+        Staged(ScenarioEventRankingScene, "no-borders", game => OpenRanking(game).Tap("Borders").WaitForText("Reward borders")),
         Staged(ScenarioEventRankingScene, "next-page", game => OpenRanking(game, Moonlit).Tap("next page").WaitForText("Page 2 of")),
         Partner(ScenarioEventRankingScene, "partners", game => OpenRanking(game, Ball).TapThrough("By partner").Settle()),
         Partner(ScenarioEventRankingCharaDetailScene, "partner", game => OpenRanking(game, Ball).TapThrough("By partner").Tap(Character(game))
