@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using App.Events;
 using SkiaSharp;
 using static App.UI.SceneConst.Name;
@@ -13,8 +12,6 @@ namespace Velora.Playtest;
 /// </summary>
 internal sealed class CollectBench(TextWriter output)
 {
-    private const int RestSeconds = 10;
-
     /// <summary>A screen where nothing moves.</summary>
     private const double StillBudgetPct = EventBench.StillBudgetPercent;
 
@@ -37,6 +34,7 @@ internal sealed class CollectBench(TextWriter output)
             double? budget = key switch
             {
                 _ when key.EndsWith("_scroll_p99_cpu_ms", StringComparison.Ordinal) => ScrollBudgetMs,
+                _ when key.EndsWith("_arrive_p95_ms", StringComparison.Ordinal) => EventBench.ArrivalBudgetMs,
                 _ when !key.EndsWith("_pct", StringComparison.Ordinal) => null,
                 _ when key.Contains("_still_", StringComparison.Ordinal) => StillBudgetPct,
                 _ => AnimatedBudgetPct,
@@ -53,6 +51,12 @@ internal sealed class CollectBench(TextWriter output)
         game.Display = surface.Canvas;
         HomeItinerary.ReachIdle(game.PlayTo(MyPageScene));
         var figures = new Dictionary<string, double>();
+
+        // By the home screen's button, as the player comes, which leads the veteran to the normal play type's top page.
+        void Enter() => Dismiss(game.PlayTo(CollectEventMyPageScene));
+        Enter();
+        var arrivals = EventBench.ArrivalsFromHome(game, CollectEventMyPageScene, Enter);
+        figures["collect_top_arrive_p95_ms"] = ListBench.Percentile(arrivals, 0.95);
         foreach (var (key, eventCd) in PlayTypes)
         {
             var target = Ref(eventCd);
@@ -81,6 +85,7 @@ internal sealed class CollectBench(TextWriter output)
         Rest(game, "collect_bonuses_tiers", figures, isStill: true);
         figures["collect_bonuses_scroll_p99_cpu_ms"] = ScrollP99CpuMs(game);
 
+        output.WriteLine(EventBench.ArrivalLine("collect_top", arrivals));
         output.WriteLine($"{"collect screen",-28}{"figure",10}");
         foreach (var (key, value) in figures) output.WriteLine($"{key,-40}{value,10:F2}");
         return figures;
@@ -102,24 +107,11 @@ internal sealed class CollectBench(TextWriter output)
         game.Settle(seconds: 1);
     }
 
-    /// <summary>The game's thread and the whole process, over ten seconds of game time at rest, in per cent of one core.</summary>
+    /// <summary>The game's thread and the whole process at rest, two seconds after the screen came in.</summary>
     private static void Rest(Playthrough game, string key, Dictionary<string, double> figures, bool isStill)
     {
-        game.Wait(2);
-        var spentMs = 0.0;
-        void Count(FrameTimes frame) => spentMs += frame.WorkProcessor.TotalMilliseconds;
-        game.FrameEnded += Count;
-        using var process = Process.GetCurrentProcess();
-        var (processBefore, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
-        game.Wait(RestSeconds);
-        process.Refresh();
-        var processMs = (process.TotalProcessorTime - processBefore).TotalMilliseconds;
-        game.FrameEnded -= Count;
         var look = isStill ? "still" : "animated";
-        figures[$"{key}_{look}_game_pct"] = Math.Round(spentMs / (RestSeconds * 1000) * 100, 2);
-
-        // The process's time is counted against the wall clock, over which the virtual ten seconds passed.
-        figures[$"{key}_{look}_process_pct"] = Math.Round(processMs / Math.Max(wall.Elapsed.TotalMilliseconds, RestSeconds * 1000) * 100, 2);
+        (figures[$"{key}_{look}_game_pct"], figures[$"{key}_{look}_process_pct"]) = EventBench.ShareOfCoreAtRest(game.Wait(2));
     }
 
     /// <summary>The processor time of the game's thread in each frame while the longest list in view is wheeled to its end and back.</summary>

@@ -167,7 +167,7 @@ internal sealed class ListBench(TextWriter output)
     }
 
     /// <summary>What a frame costs the player: its share of a second, or longer where it took longer, and the I/O before it.</summary>
-    private static double PlayerMs(FrameTimes frame) =>
+    public static double PlayerMs(FrameTimes frame) =>
         Math.Max(frame.Work.TotalMilliseconds, 1000.0 / Clock.FramesPerSecond) + frame.Io.TotalMilliseconds;
 
     private static Dictionary<string, Figures> Measure(string player, SKSurface surface, (string Key, Action Change)[]? screens = null)

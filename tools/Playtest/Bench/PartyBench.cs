@@ -16,7 +16,8 @@ internal sealed class PartyBench(TextWriter output)
         Behind("party_bonuses", PartyEventBonusListScene, "bonus list") with { Leave = _ => { }, IsAnimated = true },
         new("party_bonuses_points", game => game.Tap("Points").Settle(seconds: 2), game => Back(game, "bonus list")),
         Behind("party_decks", PartyDeckOrganizeEditScene, "minigame", "Edit deck"),
-    ]);
+    ])
+    { TopScene = PartyEventMypageScene };
 
     public static IReadOnlyList<string> OverBudget(IReadOnlyDictionary<string, double> figures, double margin) =>
         EventBench.OverBudget(Road, figures, margin);

@@ -16,7 +16,8 @@ internal sealed class ScenarioBench(TextWriter output)
         Behind("event_chapters", ScenarioEventStoryListScene, EventStoriesItinerary.StoryButton, null),
         Behind("event_ranking", ScenarioEventRankingScene, "ranking", null),
         Behind("event_bonuses", ScenarioEventBonusListScene, "bonus list", "Story bonuses"),
-    ]);
+    ])
+    { TopScene = ScenarioEventMyPageScene };
 
     // A passenger who has joined the first welcome event and has its partner; the welcome event keeps no ranking.
     private static readonly EventBench.Road RookieRoad = new("rookie-second", "rookie_top", EnterRookieTop,

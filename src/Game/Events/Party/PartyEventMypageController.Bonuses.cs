@@ -24,21 +24,24 @@ public sealed partial class PartyEventMypageController
 
         // Once the dancing is over no level can be reached, so the level's slot stays hidden, for those who never joined too.
         var levelItem = levelBonus is null || !IsEventActive ? null : TopItem(levelBonus);
-        yield return ShowSlot(NextBonus, "PARTY_EVENT_MYPAGE_NEXT_LEVEL_BONUS", levelBonus?.Title ?? "", levelItem);
+        var level = ShowSlot(NextBonus, "PARTY_EVENT_MYPAGE_NEXT_LEVEL_BONUS", levelBonus?.Title ?? "", levelItem);
 
+        // Both pictures come together, rather than one a frame after the other.
         if (screen?.FindResult<PartyBonusEarlylist>() is { } listed) earlyList = listed;
         if (earlyList.GetNotGetEaryBonus() is { } early)
         {
             var bonuses = party.BonusListData.FindAllBonusItems(early.PartyBonusCd);
             nextBonusTimeText.EndsAt = RemainTimeEnd(Api.AnsweredAt, early.LimitTime);
             nextBonusTimeGroup.Active = true;
-            yield return ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_EARLY_PARTY_LEVEL_BONUS", bonuses.FirstOrDefault()?.Title ?? "", TopItem(bonuses));
+            yield return Wait.Together([level, ShowSlot(
+                bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_EARLY_PARTY_LEVEL_BONUS", bonuses.FirstOrDefault()?.Title ?? "", TopItem(bonuses))]);
             yield break;
         }
 
         var ranking = party.BonusListData.RankingBonusList.FirstOrDefault();
         (nextBonusTimeText.EndsAt, nextBonusTimeGroup.Active) = (0, false);
-        yield return ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING", ranking?.Title ?? "", ranking?.AllItemList.FirstOrDefault());
+        yield return Wait.Together(
+            [level, ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING", ranking?.Title ?? "", ranking?.AllItemList.FirstOrDefault())]);
     }
 
     /// <summary>The countdown shows first one second less than the time left that the answer gave, and stops at nought.</summary>

@@ -68,12 +68,13 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
             }
         }
 
-        yield return Pictures.LoadLogoImage(texture => logoImage.Texture = texture, Target.EventCd, this);
+        // The logo comes while the page's picture or its request does, rather than a frame before them.
+        var logo = Pictures.LoadLogoImage(texture => logoImage.Texture = texture, Target.EventCd, this);
         PeriodLine.Show(Session.Period.EndedAt, "PARTY_EVENT_MYPAGE_PERIOD_UNTIL_AT", "PARTY_EVENT_MYPAGE_PERIOD_END_AT");
         (entryLayout.Active, eventLayout.Active, UiToggle.Active) = (IsEntryLayout, !IsEntryLayout, !IsEntryLayout);
         if (IsEntryLayout)
         {
-            yield return Pictures.LoadTopImage(texture => entryPicture.Texture = texture, Target.EventCd, this);
+            yield return Wait.Together([logo, Pictures.LoadTopImage(texture => entryPicture.Texture = texture, Target.EventCd, this)]);
             var prologue = Session.Event.PrologueTicketCd;
             if (prologue != "" && UserConfig.GetPartyEventReadPrologueEventCd() != Target.EventCd)
             {
@@ -85,12 +86,10 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         }
 
         screen = new PartyEventMypageRequest().Request(Target.EventCd);
-        yield return Require(screen);
+        yield return Wait.Together([logo, Require(screen)]);
         if (!screen.Request.IsSucceeded) yield break;
 
         masters = RewardMasters.Loaded();
-        yield return ShowCharacters();
-        yield return ShowBackground();
         foreach (var hidden in notEntryHideObjects) hidden.Active = Session.Status.JoinedFlg;
         if (Api.FindUserClassData<BannerList>() is { } banners) SetupBanners(BannerListController.FilteringType.PartyCarousel, banners);
         prologueButton.Active = Session.Event.PrologueTicketCd != "" && IsEventActive;
@@ -99,6 +98,11 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
     }
 
     protected override IEnumerator ShowNextBonus() => SetNextBonusItemToCome();
+
+    protected override IEnumerator ShowPictures()
+    {
+        if (!IsEntryLayout) yield return Wait.Together([ShowCharacters(), ShowBackground()]);
+    }
 
     /// <summary>
     /// The way in plays the prologue over the page, which the player reads and skips; the event shows the visit's presents and
@@ -226,8 +230,9 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         foreach (var (view, chara) in views.Zip(shown))
         {
             view.ShowCustom(chara.CharaCd == "" ? party.CharaCd : chara.CharaCd, chara.CharaImageCd, EyeBlinkState.Blink);
-            yield return Wait.Until(() => view.IsReady);
         }
+
+        yield return Wait.Until(() => views.All(view => view.IsReady));
 
         messageButton.Active = Voices.Lines.Count > 0;
     }

@@ -20,6 +20,9 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     private EventBonusSpecialitem specials = new();
     private RequestTask? topPage;
     private VoiceMst.Voice? chapterVoice;
+
+    /// <summary>The scene whose figure and background the top look shows.</summary>
+    private SceneSettingInfo? working;
     private string? pendingPrologue;
     private bool isRookieEventEnabled = true;
 
@@ -59,9 +62,11 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         look.TopLook.Active = IsTopLook;
         UiToggle.Active = IsTopLook;
         ShowPeriod();
-        if (Pictures is { } pictures) yield return pictures.LoadLogoImage(texture => look.Logo.Texture = texture, Target.EventCd, this);
-        if (IsTopLook) yield return FillTopLook();
-        else yield return FillEntryLook();
+
+        // The logo comes while the page's own request is out, rather than a frame before it.
+        List<IEnumerator> loads = [IsTopLook ? FillTopLook() : FillEntryLook()];
+        if (Pictures is { } pictures) loads.Add(pictures.LoadLogoImage(texture => look.Logo.Texture = texture, Target.EventCd, this));
+        yield return Wait.Together(loads);
     }
 
     protected override IEnumerator OnArrived()
@@ -180,13 +185,18 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
         // Between the chapters before a route branches, the chapter has no scene of its own: the partner stands as they first did.
         if (Settings.Count == 0 && Session.Event.FindSceneSettingByEventCharaCode(status.EventCharaCd) is { } partner) Settings = [partner];
-        var working = PickWorkingSetting(Settings);
-        yield return ShowCharacters(Settings, working, voices);
-        yield return ShowBackground(working);
+        working = PickWorkingSetting(Settings);
         if (bannerList is { } banners) SetupBanners(Top.BannerPlace, banners);
-        yield return ShowMypageBanner();
         chapterVoice = ChapterVoice(voices);
         SetupUI();
+    }
+
+    protected override IEnumerator ShowPictures()
+    {
+        if (!IsTopLook) yield break;
+
+        yield return Wait.Together(
+            [ShowCharacters(Settings, working, Api.GetMasterClassData<VoiceMst>()), ShowBackground(working), ShowMypageBanner()]);
     }
 
     /// <summary>The scene whose picture and background the page shows: the first, in a group event one drawn at random.</summary>
@@ -226,8 +236,9 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
             {
                 view.Active = true;
                 Stand(view, ScenarioEventBaseManager.GetNormalCharaCdByEventCharaCd(Session, setting.EventCharaCd), setting.CharaImageCd);
-                yield return Wait.Until(() => view.IsReady);
             }
+
+            yield return Wait.Until(() => leftView.IsReady && rightView.IsReady);
 
             spoken.AddRange([left, right]);
         }

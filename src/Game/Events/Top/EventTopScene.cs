@@ -98,6 +98,12 @@ public abstract class EventTopScene<TSession> : FeatureScene
         yield break;
     }
 
+    /// <summary>Loads the pictures of the page that <see cref="Fill"/> has set up, under the cover, together with the next-bonus slot.</summary>
+    protected virtual IEnumerator ShowPictures()
+    {
+        yield break;
+    }
+
     /// <summary>Fills the next-bonus slot; run at set-up and after every reload.</summary>
     protected virtual IEnumerator ShowNextBonus()
     {
@@ -178,7 +184,9 @@ public abstract class EventTopScene<TSession> : FeatureScene
 
         VeloraAppManager.Instance.SetBackKeyEvent(OnBack);
         yield return Fill();
-        yield return ShowNextBonus();
+
+        // Each picture loaded in a frame of its own would keep the cover up a frame longer.
+        yield return Wait.Together([ShowPictures(), ShowNextBonus()]);
     }
 
     /// <summary>The bars come without their backgrounds, over the page's own picture.</summary>
