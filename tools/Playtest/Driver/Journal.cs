@@ -70,9 +70,15 @@ internal sealed class Journal
     }
 
     /// <summary>Keeps the log's line of a lock held past its warning time, when the network is not what it waits for.</summary>
-    public void RecordIfLongLock(LogEntry entry, bool isNetworkSlow)
+    /// <param name="slowSecondsAgo">How long ago the network last held an answer back or had one out; 0 while it does.</param>
+    public void RecordIfLongLock(LogEntry entry, double slowSecondsAgo)
     {
-        if (isNetworkSlow || !entry.Message.StartsWith(LongLockReport, StringComparison.Ordinal)) return;
+        if (!entry.Message.StartsWith(LongLockReport, StringComparison.Ordinal)) return;
+
+        // The report comes once the lock has held so long; a lag lifted a moment before it may still be what kept it.
+        var held = entry.Message.AsSpan(LongLockReport.Length) is var rest && rest.IndexOf(' ') is > 0 and var end
+            && double.TryParse(rest[..end], System.Globalization.CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
+        if (slowSecondsAgo <= held) return;
 
         lock (gate)
         {

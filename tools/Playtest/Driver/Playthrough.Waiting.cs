@@ -82,6 +82,7 @@ public sealed partial class Playthrough
         }
 
         FrameStarting?.Invoke();
+        NoteNetwork(host);
         var (stepped, processor, changes) = (Stopwatch.GetTimestamp(), ThreadClock.Now, host.PictureChanges);
         host.Step(frames * Clock.FrameSeconds, frames);
         hasChanged = host.NeedsRedraw;

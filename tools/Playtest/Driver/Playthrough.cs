@@ -20,6 +20,7 @@ public sealed partial class Playthrough : IDisposable
     private readonly DataFolder data;
     private readonly bool isStage;
     private GameHost host;
+    private double networkSlowAt = double.NegativeInfinity;
     private ClockGate gate;
     private bool hasFailed;
 
@@ -161,6 +162,12 @@ public sealed partial class Playthrough : IDisposable
         }
     }
 
+    /// <summary>Keeps the game time at which the network last held an answer back or had one out.</summary>
+    private void NoteNetwork(GameHost at)
+    {
+        if (at.Web.Lag > 0 || at.Web.OpenRequests.Any()) networkSlowAt = at.Clock.Time;
+    }
+
     private GameHost CreateHost(DateTimeOffset now)
     {
         var folders = new HostOptions(data.Client, BuiltInResources.FindFolder());
@@ -169,7 +176,12 @@ public sealed partial class Playthrough : IDisposable
 
         // Over a network that holds its answers back, a screen may wait past the warning for them; only a lock that waits for nothing
         // else counts.
-        created.Logger.Written += entry => journal.RecordIfLongLock(entry, created.Web.Lag > 0 || created.Web.OpenRequests.Any());
+        networkSlowAt = double.NegativeInfinity;
+        created.Logger.Written += entry =>
+        {
+            NoteNetwork(created);
+            journal.RecordIfLongLock(entry, created.Clock.Time - networkSlowAt);
+        };
         created.Logger.ContentMissing += what => journal.RecordError($"Missing {what}", Environment.StackTrace);
         created.Scenes.SceneLoaded += scene => journal.Note($"loaded {scene.Name}");
         created.Container.Bind(Clipboard);

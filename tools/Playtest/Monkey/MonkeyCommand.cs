@@ -103,6 +103,12 @@ internal sealed class MonkeyCommand : Command
         var monkey = new Monkey(game, Monkey.SeedOf(options.Seed, options.Player), transcript);
         var memory = new MemoryWatch(line.GetRequiredValue(memoryFrom), line.GetValue(memoryEvery));
         monkey.Stepped += step => memory.AfterStep(game, step);
+        var locksNamed = 0;
+        monkey.Stepped += step =>
+        {
+            // The step after which the log first named each lock held too long, to look for in the script.
+            for (; locksNamed < game.LongLocks.Count; locksNamed++) Console.WriteLine($"step {step} in {game.Scene}: {game.LongLocks[locksNamed]}");
+        };
         var fault = monkey.Play(
             line.GetRequiredValue(steps), line.GetValue(from), line.GetValue(lastScenes) ?? [], line.GetRequiredValue(stretch));
         var managedGrowth = fault is null ? memory.AtEnd(game, monkey.Steps) : null;

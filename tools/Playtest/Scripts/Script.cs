@@ -20,7 +20,11 @@ public sealed class Script(Playthrough game, TextWriter output)
             {
                 if (line is not ("" or ['#', ..]))
                 {
+                    var longLocks = game.LongLocks.Count;
                     Play(line);
+
+                    // A lock is named once it has held too long, so the step that waited past that is near the one that took it.
+                    foreach (var held in game.LongLocks.Skip(longLocks)) output.WriteLine($"line {number} ({line}) in {game.Scene}: {held}");
                 }
             }
             catch (Exception error) when (error is PlaytestException or IOException or UnauthorizedAccessException)
