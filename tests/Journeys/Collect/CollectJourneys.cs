@@ -30,6 +30,87 @@ public sealed class CollectJourneys
     }
 
     /// <summary>
+    /// A player who has spent nothing in the touch game is shown its guide first, and the stage starts once it is closed; taps that
+    /// spend the last items end in the result, and the server keeps the taps on the stage.
+    /// </summary>
+    [Fact]
+    public void A_first_play_opens_with_the_guide_and_taps_until_the_items_run_out_end_in_the_result()
+    {
+        var options = new PlaythroughOptions("collect-touch")
+        {
+            Arrange = context =>
+            {
+                var held = context.State<EventCalendar>().Events["signal_box"];
+                (held.Points, held.PointsSpent) = (6, 0);
+                context.State<CollectState>().Of("signal_box").Routes["signal_tobiah"] = new TouchProgress { StageNo = 1, TouchCount = 0 };
+            },
+        };
+        using var game = Playthrough.Start(options).PlayTo(MyPageScene);
+        game.Run(Open(() => CollectEventScreens.OpenTouchGame(SignalBox))).WaitForScene(CollectEventTouchGameScene);
+
+        game.WaitForText("How the signal box plays");
+        Assert.False(game.CanTap("marker"));
+        game.TapThrough("Next", "Next", "Close").WaitForText("Here we go!");
+        game.WaitUntil(() => game.CanTap("marker")).Tap("marker").WaitForText("2 more to clear");
+        game.WaitUntil(() => game.CanTap("marker")).Tap("marker").WaitForText("Well played");
+
+        game.Tap("Yes").WaitForScene(CollectEventMyPageScene);
+        var route = game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Routes["signal_tobiah"]);
+        Assert.Equal((1, 2, false), (route.StageNo, route.TouchCount, route.IsCleared));
+        Assert.Equal(6, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["signal_box"].PointsSpent));
+    }
+
+    /// <summary>
+    /// A bulk use spends no more than the taps the stage still needs, here its last three, and clears the route with its bonus once;
+    /// the partner change then takes the other route, which starts at its first stage.
+    /// </summary>
+    [Fact]
+    public void A_bulk_use_clears_the_route_once_and_the_next_route_is_chosen_from_the_partner_change()
+    {
+        using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventTouchGameScene);
+        game.WaitUntil(() => game.CanTap("use at once")).Tap("use at once").Tap("Spend 9 tokens").WaitForText("Tap the heart");
+        game.Tap("bulk heart").WaitForText("route cleared", 60);
+        for (var popups = 0; popups < 10 && game.Scene == CollectEventTouchGameScene; popups++)
+        {
+            if (game.Settle().CanTap("reward")) game.Tap("reward");
+        }
+
+        game.WaitForScene(CollectEventChangePartnerScene, 60);
+        game.Server.WithPlayer(context =>
+        {
+            var progress = context.State<CollectState>().Peek("signal_box");
+            Assert.True(progress.Routes["signal_tobiah"].IsCleared);
+            Assert.Equal(21, context.State<EventCalendar>().Events["signal_box"].PointsSpent);
+            Assert.Contains("signal_tobiah_clear", progress.Granted);
+        });
+        var presents = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
+
+        game.Tap("Kestrel").WaitForText("Stages").Tap("choose").WaitForText("Yes").Tap("Yes");
+        game.WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("use items"), what: "the page on the next route");
+        game.Server.WithPlayer(context =>
+        {
+            var progress = context.State<CollectState>().Peek("signal_box");
+            Assert.Equal("signal_kestrel", progress.RouteCd);
+            Assert.Equal((1, 0), (progress.PeekRoute("signal_kestrel").StageNo, progress.PeekRoute("signal_kestrel").TouchCount));
+            Assert.Equal(presents, context.State<PresentBox>().Waiting.Count);
+        });
+    }
+
+    /// <summary>The back key asks as the leave button does; "no" plays on, and leaving shows the result, then the top page.</summary>
+    [Fact]
+    public void The_back_key_asks_before_leaving_and_leaving_shows_the_result()
+    {
+        using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventTouchGameScene);
+        game.WaitUntil(() => game.CanTap("marker"));
+
+        game.Back().WaitForText("Leave the stage?").Tap("No").WaitForTextToGo("Leave the stage?");
+        Assert.True(game.WaitUntil(() => game.CanTap("marker")).CanTap("marker"));
+
+        game.Back().WaitForText("Leave the stage?").TapThrough("Leave").WaitForText("Well played").Tap("Yes");
+        game.WaitForScene(CollectEventMyPageScene);
+    }
+
+    /// <summary>
     /// The last tap of a route's last stage clears the route once and, with another route still to play, leads to the choice of the
     /// next route.
     /// </summary>

@@ -6,6 +6,75 @@ namespace Velora.Journeys;
 /// <summary>The collect event's top page, played from home against the local server.</summary>
 public sealed class CollectTopJourneys
 {
+    /// <summary>
+    /// A newcomer reads the prologue once, enters, chooses a route after the guide, and is greeted on the page with the first present,
+    /// the note of the items just gathered and the partner's lines; the server holds the entry, the first items once and the route.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_reads_the_prologue_once_enters_chooses_a_route_and_is_greeted_once()
+    {
+        using var game = Playthrough.Start("collect-new").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        game.Tap("Skip").WaitForText("Take part");
+
+        // The prologue belongs to the first visit: back home and in again, the way in shows at once.
+        game.Back().WaitForScene(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene).WaitForText("Take part");
+        Assert.False(game.Shows("Skip"));
+        Assert.Equal(0, game.Sent("collect/user/entry"));
+
+        game.Tap("entry").WaitForScene(CollectEventChangePartnerScene);
+        game.WaitForText("Choosing your companion").TapThrough("Next", "Close").WaitForTextToGo("Choosing your companion");
+        game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("Partner chosen").Tap("Yes");
+
+        game.WaitUntil(() => game.Texts.Any(text => text.Contains("30 stardust shards", StringComparison.Ordinal) && !text.Contains('×')),
+            what: "the note of the items gathered on entering");
+        game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event");
+        game.Tap("Let's begin").WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
+        var top = game.Find<App.Events.CollectEventMypageController>();
+        Assert.NotEmpty(top.Voices.Lines);
+        var first = top.Voices.Message.Value;
+        game.Tap("message");
+        Assert.NotEqual(first, top.Voices.Message.Value);
+
+        game.Server.WithPlayer(context =>
+        {
+            Assert.True(EventCalendar.Find(context, "stardust")!.IsEntered);
+            var held = context.State<EventCalendar>().Events["stardust"];
+            Assert.NotNull(held.EnteredAt);
+            Assert.Equal(30, held.Points);
+            Assert.Equal("stardust_a", context.State<CollectState>().Peek("stardust").RouteCd);
+        });
+
+        // Entering again gives nothing more, and the page greets nobody a second time.
+        game.Back().WaitForScene(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page again");
+        Assert.False(game.Shows("Welcome to the event"));
+        Assert.Equal(1, game.Sent("collect/user/entry"));
+        Assert.Equal(30, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].Points));
+    }
+
+    /// <summary>
+    /// A contribution lets the server choose the candidate: the page shows whom it chose, after the guide and then the first present.
+    /// </summary>
+    [Fact]
+    public void A_contribution_shows_the_servers_pick_after_the_guide_and_the_first_present()
+    {
+        using var game = Playthrough.Start("collect-contribute").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+
+        game.WaitForText("How the fund chooses");
+        Assert.False(game.Shows("Welcome to the event"));
+        game.TapThrough("Next", "Close").WaitForText("Welcome to the event").Tap("Let's begin");
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
+
+        var charaCd = game.Server.WithPlayer(context =>
+        {
+            var chosen = context.State<CollectState>().Peek("winter_fund").CandidateCd;
+            var row = CollectEventRow.Of(context, EventCalendar.Find(context, "winter_fund")!);
+            return row.VoteCharaList.Single(candidate => candidate.CollectVoteCharaCd == chosen).CharaCd;
+        });
+        Assert.Equal(charaCd, game.Find<App.Events.CollectEventMypageController>().ShownCharaCd);
+        Assert.Equal(1, game.Sent("collect/mypage/select"));
+    }
+
     [Fact]
     public void Spending_the_most_at_once_shows_each_bonus_reached_then_the_page_with_its_true_counts()
     {
@@ -13,7 +82,7 @@ public sealed class CollectTopJourneys
         game.WaitForText("5 uses").Tap("use items").WaitForText("Use the event's items");
         for (var more = 0; more < 25; more++) game.Tap("more uses");
 
-        game.Tap("Use").WaitForText("You used stardust shards 20 times.").Tap("close");
+        game.Tap("Use").WaitForText("stardust shards spent. Uses this time: 20.").Tap("close");
         string[] expected = ["The first shards", "A handful of stars", "Collection bonus", "Every 5 uses more"];
         var headings = new List<string>();
         game.WaitUntil(() => game.CanTap("reward"), what: "the first bonus popup");
@@ -29,6 +98,72 @@ public sealed class CollectTopJourneys
         game.WaitForText("25 uses");
         Assert.Equal(250, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].PointsSpent));
         Assert.Equal(1, game.Sent("collect/item/use"));
+    }
+
+    /// <summary>
+    /// One use from the silver early bonus and the next tier: the use shows its items, then the uses before and after; both bonuses
+    /// pop up once, the page counts one use more, names the next tier, and counts down to the gold early bonus instead. The server
+    /// spent the items once, gave each bonus once and wrote the use in the history.
+    /// </summary>
+    [Fact]
+    public void One_use_earns_the_early_and_the_next_tiers_bonus_and_the_page_counts_down_to_the_next_early_bonus()
+    {
+        using var game = Playthrough.Start("collect-normal").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        game.WaitForText("5 uses").WaitForText("Uses to go: 1");
+        var before = CountdownHours(game);
+
+        game.Tap("use items").WaitForText("Use the event's items");
+        Assert.Equal("10", game.Find<App.Events.CollectEventMypageController>().UseItemModal.NumText.Value);
+        game.Tap("Use").WaitForText("stardust shards spent. Uses this time: 1.");
+        var change = game.Find<Velora.UI.UIChangeDataController>();
+        Assert.Equal((5, 6), (change.BeforeCount, change.AfterCount));
+        game.Tap("close");
+
+        var headings = new List<string>();
+        game.WaitUntil(() => game.CanTap("reward"), what: "the first bonus popup");
+        game.WaitUntil(() =>
+        {
+            if (!game.CanTap("reward")) return game.CanTap("use items");
+            headings.AddRange(new[] { "The first shards", "Collection bonus" }.Where(game.Shows).Except(headings));
+            game.Tap("reward");
+            return false;
+        }, what: "every bonus popup and the page after them");
+
+        Assert.Equal(["The first shards", "Collection bonus"], headings);
+        game.WaitForText("6 uses").WaitForText("Uses to go: 4");
+        Assert.True(CountdownHours(game) > before + 24, "the countdown runs to the gold early bonus");
+        game.Server.WithPlayer(context =>
+        {
+            var progress = context.State<CollectState>().Peek("stardust");
+            Assert.Equal(60, context.State<EventCalendar>().Events["stardust"].PointsSpent);
+            Assert.Contains("stardust_c2", progress.Granted);
+            Assert.Contains("stardust_early_silver", progress.Granted);
+            Assert.DoesNotContain("stardust_early_gold", progress.Granted);
+            Assert.Equal((10, 50, 60), progress.History.Select(row => (row.Count, row.TotalCountBefore, row.TotalCountAfter)).Last());
+        });
+    }
+
+    /// <summary>The page's own controls: the next bonus's detail, the next line on a tap, the hide toggle and the help.</summary>
+    [Fact]
+    public void The_next_bonus_opens_its_detail_a_tap_gives_the_next_line_and_the_page_hides_and_helps()
+    {
+        using var game = Playthrough.Start("collect-normal").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page");
+        var top = game.Find<App.Events.CollectEventMypageController>();
+
+        game.Tap(top.NextBonus.SelfAndDescendants().First(node => node.Name == "next bonus")).WaitForText("About this item").Tap("close").Settle();
+
+        var line = top.Voices.Message.Value;
+        game.Tap("message");
+        Assert.NotEqual(line, top.Voices.Message.Value);
+
+        game.Tap("hide the page").Settle();
+        Assert.False(game.CanTap("use items"));
+        game.Tap("show the page").Settle();
+        Assert.True(game.CanTap("use items"));
+
+        game.Tap("help").WaitForText("How the event works").Tap("close").Settle();
+        Assert.True(game.CanTap("use items"));
     }
 
     /// <summary>Without banners of its own the page has no banner row, whose empty frame and marker would stand over the standing.</summary>
@@ -91,5 +226,12 @@ public sealed class CollectTopJourneys
 
         game.WaitForScene(MyPageScene);
         Assert.Equal("", game.Server.WithPlayer(context => context.State<CollectState>().Of("winter_fund").CandidateCd));
+    }
+
+    /// <summary>The hours that the early bonus's countdown shows.</summary>
+    private static int CountdownHours(Playthrough game)
+    {
+        var countdown = game.Texts.Select(text => System.Text.RegularExpressions.Regex.Match(text, @"^(\d+):\d\d:\d\d left$")).First(match => match.Success);
+        return int.Parse(countdown.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
     }
 }

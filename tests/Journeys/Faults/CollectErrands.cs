@@ -40,7 +40,8 @@ internal static class CollectErrands
             new("votes given", Holding(NightBallot), game => Vote(Top(game, "mypage_icon_vote"))),
         ]),
         ("collect-contribute", [
-            new("a candidate left to the server", Holding(WinterFund), game => Top(game, "Collect").WaitForText("Let's begin")),
+            new("a candidate left to the server", Holding(WinterFund), game => Top(game, "Collect").WaitForText("How the fund chooses")
+                .TapThrough("Next", "Close").WaitForText("Let's begin")),
         ]),
     ];
 
@@ -98,14 +99,14 @@ internal static class CollectErrands
 
     private static void UseItems(Playthrough game)
     {
-        Dismiss(game).WaitUntil(() => game.CanTap("use items")).Tap("use items").Tap("Use").WaitForText("You used").Tap("close");
+        Dismiss(game).WaitUntil(() => game.CanTap("use items")).Tap("use items").Tap("Use").WaitForText("Uses this time").Tap("close");
         TakeRewards(game);
     }
 
     private static void Vote(Playthrough game)
     {
         Dismiss(game).WaitUntil(() => game.CanTap("use items")).TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?");
-        game.Tap("Yes").WaitForText("You voted for").Tap("close");
+        game.Tap("Yes").WaitForText("Votes for Soren this time").Tap("close");
         TakeRewards(game);
     }
 

@@ -53,7 +53,10 @@ public sealed class CollectTopItinerary : Itinerary
         TourStop.At(CollectEventMyPageScene, "candidates", "use items") with { Options = "collect-voter" },
         TourStop.At(CollectEventMyPageScene, "candidate-confirm", game => game.TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?"))
             with { Options = "collect-voter" },
-        TourStop.At(CollectEventMyPageScene, "contribute", game => game.WaitForText("Let's begin")) with { Options = "collect-contribute", IsBeforeArrival = true },
+        TourStop.At(CollectEventMyPageScene, "contribute-guide", game => game.WaitForText("How the fund chooses"))
+            with { Options = "collect-contribute", IsBeforeArrival = true },
+        TourStop.At(CollectEventMyPageScene, "contribute", game => game.WaitForText("How the fund chooses").TapThrough("Next", "Close").WaitForText("Let's begin"))
+            with { Options = "collect-contribute", IsBeforeArrival = true },
         TourStop.At(CollectEventMyPageScene, "entry", game => game.Tap("Skip").WaitForText("Take part")) with { Options = "collect-unentered" },
         .. Everywhere.Select(player => TourStop.At(CollectEventMyPageScene, player, game => DismissNotes(game)) with { Options = player }),
         TourStop.At(CollectEventMyPageScene, "hoarder-use", game => DismissNotes(game).Tap("use items")) with { Options = SamplePlayer.Hoarder },

@@ -28,7 +28,6 @@ public sealed partial class CollectEventMypageController
     private readonly NextBonusSlot earlyOrRankingSlot = new();
     private readonly Countdown earlyCountdown = new Countdown(CountdownFormat.HoursMinutesSeconds("COLLECT_EVENT_MYPAGE_NEXT_BONUS_EARLY")).OneLine();
     private readonly Surface endPanel = Panel.Night();
-    private readonly CollectEventSelectCharaUseItemModalController candidateModal = new();
     private readonly ItemDetailModalController itemDetailModal = new();
     private readonly CollectEventCollectItemTransitionPopupController itemTransitionPopup = new();
     private readonly CollectEventItemBoxItemUseController itemBoxUse = new();
@@ -85,7 +84,7 @@ public sealed partial class CollectEventMypageController
         return new Node
         {
             look.Layers(PeriodLine, UiToggle),
-            UseItemModal, candidateModal, FirstPresentModal, itemDetailModal, itemTransitionPopup, itemBoxUse,
+            UseItemModal, CandidateModal, FirstPresentModal, itemDetailModal, itemTransitionPopup, itemBoxUse,
             FrameParts,
         };
     }

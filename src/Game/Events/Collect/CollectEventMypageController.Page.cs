@@ -234,6 +234,8 @@ public sealed partial class CollectEventMypageController
 
         ReadAnswers(task);
         selection = CollectEventManager.SelectionOf(Session);
+        // The reload showed the early bonus of the list read before the use; the list just read may have moved on to the next.
+        yield return SetEarlyOrRankingBonusItem();
         SetupUI();
         Voices.Next();
     }
@@ -296,7 +298,7 @@ public sealed partial class CollectEventMypageController
     {
         using (CommonUI.Lock("opening the candidates"))
         {
-            yield return candidateModal.SelectCharaModalInit(
+            yield return CandidateModal.SelectCharaModalInit(
                 Session, voteStatus, Events.CollectItemCount(Session), used => StartTask(AfterUse(used)), () => StartTask(Refresh()));
         }
     }

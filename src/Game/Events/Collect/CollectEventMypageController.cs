@@ -39,7 +39,12 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
     /// <summary>Whether the page shows the event as entered (or over), rather than the way in.</summary>
     public bool IsTopLook { get; private set; }
 
+    /// <summary>The character whom the page shows: the route's, the candidate's, or none before the player has entered.</summary>
+    public string ShownCharaCd => viewCharaCd;
+
     public CollectEventUseItemModalController UseItemModal { get; } = new();
+
+    public CollectEventSelectCharaUseItemModalController CandidateModal { get; } = new();
 
     public EventFirstPresentModalController FirstPresentModal { get; } = new();
 

@@ -154,6 +154,28 @@ public sealed class CollectTopTests
         Assert.True(CollectEventNotEntryModalController.IsChangeDate(midnight));
     }
 
+    /// <summary>
+    /// The last pick names the same candidate whatever order the votes have put the cells in; a kept pick that names no candidate
+    /// shown marks nothing.
+    /// </summary>
+    [Fact]
+    public void The_last_pick_follows_the_candidate_when_the_votes_reorder_the_cells()
+    {
+        var row = new CollectMst.CollectEvent
+        {
+            VoteCharaList = [new() { CollectVoteCharaCd = "ballot_1" }, new() { CollectVoteCharaCd = "ballot_3" }, new() { CollectVoteCharaCd = "ballot_9" }],
+        };
+        List<CollectRankingVoteStatus.RankInfo> before = [new() { CollectVoteCharaCd = "ballot_1" }, new() { CollectVoteCharaCd = "ballot_9" }, new() { CollectVoteCharaCd = "ballot_3" }];
+        List<CollectRankingVoteStatus.RankInfo> after = [before[1], before[0], before[2]];
+
+        var kept = CollectEventSelectCharaUseItemModalController.PickToKeep(row, before[1]);
+
+        Assert.Equal("ballot_9", after[CollectEventSelectCharaUseItemModalController.LastPickedCell(row, after, kept)].CollectVoteCharaCd);
+        Assert.Equal(-1, CollectEventSelectCharaUseItemModalController.LastPickedCell(row, after, -1));
+        Assert.Equal(-1, CollectEventSelectCharaUseItemModalController.LastPickedCell(row, after, 7));
+        Assert.Equal(-1, CollectEventSelectCharaUseItemModalController.LastPickedCell(row, [before[0]], kept));
+    }
+
     private static ItemBase.Present Present(string presentCd, string type = "item") => new() { PresentCd = presentCd, TypeString = type };
 
     private static CollectSession Session(CollectMst.CollectEvent row, CollectUserStatus status) =>

@@ -124,9 +124,25 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         modal.SetButtonInteractable(ButtonPos.Right, false);
         OnNumValueChange();
         picked = -1;
-        var last = UserConfig.GetCollectEventSelectCharaModalLastPick(shown.EventCd);
-        if (last >= 0 && last < cells.Count) OnClickCellButton(last);
+        var last = LastPickedCell(row, candidates, UserConfig.GetCollectEventSelectCharaModalLastPick(shown.EventCd));
+        if (last >= 0) OnClickCellButton(last);
         modal.Show();
+    }
+
+    /// <summary>
+    /// The last pick is kept as the candidate's place in the event's own list, which no vote reorders: the cells stand in ranking
+    /// order, and a cell's place would name another candidate once the votes moved them.
+    /// </summary>
+    public static int PickToKeep(CollectMst.CollectEvent row, RankInfo candidate) =>
+        row.VoteCharaList.FindIndex(chara => chara.CollectVoteCharaCd == candidate.CollectVoteCharaCd);
+
+    /// <summary>The cell of the candidate kept as the last pick, or -1 when none was kept or the candidate is no longer listed.</summary>
+    public static int LastPickedCell(CollectMst.CollectEvent row, IReadOnlyList<RankInfo> cells, int kept)
+    {
+        if (kept < 0 || kept >= row.VoteCharaList.Count) return -1;
+
+        var code = row.VoteCharaList[kept].CollectVoteCharaCd;
+        return cells.ToList().FindIndex(cell => cell.CollectVoteCharaCd == code);
     }
 
     public void OnClickCellButton(int index)
@@ -153,8 +169,8 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
     {
         if (session is not { } shown || picked < 0 || picked >= candidates.Count) return;
 
-        UserConfig.SetCollectEventSelectCharaModalLastPick(shown.EventCd, picked);
         var row = shown.Event;
+        UserConfig.SetCollectEventSelectCharaModalLastPick(shown.EventCd, PickToKeep(row, candidates[picked]));
         var isVote = row.EventType == PlayEventType.Vote;
         var candidate = candidates[picked];
         var before = CollectEventManager.Uses(row, candidate.VoteCount);

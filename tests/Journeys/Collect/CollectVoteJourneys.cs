@@ -1,0 +1,118 @@
+using App.Events;
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>The vote, played from home: its poster page and reports, the choice of a candidate, the votes and the candidates' ranking.</summary>
+public sealed class CollectVoteJourneys
+{
+    private const string NightBallot = "night_ballot";
+
+    /// <summary>
+    /// A player in the vote without a candidate starts at the poster page: its promises in two tabs, the interim report that is out
+    /// and the final one that is not yet, then the choice of a candidate, which the server keeps and the top page then shows.
+    /// </summary>
+    [Fact]
+    public void An_undecided_voter_reads_the_poster_and_its_reports_then_chooses_a_candidate()
+    {
+        using var game = Playthrough.Start("collect-vote").PlayTo(MyPageScene).Tap("mypage_icon_vote").WaitForScene(CollectEventVoteLpScene);
+        game.WaitUntil(() => game.CanTap("interim report"), what: "the interim report, which is out");
+        Assert.False(game.CanTap("final report"));
+        Assert.Equal(CollectEventVoteLpSceneController.TopImageType.Interim, game.Find<CollectEventVoteLpSceneController>().ShownTopImage);
+
+        game.Tap("commitment").WaitForScene(CollectEventVoteLpTotalScene).Tap("The goods").Tap("The campaign");
+        Assert.True(game.Find<CollectEventVoteLpTotalSceneController>().IsCommitment);
+        game.Back().WaitForScene(CollectEventVoteLpScene).Tap("interim report").WaitForScene(CollectEventVoteLpTotalScene);
+        Assert.False(game.Find<CollectEventVoteLpTotalSceneController>().IsCommitment);
+        game.Back().WaitForScene(CollectEventVoteLpScene);
+
+        game.Tap("to the vote").WaitForScene(CollectEventChangePartnerScene);
+        game.WaitForText("Choosing your companion").TapThrough("Next", "Close").WaitForTextToGo("Choosing your companion");
+        game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("The stars approve.").Tap("Yes");
+
+        game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event").Tap("Let's begin");
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
+        Assert.Equal("9", game.Find<CollectEventMypageController>().ShownCharaCd);
+        Assert.Equal("ballot_9", game.Server.WithPlayer(context => context.State<CollectState>().Peek(NightBallot).CandidateCd));
+    }
+
+    /// <summary>Once the final count is out the poster page shows its last picture and both reports open.</summary>
+    [Fact]
+    public void After_the_final_count_the_poster_shows_both_reports()
+    {
+        using var game = Playthrough.Start("collect-voter").PlayTo(MyPageScene);
+        game.Skip(TimeSpan.FromDays(6) + TimeSpan.FromHours(3));
+        game.Run(Open(() => CollectEventScreens.OpenVoteLp(EventKinds.Of(EventKind.CollectEvent).Of(NightBallot))));
+        game.WaitForScene(CollectEventVoteLpScene).WaitUntil(() => game.CanTap("final report"), what: "the final report");
+
+        Assert.True(game.CanTap("interim report"));
+        Assert.Equal(CollectEventVoteLpSceneController.TopImageType.Last, game.Find<CollectEventVoteLpSceneController>().ShownTopImage);
+        game.Tap("final report").WaitForScene(CollectEventVoteLpTotalScene);
+    }
+
+    /// <summary>
+    /// Votes go to the candidate picked, whose face and line answer them; the candidate's bonus comes once, and the next use finds the
+    /// same candidate marked, wherever the votes have moved them in the ranking.
+    /// </summary>
+    [Fact]
+    public void Votes_go_to_the_picked_candidate_whose_bonus_comes_once_and_who_stays_picked()
+    {
+        using var game = Playthrough.Start("collect-voter").PlayTo(MyPageScene).Tap("mypage_icon_vote").WaitForScene(CollectEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("use items"), what: "the top page");
+
+        game.Tap("use items").Tap("candidate Soren").Tap("more uses").Tap("Yes").WaitForText("Is this right?").Tap("Yes");
+        game.WaitForText("The stars approve.");
+        Assert.True(game.Shows("Soren Lindqvist"));
+        game.Tap("close");
+        PassThePopups(game);
+
+        var (votes, presents) = game.Server.WithPlayer(context =>
+        {
+            var progress = context.State<CollectState>().Peek(NightBallot);
+            Assert.Contains("ballot_vote_9", progress.Granted);
+            return (progress.Votes["ballot_9"], progress.Presents.GetValueOrDefault("ballot_vote_9")?.Count ?? 0);
+        });
+        Assert.Equal(50, votes);
+
+        var modal = game.Find<CollectEventMypageController>().CandidateModal;
+        game.Tap("use items").WaitUntil(() => modal.IsShowing, what: "the candidates");
+        Assert.Equal("ballot_9", modal.CellCodes.ElementAt(modal.Picked));
+        game.Tap("Yes").WaitForText("Is this right?").Tap("Yes").WaitForText("The stars approve.").Tap("close");
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page again, with no bonus left to give");
+
+        game.Server.WithPlayer(context =>
+        {
+            var progress = context.State<CollectState>().Peek(NightBallot);
+            Assert.Equal(60, progress.Votes["ballot_9"]);
+            Assert.Equal(presents, progress.Presents.GetValueOrDefault("ballot_vote_9")?.Count ?? 0);
+        });
+    }
+
+    /// <summary>The candidates' ranking opens a candidate's voters, and the way back returns to the candidates' tab.</summary>
+    [Fact]
+    public void A_candidates_voters_open_from_the_ranking_and_lead_back_to_its_tab()
+    {
+        using var game = Playthrough.Start("collect-voter").PlayTo(MyPageScene).Tap("mypage_icon_vote").WaitForScene(CollectEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("ranking"), what: "the top page").Tap("ranking").WaitForScene(CollectEventRankingScene);
+
+        game.Tap("By candidate").Tap("ballot_9").WaitForScene(CollectEventRankingCharaDetailScene);
+        game.Back().WaitForScene(CollectEventRankingScene).WaitForReady();
+
+        Assert.Equal(CollectEventRankingSceneController.Tab.His, game.Find<CollectEventRankingSceneController>().SelectedTab);
+    }
+
+    /// <summary>Every popup of what a use earned, then the top page again.</summary>
+    private static void PassThePopups(Playthrough game) => game.WaitUntil(() => game.CanTap("reward"), what: "the first bonus popup").WaitUntil(() =>
+    {
+        if (!game.CanTap("reward")) return game.CanTap("use items");
+        game.Tap("reward");
+        return false;
+    }, what: "every bonus popup and the page after them");
+
+    private static IEnumerator Open(Action open)
+    {
+        open();
+        yield break;
+    }
+}
