@@ -5,8 +5,8 @@ using static App.UI.SceneConst.Name;
 namespace Velora.Journeys;
 
 /// <summary>
-/// What a player does in the moonlit event that grants or changes what they hold, each from the sample player who stands just
-/// before it, from home and back.
+/// What a player does in the moonlit event and the first welcome event that grants or changes what they hold, each from the sample
+/// player who stands just before it, from home and back.
 /// </summary>
 internal static class EventErrands
 {
@@ -68,7 +68,35 @@ internal static class EventErrands
                 .WaitForText("Lucan: the epilogue").Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy")
                 .WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Bought").Tap("close").WaitForText("Read it in your collection")),
         ]),
+        // The welcome event has no button at home: its way in is the later welcome event's banner in the event list, whose entry
+        // sends the passenger back to the first by the invitation's banner.
+        ("rookie-second", [
+            new("a welcome event's ticket read", context => JsonSerializer.Serialize(ScenarioProgress.Peek(context, FirstJourney).TicketsRead
+                .Order(StringComparer.Ordinal)), game => WelcomeTop(game).Tap(EventStoriesItinerary.StoryButton)
+                .WaitForScene(ScenarioEventStoryListScene).Settle().Tap("Stop 1").ReadToEnd()
+                .WaitUntil(() => Velora.Core.AppSceneManager.Instance.GetArgument() is App.Events.ScenarioEventStoryResultParam)),
+        ]),
     ];
+
+    private const string FirstJourney = "first_journey";
+
+    private const string EventList = "What’s on";
+
+    /// <summary>The first welcome event's top page, past the gifts that it hands out on arrival.</summary>
+    private static Playthrough WelcomeTop(Playthrough game)
+    {
+        // A list left open by an attempt that was cut short is not opened again, which the list's button would not do under it; a
+        // list still waiting for its banners holds the button back until they come or their request times out.
+        if (!game.Shows(EventList)) game.WaitUntil(() => game.Shows(EventList) || game.Host.Input.Enabled, LongWait);
+        if (!game.Shows(EventList)) game.Tap("Event");
+        game.WaitUntil(() => game.Shows(EventList) && game.Host.Input.Enabled, LongWait).ScrollTo("Up front with the driver")
+            .Tap("The Second Journey").WaitForScene(ScenarioEventMyPageScene)
+            .WaitUntil(() => game.CanTap("entry")).Tap("entry").WaitForText(EventJourneysItinerary.Invitation).Tap("rookie event banner");
+        game.WaitUntil(() => game.Find<App.Events.ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true } page
+            && page.Target.EventCd == FirstJourney || game.CanTap("reward"));
+        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        return game.WaitUntil(() => game.IsReady);
+    }
 
     private static Func<ActionContext, string> Marks(Func<ScenarioStanding, object> mark) =>
         context => JsonSerializer.Serialize(mark(ScenarioProgress.Peek(context, Moonlit)));
