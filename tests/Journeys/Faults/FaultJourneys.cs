@@ -26,6 +26,18 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         new("maintenance", Fault.Maintenance()),
     ];
 
+    /// <summary>
+    /// Refusals that the server gives these actions, whether or not the screen that sends one lists them: one that it lists is answered
+    /// where it stands, and one that it does not must still leave nothing lost or granted twice.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> Refusals = new()
+    {
+        ["item/use"] = ["1202", "1203", "1204", "1205", "1206"],
+        ["party/user/mypage"] = ["3901"],
+        ["party/bonus/receive"] = ["3901", "3914"],
+        ["party/minigame/exec"] = ["3901", "3913"],
+    };
+
     /// <summary>How the game logs the failures that it has dealt with. Any other error fails a case.</summary>
     private static readonly string[] Reports =
     [
@@ -69,13 +81,20 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         Assert.True(failures.IsEmpty, $"{failures.Count} of {cases.Count} cases failed.\n\n{string.Join("\n\n", failures.Order())}");
     }
 
-    private static IEnumerable<FaultKind> KindsFor(Survey.Sighting request, Survey survey) => request.IsBatch
-        ?
+    private static IEnumerable<FaultKind> KindsFor(Survey.Sighting request, Survey survey)
+    {
+        if (!request.IsBatch) return TransportFaults;
+
+        var listed = survey.StatusesListedFor(request.Request).ToHashSet();
+        var unlisted = request.Request.Split(' ').SelectMany(action => Refusals.GetValueOrDefault(action) ?? []).Distinct()
+            .Where(code => !listed.Contains(code));
+        return
         [
             .. TransportFaults, .. AnswerFaults,
-            .. survey.StatusesListedFor(request.Request).Select(code => new FaultKind(code, Fault.Status(code), KeepsOffTitle: true)),
-        ]
-        : TransportFaults;
+            .. listed.Order(StringComparer.Ordinal).Select(code => new FaultKind(code, Fault.Status(code), KeepsOffTitle: true)),
+            .. unlisted.Select(code => new FaultKind($"{code}, unlisted", Fault.Status(code))),
+        ];
+    }
 
     private static void Play(Survey.Sighting target, FaultKind kind, Survey survey)
     {
