@@ -75,6 +75,22 @@ public sealed class EventClockJourneys
         Assert.False(game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.IsEntered));
     }
 
+    /// <summary>The welcome event refuses in its own status; its notice is the same, and nothing is entered.</summary>
+    [Fact]
+    public void A_welcome_entry_refused_as_out_of_its_period_shows_the_ended_notice_and_leaves_the_page_free()
+    {
+        using var game = Playthrough.Start("rookie");
+        EventJourneysItinerary.UntilInvited(game).Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Auto"));
+        if (!game.CanTap("entry")) game.ReadToEnd();
+        game.Server.Faults.Add("rookie/user/entry", Fault.Status("3501", "The welcome event is over."));
+
+        game.Tap("entry").WaitUntil(() => game.Shows(ToTop) || game.Shows(ToHome)).Tap("close").Settle();
+        game.WaitUntil(() => IsFree(game) && game.Scene is ScenarioEventMyPageScene or MyPageScene);
+        Assert.Equal(1, game.Sent("rookie/user/entry"));
+        Assert.False(game.Server.WithPlayer(context => EventCalendar.Find(context, "first_journey")!.IsEntered));
+    }
+
     /// <summary>An epilogue's purchase refused as out of its period says so, buys nothing and leaves the shop free to try again.</summary>
     [Fact]
     public void A_purchase_refused_as_out_of_the_period_shows_the_notice_and_pays_nothing()
