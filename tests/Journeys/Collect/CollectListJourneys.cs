@@ -113,6 +113,23 @@ public sealed class CollectListJourneys
         Assert.Equal(history.Count, shown.Count);
     }
 
+    /// <summary>The ways to the items opened again and again still lead to the history once, by one tap.</summary>
+    [Fact]
+    public void The_ways_to_the_items_opened_three_times_lead_to_the_history_once()
+    {
+        using var game = AtTop("collect-normal");
+        for (var opened = 0; opened < 2; opened++)
+        {
+            game.Tap("get items").WaitForText("Where to find stardust shards").Tap("close").WaitForTextToGo("Where to find stardust shards");
+            game.WaitUntil(() => game.CanTap("get items"));
+        }
+
+        game.Tap("get items").Tap("item history").WaitForScene(CollectEventCollectItemHistoryScene).Settle(seconds: 2);
+
+        Assert.Equal(1, game.Sent("collect/item/history"));
+        Assert.Equal(CollectEventCollectItemHistoryScene, game.Scene);
+    }
+
     /// <summary>Taps away the bonus popups of a use, which come one after another, until the page takes taps again.</summary>
     private static void ThroughBonuses(Playthrough game) => game.WaitUntil(() =>
     {

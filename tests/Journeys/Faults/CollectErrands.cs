@@ -6,8 +6,8 @@ namespace Velora.Journeys;
 
 /// <summary>
 /// What a player does in the collect events that grants, spends or chooses, each from the sample player who stands just before it,
-/// from home and back: an entry, a route chosen, items used on a route, a tap and a cleared route of the touch game, a candidate
-/// chosen, votes given, and a candidate left to the server.
+/// from home and back: an entry, a route chosen, items used on a route, a tap and a cleared route of the touch game, a fever item
+/// rung, a candidate chosen, votes given, and a candidate left to the server.
 /// </summary>
 internal static class CollectErrands
 {
@@ -15,6 +15,7 @@ internal static class CollectErrands
     private const string SignalBox = "signal_box";
     private const string NightBallot = "night_ballot";
     private const string WinterFund = "winter_fund";
+    private const string FeverBell = "keepsake_bell";
 
     /// <summary>Each player with the errands that are played from it, in order.</summary>
     public static IReadOnlyList<(string Player, IReadOnlyList<Errand> Errands)> Roads { get; } =
@@ -29,6 +30,7 @@ internal static class CollectErrands
         ]),
         ("collect-touch", [
             new("a tap of the touch game", Holding(SignalBox), game => TouchGame(game).Tap("marker").WaitForText("2 more to clear")),
+            new("a fever bell rung", Ringing(SignalBox), game => RingBell(Top(game, "Collect"))),
         ]),
         ("collect-touch-last", [
             new("a touch route cleared", Holding(SignalBox), game => TouchGame(game).Tap("marker").WaitForText("route cleared", 60)),
@@ -52,6 +54,10 @@ internal static class CollectErrands
         Progress = context.State<CollectState>().Peek(eventCd),
         Presents = context.State<PresentBox>().Waiting.Count,
     });
+
+    /// <summary>What the event holds of the player, and the fever bells left to them.</summary>
+    private static Func<ActionContext, string> Ringing(string eventCd) =>
+        context => $"{Holding(eventCd)(context)} bells: {context.State<Inventory>().Count(FeverBell)}";
 
     /// <summary>The event's top page from home, past the notes of the items gathered that home and the page show.</summary>
     private static Playthrough Top(Playthrough game, string button)
@@ -101,6 +107,13 @@ internal static class CollectErrands
     {
         Dismiss(game).WaitUntil(() => game.CanTap("use items")).Tap("use items").Tap("Use").WaitForText("Uses this time").Tap("close");
         TakeRewards(game);
+    }
+
+    /// <summary>A fever item used from the event's top page, which stays open and in its fever.</summary>
+    private static void RingBell(Playthrough game)
+    {
+        Dismiss(game).WaitUntil(() => game.CanTap("item box")).TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1").Tap("Use");
+        game.WaitForText("You used Keepsake Bell").Tap("Yes").WaitUntil(() => game.CanTap("use items"), what: "the page in its fever");
     }
 
     private static void Vote(Playthrough game)

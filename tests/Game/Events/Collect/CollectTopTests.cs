@@ -41,6 +41,44 @@ public sealed class CollectTopTests
         Assert.Equal(label, CollectEventManager.Instance.DisplayRank(Session(row, status)));
     }
 
+    /// <summary>
+    /// An event of 100 hours whose ranking is counted for an hour after its end and shown for three days: "open" is the event's own
+    /// period, "active" runs on through the ranking, in which the items held can still be spent.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, false, false, false, 0)]
+    [InlineData(0, true, true, false, 4)]
+    [InlineData(50, true, true, false, 4)]
+    [InlineData(100, true, true, false, 4)]
+    [InlineData(100.5, false, true, true, 4)]
+    [InlineData(110, false, true, false, 4)]
+    [InlineData(172, false, true, false, 4)]
+    [InlineData(173, false, false, false, 0)]
+    public void The_period_states_tell_the_open_event_from_the_active_one_and_its_counting(
+        double hoursIn, bool isOpen, bool isActive, bool isCounting, int itemsToSpend)
+    {
+        using var game = Playthrough.Stage();
+        var started = ServerClock.Now - (long)(hoursIn * Hour);
+        var ended = started + (100 * Hour);
+        var row = new CollectMst.CollectEvent
+        {
+            EventCd = "ev",
+            UseUnitCount = 3,
+            StartedAt = started,
+            EndedAt = ended,
+            RankingCountStartedAt = ended + 1,
+            RankingCountEndedAt = ended + Hour,
+            RankingEndedAt = ended + (72 * Hour),
+        };
+        var session = Session(row, new CollectUserStatus { EntryAt = 1, TotalGetCollectCount = 10, TotalCollectCount = 6 });
+        var manager = CollectEventManager.Instance;
+
+        Assert.Equal(
+            (isOpen, isActive, isCounting, itemsToSpend, itemsToSpend >= 3),
+            (manager.IsEventActive(session), manager.IsEventRankingActive(session), manager.IsEventRankingCountingActive(session),
+                manager.CollectItemCount(session), manager.CollectItemUseOk(session)));
+    }
+
     /// <summary>One route wins over the play type; a contribution has no routes and wants its guide too.</summary>
     [Theory]
     [InlineData("normal", 1, CollectEventMypageController.Greeting.GuideThenPresent)]
