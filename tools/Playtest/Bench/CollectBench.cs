@@ -53,7 +53,7 @@ internal sealed class CollectBench(TextWriter output)
         var figures = new Dictionary<string, double>();
 
         // By the home screen's button, as the player comes, which leads the veteran to the normal play type's top page.
-        void Enter() => Dismiss(game.PlayTo(CollectEventMyPageScene));
+        void Enter() => Dismiss(game.PlayTo(CollectEventMyPageScene).WaitUntil(() => game.IsReady).Settle(seconds: 3));
         Enter();
         var arrivals = EventBench.ArrivalsFromHome(game, CollectEventMyPageScene, Enter);
         figures["collect_top_arrive_p95_ms"] = ListBench.Percentile(arrivals, 0.95);
