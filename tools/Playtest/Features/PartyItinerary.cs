@@ -50,6 +50,8 @@ public sealed class PartyItinerary : Itinerary
         TourStop.At(PartyEventMypageScene, "joined", game => AtRest(game).WaitForText("Early bonus")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "hidden", game => AtRest(game).Tap("hide the page").Settle().Tap("show the page").Settle().Tap("hide the page")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "fever", game => AtRest(game).WaitForText("Fever!")) with { Options = Fever },
+        TourStop.At(PartyEventMypageScene, "fever-items", game => AtRest(game).Tap("use item").WaitForText("A fever is already running"))
+            with { Options = Fever },
         TourStop.At(PartyEventMypageScene, "fever-schedule", game => AtRest(game).Tap("fever schedule").WaitForText("Fever schedule"))
             with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "items", game => AtRest(game).Tap("use item").WaitForText("Use party items")) with { Options = Joined },
