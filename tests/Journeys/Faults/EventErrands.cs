@@ -118,7 +118,11 @@ internal static class EventErrands
     private static void UseARibbon(Playthrough game)
     {
         // A menu left open by an attempt that was cut short is not opened again, which would close it; a request of that attempt
-        // still waiting for its answer holds the box back until the request times out.
+        // still waiting for its answer would open the menu late, after the tap below, so it is waited out: it ends in a notice that
+        // begins the errand again. The collect event's note of what the player holds, shown on each arrival home, lies over the
+        // menu's button.
+        game.WaitUntil(() => game.Host.PendingWork == 0, LongWait);
+        for (var notes = 0; notes < 10 && game.Settle().CanTap("Dismiss"); notes++) game.Tap("Dismiss");
         if (!game.CanTap("Items")) game.Tap("menu");
         game.WaitUntil(() => game.CanTap("Items"), LongWait).Tap("Items")
             .WaitUntil(() => game.Scene == ItemBoxScene && game.Host.Input.Enabled, LongWait).ScrollTo("Festival Ribbon").Tap("Festival Ribbon").Tap("Use").WaitForText("You used Festival Ribbon")
