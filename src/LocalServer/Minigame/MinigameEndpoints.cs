@@ -233,7 +233,7 @@ internal static class MinigameEndpoints
         var held = joined.Standing;
         var fever = context.Now <= held.FeverEndsAt ? games * rules.FeverItems : 0;
         var gathered = (games * rules.CollectItems) + fever;
-        CollectItems.Gain(context, joined, gathered, "A walk in the garden car", CollectItems.Minigame);
+        CollectItems.Gain(context, joined, gathered, CollectItems.MinigameText, CollectItems.Minigame);
         var total = held.Points;
         return new { TotalCount = total, GetMinigameCount = gathered, GetFeverCount = fever, GetSkillBonusCount = 0 };
     }

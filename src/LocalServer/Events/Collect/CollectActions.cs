@@ -68,7 +68,7 @@ internal static class CollectActions
         if (row.HasCandidates) Vote(context, row, progress, count, earned);
         if (row.IsTouch) Tap(context, row, progress, uses, earned);
 
-        CollectItems.Spend(context, held, count, $"Used {uses} at the {row.Title}");
+        CollectItems.Spend(context, held, count, CollectItems.UseText(row, uses));
         CollectBonuses.GrantCollection(context, row, progress, held.Standing.PointsSpent, earned);
         CollectBonuses.GrantEarly(context, row, progress, held.Standing.PointsSpent, earned);
         return new

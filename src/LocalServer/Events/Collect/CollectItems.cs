@@ -37,6 +37,12 @@ public static class CollectItems
         _ => [type],
     };
 
+    /// <summary>How the history names items gathered on a walk in the mini game.</summary>
+    public const string MinigameText = "A walk in the garden car";
+
+    /// <summary>How the history names a use of items.</summary>
+    public static string UseText(CollectEventRow row, int uses) => $"Used {uses} at the {row.Title}";
+
     public static string TitleOf(string source) =>
         source == Entry ? "A welcome for taking part" : Sources.FirstOrDefault(place => place.Source == source).Title ?? source;
 

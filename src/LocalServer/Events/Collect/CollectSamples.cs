@@ -202,7 +202,72 @@ internal static class CollectSamples
         var standing = EventCalendar.Enter(context, eventCd, gathered, context.Time.Today - ServerTime.Day, null);
         standing.FeverEndsAt = 0;
         standing.PointsSpent = spent;
-        context.State<CollectState>().Of(eventCd).HasFirstBonus = true;
-        return EventCalendar.Find(context, eventCd)!;
+        var held = EventCalendar.Find(context, eventCd)!;
+        var progress = context.State<CollectState>().Of(eventCd);
+        progress.HasFirstBonus = true;
+        WriteHistory(context, held, progress, gathered, spent);
+        return held;
+    }
+
+    /// <summary>
+    /// Writes the history of what a sample gathered and spent since entering, as the server writes it for real gains and uses: the
+    /// welcome, a day's log-in, stories and walks in the mini game, then the uses, all before today so that no count of today's
+    /// gains changes. The notes of new gains have told of them already.
+    /// </summary>
+    private static void WriteHistory(ActionContext context, CalendarEvent held, CollectProgress progress, int gathered, int spent)
+    {
+        var row = CollectEventRow.Of(context, held);
+        var conf = row.GetCollectItemConf;
+        var gains = new List<(int Count, string Text, string Source)>();
+        void Gain(int count, string source, string? text = null)
+        {
+            count = Math.Min(count, gathered - gains.Sum(gain => gain.Count));
+            if (count > 0) gains.Add((count, text ?? CollectItems.TitleOf(source), source));
+        }
+
+        Gain(conf.FirstBonus, CollectItems.Entry);
+        Gain(conf.Login, CollectItems.Login);
+        var rest = gathered - gains.Sum(gain => gain.Count);
+        var perStory = Math.Max(conf.Story, 1);
+        Gain(rest / 2 / perStory * perStory, CollectItems.Story);
+        Gain(rest, CollectItems.Minigame, CollectItems.MinigameText);
+
+        var unit = Math.Max(row.UseUnitCount, 1);
+        var uses = new List<int>();
+        for (var left = spent / unit; left > 0;)
+        {
+            var batch = Math.Max(left / 2, 1);
+            uses.Add(batch);
+            left -= batch;
+        }
+
+        // Evenly spaced between the entry and the start of today.
+        var from = held.Standing.EnteredAt ?? context.Time.Today - ServerTime.Day;
+        var step = Math.Max((context.Time.Today - from) / (gains.Count + uses.Count + 1), 1);
+        var (at, holding, total) = (from, 0, 0);
+        foreach (var (count, text, source) in gains)
+        {
+            at += step;
+            progress.History.Add(new CollectHistoryRow(CollectItems.Gained, text, at, count, holding, holding + count, source)
+            {
+                TotalCountBefore = total,
+                TotalCountAfter = total,
+            });
+            holding += count;
+        }
+
+        foreach (var batch in uses)
+        {
+            at += step;
+            var count = batch * unit;
+            progress.History.Add(new CollectHistoryRow(CollectItems.Used, CollectItems.UseText(row, batch), at, count, holding, holding - count)
+            {
+                TotalCountBefore = total,
+                TotalCountAfter = total + count,
+            });
+            (holding, total) = (holding - count, total + count);
+        }
+
+        progress.AnnouncedAt = Math.Max(progress.AnnouncedAt, at);
     }
 }

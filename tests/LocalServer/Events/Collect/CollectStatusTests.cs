@@ -174,6 +174,34 @@ public sealed class CollectStatusTests
         Assert.Equal([("Every day aboard: 10 stardust shards today", true)], Notes(game, "login").Select(note => (note.Text, note.IsGot)));
     }
 
+    /// <summary>
+    /// The sample players' histories add up to what they gathered and spent, each row holding on from the one before, and are
+    /// no news to the notes of new gains.
+    /// </summary>
+    [Theory]
+    [InlineData("collect-normal", "stardust")]
+    [InlineData("collect-touch", "signal_box")]
+    [InlineData("collect-voter", "night_ballot")]
+    [InlineData("hoarder", "winter_fund")]
+    public void A_sample_players_history_adds_up_to_their_items(string player, string eventCd)
+    {
+        using var game = new TestServer(player);
+        game.User("user/status");
+        var status = Status(game, eventCd);
+        var history = game.User("collect/item/history", new { event_cd = eventCd })["history"]!.AsArray()
+            .Select(row => (Type: (int)row!["history_type"]!, Count: (int)row["history_count"]!, From: (int)row["history_from"]!,
+                To: (int)row["history_to"]!)).ToList();
+        var (gathered, spent) = ((int)status["total_get_collect_count"]!, (int)status["total_collect_count"]!);
+
+        Assert.Contains(history, row => row.Type == 2);
+        Assert.Equal(gathered, history.Where(row => row.Type == 1).Sum(row => row.Count));
+        Assert.Equal(spent, history.Where(row => row.Type == 2).Sum(row => row.Count));
+        Assert.Equal(gathered - spent, history[0].To);
+        Assert.All(history.Zip(history.Skip(1)), pair => Assert.Equal(pair.Second.To, pair.First.From));
+        Assert.All(history, row => Assert.Equal(row.Type == 1 ? row.From + row.Count : row.From - row.Count, row.To));
+        Assert.Equal([false], Notes(game, "get").Select(note => note.IsGot));
+    }
+
     private static List<(string Text, bool IsGot)> Notes(TestServer game, string type) =>
         [.. game.User("collect/item/info", new { type })["acquisition_list"]!.AsArray()
             .Select(note => ((string)note!["acquisition_text"]!, (int)note["get_flg"]! == 1))];
