@@ -10,13 +10,15 @@ public sealed class CollectJourneys
     private static readonly EventRef NightBallot = new(EventKind.CollectEvent, "night_ballot");
 
     /// <summary>
-    /// A tap counts at once, before the server answers, and the server then holds one use more on the stage; the stage that the
-    /// player comes back to shows its opening picture, not the last tap's.
+    /// The top page tells the uses spent on taps; a tap counts at once, before the server answers, and the server then holds one use
+    /// more on the stage.
     /// </summary>
     [Fact]
     public void A_tap_counts_at_once_and_the_server_keeps_it_on_the_stage()
     {
-        using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventTouchGameScene);
+        using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventMyPageScene);
+        game.WaitForText("Spent on taps").WaitForText("4 uses");
+        game.PlayTo(CollectEventTouchGameScene);
         var scene = game.Find<CollectEventTouchGameSceneController>();
         game.WaitUntil(() => game.CanTap("marker"));
 
