@@ -70,6 +70,9 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
         else CommonUIManager.Instance.ShowRefusalNotice(error.Message);
     }
 
+    /// <summary>Whether a refusal is the kind's own that the event is not running, which the ended notice answers.</summary>
+    public bool IsOutOfPeriodRefusal(WWWRecoverableError? error) => error is not null && IsOutOfPeriod(error.Status);
+
     /// <summary>Shows the ended notice when the event is no longer open.</summary>
     public void OnEventEndedError(EventSession<TEvent, TStatus> session)
     {

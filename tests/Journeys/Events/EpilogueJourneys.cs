@@ -55,6 +55,23 @@ public sealed class EpilogueJourneys
         Assert.Equal((0, before), (game.Sent("shop/buyitem"), Gems(game)));
     }
 
+    /// <summary>A refusal of the shop's own, not of the event's period, keeps the shop's notice and leaves the shop free to try again.</summary>
+    [Fact]
+    public void A_purchase_refused_by_the_shop_shows_its_message_and_buys_nothing()
+    {
+        using var game = Playthrough.Start(EventEpiloguesItinerary.OpenPlayer).PlayTo(ScenarioEventEpilogueShopScene);
+        var before = Gems(game);
+        game.Server.Faults.Add("shop/buyitem", Fault.Status("1402", "That epilogue is not on sale."));
+
+        EventEpiloguesItinerary.Swipe(game.WaitForText(Lucan)).WaitForText(Kestrel);
+        game.Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Not bought").Tap("Yes");
+        game.WaitForTextToGo("Not bought").Settle();
+        Assert.True(game.Host.Input.Enabled && game.CanTap("buy"));
+        Assert.Equal(ScenarioEventEpilogueShopScene, game.Scene);
+        Assert.Equal((1, before), (game.Sent("shop/buyitem"), Gems(game)));
+        Assert.False(IsBought(game, "moonlit_epilogue_7"));
+    }
+
     /// <summary>From the chapter list, before the route's end: the shop shows the epilogue locked, and its button only says why.</summary>
     [Fact]
     public void A_locked_epilogue_says_that_its_route_must_end_first_and_offers_no_purchase()

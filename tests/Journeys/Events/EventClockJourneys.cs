@@ -91,18 +91,22 @@ public sealed class EventClockJourneys
         Assert.False(game.Server.WithPlayer(context => EventCalendar.Find(context, "first_journey")!.IsEntered));
     }
 
-    /// <summary>An epilogue's purchase refused as out of its period says so, buys nothing and leaves the shop free to try again.</summary>
+    /// <summary>
+    /// An epilogue chosen in time and bought after the end: the event's own notice, not the shop's, says so and leads to the top page,
+    /// which shows the end; nothing is paid or bought.
+    /// </summary>
     [Fact]
-    public void A_purchase_refused_as_out_of_the_period_shows_the_notice_and_pays_nothing()
+    public void A_purchase_after_the_end_is_refused_with_the_ended_notice_and_pays_nothing()
     {
-        using var game = Playthrough.Start(EventEpiloguesItinerary.OpenPlayer).PlayTo(ScenarioEventEpilogueShopScene);
+        using var game = Playthrough.Start(InItsLastHalfHour(EventEpiloguesItinerary.OpenPlayer)).PlayTo(ScenarioEventEpilogueShopScene);
         var gems = game.Server.WithPlayer(context => context.State<Wallet>().Gems());
-        game.Server.Faults.Add("shop/buyitem", Fault.Status("3001", "The event is over."));
-
         EventEpiloguesItinerary.Swipe(game.WaitForText("Lucan: the epilogue")).WaitForText("Kestrel: the epilogue");
-        game.Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Not bought").WaitForText("The event is over.").Tap("Yes");
-        game.WaitForTextToGo("Not bought").Settle();
-        Assert.True(IsFree(game) && game.CanTap("buy"));
+
+        game.Skip(PastTheEnd).Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText(ToTop);
+        Assert.False(game.Shows("Not bought"));
+        game.Tap("close");
+        AtRest(game.WaitForScene(ScenarioEventMyPageScene)).WaitForText(EndPanel);
+        Assert.True(IsFree(game));
         Assert.Equal(1, game.Sent("shop/buyitem"));
         Assert.DoesNotContain("moonlit_epilogue_7", game.Server.WithPlayer(context => ScenarioProgress.Peek(context, Moonlit).EpiloguesBought));
         Assert.Equal(gems, game.Server.WithPlayer(context => context.State<Wallet>().Gems()));

@@ -21,6 +21,7 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
     private Action<ShopBuyItem>? finishCallback;
     private Action? cancelCallback;
     private Action? recoverableErrorCallback;
+    private Func<WWWRecoverableError, bool>? takeRefusal;
     private PurchaseUserStatus? oldPurchaseUserStatus;
     private bool withCloset;
     private Action positiveButton = () => { };
@@ -61,6 +62,10 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
     /// <param name="withCloset">Buys room in the closet along with the item.</param>
     /// <param name="initFlg">Openers pass true: it selects a count of one and sets the buttons.</param>
     /// <param name="cancelKey">Empty for "NO".</param>
+    /// <param name="takeRefusal">
+    /// Sees a refusal of the purchase first and answers true when it has shown its own notice, as an event does for a purchase
+    /// refused because the event is over; otherwise the modal's notice shows.
+    /// </param>
     public void Init(
         PurchaseShopItem selectedItem,
         Action<ShopBuyItem>? finishCallback,
@@ -71,10 +76,12 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         string titleKey = LocalizeKey.Title,
         string? cancelKey = null,
         bool isActiveItemDetail = true,
-        bool isActivePicker = true)
+        bool isActivePicker = true,
+        Func<WWWRecoverableError, bool>? takeRefusal = null)
     {
         (SelectedItem, this.finishCallback, this.cancelCallback, this.recoverableErrorCallback) =
             (selectedItem, finishCallback, cancelCallback, recoverableErrorCallback);
+        if (initFlg) this.takeRefusal = takeRefusal;
         this.cancelKey = string.IsNullOrEmpty(cancelKey) ? LocalizeKey.Cancel : cancelKey;
         var held = selectedItem.PurchaseUserStatus;
         oldPurchaseUserStatus = new PurchaseUserStatus(held.UserStatus, held.UserEventStatus);
@@ -277,5 +284,10 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         completeShopBuyItemModalController.Show();
     }
 
-    private void OnRefused(WWWRecoverableError error) => purchaseNotices.ShowRefusal(error, recoverableErrorCallback);
+    private void OnRefused(WWWRecoverableError error)
+    {
+        if (takeRefusal?.Invoke(error) == true) return;
+
+        purchaseNotices.ShowRefusal(error, recoverableErrorCallback);
+    }
 }

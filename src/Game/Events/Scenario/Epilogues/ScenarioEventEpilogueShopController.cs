@@ -172,8 +172,21 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         var item = EpiloguePurchase.ItemOf(loaded.Event, page, name, face, Api.GetUserClassData<UserStatus>(), ServerClock.Now);
         confirm.Init(
             item, OnBought, cancelCallback: null, recoverableErrorCallback: null, titleKey: "SCENARIO_EVENT_BUY_EPILOGUE_MODAL_TITLE",
-            isActivePicker: false);
+            isActivePicker: false, takeRefusal: error => TakeRefusal(loaded, error));
         confirm.Show();
+    }
+
+    /// <summary>
+    /// A purchase refused because the event is over is the event's to answer: its ended notice leads to the top page or home, as every
+    /// other refusal of the event does. Other refusals keep the shop's own notice.
+    /// </summary>
+    private static bool TakeRefusal(ScenarioSession loaded, WWWRecoverableError error)
+    {
+        var manager = ScenarioEventBaseManager.Of(loaded);
+        if (!manager.IsOutOfPeriodRefusal(error)) return false;
+
+        manager.OnRecoverableError(loaded, error);
+        return true;
     }
 
     private void OnBought(ShopBuyItem answer) => StartTask(AfterPurchase(answer));
