@@ -1,4 +1,5 @@
 using App.Events;
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -35,6 +36,31 @@ public sealed class RookieJourneys
         var read = (ScenarioEventStoryResultParam)Velora.Core.AppSceneManager.Instance.GetArgument()!;
         Assert.Equal((EventKind.RookieEvent, FirstJourney), (read.Event.Kind, read.Event.EventCd));
         Assert.Equal(1, game.Sent("rookie/story/completeticket"));
+    }
+
+    /// <summary>
+    /// Before the passenger's own period begins the event does not run for them: the page says so by its end panel, and its period
+    /// line names no date, neither the event's end nor their own.
+    /// </summary>
+    [Fact]
+    public void A_welcome_event_not_yet_begun_for_the_passenger_dates_no_end_beside_its_end_panel()
+    {
+        var player = new PlaythroughOptions("veteran")
+        {
+            Arrange = context => EventCalendar.SetClock(context, FirstJourney, EventClock.Before),
+            Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(FirstJourney),
+        };
+        using var game = Playthrough.Start(player).PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game);
+        ScenarioEventMypageController.ChangeScene(new(EventKind.RookieEvent, FirstJourney));
+        game.WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady);
+
+        var page = game.Find<ScenarioEventMypageController>();
+        Assert.False(page.IsEventActive);
+        game.WaitForText("Your time in this welcome event is over");
+        Assert.Equal("The event has ended", page.PeriodLine.Text);
+        Assert.False(page.PeriodLine.IsCounting);
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("Until ", StringComparison.Ordinal));
     }
 
     /// <summary>A later welcome event waits for the first: its way in names the first and asks the server nothing.</summary>

@@ -132,12 +132,17 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         yield return BonusPopup.ShowAndWait(pages);
     }
 
+    /// <summary>
+    /// The end is dated only while the event runs, which is the player's own period for a rookie event: out of it, before as after,
+    /// the line says the event has ended beside the end panel.
+    /// </summary>
     private void ShowPeriod()
     {
         if (IsTopLook || Top.EntryUntilKey is null)
         {
             PeriodLine.Active = true;
-            PeriodLine.Show(Session.Period.EndedAt, "SCENARIO_EVENT_MYPAGE_PERIOD_UNTIL_AT", "SCENARIO_EVENT_MYPAGE_PERIOD_END_AT");
+            if (IsEventActive) PeriodLine.Show(Session.Period.EndedAt, "SCENARIO_EVENT_MYPAGE_PERIOD_UNTIL_AT", "SCENARIO_EVENT_MYPAGE_PERIOD_END_AT");
+            else PeriodLine.ShowText(Localize.Text("SCENARIO_EVENT_MYPAGE_PERIOD_END_AT"));
         }
         else
         {
