@@ -108,9 +108,8 @@ public sealed class CollectListJourneys
         ThroughBonuses(game);
         game.Tap("get items").Tap("item history").WaitForScene(CollectEventCollectItemHistoryScene).Settle();
         var history = game.Server.WithPlayer(context => context.State<CollectState>().Peek(Stardust).History.Select(row => row.Text).ToList());
-        var shown = game.Texts.Where(history.Contains).ToList();
-        Assert.Equal(history[^1], shown[0]);
-        Assert.Equal(history.Count, shown.Count);
+        Assert.Equal(history[^1], game.Texts.First(history.Contains));
+        Assert.Equal(Enumerable.Reverse(history), game.Find<CollectEventCollectItemHistoryController>().Shown);
     }
 
     /// <summary>The ways to the items opened again and again still lead to the history once, by one tap.</summary>

@@ -8,11 +8,15 @@ public sealed class CollectEventCollectItemHistoryController : FeatureScene
     public const int MaxNum = 100;
 
     private readonly Column rows = new(Space.XS);
+    private readonly List<string> shown = [];
     public EventRef Event => field ??= Argument<EventRef>() ?? EventKinds.Of(EventKind.CollectEvent).Of("");
 
     protected override IReadOnlyList<Package> UsePackageList => [Package.TextureEventCollectEvent];
 
     protected override SceneBars Bars => new("COLLECT_EVENT_ITEM_HISTORY_TITLE");
+
+    /// <summary>The texts of the rows shown, top first.</summary>
+    public IReadOnlyList<string> Shown => shown;
 
     public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.CollectEventCollectItemHistoryScene, target);
 
@@ -34,7 +38,9 @@ public sealed class CollectEventCollectItemHistoryController : FeatureScene
         var history = new CollectEventHistoryRequest().Request(Event.EventCd);
         yield return Require(history);
         var format = Localize.Text("COLLECT_EVENT_ITEM_HISTORY_GET_TIME_FORMAT");
-        rows.Add(history.Result<CollectItemHistory>().History.Take(MaxNum).Select(line => Panel.Card(new Column(Space.XS)
+        var lines = history.Result<CollectItemHistory>().History.Take(MaxNum).ToList();
+        shown.AddRange(lines.Select(line => line.HistoryText));
+        rows.Add(lines.Select(line => Panel.Card(new Column(Space.XS)
         {
             Label.Strong().Saying(line.HistoryText),
             new Row(Space.S)
