@@ -31,6 +31,32 @@ public sealed class CollectJourneys
         Assert.Equal(15, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["signal_box"].PointsSpent));
     }
 
+    /// <summary>A tap for which the stage has no pose still counts and leaves the game free for the next tap.</summary>
+    [Fact]
+    public void A_tap_without_a_pose_of_its_own_counts_and_frees_the_next_tap()
+    {
+        using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventTouchGameScene);
+        game.WaitUntil(() => game.CanTap("marker"));
+        var scene = game.Find<CollectEventTouchGameSceneController>();
+        var patterns = App.Api.ApiRequestManager.Instance.FindMasterClassData<App.Api.CollectMst>()!.GetCollectEventByEventCd("signal_box")!
+            .FindRouteByRouteCode("signal_tobiah")!.FindStageByStageNo(2)!.PatternList;
+        var third = patterns.FindIndex(pattern => pattern.TouchCount == 3);
+        var kept = patterns[third];
+        patterns[third] = new App.Api.CollectMst.CollectEvent.Route.Stage.Pattern { TouchCount = 0 };
+        try
+        {
+            game.Tap("marker").WaitForText("2 more to clear");
+            game.WaitUntil(() => game.CanTap("marker"), what: "the next tap");
+        }
+        finally
+        {
+            patterns[third] = kept;
+        }
+
+        Assert.Equal(3, game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Routes["signal_tobiah"].TouchCount));
+        Assert.Equal(1, scene.TouchCountInfo.NumTouchesThisPlay);
+    }
+
     /// <summary>
     /// A player who has spent nothing in the touch game is shown its guide first, and the stage starts once it is closed; taps that
     /// spend the last items end in the result, and the server keeps the taps on the stage.

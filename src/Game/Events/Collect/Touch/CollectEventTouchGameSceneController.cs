@@ -249,11 +249,10 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
     private IEnumerator RunTouchOneEffect(TouchMarker marker)
     {
         var use = UseItem(1, out var request);
-        if (stage?.GetPatternByRemainCount(TouchCountInfo.NumRequiredTouches) is not { } pattern)
-        {
-            Log.Error($"Stage {stage?.StageNo} has no pattern for tap {TouchCountInfo.StageTouchCount}.");
-            yield break;
-        }
+
+        // A tap without a pattern of its own still counts and moves the stage on; it only has no pose or line to show.
+        var pattern = stage?.GetPatternByRemainCount(TouchCountInfo.NumRequiredTouches);
+        if (pattern is null) Log.Warning($"Stage {stage?.StageNo} has no pattern for tap {TouchCountInfo.StageTouchCount}.");
 
         var position = marker.Position;
         var isAnswered = false;
@@ -262,6 +261,12 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
 
         markers.Remove(marker);
         sparks.Show(position.X, position.Y);
+        if (pattern is null)
+        {
+            ReleaseHold();
+            yield break;
+        }
+
         StartTask(ShowCharacter(pattern.BaseNo, pattern.Position));
         PlayEffectSound(pattern.EffectSoundName);
         ReleaseHold();
