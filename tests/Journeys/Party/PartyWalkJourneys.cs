@@ -80,4 +80,36 @@ public sealed class PartyWalkJourneys
             Assert.Equal(points, context.State<EventCalendar>().Events[Ball].Points);
         });
     }
+
+    [Theory]
+    [InlineData("HTTP 500")]
+    [InlineData("lost answer")]
+    public void A_level_reached_on_a_walk_whose_result_fails_to_load_is_granted_once_all_the_same(string fault)
+    {
+        var options = new PlaythroughOptions("party-joined")
+        {
+            Arrange = context =>
+            {
+                context.State<EventCalendar>().Events[Ball].Points = 590;
+                context.State<PartyProgress>().Of(Ball).Received.UnionWith(["party_level_3", "party_early_3"]);
+            },
+        };
+        using var game = Playthrough.Start(options).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        game.Server.Faults.Add("party/bonus/receive", fault == "HTTP 500" ? Fault.HttpError() : Fault.LoseAnswer, times: 1);
+        game.ExpectError("not error recovery").ExpectError("The request timed out");
+
+        EventJourneysItinerary.Walk(game);
+        new Traveller(game).GoHome();
+        var presents = game.Server.WithPlayer(context =>
+        {
+            Assert.True(context.State<EventCalendar>().Events[Ball].Points >= 600);
+            Assert.Contains("party_level_4", context.State<PartyProgress>().Of(Ball).Received);
+            return context.State<PresentBox>().Waiting.Count;
+        });
+
+        // The next visit names the bonus and grants nothing more.
+        PartyItinerary.AtRest(game.Tap("Party").WaitForScene(PartyEventMypageScene));
+        Assert.Equal(presents, game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count));
+    }
 }

@@ -79,7 +79,7 @@ internal static class PartyEndpoints
         }
 
         granted.AddRange(PartyRules.GrantOnce(context, held, PartyRules.LoginBonus));
-        granted.AddRange(PartyRules.GrantReached(context, held));
+        granted.AddRange(PartyRules.Announce(context, held));
         return new { PartyBonusCds = granted };
     }
 
@@ -97,7 +97,7 @@ internal static class PartyEndpoints
             throw new Refusal("3901", "NotPeriodPartyEventError", "This party is not being held.");
         }
 
-        return new { PartyBonusCds = held.IsEntered ? PartyRules.GrantReached(context, held) : [] };
+        return new { PartyBonusCds = held.IsEntered ? PartyRules.Announce(context, held) : [] };
     }
 
     /// <summary>

@@ -34,6 +34,12 @@ public sealed class PartyProgress
         /// <summary>When each level was first reached, so that an early bonus goes by the moment of reaching and not of looking.</summary>
         public Dictionary<int, long> LevelsReachedAt { get; init; } = [];
 
+        /// <summary>
+        /// The bonuses that points earned have granted and that no answer has named yet: the next occasion for bonuses names them, so
+        /// that a bonus stays granted when the request that would have named it never gets through.
+        /// </summary>
+        public List<string> Unannounced { get; init; } = [];
+
         /// <summary>The walks of the event's mini game, as its history lists them.</summary>
         public List<MinigameState.Run> Runs { get; init; } = [];
     }

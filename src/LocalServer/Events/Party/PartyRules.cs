@@ -138,7 +138,8 @@ internal static class PartyRules
 
     /// <summary>
     /// Adds party points to the event and marks each level that they reach for the first time: the moment it was reached, and the
-    /// start of the level's fever. Gives the new total.
+    /// start of the level's fever. The bonuses that the points reach are granted with them, in the same transaction, and named on the
+    /// next occasion for bonuses (<see cref="Announce"/>). Gives the new total.
     /// </summary>
     public static int Earn(ActionContext context, CalendarEvent held, int points)
     {
@@ -156,7 +157,20 @@ internal static class PartyRules
             Start(context, held, fever);
         }
 
+        if (held.IsEntered) party.Unannounced.AddRange(GrantReached(context, held));
         return total;
+    }
+
+    /// <summary>
+    /// The bonuses that this occasion names: those granted with points since the last occasion, then any reached and not yet granted,
+    /// which it grants. Each is named once.
+    /// </summary>
+    public static List<string> Announce(ActionContext context, CalendarEvent held)
+    {
+        var party = context.State<PartyProgress>().Of(held.EventCd);
+        List<string> named = [.. party.Unannounced, .. GrantReached(context, held)];
+        party.Unannounced.Clear();
+        return [.. named.Distinct()];
     }
 
     /// <summary>

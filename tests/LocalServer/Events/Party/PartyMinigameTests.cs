@@ -50,6 +50,38 @@ public sealed class PartyMinigameTests
         Assert.Equal("3901", game.StatusOf("party/minigame/top", new { event_cd = "library_soiree" }));
     }
 
+    /// <summary>
+    /// The result's bonus check may never get through, and the player then goes home rather than to the party: the level's bonus is
+    /// granted with the walk's points, and named once, by whichever check comes next.
+    /// </summary>
+    [Fact]
+    public void A_level_reached_on_a_walk_is_granted_with_its_points_and_named_once_by_the_next_bonus_check()
+    {
+        using var game = new TestServer("party-joined");
+        game.User("user/status");
+        game.Server.WithPlayer(context =>
+        {
+            context.State<EventCalendar>().Events[Ball].Points = 590;
+            context.State<PartyProgress>().Of(Ball).Received.UnionWith(["party_level_3", "party_early_3"]);
+        });
+        var presents = PresentCount(game);
+
+        game.User("party/minigame/exec", Walk());
+        var granted = (game.Server.WithPlayer(context => context.State<PartyProgress>().Of(Ball).Received.Contains("party_level_4")),
+            PresentCount(game) - presents);
+        var named = Codes(game.User("party/user/mypage", new { event_cd = Ball }));
+        var again = Codes(game.User("party/bonus/receive", new { event_cd = Ball, action_type = "minigame" }));
+
+        Assert.Equal((true, 1), granted);
+        Assert.Equal(["party_login", "party_level_4"], named);
+        Assert.Empty(again);
+        Assert.Equal(presents + 2, PresentCount(game));
+    }
+
+    private static List<string> Codes(JsonNode answer) => [.. answer["party_bonus_cds"]!.AsArray().Select(code => (string)code!)];
+
+    private static int PresentCount(TestServer game) => game.User("present/list")["present_list"]!.AsArray().Count;
+
     private static object Walk() => new { event_cd = Ball, deck_no = 1, friend_search_code = "", summary_flg = 0 };
 
     private static long Points(TestServer game) => (long)game.User("party/user/status", new { event_cd = Ball })["total_party_point"]!;
