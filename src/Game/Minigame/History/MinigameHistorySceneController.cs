@@ -1,6 +1,8 @@
 namespace App.Minigame;
 
-/// <summary>What past walks changed, a day a page, newest day first; back leads to the top with its deck and rented player.</summary>
+/// <summary>
+/// What past walks changed, a day a page, newest day first; back leads to the top with its event, its deck and its rented player.
+/// </summary>
 [Scene(SceneConst.Name.MinigameHistoryScene)]
 public sealed partial class MinigameHistorySceneController : FeatureScene
 {
@@ -22,6 +24,7 @@ public sealed partial class MinigameHistorySceneController : FeatureScene
         new SceneParam
         {
             MinigameType = minigameSceneParam.MinigameType,
+            Event = minigameSceneParam.Event,
             InitialDeckNo = minigameSceneParam.InitialDeckNo,
             FriendSearchCode = minigameSceneParam.FriendSearchCode,
             EventCd = eventCd,
@@ -64,7 +67,13 @@ public sealed partial class MinigameHistorySceneController : FeatureScene
     private void OnClickNextDateButton() => UpdateData(pageIndex + 1);
 
     private void OnBack() => MinigameTopSceneController.ChangeScene(
-        new MinigameSceneParameter { MinigameType = param.MinigameType, InitialDeckNo = param.InitialDeckNo, FriendSearchCode = param.FriendSearchCode },
+        new MinigameSceneParameter
+        {
+            MinigameType = param.MinigameType,
+            Event = param.Event,
+            InitialDeckNo = param.InitialDeckNo,
+            FriendSearchCode = param.FriendSearchCode,
+        },
         isAddScene: false);
 
     private static readonly string[] WeekKeys = ["SUN", "MON", "TUE", "WED", "THU", "FRI", "SAT"];
