@@ -12,7 +12,12 @@ namespace Velora.Journeys;
 /// <param name="Mark">What the errand changes on the server, the same before and after it only while the server has not done it.</param>
 /// <param name="Run">From home, or from <paramref name="ResumesAt"/>, to the errand's end, where the way home begins.</param>
 /// <param name="ResumesAt">A place other than home to which the game leads by itself while the errand is half done.</param>
-internal sealed record Errand(string Name, Func<ActionContext, string> Mark, Action<Playthrough> Run, string? ResumesAt = null)
+/// <param name="IsLook">
+/// An errand that only looks: <paramref name="Mark"/>, what the player holds, stays the same, and a disturbed look is begun again
+/// from home until it has been played to its end once.
+/// </param>
+internal sealed record Errand(
+    string Name, Func<ActionContext, string> Mark, Action<Playthrough> Run, string? ResumesAt = null, bool IsLook = false)
     : IStretch
 {
     private const int MostAttempts = 4;
@@ -26,7 +31,9 @@ internal sealed record Errand(string Name, Func<ActionContext, string> Mark, Act
     {
         var before = game.Server.WithPlayer(Mark);
         Run(game);
-        if (game.Server.WithPlayer(Mark) == before) throw game.Failure($"“{Name}” has changed nothing on the server.");
+        var isChanged = game.Server.WithPlayer(Mark) != before;
+        if (IsLook && isChanged) throw game.Failure($"“{Name}” has changed what the player holds.");
+        if (!IsLook && !isChanged) throw game.Failure($"“{Name}” has changed nothing on the server.");
 
         new Traveller(game).GoHome();
     }
@@ -35,7 +42,21 @@ internal sealed record Errand(string Name, Func<ActionContext, string> Mark, Act
     {
         var traveller = new Traveller(game);
         var before = game.Server.WithPlayer(Mark);
-        RunUntilInterrupted(game);
+        var isSeen = RunUntilInterrupted(game);
+        if (IsLook)
+        {
+            for (var attempt = 2; !isSeen; attempt++)
+            {
+                traveller.GoHome();
+                if (attempt > MostAttempts) throw game.Failure($"“{Name}” was not seen to its end after {MostAttempts} attempts.");
+
+                isSeen = RunUntilInterrupted(game);
+            }
+
+            traveller.GoHome();
+            return;
+        }
+
         for (var attempt = 2; ; attempt++)
         {
             // The notice is answered first: a request tried again may be what does the errand. So is a refusal's dialog, which
@@ -56,7 +77,8 @@ internal sealed record Errand(string Name, Func<ActionContext, string> Mark, Act
     /// Plays the errand until it ends, or until a notice, the title or a request that is not answered shows, which only a traveller
     /// can see through, or a screen that has told the player of a refusal no longer leads on.
     /// </summary>
-    private void RunUntilInterrupted(Playthrough game)
+    /// <returns>Whether the errand was played to its end.</returns>
+    private bool RunUntilInterrupted(Playthrough game)
     {
         var stalls = game.Server.Faults.StallCount;
         void Watch(FrameTimes _)
@@ -71,12 +93,15 @@ internal sealed record Errand(string Name, Func<ActionContext, string> Mark, Act
         try
         {
             Run(game);
+            return true;
         }
         catch (Interruption)
         {
+            return false;
         }
         catch (PlaytestException failure) when (IsWaitInVain(failure))
         {
+            return false;
         }
         finally
         {

@@ -6,8 +6,9 @@ using static App.UI.SceneConst.Name;
 namespace Velora.Journeys;
 
 /// <summary>
-/// What a player does in the dining-car ball that grants or spends from its top page: joining, a streamer and a horn, each from the
-/// sample player who stands just before it, from home and back.
+/// What a player does in the dining-car ball that grants or spends from its top page: joining, a streamer, a horn and a walk, each
+/// from the sample player who stands just before it, from home and back; and what the player only looks at there, the walks' history
+/// and guests, the ranking and the bonus list, which must leave what they hold as it was.
 /// </summary>
 internal static class PartyErrands
 {
@@ -25,8 +26,57 @@ internal static class PartyErrands
                 .TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("Yes"))),
             new("a party horn blown", Marks(party => party.FeverEndsAt), game => PartyItinerary.AtRest(Top(game)
                 .TapThrough("use item", "use Party Horn", "Use").WaitForText("You used Party Horn").Tap("Yes"))),
+            new("a party walk", Dancing, Walk),
+            new("the party's walks looked over", Holding, LookOverWalks, IsLook: true),
+            new("the party ranking looked at", Holding, game => Top(game).Tap("ranking").WaitForScene(PartyEventRankingScene)
+                .WaitForText("Page 1 of").Tap("next page").WaitForText("Page 2 of").Tap("Borders").WaitForText("Reward borders"), IsLook: true),
+            new("the party bonus list looked at", Holding, game => Top(game).Tap("bonus list").WaitForScene(PartyEventBonusListScene)
+                .WaitForReady().TapThrough("Stories", "Dress-up", "Points"), IsLook: true),
         ]),
     ];
+
+    /// <summary>What a walk changes: the points, the walks and the bonuses that they reach, and the presents that bring them.</summary>
+    private static string Dancing(ActionContext context) => JsonSerializer.Serialize(new
+    {
+        EventCalendar.Find(context, Ball)?.Standing.Points,
+        Walks = context.State<PartyProgress>().Of(Ball).Runs.Count,
+        Received = context.State<PartyProgress>().Of(Ball).Received.Order(StringComparer.Ordinal),
+        Presents = context.State<PresentBox>().Waiting.Count,
+    });
+
+    /// <summary>What the player holds in the ball, which a look leaves as it was. Stamina refills by itself and is left out.</summary>
+    private static string Holding(ActionContext context) => JsonSerializer.Serialize(new
+    {
+        Dancing = Dancing(context),
+        EventCalendar.Find(context, Ball)?.Standing.FeverEndsAt,
+        context.State<Wallet>().Gold,
+        Streamers = context.State<Inventory>().Count("party_streamer"),
+    });
+
+    /// <summary>From the party's top to its walks, one walk with the main deck, its result and back to the walks.</summary>
+    private static void Walk(Playthrough game)
+    {
+        Walks(game);
+        EventJourneysItinerary.Walk(game);
+        game.WaitUntil(() => game.CanTap("tap") || game.Shows("Tap to continue") || game.Shows("Follow this passenger?"));
+        while (!game.CanTap("tap")) game.Tap(game.Shows("Tap to continue") ? "Tap to continue" : "Close").Settle();
+        game.Tap("tap").WaitForScene(MinigameTopScene).WaitForReady();
+    }
+
+    /// <summary>The walks' history and the guests offered for rent, each opened from the walks' top and left.</summary>
+    private static void LookOverWalks(Playthrough game)
+    {
+        Walks(game).Tap("History").WaitForScene(MinigameHistoryScene).WaitForReady().Back().WaitForScene(MinigameTopScene).WaitForReady();
+        game.Settle().Tap("borrowed card").WaitForScene(MinigameCardRentalScene).WaitForReady().Back().WaitForScene(MinigameTopScene)
+            .WaitForReady();
+    }
+
+    private static Playthrough Walks(Playthrough game)
+    {
+        Top(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        while (game.CanTap("Next") || game.CanTap("Got it")) game.Tap(game.CanTap("Next") ? "Next" : "Got it").Settle();
+        return game;
+    }
 
     private static Func<ActionContext, string> Marks(Func<HeldEvent, object> mark) =>
         context => JsonSerializer.Serialize(EventCalendar.Find(context, Ball) is { } held ? mark(held.Standing) : null);
