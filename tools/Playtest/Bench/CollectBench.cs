@@ -56,7 +56,7 @@ internal sealed class CollectBench(TextWriter output)
         void Enter() => Dismiss(game.PlayTo(CollectEventMyPageScene).WaitUntil(() => game.IsReady).Settle(seconds: 3));
         Enter();
         var arrivals = EventBench.ArrivalsFromHome(game, CollectEventMyPageScene, Enter);
-        figures["collect_top_arrive_p95_ms"] = ListBench.Percentile(arrivals, 0.95);
+        figures["collect_top_arrive_p95_ms"] = EventBench.ArrivalP95(arrivals);
         foreach (var (key, eventCd) in PlayTypes)
         {
             var target = Ref(eventCd);

@@ -72,8 +72,8 @@ internal static class EventBench
 
         if (road.TopScene is { } top)
         {
-            var arrivals = ArrivalsFromHome(game, top, () => road.EnterTop(game));
-            figures[$"{road.TopKey}_arrive_p95_ms"] = ListBench.Percentile(arrivals, 0.95);
+            var arrivals = ArrivalsFromHome(game, top, () => (road.EnterAgain ?? road.EnterTop)(game));
+            figures[$"{road.TopKey}_arrive_p95_ms"] = ArrivalP95(arrivals);
             output.WriteLine(ArrivalLine(road.TopKey, arrivals));
         }
 
@@ -85,9 +85,9 @@ internal static class EventBench
     /// each, what the player waited under the cover from the tap on home to the top page: frames at 30 a second, or longer where one
     /// took longer, and the I/O between them.
     /// </summary>
-    public static List<double> ArrivalsFromHome(Playthrough game, string top, Action enter)
+    public static List<Arrival> ArrivalsFromHome(Playthrough game, string top, Action enter)
     {
-        var arrivals = new List<double>();
+        var arrivals = new List<Arrival>();
         for (var arrival = 0; arrival < Arrivals; arrival++)
         {
             HomeItinerary.ReachIdle(game.Back().WaitForScene(MyPageScene));
@@ -113,15 +113,26 @@ internal static class EventBench
                 throw new PlaytestException($"Entering {top} from home {(arrived ? "showed no cover" : "did not end there")}.");
             }
 
-            arrivals.Add(Math.Round(ms, 1));
+            arrivals.Add(new Arrival(Math.Round(ms, 1), coveredFrames));
         }
 
         return arrivals;
     }
 
-    public static string ArrivalLine(string key, List<double> arrivals) =>
-        $"{key} arrived from home {arrivals.Count} times: p50 {ListBench.Percentile(arrivals, 0.5):F0} ms, " +
-        $"p95 {ListBench.Percentile(arrivals, 0.95):F0} ms (budget {ArrivalBudgetMs:F0}), slowest {arrivals.Max():F0} ms";
+    public static double ArrivalP95(List<Arrival> arrivals) => ListBench.Percentile([.. arrivals.Select(arrival => arrival.Ms)], 0.95);
+
+    /// <summary>
+    /// The arrivals' times and their frames under the cover: the frames alone are a floor of a thirtieth of a second each, which a
+    /// busy machine does not move, so they tell a slow screen from a slow machine.
+    /// </summary>
+    public static string ArrivalLine(string key, List<Arrival> arrivals)
+    {
+        List<double> ms = [.. arrivals.Select(arrival => arrival.Ms)];
+        var frames = arrivals.Select(arrival => arrival.CoveredFrames).ToList();
+        return $"{key} arrived from home {arrivals.Count} times: p50 {ListBench.Percentile(ms, 0.5):F0} ms, " +
+            $"p95 {ListBench.Percentile(ms, 0.95):F0} ms (budget {ArrivalBudgetMs:F0}), slowest {ms.Max():F0} ms; " +
+            $"{frames.Min()} to {frames.Max()} frames under the cover";
+    }
 
     /// <summary>
     /// Processor time over ten seconds of game time at rest, in per cent of one core: of the game's thread, updating and drawing
@@ -150,10 +161,17 @@ internal static class EventBench
     {
         /// <summary>The top page's scene, for a top page that the back key leaves for home and one tap from home enters again.</summary>
         public string? TopScene { get; init; }
+
+        /// <summary>From home at rest to the top page at rest, for a top page that home has no button for; <see cref="EnterTop"/> when none.</summary>
+        public Func<Playthrough, Playthrough>? EnterAgain { get; init; }
     }
 
     /// <param name="Reach">From where the stop before left the game to the screen settled, on its longest list.</param>
     /// <param name="Leave">Back to the top page at rest, or nothing when the next stop is another view of the same screen.</param>
     /// <param name="IsAnimated">Whether the screen moves by itself, as turning pictures do, and is held to the animated budget.</param>
     public sealed record Stop(string Key, Action<Playthrough> Reach, Action<Playthrough> Leave, bool IsAnimated = false);
+
+    /// <param name="Ms">What the player waited, frames at 30 a second or longer and the I/O between them.</param>
+    /// <param name="CoveredFrames">The frames under the cover.</param>
+    public sealed record Arrival(double Ms, int CoveredFrames);
 }

@@ -24,7 +24,11 @@ internal sealed class ScenarioBench(TextWriter output)
     [
         Behind("rookie_chapters", ScenarioEventStoryListScene, EventStoriesItinerary.StoryButton, null),
         Behind("rookie_bonuses", ScenarioEventBonusListScene, "bonus list", "Story bonuses"),
-    ]);
+    ])
+    { TopScene = ScenarioEventMyPageScene, EnterAgain = EnterRookieTopAgain };
+
+    // The first welcome event, as the passenger's first way to it found it.
+    private static App.Events.EventRef? rookieEvent;
 
     public static IReadOnlyList<string> OverBudget(IReadOnlyDictionary<string, double> figures, double margin) =>
         [.. EventBench.OverBudget(Road, figures, margin), .. EventBench.OverBudget(RookieRoad, figures, margin)];
@@ -62,9 +66,21 @@ internal sealed class ScenarioBench(TextWriter output)
         HomeItinerary.ReachIdle(game.PlayTo(MyPageScene)).Tap("Event").ScrollTo("Up front with the driver").Tap("The Second Journey");
         game.WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => game.CanTap("entry")).Tap("entry").WaitForText("A welcome event for you")
             .Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
-        return PastPopups(game.WaitUntil(() => game.Find<App.Events.ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true }
-            || game.CanTap("reward")));
+        PastRookiePopups(game);
+        rookieEvent = game.Find<App.Events.ScenarioEventMypageController>()!.Target;
+        return game;
     }
+
+    /// <summary>From home by the scene change that the invitation's banner makes, as home has no button for the first welcome event.</summary>
+    private static Playthrough EnterRookieTopAgain(Playthrough game)
+    {
+        App.Events.EventScreens.OpenScenario(rookieEvent ?? throw new PlaytestException("The welcome event's top page was never reached."));
+        return PastRookiePopups(game.WaitForScene(ScenarioEventMyPageScene));
+    }
+
+    private static Playthrough PastRookiePopups(Playthrough game) =>
+        PastPopups(game.WaitUntil(() => game.Find<App.Events.ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true }
+            || game.CanTap("reward")));
 
     private static Playthrough PastPopups(Playthrough game)
     {

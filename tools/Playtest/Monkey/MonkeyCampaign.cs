@@ -68,14 +68,19 @@ internal sealed class MonkeyCampaign(string folder, IReadOnlyList<string> player
         process.WaitForExit();
         File.WriteAllLines(Path.Combine(folder, $"{player}-{seed}.out"), [.. lines, errors.Result]);
         var summary = lines.LastOrDefault(line => line.StartsWith('{')) is { } json ? JsonElement.Parse(json) : (JsonElement?)null;
-        return new RunResult(player, seed, process.ExitCode, summary, errors.Result);
+        // The run names each lock held too long with the step after which the log named it, and the scene then.
+        var firstLongLock = lines.FirstOrDefault(line => line.StartsWith("step ", StringComparison.Ordinal) && line.Contains(LongLockReport, StringComparison.Ordinal));
+        return new RunResult(player, seed, process.ExitCode, summary, errors.Result, firstLongLock);
     }
 
-    private sealed record RunResult(string Player, int Seed, int ExitCode, JsonElement? Summary, string Errors)
+    private const string LongLockReport = ": Input has been locked for ";
+
+    private sealed record RunResult(string Player, int Seed, int ExitCode, JsonElement? Summary, string Errors, string? FirstLongLock)
     {
         public bool Holds => ExitCode == 0 && Summary?.GetProperty("long_locks").GetInt32() == 0;
 
         public string Line => string.Create(CultureInfo.InvariantCulture, $"{(Holds ? "ok  " : "FAIL")}  {Player}-{Seed}: {Summary?.ToString() ?? "no summary"}")
+            + (FirstLongLock is null ? "" : $"\n      first long lock after {FirstLongLock}")
             + (Errors.Length > 0 ? $"\n      {Errors.Trim().Split('\n')[0]}" : "");
     }
 }
