@@ -137,13 +137,22 @@ public sealed class GachaJourneys
     }
 
     [Theory]
-    [InlineData("gacha-tickets-10", "Use 10", 0)]
-    [InlineData("gacha-tickets-9", "Use 1", 8)]
-    public void Tickets_pay_for_one_draw_or_ten_from_the_selection(string player, string draw, int left)
+    [InlineData("gacha-tickets-10", "Use 10", 0, false)]
+    [InlineData("gacha-tickets-9", "Use 1", 8, false)]
+    // A gacha of single draws only, which the server refuses ten draws of.
+    [InlineData("gacha-tickets-10", "Use 1", 9, true)]
+    public void Tickets_pay_for_one_draw_or_ten_from_the_selection(string player, string draw, int left, bool singleDrawsOnly)
     {
-        using var game = Playthrough.Start(player).PlayTo(GachaScene).Tap("one draw").WaitForText("How will you pay?");
+        using var game = Playthrough.Start(player).PlayTo(GachaScene);
+        if (singleDrawsOnly)
+        {
+            App.Gacha.GachaTopController.ChangeScene(isAddScene: false, gachaCode: "103");
+            game.Step().WaitUntil(() => game.IsReady).Settle();
+        }
+
+        game.Tap("one draw").WaitForText("How will you pay?");
         game.Tap("use Lantern Ticket").WaitForText("Use tokens").Settle();
-        Assert.Equal(player.EndsWith("10", StringComparison.Ordinal), game.Shows("Use 10"));
+        Assert.Equal(draw == "Use 10", game.Shows("Use 10"));
         game.Tap(draw);
         GachaItinerary.SkipToResult(game.WaitForScene(GachaAnimationScene));
         game.WaitForScene(GachaResultScene);

@@ -52,7 +52,8 @@ public static class GachaDrawFlow
                 forGem,
                 offer.IsNextGuaranteed,
                 () => draw(GachaConst.GachaType.One, GachaConst.GachaPriceType.Point),
-                (count, ticketPriceType) => draw(count == 1 ? GachaConst.GachaType.One : GachaConst.GachaType.Ten, ticketPriceType));
+                (count, ticketPriceType) => draw(count == 1 ? GachaConst.GachaType.One : GachaConst.GachaType.Ten, ticketPriceType),
+                offersTenDraw: offer.Info.DrawType != GachaConst.GachaType.One);
         }
     }
 

@@ -30,6 +30,7 @@ public sealed partial class GachaDrawModal
     /// <paramref name="onFinishCallback"/>.
     /// </summary>
     /// <param name="onFinishCallback">The count of tickets to use, and the price type to send.</param>
+    /// <param name="offersTenDraw">False for a gacha of single draws only, where tickets pay for one draw at a time.</param>
     public void SetupSelectModal(
         GachaSelectParams gachaParams,
         string selectGachaCd,
@@ -37,10 +38,11 @@ public sealed partial class GachaDrawModal
         bool isNextGuaranteed,
         Action onUseGemCallback,
         Action<int, string> onFinishCallback,
-        Action? onCancelCallback = null)
+        Action? onCancelCallback = null,
+        bool offersTenDraw = true)
     {
         ticketChoice = new TicketChoice(
-            gachaParams, selectGachaCd, gachaParamsForGem, isNextGuaranteed, onUseGemCallback, onFinishCallback, onCancelCallback);
+            gachaParams, selectGachaCd, gachaParamsForGem, isNextGuaranteed, onUseGemCallback, onFinishCallback, onCancelCallback, offersTenDraw);
         SetupSelectView();
     }
 
@@ -121,7 +123,8 @@ public sealed partial class GachaDrawModal
     private void SetupUseView(TicketOffer offer)
     {
         var choice = ticketChoice!;
-        var isAvailableTenDraw = offer.Count > 9 && offer.Kind.PriceType == GachaConst.GachaPriceType.Medal;
+        // A gacha of single draws only refuses ten at once, whatever pays for them.
+        var isAvailableTenDraw = offer.Count > 9 && offer.Kind.PriceType == GachaConst.GachaPriceType.Medal && choice.OffersTenDraw;
         SetupBegin(isAvailableTenDraw ? ButtonLayout.TwoP2OneN1 : ButtonLayout.TwoN1P1, Localize.Text("GACHA_TICKET_USE_MODAL_TITLE"));
         SetupViewContent(ModalSize.Large, new Column(Space.M)
         {
@@ -167,5 +170,6 @@ public sealed partial class GachaDrawModal
         bool IsNextGuaranteed,
         Action OnUseGem,
         Action<int, string> OnFinish,
-        Action? OnCancel);
+        Action? OnCancel,
+        bool OffersTenDraw);
 }
