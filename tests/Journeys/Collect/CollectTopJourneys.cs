@@ -143,13 +143,20 @@ public sealed class CollectTopJourneys
         });
     }
 
-    /// <summary>The page's own controls: the next bonus's detail, the next line on a tap, the hide toggle and the help.</summary>
+    /// <summary>
+    /// The page's own controls: the present box counting the presents waiting, the next bonus's detail, the next line on a tap, the
+    /// hide toggle and the help.
+    /// </summary>
     [Fact]
     public void The_next_bonus_opens_its_detail_a_tap_gives_the_next_line_and_the_page_hides_and_helps()
     {
         using var game = Playthrough.Start("collect-normal").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
         game.WaitUntil(() => game.CanTap("use items"), what: "the page");
         var top = game.Find<App.Events.CollectEventMypageController>();
+        var waiting = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
+        var badge = top.SelfAndDescendants().First(node => node.Name == "present box").SelfAndDescendants().OfType<Velora.UI.Badge>().Single();
+        Assert.True(waiting > 0 && badge.Visibility, "the present box shows that presents wait");
+        Assert.Contains(waiting > 99 ? "99+" : $"{waiting}", game.Texts);
 
         game.Tap(top.NextBonus.SelfAndDescendants().First(node => node.Name == "next bonus")).WaitForText("About this item").Tap("close").Settle();
 

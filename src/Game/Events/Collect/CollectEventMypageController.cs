@@ -1,3 +1,4 @@
+using App.Packages;
 using App.Shop;
 using App.Story;
 using FevertypeKind = App.Api.CollectMst.CollectEvent.Fever.FevertypeKind;
@@ -112,6 +113,12 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
         if (Pictures is { } pictures) yield return pictures.LoadLogoImage(texture => look.Logo.Texture = texture, Target.EventCd, this);
         if (IsTopLook) yield return FillTopLook();
         else yield return FillEntryLook();
+        yield return UserBadgeManager.Instance.RefreshRequestCoroutine(
+            onEndCallback: () => look.PresentButton.Badge.SetText(UserBadgeManager.Instance.Present.CurrentValue));
+
+        // The notices of panels cleared and titles won slide in by themselves; only their requests are waited for.
+        yield return PanelChallengeModelessController.Instance.Launch();
+        yield return TitleModelessController.Instance.Launch(this);
     }
 
     protected override IEnumerator OnArrived()
