@@ -260,6 +260,7 @@ public sealed partial class CollectEventMypageController
 
         if (!entry.Request.IsSucceeded) yield break;
 
+        entry.FindResult<AnalyticsLog>()?.AnalyticsLogList.ForEach(AdUtility.SetAnalytics);
         var row = Session.Event;
         if (row.IsSingleRoute() || row.EventType == PlayEventType.Contribute) ChangeScene(Target, isFirstTransition: true);
         else if (row.EventType == PlayEventType.Vote) CollectEventScreens.OpenVoteLp(Target);
