@@ -108,6 +108,7 @@ public sealed class CollectListJourneys
         ThroughBonuses(game);
         game.Tap("get items").Tap("item history").WaitForScene(CollectEventCollectItemHistoryScene).Settle();
         var history = game.Server.WithPlayer(context => context.State<CollectState>().Peek(Stardust).History.Select(row => row.Text).ToList());
+        Assert.Contains("History of stardust shards", game.Texts);
         Assert.Equal(history[^1], game.Texts.First(history.Contains));
         Assert.Equal(Enumerable.Reverse(history), game.Find<CollectEventCollectItemHistoryController>().Shown);
     }

@@ -9,6 +9,7 @@ public sealed class CollectEventCollectItemHistoryController : FeatureScene
 
     private readonly Column rows = new(Space.XS);
     private readonly List<string> shown = [];
+    private string itemName = "";
     public EventRef Event => field ??= Argument<EventRef>() ?? EventKinds.Of(EventKind.CollectEvent).Of("");
 
     protected override IReadOnlyList<Package> UsePackageList => [Package.TextureEventCollectEvent];
@@ -25,6 +26,15 @@ public sealed class CollectEventCollectItemHistoryController : FeatureScene
         new ScrollView(rows.Padded(new Insets(Space.Side, Space.Header + Space.S, Space.Side, Space.Footer + Space.S))),
     };
 
+    /// <summary>The title names the event's item.</summary>
+    protected override IEnumerator Reveal()
+    {
+        ShowBars();
+        CommonUI.Header.SetTitle(Localize.Format("COLLECT_EVENT_ITEM_HISTORY_TITLE", itemName));
+        yield return CommonUI.FadeInAndWait();
+        Arrive();
+    }
+
     protected override IEnumerator Load()
     {
         var load = CollectEventManager.Instance.Load(Event.EventCd);
@@ -35,6 +45,7 @@ public sealed class CollectEventCollectItemHistoryController : FeatureScene
             yield break;
         }
 
+        itemName = loaded.Event.CollectItemName;
         var history = new CollectEventHistoryRequest().Request(Event.EventCd);
         yield return Require(history);
         var format = Localize.Text("COLLECT_EVENT_ITEM_HISTORY_GET_TIME_FORMAT");

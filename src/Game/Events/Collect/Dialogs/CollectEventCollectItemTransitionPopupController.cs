@@ -41,8 +41,11 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
     /// <summary>The places shown, as their buttons are named.</summary>
     public IEnumerable<string> Places => sources.Children.OfType<CommonButton>().Where(button => button.Active).Select(button => button.Name);
 
+    /// <summary>Input is held from the start until the popup has finished opening.</summary>
     public IEnumerator SetupToShow(CollectSession shown)
     {
+        var opening = CommonUIManager.Instance.Lock("opening where the event's items come from");
+        var opened = false;
         session = shown;
         var (row, status) = (shown.Event, shown.Status);
         if (status.IsFeverActive()) (isStoryFever, isMinigameFever) = (status.FeverInfo.StoryActiveFlg, status.FeverInfo.MinigameActiveFlg);
@@ -66,9 +69,13 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
             Source("item shop", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_SHOP_BUTTON_TEXT"), null, false, ItemShopRootController.ChangeScene));
         bannerButton.Active = row.CombinedsaleCd != "";
         loginText.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_LOGIN_TEXT_FORMAT", conf.Login, row.Unit);
-        modal.SetupBegin(ButtonLayout.None, Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MODAL_TITLE", row.CollectItemName), showCloseButton: true);
+        modal.SetupBegin(
+            ButtonLayout.None, Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MODAL_TITLE", row.CollectItemName), showCloseButton: true,
+            openEndAction: () => opened = true);
         modal.SetupViewContent(ModalSize.Large, content, keepContent: true);
         modal.Show();
+        yield return Wait.Until(() => opened || !modal.IsShowing());
+        opening.Dispose();
     }
 
     private CommonButton Source(string name, string title, int? count, bool isFever, Action open, string attention = "")
