@@ -19,6 +19,12 @@ public sealed partial class Ledger
     private static readonly HashSet<string> StoredAnswers =
         ["last", "last_receipt", "last_receipt_ids", "last_purchase", "unannounced", "announced_at"];
 
+    /// <summary>
+    /// Where a player's points stood when the ranking week began, which the first reading of a ranking in the week notes for every
+    /// player it ranks: a journey that reads a ranking and one cut short before it own the same.
+    /// </summary>
+    private static readonly HashSet<string> NotedOnReading = ["counter"];
+
     private readonly List<string> lines = [];
 
     private Ledger(IEnumerable<string> lines) => this.lines = [.. lines];
@@ -34,8 +40,25 @@ public sealed partial class Ledger
         string[] skipped = [nameof(SeenGuides), nameof(KeptAnswers), nameof(DiceThrows)];
         query.CommandText = $"SELECT player_id || ' ' || kind, json FROM documents WHERE kind NOT IN ('{string.Join("', '", skipped)}')";
         using var rows = query.ExecuteReader();
-        while (rows.Read()) lines.Add($"{rows.GetString(0)} {Describe(JsonElement.Parse(rows.GetString(1)))}");
+        while (rows.Read())
+        {
+            var (owner, kind) = (rows.GetString(0), rows.GetString(0).Split(' ')[1]);
+            var described = Describe(JsonElement.Parse(rows.GetString(1)));
+            if (described != NewDocument(kind)) lines.Add($"{owner} {described}");
+        }
     }
+
+    /// <summary>
+    /// How a new document of the kind reads. The server takes a document that it does not hold for a new one, so one that holds only
+    /// that, written when a reading noted something left out here, owns nothing more than none at all.
+    /// </summary>
+    private static string? NewDocument(string kind) => NewDocuments.GetOrAdd(kind, name =>
+        typeof(Velora.LocalServer.KeptAnswers).Assembly.GetType($"Velora.LocalServer.{name}") is { } type
+            && type.GetConstructor(Type.EmptyTypes) is { } make
+            ? Describe(JsonSerializer.SerializeToElement(make.Invoke(null), type, Velora.LocalServer.ServerJson.Options))
+            : null);
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string?> NewDocuments = [];
 
     /// <summary>
     /// The ledger with the value of each meter that is refilling by itself left out, such as stamina spent a while ago: for ledgers read
@@ -52,7 +75,7 @@ public sealed partial class Ledger
     private static string Describe(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.Object => Sorted(value.EnumerateObject()
-            .Where(member => member.Name != "user_present_id" && !StoredAnswers.Contains(member.Name))
+            .Where(member => member.Name != "user_present_id" && !StoredAnswers.Contains(member.Name) && !NotedOnReading.Contains(member.Name))
             .Select(member => $"{member.Name}: {Describe(member.Value)}")),
         JsonValueKind.Array => Sorted(value.EnumerateArray().Select(Describe)),
         JsonValueKind.Number when value.GetDouble() >= EarliestTime => "a time",
