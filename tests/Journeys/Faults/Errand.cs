@@ -11,7 +11,10 @@ namespace Velora.Journeys;
 /// </summary>
 /// <param name="Mark">What the errand changes on the server, the same before and after it only while the server has not done it.</param>
 /// <param name="Run">From home, or from <paramref name="ResumesAt"/>, to the errand's end, where the way home begins.</param>
-/// <param name="ResumesAt">A place other than home to which the game leads by itself while the errand is half done.</param>
+/// <param name="ResumesAt">
+/// A place other than home to which the game leads by itself while the errand is half done; for a look, the screen looked at, which
+/// is left by the footer.
+/// </param>
 /// <param name="IsLook">
 /// An errand that only looks: <paramref name="Mark"/>, what the player holds, stays the same, and a disturbed look is begun again
 /// from home until it has been played to its end once.
@@ -47,13 +50,13 @@ internal sealed record Errand(
         {
             for (var attempt = 2; !isSeen; attempt++)
             {
-                traveller.GoHome();
+                LeaveTheLook(game, traveller);
                 if (attempt > MostAttempts) throw game.Failure($"“{Name}” was not seen to its end after {MostAttempts} attempts.");
 
                 isSeen = RunUntilInterrupted(game);
             }
 
-            traveller.GoHome();
+            LeaveTheLook(game, traveller);
             return;
         }
 
@@ -107,6 +110,17 @@ internal sealed record Errand(
         {
             game.FrameEnded -= Watch;
         }
+    }
+
+    /// <summary>
+    /// Home from a look, by the footer from the screen looked at: the traveller, who reads whatever offers a story, would read the
+    /// stories that a list of bonuses offers again and again.
+    /// </summary>
+    private void LeaveTheLook(Playthrough game, Traveller traveller)
+    {
+        traveller.GoHome(() => game.Scene == ResumesAt && game.Host.Input.Enabled && !IsDialogShowing(game));
+        if (game.Scene == ResumesAt && !HomeItinerary.IsIdle(game)) game.Tap("Home").WaitForScene(MyPageScene);
+        traveller.GoHome();
     }
 
     private static bool IsDialogShowing(Playthrough game) => game.FindAll<DialogFrame>().Any(dialog => dialog.IsShowing());

@@ -31,7 +31,7 @@ internal static class PartyErrands
             new("the party ranking looked at", Holding, game => Top(game).Tap("ranking").WaitForScene(PartyEventRankingScene)
                 .WaitForText("Page 1 of").Tap("next page").WaitForText("Page 2 of").Tap("Borders").WaitForText("Reward borders"), IsLook: true),
             new("the party bonus list looked at", Holding, game => Top(game).Tap("bonus list").WaitForScene(PartyEventBonusListScene)
-                .WaitForReady().TapThrough("Stories", "Dress-up", "Points"), IsLook: true),
+                .WaitForReady().TapThrough("Stories", "Dress-up", "Points"), PartyEventBonusListScene, IsLook: true),
         ]),
     ];
 
