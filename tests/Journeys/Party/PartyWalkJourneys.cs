@@ -22,8 +22,9 @@ public sealed class PartyWalkJourneys
 
         game.Tap("Edit deck").WaitForScene(PartyDeckOrganizeEditScene).WaitForText("Garden party").Settle();
         game.Tap("deck tab 3").Wait(1.5).Back().WaitForScene(MinigameTopScene).WaitForReady().WaitForText("Deck 3").Settle();
-        var (stamina, points) = game.Server.WithPlayer(context =>
-            (context.State<Wallet>().PartyStamina.Value, context.State<EventCalendar>().Events[Ball].Points));
+        var (stamina, points, everyday) = game.Server.WithPlayer(context =>
+            (context.State<Wallet>().PartyStamina.Value, context.State<EventCalendar>().Events[Ball].Points, context.State<DeckState>().MainDeckNo));
+        game.Server.WithPlayer(context => context.State<PartyDeckState>().MainDeckNo = 1);
 
         // The result's gauge counts up over some seconds, from the points before the walk.
         List<(int Level, long Required)> shown = [];
@@ -56,6 +57,7 @@ public sealed class PartyWalkJourneys
             Assert.True(after > points, $"A walk added no party points to {points}.");
             Assert.Equal(3, walked.Params.Get("deck_no", 0));
             Assert.Equal(3, context.State<PartyDeckState>().MainDeckNo);
+            Assert.Equal(everyday, context.State<DeckState>().MainDeckNo);
         });
         Assert.True(game.Host.Input.Enabled);
     }

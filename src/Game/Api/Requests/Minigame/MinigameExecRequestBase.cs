@@ -9,8 +9,11 @@ public abstract class MinigameExecRequestBase : StagedRequest, IMinigameExecRequ
         Masters(MasterApi.Item, MasterApi.Avatar, MasterApi.Present),
         play ?? throw new InvalidOperationException("The run has not been prepared."));
 
+    /// <summary>The action that makes the deck of the run the main one among the decks that the run chooses from.</summary>
+    protected virtual UserApi SetMain => UserApi.DeckSetMain;
+
     protected void Prepare(ApiCall<UserApi> exec, int deckNo, string friendSearchCode, int summaryFlg) => play = User(
         exec.And("deck_no", deckNo).And("friend_search_code", friendSearchCode).And("summary_flg", summaryFlg),
         UserApi.UserStatus, UserApi.ItemList,
-        UserApi.DeckSetMain.With(("deck_no", deckNo)));
+        SetMain.With(("deck_no", deckNo)));
 }

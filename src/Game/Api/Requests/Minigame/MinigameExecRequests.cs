@@ -28,8 +28,13 @@ public sealed class EventMinigameExecRequest() : EventExecRequestBase(UserApi.Ev
 /// <summary>Plays the mini game of a rookie event.</summary>
 public sealed class RookieMinigameExecRequest() : EventExecRequestBase(UserApi.RookieMinigameExec);
 
-/// <summary>Plays the mini game of a party event.</summary>
+/// <summary>
+/// Plays the mini game of a party event. Its deck number is a party deck's, which becomes the main party deck; the everyday main deck
+/// stays as it was.
+/// </summary>
 public sealed class PartyMinigameExecRequest() : EventExecRequestBase(UserApi.PartyMinigameExec)
 {
     protected override string[] RecoverableCodes => [.. base.RecoverableCodes, Statuses.PartyEventNotEnoughStaminaToMinigame];
+
+    protected override UserApi SetMain => UserApi.PartyDeckSetMain;
 }
