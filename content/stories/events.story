@@ -479,6 +479,11 @@ marisol: We reached the edge of the map and kept dancing.
 The music changed, and so did the way we stood.
 marisol blush: I do not want this to end.
 
+=== extra ball_5_after
+[place deck dawn; music tender]
+After the ball, a new sheet was pinned to the chart table, with one road drawn in red.
+marisol smile: I left the edge of this one blank. We can fill it in as we go.
+
 === extra ball_9_prologue
 [place deck night; music waltz]
 soren smile: The stars make a ballroom of their own, if you look up.

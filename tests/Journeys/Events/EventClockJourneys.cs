@@ -36,6 +36,7 @@ public sealed class EventClockJourneys
         AtRest(game.WaitForScene(ScenarioEventMyPageScene)).WaitForText(EndPanel);
         Assert.All(Closed, button => Assert.False(game.CanTap(button), button));
         Assert.True(IsFree(game));
+        Assert.True(game.Shows("Being counted"), "no place on the top page while the ranking is counted");
         Assert.Equal(0, game.Sent("event/story/completeticket"));
 
         // While the ranking is counted it shows no places; once counted, it does.

@@ -50,6 +50,31 @@ public sealed class EventRankingJourneys
         game.Back().WaitForScene(ScenarioEventMyPageScene);
     }
 
+    /// <summary>
+    /// Marisol's love bonus, won on the way in, holds a story and a letter: the story plays in place of the list, which is there after
+    /// it, and the letter opens and is then held as read. Her ranking bonus stands under the ranking tab's partners.
+    /// </summary>
+    [Fact]
+    public void A_partners_earned_story_plays_and_letter_opens_from_the_bonus_list()
+    {
+        using var game = Top().Tap("bonus list").WaitForScene(ScenarioEventBonusListScene);
+        game.Tap("Love bonuses").WaitForText("Florian").Tap("Marisol").WaitForText("Love bonuses with Marisol");
+
+        game.Tap("Read").ReadToEnd();
+        game.WaitForScene(ScenarioEventBonusListScene).WaitUntil(() => game.CanTap("Open"), what: "the list again after the story");
+        Assert.True(game.Shows("Love bonuses with Marisol"));
+
+        game.Tap("Open").WaitForText("A map of the evening");
+        Assert.Equal(1, game.Sent("letter/read"));
+        Assert.True(game.Server.WithPlayer(context => context.State<Velora.LocalServer.Keepsakes>().Letters.Single(letter => letter.LetterCd == "party_letter_5").ReadFlg));
+        game.Tap("Close").WaitForTextToGo("I drew the ballroom from memory.");
+
+        game.Tap("Ranking bonuses").Tap("By partner").WaitForText("Florian").Tap("Marisol");
+        game.WaitForText("For the players who shine brightest beside Marisol, once the ranking is counted.");
+        game.WaitForText("Partner's favourite: places 1 to 1");
+        Assert.True(game.Host.Input.Enabled);
+    }
+
     private static Playthrough Top()
     {
         var game = Playthrough.Start(EventStoriesItinerary.PartnerPlayer).PlayTo(MyPageScene);

@@ -34,7 +34,9 @@ public sealed class EventRankingsItinerary : Itinerary
             .WaitForScene(ScenarioEventRankingCharaDetailScene)),
         Partner(ScenarioEventBonusListScene, "partners", game => OpenBonusList(game, Ball).Tap("Love bonuses").Settle()),
         Partner(ScenarioEventBonusListScene, "partner", game => OpenBonusList(game, Ball).Tap("Love bonuses").Tap(Character(game))
-            .WaitForText("Back to the partners")),
+            .WaitForText("Back to the partners")) with { Options = WithMarisolsKeepsakes },
+        Partner(ScenarioEventBonusListScene, "partner-ranking", game => OpenBonusList(game, Ball).Tap("Ranking bonuses").Tap("By partner")
+            .Tap(Character(game)).WaitForText("Back to the partners")),
         Staged(ScenarioEventRankingCharaDetailScene, "", game => game.Open(
             ScenarioEventRankingCharaDetailScene, new ScenarioEventRankingCharaDetailSceneController.SceneParam(Masquerade, "masquerade_1"))),
         Staged(ScenarioEventBonusListScene, "", game => OpenBonusList(game)),
@@ -95,6 +97,16 @@ public sealed class EventRankingsItinerary : Itinerary
     /// <summary>The first character of the grid in view.</summary>
     private static App.Events.EventCharaGridCell Character(Playthrough game) =>
         game.FindAll<App.Events.EventCharaGridCell>().First(cell => cell.IsActiveInHierarchy);
+
+    /// <summary>The partner player holding the story and the letter of Marisol's love bonus, which her row then offers.</summary>
+    private static readonly PlaythroughOptions WithMarisolsKeepsakes = new("event-partner")
+    {
+        Arrange = context =>
+        {
+            context.State<Keepsakes>().AddLetter("party_letter_5", context.Now);
+            context.State<Keepsakes>().AddStory(context, "ball_5_after");
+        },
+    };
 
     private static TourStop Partner(string scene, string what, Action<Playthrough> show) =>
         TourStop.Staged($"{scene}.{what}", game => show(game.DownloadPackages())) with { Options = "event-partner" };

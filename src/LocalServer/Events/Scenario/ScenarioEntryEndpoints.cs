@@ -65,7 +65,10 @@ internal static class ScenarioEntryEndpoints
         var reading = ScenarioReading.Of(book, standing);
         var chara = book.CharaByCode(standing.EventCharaCd);
         if (kind == EventType.Scenario) ScenarioCrowd.EnsureLaidDown(context);
-        var place = kind == EventType.Scenario ? EventRankings.Total(context, book.EventCd).PlaceOf(context.Player) : null;
+        // While the ranking is counted the player has no place to show, as in the ranking's own answers.
+        var place = kind == EventType.Scenario && !held.Period.IsCounting(context.Now)
+            ? EventRankings.Total(context, book.EventCd).PlaceOf(context.Player)
+            : null;
         var isFever = context.Now <= held.Standing.FeverEndsAt;
         return new
         {
@@ -85,9 +88,23 @@ internal static class ScenarioEntryEndpoints
             ClearCount = standing.Endings.Count,
             MaxClearCount = ScenarioBonuses.MaxEndings(book),
             standing.RouteType,
-            StoryStatus = reading.LastReadChapter is { } last ? $"{last.StoryNum}" : "0",
+            StoryStatus = StoryStatusOf(book, standing, reading),
             FirstMissionClearFlg = standing.MissionsCleared.Count > 0 ? 1 : 0,
         };
+    }
+
+    /// <summary>
+    /// The chapter that the player has reached. A partner event's list opens the chapter after it, so there a chapter counts only once
+    /// all its tickets are read: a chapter begun and not finished is still the one to read.
+    /// </summary>
+    private static string StoryStatusOf(ScenarioBook book, ScenarioStanding standing, ScenarioReading reading)
+    {
+        var reached = book.IsPartner
+            ? book.ChaptersOf(standing.EventRouteCd)
+                .TakeWhile(chapter => Enumerable.Range(1, chapter.TicketCount).All(no => standing.TicketsRead.Contains(chapter.TicketCd(no))))
+                .LastOrDefault()
+            : reading.LastReadChapter;
+        return reached is { } chapter ? $"{chapter.StoryNum}" : "0";
     }
 
     /// <summary>

@@ -35,6 +35,7 @@ public sealed class ScenarioRankingTests
         }
 
         Assert.Equal(tally, (int)status["ranking_tally_flg"]!);
+        Assert.Equal(isPlaced, (int)status["rankin_flg"]! == 1 && (int)status["ranking"]! >= 1);
         Assert.Equal(isPlaced ? (int)status["ranking"]! : 0, (int)list["rank"]!);
         Assert.Equal(isPlaced, list["ranking_list"]!.AsArray().Any(row => (int)row!["rank"]! == (int)status["ranking"]!));
     }

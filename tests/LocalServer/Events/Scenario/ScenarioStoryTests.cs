@@ -117,6 +117,26 @@ public sealed class ScenarioStoryTests
         Assert.Equal((2, 2), (EpilogueStatus(game, "moonlit_epilogue_7"), EpilogueStatus(game, "moonlit_epilogue_3")));
     }
 
+    /// <summary>A partner's list opens the chapter after the one reached: a chapter begun must stay the one to read until it is read through.</summary>
+    [Fact]
+    public void A_partners_chapter_is_reached_only_once_all_its_tickets_are_read()
+    {
+        const string ball = "cartographers_ball";
+        using var game = new TestServer("event-partner");
+        game.User("user/status");
+        game.Server.WithPlayer(context => EventCalendar.Find(context, ball)!.Standing.PointsByChara[$"{ball}_5"] = 150);
+        string Reached() => (string)game.User("event/user/status", new { event_cd = ball })["story_status"]!;
+
+        var before = Reached();
+        game.User("event/story/completeticket", new { event_cd = ball, ticket_cd = "ball_5_3_1" });
+        var halfway = Reached();
+        var next = (string)game.User("event/story/nextticket", new { event_cd = ball })["ticket_cd"]!;
+        var end = game.User("event/story/completeticket", new { event_cd = ball, ticket_cd = "ball_5_3_2" });
+
+        Assert.Equal(("2", "2", "ball_5_3_2", "3"), (before, halfway, next, Reached()));
+        Assert.Equal((1, 1), ((int)end["route_end"]!, (int)end["first_chara_clear_flg"]!));
+    }
+
     private static object Mission(string missionCd, string routeType = "") =>
         new { event_cd = Moonlit, mission_cd = missionCd, route_type = routeType };
 

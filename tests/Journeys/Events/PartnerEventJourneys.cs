@@ -1,0 +1,53 @@
+using App.Events;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>The partner event's last chapter, read by taps from its chapters to the invitation after the partner's first ending.</summary>
+public sealed class PartnerEventJourneys
+{
+    private const string Ball = "cartographers_ball";
+
+    [Fact]
+    public void Reading_a_partners_last_chapter_to_its_end_invites_to_the_epilogue_shop_of_the_story_end_banner()
+    {
+        // The points that the last chapter asks of Marisol.
+        var player = new PlaythroughOptions(EventStoriesItinerary.PartnerPlayer)
+        {
+            Arrange = context => Velora.LocalServer.EventCalendar.Find(context, Ball)!.Standing.PointsByChara[$"{Ball}_5"] = 150,
+        };
+        using var game = Playthrough.Start(player).PlayTo(ScenarioEventStoryListScene);
+
+        ReadTheLastChapter(game);
+        Onwards(game, until: () => game.Scene == ScenarioEventStoryListScene);
+        Assert.False(game.Shows("Take a look"));
+
+        ReadTheLastChapter(game);
+        Onwards(game, until: () => game.CanTap("Take a look"));
+        game.Tap("Take a look").WaitForScene(ScenarioEventEpilogueShopScene);
+
+        Assert.Equal(2, game.Sent("event/story/completeticket"));
+        game.Server.WithPlayer(context =>
+            Assert.Single(Velora.LocalServer.ScenarioProgress.In(context, Ball).Endings));
+    }
+
+    /// <summary>A partner's chapter is chosen by its cell and read by its own button.</summary>
+    private static void ReadTheLastChapter(Playthrough game)
+    {
+        game.WaitUntil(() => game.CanTap("Chapter 3")).Tap("Chapter 3").Settle();
+        var read = game.FindAll<Velora.UI.CommonButton>().Last(button => button.ButtonText?.Value == "Read");
+        game.Tap(read).ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene);
+    }
+
+    /// <summary>Through the result's pages and the bonuses that pop up on them.</summary>
+    private static void Onwards(Playthrough game, Func<bool> until)
+    {
+        game.WaitUntil(() => game.CanTap("next") || game.CanTap("reward") || until());
+        while (!until())
+        {
+            if (game.CanTap("reward")) game.Tap("reward");
+            else if (game.CanTap("next")) game.Tap("next");
+            game.Settle();
+        }
+    }
+}
