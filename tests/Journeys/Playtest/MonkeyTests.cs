@@ -26,6 +26,28 @@ public sealed class MonkeyTests
         Assert.Contains(expected, new Monkey(game, seed: 1, TextWriter.Null).Play(steps: 2000));
     }
 
+    // The monkey's 5 s are the game's: a busy machine that takes long over a job in the background must not lengthen a lock.
+    [Theory]
+    [InlineData("slow work", 0)]
+    [InlineData("game time", 1)]
+    public void A_lock_counts_as_held_long_only_on_the_games_clock(string keptBy, int longLocks)
+    {
+        using var game = Playthrough.Stage();
+        var host = game.Host;
+        IWaitable until = keptBy == "slow work"
+            ? host.RunAsync(async () =>
+            {
+                await Task.Delay(TimeSpan.FromSeconds(InputLocks.LongHoldSeconds + 1));
+                return 0;
+            })
+            : Wait.Seconds(InputLocks.LongHoldSeconds + 1);
+        var held = host.Input.Locks.Take(keptBy, until: until);
+
+        game.WaitUntil(() => !held.IsHeld, seconds: 10);
+
+        Assert.Equal(longLocks, game.LongLocks.Count);
+    }
+
     [Fact]
     public void It_scrolls_down_to_the_rows_below_the_fold_that_it_has_not_tried()
     {

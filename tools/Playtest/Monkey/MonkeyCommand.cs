@@ -118,15 +118,18 @@ internal sealed class MonkeyCommand : Command
 
         var faultAtEnd = End(game);
         transcript.WriteLine("look");
+        var longLocks = game.LongLocks;
+        var heldTooLong = longLocks.Count > 0
+            ? $"{longLocks.Count} input locks were held past {InputLocks.LongHoldSeconds} s while the network was quick, the first: {longLocks[0]}"
+            : null;
 
-        string[] faults = [.. new[] { fault, tooMuch, faultAtEnd }.OfType<string>()];
+        string[] faults = [.. new[] { fault, tooMuch, heldTooLong, faultAtEnd }.OfType<string>()];
         Array.ForEach(faults, Console.Error.WriteLine);
         Console.WriteLine($"steps by scene: {Tally(monkey.StepsByScene)}");
         Console.WriteLine($"steps by view: {Tally(monkey.StepsByView)}");
         var unreached = monkey.ScenesNeverReached;
         Console.WriteLine($"scenes never reached: {string.Join(", ", unreached)}");
         Console.WriteLine($"to repeat: {repeat}");
-        var longLocks = game.LongLocks;
         Console.WriteLine($"locks held past {InputLocks.LongHoldSeconds} s: {string.Join("; ", longLocks.CountBy(text => text).Select(pair => $"{pair.Key} ×{pair.Value}"))}");
         var summary = new
         {
