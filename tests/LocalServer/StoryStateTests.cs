@@ -122,6 +122,22 @@ public sealed class StoryStateTests
     }
 
     [Fact]
+    public void A_chapter_bonus_earned_with_an_earlier_partner_is_received_once_from_that_story()
+    {
+        using var game = new TestServer("letter-due");
+        game.User("story/answerscene", new { scene_cd = ChoiceScene(game, "1_1_5"), selection = 2 });
+        Complete(game, "1_1_5");
+        game.User("chara/save", new { chara_cd = "2", reset_flg = 0 });
+        var presents = game.User("present/list")["present_list"]!.AsArray().Count;
+
+        // The collection shows the earlier partner's story, whose chapter offers its bonus still.
+        for (var time = 0; time < 2; time++) game.User("story/completemission", new { mission_cd = "1_1_bonus" });
+
+        Assert.Equal(presents + 1, game.User("present/list")["present_list"]!.AsArray().Count);
+        Assert.Equal("0601", game.StatusOf("story/completemission", JsonNode.Parse("""{"mission_cd":"2_1_bonus"}""")));
+    }
+
+    [Fact]
     public void The_second_route_and_its_epilogue_win_the_complete_epilogue()
     {
         using var game = new TestServer("second-route-end");

@@ -11,6 +11,9 @@ internal static class MissionEndpoints
         var story = PartnerStory.Open(context);
         var missionCd = context.Params.Text("mission_cd");
         if (story.Progress.Bonuses.ContainsKey(missionCd)) return CollectBonus(story, missionCd);
+
+        // A chapter's bonus waits in the story that earned it, which the collection shows whoever the partner is now.
+        if (BonusHolder(context, missionCd) is { } holder) return CollectBonus(PartnerStory.Open(context, holder), missionCd);
         if (story.Rules.Fork is { } fork && fork.CompleteMissionCd == missionCd) return NameCompleteEpilogue(story, fork);
         if (story.Reading.LastMissionResult is { } known && known.MissionCd == missionCd) return known;
         if (story.Reading.Mission is not { } mission || mission.MissionCd != missionCd || !mission.HoldsStory())
@@ -103,6 +106,9 @@ internal static class MissionEndpoints
                 return [];
         }
     }
+
+    private static string? BonusHolder(ActionContext context, string missionCd) =>
+        context.State<StoryState>().Partners.FirstOrDefault(partner => partner.Value.Bonuses.ContainsKey(missionCd)).Key;
 
     private static object CollectBonus(PartnerStory story, string missionCd)
     {
