@@ -10,6 +10,7 @@ public sealed class EpilogueJourneys
     private const string Kestrel = "Kestrel: the epilogue";
     private const string Lucan = "Lucan: the epilogue";
     private const string ToCollection = "Read it in your collection";
+    private const string Bought = "The epilogue is yours";
 
     private static long Gems(Playthrough game) => game.Server.WithPlayer(context => context.State<Wallet>().Gems());
 
@@ -31,16 +32,35 @@ public sealed class EpilogueJourneys
         game.Tap("Free preview").ReadToEnd().WaitForText(Lucan);
         Assert.Equal(0, game.Sent("event/story/completeticket"));
 
-        var before = Gems(game);
+        var (before, lists) = (Gems(game), game.Sent("event/epilogue/get"));
         EventEpiloguesItinerary.Swipe(game).WaitForText(Kestrel);
         Assert.False(game.CanTap(ToCollection));
-        game.Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Bought");
-        game.Tap("close").WaitForText(ToCollection);
+        game.Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText(Bought);
+        Assert.True(game.Shows("Read it now"));
+        var gems = game.Find<Velora.UI.UIChangeDataController>();
+        Assert.Equal((before, before - 300), (gems.BeforeCount, gems.AfterCount));
+        game.Tap("Close").WaitForText(ToCollection);
+        Assert.Equal(lists + 1, game.Sent("event/epilogue/get"));
 
         Assert.Equal((1, before - 300), (game.Sent("shop/buyitem"), Gems(game)));
         Assert.True(IsBought(game, "moonlit_epilogue_7"));
         Assert.True(game.Shows(Kestrel));
         game.Tap(ToCollection).WaitForScene(CollectionSavedStoryScene);
+    }
+
+    /// <summary>The purchase's result leads straight to the saved stories, and the shop neither reloads nor shows bonuses.</summary>
+    [Fact]
+    public void The_purchase_result_leads_straight_to_the_collection()
+    {
+        using var game = Playthrough.Start(EventEpiloguesItinerary.OpenPlayer).PlayTo(ScenarioEventEpilogueShopScene);
+        EventEpiloguesItinerary.Swipe(game.WaitForText(Lucan)).WaitForText(Kestrel);
+        var lists = game.Sent("event/epilogue/get");
+
+        game.Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText(Bought).Tap("Read it now");
+        game.WaitForScene(CollectionSavedStoryScene);
+        Assert.False(game.CanTap("reward"));
+        Assert.Equal((1, lists), (game.Sent("shop/buyitem"), game.Sent("event/epilogue/get")));
+        Assert.True(IsBought(game, "moonlit_epilogue_7"));
     }
 
     [Fact]

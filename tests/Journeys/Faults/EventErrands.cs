@@ -66,7 +66,7 @@ internal static class EventErrands
             new("an epilogue bought", Marks(standing => standing.EpiloguesBought.Order(StringComparer.Ordinal)), game => game
                 .Open(ScenarioEventEpilogueShopScene, new App.Events.ScenarioEventEpilogueShopController.SceneParam(Event))
                 .WaitForText("Lucan: the epilogue").Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy")
-                .WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Bought").Tap("close").WaitForText("Read it in your collection")),
+                .WaitForText("Buy the epilogue").Tap("Buy").WaitForText("The epilogue is yours").Tap("Close").WaitForText("Read it in your collection")),
         ]),
         // The welcome event has no button at home: its way in is the later welcome event's banner in the event list, whose entry
         // sends the passenger back to the first by the invitation's banner.

@@ -33,7 +33,7 @@ public sealed class EventEpiloguesItinerary : Itinerary
         Shop("by-taps", OpenPlayer, game => game),
         Shop("swiped", OpenPlayer, game => Swipe(game).WaitForText("Kestrel: the epilogue")),
         Shop("locked", LockedPlayer, game => game.Tap("locked").WaitForText("Not yet")),
-        Shop("bought", OpenPlayer, game => Swipe(game).WaitForText("Kestrel: the epilogue").TapThrough("buy", "Buy").WaitForText("Bought")),
+        Shop("bought", OpenPlayer, game => Swipe(game).WaitForText("Kestrel: the epilogue").TapThrough("buy", "Buy").WaitForText("The epilogue is yours")),
         TourStop.At(ScenarioEventStoryListScene, "epilogue-locked", game => game.ScrollTo("Epilogue").Tap(LockedEpilogue)
             .WaitForText("To the shop")) with { Options = LockedPlayer },
         TourStop.Staged($"{ScenarioEventStoryCompleteScene}.induction", game => ShowInvitation(game.DownloadPackages()))

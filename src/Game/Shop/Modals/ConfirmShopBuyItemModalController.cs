@@ -22,6 +22,7 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
     private Action? cancelCallback;
     private Action? recoverableErrorCallback;
     private Func<WWWRecoverableError, bool>? takeRefusal;
+    private Action<ShopBuyItem>? showResult;
     private PurchaseUserStatus? oldPurchaseUserStatus;
     private bool withCloset;
     private Action positiveButton = () => { };
@@ -66,6 +67,7 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
     /// Sees a refusal of the purchase first and answers true when it has shown its own notice, as an event does for a purchase
     /// refused because the event is over; otherwise the modal's notice shows.
     /// </param>
+    /// <param name="showResult">Shows the purchase's answer in place of the modal's own result page, which then never shows.</param>
     public void Init(
         PurchaseShopItem selectedItem,
         Action<ShopBuyItem>? finishCallback,
@@ -77,11 +79,12 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         string? cancelKey = null,
         bool isActiveItemDetail = true,
         bool isActivePicker = true,
-        Func<WWWRecoverableError, bool>? takeRefusal = null)
+        Func<WWWRecoverableError, bool>? takeRefusal = null,
+        Action<ShopBuyItem>? showResult = null)
     {
         (SelectedItem, this.finishCallback, this.cancelCallback, this.recoverableErrorCallback) =
             (selectedItem, finishCallback, cancelCallback, recoverableErrorCallback);
-        if (initFlg) this.takeRefusal = takeRefusal;
+        if (initFlg) (this.takeRefusal, this.showResult) = (takeRefusal, showResult);
         this.cancelKey = string.IsNullOrEmpty(cancelKey) ? LocalizeKey.Cancel : cancelKey;
         var held = selectedItem.PurchaseUserStatus;
         oldPurchaseUserStatus = new PurchaseUserStatus(held.UserStatus, held.UserEventStatus);
@@ -280,6 +283,12 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         if (!request.IsSucceeded) yield break;
 
         var answer = bought.Result<ShopBuyItem>();
+        if (showResult is { } show)
+        {
+            show(answer);
+            yield break;
+        }
+
         completeShopBuyItemModalController.Init(shop, PurchaseNum, answer, finishCallback);
         completeShopBuyItemModalController.Show();
     }

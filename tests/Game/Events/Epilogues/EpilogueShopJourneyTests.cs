@@ -24,8 +24,8 @@ public sealed class EpilogueShopJourneyTests
         Assert.True(game.CanTap("Read it in your collection"));
         var before = Gems(game);
 
-        game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Bought");
-        game.Tap("close").WaitForText("Read it in your collection");
+        game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("The epilogue is yours");
+        game.Tap("Close").WaitForText("Read it in your collection");
 
         Assert.Equal((1, before - 300), (game.Sent("shop/buyitem"), Gems(game)));
         Assert.True(game.Shows("Kestrel: the epilogue"));
@@ -47,7 +47,7 @@ public sealed class EpilogueShopJourneyTests
     {
         using var game = OpenShop("event-epilogue");
         game.Server.Faults.Add("event/epilogue/get", Fault.Status("3001", "The event is over."), times: 1);
-        game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Bought");
-        game.Tap("close").WaitForText("This event is over").WaitUntil(() => !CommonUIManager.Instance.IsCovered && game.CanTap("close"));
+        game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("The epilogue is yours");
+        game.Tap("Close").WaitForText("This event is over").WaitUntil(() => !CommonUIManager.Instance.IsCovered && game.CanTap("close"));
     }
 }

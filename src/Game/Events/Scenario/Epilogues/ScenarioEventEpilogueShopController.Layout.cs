@@ -22,6 +22,7 @@ public sealed partial class ScenarioEventEpilogueShopController
     private readonly Node root;
     private readonly ConfirmShopBuyItemModalController confirm = [];
     private readonly EpilogueBonusDetailModal bonusDetail = new();
+    private readonly EpiloguePurchaseResultModal purchaseResult = new();
     private readonly ScenarioEventBonusPopupController bonusPopup = new();
 
     public ScenarioEventEpilogueShopController()
@@ -55,5 +56,5 @@ public sealed partial class ScenarioEventEpilogueShopController
         };
     }
 
-    protected override Node Layout() => new Node { root, confirm, bonusDetail, bonusPopup };
+    protected override Node Layout() => new Node { root, confirm, bonusDetail, purchaseResult, bonusPopup };
 }

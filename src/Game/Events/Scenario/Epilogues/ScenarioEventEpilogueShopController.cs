@@ -172,7 +172,7 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         var item = EpiloguePurchase.ItemOf(loaded.Event, page, name, face, Api.GetUserClassData<UserStatus>(), ServerClock.Now);
         confirm.Init(
             item, OnBought, cancelCallback: null, recoverableErrorCallback: null, titleKey: "SCENARIO_EVENT_BUY_EPILOGUE_MODAL_TITLE",
-            isActivePicker: false, takeRefusal: error => TakeRefusal(loaded, error));
+            isActivePicker: false, takeRefusal: error => TakeRefusal(loaded, error), showResult: answer => ShowResult(answer, page));
         confirm.Show();
     }
 
@@ -187,6 +187,16 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
 
         manager.OnRecoverableError(loaded, error);
         return true;
+    }
+
+    /// <summary>
+    /// The purchase's result. The collection's badges are asked for anew, as the epilogue joined it; closing the result shows the
+    /// purchase's bonuses and reloads the shop, while the way to the collection leaves both behind.
+    /// </summary>
+    private void ShowResult(ShopBuyItem answer, EpiloguePage page)
+    {
+        Api.RemoveCache(UserApi.UserCollectionBadge);
+        purchaseResult.Show(answer, page.Epilogue.PointPrice, () => OnBought(answer), () => OpenSavedStories(page, storyCd: ""));
     }
 
     private void OnBought(ShopBuyItem answer) => StartTask(AfterPurchase(answer));
@@ -220,10 +230,13 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
     }
 
     /// <summary>A bought epilogue is read in the collection, among its story character's saved stories.</summary>
-    private static void OnClickTransitionButton(EpiloguePage page)
+    private static void OnClickTransitionButton(EpiloguePage page) => OpenSavedStories(page, page.Epilogue.SpecialStoryCd);
+
+    /// <summary>The saved stories of the epilogue's story character, on the tab of the special stories, at the story when named.</summary>
+    private static void OpenSavedStories(EpiloguePage page, string storyCd)
     {
         var storyChara = ApiRequestManager.Instance.FindMasterClassData<StorySpecialMst>()?.GetBySpecialStoryCd(page.Epilogue.SpecialStoryCd)?.CharaCd;
-        CollectionSavedStorySceneController.ChangeScene(storyChara ?? page.Epilogue.CharaCd, 1, page.Epilogue.SpecialStoryCd);
+        CollectionSavedStorySceneController.ChangeScene(storyChara ?? page.Epilogue.CharaCd, 1, storyCd);
     }
 
     private void OnClickFreeDigestButton(EpiloguePage page) => StartTask(PlayDigest(page.Epilogue.DigestTicketCd));
