@@ -18,7 +18,8 @@ public sealed partial class ScenarioEventMissionSceneController : FeatureScene
 
     protected override IReadOnlyList<Package> UsePackageList =>
     [
-        Package.TextureItem, Package.TextureMission, Package.TextureChara, Package.VoiceCommon, Package.VoiceStory, Event.Row.Pictures,
+        Package.TextureItem, Package.TextureMission, Package.TextureChara, Package.VoiceEvent, Package.VoiceCommon, Package.VoiceStory,
+        Event.Row.Pictures,
     ];
 
     protected override bool RegistersVoices => true;

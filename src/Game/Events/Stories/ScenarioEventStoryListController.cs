@@ -136,7 +136,9 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         parameterText.Value = IsPartner ? Session.Status.DisplayPartnerEventParameter() : Session.Status.DisplayEventParameter();
         nameText.Value = NameOf(route);
         ShowLovePoints(route);
+        // A player who has not yet chosen a partner has no route, so no chapter to head the list: only the epilogues show.
         if (ScenarioEventBaseManager.CurrentStoryChapter(Session) is { } chapter) ShowHeader(chapter.StoryNum, chapter.Preview);
+        else prologuePanel.Active = false;
 
         BuildCells(route);
         if (!IsPartner && !IsSelectingRoute() && currentChapterStatus is { } current) SetChapterNoAndPreviewText(current);
