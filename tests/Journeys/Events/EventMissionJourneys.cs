@@ -21,6 +21,35 @@ public sealed class EventMissionJourneys
         Assert.True(game.CanTap("Use items"));
     }
 
+    /// <summary>
+    /// The ticket that raises the mission keeps its result on the device: the mission is announced with the event's guide, sends the
+    /// player to the items and the mini game while love is short, and once cleared shows that kept result.
+    /// </summary>
+    [Fact]
+    public void A_mission_raised_by_a_ticket_is_announced_and_once_cleared_shows_that_tickets_result()
+    {
+        using var game = Playthrough.Start(BeforeTheMission()).PlayTo(ScenarioEventStoryListScene);
+
+        game.Tap("The Missing Page").ReadToEnd().WaitForScene(ScenarioEventMissionScene).WaitForText("A new mission");
+        Assert.NotNull(ScenarioEventSaveCompleteTicketResult.Load("moonlit_lucan", "ml3_love"));
+        game.Tap("See the mission").WaitForText("Love missions").Tap("Next");
+        while (!game.Settle().Shows("more to go")) game.Tap(game.CanTap("Next") ? "Next" : "Close");
+        Assert.False(game.CanTap(Clear));
+
+        game.Tap("Use items").WaitForScene(ItemSelectScene).WaitForText("Festival Ribbon");
+        game.Back().WaitForScene(ScenarioEventMissionScene).WaitForText($"{Lacking} more");
+        game.Tap("minigame").WaitForScene(MinigameTopScene);
+        game.Server.WithPlayer(context => ScenarioProgress.In(context, Moonlit).EventParameter += Lacking);
+        game.Back().WaitForScene(ScenarioEventMissionScene);
+        Assert.False(game.Shows("A new mission"));
+
+        game.Tap(Clear).WaitForText("Mission cleared!").Tap("Next").WaitForScene(ScenarioEventStoryCompleteScene);
+        game.WaitForText("You read chapter 1: scene 5.");
+        Assert.Null(ScenarioEventSaveCompleteTicketResult.Load("moonlit_lucan", "ml3_love"));
+        Assert.Equal(1, game.Sent("event/story/completemission"));
+        game.Server.WithPlayer(context => Assert.Contains("ml3_love", ScenarioProgress.In(context, Moonlit).MissionsCleared));
+    }
+
     [Fact]
     public void A_mission_cleared_once_shows_the_kept_result_of_the_ticket_before_it()
     {
@@ -60,6 +89,19 @@ public sealed class EventMissionJourneys
 
         Assert.False(game.Shows("Mission cleared!"));
     }
+
+    /// <summary>The mission player with the chapter's last ticket, which raises the mission, still to read.</summary>
+    private static PlaythroughOptions BeforeTheMission() => new(EventStoriesItinerary.MissionPlayer)
+    {
+        Arrange = context =>
+        {
+            var standing = ScenarioProgress.In(context, Moonlit);
+            var reading = ScenarioReading.Of(ScenarioBook.Of(context, EventCalendar.Find(context, Moonlit)!), standing);
+            var raising = reading.LastReadChapter!.TicketCd(reading.LastReadChapter.TicketCount);
+            standing.TicketsRead.Remove(raising);
+            standing.Completions.Remove(raising);
+        },
+    };
 
     private static PlaythroughOptions Enough() => new(EventStoriesItinerary.MissionPlayer)
     {

@@ -5,17 +5,51 @@ namespace Velora.Journeys;
 
 public sealed class EventStoryListJourneys
 {
+    /// <summary>
+    /// Lucan's down line read to its end: the ending's bonus pops up, the result pages through the commu points, the love, his closing
+    /// line and the epilogue that the first ending opened, and leads on to the epilogue shop.
+    /// </summary>
     [Fact]
-    public void The_current_chapter_plays_its_next_ticket_and_its_result_follows()
+    public void A_routes_last_ticket_brings_its_bonus_closing_line_and_epilogue_and_leads_to_the_shop()
     {
         using var game = Playthrough.Start(EventStoriesItinerary.RouteEndPlayer).PlayTo(ScenarioEventStoryListScene);
 
         game.ScrollTo("The Down Line").Tap("The Down Line");
-        game.ReadToEnd().WaitUntil(() => Velora.Core.AppSceneManager.Instance.GetArgument() is ScenarioEventStoryResultParam);
+        game.ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("Bonus for reaching the premium ending");
+        Assert.True(((ScenarioEventStoryResultParam)Velora.Core.AppSceneManager.Instance.GetArgument()!).IsLastTicketInStory);
 
-        var shown = (ScenarioEventStoryResultParam)Velora.Core.AppSceneManager.Instance.GetArgument()!;
-        Assert.True(shown.IsLastTicketInStory);
+        game.Tap("reward").WaitForText("You reached the premium ending.").WaitForText("Commu points +10");
+        game.Tap("Next").WaitForText("Lucan's love rose by");
+        game.Tap("Next").WaitForText("The page was never missing.");
+        game.Tap("Next").WaitForText("An epilogue is now on sale!");
+        Assert.False(game.CanTap("Next"));
+
+        game.Tap("To the epilogues").WaitForScene(ScenarioEventEpilogueShopScene).WaitForText("Lucan: the epilogue");
         Assert.Equal(1, game.Sent("event/story/completeticket"));
+        game.Server.WithPlayer(context =>
+        {
+            Assert.Contains("ml_lucan_b", context.State<EventBonuses>().ByEvent["moonlit_express"]);
+            Assert.Single(ScenarioProgress.In(context, "moonlit_express").Endings, ending => ending.EndsWith("/moonlit_lucan/b", StringComparison.Ordinal));
+        });
+    }
+
+    /// <summary>The first ticket of a route pages from its commu points to its love, then plays the next ticket over the result.</summary>
+    [Fact]
+    public void A_tickets_result_pages_through_its_gains_and_plays_the_next_ticket_in_place()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.ForkPlayer).PlayTo(ScenarioEventStoryListScene);
+        game.WaitForText("Choose your route").TapThrough("Sweet route", "Take this route").WaitForText("Take this route?").Tap("Yes");
+
+        game.WaitFor<App.Story.CommonStoryPlayerController>();
+        game.ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("You read chapter 3: scene 1.").WaitForText("Commu points +10");
+        Assert.False(game.CanTap("Next scene"));
+
+        game.Tap("Next").WaitForText("Lucan's love rose by 5.");
+        game.Tap("Next scene").WaitFor<App.Story.CommonStoryPlayerController>();
+        Assert.Equal(ScenarioEventStoryCompleteScene, game.Scene);
+
+        game.ReadToEnd().WaitForText("You read chapter 3: scene 2.");
+        Assert.Equal(2, game.Sent("event/story/completeticket"));
     }
 
     [Fact]
