@@ -3,7 +3,7 @@ using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
 
-/// <summary>The partner event's last chapter, read by taps from its chapters to the invitation after the partner's first ending.</summary>
+/// <summary>The partner event by taps: its grid of partners, and its last chapter read to the invitation after the first ending.</summary>
 public sealed class PartnerEventJourneys
 {
     private const string Ball = "cartographers_ball";
@@ -29,6 +29,27 @@ public sealed class PartnerEventJourneys
         Assert.Equal(2, game.Sent("event/story/completeticket"));
         game.Server.WithPlayer(context =>
             Assert.Single(Velora.LocalServer.ScenarioProgress.In(context, Ball).Endings));
+    }
+
+    /// <summary>
+    /// The grid gives each partner's points; a partner's page stands alone, and the way back from it is the grid again, not the top
+    /// page. The current partner, whose ending is not reached, cannot be chosen again.
+    /// </summary>
+    [Fact]
+    public void The_partner_grid_leads_to_one_partners_page_and_back_to_the_grid()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.PartnerPlayer).PlayTo(ScenarioEventChangePartnerScene);
+        game.WaitForText("Choose your partner").WaitForText("Marisol");
+        Assert.True(game.Shows("100"), "Marisol's points on her cell");
+
+        game.Tap("Marisol").WaitForTextToGo("Choose your partner");
+        Assert.False(game.CanTap("Choose"));
+        game.Back().WaitForText("Choose your partner");
+        Assert.Equal(ScenarioEventChangePartnerScene, game.Scene);
+
+        game.Tap("Soren").WaitForTextToGo("Choose your partner");
+        Assert.True(game.CanTap("Choose"));
+        Assert.Equal(0, game.Sent("event/chara/change"));
     }
 
     /// <summary>A partner's chapter is chosen by its cell and read by its own button.</summary>
