@@ -41,7 +41,7 @@ public static class CollectItems
     public const string MinigameText = "A walk in the garden car";
 
     /// <summary>How the history names a use of items.</summary>
-    public static string UseText(CollectEventRow row, int uses) => $"Used {uses} at the {row.Title}";
+    public static string UseText(CollectEventRow row, int uses) => $"Used {uses} for {row.Title}";
 
     public static string TitleOf(string source) =>
         source == Entry ? "A welcome for taking part" : Sources.FirstOrDefault(place => place.Source == source).Title ?? source;
