@@ -81,27 +81,36 @@ public sealed partial class CollectEventMypageController
         selection = CollectEventManager.SelectionOf(Session);
         itemBoxUse.Initialize(Session.Status.IsFeverActive(), _ => StartTask(Refresh()));
         var (imageCd, bgCd) = ChooseCharacter();
+        // The figure and the pictures wait on none of each other, so they load together: one after another, each costs a frame
+        // under the cover.
+        var loads = new List<IEnumerator>();
         if (viewCharaCd != "")
         {
             characterView.ShowCustom(viewCharaCd, imageCd, EyeBlinkState.Blink);
-            yield return Wait.Until(() => characterView.IsReady);
+            loads.Add(FigureReady());
         }
 
         if (bgCd == "" && Pictures is { } pictures)
         {
-            yield return pictures.LoadMyPageImage(texture => look.Background.Texture = texture, Target.EventCd, this);
+            loads.Add(pictures.LoadMyPageImage(texture => look.Background.Texture = texture, Target.EventCd, this));
         }
         else if (bgCd != "" && PackageDataManager.Instance.FindPackage(Package.TextureStoryBg) is PackageTextureStoryBg backgrounds)
         {
-            yield return backgrounds.LoadImage(texture => look.Background.Texture = texture, bgCd, this);
+            loads.Add(backgrounds.LoadImage(texture => look.Background.Texture = texture, bgCd, this));
         }
 
         if (Pictures is { } icons)
         {
-            yield return icons.LoadButtonItemIconImage(texture => useItemIcon.Texture = texture, Target.EventCd, IsUsable, this);
+            loads.Add(icons.LoadButtonItemIconImage(texture => useItemIcon.Texture = texture, Target.EventCd, IsUsable, this));
         }
 
-        yield return CollectEventManager.LoadCollectItemIconTexture(texture => collectItemImage = texture, row, this);
+        loads.Add(CollectEventManager.LoadCollectItemIconTexture(texture => collectItemImage = texture, row, this));
+        yield return Wait.Together(loads);
+
+        IEnumerator FigureReady()
+        {
+            yield return Wait.Until(() => characterView.IsReady);
+        }
         // The row stands only with banners to show: an empty one would leave its marker over the standing.
         Banners.Active = false;
         if (IsEventActive && bannerList is { } banners) SetupBanners(BannerListController.FilteringType.CollectCarousel, banners);
