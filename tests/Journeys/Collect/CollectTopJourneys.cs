@@ -173,6 +173,32 @@ public sealed class CollectTopJourneys
         Assert.True(game.CanTap("use items"));
     }
 
+    /// <summary>
+    /// A use made after the event closed while its page stood, in the ranking period, shows the page of that period: the end panel,
+    /// and no more items to get.
+    /// </summary>
+    [Fact]
+    public void A_use_after_the_event_closed_under_the_page_shows_the_ranking_periods_page()
+    {
+        var options = new PlaythroughOptions("collect-normal") { Arrange = context => EventCalendar.SetClock(context, "stardust", EventClock.Ending) };
+        using var game = Playthrough.Start(options).PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page");
+        Assert.True(game.CanTap("get items"));
+
+        game.Skip(TimeSpan.FromHours(1));
+        game.Tap("use items").Tap("Use").WaitForText("Uses this time: 1.").Tap("close");
+        game.WaitUntil(() => game.CanTap("reward"), what: "the first bonus popup");
+        game.WaitUntil(() =>
+        {
+            if (!game.CanTap("reward")) return game.CanTap("use items");
+            game.Tap("reward");
+            return false;
+        }, what: "every bonus popup and the page after them");
+
+        Assert.True(game.Shows("The event has ended"));
+        Assert.False(game.CanTap("get items"));
+    }
+
     /// <summary>Without banners of its own the page has no banner row, whose empty frame and marker would stand over the standing.</summary>
     [Fact]
     public void A_page_without_banners_has_no_banner_row()

@@ -237,6 +237,8 @@ public sealed partial class CollectEventMypageController
         yield return Reload(done => reloaded = done);
         if (!reloaded) yield break;
 
+        // The event may have closed while the page stood: from then on only its ranking runs.
+        IsEventActive = Session.IsOpen;
         var task = new CollectEventMypageRequest().Request(Target.EventCd, Session.Event.EventType);
         yield return task;
         if (!task.Request.IsSucceeded) yield break;

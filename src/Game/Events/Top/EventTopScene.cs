@@ -37,7 +37,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
     public TSession Session { get; private set; } = null!;
 
     /// <summary>Whether the event could be played when the page was set up.</summary>
-    public bool IsEventActive { get; private set; }
+    public bool IsEventActive { get; protected set; }
 
     public EventPeriodLine PeriodLine { get; } = new();
 
