@@ -64,7 +64,7 @@ public sealed class AvatarItinerary : Itinerary
         TourStop.At(AvatarTopScene, "guide", game => game.WaitForText("Your avatar")) with { Options = Unguided },
         TourStop.At(AvatarTopScene, "guide-question", game => game.WaitForText("Your avatar").TapThrough("Next")) with { Options = Unguided },
         TourStop.At(AvatarTopScene, "room-only", game => AtRest(game).Tap("hide buttons")),
-        TourStop.At(AvatarTopScene, "likes-gold", game => game.WaitForText("Likes for your avatar")) with
+        TourStop.At(AvatarTopScene, "likes-gold", game => game.WaitForText("Likes for your avatar").Wait(0.4)) with
         {
             Options = LikesWaiting, IsFleeting = true, Tolerates = ["Likes for your avatar"],
         },

@@ -37,7 +37,7 @@ public sealed class HomeItinerary : Itinerary
         Popup("stamps", Returning, "Tomorrow"),
         Popup("total-bonus", Returning, "30 days aboard"),
         Popup("birthday", Returning, "Happy birthday!"),
-        Popup("sale", Returning, "Your birthday sale", returns: 1),
+        Popup("sale", Returning, "Your birthday sale", returns: 4),
         Popup("sibling-title", Returning, "Also on our timetable", returns: 2),
         Popup("fever", "festival", "Party fever", returns: 1),
         Popup("held-draw", "held-draw-expired", "Your draw is settled"),
@@ -94,7 +94,10 @@ public sealed class HomeItinerary : Itinerary
     private static TourStop Popup(string what, string player, string text, int returns = 0) => new($"{MyPageScene}.{what}", game =>
     {
         DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
-        for (var entry = 0; entry < returns; entry++)
+
+        // A popup that waits for room in the entry comes on a later one, as many later as the day's other popups take: at most the
+        // returns given.
+        for (var entry = 0; entry < returns && !DismissUntil(game, () => game.Shows(text) || IsIdle(game)).Shows(text); entry++)
         {
             ComeBack(game);
         }
