@@ -110,19 +110,28 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
         look.EntryLook.Active = !IsTopLook;
         look.TopLook.Active = IsTopLook;
         PeriodLine.Show(Session.Event.EndedAt, "COLLECT_EVENT_MYPAGE_PERIOD_UNTIL_AT", "COLLECT_EVENT_MYPAGE_PERIOD_END_AT");
-        if (Pictures is { } pictures) yield return pictures.LoadLogoImage(texture => look.Logo.Texture = texture, Target.EventCd, this);
-        if (IsTopLook) yield return FillTopLook();
-        else yield return FillEntryLook();
-        yield return UserBadgeManager.Instance.RefreshRequestCoroutine(
-            onEndCallback: () => look.PresentButton.Badge.SetText(UserBadgeManager.Instance.Present.CurrentValue));
-
-        // The notices of panels cleared and titles won slide in by themselves; only their requests are waited for.
-        yield return PanelChallengeModelessController.Instance.Launch();
-        yield return TitleModelessController.Instance.Launch(this);
+        // The logo and the page's own answers and pictures wait on none of each other, so they load together: one after another, each
+        // costs the cover a frame or a request of its own.
+        List<IEnumerator> loads = [IsTopLook ? FillTopLook() : FillEntryLook()];
+        if (Pictures is { } pictures) loads.Add(pictures.LoadLogoImage(texture => look.Logo.Texture = texture, Target.EventCd, this));
+        yield return Wait.Together(loads);
     }
+
+    /// <summary>
+    /// The count of presents waiting and the notices of panels cleared and titles won, which the page shows once it stands: the cover
+    /// waits for none of their requests, and the notices slide in by themselves.
+    /// </summary>
+    private IEnumerator Announce() => Wait.Together(
+    [
+        UserBadgeManager.Instance.RefreshRequestCoroutine(
+            onEndCallback: () => look.PresentButton.Badge.SetText(UserBadgeManager.Instance.Present.CurrentValue)),
+        PanelChallengeModelessController.Instance.Launch(),
+        TitleModelessController.Instance.Launch(this),
+    ]);
 
     protected override IEnumerator OnArrived()
     {
+        StartTask(Announce());
         if (!IsTopLook)
         {
             if (pendingPrologue is { } ticket) PlayEpilogue(ticket, () => CollectEventManager.PlaySceneBgm(Session, "Entry", DefaultMusic));
