@@ -34,7 +34,7 @@ public sealed partial class ScenarioEventChangePartnerController
         {
             charaViewController,
             arrows,
-            new Column(Space.XS) { logoImage.Tall(120), eventEndDateTimeText.Aligned(Align.Center) }.DockTop(new Insets(Space.Side, Space.Header, Space.Side, 0)),
+            new Column(Space.XS) { logoImage.Tall(96), Panel.Chip(eventEndDateTimeText).Aligned(Align.Center) }.DockTop(new Insets(Space.Side, Space.Header, Space.Side, 0)),
             new Row(Space.S) { progressCheckButton, selectButton.Grow(), vsSelectButton.Grow() }.DockBottom(new Insets(Space.Side, 0, Space.Side, Space.Footer + Space.M)),
         };
         charaListArea = new Page(Backdrop.Corridor) { charaGrid.Padded(new Insets(0, Space.Header, 0, Space.Footer)) }.Hidden();

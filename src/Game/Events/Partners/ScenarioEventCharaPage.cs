@@ -115,6 +115,7 @@ public sealed class ScenarioEventCharaPage : Node
     private IEnumerator ShowBonuses()
     {
         var itemMst = ApiRequestManager.Instance.FindMasterClassData<ItemMst>();
+        var cardMst = ApiRequestManager.Instance.FindMasterClassData<CardMst>();
         foreach (var route in new[] { Route.A, Route.B, Route.C })
         {
             if (Data.BonusOf(route) is not { } bonus) continue;
@@ -125,10 +126,15 @@ public sealed class ScenarioEventCharaPage : Node
             bonusIcons.Add(icon.Grow());
             if (bonus.GetChangePartnerViewItemBase() is not { } item) continue;
 
+            icon.StoryIcon.Active = IsStoryIcon(cardMst, item);
             yield return EventRewards.LoadItemImage(texture => icon.Picture.Texture = texture, item, itemMst, this);
             if (item is ItemBase.Present && openDetail is { } open) icon.OnClick = () => open(item, icon.Picture.Texture);
         }
     }
+
+    /// <summary>Whether what an ending gives is a card that has stories of its own.</summary>
+    public static bool IsStoryIcon(CardMst? cardMst, ItemBase item) =>
+        item is ItemBase.Present { Type: ItemBase.ItemType.Card } present && cardMst?.GetByCardCd(present.CardCd) is { CardStoryList.Count: > 0 };
 
     private IEnumerator LoadBackground()
     {
@@ -183,13 +189,22 @@ public sealed class ScenarioEventChangePartnerBonusIcon : CommonButton
         frame.Rounded(Space.Corner).Padded(Space.S, 4).Add(new Column(2)
         {
             new Row(4) { Label.Small().Saying(endName).Grow(), isGet ? new AtlasImage("check", 22) : null },
-            new Row(4, Align.Center) { Picture.Sized(44), Label.Caption().Saying(bonus.BonusName).Grow() },
+            new Row(4, Align.Center)
+            {
+                new Node { Picture.Fill(), StoryIcon.At(Anchor.TopRight, -2, -2) }.Sized(44),
+
+                // Most endings' bonuses are named after the ending; the name is not said twice.
+                bonus.BonusName == endName ? null : Label.Caption().Saying(bonus.BonusName).Grow(),
+            },
         });
         this.Rounded(Space.Corner).Holding(frame);
         Name = "ending bonus";
     }
 
     public bool IsGet { get; }
+
+    /// <summary>Marks a card that has stories of its own.</summary>
+    public Node StoryIcon { get; } = new AtlasImage("book", 20).Hidden();
 
     /// <summary>The picture of what the bonus gives first; empty until it has loaded.</summary>
     public Picture Picture { get; } = new(PictureFit.Contain);

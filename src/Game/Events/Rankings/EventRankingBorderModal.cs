@@ -26,7 +26,7 @@ public sealed class EventRankingBorderModal<TRow> : CommonModalController
         rows.DestroyChildren();
         foreach (var (index, border) in borderList.Index())
         {
-            var cell = new EventRankingCell<TRow>(style, context, isBorder: true).Tall(PlayerRowCell.RowHeight);
+            var cell = new EventRankingCell<TRow>(style, context, isBorder: true).Tall(PlayerRowCell.CompactRowHeight);
             rows.Add(cell);
             cell.Bind(index, border);
             cell.Row.LeaderCardThumbnailButton.Active = style.BorderShowsLeaderCards;

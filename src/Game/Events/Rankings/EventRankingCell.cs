@@ -18,6 +18,7 @@ public sealed class EventRankingCell<TRow> : Cell<TRow>
     {
         (this.style, this.context, this.isBorder) = (style, context, isBorder);
         Row = new PlayerRowCell(PlayerRowCell.Mode.Ranking, context.Thumbnails, context.Images, style.ScoreIcon);
+        if (isBorder) Row.WithoutTitles();
         Row.ProfileButton.OnClick = Row.AvatarImageButton.OnClick = () => context.OpenProfile(Row.FriendSearchCode);
         Row.LeaderCardThumbnailButton.OnClick = () => context.ShowLeaderCard(Item?.LeaderCardInfo);
         Add(Row);

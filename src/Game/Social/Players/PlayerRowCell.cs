@@ -11,6 +11,9 @@ public sealed class PlayerRowCell : Surface
 {
     public const float RowHeight = 236;
 
+    /// <summary>A row that shows no titles, as a ranking's border rows: as tall as its avatar needs.</summary>
+    public const float CompactRowHeight = 132;
+
     private static readonly Color Shown = Color.White;
     private static readonly Color Unloaded = Color.White.WithAlpha(0);
 
@@ -28,6 +31,7 @@ public sealed class PlayerRowCell : Surface
     private readonly CommonText likeDateTimeText = Label.Caption().OneLine();
     private readonly CommonText lastLoginText = Label.Caption().OneLine();
     private readonly Node likeDateTimeObject;
+    private readonly Row titles;
     private int fills;
 
     /// <param name="mode">What the list adds to each player.</param>
@@ -46,7 +50,7 @@ public sealed class PlayerRowCell : Surface
         likeDateTimeObject = new Row(Space.XS, Align.Center) { new AtlasImage("heart_filled", 24), likeDateTimeText };
 
         var nameRow = new Row(Space.XS, Align.Center) { clearAwardIcon, nickNameText.Grow() };
-        var titles = new Row(Space.XS) { setTitleFrameList.Select(frame => frame.Grow()) };
+        titles = new Row(Space.XS) { setTitleFrameList.Select(frame => frame.Grow()) };
         this.Tall(RowHeight).Padded(Space.S);
         if (mode == Mode.Ranking)
         {
@@ -133,6 +137,14 @@ public sealed class PlayerRowCell : Surface
         RankBadgeToggle.Index = player.Rank is >= 1 and <= 3 ? player.Rank : (int)Rank.Other;
         if (player.Rank >= 4) rankingText.Value = player.Rank.ToString(CultureInfo.InvariantCulture);
         scoreText.Value = score.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Leaves out the titles' line and shortens the row to its avatar.</summary>
+    public PlayerRowCell WithoutTitles()
+    {
+        titles.Active = false;
+        this.Tall(CompactRowHeight);
+        return this;
     }
 
     /// <summary>A like list's row: the player, when the like was (not in the mutual follows) and whether one can be sent.</summary>
