@@ -82,6 +82,22 @@ public sealed class EventStoryListJourneys
         Assert.Equal(1, game.Sent("event/story/completemission"));
     }
 
+    /// <summary>
+    /// With Lucan's other two endings reached the secret route stands open without points of its own: it is taken once, and the story
+    /// reads on along it.
+    /// </summary>
+    [Fact]
+    public void Once_both_endings_are_reached_the_secret_route_opens_and_is_taken()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.ThirdRoutePlayer).PlayTo(ScenarioEventStoryListScene);
+        game.WaitForText("Choose your route").WaitForText("The secret route is open.");
+
+        game.TapThrough("Secret route", "Take this route").WaitForText("Take this route?").Tap("Yes");
+        game.WaitFor<App.Story.CommonStoryPlayerController>();
+        Assert.Equal(1, game.Sent("event/story/completemission"));
+        game.Server.WithPlayer(context => Assert.Equal("c", ScenarioProgress.In(context, "moonlit_express").RouteType));
+    }
+
     /// <summary>A chapter that is open by its story but short of partner points sends the player to earn them.</summary>
     [Fact]
     public void A_partner_chapter_short_of_points_offers_the_mini_game()

@@ -9,10 +9,11 @@ public sealed class EventStoriesItinerary : Itinerary
     public const string MissionPlayer = "event-mission";
     public const string ForkPlayer = "event-fork";
     public const string RouteEndPlayer = "event-route-end";
+    public const string ThirdRoutePlayer = "event-route-c";
     public const string PartnerPlayer = "event-partner";
     public const string StoryButton = "story";
 
-    private static readonly string[] Players = [MissionPlayer, ForkPlayer, RouteEndPlayer, PartnerPlayer];
+    private static readonly string[] Players = [MissionPlayer, ForkPlayer, RouteEndPlayer, ThirdRoutePlayer, PartnerPlayer];
 
     private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
 
@@ -30,6 +31,7 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventStoryListScene, "route-detail", "Sweet route") with { Options = ForkPlayer },
         TourStop.At(ScenarioEventStoryListScene, "route-points", game => game.TapThrough("Premium route", "Earn event points"))
             with { Options = ForkPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "route-c", _ => { }) with { Options = ThirdRoutePlayer },
         TourStop.At(ScenarioEventStoryListScene, "epilogues", game => game.ScrollTo("Epilogue")) with { Options = RouteEndPlayer },
         TourStop.At(ScenarioEventMissionScene, "start", game =>
         {

@@ -76,6 +76,22 @@ internal static class ScenarioSamples
         ScenarioArrangement.ReadOn(context, MainEvent, reading => reading.Chapter is { RouteType: "b" } chapter && reading.TicketNo == chapter.TicketCount, "b");
     }
 
+    /// <summary>
+    /// Back at Lucan's route choice with both his up and down lines read to their ends, so that his third line stands open, and with
+    /// the points that the up line asks for.
+    /// </summary>
+    [Sample("event-route-c")]
+    public static void AtTheThirdRoute(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, MainEvent, Lucan);
+        ScenarioArrangement.ReadToEnd(context, MainEvent, "a");
+        ScenarioArrangement.Choose(context, MainEvent, Lucan);
+        ScenarioArrangement.ReadToEnd(context, MainEvent, "b");
+        ScenarioArrangement.Choose(context, MainEvent, Lucan);
+        SetPoints(context, 250);
+    }
+
     /// <summary>Both partners' up lines read to their ends: Lucan's epilogue bought, Kestrel's open, and gems enough for it.</summary>
     [Sample("event-epilogue")]
     public static void WithEpiloguesOpen(ActionContext context)

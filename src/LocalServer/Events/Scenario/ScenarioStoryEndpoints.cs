@@ -201,21 +201,26 @@ internal static class ScenarioStoryEndpoints
 
     private static Refusal NotYet() => new("3003", "ScenarioEventGenericError", "The mission asks for more than you have.");
 
-    /// <summary>Whether a branch is open: A and B for their points, and any branch once the ending that it names has been reached.</summary>
+    /// <summary>
+    /// Whether a branch is open: A and B for their points, C once both A and B have reached their endings on this route, and any
+    /// branch once the ending that it names has been reached.
+    /// </summary>
     private static bool CanTake(ScenarioBook book, ScenarioStanding standing, ScenarioBook.Mission mission, string branch)
     {
         var route = (book.Row["event_route_mission"] as JsonArray ?? []).OfType<JsonObject>()
             .FirstOrDefault(row => $"{row["mission_cd"]}" == mission.MissionCd);
         var needs = $"{route?[$"clear_required_route_{branch}"]}";
         var points = book.Held.Standing.Points;
-        var hasPoints = branch switch
+        var isOpen = branch switch
         {
             "a" => points >= mission.RequiredA,
             "b" => points >= mission.RequiredB,
-            "c" => true,
+            "c" => HasEnded("a") && HasEnded("b"),
             _ => false,
         };
-        return hasPoints && (needs == "" || standing.HasEnded(standing.EventCharaCd, standing.EventRouteCd, needs));
+        return isOpen && (needs == "" || HasEnded(needs));
+
+        bool HasEnded(string ending) => standing.HasEnded(standing.EventCharaCd, standing.EventRouteCd, ending);
     }
 
     /// <summary>A route's ending: kept, with the end bonuses that it brings; tells whether it is the character's first.</summary>

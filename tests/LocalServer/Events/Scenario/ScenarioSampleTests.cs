@@ -11,6 +11,7 @@ public sealed class ScenarioSampleTests
         { "event-mission", "moonlit_express", 1, 2, "ml3_love" },
         { "event-fork", "moonlit_express", 1, 2, "ml3_fork" },
         { "event-route-end", "moonlit_express", 1, 3, "ml3_3b_5" },
+        { "event-route-c", "moonlit_express", 1, 2, "ml3_fork" },
         { "event-epilogue", "moonlit_express", 1, 4, "" },
         { "event-partner", "cartographers_ball", 1, 1, "ball_5_3_1" },
         { "event-birthday", "pim_birthday", 0, 0, "" },

@@ -62,7 +62,7 @@ public sealed class ScenarioStoryTests
     }
 
     [Fact]
-    public void A_route_ends_once_with_its_bonus_and_epilogue_and_then_opens_the_branch_that_asked_for_it()
+    public void A_route_ends_once_with_its_bonus_and_epilogue_and_the_third_route_waits_for_the_other_ending_too()
     {
         using var game = new TestServer("event-route-end");
         var before = EpilogueStatus(game, "moonlit_epilogue_3");
@@ -82,7 +82,20 @@ public sealed class ScenarioStoryTests
         Assert.Equal(1, EpilogueStatus(game, "moonlit_epilogue_3"));
         Assert.DoesNotContain("ml_lucan_b", game.User("event/bonus/receive", new { event_cd = Moonlit, scene_type = "mypage" })["bonus_list"]!
             .AsArray().Select(code => (string)code!));
-        Assert.Equal(("3003", "ml3_fork", "200"), (c, (string)fork["mission_cd"]!, cAfter));
+        Assert.Equal(("3003", "ml3_fork", "3003"), (c, (string)fork["mission_cd"]!, cAfter));
+    }
+
+    /// <summary>The third route opens only once both others have ended, whatever its points; the story then reads on along it.</summary>
+    [Fact]
+    public void The_third_route_opens_once_routes_a_and_b_have_both_ended()
+    {
+        using var game = new TestServer("event-route-c");
+        var list = game.User("event/story/list", new { event_cd = Moonlit });
+
+        var c = game.StatusOf("event/story/completemission", Mission("ml3_fork", "c"));
+
+        Assert.Equal(["a", "b"], list["clear_chara_list"]!.AsArray().Select(row => (string)row!["route"]!).Order());
+        Assert.Equal(("200", "c"), (c, (string)Status(game)["route_type"]!));
         Assert.Equal("ml3_3c_1", (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!);
     }
 
