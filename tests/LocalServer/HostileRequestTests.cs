@@ -44,6 +44,44 @@ public sealed class HostileRequestTests
         new("a name with a line separator", "0204", "user/savename", new { name = "Ma\u2028ra" }),
         new("an introduction with a paragraph separator", "0204", "user/saveintroduction", new { introduction = "Hi\u2029there" }),
         new("a name with a code point that is no character", "0204", "user/savename", new { name = "Mara\uFFFF" }),
+        new("a party deck of a number that the player does not have", "0101", "party/deck/fullsave", PartyDecks(PartyDeck(9, Seated)))
+        {
+            Player = Partygoer,
+        },
+        new("a party deck sent twice in one save", "0101", "party/deck/fullsave", PartyDecks(PartyDeck(2, Seated), PartyDeck(2, Seated)))
+        {
+            Player = Partygoer,
+        },
+        new("a party deck with more positions than a deck has", "0101", "party/deck/fullsave",
+            PartyDecks(PartyDeck(2, [.. Seated, "", "", "", "", "", "", "", ""])))
+        {
+            Player = Partygoer,
+        },
+        new("a party deck whose card is a number", "0101", "party/deck/fullsave",
+            new { deck_list = new[] { new { deck_no = 2, card_list = new object[] { new { card_cd = 403 } } } } })
+        {
+            Player = Partygoer,
+        },
+        new("a party deck whose position is no object", "0101", "party/deck/fullsave",
+            new { deck_list = new[] { new { deck_no = 2, card_list = new object?[] { null } } } })
+        {
+            Player = Partygoer,
+        },
+        new("a main party deck that the player does not have", "0101", "party/deck/setmain", new { deck_no = 0 }) { Player = Partygoer },
+        new("a name for a party deck that the player does not have", "0101", "party/deck/savename", new { deck_no = 5, name = "Tea dance" })
+        {
+            Player = Partygoer,
+        },
+        new("a party deck name past its length", "0208", "party/deck/savename", new { deck_no = 2, name = "A tea dance at nine" })
+        {
+            Player = Partygoer,
+        },
+        new("a party deck proposal whose characters are no list", "0101", "party/deck/auto", new { sort_filters = "12" }) { Player = Partygoer },
+        new("a negative use of support keys", "0101", "item/use", new { item_cd = "pevt_key_01_001", item_count = -3 }) { Player = "party-keys" },
+        new("more support keys used than there are positions to open", "1204", "item/use", new { item_cd = "pevt_key_01_001", item_count = 4 })
+        {
+            Player = "party-keys",
+        },
         new("an entry into an event of another kind", "3101", "collect/user/entry", new { event_cd = "masquerade" }) { Player = "collect-new" },
         new("an entry into a closed collect event", "3101", "collect/user/entry", new { event_cd = "stardust" })
         {
@@ -162,6 +200,11 @@ public sealed class HostileRequestTests
 
     private const string Moonlit = "moonlit_express";
 
+    private const string Partygoer = "party-joined";
+
+    /// <summary>A leader and a member that the party players hold.</summary>
+    private static string[] Seated => ["card0403", "card0203"];
+
     public static TheoryData<string> Names => [.. Cases.Keys];
 
     [Theory]
@@ -211,6 +254,10 @@ public sealed class HostileRequestTests
 
     private static object Fork(string routeType) => new { event_cd = Moonlit, mission_cd = "ml3_fork", route_type = routeType };
 
+    private static object PartyDecks(params object[] decks) => new { deck_list = decks };
+
+    private static object PartyDeck(int deckNo, string[] cards) => new { deck_no = deckNo, card_list = cards.Select(code => new { card_cd = code }) };
+
     private static object Walk(string friendCode, int deckNo = 1) =>
         new { event_cd = Moonlit, deck_no = deckNo, friend_search_code = friendCode, summary_flg = 0 };
 
@@ -237,6 +284,7 @@ public sealed class HostileRequestTests
             Scenario = context.State<ScenarioProgress>(),
             ScenarioBonuses = context.State<EventBonuses>(),
             Rented = context.State<MinigameState>().RentedAt,
+            PartyDecks = context.State<PartyDeckState>(),
         });
     });
 
