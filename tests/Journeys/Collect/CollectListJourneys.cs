@@ -10,14 +10,6 @@ public sealed class CollectListJourneys
 {
     private const string Stardust = "stardust";
 
-    private static Playthrough AtTop(string player)
-    {
-        var game = Playthrough.Start(player).PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
-
-        // The notes of the items found at home go by themselves.
-        return game.WaitUntil(() => game.CanTap("use items") && !game.CanTap("Dismiss"), 60, what: "the top page without its notes");
-    }
-
     /// <summary>
     /// The ranking pages through the server's places a hundred at a time, shows the borders over it, and opens the player's own
     /// profile from their own row and another player's from theirs, coming back to the ranking each time.
@@ -25,7 +17,7 @@ public sealed class CollectListJourneys
     [Fact]
     public void The_ranking_pages_through_the_servers_places_and_opens_the_own_and_another_profile()
     {
-        using var game = AtTop("collect-normal");
+        using var game = CollectPlay.AtTop("collect-normal");
         var (count, mine, hundredFirst) = game.Server.WithPlayer(context =>
         {
             var ranking = CollectRankings.Spent(context, Stardust);
@@ -63,7 +55,7 @@ public sealed class CollectListJourneys
     [Fact]
     public void The_bonus_list_plays_an_earned_story_and_opens_an_earned_letter_which_the_server_marks_read()
     {
-        using var game = AtTop("collect-normal");
+        using var game = CollectPlay.AtTop("collect-normal");
         game.Tap("use items").WaitForText("Use the event's items");
         for (var more = 0; more < 25; more++) game.Tap("more uses");
         game.Tap("Use").WaitForText("stardust shards spent. Uses this time: 20.").Tap("close");
@@ -83,20 +75,24 @@ public sealed class CollectListJourneys
     }
 
     /// <summary>
-    /// The fever schedule lists every fever of the event, those begun by an item or a choice under their condition; the ways to the
+    /// The fever schedule lists the event's fevers at fixed times, once however often it opens; the ways to the
     /// items name the places that give them, lead to the event's sale, and to the history, whose newest row is the server's.
     /// </summary>
     [Fact]
     public void The_fevers_the_ways_to_the_items_the_sale_and_the_history_follow_the_server()
     {
-        using var game = AtTop("collect-normal");
+        using var game = CollectPlay.AtTop("collect-normal");
         var fevers = game.Server.WithPlayer(context => CollectEventRow.Of(context, EventCalendar.Find(context, Stardust)!).FeverList);
+        var timed = fevers.Count(fever => fever.FeverType is not ("item" or "acs"));
+        Assert.True(timed > 0 && timed < fevers.Count);
 
-        game.Tap("fever schedule").WaitForText("Fever schedule");
-        var rows = game.Find<EventFeverScheduleModalController>().Rows.Select(row => row.Text).ToList();
-        Assert.Equal(fevers.Count, rows.Count);
-        Assert.Equal(fevers.Count(fever => fever.FeverType == "item"), rows.Count(row => row.EndsWith("When you ring a fever item", StringComparison.Ordinal)));
-        game.Tap("close").WaitForTextToGo("Fever schedule");
+        for (var opened = 0; opened < 2; opened++)
+        {
+            game.Tap("fever schedule").WaitForText("Fever schedule");
+            Assert.Equal(timed, game.Find<EventFeverScheduleModalController>().Rows.Count());
+            Assert.Contains("During a fever, stories and walks bring more stardust shards.", game.Texts);
+            game.Tap("close").WaitForTextToGo("Fever schedule");
+        }
 
         game.WaitUntil(() => game.CanTap("get items")).Tap("get items").WaitForText("Where to find stardust shards");
         var popup = game.Find<CollectEventCollectItemTransitionPopupController>();
@@ -117,7 +113,7 @@ public sealed class CollectListJourneys
     [Fact]
     public void The_ways_to_the_items_opened_three_times_lead_to_the_history_once()
     {
-        using var game = AtTop("collect-normal");
+        using var game = CollectPlay.AtTop("collect-normal");
         for (var opened = 0; opened < 2; opened++)
         {
             game.Tap("get items").WaitForText("Where to find stardust shards").Tap("close").WaitForTextToGo("Where to find stardust shards");

@@ -338,26 +338,12 @@ public sealed partial class CollectEventMypageController
         yield return BonusPopup.ShowAndWait(pages);
     }
 
+    /// <summary>The fevers at fixed times; those begun by an item or a choice have no period to list.</summary>
     private void OnFeverSchedule()
     {
         var row = Session.Event;
-        var timed = row.FeverList.Where(fever => fever.Fevertype is not (FevertypeKind.Item or FevertypeKind.AfterCharaSelect));
-        var conditional = row.FeverList.Where(fever => fever.Fevertype is FevertypeKind.Item or FevertypeKind.AfterCharaSelect);
-        FeverSchedule.SetupToShow(
-            () => new App.Events.FeverSchedule(
-                Localize.Text("COLLECT_EVENT_FEVER_SCHEDULE_TITLE"),
-                [.. timed.Select(fever => FeverRow(fever, FeverScheduleTime(fever)))],
-                [.. conditional.Select(fever => FeverRow(fever, Localize.Text(fever.Fevertype == FevertypeKind.Item
-                    ? "COLLECT_EVENT_FEVER_SCHEDULE_BY_ITEM"
-                    : "COLLECT_EVENT_FEVER_SCHEDULE_AFTER_CHOICE")))],
-                Localize.Format("COLLECT_EVENT_FEVER_SCHEDULE_ATTENTION", row.CollectItemName)),
-            Localize.Format("COLLECT_EVENT_FEVER_SCHEDULE_INFORMATION", row.CollectItemName));
-
-        static FeverScheduleRow FeverRow(CollectMst.CollectEvent.Fever fever, string when) =>
-            new((int)Math.Max(1, Math.Round(Math.Max(fever.CoefficientMinigame, fever.CoefficientStory))), $"{fever.FeverText}\n{when}");
-
-        static string FeverScheduleTime(CollectMst.CollectEvent.Fever fever) => App.Events.FeverSchedule.PeriodText(
-            "COLLECT_EVENT_FEVER_SCHEDULE_PERIOD", "COLLECT_EVENT_FEVER_SCHEDULE_TIME", fever.StartedAt, fever.EndedAt);
+        var timed = row.FeverList.Where(fever => fever.Fevertype is not (FevertypeKind.Item or FevertypeKind.AfterCharaSelect)).ToList();
+        FeverSchedule.SetupToShow(() => CollectFeverSchedule.Of(timed, row.CollectItemName), "");
     }
 
     /// <summary>How a first visit greets the player, by the event's routes and play type.</summary>

@@ -1,10 +1,12 @@
 namespace App.Events;
 
 /// <summary>One line of a fever schedule: the fever's multiplier and when or on what it runs.</summary>
-public sealed record FeverScheduleRow(int Multiplier, string Text)
+/// <param name="Icon">The mark's name, when a kind names its marks by more than the multiplier.</param>
+/// <param name="Mark">The mark's words, when they say more than the multiplier.</param>
+public sealed record FeverScheduleRow(int Multiplier, string Text, string? Icon = null, string? Mark = null)
 {
     /// <summary>What the multiplier's mark is called on the screen, as the tour and the tests find it.</summary>
-    public string IconName => $"event_story_icon_fever{Multiplier}";
+    public string IconName => Icon ?? $"event_story_icon_fever{Multiplier}";
 }
 
 /// <summary>
@@ -93,7 +95,7 @@ public sealed class EventFeverScheduleModalController : CommonModalController
 
     private static Row Cell(FeverScheduleRow row) => new(Space.S, Align.Center)
     {
-        Panel.Chip(Label.Strong().Saying(Localize.Format("EVENT_FEVER_SCHEDULE_MULTIPLIER", row.Multiplier)).OneLine()).Named(row.IconName),
+        Panel.Chip(Label.Strong().Saying(row.Mark ?? Localize.Format("EVENT_FEVER_SCHEDULE_MULTIPLIER", row.Multiplier)).OneLine()).Named(row.IconName),
         Label.Body().Saying(row.Text).Grow(),
     };
 }

@@ -136,6 +136,28 @@ public sealed class CollectScreensTests
     public void The_choice_is_titled_by_play_type(PlayEventType type, string key) =>
         Assert.Equal(key, CollectEventChangePartnerController.HeaderKeyOf(type));
 
+    /// <summary>A fever's mark names what it boosts and its multiplier cut to a whole number; one boosting both keeps the plain mark.</summary>
+    [Theory]
+    [InlineData("story", 2.0f, 1.0f, "collect_icon_fever2_story", "Stories ×2")]
+    [InlineData("story", 1.5f, 3.0f, "collect_icon_fever1_story", "Stories ×1")]
+    [InlineData("minigame", 1.0f, 3.9f, "collect_icon_fever3_minigame", "Walks ×3")]
+    [InlineData("both", 2.0f, 2.0f, "collect_icon_fever", "Fever")]
+    public void A_fevers_mark_follows_what_it_boosts(string type, float story, float minigame, string icon, string mark)
+    {
+        using var game = Playthrough.Stage();
+        var row = CollectFeverSchedule.Row(new CollectMst.CollectEvent.Fever
+        {
+            TypeString = type,
+            CoefficientStory = story,
+            CoefficientMinigame = minigame,
+            StartedAt = 0,
+            EndedAt = 3600,
+        });
+
+        Assert.Equal((icon, mark), (row.IconName, row.Mark));
+        Assert.Contains(" – ", row.Text, StringComparison.Ordinal);
+    }
+
     private static RankingBonus Ranking(string title, string candidate, params ItemBase.Present[] presents) =>
         new() { Title = title, CollectVoteCharaCd = candidate, PresentList = [.. presents] };
 
