@@ -15,8 +15,7 @@ public sealed class CollectEndedJourneys
     [Fact]
     public void A_use_refused_after_the_end_leads_to_the_results_page_and_after_the_ranking_home()
     {
-        using var game = Playthrough.Start("collect-ended").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
-        game.WaitUntil(() => game.CanTap("use items"), what: "the ranking period's page");
+        using var game = CollectPlay.AtTop("collect-ended");
         Assert.False(game.CanTap("get items"));
         var spent = Spent(game);
         game.Server.Faults.Add("collect/item/use", Fault.Status("3101", "This event is not running."), times: 2);

@@ -7,18 +7,12 @@ namespace Velora.Journeys;
 /// <summary>The event's fever items, used from the collect top page without leaving it.</summary>
 public sealed class CollectFeverItemJourneys
 {
-    private static Playthrough AtTop()
-    {
-        var game = Playthrough.Start("collect-touch").PlayTo(CollectEventMyPageScene);
-        return game.WaitUntil(() => game.CanTap("item box"), what: "the page");
-    }
-
     private static bool InFever(Playthrough game) => game.Find<CollectEventMypageController>().Session.Status.IsFeverActive();
 
     [Fact]
     public void A_bell_used_from_the_page_starts_the_fever_and_then_waits_for_the_fever_to_end()
     {
-        using var game = AtTop();
+        using var game = CollectPlay.AtTop("collect-touch", ready: "item box");
         Assert.False(InFever(game));
 
         game.Tap("item box").WaitForText("Use fever items").Tap("use Keepsake Bell").WaitForText("Use 1").Tap("Use");
@@ -39,7 +33,7 @@ public sealed class CollectFeverItemJourneys
     [Fact]
     public void Closing_the_list_or_saying_no_uses_nothing_and_leaves_the_page_free_without_loading_it_again()
     {
-        using var game = AtTop();
+        using var game = CollectPlay.AtTop("collect-touch", ready: "item box");
         var statuses = game.Sent("collect/user/status");
 
         game.Tap("item box").WaitForText("Use fever items").Tap("use Keepsake Bell").WaitForText("Use 1").Tap("No");
@@ -56,7 +50,7 @@ public sealed class CollectFeverItemJourneys
     [InlineData("1208", "Your stamina is as full as it can be.")]
     public void A_refused_bell_says_why_and_the_page_loads_its_standing_again_unlocked(string status, string shown)
     {
-        using var game = AtTop();
+        using var game = CollectPlay.AtTop("collect-touch", ready: "item box");
         game.Server.Faults.Add("item/use", Fault.Status(status, "A fever is under way already."));
         var statuses = game.Sent("collect/user/status");
 

@@ -74,7 +74,7 @@ public sealed class CollectJourneys
             },
         };
         using var game = Playthrough.Start(options).PlayTo(MyPageScene);
-        game.Run(Open(() => CollectEventScreens.OpenTouchGame(SignalBox))).WaitForScene(CollectEventTouchGameScene);
+        game.Open(() => CollectEventScreens.OpenTouchGame(SignalBox)).WaitForScene(CollectEventTouchGameScene);
 
         game.WaitForText("How the signal box plays");
         Assert.False(game.CanTap("marker"));
@@ -185,8 +185,8 @@ public sealed class CollectJourneys
         using var game = Playthrough.Start(options).PlayTo(MyPageScene);
 
         // The prologue has been seen, so that the page shows at once.
-        game.Run(Open(() => App.UI.UserConfig.SetCollectEventReadPrologueEventCd("night_ballot")));
-        game.Run(Open(() => CollectEventScreens.OpenVoteLp(NightBallot))).WaitForScene(CollectEventVoteLpScene);
+        game.Open(() => App.UI.UserConfig.SetCollectEventReadPrologueEventCd("night_ballot"));
+        game.Open(() => CollectEventScreens.OpenVoteLp(NightBallot)).WaitForScene(CollectEventVoteLpScene);
         game.Server.Faults.Add("collect/user/entry", Fault.Status("3101", "This event is not running."), times: 1);
 
         game.Tap("to the vote").WaitForText("The event has ended");
@@ -213,7 +213,7 @@ public sealed class CollectJourneys
     public void A_refused_candidate_shows_the_servers_message_and_the_detail_stays_free()
     {
         using var game = Playthrough.Start("collect-vote").PlayTo(MyPageScene);
-        game.Run(Open(() => CollectEventScreens.OpenPartnerChange(NightBallot))).WaitForScene(CollectEventChangePartnerScene);
+        game.Open(() => CollectEventScreens.OpenPartnerChange(NightBallot)).WaitForScene(CollectEventChangePartnerScene);
         game.Server.Faults.Add("collect/mypage/select", Fault.Status("3115", "That is no candidate of this event."), times: 1);
 
         game.WaitForText("Choosing your companion").TapThrough("Next", "Close").Tap("Soren").Tap("choose").WaitForText("That is no candidate of this event.").Tap("OK");
@@ -227,7 +227,7 @@ public sealed class CollectJourneys
     public void The_back_key_on_the_poster_page_opened_from_home_goes_home()
     {
         using var game = Playthrough.Start("collect-vote").PlayTo(MyPageScene);
-        game.Run(Open(() => CollectEventScreens.OpenVoteLp(NightBallot))).WaitForScene(CollectEventVoteLpScene);
+        game.Open(() => CollectEventScreens.OpenVoteLp(NightBallot)).WaitForScene(CollectEventVoteLpScene);
 
         game.Back().WaitForScene(MyPageScene);
     }
@@ -248,7 +248,7 @@ public sealed class CollectJourneys
         game.Server.Faults.Add(action, Fault.HttpError());
         game.ExpectError("-500");
 
-        game.Run(Open(() => OpenScreen(scene)));
+        game.Open(() => OpenScreen(scene));
         if (scene == CollectEventTouchGameScene) game.WaitForScene(scene).WaitUntil(() => game.CanTap("marker")).Tap("marker");
 
         game.WaitForText("Something went wrong");
@@ -269,11 +269,5 @@ public sealed class CollectJourneys
                 CollectEventScreens.OpenTouchGame(SignalBox);
                 break;
         }
-    }
-
-    private static IEnumerator Open(Action open)
-    {
-        open();
-        yield break;
     }
 }

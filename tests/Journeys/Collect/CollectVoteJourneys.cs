@@ -43,7 +43,7 @@ public sealed class CollectVoteJourneys
     {
         using var game = Playthrough.Start("collect-voter").PlayTo(MyPageScene);
         game.Skip(TimeSpan.FromDays(6) + TimeSpan.FromHours(3));
-        game.Run(Open(() => CollectEventScreens.OpenVoteLp(EventKinds.Of(EventKind.CollectEvent).Of(NightBallot))));
+        game.Open(() => CollectEventScreens.OpenVoteLp(EventKinds.Of(EventKind.CollectEvent).Of(NightBallot)));
         game.WaitForScene(CollectEventVoteLpScene).WaitUntil(() => game.CanTap("final report"), what: "the final report");
 
         Assert.True(game.CanTap("interim report"));
@@ -58,8 +58,7 @@ public sealed class CollectVoteJourneys
     [Fact]
     public void Votes_go_to_the_picked_candidate_whose_bonus_comes_once_and_who_stays_picked()
     {
-        using var game = Playthrough.Start("collect-voter").PlayTo(MyPageScene).Tap("mypage_icon_vote").WaitForScene(CollectEventMyPageScene);
-        game.WaitUntil(() => game.CanTap("use items"), what: "the top page");
+        using var game = CollectPlay.AtTop("collect-voter", "mypage_icon_vote");
 
         game.Tap("use items").Tap("candidate Soren").Tap("more uses").Tap("Yes").WaitForText("Is this right?").Tap("Yes");
         game.WaitForText("The stars approve.");
@@ -93,8 +92,8 @@ public sealed class CollectVoteJourneys
     [Fact]
     public void A_candidates_voters_open_from_the_ranking_and_lead_back_to_its_tab()
     {
-        using var game = Playthrough.Start("collect-voter").PlayTo(MyPageScene).Tap("mypage_icon_vote").WaitForScene(CollectEventMyPageScene);
-        game.WaitUntil(() => game.CanTap("ranking"), what: "the top page").Tap("ranking").WaitForScene(CollectEventRankingScene);
+        using var game = CollectPlay.AtTop("collect-voter", "mypage_icon_vote", ready: "ranking");
+        game.Tap("ranking").WaitForScene(CollectEventRankingScene);
 
         game.Tap("By candidate").Tap("ballot_9").WaitForScene(CollectEventRankingCharaDetailScene);
         game.Back().WaitForScene(CollectEventRankingScene).WaitForReady();
@@ -109,10 +108,4 @@ public sealed class CollectVoteJourneys
         game.Tap("reward");
         return false;
     }, what: "every bonus popup and the page after them");
-
-    private static IEnumerator Open(Action open)
-    {
-        open();
-        yield break;
-    }
 }

@@ -1,0 +1,26 @@
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>The ways into a collect event's screens that its journeys share.</summary>
+internal static class CollectPlay
+{
+    /// <summary>
+    /// The player's game from home to the event's top page by its home button ("Vote" is drawn as the ballot mark), once the page
+    /// takes taps on <paramref name="ready"/> and the notes of the items found at home have gone.
+    /// </summary>
+    public static Playthrough AtTop(string player, string button = "Collect", string ready = "use items")
+    {
+        var game = Playthrough.Start(player).PlayTo(MyPageScene).Tap(button).WaitForScene(CollectEventMyPageScene);
+        return game.WaitUntil(() => game.CanTap(ready) && !game.CanTap("Dismiss"), 60, what: "the top page without its notes");
+    }
+
+    /// <summary>Opens a screen from where the game stands, as a banner or an action of home would.</summary>
+    public static Playthrough Open(this Playthrough game, Action open) => game.Run(Opening(open));
+
+    private static IEnumerator Opening(Action open)
+    {
+        open();
+        yield break;
+    }
+}
