@@ -58,6 +58,9 @@ public sealed class EventFeverScheduleModalController : CommonModalController
 
     private const int ShortSchedule = 2;
 
+    /// <summary>The most rows of a schedule of timed fevers alone that the middle frame holds.</summary>
+    private const int ShortTimedSchedule = 3;
+
     private List<FeverScheduleRow> shown = [];
 
     /// <param name="build">Asked at the first opening only.</param>
@@ -86,8 +89,9 @@ public sealed class EventFeverScheduleModalController : CommonModalController
 
         informationText.Value = information;
         informationText.Active = information != "";
-        // A schedule of one or two fevers would leave most of a large frame empty.
-        SetupViewContent(shown.Count <= ShortSchedule ? ModalSize.Middle : ModalSize.Large, content, keepContent: true);
+        // A short schedule would leave most of a large frame empty; a section of conditional fevers and its notes need the room.
+        var isShort = shown.Count <= (HasTiming ? ShortSchedule : ShortTimedSchedule);
+        SetupViewContent(isShort ? ModalSize.Middle : ModalSize.Large, content, keepContent: true);
         Show();
     }
 
