@@ -105,6 +105,27 @@ public sealed class HomeJourneys
         Assert.Equal(presents + 2, CountPresents(game));
     }
 
+    /// <summary>
+    /// At rest home moves only its pulsing banner button and its turning banners, and wakes only for those frames: a plate with a single
+    /// text on the story button once looked for a second text in every frame.
+    /// </summary>
+    [Fact]
+    public void Home_at_rest_wakes_hardly_more_often_than_it_draws()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MyPageScene);
+        ReachIdle(game).Wait(10);
+        Assert.True(game.Find<AppealLabel>().Active);
+        var before = StillOnHome(game);
+        game.Wait(10);
+        var after = StillOnHome(game);
+        var (steps, pictures) = (after.Steps - before.Steps, after.Pictures - before.Pictures);
+        Assert.InRange(pictures, 1, 100);
+        Assert.True(steps <= pictures + 20, $"Home stepped {steps} times in 10 seconds at rest and drew {pictures} pictures.");
+
+        static (long Frames, int Steps, int Pictures) StillOnHome(Playthrough game) =>
+            game.Frames.Single(screen => screen.Key == MyPageScene).Value.Still;
+    }
+
     [Fact]
     public void The_slots_turn_by_swipe_and_arrow_the_overlay_hides_and_the_banners_drag()
     {

@@ -26,7 +26,8 @@ public sealed class AppealLabel : Node
             label.Value = texts[turn % texts.Count];
             this.FadeIn(MypageButtonAppealFadeTimeSecond, this);
             yield return Wait.Seconds(MypageButtonAppealChangeTimeSecond - MypageButtonAppealFadeTimeSecond);
-            yield return Wait.Until(() => texts.Count > 1);
+            // Only a step appends texts, so a plate with one text sleeps rather than looking for a second one in every frame.
+            yield return Wait.Until(() => texts.Count > 1, double.PositiveInfinity);
             yield return this.FadeOut(MypageButtonAppealFadeTimeSecond, this);
         }
     }
