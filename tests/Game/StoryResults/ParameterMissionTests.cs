@@ -54,6 +54,6 @@ public sealed class ParameterMissionTests
     {
         var next = new EventStoryNextTicket { MissionGroupCd = group, RequiredAParameter = a, RequiredBParameter = b };
 
-        Assert.Equal(canClear, ParameterMissionClearCheckService.CanClearEventMission(new EventUserStatus { EventP = 50 }, next));
+        Assert.Equal(canClear, ParameterMissionClearCheckService.CanClearEventMission(50, next));
     }
 }

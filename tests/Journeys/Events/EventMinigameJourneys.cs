@@ -8,8 +8,8 @@ public sealed class EventMinigameJourneys
     private const string Moonlit = "moonlit_express";
 
     /// <summary>
-    /// At Lucan's love mission, whose start has been shown: a walk from the top page brings the points of a bonus, whose popup shows,
-    /// and the result then offers the mission, which opens on the event's mission scene.
+    /// At Lucan's love mission, whose start has been shown and whose love has been gathered: a walk from the top page brings the points
+    /// of a bonus, whose popup shows, and the result then offers the mission, which opens on the event's mission scene.
     /// </summary>
     [Fact]
     public void A_walk_from_the_event_top_shows_its_bonus_and_leads_to_the_waiting_mission()
@@ -17,6 +17,7 @@ public sealed class EventMinigameJourneys
         var player = new PlaythroughOptions(EventStoriesItinerary.MissionPlayer)
         {
             Prepare = _ => App.UI.UserConfig.SetScenarioEventParameterMissionCanClearCheck("3", "ml3_love"),
+            Arrange = context => ScenarioProgress.In(context, Moonlit).EventParameter += 10,
         };
         using var game = Playthrough.Start(player).PlayTo(ScenarioEventMyPageScene);
         var points = game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.Standing.Points);

@@ -22,11 +22,13 @@ public sealed class EventMissionJourneys
     }
 
     /// <summary>
-    /// The ticket that raises the mission keeps its result on the device: the mission is announced with the event's guide, sends the
-    /// player to the items and the mini game while love is short, and once cleared shows that kept result.
+    /// The whole road by taps: the ticket that raises the mission keeps its result on the device; the mission is announced with the
+    /// event's guide and shows the love lacking; a walk of the mini game earns points but no love, so its result announces nothing and
+    /// the mission still waits; a ribbon from the items brings the love, and once cleared the mission shows that kept result. The
+    /// server clears it once.
     /// </summary>
     [Fact]
-    public void A_mission_raised_by_a_ticket_is_announced_and_once_cleared_shows_that_tickets_result()
+    public void A_mission_raised_by_a_ticket_is_met_with_a_ribbon_after_a_walk_and_once_cleared_shows_that_tickets_result()
     {
         using var game = Playthrough.Start(BeforeTheMission()).PlayTo(ScenarioEventStoryListScene);
 
@@ -34,20 +36,39 @@ public sealed class EventMissionJourneys
         Assert.NotNull(ScenarioEventSaveCompleteTicketResult.Load("moonlit_lucan", "ml3_love"));
         game.Tap("See the mission").WaitForText("Love missions").Tap("Next");
         while (!game.Settle().Shows("more to go")) game.Tap(game.CanTap("Next") ? "Next" : "Close");
+        game.WaitForText($"{Lacking} more");
         Assert.False(game.CanTap(Clear));
 
-        game.Tap("Use items").WaitForScene(ItemSelectScene).WaitForText("Festival Ribbon");
+        var points = game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.Standing.Points);
+        EventJourneysItinerary.Walk(game.Tap("minigame").WaitForScene(MinigameTopScene));
+        while (!game.Settle().CanTap("tap"))
+        {
+            game.WaitUntil(() => game.CanTap("reward") || game.Shows("Follow this passenger?") || game.CanTap("tap"));
+            if (game.CanTap("reward")) game.Tap("reward");
+            else if (game.Shows("Follow this passenger?")) game.Tap("Close");
+        }
+
+        Assert.False(game.Shows("Enough"));
+        game.Tap("tap").WaitForScene(MinigameTopScene);
         game.Back().WaitForScene(ScenarioEventMissionScene).WaitForText($"{Lacking} more");
-        game.Tap("minigame").WaitForScene(MinigameTopScene);
-        game.Server.WithPlayer(context => ScenarioProgress.In(context, Moonlit).EventParameter += Lacking);
-        game.Back().WaitForScene(ScenarioEventMissionScene);
         Assert.False(game.Shows("A new mission"));
+
+        var ribbons = Ribbons(game);
+        game.Tap("Use items").WaitForScene(ItemSelectScene).WaitForText("Festival Ribbon");
+        game.Tap("Festival Ribbon").WaitForText("Use this item?").Tap("Use").WaitForText("You used Festival Ribbon").Tap("OK").Settle();
+        while (game.CanTap("Tap to continue")) game.Tap("Tap to continue").Settle();
+        game.Back().WaitForScene(ScenarioEventMissionScene).WaitUntil(() => game.CanTap(Clear));
 
         game.Tap(Clear).WaitForText("Mission cleared!").Tap("Next").WaitForScene(ScenarioEventStoryCompleteScene);
         game.WaitForText("You read chapter 1: scene 5.");
         Assert.Null(ScenarioEventSaveCompleteTicketResult.Load("moonlit_lucan", "ml3_love"));
-        Assert.Equal(1, game.Sent("event/story/completemission"));
-        game.Server.WithPlayer(context => Assert.Contains("ml3_love", ScenarioProgress.In(context, Moonlit).MissionsCleared));
+        Assert.Equal((1, 1, 1), (game.Sent("event/story/completemission"), game.Sent("event/minigame/exec"), game.Sent("item/use")));
+        Assert.Equal(ribbons - 1, Ribbons(game));
+        game.Server.WithPlayer(context =>
+        {
+            Assert.Contains("ml3_love", ScenarioProgress.In(context, Moonlit).MissionsCleared);
+            Assert.True(EventCalendar.Find(context, Moonlit)!.Standing.Points > points);
+        });
     }
 
     [Fact]
@@ -88,6 +109,13 @@ public sealed class EventMissionJourneys
         game.Tap("close").WaitForScene(ScenarioEventMyPageScene);
 
         Assert.False(game.Shows("Mission cleared!"));
+    }
+
+    private static int Ribbons(Playthrough game)
+    {
+        var held = 0;
+        game.Server.WithPlayer(context => held = context.State<Inventory>().Count("festival_ribbon"));
+        return held;
     }
 
     /// <summary>The mission player with the chapter's last ticket, which raises the mission, still to read.</summary>

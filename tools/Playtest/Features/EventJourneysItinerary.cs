@@ -40,6 +40,7 @@ public sealed class EventJourneysItinerary : Itinerary
             Options = new(EventStoriesItinerary.MissionPlayer)
             {
                 Prepare = _ => App.UI.UserConfig.SetScenarioEventParameterMissionCanClearCheck("3", "ml3_love"),
+                Arrange = context => ScenarioProgress.In(context, "moonlit_express").EventParameter += 10,
             },
         },
     ];

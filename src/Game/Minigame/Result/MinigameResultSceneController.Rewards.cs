@@ -248,8 +248,8 @@ public sealed partial class MinigameResultSceneController
         switch (kind)
         {
             case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
-                if (session is not ScenarioSession { Status: var eventStatus, Event: var row } || nextTicket is not { } ticket
-                    || !ParameterMissionClearCheckService.CanClearEventMission(eventStatus, ticket)
+                if (session is not ScenarioSession { Event: var row } || nextTicket is not { } ticket
+                    || !ParameterMissionClearCheckService.CanClearEventMission(LoveIn(kind, row.EventCd), ticket)
                     || row.FindParameterMissionMst(ticket.MissionCd) is not { } mission
                     || row.FindEventCharaByEventCharaCd(mission.PortraitEventCharaCd) is not { } chara)
                 {
@@ -272,6 +272,14 @@ public sealed partial class MinigameResultSceneController
                     ? null
                     : () => UserConfig.SetParameterMissionCanClearCheck(status.CharaCd, "");
         }
+    }
+
+    /// <summary>The love gathered in the event, from the player's event entries.</summary>
+    private static int LoveIn(MinigameType kind, string eventCd)
+    {
+        var entries = Api.GetUserClassData<UserEventStatus>();
+        var rows = kind == MinigameType.RookieEvent ? entries.Rookie : entries.Scenario;
+        return rows.Find(row => row.EventCd == eventCd)?.ScenarioEventParameter ?? 0;
     }
 
     private static void OpenMissions(MinigameType kind, EventSession? played)

@@ -13,12 +13,15 @@ public static class ParameterMissionClearCheckService
         && missionMaster.Parameter.Find(row => row.MissionCd == open.MissionCd) is { } mission
         && userStatus.MinigamePoint >= mission.Conditions.Parameter + userStatus.MissionMinigamePBase;
 
-    /// <summary>Either requirement will do; one of 0 is no requirement, and is never met.</summary>
-    public static bool CanClearEventMission(EventUserStatus eventUserStatus, EventStoryNextTicket storyNextTicket)
+    /// <summary>
+    /// Whether the love gathered in the event meets its love mission, the measure that the mission screen and the server clear it by.
+    /// Either requirement will do; one of 0 is no requirement, and is never met.
+    /// </summary>
+    public static bool CanClearEventMission(int eventParameter, EventStoryNextTicket storyNextTicket)
     {
         return storyNextTicket.MissionGroupCd == EventMission.MissionTypeParameterMission
             && (IsMet(storyNextTicket.RequiredAParameter) || IsMet(storyNextTicket.RequiredBParameter));
 
-        bool IsMet(int required) => required != 0 && eventUserStatus.EventP >= required;
+        bool IsMet(int required) => required != 0 && eventParameter >= required;
     }
 }
