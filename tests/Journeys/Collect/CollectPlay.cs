@@ -11,9 +11,16 @@ internal static class CollectPlay
     /// </summary>
     public static Playthrough AtTop(string player, string button = "Collect", string ready = "use items")
     {
-        var game = Playthrough.Start(player).PlayTo(MyPageScene).Tap(button).WaitForScene(CollectEventMyPageScene);
+        var game = OnTop(player, button);
         return game.WaitUntil(() => game.CanTap(ready) && !game.CanTap("Dismiss"), 60, what: "the top page without its notes");
     }
+
+    /// <summary>The player's game from home to the event's top page by its home button, as soon as the page's scene stands.</summary>
+    public static Playthrough OnTop(string player, string button = "Collect") => OnTop(new PlaythroughOptions(player), button);
+
+    /// <inheritdoc cref="OnTop(string, string)"/>
+    public static Playthrough OnTop(PlaythroughOptions options, string button = "Collect") =>
+        Playthrough.Start(options).PlayTo(MyPageScene).Tap(button).WaitForScene(CollectEventMyPageScene);
 
     /// <summary>Opens a screen from where the game stands, as a banner or an action of home would.</summary>
     public static Playthrough Open(this Playthrough game, Action open) => game.Run(Opening(open));

@@ -13,7 +13,7 @@ public sealed class CollectTopJourneys
     [Fact]
     public void A_newcomer_reads_the_prologue_once_enters_chooses_a_route_and_is_greeted_once()
     {
-        using var game = Playthrough.Start("collect-new").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        using var game = CollectPlay.OnTop("collect-new");
         game.Tap("Skip").WaitForText("Take part");
 
         // The prologue belongs to the first visit: back home and in again, the way in shows at once.
@@ -58,7 +58,7 @@ public sealed class CollectTopJourneys
     [Fact]
     public void A_contribution_shows_the_servers_pick_after_the_guide_and_the_first_present()
     {
-        using var game = Playthrough.Start("collect-contribute").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        using var game = CollectPlay.OnTop("collect-contribute");
 
         game.WaitForText("How the fund chooses");
         Assert.False(game.Shows("Welcome to the event"));
@@ -78,7 +78,7 @@ public sealed class CollectTopJourneys
     [Fact]
     public void Spending_the_most_at_once_shows_each_bonus_reached_then_the_page_with_its_true_counts()
     {
-        using var game = Playthrough.Start("collect-normal").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        using var game = CollectPlay.OnTop("collect-normal");
         game.WaitForText("5 uses").Tap("use items").WaitForText("Use the event's items");
         for (var more = 0; more < 25; more++) game.Tap("more uses");
 
@@ -108,7 +108,7 @@ public sealed class CollectTopJourneys
     [Fact]
     public void One_use_earns_the_early_and_the_next_tiers_bonus_and_the_page_counts_down_to_the_next_early_bonus()
     {
-        using var game = Playthrough.Start("collect-normal").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        using var game = CollectPlay.OnTop("collect-normal");
         game.WaitForText("5 uses").WaitForText("Uses to go: 1");
         var before = CountdownHours(game);
 
@@ -150,7 +150,7 @@ public sealed class CollectTopJourneys
     [Fact]
     public void The_next_bonus_opens_its_detail_a_tap_gives_the_next_line_and_the_page_hides_and_helps()
     {
-        using var game = Playthrough.Start("collect-normal").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        using var game = CollectPlay.OnTop("collect-normal");
         game.WaitUntil(() => game.CanTap("use items"), what: "the page");
         var top = game.Find<App.Events.CollectEventMypageController>();
         var waiting = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
@@ -181,7 +181,7 @@ public sealed class CollectTopJourneys
     public void A_use_after_the_event_closed_under_the_page_shows_the_ranking_periods_page()
     {
         var options = new PlaythroughOptions("collect-normal") { Arrange = context => EventCalendar.SetClock(context, "stardust", EventClock.Ending) };
-        using var game = Playthrough.Start(options).PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        using var game = CollectPlay.OnTop(options);
         game.WaitUntil(() => game.CanTap("use items"), what: "the page");
         Assert.True(game.CanTap("get items"));
 
@@ -203,7 +203,7 @@ public sealed class CollectTopJourneys
     [Fact]
     public void A_page_without_banners_has_no_banner_row()
     {
-        using var game = Playthrough.Start("collect-normal").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        using var game = CollectPlay.OnTop("collect-normal");
         game.WaitForText("5 uses");
 
         Assert.False(game.Find<App.Events.CollectEventMypageController>().Banners.Active);
@@ -212,7 +212,7 @@ public sealed class CollectTopJourneys
     [Fact]
     public void A_use_refused_while_the_event_runs_says_why_and_shows_the_page_again_unlocked()
     {
-        using var game = Playthrough.Start("collect-normal").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        using var game = CollectPlay.OnTop("collect-normal");
         game.Server.Faults.Add("collect/item/use", Fault.Status("3114", "Too many at once."));
         var statuses = game.Sent("collect/user/status");
 
@@ -226,7 +226,7 @@ public sealed class CollectTopJourneys
     [Fact]
     public void An_entry_refused_as_out_of_its_period_shows_the_ended_notice_and_frees_the_page()
     {
-        using var game = Playthrough.Start("collect-unentered").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        using var game = CollectPlay.OnTop("collect-unentered");
         game.Tap("Skip").WaitForText("Take part");
         game.Server.Faults.Add("collect/user/entry", Fault.Status("3101", "This event is not running."));
 
@@ -238,7 +238,7 @@ public sealed class CollectTopJourneys
     [Fact]
     public void A_first_visit_is_greeted_once_and_a_return_through_the_history_is_not()
     {
-        using var game = Playthrough.Start("collect-single").PlayTo(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        using var game = CollectPlay.OnTop("collect-single");
         game.WaitForText("Next").TapThrough("Next", "Close").WaitForText("Let's begin").Tap("Let's begin");
         game.WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
 
