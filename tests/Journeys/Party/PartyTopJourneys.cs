@@ -15,7 +15,9 @@ public sealed class PartyTopJourneys
         using var game = Playthrough.Start("party-new").PlayTo(MyPageScene);
 
         game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("cleared of its tables").Tap("Skip");
-        game.WaitForText("Join the party").Tap("Join the party");
+        game.WaitForText("Join the party");
+        Assert.False(game.CanTap("prologue"));
+        game.Tap("Join the party");
         ReadTheGuide(game, pages: 3);
         game.WaitForText("Welcome to the party");
         var voices = game.Find<PartyEventMypageController>().Voices;
@@ -56,6 +58,13 @@ public sealed class PartyTopJourneys
             headlines);
         Assert.True(game.Shows("No. 104") && game.Shows("Early bonus"));
         Assert.True(game.Host.Input.Enabled && game.Find<PartyEventMypageController>().IsReady);
+
+        // The present box counts what waits in it, the bonuses of this visit among them.
+        var waiting = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
+        var badge = game.Find<PartyEventMypageController>().SelfAndDescendants().First(node => node.Name == "present box")
+            .SelfAndDescendants().OfType<Badge>().Single();
+        Assert.True(waiting > 0 && badge.Visibility);
+        Assert.Contains(waiting > 99 ? "99+" : $"{waiting}", game.Texts);
     }
 
     [Fact]
@@ -119,6 +128,12 @@ public sealed class PartyTopJourneys
 
         game.Tap("use item").WaitForText("Use party items").WaitForText("A fever is already running");
         game.WaitUntil(() => game.CanTap("use Party Streamer") && !game.CanTap("use Party Horn"));
+
+        // Closing the list without a use asks nothing more of the server and leaves the page usable.
+        var sent = game.Sent("party/user/status");
+        game.Tap("close").WaitForTextToGo("Use party items").Settle();
+        Assert.Equal(sent, game.Sent("party/user/status"));
+        Assert.True(game.Host.Input.Enabled && game.CanTap("use item"));
     }
 
     [Fact]
@@ -176,6 +191,11 @@ public sealed class PartyTopJourneys
         game.WaitForText("The dancing has ended");
         Assert.True(game.Shows("Ranking bonus"));
         Assert.False(game.Shows("Next level") || game.CanTap("minigame") || game.CanTap("use item") || game.CanTap("fever schedule"));
+
+        // Bringing the page back after hiding it brings back only what the page offers.
+        game.Tap("hide the page").Settle().Tap("show the page").Settle();
+        Assert.False(game.CanTap("prologue") || game.CanTap("fever schedule"));
+        Assert.True(game.CanTap("ranking"));
     }
 
     [Fact]

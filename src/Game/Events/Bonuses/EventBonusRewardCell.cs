@@ -42,13 +42,12 @@ public sealed class EventBonusRewardCell : Surface
             new Node { Panel.Frame(thumbnail.Fill()).Fill(), StoryIconObject.At(Anchor.BottomRight) }.Sized(128),
             new Column(4)
             {
-                new Row(Space.XS, Align.Center) { ItemNameText.Grow(), ItemNumText },
+                new Row(Space.XS, Align.Center) { ItemNameText.Grow(), ItemNumText, CompleteImageObject },
                 new Row(Space.S, Align.Center) { RarityValueText, CharmValueText },
                 ItemDescriptionText.Grow(),
             }.Grow(),
             PlayButton,
         });
-        Add(CompleteImageObject.At(Anchor.TopRight, -Space.XS, -Space.XS));
     }
 
     public EventBonusReward Reward { get; }
@@ -65,7 +64,7 @@ public sealed class EventBonusRewardCell : Surface
 
     public CommonButton PlayButton { get; }
 
-    /// <summary>The stamp of a bonus that the player has earned.</summary>
+    /// <summary>The stamp of a bonus that the player has earned, at the end of the name's line so that it covers neither name nor count.</summary>
     public Node CompleteImageObject { get; } = Panel.Tag(Label.Small("EVENT_BONUS_LIST_COMPLETE").OneLine()).Padded(Space.S, 2);
 
     public Node StoryIconObject { get; } = new AtlasImage("book", 28);

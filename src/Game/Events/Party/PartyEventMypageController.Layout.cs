@@ -99,7 +99,8 @@ public sealed partial class PartyEventMypageController
             new Row(Space.S) { useItemButton.Grow(), minigameButton.Grow() }, eventEndPanel,
         }.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S));
         var heading = new Column(Space.XS) { logoImage.Wide(360).Tall(120), PeriodLine }.At(Anchor.TopLeft, Space.M, -Space.Header - Space.XS);
-        UiToggle.HideWith(side, bottom, logoImage, PeriodLine, prologueButton);
+        UiToggle.HideWith(side, bottom, logoImage, PeriodLine);
+        UiToggle.HideWith(prologueButton, () => HasPrologueToReplay);
         notEntryHideObjects.AddRange([staminaGauge, feverScheduleButton, NextBonus]);
 
         eventLayout.Add(stage, side, bottom);

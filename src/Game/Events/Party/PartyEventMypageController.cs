@@ -1,5 +1,6 @@
 using System.Globalization;
 using App.Minigame;
+using App.Packages;
 using App.Shop;
 using App.Story;
 using Velora.StoryDriver;
@@ -40,6 +41,9 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
 
     private bool IsEntryLayout => IsEventActive && !Session.Status.JoinedFlg;
 
+    /// <summary>The event's page offers its prologue again while the dancing lasts; the way in plays it by itself.</summary>
+    private bool HasPrologueToReplay => !IsEntryLayout && IsEventActive && Session.Event.PrologueTicketCd != "";
+
     /// <summary>Opens the page; after joining, with the codes that joining brought, as its first visit.</summary>
     public static void ChangeScene(EventRef target, List<string>? partyBonusCds = null, bool isFirstTransition = false) =>
         SceneChange.To(SceneConst.Name.PartyEventMypageScene, new SceneParam(target, partyBonusCds ?? [], isFirstTransition));
@@ -72,6 +76,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         var logo = Pictures.LoadLogoImage(texture => logoImage.Texture = texture, Target.EventCd, this);
         PeriodLine.Show(Session.Period.EndedAt, "PARTY_EVENT_MYPAGE_PERIOD_UNTIL_AT", "PARTY_EVENT_MYPAGE_PERIOD_END_AT");
         (entryLayout.Active, eventLayout.Active, UiToggle.Active) = (IsEntryLayout, !IsEntryLayout, !IsEntryLayout);
+        prologueButton.Active = HasPrologueToReplay;
         if (IsEntryLayout)
         {
             yield return Wait.Together([logo, Pictures.LoadTopImage(texture => entryPicture.Texture = texture, Target.EventCd, this)]);
@@ -92,7 +97,6 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         masters = RewardMasters.Loaded();
         foreach (var hidden in notEntryHideObjects) hidden.Active = Session.Status.JoinedFlg;
         if (Api.FindUserClassData<BannerList>() is { } banners) SetupBanners(BannerListController.FilteringType.PartyCarousel, banners);
-        prologueButton.Active = Session.Event.PrologueTicketCd != "" && IsEventActive;
         SetupUI();
         bonusCodes.AddRange(screen.Result<PartyUserMypage>().BonusList);
     }
@@ -117,6 +121,9 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
             yield break;
         }
 
+        // The count of presents waiting includes what this visit's bonuses have just put in the box; the page waits for none of it.
+        StartTask(UserBadgeManager.Instance.RefreshRequestCoroutine(
+            onEndCallback: () => presentBoxButton.Badge.SetText(UserBadgeManager.Instance.Present.CurrentValue)));
         yield return TitleModelessController.Instance.Launch(this);
         if (Session.Status.JoinedFlg) yield return PresentBonuses();
         Voices.Next();
@@ -281,6 +288,8 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
     private void OnFeverScheduleButton() =>
         FeverSchedule.SetupToShow(() => PartyFeverSchedule.Of(Session.Event.FeverList), Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_INFORMATION"));
 
+    /// <summary>A list closed without a use leaves the page as it stands; a use, or a refused one, refreshes it.</summary>
     private void OnUseItemButton() => itemUse.Open(
-        Session, Session.Status.IsInFever(), param => StartTask(ItemUseEnd((param as ScenarioEventUseItemModalCallbackParam)?.EventBonusCdList)));
+        Session, Session.Status.IsInFever(), param => StartTask(ItemUseEnd((param as ScenarioEventUseItemModalCallbackParam)?.EventBonusCdList)),
+        cancelAction: () => { });
 }

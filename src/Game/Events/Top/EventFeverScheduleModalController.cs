@@ -56,11 +56,6 @@ public sealed class EventFeverScheduleModalController : CommonModalController
 
     public string Information => informationText.Value;
 
-    private const int ShortSchedule = 2;
-
-    /// <summary>The most rows of a schedule of timed fevers alone that the middle frame holds.</summary>
-    private const int ShortTimedSchedule = 3;
-
     private List<FeverScheduleRow> shown = [];
 
     /// <param name="build">Asked at the first opening only.</param>
@@ -89,10 +84,9 @@ public sealed class EventFeverScheduleModalController : CommonModalController
 
         informationText.Value = information;
         informationText.Active = information != "";
-        // A short schedule would leave most of a large frame empty; a section of conditional fevers and its notes need the room.
-        var isShort = shown.Count <= (HasTiming ? ShortSchedule : ShortTimedSchedule);
-        SetupViewContent(isShort ? ModalSize.Middle : ModalSize.Large, content, keepContent: true);
-        Show();
+        // A short schedule would leave most of a large frame empty: the frame shrinks to what it lists.
+        SetupViewContent(ModalSize.Large, content, keepContent: true);
+        Show(isFit: true);
     }
 
     private string title = "";

@@ -27,16 +27,19 @@ public sealed class EventTopVoices : Node
     public IReadOnlyList<VoiceMst.Voice> Lines => lines;
 
     /// <summary>
-    /// Picks the index of the next line from that of the line shown last (-1 before the first) and the number of lines. By default
-    /// the lines go round in their order.
+    /// Picks the index of the next line from that of the line shown last (-1 before the first), the number of lines and whether it
+    /// is the first line of these lines. By default the lines go round in their order.
     /// </summary>
-    public Func<int, int, int> Choose { get; set; } = (last, count) => (last + 1) % count;
+    public Func<int, int, bool, int> Choose { get; set; } = (last, count, _) => (last + 1) % count;
+
+    /// <summary>Whether no line of the present lines has been shown yet.</summary>
+    public bool IsFirstVoicePlay { get; private set; } = true;
 
     /// <summary>Replaces the lines; the next one shown is the first.</summary>
     public void SetLines(IEnumerable<VoiceMst.Voice> voices)
     {
         lines = [.. voices];
-        LastVoiceNumber = -1;
+        (LastVoiceNumber, IsFirstVoicePlay) = (-1, true);
     }
 
     /// <summary>
@@ -48,7 +51,7 @@ public sealed class EventTopVoices : Node
         List<VoiceMst.Voice> replacing = [.. voices];
         if (replacing.Count == lines.Count && replacing.All(line => lines.Exists(kept => kept.VoiceCd == line.VoiceCd))) return;
 
-        (lines, LastVoiceNumber) = (replacing, 0);
+        (lines, LastVoiceNumber, IsFirstVoicePlay) = (replacing, 0, true);
     }
 
     /// <summary>Shows and plays the next line; nothing without lines.</summary>
@@ -56,7 +59,7 @@ public sealed class EventTopVoices : Node
     {
         if (lines.Count == 0) return;
 
-        LastVoiceNumber = Choose(LastVoiceNumber, lines.Count);
+        (LastVoiceNumber, IsFirstVoicePlay) = (Choose(LastVoiceNumber, lines.Count, IsFirstVoicePlay), false);
         var line = lines[LastVoiceNumber];
         messageText.Value = line.MessageText;
         cycler.Play(line.Sheet, line.VoiceCd);

@@ -6,7 +6,7 @@ namespace App.Events;
 /// </summary>
 public sealed class UiHideToggle : Node
 {
-    private readonly List<Node> hideList = [];
+    private readonly List<(Node Node, Func<bool>? IsOffered)> hideList = [];
     private readonly List<Node> viewList = [];
     private readonly CommonButton offButton;
     private readonly CommonButton onButton;
@@ -29,7 +29,10 @@ public sealed class UiHideToggle : Node
     public CommonButton OnButton => onButton;
 
     /// <summary>Hidden with the page's controls.</summary>
-    public void HideWith(params Node[] nodes) => hideList.AddRange(nodes);
+    public void HideWith(params Node[] nodes) => hideList.AddRange(nodes.Select(node => (node, (Func<bool>?)null)));
+
+    /// <summary>Hidden with the page's controls, and shown with them only while the page offers it.</summary>
+    public void HideWith(Node node, Func<bool> isOffered) => hideList.Add((node, isOffered));
 
     /// <summary>Shown only while the page's controls are hidden.</summary>
     public void ViewWhileHidden(params Node[] nodes) => viewList.AddRange(nodes);
@@ -59,7 +62,7 @@ public sealed class UiHideToggle : Node
 
     private void Apply()
     {
-        hideList.ForEach(node => node.Active = IsAction);
+        hideList.ForEach(entry => entry.Node.Active = IsAction && (entry.IsOffered?.Invoke() ?? true));
         viewList.ForEach(node => node.Active = !IsAction);
         offButton.Active = IsAction;
         onButton.Active = !IsAction;

@@ -13,10 +13,19 @@ public sealed class PartyVoiceOrderTests
     {
         var choose = PartyVoiceOrder.Shuffled(new Random(7).Next);
         var said = new List<int>();
-        for (var (last, turn) = (-1, 0); turn < 200; turn++) said.Add(last = choose(last, count));
+        for (var (last, turn) = (-1, 0); turn < 200; turn++) said.Add(last = choose(last, count, turn == 0));
 
         Assert.All(said.Zip(said.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.Equal(count, said.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_first_line_of_new_lines_is_the_first_of_its_order_even_where_the_old_lines_last_stood()
+    {
+        var rising = 0;
+        var choose = PartyVoiceOrder.Shuffled(_ => rising++);
+
+        Assert.Equal((0, 2), (choose(0, 3, true), choose(0, 3, false)));
     }
 
     [Fact]
@@ -31,7 +40,7 @@ public sealed class PartyVoiceOrderTests
         voices.ReplaceLines(Lines("x", "y", "z"));
 
         Assert.Equal((-1, "a"), kept);
-        Assert.Equal("y", voices.Lines[voices.Choose(voices.LastVoiceNumber, voices.Lines.Count)].VoiceCd);
+        Assert.Equal("y", voices.Lines[voices.Choose(voices.LastVoiceNumber, voices.Lines.Count, voices.IsFirstVoicePlay)].VoiceCd);
     }
 
     private static List<VoiceMst.Voice> Lines(params string[] codes) => [.. codes.Select(code => new VoiceMst.Voice { VoiceCd = code })];
