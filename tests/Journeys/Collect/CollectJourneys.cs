@@ -1,5 +1,6 @@
 using App.Events;
 using Velora.LocalServer;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -202,6 +203,7 @@ public sealed class CollectJourneys
         using var game = Playthrough.Start("collect-touch-last").PlayTo(CollectEventChangePartnerScene);
         game.Server.Faults.Add("collect/touch/select", Fault.Status("3101", "This event is not running."), times: 1);
 
+        Assert.Equal(Backdrop.Engine, game.Find<CollectEventChangePartnerController>().BgCanvas.Shown);
         game.Tap("Kestrel").WaitForText("Stages").Tap("choose").WaitForText("The event has ended");
 
         Assert.True(game.Shows("This event is over. You will be taken to its top page."));
@@ -217,6 +219,7 @@ public sealed class CollectJourneys
         game.Server.Faults.Add("collect/mypage/select", Fault.Status("3115", "That is no candidate of this event."), times: 1);
 
         game.WaitForText("Choosing your companion").TapThrough("Next", "Close").Tap("Soren").Tap("choose").WaitForText("That is no candidate of this event.").Tap("OK");
+        Assert.Equal(Backdrop.Dining, game.Find<CollectEventChangePartnerController>().BgCanvas.Shown);
 
         Assert.True(game.WaitUntil(() => game.CanTap("choose")).CanTap("choose"));
         Assert.Equal("", game.Server.WithPlayer(context => context.State<CollectState>().Peek("night_ballot").CandidateCd));

@@ -1,6 +1,7 @@
 using App.Api;
 using App.Events;
 using Velora.LocalServer;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -65,6 +66,7 @@ public sealed class CollectListJourneys
         var list = game.Find<CollectEventBonusListController>();
         Assert.NotEmpty(list.RowsOf(CollectEventBonusListController.Tab.Story));
         Assert.NotEmpty(list.RowsOf(CollectEventBonusListController.Tab.Collect));
+        Assert.Equal(Backdrop.Corridor, list.BgCanvas.Shown);
 
         game.Tap("Stories").Tap("Read").ReadToEnd();
         game.WaitForScene(CollectEventBonusListScene).WaitUntil(() => game.CanTap("Collection"), what: "the list again after the story");

@@ -1,5 +1,6 @@
 using App.Events;
 using Velora.LocalServer;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -95,7 +96,8 @@ public sealed class CollectVoteJourneys
         using var game = CollectPlay.AtTop("collect-voter", "mypage_icon_vote", ready: "ranking");
         game.Tap("ranking").WaitForScene(CollectEventRankingScene);
 
-        game.Tap("By candidate").Tap("ballot_9").WaitForScene(CollectEventRankingCharaDetailScene);
+        game.Tap("By candidate").Tap("ballot_9").WaitForScene(CollectEventRankingCharaDetailScene).WaitForReady();
+        Assert.Equal(Backdrop.Dining, game.Find<CollectEventRankingCharaDetailSceneController>().BgCanvas.Shown);
         game.Back().WaitForScene(CollectEventRankingScene).WaitForReady();
 
         Assert.Equal(CollectEventRankingSceneController.Tab.His, game.Find<CollectEventRankingSceneController>().SelectedTab);

@@ -9,6 +9,7 @@ public sealed class CollectEventCollectItemHistoryController : FeatureScene
 
     private readonly Column rows = new(Space.XS);
     private readonly List<string> shown = [];
+    private readonly CollectEventBgCanvas bgCanvas = new();
     private string itemName = "";
     public EventRef Event => field ??= Argument<EventRef>() ?? EventKinds.Of(EventKind.CollectEvent).Of("");
 
@@ -19,9 +20,11 @@ public sealed class CollectEventCollectItemHistoryController : FeatureScene
     /// <summary>The texts of the rows shown, top first.</summary>
     public IReadOnlyList<string> Shown => shown;
 
+    public CollectEventBgCanvas BgCanvas => bgCanvas;
+
     public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.CollectEventCollectItemHistoryScene, target);
 
-    protected override Node Layout() => new Page(Backdrop.Corridor)
+    protected override Node Layout() => new Page(bgCanvas)
     {
         new ScrollView(rows.Padded(new Insets(Space.Side, Space.Header + Space.S, Space.Side, Space.Footer + Space.S))),
     };
@@ -48,6 +51,7 @@ public sealed class CollectEventCollectItemHistoryController : FeatureScene
         itemName = loaded.Event.CollectItemName;
         var history = new CollectEventHistoryRequest().Request(Event.EventCd);
         yield return Require(history);
+        bgCanvas.Show(loaded.Event.EventType);
         var format = Localize.Text("COLLECT_EVENT_ITEM_HISTORY_GET_TIME_FORMAT");
         var lines = history.Result<CollectItemHistory>().History.Take(MaxNum).ToList();
         shown.AddRange(lines.Select(line => line.HistoryText));

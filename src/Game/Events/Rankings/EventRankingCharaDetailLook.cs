@@ -23,12 +23,13 @@ public sealed class EventRankingCharaDetailLook(string rankLabelKey, string scor
     /// <summary>The notice above the list: how the ranking is counted, or that it has ended.</summary>
     public CommonText NoticeText { get; } = Label.Caption();
 
+    /// <param name="page">The page the screen stands on, with its backdrop.</param>
     /// <param name="stageHeight">How tall the band of the page is in which the character stands.</param>
     /// <param name="characterX">How far right of the band's middle the character stands.</param>
     /// <param name="characterScale">How large she is drawn.</param>
     /// <param name="list">The paged list.</param>
     /// <param name="parts">What the page holds besides, such as its dialogs.</param>
-    public Node Layout(Backdrop backdrop, float stageHeight, float characterX, float characterScale, Node list, params Node[] parts)
+    public Node Layout(Page page, float stageHeight, float characterX, float characterScale, Node list, params Node[] parts)
     {
         CharacterView.Sized(0).At(Anchor.Center, characterX, -40).Scale = new(characterScale);
         var standing = Panel.Night(new Column(Space.XS)
@@ -38,16 +39,14 @@ public sealed class EventRankingCharaDetailLook(string rankLabelKey, string scor
             new Row(Space.S, Align.Center) { Label.Small(rankLabelKey).OneLine(), MyRankText },
             new Row(Space.S, Align.Center) { ScoreLabel, MyScoreText },
         }).Padded(Space.M, Space.S).Wide(380).At(Anchor.TopLeft, 0, -Space.M);
+        page.Add(new Column(Space.S)
+        {
+            new Node { new Node { CharacterView }.Clipped().Fill(new Insets(-Space.Side, 0, -Space.Side, 0)), standing }.Tall(stageHeight),
+            Panel.Night(new Column(Space.S) { NoticeText, list.Grow() }).Padded(Space.S).Grow(),
+        });
         return new Node
         {
-            new Page(backdrop)
-            {
-                new Column(Space.S)
-                {
-                    new Node { new Node { CharacterView }.Clipped().Fill(new Insets(-Space.Side, 0, -Space.Side, 0)), standing }.Tall(stageHeight),
-                    Panel.Night(new Column(Space.S) { NoticeText, list.Grow() }).Padded(Space.S).Grow(),
-                },
-            },
+            page,
             parts,
         };
     }

@@ -7,6 +7,7 @@ public sealed partial class CollectEventBonusListController
         "COLLECT_EVENT_BONUS_LIST_TAB_COLLECT");
 
     private readonly EventBonusRewardActions actions;
+    private readonly CollectEventBgCanvas bgCanvas = new();
 
     public CollectEventBonusListController()
     {
@@ -16,11 +17,13 @@ public sealed partial class CollectEventBonusListController
 
     public EventBonusListTabs Tabs => pages.Tabs;
 
+    public CollectEventBgCanvas BgCanvas => bgCanvas;
+
     public IReadOnlyList<EventBonusRow> RowsOf(Tab tab) => pages.RowsOf((int)tab);
 
     protected override Node Layout() => new Node
     {
-        new Page(Backdrop.Library) { pages.Tabs.Padded(Space.XS) },
+        new Page(bgCanvas) { pages.Tabs.Padded(Space.XS) },
         actions,
     };
 }

@@ -82,6 +82,7 @@ public sealed partial class CollectEventBonusListController : FeatureScene
         yield return LoadSamples(loaded);
         yield return BuildTabs(loaded.Event.BonusListData);
         pages.Tabs.Select((int)Tab.Pickup);
+        bgCanvas.Show(loaded.Event.EventType);
     }
 
     protected override IEnumerator Reveal()

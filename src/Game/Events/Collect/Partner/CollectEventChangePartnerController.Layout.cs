@@ -19,6 +19,8 @@ public sealed partial class CollectEventChangePartnerController
     private readonly Node charaDetailArea;
     private readonly CollectTouchSelectCompleteModalController completeModal = new();
     private readonly EventGuideModalController guideModal = new();
+    private readonly CollectEventBgCanvas listBgCanvas = new();
+    private readonly CollectEventBgCanvas detailBgCanvas = new();
 
     public CollectEventChangePartnerController()
     {
@@ -30,11 +32,11 @@ public sealed partial class CollectEventChangePartnerController
             Label.Small("COLLECT_EVENT_CHANGE_PARTNER_STAGES").OneLine(),
             stageImages.Select(pair => (Node)new Node { pair.Mark.At(Anchor.Center), pair.Clear }.Sized(56)),
         }.Hidden();
-        charaListArea = new Page(Backdrop.Corridor)
+        charaListArea = new Page(listBgCanvas)
         {
             new Column(Space.S) { voteInfoObject.Aligned(Align.Center), charaGrid.Grow() },
         };
-        charaDetailArea = new Page(Backdrop.Corridor)
+        charaDetailArea = new Page(detailBgCanvas)
         {
             characterView.Fill(),
             serifImage.Sized(560, 220).At(Anchor.Top, 60, -(Space.Header + Space.S)),
@@ -48,6 +50,9 @@ public sealed partial class CollectEventChangePartnerController
     }
 
     public EventCharaGrid CharaGrid => charaGrid;
+
+    /// <summary>The backdrop of the list; the detail view shows the same.</summary>
+    public CollectEventBgCanvas BgCanvas => listBgCanvas;
 
     public IReadOnlyList<string> StageMarkNames => [.. stageImages.Select(pair => pair.Mark.Name)];
 

@@ -75,6 +75,8 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
         IsFirstSelect = session.Status.TouchSelectRouteCd == "" && session.Status.MypageSelectCharaCd == "";
         touchGameInfoObject.Active = IsTouchGame;
         voteInfoObject.Active = session.Event.EventType == PlayEventType.Vote;
+        listBgCanvas.Show(session.Event.EventType);
+        detailBgCanvas.Show(session.Event.EventType);
         yield return charaGrid.SetData(GridItems(session));
         ShowList();
     }

@@ -5,6 +5,7 @@ public sealed partial class CollectEventRankingCharaDetailSceneController
     private readonly EventRankingCharaDetailLook look = new("COLLECT_EVENT_RANKING_CANDIDATE_RANK");
     private readonly EventRankingRowContext rows = new();
     private readonly EventRankingPages<CollectRankingVoteList.Ranking> pages;
+    private readonly CollectEventBgCanvas bgCanvas = new();
 
     public CollectEventRankingCharaDetailSceneController() => pages = new(new EventRankingStyle<CollectRankingVoteList.Ranking>(
         row => CollectEventRankingTexts.Uses(row.VoteCount, useUnitCount),
@@ -14,5 +15,7 @@ public sealed partial class CollectEventRankingCharaDetailSceneController
 
     public EventRankingPages<CollectRankingVoteList.Ranking> Pages => pages;
 
-    protected override Node Layout() => look.Layout(Backdrop.Deck, 330, 200, 0.6f, pages, rows, pages.BorderModal);
+    public CollectEventBgCanvas BgCanvas => bgCanvas;
+
+    protected override Node Layout() => look.Layout(new Page(bgCanvas), 330, 200, 0.6f, pages, rows, pages.BorderModal);
 }

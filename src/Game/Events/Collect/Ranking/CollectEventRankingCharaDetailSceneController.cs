@@ -36,6 +36,7 @@ public sealed partial class CollectEventRankingCharaDetailSceneController : Feat
         }
 
         (session, useUnitCount) = (loaded, loaded.Event.UseUnitCount);
+        bgCanvas.Show(loaded.Event.EventType);
         var candidate = loaded.Event.VoteCharaList.Find(chara => chara.CollectVoteCharaCd == param.CollectVoteCharaCd);
         look.CharacterView.Show(candidate?.CharaCd, EyeBlinkState.AlwaysOpened);
         var voters = new CollectEventRankingCharaDetailRequest().Request(loaded.EventCd, param.CollectVoteCharaCd, EventRankingPaging.RequestLimit());

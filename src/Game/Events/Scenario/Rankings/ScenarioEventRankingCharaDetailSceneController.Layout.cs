@@ -8,5 +8,5 @@ public sealed partial class ScenarioEventRankingCharaDetailSceneController
 
     public ScenarioEventRankingCharaDetailSceneController() => pages = new(Style, rows);
 
-    protected override Node Layout() => look.Layout(Backdrop.Terminus, 420, 185, 0.72f, pages, rows, pages.BorderModal);
+    protected override Node Layout() => look.Layout(new Page(Backdrop.Terminus), 420, 185, 0.72f, pages, rows, pages.BorderModal);
 }
