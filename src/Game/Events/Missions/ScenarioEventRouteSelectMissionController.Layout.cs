@@ -1,3 +1,5 @@
+using Route = App.Api.EventStoryList.Route;
+
 namespace App.Events;
 
 public sealed partial class ScenarioEventRouteSelectMissionController
@@ -26,11 +28,17 @@ public sealed partial class ScenarioEventRouteSelectMissionController
 
     private static Node ClearMark() => Panel.Tag(new AtlasImage("check", 24)).Hidden();
 
+    private readonly CommonText routeAName = RouteName("SCENARIO_EVENT_ROUTE_A_BUTTON");
+    private readonly CommonText routeBName = RouteName("SCENARIO_EVENT_ROUTE_B_BUTTON");
+    private readonly CommonText routeCName = RouteName("SCENARIO_EVENT_ROUTE_C_BUTTON");
+
+    private static CommonText RouteName(string key) => Label.Small(key).Centered().OneLine();
+
     /// <summary>A route's button: its picture, with the route's name along the foot.</summary>
-    private static CommonButton RouteButton(Picture picture, string key, string routeType, Action<string> onClick) => Button.Bare(
+    private static CommonButton RouteButton(Picture picture, CommonText name, string routeType, Action<string> onClick) => Button.Bare(
         () => onClick(routeType),
         Panel.Frame(picture.Fill()).Fill(),
-        Panel.Chip(Label.Small(key).Centered().OneLine()).Padded(Space.XS, 4).DockBottom(new Insets(Space.XS, 0, Space.XS, Space.XS)))
+        Panel.Chip(name).Padded(Space.XS, 4).DockBottom(new Insets(Space.XS, 0, Space.XS, Space.XS)))
         .Tall(RouteButtonHeight);
 
     private void BuildLayout()
@@ -59,7 +67,21 @@ public sealed partial class ScenarioEventRouteSelectMissionController
         (routeAButton.Grey, routeBButton.Grey, routeCButton.Grey) =
             SpentLooks(Type, IsRouteASelectable, IsRouteBSelectable, IsRouteCSelectable, IsRouteRequiredFlg);
         routeCButton.Parent!.Active = IsRouteC;
+
+        // A versus event's routes are its two rivals; a group event's are its first and second endings.
+        switch (Type)
+        {
+            case EventMst.ScenarioEvent.EventType.Versus:
+                (routeAName.Value, routeBName.Value) = (CharaName(RouteChara(Route.A)), CharaName(RouteChara(Route.B)));
+                break;
+            case EventMst.ScenarioEvent.EventType.Group:
+                (routeAName.Key, routeBName.Key) = ("SCENARIO_EVENT_GROUP_ROUTE_A_BUTTON", "SCENARIO_EVENT_GROUP_ROUTE_B_BUTTON");
+                break;
+        }
     }
+
+    private static string CharaName(EventMst.ScenarioEvent.EventChara? chara) =>
+        chara is null ? "" : ApiRequestManager.Instance.FindMasterClassData<CharaMst>()?.GetByCharaCd(chara.CharaCd)?.CharaName ?? "";
 
     /// <summary>
     /// Which route pictures look spent: a route without its points, and route C until A and B are cleared; in a normal event route B

@@ -25,9 +25,9 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
     {
         (this.session, eventStoryList, eventStoryNextTicket, onEvent) = (session, storyList, nextTicket, callback);
         EventP = session.Status.EventP;
-        routeAButton = RouteButton(routeAPicture, "SCENARIO_EVENT_ROUTE_A_BUTTON", EventUserStatus.RouteTypeA, OnClickDetailButton);
-        routeBButton = RouteButton(routeBPicture, "SCENARIO_EVENT_ROUTE_B_BUTTON", EventUserStatus.RouteTypeB, OnClickDetailButton);
-        routeCButton = RouteButton(routeCPicture, "SCENARIO_EVENT_ROUTE_C_BUTTON", EventUserStatus.RouteTypeC, OnClickDetailButton);
+        routeAButton = RouteButton(routeAPicture, routeAName, EventUserStatus.RouteTypeA, OnClickDetailButton);
+        routeBButton = RouteButton(routeBPicture, routeBName, EventUserStatus.RouteTypeB, OnClickDetailButton);
+        routeCButton = RouteButton(routeCPicture, routeCName, EventUserStatus.RouteTypeC, OnClickDetailButton);
         BuildLayout();
     }
 
