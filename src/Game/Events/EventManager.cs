@@ -34,7 +34,13 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
     public List<TEvent> ShownEvents() => Master is { } master ? [.. RowsOf(master).Where(row => row.IsRankingActive(Now))] : [];
 
     /// <summary>Loads one event: its status request, then a session of its master row and the status that answered it.</summary>
-    public EventLoad<EventSession<TEvent, TStatus>> Load(string eventCd) => new(Row.Of(eventCd), Loading);
+    public EventLoad<EventSession<TEvent, TStatus>> Load(string eventCd) => new(Row.Of(eventCd), load => Loading(load, StatusRequest(eventCd)));
+
+    /// <summary>
+    /// Loads one event by a request of the caller's that asks what the kind's status request asks and more besides, so that a screen
+    /// gets its own answers in the same exchange as the status; the caller reads them from <paramref name="request"/>.
+    /// </summary>
+    public EventLoad<EventSession<TEvent, TStatus>> Load(string eventCd, RequestTask request) => new(Row.Of(eventCd), load => Loading(load, request));
 
     EventLoad IEventManager.Load(string eventCd) => Load(eventCd);
 
@@ -106,9 +112,8 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
 
     protected virtual EventPeriod PeriodOf(TEvent row, TStatus status) => EventPeriod.Of(row);
 
-    private IEnumerator Loading(EventLoad<EventSession<TEvent, TStatus>> load)
+    private IEnumerator Loading(EventLoad<EventSession<TEvent, TStatus>> load, RequestTask task)
     {
-        var task = StatusRequest(load.Target.EventCd);
         yield return task.OnRecoverable(error => load.RecoverableError = error);
         if (!task.Request.IsSucceeded) yield break;
 

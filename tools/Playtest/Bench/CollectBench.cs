@@ -100,10 +100,13 @@ internal sealed class CollectBench(TextWriter output)
         Dismiss(game);
     }
 
-    /// <summary>The notes of the items gathered, which come and go by themselves.</summary>
+    /// <summary>
+    /// The notes of the items gathered, which come and go by themselves: they are let go rather than tapped, as one that has begun to
+    /// slide away by itself cannot be tapped, and a page that comes in sooner meets them later in their stay.
+    /// </summary>
     private static void Dismiss(Playthrough game)
     {
-        for (var banners = 0; banners < 10 && game.Settle().CanTap("Dismiss"); banners++) game.Tap("Dismiss");
+        game.WaitUntil(() => !game.CanTap("Dismiss"), seconds: 30, what: "the notes of the items gathered to go");
         game.Settle(seconds: 1);
     }
 

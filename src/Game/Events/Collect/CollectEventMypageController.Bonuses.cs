@@ -9,6 +9,9 @@ public sealed partial class CollectEventMypageController
     private ItemBase? earlyOrRankingBonusItem;
     private Texture? earlyOrRankingTexture;
 
+    /// <summary>Set while the bonus slots stand as the set-up filled them, so that the frame's own filling after it is spared.</summary>
+    private bool areSlotsFilled;
+
     /// <summary>The reward shown as the next collection bonus, the early bonus or the ranking bonus.</summary>
     public ItemBase? NextBonusItem => nextBonusItem;
 
@@ -17,10 +20,22 @@ public sealed partial class CollectEventMypageController
     /// <summary>The next collection bonus with the uses still to spend, and the next early bonus counting down or the ranking bonus.</summary>
     protected override IEnumerator ShowNextBonus()
     {
+        if (areSlotsFilled)
+        {
+            // The set-up has filled them beside its pictures.
+            areSlotsFilled = false;
+            yield break;
+        }
+
+        yield return FillBonusSlots();
+    }
+
+    /// <summary>The two slots wait on none of each other, so their pictures load together.</summary>
+    private IEnumerator FillBonusSlots()
+    {
         if (!IsTopLook) yield break;
 
-        yield return SetNextBonusItem();
-        yield return SetEarlyOrRankingBonusItem();
+        yield return Wait.Together([SetNextBonusItem(), SetEarlyOrRankingBonusItem()]);
     }
 
     private IEnumerator SetNextBonusItem()

@@ -69,7 +69,8 @@ public sealed partial class CollectEventMypageController
     private IEnumerator FillTopLook()
     {
         var row = Session.Event;
-        var task = new CollectEventMypageRequest().Request(Target.EventCd, row.EventType);
+        var task = pageAnswers ?? new CollectEventMypageRequest().Request(Target.EventCd, row.EventType);
+        pageAnswers = null;
         yield return task;
         if (!task.Request.IsSucceeded)
         {
@@ -105,6 +106,8 @@ public sealed partial class CollectEventMypageController
         }
 
         loads.Add(CollectEventManager.LoadCollectItemIconTexture(texture => collectItemImage = texture, row, this));
+        loads.Add(FillBonusSlots());
+        areSlotsFilled = true;
         yield return Wait.Together(loads);
 
         IEnumerator FigureReady()

@@ -27,6 +27,9 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
     private Destination destination;
     private bool isFirstTransition;
 
+    /// <summary>The page's answers asked together with the status on its first load; null once read, or when asked apart.</summary>
+    private RequestTask? pageAnswers;
+
     /// <summary>Set when a choice made for the player was refused and the page has handed the player on.</summary>
     private bool hasLeft;
 
@@ -98,6 +101,18 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
 
     /// <summary>The way back from the page leads home.</summary>
     protected override void OnBack() => MyPageSceneController.ChangeScene();
+
+    /// <summary>
+    /// Once the master tells the event's play type, the page's own answers come in the same exchange as the status; before that (the
+    /// first visit of a run) the set-up asks them apart once it knows the type.
+    /// </summary>
+    protected override EventLoad LoadEvent()
+    {
+        pageAnswers = Events.CollectMst?.EventList.Find(row => row.EventCd == Target.EventCd) is { } known
+            ? new CollectEventMypageRequest().RequestWithStatus(Target.EventCd, known.EventType)
+            : null;
+        return pageAnswers is null ? base.LoadEvent() : Events.Load(Target.EventCd, pageAnswers);
+    }
 
     protected override IEnumerator Fill()
     {

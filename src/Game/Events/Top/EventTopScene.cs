@@ -155,9 +155,12 @@ public abstract class EventTopScene<TSession> : FeatureScene
     protected void SetupBanners(BannerListController.FilteringType place, BannerList banners) =>
         Banners.Initialize(place, banners, ServerClock.Now, Target.EventCd);
 
+    /// <summary>The first load of the page's event; a kind may ask its page's own answers in the same exchange.</summary>
+    protected virtual EventLoad LoadEvent() => Manager.Load(Target.EventCd);
+
     protected sealed override IEnumerator Load()
     {
-        var load = Manager.Load(Target.EventCd);
+        var load = LoadEvent();
         yield return load;
         if (!load.IsSucceeded)
         {

@@ -20,6 +20,19 @@ public sealed class CollectEventMypageRequest : StagedRequest
             UserApi.CollectBonusEarlylist.ForEvent(eventCd),
             UserApi.CollectRankingVoteStatus.ForEvent(eventCd).When(eventType is PlayEventType.Vote or PlayEventType.Contribute)));
 
+    /// <summary>
+    /// The page's answers together with the player's status in the event (what <see cref="CollectEventStatusRequest"/> asks), in one
+    /// exchange: for the page's first load once the event's play type is known from the master.
+    /// </summary>
+    public RequestTask RequestWithStatus(string eventCd, PlayEventType eventType) => Send(
+        Masters(MasterApi.Collect, MasterApi.Item, MasterApi.Chara, MasterApi.Avatar, MasterApi.Card, MasterApi.Voice, MasterApi.CardSkill),
+        User(
+            UserApi.UserStatus.Cached(),
+            UserApi.CollectUserStatus.ForEvent(eventCd),
+            UserApi.BannerList,
+            UserApi.CollectBonusEarlylist.ForEvent(eventCd),
+            UserApi.CollectRankingVoteStatus.ForEvent(eventCd).When(eventType is PlayEventType.Vote or PlayEventType.Contribute)));
+
     public RequestTask RequestMst() =>
         Send(Masters(MasterApi.StorySpecial, MasterApi.Letter, MasterApi.Still, MasterApi.Title, MasterApi.Present));
 }
