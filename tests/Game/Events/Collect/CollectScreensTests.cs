@@ -1,9 +1,11 @@
 using App.Api;
 using App.Events;
+using App.Packages;
 using Velora.Core;
 using Velora.Playtest;
 using static App.Api.CollectMst.CollectEvent.BonusList;
 using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
+using RankingType = App.Api.CollectMst.CollectEvent.RankingType;
 
 namespace Velora.Game.Tests;
 
@@ -30,6 +32,19 @@ public sealed class CollectScreensTests
 
         Assert.Equal(heading, CollectEventBonusListController.CollectionHeading(row, bonus, overflowRows));
     }
+
+    /// <summary>
+    /// The ranking loads the pictures of the tabs it shows, cards and titles for the players' list and characters for the candidates'
+    /// cards, and all of them while the event's master is not known.
+    /// </summary>
+    [Theory]
+    [InlineData(RankingType.NormalOnly, new[] { Package.TextureCard, Package.TextureTitle })]
+    [InlineData(RankingType.VoteOnly, new[] { Package.TextureChara })]
+    [InlineData(RankingType.NormalVote, new[] { Package.TextureCard, Package.TextureTitle, Package.TextureChara })]
+    [InlineData(null, new[] { Package.TextureCard, Package.TextureTitle, Package.TextureChara })]
+    [InlineData((RankingType)0, new Package[0])]
+    public void The_ranking_loads_only_the_pictures_of_its_tabs(RankingType? type, Package[] packages) =>
+        Assert.Equal(packages, CollectEventRankingSceneController.PackagesOf(type));
 
     [Theory]
     [InlineData(50, 5, 10)]

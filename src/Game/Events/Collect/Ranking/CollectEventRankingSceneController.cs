@@ -17,6 +17,7 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
     private SceneParam param = new(new EventRef(EventKind.CollectEvent, ""));
     private CollectSession? session;
     private int useUnitCount;
+    private IReadOnlyList<Package>? packages;
 
     /// <summary>The tabs: the players' list, and the candidates' cards.</summary>
     public enum Tab
@@ -30,7 +31,21 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
     /// <summary>The candidates in the order of the vote's ranking, as the cards show them.</summary>
     public IReadOnlyList<string> CandidateOrder { get; private set; } = [];
 
-    protected override IReadOnlyList<Package> UsePackageList => [Package.TextureCard, Package.TextureTitle, Package.TextureChara];
+    /// <summary>The pictures of the tabs that the event shows, read once: the same list is let go when the scene leaves.</summary>
+    protected override IReadOnlyList<Package> UsePackageList => packages ??= PackagesOf(ShownRankingType());
+
+    /// <summary>
+    /// The players' list shows cards and titles, the candidates' cards the characters; an event whose master is not known yet
+    /// loads all three.
+    /// </summary>
+    public static IReadOnlyList<Package> PackagesOf(RankingType? type) => type switch
+    {
+        RankingType.NormalVote => [Package.TextureCard, Package.TextureTitle, Package.TextureChara],
+        RankingType.VoteOnly => [Package.TextureChara],
+        RankingType.NormalOnly => [Package.TextureCard, Package.TextureTitle],
+        null => [Package.TextureCard, Package.TextureTitle, Package.TextureChara],
+        _ => [],
+    };
 
     protected override SceneBars Bars => new(session is null ? "" : CollectEventRankingTexts.Of(session.Event.EventType).TitleKey)
     {
@@ -128,6 +143,12 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
                 ? pictures.LoadCollectVoteRankingLargeThumbnail(card.SetPicture, candidate.CharaCd, this)
                 : pictures.LoadCollectVoteRankingThumbnail(card.SetPicture, candidate.CharaCd, this);
         }
+    }
+
+    private static RankingType? ShownRankingType()
+    {
+        var eventCd = Argument<SceneParam>()?.Event.EventCd;
+        return CollectEventManager.Instance.CollectMst?.EventList.Find(row => row.EventCd == eventCd)?.UserRankingType;
     }
 
     private static string NoticeOf(CollectSession shown, string noticeKey)
