@@ -4,7 +4,7 @@ public sealed partial class CollectionSpecialTalkSceneController
 {
     private readonly CollectionStage stage = new();
     private readonly Column list = new(Space.S);
-    private readonly CommonText emptyText = Label.Body("COLLECTION_SPECIAL_TALK_NONE").Centered().Toned(Tone.Muted).Hidden();
+    private readonly CommonText emptyText = Label.Body("COLLECTION_TALKS_NONE_OUT").Centered().Toned(Tone.Muted).Hidden();
 
     protected override Node Layout() => stage.Layout(Panel.Night(new Node
     {

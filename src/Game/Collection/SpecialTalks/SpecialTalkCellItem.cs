@@ -54,7 +54,7 @@ public sealed class SpecialTalkCellItem : Node
         {
             var number = (index + 1).ToString(CultureInfo.InvariantCulture);
             ReadButton = Button.Secondary(icon: "speech").Compact().Named($"talk {talkTitle} {number}");
-            ReadButton.ButtonText.Format("COLLECTION_SPECIAL_TALK_SCENE", number);
+            ReadButton.ButtonText.Format("COLLECTION_TALK_SCENE_NUMBER", number);
             View = new Node { ReadButton, NewIcon.At(Anchor.TopRight, 6, 10) };
         }
 
