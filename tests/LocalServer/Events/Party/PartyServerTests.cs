@@ -38,9 +38,9 @@ public sealed class PartyServerTests
 
         Assert.Equal(["party_login", "party_level_3", "party_early_3"], Codes(visit));
         Assert.Empty(Codes(receipt));
-        Assert.Equal([("party_early_3", true), ("party_early_5", false)],
+        Assert.Equal([("party_early_3", true), ("party_early_5", false), ("party_early_7", false)],
             early.Select(row => ((string)row!["party_bonus_cd"]!, (int)row["get_flg"]! == 1)));
-        Assert.All(early, row => Assert.InRange((long)row!["limit_time"]!, 1, 5 * 86_400));
+        Assert.All(early, row => Assert.InRange((long)row!["limit_time"]!, 1, 7 * 86_400));
         Assert.Equal("party_level_4", (string)Status(game)["next_bonus_cd"]!);
     }
 
