@@ -6,9 +6,9 @@ using static App.UI.SceneConst.Name;
 namespace Velora.Journeys;
 
 /// <summary>
-/// What a player does in the dining-car ball that grants or spends from its top page: joining, a streamer, a horn and a walk, each
-/// from the sample player who stands just before it, from home and back; and what the player only looks at there, the walks' history
-/// and guests, the ranking and the bonus list, which must leave what they hold as it was.
+/// What a player does in the dining-car ball that grants or spends from its top page: joining, a streamer, a horn, a walk and the
+/// choice of a deck for the walks, each from the sample player who stands just before it, from home and back; and what the player only
+/// looks at there, the walks' history and guests, the ranking and the bonus list, which must leave what they hold as it was.
 /// </summary>
 internal static class PartyErrands
 {
@@ -32,6 +32,7 @@ internal static class PartyErrands
                 .WaitForText("Page 1 of").Tap("next page").WaitForText("Page 2 of").Tap("Borders").WaitForText("Reward borders"), IsLook: true),
             new("the party bonus list looked at", Holding, game => Top(game).Tap("bonus list").WaitForScene(PartyEventBonusListScene)
                 .WaitForReady().TapThrough("Stories", "Dress-up", "Points"), PartyEventBonusListScene, IsLook: true),
+            new("a party deck chosen for the walks", MainDeck, ChooseDeck),
         ]),
     ];
 
@@ -62,6 +63,15 @@ internal static class PartyErrands
         while (!game.CanTap("tap")) game.Tap(game.Shows("Tap to continue") ? "Tap to continue" : "Close").Settle();
         game.Tap("tap").WaitForScene(MinigameTopScene).WaitForReady();
     }
+
+    private static string MainDeck(ActionContext context) => JsonSerializer.Serialize(context.State<PartyDeckState>().MainDeckNo);
+
+    /// <summary>
+    /// From the walks' top to the deck editor, which opens on the deck chosen there, and back from the third deck's page: leaving saves
+    /// the decks with that one as the main deck, and the walks' top shows it.
+    /// </summary>
+    private static void ChooseDeck(Playthrough game) => Walks(game).Tap("Edit deck").WaitForScene(PartyDeckOrganizeEditScene).Settle()
+        .Tap("deck tab 3").Wait(1.5).Back().WaitForScene(MinigameTopScene).WaitForText("Deck 3").WaitForReady();
 
     /// <summary>The walks' history and the guests offered for rent, each opened from the walks' top and left.</summary>
     private static void LookOverWalks(Playthrough game)
