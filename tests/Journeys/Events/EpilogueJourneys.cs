@@ -19,7 +19,7 @@ public sealed class EpilogueJourneys
 
     /// <summary>
     /// From the event tab's banner: Lucan's bought epilogue previews for free and names its bonus; a swipe brings Kestrel's, which is
-    /// bought once, paid once and then read in the collection.
+    /// bought once, paid once, brings the bonus for owning every epilogue and then is read in the collection.
     /// </summary>
     [Fact]
     public void An_open_epilogue_is_previewed_bought_once_and_then_read_in_the_collection()
@@ -39,7 +39,10 @@ public sealed class EpilogueJourneys
         Assert.True(game.Shows("Read it now"));
         var gems = game.Find<Velora.UI.UIChangeDataController>();
         Assert.Equal((before, before - 300), (gems.BeforeCount, gems.AfterCount));
-        game.Tap("Close").WaitForText(ToCollection);
+        // Owning both epilogues brings the bonus for all of them, shown before the shop reloads; what it gives waits in the present box.
+        game.Tap("Close").WaitForText("Every epilogue");
+        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        game.WaitForText(ToCollection);
         Assert.Equal(lists + 1, game.Sent("event/epilogue/get"));
 
         Assert.Equal((1, before - 300), (game.Sent("shop/buyitem"), Gems(game)));

@@ -198,7 +198,14 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
         }
 
         var routeName = Session.Event.FindRoutenameMst(chara.EventRouteCd)?.RouteName ?? "";
-        StartTask(confirmModal.SetupToShow(() => StartTask(ChangePartnerRequest(chara.EventRouteCd)), Session, chara.CharaCd, routeName, chara.EventRouteCd));
+        StartTask(Confirm(chara, routeName));
+    }
+
+    /// <summary>Input stays locked while the confirmation loads its pictures, so that a second tap asks nothing more.</summary>
+    private IEnumerator Confirm(EventChara chara, string routeName)
+    {
+        using var hold = CommonUI.Lock("asking before the partner is chosen");
+        yield return confirmModal.SetupToShow(() => StartTask(ChangePartnerRequest(chara.EventRouteCd)), Session, chara.CharaCd, routeName, chara.EventRouteCd);
     }
 
     private IEnumerator ChangePartnerRequest(string routeCd)

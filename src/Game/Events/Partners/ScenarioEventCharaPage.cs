@@ -39,7 +39,8 @@ public sealed class ScenarioEventCharaPage : Node
 {
     private readonly ScenarioSession session;
     private readonly EventStoryList storyList;
-    private readonly Picture background = new(PictureFit.Cover);
+    // A story background is blurred behind the figure; the event's own pictures are not.
+    private readonly GaussianBlur background = new();
     private readonly CharacterViewController characterView = [];
     private readonly CharacterViewController leftView = [];
     private readonly CharacterViewController rightView = [];
@@ -152,7 +153,7 @@ public sealed class ScenarioEventCharaPage : Node
         else
         {
             var stories = pictures.FindPackage(Package.TextureStoryBg) as PackageTextureStoryBg ?? new PackageTextureStoryBg();
-            yield return stories.LoadImage(texture => background.Texture = texture, Data.BgCd, this);
+            yield return stories.LoadImage(background.SetTexture, Data.BgCd, this);
         }
     }
 

@@ -16,6 +16,14 @@ public sealed class EpilogueShopJourneyTests
 
     private static long Gems(Playthrough game) => game.Server.WithPlayer(context => context.State<Wallet>().Gems());
 
+    /// <summary>Kestrel's is the last epilogue this player lacks: buying it brings the bonus for owning them all, one popup at a time.</summary>
+    private static Playthrough PassAllEpiloguesBonus(Playthrough game)
+    {
+        game.WaitForText("Every epilogue");
+        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        return game;
+    }
+
     /// <summary>Lucan's is bought and leads to the collection; Kestrel's is bought once, paid once, and then leads there too.</summary>
     [Fact]
     public void An_open_epilogue_is_bought_once_and_then_read_in_the_collection()
@@ -25,7 +33,7 @@ public sealed class EpilogueShopJourneyTests
         var before = Gems(game);
 
         game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("The epilogue is yours");
-        game.Tap("Close").WaitForText("Read it in your collection");
+        PassAllEpiloguesBonus(game.Tap("Close")).WaitForText("Read it in your collection");
 
         Assert.Equal((1, before - 300), (game.Sent("shop/buyitem"), Gems(game)));
         Assert.True(game.Shows("Kestrel: the epilogue"));
@@ -48,6 +56,6 @@ public sealed class EpilogueShopJourneyTests
         using var game = OpenShop("event-epilogue");
         game.Server.Faults.Add("event/epilogue/get", Fault.Status("3001", "The event is over."), times: 1);
         game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("The epilogue is yours");
-        game.Tap("Close").WaitForText("This event is over").WaitUntil(() => !CommonUIManager.Instance.IsCovered && game.CanTap("close"));
+        PassAllEpiloguesBonus(game.Tap("Close")).WaitForText("This event is over").WaitUntil(() => !CommonUIManager.Instance.IsCovered && game.CanTap("close"));
     }
 }

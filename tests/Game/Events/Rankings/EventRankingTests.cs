@@ -70,6 +70,17 @@ public sealed class EventRankingTests
         game.WaitForText("Page 1 of 1").WaitForText("Esme").Tap("Borders").WaitForText("Reward borders");
     }
 
+    /// <summary>A partner's ranking of an event that the master no longer holds says the event is over, and asks nothing.</summary>
+    [Fact]
+    public void A_partners_ranking_of_an_event_gone_from_the_master_shows_the_ended_notice()
+    {
+        using var game = Playthrough.Stage(EventCalendar.Festival).DownloadPackages();
+        var gone = new ScenarioEventRankingCharaDetailSceneController.SceneParam(new(EventKind.ScenarioEvent, "long_gone"), "long_gone_5");
+        game.Open(SceneConst.Name.ScenarioEventRankingCharaDetailScene, gone);
+        game.WaitForText("This event is over");
+        Assert.Equal(0, game.Sent("event/ranking/partnerlist"));
+    }
+
     /// <summary>
     /// A page turned while a row's avatar is on its way: the picture of the player the row showed before must not land on the one it
     /// shows now, even when that one's came first.

@@ -42,6 +42,9 @@ public sealed partial class ScenarioEventRankingCharaDetailSceneController : Fea
         row = manager.Master?.GetScenarioEventByEventCd(param.Event.EventCd);
         if (row is null)
         {
+            // The event has closed under the player: as on the ranking, its notice leads away.
+            manager.ShowEventEndedErrorModal(
+                null, Localize.Text("SCENARIO_EVENT_NOT_PERIOD_EVENT_ERROR_TITLE"), Localize.Text("SCENARIO_EVENT_NOT_PERIOD_EVENT_ERROR_MESSAGE_MYPAGE"));
             LeaveAsItStands();
             yield break;
         }
