@@ -36,7 +36,7 @@ public sealed class ScenarioRepeatTests
         Assert.Equal("200", first.Status);
         Assert.Equal(first.Text, resent.Text);
         Assert.Equal("200", fromElsewhere.Status);
-        if (action != "event/bonus/receive") Assert.Equal(first.Data().ToJsonString(), fromElsewhere.Data().ToJsonString());
+        if (action != "event/bonus/receive") Assert.Equal(WithoutBonuses(first.Data()), WithoutBonuses(fromElsewhere.Data()));
         Assert.Equal(after, Mark(game, mark));
     }
 
@@ -54,6 +54,15 @@ public sealed class ScenarioRepeatTests
 
         Assert.All(replies, reply => Assert.Equal("200", reply.Status));
         Assert.Equal(Mark(alone, mark), Mark(game, mark));
+    }
+
+    /// <summary>The bonuses that an action brought are named only to the one that brought them; the rest of the answer is the same.</summary>
+    private static string WithoutBonuses(JsonNode data)
+    {
+        var copy = data.DeepClone().AsObject();
+        copy.Remove("scenario_event_bonus_list");
+        copy.Remove("rookie_event_bonus_list");
+        return copy.ToJsonString();
     }
 
     private static string Mark(TestServer game, string mark) => mark switch
