@@ -59,7 +59,7 @@ public sealed class CollectListJourneys
         using var game = CollectPlay.AtTop("collect-normal");
         game.Tap("use items").WaitForText("Use the event's items");
         for (var more = 0; more < 25; more++) game.Tap("more uses");
-        game.Tap("Use").WaitForText("stardust shards spent. Uses this time: 20.").Tap("close");
+        game.Tap("Use").WaitForText("Spent stardust shards. Uses this time: 20.").Tap("close");
         ThroughBonuses(game);
 
         game.Tap("bonus list").WaitForScene(CollectEventBonusListScene).WaitUntil(() => game.IsReady);

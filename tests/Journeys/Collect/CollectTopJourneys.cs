@@ -82,7 +82,7 @@ public sealed class CollectTopJourneys
         game.WaitForText("5 uses").Tap("use items").WaitForText("Use the event's items");
         for (var more = 0; more < 25; more++) game.Tap("more uses");
 
-        game.Tap("Use").WaitForText("stardust shards spent. Uses this time: 20.").Tap("close");
+        game.Tap("Use").WaitForText("Spent stardust shards. Uses this time: 20.").Tap("close");
         string[] expected = ["The first shards", "A handful of stars", "Collection bonus", "Every 5 uses more"];
         var headings = new List<string>();
         game.WaitUntil(() => game.CanTap("reward"), what: "the first bonus popup");
@@ -114,7 +114,7 @@ public sealed class CollectTopJourneys
 
         game.Tap("use items").WaitForText("Use the event's items");
         Assert.Equal("10", game.Find<App.Events.CollectEventMypageController>().UseItemModal.NumText.Value);
-        game.Tap("Use").WaitForText("stardust shards spent. Uses this time: 1.");
+        game.Tap("Use").WaitForText("Spent stardust shards. Uses this time: 1.");
         var change = game.Find<Velora.UI.UIChangeDataController>();
         Assert.Equal((5, 6), (change.BeforeCount, change.AfterCount));
         game.Tap("close");

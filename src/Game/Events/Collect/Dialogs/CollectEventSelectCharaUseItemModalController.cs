@@ -98,7 +98,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             var name = CharaName(candidate.CollectVoteCharaCd);
             var cell = Button.Card(() => OnClickCellButton(index), new Column(Space.XS, Align.Center)
             {
-                new Picture(PictureFit.Contain) { Texture = cellPictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Tall(size.Y - 96),
+                new Picture(PictureFit.Contain) { Texture = cellPictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Tall(size.Y - 112),
                 Label.Caption().Centered().OneLine().Saying(name),
                 Label.Small().Centered().OneLine().Saying(Localize.Format(
                     isVote ? "COLLECT_EVENT_SELECT_CHARA_CELL_VOTE_TEXT" : "COLLECT_EVENT_SELECT_CHARA_CELL_TEXT",
