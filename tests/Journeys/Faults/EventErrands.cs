@@ -63,10 +63,17 @@ internal static class EventErrands
         // This player's current partner has his epilogue already, so no tap from the chapters leads to the shop: it is opened as a
         // banner opens it.
         ("event-epilogue", [
-            new("an epilogue bought", Marks(standing => standing.EpiloguesBought.Order(StringComparer.Ordinal)), game => game
-                .Open(ScenarioEventEpilogueShopScene, new App.Events.ScenarioEventEpilogueShopController.SceneParam(Event))
-                .WaitForText("Lucan: the epilogue").Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy")
-                .WaitForText("Buy the epilogue").Tap("Buy").WaitForText("The epilogue is yours").Tap("Close").WaitForText("Read it in your collection")),
+            new("an epilogue bought", Marks(standing => standing.EpiloguesBought.Order(StringComparer.Ordinal)), game =>
+            {
+                game.Open(ScenarioEventEpilogueShopScene, new App.Events.ScenarioEventEpilogueShopController.SceneParam(Event))
+                    .WaitForText("Lucan: the epilogue").Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy")
+                    .WaitForText("Buy the epilogue").Tap("Buy").WaitForText("The epilogue is yours").Tap("Close");
+
+                // The last epilogue this player lacks brings the bonus for owning them all before the shop reloads.
+                game.WaitUntil(() => game.CanTap("reward") || game.Shows("Read it in your collection"));
+                while (game.Settle().CanTap("reward")) game.Tap("reward");
+                game.WaitForText("Read it in your collection");
+            }),
         ]),
         // The welcome event has no button at home: its way in is the later welcome event's banner in the event list, whose entry
         // sends the passenger back to the first by the invitation's banner.
