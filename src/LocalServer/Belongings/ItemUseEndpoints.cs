@@ -61,6 +61,7 @@ internal static class ItemUseEndpoints
                 break;
             case "revt_intimate_p_01":
                 answer["rookie_event_minigame_p"] = Entered(context, EventType.Rookie, "3501").Earn((int)amount, context.Time.Today);
+                ScenarioBonuses.Earned(context, EventCalendar.Joined(context, EventType.Rookie)!);
                 break;
             case "pevt_point_01":
                 answer["party_point"] = PartyRules.Earn(context, PartyListedFirst(context), (int)amount);

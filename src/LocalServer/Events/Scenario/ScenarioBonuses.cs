@@ -15,11 +15,36 @@ internal static partial class ScenarioBonuses
     /// <summary>Of the early bonuses, those that want every ending of one branch, by branch.</summary>
     private static readonly Dictionary<string, string> EarlyAllBranch = new() { ["eapb"] = "a", ["easb"] = "b", ["eascb"] = "c" };
 
-    /// <summary>Gives every bonus that the player has reached and not yet received; gives their codes in the master's order.</summary>
+    /// <summary>
+    /// Names the bonuses of this occasion, in the master's order: those granted with points since the last occasion, and any reached
+    /// and not yet received, which it gives now. Each is named once.
+    /// </summary>
     public static List<string> Receive(ActionContext context, ScenarioBook book)
     {
         if (!EventGate.IsRunning(context, book.Held, mustBeEntered: true)) return [];
 
+        var waiting = context.State<ScenarioProgress>().Events.GetValueOrDefault(book.EventCd)?.Unannounced;
+        HashSet<string> named = [.. waiting ?? [], .. GiveReached(context, book)];
+        waiting?.Clear();
+        return [.. book.Bonuses.Select(CodeOf).Where(named.Contains)];
+    }
+
+    /// <summary>
+    /// Gives the bonuses that points just earned have reached, together with the points, and keeps them to be named on the next
+    /// occasion (<see cref="Receive"/>): a result whose bonus check never gets through, or comes after an early bonus's time or the
+    /// event's end, loses nothing.
+    /// </summary>
+    public static void Earned(ActionContext context, CalendarEvent held)
+    {
+        if (!EventGate.IsRunning(context, held, mustBeEntered: true)) return;
+
+        var book = ScenarioBook.Of(context, held);
+        ScenarioProgress.In(context, held.EventCd).Unannounced.AddRange(GiveReached(context, book));
+    }
+
+    /// <summary>Gives every bonus that the player has reached and not yet received; gives their codes.</summary>
+    private static List<string> GiveReached(ActionContext context, ScenarioBook book)
+    {
         var received = ReceivedIn(context, book.EventCd);
         var standing = ScenarioProgress.Peek(context, book.EventCd);
         var reached = book.Bonuses.Where(bonus => !received.Contains(CodeOf(bonus)) && IsReached(context, book, standing, bonus)).ToList();

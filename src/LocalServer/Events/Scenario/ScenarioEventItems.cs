@@ -8,6 +8,7 @@ internal static class ScenarioEventItems
     {
         var held = EventCalendar.Joined(context, kind) ?? throw ScenarioEntryEndpoints.OutOfPeriod(kind);
         held.Standing.Earn(amount, context.Time.Today, ScenarioProgress.Peek(context, held.EventCd).EventCharaCd is { Length: > 0 } chara ? chara : null);
+        ScenarioBonuses.Earned(context, held);
         return ScenarioProgress.In(context, held.EventCd).EventParameter += amount;
     }
 }

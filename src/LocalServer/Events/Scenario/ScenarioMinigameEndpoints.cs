@@ -126,6 +126,7 @@ internal static class ScenarioMinigameEndpoints
         var points = EventPoints(context, book, cards, basePoints);
         var partner = ScenarioProgress.Peek(context, book.EventCd).EventCharaCd;
         var total = book.Held.Standing.Earn(points, context.Time.Today, partner == "" ? null : partner);
+        ScenarioBonuses.Earned(context, book.Held);
         var gold = walks * (rules.BaseGold + context.Random.Next(rules.BaseGold / 2));
         wallet.Gold += gold;
         var commu = MinigameEndpoints.CommuGains(context, cards, walks * rules.CommuPoints);

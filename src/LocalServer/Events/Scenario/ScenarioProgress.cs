@@ -58,6 +58,12 @@ public sealed class ScenarioStanding
     /// </summary>
     public int ShownFeverRate { get; set; }
 
+    /// <summary>
+    /// The bonuses that points earned have given and that no answer has named yet: the next occasion for bonuses names them, so that
+    /// a bonus stays given when the request that would have named it never gets through.
+    /// </summary>
+    public List<string> Unannounced { get; init; } = [];
+
     /// <summary>The event's mini-game walks, for its history.</summary>
     public List<MinigameState.Run> Runs { get; init; } = [];
 

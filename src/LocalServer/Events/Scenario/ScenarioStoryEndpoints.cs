@@ -130,6 +130,7 @@ internal static class ScenarioStoryEndpoints
         var chara = book.CharaByCode(standing.EventCharaCd)!;
         standing.TicketsRead.Add(ticketCd);
         book.Held.Standing.Earn(TicketPoints * book.FeverRate(context.Now), context.Time.Today, chara.EventCharaCd);
+        ScenarioBonuses.Earned(context, book.Held);
         var love = AddLove(book, standing, chara, TicketLove);
         var commu = context.State<Bonds>().Add(context.Content, chara.CharaCd, TicketCommuPoints);
 

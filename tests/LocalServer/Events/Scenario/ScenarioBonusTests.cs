@@ -43,6 +43,43 @@ public sealed class ScenarioBonusTests
         Assert.Equal(["ml_entry", "ml_point_100"], Receive(game, "mypage"));
     }
 
+    /// <summary>
+    /// The result's bonus check may never get through, and the event may end before another comes: the bonus that the points reach is
+    /// given with them all the same, and named once, by the next check while the event runs.
+    /// </summary>
+    [Theory]
+    [InlineData("festival", "event/minigame/exec")]
+    [InlineData("event-mission", "item/use")]
+    public void A_bonus_reached_by_a_walk_or_an_item_is_given_with_the_points_though_no_check_follows_before_the_end(string sample, string action)
+    {
+        using var game = new TestServer(sample);
+        game.User("user/status");
+        game.Server.WithPlayer(context =>
+        {
+            EventCalendar.Find(context, Moonlit)!.Standing.Points = 149;
+            context.State<EventBonuses>().ByEvent.GetValueOrDefault(Moonlit)?.Remove("ml_point_150");
+        });
+        Receive(game, "mypage");
+        var presents = Waiting(game);
+        object earning = action == "item/use"
+            ? new { item_cd = "festival_ribbon", item_count = 1 }
+            : new { event_cd = Moonlit, deck_no = DeckNo(game), friend_search_code = "", summary_flg = 0 };
+
+        game.User(action, earning);
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, Moonlit, EventClock.Counting));
+        var (given, afterEnd) = (game.Server.WithPlayer(context => context.State<EventBonuses>().ByEvent[Moonlit].Contains("ml_point_150")),
+            Receive(game, "result"));
+        var presentsAfter = Waiting(game);
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, Moonlit, EventClock.Open));
+
+        Assert.True(given);
+        Assert.Empty(afterEnd);
+        Assert.True(presentsAfter > presents);
+        Assert.Contains("ml_point_150", Receive(game, "mypage"));
+        Assert.Empty(Receive(game, "mypage"));
+        Assert.Equal(presentsAfter, Waiting(game));
+    }
+
     [Fact]
     public void The_special_items_tell_what_was_received_and_how_long_an_early_bonus_has_left()
     {
@@ -62,8 +99,13 @@ public sealed class ScenarioBonusTests
     private static List<string> Receive(TestServer game, string occasion) =>
         [.. game.User("event/bonus/receive", new { event_cd = Moonlit, scene_type = occasion })["bonus_list"]!.AsArray().Select(code => (string)code!)];
 
+    private static int DeckNo(TestServer game) =>
+        (int)game.User("event/minigame/top", new { event_cd = Moonlit })["deck_list"]!.AsArray().First()!["deck_no"]!;
+
     private static JsonArray Special(TestServer game) =>
         game.User("event/bonus/specialitem", new { event_cd = Moonlit })["special_item_list"]!.AsArray();
+
+    private static int Waiting(TestServer game) => game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
 
     private static int PresentCount(TestServer game) => game.User("present/list")["present_list"]!.AsArray().Count;
 }
