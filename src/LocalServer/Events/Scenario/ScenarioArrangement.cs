@@ -17,7 +17,8 @@ public static class ScenarioArrangement
 
     /// <summary>
     /// Reads the chosen route on until <paramref name="stop"/> holds or the route ends, clearing its missions on the way: a love
-    /// mission with the love it asks for, a route choice for <paramref name="branch"/> with the points that it asks for.
+    /// mission with the love it asks for, a route choice for <paramref name="branch"/> with the points that it asks for. The bonuses
+    /// that the points reach are left for the next bonus check, as for a player who never saw the results.
     /// </summary>
     public static void ReadOn(ActionContext context, string eventCd, Func<ScenarioReading, bool> stop, string branch = "a")
     {
@@ -63,7 +64,7 @@ public static class ScenarioArrangement
         {
             "user/entry" => isRookie ? ScenarioEntryEndpoints.RookieEntry(asked) : ScenarioEntryEndpoints.ScenarioEntry(asked),
             "chara/change" => isRookie ? ScenarioEntryEndpoints.RookieCharaChange(asked) : ScenarioEntryEndpoints.ScenarioCharaChange(asked),
-            "story/completeticket" => isRookie ? ScenarioStoryEndpoints.RookieComplete(asked) : ScenarioStoryEndpoints.ScenarioComplete(asked),
+            "story/completeticket" => ScenarioStoryEndpoints.Complete(asked, kind, givesReached: false),
             _ => isRookie ? ScenarioStoryEndpoints.RookieMission(asked) : ScenarioStoryEndpoints.ScenarioMission(asked),
         };
     }

@@ -114,7 +114,11 @@ internal static class ScenarioStoryEndpoints
     /// Completes the next ticket once: its points, with the fever's, its love and the partner's commu points, and at a route's end the
     /// ending with its bonuses. Completing it again answers as the first time and gives nothing.
     /// </summary>
-    private static object Complete(ActionContext context, EventType kind)
+    /// <param name="givesReached">
+    /// Whether the bonuses that the points reach are given with them. A player being laid out reads without, so that those bonuses
+    /// still wait for the top page.
+    /// </param>
+    internal static object Complete(ActionContext context, EventType kind, bool givesReached = true)
     {
         var book = ScenarioEntryEndpoints.Running(context, kind, mustBeEntered: true);
         var ticketCd = context.Params.Text("ticket_cd");
@@ -130,7 +134,7 @@ internal static class ScenarioStoryEndpoints
         var chara = book.CharaByCode(standing.EventCharaCd)!;
         standing.TicketsRead.Add(ticketCd);
         book.Held.Standing.Earn(TicketPoints * book.FeverRate(context.Now), context.Time.Today, chara.EventCharaCd);
-        ScenarioBonuses.Earned(context, book.Held);
+        if (givesReached) ScenarioBonuses.Earned(context, book.Held);
         var love = AddLove(book, standing, chara, TicketLove);
         var commu = context.State<Bonds>().Add(context.Content, chara.CharaCd, TicketCommuPoints);
 

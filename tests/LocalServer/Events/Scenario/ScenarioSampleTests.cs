@@ -31,6 +31,23 @@ public sealed class ScenarioSampleTests
         Assert.Equal(next, entered == 0 ? "" : (string?)ticket["ticket_cd"] is { Length: > 0 } code ? code : (string)ticket["mission_cd"]!);
     }
 
+    /// <summary>Laying a sample player down in the story gives none of the bonuses that its points reach: the top page announces them.</summary>
+    [Theory]
+    [InlineData("event-mission")]
+    [InlineData("event-fork")]
+    [InlineData("event-route-end")]
+    public void A_sample_read_into_the_story_still_has_its_point_bonuses_to_receive(string sample)
+    {
+        using var game = new TestServer(sample);
+        game.User("user/status");
+        var presents = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
+
+        var named = game.User("event/bonus/receive", new { event_cd = "moonlit_express", scene_type = "mypage" })["bonus_list"]!.AsArray();
+
+        Assert.Contains(named, code => (string)code! == "ml_point_100");
+        Assert.True(game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count) > presents);
+    }
+
     [Fact]
     public void Entering_an_event_of_one_character_chooses_that_character()
     {
