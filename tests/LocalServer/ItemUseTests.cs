@@ -17,6 +17,37 @@ public sealed class ItemUseTests
         Assert.Equal(3, (int)game.User("item/list")["item_list"]!.AsArray().First(row => (string)row!["item_cd"]! == "love_rose")!["item_count"]!);
     }
 
+    /// <summary>
+    /// Entered in every scenario event, the player's points go to the event whose page they looked at last, with the partner's points
+    /// there; the bonuses that they reach are named by that event's own check.
+    /// </summary>
+    [Theory]
+    [InlineData("moonlit_express", "ml_point_150")]
+    [InlineData("cartographers_ball", "cartographers_ball_5_100")]
+    public void Point_items_go_to_the_event_whose_page_was_looked_at_last(string eventCd, string bonusCd)
+    {
+        using var game = new TestServer("festival");
+        game.User("user/status");
+        game.Server.WithPlayer(context =>
+        {
+            foreach (var held in EventCalendar.Held(context, EventType.Scenario)) held.Standing.Points = 140;
+            EventCalendar.Find(context, eventCd)!.Standing.PointsByChara[ScenarioProgress.Peek(context, eventCd).EventCharaCd] = 90;
+            context.State<EventBonuses>().ByEvent.Clear();
+        });
+        var before = Points(game);
+        game.User("event/user/status", new { event_cd = eventCd });
+
+        var used = game.User("item/use", new { item_cd = "festival_ribbon", item_count = 2 });
+        var after = Points(game);
+        var status = game.User("event/user/status", new { event_cd = eventCd });
+        var named = game.User("event/bonus/receive", new { event_cd = eventCd, scene_type = "itemuse" })["bonus_list"]!.AsArray();
+
+        Assert.Equal(before.Select(row => row.EventCd == eventCd ? row with { Points = row.Points + 20 } : row), after);
+        Assert.Equal((string)status["event_chara_cd"]!, (string)used["scenario_event_chara_cd"]!);
+        Assert.Equal(((int)status["partner_event_p"]!, 110), ((int)used["scenario_event_partner_parameter"]!, (int)status["partner_event_p"]!));
+        Assert.Contains(named, code => (string)code! == bonusCd);
+    }
+
     [Theory]
     [InlineData("items", "festival_ribbon", "3001")]
     [InlineData("items", "rookie_ribbon", "3501")]
@@ -63,4 +94,7 @@ public sealed class ItemUseTests
         game.User("shop/getlimititem");
         Assert.Equal("1403", game.StatusOf("shop/buyitem", new { shop_item_cd = "SIC_OWN_ROSES", buy_count = 1, buy_type = 2 }));
     }
+
+    private static List<(string EventCd, int Points)> Points(TestServer game) => game.Server.WithPlayer(context =>
+        EventCalendar.Held(context, EventType.Scenario).Select(held => (held.EventCd, held.Standing.Points)).ToList());
 }

@@ -57,17 +57,16 @@ internal static class ItemUseEndpoints
                 RaiseLove(context, item, amount, answer);
                 break;
             case "sevt_intimate_p_01":
-                answer["scenario_event_parameter"] = ScenarioEventItems.Raise(context, EventType.Scenario, (int)amount);
+                ScenarioEventItems.Raise(context, EventType.Scenario, (int)amount, answer);
                 break;
             case "revt_intimate_p_01":
-                answer["rookie_event_minigame_p"] = Entered(context, EventType.Rookie, "3501").Earn((int)amount, context.Time.Today);
-                ScenarioBonuses.Earned(context, EventCalendar.Joined(context, EventType.Rookie)!);
+                answer["rookie_event_minigame_p"] = ScenarioEventItems.EarnRookie(context, (int)amount);
                 break;
             case "pevt_point_01":
                 answer["party_point"] = PartyRules.Earn(context, PartyListedFirst(context), (int)amount);
                 break;
             case "sevt_fever_01":
-                StartFever(Entered(context, EventType.Scenario, "3001"), context.Now);
+                StartFever((ScenarioEventItems.Target(context, EventType.Scenario) ?? throw ScenarioEntryEndpoints.OutOfPeriod(EventType.Scenario)).Standing, context.Now);
                 break;
             case "cevt_fever_01":
                 CollectFevers.StartByItem(context);

@@ -65,6 +65,7 @@ internal static class ScenarioEntryEndpoints
         var reading = ScenarioReading.Of(book, standing);
         var chara = book.CharaByCode(standing.EventCharaCd);
         if (kind == EventType.Scenario) ScenarioCrowd.EnsureLaidDown(context);
+        if (held.IsEntered) ScenarioEventItems.Visit(context, held);
         // While the ranking is counted the player has no place to show, as in the ranking's own answers.
         var place = kind == EventType.Scenario && !held.Period.IsCounting(context.Now)
             ? EventRankings.Total(context, book.EventCd).PlaceOf(context.Player)

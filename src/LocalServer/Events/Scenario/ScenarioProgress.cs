@@ -11,6 +11,9 @@ public sealed class ScenarioProgress
 {
     public Dictionary<string, ScenarioStanding> Events { get; init; } = [];
 
+    /// <summary>The event whose page the player looked at last, by kind ("Scenario", "Rookie"): their event items go to it.</summary>
+    public Dictionary<string, string> LastVisited { get; init; } = [];
+
     /// <summary>The player's progress in that event, begun empty the first time it is asked for.</summary>
     public static ScenarioStanding In(ActionContext context, string eventCd)
     {
