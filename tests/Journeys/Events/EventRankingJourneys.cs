@@ -52,7 +52,8 @@ public sealed class EventRankingJourneys
 
     /// <summary>
     /// Marisol's love bonus, won on the way in, holds a story and a letter: the story plays in place of the list, which is there after
-    /// it, and the letter opens and is then held as read. Her ranking bonus stands under the ranking tab's partners.
+    /// it, and the letter opens and is then held as read. Her ranking bonus, and each other partner's, stands under the ranking tab's
+    /// partners.
     /// </summary>
     [Fact]
     public void A_partners_earned_story_plays_and_letter_opens_from_the_bonus_list()
@@ -71,6 +72,9 @@ public sealed class EventRankingJourneys
 
         game.Tap("Ranking bonuses").Tap("By partner").WaitForText("Florian").Tap("Marisol");
         game.WaitForText("For the players who shine brightest beside Marisol, once the ranking is counted.");
+        game.WaitForText("Partner's favourite: places 1 to 1");
+        game.Tap("Back to the partners").WaitForText("Florian").Tap("Florian");
+        game.WaitForText("For the players who shine brightest beside Florian, once the ranking is counted.");
         game.WaitForText("Partner's favourite: places 1 to 1");
         Assert.True(game.Host.Input.Enabled);
     }
