@@ -94,7 +94,8 @@ public sealed class CollectVoteJourneys
     public void A_candidates_voters_open_from_the_ranking_and_lead_back_to_its_tab()
     {
         using var game = CollectPlay.AtTop("collect-voter", "mypage_icon_vote", ready: "ranking");
-        game.Tap("ranking").WaitForScene(CollectEventRankingScene);
+        game.Tap("ranking").WaitForScene(CollectEventRankingScene).WaitForReady();
+        Assert.Equal(Backdrop.Dining, game.Find<CollectEventRankingSceneController>().BgCanvas.Shown);
 
         game.Tap("By candidate").Tap("ballot_9").WaitForScene(CollectEventRankingCharaDetailScene).WaitForReady();
         Assert.Equal(Backdrop.Dining, game.Find<CollectEventRankingCharaDetailSceneController>().BgCanvas.Shown);

@@ -87,6 +87,7 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
         return Button.Card(() => Leave(open), new Row(Space.S, Align.Center)
         {
             new Column(Space.XS) { Label.Strong().OneLine().Saying(title), Label.Caption().Saying(attention).With(text => text.Active = attention != "") }.Grow(),
+            new Picture(PictureFit.Contain) { Texture = itemIcon.Texture }.Sized(32),
             Label.Small().OneLine().Saying(countText),
             new AtlasImage("sparkle", 28).With(mark => mark.Active = isFever),
         }.Padded(Space.S)).Named(name);

@@ -15,6 +15,7 @@ public sealed partial class CollectEventRankingSceneController
     private readonly Node tabBar;
     private readonly Node allContent;
     private readonly Node hisContent;
+    private readonly CollectEventBgCanvas bgCanvas = new();
 
     public CollectEventRankingSceneController()
     {
@@ -42,11 +43,13 @@ public sealed partial class CollectEventRankingSceneController
 
     public string MyRankText => myRankText.Value;
 
+    public CollectEventBgCanvas BgCanvas => bgCanvas;
+
     public string MyCountText => myCountText.Value;
 
     protected override Node Layout() => new Node
     {
-        new Page(Backdrop.Terminus)
+        new Page(bgCanvas)
         {
             Panel.Night(new Column(Space.S) { tabBar, new Node { allContent, hisContent }.Grow() }).Padded(Space.S),
         },

@@ -82,6 +82,7 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
         if (!ranking.Request.IsSucceeded) yield break;
 
         (session, useUnitCount) = (loaded with { Status = ranking.Result<CollectUserStatus>() }, row.UseUnitCount);
+        bgCanvas.Show(row.EventType);
         rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         var isCounting = manager.IsEventRankingCountingActive(session);
         var tabs = TabsOf(row.UserRankingType);
