@@ -64,6 +64,10 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         }
 
         yield return Refresh(loaded, isReload: false);
+
+        // A refused or failed first load has its notice already; the rest of the shop has nothing to stand on.
+        if (masters is null) yield break;
+
         topLabelText.Key = loaded.Event.EventTypeCd == EventType.Group
             ? "SCENARIO_EVENT_EPILOGUE_SHOP_GROUP_TOP_LABEL"
             : "SCENARIO_EVENT_EPILOGUE_SHOP_TOP_LABEL";
