@@ -7,7 +7,7 @@ internal sealed class SystemOverlay : Node, INativeDialogs
     private const float ToastSeconds = 6;
 
     private readonly Column toasts = new Column(gap: 16).DockTop(24);
-    private (Node View, Action Dismissed)? shown;
+    private (Node View, Action Dismissed, InputLayer Layer)? shown;
 
     public SystemOverlay()
     {
@@ -36,8 +36,10 @@ internal sealed class SystemOverlay : Node, INativeDialogs
     public void Present(Node view, Action dismissed)
     {
         Dismiss();
-        shown = (view, dismissed);
         Add(view.Solid());
+        // The sheet waits for the player's answer, which no lock of the game's stands in the way of; while it does, a lock that
+        // the game holds for the answer does not keep the player from anything.
+        shown = (view, dismissed, Host.Input.Locks.OpenLayer(view, isSealed: true));
         toasts.BringToFront();
     }
 
@@ -59,6 +61,7 @@ internal sealed class SystemOverlay : Node, INativeDialogs
 
     private void Close(Action? then)
     {
+        shown?.Layer.Dispose();
         shown?.View.Destroy();
         shown = null;
         then?.Invoke();
