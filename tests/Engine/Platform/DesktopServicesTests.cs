@@ -58,6 +58,26 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_that_waits_for_the_store_s_answer_is_not_named_as_long_while_the_sheet_is_open_but_is_once_it_has_closed()
+    {
+        var store = rig.Host.Container.Resolve<IStore>();
+        var screen = rig.Add(new Node());
+        var waiting = rig.Host.Input.Locks.Take("waiting for the store", screen);
+        store.Buy(new StoreProduct("gems_100", "100 Gems", "$1.99"), _ => { });
+        rig.Step(Clock.FramesPerSecond * 8);
+        var whileAsked = LongHolds();
+        rig.Tap("Close");
+        rig.Step((int)(InputLocks.LongHoldSeconds * Clock.FramesPerSecond) + 2);
+
+        Assert.Empty(whileAsked);
+        Assert.Equal(["Input has been locked for 13.1 s by waiting for the store."], LongHolds());
+        Assert.True(waiting.IsHeld);
+
+        List<string> LongHolds() =>
+            [.. rig.Log.Select(entry => entry.Message).Where(message => message.StartsWith("Input has been locked", StringComparison.Ordinal))];
+    }
+
+    [Fact]
     public void Notifications_outlast_the_run_and_are_shown_once()
     {
         var notifications = rig.Host.Container.Resolve<ILocalNotifications>();
