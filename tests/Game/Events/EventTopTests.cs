@@ -244,6 +244,30 @@ public sealed class EventTopTests
         Assert.Null(ScenarioEventItemUseController.UsableItems(page, items, held, ownRecord, inFever: false, now)[0].Attention);
     }
 
+    /// <summary>On a partner event's page a love item raises the partner's points too: both dialogs show them beside the event's.</summary>
+    [Fact]
+    public void A_love_item_on_a_partner_event_s_page_shows_the_partner_s_points_before_and_after()
+    {
+        var player = new PlaythroughOptions("event-partner")
+        {
+            Arrange = context => Velora.LocalServer.Rewards.GrantItem(context, "festival_ribbon", 3),
+        };
+        using var game = Playthrough.Stage(player).DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "cartographers_ball"));
+        PassPopups(game);
+
+        game.Tap("use item").WaitForText("Use event items").Tap("use Festival Ribbon").WaitForText("Use this item?");
+        Assert.Contains(("Partner's event points", 100L, 110L), Changes(game));
+        Assert.Equal(2, Changes(game).Count);
+
+        game.Tap("Use").WaitForText("You used Festival Ribbon × 1.");
+        Assert.Contains(("Partner's event points", 100L, 110L), Changes(game));
+        Assert.Equal(2, Changes(game).Count);
+
+        static List<(string, long, long)> Changes(Playthrough game) =>
+            [.. game.Settle().FindAll<UIChangeDataController>().Select(row => (row.Title, row.BeforeCount, row.AfterCount))];
+    }
+
     [Fact]
     public void A_rookie_page_reloads_its_own_event_after_an_item_use()
     {

@@ -182,7 +182,12 @@ public sealed class ScenarioEventItemUseController : Node
 
         useModal.ConsumeModalInit(
             row.Master, row.Held, status, pageEntries, ThumbnailOf(row), End, ShowList, () => End(null),
-            param: new ScenarioEventUseItemModalParam { EventCd = page.EventCd }, titles: look.ModalTitles);
+            param: new ScenarioEventUseItemModalParam
+            {
+                EventCd = page.EventCd,
+                IsPartnerEvent = page is ScenarioSession { Event.EventTypeCd: EventMst.ScenarioEvent.EventType.Partner },
+            },
+            titles: look.ModalTitles);
         useModal.Show();
     }
 

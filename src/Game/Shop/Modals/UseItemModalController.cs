@@ -162,7 +162,7 @@ public sealed class UseItemModalController : DialogHolder
         consumeNum = index + 1;
         commonModalController.FindInChildren<UseItemModalContent>()?.NumButton.ButtonText.Format(LocalizeKey.ConfirmCount, consumeNum);
         changeRows?.DestroyChildren();
-        foreach (var type in ItemEffectTarget.GetValueOrDefault(item.CategoryCd) ?? [])
+        foreach (var type in EffectsOf(item.CategoryCd, param))
         {
             if (BeforeOf(type, status, userEventStatus) is { } before)
             {
@@ -208,6 +208,18 @@ public sealed class UseItemModalController : DialogHolder
         return (int)Math.Clamp(most, int.MinValue, int.MaxValue);
     }
 
+    /// <summary>
+    /// What a use of an item of the category changes: the category's values, and for a scenario event's love item used on a partner
+    /// event's page the points of the partner as well.
+    /// </summary>
+    public static IReadOnlyList<ItemEffectType> EffectsOf(string categoryCd, UseItemModalParamBase? param)
+    {
+        var effects = ItemEffectTarget.GetValueOrDefault(categoryCd) ?? [];
+        return categoryCd == CategoryCdScenarioEventParameterItem && param is ScenarioEventUseItemModalParam { IsPartnerEvent: true }
+            ? [.. effects, ItemEffectType.ScenarioEventPartnerParameter]
+            : effects;
+    }
+
     /// <summary>The value before a use; null hides the row, as for an event parameter below zero or an event not entered.</summary>
     public static long? BeforeOf(ItemEffectType type, UserStatus status, UserEventStatus? events) => type switch
     {
@@ -216,6 +228,7 @@ public sealed class UseItemModalController : DialogHolder
         ItemEffectType.LovePA => status.LovePA,
         ItemEffectType.LovePB => status.LovePB,
         ItemEffectType.ScenarioEventParameter => NonNegative(events?.Scenario.FirstOrDefault()?.ScenarioEventParameter),
+        ItemEffectType.ScenarioEventPartnerParameter => NonNegative(events?.Scenario.FirstOrDefault()?.ScenarioEventPartnerParameter),
         ItemEffectType.RookieEventMinigameP => NonNegative(events?.Rookie.FirstOrDefault()?.ScenarioEventParameter),
         ItemEffectType.PartyStaminaPoint => NonNegative(events?.Party.FirstOrDefault()?.PartyStaminaPoint),
         ItemEffectType.PartyEventParameter => NonNegative(events?.Party.FirstOrDefault()?.PartyPoint),
@@ -230,6 +243,7 @@ public sealed class UseItemModalController : DialogHolder
         ItemEffectType.LovePA => answer.LovePA,
         ItemEffectType.LovePB => answer.LovePB,
         ItemEffectType.ScenarioEventParameter => answer.ScenarioEventParameter,
+        ItemEffectType.ScenarioEventPartnerParameter => answer.ScenarioEventPartnerParameter,
         ItemEffectType.RookieEventMinigameP => answer.RookieEventMinigameP,
         ItemEffectType.PartyStaminaPoint => answer.PartyStaminaPoint,
         ItemEffectType.PartyEventParameter => answer.PartyEventParameter,
@@ -308,7 +322,7 @@ public sealed class UseItemModalController : DialogHolder
         changeRows = new Column(Space.S);
         var content = commonModalController.SetupViewContent(ModalSize.Middle, new Column(Space.M) { message, changeRows });
         content.Padding = Insets.Symmetric(0, Space.S);
-        foreach (var type in ItemEffectTarget.GetValueOrDefault(item.CategoryCd) ?? [])
+        foreach (var type in EffectsOf(item.CategoryCd, param))
         {
             if (AfterOf(type, answer) is { } after and >= 0)
             {

@@ -18,6 +18,9 @@ public sealed class ScenarioEventUseItemModalParam : UseItemModalParamBase
 {
     public string EventCd { get; init; } = "";
     public int Before { get; init; }
+
+    /// <summary>The event counts points per partner, which a use of its love item raises besides the event's own.</summary>
+    public bool IsPartnerEvent { get; init; }
 }
 
 /// <summary>What the use-item modal hands to its finish callback.</summary>
