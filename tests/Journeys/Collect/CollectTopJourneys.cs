@@ -131,6 +131,12 @@ public sealed class CollectTopJourneys
 
         Assert.Equal(["The first shards", "Collection bonus"], headings);
         game.WaitForText("6 uses").WaitForText("Uses to go: 4");
+        // The refresh asks the standing and the page's own answers in one exchange.
+        var refresh = game.Server.Received.SkipWhile(batch => !batch.Actions.Contains("collect/item/use")).Skip(1)
+            .Where(batch => batch.Actions.Contains("collect/user/status") || batch.Actions.Contains("collect/bonus/earlylist")).ToList();
+        Assert.Single(refresh);
+        Assert.Contains("collect/bonus/earlylist", refresh[0].Actions);
+        Assert.Contains("collect/user/status", refresh[0].Actions);
         Assert.True(CountdownHours(game) > before + 24, "the countdown runs to the gold early bonus");
         game.Server.WithPlayer(context =>
         {

@@ -75,11 +75,16 @@ public sealed class CollectVoteJourneys
         });
         Assert.Equal(50, votes);
 
-        var modal = game.Find<CollectEventMypageController>().CandidateModal;
+        var page = game.Find<CollectEventMypageController>();
+        var modal = page.CandidateModal;
         game.Tap("use items").WaitUntil(() => modal.IsShowing, what: "the candidates");
+        Assert.True(page.IsCandidateUseOpen, "the page's lines keep quiet under the candidates");
         Assert.Equal("ballot_9", modal.CellCodes.ElementAt(modal.Picked));
         game.Tap("Yes").WaitForText("Is this right?").Tap("Yes").WaitForText("The stars approve.").Tap("close");
-        game.WaitUntil(() => game.CanTap("use items"), what: "the page again, with no bonus left to give");
+        game.WaitUntil(() => game.CanTap("use items") && !page.IsCandidateUseOpen, what: "the page again, with no bonus left to give");
+
+        game.Tap("use items").WaitUntil(() => modal.IsShowing, what: "the candidates again");
+        game.Tap("No").WaitUntil(() => !modal.IsShowing && !page.IsCandidateUseOpen, what: "the page's lines free again after a no");
 
         game.Server.WithPlayer(context =>
         {

@@ -12,6 +12,9 @@ public sealed partial class CollectEventMypageController
     /// <summary>Set while the bonus slots stand as the set-up filled them, so that the frame's own filling after it is spared.</summary>
     private bool areSlotsFilled;
 
+    /// <summary>Set when a reload brought the page's own answers and the slots show them; the refresh then asks nothing more.</summary>
+    private bool hasReloadedAnswers;
+
     /// <summary>The reward shown as the next collection bonus, the early bonus or the ranking bonus.</summary>
     public ItemBase? NextBonusItem => nextBonusItem;
 
@@ -25,6 +28,14 @@ public sealed partial class CollectEventMypageController
             // The set-up has filled them beside its pictures.
             areSlotsFilled = false;
             yield break;
+        }
+
+        // A reload brings the page's own answers with the status: the early bonuses that a use may have moved on, and whether the
+        // event is still open, before the slots show them.
+        if (IsTopLook && TakePageAnswers())
+        {
+            IsEventActive = Session.IsOpen;
+            hasReloadedAnswers = true;
         }
 
         yield return FillBonusSlots();

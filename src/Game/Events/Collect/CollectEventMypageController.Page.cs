@@ -120,6 +120,18 @@ public sealed partial class CollectEventMypageController
         SetupUI();
     }
 
+    /// <summary>Reads the page's answers that came with the last load, once; false when none came with it.</summary>
+    private bool TakePageAnswers()
+    {
+        if (pageAnswers is not { } task) return false;
+
+        pageAnswers = null;
+        if (!task.Request.IsSucceeded) return false;
+
+        ReadAnswers(task);
+        return true;
+    }
+
     private void ReadAnswers(RequestTask task)
     {
         bannerList = task.FindResult<BannerList>();
@@ -172,6 +184,9 @@ public sealed partial class CollectEventMypageController
         };
         totalText.Format(isVote ? "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE" : "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE", uses);
 
+        // The use modals offer the items held as the page last showed them: a ranking that ended under the page is the server's to
+        // refuse.
+        if (IsUsable) heldItems = Events.CollectItemCount(Session);
         var canUse = IsUsable && Events.CollectItemUseOk(Session);
         useItemButton.Interactable = canUse;
         useItemCaption.Key = row.EventType switch
@@ -232,7 +247,10 @@ public sealed partial class CollectEventMypageController
         look.MessageButton.Active = Voices.Lines.Count > 0;
     }
 
-    /// <summary>Loads the player's standing again after a use or an item, and shows it.</summary>
+    /// <summary>
+    /// Loads the player's standing again after a use or an item, with the page's own answers in the same exchange, and shows it. The
+    /// event may have closed while the page stood: from then on only its ranking runs.
+    /// </summary>
     private IEnumerator Refresh()
     {
         using var hold = CommonUI.Lock("showing the event's top page again");
@@ -240,16 +258,21 @@ public sealed partial class CollectEventMypageController
         yield return Reload(done => reloaded = done);
         if (!reloaded) yield break;
 
-        // The event may have closed while the page stood: from then on only its ranking runs.
-        IsEventActive = Session.IsOpen;
-        var task = new CollectEventMypageRequest().Request(Target.EventCd, Session.Event.EventType);
-        yield return task;
-        if (!task.Request.IsSucceeded) yield break;
+        if (!hasReloadedAnswers)
+        {
+            // The master did not know the event, so the answers could not come with the status.
+            var task = new CollectEventMypageRequest().Request(Target.EventCd, Session.Event.EventType);
+            yield return task;
+            if (!task.Request.IsSucceeded) yield break;
 
-        ReadAnswers(task);
+            ReadAnswers(task);
+            IsEventActive = Session.IsOpen;
+            yield return FillBonusSlots();
+        }
+
+        hasReloadedAnswers = false;
         selection = CollectEventManager.SelectionOf(Session);
-        // The reload showed the early bonus of the list read before the use; the list just read may have moved on to the next.
-        yield return SetEarlyOrRankingBonusItem();
+        if (!IsEventActive) Banners.Active = false;
         SetupUI();
         Voices.Next();
     }
@@ -289,7 +312,7 @@ public sealed partial class CollectEventMypageController
             case PlayEventType.Normal:
                 var items = Api.FindMasterClassData<ItemMst>();
                 UseItemModal.ConsumeModalInit(
-                    Session, items?.GetByItemCd(row.ItemCd), Events.CollectItemCount(Session), collectItemImage,
+                    Session, items?.GetByItemCd(row.ItemCd), heldItems, collectItemImage,
                     used => StartTask(AfterUse(used)), () => StartTask(Refresh()));
                 UseItemModal.Show();
                 break;
@@ -297,6 +320,7 @@ public sealed partial class CollectEventMypageController
                 CollectEventScreens.OpenTouchGame(Target);
                 break;
             case PlayEventType.Vote or PlayEventType.Contribute:
+                isOpeningSelectCharaUseItemModal = true;
                 StartTask(OpenCandidateUse());
                 break;
         }
@@ -314,7 +338,15 @@ public sealed partial class CollectEventMypageController
         using (CommonUI.Lock("opening the candidates"))
         {
             yield return CandidateModal.SelectCharaModalInit(
-                Session, voteStatus, Events.CollectItemCount(Session), used => StartTask(AfterUse(used)), () => StartTask(Refresh()));
+                Session, voteStatus, heldItems, used => StartTask(Speaking(AfterUse(used))),
+                () => StartTask(Speaking(Refresh())), () => isOpeningSelectCharaUseItemModal = false);
+        }
+
+        // The page's lines speak again once the use through the candidates has been shown and the page refreshed.
+        IEnumerator Speaking(IEnumerator after)
+        {
+            yield return after;
+            isOpeningSelectCharaUseItemModal = false;
         }
     }
 

@@ -23,12 +23,21 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
     private CollectRankingVoteStatus voteStatus = new();
     private BannerList? bannerList;
     private string viewCharaCd = "";
+
+    /// <summary>The items held as the page last showed them, which the use modals offer.</summary>
+    private int heldItems;
     private string? pendingPrologue;
     private Destination destination;
     private bool isFirstTransition;
 
-    /// <summary>The page's answers asked together with the status on its first load; null once read, or when asked apart.</summary>
+    /// <summary>The page's answers asked together with the status on its last load; null once read, or when asked apart.</summary>
     private RequestTask? pageAnswers;
+
+    /// <summary>
+    /// Set from the opening of the candidates until a use through them has been shown and the page refreshed, or the player said no:
+    /// the candidate's own voice speaks there, and the page's lines go by without theirs.
+    /// </summary>
+    private bool isOpeningSelectCharaUseItemModal;
 
     /// <summary>Set when a choice made for the player was refused and the page has handed the player on.</summary>
     private bool hasLeft;
@@ -62,6 +71,11 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
 
     protected override string HelpTitleKey =>
         Session.Event.EventType == PlayEventType.Vote ? "COLLECT_EVENT_MYPAGE_VOTE_HELP_MODAL_TITLE" : "COLLECT_EVENT_MYPAGE_HELP_MODAL_TITLE";
+
+    /// <summary>Whether the page's lines go by without their voice while the candidates are open.</summary>
+    public bool IsCandidateUseOpen => isOpeningSelectCharaUseItemModal;
+
+    protected override bool IsVoiceHeld => isOpeningSelectCharaUseItemModal;
 
     private static CollectEventManager Events => CollectEventManager.Instance;
 
@@ -103,8 +117,8 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
     protected override void OnBack() => MyPageSceneController.ChangeScene();
 
     /// <summary>
-    /// Once the master tells the event's play type, the page's own answers come in the same exchange as the status; before that (the
-    /// first visit of a run) the set-up asks them apart once it knows the type.
+    /// Once the master tells the event's play type, the page's own answers come in the same exchange as the status, at set-up and on
+    /// every refresh; before that (the first visit of a run) the set-up asks them apart once it knows the type.
     /// </summary>
     protected override EventLoad LoadEvent()
     {

@@ -25,7 +25,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
     protected EventTopScene(float bannerWidth = 440)
     {
         Banners = new BannerListController(bannerWidth);
-        Voices = new EventTopVoices(PartnerSpeech.IsDrownedOut);
+        Voices = new EventTopVoices(() => PartnerSpeech.IsDrownedOut() || IsVoiceHeld);
         UiToggle.Hidden += Voices.Next;
     }
 
@@ -72,6 +72,9 @@ public abstract class EventTopScene<TSession> : FeatureScene
     protected abstract string HelpUrlKey { get; }
 
     protected abstract string HelpTitleKey { get; }
+
+    /// <summary>Whether a dialog of the page speaks for itself, so that the page's lines go by without their voice.</summary>
+    protected virtual bool IsVoiceHeld => false;
 
     /// <summary>The dialogs and parts of the frame, which a kind's layout adds to its page.</summary>
     protected IEnumerable<Node> FrameParts => [BonusPopup, Guide, FeverSchedule, HelpModal];
@@ -121,7 +124,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
     /// </summary>
     protected IEnumerator Reload(Action<bool> done)
     {
-        var load = Manager.Load(Target.EventCd);
+        var load = LoadEvent();
         yield return load;
         if (load.Loaded is TSession session)
         {
@@ -155,7 +158,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
     protected void SetupBanners(BannerListController.FilteringType place, BannerList banners) =>
         Banners.Initialize(place, banners, ServerClock.Now, Target.EventCd);
 
-    /// <summary>The first load of the page's event; a kind may ask its page's own answers in the same exchange.</summary>
+    /// <summary>The load of the page's event, first and on every reload; a kind may ask its page's own answers in the same exchange.</summary>
     protected virtual EventLoad LoadEvent() => Manager.Load(Target.EventCd);
 
     protected sealed override IEnumerator Load()

@@ -61,7 +61,7 @@ internal static class CollectActions
         var progress = context.State<CollectState>().Of(held.EventCd);
         var unit = row.UseUnitCount;
         var uses = unit > 0 && count > 0 && count % unit == 0 ? count / unit : throw CannotUse($"Use a multiple of {unit} items.");
-        if (row.MaxUseCount > 0 && uses > row.MaxUseCount) throw CannotUse($"Use at most {row.MaxUseCount} at once.");
+        if (uses > row.MaxUseCount) throw CannotUse(row.MaxUseCount > 0 ? $"Use at most {row.MaxUseCount} at once." : "Nothing can be used at once.");
         if (count > CollectItems.Held(held)) throw CannotUse("You do not hold that many.");
 
         var earned = new CollectBonuses.Earned();

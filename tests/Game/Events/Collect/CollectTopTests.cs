@@ -172,13 +172,35 @@ public sealed class CollectTopTests
         Assert.Equal((heading, line), CollectEventManager.HeadingOf(Session(row, new()), bonus));
     }
 
+    /// <summary>Whole uses of the items held, no more than the most at once; an event whose most at once is 0 takes none.</summary>
     [Theory]
     [InlineData(25, 10, 5, 2)]
     [InlineData(70, 10, 3, 3)]
     [InlineData(70, 0, 3, 0)]
-    [InlineData(70, 10, 0, 7)]
+    [InlineData(70, 10, 0, 0)]
+    [InlineData(9, 10, 5, 0)]
+    [InlineData(-20, 10, 5, 0)]
+    [InlineData(70, 10, -1, 0)]
     public void The_slider_offers_whole_uses_of_the_items_held_up_to_the_most_at_once(int items, int unit, int most, int uses) =>
         Assert.Equal(uses, CollectEventUseItemModalController.MostUses(items, unit, most));
+
+    /// <summary>
+    /// With one use or more to offer, the slider runs from 1 and starts there; with none (an event that takes none at once) it stands at
+    /// 0, cannot be moved, and nothing is chosen to spend.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 1, 2, 1, "10")]
+    [InlineData(0, 0, 0, 0, "0")]
+    public void The_use_modal_offers_no_use_where_the_event_takes_none_at_once(int most, int min, int max, int chosen, string items)
+    {
+        using var game = Playthrough.Stage();
+        var row = new CollectMst.CollectEvent { EventCd = "ev", EventTypeString = "normal", UseUnitCount = 10, MaxUseCount = most };
+        var modal = new CollectEventUseItemModalController();
+
+        modal.ConsumeModalInit(Session(row, new CollectUserStatus { EntryAt = 1 }), null, 25, null, _ => { }, () => { });
+
+        Assert.Equal((min, max, chosen, items, most > 0), ((int)modal.Slider.MinValue, modal.MaxUses, modal.ConsumeNum, modal.NumText.Value, modal.Slider.Interactable));
+    }
 
     [Fact]
     public void The_reminder_ticked_off_at_a_minute_to_midnight_shows_again_at_midnight()

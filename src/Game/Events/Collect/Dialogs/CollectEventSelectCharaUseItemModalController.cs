@@ -27,6 +27,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
     private int picked = -1;
     private Action<CollectItemUse>? onFinish;
     private Action? onRefused;
+    private Action? onCancel;
 
     public CollectEventSelectCharaUseItemModalController()
     {
@@ -51,10 +52,12 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
     public bool IsLarge => candidates.Count <= LargeCellRange;
 
     /// <summary>Builds and shows the pick step, loading the pictures of candidates not pictured yet.</summary>
+    /// <param name="refused">Runs after the server's message when it refused the use while the event is still open.</param>
+    /// <param name="cancel">Runs when the player says no at the pick step.</param>
     public IEnumerator SelectCharaModalInit(
-        CollectSession shown, CollectRankingVoteStatus ranking, int heldItems, Action<CollectItemUse> finish, Action refused)
+        CollectSession shown, CollectRankingVoteStatus ranking, int heldItems, Action<CollectItemUse> finish, Action refused, Action? cancel = null)
     {
-        (session, itemCount, onFinish, onRefused) = (shown, heldItems, finish, refused);
+        (session, itemCount, onFinish, onRefused, onCancel) = (shown, heldItems, finish, refused, cancel);
         candidates = [.. ranking.RankList.Where(candidate => shown.Event.VoteCharaList.Exists(chara => chara.CollectVoteCharaCd == candidate.CollectVoteCharaCd))];
         yield return LoadPictures(shown);
         ShowPickStep();
@@ -83,9 +86,8 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
 
         var row = shown.Event;
         var isVote = row.EventType == PlayEventType.Vote;
-        maxUses = Math.Max(CollectEventUseItemModalController.MostUses(itemCount, row.UseUnitCount, row.MaxUseCount), 1);
-        Slider.MaxValue = maxUses;
-        Slider.SetValueWithoutNotify(1);
+        maxUses = CollectEventUseItemModalController.MostUses(itemCount, row.UseUnitCount, row.MaxUseCount);
+        CollectEventUseItemModalController.OfferUses(Slider, maxUses);
         var minus = Button.Round("minus", "", () => AddValueChange(-1)).Named("fewer uses");
         var plus = Button.Round("plus", "", () => AddValueChange(1)).Named("more uses");
         (minus.Interactable, plus.Interactable) = (maxUses > 1, maxUses > 1);
@@ -120,7 +122,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             NumText,
         }.Padded(Space.M));
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), modal.CloseThen(OnDecideCharaButton));
-        modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(null));
+        modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(onCancel));
         modal.SetButtonInteractable(ButtonPos.Right, false);
         OnNumValueChange();
         picked = -1;
@@ -149,25 +151,26 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
     {
         picked = index;
         foreach (var (position, cell) in cells.Index()) cell.IsSelected = position == index;
-        modal.SetButtonInteractable(ButtonPos.Right, true);
+        // A candidate may be marked with no use to give, but nothing is then decided.
+        modal.SetButtonInteractable(ButtonPos.Right, maxUses > 0);
     }
 
     public void AddValueChange(int addNum)
     {
-        Slider.SetValueWithoutNotify(Math.Clamp(consumeNum + addNum, 1, maxUses));
+        Slider.SetValueWithoutNotify(Math.Clamp(consumeNum + addNum, Math.Min(1, maxUses), maxUses));
         OnNumValueChange();
     }
 
     /// <summary>Here the count is in uses.</summary>
     public void OnNumValueChange()
     {
-        consumeNum = Math.Clamp((int)Slider.Value, 1, Math.Max(maxUses, 1));
+        consumeNum = Math.Clamp((int)Slider.Value, Math.Min(1, maxUses), maxUses);
         NumText.Value = Localize.Format("NUM_COMMA", consumeNum);
     }
 
     private void OnDecideCharaButton()
     {
-        if (session is not { } shown || picked < 0 || picked >= candidates.Count) return;
+        if (session is not { } shown || picked < 0 || picked >= candidates.Count || consumeNum < 1) return;
 
         var row = shown.Event;
         UserConfig.SetCollectEventSelectCharaModalLastPick(shown.EventCd, PickToKeep(row, candidates[picked]));
@@ -204,8 +207,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
 
         if (refusal is { } error)
         {
-            if (!shown.Event.IsActive(ServerClock.Now)) CollectEventManager.Instance.OnRecoverableError(shown, error);
-            else messageModal.ShowMessageOneButton(ModalSize.Small, Localize.Text("ITEM_BOX_CONSUME_ERROR_TITLE"), error.Message, Localize.Text("YES"), onRefused);
+            CollectEventUseItemModalController.OnRefused(shown, error, messageModal, onRefused);
             yield break;
         }
 

@@ -33,11 +33,26 @@ public sealed class CollectEventUseItemModalController : Node
 
     public CommonSlider Slider { get; } = new() { MinValue = 1, WholeNumbers = true };
 
-    /// <summary>The most uses at once: whole uses of the items held, and no more than the event allows in one go.</summary>
+    /// <summary>
+    /// The most uses at once: whole uses of the items held, and no more than the event allows in one go. An event that allows none at
+    /// once (a most of 0) offers none, as the server takes none.
+    /// </summary>
     public static int MostUses(int itemCount, int useUnitCount, int maxUseCount)
     {
-        var uses = useUnitCount > 0 ? itemCount / useUnitCount : 0;
-        return maxUseCount > 0 ? Math.Min(uses, maxUseCount) : uses;
+        var uses = useUnitCount > 0 ? Math.Max(itemCount, 0) / useUnitCount : 0;
+        return Math.Min(uses, Math.Max(maxUseCount, 0));
+    }
+
+    /// <summary>
+    /// Sets a slider of uses to run from one use to <paramref name="most"/>, starting at one; with no use to offer it stands at 0 and
+    /// cannot be moved.
+    /// </summary>
+    public static void OfferUses(CommonSlider slider, int most)
+    {
+        slider.MinValue = Math.Min(1, most);
+        slider.MaxValue = most;
+        slider.SetValueWithoutNotify(slider.MinValue);
+        slider.Interactable = most > 0;
     }
 
     /// <param name="thumbnail">The event item's picture.</param>
@@ -47,9 +62,8 @@ public sealed class CollectEventUseItemModalController : Node
     {
         (session, onFinish, onRefused, answer) = (shown, finish, refused, null);
         var row = shown.Event;
-        maxUses = Math.Max(MostUses(itemCount, row.UseUnitCount, row.MaxUseCount), 1);
-        Slider.MaxValue = maxUses;
-        Slider.SetValueWithoutNotify(1);
+        maxUses = MostUses(itemCount, row.UseUnitCount, row.MaxUseCount);
+        OfferUses(Slider, maxUses);
         var minus = Button.Round("minus", "", () => AddValueChange(-1)).Named("fewer uses");
         var plus = Button.Round("plus", "", () => AddValueChange(1)).Named("more uses");
         (minus.Interactable, plus.Interactable) = (maxUses > 1, maxUses > 1);
@@ -74,6 +88,7 @@ public sealed class CollectEventUseItemModalController : Node
         }.Padded(Space.M));
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("ITEM_BOX_COLLECT_EVENT_USE_CONSUME"), () => modal.Close(() => StartTask(OnConsumeButton())));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("QUIT"), modal.CloseThen(null));
+        modal.SetButtonInteractable(ButtonPos.Right, maxUses > 0);
         OnNumValueChange();
     }
 
@@ -81,20 +96,20 @@ public sealed class CollectEventUseItemModalController : Node
 
     public void AddValueChange(int addNum)
     {
-        Slider.SetValueWithoutNotify(Math.Clamp(consumeNum + addNum, 1, maxUses));
+        Slider.SetValueWithoutNotify(Math.Clamp(consumeNum + addNum, Math.Min(1, maxUses), maxUses));
         OnNumValueChange();
     }
 
     /// <summary>The slider counts uses; its text shows the items that they spend.</summary>
     public void OnNumValueChange()
     {
-        consumeNum = Math.Clamp((int)Slider.Value, 1, maxUses);
+        consumeNum = Math.Clamp((int)Slider.Value, Math.Min(1, maxUses), maxUses);
         NumText.Value = Localize.Format("NUM_COMMA", consumeNum * (session?.Event.UseUnitCount ?? 0));
     }
 
     private IEnumerator OnConsumeButton()
     {
-        if (session is not { } shown) yield break;
+        if (session is not { } shown || consumeNum < 1) yield break;
 
         var row = shown.Event;
         var before = row.UseUnitCount > 0 ? shown.Status.TotalCollectCount / row.UseUnitCount : 0;
@@ -108,7 +123,7 @@ public sealed class CollectEventUseItemModalController : Node
             yield return PanelChallengeModelessController.Instance.Launch();
             if (refusal is { } error)
             {
-                OnRefused(shown, error);
+                OnRefused(shown, error, messageModal, onRefused);
                 yield break;
             }
         }
@@ -117,20 +132,19 @@ public sealed class CollectEventUseItemModalController : Node
     }
 
     /// <summary>
-    /// Out of its period the event's ended notice leads on; while it is open the server's message says why, and the page reads its
-    /// true counts again.
+    /// Out of its period the event's ended notice leads on, to the top page while the ranking runs or home; while it is open the
+    /// server's message says why, and the page reads its true counts again.
     /// </summary>
-    private void OnRefused(CollectSession shown, WWWRecoverableError error)
+    public static void OnRefused(CollectSession shown, WWWRecoverableError error, TextModalController messageModal, Action? refused)
     {
-        var manager = CollectEventManager.Instance;
-        if (!shown.Event.IsActive(ServerClock.Now))
+        if (!shown.IsOpen)
         {
-            manager.OnRecoverableError(shown, error);
+            CollectEventManager.Instance.OnEventEndedError(shown);
             return;
         }
 
         messageModal.ShowMessageOneButton(
-            ModalSize.Small, Localize.Text("ITEM_BOX_CONSUME_ERROR_TITLE"), error.Message, Localize.Text("YES"), onRefused);
+            ModalSize.Small, Localize.Text("ITEM_BOX_CONSUME_ERROR_TITLE"), error.Message, Localize.Text("YES"), refused);
     }
 
     private void CompleteModalInit(int uses, int before, int after, string itemName, CollectItemUse used)
