@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Velora.LocalServer.Tests;
 
 /// <summary>
@@ -214,7 +212,7 @@ public sealed class HostileRequestTests
         var row = Cases[name];
         using var game = new TestServer(row.Player, options => options with { Arrange = row.Arrange });
         game.User("user/status");
-        var before = Holdings(game);
+        var before = Holdings.Of(game);
 
         if (row.Action == "present/receive")
         {
@@ -240,7 +238,7 @@ public sealed class HostileRequestTests
             Assert.Equal(row.Status, game.StatusOf(row.Action, row.Data));
         }
 
-        Assert.Equal(before, Holdings(game));
+        Assert.Equal(before, Holdings.Of(game));
     }
 
     private static object Buy(string shopItemCd, int buyType, int withCloset = 0, int count = 1) =>
@@ -260,33 +258,6 @@ public sealed class HostileRequestTests
 
     private static object Walk(string friendCode, int deckNo = 1) =>
         new { event_cd = Moonlit, deck_no = deckNo, friend_search_code = friendCode, summary_flg = 0 };
-
-    /// <summary>What a player holds and has bought, without the answers kept to give again.</summary>
-    private static string Holdings(TestServer game) => game.Server.WithPlayer(context =>
-    {
-        var (wallet, closet) = (context.State<Wallet>(), context.State<Closet>());
-        return JsonSerializer.Serialize(new
-        {
-            wallet.Gold,
-            wallet.FreeGems,
-            wallet.PurchasedGems,
-            Stamina = wallet.Stamina.Value,
-            context.State<Inventory>().Counts,
-            closet.Capacity,
-            Closet = closet.Items.Select(item => item.AvatarItemCd).Order(StringComparer.Ordinal),
-            Presents = context.State<PresentBox>().Waiting.Select(present => present.UserPresentId),
-            context.State<ShopPurchases>().Items,
-            Cards = context.State<CardAlbum>().Cards.Count,
-            context.State<Profile>().Nickname,
-            context.State<Profile>().Introduction,
-            Events = context.State<EventCalendar>().Events,
-            Collect = context.State<CollectState>(),
-            Scenario = context.State<ScenarioProgress>(),
-            ScenarioBonuses = context.State<EventBonuses>(),
-            Rented = context.State<MinigameState>().RentedAt,
-            PartyDecks = context.State<PartyDeckState>(),
-        });
-    });
 
     /// <param name="Data">The request's parameters; a receipt asks for the biscuits waiting in the box.</param>
     private sealed record Case(string Name, string Status, string Action, object? Data)

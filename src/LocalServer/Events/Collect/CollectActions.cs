@@ -30,7 +30,9 @@ internal static class CollectActions
         return new { route.RouteCd, VoiceCd = voiceCd, Sheet = sheet, MessageText = message };
     }
 
-    /// <summary>Chooses the candidate of a vote or contribution; "999" lets the server choose one, each as likely.</summary>
+    /// <summary>
+    /// Chooses the candidate of a vote or contribution; "999" lets the server choose one, each as likely, unless one is chosen already.
+    /// </summary>
     [UserAction("collect/mypage/select")]
     public static object SelectCandidate(ActionContext context)
     {
@@ -39,10 +41,13 @@ internal static class CollectActions
         var row = CollectEventRow.Of(context, held);
         if (!row.HasCandidates || !held.IsEntered) throw NotACandidate();
 
+        // The server's pick is made once: sent again from another device, or after its answer was lost, it answers the candidate
+        // that the player's items already go to rather than drawing another.
+        var progress = context.State<CollectState>().Of(held.EventCd);
         var candidate = asked == CollectEventRow.AnyCandidate && row.VoteCharaList.Count > 0
-            ? row.VoteCharaList[context.Random.Next(row.VoteCharaList.Count)]
+            ? row.FindCandidate(progress.CandidateCd) ?? row.VoteCharaList[context.Random.Next(row.VoteCharaList.Count)]
             : row.FindCandidate(asked) ?? throw NotACandidate();
-        context.State<CollectState>().Of(held.EventCd).CandidateCd = candidate.CollectVoteCharaCd;
+        progress.CandidateCd = candidate.CollectVoteCharaCd;
         return new { candidate.CollectVoteCharaCd, candidate.VoiceCd, Sheet = candidate.VoiceSheet, candidate.MessageText };
     }
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Velora.LocalServer.Tests;
@@ -73,10 +72,10 @@ public sealed class PartyHostileRequestTests
         using var game = new TestServer(row.Player, options => options with { Arrange = row.Arrange });
         game.User("user/status");
         game.User("item/list");
-        var before = Holdings(game);
+        var before = Holdings.Of(game);
 
         Assert.Equal(row.Status, game.StatusOf(row.Action, row.Data));
-        Assert.Equal(before, Holdings(game));
+        Assert.Equal(before, Holdings.Of(game));
     }
 
     /// <summary>A ranking asked for more rows than it has, or for none, lists what there is and no more.</summary>
@@ -113,12 +112,12 @@ public sealed class PartyHostileRequestTests
         };
 
         var first = game.SendKeyed($"{what}-1", (action, data));
-        var held = Holdings(game);
+        var held = Holdings.Of(game);
         var again = game.SendKeyed($"{what}-1", (action, data));
 
         Assert.Equal("200", first.Status);
         Assert.Equal(first.Data().ToJsonString(), again.Data().ToJsonString());
-        Assert.Equal(held, Holdings(game));
+        Assert.Equal(held, Holdings.Of(game));
     }
 
     /// <summary>Uses of more streamers than are held, sent at once, spend them once: one is served and the other refused as short.</summary>
@@ -149,24 +148,6 @@ public sealed class PartyHostileRequestTests
     private static object Use(string itemCd, int count) => new { item_cd = itemCd, item_count = count };
 
     private static int Points(TestServer game) => game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points);
-
-    /// <summary>What a player holds and has of the party, without the answers kept to give again.</summary>
-    private static string Holdings(TestServer game) => game.Server.WithPlayer(context =>
-    {
-        var wallet = context.State<Wallet>();
-        return JsonSerializer.Serialize(new
-        {
-            wallet.Gold,
-            wallet.FreeGems,
-            PartyStamina = wallet.PartyStamina.Value,
-            context.State<Inventory>().Counts,
-            Presents = context.State<PresentBox>().Waiting.Select(present => present.UserPresentId),
-            Cards = context.State<CardAlbum>().Cards.Select(card => (card.CardCd, card.Count, card.ExperiencePoint)),
-            Events = context.State<EventCalendar>().Events,
-            Party = context.State<PartyProgress>(),
-            Decks = context.State<PartyDeckState>(),
-        });
-    });
 
     private sealed record Case(string Name, string Status, string Action, object? Data)
     {
