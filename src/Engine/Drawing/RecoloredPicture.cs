@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Velora.Engine;
 
 /// <summary>
-/// Stretches a texture over the node in changed colours. The changed copy is made once and kept until the colours change.
+/// Stretches a texture over the node in changed colours. The changed copy is made when the colours first leave the texture's own, kept
+/// while they change, and given back when they return: a figure or a background in its own colours, which most are, holds its pixels once.
 /// </summary>
 public class RecoloredPicture(Texture texture) : Node
 {
@@ -22,21 +23,40 @@ public class RecoloredPicture(Texture texture) : Node
 
     public Texture Texture { get; } = texture;
 
-    public ColorTransform Colors { get; set => SetLook(ref field, value); } = ColorTransform.Identity;
+    /// <summary>Whether the node holds, or is taking, memory for a changed copy of its texture.</summary>
+    internal bool HoldsCopy => copy is not null || reservation is not null;
 
-    // The first touch of fresh memory costs ten times what the recolouring does, so it is made ahead and on another thread.
+    public ColorTransform Colors
+    {
+        get;
+        set
+        {
+            SetLook(ref field, value);
+            if (value == ColorTransform.Identity)
+            {
+                ForgetCopy();
+            }
+            else
+            {
+                Reserve();
+            }
+        }
+    } = ColorTransform.Identity;
+
     protected override void OnCreate()
     {
-        reservation = Host.RunInBackground(Allocate);
         Resampler.CompileAhead(Host);
+        if (Colors != ColorTransform.Identity)
+        {
+            Reserve();
+        }
     }
 
     protected override void OnDestroy()
     {
         restingCopy.Dispose();
         turned?.Dispose();
-        copy?.Dispose();
-        reservation?.Then(job => job.Result?.Dispose());
+        ForgetCopy();
     }
 
     protected internal sealed override void OnDraw(SKCanvas canvas, SKRect bounds, Shade shade)
@@ -116,6 +136,45 @@ public class RecoloredPicture(Texture texture) : Node
         }
     }
 
+    /// <summary>
+    /// The first touch of fresh memory costs ten times what the recolouring does, so the copy is taken on another thread as soon as the
+    /// colours change; a drawing that comes before it is there takes its own.
+    /// </summary>
+    private void Reserve()
+    {
+        if (copy is null && reservation is null && GameHost.CurrentOrNull is { } host)
+        {
+            reservation = host.RunInBackground(Allocate);
+        }
+    }
+
+    private void ForgetCopy()
+    {
+        copy?.Dispose();
+        copy = null;
+        copyColors = null;
+        recoloredCount = 0;
+        DropReservation();
+    }
+
+    private SKBitmap TakeCopy()
+    {
+        if (reservation is { Result: { } reserved })
+        {
+            reservation = null;
+            return reserved;
+        }
+
+        DropReservation();
+        return Allocate();
+    }
+
+    private void DropReservation()
+    {
+        reservation?.Then(job => job.Result?.Dispose());
+        reservation = null;
+    }
+
     private SKBitmap Allocate()
     {
         var bitmap = new SKBitmap(Texture.Image.Info);
@@ -138,7 +197,7 @@ public class RecoloredPicture(Texture texture) : Node
 
     private SKImage Recolor()
     {
-        copy ??= reservation?.Result ?? Allocate();
+        copy ??= TakeCopy();
         if (copyColors != Colors)
         {
             recoloredCount = 0;

@@ -119,6 +119,30 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_holds_a_changed_copy_only_while_its_colours_are_changed()
+    {
+        var picture = rig.Add(new RecoloredPicture(Halves(400)).Sized(600, 600));
+        rig.Step();
+        Assert.Equal(Red, PixelAt(375 - 200, 667));
+        Assert.False(picture.HoldsCopy);
+
+        picture.Colors = ColorTransform.Negative;
+        Assert.Equal(new Color(0, 1, 1), PixelAt(375 - 200, 667));
+        Assert.True(picture.HoldsCopy);
+        rig.Step(2);
+
+        picture.Colors = ColorTransform.Identity;
+        Assert.False(picture.HoldsCopy);
+        Assert.Equal((Red, Blue), (PixelAt(375 - 200, 667), PixelAt(375 + 200, 667)));
+
+        picture.Colors = ColorTransform.Monochrome;
+        rig.Step(2);
+        picture.Destroy();
+        rig.Step();
+        Assert.False(picture.HoldsCopy);
+    }
+
+    [Fact]
     public void Bytes_that_are_no_picture_decode_to_nothing()
     {
         var png = Renderer.Snapshot(new Shape(Red).Sized(3, 2)).EncodePng();
