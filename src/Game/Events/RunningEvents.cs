@@ -18,21 +18,24 @@ public sealed record RunningEvents(ScenarioSession? Scenario, ScenarioSession? R
     };
 
     /// <summary>
-    /// Loads the events that items are judged by: of each kind the event in progress, else the one still ranking (the rookie event only
-    /// in progress). A refusal leaves its kind out.
+    /// Loads the events that items are judged by: of each kind the event in progress, the first that the player has entered before
+    /// the others, else the one still ranking (the rookie event only in progress). The load tells the server which scenario or rookie
+    /// event the items raise. A refusal leaves its kind out.
     /// </summary>
-    public static IEnumerator LoadForItems(Action<RunningEvents> loaded)
+    /// <param name="entries">The player's records of every event; where null, those last answered, if any.</param>
+    public static IEnumerator LoadForItems(Action<RunningEvents> loaded, UserEventStatus? entries = null)
     {
+        entries ??= ApiRequestManager.Instance.FindUserClassData<UserEventStatus>();
         var (scenario, rookie, collect, party) = (ScenarioEventManager.Instance, RookieEventManager.Instance,
             CollectEventManager.Instance, PartyEventManager.Instance);
         yield return scenario.RequestMaster().OnRecoverable(_ => { });
-        var scenarioLoad = (scenario.OpenEvents().FirstOrDefault() ?? scenario.ShownEvents().FirstOrDefault()) is { } running
+        var scenarioLoad = (EnteredFirst(scenario.OpenEvents(), entries?.Scenario) ?? scenario.ShownEvents().FirstOrDefault()) is { } running
             ? scenario.Load(running.EventCd)
             : null;
         if (scenarioLoad is not null) yield return scenarioLoad;
 
         yield return rookie.RequestMaster().OnRecoverable(_ => { });
-        var rookieLoad = rookie.OpenEvents().FirstOrDefault() is { } newcomers ? rookie.Load(newcomers.EventCd) : null;
+        var rookieLoad = EnteredFirst(rookie.OpenEvents(), entries?.Rookie) is { } newcomers ? rookie.Load(newcomers.EventCd) : null;
         if (rookieLoad is not null) yield return rookieLoad;
 
         yield return collect.RequestMaster().OnRecoverable(_ => { });
@@ -47,4 +50,8 @@ public sealed record RunningEvents(ScenarioSession? Scenario, ScenarioSession? R
 
         loaded(new(scenarioLoad?.Session, rookieLoad?.Session, collectLoad?.Session, partyLoad?.Session));
     }
+
+    /// <summary>The first of the events that the player has entered, else the first of them; null when there are none.</summary>
+    private static EventMst.ScenarioEvent? EnteredFirst(List<EventMst.ScenarioEvent> open, List<UserEventStatus.ScenarioInfo>? records) =>
+        open.Find(row => records?.Find(record => record.EventCd == row.EventCd) is { IsEntry: true }) ?? open.FirstOrDefault();
 }

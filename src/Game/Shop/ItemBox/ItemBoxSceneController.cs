@@ -54,7 +54,21 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         listPicker.Show();
     }
 
-    public void OnItemButton(ItemBoxUserItem row) => useItemModal.OpenFor(row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem);
+    public void OnItemButton(ItemBoxUserItem row) =>
+        useItemModal.OpenFor(row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem, ItemEventOf(row.CategoryCd, runningEvents));
+
+    /// <summary>
+    /// The scenario or rookie event that a point item raises: the one of its kind that the items were judged by, whose load told the
+    /// server so; null for any other item.
+    /// </summary>
+    public static ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd, RunningEvents events) =>
+        EventKinds.OfPointItem(categoryCd) is { } kind && events.Of(kind.Kind) is ScenarioSession session
+            ? new()
+            {
+                EventCd = session.EventCd,
+                IsPartnerEvent = session.Event.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner,
+            }
+            : null;
 
     public void OnFinishConsumeItem(UseItemModalCallbackParamBase? param)
     {
@@ -95,7 +109,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
             Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
             Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
             Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
-        yield return RunningEvents.LoadForItems(loaded => runningEvents = loaded);
+        yield return RunningEvents.LoadForItems(loaded => runningEvents = loaded, events);
 
         var scenarioFever = runningEvents.Scenario?.Status.IsFeverActive() ?? false;
         var collectFever = runningEvents.Collect?.Status.IsFeverActive() ?? false;

@@ -18,9 +18,18 @@ public static class ItemUseBonuses
             yield break;
         }
 
-        if (events is null) yield return RunningEvents.LoadForItems(loaded => events = loaded);
+        // The popups speak of the event whose bonuses they are, which the use names; the events judged by may hold another.
+        var kind = EventKinds.OfPointItem(earned.UseItemCategoryCd)?.Kind;
+        EventSession? session = kind is { } held ? events?.Of(held) : null;
+        if (kind is EventKind.ScenarioEvent or EventKind.RookieEvent && earned.EventCd != "" && session?.EventCd != earned.EventCd)
+        {
+            yield return LoadScenario(new(kind.Value, earned.EventCd), loaded => session = loaded);
+        }
+        else if (events is null && kind is { } other)
+        {
+            yield return RunningEvents.LoadForItems(loaded => session = loaded.Of(other));
+        }
 
-        var session = EventKinds.OfPointItem(earned.UseItemCategoryCd) is { } kind ? events!.Of(kind.Kind) : null;
         switch (session)
         {
             case PartySession party:
@@ -44,6 +53,17 @@ public static class ItemUseBonuses
         yield return ScenarioEventBaseManager.SetupBonusPopup(session, bonuses, masters, pages, host);
         yield return ShowPopups(pages, host);
         reload();
+    }
+
+    /// <summary>Loads one scenario or rookie event, its kind's master first when that is missing; a refusal loads nothing.</summary>
+    private static IEnumerator LoadScenario(EventRef target, Action<ScenarioSession?> loaded)
+    {
+        var manager = ScenarioEventBaseManager.Of(target.Kind);
+        if (manager.Master is null) yield return manager.RequestMaster().OnRecoverable(_ => { });
+
+        var load = manager.Load(target.EventCd);
+        yield return load;
+        loaded(load.Session);
     }
 
     private static IEnumerator ShowPartyBonuses(PartySession session, List<string> codes, RewardMasters masters, Action reload, Node host)

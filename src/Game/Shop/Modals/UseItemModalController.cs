@@ -134,8 +134,13 @@ public sealed class UseItemModalController : DialogHolder
     /// Opens the modal for a held row of the item box or the item select: the use of an item spent in place, or the way to the
     /// screen where it is spent. Without the player's values nothing opens.
     /// </summary>
+    /// <param name="param">What the opener knows of the item's event, such as which event it raises.</param>
     public void OpenFor(
-        ItemBoxUserItem row, ItemBoxUserData? user, Action<UseItemModalCallbackParamBase?> onFinish, Action? onError = null)
+        ItemBoxUserItem row,
+        ItemBoxUserData? user,
+        Action<UseItemModalCallbackParamBase?> onFinish,
+        Action? onError = null,
+        UseItemModalParamBase? param = null)
     {
         if (row.IsTransition)
         {
@@ -146,7 +151,8 @@ public sealed class UseItemModalController : DialogHolder
             if (user is null) return;
 
             ConsumeModalInit(
-                row.ItemOfItemMst, row.ItemOfItemList, user.UserStatus, user.UserEventStatus, row.ThumbnailTexture, onFinish, null, onError);
+                row.ItemOfItemMst, row.ItemOfItemList, user.UserStatus, user.UserEventStatus, row.ThumbnailTexture, onFinish, null, onError,
+                param: param);
         }
 
         Show();
@@ -164,7 +170,7 @@ public sealed class UseItemModalController : DialogHolder
         changeRows?.DestroyChildren();
         foreach (var type in EffectsOf(item.CategoryCd, param))
         {
-            if (BeforeOf(type, status, userEventStatus) is { } before)
+            if (BeforeOf(type, status, RecordsOfNamedEvent()) is { } before)
             {
                 SetChangeValue(Localize.Text(StatusName[type]), before, before + item.ItemEffect * consumeNum);
             }
@@ -337,6 +343,18 @@ public sealed class UseItemModalController : DialogHolder
 
     private static long? NonNegative(int? value) => value is >= 0 ? value : null;
 
+    /// <summary>The player's records as the values before a use read them: of the scenario and rookie kinds, the named event's alone.</summary>
+    private UserEventStatus? RecordsOfNamedEvent() =>
+        param is ScenarioEventUseItemModalParam { EventCd.Length: > 0 } named && userEventStatus is { } all
+            ? new UserEventStatus
+            {
+                Scenario = all.Scenario.FindAll(record => record.EventCd == named.EventCd),
+                Rookie = all.Rookie.FindAll(record => record.EventCd == named.EventCd),
+                Collect = all.Collect,
+                Party = all.Party,
+            }
+            : userEventStatus;
+
     private void SetupButtons()
     {
         commonModalController.SetupPositiveButton(ButtonPos.Right, Localize.Text(LocalizeKey.ConsumePositive), positiveButton);
@@ -359,20 +377,20 @@ public sealed class UseItemModalController : DialogHolder
     {
         var events = ApiRequestManager.Instance.GetUserClassData<UserEventStatus>();
 
-        // An event's own screen names its event; the item box takes the player's first of the kind.
+        // The opener names the event that the item raises; without a name, the first of the kind that the player has entered.
         var named = (param as ScenarioEventUseItemModalParam)?.EventCd;
         UserEventStatus.ScenarioInfo? RecordOf(List<UserEventStatus.ScenarioInfo> records) =>
-            named is null ? records.FirstOrDefault() : records.Find(record => record.EventCd == named);
-        var (task, bonuses) = categoryCd switch
+            string.IsNullOrEmpty(named) ? records.Find(record => record.IsEntry) : records.Find(record => record.EventCd == named);
+        var (task, bonuses, eventCd) = categoryCd switch
         {
             CategoryCdScenarioEventParameterItem when RecordOf(events.Scenario) is { } row =>
-                (new EventBonusReceiveRequest().Request(row.EventCd), (Func<RequestTask, List<string>>)Bonuses<EventBonusReceive>),
+                (new EventBonusReceiveRequest().Request(row.EventCd), (Func<RequestTask, List<string>>)Bonuses<EventBonusReceive>, row.EventCd),
             CategoryCdRookieEventParameterItem when RecordOf(events.Rookie) is { } row =>
-                (new RookieBonusReceiveRequest().Request(row.EventCd), Bonuses<RookieBonusReceive>),
+                (new RookieBonusReceiveRequest().Request(row.EventCd), Bonuses<RookieBonusReceive>, row.EventCd),
             CategoryCdPartyEventParameterItem when events.Party.FirstOrDefault() is { } row =>
                 (new PartyEventBonusReceiveRequest().Request(row.EventCd, PartyBonusReceive.ItemUse),
-                    received => received.Result<PartyBonusReceive>().BonusList),
-            _ => ((RequestTask?)null, (Func<RequestTask, List<string>>?)null),
+                    received => received.Result<PartyBonusReceive>().BonusList, row.EventCd),
+            _ => ((RequestTask?)null, (Func<RequestTask, List<string>>?)null, ""),
         };
         if (task is null || bonuses is null) yield break;
 
@@ -385,7 +403,12 @@ public sealed class UseItemModalController : DialogHolder
 
         if (bonuses(task) is { Count: > 0 } list)
         {
-            callbackParam = new ScenarioEventUseItemModalCallbackParam { EventBonusCdList = list, UseItemCategoryCd = categoryCd };
+            callbackParam = new ScenarioEventUseItemModalCallbackParam
+            {
+                EventBonusCdList = list,
+                UseItemCategoryCd = categoryCd,
+                EventCd = eventCd,
+            };
         }
     }
 

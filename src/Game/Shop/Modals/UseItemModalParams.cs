@@ -13,7 +13,7 @@ public sealed class CollectEventUseItemModalParam : UseItemModalParamBase
     public string Unit { get; init; } = "";
 }
 
-/// <summary>An item of a scenario event, used on the event's own screen.</summary>
+/// <summary>An item of a scenario or rookie event, used on the event's own screen or for the event that the item box judged it by.</summary>
 public sealed class ScenarioEventUseItemModalParam : UseItemModalParamBase
 {
     public string EventCd { get; init; } = "";
@@ -37,6 +37,9 @@ public sealed class ScenarioEventUseItemModalCallbackParam : UseItemModalCallbac
 {
     public List<string> EventBonusCdList { get; init; } = [];
     public string UseItemCategoryCd { get; init; } = "";
+
+    /// <summary>The event whose bonuses they are: the one that the item raised.</summary>
+    public string EventCd { get; init; } = "";
 }
 
 /// <summary>
