@@ -225,10 +225,10 @@ internal static class MinigameEndpoints
         return [.. presents.Select((present, index) => new Box(present, index == 0))];
     }
 
-    /// <summary>The items of the collect event that the player takes part in, more in its fever; nothing outside one.</summary>
+    /// <summary>The items of the open collect event that gathers them, entered or not, more in its fever; nothing outside one.</summary>
     private static object? Collect(ActionContext context, MinigameRules rules, int games)
     {
-        if (EventCalendar.Joined(context, EventType.Collect) is not { } joined) return null;
+        if (CollectItems.Gathering(context) is not { } joined) return null;
 
         var held = joined.Standing;
         var fever = context.Now <= held.FeverEndsAt ? games * rules.FeverItems : 0;

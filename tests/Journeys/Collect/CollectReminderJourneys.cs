@@ -20,7 +20,8 @@ public sealed class CollectReminderJourneys
         using var game = Playthrough.Start("collect-unentered").PlayTo(MyPageScene);
         HomeItinerary.Leaving(MinigameTopScene, "Mini game").Walk(game);
 
-        Walk(game).WaitForText(Title).WaitForText("Gathered so far");
+        // What the log-in and walks before entering gathered, and this walk's three, counted though the player has not joined.
+        Walk(game).WaitForText(Title).WaitForText("Gathered so far").WaitForText("19 shards").WaitForText("3 shards");
         game.Tap("Not again today").Tap("Close").WaitForTextToGo(Title);
         Assert.True(game.Host.Preferences.HasKey(CollectEventNotEntryModalController.TimeKey));
         Leave(game);

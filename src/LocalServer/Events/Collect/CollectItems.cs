@@ -52,8 +52,16 @@ public static class CollectItems
     public static int Held(CalendarEvent held) => Math.Max(held.Standing.Points - held.Standing.PointsSpent, 0);
 
     /// <summary>
-    /// Adds what one of the six places brings, as many times as it was earned, to the collect event that the player has entered
-    /// and that is open; nothing outside one. Likes are counted by <see cref="GainForLikes"/>.
+    /// The open collect event that items gathered now go to: the first that the player has entered, else the first open one, so that
+    /// a player who has not entered yet keeps what they gather for it and finds it there on entering. Null outside every one.
+    /// </summary>
+    public static CalendarEvent? Gathering(ActionContext context) =>
+        EventCalendar.Joined(context, EventType.Collect)
+        ?? EventCalendar.Held(context, EventType.Collect).FirstOrDefault(held => EventGate.IsRunning(context, held));
+
+    /// <summary>
+    /// Adds what one of the six places brings, as many times as it was earned, to the open collect event that gathers them
+    /// (<see cref="Gathering"/>); nothing outside one. Likes are counted by <see cref="GainForLikes"/>.
     /// </summary>
     public static void GainAt(ActionContext context, string source, int times = 1) => GainAt(context, source, times, 0, 0);
 
@@ -63,7 +71,7 @@ public static class CollectItems
 
     private static void GainAt(ActionContext context, string source, int times, int likesBefore, int likesAfter)
     {
-        if (times <= 0 || EventCalendar.Joined(context, EventType.Collect) is not { } joined) return;
+        if (times <= 0 || Gathering(context) is not { } joined) return;
 
         var conf = CollectEventRow.Of(context, joined).GetCollectItemConf;
         if (source == Like)

@@ -118,13 +118,42 @@ internal static class CollectSamples
         EventCalendar.SetClock(context, Stardust, EventClock.Result);
     }
 
-    /// <summary>An open event not entered, with stamina for the mini game.</summary>
+    /// <summary>
+    /// An open event not entered, with stamina for the mini game, and the items that yesterday's log-in and two walks gathered for it
+    /// all the same, which the reminder after a walk counts.
+    /// </summary>
     [Sample(Unentered)]
     public static void NotEntered(ActionContext context)
     {
         AsVeteranOutOfEvery(context);
         EventCalendar.Hold(context, Stardust);
         context.State<Wallet>().Refill();
+        GatheredUnentered(context, Stardust);
+    }
+
+    /// <summary>Writes a day's log-in and two walks of the day before today gathered for an event that the player has not entered.</summary>
+    private static void GatheredUnentered(ActionContext context, string eventCd)
+    {
+        var held = EventCalendar.Find(context, eventCd)!;
+        var conf = CollectEventRow.Of(context, held).GetCollectItemConf;
+        var progress = context.State<CollectState>().Of(eventCd);
+        var yesterday = context.Time.Today - ServerTime.Day;
+        (int Count, string Text, string Source)[] gains =
+        [
+            (conf.Login, CollectItems.TitleOf(CollectItems.Login), CollectItems.Login),
+            (conf.Minigame, CollectItems.MinigameText, CollectItems.Minigame),
+            (conf.Minigame, CollectItems.MinigameText, CollectItems.Minigame),
+        ];
+        var at = yesterday;
+        foreach (var (count, text, source) in gains.Where(gain => gain.Count > 0))
+        {
+            at += ServerTime.Hour * 4;
+            var before = held.Standing.Points;
+            held.Standing.Earn(count, yesterday);
+            progress.History.Add(new CollectHistoryRow(CollectItems.Gained, text, at, count, before, held.Standing.Points, source));
+        }
+
+        progress.AnnouncedAt = Math.Max(progress.AnnouncedAt, at);
     }
 
     /// <summary>The veteran, entered in this one collect event alone and with nothing done in it: <see cref="Enter"/>.</summary>

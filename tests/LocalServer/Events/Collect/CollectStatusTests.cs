@@ -45,6 +45,21 @@ public sealed class CollectStatusTests
         Assert.Equal("3101", game.StatusOf("collect/user/entry", new { event_cd = "night_ballot" }));
     }
 
+    /// <summary>The sample has gathered 16 before entering: a log-in and two walks. A walk brings three more, and entering keeps them.</summary>
+    [Fact]
+    public void A_player_who_has_not_entered_gathers_for_the_open_event_and_keeps_it_on_entering()
+    {
+        using var game = new TestServer("collect-unentered");
+        game.User("user/status");
+
+        var walk = game.User("minigame/exec", new { deck_no = 1, friend_search_code = "", summary_flg = 0 })["collect_item_info"]!;
+        game.User("collect/user/entry", new { event_cd = "stardust" });
+        var entered = Status(game, "stardust");
+
+        Assert.Equal((19, 3), ((int)walk["total_count"]!, (int)walk["get_minigame_count"]!));
+        Assert.Equal(19 + 30, (int)entered["total_get_collect_count"]!);
+    }
+
     [Fact]
     public void The_same_entry_sent_again_under_its_key_is_answered_as_it_was()
     {
