@@ -18,7 +18,7 @@ public sealed class CollectJourneys
     public void A_tap_counts_at_once_and_the_server_keeps_it_on_the_stage()
     {
         using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventMyPageScene);
-        game.WaitForText("Spent on taps").WaitForText("4 uses");
+        game.WaitForText("Spent on taps").WaitForText("4 uses").WaitForText("Stage 2");
         game.PlayTo(CollectEventTouchGameScene);
         var scene = game.Find<CollectEventTouchGameSceneController>();
         game.WaitUntil(() => game.CanTap("marker"));

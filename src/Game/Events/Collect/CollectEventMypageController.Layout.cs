@@ -13,6 +13,7 @@ public sealed partial class CollectEventMypageController
     // The event once entered, or over.
     private readonly CharacterViewController characterView = new();
     private readonly CommonText routeText = Label.Strong().OneLine().Named("route");
+    private readonly CommonText stageText = Label.Title().OneLine().Named("stage");
     private readonly CommonText totalLabel = Label.Small().OneLine();
     private readonly CommonText totalText = Label.Title().OneLine().Named("uses spent");
     private readonly Picture useItemIcon = new(PictureFit.Contain);
@@ -57,6 +58,7 @@ public sealed partial class CollectEventMypageController
         look.EntryLook.Add(new Spacer(), look.EntryButton.Wide(420).DockBottom(new Insets(Bottom: Space.Footer + Space.XL)));
         var status = new Column(Space.XS)
         {
+            stageText,
             routeText,
             new Row(Space.S, Align.Center) { totalLabel, totalText },
             look.RankText, new Row { look.FeverMark },

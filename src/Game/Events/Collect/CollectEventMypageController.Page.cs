@@ -224,6 +224,10 @@ public sealed partial class CollectEventMypageController
             routeText.Format("COLLECT_EVENT_MYPAGE_ROUTE_NAME", selection.SelectRoute?.RouteName ?? "");
         }
 
+        // A touch route's stage stands out while the player can still tap through it.
+        stageText.Active = row.EventType == PlayEventType.Touch && IsUsable;
+        stageText.Format("COLLECT_EVENT_MYPAGE_STAGE_NO", status.GetCurrentRoute()?.StageNo ?? 1);
+
         var candidates = row.EventType == PlayEventType.Vote ? row.VoteCharaList.Count : row.RouteDataList.Count;
         changeButton.Active = row.EventType is PlayEventType.Normal or PlayEventType.Touch or PlayEventType.Vote && candidates > 1 && IsUsable;
         landingPageButton.Active = isVote;

@@ -238,6 +238,33 @@ public sealed class CollectTopTests
 
     private static ItemBase.Present Present(string presentCd, string type = "item") => new() { PresentCd = presentCd, TypeString = type };
 
+    /// <summary>
+    /// Without a row for the chosen route the smallest route code stands; a touch stage that the route lacks falls back to its first
+    /// stage, and a route event has no stage at all.
+    /// </summary>
+    [Theory]
+    [InlineData("touch", "r2", 2, "r2", 2)]
+    [InlineData("touch", "r2", 7, "r2", 1)]
+    [InlineData("touch", "", 2, "r1", 1)]
+    [InlineData("touch", "gone", 2, "r1", 1)]
+    [InlineData("normal", "r2", 2, "r2", 0)]
+    [InlineData("normal", "", 2, "r1", 0)]
+    public void The_selection_is_the_chosen_route_and_stage_or_else_the_first(
+        string eventType, string chosen, int stageNo, string routeCd, int shownStage)
+    {
+        CollectMst.CollectEvent.Route Route(string code) => new() { RouteCd = code, StageList = [new() { StageNo = 1 }, new() { StageNo = 2 }] };
+        var row = new CollectMst.CollectEvent { EventCd = "ev", EventTypeString = eventType, RouteDataList = [Route("r2"), Route("r1")] };
+        var status = new CollectUserStatus
+        {
+            TouchSelectRouteCd = chosen,
+            TouchRouteList = [new() { TouchRouteCd = "r2", StageNo = stageNo }, new() { TouchRouteCd = "r1", StageNo = 1 }],
+        };
+
+        var selection = CollectEventManager.SelectionOf(Session(row, status));
+
+        Assert.Equal((routeCd, shownStage), (selection.SelectRoute?.RouteCd, selection.SelectRouteStage?.StageNo ?? 0));
+    }
+
     private static CollectSession Session(CollectMst.CollectEvent row, CollectUserStatus status) =>
         new(new EventRef(EventKind.CollectEvent, row.EventCd), row, status, EventPeriod.Of(row));
 }
