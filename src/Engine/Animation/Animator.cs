@@ -40,6 +40,9 @@ public sealed class Animator : Node, IWaitable
 
     bool IWaitable.IsDone => !IsPlaying || IsDestroyed;
 
+    /// <summary>Only its own update ends a clip, and the loop wakes for that, so a task that waits for it sleeps until then.</summary>
+    double IWaitable.DueAt => double.PositiveInfinity;
+
     public void AddClips(params IEnumerable<Clip> added)
     {
         foreach (var entry in added)

@@ -30,6 +30,12 @@ public class Tween : IWaitable
 
     public bool IsDone { get => field || Owner.IsDestroyed; private set; }
 
+    /// <summary>
+    /// Only a step ends a tween, its own or its node's end, and the loop wakes for its steps: a task that waits for a tween that moves
+    /// in every few frames sleeps through those between.
+    /// </summary>
+    double IWaitable.DueAt => double.PositiveInfinity;
+
     internal Node Owner { get; }
 
     internal float TotalSeconds => loops == Forever ? float.PositiveInfinity : delay + Seconds * loops;

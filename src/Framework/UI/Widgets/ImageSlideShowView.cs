@@ -29,6 +29,9 @@ public sealed class ImageSlideShowView : Pressable
     /// <summary>How the fade into the next picture runs: evenly by default.</summary>
     public Easing FadeEasing { get; set; } = Ease.Linear;
 
+    /// <summary>The fade moves only in frames whose count is a multiple of this, and the loop sleeps through the others.</summary>
+    public int FadeStepFrames { get; set; } = 1;
+
     public bool SkipMode { get; set; } = true;
 
     /// <summary>The seconds after a tap in which further taps are ignored.</summary>
@@ -96,7 +99,7 @@ public sealed class ImageSlideShowView : Pressable
             textureIndex = (textureIndex + 1) % textures.Count;
             backImage.Texture = textures[textureIndex];
             OnStartChangeImageCallBack?.Invoke(textures[textureIndex], textureIndex);
-            yield return frontImage.FadeTo(0, FadeAnimationTime).SetEase(FadeEasing);
+            yield return frontImage.FadeTo(0, FadeAnimationTime).SetEase(FadeEasing).SetStepFrames(FadeStepFrames);
         }
     }
 }

@@ -16,10 +16,11 @@ public sealed class GachaImageMaxFit : Node
     private const float FadeAnimationTime = 0.5f;
 
     /// <summary>
-    /// The top's fades, which run every few seconds while it rests, move eight times a second: a cross-fade under the shade looks the
-    /// same, and only the steps draw again, where the picture behind has the whole screen drawn again with each.
+    /// The top's fades, which run every few seconds while it rests, move in every fourth frame, seven and a half times a second: a
+    /// cross-fade under the shade looks the same, and only the steps draw again, where the picture behind has the whole screen drawn
+    /// again with each. Their tweens and clips step in those frames alone, so that the loop sleeps through the frames between.
     /// </summary>
-    private const int FadeStepsPerSecond = 8;
+    public const int FadeStepFrames = 4;
 
     /// <summary>Parts of a fade's way to which its progress is rounded: far finer than a step, far coarser than rounding errors.</summary>
     private const float ProgressGrain = 1024;
@@ -38,19 +39,19 @@ public sealed class GachaImageMaxFit : Node
     }
 
     /// <summary>
-    /// A fade of the top that lasts so many seconds, which moves only at the ticks of one clock. The slide, the picture behind it,
-    /// the featured entry and the stars begin their fades in frames of their own; on their own steps each drew in frames of its own,
-    /// and two of them together often drew the whole screen. At the same ticks, the frames between draw nothing.
+    /// A fade of the top that lasts so many seconds, which moves only in the frames of <see cref="FadeStepFrames"/>. The slide, the
+    /// picture behind it, the featured entry and the stars begin their fades in frames of their own; on their own steps each drew in
+    /// frames of its own, and two of them together often drew the whole screen. In the same frames, those between draw nothing.
     /// </summary>
     public static Easing InSteps(Easing easing, float seconds)
     {
-        const double Tick = 1.0 / FadeStepsPerSecond;
+        const float Tick = FadeStepFrames * Clock.FrameSeconds;
         return t =>
         {
-            // Where the fade stood at the last tick, rounded off so that the frames until the next give the very same value; from
-            // the last tick before its end, where it ends.
-            var sinceTick = Time.Seconds - (Math.Floor(Time.Seconds / Tick) * Tick);
-            var atTick = MathF.Round((t - (float)(sinceTick / seconds)) * ProgressGrain) / ProgressGrain;
+            // Where the fade stood in the last step's frame, rounded off so that the frames until the next give the very same value;
+            // from the last step before its end, where it ends.
+            var sinceTick = Time.FrameCount % FadeStepFrames * Clock.FrameSeconds;
+            var atTick = MathF.Round((t - (sinceTick / seconds)) * ProgressGrain) / ProgressGrain;
             return atTick + (Tick / seconds) >= 1 ? easing(1) : easing(MathF.Max(0, atTick));
         };
     }
@@ -118,7 +119,7 @@ public sealed class GachaImageMaxFit : Node
             var isUpperShown = upper.Alpha >= 0.5f;
             upper.Alpha = isUpperShown ? 1 : 0;
             (isUpperShown ? lower : upper).Texture = texture;
-            upper.FadeTo(isUpperShown ? 0 : 1, FadeAnimationTime).SetEase(FadeEasing);
+            upper.FadeTo(isUpperShown ? 0 : 1, FadeAnimationTime).SetEase(FadeEasing).SetStepFrames(FadeStepFrames);
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class GachaPickupCardController : Pressable
     private const float PickupAvatarDrawTime = 3;
 
     private readonly Node myCanvasGroup;
-    private readonly Animator animator = new();
+    private readonly Animator animator = new() { StepFrames = GachaImageMaxFit.FadeStepFrames };
     private readonly GachaTopController top;
     private ImageSlideShowView? imageSlideShowView;
     private TaskHandle? avatarLoop;

@@ -17,7 +17,7 @@ public sealed class GachaTopContainerController : Node
     private readonly CommonText termText = Label.Small().OneLine();
     private readonly Surface termPlate;
     private readonly RarityMarks cardRarity = new(40);
-    private readonly Animator cardRarityTransition = new();
+    private readonly Animator cardRarityTransition = new() { StepFrames = GachaImageMaxFit.FadeStepFrames };
     private readonly List<Texture> cardBackTextureList = [];
     private readonly List<int> cardRarityList = [];
     private int subIndex;
@@ -50,7 +50,11 @@ public sealed class GachaTopContainerController : Node
         (logoImage.Width, logoImage.Height) = (width, width * LogoHeight / LogoWidth);
     }
 
-    public ImageSlideShowView ImageSlideShowView { get; } = new(PictureFit.Contain) { FadeEasing = GachaImageMaxFit.FadeEasing };
+    public ImageSlideShowView ImageSlideShowView { get; } = new(PictureFit.Contain)
+    {
+        FadeEasing = GachaImageMaxFit.FadeEasing,
+        FadeStepFrames = GachaImageMaxFit.FadeStepFrames,
+    };
 
     public bool IsLoaded { get; private set; }
 

@@ -37,6 +37,16 @@ public sealed partial class TitleScene
         attentionPanel.Fill().Holding(new AttentionNotice(), TapArea("Attention", OnClickAttention1)),
         banNotice);
 
+    /// <summary>
+    /// The start button's caption pulses under the lights, which pass over it in most of the frames that they move: the caption is put
+    /// together once and laid down with its alpha, where each light that touched it drew the whole faded caption again.
+    /// </summary>
+    private Node KeptCaption(Node caption)
+    {
+        startButtonCanvasGroup.Composition = startButtonCanvasGroup.Own(new KeptComposition(() => caption.LookChanges));
+        return startButtonCanvasGroup.Holding(caption);
+    }
+
     private static Node MenuItem(string icon, string key, Action onClick) =>
         new Column(align: Align.Center) { Button.Round(icon, key, onClick) }.Wide(MenuItemWidth);
 
@@ -49,6 +59,6 @@ public sealed partial class TitleScene
     {
         var caption = Label.Title("TITLE_START").OneLine().With(text => text.LetterSpacing = 3);
         return new CommonButton(ButtonSkin.Night, WhenIdle(OnStartButton)).Sized(460, Button.Height)
-            .Holding(startButtonCanvasGroup.Holding(Panel.Flanked(caption)));
+            .Holding(KeptCaption(Panel.Flanked(caption)));
     }
 }
