@@ -1,14 +1,15 @@
 namespace Velora.LocalServer.Tests;
 
 /// <summary>
-/// The fault table of requests that no screen of the game sends but a broken or hostile client may: each is refused, or answered with
-/// its reason, and the player holds exactly what they held before.
+/// The fault table of requests that no screen of the game sends but a broken or hostile client may: each is refused with the status
+/// that says why, or, when it only reads, answered with nothing of another event's, and the player holds exactly what they held
+/// before.
 /// </summary>
 public sealed class HostileRequestTests
 {
     private const string Biscuit = "minigame_biscuit";
 
-    private static readonly Dictionary<string, Case> Cases = new Case[]
+    internal static readonly Dictionary<string, Case> Cases = new Case[]
     {
         new("a card gacha paid in gold", "0101", "gacha/exec", new { gacha_cd = "101", draw_type = "one", price_type = "gold" }),
         new("a gold gacha paid in gems", "0101", "gacha/exec", new { gacha_cd = "301", draw_type = "ten", price_type = "point" }),
@@ -194,6 +195,121 @@ public sealed class HostileRequestTests
             Player = "collect-touch",
         },
         new("taps past any stage's count", "3114", "collect/item/use", Use("signal_box", 2_147_483_646)) { Player = "collect-touch" },
+        new("an entry whose event is a number", "0101", "event/user/entry", new { event_cd = 7 }) { Player = "event-new" },
+        new("a rookie entry whose event is a list", "0101", "rookie/user/entry", new { event_cd = new[] { "second_journey" } })
+        {
+            Player = "rookie-second",
+        },
+        new("a rookie entry into a scenario event", "3501", "rookie/user/entry", new { event_cd = Moonlit }) { Player = "event-new" },
+        new("an entry into a closed scenario event", "3001", "event/user/entry", new { event_cd = Moonlit })
+        {
+            Player = "event-new",
+            Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Closed),
+        },
+        new("a partner change that names no partner", "0101", "event/chara/change", new { event_cd = Moonlit }) { Player = "festival" },
+        new("a ticket whose code is a number", "0101", "event/story/completeticket", new { event_cd = Moonlit, ticket_cd = 311 })
+        {
+            Player = "festival",
+        },
+        new("a mission that names no mission", "0101", "event/story/completemission", new { event_cd = Moonlit, route_type = "a" })
+        {
+            Player = "event-fork",
+        },
+        new("a scenario event's bonuses asked in a rookie request", "200", "rookie/bonus/receive", Occasion(Moonlit)) { Player = "festival" },
+        new("the bonuses of an event not entered", "200", "event/bonus/receive", Occasion(Moonlit)) { Player = "event-new" },
+        new("the bonuses of a closed event", "200", "event/bonus/receive", Occasion(Moonlit))
+        {
+            Player = "festival",
+            Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Closed),
+        },
+        new("a walk whose deck is a word", "0101", "event/minigame/exec", new { event_cd = Moonlit, deck_no = "one", summary_flg = 0 })
+        {
+            Player = "festival",
+        },
+        new("an epilogue bought twice in one purchase", "0101", "shop/buyitem", Buy("SIC_MOONLIT_EPILOGUE_7", buyType: 1, count: 2))
+        {
+            Player = "event-epilogue",
+        },
+        new("an epilogue bought a negative number of times", "0101", "shop/buyitem", Buy("SIC_MOONLIT_EPILOGUE_7", buyType: 1, count: -1))
+        {
+            Player = "event-epilogue",
+        },
+        new("an epilogue bought for gold", "1401", "shop/buyitem", Buy("SIC_MOONLIT_EPILOGUE_7", buyType: 2)) { Player = "event-epilogue" },
+        new("an epilogue bought more times than any player could", "0101", "shop/buyitem",
+            Buy("SIC_MOONLIT_EPILOGUE_7", buyType: 1, count: int.MaxValue)) { Player = "event-epilogue" },
+        new("an epilogue not yet open", "1402", "shop/buyitem", Buy("SIC_MOONLIT_EPILOGUE_7", buyType: 1)) { Player = "festival" },
+        new("an event item used in a count that is no whole number", "0101", "item/use", new { item_cd = "festival_ribbon", item_count = 1.5 })
+        {
+            Player = "event-mission",
+        },
+        new("a collect entry whose event is a number", "0101", "collect/user/entry", new { event_cd = 12 }) { Player = "collect-new" },
+        new("a route that is no text", "0101", "collect/touch/select", new { event_cd = "stardust", route_cd = new { } }) { Player = "collect-normal" },
+        new("a candidate choice that names no candidate", "0101", "collect/mypage/select", new { event_cd = "night_ballot" }) { Player = "collect-vote" },
+        new("a use whose count is a word", "0101", "collect/item/use", new { event_cd = "stardust", item_count = "ten" }) { Player = "collect-normal" },
+        new("votes before a candidate is chosen", "3114", "collect/item/use", Use("night_ballot", 10)) { Player = "collect-vote" },
+        new("a use in a collect event not entered", "3101", "collect/item/use", Use("stardust", 10))
+        {
+            Player = "collect-unentered",
+            Arrange = context => Rewards.GrantItem(context, "stardust_shard", 10),
+        },
+        new("a visit whose party is a number", "0101", "party/user/mypage", new { event_cd = 3 }) { Player = "party-new" },
+        new("a party bonus check whose occasion is a number", "0101", "party/bonus/receive", new { event_cd = "midnight_ball", action_type = 1 })
+        {
+            Player = Partygoer,
+        },
+        new("a walk at the party whose count of walks is a word", "0101", "party/minigame/exec",
+            new { event_cd = "midnight_ball", deck_no = 1, summary_flg = "all" }) { Player = Partygoer },
+        new("a letter that the player was never given", "0101", "letter/read", new { user_letter_id = 999_999 }),
+        new("a scenario standing asked of a collect event", "200", "event/user/status", new { event_cd = "stardust" }) { Player = "festival" },
+        new("a rookie standing asked of a scenario event", "200", "rookie/user/status", new { event_cd = Moonlit }) { Player = "festival" },
+        new("the chapters of a collect event", "200", "event/story/list", new { event_cd = "stardust" }) { Player = "festival" },
+        new("the rookie chapters of a scenario event", "200", "rookie/story/list", new { event_cd = Moonlit }) { Player = "festival" },
+        new("the next ticket of a closed event", "200", "event/story/nextticket", new { event_cd = Moonlit })
+        {
+            Player = "festival",
+            Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Closed),
+        },
+        new("a ticket checked in an event of another kind", "200", "event/story/valid", Ticket("stardust", "ml3_1_1")) { Player = "festival" },
+        new("the special items of a party", "200", "event/bonus/specialitem", new { event_cd = "midnight_ball" }) { Player = "festival" },
+        new("the epilogues of a collect event", "200", "event/epilogue/get", new { event_cd = "stardust" }) { Player = "festival" },
+        new("the scenario ranking of a party", "200", "event/ranking/list", new { event_cd = "midnight_ball", limit = 100 }) { Player = "festival" },
+        new("a partner's ranking of another event", "200", "event/ranking/partnerlist",
+            new { event_cd = Moonlit, event_chara_cd = "cartographers_ball_5", limit = 100 }) { Player = "festival" },
+        new("the partners' standing of a collect event", "200", "event/ranking/partnerstatus", new { event_cd = "stardust" }) { Player = "festival" },
+        new("the walk's top of a closed event", "3001", "event/minigame/top", new { event_cd = Moonlit, friend_search_code = "" })
+        {
+            Player = "festival",
+            Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Closed),
+        },
+        new("the walks of a party in the scenario request", "200", "event/minigame/history", new { event_cd = "midnight_ball" }) { Player = "festival" },
+        new("the helpers of a closed event", "3001", "event/friend/list", new { event_cd = Moonlit })
+        {
+            Player = "festival",
+            Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Closed),
+        },
+        new("a helper chosen in an event of another kind", "3001", "event/friend/reserve", new { event_cd = "stardust", friend_search_code = "BRAM77" })
+        {
+            Player = "festival",
+        },
+        new("the collect standing of a scenario event", "200", "collect/user/status", new { event_cd = Moonlit }) { Player = "collect-normal" },
+        new("the item history of a party", "200", "collect/item/history", new { event_cd = "midnight_ball" }) { Player = "collect-normal" },
+        new("the notes of a kind of source that does not exist", "200", "collect/item/info", new { type = "elsewhere" }) { Player = "collect-normal" },
+        new("the early bonuses of a scenario event", "200", "collect/bonus/earlylist", new { event_cd = Moonlit }) { Player = "collect-normal" },
+        new("the collect ranking of a scenario event", "200", "collect/ranking/list", new { event_cd = Moonlit, limit = 100 }) { Player = "collect-normal" },
+        new("the voters of another event's candidate", "200", "collect/ranking/votelist",
+            new { event_cd = "night_ballot", limit = 100, collect_vote_chara_cd = "fund_2" }) { Player = "collect-voter" },
+        new("the vote standing of an event without candidates", "200", "collect/ranking/votestatus", new { event_cd = "stardust" })
+        {
+            Player = "collect-normal",
+        },
+        new("the party standing of a scenario event", "200", "party/user/status", new { event_cd = Moonlit }) { Player = Partygoer },
+        new("the early bonuses of a closed party", "200", "party/bonus/earlylist", new { event_cd = "midnight_ball" }) { Player = "party-closed" },
+        new("the party ranking of a collect event", "200", "party/ranking/list", new { event_cd = "stardust", limit = 100 }) { Player = Partygoer },
+        new("the party walk's top of a scenario event", "3901", "party/minigame/top", new { event_cd = Moonlit, friend_search_code = "" })
+        {
+            Player = Partygoer,
+        },
+        new("the party guests of a party not joined", "3901", "party/deck/rental", new { event_cd = "midnight_ball" }) { Player = "party-new" },
     }.ToDictionary(row => row.Name);
 
     private const string Moonlit = "moonlit_express";
@@ -246,6 +362,8 @@ public sealed class HostileRequestTests
 
     private static object Candidate(string eventCd, string candidateCd) => new { event_cd = eventCd, collect_vote_chara_cd = candidateCd };
 
+    private static object Occasion(string eventCd) => new { event_cd = eventCd, scene_type = "mypage" };
+
     private static object Use(string eventCd, int count) => new { event_cd = eventCd, item_count = count };
 
     private static object Ticket(string eventCd, string ticketCd) => new { event_cd = eventCd, ticket_cd = ticketCd };
@@ -260,7 +378,7 @@ public sealed class HostileRequestTests
         new { event_cd = Moonlit, deck_no = deckNo, friend_search_code = friendCode, summary_flg = 0 };
 
     /// <param name="Data">The request's parameters; a receipt asks for the biscuits waiting in the box.</param>
-    private sealed record Case(string Name, string Status, string Action, object? Data)
+    internal sealed record Case(string Name, string Status, string Action, object? Data)
     {
         public string Player { get; init; } = "veteran";
 

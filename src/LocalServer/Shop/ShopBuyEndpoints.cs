@@ -18,6 +18,10 @@ internal static class ShopBuyEndpoints
         if (AvatarPurchase.Find(context, context.Params.Text("shop_item_cd")) is { } part) return AvatarPurchase.Buy(context, part);
         if (ScenarioEpilogues.Find(context, context.Params.Text("shop_item_cd")) is { } epilogue)
         {
+            // An epilogue is one story, sold for gems alone.
+            if (context.Params.Int("buy_count") != 1) throw Refusal.BadParameter("An epilogue is bought one at a time.");
+            if (context.Params.Get("buy_type", ByGems) != ByGems) throw new Refusal("1401", "NotSaleShopItemError", "An epilogue is sold for gems.");
+
             return ScenarioEpilogues.Buy(context, epilogue.Book, epilogue.Epilogue);
         }
 

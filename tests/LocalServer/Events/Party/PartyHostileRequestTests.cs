@@ -11,7 +11,7 @@ public sealed class PartyHostileRequestTests
     private const string Ball = "midnight_ball";
     private const string Scenario = "moonlit_express";
 
-    private static readonly Dictionary<string, Case> Cases = new Case[]
+    internal static readonly Dictionary<string, Case> Cases = new Case[]
     {
         new("a visit to an event of another kind", "3901", "party/user/mypage", new { event_cd = Scenario }) { Player = "party-new" },
         new("a visit to an event that does not exist", "3901", "party/user/mypage", new { event_cd = "nowhere" }) { Player = "party-new" },
@@ -149,7 +149,7 @@ public sealed class PartyHostileRequestTests
 
     private static int Points(TestServer game) => game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points);
 
-    private sealed record Case(string Name, string Status, string Action, object? Data)
+    internal sealed record Case(string Name, string Status, string Action, object? Data)
     {
         public string Player { get; init; } = "party-joined";
 
