@@ -45,7 +45,7 @@ public sealed class EventRankingJourneys
         game.Tap("Marisol").WaitForText("Love bonuses with Marisol").WaitForText("Festival Ribbon × 3").WaitForText("Earned");
         game.Tap("Back to the partners").WaitForTextToGo("Love bonuses with Marisol").WaitForText("Florian");
 
-        game.Tap("Ranking bonuses").WaitForText("Ranks 1 to 10: places 1 to 10").WaitForText("Belle of the Ball");
+        game.Tap("Ranking bonuses").WaitForText("The top ten: places 1 to 10").WaitForText("Belle of the Ball");
         game.Tap("Highlights").WaitForText("Read the event's stories, climb the ranking and win these.");
         game.Back().WaitForScene(ScenarioEventMyPageScene);
     }

@@ -7,8 +7,11 @@ public sealed partial class PartyEventMypageController
 {
     private const float SideColumnWidth = 136;
 
-    // Two bonus slots share the width beside the side column.
-    private const float SlotLinesWidth = 170;
+    // Two bonus slots share the width beside the side column, wide enough for a caption such as "Early to level 3" on one line.
+    private const float SlotLinesWidth = 184;
+
+    // The slots reach under the edge of the side column, beside its captions, which are narrower than the column.
+    private const float SlotsRightInset = 110;
 
     /// <summary>The words of the party's own items, in the list and in the steps of their use.</summary>
     private static readonly EventItemUseLook ItemUseLook = new(
@@ -90,7 +93,7 @@ public sealed partial class PartyEventMypageController
         }).Padded(Space.M, Space.S);
         NextBonus.LinesWidth = SlotLinesWidth;
         var slots = new Row(Space.S, Align.End) { NextBonus, new Column(Space.XS, Align.Center) { bonusSlot, nextBonusTimeGroup } }
-            .Spaced(new Insets(Right: SideColumnWidth));
+            .Spaced(new Insets(Right: SlotsRightInset));
         var side = new Column(Space.XS, Align.Center) { presentBoxButton, rankingButton, bonusListButton, feverScheduleButton }
             .Wide(SideColumnWidth).At(Anchor.TopRight, -Space.XS, -Space.Header - Space.M);
         var bottom = new Column(Space.S)

@@ -6,7 +6,7 @@ namespace App.Events;
 public sealed partial class ScenarioEventMypageController
 {
     private readonly EventTopLook look = new("SCENARIO_EVENT_MYPAGE");
-    private readonly Picture entryPicture = new(PictureFit.Contain);
+    private readonly Picture entryPicture = new(PictureFit.Cover);
 
     // After the end, the end panel stands where the next bonus and the banners were.
     private readonly Row nextBonusRow = new(Space.S, Align.End);
@@ -68,9 +68,11 @@ public sealed partial class ScenarioEventMypageController
 
         // The picture of the way in carries a title at its foot, which stands clear of the footer; the button stands above it.
         look.EntryLook.Add(entryPicture.Fill(new Insets(0, 0, 0, Space.Footer)), look.EntryButton.Wide(420).At(Anchor.Center, 0, -230));
+        // A lone partner stands right of the middle, so that the status on the left leaves the face clear, and a little raised, so
+        // that the hands at the picture's foot stay above the tabs.
         var standing = new Node
         {
-            singleView, leftView.At(Anchor.Center, -170, 0), rightView.At(Anchor.Center, 170, 0),
+            singleView.Sized(0).At(Anchor.Center, 110, 60), leftView.At(Anchor.Center, -170, 0), rightView.At(Anchor.Center, 170, 0),
         }.Named("characters");
         var status = new Column(Space.XS)
         {
@@ -82,14 +84,16 @@ public sealed partial class ScenarioEventMypageController
         {
             partnerButton, look.RankingButton, look.BonusListButton, look.FeverScheduleButton, mypageBannerButton,
         }.Wide(EventTopLook.SideWidth);
-        var extras = new Row(0) { useItemButton.Wide(136), look.PresentButton.Wide(136), progressButton.Wide(136), prologueButton.Wide(136) };
+        // Each ring keeps its round shape in a cell as wide as its caption, so that neighbours stand apart.
+        static Node Cell(CommonButton button) => new Column(0, Align.Center) { button }.Wide(136);
+        var extras = new Row(0) { Cell(useItemButton), Cell(look.PresentButton), Cell(progressButton), Cell(prologueButton) };
         var bottom = new Column(Space.S)
         {
             nextBonusRow.With(row => row.Add(NextBonus, new Spacer(), Banners)),
             look.MessageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(110),
             new Row(Space.S) { minigameButton.Wide(260), storyButton.Grow() },
         };
-        var left = new Column(Space.S) { Panel.Night(status).Wide(400), extras }.Named("standing");
+        var left = new Column(Space.S, Align.Start) { Panel.Night(status).Wide(400), extras }.Named("standing");
         look.TopLook.Add(
             standing,
             left.At(Anchor.TopLeft, Space.XS, -Space.Header - 200),

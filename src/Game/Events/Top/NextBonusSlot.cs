@@ -21,7 +21,7 @@ public sealed class NextBonusSlot : Row
         pictureButton = Button.Bare(null, Panel.Card(picture.Sized(80)).Padded(Space.XS)).Named("next bonus");
         // The lines stand over the art, which may be light or busy where the slot sits: they get a dark plate of their own.
         var lines = new Column(Space.XS) { titleText, captionText, pointsText, countdown.OneLine() };
-        plate = Panel.Night(lines).Padded(Space.S - 4, Space.XS);
+        plate = Panel.Night(lines).Padded(Space.XS, Space.XS);
         Add(pictureButton, plate.Wide(236));
         (pointsText.Active, countdown.Active, Active) = (false, false, false);
     }
