@@ -13,6 +13,8 @@ public sealed class EventTopItinerary : Itinerary
 
     private static readonly EventRef Masquerade = new(EventKind.ScenarioEvent, "masquerade");
 
+    private static readonly EventRef Ball = new(EventKind.ScenarioEvent, "cartographers_ball");
+
     private static readonly EventRef FirstJourney = new(EventKind.RookieEvent, "first_journey");
 
     private static readonly EventRef SecondJourney = new(EventKind.RookieEvent, "second_journey");
@@ -29,6 +31,12 @@ public sealed class EventTopItinerary : Itinerary
         Top("item-confirm", EventCalendar.Festival, game => ToRibbon(game), Masquerade),
         Top("item-used", EventCalendar.Festival, game => ToRibbon(game).Tap("Use")
             .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Masquerade),
+        Top("item-partner", WithRibbons("event-partner"), game => ToRibbon(game), Ball),
+        Top("item-partner-used", WithRibbons("event-partner"), game => ToRibbon(game).Tap("Use")
+            .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Ball),
+        TourStop.Staged($"{ItemBoxScene}.event-bonus", game => game.DownloadPackages().Open(ItemBoxScene).WaitForReady()
+            .ScrollTo("Festival Ribbon").TapThrough("Festival Ribbon", "Use").WaitForText("You used Festival Ribbon").Tap("OK")
+            .WaitUntil(() => game.CanTap("reward"), what: "the partner event's bonus")) with { Options = ShortOfAPartnerBonus() },
         Top("progress", Entered, game => game.Tap("Progress").WaitForText("The story so far")),
         Top("help", Entered, game => game.Tap("help").Settle()),
         Top("prologue", "event-new", game => game),
@@ -43,6 +51,21 @@ public sealed class EventTopItinerary : Itinerary
     /// <summary>The confirmation of one of the festival's ribbons, picked from the event's items.</summary>
     private static Playthrough ToRibbon(Playthrough game) =>
         game.Tap("use item").WaitForText("Use event items").Tap("use Festival Ribbon").WaitForText("Use this item?");
+
+    /// <summary>The player with a few of the scenario events' ribbons.</summary>
+    private static PlaythroughOptions WithRibbons(string player) =>
+        new(player) { Arrange = context => Rewards.GrantItem(context, "festival_ribbon", 3) };
+
+    /// <summary>In the partner event alone, another scenario event held before it, one ribbon short of a bonus with the partner.</summary>
+    private static PlaythroughOptions ShortOfAPartnerBonus() => new("event-partner")
+    {
+        Arrange = context =>
+        {
+            EventCalendar.Hold(context, Masquerade.EventCd);
+            Rewards.GrantItem(context, "festival_ribbon", 1);
+            EventCalendar.Find(context, Ball.EventCd)!.Standing.PointsByChara[$"{Ball.EventCd}_5"] = 95;
+        },
+    };
 
     /// <summary>A player who has seen the event's prologue on this device.</summary>
     private static PlaythroughOptions PrologueRead(string player, EventRef target) =>

@@ -256,8 +256,9 @@ public sealed class UseItemModalController : DialogHolder
         _ => null,
     };
 
-    public void SetChangeValue(string label, long before, long after) =>
-        changeRows?.Add(new UIChangeDataController().With(row => row.Init(label, before, after)));
+    /// <param name="useUpDownArrow">Marks the way that the value went, as the complete step does.</param>
+    public void SetChangeValue(string label, long before, long after, bool useUpDownArrow = false) =>
+        changeRows?.Add(new UIChangeDataController().With(row => row.Init(label, before, after, useUpDownArrow)));
 
     /// <summary>A text dialog with the server's message; the callback runs once it has closed.</summary>
     public void OnError(string message, Action? callback) =>
@@ -332,7 +333,7 @@ public sealed class UseItemModalController : DialogHolder
         {
             if (AfterOf(type, answer) is { } after and >= 0)
             {
-                SetChangeValue(Localize.Text(StatusName[type]), after - item.ItemEffect * consumeNum, after);
+                SetChangeValue(Localize.Text(StatusName[type]), after - item.ItemEffect * consumeNum, after, useUpDownArrow: true);
             }
         }
 
