@@ -205,6 +205,24 @@ public sealed class CollectTopJourneys
         Assert.False(game.CanTap("get items"));
     }
 
+    /// <summary>
+    /// A player who never entered and comes while only the ranking runs sees the event's page, not the way in, with nothing to spend
+    /// on and nothing more to gather.
+    /// </summary>
+    [Fact]
+    public void A_player_who_never_entered_finds_the_ranking_periods_page_with_its_use_off()
+    {
+        var options = new PlaythroughOptions("collect-unentered") { Arrange = context => EventCalendar.SetClock(context, "stardust", EventClock.Result) };
+        using var game = CollectPlay.OnTop(options);
+        game.WaitUntil(() => game.CanTap("ranking"), what: "the page").WaitForText("The event has ended");
+
+        Assert.True(game.Find<App.Events.CollectEventMypageController>().IsTopLook);
+        Assert.False(game.CanTap("entry"));
+        Assert.False(game.CanTap("use items"));
+        Assert.False(game.CanTap("get items"));
+        Assert.False(game.CanTap("change partner"));
+    }
+
     /// <summary>Without banners of its own the page has no banner row, whose empty frame and marker would stand over the standing.</summary>
     [Fact]
     public void A_page_without_banners_has_no_banner_row()
