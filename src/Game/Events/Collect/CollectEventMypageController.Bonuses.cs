@@ -116,8 +116,15 @@ public sealed partial class CollectEventMypageController
     {
         if (item is null) return;
 
-        StartTask(EventRewards.OpenItemDetailModal(
-            itemDetailModal, item, texture, Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardSkill>(), this));
+        StartTask(Open());
+
+        // A card's detail loads its pictures first; the page is not to be touched meanwhile.
+        IEnumerator Open()
+        {
+            using var hold = CommonUI.Lock("opening a bonus's detail");
+            yield return EventRewards.OpenItemDetailModal(
+                itemDetailModal, item, texture, Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
+                Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardSkill>(), this);
+        }
     }
 }

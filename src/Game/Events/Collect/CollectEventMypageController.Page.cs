@@ -365,15 +365,17 @@ public sealed partial class CollectEventMypageController
     {
         if (!CollectEventManager.IsGetBonusPopup(Session, used)) yield break;
 
-        using (CommonUI.Lock("loading the bonuses' masters"))
+        var pages = new List<ScenarioEventBonusPopupData>();
+        using (CommonUI.Lock("preparing the bonus popups"))
         {
             var masters = new CollectEventMypageRequest().RequestMst();
             yield return masters;
             if (!masters.Request.IsSucceeded) yield break;
+
+            // The rewards' pictures load before the first popup; the page is not to be touched meanwhile.
+            yield return CollectEventManager.SetupBonusPopup(Session, used, RewardMasters.Loaded(), pages, this);
         }
 
-        var pages = new List<ScenarioEventBonusPopupData>();
-        yield return CollectEventManager.SetupBonusPopup(Session, used, RewardMasters.Loaded(), pages, this);
         yield return BonusPopup.ShowAndWait(pages);
     }
 

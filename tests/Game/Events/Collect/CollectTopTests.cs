@@ -172,6 +172,37 @@ public sealed class CollectTopTests
         Assert.Equal((heading, line), CollectEventManager.HeadingOf(Session(row, new()), bonus));
     }
 
+    /// <summary>
+    /// A character's lines on the top page are the general ones and those whose range holds the uses spent, ends included and a range
+    /// ending at 0 without end, in their list order; a character without lines has none.
+    /// </summary>
+    [Theory]
+    [InlineData("hana", 4, "up_from_3,any")]
+    [InlineData("hana", 3, "up_to_3,up_from_3,any")]
+    [InlineData("hana", 0, "up_to_3,any")]
+    [InlineData("kai", 4, "")]
+    public void The_lines_are_the_general_ones_and_those_of_the_uses_spent_in_list_order(string charaCd, int uses, string lines)
+    {
+        var row = new CollectMst.CollectEvent
+        {
+            MypageCharaList =
+            [
+                new()
+                {
+                    CharaCd = "hana",
+                    VoiceList =
+                    [
+                        new() { VoiceCd = "up_to_3", Type = "collect_item_count", From = 0, To = 3 },
+                        new() { VoiceCd = "up_from_3", Type = "collect_item_count", From = 3, To = 0 },
+                        new() { VoiceCd = "any", Type = "general" },
+                    ],
+                },
+            ],
+        };
+
+        Assert.Equal(lines, string.Join(",", row.GetVoiceList(charaCd, uses)?.Select(voice => voice.VoiceCd) ?? []));
+    }
+
     /// <summary>Whole uses of the items held, no more than the most at once; an event whose most at once is 0 takes none.</summary>
     [Theory]
     [InlineData(25, 10, 5, 2)]
