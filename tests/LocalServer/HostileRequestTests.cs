@@ -310,6 +310,23 @@ public sealed class HostileRequestTests
             Player = Partygoer,
         },
         new("the party guests of a party not joined", "3901", "party/deck/rental", new { event_cd = "midnight_ball" }) { Player = "party-new" },
+        new("the rookie special items of a scenario event", "200", "rookie/bonus/specialitem", new { event_cd = Moonlit }) { Player = "festival" },
+        new("the rookie epilogues of a scenario event", "200", "rookie/epilogue/get", new { event_cd = Moonlit }) { Player = "festival" },
+        new("the rookie walks of a scenario event", "200", "rookie/minigame/history", new { event_cd = Moonlit }) { Player = "festival" },
+        new("the rookie walk's top of a scenario event", "3501", "rookie/minigame/top", new { event_cd = Moonlit, friend_search_code = "" })
+        {
+            Player = "festival",
+        },
+        new("the next rookie ticket after the player's own period", "200", "rookie/story/nextticket", new { event_cd = "first_journey" })
+        {
+            Player = "rookie-second",
+            Arrange = context => EventCalendar.SetClock(context, "first_journey", EventClock.Closed),
+        },
+        new("a rookie ticket checked in a scenario event", "200", "rookie/story/valid", Ticket(Moonlit, "ml3_1_1")) { Player = "festival" },
+        new("the event list asked with a body that is no object", "0101", "user/eventstatus", new[] { Moonlit }) { Player = "festival" },
+        new("the banners asked with a body that is a number", "0101", "banner/list", 7) { Player = "collect-normal" },
+        new("the party decks asked with a body that is text", "0101", "party/deck/get", "all") { Player = Partygoer },
+        new("the party's followed players asked with a body that is a list", "0101", "party/friend/follow/list", new[] { 1 }) { Player = Partygoer },
     }.ToDictionary(row => row.Name);
 
     private const string Moonlit = "moonlit_express";
