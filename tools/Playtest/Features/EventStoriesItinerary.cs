@@ -11,9 +11,14 @@ public sealed class EventStoriesItinerary : Itinerary
     public const string RouteEndPlayer = "event-route-end";
     public const string ThirdRoutePlayer = "event-route-c";
     public const string PartnerPlayer = "event-partner";
+    public const string GroupForkPlayer = "event-group";
+    public const string GroupEndPlayer = "event-group-end";
+    public const string VersusForkPlayer = "event-versus";
+    public const string VersusEndPlayer = "event-versus-end";
     public const string StoryButton = "story";
 
-    private static readonly string[] Players = [MissionPlayer, ForkPlayer, RouteEndPlayer, ThirdRoutePlayer, PartnerPlayer];
+    private static readonly string[] Players =
+        [MissionPlayer, ForkPlayer, RouteEndPlayer, ThirdRoutePlayer, PartnerPlayer, GroupForkPlayer, GroupEndPlayer, VersusForkPlayer, VersusEndPlayer];
 
     private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
 
@@ -43,10 +48,35 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventChangePartnerScene, "next-page", "right") with { Options = MissionPlayer },
         TourStop.At(ScenarioEventChangePartnerScene, "partners", _ => { }) with { Options = PartnerPlayer },
         TourStop.At(ScenarioEventChangePartnerScene, "progress", "Progress") with { Options = MissionPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "group-route-choice", _ => { }) with { Options = GroupForkPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "group-route-detail", "First ending") with { Options = GroupForkPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "versus-route-choice", _ => { }) with { Options = VersusForkPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "versus-route-detail", "Tobiah") with { Options = VersusForkPlayer },
+        RouteEnd("group-route-end", GroupEndPlayer, "The whole company takes its bow"),
+        RouteEnd("versus-route-end", VersusEndPlayer, "Best dance of my life"),
         TourStop.At(ScenarioEventStoryListScene, "partner", _ => { }) with { Options = PartnerPlayer },
         TourStop.At(ScenarioEventStoryListScene, "points-short", game => game.Tap("Chapter 3").WaitForText("Not enough partner points"))
             with { Options = PartnerPlayer },
     ];
+
+    /// <summary>The current chapter read to its end, past the bonuses that pop up, at the result's first page.</summary>
+    public static Playthrough ReadCurrentChapter(Playthrough game)
+    {
+        game.Tap(game.FindAll<ScenarioEventChapterViewCell>().Last(cell => cell.IsActiveInHierarchy && cell.ChapterStatus is { IsCurrent: true }));
+        game.ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene);
+        game.WaitUntil(() => game.CanTap("next") || game.CanTap("Event top") || game.CanTap("reward") || game.CanTap("Tap to continue"));
+        while (!game.CanTap("next") && !game.CanTap("Event top")) game.Tap(game.CanTap("Tap to continue") ? "Tap to continue" : "reward").Settle();
+        return game;
+    }
+
+    /// <summary>A route's end paged on to the page that closes the route.</summary>
+    private static TourStop RouteEnd(string what, string player, string closing) => new($"{ScenarioEventStoryCompleteScene}.{what}", game =>
+    {
+        ReadCurrentChapter(game.PlayTo(ScenarioEventStoryListScene));
+        while (!game.Shows(closing) && game.CanTap("Next")) game.Tap("Next").Settle();
+        game.WaitForText(closing);
+    })
+    { Options = player };
 
     /// <summary>The footer's event tab, past the gifts that the top page hands out on arrival.</summary>
     public static void EnterTop(Playthrough game)

@@ -6,6 +6,10 @@ internal static class ScenarioSamples
     public const string MainEvent = "moonlit_express";
     public const string EventNew = "event-new";
     private const string PartnerEvent = "cartographers_ball";
+    private const string GroupEvent = "choir_car";
+    private const string GroupRoute = "choir";
+    private const string VersusEvent = "masquerade";
+    private const string VersusRoute = "masks_1";
     private const string Lucan = "moonlit_lucan";
     private const string Kestrel = "moonlit_kestrel";
     private const string Ribbon = "festival_ribbon";
@@ -126,6 +130,44 @@ internal static class ScenarioSamples
         held.Points = 4_200;
     }
 
+    /// <summary>In the choir car's company at their route choice, with the points that both of its endings ask for.</summary>
+    [Sample("event-group")]
+    public static void AtTheGroupsRouteChoice(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, GroupEvent, GroupRoute);
+        ScenarioArrangement.ReadOn(context, GroupEvent, reading => reading.PendingMission?.MissionType == ScenarioBook.RouteSelectMission);
+        SetPoints(context, GroupEvent, 120);
+    }
+
+    /// <summary>One ticket before the choir car's first ending, which the company reaches together.</summary>
+    [Sample("event-group-end")]
+    public static void BeforeTheGroupsEnd(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, GroupEvent, GroupRoute);
+        ScenarioArrangement.ReadOn(context, GroupEvent, reading => reading.Chapter is { RouteType: "a" } chapter && reading.TicketNo == chapter.TicketCount);
+    }
+
+    /// <summary>Between the golden and the copper mask at the masquerade's route choice, with the points that both ask for.</summary>
+    [Sample("event-versus")]
+    public static void AtTheRivalsRouteChoice(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, VersusEvent, VersusRoute);
+        ScenarioArrangement.ReadOn(context, VersusEvent, reading => reading.PendingMission?.MissionType == ScenarioBook.RouteSelectMission);
+        SetPoints(context, VersusEvent, 120);
+    }
+
+    /// <summary>One ticket before the copper mask's ending, the rival's side of the masquerade.</summary>
+    [Sample("event-versus-end")]
+    public static void BeforeTheRivalsEnd(ActionContext context)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, VersusEvent, VersusRoute);
+        ScenarioArrangement.ReadOn(context, VersusEvent, reading => reading.Chapter is { RouteType: "b" } chapter && reading.TicketNo == chapter.TicketCount, "b");
+    }
+
     /// <summary>The veteran, offered the birthday event of one character, not entered.</summary>
     [Sample("event-birthday")]
     public static void OfferTheBirthday(ActionContext context)
@@ -154,10 +196,13 @@ internal static class ScenarioSamples
     }
 
     /// <summary>Sets the player's points in the main event, as if all were earned yesterday with the partner.</summary>
-    private static void SetPoints(ActionContext context, int points)
+    private static void SetPoints(ActionContext context, int points) => SetPoints(context, MainEvent, points);
+
+    /// <summary>Sets the player's points in the event, as if all were earned yesterday with the partner.</summary>
+    private static void SetPoints(ActionContext context, string eventCd, int points)
     {
-        var held = EventCalendar.Find(context, MainEvent)!.Standing;
-        var partner = ScenarioProgress.Peek(context, MainEvent).EventCharaCd;
+        var held = EventCalendar.Find(context, eventCd)!.Standing;
+        var partner = ScenarioProgress.Peek(context, eventCd).EventCharaCd;
         held.Points = 0;
         held.PointsByDay.Clear();
         held.PointsByChara.Clear();

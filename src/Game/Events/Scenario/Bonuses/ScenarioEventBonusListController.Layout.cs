@@ -4,6 +4,10 @@ public sealed partial class ScenarioEventBonusListController
 {
     private readonly EventBonusListTabs tabs = new();
     private readonly ImageSlideShowView pickupSlides = new();
+    private const float PickupThumbWidth = 220;
+    private const float PickupAspect = 560f / 686;
+
+    private readonly Row pickupStrip = new(Space.M, Align.Center, Align.Center);
     private readonly Column pickupContent;
     private readonly Column clearContent = new(Space.S);
     private readonly Column rankingContent = new(Space.S);
@@ -19,11 +23,40 @@ public sealed partial class ScenarioEventBonusListController
     public ScenarioEventBonusListController()
     {
         actions = new(this, () => UsePackageList, OnStoryEnd);
-        pickupContent = new Column(Space.S)
+        pickupContent = new Column(Space.M)
         {
             pickupSlides.Rounded(Space.Corner).Tall(560),
-            Label.Caption("SCENARIO_EVENT_BONUS_LIST_PICKUP_MESSAGE").Toned(Tone.Default).Centered(),
+            pickupStrip,
+            Panel.Well(new Column(Space.XS)
+            {
+                Label.Strong("SCENARIO_EVENT_BONUS_LIST_PICKUP_TITLE").OneLine().Centered(),
+                Label.Caption("SCENARIO_EVENT_BONUS_LIST_PICKUP_MESSAGE").Toned(Tone.Default).Centered(),
+            }).Padded(Space.M, Space.S),
         };
+        pickupSlides.OnStartChangeImageCallBack += (_, index) => MarkPickup(index);
+    }
+
+    /// <summary>Every featured picture at a glance under the slides, the one showing framed.</summary>
+    private void ShowPickupStrip(IReadOnlyList<Texture> samples)
+    {
+        pickupStrip.DestroyChildren();
+        foreach (var (index, texture) in samples.Index())
+        {
+            var frame = new Surface(Palette.Night, Ground.Dark) { new Picture(PictureFit.Cover) { Texture = texture }.Rounded(Space.Corner - 2).Fill(new Insets(5)) }
+                .Rounded(Space.Corner).Sized(PickupThumbWidth, PickupThumbWidth * PickupAspect).Named($"pickup {index + 1}");
+            pickupStrip.Add(frame);
+        }
+
+        pickupStrip.Active = samples.Count > 1;
+        MarkPickup(0);
+    }
+
+    private void MarkPickup(int index)
+    {
+        foreach (var (at, frame) in pickupStrip.Children.OfType<Surface>().Index())
+        {
+            (frame.Color, frame.Alpha) = at == index ? (Palette.Rose, 1f) : (Palette.Brass, 0.55f);
+        }
     }
 
     protected override Node Layout() => new Node

@@ -126,10 +126,11 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureScenarioevent>(Param.Event.Row.Pictures);
         List<Texture>? samples = null;
         yield return pictures.LoadPickupTexture(loaded => samples = loaded, loaded.EventCd, this);
-        pickupSlides.Active = samples is { Count: > 0 };
+        (pickupSlides.Active, pickupStrip.Active) = (samples is { Count: > 0 }, false);
         if (samples is { Count: > 0 })
         {
             pickupSlides.SetTextureList(samples);
+            ShowPickupStrip(samples);
             pickupSlides.StartAnimation();
         }
     }

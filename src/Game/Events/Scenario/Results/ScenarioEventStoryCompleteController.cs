@@ -173,11 +173,20 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         if (ticket.FavorabilityList.Sum(row => row.AddFavorabilityP) > 0) yield return LovePoints(context, loaded, route, ticket);
 
         var isGroup = loaded.Event.EventTypeCd == EventType.Group;
-        if (ticket.IsRouteEnd && EndVoiceOf(route) is { } voice && !isGroup) yield return new CharaVoiceView(context, voice);
+        if (ticket.IsRouteEnd && isGroup) yield return GroupBow(context, route);
+        else if (ticket.IsRouteEnd && EndVoiceOf(route) is { } voice) yield return new CharaVoiceView(context, voice);
         if (ticket is { IsRouteEnd: true, IsFirstCharaClearFlg: true } && epilogue is not null)
         {
             yield return new ScenarioEventEpilogueView(context, epilogue, isGroup);
         }
+    }
+
+    /// <summary>A group's route end has no closing line: its members take their bow together.</summary>
+    private static CharaVoiceView GroupBow(TicketCompleteSceneContext context, ScenarioRoute route)
+    {
+        var members = route.EventChara?.EventGroupCharaCdList.Select(member => member.CharaCd).Where(code => code != "").ToList() ?? [];
+        if (members.Count == 0 && route.EventChara is { } chara) members.Add(chara.CharaCd);
+        return CharaVoiceView.SetupGroup(context, Localize.Text("SCENARIO_EVENT_STORY_COMPLETE_GROUP_BOW"), members);
     }
 
     private static VoiceMst.Voice? EndVoiceOf(ScenarioRoute route) =>
