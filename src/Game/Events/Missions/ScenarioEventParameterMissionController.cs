@@ -62,6 +62,7 @@ public sealed partial class ScenarioEventParameterMissionController : MissionCon
         requiredValueText.Format("NUM_COMMA", requiredTotalParameter);
         (challengeButton.Active, minigameButtonView.Active) = (IsClearOk(), !IsClearOk());
         var kind = context.Kind;
+        ratioText.Key = kind.Key("SCENARIO_EVENT_STORY_MISSION_PERCENT_TEXT", "SCENARIO_EVENT_STORY_MISSION_ROOKIE_PERCENT_TEXT");
         myParamText.Key = kind.Key("SCENARIO_EVENT_PARAMETER_MY_LOVEPOINT", "SCENARIO_EVENT_PARAMETER_ROOKIE_MY_LOVEPOINT");
         requiredText.Key = kind.Key("SCENARIO_EVENT_PARAMETER_REQUIRED_LOVEPOINT", "SCENARIO_EVENT_PARAMETER_ROOKIE_REQUIRED_LOVEPOINT");
     }

@@ -14,16 +14,26 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
     private readonly CommonText pointText = Label.Strong().OneLine();
     private readonly CommonText rankingText = Label.Strong().OneLine();
     private readonly CommonText lovePtLabelText = Label.Small().OneLine();
-    private readonly CommonText partnerText = Label.Small().Hidden();
+    private readonly CommonText partnerText = Label.Small();
+    private readonly Node upArrow = Panel.Chip(new AtlasImage("up", 22)).Named("rate up").Hidden();
+    private readonly Node partnerRow;
     private readonly Column content;
     private bool isFirstInitFlg = true;
+    private bool isVisibleUpAnimation;
 
-    public ScenarioEventStoryProgressModalController() => content = new Column(Space.M)
+    public ScenarioEventStoryProgressModalController()
     {
-        new Row(Space.M, Align.Center) { lovePtLabelText, pointText, new Spacer(), rankingText },
-        partnerText,
-        cells,
-    }.Padded(Space.S);
+        partnerRow = new Row(Space.S, Align.Center) { partnerText, upArrow }.Hidden();
+        content = new Column(Space.M)
+        {
+            new Row(Space.M, Align.Center) { lovePtLabelText, pointText, new Spacer(), rankingText },
+            partnerRow,
+            cells,
+        }.Padded(Space.S);
+    }
+
+    /// <summary>The clears raise the mini game's points: the arrow beside the rate shows it.</summary>
+    public bool IsRateUp => isVisibleUpAnimation;
 
     /// <summary>The cells built, one a route.</summary>
     public int CellCount => cells.Children.Count;
@@ -41,8 +51,12 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
         SetupBegin(ButtonLayout.None, Localize.Text("SCENARIO_EVENT_PROGRESS_MODAL_TITLE"), showCloseButton: true);
         SetupViewContent(ModalSize.Large, content, keepContent: true);
         SetScrollPosition();
+        if (isVisibleUpAnimation) VisibleUpAnimation();
         Show();
     }
+
+    /// <summary>Shows the arrow that marks a raised rate.</summary>
+    public void VisibleUpAnimation() => upArrow.Active = true;
 
     private IEnumerator Build(ScenarioSession session, EventStoryList storyList, EventRankingPartnerStatus? partners, CharaMst charas)
     {
@@ -55,8 +69,10 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
         if (row.EventTypeCd == EventType.Partner)
         {
             var cleared = storyList.ClearCharaList.Count;
-            partnerText.Format("SCENARIO_EVENT_PROGRESS_MODAL_PARTNER_CLEAR", cleared, row.GetRate(cleared));
-            partnerText.Active = true;
+            var rate = row.GetRate(cleared);
+            partnerText.Format("SCENARIO_EVENT_PROGRESS_MODAL_PARTNER_CLEAR", cleared, rate);
+            partnerRow.Active = true;
+            isVisibleUpAnimation = rate > 1;
         }
 
         foreach (var route in row.RouteNameList)
