@@ -13,6 +13,12 @@ public static class Wait
 
     public static IWaitable While(Func<bool> condition) => Until(() => !condition());
 
+    /// <summary>
+    /// Until the condition holds, which only the player's answer makes true, as a popup that is closed or a question that is answered:
+    /// the answer comes in a step, from input or from the close's own fade, so a loop with nothing else due sleeps until then.
+    /// </summary>
+    public static IWaitable UntilAnswered(Func<bool> answered) => new Condition(answered, double.PositiveInfinity);
+
     public static IWaitable Seconds(double seconds) => new Deadline(Time.Seconds + seconds);
 
     public static IWaitable Frames(int count)

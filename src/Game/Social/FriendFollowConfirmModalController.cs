@@ -69,7 +69,7 @@ public sealed class FriendFollowConfirmModalController : Node
 
         bool? followed = null;
         SetupToShow(friend, avatar, partner, () => followed = true, () => followed = false);
-        yield return Wait.Until(() => followed is not null);
+        yield return Wait.UntilAnswered(() => followed is not null);
         if (followed == true) requestCallback();
     }
 

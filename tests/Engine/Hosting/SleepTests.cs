@@ -19,6 +19,9 @@ public sealed class SleepTests : IDisposable
     [InlineData("a pulse between its beats", 35)]
     [InlineData("a pulse in its beat that shows every fourth frame", 2)]
     [InlineData("a clip that has stopped", int.MaxValue)]
+    [InlineData("a task that waits for a tween that steps every fourth frame", 2)]
+    [InlineData("a task that waits for a clip that shows every fourth frame", 2)]
+    [InlineData("a task that waits for the player's answer", int.MaxValue)]
     public void A_still_game_sleeps_until_the_first_thing_that_is_due(string what, int frames)
     {
         // Each is set up in frame 1 and asked after frame 2.
@@ -166,6 +169,16 @@ public sealed class SleepTests : IDisposable
                 break;
             case "a clip that has stopped":
                 rig.Add(new Animator(Pulse(node))).Play("Pulse").Stop();
+                break;
+            case "a task that waits for a tween that steps every fourth frame":
+                node.StartTask(Waiting(node.MoveToX(100, 1).SetStepFrames(4)));
+                break;
+            case "a task that waits for a clip that shows every fourth frame":
+                var clip = new Animator(new Clip("Fade", 1).Fade(node, 1, 0, 0, 1)) { StepFrames = 4 };
+                node.StartTask(Waiting(rig.Add(clip).Play("Fade")));
+                break;
+            case "a task that waits for the player's answer":
+                node.StartTask(Waiting(Wait.UntilAnswered(() => false)));
                 break;
         }
     }

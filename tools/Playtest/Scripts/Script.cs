@@ -7,7 +7,7 @@ public sealed class Script(Playthrough game, TextWriter output)
 {
     public const string Steps =
         "tap TEXT, tap X Y, tap-while TEXT, hold X Y SECONDS, drag X Y X Y, flick X Y X Y, scroll NOTCHES [X Y], type TEXT, key NAME, back, back-now, " +
-        "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, find-way SCENES, go-on SECONDS, say TEXT, " +
+        "wait SECONDS, wait-text TEXT, wait-scene NAME, play-to SCENE, find-way SCENES, go-on SECONDS, say TEXT, frames (the frames by screen so far), " +
         "lag SECONDS, restart, shot FILE.png, look, errand NAME (event work from home), " +
         "server-dies MOMENT COUNT (the whole process ends inside the COUNT-th batch from now, at ChangesWritten, AnswerKept or Committed)";
 
@@ -82,6 +82,7 @@ public sealed class Script(Playthrough game, TextWriter output)
             ("back-now", []) => () => game.BackNow(),
             ("look", []) => () => output.WriteLine(game.Settle().Look()),
             ("restart", []) => () => game.Restart(),
+            ("frames", []) => () => output.WriteLine($"Frames by screen:\n{FrameTally.Report(game.Frames)}"),
             ("tap", [var x, var y]) => () => game.Tap(Point(x, y)),
             ("drag", [var x, var y, var toX, var toY]) => () => game.Drag(Point(x, y), Point(toX, toY)),
             ("flick", [var x, var y, var toX, var toY]) => () => game.Drag(Point(x, y), Point(toX, toY), flick: true),

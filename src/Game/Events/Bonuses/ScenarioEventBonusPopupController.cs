@@ -61,6 +61,6 @@ public sealed class ScenarioEventBonusPopupController : Node
     {
         var closed = false;
         Show(popups, () => closed = true);
-        yield return Wait.Until(() => closed);
+        yield return Wait.UntilAnswered(() => closed);
     }
 }

@@ -439,6 +439,6 @@ public sealed partial class CollectEventMypageController
 
         var closed = false;
         yield return Guide.SetupToShow(section.Pages, section.Title, Target, () => Guide.Close(() => closed = true));
-        yield return Wait.Until(() => closed);
+        yield return Wait.UntilAnswered(() => closed);
     }
 }

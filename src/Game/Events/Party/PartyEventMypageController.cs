@@ -160,7 +160,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         // The modal stays open until it is closed: the page's button only says that the reader is done.
         var closed = false;
         yield return Guide.SetupToShow(info.Pages, info.Title, Target, () => Guide.Close(() => closed = true));
-        yield return Wait.Until(() => closed);
+        yield return Wait.UntilAnswered(() => closed);
     }
 
     /// <summary>A join or login present in the first-present modal; a bonus whose top reward is no item with a master row shows nothing.</summary>

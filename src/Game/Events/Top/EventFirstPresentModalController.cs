@@ -98,7 +98,7 @@ public sealed class EventFirstPresentModalController : Node
     {
         var closed = false;
         yield return SetupToShow(kind, imageFilename, itemNameText, itemCount, description, bottomInfo, () => closed = true);
-        yield return Wait.Until(() => closed);
+        yield return Wait.UntilAnswered(() => closed);
     }
 
     /// <summary>For a routine: shows the modal with the caller's own title and line and waits until its button has closed it.</summary>
@@ -106,6 +106,6 @@ public sealed class EventFirstPresentModalController : Node
     {
         var closed = false;
         yield return SetupToShow(kind, title, topInfo, imageFilename, itemNameText, description, "", () => closed = true);
-        yield return Wait.Until(() => closed);
+        yield return Wait.UntilAnswered(() => closed);
     }
 }

@@ -221,7 +221,7 @@ public sealed partial class MinigameResultSceneController
         var closed = false;
         fever.SaveShowModalLog(now);
         yield return promotionModal.Show(fever.Promote(onStay: () => closed = true), () => closed = true);
-        yield return Wait.Until(() => closed);
+        yield return Wait.UntilAnswered(() => closed);
     }
 
     /// <summary>Asks once about a parameter mission that the points now clear, and opens the mission screen on OK.</summary>

@@ -209,7 +209,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
             new Reward(description with { Name = name }, 0, Localize.Text("MINIGAME_RESULT_BONUS_POPUP_TITLE"),
                 Localize.Text("MINIGAME_RESULT_BONUS_POPUP_DESCRIPTION")),
             () => closed = true);
-        yield return Wait.Until(() => closed);
+        yield return Wait.UntilAnswered(() => closed);
     }
 
     /// <summary>Back to the top with the deck just played; in the tutorial, to its end and home; from a closed event, home.</summary>

@@ -40,7 +40,7 @@ public sealed partial class CriOpMovieController : Node
         if (IsDestroyed) return;
 
         screen.SetShippedFile(MovieName);
-        screen.Play(() => After(Wait.While(textModal.IsShowing), NextScene));
+        screen.Play(() => After(Wait.UntilAnswered(() => !textModal.IsShowing()), NextScene));
         starting?.Dispose();
     }
 

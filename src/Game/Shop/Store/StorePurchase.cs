@@ -33,6 +33,6 @@ public static class StorePurchase
             Log.Info($"The store answered {answer} for {product.ProductId}.");
             isAnswered = true;
         });
-        yield return Wait.Until(() => isAnswered);
+        yield return Wait.UntilAnswered(() => isAnswered);
     }
 }

@@ -182,7 +182,7 @@ public sealed partial class LikeListSceneController : SocialScene
             Localize.Text("DECIDE"),
             () => isClosed = true,
             isFit: true);
-        yield return Wait.Until(() => isClosed);
+        yield return Wait.UntilAnswered(() => isClosed);
         var request = new LikeListRequest();
         yield return request.Request();
         if (!request.IsSucceeded) yield break;

@@ -174,7 +174,7 @@ public sealed partial class MyProfileSceneController : SocialScene
                 Localize.Text("BIRTHDAY_LOGIN_BONUS_MESSAGE"));
             var isClosed = false;
             yield return rewardPopup.Show(reward, () => isClosed = true);
-            yield return Wait.Until(() => isClosed);
+            yield return Wait.UntilAnswered(() => isClosed);
         }
 
         yield return PanelChallengeModelessController.Instance.Launch();

@@ -74,7 +74,7 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
             openEndAction: () => opened = true);
         modal.SetupViewContent(ModalSize.Large, content, keepContent: true);
         modal.Show();
-        yield return Wait.Until(() => opened || !modal.IsShowing());
+        yield return Wait.UntilAnswered(() => opened || !modal.IsShowing());
         opening.Dispose();
     }
 

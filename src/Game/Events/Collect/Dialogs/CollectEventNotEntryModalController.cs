@@ -79,7 +79,7 @@ public sealed class CollectEventNotEntryModalController : Node
     {
         var closed = false;
         SetupToShow(session, totalCount, nowCount, () => closed = true);
-        yield return Wait.Until(() => closed || !IsShowing);
+        yield return Wait.UntilAnswered(() => closed || !IsShowing);
     }
 
     public void OnClickNegativeButton()
