@@ -150,6 +150,30 @@ public sealed class CollectTopJourneys
     }
 
     /// <summary>
+    /// The pictures of the bonus popups load after the use's result has closed. A player who taps the prologue in every frame of that
+    /// meanwhile starts nothing under them: the popups come, and no story opens that they would then be waiting beneath.
+    /// </summary>
+    [Fact]
+    public void Taps_while_the_bonus_popups_load_open_no_story_beneath_them()
+    {
+        using var game = CollectPlay.OnTop("collect-normal");
+        game.WaitForText("5 uses").Tap("use items").WaitForText("Use the event's items");
+        game.Tap("Use").WaitForText("Spent stardust shards. Uses this time: 1.").Tap("close");
+
+        var top = game.Find<App.Events.CollectEventMypageController>();
+        var prologue = top.SelfAndDescendants().First(node => node.Name == "prologue").ScreenRect.Center;
+        for (var frame = 0; frame < 600 && !game.CanTap("reward"); frame++)
+        {
+            game.Host.Input.PointerDown(prologue);
+            game.Host.Input.PointerUp(prologue);
+            game.Step();
+        }
+
+        Assert.True(game.CanTap("reward"), "the first bonus popup came");
+        Assert.Empty(game.Host.Root.SelfAndDescendants().OfType<Velora.StoryDriver.NovelUiController>());
+    }
+
+    /// <summary>
     /// The page's own controls: the present box counting the presents waiting, the next bonus's detail, the next line on a tap, the
     /// hide toggle and the help.
     /// </summary>
