@@ -4,6 +4,10 @@ namespace App.Events;
 
 public sealed partial class ScenarioEventStoryCompleteController
 {
+    private const float FigureScale = 0.86f;
+    private const float FootShadeHeight = 560;
+
+    private readonly CharacterViewController partnerView = [];
     private readonly StoryCompleteHeader header = [];
     private readonly StoryProgressChapter progress = [];
     private readonly CommonText leadText = Label.Caption().Centered().Toned(Tone.Default);
@@ -23,6 +27,10 @@ public sealed partial class ScenarioEventStoryCompleteController
     {
         new Page(Backdrop.Dining, header: false)
         {
+            // The route's partner stands behind the sheet, as after any story, fading into the night at the foot.
+            new Node { partnerView.Sized(0).At(Anchor.Center, 0, 205).With(view => view.Scale = new(FigureScale)) }.Clipped().Fill(),
+            new Shape(Palette.Night.WithAlpha(0)) { GradientTo = Palette.Night }.Tall(FootShadeHeight).DockBottom(new Insets(Bottom: Space.Footer)),
+            new Shape(Palette.Night).Tall(Space.Footer).DockBottom(),
             new Column(Space.M)
             {
                 header,

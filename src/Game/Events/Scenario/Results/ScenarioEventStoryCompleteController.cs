@@ -1,5 +1,6 @@
 using App.Story;
 using App.StoryResults;
+using Velora.StoryDriver;
 using EventType = App.Api.EventMst.ScenarioEvent.EventType;
 using Timing = App.Api.EventMst.ScenarioEvent.EventChara.Voice.Timing;
 
@@ -82,6 +83,7 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         var context = new TicketCompleteSceneContext(new TicketCompleteSceneParam(
             StoryKind.ScenarioEvent, route.EventChara?.CharaCd ?? "", "", loaded.Status.RouteType, null, false, false));
         Add(context);
+        partnerView.Show(route.EventChara?.CharaCd is { Length: > 0 } charaCd ? charaCd : null, EyeBlinkState.AlwaysOpened);
         ShowHeader(loaded, ticket);
         infoViews = [.. Views(context, loaded, route, ticket, epilogue)];
         sheet.Add([.. infoViews]);
@@ -96,7 +98,7 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
             inductionBanner = asked.Result<BannerList>().GetEventStoryEndModal(ServerClock.Now);
         }
 
-        yield return Wait.Until(() => infoViews.TrueForAll(view => view.IsReady));
+        yield return Wait.Until(() => partnerView.IsReady && infoViews.TrueForAll(view => view.IsReady));
         numInformations = infoViews.Sum(view => view.InformationCount);
         infoViews.FirstOrDefault()?.Show();
         SetupButton();
