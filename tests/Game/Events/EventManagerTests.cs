@@ -184,6 +184,19 @@ public sealed class EventManagerTests
         game.WaitForText(ToHome);
     }
 
+    /// <summary>The entry deadline shown is the player's own, unless the master closes the entry earlier; a master's 0 is none.</summary>
+    [Theory]
+    [InlineData(0, 500, 500)]
+    [InlineData(900, 500, 500)]
+    [InlineData(300, 500, 300)]
+    public void A_rookie_entry_deadline_is_the_players_own_unless_the_master_closes_earlier(long master, int own, long shown)
+    {
+        var row = new RookieMst.ScenarioEvent { EventCd = "welcome", EntryEndedAt = master };
+        var session = new ScenarioSession(new(EventKind.RookieEvent, "welcome"), row, new RookieUserStatus { EntryEndedAt = own }, default);
+
+        Assert.Equal(shown, RookieEventManager.GetEntryEndedAt(session));
+    }
+
     [Fact]
     public void The_first_rookie_event_is_open_for_entry_until_the_players_own_deadline()
     {
