@@ -18,8 +18,8 @@ public sealed class HostileTableReport(ITestOutputHelper output)
     [Fact]
     public void The_table_lists_the_cases_that_it_plays_by_request()
     {
-        var cases = HostileRequestTests.Cases.Values.Select(row => (row.Action, Case: $"refused: {row.Name} ({row.Status})"))
-            .Concat(PartyHostileRequestTests.Cases.Values.Select(row => (row.Action, Case: $"refused: {row.Name} ({row.Status})")))
+        var cases = HostileRequestTests.Cases.Values.Select(row => (row.Action, Case: Answer(row.Name, row.Status)))
+            .Concat(PartyHostileRequestTests.Cases.Values.Select(row => (row.Action, Case: Answer(row.Name, row.Status))))
             .Concat(EventRepeatTests.Rows.SelectMany(row => new[]
             {
                 (row.Action, Case: $"repeated as {row.Player}"), (row.Action, Case: $"raced as {row.Player}"),
@@ -43,6 +43,9 @@ public sealed class HostileTableReport(ITestOutputHelper output)
         // A case of a request that the server does not answer plays nothing but the refusal of an unknown action.
         Assert.All(cases, group => Assert.Contains(group.Key, answered));
     }
+
+    /// <summary>A request that only reads is answered with nothing of what it should not see; any other is refused.</summary>
+    private static string Answer(string name, string status) => status == "200" ? $"answered with nothing: {name}" : $"refused {status}: {name}";
 
     private static bool IsEventRequest(string request) =>
         Array.Exists(EventPrefixes, prefix => request.StartsWith(prefix, StringComparison.Ordinal)) || SharedWithEvents.Contains(request);
