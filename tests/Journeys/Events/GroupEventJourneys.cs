@@ -54,3 +54,24 @@ public sealed class GroupEventJourneys
         game.Tap("Event top").WaitForScene(ScenarioEventMyPageScene);
     }
 }
+
+public sealed class StoryProgressJourneys
+{
+    /// <summary>The rate that a partner's clear brings to the mini game is marked by an arrow; with none cleared it stays at one.</summary>
+    [Theory]
+    [InlineData(false, "Partners cleared: 0 · mini game points ×1")]
+    [InlineData(true, "Partners cleared: 1 · mini game points ×1.1")]
+    public void A_partner_events_progress_marks_the_rate_that_its_clears_raise(bool isCleared, string line)
+    {
+        using var game = Playthrough.Start(new PlaythroughOptions(EventStoriesItinerary.PartnerPlayer)
+        {
+            Arrange = context =>
+            {
+                if (isCleared) ScenarioArrangement.ReadToEnd(context, "cartographers_ball", "a");
+            },
+        }).PlayTo(ScenarioEventMyPageScene);
+
+        game.Tap("Progress").WaitForText("The story so far").WaitForText(line);
+        Assert.Equal(isCleared, game.FindAll<Velora.Engine.Node>().Any(node => node.Name == "rate up" && node.IsActiveInHierarchy));
+    }
+}

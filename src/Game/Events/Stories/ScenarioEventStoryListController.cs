@@ -408,7 +408,8 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
     private void OnPlayVoiceButton()
     {
         var number = currentChapterStatus?.StoryNum ?? ScenarioEventBaseManager.CurrentStoryChapter(Session)?.StoryNum ?? 1;
-        if (ScenarioEventBaseManager.RouteOf(Session).EventChara?.FindVoiceForChapterNo(number) is { VoiceCd.Length: > 0 } line)
+        if (ScenarioEventBaseManager.RouteOf(Session).EventChara?.FindVoiceForChapterNo(number) is { VoiceCd.Length: > 0 } line
+            && Api.FindMasterClassData<VoiceMst>()?.GetByVoiceCd(line.VoiceCd) is not null)
         {
             Sound.PlayVoice(line.VoiceCd, $"{line.Sheet}/{line.VoiceCd}");
         }
