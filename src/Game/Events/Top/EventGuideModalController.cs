@@ -31,7 +31,8 @@ public sealed class EventGuideModalController : CommonModalController
             () => Paging(closeAction), isPlaySe: false);
         parent.DestroyChildren();
         contentList.Clear();
-        SetupViewContent(ModalSize.Large, new Node { parent }.Padded(Space.M), keepContent: true);
+        // A page of a picture alone is shorter than the dialog: it stands in the middle rather than over an empty foot.
+        SetupViewContent(ModalSize.Large, new Column(justify: Align.Center) { parent }.Padded(Space.M), keepContent: true);
 
         var packages = PackageDataManager.Instance;
         var package = target.Row.Pictures;
