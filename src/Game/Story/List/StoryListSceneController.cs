@@ -176,7 +176,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
     private void ShowBars()
     {
         var bars = param.IsCollection ? new SceneBars("COLLECTION_STRATEGY_TITLE") : new("STORY_LIST_TITLE") { OnHelp = tutorial.ShowHelp };
-        bars.Show();
+        bars.Show(this);
         FooterController.Instance.SetInteractable(true);
     }
 

@@ -10,6 +10,7 @@ public sealed class HeaderController : Bar
     private readonly CommonButton menuButton = Button.Icon("menu");
     private readonly CommonText mainName = Label.Title().Centered().OneLine();
     private BackKeyHandler? backKey;
+    private Node? actionsOwner;
 
     public HeaderController()
         : base(Space.Header, isAtTop: true)
@@ -31,13 +32,20 @@ public sealed class HeaderController : Bar
     /// With a back button, the back key reaches it wherever the screen sets no action of its own. A screen without one becomes the
     /// root of the history.
     /// </summary>
+    /// <param name="owner">The screen whose actions these are, by default the active scene: they are forgotten when it goes.</param>
     public void SetUpHeaderUI(
-        string mainName = "", bool backButton = true, Action? backButtonCb = null, Action? helpCb = null, bool menuButton = true)
+        string mainName = "",
+        bool backButton = true,
+        Action? backButtonCb = null,
+        Action? helpCb = null,
+        bool menuButton = true,
+        Node? owner = null)
     {
         SetActive(true);
         SetTitle(mainName);
         (this.backButton.Active, helpButton.Active, this.menuButton.Active) = (backButton, helpCb is not null, menuButton);
         (OnClickBack, helpButton.OnClick) = (backButtonCb, helpCb);
+        HoldActionsFor(owner ?? Host.Scenes.ActiveScene);
         if (backButton)
         {
             if (backKey is not { HasEnded: false }) backKey = Host.Input.BackKeys.Add(this, Back, BackKeyOrder.Bars);
@@ -85,6 +93,28 @@ public sealed class HeaderController : Bar
 
     protected override void OnStart() =>
         UserBadgeManager.Instance.Total.Subscribe(total => menuButton.Badge.Visibility = total > 0).AddTo(this);
+
+    /// <summary>
+    /// The header outlives every screen, and a screen's actions would keep it alive, with all its pictures, after it has gone: under a
+    /// story read over the story list, the list's help kept the whole list.
+    /// </summary>
+    private void HoldActionsFor(Node? owner)
+    {
+        if (owner == actionsOwner)
+        {
+            return;
+        }
+
+        actionsOwner?.Destroying -= ForgetActions;
+        actionsOwner = owner;
+        actionsOwner?.Destroying += ForgetActions;
+    }
+
+    private void ForgetActions()
+    {
+        (OnClickBack, helpButton.OnClick) = (null, null);
+        HoldActionsFor(null);
+    }
 
     private void Back()
     {

@@ -90,7 +90,7 @@ public abstract class FeatureScene : Scene
     {
         if (Bars is { } bars)
         {
-            bars.Show();
+            bars.Show(this);
         }
         else
         {

@@ -20,10 +20,11 @@ public sealed record SceneBars(string TitleKey = "")
     /// <summary>The highlighted tab; null hides the footer.</summary>
     public FooterController.SelectType? Footer { get; init; } = FooterController.SelectType.None;
 
-    public void Show()
+    /// <param name="owner">The screen whose actions these are, by default the active scene: the header forgets them when it goes.</param>
+    public void Show(Node? owner = null)
     {
         var ui = CommonUIManager.Instance;
-        ui.Header.SetUpHeaderUI(Localize.Text(TitleKey), HasBack, OnBack, OnHelp, HasMenu);
+        ui.Header.SetUpHeaderUI(Localize.Text(TitleKey), HasBack, OnBack, OnHelp, HasMenu, owner);
         if (HasHeader)
         {
             ui.ShowHeader();

@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
 using App.Api;
 using App.Packages;
 using App.Story;
 using App.UI;
+using Velora.Engine;
 using Velora.LocalServer;
 using Velora.Playtest;
 using Velora.Sound;
@@ -118,6 +120,49 @@ public sealed class StoryListTests
 
         game.WaitUntil(() => isDone && view.IsReady);
     }
+
+    [Fact]
+    public void Neither_the_list_under_a_story_nor_the_story_after_it_keeps_its_pictures_alive()
+    {
+        using var game = List("veteran");
+        var list = LargePicturesOf<StoryListSceneController>(game);
+        game.TapThrough(SecondChapter, "Read");
+        game.TapUntil(StoryReading.OnThePage, () => game.FindAll<StoryDriver.NovelPagePrompt>().Count > 0);
+        var story = LargePicturesOf<StoryPlaySceneController>(game);
+        Collect();
+        Assert.NotEmpty(list);
+        Assert.DoesNotContain(list, picture => picture.IsAlive);
+
+        HomeItinerary.ReachIdle(game.TapThrough("Menu", "Go home"));
+        Collect();
+        Assert.NotEmpty(story);
+        Assert.DoesNotContain(story, picture => picture.IsAlive);
+    }
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    /// <summary>
+    /// The backdrops, figures and backgrounds that the screen shows, not the small shared icons, held weakly, and looked up in a frame
+    /// of its own, which leaves no reference to the screen behind.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> LargePicturesOf<T>(Playthrough game)
+        where T : Node => [.. game.Host.Root.SelfAndDescendants().OfType<T>().Single().SelfAndDescendants()
+            .Select(node => node switch
+            {
+                Picture picture => picture.Texture,
+                RecoloredPicture recolored => recolored.Texture,
+                _ => null,
+            })
+            .OfType<Texture>()
+            .Where(texture => texture.Width * texture.Height >= 500_000)
+            .Distinct()
+            .Select(texture => new WeakReference(texture))];
 
     private static Playthrough List(string player) => Open(Playthrough.Stage(player));
 }
