@@ -34,6 +34,12 @@ public sealed partial class CollectEventMypageController
     private readonly CollectEventItemBoxItemUseController itemBoxUse = new();
     private Texture? collectItemImage;
 
+    // The use button short of one use: the face of the ready button, paled, so that it tells "not yet" from "no more".
+    private static readonly ButtonSkin ShortSkin = new(Palette.RoseLight, Ground.Light, Palette.Brass);
+    private static readonly ButtonSkin VoteReadySkin =
+        new(Color.Lerp(Palette.Violet, Palette.Plum, 0.2f), Ground.Vivid, Palette.Brass, Palette.Plum, Palette.Shadow);
+    private static readonly ButtonSkin VoteShortSkin = new(Palette.Mist, Ground.Light, Palette.Brass);
+
     protected override Node Layout()
     {
         look.EntryButton.OnClick = OnEntry;

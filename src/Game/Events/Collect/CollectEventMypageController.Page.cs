@@ -187,8 +187,7 @@ public sealed partial class CollectEventMypageController
         // The use modals offer the items held as the page last showed them: a ranking that ended under the page is the server's to
         // refuse.
         if (IsUsable) heldItems = Events.CollectItemCount(Session);
-        var canUse = IsUsable && Events.CollectItemUseOk(Session);
-        useItemButton.Interactable = canUse;
+        ShowUseButton(UseButtonLookOf(Session), isVote);
         useItemCaption.Key = row.EventType switch
         {
             PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOUCH_BUTTON",
@@ -237,6 +236,30 @@ public sealed partial class CollectEventMypageController
         endPanel.Active = !IsEventActive;
         SetupVoice();
         UiToggle.Reset();
+    }
+
+    /// <summary>
+    /// The use button's look: ready, short of one use (the player may come back with more items), or shut for good because the
+    /// player never entered or the ranking is over.
+    /// </summary>
+    public static UseButtonLook UseButtonLookOf(CollectSession session) =>
+        !(Events.IsEventRankingActive(session) && CollectEventManager.IsEventEntry(session)) ? UseButtonLook.Disabled
+        : Events.CollectItemUseOk(session) ? UseButtonLook.On
+        : UseButtonLook.Off;
+
+    private void ShowUseButton(UseButtonLook state, bool isVote)
+    {
+        UseLook = state;
+        useItemButton.Skin = state switch
+        {
+            UseButtonLook.On => isVote ? VoteReadySkin : ButtonSkin.Rose,
+            UseButtonLook.Off => isVote ? VoteShortSkin : ShortSkin,
+            _ => ButtonSkin.Dormant,
+        };
+        useItemButton.Interactable = state == UseButtonLook.On;
+
+        // Short of a use, the texts keep their colours, so that the count held still reads plainly.
+        useItemCaption.EnabledColorFlag = useItemMiddle.EnabledColorFlag = state != UseButtonLook.Disabled;
     }
 
     /// <summary>The lines of the shown character for the uses spent; a touch event's is its stage's one line.</summary>

@@ -52,6 +52,17 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
     /// <summary>Whether the page shows the event as entered (or over), rather than the way in.</summary>
     public bool IsTopLook { get; private set; }
 
+    /// <summary>How the use button stands: ready, short of one use, or shut to the player.</summary>
+    public enum UseButtonLook
+    {
+        On,
+        Off,
+        Disabled,
+    }
+
+    /// <summary>The use button's look as the page last showed it.</summary>
+    public UseButtonLook UseLook { get; private set; }
+
     /// <summary>The character whom the page shows: the route's, the candidate's, or none before the player has entered.</summary>
     public string ShownCharaCd => viewCharaCd;
 

@@ -79,6 +79,40 @@ public sealed class CollectTopTests
                 manager.CollectItemCount(session), manager.CollectItemUseOk(session)));
     }
 
+    /// <summary>
+    /// Short of one use of 3 the button waits for more items; a player who never entered, or a ranking that is over, shuts it
+    /// whatever is held. After the event's end the ranking still takes what was gathered.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 50, 3, CollectEventMypageController.UseButtonLook.On)]
+    [InlineData(true, 50, 2, CollectEventMypageController.UseButtonLook.Off)]
+    [InlineData(true, 50, 0, CollectEventMypageController.UseButtonLook.Off)]
+    [InlineData(true, 110, 3, CollectEventMypageController.UseButtonLook.On)]
+    [InlineData(true, 110, 2, CollectEventMypageController.UseButtonLook.Off)]
+    [InlineData(false, 50, 9, CollectEventMypageController.UseButtonLook.Disabled)]
+    [InlineData(false, 50, 0, CollectEventMypageController.UseButtonLook.Disabled)]
+    [InlineData(true, 173, 9, CollectEventMypageController.UseButtonLook.Disabled)]
+    public void The_use_button_tells_too_few_items_from_a_use_that_is_shut(
+        bool isEntry, double hoursIn, int held, CollectEventMypageController.UseButtonLook look)
+    {
+        using var game = Playthrough.Stage();
+        var started = ServerClock.Now - (long)(hoursIn * Hour);
+        var ended = started + (100 * Hour);
+        var row = new CollectMst.CollectEvent
+        {
+            EventCd = "ev",
+            UseUnitCount = 3,
+            StartedAt = started,
+            EndedAt = ended,
+            RankingCountStartedAt = ended + 1,
+            RankingCountEndedAt = ended + Hour,
+            RankingEndedAt = ended + (72 * Hour),
+        };
+        var status = new CollectUserStatus { EntryAt = isEntry ? 1 : 0, TotalGetCollectCount = 6 + held, TotalCollectCount = 6 };
+
+        Assert.Equal(look, CollectEventMypageController.UseButtonLookOf(Session(row, status)));
+    }
+
     /// <summary>One route wins over the play type; a contribution has no routes and wants its guide too.</summary>
     [Theory]
     [InlineData("normal", 1, CollectEventMypageController.Greeting.GuideThenPresent)]
