@@ -76,8 +76,15 @@ public class Text(string value = "") : Node
     /// <summary>The text is larger than its rectangle even after shrinking.</summary>
     public bool Overflows => Value.Length > 0 && !FittedBlock(ContentRect).Fits(ContentRect.Size);
 
-    protected internal override Rect PaintBounds =>
-        base.PaintBounds.Inset(-Vector2.Max(default, FittedBlock(ArrangedContent).Size - ArrangedContent.Size).Length());
+    protected internal override Rect PaintBounds => ArrangedRect.Inset(
+        -LetterReach - Vector2.Max(default, FittedBlock(ArrangedContent).Size - ArrangedContent.Size).Length());
+
+    /// <summary>
+    /// How far past its rectangle the letters may draw, their outline and shadow with them, besides what of the text overflows it. A
+    /// text in any script, weight or size keeps a wide margin; one that knows its letters may keep a narrow one, so that a change to it
+    /// draws again little beyond itself.
+    /// </summary>
+    protected virtual float LetterReach => 32;
 
     /// <summary>The colour of the letters that no mark-up colours.</summary>
     protected virtual Color PlainLetterColor => Color;

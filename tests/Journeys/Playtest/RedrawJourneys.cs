@@ -123,6 +123,44 @@ public sealed class RedrawJourneys
         Assert.Equal(0, changes.PixelsApartFrom(whole, tolerance: 24));
     }
 
+    /// <summary>The next bonus's count of the time left to earn it ticks every second beside rounded panels, over the standing figure.</summary>
+    [Fact]
+    public void The_scenario_top_at_rest_draws_each_tick_of_its_bonus_countdown_as_a_small_part_as_drawn_whole()
+    {
+        using var changes = new ScaledPixels();
+        using var whole = new ScaledPixels();
+        using var game = Playthrough.Start(EventStoriesItinerary.RouteEndPlayer).PlayTo(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.IsReady || game.CanTap("reward"));
+        while (game.CanTap("reward")) game.Tap("reward").Settle();
+        game.WaitUntil(() => game.IsReady).Settle(seconds: 2);
+        var countdown = game.Find<App.UI.Countdown>("time left to earn");
+        game.Display = changes.Canvas;
+        game.Step();
+        var (frames, ticks, smallTicks, shown) = (0, 0, 0, countdown.Value);
+        game.FrameEnded += frame =>
+        {
+            if (!frame.HasChanged)
+            {
+                return;
+            }
+
+            game.Host.Draw(whole.Canvas);
+            frames++;
+            Assert.True(changes.Matches(whole), $"Frame {frames} of the scenario top differs at {changes.Difference(whole)}.");
+            if (countdown.Value == shown)
+            {
+                return;
+            }
+
+            // A blink of the figure in the same frame may still draw more.
+            var share = game.Drawn.Sum(area => area.Width * area.Height) / (double)(Width * Height);
+            (ticks, smallTicks, shown) = (ticks + 1, smallTicks + (share < 0.05 ? 1 : 0), countdown.Value);
+        };
+
+        game.Wait(6);
+        Assert.True(ticks >= 5 && smallTicks >= ticks - 1, $"{smallTicks} of {ticks} ticks were drawn as small parts.");
+    }
+
     /// <summary>Pixels that the screen is drawn on, scaled as a window's are.</summary>
     private sealed class ScaledPixels : IDisposable
     {

@@ -10,6 +10,9 @@ public sealed class Countdown : CommonText
     // A moment just after the text's change, so that waking on it never finds the old text still holding.
     private const double PastTheChange = 1e-3;
 
+    // Room for the smoothing of the letters' edges and for a glyph that leans a little past its advance.
+    private const float MinimumReach = 4;
+
     private (long Unit, long Group, bool IsOver)? shown;
 
     public Countdown(CountdownFormat format) => Formatting = format;
@@ -61,6 +64,13 @@ public sealed class Countdown : CommonText
     }
 
     protected override double NextUpdateDue => NextChangeAt;
+
+    /// <summary>
+    /// Digits, colons and short words on one line stay within the line, but for their outline and shadow: a tick, every second on some
+    /// screens, then draws again only the count and not the panels beside it, whose rounded edges would have to be drawn whole.
+    /// </summary>
+    protected override float LetterReach =>
+        MinimumReach + (OutlineColor.A > 0 ? OutlineWidth : 0) + (ShadowColor.A > 0 ? ShadowOffset.Length() : 0);
 
     protected override void OnCreate()
     {
