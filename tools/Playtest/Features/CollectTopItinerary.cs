@@ -1,3 +1,4 @@
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -39,6 +40,7 @@ public sealed class CollectTopItinerary : Itinerary
         TourStop.At(CollectEventMyPageScene, "use", game => DismissNotes(game).Tap("use items")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "use-most", game => DismissNotes(game).Tap("use items").Tap("more uses").Tap("more uses")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "used", game => DismissNotes(game).Tap("use items").Tap("Use").WaitForText("Spent")) with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "short", SpendAllButAFew) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "fevers", game => DismissNotes(game).Tap("fever schedule")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "fever-items", game => DismissNotes(game).Tap("item box").WaitForText("Use fever items")) with { Options = Touch },
         TourStop.At(CollectEventMyPageScene, "fever-item-confirm", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1"))
@@ -70,6 +72,26 @@ public sealed class CollectTopItinerary : Itinerary
         TourStop.At(CollectEventMyPageScene, "first-present", game => game.WaitForText("Next").TapThrough("Next", "Close").WaitForText("Let's begin"))
             with { Options = "collect-single", IsBeforeArrival = true },
     ];
+
+    /// <summary>Spends the most at once from 205 items held, so that the page shows the button short of a use.</summary>
+    private static void SpendAllButAFew(Playthrough game)
+    {
+        game.Server.WithPlayer(context =>
+        {
+            var held = context.State<EventCalendar>().Events["stardust"];
+            held.Points = held.PointsSpent + 205;
+        });
+        DismissNotes(game).Tap("use items");
+        for (var more = 0; more < 25; more++) game.Tap("more uses");
+        game.Tap("Use").WaitForText("Uses this time: 20.").Tap("close");
+        game.WaitUntil(() =>
+        {
+            if (!game.CanTap("reward")) return game.CanTap("use items") || game.Shows("5 held");
+            game.Tap("reward");
+            return false;
+        }, what: "the page after the bonus popups");
+        game.WaitForText("5 held");
+    }
 
     /// <summary>The notes of the items found at home may still stand over the page's top.</summary>
     private static Playthrough DismissNotes(Playthrough game) => game.CanTap("Dismiss") ? game.Tap("Dismiss") : game;
