@@ -59,6 +59,10 @@ public sealed class CollectTopItinerary : Itinerary
             with { Options = "collect-contribute", IsBeforeArrival = true },
         TourStop.At(CollectEventMyPageScene, "contribute", game => game.WaitForText("How the fund chooses").TapThrough("Next", "Close").WaitForText("Let's begin"))
             with { Options = "collect-contribute", IsBeforeArrival = true },
+        TourStop.At(CollectEventMyPageScene, "contribute-candidates", game => game.WaitForText("How the fund chooses").TapThrough("Next", "Close")
+            .WaitForText("Welcome to the event").Tap("Let's begin").WaitUntil(() => game.CanTap("use items"), what: "the page").Tap("use items")
+            .WaitForText("Whom will you give your winter coins to?"))
+            with { Options = "collect-contribute", IsBeforeArrival = true },
         TourStop.At(CollectEventMyPageScene, "entry", game => game.Tap("Skip").WaitForText("Take part")) with { Options = "collect-unentered" },
         .. Everywhere.Select(player => TourStop.At(CollectEventMyPageScene, player, game => DismissNotes(game)) with { Options = player }),
         TourStop.At(CollectEventMyPageScene, "hoarder-use", game => DismissNotes(game).Tap("use items")) with { Options = SamplePlayer.Hoarder },

@@ -100,11 +100,10 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             var name = CharaName(candidate.CollectVoteCharaCd);
             var cell = Button.Card(() => OnClickCellButton(index), new Column(Space.XS, Align.Center)
             {
-                new Picture(PictureFit.Contain) { Texture = cellPictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Tall(size.Y - 112),
+                new Picture(PictureFit.Contain) { Texture = cellPictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Tall(size.Y - 150),
                 Label.Caption().Centered().OneLine().Saying(name),
-                Label.Small().Centered().OneLine().Saying(Localize.Format(
-                    isVote ? "COLLECT_EVENT_SELECT_CHARA_CELL_VOTE_TEXT" : "COLLECT_EVENT_SELECT_CHARA_CELL_TEXT",
-                    CollectEventManager.Uses(row, candidate.VoteCount))),
+                Label.Small().Centered().OneLine().Saying(Localize.Text(isVote ? "COLLECT_EVENT_RANKING_CHARA_CELL_VOTE_ITEM_TEXT" : "COLLECT_EVENT_USE_ITEM")),
+                Label.Strong().Centered().OneLine().Saying(Localize.Format("NUM_COMMA", CollectEventManager.Uses(row, candidate.VoteCount))),
             }).Sized(size.X, size.Y).Named($"candidate {name}");
             cells.Add(cell);
             grid.Add(cell);
