@@ -8,6 +8,16 @@ namespace App.Events;
 /// <summary>The questions that the event's screens ask of its master together with the player's standing in it.</summary>
 public abstract partial class ScenarioEventBaseManager
 {
+    /// <summary>The picture of an ending in the story progress: the letter of a route end reached, the versus mark, or not reached.</summary>
+    public enum EndingIconType
+    {
+        IconRouteA = 0,
+        IconRouteB = 1,
+        IconRouteC = 2,
+        IconVs = 3,
+        IconNotClear = 4,
+    }
+
     /// <summary>The music that an event's screens play where the event names none.</summary>
     public const string DefaultBgm = "1002";
 

@@ -1,3 +1,4 @@
+using EndingIconType = App.Events.ScenarioEventBaseManager.EndingIconType;
 using EventType = App.Api.EventMst.ScenarioEvent.EventType;
 using Route = App.Api.EventStoryList.Route;
 
@@ -126,10 +127,11 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
             },
             new Row(Space.XS)
             {
-                Ending(ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.A)?.EndName, isVersus ? "vs" : "a", true, clearA),
+                Ending(ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.A)?.EndName, isVersus ? "vs" : "a",
+                    IconOf(isVersus, EndingIconType.IconRouteA, clearA), true, clearA),
                 Ending(ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.B)?.EndName, isVersus ? "vs" : "b",
-                    !(required == EventUserStatus.RouteTypeA && !clearA), clearB),
-                endC is null ? null : Ending(endC.EndName, "c", clearA && clearB, clearC),
+                    IconOf(isVersus, EndingIconType.IconRouteB, clearB), !(required == EventUserStatus.RouteTypeA && !clearA), clearB),
+                endC is null ? null : Ending(endC.EndName, "c", IconOf(false, EndingIconType.IconRouteC, clearC), clearA && clearB, clearC),
             },
             LoveLine(session, storyList, charaA),
             charaB == "" ? null : LoveLine(session, storyList, charaB),
@@ -165,13 +167,13 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
     private static Picture Thumbnail(ScenarioSession session, string eventCharaCd) =>
         new Picture(PictureFit.Contain).Sized(96).Named($"chara {ScenarioEventBaseManager.GetNormalCharaCdByEventCharaCd(session, eventCharaCd)}");
 
-    /// <summary>An ending: its name, its letter, and whether it is closed, open or cleared.</summary>
-    private static Surface Ending(string? endName, string letter, bool isOpen, bool isClear) => Panel.Chip(new Column(0, Align.Center)
-    {
-        Label.Small().Saying(endName ?? "").Centered(),
-        Label.Small(isClear ? "SCENARIO_EVENT_PROGRESS_MODAL_END_CLEARED" : isOpen ? "SCENARIO_EVENT_PROGRESS_MODAL_END_OPEN"
-            : "SCENARIO_EVENT_PROGRESS_MODAL_END_CLOSED").OneLine().Toned(isClear ? Tone.Highlight : Tone.Muted),
-    }).Named($"ending {letter}").Grow();
+    /// <summary>An ending: its name, its mark, and whether it is closed, open or cleared.</summary>
+    private static ScenarioEventEndingIcon Ending(string? endName, string letter, EndingIconType icon, bool isOpen, bool isClear) =>
+        new ScenarioEventEndingIcon().With(ending => ending.SetupIcon(endName ?? "", icon, isOpen, isClear)).Named($"ending {letter}").Grow();
+
+    /// <summary>A versus event's ends bear the versus mark; any other end its route's letter once reached.</summary>
+    public static EndingIconType IconOf(bool isVersus, EndingIconType reached, bool isClear) =>
+        isVersus ? EndingIconType.IconVs : isClear ? reached : EndingIconType.IconNotClear;
 
     /// <summary>The love with the character against the event's most; nothing where the event counts none.</summary>
     private static Node? LoveLine(ScenarioSession session, EventStoryList storyList, string eventCharaCd)

@@ -1,0 +1,51 @@
+using IconType = App.Events.ScenarioEventBaseManager.EndingIconType;
+
+namespace App.Events;
+
+/// <summary>
+/// One ending of a route in the story progress: its mark, its name, and whether it is locked, open or reached. An end name may
+/// carry the keyword that the texts name where it breaks its line in the master, which is shown as the texts' replacement.
+/// </summary>
+public sealed class ScenarioEventEndingIcon : Surface
+{
+    private readonly CommonText mark = Label.Strong().Centered().OneLine();
+    private readonly CommonText endNameText = Label.Small().Centered();
+    private readonly CommonText state = Label.Small().Centered().OneLine();
+    private readonly Node closedCover = new AtlasImage("lock", 22).Named("locked");
+    private readonly Node clearMark = new AtlasImage("check", 22).Named("reached");
+
+    public ScenarioEventEndingIcon()
+        : base(Palette.Night.WithAlpha(0.82f), Ground.Dark)
+    {
+        this.Rounded().Padded(Space.S, 4).Add(new Column(0, Align.Center)
+        {
+            new Row(Space.XS, Align.Center) { mark, closedCover, clearMark },
+            endNameText,
+            state,
+        });
+    }
+
+    /// <summary>The name as shown: the old keyword replaced by the new one wherever it stands.</summary>
+    public static string ShownName(string endName) => endName.Replace(
+        Localize.Text("SCENARIO_EVENT_PROGRESS_END_NAME_OLD_VALUE_KEYWORD"), Localize.Text("SCENARIO_EVENT_PROGRESS_END_NAME_NEW_VALUE_KEYWORD"),
+        StringComparison.Ordinal);
+
+    public void SetupIcon(string endName, IconType endingIconType, bool isOpen, bool isClear)
+    {
+        endNameText.Value = ShownName(endName);
+        mark.Value = endingIconType switch
+        {
+            IconType.IconRouteA => "A",
+            IconType.IconRouteB => "B",
+            IconType.IconRouteC => "C",
+            IconType.IconVs => "VS",
+            _ => "?",
+        };
+        mark.Toned(endingIconType == IconType.IconNotClear ? Tone.Muted : Tone.Highlight);
+        closedCover.Active = !isOpen;
+        clearMark.Active = isClear;
+        state.Value = Localize.Text(isClear ? "SCENARIO_EVENT_PROGRESS_MODAL_END_CLEARED" : isOpen ? "SCENARIO_EVENT_PROGRESS_MODAL_END_OPEN"
+            : "SCENARIO_EVENT_PROGRESS_MODAL_END_CLOSED");
+        state.Toned(isClear ? Tone.Highlight : Tone.Muted);
+    }
+}
