@@ -58,18 +58,7 @@ public sealed class CollectTopTests
         double hoursIn, bool isOpen, bool isActive, bool isCounting, int itemsToSpend)
     {
         using var game = Playthrough.Stage();
-        var started = ServerClock.Now - (long)(hoursIn * Hour);
-        var ended = started + (100 * Hour);
-        var row = new CollectMst.CollectEvent
-        {
-            EventCd = "ev",
-            UseUnitCount = 3,
-            StartedAt = started,
-            EndedAt = ended,
-            RankingCountStartedAt = ended + 1,
-            RankingCountEndedAt = ended + Hour,
-            RankingEndedAt = ended + (72 * Hour),
-        };
+        var row = EventOfUnitsOf3(hoursIn);
         var session = Session(row, new CollectUserStatus { EntryAt = 1, TotalGetCollectCount = 10, TotalCollectCount = 6 });
         var manager = CollectEventManager.Instance;
 
@@ -96,18 +85,7 @@ public sealed class CollectTopTests
         bool isEntry, double hoursIn, int held, CollectEventMypageController.UseButtonLook look)
     {
         using var game = Playthrough.Stage();
-        var started = ServerClock.Now - (long)(hoursIn * Hour);
-        var ended = started + (100 * Hour);
-        var row = new CollectMst.CollectEvent
-        {
-            EventCd = "ev",
-            UseUnitCount = 3,
-            StartedAt = started,
-            EndedAt = ended,
-            RankingCountStartedAt = ended + 1,
-            RankingCountEndedAt = ended + Hour,
-            RankingEndedAt = ended + (72 * Hour),
-        };
+        var row = EventOfUnitsOf3(hoursIn);
         var status = new CollectUserStatus { EntryAt = isEntry ? 1 : 0, TotalGetCollectCount = 6 + held, TotalCollectCount = 6 };
 
         Assert.Equal(look, CollectEventMypageController.UseButtonLookOf(Session(row, status)));
@@ -299,6 +277,23 @@ public sealed class CollectTopTests
         Assert.Equal(-1, CollectEventSelectCharaUseItemModalController.LastPickedCell(row, after, -1));
         Assert.Equal(-1, CollectEventSelectCharaUseItemModalController.LastPickedCell(row, after, 7));
         Assert.Equal(-1, CollectEventSelectCharaUseItemModalController.LastPickedCell(row, [before[0]], kept));
+    }
+
+    /// <summary>An event of uses of 3 items, open for 100 hours, counted for an hour after and ranked for 72, this far in.</summary>
+    private static CollectMst.CollectEvent EventOfUnitsOf3(double hoursIn)
+    {
+        var started = ServerClock.Now - (long)(hoursIn * Hour);
+        var ended = started + (100 * Hour);
+        return new CollectMst.CollectEvent
+        {
+            EventCd = "ev",
+            UseUnitCount = 3,
+            StartedAt = started,
+            EndedAt = ended,
+            RankingCountStartedAt = ended + 1,
+            RankingCountEndedAt = ended + Hour,
+            RankingEndedAt = ended + (72 * Hour),
+        };
     }
 
     private static ItemBase.Present Present(string presentCd, string type = "item") => new() { PresentCd = presentCd, TypeString = type };
