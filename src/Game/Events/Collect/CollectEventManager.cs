@@ -34,8 +34,16 @@ public sealed partial class CollectEventManager()
 
     public override RequestTask RequestMaster() => new CollectMstRequest().Request();
 
-    /// <summary>Loads the first event that is open or still ranking, after its master; no session when none is.</summary>
-    public EventLoad<CollectSession>? LoadFirstActive() => ActiveEventList() is [var first, ..] ? Load(first.EventCd) : null;
+    /// <summary>
+    /// Loads the event that gathers the player's items, after its master: the first open or still ranking that the player has entered
+    /// by the records last answered, else the first of them; no session when none is.
+    /// </summary>
+    public EventLoad<CollectSession>? LoadFirstActive() =>
+        Gathering(ActiveEventList(), ApiRequestManager.Instance.FindUserClassData<UserEventStatus>()) is { } row ? Load(row.EventCd) : null;
+
+    /// <summary>The first of the events that the records say the player has entered, else the first of them; null when there are none.</summary>
+    public static CollectMst.CollectEvent? Gathering(List<CollectMst.CollectEvent> active, UserEventStatus? entries) =>
+        active.Find(row => entries?.Collect.Find(record => record.EventCd == row.EventCd) is { IsEntry: true }) ?? active.FirstOrDefault();
 
     /// <summary>The picture of the event's item, from the item package, which is borrowed for the load when no screen holds it.</summary>
     public static IEnumerator LoadCollectItemIconTexture(Action<Texture> callback, CollectMst.CollectEvent row, Node host)

@@ -279,6 +279,23 @@ public sealed class CollectTopTests
         Assert.Equal(-1, CollectEventSelectCharaUseItemModalController.LastPickedCell(row, [before[0]], kept));
     }
 
+    /// <summary>Items gather for the first event entered, as the server gives them; with none entered, for the first event.</summary>
+    [Theory]
+    [InlineData("", "stardust")]
+    [InlineData("winter_fund", "winter_fund")]
+    [InlineData("stardust winter_fund", "stardust")]
+    [InlineData("closed_one", "stardust")]
+    public void The_event_that_gathers_the_items_is_the_first_entered_else_the_first(string entered, string expected)
+    {
+        List<CollectMst.CollectEvent> active = [new() { EventCd = "stardust" }, new() { EventCd = "winter_fund" }];
+        var entries = new UserEventStatus
+        {
+            Collect = [.. active.Select(row => new UserEventStatus.CollectInfo { EventCd = row.EventCd, EntryAt = entered.Split(' ').Contains(row.EventCd) ? 1 : 0 })],
+        };
+        Assert.Equal(expected, CollectEventManager.Gathering(active, entries)?.EventCd);
+        Assert.Null(CollectEventManager.Gathering([], entries));
+    }
+
     /// <summary>An event of uses of 3 items, open for 100 hours, counted for an hour after and ranked for 72, this far in.</summary>
     private static CollectMst.CollectEvent EventOfUnitsOf3(double hoursIn)
     {
