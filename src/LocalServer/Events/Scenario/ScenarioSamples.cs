@@ -73,12 +73,7 @@ internal static class ScenarioSamples
     /// line opens after it.
     /// </summary>
     [Sample("event-route-end")]
-    public static void BeforeTheDownLinesEnd(ActionContext context)
-    {
-        context.ApplySample(SampleAttribute.Veteran);
-        ScenarioArrangement.Enter(context, MainEvent, Lucan);
-        ScenarioArrangement.ReadOn(context, MainEvent, reading => reading.Chapter is { RouteType: "b" } chapter && reading.TicketNo == chapter.TicketCount, "b");
-    }
+    public static void BeforeTheDownLinesEnd(ActionContext context) => BeforeEnding(context, MainEvent, Lucan, "b");
 
     /// <summary>
     /// Back at Lucan's route choice with both his up and down lines read to their ends, so that his third line stands open, and with
@@ -132,40 +127,36 @@ internal static class ScenarioSamples
 
     /// <summary>In the choir car's company at their route choice, with the points that both of its endings ask for.</summary>
     [Sample("event-group")]
-    public static void AtTheGroupsRouteChoice(ActionContext context)
-    {
-        context.ApplySample(SampleAttribute.Veteran);
-        ScenarioArrangement.Enter(context, GroupEvent, GroupRoute);
-        ScenarioArrangement.ReadOn(context, GroupEvent, reading => reading.PendingMission?.MissionType == ScenarioBook.RouteSelectMission);
-        SetPoints(context, GroupEvent, 120);
-    }
+    public static void AtTheGroupsRouteChoice(ActionContext context) => AtRouteChoice(context, GroupEvent, GroupRoute);
 
     /// <summary>One ticket before the choir car's first ending, which the company reaches together.</summary>
     [Sample("event-group-end")]
-    public static void BeforeTheGroupsEnd(ActionContext context)
-    {
-        context.ApplySample(SampleAttribute.Veteran);
-        ScenarioArrangement.Enter(context, GroupEvent, GroupRoute);
-        ScenarioArrangement.ReadOn(context, GroupEvent, reading => reading.Chapter is { RouteType: "a" } chapter && reading.TicketNo == chapter.TicketCount);
-    }
+    public static void BeforeTheGroupsEnd(ActionContext context) => BeforeEnding(context, GroupEvent, GroupRoute, "a");
 
     /// <summary>Between the golden and the copper mask at the masquerade's route choice, with the points that both ask for.</summary>
     [Sample("event-versus")]
-    public static void AtTheRivalsRouteChoice(ActionContext context)
-    {
-        context.ApplySample(SampleAttribute.Veteran);
-        ScenarioArrangement.Enter(context, VersusEvent, VersusRoute);
-        ScenarioArrangement.ReadOn(context, VersusEvent, reading => reading.PendingMission?.MissionType == ScenarioBook.RouteSelectMission);
-        SetPoints(context, VersusEvent, 120);
-    }
+    public static void AtTheRivalsRouteChoice(ActionContext context) => AtRouteChoice(context, VersusEvent, VersusRoute);
 
     /// <summary>One ticket before the copper mask's ending, the rival's side of the masquerade.</summary>
     [Sample("event-versus-end")]
-    public static void BeforeTheRivalsEnd(ActionContext context)
+    public static void BeforeTheRivalsEnd(ActionContext context) => BeforeEnding(context, VersusEvent, VersusRoute, "b");
+
+    /// <summary>A veteran on the route, at its route choice with the points that both of its endings ask for.</summary>
+    private static void AtRouteChoice(ActionContext context, string eventCd, string route)
     {
         context.ApplySample(SampleAttribute.Veteran);
-        ScenarioArrangement.Enter(context, VersusEvent, VersusRoute);
-        ScenarioArrangement.ReadOn(context, VersusEvent, reading => reading.Chapter is { RouteType: "b" } chapter && reading.TicketNo == chapter.TicketCount, "b");
+        ScenarioArrangement.Enter(context, eventCd, route);
+        ScenarioArrangement.ReadOn(context, eventCd, reading => reading.PendingMission?.MissionType == ScenarioBook.RouteSelectMission);
+        SetPoints(context, eventCd, 120);
+    }
+
+    /// <summary>A veteran on the route who took the branch, one ticket before its ending.</summary>
+    private static void BeforeEnding(ActionContext context, string eventCd, string route, string branch)
+    {
+        context.ApplySample(SampleAttribute.Veteran);
+        ScenarioArrangement.Enter(context, eventCd, route);
+        ScenarioArrangement.ReadOn(
+            context, eventCd, reading => reading.Chapter is { } chapter && chapter.RouteType == branch && reading.TicketNo == chapter.TicketCount, branch);
     }
 
     /// <summary>The veteran, offered the birthday event of one character, not entered.</summary>
