@@ -203,7 +203,10 @@ internal sealed class ListBench(TextWriter output)
         return ms;
     }
 
-    /// <summary>Update and draw of each frame while the longest list in view is wheeled to its end and back to its top.</summary>
+    /// <summary>
+    /// Update and draw of each frame while the longest list in view is wheeled to its end and back to its top. The garbage of the
+    /// screens before is collected first, so that a short list's few frames are not charged with a collection that they did not cause.
+    /// </summary>
     public static List<FrameTimes> ScrollEndAndBack(Playthrough game)
     {
         var frames = new List<FrameTimes>();
@@ -213,6 +216,9 @@ internal sealed class ListBench(TextWriter output)
             return frames;
         }
 
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         void Count(FrameTimes frame) => frames.Add(frame);
         var at = list.ScreenRect.Center;
         game.FrameEnded += Count;
