@@ -53,7 +53,7 @@ public static class EventRewards
             Packages.Pictures<PackageTextureItem>(Package.TextureItem).LoadThumbnail(callback, name, host);
     }
 
-    /// <summary>Only presents have details; for any other reward nothing shows.</summary>
+    /// <summary>Only presents have details; any other reward, or a present that the masters do not hold, opens the modal empty.</summary>
     public static IEnumerator OpenItemDetailModal(
         ItemDetailModalController modal,
         ItemBase? reward,
@@ -77,7 +77,8 @@ public static class EventRewards
                 yield return InitWithCard(modal, card, cardSkill, host);
                 break;
             default:
-                yield break;
+                modal.InitEmpty();
+                break;
         }
 
         modal.Show();

@@ -29,6 +29,13 @@ public sealed class ItemDetailModalController : CommonModalController
     public void Init(Texture? itemImage, ItemMst.Item item, long itemCount = 0) =>
         Begin("GACHA_ITEM_DETAIL_MODAL_TITLE", itemImage, item.ItemName, itemCount, isCard: false);
 
+    /// <summary>The frame alone, with its close button: nothing of what it showed before stays.</summary>
+    public void InitEmpty()
+    {
+        SetupBegin(ButtonLayout.None, null, showCloseButton: true);
+        SetupViewContent(ModalSize.Small, new Node());
+    }
+
     public void Show() => Show(reShow: false, isFit: true);
 
     private void InitCard(Texture? picture, CardMst.Card card, Texture? collectItem, CardSkill? skillInfo, long itemCount, bool showsSkill)
