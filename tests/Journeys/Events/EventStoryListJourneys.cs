@@ -98,11 +98,18 @@ public sealed class EventStoryListJourneys
         game.Server.WithPlayer(context => Assert.Equal("c", ScenarioProgress.In(context, "moonlit_express").RouteType));
     }
 
-    /// <summary>A chapter that is open by its story but short of partner points sends the player to earn them.</summary>
+    /// <summary>
+    /// A chapter that is open by its story but short of partner points offers to earn them: closing the offer stays on the list, its
+    /// button leads to the mini game.
+    /// </summary>
     [Fact]
     public void A_partner_chapter_short_of_points_offers_the_mini_game()
     {
         using var game = Playthrough.Start(EventStoriesItinerary.PartnerPlayer).PlayTo(ScenarioEventStoryListScene);
+
+        game.Tap("Chapter 3").WaitForText("Not enough partner points").Tap("close").Settle();
+        Assert.Equal(ScenarioEventStoryListScene, game.Scene);
+        Assert.False(game.Shows("Not enough partner points"));
 
         game.Tap("Chapter 3").WaitForText("Not enough partner points").Tap("To the mini game").WaitForScene(MinigameTopScene);
         Assert.Equal(0, game.Sent("event/story/valid"));

@@ -185,12 +185,12 @@ public sealed class ScenarioEventPartnerChapterViewCell : Surface
     {
         if (!status.IsRequirePoint)
         {
-            textModal.ShowMessageOneButton(
-                ModalSize.Small,
-                Localize.Text("SCENARIO_EVENT_STORY_LIST_POINT_MODAL_TITLE"),
-                Localize.Text("SCENARIO_EVENT_STORY_LIST_POINT_MODAL_MESSAGE"),
-                Localize.Text("SCENARIO_EVENT_STORY_LIST_POINT_MODAL_BUTTON"),
-                OnEarnPoints);
+            // Only the button leads on to the mini game; the close button and the back key leave the player on the list.
+            textModal.SetupBegin(ButtonLayout.OneP1, Localize.Text("SCENARIO_EVENT_STORY_LIST_POINT_MODAL_TITLE"), showCloseButton: true);
+            textModal.SetupPositiveButton(
+                ButtonPos.Center, Localize.Text("SCENARIO_EVENT_STORY_LIST_POINT_MODAL_BUTTON"), textModal.CloseThen(OnEarnPoints));
+            textModal.SetupViewContent(ModalSize.Small, Localize.Text("SCENARIO_EVENT_STORY_LIST_POINT_MODAL_MESSAGE"));
+            textModal.Show();
         }
         else if (status.IsEnabled)
         {
@@ -198,7 +198,8 @@ public sealed class ScenarioEventPartnerChapterViewCell : Surface
         }
         else
         {
-            textModal.ShowNotice(Localize.Text("SCENARIO_EVENT_STORY_LIST_CLEAR_MODAL_TITLE"), Localize.Text("SCENARIO_EVENT_STORY_LIST_CLEAR_MODAL_MESSAGE"));
+            textModal.ShowMessage(
+                ModalSize.Small, Localize.Text("SCENARIO_EVENT_STORY_LIST_CLEAR_MODAL_TITLE"), Localize.Text("SCENARIO_EVENT_STORY_LIST_CLEAR_MODAL_MESSAGE"));
         }
     }
 
