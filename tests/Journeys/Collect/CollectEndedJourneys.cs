@@ -32,6 +32,19 @@ public sealed class CollectEndedJourneys
         Assert.Equal(spent, Spent(game));
     }
 
+    /// <summary>A player who never entered sees the results page with both buttons shut, the use button greyed.</summary>
+    [Fact]
+    public void A_player_who_never_entered_sees_the_results_page_with_the_use_button_greyed()
+    {
+        using var game = CollectPlay.OnTop("collect-missed");
+        var top = game.Find<App.Events.CollectEventMypageController>();
+        game.WaitUntil(() => top.IsTopLook && top.UseLook == App.Events.CollectEventMypageController.UseButtonLook.Disabled, what: "the results page");
+        game.Settle();
+        Assert.False(game.CanTap("use items"));
+        Assert.False(game.CanTap("get items"));
+        Assert.True(game.Shows("Not taking part"));
+    }
+
     private static int Spent(Playthrough game) =>
         game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Stardust].PointsSpent);
 }

@@ -75,6 +75,32 @@ public sealed class CollectTopJourneys
         Assert.Equal(1, game.Sent("collect/mypage/select"));
     }
 
+    /// <summary>
+    /// An event whose most uses at once is 0 lets the player open the use step with items held, but its slider offers no use and its
+    /// use button stays off; cancelling leaves every item held and asks the server nothing.
+    /// </summary>
+    [Fact]
+    public void An_event_that_allows_no_uses_at_once_offers_none_and_spends_nothing()
+    {
+        using var game = CollectPlay.AtTop("collect-market");
+        game.WaitForText("35 held · 5 a use").Tap("use items").WaitForText("Use the event's items");
+
+        var modal = game.Find<App.Events.CollectEventMypageController>().UseItemModal;
+        Assert.Equal(0, modal.MaxUses);
+        Assert.False(modal.Slider.Interactable);
+        Assert.False(game.CanTap("Use"));
+        Assert.False(game.CanTap("more uses"));
+
+        game.Tap("Cancel").WaitForTextToGo("Use the event's items").WaitUntil(() => game.CanTap("use items"), what: "the page again");
+        Assert.Equal(0, game.Sent("collect/item/use"));
+        var (held, spent) = game.Server.WithPlayer(context =>
+        {
+            var standing = context.State<EventCalendar>().Events["night_market"];
+            return (standing.Points, standing.PointsSpent);
+        });
+        Assert.Equal((35, 0), (held, spent));
+    }
+
     [Fact]
     public void Spending_the_most_at_once_shows_each_bonus_reached_then_the_page_with_its_true_counts()
     {

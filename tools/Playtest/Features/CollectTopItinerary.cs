@@ -9,9 +9,11 @@ public sealed class CollectTopItinerary : Itinerary
     public const string Normal = "collect-normal";
     public const string Touch = "collect-touch";
     public const string Ended = "collect-ended";
+    public const string Market = "collect-market";
+    public const string Missed = "collect-missed";
 
     /// <summary>The players in a collect event, each of whom reaches its top page from home.</summary>
-    private static readonly string[] Players = [Normal, "collect-unentered", "collect-single", "collect-contribute"];
+    private static readonly string[] Players = [Normal, "collect-unentered", "collect-single", "collect-contribute", Market, Missed];
 
     /// <summary>The players who stand in every collect event, whose home button opens the first of them.</summary>
     private static readonly string[] Everywhere = [SamplePlayer.Veteran, SamplePlayer.Hoarder];
@@ -67,6 +69,11 @@ public sealed class CollectTopItinerary : Itinerary
         .. Everywhere.Select(player => TourStop.At(CollectEventMyPageScene, player, game => DismissNotes(game)) with { Options = player }),
         TourStop.At(CollectEventMyPageScene, "hoarder-use", game => DismissNotes(game).Tap("use items")) with { Options = SamplePlayer.Hoarder },
         TourStop.At(CollectEventMyPageScene, "ended", game => DismissNotes(game)) with { Options = Ended },
+        TourStop.At(CollectEventMyPageScene, "missed", game => game.WaitUntil(
+            () => game.Find<App.Events.CollectEventMypageController>() is { IsTopLook: true, UseLook: App.Events.CollectEventMypageController.UseButtonLook.Disabled },
+            what: "the results page with the use button shut")) with { Options = Missed },
+        TourStop.At(CollectEventMyPageScene, "no-uses-at-once", game => DismissNotes(game).Tap("use items").WaitForText("Use the event's items"))
+            with { Options = Market },
         TourStop.At(CollectEventMyPageScene, "ended-notice", game =>
         {
             game.Server.Faults.Add("collect/item/use", LocalServer.Fault.Status("3101", "This event is not running."), times: 1);

@@ -19,6 +19,8 @@ internal static class CollectSamples
     public const string Contribute = "collect-contribute";
     public const string Ended = "collect-ended";
     public const string Unentered = "collect-unentered";
+    public const string Market = "collect-market";
+    public const string Missed = "collect-missed";
 
     public const string Stardust = "stardust";
     public const string Lamplight = "lamplight";
@@ -26,18 +28,25 @@ internal static class CollectSamples
     public const string NightBallot = "night_ballot";
     public const string WinterFund = "winter_fund";
 
+    /// <summary>The event that lets nothing be spent at once: its most uses at once is 0. Only its own sample stands in it.</summary>
+    public const string NightMarket = "night_market";
+
     /// <summary>The item that starts a collect event's item fever.</summary>
     public const string FeverBell = "keepsake_bell";
 
     /// <summary>
-    /// The veteran, and so the hoarder, in every collect event: a route or candidate chosen (the first), the items spent up to the
-    /// collection tier that gives a letter or a story (or the first tier), the bonuses of those tiers given, and ten uses more held.
-    /// A touch route's taps stand where those uses took them, short of clearing it. The events' own fevers run for them.
+    /// The veteran, and so the hoarder, in every collect event but the night market: a route or candidate chosen (the first), the
+    /// items spent up to the collection tier that gives a letter or a story (or the first tier), the bonuses of those tiers given,
+    /// and ten uses more held. A touch route's taps stand where those uses took them, short of clearing it. The events' own fevers
+    /// run for them.
     /// </summary>
     [Sample(SampleAttribute.Veteran, Order = 2)]
     public static void VeteranInEvery(ActionContext context)
     {
-        foreach (var eventCd in EventCalendar.AllIn(context.Content, EventType.Collect)) StandIn(context, eventCd);
+        foreach (var eventCd in EventCalendar.AllIn(context.Content, EventType.Collect).Where(eventCd => eventCd != NightMarket))
+        {
+            StandIn(context, eventCd);
+        }
     }
 
     /// <summary>Offered the partner event and never in any collect event before.</summary>
@@ -115,6 +124,22 @@ internal static class CollectSamples
     public static void AfterTheEnd(ActionContext context)
     {
         context.ApplySample(Normal);
+        EventCalendar.SetClock(context, Stardust, EventClock.Result);
+    }
+
+    /// <summary>On the night market's one route, with items for seven uses that the market lets none of be spent at once.</summary>
+    [Sample(Market)]
+    public static void AtTheMarket(ActionContext context)
+    {
+        var progress = Veteran(context, NightMarket, gathered: 35, spent: 0);
+        progress.RouteCd = "market_4";
+    }
+
+    /// <summary>Never entered the partner event, which has ended while its results are shown: the use button is shut to them.</summary>
+    [Sample(Missed)]
+    public static void MissedTheEvent(ActionContext context)
+    {
+        AsVeteranOutOfEvery(context);
         EventCalendar.SetClock(context, Stardust, EventClock.Result);
     }
 
