@@ -24,7 +24,7 @@ public sealed class EventMinigameJourneys
 
         EventJourneysItinerary.Walk(game.Tap("minigame").WaitForScene(MinigameTopScene));
         game.WaitForText("500 points").Tap("reward");
-        PastTheFollowOffer(game).WaitForText("Enough Event points!").Tap("To the mission").WaitForScene(ScenarioEventMissionScene);
+        PastTheFollowOffer(game).WaitForText("Enough event points!").Tap("To the mission").WaitForScene(ScenarioEventMissionScene);
 
         var shown = Assert.IsType<ScenarioEventMissionSceneController.SceneParam>(Velora.Core.AppSceneManager.Instance.GetArgument());
         Assert.Equal((Moonlit, false), (shown.Event.EventCd, shown.IsShowStartScreen));

@@ -6,7 +6,7 @@ namespace App.Events;
 /// </summary>
 public sealed class EventBonusListTabs : Node
 {
-    private readonly Grid bar = new(1, Space.XS, 56);
+    private readonly TabBar bar = new();
     private readonly Column contents = new();
     private readonly List<(CommonButton Button, Node Content)> tabs = [];
 
@@ -45,5 +45,11 @@ public sealed class EventBonusListTabs : Node
         foreach (var (i, (button, content)) in tabs.Index()) (button.IsSelected, content.Active) = (i == index, i == index);
         ScrollView.VerticalNormalizedPosition = 1;
         Selected?.Invoke(index);
+    }
+
+    /// <summary>The tabs in equal columns, their captions at one size.</summary>
+    private sealed class TabBar() : Grid(1, Space.XS, 56)
+    {
+        protected override void OnArranged() => OneSizeCaptions.Equalise(FlowChildren.OfType<CommonButton>());
     }
 }

@@ -230,17 +230,22 @@ public sealed partial class MinigameResultSceneController
         if (FindMissionToAnnounce(status, kind) is not { } clearMark) return;
 
         clearMark();
-        var pointName = Localize.Text(kind switch
+        // The points' name is a label elsewhere, capitalised; here it stands inside a sentence.
+        var pointName = InSentence(Localize.Text(kind switch
         {
             MinigameType.ScenarioEvent => MinigameTypeExtension.MinigameTypeLocalizeKey.MinigamePointScenario,
             MinigameType.RookieEvent => MinigameTypeExtension.MinigameTypeLocalizeKey.MinigamePointRookie,
             _ => MinigameTypeExtension.MinigameTypeLocalizeKey.MinigamePointNormal,
-        });
+        }));
         TextModal.ShowMessageTwoButton(
             ModalSize.Small, Localize.Format("PARAMETER_MISSION_CHECK_CLEAR_TITLE", pointName),
             Localize.Format("PARAMETER_MISSION_CHECK_CLEAR_MESSAGE", pointName), Localize.Text("PARAMETER_MISSION_CHECK_CLEAR_OK"),
             Localize.Text("CANCEL"), () => OpenMissions(kind, session), isFit: true);
     }
+
+    /// <summary>A label as it reads inside a sentence: its first letter in lower case.</summary>
+    private static string InSentence(string label) =>
+        label.Length == 0 ? label : string.Concat(char.ToLowerInvariant(label[0]).ToString(), label.AsSpan(1));
 
     /// <summary>What clears the mark of a mission that can be cleared and has not been announced yet; null when there is none.</summary>
     private Action? FindMissionToAnnounce(UserStatus status, MinigameType kind)

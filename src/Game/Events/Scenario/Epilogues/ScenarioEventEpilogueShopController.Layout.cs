@@ -36,7 +36,7 @@ public sealed partial class ScenarioEventEpilogueShopController
         buttons = new Row(Space.S, Align.Center)
         {
             bonusObject,
-            new Column(Space.XS) { buyButton, canNotBuyButton, transitionButton, freeDigestButton }.Grow(),
+            new OneSizeCaptionColumn(Space.XS) { buyButton, canNotBuyButton, transitionButton, freeDigestButton }.Grow(),
             allEpilogueBonus,
         };
         root = new Page(Backdrop.Library)
