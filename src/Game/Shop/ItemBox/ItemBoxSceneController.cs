@@ -114,7 +114,10 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         var scenarioFever = runningEvents.Scenario?.Status.IsFeverActive() ?? false;
         var collectFever = runningEvents.Collect?.Status.IsFeverActive() ?? false;
         var partyFever = runningEvents.Party?.Status.IsInFever() ?? false;
-        var user = new ItemBoxUserData(status, events, ServerClock.Now, scenarioFever, collectFever, partyFever);
+        var user = new ItemBoxUserData(status, events, ServerClock.Now, scenarioFever, collectFever, partyFever)
+        {
+            ItemEventCd = runningEvents.Scenario?.EventCd ?? "",
+        };
         itemBoxUserItemList.Clear();
         foreach (var held in items.Items)
         {

@@ -57,8 +57,23 @@ public sealed class ItemBoxUserData
 
     public bool IsActivePartyEvent { get; }
 
-    /// <summary>True also when no scenario event applies.</summary>
+    /// <summary>True also when no scenario event applies. Judged by the last event entered; see <see cref="IsItemEventSelectChara"/>.</summary>
     public bool IsScenarioEventSelectCharaFlg { get; } = true;
+
+    /// <summary>The scenario event that the screen's event items raise, when it is known; empty when it is not.</summary>
+    public string ItemEventCd { get; init; } = "";
+
+    /// <summary>Whether the player is entered in the event that the items raise: its own record, else the last event entered.</summary>
+    public bool IsEntryItemEvent => ItemEventRecord() is { } own ? own.EntryAt != -1 : IsEntryScenarioEvent;
+
+    /// <summary>
+    /// Whether a partner is chosen in the event that the items raise. A player entered in two events may have chosen in one and not
+    /// the other, so the items' own event decides when it is known; else the last event entered.
+    /// </summary>
+    public bool IsItemEventSelectChara => ItemEventRecord() is { } own ? own.EventCharaCd != "" : IsScenarioEventSelectCharaFlg;
+
+    private UserEventStatus.ScenarioInfo? ItemEventRecord() =>
+        ItemEventCd == "" ? null : UserEventStatus?.Scenario.Find(row => row.EventCd == ItemEventCd);
 
     /// <summary>Whether the main story or an unread epilogue is under way, which items of the story need.</summary>
     public bool IsStoryInProgress => UserStatus.StoryStatus == UserStatus.StoryStatusType.Nml || UserStatus.IsEpilogUnreadFlg;

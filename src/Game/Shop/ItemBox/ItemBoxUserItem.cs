@@ -86,11 +86,11 @@ public sealed class ItemBoxUserItem
     {
         switch (CategoryCd)
         {
-            case CategoryCdScenarioEventParameterItem when !user.IsEntryScenarioEvent || !user.IsScenarioEventSelectCharaFlg:
+            case CategoryCdScenarioEventParameterItem when !user.IsEntryItemEvent || !user.IsItemEventSelectChara:
                 if (!IsHidden)
                 {
                     Disable(!user.IsActiveScenarioEvent ? AttentionType.EventClosed
-                        : !user.IsEntryScenarioEvent ? AttentionType.EventNotEntry
+                        : !user.IsEntryItemEvent ? AttentionType.EventNotEntry
                         : AttentionType.EventNotSelectChara);
                 }
 
