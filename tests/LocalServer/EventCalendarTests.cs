@@ -33,6 +33,26 @@ public sealed class EventCalendarTests
         Assert.Equal([120, 45, 0, 0], points);
     }
 
+    /// <summary>Before an event and after it the same status refuses it; only the wording tells a player that it has not begun.</summary>
+    [Theory]
+    [InlineData("event/user/entry", "moonlit_express", "3001")]
+    [InlineData("collect/touch/select", "signal_box", "3101")]
+    [InlineData("party/user/mypage", "midnight_ball", "3901")]
+    public void A_refusal_outside_the_period_says_whether_the_event_has_not_begun_or_is_over(string action, string eventCd, string status)
+    {
+        var answers = new[] { "festival-before", "festival-closed" }.Select(sample =>
+        {
+            using var game = new TestServer(sample);
+            game.User("user/status");
+            var header = game.Send("user", (action, new { event_cd = eventCd, route_cd = "signal_kestrel" })).Header;
+            return ((string)header["status"]!, (string)header["error_msg"]!);
+        }).ToList();
+
+        Assert.Equal((status, "That event has not begun yet."), answers[0]);
+        Assert.Equal(status, answers[1].Item1);
+        Assert.DoesNotContain("begun", answers[1].Item2, StringComparison.Ordinal);
+    }
+
     [Theory]
     [MemberData(nameof(Samples))]
     public void Each_moment_of_an_event_can_be_set_for_a_sample_player(string sample, EventClock clock)

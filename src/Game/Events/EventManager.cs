@@ -55,6 +55,13 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
     void IEventManager.OnRecoverableError(EventSession? session, WWWRecoverableError? error) =>
         OnRecoverableError(session is null ? null : Typed(session), error);
 
+    /// <inheritdoc cref="IEventManager.OnLoadRefused"/>
+    public void OnLoadRefused(EventRef target, WWWRecoverableError? error)
+    {
+        if (IsOutOfPeriodRefusal(error) && IsNotBegun(target.EventCd)) ShowNotBegunNotice();
+        else OnRecoverableError(null, error);
+    }
+
     public bool IsEventActive(EventSession<TEvent, TStatus> session) => session.IsOpen;
 
     public bool IsEventRankingActive(EventSession<TEvent, TStatus> session) => session.Event.IsRankingActive(Now);
@@ -78,6 +85,10 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
 
     /// <summary>Whether a refusal is the kind's own that the event is not running, which the ended notice answers.</summary>
     public bool IsOutOfPeriodRefusal(WWWRecoverableError? error) => error is not null && IsOutOfPeriod(error.Status);
+
+    /// <summary>Whether the master lists the event with a start still to come.</summary>
+    public bool IsNotBegun(string eventCd) =>
+        Master is { } master && RowsOf(master).FirstOrDefault(row => row.EventCd == eventCd) is { } row && Now < row.StartedAt;
 
     /// <summary>Shows the ended notice when the event is no longer open.</summary>
     public void OnEventEndedError(EventSession<TEvent, TStatus> session)
@@ -130,8 +141,21 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
     private static EventSession<TEvent, TStatus> Typed(EventSession session) => session as EventSession<TEvent, TStatus>
         ?? throw new ArgumentException($"The {session.Ref} is not of this kind.", nameof(session));
 
+    /// <summary>
+    /// The notice that the event has not begun: nothing of it can be seen yet, so the way out is always home. An event is only
+    /// said to have ended once it has begun.
+    /// </summary>
+    private void ShowNotBegunNotice() => ShowEventEndedErrorModal(
+        null, Localize.Text("EVENT_NOT_BEGUN_ERROR_TITLE"), Localize.Text("EVENT_NOT_BEGUN_ERROR_MESSAGE"));
+
     private void ShowEndedNotice(EventSession<TEvent, TStatus>? session)
     {
+        if (session is not null && session.Phase == EventPhase.Before)
+        {
+            ShowNotBegunNotice();
+            return;
+        }
+
         var leadsTo = session is not null && IsTopPageOpen(session) ? "EVENT_MYPAGE" : "MYPAGE";
         ShowEventEndedErrorModal(
             session,

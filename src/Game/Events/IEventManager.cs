@@ -22,4 +22,10 @@ public interface IEventManager
 
     /// <summary>Shows the ended notice for the kind's out-of-period refusal, else the server's message.</summary>
     void OnRecoverableError(EventSession? session, WWWRecoverableError? error);
+
+    /// <summary>
+    /// Answers the refusal of a load that gave no session, as <see cref="OnRecoverableError"/> does, except that an out-of-period
+    /// refusal of an event that the master shows not yet begun says so instead of saying that it has ended.
+    /// </summary>
+    void OnLoadRefused(EventRef target, WWWRecoverableError? error);
 }

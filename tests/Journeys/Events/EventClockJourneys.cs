@@ -7,7 +7,7 @@ namespace Velora.Journeys;
 /// <summary>
 /// The main event as its clock runs out under the player: from its last half hour past its end, through the counting of its ranking
 /// and its results, to its close. Whatever the player asks of it after the end is refused with the ended notice, which leads to the
-/// top page while the ranking is open and home after, and leaves the screen free.
+/// top page while the ranking is open and home after, and leaves the screen free. Before an event begins, its notice says so instead.
 /// </summary>
 public sealed class EventClockJourneys
 {
@@ -59,6 +59,26 @@ public sealed class EventClockJourneys
         game.WaitForText(ToHome).Tap("close").WaitForScene(MyPageScene);
         Assert.True(IsFree(game));
         Assert.Equal(points, Points(game));
+    }
+
+    /// <summary>A way in that names an event not yet begun, as a banner does, says that it has not begun, not that it has ended.</summary>
+    [Theory]
+    [InlineData(EventKind.ScenarioEvent, Moonlit)]
+    [InlineData(EventKind.CollectEvent, "stardust")]
+    [InlineData(EventKind.PartyEvent, "midnight_ball")]
+    public void A_way_into_an_event_not_yet_begun_says_so_and_leads_home(EventKind kind, string eventCd)
+    {
+        var player = new PlaythroughOptions("veteran") { Arrange = context => EventCalendar.SetClock(context, eventCd, EventClock.Before) };
+        using var game = Playthrough.Start(player).PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game);
+        var row = EventKinds.Of(kind);
+
+        row.OpenTop(row.Of(eventCd), null);
+
+        game.WaitForText("The event has not begun yet").WaitForText("This event has not begun yet. You will be taken to the home screen.");
+        Assert.False(game.Shows("The event has ended"));
+        game.Tap("close").WaitForScene(MyPageScene);
+        Assert.True(IsFree(game));
     }
 
     /// <summary>The way in, shown in time and tapped after the end: nothing is entered, and the page shows the event as ended.</summary>

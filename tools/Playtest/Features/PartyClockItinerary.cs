@@ -7,7 +7,7 @@ namespace Velora.Playtest;
 /// <summary>
 /// Each party screen at each moment of the ball, for a player new to it and for the hoarder. Before the ball and once it has closed
 /// home lists no party, so the screens are asked for as a banner or a notice would ask for them: the top page and the ranking show
-/// the end notice, the bonus list what the ball gives.
+/// the notice that the ball has not begun or has ended, the bonus list what the ball gives.
 /// </summary>
 public sealed class PartyClockItinerary : Itinerary
 {
@@ -66,13 +66,13 @@ public sealed class PartyClockItinerary : Itinerary
         })
         { Options = options };
 
-    /// <summary>The scene asked for from home while the ball is not on: the end notice, which leads home.</summary>
+    /// <summary>The scene asked for from home while the ball is not on: its notice, which leads home.</summary>
     private static TourStop Refused(string scene, string what, Action open, EventClock clock) =>
         new($"{scene}.{what}", game =>
         {
             HomeItinerary.ReachIdle(game.PlayTo(MyPageScene));
             open();
-            game.WaitForText("The event has ended");
+            game.WaitForText(clock == EventClock.Before ? "The event has not begun yet" : "The event has ended");
         })
         { Options = Clocked(clock), IsBeforeArrival = true };
 }

@@ -27,7 +27,7 @@ public static class CollectEventScreens
         var load = manager.Load(target.EventCd);
         yield return load;
         if (load.Session is { } session) loaded(session);
-        else manager.OnRecoverableError(null, load.RecoverableError);
+        else manager.OnLoadRefused(target, load.RecoverableError);
     }
 
     /// <summary>

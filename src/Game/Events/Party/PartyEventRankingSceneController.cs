@@ -32,7 +32,7 @@ public sealed partial class PartyEventRankingSceneController : FeatureScene
         yield return loading;
         if (loading.Session is not { } session)
         {
-            manager.OnRecoverableError(null, loading.RecoverableError);
+            manager.OnLoadRefused(target, loading.RecoverableError);
             AbandonEntry();
             yield break;
         }

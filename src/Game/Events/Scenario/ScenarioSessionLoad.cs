@@ -30,6 +30,6 @@ public sealed class ScenarioSessionLoad(EventRef target)
 
         HasNotice = load.IsSucceeded || load.RecoverableError is not null;
         if (load.IsSucceeded) ((IEventManager)manager).ShowEndedNotice(null);
-        else manager.OnRecoverableError(null, load.RecoverableError);
+        else manager.OnLoadRefused(target, load.RecoverableError);
     }
 }

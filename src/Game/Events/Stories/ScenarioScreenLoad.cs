@@ -24,7 +24,7 @@ public sealed class ScenarioScreenLoad(EventRef target, Func<ScenarioSession, Re
         yield return loading;
         if (loading.Session is not { } loaded)
         {
-            if (loading.RecoverableError is { } refusal) Events.OnRecoverableError(null, refusal);
+            if (loading.RecoverableError is { } refusal) Events.OnLoadRefused(target, refusal);
             yield break;
         }
 

@@ -134,7 +134,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
             yield break;
         }
 
-        if (load.RecoverableError is { } error) Manager.OnRecoverableError(null, error);
+        if (load.RecoverableError is { } error) Manager.OnLoadRefused(Target, error);
         done(false);
     }
 
@@ -167,7 +167,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
         yield return load;
         if (!load.IsSucceeded)
         {
-            if (load.RecoverableError is { } error) Manager.OnRecoverableError(null, error);
+            if (load.RecoverableError is { } error) Manager.OnLoadRefused(Target, error);
             AbandonEntry();
             yield break;
         }

@@ -64,7 +64,7 @@ internal static class PartyEndpoints
         var held = EventCalendar.Asked(context, EventType.Party);
         if (held is null || !held.Period.IsRankingOpen(context.Now))
         {
-            throw new Refusal("3901", "NotPeriodPartyEventError", "This party is not being held.");
+            throw EventGate.Explained(context, held, new Refusal("3901", "NotPeriodPartyEventError", "This party is not being held."));
         }
 
         Visit(context, held);
@@ -94,7 +94,7 @@ internal static class PartyEndpoints
         var held = EventCalendar.Asked(context, EventType.Party);
         if (held is null || !held.Period.IsRankingOpen(context.Now))
         {
-            throw new Refusal("3901", "NotPeriodPartyEventError", "This party is not being held.");
+            throw EventGate.Explained(context, held, new Refusal("3901", "NotPeriodPartyEventError", "This party is not being held."));
         }
 
         return new { PartyBonusCds = held.IsEntered ? PartyRules.Announce(context, held) : [] };

@@ -59,7 +59,7 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
         if (request.Request.IsSucceeded) yield return load;
         if (load.Session is not { } loaded)
         {
-            manager.OnRecoverableError(null, refused ?? load.RecoverableError);
+            manager.OnLoadRefused(param.Event, refused ?? load.RecoverableError);
             AbandonEntry();
             yield break;
         }

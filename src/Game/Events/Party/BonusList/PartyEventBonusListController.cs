@@ -86,7 +86,7 @@ public sealed class PartyEventBonusListController : FeatureScene
         yield return loading;
         if (loading.Session is not { } loaded)
         {
-            manager.OnRecoverableError(null, loading.RecoverableError);
+            manager.OnLoadRefused(target, loading.RecoverableError);
             AbandonEntry();
             yield break;
         }

@@ -50,7 +50,7 @@ public sealed partial class ScenarioEventRankingCharaDetailSceneController : Fea
         }
 
         var load = new EventRankingCharaDetailRequest().Request(row.EventCd, param.EventCharaCd, EventRankingPaging.RequestLimit());
-        yield return Require(load, error => manager.OnRecoverableError(null, error));
+        yield return Require(load, error => manager.OnLoadRefused(param.Event, error));
         if (!load.Request.IsSucceeded) yield break;
 
         var charaCd = row.FindEventCharaByEventCharaCd(param.EventCharaCd)?.CharaCd;

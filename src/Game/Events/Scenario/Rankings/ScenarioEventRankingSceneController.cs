@@ -66,7 +66,7 @@ public sealed partial class ScenarioEventRankingSceneController : FeatureScene
         }
 
         var load = new EventRankingRequest().Request(row.EventCd, row.EventTypeCd, EventRankingPaging.RequestLimit());
-        yield return Require(load, error => manager.OnRecoverableError(null, error));
+        yield return Require(load, error => manager.OnLoadRefused(param.Event, error));
         if (!load.Request.IsSucceeded) yield break;
 
         session = new ScenarioSession(param.Event, row, load.Result<EventUserStatus>(), EventPeriod.Of(row));
