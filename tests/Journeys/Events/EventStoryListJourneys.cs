@@ -98,6 +98,38 @@ public sealed class EventStoryListJourneys
         game.Server.WithPlayer(context => Assert.Equal("c", ScenarioProgress.In(context, "moonlit_express").RouteType));
     }
 
+    /// <summary>The love-point mission that stands before the next ticket is offered on arrival and again on a tap, never the ticket.</summary>
+    [Fact]
+    public void A_due_mission_is_offered_on_arrival_and_declining_it_keeps_the_list_without_reading()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.MissionPlayer).PlayTo(ScenarioEventStoryListScene);
+
+        game.WaitForText("A mission is waiting").Tap("No").Settle();
+        Assert.Equal(ScenarioEventStoryListScene, game.Scene);
+        Assert.False(game.Shows("A mission is waiting"));
+
+        game.Tap(game.FindAll<ScenarioEventChapterViewCell>().Last(cell => cell.IsActiveInHierarchy && cell.ChapterStatus is { IsCurrent: true }));
+        game.WaitForText("A mission is waiting").Tap("No").Settle();
+        Assert.Equal(ScenarioEventStoryListScene, game.Scene);
+        Assert.Equal(0, game.Sent("event/story/valid"));
+    }
+
+    /// <summary>A story read to its ending has no chapters left to show: its list gives way to the event's top page, for both kinds.</summary>
+    [Theory]
+    [InlineData(EventStoriesItinerary.RouteEndPlayer, EventKind.ScenarioEvent, "moonlit_express")]
+    [InlineData("rookie-second", EventKind.RookieEvent, "first_journey")]
+    public void A_story_read_to_its_ending_opens_the_top_page_in_place_of_the_list(string player, EventKind kind, string eventCd)
+    {
+        using var game = Playthrough.Start(new PlaythroughOptions(player)
+        {
+            Arrange = context => Velora.LocalServer.ScenarioProgress.In(context, eventCd).IsAtEnding = true,
+        }).PlayTo(MyPageScene);
+
+        game.DownloadPackages().Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(new EventRef(kind, eventCd)));
+        game.WaitForScene(ScenarioEventMyPageScene);
+        Assert.Empty(game.FindAll<ScenarioEventChapterViewCell>());
+    }
+
     /// <summary>
     /// A chapter that is open by its story but short of partner points offers to earn them: closing the offer stays on the list, its
     /// button leads to the mini game.
