@@ -2,7 +2,6 @@ namespace App.Events;
 
 public sealed partial class CollectEventVoteLpSceneController
 {
-    private readonly Picture logoImage = new();
     private readonly Picture topImage = new(PictureFit.Cover);
     private readonly CommonText periodText = Label.Strong().Centered().OneLine();
     private readonly Picture commitmentImage = new();
@@ -27,10 +26,10 @@ public sealed partial class CollectEventVoteLpSceneController
 
     protected override Node Layout() => new Page(Backdrop.Dining)
     {
+        // The landing picture carries the event's title, so the page shows no logo of its own under it.
         new ScrollView(new Column(Space.M, Align.Center)
         {
             topImage.Sized(686, 760).Rounded(Space.Corner).Clipped(),
-            logoImage.Sized(560, 180),
             Panel.Plate(periodText).Padded(Space.L, Space.S),
             Button.Positive("COLLECT_EVENT_VOTE_LP_ENTRY_BUTTON", OnEntryButton).Named("to the vote").Wide(520),
             new Row(Space.M, justify: Align.Center) { commitmentButton.Sized(210, 120), interimButton.Sized(210, 120), lastButton.Sized(210, 120) },

@@ -135,7 +135,6 @@ public sealed partial class CollectEventVoteLpSceneController : FeatureScene
             TopImageType.Interim => TopInterimImageCd,
             _ => TopFirstImageCd,
         };
-        yield return pictures.LoadLogoImage(texture => logoImage.Texture = texture, code, this);
         yield return pictures.LoadLpTopImage(texture => topImage.Texture = texture, code, topCd, this);
     }
 
