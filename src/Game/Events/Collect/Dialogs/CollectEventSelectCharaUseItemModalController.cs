@@ -184,6 +184,13 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             Label.Body().Centered().Saying(Localize.Format(
                 isVote ? "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_VOTE_CONFIRM_MESSAGE" : "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_CONFIRM_MESSAGE",
                 CharaName(candidate.CollectVoteCharaCd), row.CollectItemName, consumeNum)),
+            // The candidate who is about to receive the items, pictured as on the complete step.
+            new Column(Space.XS, Align.Center)
+            {
+                Panel.Frame(new Picture(PictureFit.Cover) { Texture = facePictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Fill())
+                    .Sized(200).Named("candidate face"),
+                Label.Strong().Centered().OneLine().Saying(CharaName(candidate.CollectVoteCharaCd)),
+            },
             change,
         }.Padded(Space.M));
         var uses = consumeNum;
