@@ -81,7 +81,6 @@ public sealed partial class CollectEventMypageController
         if (!IsEventActive)
         {
             earlyOrRankingSlot.Clear();
-            earlyCountdown.Active = false;
             yield break;
         }
 
@@ -92,14 +91,13 @@ public sealed partial class CollectEventMypageController
         {
             item = CollectEventManager.ShownReward(row.BonusListData.FindAllBonusItems(early.BonusCd).SelectMany(bonus => bonus.AllItemList));
             title = Localize.Text("COLLECT_EVENT_MYPAGE_EARLY_BONUS");
-            earlyCountdown.EndsAt = ServerClock.Now + early.Limit;
-            earlyCountdown.Active = true;
+            earlyOrRankingSlot.ShowTimeLeft(early.Limit);
         }
         else
         {
             item = row.BonusListData.RankingBonusList.FirstOrDefault()?.AllItemList.FirstOrDefault();
             title = Localize.Text("COLLECT_EVENT_MYPAGE_RANKING_BONUS");
-            earlyCountdown.Active = false;
+            earlyOrRankingSlot.ShowTimeLeft(null);
         }
 
         if (item is not null && CollectEventManager.CheckLoadImage(item, earlyOrRankingBonusItem))

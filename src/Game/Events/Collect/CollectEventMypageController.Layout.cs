@@ -26,8 +26,7 @@ public sealed partial class CollectEventMypageController
     private readonly CommonButton landingPageButton = Button.Round("flag", "COLLECT_EVENT_MYPAGE_VOTE_LP").Named("vote page");
     private readonly CommonButton itemBoxButton = Button.Round("plus", "COLLECT_EVENT_MYPAGE_ITEM_BOX").Named("item box");
     private readonly CommonButton prologueButton = Button.Round("play", "COLLECT_EVENT_MYPAGE_PROLOGUE").Named("prologue");
-    private readonly NextBonusSlot earlyOrRankingSlot = new();
-    private readonly Countdown earlyCountdown = new Countdown(CountdownFormat.HoursMinutesSeconds("COLLECT_EVENT_MYPAGE_NEXT_BONUS_EARLY")).OneLine();
+    private readonly NextBonusSlot earlyOrRankingSlot = new(CountdownFormat.HoursMinutesSeconds("COLLECT_EVENT_MYPAGE_NEXT_BONUS_EARLY"));
     private readonly Surface endPanel = Panel.Night();
     private readonly ItemDetailModalController itemDetailModal = new();
     private readonly CollectEventCollectItemTransitionPopupController itemTransitionPopup = new();
@@ -39,6 +38,12 @@ public sealed partial class CollectEventMypageController
     private static readonly ButtonSkin VoteReadySkin =
         new(Color.Lerp(Palette.Violet, Palette.Plum, 0.2f), Ground.Vivid, Palette.Brass, Palette.Plum, Palette.Shadow);
     private static readonly ButtonSkin VoteShortSkin = new(Palette.Mist, Ground.Light, Palette.Brass);
+
+    /// <summary>The width of the lines beside each bonus's picture, so that two bonuses stand side by side.</summary>
+    private const float SlotLinesWidth = 226;
+
+    /// <summary>How far below the page's middle the partner stands.</summary>
+    private const float FigureDrop = 120;
 
     protected override Node Layout()
     {
@@ -59,18 +64,22 @@ public sealed partial class CollectEventMypageController
         look.PresentButton.OnClick = App.Shop.PresentBoxScene.ChangeSceneAndSwitchItem;
         prologueButton.OnClick = () => PlayEpilogue(Session.Event.CollectPrologueTicketCd, () => SystemSoundManager.Instance.RestoreBgm(false));
         look.MessageButton.OnClick = Voices.Next;
-        endPanel.Holding(Label.Body("COLLECT_EVENT_MYPAGE_END_PANEL").Centered().Padded(Space.M)).Hidden();
+        endPanel.Holding(Label.Small("COLLECT_EVENT_MYPAGE_END_PANEL").Centered()).Padded(Space.S).Hidden();
 
         look.EntryLook.Add(new Spacer(), look.EntryButton.Wide(420).DockBottom(new Insets(Bottom: Space.Footer + Space.XL)));
-        var status = new Column(Space.XS)
+        // The standing and the bonuses stand over the event's art, which may be busy where they sit: each gets a dark plate.
+        var status = Panel.Night(new Column(Space.XS)
         {
             stageText,
             routeText,
             new Row(Space.S, Align.Center) { totalLabel, totalText },
             look.RankText, new Row { look.FeverMark },
-            // Each slot is as wide as the column, so the early or ranking bonus stands over the next one.
-            new Column(Space.XS, Align.Start) { earlyOrRankingSlot, earlyCountdown, NextBonus },
-        };
+        }).Padded(Space.S, Space.S);
+        // The bonuses stand low, over the partner's chest, so that the face above stays clear whatever the event's figure.
+        NextBonus.LinesWidth = SlotLinesWidth;
+        earlyOrRankingSlot.LinesWidth = SlotLinesWidth;
+        // Once the event is over there is no early bonus to earn: the notice that it has ended takes that half of the row.
+        var slots = new Row(Space.S, Align.End) { earlyOrRankingSlot, NextBonus, endPanel.Grow() };
         var side = new Row(Space.XS, Align.Start)
         {
             new Column(Space.XS, Align.Center) { itemBoxButton, look.PresentButton, prologueButton }.Wide(EventTopLook.SideWidth),
@@ -78,16 +87,22 @@ public sealed partial class CollectEventMypageController
         };
         var bottom = new Column(Space.S)
         {
+            slots,
             Banners,
             look.MessageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(120),
             new Row(Space.S) { getItemButton.Wide(260), useItemButton.Grow() },
         };
+        // The figure is cut off at the tab bar, which its hands would otherwise cross; it stands a little low, so that the face
+        // is clear of the standing's plate above it.
+        var figure = new Node
+        {
+            characterView.Sized(0).At(Anchor.Center, 0, -Space.Footer / 2 - FigureDrop).Named("character"),
+        }.Fill(new Insets(Bottom: Space.Footer)).Clipped();
         look.TopLook.Add(
-            characterView.Named("character"),
-            status.Wide(340).At(Anchor.TopLeft, Space.Side, -Space.Header - 210).Named("standing"),
+            figure,
+            status.Wide(360).At(Anchor.TopLeft, Space.M, -Space.Header - 210).Named("standing"),
             side.At(Anchor.TopRight, -Space.XS, -Space.Header - 110),
-            bottom.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)),
-            endPanel.Wide(600).At(Anchor.Center, 0, -120));
+            bottom.DockBottom(new Insets(Space.M, 0, Space.M, Space.Footer + Space.S)));
         UiToggle.HideWith(status, side, bottom, look.Logo, PeriodLine);
         return new Node
         {

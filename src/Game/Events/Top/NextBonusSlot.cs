@@ -11,13 +11,15 @@ public sealed class NextBonusSlot : Row
     private readonly CommonText titleText = Label.Small().OneLine();
     private readonly CommonText captionText = Label.Caption();
     private readonly CommonText pointsText = Label.Small().OneLine().Named("points to go");
-    private readonly Countdown countdown = new Countdown(TimeLeft).Named("time left to earn");
+    private readonly Countdown countdown;
 
     private readonly Surface plate;
 
-    public NextBonusSlot()
+    /// <param name="timeLeft">The words of the time left to earn the bonus, when the kind has its own; else <see cref="TimeLeft"/>.</param>
+    public NextBonusSlot(CountdownFormat? timeLeft = null)
         : base(Space.XS, Align.Center)
     {
+        countdown = new Countdown(timeLeft ?? TimeLeft).Named("time left to earn");
         pictureButton = Button.Bare(null, Panel.Card(picture.Sized(80)).Padded(Space.XS)).Named("next bonus");
         // The lines stand over the art, which may be light or busy where the slot sits: they get a dark plate of their own.
         var lines = new Column(Space.XS) { titleText, captionText, pointsText, countdown.OneLine() };
