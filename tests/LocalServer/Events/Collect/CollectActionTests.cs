@@ -15,6 +15,7 @@ public sealed class CollectActionTests
         { "collect-vote", "night_ballot", 10, "ballot_2", "3114" }, // no such candidate
         { "collect-new", "stardust", 10, null, "3101" },            // not entered
         { "collect-normal", "lamplight", 3, null, "3101" },         // not held
+        { "collect-market", "night_market", 5, null, "3114" },      // one use where none is allowed at once
     };
 
     [Theory]
