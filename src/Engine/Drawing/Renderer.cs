@@ -168,9 +168,9 @@ public static class Renderer
 
         var saved = canvas.Save();
         canvas.Concat(ToSkia(node.LocalMatrix));
-        if (node is { Composition: { } kept, Filter: null, Children.Count: > 0 } && (node.Alpha < 1 || kept.IsKeptWhileOpaque))
+        if (ScreenDamage.IsLaidDownKept(node))
         {
-            DrawKept(canvas, node, inherited.Below(node), kept);
+            DrawKept(canvas, node, inherited.Below(node), node.Composition!);
             canvas.RestoreToCount(saved);
             return;
         }

@@ -381,8 +381,16 @@ internal sealed class ScreenDamage
         return false;
     }
 
+    /// <summary>
+    /// Whether the node and what is drawn with it are laid down as a kept picture, put together whole and placed to the pixel: a border
+    /// through it cuts none of the edges that it holds.
+    /// </summary>
+    internal static bool IsLaidDownKept(Node node) =>
+        node is { Composition: { } kept, Filter: null, Children.Count: > 0 } && (node.Alpha < 1 || kept.IsKeptWhileOpaque);
+
     /// <summary>Grows the parts to take in each node with smooth edges that their borders cross.</summary>
-    private void TakeInWhatIsCut(Node node, Matrix3x2 parentMatrix, Rect clip)
+    /// <param name="isKept">Whether the node is drawn into a kept picture of a node above it.</param>
+    private void TakeInWhatIsCut(Node node, Matrix3x2 parentMatrix, Rect clip, bool isKept = false)
     {
         // A border cuts an edge that it passes within the reach of, which may lie just outside what the node covers.
         var reached = node.CoveredArea.IsEmpty ? default : node.CoveredArea.Inset(-reach);
@@ -391,8 +399,10 @@ internal sealed class ScreenDamage
             return;
         }
 
+        // What a draw group of its own holds is drawn on the screen, not into the picture of the node that holds it.
+        isKept = (isKept && node.SortingOrder is null) || IsLaidDownKept(node);
         var (matrix, inner) = Within(node, parentMatrix, clip);
-        if (EdgesOnScreen(node, matrix) is { } edges && parts.Exists(part => edges.AreCutBy(part, reach, WholeScreen)))
+        if (!isKept && EdgesOnScreen(node, matrix) is { } edges && parts.Exists(part => edges.AreCutBy(part, reach, WholeScreen)))
         {
             Add(edges.Outer.Inset(-reach).Intersect(node.SortingOrder is null ? clip : WholeScreen));
         }
@@ -400,7 +410,7 @@ internal sealed class ScreenDamage
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            TakeInWhatIsCut(children[i], matrix, inner);
+            TakeInWhatIsCut(children[i], matrix, inner, isKept);
         }
     }
 

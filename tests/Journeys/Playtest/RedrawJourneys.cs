@@ -161,6 +161,49 @@ public sealed class RedrawJourneys
         Assert.True(ticks >= 5 && smallTicks >= ticks - 1, $"{smallTicks} of {ticks} ticks were drawn as small parts.");
     }
 
+    /// <summary>
+    /// The standing figure blinks every few seconds. Its face comes near the rounded status panel and the side's buttons, whose edges a
+    /// border through them would draw again, and the parts that took those in grew over the whole screen.
+    /// </summary>
+    [Fact]
+    public void The_scenario_top_at_rest_draws_each_blink_of_its_standing_figure_as_a_small_part_as_drawn_whole()
+    {
+        using var changes = new ScaledPixels();
+        using var whole = new ScaledPixels();
+        using var game = Playthrough.Start(EventStoriesItinerary.RouteEndPlayer).PlayTo(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.IsReady || game.CanTap("reward"));
+        while (game.CanTap("reward")) game.Tap("reward").Settle();
+        game.WaitUntil(() => game.IsReady).Settle(seconds: 2);
+        var face = game.Host.Root.SelfAndDescendants().OfType<CharacterImage2D>().Single(figure => figure.IsActiveInHierarchy).Face;
+        var countdown = game.Find<App.UI.Countdown>("time left to earn");
+        game.Display = changes.Canvas;
+        game.Wait(1);
+        var (frames, shares, shown, eyes) = (0, new List<double>(), countdown.Value, (face.RectInTexture, face.BlendRatio));
+        game.FrameEnded += frame =>
+        {
+            if (!frame.HasChanged)
+            {
+                return;
+            }
+
+            game.Host.Draw(whole.Canvas);
+            frames++;
+            Assert.True(changes.Matches(whole), $"Frame {frames} of the scenario top differs at {changes.Difference(whole)}.");
+            var (ticked, blinked) = (countdown.Value != shown, (face.RectInTexture, face.BlendRatio) != eyes);
+            (shown, eyes) = (countdown.Value, (face.RectInTexture, face.BlendRatio));
+            if (blinked && !ticked)
+            {
+                shares.Add(game.Drawn.Sum(area => area.Width * area.Height) / (double)(Width * Height));
+            }
+        };
+
+        // The face alone is a twentieth of the screen.
+        game.Wait(10);
+        Assert.True(
+            shares.Count >= 4 && shares.All(share => share < 0.1),
+            $"Blinks drew {string.Join(", ", shares.Select(share => share.ToString("P1")))} of the screen.");
+    }
+
     /// <summary>Pixels that the screen is drawn on, scaled as a window's are.</summary>
     private sealed class ScaledPixels : IDisposable
     {

@@ -83,7 +83,7 @@ public sealed partial class ScenarioEventMypageController
         var side = new Column(Space.XS, Align.Center)
         {
             partnerButton, look.RankingButton, look.BonusListButton, look.FeverScheduleButton, mypageBannerButton,
-        }.Wide(EventTopLook.SideWidth);
+        }.Wide(EventTopLook.SideWidth).KeptStill();
         // Each ring keeps its round shape in a cell as wide as its caption, so that neighbours stand apart.
         static Node Cell(CommonButton button) => new Column(0, Align.Center) { button }.Wide(136);
         var extras = new Row(0) { Cell(useItemButton), Cell(look.PresentButton), Cell(progressButton), Cell(prologueButton) };
@@ -93,7 +93,9 @@ public sealed partial class ScenarioEventMypageController
             look.MessageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(110),
             new Row(Space.S) { minigameButton.Wide(260), storyButton.Grow() },
         };
-        var left = new Column(Space.S, Align.Start) { Panel.Night(status).Wide(400), extras }.Named("standing");
+        // The figure's face comes near the status panel and the side's buttons: kept still, their rounded edges are not drawn again
+        // with each blink.
+        var left = new Column(Space.S, Align.Start) { Panel.Night(status).Wide(400), extras }.Named("standing").KeptStill();
         look.TopLook.Add(
             standing,
             left.At(Anchor.TopLeft, Space.XS, -Space.Header - 200),

@@ -1,8 +1,9 @@
-namespace App.Gacha;
+namespace App.UI;
 
 /// <summary>
-/// The parts of the top that stay still while its slide and the picture behind it fade every few seconds. Each fade draws the whole
-/// screen again in every step, and these parts are then laid down as they were put together the last time, rather than drawn anew.
+/// Parts of a screen that stay still while something beside or behind them moves. Each drawing that reaches them lays them down as they
+/// were put together the last time, rather than drawing them anew: a fade of the whole screen costs less, and a small change beside
+/// their rounded edges draws only itself, as laying a kept picture down within any part gives the same pixels.
 /// </summary>
 internal static class StillParts
 {
