@@ -210,6 +210,38 @@ public sealed class PartialRedrawTests : IDisposable
         Assert.All(shares[1..3], share => Assert.InRange(share, 0.001, 0.01));
     }
 
+    /// <summary>
+    /// A face blinks over the edge of a rounded, translucent panel that is kept still, and then a word on the panel changes: laid down as
+    /// it was put together, the panel's edges come out the same however a part cuts them, so the blink draws only the face.
+    /// </summary>
+    [Fact]
+    public void A_change_across_the_edge_of_a_panel_kept_still_draws_only_itself_and_a_change_on_the_panel_as_drawn_whole()
+    {
+        rig.Add(new Shape(Blue));
+        var words = new Text("Chapter 2").Sized(300, 60).At(Anchor.TopLeft, 20, -20);
+        var panel = rig.Add(new Shape(Red.WithAlpha(0.6f)) { StrokeColor = Gold, StrokeWidth = 2 }.Rounded().Sized(400, 340)
+            .At(Anchor.TopLeft, 8, -300));
+        panel.Add(words, new Shape(Gold.WithAlpha(0.5f)).Rounded().Sized(350, 50).At(Anchor.BottomLeft, 20, 20));
+        using var kept = panel.Composition = new KeptComposition(() => panel.LookChanges) { IsKeptWhileOpaque = true };
+        var face = rig.Add(new Shape(Gold).Sized(250, 220).At(Anchor.TopLeft, 360, -350));
+        using var changes = new Canvas(495, 880);
+        using var whole = new Canvas(495, 880);
+        var shares = new List<double>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            face.Color = frame % 2 == 0 ? Gold : Color.White;
+            words.Value = frame == 5 ? "Chapter 3" : words.Value;
+            rig.Step();
+            var drawn = rig.Host.DrawChanges(changes.Surface);
+            rig.Host.Draw(whole.Surface);
+            Assert.True(changes.Same(whole), $"Frame {frame} differs at {changes.FirstDifference(whole)} after drawing {string.Join(", ", drawn)}.");
+            shares.Add(drawn.Sum(area => (double)area.Width * area.Height) / (495 * 880));
+        }
+
+        Assert.All(shares[1..5], share => Assert.InRange(share, 0.03, 0.06));
+        Assert.Equal(2, kept.Compositions);
+    }
+
     /// <summary>A screen in which most kinds of change happen, each in its own frames.</summary>
     private sealed class AnimatedScene
     {
