@@ -28,6 +28,7 @@ public sealed class EventTopItinerary : Itinerary
         Top("hidden", Entered, game => game.Tap("hide the page").Settle()),
         Top("fevers", Entered, game => game.Tap("Fevers").WaitForText("Fever schedule")),
         Top("items", Entered, game => game.Tap("Use items").WaitForText("Use event items")),
+        Top("two-partners", "event-versus", game => game, Masquerade),
         Top("item-confirm", EventCalendar.Festival, game => ToRibbon(game), Masquerade),
         Top("item-used", EventCalendar.Festival, game => ToRibbon(game).Tap("Use")
             .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Masquerade),

@@ -16,6 +16,8 @@ public sealed partial class ScenarioEventMypageController
     // The way in.
 
     // The event once entered.
+    private const float PairScale = 0.72f;
+
     private readonly CharacterViewController singleView = new();
     private readonly CharacterViewController leftView = new();
     private readonly CharacterViewController rightView = new();
@@ -69,10 +71,13 @@ public sealed partial class ScenarioEventMypageController
         // The picture of the way in carries a title at its foot, which stands clear of the footer; the button stands above it.
         look.EntryLook.Add(entryPicture.Fill(new Insets(0, 0, 0, Space.Footer)), look.EntryButton.Wide(420).At(Anchor.Center, 0, -230));
         // A lone partner stands right of the middle, so that the status on the left leaves the face clear, and a little raised, so
-        // that the hands at the picture's foot stay above the tabs.
+        // that the hands at the picture's foot stay above the tabs. A pair shares that place between the status and the side
+        // buttons, smaller, shoulder to shoulder, the right one a step nearer.
         var standing = new Node
         {
-            singleView.Sized(0).At(Anchor.Center, 110, 60), leftView.At(Anchor.Center, -170, 0), rightView.At(Anchor.Center, 170, 0),
+            singleView.Sized(0).At(Anchor.Center, 110, 60),
+            leftView.Sized(0).At(Anchor.Center, 70, 10).With(view => view.Scale = new(PairScale)),
+            rightView.Sized(0).At(Anchor.Center, 205, 30).With(view => view.Scale = new(PairScale)),
         }.Named("characters");
         var status = new Column(Space.XS)
         {
