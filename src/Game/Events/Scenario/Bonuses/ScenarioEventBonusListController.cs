@@ -166,7 +166,24 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
                     break;
             }
         }
+
+        if (loaded.Event.BonusList.Where(bonus => ScenarioEventBonusRows.KindOf(bonus.BonusType, isPartner) == RowKind.Ranking).ToList()
+            is [var only])
+        {
+            rankingContent.Add(SingleTierNote(only));
+        }
     }
+
+    /// <summary>
+    /// A ranking with one tier of rewards closes its list with a word on who earns it, so that the lone row does not stand over an
+    /// empty page as if the rest had not loaded.
+    /// </summary>
+    private static Node SingleTierNote(EventMst.ScenarioEvent.Bonus bonus) => new Column(Space.S, Align.Center)
+    {
+        new AtlasImage("trophy", size: 56),
+        Label.Caption().Saying(Localize.Format("SCENARIO_EVENT_BONUS_LIST_RANKING_SINGLE_TIER", bonus.From, bonus.To))
+            .Centered().Toned(Tone.Default),
+    }.Padded(Space.L, Space.M).Named("single tier");
 
     private static string RankingLabel(EventMst.ScenarioEvent.Bonus bonus) =>
         Localize.Format("SCENARIO_EVENT_BONUS_LIST_RANKING_BONUS_FROM_TO", bonus.BonusName, bonus.From, bonus.To);
