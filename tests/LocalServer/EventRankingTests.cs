@@ -6,6 +6,9 @@ public sealed class EventRankingTests
 {
     private const string Tied = "HOL11S";
 
+    /// <summary>The resident who never dressed, and so has no avatar to show.</summary>
+    private const string NeverDressed = "DOV8R2";
+
     /// <summary>The rankings by points, the event each is asked of, and the key of its points; a collect event ranks the items spent.</summary>
     public static TheoryData<string, string, string> Lists => new()
     {
@@ -102,6 +105,31 @@ public sealed class EventRankingTests
         var answer = game.User("party/ranking/list", new { event_cd = "midnight_ball" });
 
         Assert.Equal(rows, Rows(answer, "party_point").Count);
+    }
+
+    /// <summary>
+    /// The rankings of the sample's crowds, voters and dancers: every ranked player but the one who never dressed has a small avatar
+    /// to show, so that no row falls back to the empty square.
+    /// </summary>
+    [Theory]
+    [InlineData(EventCalendar.Festival, "event/ranking/list", "moonlit_express")]
+    [InlineData("collect-voter", "collect/ranking/list", "night_ballot")]
+    [InlineData("party-joined", "party/ranking/list", "midnight_ball")]
+    public void Every_ranked_passenger_who_ever_dressed_has_a_small_avatar(string sample, string action, string eventCd)
+    {
+        using var game = new TestServer(sample);
+        var me = (string)game.User("user/status")["friend_search_code"]!;
+
+        var codes = Enumerable.Range(0, 4)
+            .SelectMany(page => game.User(action, new { event_cd = eventCd, from = (page * 100) + 1, limit = 100 })["ranking_list"]!.AsArray())
+            .Select(row => (string)row!["friend_search_code"]!)
+            .Where(code => code != NeverDressed && code != me)
+            .Distinct()
+            .ToList();
+        var missing = codes.Where(code => game.Get($"files/avatar/thumbnail/{code[^1]}/{code}_s.png").HttpStatus != System.Net.HttpStatusCode.OK);
+
+        Assert.True(codes.Count > 100, $"{codes.Count} ranked");
+        Assert.Empty(missing);
     }
 
     private static List<(int Rank, string Code, long Points)> Rows(JsonNode answer, string points) =>
