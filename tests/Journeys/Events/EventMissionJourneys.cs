@@ -1,3 +1,4 @@
+using App.Api;
 using App.Events;
 using static App.UI.SceneConst.Name;
 
@@ -6,6 +7,7 @@ namespace Velora.Journeys;
 public sealed class EventMissionJourneys
 {
     private const string Moonlit = "moonlit_express";
+    private const string Masquerade = "masquerade";
     private const string Clear = "Clear the mission";
 
     /// <summary>The love that the sample player lacks for Lucan's mission, one ribbon's worth.</summary>
@@ -109,6 +111,32 @@ public sealed class EventMissionJourneys
         game.Tap("close").WaitForScene(ScenarioEventMyPageScene);
 
         Assert.False(game.Shows("Mission cleared!"));
+    }
+
+    /// <summary>
+    /// A player entered in two events, the mission's listed second: the item choice that the mission opens asks the mission's event,
+    /// not the first entered, for the bonuses that a use reached.
+    /// </summary>
+    [Fact]
+    public void The_missions_item_choice_asks_the_missions_own_event_for_the_bonuses_of_a_use()
+    {
+        var player = new PlaythroughOptions(EventStoriesItinerary.MissionPlayer)
+        {
+            Arrange = context => EventCalendar.HoldEntered(context, Masquerade),
+        };
+        using var game = Playthrough.Start(player).PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game);
+        ScenarioEventStoryListController.ChangeScene(new(EventKind.ScenarioEvent, Moonlit));
+        game.WaitForScene(ScenarioEventStoryListScene).Tap("Yes").WaitForScene(ScenarioEventMissionScene);
+
+        game.WaitForText($"{Lacking} more").Tap("Use items").WaitForScene(ItemSelectScene).WaitForText("Festival Ribbon");
+        var entered = ApiRequestManager.Instance.GetUserClassData<UserEventStatus>().Scenario.Where(row => row.IsEntry);
+        Assert.Equal([Masquerade, Moonlit], entered.Select(row => row.EventCd));
+        game.Tap("Festival Ribbon").WaitForText("Use this item?").Tap("Use").WaitForText("You used Festival Ribbon");
+
+        var asked = game.Server.Received.SelectMany(batch => batch.Calls)
+            .Where(call => call.Action == "event/bonus/receive" && call.Params.Text("scene_type") == EventBonusReceive.ItemUse);
+        Assert.Equal([Moonlit], asked.Select(call => call.Params.Text("event_cd")));
     }
 
     private static int Ribbons(Playthrough game)

@@ -77,7 +77,7 @@ public sealed partial class ScenarioEventParameterMissionController : MissionCon
         if (voiceData is not null) Sound.PlayVoice(voiceData);
     }
 
-    private void OnItemButton() => ItemSelectController.ChangeScene(context.Kind.LoveItemType);
+    private void OnItemButton() => ItemSelectController.ChangeScene(context.Kind.LoveItemType, context.Event);
 
     private void OnMinigameButton() => MinigameTopSceneController.ChangeScene(context.Event);
 

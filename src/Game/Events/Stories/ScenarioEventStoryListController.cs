@@ -83,10 +83,10 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
                 ItemShopRootController.ChangeScene();
                 return;
             case ScenarioEventRouteSelectMissionController.ScenarioEventLoveItem:
-                StoryResults.ItemSelectController.ChangeScene(StoryResults.MissionConst.ItemType.ScenarioEventParam);
+                StoryResults.ItemSelectController.ChangeScene(StoryResults.MissionConst.ItemType.ScenarioEventParam, Event);
                 return;
             case ScenarioEventRouteSelectMissionController.RookieEventLoveItem:
-                StoryResults.ItemSelectController.ChangeScene(StoryResults.MissionConst.ItemType.RookieEventParam);
+                StoryResults.ItemSelectController.ChangeScene(StoryResults.MissionConst.ItemType.RookieEventParam, Event);
                 return;
             default:
                 StartTask(RouteSelectCompleteMission(routeType));

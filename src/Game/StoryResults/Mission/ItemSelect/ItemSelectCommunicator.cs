@@ -13,6 +13,7 @@ public sealed class ItemSelectCommunicator : Node
     private readonly ConfirmShopBuyItemModalController buyModal;
     private Action? onReloadCallback;
     private MissionConst.ItemType viewItemType;
+    private EventRef? itemEvent;
 
     public ItemSelectCommunicator(UseItemModalController useItemModal, ConfirmShopBuyItemModalController buyModal) =>
         (this.useItemModal, this.buyModal) = (useItemModal, buyModal);
@@ -35,8 +36,9 @@ public sealed class ItemSelectCommunicator : Node
 
     private static ApiRequestManager Api => ApiRequestManager.Instance;
 
-    public void Initialize(Action reloadCallback, MissionConst.ItemType itemType) =>
-        (onReloadCallback, viewItemType) = (reloadCallback, itemType);
+    /// <param name="ofEvent">The event whose mission asked for the items: their use, its values and its bonuses are that event's.</param>
+    public void Initialize(Action reloadCallback, MissionConst.ItemType itemType, EventRef? ofEvent = null) =>
+        (onReloadCallback, viewItemType, itemEvent) = (reloadCallback, itemType, ofEvent);
 
     public bool IsViewShopItemList(string categoryCd) =>
         MissionConst.ItemTypeShopCategoryTypeGroup.TryGetValue(viewItemType, out var codes) && codes.Contains(categoryCd);
@@ -56,7 +58,10 @@ public sealed class ItemSelectCommunicator : Node
         (UserStatus, UserEventStatus) = (Api.GetUserClassData<UserStatus>(), Api.GetUserClassData<UserEventStatus>());
         var (items, held) = (Api.GetMasterClassData<ItemMst>(), Api.GetUserClassData<ItemList>());
         var limits = Api.GetUserClassData<ShopGetLimitItem>();
-        var user = ItemBoxUserData = new ItemBoxUserData(UserStatus, UserEventStatus, TimeStamp, false, false, false);
+        var user = ItemBoxUserData = new ItemBoxUserData(UserStatus, UserEventStatus, TimeStamp, false, false, false)
+        {
+            ItemEventCd = itemEvent is { Kind: EventKind.ScenarioEvent } scenario ? scenario.EventCd : "",
+        };
 
         // The player's own offers follow the shop's, in a copy: the master stays as the server sent it.
         List<ShopItem.Item> offers = [.. Api.GetMasterClassData<ShopItem>().ShopItemList, .. Api.GetUserClassData<ShopItem>().ShopItemList];
@@ -108,7 +113,8 @@ public sealed class ItemSelectCommunicator : Node
         buyModal.Show();
     }
 
-    public void OnItemButton(ItemBoxUserItem row) => useItemModal.OpenFor(row, ItemBoxUserData, OnFinishConsumeItem);
+    public void OnItemButton(ItemBoxUserItem row) =>
+        useItemModal.OpenFor(row, ItemBoxUserData, OnFinishConsumeItem, param: ItemEventOf(row.CategoryCd));
 
     public void OnFinishConsumeItem(UseItemModalCallbackParamBase? result)
     {
@@ -120,6 +126,17 @@ public sealed class ItemSelectCommunicator : Node
         StartTask(ItemUseBonuses.Show(result, null, Masters(), () => StartTask(Reload()), this));
 
     public void OnFinishPurchaseItem(ShopBuyItem answer) => StartTask(Reload());
+
+    /// <summary>The event that an item of the mission's event kind raises; null for any other item, or outside an event.</summary>
+    private ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd) =>
+        itemEvent is { } named && EventKinds.OfPointItem(categoryCd)?.Kind == named.Kind
+            ? new()
+            {
+                EventCd = named.EventCd,
+                IsPartnerEvent = ScenarioEventBaseManager.Of(named.Kind).Master?.GetScenarioEventByEventCd(named.EventCd)?.EventTypeCd
+                    == EventMst.ScenarioEvent.EventType.Partner,
+            }
+            : null;
 
     /// <summary>A held row with its own end is usable within its own period alone; any other within the master's.</summary>
     private bool IsUsable(ItemList.Item row, ItemMst.Item master) => row.UseEnd >= 1

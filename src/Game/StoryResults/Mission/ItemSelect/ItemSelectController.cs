@@ -1,3 +1,4 @@
+using App.Events;
 using App.Shop;
 using App.Story;
 
@@ -39,8 +40,9 @@ public sealed partial class ItemSelectController : FeatureScene
 
     protected override string Music => BgmSoundCd.PresentBox;
 
-    public static void ChangeScene(MissionConst.ItemType itemType) =>
-        SceneChange.To(SceneConst.Name.ItemSelectScene, new SceneParam(itemType));
+    /// <param name="ofEvent">The event whose mission asks for the items, which their use raises; none outside an event.</param>
+    public static void ChangeScene(MissionConst.ItemType itemType, EventRef? ofEvent = null) =>
+        SceneChange.To(SceneConst.Name.ItemSelectScene, new SceneParam(itemType, ofEvent));
 
     public static class LocalizeKey
     {
@@ -80,7 +82,7 @@ public sealed partial class ItemSelectController : FeatureScene
     protected override IEnumerator Load()
     {
         sceneParam = Argument<SceneParam>() ?? sceneParam;
-        communicator.Initialize(Reload, sceneParam.itemType);
+        communicator.Initialize(Reload, sceneParam.itemType, sceneParam.Event);
         yield return communicator.Request();
         if (!communicator.IsSucceeded)
         {
@@ -98,6 +100,6 @@ public sealed partial class ItemSelectController : FeatureScene
         Reload();
     }
 
-    /// <summary>The kind of item to offer.</summary>
-    public sealed record SceneParam(MissionConst.ItemType itemType);
+    /// <summary>The kind of item to offer, and the event that its use raises, when an event's mission asked.</summary>
+    public sealed record SceneParam(MissionConst.ItemType itemType, EventRef? Event = null);
 }
