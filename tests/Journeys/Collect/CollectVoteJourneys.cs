@@ -61,8 +61,9 @@ public sealed class CollectVoteJourneys
     {
         using var game = CollectPlay.AtTop("collect-voter", "mypage_icon_vote");
 
-        game.Tap("use items").Tap("candidate Soren").Tap("more uses").Tap("Yes").WaitForText("Is this right?").Tap("Yes");
-        game.WaitForText("The stars approve.");
+        game.Tap("use items").Tap("candidate Soren").Tap("more uses").Tap("Yes").WaitForText("Is this right?");
+        Assert.NotNull(game.FindAll<Velora.Engine.Picture>().Single(picture => picture.Name == "candidate face" && picture.IsActiveInHierarchy).Texture);
+        game.Tap("Yes").WaitForText("The stars approve.");
         Assert.True(game.Shows("Soren Lindqvist"));
         game.Tap("close");
         PassThePopups(game);

@@ -187,8 +187,8 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             // The candidate who is about to receive the items, pictured as on the complete step.
             new Column(Space.XS, Align.Center)
             {
-                Panel.Frame(new Picture(PictureFit.Cover) { Texture = facePictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Fill())
-                    .Sized(200).Named("candidate face"),
+                Panel.Frame(new Picture(PictureFit.Cover) { Texture = facePictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Fill()
+                    .Named("candidate face")).Sized(200),
                 Label.Strong().Centered().OneLine().Saying(CharaName(candidate.CollectVoteCharaCd)),
             },
             change,
