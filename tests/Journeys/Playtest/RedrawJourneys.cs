@@ -123,16 +123,23 @@ public sealed class RedrawJourneys
         Assert.Equal(0, changes.PixelsApartFrom(whole, tolerance: 24));
     }
 
+    /// <summary>The scenario top of a player with a route ended, past the rewards of the visit and settled.</summary>
+    private static Playthrough ScenarioTopAtRest()
+    {
+        var game = Playthrough.Start(EventStoriesItinerary.RouteEndPlayer).PlayTo(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.IsReady || game.CanTap("reward"));
+        while (game.CanTap("reward")) game.Tap("reward").Settle();
+        game.WaitUntil(() => game.IsReady).Settle(seconds: 2);
+        return game;
+    }
+
     /// <summary>The next bonus's count of the time left to earn it ticks every second beside rounded panels, over the standing figure.</summary>
     [Fact]
     public void The_scenario_top_at_rest_draws_each_tick_of_its_bonus_countdown_as_a_small_part_as_drawn_whole()
     {
         using var changes = new ScaledPixels();
         using var whole = new ScaledPixels();
-        using var game = Playthrough.Start(EventStoriesItinerary.RouteEndPlayer).PlayTo(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.IsReady || game.CanTap("reward"));
-        while (game.CanTap("reward")) game.Tap("reward").Settle();
-        game.WaitUntil(() => game.IsReady).Settle(seconds: 2);
+        using var game = ScenarioTopAtRest();
         var countdown = game.Find<App.UI.Countdown>("time left to earn");
         game.Display = changes.Canvas;
         game.Step();
@@ -170,10 +177,7 @@ public sealed class RedrawJourneys
     {
         using var changes = new ScaledPixels();
         using var whole = new ScaledPixels();
-        using var game = Playthrough.Start(EventStoriesItinerary.RouteEndPlayer).PlayTo(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.IsReady || game.CanTap("reward"));
-        while (game.CanTap("reward")) game.Tap("reward").Settle();
-        game.WaitUntil(() => game.IsReady).Settle(seconds: 2);
+        using var game = ScenarioTopAtRest();
         var face = game.Host.Root.SelfAndDescendants().OfType<CharacterImage2D>().Single(figure => figure.IsActiveInHierarchy).Face;
         var countdown = game.Find<App.UI.Countdown>("time left to earn");
         game.Display = changes.Canvas;
