@@ -28,41 +28,6 @@ public sealed class PresentBoxTests
     }
 
     [Fact]
-    public void A_hoarder_is_laid_down_at_once_and_receives_a_box_of_thousands_in_one_receipt_well_within_two_seconds()
-    {
-        using var game = new TestServer(HoarderSample.Name);
-        var laying = Stopwatch.StartNew();
-        var status = game.User("user/status");
-        laying.Stop();
-        var box = game.User("present/list")["present_list"]!.AsArray();
-        var (friends, followers) = ((JsonArray)game.User("friend/follow/list")["friend_list"]!, (JsonArray)game.User("friend/follower/list")["friend_list"]!);
-
-        Assert.Equal(HoarderSample.Presents, box.Count);
-        Assert.Equal(HoarderSample.Friends, friends.Count);
-        Assert.Equal(HoarderSample.Friends + HoarderSample.FollowRequests, followers.Count);
-        Assert.Equal(HoarderSample.Friends, (int)status["follow_count"]!);
-        Assert.True(laying.Elapsed < TimeSpan.FromSeconds(5), $"The hoarder took {laying.Elapsed} to lay down.");
-        var kinds = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting
-            .Join(PresentRow.All(context.Content), present => present.PresentItemCd, row => row.PresentCd, (_, row) => row.Type)
-            .Distinct().Order().ToList());
-        Assert.Equal(["avatar", "card", "item"], kinds);
-
-        var receiving = Stopwatch.StartNew();
-        var answer = game.User("present/receive", new
-        {
-            present_type = "item",
-            present_list_acquired_at = 0,
-            present_list = box.Select(present => new { user_present_id = (int)present!["user_present_id"]! }),
-            receive_type = "select",
-        });
-        receiving.Stop();
-
-        Assert.True(receiving.Elapsed < TimeSpan.FromSeconds(2), $"Receiving every present took {receiving.Elapsed}.");
-        Assert.Equal([], answer["error_cds"]!.AsArray().Select(code => (string)code!));
-        Assert.Empty(game.User("present/list")["present_list"]!.AsArray());
-    }
-
-    [Fact]
     public void Presents_that_cannot_be_received_stay_and_are_named_by_their_status()
     {
         using var game = new TestServer("presents");
@@ -143,4 +108,47 @@ public sealed class PresentBoxTests
     private static IEnumerable<string> History(TestServer game, string type) =>
         game.User("present/history", new { present_type = type })["present_history_list"]!.AsArray()
             .Select(row => (string)row!["present_item_cd"]!);
+}
+
+/// <summary>Runs alone: its times are the server's own, not those of the tests that would share the thread pool with it.</summary>
+[CollectionDefinition(nameof(HoarderPresentBoxTests), DisableParallelization = true)]
+public sealed class HoarderPresentBoxCollection;
+
+[Collection(nameof(HoarderPresentBoxTests))]
+public sealed class HoarderPresentBoxTests
+{
+    [Fact]
+    public void A_hoarder_is_laid_down_at_once_and_receives_a_box_of_thousands_in_one_receipt_well_within_two_seconds()
+    {
+        using var game = new TestServer(HoarderSample.Name);
+        var laying = Stopwatch.StartNew();
+        var status = game.User("user/status");
+        laying.Stop();
+        var box = game.User("present/list")["present_list"]!.AsArray();
+        var (friends, followers) = ((JsonArray)game.User("friend/follow/list")["friend_list"]!, (JsonArray)game.User("friend/follower/list")["friend_list"]!);
+
+        Assert.Equal(HoarderSample.Presents, box.Count);
+        Assert.Equal(HoarderSample.Friends, friends.Count);
+        Assert.Equal(HoarderSample.Friends + HoarderSample.FollowRequests, followers.Count);
+        Assert.Equal(HoarderSample.Friends, (int)status["follow_count"]!);
+        Assert.True(laying.Elapsed < TimeSpan.FromSeconds(5), $"The hoarder took {laying.Elapsed} to lay down.");
+        var kinds = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting
+            .Join(PresentRow.All(context.Content), present => present.PresentItemCd, row => row.PresentCd, (_, row) => row.Type)
+            .Distinct().Order().ToList());
+        Assert.Equal(["avatar", "card", "item"], kinds);
+
+        var receiving = Stopwatch.StartNew();
+        var answer = game.User("present/receive", new
+        {
+            present_type = "item",
+            present_list_acquired_at = 0,
+            present_list = box.Select(present => new { user_present_id = (int)present!["user_present_id"]! }),
+            receive_type = "select",
+        });
+        receiving.Stop();
+
+        Assert.True(receiving.Elapsed < TimeSpan.FromSeconds(2), $"Receiving every present took {receiving.Elapsed}.");
+        Assert.Equal([], answer["error_cds"]!.AsArray().Select(code => (string)code!));
+        Assert.Empty(game.User("present/list")["present_list"]!.AsArray());
+    }
 }
