@@ -34,7 +34,7 @@ public sealed class CollectEndedJourneys
 
     /// <summary>A player who never entered sees the results page with both buttons shut, the use button greyed.</summary>
     [Fact]
-    public void A_player_who_never_entered_sees_the_results_page_with_the_use_button_greyed()
+    public void A_player_who_never_entered_sees_the_results_page_with_the_use_button_greyed_and_no_bonus_pictured()
     {
         using var game = CollectPlay.OnTop("collect-missed");
         var top = game.Find<App.Events.CollectEventMypageController>();
@@ -43,6 +43,8 @@ public sealed class CollectEndedJourneys
         Assert.False(game.CanTap("use items"));
         Assert.False(game.CanTap("get items"));
         Assert.True(game.Shows("Not taking part"));
+        Assert.True(game.Shows("Take part to earn bonuses"));
+        Assert.False(game.CanTap("next bonus"), "A player who has not entered has no next bonus to picture.");
     }
 
     private static int Spent(Playthrough game) =>

@@ -43,12 +43,14 @@ public sealed class NextBonusSlot : Row
     }
 
     /// <param name="title">What the slot is, such as the next bonus or the ranking reward.</param>
+    /// <param name="thumbnail">The reward's picture; null, as for a player who has not entered, shows the lines alone.</param>
     /// <param name="caption">What earns it.</param>
     /// <param name="onTap">Opens the reward's detail; null for none.</param>
     public void Show(string title, Texture? thumbnail, string caption, Action? onTap)
     {
         titleText.Value = title;
         picture.Texture = thumbnail;
+        pictureButton.Active = thumbnail is not null;
         captionText.Value = caption;
         captionText.Active = caption != "";
         pictureButton.OnClick = onTap;
