@@ -17,6 +17,7 @@ public sealed class CollectEndedJourneys
     {
         using var game = CollectPlay.AtTop("collect-ended");
         Assert.False(game.CanTap("get items"));
+        Assert.True(game.Shows("you can still spend what you gathered"), "A player who took part is told that the items gathered still count.");
         var spent = Spent(game);
         game.Server.Faults.Add("collect/item/use", Fault.Status("3101", "This event is not running."), times: 2);
 
@@ -32,7 +33,10 @@ public sealed class CollectEndedJourneys
         Assert.Equal(spent, Spent(game));
     }
 
-    /// <summary>A player who never entered sees the results page with both buttons shut, the use button greyed.</summary>
+    /// <summary>
+    /// A player who never entered sees the results page with both buttons shut, the use button greyed, and an end notice that
+    /// offers nothing to spend.
+    /// </summary>
     [Fact]
     public void A_player_who_never_entered_sees_the_results_page_with_the_use_button_greyed_and_no_bonus_pictured()
     {
@@ -45,6 +49,8 @@ public sealed class CollectEndedJourneys
         Assert.True(game.Shows("Not taking part"));
         Assert.True(game.Shows("Take part to earn bonuses"));
         Assert.False(game.CanTap("next bonus"), "A player who has not entered has no next bonus to picture.");
+        Assert.True(game.Shows("Those who took part find their rewards in the present box"));
+        Assert.False(game.Shows("still spend"), "A player who never entered gathered nothing to spend.");
     }
 
     private static int Spent(Playthrough game) =>

@@ -28,6 +28,7 @@ public sealed partial class CollectEventMypageController
     private readonly CommonButton prologueButton = Button.Round("play", "COLLECT_EVENT_MYPAGE_PROLOGUE").Named("prologue");
     private readonly NextBonusSlot earlyOrRankingSlot = new(CountdownFormat.HoursMinutesSeconds("COLLECT_EVENT_MYPAGE_NEXT_BONUS_EARLY"));
     private readonly Surface endPanel = Panel.Night();
+    private readonly CommonText endPanelText = Label.Small().Centered().Named("end notice");
     private readonly ItemDetailModalController itemDetailModal = new();
     private readonly CollectEventCollectItemTransitionPopupController itemTransitionPopup = new();
     private readonly CollectEventItemBoxItemUseController itemBoxUse = new();
@@ -64,7 +65,7 @@ public sealed partial class CollectEventMypageController
         look.PresentButton.OnClick = App.Shop.PresentBoxScene.ChangeSceneAndSwitchItem;
         prologueButton.OnClick = () => PlayEpilogue(Session.Event.CollectPrologueTicketCd, () => SystemSoundManager.Instance.RestoreBgm(false));
         look.MessageButton.OnClick = Voices.Next;
-        endPanel.Holding(Label.Small("COLLECT_EVENT_MYPAGE_END_PANEL").Centered()).Padded(Space.S).Hidden();
+        endPanel.Holding(endPanelText).Padded(Space.S).Hidden();
 
         look.EntryLook.Add(new Spacer(), look.EntryButton.Wide(420).DockBottom(new Insets(Bottom: Space.Footer + Space.XL)));
         // The standing and the bonuses stand over the event's art, which may be busy where they sit: each gets a dark plate.
