@@ -187,11 +187,9 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         switch (Session.Event.EventTypeCd)
         {
             case EventType.Normal or EventType.Partner when route.EventChara is { } partner:
-                var shown = scene is { CharaImageCd.Length: > 0 }
-                    ? Session.Event.FindEventCharaByEventCharaCd(scene.EventCharaCd) ?? partner
-                    : partner;
-                if (scene is { CharaImageCd.Length: > 0 }) characterView.ShowCustom(shown.CharaCd, scene.CharaImageCd, EyeBlinkState.AlwaysOpened);
-                else characterView.Show(shown.CharaCd, EyeBlinkState.AlwaysOpened);
+                var (charaCd, imageCd) = FigureOf(Session.Event, partner, scene);
+                if (imageCd != "") characterView.ShowCustom(charaCd, imageCd, EyeBlinkState.AlwaysOpened);
+                else characterView.Show(charaCd, EyeBlinkState.AlwaysOpened);
                 yield return Wait.Until(() => characterView.IsReady);
                 break;
             case EventType.Versus:
@@ -206,6 +204,16 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
                 break;
         }
     }
+
+    /// <summary>
+    /// Who stands in the list and in which picture: the character of the scene the player is in, in the scene's picture, or in their
+    /// standard figure when the scene names none. Without a scene, or for a scene of no known character, the partner stands in theirs.
+    /// </summary>
+    public static (string CharaCd, string ImageCd) FigureOf(
+        EventMst.ScenarioEvent row, EventMst.ScenarioEvent.EventChara partner, EventMst.ScenarioEvent.SceneSettingInfo? scene) =>
+        scene is not null && row.FindEventCharaByEventCharaCd(scene.EventCharaCd) is { } own
+            ? (own.CharaCd, scene.CharaImageCd)
+            : (partner.CharaCd, "");
 
     private IEnumerator LoadBackground(EventMst.ScenarioEvent.SceneSettingInfo? scene)
     {
@@ -285,14 +293,37 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         foreach (var epilog in places.OfType<EventMst.ScenarioEvent.EventEpilogInfo.Epilog>())
         {
             var special = specials?.GetBySpecialStoryCd(epilog.SpecialStoryCd);
-            var isReadable = epilogue.GetByEpilogItemCd(epilog.EpilogItemCd)?.PurchaseStatus == EventEpilogueGet.PurchaseStatusType.SoldOut;
+            var tap = TapOf(epilogue, epilog, special);
             var cell = new ScenarioEventEpilogueViewCell();
-            cell.SetUp(special?.Title ?? "", isReadable, isReadable && special is not null
-                ? () => CommonStoryPlayerController.PlayInPlace(special.TicketCd, this, RestoreBgm)
-                : OfferEpilogueShop);
+            cell.SetUp(special?.Title ?? "", tap != EpilogueTap.OfferShop, tap switch
+            {
+                EpilogueTap.Read when special is not null => () => CommonStoryPlayerController.PlayInPlace(special.TicketCd, this, RestoreBgm),
+                EpilogueTap.OfferShop => OfferEpilogueShop,
+                _ => () => Log.Warning($"The bought epilogue {epilog.EpilogItemCd} has no story {epilog.SpecialStoryCd}"),
+            });
             chapterCells.Add(cell);
         }
     }
+
+    /// <summary>What tapping an epilogue does.</summary>
+    public enum EpilogueTap
+    {
+        /// <summary>Plays the bought epilogue's story.</summary>
+        Read,
+
+        /// <summary>Offers the epilogue shop, for an epilogue not bought.</summary>
+        OfferShop,
+
+        /// <summary>Nothing: the epilogue is bought, but its story is missing from the masters.</summary>
+        None,
+    }
+
+    /// <summary>A bought epilogue is read, and never offered for sale again, even when its story cannot be found.</summary>
+    public static EpilogueTap TapOf(
+        EventEpilogueGet purchases, EventMst.ScenarioEvent.EventEpilogInfo.Epilog epilog, StorySpecialMst.SpecialStory? special) =>
+        purchases.GetByEpilogItemCd(epilog.EpilogItemCd)?.PurchaseStatus != EventEpilogueGet.PurchaseStatusType.SoldOut ? EpilogueTap.OfferShop
+        : special is null ? EpilogueTap.None
+        : EpilogueTap.Read;
 
     private void RestoreBgm() =>
         ScenarioEventBaseManager.PlaySceneBgm(session, StagedEvent.Bgm.SceneCd.StoryList, ScenarioEventBaseManager.StoryListBgm);

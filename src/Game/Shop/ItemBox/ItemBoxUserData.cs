@@ -63,7 +63,10 @@ public sealed class ItemBoxUserData
     /// <summary>The scenario event that the screen's event items raise, when it is known; empty when it is not.</summary>
     public string ItemEventCd { get; init; } = "";
 
-    /// <summary>Whether the player is entered in the event that the items raise: its own record, else the last event entered.</summary>
+    /// <summary>
+    /// Whether the player is entered in the event that the items raise, love and fever items alike: its own record, else the last event
+    /// entered.
+    /// </summary>
     public bool IsEntryItemEvent => ItemEventRecord() is { } own ? own.EntryAt != -1 : IsEntryScenarioEvent;
 
     /// <summary>

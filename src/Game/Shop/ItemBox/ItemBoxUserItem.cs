@@ -99,7 +99,7 @@ public sealed class ItemBoxUserItem
                 break;
             case CategoryCdScenarioEventFeverItem:
                 DisableFirst(
-                    (!user.IsEntryScenarioEvent, AttentionType.EventNotEntry), (user.IsScenarioEventFever, AttentionType.EventFever));
+                    (!user.IsEntryItemEvent, AttentionType.EventNotEntry), (user.IsScenarioEventFever, AttentionType.EventFever));
                 break;
             case CategoryCdCollectEventFeverItem:
                 DisableFirst(

@@ -38,4 +38,31 @@ public sealed class ScenarioItemPartnerTests
         Assert.Equal(reason is not null, row.IsDisabled);
         Assert.Equal(reason is { } why ? [Localize.Text(Attentions[why])] : [], row.Attentions);
     }
+
+    /// <summary>A fever item too is judged by its own event: entered in another event alone, it waits for an entry.</summary>
+    [Theory]
+    [InlineData("unentered", false, AttentionType.EventNotEntry)]
+    [InlineData("first", false, null)]
+    [InlineData("first", true, AttentionType.EventFever)]
+    [InlineData("", false, null)]
+    public void A_fever_item_asks_its_own_event_whether_the_player_is_entered(string itemEventCd, bool isFever, AttentionType? reason)
+    {
+        using var game = Playthrough.Stage();
+        var events = new UserEventStatus
+        {
+            Scenario =
+            [
+                new() { EventCd = "unentered", EntryAt = -1 },
+                new() { EventCd = "first", EntryAt = 10 },
+                new() { EventCd = "second", EntryAt = 20 },
+            ],
+        };
+        var user = new ItemBoxUserData(new UserStatus(), events, Now, isFever, false, false) { ItemEventCd = itemEventCd };
+
+        var row = new ItemBoxUserItem(
+            new ItemList.Item { ItemCount = 1 }, new ItemMst.Item { CategoryCd = CategoryCdScenarioEventFeverItem }, user, null);
+
+        Assert.Equal(reason is not null, row.IsDisabled);
+        Assert.Equal(reason is { } why ? [Localize.Text(Attentions[why])] : [], row.Attentions);
+    }
 }
