@@ -90,6 +90,34 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
     public bool IsNotBegun(string eventCd) =>
         Master is { } master && RowsOf(master).FirstOrDefault(row => row.EventCd == eventCd) is { } row && Now < row.StartedAt;
 
+    /// <summary>
+    /// Whether the event is still to begin by the master: the one of this code, or without a code the kind's next one, while none of
+    /// the kind is open or still ranking.
+    /// </summary>
+    public bool IsYetToBegin(string eventCd) => eventCd != ""
+        ? IsNotBegun(eventCd)
+        : ShownEvents().Count == 0 && Master is { } master && RowsOf(master).Any(row => Now < row.StartedAt);
+
+    /// <summary>
+    /// The notice for a way in that finds no event of the kind to show, which leads home: that the event has not begun when it is
+    /// still to begin (<see cref="IsYetToBegin"/>), else that it has ended.
+    /// </summary>
+    public void ShowUnlistedNotice(string eventCd)
+    {
+        if (IsYetToBegin(eventCd)) ShowNotBegunNotice();
+        else ShowEventEndedErrorModal(
+            null,
+            Localize.Text($"{Row.TextPrefix}_NOT_PERIOD_EVENT_ERROR_TITLE"),
+            Localize.Text($"{Row.TextPrefix}_NOT_PERIOD_EVENT_ERROR_MESSAGE_MYPAGE"));
+    }
+
+    /// <summary>
+    /// The notice that the event has not begun: nothing of it can be seen yet, so the way out is always home. An event is only
+    /// said to have ended once it has begun.
+    /// </summary>
+    public void ShowNotBegunNotice() => ShowEventEndedErrorModal(
+        null, Localize.Text("EVENT_NOT_BEGUN_ERROR_TITLE"), Localize.Text("EVENT_NOT_BEGUN_ERROR_MESSAGE"));
+
     /// <summary>Shows the ended notice when the event is no longer open.</summary>
     public void OnEventEndedError(EventSession<TEvent, TStatus> session)
     {
@@ -140,13 +168,6 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
 
     private static EventSession<TEvent, TStatus> Typed(EventSession session) => session as EventSession<TEvent, TStatus>
         ?? throw new ArgumentException($"The {session.Ref} is not of this kind.", nameof(session));
-
-    /// <summary>
-    /// The notice that the event has not begun: nothing of it can be seen yet, so the way out is always home. An event is only
-    /// said to have ended once it has begun.
-    /// </summary>
-    private void ShowNotBegunNotice() => ShowEventEndedErrorModal(
-        null, Localize.Text("EVENT_NOT_BEGUN_ERROR_TITLE"), Localize.Text("EVENT_NOT_BEGUN_ERROR_MESSAGE"));
 
     private void ShowEndedNotice(EventSession<TEvent, TStatus>? session)
     {

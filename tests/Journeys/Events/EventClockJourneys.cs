@@ -81,6 +81,26 @@ public sealed class EventClockJourneys
         Assert.True(IsFree(game));
     }
 
+    /// <summary>
+    /// A way into the collect event's rankings that names no event, as a notice does, finds none open or ranking before the festival
+    /// and after it: before, it says that the event has not begun; after, that it has ended. Either leads home.
+    /// </summary>
+    [Theory]
+    [InlineData("festival-before", "The event has not begun yet", "This event has not begun yet. You will be taken to the home screen.")]
+    [InlineData("festival-closed", "The event has ended", ToHome)]
+    public void An_unnamed_way_into_the_collect_rankings_tells_a_festival_to_come_from_one_over(string sample, string title, string message)
+    {
+        using var game = Playthrough.Start(sample).PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game);
+
+        CollectEventScreens.OpenNamed("", CollectEventScreens.OpenRanking);
+
+        game.WaitForText(title).WaitForText(message);
+        Assert.False(game.Shows(title == "The event has ended" ? "The event has not begun yet" : "The event has ended"));
+        game.Tap("close").WaitForScene(MyPageScene);
+        Assert.True(IsFree(game));
+    }
+
     /// <summary>The way in, shown in time and tapped after the end: nothing is entered, and the page shows the event as ended.</summary>
     [Fact]
     public void An_entry_after_the_end_is_refused_with_the_notice_and_the_page_shows_the_end()

@@ -85,6 +85,23 @@ public sealed class MinigameJourneys
         game.WaitForScene(MissionScene);
     }
 
+    /// <summary>
+    /// A walk refused as outside the collect event's period says that the festival has not begun while it is still to come, and keeps
+    /// its own farewell for a festival that is over.
+    /// </summary>
+    [Theory]
+    [InlineData("festival-before", "The event has not begun yet", "The festival is over")]
+    [InlineData("festival-closed", "The festival is over", "The event has not begun yet")]
+    public void A_walk_refused_outside_the_festival_says_whether_it_has_begun(string sample, string shown, string notShown)
+    {
+        using var game = Playthrough.Start(sample).PlayTo(MinigameTopScene).WaitForText("Deck 1");
+        game.Server.Faults.Add("minigame/exec", Fault.Status("3101", "This event is not running."), times: 1);
+
+        game.Tap("Walk once").WaitForText(shown);
+        Assert.False(game.Shows(notShown));
+        Assert.Equal(MinigameTopScene, game.Scene);
+    }
+
     [Fact]
     public void A_collect_event_that_cannot_be_loaded_keeps_the_top_covered_under_the_notice()
     {

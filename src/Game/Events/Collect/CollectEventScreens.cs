@@ -32,7 +32,7 @@ public static class CollectEventScreens
 
     /// <summary>
     /// Opens a screen of the event that an action names, or without a name of the first event that is open or still ranking; when
-    /// there is none, the notice that the event has ended, which leads home.
+    /// there is none, the notice that the event has not begun or has ended, which leads home.
     /// </summary>
     public static void OpenNamed(string eventCd, Action<EventRef> open)
     {
@@ -40,8 +40,7 @@ public static class CollectEventScreens
         var code = eventCd != "" ? eventCd : manager.ActiveEventList().FirstOrDefault()?.EventCd;
         if (code is null)
         {
-            manager.ShowEventEndedErrorModal(
-                null, Localize.Text("COLLECT_EVENT_NOT_PERIOD_EVENT_ERROR_TITLE"), Localize.Text("COLLECT_EVENT_NOT_PERIOD_EVENT_ERROR_MESSAGE_MYPAGE"));
+            manager.ShowUnlistedNotice("");
             return;
         }
 

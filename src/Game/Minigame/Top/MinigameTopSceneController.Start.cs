@@ -146,6 +146,9 @@ public sealed partial class MinigameTopSceneController
             case WWWRecoverableError.Statuses.NotEnoughStaminaToMinigame:
                 StartTask(staminaRecover.Open(isPlayMinigame: false));
                 break;
+            case WWWRecoverableError.Statuses.NotPeriodCollectEventError when CollectEventManager.Instance.IsYetToBegin(CollectEventCd):
+                CollectEventManager.Instance.ShowNotBegunNotice();
+                break;
             case WWWRecoverableError.Statuses.NotPeriodCollectEventError:
                 TextModal.ShowNotice(
                     Localize.Text("COLLECT_EVENT_NOT_PERIOD_EVENT_ERROR_MINIGAME_TITLE"),
@@ -164,6 +167,9 @@ public sealed partial class MinigameTopSceneController
                 break;
         }
     }
+
+    /// <summary>The collect event that the walks play, or none, which stands for the kind's next one.</summary>
+    private string CollectEventCd => (session as CollectSession)?.EventCd ?? "";
 
     /// <summary>The top again, of the same event and on the same deck.</summary>
     private void Reopen() => ChangeScene(Outgoing(Communicator.SelectedDeckNo), isAddScene: false);

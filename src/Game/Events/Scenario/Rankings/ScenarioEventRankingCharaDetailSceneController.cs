@@ -43,8 +43,7 @@ public sealed partial class ScenarioEventRankingCharaDetailSceneController : Fea
         if (row is null)
         {
             // The event has closed under the player: as on the ranking, its notice leads away.
-            manager.ShowEventEndedErrorModal(
-                null, Localize.Text("SCENARIO_EVENT_NOT_PERIOD_EVENT_ERROR_TITLE"), Localize.Text("SCENARIO_EVENT_NOT_PERIOD_EVENT_ERROR_MESSAGE_MYPAGE"));
+            manager.ShowUnlistedNotice(param.Event.EventCd);
             LeaveAsItStands();
             yield break;
         }

@@ -59,8 +59,7 @@ public sealed partial class ScenarioEventRankingSceneController : FeatureScene
         if (manager.Master is null) yield return Require(manager.RequestMaster());
         if (manager.Master?.GetScenarioEventByEventCd(param.Event.EventCd) is not { } row)
         {
-            manager.ShowEventEndedErrorModal(
-                null, Localize.Text("SCENARIO_EVENT_NOT_PERIOD_EVENT_ERROR_TITLE"), Localize.Text("SCENARIO_EVENT_NOT_PERIOD_EVENT_ERROR_MESSAGE_MYPAGE"));
+            manager.ShowUnlistedNotice(param.Event.EventCd);
             LeaveAsItStands();
             yield break;
         }
