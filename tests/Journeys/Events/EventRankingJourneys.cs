@@ -72,10 +72,10 @@ public sealed class EventRankingJourneys
 
         game.Tap("Ranking bonuses").Tap("By partner").WaitForText("Florian").Tap("Marisol");
         game.WaitForText("For the players who shine brightest beside Marisol, once the ranking is counted.");
-        game.WaitForText("Partner's favourite: places 1 to 1");
+        game.WaitForText("Partner's favourite: place 1");
         game.Tap("Back to the partners").WaitForText("Florian").Tap("Florian");
         game.WaitForText("For the players who shine brightest beside Florian, once the ranking is counted.");
-        game.WaitForText("Partner's favourite: places 1 to 1");
+        game.WaitForText("Partner's favourite: place 1");
         Assert.True(game.Host.Input.Enabled);
     }
 

@@ -33,7 +33,8 @@ public sealed class RookieEventPromoteModalController : CommonModalController
         var bannerButton = Button.Bare(() => OpenEvent(eventCd), banner.Wide(600).Tall(175)).Named("rookie event banner");
         var content = new Column(Space.M, Align.Center)
         {
-            isAppealImage ? appeal.Wide(600).Tall(420).Named("appeal") : null,
+            // As tall as the appeal picture stands at this width, so that no empty band frames it.
+            isAppealImage ? appeal.Wide(600).Tall(271).Named("appeal") : null,
             bannerButton,
             Label.Body().Saying(message).Centered(),
         }.Padded(Space.M);

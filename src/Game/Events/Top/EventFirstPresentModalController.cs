@@ -84,13 +84,15 @@ public sealed class EventFirstPresentModalController : Node
         var pictures = packages.FindPackage(Package.TextureItem) as PackageTextureItem ?? new PackageTextureItem();
         yield return pictures.LoadThumbnail(texture => itemThumbnailImage.Texture = texture, imageFilename, this);
 
-        itemName.Value = itemNameText;
+        itemName.Value = Headings.Capitalised(itemNameText);
         itemText.Value = description;
         topInfoText.Value = topInfo;
         bottomInfoText.Value = bottomInfo;
         bottomInfoText.Active = bottomInfo != "";
-        modal.SetupViewContent(ModalSize.Middle, modalContent, keepContent: true);
-        modal.Show();
+        // The words fit a middle modal only when they are short: the modal is given room to spare and then shrinks to them, so that
+        // no scroll bar stands beside content that fits.
+        modal.SetupViewContent(ModalSize.Large, modalContent, keepContent: true);
+        modal.Show(isFit: true);
     }
 
     /// <summary>For a routine: shows the modal and waits until its button has closed it.</summary>

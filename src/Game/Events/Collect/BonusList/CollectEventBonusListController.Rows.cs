@@ -123,7 +123,9 @@ public sealed partial class CollectEventBonusListController
         {
             var row = new EventBonusRow();
             parent.Add(row);
-            var fromTo = Localize.Format("COLLECT_EVENT_BONUS_LIST_RANKING_BONUS_FROM_TO", bonus.Title, bonus.From, bonus.To);
+            var fromTo = bonus.From == bonus.To
+                ? Localize.Format("COLLECT_EVENT_BONUS_LIST_RANKING_BONUS_SINGLE_PLACE", bonus.Title, bonus.From)
+                : Localize.Format("COLLECT_EVENT_BONUS_LIST_RANKING_BONUS_FROM_TO", bonus.Title, bonus.From, bonus.To);
             if (isPickup)
             {
                 row.BonusLabelText.Value = fromTo;

@@ -179,7 +179,8 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         var change = new UIChangeDataController();
         change.Init(Localize.Format(isVote ? "COLLECT_EVENT_USE_ITEM_CONFIRM_VOTE_NUM" : "COLLECT_EVENT_USE_ITEM_CONFIRM_NUM", row.CollectItemName), before, before + consumeNum);
         modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("COLLECT_EVENT_SELECT_CHARA_USE_ITEM_CONFIRM_TITLE"));
-        modal.SetupViewContent(ModalSize.Middle, new Column(Space.S)
+        // Room to spare, and then the modal shrinks to its words, so that no scroll bar stands beside a confirmation that fits.
+        modal.SetupViewContent(ModalSize.Large, new Column(Space.S)
         {
             Label.Body().Centered().Saying(Localize.Format(
                 isVote ? "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_VOTE_CONFIRM_MESSAGE" : "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_CONFIRM_MESSAGE",
@@ -196,7 +197,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         var uses = consumeNum;
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), modal.CloseThen(() => StartTask(Use(shown, candidate, uses))));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(ShowPickStep));
-        modal.Show();
+        modal.Show(isFit: true);
     }
 
     private IEnumerator Use(CollectSession shown, RankInfo candidate, int uses)

@@ -158,6 +158,6 @@ public sealed class CollectEventUseItemModalController : Node
             Label.Body().Centered().Saying(Localize.Format("COLLECT_EVENT_USE_ITEM_CONFIRM_MESSAGE", itemName, uses)),
             change,
         }.Padded(Space.M));
-        modal.Show();
+        modal.Show(isFit: true);
     }
 }

@@ -23,7 +23,7 @@ public sealed class CollectEventTouchGameBlukModal : Node
     {
         upperText.Value = Localize.Format("COLLECT_EVENT_PLAY_BLUK_MODAL_UPPER_MESSAGE", name, useCount.ToString(CultureInfo.InvariantCulture), unit);
         lowerText.Value = Localize.Format("COLLECT_EVENT_PLAY_BLUK_MODAL_LOWER_MESSAGE", name);
-        collectItemNameText.Value = name;
+        collectItemNameText.Value = Headings.Capitalised(name);
         collectItemNumText.Value = collectItemNum;
         collectItemImage.Texture = collectItemTexture;
     }

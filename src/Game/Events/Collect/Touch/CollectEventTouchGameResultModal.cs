@@ -20,7 +20,7 @@ public sealed class CollectEventTouchGameResultModal : Node
 
     public void Initialize(string itemName, int beforeCount, int afterCount, int totalCount)
     {
-        itemCountValue.Init(Localize.Format("COLLECT_EVENT_RESULT_CHANGE_VALUE_LABEL", itemName), beforeCount, afterCount);
+        itemCountValue.Init(Headings.Capitalised(Localize.Format("COLLECT_EVENT_RESULT_CHANGE_VALUE_LABEL", itemName)), beforeCount, afterCount);
         totalTouchCountValueText.Value = Localize.Format("NUM_COMMA", totalCount);
     }
 }

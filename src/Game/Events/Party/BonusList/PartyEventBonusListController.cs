@@ -226,7 +226,9 @@ public sealed class PartyEventBonusListController : FeatureScene
         var title = Localize.Text("PARTY_EVENT_BONUS_LIST_RANKING_BONUS_TITLE");
         var row = new EventBonusRow();
         parent.Add(row);
-        var fromTo = Localize.Format("PARTY_EVENT_BONUS_LIST_RANKING_BONUS_FROM_TO", title, bonus.From, bonus.To);
+        var fromTo = bonus.From == bonus.To
+            ? Localize.Format("PARTY_EVENT_BONUS_LIST_RANKING_BONUS_SINGLE_PLACE", title, bonus.From)
+            : Localize.Format("PARTY_EVENT_BONUS_LIST_RANKING_BONUS_FROM_TO", title, bonus.From, bonus.To);
         if (isPickup)
         {
             row.BonusLabelText.Value = fromTo;

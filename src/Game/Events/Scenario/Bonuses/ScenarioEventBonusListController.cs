@@ -185,8 +185,9 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
             .Centered().Toned(Tone.Default),
     }.Padded(Space.L, Space.M).Named("single tier");
 
-    private static string RankingLabel(EventMst.ScenarioEvent.Bonus bonus) =>
-        Localize.Format("SCENARIO_EVENT_BONUS_LIST_RANKING_BONUS_FROM_TO", bonus.BonusName, bonus.From, bonus.To);
+    private static string RankingLabel(EventMst.ScenarioEvent.Bonus bonus) => bonus.From == bonus.To
+        ? Localize.Format("SCENARIO_EVENT_BONUS_LIST_RANKING_BONUS_SINGLE_PLACE", bonus.BonusName, bonus.From)
+        : Localize.Format("SCENARIO_EVENT_BONUS_LIST_RANKING_BONUS_FROM_TO", bonus.BonusName, bonus.From, bonus.To);
 
     private void DescribeLovePoint(EventBonusRow row, EventMst.ScenarioEvent.Bonus bonus, bool acquired)
     {
