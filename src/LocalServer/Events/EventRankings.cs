@@ -16,8 +16,17 @@ internal static class EventRankings
     /// <summary>The most rows that one answer holds, whatever limit the request names.</summary>
     public const int MostRows = 1000;
 
-    public static Ranking Total(ActionContext context, string eventCd, IEnumerable<Player>? among = null) =>
-        Ranking.Of(among ?? Ranking.Everyone(context), player => StandingOf(player, eventCd)?.Points ?? 0);
+    public static Ranking Total(ActionContext context, string eventCd, IEnumerable<Player>? among = null)
+    {
+        if (among is not null) return Ranking.Of(among, player => StandingOf(player, eventCd)?.Points ?? 0);
+
+        // Everyone's calendar read whole would cost the status of every visit some hundred documents, each read and later compared
+        // again on saving; only the points are wanted.
+        var points = context.Players.StoredNumbers<EventCalendar>("events", eventCd, "points");
+        return Ranking.Of(
+            Ranking.Everyone(context),
+            player => player.HasOpened<EventCalendar>() ? StandingOf(player, eventCd)?.Points ?? 0 : points.GetValueOrDefault(player.Id));
+    }
 
     public static Ranking OfCharacter(ActionContext context, string eventCd, string eventCharaCd) => Ranking.Of(
         Ranking.Everyone(context), player => StandingOf(player, eventCd)?.PointsByChara.GetValueOrDefault(eventCharaCd) ?? 0);

@@ -30,7 +30,10 @@ public sealed class Ranking
     public static IEnumerable<Player> Everyone(ActionContext context)
     {
         Population.EnsureLaidDown(context);
-        return context.Players.All().Where(player => !player.State<SocialState>().IsUnavailable);
+        var closed = context.Players.StoredNumbers<SocialState>("is_unavailable");
+        return context.Players.All().Where(player => player.HasOpened<SocialState>()
+            ? !player.State<SocialState>().IsUnavailable
+            : closed.GetValueOrDefault(player.Id) != 1);
     }
 
     /// <summary>The player and those whom they follow and can see.</summary>

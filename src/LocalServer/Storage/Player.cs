@@ -36,6 +36,9 @@ public sealed class Player
         return state;
     }
 
+    /// <summary>Whether this transaction has read the player's <typeparamref name="T"/>, which may then differ from what is stored.</summary>
+    public bool HasOpened<T>() where T : class, new() => documents.ContainsKey(typeof(T));
+
     internal void SaveChanges(long now)
     {
         foreach (var (type, (state, savedJson)) in documents)

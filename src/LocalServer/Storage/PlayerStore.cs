@@ -49,6 +49,19 @@ public sealed class PlayerStore
         return FindByFriendCode(friendCode)!;
     }
 
+    /// <summary>
+    /// One number of every stored <typeparamref name="T"/>, by player, found by the labels from the document's top, without reading
+    /// the documents whole; a player without it is left out. What this transaction has changed is not stored yet: where
+    /// <see cref="Player.HasOpened{T}"/>, the open state is the one to read.
+    /// </summary>
+    public Dictionary<long, long> StoredNumbers<T>(params string[] labels)
+    {
+        var path = string.Concat(labels.Select((_, index) => $" {(index == labels.Length - 1 ? "->>" : "->")} ${index + 1}"));
+        var sql = $"SELECT player_id, json{path} FROM documents WHERE kind = $0";
+        var rows = database.Query(sql, row => (Id: row.GetInt64(0), Value: row.IsDBNull(1) ? (long?)null : row.GetInt64(1)), [typeof(T).Name, .. labels]);
+        return rows.Where(row => row.Value is not null).ToDictionary(row => row.Id, row => row.Value!.Value);
+    }
+
     internal void SaveChanges(long now)
     {
         foreach (var player in open.Values) player.SaveChanges(now);
