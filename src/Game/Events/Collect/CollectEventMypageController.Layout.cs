@@ -44,7 +44,7 @@ public sealed partial class CollectEventMypageController
     private const float SlotLinesWidth = 226;
 
     /// <summary>How far below the page's middle the partner stands.</summary>
-    private const float FigureDrop = 120;
+    private const float FigureDrop = 200;
 
     protected override Node Layout()
     {
@@ -74,7 +74,7 @@ public sealed partial class CollectEventMypageController
             stageText,
             routeText,
             new Row(Space.S, Align.Center) { totalLabel, totalText },
-            look.RankText, new Row { look.FeverMark },
+            new Row(Space.S, Align.Center) { look.RankText, look.FeverMark },
         }).Padded(Space.S, Space.S);
         // The bonuses stand low, over the partner's chest, so that the face above stays clear whatever the event's figure.
         NextBonus.LinesWidth = SlotLinesWidth;
@@ -93,8 +93,8 @@ public sealed partial class CollectEventMypageController
             look.MessageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(120),
             new Row(Space.S) { getItemButton.Wide(260), useItemButton.Grow() },
         };
-        // The figure is cut off at the tab bar, which its hands would otherwise cross; it stands a little low, so that the face
-        // is clear of the standing's plate above it.
+        // The figure is cut off at the tab bar, which its hands would otherwise cross; it stands low, so that the whole head, hair
+        // and all, is clear of the standing's plate above it, while the face stays above the bonuses.
         var figure = new Node
         {
             characterView.Sized(0).At(Anchor.Center, 0, -Space.Footer / 2 - FigureDrop).Named("character"),
