@@ -49,7 +49,7 @@ public sealed class CollectEndedJourneys
         Assert.True(game.Shows("Not taking part"));
         Assert.True(game.Shows("Take part to earn bonuses"));
         Assert.False(game.CanTap("next bonus"), "A player who has not entered has no next bonus to picture.");
-        Assert.True(game.Shows("Those who took part find their rewards in the present box"));
+        Assert.True(game.Shows("Only those who took part find rewards for it in their present box"));
         Assert.False(game.Shows("still spend"), "A player who never entered gathered nothing to spend.");
     }
 

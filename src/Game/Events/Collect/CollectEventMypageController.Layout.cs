@@ -43,6 +43,12 @@ public sealed partial class CollectEventMypageController
     /// <summary>The width of the lines beside each bonus's picture, so that two bonuses stand side by side.</summary>
     private const float SlotLinesWidth = 226;
 
+    /// <summary>
+    /// The next bonus's lines once the event is over, narrower, so that the ended notice beside them keeps to a few lines and stays
+    /// below the partner's face.
+    /// </summary>
+    private const float EndedSlotLinesWidth = 170;
+
     /// <summary>How far below the page's middle the partner stands.</summary>
     private const float FigureDrop = 200;
 

@@ -234,6 +234,7 @@ public sealed partial class CollectEventMypageController
         look.FeverMark.Active = IsEventActive && status.IsFeverActive();
         prologueButton.Active = row.CollectPrologueTicketCd != "" && IsEventActive;
         endPanel.Active = !IsEventActive;
+        NextBonus.LinesWidth = IsEventActive ? SlotLinesWidth : EndedSlotLinesWidth;
         // Only a player who took part has anything left to spend, or a result waiting.
         endPanelText.Key = CollectEventManager.IsEventEntry(Session) ? "COLLECT_EVENT_MYPAGE_END_PANEL" : "COLLECT_EVENT_MYPAGE_END_PANEL_NOT_ENTRY";
         SetupVoice();
