@@ -14,13 +14,17 @@ internal static class ClockedTops
     /// <summary>The players whom the stops are played as.</summary>
     public static readonly string[] Players = [SamplePlayer.New, SamplePlayer.Veteran, SamplePlayer.Hoarder];
 
-    /// <summary>One event of each kind, and how its top page is left at rest once its arrival's popups have been tapped away.</summary>
-    private static readonly (EventKind Kind, string EventCd, string[] Popups)[] Events =
+    /// <summary>
+    /// One event of each kind, and the night market, which lets nothing be spent at once; how its top page is left at rest once its
+    /// arrival's popups have been tapped away; and the players, beside the everyday ones, who stand in it.
+    /// </summary>
+    private static readonly (EventKind Kind, string EventCd, string[] Popups, string[] Also)[] Events =
     [
-        (EventKind.ScenarioEvent, "moonlit_express", ["reward"]),
-        (EventKind.RookieEvent, "first_journey", ["reward"]),
-        (EventKind.CollectEvent, "stardust", ["Dismiss"]),
-        (EventKind.PartyEvent, "midnight_ball", ["Join the dance", "Tap to continue"]),
+        (EventKind.ScenarioEvent, "moonlit_express", ["reward"], []),
+        (EventKind.RookieEvent, "first_journey", ["reward"], []),
+        (EventKind.CollectEvent, "stardust", ["Dismiss"], []),
+        (EventKind.CollectEvent, "night_market", ["Dismiss"], ["collect-market"]),
+        (EventKind.PartyEvent, "midnight_ball", ["Join the dance", "Tap to continue"], []),
     ];
 
     /// <summary>Whether the top page of an event at this moment turns the player away, with a dialog or a notice of the period.</summary>
@@ -32,7 +36,7 @@ internal static class ClockedTops
     public static IEnumerable<TourStop> Stops =>
         from top in Events
         from clock in Enum.GetValues<EventClock>()
-        from player in Players
+        from player in Players.Concat(top.Also)
         let row = EventKinds.All.Single(row => row.Kind == top.Kind)
         where Has(row, clock)
         select new TourStop($"{row.TopScene}.{row.Name}-{top.EventCd}-{clock.ToString().ToLowerInvariant()}-{player}", game =>
