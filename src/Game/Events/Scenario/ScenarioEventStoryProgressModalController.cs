@@ -53,7 +53,8 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
         SetupViewContent(ModalSize.Large, content, keepContent: true);
         SetScrollPosition();
         if (isVisibleUpAnimation) VisibleUpAnimation();
-        Show();
+        // An event of few routes would leave the large frame half empty: it shrinks to the routes it lists.
+        Show(isFit: true);
     }
 
     /// <summary>Shows the arrow that marks a raised rate.</summary>

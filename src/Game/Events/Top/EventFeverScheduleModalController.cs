@@ -73,6 +73,7 @@ public sealed class EventFeverScheduleModalController : CommonModalController
             topText.Value = schedule.Top;
             topText.Active = schedule.Top != "";
             attentionText.Value = schedule.Attention;
+            attentionText.Active = schedule.Attention != "";
             shown = [.. schedule.Timed, .. schedule.Conditional];
             title = schedule.Title;
             isFirst = false;
