@@ -39,7 +39,8 @@ internal static class CollectEndpoints
             CollectBonusCd = next?.Bonus.CollectBonusCd ?? "",
             Ranking = counting ? 0 : place?.Rank ?? 0,
             RankinFlg = !counting && place is not null,
-            RankingTallyFlg = counting,
+            // Set from the count on: once the places are final, a player without one is outside the ranking, not still uncounted.
+            RankingTallyFlg = counting || held.Period.IsTallied(context.Now),
             VoiceCd = voiceCd,
             MessageText = message,
             TouchSelectRouteCd = progress.RouteCd,

@@ -123,6 +123,18 @@ public sealed class CollectStatusTests
     }
 
     [Fact]
+    public void After_the_count_a_player_who_spent_nothing_is_told_apart_from_one_not_yet_counted()
+    {
+        using var game = new TestServer("collect-market");
+        var open = Status(game, "night_market");
+        game.Server.WithPlayer(context => EventCalendar.SetClock(context, "night_market", EventClock.Result));
+        var result = Status(game, "night_market");
+
+        Assert.Equal((0, 0), ((int)open["rankin_flg"]!, (int)open["ranking_tally_flg"]!));
+        Assert.Equal((0, 1), ((int)result["rankin_flg"]!, (int)result["ranking_tally_flg"]!));
+    }
+
+    [Fact]
     public void A_touch_player_sees_every_route_with_the_taps_left_on_the_chosen_stage()
     {
         using var game = new TestServer("collect-touch");
