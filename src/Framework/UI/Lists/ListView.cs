@@ -43,6 +43,12 @@ public class ListView<T, TCell> : ScrollView
 
     public CommonText EmptyText => emptyState.Message;
 
+    /// <summary>
+    /// How far beyond each edge of the view rows are filled before they scroll in. A row whose pictures arrive a frame or two after
+    /// it is filled is put together again as each lands; filled ahead, it has them by the time it shows, and is put together once.
+    /// </summary>
+    public float LookAhead { get; set; }
+
     /// <summary>Room around the cells that scrolls with them: for badges that hang over a cell's edge, say.</summary>
     public Insets ContentPadding { get => sheet.Padding; set => sheet.Padding = value; }
 
@@ -94,7 +100,7 @@ public class ListView<T, TCell> : ScrollView
         }
 
         filledFor = (Offset.Y, ViewportSize.Y, Padding);
-        var (first, end) = sheet.ItemsBetween(Offset.Y - Padding.Top, Offset.Y + ViewportSize.Y + Padding.Bottom);
+        var (first, end) = sheet.ItemsBetween(Offset.Y - Padding.Top - LookAhead, Offset.Y + ViewportSize.Y + Padding.Bottom + LookAhead);
         ReleaseCells(index => index < first || index >= end);
         for (var index = first; index < end; index++)
         {
@@ -102,6 +108,26 @@ public class ListView<T, TCell> : ScrollView
             {
                 ShowCell(index);
             }
+        }
+
+        MakeSpareCells(end - first);
+    }
+
+    /// <summary>
+    /// Filling ahead at both edges needs more rows than the first fill makes; they are made with it, rather than in the first frames
+    /// of a scroll.
+    /// </summary>
+    private void MakeSpareCells(int filled)
+    {
+        if (LookAhead <= 0 || Items.Count == 0)
+        {
+            return;
+        }
+
+        var needed = Math.Min(Items.Count, filled + (int)Math.Ceiling(LookAhead / CellHeightAtIndex(0)) + 1);
+        while (shown.Count + spare.Count < needed)
+        {
+            spare.Push(NewCell().Hidden());
         }
     }
 

@@ -8,6 +8,9 @@ namespace App.Events;
 public sealed class EventRankingPages<TRow> : Node
     where TRow : RankedPlayer
 {
+    /// <summary>A row's avatar and leader card take up to two frames to land; a quick wheel moves more than a row a frame.</summary>
+    private const int LookAheadRows = 3;
+
     private readonly EventRankingStyle<TRow> style;
     private readonly int maxPages;
     private IReadOnlyList<TRow> rows = [];
@@ -20,6 +23,7 @@ public sealed class EventRankingPages<TRow> : Node
         List = new ListView<TRow, EventRankingCell<TRow>>(Social.PlayerRowCell.RowHeight)
         {
             CreateCell = () => new EventRankingCell<TRow>(style, context),
+            LookAhead = LookAheadRows * Social.PlayerRowCell.RowHeight,
         };
         BorderModal = new EventRankingBorderModal<TRow>(style, context);
         NoRankingObject = new EmptyState(style.NoRankingKey).At(Anchor.Center).Hidden();
