@@ -36,6 +36,7 @@ public sealed class EventRankingBorderModal<TRow> : CommonModalController
         noBorders.Active = borderList.Count == 0;
         SetupBegin(ButtonLayout.None, Localize.Text(style.BorderTitleKey), showCloseButton: true);
         SetupViewContent(ModalSize.Large, content, keepContent: true);
-        Show();
+        // A few borders would leave the large frame mostly empty: it shrinks to its rows, and scrolls only a long list.
+        Show(isFit: true);
     }
 }
