@@ -59,6 +59,28 @@ public sealed class EventRankingTests
         Assert.Equal([("masquerade_6", 2, 1, 120), ("masquerade_2", 0, 0, 0), ("masquerade_1", 0, 0, 0)], status);
     }
 
+    [Fact]
+    public void A_ranking_asked_again_shows_the_points_that_others_earned_and_the_accounts_closed_since()
+    {
+        using var game = new TestServer(EventCalendar.TwoParties);
+        var me = (string)game.User("user/status")["friend_search_code"]!;
+        var first = Rows(game.User("event/ranking/list", new { event_cd = "masquerade", limit = 100 }), "event_minigame_p");
+        var others = first.Where(row => row.Code != me).ToList();
+        var (last, best) = (others[^1].Code, others[0].Code);
+        game.Server.WithPlayer(context =>
+        {
+            var climber = context with { Player = context.Players.FindByFriendCode(last)! };
+            climber.State<EventCalendar>().Events["masquerade"].Points = 100_000;
+            context.Players.FindByFriendCode(best)!.State<SocialState>().IsUnavailable = true;
+        });
+
+        var again = Rows(game.User("event/ranking/list", new { event_cd = "masquerade", limit = 100 }), "event_minigame_p");
+
+        Assert.Equal((last, 100_000), (again[0].Code, again[0].Points));
+        Assert.DoesNotContain(best, again.Select(row => row.Code));
+        Assert.Equal(first.Count - 1, again.Count);
+    }
+
     /// <summary>What a request asks of the masquerade's ranking beyond its code, and who is ranked then, best first.</summary>
     public static TheoryData<string, string[]> Scopes => new()
     {

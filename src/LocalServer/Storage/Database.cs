@@ -23,6 +23,7 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly Lock gate;
+    private readonly Dictionary<string, KeptNumbers> keptNumbers = [];
 
     /// <param name="folder">Null keeps the database in memory.</param>
     /// <param name="gate">Must be held for every statement: there is one connection, and requests come on many threads.</param>
@@ -69,7 +70,62 @@ internal sealed class Database : IDisposable
         return rows;
     }
 
+    /// <summary>
+    /// One number of every stored document of the kind, by player, found by the labels from the document's top; a player without it
+    /// is left out. The numbers are kept from one transaction to the next, and a player's are read again once a document of theirs of
+    /// that kind has been written since: a ranking asks them of everyone on every visit, and reading them costs a parse of each
+    /// document. Must be called with the lock held.
+    /// </summary>
+    public IReadOnlyDictionary<long, long> StoredNumbers(string kind, IReadOnlyList<string> labels)
+    {
+        if (!gate.IsHeldByCurrentThread) throw new InvalidOperationException("Stored numbers were read outside a transaction.");
+
+        var key = string.Join('\0', [kind, .. labels]);
+        var path = string.Concat(labels.Select((_, index) => $" {(index == labels.Count - 1 ? "->>" : "->")} ${index + 2}"));
+        if (!keptNumbers.TryGetValue(key, out var kept))
+        {
+            kept = keptNumbers[key] = new KeptNumbers(kind);
+            Read(kept, "", "[]");
+        }
+        else if (kept.Stale.Count > 0)
+        {
+            foreach (var playerId in kept.Stale) kept.ByPlayer.Remove(playerId);
+            Read(kept, " AND player_id IN (SELECT value FROM json_each($1))", $"[{string.Join(',', kept.Stale)}]");
+            kept.Stale.Clear();
+        }
+
+        return kept.ByPlayer;
+
+        void Read(KeptNumbers into, string among, string ids)
+        {
+            var sql = $"SELECT player_id, json{path} FROM documents WHERE kind = $0{among}";
+            var rows = Query(sql, row => (Id: row.GetInt64(0), Value: row.IsDBNull(1) ? (long?)null : row.GetInt64(1)), [kind, ids, .. labels]);
+            foreach (var (id, value) in rows)
+            {
+                if (value is { } number) into.ByPlayer[id] = number;
+            }
+        }
+    }
+
+    /// <summary>A document of the player's of that kind was written: the numbers kept of it are read again when next asked for.</summary>
+    public void Written(long playerId, string kind)
+    {
+        foreach (var kept in keptNumbers.Values)
+        {
+            if (kept.Kind == kind) kept.Stale.Add(playerId);
+        }
+    }
+
     public void Dispose() => connection.Dispose();
+
+    private sealed class KeptNumbers(string kind)
+    {
+        public string Kind => kind;
+
+        public Dictionary<long, long> ByPlayer { get; } = [];
+
+        public HashSet<long> Stale { get; } = [];
+    }
 
     // Damage that the first statements did not meet would otherwise surface as a failure of every request that reads it.
     private void CheckIntact()

@@ -47,6 +47,7 @@ public sealed class Player
             if (json.AsSpan().SequenceEqual(savedJson)) continue;
 
             database.Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2)", Id, type.Name, Encoding.UTF8.GetString(json));
+            database.Written(Id, type.Name);
             Touch(now);
         }
     }

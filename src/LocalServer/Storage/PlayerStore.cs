@@ -54,13 +54,7 @@ public sealed class PlayerStore
     /// the documents whole; a player without it is left out. What this transaction has changed is not stored yet: where
     /// <see cref="Player.HasOpened{T}"/>, the open state is the one to read.
     /// </summary>
-    public Dictionary<long, long> StoredNumbers<T>(params string[] labels)
-    {
-        var path = string.Concat(labels.Select((_, index) => $" {(index == labels.Length - 1 ? "->>" : "->")} ${index + 1}"));
-        var sql = $"SELECT player_id, json{path} FROM documents WHERE kind = $0";
-        var rows = database.Query(sql, row => (Id: row.GetInt64(0), Value: row.IsDBNull(1) ? (long?)null : row.GetInt64(1)), [typeof(T).Name, .. labels]);
-        return rows.Where(row => row.Value is not null).ToDictionary(row => row.Id, row => row.Value!.Value);
-    }
+    public IReadOnlyDictionary<long, long> StoredNumbers<T>(params string[] labels) => database.StoredNumbers(typeof(T).Name, labels);
 
     internal void SaveChanges(long now)
     {
