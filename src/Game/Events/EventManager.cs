@@ -125,7 +125,8 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
     }
 
     public void ShowEventEndedErrorModal(EventSession<TEvent, TStatus>? session, string errorTitle, string errorMessage) =>
-        CommonUIManager.Instance.TextModal.ShowMessage(ModalSize.Small, errorTitle, errorMessage, () => EventEndAction(session));
+        CommonUIManager.Instance.TextModal.ShowMessage(
+            ModalSize.Small, errorTitle, errorMessage, () => EventEndAction(session), isFit: true);
 
     /// <summary>The way out of an event that has ended: its top page while that is still open, else home.</summary>
     public void EventEndAction(EventSession<TEvent, TStatus>? session)
