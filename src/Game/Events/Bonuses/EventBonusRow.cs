@@ -13,6 +13,7 @@ public sealed class EventBonusRow : Surface
         : base(Palette.Night, Ground.Dark)
     {
         (StrokeColor, CornerRadius) = (Palette.Brass, Space.Corner);
+        Composition = Own(new KeptComposition(LookOfChildren) { IsKeptWhileOpaque = true, FollowsMoves = true });
         BonusBannerObject = new Node { bannerImage.Fill() }.Tall(180).Hidden();
         StartDashDescriptionObject = new Column(2) { StartDashDescriptionText, StartDashLimitText }.Hidden();
         BonusDescriptionObject = new Column { BonusDescriptionText }.Hidden();
@@ -59,6 +60,21 @@ public sealed class EventBonusRow : Surface
     {
         bannerImage.Texture = texture;
         BonusBannerObject.Active = texture is not null;
+    }
+
+    /// <summary>
+    /// A scrolled list moves its rows and changes nothing in them, so each row is laid down as it was last put together, at its new
+    /// place, until what it holds changes. Its own place is no change of what it holds.
+    /// </summary>
+    private int LookOfChildren()
+    {
+        var look = Children.Count;
+        for (var i = 0; i < Children.Count; i++)
+        {
+            look = HashCode.Combine(look, Children[i].LookChanges);
+        }
+
+        return look;
     }
 
     /// <summary>Adds a cell and waits for its picture, so that a row is whole before the next begins.</summary>
