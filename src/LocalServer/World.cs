@@ -122,6 +122,7 @@ internal sealed class World : IDisposable
         lock (gate)
         {
             using var transaction = database.Begin();
+            using var undone = new Undone(database);
             var context = SignIn(identity, passwords);
             context.State<Wallet>().Recover(context.Now);
             var result = work(context);
@@ -134,6 +135,7 @@ internal sealed class World : IDisposable
             keep?.Invoke(reported);
             reached?.Invoke(BatchMoment.AnswerKept);
             transaction.Commit();
+            undone.Committed = true;
             reached?.Invoke(BatchMoment.Committed);
             return reported;
         }
@@ -154,5 +156,16 @@ internal sealed class World : IDisposable
         if (Options.SamplePlayer != SampleAttribute.New) context.ApplySample(Options.SamplePlayer);
         Options.Arrange?.Invoke(context);
         return context;
+    }
+
+    /// <summary>Forgets the numbers kept of a transaction's writes when it ends without its commit.</summary>
+    private sealed class Undone(Database database) : IDisposable
+    {
+        public bool Committed { get; set; }
+
+        public void Dispose()
+        {
+            if (!Committed) database.ForgetKept();
+        }
     }
 }

@@ -116,6 +116,12 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// The transaction that wrote was rolled back: what was read of its writes is forgotten, and the numbers are read whole when next
+    /// asked for.
+    /// </summary>
+    public void ForgetKept() => keptNumbers.Clear();
+
     public void Dispose() => connection.Dispose();
 
     private sealed class KeptNumbers(string kind)
