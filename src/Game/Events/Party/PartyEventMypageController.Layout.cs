@@ -7,6 +7,9 @@ public sealed partial class PartyEventMypageController
 {
     private const float SideColumnWidth = 136;
 
+    // How far above the middle the figures stand.
+    private const float FigureRise = 145;
+
     // Two bonus slots share the width beside the side column, wide enough for a caption such as "Early to level 3" on one line.
     private const float SlotLinesWidth = 184;
 
@@ -75,11 +78,12 @@ public sealed partial class PartyEventMypageController
         (rankingButton.OnClick, bonusListButton.OnClick) = (OnRankingButton, OnBonusListButton);
         (feverScheduleButton.OnClick, useItemButton.OnClick, messageButton.OnClick) = (OnFeverScheduleButton, OnUseItemButton, Voices.Next);
 
+        // The figures stand raised, so that the chin comes above the bonus slots over the status plate.
         var stage = new Node
         {
-            characterView.Sized(0).At(Anchor.Center, 0, 80),
-            leftCharacterView.Sized(0).At(Anchor.Center, -150, 80),
-            rightCharacterView.Sized(0).At(Anchor.Center, 150, 80),
+            characterView.Sized(0).At(Anchor.Center, 0, FigureRise),
+            leftCharacterView.Sized(0).At(Anchor.Center, -150, FigureRise),
+            rightCharacterView.Sized(0).At(Anchor.Center, 150, FigureRise),
         }.Named("characters");
         var status = Panel.Night(new Column(Space.XS)
         {

@@ -72,12 +72,13 @@ public sealed partial class ScenarioEventMypageController
         look.EntryLook.Add(entryPicture.Fill(new Insets(0, 0, 0, Space.Footer)), look.EntryButton.Wide(420).At(Anchor.Center, 0, -230));
         // A lone partner stands right of the middle, so that the status on the left leaves the face clear, and a little raised, so
         // that the hands at the picture's foot stay above the tabs. A pair shares that place between the status and the side
-        // buttons, smaller, shoulder to shoulder, the right one a step nearer.
+        // buttons, smaller, shoulder to shoulder, the right one a step nearer, and raised enough that both chins stay above the row of
+        // round buttons under the status.
         var standing = new Node
         {
             singleView.Sized(0).At(Anchor.Center, 110, 60),
-            leftView.Sized(0).At(Anchor.Center, 70, 10).With(view => view.Scale = new(PairScale)),
-            rightView.Sized(0).At(Anchor.Center, 205, 30).With(view => view.Scale = new(PairScale)),
+            leftView.Sized(0).At(Anchor.Center, 70, 50).With(view => view.Scale = new(PairScale)),
+            rightView.Sized(0).At(Anchor.Center, 205, 70).With(view => view.Scale = new(PairScale)),
         }.Named("characters");
         var status = new Column(Space.XS)
         {
