@@ -118,28 +118,39 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         {
             ItemEventCd = runningEvents.Scenario?.EventCd ?? "",
         };
-        itemBoxUserItemList.Clear();
+        // First of each code, as a search of the master would find it.
+        var masterByCd = new Dictionary<string, ItemMst.Item>();
+        foreach (var item in masters.Items.ItemList) masterByCd.TryAdd(item.ItemCd, item);
+
+        var rows = new List<ItemBoxUserItem>();
         foreach (var held in items.Items)
         {
-            if (masters.Items.GetByItemCd(held.ItemCd) is not { } master || IgnoreCategoryCd.Contains(master.CategoryCd)) continue;
+            if (masterByCd.GetValueOrDefault(held.ItemCd) is not { } master || IgnoreCategoryCd.Contains(master.CategoryCd)) continue;
 
             var row = new ItemBoxUserItem(held, master, user, OnItemButton);
-            if (row.IsHidden) continue;
-
-            yield return LoadThumbnail(row);
-            itemBoxUserItemList.Add(row);
+            if (!row.IsHidden) rows.Add(row);
         }
 
+        yield return LoadThumbnails(rows);
+        itemBoxUserItemList.Clear();
+        itemBoxUserItemList.AddRange(rows);
         itemBoxUserData = user;
     }
 
-    /// <summary>Waits for the load's end, since a missing picture never calls back.</summary>
-    private IEnumerator LoadThumbnail(ItemBoxUserItem row)
+    /// <summary>
+    /// Every picture at once, each file read once for all the rows that show it; waits for the last, since a missing picture never
+    /// calls back.
+    /// </summary>
+    private IEnumerator LoadThumbnails(List<ItemBoxUserItem> rows)
     {
-        if (PackageDataManager.Instance.FindPackage<PackageTextureItem>() is { } pictures)
-        {
-            yield return pictures.LoadThumbnail(texture => row.ThumbnailTexture = texture, row.ItemOfItemMst.ImageFilename, this);
-        }
+        if (PackageDataManager.Instance.FindPackage<PackageTextureItem>() is not { } pictures) yield break;
+
+        yield return Wait.All(rows.GroupBy(row => row.ItemOfItemMst.ImageFilename).Select(same => StartTask(pictures.LoadThumbnail(
+            texture =>
+            {
+                foreach (var row in same) row.ThumbnailTexture = texture;
+            },
+            same.Key, this))));
     }
 
     private IEnumerator Reload()
