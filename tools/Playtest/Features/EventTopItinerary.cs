@@ -23,7 +23,7 @@ public sealed class EventTopItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        Top("", Entered, game => game),
+        Top("", Entered, game => game) with { Quantities = [Quantity.Stamina, Quantity.EventPoints(Moonlit.EventCd)] },
         Top("popup", Entered, game => game, passPopups: false) with { IsBeforeArrival = true },
         Top("hidden", Entered, game => game.Tap("hide the page").Settle()),
         Top("fevers", Entered, game => game.Tap("Fevers").WaitForText("Fever schedule")),

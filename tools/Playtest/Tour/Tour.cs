@@ -8,8 +8,13 @@ namespace Velora.Playtest;
 /// that the veteran reaches once, as it is on arrival: the dialogs and states of the other stops are the veteran's.
 /// </param>
 /// <param name="isClocked">Visits instead each kind's event top with its event at every moment of its life, as each everyday player.</param>
-public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, TextWriter output, string? player = null, bool isClocked = false)
+/// <param name="meaning">Whether the checks of what each screen means run at each stop, and fail it.</param>
+public sealed class Tour(
+    IReadOnlyList<Itinerary> itineraries, string folder, TextWriter output, string? player = null, bool isClocked = false,
+    MeaningMode meaning = MeaningMode.Off)
 {
+    private readonly ConcurrentBag<(string Stop, QuantityCheck.Reading Reading)> readings = [];
+
     private IEnumerable<TourStop> Stops => isClocked ? ClockedTops.Stops : player is null ? AllStops : Arrivals;
 
     private IEnumerable<TourStop> AllStops => itineraries.SelectMany(itinerary => itinerary.Stops)
@@ -33,11 +38,23 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
         Parallel.ForEach(
             Partitioner.Create(stops, loadBalance: true),
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            stop => Report(stop.Name, Visit(stop), failures));
+            stop =>
+            {
+                List<string> notes = [];
+                var problems = Visit(stop, notes);
+                Report(stop.Name, problems, failures, notes);
+            });
 
         foreach (var scene in only.Count == 0 && player is null && !isClocked ? ScenesWithoutStop(stops) : [])
         {
             Report(scene, ["No road or stop leads to this scene."], failures);
+        }
+
+        if (meaning != MeaningMode.Off && QuantityCheck.NamesThatDisagree(readings).ToList() is [_, ..] names)
+        {
+            List<string> found = [.. names.Select(name => $"meaning: {name}")];
+            var isEnforced = meaning == MeaningMode.Enforce;
+            Report("one quantity, one name", isEnforced ? found : [], failures, isEnforced ? [] : found);
         }
 
         if (only.Count > 0 && stops.Count == 0)
@@ -56,7 +73,15 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
         return [.. game.Host.Scenes.RegisteredNames.Except(stops.Select(stop => stop.Scene)).Except(Unseen).Order()];
     }
 
-    private List<string> Visit(TourStop stop)
+    /// <summary>What the checks of meaning find at the end of a visit, once the picture and the layout have been checked.</summary>
+    private List<string> Meaning(TourStop stop, Playthrough game)
+    {
+        var (problems, read) = QuantityCheck.Check(game, stop.Quantities);
+        foreach (var reading in read) readings.Add((stop.Name, reading));
+        return [.. problems.Select(problem => $"meaning: {problem}")];
+    }
+
+    private List<string> Visit(TourStop stop, List<string> notes)
     {
         try
         {
@@ -87,6 +112,14 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
                 problems.Add($"A notice that nobody asked for is open: {string.Join(" / ", game.Texts)}");
             }
 
+            if (meaning != MeaningMode.Off)
+            {
+                var found = Meaning(stop, game);
+                var enforced = meaning == MeaningMode.Enforce && !MeaningChecks.NotYet.ContainsKey(stop.Scene);
+                problems.AddRange(enforced ? found : []);
+                notes.AddRange(enforced ? [] : found);
+            }
+
             return problems;
         }
         catch (Exception error)
@@ -95,17 +128,19 @@ public sealed class Tour(IReadOnlyList<Itinerary> itineraries, string folder, Te
         }
     }
 
-    private void Report(string name, List<string> problems, ConcurrentBag<string> failures)
+    /// <param name="notes">Printed under the stop without failing it.</param>
+    private void Report(string name, List<string> problems, ConcurrentBag<string> failures, List<string>? notes = null)
     {
         if (problems.Count > 0)
         {
             failures.Add(name);
         }
 
-        var details = problems.Select(problem => $"\n      {problem.ReplaceLineEndings("\n      ")}");
+        var details = problems.Concat(notes ?? []).Select(problem => $"\n      {problem.ReplaceLineEndings("\n      ")}");
         lock (output)
         {
-            output.WriteLine($"{(problems.Count == 0 ? "ok  " : "FAIL")}  {name}{string.Concat(details)}");
+            var verdict = problems.Count > 0 ? "FAIL" : notes is [_, ..] ? "note" : "ok  ";
+            output.WriteLine($"{verdict}  {name}{string.Concat(details)}");
         }
     }
 }

@@ -26,6 +26,13 @@ internal sealed class TourCommand : Command
             "as the new player, the veteran and the hoarder.",
     };
 
+    private readonly Option<MeaningMode?> meaning = new("--meaning")
+    {
+        HelpName = "MODE",
+        Description = "Checks what each screen means: its figures, dead controls, the back key and dialogs that survive their \"No\"; " +
+            $"report prints, enforce fails. By default {MeaningChecks.Variable}, or off.",
+    };
+
     public TourCommand()
         : base("tour", "Pictures every scene and dialog, and checks their layout.")
     {
@@ -33,7 +40,10 @@ internal sealed class TourCommand : Command
         Add(only);
         Add(player.AcceptOnlyFromAmong([.. GameServer.SamplePlayers]));
         Add(clock);
-        SetAction(line => new Tour(Itinerary.All, line.GetRequiredValue(folder), Console.Out, line.GetValue(player), line.GetValue(clock))
+        Add(meaning);
+        SetAction(line => new Tour(
+                Itinerary.All, line.GetRequiredValue(folder), Console.Out, line.GetValue(player), line.GetValue(clock),
+                line.GetValue(meaning) ?? MeaningChecks.FromEnvironment())
             .Run(line.GetValue(only) ?? []) ? 0 : 1);
     }
 }

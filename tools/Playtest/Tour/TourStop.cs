@@ -26,6 +26,18 @@ public sealed record TourStop(string Name, Action<Playthrough> Visit)
     /// <summary>Fragments of layout problems that are meant, such as the name of a text that runs through a ticker.</summary>
     public IReadOnlyList<string> Tolerates { get; init; } = [];
 
+    /// <summary>
+    /// The player's figures that the screen shows at the end of the visit, each compared with the server's (<see cref="Quantity"/>).
+    /// </summary>
+    public IReadOnlyList<Quantity> Quantities { get; init; } = [];
+
+    /// <summary>
+    /// Controls, by their whole text or node name, that are meant to do nothing when tapped in the state that the stop ends in, each
+    /// with its reason after a colon ("Read: the chapter is locked and says why beside it"). A control that does nothing is better
+    /// disabled, and looking it.
+    /// </summary>
+    public IReadOnlyList<string> QuietControls { get; init; } = [];
+
     public string Scene => Name.Split('.')[0];
 
     /// <summary>A scene as it is on arrival.</summary>

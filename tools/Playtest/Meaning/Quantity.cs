@@ -1,0 +1,82 @@
+namespace Velora.Playtest;
+
+/// <summary>
+/// A figure of the player's that a screen shows, and how the server holds it. A tour stop that declares it has the screen's figure
+/// compared with the server's: found in a text after one of <see cref="Labels"/> ("Stamina 80", "Event points: 4,200"), in the
+/// figure beside a text that is only the label, or in the texts of a node named <see cref="Key"/>, such as a gauge's "80/100" beside
+/// an icon. A figure "N/M" reads as N.
+/// </summary>
+/// <param name="Key">What the quantity is, which also names the node that holds its figure where no label stands beside it.</param>
+/// <param name="Labels">The words that may stand before its figure, the one name first; a label of another quantity is a fault.</param>
+/// <param name="Read">The quantity on the server, for the player who called last.</param>
+public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<ActionContext, long> Read)
+{
+    /// <summary>The seconds in which a point of stamina comes back.</summary>
+    private const int StaminaInterval = 3 * ServerTime.Minute;
+
+    /// <summary>Home's stamina, which a walk of the mini game spends, as it has refilled by now.</summary>
+    public static Quantity Stamina { get; } = new("stamina", ["Stamina"], context => Refilled(context.State<Wallet>().Stamina,
+        Wallet.MaxStamina, StaminaInterval, context.Now));
+
+    /// <summary>The party event's own stamina, which its mini game spends.</summary>
+    public static Quantity PartyStamina { get; } = new("party stamina", ["Party stamina"], context => Refilled(
+        context.State<Wallet>().PartyStamina, Wallet.MaxPartyStamina, Wallet.PartyStaminaInterval, context.Now));
+
+    public static Quantity Gems { get; } = new("gems", ["Gems"], context => context.State<Wallet>().Gems());
+
+    public static Quantity Gold { get; } = new("gold", ["Gold"], context => context.State<Wallet>().Gold);
+
+    /// <summary>Story tickets held.</summary>
+    public static Quantity Tickets { get; } = new("tickets", ["Tickets"], context => context.State<Wallet>().Tickets.Value);
+
+    /// <summary>
+    /// The event points of an event (of a collect event, the items gathered), which its ranking ranks. One event's points go by one
+    /// name on every screen: the tour fails when two stops read them under two names.
+    /// </summary>
+    public static Quantity EventPoints(string eventCd) => new($"event points {eventCd}", EventPointNames,
+        context => EventCalendar.Find(context, eventCd)?.Standing.Points ?? 0);
+
+    /// <summary>The event points earned with the chosen partner of a scenario or rookie event, or with one event character.</summary>
+    public static Quantity PartnerPoints(string eventCd, string? eventCharaCd = null) => new($"partner points {eventCd}",
+        ["Partner points", "Points with"], context =>
+        {
+            var chara = eventCharaCd ?? ScenarioProgress.Peek(context, eventCd).EventCharaCd;
+            return EventCalendar.Find(context, eventCd)?.Standing.PointsByChara.GetValueOrDefault(chara) ?? 0;
+        });
+
+    /// <summary>The love points with the chosen partner of a scenario or rookie event, or with one event character.</summary>
+    public static Quantity LovePoints(string eventCd, string? eventCharaCd = null) => new($"love points {eventCd}", ["Love points", "Love"],
+        context =>
+        {
+            var standing = ScenarioProgress.Peek(context, eventCd);
+            return standing.Favorability.GetValueOrDefault(eventCharaCd ?? standing.EventCharaCd);
+        });
+
+    /// <summary>The love gathered towards a scenario or rookie event's love mission.</summary>
+    public static Quantity MissionLovePoints(string eventCd) => new($"mission love points {eventCd}", ["Love points for the mission"],
+        context => ScenarioProgress.Peek(context, eventCd).EventParameter);
+
+    /// <summary>How many of an item the player holds, under its name ("Moon ticket 3", "Held: 3").</summary>
+    public static Quantity ItemsHeld(string itemCd, string itemName) => new($"items held {itemCd}", [itemName, "Held", "You have"],
+        context => context.State<Inventory>().Count(itemCd));
+
+    /// <summary>Any other figure, such as a count of uses spent or a level, read from the server as the screen should show it.</summary>
+    public static Quantity Of(string key, IReadOnlyList<string> labels, Func<ActionContext, long> read) => new(key, labels, read);
+
+    /// <summary>Every name that an event's points go by somewhere; a stop's screen must keep to one of them.</summary>
+    internal static readonly string[] EventPointNames =
+        ["Event points", "Newcomer points", "Journey points", "Your points", "Points"];
+
+    /// <summary>The labels that name one quantity everywhere, which the other quantities must not stand under.</summary>
+    internal static IEnumerable<string> NamesOfAll => ["Stamina", "Party stamina", "Gems", "Gold", "Tickets", .. EventPointNames,
+        "Partner points", "Love points", "Love points for the mission"];
+
+    public override string ToString() => Key;
+
+    private static long Refilled(Meter meter, int limit, int interval, long now)
+    {
+        var copy = new Meter { Value = meter.Value, RecoveringSince = meter.RecoveringSince };
+        copy.Recover(now, limit, interval);
+        return copy.Value;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Velora.Playtest;
+
+/// <summary>Compares the figures that a screen shows with what the server holds of the same quantities.</summary>
+internal static partial class QuantityCheck
+{
+    /// <summary>How far from a lone label its figure may stand, in units of the screen.</summary>
+    private const float FigureReach = 320;
+
+    /// <summary>A quantity as one stop read it: the label it stood under, for the names that must agree across stops.</summary>
+    public sealed record Reading(string Key, string Label, long Figure, string Words);
+
+    /// <summary>The problems of the stop's declared quantities, and what was read of them.</summary>
+    public static (List<string> Problems, List<Reading> Readings) Check(Playthrough game, IReadOnlyList<Quantity> quantities)
+    {
+        List<string> problems = [];
+        List<Reading> readings = [];
+        if (quantities.Count == 0) return (problems, readings);
+
+        var sight = new Sight(game.Host);
+        var texts = sight.Texts.ToList();
+        foreach (var quantity in quantities)
+        {
+            var held = game.Server.WithPlayer(quantity.Read);
+            var found = Find(quantity, texts).ToList();
+            if (found.Count == 0)
+            {
+                problems.Add($"The screen shows no figure of {quantity} (the server holds {held:N0}): write it after one of the labels " +
+                    $"{string.Join(", ", quantity.Labels.Select(label => $"\"{label}\""))}, or name its node \"{quantity.Key}\".");
+            }
+
+            foreach (var reading in found)
+            {
+                readings.Add(reading);
+                if (reading.Label.Length > 0 && !quantity.Labels.Any(label => IsLabel(reading.Label, label)))
+                {
+                    problems.Add($"\"{reading.Words}\" shows {quantity} under the label \"{reading.Label}\", which names another quantity.");
+                }
+                else if (reading.Figure != held)
+                {
+                    problems.Add($"\"{reading.Words}\" shows {quantity} as {reading.Figure:N0}; the server holds {held:N0}.");
+                }
+            }
+        }
+
+        return (problems, readings);
+    }
+
+    /// <summary>The names under which two stops read one event's points, or one quantity otherwise, when they differ.</summary>
+    public static IEnumerable<string> NamesThatDisagree(IEnumerable<(string Stop, Reading Reading)> all) =>
+        from reading in all
+        where reading.Reading.Label.Length > 0 && !IsNeutral(reading.Reading.Label)
+        group reading by reading.Reading.Key into quantity
+        let names = quantity.GroupBy(each => Canonical(each.Reading.Label)).ToList()
+        where names.Count > 1
+        select $"{quantity.Key} goes by {names.Count} names: " +
+            string.Join("; ", names.Select(name => $"\"{name.First().Reading.Label}\" in {string.Join(", ", name.Select(each => each.Stop).Distinct().Order())}"));
+
+    private static IEnumerable<Reading> Find(Quantity quantity, List<Seen> texts)
+    {
+        var taken = new HashSet<Seen>();
+        foreach (var seen in texts.Where(seen => seen.Node.SelfAndAncestors().Any(node => node.Name == quantity.Key)))
+        {
+            if (Figure().Match(seen.Words) is { Success: true } match && taken.Add(seen))
+            {
+                var label = seen.Words[..match.Index].Trim().TrimEnd(':').Trim();
+                var before = label.Length > 0 ? label : LabelBeside(seen, texts);
+                yield return new Reading(quantity.Key, KnownLabel(before) ?? "", Parse(match), seen.Words);
+            }
+        }
+
+        foreach (var seen in texts.Where(seen => !taken.Contains(seen)))
+        {
+            var label = quantity.Labels.Where(label => StartsWithLabel(seen.Words, label)).MaxBy(label => label.Length);
+            if (label is null || KnownLabel(seen.Words) is { } other && other.Length > label.Length)
+            {
+                continue;
+            }
+
+            var rest = seen.Words[label.Length..].TrimStart(' ', ':');
+            if (Figure().Match(rest) is { Success: true } inline && inline.Index == 0)
+            {
+                yield return new Reading(quantity.Key, label, Parse(inline), seen.Words);
+            }
+            else if (rest.Length == 0 && FigureBeside(seen, texts) is { } beside && taken.Add(beside))
+            {
+                yield return new Reading(quantity.Key, label, Parse(Figure().Match(beside.Words)), $"{seen.Words} {beside.Words}");
+            }
+        }
+    }
+
+    /// <summary>The figure-only text nearest a lone label in its row or the row's parent.</summary>
+    private static Seen? FigureBeside(Seen label, List<Seen> texts) => texts
+        .Where(other => other != label && IsFigureOnly(other.Words) && AreNeighbours(label, other))
+        .MinBy(other => Vector2.Distance(other.Area.Center, label.Area.Center));
+
+    private static string LabelBeside(Seen figure, List<Seen> texts) => texts
+        .Where(other => other != figure && KnownLabel(other.Words) is { } known && known.Length >= other.Words.TrimEnd(':').Length - 1
+            && AreNeighbours(figure, other))
+        .MinBy(other => Vector2.Distance(other.Area.Center, figure.Area.Center))?.Words.TrimEnd(':') ?? "";
+
+    private static bool AreNeighbours(Seen a, Seen b)
+    {
+        var near = Vector2.Distance(a.Area.Center, b.Area.Center) <= FigureReach;
+        var row = a.Node.Parent?.Parent;
+        return near && row is not null && b.Node.IsWithin(row);
+    }
+
+    private static bool IsFigureOnly(string words) => Figure().Match(words) is { Success: true } match && match.Length == words.Length;
+
+    private static string? KnownLabel(string words) =>
+        Quantity.NamesOfAll.Where(name => StartsWithLabel(words, name)).MaxBy(name => name.Length);
+
+    private static bool StartsWithLabel(string words, string label) =>
+        words.StartsWith(label, StringComparison.OrdinalIgnoreCase)
+        && (words.Length == label.Length || !char.IsLetter(words[label.Length]));
+
+    private static bool IsLabel(string read, string label) => string.Equals(Canonical(read), Canonical(label), StringComparison.Ordinal);
+
+    private static bool IsNeutral(string label) => Canonical(label) is "your points" or "points";
+
+    private static string Canonical(string label) => label.Trim().TrimEnd(':').Trim().ToLowerInvariant();
+
+    private static long Parse(Match figure) =>
+        long.Parse(figure.Groups["held"].Value.Replace(",", "", StringComparison.Ordinal), NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    /// <summary>"4,200", "80/100", "x 100", "× 3", "25 / 100".</summary>
+    [GeneratedRegex(@"(?:[x×]\s*)?(?<held>\d{1,3}(?:,\d{3})+|\d+)(?:\s*/\s*(?:\d{1,3}(?:,\d{3})+|\d+))?")]
+    private static partial Regex Figure();
+}
