@@ -19,6 +19,9 @@ public sealed class CountdownTests : IDisposable
     [InlineData("remaining, over", -5, "Ended")]
     [InlineData("gacha sale, hours not wrapped", 90_000, "25:00:00 left")]
     [InlineData("gacha sale, over", -1, "0:00:00 left")]
+    [InlineData("event bonus, days", 6 * 86_400 + 5 * 3_600 + 3 * 60 + 42, "6d 05:03:42 left")]
+    [InlineData("event bonus, below a day", 86_399, "23:59:59 left")]
+    [InlineData("event bonus, over", -1, "0:00:00 left")]
     [InlineData("sale badge, days", 2 * 86_400, "2 d")]
     [InlineData("sale badge, hours", 86_399, "23 h")]
     [InlineData("sale badge, the last minute", 59, "1 min")]
@@ -61,12 +64,27 @@ public sealed class CountdownTests : IDisposable
         Assert.Equal(("Ended", true), (countdown.Value, countdown.IsOver));
     }
 
+    [Theory]
+    [InlineData("read as it came", 0, 100, "0:01:39 left")]
+    [InlineData("read half a minute after it was written", 30, 100, "0:01:09 left")]
+    [InlineData("nought left ends at once", 0, 0, "0:00:00 left")]
+    public void A_count_from_an_answer_runs_from_when_the_answer_was_written(string _, long readAfter, long secondsLeft, string expected)
+    {
+        GameHost.Current.ServerClock.Sync(Noon + readAfter);
+        var countdown = game.Show(new Countdown(FormatOf("event bonus")) { EndsAt = Countdown.FromAnswer(Noon, secondsLeft) });
+        Assert.Equal(expected, countdown.Value);
+    }
+
+    [Fact]
+    public void A_count_with_no_time_left_to_give_counts_nothing() => Assert.Equal(0, Countdown.FromAnswer(Noon, -1));
+
     private GameHost Host => game.Host;
 
     private static CountdownFormat FormatOf(string name) => name.Split(',')[0] switch
     {
         "remaining" => CountdownFormat.Remaining,
         "gacha sale" => CountdownFormat.HoursMinutesSeconds("GACHA_COMBINED_SALE_LIMIT_TIME"),
+        "event bonus" => CountdownFormat.SecondsLeft("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TIME"),
         _ => CountdownFormat.LargestUnit(
             "MYPAGE_SPECIAL_SALE_LIMIT_DAY_TEXT", "MYPAGE_SPECIAL_SALE_LIMIT_HOUR_TEXT", "MYPAGE_SPECIAL_SALE_LIMIT_MINUTES_TEXT"),
     };

@@ -24,6 +24,8 @@ public sealed class EventRankingsItinerary : Itinerary
     public override IEnumerable<TourStop> Stops =>
     [
         TourStop.At(ScenarioEventRankingScene, "by-taps", game => game.WaitForText("Page 1 of")) with { Options = "event-fork" },
+        TourStop.At(ScenarioEventRankingScene, "my-place", game => game.WaitForText("Page 1 of").Tap("My place").WaitForText("Page 3 of")
+            .Settle()) with { Options = "event-fork" },
         TourStop.At(ScenarioEventBonusListScene, "by-taps", game => game.Tap("Story bonuses").Settle()) with { Options = "event-fork" },
         Staged(ScenarioEventRankingScene, "", game => OpenRanking(game)),
         Staged(ScenarioEventRankingScene, "borders", game => OpenRanking(game, Moonlit).Tap("Borders").WaitForText("Reward borders")),

@@ -91,13 +91,13 @@ public sealed partial class CollectEventMypageController
         {
             item = CollectEventManager.ShownReward(row.BonusListData.FindAllBonusItems(early.BonusCd).SelectMany(bonus => bonus.AllItemList));
             title = Localize.Text("COLLECT_EVENT_MYPAGE_EARLY_BONUS");
-            earlyOrRankingSlot.ShowTimeLeft(early.Limit);
+            earlyOrRankingSlot.ShowTimeLeft(early.Limit, Api.AnsweredAt);
         }
         else
         {
             item = row.BonusListData.RankingBonusList.FirstOrDefault()?.AllItemList.FirstOrDefault();
             title = Localize.Text("COLLECT_EVENT_MYPAGE_RANKING_BONUS");
-            earlyOrRankingSlot.ShowTimeLeft(null);
+            earlyOrRankingSlot.ShowTimeLeft(null, 0);
         }
 
         if (item is not null && CollectEventManager.CheckLoadImage(item, earlyOrRankingBonusItem))

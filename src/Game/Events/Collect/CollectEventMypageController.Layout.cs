@@ -26,7 +26,7 @@ public sealed partial class CollectEventMypageController
     private readonly CommonButton landingPageButton = Button.Round("flag", "COLLECT_EVENT_MYPAGE_VOTE_LP").Named("vote page");
     private readonly CommonButton itemBoxButton = Button.Round("plus", "COLLECT_EVENT_MYPAGE_ITEM_BOX").Named("item box");
     private readonly CommonButton prologueButton = Button.Round("play", "COLLECT_EVENT_MYPAGE_PROLOGUE").Named("prologue");
-    private readonly NextBonusSlot earlyOrRankingSlot = new(CountdownFormat.HoursMinutesSeconds("COLLECT_EVENT_MYPAGE_NEXT_BONUS_EARLY"));
+    private readonly NextBonusSlot earlyOrRankingSlot = new(CountdownFormat.SecondsLeft("COLLECT_EVENT_MYPAGE_NEXT_BONUS_EARLY"));
     private readonly Surface endPanel = Panel.Night();
     private readonly CommonText endPanelText = Label.Small().Centered().Named("end notice");
     private readonly ItemDetailModalController itemDetailModal = new();

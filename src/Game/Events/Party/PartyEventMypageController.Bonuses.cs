@@ -31,7 +31,7 @@ public sealed partial class PartyEventMypageController
         if (earlyList.GetNotGetEaryBonus() is { } early)
         {
             var bonuses = party.BonusListData.FindAllBonusItems(early.PartyBonusCd);
-            nextBonusTimeText.EndsAt = RemainTimeEnd(Api.AnsweredAt, early.LimitTime);
+            nextBonusTimeText.EndsAt = Countdown.FromAnswer(Api.AnsweredAt, early.LimitTime);
             nextBonusTimeGroup.Active = true;
             yield return Wait.Together([level, ShowSlot(
                 bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_EARLY_PARTY_LEVEL_BONUS", bonuses.FirstOrDefault()?.Title ?? "", TopItem(bonuses))]);
@@ -43,9 +43,6 @@ public sealed partial class PartyEventMypageController
         yield return Wait.Together(
             [level, ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING", ranking?.Title ?? "", ranking?.AllItemList.FirstOrDefault())]);
     }
-
-    /// <summary>The countdown shows first one second less than the time left that the answer gave, and stops at nought.</summary>
-    public static long RemainTimeEnd(long answeredAt, long limitTime) => limitTime > 0 ? answeredAt + limitTime - 1 : 0;
 
     /// <summary>A slot without a reward is hidden; a present's picture opens its details.</summary>
     private IEnumerator ShowSlot(NextBonusSlot slot, string titleKey, string caption, ItemBase? item)

@@ -48,7 +48,7 @@ public sealed partial class PartyEventMypageController
 
     /// <summary>The second slot beside the frame's next bonus: the next early bonus with its time left, else the ranking's reward.</summary>
     private readonly NextBonusSlot bonusSlot = new() { LinesWidth = SlotLinesWidth };
-    private readonly Countdown nextBonusTimeText = new(CountdownFormat.HoursMinutesSeconds("PARTY_EVENT_MYPAGE_NEXT_BONUS_TIME"));
+    private readonly Countdown nextBonusTimeText = new(CountdownFormat.SecondsLeft("PARTY_EVENT_MYPAGE_NEXT_BONUS_TIME"));
     private readonly Node nextBonusTimeGroup;
 
     private readonly CommonButton entryButton = Button.Positive("PARTY_EVENT_MYPAGE_ENTRY").Named("join");

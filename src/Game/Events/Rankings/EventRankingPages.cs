@@ -30,10 +30,11 @@ public sealed class EventRankingPages<TRow> : Node
         RightButton = Button.Icon("right", NextPage).Named("next page");
         LeftButton = Button.Icon("left", PreviousPage).Named("previous page");
         BorderButton = Button.Secondary("EVENT_RANKING_BORDER_BUTTON", OpenBorders, "trophy").Compact();
+        MyPlaceButton = Button.Secondary("EVENT_RANKING_MY_PLACE_BUTTON", ShowMyPlace).Compact().Named("my place");
         Add(new Column(Space.S)
         {
             new Node { List, NoRankingObject }.Grow(),
-            new Row(Space.S, Align.Center) { LeftButton, PageText.Grow(), RightButton, BorderButton },
+            new Row(Space.XS, Align.Center) { LeftButton, PageText.Grow(), RightButton, MyPlaceButton, BorderButton },
         });
     }
 
@@ -49,6 +50,9 @@ public sealed class EventRankingPages<TRow> : Node
     public CommonButton LeftButton { get; }
 
     public CommonButton BorderButton { get; }
+
+    /// <summary>Turns to the page of the player's own row and brings it into view; off while the player has no row in the list.</summary>
+    public CommonButton MyPlaceButton { get; }
 
     public CommonText PageText { get; } = Label.Strong().OneLine().Centered();
 
@@ -70,7 +74,38 @@ public sealed class EventRankingPages<TRow> : Node
         NoRankingObject.Active = isEmpty;
         MaxPageNum = isEmpty ? 1 : EventRankingPaging.PageCount(rows.Count, maxPages);
         BorderButton.Interactable = !isEmpty;
+        MyPlaceButton.Interactable = !isEmpty && MyRowIndex(rows, UserConfig.GetFrinendSearchCode()) is { } mine
+            && mine < MaxPageNum * EventRankingPaging.RowsPerPage;
         ShowPage(isEmpty ? [] : rows);
+    }
+
+    /// <summary>Where the player of the code stands among the rows, from 0; null for none.</summary>
+    public static int? MyRowIndex(IReadOnlyList<TRow> ranked, string friendSearchCode)
+    {
+        if (friendSearchCode == "") return null;
+
+        for (var index = 0; index < ranked.Count; index++)
+        {
+            if (ranked[index].FriendSearchCode == friendSearchCode) return index;
+        }
+
+        return null;
+    }
+
+    public void ShowMyPlace()
+    {
+        if (!HasRanking || MyRowIndex(rows, UserConfig.GetFrinendSearchCode()) is not { } mine) return;
+
+        var page = (mine / EventRankingPaging.RowsPerPage) + 1;
+        if (page > MaxPageNum) return;
+
+        if (page != PageNum)
+        {
+            PageNum = page;
+            ShowPage(rows);
+        }
+
+        List.ScrollTo(mine % EventRankingPaging.RowsPerPage);
     }
 
     public void NextPage()

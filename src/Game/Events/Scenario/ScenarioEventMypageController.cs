@@ -109,7 +109,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         Action? detail = next.Shown is { } shown ? () => StartTask(OpenDetail(shown, picture)) : null;
         NextBonus.Show(Localize.Text("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TITLE"), IsEventActive ? picture : null, next.Text, detail);
         NextBonus.ShowPoints(next.PointsLine);
-        NextBonus.ShowTimeLeft(next.LimitSeconds);
+        NextBonus.ShowTimeLeft(next.LimitSeconds, Api.AnsweredAt);
     }
 
     private IEnumerator OpenDetail(ItemBase.Present present, Texture? picture)

@@ -28,11 +28,8 @@ public sealed class NextBonusSlot : Row
         (pointsText.Active, countdown.Active, Active) = (false, false, false);
     }
 
-    /// <summary>Hours, not wrapped at a day, minutes and seconds, changing every second.</summary>
-    public static CountdownFormat TimeLeft { get; } = new(
-        left => Localize.Format("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TIME", left / 3600, left % 3600 / 60, left % 60),
-        _ => 1,
-        () => Localize.Format("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TIME", 0, 0, 0));
+    /// <summary>Hours, minutes and seconds, changing every second, with the days before them from a day on.</summary>
+    public static CountdownFormat TimeLeft { get; } = CountdownFormat.SecondsLeft("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TIME");
 
     public string Caption => captionText.Value;
 
@@ -64,17 +61,17 @@ public sealed class NextBonusSlot : Row
         pointsText.Active = points is not null;
     }
 
-    /// <summary>Counts down the time left to earn the bonus; null hides the count.</summary>
-    public void ShowTimeLeft(long? seconds)
+    /// <summary>Counts down the time left to earn the bonus, as the answer written at <paramref name="answeredAt"/> gave it; null hides the count.</summary>
+    public void ShowTimeLeft(long? seconds, long answeredAt)
     {
-        countdown.EndsAt = seconds is { } left ? ServerClock.Now + left : 0;
-        countdown.Active = seconds is not null;
+        countdown.EndsAt = seconds is { } left ? Countdown.FromAnswer(answeredAt, left) : 0;
+        countdown.Active = seconds is not null && countdown.EndsAt > 0;
     }
 
     public void Clear()
     {
         ShowPoints(null);
-        ShowTimeLeft(null);
+        ShowTimeLeft(null, 0);
         picture.Texture = null;
         pictureButton.OnClick = null;
         Active = false;

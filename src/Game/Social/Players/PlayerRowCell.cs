@@ -131,8 +131,9 @@ public sealed class PlayerRowCell : Surface
     public void Setup(RankedPlayer player, long score, string introduction, CardMst cardMst, TitleMst? titleMst)
     {
         var leader = player.LeaderCardInfo;
-        ShowPlayer(
-            player.Nickname, player.FriendSearchCode, player.ClearCharaCount, introduction, titleMst is null ? [] : player.TitleList, titleMst ?? new());
+        // A ranking shows only the titles that a player has set: a place without one is left empty, not marked as such.
+        IEnumerable<ProfileTitle> titles = titleMst is null ? [] : player.TitleList.Where(title => titleMst.GetByTitleCd(title.TitleCd) is not null);
+        ShowPlayer(player.Nickname, player.FriendSearchCode, player.ClearCharaCount, introduction, titles, titleMst ?? new());
         ShowLeader(leader.CardCode, leader.SynthesisCount, ChangesIllustration(cardMst.GetByCardCd(leader.CardCode), leader.SynthesisCount));
         RankBadgeToggle.Index = player.Rank is >= 1 and <= 3 ? player.Rank : (int)Rank.Other;
         if (player.Rank >= 4) rankingText.Value = player.Rank.ToString(CultureInfo.InvariantCulture);
@@ -163,7 +164,7 @@ public sealed class PlayerRowCell : Surface
     }
 
     private void ShowPlayer(
-        string nickname, string friendSearchCode, int clearCount, string introduction, List<ProfileTitle> titles, TitleMst titleMst)
+        string nickname, string friendSearchCode, int clearCount, string introduction, IEnumerable<ProfileTitle> titles, TitleMst titleMst)
     {
         var fill = ++fills;
         FriendSearchCode = friendSearchCode;

@@ -40,6 +40,13 @@ public sealed class Countdown : CommonText
         }
     }
 
+    /// <summary>
+    /// The moment that a count of seconds left in an answer ends at, counted from when the server wrote the answer, so that a count
+    /// read a while after it came is as far along as the server's. It starts a second lower, as the server's count has begun its
+    /// second already; a count of nought ends at once, and a negative count, no time left to give, is none (0).
+    /// </summary>
+    public static long FromAnswer(long answeredAt, long secondsLeft) => secondsLeft < 0 ? 0 : answeredAt + Math.Max(secondsLeft - 1, 0);
+
     /// <summary>Whether the moment has come.</summary>
     public bool IsOver => EndsAt > 0 && SecondsLeft <= 0;
 
@@ -121,6 +128,17 @@ public sealed record CountdownFormat(Func<long, string> Write, Func<long, long> 
     /// <summary>Whole hours, not wrapped at a day, then minutes and seconds, every second; at the end it stays at zero.</summary>
     public static CountdownFormat HoursMinutesSeconds(string key) => new(
         left => Localize.Format(key, left / Hour, left % Hour / Minute, left % Minute), _ => 1, () => Localize.Format(key, 0L, 0L, 0L));
+
+    /// <summary>
+    /// Hours, minutes and seconds in the words of <paramref name="key"/>, every second, and from a day on the days before them, as the
+    /// other countdowns count days; at the end it stays at zero.
+    /// </summary>
+    public static CountdownFormat SecondsLeft(string key) => new(
+        left => left >= Day
+            ? Localize.Format("COUNTDOWN_DAYS_SECONDS_LEFT", left / Day, left % Day / Hour, left % Hour / Minute, left % Minute)
+            : Localize.Format(key, left / Hour, left % Hour / Minute, left % Minute),
+        _ => 1,
+        () => Localize.Format(key, 0L, 0L, 0L));
 
     /// <summary>Whole hours, not wrapped at a day, and minutes; after the end the text of <paramref name="endedKey"/>.</summary>
     public static CountdownFormat HoursMinutes(string key, string endedKey) =>

@@ -12,7 +12,7 @@ public sealed partial class ScenarioEventRankingSceneController : FeatureScene
 {
     public static readonly EventRankingStyle<EventRankingList.RankingInfo> Style = new(
         row => row.EventMinigameP,
-        ScoreIcon: "heart",
+        ScoreIcon: "star",
         PageTextKey: "SCENARIO_EVENT_RANKING_PAGE_TEXT",
         BorderTitleKey: "SCENARIO_EVENT_RANKING_BORDER_MODAL_TITLE");
 
