@@ -50,6 +50,37 @@ public sealed class AvatarTests
         Assert.Equal("3", (string)game.User("user/status")["avatar_chara_cd"]!);
     }
 
+    /// <summary>Only the header is read: a thumbnail larger than any that the client makes, or no PNG past its signature, is refused.</summary>
+    [Theory]
+    [InlineData(375, 667, true)]
+    [InlineData(1024, 1024, true)]
+    [InlineData(16384, 16384, false)]
+    [InlineData(1025, 1, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(-1, -1, false)]
+    public void A_thumbnail_is_kept_only_when_its_header_gives_a_size_that_the_client_makes(int width, int height, bool isKept)
+    {
+        using var game = new TestServer("avatar-first");
+        var header = new byte[33];
+        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 }.CopyTo(header, 0);
+        "IHDR"u8.CopyTo(header.AsSpan(12));
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(20), height);
+        var picture = Convert.ToBase64String(header);
+
+        Assert.Equal(isKept ? "200" : "1004", game.StatusOf("avatar/save", Save("3", Worn(game).Select(Entry), picture)));
+        Assert.Equal(isKept ? picture : "", game.Server.WithPlayer(context => context.State<Closet>().Thumbnail));
+    }
+
+    [Fact]
+    public void A_signature_without_a_header_is_no_thumbnail()
+    {
+        using var game = new TestServer("avatar-first");
+        var signatureOnly = Convert.ToBase64String(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1, 2, 3, 4 });
+
+        Assert.Equal("1004", game.StatusOf("avatar/save", Save("3", Worn(game).Select(Entry), signatureOnly)));
+    }
+
     [Fact]
     public void Selling_pays_the_charm_in_gold_and_refuses_what_is_worn_kept_or_everyones()
     {

@@ -23,6 +23,21 @@ public sealed class SocialTests : IDisposable
         Assert.Equal((1, 0), ((int)stranger["follow_flg"]!, (int)stranger["follower_flg"]!));
     }
 
+    /// <summary>A stranger's code tells when its owner last played only to the hour; the player's own profile keeps the second.</summary>
+    [Fact]
+    public void A_profile_looked_up_by_code_tells_the_last_login_only_to_the_hour()
+    {
+        var me = game.User("user/status")["friend_search_code"]!.ToString();
+        game.Server.WithPlayer(context => context.Players.FindByFriendCode("CALLA5")!.State<Profile>().LastLoginAt += 1234);
+        var stranger = (long)game.User("friend/status", new { friend_search_code = "CALLA5", user_status_type = 1 })["last_login"]!;
+        var kept = game.Server.WithPlayer(context => context.Players.FindByFriendCode("CALLA5")!.State<Profile>().LastLoginAt);
+        var own = (long)game.User("friend/status", new { friend_search_code = me, user_status_type = 0 })["last_login"]!;
+
+        Assert.Equal(kept - (kept % ServerTime.Hour), stranger);
+        Assert.NotEqual(0, kept % ServerTime.Hour);
+        Assert.Equal(game.Server.WithPlayer(context => context.State<Profile>().LastLoginAt), own);
+    }
+
     [Theory]
     [InlineData("social", "LINN4E", "0329")]
     [InlineData("social", "ROOK6T", "0321")]

@@ -8,6 +8,12 @@ namespace Velora.Engine;
 /// </summary>
 public sealed class Texture
 {
+    /// <summary>The longest side of a picture that the game's packages and pages bring; a larger one is not decoded.</summary>
+    public const int PictureSideLimit = 4096;
+
+    /// <summary>The longest side of another player's thumbnail, which the game draws far smaller than this.</summary>
+    public const int ThumbnailSideLimit = 1024;
+
     private readonly long bytes;
 
     public Texture(SKImage image)
@@ -34,12 +40,24 @@ public sealed class Texture
     /// <summary>A transparent picture of one pixel.</summary>
     public static Texture Blank() => Paint(1, 1, _ => { });
 
-    /// <summary>Reads a PNG, JPEG or WebP; null when the bytes are none of these.</summary>
-    public static Texture? Decode(byte[] encoded)
+    /// <summary>Reads a PNG, JPEG or WebP of the game's own size; null when the bytes are none of these, or the picture is larger.</summary>
+    public static Texture? Decode(byte[] encoded) => Decode(encoded, PictureSideLimit);
+
+    /// <summary>
+    /// Reads a PNG, JPEG or WebP; null when the bytes are none of these, or when their header gives a side longer than
+    /// <paramref name="sideLimit"/>, which is read before anything is unpacked: a small file can claim a picture of gigabytes.
+    /// </summary>
+    public static Texture? Decode(byte[] encoded, int sideLimit)
     {
         using var image = encoded.Length == 0 ? null : SKImage.FromEncodedData(encoded);
         if (image is null)
         {
+            return null;
+        }
+
+        if (image.Width > sideLimit || image.Height > sideLimit)
+        {
+            Log.Warning($"A picture of {image.Width} x {image.Height} is larger than {sideLimit} x {sideLimit}, and is not shown.");
             return null;
         }
 

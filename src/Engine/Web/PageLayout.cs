@@ -17,6 +17,10 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
     // Deeper nesting is left out, since following it could exhaust the stack.
     private const int MaxDepth = 64;
 
+    // What one layout takes from a page, however much the page holds; the rest is cut, with a line that says so.
+    private const int NodeLimit = 20_000;
+    private const int CharacterLimit = 1_000_000;
+
     private static readonly TextStyle Body = new(28, FontWeight.Regular, SystemLook.Ink);
     private static readonly TextStyle Strong = Body with { Weight = FontWeight.SemiBold };
 
@@ -35,12 +39,39 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
         ["footer"] = new(22, FontWeight.Regular, SystemLook.InkMuted),
     };
 
-    public Node Build(IElement body) => Flow(body, Body).Padded(32);
+    private int nodesLeft = NodeLimit;
+    private int charactersLeft = CharacterLimit;
+
+    private IEnumerable<IElement> SeenChildren(IElement parent) => parent.Children.Where(IsSeen).TakeWhile(Take);
+
+    private bool IsCut => nodesLeft <= 0 || charactersLeft <= 0;
+
+    /// <param name="footnote">A line below the page, of the view's own.</param>
+    public Node Build(IElement body, string? footnote = null)
+    {
+        var page = Flow(body, Body);
+        if (IsCut) page.Add(Note("The rest of this page is too long to show."));
+        if (footnote is not null) page.Add(Note(footnote));
+        return page.Padded(32);
+    }
+
+    private static Text Note(string text) => new(text) { FontSize = 22, Color = SystemLook.InkMuted, RichText = false };
+
+    /// <summary>Counts a node, and a text's characters, against what a layout may take; false once nothing more may be laid out.</summary>
+    private bool Take(INode node)
+    {
+        if (IsCut) return false;
+
+        nodesLeft--;
+        if (node is IText text) charactersLeft -= text.Data.Length;
+        return true;
+    }
 
     private static bool IsSeen(INode node) => node is IText || node is IElement element && !element.Matches(Unseen)
         && !DisplayNone().IsMatch(element.GetAttribute("style") ?? "") && element.Ancestors().Count() < MaxDepth;
 
-    private static IEnumerable<IElement> SeenChildren(IElement parent) => parent.Children.Where(IsSeen);
+    /// <summary>A text as far as one layout may take of it.</summary>
+    private static string Capped(string text) => text.Length > CharacterLimit ? text[..CharacterLimit] : text;
 
     private static bool IsBlock(INode node) =>
         node is IElement element && (element.Matches(Blocks) || element.QuerySelector(Blocks) is not null);
@@ -62,7 +93,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
         var column = new Column(gap: 24);
         var run = new List<INode>();
         style = Styles.GetValueOrDefault(parent.LocalName, style);
-        foreach (var child in parent.ChildNodes.Where(IsSeen))
+        foreach (var child in parent.ChildNodes.Where(IsSeen).TakeWhile(Take))
         {
             if (!IsBlock(child))
             {
@@ -90,7 +121,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
             "img" => pictureOf(element.GetAttribute("src")).Rounded(20).Aligned(Align.Center).Named(element.GetAttribute("alt") ?? "img"),
             "ul" or "ol" => List(element, style),
             "table" => Table(element, style),
-            "pre" => new Text(element.TextContent.Trim('\n')) { FontSize = 22, Color = style.Color, RichText = false },
+            "pre" => new Text(Capped(element.TextContent).Trim('\n')) { FontSize = 22, Color = style.Color, RichText = false },
             "blockquote" or "aside" => new Shape(SystemLook.Sand).Rounded(20).Padded(24).Holding(Flow(element, style)),
             _ => Flow(element, style),
         };
@@ -99,7 +130,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
 
     private SystemButton Button(IElement element)
     {
-        var caption = element is IHtmlInputElement input ? input.Value : Blanks().Replace(element.TextContent, " ").Trim();
+        var caption = element is IHtmlInputElement input ? input.Value : Blanks().Replace(Capped(element.TextContent), " ").Trim();
         return new SystemButton(caption, () => click(element), isMain: element.ClassList.Contains("primary"));
     }
 
@@ -140,7 +171,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
         if (node is not IElement element)
         {
             // An empty tag after each bracket keeps the page's own text from being read as mark-up.
-            markup.Append(Blanks().Replace(node.TextContent, " ").Replace("<", "<<i></i>"));
+            markup.Append(Blanks().Replace(Capped(node.TextContent), " ").Replace("<", "<<i></i>"));
             return;
         }
 
@@ -156,7 +187,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
         if (element.Matches(Controls)) links.Add(() => click(element));
 
         markup.Append(open);
-        foreach (var child in element.ChildNodes.Where(IsSeen))
+        foreach (var child in element.ChildNodes.Where(IsSeen).TakeWhile(Take))
         {
             AppendInline(child, markup, links);
         }

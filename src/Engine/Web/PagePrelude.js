@@ -6,7 +6,12 @@
 
   const storage = {
     getItem: key => host.read(String(key)),
-    setItem: (key, value) => host.write(String(key), String(value)),
+    setItem: (key, value) => {
+      if (host.write(String(key), String(value))) return;
+      const refused = new Error(`Setting the value of '${key}' exceeded the quota.`);
+      refused.name = 'QuotaExceededError';
+      throw refused;
+    },
     removeItem: key => host.remove(String(key)),
     clear: () => host.clear(),
   };
@@ -41,11 +46,15 @@
   // These would run on other threads.
   for (const name of ['Worker', 'MessageChannel']) define(name, undefined);
 
-  return function advance(milliseconds) {
+  // The timers that fall due run until the frame's script time is spent; the others stay due for the next frame.
+  return function advance(milliseconds, budget) {
+    host.begin();
     now += milliseconds;
     let fired = false;
-    for (const [id, timer] of [...timers]) {
+    // The longest waiting first, so that timers left for the next frame are not passed over again.
+    for (const [id, timer] of [...timers].sort(([, one], [, other]) => one.due - other.due)) {
       if (timer.due > now || !timers.has(id)) continue;
+      if (fired && host.spent() >= budget) break;
       if (timer.repeats) timer.due = now + timer.delay;
       else timers.delete(id);
       fired = true;

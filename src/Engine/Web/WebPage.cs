@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using AngleSharp;
 using AngleSharp.Dom;
 using AngleSharp.Html.Dom.Events;
@@ -19,11 +20,22 @@ internal sealed class WebPage : IDisposable
 {
     private const int StatementLimit = 1_000_000;
     private const long MemoryLimit = 256L << 20;
-    private const int StorageItemLimit = 1000;
     private const int CallDepthLimit = 200;
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(5);
 
-    private readonly ConcurrentDictionary<string, string> storage;
+    /// <summary>
+    /// What the game's memory may grow by while the page is open, counted when its scripts have allocated a good deal since the last
+    /// count: a page that keeps more, in its document or its variables, across however many runs, has its scripts stopped.
+    /// </summary>
+    private const long LiveMemoryLimit = 128L << 20;
+
+    private const long AllocationBetweenCounts = 16L << 20;
+
+    /// <summary>The script time that a frame gives the page's timers; a run that takes longer is paid back from the frames after.</summary>
+    private const double FrameScriptSeconds = 0.004;
+
+    private readonly OriginStorage storage;
+    private readonly long heapAtOpening = GC.GetTotalMemory(forceFullCollection: false);
     private readonly IBrowsingContext context;
     private readonly Uri? address;
     private ScriptEngine? scripts;
@@ -35,6 +47,10 @@ internal sealed class WebPage : IDisposable
     private double untoldMilliseconds;
     private double nextTimerMilliseconds = double.PositiveInfinity;
     private bool isHalted;
+
+    // The script time that the timers may still take, and what the page's scripts have allocated since its memory was last counted.
+    private double scriptAllowance = FrameScriptSeconds;
+    private long allocatedSinceCount;
 
     public WebPage(string html, string url, WebStorage webStorage)
     {
@@ -61,9 +77,15 @@ internal sealed class WebPage : IDisposable
 
     public ConcurrentQueue<string> ScriptFailures { get; } = new();
 
-    /// <summary>How long from now until the page's earliest timer is due: infinity with none, nothing once its scripts are halted.</summary>
-    public double SecondsUntilTimer =>
-        isHalted ? double.PositiveInfinity : (nextTimerMilliseconds - pageMilliseconds - untoldMilliseconds) / 1000;
+    /// <summary>
+    /// How long from now until the page's earliest timer is due and may run: infinity with none, nothing once its scripts are halted.
+    /// </summary>
+    public double SecondsUntilTimer => isHalted ? double.PositiveInfinity : Math.Max(
+        (nextTimerMilliseconds - pageMilliseconds - untoldMilliseconds) / 1000,
+        -scriptAllowance / FrameScriptSeconds * Clock.FrameSeconds);
+
+    /// <summary>Why the page's scripts were stopped for good; null while they run.</summary>
+    public string? HaltReason { get; private set; }
 
     /// <summary>Something that the view takes from the page once a frame is waiting.</summary>
     public bool HasNews => !Messages.IsEmpty || !ScriptFailures.IsEmpty || RequestedAddress is not null;
@@ -83,15 +105,23 @@ internal sealed class WebPage : IDisposable
         if (!click.IsDefaultPrevented && element.Closest("a[href]") is { } link) Follow(link.GetAttribute("href")!.Trim());
     }
 
-    /// <summary>Fires the timers that fall due, and tells whether there were any.</summary>
+    /// <summary>
+    /// Fires the timers that fall due, as many as the frame's script time allows (the rest wait for the next frame), and tells whether
+    /// there were any.
+    /// </summary>
     public bool AdvanceTimers(float seconds)
     {
         untoldMilliseconds += seconds * 1000;
-        if (isHalted || advanceTimers is null || pageMilliseconds + untoldMilliseconds < nextTimerMilliseconds) return false;
+        scriptAllowance = Math.Min(FrameScriptSeconds, scriptAllowance + seconds / Clock.FrameSeconds * FrameScriptSeconds);
+        if (isHalted || advanceTimers is null || pageMilliseconds + untoldMilliseconds < nextTimerMilliseconds || scriptAllowance <= 0)
+        {
+            return false;
+        }
 
-        var (fired, passed) = (true, untoldMilliseconds);
+        var (fired, passed, started) = (true, untoldMilliseconds, Stopwatch.GetTimestamp());
         (pageMilliseconds, untoldMilliseconds) = (pageMilliseconds + passed, 0);
-        RunScript(() => fired = scripts!.Invoke(advanceTimers!, passed).AsBoolean());
+        RunScript(() => fired = scripts!.Invoke(advanceTimers!, passed, scriptAllowance * 1000).AsBoolean());
+        scriptAllowance -= Stopwatch.GetElapsedTime(started).TotalSeconds;
         return fired;
     }
 
@@ -147,11 +177,17 @@ internal sealed class WebPage : IDisposable
         var engine = context.GetService<JsScriptingService>()!.GetOrCreateJint(document);
         var host = new JsObject(engine);
         Offer("post", texts => Post(texts[0]));
-        Offer("write", texts => Store(texts[0], texts[1]));
-        Offer("remove", texts => storage.TryRemove(texts[0], out _));
+        Offer("remove", texts => storage.Remove(texts[0]));
         Offer("clear", _ => storage.Clear());
-        host["read"] = new ClrFunction(engine, "read", (_, keys) =>
-            storage.TryGetValue(keys[0].AsString(), out var text) ? text : JsValue.Null);
+        host["write"] = new ClrFunction(engine, "write", (_, texts) => storage.TryWrite(texts[0].AsString(), texts[1].AsString()));
+        host["read"] = new ClrFunction(engine, "read", (_, keys) => storage.Read(keys[0].AsString()) is { } text ? text : JsValue.Null);
+        var run = Stopwatch.GetTimestamp();
+        host["begin"] = new ClrFunction(engine, "begin", (_, _) =>
+        {
+            run = Stopwatch.GetTimestamp();
+            return JsValue.Undefined;
+        });
+        host["spent"] = new ClrFunction(engine, "spent", (_, _) => Stopwatch.GetElapsedTime(run).TotalMilliseconds);
         host["due"] = new ClrFunction(engine, "due", (_, moments) =>
         {
             nextTimerMilliseconds = moments[0].AsNumber();
@@ -168,15 +204,11 @@ internal sealed class WebPage : IDisposable
 
     private void Post(string text) => Messages.Enqueue(new WebMessage(text, WebAddress.OriginOf(Url)));
 
-    private void Store(string key, string value)
-    {
-        if (storage.Count < StorageItemLimit || storage.ContainsKey(key)) storage[key] = value;
-    }
-
     private void RunScript(Action script)
     {
         if (isHalted) return;
 
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         try
         {
             script();
@@ -186,6 +218,30 @@ internal sealed class WebPage : IDisposable
         {
             NoteFailure(failure);
         }
+
+        allocatedSinceCount += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        if (allocatedSinceCount > AllocationBetweenCounts) CountLiveMemory();
+    }
+
+    /// <summary>
+    /// Counts what the game's memory has grown by since the page opened, after a full collection, so that only what is still held
+    /// counts: the page is the one that has been allocating.
+    /// </summary>
+    private void CountLiveMemory()
+    {
+        allocatedSinceCount = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        var grown = GC.GetTotalMemory(forceFullCollection: false) - heapAtOpening;
+        if (grown > LiveMemoryLimit) Stop($"it kept more than {LiveMemoryLimit >> 20} MB");
+    }
+
+    private void Stop(string reason)
+    {
+        if (isHalted) return;
+
+        isHalted = true;
+        HaltReason = reason;
+        ScriptFailures.Enqueue($"The page's scripts were stopped: {reason}.");
     }
 
     private void NoteFailure(Exception? failure)
@@ -193,7 +249,10 @@ internal sealed class WebPage : IDisposable
         if (failure is null || isHalted) return;
 
         ScriptFailures.Enqueue(failure.Message);
-        isHalted = failure is TimeoutException or StatementsCountOverflowException or MemoryLimitExceededException;
+        if (failure is TimeoutException or StatementsCountOverflowException or MemoryLimitExceededException)
+        {
+            Stop("a script ran past its limits");
+        }
     }
 
     private static string ReadPrelude()

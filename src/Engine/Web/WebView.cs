@@ -17,12 +17,20 @@ public class WebView : Shape
     /// <summary>The pixels that the pictures of one page may unpack into between them.</summary>
     public const long PagePixelLimit = 4 * PictureLimitPixels;
 
+    /// <summary>How often at most a page's own changes are laid out again, however often its timers change it.</summary>
+    private const double RelayoutSeconds = 0.25;
+
     private readonly ScrollView scroller = new(new Node());
     private readonly List<Visit> history = [];
     private int position = -1;
     private WebPage? page;
     private string? renderedHtml;
+    private string? renderedHalt;
     private TaskHandle? loading;
+
+    // The page's timers changed it since it was last laid out, which happens again no sooner than the moment after.
+    private bool isStale;
+    private double nextLayoutAt;
 
     public WebView()
         : base(SystemLook.Ivory) => Add(scroller.Fill());
@@ -75,19 +83,22 @@ public class WebView : Shape
     {
         null => double.PositiveInfinity,
         { HasNews: true } => 0,
-        var current => Time.Seconds + current.SecondsUntilTimer,
+        var current => Math.Min(Time.Seconds + current.SecondsUntilTimer, isStale ? nextLayoutAt : double.PositiveInfinity),
     };
 
     protected override void OnUpdate()
     {
         if (page is not { } current) return;
 
-        if (current.AdvanceTimers(Time.DeltaTime)) Render();
-
+        isStale |= current.AdvanceTimers(Time.DeltaTime);
+        var hasFailed = false;
         while (current.ScriptFailures.TryDequeue(out var failure))
         {
             Log.Warning($"A script of {current.Url} failed: {failure}");
+            hasFailed = true;
         }
+
+        if (isStale && Time.Seconds >= nextLayoutAt || hasFailed && current.HaltReason != renderedHalt) Render();
 
         // One a frame, so that a page cannot flood the game.
         if (current.Messages.TryDequeue(out var message))
@@ -165,18 +176,21 @@ public class WebView : Shape
     {
         page?.Dispose();
         page = next;
-        renderedHtml = null;
+        (renderedHtml, renderedHalt) = (null, null);
         Render();
         scroller.Offset = Vector2.Zero;
     }
 
     private void Render()
     {
-        if (page is not { Document.Body: { } body } current || body.OuterHtml is var html && html == renderedHtml) return;
+        (isStale, nextLayoutAt) = (false, Time.Seconds + RelayoutSeconds);
+        if (page is not { Document.Body: { } body } current) return;
+        if (body.OuterHtml is var html && html == renderedHtml && current.HaltReason == renderedHalt) return;
 
-        renderedHtml = html;
+        (renderedHtml, renderedHalt) = (html, current.HaltReason);
         var offset = scroller.Offset;
-        SetContent(new PageLayout(Click, source => Fetcher.PictureOf(current.Resolve(source), current.Url)).Build(body));
+        var footnote = current.HaltReason is { } reason ? $"This page's scripts were stopped: {reason}." : null;
+        SetContent(new PageLayout(Click, source => Fetcher.PictureOf(current.Resolve(source), current.Url)).Build(body, footnote));
         scroller.Offset = Vector2.Min(offset, scroller.Range);
     }
 

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Velora.LocalServer;
 
 /// <summary>Dressing the avatar: the owned list, saving what is worn and where, seeing new items and selling.</summary>
@@ -7,6 +9,9 @@ internal static class AvatarEndpoints
 
     /// <summary>A picture's Base64 text is refused beyond this many letters.</summary>
     private const int MaxPictureLength = 4_000_000;
+
+    // The longest side of a thumbnail that the client sends; it makes them at 375 x 667 and smaller.
+    private const int MaxPictureSide = 1024;
 
     /// <summary>Another player's, for their friend code.</summary>
     [UserAction("avatar/list")]
@@ -138,11 +143,17 @@ internal static class AvatarEndpoints
         return text;
     }
 
+    /// <summary>A PNG whose header, the first chunk, gives a size that a thumbnail may have: its pixels are never unpacked here.</summary>
     private static bool IsPng(string base64)
     {
         var bytes = new byte[base64.Length];
-        return Convert.TryFromBase64String(base64, bytes, out var length) && length > 8
-            && bytes.AsSpan(0, 8).SequenceEqual((ReadOnlySpan<byte>)[0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        if (!Convert.TryFromBase64String(base64, bytes, out var length) || length < 24) return false;
+
+        var png = bytes.AsSpan(0, length);
+        var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(png[16..]), BinaryPrimitives.ReadInt32BigEndian(png[20..]));
+        return png[..8].SequenceEqual((ReadOnlySpan<byte>)[0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A])
+            && png[12..16].SequenceEqual("IHDR"u8)
+            && width is >= 1 and <= MaxPictureSide && height is >= 1 and <= MaxPictureSide;
     }
 
     /// <summary>A hundredth of the charm of what is worn.</summary>

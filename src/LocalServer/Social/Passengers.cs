@@ -57,7 +57,7 @@ public static class Passengers
             ["chara_cd"] = profile.CharaCd,
             ["avatar_p"] = other.State<Closet>().Charm(context.Content),
             ["first_login"] = profile.CreatedAt,
-            ["last_login"] = profile.LastLoginAt,
+            ["last_login"] = other == context.Player ? profile.LastLoginAt : Coarse(profile.LastLoginAt),
             ["clear_chara_count"] = ClearedCharacters(theirs),
             ["deck_p"] = other.State<DeckState>().Main.Charm(theirs),
             ["follow_flg"] = social.IsFollowing(other.FriendCode),
@@ -65,6 +65,12 @@ public static class Passengers
             ["set_title_info"] = TitleSlots.Of(other.State<TitleCase>()),
         };
     }
+
+    /// <summary>
+    /// Another player's last login to the hour, which is all that a profile tells of it: a friend code must not tell a stranger when,
+    /// to the second, its owner plays.
+    /// </summary>
+    private static long Coarse(long lastLoginAt) => lastLoginAt - (lastLoginAt % ServerTime.Hour);
 
     private static IReadOnlyList<DeckCard> DeckOf(ActionContext context)
     {

@@ -151,6 +151,23 @@ public sealed class RendererTests : IDisposable
         Assert.Null(Texture.Decode([]));
     }
 
+    /// <summary>A 32 KB file that claims a gigabyte of pixels is turned away by its header, before anything is unpacked.</summary>
+    [Theory]
+    [InlineData(16384, 16384, Texture.PictureSideLimit, false)]
+    [InlineData(4097, 8, Texture.PictureSideLimit, false)]
+    [InlineData(4096, 8, Texture.PictureSideLimit, true)]
+    [InlineData(1025, 8, Texture.ThumbnailSideLimit, false)]
+    [InlineData(1024, 1024, Texture.ThumbnailSideLimit, true)]
+    public void A_picture_larger_than_its_kind_may_be_is_not_decoded(int width, int height, int sideLimit, bool isDecoded)
+    {
+        var bomb = PictureBomb.Png(width, height);
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        var texture = Texture.Decode(bomb, sideLimit);
+
+        Assert.Equal(isDecoded, texture is not null);
+        if (!isDecoded) Assert.InRange(started.Elapsed.TotalSeconds, 0, 0.5);
+    }
+
     /// <summary>Red on the left, blue on the right.</summary>
     private static Texture Halves(int side) => Texture.Paint(side, side, canvas =>
     {

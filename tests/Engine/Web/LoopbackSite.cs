@@ -66,10 +66,12 @@ internal sealed class LoopbackSite : IDisposable
 
     private async Task Send(Stream stream, string path)
     {
-        var page = Files.ContainsKey(path) ? "" : Pages.GetValueOrDefault(path);
+        // A file answers whatever the query, as a file server does.
+        var file = Files.GetValueOrDefault(path) ?? Files.GetValueOrDefault(path.Split('?')[0]);
+        var page = file is not null ? "" : Pages.GetValueOrDefault(path);
         var status = page is null ? "404 Not Found" : page.StartsWith("http") ? $"302 Found\r\nLocation: {page}" : "200 OK";
         await stream.WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n\r\n{page}"));
-        await stream.WriteAsync(Files.GetValueOrDefault(path, []));
+        await stream.WriteAsync(file ?? []);
     }
 
     private async Task Send(Stream stream, Flood flood)

@@ -180,18 +180,65 @@ public sealed class WebViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData("while (true) { try { for (;;); } catch {} }")]
-    [InlineData("(function again() { again(); })()")]
-    [InlineData("Velora.call(System.IO.File.ReadAllText('/etc/hostname'))")]
-    [InlineData("Velora.call(document.GetType().Assembly.FullName)")]
-    [InlineData("Velora.call(new XMLHttpRequest())")]
-    public void A_hostile_script_gets_nowhere_and_the_page_still_shows(string script)
+    [InlineData("while (true) { try { for (;;); } catch {} }", true)]
+    [InlineData("(function again() { again(); })()", false)]
+    [InlineData("Velora.call(System.IO.File.ReadAllText('/etc/hostname'))", false)]
+    [InlineData("Velora.call(document.GetType().Assembly.FullName)", false)]
+    [InlineData("Velora.call(new XMLHttpRequest())", false)]
+    public void A_hostile_script_gets_nowhere_and_the_page_still_shows(string script, bool runsPastItsLimits)
     {
         Open($"<script>{script}</script><p>Still here</p>");
         view.Evaluate(script);
         Settle();
         Assert.Empty(messages);
-        Assert.Equal(["Still here"], rig.Texts);
+        string[] stopped = runsPastItsLimits ? ["This page's scripts were stopped: a script ran past its limits."] : [];
+        Assert.Equal(["Still here", .. stopped], rig.Texts);
+    }
+
+    [Fact]
+    public void An_origin_keeps_no_more_than_a_browsers_share_and_a_write_past_it_is_refused_as_a_browser_refuses_it()
+    {
+        Open("""
+            <script>
+            let refusal = 'none';
+            localStorage.setItem('small', 'x'.repeat(1000));
+            try { localStorage.setItem('large', 'x'.repeat(6 * 1024 * 1024)); } catch (e) { refusal = e.name; }
+            localStorage.setItem('small', 'y'.repeat(5 * 1024 * 1024 - 10));
+            Velora.call([refusal, localStorage.getItem('small').length, localStorage.getItem('large')].join(' '));
+            </script>
+            """);
+        Assert.Equal(["QuotaExceededError 5242870 "], messages.Select(message => message.Text));
+    }
+
+    /// <summary>Busy timers take a few milliseconds of each frame, however many they are or however long one of them runs.</summary>
+    [Theory]
+    [InlineData("for (let i = 0; i < 40; i++) setInterval(() => { const end = Date.now() + 1; while (Date.now() < end); ticks++; }, 0)")]
+    [InlineData("setInterval(() => { const end = Date.now() + 100; while (Date.now() < end); ticks++; }, 0)")]
+    public void A_pages_timers_take_no_more_than_their_share_of_each_frame(string timers)
+    {
+        Open($"<p id='ticks'>0</p><script>let ticks = 0; {timers}; setInterval(() => Velora.call(String(ticks)), 1000)</script>");
+        var (watch, frames) = (System.Diagnostics.Stopwatch.StartNew(), 10 * Clock.FramesPerSecond);
+        rig.Step(frames);
+
+        // Without the share these timers hold the game's thread for 40 to 100 ms a frame.
+        Assert.InRange(watch.Elapsed.TotalMilliseconds / frames, 0, 25);
+        Assert.NotEmpty(messages);
+        Assert.True(messages.Select(message => int.Parse(message.Text)).Last() > 0, "The timers still run.");
+    }
+
+    [Fact]
+    public void A_page_that_changes_on_every_frame_is_laid_out_again_a_few_times_a_second()
+    {
+        Open("<p id='clock'>0</p><script>let n = 0; setInterval(() => document.getElementById('clock').textContent = String(++n), 0)</script>");
+        var scroller = view.FindInChildren<ScrollView>()!;
+        var layouts = new HashSet<Node>();
+        for (var frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            rig.Step();
+            layouts.Add(scroller.Content);
+        }
+
+        Assert.InRange(layouts.Count, 2, 5);
     }
 
     [Fact]

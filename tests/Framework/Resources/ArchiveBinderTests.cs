@@ -40,6 +40,28 @@ public sealed class ArchiveBinderTests : IDisposable
         Assert.Equal(Sheet, ReadToEnd(stored));
     }
 
+    /// <summary>An entry is read only up to what its kind may weigh: a table that unpacks past its bound is refused as damaged.</summary>
+    [Theory]
+    [InlineData("sheet.json", 8, true)]
+    [InlineData("sheet.json", 9, false)]
+    [InlineData("voice.acb", 9, true)]
+    [InlineData("unknown", 17, false)]
+    public void An_entry_larger_than_its_kind_may_be_is_refused(string name, int megabytes, bool isRead)
+    {
+        var packed = Path.Combine(Path.GetDirectoryName(archive)!, "large.zip");
+        using (var zip = ZipFile.Open(packed, ZipArchiveMode.Create))
+        {
+            using var entry = zip.CreateEntry(name, CompressionLevel.Fastest).Open();
+            entry.Write(new byte[(megabytes << 20) - (isRead ? 1 : 0)]);
+        }
+
+        using var binder = new ArchiveBinder();
+        binder.Bind(File.OpenRead(packed), priority: 0);
+
+        if (isRead) Assert.Equal((megabytes << 20) - 1, binder.Read(name)!.Length);
+        else Assert.Throws<InvalidDataException>(() => binder.Read(name));
+    }
+
     [Fact]
     public void An_archive_bound_without_a_way_to_open_it_again_gives_its_stored_files_only_whole()
     {

@@ -5,8 +5,6 @@ namespace Velora.Resources;
 /// <summary>Several zip archives read as one, from any thread. Where two hold the same path, the higher priority answers.</summary>
 public sealed class ArchiveBinder : IDisposable
 {
-    private const int LargestFile = 256 << 20;
-
     // How much of a stored file is compared with what its archive gives, to be sure that the window onto it is placed right.
     private const int ProbeBytes = 64;
 
@@ -37,12 +35,14 @@ public sealed class ArchiveBinder : IDisposable
     /// <summary>0 for a path that no archive holds.</summary>
     public long GetFileSize(string path) => Find(path)?.Length ?? 0;
 
-    /// <summary>Null for a missing or empty file. Throws <see cref="InvalidDataException"/> for a damaged or oversized one.</summary>
+    /// <summary>
+    /// Null for a missing or empty file. Throws <see cref="InvalidDataException"/> for a damaged one, or one larger than its kind may be.
+    /// </summary>
     public byte[]? Read(string path)
     {
         lock (readGate)
         {
-            return Find(path) is { Length: not 0 } entry ? entry.ReadAllBytes(LargestFile) : null;
+            return Find(path) is { Length: not 0 } entry ? entry.ReadAllBytes((int)FileLimits.MaxBytesOf(path)) : null;
         }
     }
 

@@ -60,7 +60,7 @@ public sealed class DirectoryBinder(DecryptTypes decryptType) : BaseBinder
         {
             var request = context.Host.Web.Send(new Engine.WebRequest(partition.Url + path)
             {
-                MaxBytes = CriInstaller.MaxBytesOf(expected ?? default),
+                MaxBytes = CriInstaller.MaxBytesOf(expected ?? default, path),
             });
             yield return request;
             if (!request.IsSuccess)

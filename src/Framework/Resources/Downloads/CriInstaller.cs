@@ -19,7 +19,7 @@ internal static class CriInstaller
 
         for (var attempt = 1; ; attempt++)
         {
-            var transfer = host.Web.Send(new WebRequest(partition.Url) { SaveTo = path, SilenceLimit = null, MaxBytes = MaxBytesOf(partition.Archive) });
+            var transfer = host.Web.Send(new WebRequest(partition.Url) { SaveTo = path, SilenceLimit = null, MaxBytes = MaxBytesOf(partition.Archive, partition.Url) });
             yield return Watch(transfer, status);
 
             if (!transfer.IsSuccess)
@@ -56,8 +56,8 @@ internal static class CriInstaller
         }
     }
 
-    /// <summary>What a download may bring: the size the manifest gives, when it gives one.</summary>
-    public static long MaxBytesOf(ExpectedFile expected) => expected.Size > 0 ? expected.Size : WebRequest.DefaultMaxBytes;
+    /// <summary>What a download may bring: the size the manifest gives, or else what a file of its kind may weigh.</summary>
+    public static long MaxBytesOf(ExpectedFile expected, string path) => expected.Size > 0 ? expected.Size : FileLimits.MaxBytesOf(path);
 
     private static string? MismatchOf(Partition partition, FileStore files, string path)
     {

@@ -31,7 +31,7 @@ public sealed class ThumbnailLoader(Texture dummyTexture) : Node
             yield break;
         }
 
-        var decoding = Host.RunInBackground(() => Texture.Decode(request.Data));
+        var decoding = Host.RunInBackground(() => Texture.Decode(request.Data, Texture.ThumbnailSideLimit));
         yield return decoding;
         onLoadTexture(decoding.Result ?? defaultTexture);
     }

@@ -11,7 +11,7 @@ public static class PvrTexture
     private const int MetadataSizeAt = 48;
     private const int HeaderSize = 52;
     private const int BytesPerPixel = 4;
-    private const int LongestSide = 16384;
+    private const int LongestSide = Texture.PictureSideLimit;
 
     /// <summary>Usable from any thread. Null when the bytes are too short or malformed.</summary>
     public static Texture? Decode(byte[]? bytes)
