@@ -122,6 +122,22 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
         PlaceContent();
     }
 
+    /// <summary>Scrolls so that a node of the content stands at the start of the view, as far as the content reaches either way.</summary>
+    public void RevealAtStart(Node node)
+    {
+        if (!Matrix3x2.Invert(Content.ScreenMatrix, out var toContent))
+        {
+            return;
+        }
+
+        var target = node.LocalRect.Transform(node.ScreenMatrix * toContent);
+        var whole = Content.LocalRect.Inset(new Insets(Left: -Content.Margin.Left, Top: -Content.Margin.Top));
+        MeasureAxes();
+        horizontal.JumpTo(target.Left - whole.Left);
+        vertical.JumpTo(whole.Top - target.Top);
+        PlaceContent();
+    }
+
     public virtual bool AcceptsDrag(Vector2 direction) =>
         ScrollEnabled && Draggable && (Math.Abs(direction.X) > Math.Abs(direction.Y) ? Range.X : Range.Y) > 0;
 

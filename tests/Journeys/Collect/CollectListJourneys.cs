@@ -77,6 +77,34 @@ public sealed class CollectListJourneys
     }
 
     /// <summary>
+    /// The collection tab counts in the uses that the top page counts, each of ten shards: five uses spent have earned the tier of
+    /// thirty shards, and the letter of the tier of sixty names itself without opening until one use more earns it. The tab opens with
+    /// the last earned tier at the top of the view, so that the tiers still to earn follow it.
+    /// </summary>
+    [Fact]
+    public void The_collection_tab_counts_in_uses_and_opens_a_letter_only_once_earned()
+    {
+        using var game = CollectPlay.AtTop("collect-normal");
+        var letter = OnCollectionTab(game);
+        var list = game.Find<CollectEventBonusListController>();
+        var cells = list.RowsOf(CollectEventBonusListController.Tab.Collect).Select(row => row.SelfAndDescendants().OfType<EventBonusRewardCell>().ToList()).ToList();
+        Assert.Equal(["Spend 3 uses", "Spend 6 uses", "Spend 10 uses", "Spend 15 uses", "Spend 20 uses"], cells.Take(5).Select(row => row[0].ItemDescriptionText.Value));
+        Assert.Equal(["Gold"], cells.SelectMany(row => row).Where(cell => cell.CompleteImageObject.Active).Select(cell => cell.Reward.Name));
+        Assert.False(letter.PlayButton.Interactable);
+
+
+        game.Back().WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("use items"));
+        game.Tap("use items").Tap("Use").WaitForText("Spent").Tap("close");
+        ThroughBonuses(game);
+        Assert.True(OnCollectionTab(game).PlayButton.Interactable);
+        list = game.Find<CollectEventBonusListController>();
+        var (view, last) = (list.Tabs.ScrollView.ScreenRect, list.LastCompleteRow!.ScreenRect);
+        Assert.Same(list.RowsOf(CollectEventBonusListController.Tab.Collect)[1], list.LastCompleteRow);
+        Assert.True(Math.Abs(view.Top - last.Top) < Space.M, $"the last earned tier heads the view: {last} in {view}");
+        game.Tap("Open").WaitForText("A note from");
+    }
+
+    /// <summary>
     /// The fever schedule lists the event's fevers at fixed times, once however often it opens; the ways to the
     /// items name the places that give them, lead to the event's sale, and to the history, whose newest row is the server's.
     /// </summary>
@@ -126,6 +154,14 @@ public sealed class CollectListJourneys
 
         Assert.Equal(1, game.Sent("collect/item/history"));
         Assert.Equal(CollectEventCollectItemHistoryScene, game.Scene);
+    }
+
+    /// <summary>Opens the bonus list's collection tab from the top page and finds the cell of its first letter.</summary>
+    private static EventBonusRewardCell OnCollectionTab(Playthrough game)
+    {
+        game.Tap("bonus list").WaitForScene(CollectEventBonusListScene).WaitUntil(() => game.IsReady).Tap("Collection").Settle();
+        return game.Find<CollectEventBonusListController>().RowsOf(CollectEventBonusListController.Tab.Collect)
+            .SelectMany(row => row.SelfAndDescendants().OfType<EventBonusRewardCell>()).First(cell => cell.Reward.Item is ItemBase.Letter);
     }
 
     /// <summary>Taps away the bonus popups of a use, which come one after another, until the page takes taps again.</summary>

@@ -66,6 +66,15 @@ public sealed class EventBonusListPages
         Tabs.ScrollView.Reveal(row);
     }
 
+    /// <summary>Scrolls the open tab so that a row heads the view, as far as the list reaches, so that the rows after it are seen.</summary>
+    public void RevealAtTop(Node? row)
+    {
+        if (row is null) return;
+
+        Tabs.ScrollView.RebuildLayout();
+        Tabs.ScrollView.RevealAtStart(row);
+    }
+
     /// <summary>Whether a tab of the category shows the thing.</summary>
     public static bool Shows(EventBonusCategory category, ItemBase item) => (category, item) switch
     {

@@ -110,4 +110,16 @@ public sealed partial class CollectEventManager
         ItemBase.Title => Localize.Text("COLLECT_EVENT_GET_BONUS_TITLE_DESCRIPTION"),
         _ => Localize.Text("COLLECT_EVENT_GET_BONUS_DESCRIPTION"),
     };
+
+    /// <summary>
+    /// The time left to earn an early bonus as the answer written at <paramref name="answeredAt"/> gives it: none once the server marks
+    /// it passed or the event has closed, and never past the event's end, after which nothing spent earns it.
+    /// </summary>
+    public static TimeSpan EarlyTimeLeft(CollectBonusEarlyList.EarlyBonus? early, CollectSession shown, long answeredAt)
+    {
+        if (early is not { IsExpired: false } || !shown.IsOpen) return TimeSpan.Zero;
+
+        var toTheEnd = shown.Period.EndedAt > 0 ? TimeSpan.FromSeconds(Math.Max(shown.Period.EndedAt - answeredAt, 0)) : early.Duration;
+        return early.Duration < toTheEnd ? early.Duration : toTheEnd;
+    }
 }

@@ -84,14 +84,15 @@ public sealed partial class CollectEventMypageController
             yield break;
         }
 
-        var early = earlyList.EarlyBonusList.OrderBy(bonus => bonus.Limit).FirstOrDefault(bonus => bonus.IsAvaiable);
+        var early = earlyList.EarlyBonusList.OrderBy(bonus => bonus.Limit)
+            .FirstOrDefault(bonus => bonus.IsAvaiable && CollectEventManager.EarlyTimeLeft(bonus, Session, Api.AnsweredAt) > TimeSpan.Zero);
         ItemBase? item;
         string title;
         if (early is not null)
         {
             item = CollectEventManager.ShownReward(row.BonusListData.FindAllBonusItems(early.BonusCd).SelectMany(bonus => bonus.AllItemList));
             title = Localize.Text("COLLECT_EVENT_MYPAGE_EARLY_BONUS");
-            earlyOrRankingSlot.ShowTimeLeft(early.Limit, Api.AnsweredAt);
+            earlyOrRankingSlot.ShowTimeLeft((long)CollectEventManager.EarlyTimeLeft(early, Session, Api.AnsweredAt).TotalSeconds, Api.AnsweredAt);
         }
         else
         {

@@ -13,21 +13,22 @@ public sealed class CollectScreensTests
 {
     /// <summary>
     /// A collection reward's heading follows the play type, and an overflow reward's also whether the list has one overflow tier or
-    /// several; an election has none.
+    /// several; an election has none. The thresholds are kept in items and said in the uses, taps or votes that the top page counts.
     /// </summary>
     [Theory]
-    [InlineData("normal", false, 1, "Spend 30 uses")]
-    [InlineData("contribute", false, 1, "Spend 30 uses")]
-    [InlineData("vote", false, 1, "Give 30 votes")]
+    [InlineData("normal", false, 1, "Spend 3 uses")]
+    [InlineData("contribute", false, 1, "Spend 3 uses")]
+    [InlineData("touch", false, 1, "Make 3 taps")]
+    [InlineData("vote", false, 1, "Give 3 votes")]
     [InlineData("election", false, 1, "")]
-    [InlineData("normal", true, 1, "Every 50 uses more")]
-    [InlineData("touch", true, 1, "Every 50 taps more")]
-    [InlineData("vote", true, 2, "Every 50 votes more, in turn")]
+    [InlineData("normal", true, 1, "Every 5 uses more")]
+    [InlineData("touch", true, 1, "Every 5 taps more")]
+    [InlineData("vote", true, 2, "Every 5 votes more, in turn")]
     [InlineData("election", true, 2, "")]
     public void A_collection_rewards_heading_follows_the_play_type_and_the_overflow_tiers(string type, bool isOverflow, int overflowRows, string heading)
     {
         using var game = Playthrough.Stage();
-        var row = new CollectMst.CollectEvent { EventTypeString = type, CollectItemOverflowCount = 50 };
+        var row = new CollectMst.CollectEvent { EventTypeString = type, CollectItemOverflowCount = 50, UseUnitCount = 10 };
         var bonus = new CollectionBonus { CollectItemCount = 30, OverFlowFlg = isOverflow };
 
         Assert.Equal(heading, CollectEventBonusListController.CollectionHeading(row, bonus, overflowRows));

@@ -16,26 +16,30 @@ public sealed partial class CollectEventBonusListController
             ("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_OVERFLOW_VOTE", "COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TWICE_OVERFLOW_VOTE"),
     };
 
-    /// <summary>The heading of a collection reward's row, from the event's numbers.</summary>
+    /// <summary>
+    /// The heading of a collection reward's row, in the unit that the top page counts: uses, a touch game's taps or a vote's votes,
+    /// each of <see cref="CollectMst.CollectEvent.UseUnitCount"/> items, as the thresholds are kept in items.
+    /// </summary>
     public static string CollectionHeading(CollectMst.CollectEvent row, CollectionBonus bonus, int overflowRows)
     {
         if (bonus.OverFlowFlg)
         {
             return OverflowKeys.TryGetValue(row.EventType, out var keys)
-                ? Localize.Format(overflowRows > 1 ? keys.Several : keys.One, row.CollectItemOverflowCount, row.CollectItemCoefficient)
+                ? Localize.Format(overflowRows > 1 ? keys.Several : keys.One, UsesOf(row.CollectItemOverflowCount, row.UseUnitCount), row.CollectItemCoefficient)
                 : "";
         }
 
+        var uses = UsesOf(bonus.CollectItemCount, row.UseUnitCount);
         return row.EventType switch
         {
-            PlayEventType.Normal or PlayEventType.Touch or PlayEventType.Contribute =>
-                Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT", bonus.CollectItemCount),
-            PlayEventType.Vote => Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_VOTE", bonus.CollectItemCount),
+            PlayEventType.Normal or PlayEventType.Contribute => Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT", uses),
+            PlayEventType.Touch => Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_TOUCH", uses),
+            PlayEventType.Vote => Localize.Format("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_ITEM_COUNT_VOTE", uses),
             _ => "",
         };
     }
 
-    /// <summary>Counts compared with the thresholds are in whole uses; a use of no items counts none.</summary>
+    /// <summary>Items in whole uses, a part of a use counting none; an event whose use takes no items counts none.</summary>
     public static int UsesOf(int items, int useUnitCount) => useUnitCount == 0 ? 0 : items / useUnitCount;
 
     private IEnumerator BuildTabs(CollectMst.CollectEvent.BonusList bonuses)
@@ -86,7 +90,8 @@ public sealed partial class CollectEventBonusListController
                     var early = collectBonusEarlyList.FindByBonusCode(bonus.BonusCd);
                     isComplete = early?.IsEarned ?? false;
                     var showsLimit = shown.Status.IsEntry && manager.IsEventRankingActive(shown);
-                    row.ShowEarly(bonus.Description, showsLimit ? Style.EarlyLimitText(early?.Duration ?? TimeSpan.Zero, isComplete) : null);
+                    var left = CollectEventManager.EarlyTimeLeft(early, shown, ApiRequestManager.Instance.AnsweredAt);
+                    row.ShowEarly(bonus.Description, showsLimit ? Style.EarlyLimitText(left, isComplete) : null);
                     break;
                 case BonusGroupType.TouchCharaClear:
                     row.ShowDescription(bonus.Description);
@@ -99,7 +104,7 @@ public sealed partial class CollectEventBonusListController
                 case BonusGroupType.VoteChara:
                     row.ShowDescription(bonus.Description);
                     var votes = collectRankingVoteStatus?.RankList.Find(rank => rank.CollectVoteCharaCd == bonus.CollectVoteCharaCd)?.VoteCount ?? 0;
-                    isComplete = UsesOf(votes, shown.Event.UseUnitCount) >= bonus.CollectItemCount;
+                    isComplete = votes >= bonus.CollectItemCount;
                     description = bonus.Title;
                     break;
                 case BonusGroupType.VoteOverFlow:
@@ -130,21 +135,24 @@ public sealed partial class CollectEventBonusListController
             {
                 row.BonusLabelText.Value = fromTo;
                 row.ShowDescription(bonus.Description);
-                yield return Rewards(row, bonus, category, false, null);
+                yield return Rewards(row, bonus, category, false, null, isAwarded: true);
                 continue;
             }
 
             row.BonusLabelText.Value = Localize.Text("COLLECT_EVENT_BONUS_LIST_RANKING_BONUS_LABEL");
-            yield return Rewards(row, bonus, category, false, category == EventBonusCategory.Avatar ? bonus.Title : fromTo);
+            yield return Rewards(row, bonus, category, false, category == EventBonusCategory.Avatar ? bonus.Title : fromTo, isAwarded: true);
         }
     }
 
-    /// <summary>Rewards for the uses spent: earned once the uses reach the count; an overflow reward is never shown as earned.</summary>
+    /// <summary>
+    /// Rewards for the uses spent: earned once the items spent reach the count, as the server gives them; an overflow reward is never
+    /// shown as earned.
+    /// </summary>
     private IEnumerator CollectionRows(IReadOnlyList<CollectionBonus> bonusList, Column parent, EventBonusCategory category)
     {
         var shown = session!;
         var overflowRows = bonusList.Count(bonus => bonus.OverFlowFlg);
-        var spent = UsesOf(shown.Status.TotalCollectCount, shown.Event.UseUnitCount);
+        var spent = shown.Status.TotalCollectCount;
         foreach (var bonus in bonusList)
         {
             var row = new EventBonusRow();
@@ -157,11 +165,17 @@ public sealed partial class CollectEventBonusListController
     }
 
     /// <param name="description">The row's words for every cell; null lets each cell say its own.</param>
-    private IEnumerator Rewards(EventBonusRow row, EventBonus bonus, EventBonusCategory category, bool isComplete, string? description)
+    /// <param name="isAwarded">
+    /// The row's rewards are given by the server's reckoning alone, as a ranking's are once its places are final, so that owning one is
+    /// what earns it; any other row opens its story or letter once the row is earned, and until then names it and what earns it.
+    /// </param>
+    private IEnumerator Rewards(
+        EventBonusRow row, EventBonus bonus, EventBonusCategory category, bool isComplete, string? description, bool isAwarded = false)
     {
         foreach (var reward in EventBonusRewards.Of(bonus, masters!, item => EventBonusListPages.Shows(category, item)))
         {
-            yield return row.AddReward(new EventBonusRewardCell(reward, Style, isComplete, description, actions.ActionFor(reward)), masters!.Items);
+            var open = isComplete || isAwarded ? actions.ActionFor(reward) : null;
+            yield return row.AddReward(new EventBonusRewardCell(reward, Style, isComplete, description, open), masters!.Items);
         }
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class CollectEventBonusListController : FeatureScene
 
     private void OnTabSelected(int index)
     {
-        if (index == (int)Tab.Collect) pages.Reveal(collectBonusLastCompleteGameObject);
+        if (index == (int)Tab.Collect) pages.RevealAtTop(collectBonusLastCompleteGameObject);
     }
 
     private void OnStoryEnd()
