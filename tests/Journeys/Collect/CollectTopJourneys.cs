@@ -335,10 +335,12 @@ public sealed class CollectTopJourneys
         Assert.Equal("", game.Server.WithPlayer(context => context.State<CollectState>().Of("winter_fund").CandidateCd));
     }
 
-    /// <summary>The hours that the early bonus's countdown shows.</summary>
+    /// <summary>The hours that the early bonus's countdown shows, with those of the days that it shows before them from a day on.</summary>
     private static int CountdownHours(Playthrough game)
     {
-        var countdown = game.Texts.Select(text => System.Text.RegularExpressions.Regex.Match(text, @"^(\d+):\d\d:\d\d left$")).First(match => match.Success);
-        return int.Parse(countdown.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        var countdown = game.Texts.Select(text => System.Text.RegularExpressions.Regex.Match(text, @"^(?:(\d+)d )?(\d+):\d\d:\d\d left$"))
+            .First(match => match.Success);
+        int Read(int group) => countdown.Groups[group].Success ? int.Parse(countdown.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+        return (Read(1) * 24) + Read(2);
     }
 }
