@@ -69,7 +69,7 @@ public sealed class GachaJourneys
         GachaItinerary.SettleResult(game);
 
         Assert.Equal(4, game.Server.WithPlayer(context => context.State<CardAlbum>().Owned("card0203").SynthesisCount));
-        Assert.Equal(["+4", "+4", "+2000"], game.Texts.Where(text => text.StartsWith('+')));
+        Assert.Equal(["+4", "+4", "+2,000"], game.Texts.Where(text => text.StartsWith('+')));
     }
 
     [Fact]

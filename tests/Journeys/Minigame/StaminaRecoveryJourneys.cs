@@ -4,7 +4,7 @@ namespace Velora.Journeys;
 
 public sealed class StaminaRecoveryJourneys
 {
-    private const string Tired = "a walk takes 10";
+    private const string Tired = "A walk takes 10";
 
     [Fact]
     public void Two_teas_chosen_among_the_items_are_used_at_once_and_the_gauge_counts_up_to_what_the_server_holds()

@@ -63,6 +63,21 @@ public sealed class PartyWalkJourneys
     }
 
     [Fact]
+    public void The_ten_walk_button_names_the_walks_that_the_party_stamina_held_pays_for_and_makes_as_many()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        var stamina = game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value);
+        var walks = stamina / WalkStamina;
+        Assert.InRange(walks, 2, 9);
+        Assert.False(game.Shows("Walk ten times"));
+
+        game.Tap($"Walk {walks} times").WaitForScene(MinigameAnimationScene);
+
+        Assert.Equal(stamina - (walks * WalkStamina), game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value));
+    }
+
+    [Fact]
     public void A_walk_refused_for_want_of_party_stamina_offers_party_stamina_and_spends_nothing()
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Velora.UI;
@@ -26,7 +25,8 @@ public sealed partial class LanguageManager
         return (withInterpolation ? Interpolate(text) : text).Replace(@"\n", "\n").Replace(@"\u00A0", "\u00A0");
     }
 
-    public string Format(string key, params object?[] args) => string.Format(CultureInfo.InvariantCulture, LocalizeText(key), args);
+    /// <summary>The key's text with the arguments put in; whole numbers are grouped in thousands unless the text gives a format.</summary>
+    public string Format(string key, params object?[] args) => string.Format(Numbers.Texts, LocalizeText(key), args);
 
     [GeneratedRegex("%([^%]*)%")]
     private static partial Regex Reference();

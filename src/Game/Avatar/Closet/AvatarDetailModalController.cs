@@ -14,7 +14,7 @@ public sealed class AvatarDetailModalController : CommonModalController
             {
                 Label.Strong().With(text => text.Value = mst?.ItemName ?? ""),
                 Label.Small().With(text => text.Value = Localize.Format("RARITY_VALUE_WITH_UNIT", ParameterConst.GetRarityMarkNum(mst?.Rarity ?? 0))),
-                Label.Small().With(text => text.Value = $"{Localize.Text("PARAMETER_CHARM")} {mst?.CharmValue ?? 0}"),
+                Label.Small().With(text => text.Value = $"{Localize.Text("PARAMETER_CHARM")} {Numbers.Grouped(mst?.CharmValue ?? 0)}"),
                 mst?.GetSituation is { Length: > 0 } get ? Label.Caption().With(text => text.Value = get) : null,
             },
         });

@@ -141,7 +141,7 @@ public sealed partial class BuyAvatarModalController
         {
             Label.Strong().With(text => text.Value = avatar.ItemName),
             Label.Small().With(text => text.Value = Localize.Format("RARITY_VALUE_WITH_UNIT", ParameterConst.GetRarityMarkNum(avatar.Rarity))),
-            Label.Small().With(text => text.Value = $"{Localize.Text("PARAMETER_CHARM")} {avatar.CharmValue}"),
+            Label.Small().With(text => text.Value = $"{Localize.Text("PARAMETER_CHARM")} {Numbers.Grouped(avatar.CharmValue)}"),
             avatar.PointPrice != 0 ? Price("gem", avatar.PointPrice) : null,
             avatar.GoldPrice != 0 ? Price("coin", avatar.GoldPrice) : null,
         },

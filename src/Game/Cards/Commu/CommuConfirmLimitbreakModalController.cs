@@ -41,10 +41,10 @@ public sealed class CommuConfirmLimitbreakModalController : CommonModalControlle
             new Row(Space.S)
             {
                 Label.Caption("COMMU_ROOM_LIMITBREAK_OWNED"),
-                Label.Strong().Saying($"{item.ItemCount}"),
+                Label.Strong().Saying(Numbers.Grouped(item.ItemCount)),
                 new AtlasImage("arrow_right", 24),
                 Label.Caption("COMMU_ROOM_LIMITBREAK_AFTER"),
-                Label.Strong().Saying($"{item.AfterItemCount}"),
+                Label.Strong().Saying(Numbers.Grouped(item.AfterItemCount)),
             },
         }.Grow(),
     }).Padded(Space.M, Space.S);

@@ -41,7 +41,7 @@ public sealed class HeldFilter : Row
 
     public void ShowCount(int held, int of) => countText.Format("NUM_SEPARATOR", held, of);
 
-    public void ShowCount(int held) => countText.Value = held.ToString(CultureInfo.InvariantCulture);
+    public void ShowCount(int held) => countText.Value = Numbers.Grouped(held);
 
     /// <summary>Chooses a tab as a tap on it does.</summary>
     public void Choose(bool heldOnly)

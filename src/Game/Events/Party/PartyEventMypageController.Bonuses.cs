@@ -24,7 +24,10 @@ public sealed partial class PartyEventMypageController
 
         // Once the dancing is over no level can be reached, so the level's slot stays hidden, for those who never joined too.
         var levelItem = levelBonus is null || !IsEventActive ? null : TopItem(levelBonus);
-        var level = ShowSlot(NextBonus, "PARTY_EVENT_MYPAGE_NEXT_LEVEL_BONUS", levelBonus?.Title ?? "", levelItem);
+        // Past the last level bonus the slot shows the bonus that the status names, which no level brings.
+        var levelKey = levelBonus is null || levelBonus.BonusType == Bonus.Type.PartyLevelBonus
+            ? "PARTY_EVENT_MYPAGE_NEXT_LEVEL_BONUS" : "PARTY_EVENT_MYPAGE_NEXT_POINT_BONUS";
+        var level = ShowSlot(NextBonus, levelKey, levelBonus?.Title ?? "", levelItem);
 
         // Both pictures come together, rather than one a frame after the other.
         if (screen?.FindResult<PartyBonusEarlylist>() is { } listed) earlyList = listed;

@@ -170,7 +170,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         if (named.Items.GetByItemCd(present.GetTargetCdForItemType() ?? "") is not { } item) yield break;
 
         var count = named.Presents.GetByPresentItemCd(present.PresentCd)?.ItemCount ?? 0;
-        var topInfo = Localize.Format(topTextKey, item.ItemName, count.ToString(CultureInfo.InvariantCulture));
+        var topInfo = Localize.Format(topTextKey, item.ItemName, count);
         yield return firstPresentModal.ShowAndWait(
             EventKind.PartyEvent, Localize.Text(titleKey), topInfo, item.ImageFilename, item.ItemName, item.Description);
     }
@@ -211,7 +211,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         staminaGauge.PartyValue = status.PartyStaminaPoint;
         feverIcon.Active = IsEventActive && status.IsInFever();
         partyLevelGauge.SetLevelGauge(Session.Event, status.TotalPartyPoint);
-        partyPtValueText.Value = $"{status.TotalPartyPoint}";
+        partyPtValueText.Value = Numbers.Grouped(status.TotalPartyPoint);
         eventEndPanel.Active = !IsEventActive;
         UiToggle.Reset();
     }

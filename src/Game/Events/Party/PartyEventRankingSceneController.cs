@@ -52,7 +52,7 @@ public sealed partial class PartyEventRankingSceneController : FeatureScene
         var ranking = load.Result<PartyRankingList>();
         rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
         myRankText.Value = PartyEventManager.DisplayRank(session.Status);
-        myPointText.Value = $"{Math.Max(0, load.Result<PartyUserStatus>().TotalPartyPoint):#,0}";
+        myPointText.Value = Numbers.Grouped(Math.Max(0, load.Result<PartyUserStatus>().TotalPartyPoint));
         noticeText.Active = session.IsOpen;
         pages.Show(ranking, manager.IsEventRankingCountingActive(session));
     }

@@ -15,6 +15,7 @@ public sealed class PartyLevelGauge : Node
     private readonly Gauge pointBarImage = new(20) { From = Palette.Lantern, To = Palette.Brass };
     private readonly Gauge pointBarMax = new Gauge(20) { FillAmount = 1, From = Palette.Lantern, To = Palette.Brass }.Hidden();
     private readonly Node levelUp = Panel.Tag(Label.Small("PARTY_EVENT_LEVEL_UP").OneLine()).Named("level up").Hidden();
+    private readonly CommonText requiredCaption = Label.Caption("PARTY_EVENT_LEVEL_REQUIRED").OneLine();
 
     public PartyLevelGauge() => Add(new Column(Space.XS)
     {
@@ -24,11 +25,11 @@ public sealed class PartyLevelGauge : Node
         },
         pointBarImage,
         pointBarMax,
-        new Row(Space.S, justify: Align.End) { Label.Caption("PARTY_EVENT_LEVEL_REQUIRED").OneLine(), requiredText },
+        new Row(Space.S, justify: Align.End) { requiredCaption, requiredText },
     });
 
-    /// <summary>What the required points read at the highest level.</summary>
-    public string LevelMaxRequiredText { get; set; } = "0";
+    /// <summary>What the required points read at the highest level, where the caption says that it is reached.</summary>
+    public string LevelMaxRequiredText { get; set; } = "";
 
     public int Level { get; private set; }
 
@@ -51,7 +52,9 @@ public sealed class PartyLevelGauge : Node
         levelText.Value = $"{level}";
 
         var next = partyEvent.GetRequiredPoint(level + 1);
-        if (level >= partyEvent.LevelList.Count + 1 || next is null)
+        var isTop = level >= partyEvent.LevelList.Count + 1 || next is null;
+        requiredCaption.Key = isTop ? "PARTY_EVENT_LEVEL_MAX" : "PARTY_EVENT_LEVEL_REQUIRED";
+        if (isTop || next is null)
         {
             (requiredText.Value, RequiredPoint) = (LevelMaxRequiredText, 0);
             (pointBarImage.Active, pointBarMax.Active) = (false, true);
@@ -60,7 +63,7 @@ public sealed class PartyLevelGauge : Node
 
         var start = partyEvent.GetRequiredPoint(level)?.RequiredPartyPoint ?? 0;
         RequiredPoint = next.RequiredPartyPoint - partyPoint;
-        requiredText.Value = $"{RequiredPoint}";
+        requiredText.Value = Numbers.Grouped(RequiredPoint);
         pointBarImage.FillAmount = (float)(partyPoint - start) / (next.RequiredPartyPoint - start);
         (pointBarImage.Active, pointBarMax.Active) = (true, false);
     }

@@ -58,7 +58,7 @@ public sealed class EventFirstPresentModalController : Node
         EventKind kind, string imageFilename, string itemNameText, int itemCount, string description, string bottomInfo, Action? closeAction)
     {
         var texts = FirstPresentTexts.ByKind[kind];
-        var topInfo = Localize.Format(texts.TopTextKey, itemNameText, itemCount.ToString(CultureInfo.InvariantCulture));
+        var topInfo = Localize.Format(texts.TopTextKey, itemNameText, itemCount);
         return SetupToShow(kind, Localize.Text(texts.TitleKey), topInfo, imageFilename, itemNameText, description, bottomInfo, closeAction);
     }
 

@@ -64,7 +64,7 @@ public sealed class GachaDrawButtons : Row
         if (info.DrawRemainingCount > 0)
         {
             oneDay.BoardAppealFooterObject.Active = true;
-            oneDay.BoardAppealFooterText.Format(oneDayFooterKey, info.DrawRemainingCount.ToString(CultureInfo.InvariantCulture));
+            oneDay.BoardAppealFooterText.Format(oneDayFooterKey, info.DrawRemainingCount);
         }
 
         Show(TenFaces.TenTime, face => face.GemLabelObject, face => face.GemLabelText, info.Price.Ten, appeal: true);
@@ -84,7 +84,7 @@ public sealed class GachaDrawButtons : Row
     }
 
     private static string PriceText(int price) =>
-        Localize.Text(ParameterConst.LocalizeKey.TimesString) + price.ToString(CultureInfo.InvariantCulture);
+        Localize.Text(ParameterConst.LocalizeKey.TimesString) + Numbers.Grouped(price);
 
     private static void Show(
         DrawGachaButtonContentInfo face,

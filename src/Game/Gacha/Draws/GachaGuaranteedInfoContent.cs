@@ -40,8 +40,8 @@ public sealed class GachaGuaranteedInfoContent : Surface
         var titleKey = cycle % 2 == 1 ? "GACHA_GUARANTEED_PICKUP_TITLE" : "GACHA_GUARANTEED_TITLE";
         titleText.Format(titleKey, ParameterConst.GetRarityMarkNum(rarity));
         var progress = currentCount % goalCount;
-        this.currentCount.Value = progress.ToString(CultureInfo.InvariantCulture);
-        this.goalCount.Value = goalCount.ToString(CultureInfo.InvariantCulture);
+        this.currentCount.Value = Numbers.Grouped(progress);
+        this.goalCount.Value = Numbers.Grouped(goalCount);
         gaugeImage.FillAmount = (float)progress / goalCount;
         IsNextGuaranteed = goalCount - progress == 1;
         Active = true;

@@ -54,7 +54,7 @@ public sealed class GachaResultItemController : Node
     {
         if (coinCount < 1) return;
 
-        CoinCountText.Value = Localize.Text(ParameterConst.LocalizeKey.PlusString) + coinCount.ToString(CultureInfo.InvariantCulture);
+        CoinCountText.Value = Localize.Text(ParameterConst.LocalizeKey.PlusString) + Numbers.Grouped(coinCount);
         CoinCountText.Parent!.Parent!.Active = true;
     }
 

@@ -30,7 +30,7 @@ public sealed partial class MyPageSceneController
 
     private void ShowStoryButton()
     {
-        ticketCountText.Value = $"{visit.Status.RemainTickets}";
+        ticketCountText.Value = Numbers.Grouped(visit.Status.RemainTickets);
         ticketCount.Active = !IsStoryOver;
         if (IsStoryOver)
         {

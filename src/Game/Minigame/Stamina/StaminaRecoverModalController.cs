@@ -209,8 +209,8 @@ public sealed class StaminaRecoverModalController : CommonModalController
             Label.Body().Centered().Saying(Localize.Format(pool.Key("POINT_SHORTAGE_MESSAGE"), total - possession)),
             Panel.Well(new Column(Space.XS)
             {
-                ValueRow("STAMINA_RECOVER_REQUIRED", total.ToString(CultureInfo.InvariantCulture)),
-                ValueRow("STAMINA_RECOVER_POSSESSION", possession.ToString(CultureInfo.InvariantCulture)),
+                ValueRow("STAMINA_RECOVER_REQUIRED", Numbers.Grouped(total)),
+                ValueRow("STAMINA_RECOVER_POSSESSION", Numbers.Grouped(possession)),
             }),
         });
         SetupPositiveButton(ButtonPos.Right, Localize.Text(pool.Key("GOTO_SHOP")), CloseThen(StoryConst.GotoGemShop));
@@ -282,6 +282,6 @@ public sealed class StaminaRecoverModalController : CommonModalController
 
     private static class Text
     {
-        public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+        public static string Number(int value) => Numbers.Grouped(value);
     }
 }

@@ -16,6 +16,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     public const string TutorialInfoModalVoiceCd = "4_tutorial_1";
     public const string ButtonImagePartyOneButton = "people";
     private const float NoticeTurnSeconds = 4;
+
+    /// <summary>The most walks that one tap makes.</summary>
+    private const int MaxWalksAtOnce = 10;
     private const string ChangeUpCountTrigger = "ChangeUpCountTrigger";
 
     private readonly List<DeckView> decks = [];
@@ -256,7 +259,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     {
         if (minigameType == MinigameType.PartyEvent)
         {
-            staminaView.SetPartyStaminaPoint((session as PartySession)?.Status.PartyStaminaPoint ?? 0, data.RequirePartyStaminaP);
+            var partyStamina = (session as PartySession)?.Status.PartyStaminaPoint ?? 0;
+            staminaView.SetPartyStaminaPoint(partyStamina, data.RequirePartyStaminaP);
+            NameTenPlay(partyStamina, data.RequirePartyStaminaP);
             partyStaminaRecover.Initialize(OnPartyStaminaChanged, null, enableGotoShop: true, EventCd);
             staminaView.RecoverButton.OnClick = () => partyStaminaRecover.OpenStaminaRecover(isPlayMinigame: false);
             oneButton.Icon.SpriteName = ButtonImagePartyOneButton;
@@ -264,6 +269,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         }
 
         staminaView.SetStaminaPoint(status, data.RequireStaminaP);
+        NameTenPlay(status.StaminaPoint, data.RequireStaminaP);
         staminaRecover.Initialize(_ => OnStaminaChanged(Api.GetUserClassData<UserStatus>()), null, enableGotoShop: true);
         staminaView.RecoverButton.OnClick = () => staminaRecover.OpenStaminaRecover(isPlayMinigame: false);
     }
@@ -369,10 +375,40 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     {
         Communicator.UpdateUserStatus(status);
         staminaView.SetStaminaPoint(status, Communicator.MinigameTop?.RequireStaminaP ?? 0);
+        NameTenPlay(status.StaminaPoint, Communicator.MinigameTop?.RequireStaminaP ?? 0);
     }
 
-    private void OnPartyStaminaChanged(int partyStamina) =>
+    private void OnPartyStaminaChanged(int partyStamina)
+    {
         staminaView.SetPartyStaminaPoint(partyStamina, Communicator.MinigameTop?.RequirePartyStaminaP ?? 0);
+        NameTenPlay(partyStamina, Communicator.MinigameTop?.RequirePartyStaminaP ?? 0);
+    }
+
+    /// <summary>
+    /// The walks that the ten-walk button makes with the stamina held: as many as it pays for, up to ten. With too little for one it
+    /// opens the recovery, after which it walks ten times again, so it goes by its full name then.
+    /// </summary>
+    public static int WalksAtOnce(int stamina, int cost) =>
+        cost <= 0 || stamina < cost ? MaxWalksAtOnce : Math.Min(stamina / cost, MaxWalksAtOnce);
+
+    /// <summary>The ten-walk button says how many walks it makes, so that four walks are not made under the name of ten.</summary>
+    private void NameTenPlay(int stamina, int cost)
+    {
+        // The tutorial's walks are the game's gift, ten whatever is held.
+        var walks = Communicator.UserStatus?.TutorialId == Const.TutorialDeckEditEndId ? MaxWalksAtOnce : WalksAtOnce(stamina, cost);
+        switch (walks)
+        {
+            case MaxWalksAtOnce:
+                tenButton.ButtonText.Key = "MINIGAME_TOP_TEN_PLAY";
+                break;
+            case 1:
+                tenButton.ButtonText.Key = "MINIGAME_TOP_ONE_PLAY";
+                break;
+            default:
+                tenButton.ButtonText.Format("MINIGAME_TOP_SOME_PLAY", walks);
+                break;
+        }
+    }
 
     /// <summary>Notices of kinds that the game does not know add no text; with none, the notice stays hidden.</summary>
     private void EventNotificationViewDisplay(List<MinigameTop.AppealMessageInfo> appeals)

@@ -12,16 +12,18 @@ public sealed class StaminaView : Row
     private readonly Gauge gaugeBar = new(14) { From = Palette.Lantern, To = Palette.Brass };
     private readonly CommonText staminaText = Label.Strong().OneLine();
     private readonly CommonText staminaLavel = Label.Small("STAMINA_POINT").OneLine();
+
+    // Below the gauge, where it has the panel's width to itself rather than the room left beside the recovery button.
+    private readonly CommonText costText = Label.Small().OneLine().RightAligned().Hidden();
     private float currentValue = -1;
     private float desiredValue;
     private float speed;
     private string localizeKey = "MINIGAME_STAMINA_FORMAT";
-    private int requireStaminaP;
 
     public StaminaView()
         : base(Space.S, Align.Center) => Add(
         new AtlasImage("cup", 40),
-        new Column(4) { new Row(Space.S) { staminaLavel, new Spacer(), staminaText }, gaugeBar }.Grow(),
+        new Column(4) { new Row(Space.S) { staminaLavel, new Spacer(), staminaText }, gaugeBar, costText }.Grow(),
         RecoverButton);
 
     public CommonButton RecoverButton { get; } = Button.Icon("plus").Named("recover stamina");
@@ -44,11 +46,13 @@ public sealed class StaminaView : Row
     private void Set(int stamina, int require, string labelKey)
     {
         desiredValue = Math.Max(stamina, 0);
-        requireStaminaP = require;
         if (currentValue < 0) currentValue = desiredValue;
 
         speed = (desiredValue - currentValue) / FinishTime;
-        localizeKey = (int)desiredValue < require ? "MINIGAME_STAMINA_FORMAT_LOW_VALUE" : "MINIGAME_STAMINA_FORMAT";
+        var isShort = (int)desiredValue < require;
+        localizeKey = isShort ? "MINIGAME_STAMINA_FORMAT_LOW_VALUE" : "MINIGAME_STAMINA_FORMAT";
+        costText.Active = isShort;
+        if (isShort) costText.Format("MINIGAME_STAMINA_WALK_COST", require);
         RecoverButton.Interactable = desiredValue < RecoverButtonActiveStaminaNum;
         staminaLavel.Key = labelKey;
         Show();
@@ -56,7 +60,7 @@ public sealed class StaminaView : Row
 
     private void Show()
     {
-        staminaText.Format(localizeKey, (int)currentValue, Const.MaxStaminaPoint, requireStaminaP);
+        staminaText.Format(localizeKey, (int)currentValue, Const.MaxStaminaPoint);
         gaugeBar.FillAmount = Math.Clamp(currentValue / Const.MaxStaminaPoint, 0, 1);
     }
 }

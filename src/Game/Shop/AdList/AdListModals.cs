@@ -9,7 +9,7 @@ public sealed class AdlistStoryConfirmModalController : CommonModalController
         SetupViewContent(ModalSize.Middle, new Column(Space.M, Align.Center, Align.Center)
         {
             Label.Body().Saying(message).Centered(),
-            Panel.Well(new Row(Space.S) { new AtlasImage("story_icon_ticket", 44), Label.Title().Saying($"{ticketCount}") })
+            Panel.Well(new Row(Space.S) { new AtlasImage("story_icon_ticket", 44), Label.Title().Saying(Numbers.Grouped(ticketCount)) })
                 .Padded(Space.L, Space.S),
         });
         SetupPositiveButton(ButtonPos.Right, Localize.Text(AdListSceneController.LocalizeKey.Ok), onClickPositive);

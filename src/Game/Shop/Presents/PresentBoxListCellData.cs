@@ -33,7 +33,7 @@ public sealed class PresentBoxListCellData
         IsHistoryMode = reward is RewardHistory.Reward;
         (Description, Code, PackageRequest) = (description, reward.ItemCd, Package.TextureItem);
         (ImageFilename, ItemCode, ItemName) = (item?.ImageFilename ?? "", item?.ItemCd ?? "", item?.ItemName ?? "");
-        Parameter = reward.ItemCount.ToString(CultureInfo.InvariantCulture);
+        Parameter = Numbers.Grouped(reward.ItemCount);
         (AddPresentTimeString, GetPresentTimeString) = (TimeText(AddPresentTime), TimeText(GetPresentTime));
     }
 
@@ -152,19 +152,19 @@ public sealed class PresentBoxListCellData
         {
             case PresentMst.TypeCode.Avatar when avatar is not null:
                 (ImageFilename, ItemCode, ItemName) = (avatar.AvatarItemCd, avatar.AvatarItemCd, avatar.ItemName);
-                Parameter = Localize.Text(PresentCharmLabel) + avatar.CharmValue.ToString(CultureInfo.InvariantCulture);
-                CardAndAvatarCount = master.ItemCount.ToString(CultureInfo.InvariantCulture);
+                Parameter = Localize.Text(PresentCharmLabel) + Numbers.Grouped(avatar.CharmValue);
+                CardAndAvatarCount = Numbers.Grouped(master.ItemCount);
                 (MasterModel.Avatar, PackageRequest) = (avatar, Package.TextureAvatar);
                 break;
             case PresentMst.TypeCode.Card when card is not null:
                 (ImageFilename, ItemCode, ItemName) = (card.CardCd, card.CardCd, card.Name);
-                Parameter = Localize.Text(PresentParameterLabel) + card.CharmParameter.ToString(CultureInfo.InvariantCulture);
-                CardAndAvatarCount = master.ItemCount.ToString(CultureInfo.InvariantCulture);
+                Parameter = Localize.Text(PresentParameterLabel) + Numbers.Grouped(card.CharmParameter);
+                CardAndAvatarCount = Numbers.Grouped(master.ItemCount);
                 (MasterModel.Card, PackageRequest) = (card, Package.TextureCard);
                 break;
             case PresentMst.TypeCode.Item when item is not null:
                 (ImageFilename, ItemCode, ItemName) = (item.ImageFilename, item.ItemCd, item.ItemName);
-                Parameter = master.ItemCount.ToString(CultureInfo.InvariantCulture);
+                Parameter = Numbers.Grouped(master.ItemCount);
                 (MasterModel.Item, PackageRequest) = (item, Package.TextureItem);
                 break;
         }

@@ -136,8 +136,8 @@ public sealed class PlayerRowCell : Surface
         ShowPlayer(player.Nickname, player.FriendSearchCode, player.ClearCharaCount, introduction, titles, titleMst ?? new());
         ShowLeader(leader.CardCode, leader.SynthesisCount, ChangesIllustration(cardMst.GetByCardCd(leader.CardCode), leader.SynthesisCount));
         RankBadgeToggle.Index = player.Rank is >= 1 and <= 3 ? player.Rank : (int)Rank.Other;
-        if (player.Rank >= 4) rankingText.Value = player.Rank.ToString(CultureInfo.InvariantCulture);
-        scoreText.Value = score.ToString("N0", CultureInfo.InvariantCulture);
+        if (player.Rank >= 4) rankingText.Value = Numbers.Grouped(player.Rank);
+        scoreText.Value = Numbers.Grouped(score);
     }
 
     /// <summary>Leaves out the titles' line and shortens the row to its avatar.</summary>

@@ -26,6 +26,15 @@ internal static class PartySamples
     /// <summary>Enough other dancers that the ranking has pages past the first hundred.</summary>
     public const int Dancers = 110;
 
+    // Each first name goes once with each manner, so that the hundred and ten guests of the ball are called by as many names.
+    private static readonly string[] FirstNames =
+    [
+        "Alba", "Bastian", "Celia", "Dorian", "Elsa", "Felix", "Greta", "Hugo", "Ines", "Jonas", "Kaia", "Leander", "Mira", "Nico",
+        "Odile", "Per", "Rhea", "Stellan", "Thea", "Viggo", "Willa", "Zora",
+    ];
+
+    private static readonly string[] Manners = ["of the Waltz", "in Velvet", "from the Bar Car", "with the Fan", "by the Window"];
+
     /// <summary>The veteran, and so the hoarder, have joined the ball: level 2, its bonuses received, no fever.</summary>
     [Sample(SampleAttribute.Veteran, Order = 1)]
     public static void VeteranAtTheBall(ActionContext context)
@@ -117,7 +126,7 @@ internal static class PartySamples
             var other = context.Players.CreateResident($"PD{index:0000}");
             var theirs = context with { Player = other };
             var profile = other.State<Profile>();
-            (profile.Nickname, profile.CharaCd, profile.TutorialId) = ($"Dancer {index + 1}", "4", Profile.TutorialDone);
+            (profile.Nickname, profile.CharaCd, profile.TutorialId) = (GuestName(index), "4", Profile.TutorialDone);
             var leader = cards[index % cards.Count];
             other.State<CardAlbum>().Cards.Add(new CardAlbum.Card { CardCd = leader.CardCd, OpenedAt = context.Now, Parameter = leader.Parameter });
             other.State<DeckState>().Find(1).Cards = [leader.CardCd];
@@ -127,4 +136,7 @@ internal static class PartySamples
             EventCalendar.Enter(theirs, Event, 2_000 - (index * 17), context.Time.Today, null);
         }
     }
+
+    /// <summary>The name of the ball's guest of that number: every first name with the first manner, then with the next.</summary>
+    public static string GuestName(int index) => $"{FirstNames[index % FirstNames.Length]} {Manners[index / FirstNames.Length % Manners.Length]}";
 }

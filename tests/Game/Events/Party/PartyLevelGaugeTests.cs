@@ -18,8 +18,13 @@ public sealed class PartyLevelGaugeTests
     {
         using var game = Playthrough.Stage();
         var gauge = new PartyLevelGauge();
+        game.Show(gauge);
 
         gauge.SetLevelGauge(Party(), points);
+        game.Settle();
+
+        // The highest level says that it is reached, rather than that nought points lead to a level that does not exist.
+        Assert.Equal((isFull, !isFull), (game.Shows("The highest level is reached"), game.Shows("To the next level")));
 
         Assert.Equal((level, required, isFull, false), (gauge.Level, (int)gauge.RequiredPoint, gauge.Fill == 1 && gauge.RequiredPoint == 0, gauge.HasRisen));
         Assert.Equal(fill, gauge.Fill, 3);

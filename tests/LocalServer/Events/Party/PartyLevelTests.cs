@@ -85,7 +85,7 @@ public sealed class PartyLevelTests
     }
 
     [Fact]
-    public void The_ranking_shows_each_players_leader_of_the_main_party_deck_in_its_rows_and_at_its_borders()
+    public void The_ranking_shows_each_players_leader_of_the_main_party_deck_in_its_rows_and_at_its_borders_under_a_name_of_their_own()
     {
         using var game = JoinedAt(320);
         var (own, partyLeader) = game.Server.WithPlayer(context =>
@@ -106,6 +106,9 @@ public sealed class PartyLevelTests
         Assert.NotEmpty(borders);
         Assert.All(borders, border => Assert.Equal(
             Leader(rows.Single(row => (int)row!["rank"]! == (int)border!["rank"]!)!), Leader(border!)));
+        var guests = rows.Where(row => (string)row!["friend_search_code"]! != own).Select(row => (string)row!["nickname"]!).ToList();
+        Assert.Equal(guests.Count, guests.Distinct().Count());
+        Assert.DoesNotContain(guests, name => name.Any(char.IsDigit));
         var dancer = rows.First(row => (string)row!["friend_search_code"]! != own)!;
         var everydayLeader = game.User("friend/status", new { friend_search_code = (string)dancer["friend_search_code"]! })
             ["deck_card_info"]!.AsArray().Single(card => (int)card!["position"]! == 1)!["card_cd"]!.ToString();

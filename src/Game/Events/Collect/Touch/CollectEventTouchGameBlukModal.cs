@@ -21,7 +21,7 @@ public sealed class CollectEventTouchGameBlukModal : Node
 
     public void Initialize(string name, int useCount, string unit, string collectItemNum, Texture? collectItemTexture)
     {
-        upperText.Value = Localize.Format("COLLECT_EVENT_PLAY_BLUK_MODAL_UPPER_MESSAGE", name, useCount.ToString(CultureInfo.InvariantCulture), unit);
+        upperText.Value = Localize.Format("COLLECT_EVENT_PLAY_BLUK_MODAL_UPPER_MESSAGE", name, useCount, unit);
         lowerText.Value = Localize.Format("COLLECT_EVENT_PLAY_BLUK_MODAL_LOWER_MESSAGE", name);
         collectItemNameText.Value = Headings.Capitalised(name);
         collectItemNumText.Value = collectItemNum;
