@@ -38,6 +38,13 @@ public sealed class EventCalendar
         ];
     }
 
+    /// <summary>Every event of the kind in the content, in its order: those held as they are held, the others as offered to nobody.</summary>
+    public static IReadOnlyList<CalendarEvent> AllOf(ActionContext context, EventType kind)
+    {
+        var events = context.State<EventCalendar>().Events;
+        return [.. Rows(context.Content).Where(row => row.Kind == kind).Select(row => Describe(row, events.GetValueOrDefault(row.EventCd) ?? new()))];
+    }
+
     /// <summary>The held event of this code, or null when the player is in no such event.</summary>
     public static CalendarEvent? Find(ActionContext context, string eventCd) =>
         context.State<EventCalendar>().Events.TryGetValue(eventCd, out var held) && RowOf(context.Content, eventCd) is { } row
@@ -80,6 +87,22 @@ public sealed class EventCalendar
         return held;
     }
 
+    /// <summary>
+    /// Holds every event of the kind for the player over periods of their own, the first beginning at that moment and each later one
+    /// as far after it as the content has it; an event already held keeps its period.
+    /// </summary>
+    public static void HoldFrom(ActionContext context, EventType kind, long beganAt)
+    {
+        var rows = Rows(context.Content).Where(row => row.Kind == kind).ToList();
+        if (rows.Count == 0) return;
+
+        var events = context.State<EventCalendar>().Events;
+        foreach (var row in rows.Where(row => !events.ContainsKey(row.EventCd)))
+        {
+            events[row.EventCd] = new HeldEvent { BeganAt = beganAt + (row.StartedAt - rows[0].StartedAt) };
+        }
+    }
+
     /// <summary>The codes of every event of the content, in its order.</summary>
     public static IEnumerable<string> AllIn(ServerContent content) => Rows(content).Select(row => row.EventCd);
 
@@ -106,7 +129,7 @@ public sealed class EventCalendar
     public static HeldEvent SetClock(ActionContext context, string eventCd, EventClock clock)
     {
         var held = Hold(context, eventCd);
-        var period = PeriodOf(RowOf(context.Content, eventCd)!);
+        var period = OwnPeriod(RowOf(context.Content, eventCd)!, held);
         held.Shift = period.ShiftTo(clock, context.Now);
         return held;
     }
@@ -115,12 +138,20 @@ public sealed class EventCalendar
     /// What the masters that are served for this player follow besides the content: where their events stand. A client keeps its
     /// masters for as long as the hash is the same, so an event set to another moment gives the masters a new hash.
     /// </summary>
+    /// <remarks>
+    /// The welcome events' masters list every one of them in the content's period, whether the player is offered them or not, so that
+    /// offering them, at the end of a tutorial, changes no master that the client holds: their own periods are the player's status.
+    /// </remarks>
     public static string MasterHash(ActionContext context)
     {
-        var events = context.State<EventCalendar>().Events;
-        if (events.Count == 0) return context.Content.MasterHash;
+        // A welcome event at its place in the content changes no master: every player's list has it there.
+        var moved = context.State<EventCalendar>().Events
+            .Where(pair => pair.Value.Shift != 0 || RowOf(context.Content, pair.Key)?.Kind != EventType.Rookie)
+            .OrderBy(pair => pair.Key, StringComparer.Ordinal)
+            .ToList();
+        if (moved.Count == 0) return context.Content.MasterHash;
 
-        var held = string.Join(';', events.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key}@{pair.Value.Shift}"));
+        var held = string.Join(';', moved.Select(pair => $"{pair.Key}@{pair.Value.Shift}"));
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{context.Content.MasterHash} {held}"));
         return Convert.ToHexStringLower(hash, 0, 16);
     }
@@ -129,7 +160,7 @@ public sealed class EventCalendar
     public static JsonObject MasterRow(ActionContext context, CalendarEvent held)
     {
         var row = RowJson(context.Content, held.EventCd) ?? throw new FileNotFoundException($"The content has no event '{held.EventCd}'.");
-        var period = held.Period;
+        var period = held.Standing.BeganAt is null ? held.Period : PeriodOf(RowOf(context.Content, held.EventCd)!).Shifted(held.Standing.Shift);
         row["started_at"] = period.StartedAt;
         row["ended_at"] = period.EndedAt;
         row["ranking_started_at"] = period.StartedAt;
@@ -194,9 +225,16 @@ public sealed class EventCalendar
         }
     }
 
-    private static CalendarEvent Describe(EventRow row, HeldEvent held) => new(row.EventCd, row.Kind, PeriodOf(row).Shifted(held.Shift), held);
+    private static CalendarEvent Describe(EventRow row, HeldEvent held) => new(row.EventCd, row.Kind, OwnPeriod(row, held).Shifted(held.Shift), held);
 
     private static EventPeriod PeriodOf(EventRow row) => new(row.StartedAt, row.EndedAt, row.RankingCountEndedAt, row.RankingEndedAt);
+
+    /// <summary>The content's period, or as long a period from the player's own beginning.</summary>
+    private static EventPeriod OwnPeriod(EventRow row, HeldEvent held)
+    {
+        var period = PeriodOf(row);
+        return held.BeganAt is { } began ? period.Shifted(began - period.StartedAt) : period;
+    }
 
     private static string? FirstCharacter(ServerContent content, string eventCd) =>
         CharactersOf(content, eventCd).Select(chara => chara.EventCharaCd).FirstOrDefault();

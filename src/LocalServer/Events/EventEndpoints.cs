@@ -11,7 +11,10 @@ internal static class EventEndpoints
     public static object ScenarioMaster(ActionContext context) => new { EventMstList = MasterRows(context, EventType.Scenario) };
 
     [MasterAction("rookie/mst")]
-    public static object RookieMaster(ActionContext context) => new { EventMstList = MasterRows(context, EventType.Rookie) };
+    public static object RookieMaster(ActionContext context) => new
+    {
+        EventMstList = EventCalendar.AllOf(context, EventType.Rookie).Select(held => ScenarioBook.Served(EventCalendar.MasterRow(context, held), held)),
+    };
 
     /// <summary>A rookie event begins for a player as their tutorial ends.</summary>
     [AddsTo("rookie/user/status")]
@@ -48,14 +51,7 @@ internal static class EventEndpoints
             }),
         };
 
-        // The rookie event entered first leads, then the others by their place in the sequence.
-        object[] RunningRookies() =>
-        [
-            .. EventCalendar.Held(context, EventType.Rookie).Where(held => held.Period.IsOpen(context.Now))
-                .OrderBy(held => held.Standing.EnteredAt ?? long.MaxValue)
-                .ThenBy(held => (int?)EventCalendar.MasterRow(context, held)["order_no"] ?? 0)
-                .Select(held => ScenarioEntryEndpoints.EntryRow(context, held)),
-        ];
+        object[] RunningRookies() => [.. WelcomeEvents.Running(context).Select(held => ScenarioEntryEndpoints.EntryRow(context, held))];
 
         object[] Running(EventType kind, Func<CalendarEvent, object> describe) =>
             [.. EventCalendar.Held(context, kind).Where(held => held.Period.IsOpen(context.Now)).Select(describe)];

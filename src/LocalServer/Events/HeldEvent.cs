@@ -6,6 +6,12 @@ public sealed class HeldEvent
     /// <summary>Seconds by which this player's period lies after the content's; 0 follows the content, which never expires.</summary>
     public long Shift { get; set; }
 
+    /// <summary>
+    /// Where the player's own period begins, for an event that runs from a moment of the player's own, as a welcome event runs from
+    /// the end of their tutorial; null for one that follows the content's calendar.
+    /// </summary>
+    public long? BeganAt { get; set; }
+
     /// <summary>Null until the player enters.</summary>
     public long? EnteredAt { get; set; }
 

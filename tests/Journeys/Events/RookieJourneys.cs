@@ -39,11 +39,41 @@ public sealed class RookieJourneys
     }
 
     /// <summary>
-    /// Before the passenger's own period begins the event does not run for them: the page says so by its end panel, and its period
-    /// line names no date, neither the event's end nor their own.
+    /// A passenger who has just played through the tutorial finds their first welcome event in "What's on", open to them; three days
+    /// on, home invites them to it, and its large picture leads, as its banner does, to the entry page and, once joined, to the top.
     /// </summary>
     [Fact]
-    public void A_welcome_event_not_yet_begun_for_the_passenger_dates_no_end_beside_its_end_panel()
+    public void A_brand_new_passenger_finds_the_first_welcome_event_in_whats_on_after_the_tutorial_and_is_invited_home_later()
+    {
+        using var game = Playthrough.Start(SamplePlayer.New);
+        new Traveller(game).GoOnUntil(
+            () => App.Api.ApiRequestManager.Instance.FindUserClassData<App.Api.UserStatus>()?.TutorialId == App.UI.Const.TutorialEndId);
+        new Traveller(game).GoHome();
+        Assert.False(game.Shows(Invitation));
+        game.Tap("Event").WaitForText("What’s on").ScrollTo("Open to you: join now");
+        Assert.True(game.CanTap("Your First Journey"));
+
+        EventJourneysItinerary.UntilInvited(game.Restart(TimeSpan.FromDays(3)));
+        game.Tap("appeal").WaitForScene(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Auto"));
+        if (!game.CanTap("entry")) game.ReadToEnd();
+        game.WaitForText("Join the event");
+        Assert.False(game.Find<ScenarioEventMypageController>().IsTopLook);
+        game.Tap("entry").WaitForScene(ScenarioEventMyPageScene);
+        game.WaitUntil(() => game.Find<ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true } || game.CanTap("reward"));
+        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        game.Server.WithPlayer(context => Assert.True(EventCalendar.Find(context, FirstJourney)!.IsEntered));
+
+        HomeItinerary.ReachIdle(game.Back().WaitForScene(MyPageScene));
+        game.Tap("Event").WaitForText("What’s on").ScrollTo("Joined: read on");
+    }
+
+    /// <summary>
+    /// Before the passenger's own period begins the event does not run for them: the page says that it is still to come, not that
+    /// it has ended, and its period line dates the opening, not an end.
+    /// </summary>
+    [Fact]
+    public void A_welcome_event_not_yet_begun_for_the_passenger_says_when_it_opens_and_not_that_it_has_ended()
     {
         var player = new PlaythroughOptions("veteran")
         {
@@ -57,8 +87,9 @@ public sealed class RookieJourneys
 
         var page = game.Find<ScenarioEventMypageController>();
         Assert.False(page.IsEventActive);
-        game.WaitForText("Your time in this welcome event is over");
-        Assert.Equal("The event has ended", page.PeriodLine.Text);
+        game.WaitForText("This welcome event has not opened for you yet. Its stories can be read once it opens.");
+        Assert.DoesNotContain(game.Texts, text => text.Contains("has ended", StringComparison.Ordinal) || text.Contains("is over", StringComparison.Ordinal));
+        Assert.StartsWith("Opens ", page.PeriodLine.Text, StringComparison.Ordinal);
         Assert.False(page.PeriodLine.IsCounting);
         Assert.DoesNotContain(game.Texts, text => text.StartsWith("Until ", StringComparison.Ordinal));
     }

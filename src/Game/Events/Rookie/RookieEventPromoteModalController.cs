@@ -1,7 +1,8 @@
 namespace App.Events;
 
 /// <summary>
-/// Advertises a rookie event: its banner, which opens the event's top page, a message and, on home, its large appeal picture.
+/// Advertises a rookie event: its banner and, on home, its large appeal picture, either of which opens the event's top page, and a
+/// message.
 /// </summary>
 public sealed class RookieEventPromoteModalController : CommonModalController
 {
@@ -33,8 +34,9 @@ public sealed class RookieEventPromoteModalController : CommonModalController
         var bannerButton = Button.Bare(() => OpenEvent(eventCd), banner.Wide(600).Tall(175)).Named("rookie event banner");
         var content = new Column(Space.M, Align.Center)
         {
-            // As tall as the appeal picture stands at this width, so that no empty band frames it.
-            isAppealImage ? appeal.Wide(600).Tall(271).Named("appeal") : null,
+            // As tall as the appeal picture stands at this width, so that no empty band frames it. It leads to the event as the
+            // banner does: both show the event.
+            isAppealImage ? Button.Bare(() => OpenEvent(eventCd), appeal.Wide(600).Tall(271)).Named("appeal") : null,
             bannerButton,
             Label.Body().Saying(message).Centered(),
         }.Padded(Space.M);

@@ -133,15 +133,17 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     }
 
     /// <summary>
-    /// The end is dated only while the event runs, which is the player's own period for a rookie event: out of it, before as after,
-    /// the line says the event has ended beside the end panel.
+    /// The end is dated only while the event runs, which is the player's own period for a rookie event. Before it the line dates the
+    /// opening and the panel says that the event is still to come; after it both say that it has ended.
     /// </summary>
     private void ShowPeriod()
     {
+        var isBefore = Session.Phase == EventPhase.Before;
         if (IsTopLook || Top.EntryUntilKey is null)
         {
             PeriodLine.Active = true;
             if (IsEventActive) PeriodLine.Show(Session.Period.EndedAt, "SCENARIO_EVENT_MYPAGE_PERIOD_UNTIL_AT", "SCENARIO_EVENT_MYPAGE_PERIOD_END_AT");
+            else if (isBefore) PeriodLine.ShowText(UnixTime.DateTimeToFormat(Session.Period.StartedAt, Localize.Text("SCENARIO_EVENT_MYPAGE_PERIOD_FROM_AT")));
             else PeriodLine.ShowText(Localize.Text("SCENARIO_EVENT_MYPAGE_PERIOD_END_AT"));
         }
         else
@@ -152,7 +154,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
         endPanel.Active = !IsEventActive;
         nextBonusRow.Active = IsEventActive;
-        endPanelText.Value = Localize.Text(Top.EndMessageKey);
+        endPanelText.Value = Localize.Text(isBefore ? Top.BeforeMessageKey : Top.EndMessageKey);
     }
 
     private IEnumerator FillEntryLook()

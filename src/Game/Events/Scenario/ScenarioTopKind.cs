@@ -9,6 +9,7 @@ namespace App.Events;
 /// <param name="HelpTitleKey">The title of the help page.</param>
 /// <param name="PointLabelKey">What the event's points are called.</param>
 /// <param name="EndMessageKey">The text of the panel that shows once the event has ended.</param>
+/// <param name="BeforeMessageKey">The text of the same panel before the event has opened for the player.</param>
 /// <param name="AppealKey">How far the player is from the love-parameter mission, with the points still wanted.</param>
 /// <param name="AppealClearKey">That the player can clear the love-parameter mission.</param>
 /// <param name="EntryUntilKey">The format of the entry deadline on the entry look; null shows the event's end.</param>
@@ -24,6 +25,7 @@ public sealed record ScenarioTopKind(
     string HelpTitleKey,
     string PointLabelKey,
     string EndMessageKey,
+    string BeforeMessageKey,
     string AppealKey,
     string AppealClearKey,
     string? EntryUntilKey,
@@ -41,6 +43,7 @@ public sealed record ScenarioTopKind(
         HelpTitleKey: "SCENARIO_EVENT_MYPAGE_HELP_MODAL_TITLE",
         PointLabelKey: "MINIGAME_POINT_SCENARIO",
         EndMessageKey: "SCENARIO_EVENT_MYPAGE_PERIOD_END_AT_MESSAGE",
+        BeforeMessageKey: "SCENARIO_EVENT_MYPAGE_PERIOD_BEFORE_MESSAGE",
         AppealKey: "SCENARIO_EVENT_MYPAGE_APPEAL_MESSAGE_MISSION",
         AppealClearKey: "SCENARIO_EVENT_MYPAGE_APPEAL_MESSAGE_MISSION_CLEAR",
         EntryUntilKey: null,
@@ -58,6 +61,7 @@ public sealed record ScenarioTopKind(
         HelpTitleKey: "SCENARIO_EVENT_MYPAGE_ROOKIE_HELP_MODAL_TITLE",
         PointLabelKey: "MINIGAME_POINT_ROOKIE",
         EndMessageKey: "SCENARIO_EVENT_MYPAGE_PERIOD_END_AT_MESSAGE_ROOKIE",
+        BeforeMessageKey: "SCENARIO_EVENT_MYPAGE_PERIOD_BEFORE_MESSAGE_ROOKIE",
         AppealKey: "SCENARIO_EVENT_MYPAGE_ROOKIE_APPEAL_MESSAGE_MISSION",
         AppealClearKey: "SCENARIO_EVENT_MYPAGE_ROOKIE_APPEAL_MESSAGE_MISSION_CLEAR",
         EntryUntilKey: "ROOKIE_EVENT_MYPAGE_PERIOD_UNTIL_AT",

@@ -1,0 +1,62 @@
+using System.Text.Json.Nodes;
+
+namespace Velora.LocalServer.Tests;
+
+public sealed class WelcomeEventTests
+{
+    /// <summary>
+    /// A new player's welcome events begin as their tutorial ends, over a period of their own that does not move with the days, and
+    /// "What's on" says at each moment how the player stands to each: open, joined, next after the first, not open yet, or gone.
+    /// </summary>
+    [Fact]
+    public void A_new_player_is_offered_the_welcome_events_from_the_end_of_the_tutorial_and_the_list_says_how_they_stand()
+    {
+        using var game = new TestServer();
+        game.User("tutorial/save", new { tutorial_id = 1104 });
+        Assert.Empty(game.User("user/eventstatus")["rookie"]!.AsArray());
+        Assert.Null(WelcomeRows(game));
+
+        game.User("tutorial/save", new { tutorial_id = 9999 });
+        var ended = game.Clock.Seconds;
+        var status = game.User("rookie/user/status", new { event_cd = "first_journey" });
+        Assert.Equal((ended, ended), ((long)status["started_at"]!, (long)status["tutorial_ended_at"]!));
+        Assert.Equal(["first_journey"], RunningCodes(game));
+        Assert.Equal(
+            [("Your First Journey", "Open to you: join now"), ("The Second Journey", "Not open yet: opens in a day")], WelcomeRows(game));
+
+        // A second end of the tutorial changes nothing; the period stays where it began as the days go by.
+        game.Clock.Advance(TimeSpan.FromHours(3));
+        game.User("tutorial/save", new { tutorial_id = 9999 });
+        Assert.Equal(ended, (long)game.User("rookie/user/status", new { event_cd = "first_journey" })["started_at"]!);
+
+        game.User("rookie/user/entry", new { event_cd = "first_journey" });
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(["first_journey", "second_journey"], RunningCodes(game));
+        Assert.Equal(
+            [("Your First Journey", "Joined: read on"), ("The Second Journey", "Next: finish Your First Journey first")], WelcomeRows(game));
+
+        // Once the first is over for the player, it leaves the list, and the second is open to them.
+        game.Clock.Advance(TimeSpan.FromDays(10));
+        Assert.Equal(["second_journey"], RunningCodes(game));
+        Assert.Equal([("The Second Journey", "Open to you: join now")], WelcomeRows(game));
+    }
+
+    [Fact]
+    public void A_player_offered_no_welcome_event_finds_no_heading_for_them_in_the_list()
+    {
+        using var game = new TestServer("veteran");
+
+        var categories = game.User("banner/list")["event_top"]!.AsArray().Select(category => (string)category!["banner_category_cd"]!);
+
+        Assert.DoesNotContain("rookie_event", categories);
+        Assert.Contains("chara_release", categories);
+    }
+
+    private static List<string> RunningCodes(TestServer game) =>
+        [.. game.User("user/eventstatus")["rookie"]!.AsArray().Select(row => (string)row!["event_cd"]!)];
+
+    private static List<(string Title, string Line)>? WelcomeRows(TestServer game) =>
+        game.User("banner/list")["event_top"]!.AsArray().OfType<JsonObject>()
+            .FirstOrDefault(category => (string)category["banner_category_cd"]! == "rookie_event")?["banner_list"]!.AsArray()
+            .Select(banner => ((string)banner!["title"]!, (string)banner["text"]!)).ToList();
+}
