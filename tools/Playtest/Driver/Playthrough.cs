@@ -34,7 +34,7 @@ public sealed partial class Playthrough : IDisposable
     private Playthrough(PlaythroughOptions options, bool isStage)
     {
         (this.options, this.isStage) = (options, isStage);
-        data = DataFolder.Claim(options.DataFolder ?? Directory.CreateTempSubdirectory("velora-").FullName);
+        data = DataFolder.Claim(options.DataFolder ?? ScratchFolder.Create());
         Server = StartServer();
         host = CreateHost(options.StartTime);
         gate = new ClockGate(host, Server.Faults);
