@@ -37,6 +37,9 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
     /// <summary>Gives the cue's name, without its sheet, when it has played to its end, was stopped or lost its channel.</summary>
     public event Action<string>? CompletionDelegate;
 
+    /// <summary>Each sound asked for, by its channel and source name, as it is asked for: before it has loaded.</summary>
+    public event Action<SoundChannelKind, string>? Requested;
+
     public static IReadOnlyList<string> BuildInCueSheetNames { get; } = [BuiltInSheet.Se, BuiltInSheet.Bgm, BuiltInSheet.Voice];
 
     public SoundVolumeBase Volume { get; }
@@ -97,6 +100,7 @@ public sealed class Adx2SoundSubSystem : ISoundSubSystem
 
         if (kind == SoundChannelKind.Bgm && IsPlaying(kind, sourceName)) return;
 
+        Requested?.Invoke(kind, cue.Name);
         var request = new Request(kind, cue, sheets.Load(cue, host), doLoop, fadeSetting)
         {
             Volume = Volume.GetAudibleVolume(kind) * volume,

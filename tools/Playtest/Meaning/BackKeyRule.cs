@@ -31,9 +31,11 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
     [
         new("TitleScene", BackKeyAnswer.Quits, "the first screen: there is nothing before it to go back to"),
         new("MyPageScene", BackKeyAnswer.Quits, "home: every other screen's way back ends here"),
+        new("GachaAnimationScene", BackKeyAnswer.WaitsOut, "the draw's reveal: the key moves it on as a tap does, where it waits for one"),
     ];
 
     /// <summary>The rule of a stop: its own row, or else its scene's.</summary>
-    public static BackKeyRule? For(TourStop stop) =>
-        Array.Find(Exceptions, rule => rule.Place == stop.Name) ?? Array.Find(Exceptions, rule => rule.Place == stop.Scene);
+    public static BackKeyRule? For(TourStop stop) => Array.Find(Exceptions, rule => rule.Place == stop.Name) ?? For(stop.Scene);
+
+    public static BackKeyRule? For(string scene) => Array.Find(Exceptions, rule => rule.Place == scene);
 }

@@ -91,15 +91,23 @@ internal static partial class QuantityCheck
         }
     }
 
-    /// <summary>The figure-only text nearest a lone label in its row or the row's parent.</summary>
+    /// <summary>The figure-only text nearest a lone label in its row or the row's parent: on its line first, then under it.</summary>
     private static Seen? FigureBeside(Seen label, List<Seen> texts) => texts
         .Where(other => other != label && IsFigureOnly(other.Words) && AreNeighbours(label, other))
-        .MinBy(other => Vector2.Distance(other.Area.Center, label.Area.Center));
+        .MinBy(other => Remoteness(label, other));
 
     private static string LabelBeside(Seen figure, List<Seen> texts) => texts
         .Where(other => other != figure && KnownLabel(other.Words) is { } known && known.Length >= other.Words.TrimEnd(':').Length - 1
             && AreNeighbours(figure, other))
-        .MinBy(other => Vector2.Distance(other.Area.Center, figure.Area.Center))?.Words.TrimEnd(':') ?? "";
+        .MinBy(other => Remoteness(other, figure))?.Words.TrimEnd(':') ?? "";
+
+    /// <summary>How far a figure stands from its label, counting a figure off the label's line as farther than any on it.</summary>
+    private static float Remoteness(Seen label, Seen figure)
+    {
+        var (a, b) = (label.Area, figure.Area);
+        var isOnLine = Math.Min(a.Max.Y, b.Max.Y) > Math.Max(a.Min.Y, b.Min.Y);
+        return Vector2.Distance(a.Center, b.Center) + (isOnLine ? 0 : FigureReach);
+    }
 
     private static bool AreNeighbours(Seen a, Seen b)
     {

@@ -30,6 +30,9 @@ public sealed class Monkey
 
     public int Steps { get; private set; }
 
+    /// <summary>Watches the taps on live controls for those that do nothing; null unless the checks of meaning run.</summary>
+    internal DeadControlWatch? DeadControls { get; init; }
+
     /// <summary>
     /// What decides the choices of a run of one sample player on a seed. Players who start alike would otherwise take the same
     /// walk on the same seed until their screens first differ, and most of a sweep over the players would play one run many times.
@@ -109,7 +112,10 @@ public sealed class Monkey
         var situation = new Situation(game.Host);
         watch.Check(situation);
         Count(situation);
-        Perform(Choose(situation));
+        var step = Choose(situation);
+        DeadControls?.Before(step, situation);
+        Perform(step);
+        DeadControls?.After();
         Stepped?.Invoke(Steps);
     }
 

@@ -73,6 +73,12 @@ internal sealed class MonkeyCommand : Command
         DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 3),
     };
 
+    private readonly Option<MeaningMode?> meaning = new("--meaning")
+    {
+        HelpName = "MODE",
+        Description = $"Watches for controls that do nothing when tapped: report prints them, enforce fails. By default {MeaningChecks.Variable}, or off.",
+    };
+
     public MonkeyCommand()
         : base("monkey", "Plays at random, and fails on an exception, an error in the log or a game that is stuck.")
     {
@@ -88,6 +94,7 @@ internal sealed class MonkeyCommand : Command
         Add(runs);
         Add(players);
         Add(parallel);
+        Add(meaning);
         SetAction(line => line.GetValue(runs) is { } count ? Campaign(line, count) : Play(line));
     }
 
@@ -100,7 +107,11 @@ internal sealed class MonkeyCommand : Command
         transcript.WriteLine($"# Playtest {repeat}");
 
         var game = start.Start(line, options);
-        var monkey = new Monkey(game, Monkey.SeedOf(options.Seed, options.Player), transcript);
+        var meaningMode = line.GetValue(meaning) ?? MeaningChecks.FromEnvironment();
+        var monkey = new Monkey(game, Monkey.SeedOf(options.Seed, options.Player), transcript)
+        {
+            DeadControls = meaningMode == MeaningMode.Off ? null : new DeadControlWatch(game),
+        };
         var memory = new MemoryWatch(line.GetRequiredValue(memoryFrom), line.GetValue(memoryEvery));
         monkey.Stepped += step => memory.AfterStep(game, step);
         var locksNamed = 0;
@@ -123,7 +134,10 @@ internal sealed class MonkeyCommand : Command
             ? $"{longLocks.Count} input locks were held past {InputLocks.LongHoldSeconds} s while the network was quick, the first: {longLocks[0]}"
             : null;
 
-        string[] faults = [.. new[] { fault, tooMuch, heldTooLong, faultAtEnd }.OfType<string>()];
+        var deadControls = monkey.DeadControls?.Faults ?? [];
+        foreach (var dead in deadControls) Console.WriteLine($"meaning: {dead}");
+        string[] faults =
+            [.. new[] { fault, tooMuch, heldTooLong, faultAtEnd }.OfType<string>(), .. meaningMode == MeaningMode.Enforce ? deadControls : []];
         Array.ForEach(faults, Console.Error.WriteLine);
         Console.WriteLine($"steps by scene: {Tally(monkey.StepsByScene)}");
         Console.WriteLine($"steps by view: {Tally(monkey.StepsByView)}");

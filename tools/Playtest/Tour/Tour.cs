@@ -14,6 +14,9 @@ public sealed class Tour(
     MeaningMode meaning = MeaningMode.Off)
 {
     private readonly ConcurrentBag<(string Stop, QuantityCheck.Reading Reading)> readings = [];
+    private readonly ConcurrentDictionary<string, bool> claimed = [];
+    private long visitTicks;
+    private long meaningTicks;
 
     private IEnumerable<TourStop> Stops => isClocked ? ClockedTops.Stops : player is null ? AllStops : Arrivals;
 
@@ -41,7 +44,9 @@ public sealed class Tour(
             stop =>
             {
                 List<string> notes = [];
+                var started = ThreadClock.Now;
                 var problems = Visit(stop, notes);
+                Interlocked.Add(ref visitTicks, (ThreadClock.Now - started).Ticks);
                 Report(stop.Name, problems, failures, notes);
             });
 
@@ -62,6 +67,12 @@ public sealed class Tour(
             Report(string.Join(", ", only), ["No stop has such a name."], failures);
         }
 
+        if (meaning != MeaningMode.Off)
+        {
+            var (all, checks) = (TimeSpan.FromTicks(visitTicks), TimeSpan.FromTicks(meaningTicks));
+            output.WriteLine($"The stops' threads took {all.TotalSeconds:0} s of processor time, of which the checks of meaning {checks.TotalSeconds:0} s.");
+        }
+
         var verdict = failures.IsEmpty ? "nothing is wrong" : $"wrong: {string.Join(", ", failures.Order())}";
         output.WriteLine($"{stops.Count} stops, pictured in {folder}; {verdict}");
         return failures.IsEmpty;
@@ -74,10 +85,34 @@ public sealed class Tour(
     }
 
     /// <summary>What the checks of meaning find at the end of a visit, once the picture and the layout have been checked.</summary>
-    private List<string> Meaning(TourStop stop, Playthrough game)
+    private List<string> Meaning(TourStop stop, Playthrough game, SceneTrail trail)
     {
         var (problems, read) = QuantityCheck.Check(game, stop.Quantities);
         foreach (var reading in read) readings.Add((stop.Name, reading));
+
+        // A stop of a passing moment, or of a fault planned on the server, is not a state to play on.
+        if (!stop.IsFleeting && !stop.IsBeforeArrival && !game.Server.Faults.HasBeenPlanned)
+        {
+            var (scene, cues) = (game.Scene, Glance.Cues.Of(game));
+            var sweep = new ControlSweep(game, stop, cues, claimed, stop.IsStaged ? [] : trail.Before(game.Scene));
+            try
+            {
+                sweep.Run();
+                problems.AddRange(sweep.Faults);
+                if (game.Scene == scene && !game.Host.IsQuitRequested
+                    && BackKeyCheck.Press(game, cues, stop.IsStaged ? null : trail.Before(scene), BackKeyRule.For(stop), scene) is { } fault)
+                {
+                    problems.Add(fault);
+                }
+            }
+            catch (Exception error)
+            {
+                problems.AddRange(sweep.Faults);
+                var what = (error is PlaytestException ? error.Message : error.ToString()).Split('\n')[0];
+                problems.Add($"Trying {sweep.Trying ?? "the back key"} ended in a failure: {what}");
+            }
+        }
+
         return [.. problems.Select(problem => $"meaning: {problem}")];
     }
 
@@ -91,6 +126,7 @@ public sealed class Tour(
                 var found => found,
             };
             using var game = stop.IsStaged ? Playthrough.Stage(options) : Playthrough.Start(options);
+            var trail = SceneTrail.Follow(game);
             stop.Visit(game);
 
             // The notes that slide in over the top of a screen go by themselves, such as the count of a collect event's items that
@@ -114,7 +150,9 @@ public sealed class Tour(
 
             if (meaning != MeaningMode.Off)
             {
-                var found = Meaning(stop, game);
+                var started = ThreadClock.Now;
+                var found = Meaning(stop, game, trail);
+                Interlocked.Add(ref meaningTicks, (ThreadClock.Now - started).Ticks);
                 var enforced = meaning == MeaningMode.Enforce && !MeaningChecks.NotYet.ContainsKey(stop.Scene);
                 problems.AddRange(enforced ? found : []);
                 notes.AddRange(enforced ? [] : found);

@@ -1,0 +1,277 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Velora.UI;
+
+namespace Velora.Playtest;
+
+/// <summary>
+/// Taps, one after another, the live controls of the state a tour stop ends in, and finds those that change nothing that the player
+/// could tell within <see cref="Answer"/> seconds. Whatever a tap opened is closed with the back key, which checks that key on every
+/// dialog and scene one tap away; a confirmation over a dialog that holds input is answered "No" and with the back key, and the
+/// dialog must come back as it was.
+/// </summary>
+/// <param name="claimed">
+/// The controls that a stop has tried already, shared by the stops of a tour: a control is tried once for each player on each screen,
+/// and a control of the bars once in all.
+/// </param>
+/// <param name="trail">The scenes stood in before the stop's.</param>
+internal sealed class ControlSweep(
+    Playthrough game, TourStop stop, Glance.Cues cues, ConcurrentDictionary<string, bool> claimed, IReadOnlyList<string> trail)
+{
+    /// <summary>Game time in which a tap must show what it did.</summary>
+    public const double Answer = 3;
+
+    /// <summary>Enough taps for the controls of one state; rows of a list beyond the first few say nothing new.</summary>
+    private const int MostTaps = 24;
+
+    private const int MostOfOneName = 2;
+
+    /// <summary>Frames between two full looks for what a tap changed: a look reads the whole screen.</summary>
+    private const int LookEvery = 5;
+
+    /// <summary>A disabled button drawn more opaque than this looks enabled: the kit draws its own disabled ones at 0.6.</summary>
+    private const float MostDisabledOpacity = 0.75f;
+
+    /// <summary>The words of the controls that usually close or leave what they stand on: tapped last.</summary>
+    private static readonly string[] Closers =
+        ["No", "Cancel", "Close", "close", "OK", "Yes", "Back", "back", "Later", "Skip", "Not now", "Decline", "Confirm"];
+
+    private static readonly string[] Declines = ["No", "Cancel"];
+
+    private readonly List<string> faults = [];
+    private readonly Dictionary<string, int> byName = [];
+    private readonly HashSet<string> tried = [];
+    private readonly Dictionary<Node, double> lastTaps = [];
+    private HashSet<Node> restless = [];
+
+    /// <summary>The stop's screen as its words and controls read but for figures: stops that show alike share their controls' tries.</summary>
+    private string look = "";
+    private bool[]? restlessPixels;
+
+    /// <summary>The faults found, each naming its scene.</summary>
+    public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>The control being tried, for a run that ends in a failure.</summary>
+    public string? Trying { get; private set; }
+
+    public void Run()
+    {
+        var baseScene = game.Scene;
+        LookForLitDisabledButtons();
+        Learn();
+        for (var taps = 0; taps < MostTaps && !game.Host.IsQuitRequested && game.Scene == baseScene; taps++)
+        {
+            if (Next() is not { } control || !TryTap(control))
+            {
+                break;
+            }
+        }
+    }
+
+    /// <summary>What moves by itself on this screen: the texts and the pixels that change in a few seconds with nothing touched.</summary>
+    private void Learn()
+    {
+        using var first = game.Capture();
+        var glance = Glance.Take(game, cues);
+        game.Wait(Answer);
+        using var second = game.Capture();
+        restless = [.. Glance.Restless(glance, Glance.Take(game, cues))];
+        restlessPixels = Pictures.Differences(first, second);
+    }
+
+    private void LookForLitDisabledButtons()
+    {
+        var sight = new Sight(game.Host);
+        foreach (var seen in sight.All.Where(seen => seen.Node is CommonButton && !seen.Node.IsInteractableInHierarchy && sight.IsInView(seen)))
+        {
+            if (seen.Opacity > MostDisabledOpacity && sight.CoverOf(seen) is null && !seen.VisibleArea.Inset(2).IsEmpty)
+            {
+                faults.Add($"The disabled button {Describe(seen.Node)} in {game.Scene} looks enabled (drawn at {seen.Opacity:0.##} opacity).");
+            }
+        }
+    }
+
+    private Situation.Control? Next()
+    {
+        var now = new Situation(game.Host);
+        var front = Glance.Take(game, cues).Front;
+        look = Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(now.Gist)))[..12];
+        var next = now.Controls
+            .Where(control => !tried.Contains(KeyOf(control, front)) && byName.GetValueOrDefault(control.Node.Name) < MostOfOneName)
+            .Where(control => control.Node is not CommonButton { IsToggleMode: true, IsSelected: true })
+            .Where(control => !IsQuiet(control) && !claimed.ContainsKey(KeyOf(control, front)))
+            .OrderBy(control => control.IsInBar)
+            .ThenBy(control => Closers.Contains(Caption(control.Node)) || Closers.Contains(control.Node.Name))
+            .FirstOrDefault(control => claimed.TryAdd(KeyOf(control, front), true));
+        if (next is not null) tried.Add(KeyOf(next, front));
+        return next;
+    }
+
+    /// <summary>Taps a control and sees what it does; false once the stop's screen cannot be got back.</summary>
+    private bool TryTap(Situation.Control control)
+    {
+        Trying = $"{Describe(control.Node)} in {game.Scene}";
+        byName[control.Node.Name] = byName.GetValueOrDefault(control.Node.Name) + 1;
+        var before = Glance.Take(game, cues);
+        var holder = before.Front is { } front && HoldsInput(front) ? front : null;
+        var held = holder is null ? null : DialogState.Of(game, holder, before);
+        using var picture = game.Capture();
+        var area = control.Node.ScreenRect;
+
+        WaitOutRepeatGuard(control.Node);
+        game.Tap(control.Spot);
+        lastTaps[control.Node] = game.Host.Clock.Time;
+        var change = WaitForChange(before);
+        if (change is null)
+        {
+            using var after = game.Capture();
+            if (!Pictures.Differ(picture, after, area, restlessPixels)
+                && !Pictures.Differ(picture, after, Screen.Rect, restlessPixels, Pictures.ScreenChange))
+            {
+                faults.Add($"The control {Describe(control.Node)} in {before.Scene} does nothing that can be seen or heard within {Answer} s.");
+            }
+
+            return true;
+        }
+
+        return Restore(before, held, control);
+    }
+
+    /// <summary>Closes with the back key what the tap opened, checking the key as it goes; false when the screen is lost.</summary>
+    private bool Restore(Glance before, DialogState? held, Situation.Control control)
+    {
+        var now = Glance.Take(WaitForRest(), cues);
+        if (game.Host.IsQuitRequested) return false;
+
+        // A story that began over the screen is left as a reader leaves it.
+        if (now.Scene == before.Scene && new Situation(game.Host).IsReading)
+        {
+            game.PressBack().Ready();
+            if (game.CanTap("Stop reading")) game.Tap("Stop reading");
+            now = Glance.Take(WaitForRest(), cues);
+        }
+
+        var opened = now.Scene == before.Scene
+            && (now.Front is { } front && !before.Dialogs.Contains(front) || now.IsSystemDialogOpen && !before.IsSystemDialogOpen);
+        if (opened && held is not null && now.Dialogs.Contains(held.Dialog))
+        {
+            SurviveNo(held, control);
+            now = Glance.Take(game, cues);
+            opened = now.Front is { } still && !before.Dialogs.Contains(still) || now.IsSystemDialogOpen && !before.IsSystemDialogOpen;
+        }
+
+        if (opened || now.Scene != before.Scene)
+        {
+            var place = opened ? $"the dialog that {Describe(control.Node)} opens in {now.Scene}" : now.Scene;
+            string[]? cameFrom = opened ? null : [.. trail, before.Scene];
+            if (BackKeyCheck.Press(game, cues, cameFrom, opened ? null : BackKeyRule.For(now.Scene), place) is { } fault)
+            {
+                faults.Add(fault);
+            }
+        }
+
+        // Back where the tap was made, with the dialogs that were open then.
+        var back = Glance.Take(WaitForRest(), cues);
+        return back.Scene == before.Scene && before.Dialogs.All(back.Dialogs.Contains) && !game.Host.IsQuitRequested;
+    }
+
+    /// <summary>Until a scene change that a tap or a key began has ended, and the screen has come to rest.</summary>
+    private Playthrough WaitForRest()
+    {
+        return game.Ready();
+    }
+
+    /// <summary>A confirmation over a dialog that holds input answered "No", then the back key: the dialog is as it was each time.</summary>
+    private void SurviveNo(DialogState held, Situation.Control control)
+    {
+        var decline = Declines.FirstOrDefault(game.CanTap);
+        if (decline is not null)
+        {
+            game.Tap(decline).Ready();
+            Compare(held, $"\"{decline}\"", control);
+            if (!Glance.Take(game, cues).Dialogs.Contains(held.Dialog)) return;
+
+            // Again, to answer with the back key.
+            var before = Glance.Take(game, cues);
+            if (!game.CanTap(control.Node.ToString()) && new Situation(game.Host).Controls.All(other => other.Node != control.Node)) return;
+            WaitOutRepeatGuard(control.Node);
+            game.Tap(control.Spot);
+            lastTaps[control.Node] = game.Host.Clock.Time;
+            if (WaitForChange(before) is null || Glance.Take(game.Ready(), cues).Front == held.Dialog) return;
+        }
+
+        game.PressBack().Ready();
+        Compare(held, "the back key", control);
+    }
+
+    private void Compare(DialogState held, string answer, Situation.Control control)
+    {
+        var glance = Glance.Take(game, cues);
+        if (!glance.Dialogs.Contains(held.Dialog))
+        {
+            faults.Add($"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} also closes the dialog under it.");
+        }
+        else if (DialogState.Of(game, held.Dialog, glance).DifferenceFrom(held) is { } difference)
+        {
+            faults.Add($"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} leaves the dialog under " +
+                $"it changed: {difference}.");
+        }
+    }
+
+    /// <summary>A button drops the taps that come too soon after the last one it took.</summary>
+    private void WaitOutRepeatGuard(Node control)
+    {
+        var guard = control is CommonButton button ? (int)button.RepeatGuard / 1000.0 + 0.05 : 0;
+        if (lastTaps.TryGetValue(control, out var last) && last + guard > game.Host.Clock.Time) game.Wait(last + guard - game.Host.Clock.Time);
+    }
+
+    /// <summary>The first change that the player could tell, looked for in full every few frames, or null.</summary>
+    private string? WaitForChange(Glance before)
+    {
+        var end = game.Host.Clock.Time + Answer;
+        for (var frame = 0; ; frame++)
+        {
+            var isLast = game.Host.Clock.Time >= end;
+            if ((frame % LookEvery == 0 || isLast) && Glance.Take(game, cues).ChangeSince(before, restless) is { } change) return change;
+            if (isLast) return null;
+            game.Step();
+        }
+    }
+
+    private bool IsQuiet(Situation.Control control) => stop.QuietControls.Any(quiet =>
+        quiet.Split(':')[0].Trim() is var name && (name == control.Node.Name || name == Caption(control.Node)));
+
+    /// <summary>A slider, a field, a switch, a chosen tile, or a count with its steps: input that a confirmation must not lose.</summary>
+    private static bool HoldsInput(DialogFrame dialog) => dialog.SelfAndDescendants().Any(node =>
+        node is Slider or InputField or Toggle or CommonButton { IsToggleMode: true } && node.IsActiveInHierarchy);
+
+    /// <summary>Names a control as the same on every stop that shows the same player the same screen.</summary>
+    private string KeyOf(Situation.Control control, DialogFrame? front) => control.IsInBar
+        ? $"bar {control.Label}"
+        : $"{game.Scene} {look} {front?.Name} {(front is null ? "" : Caption(front))} {control.Label}";
+
+    private static string Caption(Node control) =>
+        control.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsActiveInHierarchy) is { } text
+            ? Seen.Flatten(text.PlainText)
+            : "";
+
+    private static string Describe(Node control) => Caption(control) is { Length: > 0 } caption ? $"\"{caption}\" ({control})" : $"{control}";
+
+    /// <summary>A dialog as the player left it: its texts, its inputs and its picture.</summary>
+    private sealed record DialogState(DialogFrame Dialog, IReadOnlyList<string> Texts, IReadOnlyList<string> Inputs)
+    {
+        public static DialogState Of(Playthrough game, DialogFrame dialog, Glance glance) => new(
+            dialog,
+            [.. glance.Texts.Where(text => text.Key.IsWithin(dialog)).Select(text => text.Value).Order(StringComparer.Ordinal)],
+            [.. glance.Values.Where(input => input.Key.IsWithin(dialog)).Select(input => $"{input.Key.Name}={input.Value}")
+                .Order(StringComparer.Ordinal)]);
+
+        public string? DifferenceFrom(DialogState earlier)
+        {
+            if (!Inputs.SequenceEqual(earlier.Inputs)) return $"its input was {string.Join(", ", earlier.Inputs)}, is {string.Join(", ", Inputs)}";
+            var gone = earlier.Texts.Except(Texts).FirstOrDefault();
+            var come = Texts.Except(earlier.Texts).FirstOrDefault();
+            return gone is null && come is null ? null : $"it read \"{gone?.Split('@')[0]}\", reads \"{come?.Split('@')[0]}\"";
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using SkiaSharp;
+using Velora.UI;
+
+namespace Velora.Playtest;
+
+/// <summary>
+/// Watches the <see cref="Monkey"/>'s taps on live controls: one after which nothing that the player could tell changed while the monkey
+/// only waited for <see cref="ControlSweep.Answer"/> seconds is a dead control. A tap followed too soon by another touch tells nothing.
+/// It only looks, so a run plays the same with it as without it.
+/// </summary>
+internal sealed class DeadControlWatch(Playthrough game)
+{
+    private Glance.Cues cues = Glance.Cues.Of(game);
+    private GameHost host = game.Host;
+    private readonly HashSet<string> found = [];
+    private readonly List<string> faults = [];
+    private Pending? pending;
+
+    public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>Before a step is played: a tap on a live control starts watching it.</summary>
+    public void Before(string step, Situation now)
+    {
+        // A restart makes another game, whose sounds are its own.
+        if (game.Host != host) (cues, host) = (Glance.Cues.Of(game), game.Host);
+
+        if (pending is not null && !step.StartsWith("wait ", StringComparison.Ordinal))
+        {
+            Forget();
+        }
+
+        if (pending is null && Tapped(step, now) is { } control
+            && control.Node is not CommonButton { IsToggleMode: true, IsSelected: true })
+        {
+            pending = new Pending(control.Node, now.Scene, Glance.Take(game, cues), game.Host.Clock.Time, game.Capture());
+        }
+    }
+
+    /// <summary>After a step has played.</summary>
+    public void After()
+    {
+        if (pending is not { } watched) return;
+        if (game.Host.IsQuitRequested || game.Scene != watched.Scene || Glance.Take(game, cues).ChangeSince(watched.Before, new HashSet<Node>()) is not null)
+        {
+            Forget();
+            return;
+        }
+
+        if (game.Host.Clock.Time - watched.At < ControlSweep.Answer) return;
+
+        using var after = game.Capture();
+        var area = watched.Control.ScreenRect;
+        if (!Pictures.Differ(watched.Picture, after, area, null) && !Pictures.Differ(watched.Picture, after, Screen.Rect, null, Pictures.ScreenChange))
+        {
+            var name = Caption(watched.Control) is { Length: > 0 } caption ? $"\"{caption}\" ({watched.Control})" : $"{watched.Control}";
+            if (found.Add($"{watched.Scene} {name}"))
+            {
+                faults.Add($"The control {name} in {watched.Scene} does nothing that can be seen or heard within {ControlSweep.Answer} s.");
+            }
+        }
+
+        Forget();
+    }
+
+    private static Situation.Control? Tapped(string step, Situation now)
+    {
+        var words = step.Split(' ');
+        if (words is not ["tap", var x, var y]
+            || !float.TryParse(x, CultureInfo.InvariantCulture, out var left) || !float.TryParse(y, CultureInfo.InvariantCulture, out var top))
+        {
+            return null;
+        }
+
+        var point = new Vector2(left, Screen.Height - top);
+        return now.Controls.FirstOrDefault(control => Vector2.Distance(control.Spot, point) < 1);
+    }
+
+    private static string Caption(Node control) =>
+        control.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsActiveInHierarchy) is { } text
+            ? Seen.Flatten(text.PlainText)
+            : "";
+
+    private void Forget()
+    {
+        pending?.Picture.Dispose();
+        pending = null;
+    }
+
+    private sealed record Pending(Node Control, string Scene, Glance Before, double At, SKBitmap Picture);
+}

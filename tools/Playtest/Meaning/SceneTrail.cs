@@ -1,0 +1,17 @@
+namespace Velora.Playtest;
+
+/// <summary>The scenes that a game has stood in, in order, as the player saw them one after another.</summary>
+internal sealed class SceneTrail
+{
+    private readonly List<string> scenes = [];
+
+    private SceneTrail(Playthrough game) => game.FrameEnded += _ =>
+    {
+        if (scenes is not [.., var last] || last != game.Scene) scenes.Add(game.Scene);
+    };
+
+    public static SceneTrail Follow(Playthrough game) => new(game);
+
+    /// <summary>The scenes stood in before the one now, oldest first.</summary>
+    public IReadOnlyList<string> Before(string scene) => scenes is [.., var last] && last == scene ? scenes[..^1] : scenes;
+}
