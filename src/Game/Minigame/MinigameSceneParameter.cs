@@ -30,4 +30,7 @@ public class MinigameSceneParameter
     public float KeepCardRentalScrollPosition { get; set; } = 1.0f;
 
     public List<OtherUserStatus>? KeepCardRentalGuestUserStatusList { get; set; }
+
+    /// <summary>Whether the party deck editor opens on its support positions, as it does again after keys opened some.</summary>
+    public bool KeepPartyDeckSupportTab { get; set; }
 }

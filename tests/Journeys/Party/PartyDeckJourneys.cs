@@ -139,10 +139,13 @@ public sealed class PartyDeckJourneys
         Assert.Equal("Tea dance", game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Name));
 
         var before = game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards.ToList());
-        game.TapThrough("Suggest", "Soren", "OK").WaitForText("Deck suggested");
+        game.TapThrough("Suggest", "Soren", "OK").WaitForText("You hold no cards yet").Tap("OK").WaitForText("Places changed");
         Assert.Equal(before, game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards));
 
-        game.Tap("OK").Back().WaitForScene(CardTopScene);
+        // The same choice again proposes the deck on screen: the note says so, rather than nothing at all.
+        game.WaitUntil(() => game.CanTap("Suggest")).TapThrough("Suggest", "OK").WaitForText("You hold no cards yet").Tap("OK")
+            .WaitForText("nothing changed");
+        game.Back().WaitForScene(CardTopScene);
         var best = game.Server.WithPlayer(context => context.State<CardAlbum>().Cards.Where(card => card.Count > 0)
             .OrderByDescending(card => card.Parameter).Select(card => card.CardCd).Take(4).ToList());
         Assert.Equal([best[0], best[1], best[2], "", best[3], "", "", ""], game.Server.WithPlayer(context => context.State<PartyDeckState>().Find(1).Cards));
@@ -165,7 +168,7 @@ public sealed class PartyDeckJourneys
     }
 
     [Fact]
-    public void Keys_open_the_locked_support_positions_after_the_edits_are_saved_and_the_editor_opens_again()
+    public void Keys_open_the_locked_support_positions_after_the_edits_are_saved_and_the_editor_opens_again_on_them()
     {
         using var game = Playthrough.Start(PartyDeckItinerary.WithKeys).PlayTo(PartyDeckOrganizeEditScene);
 
@@ -178,7 +181,8 @@ public sealed class PartyDeckJourneys
             Assert.Equal("", context.State<PartyDeckState>().Find(1).Cards[4]);
             Assert.Equal(2, context.State<Inventory>().Count(Key));
         });
-        game.Tap("support positions").Settle();
+        // The editor opens again where the keys were asked for, on the support positions that they opened.
+        Assert.Equal(PartyDeckOrganizeEditSceneController.TabStatus.Support, game.Find<PartyDeckOrganizeEditSceneController>().CurrentTabStatus);
         Assert.DoesNotContain("Open with a support key", game.Texts);
     }
 

@@ -1,3 +1,4 @@
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -31,12 +32,26 @@ public sealed class PartyDeckItinerary : Itinerary
         TourStop.At(PartyDeckOrganizeEditScene, "filter", "filter"),
         TourStop.At(PartyDeckOrganizeEditScene, "detail", game => game.LongPress("position 1").WaitForText("Zoom")),
         TourStop.At(PartyDeckOrganizeEditScene, "recommend-finish", game => game.TapThrough("Suggest", "Soren", "OK").WaitForText("Deck suggested")),
+        TourStop.At(PartyDeckOrganizeEditScene, "recommend-note", game => game.TapThrough("Suggest", "OK").WaitForText("Places changed").Wait(0.5))
+            with { IsFleeting = true },
+        TourStop.At(PartyDeckOrganizeEditScene, "recommend-unchanged", game => game.TapThrough("Suggest", "OK").WaitForText("Places changed")
+            .WaitUntil(() => game.CanTap("Suggest")).TapThrough("Suggest", "OK").WaitForText("nothing changed").Wait(0.5)) with { IsFleeting = true },
         TourStop.At(PartyDeckOrganizeEditScene, "rename", "rename"),
         TourStop.At(PartyDeckOrganizeEditScene, "keys", game => game.TapThrough("support positions", "position 6").WaitForText("Open support positions"))
             with { Options = WithKeys },
         TourStop.At(PartyDeckOrganizeEditScene, "keys-used", game => game.TapThrough("support positions", "position 6", "Use 3")
             .WaitForText("Positions opened")) with { Options = WithKeys },
+        TourStop.At(PartyDeckOrganizeEditScene, "keys-reopened", game => game.TapThrough("support positions", "position 6", "Use 3")
+            .WaitForText("Positions opened").Tap("Yes").WaitForScene(PartyDeckOrganizeEditScene).Settle()) with { Options = WithKeys },
         TourStop.At(PartyDeckOrganizeEditScene, "no-keys", game => game.TapThrough("support positions", "position 5")
             .WaitForText("You hold no Support Key")) with { Options = WithoutKeys },
+        TourStop.At(PartyDeckOrganizeEditScene, "keys-waiting", game => game.TapThrough("support positions", "position 5")
+            .WaitForText("Waiting in your present box: 3")) with { Options = KeysBought },
     ];
+
+    /// <summary>No key held, and a set of three bought that still waits in the present box.</summary>
+    private static PlaythroughOptions KeysBought => new(WithoutKeys)
+    {
+        Arrange = context => context.State<PresentBox>().Add("shop_set_support_key_3", context.Now),
+    };
 }

@@ -161,8 +161,9 @@ public abstract partial class DeckEditScene
     }
 
     /// <summary>
-    /// Puts the server's proposal on the page on screen; one without a leader leaves the deck as it was. Either way a character chosen
-    /// of whom the player holds no card is named in a notice.
+    /// Puts the server's proposal on the page on screen; one without a leader leaves the deck as it was. A note says how many places
+    /// changed and what became of the deck's charm, or that the deck already was the one proposed; a character chosen of whom the
+    /// player holds no card is named in a notice.
     /// </summary>
     private IEnumerator Recommend(List<string> codes)
     {
@@ -175,7 +176,14 @@ public abstract partial class DeckEditScene
             yield break;
         }
 
-        Editor.Propose(ProposalOf(sent.Task));
+        var (before, charmBefore) = (Editor.Deck.CardList.Select(card => card.CardCd ?? "").ToList(), Editor.Deck.TotalParameter);
+        if (Editor.Propose(ProposalOf(sent.Task)))
+        {
+            var changed = Editor.Deck.CardList.Select(card => card.CardCd ?? "").Zip(before).Count(pair => pair.First != pair.Second);
+            CommonModelessController.Instance.Launch(
+                Localize.Text("DECK_EDIT_RECCOMEND_FINISH_MODAL_TITLE"), ProposalNote(changed, charmBefore, Editor.Deck.TotalParameter));
+        }
+
         yield return RefreshPage(Editor.PageIndex);
         UpdateSetDeckAfter();
         yield return Wait.For(done => recommendModal.Close(done));
@@ -189,6 +197,14 @@ public abstract partial class DeckEditScene
                 isFit: true);
         }
     }
+
+    /// <summary>What a proposal did to the deck: the places it changed and the charm before and after, or that nothing changed.</summary>
+    public static string ProposalNote(int changedPlaces, long charmBefore, long charmAfter) => changedPlaces switch
+    {
+        0 => Localize.Text("DECK_EDIT_RECCOMEND_UNCHANGED"),
+        _ when charmBefore == charmAfter => Localize.Format("DECK_EDIT_RECCOMEND_CHANGED_SAME_CHARM", changedPlaces, charmAfter),
+        _ => Localize.Format("DECK_EDIT_RECCOMEND_CHANGED", changedPlaces, charmBefore, charmAfter),
+    };
 
     private static bool IsEventFilter(string code) =>
         code is DeckAutoRequest.Fillter.Scenario or DeckAutoRequest.Fillter.Collect or DeckAutoRequest.Fillter.Commu;

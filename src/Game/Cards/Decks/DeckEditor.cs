@@ -137,13 +137,15 @@ public sealed class DeckEditor
     /// Takes the server's proposal in place of the deck on screen. One without a leader, which the server gives when the player has no
     /// card of the characters asked for, leaves the deck as it was: a deck without a leader cannot be saved.
     /// </summary>
-    public void Propose(IReadOnlyCollection<DeckGet.Deck.Card> cards)
+    /// <returns>Whether the proposal was taken: one without a leader is not.</returns>
+    public bool Propose(IReadOnlyCollection<DeckGet.Deck.Card> cards)
     {
         Selection.Clear();
-        if (!cards.Any(card => card.Position == DeckGet.Deck.Leader && !string.IsNullOrEmpty(card.CardCd))) return;
+        if (!cards.Any(card => card.Position == DeckGet.Deck.Leader && !string.IsNullOrEmpty(card.CardCd))) return false;
 
         foreach (var slot in Deck.CardList) SetDeck(slot.Position, null);
         foreach (var card in cards) SetDeck(card.Position, card.CardCd);
+        return true;
     }
 
     /// <summary>Whether any position differs from the decks as loaded: null and an empty code differ too.</summary>

@@ -78,7 +78,7 @@ public sealed class PartyDeckOrganizeEditSceneController : DeckEditScene
             new ToggleButtonGroup.GroupButtonItem(tabMainButton, [.. EditDeckCellList.Select(page => page.InfoContainer)]),
             new ToggleButtonGroup.GroupButtonItem(tabSupportButton, [.. EditDeckCellList.Select(page => page.SupportInfoContainer)]),
         ]);
-        tabButtonGroup.SetSelect(tabMainButton);
+        tabButtonGroup.SetSelect(Param?.KeepPartyDeckSupportTab == true ? tabSupportButton : tabMainButton);
         tabMainButton.OnClick += OnClickTabMainButton;
         tabSupportButton.OnClick += OnClickTabSupportButton;
         TabSelectExec();
@@ -112,11 +112,19 @@ public sealed class PartyDeckOrganizeEditSceneController : DeckEditScene
         if (itemMst.GetByItemCd(ExtendSupportItemCd) is not { } key) yield break;
 
         var held = Api.GetUserClassData<ItemList>().GetByItemCd(ExtendSupportItemCd);
+
+        // Keys bought in the shop and given by the event arrive in the present box: the offer says that they wait there.
+        var box = new PartyDeckWaitingPresentsRequest();
+        var boxed = box.Request();
         Texture? picture = null;
-        yield return PackageDataManager.Instance.Pictures<PackageTextureItem>(Package.TextureItem)
-            .LoadThumbnail(texture => picture = texture, itemMst.GetImageFilename(ExtendSupportItemCd), this);
+        yield return Wait.Together([boxed, PackageDataManager.Instance.Pictures<PackageTextureItem>(Package.TextureItem)
+            .LoadThumbnail(texture => picture = texture, itemMst.GetImageFilename(ExtendSupportItemCd), this)]);
+        if (!box.IsSucceeded) yield break;
+
+        var waiting = UseExtendSupportItemModalController.Waiting(
+            boxed.Result<PresentList>(), Api.GetMasterClassData<PresentMst>(), ExtendSupportItemCd);
         useExtendSupportItemModalController.ConsumeModalInit(
-            key, held, userDeckGet, picture, OnFinishConsumeItem, onCancelCallback: null, OnErrorConsumeItem);
+            key, held, userDeckGet, picture, OnFinishConsumeItem, onCancelCallback: null, OnErrorConsumeItem, waiting);
         useExtendSupportItemModalController.Show();
     }
 
@@ -124,6 +132,11 @@ public sealed class PartyDeckOrganizeEditSceneController : DeckEditScene
 
     private void OnErrorConsumeItem() => Reload();
 
-    /// <summary>Opens the editor again on the new count; the save on leaving runs first.</summary>
-    private void Reload() => ChangeScene(true, CameFromMinigame ? Param : null);
+    /// <summary>Opens the editor again on the new count, on the page and the tab on screen; the save on leaving runs first.</summary>
+    private void Reload()
+    {
+        var again = CameFromMinigame && Param is { } fromMinigame ? fromMinigame : new MinigameSceneParameter();
+        (again.InitialDeckNo, again.KeepPartyDeckSupportTab) = (Editor.PageIndex, currentTabStatus == TabStatus.Support);
+        ChangeScene(true, again);
+    }
 }

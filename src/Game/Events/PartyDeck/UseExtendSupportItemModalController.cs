@@ -50,7 +50,14 @@ public sealed class UseExtendSupportItemModalController : DialogHolder
     public static int Offered(int supportOpenCount, long held) =>
         (int)Math.Max(0, Math.Min(PartyDeckGet.Deck.MaxSupportNum - supportOpenCount, held));
 
+    /// <summary>How many of the item the presents waiting in the box give, which cannot be used until they are received.</summary>
+    public static long Waiting(PresentList box, PresentMst presents, string itemCd) => box.Presents
+        .Select(present => presents.PresentMstList.Find(row => row.PresentCd == present.PresentItemCd))
+        .Where(row => row is { Type: PresentMst.TypeCode.Item } && row.ItemCd == itemCd)
+        .Sum(row => row!.ItemCount);
+
     /// <param name="itemOfItemList">The player's keys; null when none is held.</param>
+    /// <param name="waiting">The keys that wait in the present box, said beside those held.</param>
     public void ConsumeModalInit(
         ItemMst.Item itemOfItemMst,
         ItemList.Item? itemOfItemList,
@@ -58,7 +65,8 @@ public sealed class UseExtendSupportItemModalController : DialogHolder
         Texture? thumbnailTexture,
         Action? onFinishCallback,
         Action? onCancelCallback,
-        Action? onErrorCallback)
+        Action? onErrorCallback,
+        long waiting = 0)
     {
         (this.partyDeckGet, this.onFinishCallback, this.onErrorCallback) = (partyDeckGet, onFinishCallback, onErrorCallback);
         (status, itemCd) = (Status.ConfirmConsume, itemOfItemMst.ItemCd);
@@ -67,7 +75,7 @@ public sealed class UseExtendSupportItemModalController : DialogHolder
 
         commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
         var content = commonModalController.SetupViewContent(
-            ModalSize.Middle, new UseExtendSupportItemConfirmModalContent(itemOfItemMst, held, thumbnailTexture));
+            ModalSize.Middle, new UseExtendSupportItemConfirmModalContent(itemOfItemMst, held, waiting, thumbnailTexture));
         if (consumeNum < 1)
         {
             content.MessageText.Value = Localize.Format(LocalizeKey.ConfirmCaution, itemOfItemMst.ItemName);

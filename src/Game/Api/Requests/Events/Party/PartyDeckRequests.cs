@@ -34,6 +34,12 @@ public sealed class PartyDeckAutoRequest : StagedRequest
     public RequestTask Request(IEnumerable<string> filters) => Send(User(UserApi.PartyDeckAuto.With(("sort_filters", filters.ToList()))));
 }
 
+/// <summary>The presents waiting in the box, and what each gives, so that the keys among them can be named where keys are asked for.</summary>
+public sealed class PartyDeckWaitingPresentsRequest : StagedRequest
+{
+    public RequestTask Request() => Send(Masters(MasterApi.Present), User(UserApi.PresentList));
+}
+
 /// <summary>Uses the item that opens support positions.</summary>
 public sealed class PartyDeckExtendSupportItemUseRequest : StagedRequest
 {
