@@ -767,7 +767,7 @@ pim blush: Thank you. For noticing me. It is the best present there is.
 # The rookie journeys: a newcomer's first two events.
 === extra journey_prologue
 [place platform dusk; music departure]
-[title Your First Journey / All Aboard]
+[title Your First Journey / Prologue: All Aboard]
 A steward waited on the platform with a list, a lantern and a very large smile.
 pim: Welcome aboard! Your first journey starts here. I have a leaflet.
 
@@ -822,7 +822,7 @@ pim blush: For your collection. Everyone should start one.
 
 === extra second_journey_prologue
 [place engine dusk; music departure]
-[title Your Second Journey / Up Front]
+[title Your Second Journey / Prologue: Up Front]
 The engine driver leaned out of the cab and waved me up the ladder.
 tobiah laugh: Second journey? Then you're ready for the engine. Mind the fire.
 

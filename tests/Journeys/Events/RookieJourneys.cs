@@ -50,7 +50,7 @@ public sealed class RookieJourneys
             () => App.Api.ApiRequestManager.Instance.FindUserClassData<App.Api.UserStatus>()?.TutorialId == App.UI.Const.TutorialEndId);
         new Traveller(game).GoHome();
         Assert.False(game.Shows(Invitation));
-        game.Tap("Event").WaitForText("What’s on").ScrollTo("Open to you: join now");
+        game.Tap("Event").WaitForText("Open to you: join now");
         Assert.True(game.CanTap("Your First Journey"));
 
         EventJourneysItinerary.UntilInvited(game.Restart(TimeSpan.FromDays(3)));
@@ -65,7 +65,7 @@ public sealed class RookieJourneys
         game.Server.WithPlayer(context => Assert.True(EventCalendar.Find(context, FirstJourney)!.IsEntered));
 
         HomeItinerary.ReachIdle(game.Back().WaitForScene(MyPageScene));
-        game.Tap("Event").WaitForText("What’s on").ScrollTo("Joined: read on");
+        game.Tap("Event").WaitForText("Joined: read on");
     }
 
     /// <summary>

@@ -47,6 +47,9 @@ public sealed class EventTopItinerary : Itinerary
         Top("rookie", PrologueRead("rookie", FirstJourney), game => game, FirstJourney),
         Top("rookie-later", PrologueRead("rookie-second", SecondJourney), game => game.Tap("entry").WaitForText("A welcome event for you"),
             SecondJourney),
+        Top("rookie-not-yet", NotYetOpen(), game => game, FirstJourney),
+        TourStop.At(MyPageScene, "welcome-events", game => game.Tap("Event").WaitForText("What’s on")
+            .WaitForText("Next: finish Your First Journey first").Settle()) with { Options = "rookie-second" },
     ];
 
     /// <summary>The confirmation of one of the festival's ribbons, picked from the event's items.</summary>
@@ -71,6 +74,13 @@ public sealed class EventTopItinerary : Itinerary
     /// <summary>A player who has seen the event's prologue on this device.</summary>
     private static PlaythroughOptions PrologueRead(string player, EventRef target) =>
         new(player) { Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(target.EventCd) };
+
+    /// <summary>A player offered the first welcome event, whose own period begins tomorrow, and who has seen its prologue.</summary>
+    private static PlaythroughOptions NotYetOpen() => new("rookie")
+    {
+        Arrange = context => EventCalendar.SetClock(context, FirstJourney.EventCd, EventClock.Before),
+        Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(FirstJourney.EventCd),
+    };
 
     /// <summary>The player with the clock of the moonlit event moved to a moment of its life.</summary>
     private static PlaythroughOptions Clocked(string player, EventClock clock) =>

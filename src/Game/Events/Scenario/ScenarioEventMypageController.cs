@@ -356,6 +356,9 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         mypageBannerButton.Active = true;
     }
 
+    /// <summary>The way in, which the player has not joined yet, shows a back button too: it leads where the back key does.</summary>
+    protected override SceneBars Bars => IsTopLook ? base.Bars : base.Bars with { HasBack = true, OnBack = OnBack };
+
     private void OnEntry()
     {
         if (!isRookieEventEnabled)
