@@ -51,7 +51,7 @@ public sealed class RookieJourneys
         new Traveller(game).GoHome();
         Assert.False(game.Shows(Invitation));
         game.Tap("Event").WaitForText("Open to you: join now");
-        Assert.True(game.CanTap("Your First Journey"));
+        game.WaitUntil(() => game.CanTap("Your First Journey"));
 
         EventJourneysItinerary.UntilInvited(game.Restart(TimeSpan.FromDays(3)));
         game.Tap("appeal").WaitForScene(ScenarioEventMyPageScene);

@@ -47,9 +47,13 @@ public sealed class EventTopItinerary : Itinerary
         Top("rookie", PrologueRead("rookie", FirstJourney), game => game, FirstJourney),
         Top("rookie-later", PrologueRead("rookie-second", SecondJourney), game => game.Tap("entry").WaitForText("A welcome event for you"),
             SecondJourney),
-        Top("rookie-not-yet", NotYetOpen(), game => game, FirstJourney),
+        Top("rookie-not-yet", NotYetOpen(), game => game, FirstJourney) with { Quantities = [Quantity.EventPoints(FirstJourney.EventCd)] },
+        Top("rookie-joined", "rookie-second", game => game, FirstJourney) with
+        {
+            Quantities = [Quantity.EventPoints(FirstJourney.EventCd)],
+        },
         TourStop.At(MyPageScene, "welcome-events", game => game.Tap("Event").WaitForText("What’s on")
-            .WaitForText("Next: finish Your First Journey first").Settle()) with { Options = "rookie-second" },
+            .WaitForText("Joined: read on").ScrollTo("Next: finish Your First Journey first").Scroll(4).Settle()) with { Options = "rookie-second" },
     ];
 
     /// <summary>The confirmation of one of the festival's ribbons, picked from the event's items.</summary>
