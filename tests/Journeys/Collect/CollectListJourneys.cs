@@ -58,7 +58,7 @@ public sealed class CollectListJourneys
     {
         using var game = CollectPlay.AtTop("collect-normal");
         game.Tap("use items").WaitForText("Use the event's items");
-        for (var more = 0; more < 25; more++) game.Tap("more uses");
+        for (game.WaitUntil(() => game.CanTap("Use"), what: "the use"); game.CanTap("more uses");) game.Tap("more uses");
         game.Tap("Use").WaitForText("Spent stardust shards. Uses this time: 20.").Tap("close");
         ThroughBonuses(game);
 

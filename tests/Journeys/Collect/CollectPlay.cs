@@ -9,9 +9,13 @@ internal static class CollectPlay
     /// The player's game from home to the event's top page by its home button ("Vote" is drawn as the ballot mark), once the page
     /// takes taps on <paramref name="ready"/> and the notes of the items found at home have gone.
     /// </summary>
-    public static Playthrough AtTop(string player, string button = "Collect", string ready = "use items")
+    public static Playthrough AtTop(string player, string button = "Collect", string ready = "use items") =>
+        AtTop(new PlaythroughOptions(player), button, ready);
+
+    /// <inheritdoc cref="AtTop(string, string, string)"/>
+    public static Playthrough AtTop(PlaythroughOptions options, string button = "Collect", string ready = "use items")
     {
-        var game = OnTop(player, button);
+        var game = OnTop(options, button);
         return game.WaitUntil(() => game.CanTap(ready) && !game.CanTap("Dismiss"), 60, what: "the top page without its notes");
     }
 

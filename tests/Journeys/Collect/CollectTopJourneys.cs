@@ -106,7 +106,7 @@ public sealed class CollectTopJourneys
     {
         using var game = CollectPlay.OnTop("collect-normal");
         game.WaitForText("5 uses").Tap("use items").WaitForText("Use the event's items");
-        for (var more = 0; more < 25; more++) game.Tap("more uses");
+        for (game.WaitUntil(() => game.CanTap("Use"), what: "the use"); game.CanTap("more uses");) game.Tap("more uses");
 
         game.Tap("Use").WaitForText("Spent stardust shards. Uses this time: 20.").Tap("close");
         string[] expected = ["The first shards", "A handful of stars", "Collection bonus", "Every 5 uses more"];

@@ -95,6 +95,35 @@ public sealed class CollectVoteJourneys
         });
     }
 
+    /// <summary>
+    /// A player who has chosen a candidate and never voted finds them marked as the vote opens; "+" runs to all that the slips held
+    /// give (60 slips, 10 a vote: 6) and then goes grey. After "No" on the question the pick step stands again as it was left, its
+    /// slider and count in view and the candidate still marked, and "Yes" gives the votes that it showed.
+    /// </summary>
+    [Fact]
+    public void The_vote_opens_on_the_chosen_candidate_and_stands_whole_after_no()
+    {
+        var options = new PlaythroughOptions("collect-vote") { Arrange = context => context.State<CollectState>().Of(NightBallot).CandidateCd = "ballot_9" };
+        using var game = CollectPlay.AtTop(options, "mypage_icon_vote");
+        var modal = game.Find<CollectEventMypageController>().CandidateModal;
+        game.Tap("use items").WaitUntil(() => modal.IsShowing && game.CanTap("Yes"), what: "the candidates, one marked");
+        Assert.Equal("ballot_9", modal.CellCodes.ElementAt(modal.Picked));
+        Assert.True(modal.Cells[modal.Picked].IsSelected && modal.Cells[modal.Picked].IsToggleMode, "the chosen candidate's tile is marked");
+
+        while (game.CanTap("more uses")) game.Tap("more uses");
+        Assert.Equal((6, "6"), (modal.ConsumeNum, modal.NumText.Value));
+
+        game.Tap("fewer uses").Tap("fewer uses").Tap("fewer uses").Tap("Yes").WaitForText("Is this right?").Tap("No").WaitForTextToGo("Is this right?");
+        game.WaitUntil(() => modal.IsShowing && game.CanTap("Yes"), what: "the pick step again");
+        Assert.True(modal.Slider.IsActiveInHierarchy && modal.NumText.IsActiveInHierarchy, "the slider and its count stand again");
+        Assert.Equal(("ballot_9", "3", 3f), (modal.CellCodes.ElementAt(modal.Picked), modal.NumText.Value, modal.Slider.Value));
+        Assert.True(modal.Cells[modal.Picked].IsSelected);
+        Assert.True(game.Shows("3"));
+
+        game.Tap("Yes").WaitForText("Is this right?").Tap("Yes").WaitForText("The stars approve.");
+        Assert.Equal(30, game.Server.WithPlayer(context => context.State<CollectState>().Peek(NightBallot).Votes["ballot_9"]));
+    }
+
     /// <summary>The candidates' ranking opens a candidate's voters, and the way back returns to the candidates' tab.</summary>
     [Fact]
     public void A_candidates_voters_open_from_the_ranking_and_lead_back_to_its_tab()

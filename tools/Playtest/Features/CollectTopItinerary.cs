@@ -93,7 +93,7 @@ public sealed class CollectTopItinerary : Itinerary
             held.Points = held.PointsSpent + 205;
         });
         DismissNotes(game).Tap("use items");
-        for (var more = 0; more < 25; more++) game.Tap("more uses");
+        for (game.WaitUntil(() => game.CanTap("Use"), what: "the use"); game.CanTap("more uses");) game.Tap("more uses");
         game.Tap("Use").WaitForText("Uses this time: 20.").Tap("close");
         game.WaitUntil(() =>
         {

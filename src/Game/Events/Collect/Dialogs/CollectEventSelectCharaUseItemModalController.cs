@@ -7,7 +7,7 @@ namespace App.Events;
 /// Gives the items of a vote or a contribution to a candidate: a pick step of the candidates in ranking order with a slider for the
 /// uses, a confirm step with the candidate's uses before and after, the use, and a complete step with the candidate's face and line.
 /// Every picture is kept by the candidate's code, so that a ranking reordered by a vote pictures each candidate as themselves. The
-/// pick is kept for the event when the player decides, and "no" at the confirm step returns to a fresh pick step.
+/// pick is kept for the event when the player decides, and "no" at the confirm step returns to the pick step as the player left it.
 /// </summary>
 public sealed class CollectEventSelectCharaUseItemModalController : Node
 {
@@ -29,15 +29,26 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
     private Action? onRefused;
     private Action? onCancel;
 
-    public CollectEventSelectCharaUseItemModalController()
-    {
-        Slider.ValueChanged += _ => OnNumValueChange();
-        Add(modal, messageModal);
-    }
+    public CollectEventSelectCharaUseItemModalController() => Add(modal, messageModal);
 
-    public CommonSlider Slider { get; } = new() { MinValue = 1, WholeNumbers = true };
+    /// <summary>The slider of the pick step now shown; each pick step stands anew, its slider and count with it.</summary>
+    public CommonSlider Slider { get; private set; } = new();
 
-    public CommonText NumText { get; } = Label.Title().Centered().OneLine();
+    /// <summary>The uses chosen, beside the slider's caption so that the count stands in view with the slider.</summary>
+    public CommonText NumText { get; private set; } = Label.Title().OneLine();
+
+    public CommonButton PlusButton { get; private set; } = Button.Round("plus", "");
+
+    public CommonButton MinusButton { get; private set; } = Button.Round("minus", "");
+
+    /// <summary>The uses now chosen.</summary>
+    public int ConsumeNum => consumeNum;
+
+    /// <summary>The most uses that the slider offers.</summary>
+    public int MaxUses => maxUses;
+
+    /// <summary>The candidates' cells of the pick step now shown, in their order.</summary>
+    public IReadOnlyList<CommonButton> Cells => cells;
 
     public bool IsShowing => modal.IsShowing() || messageModal.IsShowing();
 
@@ -80,20 +91,25 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         }
     }
 
-    private void ShowPickStep()
+    /// <param name="uses">The uses to stand at, as the player left them when they said "no" to the question; one at first.</param>
+    private void ShowPickStep(int uses = 1)
     {
         if (session is not { } shown) return;
 
         var row = shown.Event;
         var isVote = row.EventType == PlayEventType.Vote;
         maxUses = CollectEventUseItemModalController.MostUses(itemCount, row.UseUnitCount, row.MaxUseCount);
+        Slider = new CommonSlider { WholeNumbers = true };
+        Slider.ValueChanged += _ => OnNumValueChange();
         CollectEventUseItemModalController.OfferUses(Slider, maxUses);
-        var minus = Button.Round("minus", "", () => AddValueChange(-1)).Named("fewer uses");
-        var plus = Button.Round("plus", "", () => AddValueChange(1)).Named("more uses");
-        (minus.Interactable, plus.Interactable) = (maxUses > 1, maxUses > 1);
+        Slider.SetValueWithoutNotify(Math.Clamp(uses, Slider.MinValue, Slider.MaxValue));
+        NumText = Label.Title().OneLine().Named("uses chosen");
+        MinusButton = Button.Round("minus", "", () => AddValueChange(-1)).Named("fewer uses");
+        PlusButton = Button.Round("plus", "", () => AddValueChange(1)).Named("more uses");
 
         cells.Clear();
-        var size = IsLarge ? new Vector2(210, 320) : new Vector2(145, 236);
+        // Large cells stand two by two, small enough that the slider and its count stay in view below them.
+        var size = IsLarge ? new Vector2(210, 268) : new Vector2(145, 236);
         var grid = new Grid(IsLarge ? 2 : 4, Space.XS);
         foreach (var (index, candidate) in candidates.Index())
         {
@@ -105,6 +121,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
                 Label.Small().Centered().OneLine().Saying(Localize.Text(isVote ? "COLLECT_EVENT_RANKING_CHARA_CELL_VOTE_ITEM_TEXT" : "COLLECT_EVENT_USE_ITEM")),
                 Label.Strong().Centered().OneLine().Saying(Localize.Format("NUM_COMMA", CollectEventManager.Uses(row, candidate.VoteCount))),
             }).Sized(size.X, size.Y).Named($"candidate {name}");
+            cell.IsToggleMode = true;
             cells.Add(cell);
             grid.Add(cell);
         }
@@ -115,19 +132,32 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             Label.Body().Centered().Saying(Localize.Format(
                 isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_ADD_DESCRIPTION" : "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_ADD_DESCRIPTION", row.CollectItemName)),
             grid.Aligned(Align.Center),
-            Label.Caption().Centered().Saying(Localize.Text(
-                isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_SLIDER_TEXT" : "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_SLIDER_TEXT")),
-            new Row(Space.S) { minus, Slider.Grow(), plus },
-            NumText,
+            new Row(Space.S, Align.Center, justify: Align.Center)
+            {
+                Label.Caption().OneLine().Saying(Localize.Text(
+                    isVote ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_SLIDER_TEXT" : "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_SLIDER_TEXT")),
+                NumText,
+            },
+            new Row(Space.S) { MinusButton, Slider.Grow(), PlusButton },
         }.Padded(Space.M));
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), modal.CloseThen(OnDecideCharaButton));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(onCancel));
         modal.SetButtonInteractable(ButtonPos.Right, false);
         OnNumValueChange();
         picked = -1;
-        var last = LastPickedCell(row, candidates, UserConfig.GetCollectEventSelectCharaModalLastPick(shown.EventCd));
+        var last = PickedCell(row, candidates, UserConfig.GetCollectEventSelectCharaModalLastPick(shown.EventCd), shown.Status.MypageSelectCharaCd);
         if (last >= 0) OnClickCellButton(last);
         modal.Show();
+    }
+
+    /// <summary>
+    /// The cell marked as the pick step opens: the candidate kept as the last pick, else the one the player has chosen for the event, so
+    /// that a player who has just chosen finds them marked; -1 when neither is listed.
+    /// </summary>
+    public static int PickedCell(CollectMst.CollectEvent row, IReadOnlyList<RankInfo> cells, int kept, string chosenCd)
+    {
+        var last = LastPickedCell(row, cells, kept);
+        return last >= 0 ? last : cells.ToList().FindIndex(cell => cell.CollectVoteCharaCd == chosenCd && chosenCd != "");
     }
 
     /// <summary>
@@ -160,11 +190,12 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         OnNumValueChange();
     }
 
-    /// <summary>Here the count is in uses.</summary>
+    /// <summary>Here the count is in uses; "+" and "-" go grey at the ends of the slider.</summary>
     public void OnNumValueChange()
     {
         consumeNum = Math.Clamp((int)Slider.Value, Math.Min(1, maxUses), maxUses);
         NumText.Value = Localize.Format("NUM_COMMA", consumeNum);
+        (MinusButton.Interactable, PlusButton.Interactable) = (consumeNum > 1, consumeNum < maxUses);
     }
 
     private void OnDecideCharaButton()
@@ -196,7 +227,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         }.Padded(Space.M));
         var uses = consumeNum;
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), modal.CloseThen(() => StartTask(Use(shown, candidate, uses))));
-        modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(ShowPickStep));
+        modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(() => ShowPickStep(uses)));
         modal.Show(isFit: true);
     }
 

@@ -14,6 +14,8 @@ public sealed class CollectEventUseItemModalController : Node
     private Action<CollectItemUse>? onFinish;
     private Action? onRefused;
     private CollectItemUse? answer;
+    private CommonButton minus = Button.Round("minus", "");
+    private CommonButton plus = Button.Round("plus", "");
 
     public CollectEventUseItemModalController()
     {
@@ -64,9 +66,8 @@ public sealed class CollectEventUseItemModalController : Node
         var row = shown.Event;
         maxUses = MostUses(itemCount, row.UseUnitCount, row.MaxUseCount);
         OfferUses(Slider, maxUses);
-        var minus = Button.Round("minus", "", () => AddValueChange(-1)).Named("fewer uses");
-        var plus = Button.Round("plus", "", () => AddValueChange(1)).Named("more uses");
-        (minus.Interactable, plus.Interactable) = (maxUses > 1, maxUses > 1);
+        minus = Button.Round("minus", "", () => AddValueChange(-1)).Named("fewer uses");
+        plus = Button.Round("plus", "", () => AddValueChange(1)).Named("more uses");
 
         modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"));
         var picture = new Picture(PictureFit.Contain) { Texture = thumbnail };
@@ -100,11 +101,12 @@ public sealed class CollectEventUseItemModalController : Node
         OnNumValueChange();
     }
 
-    /// <summary>The slider counts uses; its text shows the items that they spend.</summary>
+    /// <summary>The slider counts uses; its text shows the items that they spend; "+" and "-" go grey at the slider's ends.</summary>
     public void OnNumValueChange()
     {
         consumeNum = Math.Clamp((int)Slider.Value, Math.Min(1, maxUses), maxUses);
         NumText.Value = Localize.Format("NUM_COMMA", consumeNum * (session?.Event.UseUnitCount ?? 0));
+        (minus.Interactable, plus.Interactable) = (consumeNum > 1, consumeNum < maxUses);
     }
 
     private IEnumerator OnConsumeButton()
