@@ -1,6 +1,7 @@
 using App.Api;
 using App.Minigame;
 using App.Packages;
+using Velora.LocalServer;
 using Velora.UI;
 using static App.UI.SceneConst.Name;
 
@@ -51,6 +52,12 @@ public sealed class MinigameItinerary : Itinerary
         // A walk with a guest's card ends on the offer to follow the guest, which the screen waits for.
         new(MinigameResultScene, game => Settled(game.PlayTo(MinigameResultScene))),
         new($"{MinigameResultScene}.festival", game => Festival(game).Wait(6)) { Options = "festival" },
+        new($"{MinigameResultScene}.party-four", game => Settled(PlayOut(PartyItinerary.AtRest(game.PlayTo(MyPageScene).Tap("Party")
+            .WaitForScene(PartyEventMypageScene)).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Tap("Walk once")
+            .WaitForScene(MinigameAnimationScene))).Wait(6)) { Options = Characters(4) },
+        new($"{MinigameResultScene}.party-six", game => Settled(PlayOut(PartyItinerary.AtRest(game.PlayTo(MyPageScene).Tap("Party")
+            .WaitForScene(PartyEventMypageScene)).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Tap("Walk once")
+            .WaitForScene(MinigameAnimationScene))).Wait(6)) { Options = Characters(6) },
         new($"{MinigameResultScene}.festival-items", game => Festival(game).Tap("item breakdown").WaitForText("What the walk gathered"))
         {
             Options = "festival",
@@ -107,6 +114,23 @@ public sealed class MinigameItinerary : Itinerary
         game.Host.Scenes.ActiveScene?.SelfAndDescendants().OfType<MinigameAnimationSceneController>().FirstOrDefault();
 
     /// <summary>From the tutorial's top to its walk played out.</summary>
+    /// <summary>
+    /// The party's main deck with a card of another character in each place, main and support, up to so many characters, each of whom
+    /// the walk brings closer.
+    /// </summary>
+    private static PlaythroughOptions Characters(int count) => new(PartyItinerary.Joined)
+    {
+        Arrange = context =>
+        {
+            var owned = context.State<CardAlbum>().Cards.Where(card => card.Count > 0).Select(card => card.CardCd).ToHashSet();
+            var cards = CardRow.All(context.Content).Where(row => owned.Contains(row.CardCd)).GroupBy(row => row.CharaCd)
+                .Select(chara => chara.First().CardCd).Take(count).ToList();
+            var decks = context.State<PartyDeckState>();
+            decks.SupportOpenCount = PartyDeckState.SupportPositions;
+            decks.Find(1).Cards = [.. cards.Take(3), "", .. cards.Skip(3), .. Enumerable.Repeat("", 7 - cards.Count)];
+        },
+    };
+
     private static Playthrough Tutorial(Playthrough game) => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")
         .Tap("Next").Tap("Got it").Tap("Walk ten times").WaitForScene(MinigameAnimationScene);
 

@@ -44,7 +44,7 @@ public sealed class CommuLevelGauge : Node
         var end = Level < maxLevel ? commuMst.GetRequiredCommuPoint(pattern, Level + 1)?.RequiredCommuPoint : null;
 
         RequiredPoint = end - commuPoint ?? 0;
-        (commuLevelText.Value, commuRequiredText.Value) = ($"{Level}", $"{RequiredPoint}");
+        (commuLevelText.Value, commuRequiredText.Value) = ($"{Level}", Numbers.Grouped(RequiredPoint));
         (commuPointBar.Active, commuPointBarMax.Active) = (end is not null, end is null);
         commuPointBar.FillAmount = end > start ? (float)(commuPoint - start) / (end.Value - start) : 1;
     }

@@ -7,6 +7,11 @@ namespace App.Minigame;
 public sealed partial class MinigameResultSceneController
 {
     private const float FigureRise = 260;
+    private const float CompactThumbnail = 84;
+
+    // The most characters whose rows are drawn at their full height, and the most whose closer rows the screen holds unscrolled.
+    private const int RoomyCommuRows = 2;
+    private const int StillCommuRows = 4;
 
     private readonly CharacterViewController characterView = [];
     private readonly FriendFollowConfirmModalController followConfirmModal = new();
@@ -23,6 +28,11 @@ public sealed partial class MinigameResultSceneController
     private readonly PromotionModalController promotionModal = new();
     private readonly Node eventItems;
     private readonly Column commuRows = new(Space.S);
+
+    // A deck of more characters than the screen has room for lists them in a view of their own that scrolls, above the tap to go on.
+    private readonly Column manyCommuRows = new(Space.XS);
+    private readonly Node commuScroll;
+    private readonly Node aboveStatus = new Spacer();
     private readonly Node titleAnimation = Panel.Flanked(Label.Display("MINIGAME_RESULT_TITLE").OneLine().Outlined()).With(title =>
     {
         (title.Scale, title.Active) = (new(0.6f), false);
@@ -35,6 +45,7 @@ public sealed partial class MinigameResultSceneController
 
     public MinigameResultSceneController()
     {
+        commuScroll = new ScrollView(manyCommuRows).Grow().Named("characters").Hidden();
         touchArea = new Pressable(GoToNextScene)
         {
             Panel.Chip(Label.Body("MINIGAME_RESULT_TAP").OneLine()).Padded(Space.L, Space.S).At(Anchor.Bottom, 0, Space.XL),
@@ -61,13 +72,14 @@ public sealed partial class MinigameResultSceneController
         new Column(Space.M)
         {
             titleAnimation,
-            new Spacer(),
+            aboveStatus,
             Panel.Card(new Column(Space.S)
             {
                 feverNote, Fevered(pointRow, pointFever), Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
                 eventItems, partyLevelGauge,
             }),
             commuRows,
+            commuScroll,
         }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.XL * 3)),
         bonusPopup,
         notEntryModal,
@@ -80,14 +92,19 @@ public sealed partial class MinigameResultSceneController
 
     private static Row Fevered(Node row, Node mark) => new(Space.S, Align.Center) { row.Grow(), mark };
 
-    // The leader's tag straddles the lower edge of the thumbnail, under the face.
-    private static Surface CommuRow(Picture thumbnail, Node gauge, bool isLeader) => Panel.Card(new Row(Space.S, Align.Center)
+    // The leader's tag straddles the lower edge of the thumbnail, under the face. Past two characters the rows are drawn closer and
+    // lower, so that four of them, and a borrowed card's character beside them, stand above the tap to go on.
+    private static Surface CommuRow(Picture thumbnail, Node gauge, bool isLeader, bool isCompact)
     {
-        new Node
+        var row = Panel.Card(new Row(Space.S, Align.Center)
         {
-            Panel.Frame(thumbnail.Fill()).Fill(),
-            isLeader ? Panel.Tag(Label.Small("MINIGAME_TOP_LEADER").OneLine()).Padded(Space.XS, 2).At(Anchor.Bottom, 0, -14) : null,
-        }.Sized(96),
-        gauge.Grow(),
-    });
+            new Node
+            {
+                Panel.Frame(thumbnail.Fill()).Fill(),
+                isLeader ? Panel.Tag(Label.Small("MINIGAME_TOP_LEADER").OneLine()).Padded(Space.XS, 2).At(Anchor.Bottom, 0, -14) : null,
+            }.Sized(isCompact ? CompactThumbnail : 96),
+            gauge.Grow(),
+        });
+        return isCompact ? row.Padded(Space.M, Space.XS) : row;
+    }
 }

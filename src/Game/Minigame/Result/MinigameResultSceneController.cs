@@ -161,6 +161,9 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         var gains = SortCommuGains(given.MinigameExec.CommuAddPointList, given.Deck, given.MinigameExec.RentaledFriend.LeaderCardInfo.CardCd, cards);
         var charas = (PackageTextureChara?)PackageDataManager.Instance.FindPackage(Package.TextureChara);
         var leaderChara = cards.GetByCardCd(given.Deck.LeaderCard?.CardCd ?? "")?.CharaCd;
+        commuRows.Gap = gains.Count > RoomyCommuRows ? Space.XS : Space.S;
+        var rows = gains.Count > StillCommuRows ? manyCommuRows : commuRows;
+        (commuScroll.Active, aboveStatus.Active) = (rows == manyCommuRows, rows != manyCommuRows);
         foreach (var gain in gains)
         {
             var (thumbnail, name) = (new Picture(PictureFit.Cover), new Picture());
@@ -171,7 +174,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
             }
 
             var gauge = new CommuLevelGauge(commu, gain.CharaCd, name);
-            commuRows.Add(CommuRow(thumbnail, gauge, gain.CharaCd == leaderChara));
+            rows.Add(CommuRow(thumbnail, gauge, gain.CharaCd == leaderChara, gains.Count > RoomyCommuRows));
             gauge.SetCommuLevelGaugeAnimation(gain.TotalCommuP, gain.AddCommuP, gain.CommuCharaLimitBreakCd, ServerClock.Now);
         }
 
