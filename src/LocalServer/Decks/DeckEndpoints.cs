@@ -93,13 +93,24 @@ internal static class DeckEndpoints
         return Checked(context, positions, DeckState.Positions, position => position <= cardMax);
     }
 
+    /// <param name="positions">The positions in order; one that names its "position" is stored there, never elsewhere.</param>
     /// <param name="size">How many positions a deck has.</param>
     /// <param name="isOpen">Whether a position, from 1, may hold a card.</param>
     public static List<string> Checked(ActionContext context, IReadOnlyList<Parameters> positions, int size, Func<int, bool> isOpen)
     {
         if (positions.Count > size) throw Refusal.BadParameter($"A deck has {size} positions.");
 
-        var cards = positions.Select(position => position.Get("card_cd", "")).Concat(Enumerable.Repeat("", size)).Take(size).ToList();
+        var cards = Enumerable.Repeat("", size).ToList();
+        var named = new HashSet<int>();
+        foreach (var (index, entry) in positions.Index())
+        {
+            var position = entry.Get("position", index + 1);
+            if (position < 1 || position > size) throw Refusal.BadParameter($"A deck has positions 1 to {size}.");
+            if (!named.Add(position)) throw Refusal.BadParameter("A position is sent twice.");
+
+            cards[position - 1] = entry.Get("card_cd", "");
+        }
+
         if (cards[0] == "") throw Refusal.BadParameter("A deck needs a leader.");
         if (cards.Where((code, index) => code != "" && !isOpen(index + 1)).Any()) throw Refusal.BadParameter("That position is not open yet.");
 

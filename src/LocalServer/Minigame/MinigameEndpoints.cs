@@ -11,6 +11,9 @@ internal static class MinigameEndpoints
     public const int TutorialStep = 1103;
     public const int StoryStep = 1104;
     private const int RentalCacheSeconds = 60;
+
+    /// <summary>What a loan of a card pays its owner.</summary>
+    private const int RentalGold = 50;
     private const int BoxCount = 3;
 
     /// <summary>A run is answered again to a client that lost the answer and asks again before it opens the top once more.</summary>
@@ -22,6 +25,9 @@ internal static class MinigameEndpoints
         var (decks, rules, state) = (context.State<DeckState>(), MinigameRules.Of(context.Content), context.State<MinigameState>());
         context.State<KeptAnswers>().Forget(Feature);
         var bonus = new { state.RentaledCount, GetGold = state.RentaledGold, Title = "Your card was in demand", Message = Rentals(state) };
+
+        // The gold is paid as it is told, in the one transaction: the next top tells of the loans since.
+        context.State<Wallet>().Gold += state.RentaledGold;
         (state.RentaledCount, state.RentaledGold) = (0, 0);
         return new
         {
@@ -183,15 +189,32 @@ internal static class MinigameEndpoints
         return row;
     }
 
-    /// <summary>The rented player is noted for today, and earns a share for the card's owner.</summary>
-    public static Dictionary<string, object?>? RentedPlayer(ActionContext context, string code)
+    /// <summary>
+    /// The rented player is noted for today, and earns a share for the card's owner. Every walk borrows by one rule: a card of a
+    /// passenger whom the player can see, other than themselves, once a day, since each loan pays its owner and a walk sent again and
+    /// again with the same passenger must not pay over and over. Only the statuses of the refusals differ from walk to walk.
+    /// </summary>
+    public static Dictionary<string, object?>? RentedPlayer(ActionContext context, string code, BorrowStatuses? statuses = null)
     {
-        if (code == "" || Passengers.Visible(context, code) is not { } player) return null;
+        if (code == "") return null;
 
-        context.State<MinigameState>().RentedAt[code] = context.Now;
+        statuses ??= BorrowStatuses.Everyday;
+        if (code == context.Player.FriendCode) throw new Refusal(statuses.Own, statuses.OwnName, "You cannot borrow your own card.");
+        if (Passengers.Visible(context, code) is not { } player)
+        {
+            throw new Refusal(statuses.Unknown, statuses.UnknownName, "There is no such passenger to borrow a card from.");
+        }
+
+        var state = context.State<MinigameState>();
+        if (state.RentedOn(context.Time.Today).Contains(code))
+        {
+            throw new Refusal(statuses.Again, statuses.AgainName, "You have borrowed that passenger's card today already.");
+        }
+
+        state.RentedAt[code] = context.Now;
         var owner = player.State<MinigameState>();
         owner.RentaledCount++;
-        owner.RentaledGold += 50;
+        owner.RentaledGold += RentalGold;
         var row = Rental(context, code)!;
         return new Dictionary<string, object?>
         {
@@ -250,4 +273,17 @@ internal static class MinigameEndpoints
     }
 
     private sealed record Box(string PresentItemCd, bool HitFlg);
+}
+
+/// <summary>The statuses with which a walk refuses a card that cannot be borrowed: one's own, nobody's to see, or borrowed today.</summary>
+public sealed record BorrowStatuses(string Own, string OwnName, string Unknown, string UnknownName, string Again, string AgainName)
+{
+    public static BorrowStatuses Everyday { get; } = new(
+        "1115", "CanNotMinigameByOneself", "1112", "MinigameUserISUnknown", "1112", "MinigameUserISUnknown");
+
+    public static BorrowStatuses Party { get; } = new(
+        "3909", "PartyEventCanNotMinigameByOneself", "1112", "MinigameUserISUnknown", "1112", "MinigameUserISUnknown");
+
+    public static BorrowStatuses Scenario { get; } = new(
+        "1115", "CanNotMinigameByOneself", "3006", "ScenarioEventFriendSearchCodeError", "3009", "ScenarioEventFriendMinigameTakeError");
 }

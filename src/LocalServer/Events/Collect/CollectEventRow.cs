@@ -36,14 +36,38 @@ public sealed record CollectEventRow
 
     /// <summary>The row of the held event, or null when the content has none of that code.</summary>
     public static CollectEventRow Of(ActionContext context, CalendarEvent held) =>
-        EventCalendar.MasterRow(context, held).Deserialize<CollectEventRow>(ServerJson.Options)
+        Moved(context, held).Deserialize<CollectEventRow>(ServerJson.Options)
             ?? throw new InvalidDataException($"The collect event '{held.EventCd}' has no row.");
 
     /// <summary>The master row as the game reads it: without what only the server needs.</summary>
     public static JsonObject Served(ActionContext context, CalendarEvent held)
     {
-        var row = EventCalendar.MasterRow(context, held);
+        var row = Moved(context, held);
         foreach (var bonus in row["bonus_list"]?["bonus"] as JsonArray ?? []) (bonus as JsonObject)?.Remove("expires_at");
+        return row;
+    }
+
+    /// <summary>
+    /// The master row with every time in it moved as the player's period is: the fevers and the early bonuses' deadlines, and an early
+    /// deadline never later than the event's end.
+    /// </summary>
+    private static JsonObject Moved(ActionContext context, CalendarEvent held)
+    {
+        var row = EventCalendar.MasterRow(context, held);
+        var shift = held.Standing.Shift;
+        foreach (var fever in (row["fever_list"] as JsonArray ?? []).OfType<JsonObject>())
+        {
+            foreach (var key in new[] { "started_at", "ended_at" })
+            {
+                if ((long?)fever[key] is { } at) fever[key] = at + shift;
+            }
+        }
+
+        foreach (var bonus in (row["bonus_list"]?["bonus"] as JsonArray ?? []).OfType<JsonObject>())
+        {
+            if ((long?)bonus["expires_at"] is { } deadline) bonus["expires_at"] = Math.Min(deadline + shift, held.Period.EndedAt);
+        }
+
         return row;
     }
 

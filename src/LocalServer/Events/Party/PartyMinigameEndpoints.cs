@@ -56,7 +56,7 @@ internal static class PartyMinigameEndpoints
         if (cards.Count == 0) throw new Refusal("1117", "MinigameDeckISUnknown", "That deck has no cards.");
 
         wallet.PartyStamina.Value -= walks * StaminaPerWalk;
-        var rented = MinigameEndpoints.RentedPlayer(context, friendCode);
+        var rented = MinigameEndpoints.RentedPlayer(context, friendCode, BorrowStatuses.Party);
         var isHigh = context.Random.Next(100) < rules.HighPercent;
         var coefficient = PartyRules.Coefficient(context, held);
         var points = walks * rules.ExpectedPoints(deck.Charm(context)) * (isHigh ? 3 : 2) / 2;

@@ -121,9 +121,10 @@ internal static class PartySamples
     private static void GatherDancers(ActionContext context)
     {
         var cards = CardRow.All(context.Content);
-        for (var index = 0; index < Dancers; index++)
+        for (var index = 0; index < Dancers; index++) context.Players.Resident($"PD{index:0000}", other => LayDown(other, index));
+
+        void LayDown(Player other, int index)
         {
-            var other = context.Players.CreateResident($"PD{index:0000}");
             var theirs = context with { Player = other };
             var profile = other.State<Profile>();
             (profile.Nickname, profile.CharaCd, profile.TutorialId) = (GuestName(index), "4", Profile.TutorialDone);

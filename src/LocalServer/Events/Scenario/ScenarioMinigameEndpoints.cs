@@ -117,10 +117,9 @@ internal static class ScenarioMinigameEndpoints
         var cards = context.State<DeckState>().Find(deckNo).CardsOf(context).Where(code => code != "").ToList();
         if (cards.Count == 0) throw new Refusal("1117", "MinigameDeckISUnknown", "That deck has no cards.");
 
-        CheckBorrowable(context, friendCode);
         wallet.SpendStamina(walks * rules.RequireStamina);
         var deck = context.State<DeckState>().Find(deckNo);
-        var rented = MinigameEndpoints.RentedPlayer(context, friendCode);
+        var rented = MinigameEndpoints.RentedPlayer(context, friendCode, BorrowStatuses.Scenario);
         var isHigh = context.Random.Next(100) < rules.HighPercent;
         var basePoints = walks * rules.ExpectedPoints(deck.Charm(context)) * (isHigh ? 3 : 2) / 2;
         var points = EventPoints(context, book, cards, basePoints);
@@ -156,25 +155,6 @@ internal static class ScenarioMinigameEndpoints
                 FeverGrantParameter = fever > 1 ? points - (points / fever) : -1,
             },
         });
-    }
-
-    /// <summary>
-    /// A card is borrowed from a passenger whom the player can see, other than themselves, once a day: each loan earns its owner a
-    /// share, which a walk sent again and again with the same passenger must not earn over and over.
-    /// </summary>
-    private static void CheckBorrowable(ActionContext context, string friendCode)
-    {
-        if (friendCode == "") return;
-        if (friendCode == context.Player.FriendCode) throw new Refusal("1115", "CanNotMinigameByOneself", "You cannot borrow your own card.");
-        if (Passengers.Visible(context, friendCode) is null)
-        {
-            throw new Refusal("3006", "ScenarioEventFriendSearchCodeError", "There is no such passenger to borrow a card from.");
-        }
-
-        if (context.State<MinigameState>().RentedOn(context.Time.Today).Contains(friendCode))
-        {
-            throw new Refusal("3009", "ScenarioEventFriendMinigameTakeError", "You have borrowed that passenger's card today already.");
-        }
     }
 
     /// <summary>
