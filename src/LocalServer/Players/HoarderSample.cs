@@ -94,17 +94,19 @@ public static class HoarderSample
         var cards = CardRow.All(context.Content);
         for (var index = 0; index < Friends + FollowRequests; index++)
         {
-            var other = context.Players.CreateResident($"HD{index:0000}");
-            var theirs = context with { Player = other };
-            var profile = other.State<Profile>();
-            (profile.Nickname, profile.Introduction, profile.CharaCd) = (Nicknames[index % Nicknames.Length], $"Passenger {index + 1}", "1");
-            (profile.TutorialId, profile.CreatedAt, profile.LastLoginAt) =
-                (Profile.TutorialDone, context.Now - (index + 1) * ServerTime.Day, context.Now - index * ServerTime.Minute);
-            var leader = cards[index % cards.Count];
-            other.State<CardAlbum>().Cards.Add(new CardAlbum.Card { CardCd = leader.CardCd, OpenedAt = profile.CreatedAt, Parameter = leader.Parameter });
-            other.State<DeckState>().Find(1).Cards = [leader.CardCd];
+            var other = context.Players.Resident($"HD{index:0000}", other =>
+            {
+                var profile = other.State<Profile>();
+                (profile.Nickname, profile.Introduction, profile.CharaCd) = (Nicknames[index % Nicknames.Length], $"Passenger {index + 1}", "1");
+                (profile.TutorialId, profile.CreatedAt, profile.LastLoginAt) =
+                    (Profile.TutorialDone, context.Now - (index + 1) * ServerTime.Day, context.Now - index * ServerTime.Minute);
+                var leader = cards[index % cards.Count];
+                other.State<CardAlbum>().Cards.Add(new CardAlbum.Card { CardCd = leader.CardCd, OpenedAt = profile.CreatedAt, Parameter = leader.Parameter });
+                other.State<DeckState>().Find(1).Cards = [leader.CardCd];
+            });
 
-            SocialTies.Follow(theirs, context.Player);
+            // The residents are the world's, made once; each player of the sample is followed by them.
+            SocialTies.Follow(context with { Player = other }, context.Player);
             if (index < Friends) SocialTies.Follow(context, other);
         }
     }

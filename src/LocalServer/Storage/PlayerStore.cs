@@ -42,6 +42,19 @@ public sealed class PlayerStore
         return FindByFriendCode(friendCode)!;
     }
 
+    /// <summary>
+    /// The resident of that code, laid down by <paramref name="layDown"/> the first time it is asked for: a sample's residents are
+    /// made once per world, and every device that plays the sample after the first meets the same ones.
+    /// </summary>
+    public Player Resident(string friendCode, Action<Player> layDown)
+    {
+        if (FindByFriendCode(friendCode) is { } known) return known;
+
+        var resident = CreateResident(friendCode);
+        layDown(resident);
+        return resident;
+    }
+
     /// <summary>A player whom no device plays: one of the world's residents, found only by their code.</summary>
     public Player CreateResident(string friendCode)
     {
