@@ -43,7 +43,7 @@ internal sealed class World : IDisposable
     /// <param name="report">Sees the player as saved. The context must not be used once it has returned.</param>
     /// <remarks>The work may run more than once, undone each time but the last, while the passwords it needs are hashed.</remarks>
     public TReport Transact<T, TReport>(string identity, Func<ActionContext, T> work, Func<ActionContext, T, TReport> report) =>
-        WithPasswords(passwords => TransactOnce(identity, passwords, work, report));
+        WithPasswords(identity, passwords => TransactOnce(identity, passwords, work, report));
 
     /// <summary>
     /// As <see cref="Transact{T, TReport}"/>, except that a batch that this device has lately sent with the same mark is not carried
@@ -57,10 +57,10 @@ internal sealed class World : IDisposable
         Func<ActionContext, T, byte[]> report,
         Action<BatchMoment>? reached = null)
     {
-        if (mark is null) return WithPasswords(passwords => TransactOnce(identity, passwords, work, report, reached: reached));
+        if (mark is null) return WithPasswords(identity, passwords => TransactOnce(identity, passwords, work, report, reached: reached));
 
         var device = PlayerStore.Fingerprint(identity);
-        return WithPasswords(passwords =>
+        return WithPasswords(identity, passwords =>
         {
             // One lock around finding and keeping, so that a repeat that comes while the first is carried out waits for its answer.
             lock (gate)
@@ -94,9 +94,9 @@ internal sealed class World : IDisposable
     }
 
     /// <summary>Tries again, with the world unlocked, each time that an attempt wants a password hashed.</summary>
-    private TResult WithPasswords<TResult>(Func<PasswordHashes, TResult> attempt)
+    private TResult WithPasswords<TResult>(string identity, Func<PasswordHashes, TResult> attempt)
     {
-        var passwords = new PasswordHashes(guesses);
+        var passwords = new PasswordHashes(guesses, PlayerStore.Fingerprint(identity));
         while (true)
         {
             try

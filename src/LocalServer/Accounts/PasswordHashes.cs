@@ -14,22 +14,28 @@ public sealed class PasswordHashes
     // A guess that was turned away is known as null.
     private readonly Dictionary<(string Password, string Salt), byte[]?> known = [];
     private readonly Dictionary<string, (byte[] Salt, byte[] Hash)> fresh = [];
+    private readonly Dictionary<string, TimeSpan> waits = [];
     private readonly PasswordGuesses? guesses;
+    private readonly string device = "";
 
     public PasswordHashes()
     {
     }
 
-    internal PasswordHashes(PasswordGuesses guesses) => this.guesses = guesses;
+    /// <param name="device">What tells the device that guesses apart.</param>
+    internal PasswordHashes(PasswordGuesses guesses, string device) => (this.guesses, this.device) = (guesses, device);
 
     /// <summary>
-    /// Whether the password is the one kept as this salt and hash; null when the account has been guessed at too often just now, or is
-    /// being guessed at this moment, and the guess was not checked.
+    /// Whether the password is the one kept as this salt and hash; null when the account or the device has guessed too often just
+    /// now, or the account is being guessed at this moment, and the guess was not checked (<see cref="WaitFor"/> tells how long).
     /// </summary>
     public bool? Matches(string password, byte[] salt, byte[] hash) =>
         known.TryGetValue((password, Convert.ToBase64String(salt)), out var worked)
             ? worked is null ? null : CryptographicOperations.FixedTimeEquals(worked, hash)
             : throw new Wanted(password, salt, hash);
+
+    /// <summary>How long a guess turned away at the account of this salt must wait.</summary>
+    public TimeSpan WaitFor(byte[] salt) => waits.GetValueOrDefault(Convert.ToBase64String(salt));
 
     /// <summary>A new salt and the hash of the password with it; the same pair however often the batch runs.</summary>
     public (byte[] Salt, byte[] Hash) Fresh(string password) =>
@@ -53,7 +59,12 @@ public sealed class PasswordHashes
     {
         var account = Convert.ToBase64String(salt);
         if (guesses is null) return Hash(password, salt);
-        if (!guesses.TryBegin(account)) return null;
+        var wait = guesses.TryBegin(account, device);
+        if (wait > TimeSpan.Zero)
+        {
+            waits[account] = wait;
+            return null;
+        }
 
         byte[] hash;
         try
@@ -66,7 +77,7 @@ public sealed class PasswordHashes
             throw;
         }
 
-        guesses.End(account, CryptographicOperations.FixedTimeEquals(hash, expected));
+        guesses.End(account, device, CryptographicOperations.FixedTimeEquals(hash, expected));
         return hash;
     }
 

@@ -13,7 +13,6 @@ internal static class TransferEndpoints
 {
     private const string BonusPresentCd = "transfer_password_bonus";
     private const string NoSuchAccount = "That ID and password do not match any account.";
-    private const string TooManyGuesses = "That account has been tried with too many wrong passwords. Wait a little and try again.";
     private const int IdLength = 10;
 
     // Without the letters and digits that are easily taken for each other.
@@ -56,32 +55,40 @@ internal static class TransferEndpoints
     [UserAction("takeover/confirm")]
     public static object Confirm(ActionContext context)
     {
-        var (account, isTurnedAway) = FindAccount(context);
-        return account is null ? NotFound(isTurnedAway) : new { Flg = true, account.State<Profile>().Nickname };
+        var (account, wait) = FindAccount(context);
+        return account is null ? NotFound(wait) : new { Flg = true, account.State<Profile>().Nickname };
     }
 
     [UserAction("takeover/exec")]
     public static object Execute(ActionContext context)
     {
-        var (account, isTurnedAway) = FindAccount(context);
-        if (account is null) return NotFound(isTurnedAway);
+        var (account, wait) = FindAccount(context);
+        if (account is null) return NotFound(wait);
 
         context.Players.MoveDevice(context.Player, account, context.Now);
         return new { Flg = true };
     }
 
-    /// <returns>The account, or none and whether the guess was turned away unchecked.</returns>
-    private static (Player? Account, bool IsTurnedAway) FindAccount(ActionContext context)
+    /// <returns>The account, or none and, when the guess was turned away unchecked, how long to wait before the next.</returns>
+    private static (Player? Account, TimeSpan? Wait) FindAccount(ActionContext context)
     {
         var (id, password) = (context.Params.Text("take_over_id").Trim().ToUpperInvariant(), context.Params.Text("password"));
         var holder = context.Players.All().FirstOrDefault(player => player.State<TransferId>().Value == id);
         return holder?.State<TransferPassword>().Matches(context, password) switch
         {
-            true => (holder, false),
-            null when holder is not null => (null, true),
-            _ => (null, false),
+            true => (holder, null),
+            null when holder is not null => (null, holder.State<TransferPassword>().WaitAfterTurnedAway(context)),
+            _ => (null, null),
         };
     }
 
-    private static object NotFound(bool isTurnedAway) => new { Flg = false, Message = isTurnedAway ? TooManyGuesses : NoSuchAccount };
+    private static object NotFound(TimeSpan? wait) => new { Flg = false, Message = wait is { } left ? TooManyGuesses(left) : NoSuchAccount };
+
+    /// <summary>Tells the owner when they may try again, in whole seconds, or minutes past two of them.</summary>
+    private static string TooManyGuesses(TimeSpan wait)
+    {
+        var seconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
+        var when = seconds > 120 ? $"{(seconds + 59) / 60} minutes" : seconds == 1 ? "a second" : $"{seconds} seconds";
+        return $"That account has been tried with too many wrong passwords. Wait {when} and try again.";
+    }
 }

@@ -13,4 +13,7 @@ public sealed class TransferPassword
 
     /// <summary>Null when the guess was turned away unchecked, the account having been guessed at too often just now.</summary>
     public bool? Matches(ActionContext context, string password) => IsSet() ? context.Passwords.Matches(password, Salt, Hash) : false;
+
+    /// <summary>How long a guess that <see cref="Matches"/> turned away must wait.</summary>
+    public TimeSpan WaitAfterTurnedAway(ActionContext context) => context.Passwords.WaitFor(Salt);
 }
