@@ -42,9 +42,19 @@ public sealed class Parameters(JsonElement json)
             using var document = await JsonDocument.ParseAsync(request.Body, cancellationToken: request.HttpContext.RequestAborted);
             return Of(document.RootElement.Clone(), "body");
         }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw Refusal.BadParameter("The request is too large.");
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status408RequestTimeout)
+        {
+            // The body came more slowly than the server reads one, as when the server was too busy to take it off the wire: the client
+            // is asked to send it again, not told that it was malformed.
+            throw Refusal.Busy("The request arrived too slowly. Try again.");
+        }
         catch (Exception error) when (error is JsonException or BadHttpRequestException)
         {
-            throw Refusal.BadParameter("The request is too large or is not JSON.");
+            throw Refusal.BadParameter("The request is not JSON.");
         }
     }
 

@@ -8,4 +8,7 @@ public sealed class Refusal(string status, string name, string message) : Except
     public string Name { get; } = name;
 
     public static Refusal BadParameter(string message) => new("0101", "ParametersError", message);
+
+    /// <summary>The server cannot take the request now; the client says so and lets the player try again.</summary>
+    public static Refusal Busy(string message) => new("0003", "ServerBusy", message);
 }
