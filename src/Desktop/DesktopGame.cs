@@ -15,7 +15,10 @@ internal static class DesktopGame
     {
         // The server's own start is the longest, so it goes first.
         using var data = DataFolder.Claim(options.DataFolder);
-        using var server = options.ServerUrl is null ? new BackgroundServer(data.Server, options.SamplePlayer, reading) : null;
+        var log = Path.Combine(data.Root, StartupFailure.LogName);
+        using var server = options.ServerUrl is null
+            ? new BackgroundServer(data.Server, options.SamplePlayer, reading, damage => DamagedDatabaseNotice.OffersNewStart(damage, log, report => Log.Error(report)))
+            : null;
         var builtIn = Require(BuiltInResources.FindFolder);
         using var window = GameWindow.Open(Title, Screen.Size);
         Trace.Mark("window open");
@@ -24,10 +27,10 @@ internal static class DesktopGame
         if (Trace.IsOn) Trace.WatchMemory();
         var settings = Require(reading.GetAwaiter().GetResult);
         Trace.Mark("settings read");
-        using var log = new LogFile(Path.Combine(data.Root, "velora.log"));
+        using var logFile = new LogFile(log);
         using var host = new GameHost(new HostOptions(data.Client, builtIn));
 
-        host.Logger.Written += log.Write;
+        host.Logger.Written += logFile.Write;
         host.Container.Bind<IClipboard>(new SystemClipboard());
         VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? Require(() => server!.AccessPointUrl)), OpenInBrowser);
         Trace.Mark("game installed");

@@ -18,6 +18,10 @@ try
 
     return 0;
 }
+catch (ToldAndDeclinedException)
+{
+    return 1;
+}
 catch (StartupException problem) when (options is not null)
 {
     return StartupFailure.Report(problem, options.DataFolder);

@@ -11,29 +11,44 @@ namespace Velora.Desktop;
 /// </summary>
 internal sealed class BackgroundServer : IDisposable
 {
-    private readonly Task<GameServer> starting;
+    private readonly Func<DamagedDatabaseException, bool>? isMovedAside;
+    private readonly Func<GameServer> start;
+    private Task<GameServer> starting;
 
     /// <param name="dataFolder">Where the server keeps its players.</param>
     /// <param name="samplePlayer">What a new account starts as.</param>
     /// <param name="reading">The game's settings, which hold the keys that the server shares with the client.</param>
-    public BackgroundServer(string dataFolder, string samplePlayer, Task<AppSettings> reading) => starting = Task.Run(() =>
+    /// <param name="isMovedAside">
+    /// Asks the player whether a damaged database is to be moved aside for a new one; without it the damage is thrown as a
+    /// <see cref="StartupException"/>.
+    /// </param>
+    public BackgroundServer(
+        string dataFolder, string samplePlayer, Task<AppSettings> reading, Func<DamagedDatabaseException, bool>? isMovedAside = null)
     {
-        var settings = reading.GetAwaiter().GetResult();
-        Trace.Mark("server starts");
-        var server = GameServer.Start(new ServerOptions
+        this.isMovedAside = isMovedAside;
+        start = () =>
         {
-            Secret = settings.Production.Secret,
-            PushAccessKey = settings.PushAccessKey,
-            DataFolder = dataFolder,
-            KeepsPort = true,
-            SamplePlayer = samplePlayer,
-            UtcOffset = DateTimeOffset.Now.Offset,
-        });
-        Trace.Mark("server started");
-        return server;
-    });
+            var settings = reading.GetAwaiter().GetResult();
+            Trace.Mark("server starts");
+            var server = GameServer.Start(new ServerOptions
+            {
+                Secret = settings.Production.Secret,
+                PushAccessKey = settings.PushAccessKey,
+                DataFolder = dataFolder,
+                KeepsPort = true,
+                SamplePlayer = samplePlayer,
+                UtcOffset = DateTimeOffset.Now.Offset,
+            });
+            Trace.Mark("server started");
+            return server;
+        };
+        starting = Task.Run(start);
+    }
 
-    /// <summary>Waits for the start, and throws why the server could not start.</summary>
+    /// <summary>
+    /// Waits for the start, and throws why the server could not start. A damaged database is moved aside and the server started
+    /// again with a new one when the player chooses so; otherwise the game ends, the player having been told.
+    /// </summary>
     public string AccessPointUrl
     {
         get
@@ -41,6 +56,14 @@ internal sealed class BackgroundServer : IDisposable
             try
             {
                 return starting.GetAwaiter().GetResult().AccessPointUrl;
+            }
+            catch (DamagedDatabaseException damage) when (isMovedAside is not null)
+            {
+                if (!isMovedAside(damage)) throw new ToldAndDeclinedException();
+
+                DamagedDatabaseException.MoveAside(damage.File);
+                starting = Task.Run(start);
+                return AccessPointUrl;
             }
             catch (DbException error)
             {
@@ -68,3 +91,6 @@ internal sealed class BackgroundServer : IDisposable
         }
     }
 }
+
+/// <summary>The player was told why the game cannot start and chose to end it; there is nothing more to tell.</summary>
+internal sealed class ToldAndDeclinedException() : Exception("The player chose to end the game.");

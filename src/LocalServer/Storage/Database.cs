@@ -137,7 +137,7 @@ internal sealed class Database : IDisposable
     private void CheckIntact()
     {
         var findings = Query("PRAGMA integrity_check", row => row.GetString(0));
-        if (findings is not ["ok"]) throw new DamagedDatabaseException(Source, string.Join("; ", findings.Take(3)));
+        if (findings is not ["ok"]) throw new DamagedDatabaseException(Source, string.Join(Environment.NewLine, findings));
     }
 
     private SqliteCommand Command(string sql, object[] arguments)
