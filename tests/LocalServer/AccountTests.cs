@@ -48,8 +48,8 @@ public sealed class AccountTests
     [InlineData("guesses")]
     public async Task Other_players_are_served_while_a_batch_of_wrong_passwords_is_checked(string? requestKey)
     {
-        // Spread over accounts so that each takes no more than its free guesses and every one is hashed.
-        const int Accounts = 6, Guesses = Accounts * PasswordGuesses.FreeGuesses;
+        // One at each account, and no more than the device's free guesses, so that every one is hashed.
+        const int Accounts = PasswordGuesses.FreeGuesses, Guesses = Accounts;
         using var game = new TestServer();
         var ids = Enumerable.Range(0, Accounts).Select(_ =>
         {

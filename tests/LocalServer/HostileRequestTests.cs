@@ -188,6 +188,12 @@ public sealed class HostileRequestTests
             Player = "festival",
             Arrange = context => context.State<MinigameState>().RentedAt["BRAM77"] = context.Now - 60,
         },
+        new("an everyday walk with a card borrowed again on the same day", "1112", "minigame/exec", EverydayWalk("BRAM77"))
+        {
+            Arrange = context => context.State<MinigameState>().RentedAt["BRAM77"] = context.Now - 60,
+        },
+        new("an everyday walk with one's own card borrowed", "1115", "minigame/exec", EverydayWalk("")) { BorrowsOwn = true },
+        new("an everyday walk with a card of nobody the player can see", "1112", "minigame/exec", EverydayWalk("NOBODY0")),
         new("votes for a candidate of another event", "3114", "collect/item/use",
             new { event_cd = "night_ballot", item_count = 10, collect_vote_chara_cd = "fund_2" }) { Player = "collect-voter" },
         new("a route of another collect event", "0101", "collect/touch/select", new { event_cd = "signal_box", route_cd = "stardust_a" })
@@ -364,7 +370,7 @@ public sealed class HostileRequestTests
         else if (row.BorrowsOwn)
         {
             var own = (string)game.User("user/status")["friend_search_code"]!;
-            Assert.Equal(row.Status, game.StatusOf(row.Action, Walk(own)));
+            Assert.Equal(row.Status, game.StatusOf(row.Action, row.Action == "minigame/exec" ? EverydayWalk(own) : Walk(own)));
         }
         else
         {
@@ -390,6 +396,8 @@ public sealed class HostileRequestTests
     private static object PartyDecks(params object[] decks) => new { deck_list = decks };
 
     private static object PartyDeck(int deckNo, string[] cards) => new { deck_no = deckNo, card_list = cards.Select(code => new { card_cd = code }) };
+
+    private static object EverydayWalk(string friendCode) => new { deck_no = 1, friend_search_code = friendCode, summary_flg = 0 };
 
     private static object Walk(string friendCode, int deckNo = 1) =>
         new { event_cd = Moonlit, deck_no = deckNo, friend_search_code = friendCode, summary_flg = 0 };

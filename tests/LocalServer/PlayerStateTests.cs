@@ -106,11 +106,16 @@ public sealed class PlayerStateTests : SmallWorldTest
     }
 
     [Fact]
-    public void Every_sample_player_can_start_the_game_in_the_sample_world()
+    public void Every_sample_player_can_start_the_game_in_the_sample_world_on_two_devices()
     {
         Assert.All(GameServer.SamplePlayers, name =>
         {
             using var game = new TestServer(name);
+            game.User("user/gamestart");
+            Assert.NotNull(game.User("user/status")["friend_search_code"]);
+
+            // The sample's residents are the world's: the second device meets the ones that the first laid down.
+            game.Identity = Guid.NewGuid().ToString();
             game.User("user/gamestart");
             Assert.NotNull(game.User("user/status")["friend_search_code"]);
         });

@@ -45,4 +45,38 @@ public sealed class BackgroundServerTests : IDisposable
 
         Assert.Contains("server.db is damaged", Assert.Throws<StartupException>(() => server.AccessPointUrl).Message);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_damaged_database_is_told_in_a_few_lines_and_moved_aside_for_a_new_one_when_the_player_chooses(bool isMoved)
+    {
+        var file = Path.Combine(folder.FullName, "server.db");
+        File.WriteAllBytes(file, new byte[8192]);
+        var (boxes, logged) = (new List<string>(), new List<string>());
+        var log = Path.Combine(folder.FullName, StartupFailure.LogName);
+        using var server = new BackgroundServer(folder.FullName, "new", Task.Run(AppSettings.Load), damage =>
+            DamagedDatabaseNotice.OffersNewStart(damage, log, logged.Add, (title, text) =>
+            {
+                boxes.Add(text);
+                return isMoved;
+            }));
+
+        if (isMoved)
+        {
+            using var web = new HttpClient();
+            Assert.Contains("\"api\"", await web.GetStringAsync(server.AccessPointUrl), StringComparison.OrdinalIgnoreCase);
+            Assert.Equal(new byte[8192], File.ReadAllBytes(file + ".damaged-1"));
+        }
+        else
+        {
+            Assert.Throws<ToldAndDeclinedException>(() => server.AccessPointUrl);
+            Assert.Equal(new byte[8192], File.ReadAllBytes(file));
+        }
+
+        var box = Assert.Single(boxes);
+        Assert.InRange(box.Split('\n').Length, 2, 3);
+        Assert.All([file, log, "Move the file aside"], part => Assert.Contains(part, box));
+        Assert.Contains("server.db is damaged", Assert.Single(logged));
+    }
 }

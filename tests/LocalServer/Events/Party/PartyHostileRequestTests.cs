@@ -60,6 +60,24 @@ public sealed class PartyHostileRequestTests
             deck_list = new[] { new { deck_no = 1, card_list = new[] { new { card_cd = "card0601" } } } },
         }),
         new("a main party deck that does not exist", "0101", "party/deck/setmain", new { deck_no = 5 }),
+        new("a party deck whose card names a locked position", "0101", "party/deck/fullsave", new
+        {
+            deck_list = new[]
+            {
+                new { deck_no = 1, card_list = new object[] { new { position = 1, card_cd = "card0403" }, new { position = 8, card_cd = "card0203" } } },
+            },
+        }),
+        new("a party deck that names one position twice", "0101", "party/deck/fullsave", new
+        {
+            deck_list = new[]
+            {
+                new { deck_no = 1, card_list = new object[] { new { position = 1, card_cd = "card0403" }, new { position = 1, card_cd = "card0203" } } },
+            },
+        }),
+        new("a party walk with a card borrowed again on the same day", "1112", "party/minigame/exec", Walk(Ball, friendCode: "BRAM77"))
+        {
+            Arrange = context => context.State<MinigameState>().RentedAt["BRAM77"] = context.Now - 60,
+        },
     }.ToDictionary(row => row.Name);
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -143,7 +161,8 @@ public sealed class PartyHostileRequestTests
 
     private static object Check(string eventCd, string occasion) => new { event_cd = eventCd, action_type = occasion };
 
-    private static object Walk(string eventCd, int deckNo = 1, int summary = 0) => new { event_cd = eventCd, deck_no = deckNo, summary_flg = summary };
+    private static object Walk(string eventCd, int deckNo = 1, int summary = 0, string friendCode = "") =>
+        new { event_cd = eventCd, deck_no = deckNo, summary_flg = summary, friend_search_code = friendCode };
 
     private static object Use(string itemCd, int count) => new { item_cd = itemCd, item_count = count };
 
