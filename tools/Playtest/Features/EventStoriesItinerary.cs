@@ -22,6 +22,10 @@ public sealed class EventStoriesItinerary : Itinerary
 
     private static readonly EventRef Moonlit = new(EventKind.ScenarioEvent, "moonlit_express");
 
+    private const string Ball = "cartographers_ball";
+
+    private const string Masquerade = "masquerade";
+
     public override IEnumerable<Road> Roads =>
     [
         .. Players.Select(player => new Road(MyPageScene, ScenarioEventMyPageScene, EnterTop) { Player = player }),
@@ -35,7 +39,7 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventStoryListScene, "route-choice", _ => { }) with { Options = ForkPlayer },
         TourStop.At(ScenarioEventStoryListScene, "route-detail", "Sweet route") with { Options = ForkPlayer },
         TourStop.At(ScenarioEventStoryListScene, "route-points", game => game.TapThrough("Premium route", "Earn event points"))
-            with { Options = ForkPlayer },
+            with { Options = ForkPlayer, Quantities = [Quantity.Stamina] },
         TourStop.At(ScenarioEventStoryListScene, "route-c", _ => { }) with { Options = ThirdRoutePlayer },
         TourStop.At(ScenarioEventStoryListScene, "epilogues", game => game.ScrollTo("Epilogue")) with { Options = RouteEndPlayer },
         TourStop.At(ScenarioEventMissionScene, "start", game =>
@@ -54,7 +58,21 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventStoryListScene, "versus-route-detail", "Tobiah") with { Options = VersusForkPlayer },
         RouteEnd("group-route-end", GroupEndPlayer, "The whole company takes its bow"),
         RouteEnd("versus-route-end", VersusEndPlayer, "Best dance of my life"),
-        TourStop.At(ScenarioEventStoryListScene, "partner", _ => { }) with { Options = PartnerPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "partner", _ => { }) with
+        {
+            Options = PartnerPlayer,
+            Quantities = [Quantity.EventPoints(Ball), Quantity.LovePoints(Ball) with { Labels = ["Love points", "Marisol"] }],
+        },
+        TourStop.At(ScenarioEventMissionScene) with
+        {
+            Options = MissionPlayer,
+            Quantities = [Quantity.LovePoints(Moonlit.EventCd) with { Labels = ["Love points", "Yours"] }],
+        },
+        new($"{ScenarioEventStoryCompleteScene}.points", game => ReadCurrentChapter(game.PlayTo(ScenarioEventStoryListScene)))
+        {
+            Options = VersusEndPlayer,
+            Quantities = [Quantity.EventPoints(Masquerade), Quantity.LovePoints(Masquerade)],
+        },
         TourStop.At(ScenarioEventStoryListScene, "points-short", game => game.Tap("Chapter 3").WaitForText("Not enough partner points"))
             with { Options = PartnerPlayer },
     ];

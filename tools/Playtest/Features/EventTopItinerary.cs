@@ -28,11 +28,20 @@ public sealed class EventTopItinerary : Itinerary
         Top("hidden", Entered, game => game.Tap("hide the page").Settle()),
         Top("fevers", Entered, game => game.Tap("Fevers").WaitForText("Fever schedule")),
         Top("items", Entered, game => game.Tap("Use items").WaitForText("Use event items")),
-        Top("two-partners", "event-versus", game => game, Masquerade),
-        Top("item-confirm", EventCalendar.Festival, game => ToRibbon(game), Masquerade),
+        Top("two-partners", "event-versus", game => game, Masquerade) with { Quantities = [Quantity.EventPoints(Masquerade.EventCd)] },
+        Top("item-confirm", EventCalendar.Festival, game => ToRibbon(game), Masquerade) with
+        {
+            Quantities = [Quantity.EventPoints(Masquerade.EventCd)],
+        },
         Top("item-used", EventCalendar.Festival, game => ToRibbon(game).Tap("Use")
             .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Masquerade),
-        Top("item-partner", WithRibbons("event-partner"), game => ToRibbon(game), Ball),
+        Top("item-partner", WithRibbons("event-partner"), game => ToRibbon(game), Ball) with
+        {
+            Quantities =
+            [
+                Quantity.EventPoints(Ball.EventCd), Quantity.PartnerPoints(Ball.EventCd), Quantity.ItemsHeld("festival_ribbon", "Festival Ribbon"),
+            ],
+        },
         Top("item-partner-used", WithRibbons("event-partner"), game => ToRibbon(game).Tap("Use")
             .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Ball),
         TourStop.Staged($"{ItemBoxScene}.event-bonus", game => game.DownloadPackages().Open(ItemBoxScene).WaitForReady()
@@ -45,6 +54,8 @@ public sealed class EventTopItinerary : Itinerary
         Top("ending", Clocked(Entered, EventClock.Ending), game => game),
         Top("ended", Clocked(Entered, EventClock.Result), game => game),
         Top("rookie", PrologueRead("rookie", FirstJourney), game => game, FirstJourney),
+        Top("rookie-progress", PrologueRead("rookie-second", FirstJourney), game => game.Tap("Progress").WaitForText("The story so far"),
+            FirstJourney) with { Quantities = [Quantity.EventPoints(FirstJourney.EventCd)] },
         Top("rookie-later", PrologueRead("rookie-second", SecondJourney), game => game.Tap("entry").WaitForText("A welcome event for you"),
             SecondJourney),
         Top("rookie-not-yet", NotYetOpen(), game => game, FirstJourney) with { Quantities = [Quantity.EventPoints(FirstJourney.EventCd)] },

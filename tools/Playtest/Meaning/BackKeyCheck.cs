@@ -11,6 +11,9 @@ internal static class BackKeyCheck
     /// <summary>How long the key has to show what it did, in game time.</summary>
     private const double Answer = 3;
 
+    /// <summary>The empty scene on which a stop shows a part by itself.</summary>
+    private const string BareStage = "Stage";
+
     /// <summary>The scenes where every way back ends, which any back key may lead to.</summary>
     private static readonly string[] Homes = [MyPageScene, TitleScene];
 
@@ -20,7 +23,9 @@ internal static class BackKeyCheck
     public static string? Press(Playthrough game, Glance.Cues cues, IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule, string place)
     {
         var before = Glance.Take(game, cues);
-        if (before.AsksToQuit) return null;
+
+        // A part shown on the bare stage has no screen of its own to leave.
+        if (before.AsksToQuit || before.Scene == BareStage && before.Front is null && !before.IsSystemDialogOpen) return null;
 
         game.PressBack();
         for (var end = game.Host.Clock.Time + Answer; Glance.Take(game, cues).ChangeSince(before, new HashSet<Node>()) is null
@@ -44,7 +49,7 @@ internal static class BackKeyCheck
         {
             return before.Front is null && rule?.Answer == BackKeyAnswer.Quits
                 ? null
-                : $"The back key on {place} asks whether to close the game; only home and the title may.";
+                : $"The back key on {place} asks whether to close the game or to leave for the title; only home and the title may.";
         }
 
         if (after.RefusesBackKey)

@@ -3,7 +3,10 @@ namespace Velora.Playtest;
 /// <summary>What the back key does where it does not go back.</summary>
 public enum BackKeyAnswer
 {
-    /// <summary>Asks whether to close the game: only home and the title, where every way back ends.</summary>
+    /// <summary>
+    /// Asks whether to close the game, or to leave for the title: home and the title, where every way back ends, and the tutorial's
+    /// screens before there is a home.
+    /// </summary>
     Quits,
 
     /// <summary>Shows the notice that the back key cannot be used here, as a first-time entry does.</summary>
@@ -31,6 +34,8 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
     [
         new("TitleScene", BackKeyAnswer.Quits, "the first screen: there is nothing before it to go back to"),
         new("MyPageScene", BackKeyAnswer.Quits, "home: every other screen's way back ends here"),
+        new("PrologueStoryScene", BackKeyAnswer.Quits, "the tutorial's prologue, before there is a home: the way back is to the title"),
+        new("ChangePartnerScene", BackKeyAnswer.Quits, "the tutorial's first choice of a partner, before there is a home: back leads to the title"),
         new("GachaAnimationScene", BackKeyAnswer.WaitsOut, "the draw's reveal: the key moves it on as a tap does, where it waits for one"),
     ];
 

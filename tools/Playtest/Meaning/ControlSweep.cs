@@ -54,18 +54,41 @@ internal sealed class ControlSweep(
     /// <summary>The control being tried, for a run that ends in a failure.</summary>
     public string? Trying { get; private set; }
 
-    public void Run()
+    /// <summary>
+    /// Sweeps the stop's controls and, before the ones that would close it, presses the back key on the dialog that the stop ends on;
+    /// last, on the screen as the sweep leaves it.
+    /// </summary>
+    /// <param name="cameFrom">The scenes the player stood in before the stop's; null where it cannot be told, as on the stage.</param>
+    public void Run(IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule)
     {
         var baseScene = game.Scene;
+        var ownDialog = Glance.Take(game, cues).Front;
+        var isOwnDialogTried = ownDialog is null;
         LookForLitDisabledButtons();
         Learn();
-        for (var taps = 0; taps < MostTaps && !game.Host.IsQuitRequested && game.Scene == baseScene; taps++)
+        for (var taps = 0; taps < MostTaps && !game.Host.IsQuitRequested && game.Scene == baseScene;)
         {
-            if (Next() is not { } control || !TryTap(control))
+            var next = Candidates().FirstOrDefault();
+            if (!isOwnDialogTried && (next is null || next.IsInBar || IsCloser(next.Node)) && Glance.Take(game, cues).Dialogs.Contains(ownDialog!))
             {
-                break;
+                isOwnDialogTried = true;
+                Judge(BackKeyCheck.Press(game, cues, null, rule, $"the dialog that {stop.Name} ends on"));
+                continue;
             }
+
+            if (next is null) break;
+            tried.Add(KeyOf(next, Glance.Take(game, cues).Front));
+            if (!claimed.TryAdd(KeyOf(next, Glance.Take(game, cues).Front), true)) continue;
+            taps++;
+            if (!TryTap(next)) break;
         }
+
+        if (game.Scene == baseScene && !game.Host.IsQuitRequested) Judge(BackKeyCheck.Press(game, cues, cameFrom, rule, baseScene));
+    }
+
+    private void Judge(string? fault)
+    {
+        if (fault is not null) faults.Add(fault);
     }
 
     /// <summary>What moves by itself on this screen: the texts and the pixels that change in a few seconds with nothing touched.</summary>
@@ -91,21 +114,22 @@ internal sealed class ControlSweep(
         }
     }
 
-    private Situation.Control? Next()
+    /// <summary>The live controls not tried yet, those that usually close or leave what they stand on last.</summary>
+    private IEnumerable<Situation.Control> Candidates()
     {
         var now = new Situation(game.Host);
         var front = Glance.Take(game, cues).Front;
         look = Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(now.Gist)))[..12];
-        var next = now.Controls
+        return now.Controls
             .Where(control => !tried.Contains(KeyOf(control, front)) && byName.GetValueOrDefault(control.Node.Name) < MostOfOneName)
             .Where(control => control.Node is not CommonButton { IsToggleMode: true, IsSelected: true })
             .Where(control => !IsQuiet(control) && !claimed.ContainsKey(KeyOf(control, front)))
             .OrderBy(control => control.IsInBar)
-            .ThenBy(control => Closers.Contains(Caption(control.Node)) || Closers.Contains(control.Node.Name))
-            .FirstOrDefault(control => claimed.TryAdd(KeyOf(control, front), true));
-        if (next is not null) tried.Add(KeyOf(next, front));
-        return next;
+            .ThenBy(control => IsCloser(control.Node))
+            .ThenBy(control => !IsInput(control.Node));
     }
+
+    private static bool IsCloser(Node control) => Closers.Contains(Caption(control)) || Closers.Contains(control.Name);
 
     /// <summary>Taps a control and sees what it does; false once the stop's screen cannot be got back.</summary>
     private bool TryTap(Situation.Control control)
@@ -241,9 +265,11 @@ internal sealed class ControlSweep(
     private bool IsQuiet(Situation.Control control) => stop.QuietControls.Any(quiet =>
         quiet.Split(':')[0].Trim() is var name && (name == control.Node.Name || name == Caption(control.Node)));
 
-    /// <summary>A slider, a field, a switch, a chosen tile, or a count with its steps: input that a confirmation must not lose.</summary>
-    private static bool HoldsInput(DialogFrame dialog) => dialog.SelfAndDescendants().Any(node =>
-        node is Slider or InputField or Toggle or CommonButton { IsToggleMode: true } && node.IsActiveInHierarchy);
+    /// <summary>A slider, a field, a switch or a chosen tile: input that a confirmation must not lose.</summary>
+    private static bool HoldsInput(DialogFrame dialog) => dialog.SelfAndDescendants().Any(node => IsInput(node) && node.IsActiveInHierarchy);
+
+    /// <summary>Tried first, so that a confirmation then finds the input changed from how its dialog opened.</summary>
+    private static bool IsInput(Node node) => node is Slider or InputField or Toggle or CommonButton { IsToggleMode: true };
 
     /// <summary>Names a control as the same on every stop that shows the same player the same screen.</summary>
     private string KeyOf(Situation.Control control, DialogFrame? front) => control.IsInBar

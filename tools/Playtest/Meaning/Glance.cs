@@ -57,8 +57,9 @@ internal sealed class Glance
     /// <summary>The texts in view, as <see cref="Playthrough.Texts"/> gives them.</summary>
     public IReadOnlyList<string> Words { get; }
 
-    /// <summary>Asks the player's "quit?" of the system or of the game.</summary>
-    public bool AsksToQuit => Words.Any(words => words.Contains("close the game?", StringComparison.Ordinal));
+    /// <summary>Asks whether to close the game, of the system or of the game, or to go back to the title.</summary>
+    public bool AsksToQuit => Words.Any(words =>
+        words.Contains("close the game?", StringComparison.Ordinal) || words.Contains("Return to the title screen?", StringComparison.Ordinal));
 
     /// <summary>The notice that the back key is not taken here.</summary>
     public bool RefusesBackKey => Words.Any(words => words.Contains("The back key cannot be used here", StringComparison.Ordinal));

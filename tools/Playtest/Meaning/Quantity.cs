@@ -38,7 +38,7 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
 
     /// <summary>The event points earned with the chosen partner of a scenario or rookie event, or with one event character.</summary>
     public static Quantity PartnerPoints(string eventCd, string? eventCharaCd = null) => new($"partner points {eventCd}",
-        ["Partner points", "Points with"], context =>
+        ["Partner points", "Partner's event points", "Points with"], context =>
         {
             var chara = eventCharaCd ?? ScenarioProgress.Peek(context, eventCd).EventCharaCd;
             return EventCalendar.Find(context, eventCd)?.Standing.PointsByChara.GetValueOrDefault(chara) ?? 0;
@@ -69,7 +69,7 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
 
     /// <summary>The labels that name one quantity everywhere, which the other quantities must not stand under.</summary>
     internal static IEnumerable<string> NamesOfAll => ["Stamina", "Party stamina", "Gems", "Gold", "Tickets", .. EventPointNames,
-        "Partner points", "Love points", "Love points for the mission"];
+        "Partner points", "Partner's event points", "Love points", "Love points for the mission"];
 
     public override string ToString() => Key;
 

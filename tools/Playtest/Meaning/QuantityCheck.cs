@@ -104,14 +104,16 @@ internal static partial class QuantityCheck
     /// <summary>How far a figure stands from its label, counting a figure off the label's line as farther than any on it.</summary>
     private static float Remoteness(Seen label, Seen figure)
     {
-        var (a, b) = (label.Area, figure.Area);
-        var isOnLine = Math.Min(a.Max.Y, b.Max.Y) > Math.Max(a.Min.Y, b.Min.Y);
-        return Vector2.Distance(a.Center, b.Center) + (isOnLine ? 0 : FigureReach);
+        var distance = Vector2.Distance(label.Area.Center, figure.Area.Center);
+        return distance + (IsOnLine(label, figure) ? 0 : Screen.Width);
     }
+
+    /// <summary>Whether two texts share a line: a row's label and its figure at the row's far end.</summary>
+    private static bool IsOnLine(Seen a, Seen b) => Math.Min(a.Area.Max.Y, b.Area.Max.Y) > Math.Max(a.Area.Min.Y, b.Area.Min.Y);
 
     private static bool AreNeighbours(Seen a, Seen b)
     {
-        var near = Vector2.Distance(a.Area.Center, b.Area.Center) <= FigureReach;
+        var near = IsOnLine(a, b) || Vector2.Distance(a.Area.Center, b.Area.Center) <= FigureReach;
         var row = a.Node.Parent?.Parent;
         return near && row is not null && b.Node.IsWithin(row);
     }

@@ -93,17 +93,12 @@ public sealed class Tour(
         // A stop of a passing moment, or of a fault planned on the server, is not a state to play on.
         if (!stop.IsFleeting && !stop.IsBeforeArrival && !game.Server.Faults.HasBeenPlanned)
         {
-            var (scene, cues) = (game.Scene, Glance.Cues.Of(game));
-            var sweep = new ControlSweep(game, stop, cues, claimed, stop.IsStaged ? [] : trail.Before(game.Scene));
+            var cameFrom = stop.IsStaged ? null : trail.Before(game.Scene);
+            var sweep = new ControlSweep(game, stop, Glance.Cues.Of(game), claimed, cameFrom ?? []);
             try
             {
-                sweep.Run();
+                sweep.Run(cameFrom, BackKeyRule.For(stop));
                 problems.AddRange(sweep.Faults);
-                if (game.Scene == scene && !game.Host.IsQuitRequested
-                    && BackKeyCheck.Press(game, cues, stop.IsStaged ? null : trail.Before(scene), BackKeyRule.For(stop), scene) is { } fault)
-                {
-                    problems.Add(fault);
-                }
             }
             catch (Exception error)
             {
