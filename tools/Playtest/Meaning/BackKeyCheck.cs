@@ -11,6 +11,10 @@ internal static class BackKeyCheck
     /// <summary>How long the key has to show what it did, in game time.</summary>
     private const double Answer = 3;
 
+    /// <summary>The words of a dialog that asks before the back key leaves: it goes back, once the player agrees.</summary>
+    private static readonly string[] LeaveQuestions =
+        ["Stop reading", "Keep reading", "Leave without saving?", "Return to the home screen?", "Leave"];
+
     /// <summary>The empty scene on which a stop shows a part by itself.</summary>
     private const string BareStage = "Stage";
 
@@ -47,14 +51,16 @@ internal static class BackKeyCheck
         var isHome = Homes.Contains(before.Scene);
         if (after.AsksToQuit)
         {
-            return before.Front is null && rule?.Answer == BackKeyAnswer.Quits
+            // The terms on the title, which the player must agree to before anything else, ask it too.
+            return rule?.Answer == BackKeyAnswer.Quits
                 ? null
                 : $"The back key on {place} asks whether to close the game or to leave for the title; only home and the title may.";
         }
 
+        // Home takes no back key before the tutorial ends, as a first-time entry does.
         if (after.RefusesBackKey)
         {
-            return rule?.Answer == BackKeyAnswer.Refuses
+            return rule?.Answer is BackKeyAnswer.Refuses or BackKeyAnswer.Quits
                 ? RefusalWording(after)
                 : $"The back key on {place} says that it cannot be used here, and {before.Scene} is not listed as taking no back key.";
         }
@@ -82,8 +88,8 @@ internal static class BackKeyCheck
                 : $"The back key on {place} leads to {after.Scene}, where the player has not been: not back to {cameFrom?.LastOrDefault() ?? rule?.LeadsTo}.";
         }
 
-        // A story being read asks before it stops.
-        if (after.Words.Contains("Stop reading") || after.Words.Contains("Keep reading")) return null;
+        // A story being read asks before it stops, and a screen with changes not saved before they are lost.
+        if (after.Front is not null && after.Words.Any(words => LeaveQuestions.Any(words.Contains))) return null;
 
         if (after.Front is not null && before.Front is null)
         {
