@@ -257,11 +257,11 @@ public sealed class EventTopTests
         PassPopups(game);
 
         game.Tap("use item").WaitForText("Use event items").Tap("use Festival Ribbon").WaitForText("Use this item?");
-        Assert.Contains(("Partner's event points", 100L, 110L), Changes(game));
+        Assert.Contains(("Partner points", 100L, 110L), Changes(game));
         Assert.Equal(2, Changes(game).Count);
 
         game.Tap("Use").WaitForText("You used Festival Ribbon × 1.");
-        Assert.Contains(("Partner's event points", 100L, 110L), Changes(game));
+        Assert.Contains(("Partner points", 100L, 110L), Changes(game));
         Assert.Equal(2, Changes(game).Count);
 
         static List<(string, long, long)> Changes(Playthrough game) =>

@@ -30,7 +30,7 @@ public sealed class ItemBoxEventItemTests
         game.Open(SceneConst.Name.ItemBoxScene).WaitForReady();
 
         game.ScrollTo("Festival Ribbon").Tap("Festival Ribbon").WaitForText("Use this item?");
-        Assert.Contains(("Partner's event points", 95L, 105L), Changes(game));
+        Assert.Contains(("Partner points", 95L, 105L), Changes(game));
         game.Tap("Use").WaitForText("You used Festival Ribbon").Tap("OK");
 
         var headings = new List<string>();

@@ -89,6 +89,27 @@ public sealed class EventMissionJourneys
         Assert.Equal(1, game.Sent("event/story/completemission"));
     }
 
+    /// <summary>
+    /// The ticket that raises the mission brings Lucan to his next commu level; cleared in the same run, the mission shows that ticket's
+    /// result with its commu points, and the level they reached is announced.
+    /// </summary>
+    [Fact]
+    public void A_mission_cleared_after_the_ticket_that_raised_it_shows_that_tickets_commu_points_and_their_level_up()
+    {
+        using var game = Playthrough.Start(BeforeTheMission(enoughLove: true, nearTheNextCommuLevel: true)).PlayTo(ScenarioEventStoryListScene);
+
+        game.Tap("The Missing Page").ReadToEnd().WaitForScene(ScenarioEventMissionScene).WaitForText("A new mission");
+        game.Tap("See the mission").WaitForText("Love missions").Tap("Next");
+        while (!game.Settle().CanTap(Clear)) game.Tap(game.CanTap("Next") ? "Next" : "Close");
+        game.Tap(Clear).WaitForText("Mission cleared!").Tap("Next").WaitForScene(ScenarioEventStoryCompleteScene);
+
+        var result = Assert.IsType<ScenarioEventStoryResultParam>(Velora.Core.AppSceneManager.Instance.GetArgument());
+        var added = Assert.Single(result.CompleteTicket.CommuAddPointList);
+        Assert.Equal(10, added.AddCommuP);
+        Assert.NotEmpty(game.FindAll<App.StoryResults.CommuPointAddView>());
+        game.WaitForText(": commu level");
+    }
+
     [Fact]
     public void A_mission_cleared_without_a_kept_result_goes_back_to_the_chapters()
     {
@@ -147,17 +168,45 @@ public sealed class EventMissionJourneys
     }
 
     /// <summary>The mission player with the chapter's last ticket, which raises the mission, still to read.</summary>
-    private static PlaythroughOptions BeforeTheMission() => new(EventStoriesItinerary.MissionPlayer)
-    {
-        Arrange = context =>
+    /// <param name="enoughLove">The love for the mission is there already, so that it can be cleared once raised.</param>
+    /// <param name="nearTheNextCommuLevel">The partner's commu points stand five short of his next level.</param>
+    private static PlaythroughOptions BeforeTheMission(bool enoughLove = false, bool nearTheNextCommuLevel = false) =>
+        new(EventStoriesItinerary.MissionPlayer)
         {
-            var standing = ScenarioProgress.In(context, Moonlit);
-            var reading = ScenarioReading.Of(ScenarioBook.Of(context, EventCalendar.Find(context, Moonlit)!), standing);
-            var raising = reading.LastReadChapter!.TicketCd(reading.LastReadChapter.TicketCount);
-            standing.TicketsRead.Remove(raising);
-            standing.Completions.Remove(raising);
-        },
-    };
+            Arrange = context =>
+            {
+                var standing = ScenarioProgress.In(context, Moonlit);
+                var book = ScenarioBook.Of(context, EventCalendar.Find(context, Moonlit)!);
+                var reading = ScenarioReading.Of(book, standing);
+                var raising = reading.LastReadChapter!.TicketCd(reading.LastReadChapter.TicketCount);
+                standing.TicketsRead.Remove(raising);
+                standing.Completions.Remove(raising);
+                if (enoughLove) standing.EventParameter += Lacking;
+                if (nearTheNextCommuLevel) FiveShortOfTheNextLevel(context, book.CharaByCode(standing.EventCharaCd)!.CharaCd);
+            },
+        };
+
+    private static void FiveShortOfTheNextLevel(ActionContext context, string charaCd)
+    {
+        var commu = context.Content.Master<CommuLevels>("commu/mst");
+        var room = commu.CharaList.Single(chara => chara.CharaCd == charaCd);
+        var bonds = context.State<Bonds>();
+        var points = bonds.Points.GetValueOrDefault(charaCd);
+        var next = commu.LevelPatternList.Single(pattern => pattern.LevelPatternCd == room.LevelPatternCd).LevelList
+            .Where(step => step.Level <= room.DefaultMaxLevel)
+            .First(step => step.RequiredCommuPoint > points + 5);
+        bonds.Points[charaCd] = next.RequiredCommuPoint - 5;
+    }
+
+    /// <summary>What the journey reads of the commu master: each partner's table of levels.</summary>
+    private sealed record CommuLevels(List<CommuLevels.Pattern> LevelPatternList, List<CommuLevels.Room> CharaList)
+    {
+        public sealed record Pattern(string LevelPatternCd, List<Step> LevelList);
+
+        public sealed record Step(int Level, int RequiredCommuPoint);
+
+        public sealed record Room(string CharaCd, string LevelPatternCd, int DefaultMaxLevel);
+    }
 
     private static PlaythroughOptions Enough() => new(EventStoriesItinerary.MissionPlayer)
     {

@@ -114,11 +114,14 @@ public sealed class EventStoryListJourneys
         Assert.Equal(0, game.Sent("event/story/valid"));
     }
 
-    /// <summary>A story read to its ending has no chapters left to show: its list gives way to the event's top page, for both kinds.</summary>
+    /// <summary>
+    /// A story read to its ending opens its list all the same, as the top page's "Read it again" offers, with its chapters to read, for
+    /// both kinds.
+    /// </summary>
     [Theory]
     [InlineData(EventStoriesItinerary.RouteEndPlayer, EventKind.ScenarioEvent, "moonlit_express")]
     [InlineData("rookie-second", EventKind.RookieEvent, "first_journey")]
-    public void A_story_read_to_its_ending_opens_the_top_page_in_place_of_the_list(string player, EventKind kind, string eventCd)
+    public void A_story_read_to_its_ending_opens_its_list_to_be_read_again(string player, EventKind kind, string eventCd)
     {
         using var game = Playthrough.Start(new PlaythroughOptions(player)
         {
@@ -126,8 +129,9 @@ public sealed class EventStoryListJourneys
         }).PlayTo(MyPageScene);
 
         game.DownloadPackages().Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(new EventRef(kind, eventCd)));
-        game.WaitForScene(ScenarioEventMyPageScene);
-        Assert.Empty(game.FindAll<ScenarioEventChapterViewCell>());
+        game.WaitUntil(() => game.FindAll<ScenarioEventChapterViewCell>().Any(cell => cell.IsActiveInHierarchy), what: "the chapters");
+        Assert.Equal(ScenarioEventStoryListScene, game.Scene);
+        Assert.True(game.CanTap("Read"));
     }
 
     /// <summary>

@@ -113,6 +113,48 @@ public sealed class EventTopJourneys
         game.Tap("event banner button").WaitForScene(CollectionLetterScene);
     }
 
+    /// <summary>The present box of the scenario and the welcome top counts the presents waiting, as home's does.</summary>
+    [Theory]
+    [InlineData(EventCalendar.Festival, EventKind.ScenarioEvent, Moonlit)]
+    [InlineData("rookie-second", EventKind.RookieEvent, "first_journey")]
+    public void An_event_top_counts_the_presents_waiting_on_its_present_box(string player, EventKind kind, string eventCd)
+    {
+        using var game = Playthrough.Stage(new PlaythroughOptions(player)
+        {
+            Arrange = context => context.State<PresentBox>().Add("gift_brooch", context.Now, PresentBox.NoLimit),
+            Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(eventCd),
+        });
+        game.DownloadPackages().Open(ScenarioEventMyPageScene, new EventRef(kind, eventCd));
+        PassPopups(game);
+
+        var waiting = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
+        var top = game.Find<ScenarioEventMypageController>();
+        var badge = top.SelfAndDescendants().First(node => node.Name == "present box").SelfAndDescendants().OfType<Velora.UI.Badge>().Single();
+        game.WaitUntil(() => badge.Visibility, what: "the present box's badge");
+        Assert.Contains(waiting > 99 ? "99+" : $"{waiting}", game.Texts);
+    }
+
+    /// <summary>The welcome event's next bonus is its next point bonus; once every one is earned, the last stands marked complete.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(250, true)]
+    public void A_welcome_top_marks_its_next_bonus_complete_once_every_point_bonus_is_earned(int points, bool isComplete)
+    {
+        const string journey = "first_journey";
+        using var game = Playthrough.Stage(new PlaythroughOptions("rookie-second")
+        {
+            Arrange = context => EventCalendar.Find(context, journey)!.Standing.Earn(points, context.Time.Today, "first_journey_8"),
+            Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(journey),
+        });
+        game.DownloadPackages().Open(ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, journey));
+        PassPopups(game);
+
+        var slot = game.Find<NextBonusSlot>();
+        Assert.Equal(isComplete, slot.IsComplete);
+        Assert.Equal(isComplete, game.Shows("Complete"));
+        Assert.Equal(isComplete, slot.Caption == "Every gift of the journey is yours");
+    }
+
     private const string Masquerade = "masquerade";
 
     /// <summary>The festival, on the masquerade's route of two masks, ten points short of its hundred-point bonus.</summary>

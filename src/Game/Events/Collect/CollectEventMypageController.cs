@@ -163,8 +163,7 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
     /// </summary>
     private IEnumerator Announce() => Wait.Together(
     [
-        UserBadgeManager.Instance.RefreshRequestCoroutine(
-            onEndCallback: () => look.PresentButton.Badge.SetText(UserBadgeManager.Instance.Present.CurrentValue)),
+        look.ShowPresentsWaiting(),
         PanelChallengeModelessController.Instance.Launch(),
         TitleModelessController.Instance.Launch(this),
     ]);

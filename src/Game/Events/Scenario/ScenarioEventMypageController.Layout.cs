@@ -25,7 +25,7 @@ public sealed partial class ScenarioEventMypageController
     private readonly CommonText progressText = Label.Small().OneLine();
     private readonly CommonText pointLabel = Label.Small().OneLine();
     private readonly CommonText pointText = Label.Strong().OneLine().Named("points");
-    private readonly StaminaGauge staminaGauge = [];
+    private readonly StaminaGauge staminaGauge = new StaminaGauge().Named("stamina");
     private readonly Surface appeal = Panel.Chip();
     private readonly CommonText appealText = Label.Small();
     private readonly SwitchToggle storyButtonLook = new(Label.Strong("SCENARIO_EVENT_MYPAGE_STORY_READ_AGAIN"), Label.Strong("SCENARIO_EVENT_MYPAGE_STORY"));

@@ -86,6 +86,9 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         }
 
         ScenarioEventBaseManager.PlaySceneBgm(Session, StagedEvent.Bgm.SceneCd.Mypage, ScenarioEventBaseManager.DefaultBgm);
+
+        // The page stands without waiting for the count of presents: the badge comes when it does.
+        StartTask(look.ShowPresentsWaiting());
         yield return StartBonusEffect(pendingBonusCodes);
         EventTopVoices.PlayOnce(chapterVoice);
     }
@@ -110,6 +113,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         NextBonus.Show(Localize.Text("SCENARIO_EVENT_MYPAGE_NEXT_BONUS_TITLE"), IsEventActive ? picture : null, next.Text, detail);
         NextBonus.ShowPoints(next.PointsLine);
         NextBonus.ShowTimeLeft(next.LimitSeconds, Api.AnsweredAt);
+        NextBonus.IsComplete = next.IsComplete;
     }
 
     private IEnumerator OpenDetail(ItemBase.Present present, Texture? picture)
@@ -182,7 +186,8 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         storyList = Top.StoryListOf(task);
         entries = Api.FindUserClassData<UserEventStatus>() ?? entries;
         bannerList = Api.FindUserClassData<BannerList>();
-        pendingBonusCodes = [.. Top.BonusesOf(task).BonusList];
+        // The bonuses that the partner's choice earned come first, then those of the visit, each once.
+        pendingBonusCodes = [.. ScenarioEventBonusHandOver.Take(Target).Concat(Top.BonusesOf(task).BonusList).Distinct()];
         specials = Top.SpecialsOf(task);
         var voices = Api.GetMasterClassData<VoiceMst>();
         var status = Session.Status;
@@ -299,7 +304,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
         // A place means nothing in an event that ranks nobody, such as the welcome event.
         look.RankText.Active = Top.HasRanking;
-        pointLabel.Value = Localize.Text(Top.PointLabelKey);
+        pointLabel.Value = Localize.Text(Top.ShownPointsLabelKey(Session));
         pointText.Format("NUM_COMMA", ScenarioTopKind.ShownPoints(Session));
         staminaGauge.Value = status.StaminaPoint;
         staminaGauge.Active = IsEventActive;

@@ -75,6 +75,13 @@ public sealed record ScenarioTopKind(
         SpecialsOf: task => task.Result<RookieBonusSpecialitem>(),
         NextBonusKinds: ScenarioNextBonus.RookieKinds);
 
+    /// <summary>The name of the points that the page shows: a partner event's are the partner's own, not the event's.</summary>
+    public string ShownPointsLabelKey(ScenarioSession session) =>
+        session.Event.EventTypeCd == EventType.Partner ? PartnerPointsKey : PointLabelKey;
+
+    /// <summary>The name of a partner event's points with the partner, wherever they are shown.</summary>
+    public const string PartnerPointsKey = "MINIGAME_POINT_SCENARIO_PARTNER";
+
     /// <summary>The points that the page shows: a partner event's are the partner's; what is below nothing shows as 0.</summary>
     public static int ShownPoints(ScenarioSession session) => Math.Max(0, session.Event.EventTypeCd == EventType.Partner
         ? session.Status.PartnerEventP

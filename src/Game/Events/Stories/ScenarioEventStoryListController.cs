@@ -105,14 +105,8 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
             yield break;
         }
 
+        // A player whose story is over comes here to read it again, as the top page's button offers.
         session = loaded;
-        if (loaded.Status.IsPostEnd() && (!IsPartner || Kind.IsRookie))
-        {
-            AbandonEntry();
-            EventScreens.Open(Event);
-            yield break;
-        }
-
         (storyList, nextTicket) = (Kind.ReadStoryList(answers), Kind.ReadNextTicket(answers));
         epilogue = (IsPartner ? null : Kind.ReadEpilogue(answers)) ?? new EventEpilogueGet();
         yield return Fill(ScenarioEventBaseManager.RouteOf(loaded));
@@ -132,7 +126,9 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
 
     private IEnumerator Fill(ScenarioRoute route)
     {
-        parameterLabel.Key = Kind.Key("SCENARIO_EVENT_STORY_LIST_PARAMETER", "SCENARIO_EVENT_STORY_LIST_ROOKIE_PARAMETER");
+        parameterLabel.Key = IsPartner
+            ? ScenarioTopKind.PartnerPointsKey
+            : Kind.Key("SCENARIO_EVENT_STORY_LIST_PARAMETER", "SCENARIO_EVENT_STORY_LIST_ROOKIE_PARAMETER");
         parameterText.Value = IsPartner ? Session.Status.DisplayPartnerEventParameter() : Session.Status.DisplayEventParameter();
         nameText.Value = NameOf(route);
         ShowLovePoints(route);

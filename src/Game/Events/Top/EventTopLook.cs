@@ -38,6 +38,10 @@ public sealed class EventTopLook(string keyPrefix)
 
     public CommonButton PresentButton { get; } = Button.Round("box", keyPrefix + "_PRESENT").Named("present box");
 
+    /// <summary>Asks for the count of presents waiting and shows it on the present box's badge.</summary>
+    public IEnumerator ShowPresentsWaiting() => UserBadgeManager.Instance.RefreshRequestCoroutine(
+        onEndCallback: () => PresentButton.Badge.SetText(UserBadgeManager.Instance.Present.CurrentValue));
+
     /// <summary>
     /// The layers of the page under its dialogs: the picture, the two looks, the logo over the period line at the top left, and the
     /// hide toggle beside the side column.

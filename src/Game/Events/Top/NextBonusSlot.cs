@@ -13,6 +13,12 @@ public sealed class NextBonusSlot : Row
     private readonly CommonText pointsText = Label.Small().OneLine().Named("points to go");
     private readonly Countdown countdown;
 
+    // Over the picture once every bonus of its kind has been earned: the slot then shows the last of them, already the player's.
+    private readonly Node completeMark = Panel.Tag(new Row(Space.XS, Align.Center)
+    {
+        new AtlasImage("check", 24), Label.Small("EVENT_NEXT_BONUS_COMPLETE_MARK").OneLine(),
+    }).Named("complete mark");
+
     private readonly Surface plate;
 
     /// <param name="timeLeft">The words of the time left to earn the bonus, when the kind has its own; else <see cref="TimeLeft"/>.</param>
@@ -20,12 +26,13 @@ public sealed class NextBonusSlot : Row
         : base(Space.XS, Align.Center)
     {
         countdown = new Countdown(timeLeft ?? TimeLeft).Named("time left to earn");
-        pictureButton = Button.Bare(null, Panel.Card(picture.Sized(80)).Padded(Space.XS)).Named("next bonus");
+        pictureButton = Button.Bare(null, Panel.Card(new Node { picture.Fill(), completeMark.At(Anchor.Bottom) }.Sized(80)).Padded(Space.XS))
+            .Named("next bonus");
         // The lines stand over the art, which may be light or busy where the slot sits: they get a dark plate of their own.
         var lines = new Column(Space.XS) { titleText, captionText, pointsText, countdown.OneLine() };
         plate = Panel.Night(lines).Padded(Space.XS, Space.XS);
         Add(pictureButton, plate.Wide(236));
-        (pointsText.Active, countdown.Active, Active) = (false, false, false);
+        (pointsText.Active, countdown.Active, completeMark.Active, Active) = (false, false, false, false);
     }
 
     /// <summary>Hours, minutes and seconds, changing every second, with the days before them from a day on.</summary>
@@ -54,6 +61,13 @@ public sealed class NextBonusSlot : Row
         Active = true;
     }
 
+    /// <summary>Whether the complete mark shows over the picture: every bonus of the kind is earned.</summary>
+    public bool IsComplete
+    {
+        get => completeMark.Active;
+        set => completeMark.Active = value;
+    }
+
     /// <summary>A line under the caption, such as the points still wanted; null hides it.</summary>
     public void ShowPoints(string? points)
     {
@@ -74,6 +88,7 @@ public sealed class NextBonusSlot : Row
         ShowTimeLeft(null, 0);
         picture.Texture = null;
         pictureButton.OnClick = null;
+        IsComplete = false;
         Active = false;
     }
 }

@@ -15,7 +15,7 @@ public static class ItemValueLabels
         ["LovePA"] = "LOVE_POINT_A",
         ["LovePB"] = "LOVE_POINT_B",
         ["MinigamePointScenario"] = "MINIGAME_POINT_SCENARIO",
-        ["ScenarioEventParameter"] = "MINIGAME_POINT_SCENARIO",
+        ["ScenarioEventParameter"] = "MINIGAME_POINT_SCENARIO_MISSION",
         ["ScenarioEventPartnerParameter"] = "MINIGAME_POINT_SCENARIO_PARTNER",
         ["CollectEventParameter"] = "COLLECT_EVENT_USE_ITEM",
         ["RookieEventMinigameP"] = "MINIGAME_POINT_ROOKIE",

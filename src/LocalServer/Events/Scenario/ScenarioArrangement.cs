@@ -63,7 +63,7 @@ public static class ScenarioArrangement
         _ = action switch
         {
             "user/entry" => isRookie ? ScenarioEntryEndpoints.RookieEntry(asked) : ScenarioEntryEndpoints.ScenarioEntry(asked),
-            "chara/change" => isRookie ? ScenarioEntryEndpoints.RookieCharaChange(asked) : ScenarioEntryEndpoints.ScenarioCharaChange(asked),
+            "chara/change" => ScenarioEntryEndpoints.ChangeChara(asked, kind, givesBonuses: false),
             "story/completeticket" => ScenarioStoryEndpoints.Complete(asked, kind, givesReached: false),
             _ => isRookie ? ScenarioStoryEndpoints.RookieMission(asked) : ScenarioStoryEndpoints.ScenarioMission(asked),
         };

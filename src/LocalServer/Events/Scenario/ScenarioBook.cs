@@ -98,9 +98,15 @@ public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
     public Mission? FindMission(string missionCd) =>
         AllChapters.SelectMany(chapter => chapter.Missions).FirstOrDefault(mission => mission.MissionCd == missionCd);
 
+    /// <summary>The event's love mission; null when it has none.</summary>
+    public Mission? LoveMissionOf => AllChapters.SelectMany(chapter => chapter.Missions).FirstOrDefault(mission => mission.MissionType == LoveMission);
+
     /// <summary>The love wanted by the event's love mission, or 0 when it has none.</summary>
-    public int RequiredLove => AllChapters.SelectMany(chapter => chapter.Missions)
-        .FirstOrDefault(mission => mission.MissionType == LoveMission)?.Required ?? 0;
+    public int RequiredLove => LoveMissionOf?.Required ?? 0;
+
+    /// <summary>The love that the love mission still wants of the player: 0 once it is cleared, or when there is none.</summary>
+    public int RequiredLoveStill(ScenarioStanding standing) =>
+        LoveMissionOf is { } mission && !standing.MissionsCleared.Contains(mission.MissionCd) ? mission.Required : 0;
 
     /// <summary>The bonus rows of the master.</summary>
     public IEnumerable<JsonObject> Bonuses => (Row["bonus_list"] as JsonArray ?? []).OfType<JsonObject>();

@@ -33,7 +33,8 @@ internal static class ScenarioEntryEndpoints
             EventParameter = standing.EventParameter,
             standing.EventCharaCd,
             PartnerEventParameter = held.Standing.PointsByChara.GetValueOrDefault(standing.EventCharaCd),
-            RequiredParameterMissionParameter = book.RequiredLove,
+            // A love mission cleared asks for nothing more, and the top no longer calls for it.
+            RequiredParameterMissionParameter = book.RequiredLoveStill(standing),
         };
     }
 
@@ -91,6 +92,9 @@ internal static class ScenarioEntryEndpoints
             standing.RouteType,
             StoryStatus = StoryStatusOf(book, standing, reading),
             FirstMissionClearFlg = standing.MissionsCleared.Count > 0 ? 1 : 0,
+
+            // The event's walks spend the everyday stamina: the top shows what a walk would spend from.
+            StaminaPoint = context.State<Wallet>().Stamina.Value,
         };
     }
 
@@ -129,13 +133,18 @@ internal static class ScenarioEntryEndpoints
     /// Chooses the partner whose route the request names, in a running event that the player has entered. After a route's ending
     /// the partner is chosen again; choosing the same route again lets its branches be chosen afresh.
     /// </summary>
-    private static object ChangeChara(ActionContext context, EventType kind)
+    /// <param name="givesBonuses">
+    /// Whether the choice gives the bonuses reached; a player being laid out chooses without, so that those still wait for the top page.
+    /// </param>
+    internal static object ChangeChara(ActionContext context, EventType kind, bool givesBonuses = true)
     {
         var book = Running(context, kind, mustBeEntered: true);
 
         var chara = book.CharaOfRoute(context.Params.Text("event_route_cd")) ?? throw NoSuchChara(kind);
         Choose(ScenarioProgress.In(context, book.EventCd), chara, book);
-        return new { BonusList = Array.Empty<string>() };
+
+        // A choice is an occasion for bonuses: the first completes the entry, whose bonuses it gives and names.
+        return new { BonusList = givesBonuses ? ScenarioBonuses.Receive(context, book) : [] };
     }
 
     private static void Choose(ScenarioStanding standing, ScenarioBook.Chara chara, ScenarioBook? book = null)

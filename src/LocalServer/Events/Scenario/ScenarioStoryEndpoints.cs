@@ -182,7 +182,7 @@ internal static class ScenarioStoryEndpoints
             // Asked again, the mission answers as it did; a route choice asked again for another branch is not that request.
             var isOtherBranch = context.Params.Get("route_type", "") is { Length: > 0 } asked && book.FindMission(missionCd) is
             { MissionType: ScenarioBook.RouteSelectMission } && asked != standing.RouteType;
-            return isOtherBranch ? throw NotYet() : new { CommuAddPointList = Array.Empty<object>() };
+            return isOtherBranch ? throw NotYet() : new { CommuAddPointList = CommuPointsBefore(standing, missionCd) };
         }
 
         var mission = ScenarioReading.Of(book, standing).PendingMission;
@@ -201,8 +201,16 @@ internal static class ScenarioStoryEndpoints
         }
 
         standing.MissionsCleared.Add(missionCd);
-        return new { CommuAddPointList = Array.Empty<object>() };
+        return new { CommuAddPointList = CommuPointsBefore(standing, missionCd) };
     }
+
+    /// <summary>
+    /// The commu points of the ticket that raised the mission: its result is shown once the mission is cleared, and shows them with the
+    /// level they reached. None when no ticket of this progress raised it.
+    /// </summary>
+    private static JsonNode CommuPointsBefore(ScenarioStanding standing, string missionCd) =>
+        standing.Completions.Values.LastOrDefault(answer => (string?)answer["mission_cd"] == missionCd)?["commu_add_point_list"]?.DeepClone()
+        ?? new JsonArray();
 
     private static Refusal NotYet() => new("3003", "ScenarioEventGenericError", "The mission asks for more than you have.");
 

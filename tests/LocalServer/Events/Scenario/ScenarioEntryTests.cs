@@ -19,6 +19,26 @@ public sealed class ScenarioEntryTests
         { "rookie", "first_journey", EventClock.Open, "rookie/chara/change", "welcome", "3503" },
     };
 
+    /// <summary>The first choice of a partner completes the entry: it gives the entry's bonuses and names them; a choice after it, none.</summary>
+    [Theory]
+    [InlineData("event-new", "event", Moonlit, "moonlit_lucan")]
+    [InlineData("rookie", "rookie", "first_journey", "welcome")]
+    public void The_first_choice_of_a_partner_gives_and_names_the_entrys_bonuses(string sample, string kind, string eventCd, string routeCd)
+    {
+        using var game = new TestServer(sample);
+        game.User($"{kind}/user/entry", new { event_cd = eventCd });
+
+        var first = Codes(game.User($"{kind}/chara/change", new { event_cd = eventCd, event_route_cd = routeCd }));
+        var again = Codes(game.User($"{kind}/chara/change", new { event_cd = eventCd, event_route_cd = routeCd }));
+
+        Assert.NotEmpty(first);
+        Assert.Empty(again);
+        game.Server.WithPlayer(context => Assert.Subset(context.State<EventBonuses>().ByEvent[eventCd], first.ToHashSet()));
+        Assert.Empty(Codes(game.User($"{kind}/bonus/receive", new { event_cd = eventCd, scene_type = "mypage" })));
+
+        static List<string> Codes(JsonNode answer) => [.. answer["bonus_list"]!.AsArray().Select(code => (string)code!)];
+    }
+
     [Fact]
     public void A_player_enters_then_chooses_a_partner_and_entering_again_changes_nothing()
     {

@@ -61,6 +61,26 @@ public sealed class ScenarioStoryTests
         Assert.Equal("ml3_2_1", (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!);
     }
 
+    /// <summary>
+    /// A love mission cleared answers the commu points of the ticket that raised it, whose result the player is shown next; asked
+    /// again, the same.
+    /// </summary>
+    [Fact]
+    public void A_love_mission_cleared_answers_the_commu_points_of_the_ticket_that_raised_it()
+    {
+        using var game = new TestServer("event-mission");
+        var raising = game.User("event/story/completeticket", new { event_cd = Moonlit, ticket_cd = "ml3_1_5" });
+        game.User("item/use", new { item_cd = "festival_ribbon", item_count = 1 });
+
+        var cleared = game.User("event/story/completemission", Mission("ml3_love"));
+        var again = game.User("event/story/completemission", Mission("ml3_love"));
+
+        Assert.Equal("ml3_love", (string)raising["mission_cd"]!);
+        Assert.Equal(10, (int)raising["commu_add_point_list"]![0]!["add_commu_p"]!);
+        Assert.Equal(raising["commu_add_point_list"]!.ToJsonString(), cleared["commu_add_point_list"]!.ToJsonString());
+        Assert.Equal(cleared.ToJsonString(), again.ToJsonString());
+    }
+
     [Fact]
     public void A_route_ends_once_with_its_bonus_and_epilogue_and_the_third_route_waits_for_the_other_ending_too()
     {

@@ -112,6 +112,9 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         yield return CommonUI.FadeInAndWait();
         Sound.PlayBgm(Music);
         yield return StartBonusEffect();
+
+        // The result has no bars: the back key leads to the top page, as the page's own button does.
+        VeloraAppManager.Instance.SetBackKeyEvent(OnClickEventMypage);
         Arrive();
         hasArrived = true;
         SetupButton();
