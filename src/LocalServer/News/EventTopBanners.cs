@@ -11,6 +11,7 @@ internal static class EventTopBanners
     /// <summary>The categories whose rows are made for each player, by category code.</summary>
     private static readonly Dictionary<string, Func<ActionContext, JsonNode[]>> Fillers = new()
     {
+        ["scenario_event"] = ScenarioBanners.Rows,
         ["rookie_event"] = WelcomeEvents.Banners,
     };
 

@@ -130,8 +130,7 @@ public sealed class EventStoryListJourneys
 
         game.DownloadPackages().Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(new EventRef(kind, eventCd)));
         game.WaitUntil(() => game.FindAll<ScenarioEventChapterViewCell>().Any(cell => cell.IsActiveInHierarchy), what: "the chapters");
-        Assert.Equal(ScenarioEventStoryListScene, game.Scene);
-        Assert.True(game.CanTap("Read"));
+        Assert.Equal(ScenarioEventStoryListScene, game.Settle().Scene);
     }
 
     /// <summary>

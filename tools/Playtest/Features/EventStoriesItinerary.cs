@@ -1,4 +1,5 @@
 using App.Events;
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -42,6 +43,10 @@ public sealed class EventStoriesItinerary : Itinerary
             with { Options = ForkPlayer, Quantities = [Quantity.Stamina] },
         TourStop.At(ScenarioEventStoryListScene, "route-c", _ => { }) with { Options = ThirdRoutePlayer },
         TourStop.At(ScenarioEventStoryListScene, "epilogues", game => game.ScrollTo("Epilogue")) with { Options = RouteEndPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "read-again", game => game.Settle()) with
+        {
+            Options = new(RouteEndPlayer) { Arrange = context => ScenarioProgress.In(context, Moonlit.EventCd).IsAtEnding = true },
+        },
         TourStop.At(ScenarioEventMissionScene, "start", game =>
         {
             ScenarioEventMissionSceneController.ChangeScene(new(Moonlit, IsShowStartScreen: true));

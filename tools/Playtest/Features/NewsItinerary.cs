@@ -1,3 +1,4 @@
+using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Playtest;
@@ -20,6 +21,8 @@ internal sealed class NewsItinerary : Itinerary
         TourStop.At(MyPageScene, "letters", "For you"),
         TourStop.At(MyPageScene, "letter", "For you", "About your umbrella"),
         TourStop.At(MyPageScene, "events", "Event"),
+        TourStop.At(MyPageScene, "story-events", game => EventEpiloguesItinerary.EventTab(HomeItinerary.ReachIdle(game)).WaitForText("Story events")
+            .ScrollTo("The Moonlit Express epilogues").Settle()) with { Options = EventCalendar.Festival },
         TourStop.At(BasicWebviewScene, "answered", game => game.Tap("Ask at the counter").WaitForText("Nothing tonight")),
         TourStop.At(CharaAnnounceScene, "profile", "Profile"),
         TourStop.At(CharaAnnounceScene, "panel", "Her luggage"),

@@ -12,6 +12,7 @@ public sealed class ScenarioEventChangePartnerConfirmModalController : Node
     private readonly Node charaThumbnailImageParent;
     private readonly CommonText titleText = Label.Strong().Centered();
     private readonly CommonText charaRouteText = Label.Title().Centered().OneLine();
+    private readonly CommonText routeText = Label.Caption().Centered().OneLine();
     private readonly CommonText cautionText = Label.Caption().Centered().Toned(Tone.Accent);
     private readonly Node modalContent;
     private string voiceSheetAndCue = "";
@@ -20,7 +21,7 @@ public sealed class ScenarioEventChangePartnerConfirmModalController : Node
     public ScenarioEventChangePartnerConfirmModalController()
     {
         charaThumbnailImageParent = new Row(Space.S) { charaThumbnailImageA.Sized(200), charaThumbnailImageB.Sized(200) }.Aligned(Align.Center);
-        modalContent = new Column(Space.S) { titleText, charaThumbnailImageParent, charaRouteText, cautionText }.Padded(Space.M);
+        modalContent = new Column(Space.S) { titleText, charaThumbnailImageParent, charaRouteText, routeText, cautionText }.Padded(Space.M);
         Add(modal);
     }
 
@@ -53,7 +54,11 @@ public sealed class ScenarioEventChangePartnerConfirmModalController : Node
                 break;
         }
 
-        charaRouteText.Value = routeName;
+        // One partner is named, with the route under the name; a shared route is named as the route that is followed.
+        var isOnePartner = row.EventTypeCd is not (EventType.Versus or EventType.Group);
+        charaRouteText.Value = isOnePartner ? ScenarioEventCharaPage.NameOf(charaCd) : routeName;
+        routeText.Value = isOnePartner ? Localize.Format("SCENARIO_EVENT_MYPAGE_ROUTE_NAME", routeName) : "";
+        routeText.Active = isOnePartner;
         cautionText.Active = session.Status.EventRouteCd != "";
         cautionText.Key = row.EventTypeCd == EventType.Partner
             ? "SCENARIO_EVENT_CHANGE_PARTNER_COMFIRM_MODAL_PARTNER_CAUTION_TEXT"

@@ -114,7 +114,12 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
     {
         yield return base.Reveal();
         ScenarioEventBaseManager.PlaySceneBgm(session, StagedEvent.Bgm.SceneCd.ChangePartner, ScenarioEventBaseManager.DefaultBgm);
-        if (firstFlg) yield return ShowGuideModal(null);
+        // Before the first choice the guide shows by itself once; coming back to choose, the help button has it.
+        if (firstFlg && UserConfig.GetScenarioEventReadGuideEventCd() != Event.EventCd)
+        {
+            UserConfig.SetScenarioEventReadGuideEventCd(Event.EventCd);
+            yield return ShowGuideModal(null);
+        }
     }
 
     /// <summary>What the event is about, before the first choice.</summary>

@@ -57,8 +57,11 @@ public sealed class ScenarioEventCharaPage : Node
         (this.session, this.storyList, Data, this.openDetail) = (session, storyList, data, openDetail);
         peepingButton = Button.Secondary("SCENARIO_EVENT_CHANGE_PARTNER_PROLOGUE", () => ReadOutlineStory(data.PrologueTicketCd), "book")
             .Compact();
+        // A page of one character names them; a page of a route shared by several names the route alone.
+        var isShared = data.EventType is EventType.Versus or EventType.Group;
         var info = Panel.Night(new Column(Space.XS)
         {
+            isShared ? null : Label.Title().Saying(NameOf(data.CharaCd)).OneLine().Named("partner name"),
             Label.Strong().Saying(Localize.Format("SCENARIO_EVENT_MYPAGE_ROUTE_NAME", data.RouteTitle)).OneLine(),
             Label.Caption().Saying(data.Preview.ReplacePlayerName()).Toned(Tone.Default),
             data.EventType == EventType.Partner ? null : bonusIcons,
@@ -73,6 +76,10 @@ public sealed class ScenarioEventCharaPage : Node
     }
 
     public ScenarioEventCharaPageData Data { get; }
+
+    /// <summary>A character's name as the master gives it; empty for one it does not know.</summary>
+    public static string NameOf(string charaCd) =>
+        ApiRequestManager.Instance.FindMasterClassData<CharaMst>()?.GetByCharaCd(charaCd)?.CharaName ?? "";
 
     public bool IsReady { get; private set; }
 

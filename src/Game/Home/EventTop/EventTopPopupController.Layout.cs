@@ -22,11 +22,18 @@ public sealed partial class EventTopPopupController
         return sheet;
     }
 
-    private Column Section(BannerCategory category) => new(Space.S)
+    /// <summary>A category's banners under its heading; a category that this game has no words for shows its banners without one.</summary>
+    private Column Section(BannerCategory category)
     {
-        new Row(Space.S) { Panel.Diamond(), Label.Strong().Saying(HeadingOf(category)), Panel.Divider().Grow() }.Padded(Space.XS, 0),
-        category.BannerList.Select(BannerCard),
-    };
+        var section = new Column(Space.S);
+        if (HeadingOf(category) is { Length: > 0 } heading)
+        {
+            section.Add(new Row(Space.S) { Panel.Diamond(), Label.Strong().Saying(heading), Panel.Divider().Grow() }.Padded(Space.XS, 0));
+        }
+
+        section.Add(category.BannerList.Select(BannerCard));
+        return section;
+    }
 
     private CommonButton BannerCard(BannerInfo banner)
     {

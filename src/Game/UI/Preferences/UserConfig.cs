@@ -9,6 +9,7 @@ public sealed class UserConfig : Velora.Core.UserConfig
     private static readonly TextPreference UCScenarioEventStoryCompleteTicketResultSignature = new("scenario_event_story_comp_signature");
     private static readonly TextPreference UCScenarioEventStoryCompleteTicketResult = new("scenario_event_story_comp_data");
     private static readonly TextPreference UCScenarioEventReadPrologueEventCd = new("scenario_event_read_prologue_event_cd");
+    private static readonly TextPreference UCScenarioEventReadGuideEventCd = new("scenario_event_read_guide_event_cd");
     private static readonly TextPreference UCScenarioEventParameterMissionCanClearCheckModalValue =
         new("scenario_event_parameter_mission_can_clear_check_modal_value");
     private static readonly TextPreference UCCollectEventReadPrologueEventCd = new("collect_event_read_prologue_event_cd");
@@ -86,6 +87,11 @@ public sealed class UserConfig : Velora.Core.UserConfig
     public static void SetScenarioEventReadPrologueEventCd(string value) => UCScenarioEventReadPrologueEventCd.Set(value);
 
     public static string GetScenarioEventReadPrologueEventCd() => UCScenarioEventReadPrologueEventCd.Get();
+
+    /// <summary>The event whose guide the partner choice last showed by itself: it shows it once, not on every return.</summary>
+    public static void SetScenarioEventReadGuideEventCd(string value) => UCScenarioEventReadGuideEventCd.Set(value);
+
+    public static string GetScenarioEventReadGuideEventCd() => UCScenarioEventReadGuideEventCd.Get();
 
     public static void SetScenarioEventParameterMissionCanClearCheck(string charaCd, string missionCd) =>
         UCScenarioEventParameterMissionCanClearCheckModalValue.For(charaCd).Set(missionCd);
