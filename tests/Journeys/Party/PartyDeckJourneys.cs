@@ -82,7 +82,8 @@ public sealed class PartyDeckJourneys
 
         // An empty position selected keeps the new leader out of reach through every order and filter below.
         game.Tap("position 3").Settle();
-        game.TapThrough("sort", "Most charm", "close").Settle();
+        // The tap that chooses the order closes its sheet.
+        game.TapThrough("sort", "Most charm").WaitForTextToGo("Sort by").Settle();
         Assert.Equal(2, UserConfig.GetCardListSortType());
         Assert.Equal(grid.Items.OrderByDescending(card => card.BaseData.Parameter), grid.Items);
         Assert.True(grid.IsGrayedOut(before[1]));

@@ -29,6 +29,10 @@ public sealed class PartyItinerary : Itinerary
         TourStop.At(PartyEventBonusListScene, "stories", "Stories") with { Options = Joined },
         TourStop.At(PartyEventBonusListScene, "dress-up", "Dress-up") with { Options = Joined },
         TourStop.At(PartyEventBonusListScene, "points", "Points") with { Options = Joined },
+        TourStop.At(PartyEventBonusListScene, "points-then-highlights", game => game.Tap("Points").Settle().Tap("Highlights").Settle())
+            with { Options = Joined },
+        TourStop.At(PartyEventBonusListScene, "scrolled-then-dress-up", game => game.Scroll(-12).Tap("Dress-up").Settle())
+            with { Options = Joined },
         TourStop.At(PartyEventMypageScene),
         TourStop.At(PartyEventMypageScene, "prologue", game => game.WaitForText("cleared of its tables")) with { Options = New },
         TourStop.At(PartyEventMypageScene, "entry", game => game.Tap("Skip").WaitForText("Join the party")) with { Options = New },

@@ -16,8 +16,9 @@ public abstract partial class DeckEditScene
     private readonly BasicWebViewModalController helpModal = [];
     private readonly CardDetailPopupController cardDetailPopup = [];
     private readonly CardListGridViewController grid = [];
+    // One tap on an order sorts the cards under the decks and closes the sheet, as the party's and the everyday decks' editors ask.
     private readonly CardSortFilter sortFilter = new(
-        UserConfig.GetCardListSortType, UserConfig.SetCardListSortType, "DECK_EDIT_FILTER", "DECK_EDIT_FILTER_ALL");
+        UserConfig.GetCardListSortType, UserConfig.SetCardListSortType, "DECK_EDIT_FILTER", "DECK_EDIT_FILTER_ALL", sortClosesOnChoice: true);
 
     protected CommonButton RecommendButton { get; } = Button.Secondary("DECK_EDIT_RECCOMEND", icon: "sparkle").Compact();
 

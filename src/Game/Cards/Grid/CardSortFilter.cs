@@ -6,7 +6,7 @@ namespace App.Cards;
 /// </summary>
 public sealed class CardSortFilter
 {
-    private readonly ListPickerModalController sortPicker = new();
+    private readonly ListPickerModalController sortPicker;
     private readonly CharaPickerModalController charaPicker = new();
     private readonly Func<int> loadRow;
     private readonly Action<int> storeRow;
@@ -18,9 +18,11 @@ public sealed class CardSortFilter
     /// <param name="storeRow">Stores a picker row.</param>
     /// <param name="filterKey">The filter button's format, with one argument.</param>
     /// <param name="filterAllKey">That argument while every character is shown.</param>
-    public CardSortFilter(Func<int> loadRow, Action<int> storeRow, string filterKey, string filterAllKey)
+    /// <param name="sortClosesOnChoice">Whether the tap that chooses an order also closes its sheet.</param>
+    public CardSortFilter(Func<int> loadRow, Action<int> storeRow, string filterKey, string filterAllKey, bool sortClosesOnChoice = false)
     {
         (this.loadRow, this.storeRow, this.filterKey, this.filterAllKey) = (loadRow, storeRow, filterKey, filterAllKey);
+        sortPicker = new ListPickerModalController(closesOnChoice: sortClosesOnChoice);
         SortButton = Button.Secondary(icon: "list").Compact().Named("sort");
         FilterButton = Button.Secondary(icon: "people").Compact().Named("filter");
     }

@@ -212,7 +212,10 @@ public sealed class PartyEventBonusListController : FeatureScene
         row.BonusLabelText.Value = bonus.Title;
         var early = earlyList.FindByBonusCode(bonus.PartyBonusCd);
         var isComplete = early?.GetFlg ?? false;
-        row.ShowEarly(bonus.Description, showsLimit ? Style.EarlyLimitText(early?.Duration ?? TimeSpan.Zero, isComplete) : null);
+
+        // One earned in time says so, rather than that it is no longer open above the mark that it was earned.
+        var limit = isComplete ? Localize.Text("PARTY_EVENT_BONUS_LIST_EARLY_BONUS_EARNED") : Style.EarlyLimitText(early?.Duration ?? TimeSpan.Zero, false);
+        row.ShowEarly(bonus.Description, showsLimit ? limit : null);
         if (bonus.ImgDispFlg && Pictures is { } pictures)
         {
             yield return pictures.LoadBonusImage(row.SetBanner, shown.EventCd, bonus.PartyBonusCd, this);
