@@ -32,8 +32,13 @@ internal static class DesktopGame
 
         host.Logger.Written += logFile.Write;
         host.Container.Bind<IClipboard>(new SystemClipboard());
-        VeloraGame.Install(host, settings.WithAccessPoint(options.ServerUrl ?? Require(() => server!.AccessPointUrl)), OpenInBrowser);
+        if (Trace.IsOn) host.Container.Bind<App.Home.IStartMarks>(new TracedStart());
+        VeloraGame.Install(host, settings, OpenInBrowser);
         Trace.Mark("game installed");
+
+        // The game is put together while the server starts; only the access point, which the game asks first, waits for it.
+        host.Container.Bind(settings.WithAccessPoint(options.ServerUrl ?? Require(() => server!.AccessPointUrl)));
+        Trace.Mark("access point known");
         Require(UserIdentifier.GetUUID);
         VeloraGame.Start(host);
 

@@ -44,3 +44,9 @@ internal static class Trace
         }
     }
 }
+
+/// <summary>The moments of the game's start, marked beside the program's own.</summary>
+internal sealed class TracedStart : App.Home.IStartMarks
+{
+    public void Mark(string moment) => Trace.Mark(moment);
+}

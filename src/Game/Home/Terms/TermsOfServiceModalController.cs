@@ -7,7 +7,11 @@ public sealed class TermsOfServiceModalController : CommonModalController
     {
         var content = new WebPage().Bleeding();
         var title = Localize.Text(type == TermsOfServiceType.Basic ? "TERMS_OF_SERVICE_TITLE" : "SUBSCRIPTION_SHOP_TERMS_OF_SERVICE_TITLE");
-        SetupBegin(ng is null ? ButtonLayout.OneP1 : ButtonLayout.TwoN1P1, title, openEndAction: () => content.Load(url));
+        SetupBegin(ng is null ? ButtonLayout.OneP1 : ButtonLayout.TwoN1P1, title, openEndAction: () =>
+        {
+            StartMarks.Mark(StartMarks.TermsShown);
+            content.Load(url);
+        });
         SetupViewContent(ModalSize.Full, content);
         SetupPositiveButton(ng is null ? ButtonPos.Center : ButtonPos.Right, Localize.Text("TERMS_OF_SERVICE_AGREE_BUTTON"), () =>
         {

@@ -11,9 +11,10 @@ public sealed partial class TitleScene
     /// <summary>A draw that the player left undecided, for the scenes that follow.</summary>
     private HoldGachaResultInfo? HeldDraw => userGameStart.HoldGachaResult is { PresentList.Count: > 0 } held ? held : null;
 
-    private IEnumerator GameStartRequest()
+    /// <param name="isSeen">False under the attention screen, whose status then stands.</param>
+    private IEnumerator GameStartRequest(bool isSeen = true)
     {
-        CurrentStatus = Status.GameStartRequest;
+        if (isSeen) CurrentStatus = Status.GameStartRequest;
         yield return RegisterForPushMessages();
 
         Api.Reset();

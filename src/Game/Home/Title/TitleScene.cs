@@ -13,6 +13,8 @@ public sealed partial class TitleScene : FeatureScene
     private const string RemoteConfigDefaultValue = "default";
 
     private bool isSkipTap1;
+    private bool isAdsStarted;
+    private bool isSessionStarted;
 
     // Takes the back key while the title shows, before it is idle.
     private BackKeyHandler? showingBackKey;
@@ -53,22 +55,51 @@ public sealed partial class TitleScene : FeatureScene
     protected override IEnumerator Load()
     {
         yield return SceneInitialize();
-        yield return AccessPointCheck();
         if (TakeColdStart())
         {
-            yield return ShowAttention1();
+            // What asks the player nothing goes on while the attention screen shows, so that the title can follow it at once.
+            yield return Wait.Together([AttentionScreen(), StartSessionUnasked()]);
         }
         else
         {
+            yield return AccessPointCheck();
             NoneAttention();
+            yield return EndAttention();
         }
 
-        yield return EndAttention();
         yield return TermsOfService();
-        yield return RequestTrackingAuthorization();
-        yield return InitializeAmRound();
-        yield return GameStartRequest();
+        if (!isSessionStarted)
+        {
+            yield return RequestTrackingAuthorization();
+            yield return InitializeAmRound();
+            yield return GameStartRequest();
+        }
+
         yield return RemoteConfig();
+    }
+
+    private IEnumerator AttentionScreen()
+    {
+        yield return ShowAttention1();
+        yield return EndAttention();
+    }
+
+    /// <summary>
+    /// Under the attention screen: the check of the access point, then the start of the session for a player whom it would ask
+    /// nothing (the terms agreed before, the tracking decided); for another player the session waits for its place after the terms.
+    /// It leaves the status to the attention screen, which the player sees meanwhile.
+    /// </summary>
+    private IEnumerator StartSessionUnasked()
+    {
+        yield return AccessPointCheck(isSeen: false);
+        if (TermsOfServiceManager.IsUpdated(TermsOfServiceType.Basic)) yield break;
+
+        StartAds();
+        if (AdUtility.GetAppTrackingAuthorizationStatus() == AuthorizationStatus.NotDetermined) yield break;
+
+        yield return InitializeAmRound(isSeen: false);
+        yield return GameStartRequest(isSeen: false);
+        isSessionStarted = true;
     }
 
     protected override IEnumerator Reveal()
@@ -77,11 +108,13 @@ public sealed partial class TitleScene : FeatureScene
 
         CurrentStatus = Status.ShowTitle;
         lanterns.IsHeld = false;
-        yield return CommonUI.FadeInAndWait();
+        StartMarks.Mark(StartMarks.TitleFading);
 
-        // Uncovered, the buttons hear taps and keep the first for when the title is idle; the back key waits for that too.
+        // As it comes in, the buttons hear taps and keep the first for when the title is idle; the back key waits for that too.
         Arrive();
         showingBackKey = this.BackKey(() => true);
+        StartMarks.Mark(StartMarks.TitleTakesTaps);
+        yield return CommonUI.FadeInAndWait();
         yield return logoCanvasGroup.FadeTo(1, LogoFadeTime).SetEase(Ease.OutSine);
 
         BecomeIdle();
@@ -120,19 +153,26 @@ public sealed partial class TitleScene : FeatureScene
     }
 
     /// <summary>A failed check never ends: its notice loads the title again.</summary>
-    private IEnumerator AccessPointCheck()
+    /// <param name="isSeen">False under the attention screen, which stands uncovered meanwhile.</param>
+    private IEnumerator AccessPointCheck(bool isSeen = true)
     {
-        CurrentStatus = Status.AccessPointCheck;
-        CommonUI.ShowLoadingDisplay();
+        if (isSeen)
+        {
+            CurrentStatus = Status.AccessPointCheck;
+            CommonUI.ShowLoadingDisplay();
+        }
+
         yield return Wait.For(done => AccessPointChecker.Check(this, done));
-        CommonUI.HideConnectingDisplay();
+        if (isSeen) CommonUI.HideConnectingDisplay();
     }
 
     private IEnumerator ShowAttention1()
     {
         CurrentStatus = Status.Start;
         attentionPanel.Active = true;
+        StartMarks.Mark(StartMarks.AttentionFading);
         yield return CommonUI.FadeInAndWait();
+        StartMarks.Mark(StartMarks.AttentionShown);
 
         CurrentStatus = Status.ShowAttention1;
         using var skippable = Host.Input.Locks.OpenLayer(attentionPanel);
@@ -165,6 +205,7 @@ public sealed partial class TitleScene : FeatureScene
 
         yield return CommonUI.FadeOutAndWait();
         attentionPanel.Active = false;
+        StartMarks.Mark(StartMarks.AttentionEnded);
     }
 
     private IEnumerator TermsOfService()
@@ -176,7 +217,7 @@ public sealed partial class TitleScene : FeatureScene
     private IEnumerator RequestTrackingAuthorization()
     {
         CurrentStatus = Status.RequestTrackingAuthorization;
-        AdUtility.Initialize(WWWClientConf.Instance);
+        StartAds();
         if (AdUtility.GetAppTrackingAuthorizationStatus() != AuthorizationStatus.NotDetermined) yield break;
 
         yield return Wait.For(closed => TextModal.ShowMessageOneButton(
@@ -188,9 +229,18 @@ public sealed partial class TitleScene : FeatureScene
         yield return Wait.For(answered => AdUtility.RequestTrackingAuthorization(_ => answered()));
     }
 
-    private IEnumerator InitializeAmRound()
+    private void StartAds()
     {
-        CurrentStatus = Status.InitializeAmRound;
+        if (isAdsStarted) return;
+
+        isAdsStarted = true;
+        AdUtility.Initialize(WWWClientConf.Instance);
+    }
+
+    /// <param name="isSeen">False under the attention screen, whose status then stands.</param>
+    private IEnumerator InitializeAmRound(bool isSeen = true)
+    {
+        if (isSeen) CurrentStatus = Status.InitializeAmRound;
         yield return Wait.Seconds(AmRoundWaitTime);
         yield return AmRoundManager.Instance.StartRequestAmRoundIds();
         if (AmRoundManager.Instance.GetStatusCode() == AmRoundManager.TIME_OUT_FAILED)
@@ -259,6 +309,7 @@ public sealed partial class TitleScene : FeatureScene
     private void BecomeIdle()
     {
         CurrentStatus = Status.Title;
+        StartMarks.Mark(StartMarks.TitleReady);
         showingBackKey?.Dispose();
         leaving?.Dispose();
         leaving = null;

@@ -1,0 +1,21 @@
+namespace App.Home;
+
+/// <summary>Hears the moments of a start as the player meets them: the attention screen, the terms and the idle title.</summary>
+public interface IStartMarks
+{
+    void Mark(string moment);
+}
+
+/// <summary>Tells the host's <see cref="IStartMarks"/>, where one is bound, of a moment of the start.</summary>
+internal static class StartMarks
+{
+    public const string AttentionFading = "attention fading in";
+    public const string AttentionShown = "attention shown";
+    public const string AttentionEnded = "attention ended";
+    public const string TermsShown = "terms shown";
+    public const string TitleFading = "title fading in";
+    public const string TitleTakesTaps = "title takes taps";
+    public const string TitleReady = "title ready";
+
+    public static void Mark(string moment) => GameHost.Current.Container.TryResolve<IStartMarks>()?.Mark(moment);
+}
