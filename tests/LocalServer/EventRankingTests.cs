@@ -81,6 +81,23 @@ public sealed class EventRankingTests
         Assert.Equal(first.Count - 1, again.Count);
     }
 
+    /// <summary>The ranking's kept standing and rows follow the player's changes, also those of the batch that asks for the ranking.</summary>
+    [Fact]
+    public void A_ranking_shows_the_player_as_the_batch_that_asks_for_it_has_just_changed_them()
+    {
+        using var game = new TestServer(EventCalendar.TwoParties);
+        var me = (string)game.User("user/status")["friend_search_code"]!;
+        var ranking = ("event/ranking/list", (object?)new { event_cd = "masquerade", limit = 100 });
+        game.User(ranking.Item1, ranking.Item2);
+
+        var renamed = game.Send("user", ("user/savename", new { name = "Nova" }), ranking).Data(1)["ranking_list"]!.AsArray();
+        game.Server.WithPlayer(context => context.State<EventCalendar>().Events["masquerade"].Points = 1_000_000);
+        var climbed = game.User(ranking.Item1, ranking.Item2)["ranking_list"]![0]!;
+
+        Assert.Equal("Nova", (string)renamed.Single(row => (string)row!["friend_search_code"]! == me)!["nickname"]!);
+        Assert.Equal((me, "Nova", 1_000_000L), ((string)climbed["friend_search_code"]!, (string)climbed["nickname"]!, (long)climbed["event_minigame_p"]!));
+    }
+
     /// <summary>What a request asks of the masquerade's ranking beyond its code, and who is ranked then, best first.</summary>
     public static TheoryData<string, string[]> Scopes => new()
     {

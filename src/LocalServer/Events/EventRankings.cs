@@ -21,11 +21,8 @@ internal static class EventRankings
         if (among is not null) return Ranking.Of(among, player => StandingOf(player, eventCd)?.Points ?? 0);
 
         // Everyone's calendar read whole would cost the status of every visit some hundred documents, each read and later compared
-        // again on saving; only the points are wanted.
-        var points = context.Players.StoredNumbers<EventCalendar>("events", eventCd, "points");
-        return Ranking.Of(
-            Ranking.Everyone(context),
-            player => player.HasOpened<EventCalendar>() ? StandingOf(player, eventCd)?.Points ?? 0 : points.GetValueOrDefault(player.Id));
+        // again on saving; only the points are wanted, and they are kept sorted as they change.
+        return Ranking.Kept(context, players => players.StoredStanding<EventCalendar>("events", eventCd, "points"));
     }
 
     public static Ranking OfCharacter(ActionContext context, string eventCd, string eventCharaCd) => Ranking.Of(
@@ -42,7 +39,7 @@ internal static class EventRankings
         var answer = List(Crowded(context), EventType.Scenario, (row, place) =>
         {
             row["event_minigame_p"] = place.Points;
-            row["avatar_p"] = place.Player.State<Closet>().Charm(context.Content);
+            row["avatar_p"] = Passengers.ShownOf(context, place.Player).Charm;
         });
         return WithTally(context, answer, held => Total(context, held.EventCd));
     }
@@ -50,9 +47,10 @@ internal static class EventRankings
     [UserAction("party/ranking/list")]
     public static object PartyList(ActionContext context) => List(context, EventType.Party, (row, place) =>
     {
+        var shown = Passengers.ShownOf(context, place.Player);
         row["party_point"] = place.Points;
-        row["leader_card_info"] = PartyEndpoints.LeaderOf(context, place.Player);
-        row["avatar_p"] = place.Player.State<Closet>().Charm(context.Content);
+        row["leader_card_info"] = shown.PartyLeader;
+        row["avatar_p"] = shown.Charm;
     });
 
     /// <summary>A collect event's players by the items they have spent.</summary>
@@ -204,19 +202,16 @@ internal static class EventRankings
 
         Dictionary<string, object?> Row(Ranking.Place place)
         {
-            var shown = Passengers.Row(context, place.Player);
-            var leader = shown["leader_card_info"] as Dictionary<string, object?>;
+            var shown = Passengers.ShownOf(context, place.Player);
             var row = new Dictionary<string, object?>
             {
                 ["rank"] = place.Rank,
-                ["nickname"] = shown["nickname"],
-                ["chara_cd"] = shown["chara_cd"],
+                ["nickname"] = shown.Nickname,
+                ["chara_cd"] = shown.CharaCd,
                 ["friend_search_code"] = place.Player.FriendCode,
-                ["clear_chara_count"] = shown["clear_chara_count"],
-                ["leader_card_info"] = leader is null
-                    ? null
-                    : new { CardCd = leader["card_cd"], SynthesisCount = leader["synthesis_count"], Parameter = leader["parameter"] },
-                ["set_title_info"] = shown["set_title_info"],
+                ["clear_chara_count"] = shown.ClearCharaCount,
+                ["leader_card_info"] = shown.LeaderCardInfo,
+                ["set_title_info"] = shown.SetTitleInfo,
             };
             describe(row, place);
             return row;

@@ -29,6 +29,28 @@ public static class Passengers
         return row;
     }
 
+    /// <summary>
+    /// What a ranking shows of a player, whoever asks: kept until a document of theirs is written, so that a page of a ranking opens
+    /// each of its players' documents only once they have changed.
+    /// </summary>
+    public static Shown ShownOf(ActionContext context, Player other) => context.Players.KeptOf(other, nameof(Shown), () =>
+    {
+        var theirs = context with { Player = other };
+        var profile = other.State<Profile>();
+        var leader = DeckOf(theirs).FirstOrDefault(card => card.Position == 1) is { CardCd: not "" } first
+            ? new Leader(first.CardCd, first.Synthesis, first.Parameter)
+            : null;
+        return new Shown(
+            profile.Nickname,
+            profile.Introduction,
+            profile.CharaCd,
+            ClearedCharacters(theirs),
+            leader,
+            TitleSlots.Of(other.State<TitleCase>()),
+            other.State<Closet>().Charm(context.Content),
+            PartyEndpoints.LeaderOf(context, other));
+    });
+
     /// <summary>The whole profile that "friend/status" answers.</summary>
     public static Dictionary<string, object?> Status(ActionContext context, Player other)
     {
@@ -92,4 +114,11 @@ public static class Passengers
         context.State<StoryState>().Partners.Values.Count(progress => progress.ClearedRoutes.Count > 0);
 
     private sealed record DeckCard(int Position, string CardCd, int Synthesis, long Parameter, bool ChangedFlg);
+
+    /// <summary>A player as a ranking shows them: <see cref="Charm"/> is the avatar's, <see cref="PartyLeader"/> the party deck's leader.</summary>
+    public sealed record Shown(
+        string Nickname, string Introduction, string CharaCd, int ClearCharaCount, Leader? LeaderCardInfo, object SetTitleInfo, int Charm,
+        object? PartyLeader);
+
+    public sealed record Leader(string CardCd, int SynthesisCount, long Parameter);
 }

@@ -8,8 +8,8 @@ public static class Rankings
 
     private static readonly Category[] Categories =
     [
-        new(0, "Avatar", (context, player) => player.State<Closet>().Charm(context.Content), counter => counter.CharmAtStart),
-        new(1, "Minigame", (_, player) => player.State<Profile>().MinigamePoints, counter => counter.MinigameAtStart),
+        new(0, "Avatar", numbers => numbers.Charm, counter => counter.CharmAtStart),
+        new(1, "Minigame", numbers => numbers.Minigame, counter => counter.MinigameAtStart),
     ];
 
     /// <summary>The player's own places, where they are ranked.</summary>
@@ -36,35 +36,78 @@ public static class Rankings
         };
     }
 
-    private static Ranking Ranked(ActionContext context, Category category, bool isWeekly) =>
-        Ranking.Of(Ranking.Everyone(context), player => PointsOf(context, category, player, isWeekly));
-
-    private static int PointsOf(ActionContext context, Category category, Player player, bool isWeekly)
+    /// <summary>
+    /// The first <see cref="Size"/> places alone, which is all that is shown, of everyone's numbers as they are kept between
+    /// exchanges: a player's are read again only once a document of theirs has been written, and only the players shown are opened.
+    /// </summary>
+    private static Ranking Ranked(ActionContext context, Category category, bool isWeekly)
     {
-        var total = category.Total(context, player);
-        if (!isWeekly) return total;
+        var closed = Ranking.Closed(context);
+        var week = RankingCounter.WeekOf(context.Time);
+        var best = new List<(long Id, string Code, long Points)>(Size + 1);
+        foreach (var (id, code) in context.Players.Everyone())
+        {
+            if (closed.Contains(id)) continue;
 
-        var counter = player.State<SocialState>().Counter;
-        counter.Roll(context.Time, Categories[0].Total(context, player), Categories[1].Total(context, player));
-        return total - category.AtWeekStart(counter);
+            var numbers = NumbersOf(context, id, week);
+            var points = category.Total(numbers) - (isWeekly ? category.AtWeekStart(numbers.Counter) : 0);
+            if (points <= 0 || (best.Count == Size && !Before((id, code, points), best[^1]))) continue;
+
+            best.Insert(best.FindIndex(other => Before((id, code, points), other)) is var at and >= 0 ? at : best.Count, (id, code, points));
+            if (best.Count > Size) best.RemoveAt(Size);
+        }
+
+        var players = best.ToDictionary(entry => context.Players.FindById(entry.Id)!, entry => entry.Points);
+        return Ranking.Of(players.Keys, player => players[player]);
+
+        static bool Before((long Id, string Code, long Points) one, (long Id, string Code, long Points) other) =>
+            one.Points != other.Points ? one.Points > other.Points : string.CompareOrdinal(one.Code, other.Code) < 0;
+    }
+
+    /// <summary>
+    /// A player's charm and mini-game points and their counts at the start of the week, kept until a document of theirs is written;
+    /// the first reading of a new week starts the week's counts from what the player has.
+    /// </summary>
+    private static Numbers NumbersOf(ActionContext context, long id, long week)
+    {
+        var kept = context.Players.KeptOf(id, nameof(Rankings), Read);
+        if (kept.Counter.WeekStart == week) return kept;
+
+        // The week has turned since: the counts are started again, which writes the player's state, and the numbers are read anew.
+        return Read();
+
+        Numbers Read()
+        {
+            var player = context.Players.FindById(id)!;
+            var (charm, minigame) = (player.State<Closet>().Charm(context.Content), player.State<Profile>().MinigamePoints);
+            var counter = player.State<SocialState>().Counter;
+            counter.Roll(context.Time, charm, minigame);
+            return new Numbers(charm, minigame, new RankingCounter
+            {
+                WeekStart = counter.WeekStart,
+                CharmAtStart = counter.CharmAtStart,
+                MinigameAtStart = counter.MinigameAtStart,
+            });
+        }
     }
 
     private static object Row(ActionContext context, Ranking.Place place)
     {
-        var row = Passengers.Row(context, place.Player);
-        var leader = row["leader_card_info"] as Dictionary<string, object?>;
+        var shown = Passengers.ShownOf(context, place.Player);
         return new
         {
             place.Rank,
-            Nickname = row["nickname"],
+            shown.Nickname,
             Point = place.Points,
-            Introduction = row["introduction"],
+            shown.Introduction,
             FriendSearchCode = place.Player.FriendCode,
-            ClearCharaCount = row["clear_chara_count"],
-            LeaderCardInfo = leader is null ? null : new { CardCd = leader["card_cd"], SynthesisCount = leader["synthesis_count"], Parameter = leader["parameter"] },
-            SetTitleInfo = row["set_title_info"],
+            shown.ClearCharaCount,
+            shown.LeaderCardInfo,
+            shown.SetTitleInfo,
         };
     }
 
-    private sealed record Category(int Value, string Name, Func<ActionContext, Player, int> Total, Func<RankingCounter, int> AtWeekStart);
+    private sealed record Numbers(int Charm, int Minigame, RankingCounter Counter);
+
+    private sealed record Category(int Value, string Name, Func<Numbers, int> Total, Func<RankingCounter, int> AtWeekStart);
 }

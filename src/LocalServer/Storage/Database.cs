@@ -24,6 +24,9 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Lock gate;
     private readonly Dictionary<string, KeptNumbers> keptNumbers = [];
+    private readonly Dictionary<long, Dictionary<string, object>> keptOfPlayers = [];
+    private readonly Dictionary<long, string> friendCodes = [];
+    private List<(long Id, string FriendCode)>? everyone;
 
     /// <param name="folder">Null keeps the database in memory.</param>
     /// <param name="gate">Must be held for every statement: there is one connection, and requests come on many threads.</param>
@@ -91,6 +94,11 @@ internal sealed class Database : IDisposable
         {
             foreach (var playerId in kept.Stale) kept.ByPlayer.Remove(playerId);
             Read(kept, " AND player_id IN (SELECT value FROM json_each($1))", $"[{string.Join(',', kept.Stale)}]");
+            if (kept.Sorted is { } sorted)
+            {
+                foreach (var playerId in kept.Stale) sorted.Set(playerId, FriendCodeOf(playerId), kept.ByPlayer.GetValueOrDefault(playerId));
+            }
+
             kept.Stale.Clear();
         }
 
@@ -107,22 +115,83 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>A document of the player's of that kind was written: the numbers kept of it are read again when next asked for.</summary>
+    /// <summary>
+    /// The numbers of <see cref="StoredNumbers"/>, kept sorted, the most first and equal numbers by friend code, as a ranking reads
+    /// them: a change of one player's moves that player alone. Must be called with the lock held.
+    /// </summary>
+    public KeptStanding StoredStanding(string kind, IReadOnlyList<string> labels)
+    {
+        var numbers = StoredNumbers(kind, labels);
+        var kept = keptNumbers[string.Join('\0', [kind, .. labels])];
+        if (kept.Sorted is null)
+        {
+            kept.Sorted = KeptStanding.Of(numbers.Select(pair => new KeptStanding.Entry(pair.Key, FriendCodeOf(pair.Key), pair.Value)));
+        }
+
+        return kept.Sorted;
+    }
+
+    /// <summary>
+    /// What <paramref name="make"/> gives for the player, kept under the name until a document of the player's is written or a
+    /// transaction is rolled back: what a ranking shows of each player, whoever asks. Must be called with the lock held.
+    /// </summary>
+    public T KeptOf<T>(long playerId, string name, Func<T> make) where T : class
+    {
+        if (!gate.IsHeldByCurrentThread) throw new InvalidOperationException("A player's kept row was read outside a transaction.");
+
+        var kept = keptOfPlayers.TryGetValue(playerId, out var known) ? known : keptOfPlayers[playerId] = [];
+        if (kept.TryGetValue(name, out var value)) return (T)value;
+
+        var made = make();
+        kept[name] = made;
+        return made;
+    }
+
+    /// <summary>Every player's id and friend code, in the order of their ids, kept until a player is added.</summary>
+    public IReadOnlyList<(long Id, string FriendCode)> Everyone() =>
+        everyone ??= Query("SELECT id, friend_code FROM players ORDER BY id", row => (row.GetInt64(0), row.GetString(1)));
+
+    /// <summary>A player was added: the list of everyone is read again when next asked for.</summary>
+    public void PlayerAdded() => everyone = null;
+
+    /// <summary>
+    /// A document of the player's of that kind was written: the numbers kept of it are read again when next asked for, and whatever
+    /// was kept of the player is made again.
+    /// </summary>
     public void Written(long playerId, string kind)
     {
         foreach (var kept in keptNumbers.Values)
         {
             if (kept.Kind == kind) kept.Stale.Add(playerId);
         }
+
+        keptOfPlayers.Remove(playerId);
     }
 
     /// <summary>
     /// The transaction that wrote was rolled back: what was read of its writes is forgotten, and the numbers are read whole when next
     /// asked for.
     /// </summary>
-    public void ForgetKept() => keptNumbers.Clear();
+    public void ForgetKept()
+    {
+        keptNumbers.Clear();
+        keptOfPlayers.Clear();
+        friendCodes.Clear();
+        everyone = null;
+    }
 
     public void Dispose() => connection.Dispose();
+
+    private string FriendCodeOf(long playerId)
+    {
+        if (friendCodes.TryGetValue(playerId, out var known)) return known;
+
+        // Read all at once the first time, since a standing is first sorted of everyone.
+        var sql = friendCodes.Count == 0 ? "SELECT id, friend_code FROM players" : "SELECT id, friend_code FROM players WHERE id = $0";
+        foreach (var (id, code) in Query(sql, row => (row.GetInt64(0), row.GetString(1)), playerId)) friendCodes[id] = code;
+
+        return friendCodes.GetValueOrDefault(playerId, "");
+    }
 
     private sealed class KeptNumbers(string kind)
     {
@@ -131,6 +200,8 @@ internal sealed class Database : IDisposable
         public Dictionary<long, long> ByPlayer { get; } = [];
 
         public HashSet<long> Stale { get; } = [];
+
+        public KeptStanding? Sorted { get; set; }
     }
 
     // Damage that the first statements did not meet would otherwise surface as a failure of every request that reads it.

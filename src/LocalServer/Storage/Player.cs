@@ -41,6 +41,7 @@ public sealed class Player
 
     internal void SaveChanges(long now)
     {
+        List<(Type Type, object State, byte[] Json)> written = [];
         foreach (var (type, (state, savedJson)) in documents)
         {
             var json = ServerJson.ToUtf8(state, savedJson.Length);
@@ -48,8 +49,12 @@ public sealed class Player
 
             database.Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2)", Id, type.Name, Encoding.UTF8.GetString(json));
             database.Written(Id, type.Name);
+            written.Add((type, state, json));
             Touch(now);
         }
+
+        // Saved once, a document is compared with what was saved, should the transaction save again.
+        foreach (var (type, state, json) in written) documents[type] = (state, json);
     }
 
     internal void Touch(long now)

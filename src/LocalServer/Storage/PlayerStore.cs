@@ -39,6 +39,7 @@ public sealed class PlayerStore
         while (FindByFriendCode(friendCode) is not null);
 
         database.Execute("INSERT INTO players (identity, friend_code) VALUES ($0, $1)", Fingerprint(identity), friendCode);
+        database.PlayerAdded();
         return FindByFriendCode(friendCode)!;
     }
 
@@ -59,6 +60,7 @@ public sealed class PlayerStore
     public Player CreateResident(string friendCode)
     {
         database.Execute("INSERT INTO players (identity, friend_code) VALUES (NULL, $0)", friendCode);
+        database.PlayerAdded();
         return FindByFriendCode(friendCode)!;
     }
 
@@ -68,6 +70,27 @@ public sealed class PlayerStore
     /// <see cref="Player.HasOpened{T}"/>, the open state is the one to read.
     /// </summary>
     public IReadOnlyDictionary<long, long> StoredNumbers<T>(params string[] labels) => database.StoredNumbers(typeof(T).Name, labels);
+
+    /// <summary>The player of that id, opened once in the transaction.</summary>
+    public Player? FindById(long id) => open.GetValueOrDefault(id) ?? Select("WHERE id = $0", id).FirstOrDefault();
+
+    /// <summary>Every player's id and friend code, in the order of their ids, without opening any of them.</summary>
+    public IReadOnlyList<(long Id, string FriendCode)> Everyone() => database.Everyone();
+
+    /// <inheritdoc cref="Database.StoredStanding"/>
+    public KeptStanding StoredStanding<T>(params string[] labels) => database.StoredStanding(typeof(T).Name, labels);
+
+    /// <inheritdoc cref="Database.KeptOf"/>
+    public T KeptOf<T>(Player player, string name, Func<T> make) where T : class => database.KeptOf(player.Id, name, make);
+
+    /// <inheritdoc cref="Database.KeptOf"/>
+    public T KeptOf<T>(long playerId, string name, Func<T> make) where T : class => database.KeptOf(playerId, name, make);
+
+    /// <summary>
+    /// Writes what the transaction has changed so far, so that what is kept of the stored documents (numbers, standings, rows) sees it
+    /// too; the transaction still commits or rolls back whole.
+    /// </summary>
+    public void Flush(long now) => SaveChanges(now);
 
     internal void SaveChanges(long now)
     {

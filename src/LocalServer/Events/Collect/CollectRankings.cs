@@ -6,8 +6,11 @@ namespace Velora.LocalServer;
 /// </summary>
 public static class CollectRankings
 {
-    public static Ranking Spent(ActionContext context, string eventCd) =>
-        Ranking.Of(Everyone(context), player => player.State<EventCalendar>().Events.GetValueOrDefault(eventCd)?.PointsSpent ?? 0);
+    public static Ranking Spent(ActionContext context, string eventCd)
+    {
+        CollectCrowd.EnsureLaidDown(context);
+        return Ranking.Kept(context, players => players.StoredStanding<EventCalendar>("events", eventCd, "points_spent"));
+    }
 
     public static Ranking Voters(ActionContext context, string eventCd, string candidateCd) =>
         Ranking.Of(Everyone(context), player => VotesOf(player, eventCd).GetValueOrDefault(candidateCd));
