@@ -69,6 +69,12 @@ public sealed class GameServer : IDisposable
         return context;
     });
 
+    /// <summary>Makes an account for the identity, as its first batch would, however many the address of a bench has made.</summary>
+    public void SignUp(string identity) => world.Transact(identity, _ => 0);
+
+    /// <inheritdoc cref="World.AddResidents"/>
+    public void AddResidents(IEnumerable<string> codes, Action<ActionContext> layDown) => world.AddResidents(codes, layDown);
+
     public void Dispose()
     {
         host.Dispose();

@@ -8,6 +8,7 @@ internal sealed class World : IDisposable
     private readonly int seed;
     private readonly Lock gate = new();
     private readonly PasswordGuesses guesses;
+    private readonly AccountCreations creations;
 
     public World(ServerOptions options, Func<string> baseUrl)
     {
@@ -16,6 +17,7 @@ internal sealed class World : IDisposable
         seed = options.Seed ?? Random.Shared.Next();
         random = new Random(seed);
         guesses = new PasswordGuesses(options.Clock);
+        creations = new AccountCreations(options.Clock);
         database = new Database(options.DataFolder, gate);
         try
         {
@@ -49,15 +51,20 @@ internal sealed class World : IDisposable
     /// As <see cref="Transact{T, TReport}"/>, except that a batch that this device has lately sent with the same mark is not carried
     /// out again: it gets the answer that it got then, which was kept in the transaction that carried it out.
     /// </summary>
+    /// <param name="source">The address that the batch came from, which may create only a few accounts a minute.</param>
     /// <param name="reached">Told of each moment of the transaction as it is reached; what it throws undoes the transaction.</param>
     public byte[] Answer<T>(
         string identity,
         RequestMark? mark,
         Func<ActionContext, T> work,
         Func<ActionContext, T, byte[]> report,
+        string? source = null,
         Action<BatchMoment>? reached = null)
     {
-        if (mark is null) return WithPasswords(identity, passwords => TransactOnce(identity, passwords, work, report, reached: reached));
+        if (mark is null)
+        {
+            return WithPasswords(identity, passwords => TransactOnce(identity, passwords, work, report, source: source, reached: reached));
+        }
 
         var device = PlayerStore.Fingerprint(identity);
         return WithPasswords(identity, passwords =>
@@ -72,9 +79,33 @@ internal sealed class World : IDisposable
                     work,
                     report,
                     keep: answer => KeptAnswers.Keep(database, device, mark, answer, Time.Now),
+                    source,
                     reached);
             }
         });
+    }
+
+    /// <summary>
+    /// Lays down a resident of each code in one transaction, each as <paramref name="layDown"/> makes them, without a device: a world
+    /// as full as a bench wants.
+    /// </summary>
+    public void AddResidents(IEnumerable<string> codes, Action<ActionContext> layDown)
+    {
+        lock (gate)
+        {
+            using var transaction = database.Begin();
+            using var undone = new Undone(database);
+            var players = new PlayerStore(database);
+            foreach (var code in codes)
+            {
+                var resident = players.CreateResident(code);
+                layDown(new ActionContext(resident, players, Time, new PlayerDice(seed, resident), Content));
+            }
+
+            players.SaveChanges(Time.Now);
+            transaction.Commit();
+            undone.Committed = true;
+        }
     }
 
     public void SavePushToken(string identity, string token)
@@ -117,13 +148,14 @@ internal sealed class World : IDisposable
         Func<ActionContext, T> work,
         Func<ActionContext, T, TReport> report,
         Action<TReport>? keep = null,
+        string? source = null,
         Action<BatchMoment>? reached = null)
     {
         lock (gate)
         {
             using var transaction = database.Begin();
             using var undone = new Undone(database);
-            var context = SignIn(identity, passwords);
+            var context = SignIn(identity, passwords, source);
             context.State<Wallet>().Recover(context.Now);
             var result = work(context);
 
@@ -141,10 +173,16 @@ internal sealed class World : IDisposable
         }
     }
 
-    private ActionContext SignIn(string identity, PasswordHashes passwords)
+    /// <param name="source">Where an unknown identity's batch came from; null for the server's own work, which is not limited.</param>
+    private ActionContext SignIn(string identity, PasswordHashes passwords, string? source)
     {
         var players = new PlayerStore(database);
         var known = players.FindByIdentity(identity);
+        if (known is null && source is not null && !creations.TryTake(source))
+        {
+            throw Refusal.Busy("The server is busy making new accounts just now. Try again in a minute.");
+        }
+
         var player = known ?? players.Create(identity, random);
         var context = new ActionContext(player, players, Time, new PlayerDice(seed, player), Content)
         {

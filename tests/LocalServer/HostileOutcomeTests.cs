@@ -26,6 +26,7 @@ public sealed class HostileOutcomeTests
         ("wrong passwords from strangers' devices at an owner's account", StrangersCannotLockTheOwnerOut),
         ("wrong passwords from one device at many accounts", OneDeviceGuessingAtManyAccountsWaits),
         ("a database damaged all through", DamagedDatabaseIsToldShortAndMovedAside),
+        ("a flood of unknown devices from one address", UnknownDevicesAreTurnedAwayBeyondAFew),
     }.ToDictionary(row => row.Name, row => row.Play);
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -197,6 +198,34 @@ public sealed class HostileOutcomeTests
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Beyond the few accounts that an address may make at once, a device is told the server is busy, and nothing is written.</summary>
+    private static void UnknownDevicesAreTurnedAwayBeyondAFew()
+    {
+        using var game = new TestServer();
+        var first = game.Identity;
+        game.User("user/status");
+        var statuses = Enumerable.Range(0, AccountCreations.AtOnce - 1 + 4).Select(_ =>
+        {
+            game.Identity = Guid.NewGuid().ToString();
+            return game.StatusOf("user/status");
+        }).ToList();
+        var made = Accounts();
+        game.Clock.Advance(AccountCreations.Refill);
+        game.Identity = Guid.NewGuid().ToString();
+        var afterAWhile = game.StatusOf("user/status");
+
+        Assert.Equal([.. Enumerable.Repeat("200", AccountCreations.AtOnce - 1), "0003", "0003", "0003", "0003"], statuses);
+        Assert.Equal("200", afterAWhile);
+        Assert.Equal(made + 1, Accounts());
+
+        int Accounts()
+        {
+            game.Identity = first;
+            game.User("user/status");
+            return game.Server.WithPlayer(context => context.Players.Everyone().Count);
         }
     }
 

@@ -79,6 +79,7 @@ internal sealed class GameApi(World world, FaultPlan faults)
                 context => batch.Calls.Select(call => Run(call, batch, context with { BatchActions = [.. batch.Actions] })).ToList(),
                 (context, entries) => ServerJson.ToUtf8(
                     Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash)),
+                http.Connection.RemoteIpAddress?.ToString() ?? "",
                 reached);
             return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJsonBytes(answer);
         }
