@@ -31,6 +31,18 @@ internal sealed class BenchCommand : Command
         Description = "Plays only the collect events' screens as the veteran, at rest and scrolled, and fails past a budget.",
     };
 
+    private readonly Option<bool> server = new("--server")
+    {
+        Description = "Measures only the local server over HTTP: rankings at 250 and 10,000 players, then 200 players at once, beside a flooding client and beside unknown devices; fails where a ratio does not hold.",
+    };
+
+    private readonly Option<int> serverSeconds = new("--server-seconds")
+    {
+        HelpName = "SECONDS",
+        Description = "How long each crowd of --server plays.",
+        DefaultValueFactory = _ => 60,
+    };
+
     private readonly Option<double> margin = new("--margin")
     {
         HelpName = "FACTOR",
@@ -47,8 +59,15 @@ internal sealed class BenchCommand : Command
         Add(party);
         Add(collect);
         Add(margin);
+        Add(server);
+        Add(serverSeconds);
         SetAction(line =>
         {
+            if (line.GetValue(server))
+            {
+                return new ServerBench(Console.Out).Run(250, 10_000, TimeSpan.FromSeconds(line.GetValue(serverSeconds))) ? 0 : 1;
+            }
+
             if (line.GetValue(showcase) is var readings and > 0)
             {
                 new ShowcaseBench(Console.Out).Run(readings);

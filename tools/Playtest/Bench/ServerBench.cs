@@ -1,0 +1,329 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Json;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Velora.LocalServer;
+
+namespace Velora.Playtest;
+
+/// <summary>
+/// Measures the local server against many players over HTTP. A world of each size is filled with residents, each in the scenario,
+/// party and collect events with points; each ranking and a status are timed alone; then 200 clients, each on an account of its own,
+/// play status, a ranking and a walk for a while, alone, beside one client flooding rankings over 16 connections, and beside 64
+/// unknown devices. Each line gives p50 and p99, their ratio to the same request alone, requests a second and errors, and the
+/// verdict of the ratios that the server is held to.
+/// </summary>
+internal sealed class ServerBench(TextWriter output)
+{
+    private const string Secret = "0123456789abcdef";
+    private const string Vector = "fedcba9876543210";
+    private const string Scenario = "moonlit_express";
+    private const string Party = "midnight_ball";
+    private const string Collect = "stardust";
+    private const int TimedAlone = 40;
+    private const int Players = 200;
+    private const int Flooders = 16;
+    private const int Strangers = 64;
+    private const int FillBatch = 500;
+
+    /// <summary>The mini game's top and a walk, as the game sends them: a walk sent again before the top is only answered again.</summary>
+    private const string Walk = "minigame/top+minigame/exec";
+
+    /// <summary>A player's pace: the pause between one request of theirs and the next.</summary>
+    private static readonly TimeSpan Pace = TimeSpan.FromSeconds(1);
+
+    private static readonly (string Name, string Action, object? Data)[] Alone =
+    [
+        ("status", "user/status", null),
+        ("event ranking", "event/ranking/list", new { event_cd = Scenario, limit = 100 }),
+        ("party ranking", "party/ranking/list", new { event_cd = Party, limit = 100 }),
+        ("collect ranking", "collect/ranking/list", new { event_cd = Collect, limit = 100 }),
+        ("general ranking", "ranking/list", null),
+        ("walk", Walk, null),
+    ];
+
+    private readonly List<string> failures = [];
+
+    /// <returns>Whether every ratio held.</returns>
+    public bool Run(int small, int large, TimeSpan load)
+    {
+        output.WriteLine($"load before: {File.ReadAllText("/proc/loadavg").Trim()}");
+        var alone = new Dictionary<int, Dictionary<string, Timing>>();
+        foreach (var size in new[] { small, large })
+        {
+            using var world = new BenchWorld(size);
+            alone[size] = Alone.ToDictionary(request => request.Name, request => TimeAlone(world, request.Action, request.Data));
+            foreach (var (name, timing) in alone[size]) output.WriteLine($"{size} players, {name} alone: {timing}");
+
+            if (size != large) continue;
+
+            var plain = Crowd(world, load, flood: false, strangers: false);
+            var flooded = Crowd(world, load, flood: true, strangers: false);
+            var strange = Crowd(world, load, flood: false, strangers: true);
+            Judge(alone, small, large, plain, flooded, strange);
+        }
+
+        output.WriteLine($"load after: {File.ReadAllText("/proc/loadavg").Trim()}");
+        failures.ForEach(failure => output.WriteLine($"FAILED: {failure}"));
+        output.WriteLine(failures.Count == 0 ? "every ratio held" : $"{failures.Count} ratios did not hold");
+        return failures.Count == 0;
+    }
+
+    private static Timing TimeAlone(BenchWorld world, string action, object? data)
+    {
+        var client = world.Probe;
+        for (var warm = 0; warm < 2; warm++) client.Send(action, data);
+
+        var times = new List<double>();
+        var errors = 0;
+        for (var round = 0; round < TimedAlone; round++)
+        {
+            var (ok, ms) = client.Send(action, data);
+            times.Add(ms);
+            if (!ok) errors++;
+        }
+
+        return Timing.Of(times, errors, TimeSpan.Zero);
+    }
+
+    /// <summary>The 200 players for the time given, with the flooding client or the unknown devices beside them.</summary>
+    private Dictionary<string, Timing> Crowd(BenchWorld world, TimeSpan load, bool flood, bool strangers)
+    {
+        var label = flood ? "200 players beside a client flooding rankings on 16 connections"
+            : strangers ? "200 players beside 64 unknown devices" : "200 players";
+        var clients = world.Players(Players);
+        var times = new ConcurrentDictionary<string, ConcurrentBag<double>>();
+        var errors = new ConcurrentDictionary<string, int>();
+        using var stop = new CancellationTokenSource(load);
+        var clock = Stopwatch.StartNew();
+
+        void Note(string name, (bool Ok, double Ms) sent)
+        {
+            times.GetOrAdd(name, _ => []).Add(sent.Ms);
+            if (!sent.Ok) errors.AddOrUpdate(name, 1, (_, count) => count + 1);
+        }
+
+        var threads = new List<Thread>();
+        foreach (var (client, index) in clients.Select((client, index) => (client, index)))
+        {
+            threads.Add(Loop(() =>
+            {
+                // Spread the first requests over the pace, as players who did not all start at once.
+                Thread.Sleep(Pace * index / Players);
+                while (!stop.IsCancellationRequested)
+                {
+                    Note("status", client.Send("user/status", null));
+                    Thread.Sleep(Pace);
+                    Note("event ranking", client.Send("event/ranking/list", new { event_cd = Scenario, limit = 100 }));
+                    Thread.Sleep(Pace);
+                    Note("walk", client.Send(Walk, null));
+                    Thread.Sleep(Pace);
+                }
+            }));
+        }
+
+        if (flood)
+        {
+            var flooder = world.Flooder;
+            for (var connection = 0; connection < Flooders; connection++)
+            {
+                var own = flooder.OnConnectionOfItsOwn();
+                threads.Add(Loop(() =>
+                {
+                    while (!stop.IsCancellationRequested) Note("flood", own.Send("event/ranking/list", new { event_cd = Scenario, limit = 100 }));
+                }));
+            }
+        }
+
+        if (strangers)
+        {
+            for (var device = 0; device < Strangers; device++)
+            {
+                var stranger = world.Stranger();
+                threads.Add(Loop(() =>
+                {
+                    while (!stop.IsCancellationRequested)
+                    {
+                        stranger.Identity = Guid.NewGuid().ToString();
+                        Note("unknown device", stranger.Send("user/status", null, expectBusy: true));
+                    }
+                }));
+            }
+        }
+
+        threads.ForEach(thread => thread.Join());
+        var elapsed = clock.Elapsed;
+        var timings = times.ToDictionary(pair => pair.Key, pair => Timing.Of([.. pair.Value], errors.GetValueOrDefault(pair.Key), elapsed));
+        var total = timings.Values.Sum(timing => timing.Count) / elapsed.TotalSeconds;
+        output.WriteLine($"{label}, {elapsed.TotalSeconds:0} s, {total:0.0} requests a second in all:");
+        foreach (var (name, timing) in timings.OrderBy(pair => pair.Key, StringComparer.Ordinal)) output.WriteLine($"    {name}: {timing}");
+        return timings;
+    }
+
+    private static Thread Loop(Action body)
+    {
+        var thread = new Thread(() => body()) { IsBackground = true };
+        thread.Start();
+        return thread;
+    }
+
+    private void Judge(
+        Dictionary<int, Dictionary<string, Timing>> alone,
+        int small,
+        int large,
+        Dictionary<string, Timing> plain,
+        Dictionary<string, Timing> flooded,
+        Dictionary<string, Timing> strange)
+    {
+        var status = alone[large]["status"];
+        foreach (var ranking in Alone.Select(request => request.Name).Where(name => name.EndsWith("ranking", StringComparison.Ordinal)))
+        {
+            Ratio($"{ranking} at {large} players against {small}", alone[large][ranking].P50, alone[small][ranking].P50, 3);
+            Ratio($"{ranking} at {large} players against a status", alone[large][ranking].P50, status.P50, 5);
+        }
+
+        Ratio("status p99 beside the flooding client against without", flooded["status"].P99, plain["status"].P99, 3);
+        Ratio("status p99 beside the unknown devices against without", strange["status"].P99, plain["status"].P99, 3);
+        foreach (var (name, timing) in plain)
+        {
+            if (timing.Errors > 0) failures.Add($"{name}: {timing.Errors} errors among the 200 players");
+            Ratio($"{name} p99 among the 200 players against alone", timing.P99, alone[large][name].P99, 10);
+        }
+    }
+
+    private void Ratio(string what, double measured, double against, double most)
+    {
+        var ratio = measured / Math.Max(against, 0.001);
+        output.WriteLine($"{what}: {measured:0.0} ms / {against:0.0} ms = {ratio:0.00}x (at most {most}x)");
+        if (ratio > most) failures.Add(what);
+    }
+
+    /// <summary>Times and how they spread.</summary>
+    private sealed record Timing(int Count, double P50, double P99, int Errors, double PerSecond)
+    {
+        public static Timing Of(List<double> times, int errors, TimeSpan elapsed)
+        {
+            times.Sort();
+            double At(double share) => times.Count == 0 ? 0 : times[Math.Min(times.Count - 1, (int)(share * times.Count))];
+            return new(times.Count, At(0.5), At(0.99), errors, elapsed == TimeSpan.Zero ? 0 : times.Count / elapsed.TotalSeconds);
+        }
+
+        public override string ToString() =>
+            $"p50 {P50:0.0} ms, p99 {P99:0.0} ms, {Count} requests{(PerSecond > 0 ? $", {PerSecond:0.0} a second" : "")}, {Errors} errors";
+    }
+
+    /// <summary>A server in a folder of its own, filled with residents in every event, and its clients.</summary>
+    private sealed class BenchWorld : IDisposable
+    {
+        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velora-bench-");
+        private readonly GameServer server;
+
+        public BenchWorld(int size)
+        {
+            server = GameServer.Start(new ServerOptions
+            {
+                Secret = Secret,
+                DataFolder = folder.FullName,
+                SamplePlayer = "festival",
+                OnError = error => Console.Error.WriteLine(error),
+                Arrange = context => context.State<Wallet>().Stamina.Value = 100_000,
+            });
+            Probe = new Client(server.BaseUrl);
+            server.SignUp(Probe.Identity);
+            var filling = Stopwatch.StartNew();
+            for (var from = 0; from < size; from += FillBatch)
+            {
+                server.AddResidents(
+                    Enumerable.Range(from, Math.Min(FillBatch, size - from)).Select(index => $"BN{index:000000}"),
+                    context => LayDown(context, int.Parse(context.Player.FriendCode[2..])));
+            }
+
+            Console.Error.WriteLine($"{size} residents laid down in {filling.Elapsed.TotalSeconds:0.0} s");
+            Flooder = new Client(server.BaseUrl);
+            server.SignUp(Flooder.Identity);
+        }
+
+        public Client Probe { get; }
+
+        public Client Flooder { get; }
+
+        /// <summary>Players on accounts of their own, made before the clock starts.</summary>
+        public List<Client> Players(int count)
+        {
+            var clients = Enumerable.Range(0, count).Select(_ => new Client(server.BaseUrl)).ToList();
+            clients.ForEach(client => server.SignUp(client.Identity));
+            return clients;
+        }
+
+        public Client Stranger() => new(server.BaseUrl);
+
+        public void Dispose()
+        {
+            server.Dispose();
+            folder.Delete(recursive: true);
+        }
+
+        private static void LayDown(ActionContext context, int index)
+        {
+            var profile = context.State<Profile>();
+            (profile.Nickname, profile.CharaCd, profile.TutorialId, profile.MinigamePoints) =
+                ($"Bench {index}", $"{(index % 12) + 1}", Profile.TutorialDone, (index * 37) % 5000);
+            var leader = CardRow.All(context.Content)[index % 40];
+            context.State<CardAlbum>().Cards.Add(new CardAlbum.Card { CardCd = leader.CardCd, OpenedAt = context.Now, Parameter = leader.Parameter });
+            context.State<DeckState>().Find(1).Cards = [leader.CardCd];
+            context.State<PartyDeckState>().Find(1).Cards = [leader.CardCd];
+            EventCalendar.Enter(context, Scenario, 10 + ((index * 7919) % 90_000), context.Time.Today, null);
+            EventCalendar.Enter(context, Party, 10 + ((index * 104_729) % 50_000), context.Time.Today, null);
+            EventCalendar.Enter(context, Collect, 0, context.Time.Today, null).PointsSpent = 10 + ((index * 31) % 3000);
+        }
+    }
+
+    /// <summary>A device: its identity, and a connection of its own.</summary>
+    private sealed class Client(string baseUrl)
+    {
+        private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 1 });
+
+        public string Identity { get; set; } = Guid.NewGuid().ToString();
+
+        /// <summary>The same account on another connection.</summary>
+        public Client OnConnectionOfItsOwn() => new(baseUrl) { Identity = Identity };
+
+        /// <param name="expectBusy">The refusal of a busy server counts as an answer, not an error.</param>
+        public (bool Ok, double Ms) Send(string action, object? data, bool expectBusy = false)
+        {
+            var clock = Stopwatch.StartNew();
+            try
+            {
+                using var response = http.PostAsync(baseUrl + "api/user", Envelope(action, data)).GetAwaiter().GetResult();
+                var text = response.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+                var status = (string?)JsonNode.Parse(text)?["header"]?["status"];
+                return (status == "200" || (expectBusy && status == "0003"), clock.Elapsed.TotalMilliseconds);
+            }
+            catch (Exception error) when (error is HttpRequestException or IOException or System.Text.Json.JsonException)
+            {
+                return (false, clock.Elapsed.TotalMilliseconds);
+            }
+        }
+
+        private HttpContent Envelope(string action, object? data)
+        {
+            using var aes = Aes.Create();
+            aes.Key = Encoding.UTF8.GetBytes(Secret);
+            var iv = Encoding.UTF8.GetBytes(Vector);
+            return JsonContent.Create(new
+            {
+                header = new { uuid = aes.EncryptCbc(Encoding.UTF8.GetBytes(Identity), iv), request_encrypt_type = 2, iv, dri = 1 },
+                requests = action == Walk
+                    ? new object[]
+                    {
+                        new { action = "minigame/top", data = new { } },
+                        new { action = "minigame/exec", data = new { deck_no = 1, friend_search_code = "", summary_flg = 0 } },
+                    }
+                    : [new { action, data = data ?? new { } }],
+            });
+        }
+    }
+}
