@@ -13,8 +13,15 @@ public sealed class GameServer : IDisposable
     private readonly GameApi api;
     private readonly HttpHost host;
 
+    /// <summary>The pool threads that the process may start at once, without the pool's pause between one and the next.</summary>
+    private const int ThreadsAtOnce = 256;
+
     private GameServer(ServerOptions options)
     {
+        // A request that waits for the world waits on a pool thread. Were the pool to start no more threads at once than there are
+        // cores, a crowd of such requests would leave none to read the bodies that come meanwhile, and those would time out.
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, ThreadsAtOnce), completions);
         world = new World(options, () => BaseUrl);
         api = new GameApi(world, Faults);
         try

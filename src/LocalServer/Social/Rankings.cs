@@ -13,52 +13,77 @@ public static class Rankings
     ];
 
     /// <summary>The player's own places, where they are ranked.</summary>
-    public static IEnumerable<object> PlacesOf(ActionContext context, Player player) =>
-        from category in Categories
-        from isWeekly in new[] { true, false }
-        let place = Ranked(context, category, isWeekly).PlaceOf(player)
-        where place is { Rank: <= Size }
-        select new { CategoryType = category.Name, PeriodType = isWeekly ? "Weekly" : "Total", place.Rank, Point = place.Points };
+    public static IEnumerable<object> PlacesOf(ActionContext context, Player player)
+    {
+        var ranked = RankedAll(context);
+        return
+            from category in Categories
+            from isWeekly in new[] { true, false }
+            let place = ranked[(category.Value, isWeekly)].PlaceOf(player)
+            where place is { Rank: <= Size }
+            select new { CategoryType = category.Name, PeriodType = isWeekly ? "Weekly" : "Total", place.Rank, Point = place.Points };
+    }
 
     [UserAction("ranking/list")]
     public static object List(ActionContext context)
     {
-        Population.EnsureLaidDown(context);
+        var ranked = RankedAll(context);
         return new
         {
             RankingList = Categories.Select(category => new
             {
                 LastTimestamp = context.Time.Today,
                 RankingCategory = category.Value,
-                Weekly = Ranked(context, category, isWeekly: true).Page(1, Size).Select(place => Row(context, place)),
-                History = Ranked(context, category, isWeekly: false).Page(1, Size).Select(place => Row(context, place)),
+                Weekly = ranked[(category.Value, true)].Page(1, Size).Select(place => Row(context, place)),
+                History = ranked[(category.Value, false)].Page(1, Size).Select(place => Row(context, place)),
             }),
         };
     }
 
     /// <summary>
-    /// The first <see cref="Size"/> places alone, which is all that is shown, of everyone's numbers as they are kept between
-    /// exchanges: a player's are read again only once a document of theirs has been written, and only the players shown are opened.
+    /// The first <see cref="Size"/> places alone of each ranking, which is all that is shown, found in one pass over everyone's
+    /// numbers as they are kept between exchanges: a player's are read again only once a document of theirs has been written, and
+    /// only the players shown are opened.
     /// </summary>
-    private static Ranking Ranked(ActionContext context, Category category, bool isWeekly)
+    private static Dictionary<(int Category, bool IsWeekly), Ranking> RankedAll(ActionContext context)
     {
         var closed = Ranking.Closed(context);
         var week = RankingCounter.WeekOf(context.Time);
-        var best = new List<(long Id, string Code, long Points)>(Size + 1);
-        foreach (var (id, code) in context.Players.Everyone())
+
+        // The places themselves are kept too, until a closet, profile or social state is written: that is what they are made of.
+        var lists = context.Players.KeptOfWorld($"{nameof(Rankings)} {week}", [nameof(Closet), nameof(Profile), nameof(SocialState)], () =>
         {
-            if (closed.Contains(id)) continue;
+            var made = Categories.SelectMany(category => new[] { (category, true), (category, false) })
+                .ToDictionary(key => (key.category.Value, key.Item2), _ => new List<(long Id, string Code, long Points)>(Size + 1));
+            foreach (var (id, code) in context.Players.Everyone())
+            {
+                if (closed.Contains(id)) continue;
 
-            var numbers = NumbersOf(context, id, week);
-            var points = category.Total(numbers) - (isWeekly ? category.AtWeekStart(numbers.Counter) : 0);
-            if (points <= 0 || (best.Count == Size && !Before((id, code, points), best[^1]))) continue;
+                var numbers = NumbersOf(context, id, week);
+                foreach (var category in Categories)
+                {
+                    var total = category.Total(numbers);
+                    Offer(made[(category.Value, false)], (id, code, total));
+                    Offer(made[(category.Value, true)], (id, code, total - category.AtWeekStart(numbers.Counter)));
+                }
+            }
 
-            best.Insert(best.FindIndex(other => Before((id, code, points), other)) is var at and >= 0 ? at : best.Count, (id, code, points));
+            return made;
+        });
+
+        return lists.ToDictionary(pair => pair.Key, pair =>
+        {
+            var players = pair.Value.ToDictionary(entry => context.Players.FindById(entry.Id)!, entry => entry.Points);
+            return Ranking.Of(players.Keys, player => players[player]);
+        });
+
+        static void Offer(List<(long Id, string Code, long Points)> best, (long Id, string Code, long Points) entry)
+        {
+            if (entry.Points <= 0 || (best.Count == Size && !Before(entry, best[^1]))) return;
+
+            best.Insert(best.FindIndex(other => Before(entry, other)) is var at and >= 0 ? at : best.Count, entry);
             if (best.Count > Size) best.RemoveAt(Size);
         }
-
-        var players = best.ToDictionary(entry => context.Players.FindById(entry.Id)!, entry => entry.Points);
-        return Ranking.Of(players.Keys, player => players[player]);
 
         static bool Before((long Id, string Code, long Points) one, (long Id, string Code, long Points) other) =>
             one.Points != other.Points ? one.Points > other.Points : string.CompareOrdinal(one.Code, other.Code) < 0;

@@ -26,6 +26,9 @@ internal sealed class Database : IDisposable
     private readonly Dictionary<string, KeptNumbers> keptNumbers = [];
     private readonly Dictionary<long, Dictionary<string, object>> keptOfPlayers = [];
     private readonly Dictionary<long, string> friendCodes = [];
+    private readonly Dictionary<string, (string[] Kinds, object Value)> keptOfWorld = [];
+    private readonly HashSet<long> writtenSinceBegin = [];
+    private bool isAddedSinceBegin;
     private List<(long Id, string FriendCode)>? everyone;
 
     /// <param name="folder">Null keeps the database in memory.</param>
@@ -56,7 +59,12 @@ internal sealed class Database : IDisposable
     /// <summary>The file, as <see cref="DamagedDatabaseException"/> names it.</summary>
     public string Source { get; }
 
-    public SqliteTransaction Begin() => connection.BeginTransaction();
+    public SqliteTransaction Begin()
+    {
+        writtenSinceBegin.Clear();
+        isAddedSinceBegin = false;
+        return connection.BeginTransaction();
+    }
 
     public void Execute(string sql, params object[] arguments)
     {
@@ -147,12 +155,31 @@ internal sealed class Database : IDisposable
         return made;
     }
 
+    /// <summary>
+    /// What <paramref name="make"/> gives of all the players, kept under the name until a document of one of these kinds is written, a
+    /// player is added or a transaction that wrote is rolled back. Must be called with the lock held.
+    /// </summary>
+    public T KeptOfWorld<T>(string name, string[] kinds, Func<T> make) where T : class
+    {
+        if (!gate.IsHeldByCurrentThread) throw new InvalidOperationException("What is kept of the world was read outside a transaction.");
+        if (keptOfWorld.TryGetValue(name, out var kept)) return (T)kept.Value;
+
+        var made = make();
+        keptOfWorld[name] = (kinds, made);
+        return made;
+    }
+
     /// <summary>Every player's id and friend code, in the order of their ids, kept until a player is added.</summary>
     public IReadOnlyList<(long Id, string FriendCode)> Everyone() =>
         everyone ??= Query("SELECT id, friend_code FROM players ORDER BY id", row => (row.GetInt64(0), row.GetString(1)));
 
     /// <summary>A player was added: the list of everyone is read again when next asked for.</summary>
-    public void PlayerAdded() => everyone = null;
+    public void PlayerAdded()
+    {
+        everyone = null;
+        isAddedSinceBegin = true;
+        keptOfWorld.Clear();
+    }
 
     /// <summary>
     /// A document of the player's of that kind was written: the numbers kept of it are read again when next asked for, and whatever
@@ -166,18 +193,34 @@ internal sealed class Database : IDisposable
         }
 
         keptOfPlayers.Remove(playerId);
+        writtenSinceBegin.Add(playerId);
+        foreach (var (name, (kinds, _)) in keptOfWorld.ToList())
+        {
+            if (kinds.Contains(kind)) keptOfWorld.Remove(name);
+        }
     }
 
     /// <summary>
-    /// The transaction that wrote was rolled back: what was read of its writes is forgotten, and the numbers are read whole when next
-    /// asked for.
+    /// The transaction was rolled back: what was kept of the players that it wrote is read again when next asked for, and what was
+    /// kept of the players that it added is forgotten. A transaction that wrote nothing forgets nothing.
     /// </summary>
     public void ForgetKept()
     {
-        keptNumbers.Clear();
-        keptOfPlayers.Clear();
-        friendCodes.Clear();
-        everyone = null;
+        if (isAddedSinceBegin)
+        {
+            friendCodes.Clear();
+            everyone = null;
+        }
+
+        foreach (var playerId in writtenSinceBegin)
+        {
+            foreach (var kept in keptNumbers.Values) kept.Stale.Add(playerId);
+            keptOfPlayers.Remove(playerId);
+        }
+
+        if (isAddedSinceBegin || writtenSinceBegin.Count > 0) keptOfWorld.Clear();
+        writtenSinceBegin.Clear();
+        isAddedSinceBegin = false;
     }
 
     public void Dispose() => connection.Dispose();

@@ -86,6 +86,9 @@ public sealed class PlayerStore
     /// <inheritdoc cref="Database.KeptOf"/>
     public T KeptOf<T>(long playerId, string name, Func<T> make) where T : class => database.KeptOf(playerId, name, make);
 
+    /// <inheritdoc cref="Database.KeptOfWorld"/>
+    public T KeptOfWorld<T>(string name, string[] kinds, Func<T> make) where T : class => database.KeptOfWorld(name, kinds, make);
+
     /// <summary>
     /// Writes what the transaction has changed so far, so that what is kept of the stored documents (numbers, standings, rows) sees it
     /// too; the transaction still commits or rolls back whole.

@@ -302,7 +302,7 @@ internal sealed class ServerBench(TextWriter output)
                 var status = (string?)JsonNode.Parse(text)?["header"]?["status"];
                 return (status == "200" || (expectBusy && status == "0003"), clock.Elapsed.TotalMilliseconds);
             }
-            catch (Exception error) when (error is HttpRequestException or IOException or System.Text.Json.JsonException)
+            catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException or System.Text.Json.JsonException)
             {
                 return (false, clock.Elapsed.TotalMilliseconds);
             }
