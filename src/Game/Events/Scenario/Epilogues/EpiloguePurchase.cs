@@ -35,16 +35,18 @@ public static class EpiloguePurchase
     {
         if (page.Bonus is not { } bonus || page.BonusThumbnail is null) return Localize.Text("SCENARIO_EVENT_BUY_EPILOGUE_SET_DETAIL_NOT_FOUND");
 
-        var label = LabelKeyOf(bonus.Item) is { } key
-            ? Localize.Format("SCENARIO_EVENT_BUY_EPILOGUE_SET_CONTENTS_BRACKETS", Localize.Text(key))
-            : "";
         var entry = bonus.Form == EventBonusRewardForm.WithParam
             ? bonus.Name + Localize.Format("STORY_LIST_EPILOGUE_SELECT_RARITY_CHARM", bonus.RarityMarks, bonus.Charm)
             : bonus.Name;
-        var line = Localize.Format("SCENARIO_EVENT_BUY_EPILOGUE_SET_CONTENTS_LIST", entry);
-        return label + (bonus.Item is ItemBase.Present { Type: ItemBase.ItemType.Item } && bonus.Count > 0
-            ? Localize.Format("NUM_VALUE_WITH_ITEM_NAME", line, bonus.Count)
-            : line);
+        if (bonus.Item is ItemBase.Present { Type: ItemBase.ItemType.Item } && bonus.Count > 0)
+        {
+            entry = Localize.Format("NUM_VALUE_WITH_ITEM_NAME", entry, bonus.Count);
+        }
+
+        // A sentence that says what kind of thing comes with the epilogue, then which.
+        return LabelKeyOf(bonus.Item) is { } kind
+            ? Localize.Format("SCENARIO_EVENT_BUY_EPILOGUE_SET_CONTENTS_LIST", Localize.Text(kind), entry)
+            : Localize.Format("SCENARIO_EVENT_BUY_EPILOGUE_SET_CONTENTS_PLAIN", entry);
     }
 
     private static string? LabelKeyOf(ItemBase item) => item switch
