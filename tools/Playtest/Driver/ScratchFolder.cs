@@ -3,29 +3,48 @@ namespace Velora.Playtest;
 /// <summary>
 /// Folders for games that keep nothing once they end. Each game downloads every package at its first start, some 190 MB, and a test
 /// run starts hundreds of them side by side: on the disk those writes kept the machine waiting on it most of the time, and deleting
-/// them again took a second a game. Where the system keeps a folder in memory, they go there.
+/// them again took a second a game. Where the system keeps a folder in memory, and has memory to spare, they go there.
 /// </summary>
 public static class ScratchFolder
 {
     private const string Prefix = "velora-";
 
+    // What must stay free beside a new game's downloads for them to go to memory: files there cannot be written out to make room.
+    private const long SpareBytes = 4L << 30;
+
     // Null where there is none: new folders are then made among the temporary files.
     private static readonly Lazy<string?> InMemory = new(FindInMemory);
 
     /// <summary>A new empty folder, which the caller deletes.</summary>
-    public static string Create() => InMemory.Value is { } root
+    public static string Create() => InMemory.Value is { } root && AvailableMemory() > SpareBytes
         ? Directory.CreateDirectory(Path.Combine(root, Prefix + Path.GetRandomFileName())).FullName
         : Directory.CreateTempSubdirectory(Prefix).FullName;
 
     private static string? FindInMemory()
     {
         const string SharedMemory = "/dev/shm";
-        if (!OperatingSystem.IsLinux() || !Directory.Exists(SharedMemory)) return null;
+        if (!OperatingSystem.IsLinux() || !Directory.Exists(SharedMemory) || AvailableMemory() is null) return null;
 
         try
         {
             File.Create(Path.Combine(SharedMemory, Prefix + Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             return SharedMemory;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The memory that the system can give without writing anything out, as it tells it; null where it does not.</summary>
+    private static long? AvailableMemory()
+    {
+        try
+        {
+            var line = File.ReadLines("/proc/meminfo").FirstOrDefault(line => line.StartsWith("MemAvailable:", StringComparison.Ordinal));
+            return line?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, var kilobytes, ..] && long.TryParse(kilobytes, out var value)
+                ? value * 1024
+                : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
