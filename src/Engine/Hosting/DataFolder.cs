@@ -3,7 +3,7 @@ namespace Velora.Engine;
 /// <summary>The folder that holds everything the program saves, claimed by one running instance at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
-    private const string LockFileName = "velora.lock";
+    public const string LockFileName = "velora.lock";
 
     // The system releases the lock when the process ends, however it ends, so there is never a stale one to clear.
     private readonly FileStream lockFile;

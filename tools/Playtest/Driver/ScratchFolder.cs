@@ -12,6 +12,9 @@ public static class ScratchFolder
     // What must stay free beside a new game's downloads for them to go to memory: files there cannot be written out to make room.
     private const long SpareBytes = 4L << 30;
 
+    // A game's folder that nothing has changed for this long, and whose lock nobody holds, was left by a process that was killed.
+    private static readonly TimeSpan Abandoned = TimeSpan.FromMinutes(10);
+
     // Null where there is none: new folders are then made among the temporary files.
     private static readonly Lazy<string?> InMemory = new(FindInMemory);
 
@@ -28,11 +31,32 @@ public static class ScratchFolder
         try
         {
             File.Create(Path.Combine(SharedMemory, Prefix + Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+            DeleteAbandoned(SharedMemory);
             return SharedMemory;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Memory is not given back until the files are deleted, and a process that is killed leaves its game's behind.</summary>
+    private static void DeleteAbandoned(string root)
+    {
+        foreach (var folder in new DirectoryInfo(root).EnumerateDirectories(Prefix + "*"))
+        {
+            try
+            {
+                if (DateTime.UtcNow - folder.LastWriteTimeUtc < Abandoned) continue;
+
+                // Held while the folder is deleted, so that no game can claim it meanwhile.
+                using var unclaimed = new FileStream(Path.Combine(folder.FullName, DataFolder.LockFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+                folder.Delete(recursive: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Claimed by a running game, or without a lock: not a game's folder to clear.
+            }
         }
     }
 
