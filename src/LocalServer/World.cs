@@ -9,6 +9,7 @@ internal sealed class World : IDisposable
     private readonly Lock gate = new();
     private readonly PasswordGuesses guesses;
     private readonly AccountCreations creations;
+    private readonly CodeLookups lookups;
 
     public World(ServerOptions options, Func<string> baseUrl)
     {
@@ -18,6 +19,7 @@ internal sealed class World : IDisposable
         random = new Random(seed);
         guesses = new PasswordGuesses(options.Clock);
         creations = new AccountCreations(options.Clock);
+        lookups = new CodeLookups(options.Clock);
         database = new Database(options.DataFolder, gate);
         try
         {
@@ -187,6 +189,7 @@ internal sealed class World : IDisposable
         var context = new ActionContext(player, players, Time, new PlayerDice(seed, player), Content)
         {
             Passwords = passwords,
+            Lookups = lookups,
         };
         if (known is not null) return context;
 

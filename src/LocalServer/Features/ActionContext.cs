@@ -11,6 +11,9 @@ public sealed record ActionContext(Player Player, PlayerStore Players, ServerTim
     /// <summary>Hash passwords here: it keeps the slow work out of the world's lock.</summary>
     public PasswordHashes Passwords { get; init; } = new();
 
+    /// <summary>How many strangers each player may still look up by code; the world keeps one for all its players.</summary>
+    public CodeLookups Lookups { get; init; } = new(TimeProvider.System);
+
     /// <summary>Unix seconds.</summary>
     public long Now => Time.Now;
 

@@ -36,12 +36,23 @@ internal static class FriendEndpoints
         return new { FriendList = strangers.Take(RecommendCount).Select(other => Passengers.Row(context, other)) };
     }
 
-    /// <summary>The player's own code answers the player, with the places in the rankings.</summary>
+    /// <summary>
+    /// The player's own code answers the player, with the places in the rankings. Strangers' codes, known or not, are looked up only
+    /// a few at a time, so that nobody can walk through every code.
+    /// </summary>
     [UserAction("friend/status")]
     public static object Status(ActionContext context)
     {
         var code = context.Params.Text("friend_search_code");
-        return Passengers.Status(context, code == context.Player.FriendCode ? context.Player : Passengers.Seen(context, code));
+        if (code == context.Player.FriendCode) return Passengers.Status(context, context.Player);
+
+        var mine = context.State<SocialState>();
+        if (!mine.IsFollowing(code) && !mine.IsFollowedBy(code) && !context.Lookups.TryTake(context.Player.FriendCode))
+        {
+            throw Refusal.Busy("Many players have been looked up from this account just now. Try again in a minute.");
+        }
+
+        return Passengers.Status(context, Passengers.Seen(context, code));
     }
 
     [UserAction("friend/follow")]
