@@ -1,4 +1,6 @@
+using System.Collections;
 using App.UI;
+using Velora.Core;
 using Velora.UI;
 
 namespace Velora.Journeys;
@@ -44,25 +46,43 @@ public sealed class MeaningTests
 
     private static CommonButton Labelled(string caption, Action? onClick) => Button.Bare(onClick, new Text(caption)).Sized(300, 80);
 
+    /// <summary>A screen of its own for the parts, as the checks sweep screens, not parts alone on the stage.</summary>
+    private static TourStop AtDesk(string what, Action<Playthrough> show) => TourStop.Staged($"Desk.{what}", game =>
+    {
+        game.Host.Scenes.Register("Desk", () => new DeskScene());
+        game.Open("Desk");
+        show(game);
+    });
+
+    /// <summary>A screen whose back key leads back to the stage, as a screen's leads back to the one before it.</summary>
+    private sealed class DeskScene : FeatureScene
+    {
+        protected override IEnumerator Reveal()
+        {
+            yield return base.Reveal();
+            VeloraAppManager.Instance.SetBackKeyEvent(() => SceneChange.To(Playthrough.StageName));
+        }
+    }
+
     private sealed class DeskStops : Itinerary
     {
         public override IEnumerable<TourStop> Stops =>
         [
-            TourStop.Staged("Desk.dead", game => game.Show(Labelled("Lamp", null).At(Anchor.Center))),
-            TourStop.Staged("Desk.lit", game => game.Show(new Node { Labelled("Buy", () => { }).At(Anchor.Center) }.With(desk => desk.Interactable = false))),
-            TourStop.Staged("Desk.figures", game => game.DownloadPackages().Show(new Text("Gold 5").At(Anchor.Center))) with
+            AtDesk("dead", game => game.Show(Labelled("Lamp", null).At(Anchor.Center))),
+            AtDesk("lit", game => game.Show(new Node { Labelled("Buy", () => { }).At(Anchor.Center) }.With(desk => desk.Interactable = false))),
+            AtDesk("figures", game => game.DownloadPackages().Show(new Text("Gold 5").At(Anchor.Center))) with
             {
                 Quantities = [Quantity.Of("gold", ["Gold"], _ => 7)],
             },
-            TourStop.Staged("Desk.deaf", game =>
+            AtDesk("deaf", game =>
             {
                 var notice = game.Show(new TextModalController());
                 notice.ShowNotice("Closed", "The dining car is closed.");
                 notice.BackKey(() => true, int.MaxValue);
                 game.Settle();
             }),
-            TourStop.Staged("Desk.forgets", game => Sale(game, forgets: true)),
-            TourStop.Staged("Desk.alive", game =>
+            AtDesk("forgets", game => Sale(game, forgets: true)),
+            AtDesk("alive", game =>
             {
                 var lamp = new Text("Off");
                 game.Show(new Column { lamp, Labelled("Switch", () => lamp.Value = lamp.Value == "Off" ? "On" : "Off") }.At(Anchor.Center));

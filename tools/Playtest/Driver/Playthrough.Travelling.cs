@@ -7,7 +7,8 @@ namespace Velora.Playtest;
 
 public sealed partial class Playthrough
 {
-    private const string StageName = "Stage";
+    /// <summary>The empty scene of <see cref="Stage"/>, on which <see cref="Show"/> puts a part by itself.</summary>
+    public const string StageName = "Stage";
     private const double LongestRoadSeconds = 120;
 
     /// <summary>Plays to a scene by taps, along the features' roads, and lets it come to rest.</summary>

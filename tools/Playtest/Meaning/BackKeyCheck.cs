@@ -15,9 +15,6 @@ internal static class BackKeyCheck
     private static readonly string[] LeaveQuestions =
         ["Stop reading", "Keep reading", "Leave without saving?", "Return to the home screen?", "Leave"];
 
-    /// <summary>The empty scene on which a stop shows a part by itself.</summary>
-    private const string BareStage = "Stage";
-
     /// <summary>The scenes where every way back ends, which any back key may lead to.</summary>
     private static readonly string[] Homes = [MyPageScene, TitleScene];
 
@@ -29,7 +26,7 @@ internal static class BackKeyCheck
         var before = Glance.Take(game, cues);
 
         // A part shown on the bare stage has no screen of its own to leave.
-        if (before.AsksToQuit || before.Scene == BareStage && before.Front is null && !before.IsSystemDialogOpen) return null;
+        if (before.AsksToQuit || before.Scene == Playthrough.StageName && before.Front is null && !before.IsSystemDialogOpen) return null;
 
         game.PressBack();
         for (var end = game.Host.Clock.Time + Answer; Glance.Take(game, cues).ChangeSince(before, new HashSet<Node>()) is null

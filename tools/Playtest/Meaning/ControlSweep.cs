@@ -26,6 +26,9 @@ internal sealed class ControlSweep(
 
     private const int MostOfOneName = 2;
 
+    /// <summary>Long enough for a countdown to tick: the texts that change in it change by themselves.</summary>
+    private const double Learning = 1.5;
+
     /// <summary>Frames between two full looks for what a tap changed: a look reads the whole screen.</summary>
     private const int LookEvery = 5;
 
@@ -38,7 +41,7 @@ internal sealed class ControlSweep(
 
     private static readonly string[] Declines = ["No", "Cancel"];
 
-    private readonly List<string> faults = [];
+    private readonly List<Finding> faults = [];
     private readonly Dictionary<string, int> byName = [];
     private readonly HashSet<string> tried = [];
     private readonly Dictionary<Node, double> lastTaps = [];
@@ -46,10 +49,9 @@ internal sealed class ControlSweep(
 
     /// <summary>The stop's screen as its words and controls read but for figures: stops that show alike share their controls' tries.</summary>
     private string look = "";
-    private bool[]? restlessPixels;
 
     /// <summary>The faults found, each naming its scene.</summary>
-    public IReadOnlyList<string> Faults => faults;
+    public IReadOnlyList<Finding> Faults => faults;
 
     /// <summary>The control being tried, for a run that ends in a failure.</summary>
     public string? Trying { get; private set; }
@@ -72,7 +74,7 @@ internal sealed class ControlSweep(
             if (!isOwnDialogTried && (next is null || next.IsInBar || IsCloser(next.Node)) && Glance.Take(game, cues).Dialogs.Contains(ownDialog!))
             {
                 isOwnDialogTried = true;
-                Judge(BackKeyCheck.Press(game, cues, null, rule, $"the dialog that {stop.Name} ends on"));
+                Judge(baseScene, BackKeyCheck.Press(game, cues, null, rule, $"the dialog that {stop.Name} ends on"));
                 continue;
             }
 
@@ -83,23 +85,20 @@ internal sealed class ControlSweep(
             if (!TryTap(next)) break;
         }
 
-        if (game.Scene == baseScene && !game.Host.IsQuitRequested) Judge(BackKeyCheck.Press(game, cues, cameFrom, rule, baseScene));
+        if (game.Scene == baseScene && !game.Host.IsQuitRequested) Judge(baseScene, BackKeyCheck.Press(game, cues, cameFrom, rule, baseScene));
     }
 
-    private void Judge(string? fault)
+    private void Judge(string scene, string? fault)
     {
-        if (fault is not null) faults.Add(fault);
+        if (fault is not null) faults.Add(new(scene, fault));
     }
 
-    /// <summary>What moves by itself on this screen: the texts and the pixels that change in a few seconds with nothing touched.</summary>
+    /// <summary>What moves by itself on this screen: the texts that change in a moment with nothing touched, as a countdown's do.</summary>
     private void Learn()
     {
-        using var first = game.Capture();
         var glance = Glance.Take(game, cues);
-        game.Wait(Answer);
-        using var second = game.Capture();
+        game.Wait(Learning);
         restless = [.. Glance.Restless(glance, Glance.Take(game, cues))];
-        restlessPixels = Pictures.Differences(first, second);
     }
 
     private void LookForLitDisabledButtons()
@@ -109,7 +108,7 @@ internal sealed class ControlSweep(
         {
             if (seen.Opacity > MostDisabledOpacity && sight.CoverOf(seen) is null && !seen.VisibleArea.Inset(2).IsEmpty)
             {
-                faults.Add($"The disabled button {Describe(seen.Node)} in {game.Scene} looks enabled (drawn at {seen.Opacity:0.##} opacity).");
+                Judge(game.Scene, $"The disabled button {Describe(seen.Node)} in {game.Scene} looks enabled (drawn at {seen.Opacity:0.##} opacity).");
             }
         }
     }
@@ -124,6 +123,9 @@ internal sealed class ControlSweep(
             .Where(control => !tried.Contains(KeyOf(control, front)) && byName.GetValueOrDefault(control.Node.Name) < MostOfOneName)
             .Where(control => control.Node is not CommonButton { IsToggleMode: true, IsSelected: true })
             .Where(control => !IsQuiet(control) && !claimed.ContainsKey(KeyOf(control, front)))
+
+            // A slider or a drag area is moved, not tapped: a tap where its value already stands changes nothing.
+            .Where(control => control.Node is not (Slider or IDragHandler))
             .OrderBy(control => control.IsInBar)
             .ThenBy(control => IsCloser(control.Node))
             .ThenBy(control => !IsInput(control.Node));
@@ -139,8 +141,8 @@ internal sealed class ControlSweep(
         var before = Glance.Take(game, cues);
         var holder = before.Front is { } front && HoldsInput(front) ? front : null;
         var held = holder is null ? null : DialogState.Of(game, holder, before);
-        using var picture = game.Capture();
         var area = control.Node.ScreenRect;
+        using var picture = Pictures.Around(game, area);
 
         WaitOutRepeatGuard(control.Node);
         game.Tap(control.Spot);
@@ -148,11 +150,10 @@ internal sealed class ControlSweep(
         var change = WaitForChange(before);
         if (change is null)
         {
-            using var after = game.Capture();
-            if (!Pictures.Differ(picture, after, area, restlessPixels)
-                && !Pictures.Differ(picture, after, Screen.Rect, restlessPixels, Pictures.ScreenChange))
+            using var after = Pictures.Around(game, area);
+            if (!Pictures.Differ(picture, after))
             {
-                faults.Add($"The control {Describe(control.Node)} in {before.Scene} does nothing that can be seen or heard within {Answer} s.");
+                Judge(before.Scene, $"The control {Describe(control.Node)} in {before.Scene} does nothing that can be seen or heard within {Answer} s.");
             }
 
             return true;
@@ -177,7 +178,7 @@ internal sealed class ControlSweep(
 
         var opened = now.Scene == before.Scene
             && (now.Front is { } front && !before.Dialogs.Contains(front) || now.IsSystemDialogOpen && !before.IsSystemDialogOpen);
-        if (opened && held is not null && now.Dialogs.Contains(held.Dialog))
+        if (opened && held is not null && now.Dialogs.Contains(held.Dialog) && Declines.Any(game.CanTap))
         {
             SurviveNo(held, control);
             now = Glance.Take(game, cues);
@@ -188,10 +189,7 @@ internal sealed class ControlSweep(
         {
             var place = opened ? $"the dialog that {Describe(control.Node)} opens in {now.Scene}" : now.Scene;
             string[]? cameFrom = opened ? null : [.. trail, before.Scene];
-            if (BackKeyCheck.Press(game, cues, cameFrom, opened ? null : BackKeyRule.For(now.Scene), place) is { } fault)
-            {
-                faults.Add(fault);
-            }
+            Judge(now.Scene, BackKeyCheck.Press(game, cues, cameFrom, opened ? null : BackKeyRule.For(now.Scene), place));
         }
 
         // Back where the tap was made, with the dialogs that were open then.
@@ -233,11 +231,11 @@ internal sealed class ControlSweep(
         var glance = Glance.Take(game, cues);
         if (!glance.Dialogs.Contains(held.Dialog))
         {
-            faults.Add($"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} also closes the dialog under it.");
+            Judge(glance.Scene, $"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} also closes the dialog under it.");
         }
         else if (DialogState.Of(game, held.Dialog, glance).DifferenceFrom(held) is { } difference)
         {
-            faults.Add($"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} leaves the dialog under " +
+            Judge(glance.Scene, $"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} leaves the dialog under " +
                 $"it changed: {difference}.");
         }
     }
@@ -282,6 +280,9 @@ internal sealed class ControlSweep(
             : "";
 
     private static string Describe(Node control) => Caption(control) is { Length: > 0 } caption ? $"\"{caption}\" ({control})" : $"{control}";
+
+    /// <summary>A fault, and the scene it was found in, which may be another than the stop's: one a tap away.</summary>
+    public sealed record Finding(string Scene, string Fault);
 
     /// <summary>A dialog as the player left it: its texts, its inputs and its picture.</summary>
     private sealed record DialogState(DialogFrame Dialog, IReadOnlyList<string> Texts, IReadOnlyList<string> Inputs)

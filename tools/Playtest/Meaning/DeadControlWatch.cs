@@ -33,7 +33,7 @@ internal sealed class DeadControlWatch(Playthrough game)
         if (pending is null && Tapped(step, now) is { } control
             && control.Node is not CommonButton { IsToggleMode: true, IsSelected: true })
         {
-            pending = new Pending(control.Node, now.Scene, Glance.Take(game, cues), game.Host.Clock.Time, game.Capture());
+            pending = new Pending(control.Node, now.Scene, Glance.Take(game, cues), game.Host.Clock.Time, Pictures.Around(game, control.Node.ScreenRect));
         }
     }
 
@@ -49,9 +49,8 @@ internal sealed class DeadControlWatch(Playthrough game)
 
         if (game.Host.Clock.Time - watched.At < ControlSweep.Answer) return;
 
-        using var after = game.Capture();
-        var area = watched.Control.ScreenRect;
-        if (!Pictures.Differ(watched.Picture, after, area, null) && !Pictures.Differ(watched.Picture, after, Screen.Rect, null, Pictures.ScreenChange))
+        using var after = Pictures.Around(game, watched.Control.ScreenRect);
+        if (watched.Picture.Width == after.Width && watched.Picture.Height == after.Height && !Pictures.Differ(watched.Picture, after))
         {
             var name = Caption(watched.Control) is { Length: > 0 } caption ? $"\"{caption}\" ({watched.Control})" : $"{watched.Control}";
             if (found.Add($"{watched.Scene} {name}"))

@@ -21,8 +21,56 @@ public static class MeaningChecks
     /// <summary>The switch when no option names one.</summary>
     public const string Variable = "VELORA_MEANING";
 
-    /// <summary>Scenes whose findings are printed but fail nothing yet, each with why.</summary>
-    public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal);
+    /// <summary>
+    /// The scenes whose findings are printed but fail nothing yet, each with its owner and what was found: a row goes once its screen
+    /// is mended. Every other scene is held to the checks.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["ScenarioEventMypageScene"] = "scenario: the top's gauge shows the event's own stamina under home's cup, unnamed; the item confirmation's \"Event points 0\" is not the event's points",
+        ["ScenarioEventStoryListScene"] = "scenario: \"Event points 100\" is the partner's points; \"Stamina 0\" in \"Earn event points\"; route rows that do nothing",
+        ["ScenarioEventMissionScene"] = "scenario: \"Yours 20\" is not the love that the server holds (25)",
+        ["ScenarioEventStoryCompleteScene"] = "scenario: the result shows no event points earned; its reward overlay ignores the back key",
+        ["ScenarioEventChangePartnerScene"] = "scenario: the guide ignores the back key and the partner page refuses it with \"Yes\"; ending-bonus rows do nothing",
+        ["ScenarioEventEpilogueShopScene"] = "scenario: the back key leads to the event top, where the player has not been",
+        ["ScenarioEventBonusListScene"] = "scenario: its slide show is a control that does nothing",
+        ["ScenarioEventRankingScene"] = "scenario: not swept yet: its stops failed for want of processor time in the first sweep",
+        ["CollectEventMyPageScene"] = "collect: the candidates and the count's steps in the item dialogs do nothing",
+        ["CollectEventBonusListScene"] = "collect: its pick-up pictures are a control that does nothing",
+        ["CollectEventChangePartnerScene"] = "collect: the back key does nothing",
+        ["CollectEventRankingScene"] = "collect: the back key leads to the event top, where the player has not been",
+        ["CollectEventRankingCharaDetailScene"] = "collect: \"My place\" does nothing",
+        ["PartyEventMypageScene"] = "party: the entry's guide ignores the back key",
+        ["PartyEventBonusListScene"] = "party: its pick-up pictures are a control that does nothing",
+        ["PartyEventRankingScene"] = "party: \"My place\" does nothing; the back key leads to the event top, where the player has not been",
+        ["PartyDeckOrganizeEditScene"] = "party: the chosen deck's tab and the locked places do nothing",
+        ["MyPageScene"] = "everyday: \"Today's sheet\" does nothing; the other event's note slides in over the back key's question",
+        ["ChangePartnerScene"] = "everyday: the back key does nothing after the tutorial",
+        ["NameEntryScene"] = "everyday: a first-time entry: the back key neither closes its dialog nor says that it cannot be used",
+        ["GachaScene"] = "everyday: the tutorial's draw asks whether to close the game",
+        ["GachaResultScene"] = "everyday: the back key asks whether to close the game",
+        ["GachaItemListScene"] = "everyday: the back key does not close the rates",
+        ["DeckOrganizeEditScene"] = "everyday: locked places and the chosen deck's tab do nothing; the tutorial asks whether to close the game",
+        ["MinigameTopScene"] = "everyday: the deck's cards and lock do nothing; the tutorial asks whether to close the game",
+        ["MinigameAnimationScene"] = "everyday: the back key does nothing, or leads on to the result",
+        ["MinigameResultScene"] = "everyday: the follow offer's avatar and leader card do nothing",
+        ["MissionScene"] = "everyday: the back key does nothing",
+        ["CollectionStillScene"] = "everyday: the back key does nothing",
+        ["PresentBoxHistoryScene"] = "everyday: its rows are buttons that do nothing",
+        ["SubscriptionShopScene"] = "everyday: \"Today's sheet\" does nothing",
+        ["AvatarSellScene"] = "everyday: a worn item's cell does nothing",
+        ["MyAvatarClothesScene"] = "everyday: \"Undo\" and \"First clothes\" do nothing",
+        ["PartnerAvatarClothesScene"] = "everyday: \"Choose a partner\", \"Undo\" and \"First clothes\" do nothing",
+        ["RoomAvatarClothesScene"] = "everyday: \"To front\" and \"To back\" do nothing",
+        ["ItemShopScene"] = "everyday: the back key leads to the shop, where the player has not been",
+        ["BasicWebviewScene"] = "everyday: \"Ask at the counter\" does nothing",
+        ["PrologueStoryScene"] = "everyday: \"Auto\" and a choice seem to do nothing in 3 s",
+        ["StoryScene"] = "everyday: a chapter heading does nothing",
+        ["TitleScene"] = "everyday: the debug screen's music buttons do nothing",
+        ["ScenarioSaleScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
+        ["SimpleStoryPlayerScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
+        ["WorldViewTopScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
+    };
 
     public static MeaningMode FromEnvironment() =>
         Enum.TryParse<MeaningMode>(Environment.GetEnvironmentVariable(Variable), ignoreCase: true, out var mode) ? mode : MeaningMode.Off;

@@ -2,43 +2,34 @@ using SkiaSharp;
 
 namespace Velora.Playtest;
 
-/// <summary>Compares two pictures of the screen.</summary>
+/// <summary>The picture of a part of the screen, drawn alone: enough to tell whether a tap changed what a control shows.</summary>
 internal static class Pictures
 {
     /// <summary>The share of a control's pixels that must change for its picture to count as changed.</summary>
-    public const double ControlChange = 0.01;
+    private const double Change = 0.01;
 
-    /// <summary>The share of the screen's pixels that must change elsewhere, as a guide's next picture does.</summary>
-    public const double ScreenChange = 0.002;
+    /// <summary>How far round a control its picture is taken, for a mark or a count drawn beside it.</summary>
+    private const float Margin = 24;
 
-    /// <summary>
-    /// Whether the picture changed within an area (y up) by more than a share of its pixels, leaving out the pixels that a mask marks
-    /// as moving by themselves.
-    /// </summary>
-    public static bool Differ(SKBitmap before, SKBitmap after, Rect area, bool[]? restless, double share = ControlChange)
+    /// <summary>Draws only what lies in and around an area of the screen (y up).</summary>
+    public static SKBitmap Around(Playthrough game, Rect area)
     {
-        var (changed, all) = (0, 0);
-        var box = new SKRectI((int)area.Min.X, Screen.Height - (int)area.Max.Y, (int)area.Max.X, Screen.Height - (int)area.Min.Y);
+        var box = new SKRectI(
+            (int)(area.Min.X - Margin), Screen.Height - (int)(area.Max.Y + Margin), (int)(area.Max.X + Margin), Screen.Height - (int)(area.Min.Y - Margin));
         box.Intersect(new SKRectI(0, 0, Screen.Width, Screen.Height));
-        for (var y = box.Top; y < box.Bottom; y += 2)
-        {
-            for (var x = box.Left; x < box.Right; x += 2)
-            {
-                if (restless?[(y * Screen.Width) + x] == true) continue;
-                all++;
-                changed += before.GetPixel(x, y) != after.GetPixel(x, y) ? 1 : 0;
-            }
-        }
-
-        return all > 0 && changed > all * share;
+        var bitmap = new SKBitmap(Math.Max(1, box.Width), Math.Max(1, box.Height), SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Translate(-box.Left, -box.Top);
+        canvas.ClipRect(SKRect.Create(box.Left, box.Top, box.Width, box.Height));
+        game.Host.Draw(canvas);
+        return bitmap;
     }
 
-    /// <summary>Marks each pixel that differs between two pictures of the whole screen.</summary>
-    public static bool[] Differences(SKBitmap first, SKBitmap second)
+    /// <summary>Whether more than a few of the pixels differ between two pictures of the same area.</summary>
+    public static bool Differ(SKBitmap before, SKBitmap after)
     {
-        var (a, b) = (first.Pixels, second.Pixels);
-        var mask = new bool[a.Length];
-        for (var i = 0; i < a.Length; i++) mask[i] = a[i] != b[i];
-        return mask;
+        var (a, b) = (before.Pixels, after.Pixels);
+        var changed = a.Where((pixel, index) => pixel != b[index]).Count();
+        return changed > a.Length * Change;
     }
 }

@@ -136,8 +136,8 @@ internal sealed class MonkeyCommand : Command
 
         var deadControls = monkey.DeadControls?.Faults ?? [];
         foreach (var dead in deadControls) Console.WriteLine($"meaning: {dead}");
-        string[] faults =
-            [.. new[] { fault, tooMuch, heldTooLong, faultAtEnd }.OfType<string>(), .. meaningMode == MeaningMode.Enforce ? deadControls : []];
+        var enforced = meaningMode == MeaningMode.Enforce ? deadControls.Where(dead => !MeaningChecks.NotYet.Keys.Any(scene => dead.Contains($" in {scene} "))) : [];
+        string[] faults = [.. new[] { fault, tooMuch, heldTooLong, faultAtEnd }.OfType<string>(), .. enforced];
         Array.ForEach(faults, Console.Error.WriteLine);
         Console.WriteLine($"steps by scene: {Tally(monkey.StepsByScene)}");
         Console.WriteLine($"steps by view: {Tally(monkey.StepsByView)}");

@@ -85,30 +85,32 @@ public sealed class Tour(
     }
 
     /// <summary>What the checks of meaning find at the end of a visit, once the picture and the layout have been checked.</summary>
-    private List<string> Meaning(TourStop stop, Playthrough game, SceneTrail trail)
+    private List<ControlSweep.Finding> Meaning(TourStop stop, Playthrough game, SceneTrail trail)
     {
         var (problems, read) = QuantityCheck.Check(game, stop.Quantities);
         foreach (var reading in read) readings.Add((stop.Name, reading));
+        List<ControlSweep.Finding> found = [.. problems.Select(problem => new ControlSweep.Finding(stop.Scene, problem))];
 
-        // A stop of a passing moment, or of a fault planned on the server, is not a state to play on.
-        if (!stop.IsFleeting && !stop.IsBeforeArrival && !game.Server.Faults.HasBeenPlanned)
+        // A stop of a passing moment, or of a fault planned on the server, is not a state to play on, nor a part shown alone on the
+        // bare stage, whose buttons lead nowhere without their screen.
+        if (!stop.IsFleeting && !stop.IsBeforeArrival && !game.Server.Faults.HasBeenPlanned && game.Scene != Playthrough.StageName)
         {
             var cameFrom = stop.IsStaged ? null : trail.Before(game.Scene);
             var sweep = new ControlSweep(game, stop, Glance.Cues.Of(game), claimed, cameFrom ?? []);
             try
             {
                 sweep.Run(cameFrom, BackKeyRule.For(stop));
-                problems.AddRange(sweep.Faults);
+                found.AddRange(sweep.Faults);
             }
             catch (Exception error)
             {
-                problems.AddRange(sweep.Faults);
+                found.AddRange(sweep.Faults);
                 var what = (error is PlaytestException ? error.Message : error.ToString()).Split('\n')[0];
-                problems.Add($"Trying {sweep.Trying ?? "the back key"} ended in a failure: {what}");
+                found.Add(new(game.Scene, $"Trying {sweep.Trying ?? "the back key"} ended in a failure: {what}"));
             }
         }
 
-        return [.. problems.Select(problem => $"meaning: {problem}")];
+        return found;
     }
 
     private List<string> Visit(TourStop stop, List<string> notes)
@@ -148,9 +150,11 @@ public sealed class Tour(
                 var started = ThreadClock.Now;
                 var found = Meaning(stop, game, trail);
                 Interlocked.Add(ref meaningTicks, (ThreadClock.Now - started).Ticks);
-                var enforced = meaning == MeaningMode.Enforce && !MeaningChecks.NotYet.ContainsKey(stop.Scene);
-                problems.AddRange(enforced ? found : []);
-                notes.AddRange(enforced ? [] : found);
+                foreach (var (scene, fault) in found)
+                {
+                    var isEnforced = meaning == MeaningMode.Enforce && !MeaningChecks.NotYet.ContainsKey(scene) && !MeaningChecks.NotYet.ContainsKey(stop.Scene);
+                    (isEnforced ? problems : notes).Add($"meaning: {fault}");
+                }
             }
 
             return problems;
