@@ -56,6 +56,7 @@ public static class MeaningChecks
         ["MinigameResultScene"] = "everyday: the follow offer's avatar and leader card do nothing",
         ["MissionScene"] = "everyday: the back key does nothing",
         ["CollectionStillScene"] = "everyday: the back key does nothing",
+        ["PresentBoxScene"] = "everyday: the note that more than 100 presents wait ignores the back key, and is answered \"Yes\" though it asks nothing",
         ["PresentBoxHistoryScene"] = "everyday: its rows are buttons that do nothing",
         ["SubscriptionShopScene"] = "everyday: \"Today's sheet\" does nothing",
         ["AvatarSellScene"] = "everyday: a worn item's cell does nothing",
