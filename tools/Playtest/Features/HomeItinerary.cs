@@ -39,7 +39,7 @@ public sealed class HomeItinerary : Itinerary
         Popup("birthday", Returning, "Happy birthday!"),
         Popup("sale", Returning, "Your birthday sale", returns: 4),
         Popup("sibling-title", Returning, "Also on our timetable", returns: 2),
-        Popup("fever", "festival", "Party fever", returns: 1),
+        Popup("fevers", "festival", "Fevers on now", returns: 1),
         Popup("held-draw", "held-draw-expired", "Your draw is settled"),
     ];
 

@@ -17,6 +17,9 @@ public sealed record Promotion(
 /// <summary>The modal of every fever and sale.</summary>
 public sealed class PromotionModalController : CommonModalController
 {
+    // A banner in the list of fevers is drawn lower than one alone, so that the fevers of every kind of event fit in one sheet.
+    private const float FeverBannerHeight = 150;
+
     /// <summary><paramref name="closeEndAction"/> runs when the modal is closed without a tap on the banner.</summary>
     public IEnumerator Show(Promotion promotion, Action closeEndAction)
     {
@@ -42,14 +45,49 @@ public sealed class PromotionModalController : CommonModalController
         Show(isFit: true);
 
         // Between the tap and what it opens, nothing else may start; what it opens locks input for itself.
-        void OpenPromoted()
+        void OpenPromoted() => OpenThrough(promotion);
+    }
+
+    /// <summary>
+    /// Several fevers at once, in one sheet under <paramref name="title"/>: each event's banner, which leads to its event, its words and
+    /// when it ends. <paramref name="closeEndAction"/> runs when the sheet is closed without a tap on a banner.
+    /// </summary>
+    public IEnumerator ShowAll(string title, IReadOnlyList<Promotion> promotions, Action closeEndAction)
+    {
+        var packages = PackageDataManager.Instance;
+        var banners = promotions.Select(_ => new Picture()).ToList();
+        var kinds = promotions.Select(promotion => promotion.Package).Distinct().ToList();
+        var loaded = kinds.Where(packages.IsLoadPackage).ToList();
+        using (CommonUI.Lock("loading the fevers' banners"))
         {
-            var opening = CommonUI.Lock("opening what the promotion leads to");
-            Close(() =>
-            {
-                opening.Dispose();
-                promotion.Open();
-            });
+            yield return packages.LoadPackageCoroutine(kinds);
+            yield return Wait.Together(promotions.Index()
+                .Where(pair => packages.FindPackage(pair.Item.Package) is not null)
+                .Select(pair => pair.Item.LoadBanner(packages.FindPackage(pair.Item.Package)!, banners[pair.Index], Parent!)));
         }
+
+        packages.UnloadPackage([.. kinds.Except(loaded)]);
+        SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeEndAction: closeEndAction);
+        SetupViewContent(ModalSize.Large, new Column(Space.M)
+        {
+            promotions.Select((promotion, i) => (Node)new Column(Space.XS, justify: Align.Center)
+            {
+                Button.Bare(() => OpenThrough(promotion), banners[i]).Named("promotion").Tall(FeverBannerHeight),
+                Label.Strong().Centered().Saying(promotion.Title),
+                promotion.Text == "" ? null : Label.Caption().Centered().Saying(promotion.Text),
+                new Row(Space.S, justify: Align.Center) { new AtlasImage("clock", 28), Label.Small().Saying(promotion.LimitText) },
+            }),
+        });
+        Show(isFit: true);
+    }
+
+    private void OpenThrough(Promotion promotion)
+    {
+        var opening = CommonUI.Lock("opening what the promotion leads to");
+        Close(() =>
+        {
+            opening.Dispose();
+            promotion.Open();
+        });
     }
 }

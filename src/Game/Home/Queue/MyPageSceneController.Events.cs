@@ -106,14 +106,15 @@ public sealed partial class MyPageSceneController
             rookiePromotion.Show(rookie.EventCd, deadline, isAppealImage: true, Next);
         });
 
-        foreach (var fever in FeverPromotion.Running(shownEvents, visit.Timestamp).Where(fever => fever.Check(visit.Timestamp)))
+        // The fevers of several events share one sheet, which lists them all, rather than a sheet each in front of home.
+        var fevers = FeverPromotion.Running(shownEvents, visit.Timestamp).Where(fever => fever.Check(visit.Timestamp)).ToList();
+        QueueIfRoom(fevers.Count > 0, () =>
         {
-            QueueIfRoom(true, () =>
-            {
-                fever.SaveShowModalLog(visit.Timestamp);
-                StartTask(promotionModal.Show(fever.Promote(onStay: Next), Next));
-            });
-        }
+            fevers.ForEach(fever => fever.SaveShowModalLog(visit.Timestamp));
+            StartTask(fevers is [var alone]
+                ? promotionModal.Show(alone.Promote(onStay: Next), Next)
+                : promotionModal.ShowAll(Localize.Text("MYPAGE_FEVERS_TITLE"), [.. fevers.Select(fever => fever.Promote(onStay: Next))], Next));
+        });
     }
 
     private bool IsRookieInvitationDue()
