@@ -230,13 +230,13 @@ public sealed class EventManagerTests
     }
 
     /// <summary>
-    /// Elsewhere the first banners load the first event that is open or still ranking and later ones ask only for the notes; a screen
-    /// of one event shows its own event, which then stands for later banners, without asking for the first.
+    /// The banners name the event whose items the server's notes tell of, the first one entered, whatever event the screen under them
+    /// shows, and load no player's status for it: the master names its item.
     /// </summary>
     [Theory]
-    [InlineData(null, 1, "stardust")]
-    [InlineData("lamplight", 0, "lamplight")]
-    public void The_item_banners_name_the_screens_own_event_or_else_load_the_first_once(string? own, int firstLoads, string named)
+    [InlineData(null)]
+    [InlineData("lamplight")]
+    public void The_item_banners_name_the_event_of_the_notes_whatever_the_screens_own(string? own)
     {
         using var game = Playthrough.Stage(new PlaythroughOptions
         {
@@ -254,9 +254,9 @@ public sealed class EventManagerTests
         game.Run(collect.Launch(CollectItemInfoRequest.Type.Get, game.Host.Root, session: session));
         game.Run(collect.Launch(CollectItemInfoRequest.Type.Story, game.Host.Root));
 
-        Assert.Equal(firstLoads, game.Sent("collect/user/status") - statuses);
+        Assert.Equal(0, game.Sent("collect/user/status") - statuses);
         Assert.Equal(2, game.Sent("collect/item/info"));
-        Assert.Equal(named, collect.CollectItemEvent?.EventCd);
+        Assert.Equal("stardust", collect.CollectItemEvent?.EventCd);
         Assert.NotNull(collect.CollectItemImage);
     }
 

@@ -58,48 +58,64 @@ public sealed partial class CollectEventManager()
     }
 
     /// <summary>
-    /// Shows the banners for the items gained in one place, with the icon of the event's item, each leading to that event's top page.
-    /// A screen of one event passes it; elsewhere the first banners of a run load the first event that is open or still ranking, and
-    /// later ones reuse its icon without asking again.
+    /// Shows the banners for the items gained in one place, each with the icon of the item of the event that the notes are about, as
+    /// the server's answer names it, and leading to that event's top page while it is open. Without an event in the answer, they are
+    /// the screen's own event's, else the first that is open or still ranking. The icon is loaded once an item code.
     /// </summary>
     /// <param name="type">One of <see cref="CollectItemInfoRequest.Type"/>.</param>
     /// <param name="endCallback">Runs once the banners are queued, and also after a failure.</param>
     /// <param name="session">The event of the screen that shows the banners; null elsewhere.</param>
-    public IEnumerator Launch(string type, Node host, Action? endCallback = null, CollectSession? session = null)
-    {
-        if (session is not null)
-        {
-            yield return HoldIcon(session, host);
-        }
-        else if (Held.ItemCd == "" && LoadFirstActive() is { } load)
-        {
-            yield return load;
-            if (load.Session is { } first) yield return HoldIcon(first, host);
-        }
+    public IEnumerator Launch(string type, Node host, Action? endCallback = null, CollectSession? session = null) =>
+        CollectEventModelessController.Instance.Launch(type, (info, shown) => BannerOf(info, session, host, shown), endCallback);
 
-        yield return CollectEventModelessController.Instance.Launch(type, CollectItemImage, CollectItemEvent, endCallback);
-    }
-
-    /// <summary>The icon of the event item that the banners show, kept for the run; none before the first banners.</summary>
+    /// <summary>The icon of the item that the last banners showed; none before the first banners.</summary>
     public Texture? CollectItemImage => Held.Image;
 
-    /// <summary>The event whose top page the banners open.</summary>
+    /// <summary>The event whose top page the last banners open.</summary>
     public EventRef? CollectItemEvent => Held.Event;
 
     private static BannerIcon Held => Singleton.Of<BannerIcon>();
 
     /// <summary>
-    /// Takes the event for the banners and loads its item's icon, once an item code: an event whose ranking has ended keeps the icon
-    /// held, and a load that fails is not tried again for its code.
+    /// The event and icon of the banners of one answer: the event that it names, read from the master, which is asked again when it
+    /// does not list that event or lists it with another item, as after the server has changed its events.
     /// </summary>
-    private IEnumerator HoldIcon(CollectSession session, Node host)
+    private IEnumerator BannerOf(CollectItemInfo info, CollectSession? session, Node host, Action<CollectItemBanner> shown)
+    {
+        CollectMst.CollectEvent? Named() => info.EventCd == ""
+            ? session?.Event ?? Gathering(ActiveEventList(), ApiRequestManager.Instance.FindUserClassData<UserEventStatus>())
+            : session?.Event is { } own && own.EventCd == info.EventCd && own.ItemCd == info.ItemCd
+                ? own
+                : CollectMst?.EventList.Find(row => row.EventCd == info.EventCd && (info.ItemCd == "" || row.ItemCd == info.ItemCd));
+
+        var row = Named();
+        if (row is null)
+        {
+            yield return RequestMaster();
+            row = Named();
+        }
+
+        if (row is null)
+        {
+            shown(new CollectItemBanner(null, null, default));
+            yield break;
+        }
+
+        // The item's picture is named by the item master, which a screen of no event may not have read yet.
+        if (ApiRequestManager.Instance.FindMasterClassData<ItemMst>() is null) yield return new ItemMstRequest().Request();
+        yield return HoldIcon(row, host);
+        shown(new CollectItemBanner(Held.Image, Held.Event, EventPeriod.Of(row)));
+    }
+
+    /// <summary>Takes the event for the banners and loads its item's icon, once an item code; a load that fails is not tried again for its code.</summary>
+    private static IEnumerator HoldIcon(CollectMst.CollectEvent row, Node host)
     {
         var held = Held;
-        held.Event = session.Ref;
-        if (held.ItemCd == session.Event.ItemCd || !IsEventRankingActive(session)) yield break;
+        held.Event = new EventRef(EventKind.CollectEvent, row.EventCd);
+        if (held.ItemCd == row.ItemCd) yield break;
 
-        (held.ItemCd, held.Image) = (session.Event.ItemCd, null);
-        yield return LoadCollectItemIconTexture(texture => held.Image = texture, session.Event, host);
+        (held.ItemCd, held.Image) = (row.ItemCd, null);
+        yield return LoadCollectItemIconTexture(texture => held.Image = texture, row, host);
     }
 
     /// <summary>What the banners show of the event of their items, for the run of one game.</summary>

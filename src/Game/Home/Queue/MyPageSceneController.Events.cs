@@ -128,5 +128,5 @@ public sealed partial class MyPageSceneController
             && RookieEventPromoteModalController.IsChangeDate(now);
     }
 
-    private void AnnounceCollectedItems() => StartTask(Collect.Launch(CollectItemInfoRequest.Type.Get, this, Next));
+    private void AnnounceCollectedItems() => StartTask(Collect.Launch(CollectItemInfoRequest.Type.Get, this, Next, shownEvents.Collect));
 }

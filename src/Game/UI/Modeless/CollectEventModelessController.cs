@@ -2,27 +2,34 @@ using App.Events;
 
 namespace App.UI;
 
+/// <summary>What the banners of one answer show of its event: its item's icon, and the event that a tap opens while it is open.</summary>
+/// <param name="Event">Null where no event is known; a tap then opens nothing.</param>
+public sealed record CollectItemBanner(Texture? Icon, EventRef? Event, EventPeriod Period);
+
 /// <summary>Announces the event items that the player has found, or could find here.</summary>
 public sealed class CollectEventModelessController : ModelessLauncher
 {
     public static CollectEventModelessController Instance => Singleton.Of<CollectEventModelessController>();
 
-    /// <param name="shown">The event whose top page a banner's tap opens; without one a tap does nothing.</param>
-    public IEnumerator Launch(string type, Texture? icon, EventRef? shown, Action? endCallback = null)
+    /// <param name="banner">Given the answer, finds its event and the icon of its item, and hands them on.</param>
+    public IEnumerator Launch(string type, Func<CollectItemInfo, Action<CollectItemBanner>, IEnumerator> banner, Action? endCallback = null)
     {
         var info = new CollectItemInfoRequest().Request(type);
-        return Launch(info, AnnounceItems(info, icon, shown), endCallback);
+        return Launch(info, AnnounceItems(info, banner), endCallback);
     }
 
-    private static IEnumerator AnnounceItems(RequestTask info, Texture? icon, EventRef? shown)
+    private static IEnumerator AnnounceItems(RequestTask info, Func<CollectItemInfo, Action<CollectItemBanner>, IEnumerator> banner)
     {
-        Announce(info.Result<CollectItemInfo>().AcquisitionList.Select(entry =>
-            new CollectEventModelessParam(entry.Title, entry.AcquisitionText, entry.GetFlg, icon, () => OpenEvent(shown))));
-        yield break;
+        var answer = info.Result<CollectItemInfo>();
+        CollectItemBanner shown = new(null, null, default);
+        yield return banner(answer, found => shown = found);
+        Announce(answer.AcquisitionList.Select(entry =>
+            new CollectEventModelessParam(entry.Title, entry.AcquisitionText, entry.GetFlg, shown.Icon, () => OpenEvent(shown))));
     }
 
-    private static void OpenEvent(EventRef? shown)
+    /// <summary>A banner tapped once its event has ended opens nothing: the event can no longer be played.</summary>
+    private static void OpenEvent(CollectItemBanner shown)
     {
-        if (shown is not null) EventScreens.Open(shown);
+        if (shown.Event is { } target && shown.Period.IsOpenAt(ServerClock.Now)) EventScreens.Open(target);
     }
 }

@@ -1,0 +1,77 @@
+using App.Api;
+using App.Events;
+using App.UI;
+using Velora.Engine;
+using Velora.LocalServer;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Journeys;
+
+/// <summary>The banners of the items that a collect event has brought, on home.</summary>
+public sealed class CollectBannerJourneys
+{
+    /// <summary>
+    /// The banners picture the item of the event whose items they tell of and lead to it while it is open. When another event with
+    /// another item takes over in the same run, the next visit home shows that item and that event; a banner tapped once its event
+    /// has ended opens nothing.
+    /// </summary>
+    [Fact]
+    public void The_banners_follow_the_event_whose_items_they_tell_of_and_open_none_that_has_ended()
+    {
+        var options = new PlaythroughOptions("collect-normal") { Arrange = context => Gather(context, "stardust") };
+        using var game = Playthrough.Start(options).PlayTo(MyPageScene);
+        var collect = CollectEventManager.Instance;
+
+        var first = BannerPicture(game);
+        Assert.Equal("stardust", collect.CollectItemEvent?.EventCd);
+        Assert.Equal(ItemPicture(game, "stardust"), first.EncodePng());
+        game.Tap(game.FindAll<ModelessBanner>().First(banner => banner.IsShow)).WaitForScene(CollectEventMyPageScene);
+        game.Back().WaitForScene(MyPageScene);
+
+        game.Server.WithPlayer(context =>
+        {
+            context.State<EventCalendar>().Events.Remove("stardust");
+            context.State<CollectState>().Events.Remove("stardust");
+            EventCalendar.HoldEntered(context, "lamplight");
+            Gather(context, "lamplight");
+        });
+        game.Tap("Presents").WaitForScene(PresentBoxScene).Back().WaitForScene(MyPageScene);
+
+        var second = BannerPicture(game);
+        Assert.Equal("lamplight", collect.CollectItemEvent?.EventCd);
+        var lamplight = ItemPicture(game, "lamplight");
+        Assert.Equal(lamplight, second.EncodePng());
+        Assert.NotEqual(first.EncodePng(), lamplight);
+
+        var banner = game.FindAll<ModelessBanner>().First(shown => shown.IsShow);
+        var endsAt = collect.CollectMst!.EventList.Single(row => row.EventCd == "lamplight").EndedAt;
+        game.Skip(TimeSpan.FromSeconds(endsAt - ServerClock.Now + 60));
+        banner.OnClickLocal();
+        game.Settle();
+        Assert.NotEqual(CollectEventMyPageScene, game.Scene);
+    }
+
+    /// <summary>Items of the event gathered just now, which home's banners then tell of.</summary>
+    private static void Gather(ActionContext context, string eventCd) =>
+        CollectItems.Gain(context, EventCalendar.Find(context, eventCd)!, 5, CollectItems.TitleOf(CollectItems.Login), CollectItems.Login);
+
+    /// <summary>The picture of the first banner that stands on the screen, once one does.</summary>
+    private static Texture BannerPicture(Playthrough game)
+    {
+        Texture? shown = null;
+        game.WaitUntil(
+            () => (shown = game.FindAll<ModelessBanner>().Where(banner => banner.IsShow)
+                .Select(banner => banner.SelfAndDescendants().OfType<Picture>().FirstOrDefault()?.Texture).FirstOrDefault()) is not null,
+            what: "a banner with its picture");
+        return shown!;
+    }
+
+    /// <summary>The picture of the event's item, loaded as the item pictures give it.</summary>
+    private static byte[] ItemPicture(Playthrough game, string eventCd)
+    {
+        var row = CollectEventManager.Instance.CollectMst!.EventList.Single(row => row.EventCd == eventCd);
+        Texture? picture = null;
+        game.Run(CollectEventManager.LoadCollectItemIconTexture(texture => picture = texture, row, game.Host.Root));
+        return picture!.EncodePng();
+    }
+}
