@@ -218,7 +218,7 @@ public sealed class CollectJourneys
         game.Open(() => CollectEventScreens.OpenPartnerChange(NightBallot)).WaitForScene(CollectEventChangePartnerScene);
         game.Server.Faults.Add("collect/mypage/select", Fault.Status("3115", "That is no candidate of this event."), times: 1);
 
-        game.WaitForText("Choosing your companion").TapThrough("Next", "Close").Tap("Soren").Tap("choose").WaitForText("That is no candidate of this event.").Tap("OK");
+        game.WaitForText("Choosing your candidate").TapThrough("Next", "Close").Tap("Soren").Tap("choose").WaitForText("That is no candidate of this event.").Tap("OK");
         Assert.Equal(Backdrop.Dining, game.Find<CollectEventChangePartnerController>().BgCanvas.Shown);
 
         Assert.True(game.WaitUntil(() => game.CanTap("choose")).CanTap("choose"));

@@ -28,8 +28,9 @@ public sealed class CollectTopJourneys
         game.WaitUntil(() => game.Texts.Any(text => text.Contains("30 stardust shards", StringComparison.Ordinal) && !text.Contains('×')),
             what: "the note of the items gathered on entering");
         game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event");
-        game.Tap("Let's begin").WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
         var top = game.Find<App.Events.CollectEventMypageController>();
+        Assert.Equal("You received stardust shards × 30!", top.FirstPresentModal.TopText);
+        game.Tap("Let's begin").WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
         Assert.NotEmpty(top.Voices.Lines);
         var first = top.Voices.Message.Value;
         game.Tap("message");

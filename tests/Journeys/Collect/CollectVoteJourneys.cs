@@ -12,7 +12,8 @@ public sealed class CollectVoteJourneys
 
     /// <summary>
     /// A player in the vote without a candidate starts at the poster page: its promises in two tabs, the interim report that is out
-    /// and the final one that is not yet, then the choice of a candidate, which the server keeps and the top page then shows.
+    /// and the final one that is not yet, then the choice of a candidate, which the server keeps and the top page then shows, greeting
+    /// the player without a gift that this visit did not give.
     /// </summary>
     [Fact]
     public void An_undecided_voter_reads_the_poster_and_its_reports_then_chooses_a_candidate()
@@ -29,10 +30,13 @@ public sealed class CollectVoteJourneys
         game.Back().WaitForScene(CollectEventVoteLpScene);
 
         game.Tap("to the vote").WaitForScene(CollectEventChangePartnerScene);
-        game.WaitForText("Choosing your companion").TapThrough("Next", "Close").WaitForTextToGo("Choosing your companion");
+        game.WaitForText("Choosing your candidate").TapThrough("Next", "Close").WaitForTextToGo("Choosing your candidate");
         game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("The stars approve.").Tap("Yes");
 
-        game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event").Tap("Let's begin");
+        // Entered a day before, the welcome's slips are among the 60 held already: the greeting says none were received now.
+        game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event");
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("You received", StringComparison.Ordinal));
+        game.Tap("Let's begin");
         game.WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
         Assert.Equal("9", game.Find<CollectEventMypageController>().ShownCharaCd);
         Assert.Equal("ballot_9", game.Server.WithPlayer(context => context.State<CollectState>().Peek(NightBallot).CandidateCd));

@@ -36,7 +36,7 @@ public enum UserApi
     [Endpoint("collect/ranking/votestatus", typeof(CollectRankingVoteStatus), Picked = Picked.Always)] CollectRankingVoteStatus,
     [Endpoint("collect/touch/select", typeof(CollectTouchSelect), Picked = Picked.Always)] CollectTouchSelect,
     [Endpoint("collect/user/status", typeof(CollectUserStatus), Picked = Picked.Always)] CollectUserStatus,
-    [Endpoint("collect/user/entry", Picked = Picked.Always)] CollectUserEntry,
+    [Endpoint("collect/user/entry", typeof(CollectUserEntry), Picked = Picked.Always)] CollectUserEntry,
     [Endpoint("commu/bonus/receive", Picked = Picked.Always)] CommuBonusReceive,
     [Endpoint("commu/chara/list", typeof(CommuCharaList))] CommuCharaList,
     [Endpoint("commu/chara/read", Picked = Picked.Always)] CommuCharaRead,

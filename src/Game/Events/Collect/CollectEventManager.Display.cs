@@ -4,13 +4,23 @@ namespace App.Events;
 
 public sealed partial class CollectEventManager
 {
-    /// <summary>The rank label of the top page, first match winning: not entered, candidates only, counting, ranked, counted out.</summary>
-    public string DisplayRank(CollectSession session)
+    /// <summary>
+    /// The rank label of the top page, first match winning: not entered, candidates only, counting, ranked, counted out. Where only
+    /// the candidates are ranked, the place shown is that of the candidate the player gives to, once the votes give them one.
+    /// </summary>
+    /// <param name="votes">The candidates' standing, as the page's load answered it; null where it asked none.</param>
+    public string DisplayRank(CollectSession session, CollectRankingVoteStatus? votes = null)
     {
         var status = session.Status;
+        var candidate = votes?.RankList.Find(rank => rank.CollectVoteCharaCd == status.MypageSelectCharaCd && rank.Rank > 0);
+        var candidateName = session.Event.FindVoteCharaByCharaCode(status.MypageDispCharaCd) is { } chara
+            ? ApiRequestManager.Instance.FindMasterClassData<CharaMst>()?.GetByCharaCd(chara.CharaCd)?.CharaName
+            : null;
         return status switch
         {
             { IsEntry: false } => Localize.Text("COLLECT_EVENT_RANKING_NOT_ENTRY_RANKING_LABEL"),
+            _ when session.Event.UserRankingType == RankingType.VoteOnly && candidate is not null && candidateName is not null =>
+                Localize.Format("COLLECT_EVENT_RANKING_CANDIDATE_RANK_LABEL", candidateName, candidate.Rank),
             _ when session.Event.UserRankingType == RankingType.VoteOnly => Localize.Text("COLLECT_EVENT_RANKING_HIS_ONLY_RANKING_LABEL"),
             _ when IsEventRankingCountingActive(session) => Localize.Text("COLLECT_EVENT_RANKING_UNCOUNTED_LABEL"),
             { Ranking: > 0, RankinFlg: true } => Localize.Format("COLLECT_EVENT_RANKING_RANK_LABEL", status.Ranking),

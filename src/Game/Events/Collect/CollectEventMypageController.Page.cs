@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Shop;
 using App.Story;
 using Velora.StoryDriver;
@@ -182,7 +183,8 @@ public sealed partial class CollectEventMypageController
             PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_LABEL",
             _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_LABEL",
         };
-        totalText.Format(isVote ? "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE" : "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE", uses);
+        var valueKey = isVote ? "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE" : "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE";
+        totalText.Format(uses == 1 ? valueKey + "_ONE" : valueKey, uses);
 
         // The use modals offer the items held as the page last showed them: a ranking that ended under the page is the server's to
         // refuse.
@@ -230,7 +232,7 @@ public sealed partial class CollectEventMypageController
         var candidates = row.EventType == PlayEventType.Vote ? row.VoteCharaList.Count : row.RouteDataList.Count;
         changeButton.Active = row.EventType is PlayEventType.Normal or PlayEventType.Touch or PlayEventType.Vote && candidates > 1 && IsUsable;
         landingPageButton.Active = isVote;
-        look.RankText.Value = Events.DisplayRank(Session);
+        look.RankText.Value = Events.DisplayRank(Session, voteStatus);
         look.FeverMark.Active = IsEventActive && status.IsFeverActive();
         prologueButton.Active = row.CollectPrologueTicketCd != "" && IsEventActive;
         endPanel.Active = !IsEventActive;
@@ -328,6 +330,7 @@ public sealed partial class CollectEventMypageController
         if (!entry.Request.IsSucceeded) yield break;
 
         entry.FindResult<AnalyticsLog>()?.AnalyticsLogList.ForEach(AdUtility.SetAnalytics);
+        NoteEntered(Target, entry);
         var row = Session.Event;
         if (row.IsSingleRoute() || row.EventType == PlayEventType.Contribute) ChangeScene(Target, isFirstTransition: true);
         else if (row.EventType == PlayEventType.Vote) CollectEventScreens.OpenVoteLp(Target);
@@ -450,9 +453,14 @@ public sealed partial class CollectEventMypageController
             PlayEventType.Normal or PlayEventType.Contribute => "COLLECT_EVENT_FIRST_PRESENT_MODAL_BOTTOM_TEXT",
             _ => null,
         };
+        // An entry of an earlier run, or one that found its gift given before, gave nothing now: the count shown already held it.
+        var given = Singleton.Of<FirstTransitions>().Gifts.Remove(Target, out var count) ? count : 0;
+        var received = given > 0
+            ? Localize.Format("COLLECT_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", row.CollectItemName, given.ToString(CultureInfo.InvariantCulture))
+            : "";
         yield return FirstPresentModal.ShowAndWait(
-            EventKind.CollectEvent, item?.ImageFilename ?? row.ItemCd, row.CollectItemName, row.GetCollecIitemConfData.FirstBonus,
-            item?.Description ?? "", bottom is null ? "" : Localize.Text(bottom));
+            EventKind.CollectEvent, Localize.Text("COLLECT_EVENT_FIRST_PRESENT_TITLE"), received, item?.ImageFilename ?? row.ItemCd,
+            row.CollectItemName, item?.Description ?? "", bottom is null ? "" : Localize.Text(bottom));
     }
 
     /// <summary>The event's guide to choosing; without one, or without pages, it is passed over.</summary>

@@ -124,6 +124,13 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
         else CollectEventScreens.OpenPartnerChange(Target);
     }
 
+    /// <summary>
+    /// Keeps what an entry gave for the greeting of the first visit after it, so that the greeting says a gift was received only when
+    /// this entry gave one and the count shown holds it.
+    /// </summary>
+    public static void NoteEntered(EventRef target, RequestTask entry) =>
+        Singleton.Of<FirstTransitions>().Gifts[target] = entry.FindResult<CollectUserEntry>()?.FirstBonusCount ?? 0;
+
     /// <summary>The way back from the page leads home.</summary>
     protected override void OnBack() => MyPageSceneController.ChangeScene();
 
@@ -188,4 +195,7 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
 internal sealed class FirstTransitions
 {
     public HashSet<EventRef> Pending { get; } = [];
+
+    /// <summary>The items that an entry of this run gave, by event, which the first visit then says were received.</summary>
+    public Dictionary<EventRef, int> Gifts { get; } = [];
 }

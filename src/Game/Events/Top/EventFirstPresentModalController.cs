@@ -87,6 +87,7 @@ public sealed class EventFirstPresentModalController : Node
         itemName.Value = Headings.Capitalised(itemNameText);
         itemText.Value = description;
         topInfoText.Value = topInfo;
+        topInfoText.Active = topInfo != "";
         bottomInfoText.Value = bottomInfo;
         bottomInfoText.Active = bottomInfo != "";
         // The words fit a middle modal only when they are short: the modal is given room to spare and then shrinks to them, so that
@@ -104,10 +105,13 @@ public sealed class EventFirstPresentModalController : Node
     }
 
     /// <summary>For a routine: shows the modal with the caller's own title and line and waits until its button has closed it.</summary>
-    public IEnumerator ShowAndWait(EventKind kind, string title, string topInfo, string imageFilename, string itemNameText, string description)
+    /// <param name="topInfo">What was received; empty for nothing said.</param>
+    /// <param name="bottomInfo">A line about the event; empty for none.</param>
+    public IEnumerator ShowAndWait(
+        EventKind kind, string title, string topInfo, string imageFilename, string itemNameText, string description, string bottomInfo = "")
     {
         var closed = false;
-        yield return SetupToShow(kind, title, topInfo, imageFilename, itemNameText, description, "", () => closed = true);
+        yield return SetupToShow(kind, title, topInfo, imageFilename, itemNameText, description, bottomInfo, () => closed = true);
         yield return Wait.UntilAnswered(() => closed);
     }
 }

@@ -198,7 +198,9 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
 
         charaNameText.Value = charaMst.GetByCharaCd(charaCd)?.CharaFullName ?? "";
         selectCharaButton.Interactable = !isCurrent;
-        selectCharaButton.ButtonText.Key = isCurrent ? "COLLECT_EVENT_CHANGE_PARTNER_BUTTON_NEGATIVE_TEXT" : "COLLECT_EVENT_CHANGE_PARTNER_BUTTON_TEXT";
+        // A candidate is backed in a vote, not followed as a partner is.
+        var chooseKey = session!.Event.EventType == PlayEventType.Vote ? "COLLECT_EVENT_CHANGE_PARTNER_VOTE_BUTTON_TEXT" : "COLLECT_EVENT_CHANGE_PARTNER_BUTTON_TEXT";
+        selectCharaButton.ButtonText.Key = isCurrent ? "COLLECT_EVENT_CHANGE_PARTNER_BUTTON_NEGATIVE_TEXT" : chooseKey;
         selectCharaButton.OnClick = choose;
         new SceneBars(HeaderKeyOf(session!.Event.EventType)) { OnBack = () => Covered(BackToList) }.Show();
     }

@@ -133,7 +133,18 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         markers.CreateMarkers(stage.MarkerList, TouchCountInfo.NumRequiredTouches);
         markers.OnTouchEvent = OnTouchOnebutton;
         serifView.Initialize();
+        ShowUseButton();
+    }
+
+    /// <summary>
+    /// The use at once takes two taps' worth or more, a single tap being a tap of a heart: short of that the button is grey and says
+    /// what it needs, rather than promising the tokens go as far as they reach.
+    /// </summary>
+    private void ShowUseButton()
+    {
         useButton.Interactable = collectItemData.CanPushUseButton;
+        useButton.ButtonText2.Key = "COLLECT_EVENT_PLAY_USE_BUTTON_NEEDS";
+        useButton.ButtonText2.Active = !collectItemData.CanPushUseButton;
     }
 
     protected override IEnumerator Reveal()
@@ -386,7 +397,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         }
 
         if (markers.NumMarkers == 0) markers.RestoreMarkers(TouchCountInfo.NumRequiredTouches);
-        if (!collectItemData.CanPushUseButton) useButton.Interactable = false;
+        if (!collectItemData.CanPushUseButton) ShowUseButton();
     }
 
     private void GotoNextScene()

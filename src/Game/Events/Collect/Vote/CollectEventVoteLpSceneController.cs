@@ -187,7 +187,8 @@ public sealed partial class CollectEventVoteLpSceneController : FeatureScene
         hold = CommonUI.Lock("entering the vote");
         var request = new CollectUserEntryRequest();
         WWWRecoverableError? refused = null;
-        yield return request.Request(shown.EventCd).OnRecoverable(error => refused = error);
+        var entry = request.Request(shown.EventCd);
+        yield return entry.OnRecoverable(error => refused = error);
         hold.Dispose();
         if (!request.IsSucceeded)
         {
@@ -196,6 +197,7 @@ public sealed partial class CollectEventVoteLpSceneController : FeatureScene
         }
 
         Api.GetUserClassData<AnalyticsLog>().AnalyticsLogList.ForEach(AdUtility.SetAnalytics);
+        CollectEventMypageController.NoteEntered(shown.Ref, entry);
         CollectEventScreens.OpenPartnerChange(shown.Ref);
     }
 
