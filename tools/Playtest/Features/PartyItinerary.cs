@@ -51,7 +51,10 @@ public sealed class PartyItinerary : Itinerary
             game.PlayTo(MyPageScene).Server.WithPlayer(context => context.State<SeenGuides>().Keys.Remove("partyEventMinigameFlg"));
             AtRest(game.Tap("Party").WaitForScene(PartyEventMypageScene)).Tap("minigame").WaitForText("Dancing for party points");
         }) { Options = Joined },
-        TourStop.At(PartyEventMypageScene, "joined", game => AtRest(game).WaitForText("Early bonus")) with { Options = Joined },
+        TourStop.At(PartyEventMypageScene, "joined", game => AtRest(game).WaitForText("Early bonus")) with
+        {
+            Options = Joined, Quantities = [PartyPoints],
+        },
         TourStop.At(PartyEventMypageScene, "hidden", game => AtRest(game).Tap("hide the page").Settle().Tap("show the page").Settle().Tap("hide the page")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "fever", game => AtRest(game).WaitForText("Fever!")) with { Options = Fever },
         TourStop.At(PartyEventMypageScene, "fever-items", game => AtRest(game).Tap("use item").WaitForText("A fever is already running"))
@@ -63,11 +66,18 @@ public sealed class PartyItinerary : Itinerary
             .WaitForText("Party points")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "item-used", game => AtRest(game).TapThrough("use item", "use Party Streamer", "Use")
             .WaitForText("You used Party Streamer")) with { Options = Joined },
-        TourStop.At(PartyEventMypageScene, "max", game => AtRest(game).WaitForText("Ranking bonus")) with { Options = Max },
+        TourStop.At(PartyEventMypageScene, "max", game => AtRest(game).WaitForText("Ranking bonus")) with
+        {
+            Options = Max, Quantities = [PartyPoints],
+        },
         TourStop.At(PartyEventMypageScene, "ended", game => AtRest(game).WaitForText("The dancing has ended")) with { Options = Ended },
         TourStop.At(PartyEventMypageScene, "ended-unjoined", game => AtRest(game).WaitForText("The dancing has ended"))
             with { Options = EndedUnjoined },
     ];
+
+    /// <summary>The party points of the ball, which its ranking ranks.</summary>
+    public static Quantity PartyPoints { get; } = Quantity.Of(
+        "party points", ["Party points", "Your party points"], context => EventCalendar.Find(context, "midnight_ball")?.Standing.Points ?? 0);
 
     private static void LoginPresent(Playthrough game) =>
         game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Thank you for looking in");
