@@ -91,6 +91,9 @@ public sealed class InputLocks(Func<double> now)
         return layer;
     }
 
+    /// <summary>Whether a layer is open, such as a dialog that waits for the player's answer.</summary>
+    public bool IsAnyLayerOpen => layers.Exists(layer => layer.IsOpen);
+
     /// <summary>Forgets the locks and layers that have ended: what has ended holds its node, and so the node's whole screen.</summary>
     internal void Prune()
     {

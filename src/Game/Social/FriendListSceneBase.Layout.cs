@@ -4,7 +4,7 @@ public abstract partial class FriendListSceneBase
 {
     private readonly ThumbnailLoader thumbnailLoader = new(Texture.Blank());
     private readonly PackageLoadImageCacheManager imageCache = new();
-    private readonly ListPickerModalController sortModalController = new();
+    private readonly ListPickerModalController sortModalController = new(closesOnChoice: true);
     private readonly CardSimpleDetailModalController cardSimpleDetailModal = new();
     private readonly ListView<OtherUserStatus, FriendRowCell> list;
     private readonly CommonButton sortButton;

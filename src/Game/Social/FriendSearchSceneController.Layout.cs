@@ -4,7 +4,7 @@ public sealed partial class FriendSearchSceneController
 {
     private readonly ThumbnailLoader thumbnailLoader = new(Texture.Blank());
     private readonly PackageLoadImageCacheManager imageCache = new();
-    private readonly ListPickerModalController sortModalController = new();
+    private readonly ListPickerModalController sortModalController = new(closesOnChoice: true);
     private readonly CardSimpleDetailModalController cardSimpleDetailModal = new();
     private readonly ToggleButtonGroup tabButtonGroup = new();
     private readonly CommonButton tabRecommendButton = Button.Tab("FRIEND_SEARCH_TAB_RECOMMEND");

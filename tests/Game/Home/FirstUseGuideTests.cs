@@ -24,7 +24,7 @@ public sealed class FirstUseGuideTests
         var endings = 0;
 
         guide.ShowIfUnseen(FirstTutorialType.StoryListHisStory, () => endings++);
-        game.TapThrough("Next", "Show me").WaitForText("Through their eyes").TapThrough("close", "Yes").WaitUntil(() => endings == 1);
+        game.TapThrough("Next", "Show me").WaitForText("Through their eyes").TapThrough("close", "OK").WaitUntil(() => endings == 1);
         Assert.Equal(1, guide.GiftCount);
 
         guide.ShowIfUnseen(FirstTutorialType.StoryListHisStory, () => endings++);
@@ -155,7 +155,7 @@ public sealed class FirstUseGuideTests
         }
     }
 
-    private static string? NextButton(Playthrough game) => Array.Find(["Next", "Show me", "close", "Yes"], game.CanTap);
+    private static string? NextButton(Playthrough game) => Array.Find(["Next", "Show me", "close", "OK"], game.CanTap);
 
     private static bool WillShow(Playthrough game, FirstTutorialType type)
     {

@@ -176,6 +176,30 @@ public sealed class SharedDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_waits_behind_a_dialog_stands_below_the_header_and_says_the_same_words_once_a_run()
+    {
+        var notices = CommonModelessController.Instance;
+        UI.TextModal.ShowMessageOneButton(ModalSize.Small, null, "Your stamina is full.", Localize.Text("YES"));
+        notices.Launch("", "You hold 30 shards.");
+        game.WaitForText("Your stamina is full.").Wait(4);
+        Assert.False(notices.IsShowing);
+
+        // A notice that asks nothing is acknowledged, not agreed to.
+        game.Tap("OK").WaitForText("You hold 30 shards.");
+        Assert.InRange(game.Wait(1).Find<ModelessBanner>().ScreenRect.Top, 0, Screen.Height - Space.Header);
+
+        UI.TextModal.ShowMessageOneButton(ModalSize.Small, null, "A letter came.", Localize.Text("YES"));
+        game.WaitForText("A letter came.").Wait(1);
+        Assert.False(notices.IsShowing);
+        game.Tap("OK").WaitForText("You hold 30 shards.").Tap("Dismiss").Step(2);
+
+        notices.Launch("", "You hold 30 shards.");
+        notices.Launch("", "You hold 31 shards.");
+        game.WaitForText("You hold 31 shards.").Tap("Dismiss").Wait(4);
+        Assert.False(notices.Active);
+    }
+
+    [Fact]
     public void A_post_fills_the_phrase_that_is_valid_now_and_escapes_it()
     {
         game.Run(new UserStatusRequest().Request());

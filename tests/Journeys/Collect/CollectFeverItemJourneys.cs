@@ -16,7 +16,7 @@ public sealed class CollectFeverItemJourneys
         Assert.False(InFever(game));
 
         game.Tap("item box").WaitForText("Use fever items").Tap("use Keepsake Bell").WaitForText("Use 1").Tap("Use");
-        game.WaitForText("You used Keepsake Bell × 1.").Tap("Yes");
+        game.WaitForText("You used Keepsake Bell × 1.").Tap("OK");
 
         game.WaitUntil(() => game.CanTap("use items") && InFever(game), what: "the page again, in its fever");
         Assert.Equal(CollectEventMyPageScene, game.Scene);
@@ -55,7 +55,7 @@ public sealed class CollectFeverItemJourneys
         var statuses = game.Sent("collect/user/status");
 
         game.TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1").Tap("Use");
-        game.WaitForText(shown).Tap("Yes");
+        game.WaitForText(shown).Tap("OK");
 
         game.WaitUntil(() => game.CanTap("use items") && game.Sent("collect/user/status") > statuses, what: "the page loaded again");
         Assert.False(InFever(game));

@@ -83,7 +83,7 @@ public sealed class CollectJourneys
         game.WaitUntil(() => game.CanTap("marker")).Tap("marker").WaitForText("2 more to clear");
         game.WaitUntil(() => game.CanTap("marker")).Tap("marker").WaitForText("Well played");
 
-        game.Tap("Yes").WaitForScene(CollectEventMyPageScene);
+        game.Tap("OK").WaitForScene(CollectEventMyPageScene);
         var route = game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Routes["signal_tobiah"]);
         Assert.Equal((1, 2, false), (route.StageNo, route.TouchCount, route.IsCleared));
         Assert.Equal(6, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["signal_box"].PointsSpent));
@@ -114,7 +114,7 @@ public sealed class CollectJourneys
         });
         var presents = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
 
-        game.Tap("Kestrel").WaitForText("Stages").Tap("choose").WaitForText("Yes").Tap("Yes");
+        game.Tap("Kestrel").WaitForText("Stages").Tap("choose").WaitForText("OK").Tap("OK");
         game.WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("use items"), what: "the page on the next route");
         game.Server.WithPlayer(context =>
         {
@@ -135,7 +135,7 @@ public sealed class CollectJourneys
         game.Back().WaitForText("Leave the stage?").Tap("No").WaitForTextToGo("Leave the stage?");
         Assert.True(game.WaitUntil(() => game.CanTap("marker")).CanTap("marker"));
 
-        game.Back().WaitForText("Leave the stage?").TapThrough("Leave").WaitForText("Well played").Tap("Yes");
+        game.Back().WaitForText("Leave the stage?").TapThrough("Leave").WaitForText("Well played").Tap("OK");
         game.WaitForScene(CollectEventMyPageScene);
     }
 

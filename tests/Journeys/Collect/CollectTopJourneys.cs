@@ -23,7 +23,7 @@ public sealed class CollectTopJourneys
 
         game.Tap("entry").WaitForScene(CollectEventChangePartnerScene);
         game.WaitForText("Choosing your companion").TapThrough("Next", "Close").WaitForTextToGo("Choosing your companion");
-        game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("Partner chosen").Tap("Yes");
+        game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("Partner chosen").Tap("OK");
 
         game.WaitUntil(() => game.Texts.Any(text => text.Contains("30 stardust shards", StringComparison.Ordinal) && !text.Contains('×')),
             what: "the note of the items gathered on entering");
@@ -291,7 +291,7 @@ public sealed class CollectTopJourneys
         game.Server.Faults.Add("collect/item/use", Fault.Status("3114", "Too many at once."));
         var statuses = game.Sent("collect/user/status");
 
-        game.WaitForText("5 uses").Tap("use items").Tap("Use").WaitForText("Too many at once.").Tap("Yes");
+        game.WaitForText("5 uses").Tap("use items").Tap("Use").WaitForText("Too many at once.").Tap("OK");
 
         game.WaitUntil(() => game.CanTap("use items"), what: "the page unlocked");
         Assert.True(game.Sent("collect/user/status") > statuses);

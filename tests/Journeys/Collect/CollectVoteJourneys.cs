@@ -31,7 +31,7 @@ public sealed class CollectVoteJourneys
 
         game.Tap("to the vote").WaitForScene(CollectEventChangePartnerScene);
         game.WaitForText("Choosing your candidate").TapThrough("Next", "Close").WaitForTextToGo("Choosing your candidate");
-        game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("The stars approve.").Tap("Yes");
+        game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("The stars approve.").Tap("OK");
 
         // Entered a day before, the welcome's slips are among the 60 held already: the greeting says none were received now.
         game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event");

@@ -147,7 +147,7 @@ public sealed class TitleJourneys
 
         game.Tap("Download").Tap("Yes").WaitForText("has been deleted");
         Assert.Empty(game.Host.Files.GetFiles(FileSystem.ROOT, recursive: true));
-        game.Tap("Yes").WaitForText(DownloadItinerary.Question).Tap("No").WaitForScene(Title);
+        game.Tap("OK").WaitForText(DownloadItinerary.Question).Tap("No").WaitForScene(Title);
         ReachIdle(game);
     }
 

@@ -87,7 +87,7 @@ public sealed class EpilogueJourneys
         game.Server.Faults.Add("shop/buyitem", Fault.Status("1402", "That epilogue is not on sale."));
 
         EventEpiloguesItinerary.Swipe(game.WaitForText(Lucan)).WaitForText(Kestrel);
-        game.Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Not bought").Tap("Yes");
+        game.Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Not bought").Tap("OK");
         game.WaitForTextToGo("Not bought").Settle();
         Assert.True(game.Host.Input.Enabled && game.CanTap("buy"));
         Assert.Equal(ScenarioEventEpilogueShopScene, game.Scene);

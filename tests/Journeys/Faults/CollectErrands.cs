@@ -85,14 +85,14 @@ internal static class CollectErrands
     private static void ChooseRoute(Playthrough game, string button)
     {
         Top(game, button).WaitForScene(CollectEventChangePartnerScene);
-        PastGuide(game).Tap("Marisol").WaitUntil(() => game.CanTap("choose")).Tap("choose").WaitForText("Partner chosen").Tap("Yes");
+        PastGuide(game).Tap("Marisol").WaitUntil(() => game.CanTap("choose")).Tap("choose").WaitForText("Partner chosen").Tap("OK");
         game.WaitForScene(CollectEventMyPageScene, 60);
     }
 
     private static void ChooseCandidate(Playthrough game)
     {
         Top(game, "mypage_icon_vote").WaitForScene(CollectEventVoteLpScene).Tap("to the vote").WaitForScene(CollectEventChangePartnerScene);
-        PastGuide(game).Tap("Soren").Tap("choose").WaitForText("Your candidate").Tap("Yes");
+        PastGuide(game).Tap("Soren").Tap("choose").WaitForText("Your candidate").Tap("OK");
         game.WaitForScene(CollectEventMyPageScene, 60);
     }
 
@@ -113,7 +113,7 @@ internal static class CollectErrands
     private static void RingBell(Playthrough game)
     {
         Dismiss(game).WaitUntil(() => game.CanTap("item box")).TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1").Tap("Use");
-        game.WaitForText("You used Keepsake Bell").Tap("Yes").WaitUntil(() => game.CanTap("use items"), what: "the page in its fever");
+        game.WaitForText("You used Keepsake Bell").Tap("OK").WaitUntil(() => game.CanTap("use items"), what: "the page in its fever");
     }
 
     private static void Vote(Playthrough game)

@@ -47,7 +47,7 @@ internal static class Errands
             .TapThrough("Cards", "Party decks", "rename").Fill("deck name", "Tea dance").Tap("OK").WaitForTextToGo("Name the deck")
             .WaitUntil(() => game.CanTap("rename")).Tap("Home").WaitForScene(MyPageScene)),
         new("support keys used", Marks(context => context.State<PartyDeckState>().SupportOpenCount), game => game
-            .TapThrough("Cards", "Party decks", "support positions", "position 6", "Use 3").WaitForText("Positions opened").Tap("Yes")
+            .TapThrough("Cards", "Party decks", "support positions", "position 6", "Use 3").WaitForText("Positions opened").Tap("OK")
             .WaitForScene(PartyDeckOrganizeEditScene).Settle().Tap("Home").WaitForScene(MyPageScene)),
         new("a limit broken", Marks(context => context.State<Bonds>().LimitBreaks), game =>
             EnterAnselm(game.Tap("Commu")).TapThrough("Break the limit", "OK").Settle()),

@@ -23,9 +23,9 @@ internal static class PartyErrands
         ]),
         ("party-joined", [
             new("a party streamer used", Marks(party => party.Points), game => PartyItinerary.AtRest(Top(game)
-                .TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("Yes"))),
+                .TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK"))),
             new("a party horn blown", Marks(party => party.FeverEndsAt), game => PartyItinerary.AtRest(Top(game)
-                .TapThrough("use item", "use Party Horn", "Use").WaitForText("You used Party Horn").Tap("Yes"))),
+                .TapThrough("use item", "use Party Horn", "Use").WaitForText("You used Party Horn").Tap("OK"))),
             new("a party walk", Dancing, Walk),
             new("the party's walks looked over", Holding, LookOverWalks, IsLook: true),
             new("the party ranking looked at", Holding, game => Top(game).Tap("ranking").WaitForScene(PartyEventRankingScene)

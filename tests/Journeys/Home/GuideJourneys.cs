@@ -8,7 +8,7 @@ public sealed class GuideJourneys
     public void A_guide_keeps_the_screen_dim_from_its_first_dialog_to_the_next()
     {
         using var game = Playthrough.Start("presents").PlayTo(PresentBoxScene);
-        game.WaitForText("More than 100").Tap("Yes").WaitForText("Parcels for you").Settle();
+        game.WaitForText("More than 100").Tap("OK").WaitForText("Parcels for you").Settle();
         var dim = FooterLight(game);
 
         game.Tap("Next");

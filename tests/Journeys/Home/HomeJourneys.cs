@@ -33,7 +33,7 @@ public sealed class HomeJourneys
     {
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(MyPageScene);
         Assert.False(game.CanTap("Shop") || game.CanTap("News") || game.CanTap("menu"));
-        game.Back().WaitForText("The back key cannot be used here").Tap("Yes");
+        game.Back().WaitForText("The back key cannot be used here").Tap("OK");
 
         // Through the tutorial's draw, deck and mini game, and home once more.
         new Traveller(game).GoOnUntil(() => game.Scene == StoryScene);

@@ -22,7 +22,7 @@ public sealed class PartyLevelJourneys
         PartyItinerary.AtRest(game);
         Assert.False(game.Shows("Fever!"));
 
-        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("Yes");
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK");
         PartyItinerary.AtRest(game).WaitForText("Fever!");
         game.Tap("fever schedule").WaitForText("Fever schedule");
 

@@ -73,7 +73,7 @@ public sealed class PartyTopJourneys
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
         PassThePresents(game);
 
-        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("Yes").Settle();
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
 
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
         Assert.True(game.Shows("350"));
@@ -105,12 +105,12 @@ public sealed class PartyTopJourneys
         var fill = gauge.Fill;
         game.TapThrough("use item", "use Party Streamer", "Use 1", "3", "close").WaitForText("Use 3");
         Assert.True(game.Shows("320") && game.Shows("410"));
-        game.Tap("Use").WaitForText("You used Party Streamer").Tap("Yes").Settle();
+        game.Tap("Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
         PassThePresents(game);
         Assert.True(game.Shows("410") && gauge.Fill > fill);
         Assert.False(game.Shows("Fever!"));
 
-        game.TapThrough("use item", "use Party Horn", "Use").WaitForText("You used Party Horn").Tap("Yes").Settle();
+        game.TapThrough("use item", "use Party Horn", "Use").WaitForText("You used Party Horn").Tap("OK").Settle();
         PassThePresents(game);
         game.WaitForText("Fever!");
         game.Server.WithPlayer(context =>
@@ -144,7 +144,7 @@ public sealed class PartyTopJourneys
         game.Server.Faults.Add("party/bonus/receive", Fault.Status("3914", "Not now."), times: 1);
 
         game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("Not now.").Tap("OK");
-        game.WaitForText("You used Party Streamer").Tap("Yes").Settle();
+        game.WaitForText("You used Party Streamer").Tap("OK").Settle();
 
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
         Assert.True(game.Host.Input.Enabled && game.Shows("350"));
@@ -159,7 +159,7 @@ public sealed class PartyTopJourneys
 
         game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("The party is not taking items now.").Tap("OK").Settle();
         Assert.Equal(0, game.Sent("party/bonus/receive") - ChecksOnArrival(game));
-        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("Yes").Settle();
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
 
         Assert.Equal(1, game.Sent("party/bonus/receive") - ChecksOnArrival(game));
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));

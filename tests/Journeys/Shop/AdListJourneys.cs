@@ -27,7 +27,7 @@ public sealed class AdListJourneys
         Assert.Equal(60, game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value));
 
         game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value = Wallet.MaxPartyStamina);
-        WatchAd(game, AdNetworkAppLovinMst.Type.PartyMinigame).WaitForText("Your party stamina is full.").Tap("Yes");
+        WatchAd(game, AdNetworkAppLovinMst.Type.PartyMinigame).WaitForText("Your party stamina is full.").Tap("OK");
         game.WaitForScene(AdListScene).WaitForText("1 left today");
     }
 
@@ -36,7 +36,7 @@ public sealed class AdListJourneys
     {
         using var game = Playthrough.Start("ads-full").PlayTo(AdListScene);
         var loads = ListLoads(game);
-        WatchAd(game, AdNetworkAppLovinMst.Type.Minigame).WaitForText("Your stamina is full.").Tap("Yes");
+        WatchAd(game, AdNetworkAppLovinMst.Type.Minigame).WaitForText("Your stamina is full.").Tap("OK");
         game.WaitForScene(AdListScene).WaitForText("2 left today");
         Assert.Equal(loads + 1, ListLoads(game));
     }

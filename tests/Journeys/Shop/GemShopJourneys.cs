@@ -24,7 +24,7 @@ public sealed class GemShopJourneys
     public void Refusing_the_age_check_leads_to_the_hub_and_leaves_the_gem_shop_out_of_the_way_back()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(GemShopScene);
-        RegisterAge(game, 2012, 3).TapThrough("Confirm", "No", "Yes").WaitForScene(ShopScene);
+        RegisterAge(game, 2012, 3).TapThrough("Confirm", "No", "OK").WaitForScene(ShopScene);
         game.Settle().Tap("back").WaitForScene(MyPageScene);
     }
 

@@ -13,7 +13,7 @@ public sealed class PresentBoxJourneys
         game.WaitForText("Nothing is waiting for you here.").Settle();
 
         Assert.False(game.CanTap("Receive all"));
-        game.Tap("Items").Tap("Yes").Settle();
+        game.Tap("Items").Tap("OK").Settle();
         Assert.True(game.CanTap("Receive all"));
     }
 
@@ -34,6 +34,7 @@ public sealed class PresentBoxJourneys
         }
     }
 
-    private static Playthrough Open() =>
-        Playthrough.Start("presents").PlayTo(App.UI.SceneConst.Name.PresentBoxScene).TapThrough("Yes", "Next", "Skip").Settle();
+    // The count of the event's items slides in under the header, over the tabs, and goes by itself.
+    private static Playthrough Open() => Playthrough.Start("presents").PlayTo(App.UI.SceneConst.Name.PresentBoxScene)
+        .TapThrough("OK", "Next", "Skip").Settle().WaitUntil(() => !App.UI.CommonModelessController.Instance.IsUnderWay).Settle();
 }

@@ -34,7 +34,7 @@ public sealed class SaleJourneys
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CombinedSaleShopScene);
         game.Server.Faults.Add("shop/buyitem", Fault.Status("1401"));
-        game.Tap("The night owl").Tap("Buy").WaitForText("This item is no longer on sale.").Tap("Yes");
+        game.Tap("The night owl").Tap("Buy").WaitForText("This item is no longer on sale.").Tap("OK");
         game.WaitForScene(CombinedSaleShopScene).WaitForText("The night owl");
     }
 

@@ -52,7 +52,7 @@ public sealed class StorySaleJourneys
     public void A_banner_of_a_sale_that_no_master_has_leads_home()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MyPageScene);
-        HomeItinerary.ReachIdle(game).TapThrough("Event", "A sale that has gone").WaitForText("This sale is no longer on.").Tap("Yes");
+        HomeItinerary.ReachIdle(game).TapThrough("Event", "A sale that has gone").WaitForText("This sale is no longer on.").Tap("OK");
         game.WaitForScene(MyPageScene);
     }
 }

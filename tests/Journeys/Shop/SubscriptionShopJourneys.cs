@@ -28,7 +28,7 @@ public sealed class SubscriptionShopJourneys
         Assert.False(game.CanTap("subscribe"));
         var products = game.Server.Received.Count(batch => batch.Actions.Contains("shop/listbillingproduct"));
         Assert.Equal(action == "user/status" ? 0 : 1, products - productsBefore);
-        game.Tap("Yes").WaitForScene(TitleScene);
+        game.Tap("OK").WaitForScene(TitleScene);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class SubscriptionShopJourneys
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(ShopScene).Settle();
         game.Tap(PassButton).WaitForScene(SubscriptionShopScene).Settle();
 
-        RegisterAge(game, 2012, 3).TapThrough("Confirm", "No", "Yes").WaitForScene(ShopScene);
+        RegisterAge(game, 2012, 3).TapThrough("Confirm", "No", "OK").WaitForScene(ShopScene);
 
         game.Settle().Tap("back").WaitForScene(MyPageScene);
     }

@@ -102,7 +102,7 @@ public sealed class StoryListJourneys
     {
         using var game = List(new("story-broke") { Arrange = server => server.State<SeenGuides>().Keys.Clear() });
 
-        game.TapThrough("His side", "Next", "Skip", "Yes").WaitForText("Heart Keys").Tap("Read");
+        game.TapThrough("His side", "Next", "Skip", "OK").WaitForText("Heart Keys").Tap("Read");
 
         var player = game.WaitFor<SimpleStoryPlayController>();
         game.ReadToEnd().WaitUntil(() => player.IsDestroyed);

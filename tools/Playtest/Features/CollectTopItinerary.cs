@@ -50,7 +50,7 @@ public sealed class CollectTopItinerary : Itinerary
         TourStop.At(CollectEventMyPageScene, "fever-item-used", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell", "Use").WaitForText("Fever item used"))
             with { Options = Touch },
         TourStop.At(CollectEventMyPageScene, "fever-mark", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell", "Use").WaitForText("Fever item used")
-            .Tap("Yes").WaitUntil(() => game.CanTap("use items"))) with { Options = Touch },
+            .Tap("OK").WaitUntil(() => game.CanTap("use items"))) with { Options = Touch },
         TourStop.At(CollectEventMyPageScene, "get-items", game => DismissNotes(game).Tap("get items").WaitForText("Where to find")) with { Options = Normal },
         TourStop.At(CollectEventCollectItemHistoryScene, "gathered", _ => { }) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "vote", game => DismissNotes(game)) with { Options = "collect-voter" },

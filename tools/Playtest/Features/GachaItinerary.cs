@@ -58,7 +58,7 @@ public sealed class GachaItinerary : Itinerary
             .WaitUntil(() => game.CanTap("tap")).Tap("Skip").WaitUntil(() => game.CanTap("tap")).Wait(1)) { Options = Scripted },
         TourStop.At(GachaResultScene),
         new($"{GachaResultScene}.ten", game => DrawScripted(game)) { Options = Scripted },
-        new($"{GachaResultScene}.synthesis", game => DrawScripted(game, settles: false).WaitForText("Cards you already had"))
+        new($"{GachaResultScene}.synthesis", game => DrawScripted(game, settles: false).WaitForText("Cards drawn again"))
         {
             Options = Scripted,
         },
@@ -109,7 +109,7 @@ public sealed class GachaItinerary : Itinerary
     public static Playthrough HeldDrawResult(Playthrough game, bool settles = true)
     {
         DownloadItinerary.PassThrough(game.Reach(DownloadingScene));
-        HomeItinerary.DismissUntil(game.WaitForScene(MyPageScene), () => game.Shows("A draw is waiting")).Tap("Yes");
+        HomeItinerary.DismissUntil(game.WaitForScene(MyPageScene), () => game.Shows("A draw is waiting")).Tap("OK");
         return settles ? SettleResult(game) : game.WaitForScene(GachaResultScene);
     }
 

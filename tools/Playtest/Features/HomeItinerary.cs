@@ -21,7 +21,7 @@ public sealed class HomeItinerary : Itinerary
         TourStop.At(MyPageScene, "go-title", game => game.Back()),
         TourStop.At(MyPageScene, "menu", "menu"),
         // The event items that the day's first visit brings slide in over the top of home and go; the picture is of home after them.
-        TourStop.At(MyPageScene, "festival", game => game.WaitUntil(() => !App.UI.CommonModelessController.Instance.Active)) with
+        TourStop.At(MyPageScene, "festival", game => game.WaitUntil(() => !App.UI.CommonModelessController.Instance.IsUnderWay)) with
         {
             Options = "festival",
         },

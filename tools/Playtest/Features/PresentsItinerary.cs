@@ -18,7 +18,7 @@ internal sealed class PresentsItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        TourStop.At(PresentBoxScene, "guide", game => game.WaitForText("More than 100").Tap("Yes").WaitForText("Parcels for you"))
+        TourStop.At(PresentBoxScene, "guide", game => game.WaitForText("More than 100").Tap("OK").WaitForText("Parcels for you"))
             with { Options = Player },
         TourStop.At(PresentBoxScene, "limit", game => game.WaitForText("More than 100")) with { Options = Player },
         TourStop.At(PresentBoxScene, "items", game => PassGuide(game)) with { Options = Player },
@@ -86,9 +86,13 @@ internal sealed class PresentsItinerary : Itinerary
     }
 
     /// <summary>Closes the notice that only a hundred come at a time, which a box of more than a hundred gives on arrival.</summary>
-    public static Playthrough PassLimit(Playthrough game) => game.Shows("More than 100") ? game.Tap("Yes").Settle() : game;
+    public static Playthrough PassLimit(Playthrough game) => game.Shows("More than 100") ? game.Tap("OK").Settle() : game;
 
-    /// <summary>Closes the first-use guide, declining its page, and the notice that only a hundred come at a time.</summary>
-    public static Playthrough PassGuide(Playthrough game) => game.WaitForText("More than 100").Tap("Yes")
-        .WaitForText("Parcels for you").Tap("Next").WaitForText("know more").Tap("Skip").Settle();
+    /// <summary>
+    /// Closes the first-use guide, declining its page, and the notice that only a hundred come at a time, then lets the note of the
+    /// event's items that waited for them slide over the tabs and go.
+    /// </summary>
+    public static Playthrough PassGuide(Playthrough game) => game.WaitForText("More than 100").Tap("OK")
+        .WaitForText("Parcels for you").Tap("Next").WaitForText("know more").Tap("Skip").Settle()
+        .WaitUntil(() => !App.UI.CommonModelessController.Instance.IsUnderWay, what: "the slide-in notes to go").Settle();
 }

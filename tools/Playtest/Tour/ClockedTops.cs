@@ -74,5 +74,5 @@ internal static class ClockedTops
         };
 
     /// <summary>The notes that slide in over the top of the screen go by themselves.</summary>
-    private static void AfterNotes(Playthrough game) => game.WaitUntil(() => !App.UI.CommonModelessController.Instance.Active).Settle();
+    private static void AfterNotes(Playthrough game) => game.WaitUntil(() => !App.UI.CommonModelessController.Instance.IsUnderWay).Settle();
 }

@@ -104,13 +104,22 @@ public partial class CommonModalController : DialogFrame
     public void SetupPositiveIconButton(
         ButtonPos position, SpriteIcon icon, string? text1, string? text2, Action? clickAction = null, bool isPlaySe = true)
     {
-        string[] lines = [.. new[] { text1, text2 }.OfType<string>().Where(line => line != "")];
+        string[] lines = [.. new[] { text1, text2 }.OfType<string>().Where(line => line != "").Select(Acknowledging)];
         ItemAt(position).ShowPositive(SpriteIconTable[icon], lines, clickAction ?? Close, isPlaySe);
         if (lines.Length > 0 && (clickAction is null || (buttonLayout == ButtonLayout.OneP1 && !closeButton.Active)))
         {
             SetBackKeyAction(clickAction ?? Close);
         }
     }
+
+    /// <summary>
+    /// A dialog whose one button is its only way out asks nothing, so that button acknowledges: "OK", never a lone "Yes". With a
+    /// close button beside it, or another button, a "Yes" answers a question and stays.
+    /// </summary>
+    private string Acknowledging(string line) =>
+        IsSingleChoice && !closeButton.Active && line == Localize.Text("YES") ? Localize.Text("OK") : line;
+
+    private bool IsSingleChoice => buttonLayout is ButtonLayout.OneP1 or ButtonLayout.TextOneP1 or ButtonLayout.Line0TextOneP1;
 
     /// <summary>The back key does what the negative button does.</summary>
     public void SetupNegativeButton(ButtonPos position, string text, Action? clickAction = null, bool isPlaySe = true)

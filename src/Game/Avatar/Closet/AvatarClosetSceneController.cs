@@ -11,8 +11,8 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
     private readonly CommonText roomAvatarCountText = Label.Small().OneLine();
     private readonly CommonButton closetSortButton;
     private readonly CommonButton filterButton;
-    private readonly ListPickerModalController filterPicker = new();
-    private readonly ListPickerModalController closetSortPicker = new();
+    private readonly ListPickerModalController filterPicker = new(closesOnChoice: true);
+    private readonly ListPickerModalController closetSortPicker = new(closesOnChoice: true);
     private readonly App.Shop.ConfirmShopBuyItemModalController confirmShopBuyItemModalController = new();
     private readonly AvatarDetailModalController detailModal = new();
     private readonly FirstUseGuide guide = new();

@@ -46,7 +46,7 @@ public sealed class CompartmentList
     private readonly List<AvatarThumbnailController> thumbnails = [];
     private readonly Grid thumbnailGrid = new(4, ThumbnailGap);
     private readonly ScrollView thumbnailScroll;
-    private readonly ListPickerModalController sortPicker = new();
+    private readonly ListPickerModalController sortPicker = new(closesOnChoice: true);
     private readonly AvatarListSortModalController shopSortPicker = new();
     private Action<AvatarThumbnailController>? bindThumbnail;
     private bool isShop;

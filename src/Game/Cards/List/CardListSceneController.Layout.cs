@@ -14,7 +14,8 @@ public sealed partial class CardListSceneController
     private readonly CardDetailPopupController cardDetailPopup = [];
     private readonly SetMyPageCompleteModalController completeModal = [];
     private readonly CardSortFilter sortFilter = new(
-        UserConfig.GetMyPageSetCardListSortType, UserConfig.SetMyPageSetCardListSortType, "CARD_LIST_FILTER", "CARD_LIST_FILTER_ALL");
+        UserConfig.GetMyPageSetCardListSortType, UserConfig.SetMyPageSetCardListSortType, "CARD_LIST_FILTER", "CARD_LIST_FILTER_ALL",
+        sortClosesOnChoice: true);
 
     protected override Node Layout()
     {

@@ -93,6 +93,9 @@ public sealed partial class GachaAnimationController : FeatureScene
         gacha = drawn;
         isOnce = PrizeCount == 1;
 
+        // The draw is a show of its own: the notices wait for its result.
+        CommonModelessController.Instance.HoldWhile(this);
+
         // Every picture is read side by side: one after another, they kept the cover up for two frames each.
         yield return Wait.All([.. LoadBackgrounds(), .. LoadBacks(), .. LoadImages()]);
         SetFaceDownBacks();

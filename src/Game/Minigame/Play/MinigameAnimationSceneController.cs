@@ -112,6 +112,9 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
         }
 
         param = given;
+
+        // The walk is a show of its own: the notices wait for the result.
+        CommonModelessController.Instance.HoldWhile(this);
         Mode = given.MinigameExec.BonusPresentList.Count > 0 ? AnimationMode.Bonus : AnimationMode.Normal;
         yield return LoadImage(given);
     }

@@ -18,7 +18,7 @@ public sealed partial class MinigameCardRentalController
     private readonly CommonButton selectButton;
     private readonly CommonButton updateButton;
     private readonly CharaPickerModalController charaPicker = new();
-    private readonly ListPickerModalController sortPicker = new();
+    private readonly ListPickerModalController sortPicker = new(closesOnChoice: true);
     private readonly CardSimpleDetailModalController cardDetail = new();
 
     public MinigameCardRentalController()

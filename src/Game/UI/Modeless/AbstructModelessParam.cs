@@ -30,6 +30,9 @@ public abstract class AbstructModelessParam(string title, string message, Textur
     /// <summary>Whether a tap runs <see cref="OnClick"/>; otherwise it only closes the notice.</summary>
     internal abstract bool OpensOnTap { get; }
 
+    /// <summary>What the notice tells the player: two notices with the same words say the same thing.</summary>
+    internal virtual string Words => $"{Title}\n{Message}";
+
     /// <summary>What stands after the texts, such as a count.</summary>
     internal virtual Node? CreateMark() => null;
 }

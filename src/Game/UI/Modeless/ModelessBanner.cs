@@ -1,6 +1,9 @@
 namespace App.UI;
 
-/// <summary>One notice: it slides down from the top, stays, and slides away. It blocks no input but its own.</summary>
+/// <summary>
+/// One notice: it slides down from under the header, stays, and slides away. It blocks no input but its own, and leaves the header's
+/// buttons and the balances in it free, so that a tap meant for the notice that comes late never lands on the menu.
+/// </summary>
 public sealed class ModelessBanner : CommonButton
 {
     private const float MoveDistance = 60;
@@ -22,7 +25,7 @@ public sealed class ModelessBanner : CommonButton
             Label.Body().Saying(param.Message).With(text => text.FontSize = 26),
         };
         var picture = param.Thumbnail is { } thumbnail ? new Picture { Texture = thumbnail }.Fill() : (Node)new AtlasImage(param.Icon);
-        this.Rounded(Space.CornerLarge).Padded(new Insets(Space.S, Space.S, 4, Space.S)).DockTop(Space.S).Add(new Row(Space.S)
+        this.Rounded(Space.CornerLarge).Padded(new Insets(Space.S, Space.S, 4, Space.S)).DockTop(Space.Header + Space.S).Add(new Row(Space.S)
         {
             Panel.Frame(picture).Sized(PictureSize),
             texts.Grow(),
@@ -33,6 +36,13 @@ public sealed class ModelessBanner : CommonButton
     }
 
     public bool IsShow { get; private set; } = true;
+
+    internal AbstructModelessParam Param => param;
+
+    internal string Words => param.Words;
+
+    /// <summary>Takes the notice away unseen, to be shown again later: none of its callbacks runs.</summary>
+    internal void Withdraw() => (IsShow, Active) = (false, false);
 
     /// <summary>Ends the notice at once, wherever it is in its slide.</summary>
     public void Hide()
@@ -46,9 +56,12 @@ public sealed class ModelessBanner : CommonButton
 
     private IEnumerator Slide()
     {
+        // A tap while the notice comes in was aimed at what lay there before it: it passes through until the notice is in place.
+        BlocksInput = false;
         Place(0);
         param.OnShowStart?.Invoke();
         yield return this.TweenValue(0, 1, MoveDuration, Place).SetEase(Ease.OutSine);
+        BlocksInput = true;
         param.OnShowEnd?.Invoke();
         yield return Wait.Seconds(AbstructModelessParam.ShowTimeSec);
         param.OnHideStart?.Invoke();

@@ -28,6 +28,7 @@ public sealed class MissionClearController : MissionController
             CommonUI.HideHeaderFooter();
             VeloraAppManager.Instance.SetBackKeyEvent(GotoNext);
             frontispieceController.Active = true;
+            CommonModelessController.Instance.HoldWhile(frontispieceController);
             OnBecomeVisible();
             yield return CommonUI.FadeInAndWait();
         }
