@@ -142,17 +142,22 @@ public sealed partial class FriendListCellItem : Surface
         return introduction[..kept] + Localize.Text(Const.LocalizeKey.TextLimitSuffix);
     }
 
-    /// <summary>A row of a list. The card rental shows the leader card's charm and gives no titles.</summary>
+    /// <summary>
+    /// A row of a list. The card rental shows the leader card's charm and gives no titles; the other lists the charm of the deck and
+    /// the outfit, as the profile does. Each figure is named, since a player meets the same passenger in both.
+    /// </summary>
     public void Setup(OtherUserStatus info, Type type, TitleMst? titleMst)
     {
         var leader = info.LeaderCardInfo;
-        var charm = type == Type.CardRentalList ? leader.CharmParameter : info.DeckCharmParameter + info.AvatarPoint;
+        var (charm, charmKey) = type == Type.CardRentalList
+            ? (leader.CharmParameter, "FRIEND_LIST_CHARM_CARD")
+            : (info.DeckCharmParameter + info.AvatarPoint, "FRIEND_LIST_CHARM");
         if (type == Type.CardRentalList)
         {
             SelectCheckButton.OnClick = () => SelectCheckButton.IsSelected = true;
         }
 
-        Fill(new Shown(info, leader.CardCd, leader.SynthesisCount, info.FriendSearchCode, charm, leader.ChangeIllustFlg), titleMst);
+        Fill(new Shown(info, leader.CardCd, leader.SynthesisCount, info.FriendSearchCode, charm, leader.ChangeIllustFlg, charmKey), titleMst);
         FriendInfo = info;
         ShowButtonsOf(type, info);
     }
@@ -221,7 +226,7 @@ public sealed partial class FriendListCellItem : Surface
         clearAwardIcon.SetClearCount(shown.Player.ClearCharaCount);
         nickNameText.Value = shown.Player.Nickname;
         profileText.Value = ShortIntroduction(shown.Player.Introduction);
-        charmText.Format("NUM_COMMA", shown.Charm);
+        charmText.Format(shown.CharmKey, shown.Charm);
         lastLoginText.Value = AppUnixTime.GetLastLoginTime(shown.Player.LastLogin);
         FillTitles(shown.Player.TitleList, titleMst);
     }
@@ -242,5 +247,11 @@ public sealed partial class FriendListCellItem : Surface
     partial void FillTitles(List<ProfileTitle> titles, TitleMst? titleMst);
 
     private sealed record Shown(
-        BaseUserStatus Player, string LeaderCardCd, int SynthesisCount, string FriendSearchCode, long Charm, bool ChangesIllustration);
+        BaseUserStatus Player,
+        string LeaderCardCd,
+        int SynthesisCount,
+        string FriendSearchCode,
+        long Charm,
+        bool ChangesIllustration,
+        string CharmKey = "FRIEND_LIST_CHARM_DECK");
 }

@@ -32,6 +32,22 @@ public sealed class ItemBoxUserItemTests
     }
 
     [Fact]
+    public void Every_stamina_item_of_the_world_is_used_here_while_the_stamina_is_below_full_and_its_text_says_so()
+    {
+        using var game = Playthrough.Stage().Run(new ItemMstRequest().Request());
+        var items = ApiRequestManager.Instance.GetMasterClassData<ItemMst>().ItemList.Where(item => item.ItemTarget == "stamina_p").ToList();
+        Assert.Contains(items, item => item.ItemName == "Fresh Kettle");
+
+        ItemBoxUserItem At(ItemMst.Item item, int stamina) => new(
+            new ItemList.Item { ItemCount = 1 }, item, new ItemBoxUserData(new UserStatus { StaminaPoint = stamina }, null, Now, false, false, false), null);
+
+        Assert.All(items, item => Assert.Equal(
+            (false, false, true),
+            (At(item, 50).IsTransition, At(item, 50).IsDisabled, At(item, 100).IsDisabled)));
+        Assert.All(items.Where(item => item.ItemEffect == 100), item => Assert.Contains("while your stamina is not full", item.Description));
+    }
+
+    [Fact]
     public void A_story_item_waits_for_the_story_to_be_under_way()
     {
         using var game = Playthrough.Stage();

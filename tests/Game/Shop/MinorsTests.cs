@@ -81,9 +81,16 @@ public sealed class MinorsTests : IDisposable
     {
         var gate = Gate();
         gate.Show();
-        game.Tap("year button").Tap("2012").Tap("month button").Tap("3").Tap("Confirm");
+
+        // Nothing is picked for the player: neither today's year nor month, and nothing to confirm until both are chosen.
+        game.WaitForText("Please tell us the year and month of your birth.");
+        Assert.Equal(2, game.Texts.Count(text => text == "—"));
+        Assert.False(game.CanTap("Confirm"));
+        game.Tap("year button").Tap("2012");
+        Assert.False(game.WaitForText("2012").CanTap("Confirm"));
+        game.Tap("month button").Tap("3").Tap("Confirm");
         game.WaitForText("15 years old").Tap("Confirm").WaitForText("A guardian’s consent").Tap("No").WaitForText("nothing can be bought");
-        game.Tap("Yes").Settle();
+        game.Tap("OK").Settle();
         Assert.Equal(["declined"], heard);
         Assert.False(MinorsController.IsAgreed(Version));
 

@@ -47,10 +47,11 @@ public sealed class RoomJourneys
     public void Undo_builds_the_saved_room_again_and_leaves_nothing_to_save()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(RoomAvatarClothesScene);
+        Assert.False(game.Settle().CanTap("undo"));
         game.TapThrough("Tea things", "Rose teacup").Settle().Tap("confirm").Settle();
         Assert.Contains("5/50", game.Texts);
         game.Tap("categories back").Tap("undo").Settle();
-        Assert.False(game.CanTap("finish"));
+        Assert.False(game.CanTap("finish") || game.CanTap("undo"));
         Assert.Contains("4/50", game.Texts);
 
         game.Tap("hide panels").Settle().Tap(new Vector2(125, 340)).Settle();

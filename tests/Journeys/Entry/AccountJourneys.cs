@@ -36,7 +36,14 @@ public sealed class AccountJourneys
     public void An_account_moves_to_another_device_with_the_right_password_only()
     {
         using var oldDevice = Playthrough.Start().PlayTo(SceneConst.Name.TitleScene);
-        SetPassword(OpenTransferSettings(oldDevice).Tap("close"), "night42").Tap("Copy ID").Tap("close").WaitForText("Password set");
+
+        // A confirmation that does not match is asked for again; the password stays as typed.
+        OpenTransferSettings(oldDevice).Tap("close").Fill("Password", "night42").Fill("Confirmation", "night24").Tap("Set password");
+        oldDevice.WaitForText("The two passwords are not the same.").Tap("close");
+        var fields = oldDevice.FindAll<CommonInputField>().ToDictionary(field => field.Name, field => field.Value);
+        Assert.Equal(("night42", ""), (fields["Password"], fields["Confirmation"]));
+
+        SetPassword(oldDevice, "night42").Tap("Copy ID").Tap("close").WaitForText("Password set");
         var id = oldDevice.Clipboard.Text;
         oldDevice.Server.WithPlayer(server => (server.State<Profile>().Nickname, server.State<Wallet>().Gold) = ("Robin", 777));
 

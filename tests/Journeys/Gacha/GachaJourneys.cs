@@ -48,7 +48,7 @@ public sealed class GachaJourneys
         using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
         game.WaitForText("Every passenger gets one draw").Tap("Next").TapThrough("Not now", "ten draws");
         GachaItinerary.SkipToResult(game.WaitForText("Your welcome draw").Tap("Draw").WaitForScene(GachaAnimationScene));
-        game.WaitForText("Cards you already had").WaitForText("A second copy of a card is never wasted").Settle();
+        game.WaitForText("Cards drawn again").WaitForText("A second copy of a card is never wasted").Settle();
 
         game.Tap("close").Wait(3).Settle();
 
@@ -61,7 +61,7 @@ public sealed class GachaJourneys
     public void Copies_of_one_card_in_a_draw_make_one_line_of_the_report_and_one_tile_with_the_count_the_card_now_has()
     {
         using var game = Playthrough.Start("gacha-repeats");
-        GachaItinerary.DrawScripted(game, settles: false).WaitForText("Cards you already had").Settle();
+        GachaItinerary.DrawScripted(game, settles: false).WaitForText("Cards drawn again").Settle();
 
         var charm = Assert.Single(game.Texts, text => text.Contains("Seat by the Fire: charm", StringComparison.Ordinal));
         Assert.Contains("Seat by the Fire: charm 600 → 840 (+240)", charm, StringComparison.Ordinal);
@@ -198,7 +198,7 @@ public sealed class GachaJourneys
         var gems = game.Server.WithPlayer(context => context.State<Wallet>().FreeGems);
 
         DownloadItinerary.PassThrough(game.Restart().Reach(DownloadingScene));
-        HomeItinerary.DismissUntil(game.WaitForScene(MyPageScene), () => game.Shows("A draw is waiting")).Tap("Yes");
+        HomeItinerary.DismissUntil(game.WaitForScene(MyPageScene), () => game.Shows("A draw is waiting")).Tap("OK");
         GachaItinerary.SettleResult(game).TapThrough("Keep these", "Yes");
         GachaItinerary.SettleResult(game).WaitForText("Your draw");
 

@@ -68,7 +68,13 @@ public sealed class MinigameJourneys
         game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
         PlayToResult(game).WaitUntil(() => game.CanTap("tap") || game.Shows("Follow this passenger?"));
         if (game.Shows("Follow this passenger?")) game.Tap("Close");
-        game.WaitUntil(() => game.CanTap("tap")).Tap("item breakdown");
+
+        // The row counts up to the items held after the walk, which home shows next: the gain is counted once.
+        long after = game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"] is var standing ? standing.Points - standing.PointsSpent : 0);
+        var shown = game.WaitUntil(() => game.CanTap("tap")).Wait(2).FindAll<UserStatusValueView>().Select(row => row.ShownValue).ToList();
+        Assert.Contains(after, shown);
+        Assert.DoesNotContain(after + 5, shown);
+        game.Tap("item breakdown");
         Assert.Equal(notices + 1, game.Sent("collect/item/info"));
 
         game.WaitForText("What the walk gathered").WaitForText("Fever bonus");

@@ -9,6 +9,7 @@ public abstract class DressUpSceneController : DressingSceneController
     protected readonly CommonButton finishButton = Button.Positive("AVATAR_FINISH", null, "check").Named("finish");
     protected readonly Node coverObject = Panel.Scrim().Fill().Hidden();
     protected readonly FinishChangeAvatarController finishChangeAvatarObject = new();
+    private CommonButton? undoButton;
 
     protected DressUpSceneController()
     {
@@ -19,12 +20,17 @@ public abstract class DressUpSceneController : DressingSceneController
     /// <summary>Whether the working copy differs from the saved list, as the finish button last heard.</summary>
     public bool IsChangeAvatar { get; private set; }
 
-    /// <summary>The finish button can be pressed exactly while the working copy differs from the saved list.</summary>
+    /// <summary>The finish and undo buttons can be pressed exactly while the working copy differs from the saved list.</summary>
     public void UpdateFinishButton()
     {
         IsChangeAvatar = AvatarDataManager.CheckChangeTempAvatarList();
         finishButton.Interactable = IsChangeAvatar;
+        if (undoButton is not null) undoButton.Interactable = IsChangeAvatar;
     }
+
+    /// <summary>The undo button, which puts back the saved clothes: dim until there is a change to undo.</summary>
+    protected CommonButton UndoButton(Action onClick) =>
+        undoButton = Button.Quiet("AVATAR_RESET", onClick, "refresh").Compact().Named("undo").With(button => button.Interactable = false);
 
     /// <summary>Leaves at once without changes; with changes it asks first.</summary>
     public void OnClickCancelButton()

@@ -10,7 +10,7 @@ public sealed class MyAvatarClothesSceneController : DressUpSceneController
         Add(
             room.Fill(),
             DressingSheet(
-                Button.Quiet("AVATAR_RESET", OnClickRestButton, "refresh").Compact().Named("undo"),
+                UndoButton(OnClickRestButton),
                 Button.Quiet("AVATAR_DEFAULT", OnClickDefaultButton, "swap").Compact().Named("first clothes"),
                 finishButton),
             finishChangeAvatarObject, coverObject);

@@ -16,7 +16,7 @@ public sealed class PartnerAvatarClothesSceneController : DressUpSceneController
 
     public PartnerAvatarClothesSceneController()
     {
-        resetButton = Button.Quiet("AVATAR_RESET", OnClickRestButton, "refresh").Compact().Named("undo");
+        resetButton = UndoButton(OnClickRestButton);
         defaultButton = Button.Quiet("AVATAR_DEFAULT", OnClickDefaultButton, "swap").Compact().Named("first clothes");
         changePartnerButton = Button.Secondary("AVATAR_PARTNER_CHANGE", OnSelectChangePartner, "people").Compact().Named("partners");
         compartments.BackButton.OnClick = OnClickBackButton;

@@ -32,7 +32,7 @@ public sealed partial class RoomAvatarClothesSceneController
             new Row(Space.S, Align.Center) { myAvatarButton, partnerAvatarButton }
                 .At(Anchor.TopRight, -Space.S - Space.Touch - Space.S, -Space.Header - Space.S),
             DressingSheet(
-                Button.Quiet("AVATAR_RESET", OnClickRestButton, "refresh").Compact().Named("undo"),
+                UndoButton(OnClickRestButton),
                 Button.Quiet("AVATAR_ROOM_DEFAULT", OnClickDefaultButton, "door").Compact().Named("first room"),
                 finishButton),
         }.Fill().Named("room panels");

@@ -134,12 +134,14 @@ public sealed partial class CommuRoomSceneController
 
         var isPov = story.Type == StorySpecialMst.StoryType.HIS;
         var isNotTap = isPov && !Api.GetMasterClassData<CharaMst>().IsStoryRelease(charaCd, ServerClock.Now);
-        var description = isPov ? "COMMU_ROOM_BONUS_GET_POPUP_DESCRIPTION_3"
-            : story.Type == "commu" ? "COMMU_ROOM_BONUS_GET_POPUP_DESCRIPTION_2" : "";
+        // A story from a character's side is read among that character's stories, who need not be the partner.
+        var name = Api.GetMasterClassData<CharaMst>().GetByCharaCd(charaCd)?.CharaName ?? "";
+        var description = isPov ? Localize.Format("COMMU_ROOM_BONUS_GET_POPUP_DESCRIPTION_3", name)
+            : story.Type == "commu" ? Localize.Text("COMMU_ROOM_BONUS_GET_POPUP_DESCRIPTION_2") : "";
         return new(
             isPov ? CommuRoomRewardCellItem.Category.PovStory : CommuRoomRewardCellItem.Category.CommuStory,
             isNotTap ? "" : story.Title,
-            description == "" ? "" : Localize.Text(description),
+            description,
             _ => isNotTap ? ShowNotReleased : () => PlayStory(story),
             isNotTap);
     }

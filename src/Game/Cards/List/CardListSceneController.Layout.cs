@@ -10,6 +10,8 @@ public sealed partial class CardListSceneController
 
     private readonly CardListGridViewController grid = [];
     private readonly CommonText attentionText = Label.Body("CARD_LIST_NO_CARD").Centered();
+    private readonly CommonText countText = Label.Caption().RightAligned().OneLine().Named("cards held");
+    private readonly Node slotRow = new Row(Space.XS, Align.Stretch);
     private readonly FirstUseGuide guide = [];
     private readonly CardDetailPopupController cardDetailPopup = [];
     private readonly SetMyPageCompleteModalController completeModal = [];
@@ -26,6 +28,7 @@ public sealed partial class CardListSceneController
         sortFilter.FilterButton.OnClick = sortFilter.OpenFilter;
         sortFilter.SortChosen += OnSortChosen;
         sortFilter.FilterChosen += CharacterFilterIn;
+        grid.Scrolled += FoldSlotsWhileBrowsing;
         return new Node
         {
             new Page(Backdrop.Compartment)
@@ -35,9 +38,10 @@ public sealed partial class CardListSceneController
                     Panel.Night(new Column(Space.S)
                     {
                         Label.Eyebrow("CARD_LIST_SLOTS_HEADING"),
-                        new Row(Space.XS, Align.Stretch).Holding(setMyPageCardCellList.Select(cell => cell.Grow())).Tall(SlotHeight),
+                        slotRow.Holding(setMyPageCardCellList.Select(cell => cell.Grow())).Tall(SlotHeight),
                     }).Padded(Space.M, Space.S),
                     new Row(Space.S) { sortFilter.SortButton.Grow(), sortFilter.FilterButton.Grow() },
+                    countText,
                     new Node { grid, attentionText.At(Anchor.Center) }.Grow(),
                 },
             },

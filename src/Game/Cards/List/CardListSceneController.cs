@@ -91,12 +91,33 @@ public sealed partial class CardListSceneController : FeatureScene
         guide.ShowIfUnseen(FirstTutorialType.MyPageCard, () => currentStatus = Status.Select);
     }
 
+    /// <summary>
+    /// The home slots give their room to the grid while the player browses further down a long list, and come back at its top: a
+    /// hoarder's hundreds of cards are then seen a screenful at a time, not three rows.
+    /// </summary>
+    private void FoldSlotsWhileBrowsing()
+    {
+        var offset = grid.Offset.Y;
+        // Only a list long enough to stay scrolled once the room is given folds them, so that they never fold and unfold in turn.
+        if (slotRow.Active && offset > SlotHeight && grid.Range.Y > 3 * SlotHeight) slotRow.Active = false;
+        else if (!slotRow.Active && offset <= 0) slotRow.Active = true;
+    }
+
+    /// <summary>How many cards the grid shows, and of how many when a filter leaves some out.</summary>
+    private void ShowCount()
+    {
+        countText.Value = displayCardList.Count == userCardList.Count
+            ? Localize.Format("CARD_LIST_COUNT", userCardList.Count)
+            : Localize.Format("CARD_LIST_COUNT_FILTERED", displayCardList.Count, userCardList.Count);
+    }
+
     private void SetUpGrid()
     {
         sortFilter.Initialize(Api.GetMasterClassData<CharaMst>());
         displayCardList = CardListConst.Sort(userCardList, sortFilter.SortType, CardListConst.Screen.CardList);
         MarkSlots();
         grid.Init(displayCardList, OnListCellClick, OnListCellLongPress);
+        ShowCount();
         attentionText.Active = false;
     }
 
@@ -115,6 +136,7 @@ public sealed partial class CardListSceneController : FeatureScene
         var filtered = CardListConst.Filter(userCardList, charaCdList);
         displayCardList = CardListConst.Sort(filtered, sortFilter.SortType, CardListConst.Screen.CardList);
         grid.ReLoadData(displayCardList);
+        ShowCount();
         grid.ScrollTo(0);
     }
 

@@ -119,8 +119,12 @@ public sealed partial class ChangePartnerController : FeatureScene
     private void ShowBars(Action? onBack, bool hasBack, bool hasMenu)
     {
         Action? onHelp = charas.Exists(chara => chara.IsOfChapterTwo) ? () => helpModal.ShowHelp(isTutorial: !IsTutorialFinished) : null;
-        new SceneBars("CHANGE_PARTNER_TITLE") { HasBack = hasBack, HasMenu = hasMenu, OnBack = onBack, OnHelp = onHelp }.Show();
-        CommonUI.Footer.SetInteractable(!isInTutorial);
+        // On the first start nothing lies beyond the choice yet, so the tabs are not shown at all.
+        new SceneBars("CHANGE_PARTNER_TITLE")
+        {
+            HasBack = hasBack, HasMenu = hasMenu, OnBack = onBack, OnHelp = onHelp,
+            Footer = isInTutorial ? null : FooterController.SelectType.None,
+        }.Show();
     }
 
     private void ShowTutorialSkipModal() => TextModal.ShowMessageOneButton(

@@ -39,6 +39,7 @@ public sealed partial class CollectionSelectSceneController
             menu.Add(items[type] = new SelectItem(icon, key, () => OnClickSelectButton(type)));
         }
 
-        return stage.Layout(Panel.Night(new ScrollView(menu.Padded(0, Space.XS))));
+        // Room on every side for the count badges that stand over the rows' corners, which the list would otherwise cut.
+        return stage.Layout(Panel.Night(new ScrollView(menu.Padded(Space.S, Space.S))));
     }
 }

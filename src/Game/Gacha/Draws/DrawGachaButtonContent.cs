@@ -46,7 +46,8 @@ public sealed class DrawGachaButtonContentInfo : Column
         GemLabelObject = Price("gem", GemLabelText);
         CoinLabelObject = Price("coin", CoinLabelText);
         PaidGemOnlyLabelObject = Price("gem", PaidGemOnlyLabelText, "GACHA_BUTTON_PAID_ONLY");
-        BoardAppealHeaderObject = Panel.Tag(Label.Small(appealKey).OneLine()).At(Anchor.Top, 0, 30).Named("appeal");
+        AppealText = Label.Small(appealKey).OneLine();
+        BoardAppealHeaderObject = Panel.Tag(AppealText).At(Anchor.Top, 0, 30).Named("appeal");
         BoardAppealFooterObject = Panel.Chip(BoardAppealFooterText).At(Anchor.Bottom, 0, -26);
         CoinLabelText.Key = "GACHA_FREE_PRICE";
         Add(Label.Strong(captionKey).Centered().OneLine(), GemLabelObject, CoinLabelObject, PaidGemOnlyLabelObject);
@@ -54,6 +55,9 @@ public sealed class DrawGachaButtonContentInfo : Column
     }
 
     public Node GemLabelObject { get; }
+
+    /// <summary>The words of the appeal above the button.</summary>
+    public CommonText AppealText { get; }
 
     public CommonText GemLabelText { get; } = Label.Small().OneLine();
 

@@ -67,7 +67,8 @@ public sealed class GachaDrawButtons : Row
             oneDay.BoardAppealFooterText.Format(oneDayFooterKey, info.DrawRemainingCount);
         }
 
-        Show(TenFaces.TenTime, face => face.GemLabelObject, face => face.GemLabelText, info.Price.Ten, appeal: true);
+        Show(TenFaces.TenTime, face => face.GemLabelObject, face => face.GemLabelText, info.Price.Ten, appeal: TenAppeal(info) is not null);
+        if (TenAppeal(info) is { } tenAppeal) TenFaces.TenTime.AppealText.Value = tenAppeal;
         if (offer.Tickets.ShowsTicketFace(info.GachaCd))
         {
             OneFaces.UseTicket.Active = true;
@@ -76,6 +77,22 @@ public sealed class GachaDrawButtons : Row
         {
             Show(OneFaces.OneTime, face => face.GemLabelObject, face => face.GemLabelText, info.Price.One, appeal: false);
         }
+    }
+
+    /// <summary>
+    /// What ten at once has over ten single draws, in its own words: a lower price, else a promised card that any ten draws in a row
+    /// reach; none where ten cost what ten singles do and promise nothing more.
+    /// </summary>
+    public static string? TenAppeal(GachaList.GachaListInfo info)
+    {
+        if (info.Price.One > 0 && info.Price.Ten < 10 * info.Price.One)
+        {
+            return Localize.Format("GACHA_BUTTON_APPEAL_TEN_SAVING", (10 * info.Price.One - info.Price.Ten).ToString("N0", CultureInfo.InvariantCulture));
+        }
+
+        return info.Guaranteed is { Rarity: > 0, Count: > 0 and <= 10 } promised
+            ? Localize.Format("GACHA_BUTTON_APPEAL_TEN_PROMISED", ParameterConst.GetRarityMarkNum(promised.Rarity))
+            : null;
     }
 
     public void SetInteractable(bool isInteractable)

@@ -12,6 +12,7 @@ public sealed class GachaResultPanel : Node
     private readonly List<CommonButton> buttons;
     private readonly CommonText itemText = Label.Title().Centered().Literal();
     private readonly Node itemCaption;
+    private readonly CommonText foldNote = Label.Caption().Centered().Hidden();
 
     /// <param name="slots">1, or the ten of a grid.</param>
     public GachaResultPanel(int slots, AvatarResourceLoadManager avatarResources)
@@ -22,7 +23,11 @@ public sealed class GachaResultPanel : Node
         buttons = [.. itemController.Select((slot, index) => Button.Bare(null, slot).Named($"prize {index + 1}"))];
         Add(slots == 1
             ? new Column(Space.M, justify: Align.Center) { buttons[0], itemCaption }
-            : new Grid(5, Space.S, size) { buttons }.Wide(5 * size + 4 * Space.S).At(Anchor.Center));
+            : new Column(Space.M, Align.Center, Align.Center)
+            {
+                new Grid(5, Space.S, size) { buttons }.Wide(5 * size + 4 * Space.S),
+                foldNote.Wide(5 * size + 4 * Space.S),
+            }.At(Anchor.Center));
         this.Fill();
     }
 
@@ -54,18 +59,32 @@ public sealed class GachaResultPanel : Node
         IsLoaded = true;
     }
 
-    /// <summary>Hides every slot of a card after the first one that shows the same card.</summary>
+    /// <summary>
+    /// Hides every slot of a card after the first one that shows the same card, and says under the grid how many were drawn and
+    /// why fewer slots show, so that a player who counts the tiles is not left short.
+    /// </summary>
     public void SetActiveFalseDuplicateCardsSecondLater(IReadOnlyList<CardMst.Card?> cards)
     {
         var repeated = cards.Select((card, index) => (Code: card?.CardCd, Index: index))
             .Where(entry => entry.Code is not null)
             .GroupBy(entry => entry.Code)
             .Where(group => group.Count() > 1);
+        var hidden = 0;
         foreach (var group in repeated)
         {
-            foreach (var (_, index) in group.Skip(1)) buttons[index].Active = false;
+            foreach (var (_, index) in group.Skip(1))
+            {
+                buttons[index].Active = false;
+                hidden++;
+            }
         }
+
+        foldNote.Active = hidden > 0;
+        if (hidden > 0) foldNote.Format(hidden == 1 ? "GACHA_RESULT_FOLDED_ONE" : "GACHA_RESULT_FOLDED", cards.Count, hidden);
     }
+
+    /// <summary>The line under the grid that tells why fewer slots show than prizes were drawn; empty while all show.</summary>
+    public string FoldNote => foldNote.Active ? foldNote.Value : "";
 
     /// <summary>Turns each slot whose flag is set to the given picture.</summary>
     public void LoadEndSprite(IReadOnlyList<bool> turnFlag, Texture sprite)

@@ -30,7 +30,8 @@ public sealed partial class MyPageSceneController
 
     private void ShowStoryButton()
     {
-        ticketCountText.Value = Numbers.Grouped(visit.Status.RemainTickets);
+        // The free tickets, which come back with time; those bought or given wait in the item box under their own name.
+        ticketCountText.Format("MYPAGE_STORY_FREE_TICKETS", Numbers.Grouped(visit.Status.RemainTickets));
         ticketCount.Active = !IsStoryOver;
         if (IsStoryOver)
         {

@@ -16,12 +16,14 @@ public sealed partial class TakeOverSettingSceneController : FeatureScene
 
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.TakeOverSettingScene);
 
+    private const string UnmatchedKey = "TAKE_OVER_SETTING_REGIST_ERROR_MODAL_MESSAGE_UNMATCH";
+
     /// <summary>The text key of what is wrong with a password, or null. The test is lenient; the server has the last word.</summary>
     public static string? FindPasswordError(string password, string confirmation)
     {
         if (!TakeOverPasswordCheckRegex().IsMatch(password)) return "TAKE_OVER_SETTING_REGIST_ERROR_MODAL_MESSAGE_ILLEGAL";
 
-        return password == confirmation ? null : "TAKE_OVER_SETTING_REGIST_ERROR_MODAL_MESSAGE_UNMATCH";
+        return password == confirmation ? null : UnmatchedKey;
     }
 
     protected override IEnumerator Load()
@@ -57,8 +59,12 @@ public sealed partial class TakeOverSettingSceneController : FeatureScene
     private void OnClickPasswordRegistButton()
     {
         var (password, confirmation) = (inputPassword.Value, inputPasswordConfirm.Value);
-        (inputPassword.Value, inputPasswordConfirm.Value) = ("", "");
-        if (FindPasswordError(password, confirmation) is { } error)
+        var error = FindPasswordError(password, confirmation);
+
+        // A confirmation that does not match asks only for the confirmation again: the password itself was fine.
+        inputPasswordConfirm.Value = "";
+        if (error != UnmatchedKey) inputPassword.Value = "";
+        if (error is not null)
         {
             ShowRegistError(error);
             return;

@@ -125,17 +125,20 @@ public sealed partial class MinigameResultSceneController
         ? row.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner ? status.PartnerEventP : status.EventP
         : null;
 
-    /// <summary>The items held count up by those that the run brought; the button beside them breaks the gain down.</summary>
+    /// <summary>
+    /// The items held count up by those that the run brought; the button beside them breaks the gain down. The event's standing is
+    /// loaded after the run, so the items it counts hold the run's already: the total is that count, as home shows it next.
+    /// </summary>
     private IEnumerator FillEventItems(MinigameExec.CollectItemData gained)
     {
-        var held = 0;
+        long held = gained.GetMinigameCount;
         if (collectSession is { } collect)
         {
             yield return CollectEventManager.LoadCollectItemIconTexture(texture => eventItemIcon.Texture = texture, collect.Event, this);
-            held = CollectEventManager.Instance.CollectItemCount(collect);
+            held = Math.Max(CollectEventManager.Instance.CollectItemCount(collect), gained.GetMinigameCount);
         }
 
-        eventItemRow.Setup("", gained.GetMinigameCount + held, gained.GetMinigameCount);
+        eventItemRow.Setup("", held, gained.GetMinigameCount);
         eventItems.Active = true;
     }
 

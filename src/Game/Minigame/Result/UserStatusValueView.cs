@@ -1,10 +1,13 @@
 namespace App.Minigame;
 
-/// <summary>A value of the result that holds its old figure for a moment and then counts up by its gain; a gain of 0 never moves.</summary>
+/// <summary>
+/// A value of the result that holds its old figure for a moment and then counts up by its gain; a gain of 0 never moves. The hold and
+/// the count are short, so that the figure before the walk, shown beside its gain, does not stand long enough to be read as the total.
+/// </summary>
 public sealed class UserStatusValueView : Row
 {
-    private const float GainDelayTime = 1.5f;
-    private const float FinishTime = 2;
+    private const float GainDelayTime = 0.5f;
+    private const float FinishTime = 0.8f;
 
     private readonly CommonText labelText = Label.Body().OneLine();
     private readonly CommonText valueText = Label.Title().OneLine();

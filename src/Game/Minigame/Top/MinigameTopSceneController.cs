@@ -140,9 +140,10 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     protected override IEnumerator Reveal()
     {
         yield return base.Reveal();
-        if (Communicator.MinigameTop?.RentaledBonus is { RentaledCount: >= 1 } bonus)
+        // The notice tells of gold sent: without the gold that it names, it would promise what never came.
+        if (Communicator.MinigameTop?.RentaledBonus is { RentaledCount: >= 1, GetGold: >= 1 } bonus)
         {
-            CommonModelessController.Instance.Launch(bonus.Title, bonus.Message, bonus.GetGold >= 1 ? goldThumbnail : null);
+            CommonModelessController.Instance.Launch(bonus.Title, bonus.Message, goldThumbnail);
         }
 
         switch (Communicator.UserStatus?.TutorialId)

@@ -17,6 +17,8 @@ public sealed partial class ShopScene
         "crown", "SHOP_SUBSCRIPTION_CHECK", "SHOP_SUBSCRIPTION_CHECK_CAPTION", ShopListController.GoToSubscriptionShop).Hidden();
     private readonly RewardOfferButton rewardButton = new RewardOfferButton().Hidden();
     private readonly Animator buttonAnimator = new();
+    private readonly PointDisplayController gemDisplay = new PointDisplayController().Named("gems");
+    private readonly PointDisplayController goldDisplay = new PointDisplayController().Named("gold");
 
     protected override Node Layout()
     {
@@ -28,6 +30,7 @@ public sealed partial class ShopScene
         {
             new ScrollView(new Column(Space.S, Align.Stretch)
             {
+                new Row(Space.S) { gemDisplay.Grow(), goldDisplay.Grow() },
                 diaShopButton.Tall(150),
                 setShopButton.Tall(150),
                 itemShopButton.Tall(150),

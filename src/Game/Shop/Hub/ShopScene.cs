@@ -28,6 +28,8 @@ public sealed partial class ShopScene : FeatureScene
 
         buttonAnimator.Play(ButtonAnimationFade).Stop();
         ShowSubscriptionButton(userStatus!.SubscriptionInfo.SubscriptionFlg);
+        gemDisplay.Init(userStatus.PointFree + userStatus.PointPurchased, PointDisplayController.PointType.Total);
+        goldDisplay.Init(userStatus.Gold, PointDisplayController.PointType.Gold);
         rewardButton.Initialize(rewardInfo!, ServerClock.Now);
         diaShopBadge.SetText(UserBadgeManager.Instance.ShopFlg.CurrentValue ? Badge.Exclamation : Badge.None);
     }

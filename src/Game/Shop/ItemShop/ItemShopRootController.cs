@@ -40,6 +40,7 @@ public sealed partial class ItemShopRootController : FeatureScene
         yield return BuildRows();
         freeGemDisplay.Init(itemShopCommunicator.UserStatus.PointFree, PointDisplayController.PointType.Free);
         paidGemDisplay.Init(itemShopCommunicator.UserStatus.PointPurchased, PointDisplayController.PointType.Paid, OnClickPurchaseButton);
+        goldDisplay.Init(itemShopCommunicator.UserStatus.Gold, PointDisplayController.PointType.Gold);
         itemShopListView.Show(itemShopCommunicator.PurchesShopItems);
     }
 
@@ -54,6 +55,7 @@ public sealed partial class ItemShopRootController : FeatureScene
         yield return BuildRows();
         freeGemDisplay.UpdatePointValue(itemShopCommunicator.UserStatus.PointFree);
         paidGemDisplay.UpdatePointValue(itemShopCommunicator.UserStatus.PointPurchased);
+        goldDisplay.UpdatePointValue(itemShopCommunicator.UserStatus.Gold);
         itemShopListView.Show(itemShopCommunicator.PurchesShopItems, keepPosition: true);
     }
 

@@ -8,8 +8,8 @@ public sealed class AgeRegistModalContent : Column
     {
         YearButton = PickerButton(onYear, "year button");
         MonthButton = PickerButton(onMonth, "month button");
-        YearButtonText.Value = $"{data.GetBirthYear()}";
-        MonthButtonText.Value = $"{data.GetBirthMonth()}";
+        YearButtonText.Value = data.IsYearChosen ? $"{data.GetBirthYear()}" : Localize.Text("MINOR_MODAL_UNSET");
+        MonthButtonText.Value = data.IsMonthChosen ? $"{data.GetBirthMonth()}" : Localize.Text("MINOR_MODAL_UNSET");
         Add(
             Label.Body("MINOR_MODAL_01").Centered(),
             new Row(Space.S, justify: Align.Center)

@@ -19,6 +19,7 @@ public sealed class AgeRegistModalController : CommonModalController
             onYear: () => Pick(data, Const.ButtonType.Year, onPick),
             onMonth: () => Pick(data, Const.ButtonType.Month, onPick)));
         SetupPositiveButton(ButtonPos.Right, Localize.Text(RegisterKey), onRegister);
+        SetButtonInteractable(ButtonPos.Right, data.IsBirthChosen);
         SetupNegativeButton(ButtonPos.Left, Localize.Text(CancelKey), () =>
         {
             data.SetBirthDateTime(data.GetBirthYear(), data.GetBirthMonth());

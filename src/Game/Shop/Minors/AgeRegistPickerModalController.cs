@@ -46,9 +46,17 @@ public sealed class AgeRegistPickerModalController : DialogHolder
         picker.Show();
     }
 
-    private static void OnSelectMonthPicker(MinorData data, int month) => data.SetBirthDateTime(data.GetBirthYear(), month);
+    private static void OnSelectMonthPicker(MinorData data, int month)
+    {
+        data.SetBirthDateTime(data.GetBirthYear(), month);
+        data.IsMonthChosen = true;
+    }
 
-    private static void OnSelectYearPicker(MinorData data, int year) => data.SetBirthDateTime(year, data.GetBirthMonth());
+    private static void OnSelectYearPicker(MinorData data, int year)
+    {
+        data.SetBirthDateTime(year, data.GetBirthMonth());
+        data.IsYearChosen = true;
+    }
 
     private static List<string> Years(MinorData data) => CreateYearList(FirstYear, data.GetCurrentYear(), data.GetCurrentYear());
 

@@ -21,6 +21,13 @@ public sealed class MinorData
 
     public int EulaVersion { get; }
 
+    /// <summary>Whether the player has picked the year; a new registration starts with neither picked, not on today's date.</summary>
+    public bool IsYearChosen { get; set; } = true;
+
+    public bool IsMonthChosen { get; set; } = true;
+
+    public bool IsBirthChosen => IsYearChosen && IsMonthChosen;
+
     public int GetBirthYear() => BirthDateTime.Year;
 
     public int GetBirthMonth() => BirthDateTime.Month;

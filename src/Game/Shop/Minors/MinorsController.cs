@@ -43,7 +43,7 @@ public sealed class MinorsController : DialogHolder
         if (!MinorsPrefs.IsAgeRegist(eulaVersion))
         {
             Log.Info("No birth date given yet");
-            minorDialogData = new MinorData(currentDateTime, currentDateTime, eulaVersion);
+            minorDialogData = new MinorData(currentDateTime, currentDateTime, eulaVersion) { IsYearChosen = false, IsMonthChosen = false };
             ShowAgeRegist();
             return;
         }

@@ -7,6 +7,7 @@ public sealed class ConfirmReceiptModalController : PresentBoxModal
 
     public void SetupBegin() => Frame.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("PRESENT_CONFIRM_RECEIPT"));
 
+    /// <summary>A title that names the count, "Gem × 10", leaves it out of the lines below.</summary>
     public void SetupViewContent(PresentBoxListCellData present)
     {
         Model = present;
@@ -15,7 +16,7 @@ public sealed class ConfirmReceiptModalController : PresentBoxModal
             PresentMst.TypeCode.Card => (RarityLines(present, "PRESENT_LABEL_PARAMETER", present.MasterModel.Card?.CharmParameter ?? 0),
                 present.MasterModel.Card?.CardStoryList.Count > 0),
             PresentMst.TypeCode.Avatar => (RarityLines(present, "PRESENT_CHARM_VALUE", present.MasterModel.Avatar?.CharmValue ?? 0), false),
-            _ => ($"{Localize.Text("PRESENT_NUMBER")}{present.Parameter}\n{present.Description}", false),
+            _ => (present.Title() is null ? $"{Localize.Text("PRESENT_NUMBER")}{present.Parameter}\n{present.Description}" : present.Description, false),
         };
         var cardStoryIcon = hasStories ? CardMark.Story() : null;
         var title = present.Title() ?? present.ItemName;

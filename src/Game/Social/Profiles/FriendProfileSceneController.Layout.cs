@@ -21,6 +21,7 @@ public sealed partial class FriendProfileSceneController
     private readonly CommonButton likeButton;
     private readonly CommonText likeCountText = Label.Strong().OneLine();
     private readonly CommonButton messageButton;
+    private readonly CommonText messageRefusal = Label.Caption("FRIEND_MESSAGE_ERROR_MODAL_MUTUAL").Centered().Hidden();
     private readonly CommonButton storyStatusButton;
     private readonly CommonButton blacklistAddButton;
     private readonly CommonButton blacklistDeleteButton;
@@ -75,6 +76,7 @@ public sealed partial class FriendProfileSceneController
         new Row(Space.S, Align.Center) { Label.Caption("FRIEND_PROFILE_LAST_LOGIN").OneLine(), lastLoginText },
         Panel.Well(selfIntroText).Padded(Space.M, Space.S),
         new Row(Space.S, Align.Center) { followButtonSwitchToggle.Grow(), likeButton.Grow(), messageButton.Grow() },
+        messageRefusal,
         new Row(justify: Align.End) { blacklistButtonSwitchToggle },
     }).Padded(Space.M);
 }

@@ -141,6 +141,10 @@ public sealed partial class FriendProfileSceneController : SocialScene
         followStatusIcon.SetStatus(friendStatus.PlayerFollowStatus);
         followButtonSwitchToggle.Select(friendStatus.FollowFlg ? followCancelButton : followRequestButton);
         followerCountText.Format("NUM_SEPARATOR", friendStatus.FollowerCount, friendStatus.MaxFollowerCount);
+
+        // Only friends who follow each other write: the button says so before it is tapped, not after.
+        var canWrite = friendStatus.PlayerFollowStatus == BaseUserStatus.FollowStatus.Mutual;
+        (messageButton.Interactable, messageRefusal.Active) = (canWrite, !canWrite);
     }
 
     private void ShowBlacklisted(bool isBlacklisted) =>

@@ -68,6 +68,13 @@ public sealed class StoryCompleteController : ResultScreen
 
     protected override void OnRevealed()
     {
+        // The back key leads where the story was chosen, the chapter list, as the way on does once the ticket's news is told.
+        this.BackKey(() =>
+        {
+            Scene.ShowChapterList();
+            return true;
+        });
+
         if (dueGuide is { } type)
         {
             guide.Show(type, type == FirstTutorialType.CompleteTicketChapter ? viewController.ReleaseLovePointVoice : null);
