@@ -42,7 +42,7 @@ public sealed class PartyDeckItinerary : Itinerary
         TourStop.At(PartyDeckOrganizeEditScene, "keys-used", game => game.TapThrough("support positions", "position 6", "Use 3")
             .WaitForText("Positions opened")) with { Options = WithKeys },
         TourStop.At(PartyDeckOrganizeEditScene, "keys-reopened", game => game.TapThrough("support positions", "position 6", "Use 3")
-            .WaitForText("Positions opened").Tap("Yes").WaitForScene(PartyDeckOrganizeEditScene).Settle()) with { Options = WithKeys },
+            .WaitForText("Positions opened").Tap("OK").WaitForScene(PartyDeckOrganizeEditScene).Settle()) with { Options = WithKeys },
         TourStop.At(PartyDeckOrganizeEditScene, "no-keys", game => game.TapThrough("support positions", "position 5")
             .WaitForText("You hold no Support Key")) with { Options = WithoutKeys },
         TourStop.At(PartyDeckOrganizeEditScene, "keys-waiting", game => game.TapThrough("support positions", "position 5")

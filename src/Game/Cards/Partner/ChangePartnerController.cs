@@ -122,7 +122,10 @@ public sealed partial class ChangePartnerController : FeatureScene
         // On the first start nothing lies beyond the choice yet, so the tabs are not shown at all.
         new SceneBars("CHANGE_PARTNER_TITLE")
         {
-            HasBack = hasBack, HasMenu = hasMenu, OnBack = onBack, OnHelp = onHelp,
+            HasBack = hasBack,
+            HasMenu = hasMenu,
+            OnBack = onBack,
+            OnHelp = onHelp,
             Footer = isInTutorial ? null : FooterController.SelectType.None,
         }.Show();
     }
