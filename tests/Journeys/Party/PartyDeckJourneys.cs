@@ -174,7 +174,7 @@ public sealed class PartyDeckJourneys
         using var game = Playthrough.Start(PartyDeckItinerary.WithKeys).PlayTo(PartyDeckOrganizeEditScene);
 
         game.TapThrough("support positions", "position 5", "position 5", "position 6", "Use 3").WaitForText("Positions opened");
-        game.Tap("Yes").WaitForScene(PartyDeckOrganizeEditScene).Settle();
+        game.Tap("OK").WaitForScene(PartyDeckOrganizeEditScene).Settle();
 
         game.Server.WithPlayer(context =>
         {
