@@ -128,8 +128,14 @@ public sealed class Tour(
 
             // The notes that slide in over the top of a screen go by themselves, such as the count of a collect event's items that
             // greets each arrival home and is still showing on the screen reached from there: a stop pictures the screen under them,
-            // unless it pictures the moment itself.
-            if (!stop.IsFleeting) game.WaitUntil(() => !App.UI.CommonModelessController.Instance.IsUnderWay, what: "the slide-in notes to go");
+            // unless it pictures the moment itself. A note held behind a sheet that the visit's last tap closed comes in once the
+            // sheet has gone, so the notes are waited for again when the screen has come to rest.
+            if (!stop.IsFleeting)
+            {
+                static bool NotesAreGone() => !App.UI.CommonModelessController.Instance.IsUnderWay;
+                game.WaitUntil(NotesAreGone, what: "the slide-in notes to go").Settle().WaitUntil(NotesAreGone, what: "the slide-in notes to go");
+            }
+
             game.Shot(Path.Combine(folder, $"{stop.Name}.png"), settle: !stop.IsFleeting);
             List<string> problems = [.. new LayoutCheck(new Sight(game.Host)).Problems().Where(problem => !stop.Tolerates.Any(problem.Contains))];
 
