@@ -25,7 +25,7 @@ public sealed partial class FriendListCellItem : Surface
     private readonly CommonText nickNameText = Label.Strong().OneLine().Literal();
     private readonly CommonText profileText = Label.Caption().OneLine().Literal();
     private readonly CommonText charmText = Label.Small().OneLine();
-    private readonly CommonText lastLoginText = Label.Caption().OneLine();
+    private readonly CommonText lastLoginText = Label.Small().Toned(Tone.Muted).OneLine().With(text => text.FontSize = 20);
     private readonly SwitchToggle typeSwitchToggle;
     private readonly Column listButtonParentObject;
     private readonly Node blacklistButtonParentObject;
@@ -66,7 +66,7 @@ public sealed partial class FriendListCellItem : Surface
                     new Row(Space.XS, Align.Center) { clearAwardIcon, nickNameText.Grow(), FriendStatusIcon },
                     profileText.Grow(),
                     TitleRow,
-                    new Row(Space.S, Align.Center) { new AtlasImage("heart", 26), charmText, new Spacer(), lastLoginText },
+                    new Row(Space.XS, Align.Center) { charmText, new Spacer(), lastLoginText },
                 }.Grow(),
                 new Column(Space.XS, Align.Center)
                 {
