@@ -24,7 +24,7 @@ public sealed partial class FriendListCellItem : Surface
     private readonly ClearAwardIcon clearAwardIcon = new(36);
     private readonly CommonText nickNameText = Label.Strong().OneLine().Literal();
     private readonly CommonText profileText = Label.Caption().OneLine().Literal();
-    private readonly CommonText charmText = Label.Small().OneLine();
+    private readonly CommonText charmText = Label.Small().OneLine().With(text => text.MinFontSize = 16);
     private readonly CommonText lastLoginText = Label.Small().Toned(Tone.Muted).OneLine().With(text => text.FontSize = 20);
     private readonly SwitchToggle typeSwitchToggle;
     private readonly Column listButtonParentObject;

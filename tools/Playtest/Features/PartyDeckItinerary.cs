@@ -33,9 +33,10 @@ public sealed class PartyDeckItinerary : Itinerary
         TourStop.At(PartyDeckOrganizeEditScene, "detail", game => game.LongPress("position 1").WaitForText("Zoom")),
         TourStop.At(PartyDeckOrganizeEditScene, "recommend-finish", game => game.TapThrough("Suggest", "Soren", "OK").WaitForText("Deck suggested")),
         TourStop.At(PartyDeckOrganizeEditScene, "recommend-note", game => game.TapThrough("Suggest", "OK").WaitForText("Places changed").Wait(0.5))
-            with { IsFleeting = true },
+            with { IsFleeting = true, Tolerates = ["ModelessBanner"] },
         TourStop.At(PartyDeckOrganizeEditScene, "recommend-unchanged", game => game.TapThrough("Suggest", "OK").WaitForText("Places changed")
-            .WaitUntil(() => game.CanTap("Suggest")).TapThrough("Suggest", "OK").WaitForText("nothing changed").Wait(0.5)) with { IsFleeting = true },
+            .WaitUntil(() => game.CanTap("Suggest")).TapThrough("Suggest", "OK").WaitForText("nothing changed").Wait(0.5))
+            with { IsFleeting = true, Tolerates = ["ModelessBanner"] },
         TourStop.At(PartyDeckOrganizeEditScene, "rename", "rename"),
         TourStop.At(PartyDeckOrganizeEditScene, "keys", game => game.TapThrough("support positions", "position 6").WaitForText("Open support positions"))
             with { Options = WithKeys },

@@ -54,7 +54,7 @@ public sealed class ProfileTextEditModalController : Node
         var caution = Label.Caption().Toned(Tone.Accent).Saying(errorMessage ?? "");
         caution.Active = errorMessage is not null;
         Node row = rules.HasDefault
-            ? new Row(Space.S, Align.Center) { field.Grow(), Button.Secondary("MY_PROFILE_NICKNAME_DEFAULT", OnDefaultButton).Compact() }
+            ? new Row(Space.S, Align.Center) { field.Grow(), DefaultButton(field) }
             : field.Tall(rules.IsMultiline ? 3 * Space.Touch : Space.Touch);
         return new Column(Space.S) { row, Label.Caption(rules.RuleKey), caution };
     }
@@ -64,6 +64,15 @@ public sealed class ProfileTextEditModalController : Node
     {
         var kept = UnicodeUtil.ReplaceSpToNbsp(value);
         if (kept != value) field.Value = kept;
+    }
+
+    /// <summary>Puts the default name back; greyed while the field already holds it, when it would change nothing.</summary>
+    private CommonButton DefaultButton(CommonInputField field)
+    {
+        var button = Button.Secondary("MY_PROFILE_NICKNAME_DEFAULT", OnDefaultButton).Compact();
+        button.Interactable = field.Value != NameEntryModalController.DefaultName;
+        field.ValueChanged += value => button.Interactable = value != NameEntryModalController.DefaultName;
+        return button;
     }
 
     private void OnDefaultButton()
