@@ -21,7 +21,7 @@ public sealed class PartnerJourneys
     }
 
     [Fact]
-    public void In_the_tutorial_the_footers_tabs_stay_shut_over_the_list_the_page_and_the_question()
+    public void In_the_tutorial_the_footers_tabs_stay_hidden_over_the_list_the_page_and_the_question()
     {
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(PartnerItinerary.Scene);
         AssertFooterShut(game);
@@ -33,10 +33,7 @@ public sealed class PartnerJourneys
         AssertFooterShut(game);
     }
 
-    private static void AssertFooterShut(Playthrough game)
-    {
-        var tabs = game.FindAll<FooterItem>().Where(tab => tab.IsShown).ToList();
-        Assert.Equal(5, tabs.Count);
-        Assert.All(tabs, tab => Assert.False(tab.IsInteractableInHierarchy, $"{tab.ButtonText.Value} is live."));
-    }
+    /// <summary>The tabs cannot be used before the tutorial's end, so they are not shown at all.</summary>
+    private static void AssertFooterShut(Playthrough game) =>
+        Assert.DoesNotContain(game.FindAll<FooterItem>(), tab => tab.IsShown || tab.IsInteractableInHierarchy);
 }
