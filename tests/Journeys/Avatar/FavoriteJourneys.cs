@@ -66,13 +66,17 @@ public sealed class FavoriteJourneys
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(AvatarFavoriteScene);
         game.TapThrough("delete mode", "Sunday best");
+
+        // An empty slot has nothing to delete, so it rests greyed until the mode ends.
+        Assert.False(game.CanTap("empty slot 3"));
         Assert.True(game.CanTap("delete chosen"));
         game.TapThrough("next page", "previous page").Settle();
         Assert.False(game.CanTap("delete chosen"));
 
-        game.TapThrough("empty slot 3", "Sunday best", "Up on deck", "delete chosen", "Delete").WaitForText("Deleted").Tap("OK").Settle();
+        game.TapThrough("Sunday best", "Up on deck", "delete chosen", "Delete").WaitForText("Deleted").Tap("OK").Settle();
         Assert.Empty(game.Server.WithPlayer(context => context.State<Closet>().Outfits));
-        Assert.True(game.CanTap("end delete mode"));
+        game.Tap("end delete mode").Settle();
+        Assert.True(game.CanTap("empty slot 3"));
     }
 
     [Fact]

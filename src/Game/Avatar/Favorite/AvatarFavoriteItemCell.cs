@@ -44,13 +44,15 @@ public sealed class AvatarFavoriteItemCell : Node
         outfitPicture.Active = CanDelete && picture is not null;
         emptyPicture.Active = !CanDelete;
         cellButton.OnClick = onClick;
+        cellButton.Interactable = true;
         cellButton.Named(CanDelete ? info.FavoriteName : $"empty slot {info.FavoriteNo}");
         IsCheckMark = false;
         (checkMark.Active, checkToggle.Active) = (false, false);
         SetFavoriteNameText(CanDelete ? info.FavoriteName : "");
     }
 
-    /// <summary>The mark of a slot that can be deleted, shown only with <paramref name="isView"/>.</summary>
+    /// <summary>The mark of a slot that can be deleted, shown only with <paramref name="isView"/>; an empty slot has nothing to
+    /// delete, so it rests greyed while the marks show.</summary>
     public void SetCheckMarkView(bool isCheckMark, bool isView)
     {
         if (CanDelete)
@@ -60,6 +62,7 @@ public sealed class AvatarFavoriteItemCell : Node
         }
 
         checkToggle.Active = isView && CanDelete;
+        cellButton.Interactable = !isView || CanDelete;
     }
 
     public void SetCheckMark(bool isCheckMark)

@@ -185,6 +185,7 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
     private void ApplyDeleteMode(bool isOn)
     {
         IsDeleteMode = isOn;
+        buyButton.Interactable = !isOn;
         ClearMarks(isView: isOn);
         (deleteModeToggle.Index, bottomBarToggle.Index) = isOn ? (1, 1) : (0, 0);
     }
