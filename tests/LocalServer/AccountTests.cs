@@ -84,6 +84,7 @@ public sealed class AccountTests
         Assert.True(served >= 3, $"Only {served} statuses were served in the {guessing.Elapsed} that the guesses took.");
     }
 
+    [Trait("Category", "Timing")]
     [Fact]
     public async Task Guesses_raced_at_one_account_are_checked_a_few_at_most_and_then_each_failure_makes_the_next_guess_wait_longer()
     {

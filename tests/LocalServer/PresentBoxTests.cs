@@ -117,6 +117,7 @@ public sealed class HoarderPresentBoxCollection;
 [Collection(nameof(HoarderPresentBoxTests))]
 public sealed class HoarderPresentBoxTests
 {
+    [Trait("Category", "Timing")]
     [Fact]
     public void A_hoarder_is_laid_down_at_once_and_receives_a_box_of_thousands_in_one_receipt_well_within_two_seconds()
     {

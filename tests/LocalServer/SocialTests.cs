@@ -164,6 +164,7 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(SocialState.MailboxSize, listed.Count);
     }
 
+    [Trait("Category", "Timing")]
     [Fact]
     public async Task Another_player_is_served_as_fast_while_one_mailbox_is_flooded()
     {

@@ -152,6 +152,7 @@ public sealed class RendererTests : IDisposable
     }
 
     /// <summary>A 32 KB file that claims a gigabyte of pixels is turned away by its header, before anything is unpacked.</summary>
+    [Trait("Category", "Timing")]
     [Theory]
     [InlineData(16384, 16384, Texture.PictureSideLimit, false)]
     [InlineData(4097, 8, Texture.PictureSideLimit, false)]

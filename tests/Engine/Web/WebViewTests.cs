@@ -211,6 +211,7 @@ public sealed class WebViewTests : IDisposable
     }
 
     /// <summary>Busy timers take a few milliseconds of each frame, however many they are or however long one of them runs.</summary>
+    [Trait("Category", "Timing")]
     [Theory]
     [InlineData("for (let i = 0; i < 40; i++) setInterval(() => { const end = Date.now() + 1; while (Date.now() < end); ticks++; }, 0)")]
     [InlineData("setInterval(() => { const end = Date.now() + 100; while (Date.now() < end); ticks++; }, 0)")]

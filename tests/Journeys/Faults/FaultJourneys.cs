@@ -38,6 +38,13 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         ["party/minigame/exec"] = ["3901", "3913"],
     };
 
+    /// <summary>
+    /// Where the cases of every road are played, as many at once as there are cores: the roads are played side by side, and each
+    /// road's cases on as many cores as it may, which together would hold far more games at once than the memory.
+    /// </summary>
+    private static readonly TaskScheduler Cases =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Environment.ProcessorCount).ConcurrentScheduler;
+
     /// <summary>How the game logs the failures that it has dealt with. Any other error fails a case.</summary>
     private static readonly string[] Reports =
     [
@@ -57,6 +64,17 @@ public sealed class FaultJourneys(ITestOutputHelper output)
         Assert.Contains(survey.Requests, seen => seen.Scene == SceneConst.Name.StoryScene && seen.Request.Contains("story/completeticket"));
     }
 
+    /// <summary>Each sample player's road of the event fault tables is played by a class of its own: none is left out or played twice.</summary>
+    [Fact]
+    public void Every_road_of_the_event_fault_tables_has_a_class_that_plays_it()
+    {
+        static IEnumerable<string> PlayersOf(Type table) => table.GetNestedTypes().Where(type => type.IsSubclassOf(table))
+            .Select(type => ((IRoadOfFaults)Activator.CreateInstance(type, [null])!).Player).Order(StringComparer.Ordinal);
+
+        Assert.Equal(EventFaultJourneys.Roads.Select(road => road.Player).Order(StringComparer.Ordinal), PlayersOf(typeof(EventFaultJourneys)));
+        Assert.Equal(CollectErrands.Roads.Select(road => road.Player).Order(StringComparer.Ordinal), PlayersOf(typeof(CollectFaultJourneys)));
+    }
+
     /// <summary>
     /// Plays each request of the survey with each fault that it can meet, and fails with every case that went wrong. A status that a
     /// request lists must be answered short of the title.
@@ -65,11 +83,14 @@ public sealed class FaultJourneys(ITestOutputHelper output)
     {
         var cases = survey.Requests.SelectMany(request => KindsFor(request, survey), (request, kind) => (request, kind)).ToList();
         var failures = new ConcurrentBag<string>();
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount, TaskScheduler = Cases };
 
         Parallel.ForEach(Partitioner.Create(cases, EnumerablePartitionerOptions.NoBuffering), parallel, row =>
         {
-            if (Record.Exception(() => Play(row.request, row.kind, survey)) is { } failure)
+            // Played as a task of the pool's own, so that what the game starts does not queue behind the cases.
+            var play = Task.Factory.StartNew(
+                () => Play(row.request, row.kind, survey), CancellationToken.None, TaskCreationOptions.None, TaskScheduler.Default);
+            if (Record.Exception(() => play.GetAwaiter().GetResult()) is { } failure)
             {
                 failures.Add($"{row.kind.Name} for \"{row.request.Request}\" in {row.request.Leg.Name}, {row.request.Scene}: {failure}");
             }
