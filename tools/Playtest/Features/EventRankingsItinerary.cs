@@ -46,10 +46,12 @@ public sealed class EventRankingsItinerary : Itinerary
         Staged(ScenarioEventBonusListScene, "rookie", game => OpenBonusList(game, FirstJourney).WaitUntil(() => game.IsReady)
             .Tap("Story bonuses").Settle()),
         Shop("", "event-epilogue", game => game),
-        Shop("buy", "event-epilogue", game => game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue")),
+        Shop("buy", "event-epilogue", game => game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue"))
+            with { Quantities = [FreeGems, PaidGems] },
         Shop("poor", "event-epilogue-poor", game => game.Tap("right").WaitForText("Kestrel: the epilogue").TapThrough("buy", "Buy")
             .WaitForText("Not enough gems")),
         Shop("bonus", "event-epilogue", game => game.Tap("epilogue bonus").WaitForText("Comes with the epilogue")),
+        Shop("all-bonus", "event-epilogue", game => game.Tap("all epilogues bonus").WaitForText("For every epilogue")),
         Staged(ScenarioEventStoryCompleteScene, "love", game => game.Open(ScenarioEventStoryCompleteScene, LoveResult).WaitForText("love rose by")),
         .. Everyday.SelectMany(player => new[]
         {
@@ -62,6 +64,11 @@ public sealed class EventRankingsItinerary : Itinerary
                 ScenarioEventEpilogueShopScene, new ScenarioEventEpilogueShopController.SceneParam(Moonlit)).WaitForText("Lucan: the epilogue")),
         }),
     ];
+
+    /// <summary>The two gem balances that the buy dialog shows, each under its own name.</summary>
+    private static readonly Quantity FreeGems = Quantity.Of("free gems", ["Free"], context => context.State<Wallet>().FreeGems);
+
+    private static readonly Quantity PaidGems = Quantity.Of("paid gems", ["Paid"], context => context.State<Wallet>().PurchasedGems);
 
     /// <summary>The players of every day, who see the event's lists with what they hold: the hoarder's are the longest.</summary>
     private static readonly string[] Everyday = [SamplePlayer.Veteran, SamplePlayer.Hoarder];

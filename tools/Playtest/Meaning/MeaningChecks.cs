@@ -32,7 +32,6 @@ public static class MeaningChecks
         ["ScenarioEventMissionScene"] = "scenario: \"Yours 20\" is not the love that the server holds (25)",
         ["ScenarioEventStoryCompleteScene"] = "scenario: the result shows no event points earned; its reward overlay ignores the back key",
         ["ScenarioEventChangePartnerScene"] = "scenario: the guide ignores the back key and the partner page refuses it with \"Yes\"; ending-bonus rows do nothing",
-        ["ScenarioEventEpilogueShopScene"] = "scenario: the back key leads to the event top, where the player has not been",
         ["ScenarioEventBonusListScene"] = "scenario: its slide show is a control that does nothing",
         ["ScenarioEventRankingScene"] = "scenario: not swept yet: its stops failed for want of processor time in the first sweep",
         ["CollectEventMyPageScene"] = "collect: the candidates and the count's steps in the item dialogs do nothing",

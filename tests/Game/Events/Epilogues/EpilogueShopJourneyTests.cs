@@ -49,6 +49,21 @@ public sealed class EpilogueShopJourneyTests
         Assert.Equal(0, game.Sent("shop/buyitem"));
     }
 
+    /// <summary>Back from the gem shop, the shop opens on the epilogue that the player was about to buy, not on the first.</summary>
+    [Fact]
+    public void Back_from_the_gem_shop_returns_to_the_page_the_player_left()
+    {
+        using var game = OpenShop("event-epilogue-poor");
+        game.Host.Preferences.SetInt(App.Shop.MinorsPrefs.B, App.UI.Const.MinorEulaVersion);
+        game.Host.Preferences.SetInt(App.Shop.MinorsPrefs.C, App.UI.Const.MinorEulaVersion);
+        game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy");
+        game.WaitForText("Not enough gems").Tap("Get gems").WaitForScene(SceneConst.Name.GemShopScene).Back();
+
+        game.WaitForScene(SceneConst.Name.ScenarioEventEpilogueShopScene).WaitUntil(() => game.IsReady);
+        var shop = game.FindAll<ScenarioEventEpilogueShopController>().Single();
+        Assert.Equal("Kestrel", shop.Pages[shop.CellIndex].CharaName);
+    }
+
     /// <summary>A reload that the server refuses as out of the period leaves the player under its notice, uncovered and free.</summary>
     [Fact]
     public void A_reload_refused_as_out_of_the_period_shows_the_ended_notice_and_leaves_input_free()

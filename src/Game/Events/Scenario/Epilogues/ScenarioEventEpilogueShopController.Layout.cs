@@ -9,6 +9,7 @@ public sealed partial class ScenarioEventEpilogueShopController
     private readonly CommonText topLabelText = Label.Strong().Centered();
     private readonly CommonButton buyButton = Button.Positive("", null, "gem").Named("buy");
     private readonly CommonButton canNotBuyButton = Button.Secondary("", null, "lock").Named("locked");
+    private readonly CommonText lockedText = Label.Caption().Centered().Hidden().Named("locked reason");
     private readonly CommonButton transitionButton = Button.Positive("SCENARIO_EVENT_EPILOGUE_SHOP_TRANSITION", null, "book");
     private readonly CommonButton freeDigestButton = Button.Secondary("SCENARIO_EVENT_EPILOGUE_SHOP_FREE_DIGEST", null, "play");
     private readonly EpilogueBonusCell bonusCell = new();
@@ -36,7 +37,11 @@ public sealed partial class ScenarioEventEpilogueShopController
         buttons = new Row(Space.S, Align.Center)
         {
             bonusObject,
-            new OneSizeCaptionColumn(Space.XS) { buyButton, canNotBuyButton, transitionButton, freeDigestButton }.Grow(),
+            new Column(Space.XS)
+            {
+                lockedText,
+                new OneSizeCaptionColumn(Space.XS) { buyButton, canNotBuyButton, transitionButton, freeDigestButton },
+            }.Grow(),
             allEpilogueBonus,
         };
         root = new Page(Backdrop.Library)

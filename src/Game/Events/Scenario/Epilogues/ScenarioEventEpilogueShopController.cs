@@ -30,7 +30,8 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         Package.TextureStoryBg, Param.Event.Row.Pictures,
     ];
 
-    protected override SceneBars Bars => new("SCENARIO_EVENT_EPILOGUE_SHOP_TITLE") { OnBack = OnBackButton };
+    /// <summary>The back key and the header's back lead where the player came from: home, the chapter list, a result, the collection.</summary>
+    protected override SceneBars Bars => new("SCENARIO_EVENT_EPILOGUE_SHOP_TITLE");
 
     protected override string Music => session?.Event.FindBgm(StagedEvent.Bgm.SceneCd.EpilogueShop)?.SoundCd ?? BgmSoundCd.ScenarioEvent;
 
@@ -109,7 +110,7 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
             yield return EventRewards.LoadItemImage(texture => page.BonusThumbnail = texture, page.Bonus!.Item, masters.Items, this);
         }
 
-        var shown = Math.Clamp(cellIndex, 0, Math.Max(0, pages.Count - 1));
+        var shown = Math.Clamp(isReload ? cellIndex : Param.Page, 0, Math.Max(0, pages.Count - 1));
         strip.SetData(pages);
         strip.ShowPage(shown);
         yield return Wait.Until(() => strip.Pages.OfType<EpiloguePageView>().Where(view => view.Active).All(view => view.IsReady));
@@ -123,11 +124,16 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         if (session is not { } loaded) return;
 
         cellIndex = pages.IndexOf(page);
+        KeepPageInHistory(cellIndex);
         var status = EpiloguePages.StatusOf(purchases, loaded.Event, page.Epilogue);
         var price = $"{page.Epilogue.PointPrice}";
         (canNotBuyButton.Active, buyButton.Active, transitionButton.Active) =
             (status == PurchaseStatus.CanNotBuy, status == PurchaseStatus.CanBuy, status == PurchaseStatus.SoldOut);
-        canNotBuyButton.ButtonText.Value = buyButton.ButtonText.Value = price;
+        buyButton.ButtonText.Value = price;
+        canNotBuyButton.ButtonText.Format("SCENARIO_EVENT_EPILOGUE_SHOP_LOCKED_PRICE", page.Epilogue.PointPrice);
+        lockedText.Active = status == PurchaseStatus.CanNotBuy;
+        if (page.IsGroup) lockedText.Key = "SCENARIO_EVENT_EPILOGUE_SHOP_LOCKED_GROUP";
+        else lockedText.Format("SCENARIO_EVENT_EPILOGUE_SHOP_LOCKED", page.CharaName);
         canNotBuyButton.OnClick = buyButton.OnClick = () => OnClickBuyEpilogueButton(page);
         transitionButton.OnClick = () => OnClickTransitionButton(page);
 
@@ -274,8 +280,19 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
         allBonusItemButton.OnClick = () => bonusDetail.Show(reward, thumbnail, isAll: true);
     }
 
-    private void OnBackButton() => EventScreens.Open(Param.Event);
+    /// <summary>
+    /// The page in view is written into this screen's entry of the history, so that coming back (from the gem shop, the collection)
+    /// opens the shop on the page the player left.
+    /// </summary>
+    private static void KeepPageInHistory(int page)
+    {
+        if (AppSceneManager.Instance.GetCurrentSceneHistory() is { SceneName: SceneConst.Name.ScenarioEventEpilogueShopScene } entry
+            && entry.Param is SceneParam kept)
+        {
+            entry.Param = kept with { Page = page };
+        }
+    }
 
-    /// <summary>Which event's epilogues are sold.</summary>
-    public sealed record SceneParam(EventRef Event);
+    /// <summary>Which event's epilogues are sold, and the page to open on.</summary>
+    public sealed record SceneParam(EventRef Event, int Page = 0);
 }
