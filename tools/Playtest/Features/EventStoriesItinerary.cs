@@ -18,6 +18,9 @@ public sealed class EventStoriesItinerary : Itinerary
     public const string VersusEndPlayer = "event-versus-end";
     public const string StoryButton = "story";
 
+    /// <summary>A player who has joined the first welcome event.</summary>
+    private const string RookiePlayer = "rookie-second";
+
     private static readonly string[] Players =
         [MissionPlayer, ForkPlayer, RouteEndPlayer, ThirdRoutePlayer, PartnerPlayer, GroupForkPlayer, GroupEndPlayer, VersusForkPlayer, VersusEndPlayer];
 
@@ -26,6 +29,8 @@ public sealed class EventStoriesItinerary : Itinerary
     private const string Ball = "cartographers_ball";
 
     private const string Masquerade = "masquerade";
+
+    private static readonly EventRef FirstJourney = new(EventKind.RookieEvent, "first_journey");
 
     public override IEnumerable<Road> Roads =>
     [
@@ -38,7 +43,10 @@ public sealed class EventStoriesItinerary : Itinerary
     public override IEnumerable<TourStop> Stops =>
     [
         TourStop.At(ScenarioEventStoryListScene, "route-choice", _ => { }) with { Options = ForkPlayer },
-        TourStop.At(ScenarioEventStoryListScene, "route-detail", "Sweet route") with { Options = ForkPlayer },
+        TourStop.At(ScenarioEventStoryListScene, "route-detail", "Sweet route") with
+        {
+            Options = ForkPlayer, Quantities = [Quantity.EventPoints(Moonlit.EventCd)],
+        },
         TourStop.At(ScenarioEventStoryListScene, "route-points", game => game.TapThrough("Premium route", "Earn event points"))
             with { Options = ForkPlayer, Quantities = [Quantity.Stamina] },
         TourStop.At(ScenarioEventStoryListScene, "route-c", _ => { }) with { Options = ThirdRoutePlayer },
@@ -66,21 +74,41 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventStoryListScene, "partner", _ => { }) with
         {
             Options = PartnerPlayer,
-            Quantities = [Quantity.EventPoints(Ball), Quantity.LovePoints(Ball) with { Labels = ["Love points", "Marisol"] }],
+            Quantities = [Quantity.PartnerPoints(Ball), Quantity.LovePoints(Ball) with { Labels = ["Love points", "Marisol"] }],
         },
         TourStop.At(ScenarioEventMissionScene) with
         {
             Options = MissionPlayer,
-            Quantities = [Quantity.LovePoints(Moonlit.EventCd) with { Labels = ["Love points", "Yours"] }],
+            Quantities = [Quantity.MissionLovePoints(Moonlit.EventCd) with { Labels = ["Love points for the mission", "Yours"] }],
         },
         new($"{ScenarioEventStoryCompleteScene}.points", game => ReadCurrentChapter(game.PlayTo(ScenarioEventStoryListScene)))
         {
             Options = VersusEndPlayer,
+            Quantities = [Quantity.EventPoints(Masquerade)],
+        },
+        new($"{ScenarioEventStoryCompleteScene}.points-love", game => ReadCurrentChapter(game.PlayTo(ScenarioEventStoryListScene))
+            .Tap("next").Settle())
+        {
+            Options = VersusEndPlayer,
             Quantities = [Quantity.EventPoints(Masquerade), Quantity.LovePoints(Masquerade)],
         },
+        TourStop.Staged($"{ScenarioEventStoryCompleteScene}.rookie", game => ReadRookieTicket(game))
+            with { Options = RookiePlayer, Quantities = [Quantity.EventPoints(FirstJourney.EventCd)] },
+        TourStop.Staged($"{ScenarioEventMyPageScene}.rookie-after-reading", game =>
+        {
+            ReadRookieTicket(game).Tap("Event top").WaitForScene(ScenarioEventMyPageScene)
+                .WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"), what: "the top");
+            while (game.CanTap("reward")) game.Tap("reward").Settle();
+            game.Tap("Progress").WaitForText("The story so far");
+        }) with { Options = RookiePlayer, Quantities = [Quantity.LovePoints(FirstJourney.EventCd)] },
         TourStop.At(ScenarioEventStoryListScene, "points-short", game => game.Tap("Chapter 3").WaitForText("Not enough partner points"))
             with { Options = PartnerPlayer },
     ];
+
+    /// <summary>The first welcome event's next ticket read, from its chapters, as a player who has joined it.</summary>
+    private static Playthrough ReadRookieTicket(Playthrough game) => ReadCurrentChapter(game.DownloadPackages()
+        .Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(FirstJourney))
+        .WaitUntil(() => game.FindAll<ScenarioEventChapterViewCell>().Any(cell => cell.IsActiveInHierarchy), what: "the chapters"));
 
     /// <summary>The current chapter read to its end, past the bonuses that pop up, at the result's first page.</summary>
     public static Playthrough ReadCurrentChapter(Playthrough game)

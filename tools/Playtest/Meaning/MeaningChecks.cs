@@ -27,10 +27,6 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["ScenarioEventMypageScene"] = "scenario: the top's gauge shows the event's own stamina under home's cup, unnamed; the item confirmation's \"Event points 0\" is not the event's points",
-        ["ScenarioEventStoryListScene"] = "scenario: \"Event points 100\" is the partner's points; \"Stamina 0\" in \"Earn event points\"; route rows that do nothing",
-        ["ScenarioEventMissionScene"] = "scenario: \"Yours 20\" is not the love that the server holds (25)",
-        ["ScenarioEventStoryCompleteScene"] = "scenario: the result shows no event points earned; its reward overlay ignores the back key",
         ["ScenarioEventChangePartnerScene"] = "scenario: the guide ignores the back key and the partner page refuses it with \"Yes\"; ending-bonus rows do nothing",
         ["ScenarioEventBonusListScene"] = "scenario: its slide show is a control that does nothing",
         ["ScenarioEventRankingScene"] = "scenario: not swept yet: its stops failed for want of processor time in the first sweep",

@@ -4,7 +4,7 @@ namespace App.Events;
 
 public sealed partial class ScenarioEventRouteSelectMissionController
 {
-    private const float DetailHeight = 520;
+    private const float DetailHeight = 380;
 
     private readonly CommonModalController modal = [];
     private readonly TextModalController textModal = [];
@@ -22,6 +22,10 @@ public sealed partial class ScenarioEventRouteSelectMissionController
     private readonly CommonButton routeBButton;
     private readonly CommonButton routeCButton;
     private readonly Picture detailImage = new(PictureFit.Contain);
+    private readonly CommonText detailName = Label.Title().Centered().Literal();
+    private readonly CommonText detailText = Label.Body().Centered().Literal();
+    private readonly CommonText detailCost = Label.Caption().Centered().Toned(Tone.Default).Literal();
+    private readonly CommonText detailHeld = Label.Caption().Centered().Toned(Tone.Default).Literal();
     private Node selectObj = new();
     private Node detailObj = new();
     private Node pointObj = new();
@@ -51,7 +55,10 @@ public sealed partial class ScenarioEventRouteSelectMissionController
                 Marked(routeAButton, clearMarkA).Grow(), Marked(routeBButton, clearMarkB).Grow(), Marked(routeCButton, clearMarkC).Grow(),
             },
         }.Padded(Space.M);
-        detailObj = new Node { detailImage }.Tall(DetailHeight);
+        detailObj = new Column(Space.S)
+        {
+            detailName, new Node { detailImage.Fill() }.Tall(DetailHeight), detailText, new Row(Space.M, Align.Center) { detailCost, detailHeld },
+        }.Padded(Space.M, Space.S);
         pointObj = new Column(Space.S)
         {
             new Row(Space.XS) { Label.Caption("SCENARIO_EVENT_ROUTE_STAMINA").OneLine(), staminaText },

@@ -196,7 +196,7 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
     {
         modal.SetupBegin(ButtonLayout.None, Localize.Text("SCENARIO_EVENT_ROUTE_SELECT_TITLE"), showCloseButton: true);
         modal.SetupViewContent(IsRouteC ? ModalSize.Large : ModalSize.Middle, selectObj, keepContent: true);
-        modal.Show();
+        modal.Show(isFit: true);
     }
 
     private void ShowDetail(Route route, string routeType)
@@ -208,6 +208,7 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
             _ => (IsRouteCSelectable, "SCENARIO_EVENT_ROUTE_DETAIL"),
         };
         detailImage.Texture = detailTextures.GetValueOrDefault(route);
+        (detailName.Value, detailText.Value, detailCost.Value, detailHeld.Value) = DetailOf(route, routeType);
         modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("SCENARIO_EVENT_ROUTE_SELECT_TITLE"), showCloseButton: true);
         modal.SetupViewContent(ModalSize.Large, detailObj, keepContent: true);
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("SCENARIO_EVENT_ROUTE_SELECT"), () => modal.Close(ShowRouteSelect));
@@ -223,7 +224,28 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
             _ => true,
         };
         modal.SetButtonInteractable(ButtonPos.Right, canPress);
-        modal.Show();
+        modal.Show(isFit: true);
+    }
+
+    /// <summary>What a route's page says: the route and where it leads, whether it is open, and the points it needs against those held.</summary>
+    private (string Name, string Line, string Cost, string Held) DetailOf(Route route, string routeType)
+    {
+        var button = route switch { Route.A => routeAName.Value, Route.B => routeBName.Value, _ => routeCName.Value };
+        var end = ConfirmEndName(routeType);
+        var name = end == "" ? button : Localize.Format("SCENARIO_EVENT_ROUTE_DETAIL_NAME", button, end);
+        var (line, required) = route switch
+        {
+            Route.A => (GetMessageForRouteA(eventStoryNextTicket.RequiredAParameter - EventP), eventStoryNextTicket.RequiredAParameter),
+            Route.B => (IsRouteRequiredFlg
+                ? Localize.Text("SCENARIO_EVENT_ROUTE_REQUIRED_SELECTABLE_A")
+                : GetMessageForRouteB(eventStoryNextTicket.RequiredBParameter - EventP), eventStoryNextTicket.RequiredBParameter),
+            _ => (Localize.Text(IsRouteCSelectable ? "SCENARIO_EVENT_ROUTE_C_SELECTABLE" : "SCENARIO_EVENT_ROUTE_C_NOT_SELECTABLE"), 0),
+        };
+        var cost = required > 0
+            ? Localize.Format(Kind.Key("SCENARIO_EVENT_ROUTE_DETAIL_COST", "SCENARIO_EVENT_ROUTE_ROOKIE_DETAIL_COST"), required)
+            : Localize.Text("SCENARIO_EVENT_ROUTE_DETAIL_NO_COST");
+        var held = Localize.Format(Kind.Key("SCENARIO_EVENT_ROUTE_DETAIL_HELD", "SCENARIO_EVENT_ROUTE_ROOKIE_DETAIL_HELD"), EventP);
+        return (name, line, cost, held);
     }
 
     private string PointKey => Kind.Key("SCENARIO_EVENT_ROUTE_POINT", "SCENARIO_EVENT_ROUTE_ROOKIE_POINT");

@@ -186,7 +186,8 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
         {
             new AtlasImage("heart", 28),
             new Gauge { FillAmount = (float)love.TotalFavorabilityP / most }.Grow(),
-            Label.Small().Saying(Numbers.Grouped(Math.Min(love.TotalFavorabilityP, most))).OneLine(),
+            Label.Small().Saying(Numbers.Grouped(Math.Min(love.TotalFavorabilityP, most))).OneLine()
+                .With(figure => { if (eventCharaCd == session.Status.EventCharaCd) figure.Named($"love points {session.EventCd}"); }),
         };
     }
 }

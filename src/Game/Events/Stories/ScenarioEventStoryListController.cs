@@ -191,9 +191,16 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
             case EventType.Versus:
                 characterView.Active = false;
                 var pictures = PackageDataManager.Instance.FindPackage(Package.TextureChara) as PackageTextureChara ?? new PackageTextureChara();
-                yield return pictures.LoadCollectionThumbnail(texture => thumbnailA.Texture = texture, route.RouteA?.CharaCd ?? "", this);
-                yield return pictures.LoadCollectionThumbnail(texture => thumbnailB.Texture = texture, route.RouteB?.CharaCd ?? "", this);
-                (thumbnailA.Active, thumbnailB.Active) = (true, true);
+
+                // Before a route is chosen the rivals may not be known yet: a side without one shows no picture.
+                foreach (var (thumbnail, rival) in new[] { (thumbnailA, route.RouteA), (thumbnailB, route.RouteB) })
+                {
+                    if (rival is not { CharaCd: { Length: > 0 } rivalCd }) continue;
+
+                    yield return pictures.LoadCollectionThumbnail(texture => thumbnail.Texture = texture, rivalCd, this);
+                    thumbnail.Active = true;
+                }
+
                 break;
             case EventType.Group:
                 characterView.Active = false;
@@ -233,8 +240,15 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
             var status = new ScenarioEventUserChapterStatus(Session.Event, chapter, Session.Status, storyList, nextTicket, isSelecting);
             var item = new ScenarioEventChapterCellItem(status, isSelecting);
             cellItemList.Add(item);
-            if (!RouteType.IsCommon(chapter.RouteType) && !IsPartner) chapterCells.Add(RouteHeader(chapter, route));
-            chapterCells.Add(ChapterCell(item));
+            var cell = ChapterCell(item);
+
+            // A route's heading folds its chapter away and out again.
+            if (!RouteType.IsCommon(chapter.RouteType) && !IsPartner)
+            {
+                chapterCells.Add(RouteHeader(chapter, route).With(header => header.SetRouteObject(cell)));
+            }
+
+            chapterCells.Add(cell);
         }
 
         var statuses = cellItemList.Select(item => item.Status).ToList();
@@ -297,6 +311,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
                 EpilogueTap.OfferShop => OfferEpilogueShop,
                 _ => () => Log.Warning($"The bought epilogue {epilog.EpilogItemCd} has no story {epilog.SpecialStoryCd}"),
             });
+            heading.SetRouteObject(cell);
             chapterCells.Add(cell);
         }
     }

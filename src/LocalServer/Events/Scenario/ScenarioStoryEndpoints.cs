@@ -133,7 +133,8 @@ internal static class ScenarioStoryEndpoints
 
         var chara = book.CharaByCode(standing.EventCharaCd)!;
         standing.TicketsRead.Add(ticketCd);
-        book.Held.Standing.Earn(TicketPoints * book.FeverRate(context.Now), context.Time.Today, chara.EventCharaCd);
+        var earned = TicketPoints * book.FeverRate(context.Now);
+        book.Held.Standing.Earn(earned, context.Time.Today, chara.EventCharaCd);
         if (givesReached) ScenarioBonuses.Earned(context, book.Held);
         var love = AddLove(book, standing, chara, TicketLove);
         var commu = context.State<Bonds>().Add(context.Content, chara.CharaCd, TicketCommuPoints);
@@ -162,6 +163,7 @@ internal static class ScenarioStoryEndpoints
                     AddFavorabilityP = row.EventCharaCd == chara.EventCharaCd ? love : 0,
                 }),
                 CommuAddPointList = new[] { commu },
+                AddEventP = earned,
             },
             ServerJson.Options)!.AsObject();
         standing.Completions[ticketCd] = answer;

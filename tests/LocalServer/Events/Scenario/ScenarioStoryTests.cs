@@ -7,7 +7,7 @@ public sealed class ScenarioStoryTests
     private const string Moonlit = "moonlit_express";
 
     [Fact]
-    public void A_ticket_is_completed_once_and_asked_again_answers_the_same_and_gives_nothing()
+    public void A_ticket_is_completed_once_with_the_points_it_earned_and_asked_again_answers_the_same_and_gives_nothing()
     {
         using var game = new TestServer("festival");
         var next = (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!;
@@ -23,6 +23,7 @@ public sealed class ScenarioStoryTests
         Assert.Equal(first.Data().ToJsonString(), again.ToJsonString());
         Assert.Equal((1, 5, "ml3_1_2"), ((int)again["ticket_order_no"]!, (int)again["last_ticket_order_no"]!, (string)again["next_ticket_cd"]!));
         Assert.Equal(120 + 60, (int)Status(game)["total_event_p"]!);
+        Assert.Equal(60, (int)again["add_event_p"]!);
         Assert.Equal("1", (string)Status(game)["story_status"]!);
         Assert.Equal("ml3_1_2", (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!);
     }

@@ -7,12 +7,16 @@ public sealed class ScenarioEventLovePointView : AbstractInformationView
 {
     /// <param name="sides">Each shown character, with their total after the ticket and what it added.</param>
     /// <param name="maxPoint">The event's most love points; a total beyond it shows as the most and a full gauge.</param>
+    /// <param name="partnerKey">The name of the partner's figure, which reads as the love points with them.</param>
     public ScenarioEventLovePointView(
-        TicketCompleteSceneContext context, IReadOnlyList<(string CharaCd, string Name, int Total, int Gain)> sides, int maxPoint)
+        TicketCompleteSceneContext context, IReadOnlyList<(string CharaCd, string Name, int Total, int Gain, bool IsPartner)> sides,
+        int maxPoint, string partnerKey)
         : base(context)
     {
-        foreach (var (charaCd, name, total, gain) in sides)
+        foreach (var (charaCd, name, total, gain, isPartner) in sides)
         {
+            var figure = Label.Strong().Literal().Saying($"{Math.Min(total, Math.Max(maxPoint, 0)):#,0} / {maxPoint:#,0}");
+            if (isPartner) figure.Named(partnerKey);
             var face = Load((show, host) => context.Portraits.LoadCommonThumbnail(show, charaCd, host));
             var gauge = new Gauge(18) { FillAmount = maxPoint <= 0 ? 0 : (float)total / maxPoint };
             Add(Panel.Well(new Row(Space.S, Align.Center)
@@ -20,7 +24,7 @@ public sealed class ScenarioEventLovePointView : AbstractInformationView
                 face.Rounded().Sized(96),
                 new Column(Space.XS)
                 {
-                    Label.Strong().Literal().Saying($"{Math.Min(total, Math.Max(maxPoint, 0)):#,0} / {maxPoint:#,0}"),
+                    figure,
                     gauge,
                     Label.Caption().Toned(Tone.Default).Saying(Localize.Format("SCENARIO_EVENT_COMPLETE_LOVEPOINT_UP", name, gain)),
                 }.Grow(),

@@ -11,6 +11,7 @@ public sealed partial class ScenarioEventStoryCompleteController
     private readonly StoryCompleteHeader header = [];
     private readonly StoryProgressChapter progress = [];
     private readonly CommonText leadText = Label.Caption().Centered().Toned(Tone.Default);
+    private readonly CommonText pointsText = Label.Caption().Centered().Toned(Tone.Default).Literal();
     private readonly Column sheet = new(Space.S);
     private readonly CommonButton nextButton;
     private readonly CommonButton mypageButton;
@@ -35,7 +36,7 @@ public sealed partial class ScenarioEventStoryCompleteController
             {
                 header,
                 new Spacer(),
-                Panel.Night(new Column(Space.S) { leadText, Panel.Divider(), progress, sheet }).Padded(Space.L, Space.M),
+                Panel.Night(new Column(Space.S) { leadText, pointsText, Panel.Divider(), progress, sheet }).Padded(Space.L, Space.M),
                 new Row(Space.M) { mypageButton.Grow(), nextButton.Grow() },
             },
         },

@@ -88,6 +88,7 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         infoViews = [.. Views(context, loaded, route, ticket, epilogue)];
         sheet.Add([.. infoViews]);
         leadText.Value = LeadOf(loaded, ticket);
+        pointsText.Value = PointsOf(loaded, ticket);
         if (loaded.Event.EventTypeCd == EventType.Partner && ticket is { IsRouteEnd: true, IsFirstCharaClearFlg: true })
         {
             var banners = new BannerListRequest();
@@ -166,6 +167,11 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
             : Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ", ticket.ChapterOrderNo, ticket.TicketOrderNo);
     }
 
+    /// <summary>The event points held after the ticket, and what the ticket itself earned.</summary>
+    public static string PointsOf(ScenarioSession loaded, EventStoryCompleteTicket ticket) => Localize.Format(
+        ScenarioStoryKinds.Of(loaded.Kind).Key("SCENARIO_EVENT_STORY_COMPLETE_EVENT_POINT", "SCENARIO_EVENT_STORY_COMPLETE_ROOKIE_EVENT_POINT"),
+        Math.Max(loaded.Status.TotalEventP, 0), ticket.AddEventP);
+
     private IEnumerable<AbstractInformationView> Views(
         TicketCompleteSceneContext context, ScenarioSession loaded, ScenarioRoute route, EventStoryCompleteTicket ticket,
         EventMst.ScenarioEvent.EventEpilogInfo.Epilog? epilogue)
@@ -205,9 +211,10 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         var sides = shown.OfType<EventMst.ScenarioEvent.EventChara>().Select(chara =>
         {
             var points = ticket.GetFavorability(chara.EventCharaCd);
-            return (chara.CharaCd, charaMst.GetByCharaCd(chara.CharaCd)?.CharaName ?? "", points?.TotalFavorabilityP ?? 0, points?.AddFavorabilityP ?? 0);
+            return (chara.CharaCd, charaMst.GetByCharaCd(chara.CharaCd)?.CharaName ?? "", points?.TotalFavorabilityP ?? 0,
+                points?.AddFavorabilityP ?? 0, chara.EventCharaCd == loaded.Status.EventCharaCd);
         });
-        return new ScenarioEventLovePointView(context, [.. sides], loaded.Event.MaxFavorability);
+        return new ScenarioEventLovePointView(context, [.. sides], loaded.Event.MaxFavorability, $"love points {loaded.EventCd}");
     }
 
     private static void AnnounceLevelUp(CommuMst commu, CommuAddPoint added)

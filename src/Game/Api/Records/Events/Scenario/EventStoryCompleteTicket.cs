@@ -16,6 +16,9 @@ public class EventStoryCompleteTicket
     public List<Favorability> FavorabilityList { get; init; } = [];
     public List<CommuAddPoint> CommuAddPointList { get; set; } = [];
 
+    /// <summary>The event points that the ticket earned, the fever's included.</summary>
+    public int AddEventP { get; init; }
+
     public bool IsRouteEnd => RouteEnd == 1;
 
     public bool IsFirstCharaClearFlg => FirstCharaClearFlg == 1;
