@@ -1,4 +1,6 @@
 using System.ComponentModel;
+using System.Runtime;
+using System.Runtime.ExceptionServices;
 using App;
 using SDL;
 using Velora.Core;
@@ -15,38 +17,81 @@ internal static class DesktopGame
     {
         // The server's own start is the longest, so it goes first.
         using var data = DataFolder.Claim(options.DataFolder);
+
+        // What the last start compiled is compiled again on other threads ahead of its use, which brings the first screens sooner.
+        ProfileOptimization.SetProfileRoot(data.Client);
+        ProfileOptimization.StartProfile("start.jit");
         var log = Path.Combine(data.Root, StartupFailure.LogName);
         using var server = options.ServerUrl is null
             ? new BackgroundServer(data.Server, options.SamplePlayer, reading, damage => DamagedDatabaseNotice.OffersNewStart(damage, log, report => Log.Error(report)))
             : null;
         var builtIn = Require(BuiltInResources.FindFolder);
+
+        // The game is put together while the window opens and shows its launch picture.
+        var assembling = Task.Run(() => Assemble(reading, data.Client, builtIn, log));
         using var window = GameWindow.Open(Title, Screen.Size);
         Trace.Mark("window open");
         LaunchPicture.Show(window, builtIn);
         Trace.Mark("first picture");
         if (Trace.IsOn) Trace.WatchMemory();
-        var settings = Require(reading.GetAwaiter().GetResult);
-        Trace.Mark("settings read");
-        using var logFile = new LogFile(log);
-        using var host = new GameHost(new HostOptions(data.Client, builtIn));
+        var (settings, host, logFile) = assembling.GetAwaiter().GetResult();
+        using var ownLog = logFile;
+        using var ownHost = host;
+        host.MakeCurrent();
 
-        host.Logger.Written += logFile.Write;
-        host.Container.Bind<IClipboard>(new SystemClipboard());
-        if (Trace.IsOn) host.Container.Bind<App.Home.IStartMarks>(new TracedStart());
-        VeloraGame.Install(host, settings, OpenInBrowser);
-        Trace.Mark("game installed");
+        // The game starts while the server does, and shows its first screens meanwhile; only the check of the access point waits for it.
+        Exception? serverFailure = null;
+        if (server is null)
+        {
+            host.Container.Bind(settings.WithAccessPoint(options.ServerUrl!));
+        }
+        else
+        {
+            host.Container.Bind(new StartingAccessPoint(() => server.IsStarted, () => AccessPointOrQuit(server, host, out serverFailure)));
+        }
 
-        // The game is put together while the server starts; only the access point, which the game asks first, waits for it.
-        host.Container.Bind(settings.WithAccessPoint(options.ServerUrl ?? Require(() => server!.AccessPointUrl)));
-        Trace.Mark("access point known");
-        Require(UserIdentifier.GetUUID);
         VeloraGame.Start(host);
 
         using var audio = AudioDevice.TryOpen(AudioMixer.Of(host));
         new GameLoop(host, window, audio).Run();
+        if (serverFailure is not null) ExceptionDispatchInfo.Throw(serverFailure);
         if (Trace.IsOn && server is not null)
         {
             Trace.Mark($"masters downloaded: {server.MastersAnswered(ResponseCacheManager.NotCacheMasterActions)}");
+        }
+    }
+
+    /// <summary>The game, installed in a new host whose log goes to the file.</summary>
+    private static (AppSettings Settings, GameHost Host, LogFile Log) Assemble(Task<AppSettings> reading, string clientFolder, string builtIn, string log)
+    {
+        var logFile = new LogFile(log);
+        var host = new GameHost(new HostOptions(clientFolder, builtIn));
+        host.Logger.Written += logFile.Write;
+        host.Container.Bind<IClipboard>(new SystemClipboard());
+        if (Trace.IsOn) host.Container.Bind<App.Home.IStartMarks>(new TracedStart());
+        var settings = Require(reading.GetAwaiter().GetResult);
+        Trace.Mark("settings read");
+        VeloraGame.Install(host, settings, OpenInBrowser);
+        Require(UserIdentifier.GetUUID);
+        Trace.Mark("game installed");
+        return (settings, host, logFile);
+    }
+
+    /// <summary>A server that could not start ends the game, which then says why as a start that failed.</summary>
+    private static string? AccessPointOrQuit(BackgroundServer server, GameHost host, out Exception? failure)
+    {
+        failure = null;
+        try
+        {
+            var address = Require(() => server.AccessPointUrl);
+            Trace.Mark("access point known");
+            return address;
+        }
+        catch (Exception error) when (error is StartupException or ToldAndDeclinedException)
+        {
+            failure = error;
+            host.Quit();
+            return null;
         }
     }
 

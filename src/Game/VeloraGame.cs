@@ -15,14 +15,16 @@ public static class VeloraGame
     public static void Install(GameHost host, AppSettings settings, Func<Uri, bool> openAddress)
     {
         host.MakeCurrent();
+
+        // The scenes are found on other threads while the rest is put together.
+        host.Scenes.Register(typeof(AppSettings).Assembly);
+        host.Scenes.Register(typeof(VeloraGame).Assembly);
         host.Container.Bind(settings);
         DesktopServices.Install(host, openAddress, settings.RemoteConfig);
         host.Container.Resolve<AddressOpener>().LaunchFailed += BrowserNotice.Show;
         ProjectContextInstaller.InstallBindings();
         host.Container.Bind<ISampleVoice>(new PartnerSampleVoice());
         host.Container.Bind<IHomeLinks>(new HomeLinks());
-        host.Scenes.Register(typeof(AppSettings).Assembly);
-        host.Scenes.Register(typeof(VeloraGame).Assembly);
     }
 
     /// <summary>For a host whose browser always takes the address.</summary>

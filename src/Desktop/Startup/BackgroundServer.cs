@@ -45,6 +45,9 @@ internal sealed class BackgroundServer : IDisposable
         starting = Task.Run(start);
     }
 
+    /// <summary>Whether the first try of the start has ended, well or not, so that <see cref="AccessPointUrl"/> waits no more for it.</summary>
+    public bool IsStarted => starting.IsCompleted;
+
     /// <summary>
     /// Waits for the start, and throws why the server could not start. A damaged database is moved aside and the server started
     /// again with a new one when the player chooses so; otherwise the game ends, the player having been told.

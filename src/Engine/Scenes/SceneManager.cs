@@ -15,7 +15,10 @@ public enum LoadSceneMode
 /// </summary>
 public sealed class SceneManager(GameHost host)
 {
-    private readonly Dictionary<string, Func<Scene>> factories = [];
+    private readonly Dictionary<string, Func<Scene>> scenes = [];
+
+    // The scans of assemblies, which take a while and so run on other threads until a scene is first looked for.
+    private readonly List<Task<(string Name, Type Type)[]>> scans = [];
     private readonly List<Scene> loaded = [];
     private readonly Queue<Request> requests = [];
 
@@ -25,7 +28,7 @@ public sealed class SceneManager(GameHost host)
 
     public event Action<Scene?>? ActiveSceneChanged;
 
-    public IReadOnlyCollection<string> RegisteredNames => factories.Keys;
+    public IReadOnlyCollection<string> RegisteredNames => Factories.Keys;
 
     /// <summary>In load order, which is also their order from back to front.</summary>
     public IReadOnlyList<Scene> LoadedScenes => loaded;
@@ -45,21 +48,33 @@ public sealed class SceneManager(GameHost host)
 
     public string ActiveSceneName => ActiveScene?.Name ?? "";
 
-    public void Register(string name, Func<Scene> create) => factories[name] = create;
-
-    /// <summary>Registers every class of the assembly that carries a <see cref="SceneAttribute"/>.</summary>
-    public void Register(Assembly assembly)
+    /// <summary>The scenes by name, with those of the scans so far, in the order of their registrations.</summary>
+    private Dictionary<string, Func<Scene>> Factories
     {
-        foreach (var type in assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Scene))))
+        get
         {
-            foreach (var scene in type.GetCustomAttributes<SceneAttribute>())
+            foreach (var scan in scans)
             {
-                Register(scene.Name, () => (Scene)Activator.CreateInstance(type)!);
+                foreach (var (name, type) in scan.GetAwaiter().GetResult())
+                {
+                    scenes[name] = () => (Scene)Activator.CreateInstance(type)!;
+                }
             }
+
+            scans.Clear();
+            return scenes;
         }
     }
 
-    public bool IsRegistered(string name) => factories.ContainsKey(name);
+    public void Register(string name, Func<Scene> create) => Factories[name] = create;
+
+    /// <summary>Registers every class of the assembly that carries a <see cref="SceneAttribute"/>, before any scene is next looked for.</summary>
+    public void Register(Assembly assembly) => scans.Add(Task.Run(() => assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Scene)))
+        .SelectMany(type => type.GetCustomAttributes<SceneAttribute>().Select(scene => (scene.Name, type)))
+        .ToArray()));
+
+    public bool IsRegistered(string name) => Factories.ContainsKey(name);
 
     public bool IsLoaded(string name) => Find(name) is not null;
 
@@ -115,7 +130,7 @@ public sealed class SceneManager(GameHost host)
 
     private void LoadNow(string name, LoadSceneMode mode)
     {
-        if (!factories.TryGetValue(name, out var create))
+        if (!Factories.TryGetValue(name, out var create))
         {
             Log.Error($"No scene is named \"{name}\".");
             return;

@@ -10,13 +10,6 @@ public sealed record AppSettings
     public const string FileName = "settings.json";
     public const string ProductionName = "production";
 
-    private static readonly JsonSerializerOptions ReadOptions = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
     /// <summary>Makes the debug menu reachable.</summary>
     public bool Debug { get; init; }
 
@@ -77,7 +70,7 @@ public sealed record AppSettings
     {
         try
         {
-            var settings = JsonSerializer.Deserialize<AppSettings>(json, ReadOptions) ?? throw Invalid("It is empty.");
+            var settings = JsonSerializer.Deserialize(json, AppSettingsJson.Default.AppSettings) ?? throw Invalid("It is empty.");
             settings.Validate();
             return settings;
         }
@@ -115,3 +108,11 @@ public sealed record AppSettings
 
     private static InvalidDataException Invalid(string reason) => new($"{FileName} cannot be used. {reason}");
 }
+
+/// <summary>The reader of the settings file, made when the program is built, so that the first start spends no time on working it out.</summary>
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    RespectNullableAnnotations = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(AppSettings))]
+internal sealed partial class AppSettingsJson : JsonSerializerContext;

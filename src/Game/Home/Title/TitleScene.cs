@@ -54,14 +54,15 @@ public sealed partial class TitleScene : FeatureScene
 
     protected override IEnumerator Load()
     {
-        yield return SceneInitialize();
+        SceneInitialize();
         if (TakeColdStart())
         {
             // What asks the player nothing goes on while the attention screen shows, so that the title can follow it at once.
-            yield return Wait.Together([AttentionScreen(), StartSessionUnasked()]);
+            yield return Wait.Together([AttentionScreen(), StartSessionUnasked(), HardCodeVoice.LoadTable()]);
         }
         else
         {
+            yield return HardCodeVoice.LoadTable();
             yield return AccessPointCheck();
             NoneAttention();
             yield return EndAttention();
@@ -136,7 +137,7 @@ public sealed partial class TitleScene : FeatureScene
         return isColdStart;
     }
 
-    private IEnumerator SceneInitialize()
+    private void SceneInitialize()
     {
         CurrentStatus = Status.Initialize;
         appInfoText.Value = AppInfo;
@@ -148,8 +149,6 @@ public sealed partial class TitleScene : FeatureScene
 
         // A screen that gives up may come here while its notice is still open, and the answer loads the title anew.
         if (CommonUI.IsNoticeOpen) AbandonEntry();
-
-        yield return HardCodeVoice.LoadTable();
     }
 
     /// <summary>A failed check never ends: its notice loads the title again.</summary>
