@@ -70,10 +70,23 @@ public sealed class DebugJourneys
         // Each channel's first code is one that the sample world has.
         game.Tap("Sound test").TapThrough("Play SE", "Play VOICE");
         Assert.True(CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice, "VOICE_STORY/entry_welcome_01"));
+        Assert.True(game.Shows("Playing VOICE_STORY/entry_welcome_01"));
+        game.Tap("Stop VOICE").Settle();
+        Assert.False(CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice));
+
+        // The title's music plays already; asked for, it starts again, and it can be stopped only while it plays.
+        var cues = 0;
+        CriWareManager.Instance.Sound.Requested += (kind, _) => cues += kind == SoundChannelKind.Bgm ? 1 : 0;
+        game.Tap("Play BGM").Settle();
+        Assert.Equal(1, cues);
+        game.Tap("Stop BGM").Settle();
+        Assert.True(game.Shows("Silent"));
+        Assert.False(CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Bgm));
 
         // A code typed wrong is the tester's slip, not a fault of the content.
         game.Fill("VOICE code", "nonsense").Tap("Play VOICE").Settle();
         Assert.False(CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice, "VOICE_STORY/nonsense"));
+        Assert.True(game.Shows("No sound named VOICE_STORY/nonsense"));
 
         game.TapThrough("back", "Rewarded ads").Wait(1).TapThrough("Story ad", "Collect reward");
         game.TapThrough("back", "Crash reports", "Throw an exception");

@@ -62,7 +62,6 @@ public static class MeaningChecks
         ["BasicWebviewScene"] = "everyday: \"Ask at the counter\" does nothing",
         ["PrologueStoryScene"] = "everyday: \"Auto\" and a choice seem to do nothing in 3 s",
         ["StoryScene"] = "everyday: a chapter heading does nothing",
-        ["TitleScene"] = "everyday: the debug screen's music buttons do nothing",
         ["ScenarioSaleScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
         ["SimpleStoryPlayerScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
         ["WorldViewTopScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
