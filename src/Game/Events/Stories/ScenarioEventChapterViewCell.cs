@@ -15,6 +15,7 @@ public sealed class ScenarioEventChapterViewCell : Surface
     private readonly Node newMark = Panel.Tag(Label.Small("STORY_LIST_NEW").OneLine()).Padded(Space.S, 2);
     private readonly Node lockMark = new AtlasImage("lock", 32, Tone.Default);
     private readonly ChapterIcon missionIcon = [];
+    private readonly CommonText lockText = Label.Small().Toned(Tone.Accent).Named("what opens it");
     private ScenarioEventChapterCellItem? item;
     private bool isScenarioEvent = true;
 
@@ -27,6 +28,7 @@ public sealed class ScenarioEventChapterViewCell : Surface
             new Row(Space.XS + 4) { chapterToggle, newMark, lockMark },
             title,
             progressGauge.Wide(GaugeWidth).Aligned(Align.Start),
+            lockText,
         });
         this.Rounded(Space.Corner).Padded(new Insets(Right: Space.S));
         Add(new Row { cellButton.Grow(), missionIcon });
@@ -52,6 +54,8 @@ public sealed class ScenarioEventChapterViewCell : Surface
         title.Value = chapter.ChapterTitle;
         newMark.Active = cellItem.IsSelectingRoute ? !RouteType.IsCommon(chapter.ChapterRouteType) : chapter.IsNew;
         lockMark.Active = !chapter.IsEnabled;
+        lockText.Active = !chapter.IsEnabled;
+        lockText.Value = LockedLine(chapter);
         ShowMission(chapter);
         progressGauge.SetCurrentPosition(chapter.Progression, cellItem.IsSelectingRoute, chapter.IsMissionOrderNoList());
         ShowPrompt(cellItem.IsPromptVisible);
@@ -62,17 +66,27 @@ public sealed class ScenarioEventChapterViewCell : Surface
 
     public void StorySelected(ScenarioEventUserChapterStatus status) => OnChapterSelected?.Invoke(status);
 
-    /// <summary>The mission's look: the rookie event's own icon, and whether the mission is due, done or ahead.</summary>
+    /// <summary>
+    /// The mission's look: the rookie event's own icon, and whether the mission is due, done or ahead. A chapter's mission is done once
+    /// the chapter is read through, or once the reader is past its last love mission; a chapter not yet opened has it all ahead.
+    /// </summary>
     public static (int Index, Look Look) MissionLook(ScenarioEventUserChapterStatus chapter, bool isScenarioEvent)
     {
+        var isPastLoveMissions =
+            chapter.Progression > 0 && chapter.IsMissionOrderNoList() is { Count: > 0 } && chapter.IsLastParameterMissionCleared();
         var (index, look) = chapter switch
         {
             _ when chapter.IsMissionOccurred() => (1, Look.Waiting),
-            _ when chapter.IsLastParameterMissionCleared() || chapter.IsCleared => (2, Look.Done),
+            _ when isPastLoveMissions || chapter.IsCleared => (2, Look.Done),
             _ => (0, Look.Ahead),
         };
         return (isScenarioEvent ? index : index + 3, look);
     }
+
+    /// <summary>What opens a locked chapter: the chapter before it read, or for a route's chapter, its route chosen.</summary>
+    public static string LockedLine(ScenarioEventUserChapterStatus chapter) => RouteType.IsCommon(chapter.ChapterRouteType)
+        ? Localize.Format("SCENARIO_EVENT_STORY_LIST_LOCKED_CHAPTER", Math.Max(chapter.StoryNum - 1, 1))
+        : Localize.Text("SCENARIO_EVENT_STORY_LIST_LOCKED_ROUTE_CHAPTER");
 
     private void ShowMission(ScenarioEventUserChapterStatus chapter)
     {

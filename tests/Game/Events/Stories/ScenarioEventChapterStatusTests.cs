@@ -82,6 +82,21 @@ public sealed class ScenarioEventChapterStatusTests
         Assert.Equal([3], state.IsMissionOrderNoList());
     }
 
+    /// <summary>A chapter after the one being read carries its mission ahead, a love mission or the route choice alike.</summary>
+    [Theory]
+    [InlineData("119")]
+    [InlineData("117")]
+    public void The_mission_of_a_chapter_not_yet_opened_is_ahead(string missionType)
+    {
+        var chapter = new Chapter { StoryNum = 2, MissionList = [new Mission { MissionType = missionType, MissionCd = "m2", OrderNo = 5 }] };
+        var status = new EventUserStatus { StoryStatus = "1", RouteType = "0" };
+        var list = new EventStoryList { TicketNo = 3 };
+
+        var state = new ScenarioEventUserChapterStatus(Event(EventMst.ScenarioEvent.EventType.Normal), chapter, status, list, null, false);
+
+        Assert.Equal((0, false), (ScenarioEventChapterViewCell.MissionLook(state, true).Index, state.IsCleared));
+    }
+
     [Fact]
     public void A_chapter_without_a_love_or_route_mission_has_no_mission_positions()
     {
