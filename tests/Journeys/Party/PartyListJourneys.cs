@@ -47,7 +47,20 @@ public sealed class PartyListJourneys
         game.Tap("Borders").WaitForText("Reward borders").Back().WaitForTextToGo("Reward borders");
         game.Tap("profile").WaitUntil(() => game.Scene is FriendProfileScene or MyProfileScene).WaitUntil(() => game.IsReady);
         game.Back().WaitForScene(PartyEventRankingScene).WaitForText("Page 1 of");
-
         Assert.True(game.Host.Input.Enabled);
+
+        game.Back().WaitForScene(PartyEventMypageScene);
+    }
+
+    [Fact]
+    public void The_ranking_opened_from_home_goes_back_home_past_a_profile_opened_from_it()
+    {
+        using var game = Playthrough.Start("party-new").PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game);
+        PartyEventRankingSceneController.ChangeScene(new(EventKind.PartyEvent, "midnight_ball"));
+        game.WaitForScene(PartyEventRankingScene).WaitForText("Page 1 of");
+
+        game.Tap("profile").WaitUntil(() => game.Scene is FriendProfileScene or MyProfileScene).WaitUntil(() => game.IsReady);
+        game.Back().WaitForScene(PartyEventRankingScene).WaitForText("Page 1 of").Back().WaitForScene(MyPageScene);
     }
 }

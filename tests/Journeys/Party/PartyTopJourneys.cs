@@ -167,6 +167,24 @@ public sealed class PartyTopJourneys
     }
 
     [Fact]
+    public void The_back_key_turns_the_join_guide_back_a_page_and_from_its_first_closes_it_and_the_presents_follow()
+    {
+        using var game = Playthrough.Start("party-new").PlayTo(MyPageScene);
+        game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("cleared of its tables").Tap("Skip");
+        game.WaitForText("Join the party").Tap("Join the party");
+        var guide = game.WaitUntil(() => game.CanTap("Next")).Find<PartyEventMypageController>().Guide;
+        game.Tap("Next").Settle().Tap("Next").WaitUntil(() => game.CanTap("Close"));
+
+        game.Back().WaitUntil(() => game.CanTap("Next"));
+        Assert.Equal(2, guide.PageNum);
+        game.Back().Settle();
+        Assert.True(guide.IsShowing() && guide.PageNum == 1 && game.CanTap("Next"));
+
+        game.Back().WaitForText("Welcome to the party");
+        Assert.False(guide.IsShowing());
+    }
+
+    [Fact]
     public void Joining_an_event_whose_guide_does_not_describe_it_goes_straight_to_the_join_present_and_the_page()
     {
         var options = new PlaythroughOptions("party-new") { Arrange = context => EventCalendar.Hold(context, "lantern_waltz") };

@@ -37,6 +37,8 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         new("PrologueStoryScene", BackKeyAnswer.Quits, "the tutorial's prologue, before there is a home: the way back is to the title"),
         new("ChangePartnerScene", BackKeyAnswer.Quits, "the tutorial's first choice of a partner, before there is a home: back leads to the title"),
         new("GachaAnimationScene", BackKeyAnswer.WaitsOut, "the draw's reveal: the key moves it on as a tap does, where it waits for one"),
+        .. ((string[])["tutorial", "tutorial-start", "tutorial-card", "tutorial-position", "tutorial-end"]).Select(step => new BackKeyRule(
+            $"DeckOrganizeEditScene.{step}", BackKeyAnswer.Refuses, "the tutorial's deck step, which leads on to the mini game: there is no way back yet")),
     ];
 
     /// <summary>The rule of a stop: its own row, or else its scene's.</summary>

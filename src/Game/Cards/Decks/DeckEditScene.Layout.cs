@@ -98,7 +98,7 @@ public abstract partial class DeckEditScene
     /// <summary>A kind's own dialogs.</summary>
     protected virtual IEnumerable<Node> Dialogs() => [];
 
-    /// <summary>One tab a deck, which turns to its page; the page on screen is the selected one.</summary>
+    /// <summary>One tab a deck, which turns to its page; the page on screen is the selected one, and its tab takes no tap.</summary>
     private void BuildPageTabs(int count)
     {
         pageTabs.Clear();
@@ -112,7 +112,7 @@ public abstract partial class DeckEditScene
 
     private void SelectPageTab(int index)
     {
-        foreach (var (tab, i) in pageTabs.Select((tab, i) => (tab, i))) tab.SelectButton(i == index);
+        foreach (var (tab, i) in pageTabs.Select((tab, i) => (tab, i))) tab.IsSelected = i == index;
     }
 
     private Row DeckHeader() => new(Space.S)

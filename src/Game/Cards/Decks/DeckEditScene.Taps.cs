@@ -65,9 +65,12 @@ public abstract partial class DeckEditScene
     protected void ShowSelection()
     {
         var selection = Editor.Selection;
+        var waitsForCard = selection is { Type: DeckEditor.SelectCard.SelectType.Deck, CardCd: null };
         foreach (var cell in EditDeckCardCellList.Concat(HasSupport ? EditDeckSupportCardCellList : []))
         {
-            cell.SetSelectFrame(selection.Type == DeckEditor.SelectCard.SelectType.Deck && selection.DeckPotision == cell.DeckPosition);
+            var isSelected = selection.Type == DeckEditor.SelectCard.SelectType.Deck && selection.DeckPotision == cell.DeckPosition;
+            cell.SetSelectFrame(isSelected);
+            cell.WaitForCardElsewhere(waitsForCard && !isSelected);
         }
 
         foreach (var card in UserCardList)

@@ -11,12 +11,23 @@ public sealed partial class DeckOrganizeEditSceneController
 
     private string? guideCard;
 
-    /// <summary>Only the first card of the list answers; the pages stand still and the other controls are dead.</summary>
+    /// <summary>
+    /// Only the first card of the list answers, then the marked position; the pages stand still, the other controls and positions
+    /// are dimmed, and the back key says that it cannot be used until the guide has led on.
+    /// </summary>
     private void LockForGuide()
     {
         foreach (var card in DisplayCardList.Skip(1)) Grid.SetGrayOut(card.MstData.CardCd, true);
         Pages.IsScrollEnable = false;
         foreach (var control in GuideLockedControls) control.Interactable = false;
+        LockPositionsForGuide(open: 0);
+        VeloraAppManager.Instance.SetBackKeyEvent(TextModal.ShowNotBackKey);
+    }
+
+    /// <summary>Every position of the deck dimmed but the one given, from 1, or none for 0.</summary>
+    private void LockPositionsForGuide(int open)
+    {
+        foreach (var cell in EditDeckCardCellList) cell.TakesTaps = cell.DeckPosition == open;
     }
 
     private void RunGuide()
@@ -48,6 +59,7 @@ public sealed partial class DeckOrganizeEditSceneController
         Grid.SetSelectFrame(cardCd, true);
         Grid.SetGrayOut(cardCd, true);
         EditDeckCardCellList[GuidePosition - 1].SetCellClick((_, _, _) => StartTask(GuidePlace()));
+        LockPositionsForGuide(GuidePosition);
     }
 
     private IEnumerator GuidePlace()
@@ -61,6 +73,7 @@ public sealed partial class DeckOrganizeEditSceneController
         Grid.SetSelectFrame(cardCd, false);
         Editor.Place(GuidePosition, cardCd);
         yield return RefreshPage(Editor.PageIndex);
+        LockPositionsForGuide(open: 0);
         ShowDeckHeader();
         MarkDeck();
         Grid.ReLoadData(DisplayCardList);

@@ -20,6 +20,7 @@ public sealed class EditDeckCardCell : Node
     private readonly CommonText charm = Label.Small().OneLine();
     private readonly Node charmChip;
     private readonly CommonButton button;
+    private bool isSealed;
 
     public EditDeckCardCell()
     {
@@ -55,6 +56,7 @@ public sealed class EditDeckCardCell : Node
         if (isLock)
         {
             ShowLock(lockView, lockText, deckPosition is 3 or 4, Localize.Format("DECK_EDIT_LOCK_CELL_MESSAGE", deckNumOpenLimit));
+            (isSealed, button.Interactable) = (true, false);
             return;
         }
 
@@ -76,6 +78,16 @@ public sealed class EditDeckCardCell : Node
 
     public void SetSelectFrame(bool isSelected) => selectFrame.Active = isSelected;
 
+    /// <summary>Whether the cell takes taps; one that does not is drawn dimmed.</summary>
+    public bool TakesTaps
+    {
+        get => button.Interactable;
+        set => button.Interactable = value;
+    }
+
+    /// <summary>An empty place answers no tap while another empty place is selected, as the selection waits for a card.</summary>
+    public void WaitForCardElsewhere(bool isWaiting) => button.Interactable = !isSealed && !(isWaiting && UserCardData is null && !IsLock);
+
     /// <summary>Does what a tap on the cell does.</summary>
     public void Click() => button.OnClick?.Invoke();
 
@@ -92,6 +104,7 @@ public sealed class EditDeckCardCell : Node
     private void Keep(int deckPosition, UserCardData? userCardData, bool isLock)
     {
         (DeckPosition, UserCardData, IsLock) = (deckPosition, isLock ? null : userCardData, isLock);
+        (isSealed, button.Interactable) = (false, true);
         button.Name = $"position {deckPosition}";
         SetSelectFrame(false);
         lockView.Active = supportLockView.Active = false;

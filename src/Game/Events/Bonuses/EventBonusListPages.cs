@@ -31,9 +31,11 @@ public sealed class EventBonusListPages
     /// </summary>
     public static readonly Easing SampleFade = Ease.Stepped(Ease.Linear, 4);
 
-    public ImageSlideShowView PickupSlideShow { get; } = new() { FadeEasing = SampleFade };
+    /// <summary>The pick-up pictures, which take turns by themselves: they are looked at, not tapped.</summary>
+    public ImageSlideShowView PickupSlideShow { get; } = Samples();
 
-    public ImageSlideShowView AvatarSlideShow { get; } = new() { FadeEasing = SampleFade };
+    /// <summary>The dress-up pictures, which take turns by themselves: they are looked at, not tapped.</summary>
+    public ImageSlideShowView AvatarSlideShow { get; } = Samples();
 
     public Column Pickup => contents[0];
 
@@ -47,6 +49,8 @@ public sealed class EventBonusListPages
     public Column this[int tab] => contents[tab];
 
     public IReadOnlyList<EventBonusRow> RowsOf(int tab) => [.. contents[tab].Children.OfType<EventBonusRow>()];
+
+    private static ImageSlideShowView Samples() => new() { FadeEasing = SampleFade, SkipMode = false, Interactable = false };
 
     /// <summary>Each slide show stands only when the event has pictures for it.</summary>
     public void ShowSamples(List<Texture>? pickups, List<Texture>? avatars)

@@ -18,7 +18,8 @@ public sealed partial class PartyEventRankingSceneController : FeatureScene
 
     protected override IReadOnlyList<Package> UsePackageList => [Package.TextureCard, Package.TextureTitle, Package.TextureChara];
 
-    protected override SceneBars Bars => new("PARTY_EVENT_RANKING_TITLE") { OnBack = () => EventScreens.Open(target) };
+    /// <summary>Back leads where the player came from: the event's page, or home when a banner opened the ranking from there.</summary>
+    protected override SceneBars Bars => new("PARTY_EVENT_RANKING_TITLE");
 
     protected override string Music => BgmSoundCd.Ranking;
 

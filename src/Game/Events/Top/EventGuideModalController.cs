@@ -1,8 +1,8 @@
 namespace App.Events;
 
 /// <summary>
-/// Shows a section of an event's guide one page at a time, with a button that reads "next" until the last page and "close" on it. One
-/// modal serves every event kind: the pictures come from the kind's package, the shared ones from its common folder.
+/// Shows a section of an event's guide one page at a time, with a button that reads "next" until the last page and "close" on it;
+/// the back key turns back a page, and closes the guide from its first. One modal serves every event kind: the pictures come from the kind's package, the shared ones from its common folder.
 /// </summary>
 public sealed class EventGuideModalController : CommonModalController
 {
@@ -63,6 +63,7 @@ public sealed class EventGuideModalController : CommonModalController
         if (!wasLoaded) packages.UnloadPackage([package]);
         contentList[0].Active = true;
         (PageNum, MaxPageNum) = (1, pages.Count);
+        SetBackKeyAction(() => PagingBack(closeAction));
         Show();
     }
 
@@ -71,6 +72,24 @@ public sealed class EventGuideModalController : CommonModalController
     {
         if (IsShowing()) base.Close(action);
         else action?.Invoke();
+    }
+
+    /// <summary>The back key turns back a page, and on the first one closes the guide as its last page's button does.</summary>
+    private void PagingBack(Action closeAction)
+    {
+        if (PageNum <= 1)
+        {
+            closeAction();
+            return;
+        }
+
+        SystemSoundManager.Instance.PlaySe("2001");
+        contentList[PageNum - 1].Active = false;
+        PageNum--;
+        contentList[PageNum - 1].Active = true;
+        SetScrollPosition();
+        SetupPositiveButton(ButtonPos.Center, Localize.Text("TUTORIAL_GO_TO_NEXT"), () => Paging(closeAction), isPlaySe: false);
+        SetBackKeyAction(() => PagingBack(closeAction));
     }
 
     private void Paging(Action closeAction)
@@ -91,5 +110,7 @@ public sealed class EventGuideModalController : CommonModalController
         {
             SetupPositiveButton(ButtonPos.Center, Localize.Text("MENU_CLOSE"), () => Paging(closeAction));
         }
+
+        SetBackKeyAction(() => PagingBack(closeAction));
     }
 }
