@@ -110,6 +110,22 @@ internal sealed class World : IDisposable
         }
     }
 
+    /// <summary>
+    /// The avatar picture that the player of this friend code saved last, small or whole, as its PNG's Base64 text; empty when they
+    /// have saved none or there is no such player. Reads only: nothing is written.
+    /// </summary>
+    public string SavedAvatarPicture(string friendCode, bool isSmall)
+    {
+        lock (gate)
+        {
+            var players = new PlayerStore(database);
+            if (players.FindByFriendCode(friendCode) is not { } player) return "";
+
+            var closet = new ActionContext(player, players, Time, new PlayerDice(seed, player), Content).State<Closet>();
+            return isSmall ? closet.SmallThumbnail : closet.Thumbnail;
+        }
+    }
+
     public void SavePushToken(string identity, string token)
     {
         lock (gate)

@@ -50,6 +50,24 @@ public sealed class AvatarTests
         Assert.Equal("3", (string)game.User("user/status")["avatar_chara_cd"]!);
     }
 
+    /// <summary>The pictures that a save keeps are served where the lists of players look for them; before a save there are none.</summary>
+    [Fact]
+    public async Task A_saved_avatar_picture_is_served_at_the_address_that_player_lists_read()
+    {
+        using var game = new TestServer("avatar-first");
+        var code = (string)game.User("user/status")["friend_search_code"]!;
+        string Address(string size) => $"files/avatar/thumbnail/{code[^1]}/{code}{size}.png";
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, game.Get(Address("_s")).HttpStatus);
+
+        game.User("avatar/save", Save("3", Worn(game).Select(Entry), Png));
+
+        using var http = new HttpClient();
+        foreach (var size in new[] { "_s", "" })
+        {
+            Assert.Equal(Convert.FromBase64String(Png), await http.GetByteArrayAsync(new Uri(game.Server.BaseUrl + Address(size))));
+        }
+    }
+
     /// <summary>Only the header is read: a thumbnail larger than any that the client makes, or no PNG past its signature, is refused.</summary>
     [Theory]
     [InlineData(375, 667, true)]

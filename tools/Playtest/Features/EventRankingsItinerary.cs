@@ -26,6 +26,15 @@ public sealed class EventRankingsItinerary : Itinerary
         TourStop.At(ScenarioEventRankingScene, "by-taps", game => game.WaitForText("Page 1 of")) with { Options = "event-fork" },
         TourStop.At(ScenarioEventRankingScene, "my-place", game => game.WaitForText("Page 1 of").Tap("My place").WaitForText("Page 3 of")
             .Settle()) with { Options = "event-fork" },
+        new($"{ScenarioEventRankingScene}.dressed", game =>
+        {
+            // A player who has saved their clothes finds the picture of that save in their own row.
+            HomeItinerary.ReachIdle(game.PlayTo(MyPageScene)).Tap("Dress up").WaitForScene(AvatarTopScene);
+            AvatarItinerary.AtRest(game).Tap("My outfit").WaitForScene(MyAvatarClothesScene).Settle()
+                .TapThrough("Hats", "Conductor's cap").Settle().Tap("finish");
+            game.WaitForText("A new look").Tap("Close").Settle();
+            game.Tap("Home").WaitForScene(MyPageScene).PlayTo(ScenarioEventRankingScene).WaitForText("Page 1 of").Tap("My place").WaitForText("Page 3 of").Settle();
+        }) { Options = "event-fork", Quantities = [Quantity.EventPoints("moonlit_express")] },
         TourStop.At(ScenarioEventBonusListScene, "by-taps", game => game.Tap("Story bonuses").Settle()) with { Options = "event-fork" },
         Staged(ScenarioEventRankingScene, "", game => OpenRanking(game)),
         Staged(ScenarioEventRankingScene, "borders", game => OpenRanking(game, Moonlit).Tap("Borders").WaitForText("Reward borders")),

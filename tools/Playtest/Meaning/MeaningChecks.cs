@@ -29,7 +29,6 @@ public static class MeaningChecks
     {
         ["ScenarioEventChangePartnerScene"] = "scenario: the guide ignores the back key and the partner page refuses it with \"Yes\"; ending-bonus rows do nothing",
         ["ScenarioEventBonusListScene"] = "scenario: its slide show is a control that does nothing",
-        ["ScenarioEventRankingScene"] = "scenario: not swept yet: its stops failed for want of processor time in the first sweep",
         ["CollectEventMyPageScene"] = "collect: the candidates and the count's steps in the item dialogs do nothing",
         ["CollectEventBonusListScene"] = "collect: its pick-up pictures are a control that does nothing",
         ["CollectEventChangePartnerScene"] = "collect: the back key does nothing",

@@ -68,6 +68,16 @@ public class ListView<T, TCell> : ScrollView
     /// <summary>Brings an item's row to the top of the view, as far as the list can scroll.</summary>
     public void ScrollTo(int index) => ScrollToOffset(sheet.SpanOf(index).Top);
 
+    /// <summary>Whether an item's whole row stands in the view, once the list has a size.</summary>
+    public bool IsInView(int index)
+    {
+        if (index < 0 || index >= Items.Count || ViewportSize.Y <= 0) return false;
+
+        var (top, height) = sheet.SpanOf(index);
+        top += sheet.Padding.Top;
+        return top >= Offset.Y - 1 && top + height <= Offset.Y + ViewportSize.Y + 1;
+    }
+
     /// <summary>Brings an item's row to the middle of the view, as far as the list can scroll.</summary>
     public void Centering(int index)
     {

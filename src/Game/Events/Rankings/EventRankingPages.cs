@@ -15,6 +15,7 @@ public sealed class EventRankingPages<TRow> : Node
     private readonly int maxPages;
     private IReadOnlyList<TRow> rows = [];
     private IReadOnlyList<TRow> borders = [];
+    private int? myRow;
 
     /// <param name="maxPages">The pages that the screen asks the server for.</param>
     public EventRankingPages(EventRankingStyle<TRow> style, EventRankingRowContext context, int maxPages = EventRankingPaging.DefaultMaxPages)
@@ -31,6 +32,7 @@ public sealed class EventRankingPages<TRow> : Node
         LeftButton = Button.Icon("left", PreviousPage).Named("previous page");
         BorderButton = Button.Secondary("EVENT_RANKING_BORDER_BUTTON", OpenBorders, "trophy").Compact();
         MyPlaceButton = Button.Secondary("EVENT_RANKING_MY_PLACE_BUTTON", ShowMyPlace).Compact().Named("my place");
+        List.Scrolled += UpdateMyPlaceButton;
         Add(new Column(Space.S)
         {
             new Node { List, NoRankingObject }.Grow(),
@@ -74,8 +76,8 @@ public sealed class EventRankingPages<TRow> : Node
         NoRankingObject.Active = isEmpty;
         MaxPageNum = isEmpty ? 1 : EventRankingPaging.PageCount(rows.Count, maxPages);
         BorderButton.Interactable = !isEmpty;
-        MyPlaceButton.Interactable = !isEmpty && MyRowIndex(rows, UserConfig.GetFrinendSearchCode()) is { } mine
-            && mine < MaxPageNum * EventRankingPaging.RowsPerPage;
+        myRow = !isEmpty && MyRowIndex(rows, UserConfig.GetFrinendSearchCode()) is { } mine
+            && mine < MaxPageNum * EventRankingPaging.RowsPerPage ? mine : null;
         ShowPage(isEmpty ? [] : rows);
     }
 
@@ -106,6 +108,7 @@ public sealed class EventRankingPages<TRow> : Node
         }
 
         List.ScrollTo(mine % EventRankingPaging.RowsPerPage);
+        UpdateMyPlaceButton();
     }
 
     public void NextPage()
@@ -135,5 +138,14 @@ public sealed class EventRankingPages<TRow> : Node
         LeftButton.Interactable = HasRanking && PageNum > 1;
         RightButton.Interactable = HasRanking && PageNum < MaxPageNum;
         PageText.Format(style.PageTextKey, PageNum, MaxPageNum);
+        UpdateMyPlaceButton();
+    }
+
+    /// <summary>"My place" leads to the player's row: it rests, greyed, while that row stands in view.</summary>
+    private void UpdateMyPlaceButton()
+    {
+        var isInView = myRow is { } mine && (mine / EventRankingPaging.RowsPerPage) + 1 == PageNum
+            && List.IsInView(mine % EventRankingPaging.RowsPerPage);
+        MyPlaceButton.Interactable = myRow is not null && !isInView;
     }
 }

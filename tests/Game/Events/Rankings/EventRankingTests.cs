@@ -70,6 +70,22 @@ public sealed class EventRankingTests
         game.WaitForText("Page 1 of 1").WaitForText("Esme").Tap("Borders").WaitForText("Reward borders");
     }
 
+    /// <summary>"My place" turns to the player's row, then rests greyed while that row stands in view, and wakes on another page.</summary>
+    [Fact]
+    public void My_place_leads_to_the_players_row_and_rests_while_it_is_in_view()
+    {
+        using var game = Playthrough.Start(new("event-fork")).PlayTo(SceneConst.Name.ScenarioEventRankingScene);
+        var myPlace = game.WaitForText("Page 1 of 3").Settle().FindAll<Velora.UI.CommonButton>().Single(button => button.Name == "my place");
+        Assert.True(myPlace.Interactable);
+
+        game.Tap("My place").WaitForText("Page 3 of 3").Settle();
+        Assert.True(game.Shows("Wren"));
+        Assert.False(myPlace.Interactable);
+
+        game.Tap("previous page").WaitForText("Page 2 of 3").Settle();
+        Assert.True(myPlace.Interactable);
+    }
+
     /// <summary>A partner's ranking of an event that the master no longer holds says the event is over, and asks nothing.</summary>
     [Fact]
     public void A_partners_ranking_of_an_event_gone_from_the_master_shows_the_ended_notice()
