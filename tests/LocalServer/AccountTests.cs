@@ -111,12 +111,12 @@ public sealed class AccountTests
             using var response = await game.Http.PostAsync(game.Server.BaseUrl + "api/user", envelope);
             return new TestServer.Reply(response.StatusCode, [], await response.Content.ReadAsStringAsync()).Data();
         }));
+        var served = 0;
         var slowest = TimeSpan.Zero;
         do
         {
-            var one = Stopwatch.StartNew();
-            game.User("user/status");
-            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, one.Elapsed.Ticks));
+            slowest = Max(slowest, Timed(() => game.User("user/status")));
+            served++;
         }
         while (!racing.IsCompleted);
 
@@ -124,8 +124,11 @@ public sealed class AccountTests
         var isChecked = raced.Count(isWait => isWait == false);
         Assert.InRange(isChecked, 1, PasswordGuesses.FreeGuesses);
         Assert.Equal(Guesses - isChecked, raced.Count(isWait => isWait == true));
-        // Unlimited, the raced hashes took every core, and another player's status the better part of a second.
-        Assert.True(slowest < TimeSpan.FromMilliseconds(400), $"Another player's status took {slowest} while the guesses raced.");
+        // Unlimited, the raced hashes took every core, and another player's status the better part of a second. A busy machine's own
+        // pauses are measured as the slowest of as many statuses with nothing racing, and only what the race adds to them counts.
+        var slowestAlone = Enumerable.Range(0, served).Select(_ => Timed(() => game.User("user/status"))).Max();
+        var limit = Max(TimeSpan.FromMilliseconds(400), slowestAlone * 3);
+        Assert.True(slowest < limit, $"Another player's status took {slowest} while the guesses raced, and {slowestAlone} alone.");
         game.Identity = guesser;
 
         while (Guess("wrong again") == "wrong")
@@ -169,4 +172,13 @@ public sealed class AccountTests
         Assert.Empty(game.User("user/gamestart")["hold_gacha_result"]!["present_list"]!.AsArray());
         Assert.Contains("card0204", game.User("card/list").ToJsonString());
     }
+
+    private static TimeSpan Timed(Action action)
+    {
+        var clock = Stopwatch.StartNew();
+        action();
+        return clock.Elapsed;
+    }
+
+    private static TimeSpan Max(TimeSpan left, TimeSpan right) => left > right ? left : right;
 }

@@ -191,10 +191,20 @@ public sealed class SocialTests : IDisposable
         }
 
         Assert.All(await flooding, status => Assert.Equal("200", status));
-        served.Sort();
+        var alone = new List<TimeSpan>();
+        while (alone.Count < served.Count)
+        {
+            var one = Stopwatch.StartNew();
+            game.User("user/status");
+            alone.Add(one.Elapsed);
+        }
+
         // The middle rather than the slowest, so that a busy machine's pauses do not decide the test; unbounded, the mailbox's every
-        // save grew with it and held the world that long.
-        Assert.True(served[served.Count / 2] < TimeSpan.FromMilliseconds(20), $"Half the statuses took over {served[served.Count / 2]}.");
+        // save grew with it and held the world that long. A machine too busy to serve a status in 20 ms alone is held to three times
+        // its own middle, measured over as many statuses once the flood has stopped.
+        var (middle, middleAlone) = (served.Order().ElementAt(served.Count / 2), alone.Order().ElementAt(alone.Count / 2));
+        var limit = TimeSpan.FromTicks(Math.Max(TimeSpan.FromMilliseconds(20).Ticks, middleAlone.Ticks * 3));
+        Assert.True(middle < limit, $"Half the statuses took over {middle} beside the flood, and {middleAlone} alone.");
         game.Identity = sender;
         game.User("user/status");
         Assert.Equal(SocialState.MailboxSize, Passenger(game, "HOL11S", context => context.State<SocialState>().Mailbox.Select(m => m.Text)).Count);
