@@ -1,6 +1,9 @@
 namespace Velora.LocalServer;
 
-/// <summary>Everything one server knows: its clock, dice, content and players. It changes one transaction at a time.</summary>
+/// <summary>
+/// Everything one server knows: its clock, dice, content and players. It changes one transaction at a time; a batch that only reads
+/// is answered beside them, from the world as the last of them left it.
+/// </summary>
 internal sealed class World : IDisposable
 {
     private readonly Database database;
@@ -55,14 +58,21 @@ internal sealed class World : IDisposable
     /// </summary>
     /// <param name="source">The address that the batch came from, which may create only a few accounts a minute.</param>
     /// <param name="reached">Told of each moment of the transaction as it is reached; what it throws undoes the transaction.</param>
+    /// <param name="onlyReads">
+    /// The batch is expected to change nothing, so it is first answered without waiting for other players' transactions; should it
+    /// change something after all, or want what has changed since it began, it is carried out again as a transaction.
+    /// </param>
     public byte[] Answer<T>(
         string identity,
         RequestMark? mark,
         Func<ActionContext, T> work,
         Func<ActionContext, T, byte[]> report,
         string? source = null,
-        Action<BatchMoment>? reached = null)
+        Action<BatchMoment>? reached = null,
+        bool onlyReads = false)
     {
+        if (onlyReads && reached is null && Read(identity, mark, work, report) is { } read) return read;
+
         if (mark is null)
         {
             return WithPasswords(identity, passwords => TransactOnce(identity, passwords, work, report, source: source, reached: reached));
@@ -107,6 +117,7 @@ internal sealed class World : IDisposable
             players.SaveChanges(Time.Now);
             transaction.Commit();
             undone.Committed = true;
+            database.Committed();
         }
     }
 
@@ -139,6 +150,38 @@ internal sealed class World : IDisposable
         lock (gate)
         {
             database.Dispose();
+        }
+    }
+
+    /// <summary>The answer of a batch that changes nothing, read beside the transactions; null where it must be one of them.</summary>
+    private byte[]? Read<T>(string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report)
+    {
+        using var reading = database.BeginReading();
+        if (reading is null) return null;
+
+        try
+        {
+            if (mark is not null && KeptAnswers.Find(database, PlayerStore.Fingerprint(identity), mark, Time.Now) is { } kept) return kept;
+
+            var players = new PlayerStore(database);
+            if (players.FindByIdentity(identity) is not { } player) return null;
+
+            var context = new ActionContext(player, players, Time, new PlayerDice(seed, player), Content)
+            {
+                Passwords = new PasswordHashes(guesses, PlayerStore.Fingerprint(identity)),
+                Lookups = lookups,
+            };
+            context.State<Wallet>().Recover(context.Now);
+            var result = work(context);
+            context.State<Wallet>().Recover(context.Now);
+            context.Players.SaveChanges(context.Now);
+            var answer = report(context, result);
+            reading.Finish();
+            return answer;
+        }
+        catch (Exception wanted) when (wanted is Database.WantsTheWorld or PasswordHashes.Wanted)
+        {
+            return null;
         }
     }
 
@@ -186,6 +229,7 @@ internal sealed class World : IDisposable
             reached?.Invoke(BatchMoment.AnswerKept);
             transaction.Commit();
             undone.Committed = true;
+            database.Committed();
             reached?.Invoke(BatchMoment.Committed);
             return reported;
         }

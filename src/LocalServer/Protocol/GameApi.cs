@@ -80,7 +80,8 @@ internal sealed class GameApi(World world, FaultPlan faults)
                 (context, entries) => ServerJson.ToUtf8(
                     Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash)),
                 http.Connection.RemoteIpAddress?.ToString() ?? "",
-                reached);
+                reached,
+                onlyReads: !batch.IsMaster && FeatureCatalog.Instance.OnlyReads(batch.Actions));
             return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJsonBytes(answer);
         }
         catch (StoppedHere)

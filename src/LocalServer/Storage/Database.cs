@@ -1,10 +1,18 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Velora.LocalServer;
 
-/// <summary>The server's SQLite file. Statements name their arguments $0, $1 and so on.</summary>
+/// <summary>
+/// The server's SQLite file. Statements name their arguments $0, $1 and so on. Transactions that write run one at a time on one
+/// connection, under the gate; a batch that only reads may instead read the file as it stood when it began, on a connection of its
+/// own and with the gate free (<see cref="BeginReading"/>), and turns to the gate only for what is kept between transactions.
+/// </summary>
 internal sealed class Database : IDisposable
 {
+    [ThreadStatic]
+    private static Reading? reading;
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -24,12 +32,26 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Lock gate;
     private readonly Dictionary<string, KeptNumbers> keptNumbers = [];
-    private readonly Dictionary<long, Dictionary<string, object>> keptOfPlayers = [];
+    // Read by readings without the gate; what a transaction makes is kept aside until it commits, as it may see its own changes.
+    private readonly ConcurrentDictionary<long, ConcurrentDictionary<string, object>> keptOfPlayers = new();
+    private readonly Dictionary<long, Dictionary<string, object>> madeSinceBegin = [];
+    private readonly Lock keptGate = new();
+    private readonly Dictionary<long, long> lastWritten = [];
+    private long lastAdded;
     private readonly Dictionary<long, string> friendCodes = [];
     private readonly Dictionary<string, (string[] Kinds, object Value)> keptOfWorld = [];
     private readonly HashSet<long> writtenSinceBegin = [];
+    private readonly HashSet<string> kindsWrittenSinceBegin = [];
+
+    // Copies of what is kept of everyone, each as a commit left it, which readings take without the gate; made again at each commit
+    // that changes them, once a reading has asked for them.
+    private readonly ConcurrentDictionary<string, Published> published = new();
+    private readonly ConcurrentBag<SqliteConnection> readers = [];
+    private readonly string? file;
+    private long generation;
+    private long committed;
     private bool isAddedSinceBegin;
-    private List<(long Id, string FriendCode)>? everyone;
+    private IReadOnlyList<(long Id, string FriendCode)>? everyone;
 
     /// <param name="folder">Null keeps the database in memory.</param>
     /// <param name="gate">Must be held for every statement: there is one connection, and requests come on many threads.</param>
@@ -37,6 +59,7 @@ internal sealed class Database : IDisposable
     {
         this.gate = gate;
         var source = Source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, "server.db");
+        file = folder is null ? null : source;
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         try
         {
@@ -45,6 +68,7 @@ internal sealed class Database : IDisposable
                 connection.Open();
                 Execute(Schema);
                 CheckIntact();
+                committed = generation;
             }
         }
         catch (Exception error)
@@ -59,8 +83,56 @@ internal sealed class Database : IDisposable
     /// <summary>The file, as <see cref="DamagedDatabaseException"/> names it.</summary>
     public string Source { get; }
 
+    /// <summary>
+    /// Reads from here on, on this thread, see the file as the last transaction left it, without the gate and whatever transactions
+    /// follow, until the reading is disposed; a statement that would write throws <see cref="WantsTheWorld"/>, and so does a standing
+    /// of everyone that holds a player added since the reading began. Null where the database is in memory, which one connection alone
+    /// can see.
+    /// </summary>
+    public Reading? BeginReading()
+    {
+        if (file is null || reading is not null) return null;
+
+        if (!readers.TryTake(out var connection))
+        {
+            connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = file,
+                Pooling = false,
+                Mode = SqliteOpenMode.ReadOnly,
+            }.ToString());
+            connection.Open();
+
+            // As many of these are open as readings have run at once, so each keeps a small cache of pages.
+            using var small = connection.CreateCommand();
+            small.CommandText = "PRAGMA cache_size = -1024";
+            small.ExecuteNonQuery();
+        }
+
+        // What the last commit counted is read before the first statement fixes what the reading sees, which is then that commit's
+        // world or a later one: what the reading makes of a player written since that count is not kept, nor is a standing used that
+        // holds a player added since.
+        var began = new Reading(this, connection, connection.BeginTransaction()) { Generation = Volatile.Read(ref committed) };
+        try
+        {
+            using var first = connection.CreateCommand();
+            first.CommandText = "SELECT count(*) FROM players WHERE id = 0";
+            first.ExecuteScalar();
+        }
+        catch
+        {
+            began.Dispose();
+            throw;
+        }
+
+        reading = began;
+        return began;
+    }
+
     public SqliteTransaction Begin()
     {
+        kindsWrittenSinceBegin.Clear();
+        madeSinceBegin.Clear();
         writtenSinceBegin.Clear();
         isAddedSinceBegin = false;
         return connection.BeginTransaction();
@@ -68,6 +140,8 @@ internal sealed class Database : IDisposable
 
     public void Execute(string sql, params object[] arguments)
     {
+        if (Current() is not null) throw new WantsTheWorld();
+        generation++;
         using var command = Command(sql, arguments);
         command.ExecuteNonQuery();
     }
@@ -85,10 +159,18 @@ internal sealed class Database : IDisposable
     /// One number of every stored document of the kind, by player, found by the labels from the document's top; a player without it
     /// is left out. The numbers are kept from one transaction to the next, and a player's are read again once a document of theirs of
     /// that kind has been written since: a ranking asks them of everyone on every visit, and reading them costs a parse of each
-    /// document. Must be called with the lock held.
+    /// document. Must be called with the lock held, or in a reading, which is told only of the numbers that are not 0.
     /// </summary>
     public IReadOnlyDictionary<long, long> StoredNumbers(string kind, IReadOnlyList<string> labels)
     {
+        if (Current() is { } current)
+        {
+            // Copied at every commit that changes them, so only the numbers that are not 0, which is what a reading is told of.
+            return FromTheWorld(current, $"numbers\0{kind}\0{string.Join('\0', labels)}", kind, () => StoredNumbers(kind, labels)
+                .Where(pair => pair.Value != 0)
+                .ToDictionary());
+        }
+
         if (!gate.IsHeldByCurrentThread) throw new InvalidOperationException("Stored numbers were read outside a transaction.");
 
         var key = string.Join('\0', [kind, .. labels]);
@@ -129,6 +211,11 @@ internal sealed class Database : IDisposable
     /// </summary>
     public KeptStanding StoredStanding(string kind, IReadOnlyList<string> labels)
     {
+        if (Current() is { } current)
+        {
+            return FromTheWorld(current, $"standing\0{kind}\0{string.Join('\0', labels)}", kind, () => StoredStanding(kind, labels).Copy());
+        }
+
         var numbers = StoredNumbers(kind, labels);
         var kept = keptNumbers[string.Join('\0', [kind, .. labels])];
         if (kept.Sorted is null)
@@ -145,14 +232,31 @@ internal sealed class Database : IDisposable
     /// </summary>
     public T KeptOf<T>(long playerId, string name, Func<T> make) where T : class
     {
+        if (Current() is { } current)
+        {
+            if (keptOfPlayers.TryGetValue(playerId, out var known) && known.TryGetValue(name, out var found)) return (T)found;
+
+            // Made of what the reading sees, which is kept once the reading has found nothing to write, and only if the player has not
+            // been written since it began.
+            var read = make();
+            current.Keeps.Add(() =>
+            {
+                lock (keptGate)
+                {
+                    if (lastWritten.GetValueOrDefault(playerId) <= current.Generation) keptOfPlayers.GetOrAdd(playerId, _ => new()).TryAdd(name, read);
+                }
+            });
+            return read;
+        }
+
         if (!gate.IsHeldByCurrentThread) throw new InvalidOperationException("A player's kept row was read outside a transaction.");
 
-        var kept = keptOfPlayers.TryGetValue(playerId, out var known) ? known : keptOfPlayers[playerId] = [];
-        if (kept.TryGetValue(name, out var value)) return (T)value;
+        if (madeSinceBegin.TryGetValue(playerId, out var mine) && mine.TryGetValue(name, out var value)) return (T)value;
+        if (keptOfPlayers.TryGetValue(playerId, out var kept) && kept.TryGetValue(name, out var committed)) return (T)committed;
 
-        var made = make();
-        kept[name] = made;
-        return made;
+        var fresh = make();
+        (madeSinceBegin.TryGetValue(playerId, out var made) ? made : madeSinceBegin[playerId] = [])[name] = fresh;
+        return fresh;
     }
 
     /// <summary>
@@ -161,6 +265,12 @@ internal sealed class Database : IDisposable
     /// </summary>
     public T KeptOfWorld<T>(string name, string[] kinds, Func<T> make) where T : class
     {
+        if (Current() is { } current)
+        {
+            return KeptWhileReading(current, () => keptOfWorld.TryGetValue(name, out var known) ? known.Value as T : null, make, made =>
+                keptOfWorld.TryAdd(name, (kinds, made)));
+        }
+
         if (!gate.IsHeldByCurrentThread) throw new InvalidOperationException("What is kept of the world was read outside a transaction.");
         if (keptOfWorld.TryGetValue(name, out var kept)) return (T)kept.Value;
 
@@ -170,12 +280,28 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Every player's id and friend code, in the order of their ids, kept until a player is added.</summary>
-    public IReadOnlyList<(long Id, string FriendCode)> Everyone() =>
-        everyone ??= Query("SELECT id, friend_code FROM players ORDER BY id", row => (row.GetInt64(0), row.GetString(1)));
+    public IReadOnlyList<(long Id, string FriendCode)> Everyone()
+    {
+        if (Current() is { } current)
+        {
+            lock (gate)
+            {
+                if (lastAdded <= current.Generation && everyone is { } known) return known;
+            }
+
+            return ReadEveryone();
+        }
+
+        return everyone ??= ReadEveryone();
+
+        List<(long Id, string FriendCode)> ReadEveryone() =>
+            Query("SELECT id, friend_code FROM players ORDER BY id", row => (row.GetInt64(0), row.GetString(1)));
+    }
 
     /// <summary>A player was added: the list of everyone is read again when next asked for.</summary>
     public void PlayerAdded()
     {
+        lastAdded = generation;
         everyone = null;
         isAddedSinceBegin = true;
         keptOfWorld.Clear();
@@ -192,12 +318,38 @@ internal sealed class Database : IDisposable
             if (kept.Kind == kind) kept.Stale.Add(playerId);
         }
 
-        keptOfPlayers.Remove(playerId);
+        ForgetOf(playerId);
         writtenSinceBegin.Add(playerId);
+        kindsWrittenSinceBegin.Add(kind);
         foreach (var (name, (kinds, _)) in keptOfWorld.ToList())
         {
             if (kinds.Contains(kind)) keptOfWorld.Remove(name);
         }
+    }
+
+    /// <summary>The transaction has committed: what it made of its players is kept for whoever asks next, readings too.</summary>
+    public void Committed()
+    {
+        lock (keptGate)
+        {
+            foreach (var (playerId, made) in madeSinceBegin)
+            {
+                var kept = keptOfPlayers.GetOrAdd(playerId, _ => new());
+                foreach (var (name, value) in made) kept[name] = value;
+            }
+        }
+
+        foreach (var (key, copy) in published)
+        {
+            var changed = isAddedSinceBegin || kindsWrittenSinceBegin.Contains(copy.Kind);
+            published[key] = copy with { Generation = generation, AddedAt = lastAdded, Value = changed ? copy.Make() : copy.Value };
+        }
+
+        madeSinceBegin.Clear();
+        writtenSinceBegin.Clear();
+        kindsWrittenSinceBegin.Clear();
+        isAddedSinceBegin = false;
+        Volatile.Write(ref committed, generation);
     }
 
     /// <summary>
@@ -206,16 +358,18 @@ internal sealed class Database : IDisposable
     /// </summary>
     public void ForgetKept()
     {
+        generation++;
         if (isAddedSinceBegin)
         {
             friendCodes.Clear();
             everyone = null;
         }
 
+        madeSinceBegin.Clear();
         foreach (var playerId in writtenSinceBegin)
         {
             foreach (var kept in keptNumbers.Values) kept.Stale.Add(playerId);
-            keptOfPlayers.Remove(playerId);
+            ForgetOf(playerId);
         }
 
         if (isAddedSinceBegin || writtenSinceBegin.Count > 0) keptOfWorld.Clear();
@@ -223,7 +377,11 @@ internal sealed class Database : IDisposable
         isAddedSinceBegin = false;
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        connection.Dispose();
+        while (readers.TryTake(out var reader)) reader.Dispose();
+    }
 
     private string FriendCodeOf(long playerId)
     {
@@ -256,11 +414,119 @@ internal sealed class Database : IDisposable
 
     private SqliteCommand Command(string sql, object[] arguments)
     {
-        if (!gate.IsHeldByCurrentThread) throw new InvalidOperationException("A player was read or changed after the transaction.");
+        var current = Current();
+        if (current is null && !gate.IsHeldByCurrentThread) throw new InvalidOperationException("A player was read or changed after the transaction.");
 
-        var command = connection.CreateCommand();
+        var command = (current?.Connection ?? connection).CreateCommand();
         command.CommandText = sql;
         foreach (var (index, argument) in arguments.Index()) command.Parameters.AddWithValue($"${index}", argument);
         return command;
+    }
+
+    private void ForgetOf(long playerId)
+    {
+        lock (keptGate)
+        {
+            lastWritten[playerId] = generation;
+            keptOfPlayers.TryRemove(playerId, out _);
+            madeSinceBegin.Remove(playerId);
+        }
+    }
+
+    private Reading? Current() => reading is { Owner: var owner } current && owner == this ? current : null;
+
+    /// <summary>
+    /// What is kept between transactions of everyone (numbers, standings), as a commit since the reading began left it: the copy that
+    /// the last commit made, or else one made under the gate, which the commits that follow make again.
+    /// </summary>
+    private T FromTheWorld<T>(Reading current, string key, string kind, Func<T> read) where T : class
+    {
+        // A copy as a commit since the reading began left it, if no player has been added since, whom it would rank and not find.
+        if (published.TryGetValue(key, out var copy) && copy.Generation >= current.Generation)
+        {
+            if (copy.AddedAt > current.Generation) throw new WantsTheWorld();
+            return (T)copy.Value;
+        }
+
+        lock (gate)
+        {
+            if (lastAdded > current.Generation) throw new WantsTheWorld();
+
+            reading = null;
+            try
+            {
+                var made = read();
+                published[key] = new Published(kind, committed, lastAdded, made, () =>
+                {
+                    var outer = reading;
+                    reading = null;
+                    try
+                    {
+                        return read();
+                    }
+                    finally
+                    {
+                        reading = outer;
+                    }
+                });
+                return made;
+            }
+            finally
+            {
+                reading = current;
+            }
+        }
+    }
+
+    /// <param name="AddedAt">When a player was last added, as of the copy.</param>
+    private sealed record Published(string Kind, long Generation, long AddedAt, object Value, Func<object> Make);
+
+    /// <summary>
+    /// What is kept, where nothing has been written since the reading began; else made from what the reading sees, and kept once the
+    /// reading has found nothing to write, if still nothing has been written, since what is kept must hold for whoever asks next.
+    /// </summary>
+    private T KeptWhileReading<T>(Reading current, Func<T?> find, Func<T> make, Action<T> keep) where T : class
+    {
+        lock (gate)
+        {
+            if (generation == current.Generation && find() is { } kept) return kept;
+        }
+
+        var made = make();
+        current.Keeps.Add(() =>
+        {
+            lock (gate)
+            {
+                if (generation == current.Generation) keep(made);
+            }
+        });
+        return made;
+    }
+
+    /// <summary>A batch wants to write, or to read what has changed since its reading began: it is carried out under the gate.</summary>
+    public sealed class WantsTheWorld : Exception;
+
+    /// <summary>A batch's reading of the file as a commit left it.</summary>
+    internal sealed class Reading(Database owner, SqliteConnection connection, SqliteTransaction transaction) : IDisposable
+    {
+        public Database Owner => owner;
+
+        public SqliteConnection Connection => connection;
+
+        public long Generation { get; init; }
+
+        /// <summary>What the reading made that may be kept, should it end having found nothing to write.</summary>
+        public List<Action> Keeps { get; } = [];
+
+        /// <summary>The batch has read all it wanted and written nothing: what it made of what it read is kept.</summary>
+        public void Finish() => Keeps.ForEach(keep => keep());
+
+        public void Dispose()
+        {
+            reading = null;
+            transaction.Rollback();
+            transaction.Dispose();
+            owner.readers.Add(connection);
+        }
     }
 }

@@ -24,11 +24,30 @@ public sealed class KeptStanding
         return standing;
     }
 
+    private bool isCopy;
+
+    /// <summary>
+    /// A standing of its own, as this one is now, which later changes to this one leave as it is, and which cannot be changed: made at
+    /// every commit that changes the numbers, it copies only the sorted places, and finds a player by going through them.
+    /// </summary>
+    public KeptStanding Copy()
+    {
+        var copy = new KeptStanding { isCopy = true };
+        copy.sorted.AddRange(sorted);
+        return copy;
+    }
+
     /// <summary>Where the player stands, from 0, or null where they have no number.</summary>
-    public int? IndexOf(long playerId) => byPlayer.TryGetValue(playerId, out var entry) ? sorted.BinarySearch(entry, Order) : null;
+    public int? IndexOf(long playerId)
+    {
+        if (isCopy) return sorted.FindIndex(entry => entry.PlayerId == playerId) is var at and >= 0 ? at : null;
+
+        return byPlayer.TryGetValue(playerId, out var entry) ? sorted.BinarySearch(entry, Order) : null;
+    }
 
     public void Set(long playerId, string friendCode, long number)
     {
+        if (isCopy) throw new InvalidOperationException("A copy of a standing is not changed.");
         if (byPlayer.Remove(playerId, out var old)) sorted.RemoveAt(sorted.BinarySearch(old, Order));
         if (number <= 0) return;
 

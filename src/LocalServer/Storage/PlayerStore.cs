@@ -66,8 +66,8 @@ public sealed class PlayerStore
 
     /// <summary>
     /// One number of every stored <typeparamref name="T"/>, by player, found by the labels from the document's top, without reading
-    /// the documents whole; a player without it is left out. What this transaction has changed is not stored yet: where
-    /// <see cref="Player.HasOpened{T}"/>, the open state is the one to read.
+    /// the documents whole; a player without it is left out, and in a batch that only reads one whose number is 0 too. What this
+    /// transaction has changed is not stored yet: where <see cref="Player.HasOpened{T}"/>, the open state is the one to read.
     /// </summary>
     public IReadOnlyDictionary<long, long> StoredNumbers<T>(params string[] labels) => database.StoredNumbers(typeof(T).Name, labels);
 
