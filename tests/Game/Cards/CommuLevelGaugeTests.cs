@@ -10,20 +10,25 @@ public sealed class CommuLevelGaugeTests
     private const long Now = 1000;
 
     [Theory]
-    [InlineData(5, "", 1, 5, 0.5f)]
-    [InlineData(10, "", 2, 20, 0)]
-    [InlineData(75, "", 3, 0, 1)]
-    [InlineData(45, "not-yet", 3, 0, 1)]
-    [InlineData(45, "open", 3, 15, 0.5f)]
-    [InlineData(75, "open", 4, 0, 1)]
-    public void The_level_stops_at_the_open_maximum_or_the_last_row(int points, string limitBreak, int level, int required, float fill)
+    [InlineData(5, "", 1, 5, 0.5f, "Points to the next level")]
+    [InlineData(10, "", 2, 20, 0, "Points to the next level")]
+    [InlineData(75, "", 3, 0, 1, "Highest level reached")]
+    [InlineData(45, "not-yet", 3, 0, 1, "Highest level reached")]
+    [InlineData(45, "open", 3, 15, 0.5f, "Points to the next level")]
+    [InlineData(75, "open", 4, 0, 1, "Highest level reached")]
+    public void The_level_stops_at_the_open_maximum_or_the_last_row_and_says_so_there(
+        int points, string limitBreak, int level, int required, float fill, string caption)
     {
         using var game = Playthrough.Stage();
         var gauge = CreateGauge();
+        game.Show(gauge);
 
         gauge.SetCommuLevelGauge(points, limitBreak, Now);
+        game.Settle();
 
         Assert.Equal((level, required, fill, false), (gauge.Level, gauge.RequiredPoint, gauge.Fill, gauge.HasRisen));
+        Assert.True(game.Shows(caption));
+        Assert.Equal(caption == "Points to the next level", game.Shows($"{required}"));
     }
 
     [Theory]

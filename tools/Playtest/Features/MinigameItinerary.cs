@@ -54,10 +54,16 @@ public sealed class MinigameItinerary : Itinerary
         new($"{MinigameResultScene}.festival", game => Festival(game).Wait(6)) { Options = "festival" },
         new($"{MinigameResultScene}.party-four", game => Settled(PlayOut(PartyItinerary.AtRest(game.PlayTo(MyPageScene).Tap("Party")
             .WaitForScene(PartyEventMypageScene)).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Tap("Walk once")
-            .WaitForScene(MinigameAnimationScene))).Wait(6)) { Options = Characters(4) },
+            .WaitForScene(MinigameAnimationScene))).Wait(6))
+        {
+            Options = Characters(4), Quantities = [PartyItinerary.PartyPoints, Quantity.PartyStamina],
+        },
         new($"{MinigameResultScene}.party-six", game => Settled(PlayOut(PartyItinerary.AtRest(game.PlayTo(MyPageScene).Tap("Party")
             .WaitForScene(PartyEventMypageScene)).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Tap("Walk once")
-            .WaitForScene(MinigameAnimationScene))).Wait(6)) { Options = Characters(6) },
+            .WaitForScene(MinigameAnimationScene))).Wait(6))
+        {
+            Options = Characters(6), Quantities = [PartyItinerary.PartyPoints, Quantity.PartyStamina],
+        },
         new($"{MinigameResultScene}.festival-items", game => Festival(game).Tap("item breakdown").WaitForText("What the walk gathered"))
         {
             Options = "festival",

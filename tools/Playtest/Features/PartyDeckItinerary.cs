@@ -39,7 +39,7 @@ public sealed class PartyDeckItinerary : Itinerary
             with { IsFleeting = true, Tolerates = ["ModelessBanner"] },
         TourStop.At(PartyDeckOrganizeEditScene, "rename", "rename"),
         TourStop.At(PartyDeckOrganizeEditScene, "keys", game => game.TapThrough("support positions", "position 6").WaitForText("Open support positions"))
-            with { Options = WithKeys },
+            with { Options = WithKeys, Quantities = [SupportKeys] },
         TourStop.At(PartyDeckOrganizeEditScene, "keys-used", game => game.TapThrough("support positions", "position 6", "Use 3")
             .WaitForText("Positions opened")) with { Options = WithKeys },
         TourStop.At(PartyDeckOrganizeEditScene, "keys-reopened", game => game.TapThrough("support positions", "position 6", "Use 3")
@@ -49,6 +49,9 @@ public sealed class PartyDeckItinerary : Itinerary
         TourStop.At(PartyDeckOrganizeEditScene, "keys-waiting", game => game.TapThrough("support positions", "position 5")
             .WaitForText("Waiting in your present box: 3")) with { Options = KeysBought },
     ];
+
+    /// <summary>The support keys held, which the key's offer counts.</summary>
+    private static Quantity SupportKeys { get; } = Quantity.ItemsHeld("pevt_key_01_001", "Support Key");
 
     /// <summary>No key held, and a set of three bought that still waits in the present box.</summary>
     private static PlaythroughOptions KeysBought => new(WithoutKeys)

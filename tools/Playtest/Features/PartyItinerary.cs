@@ -22,8 +22,9 @@ public sealed class PartyItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        TourStop.At(PartyEventRankingScene),
-        TourStop.At(PartyEventRankingScene, "second-page", game => game.Tap("next page").WaitForText("Page 2 of")) with { Options = Joined },
+        TourStop.At(PartyEventRankingScene) with { Quantities = [PartyPoints] },
+        TourStop.At(PartyEventRankingScene, "second-page", game => game.Tap("next page").WaitForText("Page 2 of"))
+            with { Options = Joined, Quantities = [PartyPoints] },
         TourStop.At(PartyEventRankingScene, "borders", game => game.Tap("Borders").WaitForText("Reward borders")) with { Options = Joined },
         TourStop.At(PartyEventBonusListScene) with { Options = Joined },
         TourStop.At(PartyEventBonusListScene, "stories", "Stories") with { Options = Joined },
@@ -53,7 +54,7 @@ public sealed class PartyItinerary : Itinerary
         }) { Options = Joined },
         TourStop.At(PartyEventMypageScene, "joined", game => AtRest(game).WaitForText("Early bonus")) with
         {
-            Options = Joined, Quantities = [PartyPoints],
+            Options = Joined, Quantities = [PartyPoints, Quantity.PartyStamina],
         },
         TourStop.At(PartyEventMypageScene, "hidden", game => AtRest(game).Tap("hide the page").Settle().Tap("show the page").Settle().Tap("hide the page")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "fever", game => AtRest(game).WaitForText("Fever!")) with { Options = Fever },
@@ -68,7 +69,7 @@ public sealed class PartyItinerary : Itinerary
             .WaitForText("You used Party Streamer")) with { Options = Joined },
         TourStop.At(PartyEventMypageScene, "max", game => AtRest(game).WaitForText("Ranking bonus")) with
         {
-            Options = Max, Quantities = [PartyPoints],
+            Options = Max, Quantities = [PartyPoints, Quantity.PartyStamina],
         },
         TourStop.At(PartyEventMypageScene, "ended", game => AtRest(game).WaitForText("The dancing has ended")) with { Options = Ended },
         TourStop.At(PartyEventMypageScene, "ended-unjoined", game => AtRest(game).WaitForText("The dancing has ended"))
@@ -77,7 +78,7 @@ public sealed class PartyItinerary : Itinerary
 
     /// <summary>The party points of the ball, which its ranking ranks.</summary>
     public static Quantity PartyPoints { get; } = Quantity.Of(
-        "party points", ["Party points", "Your party points"], context => EventCalendar.Find(context, "midnight_ball")?.Standing.Points ?? 0);
+        "party points", ["Party points"], context => EventCalendar.Find(context, "midnight_ball")?.Standing.Points ?? 0);
 
     private static void LoginPresent(Playthrough game) =>
         game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Thank you for looking in");

@@ -1,11 +1,15 @@
 namespace App.Cards;
 
-/// <summary>One character's commu level: the number, the points that the next level still takes, and a bar of the way there.</summary>
+/// <summary>
+/// One character's commu level: the number, the points that the next level still takes, and a bar of the way there; at the highest
+/// open level, that it is reached.
+/// </summary>
 public sealed class CommuLevelGauge : Node
 {
     private const float CountingSeconds = 3;
 
     private readonly CommonText commuLevelText = Label.Display().OneLine();
+    private readonly CommonText commuRequiredCaption = Label.Caption("COMMU_REQUIRED_POINT").OneLine();
     private readonly CommonText commuRequiredText = Label.Strong().OneLine();
     private readonly Gauge commuPointBar = new(20);
     private readonly Gauge commuPointBarMax = new Gauge(20) { FillAmount = 1, From = Palette.Lantern, To = Palette.Brass }.Hidden();
@@ -21,7 +25,7 @@ public sealed class CommuLevelGauge : Node
             new Row(Space.S) { namePlate.Sized(200, 52), new Spacer(), levelUp, Label.Eyebrow("COMMU_LEVEL").OneLine(), commuLevelText },
             commuPointBar,
             commuPointBarMax,
-            new Row(Space.S, justify: Align.End) { Label.Caption("COMMU_REQUIRED_POINT").OneLine(), commuRequiredText },
+            new Row(Space.S, justify: Align.End) { commuRequiredCaption, commuRequiredText },
         });
     }
 
@@ -45,7 +49,8 @@ public sealed class CommuLevelGauge : Node
 
         RequiredPoint = end - commuPoint ?? 0;
         (commuLevelText.Value, commuRequiredText.Value) = ($"{Level}", Numbers.Grouped(RequiredPoint));
-        (commuPointBar.Active, commuPointBarMax.Active) = (end is not null, end is null);
+        (commuPointBar.Active, commuPointBarMax.Active, commuRequiredText.Active) = (end is not null, end is null, end is not null);
+        commuRequiredCaption.Value = Localize.Text(end is null ? "COMMU_ROOM_MAX_LEVEL" : "COMMU_REQUIRED_POINT");
         commuPointBar.FillAmount = end > start ? (float)(commuPoint - start) / (end.Value - start) : 1;
     }
 

@@ -93,7 +93,7 @@ public sealed partial class PartyEventMypageController
                 Label.Eyebrow("PARTY_EVENT_MYPAGE_POINTS").OneLine(), partyPtValueText, new Spacer(),
                 Label.Eyebrow("PARTY_EVENT_MYPAGE_RANK").OneLine(), rankText,
             },
-            staminaGauge,
+            staminaGauge.Named("party stamina"),
         }).Padded(Space.M, Space.S);
         NextBonus.LinesWidth = SlotLinesWidth;
         var slots = new Row(Space.S, Align.End) { NextBonus, new Column(Space.XS, Align.Center) { bonusSlot, nextBonusTimeGroup } }

@@ -104,6 +104,7 @@ public sealed partial class MinigameResultSceneController
             var standing = (session as PartySession)?.Status;
             var total = standing?.TotalPartyPoint ?? party.AfterPartyPoint;
             pointRow.Setup(label, total, party.AddPartyPoint);
+            pointRow.Name = "party points";
             (goldRow.Active, goldDivider.Active, staminaGauge.Active) = (false, false, true);
             staminaGauge.SetupParty((int)(standing?.PartyStaminaPoint ?? party.AfterPartyStaminaPoint));
             pointFever.Active = feverNote.Active = party.FeverInfo.IsActiveFeverAnimation && party.FeverInfo.IsActiveFever;
