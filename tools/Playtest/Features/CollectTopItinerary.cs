@@ -55,6 +55,8 @@ public sealed class CollectTopItinerary : Itinerary
         TourStop.At(CollectEventCollectItemHistoryScene, "gathered", _ => { }) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "vote", game => DismissNotes(game)) with { Options = "collect-voter" },
         TourStop.At(CollectEventMyPageScene, "candidates", "use items") with { Options = "collect-voter" },
+        TourStop.At(CollectEventMyPageScene, "candidate-picked", game => game.TapThrough("use items", "candidate Idris").Settle()
+            .Tap("more uses").Settle()) with { Options = "collect-voter" },
         TourStop.At(CollectEventMyPageScene, "candidate-confirm", game => game.TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?"))
             with { Options = "collect-voter" },
         TourStop.At(CollectEventMyPageScene, "contribute-guide", game => game.WaitForText("How the fund chooses"))

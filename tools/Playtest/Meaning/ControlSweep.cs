@@ -41,6 +41,9 @@ internal sealed class ControlSweep(
 
     private static readonly string[] Declines = ["No", "Cancel"];
 
+    /// <summary>The answer that may lead on to a question over the dialog that holds input.</summary>
+    private const string Asks = "Yes";
+
     private readonly List<Finding> faults = [];
     private readonly Dictionary<string, int> byName = [];
     private readonly HashSet<string> tried = [];
@@ -71,7 +74,8 @@ internal sealed class ControlSweep(
         for (var taps = 0; taps < MostTaps && !game.Host.IsQuitRequested && game.Scene == baseScene;)
         {
             var next = Candidates().FirstOrDefault();
-            if (!isOwnDialogTried && (next is null || next.IsInBar || IsCloser(next.Node)) && Glance.Take(game, cues).Dialogs.Contains(ownDialog!))
+            if (!isOwnDialogTried && (next is null || next.IsInBar || IsCloser(next.Node, Glance.Take(game, cues).Front))
+                && Glance.Take(game, cues).Dialogs.Contains(ownDialog!))
             {
                 isOwnDialogTried = true;
                 Judge(baseScene, BackKeyCheck.Press(game, cues, null, rule, $"the dialog that {stop.Name} ends on"));
@@ -127,11 +131,17 @@ internal sealed class ControlSweep(
             // A slider or a drag area is moved, not tapped: a tap where its value already stands changes nothing.
             .Where(control => control.Node is not (Slider or IDragHandler))
             .OrderBy(control => control.IsInBar)
-            .ThenBy(control => IsCloser(control.Node))
+            .ThenBy(control => IsCloser(control.Node, front))
             .ThenBy(control => !IsInput(control.Node));
     }
 
-    private static bool IsCloser(Node control) => Closers.Contains(Caption(control)) || Closers.Contains(control.Name);
+    /// <summary>
+    /// Whether a control usually closes what it stands on. On a dialog that holds input, "Yes" is tried as any other control, before the
+    /// back key and "No": it may ask a question over the input, which the input must survive.
+    /// </summary>
+    private static bool IsCloser(Node control, DialogFrame? front) =>
+        (Closers.Contains(Caption(control)) || Closers.Contains(control.Name))
+        && !(front is not null && control.IsWithin(front) && HoldsInput(front) && Caption(control) == Asks);
 
     /// <summary>Taps a control and sees what it does; false once the stop's screen cannot be got back.</summary>
     private bool TryTap(Situation.Control control)
@@ -178,7 +188,11 @@ internal sealed class ControlSweep(
 
         var opened = now.Scene == before.Scene
             && (now.Front is { } front && !before.Dialogs.Contains(front) || now.IsSystemDialogOpen && !before.IsSystemDialogOpen);
-        if (opened && held is not null && now.Dialogs.Contains(held.Dialog) && Declines.Any(game.CanTap))
+
+        // A confirmation may also stand in the dialog's own frame, its pick step giving way to the question until "No" brings it back.
+        var asksInPlace = now.Scene == before.Scene && held is not null && now.Front is { } asking && !HoldsInput(asking)
+            && (asking == held.Dialog || opened && !now.Dialogs.Contains(held.Dialog));
+        if (held is not null && (opened && now.Dialogs.Contains(held.Dialog) || asksInPlace) && Declines.Any(game.CanTap))
         {
             SurviveNo(held, control);
             now = Glance.Take(game, cues);
@@ -211,7 +225,7 @@ internal sealed class ControlSweep(
         {
             game.Tap(decline).Ready();
             Compare(held, $"\"{decline}\"", control);
-            if (!Glance.Take(game, cues).Dialogs.Contains(held.Dialog)) return;
+            if (Glance.Take(game, cues).Front is not { } back || back != held.Dialog && !HoldsInput(back)) return;
 
             // Again, to answer with the back key.
             var before = Glance.Take(game, cues);
@@ -219,7 +233,10 @@ internal sealed class ControlSweep(
             WaitOutRepeatGuard(control.Node);
             game.Tap(control.Spot);
             lastTaps[control.Node] = game.Host.Clock.Time;
-            if (WaitForChange(before) is null || Glance.Take(game.Ready(), cues).Front == held.Dialog) return;
+            if (WaitForChange(before) is null || Glance.Take(game.Ready(), cues).Front is not { } asking || asking == held.Dialog && HoldsInput(asking))
+            {
+                return;
+            }
         }
 
         game.PressBack().Ready();
@@ -229,11 +246,14 @@ internal sealed class ControlSweep(
     private void Compare(DialogState held, string answer, Situation.Control control)
     {
         var glance = Glance.Take(game, cues);
-        if (!glance.Dialogs.Contains(held.Dialog))
+
+        // The dialog under the question, or the one that the answer brought back in its place.
+        var shown = glance.Dialogs.Contains(held.Dialog) ? held.Dialog : glance.Front;
+        if (shown is null || !HoldsInput(shown))
         {
             Judge(glance.Scene, $"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} also closes the dialog under it.");
         }
-        else if (DialogState.Of(game, held.Dialog, glance).DifferenceFrom(held) is { } difference)
+        else if (DialogState.Of(game, shown, glance).DifferenceFrom(held) is { } difference)
         {
             Judge(glance.Scene, $"Answering {answer} to the confirmation of {Describe(control.Node)} in {glance.Scene} leaves the dialog under " +
                 $"it changed: {difference}.");
