@@ -14,10 +14,14 @@ public sealed partial class FriendListCellItem
         ShowButtonsOf(Type.List, info);
     }
 
-    /// <summary>The row of the follow confirmation, from the pictures that its opener holds already.</summary>
+    /// <summary>
+    /// The row of the follow confirmation, from the pictures that its opener holds already. Its avatar and leader card are only
+    /// pictures there: the confirmation leads nowhere else.
+    /// </summary>
     public void Setup(FriendStatus info, Texture? avatarTexture, Texture? partnerTexture)
     {
         Fill(new Shown(info, "", 0, "", info.GetDeckCharmParameter(), false), titleMst: null);
+        AvatarImageButton.Interactable = LeaderCardThumbnailButton.Interactable = false;
         if (partnerTexture is not null) ShowLeader(partnerTexture, info.GetLeaderCardInfo()?.SynthesisCount ?? 0);
         if (avatarTexture is not null) ShowAvatar(avatarTexture);
         (FriendInfo, FriendStatus) = (null, info);

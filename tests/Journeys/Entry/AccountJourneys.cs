@@ -15,7 +15,9 @@ public sealed class AccountJourneys
     public void A_new_player_is_refused_one_name_changes_another_and_starts_the_prologue()
     {
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(SceneConst.Name.NameEntryScene);
-        game.Back().Fill("Name", "Wrenna Lee").Tap("Register").WaitForText("That name has 10 characters; a name can have 6 at most.");
+        // Nothing comes before the name: the back key says so, and leaves the form as it was.
+        game.Back().WaitForText("The back key cannot be used here.").Tap("OK").WaitForText("without emoji");
+        game.Fill("Name", "Wrenna Lee").Tap("Register").WaitForText("That name has 10 characters; a name can have 6 at most.");
         Assert.DoesNotContain(game.Server.Received, batch => batch.Actions.Contains("user/savename"));
         Assert.False(game.Shows("without emoji"));
 
@@ -25,6 +27,9 @@ public sealed class AccountJourneys
 
         game.Fill("Name", "Admin").Tap("Register").WaitForText("That name cannot be used");
         game.Fill("Name", "Robin").Tap("Register").Tap("Change").WaitForText("Robin");
+
+        // On the confirmation the back key is its "Change".
+        game.Tap("Register").WaitForText("Change").Back().WaitForTextToGo("Change").WaitForText("Robin");
         Assert.Equal("", UserConfig.GetPlayerName());
 
         Register(game.Fill("Name", "Lark")).Tap("Begin the story").WaitForScene(SceneConst.Name.PrologueStoryScene);

@@ -57,7 +57,8 @@ internal static class BackKeyCheck
         // Home takes no back key before the tutorial ends, as a first-time entry does.
         if (after.RefusesBackKey)
         {
-            return rule?.Answer is BackKeyAnswer.Refuses or BackKeyAnswer.Quits
+            // A scene listed as taking no back key refuses it on the dialogs that its controls open, too.
+            return (rule ?? BackKeyRule.For(before.Scene))?.Answer is BackKeyAnswer.Refuses or BackKeyAnswer.Quits
                 ? RefusalWording(after)
                 : $"The back key on {place} says that it cannot be used here, and {before.Scene} is not listed as taking no back key.";
         }
@@ -77,7 +78,7 @@ internal static class BackKeyCheck
 
         if (after.Scene != before.Scene)
         {
-            var isAllowed = rule?.Answer == BackKeyAnswer.LeadsElsewhere
+            var isAllowed = rule?.Answer is BackKeyAnswer.LeadsElsewhere or BackKeyAnswer.MovesOn
                 ? after.Scene == rule.LeadsTo
                 : cameFrom is null || cameFrom.Contains(after.Scene) || Homes.Contains(after.Scene);
             return isAllowed
@@ -91,6 +92,13 @@ internal static class BackKeyCheck
         if (after.Front is not null && before.Front is null)
         {
             return $"The back key on {place} opens a dialog instead of going back ({string.Join(" / ", after.Words.TakeLast(4))}).";
+        }
+
+        // A page over the scene's own closed, or a show moved on: the scene stays, and what is in view has changed.
+        var isInPlace = rule is { Answer: BackKeyAnswer.ClosesPage or BackKeyAnswer.MovesOn } or { ClosesPages: true };
+        if (isInPlace && after.ChangeSince(before, new HashSet<Node>()) is not null)
+        {
+            return null;
         }
 
         return rule?.Answer == BackKeyAnswer.WaitsOut || isHome && rule is not null

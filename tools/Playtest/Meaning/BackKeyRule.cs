@@ -17,6 +17,18 @@ public enum BackKeyAnswer
 
     /// <summary>Leaves the screen as it is, for a moment that no key may cut short; say why.</summary>
     WaitsOut,
+
+    /// <summary>
+    /// Closes a page that the scene shows in place of its own, such as a still shown whole or one character's page, back to what lay
+    /// under it: the scene stays, and what is in view changes.
+    /// </summary>
+    ClosesPage,
+
+    /// <summary>
+    /// Moves a show that cannot be gone back on along, as a tap does: it skips the step on screen, or goes on to the scene named in
+    /// <see cref="BackKeyRule.LeadsTo"/> once the show has ended.
+    /// </summary>
+    MovesOn,
 }
 
 /// <summary>
@@ -26,8 +38,14 @@ public enum BackKeyAnswer
 /// <param name="Place">A scene's name, which covers all its stops, or a stop's whole name.</param>
 public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reason)
 {
-    /// <summary>For <see cref="BackKeyAnswer.LeadsElsewhere"/>, the scene the key leads to.</summary>
+    /// <summary>For <see cref="BackKeyAnswer.LeadsElsewhere"/> and <see cref="BackKeyAnswer.MovesOn"/>, the scene the key leads to.</summary>
     public string? LeadsTo { get; init; }
+
+    /// <summary>
+    /// Besides <see cref="Answer"/>, the key closes a page that the scene shows in place of its own, as <see cref="BackKeyAnswer.ClosesPage"/>
+    /// does: one character's page over the list of them.
+    /// </summary>
+    public bool ClosesPages { get; init; }
 
     /// <summary>The exceptions. Add a row only with a reason that a player would accept.</summary>
     public static readonly BackKeyRule[] Exceptions =
@@ -35,10 +53,24 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         new("TitleScene", BackKeyAnswer.Quits, "the first screen: there is nothing before it to go back to"),
         new("MyPageScene", BackKeyAnswer.Quits, "home: every other screen's way back ends here"),
         new("PrologueStoryScene", BackKeyAnswer.Quits, "the tutorial's prologue, before there is a home: the way back is to the title"),
-        new("ChangePartnerScene", BackKeyAnswer.Quits, "the tutorial's first choice of a partner, before there is a home: back leads to the title"),
+        new("ChangePartnerScene", BackKeyAnswer.Quits, "the tutorial's first choice of a partner, before there is a home: back leads to the title")
+        {
+            ClosesPages = true,
+        },
         new("GachaAnimationScene", BackKeyAnswer.WaitsOut, "the draw's reveal: the key moves it on as a tap does, where it waits for one"),
         .. ((string[])["tutorial", "tutorial-start", "tutorial-card", "tutorial-position", "tutorial-end"]).Select(step => new BackKeyRule(
             $"DeckOrganizeEditScene.{step}", BackKeyAnswer.Refuses, "the tutorial's deck step, which leads on to the mini game: there is no way back yet")),
+        new("CollectionStillScene", BackKeyAnswer.ClosesPage, "a still shown whole closes back to the gallery, as its header's back does"),
+        new("NameEntryScene", BackKeyAnswer.Refuses, "a first-time entry: the name comes before anything else, and there is nothing before it"),
+        new("GachaScene.tutorial", BackKeyAnswer.Refuses, "the tutorial's draw: there is no home yet to go back to"),
+        new("GachaScene.tutorial-help", BackKeyAnswer.Refuses, "the tutorial's draw: there is no home yet to go back to"),
+        new("GachaResultScene", BackKeyAnswer.Refuses, "the tutorial's draw, or a draw to be decided: it is kept or drawn again, not left"),
+        new("MinigameTopScene.tutorial", BackKeyAnswer.Refuses, "the tutorial's walk: there is no home yet to go back to"),
+        new("MissionScene", BackKeyAnswer.ClosesPage, "the outfit mission's showing of its outfit closes back to the mission, as its \"Next\" does"),
+        new("MinigameAnimationScene", BackKeyAnswer.MovesOn, "the walk is played and paid for: the key skips its pictures, then shows its result")
+        {
+            LeadsTo = "MinigameResultScene",
+        },
     ];
 
     /// <summary>The rule of a stop: its own row, or else its scene's.</summary>

@@ -79,7 +79,7 @@ public class TextModalController : CommonModalController
     public void ShowQuit() => ConfirmLeaving("CONFIRM_MODAL_MESSAGE_02", VeloraAppManager.FinishApplication);
 
     public void ShowNotBackKey() => ShowMessageOneButton(
-        ModalSize.Small, Localize.Text("CONFIRM_MODAL_TITLE"), Localize.Text("CONFIRM_MODAL_MESSAGE_04"), Localize.Text("YES"));
+        ModalSize.Small, Localize.Text("CONFIRM_MODAL_TITLE"), Localize.Text("CONFIRM_MODAL_MESSAGE_04"), Localize.Text("OK"));
 
     /// <summary>
     /// Asks yes or no. Yes leaves at once, while the modal is still fading out, and nothing more is heard from the screen being left:

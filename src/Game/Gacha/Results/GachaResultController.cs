@@ -210,6 +210,9 @@ public sealed partial class GachaResultController : FeatureScene
                 Footer = FooterController.SelectType.Gacha,
             }.Show();
             CommonUI.Footer.SetInteractable(false);
+
+            // A draw still to be decided, or the tutorial's, has no way back: the key says so, rather than offering to close the game.
+            VeloraAppManager.Instance.SetBackKeyEvent(TextModal.ShowNotBackKey);
             return;
         }
 

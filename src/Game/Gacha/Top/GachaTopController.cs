@@ -249,6 +249,9 @@ public sealed partial class GachaTopController : FeatureScene
     {
         pickupCardInfo.Active = false;
         pickupCardController.StopAvatarLoop();
+
+        // A tap moves the display on: with nothing on show, there is nothing to tap.
+        pickupCardController.Interactable = false;
         var entries = PickupEntries();
         if (entries.Count == 0) return;
 
@@ -256,14 +259,14 @@ public sealed partial class GachaTopController : FeatureScene
         {
             displayPickupCard = Math.Min(container.CurrentCardTexIndex, entries.Count - 1);
             ShowPickupEntry(entries[displayPickupCard]);
-            pickupCardInfo.Active = true;
+            pickupCardInfo.Active = pickupCardController.Interactable = true;
             pickupCardController.InitPickupCardAnimation(container.ImageSlideShowView, entries[displayPickupCard]);
         }
         else if (entries.Exists(entry => entry.ItemCd != ""))
         {
             displayPickupCard = Math.Min(displayPickupCard, entries.Count - 1);
             ShowPickupEntry(entries[displayPickupCard]);
-            pickupCardInfo.Active = true;
+            pickupCardInfo.Active = pickupCardController.Interactable = true;
             pickupCardController.StartPickupAvatarAnimation();
         }
     }
@@ -382,6 +385,9 @@ public sealed partial class GachaTopController : FeatureScene
             CommonButton[] locked = [cautionButton, balances.GemPurchaseButton, lineupButton, .. tabCarousel.Tabs.GetTabs()];
             Array.ForEach(locked, button => button.Interactable = false);
             gachaSceneButtonArrow.Active = true;
+
+            // The tutorial's draw has no way back: the key says so, rather than offering to close the game.
+            VeloraAppManager.Instance.SetBackKeyEvent(TextModal.ShowNotBackKey);
             return;
         }
 

@@ -13,6 +13,6 @@ public sealed class ConfirmNameModalController : NameModal
         });
         SetupNegativeButton(ButtonPos.Left, Localize.Text("NAME_ENTRY_CHANGE"), CloseThen(onChange));
         SetupPositiveButton(ButtonPos.Right, Localize.Text("NAME_ENTRY_REGISTER"), CloseThen(onRegister));
-        ShowStep();
+        ShowStep(CloseThen(onChange));
     }
 }

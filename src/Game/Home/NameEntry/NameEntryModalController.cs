@@ -6,6 +6,7 @@ public sealed class NameEntryModalController : NameModal
     private readonly CommonInputField playerName = new CommonInputField("NAME_ENTRY_PLACEHOLDER").Named("Name");
     private readonly CommonText letterSpec = Label.Caption("NAME_ENTRY_LETTER_SPEC").Centered();
     private readonly CommonText errorMessageText = Label.Caption().Toned(Tone.Highlight).Centered().Literal();
+    private readonly CommonButton defaultButton;
     private readonly Node content;
     private Action<string>? submit;
 
@@ -13,11 +14,12 @@ public sealed class NameEntryModalController : NameModal
     {
         playerName.ValueChanged += OnNameChanged;
         playerName.Submitted += _ => Submit();
+        defaultButton = Button.Secondary("NAME_ENTRY_DEFAULT", () => playerName.Value = DefaultName).Compact();
         content = new Column(Space.M)
         {
             new AtlasImage("ticket", 112).Aligned(Align.Center),
             Label.Body("NAME_ENTRY_PROMPT").Centered(),
-            new Row(Space.S) { playerName.Grow(), Button.Secondary("NAME_ENTRY_DEFAULT", () => playerName.Value = DefaultName).Compact() },
+            new Row(Space.S) { playerName.Grow(), defaultButton },
             new Node { letterSpec, errorMessageText }.AtLeast(height: 72),
         };
     }
@@ -41,12 +43,16 @@ public sealed class NameEntryModalController : NameModal
     {
         playerName.Value = name;
         ShowError(error);
+
+        // The default has nothing to give while the field holds it.
+        defaultButton.Interactable = name != DefaultName;
     }
 
     /// <summary>An error speaks of the name that was sent; once the player edits it, the hint on letters is what helps.</summary>
     private void OnNameChanged(string name)
     {
         SetButtonInteractable(ButtonPos.Center, name != "");
+        defaultButton.Interactable = name != DefaultName;
         ShowError("");
     }
 

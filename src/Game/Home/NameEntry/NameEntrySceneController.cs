@@ -32,6 +32,8 @@ public sealed partial class NameEntrySceneController : FeatureScene
 
     protected override IEnumerator Reveal()
     {
+        foreach (var step in (NameModal[])[nameEntry, confirmName, startStory]) step.RefuseBackKey = TextModal.ShowNotBackKey;
+
         // Between the modals, as in them, the back key does nothing.
         VeloraAppManager.Instance.SetBackKeyEvent(() => { });
         nameEntry.Show(NameEntryModalController.DefaultName, SubmitName);

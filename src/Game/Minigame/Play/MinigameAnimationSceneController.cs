@@ -123,7 +123,7 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
     {
         Status = PlayStatus.StartWait;
         HideAll();
-        VeloraAppManager.Instance.SetBackKeyEvent(OnClickAllTapButton);
+        VeloraAppManager.Instance.SetBackKeyEvent(OnBackKey);
         yield return base.Reveal();
         StartStep(GardenEffect());
     }
@@ -285,6 +285,19 @@ public sealed partial class MinigameAnimationSceneController : FeatureScene
     }
 
     /// <summary>The tap area and the back key: on from the cards, or on from the opened boxes.</summary>
+    /// <summary>The walk cannot be gone back on: the key skips the step on screen where it can, and else goes on as a tap does.</summary>
+    private void OnBackKey()
+    {
+        if (skipButton.IsActiveInHierarchy && skipButton.OnClick is { } skip)
+        {
+            skip();
+        }
+        else
+        {
+            OnClickAllTapButton();
+        }
+    }
+
     private void OnClickAllTapButton()
     {
         switch (Status)

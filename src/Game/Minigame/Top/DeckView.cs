@@ -44,7 +44,8 @@ public sealed class DeckView : Column
 
     /// <summary>
     /// Places beyond the player's open ones are locked even when the deck names a card there; for the party kind the places from 5 on
-    /// are support places, locked beyond the open support count. Pictures load together.
+    /// are support places, locked beyond the open support count. Pictures load together. A card shows its detail at a tap as at a long
+    /// press, an empty place leads to <paramref name="onEmptyPlace"/>, and a locked place takes no tap.
     /// </summary>
     public IEnumerator Setup(
         MinigameTop minigameTop,
@@ -52,7 +53,7 @@ public sealed class DeckView : Column
         CardList userCardList,
         MinigameTop.Deck deck,
         MinigameType minigameType,
-        int deckCardMax, int deckSupportCardMax, Action<string> onLongPressAction)
+        int deckCardMax, int deckSupportCardMax, Action<string> onLongPressAction, Action? onEmptyPlace = null)
     {
         IsReady = false;
         (DeckNo, DeckName, Parameter) = (deck.DeckNo, deck.DeckName, deck.DeckP);
@@ -65,8 +66,8 @@ public sealed class DeckView : Column
         {
             var code = deck.CardList.Find(card => card.Position == position)?.CardCd ?? "";
             var load = position >= PartyDeckGet.Deck.Support1 && isParty
-                ? SetupSupport(position, code, cardMst, userCardList, deckSupportCardMax, cards, onLongPressAction)
-                : SetupMain(position, code, cardMst, userCardList, deckCardMax, cards, onLongPressAction);
+                ? SetupSupport(position, code, cardMst, userCardList, deckSupportCardMax, cards, onLongPressAction, onEmptyPlace)
+                : SetupMain(position, code, cardMst, userCardList, deckCardMax, cards, onLongPressAction, onEmptyPlace);
             if (load is not null) loads.Add(load);
         }
 
@@ -78,7 +79,7 @@ public sealed class DeckView : Column
     }
 
     private IEnumerator? SetupMain(int position, string code, CardMst cardMst, CardList userCardList, int deckCardMax,
-        PackageTextureCard? cards, Action<string> onLongPressAction)
+        PackageTextureCard? cards, Action<string> onLongPressAction, Action? onEmptyPlace)
     {
         var view = new CardRectangleView();
         viewCardList.Add(view);
@@ -87,12 +88,14 @@ public sealed class DeckView : Column
         if (position > deckCardMax)
         {
             view.Set(CardRectangleView.CardDisplayType.Lock, null, null, 0, icon);
+            view.Interactable = false;
             return null;
         }
 
         if (code == "" || cardMst.GetByCardCd(code) is not { } mst)
         {
             view.Set(CardRectangleView.CardDisplayType.Empty, null, null, 0, icon);
+            OpenDeckFrom(view, onEmptyPlace);
             return null;
         }
 
@@ -100,7 +103,7 @@ public sealed class DeckView : Column
     }
 
     private IEnumerator? SetupSupport(int position, string code, CardMst cardMst, CardList userCardList, int deckSupportCardMax,
-        PackageTextureCard? cards, Action<string> onLongPressAction)
+        PackageTextureCard? cards, Action<string> onLongPressAction, Action? onEmptyPlace)
     {
         var view = new PartyCardSupportView();
         supportCardList.Add(view);
@@ -108,12 +111,14 @@ public sealed class DeckView : Column
         if (position - PartyDeckGet.Deck.Support1 >= deckSupportCardMax)
         {
             view.Set(CardRectangleView.CardDisplayType.Lock, null, null, 0, true, true, true);
+            view.Interactable = false;
             return null;
         }
 
         if (code == "" || cardMst.GetByCardCd(code) is not { } mst)
         {
             view.Set(CardRectangleView.CardDisplayType.Empty, null, null, 0, true, true, true);
+            OpenDeckFrom(view, onEmptyPlace);
             return null;
         }
 
@@ -131,6 +136,7 @@ public sealed class DeckView : Column
 
         view.Set(CardRectangleView.CardDisplayType.Normal, picture, mst, owned?.SynthesisCount ?? 0, icon);
         view.SetCellLongPress(onLongPressAction);
+        view.OnClick = () => onLongPressAction(mst.CardCd);
     }
 
     private IEnumerator SetupSupportCard(PartyCardSupportView view, CardMst.Card mst, CardList.UserCard? owned, PackageTextureCard? cards,
@@ -144,6 +150,14 @@ public sealed class DeckView : Column
 
         view.Set(CardRectangleView.CardDisplayType.Normal, picture, mst, owned?.SynthesisCount ?? 0, false, true, true);
         view.SetCellLongPress(onLongPressAction);
+        view.OnClick = () => onLongPressAction(mst.CardCd);
+    }
+
+    /// <summary>An empty place leads to the deck editor, where it is filled; without one it is no control.</summary>
+    private static void OpenDeckFrom(CommonButton place, Action? onEmptyPlace)
+    {
+        place.OnClick = onEmptyPlace;
+        place.Interactable = onEmptyPlace is not null;
     }
 
     private IEnumerator SetupGuest(MinigameTop.RentalFriendInfo rental, CardMst cardMst, PackageTextureCard? cards)

@@ -139,6 +139,12 @@ public sealed partial class MinigameTopSceneController : FeatureScene
 
     protected override IEnumerator Reveal()
     {
+        // The tutorial's walk has no way back: the key says so, rather than offering to close the game.
+        if (Communicator.UserStatus?.TutorialId is Const.TutorialDeckEditEndId or Const.TutorialMinigameEndId)
+        {
+            VeloraAppManager.Instance.SetBackKeyEvent(TextModal.ShowNotBackKey);
+        }
+
         yield return base.Reveal();
         // The notice tells of gold sent: without the gold that it names, it would promise what never came.
         if (Communicator.MinigameTop?.RentaledBonus is { RentaledCount: >= 1, GetGold: >= 1 } bonus)
@@ -283,7 +289,8 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         {
             var view = new DeckView();
             decks.Add(view);
-            var setup = view.Setup(data, Communicator.Cards!, cards, deck, minigameType, status.DeckCardMax, OpenSupportCount(), OnListCellLongPress);
+            var setup = view.Setup(
+                data, Communicator.Cards!, cards, deck, minigameType, status.DeckCardMax, OpenSupportCount(), OnListCellLongPress, OnClickDeckButton);
             setups.Add(setup);
             view.GuestCard.OnClick = OnClickGuestCardButton;
         }

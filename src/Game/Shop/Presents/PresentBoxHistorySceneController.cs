@@ -12,7 +12,8 @@ public sealed class PresentBoxHistorySceneController : FeatureScene
     private ItemType itemType;
 
     public PresentBoxHistorySceneController() =>
-        presentPagingController = new PresentPagingController(0, noticeModal, new ConfirmReceiptModalController(), hasDeclutter: false);
+        presentPagingController = new PresentPagingController(
+            0, noticeModal, new ConfirmReceiptModalController(), hasDeclutter: false, isHistory: true);
 
     /// <summary>Its value names are sent to the server.</summary>
     public enum ItemType

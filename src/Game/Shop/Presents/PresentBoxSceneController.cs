@@ -112,8 +112,9 @@ public sealed partial class PresentBoxSceneController : FeatureScene
     {
         yield return base.Reveal();
         currentStatus = Status.Main;
-        presentPagingControllers[(int)ItemType.Item].CheckMaxLimit();
-        guide.ShowIfUnseen(FirstTutorialType.PresentBox);
+
+        // The guide waits for the note, whose back key it would otherwise take.
+        presentPagingControllers[(int)ItemType.Item].CheckMaxLimit(() => guide.ShowIfUnseen(FirstTutorialType.PresentBox));
     }
 
     private void ReadLoadedData(bool withStories)

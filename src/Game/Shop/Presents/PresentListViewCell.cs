@@ -16,21 +16,22 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
     private readonly Shape line = Panel.Divider();
     private readonly CommonText acceptLimitText = Label.Caption().Toned(Tone.Highlight).OneLine();
     private readonly CommonText descriptionText = Label.Caption();
-    private readonly CommonButton button;
+    private readonly CommonButton? button;
     private readonly Node storyIconObject = CardMark.Story().Hidden();
     private readonly CommonButton declutterCheckButton;
     private readonly AtlasImage declutterCheckObject = new("check", 40);
 
     /// <param name="isDeclutterMode">Whether the box is choosing dress-up items to discard; null in the history.</param>
-    public PresentListViewCell(Func<bool>? isDeclutterMode = null)
+    /// <param name="isHistory">A row of what was received, which is read and not tapped.</param>
+    public PresentListViewCell(Func<bool>? isDeclutterMode = null, bool isHistory = false)
     {
         this.isDeclutterMode = isDeclutterMode ?? (() => false);
         declutterCheckButton = new CommonButton(ButtonSkin.Night, OnTick) { declutterCheckObject }.Rounded().Sized(Space.Touch);
         declutterCheckButton.Named("tick");
         var text = new Column(Space.XS) { titleText, descriptionText, storyIconObject.Aligned(Align.Start), line, acceptLimitText };
         var row = new Row(Space.M) { Panel.Frame(icomImage.Fill(Space.XS)).Sized(IconSide), text.Grow(), declutterCheckButton.Hidden() };
-        button = Button.Card(Select, row);
-        Add(button);
+        button = isHistory ? null : Button.Card(Select, row);
+        Add(button is null ? Panel.Card(row).AtLeast(Space.Touch, Space.Touch) : button);
     }
 
     /// <summary>A row of the picture alone, the least that any entry takes.</summary>
@@ -55,7 +56,7 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
         (line.Active, acceptLimitText.Active) = (hasLimit, hasLimit);
         if (hasLimit) acceptLimitText.Value = Localize.Text("PRESENT_ACCEPT_LIMIT") + item.AcceptLimitString;
 
-        button.OnClick = item.OnButton;
+        button?.OnClick = item.OnButton;
         if (item.Title() is { } title) titleText.Value = title;
         else if (item.Kind != PresentItemBase.ItemType.Present) Log.Error($"A present of an unknown kind: {item.Kind}");
 
@@ -88,7 +89,7 @@ public sealed class PresentListViewCell : Cell<PresentBoxListCellData>
         declutterCheckButton.Active = isShown;
         declutterCheckObject.Active = isShown && item.CurrentDeclutterCheck == PresentBoxListCellData.DeclutterCheckStatus.Select;
         declutterCheckButton.IsSelected = declutterCheckObject.Active;
-        button.Interactable = !isShown;
+        button?.Interactable = !isShown;
         if (isTickable && !isShown) item.CurrentDeclutterCheck = PresentBoxListCellData.DeclutterCheckStatus.Normal;
     }
 

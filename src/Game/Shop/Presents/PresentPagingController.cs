@@ -24,13 +24,15 @@ public sealed class PresentPagingController : Column
 
     /// <param name="itemType">0 items, 1 cards, 2 dress-up items.</param>
     /// <param name="hasDeclutter">Whether the tab offers discarding.</param>
-    public PresentPagingController(int itemType, TextModalController textModal, ConfirmReceiptModalController confirm, bool hasDeclutter)
+    /// <param name="isHistory">Whether the entries were received already, and are only read.</param>
+    public PresentPagingController(
+        int itemType, TextModalController textModal, ConfirmReceiptModalController confirm, bool hasDeclutter, bool isHistory = false)
         : base(Space.S)
     {
         (this.itemType, this.textModal, comfirmReceiptModal) = (itemType, textModal, confirm);
         pages = new PagingView<PresentPagingData, PresentPagingViewCell>("PRESENT_EMPTY")
         {
-            CreateCell = () => new PresentPagingViewCell(() => IsDeclutterMode),
+            CreateCell = () => new PresentPagingViewCell(() => IsDeclutterMode, isHistory),
         };
         allButton = Button.Tab("PRESENT_FILTER_ALL", () => Sort((int)FilterType.All));
         limitButton = Button.Tab("PRESENT_FILTER_LIMITED", () => Sort((int)FilterType.Limited));
@@ -109,14 +111,21 @@ public sealed class PresentPagingController : Column
     /// <summary>Shows the entries afresh from the first page, with the filter reset.</summary>
     public void ReloadContentsWrapper() => Sort((int)FilterType.All, isForce: true);
 
-    /// <summary>A tab of more than a hundred entries tells the player that receive-all takes a hundred at a time.</summary>
-    public void CheckMaxLimit()
+    /// <summary>
+    /// A tab of more than a hundred entries tells the player that receive-all takes a hundred at a time; <paramref name="then"/> runs
+    /// once that note is closed, or at once without it.
+    /// </summary>
+    public void CheckMaxLimit(Action? then = null)
     {
-        if (ListData.Count <= ListMaxCountPerPage) return;
+        if (ListData.Count <= ListMaxCountPerPage)
+        {
+            then?.Invoke();
+            return;
+        }
 
         textModal.ShowMessageOneButton(
             ModalSize.Small, Localize.Text("PRESENT_NOTICE_MODAL_TITLE"), Localize.Format("PRESENT_ERROR_08", GetItemTypeString()),
-            Localize.Text("YES"));
+            Localize.Text("OK"), then);
     }
 
     public void ChangeDeclutterMode(bool isOn)

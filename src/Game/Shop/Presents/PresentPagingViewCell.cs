@@ -6,11 +6,11 @@ public sealed record PresentPagingData(IReadOnlyList<PresentBoxListCellData> Lis
 /// <summary>Shows one page of entries as a scrolling list.</summary>
 public sealed class PresentPagingViewCell : Cell<PresentPagingData>
 {
-    public PresentPagingViewCell(Func<bool>? isDeclutterMode = null)
+    public PresentPagingViewCell(Func<bool>? isDeclutterMode = null, bool isHistory = false)
     {
         ListViewController = new ListView<PresentBoxListCellData, PresentListViewCell>(PresentListViewCell.ShortestHeight)
         {
-            CreateCell = () => new PresentListViewCell(isDeclutterMode),
+            CreateCell = () => new PresentListViewCell(isDeclutterMode, isHistory),
         };
         ListViewController.CellHeightAtIndex = index => ListViewController.Items[index].Height;
         Add(ListViewController);

@@ -152,6 +152,8 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
     {
         if (subscriptionStatus.Daily.SheetList.ElementAtOrDefault(sheetNo - 1) is not { } sheet) return;
 
+        // Today's sheet is a way back to it from another one.
+        content.JumpButton.Interactable = sheetNo != CurrentSheetNo;
         content.TodayItem.Active = content.TodayItemText.Active = false;
         foreach (var (index, panel) in sheet.Panels.Index())
         {
