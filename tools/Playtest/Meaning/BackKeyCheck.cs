@@ -79,7 +79,7 @@ internal static class BackKeyCheck
         if (after.Scene != before.Scene)
         {
             var isAllowed = rule?.Answer is BackKeyAnswer.LeadsElsewhere or BackKeyAnswer.MovesOn
-                ? after.Scene == rule.LeadsTo
+                ? after.Scene == rule.LeadsTo || Homes.Contains(after.Scene)
                 : cameFrom is null || cameFrom.Contains(after.Scene) || Homes.Contains(after.Scene);
             return isAllowed
                 ? null

@@ -67,6 +67,10 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         new("GachaResultScene", BackKeyAnswer.Refuses, "the tutorial's draw, or a draw to be decided: it is kept or drawn again, not left"),
         new("MinigameTopScene.tutorial", BackKeyAnswer.Refuses, "the tutorial's walk: there is no home yet to go back to"),
         new("MissionScene", BackKeyAnswer.ClosesPage, "the outfit mission's showing of its outfit closes back to the mission, as its \"Next\" does"),
+        new("MinigameResultScene", BackKeyAnswer.LeadsElsewhere, "the walk is over: its result goes back to the mini game's top, with the deck just played")
+        {
+            LeadsTo = "MinigameTopScene",
+        },
         new("MinigameAnimationScene", BackKeyAnswer.MovesOn, "the walk is played and paid for: the key skips its pictures, then shows its result")
         {
             LeadsTo = "MinigameResultScene",
