@@ -42,8 +42,6 @@ public static class MeaningChecks
         ["PrologueStoryScene"] = "everyday: \"Auto\" and a choice seem to do nothing in 3 s",
         ["StoryScene"] = "everyday: a chapter heading does nothing",
         ["ScenarioSaleScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
-        ["SimpleStoryPlayerScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
-        ["WorldViewTopScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
     };
 
     public static MeaningMode FromEnvironment() =>
