@@ -34,8 +34,6 @@ public static class MeaningChecks
         ["CollectEventChangePartnerScene"] = "collect: the back key does nothing",
         ["CollectEventRankingScene"] = "collect: the back key leads to the event top, where the player has not been",
         ["CollectEventRankingCharaDetailScene"] = "collect: \"My place\" does nothing",
-        ["AvatarSellScene"] = "everyday: a worn item's cell does nothing",
-        ["MyAvatarClothesScene"] = "everyday: \"Undo\" and \"First clothes\" do nothing",
         ["PartnerAvatarClothesScene"] = "everyday: \"Choose a partner\", \"Undo\" and \"First clothes\" do nothing",
         ["RoomAvatarClothesScene"] = "everyday: \"To front\" and \"To back\" do nothing",
         ["BasicWebviewScene"] = "everyday: \"Ask at the counter\" does nothing",

@@ -27,7 +27,7 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
         closetTabButtonGroup.Setup(tabButtons);
         foreach (var type in AvatarConst.AvatarTypeTabNumber.Keys)
         {
-            tabs.Add(new ClosetTab(type, () => new ClosetCell(AvatarResourceLoadManager, OnClickCell)));
+            tabs.Add(new ClosetTab(type, () => new ClosetCell(AvatarResourceLoadManager, OnClickCell, IsTappable)));
         }
 
         Add(
@@ -78,6 +78,9 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
         using var hold = CommonUI.Lock("loading the closet again");
         yield return LoadAndSetData(isInit: false);
     }
+
+    /// <summary>Whether a cell's tap does anything for the item: in the closet, every item has its details.</summary>
+    protected virtual bool IsTappable(UserAvatarItem item) => true;
 
     /// <summary>What a cell's tap does: the closet opens the item's details.</summary>
     protected virtual void OnClickCell(ClosetCell cell)

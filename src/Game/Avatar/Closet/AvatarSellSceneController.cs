@@ -40,9 +40,12 @@ public sealed class AvatarSellSceneController : AvatarClosetSceneController
 
     protected override Node BottomBar() => sellInfoPanelHolder.AtLeast(0, 10);
 
+    /// <summary>What cannot be sold cannot be marked, and its cell looks it.</summary>
+    protected override bool IsTappable(UserAvatarItem item) => ClosetCell.IsSellable(item);
+
     protected override void OnClickCell(ClosetCell cell)
     {
-        if (CurrentStatus != Status.Select || !cell.IsSellable || cell.Item is not { } item)
+        if (CurrentStatus != Status.Select || !ClosetCell.IsSellable(cell.Item) || cell.Item is not { } item)
         {
             return;
         }

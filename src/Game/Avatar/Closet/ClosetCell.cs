@@ -15,9 +15,13 @@ public sealed class ClosetCell : Cell<UserAvatarItem>
     // Counts the fills, so that a thumbnail that arrives after the cell was given another item is dropped.
     private int fills;
 
-    public ClosetCell(AvatarResourceLoadManager resources, Action<ClosetCell> onClick)
+    private readonly Func<UserAvatarItem, bool> isTappable;
+
+    /// <param name="isTappable">Whether a tap on the item does anything; a cell whose item it does not is disabled.</param>
+    public ClosetCell(AvatarResourceLoadManager resources, Action<ClosetCell> onClick, Func<UserAvatarItem, bool> isTappable)
     {
         this.resources = resources;
+        this.isTappable = isTappable;
         CellButton = Button.Card(() => onClick(this), Panel.Well(iconImage).Fill(), wearingObject, layoutObject, favoriteObject, newObject, selectObject)
             .Sized(AvatarThumbnailController.Side);
         Add(CellButton);
@@ -30,7 +34,7 @@ public sealed class ClosetCell : Cell<UserAvatarItem>
     public Texture? Thumbnail => iconImage.Texture;
 
     /// <summary>What is worn, placed or kept in an outfit cannot be sold.</summary>
-    public bool IsSellable => Item is { EquipFlg: false, FavoriteFlg: false };
+    public static bool IsSellable(UserAvatarItem? item) => item is { EquipFlg: false, FavoriteFlg: false };
 
     public void SetSelected(bool isSelected) => selectObject.Active = isSelected;
 
@@ -48,6 +52,7 @@ public sealed class ClosetCell : Cell<UserAvatarItem>
         favoriteObject.Active = item.FavoriteFlg && !item.EquipFlg;
         newObject.Active = item.NewFlg && !item.EquipFlg && !item.FavoriteFlg;
         SetSelected(item.IsSelectSell);
+        CellButton.Interactable = isTappable(item);
     }
 
     private static Node Mark(string key) => Panel.Chip(Label.Small(key).OneLine()).Padded(Space.XS, 2).At(Anchor.Bottom, 0, Space.XS).Hidden();

@@ -10,6 +10,8 @@ public abstract class DressUpSceneController : DressingSceneController
     protected readonly Node coverObject = Panel.Scrim().Fill().Hidden();
     protected readonly FinishChangeAvatarController finishChangeAvatarObject = new();
     private CommonButton? undoButton;
+    private CommonButton? firstClothesButton;
+    private Func<bool> isInFirstClothes = () => false;
 
     protected DressUpSceneController()
     {
@@ -26,6 +28,14 @@ public abstract class DressUpSceneController : DressingSceneController
         IsChangeAvatar = AvatarDataManager.CheckChangeTempAvatarList();
         finishButton.Interactable = IsChangeAvatar;
         if (undoButton is not null) undoButton.Interactable = IsChangeAvatar;
+        if (firstClothesButton is not null) firstClothesButton.Interactable = !isInFirstClothes();
+    }
+
+    /// <summary>The button that puts the first clothes back on: dim while the figure wears nothing else.</summary>
+    protected CommonButton FirstClothesButton(Action onClick, Func<bool> isInFirst)
+    {
+        isInFirstClothes = isInFirst;
+        return firstClothesButton = Button.Quiet("AVATAR_DEFAULT", onClick, "swap").Compact().Named("first clothes");
     }
 
     /// <summary>The undo button, which puts back the saved clothes: dim until there is a change to undo.</summary>

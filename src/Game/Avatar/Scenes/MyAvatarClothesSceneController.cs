@@ -11,7 +11,7 @@ public sealed class MyAvatarClothesSceneController : DressUpSceneController
             room.Fill(),
             DressingSheet(
                 UndoButton(OnClickRestButton),
-                Button.Quiet("AVATAR_DEFAULT", OnClickDefaultButton, "swap").Compact().Named("first clothes"),
+                FirstClothesButton(OnClickDefaultButton, () => AvatarDataManager.GetEquipMyAvatar().All(item => item.IsDefault)),
                 finishButton),
             finishChangeAvatarObject, coverObject);
     }
@@ -43,6 +43,7 @@ public sealed class MyAvatarClothesSceneController : DressUpSceneController
 
         yield return LoadAvatar();
         yield return PutOnBought();
+        UpdateFinishButton();
         RegisterReadRequest();
     }
 
