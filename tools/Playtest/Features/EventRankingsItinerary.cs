@@ -68,7 +68,8 @@ public sealed class EventRankingsItinerary : Itinerary
             Entered(player, ScenarioEventBonusListScene, game => OpenBonusList(game, Moonlit)),
             Entered(player, ScenarioEventStoryListScene, game => game.Open(
                 ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(Moonlit))
-                .WaitUntil(() => game.FindAll<ScenarioEventChapterViewCell>().Any(cell => cell.IsActiveInHierarchy), what: "the chapters")),
+                .WaitUntil(() => game.FindAll<ScenarioEventChapterViewCell>().Any(cell => cell.IsActiveInHierarchy), what: "the chapters"))
+                with { Quantities = [Quantity.EventPoints(Moonlit.EventCd)] },
             Entered(player, ScenarioEventEpilogueShopScene, game => game.Open(
                 ScenarioEventEpilogueShopScene, new ScenarioEventEpilogueShopController.SceneParam(Moonlit)).WaitForText("Lucan: the epilogue")),
         }),

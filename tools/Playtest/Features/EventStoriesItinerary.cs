@@ -69,8 +69,8 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventStoryListScene, "group-route-detail", "First ending") with { Options = GroupForkPlayer },
         TourStop.At(ScenarioEventStoryListScene, "versus-route-choice", _ => { }) with { Options = VersusForkPlayer },
         TourStop.At(ScenarioEventStoryListScene, "versus-route-detail", "Tobiah") with { Options = VersusForkPlayer },
-        RouteEnd("group-route-end", GroupEndPlayer, "The whole company takes its bow"),
-        RouteEnd("versus-route-end", VersusEndPlayer, "Best dance of my life"),
+        RouteEnd("group-route-end", GroupEndPlayer, "The whole company takes its bow") with { Quantities = [Quantity.EventPoints("choir_car")] },
+        RouteEnd("versus-route-end", VersusEndPlayer, "Best dance of my life") with { Quantities = [Quantity.EventPoints(Masquerade)] },
         TourStop.At(ScenarioEventStoryListScene, "partner", _ => { }) with
         {
             Options = PartnerPlayer,
