@@ -14,7 +14,9 @@ public sealed class CollectTopJourneys
     public void A_newcomer_reads_the_prologue_once_enters_chooses_a_route_and_is_greeted_once()
     {
         using var game = CollectPlay.OnTop("collect-new");
-        game.Tap("Skip").WaitForText("Take part");
+
+        // The page has arrived before the prologue plays, and says what is about to play.
+        game.WaitForText("The prologue of A Pocketful of Stardust plays now").Tap("Watch").Tap("Skip").WaitForText("Take part");
 
         // The prologue belongs to the first visit: back home and in again, the way in shows at once.
         game.Back().WaitForScene(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene).WaitForText("Take part");
@@ -302,7 +304,7 @@ public sealed class CollectTopJourneys
     public void An_entry_refused_as_out_of_its_period_shows_the_ended_notice_and_frees_the_page()
     {
         using var game = CollectPlay.OnTop("collect-unentered");
-        game.Tap("Skip").WaitForText("Take part");
+        game.Tap("Watch").Tap("Skip").WaitForText("Take part");
         game.Server.Faults.Add("collect/user/entry", Fault.Status("3101", "This event is not running."));
 
         game.Tap("entry").WaitForText("The event has ended").Tap("close");

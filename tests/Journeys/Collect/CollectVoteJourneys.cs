@@ -128,7 +128,7 @@ public sealed class CollectVoteJourneys
         Assert.Equal(30, game.Server.WithPlayer(context => context.State<CollectState>().Peek(NightBallot).Votes["ballot_9"]));
     }
 
-    /// <summary>The candidates' ranking opens a candidate's voters, and the way back returns to the candidates' tab.</summary>
+    /// <summary>The candidates' ranking opens a candidate's voters, and the way back returns to the candidates' tab, then to the top.</summary>
     [Fact]
     public void A_candidates_voters_open_from_the_ranking_and_lead_back_to_its_tab()
     {
@@ -141,6 +141,9 @@ public sealed class CollectVoteJourneys
         game.Back().WaitForScene(CollectEventRankingScene).WaitForReady();
 
         Assert.Equal(CollectEventRankingSceneController.Tab.His, game.Find<CollectEventRankingSceneController>().SelectedTab);
+
+        // The voters are behind the player now: back goes on to where the ranking was opened from.
+        game.Back().WaitForScene(CollectEventMyPageScene);
     }
 
     /// <summary>Every popup of what a use earned, then the top page again.</summary>

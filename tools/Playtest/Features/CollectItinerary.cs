@@ -42,7 +42,7 @@ public sealed class CollectItinerary : Itinerary
         TourStop.At(CollectEventTouchGameScene, "quit", "quit"),
         TourStop.At(CollectEventTouchGameScene, "result", "quit", "Leave"),
         TourStop.At(CollectEventTouchGameScene, "guide", "help"),
-        TourStop.At(CollectEventChangePartnerScene, "candidate", "Soren") with { Options = "collect-voter" },
+        TourStop.At(CollectEventChangePartnerScene, "candidate", game => game.Tap("Soren").WaitForText("Soren Lindqvist")) with { Options = "collect-voter" },
         TourStop.At(CollectEventChangePartnerScene, "route", game => game.Tap("Tobiah").WaitForText("Stages")) with { Options = "collect-touch-last" },
         TourStop.At(CollectEventChangePartnerScene, "chosen", game => game.Tap("Kestrel").WaitForText("Stages").Tap("choose").WaitForText("Partner chosen"))
             with { Options = "collect-touch-last" },
@@ -63,7 +63,7 @@ public sealed class CollectItinerary : Itinerary
         TourStop.At(CollectEventBonusListScene, "stories", "Stories"),
         TourStop.At(CollectEventBonusListScene, "dress-up", "Dress-up"),
         TourStop.At(CollectEventBonusListScene, "collection", "Collection"),
-        TourStop.At(CollectEventTouchGameScene, "last", _ => { }) with { Options = "collect-touch-last" },
+        TourStop.At(CollectEventTouchGameScene, "last", _ => { }) with { Options = "collect-touch-last", Quantities = [CollectQuantities.Held(SignalBox)] },
         From("collect-vote", $"{CollectEventVoteLpScene}.undecided", CollectEventVoteLpScene, () => CollectEventScreens.OpenVoteLp(Ref(NightBallot))),
         From("collect-vote", $"{CollectEventChangePartnerScene}.first-choice", CollectEventChangePartnerScene, () => CollectEventScreens.OpenPartnerChange(Ref(NightBallot)))
             with { IsBeforeArrival = true },
@@ -72,12 +72,15 @@ public sealed class CollectItinerary : Itinerary
         From("collect-touch", $"{CollectEventBonusListScene}.touch", CollectEventBonusListScene, () => CollectEventScreens.OpenBonusList(Ref(SignalBox))),
         .. Everywhere.SelectMany(player => new[]
         {
-            From(player, $"{CollectEventTouchGameScene}.{player}", CollectEventTouchGameScene, () => CollectEventScreens.OpenTouchGame(Ref(SignalBox))),
+            From(player, $"{CollectEventTouchGameScene}.{player}", CollectEventTouchGameScene, () => CollectEventScreens.OpenTouchGame(Ref(SignalBox)))
+                with { Quantities = [CollectQuantities.Held(SignalBox)] },
             From(player, $"{CollectEventRankingScene}.{player}", CollectEventRankingScene, () => CollectEventScreens.OpenRanking(Ref(Stardust))),
             From(player, $"{CollectEventBonusListScene}.{player}", CollectEventBonusListScene, () => CollectEventScreens.OpenBonusList(Ref(Stardust))),
             From(player, $"{CollectEventVoteLpScene}.{player}", CollectEventVoteLpScene, () => CollectEventScreens.OpenVoteLp(Ref(NightBallot))),
-            From(player, $"{CollectEventMyPageScene}.{player}-vote", CollectEventMyPageScene, () => CollectEventScreens.OpenTop(Ref(NightBallot))),
-            From(player, $"{CollectEventMyPageScene}.{player}-contribute", CollectEventMyPageScene, () => CollectEventScreens.OpenTop(Ref(WinterFund))),
+            From(player, $"{CollectEventMyPageScene}.{player}-vote", CollectEventMyPageScene, () => CollectEventScreens.OpenTop(Ref(NightBallot)))
+                with { Quantities = CollectQuantities.Top(NightBallot) },
+            From(player, $"{CollectEventMyPageScene}.{player}-contribute", CollectEventMyPageScene, () => CollectEventScreens.OpenTop(Ref(WinterFund)))
+                with { Quantities = CollectQuantities.Top(WinterFund) },
         }),
     ];
 

@@ -11,6 +11,8 @@ public sealed class CollectTopItinerary : Itinerary
     public const string Ended = "collect-ended";
     public const string Market = "collect-market";
     public const string Missed = "collect-missed";
+    private const string Stardust = "stardust";
+    private const string NightBallot = "night_ballot";
 
     /// <summary>The players in a collect event, each of whom reaches its top page from home.</summary>
     private static readonly string[] Players = [Normal, "collect-unentered", "collect-single", "collect-contribute", Market, Missed];
@@ -37,12 +39,14 @@ public sealed class CollectTopItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        TourStop.At(CollectEventMyPageScene, "top", game => DismissNotes(game)) with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "top", game => DismissNotes(game)) with { Options = Normal, Quantities = CollectQuantities.Top(Stardust) },
         TourStop.At(CollectEventMyPageScene, "hidden", game => DismissNotes(game).Tap("hide the page")) with { Options = Normal },
-        TourStop.At(CollectEventMyPageScene, "use", game => DismissNotes(game).Tap("use items")) with { Options = Normal },
-        TourStop.At(CollectEventMyPageScene, "use-most", game => DismissNotes(game).Tap("use items").Tap("more uses").Tap("more uses")) with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "use", game => DismissNotes(game).Tap("use items"))
+            with { Options = Normal, Quantities = [CollectQuantities.Held(Stardust)] },
+        TourStop.At(CollectEventMyPageScene, "use-most", game => DismissNotes(game).Tap("use items").Tap("more uses").Tap("more uses"))
+            with { Options = Normal, Quantities = [CollectQuantities.Held(Stardust)] },
         TourStop.At(CollectEventMyPageScene, "used", game => DismissNotes(game).Tap("use items").Tap("Use").WaitForText("Spent")) with { Options = Normal },
-        TourStop.At(CollectEventMyPageScene, "short", SpendAllButAFew) with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "short", SpendAllButAFew) with { Options = Normal, Quantities = CollectQuantities.Top(Stardust) },
         TourStop.At(CollectEventMyPageScene, "fevers", game => DismissNotes(game).Tap("fever schedule")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "fever-items", game => DismissNotes(game).Tap("item box").WaitForText("Use fever items")) with { Options = Touch },
         TourStop.At(CollectEventMyPageScene, "fever-item-confirm", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1"))
@@ -53,7 +57,7 @@ public sealed class CollectTopItinerary : Itinerary
             .Tap("OK").WaitUntil(() => game.CanTap("use items"))) with { Options = Touch },
         TourStop.At(CollectEventMyPageScene, "get-items", game => DismissNotes(game).Tap("get items").WaitForText("Where to find")) with { Options = Normal },
         TourStop.At(CollectEventCollectItemHistoryScene, "gathered", _ => { }) with { Options = Normal },
-        TourStop.At(CollectEventMyPageScene, "vote", game => DismissNotes(game)) with { Options = "collect-voter" },
+        TourStop.At(CollectEventMyPageScene, "vote", game => DismissNotes(game)) with { Options = "collect-voter", Quantities = CollectQuantities.Top(NightBallot) },
         TourStop.At(CollectEventMyPageScene, "candidates", "use items") with { Options = "collect-voter" },
         TourStop.At(CollectEventMyPageScene, "candidate-picked", game => game.TapThrough("use items", "candidate Idris").Settle()
             .Tap("more uses").Settle()) with { Options = "collect-voter" },
@@ -67,9 +71,12 @@ public sealed class CollectTopItinerary : Itinerary
             .WaitForText("Welcome to the event").Tap("Let's begin").WaitUntil(() => game.CanTap("use items"), what: "the page").Tap("use items")
             .WaitForText("Whom will you give your winter coins to?"))
             with { Options = "collect-contribute", IsBeforeArrival = true },
-        TourStop.At(CollectEventMyPageScene, "entry", game => game.Tap("Skip").WaitForText("Take part")) with { Options = "collect-unentered" },
-        .. Everywhere.Select(player => TourStop.At(CollectEventMyPageScene, player, game => DismissNotes(game)) with { Options = player }),
-        TourStop.At(CollectEventMyPageScene, "hoarder-use", game => DismissNotes(game).Tap("use items")) with { Options = SamplePlayer.Hoarder },
+        TourStop.At(CollectEventMyPageScene, "prologue-notice", game => game.WaitForText("The story begins")) with { Options = "collect-unentered" },
+        TourStop.At(CollectEventMyPageScene, "entry", game => game.Tap("Watch").Tap("Skip").WaitForText("Take part")) with { Options = "collect-unentered" },
+        .. Everywhere.Select(player => TourStop.At(CollectEventMyPageScene, player, game => DismissNotes(game))
+            with { Options = player, Quantities = CollectQuantities.Top(Stardust) }),
+        TourStop.At(CollectEventMyPageScene, "hoarder-use", game => DismissNotes(game).Tap("use items"))
+            with { Options = SamplePlayer.Hoarder, Quantities = [CollectQuantities.Held(Stardust)] },
         TourStop.At(CollectEventMyPageScene, "ended", game => DismissNotes(game)) with { Options = Ended },
         TourStop.At(CollectEventMyPageScene, "missed", game => game.WaitUntil(
             () => game.Find<App.Events.CollectEventMypageController>() is { IsTopLook: true, UseLook: App.Events.CollectEventMypageController.UseButtonLook.Disabled },

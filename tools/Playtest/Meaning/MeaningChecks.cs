@@ -29,11 +29,7 @@ public static class MeaningChecks
     {
         ["ScenarioEventChangePartnerScene"] = "scenario: the guide ignores the back key and the partner page refuses it with \"Yes\"; ending-bonus rows do nothing",
         ["ScenarioEventBonusListScene"] = "scenario: its slide show is a control that does nothing",
-        ["CollectEventMyPageScene"] = "collect: the candidates and the count's steps in the item dialogs do nothing",
-        ["CollectEventBonusListScene"] = "collect: its pick-up pictures are a control that does nothing",
-        ["CollectEventChangePartnerScene"] = "collect: the back key does nothing",
-        ["CollectEventRankingScene"] = "collect: the back key leads to the event top, where the player has not been",
-        ["CollectEventRankingCharaDetailScene"] = "collect: \"My place\" does nothing",
+        ["CollectEventChangePartnerScene"] = "collect: back from a character's page returns to the list of the same scene, which the check reads as doing nothing",
         ["PartnerAvatarClothesScene"] = "everyday: \"Choose a partner\", \"Undo\" and \"First clothes\" do nothing",
         ["RoomAvatarClothesScene"] = "everyday: \"To front\" and \"To back\" do nothing",
         ["BasicWebviewScene"] = "everyday: \"Ask at the counter\" does nothing",

@@ -18,7 +18,7 @@ public sealed partial class CollectEventMypageController
     private readonly CommonText totalText = Label.Title().OneLine().Named("uses spent");
     private readonly Picture useItemIcon = new(PictureFit.Contain);
     private readonly CommonText useItemCaption = Label.Strong().OneLine();
-    private readonly CommonText useItemMiddle = Label.Small().OneLine();
+    private readonly CommonText useItemMiddle = Label.Small().OneLine().Named("items held");
     private readonly CommonButton useItemButton = Button.Positive().Named("use items");
     private readonly CommonText getItemCaption = Label.Small().OneLine();
     private readonly CommonButton getItemButton = Button.Secondary().Named("get items");

@@ -180,7 +180,10 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
         StartTask(Announce());
         if (!IsTopLook)
         {
-            if (pendingPrologue is { } ticket) PlayEpilogue(ticket, () => CollectEventManager.PlaySceneBgm(Session, "Entry", DefaultMusic));
+            if (pendingPrologue is { } ticket)
+            {
+                EventPrologueNotice.Announce(Session.Event.Title, () => PlayEpilogue(ticket, () => CollectEventManager.PlaySceneBgm(Session, "Entry", DefaultMusic)));
+            }
             else CollectEventManager.PlaySceneBgm(Session, "Entry", DefaultMusic);
             yield break;
         }

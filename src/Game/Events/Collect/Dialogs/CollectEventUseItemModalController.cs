@@ -80,7 +80,7 @@ public sealed class CollectEventUseItemModalController : Node
                 new Column(Space.XS)
                 {
                     Label.Strong().Saying(item?.ItemName ?? row.CollectItemName),
-                    Label.Caption().Saying(Localize.Format("COLLECT_EVENT_USE_ITEM_HELD", Localize.Format("NUM_COMMA", itemCount))),
+                    Label.Caption().Saying(Localize.Format("COLLECT_EVENT_USE_ITEM_HELD", Localize.Format("NUM_COMMA", itemCount))).Named("items held"),
                 }.Grow(),
             },
             Label.Caption().Saying(description),

@@ -18,7 +18,7 @@ public sealed class CollectTouchSelectCompleteModalController : CommonModalContr
     {
         var title = isVote ? "COLLECT_EVENT_CHANGE_PARTNER_VOTE_SELECT_MODAL_TITLE_TEXT" : "COLLECT_EVENT_CHANGE_PARTNER_COMPLETE_MODAL_TITLE";
         SetupBegin(ButtonLayout.OneP1, Localize.Text(title));
-        SetupPositiveButton(ButtonPos.Center, Localize.Text("YES"), CloseThen(closeAction));
+        SetupPositiveButton(ButtonPos.Center, Localize.Text("OK"), CloseThen(closeAction));
         thumbnail.Texture = null;
         if (PackageDataManager.Instance.FindPackage(Package.TextureChara) is PackageTextureChara pictures)
         {

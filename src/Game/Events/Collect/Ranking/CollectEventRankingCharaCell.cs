@@ -1,21 +1,23 @@
 namespace App.Events;
 
-/// <summary>A candidate's card in a vote's ranking: their picture, their place and the votes they have in uses.</summary>
+/// <summary>A candidate's card in a vote's ranking: their picture and name, their place and the votes they have in uses.</summary>
 public sealed class CollectEventRankingCharaCell : Node
 {
     private readonly Picture thumbnail = new(PictureFit.Contain);
 
-    public CollectEventRankingCharaCell(string countTitle, string count, string rank, Action onClick)
+    public CollectEventRankingCharaCell(string name, string countTitle, string count, string rank, Action onClick)
     {
-        (CountTitleText.Value, CountText.Value, RankText.Value) = (countTitle, count, rank);
+        (NameText.Value, CountTitleText.Value, CountText.Value, RankText.Value) = (name, countTitle, count, rank);
         ThumbnailButton = Button.Card(onClick, new Column(Space.XS)
         {
-            thumbnail.Grow(), RankText, new Row(Space.XS, justify: Align.Center) { CountTitleText, CountText },
+            thumbnail.Grow(), NameText, RankText, new Row(Space.XS, justify: Align.Center) { CountTitleText, CountText },
         }.Padded(Space.XS)).Named("candidate");
         Add(ThumbnailButton);
     }
 
     public CommonButton ThumbnailButton { get; }
+
+    public CommonText NameText { get; } = Label.Body().OneLine().Centered();
 
     public CommonText CountTitleText { get; } = Label.Small().OneLine();
 

@@ -4,7 +4,7 @@ namespace App.Events;
 
 /// <summary>
 /// The voters of one candidate of a vote: the candidate standing, with their place and votes in uses, and the voters a page of 100 at a
-/// time with the borders. Back leads to the ranking's candidates.
+/// time with the borders. Back leads to the ranking's candidates, as the ranking recorded them on the way here.
 /// </summary>
 [Scene(SceneConst.Name.CollectEventRankingCharaDetailScene)]
 public sealed partial class CollectEventRankingCharaDetailSceneController : FeatureScene
@@ -15,10 +15,7 @@ public sealed partial class CollectEventRankingCharaDetailSceneController : Feat
 
     protected override IReadOnlyList<Package> UsePackageList => [Package.TextureCard, Package.TextureTitle];
 
-    protected override SceneBars Bars => new(session is null ? "" : CollectEventRankingTexts.Of(session.Event.EventType).TitleKey)
-    {
-        OnBack = () => CollectEventRankingSceneController.ChangeScene(param.Event, (int)CollectEventRankingSceneController.Tab.His),
-    };
+    protected override SceneBars Bars => new(session is null ? "" : CollectEventRankingTexts.Of(session.Event.EventType).TitleKey);
 
     public static void ChangeScene(EventRef target, string collectVoteCharaCd) =>
         SceneChange.To(SceneConst.Name.CollectEventRankingCharaDetailScene, new SceneParam(target, collectVoteCharaCd));

@@ -47,10 +47,8 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
         _ => [],
     };
 
-    protected override SceneBars Bars => new(session is null ? "" : CollectEventRankingTexts.Of(session.Event.EventType).TitleKey)
-    {
-        OnBack = () => CollectEventScreens.OpenTop(param.Event),
-    };
+    /// <summary>Back goes where the player came from: the event's top, a friend's profile or home.</summary>
+    protected override SceneBars Bars => new(session is null ? "" : CollectEventRankingTexts.Of(session.Event.EventType).TitleKey);
 
     /// <param name="tabIndex">The tab to open on, where the event has both.</param>
     public static void ChangeScene(EventRef target, int tabIndex = 0) =>
@@ -124,10 +122,11 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
         var places = status?.RankList ?? [];
         var isLarge = places.Count <= LargeCellRange;
         candidateGrid.Columns = isLarge ? 2 : 3;
-        candidateGrid.RowHeight = isLarge ? 400 : 260;
+        candidateGrid.RowHeight = isLarge ? 400 : 320;
         candidateGrid.DestroyChildren();
         CandidateOrder = [.. places.Select(place => place.CollectVoteCharaCd)];
         var pictures = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
+        var charas = ApiRequestManager.Instance.FindMasterClassData<CharaMst>();
         var countTitle = row.EventType == PlayEventType.Vote ? "COLLECT_EVENT_RANKING_CHARA_CELL_VOTE_ITEM_TEXT" : "COLLECT_EVENT_RANKING_ITEM_TEXT";
         foreach (var place in places)
         {
@@ -135,15 +134,27 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
             if (row.VoteCharaList.Find(chara => chara.CollectVoteCharaCd == place.CollectVoteCharaCd) is not { } candidate) continue;
 
             var card = new CollectEventRankingCharaCell(
+                charas?.GetByCharaCd(candidate.CharaCd)?.CharaName ?? "",
                 Localize.Text(countTitle),
                 Localize.Format("NUM_COMMA", CollectEventRankingTexts.Uses(place.RankingVoteCount, useUnitCount)),
                 CollectEventRankingTexts.PlaceText(isCounting, place.RankinFlg, place.Rank),
-                () => CollectEventRankingCharaDetailSceneController.ChangeScene(param.Event, place.CollectVoteCharaCd)).Named(candidate.CollectVoteCharaCd);
+                () => OpenVoters(place.CollectVoteCharaCd)).Named(candidate.CollectVoteCharaCd);
             candidateGrid.Add(card);
             yield return isLarge
                 ? pictures.LoadCollectVoteRankingLargeThumbnail(card.SetPicture, candidate.CharaCd, this)
                 : pictures.LoadCollectVoteRankingThumbnail(card.SetPicture, candidate.CharaCd, this);
         }
+    }
+
+    /// <summary>The candidate's voters, from which back returns to the candidates rather than to the tab the ranking opened on.</summary>
+    private void OpenVoters(string collectVoteCharaCd)
+    {
+        if (AppSceneManager.Instance.GetCurrentSceneHistory() is { SceneName: SceneConst.Name.CollectEventRankingScene } here)
+        {
+            here.Param = param with { TabIndex = (int)Tab.His };
+        }
+
+        CollectEventRankingCharaDetailSceneController.ChangeScene(param.Event, collectVoteCharaCd);
     }
 
     private static RankingType? ShownRankingType()

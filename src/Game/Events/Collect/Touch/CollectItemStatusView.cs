@@ -8,7 +8,7 @@ public sealed class CollectItemStatusView : Node
 
     public const float WaitAnimTime = 0.03f;
 
-    private readonly CommonText qtText = Label.Strong().OneLine();
+    private readonly CommonText qtText = Label.Strong().OneLine().Named("items held");
     private readonly CommonText costText = Label.Caption().OneLine();
     private readonly Picture icon = new();
     private string unit = "";
