@@ -16,7 +16,7 @@ public sealed class CollectTopJourneys
         using var game = CollectPlay.OnTop("collect-new");
 
         // The page has arrived before the prologue plays, and says what is about to play.
-        game.WaitForText("The prologue of A Pocketful of Stardust plays now").Tap("Watch").Tap("Skip").WaitForText("Take part");
+        game.WaitForText("The prologue of A Pocketful of Stardust plays now").Tap("OK").Tap("Skip").WaitForText("Take part");
 
         // The prologue belongs to the first visit: back home and in again, the way in shows at once.
         game.Back().WaitForScene(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene).WaitForText("Take part");
@@ -304,7 +304,7 @@ public sealed class CollectTopJourneys
     public void An_entry_refused_as_out_of_its_period_shows_the_ended_notice_and_frees_the_page()
     {
         using var game = CollectPlay.OnTop("collect-unentered");
-        game.Tap("Watch").Tap("Skip").WaitForText("Take part");
+        game.Tap("OK").Tap("Skip").WaitForText("Take part");
         game.Server.Faults.Add("collect/user/entry", Fault.Status("3101", "This event is not running."));
 
         game.Tap("entry").WaitForText("The event has ended").Tap("close");

@@ -76,8 +76,8 @@ internal static class CollectErrands
     /// <summary>The prologue plays on the first visit to an event not entered, and not again on this device.</summary>
     private static Playthrough PastPrologue(Playthrough game)
     {
-        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Watch"), what: "the entry or the prologue's notice");
-        if (!game.CanTap("entry")) game.Tap("Watch").Tap("Skip").WaitUntil(() => game.CanTap("entry"), what: "the entry");
+        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("OK"), what: "the entry or the prologue's notice");
+        if (!game.CanTap("entry")) game.Tap("OK").Tap("Skip").WaitUntil(() => game.CanTap("entry"), what: "the entry");
         return game;
     }
 

@@ -58,6 +58,7 @@ public sealed class CollectItinerary : Itinerary
         }) { Options = "collect-unentered" },
         TourStop.At(CollectEventVoteLpTotalScene, "goods", "The goods"),
         TourStop.At(CollectEventVoteLpScene, "interim", game => game.Tap("interim report").WaitForScene(CollectEventVoteLpTotalScene)),
+        TourStop.At(CollectEventVoteLpScene, "reports", game => game.Scroll(6).Settle()),
         TourStop.At(CollectEventRankingScene, "candidates", "By candidate"),
         TourStop.At(CollectEventRankingScene, "borders", "Borders"),
         TourStop.At(CollectEventBonusListScene, "stories", "Stories"),

@@ -72,7 +72,7 @@ public sealed class CollectTopItinerary : Itinerary
             .WaitForText("Whom will you give your winter coins to?"))
             with { Options = "collect-contribute", IsBeforeArrival = true },
         TourStop.At(CollectEventMyPageScene, "prologue-notice", game => game.WaitForText("The story begins")) with { Options = "collect-unentered" },
-        TourStop.At(CollectEventMyPageScene, "entry", game => game.Tap("Watch").Tap("Skip").WaitForText("Take part")) with { Options = "collect-unentered" },
+        TourStop.At(CollectEventMyPageScene, "entry", game => game.Tap("OK").Tap("Skip").WaitForText("Take part")) with { Options = "collect-unentered" },
         .. Everywhere.Select(player => TourStop.At(CollectEventMyPageScene, player, game => DismissNotes(game))
             with { Options = player, Quantities = CollectQuantities.Top(Stardust) }),
         TourStop.At(CollectEventMyPageScene, "hoarder-use", game => DismissNotes(game).Tap("use items"))

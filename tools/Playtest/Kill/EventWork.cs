@@ -20,7 +20,7 @@ public sealed record EventWork(string Name, string Player, Action<Playthrough> R
             .WaitForScene(ScenarioEventStoryListScene).Settle().ScrollTo("The Down Line").Tap("The Down Line").ReadToEnd()
             .WaitUntil(() => Velora.Core.AppSceneManager.Instance.GetArgument() is App.Events.ScenarioEventStoryResultParam)),
         new("scenario-receive", EventStoriesItinerary.ForkPlayer, game => Pass(game.Tap("Event").WaitForScene(ScenarioEventMyPageScene), "reward")),
-        new("collect-enter", "collect-unentered", game => CollectTop(game).Tap("Watch").Tap("Skip").WaitForText("Take part").Tap("Take part").Settle()),
+        new("collect-enter", "collect-unentered", game => CollectTop(game).Tap("OK").Tap("Skip").WaitForText("Take part").Tap("Take part").Settle()),
         new("collect-play", CollectTopItinerary.Normal, game => Pass(CollectTop(game), "Dismiss").Tap("use items").Tap("Use").WaitForText("Spent")),
         new("collect-receive", "collect-single", game => CollectTop(game).WaitForText("Next")
             .TapThrough("Next", "Close").WaitForText("Let's begin").Tap("Let's begin").Settle()),

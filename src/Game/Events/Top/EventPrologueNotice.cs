@@ -12,6 +12,6 @@ public static class EventPrologueNotice
         ModalSize.Small,
         Localize.Text("EVENT_PROLOGUE_NOTICE_TITLE"),
         Localize.Format("EVENT_PROLOGUE_NOTICE_MESSAGE", eventTitle),
-        Localize.Text("EVENT_PROLOGUE_NOTICE_WATCH"),
+        Localize.Text("OK"),
         play);
 }
