@@ -13,6 +13,7 @@ internal sealed class World : IDisposable
     private readonly PasswordGuesses guesses;
     private readonly AccountCreations creations;
     private readonly CodeLookups lookups;
+    private readonly Dictionary<string, Readings> readingsOf = [];
 
     public World(ServerOptions options, Func<string> baseUrl)
     {
@@ -156,6 +157,32 @@ internal sealed class World : IDisposable
     /// <summary>The answer of a batch that changes nothing, read beside the transactions; null where it must be one of them.</summary>
     private byte[]? Read<T>(string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report)
     {
+        // A device that sends many at once waits for its own to end, not taking every core from the transactions of the others.
+        var device = PlayerStore.Fingerprint(identity);
+        Readings own;
+        lock (readingsOf)
+        {
+            own = readingsOf.TryGetValue(device, out var known) ? known : readingsOf[device] = new Readings();
+            own.Waiting++;
+        }
+
+        own.Turns.Wait();
+        try
+        {
+            return ReadNow(identity, mark, work, report);
+        }
+        finally
+        {
+            own.Turns.Release();
+            lock (readingsOf)
+            {
+                if (--own.Waiting == 0) readingsOf.Remove(device);
+            }
+        }
+    }
+
+    private byte[]? ReadNow<T>(string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report)
+    {
         using var reading = database.BeginReading();
         if (reading is null) return null;
 
@@ -257,6 +284,16 @@ internal sealed class World : IDisposable
         if (Options.SamplePlayer != SampleAttribute.New) context.ApplySample(Options.SamplePlayer);
         Options.Arrange?.Invoke(context);
         return context;
+    }
+
+    /// <summary>The readings of one device under way or waiting: a few at once.</summary>
+    private sealed class Readings
+    {
+        public const int AtOnce = 2;
+
+        public SemaphoreSlim Turns { get; } = new(AtOnce);
+
+        public int Waiting { get; set; }
     }
 
     /// <summary>Forgets the numbers kept of a transaction's writes when it ends without its commit.</summary>

@@ -88,6 +88,18 @@ public sealed class ReadingBesideTransactionsTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public async Task Rankings_sent_at_once_from_one_device_are_each_answered_in_their_turn()
+    {
+        var expected = Ranking();
+
+        var answered = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => Task.Run(Ranking))).WaitAsync(Patience);
+
+        Assert.All(answered, rows => Assert.Equal(expected, rows));
+        Assert.Equal(expected, Ranking());
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>Runs the work as the player who called last, in a transaction that holds the world until it is released.</summary>
     private (Task Holding, ManualResetEventSlim Release) Hold(Action<ActionContext> work)
     {
