@@ -75,6 +75,7 @@ public sealed class ActionRunnerTests : IDisposable
     {
         game.TapThrough("Event", "The Night Mail").WaitForScene(BasicWebviewScene);
         game.Tap("Ask at the counter").WaitForText("Nothing tonight, Wren.");
+        game.Tap("Ask at the counter").WaitForText("Still nothing, Wren. That is 2 times");
         game.Tap("Ring for Kestrel")
             .WaitUntil(() => CriWareManager.Instance.Sound.IsPlaying(SoundChannelKind.Voice, "VOICE_COMMON/7_tutorial_1"));
         game.Tap("Copy our address").WaitForText("on your clipboard");

@@ -32,7 +32,6 @@ public static class MeaningChecks
         ["CollectEventChangePartnerScene"] = "collect: back from a character's page returns to the list of the same scene, which the check reads as doing nothing",
         ["PartnerAvatarClothesScene"] = "everyday: \"Choose a partner\", \"Undo\" and \"First clothes\" do nothing",
         ["RoomAvatarClothesScene"] = "everyday: \"To front\" and \"To back\" do nothing",
-        ["BasicWebviewScene"] = "everyday: \"Ask at the counter\" does nothing",
         ["PrologueStoryScene"] = "everyday: \"Auto\" and a choice seem to do nothing in 3 s",
         ["StoryScene"] = "everyday: a chapter heading does nothing",
         ["ScenarioSaleScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
