@@ -261,11 +261,20 @@ public class Text(string value = "") : Node
 
     private TextMetrics MetricsAt(float scale) => new(FontSize, Weight, Italic, LineSpacing, LetterSpacing, scale, Ligatures);
 
+    /// <summary>Whether some of the letters are a link.</summary>
+    public bool HasLinks => Markup.Parse(Value, RichText).Exists(letter => letter.Link is not null);
+
+    /// <summary>After the words or their look have changed.</summary>
+    protected virtual void OnTextChanged()
+    {
+    }
+
     private void SetText<T>(ref T storage, T value)
     {
         if (SetLayout(ref storage, value))
         {
             (parsed, lastBlock, fitted) = (null, null, null);
+            OnTextChanged();
         }
     }
 
