@@ -17,6 +17,8 @@ public sealed class EventJourneysItinerary : Itinerary
         new($"{MyPageScene}.rookie-invitation", game => UntilInvited(game).Wait(1.5)) { Options = "rookie" },
         new($"{ScenarioEventChangePartnerScene}.ending-bonus", game => ToPartnerChoice(game).Tap("ending bonus")
             .WaitForText("About this item").Settle()) { Options = "event-new" },
+        new($"{ScenarioEventChangePartnerScene}.story-bonus", game => ToPartnerChoice(game).Tap("The Unwritten Page")
+            .WaitForText("to receive").Settle()) { Options = "event-new" },
         new($"{ScenarioEventChangePartnerScene}.first-guide", game => ToPartnerChoice(game, passGuide: false).Settle()) { Options = "event-new" },
         TourStop.Staged($"{ScenarioEventMyPageScene}.birthday-entry", game => game.DownloadPackages().Open(ScenarioEventMyPageScene, Birthday)
             .WaitUntil(() => game.CanTap("entry")).Settle()) with

@@ -57,6 +57,10 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             ClosesPages = true,
         },
+        new("ScenarioEventChangePartnerScene", BackKeyAnswer.Refuses, "the first choice of an event's partner: the player enters the event by choosing one")
+        {
+            ClosesPages = true,
+        },
         new("GachaAnimationScene", BackKeyAnswer.WaitsOut, "the draw's reveal: the key moves it on as a tap does, where it waits for one"),
         .. ((string[])["tutorial", "tutorial-start", "tutorial-card", "tutorial-position", "tutorial-end"]).Select(step => new BackKeyRule(
             $"DeckOrganizeEditScene.{step}", BackKeyAnswer.Refuses, "the tutorial's deck step, which leads on to the mini game: there is no way back yet")),

@@ -27,14 +27,11 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["ScenarioEventChangePartnerScene"] = "scenario: the guide ignores the back key and the partner page refuses it with \"Yes\"; ending-bonus rows do nothing",
-        ["ScenarioEventBonusListScene"] = "scenario: its slide show is a control that does nothing",
         ["CollectEventChangePartnerScene"] = "collect: back from a character's page returns to the list of the same scene, which the check reads as doing nothing",
         ["PartnerAvatarClothesScene"] = "everyday: \"Choose a partner\", \"Undo\" and \"First clothes\" do nothing",
         ["RoomAvatarClothesScene"] = "everyday: \"To front\" and \"To back\" do nothing",
         ["PrologueStoryScene"] = "everyday: \"Auto\" and a choice seem to do nothing in 3 s",
         ["StoryScene"] = "everyday: a chapter heading does nothing",
-        ["ScenarioSaleScene"] = "everyday: not swept yet: its stops failed for want of processor time in the first sweep",
     };
 
     public static MeaningMode FromEnvironment() =>

@@ -132,12 +132,31 @@ public sealed class ScenarioEventCharaPage : Node
             var isGot = storyList.IsRouteClear(route, Data.EventRouteCd);
             var icon = new ScenarioEventChangePartnerBonusIcon(endName, Data.EventType == EventType.Versus ? -1 : (int)route, isGot, bonus);
             bonusIcons.Add(icon.Grow());
-            if (bonus.GetChangePartnerViewItemBase() is not { } item) continue;
+            var item = bonus.GetChangePartnerViewItemBase();
+
+            // A present opens its detail; a letter, story, picture or title says what it is and which ending brings it.
+            var title = bonus.BonusName == "" ? endName : bonus.BonusName;
+            icon.OnClick = () => CommonUIManager.Instance.TextModal.ShowNotice(title, BonusNote(item, endName, isGot));
+            if (item is null) continue;
 
             icon.StoryIcon.Active = IsStoryIcon(cardMst, item);
             yield return EventRewards.LoadItemImage(texture => icon.Picture.Texture = texture, item, itemMst, this);
             if (item is ItemBase.Present && openDetail is { } open) icon.OnClick = () => open(item, icon.Picture.Texture);
         }
+    }
+
+    /// <summary>What an ending's bonus brings, and whether it has been received there or is still to be.</summary>
+    public static string BonusNote(ItemBase? item, string endName, bool isGot)
+    {
+        var kind = Localize.Text(item switch
+        {
+            ItemBase.Letter => "SCENARIO_EVENT_CHANGE_PARTNER_BONUS_LETTER",
+            ItemBase.SpecialStory => "SCENARIO_EVENT_CHANGE_PARTNER_BONUS_STORY",
+            ItemBase.Still => "SCENARIO_EVENT_CHANGE_PARTNER_BONUS_STILL",
+            ItemBase.Title => "SCENARIO_EVENT_CHANGE_PARTNER_BONUS_TITLE",
+            _ => "SCENARIO_EVENT_CHANGE_PARTNER_BONUS_OTHER",
+        });
+        return Localize.Format(isGot ? "SCENARIO_EVENT_CHANGE_PARTNER_BONUS_GOT" : "SCENARIO_EVENT_CHANGE_PARTNER_BONUS_TO_GET", kind, endName);
     }
 
     /// <summary>Whether what an ending gives is a card that has stories of its own.</summary>
