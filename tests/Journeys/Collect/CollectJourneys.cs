@@ -32,6 +32,25 @@ public sealed class CollectJourneys
         Assert.Equal(15, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["signal_box"].PointsSpent));
     }
 
+    /// <summary>The hearts of every stage of every route stand clear of the box in which the character's lines appear after a tap.</summary>
+    [Fact]
+    public void Every_stages_hearts_stand_clear_of_the_dialogue_box()
+    {
+        using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventTouchGameScene);
+        var scene = game.Find<CollectEventTouchGameSceneController>();
+        game.WaitUntil(() => game.CanTap("marker"));
+        var row = CollectEventManager.Instance.CollectMst!.EventList.Single(each => each.EventCd == SignalBox.EventCd);
+        var hearts = row.RouteDataList.SelectMany(route => route.StageList.SelectMany(stage => stage.MarkerList.Select(marker =>
+            (Where: $"{route.RouteCd} stage {stage.StageNo} at ({marker.X}, {marker.Y})", Heart: scene.Markers.CreateMarker(marker.X, marker.Y, marker.Rotation))))).ToList();
+        game.Settle();
+
+        var box = scene.SerifView.ScreenRect;
+        Assert.NotEmpty(hearts);
+        Assert.All(hearts, placed => Assert.False(Overlap(placed.Heart.ScreenRect, box), $"the heart of {placed.Where} lies under the dialogue box"));
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+
     /// <summary>A tap for which the stage has no pose still counts and leaves the game free for the next tap.</summary>
     [Fact]
     public void A_tap_without_a_pose_of_its_own_counts_and_frees_the_next_tap()
