@@ -96,8 +96,8 @@ internal static class PartyErrands
     /// <summary>The prologue plays on the first visit to a party not joined, and not again on this device.</summary>
     private static Playthrough PastPrologue(Playthrough game)
     {
-        game.WaitUntil(() => game.CanTap("Join the party") || game.CanTap("Skip"));
-        if (!game.CanTap("Join the party")) game.Tap("Skip").WaitUntil(() => game.CanTap("Join the party"));
+        game.WaitUntil(() => game.CanTap("Join the party") || game.Shows("The story begins"));
+        if (!game.CanTap("Join the party")) game.TapThrough("OK", "Skip").WaitUntil(() => game.CanTap("Join the party"));
         return game;
     }
 

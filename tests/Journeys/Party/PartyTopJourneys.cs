@@ -14,7 +14,8 @@ public sealed class PartyTopJourneys
     {
         using var game = Playthrough.Start("party-new").PlayTo(MyPageScene);
 
-        game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("cleared of its tables").Tap("Skip");
+        game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("The prologue of The Dining-Car Ball plays now").Tap("OK");
+        game.WaitForText("cleared of its tables").Tap("Skip");
         game.WaitForText("Join the party");
         Assert.False(game.CanTap("prologue"));
         game.Tap("Join the party");
@@ -170,7 +171,8 @@ public sealed class PartyTopJourneys
     public void The_back_key_turns_the_join_guide_back_a_page_and_from_its_first_closes_it_and_the_presents_follow()
     {
         using var game = Playthrough.Start("party-new").PlayTo(MyPageScene);
-        game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("cleared of its tables").Tap("Skip");
+        game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("The prologue of The Dining-Car Ball plays now").Tap("OK");
+        game.WaitForText("cleared of its tables").Tap("Skip");
         game.WaitForText("Join the party").Tap("Join the party");
         var guide = game.WaitUntil(() => game.CanTap("Next")).Find<PartyEventMypageController>().Guide;
         game.Tap("Next").Settle().Tap("Next").WaitUntil(() => game.CanTap("Close"));

@@ -35,13 +35,14 @@ public sealed class PartyItinerary : Itinerary
         TourStop.At(PartyEventBonusListScene, "scrolled-then-dress-up", game => game.Scroll(-12).Tap("Dress-up").Settle())
             with { Options = Joined },
         TourStop.At(PartyEventMypageScene),
-        TourStop.At(PartyEventMypageScene, "prologue", game => game.WaitForText("cleared of its tables")) with { Options = New },
-        TourStop.At(PartyEventMypageScene, "entry", game => game.Tap("Skip").WaitForText("Join the party")) with { Options = New },
-        TourStop.At(PartyEventMypageScene, "guide", game => game.TapThrough("Skip", "Join the party").WaitUntil(() => game.CanTap("Next")))
+        TourStop.At(PartyEventMypageScene, "prologue-notice", game => game.WaitForText("The story begins")) with { Options = New },
+        TourStop.At(PartyEventMypageScene, "prologue", game => game.Tap("OK").WaitForText("cleared of its tables")) with { Options = New },
+        TourStop.At(PartyEventMypageScene, "entry", game => game.TapThrough("OK", "Skip").WaitForText("Join the party")) with { Options = New },
+        TourStop.At(PartyEventMypageScene, "guide", game => game.TapThrough("OK", "Skip", "Join the party").WaitUntil(() => game.CanTap("Next")))
             with { Options = New, IsBeforeArrival = true },
-        TourStop.At(PartyEventMypageScene, "guide-last", game => game.TapThrough("Skip", "Join the party", "Next", "Next")
+        TourStop.At(PartyEventMypageScene, "guide-last", game => game.TapThrough("OK", "Skip", "Join the party", "Next", "Next")
             .WaitUntil(() => game.CanTap("Close"))) with { Options = New, IsBeforeArrival = true },
-        TourStop.At(PartyEventMypageScene, "join-present", game => game.TapThrough("Skip", "Join the party", "Next", "Next", "Close")
+        TourStop.At(PartyEventMypageScene, "join-present", game => game.TapThrough("OK", "Skip", "Join the party", "Next", "Next", "Close")
             .WaitForText("Welcome to the party")) with { Options = New, IsBeforeArrival = true },
         new($"{PartyEventMypageScene}.login-present", LoginPresent) { IsBeforeArrival = true },
         new($"{PartyEventMypageScene}.login-present-hoarder", LoginPresent) { Options = SamplePlayer.Hoarder, IsBeforeArrival = true },

@@ -25,7 +25,7 @@ public sealed record EventWork(string Name, string Player, Action<Playthrough> R
         new("collect-receive", "collect-single", game => CollectTop(game).WaitForText("Next")
             .TapThrough("Next", "Close").WaitForText("Let's begin").Tap("Let's begin").Settle()),
         new("party-enter", PartyItinerary.New, game => Pass(
-            TapOnUntil(PartyTop(game).TapThrough("Skip", "Join the party"), "Welcome to the party", "Next", "Close"), "Join the dance")),
+            TapOnUntil(PartyTop(game).TapThrough("OK", "Skip", "Join the party"), "Welcome to the party", "Next", "Close"), "Join the dance")),
         new("party-play", PartyItinerary.Joined, game => PartyItinerary.AtRest(PartyTop(game)).TapThrough("use item", "use Party Streamer", "Use")
             .WaitForText("You used Party Streamer")),
         new("party-receive", PartyItinerary.Joined, game => PartyItinerary.AtRest(PartyTop(game))),

@@ -109,14 +109,15 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
     }
 
     /// <summary>
-    /// The way in plays the prologue over the page, which the player reads and skips; the event shows the visit's presents and
+    /// The way in says that the prologue is about to play, then plays it over the page, which the player reads and skips; the event
+    /// shows the visit's presents and
     /// bonuses, then the lines begin.
     /// </summary>
     protected override IEnumerator OnArrived()
     {
         if (IsEntryLayout)
         {
-            if (pendingPrologue is { } ticket) PlayEpilogue(ticket, () => StartTask(AfterPrologue()));
+            if (pendingPrologue is { } ticket) EventPrologueNotice.Announce(Session.Event.Title, () => PlayEpilogue(ticket, () => StartTask(AfterPrologue())));
             else yield return TitleModelessController.Instance.Launch(this);
             yield break;
         }
