@@ -32,7 +32,7 @@ public sealed class GachaItinerary : Itinerary
         TourStop.At(GachaScene),
         TourStop.At(GachaScene, "avatar", "Outfits"),
         TourStop.At(GachaScene, "avatar-next", game => game.Tap("Outfits").Wait(1.5).Tap("right").Wait(2)),
-        TourStop.At(GachaScene, "coin", "Gold"),
+        TourStop.At(GachaScene, "coin", "Gold") with { Quantities = [Quantity.Gold] },
         TourStop.At(GachaScene, "coin-free", "Gold", "one-day draw"),
         TourStop.At(GachaScene, "second-page", game => game.Tap("right").Wait(2)),
         TourStop.At(GachaScene, "confirm", "ten draws"),

@@ -15,7 +15,7 @@ public sealed class HomeItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        TourStop.At(MyPageScene, "animated", "right card"),
+        TourStop.At(MyPageScene, "animated", "right card") with { Quantities = [Quantity.Stamina, Quantity.Gems, Quantity.Gold] },
         TourStop.At(MyPageScene, "empty-slot", "left card"),
         TourStop.At(MyPageScene, "art-only", game => game.Tap(new Vector2(375, 900))),
         TourStop.At(MyPageScene, "go-title", game => game.Back()),

@@ -22,7 +22,10 @@ public sealed class MinigameItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        TourStop.At(MinigameTopScene, "second-deck", game => game.Drag(new(600, 760), new(150, 760)).Settle()),
+        TourStop.At(MinigameTopScene, "second-deck", game => game.Drag(new(600, 760), new(150, 760)).Settle()) with
+        {
+            Quantities = [Quantity.Stamina],
+        },
         TourStop.At(MinigameTopScene, "help", "help"),
         TourStop.At(MinigameTopScene, "choose-item", "Walk once") with { Options = "stamina-items" },
         TourStop.At(MinigameTopScene, "one-item", "Walk once") with { Options = "stamina-item" },

@@ -100,10 +100,10 @@ public sealed partial class MyPageSceneController
 
     private Row Balances() => new(12)
     {
-        Balance(staminaGauge.Grow()).Grow(),
+        Balance(staminaGauge.Grow()).Named("stamina").Grow(),
         pointShopButton.Tall(Space.Touch).Grow(1.05f)
-            .Holding(Balance(new AtlasImage("gem", 36), pointText.Grow(), new AtlasImage("plus", 28))),
-        Balance(new AtlasImage("coin", 36), goldText.Grow()).Grow(0.95f),
+            .Holding(Balance(new AtlasImage("gem", 36), pointText.Grow(), new AtlasImage("plus", 28)).Named("gems")),
+        Balance(new AtlasImage("coin", 36), goldText.Grow()).Named("gold").Grow(0.95f),
     };
 
     private Row FeatureRow() =>
