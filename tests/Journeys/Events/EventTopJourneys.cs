@@ -109,8 +109,9 @@ public sealed class EventTopJourneys
             Assert.Equal((110, true), (EventCalendar.Find(context, Masquerade)!.Standing.Points,
                 context.State<EventBonuses>().ByEvent[Masquerade].Contains("mq_point_100"))));
 
-        // The page's own banner leads where it says.
-        game.Tap("event banner button").WaitForScene(CollectionLetterScene);
+        // The page's own banner leads where it says: to the letters, on the tab of the events' letters.
+        game.Tap("event banner button").WaitForScene(CollectionLetterScene).WaitUntil(() => game.IsReady);
+        Assert.True(game.FindAll<Velora.UI.CommonButton>().Single(tab => tab.ButtonText.Value == "From events").IsSelected);
     }
 
     /// <summary>The present box of the scenario and the welcome top counts the presents waiting, as home's does.</summary>

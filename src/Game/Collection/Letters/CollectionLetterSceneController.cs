@@ -22,15 +22,20 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
 
     public static void ChangeScene(string charaCd) => SceneChange.To(SceneConst.Name.CollectionLetterScene, charaCd);
 
+    /// <summary>Opens the letters of everyone on the tab of the events' letters, as a way in from an event does.</summary>
+    public static void ChangeSceneToEvents() =>
+        SceneChange.To(SceneConst.Name.CollectionLetterScene, new SceneParam(CharaMst.CommonCharaCd, IsEventTab: true));
+
     protected override IEnumerator Load()
     {
-        var charaCd = Argument<string>() ?? CharaMst.CommonCharaCd;
+        var param = Argument<SceneParam>();
+        var charaCd = param?.CharaCd ?? Argument<string>() ?? CharaMst.CommonCharaCd;
         yield return Require(new CollectionLetterRequest().Request());
 
         items = [.. CreateItems(charaCd)];
         yield return stage.Show(charaCd, this);
         ShowBadges();
-        SelectTab(isMain: true);
+        SelectTab(isMain: param is not { IsEventTab: true });
     }
 
     /// <summary>
@@ -100,4 +105,7 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
 
         yield return letterDetailPopup.Show(item.Letter, Api.FindUserClassData<UserStatus>()?.Nickname ?? UserConfig.GetPlayerName());
     }
+
+    /// <summary>Whose letters, and whether the events' tab comes first.</summary>
+    public sealed record SceneParam(string CharaCd, bool IsEventTab);
 }
