@@ -70,6 +70,8 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         new("GachaScene.tutorial-help", BackKeyAnswer.Refuses, "the tutorial's draw: there is no home yet to go back to"),
         new("GachaResultScene", BackKeyAnswer.Refuses, "the tutorial's draw, or a draw to be decided: it is kept or drawn again, not left"),
         new("MinigameTopScene.tutorial", BackKeyAnswer.Refuses, "the tutorial's walk: there is no home yet to go back to"),
+        .. ((string[])["candidate", "route"]).Select(stop => new BackKeyRule($"CollectEventChangePartnerScene.{stop}", BackKeyAnswer.ClosesPage,
+            "one candidate's or route's page closes back to the list of them, as its header's back does")),
         new("MissionScene", BackKeyAnswer.ClosesPage, "the outfit mission's showing of its outfit closes back to the mission, as its \"Next\" does"),
         new("MinigameResultScene", BackKeyAnswer.LeadsElsewhere, "the walk is over: its result goes back to the mini game's top, with the deck just played")
         {

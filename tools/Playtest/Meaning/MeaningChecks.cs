@@ -27,7 +27,6 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["CollectEventChangePartnerScene"] = "collect: back from a character's page returns to the list of the same scene, which the check reads as doing nothing",
         ["PartnerAvatarClothesScene"] = "everyday: \"Choose a partner\", \"Undo\" and \"First clothes\" do nothing",
         ["RoomAvatarClothesScene"] = "everyday: \"To front\" and \"To back\" do nothing",
         ["PrologueStoryScene"] = "everyday: \"Auto\" and a choice seem to do nothing in 3 s",
