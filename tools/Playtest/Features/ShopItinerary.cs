@@ -83,8 +83,8 @@ public sealed class ShopItinerary : Itinerary
     /// </summary>
     public static Playthrough WatchAd(Playthrough game, string slot, bool collect = true)
     {
-        game.Tap(slot).Tap("OK").Settle();
-        if (!game.Texts.Contains("Advertisement")) (game.Texts.Contains("Watch") ? game : game.Tap(slot)).Tap("OK");
+        game.Tap(slot).Tap("Watch").Settle();
+        if (!game.Texts.Contains("Advertisement")) (game.Texts.Contains("Watch") ? game : game.Tap(slot)).Tap("Watch");
         return collect ? game.Tap("Collect reward") : game.WaitForText("Advertisement");
     }
 
