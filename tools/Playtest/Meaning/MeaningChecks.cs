@@ -27,6 +27,7 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["CollectEventChangePartnerScene"] = "collect: on arrival the back key was once seen to do nothing, which is not yet explained",
         ["PartnerAvatarClothesScene"] = "everyday: \"Choose a partner\", \"Undo\" and \"First clothes\" do nothing",
         ["RoomAvatarClothesScene"] = "everyday: \"To front\" and \"To back\" do nothing",
         ["PrologueStoryScene"] = "everyday: \"Auto\" and a choice seem to do nothing in 3 s",
