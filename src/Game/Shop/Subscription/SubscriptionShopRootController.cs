@@ -198,8 +198,7 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
         {
             using var hold = CommonUI.Lock("opening the contact form");
             yield return new UserContactUsRequest().Request(isAppVersionUpCheck: true)
-                .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(
-                    Api.GetUserClassData<UserContactUs>(), ConfigHelpSceneController.ChangeScene))
+                .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(Api.GetUserClassData<UserContactUs>()))
                 .OnRecoverable(error => ShowRefusal(error));
         }
     }
