@@ -129,7 +129,8 @@ public sealed class ReducedLayer(int reduction) : IDisposable
             if (surface is null || size.Width > capacity.Width || size.Height > capacity.Height)
             {
                 surface?.Dispose();
-                capacity = new SKSizeI(Math.Max(size.Width, capacity.Width), Math.Max(size.Height, capacity.Height));
+                // A surface has at least one pixel: a drawing that has shrunk to nothing still gets a canvas, which draws nothing.
+                capacity = new SKSizeI(Math.Max(Math.Max(size.Width, capacity.Width), 1), Math.Max(Math.Max(size.Height, capacity.Height), 1));
                 surface = SKSurface.Create(
                     new SKImageInfo(capacity.Width, capacity.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
                 Surfaces++;

@@ -91,6 +91,19 @@ public sealed class KeptCompositionTests : IDisposable
         return bitmap;
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 120)]
+    [InlineData(120, 0)]
+    public void A_drawing_that_has_shrunk_to_nothing_still_gets_a_canvas_and_the_next_grows_it(int width, int height)
+    {
+        using var scratch = new ReducedLayer.Scratch();
+        Assert.NotNull(scratch.Canvas(new SKSizeI(width, height)));
+        Assert.NotNull(scratch.Canvas(new SKSizeI(64, 64)));
+        using var pixels = scratch.Pixels();
+        Assert.True(pixels is { Width: >= 64, Height: >= 64 });
+    }
+
     private string Screenshot(Node group, float alpha)
     {
         group.Alpha = alpha;

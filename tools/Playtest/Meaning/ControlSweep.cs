@@ -190,8 +190,9 @@ internal sealed class ControlSweep(
             && (now.Front is { } front && !before.Dialogs.Contains(front) || now.IsSystemDialogOpen && !before.IsSystemDialogOpen);
 
         // A confirmation may also stand in the dialog's own frame, its pick step giving way to the question until "No" brings it back.
+        // A pick that closes its own dialog, as a list picker does on a choice, has committed the choice: what follows asks nothing of it.
         var asksInPlace = now.Scene == before.Scene && held is not null && now.Front is { } asking && !HoldsInput(asking)
-            && (asking == held.Dialog || opened && !now.Dialogs.Contains(held.Dialog));
+            && (asking == held.Dialog || opened && !now.Dialogs.Contains(held.Dialog) && !IsInput(control.Node));
         if (held is not null && (opened && now.Dialogs.Contains(held.Dialog) || asksInPlace) && Declines.Any(game.CanTap))
         {
             SurviveNo(held, control);
