@@ -48,6 +48,8 @@ public sealed class CollectTopItinerary : Itinerary
         TourStop.At(CollectEventMyPageScene, "used", game => DismissNotes(game).Tap("use items").Tap("Use").WaitForText("Spent")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "short", SpendAllButAFew) with { Options = Normal, Quantities = CollectQuantities.Top(Stardust) },
         TourStop.At(CollectEventMyPageScene, "fevers", game => DismissNotes(game).Tap("fever schedule")) with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "no-fevers", game => DismissNotes(game).Tap("fever schedule").WaitForText("This event has no fevers."))
+            with { Options = Market },
         TourStop.At(CollectEventMyPageScene, "fever-items", game => DismissNotes(game).Tap("item box").WaitForText("Use fever items")) with { Options = Touch },
         TourStop.At(CollectEventMyPageScene, "fever-item-confirm", game => DismissNotes(game).TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1"))
             with { Options = Touch },

@@ -79,7 +79,7 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventMissionScene) with
         {
             Options = MissionPlayer,
-            Quantities = [Quantity.MissionLovePoints(Moonlit.EventCd) with { Labels = ["Love points for the mission", "Yours"] }],
+            Quantities = [Quantity.MissionLovePoints(Moonlit.EventCd) with { Labels = ["Love points for the mission", "Yours"] }, Quantity.Stamina],
         },
         new($"{ScenarioEventStoryCompleteScene}.points", game => ReadCurrentChapter(game.PlayTo(ScenarioEventStoryListScene)))
         {
@@ -101,6 +101,10 @@ public sealed class EventStoriesItinerary : Itinerary
             while (game.CanTap("reward")) game.Tap("reward").Settle();
             game.Tap("Progress").WaitForText("The story so far");
         }) with { Options = RookiePlayer, Quantities = [Quantity.LovePoints(FirstJourney.EventCd)] },
+        // The festival player's partner in the masquerade walks a route of their own, with no rival to name beside them.
+        TourStop.Staged($"{ScenarioEventStoryListScene}.single-rival", game => game.DownloadPackages()
+            .Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(new(EventKind.ScenarioEvent, Masquerade)))
+            .WaitForText("Florian Delacourt")) with { Options = "festival" },
         TourStop.At(ScenarioEventStoryListScene, "points-short", game => game.Tap("Chapter 3").WaitForText("Not enough partner points"))
             with { Options = PartnerPlayer },
     ];

@@ -168,9 +168,13 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
     {
         var charas = Api.FindMasterClassData<CharaMst>();
         string Name(EventMst.ScenarioEvent.EventChara? chara) => charas?.GetByCharaCd(chara?.CharaCd ?? "")?.CharaName ?? "";
+        string FullName(EventMst.ScenarioEvent.EventChara? chara) => charas?.GetByCharaCd(chara?.CharaCd ?? "")?.CharaFullName ?? "";
+        // A versus event may also hold a route with a single partner: its heading names that one in full, not "Name & ".
+        var rivals = new[] { route.RouteA, route.RouteB }.Where(chara => Name(chara) != "").ToArray();
         return Session.Event.EventTypeCd switch
         {
-            EventType.Versus => Localize.Format("SCENARIO_EVENT_STORY_LIST_VERSUS_CHARA_NAME", Name(route.RouteA), Name(route.RouteB)),
+            EventType.Versus when rivals.Length == 2 => Localize.Format("SCENARIO_EVENT_STORY_LIST_VERSUS_CHARA_NAME", Name(rivals[0]), Name(rivals[1])),
+            EventType.Versus => FullName(rivals.FirstOrDefault() ?? route.EventChara),
             EventType.Group => Session.Event.FindRoutenameMst(route.RouteCd)?.RouteName ?? "",
             _ => charas?.GetByCharaCd(route.EventChara?.CharaCd ?? "")?.CharaFullName ?? "",
         };

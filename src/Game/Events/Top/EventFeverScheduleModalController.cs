@@ -35,6 +35,7 @@ public sealed class EventFeverScheduleModalController : CommonModalController
     private readonly Column conditionalRows = new(Space.S);
     private readonly CommonText informationText = Label.Body().Centered();
     private readonly CommonText topText = Label.Body().Centered();
+    private readonly CommonText noneText = Label.Body("EVENT_FEVER_SCHEDULE_NONE").Centered().Named("no fevers");
     private readonly CommonText attentionText = Label.Caption();
     private readonly Column feverTiming;
     private readonly Column content;
@@ -43,7 +44,7 @@ public sealed class EventFeverScheduleModalController : CommonModalController
     public EventFeverScheduleModalController()
     {
         feverTiming = new Column(Space.S) { Label.Strong("EVENT_FEVER_SCHEDULE_TIMING_HEADING"), conditionalRows }.Named("fever timing");
-        content = new Column(Space.M) { informationText, topText, timedRows, feverTiming, attentionText }.Padded(Space.M);
+        content = new Column(Space.M) { informationText, topText, noneText, timedRows, feverTiming, attentionText }.Padded(Space.M);
     }
 
     /// <summary>The rows shown, timed ones first; empty before the first opening.</summary>
@@ -55,6 +56,9 @@ public sealed class EventFeverScheduleModalController : CommonModalController
     public string Attention => attentionText.Value;
 
     public string Information => informationText.Value;
+
+    /// <summary>Whether the line saying the event has no fevers shows.</summary>
+    public bool SaysNone => noneText.Active;
 
     private List<FeverScheduleRow> shown = [];
 
@@ -70,10 +74,13 @@ public sealed class EventFeverScheduleModalController : CommonModalController
             timedRows.Add(schedule.Timed.Select(Cell));
             conditionalRows.Add(schedule.Conditional.Select(Cell));
             feverTiming.Active = schedule.Conditional.Count > 0;
+            // An event with no fevers says so in a line, rather than a line about hours that never come over an empty list.
+            var none = schedule.Timed.Count == 0 && schedule.Conditional.Count == 0;
+            noneText.Active = none;
             topText.Value = schedule.Top;
-            topText.Active = schedule.Top != "";
+            topText.Active = schedule.Top != "" && !none;
             attentionText.Value = schedule.Attention;
-            attentionText.Active = schedule.Attention != "";
+            attentionText.Active = schedule.Attention != "" && !none;
             shown = [.. schedule.Timed, .. schedule.Conditional];
             title = schedule.Title;
             isFirst = false;

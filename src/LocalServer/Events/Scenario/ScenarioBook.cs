@@ -118,13 +118,19 @@ public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
     /// The fever multiplier now: twice the points while a scheduled fever of the master or the player's own runs. A rookie event's
     /// schedule counts from the player's own start.
     /// </summary>
-    public int FeverRate(long now)
+    public int FeverRate(long now) => FeverNow(now) is null ? 1 : 2;
+
+    /// <summary>
+    /// The fever the player is in now, by its code and its end. A scheduled fever answers its own code and the end of its period, so
+    /// that every screen writes the same end for it; otherwise the player's own fever (from an item) answers its end.
+    /// </summary>
+    public (string FeverCd, long EndsAt)? FeverNow(long now)
     {
         var from = Kind == LocalServer.EventType.Rookie ? Held.Period.StartedAt : Held.Standing.Shift;
-        return now <= Held.Standing.FeverEndsAt || (Row["fever_list"] as JsonArray ?? []).OfType<JsonObject>().Any(fever =>
-            $"{fever["fever_type"]}" == "all" && (long?)fever["fever_started_at"] + from <= now && now <= (long?)fever["fever_ended_at"] + from)
-            ? 2
-            : 1;
+        var scheduled = (Row["fever_list"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(fever =>
+            $"{fever["fever_type"]}" == "all" && (long?)fever["fever_started_at"] + from <= now && now <= (long?)fever["fever_ended_at"] + from);
+        if (scheduled is not null) return ($"{scheduled["event_fever_cd"]}", (long)scheduled["fever_ended_at"]! + from);
+        return now <= Held.Standing.FeverEndsAt ? ($"{EventCd}_fever", Held.Standing.FeverEndsAt) : null;
     }
 
     private Mission MissionOf(string missionCd, string missionType)

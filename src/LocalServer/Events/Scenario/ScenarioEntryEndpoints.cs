@@ -71,7 +71,7 @@ internal static class ScenarioEntryEndpoints
         var place = kind == EventType.Scenario && !held.Period.IsCounting(context.Now)
             ? EventRankings.Total(context, book.EventCd).PlaceOf(context.Player)
             : null;
-        var isFever = context.Now <= held.Standing.FeverEndsAt;
+        var fever = book.FeverNow(context.Now);
         return new
         {
             EntryFlg = held.IsEntered,
@@ -79,8 +79,8 @@ internal static class ScenarioEntryEndpoints
             standing.EventCharaCd,
             standing.EventRouteCd,
             UserStatus = ScenarioReading.StatusOf(book, standing),
-            FeverCd = isFever ? $"{book.EventCd}_fever" : "",
-            FeverEndTime = isFever ? held.Standing.FeverEndsAt : 0,
+            FeverCd = fever?.FeverCd ?? "",
+            FeverEndTime = fever?.EndsAt ?? 0,
             TotalEventP = held.Standing.Points,
             EventP = held.Standing.Points,
             PartnerEventP = held.Standing.PointsByChara.GetValueOrDefault(standing.EventCharaCd),

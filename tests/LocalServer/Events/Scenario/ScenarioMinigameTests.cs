@@ -25,6 +25,26 @@ public sealed class ScenarioMinigameTests
         Assert.Single(history[0]!["histories"]!.AsArray());
     }
 
+    /// <summary>
+    /// In a scheduled fever the status names that fever and ends it where the master's schedule does, even while the player's own
+    /// fever runs on past it, so that home's fever sheet and the event's schedule write one end.
+    /// </summary>
+    [Theory]
+    [InlineData(Moonlit)]
+    [InlineData("masquerade")]
+    public void The_status_ends_a_scheduled_fever_where_the_masters_schedule_ends_it(string eventCd)
+    {
+        using var game = new TestServer("festival");
+        var master = game.Master("event/mst")["event_mst_list"]!.AsArray().Single(row => (string)row!["event_cd"]! == eventCd)!;
+        var scheduled = master["fever_list"]!.AsArray().First(fever => (string)fever!["fever_type"]! == "all")!;
+
+        var status = game.User("event/user/status", new { event_cd = eventCd });
+
+        Assert.Equal(
+            ((string)scheduled["event_fever_cd"]!, (long)scheduled["fever_ended_at"]!),
+            ((string)status["fever_cd"]!, (long)status["fever_end_time"]!));
+    }
+
     [Theory]
     [InlineData("event/minigame/top", "event/minigame/exec", Moonlit)]
     [InlineData("rookie/minigame/top", "rookie/minigame/exec", "first_journey")]

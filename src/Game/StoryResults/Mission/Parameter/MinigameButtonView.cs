@@ -13,7 +13,8 @@ public sealed class MinigameButtonView : Node
         new Column(justify: Align.Center)
         {
             Label.Strong("STORY_MISSION_PARAMETER_MINIGAME").Centered().OneLine(),
-            new Row(Space.XS) { new AtlasImage("heart", 26), staminaGauge.Grow(), staminaText },
+            // Stamina wears its own cup and name, as home and the mini game show it, not the heart of love.
+            new Row(Space.XS, Align.Center) { new AtlasImage("cup", 26), Label.Small("STAMINA_POINT").OneLine(), staminaGauge.Grow(), staminaText },
         },
     }.Padded(Space.XL, Space.XS).Named("minigame"));
 
