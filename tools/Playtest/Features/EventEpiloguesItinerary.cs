@@ -32,6 +32,11 @@ public sealed class EventEpiloguesItinerary : Itinerary
     [
         Shop("by-taps", OpenPlayer, game => game),
         Shop("swiped", OpenPlayer, game => Swipe(game).WaitForText("Kestrel: the epilogue")),
+        // Declining the gem shop's age check leads back to the epilogue the player was about to buy.
+        Shop("age-check-declined", "event-epilogue-poor", game => game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy")
+            .WaitForText("Buy the epilogue").Tap("Buy").WaitForText("Not enough gems").Tap("Get gems").WaitForScene(GemShopScene)
+            .WaitForText("Please tell us the year and month of your birth.").Back().WaitForScene(ScenarioEventEpilogueShopScene)
+            .WaitForText("Kestrel: the epilogue")),
         Shop("locked", LockedPlayer, game => game.Tap("locked").WaitForText("Not yet")),
         Shop("bought", OpenPlayer, game => Swipe(game).WaitForText("Kestrel: the epilogue").TapThrough("buy", "Buy").WaitForText("The epilogue is yours")),
         TourStop.At(ScenarioEventStoryListScene, "epilogue-locked", game => game.ScrollTo("Epilogue").Tap(LockedEpilogue)

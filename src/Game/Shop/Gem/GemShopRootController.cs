@@ -29,9 +29,16 @@ public sealed partial class GemShopRootController : FeatureScene
 
     public void OnAgreeMinorDialog() => StartTask(ShowAgain());
 
+    /// <summary>Declining the age gate leads back where the player came from, as the back key does; with nowhere before it, to the shop.</summary>
     public void OnDeclineMinorDialog()
     {
         var scenes = AppSceneManager.Instance;
+        if (scenes.GetLastSceneHistory() is not null)
+        {
+            CommonUI.Header.DefaultBack();
+            return;
+        }
+
         if (scenes.GetCurrentSceneHistory() is { } current) scenes.DeleteSceneHistory(current.SceneName);
         ChengeToShopScene();
     }

@@ -49,15 +49,26 @@ public sealed class EpilogueShopJourneyTests
         Assert.Equal(0, game.Sent("shop/buyitem"));
     }
 
-    /// <summary>Back from the gem shop, the shop opens on the epilogue that the player was about to buy, not on the first.</summary>
-    [Fact]
-    public void Back_from_the_gem_shop_returns_to_the_page_the_player_left()
+    /// <summary>
+    /// Back from the gem shop, by its back key or by declining its age check, the shop opens on the epilogue that the player was about
+    /// to buy, not on the first, and not the shop hub.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_from_the_gem_shop_returns_to_the_page_the_player_left(bool consented)
     {
         using var game = OpenShop("event-epilogue-poor");
-        game.Host.Preferences.SetInt(App.Shop.MinorsPrefs.B, App.UI.Const.MinorEulaVersion);
-        game.Host.Preferences.SetInt(App.Shop.MinorsPrefs.C, App.UI.Const.MinorEulaVersion);
+        if (consented)
+        {
+            game.Host.Preferences.SetInt(App.Shop.MinorsPrefs.B, App.UI.Const.MinorEulaVersion);
+            game.Host.Preferences.SetInt(App.Shop.MinorsPrefs.C, App.UI.Const.MinorEulaVersion);
+        }
+
         game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue").Tap("Buy");
-        game.WaitForText("Not enough gems").Tap("Get gems").WaitForScene(SceneConst.Name.GemShopScene).Back();
+        game.WaitForText("Not enough gems").Tap("Get gems").WaitForScene(SceneConst.Name.GemShopScene);
+        if (!consented) game.WaitForText("Please tell us the year and month of your birth.");
+        game.Back();
 
         game.WaitForScene(SceneConst.Name.ScenarioEventEpilogueShopScene).WaitUntil(() => game.IsReady);
         var shop = game.FindAll<ScenarioEventEpilogueShopController>().Single();
