@@ -76,6 +76,18 @@ public sealed class CommonUITests : IDisposable
         Assert.Equal(["sent"], heard);
     }
 
+    /// <summary>A screen loads as soon as the cover is whole: by then the loading clock is up, unless the fade asked for none.</summary>
+    [Theory]
+    [InlineData(ConstCommonUI.LoadingDisplayOption.Default, true)]
+    [InlineData(ConstCommonUI.LoadingDisplayOption.Disable, false)]
+    public void The_loading_clock_is_up_when_a_fade_out_has_covered_the_screen(ConstCommonUI.LoadingDisplayOption option, bool shown)
+    {
+        bool? clockAtCover = null;
+        UI.FadeOut(() => clockAtCover = UI.ShowsLoadingClock, option);
+        game.Wait(1);
+        Assert.Equal(shown, clockAtCover);
+    }
+
     [Theory]
     [InlineData("https://example.org/store", 1)]
     [InlineData("file:///etc/passwd", 0)]

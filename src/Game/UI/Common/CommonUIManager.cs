@@ -42,6 +42,8 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 
     public bool IsFullyCovered => loadingDisplay.IsOpaque;
 
+    public bool ShowsLoadingClock => loadingDisplay.ShowsClock;
+
     public void SetUserBadgeEventFlg(ReactiveProperty<bool> userBadgeEventFlag) => UserBadgeEventFlg = userBadgeEventFlag;
 
     public void ShowHeaderFooter(Action? callback = null) => ShowHeaderFooter(callback, isFooterBgShow: true, isHeaderBgShow: true);

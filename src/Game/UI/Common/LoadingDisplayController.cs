@@ -37,6 +37,9 @@ public sealed class LoadingDisplayController : Node
 
     public bool IsOpaque => cover.Alpha >= 1;
 
+    /// <summary>The loading clock is up in full over the cover.</summary>
+    public bool ShowsClock => clock.Active && clock.Alpha >= 1;
+
     public void Show(Action? callback = null, bool showLoading = true, bool withoutFade = false)
     {
         showsLoading = showLoading;
@@ -91,12 +94,13 @@ public sealed class LoadingDisplayController : Node
         }
     }
 
+    /// <summary>The clock comes up with the cover, so that a screen that loads under it never sits behind a blank cover.</summary>
     private void StepCovering()
     {
-        ChangeAlphas(Time.DeltaTime / FadeTime, 0);
+        ChangeAlphas(Time.DeltaTime / FadeTime, Time.DeltaTime / FadeTime);
         if (cover.Alpha > 1 - Tolerance)
         {
-            ChangeAlphas(1, 0);
+            ChangeAlphas(1, 1);
             status = FadeStatus.FadeOutEnded;
         }
     }
