@@ -44,13 +44,20 @@ public sealed class EventTopLook(string keyPrefix)
 
     /// <summary>
     /// The layers of the page under its dialogs: the picture, the two looks, the logo over the period line at the top left, and the
-    /// hide toggle beside the side column.
+    /// hide toggle beside the side column. The tab bar shows no strip of its own over a top page, so the picture stops above it
+    /// while the page's controls show, as the figure does: what an event's art holds low, such as mail heaped on a floor, would
+    /// otherwise show among the tabs. A page hidden to see the art shows it whole.
     /// </summary>
-    public IEnumerable<Node> Layers(Node periodLine, Node hideToggle) =>
-    [
-        Background.Fill(),
-        EntryLook, TopLook,
-        new Column(Space.XS) { Logo.Wide(360).Tall(120), periodLine }.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XS),
-        hideToggle.At(Anchor.TopRight, -Space.XS - SideWidth, -Space.Header - Space.XS),
-    ];
+    public IEnumerable<Node> Layers(Node periodLine, UiHideToggle hideToggle)
+    {
+        var underTabs = new Shape(Palette.Night).Tall(Space.Footer).DockBottom().Named("under the tabs");
+        hideToggle.HideWith(underTabs);
+        return
+        [
+            Background.Fill(), underTabs,
+            EntryLook, TopLook,
+            new Column(Space.XS) { Logo.Wide(360).Tall(120), periodLine }.At(Anchor.TopLeft, Space.Side, -Space.Header - Space.XS),
+            hideToggle.At(Anchor.TopRight, -Space.XS - SideWidth, -Space.Header - Space.XS),
+        ];
+    }
 }
