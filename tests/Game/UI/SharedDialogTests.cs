@@ -199,6 +199,31 @@ public sealed class SharedDialogTests : IDisposable
         Assert.False(notices.Active);
     }
 
+    [Theory]
+    [InlineData("taken back while showing", true)]
+    [InlineData("waiting behind the dialog", false)]
+    public void A_note_of_the_items_held_does_not_come_back_after_a_dialog_that_could_spend_them(string _, bool isShownFirst)
+    {
+        var notices = CommonModelessController.Instance;
+        foreach (var (words, isGathered) in new[] { ("You hold 30 stardust shards.", false), ("Login: 5 stardust shards", true) })
+        {
+            var note = new CollectEventModelessParam("Stardust", words, isGathered, null, null);
+            note.OnShowStart = () => heard.Add(words);
+            notices.AddModelessParam(note);
+        }
+
+        if (isShownFirst) game.WaitForText("You hold 30 stardust shards.");
+
+        UI.TextModal.ShowMessageOneButton(ModalSize.Small, null, "Use 3 of them?", Localize.Text("YES"));
+        game.WaitForText("Use 3 of them?").Wait(1);
+        Assert.False(notices.IsShowing);
+
+        // What was gathered stays true and comes after the dialog; what was held is not said again.
+        game.Tap("OK").WaitForText("Login: 5 stardust shards").Tap("Dismiss").Wait(4);
+        Assert.Equal(isShownFirst ? ["You hold 30 stardust shards.", "Login: 5 stardust shards"] : ["Login: 5 stardust shards"], heard);
+        Assert.False(notices.Active);
+    }
+
     [Fact]
     public void A_post_fills_the_phrase_that_is_valid_now_and_escapes_it()
     {

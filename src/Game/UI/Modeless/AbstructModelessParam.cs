@@ -33,6 +33,12 @@ public abstract class AbstructModelessParam(string title, string message, Textur
     /// <summary>What the notice tells the player: two notices with the same words say the same thing.</summary>
     internal virtual string Words => $"{Title}\n{Message}";
 
+    /// <summary>
+    /// Whether the notice tells how things stand at the moment it was asked, such as the count of items held. A dialog may change
+    /// that, so such a notice is let go once one has the screen, rather than coming back after it with what is no longer true.
+    /// </summary>
+    internal virtual bool IsMomentary => false;
+
     /// <summary>What stands after the texts, such as a count.</summary>
     internal virtual Node? CreateMark() => null;
 }

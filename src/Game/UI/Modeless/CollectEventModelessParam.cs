@@ -11,5 +11,8 @@ public sealed class CollectEventModelessParam(string title, string message, bool
 
     internal override bool OpensOnTap => getFlg;
 
+    /// <summary>A note of what was gathered stays true; one of the items held holds only until they are spent.</summary>
+    internal override bool IsMomentary => !getFlg;
+
     internal override Node? CreateMark() => getFlg ? Panel.Tag(Label.Small("COLLECT_EVENT_MODELESS_GET").OneLine()) : null;
 }

@@ -4,7 +4,8 @@ namespace App.UI;
 /// Shows the slide-in notices one at a time: the most urgent kind first, and within a kind in the order they came. A notice says its
 /// words once a run of the game, however often its screen asks: the same count of items greets the first arrival home, not every
 /// one. Notices wait while a dialog, a celebration or the screen's cover is up, and one that is showing when such a thing comes goes
-/// back to wait its turn again, so that nothing slides over what the player is answering or watching.
+/// back to wait its turn again, so that nothing slides over what the player is answering or watching. A notice of how things stand
+/// at the moment does not wait: a dialog lets it go, as what the player answers there may change what it says.
 /// </summary>
 public sealed class CommonModelessController : Node
 {
@@ -13,6 +14,7 @@ public sealed class CommonModelessController : Node
     private readonly List<Node> holders = [];
     private (ModelessBanner Banner, (Kind, long) Place)? current;
     private long arrivals;
+    private bool hasMomentary;
 
     public CommonModelessController() => (SortingOrder, Active) = (Layer.Notices, false);
 
@@ -49,7 +51,8 @@ public sealed class CommonModelessController : Node
         }
     }
 
-    protected override double NextUpdateDue => (IsShowing ? IsAnswering : !IsHeld) ? 0 : double.PositiveInfinity;
+    protected override double NextUpdateDue =>
+        (IsShowing ? IsAnswering : !IsHeld || (hasMomentary && IsAnswering)) ? 0 : double.PositiveInfinity;
 
     public void Launch(string title, string message, Texture? thumbnail =
         null) => AddModelessParam(new CommonModelessParam(title, message, thumbnail));
@@ -81,13 +84,15 @@ public sealed class CommonModelessController : Node
 
     protected override void OnUpdate()
     {
+        var isAnswering = IsAnswering;
+        if (isAnswering && hasMomentary) LetMomentaryGo();
         if (current is { Banner.IsShow: true } showing)
         {
-            if (!IsAnswering) return;
+            if (!isAnswering) return;
 
-            // Taken back before its end, it has not been read: it waits to be shown whole.
+            // Taken back before its end, it has not been read: it waits to be shown whole, unless what it says may change meanwhile.
             said.Remove(showing.Banner.Words);
-            waiting.Enqueue(showing.Banner.Param, showing.Place);
+            if (!showing.Banner.Param.IsMomentary) waiting.Enqueue(showing.Banner.Param, showing.Place);
             showing.Banner.Withdraw();
         }
 
@@ -105,6 +110,15 @@ public sealed class CommonModelessController : Node
     private void Enqueue(AbstructModelessParam param, (Kind, long) place)
     {
         waiting.Enqueue(param, place);
+        hasMomentary |= param.IsMomentary;
         Active = true;
+    }
+
+    private void LetMomentaryGo()
+    {
+        var kept = waiting.UnorderedItems.Where(item => !item.Element.IsMomentary).ToList();
+        waiting.Clear();
+        kept.ForEach(item => waiting.Enqueue(item.Element, item.Priority));
+        hasMomentary = false;
     }
 }
