@@ -7,6 +7,26 @@ namespace Velora.Game.Tests;
 
 public sealed class AvatarFigureTests
 {
+    /// <summary>
+    /// A row that shows a face takes the head from a saved outfit's picture, whole or half sized: a square in the picture's top
+    /// third, where the coat has not begun, not its middle; a picture of another shape is shown as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(375, 667, true)]
+    [InlineData(187, 333, true)]
+    [InlineData(200, 200, false)]
+    public void A_saved_outfits_picture_is_framed_on_the_face(int width, int height, bool isOutfit)
+    {
+        var face = AvatarCamera.FaceOf(Texture.Paint(width, height, _ => { }));
+        Assert.Equal(isOutfit, face is not null);
+        if (face is not { } square) return;
+
+        Assert.Equal(square.Width, square.Height, 0.01f);
+        Assert.Equal(width / 2f, square.MidX, 0.5f);
+        Assert.InRange(square.Top, 0, height);
+        Assert.InRange(square.Bottom, square.Height, height / 3f);
+    }
+
     [Fact]
     public void Putting_on_displaces_whole_items_and_gives_back_the_default_only_where_nothing_shows()
     {

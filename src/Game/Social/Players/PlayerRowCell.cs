@@ -171,12 +171,13 @@ public sealed class PlayerRowCell : Surface
         nickNameText.Value = nickname;
         clearAwardIcon.SetClearCount(clearCount);
         introductionText.Value = FriendListCellItem.ShortIntroduction(introduction);
-        (avatarImage.Texture, avatarImage.Color) = (null, Unloaded);
+        (avatarImage.Texture, avatarImage.Source, avatarImage.Color) = (null, null, Unloaded);
         if (friendSearchCode != "")
         {
+            // A picture saved with an outfit stands the whole figure: the row shows its face, as it shows the others'.
             thumbnailLoader.LoadTexture2DSimple(Const.ThumbnailSmallUrlPath, friendSearchCode, texture =>
             {
-                if (fill == fills) (avatarImage.Texture, avatarImage.Color) = (texture, Shown);
+                if (fill == fills) (avatarImage.Texture, avatarImage.Source, avatarImage.Color) = (texture, App.Avatar.AvatarCamera.FaceOf(texture), Shown);
             });
         }
 
