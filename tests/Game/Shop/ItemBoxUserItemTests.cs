@@ -48,6 +48,22 @@ public sealed class ItemBoxUserItemTests
     }
 
     [Fact]
+    public void A_shop_row_of_one_stamina_item_names_and_describes_it_as_the_item_box_does()
+    {
+        using var game = Playthrough.Stage().Run(new ShopMasters().Request());
+        var items = ApiRequestManager.Instance.GetMasterClassData<ItemMst>();
+        var rows = ApiRequestManager.Instance.GetMasterClassData<ShopItem>().ShopItemList
+            .Where(row => row.ItemCount == 1 && items.GetByItemCd(row.ItemCd)?.ItemTarget == "stamina_p").ToList();
+        Assert.Contains(rows, row => row.ItemCd == "stamina_tea");
+
+        // A row may put an article before the good's name, but it is the good's name.
+        static string Bare(string name) => (name.StartsWith("A ", StringComparison.Ordinal) ? name[2..] : name).ToUpperInvariant();
+        Assert.All(rows, row => Assert.Equal(
+            (Bare(items.GetByItemCd(row.ItemCd)!.ItemName), items.GetByItemCd(row.ItemCd)!.Description),
+            (Bare(row.ShopItemName), row.ShopItemDescription)));
+    }
+
+    [Fact]
     public void A_story_item_waits_for_the_story_to_be_under_way()
     {
         using var game = Playthrough.Stage();
@@ -112,3 +128,6 @@ public sealed class ItemBoxUserItemTests
     private static ItemBoxUserItem Row(string category, ItemBoxUserData user) =>
         new(new ItemList.Item { ItemCount = 1 }, new ItemMst.Item { CategoryCd = category }, user, null);
 }
+
+/// <summary>Loads the items and what the shops sell of them.</summary>
+internal sealed class ShopMasters() : MasterRequest(MasterApi.Item, MasterApi.ShopItem);

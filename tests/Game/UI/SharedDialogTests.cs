@@ -224,6 +224,21 @@ public sealed class SharedDialogTests : IDisposable
         Assert.False(notices.Active);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_notice_reads_across_the_screen_and_comes_down_below_a_bar_that_the_screen_draws_under_its_header(bool barShows)
+    {
+        var bar = game.Show(new Shape(Palette.Brass).Tall(140).DockTop(new Insets(0, Space.Header + Space.S, 0, 0)).KeepsNoticesClear());
+        bar.Active = barShows;
+        CommonModelessController.Instance.Launch("Stardust", "The mini game: each walk in the garden car brings 3 stardust shards.");
+        var banner = game.WaitForText("Stardust").Wait(1).Find<ModelessBanner>().ScreenRect;
+
+        Assert.InRange(banner.Width, Screen.Width - 2 * Space.L, Screen.Width);
+        var clearOf = barShows ? bar.ScreenRect.Bottom : Screen.Height - Space.Header;
+        Assert.InRange(banner.Top, clearOf - 2 * Space.S, clearOf);
+    }
+
     [Fact]
     public void A_post_fills_the_phrase_that_is_valid_now_and_escapes_it()
     {

@@ -18,7 +18,7 @@ public sealed class ItemShopJourneys
         Assert.Equal((before.Gems - 60, before.Gold - 2000), (after.Gems, after.Gold));
         Assert.False(game.CanTap("A single rose"));
         Assert.False(game.CanTap("A music box"));
-        Assert.DoesNotContain("An event kettle", game.Texts);
+        Assert.DoesNotContain("Party Punch", game.Texts);
     }
 
     [Fact]

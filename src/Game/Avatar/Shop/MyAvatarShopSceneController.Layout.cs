@@ -16,7 +16,7 @@ public sealed partial class MyAvatarShopSceneController
         compartments.BackButton.OnClick = OnClickBackButton;
         Add(
             room.Fill(),
-            new Row(Space.S, Align.Center) { totalGemDisplay, goldDisplay }.At(Anchor.TopLeft, Space.S, -Space.Header - Space.S),
+            new Row(Space.S, Align.Center) { totalGemDisplay, goldDisplay }.At(Anchor.TopLeft, Space.S, -Space.Header - Space.S).KeepsNoticesClear(),
             Panel.Chip(new Row(Space.XS, Align.Center)
             {
                 new AtlasImage("box", 28), roomAvatarCount,

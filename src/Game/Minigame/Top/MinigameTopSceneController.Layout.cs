@@ -52,7 +52,7 @@ public sealed partial class MinigameTopSceneController
         eventNotification = new Pressable(OnParameterMissionButton)
         {
             Panel.Chip(new Row(Space.XS) { eventNotificationText.Grow(), noticeTurn }),
-        }.Named("notice").Hidden();
+        }.Named("notice").KeepsNoticesClear().Hidden();
         pager.PageChanged += OnDeckChanged;
         getMinigameRateObject = Panel.Chip(getMinigameRateText).Hidden();
         upDownAnimator = new Animator(new Clip(ChangeUpCountTrigger, 0.8f)
@@ -69,7 +69,7 @@ public sealed partial class MinigameTopSceneController
     {
         new Column(Space.S)
         {
-            Panel.Night(new Row(Space.M, Align.Center) { thumbnail, staminaView.Grow() }),
+            Panel.Night(new Row(Space.M, Align.Center) { thumbnail, staminaView.Grow() }).KeepsNoticesClear(),
             eventNotification,
             Panel.Card(new Column(Space.XS)
             {

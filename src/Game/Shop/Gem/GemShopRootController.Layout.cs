@@ -28,7 +28,7 @@ public sealed partial class GemShopRootController
     {
         new Column(Space.S, Align.Stretch)
         {
-            new Row(Space.S) { freeGemDisplay.Grow(), paidGemDisplay.Grow() },
+            new Row(Space.S) { freeGemDisplay.Grow(), paidGemDisplay.Grow() }.KeepsNoticesClear(),
             scrollRect.Grow(),
         },
         minorsDialog,

@@ -30,7 +30,7 @@ public sealed partial class ShopScene
         {
             new ScrollView(new Column(Space.S, Align.Stretch)
             {
-                new Row(Space.S) { gemDisplay.Grow(), goldDisplay.Grow() },
+                new Row(Space.S) { gemDisplay.Grow(), goldDisplay.Grow() }.KeepsNoticesClear(),
                 diaShopButton.Tall(150),
                 setShopButton.Tall(150),
                 itemShopButton.Tall(150),

@@ -20,7 +20,7 @@ public sealed partial class ItemBoxSceneController
 
     protected override Node Layout() => new Page(Backdrop.Compartment)
     {
-        new Column(Space.S) { filterButton.Aligned(Align.End), itemBoxListViewController.Grow() },
+        new Column(Space.S) { filterButton.Aligned(Align.End).KeepsNoticesClear(), itemBoxListViewController.Grow() },
         listPicker,
         useItemModal,
     };

@@ -65,6 +65,7 @@ public sealed partial class ItemShopRootController : FeatureScene
         var data = itemShopCommunicator;
         data.Read(Api);
         data.PurchesShopItems.Clear();
+        heights.Clear();
         var package = PackageDataManager.Instance.FindPackage<PackageTextureItem>();
         var loads = new List<TaskHandle>();
         foreach (var row in data.ListedRows())

@@ -27,6 +27,13 @@ public sealed class ItemShopListViewCell : Cell<PurchaseShopItem>
         Add(Panel.Card(new Column(Space.S) { row, line, attention }).Padded(Space.M));
     }
 
+    /// <summary>The height that a row needs at this width: its usual height, or more where its description takes more lines.</summary>
+    public float HeightFor(PurchaseShopItem item, float width)
+    {
+        UpdateContent(item);
+        return Math.Max(item.Height, MeasureOuter(width).Y + Space.S);
+    }
+
     public static class LocalizeKey
     {
         public const string UseEndLimit = "ITEM_SHOP_CELL_USE_END_LIMIT";

@@ -12,7 +12,7 @@ public sealed class ConfirmShopBuyItemModalContent : Column
             new Column(Space.XS) { ItemNameText, ItemDescriptionText }.Grow(),
         };
         ItemDetailObj.Add(detail);
-        var funds = new Column(Space.S) { FreeGemDisplay, PaidGemDisplay, TotalGemDisplay, GoldDisplay };
+        var funds = new Column(Space.S) { FreeGemDisplay, PaidGemDisplay, GoldDisplay };
         Add(ItemDetailObj, LimitDiscriptionText, PickerButtonObj.Holding(NumButton.Aligned(Align.Center)), funds, RootObject);
     }
 
@@ -38,8 +38,6 @@ public sealed class ConfirmShopBuyItemModalContent : Column
     public PointDisplayController FreeGemDisplay { get; } = [];
 
     public PointDisplayController PaidGemDisplay { get; } = [];
-
-    public PointDisplayController TotalGemDisplay { get; } = [];
 
     public PointDisplayController GoldDisplay { get; } = [];
 

@@ -213,20 +213,12 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
     {
         var status = item.PurchaseUserStatus.UserStatus;
         var isGem = item.IsGemPrice;
-        (content.FreeGemDisplay.Active, content.PaidGemDisplay.Active) = (isGem, isGem);
-        (content.TotalGemDisplay.Active, content.GoldDisplay.Active) = (!isGem, !isGem);
-        if (isGem)
-        {
-            content.FreeGemDisplay.Init(status.PointFree, PointDisplayController.PointType.Free);
-            content.PaidGemDisplay.Init(status.PointPurchased, PointDisplayController.PointType.Paid, GoToGemShop);
-            spriteIcon = CommonModalController.SpriteIcon.Dia;
-        }
-        else
-        {
-            content.TotalGemDisplay.Init(status.Point, PointDisplayController.PointType.Total, GoToGemShop);
-            content.GoldDisplay.Init(status.Gold, PointDisplayController.PointType.Gold);
-            spriteIcon = CommonModalController.SpriteIcon.Gold;
-        }
+        // The gems are shown as the shop's page shows them, free and paid apart; gold only for a row sold for gold.
+        content.GoldDisplay.Active = !isGem;
+        content.FreeGemDisplay.Init(status.PointFree, PointDisplayController.PointType.Free);
+        content.PaidGemDisplay.Init(status.PointPurchased, PointDisplayController.PointType.Paid, GoToGemShop);
+        if (!isGem) content.GoldDisplay.Init(status.Gold, PointDisplayController.PointType.Gold);
+        spriteIcon = isGem ? CommonModalController.SpriteIcon.Dia : CommonModalController.SpriteIcon.Gold;
 
         var shop = item.ItemOfShopItem;
         pointPrice = Localize.Format("NUM_COMMA", isGem ? shop.PointPrice : shop.GoldPrice);

@@ -21,7 +21,7 @@ public sealed partial class CombinedsaleController
     {
         new Column(Space.S, Align.Stretch)
         {
-            new Row(Space.S) { freeGemDisplay.Grow(), paidGemDisplay.Grow() },
+            new Row(Space.S) { freeGemDisplay.Grow(), paidGemDisplay.Grow() }.KeepsNoticesClear(),
             scrollRect.Grow(),
         },
         combinedsalePurchaseController,

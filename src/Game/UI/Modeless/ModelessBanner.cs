@@ -1,8 +1,9 @@
 namespace App.UI;
 
 /// <summary>
-/// One notice: it slides down from under the header, stays, and slides away. It blocks no input but its own, and leaves the header's
-/// buttons and the balances in it free, so that a tap meant for the notice that comes late never lands on the menu.
+/// One notice: it slides down from under the header, and under any bar of balances that the screen draws below it, stays, and
+/// slides away. It blocks no input but its own, and leaves the header's buttons and the balances free, so that a tap meant for the
+/// notice that comes late never lands on the menu or a "+".
 /// </summary>
 public sealed class ModelessBanner : CommonButton
 {
@@ -25,7 +26,7 @@ public sealed class ModelessBanner : CommonButton
             Label.Body().Saying(param.Message).With(text => text.FontSize = 26),
         };
         var picture = param.Thumbnail is { } thumbnail ? new Picture { Texture = thumbnail }.Fill() : (Node)new AtlasImage(param.Icon);
-        this.Rounded(Space.CornerLarge).Padded(new Insets(Space.S, Space.S, 4, Space.S)).DockTop(Space.Header + Space.S).Add(new Row(Space.S)
+        this.Rounded(Space.CornerLarge).Padded(new Insets(Space.S, Space.S, 4, Space.S)).DockTop(Under(Space.Header)).Add(new Row(Space.S)
         {
             Panel.Frame(picture).Sized(PictureSize),
             texts.Grow(),
@@ -69,7 +70,20 @@ public sealed class ModelessBanner : CommonButton
         Hide();
     }
 
-    private void Place(float shown) => (Alpha, Y) = (shown, (1 - shown) * MoveDistance);
+    /// <summary>Across the screen less its sides, a little below <paramref name="top"/>.</summary>
+    private static Insets Under(float top) => new(Space.M, top + Space.S, Space.M, 0);
+
+    /// <summary>Comes down below the bars that the screen draws under its header, not only below the header.</summary>
+    private void ClearBars()
+    {
+        if (Parent is { } space) Margin = Under(NoticeClearance.TopMargin(space, Host.Root, Space.Header));
+    }
+
+    private void Place(float shown)
+    {
+        ClearBars();
+        (Alpha, Y) = (shown, (1 - shown) * MoveDistance);
+    }
 
     private void Close()
     {
