@@ -39,22 +39,23 @@ internal static class DesktopGame
         using var ownHost = host;
         host.MakeCurrent();
 
-        // The game starts while the server does, and shows its first screens meanwhile; only the check of the access point waits for it.
-        Exception? serverFailure = null;
+        // The game starts once the server has. Started beside a server that was still starting, with the garbage of both start-ups at
+        // once, the title held about 4 MB more at rest; the check of the access point can still wait for a server that is starting.
         if (server is null)
         {
             host.Container.Bind(settings.WithAccessPoint(options.ServerUrl!));
         }
         else
         {
-            host.Container.Bind(new StartingAccessPoint(() => server.IsStarted, () => AccessPointOrQuit(server, host, out serverFailure)));
+            var address = AccessPointOrQuit(server, host, out var serverFailure);
+            if (serverFailure is not null) ExceptionDispatchInfo.Throw(serverFailure);
+            host.Container.Bind(settings.WithAccessPoint(address!));
         }
 
         VeloraGame.Start(host);
 
         using var audio = AudioDevice.TryOpen(AudioMixer.Of(host));
         new GameLoop(host, window, audio).Run();
-        if (serverFailure is not null) ExceptionDispatchInfo.Throw(serverFailure);
         if (Trace.IsOn && server is not null)
         {
             Trace.Mark($"masters downloaded: {server.MastersAnswered(ResponseCacheManager.NotCacheMasterActions)}");

@@ -22,7 +22,7 @@ public sealed partial class AvatarTopSceneController
             room.Fill(),
             Panel.Chip(new Row(Space.XS, Align.Center) { new AtlasImage("heart", 32), Label.Small("AVATAR_CHARM"), charmValueText })
                 .Padded(Space.S, Space.XS).At(Anchor.TopLeft, Space.Side, -Space.Header - Space.S),
-            uiSwitchToggle.At(Anchor.TopRight, -Space.S, -Space.Header - Space.S),
+            uiSwitchToggle.At(Anchor.TopRight, -Space.S, -Space.Header - Space.S).KeepsNoticesClear(),
             voicePanel.Wide(520).At(Anchor.Top, 0, -Space.Header - 80),
             buttons.Holding(ButtonColumns()).Fill(new Insets(Space.L, Space.Header, Space.L, Space.Footer + Space.S)),
             textModal, guide);
