@@ -1,5 +1,4 @@
 using System.ComponentModel;
-using System.Runtime;
 using System.Runtime.ExceptionServices;
 using App;
 using SDL;
@@ -18,9 +17,6 @@ internal static class DesktopGame
         // The server's own start is the longest, so it goes first.
         using var data = DataFolder.Claim(options.DataFolder);
 
-        // What the last start compiled is compiled again on other threads ahead of its use, which brings the first screens sooner.
-        ProfileOptimization.SetProfileRoot(data.Client);
-        ProfileOptimization.StartProfile("start.jit");
         var log = Path.Combine(data.Root, StartupFailure.LogName);
         using var server = options.ServerUrl is null
             ? new BackgroundServer(data.Server, options.SamplePlayer, reading, damage => DamagedDatabaseNotice.OffersNewStart(damage, log, report => Log.Error(report)))
