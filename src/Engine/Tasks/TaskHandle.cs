@@ -40,6 +40,9 @@ public sealed class TaskHandle : IWaitable
     /// <summary>The task that was started on a node and began the chain of routines that this one belongs to.</summary>
     public TaskHandle Root => parent?.Root ?? this;
 
+    /// <summary>The task that yielded this one's routine, if any.</summary>
+    internal TaskHandle? Parent => parent;
+
     /// <summary>The node that hosts the task.</summary>
     public Node Owner => owner;
 

@@ -42,6 +42,33 @@ public sealed class InputLockTests : IDisposable
         Assert.Empty(Input.Locks.Held);
     }
 
+    [Theory]
+    [InlineData("the dialog", true)]
+    [InlineData("a button of the dialog", true)]
+    [InlineData("the screen under the dialog", false)]
+    public void A_lock_held_on_a_node_ends_with_the_routine_that_took_it_only_when_the_routine_runs_within_that_node(
+        string routineOn, bool endsWithRoutine)
+    {
+        var screen = rig.Add(new Node());
+        var button = new Node();
+        var dialog = rig.Add(new Node().Holding(button));
+        InputLock? held = null;
+        var runsOn = routineOn switch { "the dialog" => dialog, "a button of the dialog" => button, _ => screen };
+        runsOn.StartTask(Taking());
+        rig.Step(3);
+        var heldAfterRoutine = held!.IsHeld;
+        dialog.Destroy();
+
+        Assert.Equal((!endsWithRoutine, false, true), (heldAfterRoutine, held.IsHeld, screen.IsActiveInHierarchy));
+        Assert.Same(dialog, held.Node);
+
+        IEnumerator Taking()
+        {
+            held = dialog.HoldInput("answering");
+            yield return null;
+        }
+    }
+
     [Fact]
     public void A_press_ends_without_a_click_when_a_lock_is_taken_and_a_lock_on_one_owner_leaves_the_others_locked()
     {

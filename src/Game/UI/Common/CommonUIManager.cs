@@ -87,9 +87,8 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 
     public InputLock Lock(string why)
     {
-        var task = TaskHandle.Running?.Root;
-        Node? owner = task?.Owner ?? Host.Scenes.ActiveScene;
-        return Host.Input.Locks.Take($"{why}, by {Describe(owner, task)}", owner, task);
+        Node? owner = TaskHandle.Running?.Root.Owner ?? Host.Scenes.ActiveScene;
+        return owner?.HoldInput(why) ?? Host.Input.Locks.Take($"{why}, by no screen");
     }
 
     /// <summary>
@@ -160,9 +159,6 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         arrivals.RemoveAll(held => !held.Lock.IsHeld);
         changes.RemoveAll(change => !change.Lock.IsHeld);
     }
-
-    private static string Describe(Node? owner, TaskHandle? task) =>
-        task is null ? owner?.Name ?? "no screen" : $"{task.Owner.Name}'s task {task.Name}";
 
     /// <summary>A routine threw, and the tasks that waited for it have ended, with the locks they held.</summary>
     private void ShowFailureNotice(TaskHandle failed)
