@@ -28,8 +28,6 @@ public static class MeaningChecks
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["CollectEventChangePartnerScene"] = "collect: on arrival the back key was once seen to do nothing, which is not yet explained",
-        ["PartnerAvatarClothesScene"] = "everyday: \"Choose a partner\", \"Undo\" and \"First clothes\" do nothing",
-        ["RoomAvatarClothesScene"] = "everyday: \"To front\" and \"To back\" do nothing",
         ["PrologueStoryScene"] = "everyday: \"Auto\" and a choice seem to do nothing in 3 s",
         ["StoryScene"] = "everyday: a chapter heading does nothing",
         ["ScenarioEventStoryListScene"] = "scenario: in the whole tour, the route choice's stop finds the heading \"The Return Ticket\" doing nothing in 3 s, which it does not when the scene is toured alone: not yet explained",

@@ -419,9 +419,22 @@ public sealed class AvatarViewController : Node
 
     public void ReverseAvatar() => Scale = new Vector2(-Scale.X, 1);
 
-    /// <summary>The stored place without turn or mirror, in front of everything.</summary>
-    public void InitAvatarCoordinateBeforeMoving(UserAvatarItem avatarItem) =>
-        (Position, Z, Rotation, Scale) = (new Vector2(avatarItem.X, avatarItem.Y), AvatarConst.TempZ, 0, Vector2.One);
+    /// <summary>The stored place, turn and mirroring, in front of everything while it is edited.</summary>
+    public void InitAvatarCoordinateBeforeMoving(UserAvatarItem avatarItem)
+    {
+        SetAvatarCoordinate(avatarItem);
+        Z = AvatarConst.TempZ;
+    }
+
+    /// <summary>Degrees turned clockwise, in [0, 360), as the turn button steps them.</summary>
+    public int TurnedDegrees => (int)MathF.Round((AvatarConst.RotateAngleMax - Degrees(Rotation)) % AvatarConst.RotateAngleMax);
+
+    public bool IsMirrored => Scale.X < 0;
+
+    /// <summary>Whether the view stands otherwise than the item's stored place, turn and mirroring.</summary>
+    public bool DiffersFrom(UserAvatarItem avatarItem) =>
+        Vector2.Distance(Position, new Vector2(avatarItem.X, avatarItem.Y)) >= 0.5f
+        || Degrees(Rotation) != Degrees(-avatarItem.Angle) || IsMirrored != avatarItem.ReverseFlg;
 
     /// <summary>Stores the view's placement in the item, whose angle then lies in (-360, 0], and renumbers all depths.</summary>
     public void FixCoordinate(UserAvatarItem avatarItem, bool isSelectToFront, bool isSelectToBack)

@@ -11,14 +11,18 @@ public sealed class MoveByTouchController : Node, IPointerHandler
 
     private Vector2? preTouchPos;
 
-    public MoveByTouchController()
-    {
-        IsHitTarget = true;
-        Name = "room floor";
-    }
+    public MoveByTouchController() => Name = "room floor";
 
-    /// <summary>The thing being moved, or null.</summary>
-    public Node? RoomItemTransform { get; set; }
+    /// <summary>The thing being moved, or null; only while there is one does the floor hear taps.</summary>
+    public Node? RoomItemTransform
+    {
+        get;
+        set
+        {
+            field = value;
+            IsHitTarget = value is not null;
+        }
+    }
 
     public Rect UntouchableRect { get; set; }
 

@@ -17,8 +17,11 @@ public sealed class PartnerAvatarClothesSceneController : DressUpSceneController
     public PartnerAvatarClothesSceneController()
     {
         resetButton = UndoButton(OnClickRestButton);
-        defaultButton = Button.Quiet("AVATAR_DEFAULT", OnClickDefaultButton, "swap").Compact().Named("first clothes");
-        changePartnerButton = Button.Secondary("AVATAR_PARTNER_CHANGE", OnSelectChangePartner, "people").Compact().Named("partners");
+        defaultButton = FirstClothesButton(OnClickDefaultButton, () => AvatarDataManager.GetEquipPartnerAvatar().All(item => item.IsDefault));
+
+        // Lit while the chooser shows, as a tab is, for tapping it again would show the same list.
+        changePartnerButton = Button.Secondary("AVATAR_PARTNER_CHANGE", OnSelectChangePartner, "people").Compact().Named("partners")
+            .With(button => (button.IsToggleMode, button.IsTab) = (true, true));
         compartments.BackButton.OnClick = OnClickBackButton;
         finishButton.OnClick = () => StartTask(FinishChangeAvatar(PartnerAvatar, PartnerLine));
         Add(
@@ -38,7 +41,15 @@ public sealed class PartnerAvatarClothesSceneController : DressUpSceneController
         End,
     }
 
-    public Status CurrentStatus { get; private set; }
+    public Status CurrentStatus
+    {
+        get;
+        private set
+        {
+            field = value;
+            changePartnerButton.IsSelected = value == Status.SelectPartner;
+        }
+    }
 
     /// <summary>Whether this visit is the first, with no partner chosen before it.</summary>
     public bool IsFirstVisit => prevCharaCd == AvatarConst.DefaultCharaCd;
@@ -73,6 +84,7 @@ public sealed class PartnerAvatarClothesSceneController : DressUpSceneController
         prevCharaCd = AvatarDataManager.UserStatus.AvatarCharaCd is "" ? AvatarConst.DefaultCharaCd : AvatarDataManager.UserStatus.AvatarCharaCd;
         yield return LoadAvatar();
         RegisterReadRequest();
+        UpdateFinishButton();
         if (IsFirstVisit)
         {
             yield return PrepareFirstVisit();
@@ -289,7 +301,7 @@ public sealed class PartnerAvatarClothesSceneController : DressUpSceneController
 
     private void OnHelpButton()
     {
-        if (CurrentStatus == Status.Select)
+        if (CurrentStatus is Status.Select or Status.SelectPartner)
         {
             OpenHelp(UrlConst.Name.TutorialAvatarUrl, "AVATAR_TOP_HELP_MODAL_TITLE");
         }

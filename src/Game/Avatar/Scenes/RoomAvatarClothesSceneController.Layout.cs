@@ -12,6 +12,12 @@ public sealed partial class RoomAvatarClothesSceneController
     private readonly CommonButton switchUIScreenButtonB = Button.Icon("picture").Named("hide panels");
     private readonly CommonButton reverseButton;
     private readonly CommonButton removeButton;
+    private readonly CommonButton toFrontButton;
+    private readonly CommonButton toBackButton;
+    private readonly CommonButton initializeButton;
+
+    /// <summary>What this edit has changed so far, which the room shows only once confirmed for the depth.</summary>
+    private readonly CommonText editStateText = Label.Small().Centered().Named("edit state");
     private readonly Node uiPanel;
     private readonly Node transPanel;
 
@@ -21,6 +27,11 @@ public sealed partial class RoomAvatarClothesSceneController
         partnerAvatarButton = Button.Quiet("AVATAR_ROOM_PARTNER_AVATAR", OnSelectPartnerAvatar, "people").Named("edit partner");
         reverseButton = EditButton("AVATAR_ROOM_REVERSE", OnClickReverse, "swap", "mirror");
         removeButton = EditButton("AVATAR_ROOM_REMOVE", OnClickRemove, "trash", "put away");
+
+        // The depth is chosen now and applied on confirm, so the chosen one stays lit until then.
+        toFrontButton = EditButton("AVATAR_ROOM_TO_FRONT", OnClickToFront, "up", "to front").With(button => (button.IsToggleMode, button.IsTab) = (true, true));
+        toBackButton = EditButton("AVATAR_ROOM_TO_BACK", OnClickToBack, "down", "to back").With(button => (button.IsToggleMode, button.IsTab) = (true, true));
+        initializeButton = EditButton("AVATAR_ROOM_INITIALIZE", OnClickInitialize, "back", "as it was");
         (switchUIScreenButtonA.OnClick, switchUIScreenButtonB.OnClick) = (SetButtonVisible, SetButtonVisible);
         compartments.BackButton.OnClick = OnClickBackButton;
         finishButton.OnClick = OnClickFinishButton;
@@ -50,16 +61,17 @@ public sealed partial class RoomAvatarClothesSceneController
     private Node EditPanel() => Panel.Card(new Column(Space.S, Align.Center)
     {
         Label.Small("AVATAR_ROOM_EDIT_LEAD").Centered(),
+        editStateText,
         new Row(EditButtonGap, justify: Align.Center)
         {
-            EditButton("AVATAR_ROOM_TO_FRONT", OnClickToFront, "up", "to front"),
-            EditButton("AVATAR_ROOM_TO_BACK", OnClickToBack, "down", "to back"),
+            toFrontButton,
+            toBackButton,
             EditButton("AVATAR_ROOM_ROTATE", OnClickRotate, "refresh", "turn"),
             reverseButton,
         },
         new Row(EditButtonGap, justify: Align.Center)
         {
-            EditButton("AVATAR_ROOM_INITIALIZE", OnClickInitialize, "back", "as it was"),
+            initializeButton,
             removeButton,
             EditButton("AVATAR_ROOM_FIX", OnClickFix, "check", "confirm"),
         },

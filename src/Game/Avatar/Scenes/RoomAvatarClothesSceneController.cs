@@ -172,20 +172,60 @@ public sealed partial class RoomAvatarClothesSceneController : DressUpSceneContr
         view.SetMoveInitialize(transPanel.ScreenRect, transPanel);
         view.SetMovable(true);
         (movingAvatar, movingAvatarItem) = (view, item);
+        ShowEditState();
     }
 
-    private void OnClickToFront() => (isSelectToFront, isSelectToBack) = (true, false);
+    private void OnClickToFront() => ChooseDepth(toFront: true);
 
-    private void OnClickToBack() => (isSelectToFront, isSelectToBack) = (false, true);
+    private void OnClickToBack() => ChooseDepth(toFront: false);
 
-    private void OnClickRotate() => movingAvatar?.RotateAvatar();
+    private void ChooseDepth(bool toFront)
+    {
+        (isSelectToFront, isSelectToBack) = (toFront, !toFront);
+        ShowEditState();
+    }
+
+    private void OnClickRotate()
+    {
+        movingAvatar?.RotateAvatar();
+        ShowEditState();
+    }
 
     private void OnClickReverse()
     {
         if (movingAvatarItem is not null && !IsBody(movingAvatarItem))
         {
             movingAvatar?.ReverseAvatar();
+            ShowEditState();
         }
+    }
+
+    // A drag or a tap on the floor moves the thing between two presses of a button.
+    protected override double NextUpdateDue => movingAvatar is null ? double.PositiveInfinity : 0;
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (movingAvatar is not null) ShowEditState();
+    }
+
+    /// <summary>The edit's changes in words, its depth choice lit, and the way back to the stored place open while it differs.</summary>
+    private void ShowEditState()
+    {
+        if (movingAvatar is not { } view || movingAvatarItem is not { } item)
+        {
+            return;
+        }
+
+        var changes = new List<string>();
+        if (Vector2.Distance(view.Position, new Vector2(item.X, item.Y)) >= 0.5f) changes.Add(Localize.Text("AVATAR_ROOM_EDIT_MOVED"));
+        if (view.TurnedDegrees != 0) changes.Add(Localize.Format("AVATAR_ROOM_EDIT_TURNED", view.TurnedDegrees));
+        if (view.IsMirrored) changes.Add(Localize.Text("AVATAR_ROOM_EDIT_MIRRORED"));
+        if (isSelectToFront || isSelectToBack) changes.Add(Localize.Text(isSelectToFront ? "AVATAR_ROOM_EDIT_TO_FRONT" : "AVATAR_ROOM_EDIT_TO_BACK"));
+        var state = changes.Count == 0 ? Localize.Text("AVATAR_ROOM_EDIT_UNCHANGED") : changes.Aggregate((done, next) => Localize.Format("AVATAR_ROOM_EDIT_AND", done, next));
+        if (editStateText.Value != state) editStateText.Value = state;
+        (toFrontButton.IsSelected, toBackButton.IsSelected) = (isSelectToFront, isSelectToBack);
+        initializeButton.Interactable = isSelectToFront || isSelectToBack || view.DiffersFrom(item);
     }
 
     /// <summary>Undoes this edit's moves, turns and mirroring, and its depth choice.</summary>
@@ -198,6 +238,7 @@ public sealed partial class RoomAvatarClothesSceneController : DressUpSceneContr
 
         (isSelectToFront, isSelectToBack) = (false, false);
         movingAvatar.InitAvatarCoordinateBeforeMoving(movingAvatarItem);
+        ShowEditState();
     }
 
     /// <summary>Stores the edit in the working copy and renumbers every depth, so that the chosen order shows.</summary>

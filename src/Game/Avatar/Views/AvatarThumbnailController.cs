@@ -74,6 +74,9 @@ public sealed class AvatarThumbnailController : Node
     {
         Show(texture, null);
         CharaCd = charaCd;
+
+        // The chosen partner's cell is lit, as a chosen tab is: choosing them again changes nothing.
+        (ThumbnailImageButton.IsToggleMode, ThumbnailImageButton.IsTab) = (true, true);
         ThumbnailImageButton.Named($"partner {charaCd}");
         SetMarks(charaCd == avatarDataManager?.UserStatus.AvatarCharaCd, false);
     });
@@ -100,7 +103,11 @@ public sealed class AvatarThumbnailController : Node
         ThumbnailImageButton.Interactable = true;
     }
 
-    private void SetMarks(bool isCheck, bool isNew) => (isCheckObject.Active, newObject.Active) = (isCheck, isNew);
+    private void SetMarks(bool isCheck, bool isNew)
+    {
+        (isCheckObject.Active, newObject.Active) = (isCheck, isNew);
+        if (ThumbnailImageButton.IsToggleMode) ThumbnailImageButton.IsSelected = isCheck;
+    }
 
     private static Node CheckMark() =>
         new Shape(Palette.Rose).Rounded().Sized(40).Holding(new AtlasImage("check", 28).At(Anchor.Center));
