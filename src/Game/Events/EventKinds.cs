@@ -26,6 +26,7 @@ namespace App.Events;
 /// <param name="Rankings">The kind's rankings, each an answer of its own.</param>
 /// <param name="MinigameGuide">The guide that its mini game shows the first time; null for none.</param>
 /// <param name="CardSkills">The card skills that work in the kind's events; <see cref="SkillEventType.Undefined"/> for none.</param>
+/// <param name="Stories">The endpoints of the screens of a kind that tells stories of its own; null for a kind without.</param>
 public sealed record EventKindRow(
     EventKind Kind,
     string Name,
@@ -46,8 +47,12 @@ public sealed record EventKindRow(
     UserApi? EarlyBonuses,
     IReadOnlyList<UserApi> Rankings,
     FirstTutorialType? MinigameGuide,
-    SkillEventType CardSkills)
+    SkillEventType CardSkills,
+    StoryEventApi? Stories = null)
 {
+    /// <summary>The endpoints of the kind's story screens, which only the kinds that tell stories of their own have.</summary>
+    public StoryEventApi StoryApi => Stories ?? throw new InvalidOperationException($"The {Name} event tells no stories of its own.");
+
     /// <summary>The reference to one event of the kind.</summary>
     public EventRef Of(string eventCd) => new(Kind, eventCd);
 }
@@ -55,6 +60,53 @@ public sealed record EventKindRow(
 /// <summary>The one table of the event kinds.</summary>
 public static class EventKinds
 {
+    private static readonly StoryEventApi ScenarioStories = new(
+        Name: "scenario",
+        Master: MasterApi.Event,
+        Status: UserApi.EventUserStatus,
+        PlayerStatus: UserApi.UserStatus,
+        StoryList: UserApi.EventStoryList,
+        StoryNextTicket: UserApi.EventStoryNextTicket,
+        StoryValid: UserApi.EventStoryValid,
+        StoryCompleteTicket: UserApi.EventStoryCompleteTicket,
+        StoryCompleteMission: UserApi.EventStoryCompleteMission,
+        CharaChange: UserApi.EventCharaChange,
+        EpilogueGet: UserApi.EventEpilogueGet,
+        BonusReceive: UserApi.EventBonusReceive,
+        BonusSpecialitem: UserApi.EventBonusSpecialitem,
+        RankingPartnerStatus: UserApi.EventRankingPartnerStatus,
+        StoryResultMasters:
+        [
+            MasterApi.Chara, MasterApi.Item, MasterApi.Avatar, MasterApi.Card, MasterApi.StorySpecial, MasterApi.Letter, MasterApi.Still,
+            MasterApi.Present, MasterApi.Voice, MasterApi.Commu, MasterApi.Title,
+        ],
+        OutOfPeriodCodes: [Statuses.NotPeriodScenarioEventError],
+        CharaChangeCodes:
+            [Statuses.NotPeriodScenarioEventError, Statuses.ScenarioEventUserDataError, Statuses.ScenarioEventCharaMstDataError]);
+
+    private static readonly StoryEventApi RookieStories = new(
+        Name: "rookie",
+        Master: MasterApi.Rookie,
+        Status: UserApi.RookieUserStatus,
+        PlayerStatus: UserApi.UserStatus.Cached(),
+        StoryList: UserApi.RookieStoryList,
+        StoryNextTicket: UserApi.RookieStoryNextTicket,
+        StoryValid: UserApi.RookieStoryValid,
+        StoryCompleteTicket: UserApi.RookieStoryCompleteTicket,
+        StoryCompleteMission: UserApi.RookieStoryCompleteMission,
+        CharaChange: UserApi.RookieCharaChange,
+        EpilogueGet: UserApi.RookieEpilogueGet,
+        BonusReceive: UserApi.RookieBonusReceive,
+        BonusSpecialitem: UserApi.RookieBonusSpecialitem,
+        RankingPartnerStatus: null,
+        StoryResultMasters: [.. ScenarioStories.StoryResultMasters.Where(master => master.Action != MasterApi.Commu)],
+        OutOfPeriodCodes: [Statuses.NotPeriodScenarioEventError, Statuses.NotPeriodRookieScenarioEventError],
+        CharaChangeCodes:
+        [
+            Statuses.NotPeriodRookieScenarioEventError, Statuses.RookieScenarioEventUserDataError,
+            Statuses.RookieScenarioEventCharaMstDataError,
+        ]);
+
     public static IReadOnlyList<EventKindRow> All { get; } =
     [
         new(
@@ -63,8 +115,8 @@ public static class EventKinds
             Manager: ScenarioEventManager.Instance,
             TextPrefix: "SCENARIO_EVENT",
             OutOfPeriodStatus: Statuses.NotPeriodScenarioEventError,
-            Master: MasterApi.Event,
-            Status: UserApi.EventUserStatus,
+            Master: ScenarioStories.Master,
+            Status: ScenarioStories.Status,
             Minigame: MinigameType.ScenarioEvent,
             Pictures: Package.TextureScenarioEvent,
             TopScene: SceneConst.Name.ScenarioEventMyPageScene,
@@ -73,19 +125,20 @@ public static class EventKinds
             ResultScene: SceneConst.Name.ScenarioEventStoryCompleteScene,
             PointItemCategory: Cd.NmlEventMinigameP001,
             FeverItemCategory: Cd.NmlFever001,
-            BonusReceived: UserApi.EventBonusReceive,
+            BonusReceived: ScenarioStories.BonusReceive,
             EarlyBonuses: null,
             Rankings: [UserApi.EventRankingList, UserApi.EventRankingPartnerList],
             MinigameGuide: FirstTutorialType.ScenarioEventMinigame,
-            CardSkills: SkillEventType.ScenarioEvent),
+            CardSkills: SkillEventType.ScenarioEvent,
+            Stories: ScenarioStories),
         new(
             EventKind.RookieEvent,
             Name: "rookie",
             Manager: RookieEventManager.Instance,
             TextPrefix: "SCENARIO_EVENT",
             OutOfPeriodStatus: Statuses.NotPeriodRookieScenarioEventError,
-            Master: MasterApi.Rookie,
-            Status: UserApi.RookieUserStatus,
+            Master: RookieStories.Master,
+            Status: RookieStories.Status,
             Minigame: MinigameType.RookieEvent,
             Pictures: Package.TextureRookieEvent,
             TopScene: SceneConst.Name.ScenarioEventMyPageScene,
@@ -94,11 +147,12 @@ public static class EventKinds
             ResultScene: SceneConst.Name.ScenarioEventStoryCompleteScene,
             PointItemCategory: Cd.NmlEventMinigameP002,
             FeverItemCategory: null,
-            BonusReceived: UserApi.RookieBonusReceive,
+            BonusReceived: RookieStories.BonusReceive,
             EarlyBonuses: null,
             Rankings: [],
             MinigameGuide: FirstTutorialType.RookieEventMinigame,
-            CardSkills: SkillEventType.Undefined),
+            CardSkills: SkillEventType.Undefined,
+            Stories: RookieStories),
         new(
             EventKind.CollectEvent,
             Name: "collect",

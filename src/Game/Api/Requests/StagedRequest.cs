@@ -18,6 +18,10 @@ public abstract class StagedRequest : AbstractApiRequestBase
     /// <summary>Without stages the task sends nothing, calls nothing and ends as failed.</summary>
     protected RequestTask Send(params RequestStage[] stages) => new(this, stages, RecoverableCodes);
 
+    /// <summary>As <see cref="Send(RequestStage[])"/>, with statuses that depend on what is sent.</summary>
+    protected RequestTask Send(IEnumerable<string> recoverableCodes, params RequestStage[] stages) =>
+        new(this, stages, [.. recoverableCodes]);
+
     internal IEnumerator Run(RequestTask task)
     {
         if (IsBusy) yield break;

@@ -84,12 +84,12 @@ public sealed partial class ScenarioEventParameterMissionController : MissionCon
     /// <summary>A refusal frees the screen and goes to the event's own handling, which tells an event that is over from the rest.</summary>
     private IEnumerator ChallengeMission()
     {
-        var request = context.Kind.CompleteMission();
+        var request = new EventStoryCompleteMissionRequest();
         RequestTask cleared;
         using (CommonUI.Lock("clearing the event's mission"))
         {
             CommonUI.ShowConnectingDisplay();
-            cleared = request.RequestParameterMission(context.Event.EventCd, context.TicketCode);
+            cleared = request.RequestParameterMission(context.Kind.Row.StoryApi, context.Event.EventCd, context.TicketCode);
             WWWRecoverableError? refusal = null;
             yield return cleared.OnRecoverable(error => refusal = error);
             CommonUI.HideConnectingDisplay();

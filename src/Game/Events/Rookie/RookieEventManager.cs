@@ -48,7 +48,7 @@ public sealed class RookieEventManager() : ScenarioEventBaseManager(EventKind.Ro
 
     protected override bool IsTopPageOpen(ScenarioSession session) => IsEventMstActive(session);
 
-    protected override RequestTask StatusRequest(string eventCd) => new RookieEventStatusRequest().Request(eventCd);
+    protected override RequestTask StatusRequest(string eventCd) => new EventStatusRequest().Request(EventKinds.Of(EventKind.RookieEvent).StoryApi, eventCd);
 
     protected override EventMst? ReadMaster() => Api.FindMasterClassData<RookieMst>();
 

@@ -14,7 +14,7 @@ public sealed class ScenarioEventManager() : ScenarioEventBaseManager(EventKind.
 
     public override RequestTask RequestMaster() => new EventMstRequest().Request();
 
-    protected override RequestTask StatusRequest(string eventCd) => new EventStatusRequest().Request(eventCd);
+    protected override RequestTask StatusRequest(string eventCd) => new EventStatusRequest().Request(EventKinds.Of(EventKind.ScenarioEvent).StoryApi, eventCd);
 
     protected override EventMst? ReadMaster() => Api.FindMasterClassData<EventMst>();
 

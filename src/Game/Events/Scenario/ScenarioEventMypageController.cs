@@ -174,7 +174,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
     private IEnumerator FillTopLook()
     {
-        var task = Top.RequestTopPage(Session, ScenarioEventBaseManager.RouteOf(Session).RouteCd);
+        var task = ScenarioTopKind.RequestTopPage(Session, ScenarioEventBaseManager.RouteOf(Session).RouteCd);
         yield return task;
         if (!task.Request.IsSucceeded)
         {
@@ -403,7 +403,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     {
         using (CommonUI.Lock("reloading the event after an item use"))
         {
-            var task = Top.RequestTopPage(Session, ScenarioEventBaseManager.RouteOf(Session).RouteCd);
+            var task = ScenarioTopKind.RequestTopPage(Session, ScenarioEventBaseManager.RouteOf(Session).RouteCd);
             yield return task;
             if (task.Request.IsSucceeded)
             {

@@ -15,7 +15,6 @@ namespace App.Events;
 /// <param name="EntryUntilKey">The format of the entry deadline on the entry look; null shows the event's end.</param>
 /// <param name="HasRanking">Whether the kind has a ranking to open.</param>
 /// <param name="HasMypageBanner">Whether the page shows the banner button of the event's own top page.</param>
-/// <param name="RequestTopPage">The top look's request: the masters, the story list, the bonuses for the visit and the banners.</param>
 /// <param name="RequestEntry">Enters the event.</param>
 /// <param name="StoryListOf">The story list of the top look's answer.</param>
 /// <param name="BonusesOf">The bonuses received for the visit, of the top look's answer.</param>
@@ -32,7 +31,6 @@ public sealed record ScenarioTopKind(
     BannerListController.FilteringType BannerPlace,
     bool HasRanking,
     bool HasMypageBanner,
-    Func<ScenarioSession, string, RequestTask> RequestTopPage,
     Func<string, RequestTask> RequestEntry,
     Func<RequestTask, EventStoryList> StoryListOf,
     Func<RequestTask, EventBonusReceive> BonusesOf,
@@ -50,7 +48,6 @@ public sealed record ScenarioTopKind(
         BannerPlace: BannerListController.FilteringType.EventCarousel,
         HasRanking: true,
         HasMypageBanner: true,
-        RequestTopPage: (session, routeCd) => new EventMypageRequest().Request(session.EventCd, routeCd, session.Event.EventTypeCd),
         RequestEntry: eventCd => new EventUserEntryRequest().Request(eventCd),
         StoryListOf: task => task.Result<EventStoryList>(),
         BonusesOf: task => task.Result<EventBonusReceive>(),
@@ -68,12 +65,15 @@ public sealed record ScenarioTopKind(
         BannerPlace: BannerListController.FilteringType.RookieCarousel,
         HasRanking: false,
         HasMypageBanner: false,
-        RequestTopPage: (session, routeCd) => new RookieEventMypageRequest().Request(session.EventCd, routeCd),
         RequestEntry: eventCd => new RookieUserEntryRequest().Request(eventCd),
         StoryListOf: task => task.Result<RookieStoryList>(),
         BonusesOf: task => task.Result<RookieBonusReceive>(),
         SpecialsOf: task => task.Result<RookieBonusSpecialitem>(),
         NextBonusKinds: ScenarioNextBonus.RookieKinds);
+
+    /// <summary>The top look's request: the masters, the story list, the bonuses for the visit and the banners.</summary>
+    public static RequestTask RequestTopPage(ScenarioSession session, string routeCd) => new EventMypageRequest().Request(
+        EventKinds.Of(session.Kind).StoryApi, session.EventCd, routeCd, session.Event.EventTypeCd);
 
     /// <summary>The name of the points that the page shows: a partner event's are the partner's own, not the event's.</summary>
     public string ShownPointsLabelKey(ScenarioSession session) =>

@@ -400,8 +400,8 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
 
     private IEnumerator RouteSelectCompleteMission(string routeType)
     {
-        var request = Kind.CompleteMission();
-        var choice = request.RequestRouteSelectMission(Event.EventCd, storyList.MissionCd, routeType);
+        var request = new EventStoryCompleteMissionRequest();
+        var choice = request.RequestRouteSelectMission(Kind.Row.StoryApi, Event.EventCd, storyList.MissionCd, routeType);
         using (CommonUI.Lock("choosing the route"))
         {
             yield return choice.OnRecoverable(error => Events.OnRecoverableError(Session, error));

@@ -7,20 +7,10 @@ namespace App.Events;
 /// What the story screens of a scenario or rookie event send and read, one row per kind: the two kinds share the screens and
 /// differ only here and in their <see cref="EventKinds"/> row.
 /// </summary>
-/// <param name="StoryList">Loads the chapter list: event code, route code and event type.</param>
-/// <param name="Mission">Loads the love-point mission: event code and route code.</param>
-/// <param name="CompleteMission">Clears a mission of the story.</param>
-/// <param name="ChangePartner">Loads the partner choice: event code, route code and event type.</param>
-/// <param name="CharaChange">Chooses a partner: event code and route code.</param>
 /// <param name="LoveMissionGroup">The mission group of the love-point mission in the mission screens.</param>
 /// <param name="LoveItemType">The items that raise the event's points, in the mission's item choice.</param>
 public sealed record ScenarioStoryKind(
     EventKind Kind,
-    Func<string, string, EventType, RequestTask> StoryList,
-    Func<string, string, RequestTask> Mission,
-    Func<EventStoryMissionRequest> CompleteMission,
-    Func<string, string, EventType, RequestTask> ChangePartner,
-    Func<string, string, RequestTask> CharaChange,
     Func<RequestTask, EventStoryList> ReadStoryList,
     Func<RequestTask, EventStoryNextTicket> ReadNextTicket,
     Func<RequestTask, EventEpilogueGet?> ReadEpilogue,
@@ -31,6 +21,20 @@ public sealed record ScenarioStoryKind(
     bool IsRookie)
 {
     public EventKindRow Row => EventKinds.Of(Kind);
+
+    /// <summary>Loads the chapter list.</summary>
+    public RequestTask StoryList(string eventCd, string routeCd, EventType eventType) =>
+        new EventStoryListRequest().Request(Row.StoryApi, eventCd, routeCd, eventType);
+
+    /// <summary>Loads the love-point mission.</summary>
+    public RequestTask Mission(string eventCd, string routeCd) => new EventMissionRequest().Request(Row.StoryApi, eventCd, routeCd);
+
+    /// <summary>Chooses a partner.</summary>
+    public RequestTask CharaChange(string eventCd, string routeCd) => new EventCharaChangeRequest().Request(Row.StoryApi, eventCd, routeCd);
+
+    /// <summary>Loads the partner choice.</summary>
+    public RequestTask ChangePartner(string eventCd, string routeCd, EventType eventType) =>
+        new EventChangePartnerRequest().Request(Row.StoryApi, eventCd, routeCd, eventType);
 
     /// <summary>The key of a text that the rookie event words in its own way.</summary>
     public string Key(string scenarioKey, string rookieKey) => IsRookie ? rookieKey : scenarioKey;
@@ -43,11 +47,7 @@ public static class ScenarioStoryKinds
     [
         new(
             EventKind.ScenarioEvent,
-            StoryList: (eventCd, routeCd, type) => new EventStoryListRequest().Request(eventCd, routeCd, type),
-            Mission: (eventCd, routeCd) => new EventMissionRequest().Request(eventCd, routeCd),
-            CompleteMission: () => new EventStoryCompleteMissionRequest(),
-            ChangePartner: (eventCd, routeCd, type) => new EventChangePartnerRequest().Request(eventCd, routeCd, type),
-            CharaChange: (eventCd, routeCd) => new EventCharaChangeRequest().Request(eventCd, routeCd),
+
             ReadStoryList: task => task.Result<EventStoryList>(),
             ReadNextTicket: task => task.Result<EventStoryNextTicket>(),
             ReadEpilogue: task => task.FindResult<EventEpilogueGet>(),
@@ -58,11 +58,7 @@ public static class ScenarioStoryKinds
             IsRookie: false),
         new(
             EventKind.RookieEvent,
-            StoryList: (eventCd, routeCd, _) => new RookieEventStoryListRequest().Request(eventCd, routeCd),
-            Mission: (eventCd, routeCd) => new RookieEventMissionRequest().Request(eventCd, routeCd),
-            CompleteMission: () => new RookieStoryCompleteMissionRequest(),
-            ChangePartner: (eventCd, routeCd, _) => new RookieChangePartnerRequest().Request(eventCd, routeCd),
-            CharaChange: (eventCd, routeCd) => new RookieCharaChangeRequest().Request(eventCd, routeCd),
+
             ReadStoryList: task => task.Result<RookieStoryList>(),
             ReadNextTicket: task => task.Result<RookieStoryNextTicket>(),
             ReadEpilogue: task => task.FindResult<RookieEpilogueGet>(),

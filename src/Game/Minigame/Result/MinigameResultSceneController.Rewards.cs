@@ -35,9 +35,7 @@ public sealed partial class MinigameResultSceneController
         switch (kind)
         {
             case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
-                yield return Require(fetched = kind == MinigameType.ScenarioEvent
-                    ? new EventMinigameResultRequest().Request(eventCd)
-                    : new RookieEventMinigameResultRequest().Request(eventCd));
+                yield return Require(fetched = new EventMinigameResultRequest().Request(EventKinds.OfMinigame(kind)!.StoryApi, eventCd));
                 nextTicket = kind == MinigameType.ScenarioEvent
                     ? fetched.FindResult<EventStoryNextTicket>()
                     : fetched.FindResult<RookieStoryNextTicket>();

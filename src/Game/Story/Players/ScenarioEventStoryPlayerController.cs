@@ -15,20 +15,16 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
 
     private string EventCd => session.EventCd;
 
+    private StoryEventApi StoryApi => EventKinds.Of(session.Kind).StoryApi;
+
     /// <param name="disableObject">Hidden while the story plays; it must not hold this node.</param>
     public void Play(Node? disableObject) => StartTask(PlayNextTicket(disableObject));
 
-    private RequestTask NextTicket() => IsScenarioEvent
-        ? new EventStoryNextTicketRequest().Request(EventCd)
-        : new RookieStoryNextTicketRequest().Request(EventCd);
+    private RequestTask NextTicket() => new EventStoryNextTicketRequest().Request(StoryApi, EventCd);
 
-    private RequestTask Validity(string ticketCd) => IsScenarioEvent
-        ? new EventStoryValidRequest().Request(EventCd, ticketCd)
-        : new RookieStoryValidRequest().Request(EventCd, ticketCd);
+    private RequestTask Validity(string ticketCd) => new EventStoryValidRequest().Request(StoryApi, EventCd, ticketCd);
 
-    private RequestTask Completion(string ticketCd) => IsScenarioEvent
-        ? new EventStoryCompleteTicketRequest().Request(EventCd, ticketCd)
-        : new RookieStoryCompleteTicketRequest().Request(EventCd, ticketCd);
+    private RequestTask Completion(string ticketCd) => new EventStoryCompleteTicketRequest().Request(StoryApi, EventCd, ticketCd);
 
     private T Answer<T, TRookie>(RequestTask task)
         where T : class

@@ -1,5 +1,6 @@
 using System.Reflection;
 using App.Api;
+using App.Events;
 using Velora.Http;
 
 namespace Velora.Game.Tests;
@@ -48,7 +49,7 @@ public sealed class CatalogueTests : ConnectedTest
         .OrderBy(method => method.ToString(), StringComparer.Ordinal)
         .SelectMany(operation => ArgumentsFor(operation)
             .Select(arguments => (Arguments: arguments, Sent: Describe((RequestTask)operation.Invoke(Prepared(type), arguments)!)))
-            .GroupBy(run => run.Sent, run => string.Join(' ', run.Arguments.Where(argument => argument is bool or Enum)))
+            .GroupBy(run => run.Sent, run => string.Join(' ', run.Arguments.Where(argument => argument is bool or Enum or StoryEventApi)))
             .Select(runs => $"{type.Name}.{operation.Name}({string.Join(", ", runs)}): {runs.Key}"));
 
     private static object Prepared(Type type)
@@ -72,6 +73,7 @@ public sealed class CatalogueTests : ConnectedTest
         var type when type == typeof(IEnumerable<int>) => [new[] { 5, 7 }],
         var type when type == typeof(IEnumerable<long>) => [new[] { 5L, 7L }],
         { IsEnum: true } type => [.. Enum.GetValues(type)],
+        var type when type == typeof(StoryEventApi) => [.. EventKinds.All.Select(row => row.Stories).OfType<StoryEventApi>()],
         _ => [new[] { new AvatarSaveRequest.WornItem(5, 12.9f, -12.9f, 3, 90, ReverseFlg: true, HideFlg: false) }],
     };
 

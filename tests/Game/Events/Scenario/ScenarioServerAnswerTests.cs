@@ -1,4 +1,5 @@
 using App.Api;
+using App.Events;
 using Velora.LocalServer;
 using Velora.Playtest;
 
@@ -9,17 +10,21 @@ public sealed class ScenarioServerAnswerTests
 {
     private const string Moonlit = "moonlit_express";
 
+    private static StoryEventApi Scenario => EventKinds.Of(EventKind.ScenarioEvent).StoryApi;
+
+    private static StoryEventApi Rookie => EventKinds.Of(EventKind.RookieEvent).StoryApi;
+
     [Fact]
     public void Every_answer_of_the_event_screens_reads_with_no_undeclared_key()
     {
         using var game = Playthrough.Stage(EventCalendar.Festival);
-        var status = new EventStatusRequest().Request(Moonlit);
-        var top = new EventMypageRequest().Request(Moonlit, "moonlit_lucan", EventMst.ScenarioEvent.EventType.Normal);
-        var rookie = new RookieEventStatusRequest().Request("first_journey");
-        var chapters = new EventStoryListRequest().Request(Moonlit, "moonlit_lucan", EventMst.ScenarioEvent.EventType.Normal);
+        var status = new EventStatusRequest().Request(Scenario, Moonlit);
+        var top = new EventMypageRequest().Request(Scenario, Moonlit, "moonlit_lucan", EventMst.ScenarioEvent.EventType.Normal);
+        var rookie = new EventStatusRequest().Request(Rookie, "first_journey");
+        var chapters = new EventStoryListRequest().Request(Scenario, Moonlit, "moonlit_lucan", EventMst.ScenarioEvent.EventType.Normal);
         var ranking = new EventRankingRequest().Request(Moonlit, EventMst.ScenarioEvent.EventType.Normal, 100);
         game.Run(status).Run(top).Run(rookie).Run(chapters).Run(ranking);
-        var completion = new EventStoryCompleteTicketRequest().Request(Moonlit, chapters.Result<EventStoryNextTicket>().TicketCd);
+        var completion = new EventStoryCompleteTicketRequest().Request(Scenario, Moonlit, chapters.Result<EventStoryNextTicket>().TicketCd);
         game.Run(completion);
 
         var row = Api.GetMasterClassData<EventMst>().GetScenarioEventByEventCd(Moonlit)!;
@@ -53,14 +58,14 @@ public sealed class ScenarioServerAnswerTests
         using var game = Playthrough.Stage("event-partner");
         const string ball = "cartographers_ball";
         var partner = EventMst.ScenarioEvent.EventType.Partner;
-        var top = new EventMypageRequest().Request(ball, $"{ball}_5", partner);
+        var top = new EventMypageRequest().Request(Scenario, ball, $"{ball}_5", partner);
         var ranking = new EventRankingRequest().Request(ball, partner, 100);
         var detail = new EventRankingCharaDetailRequest().Request(ball, $"{ball}_5", 100);
-        var bonuses = new EventBonusListRequest().Request(ball, partner);
-        var rookie = new RookieEventMypageRequest().Request("first_journey", "welcome");
+        var bonuses = new EventBonusListRequest().Request(Scenario, ball, partner);
+        var rookie = new EventMypageRequest().Request(Rookie, "first_journey", "welcome", EventMst.ScenarioEvent.EventType.Normal);
         var walk = new MinigameTopRequest().Request(MinigameType.ScenarioEvent, "", ball, isPartner: true);
         var history = new MinigameHistoryRequest().Request(MinigameType.RookieEvent, "first_journey");
-        game.Run(new EventStatusRequest().Request(ball)).Run(walk).Run(history).Run(top).Run(ranking).Run(detail).Run(bonuses).Run(rookie);
+        game.Run(new EventStatusRequest().Request(Scenario, ball)).Run(walk).Run(history).Run(top).Run(ranking).Run(detail).Run(bonuses).Run(rookie);
 
         var row = Api.GetMasterClassData<EventMst>().GetScenarioEventByEventCd(ball)!;
         var places = detail.Result<EventRankingPartnerStatus>();

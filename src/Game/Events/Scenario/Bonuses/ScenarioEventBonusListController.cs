@@ -74,9 +74,7 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
 
         session = loaded;
         var isRookie = Param.Event.Kind == EventKind.RookieEvent;
-        var request = isRookie
-            ? new RookieEventBonusListRequest().Request(loaded.EventCd)
-            : new EventBonusListRequest().Request(loaded.EventCd, loaded.Event.EventTypeCd);
+        var request = new EventBonusListRequest().Request(EventKinds.Of(loaded.Kind).StoryApi, loaded.EventCd, loaded.Event.EventTypeCd);
         yield return Require(request, error => manager.OnRecoverableError(loaded, error));
         if (!request.Request.IsSucceeded) yield break;
 

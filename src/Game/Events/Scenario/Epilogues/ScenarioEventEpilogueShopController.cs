@@ -82,7 +82,7 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
     {
         var manager = ScenarioEventBaseManager.Of(loaded);
         var isRookie = loaded.Kind == EventKind.RookieEvent;
-        var request = isRookie ? new RookieEventEpilogueShopRequest().Request(loaded.EventCd) : new EventEpilogueShopRequest().Request(loaded.EventCd);
+        var request = new EventEpilogueShopRequest().Request(EventKinds.Of(loaded.Kind).StoryApi, loaded.EventCd);
         var refused = false;
         yield return request.OnRecoverable(error =>
         {

@@ -65,9 +65,8 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        var isRookie = Param.Event.Kind == EventKind.RookieEvent;
         var load = new ScenarioScreenLoad(
-            Param.Event, _ => isRookie ? new RookieEventStoryCompleteRequest().Request() : new EventStoryCompleteRequest().Request());
+            Param.Event, _ => new EventStoryCompleteRequest().Request(EventKinds.Of(Param.Event.Kind).StoryApi));
         yield return load.Run();
         if (!load.IsLoaded || load.Session is not { } loaded)
         {

@@ -14,29 +14,40 @@ public sealed class EventUserEntryRequest : StagedRequest
 /// <summary>Changes the player's partner in the event.</summary>
 public sealed class EventCharaChangeRequest : StagedRequest
 {
-    protected override string[] RecoverableCodes =>
-        [Statuses.NotPeriodScenarioEventError, Statuses.ScenarioEventUserDataError, Statuses.ScenarioEventCharaMstDataError];
-
-    public RequestTask Request(string eventCd, string eventRouteCd) =>
-        Send(User(UserApi.EventCharaChange.ForEvent(eventCd, ("event_route_cd", eventRouteCd))));
+    public RequestTask Request(StoryEventApi api, string eventCd, string eventRouteCd) =>
+        Send(api.CharaChangeCodes, User(api.CharaChange.ForEvent(eventCd, ("event_route_cd", eventRouteCd))));
 }
 
 /// <summary>Clears a mission of the event's story.</summary>
-public sealed class EventStoryCompleteMissionRequest()
-    : EventStoryMissionRequest(UserApi.EventStoryCompleteMission, Statuses.NotPeriodScenarioEventError);
+public sealed class EventStoryCompleteMissionRequest : StagedRequest
+{
+    public RequestTask RequestParameterMission(StoryEventApi api, string eventCd, string missionCd) =>
+        Send(api.OutOfPeriodCodes, User(api.StoryCompleteMission.ForEvent(eventCd, ("mission_cd", missionCd))));
+
+    public RequestTask RequestRouteSelectMission(StoryEventApi api, string eventCd, string missionCd, string routeType) => Send(
+        api.OutOfPeriodCodes,
+        User(api.StoryCompleteMission.ForEvent(eventCd, ("mission_cd", missionCd), ("route_type", routeType))));
+}
 
 /// <summary>Asks which event ticket comes next.</summary>
 public sealed class EventStoryNextTicketRequest : StagedRequest
 {
-    public RequestTask Request(string eventCd) => Send(User(UserApi.EventStoryNextTicket.ForEvent(eventCd)));
+    public RequestTask Request(StoryEventApi api, string eventCd) => Send(User(api.StoryNextTicket.ForEvent(eventCd)));
 }
 
 /// <summary>Asks whether an event ticket may be read.</summary>
-public sealed class EventStoryValidRequest() : EventTicketRequest(UserApi.EventStoryValid);
+public sealed class EventStoryValidRequest : StagedRequest
+{
+    public RequestTask Request(StoryEventApi api, string eventCd, string ticketCd) =>
+        Send(User(api.StoryValid.ForEvent(eventCd, ("ticket_cd", ticketCd))));
+}
 
 /// <summary>Completes an event ticket.</summary>
-public sealed class EventStoryCompleteTicketRequest()
-    : EventTicketRequest(UserApi.EventStoryCompleteTicket, Statuses.NotPeriodScenarioEventError);
+public sealed class EventStoryCompleteTicketRequest : StagedRequest
+{
+    public RequestTask Request(StoryEventApi api, string eventCd, string ticketCd) =>
+        Send(api.OutOfPeriodCodes, User(api.StoryCompleteTicket.ForEvent(eventCd, ("ticket_cd", ticketCd))));
+}
 
 /// <summary>Receives the bonuses that using an item earned.</summary>
 public sealed class EventBonusReceiveRequest : StagedRequest

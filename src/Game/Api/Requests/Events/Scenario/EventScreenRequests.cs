@@ -3,76 +3,69 @@ using Statuses = Velora.Http.WWWRecoverableError.Statuses;
 
 namespace App.Api;
 
-/// <summary>Loads a scenario event and the player's state in it.</summary>
+/// <summary>Loads an event and the player's state in it.</summary>
 public sealed class EventStatusRequest : StagedRequest
 {
-    public RequestTask Request(string eventCd) => Send(
-        Masters(MasterApi.Event),
-        User(UserApi.UserStatus, UserApi.EventUserStatus.ForEvent(eventCd), UserApi.UserEventStatus.Cached()));
+    public RequestTask Request(StoryEventApi api, string eventCd) => Send(
+        Masters(api.Master),
+        User(api.PlayerStatus, api.Status.ForEvent(eventCd), UserApi.UserEventStatus.Cached()));
 }
 
 /// <summary>Loads the event's top page and receives the bonuses for visiting it.</summary>
 public sealed class EventMypageRequest : StagedRequest
 {
-    public RequestTask Request(string eventCd, string eventRouteCd, EventType eventType) => Send(
+    public RequestTask Request(StoryEventApi api, string eventCd, string eventRouteCd, EventType eventType) => Send(
         EventMasters.TopPage,
         User(
-            UserApi.EventStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)),
-            UserApi.EventBonusReceive.ForEvent(eventCd, ("scene_type", EventBonusReceive.Mypage)),
-            UserApi.EventBonusSpecialitem.ForEvent(eventCd),
+            api.StoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)),
+            api.BonusReceive.ForEvent(eventCd, ("scene_type", EventBonusReceive.Mypage)),
+            api.BonusSpecialitem.ForEvent(eventCd),
             UserApi.BannerList, UserApi.UserEventStatus,
-            UserApi.EventRankingPartnerStatus.ForEvent(eventCd).When(eventType == EventType.Partner)));
+            api.PartnerStatusOf(eventCd, eventType)));
 }
 
 /// <summary>Loads the event's partner choice.</summary>
 public sealed class EventChangePartnerRequest : StagedRequest
 {
-    public RequestTask Request(string eventCd, string eventRouteCd, EventType eventType) => Send(
+    public RequestTask Request(StoryEventApi api, string eventCd, string eventRouteCd, EventType eventType) => Send(
         EventMasters.PartnerChoice,
-        User(
-            UserApi.EventStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)),
-            UserApi.EventRankingPartnerStatus.ForEvent(eventCd).When(eventType == EventType.Partner)));
+        User(api.StoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)), api.PartnerStatusOf(eventCd, eventType)));
 }
 
-/// <summary>Loads the event's chapter list.</summary>
+/// <summary>Loads the event's chapter list; a partner event has no epilogues.</summary>
 public sealed class EventStoryListRequest : StagedRequest
 {
-    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError];
-
-    public RequestTask Request(string eventCd, string eventRouteCd, EventType eventType) => Send(
+    public RequestTask Request(StoryEventApi api, string eventCd, string eventRouteCd, EventType eventType) => Send(
+        api.OutOfPeriodCodes,
         EventMasters.ChapterList,
         User(
-            UserApi.EventStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)),
-            UserApi.EventStoryNextTicket.ForEvent(eventCd),
-            UserApi.EventEpilogueGet.ForEvent(eventCd).When(eventType != EventType.Partner)));
+            api.StoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)),
+            api.StoryNextTicket.ForEvent(eventCd),
+            api.EpilogueGet.ForEvent(eventCd).When(!api.HasPartners(eventType))));
 }
 
 /// <summary>Loads the event's mission scene.</summary>
 public sealed class EventMissionRequest : StagedRequest
 {
-    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError];
-
-    public RequestTask Request(string eventCd, string eventRouteCd) => Send(
+    public RequestTask Request(StoryEventApi api, string eventCd, string eventRouteCd) => Send(
+        api.OutOfPeriodCodes,
         Masters(MasterApi.Event, MasterApi.Voice),
         User(
-            UserApi.EventStoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)), UserApi.EventStoryNextTicket.ForEvent(eventCd),
+            api.StoryList.ForEvent(eventCd, ("event_route_cd", eventRouteCd)), api.StoryNextTicket.ForEvent(eventCd),
             UserApi.UserEventStatus));
 }
 
 /// <summary>Loads the masters of the event's story result.</summary>
 public sealed class EventStoryCompleteRequest : StagedRequest
 {
-    public RequestTask Request() => Send(Masters(
-        MasterApi.Chara, MasterApi.Item, MasterApi.Avatar, MasterApi.Card, MasterApi.StorySpecial, MasterApi.Letter, MasterApi.Still,
-        MasterApi.Present, MasterApi.Voice, MasterApi.Commu, MasterApi.Title));
+    public RequestTask Request(StoryEventApi api) => Send(Masters([.. api.StoryResultMasters]));
 }
 
 /// <summary>Loads the event's epilogue shop.</summary>
 public sealed class EventEpilogueShopRequest : StagedRequest
 {
-    protected override string[] RecoverableCodes => [Statuses.NotPeriodScenarioEventError];
-
-    public RequestTask Request(string eventCd) => Send(EventMasters.EpilogueShop, User(UserApi.EventEpilogueGet.ForEvent(eventCd)));
+    public RequestTask Request(StoryEventApi api, string eventCd) =>
+        Send(api.OutOfPeriodCodes, EventMasters.EpilogueShop, User(api.EpilogueGet.ForEvent(eventCd)));
 }
 
 /// <summary>Loads the event's ranking.</summary>
@@ -99,12 +92,12 @@ public sealed class EventRankingCharaDetailRequest : StagedRequest
 /// <summary>Loads the event's bonus list.</summary>
 public sealed class EventBonusListRequest : StagedRequest
 {
-    public RequestTask Request(string eventCd, EventType eventType) => Send(
+    public RequestTask Request(StoryEventApi api, string eventCd, EventType eventType) => Send(
         EventMasters.BonusList,
         User(
             UserApi.StoryListSpecial.Cached(), UserApi.LetterList.Cached(),
-            UserApi.EventBonusSpecialitem.ForEvent(eventCd),
-            UserApi.EventRankingPartnerStatus.ForEvent(eventCd).When(eventType == EventType.Partner)));
+            api.BonusSpecialitem.ForEvent(eventCd),
+            api.PartnerStatusOf(eventCd, eventType)));
 }
 
 /// <summary>Loads the items that can be used in an event.</summary>
@@ -116,12 +109,12 @@ public class EventItemUseRequest : StagedRequest
 /// <summary>Loads the result of a run and receives the bonuses that it earned.</summary>
 public sealed class EventMinigameResultRequest : StagedRequest
 {
-    public RequestTask Request(string eventCd) => Send(
+    public RequestTask Request(StoryEventApi api, string eventCd) => Send(
         EventMasters.MinigameResult,
         User(
             UserApi.CardList.Cached(), UserApi.UserStatus.Cached(),
-            UserApi.EventBonusReceive.ForEvent(eventCd, ("scene_type", EventBonusReceive.Result)),
-            UserApi.EventStoryNextTicket.ForEvent(eventCd)));
+            api.BonusReceive.ForEvent(eventCd, ("scene_type", EventBonusReceive.Result)),
+            api.StoryNextTicket.ForEvent(eventCd)));
 }
 
 /// <summary>Loads the players who can help in the event.</summary>
