@@ -67,7 +67,7 @@ public sealed class HomeRulesTests : IDisposable
     [InlineData(24 * Hour - 1, "23 h")]
     [InlineData(48 * Hour, "2 d")]
     public void A_sales_time_is_told_in_the_largest_unit(int seconds, string expected) =>
-        Assert.Equal(expected, SaleKind.GetRemainTimeText(seconds));
+        Assert.Equal(expected, SaleKind.TimeLeft.Write(seconds));
 
     [Fact]
     public void A_reward_of_an_unknown_kind_is_passed_over()

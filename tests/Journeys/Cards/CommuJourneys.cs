@@ -60,8 +60,7 @@ public sealed class CommuJourneys
     public void A_room_plays_its_unseen_level_up_first_and_then_its_lines()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CommuListScene);
-        game.WaitUntil(() => game.CanTap("Tobiah") || game.CanTap("close"));
-        if (game.CanTap("close")) game.Tap("close");
+        game.WaitUntil(() => game.CanTap("close")).Tap("close");
 
         game.Tap("Tobiah").WaitForScene(CommuRoomScene).ReadToEnd().WaitForText("LEVEL BONUSES").Settle();
 

@@ -40,8 +40,8 @@ public sealed class EpilogueJourneys
         var gems = game.Find<Velora.UI.UIChangeDataController>();
         Assert.Equal((before, before - 300), (gems.BeforeCount, gems.AfterCount));
         // Owning both epilogues brings the bonus for all of them, shown before the shop reloads; what it gives waits in the present box.
-        game.Tap("Close").WaitForText("Every epilogue");
-        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        game.Tap("Close").WaitForText("Every epilogue").Tap("reward").Settle();
+        Assert.False(game.CanTap("reward"));
         game.WaitForText(ToCollection);
         Assert.Equal(lists + 1, game.Sent("event/epilogue/get"));
 

@@ -25,7 +25,7 @@ public sealed class EventClockJourneys
     public void An_event_that_ends_under_the_player_refuses_its_chapter_shows_its_end_and_then_its_results_and_closes()
     {
         using var game = Playthrough.Start(InItsLastHalfHour(EventStoriesItinerary.RouteEndPlayer)).PlayTo(MyPageScene);
-        AtRest(HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene));
+        HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene).PassRewards(5);
         Assert.True(game.Find<EventPeriodLine>().IsCounting);
         var points = Points(game);
 
@@ -33,7 +33,7 @@ public sealed class EventClockJourneys
         game.Tap("story").WaitForScene(ScenarioEventStoryListScene).Settle();
         game.Skip(PastTheEnd).ScrollTo("The Down Line").Tap("The Down Line");
         game.WaitForText(ToTop).Tap("close");
-        AtRest(game.WaitForScene(ScenarioEventMyPageScene)).WaitForText(EndPanel);
+        game.WaitForScene(ScenarioEventMyPageScene).PassRewards(0).WaitForText(EndPanel);
         Assert.All(Closed, button => Assert.False(game.CanTap(button), button));
         Assert.True(IsFree(game));
         Assert.True(game.Shows("Being counted"), "no place on the top page while the ranking is counted");
@@ -44,9 +44,9 @@ public sealed class EventClockJourneys
         Assert.False(game.Shows("Bex of the Deck"));
         game.Back().WaitForScene(ScenarioEventMyPageScene);
         game.Skip(TimeSpan.FromHours(1));
-        AtRest(game).Tap("ranking").WaitForScene(ScenarioEventRankingScene).WaitForText("Bex of the Deck");
+        game.PassRewards(0).Tap("ranking").WaitForScene(ScenarioEventRankingScene).WaitForText("Bex of the Deck");
         Assert.False(game.Shows("Being counted"));
-        AtRest(game.Back().WaitForScene(ScenarioEventMyPageScene)).WaitForText(EndPanel);
+        game.Back().WaitForScene(ScenarioEventMyPageScene).PassRewards(0).WaitForText(EndPanel);
         Assert.All(Closed, button => Assert.False(game.CanTap(button), button));
 
         // Once the results close, the top page is gone: a way in that still names the event leads home. (The sample's days follow
@@ -110,7 +110,7 @@ public sealed class EventClockJourneys
         HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene).WaitForText("Join the event");
 
         game.Skip(PastTheEnd).Tap("entry").WaitForText(ToTop).Tap("close");
-        AtRest(game.WaitForScene(ScenarioEventMyPageScene)).WaitForText(EndPanel);
+        game.WaitForScene(ScenarioEventMyPageScene).PassRewards(0).WaitForText(EndPanel);
         Assert.True(IsFree(game));
         Assert.Equal(1, game.Sent("event/user/entry"));
         Assert.False(game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.IsEntered));
@@ -122,8 +122,7 @@ public sealed class EventClockJourneys
     {
         using var game = Playthrough.Start("rookie");
         EventJourneysItinerary.UntilInvited(game).Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Auto"));
-        if (!game.CanTap("entry")) game.ReadToEnd();
+        game.ReadToEnd();
         game.Server.Faults.Add("rookie/user/entry", Fault.Status("3501", "The welcome event is over."));
 
         game.Tap("entry").WaitUntil(() => game.Shows(ToTop) || game.Shows(ToHome)).Tap("close").Settle();
@@ -146,7 +145,7 @@ public sealed class EventClockJourneys
         game.Skip(PastTheEnd).Tap("buy").WaitForText("Buy the epilogue").Tap("Buy").WaitForText(ToTop);
         Assert.False(game.Shows("Not bought"));
         game.Tap("close");
-        AtRest(game.WaitForScene(ScenarioEventMyPageScene)).WaitForText(EndPanel);
+        game.WaitForScene(ScenarioEventMyPageScene).PassRewards(0).WaitForText(EndPanel);
         Assert.True(IsFree(game));
         Assert.Equal(1, game.Sent("shop/buyitem"));
         Assert.DoesNotContain("moonlit_epilogue_7", game.Server.WithPlayer(context => ScenarioProgress.Peek(context, Moonlit).EpiloguesBought));
@@ -155,13 +154,6 @@ public sealed class EventClockJourneys
 
     private static PlaythroughOptions InItsLastHalfHour(string player) =>
         new(player) { Arrange = context => EventCalendar.SetClock(context, Moonlit, EventClock.Ending) };
-
-    private static Playthrough AtRest(Playthrough game)
-    {
-        game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"));
-        while (game.Settle().CanTap("reward")) game.Tap("reward");
-        return game;
-    }
 
     private static bool IsFree(Playthrough game) => game.Host.Input.Enabled && !App.UI.CommonUIManager.Instance.IsCovered;
 

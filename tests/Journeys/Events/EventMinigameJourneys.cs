@@ -48,8 +48,8 @@ public sealed class EventMinigameJourneys
         HomeItinerary.ReachIdle(game).Tap("Event").ScrollTo("Up front with the driver").Tap("The Second Journey");
         game.WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => game.CanTap("entry")).Tap("entry").WaitForText("Your First Journey");
         game.Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.Find<ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true } || game.CanTap("reward"));
-        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        game.PassRewards(1);
+        Assert.True(game.Find<ScenarioEventMypageController>().IsTopLook);
 
         EventJourneysItinerary.Walk(game.Tap("minigame").WaitForScene(MinigameTopScene));
         game.WaitForText("50 points").Tap("reward");

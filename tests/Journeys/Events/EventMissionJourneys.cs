@@ -37,18 +37,14 @@ public sealed class EventMissionJourneys
         game.Tap("The Missing Page").ReadToEnd().WaitForScene(ScenarioEventMissionScene).WaitForText("A new mission");
         Assert.NotNull(ScenarioEventSaveCompleteTicketResult.Load("moonlit_lucan", "ml3_love"));
         game.Tap("See the mission").WaitForText("Love missions").Tap("Next");
-        while (!game.Settle().Shows("more to go")) game.Tap(game.CanTap("Next") ? "Next" : "Close");
+        game.Settle().Tap("Close").WaitForText("more to go");
         game.WaitForText($"{Lacking} more");
         Assert.False(game.CanTap(Clear));
 
         var points = game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.Standing.Points);
         EventJourneysItinerary.Walk(game.Tap("minigame").WaitForScene(MinigameTopScene));
-        while (!game.Settle().CanTap("tap"))
-        {
-            game.WaitUntil(() => game.CanTap("reward") || game.Shows("Follow this passenger?") || game.CanTap("tap"));
-            if (game.CanTap("reward")) game.Tap("reward");
-            else if (game.Shows("Follow this passenger?")) game.Tap("Close");
-        }
+        game.WaitUntil(() => game.CanTap("reward")).Tap("reward").WaitForText("Follow this passenger?").Tap("Close");
+        game.WaitUntil(() => game.CanTap("tap"));
 
         Assert.False(game.Shows("Enough"));
         game.Tap("tap").WaitForScene(MinigameTopScene);
@@ -58,7 +54,7 @@ public sealed class EventMissionJourneys
         var ribbons = Ribbons(game);
         game.Tap("Use items").WaitForScene(ItemSelectScene).WaitForText("Festival Ribbon");
         game.Tap("Festival Ribbon").WaitForText("Use this item?").Tap("Use").WaitForText("You used Festival Ribbon").Tap("OK").Settle();
-        while (game.CanTap("Tap to continue")) game.Tap("Tap to continue").Settle();
+        Assert.False(game.CanTap("Tap to continue"));
         game.Back().WaitForScene(ScenarioEventMissionScene).WaitUntil(() => game.CanTap(Clear));
 
         game.Tap(Clear).WaitForText("Mission cleared!").Tap("Next").WaitForScene(ScenarioEventStoryCompleteScene);
@@ -100,7 +96,7 @@ public sealed class EventMissionJourneys
 
         game.Tap("The Missing Page").ReadToEnd().WaitForScene(ScenarioEventMissionScene).WaitForText("A new mission");
         game.Tap("See the mission").WaitForText("Love missions").Tap("Next");
-        while (!game.Settle().CanTap(Clear)) game.Tap(game.CanTap("Next") ? "Next" : "Close");
+        game.Settle().Tap("Close").WaitUntil(() => game.CanTap(Clear));
         game.Tap(Clear).WaitForText("Mission cleared!").Tap("Next").WaitForScene(ScenarioEventStoryCompleteScene);
 
         var result = Assert.IsType<ScenarioEventStoryResultParam>(Velora.Core.AppSceneManager.Instance.GetArgument());

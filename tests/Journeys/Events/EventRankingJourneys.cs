@@ -83,8 +83,6 @@ public sealed class EventRankingJourneys
     {
         var game = Playthrough.Start(EventStoriesItinerary.PartnerPlayer).PlayTo(MyPageScene);
         HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"));
-        while (game.Settle().CanTap("reward")) game.Tap("reward");
-        return game;
+        return game.PassRewards(4);
     }
 }

@@ -34,14 +34,15 @@ public sealed class EventTopJourneys
 
         // One popup at a time, each closed before the next shows.
         var shown = new List<string>();
-        while (game.Settle().CanTap("reward"))
+        for (var count = 0; count < 2; count++)
         {
+            game.WaitUntil(() => game.CanTap("reward")).Settle();
             Assert.Single(game.FindAll<ScenarioEventBonusPopupController>(), popup => popup.IsActiveInHierarchy);
             shown.Add(string.Join(" ", game.Texts));
             game.Tap("reward");
         }
 
-        Assert.True(shown.Count >= 2, $"{shown.Count} popups");
+        Assert.False(game.Settle().CanTap("reward"));
         Assert.Equal(shown.Count, shown.Distinct().Count());
         Assert.True(game.Find<ScenarioEventMypageController>().IsTopLook);
         Assert.Equal((1, 1), (game.Sent("event/user/entry"), game.Sent("event/chara/change")));
@@ -65,8 +66,7 @@ public sealed class EventTopJourneys
     public void A_festival_top_cycles_its_lines_hides_and_shows_itself_opens_its_dialogs_and_banner_and_takes_two_ribbons_once()
     {
         using var game = Playthrough.Start(TenPointsShort()).PlayTo(MyPageScene);
-        HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene);
-        PassPopups(game);
+        HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene).PassRewards(1);
         var page = game.Find<ScenarioEventMypageController>();
         Assert.Equal("90", game.Find<Velora.UI.CommonText>("points").Value);
 
@@ -100,7 +100,7 @@ public sealed class EventTopJourneys
         game.WaitForText("You used Festival Ribbon × 2.").Tap("OK");
         game.WaitUntil(() => game.CanTap("reward"));
         Assert.Contains("100 points", string.Join(" ", game.Texts));
-        PassPopups(game);
+        game.PassRewards(1);
         Assert.Equal("110", game.Find<Velora.UI.CommonText>("points").Value);
         Assert.Equal("Rank high when the event ends", game.Find<NextBonusSlot>().Caption);
         Assert.Equal(1, game.Sent("item/use"));
@@ -116,17 +116,16 @@ public sealed class EventTopJourneys
 
     /// <summary>The present box of the scenario and the welcome top counts the presents waiting, as home's does.</summary>
     [Theory]
-    [InlineData(EventCalendar.Festival, EventKind.ScenarioEvent, Moonlit)]
-    [InlineData("rookie-second", EventKind.RookieEvent, "first_journey")]
-    public void An_event_top_counts_the_presents_waiting_on_its_present_box(string player, EventKind kind, string eventCd)
+    [InlineData(EventCalendar.Festival, EventKind.ScenarioEvent, Moonlit, 3)]
+    [InlineData("rookie-second", EventKind.RookieEvent, "first_journey", 1)]
+    public void An_event_top_counts_the_presents_waiting_on_its_present_box(string player, EventKind kind, string eventCd, int rewards)
     {
         using var game = Playthrough.Stage(new PlaythroughOptions(player)
         {
             Arrange = context => context.State<PresentBox>().Add("gift_brooch", context.Now, PresentBox.NoLimit),
             Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(eventCd),
         });
-        game.DownloadPackages().Open(ScenarioEventMyPageScene, new EventRef(kind, eventCd));
-        PassPopups(game);
+        game.DownloadPackages().Open(ScenarioEventMyPageScene, new EventRef(kind, eventCd)).PassRewards(rewards);
 
         var waiting = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
         var top = game.Find<ScenarioEventMypageController>();
@@ -137,9 +136,9 @@ public sealed class EventTopJourneys
 
     /// <summary>The welcome event's next bonus is its next point bonus; once every one is earned, the last stands marked complete.</summary>
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(250, true)]
-    public void A_welcome_top_marks_its_next_bonus_complete_once_every_point_bonus_is_earned(int points, bool isComplete)
+    [InlineData(0, false, 1)]
+    [InlineData(250, true, 3)]
+    public void A_welcome_top_marks_its_next_bonus_complete_once_every_point_bonus_is_earned(int points, bool isComplete, int rewards)
     {
         const string journey = "first_journey";
         using var game = Playthrough.Stage(new PlaythroughOptions("rookie-second")
@@ -147,8 +146,7 @@ public sealed class EventTopJourneys
             Arrange = context => EventCalendar.Find(context, journey)!.Standing.Earn(points, context.Time.Today, "first_journey_8"),
             Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(journey),
         });
-        game.DownloadPackages().Open(ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, journey));
-        PassPopups(game);
+        game.DownloadPackages().Open(ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, journey)).PassRewards(rewards);
 
         var slot = game.Find<NextBonusSlot>();
         Assert.Equal(isComplete, slot.IsComplete);
@@ -181,26 +179,17 @@ public sealed class EventTopJourneys
         return count;
     }
 
-    private static void PassPopups(Playthrough game)
-    {
-        game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"));
-        while (game.Settle().CanTap("reward")) game.Tap("reward");
-    }
-
     /// <summary>A birthday event has one character, whom joining chooses: the page opens again, entered, with no partner choice.</summary>
     [Fact]
     public void Joining_a_birthday_chooses_its_one_character_and_opens_the_top_page_again()
     {
         using var game = Playthrough.Start("event-birthday").PlayTo(MyPageScene);
         HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Auto"));
-        if (!game.CanTap("entry")) game.ReadToEnd();
+        game.ReadToEnd();
 
         var loaded = new List<string>();
         game.Host.Scenes.SceneLoaded += scene => loaded.Add(scene.Name);
-        game.Tap("entry");
-        game.WaitUntil(() => game.Find<ScenarioEventMypageController>() is { IsTopLook: true } || game.CanTap("reward"));
-        PassPopups(game);
+        game.Tap("entry").WaitForScene(ScenarioEventMyPageScene).PassRewards(1);
         Assert.True(game.Find<ScenarioEventMypageController>().IsTopLook);
         Assert.Equal(ScenarioEventMyPageScene, game.Scene);
         Assert.Equal((1, 0), (game.Sent("event/user/entry"), game.Sent("event/chara/change")));

@@ -19,12 +19,11 @@ public sealed class PartnerEventJourneys
         using var game = Playthrough.Start(player).PlayTo(ScenarioEventStoryListScene);
 
         ReadTheLastChapter(game);
-        Onwards(game, until: () => game.Scene == ScenarioEventStoryListScene);
+        Onwards(game).WaitForScene(ScenarioEventStoryListScene);
         Assert.False(game.Shows("Take a look"));
 
         ReadTheLastChapter(game);
-        Onwards(game, until: () => game.CanTap("Take a look"));
-        game.Tap("Take a look").WaitForScene(ScenarioEventEpilogueShopScene);
+        Onwards(game).Tap("Take a look").WaitForScene(ScenarioEventEpilogueShopScene);
 
         Assert.Equal(2, game.Sent("event/story/completeticket"));
         game.Server.WithPlayer(context =>
@@ -60,15 +59,16 @@ public sealed class PartnerEventJourneys
         game.Tap(read).ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene);
     }
 
-    /// <summary>Through the result's pages and the bonuses that pop up on them.</summary>
-    private static void Onwards(Playthrough game, Func<bool> until)
+    /// <summary>Through the result's two pages, on which no bonus pops up.</summary>
+    private static Playthrough Onwards(Playthrough game)
     {
-        game.WaitUntil(() => game.CanTap("next") || game.CanTap("reward") || until());
-        while (!until())
+        for (var page = 0; page < 2; page++)
         {
-            if (game.CanTap("reward")) game.Tap("reward");
-            else if (game.CanTap("next")) game.Tap("next");
-            game.Settle();
+            game.WaitUntil(() => game.CanTap("next"));
+            Assert.False(game.CanTap("reward"));
+            game.Tap("next").Settle();
         }
+
+        return game;
     }
 }

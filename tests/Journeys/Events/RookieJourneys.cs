@@ -23,11 +23,8 @@ public sealed class RookieJourneys
         EventJourneysItinerary.UntilInvited(game.Restart(TimeSpan.FromDays(1)));
 
         game.Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Auto"));
-        if (!game.CanTap("entry")) game.ReadToEnd();
-        game.Tap("entry").WaitForScene(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.Find<ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true } || game.CanTap("reward"));
-        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        game.ReadToEnd().Tap("entry").WaitForScene(ScenarioEventMyPageScene).PassRewards(1);
+        Assert.True(game.Find<ScenarioEventMypageController>().IsTopLook);
         Assert.Equal(1, game.Sent("rookie/user/entry"));
         game.Server.WithPlayer(context => Assert.True(EventCalendar.Find(context, FirstJourney)!.IsEntered));
 
@@ -55,13 +52,10 @@ public sealed class RookieJourneys
 
         EventJourneysItinerary.UntilInvited(game.Restart(TimeSpan.FromDays(3)));
         game.Tap("appeal").WaitForScene(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("Auto"));
-        if (!game.CanTap("entry")) game.ReadToEnd();
-        game.WaitForText("Join the event");
+        game.ReadToEnd().WaitForText("Join the event");
         Assert.False(game.Find<ScenarioEventMypageController>().IsTopLook);
-        game.Tap("entry").WaitForScene(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.Find<ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true } || game.CanTap("reward"));
-        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        game.Tap("entry").WaitForScene(ScenarioEventMyPageScene).PassRewards(1);
+        Assert.True(game.Find<ScenarioEventMypageController>().IsTopLook);
         game.Server.WithPlayer(context => Assert.True(EventCalendar.Find(context, FirstJourney)!.IsEntered));
 
         HomeItinerary.ReachIdle(game.Back().WaitForScene(MyPageScene));

@@ -30,7 +30,8 @@ public sealed class PartyTopJourneys
 
         // Joining began the welcome fever, which home advertises once.
         game.Tap("Home").WaitForScene(MyPageScene).Settle();
-        if (game.CanTap("promotion")) game.Tap("close").Settle();
+        Assert.True(game.CanTap("promotion"));
+        game.Tap("close").Settle();
         game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Party level").Settle();
         Assert.False(game.Shows("cleared of its tables") || game.Shows("Welcome to the party") || game.Shows("Thank you for looking in"));
         Assert.False(game.CanTap("Next") || game.CanTap("Close"));
@@ -72,7 +73,7 @@ public sealed class PartyTopJourneys
     public void A_party_streamer_used_from_the_page_adds_its_points_once_and_the_page_shows_them()
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
-        PassThePresents(game);
+        PassThePresents(game, dances: 1, presents: 3);
 
         game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
 
@@ -85,7 +86,7 @@ public sealed class PartyTopJourneys
     public void A_guest_opens_both_bonus_pictures_the_help_and_the_hide_toggle_watches_the_early_countdown_and_blows_a_horn_into_a_fever()
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
-        PassThePresents(game);
+        PassThePresents(game, dances: 1, presents: 3);
 
         foreach (var picture in game.FindAll<CommonButton>().Where(button => button.Name == "next bonus" && button.IsShown).ToList())
         {
@@ -107,12 +108,12 @@ public sealed class PartyTopJourneys
         game.TapThrough("use item", "use Party Streamer", "Use 1", "3", "close").WaitForText("Use 3");
         Assert.True(game.Shows("320") && game.Shows("410"));
         game.Tap("Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
-        PassThePresents(game);
+        PassThePresents(game, dances: 0, presents: 0);
         Assert.True(game.Shows("410") && gauge.Fill > fill);
         Assert.False(game.Shows("Fever!"));
 
         game.TapThrough("use item", "use Party Horn", "Use").WaitForText("You used Party Horn").Tap("OK").Settle();
-        PassThePresents(game);
+        PassThePresents(game, dances: 0, presents: 0);
         game.WaitForText("Fever!");
         game.Server.WithPlayer(context =>
         {
@@ -125,7 +126,7 @@ public sealed class PartyTopJourneys
     public void In_a_fever_the_horn_is_listed_but_cannot_be_blown_and_says_why()
     {
         using var game = Playthrough.Start("party-fever").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
-        PassThePresents(game);
+        PassThePresents(game, dances: 1, presents: 3);
 
         game.Tap("use item").WaitForText("Use party items").WaitForText("A fever is already running");
         game.WaitUntil(() => game.CanTap("use Party Streamer") && !game.CanTap("use Party Horn"));
@@ -141,7 +142,7 @@ public sealed class PartyTopJourneys
     public void A_point_item_whose_bonus_check_is_refused_still_ends_with_its_complete_step_and_lets_the_player_in()
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
-        PassThePresents(game);
+        PassThePresents(game, dances: 1, presents: 3);
         game.Server.Faults.Add("party/bonus/receive", Fault.Status("3914", "Not now."), times: 1);
 
         game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("Not now.").Tap("OK");
@@ -155,7 +156,7 @@ public sealed class PartyTopJourneys
     public void A_refused_point_item_ends_its_use_so_that_the_next_use_checks_its_bonuses_once()
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
-        PassThePresents(game);
+        PassThePresents(game, dances: 1, presents: 3);
         game.Server.Faults.Add("item/use", Fault.Status("1204", "The party is not taking items now."), times: 1);
 
         game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("The party is not taking items now.").Tap("OK").Settle();
@@ -195,7 +196,7 @@ public sealed class PartyTopJourneys
 
         game.WaitForText("Join the party").Tap("Join the party").WaitForText("Welcome to the party");
         Assert.False(game.CanTap("Next") || game.CanTap("Close"));
-        PassThePresents(game);
+        PassThePresents(game, dances: 2, presents: 0);
 
         Assert.True(game.Host.Input.Enabled && game.Find<PartyEventMypageController>().IsReady);
     }
@@ -206,7 +207,7 @@ public sealed class PartyTopJourneys
     public void After_the_dancing_the_page_offers_the_ranking_s_reward_but_no_level_to_reach_and_nothing_to_play(string player)
     {
         using var game = Playthrough.Start(player).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
-        PassThePresents(game);
+        PassThePresents(game, dances: 0, presents: 0);
 
         game.WaitForText("The dancing has ended");
         Assert.True(game.Shows("Ranking bonus"));
@@ -224,7 +225,7 @@ public sealed class PartyTopJourneys
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene);
         game.Server.WithPlayer(context => context.State<SeenGuides>().Keys.Remove("partyEventMinigameFlg"));
         game.Tap("Party").WaitForScene(PartyEventMypageScene);
-        PassThePresents(game);
+        PassThePresents(game, dances: 1, presents: 3);
 
         game.Tap("minigame").WaitForScene(MinigameTopScene).WaitForText("Dancing for party points");
         ReadTheGuide(game, pages: 1);
@@ -246,11 +247,12 @@ public sealed class PartyTopJourneys
         game.WaitUntil(() => game.CanTap("Close")).Tap("Close").Settle();
     }
 
-    private static void PassThePresents(Playthrough game)
+    /// <summary>The visit's greetings, each closed by its dance, then its presents, each by a tap; then nothing more is offered.</summary>
+    private static void PassThePresents(Playthrough game, int dances, int presents)
     {
-        while (game.Settle().CanTap("Join the dance") || game.Shows("Tap to continue"))
-        {
-            game.Tap(game.CanTap("Join the dance") ? "Join the dance" : "Tap to continue");
-        }
+        for (var dance = 0; dance < dances; dance++) game.WaitUntil(() => game.CanTap("Join the dance")).Tap("Join the dance");
+        for (var present = 0; present < presents; present++) game.WaitForText("Tap to continue").Tap("Tap to continue");
+        game.Settle();
+        Assert.False(game.CanTap("Join the dance") || game.Shows("Tap to continue"));
     }
 }

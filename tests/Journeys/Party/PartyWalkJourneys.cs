@@ -40,11 +40,7 @@ public sealed class PartyWalkJourneys
         game.FrameEnded += Note;
         EventJourneysItinerary.Walk(game);
         var walked = game.Server.Received.SelectMany(batch => batch.Calls).Last(call => call.Action == "party/minigame/exec");
-        game.WaitUntil(() => game.CanTap("tap") || game.Shows("Tap to continue") || game.Shows("Follow this passenger?"));
-        while (!game.CanTap("tap"))
-        {
-            game.Tap(game.Shows("Tap to continue") ? "Tap to continue" : "Close").Settle();
-        }
+        game.WaitForText("Follow this passenger?").Tap("Close").WaitUntil(() => game.CanTap("tap"));
 
         game.FrameEnded -= Note;
         Assert.True(shown.Count > 2, $"The gauge showed {shown.Count} values rather than counting up.");

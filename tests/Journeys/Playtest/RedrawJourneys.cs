@@ -23,20 +23,12 @@ public sealed class RedrawJourneys
         using var game = Playthrough.Start(SamplePlayer.Veteran);
         var (frames, partFrames, largestShare) = (0, 0, 0.0);
         game.Display = changes.Canvas;
-        game.FrameEnded += frame =>
+        game.FrameEnded += _ => AsIfTheCollectFeverWasAdvertised(game);
+        EachChangedFrameAsDrawnWhole(game, changes, whole, frame =>
         {
-            AsIfTheCollectFeverWasAdvertised(game);
-            if (!frame.HasChanged)
-            {
-                return;
-            }
-
-            game.Host.Draw(whole.Canvas);
-            frames++;
             var share = game.Drawn.Sum(area => area.Width * area.Height) / (double)(Width * Height);
-            (partFrames, largestShare) = (partFrames + (share < 0.5 ? 1 : 0), Math.Max(largestShare, share));
-            Assert.True(changes.Matches(whole), $"Frame {frames} of {game.Scene} differs from the whole screen at {changes.Difference(whole)}.");
-        };
+            (frames, partFrames, largestShare) = (frame, partFrames + (share < 0.5 ? 1 : 0), Math.Max(largestShare, share));
+        });
 
         HomeItinerary.ReachIdle(game.PlayTo(MyPageScene)).Wait(3).Tap("News").WaitForText("News from the line").Tap("close").Wait(2);
         SimpleStoryPlayerSceneController.ChangeScene("showcase", () => MyPageSceneController.ChangeScene());
@@ -64,19 +56,11 @@ public sealed class RedrawJourneys
         game.Display = changes.Canvas;
         game.Step();
         var (frames, largest) = (0, 0);
-        game.FrameEnded += frame =>
+        EachChangedFrameAsDrawnWhole(game, changes, whole, frame =>
         {
-            if (!frame.HasChanged)
-            {
-                return;
-            }
-
-            game.Host.Draw(whole.Canvas);
-            frames++;
             // The first frame drawn on a new canvas is drawn whole.
-            largest = frames == 1 ? 0 : Math.Max(largest, game.Drawn.Sum(area => area.Width * area.Height));
-            Assert.True(changes.Matches(whole), $"Frame {frames} of the story page differs at {changes.Difference(whole)}.");
-        };
+            (frames, largest) = (frame, frame == 1 ? 0 : Math.Max(largest, game.Drawn.Sum(area => area.Width * area.Height)));
+        });
 
         game.Wait(2);
         Assert.InRange(frames, 10, 20);
@@ -89,24 +73,16 @@ public sealed class RedrawJourneys
         using var changes = new ScaledPixels();
         using var whole = new ScaledPixels();
         using var game = Playthrough.Start(SamplePlayer.Veteran);
-        var (frames, wholeFrames, partFrames) = (0, 0, 0);
+        var (wholeFrames, partFrames) = (0, 0);
         game.Display = changes.Canvas;
         // The notes of the collect items gathered, which home starts, come and go at the top of whatever screen follows.
         DismissCollectNotes(game.PlayTo(GachaScene).Settle(seconds: 3));
-        game.FrameEnded += frame =>
+        EachChangedFrameAsDrawnWhole(game, changes, whole, _ =>
         {
-            if (!frame.HasChanged)
-            {
-                return;
-            }
-
-            game.Host.Draw(whole.Canvas);
-            frames++;
             var drawn = game.Drawn.Sum(area => area.Width * area.Height);
             wholeFrames += drawn > Width * Height / 2 ? 1 : 0;
             partFrames += drawn is > 0 and <= Width * Height / 2 ? 1 : 0;
-            Assert.True(changes.Matches(whole), $"Frame {frames} of the gacha top differs at {changes.Difference(whole)}.");
-        };
+        });
 
         // Two fades of the slide, each in a few steps that the featured entry and the stars step with, and the countdown's seconds.
         game.Wait(7.2);
@@ -127,10 +103,7 @@ public sealed class RedrawJourneys
     private static Playthrough ScenarioTopAtRest()
     {
         var game = Playthrough.Start(EventStoriesItinerary.RouteEndPlayer).PlayTo(ScenarioEventMyPageScene);
-        game.WaitUntil(() => game.IsReady || game.CanTap("reward"));
-        while (game.CanTap("reward")) game.Tap("reward").Settle();
-        game.WaitUntil(() => game.IsReady).Settle(seconds: 2);
-        return game;
+        return game.PassRewards(0).Settle(seconds: 2);
     }
 
     /// <summary>The next bonus's count of the time left to earn it ticks every second beside rounded panels, over the standing figure.</summary>
@@ -143,17 +116,9 @@ public sealed class RedrawJourneys
         var countdown = game.Find<App.UI.Countdown>("time left to earn");
         game.Display = changes.Canvas;
         game.Step();
-        var (frames, ticks, smallTicks, shown) = (0, 0, 0, countdown.Value);
-        game.FrameEnded += frame =>
+        var (ticks, smallTicks, shown) = (0, 0, countdown.Value);
+        EachChangedFrameAsDrawnWhole(game, changes, whole, _ =>
         {
-            if (!frame.HasChanged)
-            {
-                return;
-            }
-
-            game.Host.Draw(whole.Canvas);
-            frames++;
-            Assert.True(changes.Matches(whole), $"Frame {frames} of the scenario top differs at {changes.Difference(whole)}.");
             if (countdown.Value == shown)
             {
                 return;
@@ -162,7 +127,7 @@ public sealed class RedrawJourneys
             // A blink of the figure in the same frame may still draw more.
             var share = game.Drawn.Sum(area => area.Width * area.Height) / (double)(Width * Height);
             (ticks, smallTicks, shown) = (ticks + 1, smallTicks + (share < 0.05 ? 1 : 0), countdown.Value);
-        };
+        });
 
         game.Wait(6);
         Assert.True(ticks >= 5 && smallTicks >= ticks - 1, $"{smallTicks} of {ticks} ticks were drawn as small parts.");
@@ -182,7 +147,31 @@ public sealed class RedrawJourneys
         var countdown = game.Find<App.UI.Countdown>("time left to earn");
         game.Display = changes.Canvas;
         game.Wait(1);
-        var (frames, shares, shown, eyes) = (0, new List<double>(), countdown.Value, (face.RectInTexture, face.BlendRatio));
+        var (shares, shown, eyes) = (new List<double>(), countdown.Value, (face.RectInTexture, face.BlendRatio));
+        EachChangedFrameAsDrawnWhole(game, changes, whole, _ =>
+        {
+            var (ticked, blinked) = (countdown.Value != shown, (face.RectInTexture, face.BlendRatio) != eyes);
+            (shown, eyes) = (countdown.Value, (face.RectInTexture, face.BlendRatio));
+            if (blinked && !ticked)
+            {
+                shares.Add(game.Drawn.Sum(area => area.Width * area.Height) / (double)(Width * Height));
+            }
+        });
+
+        // The face alone is a twentieth of the screen.
+        game.Wait(10);
+        Assert.True(
+            shares.Count >= 4 && shares.All(share => share < 0.1),
+            $"Blinks drew {string.Join(", ", shares.Select(share => share.ToString("P1")))} of the screen.");
+    }
+
+    /// <summary>
+    /// After each frame that changed, draws the whole screen afresh and asserts that the frame drawn in parts over the last picture
+    /// shows the same; then the test's own tally sees the frame, counted from one.
+    /// </summary>
+    private static void EachChangedFrameAsDrawnWhole(Playthrough game, ScaledPixels changes, ScaledPixels whole, Action<int> tally)
+    {
+        var frames = 0;
         game.FrameEnded += frame =>
         {
             if (!frame.HasChanged)
@@ -192,20 +181,9 @@ public sealed class RedrawJourneys
 
             game.Host.Draw(whole.Canvas);
             frames++;
-            Assert.True(changes.Matches(whole), $"Frame {frames} of the scenario top differs at {changes.Difference(whole)}.");
-            var (ticked, blinked) = (countdown.Value != shown, (face.RectInTexture, face.BlendRatio) != eyes);
-            (shown, eyes) = (countdown.Value, (face.RectInTexture, face.BlendRatio));
-            if (blinked && !ticked)
-            {
-                shares.Add(game.Drawn.Sum(area => area.Width * area.Height) / (double)(Width * Height));
-            }
+            Assert.True(changes.Matches(whole), $"Frame {frames} of {game.Scene} differs from the whole screen at {changes.Difference(whole)}.");
+            tally(frames);
         };
-
-        // The face alone is a twentieth of the screen.
-        game.Wait(10);
-        Assert.True(
-            shares.Count >= 4 && shares.All(share => share < 0.1),
-            $"Blinks drew {string.Join(", ", shares.Select(share => share.ToString("P1")))} of the screen.");
     }
 
     /// <summary>Pixels that the screen is drawn on, scaled as a window's are.</summary>
@@ -248,8 +226,8 @@ public sealed class RedrawJourneys
         public string Difference(ScaledPixels other)
         {
             var at = bitmap.GetPixelSpan().CommonPrefixLength(other.bitmap.GetPixelSpan()) / 4;
-            return $"({at % Width}, {at / Width}): {bitmap.GetPixel(at % Width, at / Width)} where the whole screen has "
-                + $"{other.bitmap.GetPixel(at % Width, at / Width)}";
+            var (x, y) = (at % bitmap.Width, at / bitmap.Width);
+            return $"({x}, {y}): {bitmap.GetPixel(x, y)} where the whole screen has {other.bitmap.GetPixel(x, y)}";
         }
 
         public void Dispose()

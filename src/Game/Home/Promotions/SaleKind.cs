@@ -50,9 +50,6 @@ public sealed record SaleKind(string Icon, string ButtonKey, string TitleKey, st
     public static CountdownFormat TimeLeft { get; } = CountdownFormat.LargestUnit(
         "MYPAGE_SPECIAL_SALE_LIMIT_DAY_TEXT", "MYPAGE_SPECIAL_SALE_LIMIT_HOUR_TEXT", "MYPAGE_SPECIAL_SALE_LIMIT_MINUTES_TEXT");
 
-    /// <inheritdoc cref="TimeLeft"/>
-    public static string GetRemainTimeText(int second) => TimeLeft.Write(second);
-
     /// <summary>A kind of sale is advertised once a calendar day.</summary>
     public bool Check(long nowTimestamp) => UnixTime.FromUnixTime(nowTimestamp).Date > UnixTime.FromUnixTime(LastShown.Get()).Date;
 
