@@ -1,7 +1,5 @@
 global using App.Api;
-global using App.Home;
 global using App.Packages;
-global using App.Shop;
 global using App.UI;
 global using Velora.Core;
 global using Velora.Engine;

@@ -1,3 +1,4 @@
+using App.Home;
 using App.Story;
 using Velora.StoryDriver;
 

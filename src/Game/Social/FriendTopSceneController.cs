@@ -1,3 +1,5 @@
+using App.Home;
+
 namespace App.Social;
 
 /// <summary>The hub of the social screens: search, the follow and follower lists, the messages and the blacklist.</summary>

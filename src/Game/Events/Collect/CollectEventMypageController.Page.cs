@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Home;
 using App.Shop;
 using App.Story;
 using Velora.StoryDriver;

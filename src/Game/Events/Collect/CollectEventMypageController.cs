@@ -1,3 +1,4 @@
+using App.Home;
 using App.Packages;
 using App.Shop;
 using App.Story;

@@ -1,3 +1,5 @@
+using App.Home;
+
 namespace App.Events;
 
 public sealed partial class ScenarioEventChangePartnerController

@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Home;
 using App.Minigame;
 using App.Packages;
 using App.Shop;

@@ -28,4 +28,9 @@ public static class EventRankingPaging
         (false, true) => Localize.Format("COLLECT_EVENT_RANKING_NUMBER_FORMAT", $"{rank:#,0}"),
         _ => Localize.Text("COLLECT_EVENT_RANKING_OUTSIDE_RANGE"),
     };
+
+    /// <summary>A story event's own place for the player: its number once ranked, else whether it is still being counted.</summary>
+    public static string MyPlaceText(EventUserStatus status) => status.Ranking >= 1 && status.RankinFlg
+        ? Localize.Format("SCENARIO_EVENT_RANKING_RANK_LABEL", $"{status.Ranking:#,0}")
+        : Localize.Text(status.RankingTallyFlg ? "SCENARIO_EVENT_RANKING_NOT_CONTAINS_RANKING_LABEL" : "SCENARIO_EVENT_RANKING_UNCOUNTED_LABEL");
 }

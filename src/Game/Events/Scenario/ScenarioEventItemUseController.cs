@@ -1,3 +1,5 @@
+using App.Shop;
+
 namespace App.Events;
 
 /// <summary>

@@ -1,4 +1,6 @@
+using App.Home;
 using App.Minigame;
+using App.Shop;
 using App.Story;
 using Velora.StoryDriver;
 using EventType = App.Api.EventMst.ScenarioEvent.EventType;

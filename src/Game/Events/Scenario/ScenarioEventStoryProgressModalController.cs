@@ -64,7 +64,7 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
     {
         var (row, status) = (session.Event, session.Status);
         pointText.Format("NUM_COMMA", status.EventP);
-        rankingText.Value = status.DisplayRank();
+        rankingText.Value = EventRankingPaging.MyPlaceText(status);
         lovePtLabelText.Value = Localize.Text(session.Kind == EventKind.RookieEvent
             ? "SCENARIO_EVENT_PROGRESS_MODAL_ROOKIE_LOVE_POINT_TEXT"
             : "SCENARIO_EVENT_PROGRESS_MODAL_LOVE_POINT_TEXT");

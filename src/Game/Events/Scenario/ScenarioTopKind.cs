@@ -1,3 +1,5 @@
+using App.Home;
+
 using EventType = App.Api.EventMst.ScenarioEvent.EventType;
 
 namespace App.Events;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Shop;
 using App.Story;
 using Velora.StoryDriver;
 using Chapter = App.Api.EventMst.ScenarioEvent.Story.Chapter;

@@ -1,4 +1,5 @@
 using App.Avatar;
+using App.Home;
 
 namespace App.Gacha;
 

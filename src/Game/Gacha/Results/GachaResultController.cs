@@ -1,3 +1,4 @@
+using App.Home;
 using App.Minigame;
 using App.Shop;
 using ItemType = App.Shop.PresentBoxSceneController.ItemType;

@@ -3,6 +3,7 @@ using System.Text.Json;
 using App.Cards;
 using App.Events;
 using App.Gacha;
+using App.Shop;
 using App.Story;
 using App.StoryResults;
 

@@ -1,6 +1,7 @@
 using App.Cards;
 using App.Collection;
 using App.Minigame;
+using App.Shop;
 using App.Social;
 using App.StoryResults;
 using R3;

@@ -1,5 +1,6 @@
 using App.Cards;
 using App.Minigame;
+using App.Shop;
 using App.StoryResults;
 
 namespace App.Home;

@@ -1,4 +1,5 @@
 using App.Events;
+using App.Home;
 using App.Social;
 using App.Story;
 

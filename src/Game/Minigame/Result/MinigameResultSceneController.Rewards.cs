@@ -1,4 +1,5 @@
 using App.Events;
+using App.Home;
 using App.StoryResults;
 using PartyBonus = App.Api.PartyMst.PartyEvent.BonusList.Bonus;
 using ScenarioBonus = App.Api.EventMst.ScenarioEvent.Bonus;

@@ -1,4 +1,5 @@
 using App.Cards;
+using App.Home;
 
 namespace App.Minigame;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using App.Cards;
 using App.Events;
+using App.Home;
 using App.StoryResults;
 
 namespace App.Minigame;

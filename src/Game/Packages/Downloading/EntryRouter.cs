@@ -1,5 +1,6 @@
 using App.Cards;
 using App.Gacha;
+using App.Home;
 using App.Minigame;
 using App.Story;
 

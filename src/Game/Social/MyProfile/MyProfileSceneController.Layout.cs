@@ -1,3 +1,5 @@
+using App.Home;
+
 namespace App.Social;
 
 public sealed partial class MyProfileSceneController

@@ -1,3 +1,5 @@
+using App.Home;
+
 namespace App.Social;
 
 /// <summary>How the nickname and the self-introduction differ in their edit modal.</summary>

@@ -1,3 +1,5 @@
+using App.Shop;
+
 namespace App.Story;
 
 /// <summary>Shows the present for finishing a chapter: still to be earned, ready to collect, or waiting in the present box.</summary>

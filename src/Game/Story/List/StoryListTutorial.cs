@@ -1,4 +1,5 @@
 using App.Events;
+using App.Home;
 
 namespace App.Story;
 

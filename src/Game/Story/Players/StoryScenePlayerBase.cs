@@ -1,3 +1,5 @@
+using App.Home;
+
 namespace App.Story;
 
 /// <summary>A player that is one of the story scene's screens.</summary>

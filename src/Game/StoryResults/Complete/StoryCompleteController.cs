@@ -1,5 +1,6 @@
 using App.Cards;
 using App.Events;
+using App.Home;
 using App.Story;
 
 namespace App.StoryResults;

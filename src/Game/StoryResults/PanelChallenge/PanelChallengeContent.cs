@@ -32,17 +32,18 @@ public sealed class PanelChallengeContent : Column
 
     /// <summary>A board's present of no known kind has no details, and so no button.</summary>
     public void Initialize(
-        PanelChallengeMst.PanelChallenge board, PanelChallengeGet progress, CompleteItemInfo completeItemInfo, Action<PanelChallengeGet.Panel> onClearClose)
+        PanelChallengeMst.PanelChallenge board, PanelChallengePictures pictures, PanelChallengeGet progress, CompleteItemInfo completeItemInfo,
+        Action<PanelChallengeGet.Panel> onClearClose)
     {
         (PanelChallenge, PanelChallengeGet, Name) = (board, progress, board.PanelmissionCd);
-        mainImage.Texture = board.MainTexture;
+        mainImage.Texture = pictures.Main;
         BonusImageButton.Active = completeItemInfo.HasRow;
         BonusImageButton.OnClick = () => OpenItemDetailModal(completeItemInfo);
         foreach (var panel in board.Panels)
         {
             var panelOfGet = progress.Panels.Find(row => row.PanelMissionPanelCd == panel.PanelmissionPanelCd) ?? new();
             var cell = new PanelChallengeGridViewCell();
-            cell.Initialize(panel, panelOfGet, (mst, get) => OnClickPanel(board, mst, get, cell), onClearClose);
+            cell.Initialize(panel, pictures.Of(panel), panelOfGet, (mst, get) => OnClickPanel(board, mst, get, cell), onClearClose);
             panelChallengeGridViewCellList.Add(cell);
             cells.Add(cell);
         }

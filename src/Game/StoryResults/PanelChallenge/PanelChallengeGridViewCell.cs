@@ -19,13 +19,13 @@ public sealed class PanelChallengeGridViewCell : CommonButton
 
     public void Initialize(
         PanelChallengeMst.Panel panelOfMst,
+        PanelChallengePictures.Looks looks,
         PanelChallengeGet.Panel panelOfGet,
         Action<PanelChallengeMst.Panel, PanelChallengeGet.Panel> onClickPanel,
         Action<PanelChallengeGet.Panel> clearClose)
     {
         (PanelOfGet, onClearClose, Name) = (panelOfGet, clearClose, panelOfMst.Name);
-        (normalImage.Texture, blinkImage.Texture, completeImage.Texture) =
-            (panelOfMst.NormalTexture, panelOfMst.BlinkTexture, panelOfMst.CompleteTexture);
+        (normalImage.Texture, blinkImage.Texture, completeImage.Texture) = (looks.Normal, looks.Blink, looks.Complete);
         if (panelOfGet.IsReceive())
         {
             ClearClose();

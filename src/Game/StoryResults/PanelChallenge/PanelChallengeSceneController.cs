@@ -141,11 +141,12 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
         PanelChallengeDatabase database)
     {
         var completeItemInfo = new CompleteItemInfo();
-        return (StartTask(LoadBoardPictures(board, completeItemInfo, database)), () =>
+        var boardPictures = new PanelChallengePictures();
+        return (StartTask(LoadBoardPictures(board, boardPictures, completeItemInfo, database)), () =>
         {
             var view = ViewOf(type);
             var content = new PanelChallengeContent(modals, itemDetail, database);
-            content.Initialize(board, progress, completeItemInfo, view.ClearClose);
+            content.Initialize(board, boardPictures, progress, completeItemInfo, view.ClearClose);
             view.AddContent(content);
         }
         );
@@ -153,22 +154,24 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
 
     /// <summary>Side by side: one after another, a board's pictures kept the cover up for two frames each.</summary>
     private IEnumerator LoadBoardPictures(
-        PanelChallengeMst.PanelChallenge board, CompleteItemInfo completeItemInfo, PanelChallengeDatabase database)
+        PanelChallengeMst.PanelChallenge board, PanelChallengePictures boardPictures, CompleteItemInfo completeItemInfo,
+        PanelChallengeDatabase database)
     {
         var pictures = (PackageTexturePanelChallenge)PackageDataManager.Instance.FindPackage(Package.TexturePanelChallenge)!;
         yield return Wait.All(
         [
-            StartTask(pictures.LoadThumbnail(texture => board.MainTexture = texture, board.PanelmissionCd, this)),
-            .. board.Panels.SelectMany(panel => LoadPanelPictures(pictures, panel)),
+            StartTask(pictures.LoadThumbnail(texture => boardPictures.Main = texture, board.PanelmissionCd, this)),
+            .. board.Panels.SelectMany(panel => LoadPanelPictures(pictures, panel, boardPictures.Of(panel))),
             StartTask(FillCompleteItem(completeItemInfo, board.CompPresent, database)),
         ]);
     }
 
-    private TaskHandle[] LoadPanelPictures(PackageTexturePanelChallenge pictures, PanelChallengeMst.Panel panel) =>
+    private TaskHandle[] LoadPanelPictures(
+        PackageTexturePanelChallenge pictures, PanelChallengeMst.Panel panel, PanelChallengePictures.Looks looks) =>
     [
-        StartTask(pictures.LoadThumbnail(t => panel.NormalTexture = t, PanelType.Normal, panel.ImageFilename, this)),
-        StartTask(pictures.LoadThumbnail(t => panel.BlinkTexture = t, PanelType.Blink, panel.ImageFilename, this)),
-        StartTask(pictures.LoadThumbnail(t => panel.CompleteTexture = t, PanelType.Complete, panel.ImageFilename, this)),
+        StartTask(pictures.LoadThumbnail(t => looks.Normal = t, PanelType.Normal, panel.ImageFilename, this)),
+        StartTask(pictures.LoadThumbnail(t => looks.Blink = t, PanelType.Blink, panel.ImageFilename, this)),
+        StartTask(pictures.LoadThumbnail(t => looks.Complete = t, PanelType.Complete, panel.ImageFilename, this)),
     ];
 
     private IEnumerator FillCompleteItem(CompleteItemInfo info, PanelChallengeMst.PresentInfo present, PanelChallengeDatabase database)

@@ -37,10 +37,10 @@ public sealed class EventRankingTests
         Assert.Equal(
             ["No. 1,234", "Unranked", "Being counted", "Being counted"],
             [
-                new EventUserStatus { Ranking = 1234, RankinFlg = true }.DisplayRank(),
-                new EventUserStatus { Ranking = 3, RankinFlg = false, RankingTallyFlg = true }.DisplayRank(),
-                new EventUserStatus { Ranking = 0, RankinFlg = true }.DisplayRank(),
-                new EventUserStatus { Ranking = 5, RankinFlg = false }.DisplayRank(),
+                EventRankingPaging.MyPlaceText(new EventUserStatus { Ranking = 1234, RankinFlg = true }),
+                EventRankingPaging.MyPlaceText(new EventUserStatus { Ranking = 3, RankinFlg = false, RankingTallyFlg = true }),
+                EventRankingPaging.MyPlaceText(new EventUserStatus { Ranking = 0, RankinFlg = true }),
+                EventRankingPaging.MyPlaceText(new EventUserStatus { Ranking = 5, RankinFlg = false }),
             ]);
         Assert.Equal(
             ["Being counted", "No. 7", "Unranked"],

@@ -33,7 +33,6 @@ public sealed class PanelChallengeMst
         public long End { get; init; }
         [JsonKey("comp_present_info")] public PresentInfo CompPresent { get; init; } = new();
         public List<Panel> Panels { get; init; } = [];
-        [NotAKey] public Texture? MainTexture { get; set; }
     }
 
     /// <summary>One panel.</summary>
@@ -47,9 +46,6 @@ public sealed class PanelChallengeMst
         [JsonKey("present_info")] public PresentInfo Present { get; init; } = new();
         [JsonKey("action_runner_info")] public Scene SceneInfo { get; init; } = new();
         public Condition ConditionInfo { get; init; } = new();
-        [NotAKey] public Texture? NormalTexture { get; set; }
-        [NotAKey] public Texture? BlinkTexture { get; set; }
-        [NotAKey] public Texture? CompleteTexture { get; set; }
     }
 
     /// <summary>The reward of a panel or a whole board; its type says which code applies.</summary>

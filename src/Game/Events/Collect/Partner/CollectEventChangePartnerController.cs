@@ -1,3 +1,4 @@
+using App.Home;
 using Velora.StoryDriver;
 using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Home;
 using App.Story;
 using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
 

@@ -70,7 +70,7 @@ public sealed partial class ScenarioEventRankingSceneController : FeatureScene
 
         session = new ScenarioSession(param.Event, row, load.Result<EventUserStatus>(), EventPeriod.Of(row));
         rows.SetMasters(Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<TitleMst>());
-        myRankText.Value = session.Status.DisplayRank();
+        myRankText.Value = EventRankingPaging.MyPlaceText(session.Status);
         myPointText.Value = PointText(session.Status.TotalEventP);
         // The ranking's own answer tells whether it is being counted, which a master kept from earlier may not know yet.
         var current = session;

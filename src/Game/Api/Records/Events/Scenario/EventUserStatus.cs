@@ -43,10 +43,6 @@ public class EventUserStatus
 
     private int ChapterBeingRead => int.TryParse(StoryStatus, out var chapter) && chapter is >= 1 and <= LastChapter ? chapter : 0;
 
-    public string DisplayRank() => Ranking >= 1 && RankinFlg
-        ? Localize.Format("SCENARIO_EVENT_RANKING_RANK_LABEL", $"{Ranking:#,0}")
-        : Localize.Text(RankingTallyFlg ? "SCENARIO_EVENT_RANKING_NOT_CONTAINS_RANKING_LABEL" : "SCENARIO_EVENT_RANKING_UNCOUNTED_LABEL");
-
     public string DisplayEventParameter() => $"{EventP:#,0}";
 
     public string DisplayPartnerEventParameter() => $"{PartnerEventP:#,0}";
