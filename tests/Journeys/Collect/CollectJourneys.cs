@@ -117,13 +117,7 @@ public sealed class CollectJourneys
     {
         using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventTouchGameScene);
         game.WaitUntil(() => game.CanTap("use at once")).Tap("use at once").Tap("Spend 9 tokens").WaitForText("Tap the heart");
-        game.Tap("bulk heart").WaitForText("route cleared", 60);
-        for (var popups = 0; popups < 10 && game.Scene == CollectEventTouchGameScene; popups++)
-        {
-            if (game.Settle().CanTap("reward")) game.Tap("reward");
-        }
-
-        game.WaitForScene(CollectEventChangePartnerScene, 60);
+        game.Tap("bulk heart").WaitForText("route cleared", 60).PassRewards(1).WaitForScene(CollectEventChangePartnerScene, 60);
         game.Server.WithPlayer(context =>
         {
             var progress = context.State<CollectState>().Peek("signal_box");
@@ -168,13 +162,7 @@ public sealed class CollectJourneys
         using var game = Playthrough.Start("collect-touch-last").PlayTo(CollectEventTouchGameScene);
         game.WaitUntil(() => game.CanTap("marker")).Tap("marker");
 
-        game.WaitForText("Tobiah Reed's route cleared", 60);
-        for (var popups = 0; popups < 10 && game.Scene == CollectEventTouchGameScene; popups++)
-        {
-            if (game.Settle().CanTap("reward")) game.Tap("reward");
-        }
-
-        game.WaitForScene(CollectEventChangePartnerScene, 60);
+        game.WaitForText("Tobiah Reed's route cleared", 60).PassRewards(2).WaitForScene(CollectEventChangePartnerScene, 60);
         var route = game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Routes["signal_tobiah"]);
         Assert.True(route.IsCleared);
         Assert.Contains("signal_tobiah_clear", game.Server.WithPlayer(context => context.State<CollectState>().Peek("signal_box").Granted));

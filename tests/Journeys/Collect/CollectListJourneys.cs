@@ -58,9 +58,9 @@ public sealed class CollectListJourneys
     {
         using var game = CollectPlay.AtTop("collect-normal");
         game.Tap("use items").WaitForText("Use the event's items");
-        for (game.WaitUntil(() => game.CanTap("Use"), what: "the use"); game.CanTap("more uses");) game.Tap("more uses");
+        game.WaitUntil(() => game.CanTap("Use"), what: "the use").RaiseUses(19);
         game.Tap("Use").WaitForText("Spent stardust shards. Uses this time: 20.").Tap("close");
-        ThroughBonuses(game);
+        ThroughBonuses(game, 9);
 
         game.Tap("bonus list").WaitForScene(CollectEventBonusListScene).WaitUntil(() => game.IsReady);
         var list = game.Find<CollectEventBonusListController>();
@@ -95,7 +95,7 @@ public sealed class CollectListJourneys
 
         game.Back().WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("use items"));
         game.Tap("use items").Tap("Use").WaitForText("Spent").Tap("close");
-        ThroughBonuses(game);
+        ThroughBonuses(game, 3);
         Assert.True(OnCollectionTab(game).PlayButton.Interactable);
         list = game.Find<CollectEventBonusListController>();
         var (view, last) = (list.Tabs.ScrollView.ScreenRect, list.LastCompleteRow!.ScreenRect);
@@ -131,7 +131,7 @@ public sealed class CollectListJourneys
         game.Back().WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("get items"));
 
         game.Tap("use items").Tap("Use").WaitForText("Spent").Tap("close");
-        ThroughBonuses(game);
+        ThroughBonuses(game, 3);
         game.Tap("get items").Tap("item history").WaitForScene(CollectEventCollectItemHistoryScene).Settle();
         var history = game.Server.WithPlayer(context => context.State<CollectState>().Peek(Stardust).History.Select(row => row.Text).ToList());
         Assert.Contains("History of stardust shards", game.Texts);
@@ -165,12 +165,8 @@ public sealed class CollectListJourneys
     }
 
     /// <summary>Taps away the bonus popups of a use, which come one after another, until the page takes taps again.</summary>
-    private static void ThroughBonuses(Playthrough game) => game.WaitUntil(() =>
-    {
-        if (!game.Settle().CanTap("reward")) return game.CanTap("use items");
-        game.Tap("reward");
-        return false;
-    }, 60, what: "the page after the bonus popups");
+    private static void ThroughBonuses(Playthrough game, int popups) =>
+        game.PassRewards(popups).WaitUntil(() => game.CanTap("use items"), 60, what: "the page after the bonus popups");
 
     private static IReadOnlyList<CollectRankingList.RankingInfo> RowsShown(Playthrough game) =>
         [.. game.FindAll<EventRankingCell<CollectRankingList.RankingInfo>>().Where(cell => cell.Row.ProfileButton.Interactable && cell.Item is not null)

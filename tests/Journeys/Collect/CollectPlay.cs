@@ -26,6 +26,14 @@ internal static class CollectPlay
     public static Playthrough OnTop(PlaythroughOptions options, string button = "Collect") =>
         Playthrough.Start(options).PlayTo(MyPageScene).Tap(button).WaitForScene(CollectEventMyPageScene);
 
+    /// <summary>Raises a use dialog's count by so many taps, which reach the most that the items allow: it can be raised no further.</summary>
+    public static Playthrough RaiseUses(this Playthrough game, int taps)
+    {
+        for (var tap = 0; tap < taps; tap++) game.Tap("more uses");
+        Assert.False(game.CanTap("more uses"), $"More uses than {taps} taps over the first.");
+        return game;
+    }
+
     /// <summary>Opens a screen from where the game stands, as a banner or an action of home would.</summary>
     public static Playthrough Open(this Playthrough game, Action open) => game.Run(Opening(open));
 

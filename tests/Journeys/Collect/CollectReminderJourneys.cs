@@ -21,40 +21,34 @@ public sealed class CollectReminderJourneys
         HomeItinerary.Leaving(MinigameTopScene, "Mini game").Walk(game);
 
         // What the log-in and walks before entering gathered, and this walk's three, counted though the player has not joined.
-        Walk(game).WaitForText(Title).WaitForText("Gathered so far").WaitForText("19 shards").WaitForText("3 shards");
+        PastTheFollowOffer(Walk(game)).WaitForText(Title).WaitForText("Gathered so far").WaitForText("19 shards").WaitForText("3 shards");
         game.Tap("Not again today").Tap("Close").WaitForTextToGo(Title);
         Assert.True(game.Host.Preferences.HasKey(CollectEventNotEntryModalController.TimeKey));
         Leave(game);
 
-        Walk(game);
+        PastTheFollowOffer(Walk(game, picksABox: true).WaitUntil(() => game.CanTap("reward")).Tap("reward"));
         game.WaitUntil(() => game.CanTap("tap"), what: "the result without the reminder");
         Assert.False(game.Shows(Title));
         Leave(game);
 
         game.Skip(UntilTheNextServerDay(game));
         // The first walk of the new server day brings the day's masters, and the result asks for the collect master again.
-        Walk(game).WaitForText(Title).Tap("To the event");
+        PastTheFollowOffer(Walk(game)).WaitForText(Title).Tap("To the event");
 
         game.WaitForScene(CollectEventMyPageScene);
     }
 
-    private static Playthrough Walk(Playthrough game)
+    /// <summary>A walk of the mini game, skipped to its result, with the box that some walks offer on the way.</summary>
+    private static Playthrough Walk(Playthrough game, bool picksABox = false)
     {
         game.WaitUntil(() => game.CanTap("Walk once")).Tap("Walk once").WaitForScene(MinigameAnimationScene);
         game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
-        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
-        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
-        game.WaitForScene(MinigameResultScene);
-        for (var asked = 0; asked < 5 && !game.Shows(Title) && !game.CanTap("tap"); asked++)
-        {
-            game.WaitUntil(() => game.Shows(Title) || game.CanTap("tap") || game.Shows("Follow this passenger?") || game.CanTap("reward"));
-            if (game.Shows(Title)) break;
-            if (game.Shows("Follow this passenger?")) game.Tap("Close").WaitForTextToGo("Follow this passenger?");
-            else if (game.CanTap("reward")) game.Tap("reward");
-        }
-
-        return game;
+        if (picksABox) game.WaitForText("Pick a box!").Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
+        return game.WaitForScene(MinigameResultScene);
     }
+
+    private static Playthrough PastTheFollowOffer(Playthrough game) =>
+        game.WaitForText("Follow this passenger?").Tap("Close").WaitForTextToGo("Follow this passenger?");
 
     private static void Leave(Playthrough game) =>
         game.WaitUntil(() => game.CanTap("tap")).Tap("tap").WaitForScene(MinigameTopScene);

@@ -109,19 +109,12 @@ public sealed class CollectTopJourneys
     {
         using var game = CollectPlay.OnTop("collect-normal");
         game.WaitForText("5 uses").Tap("use items").WaitForText("Use the event's items");
-        for (game.WaitUntil(() => game.CanTap("Use"), what: "the use"); game.CanTap("more uses");) game.Tap("more uses");
+        game.WaitUntil(() => game.CanTap("Use"), what: "the use").RaiseUses(19);
 
         game.Tap("Use").WaitForText("Spent stardust shards. Uses this time: 20.").Tap("close");
         string[] expected = ["The first shards", "A handful of stars", "Collection bonus", "Every 5 uses more"];
         var headings = new List<string>();
-        game.WaitUntil(() => game.CanTap("reward"), what: "the first bonus popup");
-        game.WaitUntil(() =>
-        {
-            if (!game.CanTap("reward")) return game.CanTap("use items");
-            headings.AddRange(expected.Where(game.Shows).Except(headings));
-            game.Tap("reward");
-            return false;
-        }, what: "every bonus popup and the page after them");
+        game.PassRewards(9, () => headings.AddRange(expected.Where(game.Shows).Except(headings))).WaitUntil(() => game.CanTap("use items"));
 
         Assert.Equal(expected, headings);
         game.WaitForText("25 uses");
@@ -149,14 +142,8 @@ public sealed class CollectTopJourneys
         game.Tap("close");
 
         var headings = new List<string>();
-        game.WaitUntil(() => game.CanTap("reward"), what: "the first bonus popup");
-        game.WaitUntil(() =>
-        {
-            if (!game.CanTap("reward")) return game.CanTap("use items");
-            headings.AddRange(new[] { "The first shards", "Collection bonus" }.Where(game.Shows).Except(headings));
-            game.Tap("reward");
-            return false;
-        }, what: "every bonus popup and the page after them");
+        string[] earned = ["The first shards", "Collection bonus"];
+        game.PassRewards(3, () => headings.AddRange(earned.Where(game.Shows).Except(headings))).WaitUntil(() => game.CanTap("use items"));
 
         Assert.Equal(["The first shards", "Collection bonus"], headings);
         game.WaitForText("6 uses").WaitForText("Uses to go: 4");
@@ -246,13 +233,7 @@ public sealed class CollectTopJourneys
 
         game.Skip(TimeSpan.FromHours(1));
         game.Tap("use items").Tap("Use").WaitForText("Uses this time: 1.").Tap("close");
-        game.WaitUntil(() => game.CanTap("reward"), what: "the first bonus popup");
-        game.WaitUntil(() =>
-        {
-            if (!game.CanTap("reward")) return game.CanTap("use items");
-            game.Tap("reward");
-            return false;
-        }, what: "every bonus popup and the page after them");
+        game.PassRewards(2).WaitUntil(() => game.CanTap("use items"));
 
         Assert.True(game.Shows("The event has ended"));
         Assert.False(game.CanTap("get items"));

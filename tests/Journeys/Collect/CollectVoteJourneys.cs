@@ -70,7 +70,7 @@ public sealed class CollectVoteJourneys
         game.Tap("Yes").WaitForText("The stars approve.");
         Assert.True(game.Shows("Soren Lindqvist"));
         game.Tap("close");
-        PassThePopups(game);
+        game.PassRewards(2).WaitUntil(() => game.CanTap("use items"));
 
         var (votes, presents) = game.Server.WithPlayer(context =>
         {
@@ -114,7 +114,7 @@ public sealed class CollectVoteJourneys
         Assert.Equal("ballot_9", modal.CellCodes.ElementAt(modal.Picked));
         Assert.True(modal.Cells[modal.Picked].IsSelected && modal.Cells[modal.Picked].IsToggleMode, "the chosen candidate's tile is marked");
 
-        while (game.CanTap("more uses")) game.Tap("more uses");
+        game.RaiseUses(5);
         Assert.Equal((6, "6"), (modal.ConsumeNum, modal.NumText.Value));
 
         game.Tap("fewer uses").Tap("fewer uses").Tap("fewer uses").Tap("Yes").WaitForText("Is this right?").Tap("No").WaitForTextToGo("Is this right?");
@@ -145,12 +145,4 @@ public sealed class CollectVoteJourneys
         // The voters are behind the player now: back goes on to where the ranking was opened from.
         game.Back().WaitForScene(CollectEventMyPageScene);
     }
-
-    /// <summary>Every popup of what a use earned, then the top page again.</summary>
-    private static void PassThePopups(Playthrough game) => game.WaitUntil(() => game.CanTap("reward"), what: "the first bonus popup").WaitUntil(() =>
-    {
-        if (!game.CanTap("reward")) return game.CanTap("use items");
-        game.Tap("reward");
-        return false;
-    }, what: "every bonus popup and the page after them");
 }

@@ -4,11 +4,18 @@ namespace Velora.Journeys;
 internal static class RewardPopups
 {
     /// <summary>
-    /// Taps through exactly so many reward popups, each awaited in turn; once the page is ready and still, no other may be offered.
+    /// Taps through exactly so many reward popups, each awaited in turn and first shown to <paramref name="each"/>; once the page is
+    /// ready and still, no other may be offered.
     /// </summary>
-    public static Playthrough PassRewards(this Playthrough game, int count)
+    public static Playthrough PassRewards(this Playthrough game, int count, Action? each = null)
     {
-        for (var shown = 1; shown <= count; shown++) game.WaitUntil(() => game.CanTap("reward"), what: $"reward {shown} of {count}").Tap("reward");
+        for (var shown = 1; shown <= count; shown++)
+        {
+            game.WaitUntil(() => game.CanTap("reward"), what: $"reward {shown} of {count}");
+            each?.Invoke();
+            game.Tap("reward");
+        }
+
         game.WaitUntil(() => game.IsReady, what: "the page ready after its rewards").Settle();
         Assert.False(game.CanTap("reward"), $"A reward popped up after the {count} that the visit brings.");
         return game;
