@@ -7,6 +7,7 @@ namespace Velora.Journeys;
 /// The fault table on the collect events' requests that grant, spend or choose, beside those of the other events. Each player's road
 /// is a class of its own, so that the roads are played side by side.
 /// </summary>
+[FaultTable]
 public abstract class CollectFaultJourneys(ITestOutputHelper output, string player) : IRoadOfFaults
 {
     public string Player => player;

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Velora.Journeys;
 
 /// <summary>The fault table on the road through the economy, beside that of the first journey.</summary>
+[FaultTable]
 public sealed class EconomyFaultJourneys(ITestOutputHelper output)
 {
     [Fact]

@@ -7,6 +7,7 @@ namespace Velora.Journeys;
 /// The fault table on the requests that grant in the events: the moonlit event's and the dining-car ball's, beside those of the first
 /// journey and the errands. Each player's road is a class of its own, so that the roads are played side by side.
 /// </summary>
+[FaultTable]
 public abstract class EventFaultJourneys(ITestOutputHelper output, string player) : IRoadOfFaults
 {
     internal static readonly IReadOnlyList<(string Player, IReadOnlyList<Errand> Errands)> Roads =

@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 
 namespace Velora.Journeys;
 
+[FaultTable]
 public sealed class FaultJourneys(ITestOutputHelper output)
 {
     private const string UnlistedStatus = "9876";

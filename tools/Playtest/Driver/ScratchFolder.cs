@@ -9,6 +9,9 @@ public static class ScratchFolder
 {
     private const string Prefix = "velora-";
 
+    // Held by a saved game for as long as it lives, between the games played on it, which each claim the folder only while they run.
+    private const string HoldFileName = "kept.lock";
+
     // What must stay free beside a new game's downloads for them to go to memory: files there cannot be written out to make room.
     private const long SpareBytes = 4L << 30;
 
@@ -22,6 +25,13 @@ public static class ScratchFolder
     public static string Create() => InMemory.Value is { } root && AvailableMemory() > SpareBytes
         ? Directory.CreateDirectory(Path.Combine(root, Prefix + Path.GetRandomFileName())).FullName
         : Directory.CreateTempSubdirectory(Prefix).FullName;
+
+    /// <summary>Keeps a folder made here from being taken for abandoned while no game runs on it, until the hold is disposed.</summary>
+    public static IDisposable Hold(string folder) => new FileStream(
+        Path.Combine(folder, HoldFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
+
+    /// <summary>Whether a file of a folder made here is the hold on it, which belongs to the folder and not to a copy of it.</summary>
+    public static bool IsHold(FileInfo file) => file.Name == HoldFileName;
 
     private static string? FindInMemory()
     {
@@ -41,7 +51,7 @@ public static class ScratchFolder
     }
 
     /// <summary>Memory is not given back until the files are deleted, and a process that is killed leaves its game's behind.</summary>
-    private static void DeleteAbandoned(string root)
+    public static void DeleteAbandoned(string root)
     {
         foreach (var folder in new DirectoryInfo(root).EnumerateDirectories(Prefix + "*"))
         {
@@ -49,13 +59,14 @@ public static class ScratchFolder
             {
                 if (DateTime.UtcNow - folder.LastWriteTimeUtc < Abandoned) continue;
 
-                // Held while the folder is deleted, so that no game can claim it meanwhile.
+                // Held while the folder is deleted, so that no game can claim it meanwhile, nor a saved game still be kept in it.
                 using var unclaimed = new FileStream(Path.Combine(folder.FullName, DataFolder.LockFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+                using var unheld = Hold(folder.FullName);
                 folder.Delete(recursive: true);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // Claimed by a running game, or without a lock: not a game's folder to clear.
+                // Claimed by a running game, kept by a saved game, or without a lock: not a game's folder to clear.
             }
         }
     }

@@ -3,12 +3,20 @@ using Velora.Resources;
 
 namespace Velora.Playtest;
 
-/// <summary>A temporary data folder, with the client's files and the server's, and the time at which it was last played.</summary>
+/// <summary>
+/// A temporary data folder, with the client's files and the server's, and the time at which it was last played. Like a game's own
+/// folder it is kept in memory where there is room: the fault table copies hundreds of them, and on the disk those writes kept the
+/// machine waiting on it.
+/// </summary>
 public sealed class SavedGame : IDisposable
 {
     private static readonly TimeSpan Pause = TimeSpan.FromMinutes(1);
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("velora-").FullName;
+    private readonly IDisposable hold;
+
+    public SavedGame() => hold = ScratchFolder.Hold(Folder);
+
+    public string Folder { get; } = ScratchFolder.Create();
 
     public DateTimeOffset PlayedUntil { get; set; } = new PlaythroughOptions().StartTime;
 
@@ -36,7 +44,11 @@ public sealed class SavedGame : IDisposable
         return copy;
     }
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose()
+    {
+        hold.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
 
     private static void CopyFolder(DirectoryInfo source, string target)
     {
@@ -48,7 +60,7 @@ public sealed class SavedGame : IDisposable
         }
 
         Directory.CreateDirectory(target);
-        foreach (var file in source.EnumerateFiles()) file.CopyTo(Path.Combine(target, file.Name));
+        foreach (var file in source.EnumerateFiles().Where(file => !ScratchFolder.IsHold(file))) file.CopyTo(Path.Combine(target, file.Name));
         foreach (var folder in source.EnumerateDirectories()) CopyFolder(folder, Path.Combine(target, folder.Name));
     }
 }
