@@ -55,8 +55,7 @@ public sealed partial class RequestWWW(IEnumerable<RequestDataCluster> clusters,
         ResponseCacheManager.Save(response, batch.RequestParams);
         UserConfig.SetMasterAPIHash(response.MasterHash ?? "");
         HookHttpRequest.HookResponse(response);
-        UserConfig.SetUserCacheAtPerAll(response.UserCacheAtPerAll);
-        UserConfig.SetUserCacheAtPerUser(response.UserCacheAtPerUser);
+        UserCacheStamps.Current.Take(response);
     }
 
     private void Report(Response response)

@@ -40,8 +40,6 @@ public class UserConfig
     {
     }
 
-    private static CacheStamps Stamps => GameHost.Current.Container.GetOrBind(() => new CacheStamps());
-
     /// <summary>Forgets what belonged to the previous player. The device identity stays.</summary>
     public static void ClearByInitUser()
     {
@@ -72,14 +70,6 @@ public class UserConfig
     public static void SetResourceHash(string value) => SetCiphered(UCResourceHash, value);
 
     public static string GetResourceHash() => CustomPlayerPrefs.GetString(UCResourceHash);
-
-    public static void SetUserCacheAtPerAll(long stamp) => Stamps.PerAll = stamp;
-
-    public static long GetUserCacheAtPerAll() => Stamps.PerAll;
-
-    public static void SetUserCacheAtPerUser(long stamp) => Stamps.PerUser = stamp;
-
-    public static long GetUserCacheAtPerUser() => Stamps.PerUser;
 
     public static void SetOpeningMoviePlayedFlg(bool value) => UCOpeningMoviePlayedFlg.Set(value ? 1 : 0);
 
@@ -187,13 +177,5 @@ public class UserConfig
     {
         CustomPlayerPrefs.SetString(key, value);
         CustomPlayerPrefs.Flush();
-    }
-
-    /// <summary>Kept for one run. Until the server has sent them, no cached answer is newer.</summary>
-    private sealed class CacheStamps
-    {
-        public long PerAll { get; set; } = long.MaxValue;
-
-        public long PerUser { get; set; } = long.MaxValue;
     }
 }

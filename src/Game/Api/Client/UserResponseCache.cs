@@ -8,8 +8,7 @@ internal sealed class UserResponseCache
     /// <summary>The answer is newer than the last change that the server has reported, for all players and for this one.</summary>
     public bool CanAnswer(RequestParam param) => param.IsUseCacheUserApi
         && entries.GetValueOrDefault(param.ActionName)?.CachedAt is { } cachedAt
-        && cachedAt > UserConfig.GetUserCacheAtPerAll()
-        && cachedAt > UserConfig.GetUserCacheAtPerUser();
+        && UserCacheStamps.Current.AreOlderThan(cachedAt);
 
     /// <summary>The last answer, however stale.</summary>
     public string? LastText(string path) => entries.GetValueOrDefault(path)?.Text;
@@ -36,8 +35,7 @@ internal sealed class UserResponseCache
     public void Clear()
     {
         entries.Clear();
-        UserConfig.SetUserCacheAtPerAll(long.MaxValue);
-        UserConfig.SetUserCacheAtPerUser(long.MaxValue);
+        UserCacheStamps.Current.Forget();
     }
 
     private sealed record Entry(string Text)

@@ -25,6 +25,7 @@ public sealed partial class CombinedsaleController : FeatureScene
     private PresentMst presentMst = new();
     private UserStatus userStatus = new();
     private ShopListCombinedsale shopListCombinedSale = new();
+    private SalePictures pictures = new();
 
     protected override IReadOnlyList<Package> UsePackageList => [Package.TextureShopCombinedSale];
 
@@ -39,7 +40,7 @@ public sealed partial class CombinedsaleController : FeatureScene
 
     public void OnClickDetails(ShopCombinedsale.CombinedsaleItem master, ShopListCombinedsale.Combinedsale.CombinedsaleItem user)
     {
-        combinedsalePurchaseController.Init(master, user, presentMst, userStatus, OnClickPurchaseButton);
+        combinedsalePurchaseController.Init(master, user, pictures.ThumbnailOf(user), presentMst, userStatus, OnClickPurchaseButton);
         combinedsalePurchaseController.Show();
     }
 
@@ -115,21 +116,22 @@ public sealed partial class CombinedsaleController : FeatureScene
             .ToList();
         var package = PackageDataManager.Instance.FindPackage<PackageTextureShopCombinedsale>();
         var loads = new List<TaskHandle>();
+        var loaded = pictures = new SalePictures();
         foreach (var sale in package is null ? [] : kept)
         {
-            loads.Add(StartTask(package!.LoadHeadline(texture => sale.Headline = texture, sale.CombinedsaleCd, this)));
+            loads.Add(StartTask(package!.LoadHeadline(texture => loaded.Keep(sale, texture), sale.CombinedsaleCd, this)));
             var master = shopCombinedsale.GetByCombinedsaleCd(sale.CombinedsaleCd);
             foreach (var item in sale.GetCombinedsaleItemList(now))
             {
                 if (master?.GetCombinedsaleItemCd(item.CombinedsaleItemCd) is not { } masterItem) continue;
 
-                loads.Add(StartTask(package.LoadThumbnail(texture => item.Thumbnail = texture, masterItem.ImageFilename, this)));
+                loads.Add(StartTask(package.LoadThumbnail(texture => loaded.Keep(item, texture), masterItem.ImageFilename, this)));
             }
         }
 
         yield return Wait.All(loads);
         attention.Active = kept.Count == 0;
-        scrollViewController.Init(shopCombinedsale, kept);
+        scrollViewController.Init(shopCombinedsale, kept, loaded);
         scrollRect.VerticalNormalizedPosition = 1;
     }
 

@@ -55,11 +55,12 @@ public sealed class CombinedsalePurchaseController : DialogHolder
     public void Init(
         ShopCombinedsale.CombinedsaleItem master,
         ShopListCombinedsale.Combinedsale.CombinedsaleItem user,
+        Texture? thumbnail,
         PresentMst presentMst,
         UserStatus status,
         Action<ShopCombinedsale.CombinedsaleItem, ShopListCombinedsale.Combinedsale.CombinedsaleItem, int> callback)
     {
-        purchase = new Purchase(master, user, presentMst, status, callback, IsScenarioSale: false, IsCardOverlap: false);
+        purchase = new Purchase(master, user, thumbnail, presentMst, status, callback, IsScenarioSale: false, IsCardOverlap: false);
         var hasStory = user.HasStoryFlg;
         commonModalController.SetupBegin(
             hasStory ? ButtonLayout.None : ButtonLayout.OneP1TwoN1P2, Localize.Text(LocalizeKey.TitleKey), showCloseButton: hasStory);
@@ -80,11 +81,12 @@ public sealed class CombinedsalePurchaseController : DialogHolder
         bool isCardOverlap,
         ShopCombinedsale.CombinedsaleItem master,
         ShopListCombinedsale.Combinedsale.CombinedsaleItem user,
+        Texture? thumbnail,
         PresentMst presentMst,
         UserStatus status,
         Action<ShopCombinedsale.CombinedsaleItem, ShopListCombinedsale.Combinedsale.CombinedsaleItem, int> callback)
     {
-        var current = purchase = new Purchase(master, user, presentMst, status, callback, IsScenarioSale: true, isCardOverlap);
+        var current = purchase = new Purchase(master, user, thumbnail, presentMst, status, callback, IsScenarioSale: true, isCardOverlap);
         var isPurchasable = IsPurchasable(user);
         commonModalController.SetupBegin(
             isPurchasable ? ButtonLayout.OneP1TwoN1P2 : ButtonLayout.None, Localize.Text(LocalizeKey.TitleKey),
@@ -156,7 +158,7 @@ public sealed class CombinedsalePurchaseController : DialogHolder
 
     private static void SetupCombinedsaleItem(CombinedsalePurchaseModalContent content, Purchase purchase)
     {
-        content.Thumbnail.Texture = purchase.User.Thumbnail;
+        content.Thumbnail.Texture = purchase.Thumbnail;
         content.ItemName.Value = purchase.Master.ItemName;
         content.Description.Value = ContentsText(purchase.Master, purchase.PresentMst);
     }
@@ -217,13 +219,13 @@ public sealed class CombinedsalePurchaseController : DialogHolder
         var index = listPickerModalController.GetInstantiatedContent().Index;
         if (current.IsScenarioSale)
         {
-            ScenarioSaleShow(current.IsCardOverlap, current.Master, current.User, current.PresentMst, current.Status, current.Callback);
+            ScenarioSaleShow(current.IsCardOverlap, current.Master, current.User, current.Thumbnail, current.PresentMst, current.Status, current.Callback);
             ChangeNum(index);
             SetupModalButton();
             return;
         }
 
-        Init(current.Master, current.User, current.PresentMst, current.Status, current.Callback);
+        Init(current.Master, current.User, current.Thumbnail, current.PresentMst, current.Status, current.Callback);
         ChangeNum(index);
         SetupModalButton();
         Show();
@@ -265,6 +267,7 @@ public sealed class CombinedsalePurchaseController : DialogHolder
     private sealed record Purchase(
         ShopCombinedsale.CombinedsaleItem Master,
         ShopListCombinedsale.Combinedsale.CombinedsaleItem User,
+        Texture? Thumbnail,
         PresentMst PresentMst,
         UserStatus Status,
         Action<ShopCombinedsale.CombinedsaleItem, ShopListCombinedsale.Combinedsale.CombinedsaleItem, int> Callback,

@@ -45,9 +45,9 @@ public sealed class ItemCellController : Surface
     public static bool IsSoldOut(ShopListCombinedsale.Combinedsale.CombinedsaleItem item) =>
         item.BuyLimit >= 0 && item.BuyCount >= item.BuyLimit;
 
-    public void Init(ShopCombinedsale.CombinedsaleItem master, ShopListCombinedsale.Combinedsale.CombinedsaleItem user)
+    public void Init(ShopCombinedsale.CombinedsaleItem master, ShopListCombinedsale.Combinedsale.CombinedsaleItem user, Texture? picture)
     {
-        thumbnail.Texture = user.Thumbnail;
+        thumbnail.Texture = picture;
         itemName.Value = master.ItemName;
         ShowPrice(master);
         if (user.End > 0) limitTime.Format(LimitDate, UnixTime.ToDateTimeWeekString(UnixTime.FromUnixTime(user.End)));

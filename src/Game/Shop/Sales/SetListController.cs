@@ -25,11 +25,11 @@ public sealed class SetListController : Column
         Add(normalHeadlineRoot, birthdayHeadlineRoot, grid);
     }
 
-    public void Init(ShopCombinedsale.Combinedsale master, ShopListCombinedsale.Combinedsale user)
+    public void Init(ShopCombinedsale.Combinedsale master, ShopListCombinedsale.Combinedsale user, SalePictures pictures)
     {
         (normalHeadlineRoot.Active, birthdayHeadlineRoot.Active) = (false, false);
         var isBirthday = master.SaleMstType == ShopCombinedsale.SaleMstType.MyBirthday;
-        (isBirthday ? birthdayHeadline : normalHeadline).Texture = user.Headline;
+        (isBirthday ? birthdayHeadline : normalHeadline).Texture = pictures.HeadlineOf(user);
         (isBirthday ? birthdayHeadlineRoot : normalHeadlineRoot).Active = true;
         digestButton.OnClick = () => rootController.PlayTalk(master.DigestTicketCd);
         noteButton.OnClick = rootController.OnNoteButton;
@@ -38,7 +38,7 @@ public sealed class SetListController : Column
             if (master.GetCombinedsaleItemCd(item.CombinedsaleItemCd) is not { } masterItem) continue;
 
             var cell = new ItemCellController(rootController.OnClickDetails);
-            cell.Init(masterItem, item);
+            cell.Init(masterItem, item, pictures.ThumbnailOf(item));
             grid.Add(cell);
         }
     }

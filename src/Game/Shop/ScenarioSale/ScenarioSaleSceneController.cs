@@ -25,6 +25,7 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
     private UserStatus userStatus = new();
     private CardList userCardList = new();
     private bool isCardOverlap;
+    private SalePictures pictures = new();
 
     /// <summary>The buttons act only in <see cref="Status.Select"/>.</summary>
     public enum Status
@@ -59,7 +60,7 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
         var cardCds = master.PresentList.Select(present => presentMst.GetByPresentItemCd(present.PresentCd))
             .Where(present => present?.Type == PresentMst.TypeCode.Card).Select(present => present!.CardCd).ToHashSet();
         isCardOverlap = userCardList.Cards.Exists(card => cardCds.Contains(card.CardCd));
-        combinedsalePurchaseController.ScenarioSaleShow(isCardOverlap, master, item, presentMst, userStatus, OnClickPurchaseButton);
+        combinedsalePurchaseController.ScenarioSaleShow(isCardOverlap, master, item, pictures.ThumbnailOf(item), presentMst, userStatus, OnClickPurchaseButton);
     }
 
     public void OnClickPurchaseButton(
@@ -174,6 +175,7 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
         noteButton.OnClick = OnNoteButton;
 
         var cells = new List<ScenarioSaleListViewController.CellInfo>();
+        var loaded = pictures = new SalePictures();
         foreach (var item in sale.CombinedsaleItemList)
         {
             if (master.GetCombinedsaleItemCd(item.CombinedsaleItemCd) is null) continue;
@@ -181,10 +183,10 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
             if (package is not null)
             {
                 var path = PackageTextureShopScenariosale.GetThumbnailPath(sale.CombinedsaleCd, item.CombinedsaleItemCd);
-                yield return package.LoadTexture(texture => item.Thumbnail = texture, path, this);
+                yield return package.LoadTexture(texture => loaded.Keep(item, texture), path, this);
             }
 
-            cells.Add(new(item.Thumbnail, () => OnCellButton(item), !CombinedsalePurchaseController.IsPurchasable(item)));
+            cells.Add(new(loaded.ThumbnailOf(item), () => OnCellButton(item), !CombinedsalePurchaseController.IsPurchasable(item)));
         }
 
         listViewController.SetCellList(cells);

@@ -14,7 +14,6 @@ public sealed class ShopListCombinedsale
         public int End { get; init; }
         public bool HasAllStoryFlg { get; init; }
         public List<CombinedsaleItem> CombinedsaleItemList { get; init; } = [];
-        [NotAKey] public Texture? Headline { get; set; }
 
         public List<CombinedsaleItem> GetCombinedsaleItemList(long timestamp) =>
             CombinedsaleItemList.FindAll(item => UnixTime.IsPeriodCheck(timestamp, item.Start, item.End));
@@ -31,7 +30,6 @@ public sealed class ShopListCombinedsale
             public long BuyCount { get; init; }
             public long BuyLimit { get; init; }
             public bool HasStoryFlg { get; init; }
-            [NotAKey] public Texture? Thumbnail { get; set; }
         }
     }
 }
