@@ -1,4 +1,5 @@
 using App.Home;
+using App.Minigame;
 using App.Story;
 using Velora.StoryDriver;
 
@@ -26,6 +27,7 @@ public static class VeloraGame
         ProjectContextInstaller.InstallBindings();
         host.Container.Bind<ISampleVoice>(new PartnerSampleVoice());
         host.Container.Bind<IHomeLinks>(new HomeLinks());
+        host.Container.Bind<IResponseHook>(new HookHttpRequest());
     }
 
     /// <summary>For a host whose browser always takes the address.</summary>

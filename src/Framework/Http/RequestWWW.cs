@@ -54,7 +54,7 @@ public sealed partial class RequestWWW(IEnumerable<RequestDataCluster> clusters,
         Report(response);
         ResponseCacheManager.Save(response, batch.RequestParams);
         UserConfig.SetMasterAPIHash(response.MasterHash ?? "");
-        HookHttpRequest.HookResponse(response);
+        GameHost.Current.Container.TryResolve<IResponseHook>()?.HookResponse(response);
         UserCacheStamps.Current.Take(response);
     }
 

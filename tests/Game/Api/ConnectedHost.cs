@@ -1,5 +1,6 @@
 using System.Reflection;
 using App.Api;
+using App.Minigame;
 using Velora.Core;
 using Velora.Engine;
 using Velora.Http;
@@ -38,6 +39,7 @@ public sealed class ConnectedHost : IDisposable
         UI = (RecordingCommonUI)commonUI;
         Host.Container.Bind<IDevice>(Phone);
         Host.Container.Bind<ILocalNotifications>(Phone);
+        Host.Container.Bind<IResponseHook>(new HookHttpRequest());
         Host.Container.Bind(settings.WithAccessPoint(Server.AccessPointUrl));
         Host.Container.Bind(commonUI);
         VeloraAppManager.Instance.SetCommonUIManager(commonUI);

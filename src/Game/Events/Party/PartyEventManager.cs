@@ -1,3 +1,5 @@
+using App.Minigame;
+
 namespace App.Events;
 
 /// <summary>The party event and the player's standing in it.</summary>

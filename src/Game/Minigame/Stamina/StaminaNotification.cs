@@ -1,4 +1,4 @@
-namespace Velora.Core;
+namespace App.Minigame;
 
 /// <summary>The notice that one kind of stamina is full again.</summary>
 internal sealed record StaminaNotification(int Id, string TitleKey, string MessageKey)

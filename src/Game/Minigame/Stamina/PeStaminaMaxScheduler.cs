@@ -1,4 +1,4 @@
-namespace Velora.Core;
+namespace App.Minigame;
 
 /// <summary>Tells the player when the party event's stamina is full.</summary>
 public static class PeStaminaMaxScheduler

@@ -1,9 +1,9 @@
-namespace Velora.Core;
+namespace App.Minigame;
 
 /// <summary>Keeps the stamina-full notice in step with what each user answer says, once the tutorial is over.</summary>
-public static class HookHttpRequest
+public sealed class HookHttpRequest : IResponseHook
 {
-    public static void HookResponse(Response response)
+    public void HookResponse(Response response)
     {
         if (response is { IsMasterApi: false, IsInTutorial: false, IsSucceded: true })
         {
