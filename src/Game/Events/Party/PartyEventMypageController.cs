@@ -82,7 +82,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         {
             yield return Wait.Together([logo, Pictures.LoadTopImage(texture => entryPicture.Texture = texture, Target.EventCd, this)]);
             var prologue = Session.Event.PrologueTicketCd;
-            if (prologue != "" && UserConfig.GetPartyEventReadPrologueEventCd() != Target.EventCd)
+            if (prologue != "" && !UserConfig.HasReadPartyEventPrologue(Target.EventCd))
             {
                 UserConfig.SetPartyEventReadPrologueEventCd(Target.EventCd);
                 pendingPrologue = prologue;

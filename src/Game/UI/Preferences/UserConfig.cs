@@ -113,9 +113,21 @@ public sealed class UserConfig : Velora.Core.UserConfig
     public static bool GetRookieEventParameterMissionCanClearCheck(string charaCd, string missionCd) =>
         UCRookieEventParameterMissionCanClearCheckModalValue.For(charaCd).Get() == missionCd;
 
-    public static void SetPartyEventReadPrologueEventCd(string value) => UCPartyEventReadPrologueEventCd.Set(value);
+    /// <summary>
+    /// Marks the party's prologue as played. Two parties may be held at once, so the code of each whose prologue has played is kept,
+    /// not only the last.
+    /// </summary>
+    public static void SetPartyEventReadPrologueEventCd(string value)
+    {
+        if (!HasReadPartyEventPrologue(value)) UCPartyEventReadPrologueEventCd.Set(string.Join(',', [.. ReadPartyPrologues(), value]));
+    }
 
+    /// <summary>The codes of the parties whose prologue has played, in the order they played.</summary>
     public static string GetPartyEventReadPrologueEventCd() => UCPartyEventReadPrologueEventCd.Get();
+
+    public static bool HasReadPartyEventPrologue(string eventCd) => ReadPartyPrologues().Contains(eventCd);
+
+    private static string[] ReadPartyPrologues() => GetPartyEventReadPrologueEventCd().Split(',', StringSplitOptions.RemoveEmptyEntries);
 
     public static void SetPartyEventDeckNo(int value) => UCPartyEventDeckNo.Set(value);
 
