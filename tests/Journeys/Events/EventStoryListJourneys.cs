@@ -98,6 +98,31 @@ public sealed class EventStoryListJourneys
         game.Server.WithPlayer(context => Assert.Equal("c", ScenarioProgress.In(context, "moonlit_express").RouteType));
     }
 
+    /// <summary>
+    /// A route's heading that stands at the foot of the list, its chapter out of view below it, is tapped where it shows: it comes into
+    /// view, says what it folded away, and unfolds again with its chapter in view.
+    /// </summary>
+    [Fact]
+    public void A_route_heading_at_the_foot_of_the_list_comes_into_view_and_says_what_it_folded()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.ForkPlayer).PlayTo(ScenarioEventStoryListScene);
+        game.WaitForText("Choose your route").Back().Settle();
+        var list = game.Find<EventChapterListView>();
+        var heading = game.FindAll<App.Story.RouteViewCell>().Single(cell => cell.SelfAndDescendants().OfType<Velora.Engine.Text>()
+            .Any(text => text.PlainText == "The Return Ticket"));
+        var (view, cell) = (list.ScreenRect, heading.ScreenRect);
+        Assert.True(cell.Min.Y < view.Min.Y && cell.Max.Y > view.Min.Y, "the heading stands partly below the list's foot");
+
+        game.Tap(new System.Numerics.Vector2(cell.Center.X, (view.Min.Y + Math.Min(cell.Max.Y, view.Max.Y)) / 2)).Settle();
+        Assert.True(heading.ScreenRect.Min.Y >= list.ScreenRect.Min.Y, "the folded heading stands whole in view");
+        Assert.Contains("1 folded away", game.Texts);
+        Assert.False(game.Shows("The Down Line"));
+
+        game.Tap(heading).Settle();
+        Assert.True(game.Shows("The Down Line"));
+        Assert.DoesNotContain("1 folded away", game.Texts);
+    }
+
     /// <summary>The love-point mission that stands before the next ticket is offered on arrival and again on a tap, never the ticket.</summary>
     [Fact]
     public void A_due_mission_is_offered_on_arrival_and_declining_it_keeps_the_list_without_reading()

@@ -71,6 +71,7 @@ internal sealed class ControlSweep(
         var isOwnDialogTried = ownDialog is null;
         LookForLitDisabledButtons();
         Learn();
+        var shown = new Situation(game.Host).Gist;
         for (var taps = 0; taps < MostTaps && !game.Host.IsQuitRequested && game.Scene == baseScene;)
         {
             var next = Candidates().FirstOrDefault();
@@ -89,7 +90,19 @@ internal sealed class ControlSweep(
             if (!TryTap(next)) break;
         }
 
-        if (game.Scene == baseScene && !game.Host.IsQuitRequested) Judge(baseScene, BackKeyCheck.Press(game, cues, cameFrom, rule, baseScene));
+        if (game.Scene == baseScene && !game.Host.IsQuitRequested) Judge(baseScene, BackKeyCheck.Press(game, cues, cameFrom, LastRule(rule, shown), baseScene));
+    }
+
+    /// <summary>
+    /// The rule for the key pressed where the sweep has left the scene. A tap may have opened a page in the scene's own place, as one
+    /// character's page over the list of them: the key then closes that page, as the page's own way back does.
+    /// </summary>
+    private BackKeyRule? LastRule(BackKeyRule? rule, string shown)
+    {
+        if (new Situation(game.Host).Gist == shown || Glance.Take(game, cues).Front is not null) return rule;
+
+        var page = rule ?? new BackKeyRule(stop.Name, BackKeyAnswer.ClosesPage, "a page that a tap of the sweep opened in the scene's place");
+        return page with { ClosesPages = true };
     }
 
     private void Judge(string scene, string? fault)

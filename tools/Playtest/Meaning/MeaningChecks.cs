@@ -27,10 +27,8 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["CollectEventChangePartnerScene"] = "collect: on arrival the back key was once seen to do nothing, which is not yet explained",
         ["PrologueStoryScene"] = "everyday: \"Auto\" and a choice seem to do nothing in 3 s",
         ["StoryScene"] = "everyday: a chapter heading does nothing",
-        ["ScenarioEventStoryListScene"] = "scenario: in the whole tour, the route choice's stop finds the heading \"The Return Ticket\" doing nothing in 3 s, which it does not when the scene is toured alone: not yet explained",
         ["TitleScene"] = "everyday: the debug screen's identity, character viewer and server story panels do nothing that shows, and its crash panel ends in the crash it is for",
     };
 
