@@ -46,14 +46,13 @@ internal sealed class TweenRunner(GameHost host)
         foreach (var tween in tweens.ToArray())
         {
             // A tween's end runs the code that waited for it, such as what a tap began.
-            var mark = host.Input.Locks.Mark;
             try
             {
                 tween.Advance(fresh.Contains(tween) ? Math.Min(seconds, Clock.FrameSeconds) : seconds);
             }
             catch (Exception exception)
             {
-                host.ReportHandlerFailure(exception, mark);
+                host.ReportHandlerFailure(exception, host.ScreenOf(tween.Owner));
                 tween.Kill();
             }
         }

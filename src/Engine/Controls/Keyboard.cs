@@ -26,7 +26,7 @@ public sealed class Keyboard
     {
         if (input.Enabled && Focused is { } field)
         {
-            deliver(field);
+            input.Deliver(field, () => deliver(field));
         }
     });
 

@@ -237,14 +237,19 @@ public sealed class GameHost : IDisposable
     public void Quit() => IsQuitRequested = true;
 
     /// <summary>
-    /// Runs code that answers the player or a callback, so that its failure leaves nothing locked: the exception is logged with its
-    /// stack, every input lock that the code took outside a task is released, and <see cref="HandlerFailed"/> is raised. It runs
-    /// outside any routine, even when a task calls it back at the end of a fade or a wait, so that what it starts and locks is its
-    /// own and not the ending task's. False when it threw.
+    /// Runs code that answers the player or a callback on behalf of a node, so that its failure leaves nothing of that node locked:
+    /// the exception is logged with its stack, every input lock within the node that no task holds is released, and
+    /// <see cref="HandlerFailed"/> is raised. It runs outside any routine, even when a task calls it back at the end of a fade or a
+    /// wait, so that what it starts and locks is its own and not the ending task's. False when it threw.
     /// </summary>
-    public bool RunHandler(Action handler)
+    /// <param name="node">Whose code it is: the node that a wait was started on, or the screen whose control heard a tap.</param>
+    public bool RunHandler(Node node, Action handler) => RunHandler(() => node, handler);
+
+    /// <inheritdoc cref="RunHandler(Node, Action)"/>
+    /// <param name="node">Asked only when the code threw, as what it reached is known only then.</param>
+    internal bool RunHandler(Func<Node> node, Action handler)
     {
-        var (mark, caller) = (Input.Locks.Mark, Tasks.Current);
+        var caller = Tasks.Current;
         Tasks.Current = null;
         try
         {
@@ -253,7 +258,7 @@ public sealed class GameHost : IDisposable
         }
         catch (Exception exception)
         {
-            ReportHandlerFailure(exception, mark);
+            ReportHandlerFailure(exception, node());
             return false;
         }
         finally
@@ -262,12 +267,17 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>What <see cref="RunHandler"/> does when its code throws, for code that guards itself.</summary>
-    /// <param name="mark">The locks' mark from before the code ran.</param>
-    internal void ReportHandlerFailure(Exception exception, long mark)
+    /// <summary>
+    /// The node whose locks a failing handler that a node reached answers for: the screen that holds it, as a control's handler is
+    /// its screen's code; the whole tree for one that no screen holds, or when no node was reached.
+    /// </summary>
+    public Node ScreenOf(Node? reached) => reached?.FindInParents<Scene>() ?? Root;
+
+    /// <summary>What <see cref="RunHandler(Node, Action)"/> does when its code throws, for code that guards itself.</summary>
+    internal void ReportHandlerFailure(Exception exception, Node node)
     {
         Log.Exception(exception);
-        Input.Locks.ReleaseTakenSince(mark);
+        Input.Locks.ReleaseWithin(node);
         Log.Guard(() => HandlerFailed?.Invoke(exception));
     }
 

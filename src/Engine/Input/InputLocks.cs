@@ -37,16 +37,13 @@ public sealed class InputLocks(Func<double> now)
         return held;
     }
 
-    /// <summary>Marks the locks taken so far, for <see cref="ReleaseTakenSince"/>.</summary>
-    public long Mark => taken;
-
     /// <summary>
-    /// Releases the locks taken since the mark that no task holds: what a handler that failed took and would never release. A
-    /// task's locks end with the task.
+    /// Releases the locks whose node lies within the node that no task holds: what a handler of that node that failed may have taken
+    /// and would never release. A task's locks end with the task, and a lock of no node is its taker's to release.
     /// </summary>
-    public void ReleaseTakenSince(long mark)
+    public void ReleaseWithin(Node node)
     {
-        foreach (var held in locks.Where(held => held.Order > mark && held.Task is null))
+        foreach (var held in locks.Where(held => held.Task is null && held.Node?.IsWithin(node) == true))
         {
             held.Release();
         }

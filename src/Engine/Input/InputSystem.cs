@@ -14,7 +14,8 @@ public sealed class InputSystem(GameHost host)
     private Node? pressed;
     private Node? dragged;
     private Node? hovered;
-    private InputLock? switchedOff;
+    // The node whose handler the event being delivered reached last, for the locks that its failure releases.
+    private Node? reached;
     // Held weakly: a scene that has gone is let go even while the pointer rests where it touched it.
     private readonly WeakReference<Node?> lastHit = new(null);
     private (Vector2 Point, long Changes, bool IsNothing)? lastAsked;
@@ -30,17 +31,9 @@ public sealed class InputSystem(GameHost host)
 
     /// <summary>
     /// No lock is held. While a lock covers a node, the node hears nothing from the pointer, and a press on it that is under way ends
-    /// without a click. Switching it off by hand takes a lock of its own, which only switching it on again releases.
+    /// without a click.
     /// </summary>
-    public bool Enabled
-    {
-        get => !Locks.Covers(null);
-        set
-        {
-            switchedOff?.Release();
-            switchedOff = value ? null : Locks.Take("input switched off by hand");
-        }
-    }
+    public bool Enabled => !Locks.Covers(null);
 
     /// <summary>The subtree that hears from the pointer whatever locks are held: what the system shows above the game.</summary>
     public Node? AlwaysEnabled { get; set; }
@@ -102,7 +95,7 @@ public sealed class InputSystem(GameHost host)
     public void Wheel(Vector2 position, Vector2 notches)
     {
         PointerMove(position);
-        Post(() => _ = Chain(Touched()).OfType<IWheelHandler>().Any(handler => handler.OnWheel(notches)));
+        Post(() => _ = Chain(Touched()).Any(node => Heard<IWheelHandler>(node)?.OnWheel(notches) == true));
     }
 
     public void PressBackKey() => Post(() => IsBackKeyDown = true);
@@ -120,7 +113,8 @@ public sealed class InputSystem(GameHost host)
 
         while (events.TryDequeue(out var deliver))
         {
-            host.RunHandler(deliver);
+            reached = null;
+            host.RunHandler(() => host.ScreenOf(reached), deliver);
         }
 
         Log.Guard(UpdateHover);
@@ -145,6 +139,22 @@ public sealed class InputSystem(GameHost host)
     private static T? Living<T>(Node? node)
         where T : class => node is { IsDestroyed: false } ? node as T : null;
 
+    /// <summary>The node's handler, if it is alive, which the event reaches now.</summary>
+    private T? Heard<T>(Node? node)
+        where T : class
+    {
+        var handler = Living<T>(node);
+        if (handler is not null) reached = node;
+        return handler;
+    }
+
+    /// <summary>Delivers what the window sent to a node, such as typed text to the focused field.</summary>
+    internal void Deliver(Node node, Action deliver)
+    {
+        reached = node;
+        deliver();
+    }
+
     private PointerEvent Event(Vector2 delta = default) => new(PointerPosition, pressPosition, delta);
 
     private Node? Touched() => Screen.Rect.Contains(PointerPosition) && HitTest(PointerPosition) is var hit && MayHear(hit) ? hit : null;
@@ -160,7 +170,7 @@ public sealed class InputSystem(GameHost host)
 
         if (delta != Vector2.Zero)
         {
-            Living<IDragHandler>(dragged)?.OnDrag(Event(delta));
+            Heard<IDragHandler>(dragged)?.OnDrag(Event(delta));
         }
     }
 
@@ -180,7 +190,7 @@ public sealed class InputSystem(GameHost host)
             LetGo();
         }
 
-        Living<IDragHandler>(dragged)?.OnBeginDrag(Event());
+        Heard<IDragHandler>(dragged)?.OnBeginDrag(Event());
     }
 
     private void Press()
@@ -192,7 +202,7 @@ public sealed class InputSystem(GameHost host)
         pressedTarget = Touched();
         pressed = HandlerOf(pressedTarget);
         PointerWentDown?.Invoke(PointerPosition);
-        Living<IPointerHandler>(pressed)?.OnPointerDown(Event());
+        Heard<IPointerHandler>(pressed)?.OnPointerDown(Event());
     }
 
     private void Release()
@@ -200,12 +210,12 @@ public sealed class InputSystem(GameHost host)
         IsPointerDown = false;
         var clicked = dragged is null && pressed == HandlerOf(Touched()) ? pressed : null;
         EndPress();
-        Living<IPointerHandler>(clicked)?.OnPointerClick(Event());
+        Heard<IPointerHandler>(clicked)?.OnPointerClick(Event());
     }
 
     private void EndPress()
     {
-        var drag = Living<IDragHandler>(dragged);
+        var drag = Heard<IDragHandler>(dragged);
         (pressedTarget, dragged) = (null, null);
         LetGo();
         drag?.OnEndDrag(Event());
@@ -213,7 +223,7 @@ public sealed class InputSystem(GameHost host)
 
     private void LetGo()
     {
-        var handler = Living<IPointerHandler>(pressed);
+        var handler = Heard<IPointerHandler>(pressed);
         pressed = null;
         handler?.OnPointerUp(Event());
     }
@@ -224,8 +234,8 @@ public sealed class InputSystem(GameHost host)
         if (left != entered)
         {
             hovered = entered;
-            Living<IPointerHandler>(left)?.OnPointerExit(Event());
-            Living<IPointerHandler>(entered)?.OnPointerEnter(Event());
+            Heard<IPointerHandler>(left)?.OnPointerExit(Event());
+            Heard<IPointerHandler>(entered)?.OnPointerEnter(Event());
         }
     }
 }

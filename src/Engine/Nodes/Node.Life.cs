@@ -69,7 +69,7 @@ public partial class Node
         IEnumerator Run()
         {
             yield return wait;
-            Host.RunHandler(action);
+            Host.RunHandler(this, action);
         }
     }
 

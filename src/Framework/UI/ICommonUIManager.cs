@@ -39,6 +39,15 @@ public interface ICommonUIManager : ISystemNotices
     void HideLoadingDisplay(Action? callback = null);
 
     /// <summary>
+    /// Locks input for a change to the scene, until it has arrived, the change is abandoned at the title, or its load ends without
+    /// it (see <see cref="WatchSceneChange"/>).
+    /// </summary>
+    void BeginSceneChange(string sceneName);
+
+    /// <summary>A change whose load ends without its scene has failed: its lock goes, and the failure notice leads to the title.</summary>
+    void WatchSceneChange(string sceneName, TaskHandle loading);
+
+    /// <summary>
     /// Keeps touch and the back key from the screens until the lock is disposed and every other lock has gone too. Taken in a
     /// routine, it also ends with the routine's task, however that ends; taken elsewhere, with the front-most screen.
     /// </summary>

@@ -210,12 +210,13 @@ public sealed class InputLockTests : IDisposable
         rig.Host.HandlerFailed += failures.Add;
         var before = Input.Locks.Take("before");
         var throws = true;
-        var target = rig.Add(new Pressable(() =>
+        Pressable? target = null;
+        target = rig.Add(new Pressable(() =>
         {
             heard.Add("click");
             if (!throws) return;
 
-            Input.Locks.Take("taken by the tap");
+            target!.HoldInput("taken by the tap");
             throw new InvalidOperationException("Thrown by the tap.");
         }));
         before.Release();
@@ -227,7 +228,7 @@ public sealed class InputLockTests : IDisposable
         {
             target.MoveToY(10, 0.1f).OnComplete(() =>
             {
-                Input.Locks.Take("taken by the tween's end");
+                target.HoldInput("taken by the tween's end");
                 throw new InvalidOperationException("Thrown by the tween.");
             });
             rig.Step(10);
@@ -240,6 +241,38 @@ public sealed class InputLockTests : IDisposable
         Assert.Contains(rig.Log, entry => entry.Level == LogLevel.Exception && entry.StackTrace.Contains(nameof(InputLockTests)));
         Assert.True(Input.Enabled);
         Assert.Equal(where == "a tap" ? ["click", "click"] : ["click"], heard);
+    }
+
+    [Fact]
+    public void A_handler_that_throws_frees_the_locks_held_within_its_screen_and_no_others()
+    {
+        var screen = rig.Add(new Page());
+        var dialog = new Node();
+        var button = new Pressable(() =>
+        {
+            heard.Add("click");
+            screen.HoldInput("on its screen");
+            dialog.HoldInput("on its dialog");
+            Input.Locks.Take("on no node");
+            throw new InvalidOperationException("Thrown by the tap.");
+        });
+        screen.Add(dialog.Holding(button));
+        var other = rig.Add(new Page());
+        var routine = screen.StartTask(Forever());
+        Input.Locks.Take("the screen's routine", screen, routine);
+        other.HoldInput("on another screen");
+        Input.Locks.OpenLayer(dialog);
+        rig.Tap(button);
+
+        Assert.Equal(
+            ["the screen's routine", "on another screen, by Page", "on no node"],
+            Input.Locks.Held.Select(held => held.Owner));
+        Assert.Equal(["click"], heard);
+
+        static IEnumerator Forever()
+        {
+            while (true) yield return null;
+        }
     }
 
     [Fact]
@@ -286,6 +319,8 @@ public sealed class InputLockTests : IDisposable
         rig.Step();
         return new WeakReference(owner);
     }
+
+    private sealed class Page : Scene;
 
     private static IEnumerator Routine(bool throws)
     {

@@ -38,16 +38,16 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void Switching_input_off_ends_a_press_without_a_click()
+    public void A_lock_held_for_a_frame_ends_a_press_without_a_click()
     {
         var target = rig.Add(Target("click"));
         rig.Host.Input.PointerDown(Middle);
         rig.Step();
         Assert.True(target.IsPressed);
 
-        rig.Host.Input.Enabled = false;
+        var held = rig.Host.Input.Locks.Take("a frame's hold");
         rig.Step();
-        rig.Host.Input.Enabled = true;
+        held.Release();
         rig.Host.Input.PointerUp(Middle);
         rig.Step();
         Assert.False(target.IsPressed);

@@ -31,7 +31,7 @@ public sealed class DesktopServicesTests : IDisposable
         var notices = new List<string>();
         ads.Load("unit");
         ads.Notified += notice => notices.Add(notice.GetType().Name);
-        rig.Host.Input.Enabled = false;
+        using var locked = rig.Host.Input.Locks.Take("a screen at work");
         ads.Show("unit");
         rig.Step(seconds * Clock.FramesPerSecond);
         rig.Tap(button);

@@ -31,7 +31,7 @@ public sealed class PlaythroughTests
         using var game = Playthrough.Stage();
         game.Show(Key("Buy", () => Assert.Fail("The tap got through."))).Interactable = obstacle != "disabled";
         game.Show(obstacle == "shade" ? Shade() : new Node { IsHitTarget = obstacle == "glass" }).Add(new Text("Sold out"));
-        game.Host.Input.Enabled = obstacle != "locked";
+        if (obstacle == "locked") game.Host.Input.Locks.Take("input switched off by hand");
 
         var failure = Assert.Throws<PlaytestException>(() => game.Tap("Buy"));
 

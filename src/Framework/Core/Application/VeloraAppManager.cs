@@ -137,7 +137,8 @@ public sealed partial class VeloraAppManager : Node
         if (now - lastBackKeyTime < BackKeyPressSeconds) return;
 
         lastBackKeyTime = now;
-        GameHost.Current.RunHandler(AnswerBackKey);
+        var host = GameHost.Current;
+        host.RunHandler(host.ScreenOf(host.Input.BackKeys.FrontMost?.Owner), AnswerBackKey);
     }
 
     /// <summary>The key is heard only where input is, as input locks allow; with no handler at all it offers to finish.</summary>

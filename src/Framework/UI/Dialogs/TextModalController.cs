@@ -3,6 +3,8 @@ namespace Velora.UI;
 /// <summary>The modal for plain messages, with one call for each common case. Texts are shown as given.</summary>
 public class TextModalController : CommonModalController
 {
+    private const string TitleScene = "TitleScene";
+
     private const int AbovePopups = CommonPopupController.DefaultOrderInLayer + 5;
 
     private bool fitsText;
@@ -69,12 +71,17 @@ public class TextModalController : CommonModalController
         ShowText(ModalSize.Small, message, null, isFit: false);
     }
 
-    public void ShowGoTitle() => ConfirmLeaving("CONFIRM_MODAL_MESSAGE_01", () => CommonUI.FadeOut(() =>
+    public void ShowGoTitle() => ConfirmLeaving("CONFIRM_MODAL_MESSAGE_01", () =>
     {
-        AppSceneManager.Instance.UnLoadLastScene();
-        AppSceneManager.Instance.DeleteLastSceneHistory();
-        AppSceneManager.Instance.AdditiveScene("TitleScene", isAddScene: false);
-    }));
+        CommonUI.BeginSceneChange(TitleScene);
+        CommonUI.FadeOut(() =>
+        {
+            var scenes = AppSceneManager.Instance;
+            scenes.UnLoadLastScene();
+            scenes.DeleteLastSceneHistory();
+            CommonUI.WatchSceneChange(TitleScene, scenes.StartTask(scenes.AdditiveSceneAsync(TitleScene, isAddScene: false)));
+        });
+    });
 
     public void ShowQuit() => ConfirmLeaving("CONFIRM_MODAL_MESSAGE_02", VeloraAppManager.FinishApplication);
 
@@ -82,8 +89,8 @@ public class TextModalController : CommonModalController
         ModalSize.Small, Localize.Text("CONFIRM_MODAL_TITLE"), Localize.Text("CONFIRM_MODAL_MESSAGE_04"), Localize.Text("OK"));
 
     /// <summary>
-    /// Asks yes or no. Yes leaves at once, while the modal is still fading out, and nothing more is heard from the screen being left:
-    /// its lock ends as that screen goes.
+    /// Asks yes or no. Yes leaves at once, while the modal is still fading out: leaving begins a scene change, or quits, and the
+    /// change's lock keeps input from the screen being left until the next one has arrived.
     /// </summary>
     public void ConfirmLeaving(string messageKey, Action leave)
     {
@@ -91,7 +98,6 @@ public class TextModalController : CommonModalController
         SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"));
         SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), () =>
         {
-            _ = CommonUI.Lock("leaving the screen");
             Close();
             leave();
         });

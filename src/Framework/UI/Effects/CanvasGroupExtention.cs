@@ -22,6 +22,6 @@ public static class CanvasGroupExtention
             yield return null;
         }
 
-        if (callback is not null) GameHost.Current.RunHandler(callback);
+        if (callback is not null) group.Host.RunHandler(group.Host.ScreenOf(group), callback);
     }
 }

@@ -68,27 +68,24 @@ public sealed class HeaderController : Bar
 
     public void OnClickMenu() => Services.Resolve<IHomeLinks>().ShowMenu();
 
-    /// <summary>Goes to the screen before this one in the history, or to the title when there is none.</summary>
+    /// <summary>
+    /// Goes to the screen before this one in the history, or to the title when there is none: a scene change, whose lock holds input
+    /// until that screen has arrived.
+    /// </summary>
     public void DefaultBack()
     {
-        // Nothing more is heard from the screen being left, which ends this lock as it goes.
-        _ = CommonUIManager.Instance.Lock("going back");
-        CommonUIManager.Instance.FadeOut(() =>
+        var scenes = AppSceneManager.Instance;
+        if (scenes.GetCurrentSceneHistory()?.SceneName == scenes.LoadSceneName)
         {
-            SetActive(false);
-            var scenes = AppSceneManager.Instance;
-            if (scenes.GetCurrentSceneHistory()?.SceneName == scenes.LoadSceneName)
-            {
-                scenes.DeleteLastSceneHistory();
-            }
-
-            // The target is recorded again once it has loaded.
-            var target = scenes.GetCurrentSceneHistory();
-            var name = target?.SceneName ?? SceneConst.Name.TitleScene;
             scenes.DeleteLastSceneHistory();
-            scenes.AdditiveScene(name, isAddScene: true, target?.Param);
-            Log.Info($"DefaultBack : {name}");
-        });
+        }
+
+        // The target is recorded again once it has loaded.
+        var target = scenes.GetCurrentSceneHistory();
+        var name = target?.SceneName ?? SceneConst.Name.TitleScene;
+        scenes.DeleteLastSceneHistory();
+        Log.Info($"DefaultBack : {name}");
+        SceneChange.To(name, target?.Param, covered: () => SetActive(false));
     }
 
     protected override void OnStart() =>

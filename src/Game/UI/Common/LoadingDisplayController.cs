@@ -122,7 +122,8 @@ public sealed class LoadingDisplayController : Node
         var ended = status;
         var due = callbacks.ToList();
         callbacks.Clear();
-        due.ForEach(callback => Host.RunHandler(callback));
+        // A callback is the code of whoever asked for the fade, which the cover does not know: it answers for the whole tree.
+        due.ForEach(callback => Host.RunHandler(Host.Root, callback));
         status = status == ended ? FadeStatus.None : status;
     }
 

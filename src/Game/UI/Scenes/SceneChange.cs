@@ -11,12 +11,18 @@ public static class SceneChange
     /// <param name="param">What the scene reads as its argument, also when the player comes back to it.</param>
     /// <param name="isAddScene">Whether the scene is recorded in the history.</param>
     /// <param name="residentOrder">Scenes of this order or less are unloaded by the next scene.</param>
+    /// <param name="covered">Runs once the cover is opaque, before the scene is added.</param>
     public static void To(
-        string sceneName, object? param = null, bool isAddScene = true, int residentOrder = AppSceneManager.DefaultResidentOrder)
+        string sceneName, object? param = null, bool isAddScene = true, int residentOrder = AppSceneManager.DefaultResidentOrder,
+        Action? covered = null)
     {
         Singleton.Of<Tally>().Count++;
         CommonUIManager.Instance.BeginSceneChange(sceneName);
-        CommonUIManager.Instance.FadeOut(() => Load(sceneName, param, isAddScene, residentOrder));
+        CommonUIManager.Instance.FadeOut(() =>
+        {
+            covered?.Invoke();
+            Load(sceneName, param, isAddScene, residentOrder);
+        });
     }
 
     /// <summary>A scene that is loaded already is loaded afresh later; any other load that ends without the scene has failed.</summary>
