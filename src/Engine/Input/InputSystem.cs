@@ -113,11 +113,14 @@ public sealed class InputSystem(GameHost host)
 
         while (events.TryDequeue(out var deliver))
         {
-            reached = null;
             host.RunHandler(() => host.ScreenOf(reached), deliver);
+            reached = null;
         }
 
         Log.Guard(UpdateHover);
+
+        // Held no longer than its event: a screen that has gone is let go.
+        reached = null;
     }
 
     private static IEnumerable<Node> Chain(Node? target) => target?.SelfAndAncestors().Where(node => node.IsActiveInHierarchy) ?? [];

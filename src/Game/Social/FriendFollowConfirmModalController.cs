@@ -96,7 +96,7 @@ public sealed class FriendFollowConfirmModalController : Node
 
     private IEnumerator Change(FollowingRequest request, FriendListCellItem row, bool follows)
     {
-        using var hold = CommonUIManager.Instance.Lock("changing a follow");
+        using var hold = this.HoldInput("changing a follow");
         yield return request.Request(shown.Player.FriendSearchCode).OnRecoverable(error => commonModal.Close(() =>
             FriendConst.ShowFollowErrorModal(textModal, follows ? error : null, Reopen)));
         if (request.IsSucceeded)

@@ -40,7 +40,7 @@ public sealed class FriendFollowerListSceneController : FriendListSceneBase
                 Localize.Text("FRIEND_FOLLOWER_LIST_CANCEL_MODAL_MESSAGE"),
                 Localize.Text("FRIEND_FOLLOWER_LIST_CANCEL_MODAL_POSITIVE"),
                 Localize.Text("CANCEL"),
-                () => StartTask(FriendFollowing.RemoveFollower(removing, () => OnRemoved(removing), OnActionError)),
+                () => StartTask(FriendFollowing.RemoveFollower(this, removing, () => OnRemoved(removing), OnActionError)),
                 isFit: true);
         };
 

@@ -9,17 +9,22 @@ public static class FriendFollowing
     private static CommonUIManager CommonUI => CommonUIManager.Instance;
 
     /// <summary>On success the player's follow flag is set before <paramref name="onSucceeded"/> runs.</summary>
-    public static IEnumerator Follow(BaseUserStatus player, TextModalController textModal, Action onSucceeded, Action onError) => Change(
-        new FriendFollowRequest(), player, () => player.SetFollowFlg(true), onSucceeded, onError,
+    /// <param name="screen">The screen that offers it, which holds input meanwhile.</param>
+    public static IEnumerator Follow(
+        Node screen, BaseUserStatus player, TextModalController textModal, Action onSucceeded, Action onError) => Change(
+        screen, new FriendFollowRequest(), player, () => player.SetFollowFlg(true), onSucceeded, onError,
         error => FriendConst.ShowFollowErrorModal(textModal, error, null));
 
-    public static IEnumerator Unfollow(BaseUserStatus player, Action onSucceeded, Action onError) =>
-        Change(new FriendCancelRequest(), player, () => player.SetFollowFlg(false), onSucceeded, onError, _ => { });
+    /// <inheritdoc cref="Follow"/>
+    public static IEnumerator Unfollow(Node screen, BaseUserStatus player, Action onSucceeded, Action onError) =>
+        Change(screen, new FriendCancelRequest(), player, () => player.SetFollowFlg(false), onSucceeded, onError, _ => { });
 
-    public static IEnumerator RemoveFollower(BaseUserStatus player, Action onSucceeded, Action onError) =>
-        Change(new FriendDeleteRequest(), player, () => player.SetFollowerFlg(false), onSucceeded, onError, _ => { });
+    /// <inheritdoc cref="Follow"/>
+    public static IEnumerator RemoveFollower(Node screen, BaseUserStatus player, Action onSucceeded, Action onError) =>
+        Change(screen, new FriendDeleteRequest(), player, () => player.SetFollowerFlg(false), onSucceeded, onError, _ => { });
 
     private static IEnumerator Change(
+        Node screen,
         FollowingRequest request,
         BaseUserStatus player,
         Action apply,
@@ -27,7 +32,7 @@ public static class FriendFollowing
         Action onError,
         Action<WWWRecoverableError> onRefused)
     {
-        using var hold = CommonUI.Lock("changing a follow");
+        using var hold = screen.HoldInput("changing a follow");
         var task = request.Request(player.FriendSearchCode).OnRecoverable(onRefused);
         yield return task;
         if (request.IsSucceeded)

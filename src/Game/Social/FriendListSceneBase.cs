@@ -113,10 +113,10 @@ public abstract partial class FriendListSceneBase : SocialScene
 
     /// <summary>The row stays where it is: the sort and the filter are not applied again.</summary>
     private void OnClickRequestButton(OtherUserStatus player) =>
-        StartTask(FriendFollowing.Follow(player, TextModal, OnFollowChanged, OnActionError));
+        StartTask(FriendFollowing.Follow(this, player, TextModal, OnFollowChanged, OnActionError));
 
     private void OnClickCancelButton(OtherUserStatus player) =>
-        StartTask(FriendFollowing.Unfollow(player, OnFollowChanged, OnActionError));
+        StartTask(FriendFollowing.Unfollow(this, player, OnFollowChanged, OnActionError));
 
     private void OnFollowChanged()
     {

@@ -95,7 +95,7 @@ public sealed partial class FriendSearchSceneController : SocialScene
 
         IEnumerator Updating()
         {
-            using var hold = CommonUI.Lock("suggesting other players");
+            using var hold = this.HoldInput("suggesting other players");
             yield return new FriendRecommendListRequest().Request().OnSucceeded(() =>
             {
                 UpdateRecommendList();
@@ -147,7 +147,7 @@ public sealed partial class FriendSearchSceneController : SocialScene
 
     private IEnumerator SearchId(string code)
     {
-        using var hold = CommonUI.Lock("looking for a player");
+        using var hold = this.HoldInput("looking for a player");
         var request = new FriendStatusRequest();
         var found = request.Request(code, FriendStatusRequest.StatusType.Search)
             .OnRecoverable(_ => SearchIdCatchError("FRIEND_SEARCH_ID_SEARCH_ERROR_02"))
@@ -194,7 +194,7 @@ public sealed partial class FriendSearchSceneController : SocialScene
         }
 
         void Failed() => CurrentStatus = Status.Error;
-        StartTask(follows ? FriendFollowing.Follow(player, TextModal, Changed, Failed) : FriendFollowing.Unfollow(player, Changed, Failed));
+        StartTask(follows ? FriendFollowing.Follow(this, player, TextModal, Changed, Failed) : FriendFollowing.Unfollow(this, player, Changed, Failed));
     }
 
     private FriendListCellItem? TwinOf(FriendListCellItem row, string code) => row == searchCellItem

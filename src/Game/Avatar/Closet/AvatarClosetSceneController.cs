@@ -77,7 +77,7 @@ public class AvatarClosetSceneController : AvatarSceneBaseController
     /// <summary>Loads the owned list again and rebuilds every tab, keeping each tab's order and filter.</summary>
     protected IEnumerator ReloadScene()
     {
-        using var hold = CommonUI.Lock("loading the closet again");
+        using var hold = this.HoldInput("loading the closet again");
         yield return LoadAndSetData(isInit: false);
     }
 

@@ -98,7 +98,7 @@ public sealed class AvatarSellSceneController : AvatarClosetSceneController
 
     private IEnumerator OnClickToSellButton()
     {
-        using var hold = CommonUI.Lock("selling items");
+        using var hold = this.HoldInput("selling items");
         var ids = AvatarDataManager.GetSelectSellAvatarList().Select(item => item.UserItemId).ToList();
         var request = new AvatarDeleteRequest();
         WWWRecoverableError? refusal = null;

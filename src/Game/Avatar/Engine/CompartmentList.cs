@@ -150,7 +150,7 @@ public sealed class CompartmentList
     /// <summary>Rebuilds the thumbnails of a category, shown only once every picture has arrived.</summary>
     public IEnumerator ShowThumbnails(string itemCategoryCd, UserAvatarItem? selectedShopAvatar, bool isScrollKeep)
     {
-        using var hold = CommonUIManager.Instance.Lock("listing the thumbnails");
+        using var hold = host.HoldInput("listing the thumbnails");
         ClearThumbnails();
         if (!isScrollKeep)
         {

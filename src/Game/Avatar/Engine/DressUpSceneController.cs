@@ -106,7 +106,7 @@ public abstract class DressUpSceneController : DressingSceneController
             yield break;
         }
 
-        using var hold = CommonUI.Lock("undoing the changes");
+        using var hold = this.HoldInput("undoing the changes");
         AvatarDataManager.ResetTempAvatarList();
         var temp = ExchangeToTempAvatar(figure);
         var remembered = worn();
@@ -129,7 +129,7 @@ public abstract class DressUpSceneController : DressingSceneController
             yield break;
         }
 
-        using var hold = CommonUI.Lock("taking the clothes off");
+        using var hold = this.HoldInput("taking the clothes off");
         foreach (var item in worn)
         {
             item.EquipFlg = item.IsDefault;
@@ -149,7 +149,7 @@ public abstract class DressUpSceneController : DressingSceneController
     /// <summary>Puts an item on or takes it off behind the stand-in, then lists the category again where it was scrolled to.</summary>
     protected IEnumerator DressFromThumbnail(AvatarViewController? figure, AvatarThumbnailController thumbnail)
     {
-        using var hold = CommonUI.Lock("dressing the figure");
+        using var hold = this.HoldInput("dressing the figure");
         if (figure is null || thumbnail.UserAvatarItem is null
             || AvatarDataManager.GetAvatarByUserItemId(thumbnail.UserAvatarItem.UserItemId) is not { } item)
         {
@@ -167,7 +167,7 @@ public abstract class DressUpSceneController : DressingSceneController
     protected IEnumerator FinishChangeAvatar(AvatarViewController? figure, Func<HardCodeVoiceKind> voiceKind)
     {
         coverObject.Active = true;
-        using var hold = CommonUI.Lock("saving the clothes");
+        using var hold = this.HoldInput("saving the clothes");
         var saved = false;
         yield return OnSaveAvatar(ok => saved = ok);
         coverObject.Active = false;

@@ -214,7 +214,7 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
             yield break;
         }
 
-        using var hold = CommonUI.Lock("deleting outfits");
+        using var hold = this.HoldInput("deleting outfits");
         var request = new AvatarFavoriteDeleteRequest();
         yield return request.Request(numbers);
         if (!request.IsSucceeded)
@@ -256,7 +256,7 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
     private IEnumerator ReloadAfterPurchase(ShopBuyItem result)
     {
         ApplyDeleteMode(false);
-        using var hold = CommonUI.Lock("loading the outfits again");
+        using var hold = this.HoldInput("loading the outfits again");
         var request = new AvatarFavoriteListRequest();
         yield return request.Request();
         if (request.IsSucceeded)
@@ -279,7 +279,7 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
 
     private IEnumerator Decide(AvatarFavoriteInfo info, AvatarFavoriteMenuConfirmModalController.MenuStatus status)
     {
-        using var hold = CommonUI.Lock("wearing or saving an outfit");
+        using var hold = this.HoldInput("wearing or saving an outfit");
         var isDone = false;
         yield return status switch
         {
@@ -371,7 +371,7 @@ public sealed partial class AvatarFavoriteSceneController : AvatarSceneBaseContr
     /// <summary>A name the server refuses shows its reason, then the field again with the name that was sent.</summary>
     private IEnumerator SaveFavoriteName(string name, AvatarFavoriteInfo info)
     {
-        using var hold = CommonUI.Lock("renaming an outfit");
+        using var hold = this.HoldInput("renaming an outfit");
         WWWRecoverableError? refusal = null;
         var request = new AvatarFavoriteSavenameRequest();
         yield return request.Request(info.FavoriteNo, name).OnRecoverable(error => refusal = error);

@@ -210,7 +210,7 @@ public sealed class PartnerAvatarClothesSceneController : DressUpSceneController
             yield break;
         }
 
-        using var hold = CommonUI.Lock("changing the partner");
+        using var hold = this.HoldInput("changing the partner");
         var body = AvatarDataManager.GetEquipPartnerAvatarBody();
         var (x, y, z) = (body?.X ?? AvatarConst.DefaultPartnerPosX, body?.Y ?? AvatarConst.DefaultPartnerPosY, body?.Z ?? AvatarConst.DefaultPartnerPosZ);
         foreach (var item in AvatarDataManager.GetEquipPartnerAvatar())

@@ -70,7 +70,7 @@ public sealed partial class RoomAvatarClothesSceneController : DressUpSceneContr
     /// <summary>Places an item at the middle of the room, or picks the placed one, and starts editing it.</summary>
     private IEnumerator OnClickThumbnail(AvatarThumbnailController thumbnail)
     {
-        using var hold = CommonUI.Lock("placing a thing");
+        using var hold = this.HoldInput("placing a thing");
         if (thumbnail.UserAvatarItem is null || AvatarDataManager.GetAvatarByUserItemId(thumbnail.UserAvatarItem.UserItemId) is not { } item)
         {
             yield break;
@@ -112,7 +112,7 @@ public sealed partial class RoomAvatarClothesSceneController : DressUpSceneContr
     /// <summary>Puts a background up in place of the last, or takes it down, which brings the first one back.</summary>
     private IEnumerator OnClickBgThumbnail(AvatarThumbnailController thumbnail)
     {
-        using var hold = CommonUI.Lock("changing the background");
+        using var hold = this.HoldInput("changing the background");
         if (thumbnail.UserAvatarItem is not null && AvatarDataManager.GetAvatarByUserItemId(thumbnail.UserAvatarItem.UserItemId) is { } item)
         {
             yield return item.EquipFlg ? bgAvatar.PutOffBgAvatar(item) : bgAvatar.EquipBgAvatar(item);
@@ -306,7 +306,7 @@ public sealed partial class RoomAvatarClothesSceneController : DressUpSceneContr
 
     private IEnumerator RestoreSavedRoom()
     {
-        using var hold = CommonUI.Lock("building the saved room again");
+        using var hold = this.HoldInput("building the saved room again");
         DestroyRoomItems();
         AvatarDataManager.ResetTempAvatarList();
         foreach (var item in AvatarDataManager.GetEquipAvatarList())
@@ -339,7 +339,7 @@ public sealed partial class RoomAvatarClothesSceneController : DressUpSceneContr
 
     private IEnumerator RestoreDefaultRoom()
     {
-        using var hold = CommonUI.Lock("building the first room");
+        using var hold = this.HoldInput("building the first room");
         foreach (var view in equipRoomAvatarList.ToList())
         {
             if (AvatarDataManager.GetAvatarByUserItemId(view.Id) is not { } item)

@@ -82,7 +82,7 @@ public sealed partial class BuyAvatarModalController : CommonModalController
         MinigameType minigame,
         bool isPointOnly = false)
     {
-        using var hold = CommonUI.Lock("preparing a purchase");
+        using var hold = this.HoldInput("preparing a purchase");
         CommonUI.ShowConnectingDisplay();
         host = context;
         (chara, onSuccessCallback, onSuccessCloseCallback, waitAfterBuying) = (partner, onSuccess, onSuccessClose, isWaitAfterBuying);
@@ -145,7 +145,7 @@ public sealed partial class BuyAvatarModalController : CommonModalController
     /// <summary>One purchase of the part, the room with it when asked; the result waits while the opener holds it.</summary>
     private IEnumerator Buy(bool usePoint, bool withCloset)
     {
-        using var hold = CommonUI.Lock("buying a part");
+        using var hold = this.HoldInput("buying a part");
         CommonUI.ShowConnectingDisplay();
 
         // The opener may bring its own status up to date before the result shows.

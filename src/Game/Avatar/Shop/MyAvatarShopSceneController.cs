@@ -99,7 +99,7 @@ public sealed partial class MyAvatarShopSceneController : DressingSceneControlle
     /// <summary>Tries a part on in place of what is worn, or takes the one being tried off; one try-on at a time.</summary>
     private IEnumerator OnClickThumbnail(AvatarThumbnailController thumbnail)
     {
-        using var hold = CommonUI.Lock("trying a part on");
+        using var hold = this.HoldInput("trying a part on");
         if (CurrentStatus != Status.Select || MyAvatar is not { } figure || thumbnail.Mst is not { } row)
         {
             yield break;
@@ -153,7 +153,7 @@ public sealed partial class MyAvatarShopSceneController : DressingSceneControlle
     private IEnumerator ReloadScene()
     {
         CurrentStatus = Status.Reload;
-        using var hold = CommonUI.Lock("loading the shop again");
+        using var hold = this.HoldInput("loading the shop again");
         compartments.ClearThumbnails();
         compartments.ShowCategories(true);
         selectedAvatar = null;

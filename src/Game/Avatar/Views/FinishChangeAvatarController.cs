@@ -95,7 +95,7 @@ public sealed class FinishChangeAvatarController : Node
     /// <summary>The panel's own routine, so that its lock goes with it should the panel be taken away while it fades.</summary>
     private IEnumerator Appear()
     {
-        using (CommonUIManager.Instance.Lock("showing the finished change"))
+        using (this.HoldInput("showing the finished change"))
         {
             yield return Wait.For(shown => this.FadeIn(FadeSeconds, this, shown));
         }

@@ -21,7 +21,7 @@ public sealed partial class CommuRoomSceneController
     /// <summary>Rebuilds the list after a receipt or a limit break.</summary>
     private IEnumerator ViewBonusList()
     {
-        using var hold = CommonUI.Lock("listing the level bonuses again");
+        using var hold = this.HoldInput("listing the level bonuses again");
         ResetRewardList();
         yield return ViewBonusListCore();
     }
@@ -176,7 +176,7 @@ public sealed partial class CommuRoomSceneController
 
     private IEnumerator CanReceiveClickAction(Texture? thumbnail, string itemName, string descriptionText, int commuLevel, string bonusCd)
     {
-        using var hold = CommonUI.Lock("receiving a level bonus");
+        using var hold = this.HoldInput("receiving a level bonus");
         var request = new CommuBonusReceiveRequest();
         var received = request.Request(bonusCd, charaCd).OnRecoverable(error => ShowRefusal(error, () => StartTask(ReadStatusAgain())));
         yield return received;
@@ -194,7 +194,7 @@ public sealed partial class CommuRoomSceneController
     /// </summary>
     private IEnumerator ReadStatusAgain()
     {
-        using var hold = CommonUI.Lock("reading the room's standing again");
+        using var hold = this.HoldInput("reading the room's standing again");
         var request = new CommuCharaStatusRequest();
         var asked = request.Request(charaCd);
         yield return asked;
@@ -251,7 +251,7 @@ public sealed partial class CommuRoomSceneController
 
     private IEnumerator ShowLetter(LetterList.LetterInfo received)
     {
-        using var hold = CommonUI.Lock("opening a letter");
+        using var hold = this.HoldInput("opening a letter");
         if (!received.ReadFlg)
         {
             var request = new LetterReadRequest();
@@ -291,7 +291,7 @@ public sealed partial class CommuRoomSceneController
         TextModal.SetupBegin(ButtonLayout.OneP1, Localize.Text("COMMU_ROOM_CANNOT_MODAL_TITLE"), showCloseButton: true);
         TextModal.SetupPositiveButton(ButtonPos.Center, Localize.Text(button), () =>
         {
-            var leaving = CommonUI.Lock("leaving for the way to a story");
+            var leaving = this.HoldInput("leaving for the way to a story");
             TextModal.Close(() =>
             {
                 leaving.Dispose();

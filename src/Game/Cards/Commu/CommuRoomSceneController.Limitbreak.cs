@@ -34,7 +34,7 @@ public sealed partial class CommuRoomSceneController
     /// <summary>The owned counts come from the items as they are now, which a bonus just received may have raised.</summary>
     private IEnumerator SetCommuConfirmLimitbreakModal(List<CommuMst.RequiredItem> requiredItemList)
     {
-        using var hold = CommonUI.Lock("laying out the limit break");
+        using var hold = this.HoldInput("laying out the limit break");
         var items = Api.GetMasterClassData<ItemMst>();
         var owned = Api.GetUserClassData<ItemList>();
         var rows = new List<CommuConfirmLimitbreakModalController.RequiredItem>();
@@ -62,7 +62,7 @@ public sealed partial class CommuRoomSceneController
 
     private IEnumerator CommuCharaLimitbreakRequest()
     {
-        using var hold = CommonUI.Lock("breaking the level's limit");
+        using var hold = this.HoldInput("breaking the level's limit");
         var request = new CommuCharaLimitbreakRequest();
         var broken = request.Request(charaCd).OnRecoverable(OnLimitbreakRefused);
         yield return broken;

@@ -178,7 +178,7 @@ public sealed partial class CommuRoomSceneController : FeatureScene
     private void CoPlayStory(string ticketCd, UIMode uiMode, Action endAction)
     {
         voiceCycler.Stop();
-        var opening = CommonUI.Lock("opening a story over the room");
+        var opening = this.HoldInput("opening a story over the room");
         CommonUI.FadeOut(() =>
         {
             // The player locks input for itself from here.
@@ -190,7 +190,7 @@ public sealed partial class CommuRoomSceneController : FeatureScene
     /// <summary>Uncovers the room after a story; the footer comes back without its strip.</summary>
     private IEnumerator AfterStory(Action endAction)
     {
-        using (CommonUI.Lock("uncovering the room after a story"))
+        using (this.HoldInput("uncovering the room after a story"))
         {
             ShowBars();
             CommonUI.Footer.SetActiveBg(false);

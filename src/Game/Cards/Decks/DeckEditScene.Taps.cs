@@ -85,7 +85,7 @@ public abstract partial class DeckEditScene
 
     private IEnumerator AfterEdit()
     {
-        using var hold = CommonUI.Lock("showing the deck as edited");
+        using var hold = this.HoldInput("showing the deck as edited");
         yield return RefreshPage(Editor.PageIndex);
         UpdateSetDeckAfter();
     }
@@ -170,7 +170,7 @@ public abstract partial class DeckEditScene
     /// </summary>
     private IEnumerator Recommend(List<string> codes)
     {
-        using var hold = CommonUI.Lock("recommending a deck");
+        using var hold = this.HoldInput("recommending a deck");
         var sent = SendProposal(codes);
         yield return sent.Task;
         if (!sent.Request.IsSucceeded)
@@ -222,7 +222,7 @@ public abstract partial class DeckEditScene
 
     private IEnumerator SaveName(int deckNo, string name)
     {
-        using var hold = CommonUI.Lock("renaming the deck");
+        using var hold = this.HoldInput("renaming the deck");
         WWWRecoverableError? refusal = null;
         var sent = SendRename(deckNo, name);
         yield return sent.Task.OnRecoverable(error => refusal = error);

@@ -66,7 +66,7 @@ public sealed partial class DeckOrganizeEditSceneController
     {
         if (guideCard is not { } cardCd) yield break;
 
-        using var hold = CommonUI.Lock("placing the guide's card");
+        using var hold = this.HoldInput("placing the guide's card");
         guideCard = null;
         deckSelectArrow.Active = false;
         EditDeckCardCellList[GuidePosition - 1].SetCellClick(null);

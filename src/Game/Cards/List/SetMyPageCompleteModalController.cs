@@ -27,7 +27,7 @@ public sealed class SetMyPageCompleteModalController : CommonModalController
 
     private IEnumerator Setup(string cardCd, string cardName, Texture? texture, Action? onSuccessed)
     {
-        using var hold = CommonUI.Lock("setting the card on the home screen");
+        using var hold = this.HoldInput("setting the card on the home screen");
         WWWRecoverableError? refusal = null;
         var save = new CardSaveRequest();
         yield return save.Request([cardCd, null, null, null, null]).OnRecoverable(error => refusal = error);

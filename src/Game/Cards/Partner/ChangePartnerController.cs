@@ -84,7 +84,7 @@ public sealed partial class ChangePartnerController : FeatureScene
 
     private IEnumerator StartShowCharaDetail(int dataIndex)
     {
-        using var hold = CommonUI.Lock("opening a character's page");
+        using var hold = this.HoldInput("opening a character's page");
         if (!detailView.IsSetData)
         {
             CommonUI.ShowLoadingDisplay();
@@ -144,7 +144,7 @@ public sealed partial class ChangePartnerController : FeatureScene
 
     private IEnumerator OnEndOfPlayStory(int dataIndex)
     {
-        using var hold = CommonUI.Lock("showing the page again after a story");
+        using var hold = this.HoldInput("showing the page again after a story");
         // The story took its voice sheets away with it, and the greetings are on one of them.
         PackageDataManager.Instance.AddVoicesToCueSheet();
         RestartBGM();

@@ -48,7 +48,7 @@ public abstract class CollectionScene : FeatureScene
 
         IEnumerator Uncovering()
         {
-            using var hold = CommonUI.Lock("uncovering the screen after a story");
+            using var hold = this.HoldInput("uncovering the screen after a story");
             ShowBars();
             yield return CommonUI.FadeInAndWait();
         }

@@ -92,7 +92,7 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
             return;
         }
 
-        var opening = CommonUI.Lock("opening a commu story");
+        var opening = this.HoldInput("opening a commu story");
         if (cell.NewIcon.Active)
         {
             cell.NewIcon.Active = false;
@@ -141,7 +141,7 @@ public sealed partial class CollectionCommuStorySceneController : CollectionScen
         TextModal.SetupNegativeButton(ButtonPos.Left, Localize.Text($"COLLECTION_COMMU_STORY_SAVED_{kind}_MODAL_NEGATIVE_BUTTON"));
         TextModal.SetupPositiveButton(ButtonPos.Right, Localize.Text($"COLLECTION_COMMU_STORY_SAVED_{kind}_MODAL_POSITIVE_BUTTON"), () =>
         {
-            var leaving = CommonUI.Lock("leaving for the way to a story");
+            var leaving = this.HoldInput("leaving for the way to a story");
             TextModal.Close(() =>
             {
                 leaving.Dispose();

@@ -91,7 +91,7 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
     /// <summary>A letter that is read under the Unread filter stays in the list until the filter or the tab changes.</summary>
     private IEnumerator Read(LetterEntry item)
     {
-        using var hold = CommonUI.Lock("opening a letter");
+        using var hold = this.HoldInput("opening a letter");
         if (item.IsNew)
         {
             var report = new LetterReadRequest();

@@ -14,7 +14,7 @@ public sealed class LetterDetailPopupController : CommonPopupController
     /// <summary>A letter from everyone aboard has no signature.</summary>
     public IEnumerator Show(Letter letter, string userName)
     {
-        using var hold = CommonUI.Lock("laying out a letter");
+        using var hold = this.HoldInput("laying out a letter");
         isLoadPackageExec = !Packages.IsLoadPackage(Package.TextureChara);
         if (isLoadPackageExec) yield return Packages.LoadPackageCoroutine([Package.TextureChara]);
 

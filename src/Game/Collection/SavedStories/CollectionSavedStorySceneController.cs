@@ -216,7 +216,7 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
         }
 
         opening?.Dispose();
-        opening = CommonUI.Lock("opening a story to read again");
+        opening = this.HoldInput("opening a story to read again");
         if (cell.NewIcon.Active)
         {
             cell.NewIcon.Active = false;
@@ -318,7 +318,7 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
 
     private IEnumerator GoToFinishReading()
     {
-        using var hold = CommonUI.Lock("reporting a story read again");
+        using var hold = this.HoldInput("reporting a story read again");
         var story = readSpecialStory!;
         var report = new StoryReadReport();
         yield return report.Send(story.TicketCd);
@@ -355,7 +355,7 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
         var wayKey = isPartner ? "COLLECTION_STORY_SAVED_HOW_TO_GET_MODAL_STORY" : "COLLECTION_STORY_SAVED_HOW_TO_GET_MODAL_CHANGE_PARTNER";
         TextModal.SetupPositiveButton(ButtonPos.Center, Localize.Text(wayKey), () =>
             {
-                var leaving = CommonUI.Lock("leaving for the way to a story");
+                var leaving = this.HoldInput("leaving for the way to a story");
                 TextModal.Close(() =>
                 {
                     leaving.Dispose();

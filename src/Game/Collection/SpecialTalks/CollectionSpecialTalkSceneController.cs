@@ -82,7 +82,7 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
             return;
         }
 
-        var opening = CommonUI.Lock("opening a collected talk");
+        var opening = this.HoldInput("opening a collected talk");
         if (button.NewIcon.Active)
         {
             button.NewIcon.Active = false;
@@ -103,7 +103,7 @@ public sealed partial class CollectionSpecialTalkSceneController : CollectionSce
 
     private IEnumerator GoToFinishReading()
     {
-        using var hold = CommonUI.Lock("reporting a talk read");
+        using var hold = this.HoldInput("reporting a talk read");
         var report = new StoryReadReport();
         yield return report.Send(ticketCd);
         if (!report.IsSucceeded)

@@ -111,7 +111,7 @@ public sealed partial class CollectionStillSceneController : CollectionScene
     private IEnumerator ShowStillDetail(StillMst.Still still)
     {
         CurrentStatus = Status.Detail;
-        using var hold = CommonUI.Lock("opening a still full screen");
+        using var hold = this.HoldInput("opening a still full screen");
         var packages = PackageDataManager.Instance;
         Action<Texture> show = texture => stillDetailImage.Texture = texture;
         yield return still.CardCd == ""

@@ -99,7 +99,7 @@ public sealed partial class DebugModeSceneController : Node
 
     private IEnumerator OnClickResourceDownload()
     {
-        using var hold = CommonUI.Lock("downloading every package");
+        using var hold = this.HoldInput("downloading every package");
         CommonUI.FadeOut();
         using var loadingDataSize = new ReactiveProperty<float>();
         loadingDataSize.Subscribe(percent => progressText.Value = FormattableString.Invariant($"Progress: {percent:F1}%"));

@@ -96,9 +96,9 @@ public sealed class SoundTestController : Node
         each.Stop.Interactable = isPlaying;
     }
 
-    private static IEnumerator Prepare()
+    private IEnumerator Prepare()
     {
-        using var hold = CommonUIManager.Instance.Lock("registering every sound");
+        using var hold = this.HoldInput("registering every sound");
         yield return PackageData.LoadPackageCoroutine(Packages);
         PackageData.FindPackage<PackageVoiceStory>()?.GetCueSheetList()
             .ForEach(sheet => PackageData.AddVoicesToCueSheet<PackageVoiceStory>(sheet));

@@ -23,18 +23,18 @@ public sealed class DebugPlayStoryController : CommonStoryPlayerController
     /// </summary>
     public void PlayOver(Node debugScreen, string ticketCode)
     {
-        var covering = CommonUI.Lock("covering the debug screen for a story");
+        var covering = debugScreen.HoldInput("covering the debug screen for a story");
         CommonUI.FadeOut(() =>
         {
             // The player locks input for itself from here.
             covering.Dispose();
-            Play(ticketCode, debugScreen, () => debugScreen.StartTask(Uncover(ticketCode)));
+            Play(ticketCode, debugScreen, () => debugScreen.StartTask(Uncover(debugScreen, ticketCode)));
         });
     }
 
-    private IEnumerator Uncover(string ticketCode)
+    private IEnumerator Uncover(Node debugScreen, string ticketCode)
     {
-        using var hold = CommonUI.Lock("uncovering the debug screen");
+        using var hold = debugScreen.HoldInput("uncovering the debug screen");
         yield return CommonUI.FadeInAndWait();
         if (MasterApi is StoryTicketRequest { IsUnknownTicket: true })
         {

@@ -142,7 +142,7 @@ public sealed partial class GachaItemListController : FeatureScene
     /// <summary>A card shows its long picture; an item only its name.</summary>
     private IEnumerator OpenDetail(GachaDetailStatus status, Texture? thumbnail)
     {
-        using var hold = CommonUI.Lock("opening a prize's detail");
+        using var hold = this.HoldInput("opening a prize's detail");
         switch (status.PresentType)
         {
             case PresentMst.TypeCode.Card when status.CardInfo is { } card:

@@ -71,7 +71,7 @@ public sealed partial class GachaDrawModal : CommonModalController
     {
         if (CurrentStatus != Status.Main) return;
 
-        var closing = CommonUIManager.Instance.Lock("closing the draw's confirmation");
+        var closing = this.HoldInput("closing the draw's confirmation");
         Close(() =>
         {
             closing.Dispose();

@@ -98,7 +98,7 @@ public sealed partial class GachaResultController
     /// <summary>A card that the player does not own yet takes its first illustration.</summary>
     private IEnumerator ShowCardModal(CardMst.Card card)
     {
-        using var hold = CommonUI.Lock("opening a prize's detail");
+        using var hold = this.HoldInput("opening a prize's detail");
         Texture? picture = null;
         var isChange = cardList.GetByCardCd(card.CardCd)?.ChangeIllustFlg == true;
         yield return PackageDataManager.Instance.Pictures<PackageTextureCard>(Package.TextureCard)
@@ -109,7 +109,7 @@ public sealed partial class GachaResultController
 
     private IEnumerator ShowAvatarModal(AvatarMst.Avatar avatar)
     {
-        using var hold = CommonUI.Lock("opening a prize's detail");
+        using var hold = this.HoldInput("opening a prize's detail");
         Texture? picture = null;
         yield return PackageDataManager.Instance.Pictures<PackageTextureAvatar>(Package.TextureAvatar)
             .LoadThumbnail(texture => picture = texture, avatar.AvatarItemCd, this);
@@ -119,7 +119,7 @@ public sealed partial class GachaResultController
 
     private IEnumerator ShowItemModal(ItemMst.Item item)
     {
-        using var hold = CommonUI.Lock("opening a prize's detail");
+        using var hold = this.HoldInput("opening a prize's detail");
         Texture? picture = null;
         yield return PackageDataManager.Instance.Pictures<PackageTextureItem>(Package.TextureItem)
             .LoadThumbnail(texture => picture = texture, item.ImageFilename, this);

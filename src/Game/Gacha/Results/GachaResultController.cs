@@ -90,7 +90,7 @@ public sealed partial class GachaResultController : FeatureScene
         if (gacha.PresentList.Any(IsTraded)) TurnCards();
         if (explained)
         {
-            using var hold = CommonUI.Lock("noting the guide seen");
+            using var hold = this.HoldInput("noting the guide seen");
             yield return Wait.For(done => TutorialFirstInfoManager.Instance.Save(FirstTutorialType.CardSynthesis, done));
         }
 
@@ -159,7 +159,7 @@ public sealed partial class GachaResultController : FeatureScene
 
         IEnumerator Drawing()
         {
-            using var hold = CommonUI.Lock("drawing again");
+            using var hold = this.HoldInput("drawing again");
             var drawing = new GachaExecRequest().GachaRequest(info.GachaCd, type, gachaPriceType);
             yield return drawing.OnSucceeded(() =>
                 GachaAnimationController.ChangeScene(new Gacha(info.GachaCd, gacha, drawing.Result<GachaExec>())))
@@ -180,7 +180,7 @@ public sealed partial class GachaResultController : FeatureScene
 
         IEnumerator Deciding()
         {
-            using var hold = CommonUI.Lock("keeping the draw");
+            using var hold = this.HoldInput("keeping the draw");
             var decided = Singleton.Of<DecideData>().Gacha ?? gacha;
             yield return new GachaDecideRequest().Request(gachaCd).OnSucceeded(() => ChangeScene(decided))
                 .OnRecoverable(error => ShowRefusal(error, () => ChangeScene(decided)));

@@ -328,7 +328,7 @@ public sealed partial class GachaTopController : FeatureScene
 
         IEnumerator Drawing()
         {
-            using var hold = CommonUI.Lock("drawing");
+            using var hold = this.HoldInput("drawing");
             yield return drawing.OnSucceeded(Drawn).OnRecoverable(error => ShowRefusal(error));
         }
 

@@ -74,7 +74,7 @@ internal static class PageActions
 
         IEnumerator Exchange()
         {
-            using var hold = CommonUI.Lock("answering the page's call");
+            using var hold = host.HoldInput("answering the page's call");
             yield return exchange.OnSucceeded(() => Answer(call)).OnError(() => call.AnsweredPage?.View.SetVisibility(false));
         }
     }

@@ -21,7 +21,7 @@ internal sealed class CharaAnnounceModalController : CommonModalController
 
     public IEnumerator ShowChara(CharaMst.Chara chara, string title, Action? onClosed)
     {
-        using var hold = CommonUI.Lock("showing a character");
+        using var hold = this.HoldInput("showing a character");
         var picture = new Picture(PictureFit.Cover) { Focus = new Vector2(0.5f, 0.8f) };
         yield return AnnouncePictures.Portraits.LoadTexture(picture, PackageTextureCharaSelection.GetVisualPath(chara.CharaCd), Parent!);
         var voices = chara.Select.VoiceList.Take(3).Select((voice, i) => VoiceButton(voice, i).Grow());

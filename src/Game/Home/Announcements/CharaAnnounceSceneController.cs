@@ -131,7 +131,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
     /// <summary>The new mark goes also when the server could not be told.</summary>
     private IEnumerator OpenPanel(AnnouncePanel panel)
     {
-        using var hold = CommonUI.Lock("opening a panel");
+        using var hold = this.HoldInput("opening a panel");
         if (panel.NewFlg)
         {
             yield return new CharaAnnounceSaveRequest().Request(announce.AnnounceCd, panel.AnnouncePanelCd);
@@ -153,7 +153,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
 
     private void PlayStory(string ticketCd, Action? afterwards = null)
     {
-        var opening = CommonUI.Lock("opening a story");
+        var opening = this.HoldInput("opening a story");
         CommonUI.FadeOut(() =>
         {
             // The player locks input for itself from here.
@@ -163,7 +163,7 @@ public sealed partial class CharaAnnounceSceneController : FeatureScene
 
         IEnumerator Restore()
         {
-            using var hold = CommonUI.Lock("coming back from the story");
+            using var hold = this.HoldInput("coming back from the story");
             PackageDataManager.Instance.AddVoicesToCueSheet();
             yield return Return();
             afterwards?.Invoke();

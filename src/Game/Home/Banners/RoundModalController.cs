@@ -7,7 +7,7 @@ public sealed class RoundModalController : CommonModalController
     public IEnumerator Show(AmRoundWebBrowserBannerResult banner, Action? onCloseEnd)
     {
         var picture = new Picture().Rounded(Space.Corner).Fill();
-        using (CommonUI.Lock("fetching the sibling title's banner"))
+        using (this.HoldInput("fetching the sibling title's banner"))
         {
             CommonUI.ShowConnectingDisplay();
             yield return new AmRoundBannerRequest().DownloadRoundBannerImage(banner.ImageURLModalMypage, picture);

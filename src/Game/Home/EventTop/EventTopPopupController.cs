@@ -51,7 +51,7 @@ public sealed partial class EventTopPopupController : Node
 
     private IEnumerator LoadAndOpen()
     {
-        using var hold = CommonUIManager.Instance.Lock("opening the events");
+        using var hold = this.HoldInput("opening the events");
         BannerList? banners = null;
         yield return new BannerListRequest().Request().OnSucceeded(() => banners = ApiRequestManager.Instance.GetUserClassData<BannerList>());
         if (banners is not null) yield return Open(banners);

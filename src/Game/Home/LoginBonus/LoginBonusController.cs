@@ -29,7 +29,7 @@ public sealed partial class LoginBonusController : CommonPopupController
         var today = TodayOf(stamp, isConfMode);
         var days = stamp.Panels.ConvertAll(panel => new Day(panel, presents.GetByPresentItemCd(panel.PresentItemCd) ?? new(), items));
         var sheet = new Sheet(Close);
-        using (CommonUI.Lock("laying out the stamp card"))
+        using (this.HoldInput("laying out the stamp card"))
         {
             yield return Packages.LoadPackageCoroutine(UsePackageList);
             yield return Wait.All(
@@ -39,7 +39,7 @@ public sealed partial class LoginBonusController : CommonPopupController
         var panels = days.ConvertAll(day => new LoginBonusItem(day.Thumbnail, day.Panel.No, day.Present.ItemCount, today));
         sheet.Days.Holding(panels).Add(stamp.LoopFlg ? LoginBonusItem.LoopGuide() : null);
         sheet.Days.Columns = ColumnsFor(sheet.Days.Children.Count);
-        SetupBegin(openEndAction: HoldInput, closeEndAction: closeCallback);
+        SetupBegin(openEndAction: HoldWhileSettling, closeEndAction: closeCallback);
         SetupViewContent(sheet);
         Show();
         SystemSoundManager.Instance.PlayBgm(BgmSoundCd.LoginBonus, restart: true);
@@ -91,7 +91,7 @@ public sealed partial class LoginBonusController : CommonPopupController
     }
 
     /// <summary>A tap meant for the screen before must not sweep the card away unseen: the card holds input a while, or until it goes.</summary>
-    private void HoldInput()
+    private void HoldWhileSettling()
     {
         var settling = Host.Input.Locks.Take("the stamp card settling", this);
         After(InputWaitTimer - FadeTime, settling.Dispose);

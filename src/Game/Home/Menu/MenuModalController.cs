@@ -85,7 +85,7 @@ public sealed partial class MenuModalController : DialogFrame
             yield break;
         }
 
-        using var hold = CommonUI.Lock("showing the login bonuses");
+        using var hold = this.HoldInput("showing the login bonuses");
         var request = new LoginBonusMasterRequest();
         yield return request.Request();
         if (!request.IsSucceeded)

@@ -56,7 +56,7 @@ public sealed partial class NameEntrySceneController : FeatureScene
 
     private IEnumerator Save(string name)
     {
-        using var hold = CommonUI.Lock("saving the name");
+        using var hold = this.HoldInput("saving the name");
         yield return new UserSaveNameRequest().Request(name)
             .OnSucceeded(() => nameEntry.Close(() => confirmName.Show(name, () => StartGame(name), () => nameEntry.Show(name, SubmitName))))
             .OnRecoverable(error => nameEntry.Refuse(error.Message));

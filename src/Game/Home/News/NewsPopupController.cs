@@ -30,9 +30,9 @@ public sealed class NewsPopupController : Node
         }
     }));
 
-    private static IEnumerator LoadThen(Action<NewsList> show)
+    private IEnumerator LoadThen(Action<NewsList> show)
     {
-        using var hold = CommonUI.Lock("loading the notices");
+        using var hold = this.HoldInput("loading the notices");
         yield return BannerPicture.LoadPackage();
         var page = new NewsPopupRequest().Request(Limit, Page);
         yield return page.OnSucceeded(() => show(page.Result<NewsData>().Data));
@@ -70,7 +70,7 @@ public sealed class NewsPopupController : Node
     /// <summary>The notice opens, and counts as read here, also when the server could not be told.</summary>
     private IEnumerator Read(NewsList.PostsInfo post, Action leave)
     {
-        using var hold = CommonUI.Lock("opening a notice");
+        using var hold = this.HoldInput("opening a notice");
         if (!post.Readed)
         {
             yield return new NewsReadRequest().Request(post.Id);

@@ -15,7 +15,7 @@ public sealed class PrivateNewsPopupController : Node
 
     private IEnumerator Load()
     {
-        using var hold = CommonUIManager.Instance.Lock("loading the private notices");
+        using var hold = this.HoldInput("loading the private notices");
         yield return new PrivateNewsPopupRequest().Request().OnSucceeded(Show);
     }
 

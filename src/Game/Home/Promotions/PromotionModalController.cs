@@ -26,7 +26,7 @@ public sealed class PromotionModalController : CommonModalController
         var packages = PackageDataManager.Instance;
         var banner = new Picture();
         var wasLoaded = packages.IsLoadPackage(promotion.Package);
-        using (CommonUI.Lock("loading the promotion's banner"))
+        using (this.HoldInput("loading the promotion's banner"))
         {
             yield return packages.LoadPackageCoroutine([promotion.Package]);
             yield return packages.FindPackage(promotion.Package) is { } package ? promotion.LoadBanner(package, banner, Parent!) : null;
@@ -58,7 +58,7 @@ public sealed class PromotionModalController : CommonModalController
         var banners = promotions.Select(_ => new Picture()).ToList();
         var kinds = promotions.Select(promotion => promotion.Package).Distinct().ToList();
         var loaded = kinds.Where(packages.IsLoadPackage).ToList();
-        using (CommonUI.Lock("loading the fevers' banners"))
+        using (this.HoldInput("loading the fevers' banners"))
         {
             yield return packages.LoadPackageCoroutine(kinds);
             yield return Wait.Together(promotions.Index()
@@ -83,7 +83,7 @@ public sealed class PromotionModalController : CommonModalController
 
     private void OpenThrough(Promotion promotion)
     {
-        var opening = CommonUI.Lock("opening what the promotion leads to");
+        var opening = this.HoldInput("opening what the promotion leads to");
         Close(() =>
         {
             opening.Dispose();

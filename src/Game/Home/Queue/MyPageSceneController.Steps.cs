@@ -44,7 +44,7 @@ public sealed partial class MyPageSceneController
 
         IEnumerator Settle()
         {
-            using var hold = CommonUI.Lock("settling the held draw");
+            using var hold = this.HoldInput("settling the held draw");
             yield return new GachaDecideRequest().Request(draw.GachaCd).OnSucceeded(Next).OnRecoverable(error => ShowRefusal(error, Next));
         }
     }
@@ -98,7 +98,7 @@ public sealed partial class MyPageSceneController
 
         IEnumerator ComeBack()
         {
-            using var hold = CommonUI.Lock("coming back from the entry story");
+            using var hold = this.HoldInput("coming back from the entry story");
             yield return Reveal();
         }
     }
@@ -124,9 +124,9 @@ public sealed partial class MyPageSceneController
             () => StartTask(SaveThen(Next)),
             Localize.Text("NO"));
 
-        static IEnumerator SaveThen(Action next)
+        IEnumerator SaveThen(Action next)
         {
-            using var hold = CommonUI.Lock("saving that the transfer was advised");
+            using var hold = this.HoldInput("saving that the transfer was advised");
             yield return Wait.For(saved => TutorialFirstInfoManager.Instance.Save(FirstTutorialType.MyPageTakeover, saved));
             next();
         }

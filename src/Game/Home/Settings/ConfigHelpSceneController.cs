@@ -49,7 +49,7 @@ public sealed partial class ConfigHelpSceneController : FeatureScene
 
     private IEnumerator AskIdentity(Action<UserContactUs> openForm)
     {
-        using var hold = CommonUI.Lock("asking who writes to the support");
+        using var hold = this.HoldInput("asking who writes to the support");
         yield return new UserContactUsRequest().Request(isAppVersionUpCheck: true)
             .OnSucceeded(() => openForm(Api.GetUserClassData<UserContactUs>()))
             .OnRecoverable(error => ShowRefusal(error));

@@ -34,7 +34,7 @@ public sealed partial class TakeOverSceneController : FeatureScene
 
     private IEnumerator Confirm(string id, string password)
     {
-        using var hold = CommonUI.Lock("looking up the account");
+        using var hold = this.HoldInput("looking up the account");
         var confirming = new TakeOverConfirmRequest().Request(id, password);
         yield return confirming.OnSucceeded(() =>
         {
@@ -52,7 +52,7 @@ public sealed partial class TakeOverSceneController : FeatureScene
 
     private IEnumerator TakeOverExec(string id, string password)
     {
-        using var hold = CommonUI.Lock("bringing the account over");
+        using var hold = this.HoldInput("bringing the account over");
         (inputTakeOverId.Value, inputPassword.Value) = ("", "");
         var request = new TakeOverExecRequest();
         var taken = request.Request(id, password);

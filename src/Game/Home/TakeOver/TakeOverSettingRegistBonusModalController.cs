@@ -6,7 +6,7 @@ public sealed class TakeOverSettingRegistBonusModalController : CommonModalContr
     /// <summary>The scene has loaded the transfer's pictures.</summary>
     public IEnumerator LoadAndShow()
     {
-        using var hold = CommonUI.Lock("loading what a password brings");
+        using var hold = this.HoldInput("loading what a password brings");
         var thumbnail = new Picture();
         var package = PackageDataManager.Instance.FindPackage<PackageTextureTakeOver>();
         yield return package?.LoadTakeOverRegistBonus(texture => thumbnail.Texture = texture, Parent ?? this);

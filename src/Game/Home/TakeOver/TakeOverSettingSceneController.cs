@@ -75,7 +75,7 @@ public sealed partial class TakeOverSettingSceneController : FeatureScene
 
     private IEnumerator Save(string password, string confirmation)
     {
-        using var hold = CommonUI.Lock("registering the password");
+        using var hold = this.HoldInput("registering the password");
         var saving = new TakeOverSaveRequest().Request(takeOverReserve.TakeOverId, password, confirmation);
         yield return saving.OnSucceeded(() => OnSaved(saving.Result<TakeOverSave>()));
     }

@@ -28,7 +28,7 @@ public sealed partial class TitleScene
     {
         if (!Advance(Status.Title, Status.GameStart)) return;
 
-        var starting = CommonUI.Lock("starting the game");
+        var starting = this.HoldInput("starting the game");
         CommonUI.FadeOut(() =>
         {
             // The change locks input for itself from here.
@@ -87,7 +87,7 @@ public sealed partial class TitleScene
     private IEnumerator DeleteDownloads()
     {
         CurrentStatus = Status.ReDownloadDelete;
-        using var hold = CommonUI.Lock("deleting the downloads");
+        using var hold = this.HoldInput("deleting the downloads");
         App.Avatar.AvatarCaptureController.DeleteAll();
         ResponseCacheManager.DeleteCacheAll();
 

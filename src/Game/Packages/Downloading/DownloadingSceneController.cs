@@ -165,7 +165,7 @@ public sealed partial class DownloadingSceneController : FeatureScene
     /// <summary>The next scene's change holds input from the step in which it begins.</summary>
     private IEnumerator GoOn()
     {
-        using var hold = CommonUI.Lock("leaving the download");
+        using var hold = this.HoldInput("leaving the download");
         yield return CommonUI.FadeOutAndWait();
         downloads.DeleteExpiredPartitions();
         EntryRouter.Resume(userStatus, Argument<HoldGachaResultInfo>());

@@ -161,7 +161,7 @@ public sealed partial class AdListSceneController : FeatureScene
 
     private IEnumerator Save(AdNetworkList.AdNetwork slot, string adInfo)
     {
-        using var hold = CommonUI.Lock("saving the advertisement's reward");
+        using var hold = this.HoldInput("saving the advertisement's reward");
         var request = new AdListSaveRequest();
         var saved = request.Request(slot.AdnetworkCd, adInfo, PartyEventCd()).OnRecoverable(OnSaveRefused);
         yield return saved;
@@ -229,7 +229,7 @@ public sealed partial class AdListSceneController : FeatureScene
 
     private IEnumerator Rebuild()
     {
-        using var hold = CommonUI.Lock("building the list again");
+        using var hold = this.HoldInput("building the list again");
         yield return CoSetButton();
     }
 

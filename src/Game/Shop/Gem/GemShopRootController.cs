@@ -106,7 +106,7 @@ public sealed partial class GemShopRootController : FeatureScene
     /// <summary>The age gate's last dialog calls back as it closes, within its fade: the lock lives as long as this routine.</summary>
     private IEnumerator ShowAgain()
     {
-        using var hold = CommonUI.Lock("showing the shop after the age check");
+        using var hold = this.HoldInput("showing the shop after the age check");
         yield return CommonUI.FadeOutAndWait();
         yield return CommonUI.FadeInAndWait();
     }

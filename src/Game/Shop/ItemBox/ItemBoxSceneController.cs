@@ -76,7 +76,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
 
         IEnumerator Bonuses(RewardMasters known)
         {
-            using var hold = CommonUI.Lock("showing what the item brought");
+            using var hold = this.HoldInput("showing what the item brought");
             yield return ItemUseBonuses.Show(param, runningEvents, known, () => StartTask(Reload()), this);
         }
     }
@@ -155,7 +155,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
 
     private IEnumerator Reload()
     {
-        using var hold = CommonUI.Lock("loading the items again");
+        using var hold = this.HoldInput("loading the items again");
         yield return LoadData();
         if (itemBoxUserData is null) yield break;
 

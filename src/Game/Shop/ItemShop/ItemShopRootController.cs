@@ -46,7 +46,7 @@ public sealed partial class ItemShopRootController : FeatureScene
 
     private IEnumerator ReloadData(ShopBuyItem result)
     {
-        using var hold = CommonUI.Lock("loading the shop again");
+        using var hold = this.HoldInput("loading the shop again");
         if (result.ItemCd == ItemShopCommunicator.FavoriteOutfitItemCd) Api.RemoveCache(UserApi.AvatarFavoriteList);
         var request = new ItemShopRequest().Request();
         yield return request;

@@ -252,7 +252,7 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
     {
         if (SelectedItem is not { } item) yield break;
 
-        using var hold = CommonUIManager.Instance.Lock("buying an item");
+        using var hold = this.HoldInput("buying an item");
         var shop = item.ItemOfShopItem;
         var status = item.PurchaseUserStatus.UserStatus;
         if (shop.PointPrice != 0 && status.Point < shop.PointPrice * PurchaseNum)

@@ -278,7 +278,7 @@ public sealed class UseItemModalController : DialogHolder
     {
         if (itemOfItemMst is not { } item) yield break;
 
-        using var hold = CommonUIManager.Instance.Lock("using an item");
+        using var hold = this.HoldInput("using an item");
         var request = new ItemUseRequest();
         var used = request.Request(item.ItemCd, consumeNum).OnRecoverable(error =>
         {

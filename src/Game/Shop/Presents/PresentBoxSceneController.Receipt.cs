@@ -64,7 +64,7 @@ public sealed partial class PresentBoxSceneController
     /// <summary>Presents first, then rewards, whether or not the presents went through; the answer is read only when both did.</summary>
     private IEnumerator RequestReceiveCore(List<PresentBoxListCellData> entries, PresentBoxListCellData? single)
     {
-        using var hold = CommonUI.Lock("receiving presents");
+        using var hold = this.HoldInput("receiving presents");
         var isError = false;
         var presents = entries.FindAll(entry => entry.Kind == PresentItemBase.ItemType.Present);
         var rewards = entries.FindAll(entry => entry.Kind == PresentItemBase.ItemType.Reward);

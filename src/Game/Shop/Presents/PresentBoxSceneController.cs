@@ -183,7 +183,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
     /// <summary>Reloads one tab; the others keep their lists and badges.</summary>
     private IEnumerator ReloadList(ItemType type)
     {
-        using var hold = CommonUI.Lock("loading the tab again");
+        using var hold = this.HoldInput("loading the tab again");
         yield return new PresentLoadRequest().Request();
         ReadLoadedData(withStories: false);
         var list = presentPagingControllers[(int)type];
@@ -268,7 +268,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
 
     private IEnumerator Discard(List<PresentBoxListCellData> ticked)
     {
-        using var hold = CommonUI.Lock("selling the outfits");
+        using var hold = this.HoldInput("selling the outfits");
         var request = new PresentDeleteRequest();
         var deleted = request.Request(ticked.Select(entry => entry.UserPresentId));
         yield return deleted;

@@ -49,6 +49,7 @@ public sealed partial class CombinedsaleController : FeatureScene
     public void OnClickPurchaseButton(
         ShopCombinedsale.CombinedsaleItem master, ShopListCombinedsale.Combinedsale.CombinedsaleItem user, int count) =>
         StartTask(SalePurchase.Buy(
+            this,
             master, count, userStatus, purchaseNotices, ModalSize.Small, result => ShowFinishModal(master, count, result), OnError));
 
     public void ShowFinishModal(ShopCombinedsale.CombinedsaleItem master, int count, ShopBuyItem result) =>
@@ -63,7 +64,7 @@ public sealed partial class CombinedsaleController : FeatureScene
 
     public void PlayTalk(string ticketCd)
     {
-        var opening = CommonUI.Lock("opening a set's talk");
+        var opening = this.HoldInput("opening a set's talk");
         CommonUI.FadeOut(() =>
         {
             // The player locks input for itself from here.
@@ -137,7 +138,7 @@ public sealed partial class CombinedsaleController : FeatureScene
 
     private IEnumerator Reload()
     {
-        using var hold = CommonUI.Lock("loading the sets again");
+        using var hold = this.HoldInput("loading the sets again");
         yield return CommonUI.FadeOutAndWait();
         var request = StartRequestAPI();
         yield return request;
@@ -152,7 +153,7 @@ public sealed partial class CombinedsaleController : FeatureScene
 
     private IEnumerator ReturnFromTalk()
     {
-        using var hold = CommonUI.Lock("uncovering the sets after a talk");
+        using var hold = this.HoldInput("uncovering the sets after a talk");
         ShowHeaderFooter();
         Sound.RestoreBgm();
         yield return CommonUI.FadeInAndWait();

@@ -11,8 +11,10 @@ public static class SalePurchase
     /// <summary>A set whose gem price is below 1 is sold for gold.</summary>
     public static bool IsForGold(ShopCombinedsale.CombinedsaleItem item) => item.PointPrice < 1;
 
+    /// <param name="screen">The screen that sells it, which holds input meanwhile.</param>
     /// <param name="shortageSize">The size of the dialogs about too few gems or too little gold.</param>
     public static IEnumerator Buy(
+        Node screen,
         ShopCombinedsale.CombinedsaleItem item,
         int count,
         UserStatus status,
@@ -21,7 +23,7 @@ public static class SalePurchase
         Action<ShopBuyItem> onBought,
         Action<WWWRecoverableError> onRefused)
     {
-        using var hold = CommonUIManager.Instance.Lock("buying a set");
+        using var hold = screen.HoldInput("buying a set");
         var isGold = IsForGold(item);
         if (isGold && status.Gold < item.GoldPrice * count)
         {

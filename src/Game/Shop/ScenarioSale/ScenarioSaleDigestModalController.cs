@@ -38,7 +38,7 @@ public sealed class ScenarioSaleDigestModalController : CommonModalController
 
     public IEnumerator RestartStory()
     {
-        using var hold = CommonUIManager.Instance.Lock("showing the sample stories again");
+        using var hold = this.HoldInput("showing the sample stories again");
         restore();
         yield return CommonUIManager.Instance.FadeInAndWait();
         if (combinedSaleMst is not { } master) yield break;
@@ -52,7 +52,8 @@ public sealed class ScenarioSaleDigestModalController : CommonModalController
     {
         if (CurrentStatus != Status.Main) return;
 
-        var opening = CommonUIManager.Instance.Lock("opening a sample story");
+        // The lock outlives the modal's showing, up to the story's start: the screen under it holds it.
+        var opening = ((Node?)FindInParents<Scene>() ?? this).HoldInput("opening a sample story");
         Close(() =>
         {
             keepScrollPosition = GetScrollPosition();

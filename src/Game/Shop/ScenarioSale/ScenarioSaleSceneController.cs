@@ -66,6 +66,7 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
     public void OnClickPurchaseButton(
         ShopCombinedsale.CombinedsaleItem master, ShopListCombinedsale.Combinedsale.CombinedsaleItem user, int count) =>
         StartTask(SalePurchase.Buy(
+            this,
             master, count, userStatus, purchaseNotices, ModalSize.Middle, result => ShowFinishModal(master, count, result), OnError));
 
     public void ShowFinishModal(ShopCombinedsale.CombinedsaleItem master, int count, ShopBuyItem result) =>
@@ -90,7 +91,7 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
 
     public void PlayTalk(string ticketCd)
     {
-        var opening = CommonUI.Lock("opening a sale's talk");
+        var opening = this.HoldInput("opening a sale's talk");
         CommonUI.FadeOut(() =>
         {
             // The player locks input for itself from here.
@@ -200,7 +201,7 @@ public sealed partial class ScenarioSaleSceneController : FeatureScene
 
     private IEnumerator ReturnFromTalk()
     {
-        using var hold = CommonUI.Lock("uncovering the page after a talk");
+        using var hold = this.HoldInput("uncovering the page after a talk");
         ShowHeaderFooter();
         Sound.RestoreBgm();
         yield return CommonUI.FadeInAndWait();

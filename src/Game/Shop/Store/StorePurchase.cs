@@ -21,12 +21,12 @@ public static class StorePurchase
         }
 
         // The age gate calls back as its last dialog closes, within that dialog's fade: the wait is a routine of the screen's own.
-        minors.StartTask(Buying(product));
+        minors.StartTask(Buying(minors, product));
     }
 
-    private static IEnumerator Buying(StoreProduct product)
+    private static IEnumerator Buying(Node holder, StoreProduct product)
     {
-        using var hold = CommonUIManager.Instance.Lock("waiting for the store");
+        using var hold = holder.HoldInput("waiting for the store");
         var isAnswered = false;
         Store.Buy(product, answer =>
         {

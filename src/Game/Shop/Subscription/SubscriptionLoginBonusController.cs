@@ -84,7 +84,7 @@ public sealed partial class SubscriptionLoginBonusController : DialogHolder
 
     private IEnumerator Run(bool isShowMonthlyBonus, Action? closeCallback)
     {
-        using var hold = CommonUIManager.Instance.Lock("opening the pass's daily bonus");
+        using var hold = this.HoldInput("opening the pass's daily bonus");
         (this.isShowMonthlyBonus, this.closeCallback) = (isShowMonthlyBonus, closeCallback);
         var request = new SubscriptionLoginBonusRequest();
         yield return request.Request();

@@ -55,9 +55,9 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
         if (isFade) StartTask(Uncover());
 
         // The check's last dialog calls back as it closes, within its fade: the lock lives as long as this routine.
-        static IEnumerator Uncover()
+        IEnumerator Uncover()
         {
-            using var hold = CommonUI.Lock("showing the pass after the age check");
+            using var hold = this.HoldInput("showing the pass after the age check");
             yield return CommonUI.FadeOutAndWait();
             yield return CommonUI.FadeInAndWait();
         }
@@ -196,7 +196,7 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
 
         IEnumerator OpeningContactForm()
         {
-            using var hold = CommonUI.Lock("opening the contact form");
+            using var hold = this.HoldInput("opening the contact form");
             yield return new UserContactUsRequest().Request(isAppVersionUpCheck: true)
                 .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(Api.GetUserClassData<UserContactUs>()))
                 .OnRecoverable(error => ShowRefusal(error));

@@ -40,7 +40,7 @@ public sealed class FriendBlacklistDeleteModalController : Node
         if (currentStatus != Status.Conf) return;
 
         currentStatus = Status.Wait;
-        StartTask(Delete(CommonUIManager.Instance.Lock("taking a player off the blacklist")));
+        StartTask(Delete(this.HoldInput("taking a player off the blacklist")));
     }
 
     /// <summary>

@@ -143,7 +143,7 @@ public sealed partial class LikeListSceneController : SocialScene
     /// <summary>Input stays locked throughout, but for the dialogs that open meanwhile.</summary>
     private IEnumerator SendLike(IReadOnlyList<string> codes, LikeSendRequest.ListType listType)
     {
-        using var hold = CommonUI.Lock("sending likes");
+        using var hold = this.HoldInput("sending likes");
         var access = new UserAccessRequest();
         yield return access.Request();
         if (!access.IsSucceeded) yield break;

@@ -137,7 +137,7 @@ public sealed partial class FriendHistorySceneController : SocialScene
     /// <summary>A message that is gone already counts as deleted.</summary>
     private IEnumerator DeleteSelected()
     {
-        using var hold = CommonUI.Lock("deleting messages");
+        using var hold = this.HoldInput("deleting messages");
         var ids = CurrentList.Where(pair => pair.Value.CheckButton.IsSelected).Select(pair => pair.Key).ToList();
         var request = new FriendMessageDeleteRequest();
         yield return request.Request(ids).OnRecoverable(_ => { });
@@ -153,7 +153,7 @@ public sealed partial class FriendHistorySceneController : SocialScene
 
     private IEnumerator Reload()
     {
-        using var hold = CommonUI.Lock("loading the messages again");
+        using var hold = this.HoldInput("loading the messages again");
         yield return ReloadLists();
     }
 }

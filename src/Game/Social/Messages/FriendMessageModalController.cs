@@ -74,7 +74,7 @@ public sealed class FriendMessageModalController : Node
         if (currentStatus != Status.Input) return;
 
         currentStatus = Status.Send;
-        var sending = CommonUIManager.Instance.Lock("sending a message");
+        var sending = this.HoldInput("sending a message");
         letter = letter with { Message = inputMessage?.Value ?? "" };
         var fault = FriendMessageValidator.Validate(letter.Message);
         if (fault != FriendMessageValidator.Fault.None)

@@ -96,7 +96,7 @@ public sealed class BirthdaySetModalController : Node
     {
         if (CurrentStatus != Status.Input) return;
 
-        var closing = CommonUIManager.Instance.Lock("confirming the birthday");
+        var closing = this.HoldInput("confirming the birthday");
         commonModal.Close(() =>
         {
             closing.Dispose();
@@ -116,7 +116,7 @@ public sealed class BirthdaySetModalController : Node
     {
         if (CurrentStatus != Status.Confirm) return;
 
-        var closing = CommonUIManager.Instance.Lock("going back to the birthday");
+        var closing = this.HoldInput("going back to the birthday");
         commonModal.Close(() =>
         {
             closing.Dispose();
@@ -129,7 +129,7 @@ public sealed class BirthdaySetModalController : Node
         if (CurrentStatus != Status.Confirm) return;
 
         CurrentStatus = Status.Send;
-        var saving = CommonUIManager.Instance.Lock("saving the birthday");
+        var saving = this.HoldInput("saving the birthday");
         sendBirthday = ToBirthday(month, dayIndex + 1);
         StartTask(Save());
 

@@ -86,7 +86,7 @@ public sealed class ProfileTextEditModalController : Node
     {
         if (CurrentStatus != Status.Input) return;
 
-        var closing = CommonUIManager.Instance.Lock("checking the text");
+        var closing = this.HoldInput("checking the text");
         text = input?.Value ?? "";
         commonModal.Close(() =>
         {
@@ -118,7 +118,7 @@ public sealed class ProfileTextEditModalController : Node
     {
         if (CurrentStatus != Status.Confirm) return;
 
-        var closing = CommonUIManager.Instance.Lock("going back to the text");
+        var closing = this.HoldInput("going back to the text");
         commonModal.Close(() =>
         {
             closing.Dispose();
@@ -131,7 +131,7 @@ public sealed class ProfileTextEditModalController : Node
         if (CurrentStatus != Status.Confirm) return;
 
         CurrentStatus = Status.Send;
-        StartTask(Save(CommonUIManager.Instance.Lock("saving the text")));
+        StartTask(Save(this.HoldInput("saving the text")));
     }
 
     /// <summary>The lock holds until the dialog that follows opens; a plain failure leaves the screen to the common notice, locked.</summary>

@@ -164,15 +164,15 @@ public sealed partial class FriendProfileSceneController : SocialScene
         }
 
         StartTask(follows
-            ? FriendFollowing.Follow(friendStatus, TextModal, Changed, OnActionError)
-            : FriendFollowing.Unfollow(friendStatus, Changed, OnActionError));
+            ? FriendFollowing.Follow(this, friendStatus, TextModal, Changed, OnActionError)
+            : FriendFollowing.Unfollow(this, friendStatus, Changed, OnActionError));
     });
 
     private void OnLikeButton() => WhenSelect(() => StartTask(SendLike()));
 
     private IEnumerator SendLike()
     {
-        using var hold = CommonUI.Lock("sending a like");
+        using var hold = this.HoldInput("sending a like");
         Sound.PlaySe(LikeSeCd);
         var request = new LikeSendRequest();
         var liked = request.Request(friendStatus.FriendSearchCode)
@@ -222,7 +222,7 @@ public sealed partial class FriendProfileSceneController : SocialScene
 
     private IEnumerator AddToBlacklist()
     {
-        using var hold = CommonUI.Lock("adding to the blacklist");
+        using var hold = this.HoldInput("adding to the blacklist");
         var request = new BlacklistAddRequest();
         var added = request.Request(friendStatus.FriendSearchCode).OnRecoverable(error => TextModal.ShowMessage(
             ModalSize.Small,

@@ -50,7 +50,7 @@ public class CommonStoryPlayerController : StoryPlayerControllerBase
         IEnumerable<Node> inTheWay = disableObject is Scene scene ? scene.Children : disableObject is null ? [] : [disableObject];
         hidden = [.. inTheWay.Where(node => node.Active && !IsWithin(node))];
         hidden.ForEach(node => node.Active = false);
-        HoldInput("about to play");
+        HoldPlayback("about to play");
         if (Parent is null)
         {
             SetParent(disableObject?.FindInParents<Scene>() ?? Host.Scenes.ActiveScene);

@@ -136,11 +136,11 @@ public abstract class StoryPlayerControllerBase : Node
         Driver.Context.IsPaused = true;
         Driver.Context.CloseSystemDialog();
         GiveBackKeyBack();
-        HoldInput("ending");
+        HoldPlayback("ending");
     }
 
     /// <summary>Keeps input from the screen until the first page is uncovered, or the player goes.</summary>
-    protected void HoldInput(string why)
+    protected void HoldPlayback(string why)
     {
         hold?.Dispose();
         hold = Host.Input.Locks.Take($"{GetType().Name} {why}", this);

@@ -40,7 +40,7 @@ public sealed class CardDetailPopupController : CommonPopupController
     /// <summary>A refusal of the masters opens nothing, and says nothing.</summary>
     private IEnumerator LoadAndShow(string cardCd, CardStoryPlayback story, Action onClose)
     {
-        using var hold = CommonUI.Lock("opening the card");
+        using var hold = this.HoldInput("opening the card");
         foreach (var request in new MasterRequest[] { new StorySpecialRequest(), new CardMstRequest() })
         {
             yield return request.Request().OnRecoverable(_ => { });

@@ -43,7 +43,7 @@ public sealed class CardSimpleDetailModalController : DialogHolder
     /// <summary>Waits for the load's end, since a missing picture never calls back.</summary>
     private IEnumerator LoadThen(string cardCd, bool isChange, Action<Texture?> show)
     {
-        using var hold = CommonUIManager.Instance.Lock("loading the card's picture");
+        using var hold = this.HoldInput("loading the card's picture");
         Texture? picture = null;
         var packages = PackageDataManager.Instance;
         var wasLoaded = packages.IsLoadPackage(Package.TextureCard);

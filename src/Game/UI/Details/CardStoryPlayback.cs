@@ -28,7 +28,7 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
     /// <summary>The story was read to its end; the screen is covered.</summary>
     private IEnumerator Finish(string ticketCd)
     {
-        using var hold = CommonUI.Lock("reporting the card's story");
+        using var hold = popup.HoldInput("reporting the card's story");
         var report = new StoryReadReport();
         yield return report.Send(ticketCd);
         if (!report.IsSucceeded)
@@ -48,7 +48,7 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
     /// <summary>The NEW mark goes at the tap, and the collection's counts are asked for again.</summary>
     private void Play(string ticketCd, CardStoryCellItem.StoryButton button)
     {
-        var opening = CommonUI.Lock("opening the card's story");
+        var opening = popup.HoldInput("opening the card's story");
         if (button.NewIcon.Active)
         {
             button.NewIcon.Active = false;

@@ -18,7 +18,7 @@ public abstract class CharacterModal : CommonModalController
     /// <summary>Loads the portraits and voices, with input locked meanwhile. Run it to its end before the modal is set up.</summary>
     public IEnumerator Init(Action? onComplete = null)
     {
-        using var hold = CommonUI.Lock("loading the guide's portraits");
+        using var hold = this.HoldInput("loading the guide's portraits");
         borrowed = [.. borrowed.Union(UsePackageList.Where(kind => !Packages.IsLoadPackage(kind)))];
         yield return Packages.LoadPackageCoroutine(UsePackageList, isAutoUnload: false);
         yield return Wait.Until(() => Packages.IsCompleted);

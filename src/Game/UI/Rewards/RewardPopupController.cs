@@ -15,7 +15,7 @@ public sealed class RewardPopupController : CommonPopupController
         }
 
         var thumbnail = new Picture();
-        using var hold = CommonUI.Lock("loading the reward's picture");
+        using var hold = this.HoldInput("loading the reward's picture");
         yield return reward.Present.LoadThumbnail(texture => thumbnail.Texture = texture, Parent!);
         var storyIcon = reward.ShowsStoryIcon && reward.Present.HasCardStory;
         Open(ContentOf(reward.Title, reward.Message, reward.Name, Localize.Text("LOGIN_BONUS_SENT"), thumbnail, storyIcon), onCloseEnd);

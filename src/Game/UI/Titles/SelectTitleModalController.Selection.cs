@@ -158,7 +158,7 @@ public sealed partial class SelectTitleModalController
 
     private IEnumerator SavePlaces(string p1, string p2)
     {
-        using var hold = CommonUI.Lock("setting the titles");
+        using var hold = this.HoldInput("setting the titles");
         yield return new TitleSetRequest().Request(p1, p2).OnSucceeded(() => onFinishCallback?.Invoke(p1, p2));
     }
 }

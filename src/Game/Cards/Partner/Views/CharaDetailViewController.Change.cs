@@ -20,7 +20,7 @@ public sealed partial class CharaDetailViewController
 
     private IEnumerator ShowConfirmModal(Chara chara)
     {
-        using var hold = CommonUI.Lock("opening the partner's confirmation");
+        using var hold = this.HoldInput("opening the partner's confirmation");
         yield return AwaitPicture(() => chara.ThumbnailTexture);
         confirmModal.Show(chara, isInTutorial, reset => ConfirmChangeChara(chara, reset));
     }
@@ -35,7 +35,7 @@ public sealed partial class CharaDetailViewController
 
     private IEnumerator ChangePartnerApi(Chara chara, bool reset)
     {
-        using var hold = CommonUI.Lock("choosing the partner");
+        using var hold = this.HoldInput("choosing the partner");
         var request = new ChangePartnerCharaSaveRequest();
         var saved = request.Request(chara.CharaCode, resetFlg: reset || chara.IsClear ? 1 : 0);
         yield return saved;
@@ -65,7 +65,7 @@ public sealed partial class CharaDetailViewController
 
     private IEnumerator EndTutorialStep()
     {
-        using var hold = CommonUI.Lock("opening the guide's last word");
+        using var hold = this.HoldInput("opening the guide's last word");
         yield return tutorialInfoModal.Init();
         tutorialInfoModal.SetUpToShow(
             Localize.Text("CHANGE_PARTNER_TITLE"),

@@ -69,7 +69,7 @@ public sealed partial class CharaDetailViewController : CharaViewController
 
     private IEnumerator ShowClearBonusModal(Chara chara)
     {
-        using var hold = CommonUI.Lock("opening the clear bonus");
+        using var hold = this.HoldInput("opening the clear bonus");
         yield return AwaitPicture(() => chara.ClearBonusTexture);
         clearBonusPopup.Show(chara);
     }
