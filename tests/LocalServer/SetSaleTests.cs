@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Velora.LocalServer.Tests;
 
 public sealed class SetSaleTests : IDisposable
@@ -72,6 +74,33 @@ public sealed class SetSaleTests : IDisposable
         var items = game.User("shop/listcombinedsale", new { sale_mst_type = 0 })["combinedsale_list"]![0]!["combinedsale_item_list"]!;
         var flags = items.AsArray().ToDictionary(item => (string)item!["combinedsale_item_cd"]!, item => (int)item!["has_story_flg"]!);
         Assert.Equal((1, 0), (flags["first_stop"], flags["grand_tour"]));
+    }
+
+    /// <summary>What's on leaves out a story sale's banner whose sale is not listed, and the heading of banners that all have gone.</summary>
+    [Theory]
+    [InlineData("dawn lost", "dawn")]
+    [InlineData("lost", null)]
+    public void Whats_on_lists_a_story_sales_banner_only_while_its_sale_is_listed(string banners, string? expected)
+    {
+        using var world = new SmallWorld();
+        var rows = banners.Split(' ').Select(code => new JsonObject
+        {
+            ["banner_cd"] = code,
+            ["action_runner_info"] = new JsonObject { ["scene_name"] = "scenariosale", ["scene_params"] = new JsonObject { ["code"] = code } },
+        });
+        var table = new JsonObject
+        {
+            ["event_top"] = new JsonArray(new JsonObject { ["banner_category_cd"] = "story_sale", ["banner_list"] = new JsonArray([.. rows]) }),
+        };
+        world.Write("tables/banners.json", table.ToJsonString());
+        world.Write("tables/shop-banners.json", """{"gem_shop":{},"gem_shop_of_another_version":{},"birthday":[]}""");
+        world.Write("tables/set-sales.json", """[{"combinedsale_cd":"dawn","chara_cd":"1","listing":1,"start":0,"end":0,"combinedsale_item_list":[]}]""");
+        using var server = world.Start();
+
+        var category = server.User("banner/list")["event_top"]!.AsArray()
+            .SingleOrDefault(category => (string)category!["banner_category_cd"]! == "story_sale");
+        var codes = category?["banner_list"]!.AsArray().Select(banner => (string)banner!["banner_cd"]!);
+        Assert.Equal(expected, codes is null ? null : string.Join(' ', codes));
     }
 
     private static object Purchase(string shopItemCd, int count, int buyType = 1) =>

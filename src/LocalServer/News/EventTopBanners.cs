@@ -4,7 +4,8 @@ namespace Velora.LocalServer;
 
 /// <summary>
 /// "What's on": the table's categories in its order, each kind of event that lists its events for the player filling its own
-/// category. A category that comes out empty is left out, so that no heading stands over nothing.
+/// category. A banner of a story sale stands only while its sale is on, so that none leads to shelves that have gone, and a category
+/// that comes out empty is left out, so that no heading stands over nothing.
 /// </summary>
 internal static class EventTopBanners
 {
@@ -23,16 +24,20 @@ internal static class EventTopBanners
         foreach (var category in table.OfType<JsonObject>())
         {
             var code = $"{category["banner_category_cd"]}";
-            if (!Fillers.TryGetValue(code, out var fill))
-            {
-                categories.Add(category.DeepClone());
-                continue;
-            }
-
-            if (fill(context) is not { Length: > 0 } rows) continue;
+            var rows = Fillers.TryGetValue(code, out var fill)
+                ? fill(context)
+                : [.. (category["banner_list"] as JsonArray ?? []).Where(row => IsOn(context, row)).Select(row => row!.DeepClone())];
+            if (rows.Length == 0) continue;
             categories.Add(new JsonObject { ["banner_category_cd"] = code, ["banner_list"] = new JsonArray(rows) });
         }
 
         return new Dictionary<string, JsonNode> { ["event_top"] = categories };
     }
+
+    /// <summary>Whether a row leads somewhere that is there: a story sale's banner only to a sale on now.</summary>
+    private static bool IsOn(ActionContext context, JsonNode? row) =>
+        row?["action_runner_info"] is not { } action || $"{action["scene_name"]}" != StorySale
+        || SetSales.OnSale(context, SetSales.ScenarioListing).Any(sale => sale.CombinedsaleCd == $"{action["scene_params"]?["code"]}");
+
+    private const string StorySale = "scenariosale";
 }

@@ -49,10 +49,9 @@ public sealed class StorySaleJourneys
     }
 
     [Fact]
-    public void A_banner_of_a_sale_that_no_master_has_leads_home()
+    public void A_sale_banner_tapped_after_its_sale_has_ended_leads_home()
     {
-        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MyPageScene);
-        HomeItinerary.ReachIdle(game).TapThrough("Event", "A sale that has gone").WaitForText("This sale is no longer on.").Tap("OK");
+        using var game = OpenEndedSale(Playthrough.Start(SamplePlayer.Veteran)).Tap("OK");
         game.WaitForScene(MyPageScene);
     }
 }

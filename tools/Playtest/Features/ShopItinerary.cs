@@ -44,8 +44,7 @@ public sealed class ShopItinerary : Itinerary
         TourStop.At(ScenarioSaleScene, "bought-up", game => game.Tap("right item").Settle().Tap("sale item 2")),
         TourStop.At(ScenarioSaleScene, "digest", "digest"),
         TourStop.At(ScenarioSaleScene, "finish", game => game.Tap("sale item 1").Tap("Buy").WaitForText("Thank you.")),
-        new($"{ScenarioSaleScene}.gone", game => HomeItinerary.ReachIdle(game.PlayTo(MyPageScene))
-            .TapThrough("Event", "A sale that has gone").WaitForText("This sale is no longer on.")),
+        new($"{ScenarioSaleScene}.gone", game => OpenEndedSale(game)),
         new($"{CombinedSaleShopScene}.birthday", game => OpenBirthdaySale(game)) { Options = "birthday" },
         new($"{CombinedSaleShopScene}.birthday-note", game => OpenBirthdaySale(game).Tap("About the sale")) { Options = "birthday" },
         TourStop.At(MyBirthdayCombinedsaleTopScene, "note", "About the sale") with { Options = "birthday-many" },
@@ -91,6 +90,17 @@ public sealed class ShopItinerary : Itinerary
     /// <summary>With a single birthday banner, home's birthday button leads past the top page to the birthday set.</summary>
     public static Playthrough OpenBirthdaySale(Playthrough game) => HomeItinerary.ReachIdle(game.PlayTo(MyPageScene)).Tap("Birthday")
         .WaitForScene(CombinedSaleShopScene).WaitForText("A birthday cake");
+
+    /// <summary>
+    /// The sale screen opened for a sale that the server no longer lists, as a banner kept from an earlier answer opens it: the screen
+    /// says that the sale is no longer on.
+    /// </summary>
+    public static Playthrough OpenEndedSale(Playthrough game)
+    {
+        HomeItinerary.ReachIdle(game.PlayTo(MyPageScene));
+        App.Shop.ScenarioSaleSceneController.ChangeScene("sale_that_has_ended");
+        return game.WaitForText("This sale is no longer on.");
+    }
 
     /// <summary>Opens a set's purchase modal, chooses a count and buys.</summary>
     public static Playthrough BuySet(Playthrough game, string set, int count) => game
