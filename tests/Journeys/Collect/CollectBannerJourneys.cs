@@ -12,8 +12,8 @@ public sealed class CollectBannerJourneys
 {
     /// <summary>
     /// The banners picture the item of the event whose items they tell of and lead to it while it is open. When another event with
-    /// another item takes over in the same run, the next visit home shows that item and that event; a banner tapped once its event
-    /// has ended opens nothing.
+    /// another item takes over in the same run, home, the story list and the likes show that item and that event at their next visit;
+    /// a banner tapped once its event has ended opens nothing.
     /// </summary>
     [Fact]
     public void The_banners_follow_the_event_whose_items_they_tell_of_and_open_none_that_has_ended()
@@ -35,12 +35,24 @@ public sealed class CollectBannerJourneys
             EventCalendar.HoldEntered(context, "lamplight");
             Gather(context, "lamplight");
         });
-        game.Tap("Presents").WaitForScene(PresentBoxScene).Back().WaitForScene(MyPageScene);
+        // Home, then the story list and the likes, each take the event and its item from their own answer.
+        byte[]? lamplight = null;
+        foreach (var (place, open) in new (string, Action)[]
+        {
+            (MyPageScene, () => game.Tap("Presents").WaitForScene(PresentBoxScene).Back()),
+            (StoryScene, () => game.Tap("Read the story")),
+            (LikeListScene, App.Social.LikeListSceneController.ChangeScene),
+            (MyPageScene, () => App.Home.MyPageSceneController.ChangeScene()),
+        })
+        {
+            game.WaitUntil(() => !game.FindAll<ModelessBanner>().Any(banner => banner.IsShow), what: "the banners before to go");
+            open();
+            var shown = BannerPicture(game.WaitForScene(place)).EncodePng();
+            Assert.Equal("lamplight", collect.CollectItemEvent?.EventCd);
+            lamplight ??= ItemPicture(game, "lamplight");
+            Assert.Equal(lamplight, shown);
+        }
 
-        var second = BannerPicture(game);
-        Assert.Equal("lamplight", collect.CollectItemEvent?.EventCd);
-        var lamplight = ItemPicture(game, "lamplight");
-        Assert.Equal(lamplight, second.EncodePng());
         Assert.NotEqual(first.EncodePng(), lamplight);
 
         var banner = game.FindAll<ModelessBanner>().First(shown => shown.IsShow);
