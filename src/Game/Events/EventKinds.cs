@@ -1,5 +1,3 @@
-using App.Home;
-
 using Cd = App.Api.ItemMst.CategoryCd;
 using SkillEventType = App.Api.CardMst.Card.SkillListInfo.SkillEventType;
 using Statuses = Velora.Http.WWWRecoverableError.Statuses;

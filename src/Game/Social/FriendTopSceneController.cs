@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Social;
 
 /// <summary>The hub of the social screens: search, the follow and follower lists, the messages and the blacklist.</summary>

@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Avatar;
 
 public sealed partial class RoomAvatarClothesSceneController

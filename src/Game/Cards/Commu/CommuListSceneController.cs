@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Cards;
 
 /// <summary>The characters whose rooms the player can enter, with their commu levels, and the news of limit breaks begun since.</summary>

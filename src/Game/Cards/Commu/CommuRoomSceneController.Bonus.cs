@@ -1,4 +1,3 @@
-using App.Collection;
 using App.Minigame;
 using App.Story;
 using Velora.StoryDriver;

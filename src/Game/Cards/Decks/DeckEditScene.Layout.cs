@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Cards;
 
 public abstract partial class DeckEditScene

@@ -1,5 +1,3 @@
-using App.Story;
-
 namespace App.Collection;
 
 /// <summary>What there is to look at again of one character, or of everyone aboard: each kind with the count of those unseen.</summary>

@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Collection;
 
 /// <summary>The collection's first screen: a tile for each partner and one for what everyone aboard shares.</summary>

@@ -1,7 +1,5 @@
 using System.Globalization;
 using App.Home;
-using App.Shop;
-using App.Story;
 using Velora.StoryDriver;
 using FevertypeKind = App.Api.CollectMst.CollectEvent.Fever.FevertypeKind;
 using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;

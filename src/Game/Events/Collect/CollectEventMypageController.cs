@@ -1,7 +1,5 @@
 using App.Home;
 using App.Packages;
-using App.Shop;
-using App.Story;
 using FevertypeKind = App.Api.CollectMst.CollectEvent.Fever.FevertypeKind;
 using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
 

@@ -1,4 +1,3 @@
-using App.Story;
 using EventChara = App.Api.EventMst.ScenarioEvent.EventChara;
 using EventType = App.Api.EventMst.ScenarioEvent.EventType;
 

@@ -1,5 +1,4 @@
 using App.Avatar;
-using App.Home;
 
 namespace App.Gacha;
 

@@ -1,7 +1,6 @@
 using App.Events;
 using App.Home;
 using App.Minigame;
-using App.Story;
 
 namespace App.Gacha;
 

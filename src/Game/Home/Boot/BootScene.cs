@@ -1,5 +1,3 @@
-using App.Events;
-
 namespace App.Home;
 
 /// <summary>The first scene: starts the application root and the managers, then gives way to the common scene and the title.</summary>

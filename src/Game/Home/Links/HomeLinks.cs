@@ -8,4 +8,6 @@ public sealed class HomeLinks : IHomeLinks
     public void ShowMenu() => MenuModalController.Instance.Show();
 
     public void OpenContactForm(UserContactUs form, Action onLeave) => BasicWebviewController.ChangeSceneToContactUS(form, onLeave);
+
+    public void RunPageAction(WebMessage message, WebPage page, Action? onEnd) => ActionRunner.RunWithWebview(message, page, onEnd);
 }

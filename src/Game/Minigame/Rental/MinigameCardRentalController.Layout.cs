@@ -1,5 +1,3 @@
-using App.Social;
-
 namespace App.Minigame;
 
 public sealed partial class MinigameCardRentalController

@@ -1,7 +1,6 @@
 using App.Cards;
 using App.Events;
 using App.Home;
-using App.StoryResults;
 
 namespace App.Minigame;
 

@@ -1,6 +1,3 @@
-using App.Cards;
-using App.Home;
-
 namespace App.Minigame;
 
 public sealed partial class MinigameTopSceneController

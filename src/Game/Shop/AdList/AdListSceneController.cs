@@ -1,5 +1,4 @@
 using App.Events;
-using App.Story;
 using Statuses = Velora.Http.WWWRecoverableError.Statuses;
 
 namespace App.Shop;

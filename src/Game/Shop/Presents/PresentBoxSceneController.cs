@@ -1,5 +1,4 @@
 using System.Globalization;
-using App.Home;
 using DeclutterCheckStatus = App.Shop.PresentBoxListCellData.DeclutterCheckStatus;
 
 namespace App.Shop;

@@ -1,5 +1,4 @@
 using App.Events;
-using App.Home;
 using App.Minigame;
 
 namespace App.Social;

@@ -1,5 +1,4 @@
 using App.Events;
-using App.Home;
 
 namespace App.Story;
 

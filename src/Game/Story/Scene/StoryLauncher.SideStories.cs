@@ -1,4 +1,3 @@
-using App.Home;
 using static App.Story.VerifyStoryCostService;
 
 namespace App.Story;

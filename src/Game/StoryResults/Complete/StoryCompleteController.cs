@@ -1,6 +1,5 @@
 using App.Cards;
 using App.Events;
-using App.Home;
 using App.Story;
 
 namespace App.StoryResults;

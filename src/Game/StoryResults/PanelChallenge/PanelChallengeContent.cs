@@ -1,5 +1,3 @@
-using App.Events;
-
 namespace App.StoryResults;
 
 /// <summary>One board: its picture, the button that shows the board's own present, and its panels.</summary>

@@ -1,5 +1,4 @@
 using App.Events;
-using App.Story;
 using PanelType = App.Packages.PackageTexturePanelChallenge.PanelType;
 
 namespace App.StoryResults;

@@ -1,7 +1,7 @@
 namespace App.UI;
 
 /// <summary>
-/// What the kit's bars and notices open that the home builds. The home binds its own when the game is installed, so that the
+/// What the kit's bars, notices and web pages open that the home builds. The home binds its own when the game is installed, so that the
 /// kit names none of the screens built from it.
 /// </summary>
 public interface IHomeLinks
@@ -14,4 +14,7 @@ public interface IHomeLinks
 
     /// <summary>The contact form, filled in with what the server knows of the player; leaving it runs the action.</summary>
     void OpenContactForm(UserContactUs form, Action onLeave);
+
+    /// <summary>What a web page of the game's own site asks for, run as a banner's action is; then the end, if the page has one.</summary>
+    void RunPageAction(WebMessage message, WebPage page, Action? onEnd);
 }

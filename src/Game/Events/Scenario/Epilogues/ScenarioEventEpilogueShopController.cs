@@ -1,5 +1,4 @@
 using App.Collection;
-using App.Shop;
 using App.Story;
 using Velora.StoryDriver;
 using EventType = App.Api.EventMst.ScenarioEvent.EventType;

@@ -1,5 +1,4 @@
 using App.Events;
-using App.Shop;
 using App.Story;
 
 namespace App.StoryResults;

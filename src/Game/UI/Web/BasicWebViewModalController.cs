@@ -1,4 +1,4 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>Shows a web page in a modal. It loads once the modal has opened, and the modal then fits a short page.</summary>
 public sealed class BasicWebViewModalController : CommonModalController

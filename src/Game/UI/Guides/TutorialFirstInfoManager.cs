@@ -1,4 +1,4 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>Checks and records which first-use guides were seen. The server decides; the device remembers, to save asking.</summary>
 public sealed class TutorialFirstInfoManager : Node

@@ -1,6 +1,4 @@
-using App.Home;
-
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>
 /// The one host of web pages, for the web-view scene and for modals: it tells each page the platform, runs the actions that pages
@@ -40,7 +38,7 @@ public sealed class WebPage : Node
     {
         address = url;
         var agent = UsesGameAgent ? CustomUserAgent.MakeUserAgentString() : null;
-        View.Init(message => ActionRunner.RunWithWebview(message, this, RunEndCallback), transparent: true, agent, OnError, OnLoaded);
+        View.Init(message => Services.Resolve<IHomeLinks>().RunPageAction(message, this, RunEndCallback), transparent: true, agent, OnError, OnLoaded);
         ShowFailure(false);
         View.LoadURL(url);
     }

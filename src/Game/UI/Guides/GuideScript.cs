@@ -1,4 +1,4 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>What a first-use guide consists of. Every text is a localisation key.</summary>
 /// <param name="Title">Of its dialogs.</param>

@@ -1,4 +1,4 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>The guides that screens show the first time they are used.</summary>
 public enum FirstTutorialType

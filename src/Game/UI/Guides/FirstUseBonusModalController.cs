@@ -1,4 +1,4 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>Shows the present for a finished guide, with the count before and after.</summary>
 public sealed class FirstUseBonusModalController : CommonModalController

@@ -1,5 +1,4 @@
-
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>Takes the player through a first-use guide: a character's words, the offer of a page, the page, and the gift.</summary>
 public sealed class FirstUseGuide : Node

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>The pieces of script that the game runs in its pages.</summary>
 public static class PageScript
