@@ -1,8 +1,10 @@
+using System.Collections.Concurrent;
+
 namespace Velora.LocalServer;
 
 /// <summary>
-/// Everything one server knows: its clock, dice, content and players. It changes one transaction at a time; a batch that only reads
-/// is answered beside them, from the world as the last of them left it.
+/// Everything one server knows: its clock, dice, content and players. It changes one transaction at a time; a player's batch is first
+/// worked out and answered beside them, from the world as the last of them left it, and only what it writes waits for the others.
 /// </summary>
 internal sealed class World : IDisposable
 {
@@ -14,6 +16,15 @@ internal sealed class World : IDisposable
     private readonly AccountCreations creations;
     private readonly CodeLookups lookups;
     private readonly Dictionary<string, Readings> readingsOf = [];
+
+    // When each device's answers were last kept, as the database counts its writes; read and written under the gate.
+    private readonly Dictionary<string, long> answersKeptAt = [];
+
+    // Batches worked out beside the transactions, whose writes wait for the world.
+    private readonly ConcurrentQueue<Drafted> waiting = new();
+
+    /// <summary>How long a batch whose writes wait looks again for the world, should nobody who held it have written them.</summary>
+    private static readonly TimeSpan Unheard = TimeSpan.FromMilliseconds(20);
 
     public World(ServerOptions options, Func<string> baseUrl)
     {
@@ -59,9 +70,10 @@ internal sealed class World : IDisposable
     /// </summary>
     /// <param name="source">The address that the batch came from, which may create only a few accounts a minute.</param>
     /// <param name="reached">Told of each moment of the transaction as it is reached; what it throws undoes the transaction.</param>
-    /// <param name="onlyReads">
-    /// The batch is expected to change nothing, so it is first answered without waiting for other players' transactions; should it
-    /// change something after all, or want what has changed since it began, it is carried out again as a transaction.
+    /// <param name="beside">
+    /// The batch is first worked out and answered without waiting for other players' transactions, and what it writes is then written
+    /// in a short transaction, beside the writes of others that wait with it; should it want more than documents written, or should
+    /// what it read have changed meanwhile, it is carried out again as a transaction.
     /// </param>
     public byte[] Answer<T>(
         string identity,
@@ -70,9 +82,9 @@ internal sealed class World : IDisposable
         Func<ActionContext, T, byte[]> report,
         string? source = null,
         Action<BatchMoment>? reached = null,
-        bool onlyReads = false)
+        bool beside = false)
     {
-        if (onlyReads && reached is null && Read(identity, mark, work, report) is { } read) return read;
+        if (beside && reached is null && Beside(identity, mark, work, report, source) is { } read) return read;
 
         if (mark is null)
         {
@@ -86,14 +98,7 @@ internal sealed class World : IDisposable
             lock (gate)
             {
                 if (KeptAnswers.Find(database, device, mark, Time.Now) is { } kept) return kept;
-                return TransactOnce(
-                    identity,
-                    passwords,
-                    work,
-                    report,
-                    keep: answer => KeptAnswers.Keep(database, device, mark, answer, Time.Now),
-                    source,
-                    reached);
+                return TransactOnce(identity, passwords, work, report, keep: answer => Keep(device, mark, answer), source, reached);
             }
         });
     }
@@ -154,8 +159,9 @@ internal sealed class World : IDisposable
         }
     }
 
-    /// <summary>The answer of a batch that changes nothing, read beside the transactions; null where it must be one of them.</summary>
-    private byte[]? Read<T>(string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report)
+    /// <summary>The answer of a batch worked out beside the transactions; null where it must be one of them.</summary>
+    private byte[]? Beside<T>(
+        string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report, string? source)
     {
         // A device that sends many at once waits for its own to end, not taking every core from the transactions of the others.
         var device = PlayerStore.Fingerprint(identity);
@@ -169,7 +175,7 @@ internal sealed class World : IDisposable
         own.Turns.Wait();
         try
         {
-            return ReadNow(identity, mark, work, report);
+            return BesideNow(identity, mark, work, report, source);
         }
         finally
         {
@@ -181,35 +187,140 @@ internal sealed class World : IDisposable
         }
     }
 
-    private byte[]? ReadNow<T>(string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report)
+    private byte[]? BesideNow<T>(
+        string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report, string? source)
     {
-        using var reading = database.BeginReading();
-        if (reading is null) return null;
-
-        try
+        var device = PlayerStore.Fingerprint(identity);
+        Database.Reading draft;
+        byte[] answer;
+        using (var reading = database.BeginReading(drafts: true))
         {
-            if (mark is not null && KeptAnswers.Find(database, PlayerStore.Fingerprint(identity), mark, Time.Now) is { } kept) return kept;
+            if (reading is null) return null;
 
-            var players = new PlayerStore(database);
-            if (players.FindByIdentity(identity) is not { } player) return null;
-
-            var context = new ActionContext(player, players, Time, new PlayerDice(seed, player), Content)
+            draft = reading;
+            try
             {
-                Passwords = new PasswordHashes(guesses, PlayerStore.Fingerprint(identity)),
-                Lookups = lookups,
-            };
-            context.State<Wallet>().Recover(context.Now);
-            var result = work(context);
-            context.State<Wallet>().Recover(context.Now);
-            context.Players.SaveChanges(context.Now);
-            var answer = report(context, result);
-            reading.Finish();
+                if (mark is not null && KeptAnswers.Find(database, device, mark, Time.Now) is { } kept) return kept;
+
+                var players = new PlayerStore(database);
+                if (players.FindByIdentity(identity) is not { } player)
+                {
+                    // A device that may not make an account just now is turned away without waiting for the world.
+                    if (source is not null && !creations.CanTake(source)) throw NoNewAccounts();
+                    return null;
+                }
+
+                var context = new ActionContext(player, players, Time, new PlayerDice(seed, player), Content)
+                {
+                    Passwords = new PasswordHashes(guesses, device),
+                    Lookups = lookups,
+                };
+                context.State<Wallet>().Recover(context.Now);
+                var result = work(context);
+                context.State<Wallet>().Recover(context.Now);
+                context.Players.SaveChanges(context.Now);
+                answer = report(context, result);
+            }
+            catch (Exception wanted) when (wanted is Database.WantsTheWorld or PasswordHashes.Wanted)
+            {
+                return null;
+            }
+        }
+
+        if (draft.Writes.Count == 0)
+        {
+            draft.Finish();
             return answer;
         }
-        catch (Exception wanted) when (wanted is Database.WantsTheWorld or PasswordHashes.Wanted)
+
+        using var drafted = new Drafted(draft, device, mark, answer);
+        if (!Commit(drafted)) return null;
+
+        draft.Finish();
+        return answer;
+    }
+
+    /// <summary>
+    /// Writes what the batch noted, unless what it read has changed since it began: whether it did. Whoever holds the world writes
+    /// every batch that waits, so that a crowd of them waits for the world once, and is written in one commit, rather than each in its
+    /// turn.
+    /// </summary>
+    private bool Commit(Drafted drafted)
+    {
+        waiting.Enqueue(drafted);
+        while (!drafted.Done.IsSet)
         {
-            return null;
+            if (gate.TryEnter())
+            {
+                try
+                {
+                    CommitWaiting();
+                }
+                finally
+                {
+                    gate.Exit();
+                }
+            }
+            else
+            {
+                // Whoever holds the world writes it before leaving; this is only in case they were not carrying out a batch.
+                drafted.Done.Wait(Unheard);
+            }
         }
+
+        if (drafted.Failure is { } failure) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+        return drafted.IsWritten;
+    }
+
+    /// <summary>
+    /// Writes the batches that wait, in one transaction, each only while what it read still stands, after those before it. Under the
+    /// gate. Should the transaction fail before it commits, nothing of it is written, and each batch is carried out again on its own.
+    /// </summary>
+    private void CommitWaiting()
+    {
+        while (!waiting.IsEmpty)
+        {
+            List<Drafted> group = [];
+            while (waiting.TryDequeue(out var next)) group.Add(next);
+
+            var isCommitted = false;
+            try
+            {
+                using var transaction = database.Begin();
+                using var undone = new Undone(database);
+                foreach (var drafted in group)
+                {
+                    drafted.IsWritten = database.StillHolds(drafted.Reading)
+                        && !(drafted.Mark is not null && answersKeptAt.GetValueOrDefault(drafted.Device) > drafted.Reading.Generation);
+                    if (!drafted.IsWritten) continue;
+
+                    drafted.Reading.Writes.ForEach(write => write());
+                    if (drafted.Mark is { } mark) Keep(drafted.Device, mark, drafted.Answer);
+                }
+
+                transaction.Commit();
+                isCommitted = true;
+                undone.Committed = true;
+                database.Committed();
+            }
+            catch (Exception error)
+            {
+                foreach (var drafted in group)
+                {
+                    if (isCommitted && drafted.IsWritten) drafted.Failure = error;
+                    else drafted.IsWritten = false;
+                }
+            }
+
+            group.ForEach(drafted => drafted.Done.Set());
+        }
+    }
+
+    /// <summary>Keeps a named batch's answer in its transaction.</summary>
+    private void Keep(string device, RequestMark mark, byte[] answer)
+    {
+        KeptAnswers.Keep(database, device, mark, answer, Time.Now);
+        answersKeptAt[device] = database.Generation;
     }
 
     /// <summary>Tries again, with the world unlocked, each time that an attempt wants a password hashed.</summary>
@@ -241,6 +352,15 @@ internal sealed class World : IDisposable
     {
         lock (gate)
         {
+            var reported = Carry();
+
+            // Before leaving the world, the writes of the batches that wait for it.
+            CommitWaiting();
+            return reported;
+        }
+
+        TReport Carry()
+        {
             using var transaction = database.Begin();
             using var undone = new Undone(database);
             var context = SignIn(identity, passwords, source);
@@ -269,7 +389,7 @@ internal sealed class World : IDisposable
         var known = players.FindByIdentity(identity);
         if (known is null && source is not null && !creations.TryTake(source))
         {
-            throw Refusal.Busy("The server is busy making new accounts just now. Try again in a minute.");
+            throw NoNewAccounts();
         }
 
         var player = known ?? players.Create(identity, random);
@@ -285,6 +405,28 @@ internal sealed class World : IDisposable
         Options.Arrange?.Invoke(context);
         return context;
     }
+
+    /// <summary>A batch worked out beside the transactions, whose writes wait for the world.</summary>
+    private sealed class Drafted(Database.Reading reading, string device, RequestMark? mark, byte[] answer) : IDisposable
+    {
+        public Database.Reading Reading => reading;
+
+        public string Device => device;
+
+        public RequestMark? Mark => mark;
+
+        public byte[] Answer => answer;
+
+        public ManualResetEventSlim Done { get; } = new();
+
+        public bool IsWritten { get; set; }
+
+        public Exception? Failure { get; set; }
+
+        public void Dispose() => Done.Dispose();
+    }
+
+    private static Refusal NoNewAccounts() => Refusal.Busy("The server is busy making new accounts just now. Try again in a minute.");
 
     /// <summary>The readings of one device under way or waiting: a few at once.</summary>
     private sealed class Readings

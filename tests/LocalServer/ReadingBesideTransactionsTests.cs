@@ -89,6 +89,30 @@ public sealed class ReadingBesideTransactionsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_walk_worked_out_while_another_transaction_changes_its_player_and_the_owner_of_the_card_it_borrows_loses_neither_change()
+    {
+        var owner = (string)game.User("minigame/top")["rental_friend"]!["friend_search_code"]!;
+        var (gold, loans) = Stored(context => context.State<Wallet>().Gold, owner);
+
+        var (holding, release) = Hold(context =>
+        {
+            context.State<Wallet>().Gold += 1000;
+            context.Players.FindByFriendCode(owner)!.State<MinigameState>().RentaledGold += 7;
+        });
+        var walk = WhileHeld(() => game.User("minigame/exec", new { deck_no = 1, friend_search_code = owner, summary_flg = 0 }));
+        release.Set();
+        await holding.WaitAsync(Patience);
+        var run = await walk;
+
+        // Worked out from what the world held before the other transaction committed, the walk must not be written as it was then.
+        var paid = gold + 1000 + (long)run["add_gold"]!;
+        Assert.Equal(paid, (long)run["after_gold"]!);
+        var (stored, lent) = Stored(context => context.State<Wallet>().Gold, owner);
+        Assert.Equal((paid, loans.Count + 1, loans.Gold + 7 + 50), (stored, lent.Count, lent.Gold));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public async Task Rankings_sent_at_once_from_one_device_are_each_answered_in_their_turn()
     {
         var expected = Ranking();
@@ -123,6 +147,13 @@ public sealed class ReadingBesideTransactionsTests : IDisposable
         Thread.Sleep(100);
         return sent;
     }
+
+    /// <summary>What the calling player has stored, and the loans of the card of the player of that code.</summary>
+    private (long Mine, (int Count, long Gold) Loans) Stored(Func<ActionContext, long> mine, string code) => game.Server.WithPlayer(context =>
+    {
+        var loans = context.Players.FindByFriendCode(code)!.State<MinigameState>();
+        return (mine(context), (loans.RentaledCount, loans.RentaledGold));
+    });
 
     private List<(string Code, long Points, string Name)> Ranking() =>
     [

@@ -16,6 +16,17 @@ public sealed class AccountCreations(TimeProvider clock)
     private readonly Dictionary<string, (double Left, DateTimeOffset At)> addresses = [];
     private readonly Lock gate = new();
 
+    /// <summary>Whether the address could create an account just now, taking nothing.</summary>
+    public bool CanTake(string address)
+    {
+        lock (gate)
+        {
+            var now = clock.GetUtcNow();
+            var (left, at) = addresses.GetValueOrDefault(address, (AtOnce, now));
+            return Math.Min(AtOnce, left + ((now - at) / Refill)) >= 1;
+        }
+    }
+
     /// <summary>Takes one creation from the address, or says that it has none left just now.</summary>
     public bool TryTake(string address)
     {

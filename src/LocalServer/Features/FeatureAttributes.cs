@@ -11,14 +11,7 @@ public abstract class FeatureAttribute(string name) : Attribute
 }
 
 /// <summary>Answers an action of the user API.</summary>
-public sealed class UserActionAttribute(string action) : FeatureAttribute(action)
-{
-    /// <summary>
-    /// The action, with what is added to it, usually changes nothing, so a batch of such actions alone is first answered beside the
-    /// other players' transactions rather than after them. One that changes something after all is carried out again as a transaction.
-    /// </summary>
-    public bool OnlyReads { get; init; }
-}
+public sealed class UserActionAttribute(string action) : FeatureAttribute(action);
 
 /// <summary>Answers an action of the master API that is more than a file of the content.</summary>
 public sealed class MasterActionAttribute(string action) : FeatureAttribute(action);

@@ -4,7 +4,7 @@ namespace Velora.LocalServer;
 internal static class StatusEndpoints
 {
     [UserAction("user/statusmin")]
-    [UserAction("user/status", OnlyReads = true)]
+    [UserAction("user/status")]
     public static object Essentials(ActionContext context)
     {
         var profile = context.State<Profile>();

@@ -81,7 +81,7 @@ internal sealed class GameApi(World world, FaultPlan faults)
                     Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash)),
                 http.Connection.RemoteIpAddress?.ToString() ?? "",
                 reached,
-                onlyReads: !batch.IsMaster && FeatureCatalog.Instance.OnlyReads(batch.Actions));
+                beside: !batch.IsMaster);
             return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJsonBytes(answer);
         }
         catch (StoppedHere)

@@ -5,8 +5,9 @@ namespace Velora.LocalServer;
 
 /// <summary>
 /// The server's SQLite file. Statements name their arguments $0, $1 and so on. Transactions that write run one at a time on one
-/// connection, under the gate; a batch that only reads may instead read the file as it stood when it began, on a connection of its
-/// own and with the gate free (<see cref="BeginReading"/>), and turns to the gate only for what is kept between transactions.
+/// connection, under the gate; a batch may instead be worked out on the file as it stood when it began, on a connection of its own
+/// and with the gate free (<see cref="BeginReading"/>), noting the documents that it would write, which are then written under the
+/// gate in a short transaction of their own, unless what it read has changed meanwhile (<see cref="StillHolds"/>).
 /// </summary>
 internal sealed class Database : IDisposable
 {
@@ -42,12 +43,14 @@ internal sealed class Database : IDisposable
     private readonly Dictionary<string, (string[] Kinds, object Value)> keptOfWorld = [];
     private readonly HashSet<long> writtenSinceBegin = [];
     private readonly HashSet<string> kindsWrittenSinceBegin = [];
+    private readonly Dictionary<string, long> kindWrittenAt = [];
 
     // Copies of what is kept of everyone, each as a commit left it, which readings take without the gate; made again at each commit
     // that changes them, once a reading has asked for them.
     private readonly ConcurrentDictionary<string, Published> published = new();
     private readonly ConcurrentBag<SqliteConnection> readers = [];
     private readonly string? file;
+    private readonly Checkpoints? checkpoints;
     private long generation;
     private long committed;
     private bool isAddedSinceBegin;
@@ -67,9 +70,14 @@ internal sealed class Database : IDisposable
             {
                 connection.Open();
                 Execute(Schema);
+
+                // The log is copied into the file beside the commits (Checkpoints), not by the commit that fills it.
+                if (file is not null) Execute("PRAGMA wal_autocheckpoint = 0");
                 CheckIntact();
                 committed = generation;
             }
+
+            if (file is not null) checkpoints = new Checkpoints(file);
         }
         catch (Exception error)
         {
@@ -83,13 +91,20 @@ internal sealed class Database : IDisposable
     /// <summary>The file, as <see cref="DamagedDatabaseException"/> names it.</summary>
     public string Source { get; }
 
+    /// <summary>Counts every statement that writes and every rollback; what was written since a reading began is later than it.</summary>
+    public long Generation => generation;
+
     /// <summary>
     /// Reads from here on, on this thread, see the file as the last transaction left it, without the gate and whatever transactions
     /// follow, until the reading is disposed; a statement that would write throws <see cref="WantsTheWorld"/>, and so does a standing
     /// of everyone that holds a player added since the reading began. Null where the database is in memory, which one connection alone
     /// can see.
     /// </summary>
-    public Reading? BeginReading()
+    /// <param name="drafts">
+    /// Documents written are noted in <see cref="Reading.Writes"/> rather than refused, to be written under the gate once the reading
+    /// has ended, should <see cref="StillHolds"/> find that nothing that it read has changed since it began.
+    /// </param>
+    public Reading? BeginReading(bool drafts = false)
     {
         if (file is null || reading is not null) return null;
 
@@ -112,7 +127,11 @@ internal sealed class Database : IDisposable
         // What the last commit counted is read before the first statement fixes what the reading sees, which is then that commit's
         // world or a later one: what the reading makes of a player written since that count is not kept, nor is a standing used that
         // holds a player added since.
-        var began = new Reading(this, connection, connection.BeginTransaction()) { Generation = Volatile.Read(ref committed) };
+        var began = new Reading(this, connection, connection.BeginTransaction())
+        {
+            Generation = Volatile.Read(ref committed),
+            Drafts = drafts,
+        };
         try
         {
             using var first = connection.CreateCommand();
@@ -136,6 +155,64 @@ internal sealed class Database : IDisposable
         writtenSinceBegin.Clear();
         isAddedSinceBegin = false;
         return connection.BeginTransaction();
+    }
+
+    /// <summary>Stores the player's document of that kind; in a reading that drafts, notes it to be stored once the reading ends.</summary>
+    public void WriteDocument(long playerId, string kind, string json)
+    {
+        if (Drafting() is { } draft)
+        {
+            draft.Writes.Add(() => WriteDocument(playerId, kind, json));
+            return;
+        }
+
+        Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2)", playerId, kind, json);
+        Written(playerId, kind);
+    }
+
+    /// <summary>Stores when the player last changed; in a reading that drafts, notes it to be stored once the reading ends.</summary>
+    public void WriteChangedAt(long playerId, long changedAt)
+    {
+        if (Drafting() is { } draft)
+        {
+            draft.Writes.Add(() => WriteChangedAt(playerId, changedAt));
+            return;
+        }
+
+        Execute("UPDATE players SET changed_at = $1 WHERE id = $0", playerId, changedAt);
+        PlayerChanged(playerId);
+    }
+
+    /// <summary>Something of the player's other than a document changed, such as the device that plays them.</summary>
+    public void PlayerChanged(long playerId)
+    {
+        lock (keptGate)
+        {
+            lastWritten[playerId] = generation;
+        }
+    }
+
+    /// <summary>A player was opened: a reading that drafts holds only while nobody has written them since it began.</summary>
+    public void Opened(long playerId) => Current()?.Opened.Add(playerId);
+
+    /// <summary>How many writes the reading that drafts has noted; 0 outside one.</summary>
+    public int Drafted => Current()?.Writes.Count ?? 0;
+
+    /// <summary>
+    /// Whether what the reading saw still stands, so that the writes that it noted may be made as they are, under the gate: no player
+    /// added since it began, none of the players that it opened written since, and no document of a kind that it read of everyone.
+    /// </summary>
+    public bool StillHolds(Reading draft)
+    {
+        if (!gate.IsHeldByCurrentThread) throw new InvalidOperationException("A draft was checked outside the gate.");
+        if (lastAdded > draft.Generation) return false;
+
+        lock (keptGate)
+        {
+            if (draft.Opened.Any(playerId => lastWritten.GetValueOrDefault(playerId) > draft.Generation)) return false;
+        }
+
+        return !draft.KindsRead.Any(kind => kindWrittenAt.GetValueOrDefault(kind) > draft.Generation);
     }
 
     public void Execute(string sql, params object[] arguments)
@@ -165,6 +242,8 @@ internal sealed class Database : IDisposable
     {
         if (Current() is { } current)
         {
+            current.KindsRead.Add(kind);
+
             // Copied at every commit that changes them, so only the numbers that are not 0, which is what a reading is told of.
             return FromTheWorld(current, $"numbers\0{kind}\0{string.Join('\0', labels)}", kind, () => StoredNumbers(kind, labels)
                 .Where(pair => pair.Value != 0)
@@ -213,6 +292,7 @@ internal sealed class Database : IDisposable
     {
         if (Current() is { } current)
         {
+            current.KindsRead.Add(kind);
             return FromTheWorld(current, $"standing\0{kind}\0{string.Join('\0', labels)}", kind, () => StoredStanding(kind, labels).Copy());
         }
 
@@ -267,6 +347,7 @@ internal sealed class Database : IDisposable
     {
         if (Current() is { } current)
         {
+            current.KindsRead.UnionWith(kinds);
             return KeptWhileReading(current, () => keptOfWorld.TryGetValue(name, out var known) ? known.Value as T : null, make, made =>
                 keptOfWorld.TryAdd(name, (kinds, made)));
         }
@@ -321,6 +402,7 @@ internal sealed class Database : IDisposable
         ForgetOf(playerId);
         writtenSinceBegin.Add(playerId);
         kindsWrittenSinceBegin.Add(kind);
+        kindWrittenAt[kind] = generation;
         foreach (var (name, (kinds, _)) in keptOfWorld.ToList())
         {
             if (kinds.Contains(kind)) keptOfWorld.Remove(name);
@@ -350,6 +432,7 @@ internal sealed class Database : IDisposable
         kindsWrittenSinceBegin.Clear();
         isAddedSinceBegin = false;
         Volatile.Write(ref committed, generation);
+        checkpoints?.Due();
     }
 
     /// <summary>
@@ -379,8 +462,10 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        connection.Dispose();
+        // The writer closes last, and so copies the whole log into the file, which is then whole by itself.
         while (readers.TryTake(out var reader)) reader.Dispose();
+        checkpoints?.Dispose();
+        connection.Dispose();
     }
 
     private string FriendCodeOf(long playerId)
@@ -434,6 +519,13 @@ internal sealed class Database : IDisposable
     }
 
     private Reading? Current() => reading is { Owner: var owner } current && owner == this ? current : null;
+
+    /// <summary>The reading that notes what it writes; a write in a reading that does not throws <see cref="WantsTheWorld"/>.</summary>
+    private Reading? Drafting()
+    {
+        if (Current() is not { } current) return null;
+        return current.Drafts ? current : throw new WantsTheWorld();
+    }
 
     /// <summary>
     /// What is kept between transactions of everyone (numbers, standings), as a commit since the reading began left it: the copy that
@@ -503,6 +595,77 @@ internal sealed class Database : IDisposable
         return made;
     }
 
+    /// <summary>
+    /// Copies what the commits have added to the write-ahead log into the file, on a thread and a connection of its own, a moment after
+    /// a commit: a commit itself never does, which would keep every transaction behind it waiting for the disk.
+    /// </summary>
+    private sealed class Checkpoints : IDisposable
+    {
+        private static readonly TimeSpan Gathering = TimeSpan.FromMilliseconds(250);
+
+        private readonly SqliteConnection connection;
+        private readonly SemaphoreSlim due = new(0, 1);
+        private readonly ManualResetEventSlim stopping = new();
+        private readonly Thread thread;
+
+        public Checkpoints(string file)
+        {
+            connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+            connection.Open();
+            thread = new Thread(Run) { IsBackground = true, Name = "Checkpoints" };
+            thread.Start();
+        }
+
+        /// <summary>A commit has added to the log.</summary>
+        public void Due()
+        {
+            if (due.CurrentCount == 0)
+            {
+                try
+                {
+                    due.Release();
+                }
+                catch (SemaphoreFullException)
+                {
+                    // Another commit made it due just now.
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            if (stopping.IsSet) return;
+
+            stopping.Set();
+            Due();
+            thread.Join();
+            connection.Dispose();
+            due.Dispose();
+            stopping.Dispose();
+        }
+
+        private void Run()
+        {
+            while (true)
+            {
+                due.Wait();
+
+                // Commits that come close together are copied in one go.
+                if (stopping.Wait(Gathering)) return;
+                try
+                {
+                    using var command = connection.CreateCommand();
+                    command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                    command.ExecuteNonQuery();
+                }
+                catch (SqliteException)
+                {
+                    // Tried again after the next commit.
+                }
+            }
+        }
+    }
+
     /// <summary>A batch wants to write, or to read what has changed since its reading began: it is carried out under the gate.</summary>
     public sealed class WantsTheWorld : Exception;
 
@@ -514,6 +677,18 @@ internal sealed class Database : IDisposable
         public SqliteConnection Connection => connection;
 
         public long Generation { get; init; }
+
+        /// <inheritdoc cref="BeginReading"/>
+        public bool Drafts { get; init; }
+
+        /// <summary>The writes noted, in order, each to be made under the gate.</summary>
+        public List<Action> Writes { get; } = [];
+
+        /// <summary>The players opened, whom nobody may have written since the reading began for its writes to be made.</summary>
+        public HashSet<long> Opened { get; } = [];
+
+        /// <summary>The kinds of document read of everyone, as numbers, standings or what is kept of the world.</summary>
+        public HashSet<string> KindsRead { get; } = [];
 
         /// <summary>What the reading made that may be kept, should it end having found nothing to write.</summary>
         public List<Action> Keeps { get; } = [];

@@ -15,6 +15,7 @@ public sealed class Player
         Id = id;
         FriendCode = friendCode;
         ChangedAt = changedAt;
+        database.Opened(id);
     }
 
     public long Id { get; }
@@ -47,8 +48,7 @@ public sealed class Player
             var json = ServerJson.ToUtf8(state, savedJson.Length);
             if (json.AsSpan().SequenceEqual(savedJson)) continue;
 
-            database.Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2)", Id, type.Name, Encoding.UTF8.GetString(json));
-            database.Written(Id, type.Name);
+            database.WriteDocument(Id, type.Name, Encoding.UTF8.GetString(json));
             written.Add((type, state, json));
             Touch(now);
         }
@@ -61,6 +61,6 @@ public sealed class Player
     {
         if (now <= ChangedAt) return;
         ChangedAt = now;
-        database.Execute("UPDATE players SET changed_at = $1 WHERE id = $0", Id, now);
+        database.WriteChangedAt(Id, now);
     }
 }

@@ -21,7 +21,9 @@ public sealed class PlayerStore
         var identity = database.Query("SELECT identity FROM players WHERE id = $0", row => row.GetString(0), from.Id).Single();
         database.Execute("UPDATE players SET identity = NULL WHERE id = $0", from.Id);
         database.Execute("UPDATE players SET identity = $1 WHERE id = $0", to.Id, identity);
+        database.PlayerChanged(from.Id);
         to.Touch(now);
+        database.PlayerChanged(to.Id);
     }
 
     /// <summary>An identity is all it takes to play as someone, so only its hash is stored.</summary>
@@ -66,7 +68,7 @@ public sealed class PlayerStore
 
     /// <summary>
     /// One number of every stored <typeparamref name="T"/>, by player, found by the labels from the document's top, without reading
-    /// the documents whole; a player without it is left out, and in a batch that only reads one whose number is 0 too. What this
+    /// the documents whole; a player without it is left out, and in a batch worked out beside the others one whose number is 0 too. What this
     /// transaction has changed is not stored yet: where <see cref="Player.HasOpened{T}"/>, the open state is the one to read.
     /// </summary>
     public IReadOnlyDictionary<long, long> StoredNumbers<T>(params string[] labels) => database.StoredNumbers(typeof(T).Name, labels);
@@ -93,7 +95,14 @@ public sealed class PlayerStore
     /// Writes what the transaction has changed so far, so that what is kept of the stored documents (numbers, standings, rows) sees it
     /// too; the transaction still commits or rolls back whole.
     /// </summary>
-    public void Flush(long now) => SaveChanges(now);
+    public void Flush(long now)
+    {
+        // What is kept of everyone holds only what is stored: a batch worked out beside the others, whose writes wait until it ends,
+        // must be carried out as a transaction once it has something to flush.
+        var drafted = database.Drafted;
+        SaveChanges(now);
+        if (database.Drafted != drafted) throw new Database.WantsTheWorld();
+    }
 
     internal void SaveChanges(long now)
     {
