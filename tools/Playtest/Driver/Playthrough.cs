@@ -40,6 +40,13 @@ public sealed partial class Playthrough : IDisposable
         gate = new ClockGate(host, Server.Faults);
     }
 
+    /// <summary>
+    /// Set by a process that plays many games side by side, as the tests and the tour do. Each game then leaves collecting to the
+    /// process, as a saved game's does: the full collections that the program asks for as a screen goes and as the next comes to rest
+    /// would each stop all the other games, and with twenty of them a collection was nearly always under way.
+    /// </summary>
+    public static bool PlaysSideBySide { get; set; }
+
     /// <summary>The running game. Asking for it also makes it the current one, which <c>X.Instance</c> reads.</summary>
     public GameHost Host
     {
@@ -171,7 +178,7 @@ public sealed partial class Playthrough : IDisposable
     private GameHost CreateHost(DateTimeOffset now)
     {
         var folders = new HostOptions(data.Client, BuiltInResources.FindFolder());
-        var created = new GameHost(folders with { StartTime = now, Seed = options.Seed });
+        var created = new GameHost(folders with { StartTime = now, Seed = options.Seed }) { SharesProcess = PlaysSideBySide };
         created.Logger.Written += journal.Record;
 
         // Over a network that holds its answers back, a screen may wait past the warning for them; only a lock that waits for nothing

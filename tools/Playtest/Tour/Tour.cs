@@ -38,6 +38,7 @@ public sealed class Tour(
     {
         var stops = Stops.Where(stop => only.Count == 0 || only.Any(stop.IsNamedLike)).ToList();
         var failures = new ConcurrentBag<string>();
+        Playthrough.PlaysSideBySide = true;
         Parallel.ForEach(
             Partitioner.Create(stops, loadBalance: true),
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
