@@ -89,7 +89,7 @@ public sealed class DialogFrameTests : IDisposable
         Ask();
         game.Wait(1);
         modal.Close();
-        using var hold = App.UI.CommonUIManager.Instance.Lock("working");
+        using var hold = game.Host.Scenes.ActiveScene!.HoldInput("working");
         game.Wait(1).Back();
         Assert.DoesNotContain("scene", heard);
     }

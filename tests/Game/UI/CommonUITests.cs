@@ -43,7 +43,7 @@ public sealed class CommonUITests : IDisposable
     [InlineData(false)]
     public void The_retry_button_sends_every_waiting_exchange_and_restores_the_input_state(bool wasInput)
     {
-        using var hold = wasInput ? null : UI.Lock("waiting for the exchanges");
+        using var hold = wasInput ? null : Screen.HoldInput("waiting for the exchanges");
         UI.ShowNetworkRetryNotice(Client("first"));
         UI.ShowNetworkRetryNotice(Client("second"));
         game.Tap("Try again").WaitUntil(() => heard.Count == 2);
@@ -144,7 +144,7 @@ public sealed class CommonUITests : IDisposable
     public void A_lock_that_a_routine_took_ends_with_the_routine_however_it_is_stopped(string ending)
     {
         var holder = game.Show(new Node());
-        var routine = holder.StartTask(LockAndWait(throws: false));
+        var routine = holder.StartTask(LockAndWait(holder, throws: false));
         game.Step();
         Assert.False(UI.IsInput);
 
@@ -160,7 +160,8 @@ public sealed class CommonUITests : IDisposable
         var wentOn = false;
         SceneChange.To("A");
         game.WaitForScene("A");
-        game.Show(new Node()).StartTask(Parent());
+        var holder = game.Show(new Node());
+        holder.StartTask(Parent());
         game.ExpectError("Thrown while locked").WaitForText("could not finish that step");
         Assert.False(wentOn);
 
@@ -169,8 +170,8 @@ public sealed class CommonUITests : IDisposable
 
         IEnumerator Parent()
         {
-            using var hold = UI.Lock("waiting for the child");
-            yield return LockAndWait(throws: true);
+            using var hold = holder.HoldInput("waiting for the child");
+            yield return LockAndWait(holder, throws: true);
             wentOn = true;
         }
     }
@@ -196,7 +197,7 @@ public sealed class CommonUITests : IDisposable
 
         IEnumerator Holding(string name)
         {
-            using var hold = UI.Lock(name);
+            using var hold = holder.HoldInput(name);
             yield return Wait.Until(() => done.Contains(name));
         }
     }
@@ -210,7 +211,7 @@ public sealed class CommonUITests : IDisposable
         SceneChange.To("A");
         game.WaitForScene("A");
         InputLock? hold = null;
-        Action take = () => hold = UI.Lock("waiting for a reply");
+        Action take = () => hold = game.Find<FeatureScene>().HoldInput("waiting for a reply");
         if (where == "a wait's end") game.Find<FeatureScene>().After(0.1, take);
         else if (where == "the cover's fade") UI.FadeOut(() => UI.FadeIn(take));
         else game.Show(new TextModalController()).ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", take);
@@ -228,7 +229,7 @@ public sealed class CommonUITests : IDisposable
         SceneChange.To("A");
         game.WaitForScene("A");
         var under = game.Show(Button.Positive("", () => heard.Add("under")).At(Anchor.Top, y: -200)).ScreenRect.Center;
-        var hold = UI.Lock("saving the deck");
+        var hold = game.Find<FeatureScene>().HoldInput("saving the deck");
         var modal = game.Show(new TextModalController());
         Ask();
         game.Tap("Yes").Wait(1);
@@ -279,7 +280,7 @@ public sealed class CommonUITests : IDisposable
         void Act()
         {
             heard.Add("acted");
-            taken.Add(UI.Lock("acting"));
+            taken.Add(game.Find<FeatureScene>().HoldInput("acting"));
             if (throws) throw new InvalidOperationException("Thrown by the action");
             taken[^1].Dispose();
         }
@@ -338,7 +339,7 @@ public sealed class CommonUITests : IDisposable
         var modal = game.Show(new TextModalController());
         modal.ShowMessageTwoButton(ModalSize.Small, "Title", "Go on?", "Yes", "No", () => heard.Add("yes"), () => heard.Add("no"));
         game.Settle();
-        var hold = UI.Lock("sending");
+        var hold = Screen.HoldInput("sending");
         UI.ShowNetworkRetryNotice(Client("sent"));
         game.Tap("Try again").WaitUntil(() => heard.Contains("sent")).Wait(1);
         Assert.False(game.CanTap("No"));
@@ -348,13 +349,16 @@ public sealed class CommonUITests : IDisposable
         Assert.Equal(["sent", "no"], heard);
     }
 
-    private static IEnumerator LockAndWait(bool throws)
+    private static IEnumerator LockAndWait(Node holder, bool throws)
     {
-        using var hold = UI.Lock("waiting");
+        using var hold = holder.HoldInput("waiting");
         yield return Wait.Frames(3);
         if (throws) throw new InvalidOperationException("Thrown while locked");
         yield return Wait.Seconds(60);
     }
+
+    /// <summary>The screen in front, which a lock taken outside a routine is held on.</summary>
+    private Scene Screen => game.Host.Scenes.ActiveScene!;
 
     /// <summary>An exchange that the server is sure to answer, if only with a refusal.</summary>
     private WWWClient Client(string name) => new(game.Server.BaseUrl + "nowhere", "{}", _ => heard.Add(name), _ => heard.Add(name));

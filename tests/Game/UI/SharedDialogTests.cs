@@ -53,7 +53,7 @@ public sealed class SharedDialogTests : IDisposable
     {
         MenuModalController.Instance.Show();
         MenuModalController.Instance.Close(isFade: false);
-        using var hold = isFree ? null : UI.Lock("working");
+        using var hold = isFree ? null : game.Host.Scenes.ActiveScene!.HoldInput("working");
         game.WaitUntil(() => UserBadgeManager.Instance.Total.CurrentValue > 0).Wait(1);
         Assert.Equal(isFree, UI.IsInput);
     }

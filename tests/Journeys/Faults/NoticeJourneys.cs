@@ -21,9 +21,9 @@ public sealed class NoticeJourneys
 
         Assert.True(isCovered ? game.Scene == SceneConst.Name.TitleScene : game.Host.Input.Enabled);
 
-        static IEnumerator SaveName()
+        IEnumerator SaveName()
         {
-            using var hold = CommonUIManager.Instance.Lock("saving the name");
+            using var hold = game.Host.Scenes.ActiveScene!.HoldInput("saving the name");
             yield return new UserSaveNameRequest().Request("Robin");
         }
     }
@@ -55,7 +55,7 @@ public sealed class NoticeJourneys
         game.Host.Persistent.StartTask(new UserStatusRequest().Request());
         game.WaitUntil(() => game.CanTap("Try again"));
 
-        using var hold = CommonUIManager.Instance.Lock("doing something else");
+        using var hold = game.Host.Scenes.ActiveScene!.HoldInput("doing something else");
         game.Tap("Try again").Wait(1);
 
         Assert.False(game.Host.Input.Enabled);

@@ -16,7 +16,7 @@ public sealed class MonkeyTests
         Action onClick = planted switch
         {
             "throwing button" => () => throw new InvalidOperationException("Out of order"),
-            "locked input" => () => _ = CommonUIManager.Instance.Lock("planted"),
+            "locked input" => () => _ = game.Host.Scenes.ActiveScene!.HoldInput("planted"),
             "cover left on" => () => CommonUIManager.Instance.FadeOut(),
             _ => () => Log.Info("Nothing happens."),
         };
