@@ -37,7 +37,14 @@ public sealed class DebugItinerary : Itinerary
         Panel("cross-title", "Cross-title pages"),
         Panel("preferences", "Preferences"),
         Panel("ads", "Rewarded ads"),
-        Panel("crashes", "Crash reports"),
+        Panel("crashes", "Crash reports") with
+        {
+            QuietControls =
+            [
+                "Throw an exception: it fails on purpose, unhandled, for the crash report it makes",
+                "Use a missing object: it fails on purpose, unhandled, for the crash report it makes",
+            ],
+        },
     ];
 
     /// <summary>Binds the settings with <c>"debug": true</c> before any scene reads them.</summary>

@@ -27,9 +27,7 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["PrologueStoryScene"] = "everyday: \"Auto\" and a choice seem to do nothing in 3 s",
         ["StoryScene"] = "everyday: a chapter heading does nothing",
-        ["TitleScene"] = "everyday: the debug screen's identity, character viewer and server story panels do nothing that shows, and its crash panel ends in the crash it is for",
     };
 
     public static MeaningMode FromEnvironment() =>

@@ -48,6 +48,9 @@ public sealed partial class DefaultSelectItemController
             Ornament(Anchor.Right, -Space.L),
         };
         (button.SelectedSkin, button.RepeatGuard) = (ButtonSkin.Plum, CommonButton.ButtonTimeSpan.None);
+
+        // The picked answer stays lit until it is confirmed, and picking it again changes nothing.
+        (button.IsToggleMode, button.IsTab) = (true, true);
         button.OnClick = () => Select(button, value);
         return button.AtLeast(height: AnswerHeight).Padded(44, Space.XS);
     }

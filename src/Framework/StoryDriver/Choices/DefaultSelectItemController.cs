@@ -11,7 +11,7 @@ public sealed partial class DefaultSelectItemController : SystemDialogBase
     {
         foreach (var item in SelectItems)
         {
-            item.SelectButton(item == picked);
+            item.IsSelected = item == picked;
         }
 
         confirmYes.OnClick = () => ConfirmSelection(value);

@@ -86,10 +86,16 @@ public sealed partial class NovelUiController : Node, IUiController, IPointerHan
         }
     }
 
+    /// <summary>Shows a dialog of the story over the page, which takes no taps to turn it until the dialog has gone.</summary>
     public void Modalize(SystemDialogBase modal)
     {
         CloseSystemDialog();
         Add(currentSystemDialog = modal);
+        IsHitTarget = false;
+        modal.Destroying += () =>
+        {
+            if (currentSystemDialog == modal) IsHitTarget = true;
+        };
     }
 
     public void CloseSystemDialog() => currentSystemDialog?.Close();

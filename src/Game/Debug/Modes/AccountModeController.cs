@@ -6,20 +6,42 @@ namespace App.Debug;
 public sealed class AccountModeController : Node
 {
     private readonly CommonInputField uuidField = Input("UUID");
+    private readonly CommonButton useButton;
+    private readonly CommonText inUse = Note("");
 
-    public AccountModeController() => Add(new Column(Space.M)
+    public AccountModeController()
     {
-        Fields(uuidField),
-        Command("Use this identity", ChangeUuid),
-        Note("It lasts until the game is closed."),
-    });
+        useButton = Command("Use this identity", ChangeUuid);
+        Add(new Column(Space.M)
+        {
+            Fields(uuidField),
+            useButton,
+            inUse,
+            Note("It lasts until the game is closed."),
+        });
 
-    protected override void OnEnable() => uuidField.Value = WWWClientConf.Instance.Uuid;
+        // Only another identity than the one in use can be used.
+        uuidField.ValueChanged += _ => ShowInUse();
+    }
+
+    protected override void OnEnable()
+    {
+        uuidField.Value = WWWClientConf.Instance.Uuid;
+        ShowInUse();
+    }
 
     private void ChangeUuid()
     {
         WWWClientConf.Instance.SetUuid(uuidField.Value);
         ApiRequestManager.Instance.AllRemoveCache();
         UserConfig.ClearByInitUser();
+        ShowInUse();
+    }
+
+    private void ShowInUse()
+    {
+        var current = WWWClientConf.Instance.Uuid;
+        inUse.Value = $"In use: {current}";
+        useButton.Interactable = uuidField.Value != "" && uuidField.Value != current;
     }
 }

@@ -8,12 +8,16 @@ public sealed class DebugPlayStoryModeRequestController : Node
 {
     private readonly CommonInputField ticketCode = Input("Ticket code");
 
-    public DebugPlayStoryModeRequestController(Node debugScreen) => Add(new Column(Space.M)
+    public DebugPlayStoryModeRequestController(Node debugScreen)
     {
-        Fields(ticketCode),
-        Command("Play", () => new DebugPlayStoryController { MasterApi = new StoryTicketRequest { ExplainsUnknownTicket = true } }
-            .PlayOver(debugScreen, ticketCode.Value)),
-    });
+        var play = Command("Play", () => new DebugPlayStoryController { MasterApi = new StoryTicketRequest { ExplainsUnknownTicket = true } }
+            .PlayOver(debugScreen, ticketCode.Value));
+
+        // No code, no ticket to ask the server for.
+        play.Interactable = false;
+        ticketCode.ValueChanged += code => play.Interactable = code.Trim() != "";
+        Add(new Column(Space.M) { Fields(ticketCode), play });
+    }
 
     protected override void OnEnable() => ticketCode.Value = "";
 }
