@@ -91,12 +91,21 @@ public sealed partial class NovelUiController : Node, IUiController, IPointerHan
     {
         CloseSystemDialog();
         Add(currentSystemDialog = modal);
-        IsHitTarget = false;
+        UpdateHearing();
         modal.Destroying += () =>
         {
-            if (currentSystemDialog == modal) IsHitTarget = true;
+            if (currentSystemDialog == modal) currentSystemDialog = null;
+            UpdateHearing();
         };
     }
+
+    // A title plays out whatever the taps, so the page hears none until it has.
+    protected override double NextUpdateDue => IsTitleVisible() ? 0 : double.PositiveInfinity;
+
+    protected override void OnLateUpdate() => UpdateHearing();
+
+    /// <summary>The page takes taps only while one can turn it: not under its own dialog, nor while a title plays.</summary>
+    private void UpdateHearing() => IsHitTarget = currentSystemDialog is not { IsDestroyed: false } && !IsTitleVisible();
 
     public void CloseSystemDialog() => currentSystemDialog?.Close();
 
@@ -131,6 +140,7 @@ public sealed partial class NovelUiController : Node, IUiController, IPointerHan
 
         titleView = TitleInfoList.Create(kind, mainTitle, subTitle);
         titles.Add(titleView);
+        UpdateHearing();
     }
 
     public void HideTitleText()
