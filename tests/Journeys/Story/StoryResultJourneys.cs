@@ -36,6 +36,16 @@ public sealed class StoryResultJourneys
     }
 
     [Fact]
+    public void The_back_key_on_a_result_returns_to_the_chapters_and_leaves_a_due_route_choice_for_the_player_to_open()
+    {
+        using var game = ReadToResult(List("card-due").TapThrough(SecondChapter, "Read"));
+        game.Back().WaitFor<StoryListSceneController>();
+
+        Assert.DoesNotContain(game.Settle().FindAll<Velora.UI.DialogFrame>(), dialog => dialog.IsShowing());
+        game.Tap(RouteAChapter).WaitUntil(() => game.FindAll<Velora.UI.DialogFrame>().Any(dialog => dialog.IsShowing()));
+    }
+
+    [Fact]
     public void The_letter_and_the_other_side_are_offered_on_the_result_and_the_bought_story_costs_its_key_once()
     {
         using var game = ReadToResult(List("letter-due").TapThrough(FirstChapter, "Read"));

@@ -27,7 +27,6 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["StoryScene"] = "everyday: a chapter heading does nothing",
     };
 
     public static MeaningMode FromEnvironment() =>

@@ -56,7 +56,8 @@ public sealed partial class StoryListSceneController
 
     private IEnumerator CenteringChapter(UserChapterStatus chapter)
     {
-        if (chapter != chapterList.Selected || param.IsCollection)
+        var wasSelected = chapter == chapterList.Selected;
+        if (!wasSelected || param.IsCollection)
         {
             using var hold = CommonUI.Lock("bringing the chapter to the middle");
             SetChapterNoAndPreviewText(chapter);
@@ -65,6 +66,14 @@ public sealed partial class StoryListSceneController
         }
 
         if (chapter.IsReread) OnReread(chapter);
+
+        // A read chapter has nothing more to start here: a second tap on it is told so, rather than heard only as a tap.
+        if (wasSelected && !param.IsCollection && !chapter.IsCurrent && chapter.IsCleared && !chapter.IsReread)
+        {
+            Explain((Localize.Text("STORY_LIST_CHAPTER_READ_TITLE"), Localize.Format("STORY_LIST_CHAPTER_READ_MESSAGE", chapter.StoryNum)));
+            yield break;
+        }
+
         ShowConfirmDialog(chapter);
     }
 

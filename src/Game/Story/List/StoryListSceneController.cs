@@ -170,7 +170,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
         }
 
         if (tutorialId == StoryListTutorial.EndStep) PlayVoiceOnStart();
-        if (!DisplaySuspenedStoryDialog()) choiceMission?.ShowChoice();
+        if (!DisplaySuspenedStoryDialog() && param.OffersChoice) choiceMission?.ShowChoice();
     }
 
     private void ShowBars()

@@ -27,6 +27,9 @@ public sealed partial class StorySceneController : FeatureScene
 
     public void ShowChapterList() => ChangeMode(StorySceneId.ChapterSelect, new StoryListSceneParam());
 
+    /// <summary>The chapter list that the player went back to, where a choice that is due waits for them to open it.</summary>
+    public void ReturnToChapterList() => ChangeMode(StorySceneId.ChapterSelect, new StoryListSceneParam(OffersChoice: false));
+
     /// <summary>Plays an ending movie before the next screen; the first time it cannot be hurried.</summary>
     public void ChangeModeInterruptStory(string ticketCd, bool isFirstPlay, StorySceneId sceneId, object? parameter)
     {

@@ -68,10 +68,11 @@ public sealed class StoryCompleteController : ResultScreen
 
     protected override void OnRevealed()
     {
-        // The back key leads where the story was chosen, the chapter list, as the way on does once the ticket's news is told.
+        // The back key leads where the story was chosen, the chapter list, as the way on does once the ticket's news is told; a choice
+        // of route or epilogue that is due there waits for the player to open it.
         this.BackKey(() =>
         {
-            Scene.ShowChapterList();
+            Scene.ReturnToChapterList();
             return true;
         });
 
