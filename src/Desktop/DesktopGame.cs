@@ -35,8 +35,8 @@ internal static class DesktopGame
         using var ownHost = host;
         host.MakeCurrent();
 
-        // The game starts once the server has. Started beside a server that was still starting, with the garbage of both start-ups at
-        // once, the title held about 4 MB more at rest; the check of the access point can still wait for a server that is starting.
+        // The game starts once the server has: started beside a server that was still starting, with the garbage of both start-ups at
+        // once, the title held about 4 MB more at rest.
         if (server is null)
         {
             host.Container.Bind(settings.WithAccessPoint(options.ServerUrl!));

@@ -39,8 +39,8 @@ public sealed class ProfileSheetParts
     /// <summary>The deck places in a row, centred.</summary>
     public Row DeckRow() => new(Space.S, justify: Align.Center) { DeckButtons };
 
-    /// <summary>The switch at the top right, below the header.</summary>
-    public Node PlacedSwitch() => AvatarSwitch.At(Anchor.TopRight, -Space.Side, -(Space.Header + Space.S));
+    /// <summary>The switch at the top right, below the header, which slide-in notices come down clear of.</summary>
+    public Node PlacedSwitch() => AvatarSwitch.At(Anchor.TopRight, -Space.Side, -(Space.Header + Space.S)).KeepsNoticesClear();
 
     /// <summary>Makes the sheet, which holds these parts, the one that the switch hides.</summary>
     public Node Hiding(Node profileSheet) => sheet = profileSheet;
