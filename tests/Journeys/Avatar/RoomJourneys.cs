@@ -30,6 +30,26 @@ public sealed class RoomJourneys
     }
 
     [Fact]
+    public void As_it_was_puts_a_placed_thing_back_to_its_stored_turn_and_mirroring_and_is_dim_while_nothing_differs()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(RoomAvatarClothesScene);
+        game.TapThrough("Tea things", "Rose teacup").Settle().Tap("turn").Tap("mirror").Tap("confirm").Settle();
+
+        game.Tap("Rose teacup").Settle();
+        Assert.False(game.CanTap("as it was"));
+        game.Tap("turn").Tap("mirror").Tap("to front");
+        Assert.True(game.Shows("Turned 30° · to the front on Confirm"));
+        game.Tap("as it was");
+        Assert.True(game.Shows("Turned 15° · Mirrored"));
+        Assert.False(game.CanTap("as it was"));
+        game.Tap("confirm").Settle().Tap("finish").WaitForText("A new look");
+
+        var cup = game.Server.WithPlayer(context => context.State<Closet>().Items.Single(item => item.AvatarItemCd == "rav_11_teacup"));
+        Assert.Equal(-345, cup.Coordinate.Angle);
+        Assert.True(cup.Coordinate.ReverseFlg);
+    }
+
+    [Fact]
     public void A_hidden_figure_is_saved_hidden_and_comes_back_at_its_first_place()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(RoomAvatarClothesScene);
