@@ -50,9 +50,15 @@ public sealed class DebugItinerary : Itinerary
     /// <summary>Binds the settings with <c>"debug": true</c> before any scene reads them.</summary>
     public static void ShowDebugButton(GameHost host) => host.Container.Bind(AppSettings.Current with { Debug = true });
 
-    /// <summary>From the title to the top menu, with every package downloaded.</summary>
-    public static Playthrough Open(Playthrough game) =>
-        TitleItinerary.ReachIdle(game).Tap("Debug").Tap("Download everything").WaitForText("Progress").WaitForText("MAINTENANCE", 120);
+    /// <summary>
+    /// From the title to the top menu, with every package downloaded, expecting what the screen logs by design, since the checks of
+    /// meaning may try any panel from any stop.
+    /// </summary>
+    public static Playthrough Open(Playthrough game)
+    {
+        foreach (var error in ExpectedErrors) game.ExpectError(error);
+        return TitleItinerary.ReachIdle(game).Tap("Debug").Tap("Download everything").WaitForText("Progress").WaitForText("MAINTENANCE", 120);
+    }
 
     private static TourStop Panel(string what, params string[] taps) =>
         new($"{SceneConst.Name.TitleScene}.debug-{what}", game => Open(game).TapThrough(taps).Wait(1)) { Options = Developer };

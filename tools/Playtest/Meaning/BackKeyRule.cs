@@ -81,9 +81,8 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             LeadsTo = "MinigameResultScene",
         },
-        .. ((string[])["still", "commu", "love", "reward", "letter", "pov", "outline", "card", "fork", "route-bonus", "pov-ahead", "route-end",
-            "epilogue", "last-story", "complete", "premium-saved", "epilogue-ahead", "his-side", "premium"]).Select(view => new BackKeyRule($"StoryScene.result-{view}", BackKeyAnswer.ClosesPage,
-            "a story's result, shown in place of the chapter list, closes back to that list, where the story was chosen")),
+        new("StoryScene", BackKeyAnswer.ClosesPage,
+            "a story's result, shown in place of the chapter list, closes back to that list, where the story was chosen"),
     ];
 
     /// <summary>The rule of a stop: its own row, or else its scene's.</summary>
