@@ -36,7 +36,7 @@ public sealed class EventBonusRewardActions(Node screen, Func<IReadOnlyList<Pack
 
     private IEnumerator Playing(string ticketCd)
     {
-        using var hold = CommonUIManager.Instance.Lock("opening a bonus story");
+        using var hold = this.HoldInput("opening a bonus story");
         yield return CommonUIManager.Instance.FadeOutAndWait();
         CommonStoryPlayerController.PlayInPlace(ticketCd, screen, onStoryEnd, keptPackages: keptPackages());
     }
@@ -48,12 +48,12 @@ public sealed class EventBonusRewardActions(Node screen, Func<IReadOnlyList<Pack
 
         if (owned.ReadFlg)
         {
-            using var hold = CommonUIManager.Instance.Lock("opening a letter");
+            using var hold = this.HoldInput("opening a letter");
             yield return letterPopup.Show(letter, UserConfig.GetPlayerName());
         }
         else
         {
-            yield return StoryConst.SendReadLetter(letter, letterPopup);
+            yield return StoryConst.SendReadLetter(this, letter, letterPopup);
             letters = Api.FindUserClassData<LetterList>() ?? letters;
         }
     }

@@ -29,7 +29,7 @@ public static class EventRewards
     /// Keeps the screen from taps while the pictures of a row of bonus popups load, until the popups hold it themselves: a tap
     /// meanwhile could open a story or a dialog that the popups would then come up under, each waiting for the other.
     /// </summary>
-    public static InputLock HoldWhileLoadingPopups() => CommonUIManager.Instance.Lock("loading the bonuses' pictures");
+    public static InputLock HoldWhileLoadingPopups(Node screen) => screen.HoldInput("loading the bonuses' pictures");
 
     /// <summary>For a kind of reward that this client does not know, the callback does not run.</summary>
     public static IEnumerator LoadItemImage(Action<Texture> callback, ItemBase item, ItemMst? itemMst, Node host)

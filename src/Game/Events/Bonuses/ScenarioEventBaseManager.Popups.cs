@@ -11,7 +11,7 @@ public abstract partial class ScenarioEventBaseManager
     public static IEnumerator SetupBonusPopup(
         ScenarioSession session, IReadOnlyList<Bonus> bonuses, RewardMasters masters, List<ScenarioEventBonusPopupData> pages, Node host)
     {
-        using var loading = EventRewards.HoldWhileLoadingPopups();
+        using var loading = EventRewards.HoldWhileLoadingPopups(host);
         EventRewards.ForgetListsChangedBy(bonuses.SelectMany(EventRewards.InPopupOrder));
         foreach (var bonus in bonuses)
         {

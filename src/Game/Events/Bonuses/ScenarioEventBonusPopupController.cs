@@ -34,7 +34,7 @@ public sealed class ScenarioEventBonusPopupController : Node
             return;
         }
 
-        var hold = CommonUIManager.Instance.Lock("showing the bonus popups");
+        var hold = this.HoldInput("showing the bonus popups");
         var step = 0;
         Next();
 

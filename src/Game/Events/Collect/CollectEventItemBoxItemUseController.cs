@@ -55,7 +55,7 @@ public sealed class CollectEventItemBoxItemUseController : Node
 
     private IEnumerator RecoverStatus(UseItemModalCallbackParamBase? param)
     {
-        using (CommonUIManager.Instance.Lock("fetching the items again after a use"))
+        using (this.HoldInput("fetching the items again after a use"))
         {
             yield return new EventItemUseRequest().Request();
             endAction?.Invoke(param);

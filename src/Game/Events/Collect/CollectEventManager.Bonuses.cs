@@ -17,7 +17,7 @@ public sealed partial class CollectEventManager
     public static IEnumerator SetupBonusPopup(
         CollectSession session, CollectItemUse used, RewardMasters masters, List<ScenarioEventBonusPopupData> pages, Node host)
     {
-        using var loading = EventRewards.HoldWhileLoadingPopups();
+        using var loading = EventRewards.HoldWhileLoadingPopups(host);
         var earned = Earned(session, used).ToList();
         foreach (var (heading, message, rewards) in earned)
         {

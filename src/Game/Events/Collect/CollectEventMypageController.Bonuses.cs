@@ -120,7 +120,7 @@ public sealed partial class CollectEventMypageController
         // A card's detail loads its pictures first; the page is not to be touched meanwhile.
         IEnumerator Open()
         {
-            using var hold = CommonUI.Lock("opening a bonus's detail");
+            using var hold = this.HoldInput("opening a bonus's detail");
             yield return EventRewards.OpenItemDetailModal(
                 itemDetailModal, item, texture, Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
                 Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardSkill>(), this);

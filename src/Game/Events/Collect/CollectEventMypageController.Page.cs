@@ -284,7 +284,7 @@ public sealed partial class CollectEventMypageController
     /// </summary>
     private IEnumerator Refresh()
     {
-        using var hold = CommonUI.Lock("showing the event's top page again");
+        using var hold = this.HoldInput("showing the event's top page again");
         var reloaded = false;
         yield return Reload(done => reloaded = done);
         if (!reloaded) yield break;
@@ -316,7 +316,7 @@ public sealed partial class CollectEventMypageController
     /// </summary>
     private IEnumerator EntryRequest()
     {
-        using var hold = CommonUI.Lock("entering the event");
+        using var hold = this.HoldInput("entering the event");
         WWWRecoverableError? refusal = null;
         var entry = new CollectUserEntryRequest().Request(Target.EventCd);
         yield return entry.OnRecoverable(error => refusal = error);
@@ -367,7 +367,7 @@ public sealed partial class CollectEventMypageController
 
     private IEnumerator OpenCandidateUse()
     {
-        using (CommonUI.Lock("opening the candidates"))
+        using (this.HoldInput("opening the candidates"))
         {
             yield return CandidateModal.SelectCharaModalInit(
                 Session, voteStatus, heldItems, used => StartTask(Speaking(AfterUse(used))),
@@ -394,7 +394,7 @@ public sealed partial class CollectEventMypageController
         if (!CollectEventManager.IsGetBonusPopup(Session, used)) yield break;
 
         var pages = new List<ScenarioEventBonusPopupData>();
-        using (CommonUI.Lock("preparing the bonus popups"))
+        using (this.HoldInput("preparing the bonus popups"))
         {
             var masters = new CollectEventMypageRequest().RequestMst();
             yield return masters;

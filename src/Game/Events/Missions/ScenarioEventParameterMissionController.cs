@@ -86,7 +86,7 @@ public sealed partial class ScenarioEventParameterMissionController : MissionCon
     {
         var request = new EventStoryCompleteMissionRequest();
         RequestTask cleared;
-        using (CommonUI.Lock("clearing the event's mission"))
+        using (this.HoldInput("clearing the event's mission"))
         {
             CommonUI.ShowConnectingDisplay();
             cleared = request.RequestParameterMission(context.Kind.Row.StoryApi, context.Event.EventCd, context.TicketCode);

@@ -208,13 +208,13 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
     /// <summary>Input stays locked while the confirmation loads its pictures, so that a second tap asks nothing more.</summary>
     private IEnumerator Confirm(EventChara chara, string routeName)
     {
-        using var hold = CommonUI.Lock("asking before the partner is chosen");
+        using var hold = this.HoldInput("asking before the partner is chosen");
         yield return confirmModal.SetupToShow(() => StartTask(ChangePartnerRequest(chara.EventRouteCd)), Session, chara.CharaCd, routeName, chara.EventRouteCd);
     }
 
     private IEnumerator ChangePartnerRequest(string routeCd)
     {
-        using var hold = CommonUI.Lock("choosing the partner");
+        using var hold = this.HoldInput("choosing the partner");
         var change = Kind.CharaChange(Event.EventCd, routeCd);
         yield return change.OnRecoverable(error => Events.OnRecoverableError(Session, error));
         if (!change.Request.IsSucceeded) yield break;
@@ -233,7 +233,7 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
 
     private IEnumerator OpenDetail(ItemBase reward, Texture? picture)
     {
-        using var hold = CommonUI.Lock("opening an ending bonus's detail");
+        using var hold = this.HoldInput("opening an ending bonus's detail");
         yield return EventRewards.OpenItemDetailModal(
             itemDetail,
             reward,

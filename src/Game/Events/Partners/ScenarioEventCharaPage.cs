@@ -187,14 +187,14 @@ public sealed class ScenarioEventCharaPage : Node
     {
         if (FindInParents<Scene>() is not { } scene) return;
 
-        CommonStoryPlayerController.PlayInPlace(ticketCode, scene, () => scene.StartTask(OnEndOfPlayStory()));
+        CommonStoryPlayerController.PlayInPlace(ticketCode, scene, () => scene.StartTask(OnEndOfPlayStory(scene)));
     }
 
     /// <summary>The player leaves the screen covered; it is uncovered here, with the bars and the music back.</summary>
-    private IEnumerator OnEndOfPlayStory()
+    private IEnumerator OnEndOfPlayStory(Scene scene)
     {
         var ui = CommonUIManager.Instance;
-        using (ui.Lock("uncovering the partner choice after a prologue"))
+        using (scene.HoldInput("uncovering the partner choice after a prologue"))
         {
             ui.ShowHeader();
             ui.ShowFooter(null, isBgShow: false);

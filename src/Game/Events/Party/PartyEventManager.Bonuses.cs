@@ -10,7 +10,7 @@ public sealed partial class PartyEventManager
     public static IEnumerator SetupBonusPopup(
         IReadOnlyList<Bonus> bonuses, RewardMasters masters, List<PartyEventBonusPopupData> pages, Node host)
     {
-        using var loading = EventRewards.HoldWhileLoadingPopups();
+        using var loading = EventRewards.HoldWhileLoadingPopups(host);
         EventRewards.ForgetListsChangedBy(bonuses.SelectMany(EventRewards.InPopupOrder));
 
         foreach (var bonus in bonuses)

@@ -63,7 +63,7 @@ public sealed partial class PartyEventMypageController
 
     private IEnumerator OpenItemDetail(ItemBase item, Texture? thumbnail)
     {
-        using var hold = CommonUI.Lock("opening the reward's details");
+        using var hold = this.HoldInput("opening the reward's details");
         yield return EventRewards.OpenItemDetailModal(
             itemDetailModal, item, thumbnail, Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
             Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardSkill>(), this);
@@ -75,7 +75,7 @@ public sealed partial class PartyEventMypageController
     /// </summary>
     private IEnumerator ItemUseEnd(List<string>? earnedCodes)
     {
-        using var hold = CommonUI.Lock("refreshing the party after an item");
+        using var hold = this.HoldInput("refreshing the party after an item");
         var early = new PartyEventEarlyListRequest().Request(Target.EventCd);
         yield return early;
         if (early.Request.IsSucceeded) earlyList = early.Result<PartyBonusEarlylist>();

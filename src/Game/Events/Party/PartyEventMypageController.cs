@@ -182,7 +182,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         if (masters is not { } named) yield break;
 
         var pages = new List<PartyEventBonusPopupData>();
-        using (CommonUI.Lock("loading the bonuses' pictures"))
+        using (this.HoldInput("loading the bonuses' pictures"))
         {
             yield return PartyEventManager.SetupBonusPopup([.. bonuses], named, pages, this);
         }
@@ -195,7 +195,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
     /// <summary>Joining opens the page again as its first visit, with what joining brought.</summary>
     private IEnumerator EntryRequest()
     {
-        using var hold = CommonUI.Lock("joining the party");
+        using var hold = this.HoldInput("joining the party");
         var joining = new PartyEventUserMypageRequest().Request(Target.EventCd);
         yield return joining.OnRecoverable(error => PartyEventManager.Instance.OnRecoverableError(Session, error));
         if (!joining.Request.IsSucceeded) yield break;

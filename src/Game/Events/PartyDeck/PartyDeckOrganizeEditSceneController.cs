@@ -107,7 +107,7 @@ public sealed class PartyDeckOrganizeEditSceneController : DeckEditScene
 
     private IEnumerator ShowUseExtendSupportItemModalCoroutine()
     {
-        using var hold = CommonUI.Lock("offering the support key");
+        using var hold = this.HoldInput("offering the support key");
         var itemMst = Api.GetMasterClassData<ItemMst>();
         if (itemMst.GetByItemCd(ExtendSupportItemCd) is not { } key) yield break;
 

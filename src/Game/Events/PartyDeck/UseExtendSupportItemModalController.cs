@@ -104,7 +104,7 @@ public sealed class UseExtendSupportItemModalController : DialogHolder
 
     public IEnumerator OnConsumeButtonCoroutine()
     {
-        using var hold = CommonUIManager.Instance.Lock("using support keys");
+        using var hold = this.HoldInput("using support keys");
         var request = new PartyDeckExtendSupportItemUseRequest();
         var used = request.Request(itemCd, consumeNum).OnRecoverable(error => OnError(error.Message, onErrorCallback));
         yield return used;

@@ -27,7 +27,7 @@ public sealed class RookieEventPromoteModalController : CommonModalController
 
     private IEnumerator Setup(string eventCd, string message, bool isAppealImage, Action? closeEndAction)
     {
-        using var hold = CommonUIManager.Instance.Lock("showing the rookie event's invitation");
+        using var hold = this.HoldInput("showing the rookie event's invitation");
         SetupBegin(ButtonLayout.None, Localize.Text("ROOKIE_EVENT_PROMOTE_MODAL_TITLE_TEXT"), showCloseButton: true, closeEndAction: closeEndAction);
         var banner = new Picture(PictureFit.Contain);
         var appeal = new Picture(PictureFit.Contain);
@@ -53,7 +53,7 @@ public sealed class RookieEventPromoteModalController : CommonModalController
 
     private void OpenEvent(string eventCd)
     {
-        var hold = CommonUIManager.Instance.Lock("opening the rookie event");
+        var hold = this.HoldInput("opening the rookie event");
         SetCloseEndCallback(null);
         Close(() =>
         {

@@ -96,7 +96,7 @@ public sealed class ScenarioEventItemUseController : Node
 
     private IEnumerator Opening()
     {
-        using (CommonUIManager.Instance.Lock("loading the event's items"))
+        using (this.HoldInput("loading the event's items"))
         {
             yield return Load();
         }

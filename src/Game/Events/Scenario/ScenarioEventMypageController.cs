@@ -120,7 +120,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
     private IEnumerator OpenDetail(ItemBase.Present present, Texture? picture)
     {
-        using var hold = CommonUI.Lock("opening the bonus's detail");
+        using var hold = this.HoldInput("opening the bonus's detail");
         var masters = RewardMasters.Loaded();
         yield return EventRewards.OpenItemDetailModal(
             itemDetail, present, picture, masters.Cards, masters.Avatars, masters.Items, Api.GetMasterClassData<CardSkill>(), this);
@@ -379,7 +379,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
     private IEnumerator Entry()
     {
-        using var hold = CommonUI.Lock("entering the event");
+        using var hold = this.HoldInput("entering the event");
         var task = Top.RequestEntry(Target.EventCd);
         yield return task.OnRecoverable(error => Kind.OnRecoverableError(Session, error));
         if (!task.Request.IsSucceeded) yield break;
@@ -403,7 +403,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     /// </summary>
     private IEnumerator AfterItemUse(UseItemModalCallbackParamBase? param)
     {
-        using (CommonUI.Lock("reloading the event after an item use"))
+        using (this.HoldInput("reloading the event after an item use"))
         {
             var task = ScenarioTopKind.RequestTopPage(Session, ScenarioEventBaseManager.RouteOf(Session).RouteCd);
             yield return task;

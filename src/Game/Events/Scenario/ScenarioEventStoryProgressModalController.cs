@@ -44,7 +44,7 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
     {
         if (isFirstInitFlg)
         {
-            using var hold = CommonUIManager.Instance.Lock("building the story so far");
+            using var hold = this.HoldInput("building the story so far");
             yield return Build(session, storyList, partners, charas);
             isFirstInitFlg = false;
         }

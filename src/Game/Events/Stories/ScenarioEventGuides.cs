@@ -9,7 +9,7 @@ public static class ScenarioEventGuides
         EventRef target, Func<EventGuide, EventGuideSection> section, EventGuideModalController modal, Node host, Action? then)
     {
         EventGuide? found = null;
-        using (CommonUIManager.Instance.Lock("reading the event's guide"))
+        using (host.HoldInput("reading the event's guide"))
         {
             yield return EventGuide.Load(target, guide => found = guide, host);
         }

@@ -403,7 +403,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
     {
         var request = new EventStoryCompleteMissionRequest();
         var choice = request.RequestRouteSelectMission(Kind.Row.StoryApi, Event.EventCd, storyList.MissionCd, routeType);
-        using (CommonUI.Lock("choosing the route"))
+        using (this.HoldInput("choosing the route"))
         {
             yield return choice.OnRecoverable(error => Events.OnRecoverableError(Session, error));
         }

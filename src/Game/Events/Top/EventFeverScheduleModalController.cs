@@ -66,7 +66,7 @@ public sealed class EventFeverScheduleModalController : CommonModalController
     /// <param name="information">The line above the schedule, written at every opening.</param>
     public void SetupToShow(Func<FeverSchedule> build, string information)
     {
-        using var hold = CommonUIManager.Instance.Lock("building the fever schedule");
+        using var hold = this.HoldInput("building the fever schedule");
         if (isFirst)
         {
             var schedule = build();

@@ -25,7 +25,7 @@ public sealed class EventGuideModalController : CommonModalController
             yield break;
         }
 
-        using var hold = CommonUIManager.Instance.Lock("building the event's guide");
+        using var hold = this.HoldInput("building the event's guide");
         SetupBegin(ButtonLayout.OneP1, title);
         SetupPositiveButton(ButtonPos.Center, Localize.Text(pages.Count == 1 ? "MENU_CLOSE" : "TUTORIAL_GO_TO_NEXT"),
             () => Paging(closeAction), isPlaySe: false);

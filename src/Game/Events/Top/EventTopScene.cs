@@ -146,7 +146,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
     public void PlayEpilogue(string ticketCd, Action endAction)
     {
         Voices.Stop();
-        var opening = CommonUI.Lock("opening a story over the event's top page");
+        var opening = this.HoldInput("opening a story over the event's top page");
         CommonUI.FadeOut(() =>
         {
             // The player locks input for itself from here.
@@ -209,7 +209,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
 
     private IEnumerator AfterStory(Action endAction)
     {
-        using (CommonUI.Lock("uncovering the event's top page after a story"))
+        using (this.HoldInput("uncovering the event's top page after a story"))
         {
             ShowBars();
             CommonUI.ShowHeaderFooter(null, isFooterBgShow: false, isHeaderBgShow: false);

@@ -296,7 +296,7 @@ public sealed partial class MinigameCardRentalController : FeatureScene
 
     private IEnumerator ReloadGuestList()
     {
-        using var hold = CommonUI.Lock("drawing players to rent a card from");
+        using var hold = this.HoldInput("drawing players to rent a card from");
         choosingGuest = null;
         selectButton.Interactable = false;
         if (!isListUpdated)

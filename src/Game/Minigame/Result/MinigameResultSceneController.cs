@@ -108,7 +108,7 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         if (param is not { } given || userStatus is not { } status) yield break;
 
         var kind = given.MinigameType;
-        using (CommonUI.Lock("showing the run's result"))
+        using (this.HoldInput("showing the run's result"))
         {
             titleAnimation.Active = true;
             yield return titleAnimation.ScaleTo(1, 0.3f).SetEase(Ease.OutBack);

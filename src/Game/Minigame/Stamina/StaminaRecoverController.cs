@@ -69,7 +69,7 @@ public sealed class StaminaRecoverController : Node
         }
 
         CurrentStatus = Status.Run;
-        using var hold = CommonUI.Lock("loading the stamina recovery");
+        using var hold = this.HoldInput("loading the stamina recovery");
         yield return Request();
         if (userStatus is not { } status)
         {
@@ -192,7 +192,7 @@ public sealed class StaminaRecoverController : Node
 
     private IEnumerator Recover()
     {
-        using var hold = CommonUI.Lock("recovering stamina");
+        using var hold = this.HoldInput("recovering stamina");
         yield return Request();
         var stamina = pool.IsParty ? partyUserStatus?.PartyStaminaPoint ?? 0 : userStatus?.StaminaPoint ?? 0;
         recoverCallback?.Invoke(stamina);

@@ -172,7 +172,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
 
     private IEnumerator Consume()
     {
-        using var hold = CommonUIManager.Instance.Lock("recovering stamina");
+        using var hold = this.HoldInput("recovering stamina");
         if (page == Page.ConfirmBuyStamina && purchaseShopItem is { } item)
         {
             var (possession, total) = (item.PurchaseUserStatus.UserStatus.Point, item.ItemOfShopItem.PointPrice * consumeNum);

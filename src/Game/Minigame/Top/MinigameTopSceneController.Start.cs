@@ -55,7 +55,7 @@ public sealed partial class MinigameTopSceneController
     /// <summary>Too little stamina opens the recovery and sends nothing; exactly the cost is enough.</summary>
     private IEnumerator StartMinigameRequest(bool summaryFlg, MinigameType kind)
     {
-        using var hold = CommonUI.Lock("starting a walk");
+        using var hold = this.HoldInput("starting a walk");
         if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent && session is { } running)
         {
             var manager = running.Ref.Row.Manager;

@@ -61,7 +61,7 @@ public sealed partial class ConfirmModalController : Node
 
     private IEnumerator OpenVariant(StoryOffer offer, ConfirmVariant variant)
     {
-        using var hold = CommonUIManager.Instance.Lock("making the offer");
+        using var hold = this.HoldInput("making the offer");
         yield return variant.IsSideStory ? LoadBanner(offer.Chapter.Master.SubData.TicketCd) : LoadFace(offer.Balances.CharaCd);
         if (variant.AdTextKey is not null)
         {
@@ -82,7 +82,7 @@ public sealed partial class ConfirmModalController : Node
     private IEnumerator LoadPicture<T>(Package kind, Func<T, Action<Texture>, IEnumerator> load)
         where T : PackageDataRequest
     {
-        using var hold = CommonUIManager.Instance.Lock("loading the offer's picture");
+        using var hold = this.HoldInput("loading the offer's picture");
         picture = null;
         yield return Packages.LoadPackageCoroutine([kind], isAutoUnload: false);
         if (Packages.FindPackage(kind) is T package) yield return load(package, texture => picture = texture);

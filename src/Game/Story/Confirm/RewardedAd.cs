@@ -106,7 +106,7 @@ public sealed class RewardedAd(string place) : Node
 
     private IEnumerator Collect(string adInfo)
     {
-        using var hold = CommonUIManager.Instance.Lock("collecting the ad's reward");
+        using var hold = this.HoldInput("collecting the ad's reward");
         var request = new AdNetworkSaveRequest();
         yield return Claim = request.Request(adNetworkCd, place, adInfo).OnRecoverable(ShowRefusal);
         if (request.IsSucceeded) Rewarded?.Invoke();

@@ -8,7 +8,7 @@ internal sealed class CompleteBonusConfirmModal : CommonModalController
     /// <summary>Run it on the screen: the dialog is inactive until it shows.</summary>
     public IEnumerator Open(UserChapterStatus chapter, MissionMst.CompleteTicketBonusInfo bonus, Action receive)
     {
-        using var hold = CommonUI.Lock("opening the chapter's present");
+        using var hold = this.HoldInput("opening the chapter's present");
         var request = new StoryProgressRequest();
         yield return request.Request(chapter.Master.CharaCd);
         if (!request.IsSucceeded) yield break;

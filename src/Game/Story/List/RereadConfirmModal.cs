@@ -18,7 +18,7 @@ internal sealed class RereadConfirmModal : CommonModalController
         });
         SetupPositiveButton(ButtonPos.Right, Localize.Text("REREAD_CONFIRM_MODAL_YES"), () =>
         {
-            var closing = CommonUI.Lock("closing for a reread");
+            var closing = this.HoldInput("closing for a reread");
             Close(() =>
             {
                 closing.Dispose();

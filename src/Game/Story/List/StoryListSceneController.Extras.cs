@@ -18,7 +18,7 @@ public sealed partial class StoryListSceneController
     {
         if (sources.Letters.FirstOrDefault(letter => letter.LetterCd == chapter.Master.LetterData.LetterCd) is { } received)
         {
-            StartTask(StoryConst.SendReadLetter(received, Scene.LetterPopup));
+            StartTask(StoryConst.SendReadLetter(this, received, Scene.LetterPopup));
         }
     }
 
@@ -33,7 +33,7 @@ public sealed partial class StoryListSceneController
 
     private IEnumerator CompleteBonusRequest(UserChapterStatus chapter, IMissionInfo bonus)
     {
-        using var hold = CommonUI.Lock("receiving the chapter's present");
+        using var hold = this.HoldInput("receiving the chapter's present");
         var request = new StoryCompleteMissionRequest();
         yield return request.RequestCompleteBonusMission(bonus.MissionCd);
 
@@ -52,7 +52,7 @@ public sealed partial class StoryListSceneController
 
     private IEnumerator RereadRequest(UserChapterStatus chapter)
     {
-        using var hold = CommonUI.Lock("reading the chapter again");
+        using var hold = this.HoldInput("reading the chapter again");
         yield return CommonUI.FadeOutAndWait();
         var request = new StoryListRequest();
         var position = request.RequestByChapterCd(StoryList.CharaCd, isCollectionMode: false, chapter.ChapterCode);
@@ -86,7 +86,7 @@ public sealed partial class StoryListSceneController
 
     private IEnumerator OnEndOfPlayStory()
     {
-        using var hold = CommonUI.Lock("coming back to the chapters");
+        using var hold = this.HoldInput("coming back to the chapters");
         yield return LoadPackages();
         Sound.PlayBgm(BgmSoundCd.StoryList, restart: true);
         ShowBars();

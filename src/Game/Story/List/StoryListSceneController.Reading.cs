@@ -59,7 +59,7 @@ public sealed partial class StoryListSceneController
         var wasSelected = chapter == chapterList.Selected;
         if (!wasSelected || param.IsCollection)
         {
-            using var hold = CommonUI.Lock("bringing the chapter to the middle");
+            using var hold = this.HoldInput("bringing the chapter to the middle");
             SetChapterNoAndPreviewText(chapter);
             OnPlayVoiceButton();
             yield return chapterList.Centering(chapter, AutoScrollSeconds);

@@ -46,10 +46,9 @@ internal sealed class StoryListTutorial : Node
 
     public void ShowHelp() => ShowHelp(null);
 
-    private static IEnumerator TutorialEnd(Action onEnd)
+    private IEnumerator TutorialEnd(Action onEnd)
     {
-        var ui = CommonUIManager.Instance;
-        using (ui.Lock("saving the end of the guide"))
+        using (this.HoldInput("saving the end of the guide"))
         {
             var request = new TutorialSaveRequest();
             yield return request.Request(EndStep);
@@ -63,7 +62,7 @@ internal sealed class StoryListTutorial : Node
 
         LocalNotificationManager.Instance.SetTutorialEnd();
         AdUtility.TrackEndTutorial();
-        ui.StartTask(PanelChallengeModelessController.Instance.Launch());
+        CommonUIManager.Instance.StartTask(PanelChallengeModelessController.Instance.Launch());
         onEnd();
     }
 

@@ -31,7 +31,7 @@ public sealed partial class EpilogueSelectMissionController(
 
     private void OnClickEpilogueButton()
     {
-        var closing = CommonUI.Lock("closing for the epilogue");
+        var closing = this.HoldInput("closing for the epilogue");
         Close(() =>
         {
             closing.Dispose();
@@ -59,7 +59,7 @@ public sealed partial class EpilogueSelectMissionController(
     private IEnumerator SendGiveUp()
     {
         UserConfig.SpecialCombinedSaleModalLastShowTimestamp.Set(0);
-        using var hold = CommonUI.Lock("giving the epilogue up");
+        using var hold = this.HoldInput("giving the epilogue up");
         var request = new StoryCompleteMissionRequest();
         yield return request.RequestEpilogueSelectMission(mission.MissionCd, 0);
         if (!request.IsSucceeded) yield break;

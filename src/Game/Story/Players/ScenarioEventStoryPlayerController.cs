@@ -54,7 +54,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
     /// <summary>The story player locks input for itself from the step in which it is made.</summary>
     private IEnumerator PlayNextTicket(Node? disableObject)
     {
-        using var hold = CommonUIManager.Instance.Lock("opening the event's next story");
+        using var hold = this.HoldInput("opening the event's next story");
         yield return CommonUIManager.Instance.FadeOutAndWait();
         var next = NextTicket();
         yield return next.OnRecoverable(OnRecoverableError);
@@ -86,7 +86,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
 
     private IEnumerator Complete(RequestTask completion)
     {
-        using var hold = CommonUIManager.Instance.Lock("reporting the event's story");
+        using var hold = this.HoldInput("reporting the event's story");
         yield return completion.OnRecoverable(OnRecoverableError);
         if (!CanGoOn(completion))
         {

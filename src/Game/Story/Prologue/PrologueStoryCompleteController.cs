@@ -40,7 +40,7 @@ public sealed partial class PrologueStoryCompleteController : Node
 
     private IEnumerator Enter()
     {
-        using var hold = CommonUI.Lock("bringing on the prologue's end");
+        using var hold = this.HoldInput("bringing on the prologue's end");
         var request = new UserStatusRequest();
         yield return request.Request();
         if (!request.IsSucceeded)

@@ -77,7 +77,7 @@ public sealed class PrologueStorySceneController : FeatureScene
 
     private IEnumerator Switch(Node next)
     {
-        using var hold = CommonUI.Lock("switching the prologue's screen");
+        using var hold = this.HoldInput("switching the prologue's screen");
         yield return CommonUI.FadeOutAndWait();
         screen?.Destroy();
         screen = next.With(Add);
@@ -85,7 +85,7 @@ public sealed class PrologueStorySceneController : FeatureScene
 
     private IEnumerator Skip()
     {
-        using var hold = CommonUI.Lock("skipping the prologue");
+        using var hold = this.HoldInput("skipping the prologue");
         yield return CommonUI.FadeOutAndWait();
 
         // A story that went on behind the cover would store its resume point again.

@@ -6,10 +6,10 @@ namespace App.Story;
 /// <summary>Errands that several story screens run.</summary>
 public static class StoryConst
 {
-    /// <summary>Marks a letter as read on the server, then shows it.</summary>
-    public static IEnumerator SendReadLetter(Letter letter, LetterDetailPopupController popup)
+    /// <summary>Marks a letter as read on the server, then shows it; the holder, whose routine this is, holds input meanwhile.</summary>
+    public static IEnumerator SendReadLetter(Node holder, Letter letter, LetterDetailPopupController popup)
     {
-        using var hold = CommonUIManager.Instance.Lock("opening a letter");
+        using var hold = holder.HoldInput("opening a letter");
         var request = new LetterReadRequest();
         yield return request.Request(letter.UserLetterID);
         if (request.IsSucceeded) yield return popup.Show(letter, UserConfig.GetPlayerName());

@@ -97,7 +97,7 @@ public sealed partial class StoryLauncher : Node
         var missions = Api.GetMasterClassData<MissionMst>();
         var isLetter = DetectItemMissionService.IsMissionOccured(StoryList, chapter.Master, missions);
         var hasItem = isLetter || DetectItemMissionService.IsCardMissionOccured(StoryList, chapter.Master, missions);
-        using var hold = CommonUI.Lock("offering the ticket");
+        using var hold = this.HoldInput("offering the ticket");
         if (hasItem) yield return LoadPartnerVoices();
 
         Confirm.OpenAutoType(new StoryOffer(chapter, StoryList, VerifyForNormalStory(chapter.Cost, StoryList), OnAnswer)
@@ -159,7 +159,7 @@ public sealed partial class StoryLauncher : Node
     /// <summary>On success the next screen locks input for itself from the same step; every failure ends in a notice.</summary>
     private IEnumerator Send(RequestTask task, Action onSucceeded, Action? onRefused = null)
     {
-        using var hold = CommonUI.Lock("validating the ticket");
+        using var hold = this.HoldInput("validating the ticket");
         yield return task.OnRecoverable(error => ShowShortage(error, onRefused));
         if (task.Request.IsSucceeded) onSucceeded();
     }

@@ -73,7 +73,7 @@ public sealed partial class StorySceneController : FeatureScene
 
     private IEnumerator SwitchTo(StorySceneId sceneId, object? parameter)
     {
-        using var hold = CommonUI.Lock("switching the story's screen");
+        using var hold = this.HoldInput("switching the story's screen");
         if (!CommonUI.IsFullyCovered) yield return CommonUI.FadeOutAndWait();
 
         DropScreen();

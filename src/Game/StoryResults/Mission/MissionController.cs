@@ -51,7 +51,7 @@ public abstract class MissionController(MissionSceneContext context) : Node
         Parent?.Add(clearScreen);
         yield return clearScreen.Show();
 
-        using var hold = CommonUI.Lock("reading the ticket's result");
+        using var hold = this.HoldInput("reading the ticket's result");
         (StoryCompleteTicket? result, var isAnswered) = (null, true);
         yield return GetCompleteTicketResult(missionResult, found => result = found, () => isAnswered = false);
         if (!isAnswered)

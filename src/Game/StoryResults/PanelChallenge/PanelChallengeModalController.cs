@@ -37,7 +37,7 @@ public sealed class PanelChallengeModalController : CommonModalController
 
     public IEnumerator ConditionModalInitAndShow(PanelChallengeMst.Panel panel, PanelChallengeGet.Panel panelGet)
     {
-        using var hold = CommonUI.Lock("opening the panel's condition");
+        using var hold = this.HoldInput("opening the panel's condition");
         CurrentPanel = panel;
         var hasTransition = panel.SceneInfo.Name != TransitionSceneNone;
         SetupBegin(hasTransition ? ButtonLayout.OneP1 : ButtonLayout.None, Localize.Text("PANEL_CHALLENGE_CONDITION_MODAL_TITLE"), true);
@@ -53,7 +53,7 @@ public sealed class PanelChallengeModalController : CommonModalController
     public IEnumerator ClearModalInitAndShow(
         PanelChallengeMst.Panel panel, Action clearCloseCallback, PanelChallengeMst.PresentInfo compPresent, string panelMissionCd)
     {
-        using var hold = CommonUI.Lock("receiving the panel's present");
+        using var hold = this.HoldInput("receiving the panel's present");
         CurrentPanel = panel;
         var request = new PanelChallengeReceivePresentRequest();
         var received = request.Request(panel.PanelmissionPanelCd, panelMissionCd)

@@ -44,7 +44,7 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
     /// <summary>Input is held from the start until the popup has finished opening.</summary>
     public IEnumerator SetupToShow(CollectSession shown)
     {
-        var opening = CommonUIManager.Instance.Lock("opening where the event's items come from");
+        var opening = this.HoldInput("opening where the event's items come from");
         var opened = false;
         session = shown;
         var (row, status) = (shown.Event, shown.Status);

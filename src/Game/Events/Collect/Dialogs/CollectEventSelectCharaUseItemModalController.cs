@@ -235,7 +235,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
     {
         CollectItemUse? answer = null;
         WWWRecoverableError? refusal = null;
-        using (CommonUIManager.Instance.Lock("giving the items to a candidate"))
+        using (this.HoldInput("giving the items to a candidate"))
         {
             var use = new CollectItemUseRequest().Request(shown.EventCd, uses * shown.Event.UseUnitCount, candidate.CollectVoteCharaCd);
             yield return use.OnRecoverable(error => refusal = error);

@@ -116,7 +116,7 @@ public sealed class CollectEventUseItemModalController : Node
         var row = shown.Event;
         var before = row.UseUnitCount > 0 ? shown.Status.TotalCollectCount / row.UseUnitCount : 0;
         var uses = consumeNum;
-        using (CommonUIManager.Instance.Lock("spending the event's items"))
+        using (this.HoldInput("spending the event's items"))
         {
             var use = new CollectItemUseRequest().Request(shown.EventCd, uses * row.UseUnitCount);
             WWWRecoverableError? refusal = null;

@@ -97,7 +97,7 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
     /// <summary>How the choice works, on the first visit; a guide without the section shows nothing.</summary>
     private IEnumerator ShowGuideModal(CollectSession shown)
     {
-        using var loading = CommonUI.Lock("reading the event's guide");
+        using var loading = this.HoldInput("reading the event's guide");
         EventGuide? guide = null;
         yield return EventGuide.Load(shown.Ref, read => guide = read, this);
         if (guide?.Section(EventGuide.ChangePartner) is not { } section) yield break;
@@ -152,7 +152,7 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
 
     private IEnumerator CoverWhile(IEnumerator build)
     {
-        using var covering = CommonUI.Lock("opening a character");
+        using var covering = this.HoldInput("opening a character");
         yield return CommonUI.FadeOutAndWait();
         yield return build;
         yield return CommonUI.FadeInAndWait();
@@ -216,7 +216,7 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
     /// <summary>A route chosen after the event has closed shows the ended notice; any other failure is the request layer's notice.</summary>
     private IEnumerator ChangeRouteApi(CollectMst.CollectEvent.Route route)
     {
-        hold = CommonUI.Lock("choosing a route");
+        hold = this.HoldInput("choosing a route");
         yield return PackageDataManager.Instance.LoadPackageCoroutine(ModalPackages);
         PackageDataManager.Instance.UnloadPackage(ModalPackages);
         WWWRecoverableError? refused = null;
@@ -238,7 +238,7 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
 
     private IEnumerator ChangeMypageCharaApi(CollectMst.CollectEvent.VoteChara candidate)
     {
-        hold = CommonUI.Lock("choosing a candidate");
+        hold = this.HoldInput("choosing a candidate");
         yield return PackageDataManager.Instance.LoadPackageCoroutine(ModalPackages);
         PackageDataManager.Instance.UnloadPackage(ModalPackages);
         var request = new CollectMypageSelectRequest();
@@ -261,7 +261,7 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
     /// <summary>Leaves the pick to the server: a plain notice follows, without picture or voice.</summary>
     private IEnumerator RandomPick()
     {
-        hold = CommonUI.Lock("leaving the pick to the ballot");
+        hold = this.HoldInput("leaving the pick to the ballot");
         var request = new CollectMypageSelectRequest();
         WWWRecoverableError? refused = null;
         yield return request.Request(param.Event.EventCd, RandomCharaCd).OnRecoverable(error => refused = error);
@@ -293,7 +293,7 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
     /// </summary>
     private Action Exit() => () =>
     {
-        hold = CommonUI.Lock("returning to the event");
+        hold = this.HoldInput("returning to the event");
         if (!IsFirstSelect)
         {
             CollectEventScreens.OpenTop(param.Event, isFirstTransition: false);

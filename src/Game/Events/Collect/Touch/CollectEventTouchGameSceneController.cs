@@ -75,7 +75,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        hold = CommonUI.Lock("setting up the touch game");
+        hold = this.HoldInput("setting up the touch game");
         if (Argument<SceneParam>() is not { } given)
         {
             AbandonEntry();
@@ -253,7 +253,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         if (collectItemData.CapableCount == 0) return;
 
         SetupUI(false);
-        hold = CommonUI.Lock("tapping a marker");
+        hold = this.HoldInput("tapping a marker");
         StartTask(RunTouchOneEffect(marker));
     }
 
@@ -282,7 +282,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         PlayEffectSound(pattern.EffectSoundName);
         ReleaseHold();
         yield return ShowSerif(pattern.MessageText, pattern.VoiceCd);
-        hold = CommonUI.Lock("waiting for the character");
+        hold = this.HoldInput("waiting for the character");
         yield return Wait.Until(() => characterView.IsReady);
         ReleaseHold();
     }
@@ -348,7 +348,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
             Localize.Format("COLLECT_EVENT_PLAY_BLUK_MODAL_BUTTON", Grouped(count * row.UseUnitCount), row.Unit),
             modal.CloseThen(() => StartTask(effects.ShowInput(TouchGameEffectController.BulkTouchInteractionEffect, () =>
             {
-                hold = CommonUI.Lock("using items at once");
+                hold = this.HoldInput("using items at once");
                 StartTask(ExecuteBulkTouch());
             }))));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(null));
@@ -372,7 +372,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         StartTask(effects.Show(TouchGameEffectController.BulkTouchEffect, null));
         ReleaseHold();
         yield return ShowSerif(pattern.MessageText, pattern.VoiceCd);
-        hold = CommonUI.Lock("waiting for the bulk use to end");
+        hold = this.HoldInput("waiting for the bulk use to end");
         yield return Wait.Until(() => characterView.IsReady && effects.IsCompleted);
         ReleaseHold();
     }
@@ -482,7 +482,7 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
     {
         if (session is not { } shown) yield break;
 
-        using var loading = CommonUI.Lock("reading the touch game's guide");
+        using var loading = this.HoldInput("reading the touch game's guide");
         EventGuide? guide = null;
         yield return EventGuide.Load(shown.Ref, read => guide = read, this);
         if (guide is null)

@@ -185,7 +185,7 @@ public sealed partial class CollectEventVoteLpSceneController : FeatureScene
     {
         if (session is not { } shown) yield break;
 
-        hold = CommonUI.Lock("entering the vote");
+        hold = this.HoldInput("entering the vote");
         var request = new CollectUserEntryRequest();
         WWWRecoverableError? refused = null;
         var entry = request.Request(shown.EventCd);

@@ -259,7 +259,7 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
     /// <summary>A partner's own bonuses, built afresh at each tap: a second partner's replace the first's.</summary>
     private IEnumerator ShowPartner(Tab tab, string eventCharaCd, string name)
     {
-        using var hold = CommonUI.Lock("showing a partner's bonuses");
+        using var hold = this.HoldInput("showing a partner's bonuses");
         var category = tab == Tab.RankingBonus ? rankingCategory : loveCategory;
         var rows = category.BeginPartner(tab == Tab.RankingBonus
             ? Localize.Format("SCENARIO_EVENT_BONUS_LIST_PARTNER_RANKING_BONUS_HEADER_MESSAGE", name)

@@ -20,7 +20,7 @@ public sealed class EpiloguePurchaseResultModal : CommonModalController
     /// <summary>Nothing else is tapped while the modal closes; the way on takes over once it has.</summary>
     private void LeaveFor(Action next)
     {
-        var hold = CommonUIManager.Instance.Lock("leaving an epilogue's purchase");
+        var hold = this.HoldInput("leaving an epilogue's purchase");
         Close(() =>
         {
             hold.Dispose();

@@ -169,7 +169,7 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
 
     private IEnumerator ConfirmPurchase(ScenarioSession loaded, EpiloguePage page)
     {
-        using var hold = CommonUI.Lock("opening an epilogue's purchase");
+        using var hold = this.HoldInput("opening an epilogue's purchase");
         var name = Api.GetMasterClassData<CharaMst>().GetByCharaCd(page.Epilogue.CharaCd)?.CharaName ?? "";
         Texture? face = null;
         var portraits = PackageDataManager.Instance.Pictures<PackageTextureChara>(Package.TextureChara);
@@ -232,7 +232,7 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
     /// </summary>
     private IEnumerator Reload(ScenarioSession loaded)
     {
-        using var hold = CommonUI.Lock("reloading the epilogue shop");
+        using var hold = this.HoldInput("reloading the epilogue shop");
         yield return CommonUI.FadeOutAndWait();
         yield return Refresh(loaded, isReload: true);
         if (!hasFailed) yield return CommonUI.FadeInAndWait();
@@ -252,7 +252,7 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
 
     private IEnumerator PlayDigest(string ticketCd)
     {
-        using var hold = CommonUI.Lock("opening an epilogue's digest");
+        using var hold = this.HoldInput("opening an epilogue's digest");
         yield return CommonUI.FadeOutAndWait();
         CommonStoryPlayerController.PlayInPlace(ticketCd, root, OnDigestEnd, keptPackages: UsePackageList);
     }

@@ -264,7 +264,7 @@ public sealed partial class AvatarMissionController : MissionController
     {
         yield return Wait.While(() => isDressing);
         isDressing = true;
-        using (CommonUI.Lock("changing the figure"))
+        using (this.HoldInput("changing the figure"))
         {
             yield return change;
         }
@@ -285,7 +285,7 @@ public sealed partial class AvatarMissionController : MissionController
     /// <summary>Wears the owned item, saves, and shows the finish panel; a failed save leaves the try view as it was.</summary>
     private IEnumerator ChangeAvatar(UserAvatarItem equipAvatar)
     {
-        using var hold = CommonUI.Lock("wearing the item");
+        using var hold = this.HoldInput("wearing the item");
         var saved = false;
         isDressing = true;
         yield return avatarMissonAvatarView.ChangeAvatar(equipAvatar, ok => saved = ok);
@@ -317,7 +317,7 @@ public sealed partial class AvatarMissionController : MissionController
             yield break;
         }
 
-        using var hold = CommonUI.Lock("opening the purchase");
+        using var hold = this.HoldInput("opening the purchase");
         yield return buyAvatarModalController.Setup(
             this, row, SceneContext.ShopItemMst, SceneContext.UserStatus, charaMst.GetByCharaCd(SceneContext.CharaCode),
             OnBoughtAvatar, OnBoughtAvatarClose, "STORY_MISSION_AVATAR_CHANGE", OnResultPositive, 0, isWaitAfterBuying: true,
@@ -328,7 +328,7 @@ public sealed partial class AvatarMissionController : MissionController
 
     private IEnumerator PutOnAfterBuying()
     {
-        using var hold = CommonUI.Lock("wearing what was bought");
+        using var hold = this.HoldInput("wearing what was bought");
         yield return PanelChallengeModelessController.Instance.Launch();
         yield return TitleModelessController.Instance.Launch(this);
         if (Selected is { } item) yield return ChangeAvatar(item);
@@ -369,7 +369,7 @@ public sealed partial class AvatarMissionController : MissionController
     {
         var request = new StoryCompleteMissionRequest();
         RequestTask completed;
-        using (CommonUI.Lock("clearing the mission"))
+        using (this.HoldInput("clearing the mission"))
         {
             CommonUI.ShowConnectingDisplay();
             completed = request.RequestAvatarMission(SceneContext.Mission.MissionCd, SelectPremium ? 1 : 0);
@@ -413,7 +413,7 @@ public sealed partial class AvatarMissionController : MissionController
         var clearScreen = new MissionClearController(SceneContext);
         Parent?.Add(clearScreen);
         yield return clearScreen.Show();
-        using var leaving = CommonUI.Lock("leaving for the mission's story");
+        using var leaving = this.HoldInput("leaving for the mission's story");
         CommonUI.ShowLoadingDisplay();
         MissionSceneController.DeleteFromHistory();
         if (result is not null) StorySceneController.ChangeToPlayScene(play);

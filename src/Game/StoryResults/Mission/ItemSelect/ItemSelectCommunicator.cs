@@ -93,7 +93,7 @@ public sealed class ItemSelectCommunicator : Node
 
     public IEnumerator Reload()
     {
-        using var hold = CommonUIManager.Instance.Lock("reading the items again");
+        using var hold = this.HoldInput("reading the items again");
         yield return Request();
         onReloadCallback?.Invoke();
     }

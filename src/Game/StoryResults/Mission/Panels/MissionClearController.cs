@@ -22,7 +22,7 @@ public sealed class MissionClearController : MissionController
 
     public IEnumerator Show()
     {
-        using (CommonUI.Lock("bringing on the clear"))
+        using (this.HoldInput("bringing on the clear"))
         {
             yield return CommonUI.FadeOutAndWait();
             CommonUI.HideHeaderFooter();

@@ -27,7 +27,7 @@ public sealed class MissionStartController : MissionController
 
     private IEnumerator Sync()
     {
-        using var hold = CommonUI.Lock("playing the announcement");
+        using var hold = this.HoldInput("playing the announcement");
         nextButton.Interactable = false;
         frontispieceController.Play();
         yield return Wait.While(() => frontispieceController.IsPlaying);

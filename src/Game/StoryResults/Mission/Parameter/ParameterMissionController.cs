@@ -89,7 +89,7 @@ public sealed partial class ParameterMissionController : MissionController
     {
         var request = new StoryCompleteMissionRequest();
         RequestTask completed;
-        using (CommonUI.Lock("clearing the mission"))
+        using (this.HoldInput("clearing the mission"))
         {
             CommonUI.ShowConnectingDisplay();
             completed = request.RequestParameterMission(SceneContext.Mission.MissionCd);

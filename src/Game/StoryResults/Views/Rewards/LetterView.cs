@@ -13,6 +13,6 @@ public sealed class LetterView : AbstractInformationView
         var items = PackageDataManager.Instance.Pictures<PackageTextureItem>(Package.TextureItem);
         var envelope = Load((show, host) => items.LoadThumbnail(show, LetterThumbnail, host));
         Add(Heading(Localize.Format("STORY_COMPLETE_LETTER", letter.CharaName)), new Keepsake(envelope, letter.LetterTitle));
-        Offer = new("STORY_COMPLETE_LETTER_READ", () => StartTask(StoryConst.SendReadLetter(letter, context.Scene.LetterPopup)));
+        Offer = new("STORY_COMPLETE_LETTER_READ", () => StartTask(StoryConst.SendReadLetter(this, letter, context.Scene.LetterPopup)));
     }
 }
