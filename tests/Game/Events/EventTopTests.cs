@@ -254,7 +254,7 @@ public sealed class EventTopTests
         };
         using var game = Playthrough.Stage(player).DownloadPackages();
         game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "cartographers_ball"));
-        PassPopups(game);
+        PassPopups(game, 4);
 
         game.Tap("use item").WaitForText("Use event items").Tap("use Festival Ribbon").WaitForText("Use this item?");
         Assert.Contains(("Partner points", 100L, 110L), Changes(game));
@@ -273,7 +273,7 @@ public sealed class EventTopTests
     {
         using var game = Playthrough.Stage("rookie-second").DownloadPackages();
         game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, "first_journey"));
-        PassPopups(game);
+        PassPopups(game, 1);
         var (rookieLoads, scenarioLoads) = (game.Sent("rookie/user/status"), game.Sent("event/user/status"));
 
         game.Tap("Use items").WaitForText("Use event items").Tap("close").Settle();
@@ -287,7 +287,7 @@ public sealed class EventTopTests
     {
         using var game = Playthrough.Stage("rookie-second").DownloadPackages();
         game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, "second_journey"));
-        PassPopups(game);
+        PassPopups(game, 0);
 
         game.Tap("entry").Wait(3);
         Assert.Equal(0, game.Sent("rookie/user/entry"));
@@ -297,11 +297,12 @@ public sealed class EventTopTests
         Assert.True(game.Shows("Your First Journey"));
     }
 
-    private static void PassPopups(Playthrough game)
+    /// <summary>Taps through exactly the visit's reward popups; once the page is ready and still, no other is offered.</summary>
+    private static void PassPopups(Playthrough game, int count)
     {
-        game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"));
-        while (game.CanTap("reward")) game.Tap("reward").Settle();
-        game.WaitForReady();
+        for (var shown = 1; shown <= count; shown++) game.WaitUntil(() => game.CanTap("reward"), what: $"reward {shown} of {count}").Tap("reward");
+        game.WaitForReady().Settle();
+        Assert.False(game.CanTap("reward"));
     }
 
     /// <summary>A two-sided event: the silver side is route A, the copper side route B, each with the name of its end.</summary>

@@ -19,8 +19,8 @@ public sealed class EpilogueShopJourneyTests
     /// <summary>Kestrel's is the last epilogue this player lacks: buying it brings the bonus for owning them all, one popup at a time.</summary>
     private static Playthrough PassAllEpiloguesBonus(Playthrough game)
     {
-        game.WaitForText("Every epilogue");
-        while (game.Settle().CanTap("reward")) game.Tap("reward");
+        game.WaitForText("Every epilogue").Tap("reward").Settle();
+        Assert.False(game.CanTap("reward"));
         return game;
     }
 
