@@ -8,7 +8,7 @@ namespace Velora.Game.Tests;
 /// </summary>
 public sealed partial class DirectionTests
 {
-    private static readonly string Game = Path.Combine(Root(), "src", "Game");
+    private static readonly string Game = Path.Combine(Sources.Root, "src", "Game");
 
     [Fact]
     public void Records_and_masters_reference_no_screen_and_no_action_runner()
@@ -55,13 +55,13 @@ public sealed partial class DirectionTests
                 .Concat(forbiddenNamespace is not null && each.text.Contains(forbiddenNamespace + ".", StringComparison.Ordinal) ? [forbiddenNamespace] : [])
                 .ToList()))
             .Where(each => each.names.Count > 0)
-            .Select(each => $"{Path.GetRelativePath(Root(), each.file)}: {string.Join(", ", each.names)}"),
+            .Select(each => $"{Path.GetRelativePath(Sources.Root, each.file)}: {string.Join(", ", each.names)}"),
     ];
 
     /// <summary>The forbidden names that the code uses as types: comments, texts and members reached through a dot are not.</summary>
     private static List<string> Referenced(string source, IReadOnlySet<string> forbidden)
     {
-        var code = StringOrComment().Replace(source, "");
+        var code = Sources.StringOrComment().Replace(source, "");
         return [.. Identifier().Matches(code).Select(match => match.Value).Where(forbidden.Contains).Distinct().Order(StringComparer.Ordinal)];
     }
 
@@ -69,7 +69,7 @@ public sealed partial class DirectionTests
     private static IEnumerable<string> TopLevelTypes(IEnumerable<string> folders) =>
         folders
             .SelectMany(folder => Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories))
-            .SelectMany(file => TopLevelDeclaration().Matches(File.ReadAllText(file)))
+            .SelectMany(file => Sources.TopLevelDeclaration().Matches(File.ReadAllText(file)))
             .Select(match => match.Groups["name"].Value);
 
     private static IEnumerable<string> Folders(string except) =>
@@ -77,15 +77,7 @@ public sealed partial class DirectionTests
 
     private static string Listed(List<string> offences) => string.Join(Environment.NewLine, offences);
 
-    private static string Root()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Velora.slnx"))) root = root.Parent!;
-        return root.FullName;
-    }
 
-    [GeneratedRegex(@"^(?:(?:public|internal|static|sealed|abstract|partial|readonly|file)\s+)*(?:class|record|struct|enum|interface)\s+(?<name>[A-Z]\w*)", RegexOptions.Multiline)]
-    private static partial Regex TopLevelDeclaration();
 
     [GeneratedRegex(@"(?:Controller|Scene|Modal|Popup|Screen)$")]
     private static partial Regex ScreenName();
@@ -93,6 +85,4 @@ public sealed partial class DirectionTests
     [GeneratedRegex(@"(?<![.\w])(?<!const\s+\w+\s+)[A-Z]\w*")]
     private static partial Regex Identifier();
 
-    [GeneratedRegex(@"//[^\n]*|/\*.*?\*/|@?\$?""""""[\s\S]*?""""""|@?\$?""(?:\\.|[^""\\\n])*""", RegexOptions.Singleline)]
-    private static partial Regex StringOrComment();
 }

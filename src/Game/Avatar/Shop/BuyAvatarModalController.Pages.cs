@@ -75,7 +75,7 @@ public sealed partial class BuyAvatarModalController
         SetupPositiveButton(
             ButtonPos.Right,
             isGold ? Localize.Format("STORY_MISSION_GOTO_MINIGAME", gameName) : Localize.Text("STORY_MISSION_GOTO_GEM_SHOP"),
-            CloseThen(isGold ? () => App.Minigame.MinigameTopSceneController.ChangeScene(minigameType) : App.Story.StoryConst.GotoGemShop));
+            CloseThen(isGold ? () => App.Minigame.MinigameTopSceneController.ChangeScene(minigameType) : App.Shop.GemShopRootController.ChangeScene));
         var number = isGold ? "NUM_GEM" : "NUM_COMMA";
         SetupViewContent(ModalSize.Small, new Column(Space.S, Align.Center)
         {

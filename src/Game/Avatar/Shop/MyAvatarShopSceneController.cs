@@ -79,7 +79,7 @@ public sealed partial class MyAvatarShopSceneController : DressingSceneControlle
 
         SetAvatarData();
         var status = AvatarDataManager.UserStatus;
-        totalGemDisplay.Init(status.Point, PointDisplayController.PointType.Total, App.Story.StoryConst.GotoGemShop);
+        totalGemDisplay.Init(status.Point, PointDisplayController.PointType.Total, App.Shop.GemShopRootController.ChangeScene);
         goldDisplay.Init(status.Gold, PointDisplayController.PointType.Gold);
         AvatarDataManager.SetClosetInfo(Api.FindMasterClassData<ShopItem>()?.ShopItemList.Find(row => row.ItemCd == AvatarConst.ClosetItemCd));
         purchaseShopCloset = ClosetOffer.Create(AvatarConst.ClosetItemCd, status);

@@ -1,4 +1,4 @@
-using App.Story;
+using App.Shop;
 
 namespace App.Gacha;
 
@@ -12,7 +12,7 @@ public sealed class GachaBalanceView : Row
     public GachaBalanceView()
         : base(Space.S)
     {
-        GemPurchaseButton = Button.Icon("plus", StoryConst.GotoGemShop).Named("gem shop");
+        GemPurchaseButton = Button.Icon("plus", GemShopRootController.ChangeScene).Named("gem shop");
         GemStatusObject = Balance(
             new AtlasImage("gem", 32), Label.Small("FREE_GEM_TYPE").OneLine(), gemFreeText, Label.Small("PURCHASE_GEM_TYPE").OneLine(),
             gemPurchasedText, GemPurchaseButton);

@@ -1,4 +1,4 @@
-using App.Story;
+using App.Shop;
 
 namespace App.Gacha;
 
@@ -31,7 +31,7 @@ public static class GachaDrawFlow
         }
         else if (!param.GachaSelectFlg)
         {
-            ShowShortage(modal, param, isCoin: false, StoryConst.GotoGemShop);
+            ShowShortage(modal, param, isCoin: false, GemShopRootController.ChangeScene);
         }
         else if (offer.Info.Category == GachaConst.Tutorial)
         {

@@ -1,4 +1,4 @@
-using App.Story;
+using App.Shop;
 
 namespace App.Gacha;
 
@@ -114,7 +114,7 @@ public sealed partial class GachaDrawModal
         {
             SetupCaution(gems.ContentLabelType, gems.NeedCount, gems.TakeCount, isCoin: false);
             SetupCautionContent();
-            SetupCautionButton(StoryConst.GotoGemShop, negativeAction: SetupSelectView);
+            SetupCautionButton(GemShopRootController.ChangeScene, negativeAction: SetupSelectView);
         }
 
         Show();

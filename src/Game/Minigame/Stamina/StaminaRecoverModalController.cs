@@ -1,6 +1,5 @@
 using System.Globalization;
 using App.Shop;
-using App.Story;
 
 namespace App.Minigame;
 
@@ -213,7 +212,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
                 ValueRow("STAMINA_RECOVER_POSSESSION", Numbers.Grouped(possession)),
             }),
         });
-        SetupPositiveButton(ButtonPos.Right, Localize.Text(pool.Key("GOTO_SHOP")), CloseThen(StoryConst.GotoGemShop));
+        SetupPositiveButton(ButtonPos.Right, Localize.Text(pool.Key("GOTO_SHOP")), CloseThen(GemShopRootController.ChangeScene));
         SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), onNegative);
         SetupAdButton("ADVERTISING_NOT_POINT");
         Show();

@@ -1,5 +1,3 @@
-using App.Story;
-
 namespace App.Shop;
 
 public sealed partial class AdListSceneController

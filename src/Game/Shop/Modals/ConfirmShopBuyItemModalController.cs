@@ -1,5 +1,4 @@
 using System.Globalization;
-using App.Story;
 using static App.Api.ShopBuyItemRequest;
 
 namespace App.Shop;
@@ -224,7 +223,7 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         pointPrice = Localize.Format("NUM_COMMA", isGem ? shop.PointPrice : shop.GoldPrice);
     }
 
-    private void GoToGemShop() => Close(StoryConst.GotoGemShop);
+    private void GoToGemShop() => Close(GemShopRootController.ChangeScene);
 
     private void OnPickerButton()
     {

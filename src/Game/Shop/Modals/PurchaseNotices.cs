@@ -1,5 +1,4 @@
 using App.Minigame;
-using App.Story;
 using Keys = App.Shop.ItemShopConfig.LocalizeKey;
 using Statuses = Velora.Http.WWWRecoverableError.Statuses;
 
@@ -23,7 +22,7 @@ public sealed class PurchaseNotices : DialogHolder
     /// <summary>The message carries the unit price, not the total of the chosen count.</summary>
     public void ShowNotEnoughGem(long unitPrice, long owned, ModalSize size = ModalSize.Small) => ShowShortage(
         Keys.NotEnoughGemModalTitle, Keys.NotEnoughGemModalMessage, unitPrice, owned, Keys.NotEnoughGemModalPositive, size,
-        StoryConst.GotoGemShop);
+        GemShopRootController.ChangeScene);
 
     /// <inheritdoc cref="ShowNotEnoughGem"/>
     public void ShowNotEnoughGold(long unitPrice, long owned, ModalSize size = ModalSize.Small) => ShowShortage(

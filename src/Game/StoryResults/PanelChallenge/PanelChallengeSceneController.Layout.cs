@@ -1,5 +1,3 @@
-using App.Story;
-
 namespace App.StoryResults;
 
 public sealed partial class PanelChallengeSceneController

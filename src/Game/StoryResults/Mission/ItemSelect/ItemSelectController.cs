@@ -1,5 +1,5 @@
 using App.Events;
-using App.Story;
+using App.Shop;
 
 namespace App.StoryResults;
 
@@ -76,7 +76,7 @@ public sealed partial class ItemSelectController : FeatureScene
     public void OnClickTabBuyButton() => ShowTab(TabType.Buy);
 
     /// <summary>Not reached from this screen's own controls; the offers' buy modal leads to the gem shop itself.</summary>
-    public void GotoGemShop() => StoryConst.GotoGemShop();
+    public void GotoGemShop() => GemShopRootController.ChangeScene();
 
     protected override IEnumerator Load()
     {

@@ -1,4 +1,4 @@
-namespace App.Story;
+namespace App.UI;
 
 /// <summary>The rewarded ad of one place in the game: asks whether one is on offer, shows it, and collects its reward.</summary>
 /// <param name="place">One of <see cref="AdNetworkAppLovinMst.Type"/>.</param>

@@ -1,0 +1,377 @@
+using System.Text.RegularExpressions;
+
+namespace Velora.Game.Tests;
+
+/// <summary>
+/// Which feature of the game may reach which, read from the sources. A feature is a namespace under <c>App</c> (Events,
+/// Story, Home, Shop, ...); each may use the shared layers and move to any other feature's screen, and any other use of a
+/// feature's types, state or helpers by another is a break unless the pair is named below with its reason.
+/// </summary>
+public sealed partial class LayeringTests
+{
+    /// <summary>The layers every feature builds on: the answers of the server, the UI kit and the packages of content.</summary>
+    private static readonly HashSet<string> Shared = ["Api", "UI", "Packages"];
+
+    /// <summary>The features that belong together, each pair with the reason it may reach the other's types.</summary>
+    private static readonly (string From, string To, string Why)[] Allowed =
+    [
+        ("Avatar", "Cards", "an outfit is named in the field that names a deck"),
+        ("Avatar", "Home", "the closet asks the home's menu whether it is open before it takes the back key"),
+        ("Avatar", "Minigame", "an outfit's missions lead to the mini game of their kind"),
+        ("Avatar", "Shop", "outfits are bought through the shop's purchase dialog"),
+        ("Cards", "Collection", "a partner's room opens a letter as the collection shows it"),
+        ("Cards", "Home", "a partner's room speaks the home's voiced lines and asks the home's menu before it takes the back key"),
+        ("Cards", "Minigame", "a deck is edited for the mini game that plays it"),
+        ("Cards", "Story", "a card's stories play in the story player"),
+        ("Collection", "Story", "saved stories and letters replay in the story player"),
+        ("Debug", "Home", "the debug menu runs the home's actions"),
+        ("Debug", "Story", "the debug menu plays any story"),
+        ("Events", "Cards", "the party event's decks are edited on the deck screen"),
+        ("Events", "Collection", "an event's letters open as the collection shows them"),
+        ("Events", "Home", "an event's top is built as the home is: banners, stamina and a partner who speaks"),
+        ("Events", "Minigame", "events play the mini game and keep the party stamina's notice"),
+        ("Events", "Shop", "event items are used and bought through the shop's item dialogs"),
+        ("Events", "Social", "rankings list players in the social rows"),
+        ("Events", "Story", "event stories play in the story player and list as the story lists do"),
+        ("Events", "StoryResults", "an event story ends on the story results and its missions"),
+        ("Gacha", "Avatar", "outfits drawn are shown on the avatar"),
+        ("Gacha", "Events", "a draw tells the running collect event"),
+        ("Gacha", "Shop", "a draw's results lead to the present box's tab of the prize's kind"),
+        ("Home", "Avatar", "the title clears the avatar's captured pictures on a new start"),
+        ("Home", "Cards", "the home shows the partner's card, voice and the caution of a change"),
+        ("Home", "Debug", "the home opens the debug menu"),
+        ("Home", "Events", "the home shows the running events, their banners and their promotions"),
+        ("Home", "Gacha", "the home hands the welcome draw it held to the draw's results"),
+        ("Home", "Shop", "the home shows the subscription's login bonus"),
+        ("Home", "Story", "the home plays the prologue and the partner's scenes"),
+        ("Minigame", "Cards", "the results show how close the partner has come"),
+        ("Minigame", "Events", "the mini game is played for an event, which it reports to"),
+        ("Minigame", "Home", "the results offer the home's promotions"),
+        ("Minigame", "Shop", "stamina items are bought through the shop"),
+        ("Minigame", "Social", "the rental list shows friends as the friend list does"),
+        ("Minigame", "Story", "the mini game shows the partner with the story's character view"),
+        ("Minigame", "StoryResults", "a game's results clear parameter missions"),
+        ("Shop", "Collection", "a sale's digest lists stories as the collection does"),
+        ("Shop", "Events", "the shop sells and uses the running events' items"),
+        ("Shop", "Home", "a shop's banner runs its action as the home's do"),
+        ("Shop", "Story", "a sale's talk plays in the story player"),
+        ("Social", "Avatar", "a profile shows the player's avatar"),
+        ("Social", "Events", "a profile shows the running collect event"),
+        ("Social", "Home", "a profile renames the player with the home's name entry"),
+        ("Social", "Minigame", "a friend's card is rented for the mini game"),
+        ("Story", "Collection", "a story's letter opens as the collection shows it"),
+        ("Story", "Events", "an event's stories are read on the story screens"),
+        ("Story", "StoryResults", "a story ends on its results and missions"),
+        ("StoryResults", "Avatar", "results give outfits and show them on the avatar"),
+        ("StoryResults", "Cards", "results show how close the partner has come"),
+        ("StoryResults", "Events", "an event story's results report to its event"),
+        ("StoryResults", "Shop", "missions lead to the items to use or buy"),
+        ("StoryResults", "Story", "the results follow the story they end"),
+    ];
+
+    [Fact]
+    public void Features_reach_another_only_to_move_to_its_screen_or_as_a_named_pair()
+    {
+        var scan = Scan.Of(Game);
+        var allowed = Allowed.Select(pair => (pair.From, pair.To)).ToHashSet();
+
+        var offences = scan.Reaches
+            .Where(reach => !reach.Navigation && !Shared.Contains(reach.From) && !Shared.Contains(reach.To) && !allowed.Contains((reach.From, reach.To)))
+            .Select(reach => reach.ToString())
+            .ToList();
+
+        Assert.True(offences is [], string.Join(Environment.NewLine, offences));
+    }
+
+    [Fact]
+    public void Each_allowed_pair_is_still_used_and_has_a_reason()
+    {
+        var used = Scan.Of(Game).Reaches.Where(reach => !reach.Navigation).Select(reach => (reach.From, reach.To)).ToHashSet();
+
+        Assert.All(Allowed, pair =>
+        {
+            Assert.False(string.IsNullOrWhiteSpace(pair.Why), $"{pair.From} -> {pair.To} has no reason");
+            Assert.True(used.Contains((pair.From, pair.To)), $"{pair.From} -> {pair.To} is allowed but no longer used");
+        });
+    }
+
+    [Fact]
+    public void Records_name_no_texture_no_localised_text_and_nothing_of_the_ui()
+    {
+        var forbidden = Declared(Path.Combine(Root, "src", "Engine", "Drawing"))
+            .Concat(Declared(Path.Combine(Root, "src", "Framework", "UI", "Localization")))
+            .Concat(Declared(Path.Combine(Game, "UI")))
+            .ToHashSet();
+
+        var ownTypes = Directory.EnumerateFiles(Path.Combine(Game, "Api"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => AnyDeclaration().Matches(File.ReadAllText(file)))
+            .Select(match => match.Groups["name"].Value)
+            .ToHashSet();
+
+        var offences = Directory.EnumerateFiles(Path.Combine(Game, "Api", "Records"), "*.cs", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal)
+            .SelectMany(file =>
+            {
+                var text = File.ReadAllText(file);
+                var members = MemberDeclaration().Matches(Sources.StringOrComment().Replace(text, "")).Select(match => match.Groups["name"].Value).ToHashSet();
+                return Uses(text)
+                    .Where(use => use.Parts is ["App", "UI", ..]
+                        || forbidden.Contains(use.Name) && !ownTypes.Contains(use.Name) && (use.IsTypeOnly || !members.Contains(use.Name)))
+                    .Select(use => $"{Relative(file)}:{use.Line}: {use.Name}");
+            })
+            .ToList();
+
+        Assert.True(offences is [], string.Join(Environment.NewLine, offences));
+    }
+
+    [Fact]
+    public void A_reach_is_told_from_navigation_from_its_own_types_and_from_members_texts_and_comments()
+    {
+        var scan = Scan.Of(new Dictionary<string, string>
+        {
+            ["Home/MyPage.cs"] = """
+                namespace App.Home;
+                public sealed class MyPage { }
+                public sealed class Guide { }
+                """,
+            ["Events/EventTop.cs"] = """
+                namespace App.Events;
+                public sealed class EventTop { }
+                public sealed class Row { }
+                """,
+            ["Shop/ShopTop.cs"] = """
+                using App.Events;
+                using App.Home;
+                using Page = App.Home.MyPage;
+                namespace App.Shop;
+                // EventTop is where the banner leads; "EventTop" is its name.
+                public sealed class ShopTop
+                {
+                    private Row row = new();
+                    private int EventTop => 1;
+                    private Guide guide = new();
+                    void Back() => MyPage.ChangeScene();
+                    void Open() => Home.MyPage.ChangeSceneFromShop(1);
+                    void Keep(Events.EventTop top) { }
+                    void Also() => App.Home.MyPage.Helper();
+                    void Tab() => Page.ChangeScene(Page.FirstTab);
+                    public sealed class Guide { }
+                }
+                """,
+        });
+
+        Assert.Equal(
+        [
+            "Shop/ShopTop.cs:1: Shop -> Events (App.Events)",
+            "Shop/ShopTop.cs:8: Shop -> Events (Row)",
+            "Shop/ShopTop.cs:11: Shop -> Home (MyPage, to its screen)",
+            "Shop/ShopTop.cs:12: Shop -> Home (MyPage, to its screen)",
+            "Shop/ShopTop.cs:13: Shop -> Events (EventTop)",
+            "Shop/ShopTop.cs:14: Shop -> Home (MyPage)",
+            "Shop/ShopTop.cs:15: Shop -> Home (Page, to its screen)",
+            "Shop/ShopTop.cs:15: Shop -> Home (Page, to its screen)",
+        ], scan.Reaches.Select(reach => reach.ToString()));
+    }
+
+    private static readonly string Root = Sources.Root;
+    private static readonly string Game = Path.Combine(Root, "src", "Game");
+
+    private static string Relative(string file) => Path.GetRelativePath(Root, file).Replace('\\', '/');
+
+    /// <summary>One use of another feature: where it is, which way it goes, and whether it only moves to a screen.</summary>
+    private sealed record Reach(string File, int Line, string From, string To, string Name, bool Navigation, Range Span = default)
+    {
+        public override string ToString() => $"{File}:{Line}: {From} -> {To} ({Name}{(Navigation ? ", to its screen" : "")})";
+    }
+
+    /// <summary>A dotted name used as code at a line, and whether it names one of a screen's <c>ChangeScene</c> methods.</summary>
+    private readonly record struct Use(string[] Parts, int Line, bool Navigation, bool IsTypeOnly, Range Span)
+    {
+        public string Name => Parts[0];
+    }
+
+    private sealed class Scan
+    {
+        public required List<Reach> Reaches { get; init; }
+
+        public static Scan Of(string game) => Of(
+            Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal)
+                .ToDictionary(file => Relative(file), File.ReadAllText));
+
+        /// <summary>
+        /// Maps each top-level type to the feature that declares it, then resolves each file's uses as the compiler would:
+        /// its own feature first (a type nested anywhere in it shadows another feature's of the same name), then the
+        /// features it imports, then the one feature that declares the name.
+        /// </summary>
+        public static Scan Of(IReadOnlyDictionary<string, string> sources)
+        {
+            var files = sources.Select(source => (path: source.Key, text: source.Value, feature: FeatureOf(source.Value))).ToList();
+            var nestedIn = files
+                .SelectMany(file => AnyDeclaration().Matches(file.text).Select(match => (name: match.Groups["name"].Value, file.feature)))
+                .Where(each => each.feature is not null)
+                .ToHashSet();
+            var declaredIn = files
+                .SelectMany(file => Sources.TopLevelDeclaration().Matches(file.text).Select(match => (name: match.Groups["name"].Value, file.feature)))
+                .Where(each => each.feature is not null)
+                .GroupBy(each => each.name)
+                .ToDictionary(group => group.Key, group => group.Select(each => each.feature!).ToHashSet());
+            var globallyImported = files
+                .Where(file => file.feature is null)
+                .SelectMany(file => GlobalUsing().Matches(file.text).Select(match => match.Groups["feature"].Value))
+                .ToHashSet();
+
+            var membersOf = files
+                .GroupBy(file => PartialGroup(file.path))
+                .ToDictionary(group => group.Key, group => group
+                    .SelectMany(file => MemberDeclaration().Matches(Sources.StringOrComment().Replace(file.text, "")).Select(match => match.Groups["name"].Value))
+                    .ToHashSet());
+
+            var reaches = new List<Reach>();
+            foreach (var (path, text, feature) in files.Where(file => file.feature is not null))
+            {
+                var found = new List<Reach>();
+                var members = membersOf[PartialGroup(path)];
+                var aliases = Alias().Matches(text).ToDictionary(match => match.Groups["alias"].Value, match => match.Groups["feature"].Value);
+                var directives = Directive().Matches(text).Select(match => LineOf(text, match.Index)).ToHashSet();
+                // A member named as a type (Letter Letter) hides the type only where a value could stand.
+                var uses = Uses(text).Where(use => use.Parts is ["App", ..] || use.IsTypeOnly || !members.Contains(use.Name)).ToList();
+                var imported = uses.Where(use => use.Parts is ["App", _])
+                    .Select(use => use.Parts[1])
+                    .Concat(globallyImported)
+                    .ToHashSet();
+                foreach (var use in uses)
+                {
+                    var (to, name) = use.Parts switch
+                    {
+                        ["App", var ns, var type, ..] when declaredIn.TryGetValue(type, out var those) && those.Contains(ns) => (ns, type),
+                        ["App", var ns, ..] => (ns, "App." + ns),
+                        [var ns, var type, ..] when declaredIn.TryGetValue(type, out var those) && those.Contains(ns)
+                            && !(declaredIn.TryGetValue(ns, out var own) && own.Contains(feature!)) => (ns, type),
+                        [var alias, ..] when aliases.TryGetValue(alias, out var aliased) => (aliased, alias),
+                        _ when nestedIn.Contains((use.Name, feature)) => (null, use.Name),
+                        _ => (Resolve(use.Name, feature!, imported, declaredIn), use.Name),
+                    };
+                    if (to is not null && to != feature)
+                        found.Add(new Reach(path, use.Line, feature!, to, name, use.Navigation, use.Span));
+                }
+
+                // A using counts, as it also brings in what the scan cannot see (extension methods), unless the file
+                // uses it to move to that feature's screens; and what a screen's move is given of the screen's own
+                // (its tab constants, inside the call) is part of the move.
+                var moves = found.Where(reach => reach.Navigation).ToList();
+                reaches.AddRange(found
+                    .Where(reach => !directives.Contains(reach.Line) || !moves.Any(move => move.To == reach.To))
+                    .Select(reach => reach.Navigation || !moves.Any(move => move.Name == reach.Name && Within(reach.Span, move.Span))
+                        ? reach
+                        : reach with { Navigation = true }));
+            }
+
+            return new Scan { Reaches = reaches };
+        }
+
+        private static bool Within(Range inner, Range outer) =>
+            inner.Start.Value > outer.Start.Value && inner.Start.Value < outer.End.Value;
+
+        private static int LineOf(string text, int index) => text.AsSpan(0, index).Count('\n') + 1;
+
+        private static string? Resolve(string name, string feature, HashSet<string> imported, Dictionary<string, HashSet<string>> declaredIn)
+        {
+            if (!declaredIn.TryGetValue(name, out var features) || features.Contains(feature)) return null;
+            var visible = features.Where(imported.Contains).ToList();
+            return visible is [var only] ? only : features.Count == 1 ? features.Single() : null;
+        }
+
+        /// <summary>The files of one class, as <c>Screen.cs</c> and <c>Screen.Layout.cs</c> are: their members are each other's.</summary>
+        private static string PartialGroup(string path) =>
+            Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileName(path).Split('.')[0]);
+
+        private static string? FeatureOf(string text) =>
+            FileNamespace().Match(text) is { Success: true } match ? match.Groups["feature"].Value : null;
+    }
+
+    /// <summary>
+    /// The names that the code uses as types or namespaces, with their line: comments and texts are blanked first, and a
+    /// name reached through a dot counts only when what comes before the dot is a feature's namespace.
+    /// </summary>
+    private static IEnumerable<Use> Uses(string source)
+    {
+        var code = Sources.StringOrComment().Replace(source, match => new string(match.Value.Where(c => c == '\n').ToArray()));
+        var lineStarts = new List<int> { 0 };
+        for (var i = 0; i < code.Length; i++)
+            if (code[i] == '\n') lineStarts.Add(i + 1);
+        int LineOf(int index)
+        {
+            var found = lineStarts.BinarySearch(index);
+            return found >= 0 ? found + 1 : ~found;
+        }
+
+        foreach (Match match in Name().Matches(code))
+        {
+            var parts = Dotted().Split(match.Groups["chain"].Value);
+            var navigation = parts is [_, .., var last] && last.StartsWith("ChangeScene", StringComparison.Ordinal);
+            var end = match.Index + match.Length;
+            if (navigation) end = ClosingParenthesis(code, end);
+            yield return new Use(parts, LineOf(match.Index), navigation, parts.Length == 1 && TypePosition().IsMatch(code, match.Index), match.Index..end);
+        }
+    }
+
+    /// <summary>Where the arguments of a call that starts at the index end, or the index itself when no call starts there.</summary>
+    private static int ClosingParenthesis(string code, int index)
+    {
+        var at = index;
+        while (at < code.Length && char.IsWhiteSpace(code[at])) at++;
+        if (at >= code.Length || code[at] != '(') return index;
+        for (var depth = 0; at < code.Length; at++)
+        {
+            depth += code[at] switch { '(' => 1, ')' => -1, _ => 0 };
+            if (depth == 0) return at;
+        }
+
+        return at;
+    }
+
+    private static IEnumerable<string> Declared(string folder) =>
+        Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => Sources.TopLevelDeclaration().Matches(File.ReadAllText(file)))
+            .Select(match => match.Groups["name"].Value);
+
+
+    [GeneratedRegex(@"^namespace\s+App\.(?<feature>\w+)\s*;", RegexOptions.Multiline)]
+    private static partial Regex FileNamespace();
+
+    [GeneratedRegex(@"^using\s+(?<alias>\w+)\s*=\s*App\.(?<feature>\w+)\.", RegexOptions.Multiline)]
+    private static partial Regex Alias();
+
+    [GeneratedRegex(@"^(?:global\s+)?using\s", RegexOptions.Multiline)]
+    private static partial Regex Directive();
+
+    [GeneratedRegex(@"^global\s+using\s+App\.(?<feature>\w+)\s*;", RegexOptions.Multiline)]
+    private static partial Regex GlobalUsing();
+
+
+    /// <summary>
+    /// A property, field or method that a class declares, a name after its type and before its body or value; or a member of
+    /// an enum, alone on its line.
+    /// </summary>
+    [GeneratedRegex(@"^\s*(?:(?:public|internal|private|protected|static|readonly|virtual|override|abstract|sealed|required|partial|async|const|event)\s+)*(?:\[[^\]\n]*\]\s*)*(?!(?:new|return|await|yield|throw|else|case|using|var|in|is|as)\b)[A-Za-z_][\w.]*(?:<[^;={}()\n]*>)?[?\[\]]*\s+(?<name>[A-Z]\w*)\s*(?:[{;=(]|=>)|^\s*(?<name>[A-Z]\w*)\s*(?:=\s*[^,\n]+)?,?\s*$", RegexOptions.Multiline)]
+    private static partial Regex MemberDeclaration();
+
+    [GeneratedRegex(@"^\s*(?:(?:public|internal|private|protected|static|sealed|abstract|partial|readonly|file)\s+)*(?:class|record|struct|enum|interface)\s+(?<name>[A-Z]\w*)", RegexOptions.Multiline)]
+    private static partial Regex AnyDeclaration();
+
+    /// <summary>
+    /// A dotted name that is not itself reached through a dot and is not a member's own name, which follows its type
+    /// (a word that is not a keyword, as in <c>int MyPage</c> or <c>List&lt;Row&gt; Rows</c>).
+    /// </summary>
+    [GeneratedRegex(@"(?<![.\w])(?<!\b(?!(?:abstract|and|as|async|await|base|case|catch|checked|class|const|default|delegate|do|else|enum|event|explicit|extern|file|finally|fixed|for|foreach|global|goto|if|implicit|in|interface|internal|is|lock|nameof|namespace|new|not|operator|or|out|override|params|partial|private|protected|public|readonly|record|ref|required|return|scoped|sealed|sizeof|stackalloc|static|struct|switch|this|throw|try|typeof|unchecked|unsafe|using|virtual|volatile|when|where|while|with|yield)\b)[A-Za-z_]\w*[?\[\]>]*\s+)(?<chain>[A-Z]\w*(?:\s*\.\s*\w+)*)(?!\s*=[^=>])")]
+    private static partial Regex Name();
+
+    /// <summary>Where only a type can stand: after <c>new</c>, <c>is</c>, <c>as</c> or an opening angle, or before a name or a closing angle.</summary>
+    [GeneratedRegex(@"\G[A-Z]\w*(?:\??\s+[A-Za-z_@]|\s*[>\]])|(?<=(?:\bnew|\bis|\bas|typeof\(|<)\s*)\G")]
+    private static partial Regex TypePosition();
+
+    [GeneratedRegex(@"\s*\.\s*")]
+    private static partial Regex Dotted();
+
+}
