@@ -47,13 +47,6 @@ public interface ICommonUIManager : ISystemNotices
     /// <summary>A change whose load ends without its scene has failed: its lock goes, and the failure notice leads to the title.</summary>
     void WatchSceneChange(string sceneName, TaskHandle loading);
 
-    /// <summary>
-    /// Keeps touch and the back key from the screens until the lock is disposed and every other lock has gone too. Taken in a
-    /// routine, it also ends with the routine's task, however that ends; taken elsewhere, with the front-most screen.
-    /// </summary>
-    /// <param name="why">What the holder is doing, for whoever looks for a lock that stays too long.</param>
-    InputLock Lock(string why);
-
     void ShowConnectingDisplay(bool displayBackground = false);
 
     void HideConnectingDisplay();

@@ -85,12 +85,6 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
 
     public void HideLoadingDisplay(Action? callback = null) => loadingDisplay.Close(callback, withoutFade: true);
 
-    public InputLock Lock(string why)
-    {
-        Node? owner = TaskHandle.Running?.Root.Owner ?? Host.Scenes.ActiveScene;
-        return owner?.HoldInput(why) ?? Host.Input.Locks.Take($"{why}, by no screen");
-    }
-
     /// <summary>
     /// Makes the screen's arrival lock one that a scene change takes over: the screen lets go of it when it arrives, and a change that
     /// leaves the screen before that ends it.
