@@ -23,6 +23,9 @@ internal sealed class World : IDisposable
     // Batches worked out beside the transactions, whose writes wait for the world.
     private readonly ConcurrentQueue<Drafted> waiting = new();
 
+    // Batches that are expected to write, worked out at once: a few, whatever the cores.
+    private readonly SemaphoreSlim writers = new(Math.Clamp(Environment.ProcessorCount / 4, 2, 4));
+
     /// <summary>How long a batch whose writes wait looks again for the world, should nobody who held it have written them.</summary>
     private static readonly TimeSpan Unheard = TimeSpan.FromMilliseconds(20);
 
@@ -75,6 +78,10 @@ internal sealed class World : IDisposable
     /// in a short transaction, beside the writes of others that wait with it; should it want more than documents written, or should
     /// what it read have changed meanwhile, it is carried out again as a transaction.
     /// </param>
+    /// <param name="onlyReads">
+    /// The batch is expected to change nothing, and is worked out at once; the others are worked out only a few at a time, so that a
+    /// crowd of walks and purchases leaves the cores to the statuses and rankings too.
+    /// </param>
     public byte[] Answer<T>(
         string identity,
         RequestMark? mark,
@@ -82,9 +89,10 @@ internal sealed class World : IDisposable
         Func<ActionContext, T, byte[]> report,
         string? source = null,
         Action<BatchMoment>? reached = null,
-        bool beside = false)
+        bool beside = false,
+        bool onlyReads = false)
     {
-        if (beside && reached is null && Beside(identity, mark, work, report, source) is { } read) return read;
+        if (beside && reached is null && Beside(identity, mark, work, report, source, onlyReads) is { } read) return read;
 
         if (mark is null)
         {
@@ -161,7 +169,12 @@ internal sealed class World : IDisposable
 
     /// <summary>The answer of a batch worked out beside the transactions; null where it must be one of them.</summary>
     private byte[]? Beside<T>(
-        string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report, string? source)
+        string identity,
+        RequestMark? mark,
+        Func<ActionContext, T> work,
+        Func<ActionContext, T, byte[]> report,
+        string? source,
+        bool onlyReads)
     {
         // A device that sends many at once waits for its own to end, not taking every core from the transactions of the others.
         var device = PlayerStore.Fingerprint(identity);
@@ -175,7 +188,7 @@ internal sealed class World : IDisposable
         own.Turns.Wait();
         try
         {
-            return BesideNow(identity, mark, work, report, source);
+            return BesideNow(identity, mark, work, report, source, onlyReads);
         }
         finally
         {
@@ -188,13 +201,21 @@ internal sealed class World : IDisposable
     }
 
     private byte[]? BesideNow<T>(
-        string identity, RequestMark? mark, Func<ActionContext, T> work, Func<ActionContext, T, byte[]> report, string? source)
+        string identity,
+        RequestMark? mark,
+        Func<ActionContext, T> work,
+        Func<ActionContext, T, byte[]> report,
+        string? source,
+        bool onlyReads)
     {
         var device = PlayerStore.Fingerprint(identity);
         Database.Reading draft;
         byte[] answer;
-        using (var reading = database.BeginReading(drafts: true))
+        var turn = onlyReads ? null : writers;
+        turn?.Wait();
+        try
         {
+            using var reading = database.BeginReading(drafts: true);
             if (reading is null) return null;
 
             draft = reading;
@@ -225,6 +246,10 @@ internal sealed class World : IDisposable
             {
                 return null;
             }
+        }
+        finally
+        {
+            turn?.Release();
         }
 
         if (draft.Writes.Count == 0)

@@ -3,8 +3,8 @@ using System.Text.Json.Nodes;
 namespace Velora.LocalServer.Tests;
 
 /// <summary>
-/// Batches that only read are answered beside another player's transaction, from what the last commit left, on a server whose
-/// database is a file, as every real one is: never from what is not committed, and never keeping what has changed since.
+/// Batches are worked out beside another player's transaction, from what the last commit left, on a server whose database is a file,
+/// as every real one is: never from what is not committed, never keeping what has changed since, and never writing over it.
 /// </summary>
 public sealed class ReadingBesideTransactionsTests : IDisposable
 {

@@ -33,7 +33,7 @@ internal static class EventRankings
         Ranking.Of(Ranking.Everyone(context), player => StandingOf(player, eventCd)?.PointsByDay.GetValueOrDefault(day) ?? 0);
 
     /// <summary>A scenario event's ranking by all points, with the player's own place and where its counting stands.</summary>
-    [UserAction("event/ranking/list")]
+    [UserAction("event/ranking/list", OnlyReads = true)]
     public static object ScenarioList(ActionContext context)
     {
         var answer = List(Crowded(context), EventType.Scenario, (row, place) =>
@@ -44,7 +44,7 @@ internal static class EventRankings
         return WithTally(context, answer, held => Total(context, held.EventCd));
     }
 
-    [UserAction("party/ranking/list")]
+    [UserAction("party/ranking/list", OnlyReads = true)]
     public static object PartyList(ActionContext context) => List(context, EventType.Party, (row, place) =>
     {
         var shown = Passengers.ShownOf(context, place.Player);
@@ -54,7 +54,7 @@ internal static class EventRankings
     });
 
     /// <summary>A collect event's players by the items they have spent.</summary>
-    [UserAction("collect/ranking/list")]
+    [UserAction("collect/ranking/list", OnlyReads = true)]
     public static object CollectList(ActionContext context) => Listed(
         context, EventType.Collect, held => CollectRankings.Spent(context, held.EventCd), (row, place) =>
         {
@@ -63,7 +63,7 @@ internal static class EventRankings
         });
 
     /// <summary>The voters of one candidate of a vote or a contribution, by the items they gave the candidate.</summary>
-    [UserAction("collect/ranking/votelist")]
+    [UserAction("collect/ranking/votelist", OnlyReads = true)]
     public static object CollectVoteList(ActionContext context)
     {
         var candidateCd = context.Params.Text("collect_vote_chara_cd");

@@ -11,7 +11,14 @@ public abstract class FeatureAttribute(string name) : Attribute
 }
 
 /// <summary>Answers an action of the user API.</summary>
-public sealed class UserActionAttribute(string action) : FeatureAttribute(action);
+public sealed class UserActionAttribute(string action) : FeatureAttribute(action)
+{
+    /// <summary>
+    /// The action, with what is added to it, usually changes nothing, so a batch of such actions alone is worked out at once, beside
+    /// however many others; a batch that is expected to write waits for one of a few turns, so as not to take every core.
+    /// </summary>
+    public bool OnlyReads { get; init; }
+}
 
 /// <summary>Answers an action of the master API that is more than a file of the content.</summary>
 public sealed class MasterActionAttribute(string action) : FeatureAttribute(action);

@@ -13,6 +13,7 @@ internal sealed class FeatureCatalog
     private readonly Dictionary<string, MethodInfo> masterActions;
     private readonly ILookup<string, MethodInfo> additions;
     private readonly ILookup<string, MethodInfo> samples;
+    private readonly HashSet<string> onlyReads;
 
     private FeatureCatalog()
     {
@@ -30,9 +31,13 @@ internal sealed class FeatureCatalog
         masterActions = MarkedWith<MasterActionAttribute>().ToDictionary(methods => methods.Key, TheOnly);
         additions = MarkedWith<AddsToAttribute>();
         samples = MarkedWith<SampleAttribute>();
+        onlyReads = [.. marked.Select(entry => entry.Mark).OfType<UserActionAttribute>().Where(mark => mark.OnlyReads).Select(mark => mark.Name)];
     }
 
     public static FeatureCatalog Instance { get; } = new();
+
+    /// <summary>Whether every action of the user batch usually changes nothing (<see cref="UserActionAttribute.OnlyReads"/>).</summary>
+    public bool OnlyReads(IEnumerable<string> actions) => actions.All(onlyReads.Contains);
 
     public IEnumerable<string> SampleNames => samples.Select(methods => methods.Key).Order(StringComparer.Ordinal);
 

@@ -4,7 +4,7 @@ namespace Velora.LocalServer;
 internal static class StatusEndpoints
 {
     [UserAction("user/statusmin")]
-    [UserAction("user/status")]
+    [UserAction("user/status", OnlyReads = true)]
     public static object Essentials(ActionContext context)
     {
         var profile = context.State<Profile>();

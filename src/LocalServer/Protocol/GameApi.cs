@@ -81,7 +81,8 @@ internal sealed class GameApi(World world, FaultPlan faults)
                     Envelope.Answer(context, entries, announcement?.ResourceHash ?? world.Content.ResourceHash)),
                 http.Connection.RemoteIpAddress?.ToString() ?? "",
                 reached,
-                beside: !batch.IsMaster);
+                beside: !batch.IsMaster,
+                onlyReads: FeatureCatalog.Instance.OnlyReads(batch.Actions));
             return fault is Fault.AnswerLost ? faults.Strike(fault, http, world.Time) : http.AnswerJsonBytes(answer);
         }
         catch (StoppedHere)

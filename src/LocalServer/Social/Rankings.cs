@@ -24,7 +24,7 @@ public static class Rankings
             select new { CategoryType = category.Name, PeriodType = isWeekly ? "Weekly" : "Total", place.Rank, Point = place.Points };
     }
 
-    [UserAction("ranking/list")]
+    [UserAction("ranking/list", OnlyReads = true)]
     public static object List(ActionContext context)
     {
         var ranked = RankedAll(context);
