@@ -5,18 +5,37 @@ namespace Velora.Resources;
 public sealed class ThumbnailLoader(Texture dummyTexture) : Node
 {
     private readonly SharedTextures textures = new();
+    private (Func<string, bool> Accepts, Func<Action<Texture>, IEnumerator> Draw)? drawn;
+
+    /// <summary>
+    /// Draws the picture of the codes that <paramref name="accepts"/> takes rather than fetching it, once in the life of the screen, as
+    /// the player's own picture is drawn from what the client holds; a drawing that delivers nothing leaves the stand-in.
+    /// </summary>
+    public void DrawInstead(Func<string, bool> accepts, Func<Action<Texture>, IEnumerator> draw) => drawn = (accepts, draw);
 
     /// <summary>In <paramref name="urlFormat"/>, {0} is the code's last character and {1} the code.</summary>
     public IEnumerator LoadTexture2D(string urlFormat, string friendSearchCode, Action<Texture> onEnd)
     {
         var path = string.Format(urlFormat, Uri.EscapeDataString(friendSearchCode[^1..]), Uri.EscapeDataString(friendSearchCode));
         var url = WWWClientConf.Instance.UserdataSiteUrl + path;
+        if (drawn is { } own && own.Accepts(friendSearchCode))
+        {
+            return textures.Load("drawn " + friendSearchCode, onEnd, this, deliver => DrawOrStandIn(own.Draw, deliver));
+        }
+
         return textures.Load(url, onEnd, this, deliver => DownloadAndTextureApply(url, deliver, dummyTexture));
     }
 
     /// <inheritdoc cref="LoadTexture2D"/>
     public void LoadTexture2DSimple(string urlFormat, string friendSearchCode, Action<Texture> onEnd) =>
         StartTask(LoadTexture2D(urlFormat, friendSearchCode, onEnd));
+
+    private IEnumerator DrawOrStandIn(Func<Action<Texture>, IEnumerator> draw, Action<Texture> deliver)
+    {
+        Texture? picture = null;
+        yield return draw(texture => picture = texture);
+        deliver(picture ?? dummyTexture);
+    }
 
     public IEnumerator DownloadAndTextureApply(string url, Action<Texture> onLoadTexture, Texture defaultTexture)
     {

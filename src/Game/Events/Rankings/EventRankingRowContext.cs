@@ -11,7 +11,7 @@ public sealed class EventRankingRowContext : Node
     private CardMst cards = new();
     private TitleMst titles = new();
 
-    public EventRankingRowContext() => Add(Thumbnails, Images, CardDetail);
+    public EventRankingRowContext() => Add(Thumbnails, Images, CardDetail, ProfileAvatarController.DrawsOwnPicture(Thumbnails));
 
     public ThumbnailLoader Thumbnails { get; } = new(Texture.Blank());
 

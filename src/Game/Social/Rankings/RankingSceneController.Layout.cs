@@ -36,7 +36,7 @@ public sealed partial class RankingSceneController
                 new Node { lists.Select(list => list.Parent), aggregateObject }.Grow(),
             }).Padded(Space.S),
         },
-        thumbnailLoader, imageCache, cardSimpleDetailModal,
+        thumbnailLoader, ProfileAvatarController.DrawsOwnPicture(thumbnailLoader), imageCache, cardSimpleDetailModal,
     };
 
     private static Node Place(string captionKey, CommonText value) =>

@@ -86,6 +86,26 @@ public sealed class EventRankingTests
         Assert.True(myPlace.Interactable);
     }
 
+    /// <summary>
+    /// A player who never saved an outfit still finds their own figure in their row, framed on the face as the others' are, and not the
+    /// stand-in that a picture the server lacks leaves.
+    /// </summary>
+    [Fact]
+    public void The_players_own_row_shows_their_figure_though_they_never_saved_an_outfit()
+    {
+        using var game = Playthrough.Start(new("event-fork")).PlayTo(SceneConst.Name.ScenarioEventRankingScene);
+        game.WaitForText("Page 1 of 3").Tap("My place").WaitForText("Page 3 of 3").Settle();
+
+        var mine = game.FindAll<PlayerRowCell>().Single(row => row.Active && row.FriendSearchCode == UserConfig.GetFrinendSearchCode());
+        game.WaitUntil(() => Face(mine) is not null);
+        var face = Face(mine)!;
+        Assert.True(face.Texture!.Width > 1, $"a picture {face.Texture.Width} wide");
+        Assert.NotNull(face.Source);
+
+        static Picture? Face(PlayerRowCell row) =>
+            row.AvatarImageButton.SelfAndDescendants().OfType<Picture>().FirstOrDefault(picture => picture.Fit == PictureFit.Cover && picture.Texture is not null);
+    }
+
     /// <summary>A partner's ranking of an event that the master no longer holds says the event is over, and asks nothing.</summary>
     [Fact]
     public void A_partners_ranking_of_an_event_gone_from_the_master_shows_the_ended_notice()
