@@ -125,6 +125,28 @@ public sealed class ItemBoxUserItemTests
         Assert.Equal(most, UseItemModalController.MostCount(master, new ItemList.Item { ItemCount = owned }, status, null));
     }
 
+    /// <summary>
+    /// Where none of an item may be used now, the dialog offers neither a count nor the use; a picker that closes on no count leaves
+    /// one chosen, the least that the server takes.
+    /// </summary>
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(40, true)]
+    public void The_use_dialog_offers_a_use_only_where_one_may_be_used(int love, bool offered)
+    {
+        using var game = Playthrough.Stage();
+        var modal = new UseItemModalController();
+        var master = new ItemMst.Item { CategoryCd = "favorite_p_01", ItemEffect = 10, UseLimit = 10, ItemName = "Rose" };
+        modal.ConsumeModalInit(master, new ItemList.Item { ItemCount = 5 }, new UserStatus { LovePA = love }, null, null, _ => { }, null, null);
+        var content = modal.FindInChildren<UseItemModalContent>()!;
+
+        modal.ChangeNum(-1);
+
+        Assert.Equal(offered, content.NumButton.Interactable);
+        Assert.Equal(offered, modal.FindInChildren<CommonModalController>()!.ItemAt(ButtonPos.Right).PositiveButton.Interactable);
+        Assert.Equal(1, modal.ConsumeNum);
+    }
+
     private static ItemBoxUserItem Row(string category, ItemBoxUserData user) =>
         new(new ItemList.Item { ItemCount = 1 }, new ItemMst.Item { CategoryCd = category }, user, null);
 }

@@ -56,6 +56,9 @@ public sealed class UseItemModalController : DialogHolder
     /// <summary>The labels that the count picker offers.</summary>
     public IReadOnlyList<string> NumSelection => numSelection;
 
+    /// <summary>The count that the use asks for.</summary>
+    public int ConsumeNum => consumeNum;
+
     /// <summary>What the caller handed in at the last opening, unchanged.</summary>
     public UseItemModalParamBase? Param => param;
 
@@ -111,6 +114,7 @@ public sealed class UseItemModalController : DialogHolder
 
         var most = MostCount(itemOfItemMst, itemOfItemList, userStatus, userEventStatus);
         numSelection = [.. Enumerable.Range(1, Math.Max(most, 0)).Select(count => count.ToString(CultureInfo.InvariantCulture))];
+        content.NumButton.Interactable = most >= 1;
         content.ShowUseLimit(ItemBoxUserItem.UseEndOf(itemOfItemList, itemOfItemMst));
         if (initFlg) SetupButtons();
     }
@@ -165,7 +169,8 @@ public sealed class UseItemModalController : DialogHolder
     {
         if (itemOfItemMst is not { } item || userStatus is not { } status) return;
 
-        consumeNum = index + 1;
+        // A picker of no counts answers no index: one is the least that may be asked for.
+        consumeNum = Math.Max(index, 0) + 1;
         commonModalController.FindInChildren<UseItemModalContent>()?.NumButton.ButtonText.Format(LocalizeKey.ConfirmCount, consumeNum);
         changeRows?.DestroyChildren();
         foreach (var type in EffectsOf(item.CategoryCd, param))
@@ -360,6 +365,9 @@ public sealed class UseItemModalController : DialogHolder
     {
         commonModalController.SetupPositiveButton(ButtonPos.Right, Localize.Text(LocalizeKey.ConsumePositive), positiveButton);
         commonModalController.SetupNegativeButton(ButtonPos.Left, Localize.Text(LocalizeKey.Negative), negativeButton);
+
+        // Where none may be used now, such as a stamina item over the most that items may fill, the use is not offered.
+        commonModalController.SetButtonInteractable(ButtonPos.Right, numSelection.Count > 0);
     }
 
     private void Reopen()
