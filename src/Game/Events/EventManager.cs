@@ -22,6 +22,8 @@ public abstract class EventManager<TMaster, TEvent, TStatus>(EventKind kind) : I
     /// <summary>The kind's master as last answered; null before it was.</summary>
     public TMaster? Master => ReadMaster();
 
+    public bool HasMaster => Master is not null;
+
     protected static ApiRequestManager Api => ApiRequestManager.Instance;
 
     protected static long Now => ServerClock.Now;

@@ -5,6 +5,9 @@ public interface IEventManager
 {
     EventKind Kind { get; }
 
+    /// <summary>Whether the kind's master has been answered.</summary>
+    bool HasMaster { get; }
+
     RequestTask RequestMaster();
 
     EventLoad Load(string eventCd);

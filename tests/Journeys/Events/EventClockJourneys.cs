@@ -101,6 +101,36 @@ public sealed class EventClockJourneys
         Assert.True(IsFree(game));
     }
 
+    /// <summary>
+    /// A way into one of an event's screens that names an event which its master does not list, as an old link may, says that the
+    /// event is over and leads home, rather than leaving the screen covered with nothing to say why.
+    /// </summary>
+    [Theory]
+    [InlineData(EventKind.ScenarioEvent, ScenarioEventBonusListScene)]
+    [InlineData(EventKind.RookieEvent, ScenarioEventEpilogueShopScene)]
+    [InlineData(EventKind.CollectEvent, CollectEventBonusListScene)]
+    [InlineData(EventKind.CollectEvent, CollectEventRankingScene)]
+    [InlineData(EventKind.CollectEvent, CollectEventRankingCharaDetailScene)]
+    public void A_screen_of_an_event_that_its_master_does_not_list_says_it_is_over_and_leads_home(EventKind kind, string scene)
+    {
+        using var game = Playthrough.Start("festival").PlayTo(MyPageScene);
+        HomeItinerary.ReachIdle(game);
+        var gone = EventKinds.Of(kind).Of("gone");
+
+        Action open = scene switch
+        {
+            ScenarioEventBonusListScene => () => ScenarioEventBonusListController.ChangeScene(gone),
+            ScenarioEventEpilogueShopScene => () => ScenarioEventEpilogueShopController.ChangeScene(gone),
+            CollectEventBonusListScene => () => CollectEventBonusListController.ChangeScene(gone),
+            CollectEventRankingScene => () => CollectEventRankingSceneController.ChangeScene(gone),
+            _ => () => CollectEventRankingCharaDetailSceneController.ChangeScene(gone, "anyone"),
+        };
+        open();
+
+        game.WaitForText("The event has ended").WaitForText(ToHome).Tap("close").WaitForScene(MyPageScene);
+        Assert.True(IsFree(game));
+    }
+
     /// <summary>The way in, shown in time and tapped after the end: nothing is entered, and the page shows the event as ended.</summary>
     [Fact]
     public void An_entry_after_the_end_is_refused_with_the_notice_and_the_page_shows_the_end()

@@ -55,6 +55,11 @@ public sealed class EventTopJourneys
         });
         Assert.NotEmpty(received);
 
+        // The page that the choice opened announces them once: back on it from the chapter list, none shows again.
+        game.Tap("story").WaitForScene(ScenarioEventStoryListScene).Settle();
+        game.Back().WaitForScene(ScenarioEventMyPageScene).WaitForReady().Settle();
+        Assert.False(game.CanTap("reward"));
+
         // The entry bonuses are given once: back on the page, none is announced again.
         game.Back().WaitForScene(MyPageScene);
         HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene).WaitForReady().Settle();

@@ -225,8 +225,7 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
             yield break;
         }
 
-        ScenarioEventBonusHandOver.Put(Event, Kind.ReadCharaChange(change).BonusList);
-        EventScreens.Open(Event);
+        ScenarioEventMypageController.ChangeScene(Event, Kind.ReadCharaChange(change).BonusList);
     }
 
     private void OpenBonusDetail(ItemBase reward, Texture? picture) => StartTask(OpenDetail(reward, picture));
@@ -254,19 +253,4 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
 
     /// <summary>How the partner choice is opened.</summary>
     public sealed record SceneParam(EventRef Event);
-}
-
-/// <summary>The bonuses that choosing a partner earned, handed to the event's top page, which shows them.</summary>
-public sealed class ScenarioEventBonusHandOver
-{
-    private readonly Dictionary<EventRef, List<string>> waiting = [];
-
-    public static void Put(EventRef target, IReadOnlyList<string> bonusCds) => Singleton.Of<ScenarioEventBonusHandOver>().waiting[target] = [.. bonusCds];
-
-    /// <summary>The bonus codes for the event, once; none when nothing waits.</summary>
-    public static List<string> Take(EventRef target)
-    {
-        var waiting = Singleton.Of<ScenarioEventBonusHandOver>().waiting;
-        return waiting.Remove(target, out var found) ? found : [];
-    }
 }

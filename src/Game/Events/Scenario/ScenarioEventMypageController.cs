@@ -50,6 +50,12 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     /// <summary>Opens the top page of a scenario or rookie event.</summary>
     public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.ScenarioEventMyPageScene, target);
 
+    /// <summary>Opens the top page with the bonuses that choosing a partner earned, which the page shows once.</summary>
+    public static void ChangeScene(EventRef target, IReadOnlyList<string> earnedBonusCds) =>
+        SceneChange.To(SceneConst.Name.ScenarioEventMyPageScene, new SceneParam(target, earnedBonusCds));
+
+    protected override EventRef? TargetOfArgument() => Argument<SceneParam>()?.Event;
+
     protected override bool MustChoosePartnerFirst(ScenarioSession session) => Kind.IsNotTransitionMypage(session);
 
     protected override void OpenPartnerChoice() => ScenarioEventChangePartnerController.ChangeScene(Target);
@@ -189,7 +195,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         entries = Api.FindUserClassData<UserEventStatus>() ?? entries;
         bannerList = Api.FindUserClassData<BannerList>();
         // The bonuses that the partner's choice earned come first, then those of the visit, each once.
-        pendingBonusCodes = [.. ScenarioEventBonusHandOver.Take(Target).Concat(Top.BonusesOf(task).BonusList).Distinct()];
+        pendingBonusCodes = [.. TakeEarnedBonuses().Concat(Top.BonusesOf(task).BonusList).Distinct()];
         specials = Top.SpecialsOf(task);
         var voices = Api.GetMasterClassData<VoiceMst>();
         var status = Session.Status;
@@ -432,4 +438,19 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     private void OnFeverSchedule() => FeverSchedule.SetupToShow(
         () => ScenarioFeverSchedule.Of(Session.Event.FeverList, Kind.FeverOffset(Session)),
         ScenarioFeverSchedule.Information(Kind.FeverOffset(Session) is not null));
+
+    /// <summary>
+    /// The bonuses that the page was opened with, once: the page's entry in the history keeps only its event, so that coming back
+    /// to it shows them no more.
+    /// </summary>
+    private IReadOnlyList<string> TakeEarnedBonuses()
+    {
+        if (Argument<SceneParam>() is not { } given) return [];
+
+        if (AppSceneManager.Instance.GetCurrentSceneHistory() is { Param: SceneParam } here) here.Param = given.Event;
+        return given.EarnedBonusCds;
+    }
+
+    /// <summary>How the page is opened after a partner was chosen.</summary>
+    public sealed record SceneParam(EventRef Event, IReadOnlyList<string> EarnedBonusCds);
 }

@@ -9,13 +9,13 @@ namespace App.Events;
 /// built once while the screen is covered.
 /// </summary>
 [Scene(SceneConst.Name.CollectEventBonusListScene)]
-public sealed partial class CollectEventBonusListController : FeatureScene
+public sealed partial class CollectEventBonusListController : EventSubScene<CollectSession>
 {
     public static readonly EventBonusListStyle Style = new(
         "COLLECT_EVENT_BONUS_LIST_PLAY_STORY_BUTTON", "COLLECT_EVENT_BONUS_LIST_READ_LETTER_BUTTON", "COLLECT_EVENT_BONUS_LIST_ITEM_NUM",
         "COLLECT_EVENT_BONUS_LIST_EARLY_BONUS_LIMIT", "COLLECT_EVENT_BONUS_LIST_EARLY_BONUS_LIMIT_OVER");
 
-    private SceneParam param = new(new EventRef(EventKind.CollectEvent, ""));
+    private SceneParam Param => (field ??= Argument<SceneParam>()) ?? new(CollectEventManager.Instance.Row.Of(""));
     private CollectSession? session;
     private RewardMasters? masters;
     private CollectBonusEarlyList collectBonusEarlyList = new();
@@ -58,18 +58,10 @@ public sealed partial class CollectEventBonusListController : FeatureScene
             .Select(group => EventBonusListPages.MergedAvatarRow([.. group])),
     ];
 
-    protected override IEnumerator Load()
-    {
-        param = Argument<SceneParam>() ?? param;
-        var manager = CollectEventManager.Instance;
-        CollectSession? loaded = null;
-        yield return CollectEventScreens.Load(param.Event, found => loaded = found);
-        if (loaded is null)
-        {
-            AbandonEntry();
-            yield break;
-        }
+    protected override EventRef Target => Param.Event;
 
+    protected override IEnumerator Fill(CollectSession loaded)
+    {
         var request = new CollectEventBonusListRequest().Request(loaded.EventCd, loaded.Event.EventType);
         yield return Require(request);
         if (!request.Request.IsSucceeded) yield break;

@@ -7,9 +7,9 @@ namespace App.Events;
 /// time with the borders. Back leads to the ranking's candidates, as the ranking recorded them on the way here.
 /// </summary>
 [Scene(SceneConst.Name.CollectEventRankingCharaDetailScene)]
-public sealed partial class CollectEventRankingCharaDetailSceneController : FeatureScene
+public sealed partial class CollectEventRankingCharaDetailSceneController : EventSubScene<CollectSession>
 {
-    private SceneParam param = new(new EventRef(EventKind.CollectEvent, ""), "");
+    private SceneParam Param => (field ??= Argument<SceneParam>()) ?? new(CollectEventManager.Instance.Row.Of(""), "");
     private CollectSession? session;
     private int useUnitCount;
 
@@ -20,23 +20,16 @@ public sealed partial class CollectEventRankingCharaDetailSceneController : Feat
     public static void ChangeScene(EventRef target, string collectVoteCharaCd) =>
         SceneChange.To(SceneConst.Name.CollectEventRankingCharaDetailScene, new SceneParam(target, collectVoteCharaCd));
 
-    protected override IEnumerator Load()
-    {
-        param = Argument<SceneParam>() ?? param;
-        var manager = CollectEventManager.Instance;
-        CollectSession? loaded = null;
-        yield return CollectEventScreens.Load(param.Event, found => loaded = found);
-        if (loaded is null)
-        {
-            AbandonEntry();
-            yield break;
-        }
+    protected override EventRef Target => Param.Event;
 
+    protected override IEnumerator Fill(CollectSession loaded)
+    {
+        var manager = CollectEventManager.Instance;
         (session, useUnitCount) = (loaded, loaded.Event.UseUnitCount);
         bgCanvas.Show(loaded.Event.EventType);
-        var candidate = loaded.Event.VoteCharaList.Find(chara => chara.CollectVoteCharaCd == param.CollectVoteCharaCd);
+        var candidate = loaded.Event.VoteCharaList.Find(chara => chara.CollectVoteCharaCd == Param.CollectVoteCharaCd);
         look.CharacterView.Show(candidate?.CharaCd, EyeBlinkState.AlwaysOpened);
-        var voters = new CollectEventRankingCharaDetailRequest().Request(loaded.EventCd, param.CollectVoteCharaCd, EventRankingPaging.RequestLimit());
+        var voters = new CollectEventRankingCharaDetailRequest().Request(loaded.EventCd, Param.CollectVoteCharaCd, EventRankingPaging.RequestLimit());
         yield return Require(voters);
         if (!voters.Request.IsSucceeded) yield break;
 
@@ -44,7 +37,7 @@ public sealed partial class CollectEventRankingCharaDetailSceneController : Feat
         look.CharaNameText.Value = Api.GetMasterClassData<CharaMst>().GetByCharaCd(candidate?.CharaCd ?? "")?.CharaFullName ?? "";
         var isCounting = manager.IsEventRankingCountingActive(loaded);
         var texts = CollectEventRankingTexts.Of(loaded.Event.EventType);
-        var place = voters.Result<CollectRankingVoteStatus>().RankList.Find(rank => rank.CollectVoteCharaCd == param.CollectVoteCharaCd);
+        var place = voters.Result<CollectRankingVoteStatus>().RankList.Find(rank => rank.CollectVoteCharaCd == Param.CollectVoteCharaCd);
         look.MyRankText.Value = CollectEventRankingTexts.PlaceText(isCounting, place?.RankinFlg ?? false, place?.Rank ?? 0);
         look.MyScoreText.Value = $"{CollectEventRankingTexts.Uses(place?.RankingVoteCount ?? 0, useUnitCount):#,0}";
         look.ScoreLabel.Key = texts.CountLabelKey;

@@ -9,12 +9,12 @@ namespace App.Events;
 /// the event's ranking type. Counts are shown in uses.
 /// </summary>
 [Scene(SceneConst.Name.CollectEventRankingScene)]
-public sealed partial class CollectEventRankingSceneController : FeatureScene
+public sealed partial class CollectEventRankingSceneController : EventSubScene<CollectSession>
 {
     /// <summary>Up to this many candidates get the large cards.</summary>
     public const int LargeCellRange = 4;
 
-    private SceneParam param = new(new EventRef(EventKind.CollectEvent, ""));
+    private SceneParam Param => (field ??= Argument<SceneParam>()) ?? new(CollectEventManager.Instance.Row.Of(""));
     private CollectSession? session;
     private int useUnitCount;
     private IReadOnlyList<Package>? packages;
@@ -62,18 +62,11 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
         _ => [],
     };
 
-    protected override IEnumerator Load()
-    {
-        param = Argument<SceneParam>() ?? param;
-        var manager = CollectEventManager.Instance;
-        CollectSession? loaded = null;
-        yield return CollectEventScreens.Load(param.Event, found => loaded = found);
-        if (loaded is null)
-        {
-            AbandonEntry();
-            yield break;
-        }
+    protected override EventRef Target => Param.Event;
 
+    protected override IEnumerator Fill(CollectSession loaded)
+    {
+        var manager = CollectEventManager.Instance;
         var row = loaded.Event;
         var ranking = new CollectEventRankingRequest().Request(row.EventCd, row.EventType, EventRankingPaging.RequestLimit());
         yield return Require(ranking);
@@ -91,7 +84,7 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
         SelectTab(tabs switch
         {
             [Tab.His] => Tab.His,
-            [_, _] when param.TabIndex == (int)Tab.His => Tab.His,
+            [_, _] when Param.TabIndex == (int)Tab.His => Tab.His,
             _ => Tab.All,
         });
     }
@@ -151,10 +144,10 @@ public sealed partial class CollectEventRankingSceneController : FeatureScene
     {
         if (AppSceneManager.Instance.GetCurrentSceneHistory() is { SceneName: SceneConst.Name.CollectEventRankingScene } here)
         {
-            here.Param = param with { TabIndex = (int)Tab.His };
+            here.Param = Param with { TabIndex = (int)Tab.His };
         }
 
-        CollectEventRankingCharaDetailSceneController.ChangeScene(param.Event, collectVoteCharaCd);
+        CollectEventRankingCharaDetailSceneController.ChangeScene(Param.Event, collectVoteCharaCd);
     }
 
     private static RankingType? ShownRankingType()

@@ -11,7 +11,7 @@ namespace App.Events;
 /// bonus earned shows its stamp, an early bonus its time left; an owned story plays and an owned letter opens from its row.
 /// </summary>
 [Scene(SceneConst.Name.ScenarioEventBonusListScene)]
-public sealed partial class ScenarioEventBonusListController : FeatureScene
+public sealed partial class ScenarioEventBonusListController : EventSubScene<ScenarioSession>
 {
     public static readonly EventBonusListStyle Style = new(
         PlayStoryKey: "SCENARIO_EVENT_BONUS_LIST_PLAY_STORY_BUTTON",
@@ -60,18 +60,11 @@ public sealed partial class ScenarioEventBonusListController : FeatureScene
         _ => [Tab.Pickup, Tab.ClearBonus, Tab.RankingBonus],
     };
 
-    protected override IEnumerator Load()
-    {
-        var manager = ScenarioEventBaseManager.Of(Param.Event.Kind);
-        var load = new ScenarioSessionLoad(Param.Event);
-        yield return load.Run();
-        if (load.Session is not { } loaded)
-        {
-            if (load.HasNotice) LeaveAsItStands();
-            else AbandonEntry();
-            yield break;
-        }
+    protected override EventRef Target => Param.Event;
 
+    protected override IEnumerator Fill(ScenarioSession loaded)
+    {
+        var manager = ScenarioEventBaseManager.Of(loaded);
         session = loaded;
         var isRookie = Param.Event.Kind == EventKind.RookieEvent;
         var request = new EventBonusListRequest().Request(EventKinds.Of(loaded.Kind).StoryApi, loaded.EventCd, loaded.Event.EventTypeCd);

@@ -3,7 +3,10 @@ using Velora.StoryDriver;
 
 namespace App.Events;
 
-/// <summary>One epilogue's page: its character standing over a background, its title, its words and the notice under them.</summary>
+/// <summary>
+/// One epilogue's page: its character standing over a background, its title, its words and the notice under them. The event is the
+/// one that the shop's scene holds.
+/// </summary>
 public sealed class EpiloguePageView : Node
 {
     private readonly CharacterViewController characterView = [];
@@ -11,12 +14,11 @@ public sealed class EpiloguePageView : Node
     private readonly CommonText titleText = Label.Title().OneLine().Centered();
     private readonly CommonText previewText = Label.Body().Toned(Tone.Default);
     private readonly CommonText alertText = Label.Caption("SCENARIO_EVENT_EPILOGUE_SHOP_EPILOGUE_ALERT");
-    private readonly EventRef target;
     private bool isBackgroundLoaded;
 
-    public EpiloguePageView(EventRef target, EpiloguePage page)
+    public EpiloguePageView(EpiloguePage page)
     {
-        (this.target, Page) = (target, page);
+        Page = page;
         characterView.Sized(0).At(Anchor.Center, 0, 60).Scale = new(0.8f);
         titleText.Format("SCENARIO_EVENT_EPILOGUE_SHOP_EPILOGUE_NAME", page.IsGroup ? page.RouteName : page.CharaName);
         previewText.Value = page.Epilogue.Preview.ReplacePlayerName();
@@ -35,7 +37,7 @@ public sealed class EpiloguePageView : Node
     /// </summary>
     protected override void OnEnable()
     {
-        if (!isBackgroundLoaded) StartTask(LoadBackground(target, Page));
+        if (!isBackgroundLoaded) StartTask(LoadBackground(Services.Resolve<ScenarioSession>().Ref, Page));
         if (characterView.IsReady) return;
 
         // A code of the figure alone, without its pose and face, shows the character as they usually stand.

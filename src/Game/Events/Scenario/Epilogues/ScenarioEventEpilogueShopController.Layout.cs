@@ -28,7 +28,7 @@ public sealed partial class ScenarioEventEpilogueShopController
 
     public ScenarioEventEpilogueShopController()
     {
-        strip = new RingCarousel<EpiloguePage>(page => new EpiloguePageView(Param.Event, page));
+        strip = new RingCarousel<EpiloguePage>(page => new EpiloguePageView(page));
         strip.PageChanged += SetupButton;
         bonusItemButton = Button.Bare(null, bonusCell.Fill()).Sized(112).Named("epilogue bonus");
         allBonusItemButton = Button.Bare(null, allBonusCell.Fill()).Sized(112).Named("all epilogues bonus");

@@ -12,7 +12,7 @@ namespace App.Events;
 /// character's saved stories; one whose route end the player has yet to reach says so.
 /// </summary>
 [Scene(SceneConst.Name.ScenarioEventEpilogueShopScene)]
-public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
+public sealed partial class ScenarioEventEpilogueShopController : EventSubScene<ScenarioSession>
 {
     /// <summary>The argument, kept once the screen is opened with it: the packages, loaded before the data, follow its event.</summary>
     private SceneParam Param => (field ??= Argument<SceneParam>()) ?? new(ScenarioEventManager.Instance.Row.Of(""));
@@ -42,18 +42,11 @@ public sealed partial class ScenarioEventEpilogueShopController : FeatureScene
 
     public static void ChangeScene(EventRef target) => SceneChange.To(SceneConst.Name.ScenarioEventEpilogueShopScene, new SceneParam(target));
 
-    protected override IEnumerator Load()
-    {
-        var manager = ScenarioEventBaseManager.Of(Param.Event.Kind);
-        var load = new ScenarioSessionLoad(Param.Event);
-        yield return load.Run();
-        if (load.Session is not { } loaded)
-        {
-            if (load.HasNotice) LeaveAsItStands();
-            else AbandonEntry();
-            yield break;
-        }
+    protected override EventRef Target => Param.Event;
 
+    protected override IEnumerator Fill(ScenarioSession loaded)
+    {
+        var manager = ScenarioEventBaseManager.Of(loaded);
         session = loaded;
         var isShown = loaded.Kind == EventKind.RookieEvent ? manager.IsEventMstActive(loaded) : manager.IsEventRankingActive(loaded);
         if (!isShown)

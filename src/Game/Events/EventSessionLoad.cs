@@ -5,18 +5,20 @@ namespace App.Events;
 /// missing, then the event. A refusal goes to the kind's manager, whose notice leads on; so does an event that the master no longer
 /// lists, which would otherwise leave the screen covered with nothing to say why.
 /// </summary>
-public sealed class ScenarioSessionLoad(EventRef target)
+/// <typeparam name="TSession">The session of the kind's events.</typeparam>
+public sealed class EventSessionLoad<TSession>(EventRef target)
+    where TSession : EventSession
 {
     /// <summary>Null until loaded, and after a refusal, a failure or an event that the master lacks.</summary>
-    public ScenarioSession? Session { get; private set; }
+    public TSession? Session { get; private set; }
 
     /// <summary>The manager's notice has the screen: the screen should be left uncovered under it, not abandoned covered.</summary>
     public bool HasNotice { get; private set; }
 
     public IEnumerator Run()
     {
-        var manager = ScenarioEventBaseManager.Of(target.Kind);
-        if (manager.Master is null)
+        var manager = target.Row.Manager;
+        if (!manager.HasMaster)
         {
             var master = manager.RequestMaster();
             yield return master;
@@ -25,11 +27,11 @@ public sealed class ScenarioSessionLoad(EventRef target)
 
         var load = manager.Load(target.EventCd);
         yield return load;
-        Session = load.Session;
+        Session = load.Loaded as TSession;
         if (Session is not null) yield break;
 
         HasNotice = load.IsSucceeded || load.RecoverableError is not null;
-        if (load.IsSucceeded) ((IEventManager)manager).ShowEndedNotice(null);
+        if (load.IsSucceeded) manager.ShowEndedNotice(null);
         else manager.OnLoadRefused(target, load.RecoverableError);
     }
 }
