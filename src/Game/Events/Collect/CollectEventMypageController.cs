@@ -1,6 +1,5 @@
 using App.Home;
 using App.Packages;
-using FevertypeKind = App.Api.CollectMst.CollectEvent.Fever.FevertypeKind;
 using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
 
 namespace App.Events;
@@ -25,28 +24,12 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
 
     /// <summary>The items held as the page last showed them, which the use modals offer.</summary>
     private int heldItems;
-    private string? pendingPrologue;
-    private Destination destination;
-    private bool isFirstTransition;
+
+    /// <summary>What this visit of the page has come to.</summary>
+    private readonly CollectTopVisit visit = new();
 
     /// <summary>The page's answers asked together with the status on its last load; null once read, or when asked apart.</summary>
     private RequestTask? pageAnswers;
-
-    /// <summary>
-    /// Set from the opening of the candidates until a use through them has been shown and the page refreshed, or the player said no:
-    /// the candidate's own voice speaks there, and the page's lines go by without theirs.
-    /// </summary>
-    private bool isOpeningSelectCharaUseItemModal;
-
-    /// <summary>Set when a choice made for the player was refused and the page has handed the player on.</summary>
-    private bool hasLeft;
-
-    private enum Destination
-    {
-        None,
-        VoteLandingPage,
-        PartnerChange,
-    }
 
     /// <summary>Whether the page shows the event as entered (or over), rather than the way in.</summary>
     public bool IsTopLook { get; private set; }
@@ -83,9 +66,9 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
         Session.Event.EventType == PlayEventType.Vote ? "COLLECT_EVENT_MYPAGE_VOTE_HELP_MODAL_TITLE" : "COLLECT_EVENT_MYPAGE_HELP_MODAL_TITLE";
 
     /// <summary>Whether the page's lines go by without their voice while the candidates are open.</summary>
-    public bool IsCandidateUseOpen => isOpeningSelectCharaUseItemModal;
+    public bool IsCandidateUseOpen => visit.IsCandidateUseOpen;
 
-    protected override bool IsVoiceHeld => isOpeningSelectCharaUseItemModal;
+    protected override bool IsVoiceHeld => visit.IsCandidateUseOpen;
 
     private static CollectEventManager Events => CollectEventManager.Instance;
 
@@ -98,37 +81,6 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
         if (isFirstTransition) Singleton.Of<FirstTransitions>().Pending.Add(target);
         SceneChange.To(SceneConst.Name.CollectEventMyPageScene, target);
     }
-
-    /// <summary>
-    /// An open vote that the player has not entered, or in which they have no candidate, starts at its landing page; an entered event
-    /// of several routes with nothing chosen starts at the partner change.
-    /// </summary>
-    protected override bool MustChoosePartnerFirst(CollectSession session)
-    {
-        var (row, status) = (session.Event, session.Status);
-        var isUnchosen = status.TouchSelectRouteCd == "" && status.MypageSelectCharaCd == "";
-        destination = session.IsOpen switch
-        {
-            true when row.EventType == PlayEventType.Vote && (!status.IsEntry || status.MypageSelectCharaCd == "") => Destination.VoteLandingPage,
-            true when status.IsEntry && isUnchosen && !row.IsSingleRoute() && row.EventType is PlayEventType.Normal or PlayEventType.Touch =>
-                Destination.PartnerChange,
-            _ => Destination.None,
-        };
-        return destination != Destination.None;
-    }
-
-    protected override void OpenPartnerChoice()
-    {
-        if (destination == Destination.VoteLandingPage) CollectEventScreens.OpenVoteLp(Target);
-        else CollectEventScreens.OpenPartnerChange(Target);
-    }
-
-    /// <summary>
-    /// Keeps what an entry gave for the greeting of the first visit after it, so that the greeting says a gift was received only when
-    /// this entry gave one and the count shown holds it.
-    /// </summary>
-    public static void NoteEntered(EventRef target, RequestTask entry) =>
-        Singleton.Of<FirstTransitions>().Gifts[target] = entry.FindResult<CollectUserEntry>()?.FirstBonusCount ?? 0;
 
     /// <summary>The way back from the page leads home.</summary>
     protected override void OnBack() => MyPageSceneController.ChangeScene();
@@ -147,9 +99,9 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
 
     protected override IEnumerator Fill()
     {
-        isFirstTransition = Singleton.Of<FirstTransitions>().Pending.Remove(Target);
+        if (Singleton.Of<FirstTransitions>().Pending.Remove(Target)) visit.Greet();
         yield return ChooseForThePlayer();
-        if (hasLeft) yield break;
+        if (visit.HasLeft) yield break;
 
         var status = Session.Status;
         IsTopLook = !IsEventActive || status.IsEntry;
@@ -179,7 +131,7 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
         StartTask(Announce());
         if (!IsTopLook)
         {
-            if (pendingPrologue is { } ticket)
+            if (visit.Prologue is { } ticket)
             {
                 EventPrologueNotice.Announce(Session.Event.Title, () => PlayEpilogue(ticket, () => CollectEventManager.PlaySceneBgm(Session, "Entry", DefaultMusic)));
             }
@@ -188,16 +140,7 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
         }
 
         CollectEventManager.PlaySceneBgm(Session, "Mypage", DefaultMusic);
-        if (isFirstTransition) yield return GreetTheNewcomer();
+        if (visit.GreetsNewcomer) yield return GreetTheNewcomer();
         Voices.Next();
     }
-}
-
-/// <summary>The top pages to be opened as a first visit, each consumed by the visit: a return through the history greets nobody.</summary>
-internal sealed class FirstTransitions
-{
-    public HashSet<EventRef> Pending { get; } = [];
-
-    /// <summary>The items that an entry of this run gave, by event, which the first visit then says were received.</summary>
-    public Dictionary<EventRef, int> Gifts { get; } = [];
 }
