@@ -14,15 +14,16 @@ public sealed class ScratchFolderTests
         {
             string GameFolder(string name)
             {
-                var folder = Directory.CreateDirectory(Path.Combine(root.FullName, "velora-" + name)).FullName;
+                var folder = Directory.CreateDirectory(Path.Combine(root.FullName, name)).FullName;
                 File.WriteAllText(Path.Combine(folder, DataFolder.LockFileName), "");
                 return folder;
             }
 
-            var (left, claimed, kept) = (GameFolder("left"), GameFolder("claimed"), GameFolder("kept"));
+            var (left, claimed) = (GameFolder("velora-left"), GameFolder("velora-claimed"));
+            var (leftSave, kept) = (GameFolder("velora.saved-left"), GameFolder("velora.saved-kept"));
             using var claim = DataFolder.Claim(claimed);
             using var hold = ScratchFolder.Hold(kept);
-            foreach (var folder in (string[])[left, claimed, kept]) Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow.AddHours(-1));
+            foreach (var folder in (string[])[left, claimed, leftSave, kept]) Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow.AddHours(-1));
 
             ScratchFolder.DeleteAbandoned(root.FullName);
 

@@ -9,6 +9,9 @@ public static class ScratchFolder
 {
     private const string Prefix = "velora-";
 
+    // A saved game's, which a clearing that knows nothing of holds must not take for a game's.
+    private const string SavedPrefix = "velora.saved-";
+
     // Held by a saved game for as long as it lives, between the games played on it, which each claim the folder only while they run.
     private const string HoldFileName = "kept.lock";
 
@@ -22,9 +25,10 @@ public static class ScratchFolder
     private static readonly Lazy<string?> InMemory = new(FindInMemory);
 
     /// <summary>A new empty folder, which the caller deletes.</summary>
-    public static string Create() => InMemory.Value is { } root && AvailableMemory() > SpareBytes
-        ? Directory.CreateDirectory(Path.Combine(root, Prefix + Path.GetRandomFileName())).FullName
-        : Directory.CreateTempSubdirectory(Prefix).FullName;
+    public static string Create() => Create(Prefix);
+
+    /// <summary>A new empty folder for a saved game, which the caller holds and deletes.</summary>
+    public static string CreateForSave() => Create(SavedPrefix);
 
     /// <summary>Keeps a folder made here from being taken for abandoned while no game runs on it, until the hold is disposed.</summary>
     public static IDisposable Hold(string folder) => new FileStream(
@@ -32,6 +36,10 @@ public static class ScratchFolder
 
     /// <summary>Whether a file of a folder made here is the hold on it, which belongs to the folder and not to a copy of it.</summary>
     public static bool IsHold(FileInfo file) => file.Name == HoldFileName;
+
+    private static string Create(string prefix) => InMemory.Value is { } root && AvailableMemory() > SpareBytes
+        ? Directory.CreateDirectory(Path.Combine(root, prefix + Path.GetRandomFileName())).FullName
+        : Directory.CreateTempSubdirectory(prefix).FullName;
 
     private static string? FindInMemory()
     {
@@ -53,7 +61,7 @@ public static class ScratchFolder
     /// <summary>Memory is not given back until the files are deleted, and a process that is killed leaves its game's behind.</summary>
     public static void DeleteAbandoned(string root)
     {
-        foreach (var folder in new DirectoryInfo(root).EnumerateDirectories(Prefix + "*"))
+        foreach (var folder in ((string[])[Prefix, SavedPrefix]).SelectMany(prefix => new DirectoryInfo(root).EnumerateDirectories(prefix + "*")))
         {
             try
             {

@@ -16,7 +16,7 @@ public sealed class SavedGame : IDisposable
 
     public SavedGame() => hold = ScratchFolder.Hold(Folder);
 
-    public string Folder { get; } = ScratchFolder.Create();
+    public string Folder { get; } = ScratchFolder.CreateForSave();
 
     public DateTimeOffset PlayedUntil { get; set; } = new PlaythroughOptions().StartTime;
 
