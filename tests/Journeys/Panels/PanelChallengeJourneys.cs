@@ -1,5 +1,6 @@
 using App.StoryResults;
 using Velora.LocalServer;
+using Velora.UI;
 using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
@@ -34,7 +35,7 @@ public sealed class PanelChallengeJourneys
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PanelChallengeScene).Settle();
         var waiting = Waiting(game);
 
-        game.TapThrough("Everyday", "Look in on the ball").WaitForText("Panel cleared!").Tap("close").WaitForText("Board complete!");
+        Tab(game, "Everyday").Tap("Look in on the ball").WaitForText("Panel cleared!").Tap("close").WaitForText("Board complete!");
 
         Assert.Single(game.Texts, text => text.Contains("present box", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Texts, text => text.Contains("Sent to your presents", StringComparison.Ordinal));
@@ -52,11 +53,11 @@ public sealed class PanelChallengeJourneys
         var waiting = Waiting(game).Count;
 
         var boardLoads = game.Sent("panelmission/get");
-        game.TapThrough("Event", "Watch an ad").WaitForText("What this panel asks").Tap("Watch an ad").Tap("Collect reward");
+        Tab(game, "Event").Tap("Watch an ad").WaitForText("What this panel asks").Tap("Watch an ad").Tap("Collect reward");
 
         // The reward reloads the whole screen, which asks for every board again.
-        game.WaitUntil(() => game.Sent("panelmission/get") >= 2 * boardLoads && game.CanTap("Event")).Settle();
-        game.Tap("Event").Settle().Tap("Watch an ad").WaitForText("Panel cleared!").Tap("close").Settle();
+        game.WaitUntil(() => game.Sent("panelmission/get") >= 2 * boardLoads).Settle();
+        Tab(game, "Event").Settle().Tap("Watch an ad").WaitForText("Panel cleared!").Tap("close").Settle();
 
         // The banner that announces the newly cleared panel bears its name too; the panel itself takes no more taps.
         Assert.False(game.Find<PanelChallengeGridViewCell>("Watch an ad").Interactable);
@@ -74,6 +75,18 @@ public sealed class PanelChallengeJourneys
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PanelChallengeScene).Settle();
 
         game.Tap(panel).WaitForText("What this panel asks").Tap(button).WaitForScene(scene);
+    }
+
+    /// <summary>
+    /// Taps one of the boards' tabs once the boards are shown. The footer's button to the events bears "Event" too, and opens What's
+    /// on over the boards.
+    /// </summary>
+    private static Playthrough Tab(Playthrough game, string title)
+    {
+        CommonButton? Shown() => game.FindAll<TabContainerController>()
+            .SelectMany(tabs => tabs.GetTabs()).LastOrDefault(tab => tab.ButtonText.Value == title);
+
+        return game.WaitUntil(() => Shown() is not null).Tap(Shown()!);
     }
 
     private static List<string> Waiting(Playthrough game) =>
