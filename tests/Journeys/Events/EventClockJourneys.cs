@@ -111,6 +111,8 @@ public sealed class EventClockJourneys
     [InlineData(EventKind.CollectEvent, CollectEventBonusListScene)]
     [InlineData(EventKind.CollectEvent, CollectEventRankingScene)]
     [InlineData(EventKind.CollectEvent, CollectEventRankingCharaDetailScene)]
+    [InlineData(EventKind.CollectEvent, CollectEventTouchGameScene)]
+    [InlineData(EventKind.CollectEvent, CollectEventVoteLpScene)]
     public void A_screen_of_an_event_that_its_master_does_not_list_says_it_is_over_and_leads_home(EventKind kind, string scene)
     {
         using var game = Playthrough.Start("festival").PlayTo(MyPageScene);
@@ -123,6 +125,8 @@ public sealed class EventClockJourneys
             ScenarioEventEpilogueShopScene => () => ScenarioEventEpilogueShopController.ChangeScene(gone),
             CollectEventBonusListScene => () => CollectEventBonusListController.ChangeScene(gone),
             CollectEventRankingScene => () => CollectEventRankingSceneController.ChangeScene(gone),
+            CollectEventTouchGameScene => () => CollectEventTouchGameSceneController.ChangeScene(gone),
+            CollectEventVoteLpScene => () => CollectEventVoteLpSceneController.ChangeScene(gone),
             _ => () => CollectEventRankingCharaDetailSceneController.ChangeScene(gone, "anyone"),
         };
         open();

@@ -18,19 +18,6 @@ public static class CollectEventScreens
     public static void OpenTouchGame(EventRef target) => CollectEventTouchGameSceneController.ChangeScene(target);
 
     /// <summary>
-    /// Loads the event for a screen that opens with it. When there is no session to show, the manager's notice for the refusal is
-    /// shown, and the caller ends its entry under the cover.
-    /// </summary>
-    public static IEnumerator Load(EventRef target, Action<CollectSession> loaded)
-    {
-        var manager = CollectEventManager.Instance;
-        var load = manager.Load(target.EventCd);
-        yield return load;
-        if (load.Session is { } session) loaded(session);
-        else manager.OnLoadRefused(target, load.RecoverableError);
-    }
-
-    /// <summary>
     /// Opens a screen of the event that an action names, or without a name of the first event that is open or still ranking; when
     /// there is none, the notice that the event has not begun or has ended, which leads home.
     /// </summary>

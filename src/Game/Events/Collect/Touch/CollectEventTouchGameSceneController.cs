@@ -11,7 +11,7 @@ namespace App.Events;
 /// sent, and the answer is awaited only before its effects show.
 /// </summary>
 [Scene(SceneConst.Name.CollectEventTouchGameScene)]
-public sealed partial class CollectEventTouchGameSceneController : FeatureScene
+public sealed partial class CollectEventTouchGameSceneController : EventSubScene<CollectSession>
 {
     public const string UnderScore = "_";
 
@@ -73,24 +73,13 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
         return (parts[0], string.Join(UnderScore, parts.Take(3)), string.Join(UnderScore, parts.Skip(3)));
     }
 
-    protected override IEnumerator Load()
+    protected override EventRef Target => Param.Event;
+
+    private SceneParam Param => (field ??= Argument<SceneParam>()) ?? new(CollectEventManager.Instance.Row.Of(""), false, 0);
+
+    protected override IEnumerator Fill(CollectSession loaded)
     {
-        hold = this.HoldInput("setting up the touch game");
-        if (Argument<SceneParam>() is not { } given)
-        {
-            AbandonEntry();
-            yield break;
-        }
-
         var manager = CollectEventManager.Instance;
-        CollectSession? loaded = null;
-        yield return CollectEventScreens.Load(given.Event, found => loaded = found);
-        if (loaded is null)
-        {
-            AbandonEntry();
-            yield break;
-        }
-
         if (!manager.IsEventRankingActive(loaded))
         {
             manager.OnEventEndedError(loaded);
@@ -98,9 +87,10 @@ public sealed partial class CollectEventTouchGameSceneController : FeatureScene
             yield break;
         }
 
+        hold = this.HoldInput("setting up the touch game");
         yield return Require(new CharaMstRequest().Request());
         yield return Require(new CollectEventTouchGameRequest().Request());
-        (session, sceneParam) = (loaded, given);
+        (session, sceneParam) = (loaded, Param);
         (charaMst, voiceMst) = (Api.GetMasterClassData<CharaMst>(), Api.GetMasterClassData<VoiceMst>());
         CriWareManager.Instance.Sound.AddCueSheet(Const.CueSheetName_STORY_SE, PackageDataManager.Instance.FindPackage(Package.SEStory)?.Binder);
 

@@ -11,7 +11,7 @@ namespace App.Events;
 /// event enters here, after the event's prologue on the first visit.
 /// </summary>
 [Scene(SceneConst.Name.CollectEventVoteLpScene)]
-public sealed partial class CollectEventVoteLpSceneController : FeatureScene
+public sealed partial class CollectEventVoteLpSceneController : EventSubScene<CollectSession>
 {
     public const string InterimKey = "VoteInterimKey";
     public const string LastKey = "VoteLastKey";
@@ -49,25 +49,13 @@ public sealed partial class CollectEventVoteLpSceneController : FeatureScene
     public static TopImageType TopImageAt(CollectMst.CollectEvent row, long now) =>
         now >= row.VoteLpFinalReportAt ? TopImageType.Last : now >= row.VoteLpMidtermReportAt ? TopImageType.Interim : TopImageType.First;
 
-    protected override IEnumerator Load()
-    {
-        if (Argument<SceneParam>() is not { } given)
-        {
-            AbandonEntry();
-            yield break;
-        }
+    protected override EventRef Target => (Argument<SceneParam>() ?? new(CollectEventManager.Instance.Row.Of(""))).Event;
 
+    protected override IEnumerator Fill(CollectSession loaded)
+    {
         // The header without a back button empties the history, so the way back is taken before the bars show.
         isFromTopPage = AppSceneManager.Instance.GetLastSceneHistory()?.SceneName == SceneConst.Name.CollectEventMyPageScene;
         var manager = CollectEventManager.Instance;
-        CollectSession? loaded = null;
-        yield return CollectEventScreens.Load(given.Event, found => loaded = found);
-        if (loaded is null)
-        {
-            AbandonEntry();
-            yield break;
-        }
-
         timeStamp = ServerClock.Now;
         if (!manager.IsEventActive(loaded) && !manager.IsEventRankingActive(loaded))
         {
