@@ -5,7 +5,8 @@ namespace Velora.Game.Tests;
 /// <summary>
 /// Which feature of the game may reach which, read from the sources. A feature is a namespace under <c>App</c> (Events,
 /// Story, Home, Shop, ...); each may use the shared layers and move to any other feature's screen, and any other use of a
-/// feature's types, state or helpers by another is a break unless the pair is named below with its reason.
+/// feature's types, state or helpers by another is a break unless the pair is named below with its reason. The shared
+/// layers themselves reach no feature but to move to its screen, save the few pairs named with theirs.
 /// </summary>
 public sealed partial class LayeringTests
 {
@@ -60,13 +61,21 @@ public sealed partial class LayeringTests
         ("Social", "Home", "a profile renames the player with the home's name entry"),
         ("Social", "Minigame", "a friend's card is rented for the mini game"),
         ("Story", "Collection", "a story's letter opens as the collection shows it"),
-        ("Story", "Events", "an event's stories are read on the story screens"),
+        ("Story", "Events", "the story list announces the collect event's items that it finds, as every screen that finds them does"),
         ("Story", "StoryResults", "a story ends on its results and missions"),
         ("StoryResults", "Avatar", "results give outfits and show them on the avatar"),
         ("StoryResults", "Cards", "results show how close the partner has come"),
         ("StoryResults", "Events", "an event story's results report to its event"),
         ("StoryResults", "Shop", "missions lead to the items to use or buy"),
         ("StoryResults", "Story", "the results follow the story they end"),
+    ];
+
+    /// <summary>What the shared layers may still know of a feature, each with the reason it stays.</summary>
+    private static readonly (string From, string To, string Why)[] SharedAllowed =
+    [
+        ("Packages", "Gacha", "the way in after the download opens the welcome draw that the tutorial keeps before any other screen"),
+        ("UI", "Shop", "forgetting the previous player forgets the age registration that the shop keeps on the device"),
+        ("UI", "Story", "a card's detail popup, opened from every feature, plays the card's stories in the story player"),
     ];
 
     [Fact]
@@ -84,11 +93,24 @@ public sealed partial class LayeringTests
     }
 
     [Fact]
+    public void The_shared_layers_reach_no_feature_but_the_named_pairs()
+    {
+        var allowed = SharedAllowed.Select(pair => (pair.From, pair.To)).ToHashSet();
+
+        var offences = Scan.Of(Game).Reaches
+            .Where(reach => !reach.Navigation && Shared.Contains(reach.From) && !Shared.Contains(reach.To) && !allowed.Contains((reach.From, reach.To)))
+            .Select(reach => reach.ToString())
+            .ToList();
+
+        Assert.True(offences is [], string.Join(Environment.NewLine, offences));
+    }
+
+    [Fact]
     public void Each_allowed_pair_is_still_used_and_has_a_reason()
     {
         var used = Scan.Of(Game).Reaches.Where(reach => !reach.Navigation).Select(reach => (reach.From, reach.To)).ToHashSet();
 
-        Assert.All(Allowed, pair =>
+        Assert.All(Allowed.Concat(SharedAllowed), pair =>
         {
             Assert.False(string.IsNullOrWhiteSpace(pair.Why), $"{pair.From} -> {pair.To} has no reason");
             Assert.True(used.Contains((pair.From, pair.To)), $"{pair.From} -> {pair.To} is allowed but no longer used");
@@ -113,7 +135,7 @@ public sealed partial class LayeringTests
             .SelectMany(file =>
             {
                 var text = File.ReadAllText(file);
-                var members = MemberDeclaration().Matches(Sources.StringOrComment().Replace(text, "")).Select(match => match.Groups["name"].Value).ToHashSet();
+                var members = MembersOf(text).ToHashSet();
                 return Uses(text)
                     .Where(use => use.Parts is ["App", "UI", ..]
                         || forbidden.Contains(use.Name) && !ownTypes.Contains(use.Name) && (use.IsTypeOnly || !members.Contains(use.Name)))
@@ -125,7 +147,7 @@ public sealed partial class LayeringTests
     }
 
     [Fact]
-    public void A_reach_is_told_from_navigation_from_its_own_types_and_from_members_texts_and_comments()
+    public void A_reach_is_told_from_navigation_from_its_own_types_and_from_members_record_parameters_texts_and_comments_and_through_global_aliases()
     {
         var scan = Scan.Of(new Dictionary<string, string>
         {
@@ -158,6 +180,21 @@ public sealed partial class LayeringTests
                     public sealed class Guide { }
                 }
                 """,
+            ["GlobalUsings.cs"] = """
+                global using Top = App.Events.EventTop;
+                """,
+            ["Shop/Offer.cs"] = """
+                namespace App.Shop;
+                public enum Kinds
+                {
+                    [Flag(1)] MyPage,
+                }
+                public sealed record Offer(string EventTop, Func<Row, int> Count)
+                {
+                    string Shown => EventTop;
+                    Top Next() => new();
+                }
+                """,
         });
 
         Assert.Equal(
@@ -170,6 +207,8 @@ public sealed partial class LayeringTests
             "Shop/ShopTop.cs:14: Shop -> Home (MyPage)",
             "Shop/ShopTop.cs:15: Shop -> Home (Page, to its screen)",
             "Shop/ShopTop.cs:15: Shop -> Home (Page, to its screen)",
+            "Shop/Offer.cs:6: Shop -> Events (Row)",
+            "Shop/Offer.cs:9: Shop -> Events (Top)",
         ], scan.Reaches.Select(reach => reach.ToString()));
     }
 
@@ -182,6 +221,30 @@ public sealed partial class LayeringTests
     private sealed record Reach(string File, int Line, string From, string To, string Name, bool Navigation, Range Span = default)
     {
         public override string ToString() => $"{File}:{Line}: {From} -> {To} ({Name}{(Navigation ? ", to its screen" : "")})";
+    }
+
+    /// <summary>The names that a file declares as members, a record's parameters among them: used bare, they are not types.</summary>
+    private static IEnumerable<string> MembersOf(string source)
+    {
+        var code = Sources.StringOrComment().Replace(source, "");
+        return MemberDeclaration().Matches(code).Select(match => match.Groups["name"].Value)
+            .Concat(RecordParameters().Matches(code).SelectMany(match => ParameterNames(match.Groups["parameters"].Value)));
+    }
+
+    /// <summary>The last name of each parameter, split at the commas that stand outside angles, brackets and parentheses.</summary>
+    private static IEnumerable<string> ParameterNames(string parameters)
+    {
+        var (depth, start) = (0, 0);
+        for (var at = 0; at <= parameters.Length; at++)
+        {
+            var c = at < parameters.Length ? parameters[at] : ',';
+            depth += c switch { '<' or '(' or '[' => 1, '>' or ')' or ']' => -1, _ => 0 };
+            if (c != ',' || depth != 0) continue;
+
+            var parameter = parameters[start..at].Split('=')[0].Trim();
+            if (ParameterName().Match(parameter) is { Success: true } name) yield return name.Groups["name"].Value;
+            start = at + 1;
+        }
     }
 
     /// <summary>A dotted name used as code at a line, and whether it names one of a screen's <c>ChangeScene</c> methods.</summary>
@@ -220,11 +283,16 @@ public sealed partial class LayeringTests
                 .Where(file => file.feature is null)
                 .SelectMany(file => GlobalUsing().Matches(file.text).Select(match => match.Groups["feature"].Value))
                 .ToHashSet();
+            // A global alias of another feature's type reaches it from every file that names the alias, without a using there.
+            var globalAliases = files
+                .Where(file => file.feature is null)
+                .SelectMany(file => Alias().Matches(file.text).Where(match => match.Groups["global"].Success))
+                .ToDictionary(match => match.Groups["alias"].Value, match => match.Groups["feature"].Value);
 
             var membersOf = files
                 .GroupBy(file => PartialGroup(file.path))
                 .ToDictionary(group => group.Key, group => group
-                    .SelectMany(file => MemberDeclaration().Matches(Sources.StringOrComment().Replace(file.text, "")).Select(match => match.Groups["name"].Value))
+                    .SelectMany(file => MembersOf(file.text))
                     .ToHashSet());
 
             var reaches = new List<Reach>();
@@ -232,7 +300,8 @@ public sealed partial class LayeringTests
             {
                 var found = new List<Reach>();
                 var members = membersOf[PartialGroup(path)];
-                var aliases = Alias().Matches(text).ToDictionary(match => match.Groups["alias"].Value, match => match.Groups["feature"].Value);
+                var aliases = new Dictionary<string, string>(globalAliases);
+                foreach (Match alias in Alias().Matches(text)) aliases[alias.Groups["alias"].Value] = alias.Groups["feature"].Value;
                 var directives = Directive().Matches(text).Select(match => LineOf(text, match.Index)).ToHashSet();
                 // A member named as a type (Letter Letter) hides the type only where a value could stand.
                 var uses = Uses(text).Where(use => use.Parts is ["App", ..] || use.IsTypeOnly || !members.Contains(use.Name)).ToList();
@@ -340,7 +409,7 @@ public sealed partial class LayeringTests
     [GeneratedRegex(@"^namespace\s+App\.(?<feature>\w+)\s*;", RegexOptions.Multiline)]
     private static partial Regex FileNamespace();
 
-    [GeneratedRegex(@"^using\s+(?<alias>\w+)\s*=\s*App\.(?<feature>\w+)\.", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^(?<global>global\s+)?using\s+(?<alias>\w+)\s*=\s*App\.(?<feature>\w+)\.", RegexOptions.Multiline)]
     private static partial Regex Alias();
 
     [GeneratedRegex(@"^(?:global\s+)?using\s", RegexOptions.Multiline)]
@@ -354,8 +423,15 @@ public sealed partial class LayeringTests
     /// A property, field or method that a class declares, a name after its type and before its body or value; or a member of
     /// an enum, alone on its line.
     /// </summary>
-    [GeneratedRegex(@"^\s*(?:(?:public|internal|private|protected|static|readonly|virtual|override|abstract|sealed|required|partial|async|const|event)\s+)*(?:\[[^\]\n]*\]\s*)*(?!(?:new|return|await|yield|throw|else|case|using|var|in|is|as)\b)[A-Za-z_][\w.]*(?:<[^;={}()\n]*>)?[?\[\]]*\s+(?<name>[A-Z]\w*)\s*(?:[{;=(]|=>)|^\s*(?<name>[A-Z]\w*)\s*(?:=\s*[^,\n]+)?,?\s*$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^\s*(?:(?:public|internal|private|protected|static|readonly|virtual|override|abstract|sealed|required|partial|async|const|event)\s+)*(?:\[[^\]\n]*\]\s*)*(?!(?:new|return|await|yield|throw|else|case|using|var|in|is|as)\b)[A-Za-z_][\w.]*(?:<[^;={}()\n]*>)?[?\[\]]*\s+(?<name>[A-Z]\w*)\s*(?:[{;=(]|=>)|^\s*(?:\[[^\]\n]*\]\s*)*(?<name>[A-Z]\w*)\s*(?:=\s*[^,\n]+)?,?\s*$", RegexOptions.Multiline)]
     private static partial Regex MemberDeclaration();
+
+    /// <summary>The parameters of a record's own constructor, which are its properties: each ends in its name.</summary>
+    [GeneratedRegex(@"\brecord\s+(?:class\s+|struct\s+)?[A-Z]\w*(?:<[^>\n]*>)?\s*\((?<parameters>[^;{]*?)\)\s*(?:[:;{]|where\b|$)", RegexOptions.Multiline)]
+    private static partial Regex RecordParameters();
+
+    [GeneratedRegex(@"(?<name>[A-Z]\w*)$")]
+    private static partial Regex ParameterName();
 
     [GeneratedRegex(@"^\s*(?:(?:public|internal|private|protected|static|sealed|abstract|partial|readonly|file)\s+)*(?:class|record|struct|enum|interface)\s+(?<name>[A-Z]\w*)", RegexOptions.Multiline)]
     private static partial Regex AnyDeclaration();

@@ -1,7 +1,7 @@
-using App.Events;
+using App.Story;
 using Velora.StoryDriver;
 
-namespace App.Story;
+namespace App.Events;
 
 /// <summary>Plays the next ticket of a scenario or rookie event over the event's screen, and reports it as read.</summary>
 /// <param name="session">The event whose story it is, as its screen was given it.</param>

@@ -1,6 +1,4 @@
-using App.Events;
-
-namespace App.UI;
+namespace App.Events;
 
 /// <summary>What the banners of one answer show of its event: its item's icon, and the event that a tap opens while it is open.</summary>
 /// <param name="Event">Null where no event is known; a tap then opens nothing.</param>
