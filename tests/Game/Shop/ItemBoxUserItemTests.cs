@@ -48,6 +48,21 @@ public sealed class ItemBoxUserItemTests
     }
 
     [Fact]
+    public void Every_item_of_the_world_that_is_used_here_offers_at_least_one_use_while_there_is_room_for_it()
+    {
+        using var game = Playthrough.Stage().Run(new ItemMstRequest().Request());
+        var items = ApiRequestManager.Instance.GetMasterClassData<ItemMst>().ItemList.Where(item => ItemEffectTarget.ContainsKey(item.CategoryCd)).ToList();
+        Assert.Contains(items, item => item.ItemName == "Fresh Kettle");
+
+        // Room for one of each: stamina, love and party stamina all low.
+        var status = new UserStatus { StaminaPoint = 50, StoryStatus = UserStatus.StoryStatusType.Nml };
+        var events = new UserEventStatus { Party = [new UserEventStatus.PartyInfo { EventCd = "party", PartyStaminaPoint = 0 }] };
+        var held = new ItemList.Item { ItemCount = 1 };
+
+        Assert.All(items, item => Assert.True(UseItemModalController.MostCount(item, held, status, events) >= 1, item.ItemName));
+    }
+
+    [Fact]
     public void A_shop_row_of_one_stamina_item_names_and_describes_it_as_the_item_box_does()
     {
         using var game = Playthrough.Stage().Run(new ShopMasters().Request());
