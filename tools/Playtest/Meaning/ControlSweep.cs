@@ -138,15 +138,19 @@ internal sealed class ControlSweep(
         look = Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(now.Gist)))[..12];
         return now.Controls
             .Where(control => !tried.Contains(KeyOf(control, front)) && byName.GetValueOrDefault(control.Node.Name) < MostOfOneName)
-            .Where(control => control.Node is not CommonButton { IsToggleMode: true, IsSelected: true })
+            .Where(control => !TapMayChangeNothing(control.Node))
             .Where(control => !IsQuiet(control) && !claimed.ContainsKey(KeyOf(control, front)))
-
-            // A slider or a drag area is moved, not tapped: a tap where its value already stands changes nothing.
-            .Where(control => control.Node is not (Slider or IDragHandler))
             .OrderBy(control => control.IsInBar)
             .ThenBy(control => IsCloser(control.Node, front))
             .ThenBy(control => !IsInput(control.Node));
     }
+
+    /// <summary>
+    /// Whether a tap on a live control may rightly change nothing, so that neither the sweep nor the monkey's watch holds it against the
+    /// screen: a switch already on, or a slider or a drag area, which is moved rather than tapped and stays where its value stands.
+    /// </summary>
+    public static bool TapMayChangeNothing(Node control) =>
+        control is CommonButton { IsToggleMode: true, IsSelected: true } or Slider or IDragHandler;
 
     /// <summary>
     /// Whether a control usually closes what it stands on. On a dialog that holds input, "Yes" is tried as any other control, before the

@@ -30,9 +30,7 @@ internal sealed class DeadControlWatch(Playthrough game)
             Forget();
         }
 
-        // As in the sweep, a slider or a drag area is moved, not tapped: a tap where its value already stands changes nothing.
-        if (pending is null && Tapped(step, now) is { } control
-            && control.Node is not (CommonButton { IsToggleMode: true, IsSelected: true } or Slider or IDragHandler))
+        if (pending is null && Tapped(step, now) is { } control && !ControlSweep.TapMayChangeNothing(control.Node))
         {
             pending = new Pending(control.Node, now.Scene, Glance.Take(game, cues), game.Host.Clock.Time, Pictures.Around(game, control.Node.ScreenRect));
         }
