@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using SkiaSharp;
 
 namespace Velora.Engine;
@@ -15,6 +16,14 @@ public sealed class Texture
     public const int ThumbnailSideLimit = 1024;
 
     private readonly long bytes;
+
+    /// <summary>
+    /// Whether a file decoded before in this process is given the same pixels again rather than decoded anew. Each decoding still gives
+    /// a texture of its own, whose name is its own and which nothing else keeps alive. For a process that plays many games on the same
+    /// content, each of which decodes the same pictures; a program that plays one game, or measures how long its screens take, leaves it
+    /// off.
+    /// </summary>
+    public static bool SharesDecodedFiles { get; set; }
 
     public Texture(SKImage image)
     {
@@ -61,12 +70,14 @@ public sealed class Texture
             return null;
         }
 
-        using var bitmap = new SKBitmap();
-        var alpha = image.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        return bitmap.TryAllocPixels(new SKImageInfo(image.Width, image.Height, SKImageInfo.PlatformColorType, alpha))
-            && image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Disallow)
-            ? Adopt(bitmap)
-            : null;
+        if (!SharesDecodedFiles) return DecodePixels(image);
+
+        var digest = SHA256.HashData(encoded);
+        if (DecodedFiles.Find(digest) is { } pixels) return new Texture(pixels);
+
+        var texture = DecodePixels(image);
+        if (texture is not null) DecodedFiles.Keep(digest, texture.Image);
+        return texture;
     }
 
     /// <summary>From rows of straight-alpha RGBA bytes, top row first.</summary>
@@ -111,6 +122,16 @@ public sealed class Texture
     {
         using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
+    }
+
+    private static Texture? DecodePixels(SKImage image)
+    {
+        using var bitmap = new SKBitmap();
+        var alpha = image.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        return bitmap.TryAllocPixels(new SKImageInfo(image.Width, image.Height, SKImageInfo.PlatformColorType, alpha))
+            && image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Disallow)
+            ? Adopt(bitmap)
+            : null;
     }
 
     private static Texture Adopt(SKBitmap bitmap)

@@ -44,8 +44,17 @@ public sealed partial class Playthrough : IDisposable
     /// Set by a process that plays many games side by side, as the tests and the tour do. Each game then leaves collecting to the
     /// process, as a saved game's does: the full collections that the program asks for as a screen goes and as the next comes to rest
     /// would each stop all the other games, and with twenty of them a collection was nearly always under way.
+    /// They also share the pixels of the pictures that they all decode from the same files.
     /// </summary>
-    public static bool PlaysSideBySide { get; set; }
+    public static bool PlaysSideBySide
+    {
+        get;
+        set
+        {
+            field = value;
+            Texture.SharesDecodedFiles = value;
+        }
+    }
 
     /// <summary>The running game. Asking for it also makes it the current one, which <c>X.Instance</c> reads.</summary>
     public GameHost Host
