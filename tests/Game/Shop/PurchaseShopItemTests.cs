@@ -87,6 +87,27 @@ public sealed class PurchaseShopItemTests
         Assert.Equal(("Items held", 40L, 50L), CompleteShopBuyItemModalController.Changes(shop, 2, collect).First());
     }
 
+    [Fact]
+    public void The_result_shows_the_free_and_the_paid_gems_apart_as_the_page_does_once_the_values_before_are_known()
+    {
+        using var game = Playthrough.Stage();
+        var shop = new ShopItem.Item { ItemCount = 1, PointPrice = 30 };
+        var answer = new ShopBuyItem
+        {
+            ScenarioEventParameter = -1,
+            CollectEventParameter = -1,
+            RookieEventParameter = -1,
+            ItemCount = 4,
+            Point = 1_790,
+            PointFree = 1_190,
+            PointPurchased = 600,
+        };
+
+        Assert.Equal(
+            [("Items held", 2L, 4L), ("Free", 1_250L, 1_190L), ("Paid", 600L, 600L)],
+            CompleteShopBuyItemModalController.Changes(shop, 2, answer, new UserStatus { Point = 1_850, PointFree = 1_250, PointPurchased = 600 }).ToList());
+    }
+
     private static PurchaseShopItem Row(
         ShopItem.Item shop, ShopGetLimitItem.Item? limit, long held, AvatarFavoriteList? favourites = null, UserStatus? status = null) =>
         new(

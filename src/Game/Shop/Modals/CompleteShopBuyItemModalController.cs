@@ -9,6 +9,8 @@ public sealed class CompleteShopBuyItemModalController : DialogHolder
     public const string ItemCountKey = "USER_ITEM_COUNT";
     public const string GemKey = "GEM";
     public const string GoldKey = "GOLD";
+    public const string FreeGemKey = "FREE_GEM_TYPE";
+    public const string PaidGemKey = "PURCHASE_GEM_TYPE";
 
     public static readonly IReadOnlyDictionary<Target, string> ItemEffectTargetToLocalizeKey = new Dictionary<Target, string>
     {
@@ -25,15 +27,17 @@ public sealed class CompleteShopBuyItemModalController : DialogHolder
 
     public CompleteShopBuyItemModalController() => Add(commonModalController);
 
+    /// <param name="before">The player's values before the purchase, which split the gems spent into free and paid.</param>
     /// <param name="callback">Runs with the answer once the page has closed.</param>
-    public void Init(ShopItem.Item purchasedItem, int purchasedItemCount, ShopBuyItem shopBuyItem, Action<ShopBuyItem>? callback)
+    public void Init(
+        ShopItem.Item purchasedItem, int purchasedItemCount, ShopBuyItem shopBuyItem, UserStatus? before, Action<ShopBuyItem>? callback)
     {
         commonModalController.SetupBegin(
             ButtonLayout.None, Localize.Text(TitleKey), showCloseButton: true, closeEndAction: () => callback?.Invoke(shopBuyItem));
         var rows = commonModalController.SetupViewContent(ModalSize.Middle, new Column(Space.S));
-        foreach (var (title, before, after) in Changes(purchasedItem, purchasedItemCount, shopBuyItem))
+        foreach (var (title, from, to) in Changes(purchasedItem, purchasedItemCount, shopBuyItem, before))
         {
-            rows.Add(new UIChangeDataController().With(row => row.Init(title, before, after)));
+            rows.Add(new UIChangeDataController().With(row => row.Init(title, from, to)));
         }
     }
 
@@ -41,8 +45,12 @@ public sealed class CompleteShopBuyItemModalController : DialogHolder
 
     public void Close(Action? action) => commonModalController.Close(action);
 
-    /// <summary>What the purchase changed, worked back from the values after it, and then the funds.</summary>
-    public static IEnumerable<(string Title, long Before, long After)> Changes(ShopItem.Item item, int count, ShopBuyItem answer)
+    /// <summary>
+    /// What the purchase changed, worked back from the values after it, and then the funds: the free and the paid gems apart, as the
+    /// shop's page shows them, where the values before are known.
+    /// </summary>
+    public static IEnumerable<(string Title, long Before, long After)> Changes(
+        ShopItem.Item item, int count, ShopBuyItem answer, UserStatus? before = null)
     {
         if (item.ImmediateUseFlg)
         {
@@ -57,13 +65,21 @@ public sealed class CompleteShopBuyItemModalController : DialogHolder
         }
         else
         {
-            var (before, afterCount) = HeldCounts(item, count, answer);
-            yield return (Localize.Text(ItemCountKey), before, afterCount);
+            var (held, afterCount) = HeldCounts(item, count, answer);
+            yield return (Localize.Text(ItemCountKey), held, afterCount);
         }
 
-        yield return item.PointPrice != 0
-            ? (Localize.Text(GemKey), answer.Point + item.PointPrice * count, answer.Point)
-            : (Localize.Text(GoldKey), answer.Gold + item.GoldPrice * count, answer.Gold);
+        if (item.PointPrice != 0 && before is not null)
+        {
+            yield return (Localize.Text(FreeGemKey), before.PointFree, answer.PointFree);
+            yield return (Localize.Text(PaidGemKey), before.PointPurchased, answer.PointPurchased);
+        }
+        else
+        {
+            yield return item.PointPrice != 0
+                ? (Localize.Text(GemKey), answer.Point + item.PointPrice * count, answer.Point)
+                : (Localize.Text(GoldKey), answer.Gold + item.GoldPrice * count, answer.Gold);
+        }
     }
 
     /// <summary>An event's parameter, where the answer has one, counts the purchase in place of the box.</summary>

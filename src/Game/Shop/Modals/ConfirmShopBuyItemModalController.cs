@@ -280,7 +280,7 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
             yield break;
         }
 
-        completeShopBuyItemModalController.Init(shop, PurchaseNum, answer, finishCallback);
+        completeShopBuyItemModalController.Init(shop, PurchaseNum, answer, status, finishCallback);
         completeShopBuyItemModalController.Show();
     }
 
