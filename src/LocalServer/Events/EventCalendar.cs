@@ -135,8 +135,9 @@ public sealed class EventCalendar
     }
 
     /// <summary>
-    /// What the masters that are served for this player follow besides the content: where their events stand. A client keeps its
-    /// masters for as long as the hash is the same, so an event set to another moment gives the masters a new hash.
+    /// What the masters that are served for this player follow besides the content: where their events stand, and the item of a collect
+    /// event that has been changed. A client keeps its masters for as long as the hash is the same, so an event set to another moment,
+    /// or given another item, gives the masters a new hash.
     /// </summary>
     /// <remarks>
     /// The welcome events' masters list every one of them in the content's period, whether the player is offered them or not, so that
@@ -151,7 +152,7 @@ public sealed class EventCalendar
             .ToList();
         if (moved.Count == 0) return context.Content.MasterHash;
 
-        var held = string.Join(';', moved.Select(pair => $"{pair.Key}@{pair.Value.Shift}"));
+        var held = string.Join(';', moved.Select(pair => $"{pair.Key}@{pair.Value.Shift}{(pair.Value.Item is { } item ? $"/{item.ItemCd}" : "")}"));
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{context.Content.MasterHash} {held}"));
         return Convert.ToHexStringLower(hash, 0, 16);
     }
@@ -167,6 +168,7 @@ public sealed class EventCalendar
         row["ranking_ended_at"] = period.RankingEndedAt;
         row["ranking_count_started_at"] = period.RankingCountStartedAt;
         row["ranking_count_ended_at"] = period.RankingCountEndedAt;
+        if (held.Standing.Item is { } item) (row["item_cd"], row["collect_item_name"]) = (item.ItemCd, item.Name);
 
         // A party event's master names no counting: its players learn of it from their status alone.
         if (held.Kind == EventType.Party)

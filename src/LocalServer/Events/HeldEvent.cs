@@ -12,6 +12,12 @@ public sealed class HeldEvent
     /// </summary>
     public long? BeganAt { get; set; }
 
+    /// <summary>
+    /// The item that a collect event gathers for this player in place of the content's, as when the event's master is changed while it
+    /// runs; null follows the content.
+    /// </summary>
+    public EventItem? Item { get; set; }
+
     /// <summary>Null until the player enters.</summary>
     public long? EnteredAt { get; set; }
 
@@ -37,6 +43,9 @@ public sealed class HeldEvent
         return Points += points;
     }
 }
+
+/// <summary>The item of a collect event, by its item code, and the name that the event's texts give it.</summary>
+public sealed record EventItem(string ItemCd, string Name);
 
 /// <summary>An event as the calendar holds it for one player: which it is, when it runs for them, and how they stand in it.</summary>
 public sealed record CalendarEvent(string EventCd, EventType Kind, EventPeriod Period, HeldEvent Standing)

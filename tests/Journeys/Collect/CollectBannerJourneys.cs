@@ -7,7 +7,7 @@ using static App.UI.SceneConst.Name;
 
 namespace Velora.Journeys;
 
-/// <summary>The banners of the items that a collect event has brought, on home.</summary>
+/// <summary>The banners of the items that a collect event has brought, on the screens that tell of them.</summary>
 public sealed class CollectBannerJourneys
 {
     /// <summary>
@@ -36,22 +36,13 @@ public sealed class CollectBannerJourneys
             Gather(context, "lamplight");
         });
         // Home, then the story list and the likes, each take the event and its item from their own answer.
-        byte[]? lamplight = null;
-        foreach (var (place, open) in new (string, Action)[]
-        {
+        var lamplight = PictureAtEach(
+            game,
+            "lamplight",
             (MyPageScene, () => game.Tap("Presents").WaitForScene(PresentBoxScene).Back()),
             (StoryScene, () => game.Tap("Read the story")),
             (LikeListScene, App.Social.LikeListSceneController.ChangeScene),
-            (MyPageScene, () => App.Home.MyPageSceneController.ChangeScene()),
-        })
-        {
-            game.WaitUntil(() => !game.FindAll<ModelessBanner>().Any(banner => banner.IsShow), what: "the banners before to go");
-            open();
-            var shown = BannerPicture(game.WaitForScene(place)).EncodePng();
-            Assert.Equal("lamplight", collect.CollectItemEvent?.EventCd);
-            lamplight ??= ItemPicture(game, "lamplight");
-            Assert.Equal(lamplight, shown);
-        }
+            (MyPageScene, () => App.Home.MyPageSceneController.ChangeScene()));
 
         Assert.NotEqual(first.EncodePng(), lamplight);
 
@@ -61,6 +52,60 @@ public sealed class CollectBannerJourneys
         banner.OnClickLocal();
         game.Settle();
         Assert.NotEqual(CollectEventMyPageScene, game.Scene);
+    }
+
+    /// <summary>
+    /// The event's master gives it another item while it runs, a new version of the master that the game fetches: home, the story list,
+    /// the mission and the likes each picture the new item at their next visit, under the same event.
+    /// </summary>
+    [Fact]
+    public void When_the_events_master_changes_its_item_every_screen_with_its_banners_pictures_the_new_item()
+    {
+        var options = new PlaythroughOptions("task-open")
+        {
+            Arrange = context =>
+            {
+                EventCalendar.HoldEntered(context, "stardust");
+                Gather(context, "stardust");
+            },
+        };
+        using var game = Playthrough.Start(options).PlayTo(MyPageScene);
+        var before = BannerPicture(game).EncodePng();
+        Assert.Equal(ItemPicture(game, "stardust"), before);
+        HomeItinerary.ReachIdle(game);
+
+        game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].Item = new("lamplight_wick", "lamp wicks"));
+        var after = PictureAtEach(
+            game,
+            "stardust",
+            (StoryScene, () => game.Tap("Read the story")),
+            (MissionScene, () => MissionItinerary.OpenFromList(game)),
+            (LikeListScene, App.Social.LikeListSceneController.ChangeScene),
+            (MyPageScene, () => App.Home.MyPageSceneController.ChangeScene()));
+
+        Assert.Equal("lamplight_wick", CollectEventManager.Instance.CollectMst!.EventList.Single(row => row.EventCd == "stardust").ItemCd);
+        Assert.NotEqual(before, after);
+    }
+
+    /// <summary>
+    /// Opens each screen in turn, once the banners before have all been shown, and sees its banners picture the event's item as the master
+    /// names it then, leading to that event; gives that picture.
+    /// </summary>
+    private static byte[] PictureAtEach(Playthrough game, string eventCd, params (string Scene, Action Open)[] screens)
+    {
+        byte[]? item = null;
+        foreach (var (scene, open) in screens)
+        {
+            // A banner that a dialog took back waits to be shown again: the screen's own are those that come after every one before.
+            game.WaitUntil(() => !CommonModelessController.Instance.IsUnderWay, what: "the banners before to go");
+            open();
+            var shown = BannerPicture(game.WaitForScene(scene)).EncodePng();
+            Assert.Equal(eventCd, CollectEventManager.Instance.CollectItemEvent?.EventCd);
+            item ??= ItemPicture(game, eventCd);
+            Assert.Equal(item, shown);
+        }
+
+        return item!;
     }
 
     /// <summary>Items of the event gathered just now, which home's banners then tell of.</summary>

@@ -68,6 +68,19 @@ public sealed partial class CollectEventManager()
     public IEnumerator Launch(string type, Node host, Action? endCallback = null, CollectSession? session = null) =>
         CollectEventModelessController.Instance.Launch(type, (info, shown) => BannerOf(info, session, host, shown), endCallback);
 
+    /// <summary>
+    /// Shows the banners of the items gained in one place while a collect event is open or still ranking. A screen's own masters that
+    /// came under a new master hash have dropped the events' master: for a player whose records name a collect event it is then read
+    /// again first, so that a change of the events, such as a new item, reaches the banners of the next screen instead of silencing them.
+    /// </summary>
+    /// <param name="type">One of <see cref="CollectItemInfoRequest.Type"/>.</param>
+    public IEnumerator LaunchWhileActive(string type, Node host)
+    {
+        var records = ApiRequestManager.Instance.FindUserClassData<UserEventStatus>();
+        if (!HasMaster && records?.Collect.Count > 0) yield return RequestMaster();
+        if (IsAnyEventActive()) yield return Launch(type, host);
+    }
+
     /// <summary>The icon of the item that the last banners showed; none before the first banners.</summary>
     public Texture? CollectItemImage => Held.Image;
 

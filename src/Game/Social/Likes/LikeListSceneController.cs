@@ -48,7 +48,7 @@ public sealed partial class LikeListSceneController : SocialScene
             yield return items.LoadThumbnail(texture => goldThumbnail = texture, Const.GetThumbnailName(Const.CoinThumbnailCode), this);
         }
 
-        if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like, this);
+        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Like, this);
         ShowTab(PlayerRowCell.LikeList.Received);
         ShowCounts();
     }
@@ -168,7 +168,7 @@ public sealed partial class LikeListSceneController : SocialScene
         cautionObject.Active = CurrentCells.Count == 0;
         var sent = liked.Result<LikeSend>();
         CommonModelessController.Instance.Launch(sent.Title, sent.Message, sent.GetGold >= 1 ? goldThumbnail : null);
-        if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like, this);
+        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Like, this);
     }
 
     private IEnumerator ReloadForNewDay()

@@ -53,7 +53,7 @@ public sealed partial class FriendProfileSceneController : SocialScene
         yield return friendProfileAvatarController.LoadAvatar();
         yield return storyStatusModal.Initialize(Api.GetMasterClassData<CharaMst>(), profile.Result<StoryStatus>());
         yield return LoadGoldThumbnail();
-        if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like, this);
+        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Like, this);
 
         ProfileTitleFrames.Show(setTitleFrameList, friendStatus.TitleList, Api.GetMasterClassData<TitleMst>(), imageCache);
         yield return ShowDeck();
@@ -188,7 +188,7 @@ public sealed partial class FriendProfileSceneController : SocialScene
         likeCountText.Format("NUM_COMMA", friendStatus.TotalReceivedLikeCount);
         var sent = liked.Result<LikeSend>();
         CommonModelessController.Instance.Launch(sent.Title, sent.Message, sent.GetGold >= 1 ? goldThumbnail : null);
-        if (CollectEventManager.Instance.IsAnyEventActive()) yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Like, this);
+        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Like, this);
     }
 
     /// <summary>Input is not locked while the picture comes.</summary>

@@ -155,9 +155,8 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
 
     private IEnumerator Reveal(int tutorialId)
     {
-        var collectEvents = CollectEventManager.Instance;
         if (tutorialId == StoryListTutorial.Step) yield return tutorial.Prepare();
-        if (collectEvents.IsAnyEventActive() && !param.IsCollection) yield return collectEvents.Launch(CollectItemInfoRequest.Type.Story, this);
+        if (!param.IsCollection) yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Story, this);
 
         ShowBars();
         Sound.PlayBgm(BgmSoundCd.StoryList);

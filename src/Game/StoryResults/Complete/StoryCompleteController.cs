@@ -60,8 +60,7 @@ public sealed class StoryCompleteController : ResultScreen
         SetupButtons();
 
         SystemSoundManager.Instance.PlayBgm(BgmSoundCd.CompleteTicket, restart: true);
-        var collectEvents = CollectEventManager.Instance;
-        if (collectEvents.IsAnyEventActive()) yield return collectEvents.Launch(CollectItemInfoRequest.Type.Story, this);
+        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Story, this);
         yield return PanelChallengeModelessController.Instance.Launch();
         yield return TitleModelessController.Instance.Launch(this);
     }

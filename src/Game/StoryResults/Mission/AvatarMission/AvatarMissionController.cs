@@ -160,10 +160,7 @@ public sealed partial class AvatarMissionController : MissionController
 
         ChangeTubPremium();
         yield return Wait.Until(() => isRestoreAvatarEnd);
-        if (CollectEventManager.Instance.IsAnyEventActive())
-        {
-            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.AvatarMission, this);
-        }
+        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.AvatarMission, this);
 
         IsReady = true;
     }

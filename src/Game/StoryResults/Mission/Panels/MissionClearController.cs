@@ -33,10 +33,7 @@ public sealed class MissionClearController : MissionController
             yield return CommonUI.FadeInAndWait();
         }
 
-        if (CollectEventManager.Instance.IsAnyEventActive())
-        {
-            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get, this);
-        }
+        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Get, this);
         yield return Wait.Until(() => IsComplete);
     }
 

@@ -51,10 +51,8 @@ public sealed partial class ParameterMissionController : MissionController
     private IEnumerator ShowCollectFever()
     {
         var collect = CollectEventManager.Instance;
-        if (!collect.IsAnyEventActive()) yield break;
-
-        yield return collect.Launch(CollectItemInfoRequest.Type.ParameterMission, this);
-        if (collect.LoadFirstActive() is not { } load) yield break;
+        yield return collect.LaunchWhileActive(CollectItemInfoRequest.Type.ParameterMission, this);
+        if (!collect.IsAnyEventActive() || collect.LoadFirstActive() is not { } load) yield break;
 
         yield return load;
         if (load.Session is { } running && collect.IsEventActive(running) && running.Status is { } status && status.IsFeverActive())
