@@ -91,6 +91,21 @@ public sealed class MonkeyTests
         Key($"Row {row}", () => _ = row == 2 ? throw new InvalidOperationException("The hidden row") : row);
 
     [Fact]
+    public void A_campaigns_run_that_lasts_holds_back_none_of_the_runs_after_it()
+    {
+        // The second run lasts until every other one has ended, as a long run among short ones does near a campaign's end.
+        using var othersEnded = new CountdownEvent(7);
+        var heldBack = false;
+        Workers.TakeInTurn(8, parallel: 2, run =>
+        {
+            if (run == 1) heldBack = !othersEnded.Wait(TimeSpan.FromSeconds(10));
+            else othersEnded.Signal();
+        });
+
+        Assert.False(heldBack);
+    }
+
+    [Fact]
     public void Its_script_repeats_the_run_frame_for_frame()
     {
         var steps = new StringWriter();

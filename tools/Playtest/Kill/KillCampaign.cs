@@ -41,8 +41,9 @@ public sealed class KillCampaign(string folder, TextWriter output, int seed, int
         log.WriteLine($"# Playtest kill --game {gameKills} --server {serverKills} --seed {seed} --work {string.Join(' ', works.Select(work => work.Name))}");
         try
         {
-            Parallel.ForEach(kills, new ParallelOptions { MaxDegreeOfParallelism = parallel }, kill =>
+            Workers.TakeInTurn(kills.Count, parallel, index =>
             {
+                var kill = kills[index];
                 Outcome outcome;
                 try
                 {

@@ -17,7 +17,7 @@ internal sealed class MonkeyCampaign(string folder, IReadOnlyList<string> player
         Directory.CreateDirectory(folder);
         var watch = Stopwatch.StartNew();
         var results = new ConcurrentBag<RunResult>();
-        Parallel.ForEach(Enumerable.Range(0, runs), new ParallelOptions { MaxDegreeOfParallelism = parallel }, index =>
+        Workers.TakeInTurn(runs, parallel, index =>
         {
             var result = Play(players[index % players.Count], firstSeed + index);
             results.Add(result);
