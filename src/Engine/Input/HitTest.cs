@@ -11,6 +11,23 @@ internal static class HitTest
     {
         root.RebuildLayout();
         var groups = spareGroups = DrawGroup.Of(root, Matrix3x2.Identity, spareGroups);
+        var hit = FrontMost(groups, point);
+
+        // Emptied, so that the list holds on to no scene that has gone.
+        groups.Clear();
+        return hit;
+    }
+
+    /// <summary>Answers as <see cref="FrontMost(Node, Vector2)"/> for many points, working out the order of drawing once.</summary>
+    public static Func<Vector2, Node?> Tester(Node root)
+    {
+        root.RebuildLayout();
+        var groups = DrawGroup.Of(root, Matrix3x2.Identity, null);
+        return point => FrontMost(groups, point);
+    }
+
+    private static Node? FrontMost(List<DrawGroup> groups, Vector2 point)
+    {
         Node? hit = null;
         for (var i = groups.Count - 1; i >= 0 && hit is null; i--)
         {
@@ -21,8 +38,6 @@ internal static class HitTest
             }
         }
 
-        // Emptied, so that the list holds on to no scene that has gone.
-        groups.Clear();
         return hit;
     }
 

@@ -70,6 +70,12 @@ public sealed class InputSystem(GameHost host)
         return hit;
     }
 
+    /// <summary>
+    /// Answers as <see cref="HitTest"/> for many points of the screen as it stands, working out the order of drawing once: for a tool
+    /// that looks at every control between two frames. Its answers hold until anything on the screen changes.
+    /// </summary>
+    public Func<Vector2, Node?> HitTester() => Engine.HitTest.Tester(host.Root);
+
     /// <summary>Whether input reaches the node, which is null where the pointer touches nothing.</summary>
     public bool MayHear(Node? node) => AlwaysEnabled is { } exempt && node?.IsWithin(exempt) == true || !Locks.Covers(node);
 

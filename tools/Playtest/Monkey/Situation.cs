@@ -21,9 +21,12 @@ internal sealed class Situation
         Place = $"{Scene} {View} {IsReading} {dialog?.Name} {FirstWords(dialog)}";
         IsTyping = Keyboard.Of(host).Focused is not null;
         IsMoviePlaying = sight.All.Any(seen => seen.Node is MoviePlayer { Status: MovieStatus.Playing });
-        Controls = [.. sight.All.Where(seen => IsLive(seen.Node, host.Input)).Select(seen => Reach(sight, seen)).OfType<Control>()];
+
+        // Where a tap reaches each live control is asked once: the hit tests are most of what a step's look at the screen costs.
+        var live = sight.All.Where(seen => IsLive(seen.Node, host.Input)).Select(seen => (Seen: seen, Spot: sight.SpotOf(seen.Node, seen.VisibleArea))).ToList();
+        Controls = [.. live.Where(control => control.Spot is not null).Select(control => new Control(control.Seen.Node, control.Spot!.Value))];
         Draggables = [.. sight.All.Where(seen => IsDraggable(seen, host.Input)).Select(seen => seen.VisibleArea)];
-        Folds = [.. FoldsOf(sight, host.Input)];
+        Folds = [.. FoldsOf(sight, host.Input, [.. live.Where(control => control.Spot is null).Select(control => control.Seen)])];
 
         // Digits are left out because a countdown runs on a dead screen too.
         var words = sight.All.SelectMany(seen => seen.Words).Where(letter => !char.IsDigit(letter));
@@ -71,12 +74,10 @@ internal sealed class Situation
     private static bool IsDraggable(Seen seen, InputSystem input) =>
         seen.Node is IDragHandler && !seen.VisibleArea.IsEmpty && input.HitTest(seen.VisibleArea.Center)?.IsWithin(seen.Node) == true;
 
-    private static IEnumerable<Fold> FoldsOf(Sight sight, InputSystem input)
+    /// <param name="unreached">The live controls that a tap reaches nowhere, such as those scrolled out of their view.</param>
+    private static IEnumerable<Fold> FoldsOf(Sight sight, InputSystem input, IReadOnlyList<Seen> unreached)
     {
-        var scrolledAway = sight.All
-            .Where(seen => seen.Node is IPointerHandler && seen.Node.IsInteractableInHierarchy && input.MayHear(seen.Node))
-            .Where(seen => sight.SpotOf(seen.Node, seen.VisibleArea) is null)
-            .ToLookup(seen => seen.Node.Parent?.FindInParents<ScrollView>());
+        var scrolledAway = unreached.ToLookup(seen => seen.Node.Parent?.FindInParents<ScrollView>());
         foreach (var seen in sight.All)
         {
             if (seen.Node is not ScrollView { ScrollEnabled: true } view || !input.MayHear(view) || seen.VisibleArea.IsEmpty)
@@ -106,9 +107,6 @@ internal sealed class Situation
             }
         }
     }
-
-    private static Control? Reach(Sight sight, Seen seen) =>
-        sight.SpotOf(seen.Node, seen.VisibleArea) is { } spot ? new Control(seen.Node, spot) : null;
 
     /// <summary>
     /// What lies beyond a scrolling view's edge one way, and how far the content can move that way, in units of offset: above 0

@@ -14,12 +14,16 @@ internal sealed class Sight
         new(0.05f, 0.95f), new(0.95f, 0.95f), new(0.05f, 0.05f), new(0.95f, 0.05f),
     ];
 
+    // What a point touches, asked of the screen as it stood when the first point was asked: a look at the screen spans no frame.
+    private readonly Lazy<Func<Vector2, Node?>> hitTester;
+
     public Sight(GameHost host)
     {
         Host = host;
         var drawn = new List<Seen>();
         Collect(new Seen(host.Root, 1, 0), drawn);
         All = [.. drawn.OrderBy(seen => seen.Layer)];
+        hitTester = new(host.Input.HitTester, LazyThreadSafetyMode.None);
     }
 
     public GameHost Host { get; }
@@ -44,7 +48,7 @@ internal sealed class Sight
             .FirstOrDefault(other => IsCover(other) && !other.Node.IsWithin(seen.Node) && Encloses(other.VisibleArea, area))?.Node;
     }
 
-    public Node? ControlAt(Vector2 point) => ControlOf(Host.Input.HitTest(point));
+    public Node? ControlAt(Vector2 point) => ControlOf(hitTester.Value(point));
 
     /// <summary>A point of an area at which a touch goes to the control.</summary>
     public Vector2? SpotOf(Node control, Rect area) => area.IsEmpty
