@@ -92,7 +92,10 @@ internal sealed class World : IDisposable
         bool beside = false,
         bool onlyReads = false)
     {
-        if (beside && reached is null && Beside(identity, mark, work, report, source, onlyReads) is { } read) return read;
+        if (beside && reached is null)
+        {
+            if (Beside(identity, mark, work, report, ref source, onlyReads) is { } read) return read;
+        }
 
         if (mark is null)
         {
@@ -168,12 +171,13 @@ internal sealed class World : IDisposable
     }
 
     /// <summary>The answer of a batch worked out beside the transactions; null where it must be one of them.</summary>
+    /// <param name="source">Set to null where the batch has taken the account that its address may create, for the transaction.</param>
     private byte[]? Beside<T>(
         string identity,
         RequestMark? mark,
         Func<ActionContext, T> work,
         Func<ActionContext, T, byte[]> report,
-        string? source,
+        ref string? source,
         bool onlyReads)
     {
         // A device that sends many at once waits for its own to end, not taking every core from the transactions of the others.
@@ -188,7 +192,7 @@ internal sealed class World : IDisposable
         own.Turns.Wait();
         try
         {
-            return BesideNow(identity, mark, work, report, source, onlyReads);
+            return BesideNow(identity, mark, work, report, ref source, onlyReads);
         }
         finally
         {
@@ -205,7 +209,7 @@ internal sealed class World : IDisposable
         RequestMark? mark,
         Func<ActionContext, T> work,
         Func<ActionContext, T, byte[]> report,
-        string? source,
+        ref string? source,
         bool onlyReads)
     {
         var device = PlayerStore.Fingerprint(identity);
@@ -226,8 +230,10 @@ internal sealed class World : IDisposable
                 var players = new PlayerStore(database);
                 if (players.FindByIdentity(identity) is not { } player)
                 {
-                    // A device that may not make an account just now is turned away without waiting for the world.
-                    if (source is not null && !creations.CanTake(source)) throw NoNewAccounts();
+                    // The account is taken from what the address may create here, so that a device that may not make one just now is
+                    // turned away without waiting for the world, and the transaction that makes it is not limited again.
+                    if (source is not null && !creations.TryTake(source)) throw NoNewAccounts(source);
+                    source = null;
                     return null;
                 }
 
@@ -414,7 +420,7 @@ internal sealed class World : IDisposable
         var known = players.FindByIdentity(identity);
         if (known is null && source is not null && !creations.TryTake(source))
         {
-            throw NoNewAccounts();
+            throw NoNewAccounts(source);
         }
 
         var player = known ?? players.Create(identity, random);
@@ -451,12 +457,16 @@ internal sealed class World : IDisposable
         public void Dispose() => Done.Dispose();
     }
 
-    private static Refusal NoNewAccounts() => Refusal.Busy("The server is busy making new accounts just now. Try again in a minute.");
+    private Refusal NoNewAccounts(string source) =>
+        Refusal.Busy("The server is busy making new accounts just now. Try again in a minute.", creations.PauseBeforeRefusal(source));
 
-    /// <summary>The readings of one device under way or waiting: a few at once.</summary>
+    /// <summary>
+    /// The readings of one device under way or waiting: one at a time, so that a device that sends many at once over many connections
+    /// takes no more of the cores than a player who sends one.
+    /// </summary>
     private sealed class Readings
     {
-        public const int AtOnce = 2;
+        public const int AtOnce = 1;
 
         public SemaphoreSlim Turns { get; } = new(AtOnce);
 

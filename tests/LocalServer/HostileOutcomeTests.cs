@@ -27,6 +27,7 @@ public sealed class HostileOutcomeTests
         ("wrong passwords from one device at many accounts", OneDeviceGuessingAtManyAccountsWaits),
         ("a database damaged all through", DamagedDatabaseIsToldShortAndMovedAside),
         ("a flood of unknown devices from one address", UnknownDevicesAreTurnedAwayBeyondAFew),
+        ("unknown devices from one address that ask again at once", TurnedAwayDevicesAreAnsweredAtAPace),
     }.ToDictionary(row => row.Name, row => row.Play);
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -227,6 +228,39 @@ public sealed class HostileOutcomeTests
             game.User("user/status");
             return game.Server.WithPlayer(context => context.Players.Everyone().Count);
         }
+    }
+
+    /// <summary>
+    /// Devices turned away all at once are answered one after another, at the pace of refusals, so that those that ask again the
+    /// moment they are answered cannot keep the server's cores busy; a player who has an account is not kept waiting among them.
+    /// </summary>
+    private static void TurnedAwayDevicesAreAnsweredAtAPace()
+    {
+        using var game = new TestServer();
+        var known = game.Identity;
+        game.User("user/status");
+        for (var made = 1; made < AccountCreations.AtOnce; made++)
+        {
+            game.Identity = Guid.NewGuid().ToString();
+            game.User("user/status");
+        }
+
+        const int AtOnce = 8;
+        var strangers = Enumerable.Range(0, AtOnce).Select(_ =>
+        {
+            game.Identity = Guid.NewGuid().ToString();
+            return game.Envelope(("user/status", null));
+        }).ToList();
+        game.Identity = known;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var refused = strangers.Select(envelope => Task.Run(() => game.Post("api/user", envelope).Status)).ToList();
+        var player = game.StatusOf("user/status");
+        Task.WaitAll(refused);
+
+        Assert.Equal("200", player);
+        Assert.All(refused, status => Assert.Equal("0003", status.Result));
+        var spacing = TimeSpan.FromSeconds(1.0 / AccountCreations.RefusalsASecond);
+        Assert.True(clock.Elapsed >= spacing * (AtOnce - 1) * 0.9, $"{AtOnce} refusals at once were all answered in {clock.Elapsed}.");
     }
 
     private static long Gems(TestServer game) => game.Server.WithPlayer(context => context.State<Wallet>().Gems());

@@ -38,6 +38,8 @@ internal sealed class GameApi(World world, FaultPlan faults)
         }
         catch (Refusal refusal)
         {
+            if (refusal.Pause > TimeSpan.Zero && !await Paused(refusal.Pause, http.RequestAborted)) return;
+
             await http.AnswerJson(Envelope.Error(refusal, world.Time), StatusCodes.Status400BadRequest);
         }
         catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
@@ -45,6 +47,20 @@ internal sealed class GameApi(World world, FaultPlan faults)
             world.Options.OnError(error);
             var refusal = new Refusal("0001", "SystemError", "The server could not do that.");
             await http.AnswerJson(Envelope.Error(refusal, world.Time), StatusCodes.Status500InternalServerError);
+        }
+    }
+
+    /// <summary>Whether the pause ended before the client went away.</summary>
+    private static async Task<bool> Paused(TimeSpan pause, CancellationToken aborted)
+    {
+        try
+        {
+            await Task.Delay(pause, aborted);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
         }
     }
 

@@ -4,7 +4,7 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using Velora.LocalServer;
 
 namespace Velora.Playtest;
@@ -98,6 +98,8 @@ internal sealed class ServerBench(TextWriter output)
         var times = new ConcurrentDictionary<string, ConcurrentBag<double>>();
         var errors = new ConcurrentDictionary<string, int>();
         using var stop = new CancellationTokenSource(load);
+        var collections = Enumerable.Range(0, 3).Select(GC.CollectionCount).ToArray();
+        var paused = GC.GetTotalPauseDuration();
         var clock = Stopwatch.StartNew();
 
         void Note(string name, (bool Ok, double Ms) sent)
@@ -159,6 +161,10 @@ internal sealed class ServerBench(TextWriter output)
         var timings = times.ToDictionary(pair => pair.Key, pair => Timing.Of([.. pair.Value], errors.GetValueOrDefault(pair.Key), elapsed));
         var total = timings.Values.Sum(timing => timing.Count) / elapsed.TotalSeconds;
         output.WriteLine($"{label}, {elapsed.TotalSeconds:0} s, {total:0.0} requests a second in all:");
+
+        // Server and clients share the process, so that the pauses of its collector stop both: a p99 that they explain is the bench's.
+        var collected = string.Join('/', Enumerable.Range(0, 3).Select(generation => GC.CollectionCount(generation) - collections[generation]));
+        output.WriteLine($"    collections of generations 0/1/2: {collected}, paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all");
         foreach (var (name, timing) in timings.OrderBy(pair => pair.Key, StringComparer.Ordinal)) output.WriteLine($"    {name}: {timing}");
         return timings;
     }
@@ -298,14 +304,39 @@ internal sealed class ServerBench(TextWriter output)
             try
             {
                 using var response = http.PostAsync(baseUrl + "api/user", Envelope(action, data)).GetAwaiter().GetResult();
-                var text = response.Content.ReadAsStringAsync().GetAwaiter().GetResult();
-                var status = (string?)JsonNode.Parse(text)?["header"]?["status"];
+                var status = StatusOf(response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult());
                 return (status == "200" || (expectBusy && status == "0003"), clock.Elapsed.TotalMilliseconds);
             }
             catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException or System.Text.Json.JsonException)
             {
                 return (false, clock.Elapsed.TotalMilliseconds);
             }
+        }
+
+        /// <summary>
+        /// The status in the answer's header, which comes before its rows: read alone, since the client that parsed every row of every
+        /// answer would take a share of the cores from the server that it measures.
+        /// </summary>
+        private static string? StatusOf(byte[] answer)
+        {
+            var reader = new Utf8JsonReader(answer);
+            var inHeader = false;
+            while (reader.Read())
+            {
+                if (reader.TokenType != JsonTokenType.PropertyName) continue;
+
+                if (reader.CurrentDepth == 1)
+                {
+                    inHeader = reader.ValueTextEquals("header");
+                    if (!inHeader) reader.Skip();
+                }
+                else if (inHeader && reader.CurrentDepth == 2 && reader.ValueTextEquals("status"))
+                {
+                    return reader.Read() && reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+                }
+            }
+
+            return null;
         }
 
         private HttpContent Envelope(string action, object? data)
