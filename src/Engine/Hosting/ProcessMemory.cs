@@ -38,6 +38,9 @@ public static class ProcessMemory
             ? Marshal.GetDelegateForFunctionPointer<OptionFunction>(address)
             : null;
 
+    // Whether a screen has come to rest since the program started: 1 once one has.
+    private static int hasRested;
+
     private delegate int TrimFunction(nuint keptBytes);
 
     private delegate int OptionFunction(int option, int value);
@@ -72,7 +75,9 @@ public static class ProcessMemory
     /// gives back what the C library holds free. A blocking, compacting collection would give back more, but stops every thread for
     /// tens of milliseconds, which a screen that plays an animation at rest would show: it comes only when the files that a screen's
     /// loading read have left more than 4 MB free among the large blocks, as a story's figures and sounds do, which would otherwise
-    /// stay with the process: a story page rests 7 MB lighter for a pause of about 20 ms.
+    /// stay with the process: a story page rests 7 MB lighter for a pause of about 20 ms. The first rest of a run gives back all it can
+    /// instead: the start, whose threads put the window, the game and the local server together side by side, leaves its garbage spread
+    /// among what it keeps, and the first screen, the title or the terms, rests about 6 MB lighter for one short pause.
     /// </summary>
     public static void ReleaseAtRest() => ThreadPool.QueueUserWorkItem(_ =>
     {
@@ -80,7 +85,11 @@ public static class ProcessMemory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         SpinWait.SpinUntil(() => LastFullCollection().Index != before, BackgroundCollectionMs);
         GC.WaitForPendingFinalizers();
-        if (LastFullCollection().GenerationInfo[LargeObjectGeneration].FragmentationAfterBytes > MostLargeBytesLeftFree)
+        if (Interlocked.Exchange(ref hasRested, 1) == 0)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        else if (LastFullCollection().GenerationInfo[LargeObjectGeneration].FragmentationAfterBytes > MostLargeBytesLeftFree)
         {
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
