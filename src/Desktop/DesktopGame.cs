@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using System.Runtime;
 using System.Runtime.ExceptionServices;
 using App;
 using SDL;
@@ -17,6 +18,9 @@ internal static class DesktopGame
         // The server's own start is the longest, so it goes first.
         using var data = DataFolder.Claim(options.DataFolder);
 
+        // What the last start compiled is compiled again on other threads ahead of its use, which brings the first screens sooner.
+        ProfileOptimization.SetProfileRoot(data.Client);
+        ProfileOptimization.StartProfile("start.jit");
         var log = Path.Combine(data.Root, StartupFailure.LogName);
         using var server = options.ServerUrl is null
             ? new BackgroundServer(data.Server, options.SamplePlayer, reading, damage => DamagedDatabaseNotice.OffersNewStart(damage, log, report => Log.Error(report)))
@@ -35,23 +39,22 @@ internal static class DesktopGame
         using var ownHost = host;
         host.MakeCurrent();
 
-        // The game starts once the server has: started beside a server that was still starting, with the garbage of both start-ups at
-        // once, the title held about 4 MB more at rest.
+        // The game starts while the server does, and shows its first screens meanwhile; only the check of the access point waits for it.
+        Exception? serverFailure = null;
         if (server is null)
         {
             host.Container.Bind(settings.WithAccessPoint(options.ServerUrl!));
         }
         else
         {
-            var address = AccessPointOrQuit(server, host, out var serverFailure);
-            if (serverFailure is not null) ExceptionDispatchInfo.Throw(serverFailure);
-            host.Container.Bind(settings.WithAccessPoint(address!));
+            host.Container.Bind(new StartingAccessPoint(() => server.IsStarted, () => AccessPointOrQuit(server, host, out serverFailure)));
         }
 
         VeloraGame.Start(host);
 
         using var audio = AudioDevice.TryOpen(AudioMixer.Of(host));
         new GameLoop(host, window, audio).Run();
+        if (serverFailure is not null) ExceptionDispatchInfo.Throw(serverFailure);
         if (Trace.IsOn && server is not null)
         {
             Trace.Mark($"masters downloaded: {server.MastersAnswered(ResponseCacheManager.NotCacheMasterActions)}");
@@ -65,7 +68,7 @@ internal static class DesktopGame
         var host = new GameHost(new HostOptions(clientFolder, builtIn));
         host.Logger.Written += logFile.Write;
         host.Container.Bind<IClipboard>(new SystemClipboard());
-        if (Trace.IsOn) host.Container.Bind<App.Home.IStartMarks>(new TracedStart());
+        host.Container.Bind<App.Home.IStartMarks>(new HeardStart());
         var settings = Require(reading.GetAwaiter().GetResult);
         Trace.Mark("settings read");
         VeloraGame.Install(host, settings, OpenInBrowser);

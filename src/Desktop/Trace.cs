@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Velora.Desktop;
 
@@ -45,8 +46,20 @@ internal static class Trace
     }
 }
 
-/// <summary>The moments of the game's start, marked beside the program's own.</summary>
-internal sealed class TracedStart : App.Home.IStartMarks
+/// <summary>
+/// Hears the moments of the game's start: marks them beside the program's own when tracing, and ends the record of what the start
+/// compiled once the title or the terms take taps, so that the record holds only the start and its thread goes.
+/// </summary>
+internal sealed class HeardStart : App.Home.IStartMarks
 {
-    public void Mark(string moment) => Trace.Mark(moment);
+    private bool isRecorded;
+
+    public void Mark(string moment)
+    {
+        Trace.Mark(moment);
+        if (isRecorded || moment is not (App.Home.StartMarks.TitleTakesTaps or App.Home.StartMarks.TermsShown)) return;
+
+        isRecorded = true;
+        ProfileOptimization.StartProfile(null);
+    }
 }

@@ -29,7 +29,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, AudioDevice? au
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         host.WorkEnded += WakeUp;
         audio?.WentQuiet += WakeUp;
-        var frameTime = clock.Elapsed.TotalSeconds;
+        // The first frame is due at once.
+        var frameTime = clock.Elapsed.TotalSeconds - Clock.FrameSeconds;
         var framesDue = 1;
         while (!host.IsQuitRequested)
         {

@@ -8,14 +8,40 @@ public static class AccessPointChecker
     /// <summary>Calls <paramref name="onEndCallback"/> once the configuration is settled; a failure shows a notice instead.</summary>
     public static void Check(Node host, Action? onEndCallback)
     {
-        // Without an access point the servers are the ones configured.
-        if (WWWClientConf.Instance.AccessPointCheckUrl == "")
+        if (GameHost.Current.Container.TryResolve<StartingAccessPoint>() is { IsStarted: false } starting)
+        {
+            host.StartTask(AskOnceStarted(starting, host, onEndCallback));
+            return;
+        }
+
+        if (TakeStartedAddress() == "")
         {
             onEndCallback?.Invoke();
             return;
         }
 
         host.StartTask(Ask(WWWClientConf.Instance, onEndCallback));
+    }
+
+    private static IEnumerator AskOnceStarted(StartingAccessPoint starting, Node host, Action? onEndCallback)
+    {
+        yield return Wait.Until(() => starting.IsStarted);
+        if (starting.Address is null) yield break;
+
+        Check(host, onEndCallback);
+    }
+
+    /// <summary>The address to ask, which a server started beside the game gives once it has started.</summary>
+    private static string TakeStartedAddress()
+    {
+        var current = WWWClientConf.Instance;
+        if (current.AccessPointCheckUrl != "" || GameHost.Current.Container.TryResolve<StartingAccessPoint>()?.Address is not { } address)
+        {
+            return current.AccessPointCheckUrl;
+        }
+
+        WWWClientConf.SetConf(current with { AccessPointCheckUrl = address }).SetUuid(current.Uuid);
+        return address;
     }
 
     private static IEnumerator Ask(WWWClientConf current, Action? onEndCallback)

@@ -7,7 +7,7 @@ public interface IStartMarks
 }
 
 /// <summary>Tells the host's <see cref="IStartMarks"/>, where one is bound, of a moment of the start.</summary>
-internal static class StartMarks
+public static class StartMarks
 {
     public const string AttentionFading = "attention fading in";
     public const string AttentionShown = "attention shown";
@@ -17,5 +17,5 @@ internal static class StartMarks
     public const string TitleTakesTaps = "title takes taps";
     public const string TitleReady = "title ready";
 
-    public static void Mark(string moment) => GameHost.Current.Container.TryResolve<IStartMarks>()?.Mark(moment);
+    internal static void Mark(string moment) => GameHost.Current.Container.TryResolve<IStartMarks>()?.Mark(moment);
 }

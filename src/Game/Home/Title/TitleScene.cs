@@ -210,7 +210,7 @@ public sealed partial class TitleScene : FeatureScene
     private IEnumerator TermsOfService()
     {
         CurrentStatus = Status.TermsOfService;
-        yield return Wait.For(done => TermsOfServiceManager.Instance.CheckService(TermsOfServiceType.Basic, ok: done, skip: done));
+        yield return AtOnceOrLater(done => TermsOfServiceManager.Instance.CheckService(TermsOfServiceType.Basic, ok: done, skip: done));
     }
 
     private IEnumerator RequestTrackingAuthorization()
@@ -254,7 +254,7 @@ public sealed partial class TitleScene : FeatureScene
         CurrentStatus = Status.RemoteConfig;
         var config = Services.Resolve<IRemoteConfig>();
         var imageName = "";
-        yield return Wait.For(done => config.Fetch(isFetched =>
+        yield return AtOnceOrLater(done => config.Fetch(isFetched =>
         {
             imageName = isFetched ? config.GetString(RemoteConfigKey) : "";
             done();
@@ -263,6 +263,18 @@ public sealed partial class TitleScene : FeatureScene
         {
             yield return SetBgImage(imageName);
         }
+    }
+
+    /// <summary>
+    /// Starts a step that reports its end through a callback and waits for it, as <see cref="Wait.For"/> does, but a step that ends at
+    /// once, as the terms agreed before or a configuration kept on the device, costs no frame: the title follows the attention screen
+    /// without a pause.
+    /// </summary>
+    private static IEnumerator AtOnceOrLater(Action<Action> start)
+    {
+        var isDone = false;
+        start(() => isDone = true);
+        if (!isDone) yield return Wait.UntilAnswered(() => isDone);
     }
 
     private IEnumerator SetBgImage(string imageName)
