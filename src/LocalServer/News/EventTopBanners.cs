@@ -13,6 +13,7 @@ internal static class EventTopBanners
     private static readonly Dictionary<string, Func<ActionContext, JsonNode[]>> Fillers = new()
     {
         ["scenario_event"] = ScenarioBanners.Rows,
+        ["party_event"] = PartyBanners.Rows,
         ["rookie_event"] = WelcomeEvents.Banners,
     };
 

@@ -49,14 +49,14 @@ public sealed class TwoPartiesJourneys
     }
 
     /// <summary>
-    /// The ball by home's party button, which names the first party held; the soiree as a banner would open it, since neither home
-    /// nor "What's on" leads to a second party.
+    /// The ball by home's party button, which names the first party held; the soiree by its row in "What's on", which lists every
+    /// party that is open.
     /// </summary>
     private static Playthrough Visit(Playthrough game, string party)
     {
         HomeItinerary.ReachIdle(game);
         if (party == Ball) game.Tap("Party");
-        else game.Open(() => PartyEventMypageController.ChangeScene(new(EventKind.PartyEvent, "library_soiree")));
+        else PartyItinerary.WhatsOn(game).Tap(PartyItinerary.SoireeRow);
         return game.WaitForScene(PartyEventMypageScene);
     }
 

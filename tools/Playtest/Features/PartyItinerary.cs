@@ -20,8 +20,26 @@ public sealed class PartyItinerary : Itinerary
         Road.ByTaps(PartyEventMypageScene, PartyEventBonusListScene, "bonus list"),
     ];
 
+    /// <summary>
+    /// "What's on", from the footer's tab of that name (home's button of the story event bears the same), scrolled to the row of the
+    /// second of two parties.
+    /// </summary>
+    public static Playthrough WhatsOn(Playthrough game) =>
+        game.Tap(game.FindAll<App.UI.FooterItem>().First(item => item.ButtonText.Value == "Event")).WaitForText("What’s on")
+            .ScrollTo(SoireeRow);
+
+    /// <summary>The row of the second of two parties in "What's on".</summary>
+    public const string SoireeRow = "Readings by lamplight, and a dance between the shelves.";
+
     public override IEnumerable<TourStop> Stops =>
     [
+        // Two parties at once: "What's on" lists both, and its row leads to the second party's own top page.
+        TourStop.At(MyPageScene, "two-parties", game => WhatsOn(game).Scroll(26).Settle()) with { Options = EventCalendar.TwoParties },
+        TourStop.At(MyPageScene, "two-parties-soiree", game => AtRest(WhatsOn(game).Tap(SoireeRow).WaitForScene(PartyEventMypageScene))
+            .WaitForText("Party level")) with
+        {
+            Options = EventCalendar.TwoParties, Name = $"{PartyEventMypageScene}.second-party",
+        },
         TourStop.At(PartyEventRankingScene) with { Quantities = [PartyPoints] },
         TourStop.At(PartyEventRankingScene, "second-page", game => game.Tap("next page").WaitForText("Page 2 of"))
             with { Options = Joined, Quantities = [PartyPoints] },
