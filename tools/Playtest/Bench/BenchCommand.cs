@@ -65,7 +65,8 @@ internal sealed class BenchCommand : Command
         {
             if (line.GetValue(server))
             {
-                return new ServerBench(Console.Out).Run(250, 10_000, TimeSpan.FromSeconds(line.GetValue(serverSeconds))) ? 0 : 1;
+                return ServerBench.InProcessOfItsOwn()
+                    ?? (new ServerBench(Console.Out).Run(250, 10_000, TimeSpan.FromSeconds(line.GetValue(serverSeconds))) ? 0 : 1);
             }
 
             if (line.GetValue(showcase) is var readings and > 0)

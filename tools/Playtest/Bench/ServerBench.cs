@@ -5,6 +5,7 @@ using System.Net.Http.Json;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Velora.LocalServer;
 
 namespace Velora.Playtest;
@@ -45,12 +46,54 @@ internal sealed class ServerBench(TextWriter output)
         ("walk", Walk, null),
     ];
 
+    /// <summary>What this program sets for the game's runtime and the server, run alone, does not have.</summary>
+    private static readonly string[] GamesRuntime =
+        ["System.GC.Gen0MaxBudget", "System.Runtime.TieredPGO", "System.Runtime.TieredCompilation.CallCountThreshold"];
+
     private readonly List<string> failures = [];
+
+    /// <summary>
+    /// Runs this command again in a process of its own with the runtime as the server has it when it runs alone, and gives its exit
+    /// code; null where this process already has it. This program has the game's collector, whose young collections of 4 MB suit one
+    /// player's frames: made by 200 players and their server, they stopped every thread of the process dozens of times a second and,
+    /// with the older collections they bring, for a tenth of the time or more, which was the bench's own stall and not the server's.
+    /// </summary>
+    public static int? InProcessOfItsOwn()
+    {
+        if (GamesRuntime.All(name => AppContext.GetData(name) is null)) return null;
+
+        var program = typeof(ServerBench).Assembly.Location;
+        var settings = JsonNode.Parse(File.ReadAllText(Path.ChangeExtension(program, ".runtimeconfig.json")))!;
+        var properties = settings["runtimeOptions"]!["configProperties"]!.AsObject();
+        foreach (var name in GamesRuntime) properties.Remove(name);
+
+        var own = Path.Combine(Path.GetTempPath(), $"velora-server-bench-{Environment.ProcessId}.runtimeconfig.json");
+        File.WriteAllText(own, settings.ToJsonString());
+        try
+        {
+            var host = Path.GetFullPath(Path.Combine(System.Runtime.InteropServices.RuntimeEnvironment.GetRuntimeDirectory(), "../../../dotnet"));
+            var start = new ProcessStartInfo(File.Exists(host) ? host : "dotnet") { UseShellExecute = false };
+            foreach (var argument in (string[])["exec", "--runtimeconfig", own, program, .. Environment.GetCommandLineArgs()[1..]])
+            {
+                start.ArgumentList.Add(argument);
+            }
+
+            using var child = Process.Start(start)!;
+            child.WaitForExit();
+            return child.ExitCode;
+        }
+        finally
+        {
+            File.Delete(own);
+        }
+    }
 
     /// <returns>Whether every ratio held.</returns>
     public bool Run(int small, int large, TimeSpan load)
     {
         output.WriteLine($"load before: {File.ReadAllText("/proc/loadavg").Trim()}");
+        var young = AppContext.GetData(GamesRuntime[0]) is { } budget ? $"every {budget} bytes" : "as the runtime sets them";
+        output.WriteLine($"young collections {young}, {Environment.ProcessorCount} cores");
         var alone = new Dictionary<int, Dictionary<string, Timing>>();
         foreach (var size in new[] { small, large })
         {
