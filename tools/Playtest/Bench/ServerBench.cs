@@ -140,10 +140,9 @@ internal sealed class ServerBench(TextWriter output)
         var clients = world.Players(Players);
         var times = new ConcurrentDictionary<string, ConcurrentBag<double>>();
         var errors = new ConcurrentDictionary<string, int>();
-        using var stop = new CancellationTokenSource(load);
-        var collections = Enumerable.Range(0, 3).Select(GC.CollectionCount).ToArray();
-        var paused = GC.GetTotalPauseDuration();
-        var clock = Stopwatch.StartNew();
+        using var stop = new CancellationTokenSource();
+        using var warmed = new CountdownEvent(clients.Count);
+        using var go = new ManualResetEventSlim();
 
         void Note(string name, (bool Ok, double Ms) sent)
         {
@@ -156,7 +155,15 @@ internal sealed class ServerBench(TextWriter output)
         {
             threads.Add(Loop(() =>
             {
-                // Spread the first requests over the pace, as players who did not all start at once.
+                // Spread the first requests over the pace, as players who did not all start at once. Each player's first round opens
+                // their documents and rows for the first time, as the requests timed alone were first sent twice untimed: of 200 players
+                // looping for a minute, such first rounds are the slowest 5 %, and would be all that a p99 measured.
+                Thread.Sleep(Pace * index / Players);
+                client.Send("user/status", null);
+                client.Send("event/ranking/list", new { event_cd = Scenario, limit = 100 });
+                client.Send(Walk, null);
+                warmed.Signal();
+                go.Wait();
                 Thread.Sleep(Pace * index / Players);
                 while (!stop.IsCancellationRequested)
                 {
@@ -178,6 +185,7 @@ internal sealed class ServerBench(TextWriter output)
                 var own = flooder.OnConnectionOfItsOwn();
                 threads.Add(Loop(() =>
                 {
+                    go.Wait();
                     while (!stop.IsCancellationRequested) Note("flood", own.Send("event/ranking/list", new { event_cd = Scenario, limit = 100 }));
                 }));
             }
@@ -190,6 +198,7 @@ internal sealed class ServerBench(TextWriter output)
                 var stranger = world.Stranger();
                 threads.Add(Loop(() =>
                 {
+                    go.Wait();
                     while (!stop.IsCancellationRequested)
                     {
                         stranger.Identity = Guid.NewGuid().ToString();
@@ -199,6 +208,12 @@ internal sealed class ServerBench(TextWriter output)
             }
         }
 
+        warmed.Wait();
+        var collections = Enumerable.Range(0, 3).Select(GC.CollectionCount).ToArray();
+        var paused = GC.GetTotalPauseDuration();
+        var clock = Stopwatch.StartNew();
+        stop.CancelAfter(load);
+        go.Set();
         threads.ForEach(thread => thread.Join());
         var elapsed = clock.Elapsed;
         var timings = times.ToDictionary(pair => pair.Key, pair => Timing.Of([.. pair.Value], errors.GetValueOrDefault(pair.Key), elapsed));
@@ -333,6 +348,8 @@ internal sealed class ServerBench(TextWriter output)
     /// <summary>A device: its identity, and a connection of its own.</summary>
     private sealed class Client(string baseUrl)
     {
+        private const int HeadBytes = 2048;
+
         private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 1 });
 
         public string Identity { get; set; } = Guid.NewGuid().ToString();
@@ -347,7 +364,7 @@ internal sealed class ServerBench(TextWriter output)
             try
             {
                 using var response = http.PostAsync(baseUrl + "api/user", Envelope(action, data)).GetAwaiter().GetResult();
-                var status = StatusOf(response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult());
+                var status = StatusOf(response.Content.ReadAsStream());
                 return (status == "200" || (expectBusy && status == "0003"), clock.Elapsed.TotalMilliseconds);
             }
             catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException or System.Text.Json.JsonException)
@@ -357,12 +374,17 @@ internal sealed class ServerBench(TextWriter output)
         }
 
         /// <summary>
-        /// The status in the answer's header, which comes before its rows: read alone, since the client that parsed every row of every
-        /// answer would take a share of the cores from the server that it measures.
+        /// The status in the answer's header, which comes before its rows: read alone from the answer's first bytes, the rest passed
+        /// over unkept, since a client that kept or parsed every answer whole, some of them larger than the collector keeps among the
+        /// young, would take a share of the cores and the collections from the server that it measures.
         /// </summary>
-        private static string? StatusOf(byte[] answer)
+        private static string? StatusOf(Stream answer)
         {
-            var reader = new Utf8JsonReader(answer);
+            var head = new byte[HeadBytes];
+            var filled = 0;
+            while (filled < head.Length && answer.Read(head, filled, head.Length - filled) is var read and > 0) filled += read;
+            answer.CopyTo(Stream.Null);
+            var reader = new Utf8JsonReader(head.AsSpan(0, filled), isFinalBlock: filled < head.Length, state: default);
             var inHeader = false;
             while (reader.Read())
             {
@@ -371,7 +393,7 @@ internal sealed class ServerBench(TextWriter output)
                 if (reader.CurrentDepth == 1)
                 {
                     inHeader = reader.ValueTextEquals("header");
-                    if (!inHeader) reader.Skip();
+                    if (!inHeader) reader.TrySkip();
                 }
                 else if (inHeader && reader.CurrentDepth == 2 && reader.ValueTextEquals("status"))
                 {
