@@ -1,3 +1,4 @@
+using App.UI;
 using Velora.LocalServer;
 using static App.UI.SceneConst.Name;
 
@@ -53,6 +54,36 @@ public sealed class CollectTopJourneys
         Assert.False(game.Shows("Welcome to the event"));
         Assert.Equal(1, game.Sent("collect/user/entry"));
         Assert.Equal(30, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].Points));
+    }
+
+    /// <summary>
+    /// The note of the welcome's items, held back while the welcome and the use dialogs have the screen, is not told once those items
+    /// are spent there: the page already says they are gone, and the welcome has told of them.
+    /// </summary>
+    [Fact]
+    public void A_welcome_note_held_behind_the_dialogs_is_dropped_once_its_items_are_spent()
+    {
+        using var game = CollectPlay.OnTop("collect-new");
+        game.WaitForText("The prologue of A Pocketful of Stardust plays now").Tap("OK").Tap("Skip").WaitForText("Take part");
+        game.Tap("entry").WaitForScene(CollectEventChangePartnerScene);
+        game.WaitForText("Choosing your companion").TapThrough("Next", "Close").WaitForTextToGo("Choosing your companion");
+        game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("Partner chosen").Tap("OK");
+        game.WaitForScene(CollectEventMyPageScene).WaitForText("Welcome to the event").Tap("Let's begin");
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
+
+        game.Tap("use items").WaitForText("Use the event's items").RaiseUses(2).Tap("Use");
+        game.WaitForText("Spent stardust shards. Uses this time: 3.").Tap("close");
+        game.WaitUntil(() => game.CanTap("reward"), what: "the bonus of the first uses").Tap("reward");
+
+        var notices = CommonModelessController.Instance;
+        var told = false;
+        game.WaitUntil(() =>
+        {
+            told |= game.Texts.Any(text => text.Contains("A welcome for taking part", StringComparison.Ordinal));
+            return !notices.IsHeld && !notices.IsUnderWay;
+        }, what: "the notices to settle after the dialogs");
+        game.WaitUntil(() => game.Texts.Any(text => text.StartsWith("0 held", StringComparison.Ordinal)), what: "the page to hold none");
+        Assert.False(told, "the welcome's note told after its items were spent");
     }
 
     /// <summary>
@@ -135,7 +166,8 @@ public sealed class CollectTopJourneys
         var before = CountdownHours(game);
 
         game.Tap("use items").WaitForText("Use the event's items");
-        Assert.Equal("10", game.Find<App.Events.CollectEventMypageController>().UseItemModal.NumText.Value);
+        var useModal = game.Find<App.Events.CollectEventMypageController>().UseItemModal;
+        Assert.Equal(("1", "Takes 10 stardust shards"), (useModal.NumText.Value, useModal.ItemsText.Value));
         game.Tap("Use").WaitForText("Spent stardust shards. Uses this time: 1.");
         var change = game.Find<Velora.UI.UIChangeDataController>();
         Assert.Equal((5, 6), (change.BeforeCount, change.AfterCount));

@@ -21,8 +21,14 @@ public sealed class CollectEventModelessController : ModelessLauncher
         var answer = info.Result<CollectItemInfo>();
         CollectItemBanner shown = new(null, null, default);
         yield return banner(answer, found => shown = found);
-        Announce(answer.AcquisitionList.Select(entry =>
-            new CollectEventModelessParam(entry.Title, entry.AcquisitionText, entry.GetFlg, shown.Icon, () => OpenEvent(shown))));
+        var spends = Singleton.Of<CollectItemSpends>();
+        var eventCd = shown.Event?.EventCd;
+        var spentBefore = eventCd is null ? 0 : spends.Of(eventCd);
+        Announce(answer.AcquisitionList.Select(entry => new CollectEventModelessParam(
+            entry.Title, entry.AcquisitionText, entry.GetFlg, shown.Icon, () => OpenEvent(shown), IsSpentSince)));
+
+        // A find held back while the items were spent would tell of items that the page now shows as gone.
+        bool IsSpentSince() => eventCd is not null && spends.Of(eventCd) != spentBefore;
     }
 
     /// <summary>A banner tapped once its event has ended opens nothing: the event can no longer be played.</summary>

@@ -39,6 +39,12 @@ public abstract class AbstructModelessParam(string title, string message, Textur
     /// </summary>
     internal virtual bool IsMomentary => false;
 
+    /// <summary>
+    /// Whether what the notice tells has been overtaken while it waited, such as items found that have been spent since: it is then
+    /// dropped unshown, as it would tell the player of what the screen already shows as gone.
+    /// </summary>
+    internal virtual bool IsStale => false;
+
     /// <summary>What stands after the texts, such as a count.</summary>
     internal virtual Node? CreateMark() => null;
 }

@@ -16,15 +16,28 @@ public sealed class CollectItemUseRequest : StagedRequest
 {
     protected override string[] RecoverableCodes => [Statuses.NotPeriodCollectEventError, Statuses.CollectEventEndedAtAfterJoinedOnlyError];
 
+    /// <summary>Every use that the server takes is counted in <see cref="CollectItemSpends"/>.</summary>
     public RequestTask Request(string eventCd, int itemCount, string? collectVoteCharaCd = null)
     {
         var use = UserApi.CollectItemUse.ForEvent(eventCd, ("item_count", itemCount));
+        var spends = Singleton.Of<CollectItemSpends>();
         return Send(collectVoteCharaCd == null
             ? User(use, UserApi.UserEventStatus)
             : User(
                 use.And("collect_vote_chara_cd", collectVoteCharaCd), UserApi.UserEventStatus,
-                UserApi.CollectRankingVoteStatus.ForEvent(eventCd)));
+                UserApi.CollectRankingVoteStatus.ForEvent(eventCd))).OnSucceeded(() => spends.Spent(eventCd));
     }
+}
+
+/// <summary>How many times this run of the game has spent each collect event's items, so that what was said of them before can be seen to be out of date.</summary>
+public sealed class CollectItemSpends
+{
+    private readonly Dictionary<string, int> spends = [];
+
+    /// <summary>The uses of the event's items that the server has taken so far; 0 before the first.</summary>
+    public int Of(string eventCd) => spends.GetValueOrDefault(eventCd);
+
+    internal void Spent(string eventCd) => spends[eventCd] = Of(eventCd) + 1;
 }
 
 /// <summary>Picks the character of the event's top page.</summary>
