@@ -11,14 +11,14 @@ public sealed class CollectJourneys
     private static readonly EventRef NightBallot = new(EventKind.CollectEvent, "night_ballot");
 
     /// <summary>
-    /// The top page tells the uses spent on taps; a tap counts at once, before the server answers, and the server then holds one use
+    /// The top page counts the taps so far; a tap counts at once, before the server answers, and the server then holds one use
     /// more on the stage.
     /// </summary>
     [Fact]
     public void A_tap_counts_at_once_and_the_server_keeps_it_on_the_stage()
     {
         using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventMyPageScene);
-        game.WaitForText("Spent on taps").WaitForText("4 uses").WaitForText("Stage 2");
+        game.WaitForText("Taps so far").WaitForText("4 taps").WaitForText("Taps to go").WaitForText("Stage 2");
         game.PlayTo(CollectEventTouchGameScene);
         var scene = game.Find<CollectEventTouchGameSceneController>();
         game.WaitUntil(() => game.CanTap("marker"));

@@ -123,7 +123,12 @@ public sealed partial class CollectEventMypageController
             PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_LABEL",
             _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_LABEL",
         };
-        var valueKey = isVote ? "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE" : "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE";
+        var valueKey = row.EventType switch
+        {
+            PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE",
+            PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE",
+            _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_VALUE",
+        };
         totalText.Format(uses == 1 ? valueKey + "_ONE" : valueKey, uses);
 
         // The use modals offer the items held as the page last showed them: a ranking that ended under the page is the server's to

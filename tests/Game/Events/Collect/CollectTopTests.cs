@@ -229,20 +229,24 @@ public sealed class CollectTopTests
 
     /// <summary>
     /// With one use or more to offer, the slider runs from 1 and starts there; with none (an event that takes none at once) it stands at
-    /// 0, cannot be moved, and nothing is chosen to spend.
+    /// 0, cannot be moved, and nothing is chosen to spend. Its number counts uses, as the top page does, and the items they take are
+    /// named below it.
     /// </summary>
     [Theory]
-    [InlineData(5, 1, 2, 1, "10")]
-    [InlineData(0, 0, 0, 0, "0")]
-    public void The_use_modal_offers_no_use_where_the_event_takes_none_at_once(int most, int min, int max, int chosen, string items)
+    [InlineData(5, 1, 2, 1, "1", "Takes 10 shards")]
+    [InlineData(0, 0, 0, 0, "0", "Takes 0 shards")]
+    public void The_use_modal_offers_no_use_where_the_event_takes_none_at_once(int most, int min, int max, int chosen, string uses, string items)
     {
         using var game = Playthrough.Stage();
-        var row = new CollectMst.CollectEvent { EventCd = "ev", EventTypeString = "normal", UseUnitCount = 10, MaxUseCount = most };
+        var row = new CollectMst.CollectEvent { EventCd = "ev", EventTypeString = "normal", UseUnitCount = 10, MaxUseCount = most, CollectItemName = "shards" };
         var modal = new CollectEventUseItemModalController();
 
         modal.ConsumeModalInit(Session(row, new CollectUserStatus { EntryAt = 1 }), null, 25, null, _ => { }, () => { });
 
-        Assert.Equal((min, max, chosen, items, most > 0), ((int)modal.Slider.MinValue, modal.MaxUses, modal.ConsumeNum, modal.NumText.Value, modal.Slider.Interactable));
+        Assert.Equal((min, max, chosen, uses, items, most > 0),
+            ((int)modal.Slider.MinValue, modal.MaxUses, modal.ConsumeNum, modal.NumText.Value, modal.ItemsText.Value, modal.Slider.Interactable));
+        modal.AddValueChange(1);
+        Assert.Equal((max, $"{max}", $"Takes {max * 10} shards"), (modal.ConsumeNum, modal.NumText.Value, modal.ItemsText.Value));
     }
 
     [Fact]

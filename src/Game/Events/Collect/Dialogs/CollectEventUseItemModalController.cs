@@ -31,7 +31,11 @@ public sealed class CollectEventUseItemModalController : Node
     /// <summary>The most uses that the slider offers.</summary>
     public int MaxUses => maxUses;
 
+    /// <summary>The uses chosen, counted as the top page and the complete step count them.</summary>
     public CommonText NumText { get; } = Label.Title().Centered().OneLine();
+
+    /// <summary>The items that the chosen uses take.</summary>
+    public CommonText ItemsText { get; } = Label.Caption().Centered().OneLine().Named("items taken");
 
     public CommonSlider Slider { get; } = new() { MinValue = 1, WholeNumbers = true };
 
@@ -85,7 +89,12 @@ public sealed class CollectEventUseItemModalController : Node
             },
             Label.Caption().Saying(description),
             new Row(Space.S) { minus, Slider.Grow(), plus },
-            NumText,
+            new Row(Space.S, Align.Center, justify: Align.Center)
+            {
+                Label.Caption().OneLine().Saying(Localize.Text("ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_SLIDER_TEXT")),
+                NumText,
+            },
+            ItemsText,
         }.Padded(Space.M));
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("ITEM_BOX_COLLECT_EVENT_USE_CONSUME"), () => modal.Close(() => StartTask(OnConsumeButton())));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("QUIT"), modal.CloseThen(null));
@@ -101,11 +110,17 @@ public sealed class CollectEventUseItemModalController : Node
         OnNumValueChange();
     }
 
-    /// <summary>The slider counts uses; its text shows the items that they spend; "+" and "-" go grey at the slider's ends.</summary>
+    /// <summary>
+    /// The slider counts uses, and so does its number; the items that they take stand below it, named; "+" and "-" go grey at the
+    /// slider's ends.
+    /// </summary>
     public void OnNumValueChange()
     {
         consumeNum = Math.Clamp((int)Slider.Value, Math.Min(1, maxUses), maxUses);
-        NumText.Value = Localize.Format("NUM_COMMA", consumeNum * (session?.Event.UseUnitCount ?? 0));
+        NumText.Value = Localize.Format("NUM_COMMA", consumeNum);
+        ItemsText.Value = session is { Event: var row }
+            ? Localize.Format("COLLECT_EVENT_USE_ITEM_TAKES", Localize.Format("NUM_COMMA", consumeNum * row.UseUnitCount), row.CollectItemName)
+            : "";
         (minus.Interactable, plus.Interactable) = (consumeNum > 1, consumeNum < maxUses);
     }
 
