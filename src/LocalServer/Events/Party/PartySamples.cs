@@ -26,14 +26,15 @@ internal static class PartySamples
     /// <summary>Enough other dancers that the ranking has pages past the first hundred.</summary>
     public const int Dancers = 110;
 
-    // Each first name goes once with each manner, so that the hundred and ten guests of the ball are called by as many names.
+    // Each first name goes once with each initial, so that the hundred and ten guests of the ball are called by as many names, none
+    // longer than a player may choose.
     private static readonly string[] FirstNames =
     [
         "Alba", "Bastian", "Celia", "Dorian", "Elsa", "Felix", "Greta", "Hugo", "Ines", "Jonas", "Kaia", "Leander", "Mira", "Nico",
         "Odile", "Per", "Rhea", "Stellan", "Thea", "Viggo", "Willa", "Zora",
     ];
 
-    private static readonly string[] Manners = ["of the Waltz", "in Velvet", "from the Bar Car", "with the Fan", "by the Window"];
+    private static readonly string[] Initials = ["B.", "K.", "M.", "R.", "T."];
 
     /// <summary>The veteran, and so the hoarder, have joined the ball: level 2, its bonuses received, no fever.</summary>
     [Sample(SampleAttribute.Veteran, Order = 1)]
@@ -138,6 +139,11 @@ internal static class PartySamples
         }
     }
 
-    /// <summary>The name of the ball's guest of that number: every first name with the first manner, then with the next.</summary>
-    public static string GuestName(int index) => $"{FirstNames[index % FirstNames.Length]} {Manners[index / FirstNames.Length % Manners.Length]}";
+    /// <summary>
+    /// The name of the ball's guest of that number. The first names are taken seven apart and the initials in turn, so that guests of
+    /// neighbouring numbers, and so neighbours in the ranking, share neither; as the counts of both have no common factor, no name
+    /// comes twice before every pairing has been used.
+    /// </summary>
+    public static string GuestName(int index) =>
+        $"{FirstNames[index * 7 % FirstNames.Length]} {Initials[index % Initials.Length]}";
 }

@@ -109,6 +109,11 @@ public sealed class PartyLevelTests
         var guests = rows.Where(row => (string)row!["friend_search_code"]! != own).Select(row => (string)row!["nickname"]!).ToList();
         Assert.Equal(guests.Count, guests.Distinct().Count());
         Assert.DoesNotContain(guests, name => name.Any(char.IsDigit));
+        Assert.All(guests, name => Assert.InRange(name.Length, 1, 10));
+        static (string First, string Last) Parts(string name) => (name.Split(' ')[0], name[(name.IndexOf(' ') + 1)..]);
+        Assert.All(guests.Zip(guests.Skip(1)), pair => Assert.True(
+            Parts(pair.First).First != Parts(pair.Second).First && Parts(pair.First).Last != Parts(pair.Second).Last,
+            $"neighbours {pair.First} and {pair.Second} share a part of their names"));
         var dancer = rows.First(row => (string)row!["friend_search_code"]! != own)!;
         var everydayLeader = game.User("friend/status", new { friend_search_code = (string)dancer["friend_search_code"]! })
             ["deck_card_info"]!.AsArray().Single(card => (int)card!["position"]! == 1)!["card_cd"]!.ToString();
