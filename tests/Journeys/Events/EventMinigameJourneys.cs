@@ -58,10 +58,6 @@ public sealed class EventMinigameJourneys
         game.Server.WithPlayer(context => Assert.Contains("points_50", context.State<EventBonuses>().ByEvent["first_journey"]));
     }
 
-    private static Playthrough PastTheFollowOffer(Playthrough game)
-    {
-        game.WaitUntil(() => game.CanTap("tap") || game.Shows("Follow this passenger?") || game.Shows("Enough"));
-        if (game.Shows("Follow this passenger?")) game.Tap("Close").Settle();
-        return game;
-    }
+    /// <summary>The walk's borrowed card is a stranger's, whom the result offers to follow once its bonus has been told.</summary>
+    private static Playthrough PastTheFollowOffer(Playthrough game) => game.WaitForText("Follow this passenger?").Tap("Close").Settle();
 }

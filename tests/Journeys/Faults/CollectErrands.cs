@@ -21,8 +21,11 @@ internal static class CollectErrands
     public static IReadOnlyList<(string Player, IReadOnlyList<Errand> Errands)> Roads { get; } =
     [
         ("collect-new", [
-            new("a collect event entered", Holding(Stardust), game => PastPrologue(Top(game, "Collect")).Tap("entry")
-                .WaitForScene(CollectEventChangePartnerScene)),
+            new("a collect event entered", Holding(Stardust), (game, attempt) =>
+            {
+                var isPrologueDue = IsPrologueDue(attempt);
+                PastPrologue(Top(game, "Collect"), isPrologueDue).Tap("entry").WaitForScene(CollectEventChangePartnerScene);
+            }),
             new("a collect route chosen", Holding(Stardust), game => ChooseRoute(game, "Collect")),
         ]),
         ("collect-normal", [
@@ -73,11 +76,22 @@ internal static class CollectErrands
         return game;
     }
 
-    /// <summary>The prologue plays on the first visit to an event not entered, and not again on this device.</summary>
-    private static Playthrough PastPrologue(Playthrough game)
+    /// <summary>
+    /// The prologue plays on the first visit to an event not entered, and not again on this device: the first attempt plays it, and a
+    /// later one only while the device does not hold it as read. Asked before the event's top opens, which marks it read as it plays.
+    /// </summary>
+    private static bool IsPrologueDue(Attempt attempt)
     {
-        game.WaitUntil(() => game.CanTap("entry") || game.CanTap("OK"), what: "the entry or the prologue's notice");
-        if (!game.CanTap("entry")) game.Tap("OK").Tap("Skip").WaitUntil(() => game.CanTap("entry"), what: "the entry");
+        var isDue = App.UI.UserConfig.GetCollectEventReadPrologueEventCd() != Stardust;
+        Assert.True(isDue || !attempt.IsFirst, "The device holds the prologue as read before the event was ever opened.");
+        return isDue;
+    }
+
+    private static Playthrough PastPrologue(Playthrough game, bool isDue)
+    {
+        if (isDue) game.Tap("OK").Tap("Skip");
+        game.WaitUntil(() => game.CanTap("entry"), what: "the entry");
+        Assert.False(game.CanTap("OK"), "The prologue's notice is still up over the entry.");
         return game;
     }
 
@@ -96,17 +110,13 @@ internal static class CollectErrands
         game.WaitForScene(CollectEventMyPageScene, 60);
     }
 
-    private static Playthrough PastGuide(Playthrough game)
-    {
-        game.WaitUntil(() => game.CanTap("choose") || game.CanTap("Next"), what: "the choice or its guide");
-        if (game.CanTap("Next")) game.TapThrough("Next", "Close");
-        return game;
-    }
+    /// <summary>The guide to the choice opens over it on every visit, two pages.</summary>
+    private static Playthrough PastGuide(Playthrough game) => game.TapThrough("Next", "Close");
 
     private static void UseItems(Playthrough game)
     {
         Dismiss(game).WaitUntil(() => game.CanTap("use items")).Tap("use items").Tap("Use").WaitForText("Uses this time").Tap("close");
-        TakeRewards(game);
+        TakeRewards(game, count: 3);
     }
 
     /// <summary>A fever item used from the event's top page, which stays open and in its fever.</summary>
@@ -120,14 +130,15 @@ internal static class CollectErrands
     {
         Dismiss(game).WaitUntil(() => game.CanTap("use items")).TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?");
         game.Tap("Yes").WaitForText("Votes for Soren this time").Tap("close");
-        TakeRewards(game);
+        TakeRewards(game, count: 1);
     }
 
-    private static void TakeRewards(Playthrough game) => game.WaitUntil(() =>
-    {
-        if (game.CanTap("reward")) game.Tap("reward");
-        return game.CanTap("use items");
-    }, what: "every bonus popup and the page after them");
+    /// <summary>
+    /// The bonuses that the items reach, as many on every attempt: the errand is begun again only while the server has not taken the
+    /// items, so the same bonuses wait.
+    /// </summary>
+    private static void TakeRewards(Playthrough game, int count) =>
+        game.PassRewards(count).WaitUntil(() => game.CanTap("use items"), what: "the page after its bonuses");
 
     private static Playthrough TouchGame(Playthrough game)
     {

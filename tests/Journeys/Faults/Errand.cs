@@ -10,7 +10,10 @@ namespace Velora.Journeys;
 /// the server has done it, as a player would who has seen a notice and not the result; it is never begun again once it is done.
 /// </summary>
 /// <param name="Mark">What the errand changes on the server, the same before and after it only while the server has not done it.</param>
-/// <param name="Run">From home, or from <paramref name="ResumesAt"/>, to the errand's end, where the way home begins.</param>
+/// <param name="Run">
+/// From home, or from <paramref name="ResumesAt"/>, to the errand's end, where the way home begins: told which attempt it is, as the
+/// first begins from the sample player's own state and a later one from what the attempts before have left on the device.
+/// </param>
 /// <param name="ResumesAt">
 /// A place other than home to which the game leads by itself while the errand is half done; for a look, the screen looked at, which
 /// is left by the footer.
@@ -20,9 +23,15 @@ namespace Velora.Journeys;
 /// from home until it has been played to its end once.
 /// </param>
 internal sealed record Errand(
-    string Name, Func<ActionContext, string> Mark, Action<Playthrough> Run, string? ResumesAt = null, bool IsLook = false)
+    string Name, Func<ActionContext, string> Mark, Action<Playthrough, Attempt> Run, string? ResumesAt = null, bool IsLook = false)
     : IStretch
 {
+    /// <summary>An errand that goes the same way on every attempt.</summary>
+    public Errand(string Name, Func<ActionContext, string> Mark, Action<Playthrough> Run, string? ResumesAt = null, bool IsLook = false)
+        : this(Name, Mark, (game, _) => Run(game), ResumesAt, IsLook)
+    {
+    }
+
     private const int MostAttempts = 4;
 
     /// <summary>How the driver gives up waiting for a control or a text.</summary>
@@ -33,7 +42,7 @@ internal sealed record Errand(
     public void Play(Playthrough game)
     {
         var before = game.Server.WithPlayer(Mark);
-        Run(game);
+        Run(game, Attempt.First);
         var isChanged = game.Server.WithPlayer(Mark) != before;
         if (IsLook && isChanged) throw game.Failure($"“{Name}” has changed what the player holds.");
         if (!IsLook && !isChanged) throw game.Failure($"“{Name}” has changed nothing on the server.");
@@ -45,7 +54,7 @@ internal sealed record Errand(
     {
         var traveller = new Traveller(game);
         var before = game.Server.WithPlayer(Mark);
-        var isSeen = RunUntilInterrupted(game);
+        var isSeen = RunUntilInterrupted(game, Attempt.First);
         if (IsLook)
         {
             for (var attempt = 2; !isSeen; attempt++)
@@ -53,7 +62,7 @@ internal sealed record Errand(
                 LeaveTheLook(game, traveller);
                 if (attempt > MostAttempts) throw game.Failure($"“{Name}” was not seen to its end after {MostAttempts} attempts.");
 
-                isSeen = RunUntilInterrupted(game);
+                isSeen = RunUntilInterrupted(game, new Attempt(attempt));
             }
 
             LeaveTheLook(game, traveller);
@@ -68,7 +77,7 @@ internal sealed record Errand(
             if (game.Server.WithPlayer(Mark) != before) break;
             if (attempt > MostAttempts) throw game.Failure($"The server does not hold “{Name}” as done after {MostAttempts} attempts.");
 
-            RunUntilInterrupted(game);
+            RunUntilInterrupted(game, new Attempt(attempt, IsResumed: ResumesAt is not null && game.Scene == ResumesAt));
         }
 
         traveller.GoHome();
@@ -81,7 +90,7 @@ internal sealed record Errand(
     /// can see through, or a screen that has told the player of a refusal no longer leads on.
     /// </summary>
     /// <returns>Whether the errand was played to its end.</returns>
-    private bool RunUntilInterrupted(Playthrough game)
+    private bool RunUntilInterrupted(Playthrough game, Attempt attempt)
     {
         var stalls = game.Server.Faults.StallCount;
         void Watch(FrameTimes _)
@@ -95,7 +104,7 @@ internal sealed record Errand(
         game.FrameEnded += Watch;
         try
         {
-            Run(game);
+            Run(game, attempt);
             return true;
         }
         catch (Interruption)
@@ -129,4 +138,18 @@ internal sealed record Errand(
         Array.Exists(WaitsInVain, start => failure.Message.StartsWith(start, StringComparison.Ordinal));
 
     private sealed class Interruption : Exception;
+}
+
+/// <summary>
+/// Which time an errand is begun. The first begins from the sample player's own state, the same on every run, and goes the way that
+/// the sample brings; a later one follows a disturbance, after which the server has not done the errand (it is begun again only then)
+/// but may have done a step on the way, a draw held or a gift given, and the device may have come further: a prologue played, a list
+/// left open. A later attempt learns those from the server and the device where they keep them.
+/// </summary>
+/// <param name="IsResumed">Begun where the game led by itself while the errand was half done, rather than from home.</param>
+internal readonly record struct Attempt(int Number, bool IsResumed = false)
+{
+    public static Attempt First { get; } = new(1);
+
+    public bool IsFirst => Number == 1;
 }

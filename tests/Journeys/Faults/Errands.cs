@@ -49,8 +49,8 @@ internal static class Errands
         new("support keys used", Marks(context => context.State<PartyDeckState>().SupportOpenCount), game => game
             .TapThrough("Cards", "Party decks", "support positions", "position 6", "Use 3").WaitForText("Positions opened").Tap("OK")
             .WaitForScene(PartyDeckOrganizeEditScene).Settle().Tap("Home").WaitForScene(MyPageScene)),
-        new("a limit broken", Marks(context => context.State<Bonds>().LimitBreaks), game =>
-            EnterAnselm(game.Tap("Commu")).TapThrough("Break the limit", "OK").Settle()),
+        new("a limit broken", Marks(context => context.State<Bonds>().LimitBreaks), (game, attempt) =>
+            EnterAnselm(game, attempt).TapThrough("Break the limit", "OK").Settle()),
         new("a walk with a borrowed card", Marks(context => context.State<MinigameState>().Runs.Count), WalkWithABorrowedCard),
         new("a follow", Marks(context => context.State<SocialState>().Follows.Count), game =>
             SocialItinerary.Search(game.TapThrough("menu", "Friends", "search").WaitForText("New faces"), "BRAM77")
@@ -69,10 +69,13 @@ internal static class Errands
     private static IEnumerable<string> Worn(ActionContext context) =>
         context.State<Closet>().Items.Where(item => item.EquipFlg).Select(item => item.AvatarItemCd).Order(StringComparer.Ordinal);
 
-    /// <summary>Draws ten from the second gacha, draws again once and keeps the second draw. A draw that waits is taken up again.</summary>
-    private static void RedrawAndDecide(Playthrough game)
+    /// <summary>
+    /// Draws ten from the second gacha, draws again once and keeps the second draw. A draw that waits is taken up again where the game
+    /// leads by itself; the server tells whether it was drawn again already, which a held draw does not show.
+    /// </summary>
+    private static void RedrawAndDecide(Playthrough game, Attempt attempt)
     {
-        if (game.Scene == GachaResultScene)
+        if (attempt.IsResumed)
         {
             GachaItinerary.SettleResult(game);
         }
@@ -82,10 +85,9 @@ internal static class Errands
                 .WaitForScene(GachaAnimationScene));
         }
 
-        if (game.Server.WithPlayer(context => context.State<HeldDraw>().DrawRemainingCount) == Redraws)
-        {
-            Draw(game.TapThrough("Redraw", "Yes").WaitForScene(GachaAnimationScene));
-        }
+        var isRedrawn = game.Server.WithPlayer(context => context.State<HeldDraw>().DrawRemainingCount) < Redraws;
+        Assert.False(isRedrawn && attempt.IsFirst, "A draw just made has been drawn again already.");
+        if (!isRedrawn) Draw(game.TapThrough("Redraw", "Yes").WaitForScene(GachaAnimationScene));
 
         game.TapThrough("Keep these", "Yes").Settle();
     }
@@ -99,11 +101,18 @@ internal static class Errands
         GachaItinerary.SettleResult(game);
     }
 
-    /// <summary>Closes the news of limit breaks when it shows, then enters the room.</summary>
-    private static Playthrough EnterAnselm(Playthrough game)
+    /// <summary>
+    /// Opens the partners' list from home, closes the news of the limit breaks begun, which the list tells until the device keeps it as
+    /// told, then enters the room: the first attempt is told, and a later one only while the device has not kept it.
+    /// </summary>
+    private static Playthrough EnterAnselm(Playthrough game, Attempt attempt)
     {
-        game.WaitUntil(() => game.CanTap("Anselm") || game.CanTap("close"));
-        if (game.CanTap("close")) game.Tap("close").WaitUntil(() => game.CanTap("Anselm"));
+        var isDue = App.UI.UserConfig.GetCommuLimitBreakStartInfoList() == "";
+        Assert.True(isDue || !attempt.IsFirst, "The device holds the news of limit breaks as told before the list was ever opened.");
+        game.Tap("Commu");
+        if (isDue) game.Tap("close");
+        game.WaitUntil(() => game.CanTap("Anselm"));
+        Assert.False(game.CanTap("close"), "The news of limit breaks is still up over the list.");
         return game.Tap("Anselm").WaitForScene(CommuRoomScene);
     }
 
@@ -111,18 +120,12 @@ internal static class Errands
     {
         game.TapThrough("Mini game", "borrowed card").WaitForScene(MinigameCardRentalScene).Settle().TapThrough("Following", "check")
             .Settle().Tap("Borrow this card").WaitForScene(MinigameTopScene).Tap("Walk once").WaitForScene(MinigameAnimationScene);
-        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
-        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
-        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
-
-        // A guest's card brings the offer to follow the guest, which is declined; a tap then leads back to the top, and home.
-        game.WaitForScene(MinigameResultScene);
-        while (game.Scene == MinigameResultScene)
-        {
-            game.WaitUntil(() => game.Scene != MinigameResultScene || game.CanTap("Close") || game.CanTap("tap"));
-            if (game.Scene == MinigameResultScene) game.Tap(game.CanTap("Close") ? "Close" : "tap").Wait(1);
-        }
-
-        game.WaitForScene(MinigameTopScene).Tap("Home").WaitForScene(MyPageScene);
+        // The walk finds no box, and the card is a friend's whom the player follows already, so no offer to follow comes: a tap leads
+        // back to the top, and home. Begun again, the walk is one that the server has not played, and goes the same way.
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap").WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
+        Assert.Equal(MinigameResultScene, game.Scene);
+        game.WaitUntil(() => game.CanTap("tap"));
+        Assert.False(game.Shows("Follow this passenger?"), "A friend already followed is offered to be followed.");
+        game.Tap("tap").WaitForScene(MinigameTopScene).Tap("Home").WaitForScene(MyPageScene);
     }
 }

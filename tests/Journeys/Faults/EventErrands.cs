@@ -27,9 +27,11 @@ internal static class EventErrands
         ]),
         ("event-mission", [
             // The ribbon's love may have reached the server on an attempt that went no further: the mission is then cleared at once.
-            new("a love mission cleared", Marks(standing => standing.MissionsCleared.Order(StringComparer.Ordinal)), game =>
+            new("a love mission cleared", Marks(standing => standing.MissionsCleared.Order(StringComparer.Ordinal)), (game, attempt) =>
             {
-                if (IsShortOfLove(game)) UseARibbon(game);
+                var isShort = IsShortOfLove(game);
+                Assert.True(isShort || !attempt.IsFirst, "The player has the love for the mission before any ribbon.");
+                if (isShort) UseARibbon(game, attempt);
                 StoryList(game).Tap("Yes").WaitForScene(ScenarioEventMissionScene).Tap("Clear the mission").WaitForText("Mission cleared!")
                     .Tap("Next").WaitForScene(ScenarioEventStoryListScene);
             }),
@@ -70,16 +72,14 @@ internal static class EventErrands
                     .WaitForText("Buy the epilogue").Tap("Buy").WaitForText("The epilogue is yours").Tap("Close");
 
                 // The last epilogue this player lacks brings the bonus for owning them all before the shop reloads.
-                game.WaitUntil(() => game.CanTap("reward") || game.Shows("Read it in your collection"));
-                while (game.Settle().CanTap("reward")) game.Tap("reward");
-                game.WaitForText("Read it in your collection");
+                game.PassRewards(1).WaitForText("Read it in your collection");
             }),
         ]),
         // The welcome event has no button at home: its way in is the later welcome event's banner in the event list, whose entry
         // sends the passenger back to the first by the invitation's banner.
         ("rookie-second", [
             new("a welcome event's ticket read", context => JsonSerializer.Serialize(ScenarioProgress.Peek(context, FirstJourney).TicketsRead
-                .Order(StringComparer.Ordinal)), game => WelcomeTop(game).Tap(EventStoriesItinerary.StoryButton)
+                .Order(StringComparer.Ordinal)), (game, attempt) => WelcomeTop(game, attempt).Tap(EventStoriesItinerary.StoryButton)
                 .WaitForScene(ScenarioEventStoryListScene).Settle().Tap("Stop 1").ReadToEnd()
                 .WaitUntil(() => Velora.Core.AppSceneManager.Instance.GetArgument() is App.Events.ScenarioEventStoryResultParam)),
         ]),
@@ -89,20 +89,30 @@ internal static class EventErrands
 
     private const string EventList = "What’s on";
 
-    /// <summary>The first welcome event's top page, past the gifts that it hands out on arrival.</summary>
-    private static Playthrough WelcomeTop(Playthrough game)
+    /// <summary>
+    /// The first welcome event's top page, past the gift that it hands out on arrival: the server gives it once, so an attempt after
+    /// one that came so far finds it given already.
+    /// </summary>
+    private static Playthrough WelcomeTop(Playthrough game, Attempt attempt)
     {
-        // A list left open by an attempt that was cut short is not opened again, which the list's button would not do under it; a
-        // list still waiting for its banners holds the button back until they come or their request times out.
-        if (!game.Shows(EventList)) game.WaitUntil(() => game.Shows(EventList) || game.Host.Input.Enabled, LongWait);
-        if (!game.Shows(EventList)) game.Tap("Event");
+        const string Gift = "welcome_gift";
+        var isGiftDue = game.Server.WithPlayer(context => context.State<EventBonuses>().ByEvent.GetValueOrDefault(FirstJourney)?.Contains(Gift) != true);
+        Assert.True(isGiftDue || !attempt.IsFirst, "The welcome gift was given before the welcome event was ever opened.");
+
+        // The first attempt opens the list from home. A list left open by an attempt that was cut short is not opened again, which the
+        // list's button would not do under it; a list still waiting for its banners holds the button back until they come or their
+        // request times out. Where the attempt before left the list only the screen tells.
+        if (attempt.IsFirst || !game.WaitUntil(() => game.Shows(EventList) || game.Host.Input.Enabled, LongWait).Shows(EventList))
+        {
+            game.Tap("Event");
+        }
+
         game.WaitUntil(() => game.Shows(EventList) && game.Host.Input.Enabled, LongWait).ScrollTo("Up front with the driver")
             .Tap("The Second Journey").WaitForScene(ScenarioEventMyPageScene)
             .WaitUntil(() => game.CanTap("entry")).Tap("entry").WaitForText(EventJourneysItinerary.Invitation).Tap("rookie event banner");
-        game.WaitUntil(() => game.Find<App.Events.ScenarioEventMypageController>() is { IsTopLook: true, IsReady: true } page
-            && page.Target.EventCd == FirstJourney || game.CanTap("reward"));
-        while (game.Settle().CanTap("reward")) game.Tap("reward");
-        return game.WaitUntil(() => game.IsReady);
+        game.WaitUntil(() => game.Find<App.Events.ScenarioEventMypageController>() is { IsTopLook: true } page
+            && page.Target.EventCd == FirstJourney);
+        return game.PassRewards(isGiftDue ? 1 : 0);
     }
 
     private static Func<ActionContext, string> Marks(Func<ScenarioStanding, object> mark) =>
@@ -121,8 +131,11 @@ internal static class EventErrands
     private static bool IsShortOfLove(Playthrough game) => game.Server.WithPlayer(context =>
         ScenarioProgress.Peek(context, Moonlit).EventParameter < ScenarioBook.Of(context, EventCalendar.Find(context, Moonlit)!).RequiredLove);
 
-    /// <summary>A ribbon from the item box, which brings the love that the mission lacks, and past the bonuses that it reaches.</summary>
-    private static void UseARibbon(Playthrough game)
+    /// <summary>
+    /// A ribbon from the item box, which brings the love that the mission lacks, and past the four bonuses that it reaches: the ribbon
+    /// is used only while the server has not taken one, so the same bonuses wait.
+    /// </summary>
+    private static void UseARibbon(Playthrough game, Attempt attempt)
     {
         // A menu left open by an attempt that was cut short is not opened again, which would close it; a request of that attempt
         // still waiting for its answer would open the menu late, after the tap below, so it is waited out: it ends in a notice that
@@ -130,11 +143,12 @@ internal static class EventErrands
         // menu's button.
         game.WaitUntil(() => game.Host.PendingWork == 0, LongWait);
         for (var notes = 0; notes < 10 && game.Settle().CanTap("Dismiss"); notes++) game.Tap("Dismiss");
-        if (!game.CanTap("Items")) game.Tap("menu");
+        if (attempt.IsFirst || !game.CanTap("Items")) game.Tap("menu");
         game.WaitUntil(() => game.CanTap("Items"), LongWait).Tap("Items")
             .WaitUntil(() => game.Scene == ItemBoxScene && game.Host.Input.Enabled, LongWait).ScrollTo("Festival Ribbon").Tap("Festival Ribbon").Tap("Use").WaitForText("You used Festival Ribbon")
             .Tap("OK").Settle();
-        while (game.CanTap("Tap to continue")) game.Tap("Tap to continue").Settle();
+        for (var bonus = 1; bonus <= 4; bonus++) game.WaitForText("Tap to continue").Tap("Tap to continue").Settle();
+        Assert.False(game.Shows("Tap to continue"), "The ribbon reached more than its four bonuses.");
         game.Tap("Home").WaitForScene(MyPageScene);
     }
 

@@ -74,7 +74,7 @@ public sealed partial class KillJourneys
 
     private static Playthrough ErrandFrom(Playthrough game, string errand)
     {
-        Errands.All.Single(candidate => candidate.Name == errand).Run(game);
+        Errands.All.Single(candidate => candidate.Name == errand).Run(game, Attempt.First);
         return game;
     }
 

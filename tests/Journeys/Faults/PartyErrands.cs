@@ -19,7 +19,11 @@ internal static class PartyErrands
     [
         ("party-new", [
             new("a party joined", context => JsonSerializer.Serialize(EventCalendar.Find(context, Ball)?.Standing.EnteredAt is not null),
-                game => PassThePresents(PastPrologue(game.Tap("Party").WaitForScene(PartyEventMypageScene)).Tap("Join the party"))),
+                (game, attempt) =>
+                {
+                    var isPrologueDue = IsPrologueDue(attempt);
+                    PassThePresents(PastPrologue(game.Tap("Party").WaitForScene(PartyEventMypageScene), isPrologueDue).Tap("Join the party"));
+                }),
         ]),
         ("party-joined", [
             new("a party streamer used", Marks(party => party.Points), game => PartyItinerary.AtRest(Top(game)
@@ -54,13 +58,17 @@ internal static class PartyErrands
         Streamers = context.State<Inventory>().Count("party_streamer"),
     });
 
-    /// <summary>From the party's top to its walks, one walk with the main deck, its result and back to the walks.</summary>
+    /// <summary>
+    /// From the party's top to its walks, one walk with the main deck, its result and back to the walks. The walk reaches two of the
+    /// party's bonuses, each told in turn, and its borrowed card is a stranger's, whom the result offers to follow; begun again, the
+    /// walk is one that the server has not played, and goes the same way.
+    /// </summary>
     private static void Walk(Playthrough game)
     {
         Walks(game);
         EventJourneysItinerary.Walk(game);
-        game.WaitUntil(() => game.CanTap("tap") || game.Shows("Tap to continue") || game.Shows("Follow this passenger?"));
-        while (!game.CanTap("tap")) game.Tap(game.Shows("Tap to continue") ? "Tap to continue" : "Close").Settle();
+        for (var bonus = 1; bonus <= 2; bonus++) game.WaitForText("Tap to continue").Tap("Tap to continue").Settle();
+        game.WaitForText("Follow this passenger?").Tap("Close").Settle();
         game.Tap("tap").WaitForScene(MinigameTopScene).WaitForReady();
     }
 
@@ -81,10 +89,11 @@ internal static class PartyErrands
             .WaitForReady();
     }
 
+    /// <summary>The walks' top, whose guide this player has read already.</summary>
     private static Playthrough Walks(Playthrough game)
     {
         Top(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
-        while (game.CanTap("Next") || game.CanTap("Got it")) game.Tap(game.CanTap("Next") ? "Next" : "Got it").Settle();
+        Assert.False(game.CanTap("Next") || game.CanTap("Got it"), "The walks' guide has come again.");
         return game;
     }
 
@@ -93,25 +102,35 @@ internal static class PartyErrands
 
     private static Playthrough Top(Playthrough game) => PartyItinerary.AtRest(game.Tap("Party").WaitForScene(PartyEventMypageScene));
 
-    /// <summary>The prologue plays on the first visit to a party not joined, and not again on this device.</summary>
-    private static Playthrough PastPrologue(Playthrough game)
+    /// <summary>
+    /// The prologue plays on the first visit to a party not joined, and not again on this device: the first attempt plays it, and a
+    /// later one only while the device does not hold it as read. Asked before the party's top opens, which marks it read as it plays.
+    /// </summary>
+    private static bool IsPrologueDue(Attempt attempt)
     {
-        game.WaitUntil(() => game.CanTap("Join the party") || game.Shows("The story begins"));
-        if (!game.CanTap("Join the party")) game.TapThrough("OK", "Skip").WaitUntil(() => game.CanTap("Join the party"));
+        var isDue = !App.UI.UserConfig.HasReadPartyEventPrologue(Ball);
+        Assert.True(isDue || !attempt.IsFirst, "The device holds the prologue as read before the party was ever opened.");
+        return isDue;
+    }
+
+    private static Playthrough PastPrologue(Playthrough game, bool isDue)
+    {
+        if (isDue) game.WaitForText("The story begins").TapThrough("OK", "Skip");
+        game.WaitUntil(() => game.CanTap("Join the party"));
+        Assert.False(game.Shows("The story begins"), "The prologue's notice is still up over the entry.");
         return game;
     }
 
-    /// <summary>The guide's pages, the join present, the login present and the bonuses that joining brings, each tapped away.</summary>
+    /// <summary>
+    /// The guide's two pages, then the join present and the login present, each tapped away; none comes after them. Begun again, the
+    /// party is not joined yet, and joining brings them all again.
+    /// </summary>
     private static Playthrough PassThePresents(Playthrough game)
     {
         string[] onwards = ["Next", "Close", "Join the dance", "Tap to continue"];
-        game.WaitUntil(() => onwards.Any(game.CanTap));
-        while (true)
-        {
-            game.Settle().WaitUntil(() => game.IsReady || onwards.Any(game.CanTap));
-            if (onwards.FirstOrDefault(game.CanTap) is not { } next) return game;
-
-            game.Tap(next);
-        }
+        foreach (var next in (string[])["Next", "Next", "Close", "Join the dance", "Join the dance"]) game.Settle().Tap(next);
+        game.Settle().WaitUntil(() => game.IsReady);
+        Assert.False(onwards.Any(game.CanTap), "More than the guide and the two presents came after joining.");
+        return game;
     }
 }

@@ -31,12 +31,9 @@ public sealed class MinigameJourneys
         game.Drag(new(600, 760), new(150, 760)).WaitForText("Dining car");
         var (gold, points) = game.Server.WithPlayer(context => (context.State<Wallet>().Gold, context.State<Profile>().MinigamePoints));
 
+        // This walk finds no box; its borrowed card is a stranger's, whom the result offers to follow.
         game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
-        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
-        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
-        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
-        game.WaitForScene(MinigameResultScene).WaitUntil(() => game.CanTap("tap") || game.Shows("Follow this passenger?"));
-        if (game.Shows("Follow this passenger?")) game.Tap("Close").WaitUntil(() => game.CanTap("tap"));
+        PlayToResult(game).WaitForText("Follow this passenger?").Tap("Close").WaitUntil(() => game.CanTap("tap"));
         game.Tap("tap").WaitForScene(MinigameTopScene);
 
         game.WaitForText("Dining car");
@@ -66,8 +63,7 @@ public sealed class MinigameJourneys
         var notices = game.Sent("collect/item/info");
 
         game.Tap("Walk once").WaitForScene(MinigameAnimationScene);
-        PlayToResult(game).WaitUntil(() => game.CanTap("tap") || game.Shows("Follow this passenger?"));
-        if (game.Shows("Follow this passenger?")) game.Tap("Close");
+        PlayToResult(game).WaitForText("Follow this passenger?").Tap("Close");
 
         // The row counts up to the items held after the walk, which home shows next: the gain is counted once.
         long after = game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"] is var standing ? standing.Points - standing.PointsSpent : 0);
@@ -146,12 +142,11 @@ public sealed class MinigameJourneys
         Assert.InRange(shares.Skip(1).Max(), 0.01, 0.6);
     }
 
-    /// <summary>Skips the cards, opens a box if there are any, and waits for the result's sequence to reach the tap.</summary>
+    /// <summary>Skips the cards of a walk that finds no box, which leads straight on to the result.</summary>
     private static Playthrough PlayToResult(Playthrough game)
     {
-        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap");
-        game.WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
-        if (game.Scene == MinigameAnimationScene) game.Tap("Left box").WaitUntil(() => game.CanTap("tap")).Tap("tap");
-        return game.WaitForScene(MinigameResultScene);
+        game.Tap("Skip").WaitForText("Tap to go on").Tap("tap").WaitUntil(() => game.Scene == MinigameResultScene || game.Shows("Pick a box!"));
+        Assert.Equal(MinigameResultScene, game.Scene);
+        return game;
     }
 }

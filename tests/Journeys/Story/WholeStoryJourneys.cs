@@ -30,7 +30,7 @@ public sealed class WholeStoryJourneys
         Assert.True(Position(game).Point >= WelcomeGems);
 
         game.Server.WithPlayer(server => StoryArrangement.SetBalances(server, freeTickets: 0, storyTickets: 15, gems: 0, keys: 0));
-        TravelWith(game, "Tobiah");
+        TravelWith(game, "Tobiah", "Yes", "Yes", "Go home");
         ReadToThePartnerChoice(game, "Route B", answer: 1);
 
         Assert.Equal(["a", "b"], Position(game).ClearCharaList.Select(clear => clear.Route));
@@ -76,17 +76,14 @@ public sealed class WholeStoryJourneys
         game.Tap("To the chapters").Tap("Letter").WaitForText("To Wren");
     }
 
+    /// <summary>A first partner is agreed to, the tutorial's guide is read on, and home is where the journey begins.</summary>
     private static Playthrough StartWith(string partner) =>
-        TravelWith(Playthrough.Start(PartnerItinerary.Choosing).PlayTo(ChangePartnerScene), partner);
+        TravelWith(Playthrough.Start(PartnerItinerary.Choosing).PlayTo(ChangePartnerScene), partner, "Yes", "Next", "Go home");
 
-    private static Playthrough TravelWith(Playthrough game, string partner)
+    /// <param name="agreements">What the choice of this partner asks in turn, each tapped, before home.</param>
+    private static Playthrough TravelWith(Playthrough game, string partner, params string[] agreements)
     {
-        string[] agreements = ["Yes", "Go home", "Next"];
-        game.TapThrough(partner, PartnerItinerary.Choose);
-        while (game.WaitUntil(() => game.Scene == MyPageScene || agreements.Any(game.CanTap)).Scene != MyPageScene)
-        {
-            game.Tap(agreements.First(game.CanTap));
-        }
+        game.TapThrough([partner, PartnerItinerary.Choose, .. agreements]).WaitForScene(MyPageScene);
 
         // The first partner leads on through the tutorial's draw, deck and mini game before the story list opens.
         new Traveller(HomeItinerary.ReachIdle(game)).GoOnUntil(() => game.Scene == StoryScene);
