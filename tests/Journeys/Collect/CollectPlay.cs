@@ -19,6 +19,17 @@ internal static class CollectPlay
         return game.WaitUntil(() => game.CanTap(ready) && !game.CanTap("Dismiss"), 60, what: "the top page without its notes");
     }
 
+    /// <summary>
+    /// Taps away the notes of the items held or found, as many as the sample brings, each as it comes, and sees that no other shows or
+    /// is due.
+    /// </summary>
+    public static Playthrough DismissNotes(this Playthrough game, int notes)
+    {
+        for (var note = 0; note < notes; note++) game.WaitUntil(() => game.CanTap("Dismiss"), what: "a note").Tap("Dismiss").Settle(seconds: 1);
+        Assert.False(game.CanTap("Dismiss") || App.UI.CommonModelessController.Instance.IsUnderWay, $"More notes came than {notes}.");
+        return game;
+    }
+
     /// <summary>The player's game from home to the event's top page by its home button, as soon as the page's scene stands.</summary>
     public static Playthrough OnTop(string player, string button = "Collect") => OnTop(new PlaythroughOptions(player), button);
 

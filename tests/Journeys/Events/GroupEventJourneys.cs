@@ -31,7 +31,8 @@ public sealed class GroupEventJourneys
         using var game = Playthrough.Start(EventStoriesItinerary.GroupEndPlayer).PlayTo(ScenarioEventStoryListScene);
 
         EventStoriesItinerary.ReadCurrentChapter(game).WaitForText("You reached the first ending.");
-        while (!game.Shows("The whole company takes its bow together.")) game.Tap("Next").Settle();
+        // Two pages on from the first ending, the whole company takes its bow.
+        game.Tap("Next").Settle().Tap("Next").Settle().WaitForText("The whole company takes its bow together.", seconds: 1);
         Assert.False(game.Shows("Same time next year. I have made a list."));
         Assert.Equal(3, game.FindAll<Velora.Engine.Picture>().Count(picture => picture.Name?.StartsWith("face ", StringComparison.Ordinal) == true
             && picture.IsActiveInHierarchy));

@@ -48,16 +48,17 @@ public sealed class PartyTopJourneys
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
         game.WaitForText("Thank you for looking in").Tap("Join the dance");
 
+        string[] expected = ["Party level bonus received!", "Early to level 3 received!", "Early to level 3 received!"];
         List<string> headlines = [];
-        while (game.Settle().Shows("Tap to continue"))
+        foreach (var _ in expected)
         {
+            game.Settle().WaitForText("Tap to continue");
             headlines.Add(game.Texts.First(text => text.Contains("received") || text.StartsWith("Thank you", StringComparison.Ordinal)));
             game.Tap("Tap to continue");
         }
 
-        Assert.Equal(
-            ["Party level bonus received!", "Early to level 3 received!", "Early to level 3 received!"],
-            headlines);
+        Assert.Equal(expected, headlines);
+        Assert.False(game.Settle().Shows("Tap to continue"), "The visit presents more than its three rewards.");
         Assert.True(game.Shows("No. 104") && game.Shows("Early bonus"));
         Assert.True(game.Host.Input.Enabled && game.Find<PartyEventMypageController>().IsReady);
 

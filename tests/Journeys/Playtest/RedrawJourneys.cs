@@ -35,8 +35,8 @@ public sealed class RedrawJourneys
         HomeItinerary.ReachIdle(game.ReadToEnd()).Wait(2);
         Assert.True(partFrames > frames / 4, $"Only {partFrames} of {frames} frames were drawn in parts.");
 
-        // Home at rest only pulses its banner button, once the notes of the collect items that the story brought have gone.
-        DismissCollectNotes(game);
+        // Home at rest only pulses its banner button: the notes of the collect items that the story brought have run out by now.
+        game.DismissNotes(notes: 0);
         largestShare = 0;
         game.Wait(2);
         Assert.InRange(largestShare, 0.001, 0.03);
@@ -76,7 +76,7 @@ public sealed class RedrawJourneys
         var (wholeFrames, partFrames) = (0, 0);
         game.Display = changes.Canvas;
         // The notes of the collect items gathered, which home starts, come and go at the top of whatever screen follows.
-        DismissCollectNotes(game.PlayTo(GachaScene).Settle(seconds: 3));
+        game.PlayTo(GachaScene).Settle(seconds: 3).DismissNotes(notes: 1);
         EachChangedFrameAsDrawnWhole(game, changes, whole, _ =>
         {
             var drawn = game.Drawn.Sum(area => area.Width * area.Height);
@@ -247,10 +247,5 @@ public sealed class RedrawJourneys
 
         game.Host.Preferences.SetString(FeverShownKey, "stardust_fever");
         game.Host.Preferences.SetInt("collect_event_fever_modal_last_show_timestamp", int.MaxValue - (int)TimeSpan.FromDays(30).TotalSeconds);
-    }
-
-    private static void DismissCollectNotes(Playthrough game)
-    {
-        for (var notes = 0; notes < 10 && game.CanTap("Dismiss"); notes++) game.Tap("Dismiss").Settle(seconds: 1);
     }
 }

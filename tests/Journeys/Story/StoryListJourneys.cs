@@ -39,8 +39,8 @@ public sealed class StoryListJourneys
         ReadAFewPages(game);
         game.Restart().PlayTo(SceneConst.Name.StoryScene).Tap("Resume");
 
-        StoryResultItinerary.ReadToResult(game);
-        while (!game.Shows("Next episode")) game.Tap("Next");
+        // The result's still, love and points, of which the last offers the next episode.
+        StoryResultItinerary.ReadToResult(game).TapThrough("Next", "Next");
         game.Tap("Next episode").WaitForText("Read the next episode?").Settle();
 
         var read = game.FindAll<CommonButton>().Single(button => button.ButtonText.Value == "Read");

@@ -26,11 +26,17 @@ public sealed class StoryResultJourneys
     {
         using var game = ReadToResult(List(player).TapThrough(chapter, "Read"));
 
+        // Each page but the last leads on by "Next"; only the last offers the label that leaves the result.
+        var expected = pages.Split(' ');
         var seen = new List<string> { Shown(game) };
-        while (game.Shows("Next") && !game.Shows(lastLabel)) seen.Add(Shown(game.Tap("Next")));
-        game.Tap(lastLabel);
+        for (var page = 1; page < expected.Length; page++)
+        {
+            Assert.False(game.Shows(lastLabel), $"“{lastLabel}” is offered on page {page} of {expected.Length}.");
+            seen.Add(Shown(game.Tap("Next")));
+        }
 
-        Assert.Equal(pages.Split(' '), seen);
+        Assert.Equal(expected, seen);
+        game.Tap(lastLabel);
         if (lastLabel == "Next episode") game.Tap("Read").WaitFor<StoryPlaySceneController>();
         else game.WaitFor<StoryListSceneController>();
     }

@@ -68,7 +68,7 @@ public sealed class WholeStoryJourneys
 
         StoryResultItinerary.ReadToResult(game.TapThrough("Extra", "Read")).WaitForText("A premium story").Tap("To the chapters");
         StoryResultItinerary.ReadToResult(game.TapThrough("His side", "Read")).WaitForText("A present for listening");
-        while (!game.Shows("To the chapters")) game.Tap("Next");
+        Assert.True(game.CanTap("To the chapters"), "The present for listening is not the side story's last page.");
         StoryResultItinerary.ReadToResult(game.TapThrough("To the chapters", "His side", "Read again"));
 
         Assert.False(game.Shows("A present for listening"));
