@@ -67,6 +67,13 @@ public sealed class PartnerChoiceTests
 
         // The two buttons stay out of use, and a tap on either says why.
         var preview = game.FindAll<Text>().Single(text => text.PlainText == "Read a preview").ScreenRect.Center;
+
+        // A mouse resting on one of them lights nothing, not one slab over both.
+        game.Host.Input.PointerMove(preview);
+        game.Step(2);
+        Assert.DoesNotContain(game.FindAll<Velora.UI.CommonButton>(), button =>
+            button.IsHovered && button.GlowsOnHover && button.IsInteractableInHierarchy);
+
         game.Tap(preview).WaitForText("Casimir’s story joins the line").Tap("OK").WaitForTextToGo("joins the line");
 
         game.Tap("right").WaitForText("Anselm Vane").Back().WaitForText(Prompt);

@@ -31,6 +31,9 @@ public sealed class PartnerItinerary : Itinerary
         TourStop.At(Scene, "skipped", game => game.WaitForText("Prologue skipped")) with { Options = Hurried },
         TourStop.At(Scene, "welcome", game => game.TapThrough("Tobiah", Choose, "Yes", "Next").WaitForText("A good choice"))
             with { Options = Choosing },
+        TourStop.At(Scene, "first-page", game => game.TapThrough("Marisol").WaitForText(Choose)) with { Options = Choosing },
+        TourStop.At(Scene, "first-page-unreleased", game => game.TapThrough("Odile").WaitForText("Boarding at a later station"))
+            with { Options = Choosing },
         Stop("list"),
         Stop("current", "Anselm"),
         Stop("detail", "Marisol"),

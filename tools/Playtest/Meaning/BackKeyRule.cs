@@ -57,6 +57,8 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             ClosesPages = true,
         },
+        .. ((string[])["first-page", "first-page-unreleased"]).Select(stop => new BackKeyRule($"ChangePartnerScene.{stop}",
+            BackKeyAnswer.ClosesPage, "one partner's page on the first choice closes back to the list of them, as its header's back does")),
         new("ScenarioEventChangePartnerScene", BackKeyAnswer.Refuses, "the first choice of an event's partner: the player enters the event by choosing one")
         {
             ClosesPages = true,

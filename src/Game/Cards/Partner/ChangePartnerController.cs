@@ -101,6 +101,8 @@ public sealed partial class ChangePartnerController : FeatureScene
         (listView.Active, detailView.Active) = (false, true);
         detailView.ShowChara(dataIndex);
         ShowBars(ShowDetailBackScene, hasBack: true, hasMenu: !isInTutorial);
+        // The page closes back to the list, as its header's back does; the first start's list leads to the title in its own place only.
+        VeloraAppManager.Instance.SetBackKeyEvent(null);
     }
 
     private void ShowDetailBackScene()

@@ -32,6 +32,8 @@ public sealed partial class CharaDetailViewController
         clearBonusButton.OnClick = OnTouchEndClearBonusButton;
         outlineButton.OnClick = OnReadOutlineStoryButton;
         soonCover.OnClick = ExplainSoon;
+        // The cover lies over two buttons that are out of use, and a glow of its own would light them as one.
+        soonCover.GlowsOnHover = false;
         changeButton.OnClick = OnTouchEndConfirmButton;
         Overlay.Add(new Column(Space.S)
         {
