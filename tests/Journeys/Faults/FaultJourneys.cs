@@ -40,11 +40,15 @@ public sealed class FaultJourneys(ITestOutputHelper output)
     };
 
     /// <summary>
-    /// Where the cases of every road are played, as many at once as there are cores: the roads are played side by side, and each
-    /// road's cases on as many cores as it may, which together would hold far more games at once than the memory.
+    /// How many cases are played at once, of all roads together: two a core, as a game waits on its files and its server for about
+    /// half of its time, and with one a core a third of the cores stood idle while the roads played their cases. Left to each road,
+    /// the roads side by side would hold far more games at once than the memory.
     /// </summary>
+    private static readonly int CasesAtOnce = 2 * Environment.ProcessorCount;
+
+    /// <summary>Where the cases of every road are played: each road's cases on as many of them as it may.</summary>
     private static readonly TaskScheduler Cases =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Environment.ProcessorCount).ConcurrentScheduler;
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, CasesAtOnce).ConcurrentScheduler;
 
     /// <summary>How the game logs the failures that it has dealt with. Any other error fails a case.</summary>
     private static readonly string[] Reports =
@@ -84,7 +88,7 @@ public sealed class FaultJourneys(ITestOutputHelper output)
     {
         var cases = survey.Requests.SelectMany(request => KindsFor(request, survey), (request, kind) => (request, kind)).ToList();
         var failures = new ConcurrentBag<string>();
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount, TaskScheduler = Cases };
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = CasesAtOnce, TaskScheduler = Cases };
 
         Parallel.ForEach(Partitioner.Create(cases, EnumerablePartitionerOptions.NoBuffering), parallel, row =>
         {
