@@ -10,14 +10,44 @@ namespace Velora.Journeys;
 /// <summary>Stories read from their first page to their last by taps alone, with every guide, mission and result on the way.</summary>
 public sealed class WholeStoryJourneys
 {
-    private const int MostSteps = 400;
     private const int WelcomeGems = 100;
 
-    /// <summary>The controls that lead on, the preferred ones first.</summary>
-    private static readonly string[] WaysOn =
+    /// <summary>A step of a walk that reads the story playing to its end, or to what stops it.</summary>
+    private const string Story = "(the story)";
+
+    /// <summary>The story list's guide, then the first chapter, whose first episode a guide stops and which reads on after it.</summary>
+    private static readonly string[] FirstEpisodes =
+        ["Next", "Skip", "Three and Two", "Read", Story, "Next", "close", Story, "close", "close", "Next"];
+
+    /// <summary>What ends a route: its last story, which stops once and reads on, its result, and the epilogue that it opens.</summary>
+    private static readonly string[] RouteEnd = ["Read", Story, Story, .. Next(8), "To the chapters", "Read the epilogue", Story];
+
+    /// <summary>A new player's first reading: every guide, mission, result page and the route, in the order that they come.</summary>
+    private static readonly string[] RouteA =
     [
-        "Skip", "Not now", "Read", "Take this route", "Read the epilogue", "Read it now", "See the mission", "Clear the mission",
-        "Next episode", "To the chapters", "Choose a partner", "Next", "Yes", "close",
+        .. FirstEpisodes, "Next", "Next episode", .. Episode(2), .. Episode(2), .. Episode(2),
+        "Next", "Skip", "Read", Story, "Skip", .. Next(6), "To the chapters",
+        "For When It’s Cold", .. Episode(2), "Read", Story, "See the mission", "Next", "Skip", "Clear the mission", .. Next(3),
+        "Next episode", .. Episode(2), .. Episode(3), "Next", "Skip", .. Episode(4, "To the chapters"),
+        "Route A", "Take this route", .. Episode(2), .. Episode(3), .. Episode(2), .. Episode(2),
+        .. RouteEnd, "Not now", "Next", "Next", "Choose a partner",
+    ];
+
+    /// <summary>The other route read again from the first chapter, its guides seen already, and the last story, which it opens.</summary>
+    private static readonly string[] RouteB =
+    [
+        "Three and Two", .. Episode(2), .. Episode(2), .. Episode(2), .. Episode(2), .. Episode(4, "To the chapters"),
+        "For When It’s Cold", .. Episode(2), "Read", Story, "See the mission", "Clear the mission", .. Next(2), "Next episode",
+        .. Episode(2), .. Episode(2), .. Episode(3, "To the chapters"),
+        "Route B", "Take this route", .. Episode(2), .. Episode(3), .. Episode(2), .. Episode(3),
+        .. RouteEnd, "Next", "Next", "Read it now", Story, "Choose a partner",
+    ];
+
+    /// <summary>A story of one route: its guide, its chapter and five episodes, the second stopped by a guide.</summary>
+    private static readonly string[] ShortStory =
+    [
+        "Next", "Skip", "The Winter Ferry", .. Episode(1), "Read", Story, "Next", "close", Story, "close", "close", "Next",
+        "Next episode", .. Episode(2), .. Episode(2), .. Episode(5, "To the chapters"),
     ];
 
     [Fact]
@@ -25,13 +55,13 @@ public sealed class WholeStoryJourneys
     {
         using var game = StartWith("Tobiah");
 
-        ReadToThePartnerChoice(game, "Route A", answer: 0);
+        Walk(game, RouteA, answer: 0);
         Assert.Equal(["a"], Position(game).ClearCharaList.Select(clear => clear.Route));
         Assert.True(Position(game).Point >= WelcomeGems);
 
         game.Server.WithPlayer(server => StoryArrangement.SetBalances(server, freeTickets: 0, storyTickets: 15, gems: 0, keys: 0));
         TravelWith(game, "Tobiah", "Yes", "Yes", "Go home");
-        ReadToThePartnerChoice(game, "Route B", answer: 1);
+        Walk(game, RouteB, answer: 1);
 
         Assert.Equal(["a", "b"], Position(game).ClearCharaList.Select(clear => clear.Route));
         Assert.Equal(1, game.Sent("story/validspecial"));
@@ -42,7 +72,7 @@ public sealed class WholeStoryJourneys
     {
         using var game = StartWith("Lucan");
 
-        ReadToThePartnerChoice(game, route: "", answer: 0);
+        Walk(game, ShortStory, answer: 0);
 
         Assert.Equal((1, 5), (Position(game).ClearCount, game.Sent("story/completeticket")));
     }
@@ -90,28 +120,33 @@ public sealed class WholeStoryJourneys
         return game;
     }
 
-    private static void ReadToThePartnerChoice(Playthrough game, string route, int answer)
+    /// <summary>An episode read from the list and its result, of so many pages, whose last leads on by its own button.</summary>
+    private static string[] Episode(int pages, string last = "Next episode") => ["Read", Story, .. Next(pages - 1), last];
+
+    private static IEnumerable<string> Next(int pages) => Enumerable.Repeat("Next", pages);
+
+    /// <summary>
+    /// Reads from the story list to the partner choice by taps alone, each step in its turn: the control that it names, once the
+    /// screen takes taps and shows it, or the story, once it plays, read with the answer given to its choices.
+    /// </summary>
+    private static void Walk(Playthrough game, string[] steps, int answer)
     {
-        for (var step = 0; game.Scene != ChangePartnerScene; step++)
+        foreach (var (step, number) in steps.Select((step, index) => (step, index + 1)))
         {
-            Assert.True(step < MostSteps, game.Look());
-            Action? next = null;
-            game.WaitUntil(() => game.Scene == ChangePartnerScene || (next = NextStep(game, route, answer)) is not null, seconds: 120);
-            next?.Invoke();
+            var what = $"step {number} of {steps.Length}, “{step}”";
+            if (step == Story)
+            {
+                game.WaitUntil(() => game.FindAll<UI.DialogFrame>().Count == 0
+                    && game.FindAll<StoryDriver.StoryDriver>().Any(driver => driver.IsBusy), seconds: 120, what).ReadToEnd(answer);
+            }
+            else
+            {
+                var isReady = () => CommonUIManager.Instance is { IsInput: true, IsCovered: false } && game.CanTap(step);
+                game.WaitUntil(isReady, seconds: 120, what).Tap(step).Settle();
+            }
         }
-    }
 
-    /// <summary>Null while the screen is busy.</summary>
-    private static Action? NextStep(Playthrough game, string route, int answer)
-    {
-        if (CommonUIManager.Instance is not { IsInput: true, IsCovered: false }) return null;
-
-        var hasDialog = game.FindAll<UI.DialogFrame>().Count > 0;
-        if (!hasDialog && game.FindAll<StoryDriver.StoryDriver>().Any(driver => driver.IsBusy)) return () => game.ReadToEnd(answer);
-
-        var chapter = game.FindAll<ChapterListView>().FirstOrDefault()?.Selected?.Master.Title;
-        string?[] controls = hasDialog ? [game.Shows("Tap a route") ? route : null, .. WaysOn] : [chapter, .. WaysOn];
-        return controls.OfType<string>().FirstOrDefault(game.CanTap) is { } control ? () => game.Tap(control).Settle() : null;
+        game.WaitForScene(ChangePartnerScene);
     }
 
     private static UserStoryList Position(Playthrough game)
