@@ -13,7 +13,7 @@ public sealed class DownloadingSceneTests
     [Fact]
     public void The_first_start_asks_and_plays_the_opening_while_it_downloads_and_the_second_passes_straight_through()
     {
-        using var game = Playthrough.Stage();
+        using var game = Playthrough.Stage(Downloading);
         Open(game).WaitForText(Question).Tap("Yes");
 
         game.WaitFor<CriOpMovieController>();
@@ -32,7 +32,7 @@ public sealed class DownloadingSceneTests
     [Fact]
     public void The_screen_asks_for_its_masters_and_the_voices_in_one_exchange_before_it_asks()
     {
-        using var game = Playthrough.Stage();
+        using var game = Playthrough.Stage(Downloading);
         Open(game).WaitForText(Question);
 
         var masters = game.Server.Received.Where(batch => batch.Actions.Any(action => action is "chara/mst" or "voice/mst"));
@@ -42,7 +42,7 @@ public sealed class DownloadingSceneTests
     [Fact]
     public void A_broken_address_shows_the_error_code_and_offers_no_way_on()
     {
-        using var game = Playthrough.Stage().ExpectError("Download Error.");
+        using var game = Playthrough.Stage(Downloading).ExpectError("Download Error.");
         game.Server.Faults.Add($"/packages/{nameof(PackageBGMBuildin)}", Fault.HttpError(404));
 
         Accept(Open(game)).WaitForText("-3", seconds: 120);

@@ -11,7 +11,7 @@ public sealed class DamagedDownloadJourneys
     [InlineData("PackageTextureCard")]
     public void A_truncated_archive_leads_to_the_title_and_is_fetched_again_on_the_way_home(string code)
     {
-        using var game = Playthrough.Start("veteran").PlayTo(SceneConst.Name.MyPageScene);
+        using var game = Playthrough.Start(new("veteran") { Packages = PackageSupply.Download }).PlayTo(SceneConst.Name.MyPageScene);
         var path = CriCache.DstPath(ManifestManager.Instance.GetValidParitions(code).First());
         game.Restart();
         game.Host.Files.WriteAllBytes(path, game.Host.Files.ReadAllBytes(path)[..40]);

@@ -138,7 +138,7 @@ public sealed class TitleJourneys
     [Fact]
     public void The_opening_returns_to_the_title_and_downloading_again_starts_from_an_empty_device()
     {
-        using var game = Playthrough.Start().PlayTo(Title);
+        using var game = Playthrough.Start(new() { Packages = PackageSupply.Download }).PlayTo(Title);
         Assert.False(game.CanTap("Download") || game.CanTap("Opening") || game.CanTap("Debug"));
 
         Return(game).Tap("Opening").Tap("Skip").Tap("Yes").WaitForScene(Title);

@@ -95,12 +95,45 @@ public sealed class PlaythroughTests
     [Fact]
     public void The_stage_is_connected_to_the_server_and_can_fetch_the_packages()
     {
-        using var game = Playthrough.Stage().DownloadPackages();
+        using var game = Playthrough.Stage(new() { Packages = PackageSupply.Download }).DownloadPackages();
 
         var codes = ManifestManager.Instance.GetArchiveCodes();
 
         Assert.NotEmpty(codes);
         Assert.Equal(0, ResourceDataDownloadManager.Instance.GetDownloadByteLength(codes));
+    }
+
+    /// <summary>The packages of a new device are shared with every other game of the process, but what a game does to them is its own.</summary>
+    [Fact]
+    public void Packages_that_one_game_cuts_short_or_deletes_are_whole_in_the_next()
+    {
+        using (var first = Playthrough.Stage())
+        {
+            var files = first.Host.Files;
+            var (cut, deleted) = Archives(first) is [var one, var other, ..] ? (one, other) : throw first.Failure("No packages.");
+            files.WriteAllBytes(cut, files.ReadAllBytes(cut)[..40]);
+            files.Delete(deleted);
+            Assert.Equal((40, false), (files.ReadAllBytes(cut).Length, files.Exists(deleted)));
+            ResourceDataDownloadManager.DeleteAllResource();
+        }
+
+        using var second = Playthrough.Stage();
+        var archives = Archives(second);
+
+        Assert.Equal(0, ResourceDataDownloadManager.Instance.GetDownloadByteLength(ManifestManager.Instance.GetArchiveCodes()));
+        Assert.All(ManifestManager.Instance.GetArchiveCodes().SelectMany(ManifestManager.Instance.GetValidParitions), partition =>
+        {
+            using var archive = second.Host.Files.OpenRead(CriCache.DstPath(partition));
+            Assert.Null(partition.Archive.MismatchOf(archive));
+        });
+        Assert.NotEmpty(archives);
+    }
+
+    private static List<string> Archives(Playthrough game)
+    {
+        game.Run(ResourceDataDownloadManager.Instance.UpdateManifestData());
+        var manifests = ManifestManager.Instance;
+        return [.. manifests.GetArchiveCodes().SelectMany(manifests.GetValidParitions).Select(CriCache.DstPath).Distinct()];
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed partial class Playthrough : IDisposable
     private double networkSlowAt = double.NegativeInfinity;
     private ClockGate gate;
     private bool hasFailed;
+    private bool hasStarted;
 
     // A screen that reads by type an answer that its request's parameters picked fails the run, as it fails in a debug build.
     static Playthrough()
@@ -132,15 +133,32 @@ public sealed partial class Playthrough : IDisposable
             Directory.Delete(data.Root, recursive: true);
         }
 
+        if (!hasFailed && SharesPackages && PackageStore.Current.Changed() is [_, ..] changed)
+        {
+            throw new PlaytestException(
+                $"A game wrote into packages that every game shares, in place: {string.Join(", ", changed)}. The game must write beside a file and rename it over.");
+        }
+
         if (!hasFailed && journal.TakeUnexpected() is [_, ..] errors)
         {
             throw new PlaytestException($"The game logged an error as it ended: {string.Join('\n', errors)}");
         }
     }
 
+    // A kept folder is its own device, which may have been played before.
+    private bool SharesPackages => options.Packages == PackageSupply.Shared && options.DataFolder is null;
+
     private static Playthrough Launch(PlaythroughOptions? options, bool isStage)
     {
-        var game = new Playthrough(options ?? new(), isStage);
+        options ??= new();
+
+        // Installed, if it is not yet, before this game starts its own server and clock.
+        if (options is { Packages: PackageSupply.Shared, DataFolder: null })
+        {
+            _ = PackageStore.Current;
+        }
+
+        var game = new Playthrough(options, isStage);
         try
         {
             return game.Begin();
@@ -215,6 +233,13 @@ public sealed partial class Playthrough : IDisposable
     private Playthrough Begin()
     {
         VeloraGame.Install(host, settings.WithAccessPoint(Server.AccessPointUrl), OpenAddress);
+        if (SharesPackages && !hasStarted)
+        {
+            host.MakeCurrent();
+            PackageStore.Current.Furnish(data.Client);
+        }
+
+        hasStarted = true;
         options.Prepare?.Invoke(host);
         if (isStage)
         {

@@ -20,5 +20,21 @@ public sealed record PlaythroughOptions(string Player = SamplePlayer.Veteran)
     /// <summary>When off, no browser takes an address, as on a computer that has none.</summary>
     public bool HasBrowser { get; init; } = true;
 
+    /// <summary>
+    /// Whether a new device already holds this version's packages, as after its first day, or downloads them at its first start. A kept
+    /// data folder holds what it holds and downloads the rest.
+    /// </summary>
+    public PackageSupply Packages { get; init; } = PackageSupply.Shared;
+
     public static implicit operator PlaythroughOptions(string player) => new(player);
+}
+
+/// <summary>Where a new device's packages come from.</summary>
+public enum PackageSupply
+{
+    /// <summary>The device downloads them at its first start, asks whether to, shows the gauge and the opening movie.</summary>
+    Download,
+
+    /// <summary>The device holds the packages that the first such game of the process downloaded, so that nothing is left to fetch.</summary>
+    Shared,
 }

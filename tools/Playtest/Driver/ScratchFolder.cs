@@ -1,9 +1,10 @@
 namespace Velora.Playtest;
 
 /// <summary>
-/// Folders for games that keep nothing once they end. Each game downloads every package at its first start, some 190 MB, and a test
-/// run starts hundreds of them side by side: on the disk those writes kept the machine waiting on it most of the time, and deleting
-/// them again took a second a game. Where the system keeps a folder in memory, and has memory to spare, they go there.
+/// Folders for games that keep nothing once they end, and for the packages that they share. A game that downloads every package at its
+/// first start writes some 190 MB, and a test run starts hundreds of games side by side: on the disk those writes kept the machine
+/// waiting on it most of the time, and deleting them again took a second a game. Where the system keeps a folder in memory, and has
+/// memory to spare, they go there.
 /// </summary>
 public static class ScratchFolder
 {

@@ -18,8 +18,11 @@ public sealed class DebugItinerary : Itinerary
         "/pages/round/appgl/",
     ];
 
-    /// <summary>The sample world, with the setting that puts the debug button on the title.</summary>
-    public static PlaythroughOptions Developer { get; } = new() { Prepare = ShowDebugButton };
+    /// <summary>
+    /// The sample world, with the setting that puts the debug button on the title, on a device that has yet to download: the menu
+    /// downloads everything.
+    /// </summary>
+    public static PlaythroughOptions Developer { get; } = new() { Prepare = ShowDebugButton, Packages = PackageSupply.Download };
 
     public override IEnumerable<TourStop> Stops =>
     [

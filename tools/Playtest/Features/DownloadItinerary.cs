@@ -12,13 +12,17 @@ public sealed class DownloadItinerary : Itinerary
     private const string Scene = SceneConst.Name.DownloadingScene;
     private const double DownloadSeconds = 120;
 
+    /// <summary>A new device that has yet to download its packages, to which the scene has something to show.</summary>
+    public static readonly PlaythroughOptions Downloading = new() { Packages = PackageSupply.Download };
+
     public override IEnumerable<TourStop> Stops =>
     [
-        TourStop.Staged($"{Scene}.question", game => Open(game).WaitForText(Question)),
+        TourStop.Staged($"{Scene}.question", game => Open(game).WaitForText(Question)) with { Options = Downloading },
         TourStop.Staged(Scene, game => Accept(Open(game)).WaitUntil(() => game.Find<DownloadGauge>().Percent > 40))
-            with { IsFleeting = true },
-        TourStop.Staged($"{Scene}.movie", game => Open(game).WaitForText(Question).Tap("Yes").Wait(3)) with { IsFleeting = true },
-        TourStop.Staged($"{Scene}.done", game => Accept(Open(game)).WaitForText(GoOn, DownloadSeconds)),
+            with { IsFleeting = true, Options = Downloading },
+        TourStop.Staged($"{Scene}.movie", game => Open(game).WaitForText(Question).Tap("Yes").Wait(3))
+            with { IsFleeting = true, Options = Downloading },
+        TourStop.Staged($"{Scene}.done", game => Accept(Open(game)).WaitForText(GoOn, DownloadSeconds)) with { Options = Downloading },
     ];
 
     /// <summary>The walk of every road out of the downloading scene, which passes by itself when there is nothing to fetch.</summary>
