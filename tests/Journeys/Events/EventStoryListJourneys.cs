@@ -123,6 +123,19 @@ public sealed class EventStoryListJourneys
         Assert.DoesNotContain("1 folded away", game.Texts);
     }
 
+    /// <summary>An event that sells no epilogue ends its list with its last route: no heading stands there over nothing.</summary>
+    [Fact]
+    public void An_event_without_epilogues_ends_its_list_without_an_epilogue_heading()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.VersusForkPlayer).PlayTo(ScenarioEventStoryListScene);
+        game.Settle();
+
+        var headings = game.FindAll<App.Story.RouteViewCell>()
+            .SelectMany(cell => cell.SelfAndDescendants().OfType<Velora.Engine.Text>()).Select(text => text.PlainText).ToList();
+        Assert.NotEmpty(headings);
+        Assert.DoesNotContain("Epilogue", headings);
+    }
+
     /// <summary>The love-point mission that stands before the next ticket is offered on arrival and again on a tap, never the ticket.</summary>
     [Fact]
     public void A_due_mission_is_offered_on_arrival_and_declining_it_keeps_the_list_without_reading()

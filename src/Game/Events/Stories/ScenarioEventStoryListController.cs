@@ -291,7 +291,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
     private void AddEpilogues(ScenarioRoute route)
     {
         var epilogs = Session.Event.EventEpilog;
-        EventMst.ScenarioEvent.EventEpilogInfo.Epilog?[] places = Session.Event.EventTypeCd switch
+        EventMst.ScenarioEvent.EventEpilogInfo.Epilog?[] found = Session.Event.EventTypeCd switch
         {
             EventType.Normal => [epilogs.FindEventEpilogForEventCharaCd(route.EventCharaCd)],
             EventType.Versus => [epilogs.FindEventEpilogForEventCharaCd(route.RouteA?.EventCharaCd ?? ""),
@@ -299,13 +299,16 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
             EventType.Group => [epilogs.FindEventEpilogForEventRouteCd(route.RouteCd)],
             _ => [],
         };
-        if (places.Length == 0) return;
+
+        // An event that sells no epilogue for this route finds none, and then has no heading for them either.
+        var places = found.OfType<EventMst.ScenarioEvent.EventEpilogInfo.Epilog>().ToList();
+        if (places.Count == 0) return;
 
         var heading = new RouteViewCell(RouteType.Route.Comp);
         heading.SetRouteText(Localize.Text("EPILOGUE"));
         chapterCells.Add(heading);
         var specials = Api.FindMasterClassData<StorySpecialMst>();
-        foreach (var epilog in places.OfType<EventMst.ScenarioEvent.EventEpilogInfo.Epilog>())
+        foreach (var epilog in places)
         {
             var special = specials?.GetBySpecialStoryCd(epilog.SpecialStoryCd);
             var tap = TapOf(epilogue, epilog, special);
