@@ -25,7 +25,11 @@ internal static class CollectPlay
     /// </summary>
     public static Playthrough DismissNotes(this Playthrough game, int notes)
     {
-        for (var note = 0; note < notes; note++) game.WaitUntil(() => game.CanTap("Dismiss"), what: "a note").Tap("Dismiss").Settle(seconds: 1);
+        for (var note = 0; note < notes; note++)
+        {
+            game.WaitUntil(() => game.CanTap("Dismiss"), what: "a note").Tap("Dismiss").Settle(seconds: 1);
+        }
+
         Assert.False(game.CanTap("Dismiss") || App.UI.CommonModelessController.Instance.IsUnderWay, $"More notes came than {notes}.");
         return game;
     }

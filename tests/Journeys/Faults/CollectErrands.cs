@@ -24,29 +24,32 @@ internal static class CollectErrands
             new("a collect event entered", Holding(Stardust), (game, attempt) =>
             {
                 var isPrologueDue = IsPrologueDue(attempt);
-                PastPrologue(Top(game, "Collect"), isPrologueDue).Tap("entry").WaitForScene(CollectEventChangePartnerScene);
+                PastPrologue(Top(game, attempt, "Collect", isEntered: false), isPrologueDue).Tap("entry")
+                    .WaitForScene(CollectEventChangePartnerScene);
             }),
-            new("a collect route chosen", Holding(Stardust), game => ChooseRoute(game, "Collect")),
+            new("a collect route chosen", Holding(Stardust), (game, attempt) => ChooseRoute(game, attempt, "Collect")),
         ]),
         ("collect-normal", [
-            new("collect items used", Holding(Stardust), game => UseItems(Top(game, "Collect"))),
+            new("collect items used", Holding(Stardust), (game, attempt) => UseItems(Top(game, attempt, "Collect"))),
         ]),
         ("collect-touch", [
-            new("a tap of the touch game", Holding(SignalBox), game => TouchGame(game).Tap("marker").WaitForText("2 more to clear")),
-            new("a fever bell rung", Ringing(SignalBox), game => RingBell(Top(game, "Collect"))),
+            new("a tap of the touch game", Holding(SignalBox), (game, attempt) => TouchGame(game, attempt).Tap("marker")
+                .WaitForText("2 more to clear")),
+            new("a fever bell rung", Ringing(SignalBox), (game, attempt) => RingBell(Top(game, attempt, "Collect"))),
         ]),
         ("collect-touch-last", [
-            new("a touch route cleared", Holding(SignalBox), game => TouchGame(game).Tap("marker").WaitForText("route cleared", 60)),
+            new("a touch route cleared", Holding(SignalBox), (game, attempt) => TouchGame(game, attempt).Tap("marker")
+                .WaitForText("route cleared", 60)),
         ]),
         ("collect-vote", [
-            new("a candidate chosen", Holding(NightBallot), game => ChooseCandidate(game)),
+            new("a candidate chosen", Holding(NightBallot), (game, attempt) => ChooseCandidate(game, attempt)),
         ]),
         ("collect-voter", [
-            new("votes given", Holding(NightBallot), game => Vote(Top(game, "mypage_icon_vote"))),
+            new("votes given", Holding(NightBallot), (game, attempt) => Vote(Top(game, attempt, "mypage_icon_vote"))),
         ]),
         ("collect-contribute", [
-            new("a candidate left to the server", Holding(WinterFund), game => Top(game, "Collect").WaitForText("How the fund chooses")
-                .TapThrough("Next", "Close").WaitForText("Let's begin")),
+            new("a candidate left to the server", Holding(WinterFund), (game, attempt) => Top(game, attempt, "Collect")
+                .WaitForText("How the fund chooses").TapThrough("Next", "Close").WaitForText("Let's begin")),
         ]),
     ];
 
@@ -62,19 +65,20 @@ internal static class CollectErrands
     private static Func<ActionContext, string> Ringing(string eventCd) =>
         context => $"{Holding(eventCd)(context)} bells: {context.State<Inventory>().Count(FeverBell)}";
 
-    /// <summary>The event's top page from home, past the notes of the items gathered that home and the page show.</summary>
-    private static Playthrough Top(Playthrough game, string button)
+    /// <summary>
+    /// The event's top page from home, past the note of what the player holds in an event entered that home shows on the first
+    /// arrival: a note is said once a run of the game, which the attempts share, and what it says stays the same while the server has
+    /// not done the errand.
+    /// </summary>
+    private static Playthrough Top(Playthrough game, Attempt attempt, string button, bool isEntered = true)
     {
-        Dismiss(game).Tap(button);
+        game.Settle().DismissNotes(isEntered && attempt.IsFirst ? 1 : 0).Tap(button);
         game.WaitUntil(() => game.Scene != MyPageScene, what: "the event's screens");
         return game;
     }
 
-    private static Playthrough Dismiss(Playthrough game)
-    {
-        for (var banners = 0; banners < 10 && game.Settle().CanTap("Dismiss"); banners++) game.Tap("Dismiss");
-        return game;
-    }
+    /// <summary>The top page, which brings no note of its own.</summary>
+    private static Playthrough NoNotes(Playthrough game) => game.Settle().DismissNotes(0);
 
     /// <summary>
     /// The prologue plays on the first visit to an event not entered, and not again on this device: the first attempt plays it, and a
@@ -96,16 +100,17 @@ internal static class CollectErrands
     }
 
     /// <summary>An entered event of two routes with none chosen opens at the partner change, whose guide comes first.</summary>
-    private static void ChooseRoute(Playthrough game, string button)
+    private static void ChooseRoute(Playthrough game, Attempt attempt, string button)
     {
-        Top(game, button).WaitForScene(CollectEventChangePartnerScene);
+        Top(game, attempt, button).WaitForScene(CollectEventChangePartnerScene);
         PastGuide(game).Tap("Marisol").WaitUntil(() => game.CanTap("choose")).Tap("choose").WaitForText("Partner chosen").Tap("OK");
         game.WaitForScene(CollectEventMyPageScene, 60);
     }
 
-    private static void ChooseCandidate(Playthrough game)
+    private static void ChooseCandidate(Playthrough game, Attempt attempt)
     {
-        Top(game, "mypage_icon_vote").WaitForScene(CollectEventVoteLpScene).Tap("to the vote").WaitForScene(CollectEventChangePartnerScene);
+        Top(game, attempt, "mypage_icon_vote").WaitForScene(CollectEventVoteLpScene).Tap("to the vote")
+            .WaitForScene(CollectEventChangePartnerScene);
         PastGuide(game).Tap("Soren").Tap("choose").WaitForText("Your candidate").Tap("OK");
         game.WaitForScene(CollectEventMyPageScene, 60);
     }
@@ -115,20 +120,21 @@ internal static class CollectErrands
 
     private static void UseItems(Playthrough game)
     {
-        Dismiss(game).WaitUntil(() => game.CanTap("use items")).Tap("use items").Tap("Use").WaitForText("Uses this time").Tap("close");
+        NoNotes(game).WaitUntil(() => game.CanTap("use items")).Tap("use items").Tap("Use").WaitForText("Uses this time").Tap("close");
         TakeRewards(game, count: 3);
     }
 
     /// <summary>A fever item used from the event's top page, which stays open and in its fever.</summary>
     private static void RingBell(Playthrough game)
     {
-        Dismiss(game).WaitUntil(() => game.CanTap("item box")).TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1").Tap("Use");
+        NoNotes(game).WaitUntil(() => game.CanTap("item box")).TapThrough("item box", "use Keepsake Bell").WaitForText("Use 1").Tap("Use");
         game.WaitForText("You used Keepsake Bell").Tap("OK").WaitUntil(() => game.CanTap("use items"), what: "the page in its fever");
     }
 
     private static void Vote(Playthrough game)
     {
-        Dismiss(game).WaitUntil(() => game.CanTap("use items")).TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?");
+        NoNotes(game).WaitUntil(() => game.CanTap("use items")).TapThrough("use items", "candidate Soren", "Yes")
+            .WaitForText("Is this right?");
         game.Tap("Yes").WaitForText("Votes for Soren this time").Tap("close");
         TakeRewards(game, count: 1);
     }
@@ -140,9 +146,10 @@ internal static class CollectErrands
     private static void TakeRewards(Playthrough game, int count) =>
         game.PassRewards(count).WaitUntil(() => game.CanTap("use items"), what: "the page after its bonuses");
 
-    private static Playthrough TouchGame(Playthrough game)
+    private static Playthrough TouchGame(Playthrough game, Attempt attempt)
     {
-        Dismiss(Top(game, "Collect")).WaitUntil(() => game.CanTap("use items")).Tap("use items").WaitForScene(CollectEventTouchGameScene);
+        NoNotes(Top(game, attempt, "Collect")).WaitUntil(() => game.CanTap("use items")).Tap("use items")
+            .WaitForScene(CollectEventTouchGameScene);
         return game.WaitUntil(() => game.CanTap("marker"), what: "the first marker");
     }
 }

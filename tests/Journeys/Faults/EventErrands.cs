@@ -99,14 +99,10 @@ internal static class EventErrands
         var isGiftDue = game.Server.WithPlayer(context => context.State<EventBonuses>().ByEvent.GetValueOrDefault(FirstJourney)?.Contains(Gift) != true);
         Assert.True(isGiftDue || !attempt.IsFirst, "The welcome gift was given before the welcome event was ever opened.");
 
-        // The first attempt opens the list from home. A list left open by an attempt that was cut short is not opened again, which the
-        // list's button would not do under it; a list still waiting for its banners holds the button back until they come or their
-        // request times out. Where the attempt before left the list only the screen tells.
-        if (attempt.IsFirst || !game.WaitUntil(() => game.Shows(EventList) || game.Host.Input.Enabled, LongWait).Shows(EventList))
-        {
-            game.Tap("Event");
-        }
-
+        // A list still waiting for its banners, which an attempt that was cut short may have left, holds the button back until they
+        // come or their request times out.
+        game.WaitUntil(() => IsOpen<App.Home.EventTopPopupController>(game) || game.Host.Input.Enabled, LongWait);
+        OpenUnlessLeftOpen<App.Home.EventTopPopupController>(game, attempt, "Event");
         game.WaitUntil(() => game.Shows(EventList) && game.Host.Input.Enabled, LongWait).ScrollTo("Up front with the driver")
             .Tap("The Second Journey").WaitForScene(ScenarioEventMyPageScene)
             .WaitUntil(() => game.CanTap("entry")).Tap("entry").WaitForText(EventJourneysItinerary.Invitation).Tap("rookie event banner");
@@ -137,13 +133,12 @@ internal static class EventErrands
     /// </summary>
     private static void UseARibbon(Playthrough game, Attempt attempt)
     {
-        // A menu left open by an attempt that was cut short is not opened again, which would close it; a request of that attempt
-        // still waiting for its answer would open the menu late, after the tap below, so it is waited out: it ends in a notice that
-        // begins the errand again. The collect event's note of what the player holds, shown on each arrival home, lies over the
-        // menu's button.
+        // A request of an attempt that was cut short, still waiting for its answer, would open the menu late, after the tap below, so
+        // it is waited out: it ends in a notice that begins the errand again. The collect event's note of what the player holds lies
+        // over the menu's button on the first arrival home; a note is said once a run of the game, which the attempts share.
         game.WaitUntil(() => game.Host.PendingWork == 0, LongWait);
-        for (var notes = 0; notes < 10 && game.Settle().CanTap("Dismiss"); notes++) game.Tap("Dismiss");
-        if (attempt.IsFirst || !game.CanTap("Items")) game.Tap("menu");
+        game.Settle().DismissNotes(attempt.IsFirst ? 1 : 0);
+        OpenUnlessLeftOpen<App.Home.MenuModalController>(game, attempt, "menu");
         game.WaitUntil(() => game.CanTap("Items"), LongWait).Tap("Items")
             .WaitUntil(() => game.Scene == ItemBoxScene && game.Host.Input.Enabled, LongWait).ScrollTo("Festival Ribbon").Tap("Festival Ribbon").Tap("Use").WaitForText("You used Festival Ribbon")
             .Tap("OK").Settle();
@@ -151,6 +146,22 @@ internal static class EventErrands
         Assert.False(game.Shows("Tap to continue"), "The ribbon reached more than its four bonuses.");
         game.Tap("Home").WaitForScene(MyPageScene);
     }
+
+    /// <summary>
+    /// Opens a dialog of the home screen by its button, unless an attempt that was cut short has left it open, which the button would
+    /// close again: how the attempt ended, not the sample, decides that, and the device holds it.
+    /// </summary>
+    private static void OpenUnlessLeftOpen<T>(Playthrough game, Attempt attempt, string button)
+        where T : Velora.Engine.Node
+    {
+        var isLeftOpen = IsOpen<T>(game);
+        Assert.True(!isLeftOpen || !attempt.IsFirst, $"The {typeof(T).Name} is open before the errand has opened it.");
+        if (!isLeftOpen) game.Tap(button);
+    }
+
+    private static bool IsOpen<T>(Playthrough game)
+        where T : Velora.Engine.Node =>
+        game.FindAll<T>().Any(part => part.SelfAndDescendants().OfType<Velora.UI.DialogFrame>().Any(dialog => dialog.IsShowing()));
 
     private static Playthrough StoryList(Playthrough game) =>
         EnterTop(game).Tap(EventStoriesItinerary.StoryButton).WaitForScene(ScenarioEventStoryListScene).Settle();
