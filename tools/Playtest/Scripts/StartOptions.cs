@@ -22,9 +22,11 @@ internal sealed class StartOptions
         verb.Add(debug);
     }
 
+    /// <summary>A verb plays one game in its process, which downloads as the program's does.</summary>
     public PlaythroughOptions Read(ParseResult line) => new(line.GetRequiredValue(player))
     {
         Seed = line.GetRequiredValue(seed),
+        Packages = PackageSupply.Download,
         Prepare = line.GetValue(debug) ? DebugItinerary.ShowDebugButton : null,
     };
 
