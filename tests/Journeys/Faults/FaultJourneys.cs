@@ -40,9 +40,8 @@ public sealed class FaultJourneys(ITestOutputHelper output)
     };
 
     /// <summary>
-    /// How many cases are played at once, of all roads together: two a core, as a game waits on its files and its server for about
-    /// half of its time, and with one a core a third of the cores stood idle while the roads played their cases. Left to each road,
-    /// the roads side by side would hold far more games at once than the memory.
+    /// How many cases are played at once, of all roads together: two a core, so that the cores stay busy while games wait on their
+    /// files and their servers. Left to each road, the roads side by side would hold far more games at once than the memory.
     /// </summary>
     private static readonly int CasesAtOnce = 2 * Environment.ProcessorCount;
 
