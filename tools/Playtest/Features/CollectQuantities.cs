@@ -18,6 +18,9 @@ public static class CollectQuantities
         return unit > 0 ? held.Standing.PointsSpent / unit : 0;
     });
 
+    /// <summary>The touch game's uses, which it counts as taps everywhere: on its top page and in its dialogs.</summary>
+    public static Quantity TapsSpent(string eventCd) => new("taps spent", ["Taps in the event", "Taps so far"], UsesSpent(eventCd).Read);
+
     /// <summary>What the top page shows of the player's standing.</summary>
     public static IReadOnlyList<Quantity> Top(string eventCd) => [Held(eventCd), UsesSpent(eventCd)];
 }
