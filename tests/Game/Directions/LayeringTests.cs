@@ -117,13 +117,20 @@ public sealed partial class LayeringTests
         });
     }
 
+    /// <summary>
+    /// What a record of the server's answers may not name: what draws, plays or lays out, the localised texts and every widget of
+    /// the framework's and the game's UI. A record holds data; a screen turns it into these.
+    /// </summary>
+    private static readonly string[] RecordsMayNotUse =
+    [
+        "src/Engine/Drawing", "src/Engine/Nodes", "src/Engine/Controls", "src/Engine/Layout", "src/Engine/Animation",
+        "src/Engine/Audio", "src/Engine/Movies", "src/Engine/Web", "src/Framework/UI", "src/Framework/Sound", "src/Game/UI",
+    ];
+
     [Fact]
     public void Records_name_no_texture_no_localised_text_and_nothing_of_the_ui()
     {
-        var forbidden = Declared(Path.Combine(Root, "src", "Engine", "Drawing"))
-            .Concat(Declared(Path.Combine(Root, "src", "Framework", "UI", "Localization")))
-            .Concat(Declared(Path.Combine(Game, "UI")))
-            .ToHashSet();
+        var forbidden = RecordsMayNotUse.SelectMany(folder => Declared(Path.Combine([Root, .. folder.Split('/')]))).ToHashSet();
 
         var ownTypes = Directory.EnumerateFiles(Path.Combine(Game, "Api"), "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => AnyDeclaration().Matches(File.ReadAllText(file)))
@@ -202,11 +209,11 @@ public sealed partial class LayeringTests
             "Shop/ShopTop.cs:1: Shop -> Events (App.Events)",
             "Shop/ShopTop.cs:8: Shop -> Events (Row)",
             "Shop/ShopTop.cs:11: Shop -> Home (MyPage, to its screen)",
-            "Shop/ShopTop.cs:12: Shop -> Home (MyPage, to its screen)",
+            "Shop/ShopTop.cs:12: Shop -> Home (MyPage)",
             "Shop/ShopTop.cs:13: Shop -> Events (EventTop)",
             "Shop/ShopTop.cs:14: Shop -> Home (MyPage)",
             "Shop/ShopTop.cs:15: Shop -> Home (Page, to its screen)",
-            "Shop/ShopTop.cs:15: Shop -> Home (Page, to its screen)",
+            "Shop/ShopTop.cs:15: Shop -> Home (Page)",
             "Shop/Offer.cs:6: Shop -> Events (Row)",
             "Shop/Offer.cs:9: Shop -> Events (Top)",
         ], scan.Reaches.Select(reach => reach.ToString()));
@@ -218,7 +225,7 @@ public sealed partial class LayeringTests
     private static string Relative(string file) => Path.GetRelativePath(Root, file).Replace('\\', '/');
 
     /// <summary>One use of another feature: where it is, which way it goes, and whether it only moves to a screen.</summary>
-    private sealed record Reach(string File, int Line, string From, string To, string Name, bool Navigation, Range Span = default)
+    private sealed record Reach(string File, int Line, string From, string To, string Name, bool Navigation)
     {
         public override string ToString() => $"{File}:{Line}: {From} -> {To} ({Name}{(Navigation ? ", to its screen" : "")})";
     }
@@ -247,8 +254,8 @@ public sealed partial class LayeringTests
         }
     }
 
-    /// <summary>A dotted name used as code at a line, and whether it names one of a screen's <c>ChangeScene</c> methods.</summary>
-    private readonly record struct Use(string[] Parts, int Line, bool Navigation, bool IsTypeOnly, Range Span)
+    /// <summary>A dotted name used as code at a line, and whether it is a call of a screen's own static <c>ChangeScene</c>.</summary>
+    private readonly record struct Use(string[] Parts, int Line, bool Navigation, bool IsTypeOnly)
     {
         public string Name => Parts[0];
     }
@@ -322,25 +329,18 @@ public sealed partial class LayeringTests
                         _ => (Resolve(use.Name, feature!, imported, declaredIn), use.Name),
                     };
                     if (to is not null && to != feature)
-                        found.Add(new Reach(path, use.Line, feature!, to, name, use.Navigation, use.Span));
+                        found.Add(new Reach(path, use.Line, feature!, to, name, use.Navigation));
                 }
 
                 // A using counts, as it also brings in what the scan cannot see (extension methods), unless the file
-                // uses it to move to that feature's screens; and what a screen's move is given of the screen's own
-                // (its tab constants, inside the call) is part of the move.
+                // uses it to move to that feature's screens. What a move is given counts as any other use: only plain
+                // arguments keep it a move.
                 var moves = found.Where(reach => reach.Navigation).ToList();
-                reaches.AddRange(found
-                    .Where(reach => !directives.Contains(reach.Line) || !moves.Any(move => move.To == reach.To))
-                    .Select(reach => reach.Navigation || !moves.Any(move => move.Name == reach.Name && Within(reach.Span, move.Span))
-                        ? reach
-                        : reach with { Navigation = true }));
+                reaches.AddRange(found.Where(reach => !directives.Contains(reach.Line) || !moves.Any(move => move.To == reach.To)));
             }
 
             return new Scan { Reaches = reaches };
         }
-
-        private static bool Within(Range inner, Range outer) =>
-            inner.Start.Value > outer.Start.Value && inner.Start.Value < outer.End.Value;
 
         private static int LineOf(string text, int index) => text.AsSpan(0, index).Count('\n') + 1;
 
@@ -378,26 +378,9 @@ public sealed partial class LayeringTests
         foreach (Match match in Name().Matches(code))
         {
             var parts = Dotted().Split(match.Groups["chain"].Value);
-            var navigation = parts is [_, .., var last] && last.StartsWith("ChangeScene", StringComparison.Ordinal);
-            var end = match.Index + match.Length;
-            if (navigation) end = ClosingParenthesis(code, end);
-            yield return new Use(parts, LineOf(match.Index), navigation, parts.Length == 1 && TypePosition().IsMatch(code, match.Index), match.Index..end);
+            var navigation = parts is [_, .., "ChangeScene"];
+            yield return new Use(parts, LineOf(match.Index), navigation, parts.Length == 1 && TypePosition().IsMatch(code, match.Index));
         }
-    }
-
-    /// <summary>Where the arguments of a call that starts at the index end, or the index itself when no call starts there.</summary>
-    private static int ClosingParenthesis(string code, int index)
-    {
-        var at = index;
-        while (at < code.Length && char.IsWhiteSpace(code[at])) at++;
-        if (at >= code.Length || code[at] != '(') return index;
-        for (var depth = 0; at < code.Length; at++)
-        {
-            depth += code[at] switch { '(' => 1, ')' => -1, _ => 0 };
-            if (depth == 0) return at;
-        }
-
-        return at;
     }
 
     private static IEnumerable<string> Declared(string folder) =>

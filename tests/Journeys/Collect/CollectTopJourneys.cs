@@ -322,7 +322,8 @@ public sealed class CollectTopJourneys
 
         game.Tap("entry").WaitForText("The event has ended").Tap("close");
 
-        game.WaitUntil(() => game.CanTap("entry") || game.Scene == MyPageScene, what: "a page that takes taps again");
+        game.WaitUntil(() => game.CanTap("entry"), what: "the top page taking taps again");
+        Assert.Equal(CollectEventMyPageScene, game.Scene);
     }
 
     [Fact]

@@ -159,8 +159,8 @@ public sealed class EventClockJourneys
         game.ReadToEnd();
         game.Server.Faults.Add("rookie/user/entry", Fault.Status("3501", "The welcome event is over."));
 
-        game.Tap("entry").WaitUntil(() => game.Shows(ToTop) || game.Shows(ToHome)).Tap("close").Settle();
-        game.WaitUntil(() => IsFree(game) && game.Scene is ScenarioEventMyPageScene or MyPageScene);
+        game.Tap("entry").WaitForText(ToTop).Tap("close");
+        game.WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => IsFree(game), what: "the top page free again");
         Assert.Equal(1, game.Sent("rookie/user/entry"));
         Assert.False(game.Server.WithPlayer(context => EventCalendar.Find(context, "first_journey")!.IsEntered));
     }

@@ -20,11 +20,9 @@ public sealed partial class CollectionLetterSceneController : FeatureScene
 
     protected override string Music => BgmSoundCd.CollectionLetter;
 
-    public static void ChangeScene(string charaCd) => SceneChange.To(SceneConst.Name.CollectionLetterScene, charaCd);
-
-    /// <summary>Opens the letters of everyone on the tab of the events' letters, as a way in from an event does.</summary>
-    public static void ChangeSceneToEvents() =>
-        SceneChange.To(SceneConst.Name.CollectionLetterScene, new SceneParam(CharaMst.CommonCharaCd, IsEventTab: true));
+    /// <param name="isEventTab">Opens on the tab of the events' letters, as a way in from an event does.</param>
+    public static void ChangeScene(string charaCd, bool isEventTab = false) =>
+        SceneChange.To(SceneConst.Name.CollectionLetterScene, new SceneParam(charaCd, isEventTab));
 
     protected override IEnumerator Load()
     {

@@ -51,7 +51,7 @@ public sealed partial class CollectionSavedStorySceneController : CollectionScen
 
     /// <param name="tabIndex">A <see cref="TabType"/>, or <see cref="UndefinedTab"/> to open where something is new.</param>
     /// <param name="specialStoryCd">A held story of the other list to open at.</param>
-    public static void ChangeScene(string charaCd, int tabIndex, string? specialStoryCd) =>
+    public static void ChangeScene(string charaCd, int tabIndex = UndefinedTab, string? specialStoryCd = null) =>
         SceneChange.To(SceneConst.Name.CollectionSavedStoryScene, new SceneParam(charaCd, tabIndex, specialStoryCd));
 
     /// <summary>Which list a kind of story goes to; null for a kind that is listed nowhere.</summary>

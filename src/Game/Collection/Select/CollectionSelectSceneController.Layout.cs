@@ -6,10 +6,10 @@ public sealed partial class CollectionSelectSceneController
 {
     private Dictionary<SelectType, Action<string>> Destinations => field ??= new()
     {
-        [SelectType.Story] = charaCd => CollectionSavedStorySceneController.ChangeScene(charaCd, -1, null),
+        [SelectType.Story] = charaCd => CollectionSavedStorySceneController.ChangeScene(charaCd),
         [SelectType.Still] = CollectionStillSceneController.ChangeScene,
         [SelectType.Card] = CollectionCardSceneController.ChangeScene,
-        [SelectType.Letter] = CollectionLetterSceneController.ChangeScene,
+        [SelectType.Letter] = charaCd => CollectionLetterSceneController.ChangeScene(charaCd),
         [SelectType.Strategy] = charaCd => StorySceneController.ChangeScene(new StorySceneController.CollectionSceneParam(charaCd)),
         [SelectType.CommuStory] = CollectionCommuStorySceneController.ChangeScene,
         [SelectType.Title] = _ => CollectionTitleSceneController.ChangeScene(),

@@ -31,7 +31,7 @@ public static partial class ActionRunner
         ["voice"] = call => Singleton.Of<VoiceAction>().Run(call),
         ["news"] = call => NewsPopupController.Instance.ShowModal(call.Params.GlId),
         ["collection_movie"] = _ => MovieListSceneController.ChangeScene(),
-        ["collection_event_letter"] = _ => App.Collection.CollectionLetterSceneController.ChangeSceneToEvents(),
+        ["collection_event_letter"] = _ => App.Collection.CollectionLetterSceneController.ChangeScene(CharaMst.CommonCharaCd, isEventTab: true),
         ["change_partner"] = call => PartnerChangeCaution.Guard(() => ChangePartnerController.ChangeScene(call.Params.Index)),
         ["playstory"] = call => SimpleStoryPlayerSceneController.ChangeScene(call.Params.Code, HeaderController.Instance.DefaultBack),
         ["chara_announce"] = call => CharaAnnounceSceneController.ChangeScene(call.Params.Code),

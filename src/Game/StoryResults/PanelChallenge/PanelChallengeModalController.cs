@@ -137,8 +137,7 @@ public sealed class PanelChallengeModalController : CommonModalController
                 GachaTopController.ChangeScene(true, (int)scene.Params.TabIndex, scene.Params.GachaCd);
                 break;
             case SceneConst.Name.CollectionSavedStoryScene:
-                CollectionSavedStorySceneController.ChangeScene(
-                    scene.Params.CharaCd, CollectionSavedStorySceneController.UndefinedTab, specialStoryCd: null);
+                CollectionSavedStorySceneController.ChangeScene(scene.Params.CharaCd);
                 break;
             case SceneConst.Name.ScenarioEventMyPageScene:
                 EventScreens.Open(new EventRef(EventKind.ScenarioEvent, scene.Params.Code));

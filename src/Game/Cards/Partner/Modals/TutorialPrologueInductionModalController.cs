@@ -22,7 +22,7 @@ public sealed class TutorialPrologueInductionModalController : CommonModalContro
     }
 
     private static void OpenSharedStories() =>
-        CollectionSavedStorySceneController.ChangeScene(CharaMst.CommonCharaCd, CollectionSavedStorySceneController.UndefinedTab, null);
+        CollectionSavedStorySceneController.ChangeScene(CharaMst.CommonCharaCd);
 
     private void ShowExplanation(bool isTutorial)
     {
