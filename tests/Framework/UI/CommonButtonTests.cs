@@ -53,6 +53,34 @@ public sealed class CommonButtonTests : IDisposable
         Assert.Equal(expected, button.Badge.Visibility ? button.Badge.GetText() : null);
     }
 
+    /// <summary>
+    /// A stepper counts every tap however quickly they come, and a held one steps once at half a second and then every tenth of a second
+    /// until it is let go, or until its count's end turns it off under the finger.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 0.5, 0.1, 99, 7)]
+    [InlineData(3, 0.05, 0.1, 99, 3)]
+    [InlineData(1, 0, 1.05, 99, 6)]
+    [InlineData(1, 0, 1.05, 3, 3)]
+    [InlineData(2, 0.3, 0.3, 99, 2)]
+    public void A_stepper_counts_every_tap_and_a_held_one_repeats(int presses, double pause, double hold, int end, int expected)
+    {
+        var count = 0;
+        CommonButton? stepper = null;
+        stepper = game.Show(Button.Stepper("plus", () => stepper!.Interactable = ++count < end).At(Anchor.TopLeft, 40, 40));
+        button.Active = false;
+        for (var press = 0; press < presses; press++)
+        {
+            game.Host.Input.PointerDown(stepper.ScreenRect.Center);
+            game.Step().Wait(hold).Host.Input.PointerUp(stepper.ScreenRect.Center);
+            game.Step().Wait(pause);
+        }
+
+        Assert.Equal(expected, count);
+        game.Wait(1);
+        Assert.Equal(expected, count);
+    }
+
     private void Hold(double seconds)
     {
         game.Host.Input.PointerDown(Screen.Rect.Center);

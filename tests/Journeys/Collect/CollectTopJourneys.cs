@@ -110,22 +110,18 @@ public sealed class CollectTopJourneys
     }
 
     /// <summary>
-    /// An event whose most uses at once is 0 lets the player open the use step with items held, but its slider offers no use and its
-    /// use button stays off; cancelling leaves every item held and asks the server nothing.
+    /// An event whose most uses at once is 0 says so on its top page's use button, which stays off with the items held; a tap on it
+    /// tells why, every item stays held and the server is asked nothing.
     /// </summary>
     [Fact]
-    public void An_event_that_allows_no_uses_at_once_offers_none_and_spends_nothing()
+    public void An_event_that_allows_no_uses_at_once_says_so_and_spends_nothing()
     {
-        using var game = CollectPlay.AtTop("collect-market");
-        game.WaitForText("35 held · 5 a use").Tap("use items").WaitForText("Use the event's items");
-
-        var modal = game.Find<App.Events.CollectEventMypageController>().UseItemModal;
-        Assert.Equal(0, modal.MaxUses);
-        Assert.False(modal.Slider.Interactable);
-        Assert.False(game.CanTap("Use"));
-        Assert.False(game.CanTap("more uses"));
-
-        game.Tap("Cancel").WaitForTextToGo("Use the event's items").WaitUntil(() => game.CanTap("use items"), what: "the page again");
+        using var game = CollectPlay.AtTop("collect-market", ready: "get items");
+        game.WaitForText("35 held · none usable");
+        Assert.False(game.CanTap("use items"));
+        game.Tap(game.Find<Velora.UI.CommonButton>("use items").ScreenRect.Center).WaitForText("This event lets none of its market tokens be spent: they stay held.").Tap("OK");
+        game.WaitForTextToGo("they stay held");
+        Assert.Equal(App.Events.CollectEventMypageController.UseButtonLook.Off, game.Find<App.Events.CollectEventMypageController>().UseLook);
         Assert.Equal(0, game.Sent("collect/item/use"));
         var (held, spent) = game.Server.WithPlayer(context =>
         {
@@ -133,6 +129,44 @@ public sealed class CollectTopJourneys
             return (standing.Points, standing.PointsSpent);
         });
         Assert.Equal((35, 0), (held, spent));
+    }
+
+    /// <summary>
+    /// The use dialog opens whole every time, after a cancel as after a use: its slider, count and steppers stand as at first, it says
+    /// that the event takes at most 20 at once while the items held would make more (21 uses, then 15 after spending 6), and each of
+    /// seven taps of "+" half a second apart counts.
+    /// </summary>
+    [Fact]
+    public void The_use_dialog_opens_whole_every_time_and_counts_every_tap()
+    {
+        using var game = CollectPlay.OnTop("collect-normal");
+        game.WaitForText("5 uses");
+        var modal = game.Find<App.Events.CollectEventMypageController>().UseItemModal;
+        foreach (var (ending, most) in new[] { ("Cancel", 20), ("Cancel", 20), ("Use", 20), ("Cancel", 15) })
+        {
+            game.WaitUntil(() => game.CanTap("use items"), what: "the page").Tap("use items").WaitUntil(() => game.CanTap("Use"), what: "the use");
+            Assert.True(modal.Slider.IsActiveInHierarchy && modal.NumText.IsActiveInHierarchy && modal.ItemsText.IsActiveInHierarchy,
+                $"the slider and its counts stand before a {ending}");
+            Assert.Equal(("1", "Takes 10 stardust shards", most), (modal.NumText.Value, modal.ItemsText.Value, modal.MaxUses));
+            Assert.Equal(most == 20, game.Shows("At most 20 at once."));
+            Assert.False(game.CanTap("fewer uses"));
+            for (var tap = 0; tap < 7; tap++) game.Tap("more uses").Wait(0.5);
+            Assert.Equal((8, "8", "Takes 80 stardust shards"), (modal.ConsumeNum, modal.NumText.Value, modal.ItemsText.Value));
+            game.Tap("fewer uses").Wait(0.2).Tap("fewer uses");
+            Assert.Equal(6, modal.ConsumeNum);
+            game.Tap(ending);
+            if (ending == "Use")
+            {
+                game.WaitForText("Spent stardust shards. Uses this time: 6.").Tap("close");
+                while (game.WaitUntil(() => game.CanTap("reward") || game.CanTap("use items"), what: "a reward or the page").CanTap("reward"))
+                {
+                    game.Tap("reward");
+                }
+            }
+        }
+
+        Assert.Equal(60, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].PointsSpent) - 50);
+        Assert.Equal(1, game.Sent("collect/item/use"));
     }
 
     [Fact]

@@ -45,6 +45,9 @@ public sealed class CollectTopItinerary : Itinerary
             with { Options = Normal, Quantities = [CollectQuantities.Held(Stardust)] },
         TourStop.At(CollectEventMyPageScene, "use-most", game => DismissNotes(game).Tap("use items").Tap("more uses").Tap("more uses"))
             with { Options = Normal, Quantities = [CollectQuantities.Held(Stardust)] },
+        TourStop.At(CollectEventMyPageScene, "use-again", game => DismissNotes(game).Tap("use items").Tap("Cancel").WaitUntil(() => game.CanTap("use items"))
+            .Tap("use items").Tap("more uses").WaitForText("Takes 20 stardust shards"))
+            with { Options = Normal, Quantities = [CollectQuantities.Held(Stardust)] },
         TourStop.At(CollectEventMyPageScene, "used", game => DismissNotes(game).Tap("use items").Tap("Use").WaitForText("Spent")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "short", SpendAllButAFew) with { Options = Normal, Quantities = CollectQuantities.Top(Stardust) },
         TourStop.At(CollectEventMyPageScene, "fevers", game => DismissNotes(game).Tap("fever schedule")) with { Options = Normal },
@@ -83,8 +86,10 @@ public sealed class CollectTopItinerary : Itinerary
         TourStop.At(CollectEventMyPageScene, "missed", game => game.WaitUntil(
             () => game.Find<App.Events.CollectEventMypageController>() is { IsTopLook: true, UseLook: App.Events.CollectEventMypageController.UseButtonLook.Disabled },
             what: "the results page with the use button shut")) with { Options = Missed },
-        TourStop.At(CollectEventMyPageScene, "no-uses-at-once", game => DismissNotes(game).Tap("use items").WaitForText("Use the event's items"))
+        TourStop.At(CollectEventMyPageScene, "no-uses-at-once", game => DismissNotes(game).WaitForText("none usable"))
             with { Options = Market },
+        TourStop.At(CollectEventMyPageScene, "no-uses-why", game => DismissNotes(game).WaitForText("none usable")
+            .Tap(game.Find<Velora.UI.CommonButton>("use items").ScreenRect.Center).WaitForText("they stay held")) with { Options = Market },
         TourStop.At(CollectEventMyPageScene, "ended-notice", game =>
         {
             game.Server.Faults.Add("collect/item/use", LocalServer.Fault.Status("3101", "This event is not running."), times: 1);

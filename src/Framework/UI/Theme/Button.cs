@@ -49,6 +49,36 @@ public static class Button
         return button.Holding(caption.Wide(176).At(Anchor.Bottom, 0, -26)).Spaced(new Insets(Bottom: 26));
     }
 
+    /// <summary>
+    /// The "+" or "-" of a count. Every tap steps once, however quickly it follows the last; a press held for
+    /// <see cref="StepHoldSeconds"/> steps once and then again every <see cref="StepRepeatSeconds"/> until it is let go, leaves the
+    /// button, or the button goes off at the count's end.
+    /// </summary>
+    public static CommonButton Stepper(string icon, Action onStep)
+    {
+        var button = Round(icon, "", onStep);
+        button.RepeatGuard = CommonButton.ButtonTimeSpan.None;
+        button.LongPressSeconds = StepHoldSeconds;
+        button.OnLongPress = () => button.StartTask(Repeat());
+        return button;
+
+        IEnumerator Repeat()
+        {
+            while (button.IsPressed && button.IsInteractableInHierarchy)
+            {
+                button.PlaySE();
+                onStep();
+                yield return Wait.Seconds(StepRepeatSeconds);
+            }
+        }
+    }
+
+    /// <summary>How long a stepper is held before it steps by itself.</summary>
+    public const float StepHoldSeconds = 0.5f;
+
+    /// <summary>The time between the steps of a held stepper.</summary>
+    public const float StepRepeatSeconds = 0.1f;
+
     /// <summary>An ivory card that is tapped as a whole.</summary>
     public static CommonButton Card(Action? onClick, params Node?[] children) =>
         new CommonButton(ButtonSkin.Card, onClick)

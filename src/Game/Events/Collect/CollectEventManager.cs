@@ -25,7 +25,12 @@ public sealed partial class CollectEventManager()
     public int CollectItemCount(CollectSession session) =>
         IsEventRankingActive(session) ? Math.Max(session.Status.TotalGetCollectCount - session.Status.TotalCollectCount, 0) : 0;
 
-    public bool CollectItemUseOk(CollectSession session) => CollectItemCount(session) >= session.Event.UseUnitCount;
+    /// <summary>At least one use's worth is held, and the event takes some at once: one whose most at once is 0 keeps them all.</summary>
+    public bool CollectItemUseOk(CollectSession session) =>
+        CollectItemCount(session) >= session.Event.UseUnitCount && !TakesNoneAtOnce(session.Event);
+
+    /// <summary>The event lets none of its items be spent: its most uses at once is 0.</summary>
+    public static bool TakesNoneAtOnce(CollectMst.CollectEvent row) => row.MaxUseCount <= 0;
 
     /// <summary>The whole uses that the player has spent.</summary>
     public int CollectUseCount(CollectSession session) => IsEventRankingActive(session) && session.Event is { UseUnitCount: not 0 } row

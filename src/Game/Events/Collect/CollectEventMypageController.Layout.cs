@@ -60,6 +60,10 @@ public sealed partial class CollectEventMypageController
             useItemIcon.Sized(72), new Column(Space.XS) { useItemCaption, useItemMiddle },
         });
         useItemButton.OnClick = OnUseItemButton;
+        useItemButton.ClickedWhileOff += () =>
+        {
+            if (IsUsable && CollectEventManager.TakesNoneAtOnce(Session.Event)) UseItemModal.ShowWhyNone(Session.Event);
+        };
         getItemButton.Caption.Add(getItemCaption);
         getItemButton.OnClick = () => StartTask(itemTransitionPopup.SetupToShow(Session));
         changeButton.OnClick = () => CollectEventScreens.OpenPartnerChange(Target);

@@ -142,8 +142,10 @@ public sealed partial class CollectEventMypageController
             PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_CONTRIBUTE_BUTTON",
             _ => "COLLECT_EVENT_MYPAGE_USE_BUTTON",
         };
+        // An event that takes none of its items at once says so where the button would name the cost of a use.
         useItemMiddle.Format(
-            row.EventType switch
+            CollectEventManager.TakesNoneAtOnce(row) ? "COLLECT_EVENT_MYPAGE_USE_BUTTON_MIDDLE_NONE"
+            : row.EventType switch
             {
                 PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOUCH_BUTTON_MIDDLE",
                 PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_VOTE_BUTTON_MIDDLE",

@@ -69,8 +69,8 @@ public sealed class CollectTopTests
     }
 
     /// <summary>
-    /// Short of one use of 3 the button waits for more items; a player who never entered, or a ranking that is over, shuts it
-    /// whatever is held. After the event's end the ranking still takes what was gathered.
+    /// Short of one use of 3 the button waits for more items, as it does for an event that takes none at once; a player who never
+    /// entered, or a ranking that is over, shuts it whatever is held. After the event's end the ranking still takes what was gathered.
     /// </summary>
     [Theory]
     [InlineData(true, 50, 3, CollectEventMypageController.UseButtonLook.On)]
@@ -81,11 +81,12 @@ public sealed class CollectTopTests
     [InlineData(false, 50, 9, CollectEventMypageController.UseButtonLook.Disabled)]
     [InlineData(false, 50, 0, CollectEventMypageController.UseButtonLook.Disabled)]
     [InlineData(true, 173, 9, CollectEventMypageController.UseButtonLook.Disabled)]
+    [InlineData(true, 50, 9, CollectEventMypageController.UseButtonLook.Off, 0)]
     public void The_use_button_tells_too_few_items_from_a_use_that_is_shut(
-        bool isEntry, double hoursIn, int held, CollectEventMypageController.UseButtonLook look)
+        bool isEntry, double hoursIn, int held, CollectEventMypageController.UseButtonLook look, int mostAtOnce = 5)
     {
         using var game = Playthrough.Stage();
-        var row = EventOfUnitsOf3(hoursIn);
+        var row = EventOfUnitsOf3(hoursIn, mostAtOnce);
         var status = new CollectUserStatus { EntryAt = isEntry ? 1 : 0, TotalGetCollectCount = 6 + held, TotalCollectCount = 6 };
 
         Assert.Equal(look, CollectEventMypageController.UseButtonLookOf(Session(row, status)));
@@ -229,13 +230,15 @@ public sealed class CollectTopTests
 
     /// <summary>
     /// With one use or more to offer, the slider runs from 1 and starts there; with none (an event that takes none at once) it stands at
-    /// 0, cannot be moved, and nothing is chosen to spend. Its number counts uses, as the top page does, and the items they take are
-    /// named below it.
+    /// 0, cannot be moved, nothing is chosen to spend, and the dialog says why. Its number counts uses, as the top page does, and the
+    /// items they take are named below it; a most at once below the uses held is named too.
     /// </summary>
     [Theory]
-    [InlineData(5, 1, 2, 1, "1", "Takes 10 shards")]
-    [InlineData(0, 0, 0, 0, "0", "Takes 0 shards")]
-    public void The_use_modal_offers_no_use_where_the_event_takes_none_at_once(int most, int min, int max, int chosen, string uses, string items)
+    [InlineData(5, 1, 2, 1, "1", "Takes 10 shards", "")]
+    [InlineData(1, 1, 1, 1, "1", "Takes 10 shards", "At most 1 at once.")]
+    [InlineData(0, 0, 0, 0, "0", "Takes 0 shards", "This event lets none of its shards be spent: they stay held.")]
+    public void The_use_modal_offers_no_use_where_the_event_takes_none_at_once(
+        int most, int min, int max, int chosen, string uses, string items, string limit)
     {
         using var game = Playthrough.Stage();
         var row = new CollectMst.CollectEvent { EventCd = "ev", EventTypeString = "normal", UseUnitCount = 10, MaxUseCount = most, CollectItemName = "shards" };
@@ -245,6 +248,7 @@ public sealed class CollectTopTests
 
         Assert.Equal((min, max, chosen, uses, items, most > 0),
             ((int)modal.Slider.MinValue, modal.MaxUses, modal.ConsumeNum, modal.NumText.Value, modal.ItemsText.Value, modal.Slider.Interactable));
+        Assert.Equal((limit, limit != ""), (modal.LimitText.Value, modal.LimitText.Active));
         modal.AddValueChange(1);
         Assert.Equal((max, $"{max}", $"Takes {max * 10} shards"), (modal.ConsumeNum, modal.NumText.Value, modal.ItemsText.Value));
     }
@@ -301,7 +305,7 @@ public sealed class CollectTopTests
     }
 
     /// <summary>An event of uses of 3 items, open for 100 hours, counted for an hour after and ranked for 72, this far in.</summary>
-    private static CollectMst.CollectEvent EventOfUnitsOf3(double hoursIn)
+    private static CollectMst.CollectEvent EventOfUnitsOf3(double hoursIn, int mostAtOnce = 5)
     {
         var started = ServerClock.Now - (long)(hoursIn * Hour);
         var ended = started + (100 * Hour);
@@ -309,6 +313,7 @@ public sealed class CollectTopTests
         {
             EventCd = "ev",
             UseUnitCount = 3,
+            MaxUseCount = mostAtOnce,
             StartedAt = started,
             EndedAt = ended,
             RankingCountStartedAt = ended + 1,

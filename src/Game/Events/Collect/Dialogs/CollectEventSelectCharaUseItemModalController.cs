@@ -104,8 +104,9 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         CollectEventUseItemModalController.OfferUses(Slider, maxUses);
         Slider.SetValueWithoutNotify(Math.Clamp(uses, Slider.MinValue, Slider.MaxValue));
         NumText = Label.Title().OneLine().Named("uses chosen");
-        MinusButton = Button.Round("minus", "", () => AddValueChange(-1)).Named("fewer uses");
-        PlusButton = Button.Round("plus", "", () => AddValueChange(1)).Named("more uses");
+        MinusButton = Button.Stepper("minus", () => AddValueChange(-1)).Named("fewer uses");
+        PlusButton = Button.Stepper("plus", () => AddValueChange(1)).Named("more uses");
+        var limit = CollectEventUseItemModalController.LimitOf(row, itemCount);
 
         cells.Clear();
         // Large cells stand two by two, small enough that the slider and its count stay in view below them.
@@ -139,6 +140,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
                 NumText,
             },
             new Row(Space.S) { MinusButton, Slider.Grow(), PlusButton },
+            limit == "" ? null : Label.Caption().Centered().Toned(Tone.Accent).Named("why fewer uses").Saying(limit),
         }.Padded(Space.M));
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), modal.CloseThen(OnDecideCharaButton));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(onCancel));

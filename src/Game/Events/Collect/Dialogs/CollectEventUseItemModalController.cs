@@ -6,6 +6,9 @@ namespace App.Events;
 /// </summary>
 public sealed class CollectEventUseItemModalController : Node
 {
+    private const float MiddleHeight = 500;
+    private const float LimitLineHeight = 48;
+
     private readonly CommonModalController modal = [];
     private readonly TextModalController messageModal = new();
     private CollectSession? session;
@@ -17,11 +20,7 @@ public sealed class CollectEventUseItemModalController : Node
     private CommonButton minus = Button.Round("minus", "");
     private CommonButton plus = Button.Round("plus", "");
 
-    public CollectEventUseItemModalController()
-    {
-        Slider.ValueChanged += _ => OnNumValueChange();
-        Add(modal, messageModal);
-    }
+    public CollectEventUseItemModalController() => Add(modal, messageModal);
 
     public bool IsShowing => modal.IsShowing() || messageModal.IsShowing();
 
@@ -31,13 +30,18 @@ public sealed class CollectEventUseItemModalController : Node
     /// <summary>The most uses that the slider offers.</summary>
     public int MaxUses => maxUses;
 
+    // The confirm step's close destroys its view, so each opening builds its slider and texts anew and shows them whole.
+
     /// <summary>The uses chosen, counted as the top page and the complete step count them.</summary>
-    public CommonText NumText { get; } = Label.Title().Centered().OneLine();
+    public CommonText NumText { get; private set; } = Label.Title().Centered().OneLine();
 
     /// <summary>The items that the chosen uses take.</summary>
-    public CommonText ItemsText { get; } = Label.Caption().Centered().OneLine().Named("items taken");
+    public CommonText ItemsText { get; private set; } = Label.Caption().Centered().OneLine();
 
-    public CommonSlider Slider { get; } = new() { MinValue = 1, WholeNumbers = true };
+    /// <summary>Why fewer uses are offered than the items held would make, or none at all; empty when nothing holds the player back.</summary>
+    public CommonText LimitText { get; private set; } = Label.Caption().Centered();
+
+    public CommonSlider Slider { get; private set; } = new() { MinValue = 1, WholeNumbers = true };
 
     /// <summary>
     /// The most uses at once: whole uses of the items held, and no more than the event allows in one go. An event that allows none at
@@ -47,6 +51,18 @@ public sealed class CollectEventUseItemModalController : Node
     {
         var uses = useUnitCount > 0 ? Math.Max(itemCount, 0) / useUnitCount : 0;
         return Math.Min(uses, Math.Max(maxUseCount, 0));
+    }
+
+    /// <summary>
+    /// What holds the uses offered below those that the items held make: an event that takes none at once says so, and one whose
+    /// most at once is fewer than the uses held names that most. Empty when the items alone set the count.
+    /// </summary>
+    public static string LimitOf(CollectMst.CollectEvent row, int itemCount)
+    {
+        var held = MostUses(itemCount, row.UseUnitCount, int.MaxValue);
+        return row.MaxUseCount <= 0 ? Localize.Format("COLLECT_EVENT_USE_ITEM_NONE_AT_ONCE", row.CollectItemName)
+            : held > row.MaxUseCount ? Localize.Format("COLLECT_EVENT_USE_ITEM_MOST_AT_ONCE", Localize.Format("NUM_COMMA", row.MaxUseCount))
+            : "";
     }
 
     /// <summary>
@@ -69,14 +85,23 @@ public sealed class CollectEventUseItemModalController : Node
         (session, onFinish, onRefused, answer) = (shown, finish, refused, null);
         var row = shown.Event;
         maxUses = MostUses(itemCount, row.UseUnitCount, row.MaxUseCount);
+        Slider = new CommonSlider { WholeNumbers = true };
+        Slider.ValueChanged += _ => OnNumValueChange();
         OfferUses(Slider, maxUses);
-        minus = Button.Round("minus", "", () => AddValueChange(-1)).Named("fewer uses");
-        plus = Button.Round("plus", "", () => AddValueChange(1)).Named("more uses");
+        NumText = Label.Title().Centered().OneLine().Named("uses chosen");
+        ItemsText = Label.Caption().Centered().OneLine().Named("items taken");
+        LimitText = Label.Caption().Centered().Toned(Tone.Accent).Named("why fewer uses").Saying(LimitOf(row, itemCount));
+        LimitText.Active = LimitText.Value != "";
+        minus = Button.Stepper("minus", () => AddValueChange(-1)).Named("fewer uses");
+        plus = Button.Stepper("plus", () => AddValueChange(1)).Named("more uses");
+        // With no use to offer, the slider and its count say nothing: the reason stands in their place.
+        var offers = maxUses > 0;
 
         modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"));
         var picture = new Picture(PictureFit.Contain) { Texture = thumbnail };
         var description = (item?.Description ?? "") + Localize.Format("ITEM_BOX_COLLECT_EVENT_CONFIRM_ADD_DESCRIPTION", row.UseUnitCount, row.Unit);
-        modal.SetupViewContent(ModalSize.Middle, new Column(Space.S)
+        // The reason for fewer uses takes a line of its own below the count, and the dialog grows by it rather than scroll.
+        modal.SetupViewContent(MiddleHeight + (LimitText.Active ? LimitLineHeight : 0), new Column(Space.S)
         {
             new Row(Space.S)
             {
@@ -88,13 +113,16 @@ public sealed class CollectEventUseItemModalController : Node
                 }.Grow(),
             },
             Label.Caption().Saying(description),
-            new Row(Space.S) { minus, Slider.Grow(), plus },
-            new Row(Space.S, Align.Center, justify: Align.Center)
-            {
-                Label.Caption().OneLine().Saying(Localize.Text("ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_SLIDER_TEXT")),
-                NumText,
-            },
-            ItemsText,
+            offers ? new Row(Space.S) { minus, Slider.Grow(), plus } : null,
+            offers
+                ? new Row(Space.S, Align.Center, justify: Align.Center)
+                {
+                    Label.Caption().OneLine().Saying(Localize.Text("ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_CONFIRM_MODAL_SLIDER_TEXT")),
+                    NumText,
+                }
+                : null,
+            offers ? ItemsText : null,
+            LimitText,
         }.Padded(Space.M));
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("ITEM_BOX_COLLECT_EVENT_USE_CONSUME"), () => modal.Close(() => StartTask(OnConsumeButton())));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("QUIT"), modal.CloseThen(null));
@@ -103,6 +131,10 @@ public sealed class CollectEventUseItemModalController : Node
     }
 
     public void Show() => modal.Show();
+
+    /// <summary>Tells a player who taps the shut use button of an event that takes none of its items at once why nothing opens.</summary>
+    public void ShowWhyNone(CollectMst.CollectEvent row) => messageModal.ShowMessageOneButton(
+        ModalSize.Small, Localize.Text("ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"), LimitOf(row, 0), Localize.Text("YES"), null);
 
     public void AddValueChange(int addNum)
     {
