@@ -169,6 +169,25 @@ public sealed class CollectJourneys
     }
 
     /// <summary>
+    /// Backing out of the choice that follows a cleared route, the top page shows the route as cleared and its button leads to that
+    /// choice again: nothing opens the game on the cleared route, and nothing more is spent.
+    /// </summary>
+    [Fact]
+    public void Backing_out_of_the_choice_after_a_cleared_route_leads_to_it_again_from_the_top()
+    {
+        using var game = Playthrough.Start("collect-touch-last").PlayTo(CollectEventTouchGameScene);
+        game.WaitUntil(() => game.CanTap("marker")).Tap("marker");
+        game.WaitForText("route cleared", 60).PassRewards(2).WaitForScene(CollectEventChangePartnerScene, 60);
+
+        game.Back().WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("use items"), what: "the top page");
+        Assert.True(game.Shows("Route cleared") && game.Shows("Next route") && game.Shows("Choose whom to play next"));
+        Assert.True(game.Shows("Route: Green All the Way") && !game.Shows("stage 2"));
+        game.Tap("use items").WaitForScene(CollectEventChangePartnerScene);
+        Assert.Equal(1, game.Sent("collect/item/use"));
+        Assert.Equal(30, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["signal_box"].PointsSpent));
+    }
+
+    /// <summary>
     /// A use that the server refuses has been counted here already: its message shows, and the way on leads out of the game rather
     /// than leaving it locked with counts that the server does not hold.
     /// </summary>

@@ -65,6 +65,7 @@ public sealed class CollectItinerary : Itinerary
         TourStop.At(CollectEventBonusListScene, "dress-up", "Dress-up"),
         TourStop.At(CollectEventBonusListScene, "collection", "Collection"),
         TourStop.At(CollectEventTouchGameScene, "last", _ => { }) with { Options = "collect-touch-last", Quantities = [CollectQuantities.Held(SignalBox)] },
+        TourStop.At(CollectEventTouchGameScene, "cleared-then-back", BackFromTheNextChoice) with { Options = "collect-touch-last" },
         From("collect-vote", $"{CollectEventVoteLpScene}.undecided", CollectEventVoteLpScene, () => CollectEventScreens.OpenVoteLp(Ref(NightBallot))),
         From("collect-vote", $"{CollectEventChangePartnerScene}.first-choice", CollectEventChangePartnerScene, () => CollectEventScreens.OpenPartnerChange(Ref(NightBallot)))
             with { IsBeforeArrival = true },
@@ -84,6 +85,18 @@ public sealed class CollectItinerary : Itinerary
                 with { Quantities = CollectQuantities.Top(WinterFund) },
         }),
     ];
+
+    /// <summary>Clears the route with its last tap, then backs out of the choice of the next route to the top page.</summary>
+    private static void BackFromTheNextChoice(Playthrough game)
+    {
+        game.WaitUntil(() => game.CanTap("marker"), what: "the markers").Tap("marker").WaitForText("route cleared", 60);
+        game.WaitUntil(() =>
+        {
+            if (game.CanTap("reward")) game.Tap("reward");
+            return game.Scene == CollectEventChangePartnerScene;
+        }, 60, what: "the choice of the next route");
+        game.Back().WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("use items"), what: "the top page").WaitForText("Next route");
+    }
 
     /// <summary>A screen of one player's event, opened from home as a banner would.</summary>
     private static TourStop From(string player, string name, string scene, Action open) =>

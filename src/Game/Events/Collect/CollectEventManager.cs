@@ -29,6 +29,14 @@ public sealed partial class CollectEventManager()
     public bool CollectItemUseOk(CollectSession session) =>
         CollectItemCount(session) >= session.Event.UseUnitCount && !TakesNoneAtOnce(session.Event);
 
+    /// <summary>The touch route now chosen is cleared: its game has no tap left to take, and the next route is to be chosen.</summary>
+    public static bool IsChosenRouteCleared(CollectSession session) =>
+        session.Event.EventType == PlayEventType.Touch && session.Status.IsRouteCleared(session.Status.TouchSelectRouteCd);
+
+    /// <summary>A touch route that is not cleared yet remains to be chosen.</summary>
+    public static bool HasRouteToClear(CollectSession session) =>
+        session.Event.RouteDataList.Exists(route => !session.Status.IsRouteCleared(route.RouteCd));
+
     /// <summary>The event lets none of its items be spent: its most uses at once is 0.</summary>
     public static bool TakesNoneAtOnce(CollectMst.CollectEvent row) => row.MaxUseCount <= 0;
 

@@ -135,8 +135,10 @@ public sealed partial class CollectEventMypageController
         // refuse.
         if (IsUsable) heldItems = Events.CollectItemCount(Session);
         ShowUseButton(UseButtonLookOf(Session), isVote);
+        var isCleared = CollectEventManager.IsChosenRouteCleared(Session);
         useItemCaption.Key = row.EventType switch
         {
+            PlayEventType.Touch when isCleared && CollectEventManager.HasRouteToClear(Session) => "COLLECT_EVENT_MYPAGE_NEXT_ROUTE_BUTTON",
             PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOUCH_BUTTON",
             PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_VOTE_BUTTON",
             PlayEventType.Contribute => "COLLECT_EVENT_MYPAGE_CONTRIBUTE_BUTTON",
@@ -145,6 +147,7 @@ public sealed partial class CollectEventMypageController
         // An event that takes none of its items at once says so where the button would name the cost of a use.
         useItemMiddle.Format(
             CollectEventManager.TakesNoneAtOnce(row) ? "COLLECT_EVENT_MYPAGE_USE_BUTTON_MIDDLE_NONE"
+            : isCleared ? CollectEventManager.HasRouteToClear(Session) ? "COLLECT_EVENT_MYPAGE_NEXT_ROUTE_BUTTON_MIDDLE" : "COLLECT_EVENT_MYPAGE_ALL_CLEARED_BUTTON_MIDDLE"
             : row.EventType switch
             {
                 PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOUCH_BUTTON_MIDDLE",
@@ -163,7 +166,7 @@ public sealed partial class CollectEventMypageController
             PlayEventType.Touch => selection.SelectRouteStage is not null,
             _ => false,
         };
-        if (row.EventType == PlayEventType.Touch && selection.SelectRouteStage is { } stage)
+        if (row.EventType == PlayEventType.Touch && selection.SelectRouteStage is { } stage && !isCleared)
         {
             routeText.Format("COLLECT_EVENT_MYPAGE_ROUTE_AND_STAGE_NAME", selection.SelectRoute?.RouteName ?? "", stage.StageNo);
         }
@@ -174,7 +177,8 @@ public sealed partial class CollectEventMypageController
 
         // A touch route's stage stands out while the player can still tap through it.
         stageText.Active = row.EventType == PlayEventType.Touch && IsUsable;
-        stageText.Format("COLLECT_EVENT_MYPAGE_STAGE_NO", status.GetCurrentRoute()?.StageNo ?? 1);
+        if (isCleared) stageText.Key = "COLLECT_EVENT_MYPAGE_ROUTE_CLEARED";
+        else stageText.Format("COLLECT_EVENT_MYPAGE_STAGE_NO", status.GetCurrentRoute()?.StageNo ?? 1);
 
         var candidates = row.EventType == PlayEventType.Vote ? row.VoteCharaList.Count : row.RouteDataList.Count;
         changeButton.Active = row.EventType is PlayEventType.Normal or PlayEventType.Touch or PlayEventType.Vote && candidates > 1 && IsUsable;
@@ -193,9 +197,10 @@ public sealed partial class CollectEventMypageController
     /// <summary>
     /// The use button's look: ready, short of one use (the player may come back with more items), or shut for good because the
     /// player never entered or the ranking is over.
-    /// </summary>
+    /// A cleared touch route leads on to the choice of the next while one is left, and waits for nothing once every route is cleared.
     public static UseButtonLook UseButtonLookOf(CollectSession session) =>
         !(Events.IsEventRankingActive(session) && CollectEventManager.IsEventEntry(session)) ? UseButtonLook.Disabled
+        : CollectEventManager.IsChosenRouteCleared(session) ? CollectEventManager.HasRouteToClear(session) ? UseButtonLook.On : UseButtonLook.Off
         : Events.CollectItemUseOk(session) ? UseButtonLook.On
         : UseButtonLook.Off;
 

@@ -16,6 +16,10 @@ public sealed partial class CollectEventMypageController
                     used => StartTask(AfterUse(used)), () => StartTask(Refresh()));
                 UseItemModal.Show();
                 break;
+            case PlayEventType.Touch when CollectEventManager.IsChosenRouteCleared(Session):
+                // A cleared route has no tap left: the way on is the choice of the next route.
+                CollectEventScreens.OpenPartnerChange(Target);
+                break;
             case PlayEventType.Touch:
                 CollectEventScreens.OpenTouchGame(Target);
                 break;

@@ -132,7 +132,8 @@ public sealed partial class CollectEventTouchGameSceneController : EventSubScene
     /// </summary>
     private void ShowUseButton()
     {
-        useButton.Interactable = collectItemData.CanPushUseButton;
+        // A stage with no tap left to take offers nothing to spend at once.
+        useButton.Interactable = collectItemData.CanPushUseButton && GetBulkTouchCount() >= 1;
         useButton.ButtonText2.Key = "COLLECT_EVENT_PLAY_USE_BUTTON_NEEDS";
         useButton.ButtonText2.Active = !collectItemData.CanPushUseButton;
     }
