@@ -52,6 +52,15 @@ public sealed class GachaTests
         var over4 = Draw(game, "101", "one", "4over");
         Assert.True((int)Assert.Single(over4)!["rarity"]! >= 4);
         Assert.Equal(11, (int)List(game, "101")["exec_count"]!);
+
+        // Every other promise, as the counter says, is one of the featured prizes.
+        var featured = List(game, "101")["pickup_item_list"]!.AsArray().Select(pickup => (string)pickup!["present_cd"]!).ToHashSet();
+        Assert.NotEmpty(featured);
+        for (var round = 0; round < 8; round++)
+        {
+            game.Server.WithPlayer(context => (context.State<GachaState>().Of("101").ExecCount, context.State<Wallet>().FreeGems) = (19, 500));
+            Assert.Contains((string)Draw(game, "101", "ten", "point")[^1]!["hit_present_cd"]!, featured);
+        }
     }
 
     [Fact]

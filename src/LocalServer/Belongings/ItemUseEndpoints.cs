@@ -25,6 +25,7 @@ internal static class ItemUseEndpoints
 
         var item = ItemRow.All(context.Content).FirstOrDefault(row => row.ItemCd == itemCd)
             ?? throw new Refusal("1202", "UserItemDataError", "There is no such item.");
+        if (item.UseStart > context.Time.Now) throw new Refusal("1206", "ExpiredItemError", "That item cannot be used yet.");
         if (!context.Time.IsWithin(item.UseStart, item.UseEnd)) throw new Refusal("1206", "ExpiredItemError", "That item has expired.");
 
         context.State<Inventory>().Spend(itemCd, count);

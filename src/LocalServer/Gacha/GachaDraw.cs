@@ -11,6 +11,7 @@ internal static class GachaDraw
     {
         var state = context.State<GachaState>();
         var isGuaranteed = isCounted && Counts(state, gacha);
+        var isFeatured = isGuaranteed && (state.Of(gacha.GachaCd).ExecCount - 1) / gacha.Guaranteed.Count % 2 == 1;
         // A script is written for the gacha that gives its prizes; a draw of the same size from another one keeps to the rates.
         if (state.ScriptedDraws.FindIndex(script => script.Count == draws && script.All(presentCd => Gives(gacha, presentCd)))
             is var scripted and >= 0)
@@ -21,7 +22,7 @@ internal static class GachaDraw
         }
 
         var prizes = Enumerable.Range(0, draws).Select(_ => Pick(context.Random, table)).ToList();
-        if (isGuaranteed) prizes[^1] = Pick(context.Random, GuaranteedTable(gacha));
+        if (isGuaranteed) prizes[^1] = Pick(context.Random, GuaranteedTable(gacha, isFeatured));
         return prizes;
     }
 
@@ -35,8 +36,15 @@ internal static class GachaDraw
         return gacha.Guaranteed.Count > 0 && count.ExecCount % gacha.Guaranteed.Count == 0;
     }
 
-    private static List<RateRow> GuaranteedTable(GachaRow gacha) =>
-        gacha.Guaranteed.Rarity >= 5 ? gacha.Rates.Over5 : gacha.Rates.Over4 is { Count: > 0 } over4 ? over4 : gacha.Rates.Normal;
+    /// <summary>
+    /// Five stars are promised from the five-star table, fewer from the one of four or more. Every other promise, as the counter's
+    /// title says, is one of the gacha's featured prizes of that table.
+    /// </summary>
+    private static List<RateRow> GuaranteedTable(GachaRow gacha, bool isFeatured)
+    {
+        var table = gacha.Guaranteed.Rarity >= 5 ? gacha.Rates.Over5 : gacha.Rates.Over4 is { Count: > 0 } over4 ? over4 : gacha.Rates.Normal;
+        return isFeatured && table.Where(rate => gacha.Pickup.Contains(rate.PresentCd)).ToList() is { Count: > 0 } featured ? featured : table;
+    }
 
     /// <summary>A rate is a weight: the table need not add up to 100.</summary>
     private static Prize Pick(Random random, List<RateRow> table)

@@ -169,8 +169,26 @@ internal static class GachaEndpoints
             gacha.PortalList,
             PresentList = lineup.Select((presentCd, order) =>
                 new { PresentCd = presentCd, OrderNo = order + 1, NewDispFlg = gacha.Pickup.Contains(presentCd) }),
-            Combinedsale = gacha.Combinedsale,
+            Combinedsale = Bundle(context, gacha.Combinedsale),
         };
+    }
+
+    /// <summary>
+    /// The bundle sale that the gacha's page opens, while it is on sale: a timed one with the seconds left until the first of its
+    /// sets on sale leaves it (or the sale itself ends), the same moment on every visit; -1 when none of them ends.
+    /// </summary>
+    private static object? Bundle(ActionContext context, CombinedSaleRow? bundle)
+    {
+        if (bundle is null || SetSales.OnSale(context, SetSales.NormalListing).FirstOrDefault(sale => sale.CombinedsaleCd == bundle.CombinedsaleCd)
+            is not { } sale)
+        {
+            return null;
+        }
+
+        var ends = sale.CombinedsaleItemList.Where(item => context.Time.IsWithin(item.Start, item.End)).Select(item => item.End)
+            .Append(sale.End).Where(end => end > 0).ToList();
+        var limitTime = bundle.Timed && ends.Count > 0 ? ends.Min() - context.Now : -1;
+        return new { bundle.CombinedsaleCd, LimitTime = limitTime };
     }
 
     private static object Rates(List<RateRow> rates) => new

@@ -1,7 +1,7 @@
 namespace Velora.LocalServer;
 
 /// <summary>How a player stands with the gachas: the draws counted, and the day's discount and free draws.</summary>
-internal sealed class GachaState
+public sealed class GachaState
 {
     public Dictionary<string, DrawCount> Draws { get; init; } = [];
 
@@ -24,8 +24,8 @@ internal sealed class GachaState
 
         public long FreeDrawDay { get; set; } = -1;
 
-        public int DiscountDrawsLeft(GachaRow gacha, long today) => gacha.DiscountDraws - (DiscountDay == today ? DiscountDrawsUsed : 0);
+        internal int DiscountDrawsLeft(GachaRow gacha, long today) => gacha.DiscountDraws - (DiscountDay == today ? DiscountDrawsUsed : 0);
 
-        public bool HasFreeDraw(GachaRow gacha, long today) => gacha.FreeDaily && FreeDrawDay != today;
+        internal bool HasFreeDraw(GachaRow gacha, long today) => gacha.FreeDaily && FreeDrawDay != today;
     }
 }

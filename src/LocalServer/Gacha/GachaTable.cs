@@ -70,7 +70,8 @@ internal sealed record PriceRow(int One = 0, int Ten = 0, int Discount = 0);
 /// <summary>Every <see cref="Count"/>th draw gives at least one prize of this rarity.</summary>
 internal sealed record GuaranteeRow(int Rarity = 0, int Count = 0);
 
-internal sealed record CombinedSaleRow(string CombinedsaleCd, long LimitTime);
+/// <summary>The bundle sale of a gacha's page; a timed one shows how long its first set to leave stays on sale.</summary>
+internal sealed record CombinedSaleRow(string CombinedsaleCd, bool Timed = false);
 
 internal sealed record PortalRow(string? CardCd, string? CardDispType, string? ItemCd, string? Description);
 

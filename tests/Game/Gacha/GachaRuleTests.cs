@@ -47,25 +47,44 @@ public sealed class GachaRuleTests
     }
 
     [Theory]
-    [InlineData(9, 10, "9", false, true)]
-    [InlineData(10, 10, "0", true, false)]
-    [InlineData(20, 10, "0", false, false)]
-    [InlineData(3, 0, "", false, false)]
-    public void The_counter_shows_the_draws_of_the_cycle_and_whether_the_next_is_promised(
-        int done, int goal, string shown, bool isPickupCycle, bool isNext)
+    [InlineData(5, false, 9, 10, "9", "A 5-star card is promised", true)]
+    [InlineData(5, false, 10, 10, "0", "A featured 5-star card promised", false)]
+    [InlineData(5, false, 20, 10, "0", "A 5-star card is promised", false)]
+    [InlineData(4, true, 3, 10, "3", "A piece of 4+ stars promised", false)]
+    [InlineData(4, false, 13, 10, "3", "A featured card of 4+ stars promised", false)]
+    [InlineData(5, false, 3, 0, "", "", false)]
+    public void The_counter_shows_the_draws_of_the_cycle_what_they_promise_and_whether_the_next_is_it(
+        int rarity, bool isAvatar, int done, int goal, string shown, string title, bool isNext)
     {
         using var game = Playthrough.Stage();
         var counter = new GachaGuaranteedInfoContent();
         game.Show(counter);
 
-        counter.SetupGuaranteedInfoContent(5, done, goal);
+        counter.SetupGuaranteedInfoContent(rarity, done, goal, isAvatar);
 
         game.Settle();
         Assert.Equal((shown != "", isNext), (counter.Active, counter.IsNextGuaranteed));
         if (shown == "") return;
 
-        var title = Localize.Format(isPickupCycle ? "GACHA_GUARANTEED_PICKUP_TITLE" : "GACHA_GUARANTEED_TITLE", 5);
         Assert.True(game.Shows(title) && game.Shows(shown) && game.Shows(goal.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    [Theory]
+    [InlineData(50, 500, null)]
+    [InlineData(50, 450, "50 gems off")]
+    public void The_ten_is_praised_only_for_what_it_saves_since_it_counts_once_towards_a_promise(int one, int ten, string? appeal)
+    {
+        using var game = Playthrough.Stage();
+        var info = new GachaList.GachaListInfo
+        {
+            GachaCd = "101",
+            Category = "card",
+            Price = new GachaList.PriceInfo { One = one, Ten = ten },
+            ExecCount = 0,
+            Guaranteed = new GachaList.GuaranteedInfo { Rarity = 5, Count = 10 },
+        };
+
+        Assert.Equal(appeal, GachaDrawButtons.TenAppeal(info));
     }
 
     [Theory]

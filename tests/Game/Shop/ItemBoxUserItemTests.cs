@@ -106,6 +106,25 @@ public sealed class ItemBoxUserItemTests
         Assert.Equal(isHidden, row.IsHidden);
     }
 
+    [Theory]
+    [InlineData(Now + 60, 0, 0, "Usable from")]
+    [InlineData(0, Now - 60, 0, "expired")]
+    [InlineData(0, 0, Now - 60, "expired")]
+    [InlineData(Now - 60, Now + 60, 0, null)]
+    public void An_item_outside_its_use_period_is_dimmed_with_the_line_that_says_why(
+        long masterUseStart, long masterUseEnd, long heldUseEnd, string? reason)
+    {
+        using var game = Playthrough.Stage();
+        var master = new ItemMst.Item { CategoryCd = "stamina_p_01", UseStart = masterUseStart, UseEnd = masterUseEnd };
+        var held = new ItemList.Item { ItemCount = 1, UseEnd = heldUseEnd };
+
+        var row = new ItemBoxUserItem(held, master, new ItemBoxUserData(new UserStatus { StaminaPoint = 10 }, null, Now, false, false, false), null);
+
+        Assert.Equal(reason != null, row.IsDisabled);
+        if (reason != null) Assert.Contains(row.Attentions, line => line.Contains(reason, StringComparison.Ordinal));
+        Assert.DoesNotContain(row.Attentions, line => reason != "expired" && line.Contains("expired", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_scenario_entry_counts_from_any_time_but_minus_one_and_a_collect_entry_only_above_zero()
     {

@@ -35,4 +35,20 @@ public sealed class AvatarShopJourneys
         game.Tap("finish").Settle();
         Assert.Equal(1, game.Sent("avatar/save"));
     }
+
+    [Fact]
+    public void Backing_out_of_a_piece_worn_at_once_asks_first_and_returns_to_the_shop_only_when_told()
+    {
+        using var game = Playthrough.Start(new("avatar-rich")).PlayTo(MyAvatarShopScene);
+
+        game.TapThrough("Scarves", "Woollen scarf").Settle().Tap("buy").Settle().Tap("Buy");
+        game.WaitForText("Thank you").Tap("Wear it now").WaitForScene(MyAvatarClothesScene).Settle();
+
+        game.Back().WaitForText("Leave without saving?").Tap("Cancel").Settle();
+        Assert.Equal(MyAvatarClothesScene, game.Scene);
+        Assert.True(game.CanTap("finish"));
+
+        game.Back().WaitForText("Leave without saving?").Tap("OK").WaitForScene(MyAvatarShopScene);
+        Assert.Equal(0, game.Sent("avatar/save"));
+    }
 }

@@ -39,7 +39,34 @@ public sealed class GachaJourneys
         Assert.Equal(TimeSpan.FromMinutes(1), Left(shown) - Left(chip.Value));
         Assert.Equal((answers, endsAt), (game.Server.Received.Count, chip.EndsAt));
 
-        static TimeSpan Left(string text) => TimeSpan.Parse(text.Replace(" left", ""), CultureInfo.InvariantCulture);
+        static TimeSpan Left(string text) => text.Replace(" left", "").Split(':').Select(part => int.Parse(part, CultureInfo.InvariantCulture))
+            .ToArray() is [var hours, var minutes, var seconds] ? new TimeSpan(hours, minutes, seconds) : throw new FormatException(text);
+    }
+
+    [Fact]
+    public void The_bundle_sale_ends_at_one_moment_on_every_visit_which_is_when_its_first_set_leaves_the_sale()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(GachaScene).WaitForText(" left");
+        var endsAt = game.Find<Countdown>().EndsAt;
+
+        game.Tap("Home").WaitForScene(MyPageScene).Wait(90);
+        game.PlayTo(GachaScene).WaitForText(" left");
+
+        Assert.InRange(game.Find<Countdown>().EndsAt - endsAt, -1, 1);
+        // The sample world's first bundle of the sale to leave it goes at the end of the fourth day from today.
+        var firstToLeave = game.Server.WithPlayer(context => context.Time.Today + 4 * 86_400 - 1);
+        Assert.InRange(endsAt - firstToLeave, -1, 1);
+    }
+
+    [Fact]
+    public void The_rates_sheet_heads_the_table_that_the_promised_draw_comes_from()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(GachaItemListScene).Tap("Rates").Settle();
+
+        Assert.True(game.Shows("Silver tokens"));
+        game.ScrollTo("golden tokens");
+        Assert.True(game.Shows("Promised draws and golden tokens"));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("silver tokens", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -70,6 +97,12 @@ public sealed class GachaJourneys
 
         Assert.Equal(4, game.Server.WithPlayer(context => context.State<CardAlbum>().Owned("card0203").SynthesisCount));
         Assert.Equal(["+4", "+4", "+2,000"], game.Texts.Where(text => text.StartsWith('+')));
+
+        // The line under the grid counts the repeats that the folded tiles leave out, and reads a tile's + as the copies merged into it.
+        var panel = game.Find<GachaResultPanel>();
+        var shown = Enumerable.Range(0, panel.SlotCount).Count(index => panel.SlotButton(index).IsActiveInHierarchy);
+        Assert.StartsWith($"10 drawn, {10 - shown} of them repeats", panel.FoldNote, StringComparison.Ordinal);
+        Assert.Contains("every copy merged into it so far", panel.FoldNote, StringComparison.Ordinal);
     }
 
     [Fact]

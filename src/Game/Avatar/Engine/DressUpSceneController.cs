@@ -43,11 +43,14 @@ public abstract class DressUpSceneController : DressingSceneController
         undoButton = Button.Quiet("AVATAR_RESET", onClick, "refresh").Compact().Named("undo").With(button => button.Interactable = false);
 
     /// <summary>Leaves at once without changes; with changes it asks first.</summary>
-    public void OnClickCancelButton()
+    public void OnClickCancelButton() => OnClickCancelButton(OnClickConfirmChangeAvatarOkButton);
+
+    /// <summary>Leaves by <paramref name="leave"/> at once when nothing has changed, else only after the player agrees.</summary>
+    protected void OnClickCancelButton(Action leave)
     {
         if (!AvatarDataManager.CheckChangeTempAvatarList())
         {
-            OnClickConfirmChangeAvatarOkButton();
+            leave();
             return;
         }
 
@@ -58,7 +61,7 @@ public abstract class DressUpSceneController : DressingSceneController
             Localize.Text(isRoom ? "AVATAR_CONFIRM_CHANGE_ROOM_MODAL_MESSAGE" : "AVATAR_CONFIRM_CHANGE_AVATAR_MODAL_MESSAGE"),
             Localize.Text("OK"),
             Localize.Text("CANCEL"),
-            OnClickConfirmChangeAvatarOkButton);
+            leave);
     }
 
     /// <summary>Leaves for the avatar top without saving.</summary>

@@ -55,16 +55,14 @@ public sealed class MyAvatarClothesSceneController : DressUpSceneController
         base.Revealed();
     }
 
-    /// <summary>Opened from the shop, the back goes to the shop without asking.</summary>
+    /// <summary>
+    /// Opened from the shop, the back goes to the shop, and asks first when the outfit has changed (a piece worn at once included).
+    /// </summary>
     private void OnClickHeaderBackButton()
     {
-        if (AppSceneManager.Instance.GetCurrentSceneHistory()?.SceneName == SceneConst.Name.MyAvatarShopScene)
-        {
-            MyAvatarShopSceneController.ChangeScene();
-            return;
-        }
-
-        OnClickCancelButton();
+        OnClickCancelButton(AppSceneManager.Instance.GetCurrentSceneHistory()?.SceneName == SceneConst.Name.MyAvatarShopScene
+            ? MyAvatarShopSceneController.ChangeScene
+            : OnClickConfirmChangeAvatarOkButton);
         CommonUI.Header.OnClickBack = OnClickHeaderBackButton;
     }
 

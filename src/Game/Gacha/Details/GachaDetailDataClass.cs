@@ -5,17 +5,17 @@ public sealed class GachaDetailDataClass
 {
     public string NormalSubTitle { get; } = Localize.Text("GACHA_ITEM_LIST_NORMAL_SUB_TITLE");
 
-    public string Over4SubTitle { get; } = Localize.Text("GACHA_ITEM_LIST_OVER4_SUB_TITLE");
+    public string Over4SubTitle { get; init; } = Localize.Text("GACHA_ITEM_LIST_OVER4_SUB_TITLE");
 
-    public string Over5SubTitle { get; } = Localize.Text("GACHA_ITEM_LIST_OVER5_SUB_TITLE");
+    public string Over5SubTitle { get; init; } = Localize.Text("GACHA_ITEM_LIST_OVER5_SUB_TITLE");
 
     public string CoinSubTitle { get; } = Localize.Text("GACHA_ITEM_LIST_COIN_SUB_TITLE");
 
     public string NormalRule { get; } = Localize.Text("GACHA_ITEM_LIST_NORMAL_RULE");
 
-    public string Over4Rule { get; } = Localize.Text("GACHA_ITEM_LIST_OVER4_RULE");
+    public string Over4Rule { get; init; } = Localize.Text("GACHA_ITEM_LIST_OVER4_RULE");
 
-    public string Over5Rule { get; } = Localize.Text("GACHA_ITEM_LIST_OVER5_RULE");
+    public string Over5Rule { get; init; } = Localize.Text("GACHA_ITEM_LIST_OVER5_RULE");
 
     public string GachaName { get; init; } = "";
 
@@ -40,7 +40,20 @@ public sealed class GachaDetailDataClass
     /// <summary>Sorts a gacha's three rate tables; the items of the ordinary one go to lists of their own.</summary>
     public static GachaDetailDataClass Of(GachaList.GachaListInfo info, GachaKind kind, GachaParamUtility utility, long timeStamp)
     {
-        var detail = new GachaDetailDataClass { GachaName = info.GachaName, RarityProbability = info.RarityProbability };
+        // The promised draw is drawn from the five-star table when it promises five stars, else from the table of four or more.
+        var promised = info is { ExecCount: not -1, Guaranteed: { Count: > 0, Rarity: > 0 } }
+            ? ParameterConst.GetRarityMarkNum(info.Guaranteed.Rarity) >= 5 ? 5 : 4
+            : 0;
+        var avatar = info.Category == GachaConst.Avatar ? "_AVATAR" : "";
+        var detail = new GachaDetailDataClass
+        {
+            GachaName = info.GachaName,
+            RarityProbability = info.RarityProbability,
+            Over4SubTitle = Localize.Text("GACHA_ITEM_LIST_OVER4_SUB_TITLE" + (promised == 4 ? "_PROMISED" : "")),
+            Over5SubTitle = Localize.Text("GACHA_ITEM_LIST_OVER5_SUB_TITLE" + (promised == 5 ? "_PROMISED" : "")),
+            Over4Rule = Localize.Text("GACHA_ITEM_LIST_OVER4_RULE" + avatar),
+            Over5Rule = Localize.Text("GACHA_ITEM_LIST_OVER5_RULE" + avatar),
+        };
         var pickups = info.PickupItemListInfoList.Select(pickup => pickup.PresentCd).ToHashSet();
         IEnumerable<GachaItemInfo> Prizes(GachaList.ProbabilityBaseInfo table) => table.ItemProbabilityListLists.Select(entry =>
         {

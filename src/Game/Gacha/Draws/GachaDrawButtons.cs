@@ -80,20 +80,13 @@ public sealed class GachaDrawButtons : Row
     }
 
     /// <summary>
-    /// What ten at once has over ten single draws, in its own words: a lower price, else a promised card that any ten draws in a row
-    /// reach; none where ten cost what ten singles do and promise nothing more.
+    /// What ten at once has over ten single draws, in its own words: a lower price. A promised card is no reason, since the server
+    /// counts a draw of ten as one draw towards it, as it does a single one; none where ten cost what ten singles do.
     /// </summary>
-    public static string? TenAppeal(GachaList.GachaListInfo info)
-    {
-        if (info.Price.One > 0 && info.Price.Ten < 10 * info.Price.One)
-        {
-            return Localize.Format("GACHA_BUTTON_APPEAL_TEN_SAVING", (10 * info.Price.One - info.Price.Ten).ToString("N0", CultureInfo.InvariantCulture));
-        }
-
-        return info.Guaranteed is { Rarity: > 0, Count: > 0 and <= 10 } promised
-            ? Localize.Format("GACHA_BUTTON_APPEAL_TEN_PROMISED", ParameterConst.GetRarityMarkNum(promised.Rarity))
+    public static string? TenAppeal(GachaList.GachaListInfo info) =>
+        info.Price.One > 0 && info.Price.Ten < 10 * info.Price.One
+            ? Localize.Format("GACHA_BUTTON_APPEAL_TEN_SAVING", (10 * info.Price.One - info.Price.Ten).ToString("N0", CultureInfo.InvariantCulture))
             : null;
-    }
 
     public void SetInteractable(bool isInteractable)
     {

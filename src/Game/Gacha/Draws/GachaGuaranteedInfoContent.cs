@@ -13,6 +13,7 @@ public sealed class GachaGuaranteedInfoContent : Surface
     public GachaGuaranteedInfoContent()
         : base(Palette.Night.WithAlpha(0.85f), Ground.Dark)
     {
+        titleText.MinFontSize = 18;
         (StrokeColor, CornerRadius) = (Palette.Brass, Space.Corner);
         this.Padded(Space.S, Space.XS).Named("guaranteed counter").Add(new Column(4)
         {
@@ -30,15 +31,17 @@ public sealed class GachaGuaranteedInfoContent : Surface
         IsNextGuaranteed = false;
     }
 
-    /// <summary>Every other cycle promises the pickup. A goal of 0 shows no counter.</summary>
-    public void SetupGuaranteedInfoContent(int rarity, int currentCount, int goalCount)
+    /// <summary>
+    /// Every other cycle promises the pickup. A promise of five stars is drawn from the five-star prizes alone, one of fewer from
+    /// the prizes of that many stars or more, so the title says "+" there. A goal of 0 shows no counter.
+    /// </summary>
+    public void SetupGuaranteedInfoContent(int rarity, int currentCount, int goalCount, bool isAvatar = false)
     {
         Clear();
         if (goalCount <= 0) return;
 
         var cycle = currentCount / goalCount;
-        var titleKey = cycle % 2 == 1 ? "GACHA_GUARANTEED_PICKUP_TITLE" : "GACHA_GUARANTEED_TITLE";
-        titleText.Format(titleKey, ParameterConst.GetRarityMarkNum(rarity));
+        titleText.Value = Title(rarity, isPickupCycle: cycle % 2 == 1, isAvatar);
         var progress = currentCount % goalCount;
         this.currentCount.Value = Numbers.Grouped(progress);
         this.goalCount.Value = Numbers.Grouped(goalCount);
@@ -47,10 +50,18 @@ public sealed class GachaGuaranteedInfoContent : Surface
         Active = true;
     }
 
+    /// <summary>What the promised draw gives, in the words of the gacha's kind of prize.</summary>
+    public static string Title(int rarity, bool isPickupCycle, bool isAvatar)
+    {
+        var marks = ParameterConst.GetRarityMarkNum(rarity);
+        var key = (marks >= 5 ? "GACHA_GUARANTEED_TITLE" : "GACHA_GUARANTEED_OVER_TITLE") + (isPickupCycle ? "_PICKUP" : "");
+        return Localize.Format(key, marks, Localize.Text(isAvatar ? "GACHA_PRIZE_AVATAR" : "GACHA_PRIZE_CARD"));
+    }
+
     /// <summary>For a gacha that counts its draws; the top leaves it hidden on the coin page.</summary>
     public void Show(GachaList.GachaListInfo? info)
     {
         Clear();
-        if (info is { ExecCount: not -1 }) SetupGuaranteedInfoContent(info.Guaranteed.Rarity, info.ExecCount, info.Guaranteed.Count);
+        if (info is { ExecCount: not -1 }) SetupGuaranteedInfoContent(info.Guaranteed.Rarity, info.ExecCount, info.Guaranteed.Count, info.Category == GachaConst.Avatar);
     }
 }

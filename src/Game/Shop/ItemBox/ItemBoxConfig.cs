@@ -77,6 +77,7 @@ public static class ItemBoxConfig
         EventNotSelectChara,
         CollectEventNotEntry,
         CollectEventNotInProgress,
+        Expired,
     }
 
     public static IReadOnlyDictionary<ItemEffectType, string> StatusName { get; } = ItemValueLabels.For<ItemEffectType>();
@@ -152,6 +153,7 @@ public static class ItemBoxConfig
         [AttentionType.EventNotSelectChara] = "ITEM_BOX_ATTENTION_EVENT_NOT_SELECT_CHARA",
         [AttentionType.CollectEventNotEntry] = "ITEM_BOX_ATTENTION_COLLECT_EVENT_NOT_ENTRY",
         [AttentionType.CollectEventNotInProgress] = "ITEM_BOX_ATTENTION_COLLECT_EVENT_STORY_NOT_IN_PROGRESS",
+        [AttentionType.Expired] = "ITEM_BOX_ATTENTION_ITEM_EXPIRED",
     };
 
     /// <summary>Whether an item of the category falls under the filter.</summary>

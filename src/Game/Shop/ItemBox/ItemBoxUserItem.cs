@@ -18,7 +18,11 @@ public sealed class ItemBoxUserItem
         callback = buttonCallback;
         AddUsePeriodLines(itemBoxUserData.Timestamp);
         IsHidden = IsOutOfPeriod(itemBoxUserData.Timestamp);
-        Judge(itemBoxUserData);
+        if (!JudgePeriod(itemBoxUserData.Timestamp))
+        {
+            Judge(itemBoxUserData);
+        }
+
         Height = Attentions.Count == 0 ? StandardCellHight : AttentionCellHight + AttentionCellLineHight * Attentions.Count;
     }
 
@@ -71,6 +75,27 @@ public sealed class ItemBoxUserItem
         {
             Attentions.Add(FormatTime(LocalizeKey.AttentionsUseLimit, useEnd));
         }
+    }
+
+    /// <summary>
+    /// An item outside its use period cannot be used whatever else holds: one not usable yet is dimmed under its "Usable from" line,
+    /// one past its end says it has expired.
+    /// </summary>
+    private bool JudgePeriod(long now)
+    {
+        if (ItemOfItemMst.UseStart > 0 && now < ItemOfItemMst.UseStart)
+        {
+            IsDisabled = true;
+            return true;
+        }
+
+        if (UseEndOf(ItemOfItemList, ItemOfItemMst) is > 0 and var useEnd && now > useEnd)
+        {
+            Disable(AttentionType.Expired);
+            return true;
+        }
+
+        return false;
     }
 
     /// <summary>A held row with its own end is judged by its own period alone; any other by the master's.</summary>
