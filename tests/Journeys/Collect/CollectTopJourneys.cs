@@ -169,6 +169,10 @@ public sealed class CollectTopJourneys
         Assert.Equal(1, game.Sent("collect/item/use"));
     }
 
+    /// <summary>
+    /// The most at once reaches four bonuses, each shown once; the page then counts the uses the server holds, and the present box's
+    /// badge counts the bonuses that went to the box.
+    /// </summary>
     [Fact]
     public void Spending_the_most_at_once_shows_each_bonus_reached_then_the_page_with_its_true_counts()
     {
@@ -183,6 +187,9 @@ public sealed class CollectTopJourneys
 
         Assert.Equal(expected, headings);
         game.WaitForText("25 uses");
+        var waiting = game.Server.WithPlayer(context => context.State<PresentBox>().Waiting.Count);
+        var badge = game.Find<Velora.UI.CommonButton>("present box").Badge;
+        game.WaitUntil(() => badge.GetText() == $"{waiting}", what: $"the present box's badge at {waiting}");
         Assert.Equal(250, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].PointsSpent));
         Assert.Equal(1, game.Sent("collect/item/use"));
     }

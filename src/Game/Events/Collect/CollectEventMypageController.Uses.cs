@@ -54,11 +54,15 @@ public sealed partial class CollectEventMypageController
         }
     }
 
-    /// <summary>The popups of what the use earned, then the page with its true counts.</summary>
+    /// <summary>
+    /// The popups of what the use earned, then the page with its true counts; the present box's badge counts the bonuses that went
+    /// to the box.
+    /// </summary>
     private IEnumerator AfterUse(CollectItemUse used)
     {
         yield return StartBonusEffect(used);
         yield return Refresh();
+        StartTask(look.ShowPresentsWaiting());
     }
 
     public IEnumerator StartBonusEffect(CollectItemUse used)

@@ -140,7 +140,13 @@ public sealed partial class CollectEventMypageController : EventTopScene<Collect
         }
 
         CollectEventManager.PlaySceneBgm(Session, "Mypage", DefaultMusic);
-        if (visit.GreetsNewcomer) yield return GreetTheNewcomer();
+        if (visit.GreetsNewcomer)
+        {
+            yield return GreetTheNewcomer();
+            // The first present may have gone to the box while the badge was first counted.
+            StartTask(look.ShowPresentsWaiting());
+        }
+
         Voices.Next();
     }
 }
