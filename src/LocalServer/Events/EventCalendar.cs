@@ -187,11 +187,12 @@ public sealed class EventCalendar
         foreach (var kind in Enum.GetValues<EventType>()) HoldEntered(context, FirstOf(context.Content, kind));
     }
 
+    /// <summary>Offered the welcome events, none entered: the first to join now, the later ones after it, as a new player is.</summary>
     [Sample(Rookie)]
     internal static void OfferTheRookieEvent(ActionContext context)
     {
         context.ApplySample(SampleAttribute.Veteran);
-        Hold(context, FirstOf(context.Content, EventType.Rookie));
+        foreach (var eventCd in AllIn(context.Content, EventType.Rookie)) Hold(context, eventCd);
     }
 
     [Sample(TwoParties)]

@@ -282,6 +282,40 @@ public sealed class EventTopTests
         Assert.True(game.Find<ScenarioEventMypageController>().IsReady);
     }
 
+    /// <summary>A partner event ranks the event's points and the points with the partner apart: each place stands beside its own.</summary>
+    [Fact]
+    public void A_partner_events_top_sets_each_place_beside_its_own_points()
+    {
+        using var game = Playthrough.Stage("event-partner").DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "cartographers_ball"));
+        PassEveryPopup(game);
+        var status = game.Find<ScenarioEventMypageController>().Session.Status;
+        var shown = new[] { ("points", "rank"), ("partner points", "partner rank") }.Select(line =>
+            (game.Find<CommonText>(line.Item1).Value, game.Find<CommonText>(line.Item2).Value)).ToList();
+
+        // The partner's place as the story so far gives it, on the partner's own card.
+        var card = game.Tap("progress").WaitForText("The story so far").Find<Surface>($"route {status.EventRouteCd}");
+        var partnerPlace = card.SelfAndDescendants().OfType<CommonText>().Select(text => text.Value).Single(text => text.StartsWith("No. ", StringComparison.Ordinal));
+
+        Assert.NotEqual($"No. {status.Ranking}", partnerPlace);
+        Assert.Equal([("4,200", $"No. {status.Ranking}"), ("100", partnerPlace)], shown);
+    }
+
+    /// <summary>With the page hidden to see the art, the back key brings the page back as the eye does, and leaves it only after.</summary>
+    [Fact]
+    public void The_back_key_on_a_hidden_top_brings_the_page_back_before_it_leaves()
+    {
+        using var game = Playthrough.Stage("event-fork").DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "moonlit_express"));
+        PassEveryPopup(game);
+
+        game.Tap("hide the page").Settle().Back().Settle();
+        Assert.Equal(SceneConst.Name.ScenarioEventMyPageScene, game.Scene);
+        Assert.True(game.CanTap("use item"));
+
+        game.Back().WaitForScene(SceneConst.Name.MyPageScene);
+    }
+
     [Fact]
     public void A_later_rookie_event_sends_no_entry_and_invites_to_the_one_that_comes_first()
     {
@@ -289,12 +323,24 @@ public sealed class EventTopTests
         game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, "second_journey"));
         PassPopups(game, 0);
 
+        // The page says why before any tap: its button is dimmed, with the reason under it.
+        Assert.True(game.Find<CommonButton>("entry").Grey);
+        game.WaitForText("You can join once “Your First Journey” is finished.");
+
         game.Tap("entry").Wait(3);
         Assert.Equal(0, game.Sent("rookie/user/entry"));
         game.WaitForText("A welcome event for you");
 
         Assert.Equal(0, game.Sent("rookie/user/entry"));
         Assert.True(game.Shows("Your First Journey"));
+    }
+
+    /// <summary>Taps through whatever reward popups the visit brings, until the page is ready.</summary>
+    private static void PassEveryPopup(Playthrough game)
+    {
+        game.WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"), what: "the top or a reward");
+        while (game.CanTap("reward")) game.Tap("reward").Settle();
+        game.WaitForReady().Settle();
     }
 
     /// <summary>Taps through exactly the visit's reward popups; once the page is ready and still, no other is offered.</summary>

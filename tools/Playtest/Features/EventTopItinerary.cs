@@ -47,6 +47,16 @@ public sealed class EventTopItinerary : Itinerary
         TourStop.Staged($"{ItemBoxScene}.event-bonus", game => game.DownloadPackages().Open(ItemBoxScene).WaitForReady()
             .ScrollTo("Festival Ribbon").TapThrough("Festival Ribbon", "Use").WaitForText("You used Festival Ribbon").Tap("OK")
             .WaitUntil(() => game.CanTap("reward"), what: "the partner event's bonus")) with { Options = ShortOfAPartnerBonus() },
+        Top("mission-fever", InAFever("event-mission", Moonlit), StandsClearOfTheRoundButtons) with
+        {
+            Quantities = [Quantity.EventPoints(Moonlit.EventCd)],
+        },
+        Top("partner", InAFever("event-partner", Ball), StandsClearOfTheRoundButtons, Ball) with
+        {
+            Quantities = [Quantity.EventPoints(Ball.EventCd), Quantity.PartnerPoints(Ball.EventCd)],
+        },
+        TourStop.At(MyPageScene, "welcome-offered", game => game.Tap("Event").WaitForText("What’s on").Settle()
+            .ScrollTo("Next: finish Your First Journey first").Scroll(4).Settle()) with { Options = "rookie" },
         Top("progress", Entered, game => game.Tap("Progress").WaitForText("The story so far")),
         Top("help", Entered, game => game.Tap("help").Settle()),
         Top("prologue", "event-new", game => game),
@@ -84,6 +94,27 @@ public sealed class EventTopItinerary : Itinerary
             Rewards.GrantItem(context, "festival_ribbon", 1);
             EventCalendar.Find(context, Ball.EventCd)!.Standing.PointsByChara[$"{Ball.EventCd}_5"] = 95;
         },
+    };
+
+    /// <summary>
+    /// The next bonus stands below the round buttons under the status, whose captions it must leave in sight however tall the
+    /// status has grown.
+    /// </summary>
+    private static Playthrough StandsClearOfTheRoundButtons(Playthrough game)
+    {
+        var slot = game.Find<NextBonusSlot>().ScreenRect;
+        var covered = game.FindAll<Velora.UI.CommonButton>()
+            .Where(button => button.Name is "use item" or "present box" or "progress" or "prologue")
+            .SelectMany(button => button.SelfAndDescendants().OfType<Velora.Engine.Text>())
+            .Where(text => text.IsActiveInHierarchy && !slot.Intersect(text.ScreenRect).IsEmpty)
+            .Select(text => text.PlainText).ToList();
+        return covered.Count == 0 ? game : throw game.Failure($"The next bonus covers {string.Join(", ", covered)}.");
+    }
+
+    /// <summary>The player in a fever of the event, an hour from its end.</summary>
+    private static PlaythroughOptions InAFever(string player, EventRef target) => new(player)
+    {
+        Arrange = context => EventCalendar.Find(context, target.EventCd)!.Standing.FeverEndsAt = context.Now + ServerTime.Hour,
     };
 
     /// <summary>A player who has seen the event's prologue on this device.</summary>

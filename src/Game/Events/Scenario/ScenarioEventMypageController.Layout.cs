@@ -8,6 +8,8 @@ public sealed partial class ScenarioEventMypageController
 {
     private readonly EventTopLook look = new("SCENARIO_EVENT_MYPAGE");
     private readonly Picture entryPicture = new(PictureFit.Cover);
+    private readonly CommonText entryLaterText = Label.Body().Centered().Named("entry later");
+    private readonly Surface entryLater = Panel.Night();
 
     // After the end, the end panel stands where the next bonus and the banners were.
     private readonly Row nextBonusRow = new(Space.S, Align.End);
@@ -26,6 +28,10 @@ public sealed partial class ScenarioEventMypageController
     private readonly CommonText progressText = Label.Small().OneLine();
     private readonly CommonText pointLabel = Label.Small().OneLine();
     private readonly CommonText pointText = Label.Strong().OneLine().Named("points");
+    private readonly CommonText partnerPointLabel = Label.Small().OneLine();
+    private readonly CommonText partnerPointText = Label.Strong().OneLine().Named("partner points");
+    private readonly CommonText partnerRankText = Label.Strong().OneLine().Named("partner rank");
+    private readonly Row partnerPointRow = new(Space.S, Align.Center);
     private readonly StaminaGauge staminaGauge = new StaminaGauge().Named("stamina");
     private readonly Surface appeal = Panel.Chip();
     private readonly CommonText appealText = Label.Small();
@@ -70,7 +76,11 @@ public sealed partial class ScenarioEventMypageController
         appeal.Holding(appealText);
 
         // The picture of the way in carries a title at its foot, which stands clear of the footer; the button stands above it.
-        look.EntryLook.Add(entryPicture.Fill(new Insets(0, 0, 0, Space.Footer)), look.EntryButton.Wide(420).At(Anchor.Center, 0, -230));
+        // A welcome event that waits for an earlier one says so over its dimmed button, which still explains and leads there.
+        entryLater.Holding(entryLaterText.Padded(Space.S)).Hidden();
+        look.EntryLook.Add(
+            entryPicture.Fill(new Insets(0, 0, 0, Space.Footer)), look.EntryButton.Wide(420).At(Anchor.Center, 0, -230),
+            entryLater.Wide(600).At(Anchor.Center, 0, -100));
         // A lone partner stands right of the middle, so that the status on the left leaves the face clear, and a little raised, so
         // that the hands at the picture's foot stay above the tabs. A pair shares that place between the status and the side
         // buttons, smaller, shoulder to shoulder, the right one a step nearer, and raised enough that both chins stay above the row of
@@ -81,11 +91,15 @@ public sealed partial class ScenarioEventMypageController
             leftView.Sized(0).At(Anchor.Center, 70, 50).With(view => view.Scale = new(PairScale)),
             rightView.Sized(0).At(Anchor.Center, 205, 70).With(view => view.Scale = new(PairScale)),
         }.Named("characters");
+        // Each place stands on the line of the points that it ranks, and the fever mark beside the chapter, which keeps the panel
+        // short enough for the mission's line to fit above the round buttons with all else showing.
+        partnerPointRow.Add(partnerPointLabel, partnerPointText, new Spacer(), partnerRankText);
         var status = new Column(Space.XS)
         {
-            routeNameText, progressText,
-            new Row(Space.S, Align.Center) { pointLabel, pointText },
-            look.RankText, staminaGauge, look.FeverMark, appeal,
+            routeNameText,
+            new Row(Space.S, Align.Center) { progressText, new Spacer(), look.FeverMark },
+            new Row(Space.S, Align.Center) { pointLabel, pointText, new Spacer(), look.RankText },
+            partnerPointRow, staminaGauge, appeal,
         };
         var side = new Column(Space.XS, Align.Center)
         {

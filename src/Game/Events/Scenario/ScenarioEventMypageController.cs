@@ -171,6 +171,10 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
     private IEnumerator FillEntryLook()
     {
+        var earlier = isRookieEventEnabled ? null : RookieEventManager.Instance.CurrentRookieEvent(entries);
+        look.EntryButton.Grey = earlier is not null;
+        entryLater.Active = earlier is not null;
+        entryLaterText.Format("ROOKIE_EVENT_MYPAGE_ENTRY_LATER", earlier?.Title ?? "");
         if (Pictures is { } pictures) yield return pictures.LoadTopImage(texture => entryPicture.Texture = texture, Target.EventCd, this);
         var prologue = Session.Event.EventPrologueTicketCd;
         if (prologue != "" && UserConfig.GetScenarioEventReadPrologueEventCd() != Target.EventCd && isRookieEventEnabled)
@@ -310,10 +314,11 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         partnerButton.Active = IsEventActive;
         look.RankText.Value = ScenarioEventBaseManager.DisplayRank(status);
 
-        // A place means nothing in an event that ranks nobody, such as the welcome event.
-        look.RankText.Active = Top.HasRanking;
-        pointLabel.Value = Localize.Text(Top.ShownPointsLabelKey(Session));
-        pointText.Format("NUM_COMMA", ScenarioTopKind.ShownPoints(Session));
+        // A place means nothing in an event that ranks nobody, such as the welcome event, nor where only partners are ranked.
+        look.RankText.Active = Top.HasRanking && row.UserRankingType != EventMst.ScenarioEvent.RankingType.PartnerOnly;
+        pointLabel.Value = Localize.Text(Top.PointLabelKey);
+        pointText.Format("NUM_COMMA", Math.Max(0, status.TotalEventP));
+        ShowPartnerStanding();
         staminaGauge.Value = status.StaminaPoint;
         staminaGauge.Active = IsEventActive;
         look.FeverMark.Active = IsEventActive && status.IsInFever();
@@ -323,6 +328,26 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         prologueButton.OnClick = () => PlayEpilogue(prologue, () => Sound.RestoreBgm());
         ShowAppeal();
         UiToggle.Reset();
+    }
+
+    /// <summary>
+    /// A partner event ranks the points earned with the partner apart from the event's points: they stand on a line of their own,
+    /// with the partner's place where the event ranks partners.
+    /// </summary>
+    private void ShowPartnerStanding()
+    {
+        var status = Session.Status;
+        partnerPointRow.Active = Session.Event.EventTypeCd == EventType.Partner;
+        if (!partnerPointRow.Active) return;
+
+        partnerPointLabel.Value = Localize.Text(ScenarioTopKind.PartnerPointsKey);
+        partnerPointText.Format("NUM_COMMA", Math.Max(0, status.PartnerEventP));
+        var ranksPartners = Top.HasRanking && Session.Event.UserRankingType != EventMst.ScenarioEvent.RankingType.NormalOnly;
+        var place = topPage?.FindResult<EventRankingPartnerStatus>()?.GetRankInfoByEventCharaCd(status.EventCharaCd);
+        partnerRankText.Active = ranksPartners;
+        partnerRankText.Value = place is { RankinFlg: true, Rank: > 0 }
+            ? Localize.Format("SCENARIO_EVENT_RANKING_NUMBER_FORMAT", $"{place.Rank}")
+            : Localize.Text("SCENARIO_EVENT_RANKING_OUTSIDE_RANGE");
     }
 
     /// <summary>How far the player is from the love-parameter mission of the event, while it runs.</summary>

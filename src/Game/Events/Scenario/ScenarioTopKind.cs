@@ -1,7 +1,5 @@
 using App.Home;
 
-using EventType = App.Api.EventMst.ScenarioEvent.EventType;
-
 namespace App.Events;
 
 /// <summary>
@@ -77,15 +75,6 @@ public sealed record ScenarioTopKind(
     public static RequestTask RequestTopPage(ScenarioSession session, string routeCd) => new EventMypageRequest().Request(
         EventKinds.Of(session.Kind).StoryApi, session.EventCd, routeCd, session.Event.EventTypeCd);
 
-    /// <summary>The name of the points that the page shows: a partner event's are the partner's own, not the event's.</summary>
-    public string ShownPointsLabelKey(ScenarioSession session) =>
-        session.Event.EventTypeCd == EventType.Partner ? PartnerPointsKey : PointLabelKey;
-
     /// <summary>The name of a partner event's points with the partner, wherever they are shown.</summary>
     public const string PartnerPointsKey = "MINIGAME_POINT_SCENARIO_PARTNER";
-
-    /// <summary>The points that the page shows: a partner event's are the partner's; what is below nothing shows as 0.</summary>
-    public static int ShownPoints(ScenarioSession session) => Math.Max(0, session.Event.EventTypeCd == EventType.Partner
-        ? session.Status.PartnerEventP
-        : session.Status.TotalEventP);
 }

@@ -19,6 +19,18 @@ public sealed class UiHideToggle : Node
         this.Sized(Space.Touch);
     }
 
+    /// <summary>While the page is hidden, the back key brings it back, as a tap does, rather than leaving the page.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.BackKey(() =>
+        {
+            if (IsAction) return false;
+            Toggle();
+            return true;
+        }, order: 0);
+    }
+
     /// <summary>Raised when the page has been hidden.</summary>
     public event Action? Hidden;
 

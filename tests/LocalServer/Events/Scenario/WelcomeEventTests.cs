@@ -41,6 +41,17 @@ public sealed class WelcomeEventTests
         Assert.Equal([("The Second Journey", "Open to you: join now")], WelcomeRows(game));
     }
 
+    /// <summary>The sample players of the welcome events see in "What's on" every welcome event that a new player would.</summary>
+    [Theory]
+    [InlineData("rookie", "Open to you: join now")]
+    [InlineData("rookie-second", "Joined: read on")]
+    public void The_welcome_samples_list_the_second_journey_after_the_first(string player, string firstLine)
+    {
+        using var game = new TestServer(player);
+
+        Assert.Equal([("Your First Journey", firstLine), ("The Second Journey", "Next: finish Your First Journey first")], WelcomeRows(game));
+    }
+
     [Fact]
     public void A_player_offered_no_welcome_event_finds_no_heading_for_them_in_the_list()
     {
