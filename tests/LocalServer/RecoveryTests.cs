@@ -26,11 +26,62 @@ public sealed class RecoveryTests
         game.User("user/status");
         game.Server.WithPlayer(context => context.State<Inventory>().Add("party_punch", 3));
 
-        Assert.Equal(42, (int)game.User("item/use", new { item_cd = "party_punch", item_count = 2 })["party_stamina_point"]!);
+        Assert.Equal(80, (int)game.User("item/use", new { item_cd = "party_punch", item_count = 2 })["party_stamina_point"]!);
 
         game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value = StaminaRecovery.Ceiling);
         Assert.Equal("1208", game.StatusOf("item/use", new { item_cd = "party_punch", item_count = 1 }));
         Assert.Equal([1], Counts(game, "party_punch"));
+    }
+
+    /// <summary>
+    /// At no party stamina, each way of the recovery raises it by what it says: a cup of punch by the item's effect, the bowl bought
+    /// with gems by its row's effect, and an ad by what its offer names; each answer tells the party stamina after.
+    /// </summary>
+    [Theory]
+    [InlineData("item")]
+    [InlineData("gems")]
+    [InlineData("ad")]
+    public void Each_way_of_recovering_party_stamina_raises_it_by_what_it_says(string way)
+    {
+        using var game = new TestServer("party-joined");
+        game.User("user/status");
+        game.Server.WithPlayer(context =>
+        {
+            context.State<Wallet>().PartyStamina.Value = 0;
+            context.State<Inventory>().Add("party_punch", 1);
+        });
+        var gems = (long)game.User("user/status")["point"]!;
+        var items = game.Master("item/mst")["item_mst_list"]!.AsArray();
+        long Effect(string itemCd) => (long)items.Single(item => (string)item!["item_cd"]! == itemCd)!["item_effect"]!;
+
+        var (said, after, price) = way switch
+        {
+            "item" => (Effect("party_punch"), (int)game.User("item/use", new { item_cd = "party_punch", item_count = 1 })["party_stamina_point"]!, 0L),
+            "gems" => Bought(),
+            _ => Watched(),
+        };
+
+        // Enough for a walk, which takes twenty.
+        Assert.InRange(said, 20, Wallet.MaxPartyStamina);
+        Assert.Equal((said, said), (after, game.Server.WithPlayer(context => (long)context.State<Wallet>().PartyStamina.Value)));
+        Assert.Equal(gems - price, (long)game.User("user/status")["point"]!);
+
+        (long, int, long) Bought()
+        {
+            var row = game.Master("shop/item")["shop_item_list"]!.AsArray().Single(row => (string)row!["shop_item_cd"]! == "SIC_RECOVER_PARTY_STAMINA100")!;
+            var buy = new { shop_item_cd = "SIC_RECOVER_PARTY_STAMINA100", buy_count = 1, buy_type = 1, buy_closet_flg = 0 };
+            var answer = game.User("shop/buyitem", buy);
+            Assert.True((long)row["point_price"]! > 0);
+            return (Effect((string)row["item_cd"]!), (int)answer["party_stamina_point"]!, (long)row["point_price"]!);
+        }
+
+        (long, int, long) Watched()
+        {
+            var offer = game.User("adnetwork/get", new { type = "party_minigame" });
+            var answer = game.User("adnetwork/save", new { adnetwork_cd = (string)offer["adnetwork_cd"]!, adInfo = "" });
+            Assert.Equal((int)offer["add_party_stamina_p"]!, (int)answer["add_party_stamina_p"]!);
+            return ((int)offer["add_party_stamina_p"]!, (int)answer["party_stamina_p"]!, 0L);
+        }
     }
 
     [Theory]

@@ -32,6 +32,9 @@ internal static class AdEndpoints
     public const string GemRoulette = "gem_roulette";
 
     private const string ListPrefix = "list_";
+
+    /// <summary>The refusal of party stamina that would pass its ceiling.</summary>
+    private const string PartyStaminaFull = "3915";
     private const int NotGranted = -1;
 
     private static readonly Dictionary<string, Offering> Offerings = new()
@@ -50,8 +53,14 @@ internal static class AdEndpoints
     {
         var place = context.Params.Text("type");
         return Offerings.TryGetValue(place, out var offering) && ViewsLeft(context, place) > 0
-            ? new { AdnetworkCd = OfferCode(context, place), AddTickets = offering.Tickets, AddStaminaP = offering.Stamina }
-            : new { AdnetworkCd = "", AddTickets = 0, AddStaminaP = 0 };
+            ? new
+            {
+                AdnetworkCd = OfferCode(context, place),
+                AddTickets = offering.Tickets,
+                AddStaminaP = offering.Stamina,
+                AddPartyStaminaP = offering.PartyStamina,
+            }
+            : new { AdnetworkCd = "", AddTickets = 0, AddStaminaP = 0, AddPartyStaminaP = 0 };
     }
 
     /// <summary>An amount of 0 is granted too; -1 is not.</summary>
@@ -88,9 +97,11 @@ internal static class AdEndpoints
             throw new Refusal("3201", "AdNetworkError", "That reward is no longer on offer.");
         }
 
-        var offering = Offerings[place];
-        var stamina = context.State<Wallet>().Stamina.Value;
+        var (offering, wallet) = (Offerings[place], context.State<Wallet>());
+        var stamina = wallet.Stamina.Value;
         if (offering.Stamina > 0) stamina = StaminaRecovery.Raise(context, offering.Stamina, "1208");
+        var partyStamina = wallet.PartyStamina.Value;
+        if (offering.PartyStamina > 0) partyStamina = StaminaRecovery.Raise(wallet.PartyStamina, offering.PartyStamina, PartyStaminaFull);
 
         Count(context, place);
         if (place == PanelMission) PanelProgress.Count(context, PanelProgress.Ads);
@@ -103,6 +114,8 @@ internal static class AdEndpoints
             RemainTickets = tickets.Value,
             AddStaminaP = offering.Stamina,
             StaminaP = stamina,
+            AddPartyStaminaP = offering.PartyStamina,
+            PartyStaminaP = partyStamina,
         };
     }
 

@@ -109,19 +109,20 @@ internal static class MinigameEndpoints
     public static object History(ActionContext context) => HistoryOf(context, context.State<MinigameState>().Runs);
 
     /// <summary>Newest day first, from today back to the day of the oldest run kept, days without a run included.</summary>
-    public static object HistoryOf(ActionContext context, List<MinigameState.Run> runs)
+    public static object HistoryOf(ActionContext context, List<MinigameState.Run> runs) =>
+        new { MinigameHistoryList = DaysOf(context, runs, run => run) };
+
+    /// <summary>The days of <see cref="HistoryOf"/>, each run written as <paramref name="row"/> has it.</summary>
+    public static IEnumerable<object> DaysOf(ActionContext context, List<MinigameState.Run> runs, Func<MinigameState.Run, object> row)
     {
         var today = context.Time.Today;
         var oldest = runs.Count == 0 ? today : Math.Min(today, runs.Min(run => DayOf(context, run.Timestamp)));
         var days = Enumerable.Range(0, (int)((today - oldest) / ServerTime.Day) + 1).Select(back => today - (back * (long)ServerTime.Day));
-        return new
+        return days.Select(day => new
         {
-            MinigameHistoryList = days.Select(day => new
-            {
-                Date = day,
-                Histories = runs.Where(run => DayOf(context, run.Timestamp) == day).OrderByDescending(run => run.Timestamp),
-            }),
-        };
+            Date = day,
+            Histories = runs.Where(run => DayOf(context, run.Timestamp) == day).OrderByDescending(run => run.Timestamp).Select(row),
+        });
     }
 
     /// <summary>The guests on offer: strong leaders, and players near the player's points. Whose card was rented today is listed.</summary>

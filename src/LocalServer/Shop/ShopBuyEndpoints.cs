@@ -11,6 +11,9 @@ internal static class ShopBuyEndpoints
     private const int ByGold = 2;
     private const int Unconcerned = -1;
 
+    /// <summary>What a party refreshment used at once raises.</summary>
+    private const string PartyStaminaTarget = "party_stamina_p";
+
     [UserAction(BuyAction)]
     public static object Buy(ActionContext context)
     {
@@ -52,7 +55,7 @@ internal static class ShopBuyEndpoints
         Pay(context, row, count);
         purchases.Add(row, count, context.Time.Today);
         var wallet = context.State<Wallet>();
-        var stamina = Deliver(context, row, count);
+        var raised = Deliver(context, row, count);
         return kept.Keep(BuyAction, request, new
         {
             Point = wallet.Gems(),
@@ -61,7 +64,7 @@ internal static class ShopBuyEndpoints
             wallet.Gold,
             row.ItemCd,
             ItemCount = context.State<Inventory>().Count(row.ItemCd),
-            StaminaP = stamina,
+            StaminaP = wallet.Stamina.Value,
             MinigameP = context.State<Profile>().MinigamePoints,
             RoomAvatarMax = context.State<Closet>().Capacity,
             RoomCoordinateMax = context.State<Closet>().OutfitSlots,
@@ -69,7 +72,7 @@ internal static class ShopBuyEndpoints
             CollectEventParameter = Unconcerned,
             RookieEventParameter = Unconcerned,
             PartyPoint = Unconcerned,
-            PartyStaminaPoint = Unconcerned,
+            PartyStaminaPoint = raised == PartyStaminaTarget ? wallet.PartyStamina.Value : Unconcerned,
         });
     }
 
@@ -102,7 +105,7 @@ internal static class ShopBuyEndpoints
         "10" => EventType.Scenario,
         "15" => EventType.Collect,
         "20" => EventType.Rookie,
-        "22" or "23" or "24" => EventType.Party,
+        "21" or "22" or "23" or "24" => EventType.Party,
         _ => null,
     };
 
@@ -134,22 +137,32 @@ internal static class ShopBuyEndpoints
         }
     }
 
-    /// <returns>The stamina afterwards.</returns>
-    private static int Deliver(ActionContext context, ShopRow row, int count)
+    /// <returns>The target that an item used at once raised, or "" for an item put in the box.</returns>
+    private static string Deliver(ActionContext context, ShopRow row, int count)
     {
         var units = row.ItemCount * count;
         var item = ItemRow.All(context.Content).FirstOrDefault(candidate => candidate.ItemCd == row.ItemCd);
         if (!row.ImmediateUseFlg || item is null)
         {
             Rewards.GrantItem(context, row.ItemCd, units);
-            return context.State<Wallet>().Stamina.Value;
+            return "";
         }
 
-        return item.ItemTarget switch
+        switch (item.ItemTarget)
         {
-            StaminaRecovery.Target => StaminaRecovery.Raise(context, item.ItemEffect * units, "1419"),
-            ClosetRoom.Target or ClosetRoom.OutfitTarget => ClosetRoom.Raise(context, item.ItemTarget, item.ItemEffect * units),
-            _ => throw new Refusal("1204", "NotUseItemtError", "That item cannot be used at once."),
-        };
+            case StaminaRecovery.Target:
+                StaminaRecovery.Raise(context, item.ItemEffect * units, "1419");
+                break;
+            case PartyStaminaTarget:
+                StaminaRecovery.Raise(context.State<Wallet>().PartyStamina, item.ItemEffect * units, "3917");
+                break;
+            case ClosetRoom.Target or ClosetRoom.OutfitTarget:
+                ClosetRoom.Raise(context, item.ItemTarget, item.ItemEffect * units);
+                break;
+            default:
+                throw new Refusal("1204", "NotUseItemtError", "That item cannot be used at once.");
+        }
+
+        return item.ItemTarget;
     }
 }

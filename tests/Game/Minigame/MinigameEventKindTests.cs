@@ -28,13 +28,14 @@ public sealed class MinigameEventKindTests : IDisposable
         Assert.Equal(0, game.Sent(kind == MinigameType.PartyEvent ? "party/minigame/top" : "event/minigame/top"));
     }
 
-    // The events' own histories are not served here yet, so the answer is handed over as it would come.
+    // The answer is handed over as it would come, so that each kind reads its own list.
     [Theory]
-    [InlineData(MinigameType.PartyEvent, "party/minigame/history", false)]
-    [InlineData(MinigameType.ScenarioEvent, "event/minigame/history", false)]
-    [InlineData(MinigameType.RookieEvent, "rookie/minigame/history", false)]
-    [InlineData(MinigameType.Normal, "minigame/history", true)]
-    public void An_events_own_history_stands_under_the_footer_alone(MinigameType kind, string action, bool hasHeader)
+    [InlineData(MinigameType.PartyEvent, "party/minigame/history", "Party stamina", "80 ▸ 60", "Party points", "100 ▸ 340")]
+    [InlineData(MinigameType.ScenarioEvent, "event/minigame/history", "Stamina", "50 ▸ 40", "Gold", "1,000 ▸ 1,200")]
+    [InlineData(MinigameType.RookieEvent, "rookie/minigame/history", "Stamina", "50 ▸ 40", "Gold", "1,000 ▸ 1,200")]
+    [InlineData(MinigameType.Normal, "minigame/history", "Stamina", "50 ▸ 40", "Walk points", "70 ▸ 75")]
+    public void Every_kinds_history_stands_under_its_header_and_tells_a_walk_in_its_own_words(
+        MinigameType kind, string action, string staminaLabel, string stamina, string pointsLabel, string points)
     {
         game.DownloadPackages().Run(new UserStatusRequest().Request());
         var day = game.Server.WithPlayer(context => context.Time.Today);
@@ -45,15 +46,24 @@ public sealed class MinigameEventKindTests : IDisposable
             MinigameType.RookieEvent => "rookie_minigame_history_list",
             _ => "minigame_history_list",
         };
+        var walk = $$"""
+            {"timestamp":{{day + 3600}},"add_gold":200,"after_gold":1200,"add_minigame_p":5,"after_minigame_p":75,
+             "after_stamina_p":40,"consumed_stamina_p":10,"add_party_point":240,"after_party_point":340,
+             "after_party_stamina_point":60,"consumed_party_stamina_point":20}
+            """;
         var header = """{"status":"200","timestamp":5}""";
-        var data = $$"""{"{{list}}":[{"date":{{day}},"histories":[]}]}""";
+        var data = $$"""{"{{list}}":[{"date":{{day}},"histories":[{{walk}}]}]}""";
         game.Server.Faults.Add(action, Fault.Body($$"""{"header":{{header}},"response":[{"action":"{{action}}","data":{{data}}}]}"""));
 
         game.Open(SceneConst.Name.MinigameHistoryScene, new MinigameHistorySceneController.SceneParam { MinigameType = kind, EventCd = "e1" });
 
         game.WaitForText("What each walk of the").Wait(1);
-        Assert.Equal(hasHeader, CommonUIManager.Instance.Header.IsVisible);
+        Assert.True(CommonUIManager.Instance.Header.IsVisible);
+        Assert.True(game.CanTap("back"));
         Assert.True(CommonUIManager.Instance.Footer.IsVisible);
+        game.WaitForText(staminaLabel).WaitForText(stamina).WaitForText(pointsLabel).WaitForText(points);
+        Assert.Equal(kind != MinigameType.PartyEvent, game.Shows("Gold"));
+        Assert.False(game.Shows("No walks on this day."));
     }
 
     private static EventRef EventOf(MinigameType kind) => kind == MinigameType.PartyEvent

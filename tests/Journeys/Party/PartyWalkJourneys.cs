@@ -94,6 +94,71 @@ public sealed class PartyWalkJourneys
         });
     }
 
+    /// <summary>
+    /// A walk of each party reads back in that party's history: today's date, the walk's time, its party stamina and party points
+    /// before and after, and the header's way back to the walks.
+    /// </summary>
+    [Theory]
+    [InlineData("party-joined", Ball)]
+    [InlineData(EventCalendar.TwoParties, "library_soiree")]
+    public void A_walk_shows_in_its_partys_history_with_the_party_stamina_and_points_it_changed(string player, string party)
+    {
+        using var game = Playthrough.Start(player).PlayTo(MyPageScene);
+        if (party == Ball) game.Tap("Party");
+        else PartyItinerary.WhatsOn(game).Tap(PartyItinerary.SoireeRow);
+        PartyItinerary.AtRest(game.WaitForScene(PartyEventMypageScene)).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        var (stamina, points) = game.Server.WithPlayer(context =>
+            (context.State<Wallet>().PartyStamina.Value, context.State<EventCalendar>().Events[party].Points));
+
+        PartyItinerary.WalkedBack(game);
+        var (after, today) = game.Server.WithPlayer(context => (context.State<EventCalendar>().Events[party].Points, context.Time.Now));
+
+        game.Tap("History").WaitForScene(MinigameHistoryScene).WaitForReady().Settle();
+        var date = Velora.Core.UnixTime.FromUnixTime(today);
+        game.WaitForText($"{date.DayOfWeek.ToString()[..3]} {date.Day:00}/{date.Month:00}/{date.Year}");
+        var shown = string.Join(" | ", game.Texts);
+        Assert.False(game.Shows("No walks on this day."), shown);
+        Assert.Contains($"{stamina} ▸ {stamina - WalkStamina}", shown, StringComparison.Ordinal);
+        Assert.Contains($"{points:N0} ▸ {after:N0}", shown, StringComparison.Ordinal);
+        Assert.False(game.Shows("Gold"));
+
+        game.Tap("back").WaitForScene(MinigameTopScene);
+    }
+
+    /// <summary>
+    /// At no party stamina the ten-walk button says that it refills, and each way of the recovery names what it gives, gives it, and
+    /// says so: the top's bar then shows what the server holds.
+    /// </summary>
+    [Theory]
+    [InlineData("punch", "recover stamina", "Use", 20)]
+    [InlineData("gems", "Refill stamina", "Buy and use", 100)]
+    [InlineData("ad", "Walk once", "Watch an ad", 20)]
+    public void Each_way_of_recovering_party_stamina_at_none_gives_what_it_names(string way, string opener, string take, int gain)
+    {
+        var options = new PlaythroughOptions("party-joined")
+        {
+            Arrange = context =>
+            {
+                (context.State<Wallet>().PartyStamina.Value, context.State<Wallet>().PartyStamina.RecoveringSince) = (0, context.Now);
+                if (way == "punch") context.State<Inventory>().Add("party_punch", 2);
+            },
+        };
+        using var game = Playthrough.Start(options).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        Assert.False(game.Shows("Walk ten times"));
+        var gems = game.Server.WithPlayer(context => context.State<Wallet>().Gems());
+
+        game.Tap(opener).WaitForText("Recover party stamina").WaitForText("Or watch an ad for 20 party stamina").Settle();
+        Assert.DoesNotContain(game.Texts, text => text.Contains('-', StringComparison.Ordinal) && text.Any(char.IsDigit));
+        if (way == "punch") game.WaitForText("2 held");
+        game.Tap(take);
+        if (way == "ad") game.Tap("Collect reward");
+        game.WaitForText($"Your party stamina rose by {gain}.").Tap("close").WaitForText($"{gain}/100");
+
+        Assert.Equal(gain, game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value));
+        Assert.Equal(way == "gems" ? gems - 50 : gems, game.Server.WithPlayer(context => context.State<Wallet>().Gems()));
+    }
+
     [Theory]
     [InlineData("HTTP 500")]
     [InlineData("lost answer")]

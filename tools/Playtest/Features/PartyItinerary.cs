@@ -90,6 +90,23 @@ public sealed class PartyItinerary : Itinerary
         {
             Options = Max, Quantities = [PartyPoints, Quantity.PartyStamina],
         },
+        // At no party stamina each way of the recovery says what it gives, and gives it.
+        new($"{MinigameTopScene}.party-spent", game => Walks(game)) { Options = Spent(), Quantities = [Quantity.PartyStamina] },
+        new($"{MinigameTopScene}.party-buy", game => Walks(game).Tap("Walk once").WaitForText("Buy and use")) { Options = Spent() },
+        new($"{MinigameTopScene}.party-bought", game => Walks(game).TapThrough("Walk once", "Buy and use")
+            .WaitForText("Your party stamina rose by 100")) { Options = Spent() },
+        new($"{MinigameTopScene}.party-punch", game => Walks(game).Tap("recover stamina").WaitForText("Party Punch"))
+        {
+            Options = Spent(punches: 3),
+        },
+        new($"{MinigameTopScene}.party-punched", game => Walks(game).TapThrough("recover stamina", "Use")
+            .WaitForText("Your party stamina rose by 20")) { Options = Spent(punches: 3) },
+        new($"{MinigameTopScene}.party-ad", game => Walks(game).TapThrough("Walk once", "Watch an ad", "Collect reward")
+            .WaitForText("Your party stamina rose by 20")) { Options = Spent() },
+        new($"{MinigameTopScene}.party-short", game => Walks(game).Tap("Walk once").WaitForText("more gems")) { Options = Spent(gems: 10) },
+        // A walk reads back in the party's own history: its party stamina and party points before and after, and no gold.
+        new($"{MinigameHistoryScene}.party", game => WalkedBack(Walks(game)).Tap("History").WaitForScene(MinigameHistoryScene)
+            .WaitForText("Party stamina").WaitForText("Party points").Settle()) { Options = Joined },
         TourStop.At(PartyEventMypageScene, "ended", game => AtRest(game).WaitForText("The dancing has ended")) with { Options = Ended },
         TourStop.At(PartyEventMypageScene, "ended-unjoined", game => AtRest(game).WaitForText("The dancing has ended"))
             with { Options = EndedUnjoined },
@@ -101,6 +118,37 @@ public sealed class PartyItinerary : Itinerary
 
     private static void LoginPresent(Playthrough game) =>
         game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Thank you for looking in");
+
+    /// <summary>The joined player with every point of party stamina spent, holding some cups of punch and some gems.</summary>
+    private static PlaythroughOptions Spent(int punches = 0, int gems = -1) => new(Joined)
+    {
+        Arrange = context =>
+        {
+            (context.State<Wallet>().PartyStamina.Value, context.State<Wallet>().PartyStamina.RecoveringSince) = (0, context.Now);
+            if (punches > 0) context.State<Inventory>().Add("party_punch", punches);
+            if (gems >= 0) (context.State<Wallet>().FreeGems, context.State<Wallet>().PurchasedGems) = (gems, 0);
+        },
+    };
+
+    /// <summary>The party walk's top, from home by the party's button and its top page.</summary>
+    public static Playthrough Walks(Playthrough game) => AtRest(game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene))
+        .Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+
+    /// <summary>
+    /// A walk once, its result answered (a level's bonuses, a fever's sheet, the offer to follow the guest) and left for the walk's
+    /// top again.
+    /// </summary>
+    public static Playthrough WalkedBack(Playthrough game)
+    {
+        EventJourneysItinerary.Walk(game);
+        bool Answerable() => game.CanTap("tap") || game.CanTap("reward") || game.CanTap("close") || game.CanTap("Close");
+        for (game.WaitUntil(Answerable); !game.CanTap("tap"); game.WaitUntil(Answerable))
+        {
+            game.Tap(game.CanTap("reward") ? "reward" : game.CanTap("Close") ? "Close" : "close");
+        }
+
+        return game.Tap("tap").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+    }
 
     /// <summary>The page once the presents and bonuses of the visit have been tapped away.</summary>
     public static Playthrough AtRest(Playthrough game)

@@ -166,7 +166,7 @@ public sealed class ScenarioEventItemUseController : Node
             new Column(Space.XS)
             {
                 Label.Strong().Saying(row.Master.ItemName),
-                Label.Small().Saying(Localize.Format("NUM_COMMA", row.Held.ItemCount)),
+                Label.Small().Saying(Localize.Format("EVENT_ITEM_HELD", row.Held.ItemCount)),
                 Label.Caption().Saying(row.Master.Description),
                 row.Attention is { } key ? Label.Small(key).Toned(Tone.Highlight) : null,
             }.Grow(),

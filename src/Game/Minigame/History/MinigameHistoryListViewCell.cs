@@ -1,27 +1,34 @@
 namespace App.Minigame;
 
-/// <summary>One walk of the history: its time, the stamina, gold and points before and after, and the present it found.</summary>
+/// <summary>
+/// One walk of the history: its time, the stamina, gold and points before and after, and the present it found. A party walk tells
+/// its party stamina and party points, and no gold.
+/// </summary>
 public sealed class MinigameHistoryListViewCell : Cell<MinigameHistoryListViewCell.Data>
 {
     public const float StandardHeight = 224;
     public const float WithBonusHeight = 276;
+    public const float PartyHeight = 172;
 
     private readonly CommonText timeText = Label.Strong().OneLine();
+    private readonly CommonText staminaNameText = Label.Caption("STAMINA_POINT").OneLine();
     private readonly CommonText staminaText = Label.Body().OneLine();
     private readonly CommonText goldText = Label.Body().OneLine();
     private readonly CommonText parameterNameText = Label.Caption().OneLine();
     private readonly CommonText parameterText = Label.Body().OneLine();
     private readonly CommonText getItemText = Label.Body().OneLine();
     private readonly Node getItemObject;
+    private readonly Node goldObject;
 
     public MinigameHistoryListViewCell()
     {
         getItemObject = new Row(Space.S) { new AtlasImage("gift", 28), getItemText.Grow() };
+        goldObject = Line(Label.Caption("GOLD").OneLine(), goldText);
         Add(Panel.Card(new Column(Space.XS)
         {
             timeText,
-            Line(Label.Caption("STAMINA_POINT").OneLine(), staminaText),
-            Line(Label.Caption("GOLD").OneLine(), goldText),
+            Line(staminaNameText, staminaText),
+            goldObject,
             Line(parameterNameText, parameterText),
             getItemObject,
         }).Fill());
@@ -30,18 +37,23 @@ public sealed class MinigameHistoryListViewCell : Cell<MinigameHistoryListViewCe
     /// <summary>A row of the history, with the masters that name its present.</summary>
     public sealed record Data(MinigameType Type, MinigameHistory.History History, PresentMst PresentMst, ItemMst ItemMst, CardMst CardMst, AvatarMst? AvatarMst)
     {
-        public float Height => History.BonusPresentItemCd == "" ? StandardHeight : WithBonusHeight;
+        public float Height => Type == MinigameType.PartyEvent ? PartyHeight : History.BonusPresentItemCd == "" ? StandardHeight : WithBonusHeight;
     }
 
     protected override void UpdateContent(Data item)
     {
         var run = item.History;
+        var isParty = item.Type == MinigameType.PartyEvent;
         timeText.Format("MINIGAME_HISTORY_TIME", run.Timestamp.Hour, run.Timestamp.Minute);
-        staminaText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", run.BeforeStaminaP, run.AfterStaminaP);
+        staminaNameText.Key = isParty ? "PARTY_STAMINA_POINT" : "STAMINA_POINT";
+        var (staminaBefore, staminaAfter) = isParty ? (run.BeforePartyStaminaPoint, run.AfterPartyStaminaPoint) : (run.BeforeStaminaP, run.AfterStaminaP);
+        staminaText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", staminaBefore, staminaAfter);
+        goldObject.Active = !isParty;
         goldText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", run.BeforeGold, run.AfterGold);
         parameterNameText.Key = MinigameTypeExtension.Of(item.Type).PointNameKey;
-        parameterText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", run.BeforeMinigameP, run.AfterMinigameP);
-        getItemObject.Active = run.BonusPresentItemCd != "";
+        var (pointsBefore, pointsAfter) = isParty ? (run.BeforePartyMinigamePoint, run.AfterPartyPoint) : (run.BeforeMinigameP, run.AfterMinigameP);
+        parameterText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", pointsBefore, pointsAfter);
+        getItemObject.Active = !isParty && run.BonusPresentItemCd != "";
         getItemText.Value = BonusName(item);
     }
 

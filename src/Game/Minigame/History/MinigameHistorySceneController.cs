@@ -10,12 +10,8 @@ public sealed partial class MinigameHistorySceneController : FeatureScene
     private SceneParam param = new();
     private int pageIndex;
 
-    // The three events that keep a history of their own stand under their event's bar: the footer alone.
-    protected override SceneBars Bars => new(MinigameTypeExtension.Of(param.MinigameType).HistoryTitleKey)
-    {
-        OnBack = OnBack,
-        HasHeader = param.MinigameType is not (MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent),
-    };
+    // Every kind's history stands under the header, whose back button is the way back to the walks.
+    protected override SceneBars Bars => new(MinigameTypeExtension.Of(param.MinigameType).HistoryTitleKey) { OnBack = OnBack };
 
     protected override string Music => BgmSoundCd.MinigameTop;
 

@@ -103,7 +103,9 @@ public sealed class StaminaRecoverController : Node
         var itemMst = Api.GetMasterClassData<ItemMst>();
         var items = Api.GetUserClassData<ItemList>();
         (userStatus, partyUserStatus) = (Api.GetUserClassData<UserStatus>(), pool.IsParty ? task.Result<PartyUserStatus>() : null);
-        Modal.Ad.Offer(Api.GetMasterClassData<AdNetworkAppLovinMst>(), task.Result<AdNetworkGet>());
+        var offer = task.Result<AdNetworkGet>();
+        Modal.Ad.Offer(Api.GetMasterClassData<AdNetworkAppLovinMst>(), offer);
+        Modal.AdGain = pool.IsParty ? offer.AddPartyStaminaP : offer.AddStaminaP;
         FillUsableItems(itemMst, items, now);
         yield return LoadThumbnails();
         BuildPurchase(itemMst, items, now);
@@ -161,9 +163,12 @@ public sealed class StaminaRecoverController : Node
         };
     }
 
+    /// <summary>
+    /// Items first, then gems. Without a price of the recovery on sale there is no purchase to offer, nor a shortage to tell.
+    /// </summary>
     private void PrepareModal(UserStatus status, bool isPlayMinigame)
     {
-        var price = shopItemInfo?.PointPrice ?? long.MaxValue;
+        var price = shopItemInfo?.PointPrice ?? 0;
         switch (useTargetListOfItemList.Count(item => item.ItemCount >= 1))
         {
             case >= 2:
@@ -176,11 +181,15 @@ public sealed class StaminaRecoverController : Node
                     useTargetListOfItemMst[0], useTargetListOfItemList[0], status, partyUserStatus, staminaItemThumbnailTextureList[0],
                     RecoverStatus, CancelStatus, initFlg: true, isPlayMinigame, fromSelect: false);
                 break;
-            case 0 when status.Point >= price && purchaseShopItem is { } purchase:
-                Modal.ConsumeBuyModalInit(purchase, RecoverStatus, CancelStatus, initFlg: true, isPlayMinigame);
+            case 0 when price <= 0 || purchaseShopItem is null:
+                Log.Warning($"No recovery of {pool.PointKey} is on sale; nothing is offered.");
+                CancelStatus();
+                return;
+            case 0 when status.Point >= price:
+                Modal.ConsumeBuyModalInit(purchaseShopItem, RecoverStatus, CancelStatus, initFlg: true, isPlayMinigame);
                 break;
             case 0 when isEnableGotoShop:
-                Modal.ErrorNotEnoughPointModalInit(price == long.MaxValue ? 0 : price, status.Point, RecoverStatus, CancelStatus);
+                Modal.ErrorNotEnoughPointModalInit(price, status.Point, RecoverStatus, CancelStatus);
                 return;
             default:
                 CancelStatus();

@@ -55,6 +55,12 @@ public sealed class StaminaRecoverModalController : CommonModalController
     /// <summary>The ad of this pool, which listens for the ads' events from the opener's set-up on.</summary>
     public RewardedAd Ad => ad;
 
+    /// <summary>What the ad on offer gives, as its offer said; the pages name it beside the ad's button.</summary>
+    public long AdGain { get; set; }
+
+    /// <summary>An ad is offered when there is one to show that gives something.</summary>
+    private bool IsAdOffered => ad.IsOffered && AdGain > 0;
+
     private static ApiRequestManager Api => ApiRequestManager.Instance;
 
     public void ConsumeUseModalInit(
@@ -67,17 +73,22 @@ public sealed class StaminaRecoverModalController : CommonModalController
         if (initFlg) consumeNum = 1;
 
         var stamina = CurrentStamina();
+        var most = StaminaPool.MostToUse(item, held, stamina);
         numSelection.Clear();
-        numSelection.AddRange(Enumerable.Range(1, Math.Max(0, StaminaPool.MostToUse(item, held, stamina))).Select(Text.Number));
-        SetupBegin(ad.IsOffered ? ButtonLayout.TwoN1P1TextOneP2 : ButtonLayout.TwoN1P1, Localize.Text(pool.Key("TITLE")));
+        numSelection.AddRange(Enumerable.Range(1, Math.Max(0, most)).Select(Text.Number));
+        SetupBegin(IsAdOffered ? ButtonLayout.TwoN1P1TextOneP2 : ButtonLayout.TwoN1P1, Localize.Text(pool.Key("TITLE")));
+        var count = CountButton(Localize.Format("ITEM_BOX_CONFIRM_COUNT_SELECT", consumeNum), "ITEM_BOX_CONFIRM_CONSUME_PICKER_TITLE");
+        count.Interactable = most >= 1;
         SetupViewContent(ModalSize.Large, new Column(Space.M)
         {
             FullAgain(),
-            ItemRow(thumbnail, item.ItemName, Localize.Format("NUM_COMMA", held.ItemCount), item.Description),
-            CountButton(Localize.Format("ITEM_BOX_CONFIRM_COUNT_SELECT", consumeNum), "ITEM_BOX_CONFIRM_CONSUME_PICKER_TITLE"),
+            ItemRow(thumbnail, item.ItemName, Localize.Format("STAMINA_RECOVER_HELD", held.ItemCount), item.Description),
+            count,
             ChangeRow(stamina, stamina + (consumeNum * item.ItemEffect)),
+            Reason(most >= 1 ? null : pool.Key("STAMINA_MAX_ERROR_MESSAGE")),
         });
         SetupPositiveButton(ButtonPos.Right, Localize.Text("ITEM_BOX_USE_CONSUME"), CloseThen(() => Parent!.StartTask(Consume())));
+        SetButtonInteractable(ButtonPos.Right, most >= 1);
         var negative = isPlayMinigame && !fromSelect ? "MINIGAME_PLAY_GOTO_RESULT" : "NO";
         SetupNegativeButton(ButtonPos.Left, Localize.Text(negative), CloseThen(fromSelect ? ShowSelectAgain : onCancel));
         SetupAdButton("ADVERTISING_USE_ITEM");
@@ -91,7 +102,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
         (onFinishCallback, onCancelCallback, isPlayMinigame, isTransitionBySelectModal, page) =
             (onFinish, onCancel, playMinigame, true, Page.ConfirmUseSelectStamina);
         SetupBegin(
-            ad.IsOffered ? ButtonLayout.TextOneP1 : ButtonLayout.None, Localize.Text(pool.Key("SELECT_ITEM_TITLE")), showCloseButton: true,
+            IsAdOffered ? ButtonLayout.TextOneP1 : ButtonLayout.None, Localize.Text(pool.Key("SELECT_ITEM_TITLE")), showCloseButton: true,
             closeEndAction: () => onCancelCallback?.Invoke());
         SetupViewContent(ModalSize.Large, new Column(Space.S).Holding(items.Select((item, index) => new ItemDetailContent(onUse: CloseThen(() =>
         {
@@ -106,11 +117,15 @@ public sealed class StaminaRecoverModalController : CommonModalController
         (purchaseShopItem, onFinishCallback, onCancelCallback, isPlayMinigame, page) = (item, onFinish, onCancel, playMinigame, Page.ConfirmBuyStamina);
         if (initFlg) consumeNum = 1;
 
-        numSelection.Clear();
-        numSelection.AddRange(Enumerable.Range(1, (int)Math.Max(0, StaminaPool.MostToBuy(item))).Select(Text.Number));
         var status = item.PurchaseUserStatus.UserStatus;
         var before = pool.IsParty ? item.PurchaseUserStatus.PartyStaminaPoint : status.StaminaPoint;
-        SetupBegin(ad.IsOffered ? ButtonLayout.OneP1TwoN1P1TextOneP2 : ButtonLayout.OneP1TwoN1P1, Localize.Text(pool.Key("TITLE")));
+        var reason = BuyReason(item, before);
+        var most = reason is null ? StaminaPool.MostToBuy(item) : 0;
+        numSelection.Clear();
+        numSelection.AddRange(Enumerable.Range(1, (int)Math.Max(0, most)).Select(Text.Number));
+        SetupBegin(IsAdOffered ? ButtonLayout.OneP1TwoN1P1TextOneP2 : ButtonLayout.OneP1TwoN1P1, Localize.Text(pool.Key("TITLE")));
+        var count = CountButton(Localize.Format(pool.Key("CONFIRM_COUNT_SELECT"), consumeNum), pool.Key("CONFIRM_CONSUME_PICKER_TITLE"));
+        count.Interactable = most >= 1;
         SetupViewContent(ModalSize.Middle, new Column(Space.M)
         {
             FullAgain(),
@@ -120,13 +135,15 @@ public sealed class StaminaRecoverModalController : CommonModalController
                 Label.Caption("PURCHASE_GEM_TYPE"), Label.Strong().Saying(Localize.Format("NUM_COMMA", status.PointPurchased)),
                 Label.Caption("FREE_GEM_TYPE"), Label.Strong().Saying(Localize.Format("NUM_COMMA", status.PointFree)),
             }),
-            CountButton(Localize.Format(pool.Key("CONFIRM_COUNT_SELECT"), consumeNum), pool.Key("CONFIRM_CONSUME_PICKER_TITLE")),
+            count,
             ChangeRow(before, before + (consumeNum * item.ItemOfItemMst.ItemEffect)),
+            Reason(reason),
         });
         SetupSideButton(ButtonPos.Line0Center, Localize.Text("TOKUSHOHO_BUTTON"), OnClickTokushohoPopup);
         var price = Localize.Format("NUM_COMMA", item.ItemOfShopItem.PointPrice * consumeNum);
         SetupPositiveIconButton(
             ButtonPos.Right, SpriteIcon.Dia, price, Localize.Text(pool.Key("USE_CONSUME")), CloseThen(() => Parent!.StartTask(Consume())));
+        SetButtonInteractable(ButtonPos.Right, most >= 1);
         SetupNegativeButton(ButtonPos.Left, Localize.Text(isPlayMinigame ? "MINIGAME_PLAY_GOTO_RESULT" : "NO"), CloseThen(onCancel));
         SetupAdButton("ADVERTISING_USE_POINT");
     }
@@ -201,7 +218,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
 
     private void ShowShortage(long total, long possession, Action onNegative)
     {
-        SetupBegin(ad.IsOffered ? ButtonLayout.TwoN1P1TextOneP2 : ButtonLayout.TwoN1P1, Localize.Text(pool.Key("TITLE")));
+        SetupBegin(IsAdOffered ? ButtonLayout.TwoN1P1TextOneP2 : ButtonLayout.TwoN1P1, Localize.Text(pool.Key("TITLE")));
         SetupViewContent(ModalSize.Middle, new Column(Space.M)
         {
             FullAgain(),
@@ -220,9 +237,9 @@ public sealed class StaminaRecoverModalController : CommonModalController
 
     private void SetupAdButton(string textSuffix)
     {
-        if (!ad.IsOffered) return;
+        if (!IsAdOffered) return;
 
-        SetupTextInButtonArea(Localize.Text(pool.Key(textSuffix)));
+        SetupTextInButtonArea(Localize.Format(pool.Key(textSuffix), AdGain));
         SetupPositiveButton(ButtonPos.Center, Localize.Text("STAMINA_RECOVER_ADVERTISING_BUTTON"), ad.Show);
     }
 
@@ -268,6 +285,16 @@ public sealed class StaminaRecoverModalController : CommonModalController
         var format = CountdownFormat.HoursMinutes("STAMINA_RECOVER_FULL_IN", "STAMINA_RECOVER_FULL_NOW");
         return new Countdown(format) { FontSize = 24, EndsAt = seconds > 0 ? ServerClock.Now + seconds : 0 }
             .Toned(Tone.Muted).Centered().Named("full again").With(text => text.Active = seconds > 0);
+    }
+
+    /// <summary>Why the page's way cannot be taken now, under its figures; nothing when it can.</summary>
+    private static Node? Reason(string? key) => key is null ? null : Label.Small(key).Toned(Tone.Highlight).Centered().Named("reason");
+
+    /// <summary>The limit of the day reached, or stamina that one more would raise past the ceiling; null when a purchase may be made.</summary>
+    private string? BuyReason(PurchaseShopItem item, long before)
+    {
+        if (item.BuyLimit >= 1 && item.BuyCount >= item.BuyLimit) return "STAMINA_RECOVER_BOUGHT_ALL";
+        return before + item.ItemOfItemMst.ItemEffect > StaminaPool.Ceiling ? pool.Key("STAMINA_MAX_ERROR_MESSAGE") : null;
     }
 
     private UIChangeDataController ChangeRow(long before, long after) =>

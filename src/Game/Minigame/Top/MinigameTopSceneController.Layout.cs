@@ -72,7 +72,8 @@ public sealed partial class MinigameTopSceneController
             Panel.Card(new Column(Space.XS)
             {
                 new Row(Space.M) { deckName.Grow(), cardStoryButton },
-                new Row(Space.M)
+                // Four figures side by side on a party deck's page, so the gaps between them are narrow.
+                new Row(Space.S)
                 {
                     Value(totalMinigameTitle, totalMinigameParameter),
                     new Column(2)

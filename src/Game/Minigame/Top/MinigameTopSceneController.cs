@@ -399,11 +399,21 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     public static int WalksAtOnce(int stamina, int cost) =>
         cost <= 0 || stamina < cost ? MaxWalksAtOnce : Math.Min(stamina / cost, MaxWalksAtOnce);
 
-    /// <summary>The ten-walk button says how many walks it makes, so that four walks are not made under the name of ten.</summary>
+    /// <summary>
+    /// The ten-walk button says how many walks it makes, so that four walks are not made under the name of ten; with too little for
+    /// one it says that it refills the stamina, which is what it opens.
+    /// </summary>
     private void NameTenPlay(int stamina, int cost)
     {
         // The tutorial's walks are the game's gift, ten whatever is held.
-        var walks = Communicator.UserStatus?.TutorialId == Const.TutorialDeckEditEndId ? MaxWalksAtOnce : WalksAtOnce(stamina, cost);
+        var isTutorial = Communicator.UserStatus?.TutorialId == Const.TutorialDeckEditEndId;
+        if (!isTutorial && cost > 0 && stamina < cost)
+        {
+            tenButton.ButtonText.Key = "MINIGAME_TOP_RECOVER_PLAY";
+            return;
+        }
+
+        var walks = isTutorial ? MaxWalksAtOnce : WalksAtOnce(stamina, cost);
         switch (walks)
         {
             case MaxWalksAtOnce:

@@ -87,9 +87,26 @@ internal static class PartyMinigameEndpoints
         });
     }
 
+    /// <summary>
+    /// The walks of the party named, in the party's own list and words: its points and party stamina stand where the everyday walk
+    /// keeps its walk points and stamina.
+    /// </summary>
     [UserAction("party/minigame/history")]
-    public static object History(ActionContext context) =>
-        MinigameEndpoints.HistoryOf(context, context.State<PartyProgress>().Of(JoinedAsked(context).EventCd).Runs);
+    public static object History(ActionContext context) => new
+    {
+        PartyMinigameHistoryList = MinigameEndpoints.DaysOf(context, context.State<PartyProgress>().Of(JoinedAsked(context).EventCd).Runs, run => new
+        {
+            run.Timestamp,
+            run.CharaCd,
+            run.AddGold,
+            run.AfterGold,
+            AddPartyPoint = run.AddMinigameP,
+            AfterPartyPoint = run.AfterMinigameP,
+            AfterPartyStaminaPoint = run.AfterStaminaP,
+            ConsumedPartyStaminaPoint = run.ConsumedStaminaP,
+            run.BonusPresentItemCd,
+        }),
+    };
 
     /// <summary>The guests of the everyday game, for the event named.</summary>
     [UserAction("party/deck/rental")]

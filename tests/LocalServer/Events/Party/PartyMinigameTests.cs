@@ -36,7 +36,13 @@ public sealed class PartyMinigameTests
         Assert.Equal(before + (long)walk["add_party_point"]!, Points(game));
         Assert.Equal(0, (long)walk["add_party_point"]! % coefficient);
         Assert.Equal(coefficient > 1 ? 1 : 0, (int)walk["fever_info"]!["is_active_fever_flg"]!);
-        Assert.Single(game.User("party/minigame/history", new { event_cd = Ball })["minigame_history_list"]![0]!["histories"]!.AsArray());
+
+        // The history tells the walk in the party's own list and words, as the walk's answer told it.
+        var run = Assert.Single(game.User("party/minigame/history", new { event_cd = Ball })["party_minigame_history_list"]![0]!["histories"]!.AsArray())!;
+        Assert.Equal(
+            ((long)walk["add_party_point"]!, (long)walk["after_party_point"]!, 40, 20, (long)walk["after_gold"]!),
+            ((long)run["add_party_point"]!, (long)run["after_party_point"]!, (int)run["after_party_stamina_point"]!,
+                (int)run["consumed_party_stamina_point"]!, (long)run["after_gold"]!));
     }
 
     [Fact]
