@@ -77,6 +77,27 @@ public sealed class CollectListJourneys
     }
 
     /// <summary>
+    /// The bonus list counts an early bonus's time left as the top page counts it, in the same words and to the same second, and both
+    /// count on as the time passes.
+    /// </summary>
+    [Fact]
+    public void The_bonus_list_counts_an_early_bonus_down_as_the_top_page_does()
+    {
+        using var game = CollectPlay.AtTop("collect-normal");
+        var format = new System.Text.RegularExpressions.Regex(@"^(\d+d \d\d|\d+):\d\d:\d\d left$");
+        List<string> TimesLeft() => [.. game.FindAll<App.UI.Countdown>().Where(count => count.IsActiveInHierarchy).Select(count => count.Value).Where(value => format.IsMatch(value))];
+        var onTop = Assert.Single(TimesLeft());
+
+        game.Tap("bonus list").WaitForScene(CollectEventBonusListScene).WaitUntil(() => game.IsReady);
+        var inList = TimesLeft();
+        Assert.NotEmpty(inList);
+        Assert.DoesNotContain(" min left", string.Join("\n", game.Texts));
+        Assert.Contains(inList, count => count.Length == onTop.Length && count[..^11] == onTop[..^11]);
+        game.Wait(2);
+        Assert.NotEqual(inList, TimesLeft());
+    }
+
+    /// <summary>
     /// The collection tab counts in the uses that the top page counts, each of ten shards: five uses spent have earned the tier of
     /// thirty shards, and the letter of the tier of sixty names itself without opening until one use more earns it. The tab opens with
     /// the last earned tier at the top of the view, so that the tiers still to earn follow it.

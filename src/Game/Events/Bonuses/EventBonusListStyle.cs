@@ -9,6 +9,12 @@ namespace App.Events;
 public sealed record EventBonusListStyle(
     string PlayStoryKey, string ReadLetterKey, string? CountKey, string EarlyLimitKey, string EarlyLimitOverKey)
 {
+    /// <summary>
+    /// The live count of the time left to earn an early bonus, in the words of <see cref="EarlyLimitKey"/> with hours, minutes and
+    /// seconds and from a day on the days before them, as the top pages count; over, it reads as <see cref="EarlyLimitOverKey"/>.
+    /// </summary>
+    public CountdownFormat EarlyCountdown => CountdownFormat.SecondsLeft(EarlyLimitKey, EarlyLimitOverKey);
+
     /// <summary>The time left to earn an early bonus; a bonus earned or run out reads as over.</summary>
     public string EarlyLimitText(TimeSpan left, bool isEarned) => left > TimeSpan.Zero && !isEarned
         ? Localize.Format(EarlyLimitKey, (long)left.TotalHours, left.Minutes)

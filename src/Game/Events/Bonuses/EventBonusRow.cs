@@ -15,7 +15,7 @@ public sealed class EventBonusRow : Surface
         (StrokeColor, CornerRadius) = (Palette.Brass, Space.Corner);
         Composition = Own(new KeptComposition(LookOfChildren) { IsKeptWhileOpaque = true, FollowsMoves = true });
         BonusBannerObject = new Node { bannerImage.Fill() }.Tall(180).Hidden();
-        StartDashDescriptionObject = new Column(2) { StartDashDescriptionText, StartDashLimitText }.Hidden();
+        StartDashDescriptionObject = new Column(2) { StartDashDescriptionText, StartDashLimitText, StartDashCountdown.Hidden() }.Hidden();
         BonusDescriptionObject = new Column { BonusDescriptionText }.Hidden();
         BonusLabel = Panel.Plate(BonusLabelText).Padded(Space.S, Space.XS);
         this.Padded(Space.S);
@@ -32,6 +32,9 @@ public sealed class EventBonusRow : Surface
 
     public CommonText StartDashLimitText { get; } = Label.Small().OneLine();
 
+    /// <summary>The time left as a live count, where the kind counts it as its top page does.</summary>
+    public Countdown StartDashCountdown { get; } = new Countdown(CountdownFormat.Remaining) { FontSize = 22, Weight = FontWeight.SemiBold }.OneLine();
+
     public Node BonusDescriptionObject { get; }
 
     public CommonText BonusDescriptionText { get; } = Label.Caption().Literal().Toned(Tone.Default);
@@ -47,6 +50,15 @@ public sealed class EventBonusRow : Surface
         StartDashDescriptionText.Value = description;
         StartDashLimitText.Active = limitText is not null;
         StartDashLimitText.Value = limitText ?? "";
+    }
+
+    /// <summary>An early bonus: its words, and the time left counted live to <paramref name="endsAt"/> in the given format.</summary>
+    public void ShowEarly(string description, CountdownFormat format, long endsAt)
+    {
+        ShowEarly(description, null);
+        StartDashCountdown.Formatting = format;
+        StartDashCountdown.EndsAt = endsAt;
+        StartDashCountdown.Active = true;
     }
 
     public void ShowDescription(string description)

@@ -140,6 +140,12 @@ public sealed record CountdownFormat(Func<long, string> Write, Func<long, long> 
         _ => 1,
         () => Localize.Format(key, 0L, 0L, 0L));
 
+    /// <summary>
+    /// The time left as <see cref="SecondsLeft(string)"/> writes it, for a list beside a top page that counts the same moment, and
+    /// after the end the text of <paramref name="endedKey"/>.
+    /// </summary>
+    public static CountdownFormat SecondsLeft(string key, string endedKey) => SecondsLeft(key) with { Ended = () => Localize.Text(endedKey) };
+
     /// <summary>Whole hours, not wrapped at a day, and minutes; after the end the text of <paramref name="endedKey"/>.</summary>
     public static CountdownFormat HoursMinutes(string key, string endedKey) =>
         new(left => Localize.Format(key, left / Hour, left % Hour / Minute), _ => Minute, () => Localize.Text(endedKey));

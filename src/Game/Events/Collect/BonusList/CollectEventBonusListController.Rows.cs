@@ -90,8 +90,11 @@ public sealed partial class CollectEventBonusListController
                     var early = collectBonusEarlyList.FindByBonusCode(bonus.BonusCd);
                     isComplete = early?.IsEarned ?? false;
                     var showsLimit = shown.Status.IsEntry && manager.IsEventRankingActive(shown);
-                    var left = CollectEventManager.EarlyTimeLeft(early, shown, ApiRequestManager.Instance.AnsweredAt);
-                    row.ShowEarly(bonus.Description, showsLimit ? Style.EarlyLimitText(left, isComplete) : null);
+                    var answeredAt = ApiRequestManager.Instance.AnsweredAt;
+                    var left = CollectEventManager.EarlyTimeLeft(early, shown, answeredAt);
+                    // The time left counts on as the top page's does, in the same words.
+                    if (showsLimit && !isComplete && left > TimeSpan.Zero) row.ShowEarly(bonus.Description, Style.EarlyCountdown, answeredAt + (long)left.TotalSeconds);
+                    else row.ShowEarly(bonus.Description, showsLimit ? Style.EarlyLimitText(left, isComplete) : null);
                     break;
                 case BonusGroupType.TouchCharaClear:
                     row.ShowDescription(bonus.Description);
