@@ -16,6 +16,7 @@ public sealed class Texture
     public const int ThumbnailSideLimit = 1024;
 
     private readonly long bytes;
+    private bool isReleased;
 
     /// <summary>
     /// Whether a file decoded before in this process is given the same pixels again rather than decoded anew. Each decoding still gives
@@ -56,7 +57,11 @@ public sealed class Texture
     /// Reads a PNG, JPEG or WebP; null when the bytes are none of these, or when their header gives a side longer than
     /// <paramref name="sideLimit"/>, which is read before anything is unpacked: a small file can claim a picture of gigabytes.
     /// </summary>
-    public static Texture? Decode(byte[] encoded, int sideLimit)
+    public static Texture? Decode(byte[] encoded, int sideLimit) => Decode(encoded, sideLimit, SharesDecodedFiles);
+
+    /// <inheritdoc cref="Decode(byte[], int)"/>
+    /// <param name="mayShare">False for pixels of the texture's own, which its owner may <see cref="Release"/>.</param>
+    internal static Texture? Decode(byte[] encoded, int sideLimit, bool mayShare)
     {
         using var image = encoded.Length == 0 ? null : SKImage.FromEncodedData(encoded);
         if (image is null)
@@ -70,7 +75,7 @@ public sealed class Texture
             return null;
         }
 
-        if (!SharesDecodedFiles) return DecodePixels(image);
+        if (!mayShare) return DecodePixels(image);
 
         var digest = SHA256.HashData(encoded);
         if (DecodedFiles.Find(digest) is { } pixels) return new Texture(pixels);
@@ -78,6 +83,20 @@ public sealed class Texture
         var texture = DecodePixels(image);
         if (texture is not null) DecodedFiles.Keep(digest, texture.Image);
         return texture;
+    }
+
+    /// <summary>
+    /// Gives the pixels back at once rather than when nothing refers to the texture, for the owner of pixels decoded for it alone, once
+    /// nothing draws it.
+    /// </summary>
+    internal void Release()
+    {
+        if (isReleased) return;
+
+        isReleased = true;
+        Image.Dispose();
+        GC.RemoveMemoryPressure(bytes);
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>From rows of straight-alpha RGBA bytes, top row first.</summary>

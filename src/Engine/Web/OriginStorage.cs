@@ -2,7 +2,8 @@ namespace Velora.Engine;
 
 /// <summary>
 /// What the pages of one origin keep. Its keys and values may take as many characters together as a browser allows an origin, so that
-/// no page can fill the game's memory by writing; a write past that, or past a number of items, is refused and changes nothing.
+/// no page can fill the game's memory by writing; a write past that, or past a number of items, is refused and changes nothing. All
+/// origins together keep no more than the storage's total, which forgets the origins least lately used to make room.
 /// </summary>
 public sealed class OriginStorage
 {
@@ -12,52 +13,19 @@ public sealed class OriginStorage
     /// <summary>Items, whatever their size.</summary>
     public const int ItemLimit = 1000;
 
-    private readonly Dictionary<string, string> items = [];
-    private readonly Lock gate = new();
-    private long characters;
+    private readonly WebStorage owner;
+    private readonly string origin;
 
-    public long Characters
-    {
-        get
-        {
-            lock (gate) return characters;
-        }
-    }
+    internal OriginStorage(WebStorage owner, string origin) => (this.owner, this.origin) = (owner, origin);
 
-    public string? Read(string key)
-    {
-        lock (gate) return items.GetValueOrDefault(key);
-    }
+    public long Characters => owner.CharactersOf(origin);
+
+    public string? Read(string key) => owner.Read(origin, key);
 
     /// <summary>False, with nothing changed, when the origin's share would be passed.</summary>
-    public bool TryWrite(string key, string value)
-    {
-        lock (gate)
-        {
-            var held = items.TryGetValue(key, out var old) ? key.Length + old.Length : 0;
-            var after = characters - held + key.Length + value.Length;
-            if (after > CharacterLimit || (old is null && items.Count >= ItemLimit)) return false;
+    public bool TryWrite(string key, string value) => owner.TryWrite(origin, key, value);
 
-            items[key] = value;
-            characters = after;
-            return true;
-        }
-    }
+    public void Remove(string key) => owner.Remove(origin, key);
 
-    public void Remove(string key)
-    {
-        lock (gate)
-        {
-            if (items.Remove(key, out var old)) characters -= key.Length + old.Length;
-        }
-    }
-
-    public void Clear()
-    {
-        lock (gate)
-        {
-            items.Clear();
-            characters = 0;
-        }
-    }
+    public void Clear() => owner.Clear(origin);
 }

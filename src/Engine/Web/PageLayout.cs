@@ -17,9 +17,12 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
     // Deeper nesting is left out, since following it could exhaust the stack.
     private const int MaxDepth = 64;
 
-    // What one layout takes from a page, however much the page holds; the rest is cut, with a line that says so.
-    private const int NodeLimit = 20_000;
-    private const int CharacterLimit = 1_000_000;
+    // What one layout takes from a page, however much the page holds, counting every text it sets, in paragraphs, preformatted blocks,
+    // buttons and fields alike; the rest is cut, with a line that says so.
+    internal const int NodeLimit = 20_000;
+    internal const int CharacterLimit = 30_000;
+
+    public const string CutLine = "The rest of this page is too long to show.";
 
     private static readonly TextStyle Body = new(28, FontWeight.Regular, SystemLook.Ink);
     private static readonly TextStyle Strong = Body with { Weight = FontWeight.SemiBold };
@@ -47,31 +50,40 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
     private bool IsCut => nodesLeft <= 0 || charactersLeft <= 0;
 
     /// <param name="footnote">A line below the page, of the view's own.</param>
-    public Node Build(IElement body, string? footnote = null)
+    /// <param name="isCut">Whether the document itself holds only the beginning of the page.</param>
+    public Node Build(IElement body, string? footnote = null, bool isCut = false)
     {
         var page = Flow(body, Body);
-        if (IsCut) page.Add(Note("The rest of this page is too long to show."));
+        if (IsCut || isCut) page.Add(Note(CutLine));
         if (footnote is not null) page.Add(Note(footnote));
         return page.Padded(32);
     }
 
     private static Text Note(string text) => new(text) { FontSize = 22, Color = SystemLook.InkMuted, RichText = false };
 
-    /// <summary>Counts a node, and a text's characters, against what a layout may take; false once nothing more may be laid out.</summary>
+    /// <summary>Counts a node against what a layout may take; false once nothing more may be laid out.</summary>
     private bool Take(INode node)
     {
         if (IsCut) return false;
 
         nodesLeft--;
-        if (node is IText text) charactersLeft -= text.Data.Length;
         return true;
+    }
+
+    /// <summary>As much of a text as the layout may still set, which it counts.</summary>
+    private string Taken(string text)
+    {
+        var length = Math.Clamp(charactersLeft, 0, text.Length);
+        charactersLeft -= text.Length;
+        return length == text.Length ? text : text[..length];
     }
 
     private static bool IsSeen(INode node) => node is IText || node is IElement element && !element.Matches(Unseen)
         && !DisplayNone().IsMatch(element.GetAttribute("style") ?? "") && element.Ancestors().Count() < MaxDepth;
 
-    /// <summary>A text as far as one layout may take of it.</summary>
-    private static string Capped(string text) => text.Length > CharacterLimit ? text[..CharacterLimit] : text;
+    /// <summary>Whether a node holds a text that is more than blanks, found without joining its texts together.</summary>
+    private static bool HasText(INode node) =>
+        node.GetDescendantsAndSelf().OfType<IText>().Any(text => !string.IsNullOrWhiteSpace(text.Data));
 
     private static bool IsBlock(INode node) =>
         node is IElement element && (element.Matches(Blocks) || element.QuerySelector(Blocks) is not null);
@@ -121,7 +133,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
             "img" => pictureOf(element.GetAttribute("src")).Rounded(20).Aligned(Align.Center).Named(element.GetAttribute("alt") ?? "img"),
             "ul" or "ol" => List(element, style),
             "table" => Table(element, style),
-            "pre" => new Text(Capped(element.TextContent).Trim('\n')) { FontSize = 22, Color = style.Color, RichText = false },
+            "pre" => new Text(Taken(element.TextContent).Trim('\n')) { FontSize = 22, Color = style.Color, RichText = false },
             "blockquote" or "aside" => new Shape(SystemLook.Sand).Rounded(20).Padded(24).Holding(Flow(element, style)),
             _ => Flow(element, style),
         };
@@ -130,7 +142,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
 
     private SystemButton Button(IElement element)
     {
-        var caption = element is IHtmlInputElement input ? input.Value : Blanks().Replace(Capped(element.TextContent), " ").Trim();
+        var caption = Taken(element is IHtmlInputElement input ? input.Value : Blanks().Replace(element.TextContent, " ").Trim());
         return new SystemButton(caption, () => click(element), isMain: element.ClassList.Contains("primary"));
     }
 
@@ -151,7 +163,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
     /// <summary>A link that stands alone is made a button, which is easier to hit.</summary>
     private Node? Paragraph(List<INode> run, TextStyle style)
     {
-        var visible = run.FindAll(node => !string.IsNullOrWhiteSpace(node.TextContent));
+        var visible = run.FindAll(HasText);
         if (visible is []) return null;
         if (visible is [IElement only] && only.Matches(Controls)) return Button(only);
 
@@ -171,7 +183,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
         if (node is not IElement element)
         {
             // An empty tag after each bracket keeps the page's own text from being read as mark-up.
-            markup.Append(Blanks().Replace(Capped(node.TextContent), " ").Replace("<", "<<i></i>"));
+            markup.Append(Blanks().Replace(Taken(node.TextContent), " ").Replace("<", "<<i></i>"));
             return;
         }
 

@@ -43,6 +43,21 @@
     define(name, id => { timers.delete(id); tell(); });
   }
 
+  // Markup that a script sets is parsed at once on the game's thread, where nothing can stop the parser, and parsing some shapes grows
+  // with the square of their tags: so a script may set only so many tags at a time.
+  const guard = (prototype, name, at) => {
+    const own = Object.getOwnPropertyDescriptor(prototype, name);
+    if (own?.set) {
+      Object.defineProperty(prototype, name, { ...own, set(markup) { own.set.call(this, host.markup(String(markup))); } });
+    } else if (typeof own?.value === 'function') {
+      const call = own.value;
+      Object.defineProperty(prototype, name, { ...own, value(...texts) { texts[at] = host.markup(String(texts[at])); return call.apply(this, texts); } });
+    }
+  };
+  for (const name of ['innerHTML', 'outerHTML']) guard(Element.prototype, name);
+  guard(Element.prototype, 'insertAdjacentHTML', 1);
+  for (const name of ['write', 'writeln']) guard(Document.prototype, name, 0);
+
   // These would run on other threads.
   for (const name of ['Worker', 'MessageChannel']) define(name, undefined);
 

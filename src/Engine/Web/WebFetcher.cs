@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using AngleSharp.Html.Parser;
 using SkiaSharp;
 
 namespace Velora.Engine;
@@ -12,11 +11,15 @@ internal sealed class WebFetcher(Node view)
 {
     private const int TimeLimitSeconds = 30;
 
-    private readonly Dictionary<Uri, Texture> pictures = [];
+    private readonly PictureCache pictures = new(WebView.CachePixelLimit, texture =>
+        view.SelfAndDescendants().OfType<Picture>().Any(picture => picture.Texture == texture));
     private readonly List<WebRequest> running = [];
     private readonly HashSet<string> refusedOrigins = [];
     private ByteAllowance allowance = new(WebView.PageLimitBytes);
     private ByteAllowance pixels = new(WebView.PagePixelLimit);
+
+    // The pictures that the page has taken its pixels for, so that a picture it shows twice is counted once.
+    private readonly HashSet<Uri> taken = [];
 
     public string? UserAgent { get; set; }
 
@@ -26,6 +29,7 @@ internal sealed class WebFetcher(Node view)
         running.ToList().ForEach(request => request.Abort());
         allowance = new ByteAllowance(WebView.PageLimitBytes);
         pixels = new ByteAllowance(WebView.PagePixelLimit);
+        taken.Clear();
         refusedOrigins.Clear();
     }
 
@@ -44,10 +48,19 @@ internal sealed class WebFetcher(Node view)
         });
     }
 
-    /// <summary>Writes the scripts that a page refers to into the page, which can fetch nothing itself.</summary>
+    /// <summary>
+    /// Writes the scripts that a page refers to into the page, which can fetch nothing itself. A page that names no script by its address
+    /// is left as it is, to be parsed once when it is opened; one that does is parsed off the game's thread, within the same bounds.
+    /// </summary>
     public IEnumerator InlineScripts(string html, string url, Action<string> finished)
     {
-        using var document = new HtmlParser().ParseDocument(html);
+        if (!NamesScriptSource(html)) yield break;
+
+        var parsing = view.Host.RunInBackground(() => ParseBound.Parse(html).Document);
+        yield return parsing;
+        if (parsing.Result is not { } document) yield break;
+
+        using var _ = document;
         var downloads = new List<WebRequest>();
         foreach (var script in document.QuerySelectorAll("script[src]"))
         {
@@ -63,7 +76,24 @@ internal sealed class WebFetcher(Node view)
         if (downloads.Count == 0) yield break;
 
         yield return Wait.All(downloads);
-        finished($"<!doctype html>{document.DocumentElement.OuterHtml}");
+        var writing = view.Host.RunInBackground(() => $"<!doctype html>{document.DocumentElement.OuterHtml}");
+        yield return writing;
+        if (writing.Result is { } complete) finished(complete);
+    }
+
+    /// <summary>Whether a script tag with a source may stand in the page: a look at each tag's text, in one pass over the page.</summary>
+    private static bool NamesScriptSource(string html)
+    {
+        for (var at = html.IndexOf("<script", StringComparison.OrdinalIgnoreCase); at >= 0;)
+        {
+            var end = html.IndexOf('>', at);
+            if (end < 0) return false;
+            if (html.AsSpan(at, end - at).Contains("src", StringComparison.OrdinalIgnoreCase)) return true;
+
+            at = html.IndexOf("<script", end, StringComparison.OrdinalIgnoreCase);
+        }
+
+        return false;
     }
 
     /// <summary>A picture of the page at the page's address that shows the image as soon as it has arrived.</summary>
@@ -71,16 +101,24 @@ internal sealed class WebFetcher(Node view)
     {
         if (!IsOwnPart(address, pageUrl)) return new Picture();
 
-        var picture = new Picture { Texture = pictures.GetValueOrDefault(address) };
-        if (picture.Texture is not null) return picture;
+        // A picture kept from before counts against the page as one fetched would, so that a page shows no more than its share.
+        var picture = new Picture();
+        if (pictures.Find(address) is { } kept)
+        {
+            if (Takes(address, (long)kept.Width * kept.Height)) picture.Texture = kept;
+            return picture;
+        }
 
         Get(address.AbsoluteUri, request =>
         {
-            if (!IsOwnAnswer(request, pageUrl) || !FitsInMemory(request)) return;
+            if (!IsOwnAnswer(request, pageUrl) || !FitsInMemory(request, address)) return;
 
-            view.Host.RunInBackground(() => Texture.Decode(request.Data)).Then(decoding =>
+            view.Host.RunInBackground(() => Texture.Decode(request.Data, Texture.PictureSideLimit, mayShare: false)).Then(decoding =>
             {
-                if (decoding.Result is { } texture) picture.Texture = pictures[address] = texture;
+                if (decoding.Result is not { } texture) return;
+
+                picture.Texture = texture;
+                pictures.Keep(address, texture);
             });
         });
         return picture;
@@ -89,6 +127,9 @@ internal sealed class WebFetcher(Node view)
     public void AbortAll() => running.ToList().ForEach(request => request.Abort());
 
     public void ClearCache() => pictures.Clear();
+
+    /// <summary>Takes a picture's pixels from what the page may show, once however often the page shows it.</summary>
+    private bool Takes(Uri address, long count) => taken.Contains(address) || pixels.TryTake(count) && taken.Add(address);
 
     /// <summary>Says once a page which origin it may not take parts from: the page is drawn again at every change.</summary>
     private bool IsOwnPart([NotNullWhen(true)] Uri? address, string pageUrl)
@@ -107,14 +148,14 @@ internal sealed class WebFetcher(Node view)
         request.IsSuccess && IsOwnPart(WebAddress.Parse(request.FinalUrl), pageUrl);
 
     /// <summary>A picture that is small to fetch can still unpack into gigabytes; its header tells how many pixels it holds.</summary>
-    private bool FitsInMemory(WebRequest request)
+    private bool FitsInMemory(WebRequest request, Uri address)
     {
         using var data = SKData.CreateCopy(request.Data);
         using var codec = SKCodec.Create(data);
         if (codec is null) return false;
 
         var count = (long)codec.Info.Width * codec.Info.Height;
-        if (count <= WebView.PictureLimitPixels && pixels.TryTake(count)) return true;
+        if (count <= WebView.PictureLimitPixels && Takes(address, count)) return true;
 
         Log.Warning($"A picture of {codec.Info.Width} x {codec.Info.Height} is more than the page may show: {request.Url.Split('?')[0]}");
         return false;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using AngleSharp;
 using AngleSharp.Dom;
 using AngleSharp.Html.Dom.Events;
@@ -24,6 +25,21 @@ internal sealed class WebPage : IDisposable
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(5);
 
     /// <summary>
+    /// How long one run of the page's timers may hold the game's thread: a run that takes longer is cut, and the page's scripts are
+    /// stopped. The scripts that run while the page is opened run elsewhere, within the time limit.
+    /// </summary>
+    private static readonly TimeSpan TimerRunLimit = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>The same for what answers the player or the game, once, such as a click, which may be the first to reach new code.</summary>
+    private static readonly TimeSpan AnswerRunLimit = TimeSpan.FromSeconds(1);
+
+    /// <summary>Tags in the markup that a script sets at once: parsing some shapes of markup grows with the square of their tags.</summary>
+    private const int MarkupTagLimit = 4_000;
+
+    /// <summary>Elements of one array: sorting or searching arrays runs no statement that a limit could stop.</summary>
+    private const uint ArrayLimit = 10_000;
+
+    /// <summary>
     /// What the game's memory may grow by while the page is open, counted when its scripts have allocated a good deal since the last
     /// count: a page that keeps more, in its document or its variables, across however many runs, has its scripts stopped.
     /// </summary>
@@ -37,6 +53,7 @@ internal sealed class WebPage : IDisposable
     private readonly OriginStorage storage;
     private readonly long heapAtOpening = GC.GetTotalMemory(forceFullCollection: false);
     private readonly IBrowsingContext context;
+    private readonly MutationObserver changes;
     private readonly Uri? address;
     private ScriptEngine? scripts;
     private JsValue? advanceTimers;
@@ -48,6 +65,9 @@ internal sealed class WebPage : IDisposable
     private double nextTimerMilliseconds = double.PositiveInfinity;
     private bool isHalted;
 
+    // When the run of scripts on the game's thread must end; none while the page is opened.
+    private long runDeadline = long.MaxValue;
+
     // The script time that the timers may still take, and what the page's scripts have allocated since its memory was last counted.
     private double scriptAllowance = FrameScriptSeconds;
     private long allocatedSinceCount;
@@ -57,16 +77,27 @@ internal sealed class WebPage : IDisposable
         Url = url;
         address = WebAddress.Parse(url);
         storage = webStorage.Of(WebAddress.OriginOf(url));
-        var configuration = Configuration.Default.WithJs(new JsScriptingOptions { MaxCallStackDepth = CallDepthLimit });
+        var bound = new ParseBound(html);
+        var configuration = Configuration.Default.WithJs(new JsScriptingOptions { MaxCallStackDepth = CallDepthLimit })
+            .WithOnly<IHtmlParser>(browsing => new HtmlParser(bound.Options(isScripting: true), browsing));
         context = BrowsingContext.New(configuration.With(new EngineCreator(CreateEngine)));
         context.AddEventListener(EventNames.Error, (_, raised) => NoteFailure((raised as TrackEvent)?.Error));
         context.GetService<IHtmlParser>()!.Parsing += (_, raised) => Prepare(((HtmlParseEvent)raised).Document);
 
         // With nothing to fetch, opening completes on this thread.
         Document = context.OpenAsync(response => response.Address(address?.AbsoluteUri ?? "about:blank")
-            .Header("Content-Type", "text/html; charset=utf-8").Content(html)).GetAwaiter().GetResult();
+            .Header("Content-Type", "text/html; charset=utf-8").Content(bound.Stream)).GetAwaiter().GetResult();
+        IsCut = bound.IsCut;
+        changes = new MutationObserver((_, _) => Version++);
+        changes.Connect(Document, childList: true, subtree: true, attributes: true, characterData: true);
         FollowLocation();
     }
+
+    /// <summary>Whether the document was longer or deeper than a page may be, and only its beginning was read.</summary>
+    public bool IsCut { get; }
+
+    /// <summary>Counts the changes to the document since it was opened, so that nobody has to compare it to know.</summary>
+    public long Version { get; private set; }
 
     /// <summary>Where the page came from. Unlike the document's location, a script cannot change it.</summary>
     public string Url { get; }
@@ -95,13 +126,13 @@ internal sealed class WebPage : IDisposable
 
     public Uri? Resolve(string? reference) => WebAddress.Parse(reference, address);
 
-    public void Evaluate(string script) => RunScript(() => scripts?.Execute(script));
+    public void Evaluate(string script) => RunScript(() => scripts?.Execute(script), AnswerRunLimit);
 
     /// <summary>Lets the page's handlers see a click, and follows the link around the element unless they object.</summary>
     public void Click(IElement element)
     {
         var click = new MouseEvent(EventNames.Click, bubbles: true, cancelable: true);
-        RunScript(() => element.Dispatch(click));
+        RunScript(() => element.Dispatch(click), AnswerRunLimit);
         if (!click.IsDefaultPrevented && element.Closest("a[href]") is { } link) Follow(link.GetAttribute("href")!.Trim());
     }
 
@@ -120,14 +151,22 @@ internal sealed class WebPage : IDisposable
 
         var (fired, passed, started) = (true, untoldMilliseconds, Stopwatch.GetTimestamp());
         (pageMilliseconds, untoldMilliseconds) = (pageMilliseconds + passed, 0);
-        RunScript(() => fired = scripts!.Invoke(advanceTimers!, passed, scriptAllowance * 1000).AsBoolean());
+        RunScript(() => fired = scripts!.Invoke(advanceTimers!, passed, scriptAllowance * 1000).AsBoolean(), TimerRunLimit);
         scriptAllowance -= Stopwatch.GetElapsedTime(started).TotalSeconds;
         return fired;
+    }
+
+    /// <summary>What the view allocated to lay the page out, which the page's share of memory counts as it counts its scripts'.</summary>
+    public void CountLayout(long allocatedBytes)
+    {
+        allocatedSinceCount += allocatedBytes;
+        if (allocatedSinceCount > AllocationBetweenCounts) CountLiveMemory();
     }
 
     public void Dispose()
     {
         isHalted = true;
+        changes.Disconnect();
         context.Dispose();
     }
 
@@ -165,7 +204,8 @@ internal sealed class WebPage : IDisposable
     {
         if (scripts is not null) throw new NotSupportedException("Frames do not run scripts.");
 
-        options.TimeoutInterval(TimeLimit).MaxStatements(StatementLimit).LimitMemory(MemoryLimit).Constraint(new Halt(this));
+        options.TimeoutInterval(TimeLimit).MaxStatements(StatementLimit).LimitMemory(MemoryLimit).MaxArraySize(ArrayLimit)
+            .RegexTimeoutInterval(TimerRunLimit).Constraint(new Halt(this));
         return scripts = new ScriptEngine(options);
     }
 
@@ -187,6 +227,7 @@ internal sealed class WebPage : IDisposable
             run = Stopwatch.GetTimestamp();
             return JsValue.Undefined;
         });
+        host["markup"] = new ClrFunction(engine, "markup", (_, texts) => Markup(texts[0].AsString()));
         host["spent"] = new ClrFunction(engine, "spent", (_, _) => Stopwatch.GetElapsedTime(run).TotalMilliseconds);
         host["due"] = new ClrFunction(engine, "due", (_, moments) =>
         {
@@ -202,13 +243,23 @@ internal sealed class WebPage : IDisposable
         });
     }
 
+    /// <summary>A script's markup, which stops the page's scripts when it holds more tags than may be parsed at once.</summary>
+    private string Markup(string markup)
+    {
+        if (markup.AsSpan().Count('<') <= MarkupTagLimit) return markup;
+
+        Stop("a script wrote more of the page at once than may be shown");
+        throw new InvalidOperationException("A script wrote more of the page at once than may be shown.");
+    }
+
     private void Post(string text) => Messages.Enqueue(new WebMessage(text, WebAddress.OriginOf(Url)));
 
-    private void RunScript(Action script)
+    private void RunScript(Action script, TimeSpan limit)
     {
         if (isHalted) return;
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        runDeadline = Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency);
         try
         {
             script();
@@ -217,6 +268,10 @@ internal sealed class WebPage : IDisposable
         catch (Exception failure)
         {
             NoteFailure(failure);
+        }
+        finally
+        {
+            runDeadline = long.MaxValue;
         }
 
         allocatedSinceCount += GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -230,6 +285,10 @@ internal sealed class WebPage : IDisposable
     private void CountLiveMemory()
     {
         allocatedSinceCount = 0;
+
+        // What is held, garbage and all, is no more than the limit: a full collection, which holds the frame, would find no more.
+        if (GC.GetTotalMemory(forceFullCollection: false) - heapAtOpening <= LiveMemoryLimit) return;
+
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
         var grown = GC.GetTotalMemory(forceFullCollection: false) - heapAtOpening;
         if (grown > LiveMemoryLimit) Stop($"it kept more than {LiveMemoryLimit >> 20} MB");
@@ -249,7 +308,8 @@ internal sealed class WebPage : IDisposable
         if (failure is null || isHalted) return;
 
         ScriptFailures.Enqueue(failure.Message);
-        if (failure is TimeoutException or StatementsCountOverflowException or MemoryLimitExceededException)
+        if (failure is TimeoutException or StatementsCountOverflowException or MemoryLimitExceededException
+            or RegexMatchTimeoutException || failure.InnerException is RegexMatchTimeoutException)
         {
             Stop("a script ran past its limits");
         }
@@ -267,6 +327,7 @@ internal sealed class WebPage : IDisposable
         public override void Check()
         {
             if (page.isHalted) throw new TimeoutException("The page's scripts were stopped.");
+            if (Stopwatch.GetTimestamp() > page.runDeadline) throw new TimeoutException("A script held the game's thread too long.");
         }
 
         public override void Reset()

@@ -17,6 +17,9 @@ public class WebView : Shape
     /// <summary>The pixels that the pictures of one page may unpack into between them.</summary>
     public const long PagePixelLimit = 4 * PictureLimitPixels;
 
+    /// <summary>The pixels of the pictures that the view keeps to show again: those of one page.</summary>
+    public const long CachePixelLimit = PagePixelLimit;
+
     /// <summary>How often at most a page's own changes are laid out again, however often its timers change it.</summary>
     private const double RelayoutSeconds = 0.25;
 
@@ -24,7 +27,7 @@ public class WebView : Shape
     private readonly List<Visit> history = [];
     private int position = -1;
     private WebPage? page;
-    private string? renderedHtml;
+    private long renderedVersion = -1;
     private string? renderedHalt;
     private TaskHandle? loading;
 
@@ -176,7 +179,7 @@ public class WebView : Shape
     {
         page?.Dispose();
         page = next;
-        (renderedHtml, renderedHalt) = (null, null);
+        (renderedVersion, renderedHalt) = (-1, null);
         Render();
         scroller.Offset = Vector2.Zero;
     }
@@ -185,13 +188,16 @@ public class WebView : Shape
     {
         (isStale, nextLayoutAt) = (false, Time.Seconds + RelayoutSeconds);
         if (page is not { Document.Body: { } body } current) return;
-        if (body.OuterHtml is var html && html == renderedHtml && current.HaltReason == renderedHalt) return;
+        if (current.Version == renderedVersion && current.HaltReason == renderedHalt) return;
 
-        (renderedHtml, renderedHalt) = (html, current.HaltReason);
+        (renderedVersion, renderedHalt) = (current.Version, current.HaltReason);
         var offset = scroller.Offset;
         var footnote = current.HaltReason is { } reason ? $"This page's scripts were stopped: {reason}." : null;
-        SetContent(new PageLayout(Click, source => Fetcher.PictureOf(current.Resolve(source), current.Url)).Build(body, footnote));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var layout = new PageLayout(Click, source => Fetcher.PictureOf(current.Resolve(source), current.Url));
+        SetContent(layout.Build(body, footnote, current.IsCut));
         scroller.Offset = Vector2.Min(offset, scroller.Range);
+        current.CountLayout(GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     private void Click(IElement element)

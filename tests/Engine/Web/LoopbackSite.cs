@@ -9,6 +9,7 @@ namespace Velora.Engine.Tests;
 internal sealed class LoopbackSite : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly List<LoopbackSite> others = [];
     private long floodedBytes;
 
     public LoopbackSite()
@@ -33,7 +34,19 @@ internal sealed class LoopbackSite : IDisposable
     /// <summary>How much of the floods went out before their clients hung up.</summary>
     public long FloodedBytes => Interlocked.Read(ref floodedBytes);
 
-    public void Dispose() => listener.Dispose();
+    /// <summary>A site of another origin, which ends with this one.</summary>
+    public LoopbackSite Other()
+    {
+        var other = new LoopbackSite();
+        others.Add(other);
+        return other;
+    }
+
+    public void Dispose()
+    {
+        listener.Dispose();
+        others.ForEach(other => other.Dispose());
+    }
 
     private async Task Serve()
     {

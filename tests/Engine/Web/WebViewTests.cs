@@ -210,21 +210,33 @@ public sealed class WebViewTests : IDisposable
         Assert.Equal(["QuotaExceededError 5242870 "], messages.Select(message => message.Text));
     }
 
-    /// <summary>Busy timers take a few milliseconds of each frame, however many they are or however long one of them runs.</summary>
+    /// <summary>
+    /// Busy timers take a few milliseconds of each frame, however many they are; one whose run holds the game's thread too long, or whose
+    /// search backtracks without end, is cut and the page's scripts are stopped, so that no frame waits for it, nor for an array's sort.
+    /// </summary>
     [Trait("Category", "Timing")]
     [Theory]
-    [InlineData("for (let i = 0; i < 40; i++) setInterval(() => { const end = Date.now() + 1; while (Date.now() < end); ticks++; }, 0)")]
-    [InlineData("setInterval(() => { const end = Date.now() + 100; while (Date.now() < end); ticks++; }, 0)")]
-    public void A_pages_timers_take_no_more_than_their_share_of_each_frame(string timers)
+    [InlineData("for (let i = 0; i < 40; i++) setInterval(() => { const end = Date.now() + 1; while (Date.now() < end); ticks++; }, 0)", false)]
+    [InlineData("setInterval(() => { const end = Date.now() + 100; while (Date.now() < end); ticks++; }, 0)", true)]
+    [InlineData("setInterval(() => { /^(\\w+\\s?)*$/.test('a'.repeat(40) + '!'); ticks++; }, 0)", true)]
+    [InlineData("const all = Array.from({ length: 10000 }, Math.random); setInterval(() => { all.sort(); all.reverse(); ticks++; }, 0)", null)]
+    public void A_pages_timers_take_no_more_than_their_share_of_each_frame(string timers, bool? isStopped)
     {
         Open($"<p id='ticks'>0</p><script>let ticks = 0; {timers}; setInterval(() => Velora.call(String(ticks)), 1000)</script>");
-        var (watch, frames) = (System.Diagnostics.Stopwatch.StartNew(), 10 * Clock.FramesPerSecond);
-        rig.Step(frames);
+        var (watch, frames, longest) = (new System.Diagnostics.Stopwatch(), 10 * Clock.FramesPerSecond, 0.0);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            watch.Restart();
+            rig.Step();
+            longest = Math.Max(longest, watch.Elapsed.TotalMilliseconds);
+        }
 
-        // Without the share these timers hold the game's thread for 40 to 100 ms a frame.
-        Assert.InRange(watch.Elapsed.TotalMilliseconds / frames, 0, 25);
-        Assert.NotEmpty(messages);
-        Assert.True(messages.Select(message => int.Parse(message.Text)).Last() > 0, "The timers still run.");
+        // Without the share these timers hold the game's thread for 40 to 100 ms a frame, and without the cut for up to ten seconds.
+        Assert.InRange(longest, 0, 80);
+        // A sort runs no statement of the page's, so whether it is cut depends on the machine; the largest array it may sort is quick.
+        var wasStopped = rig.Texts.Contains("This page's scripts were stopped: a script ran past its limits.");
+        Assert.Equal(isStopped ?? wasStopped, wasStopped);
+        if (isStopped == false) Assert.True(messages.Select(message => int.Parse(message.Text)).Last() > 0, "The timers still run.");
     }
 
     [Fact]

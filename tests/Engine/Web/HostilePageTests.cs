@@ -1,0 +1,133 @@
+using System.Diagnostics;
+
+namespace Velora.Engine.Tests;
+
+/// <summary>
+/// Pages of every shape that could take the game's memory or its frames, from whatever server the game is pointed at. Each is opened
+/// in a view of its own; the process's whole resident memory, pictures and all, stays within 256 MB of what it was before, no frame
+/// takes more than 100 ms, and a page that passes a bound shows the line that says so. Runs alone, since it weighs the process.
+/// </summary>
+[Collection(nameof(ProcessMemoryTests))]
+[Trait("Category", "Timing")]
+public sealed class HostilePageTests : IDisposable
+{
+    private const string Cut = "The rest of this page is too long to show.";
+    private const string Stopped = "This page's scripts were stopped";
+
+    private static readonly Dictionary<string, Shape> Shapes = new()
+    {
+        ["eight preformatted blocks sharing one long text"] = Page(Cut, """
+            <script>
+              const text = 'x'.repeat(1000000);
+              for (let i = 0; i < 8; i++) document.body.appendChild(document.createElement('pre')).textContent = text;
+            </script>
+            """),
+        ["a timer that adds four such blocks a tick"] = Page(Cut, """
+            <script>
+              const text = 'x'.repeat(1000000);
+              setInterval(() => {
+                for (let i = 0; i < 4; i++) document.body.appendChild(document.createElement('pre')).textContent = text;
+              }, 0);
+            </script>
+            """),
+        ["a button of four million characters"] = Page(Cut, $"""<input type="button" value="{new string('x', 4_000_000)}">"""),
+        ["120,000 nested bold tags"] = Page(Cut, string.Concat(Enumerable.Repeat("<b>", 120_000)) + "x"),
+        ["120,000 nested bold tags written by a script"] = Page(Stopped, "<div id='deep'></div><script>setTimeout(() => document.getElementById('deep').innerHTML = '<b>'.repeat(120000), 0)</script>"),
+        ["a search that backtracks without end, on a timer"] = Page(Stopped, "<script>setInterval(() => /^(\\w+\\s?)*$/.test('a'.repeat(40) + '!'), 0)</script>"),
+        ["a write of 50 MB on every tick"] = Page(Stopped, "<script>let n = 0; setInterval(() => localStorage.setItem('k' + (n++), 'x'.repeat(50000000)), 0)</script>"),
+        ["a timer that keeps 10 MB a tick"] = Page(Stopped, "<script>const kept = []; setInterval(() => kept.push('x'.repeat(10000000)), 0)</script>"),
+        ["a timer that adds 2000 rows of 10,000 characters a tick"] = Page(Stopped, """
+            <script>
+              setInterval(() => {
+                for (let i = 0; i < 2000; i++) document.body.appendChild(document.createElement('div')).textContent = 'x'.repeat(10000);
+              }, 0);
+            </script>
+            """, Cut),
+        ["30 origins that each write their share"] = new(null, null, Frames: 3, Open: site => Enumerable.Range(0, 30).Select(_ =>
+        {
+            var other = site.Other();
+            other.Pages["/"] = "<p>Still here</p><script>localStorage.setItem('all', 'x'.repeat(5 * 1024 * 1024 - 3))</script>";
+            return $"{other.Origin}/";
+        })),
+        ["12 pages of four of the largest pictures"] = new(null, null, Frames: 3, Open: site =>
+        {
+            var picture = Texture.Paint(2048, 2048, canvas => canvas.Clear(new SkiaSharp.SKColor(200, 80, 120))).EncodePng();
+            return Enumerable.Range(0, 12).Select(page =>
+            {
+                var images = Enumerable.Range(0, 4).Select(n => $"/{page}-{n}.png").ToList();
+                images.ForEach(path => site.Files[path] = picture);
+                site.Pages[$"/{page}"] = "<p>Still here</p>" + string.Concat(images.Select(path => $"<img src='{path}'>"));
+                return $"{site.Origin}/{page}";
+            });
+        }),
+    };
+
+    private readonly NodeRig rig = new();
+    private readonly LoopbackSite site = new();
+    private readonly WebView view;
+
+    /// <summary>The allocator is set as the program sets it, and a plain page has been shown once, as a game has before a hostile one.</summary>
+    public HostilePageTests()
+    {
+        ProcessMemory.ShareArenas();
+        ProcessMemory.MapLargeBlocks();
+        view = rig.Add(new WebView());
+        site.Pages["/plain"] = "<h1>Plain</h1><p>A <b>page</b> with <a href='/'>a link</a>.</p><pre>and a block</pre><input type=button value=Go>";
+        view.Load($"{site.Origin}/plain");
+        for (var frame = 0; frame < 3; frame++)
+        {
+            rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(60));
+            rig.Step();
+        }
+    }
+
+    public static TheoryData<string> Names => [.. Shapes.Keys];
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        site.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_hostile_page_is_bounded_in_memory_and_time_and_says_where_it_was_cut_or_stopped(string name)
+    {
+        var shape = Shapes[name];
+        var addresses = shape.Open(site).ToList();
+        ProcessMemory.Release();
+        var (managed, resident) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+        var (highest, longest, watch) = (resident, 0.0, new Stopwatch());
+        foreach (var address in addresses)
+        {
+            view.Load(address);
+            for (var frame = 0; frame < shape.Frames; frame++)
+            {
+                rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(60));
+                watch.Restart();
+                rig.Step();
+                longest = Math.Max(longest, watch.Elapsed.TotalMilliseconds);
+                highest = Math.Max(highest, Environment.WorkingSet);
+            }
+        }
+
+        Assert.InRange((highest - resident) >> 20, long.MinValue, 256);
+        Assert.InRange(longest, 0, 100);
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - managed, long.MinValue, 300L << 20);
+        Assert.Contains("Still here", rig.Texts);
+        Assert.InRange(rig.Texts.Count(), 1, 20_002);
+        Assert.Equal(shape.Line == Stopped, rig.Texts.Any(text => text.StartsWith(Stopped, StringComparison.Ordinal)));
+        Assert.Equal(shape.Line == Cut || shape.AlsoLine == Cut, rig.Texts.Contains(Cut));
+    }
+
+    private static Shape Page(string? line, string body, string? alsoLine = null) => new(line, alsoLine, Frames: 90, site =>
+    {
+        site.Pages["/"] = $"<p>Still here</p>{body}";
+        return [$"{site.Origin}/"];
+    });
+
+    /// <param name="Line">The line that the page ends with, if any; <paramref name="AlsoLine"/> is another above it.</param>
+    /// <param name="Frames">How many frames each page of the shape is shown for.</param>
+    /// <param name="Open">Serves the shape's pages, and gives their addresses in the order they are opened.</param>
+    private sealed record Shape(string? Line, string? AlsoLine, int Frames, Func<LoopbackSite, IEnumerable<string>> Open);
+}
