@@ -1,4 +1,5 @@
 using App.Home;
+using Velora.Playtest;
 
 namespace Velora.Game.Tests;
 
@@ -19,4 +20,16 @@ public sealed class AccountRulesTests
     [InlineData("!twelveletters!", "!twelveletters!", null)]
     public void A_password_needs_a_run_of_four_letters_typed_twice(string password, string confirmation, string? error) =>
         Assert.Equal(error, TakeOverSettingSceneController.FindPasswordError(password, confirmation)?.Split('_')[^1]);
+
+    [Fact]
+    public void Set_password_waits_until_both_fields_hold_something()
+    {
+        using var game = AccountItinerary.OpenTransferSettings(Playthrough.Stage()).Tap("close").Settle();
+
+        Assert.False(game.CanTap("Set password"));
+        game.Fill("Password", "night42").Settle();
+        Assert.False(game.CanTap("Set password"));
+        game.Fill("Confirmation", "night4").Settle();
+        Assert.True(game.CanTap("Set password"));
+    }
 }

@@ -33,6 +33,17 @@ public sealed class HomeRulesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, "× 1")]
+    [InlineData(500, "× 500")]
+    public void A_day_of_the_stamp_card_says_how_many_it_gives_even_of_a_single_gift(long count, string shown)
+    {
+        game.Show(new LoginBonusItem(null, day: 2, count, today: 1));
+        game.Settle();
+
+        Assert.True(game.Shows(shown));
+    }
+
+    [Theory]
     [InlineData(4, "", "night")]
     [InlineData(9, "", "morning")]
     [InlineData(10, "", null)]

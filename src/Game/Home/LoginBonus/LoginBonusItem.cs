@@ -1,6 +1,6 @@
 namespace App.Home;
 
-/// <summary>One day of a stamp card: its gift, stamped up to today and marked when it comes next.</summary>
+/// <summary>One day of a stamp card: its gift with its count (a single one too), stamped up to today and marked when it comes next.</summary>
 public sealed class LoginBonusItem : Surface
 {
     private const float StampDelay = 0.7f;
@@ -20,7 +20,7 @@ public sealed class LoginBonusItem : Surface
             {
                 heading,
                 new Picture { Texture = itemTexture, Alpha = day < today ? 0.45f : 1 }.Sized(88),
-                Label.Small().Centered().Saying(Reward.CountText(count).TrimStart()),
+                Label.Small().Centered().Saying(count >= 1 ? Localize.Format("ITEM_COUNT", count) : ""),
             },
             stamp.Holding(new AtlasImage("check", 32)).At(Anchor.Right, -2, -Space.S));
     }

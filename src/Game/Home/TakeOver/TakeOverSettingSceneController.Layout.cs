@@ -10,7 +10,18 @@ public sealed partial class TakeOverSettingSceneController
     private readonly TakeOverSettingRegistBonusModalController registBonusModal = new();
     private readonly TakeOverSettingRegistFinishModalController registFinishModal = new();
 
-    protected override Node Layout() => new Page(Backdrop.Mailcar)
+    protected override Node Layout()
+    {
+        // The button waits for both fields: with one empty there is nothing yet to set.
+        var regist = Button.Positive("TAKE_OVER_SETTING_REGIST", OnClickPasswordRegistButton);
+        void Update(string _) => regist.Interactable = inputPassword.Value.Length > 0 && inputPasswordConfirm.Value.Length > 0;
+        inputPassword.ValueChanged += Update;
+        inputPasswordConfirm.ValueChanged += Update;
+        Update("");
+        return Form(regist);
+    }
+
+    private Page Form(CommonButton regist) => new(Backdrop.Mailcar)
     {
         new Column(Space.M, justify: Align.Center)
         {
@@ -25,7 +36,7 @@ public sealed partial class TakeOverSettingSceneController
                 new Row(Space.S, justify: Align.Center) { takeOverStatusIcon, takeOverStatusText },
                 inputPassword,
                 inputPasswordConfirm,
-                Button.Positive("TAKE_OVER_SETTING_REGIST", OnClickPasswordRegistButton),
+                regist,
             }).Padded(Space.L),
         },
         registBonusModal,
