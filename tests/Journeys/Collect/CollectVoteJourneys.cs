@@ -100,6 +100,23 @@ public sealed class CollectVoteJourneys
     }
 
     /// <summary>
+    /// The question counts the candidate's own votes under the candidate's name, and the step after the vote closes by a button of its
+    /// own, leading back to the page.
+    /// </summary>
+    [Fact]
+    public void The_vote_counts_the_candidates_votes_by_name_and_closes_by_its_button()
+    {
+        using var game = CollectPlay.AtTop("collect-voter", "mypage_icon_vote");
+        game.TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?");
+        Assert.True(game.Shows("Votes for Soren"));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("of ballot slips", StringComparison.Ordinal));
+
+        game.Tap("Yes").WaitForText("The stars approve.").Tap("Close").WaitForTextToGo("The stars approve.").PassRewards(1);
+        game.WaitUntil(() => game.CanTap("use items"), what: "the page after the vote");
+        Assert.Equal(1, game.Sent("collect/item/use"));
+    }
+
+    /// <summary>
     /// A player who has chosen a candidate and never voted finds them marked as the vote opens; "+" runs to all that the slips held
     /// give (60 slips, 10 a vote: 6) and then goes grey. After "No" on the question the pick step stands again as it was left, its
     /// slider and count in view and the candidate still marked, and "Yes" gives the votes that it showed.

@@ -68,6 +68,8 @@ public sealed class CollectTopItinerary : Itinerary
             .Tap("more uses").Settle()) with { Options = "collect-voter" },
         TourStop.At(CollectEventMyPageScene, "candidate-confirm", game => game.TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?"))
             with { Options = "collect-voter" },
+        TourStop.At(CollectEventMyPageScene, "candidate-spent", game => game.TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?")
+            .Tap("Yes").WaitForText("Spent")) with { Options = "collect-voter" },
         TourStop.At(CollectEventMyPageScene, "contribute-guide", game => game.WaitForText("How the fund chooses"))
             with { Options = "collect-contribute", IsBeforeArrival = true },
         TourStop.At(CollectEventMyPageScene, "contribute", game => game.WaitForText("How the fund chooses").TapThrough("Next", "Close").WaitForText("Let's begin"))

@@ -41,11 +41,11 @@ public sealed partial class CollectEventManager
         var titled = Localize.Format("COLLECT_EVENT_GET_BONUS_TITLE", bonus.Title);
         return bonus.BonusGroup switch
         {
-            BonusGroupType.EarlySilver or BonusGroupType.EarlyGold => (titled, CountLine(row, bonus.CollectItemCount, isVote: row.EventType == PlayEventType.Vote)),
+            BonusGroupType.EarlySilver or BonusGroupType.EarlyGold => (titled, CountLine(row, bonus.CollectItemCount)),
             BonusGroupType.TouchCharaClear => (Localize.Format("COLLECT_EVENT_GET_BONUS_TITLE_WITH_CLEAR", ClearedName(session, bonus)), ""),
             BonusGroupType.TouchAllCharaClear or BonusGroupType.VoteOverFlow => (titled, ""),
             BonusGroupType.VoteChara => (titled, row.EventType is PlayEventType.Vote or PlayEventType.Contribute
-                ? CountLine(row, bonus.CollectItemCount, isVote: row.EventType == PlayEventType.Vote)
+                ? CountLine(row, bonus.CollectItemCount)
                 : ""),
             _ => ("", ""),
         };
@@ -61,9 +61,9 @@ public sealed partial class CollectEventManager
             (true, PlayEventType.Touch) => (Localize.Format("COLLECT_EVENT_GET_BONUS_COLLECT_OVERFLOW_TOUCH_TITLE", Uses(row, row.CollectItemOverflowCount)), ""),
             (true, PlayEventType.Vote) => (Localize.Format("COLLECT_EVENT_GET_BONUS_COLLECT_OVERFLOW_VOTE_TITLE", Uses(row, row.CollectItemOverflowCount)), ""),
             (true, _) => (Localize.Format("COLLECT_EVENT_GET_BONUS_COLLECT_OVERFLOW_TITLE", Uses(row, row.CollectItemOverflowCount)), ""),
-            (false, PlayEventType.Touch) => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_TOUCH_TITLE"), CountLine(row, tier.CollectItemCount, isVote: false)),
-            (false, PlayEventType.Vote) => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_VOTE_TITLE"), CountLine(row, tier.CollectItemCount, isVote: true)),
-            _ => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_TITLE"), CountLine(row, tier.CollectItemCount, isVote: false)),
+            (false, PlayEventType.Touch) => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_TOUCH_TITLE"), CountLine(row, tier.CollectItemCount)),
+            (false, PlayEventType.Vote) => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_VOTE_TITLE"), CountLine(row, tier.CollectItemCount)),
+            _ => (Localize.Text("COLLECT_EVENT_GET_BONUS_COLLECT_TITLE"), CountLine(row, tier.CollectItemCount)),
         };
     }
 
@@ -90,8 +90,15 @@ public sealed partial class CollectEventManager
         }
     }
 
-    private static string CountLine(CollectMst.CollectEvent row, int items, bool isVote) =>
-        Localize.Format(isVote ? "COLLECT_EVENT_GET_BONUS_COLLECT_VOTE_LABEL" : "COLLECT_EVENT_GET_BONUS_COLLECT_LABEL", Uses(row, items));
+    /// <summary>What a bonus was earned for, counted as the event's top page and bonus list count: taps, votes or uses.</summary>
+    public static string CountLine(CollectMst.CollectEvent row, int items) => Localize.Format(
+        row.EventType switch
+        {
+            PlayEventType.Touch => "COLLECT_EVENT_GET_BONUS_COLLECT_TOUCH_LABEL",
+            PlayEventType.Vote => "COLLECT_EVENT_GET_BONUS_COLLECT_VOTE_LABEL",
+            _ => "COLLECT_EVENT_GET_BONUS_COLLECT_LABEL",
+        },
+        Uses(row, items));
 
     private static string ClearedName(CollectSession session, CollectBonusRow bonus)
     {

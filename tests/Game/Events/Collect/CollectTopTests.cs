@@ -153,10 +153,13 @@ public sealed class CollectTopTests
         Assert.Equal("gold", (CollectEventManager.ShownReward(rewards) as ItemBase.Present)?.PresentCd);
     }
 
-    /// <summary>Thresholds are counted in items and shown in uses; an overflow tier names the event's step in uses, with no line under it.</summary>
+    /// <summary>
+    /// Thresholds are counted in items and shown in the event's own unit (uses, taps or votes), as its top page and bonus list count
+    /// them; an overflow tier names the event's step in uses, with no line under it.
+    /// </summary>
     [Theory]
     [InlineData("normal", false, 60, "Collection bonus", "For 6 uses")]
-    [InlineData("touch", false, 30, "Tap bonus", "For 3 uses")]
+    [InlineData("touch", false, 30, "Tap bonus", "For 3 taps")]
     [InlineData("vote", false, 30, "Vote bonus", "For 3 votes")]
     [InlineData("normal", true, 200, "Every 5 uses more", "")]
     [InlineData("election", false, 60, "", "")]

@@ -210,7 +210,8 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         var candidate = candidates[picked];
         var before = CollectEventManager.Uses(row, candidate.VoteCount);
         var change = new UIChangeDataController();
-        change.Init(Localize.Format(isVote ? "COLLECT_EVENT_USE_ITEM_CONFIRM_VOTE_NUM" : "COLLECT_EVENT_USE_ITEM_CONFIRM_NUM", row.CollectItemName), before, before + consumeNum);
+        // The row counts the candidate's own votes or uses, so it names the candidate rather than the items.
+        change.Init(ConfirmNumLabel(row, CharaName(candidate.CollectVoteCharaCd)), before, before + consumeNum);
         modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("COLLECT_EVENT_SELECT_CHARA_USE_ITEM_CONFIRM_TITLE"));
         // Room to spare, and then the modal shrinks to its words, so that no scroll bar stands beside a confirmation that fits.
         modal.SetupViewContent(ModalSize.Large, new Column(Space.S)
@@ -232,6 +233,10 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(() => ShowPickStep(uses)));
         modal.Show(isFit: true);
     }
+
+    /// <summary>The label of the confirm step's before and after: the candidate's votes, or the uses given to the candidate.</summary>
+    public static string ConfirmNumLabel(CollectMst.CollectEvent row, string candidateName) => Localize.Format(
+        row.EventType == PlayEventType.Vote ? "COLLECT_EVENT_SELECT_CHARA_CONFIRM_VOTE_NUM" : "COLLECT_EVENT_SELECT_CHARA_CONFIRM_NUM", candidateName);
 
     private IEnumerator Use(CollectSession shown, RankInfo candidate, int uses)
     {
@@ -261,12 +266,15 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         var chara = CharaOf(candidate.CollectVoteCharaCd);
         var voice = ApiRequestManager.Instance.FindMasterClassData<VoiceMst>()?.VoiceMstList.Find(line => line.VoiceCd == chara?.VoiceCd);
         var fullName = ApiRequestManager.Instance.FindMasterClassData<CharaMst>()?.GetByCharaCd(chara?.CharaCd ?? "")?.CharaFullName ?? "";
-        modal.SetupBegin(ButtonLayout.None, Localize.Text("COLLECT_EVENT_USE_ITEM_CONFIRM_TITLE"), showCloseButton: true, closeAction: () =>
+        void Finish()
         {
             SystemSoundManager.Instance.StopVoice();
             modal.Close(() => onFinish?.Invoke(used));
-        });
-        modal.SetupViewContent(ModalSize.Middle, new Column(Space.S, Align.Center)
+        }
+
+        // The step shrinks to its words and closes by a button of its own as well as by its corner.
+        modal.SetupBegin(ButtonLayout.OneP1, Localize.Text("COLLECT_EVENT_USE_ITEM_CONFIRM_TITLE"), showCloseButton: true, closeAction: Finish);
+        modal.SetupViewContent(ModalSize.Large, new Column(Space.S, Align.Center)
         {
             Label.Body().Centered().Saying(Localize.Format(
                 isVote ? "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_VOTE_COMPLETE_MESSAGE" : "COLLECT_EVENT_SELECT_CHARA_USE_ITEM_COMPLETE_MESSAGE",
@@ -275,7 +283,8 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             Label.Strong().Centered().OneLine().Saying(fullName == "" ? "" : Localize.Format("MY_AVATAR_SHOP_PARTNER_NAME", fullName)),
             Label.Body().Centered().Saying(voice?.MessageText ?? chara?.MessageText ?? ""),
         }.Padded(Space.M));
-        modal.Show();
+        modal.SetupPositiveButton(ButtonPos.Center, Localize.Text("CLOSE"), Finish);
+        modal.Show(isFit: true);
         if (voice is not null) EventTopVoices.PlayOnce(voice);
     }
 
