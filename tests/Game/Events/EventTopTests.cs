@@ -301,6 +301,21 @@ public sealed class EventTopTests
         Assert.Equal([("4,200", $"No. {status.Ranking}"), ("100", partnerPlace)], shown);
     }
 
+    /// <summary>A route read to its ending and left for another partner is not a route still to begin.</summary>
+    [Fact]
+    public void The_story_so_far_says_a_route_left_after_its_ending_was_read_to_it()
+    {
+        using var game = Playthrough.Stage("event-epilogue").DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "moonlit_express"));
+        PassEveryPopup(game);
+
+        var kestrel = game.Tap("progress").WaitForText("The story so far").Find<Surface>("route moonlit_kestrel");
+
+        Assert.Equal(
+            ["The Letter Without a Stamp", "Read to an ending"],
+            kestrel.SelfAndDescendants().OfType<CommonText>().Select(text => text.Value).Take(2));
+    }
+
     /// <summary>With the page hidden to see the art, the back key brings the page back as the eye does, and leaves it only after.</summary>
     [Fact]
     public void The_back_key_on_a_hidden_top_brings_the_page_back_before_it_leaves()

@@ -38,7 +38,10 @@ public sealed class EventStoryListJourneys
     public void A_tickets_result_pages_through_its_gains_and_plays_the_next_ticket_in_place()
     {
         using var game = Playthrough.Start(EventStoriesItinerary.ForkPlayer).PlayTo(ScenarioEventStoryListScene);
-        game.WaitForText("Choose your route").TapThrough("Sweet route", "Take this route").WaitForText("Take this route?").Tap("Yes");
+
+        // The route's page names its ending as the progress and the chapters do, after the kind of route.
+        game.WaitForText("Choose your route").Tap("Sweet route").WaitForText("Sweet route, towards The Fog Station");
+        game.Tap("Take this route").WaitForText("You are heading for The Fog Station. The choice cannot be undone until the ending.").Tap("Yes");
 
         game.WaitFor<App.Story.CommonStoryPlayerController>();
         game.ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("You read chapter 3: scene 1.").WaitForText("Commu points +10");

@@ -42,6 +42,9 @@ public sealed class EventStoriesItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
+        TourStop.Staged($"{ScenarioEventStoryListScene}.after-endings", game => game.DownloadPackages()
+            .Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(Moonlit)).Settle())
+            with { Options = EventEpiloguesItinerary.PoorPlayer },
         TourStop.At(ScenarioEventStoryListScene, "route-choice", _ => { }) with { Options = ForkPlayer },
         TourStop.At(ScenarioEventStoryListScene, "route-detail", "Sweet route") with
         {

@@ -161,9 +161,21 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
         EventType.Versus => RouteChara(route) is { } chara
             ? session.Event.EndNameList.Find(end => end.EventCharaCd == chara.EventCharaCd)?.EndName ?? ""
             : "",
-        EventType.Normal => Localize.Text(route == Route.A ? "SCENARIO_EVENT_ROUTE_A_END" : "SCENARIO_EVENT_ROUTE_B_END"),
+        EventType.Normal => NormalEndName(route),
         _ => "",
     };
+
+    /// <summary>
+    /// The ending of a normal event's route by the name that the event's progress and story list give it; the kind of ending only
+    /// where the event names none.
+    /// </summary>
+    private string NormalEndName(Route route) =>
+        ScenarioEventBaseManager.GetRouteEndName(session, RouteCd, route)?.EndName is { Length: > 0 } named ? named : Localize.Text(route switch
+        {
+            Route.A => "SCENARIO_EVENT_ROUTE_A_END",
+            Route.B => "SCENARIO_EVENT_ROUTE_B_END",
+            _ => "SCENARIO_EVENT_ROUTE_C_END",
+        });
 
     private string ConfirmEndName(string routeType) => Type switch
     {
@@ -177,12 +189,7 @@ public sealed partial class ScenarioEventRouteSelectMissionController : Node
             .Find(chara => chara.EventRouteCd == session.Status.EventRouteCd && chara.SelectRoute.RouteType == routeType) is { } chara
             ? session.Event.EndNameList.Find(end => end.EventCharaCd == chara.EventCharaCd)?.EndName ?? ""
             : "",
-        EventType.Normal => Localize.Text(routeType switch
-        {
-            EventUserStatus.RouteTypeA => "SCENARIO_EVENT_ROUTE_A_END",
-            EventUserStatus.RouteTypeB => "SCENARIO_EVENT_ROUTE_B_END",
-            _ => "SCENARIO_EVENT_ROUTE_C_END",
-        }),
+        EventType.Normal => NormalEndName(ScenarioEventBaseManager.RouteOfType(routeType)),
         _ => "",
     };
 

@@ -121,8 +121,9 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
                 new Column(Space.XS)
                 {
                     Label.Strong().Saying(route.RouteName).OneLine(),
-                    Label.Small().Saying(chapter == 0 ? Localize.Text("SCENARIO_EVENT_PROGRESS_MODAL_NOT_STARTED")
-                        : Localize.Format("SCENARIO_EVENT_MYPAGE_STORY_PROGRESS", chapter)).OneLine(),
+                    Label.Small().Saying(chapter > 0 ? Localize.Format("SCENARIO_EVENT_MYPAGE_STORY_PROGRESS", chapter)
+                        : storyList.IsAnyRouteClear(route.EventRouteCd) ? Localize.Text("SCENARIO_EVENT_PROGRESS_MODAL_ENDED")
+                        : Localize.Text("SCENARIO_EVENT_PROGRESS_MODAL_NOT_STARTED")).OneLine(),
                 }.Grow(),
                 isMine && !status.IsPostEnd() ? Panel.Tag(Label.Small("SCENARIO_EVENT_PROGRESS_MODAL_SELECTED").OneLine()) : null,
             },

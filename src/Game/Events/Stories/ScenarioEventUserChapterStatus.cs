@@ -128,6 +128,9 @@ public sealed class ScenarioEventUserChapterStatus : IUserChapterStatus
         IsCleared = !IsCurrent && number < reached;
         Progression = IsCurrent ? ticketNo : IsEnabled ? LastTicketNoInChapter + 1 : 0;
         IsNew = IsCurrent;
+
+        // Past the route's ending, the chapter that ended it is read through: offered again, not as the one to read next.
+        if (IsCurrent && Status.IsPostEnd()) (IsCurrent, IsNew, IsCleared, Progression) = (false, false, true, LastTicketNoInChapter + 1);
     }
 
     /// <summary>A chapter up to the one reached, on the common road or the player's own route.</summary>

@@ -19,10 +19,16 @@ public sealed class ScenarioEventChapterStatusTests
     [InlineData("5", 2, "a", false, "5:a 5:b", "CEN-2 ----0")]
     [InlineData("3", 3, "0", true, "2: 3: 4:a 4:b", "-E-X6 -E--6 CEN-1 CEN-1")]
     [InlineData("", 2, "0", false, "1: 2:", "CEN-2 ----0")]
+    [InlineData("3", 0, "a", false, "1: 2: 3:a 3:b", "-E-X6 -E-X6 -E-X6 ----0", true)]
     public void A_chapter_is_current_open_or_locked_by_the_players_progress(
-        string storyStatus, int ticketNo, string playerRoute, bool isSelectingRoute, string chapters, string expected)
+        string storyStatus, int ticketNo, string playerRoute, bool isSelectingRoute, string chapters, string expected, bool isPastTheEnd = false)
     {
-        var status = new EventUserStatus { StoryStatus = storyStatus, RouteType = playerRoute };
+        var status = new EventUserStatus
+        {
+            StoryStatus = storyStatus,
+            RouteType = playerRoute,
+            UserStatus = isPastTheEnd ? EventUserStatus.Status.PostEnding : EventUserStatus.Status.Normal,
+        };
         var list = new EventStoryList { TicketNo = ticketNo };
 
         var states = ParseChapters(chapters)
