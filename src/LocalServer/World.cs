@@ -139,19 +139,44 @@ internal sealed class World : IDisposable
     }
 
     /// <summary>
-    /// The avatar picture that the player of this friend code saved last, small or whole, as its PNG's Base64 text; empty when they
-    /// have saved none or there is no such player. Reads only: nothing is written.
+    /// The avatar picture that the player of this friend code saved last, small or whole, as its PNG's Base64 text, as the viewer's
+    /// device may see it; empty when they have saved none, there is no such player, or the viewer may not see them (the rules of
+    /// <see cref="Passengers.Visible"/>). Reads only: nothing is written.
     /// </summary>
-    public string SavedAvatarPicture(string friendCode, bool isSmall)
+    public string SavedAvatarPicture(string viewerIdentity, string friendCode, bool isSmall)
     {
+        // Read beside the transactions where the database allows it, so that a page of pictures never waits for the world.
+        using (var reading = database.BeginReading())
+        {
+            if (reading is not null)
+            {
+                try
+                {
+                    return SavedAvatarPictureNow(viewerIdentity, friendCode, isSmall);
+                }
+                catch (Database.WantsTheWorld)
+                {
+                }
+            }
+        }
+
         lock (gate)
         {
-            var players = new PlayerStore(database);
-            if (players.FindByFriendCode(friendCode) is not { } player) return "";
-
-            var closet = new ActionContext(player, players, Time, new PlayerDice(seed, player), Content).State<Closet>();
-            return isSmall ? closet.SmallThumbnail : closet.Thumbnail;
+            return SavedAvatarPictureNow(viewerIdentity, friendCode, isSmall);
         }
+    }
+
+    private string SavedAvatarPictureNow(string viewerIdentity, string friendCode, bool isSmall)
+    {
+        var players = new PlayerStore(database);
+        if (players.FindByIdentity(viewerIdentity) is not { } viewer) return "";
+
+        var seen = new ActionContext(viewer, players, Time, new PlayerDice(seed, viewer), Content);
+        var player = friendCode == viewer.FriendCode ? viewer : Passengers.Found(seen, friendCode);
+        if (player is null) return "";
+
+        var closet = (seen with { Player = player }).State<Closet>();
+        return isSmall ? closet.SmallThumbnail : closet.Thumbnail;
     }
 
     public void SavePushToken(string identity, string token)

@@ -57,11 +57,12 @@ public sealed class AvatarTests
         using var game = new TestServer("avatar-first");
         var code = (string)game.User("user/status")["friend_search_code"]!;
         string Address(string size) => $"files/avatar/thumbnail/{code[^1]}/{code}{size}.png";
-        Assert.Equal(System.Net.HttpStatusCode.NotFound, game.Get(Address("_s")).HttpStatus);
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, game.Picture(Address("_s")).HttpStatus);
 
         game.User("avatar/save", Save("3", Worn(game).Select(Entry), Png));
 
         using var http = new HttpClient();
+        http.DefaultRequestHeaders.TryAddWithoutValidation(Batch.ViewerHeader, game.ViewerHeader());
         foreach (var size in new[] { "_s", "" })
         {
             Assert.Equal(Convert.FromBase64String(Png), await http.GetByteArrayAsync(new Uri(game.Server.BaseUrl + Address(size))));

@@ -125,6 +125,23 @@ public sealed class ReadingBesideTransactionsTests : IDisposable
     }
 
     /// <summary>Runs the work as the player who called last, in a transaction that holds the world until it is released.</summary>
+    /// <summary>A page of players' pictures never waits for the world: a saved one is read beside another player's transaction.</summary>
+    [Fact]
+    public async Task A_saved_picture_is_served_while_another_transaction_holds_the_world()
+    {
+        var path = $"files/avatar/thumbnail/{me[^1]}/{me}_s.png";
+        game.Server.WithPlayer(context => context.State<Closet>().SmallThumbnail = Convert.ToBase64String([0x89, 0x50, 0x4E, 0x47]));
+        var (holding, release) = Hold(_ => { });
+
+        var picture = Task.Run(() => game.Picture(path));
+        var answered = await Task.WhenAny(picture, Task.Delay(TimeSpan.FromSeconds(5))) == picture;
+        release.Set();
+        await holding.WaitAsync(Patience);
+
+        Assert.True(answered, "A picture waited for another player's transaction.");
+        Assert.Equal(System.Net.HttpStatusCode.OK, (await picture).HttpStatus);
+    }
+
     private (Task Holding, ManualResetEventSlim Release) Hold(Action<ActionContext> work)
     {
         var (held, release) = (new ManualResetEventSlim(), new ManualResetEventSlim());

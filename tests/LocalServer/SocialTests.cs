@@ -23,19 +23,19 @@ public sealed class SocialTests : IDisposable
         Assert.Equal((1, 0), ((int)stranger["follow_flg"]!, (int)stranger["follower_flg"]!));
     }
 
-    /// <summary>Strangers' codes, known or not, are looked up a few at a time; a followed player's whenever the player likes.</summary>
+    /// <summary>Codes, known or not, followed or not, are looked up a few at a time; the follow itself was one of them.</summary>
     [Fact]
-    public void Strangers_are_looked_up_by_code_only_a_few_at_a_time()
+    public void Codes_are_looked_up_only_a_few_at_a_time_a_followed_one_too()
     {
         string Look(string code) => game.StatusOf("friend/status", new { friend_search_code = code, user_status_type = 1 });
         game.User("friend/follow", Friends("CALLA5"));
 
-        var strangers = Enumerable.Range(0, CodeLookups.AtOnce + 1).Select(index => Look(index % 2 == 0 ? "NOBODY" : "ROOK6T")).ToList();
+        var strangers = Enumerable.Range(0, CodeLookups.AtOnce).Select(index => Look(index % 2 == 0 ? "NOBODY" : "ROOK6T")).ToList();
 
         Assert.All(strangers[..^1], status => Assert.Equal("0321", status));
-        Assert.Equal(("0003", "200"), (strangers[^1], Look("CALLA5")));
+        Assert.Equal(("0003", "0003"), (strangers[^1], Look("CALLA5")));
         game.Clock.Advance(CodeLookups.Refill);
-        Assert.Equal("0321", Look("NOBODY"));
+        Assert.Equal("200", Look("CALLA5"));
     }
 
     /// <summary>A stranger's code tells when its owner last played only to the hour; the player's own profile keeps the second.</summary>

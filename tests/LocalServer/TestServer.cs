@@ -78,6 +78,24 @@ public sealed class TestServer : IDisposable
         return Exchange(new(HttpMethod.Get, new Uri(Server.BaseUrl + path, asWritten)));
     }
 
+    /// <summary>Gets a picture as the game's loader does, naming this device in its header; or naming none.</summary>
+    public Reply Picture(string path, bool namesDevice = true)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Get, Server.BaseUrl + path);
+        if (namesDevice) request.Headers.TryAddWithoutValidation(Batch.ViewerHeader, ViewerHeader());
+        return Exchange(request);
+    }
+
+    /// <summary>How a request other than a batch names this device, as the game's picture loader writes it.</summary>
+    public string ViewerHeader()
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(Secret);
+        var iv = Encoding.UTF8.GetBytes(Vector);
+        var cipher = aes.EncryptCbc(Encoding.UTF8.GetBytes(Identity), iv);
+        return $"2.{Convert.ToBase64String(iv)}.{Convert.ToBase64String(cipher)}";
+    }
+
     public Reply Exchange(HttpRequestMessage request)
     {
         using var response = Http.Send(request);

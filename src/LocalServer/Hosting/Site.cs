@@ -31,7 +31,7 @@ internal sealed class Site(World world, GameApi api, FaultPlan faults)
             ("POST", PushTokens.Path) => PushTokens.Register(http, world),
             ("GET", CrossTitleBanners.ShufflePath) => CrossTitleBanners.ServeShuffled(http, world),
             ("GET", CrossTitleBanners.EventPath) => CrossTitleBanners.ServeEvent(http, world),
-            ("GET", _) when SavedAvatars.Find(world, path) is { } picture => SavedAvatars.Serve(http, picture),
+            ("GET", _) when SavedAvatars.Find(world, http.Request, path) is { } picture => SavedAvatars.Serve(http, picture),
             ("GET", _) => PublicFiles.Serve(http, world.Content.Folder, path),
             _ => http.Answer(StatusCodes.Status404NotFound),
         };

@@ -39,6 +39,26 @@ public sealed record Batch(bool IsMaster, string Identity, IReadOnlyList<Batch.C
             : throw new Refusal("0002", "PlatformAuthError", "This device is not recognised.");
     }
 
+    /// <summary>
+    /// The identity that a request other than a batch names in its header <see cref="ViewerHeader"/>: the encryption type, the vector
+    /// and the identity as a batch's header holds them, joined by dots. Null when it names none that this server can read.
+    /// </summary>
+    public static string? ViewerOf(string? header, string secret)
+    {
+        if (header?.Split('.') is not [var type, var iv, var uuid]) return null;
+
+        var identity = type switch
+        {
+            "0" => uuid,
+            "2" => Decipher(uuid, iv, secret),
+            _ => null,
+        };
+        return Guid.TryParseExact(identity, "D", out _) ? identity : null;
+    }
+
+    /// <summary>The header in which a request for a player's picture names the device that asks.</summary>
+    public const string ViewerHeader = "Viewer";
+
     private static string? Decipher(string cipherText, string iv, string secret)
     {
         using var aes = Aes.Create();

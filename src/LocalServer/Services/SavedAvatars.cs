@@ -4,16 +4,21 @@ namespace Velora.LocalServer;
 
 /// <summary>
 /// The avatar pictures that players saved with their clothes, at the addresses where lists of players look for them. A player who
-/// saved none is answered from the public files, where the sample world's passengers have theirs.
+/// saved none is answered from the public files, where the sample world's passengers have theirs. A saved picture is shown only to a
+/// device that names its player (<see cref="Batch.ViewerHeader"/>) and that may see the picture's player: not one who has blocked
+/// the viewer, nor a closed account.
 /// </summary>
 internal static partial class SavedAvatars
 {
     /// <summary>The saved PNG for the address, or null to leave the address to the public files.</summary>
-    public static byte[]? Find(World world, string path)
+    public static byte[]? Find(World world, HttpRequest request, string path)
     {
         if (Address().Match(path) is not { Success: true } match) return null;
 
-        var text = world.SavedAvatarPicture(match.Groups["code"].Value, isSmall: match.Groups["small"].Success);
+        var viewer = Batch.ViewerOf(request.Headers[Batch.ViewerHeader].FirstOrDefault(), world.Options.Secret);
+        if (viewer is null) return null;
+
+        var text = world.SavedAvatarPicture(viewer, match.Groups["code"].Value, isSmall: match.Groups["small"].Success);
         if (text == "") return null;
 
         var bytes = new byte[text.Length];

@@ -17,7 +17,7 @@ internal static class BlacklistEndpoints
         var mine = context.State<SocialState>();
         foreach (var code in Codes(context))
         {
-            var other = Passengers.Seen(context, code);
+            var other = Passengers.SeenByCode(context, code);
             if (mine.Blocked.Contains(code)) throw new Refusal("0301", "BlacklistUserError", "You have blocked that player already.");
             if (mine.Blocked.Count >= SocialState.MaxBlackUserCount)
             {
@@ -33,6 +33,7 @@ internal static class BlacklistEndpoints
     {
         foreach (var code in Codes(context))
         {
+            Passengers.CountLookup(context, code);
             var other = context.State<SocialState>().Blocked.Contains(code) ? context.Players.FindByFriendCode(code) : null;
             SocialTies.Unblock(context, other ?? throw new Refusal("0302", "NotBlacklistUserError", "That player is not blocked."));
         }

@@ -37,22 +37,16 @@ internal static class FriendEndpoints
     }
 
     /// <summary>
-    /// The player's own code answers the player, with the places in the rankings. Strangers' codes, known or not, are looked up only
-    /// a few at a time, so that nobody can walk through every code.
+    /// The player's own code answers the player, with the places in the rankings. Other codes, known or not, followed or not, are
+    /// looked up only a few at a time, so that nobody can walk through every code.
     /// </summary>
     [UserAction("friend/status")]
     public static object Status(ActionContext context)
     {
         var code = context.Params.Text("friend_search_code");
-        if (code == context.Player.FriendCode) return Passengers.Status(context, context.Player);
-
-        var mine = context.State<SocialState>();
-        if (!mine.IsFollowing(code) && !mine.IsFollowedBy(code) && !context.Lookups.TryTake(context.Player.FriendCode))
-        {
-            throw Refusal.Busy("Many players have been looked up from this account just now. Try again in a minute.");
-        }
-
-        return Passengers.Status(context, Passengers.Seen(context, code));
+        return code == context.Player.FriendCode
+            ? Passengers.Status(context, context.Player)
+            : Passengers.Status(context, Passengers.SeenByCode(context, code));
     }
 
     [UserAction("friend/follow")]
@@ -117,25 +111,29 @@ internal static class FriendEndpoints
     }
 
     /// <summary>
-    /// The player whom an action that takes a friend code is about: another player for a code that is not the player's own. Their
-    /// documents then answer in place of the player's.
+    /// The player whom an action that takes a friend code is about: another player for a code that is not the player's own, looked up
+    /// as every code sent is. Their documents then answer in place of the player's.
     /// </summary>
     public static ActionContext Subject(ActionContext context)
     {
         var code = context.Params.Get("friend_search_code", "");
-        return code == "" || code == context.Player.FriendCode ? context : context with { Player = Passengers.Seen(context, code) };
+        return code == "" || code == context.Player.FriendCode ? context : context with { Player = Passengers.SeenByCode(context, code) };
     }
 
     private static IEnumerable<Dictionary<string, object?>> Rows(ActionContext context, IEnumerable<SocialState.Tie> ties) =>
         Passengers.AllVisible(context, ties.Select(tie => tie.Code)).Select(other => Passengers.Row(context, other));
 
     private static IEnumerable<Player> Others(ActionContext context) =>
-        Codes(context).Select(code => Passengers.Seen(context, code)).ToList();
+        Codes(context).Select(code => Passengers.SeenByCode(context, code)).ToList();
 
     private static IEnumerable<Player> Tied(ActionContext context, SocialState.Tied tie)
     {
         var mine = context.State<SocialState>();
-        return Codes(context).Select(code => mine.Has(tie, code) ? context.Players.FindByFriendCode(code) : null)
+        return Codes(context).Select(code =>
+            {
+                Passengers.CountLookup(context, code);
+                return mine.Has(tie, code) ? context.Players.FindByFriendCode(code) : null;
+            })
             .Select(other => other ?? throw new Refusal("0115", "FriendSearchCodeError", "That player is not among them.")).ToList();
     }
 

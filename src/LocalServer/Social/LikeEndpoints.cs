@@ -13,10 +13,13 @@ internal static class LikeEndpoints
         var sent = 0;
         foreach (var code in context.Params.Objects("friend_list").Select(friend => friend.Text("friend_search_code")))
         {
-            var other = Passengers.Seen(context, code);
-            if (mine.IsBlockedEitherWay(code)) throw new Refusal("0301", "BlacklistUserError", "You cannot like that player.");
+            // Those liked today already and those past the day's likes are passed over before they are looked up, so that liking
+            // a whole list counts only the few who are liked.
             if (mine.HasLikedOn(code, today)) continue;
             if (mine.LikesSentSince(today) >= SocialState.MaxDailySendLikeCount) break;
+
+            var other = Passengers.SeenByCode(context, code);
+            if (mine.IsBlockedEitherWay(code)) throw new Refusal("0301", "BlacklistUserError", "You cannot like that player.");
 
             mine.LikesSent.Add(new SocialState.Like(code, context.Now));
             other.State<SocialState>().LikesReceived.Add(new SocialState.Like(context.Player.FriendCode, context.Now));

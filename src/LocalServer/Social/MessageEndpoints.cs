@@ -9,7 +9,7 @@ internal static class MessageEndpoints
     public static object Send(ActionContext context)
     {
         var code = context.Params.Text("friend_search_code");
-        var other = Passengers.Seen(context, code);
+        var other = Passengers.SeenByCode(context, code);
         var mine = context.State<SocialState>();
         if (mine.IsBlockedEitherWay(code)) throw new Refusal("0301", "BlacklistUserError", "You cannot write to that player.");
         if (!mine.IsMutual(code)) throw new Refusal("0328", "NotMutualFollowError", "Only players who follow each other can write.");

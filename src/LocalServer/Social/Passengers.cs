@@ -7,6 +7,12 @@ public static class Passengers
     public static Player? Visible(ActionContext context, string code)
     {
         Population.EnsureLaidDown(context);
+        return Found(context, code);
+    }
+
+    /// <summary>As <see cref="Visible"/>, for a reader that writes nothing: the passengers not yet laid down are not found.</summary>
+    public static Player? Found(ActionContext context, string code)
+    {
         if (code == context.Player.FriendCode || context.State<SocialState>().BlockedBy.Contains(code)) return null;
 
         var other = context.Players.FindByFriendCode(code);
@@ -14,7 +20,32 @@ public static class Passengers
     }
 
     public static Player Seen(ActionContext context, string code) =>
-        Visible(context, code) ?? throw new Refusal("0321", "UserFriendDataError", "That player cannot be found.");
+        Visible(context, code) ?? throw NotFound();
+
+    /// <summary>
+    /// Another player named by a code that the caller sent, as <see cref="Visible"/> finds them. Every such code but the caller's own
+    /// is counted against the caller's lookups, known or not and whatever the tie, so that no action walks through the codes; past the
+    /// budget the action is refused before anything is looked up.
+    /// </summary>
+    public static Player? LookedUp(ActionContext context, string code)
+    {
+        if (code != context.Player.FriendCode && !context.Lookups.TryTake(context.Player.FriendCode)) throw TooManyLookups();
+        return Visible(context, code);
+    }
+
+    /// <summary>The player of a code that the caller sent, counted as <see cref="LookedUp"/> counts it; refused when unseen.</summary>
+    public static Player SeenByCode(ActionContext context, string code) => LookedUp(context, code) ?? throw NotFound();
+
+    /// <summary>Counts a code that the caller sent against the caller's lookups, where the action finds the player itself.</summary>
+    public static void CountLookup(ActionContext context, string code)
+    {
+        if (code != context.Player.FriendCode && !context.Lookups.TryTake(context.Player.FriendCode)) throw TooManyLookups();
+    }
+
+    public static Refusal TooManyLookups() =>
+        Refusal.Busy("Many players have been looked up from this account just now. Try again in a minute.");
+
+    private static Refusal NotFound() => new("0321", "UserFriendDataError", "That player cannot be found.");
 
     /// <summary>The players of these codes whom the player can see, in the order given.</summary>
     public static IEnumerable<Player> AllVisible(ActionContext context, IEnumerable<string> codes) =>

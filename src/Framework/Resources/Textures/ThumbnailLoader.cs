@@ -30,6 +30,21 @@ public sealed class ThumbnailLoader(Texture dummyTexture) : Node
     public void LoadTexture2DSimple(string urlFormat, string friendSearchCode, Action<Texture> onEnd) =>
         StartTask(LoadTexture2D(urlFormat, friendSearchCode, onEnd));
 
+    /// <summary>The header in which a picture's request names the device that asks.</summary>
+    public const string ViewerHeader = "Viewer";
+
+    /// <summary>The encryption type, the vector and the identity as the API's envelope carries them, joined by dots; null without one.</summary>
+    private static string? Viewer()
+    {
+        var conf = WWWClientConf.Instance;
+        if (conf.Uuid == "") return null;
+
+        var header = WWWClientHttpBodyHeader.Instance.MakeBodyHeader(conf);
+        return header.TryGetValue(RequestBodyKey.Uuid, out var uuid)
+            ? string.Join('.', header[RequestBodyKey.RequestEncryptType], header[RequestBodyKey.Iv], uuid)
+            : null;
+    }
+
     private IEnumerator DrawOrStandIn(Func<Action<Texture>, IEnumerator> draw, Action<Texture> deliver)
     {
         Texture? picture = null;
@@ -39,8 +54,11 @@ public sealed class ThumbnailLoader(Texture dummyTexture) : Node
 
     public IEnumerator DownloadAndTextureApply(string url, Action<Texture> onLoadTexture, Texture defaultTexture)
     {
-        // The time keeps HTTP caches from answering with an older picture.
-        var request = Host.Web.Get($"{url}?_ts={UnixTime.Now()}");
+        // The time keeps HTTP caches from answering with an older picture. The device names itself as a request of the API does, since
+        // a player's saved picture is shown only to those who may see the player.
+        var request = new WebRequest($"{url}?_ts={UnixTime.Now()}");
+        if (Viewer() is { } viewer) request.Headers[ViewerHeader] = viewer;
+        Host.Web.Send(request);
         yield return request;
         if (!request.IsSuccess)
         {
