@@ -114,10 +114,11 @@ public sealed class MinigameTests
     }
 
     [Theory]
-    [InlineData("festival", 0, 5, 2)]
-    [InlineData("festival", 1, 50, 20)]
+    // The festival's own fever is the bell's, three times the items.
+    [InlineData("festival", 0, 9, 6)]
+    [InlineData("festival", 1, 90, 60)]
     [InlineData("collect-ended", 1, 0, 0)]
-    public void A_run_in_a_collect_event_gathers_its_items_and_more_in_its_fever(string player, int summary, int gathered, int fever)
+    public void A_run_in_a_collect_event_gathers_its_items_times_its_fevers_coefficient(string player, int summary, int gathered, int fever)
     {
         using var game = new TestServer(player);
         game.User("user/status");

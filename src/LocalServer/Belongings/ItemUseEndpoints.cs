@@ -67,7 +67,7 @@ internal static class ItemUseEndpoints
                 answer["party_point"] = PartyRules.Earn(context, PartyListedFirst(context), (int)amount);
                 break;
             case "sevt_fever_01":
-                StartFever((ScenarioEventItems.Target(context, EventType.Scenario) ?? throw ScenarioEntryEndpoints.OutOfPeriod(EventType.Scenario)).Standing, context.Now);
+                StartScenarioFever(context, ScenarioEventItems.Target(context, EventType.Scenario) ?? throw ScenarioEntryEndpoints.OutOfPeriod(EventType.Scenario));
                 break;
             case "cevt_fever_01":
                 CollectFevers.StartByItem(context);
@@ -124,6 +124,14 @@ internal static class ItemUseEndpoints
     {
         if (PartyRules.FeverNow(context, held) is not null) throw new Refusal("1204", "NotUseItemtError", "A fever is under way already.");
         if (!PartyRules.StartFever(context, held, "item")) StartFever(held.Standing, context.Now);
+    }
+
+    /// <summary>The event's item fever, whose row says how much it raises; a fever of another kind running refuses it.</summary>
+    private static void StartScenarioFever(ActionContext context, CalendarEvent held)
+    {
+        var book = ScenarioBook.Of(context, held);
+        if (book.FeverNow(context.Now) is not null) throw new Refusal("1204", "NotUseItemtError", "A fever is under way already.");
+        if (!book.StartOwnFever(ScenarioProgress.In(context, held.EventCd), "item", context.Now)) StartFever(held.Standing, context.Now);
     }
 
     private static void StartFever(HeldEvent held, long now)

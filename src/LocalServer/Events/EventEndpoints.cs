@@ -63,9 +63,4 @@ internal static class EventEndpoints
 
     /// <summary>In an event that is not held, the player has done nothing.</summary>
     private static HeldEvent StandingIn(CalendarEvent? held) => held?.Standing ?? new HeldEvent();
-
-    private static Fever? FeverOf(ActionContext context, CalendarEvent? held) =>
-        held is not null && context.Now <= held.Standing.FeverEndsAt ? new Fever($"{held.EventCd}_fever", held.Standing.FeverEndsAt) : null;
-
-    private sealed record Fever(string FeverCd, long FeverEndTime);
 }

@@ -173,7 +173,7 @@ internal static class MinigameEndpoints
     public static Dictionary<string, object?>? Offered(ActionContext context, string code)
     {
         var rented = context.State<MinigameState>().RentedOn(context.Time.Today).ToHashSet();
-        if (code != "" && !rented.Contains(code) && Passengers.Visible(context, code) is not null) return Rental(context, code);
+        if (code != "" && !rented.Contains(code) && Passengers.LookedUp(context, code) is not null) return Rental(context, code);
 
         var guest = Guests(context).FirstOrDefault(guest => !rented.Contains(guest.FriendCode));
         return guest is null ? null : Rental(context, guest.FriendCode);
@@ -201,7 +201,7 @@ internal static class MinigameEndpoints
 
         statuses ??= BorrowStatuses.Everyday;
         if (code == context.Player.FriendCode) throw new Refusal(statuses.Own, statuses.OwnName, "You cannot borrow your own card.");
-        if (Passengers.Visible(context, code) is not { } player)
+        if (Passengers.LookedUp(context, code) is not { } player)
         {
             throw new Refusal(statuses.Unknown, statuses.UnknownName, "There is no such passenger to borrow a card from.");
         }
@@ -249,14 +249,18 @@ internal static class MinigameEndpoints
         return [.. presents.Select((present, index) => new Box(present, index == 0))];
     }
 
-    /// <summary>The items of the open collect event that gathers them, entered or not, more in its fever; nothing outside one.</summary>
+    /// <summary>
+    /// The items of the open collect event that gathers them, entered or not, times the coefficient of a fever that raises walks;
+    /// nothing outside one.
+    /// </summary>
     private static object? Collect(ActionContext context, MinigameRules rules, int games)
     {
         if (CollectItems.Gathering(context) is not { } joined) return null;
 
         var held = joined.Standing;
-        var fever = context.Now <= held.FeverEndsAt ? games * rules.FeverItems : 0;
-        var gathered = (games * rules.CollectItems) + fever;
+        var walked = games * rules.CollectItems;
+        var gathered = CollectItems.RaisedByFever(context, joined, CollectItems.Minigame, walked);
+        var fever = gathered - walked;
         CollectItems.Gain(context, joined, gathered, CollectItems.MinigameText, CollectItems.Minigame);
         var total = held.Points;
         return new { TotalCount = total, GetMinigameCount = gathered, GetFeverCount = fever, GetSkillBonusCount = 0 };
@@ -266,10 +270,14 @@ internal static class MinigameEndpoints
     private static object[] Appeals(ActionContext context)
     {
         List<object> appeals = [new { Type = "parameter_mission", BindParameter = StoryTasks.PointsStillNeeded(context) }];
-        if (EventCalendar.Joined(context, EventType.Collect)?.Standing is not { } held) return [.. appeals];
+        if (EventCalendar.Joined(context, EventType.Collect) is not { } joined) return [.. appeals];
 
         appeals.Add(new { Type = "collect", BindParameter = 0 });
-        if (context.Now <= held.FeverEndsAt) appeals.Add(new { Type = "fever", BindParameter = held.FeverEndsAt });
+        if (CollectItems.RunningFever(context, joined) is { Fever.BoostsMinigame: true } fever)
+        {
+            appeals.Add(new { Type = "fever", BindParameter = fever.EndsAt });
+        }
+
         return [.. appeals];
     }
 

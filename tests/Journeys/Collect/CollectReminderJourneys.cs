@@ -20,8 +20,9 @@ public sealed class CollectReminderJourneys
         using var game = Playthrough.Start("collect-unentered").PlayTo(MyPageScene);
         HomeItinerary.Leaving(MinigameTopScene, "Mini game").Walk(game);
 
-        // What the log-in and walks before entering gathered, and this walk's three, counted though the player has not joined.
-        PastTheFollowOffer(Walk(game)).WaitForText(Title).WaitForText("Gathered so far").WaitForText("19 shards").WaitForText("3 shards");
+        // What the log-in and walks before entering gathered, and this walk's three doubled by the fever for everyone, counted though
+        // the player has not joined.
+        PastTheFollowOffer(Walk(game)).WaitForText(Title).WaitForText("Gathered so far").WaitForText("22 shards").WaitForText("6 shards");
         game.Tap("Not again today").Tap("Close").WaitForTextToGo(Title);
         Assert.True(game.Host.Preferences.HasKey(CollectEventNotEntryModalController.TimeKey));
         Leave(game);

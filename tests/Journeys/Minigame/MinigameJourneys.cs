@@ -69,12 +69,12 @@ public sealed class MinigameJourneys
         long after = game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"] is var standing ? standing.Points - standing.PointsSpent : 0);
         var shown = game.WaitUntil(() => game.CanTap("tap")).Wait(2).FindAll<UserStatusValueView>().Select(row => row.ShownValue).ToList();
         Assert.Contains(after, shown);
-        Assert.DoesNotContain(after + 5, shown);
+        Assert.DoesNotContain(after + 9, shown);
         game.Tap("item breakdown");
         Assert.Equal(notices + 1, game.Sent("collect/item/info"));
 
         game.WaitForText("What the walk gathered").WaitForText("Fever bonus");
-        Assert.Equal(held + 5, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].Points));
+        Assert.Equal(held + 9, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["stardust"].Points));
     }
 
     [Fact]

@@ -58,8 +58,8 @@ internal static class CollectEndpoints
                 {
                     fever.Value.Fever.FeverCd,
                     FeverEndTime = fever.Value.EndsAt,
-                    MinigameActiveFlg = fever.Value.Fever.Type is "minigame" or "both",
-                    StoryActiveFlg = fever.Value.Fever.Type is "story" or "both",
+                    MinigameActiveFlg = fever.Value.Fever.BoostsMinigame,
+                    StoryActiveFlg = fever.Value.Fever.BoostsStories,
                 },
         };
     }

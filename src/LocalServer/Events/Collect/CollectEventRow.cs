@@ -105,8 +105,27 @@ public sealed record CollectEventRow
 
     public sealed record Voice(string VoiceSheet, string VoiceCd, string Type);
 
-    /// <summary>A fever: "all" runs for everyone in its period, "acs" once a route or candidate is chosen, "item" once an item starts it.</summary>
-    public sealed record Fever(string FeverCd, string Type, string FeverType, long StartedAt, long EndedAt);
+    /// <summary>
+    /// A fever: "all" runs for everyone in its period, "acs" once a route or candidate is chosen, "item" once an item starts it. While
+    /// it runs, what stories and walks bring is multiplied by its coefficients; those of a kind it does not boost count as 1.
+    /// </summary>
+    public sealed record Fever(string FeverCd, string Type, string FeverType, long StartedAt, long EndedAt)
+    {
+        public double CoefficientMinigame { get; init; } = 1;
+        public double CoefficientStory { get; init; } = 1;
+
+        public bool BoostsStories => Type is "story" or "both";
+
+        public bool BoostsMinigame => Type is "minigame" or "both";
+
+        /// <summary>What the fever makes of a gain of that place: the coefficient of what it boosts, else the gain unchanged.</summary>
+        public int Raise(string source, int gain) => source switch
+        {
+            CollectItems.Story when BoostsStories => (int)(gain * CoefficientStory),
+            CollectItems.Minigame when BoostsMinigame => (int)(gain * CoefficientMinigame),
+            _ => gain,
+        };
+    }
 
     public sealed record Bonuses
     {

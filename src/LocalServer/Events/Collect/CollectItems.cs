@@ -91,7 +91,19 @@ public static class CollectItems
             Panel => conf.Panelmission,
             _ => throw new ArgumentException($"Items are not gathered at '{source}' this way.", nameof(source)),
         };
-        Gain(context, joined, each * times, TitleOf(source), source);
+        Gain(context, joined, RaisedByFever(context, joined, source, each * times), TitleOf(source), source);
+    }
+
+    /// <summary>What a gain of that place comes to in the fever that runs for the player now, if any.</summary>
+    public static int RaisedByFever(ActionContext context, CalendarEvent held, string source, int gain) =>
+        RunningFever(context, held) is { } fever ? fever.Fever.Raise(source, gain) : gain;
+
+    /// <summary>The collect fever that runs for the player now, with its end; null outside one.</summary>
+    public static (CollectEventRow.Fever Fever, long EndsAt)? RunningFever(ActionContext context, CalendarEvent held)
+    {
+        var row = CollectEventRow.Of(context, held);
+        var progress = context.State<CollectState>().Peek(held.EventCd);
+        return CollectFevers.Running(context, held, row, progress);
     }
 
     /// <summary>Adds items gathered today, from a source named in the history.</summary>

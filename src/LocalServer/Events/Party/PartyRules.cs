@@ -6,7 +6,7 @@ namespace Velora.LocalServer;
 /// What a party event's row of the table `events` decides: the level that points reach (its `level_list` starts at level 2, level 1
 /// needs nothing), the bonuses due and giving them, and the fevers. Times in the row move with the event's period for the player.
 /// </summary>
-internal static class PartyRules
+public static class PartyRules
 {
     public const string JoinBonus = "jeb";
     public const string LoginBonus = "lmb";

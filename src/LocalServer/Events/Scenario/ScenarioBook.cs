@@ -53,7 +53,11 @@ public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
         return row;
     }
 
-    public static ScenarioBook Of(ActionContext context, CalendarEvent held) => new(held, EventCalendar.MasterRow(context, held));
+    public static ScenarioBook Of(ActionContext context, CalendarEvent held) =>
+        new(held, EventCalendar.MasterRow(context, held)) { ScenarioProgressOf = ScenarioProgress.Peek(context, held.EventCd) };
+
+    /// <summary>The player's progress in the event, as it stood when the book was opened: it names the player's own fever.</summary>
+    private ScenarioStanding? ScenarioProgressOf { get; init; }
 
     /// <summary>The scenario or rookie event that the request names by its <c>event_cd</c>, or null when it names none held.</summary>
     public static ScenarioBook? Asked(ActionContext context, EventType kind) =>
@@ -114,23 +118,74 @@ public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
     /// <summary>The epilogue rows of the master.</summary>
     public IEnumerable<JsonObject> Epilogues => (Row["event_epilog"]?["chara_list"] as JsonArray ?? []).OfType<JsonObject>();
 
-    /// <summary>
-    /// The fever multiplier now: twice the points while a scheduled fever of the master or the player's own runs. A rookie event's
-    /// schedule counts from the player's own start.
-    /// </summary>
-    public int FeverRate(long now) => FeverNow(now) is null ? 1 : 2;
+    /// <summary>How long a fever of the player's own runs when its row names no length: one started by an item or by points.</summary>
+    public const long OwnFeverSeconds = ServerTime.Hour;
+
+    /// <summary>The rows of the event's fevers.</summary>
+    public IEnumerable<JsonObject> Fevers => (Row["fever_list"] as JsonArray ?? []).OfType<JsonObject>();
+
+    /// <summary>What the running fever multiplies the event points of stories and walks by: its `fever_grant_parameter`, else 1.</summary>
+    public double PointsRate(long now) => FeverRowNow(now) is { } fever ? (double?)fever["fever_grant_parameter"] ?? 1 : 1;
+
+    /// <summary>What the running fever multiplies a walk's gold by: its `fever_grant_gold`, else 1.</summary>
+    public double GoldRate(long now) => FeverRowNow(now) is { } fever ? (double?)fever["fever_grant_gold"] ?? 1 : 1;
 
     /// <summary>
     /// The fever the player is in now, by its code and its end. A scheduled fever answers its own code and the end of its period, so
-    /// that every screen writes the same end for it; otherwise the player's own fever (from an item) answers its end.
+    /// that every screen writes the same end for it; otherwise the player's own fever (from an item, a choice or points) answers its end.
     /// </summary>
     public (string FeverCd, long EndsAt)? FeverNow(long now)
     {
-        var from = Kind == LocalServer.EventType.Rookie ? Held.Period.StartedAt : Held.Standing.Shift;
-        var scheduled = (Row["fever_list"] as JsonArray ?? []).OfType<JsonObject>().FirstOrDefault(fever =>
-            $"{fever["fever_type"]}" == "all" && (long?)fever["fever_started_at"] + from <= now && now <= (long?)fever["fever_ended_at"] + from);
-        if (scheduled is not null) return ($"{scheduled["event_fever_cd"]}", (long)scheduled["fever_ended_at"]! + from);
-        return now <= Held.Standing.FeverEndsAt ? ($"{EventCd}_fever", Held.Standing.FeverEndsAt) : null;
+        if (ScheduledNow(now) is { } scheduled) return ($"{scheduled["event_fever_cd"]}", (long)scheduled["fever_ended_at"]! + From);
+        return now <= Held.Standing.FeverEndsAt ? (OwnFeverRow() is { } own ? $"{own["event_fever_cd"]}" : $"{EventCd}_fever", Held.Standing.FeverEndsAt) : null;
+    }
+
+    /// <summary>
+    /// Starts the event's own fever of that type ("item", "acs" or "emp") for as long as its row says; a fever of a choice or of points
+    /// starts once. Gives false when the event has no such fever, it started before, or a fever runs already.
+    /// </summary>
+    public bool StartOwnFever(ScenarioStanding standing, string feverType, long now)
+    {
+        if (Fevers.FirstOrDefault(fever => $"{fever["fever_type"]}" == feverType) is not { } row) return false;
+
+        var feverCd = $"{row["event_fever_cd"]}";
+        if (FeverNow(now) is not null || (feverType != "item" && standing.OwnFeversStarted.Contains(feverCd))) return false;
+
+        standing.OwnFeverCd = feverCd;
+        standing.OwnFeversStarted.Add(feverCd);
+        Held.Standing.FeverEndsAt = now + ((long?)row["chara_select_fever_time"] is > 0 and var length ? length : OwnFeverSeconds);
+        return true;
+    }
+
+    /// <summary>The event's own fever that the mini game's points start, when a walk takes them past its total.</summary>
+    public void StartPointsFever(ScenarioStanding standing, long pointsBefore, long pointsAfter, long now)
+    {
+        if (Fevers.FirstOrDefault(fever => $"{fever["fever_type"]}" == "emp") is { } row
+            && (long?)row["required_event_minigame_p"] is { } required && pointsBefore < required && required <= pointsAfter)
+        {
+            StartOwnFever(standing, "emp", now);
+        }
+    }
+
+    /// <summary>A rookie event's schedule counts from the player's own start; a scenario event's from its period's shift.</summary>
+    private long From => Kind == LocalServer.EventType.Rookie ? Held.Period.StartedAt : Held.Standing.Shift;
+
+    private JsonObject? ScheduledNow(long now) => Fevers.FirstOrDefault(fever =>
+        $"{fever["fever_type"]}" == "all" && (long?)fever["fever_started_at"] + From <= now && now <= (long?)fever["fever_ended_at"] + From);
+
+    private JsonObject? FeverRowNow(long now) => ScheduledNow(now) ?? (now <= Held.Standing.FeverEndsAt ? OwnFeverRow() : null);
+
+    /// <summary>
+    /// The row of the player's own fever: the one last started, else (for a player laid down in a fever) the row of the event's own
+    /// code, else its item fever, else its first.
+    /// </summary>
+    private JsonObject? OwnFeverRow()
+    {
+        var started = ScenarioProgressOf?.OwnFeverCd ?? "";
+        return Fevers.FirstOrDefault(fever => started != "" && $"{fever["event_fever_cd"]}" == started)
+            ?? Fevers.FirstOrDefault(fever => $"{fever["event_fever_cd"]}" == $"{EventCd}_fever")
+            ?? Fevers.FirstOrDefault(fever => $"{fever["fever_type"]}" == "item")
+            ?? Fevers.FirstOrDefault();
     }
 
     private Mission MissionOf(string missionCd, string missionType)

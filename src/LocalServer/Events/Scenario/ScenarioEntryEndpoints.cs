@@ -141,7 +141,10 @@ internal static class ScenarioEntryEndpoints
         var book = Running(context, kind, mustBeEntered: true);
 
         var chara = book.CharaOfRoute(context.Params.Text("event_route_cd")) ?? throw NoSuchChara(kind);
-        Choose(ScenarioProgress.In(context, book.EventCd), chara, book);
+        var standing = ScenarioProgress.In(context, book.EventCd);
+        Choose(standing, chara, book);
+        // The fever of a choice starts the first time a partner is chosen.
+        book.StartOwnFever(standing, "acs", context.Now);
 
         // A choice is an occasion for bonuses: the first completes the entry, whose bonuses it gives and names.
         return new { BonusList = givesBonuses ? ScenarioBonuses.Receive(context, book) : [] };

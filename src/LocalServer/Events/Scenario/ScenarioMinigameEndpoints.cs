@@ -76,7 +76,7 @@ internal static class ScenarioMinigameEndpoints
         var book = ScenarioEntryEndpoints.Running(context, kind, mustBeEntered: true);
         var (decks, rules) = (context.State<DeckState>(), MinigameRules.Of(context.Content));
         var standing = ScenarioProgress.In(context, book.EventCd);
-        standing.ShownFeverRate = book.FeverRate(context.Now);
+        standing.ShownFeverRate = book.PointsRate(context.Now);
         context.State<KeptAnswers>().Forget(Feature);
         return new
         {
@@ -104,7 +104,7 @@ internal static class ScenarioMinigameEndpoints
         if (kept.Find(Feature, request) is { } last) return last;
 
         var book = ScenarioEntryEndpoints.Running(context, kind, mustBeEntered: true);
-        var fever = book.FeverRate(context.Now);
+        var (fever, goldRate) = (book.PointsRate(context.Now), book.GoldRate(context.Now));
         if (fever < ScenarioProgress.Peek(context, book.EventCd).ShownFeverRate) throw FeverEnded();
 
         var (rules, wallet) = (MinigameRules.Of(context.Content), context.State<Wallet>());
@@ -123,18 +123,23 @@ internal static class ScenarioMinigameEndpoints
         var isHigh = context.Random.Next(100) < rules.HighPercent;
         var basePoints = walks * rules.ExpectedPoints(deck.Charm(context)) * (isHigh ? 3 : 2) / 2;
         var points = EventPoints(context, book, cards, basePoints);
-        var partner = ScenarioProgress.Peek(context, book.EventCd).EventCharaCd;
+        var standing = ScenarioProgress.In(context, book.EventCd);
+        var partner = standing.EventCharaCd;
+        var walkedBefore = standing.Runs.Sum(run => run.AddMinigameP);
         var total = book.Held.Standing.Earn(points, context.Time.Today, partner == "" ? null : partner);
         ScenarioBonuses.Earned(context, book.Held);
-        var gold = walks * (rules.BaseGold + context.Random.Next(rules.BaseGold / 2));
+        var walkedGold = walks * (rules.BaseGold + context.Random.Next(rules.BaseGold / 2));
+        var gold = (int)(walkedGold * goldRate);
         wallet.Gold += gold;
         var commu = MinigameEndpoints.CommuGains(context, cards, walks * rules.CommuPoints);
         MinigameEndpoints.GrowCards(context, cards, walks * rules.CardExperience);
         PanelProgress.Count(context, PanelProgress.Runs, walks);
 
         var leader = CardRow.All(context.Content).First(row => row.CardCd == cards[0]);
-        ScenarioProgress.In(context, book.EventCd).Runs.Add(new MinigameState.Run(
+        standing.Runs.Add(new MinigameState.Run(
             context.Now, leader.CharaCd, gold, wallet.Gold, points, total, wallet.Stamina.Value, walks * rules.RequireStamina, ""));
+        // The fever that the walk's points start raises the walks after it, not this one.
+        book.StartPointsFever(standing, walkedBefore, walkedBefore + points, context.Now);
         return kept.Keep(Feature, request, new
         {
             AddGold = gold,
@@ -150,9 +155,9 @@ internal static class ScenarioMinigameEndpoints
             CommuAddPointList = commu,
             FeverInfo = new
             {
-                IsActiveFeverFlg = fever > 1 ? 1 : 0,
-                FeverGrantGold = -1,
-                FeverGrantParameter = fever > 1 ? points - (points / fever) : -1,
+                IsActiveFeverFlg = fever > 1 || goldRate > 1 ? 1 : 0,
+                FeverGrantGold = goldRate > 1 ? gold - walkedGold : -1,
+                FeverGrantParameter = fever > 1 ? points - (int)(points / fever) : -1,
             },
         });
     }
@@ -174,7 +179,7 @@ internal static class ScenarioMinigameEndpoints
 
     /// <summary>
     /// The event points of a walk: its mini-game points, more by a tenth for each card of the deck whose skill counts in this event,
-    /// by the partner event's rate for the partners finished, and twice as many in a fever.
+    /// by the partner event's rate for the partners finished, and times the running fever's `fever_grant_parameter`.
     /// </summary>
     private static int EventPoints(ActionContext context, ScenarioBook book, IEnumerable<string> cards, int points)
     {
@@ -184,7 +189,7 @@ internal static class ScenarioMinigameEndpoints
         var rate = (book.Row["minigame_rate_list"] as JsonArray ?? []).OfType<JsonObject>()
             .Where(row => (int?)row["clear_chara_count"] <= finished)
             .Select(row => (double?)row["rate"] ?? 1).DefaultIfEmpty(1).Max();
-        return (int)(points * (100 + (skilled * SkillPercent)) / 100 * rate) * book.FeverRate(context.Now);
+        return (int)((int)(points * (100 + (skilled * SkillPercent)) / 100 * rate) * book.PointsRate(context.Now));
     }
 
     /// <summary>What the walk reads of a card: the events in which its skill counts.</summary>

@@ -59,7 +59,13 @@ public sealed class ScenarioStanding
     /// The fever multiplier by which the mini game's top last foretold a walk's points: a walk that would earn less than that is
     /// refused until the top is shown again. 0 before the top has been shown.
     /// </summary>
-    public int ShownFeverRate { get; set; }
+    public double ShownFeverRate { get; set; }
+
+    /// <summary>The code of the player's own fever last started: by an item, by choosing a partner or by the mini game's points.</summary>
+    public string OwnFeverCd { get; set; } = "";
+
+    /// <summary>The player's own fevers started so far; those of a choice and of points start once.</summary>
+    public HashSet<string> OwnFeversStarted { get; init; } = [];
 
     /// <summary>
     /// The bonuses that points earned have given and that no answer has named yet: the next occasion for bonuses names them, so that

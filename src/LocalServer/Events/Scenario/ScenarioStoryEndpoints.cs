@@ -133,7 +133,7 @@ internal static class ScenarioStoryEndpoints
 
         var chara = book.CharaByCode(standing.EventCharaCd)!;
         standing.TicketsRead.Add(ticketCd);
-        var earned = TicketPoints * book.FeverRate(context.Now);
+        var earned = (int)(TicketPoints * book.PointsRate(context.Now));
         book.Held.Standing.Earn(earned, context.Time.Today, chara.EventCharaCd);
         if (givesReached) ScenarioBonuses.Earned(context, book.Held);
         var love = AddLove(book, standing, chara, TicketLove);

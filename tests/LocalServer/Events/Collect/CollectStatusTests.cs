@@ -56,8 +56,9 @@ public sealed class CollectStatusTests
         game.User("collect/user/entry", new { event_cd = "stardust" });
         var entered = Status(game, "stardust");
 
-        Assert.Equal((19, 3), ((int)walk["total_count"]!, (int)walk["get_minigame_count"]!));
-        Assert.Equal(19 + 30, (int)entered["total_get_collect_count"]!);
+        // The fever for everyone doubles a walk's items for a player who has not entered too.
+        Assert.Equal((22, 6), ((int)walk["total_count"]!, (int)walk["get_minigame_count"]!));
+        Assert.Equal(22 + 30, (int)entered["total_get_collect_count"]!);
     }
 
     [Fact]
