@@ -117,6 +117,18 @@ public sealed class HoarderPresentBoxCollection;
 [Collection(nameof(HoarderPresentBoxTests))]
 public sealed class HoarderPresentBoxTests
 {
+    [Fact]
+    public void A_hoarders_items_are_items_while_gems_and_gold_stay_in_the_wallet()
+    {
+        using var game = new TestServer(HoarderSample.Name);
+
+        var held = game.User("item/list")["item_list"]!.AsArray().Select(item => (string)item!["item_cd"]!).ToList();
+
+        Assert.NotEmpty(held);
+        Assert.DoesNotContain("gem", held);
+        Assert.DoesNotContain("gold", held);
+    }
+
     [Trait("Category", "Timing")]
     [Fact]
     public void A_hoarder_is_laid_down_at_once_and_receives_a_box_of_thousands_in_one_receipt_well_within_two_seconds()

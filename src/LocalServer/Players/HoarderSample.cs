@@ -57,7 +57,11 @@ public static class HoarderSample
         }
 
         var items = context.State<Inventory>();
-        foreach (var (index, row) in ItemRow.All(context.Content).Index()) items.Counts[row.ItemCd] = Math.Max(items.Count(row.ItemCd), 50 + index);
+        // Gems and gold are the wallet's, never items in the box.
+        foreach (var (index, row) in ItemRow.All(context.Content).Index().Where(entry => entry.Item.CategoryType is not (ItemRow.Gems or ItemRow.Gold)))
+        {
+            items.Counts[row.ItemCd] = Math.Max(items.Count(row.ItemCd), 50 + index);
+        }
 
         var parts = AvatarRow.All(context.Content).Where(row => !row.InitEquipFlg).ToList();
         var closet = context.State<Closet>();

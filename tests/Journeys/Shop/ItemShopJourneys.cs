@@ -19,6 +19,13 @@ public sealed class ItemShopJourneys
         Assert.False(game.CanTap("A single rose"));
         Assert.False(game.CanTap("A music box"));
         Assert.DoesNotContain("Party Punch", game.Texts);
+
+        // A good whose sale has ended is no longer listed anywhere down the list.
+        for (var turn = 0; turn < 8; turn++)
+        {
+            Assert.DoesNotContain("A music box", game.Texts);
+            game.Scroll(3).Settle();
+        }
     }
 
     [Fact]
