@@ -21,6 +21,9 @@ public sealed class EventMissionJourneys
         game.WaitForText("Needed").WaitForText($"{Lacking} more");
         Assert.False(game.CanTap(Clear));
         Assert.True(game.CanTap("Use items"));
+
+        // The love that the mission counts goes by one name, that of the top page's line, and by no other.
+        Assert.Equal(["Love points for the mission"], game.Texts.Where(text => text.Contains("points", StringComparison.OrdinalIgnoreCase)));
     }
 
     /// <summary>

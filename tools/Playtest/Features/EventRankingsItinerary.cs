@@ -54,6 +54,8 @@ public sealed class EventRankingsItinerary : Itinerary
         Staged(ScenarioEventBonusListScene, "ranking", game => OpenBonusList(game).Tap("Ranking bonuses").Settle()),
         Staged(ScenarioEventBonusListScene, "rookie", game => OpenBonusList(game, FirstJourney).WaitUntil(() => game.IsReady)
             .Tap("Story bonuses").Settle()),
+        Staged(ScenarioEventBonusListScene, "rookie-highlights", game => OpenBonusList(game, FirstJourney).WaitUntil(() => game.IsReady)
+            .Settle()),
         Shop("", "event-epilogue", game => game),
         Shop("buy", "event-epilogue", game => game.Tap("right").WaitForText("Kestrel: the epilogue").Tap("buy").WaitForText("Buy the epilogue"))
             with { Quantities = [FreeGems, PaidGems] },

@@ -11,7 +11,6 @@ public sealed partial class ScenarioEventParameterMissionController
     private readonly CommonButton serifSectionButton = Button.Card(null).Named("message");
     private readonly CommonText nameText = Label.Small().OneLine();
     private readonly CommonText serifText = Label.Body().Literal();
-    private readonly CommonText ratioText = Label.Small().OneLine().Toned(Tone.Highlight);
     private readonly CommonText myParamText = Label.Caption().OneLine();
     private readonly CommonText requiredText = Label.Caption().OneLine();
     private readonly CommonText myValueText = Label.Title().OneLine();
@@ -39,7 +38,6 @@ public sealed partial class ScenarioEventParameterMissionController
 
     private Column Standing() => new(Space.XS)
     {
-        ratioText,
         gaugeView,
         new Row(Space.S) { myParamText, myValueText, new Spacer(), requiredText, requiredValueText },
     };

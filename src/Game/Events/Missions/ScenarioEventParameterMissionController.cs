@@ -62,7 +62,8 @@ public sealed partial class ScenarioEventParameterMissionController : MissionCon
         requiredValueText.Format("NUM_COMMA", requiredTotalParameter);
         (challengeButton.Active, minigameButtonView.Active) = (IsClearOk(), !IsClearOk());
         var kind = context.Kind;
-        ratioText.Key = kind.Key("SCENARIO_EVENT_STORY_MISSION_PERCENT_TEXT", "SCENARIO_EVENT_STORY_MISSION_ROOKIE_PERCENT_TEXT");
+        // The gauge goes by the one name of the love that the mission counts, as the top page's line does.
+        gaugeView.HeadingKey = kind.Key("SCENARIO_EVENT_STORY_MISSION_PERCENT_TEXT", "SCENARIO_EVENT_STORY_MISSION_ROOKIE_PERCENT_TEXT");
         myParamText.Key = kind.Key("SCENARIO_EVENT_PARAMETER_MY_LOVEPOINT", "SCENARIO_EVENT_PARAMETER_ROOKIE_MY_LOVEPOINT");
         requiredText.Key = kind.Key("SCENARIO_EVENT_PARAMETER_REQUIRED_LOVEPOINT", "SCENARIO_EVENT_PARAMETER_ROOKIE_REQUIRED_LOVEPOINT");
     }

@@ -156,8 +156,9 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         foreach (var chara in sides.OfType<EventMst.ScenarioEvent.EventChara>())
         {
             var total = storyList.GetFavorability(chara.EventCharaCd)?.TotalFavorabilityP ?? 0;
-            lovePoints.Add(new Row(Space.XS)
+            lovePoints.Add(new Row(Space.XS, Align.Center)
             {
+                new AtlasImage("heart", 22),
                 Label.Small().Saying(charas?.GetByCharaCd(chara.CharaCd)?.CharaName ?? "").OneLine().Wide(110),
                 new Gauge(14) { FillAmount = max <= 0 ? 0 : (float)total / max }.Grow(),
                 Label.Small().Saying($"{Math.Min(total, Math.Max(max, 0)):#,0}").OneLine().RightAligned().Wide(64),

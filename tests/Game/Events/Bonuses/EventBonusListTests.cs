@@ -100,4 +100,16 @@ public sealed class EventBonusListTests
 
         Assert.Equal(isShown, heading!.Active);
     }
+
+    /// <summary>A welcome event ranks nobody, so its highlights speak of its points and of no ranking.</summary>
+    [Fact]
+    public void A_welcome_events_highlights_promise_no_ranking()
+    {
+        using var game = Playthrough.Stage("rookie-second").DownloadPackages();
+        game.Open(App.UI.SceneConst.Name.ScenarioEventBonusListScene,
+            new ScenarioEventBonusListController.SceneParam(new EventRef(EventKind.RookieEvent, "first_journey")));
+
+        game.WaitForText("Read the event's stories, gather journey points and win these.");
+        Assert.DoesNotContain(game.Texts, text => text.Contains("ranking", StringComparison.OrdinalIgnoreCase));
+    }
 }

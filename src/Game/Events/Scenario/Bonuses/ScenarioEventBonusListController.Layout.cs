@@ -18,6 +18,9 @@ public sealed partial class ScenarioEventBonusListController
     private readonly EventBonusCharacterTab loveCategory =
         new("SCENARIO_EVENT_BONUS_LIST_CATEGORY_ALL", "SCENARIO_EVENT_BONUS_LIST_CATEGORY_PARTNER");
 
+    // A welcome event ranks nobody: its highlights are won by its points.
+    private readonly CommonText pickupMessage = Label.Caption("SCENARIO_EVENT_BONUS_LIST_PICKUP_MESSAGE").Toned(Tone.Default).Centered();
+
     private readonly EventBonusRewardActions actions;
 
     public ScenarioEventBonusListController()
@@ -30,7 +33,7 @@ public sealed partial class ScenarioEventBonusListController
             Panel.Well(new Column(Space.XS)
             {
                 Label.Strong("SCENARIO_EVENT_BONUS_LIST_PICKUP_TITLE").OneLine().Centered(),
-                Label.Caption("SCENARIO_EVENT_BONUS_LIST_PICKUP_MESSAGE").Toned(Tone.Default).Centered(),
+                pickupMessage,
             }).Padded(Space.M, Space.S),
         };
         pickupSlides.OnStartChangeImageCallBack += (_, index) => MarkPickup(index);

@@ -67,6 +67,7 @@ public sealed partial class ScenarioEventBonusListController : EventSubScene<Sce
         var manager = ScenarioEventBaseManager.Of(loaded);
         session = loaded;
         var isRookie = Param.Event.Kind == EventKind.RookieEvent;
+        if (isRookie) pickupMessage.Key = "SCENARIO_EVENT_BONUS_LIST_ROOKIE_PICKUP_MESSAGE";
         var request = new EventBonusListRequest().Request(EventKinds.Of(loaded.Kind).StoryApi, loaded.EventCd, loaded.Event.EventTypeCd);
         yield return Require(request, error => manager.OnRecoverableError(loaded, error));
         if (!request.Request.IsSucceeded) yield break;

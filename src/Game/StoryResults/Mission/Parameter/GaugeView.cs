@@ -7,13 +7,20 @@ public sealed class GaugeView : Column
 
     private readonly Gauge gaugeImage = new(24);
     private readonly CommonText statusText = Label.Strong().OneLine();
+    private readonly CommonText headingText = Label.Eyebrow("STORY_MISSION_PARAMETER_HEADING").OneLine();
     private readonly NumberDisplayView percentNumber = new(size: 72, alignment: Align.End);
 
     public GaugeView()
         : base(Space.XS)
     {
-        var heading = new Column { Label.Eyebrow("STORY_MISSION_PARAMETER_HEADING").OneLine(), statusText };
+        var heading = new Column { headingText, statusText };
         Add(new Row(Space.XS) { heading.Grow(), percentNumber, Label.Title("STORY_MISSION_PERCENT").Toned(Tone.Accent) }, gaugeImage);
+    }
+
+    /// <summary>The name of the points, where a kind of mission has its own.</summary>
+    public string HeadingKey
+    {
+        set => headingText.Key = value;
     }
 
     public void SetRatio(long point, long required)
