@@ -263,8 +263,8 @@ public sealed class CollectTopJourneys
     }
 
     /// <summary>
-    /// The page's own controls: the present box counting the presents waiting, the next bonus's detail, the next line on a tap, the
-    /// hide toggle and the help.
+    /// The page's own controls: the present box counting the presents waiting, the next bonus's detail with what earns it, the next
+    /// line on a tap, the hide toggle and the help.
     /// </summary>
     [Fact]
     public void The_next_bonus_opens_its_detail_a_tap_gives_the_next_line_and_the_page_hides_and_helps()
@@ -277,7 +277,9 @@ public sealed class CollectTopJourneys
         Assert.True(waiting > 0 && badge.Visibility, "the present box shows that presents wait");
         Assert.Contains(waiting > 99 ? "99+" : $"{waiting}", game.Texts);
 
-        game.Tap(top.NextBonus.SelfAndDescendants().First(node => node.Name == "next bonus")).WaitForText("About this item").Tap("close").Settle();
+        game.Tap(top.NextBonus.SelfAndDescendants().First(node => node.Name == "next bonus")).WaitForText("About this item");
+        Assert.True(game.Shows("Earned by") && game.Shows("Spend 6 uses"), "the next bonus's detail says what earns it");
+        game.Tap("close").Settle();
 
         var line = top.Voices.Message.Value;
         game.Tap("message");

@@ -40,6 +40,10 @@ public sealed class CollectTopItinerary : Itinerary
     public override IEnumerable<TourStop> Stops =>
     [
         TourStop.At(CollectEventMyPageScene, "top", game => DismissNotes(game)) with { Options = Normal, Quantities = CollectQuantities.Top(Stardust) },
+        TourStop.At(CollectEventMyPageScene, "next-bonus", game => DismissNotes(game).Tap(BonusSlot(game, next: true)).WaitForText("Earned by"))
+            with { Options = Normal },
+        TourStop.At(CollectEventMyPageScene, "early-bonus", game => DismissNotes(game).Tap(BonusSlot(game, next: false)).WaitForText("Earned by"))
+            with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "hidden", game => DismissNotes(game).Tap("hide the page")) with { Options = Normal },
         TourStop.At(CollectEventMyPageScene, "use", game => DismissNotes(game).Tap("use items"))
             with { Options = Normal, Quantities = [CollectQuantities.Held(Stardust)] },
@@ -120,6 +124,13 @@ public sealed class CollectTopItinerary : Itinerary
             return false;
         }, what: "the page after the bonus popups");
         game.WaitForText("5 held");
+    }
+
+    /// <summary>The picture of the next bonus, or of the early or ranking bonus beside it, that opens its detail.</summary>
+    private static Velora.UI.CommonButton BonusSlot(Playthrough game, bool next)
+    {
+        var top = game.Find<App.Events.CollectEventMypageController>();
+        return game.FindAll<Velora.UI.CommonButton>().First(button => button.Name == "next bonus" && button.IsActiveInHierarchy && button.IsWithin(top.NextBonus) == next);
     }
 
     /// <summary>The notes of the items found at home may still stand over the page's top.</summary>

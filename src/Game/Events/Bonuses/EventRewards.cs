@@ -62,16 +62,18 @@ public static class EventRewards
         AvatarMst avatarMst,
         ItemMst itemMst,
         CardSkill cardSkill,
-        Node host)
+        Node host,
+        long count = 0,
+        string condition = "")
     {
         switch (reward)
         {
             case ItemBase.Present { Type: ItemBase.ItemType.Item } present when itemMst.GetByItemCd(present.ItemCd) is { } item:
-                modal.Init(thumbnail, item);
+                modal.Init(thumbnail, item, count);
                 break;
             case ItemBase.Present { Type: ItemBase.ItemType.Avatar } present
                 when avatarMst.GetByAvatarItemCd(present.AvatarItemCd) is { } avatar:
-                modal.Init(thumbnail, avatar);
+                modal.Init(thumbnail, avatar, count);
                 break;
             case ItemBase.Present { Type: ItemBase.ItemType.Card } present when cardMst.GetByCardCd(present.CardCd) is { } card:
                 yield return InitWithCard(modal, card, cardSkill, host);
@@ -81,6 +83,7 @@ public static class EventRewards
                 break;
         }
 
+        modal.ShowCondition(condition);
         modal.Show();
     }
 

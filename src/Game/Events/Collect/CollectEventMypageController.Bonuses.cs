@@ -72,7 +72,9 @@ public sealed partial class CollectEventMypageController
             yield return EventRewards.LoadItemImage(texture => nextBonusTexture = texture, item, Api.FindMasterClassData<ItemMst>(), this);
         }
 
-        NextBonus.Show(Localize.Text("COLLECT_EVENT_MYPAGE_NEXT_BONUS_TITLE"), nextBonusTexture, caption, () => OpenDetail(nextBonusItem, nextBonusTexture));
+        var tier = row.BonusListData.FindAllCollectBonusItems(status.CollectBonusCd).FirstOrDefault();
+        var condition = tier is null ? "" : CollectEventBonusListController.CollectionHeading(row, tier, overflowRows: 1);
+        NextBonus.Show(Localize.Text("COLLECT_EVENT_MYPAGE_NEXT_BONUS_TITLE"), nextBonusTexture, caption, () => OpenDetail(nextBonusItem, nextBonusTexture, condition));
     }
 
     private IEnumerator SetEarlyOrRankingBonusItem()
@@ -88,16 +90,21 @@ public sealed partial class CollectEventMypageController
             .FirstOrDefault(bonus => bonus.IsAvaiable && CollectEventManager.EarlyTimeLeft(bonus, Session, Api.AnsweredAt) > TimeSpan.Zero);
         ItemBase? item;
         string title;
+        string condition;
         if (early is not null)
         {
-            item = CollectEventManager.ShownReward(row.BonusListData.FindAllBonusItems(early.BonusCd).SelectMany(bonus => bonus.AllItemList));
+            var bonuses = row.BonusListData.FindAllBonusItems(early.BonusCd);
+            item = CollectEventManager.ShownReward(bonuses.SelectMany(bonus => bonus.AllItemList));
             title = Localize.Text("COLLECT_EVENT_MYPAGE_EARLY_BONUS");
+            condition = bonuses.FirstOrDefault()?.Description ?? "";
             earlyOrRankingSlot.ShowTimeLeft((long)CollectEventManager.EarlyTimeLeft(early, Session, Api.AnsweredAt).TotalSeconds, Api.AnsweredAt);
         }
         else
         {
-            item = row.BonusListData.RankingBonusList.FirstOrDefault()?.AllItemList.FirstOrDefault();
+            var ranking = row.BonusListData.RankingBonusList.FirstOrDefault();
+            item = ranking?.AllItemList.FirstOrDefault();
             title = Localize.Text("COLLECT_EVENT_MYPAGE_RANKING_BONUS");
+            condition = ranking is null ? "" : ranking.Description != "" ? ranking.Description : ranking.Title;
             earlyOrRankingSlot.ShowTimeLeft(null, 0);
         }
 
@@ -108,12 +115,17 @@ public sealed partial class CollectEventMypageController
         }
 
         var shown = (earlyOrRankingBonusItem, earlyOrRankingTexture);
-        earlyOrRankingSlot.Show(title, earlyOrRankingTexture, "", () => OpenDetail(shown.earlyOrRankingBonusItem, shown.earlyOrRankingTexture));
+        earlyOrRankingSlot.Show(title, earlyOrRankingTexture, "", () => OpenDetail(shown.earlyOrRankingBonusItem, shown.earlyOrRankingTexture, condition));
     }
 
-    private void OpenDetail(ItemBase? item, Texture? texture)
+    /// <summary>A bonus's reward with the count that it gives and what earns it.</summary>
+    private void OpenDetail(ItemBase? item, Texture? texture, string condition)
     {
         if (item is null) return;
+
+        var count = item is ItemBase.Present present
+            ? Api.FindMasterClassData<PresentMst>()?.GetByPresentItemCd(present.PresentCd)?.ItemCount ?? 0
+            : 0;
 
         StartTask(Open());
 
@@ -123,7 +135,7 @@ public sealed partial class CollectEventMypageController
             using var hold = this.HoldInput("opening a bonus's detail");
             yield return EventRewards.OpenItemDetailModal(
                 itemDetailModal, item, texture, Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-                Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardSkill>(), this);
+                Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardSkill>(), this, count, condition);
         }
     }
 }

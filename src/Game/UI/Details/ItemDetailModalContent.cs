@@ -43,6 +43,12 @@ public sealed class ItemDetailModalContent : Column
         Localize.Format("GACHA_ITEM_MODAL_SKILL_PARAMETER", value.ToString("N0", CultureInfo.InvariantCulture)),
         collectItemThumbnail is null ? null : new Picture { Texture = collectItemThumbnail }.Sized(48));
 
+    public void ShowCondition(string condition)
+    {
+        well.Active = true;
+        AddValue("ITEM_DETAIL_CONDITION", condition);
+    }
+
     private void AddValue(string titleKey, string value, Node? icon = null) => values.Add(
         values.Children.Count == 0 ? null : Panel.Divider(),
         new Row(Space.S) { Label.Caption(titleKey).Wide(170), Label.Strong().RightAligned().Saying(value).Grow(), icon });

@@ -32,11 +32,18 @@ public sealed class ItemDetailModalController : CommonModalController
     /// <summary>The frame alone, with its close button: nothing of what it showed before stays.</summary>
     public void InitEmpty()
     {
+        shownContent = null;
         SetupBegin(ButtonLayout.None, null, showCloseButton: true);
         SetupViewContent(ModalSize.Small, new Node());
     }
 
     public void Show() => Show(reShow: false, isFit: true);
+
+    /// <summary>Adds what earns the thing shown, such as a bonus's threshold, below its name and values; empty adds nothing.</summary>
+    public void ShowCondition(string condition)
+    {
+        if (condition != "") shownContent?.ShowCondition(condition);
+    }
 
     private void InitCard(Texture? picture, CardMst.Card card, Texture? collectItem, CardSkill? skillInfo, long itemCount, bool showsSkill)
     {
@@ -54,6 +61,8 @@ public sealed class ItemDetailModalController : CommonModalController
     {
         SetupBegin(ButtonLayout.None, Localize.Text(titleKey), showCloseButton: true);
         var heading = itemCount >= 1 ? Localize.Format("NUM_VALUE_WITH_ITEM_NAME", name, itemCount) : name;
-        return SetupViewContent(ModalSize.Large, new ItemDetailModalContent(picture, heading, isCard));
+        return shownContent = SetupViewContent(ModalSize.Large, new ItemDetailModalContent(picture, heading, isCard));
     }
+
+    private ItemDetailModalContent? shownContent;
 }

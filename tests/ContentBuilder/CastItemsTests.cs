@@ -1,0 +1,28 @@
+using Velora.ContentBuilder.Cast;
+
+namespace Velora.ContentBuilder.Tests;
+
+public sealed class CastItemsTests
+{
+    /// <summary>
+    /// An event's own item wears a picture of its own: one drawn as gold or gems would read as the gold or gems that its bonuses pay
+    /// out beside it.
+    /// </summary>
+    [Fact]
+    public void No_event_item_wears_the_picture_of_gold_or_gems()
+    {
+        var items = new CastTables(SampleSources()).Items;
+        var money = items.Where(item => item["item"].Text is "gold" or "gem").Select(item => item["icon"].Text).ToHashSet();
+        var events = items.Where(item => item.Optional("type")?.Text is "collect" or "event" or "rookie").ToList();
+
+        Assert.NotEmpty(events);
+        Assert.Empty(events.Where(item => money.Contains(item["icon"].Text)).Select(item => item["item"].Text));
+    }
+
+    private static SourceTree SampleSources()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Velora.slnx"))) root = root.Parent!;
+        return new SourceTree(Path.Combine(root.FullName, "content"));
+    }
+}
