@@ -37,6 +37,7 @@ public sealed class FriendFollowConfirmModalController : Node
         commonModal.SetupPositiveButton(ButtonPos.Center, Localize.Text("MENU_CLOSE"), () => Close(null));
         var row = new FriendListCellItem(FriendListCellItem.Type.List, thumbnailLoader, imageCache);
         row.Setup(friendStatus, avatarTexture, partnerTexture);
+        row.ShowWholeIntroduction(friendStatus.Introduction);
         row.RequestButton.OnClick = () => OnClickRequestButton(row);
         row.CancelButton.OnClick = () => OnClickCancelButton(row);
         commonModal.SetupViewContent(ModalSize.Middle, row);

@@ -134,6 +134,9 @@ public sealed partial class FriendListCellItem : Surface
     public static float HeightOf(Type template) => template == Type.FollowerList ? RowHeight + Button.Height + Space.S : RowHeight;
 
     /// <summary>Past the limit, cut to one unit less and the suffix; a cut that would split a surrogate pair leaves the pair out whole.</summary>
+    /// <summary>The whole introduction, for a row that stands alone with room for it, as the follow offer's does.</summary>
+    public void ShowWholeIntroduction(string introduction) => profileText.Value = introduction;
+
     public static string ShortIntroduction(string introduction)
     {
         if (introduction.Length <= IntroductionLimit) return introduction;

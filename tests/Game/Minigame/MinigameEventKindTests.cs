@@ -82,6 +82,12 @@ public sealed class MinigameEventKindTests : IDisposable
         game.WaitForText("Party stamina").WaitForText("Party points").WaitForText("Party level");
         Assert.False(game.Shows("Gold"));
         Assert.Equal(1, game.Sent("party/bonus/receive"));
+
+        // A notice that comes meanwhile comes down below the figures, not over the party points.
+        CommonModelessController.Instance.Launch("Stardust", "The mini game: each walk in the garden car brings 3 stardust shards.");
+        var banner = game.WaitForText("Stardust").Wait(1).Find<ModelessBanner>().ScreenRect;
+        var figures = game.FindAll<PartyLevelGauge>().First().ScreenRect;
+        Assert.True(banner.Top <= figures.Bottom, $"The notice at {banner} lies over the figures at {figures}.");
     }
 
     [Fact]

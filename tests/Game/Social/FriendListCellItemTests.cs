@@ -23,6 +23,18 @@ public sealed class FriendListCellItemTests : IDisposable
         Assert.Equal(introduction[..kept] + suffix, FriendListCellItem.ShortIntroduction(introduction));
     }
 
+    /// <summary>The follow offer stands alone with room for lines: it says a guest's introduction whole, where a list cuts it.</summary>
+    [Fact]
+    public void The_follow_offer_says_the_guests_whole_introduction()
+    {
+        const string introduction = "Window seat. Bring a good book, and a second one for me.";
+        var offer = game.Show(new FriendFollowConfirmModalController());
+        offer.SetupToShow(new FriendStatus { Nickname = "Isolde", FriendSearchCode = "ISO1DE", Introduction = introduction }, null, null, null, null);
+
+        game.WaitForText("Follow this passenger?").WaitForText(introduction);
+        Assert.Empty(game.LayoutProblems());
+    }
+
     [Fact]
     public void A_cut_that_falls_inside_a_surrogate_pair_leaves_the_pair_out_whole()
     {

@@ -212,6 +212,19 @@ public sealed class PartyTopJourneys
 
         game.WaitForText("The dancing has ended");
         Assert.True(game.Shows("Ranking bonus"));
+
+        // The partner speaks of the ball as over, line after line.
+        string[] farewells =
+        [
+            "The last waltz is over. Thank you for every dance of it.", "The ball ended on schedule. You were the best of it.",
+            "The music has stopped, but I'll be writing about tonight for weeks.",
+        ];
+        for (var line = 0; line < 3; line++)
+        {
+            Assert.Contains(game.Texts, text => farewells.Contains(text));
+            game.Tap("message").Settle();
+        }
+
         Assert.False(game.Shows("Next level") || game.CanTap("minigame") || game.CanTap("use item") || game.CanTap("fever schedule"));
 
         // Bringing the page back after hiding it brings back only what the page offers.

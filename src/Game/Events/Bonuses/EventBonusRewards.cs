@@ -24,13 +24,17 @@ public static class EventBonusRewards
     public static EventBonusReward? Describe(ItemBase item, RewardMasters masters) => item switch
     {
         ItemBase.SpecialStory story when masters.Stories.GetBySpecialStoryCd(story.SpecialStoryCd) is { } row =>
-            new(item, row.Title, 0, row.GetSituation),
-        ItemBase.Letter letter when masters.Letters.GetByLetterCd(letter.LetterCd) is { } row => new(item, row.Title, 0, row.GetSituation),
+            new(item, row.Title, 0, Besides(row.Title, row.GetSituation)),
+        ItemBase.Letter letter when masters.Letters.GetByLetterCd(letter.LetterCd) is { } row =>
+            new(item, row.Title, 0, Besides(row.Title, row.GetSituation)),
         ItemBase.Still still when masters.Stills.GetByStillCd(still.StillCd) is { } row => new(item, row.StillName, 0, row.GetSituation),
         ItemBase.Title title when masters.Titles.GetByTitleCd(title.TitleCd) is { } row => new(item, row.TitleName, 0, row.GetSituation),
         ItemBase.Present present => DescribePresent(present, masters),
         _ => null,
     };
+
+    /// <summary>A story's or letter's situation under its title, unless it only says the title again.</summary>
+    private static string Besides(string title, string situation) => situation == title ? "" : situation;
 
     private static EventBonusReward? DescribePresent(ItemBase.Present present, RewardMasters masters)
     {

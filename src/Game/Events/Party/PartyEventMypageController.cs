@@ -246,7 +246,10 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         messageButton.Active = Voices.Lines.Count > 0;
     }
 
-    /// <summary>The lines of the characters shown for a party level, in the order of the characters.</summary>
+    /// <summary>
+    /// The lines of the characters shown for a party level, in the order of the characters; once the party is over, their lines of
+    /// its end, where they have them.
+    /// </summary>
     private List<Voice> LinesAt(int level)
     {
         var party = Session.Event;
@@ -257,11 +260,9 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
             _ => [party.MypageChara],
         };
         var voiceMst = Api.GetMasterClassData<VoiceMst>();
-        return
-        [
-            .. speakers.SelectMany(chara => chara.GetVoiceListCdByLevel(level)).Select(line => voiceMst.GetByVoiceCd(line.VoiceCd))
-                .OfType<Voice>(),
-        ];
+        var lines = speakers.SelectMany(chara => chara.GetVoiceListCdByLevel(level)).ToList();
+        if (!IsEventActive && speakers.SelectMany(chara => chara.GetEndVoiceList()).ToList() is { Count: > 0 } ending) lines = ending;
+        return [.. lines.Select(line => voiceMst.GetByVoiceCd(line.VoiceCd)).OfType<Voice>()];
     }
 
     private IEnumerator ShowBackground()

@@ -74,11 +74,12 @@ public sealed partial class MinigameResultSceneController
         {
             titleAnimation,
             aboveStatus,
+            // The walk's points, gold and stamina: a notice comes down below them, not over the figures being counted.
             Panel.Card(new Column(Space.S)
             {
                 feverNote, Fevered(pointRow, pointFever), Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
                 eventItems, partyLevelGauge,
-            }),
+            }).KeepsNoticesClear(),
             commuRows,
             commuScroll,
         }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.XL * 3)),

@@ -10,7 +10,14 @@ public sealed class EventBonusListTests
         new ItemMst { ItemList = [new() { ItemCd = "ticket", ItemName = "Dining ticket", Description = "A seat at dinner" }] },
         new CardMst(),
         new AvatarMst(),
-        new StorySpecialMst(),
+        new StorySpecialMst
+        {
+            SpecialStoryList =
+            [
+                new() { SpecialStoryCd = "same", Title = "Between two stations", GetSituation = "Between two stations" },
+                new() { SpecialStoryCd = "other", Title = "After the ball", GetSituation = "At the ball" },
+            ],
+        },
         new LetterMst(),
         new PresentMst
         {
@@ -35,6 +42,19 @@ public sealed class EventBonusListTests
 
         Assert.Equal(popup, Masters.NameOf(present));
         Assert.Equal(list, EventBonusRewards.CountedName(reward.Name, reward.Count));
+    }
+
+    /// <summary>A story's situation shows under its title, unless it says the title again.</summary>
+    [Theory]
+    [InlineData("same", "Between two stations", "")]
+    [InlineData("other", "After the ball", "At the ball")]
+    public void A_story_reward_says_its_title_once(string specialStoryCd, string name, string description)
+    {
+        using var game = Playthrough.Stage();
+        var story = new ItemBase.SpecialStory { SpecialStoryCd = specialStoryCd };
+        var reward = Assert.Single(EventBonusRewards.Of(new EventMst.ScenarioEvent.Bonus { SpecialStoryList = [story] }, Masters));
+
+        Assert.Equal((name, description), (reward.Name, reward.Description));
     }
 
     [Fact]

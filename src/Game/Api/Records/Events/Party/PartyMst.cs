@@ -49,16 +49,23 @@ public sealed class PartyMst
             public string BgCd { get; init; } = "";
             public List<Voice> VoiceList { get; init; } = [];
 
-            public List<Voice> GetVoiceListCdByLevel(int level) =>
-                VoiceList.FindAll(voice => voice is { From: 0, To: 0 } || (voice.From <= level && level <= voice.To));
+            /// <summary>The lines while the party runs, for a party level.</summary>
+            public List<Voice> GetVoiceListCdByLevel(int level) => VoiceList.FindAll(voice =>
+                voice.VoiceTiming != Voice.EndTiming && (voice is { From: 0, To: 0 } || (voice.From <= level && level <= voice.To)));
 
-            /// <summary>A line for a range of party levels; 0 to 0 is every level.</summary>
+            /// <summary>The lines once the party is over.</summary>
+            public List<Voice> GetEndVoiceList() => VoiceList.FindAll(voice => voice.VoiceTiming == Voice.EndTiming);
+
+            /// <summary>A line for a range of party levels, 0 to 0 being every level, or for the party's end.</summary>
             public sealed class Voice
             {
+                public const string EndTiming = "end";
+
                 public string VoiceCd { get; init; } = "";
                 public string VoiceSheet { get; init; } = "";
                 public int From { get; init; }
                 public int To { get; init; }
+                public string VoiceTiming { get; init; } = "";
             }
         }
 
