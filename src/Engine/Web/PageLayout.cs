@@ -8,18 +8,22 @@ namespace Velora.Engine;
 /// <summary>Sets a document as a column of nodes. It goes by the elements alone: style sheets are not read.</summary>
 internal sealed partial class PageLayout(Action<IElement> click, Func<string?, Picture> pictureOf)
 {
-    private const string Unseen = "script, style, template, noscript, iframe, svg, textarea, select, [hidden]";
-    private const string Controls = "a[href], button, input[type=button], input[type=submit], [onclick]";
-    private const string Blocks = "address, article, aside, blockquote, button, center, dd, details, div, dl, dt, fieldset, figcaption, "
-        + "figure, footer, form, h1, h2, h3, h4, h5, h6, header, hr, img, input[type=button], input[type=submit], li, main, nav, ol, p, "
-        + "pre, section, summary, table, ul";
+    // The elements by their names, which are matched for every node that is laid out, so they are looked up rather than parsed as
+    // selectors each time.
+    private static readonly HashSet<string> Unseen = ["script", "style", "template", "noscript", "iframe", "svg", "textarea", "select"];
+    private static readonly HashSet<string> Blocks =
+    [
+        "address", "article", "aside", "blockquote", "button", "center", "dd", "details", "div", "dl", "dt", "fieldset", "figcaption",
+        "figure", "footer", "form", "h1", "h2", "h3", "h4", "h5", "h6", "header", "hr", "img", "li", "main", "nav", "ol", "p", "pre",
+        "section", "summary", "table", "ul",
+    ];
 
     // Deeper nesting is left out, since following it could exhaust the stack.
     private const int MaxDepth = 64;
 
     // What one layout takes from a page, however much the page holds, counting every text it sets, in paragraphs, preformatted blocks,
     // buttons and fields alike; the rest is cut, with a line that says so.
-    internal const int NodeLimit = 20_000;
+    internal const int NodeLimit = 3_000;
     internal const int CharacterLimit = 30_000;
 
     public const string CutLine = "The rest of this page is too long to show.";
@@ -45,6 +49,9 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
     private int nodesLeft = NodeLimit;
     private int charactersLeft = CharacterLimit;
 
+    // Something was nested deeper than the layout follows, and left out.
+    private bool isTooDeep;
+
     private IEnumerable<IElement> SeenChildren(IElement parent) => parent.Children.Where(IsSeen).TakeWhile(Take);
 
     private bool IsCut => nodesLeft <= 0 || charactersLeft <= 0;
@@ -54,7 +61,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
     public Node Build(IElement body, string? footnote = null, bool isCut = false)
     {
         var page = Flow(body, Body);
-        if (IsCut || isCut) page.Add(Note(CutLine));
+        if (IsCut || isCut || isTooDeep) page.Add(Note(CutLine));
         if (footnote is not null) page.Add(Note(footnote));
         return page.Padded(32);
     }
@@ -78,15 +85,37 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
         return length == text.Length ? text : text[..length];
     }
 
-    private static bool IsSeen(INode node) => node is IText || node is IElement element && !element.Matches(Unseen)
-        && !DisplayNone().IsMatch(element.GetAttribute("style") ?? "") && element.Ancestors().Count() < MaxDepth;
+    private bool IsSeen(INode node) => node is IText || node is IElement element && !Unseen.Contains(element.LocalName)
+        && !element.HasAttribute("hidden")
+        && !DisplayNone().IsMatch(element.GetAttribute("style") ?? "") && IsShallow(element);
+
+    private bool IsShallow(IElement element)
+    {
+        var isShallow = element.Ancestors().Take(MaxDepth).Count() < MaxDepth;
+        isTooDeep |= !isShallow;
+        return isShallow;
+    }
 
     /// <summary>Whether a node holds a text that is more than blanks, found without joining its texts together.</summary>
     private static bool HasText(INode node) =>
         node.GetDescendantsAndSelf().OfType<IText>().Any(text => !string.IsNullOrWhiteSpace(text.Data));
 
     private static bool IsBlock(INode node) =>
-        node is IElement element && (element.Matches(Blocks) || element.QuerySelector(Blocks) is not null);
+        node is IElement element && element.GetDescendantsAndSelf().OfType<IElement>().Any(IsBlockElement);
+
+    private static bool IsBlockElement(IElement element) => Blocks.Contains(element.LocalName) || IsButtonInput(element);
+
+    private static bool IsButtonInput(IElement element) => element.LocalName == "input"
+        && element.GetAttribute("type") is { } type && (type.Equals("button", StringComparison.OrdinalIgnoreCase)
+            || type.Equals("submit", StringComparison.OrdinalIgnoreCase));
+
+    private static bool IsControl(IElement element) => element.LocalName switch
+    {
+        "a" => element.HasAttribute("href"),
+        "button" => true,
+        "input" => IsButtonInput(element),
+        _ => false,
+    } || element.HasAttribute("onclick");
 
     private static Shape Rule() => new Shape(SystemLook.Brass).Tall(2);
 
@@ -123,7 +152,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
 
     private Node Block(IElement element, TextStyle style)
     {
-        if (element.Matches("button, input")) return Button(element);
+        if (element.LocalName is "button" or "input") return Button(element);
 
         Node content = element.LocalName switch
         {
@@ -137,7 +166,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
             "blockquote" or "aside" => new Shape(SystemLook.Sand).Rounded(20).Padded(24).Holding(Flow(element, style)),
             _ => Flow(element, style),
         };
-        return element.Matches(Controls) ? new Pressable(() => click(element)).Holding(content) : content;
+        return IsControl(element) ? new Pressable(() => click(element)).Holding(content) : content;
     }
 
     private SystemButton Button(IElement element)
@@ -165,7 +194,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
     {
         var visible = run.FindAll(HasText);
         if (visible is []) return null;
-        if (visible is [IElement only] && only.Matches(Controls)) return Button(only);
+        if (visible is [IElement only] && IsControl(only)) return Button(only);
 
         var markup = new StringBuilder();
         var links = new List<Action>();
@@ -189,14 +218,14 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
 
         var (open, close) = element.LocalName switch
         {
-            _ when element.Matches(Controls) => ($"<a href={links.Count}><b>", "</b></a>"),
+            _ when IsControl(element) => ($"<a href={links.Count}><b>", "</b></a>"),
             "br" => ("\n", ""),
             "b" or "strong" => ("<b>", "</b>"),
             "i" or "em" or "cite" => ("<i>", "</i>"),
             "small" => ("<size=22>", "</size>"),
             _ => ("", ""),
         };
-        if (element.Matches(Controls)) links.Add(() => click(element));
+        if (IsControl(element)) links.Add(() => click(element));
 
         markup.Append(open);
         foreach (var child in element.ChildNodes.Where(IsSeen).TakeWhile(Take))

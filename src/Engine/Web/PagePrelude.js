@@ -58,6 +58,21 @@
   guard(Element.prototype, 'insertAdjacentHTML', 1);
   for (const name of ['write', 'writeln']) guard(Document.prototype, name, 0);
 
+  // A string made in one step holds the game's thread until it is whole, so no such string is longer than this, as a browser has a
+  // longest string; a longer one is refused as a browser refuses it.
+  const longest = 1 << 24;
+  for (const name of ['repeat', 'padStart', 'padEnd']) {
+    const make = String.prototype[name];
+    Object.defineProperty(String.prototype, name, {
+      value: function (count, ...rest) {
+        if ((name === 'repeat' ? String(this).length * count : count) > longest) throw new RangeError('Invalid string length');
+        return make.call(this, count, ...rest);
+      },
+      configurable: true,
+      writable: true,
+    });
+  }
+
   // These would run on other threads.
   for (const name of ['Worker', 'MessageChannel']) define(name, undefined);
 

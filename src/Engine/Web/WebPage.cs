@@ -28,7 +28,7 @@ internal sealed class WebPage : IDisposable
     /// How long one run of the page's timers may hold the game's thread: a run that takes longer is cut, and the page's scripts are
     /// stopped. The scripts that run while the page is opened run elsewhere, within the time limit.
     /// </summary>
-    private static readonly TimeSpan TimerRunLimit = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan TimerRunLimit = TimeSpan.FromMilliseconds(40);
 
     /// <summary>The same for what answers the player or the game, once, such as a click, which may be the first to reach new code.</summary>
     private static readonly TimeSpan AnswerRunLimit = TimeSpan.FromSeconds(1);

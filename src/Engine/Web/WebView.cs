@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using AngleSharp.Dom;
 
 namespace Velora.Engine;
@@ -22,6 +23,9 @@ public class WebView : Shape
 
     /// <summary>How often at most a page's own changes are laid out again, however often its timers change it.</summary>
     private const double RelayoutSeconds = 0.25;
+
+    /// <summary>Timers that ran longer than this in a frame leave the layout to a frame after, in which they wait to make up for it.</summary>
+    private const double BusyFrameSeconds = 0.01;
 
     private readonly ScrollView scroller = new(new Node());
     private readonly List<Visit> history = [];
@@ -81,11 +85,15 @@ public class WebView : Shape
         Render();
     }
 
-    /// <summary>When the page's next timer is due, or at once while the page has left a message, a failure or an address to follow.</summary>
+    /// <summary>
+    /// When the page's next timer is due, or at once while the page has left a message, a failure or an address to follow, or its scripts
+    /// have been stopped since it was last laid out.
+    /// </summary>
     protected internal override double NextUpdateDue => page switch
     {
         null => double.PositiveInfinity,
         { HasNews: true } => 0,
+        var halted when halted.HaltReason != renderedHalt => 0,
         var current => Math.Min(Time.Seconds + current.SecondsUntilTimer, isStale ? nextLayoutAt : double.PositiveInfinity),
     };
 
@@ -93,15 +101,15 @@ public class WebView : Shape
     {
         if (page is not { } current) return;
 
+        var started = Stopwatch.GetTimestamp();
         isStale |= current.AdvanceTimers(Time.DeltaTime);
-        var hasFailed = false;
+        var isBusy = Stopwatch.GetElapsedTime(started).TotalSeconds > BusyFrameSeconds;
         while (current.ScriptFailures.TryDequeue(out var failure))
         {
             Log.Warning($"A script of {current.Url} failed: {failure}");
-            hasFailed = true;
         }
 
-        if (isStale && Time.Seconds >= nextLayoutAt || hasFailed && current.HaltReason != renderedHalt) Render();
+        if (!isBusy && (isStale && Time.Seconds >= nextLayoutAt || current.HaltReason != renderedHalt)) Render();
 
         // One a frame, so that a page cannot flood the game.
         if (current.Messages.TryDequeue(out var message))
@@ -175,8 +183,14 @@ public class WebView : Shape
         LoadFailed?.Invoke(reason);
     }
 
+    /// <summary>
+    /// A page that is left goes with all it kept, which a collection in the background gives back, as at a change of screen: pages that
+    /// each keep their share and move on would otherwise leave the process to grow until the collector came by itself.
+    /// </summary>
     private void Show(WebPage? next)
     {
+        if (page is not null && !Host.SharesProcess) ProcessMemory.ReleaseInBackground();
+
         page?.Dispose();
         page = next;
         (renderedVersion, renderedHalt) = (-1, null);

@@ -33,8 +33,20 @@ public sealed class HostilePageTests : IDisposable
         ["a button of four million characters"] = Page(Cut, $"""<input type="button" value="{new string('x', 4_000_000)}">"""),
         ["120,000 nested bold tags"] = Page(Cut, string.Concat(Enumerable.Repeat("<b>", 120_000)) + "x"),
         ["120,000 nested bold tags written by a script"] = Page(Stopped, "<div id='deep'></div><script>setTimeout(() => document.getElementById('deep').innerHTML = '<b>'.repeat(120000), 0)</script>"),
+        ["25,000 short paragraphs made by a script"] = Page(Cut, """
+            <script>
+              for (let i = 0; i < 25000; i++) document.body.appendChild(document.createElement('p')).textContent = 'x';
+            </script>
+            """),
+        ["100,000 nested elements made by a script"] = Page(Cut, """
+            <script>
+              let at = document.body;
+              for (let i = 0; i < 100000; i++) at = at.appendChild(document.createElement(i % 2 ? 'div' : 'b'));
+              at.textContent = 'deep';
+            </script>
+            """),
         ["a search that backtracks without end, on a timer"] = Page(Stopped, "<script>setInterval(() => /^(\\w+\\s?)*$/.test('a'.repeat(40) + '!'), 0)</script>"),
-        ["a write of 50 MB on every tick"] = Page(Stopped, "<script>let n = 0; setInterval(() => localStorage.setItem('k' + (n++), 'x'.repeat(50000000)), 0)</script>"),
+        ["a write of 50 MB on every tick"] = Page(null, "<script>let n = 0; setInterval(() => localStorage.setItem('k' + (n++), 'x'.repeat(50000000)), 0)</script>"),
         ["a timer that keeps 10 MB a tick"] = Page(Stopped, "<script>const kept = []; setInterval(() => kept.push('x'.repeat(10000000)), 0)</script>"),
         ["a timer that adds 2000 rows of 10,000 characters a tick"] = Page(Stopped, """
             <script>
@@ -115,7 +127,7 @@ public sealed class HostilePageTests : IDisposable
         Assert.InRange(longest, 0, 100);
         Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - managed, long.MinValue, 300L << 20);
         Assert.Contains("Still here", rig.Texts);
-        Assert.InRange(rig.Texts.Count(), 1, 20_002);
+        Assert.InRange(rig.Texts.Count(), 1, PageLayout.NodeLimit + 2);
         Assert.Equal(shape.Line == Stopped, rig.Texts.Any(text => text.StartsWith(Stopped, StringComparison.Ordinal)));
         Assert.Equal(shape.Line == Cut || shape.AlsoLine == Cut, rig.Texts.Contains(Cut));
     }

@@ -156,6 +156,10 @@ public sealed class WebViewTests : IDisposable
 
         var frames = FramesUntilDue();
         rig.Host.Step(frames * Clock.FrameSeconds, frames);
+
+        // A timer whose run took long, as a first one can, is laid out in the frame after, which is due at once.
+        if (rig.Texts.SequenceEqual(["Waiting"])) Assert.InRange(FramesUntilDue(), 0, 1);
+        rig.Step();
         Assert.Equal(["Boarding"], rig.Texts);
         rig.Step();
         Assert.Equal(int.MaxValue, FramesUntilDue());

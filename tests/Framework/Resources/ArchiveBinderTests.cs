@@ -40,12 +40,28 @@ public sealed class ArchiveBinderTests : IDisposable
         Assert.Equal(Sheet, ReadToEnd(stored));
     }
 
-    /// <summary>An entry is read only up to what its kind may weigh: a table that unpacks past its bound is refused as damaged.</summary>
+    /// <summary>
+    /// An entry is read only up to what its kind may weigh: a table that unpacks past its bound is refused as damaged, and so is a file of
+    /// every other kind a megabyte past its own.
+    /// </summary>
     [Theory]
     [InlineData("sheet.json", 8, true)]
     [InlineData("sheet.json", 9, false)]
     [InlineData("voice.acb", 9, true)]
     [InlineData("unknown", 17, false)]
+    [InlineData("rows.csv", 9, false)]
+    [InlineData("lines.txt", 9, false)]
+    [InlineData("page.html", 9, false)]
+    [InlineData("page.js", 9, false)]
+    [InlineData("face.png", 33, false)]
+    [InlineData("face.jpg", 33, false)]
+    [InlineData("face.jpeg", 33, false)]
+    [InlineData("face.webp", 33, false)]
+    [InlineData("face.pvr", 69, false)]
+    [InlineData("voice.acb", 65, false)]
+    [InlineData("voice.awb", 65, false)]
+    [InlineData("film.usm", 129, false)]
+    [InlineData("inner.zip", 129, false)]
     public void An_entry_larger_than_its_kind_may_be_is_refused(string name, int megabytes, bool isRead)
     {
         var packed = Path.Combine(Path.GetDirectoryName(archive)!, "large.zip");
