@@ -46,11 +46,18 @@ public sealed class FriendFollowConfirmModalController : Node
     }
 
     /// <summary>
-    /// Offers to follow a player whose card was rented, with their pictures, unless they cannot be asked for or have as many followers
-    /// as they can. <paramref name="requestCallback"/> runs only when a follow was made.
+    /// Offers to follow a player whose card was rented, with their pictures, unless they cannot be asked for, have as many followers
+    /// as they can, or the player already follows as many as they may. <paramref name="requestCallback"/> runs only when a follow
+    /// was made.
     /// </summary>
     public IEnumerator Offer(string friendSearchCode, Action requestCallback)
     {
+        // A player who follows as many as they may has no follow to offer.
+        if (ApiRequestManager.Instance.GetUserClassData<UserStatus>() is { MaxFollowCount: > 0 } own && own.FollowCount >= own.MaxFollowCount)
+        {
+            yield break;
+        }
+
         var request = new FriendStatusRequest();
         var asked = request.Request(friendSearchCode, FriendStatusRequest.StatusType.None).OnRecoverable(_ => { });
         yield return asked;

@@ -90,6 +90,25 @@ public sealed class MinigameEventKindTests : IDisposable
         Assert.True(banner.Top <= figures.Bottom, $"The notice at {banner} lies over the figures at {figures}.");
     }
 
+    [Theory]
+    [InlineData(1, false, "A lucky walk: half as many points again, and twice the gold")]
+    [InlineData(0, false, null)]
+    [InlineData(1, true, "A lucky walk: half as many points again")]
+    public void A_lucky_walks_result_says_what_the_luck_paid(int resultStatus, bool isParty, string? note)
+    {
+        game.DownloadPackages().Run(new UserStatusRequest().Request());
+        var exec = isParty
+            ? new PartyMinigameExec { AddPartyPoint = 144, AfterPartyPoint = 300, AfterPartyStaminaPoint = 3, ResultStatus = resultStatus }
+            : new MinigameExec { AddMinigamePoint = 144, AfterMinigamePoint = 1_349, AddGold = 400, AfterGold = 9_400, ResultStatus = resultStatus };
+        var deck = new MinigameTop.Deck { DeckNo = 1, CardList = [new() { Position = 1, CardCd = "card0101" }] };
+        var kind = isParty ? MinigameType.PartyEvent : MinigameType.Normal;
+
+        game.Open(SceneConst.Name.MinigameResultScene, new MinigameResultSceneController.SceneParam(exec, deck, kind, isParty ? EventOf(kind) : null));
+
+        game.WaitForText(isParty ? "Party points" : "Walk points").Settle();
+        Assert.Equal(note, game.Texts.FirstOrDefault(text => text.StartsWith("A lucky walk", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_party_walk_stands_in_the_partys_own_garden_and_plays_no_support_card()
     {

@@ -24,6 +24,19 @@ public sealed class MinigameJourneys
         Assert.Equal(100, game.Server.WithPlayer(context => context.State<Wallet>().Stamina.Value));
     }
 
+    [Theory]
+    [InlineData(SamplePlayer.Veteran, true)]
+    [InlineData(SamplePlayer.Hoarder, false)]
+    public void A_walk_with_a_guests_card_offers_to_follow_the_guest_only_to_a_player_with_room_to_follow(string player, bool isOffered)
+    {
+        using var game = Playthrough.Start(player).PlayTo(MinigameResultScene);
+        var (follows, most) = game.Server.WithPlayer(context => (context.State<SocialState>().Follows.Count, context.State<SocialState>().MaxFollows));
+        Assert.Equal(!isOffered, follows >= most);
+
+        game.WaitUntil(() => game.CanTap("tap") || game.Shows("Follow this passenger?"));
+        Assert.Equal(isOffered, game.Shows("Follow this passenger?"));
+    }
+
     [Fact]
     public void A_walk_with_the_second_deck_pays_its_stamina_makes_it_the_main_deck_and_comes_back_to_it()
     {

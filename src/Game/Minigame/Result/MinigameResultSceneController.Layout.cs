@@ -25,6 +25,7 @@ public sealed partial class MinigameResultSceneController
     private readonly Node pointFever = FeverMark();
     private readonly Node goldFever = FeverMark();
     private readonly Node feverNote = Label.Small("MINIGAME_RESULT_FEVER_NOTE").Centered().Toned(Tone.Highlight).Hidden();
+    private readonly CommonText luckyNote = Label.Small().Centered().Toned(Tone.Highlight).Named("lucky walk").Hidden();
     private readonly CommonModalController bonusDetailModal = new();
     private readonly PromotionModalController promotionModal = new();
     private readonly Node eventItems;
@@ -77,7 +78,7 @@ public sealed partial class MinigameResultSceneController
             // The walk's points, gold and stamina: a notice comes down below them, not over the figures being counted.
             Panel.Card(new Column(Space.S)
             {
-                feverNote, Fevered(pointRow, pointFever), Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
+                luckyNote, feverNote, Fevered(pointRow, pointFever), Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
                 eventItems, partyLevelGauge,
             }).KeepsNoticesClear(),
             commuRows,

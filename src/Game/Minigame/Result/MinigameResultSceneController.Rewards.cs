@@ -98,6 +98,14 @@ public sealed partial class MinigameResultSceneController
     {
         var (kind, exec) = (given.MinigameType, given.MinigameExec);
         var label = Localize.Text(MinigameTypeExtension.Of(kind).PointNameKey);
+
+        // A lucky walk pays half as many points again; the garden car's own walk, and a keepsake event's, twice the gold as well.
+        luckyNote.Active = exec.IsResultHigh;
+        if (exec.IsResultHigh)
+        {
+            luckyNote.Key = kind is MinigameType.Normal or MinigameType.CollectEvent ? "MINIGAME_RESULT_LUCKY_NOTE" : "MINIGAME_RESULT_LUCKY_NOTE_POINTS";
+        }
+
         if (kind == MinigameType.PartyEvent && exec is PartyMinigameExec party)
         {
             var standing = (session as PartySession)?.Status;
