@@ -126,6 +126,23 @@ public sealed class HomeJourneys
             game.Frames.Single(screen => screen.Key == MyPageScene).Value.Still;
     }
 
+    /// <summary>
+    /// The notes that greet the first arrival home stand between the side columns of buttons, so that neither the note nor its close
+    /// button lies over the present box or the offers, where a tap meant for the note would land once it has gone.
+    /// </summary>
+    [Fact]
+    public void The_notes_on_arriving_home_leave_the_side_buttons_in_sight()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MyPageScene);
+        var note = game.WaitForText("You hold 100 stardust shards.").Wait(1).Find<ModelessBanner>().ScreenRect;
+
+        var covered = game.FindAll<CommonButton>()
+            .Where(button => button is not ModelessBanner && button.FindInParents<ModelessBanner>() is null && button.Name is not ("left card" or "right card"))
+            .Where(button => button.IsActiveInHierarchy && !note.Intersect(button.ScreenRect).Inset(2).IsEmpty)
+            .Select(button => button.Name);
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void The_slots_turn_by_swipe_and_arrow_the_overlay_hides_and_the_banners_drag()
     {

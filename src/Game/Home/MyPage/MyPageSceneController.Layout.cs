@@ -69,9 +69,9 @@ public sealed partial class MyPageSceneController
             new Shape(Palette.Night.WithAlpha(0)) { GradientTo = Palette.Night.WithAlpha(0.8f) }.Tall(520).DockBottom(),
             Balances().Tall(Space.Header).DockTop(new Insets(Left: Space.M, Right: Space.Touch + Space.M)).Ordered(Layer.Bars + 1),
             offerColumn.Holding(bannerMypageButton.Holding(bannerMypageImage))
-                .Wide(SideColumnWidth).At(Anchor.TopLeft, Space.XS, -Space.Header - Space.M),
+                .Wide(SideColumnWidth).At(Anchor.TopLeft, Space.XS, -Space.Header - Space.M).KeepsNoticesBeside(),
             new Column(Space.XS, Align.Center) { presentButton, noticeButton, panelChallengeButton, adListButton, privateNoticeButton }
-                .Wide(SideColumnWidth).At(Anchor.TopRight, -Space.XS, -Space.Header - Space.M),
+                .Wide(SideColumnWidth).At(Anchor.TopRight, -Space.XS, -Space.Header - Space.M).KeepsNoticesBeside(),
             leftArrowButton.At(Anchor.Left, SideColumnWidth, Space.XS),
             rightArrowButton.At(Anchor.Right, -SideColumnWidth, Space.XS),
             new Column(Space.S) { speech, FeatureRow().Tall(174).Spaced(new Insets(Top: Space.S)), MainButtons() }

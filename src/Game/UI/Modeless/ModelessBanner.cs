@@ -73,10 +73,16 @@ public sealed class ModelessBanner : CommonButton
     /// <summary>Across the screen less its sides, a little below <paramref name="top"/>.</summary>
     private static Insets Under(float top) => new(Space.M, top + Space.S, Space.M, 0);
 
-    /// <summary>Comes down below the bars that the screen draws under its header, not only below the header.</summary>
+    /// <summary>
+    /// Comes down below the bars that the screen draws under its header, not only below the header, and between the columns of
+    /// buttons down its sides.
+    /// </summary>
     private void ClearBars()
     {
-        if (Parent is { } space) Margin = Under(NoticeClearance.TopMargin(space, Host.Root, Space.Header));
+        if (Parent is not { } space) return;
+
+        var (left, right) = NoticeClearance.SideMargins(space, Host.Root, Space.M, Space.XS);
+        Margin = Under(NoticeClearance.TopMargin(space, Host.Root, Space.Header)) with { Left = left, Right = right };
     }
 
     private void Place(float shown)
