@@ -187,6 +187,10 @@ public sealed class EventStoryListJourneys
         Assert.Equal(ScenarioEventStoryListScene, game.Scene);
         Assert.False(game.Shows("Not enough partner points"));
 
+        // Its dimmed Read answers with the same reason, and a chapter that waits for points is not offered as new.
+        Assert.False(game.Shows("New"));
+        game.Tap("read Chapter 3").WaitForText("Not enough partner points").Tap("close").Settle();
+
         game.Tap("Chapter 3").WaitForText("Not enough partner points").Tap("To the mini game").WaitForScene(MinigameTopScene);
         Assert.Equal(0, game.Sent("event/story/valid"));
     }

@@ -177,11 +177,16 @@ public sealed class ScenarioEventPartnerChapterViewCell : Surface
         item = cellItem;
         var chapter = cellItem.Status;
         var isOpen = chapter.IsEnabled && chapter.IsRequirePoint;
+        var canRead = chapter.IsCleared || isOpen;
+        var name = chapter.ChapterTitle == "" ? $"chapter {chapter.StoryNum}" : chapter.ChapterTitle;
         cellButton.OnClick = () => StorySelected(chapter);
-        cellButton.Named(chapter.ChapterTitle == "" ? $"chapter {chapter.StoryNum}" : chapter.ChapterTitle);
-        readButton.OnClick = () => StoryRead(chapter);
-        readButton.Interactable = chapter.IsCleared || isOpen;
-        newMark.Active = chapter.IsNew;
+        cellButton.Named(name);
+
+        // A chapter that cannot be read yet dims its button, which still answers with the reason, and is not offered as new.
+        readButton.OnClick = canRead ? () => StoryRead(chapter) : () => StorySelected(chapter);
+        (readButton.Grey, readButton.Interactable) = (!canRead, true);
+        readButton.Named($"read {name}");
+        newMark.Active = chapter.IsNew && isOpen;
         (titleText.Value, situationText.Value) = (chapter.ChapterTitle, chapter.ChapterGetSituation);
         disableText.Active = !chapter.IsRequirePoint || !chapter.IsEnabled;
         disableText.Value = !chapter.IsRequirePoint
