@@ -196,5 +196,9 @@ public sealed class PartyDeckJourneys
 
         game.WaitForScene(CombinedSaleShopScene).WaitForText("Three support keys");
         Assert.Equal(0, game.Server.WithPlayer(context => context.State<PartyDeckState>().SupportOpenCount));
+
+        // Back from the shop, the editor stands on the support positions that the player left for it.
+        game.Back().WaitForScene(PartyDeckOrganizeEditScene).WaitForReady().Settle();
+        Assert.Equal(PartyDeckOrganizeEditSceneController.TabStatus.Support, game.Find<PartyDeckOrganizeEditSceneController>().CurrentTabStatus);
     }
 }

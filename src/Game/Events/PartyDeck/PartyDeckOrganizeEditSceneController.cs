@@ -87,7 +87,7 @@ public sealed class PartyDeckOrganizeEditSceneController : DeckEditScene
 
     protected override IEnumerable<Node> AbovePages() => [new Row(Space.S) { tabMainButton.Grow(), tabSupportButton.Grow() }];
 
-    protected override IEnumerable<Node> Dialogs() => [useExtendSupportItemModalController];
+    protected override IEnumerable<Node> Dialogs() => [useExtendSupportItemModalController.With(modal => modal.LeavingForShop = RememberPlace)];
 
     protected override void OnLockedPosition() => StartTask(ShowUseExtendSupportItemModalCoroutine());
 
@@ -133,10 +133,22 @@ public sealed class PartyDeckOrganizeEditSceneController : DeckEditScene
     private void OnErrorConsumeItem() => Reload();
 
     /// <summary>Opens the editor again on the new count, on the page and the tab on screen; the save on leaving runs first.</summary>
-    private void Reload()
+    private void Reload() => ChangeScene(true, Here());
+
+    /// <summary>The editor's argument for the page and the tab on screen.</summary>
+    private MinigameSceneParameter Here()
     {
         var again = CameFromMinigame && Param is { } fromMinigame ? fromMinigame : new MinigameSceneParameter();
         (again.InitialDeckNo, again.KeepPartyDeckSupportTab) = (Editor.PageIndex, currentTabStatus == TabStatus.Support);
-        ChangeScene(true, again);
+        return again;
+    }
+
+    /// <summary>The history's entry of the editor is to bring the player back from the shop to the page and the tab left.</summary>
+    private void RememberPlace()
+    {
+        if (AppSceneManager.Instance.GetCurrentSceneHistory() is { SceneName: SceneConst.Name.PartyDeckOrganizeEditScene } entry)
+        {
+            entry.Param = Here();
+        }
     }
 }

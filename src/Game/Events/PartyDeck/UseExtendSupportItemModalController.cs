@@ -130,6 +130,13 @@ public sealed class UseExtendSupportItemModalController : DialogHolder
     public void ShowMessageModal(string message, string title, Action? callback) =>
         textModalController.ShowMessageOneButton(ModalSize.Small, title, message, Localize.Text(LocalizeKey.Positive), callback, isFit: true);
 
+    /// <summary>Runs as the shop is opened, so that the opener notes where the player stood to come back there.</summary>
+    public Action? LeavingForShop { get; set; }
+
     /// <summary>The set on sale that sells the keys; the editor saves its decks before the shop opens.</summary>
-    public void GoToItemShop() => CombinedsaleController.ChangeScene(partyDeckGet.DeckAddItemCombinedsaleCd);
+    public void GoToItemShop()
+    {
+        LeavingForShop?.Invoke();
+        CombinedsaleController.ChangeScene(partyDeckGet.DeckAddItemCombinedsaleCd);
+    }
 }
