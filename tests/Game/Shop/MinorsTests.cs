@@ -1,6 +1,7 @@
 using App.Shop;
 using App.UI;
 using Velora.Playtest;
+using Velora.UI;
 
 namespace Velora.Game.Tests;
 
@@ -99,6 +100,31 @@ public sealed class MinorsTests : IDisposable
         Assert.Equal(["declined", "agreed"], heard);
         Assert.True(MinorsController.IsAgreed(Version));
         Assert.True(gate.IsMinor(Now));
+    }
+
+    [Fact]
+    public void The_year_picker_ticks_nothing_until_a_year_is_chosen_keeps_the_field_when_closed_and_offers_a_players_years()
+    {
+        Gate().Show();
+        game.WaitForText("Please tell us the year and month of your birth.");
+        Open("year button");
+        Assert.Empty(Ticked());
+        Assert.Equal(("2021", "1930"), (Years()[0], Years()[^1]));
+
+        game.Tap("close").WaitForText("Please tell us the year and month of your birth.");
+        Assert.Equal(2, game.Texts.Count(text => text == "—"));
+
+        game.Tap("year button").Tap("1990").WaitForText("1990");
+        Open("year button");
+        Assert.Equal(["1990"], Ticked());
+        game.Tap("close").WaitForText("1990");
+        Open("month button");
+        Assert.Empty(Ticked());
+
+        void Open(string button) => game.Tap(button).WaitUntil(() => game.FindAll<CommonPicker>().Count > 0).Settle();
+
+        IReadOnlyList<string> Years() => [.. game.Find<CommonPicker>().Entries.Select(entry => entry.ButtonText.Value)];
+        IReadOnlyList<string> Ticked() => [.. game.Find<CommonPicker>().Entries.Where(entry => entry.IsSelected).Select(entry => entry.ButtonText.Value)];
     }
 
     private MinorsController Gate()

@@ -73,12 +73,11 @@ public sealed class TitleJourneys
     }
 
     [Fact]
-    public void A_ban_notice_answered_early_still_asks_for_contact_and_returns_when_that_is_refused()
+    public void A_ban_notice_asks_for_contact_and_returns_when_that_is_refused()
     {
         using var game = Playthrough.Start("banned");
         game.Server.Faults.Add("user/contactus", Fault.Status("0001"));
         game.Tap(Agree).WaitUntil(() => game.FindAll<ForceNoticeModalController>().Any(notice => notice.IsShowing()));
-        Assert.NotEqual(Status.Title, StatusOf(game));
 
         game.Tap("Contact us").WaitForText("That did not work").Tap("OK").WaitForText("Account suspended");
 
@@ -116,14 +115,42 @@ public sealed class TitleJourneys
         game.WaitUntil(() => game.Scene == Title && game.CanTap(control)).Tap(control).WaitForScene(next);
     }
 
-    [Fact]
-    public void A_tap_while_the_title_fades_in_acts_as_soon_as_the_title_is_idle()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_start_button_in_the_first_frame_that_shows_it_starts_the_game(bool isComingBack)
+    {
+        using var game = Playthrough.Start();
+        if (isComingBack) ReachIdle(game).Tap("Contact us").WaitForScene(SceneConst.Name.BasicWebviewScene).Back();
+        else game.WaitUntil(() => game.CanTap(Agree)).Tap(Agree);
+
+        var cover = CommonUIManager.Instance;
+        game.WaitUntil(() => game.Scene == Title && StatusOf(game) is Status.ShowTitle or Status.Title && !cover.IsFullyCovered);
+        Assert.True(cover.IsCovered);
+
+        game.Tap(StartButtonMiddle).WaitForScene(SceneConst.Name.DownloadingScene);
+    }
+
+    [Theory]
+    [InlineData("Transfer")]
+    [InlineData("Contact us")]
+    public void Back_from_a_screen_of_the_title_it_shows_at_once_on_the_session_it_started(string screen)
     {
         using var game = Playthrough.Start().PlayTo(Title);
-        game.Tap("Contact us").WaitForScene(SceneConst.Name.BasicWebviewScene).Back();
+        ReachIdle(game).Tap(screen).WaitUntil(() => game.Scene != Title && game.CanTap("back"));
+        var (startsBefore, leftAt) = (game.Sent("user/gamestart"), game.Host.Clock.UtcNow);
 
-        game.WaitUntil(() => game.Scene == Title && StatusOf(game) == Status.ShowTitle && game.CanTap(Start));
-        game.Tap(new Vector2(375, 667)).WaitForScene(SceneConst.Name.DownloadingScene);
+        var isLoadingShown = false;
+        game.Tap("back").WaitUntil(() =>
+        {
+            isLoadingShown |= CommonUIManager.Instance.ShowsLoadingClock;
+            return game.Scene == Title && StatusOf(game) == Status.Title;
+        });
+
+        Assert.False(isLoadingShown);
+        Assert.Equal(startsBefore, game.Sent("user/gamestart"));
+        Assert.InRange((game.Host.Clock.UtcNow - leftAt).TotalSeconds, 0, 1.2);
+        game.WaitForText("Player ID").Tap(Start).WaitForScene(SceneConst.Name.DownloadingScene);
     }
 
     [Fact]
@@ -163,6 +190,9 @@ public sealed class TitleJourneys
         var shipped = Engine.Texture.Decode(game.Host.BuiltIn.ReadAllBytes("title/background.jpg"))!;
         Assert.Equal(isReplaced, game.FindAll<UI.BuiltInPicture>()[0].Texture!.GetPixel(200, 200) != shipped.GetPixel(200, 200));
     }
+
+    /// <summary>The middle of "Tap to start", in the game's units from the bottom left: it is 92 high, its bottom 250 above the screen's.</summary>
+    private static Vector2 StartButtonMiddle => new(375, 250 + 46);
 
     /// <summary>The master actions asked of the server, but for those that are never kept on the device.</summary>
     private static int MastersDownloaded(Playthrough game)

@@ -6,7 +6,7 @@ public sealed partial class TakeOverSceneController : FeatureScene
 {
     private const int Accepted = 1;
 
-    protected override SceneBars Bars => new("TAKE_OVER_TITLE") { HasMenu = false, Footer = null };
+    protected override SceneBars Bars => new("TAKE_OVER_TITLE") { HasMenu = false, Footer = null, OnBack = TitleScene.Return };
 
     protected override string Music => BgmSoundCd.TakeOver;
 

@@ -5,24 +5,8 @@ namespace App.Home;
 // Each handler acts only in the status it expects and moves the status first, so a second tap does nothing.
 public sealed partial class TitleScene
 {
-    // The buttons show while the title fades in, before they may act: the first tap then waits for the title to become idle.
-    private Action? tapWhileShowing;
-
     // Held by the title itself, whoever taps: from a button that leaves it until it has gone, or is idle again after a refusal.
     private InputLock? leaving;
-
-    private Action WhenIdle(Action onTap) => () =>
-    {
-        if (CurrentStatus == Status.ShowTitle) tapWhileShowing ??= onTap;
-        else onTap();
-    };
-
-    private void TakeTapWhileShowing()
-    {
-        var onTap = tapWhileShowing;
-        tapWhileShowing = null;
-        onTap?.Invoke();
-    }
 
     private void OnStartButton()
     {
@@ -47,7 +31,7 @@ public sealed partial class TitleScene
 
     private void OnClickMovieButton()
     {
-        if (Leave()) CriOpMovieController.ChangeScene(CommonUI, ChangeScene);
+        if (Leave()) CriOpMovieController.ChangeScene(CommonUI, Return);
     }
 
     private void OnClickTakeOverButton()
@@ -60,7 +44,7 @@ public sealed partial class TitleScene
         if (!Leave()) return;
 
         StartTask(new UserContactUsRequest().Request(isAppVersionUpCheck: true)
-            .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(Api.GetUserClassData<UserContactUs>(), ChangeScene))
+            .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(Api.GetUserClassData<UserContactUs>(), Return))
             .OnRecoverable(error => ShowRefusal(error, ReturnFromRefusedContact)));
     }
 
@@ -117,6 +101,12 @@ public sealed partial class TitleScene
         leaving = Host.Input.Locks.Take("the title being left", this);
         Sound.StopVoice();
         return true;
+    }
+
+    /// <summary>What the title is loaded with when the player comes back to it.</summary>
+    private sealed class Comeback
+    {
+        public static readonly Comeback Instance = new();
     }
 
     private bool Advance(Status from, Status to)

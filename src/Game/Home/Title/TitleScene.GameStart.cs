@@ -41,6 +41,16 @@ public sealed partial class TitleScene
         yield return OrrinUtil.SendFCMToken(Const.ContentCode);
     }
 
+    /// <summary>Takes up the session that the title started a moment before, as its start left it.</summary>
+    private void ResumeSession(UserGameStart kept)
+    {
+        userGameStart = kept;
+        isSessionStarted = true;
+        reDownloadButton.Active = StartedSession.Current.HasDownloads;
+        appInfoText.Format("APP_INFO", AppInfo, userGameStart.FriendSearchCode);
+        if (IsBanned) ShowBanNotice();
+    }
+
     private void RememberPlayer()
     {
         if (userGameStart.IsInitUserFlg) UserConfig.ClearByInitUser();

@@ -22,15 +22,15 @@ public sealed partial class TitleScene
     protected override Node Layout() => page.Holding(
         bgImage.Fill(),
         lanterns.Fill(),
-        TapArea("Background", WhenIdle(OnStartButton)),
+        TapArea("Background", OnStartButton),
         logoCanvasGroup.Sized(680, 340).At(Anchor.Top, 0, -LogoTop).Holding(new BuiltInPicture("title/logo.png")),
         StartButton().At(Anchor.Bottom, 0, StartButtonBottom),
         new Row(Space.XS, justify: Align.Center)
         {
-            movieButton.Holding(MenuItem("movie", "TITLE_MOVIE", WhenIdle(OnClickMovieButton))),
-            MenuItem("swap", "TITLE_TAKE_OVER", WhenIdle(OnClickTakeOverButton)),
-            MenuItem("mail", "TITLE_CONTACTUS", WhenIdle(OnClickContactUsButton)),
-            reDownloadButton.Holding(MenuItem("download", "TITLE_RE_DATA_DL", WhenIdle(OnClickReDownloadButton))),
+            movieButton.Holding(MenuItem("movie", "TITLE_MOVIE", OnClickMovieButton)),
+            MenuItem("swap", "TITLE_TAKE_OVER", OnClickTakeOverButton),
+            MenuItem("mail", "TITLE_CONTACTUS", OnClickContactUsButton),
+            reDownloadButton.Holding(MenuItem("download", "TITLE_RE_DATA_DL", OnClickReDownloadButton)),
         }.DockBottom(new Insets(Bottom: Space.XL + Space.L)),
         Panel.Chip(appInfoText).At(Anchor.Bottom, 0, Space.S),
         AppSettings.Current.Debug ? DebugModeButton().At(Anchor.TopLeft, Space.Side, -Space.Side) : null,
@@ -58,7 +58,7 @@ public sealed partial class TitleScene
     private CommonButton StartButton()
     {
         var caption = Label.Title("TITLE_START").OneLine().With(text => text.LetterSpacing = 3);
-        return new CommonButton(ButtonSkin.Night, WhenIdle(OnStartButton)).Sized(460, Button.Height)
+        return new CommonButton(ButtonSkin.Night, OnStartButton).Sized(460, Button.Height)
             .Holding(KeptCaption(Panel.Flanked(caption)));
     }
 }

@@ -16,9 +16,6 @@ public sealed partial class TitleScene : FeatureScene
     private bool isAdsStarted;
     private bool isSessionStarted;
 
-    // Takes the back key while the title shows, before it is idle.
-    private BackKeyHandler? showingBackKey;
-
     public enum Status
     {
         None,
@@ -37,7 +34,7 @@ public sealed partial class TitleScene : FeatureScene
         PlaySound,
         ShowTitle,
 
-        /// <summary>Idle: only now do the buttons act.</summary>
+        /// <summary>Idle: only now do the buttons act, from the first frame in which the title shows.</summary>
         Title,
         ReDownloadCheck,
         ReDownloadDelete,
@@ -52,9 +49,16 @@ public sealed partial class TitleScene : FeatureScene
     /// <summary>Loads the title afresh. It starts the session again, without the attention screen.</summary>
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.TitleScene);
 
+    /// <summary>
+    /// Brings the player back to the title from a screen that the title opened: the session that it started a moment before still
+    /// holds, so the title shows at once, unless the player on the device has changed since.
+    /// </summary>
+    public static void Return() => SceneChange.To(SceneConst.Name.TitleScene, Comeback.Instance);
+
     protected override IEnumerator Load()
     {
-        SceneInitialize();
+        var kept = TakeKeptSession();
+        SceneInitialize(isResumed: kept is not null);
         if (TakeColdStart())
         {
             // What asks the player nothing goes on while the attention screen shows, so that the title can follow it at once.
@@ -63,7 +67,9 @@ public sealed partial class TitleScene : FeatureScene
         else
         {
             yield return HardCodeVoice.LoadTable();
-            yield return AccessPointCheck();
+            if (kept is null) yield return AccessPointCheck();
+            else ResumeSession(kept);
+
             NoneAttention();
             yield return EndAttention();
         }
@@ -76,6 +82,7 @@ public sealed partial class TitleScene : FeatureScene
             yield return GameStartRequest();
         }
 
+        StartedSession.Current.Keep(userGameStart, reDownloadButton.Active, Host.Clock.UtcNow);
         yield return RemoteConfig();
     }
 
@@ -111,16 +118,13 @@ public sealed partial class TitleScene : FeatureScene
         lanterns.IsHeld = false;
         StartMarks.Mark(StartMarks.TitleFading);
 
-        // As it comes in, the buttons hear taps and keep the first for when the title is idle; the back key waits for that too.
+        // The buttons act from the first frame in which they show, as the cover begins to lift: a tap on a drawn button is never lost.
         Arrive();
-        showingBackKey = this.BackKey(() => true);
         StartMarks.Mark(StartMarks.TitleTakesTaps);
-        yield return CommonUI.FadeInAndWait();
-        yield return logoCanvasGroup.FadeTo(1, LogoFadeTime).SetEase(Ease.OutSine);
-
         BecomeIdle();
-        TakeTapWhileShowing();
         ContactUsIfWanted();
+        yield return CommonUI.FadeInTakingTapsAndWait();
+        yield return logoCanvasGroup.FadeTo(1, LogoFadeTime).SetEase(Ease.OutSine);
     }
 
     protected override void OnDestroy()
@@ -137,7 +141,21 @@ public sealed partial class TitleScene : FeatureScene
         return isColdStart;
     }
 
-    private void SceneInitialize()
+    /// <summary>The session kept for a player who comes back to the title; any other entry starts a new one.</summary>
+    private UserGameStart? TakeKeptSession()
+    {
+        var kept = StartedSession.Current;
+        if (Argument<Comeback>() is null || CommonUI.IsNoticeOpen)
+        {
+            kept.Forget();
+            return null;
+        }
+
+        return kept.Take(UserConfig.GetFrinendSearchCode(), Host.Clock.UtcNow);
+    }
+
+    /// <param name="isResumed">The session goes on, and so do the answers that the screens after the title read.</param>
+    private void SceneInitialize(bool isResumed)
     {
         CurrentStatus = Status.Initialize;
         appInfoText.Value = AppInfo;
@@ -145,7 +163,7 @@ public sealed partial class TitleScene : FeatureScene
         CommonUI.HideHeaderFooter();
         CommonUI.ClearLeftovers();
         CommonUI.ShowLoadingDisplay(null, ConstCommonUI.LoadingDisplayOption.Disable);
-        Api.AllRemoveCache();
+        if (!isResumed) Api.AllRemoveCache();
 
         // A screen that gives up may come here while its notice is still open, and the answer loads the title anew.
         if (CommonUI.IsNoticeOpen) AbandonEntry();
@@ -170,16 +188,21 @@ public sealed partial class TitleScene : FeatureScene
         CurrentStatus = Status.Start;
         attentionPanel.Active = true;
         StartMarks.Mark(StartMarks.AttentionFading);
-        yield return CommonUI.FadeInAndWait();
+
+        // In place of the launch picture at once: its time is the player's to read, not a fade's.
+        yield return Wait.For(CommonUI.HideLoadingDisplay);
         StartMarks.Mark(StartMarks.AttentionShown);
 
         CurrentStatus = Status.ShowAttention1;
-        using var skippable = Host.Input.Locks.OpenLayer(attentionPanel);
-        var timer = Wait.Seconds(ShowAttentionWaitTime);
-        yield return Wait.Until(() => timer.IsDone || isSkipTap1);
+        using (Host.Input.Locks.OpenLayer(attentionPanel))
+        {
+            var timer = Wait.Seconds(ShowAttentionWaitTime);
+            yield return Wait.Until(() => timer.IsDone || isSkipTap1);
+        }
 
+        // The pause after it is spent covering it, so that the title can follow the pause at once.
         CurrentStatus = Status.ShowAttention1End;
-        yield return Wait.Seconds(ShowAttentionDelayTime);
+        yield return CommonUI.FadeOutAndWait((float)ShowAttentionDelayTime);
     }
 
     private void OnClickAttention1() => isSkipTap1 |= CurrentStatus == Status.ShowAttention1;
@@ -202,7 +225,7 @@ public sealed partial class TitleScene : FeatureScene
         CurrentStatus = Status.EndAttention;
         if (!attentionPanel.Active) yield break;
 
-        yield return CommonUI.FadeOutAndWait();
+        if (!CommonUI.IsFullyCovered) yield return CommonUI.FadeOutAndWait();
         attentionPanel.Active = false;
         StartMarks.Mark(StartMarks.AttentionEnded);
     }
@@ -321,7 +344,6 @@ public sealed partial class TitleScene : FeatureScene
     {
         CurrentStatus = Status.Title;
         StartMarks.Mark(StartMarks.TitleReady);
-        showingBackKey?.Dispose();
         leaving?.Dispose();
         leaving = null;
     }

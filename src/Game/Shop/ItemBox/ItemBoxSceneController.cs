@@ -35,13 +35,14 @@ public sealed partial class ItemBoxSceneController : FeatureScene
 
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.ItemBoxScene);
 
-    public void UpdateListView(int filterIndex)
+    /// <param name="keepPosition">The list stays where the player had scrolled it, as after a use; a new filter starts at its top.</param>
+    public void UpdateListView(int filterIndex, bool keepPosition = false)
     {
         var filter = (FilterCategoryType)filterIndex;
         this.filterIndex = filterIndex;
         filterButtonText.Format(LocalizeKey.FilterButtonText, Localize.Text(ItemFilterCategoryName[filterIndex]));
         var rows = itemBoxUserItemList.FindAll(row => IsInFilter(filter, row.CategoryCd));
-        itemBoxListViewController.Show(rows);
+        itemBoxListViewController.Show(rows, keepPosition);
         emptyText.Active = rows.Count == 0;
     }
 
@@ -159,6 +160,6 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         yield return LoadData();
         if (itemBoxUserData is null) yield break;
 
-        UpdateListView(filterIndex);
+        UpdateListView(filterIndex, keepPosition: true);
     }
 }

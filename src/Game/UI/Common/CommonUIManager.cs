@@ -73,7 +73,20 @@ public sealed partial class CommonUIManager : Node, ICommonUIManager
         yield return Wait.For(done => FadeOut(done, loadingDisplayOption));
     }
 
+    /// <summary>Covers the screen in the given time rather than the usual, and waits until it is covered.</summary>
+    public IEnumerator FadeOutAndWait(float seconds, LoadingDisplayOption loadingDisplayOption = LoadingDisplayOption.Default)
+    {
+        var showLoading = loadingDisplayOption != LoadingDisplayOption.Disable;
+        yield return Wait.For(done => loadingDisplay.Show(done, showLoading, seconds: seconds));
+    }
+
     public void FadeIn(Action? callback = null) => loadingDisplay.Close(callback);
+
+    /// <summary>Uncovers the screen as <see cref="FadeInAndWait"/> does, but the screen takes taps from the first frame of the fade.</summary>
+    public IEnumerator FadeInTakingTapsAndWait()
+    {
+        yield return Wait.For(done => loadingDisplay.Close(done, letsTapsThrough: true));
+    }
 
     public IEnumerator FadeInAndWait()
     {

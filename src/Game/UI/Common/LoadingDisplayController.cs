@@ -27,6 +27,7 @@ public sealed class LoadingDisplayController : Node
     private readonly List<Action> callbacks = [];
     private FadeStatus status = FadeStatus.None;
     private bool showsLoading;
+    private float fadeTime = FadeTime;
 
     public LoadingDisplayController() => this.Ordered(Layer.Cover).Holding(cover, clock.With(node => node.Alpha = 0));
 
@@ -40,15 +41,23 @@ public sealed class LoadingDisplayController : Node
     /// <summary>The loading clock is up in full over the cover.</summary>
     public bool ShowsClock => clock.Active && clock.Alpha >= 1;
 
-    public void Show(Action? callback = null, bool showLoading = true, bool withoutFade = false)
+    /// <param name="seconds">How long the cover takes to become opaque.</param>
+    public void Show(Action? callback = null, bool showLoading = true, bool withoutFade = false, float seconds = FadeTime)
     {
         showsLoading = showLoading;
+        fadeTime = seconds;
+        cover.IsHitTarget = true;
         ChangeAlphas(withoutFade ? 1 : 0, withoutFade ? 1 : 0);
         Request(FadeStatus.FadeOut, FadeStatus.FadeOutEnded, callback);
     }
 
-    public void Close(Action? callback = null, bool withoutFade = false)
+    /// <param name="letsTapsThrough">
+    /// The screen beneath takes taps from the first frame of the fade, for a screen whose controls work as soon as they are drawn.
+    /// </param>
+    public void Close(Action? callback = null, bool withoutFade = false, bool letsTapsThrough = false)
     {
+        fadeTime = FadeTime;
+        cover.IsHitTarget = !letsTapsThrough;
         ChangeAlphas(withoutFade ? -1 : 0, withoutFade ? -1 : 0);
         Request(FadeStatus.FadeIn, FadeStatus.FadeInEnded, callback);
     }
@@ -97,7 +106,7 @@ public sealed class LoadingDisplayController : Node
     /// <summary>The clock comes up with the cover, so that a screen that loads under it never sits behind a blank cover.</summary>
     private void StepCovering()
     {
-        ChangeAlphas(Time.DeltaTime / FadeTime, Time.DeltaTime / FadeTime);
+        ChangeAlphas(Time.DeltaTime / fadeTime, Time.DeltaTime / fadeTime);
         if (cover.Alpha > 1 - Tolerance)
         {
             ChangeAlphas(1, 1);
