@@ -59,6 +59,8 @@ public sealed class AccountJourneys
         game.Fill("Password", "night42").Tap("Find my account").WaitForText("Robin").Tap("Transfer").WaitForText("Transfer complete");
         Assert.Equal("Robin", UserConfig.GetPlayerName());
 
+        // The title that the player goes back to starts the session of the account brought over, not the one it started before.
+        TitleItinerary.ReachIdle(game.Tap("close").Tap("back")).WaitForText($"Player ID {UserConfig.GetFrinendSearchCode()}");
         TitleItinerary.ReachIdle(game.Restart());
         Assert.Equal(777, ApiRequestManager.Instance.GetUserClassData<UserStatus>().Gold);
         Assert.Equal("Robin", UserConfig.GetPlayerName());
