@@ -14,6 +14,13 @@ public sealed class MeaningTests
     [InlineData("Desk.figures", "\"Gold 5\" shows gold as 5; the server holds 7", "")]
     [InlineData("Desk.deaf", "The back key does not close the front-most dialog", "the dialog that Desk.deaf ends on")]
     [InlineData("Desk.forgets", "Answering \"No\" to the confirmation of \"Sell\"", "leaves the dialog under it changed")]
+    [InlineData("Desk.miscounts", "Answering \"No\" to the confirmation of \"Use\"", "leaves the dialog under it changed")]
+    [InlineData("Desk.impossible", "impossible number: \"You need -5 more gems.\"", "shows a figure below zero")]
+    [InlineData("Desk.free", "impossible number: \"Spend 0 tokens\"", "a price of 0 is no price")]
+    [InlineData("Desk.forgetful", "opened again: the dialog that \"Count\"", "the first time it had the input")]
+    [InlineData("Desk.places", "The screen shows no figure of place", "beside its points (\"Event points\")")]
+    [InlineData("Desk.unsaved", "The back key on Desk", "while its \"Undo\"")]
+    [InlineData("Desk.late", "tap lost: \"Start\" in Desk", "does not answer a tap in that frame")]
     public void A_check_of_meaning_names_the_fault_of_its_stop(string stop, string fault, string detail)
     {
         var (passed, output) = Visit(stop);
@@ -22,8 +29,15 @@ public sealed class MeaningTests
         Assert.False(passed);
     }
 
-    [Fact]
-    public void A_desk_whose_controls_answer_passes() => Assert.True(Visit("Desk.alive").Passed);
+    [Theory]
+    [InlineData("Desk.alive")]
+    [InlineData("Desk.keeps")]
+    [InlineData("Desk.reopens")]
+    public void A_desk_whose_controls_answer_passes(string stop)
+    {
+        var (passed, output) = Visit(stop);
+        Assert.True(passed, output);
+    }
 
     [Fact]
     public void A_stop_that_only_reports_its_findings_passes()
@@ -82,13 +96,81 @@ public sealed class MeaningTests
                 game.Settle();
             }),
             AtDesk("forgets", game => Sale(game, forgets: true)),
+            AtDesk("miscounts", game => Uses(game, forgets: true)),
+            AtDesk("impossible", game => game.Show(new Text("You need -5 more gems.").At(Anchor.Center))),
+            AtDesk("free", game => game.Show(new Text("Spend 0 tokens").At(Anchor.Center))),
+            AtDesk("forgetful", game => Counter(game, forgets: true)),
+            AtDesk("places", game => game.DownloadPackages().Show(new Column { new Text("Partner points 100"), new Text("No. 7") }.At(Anchor.Center))) with
+            {
+                Quantities = [Quantity.Of("place", ["No."], _ => 7) with { Beside = ["Event points"] }],
+            },
+            AtDesk("unsaved", game => game.Show(Labelled("Undo", () => { }).At(Anchor.Center))),
+            AtDesk("late", game =>
+            {
+                game.Show(Labelled("Start", null).At(Anchor.Center));
+                DrawnButtonCheck.TapAsDrawn(game, "Start");
+            }),
             AtDesk("alive", game =>
             {
                 var lamp = new Text("Off");
                 game.Show(new Column { lamp, Labelled("Switch", () => lamp.Value = lamp.Value == "Off" ? "On" : "Off") }.At(Anchor.Center));
                 Sale(game, forgets: false);
             }),
+            AtDesk("keeps", game => Uses(game, forgets: false)),
+            AtDesk("reopens", game =>
+            {
+                var lamp = new Text("Off");
+                Counter(game.DownloadPackages(), forgets: false, new Column
+                {
+                    lamp, Labelled("Switch", () => lamp.Value = lamp.Value == "Off" ? "On" : "Off"), new Text("Event points 40"), new Text("No. 7"),
+                });
+                DrawnButtonCheck.TapAsDrawn(game, "Switch");
+            }) with
+            {
+                Quantities = [Quantity.Of("points", ["Event points"], _ => 40), Quantity.Of("place", ["No."], _ => 7) with { Beside = ["Event points"] }],
+            },
         ];
+
+        /// <summary>A button that opens a count with a slider; the faulty one opens without its slider the second time.</summary>
+        private static void Counter(Playthrough game, bool forgets, Column? beside = null)
+        {
+            var openings = 0;
+            var count = game.Show(new CommonModalController());
+            game.Show(Labelled("Count", () =>
+            {
+                count.SetupBegin(ButtonLayout.TwoN1P1, "Count");
+                var slider = new CommonSlider { MinValue = 1, MaxValue = 5, WholeNumbers = true, Value = 1 }.Sized(300, 40);
+                count.SetupViewContent(ModalSize.Small, openings++ > 0 && forgets ? new Column { new Text("How many?") } : new Column { new Text("How many?"), slider });
+                count.SetupNegativeButton(ButtonPos.Left, "Cancel");
+                count.SetupPositiveButton(ButtonPos.Right, "OK");
+                count.Show();
+            }).At(Anchor.Center));
+            if (beside is not null) game.Show(beside.At(Anchor.Bottom, 0, 120));
+            game.Settle();
+        }
+
+        /// <summary>A count set by "+" and "-" that asks before it is spent; the faulty one drops the count to one on "No".</summary>
+        private static void Uses(Playthrough game, bool forgets)
+        {
+            var uses = 3;
+            var shown = new Text("3");
+            var use = game.Show(new CommonModalController());
+            var confirmation = game.Show(new TextModalController());
+            use.SetupBegin(ButtonLayout.OneP1, "Use");
+            use.SetupViewContent(ModalSize.Small, new Row
+            {
+                Button.Round("minus", "", () => shown.Value = $"{uses = Math.Max(1, uses - 1)}"),
+                shown,
+                Button.Round("plus", "", () => shown.Value = $"{++uses}"),
+            });
+            use.SetupPositiveButton(ButtonPos.Center, "Use", () => confirmation.ShowMessageTwoButton(ModalSize.Small, "Use", $"Use {uses}?", "Yes", "No",
+                negativeCallback: () =>
+                {
+                    if (forgets) shown.Value = $"{uses = 1}";
+                }));
+            use.Show();
+            game.Settle();
+        }
 
         /// <summary>A dialog that holds a choice and asks before it sells; the faulty one puts the choice back as it opened on "No".</summary>
         private static void Sale(Playthrough game, bool forgets)

@@ -79,6 +79,11 @@ public sealed class EventStoriesItinerary : Itinerary
             Options = PartnerPlayer,
             Quantities = [Quantity.PartnerPoints(Ball), Quantity.LovePoints(Ball) with { Labels = ["Love points", "Marisol"] }],
         },
+        // The love with the partner, named as love wherever it shows.
+        TourStop.At(ScenarioEventStoryListScene, "mission", game => game.Tap("No").Settle()) with
+        {
+            Options = MissionPlayer, Quantities = [Quantity.EventPoints(Moonlit.EventCd), Quantity.LovePoints(Moonlit.EventCd)],
+        },
         TourStop.At(ScenarioEventMissionScene) with
         {
             Options = MissionPlayer,
@@ -103,7 +108,7 @@ public sealed class EventStoriesItinerary : Itinerary
                 .WaitUntil(() => game.Find<ScenarioEventMypageController>().IsReady || game.CanTap("reward"), what: "the top");
             while (game.CanTap("reward")) game.Tap("reward").Settle();
             game.Tap("Progress").WaitForText("The story so far");
-        }) with { Options = RookiePlayer, Quantities = [Quantity.LovePoints(FirstJourney.EventCd)] },
+        }) with { Options = RookiePlayer, Quantities = [Quantity.LovePoints(FirstJourney.EventCd), Quantity.EventPoints(FirstJourney.EventCd)] },
         // The festival player's partner in the masquerade walks a route of their own, with no rival to name beside them.
         TourStop.Staged($"{ScenarioEventStoryListScene}.single-rival", game => game.DownloadPackages()
             .Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(new(EventKind.ScenarioEvent, Masquerade)))

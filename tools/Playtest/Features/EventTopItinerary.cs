@@ -49,11 +49,15 @@ public sealed class EventTopItinerary : Itinerary
             .WaitUntil(() => game.CanTap("reward"), what: "the partner event's bonus")) with { Options = ShortOfAPartnerBonus() },
         Top("mission-fever", InAFever("event-mission", Moonlit), StandsClearOfTheRoundButtons) with
         {
-            Quantities = [Quantity.EventPoints(Moonlit.EventCd)],
+            Quantities = [Quantity.EventPoints(Moonlit.EventCd), Quantity.Place(Moonlit.EventCd)],
         },
+        // Each place stands beside its own points: the event's, and the partner's.
         Top("partner", InAFever("event-partner", Ball), StandsClearOfTheRoundButtons, Ball) with
         {
-            Quantities = [Quantity.EventPoints(Ball.EventCd), Quantity.PartnerPoints(Ball.EventCd)],
+            Quantities =
+            [
+                Quantity.EventPoints(Ball.EventCd), Quantity.Place(Ball.EventCd), Quantity.PartnerPoints(Ball.EventCd), Quantity.PartnerPlace(Ball.EventCd),
+            ],
         },
         TourStop.At(MyPageScene, "welcome-offered", game => game.Tap("Event").WaitForText("What’s on").Settle()
             .ScrollTo("Next: finish Your First Journey first").Scroll(4).Settle()) with { Options = "rookie" },

@@ -24,7 +24,7 @@ public sealed class MinigameItinerary : Itinerary
     [
         TourStop.At(MinigameTopScene, "second-deck", game => game.Drag(new(600, 760), new(150, 760)).Settle()) with
         {
-            Quantities = [Quantity.Stamina],
+            Quantities = [Quantity.Stamina, Quantity.WalkPoints],
         },
         TourStop.At(MinigameTopScene, "help", "help"),
         TourStop.At(MinigameTopScene, "choose-item", "Walk once") with { Options = "stamina-items" },

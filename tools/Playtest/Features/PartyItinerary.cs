@@ -91,7 +91,7 @@ public sealed class PartyItinerary : Itinerary
             Options = Max, Quantities = [PartyPoints, Quantity.PartyStamina],
         },
         // At no party stamina each way of the recovery says what it gives, and gives it.
-        new($"{MinigameTopScene}.party-spent", game => Walks(game)) { Options = Spent(), Quantities = [Quantity.PartyStamina] },
+        new($"{MinigameTopScene}.party-spent", game => Walks(game)) { Options = Spent(), Quantities = [Quantity.PartyStamina, PartyPoints] },
         new($"{MinigameTopScene}.party-buy", game => Walks(game).Tap("Walk once").WaitForText("Buy and use")) { Options = Spent() },
         new($"{MinigameTopScene}.party-bought", game => Walks(game).TapThrough("Walk once", "Buy and use")
             .WaitForText("Your party stamina rose by 100")) { Options = Spent() },

@@ -29,6 +29,12 @@ public sealed class TitleItinerary : Itinerary
         new($"{Title}.terms", game => game.WaitUntil(() => game.CanTap(Agree))) { IsBeforeArrival = true },
         TourStop.At(Title, "banned", game => game.WaitForText("Account suspended")) with { Options = "banned" },
         TourStop.At(Title, "returning", game => Return(game)),
+        // A returning player taps "Tap to start" the moment it shows.
+        TourStop.At(Title, "tap-as-drawn", game => DrawnButtonCheck.TapAsDrawn(ReturnNow(game), Start,
+            () => StatusOf(game) is not (TitleScene.Status.Title or TitleScene.Status.ShowTitle or null))) with
+        {
+            IsFleeting = true, IsBeforeArrival = true,
+        },
         TourStop.At(Title, "download-again", game => Return(game).Tap("Download")),
         new(Opening, game => WatchOpening(game)) { IsFleeting = true },
         new($"{Opening}.skip", game => WatchOpening(game).Tap("Skip").WaitUntil(() => game.CanTap("Yes"))),
@@ -46,11 +52,14 @@ public sealed class TitleItinerary : Itinerary
     }
 
     /// <summary>Starts again as a player who has downloaded the game and seen the opening, to whom the title offers all it has.</summary>
-    public static Playthrough Return(Playthrough game)
+    public static Playthrough Return(Playthrough game) => ReachIdle(ReturnNow(game));
+
+    /// <summary>Starts again as such a player, at the first frame of the program.</summary>
+    private static Playthrough ReturnNow(Playthrough game)
     {
         game.DownloadPackages();
         UserConfig.SetOpeningMoviePlayedFlg(true);
-        return ReachIdle(game.Restart());
+        return game.Restart();
     }
 
     public static TitleScene.Status? StatusOf(Playthrough game) => (game.Host.Scenes.ActiveScene as TitleScene)?.CurrentStatus;

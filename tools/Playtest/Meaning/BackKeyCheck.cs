@@ -4,7 +4,8 @@ namespace Velora.Playtest;
 
 /// <summary>
 /// Presses the back key and judges what it did: it closes the front-most dialog, or leaves the scene for the one the player came
-/// from (or home), unless a <see cref="BackKeyRule"/> says otherwise. Asking whether to close the game is for home and the title.
+/// from, and no other, unless a <see cref="BackKeyRule"/> says otherwise; a screen whose "Undo" is lit asks before it drops that
+/// choice. Asking whether to close the game is for home and the title.
 /// </summary>
 internal static class BackKeyCheck
 {
@@ -15,15 +16,18 @@ internal static class BackKeyCheck
     private static readonly string[] LeaveQuestions =
         ["Stop reading", "Keep reading", "Leave without saving?", "Return to the home screen?", "Leave"];
 
-    /// <summary>The scenes where every way back ends, which any back key may lead to.</summary>
+    /// <summary>The scenes where every way back ends.</summary>
     private static readonly string[] Homes = [MyPageScene, TitleScene];
 
     /// <summary>Presses the key and gives the fault, or null; leaves no quit or refusal dialog of its own open.</summary>
     /// <param name="place">What the key was pressed on, for the message: a scene, or a dialog in it.</param>
     /// <param name="cameFrom">The scenes the player stood in before this one; null where it cannot be told, as on the stage.</param>
-    public static string? Press(Playthrough game, Glance.Cues cues, IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule, string place)
+    /// <param name="isFirstRank">A screen that a tab of the bar opened, which may also go back home.</param>
+    public static string? Press(
+        Playthrough game, Glance.Cues cues, IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule, string place, bool isFirstRank = false)
     {
         var before = Glance.Take(game, cues);
+        var unsaved = before.Front is null && !before.IsSystemDialogOpen ? UnsavedChoice(game) : null;
 
         // A part shown on the bare stage has no screen of its own to leave.
         if (before.AsksToQuit || before.Scene == Playthrough.StageName && before.Front is null && !before.IsSystemDialogOpen) return null;
@@ -38,12 +42,16 @@ internal static class BackKeyCheck
         // What the key began, a dialog's fade or a scene change behind the cover, has ended.
         var after = Glance.Take(game.Ready(), cues);
 
-        var fault = Judge(before, after, cameFrom, rule, place);
+        var fault = unsaved is not null && !AsksToLeave(after)
+            ? $"The back key on {place} {(after.Scene != before.Scene ? $"leads to {after.Scene}" : "does not ask")} while {unsaved} is lit: " +
+                "a choice not saved is never dropped unasked (\"Leave without saving?\")."
+            : Judge(before, after, cameFrom, rule, place, isFirstRank);
         Dismiss(game, after);
         return fault;
     }
 
-    private static string? Judge(Glance before, Glance after, IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule, string place)
+    private static string? Judge(
+        Glance before, Glance after, IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule, string place, bool isFirstRank)
     {
         var isHome = Homes.Contains(before.Scene);
         if (after.AsksToQuit)
@@ -76,18 +84,26 @@ internal static class BackKeyCheck
                 : $"The back key does not close the front-most dialog on {place} ({string.Join(" / ", after.Words.TakeLast(3))}).";
         }
 
+        if (rule?.Answer == BackKeyAnswer.ShowsPage)
+        {
+            return after.Scene != before.Scene
+                ? $"The back key on {place} leaves for {after.Scene}; it brings back the page that the screen hid, as a tap does."
+                : after.ChangeSince(before, new HashSet<Node>()) is null ? $"The back key on {place} does not bring back the page that the screen hid." : null;
+        }
+
         if (after.Scene != before.Scene)
         {
-            var isAllowed = rule?.Answer is BackKeyAnswer.LeadsElsewhere or BackKeyAnswer.MovesOn
-                ? after.Scene == rule.LeadsTo || Homes.Contains(after.Scene)
-                : cameFrom is null || cameFrom.Contains(after.Scene) || Homes.Contains(after.Scene);
-            return isAllowed
+            // The scene the player came from, and no other: home only where the screen was entered from home.
+            var expected = rule?.Answer is BackKeyAnswer.LeadsElsewhere or BackKeyAnswer.MovesOn ? [rule.LeadsTo!] : CameFrom(cameFrom, before.Scene);
+            // A tab of the bar opens a screen of the first rank, whose way back is home or the screen the tab was tapped on.
+            return expected.Count == 0 || expected.Contains(after.Scene)
+                || isFirstRank && (after.Scene == MyPageScene || after.Scene == cameFrom?.LastOrDefault())
                 ? null
-                : $"The back key on {place} leads to {after.Scene}, where the player has not been: not back to {cameFrom?.LastOrDefault() ?? rule?.LeadsTo}.";
+                : $"The back key on {place} leads to {after.Scene}: not back to {string.Join(" or ", expected)}, where the player came from.";
         }
 
         // A story being read asks before it stops, and a screen with changes not saved before they are lost.
-        if (after.Front is not null && after.Words.Any(words => LeaveQuestions.Any(words.Contains))) return null;
+        if (AsksToLeave(after)) return null;
 
         if (after.Front is not null && before.Front is null)
         {
@@ -105,6 +121,37 @@ internal static class BackKeyCheck
             ? null
             : $"The back key does nothing on {place}.";
     }
+
+    /// <summary>
+    /// Where the way back leads from a scene, after the scenes stood in before it: the one under it once each way back already taken
+    /// is undone, passing over the shows that only play, and on to where such a scene's own key leads; empty where nothing is known.
+    /// </summary>
+    internal static IReadOnlyList<string> CameFrom(IReadOnlyCollection<string>? before, string scene)
+    {
+        if (before is null) return [];
+
+        List<string> ways = [];
+        foreach (var each in before.Append(scene).Where(each => BackKeyRule.For(each)?.Answer is not (BackKeyAnswer.WaitsOut or BackKeyAnswer.MovesOn)))
+        {
+            var at = ways.LastIndexOf(each);
+            if (at >= 0) ways.RemoveRange(at + 1, ways.Count - at - 1);
+            else ways.Add(each);
+        }
+
+        if (ways is not [.., var under, _]) return [];
+        return BackKeyRule.For(under) is { Answer: BackKeyAnswer.LeadsElsewhere, LeadsTo: { } onward } ? [under, onward] : [under];
+    }
+
+    private static bool AsksToLeave(Glance after) => after.Front is not null && after.Words.Any(words => LeaveQuestions.Any(words.Contains));
+
+    /// <summary>The lit control that says the screen holds a choice not saved yet, such as an "Undo", or null.</summary>
+    private static string? UnsavedChoice(Playthrough game) => new Situation(game.Host).Controls
+        .Select(control => control.Node).FirstOrDefault(control => control.Name == "undo" || Caption(control) == "Undo") is { } undo
+        ? $"its \"{Caption(undo)}\" ({undo.Name})"
+        : null;
+
+    private static string Caption(Node control) =>
+        control.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsActiveInHierarchy) is { } text ? Seen.Flatten(text.PlainText) : "";
 
     /// <summary>The refusal asks nothing: it is answered with "OK".</summary>
     private static string? RefusalWording(Glance after) => after.Words.Contains("Yes")

@@ -1,3 +1,5 @@
+using static App.UI.SceneConst.Name;
+
 namespace Velora.Playtest;
 
 /// <summary>What the back key does where it does not go back.</summary>
@@ -23,6 +25,12 @@ public enum BackKeyAnswer
     /// under it: the scene stays, and what is in view changes.
     /// </summary>
     ClosesPage,
+
+    /// <summary>
+    /// Brings back the page that the scene hid, as the eye button that hid it does: the scene stays, and what is in view changes.
+    /// The key is pressed on the stop's screen before anything else is tried.
+    /// </summary>
+    ShowsPage,
 
     /// <summary>
     /// Moves a show that cannot be gone back on along, as a tap does: it skips the step on screen, or goes on to the scene named in
@@ -83,6 +91,23 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             LeadsTo = "MinigameResultScene",
         },
+        .. ((string[])[ScenarioEventMyPageScene, CollectEventMyPageScene, PartyEventMypageScene]).Select(scene => new BackKeyRule(scene,
+            BackKeyAnswer.LeadsElsewhere, "an event's top page is the event's own home: its way back is home, wherever the player came from")
+        {
+            LeadsTo = MyPageScene,
+        }),
+        new(CollectEventChangePartnerScene, BackKeyAnswer.LeadsElsewhere,
+            "the choice of a collect event's partner or route goes back to the event's top page, also where a route cleared in the touch game led to it")
+        {
+            LeadsTo = CollectEventMyPageScene,
+        },
+        new(ScenarioEventStoryCompleteScene, BackKeyAnswer.LeadsElsewhere,
+            "an event story's result comes once the story is read: its way back is the event's top page, as its \"Event top\" is")
+        {
+            LeadsTo = ScenarioEventMyPageScene,
+        },
+        .. ((string[])[ScenarioEventMyPageScene, CollectEventMyPageScene, PartyEventMypageScene]).Select(scene => $"{scene}.hidden").Select(stop =>
+            new BackKeyRule(stop, BackKeyAnswer.ShowsPage, "an event's top page hidden by its eye button comes back, as a tap on the screen brings it")),
         new("StoryScene", BackKeyAnswer.ClosesPage,
             "a story's result, shown in place of the chapter list, closes back to that list, where the story was chosen"),
     ];

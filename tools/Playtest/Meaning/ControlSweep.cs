@@ -8,7 +8,8 @@ namespace Velora.Playtest;
 /// Taps, one after another, the live controls of the state a tour stop ends in, and finds those that change nothing that the player
 /// could tell within <see cref="Answer"/> seconds. Whatever a tap opened is closed with the back key, which checks that key on every
 /// dialog and scene one tap away; a confirmation over a dialog that holds input is answered "No" and with the back key, and the
-/// dialog must come back as it was.
+/// dialog must come back as it was. A dialog that a tap opened is first closed with its own way out and opened again by the same
+/// control (<see cref="ReopenCheck"/>), and its figures must be possible (<see cref="ImpossibleNumbers"/>).
 /// </summary>
 /// <param name="claimed">
 /// The controls that a stop has tried already, shared by the stops of a tour: a control is tried once for each player on each screen,
@@ -50,6 +51,9 @@ internal sealed class ControlSweep(
     private readonly Dictionary<Node, double> lastTaps = [];
     private HashSet<Node> restless = [];
 
+    /// <summary>When the player's state on the server last changed, as the tap being tried found it.</summary>
+    private long changedAt;
+
     /// <summary>The stop's screen as its words and controls read but for figures: stops that show alike share their controls' tries.</summary>
     private string look = "";
 
@@ -67,6 +71,14 @@ internal sealed class ControlSweep(
     public void Run(IReadOnlyCollection<string>? cameFrom, BackKeyRule? rule)
     {
         var baseScene = game.Scene;
+
+        // A page that the stop hid must come back with the key before the sweep's taps show it again.
+        if (rule?.Answer == BackKeyAnswer.ShowsPage)
+        {
+            Judge(baseScene, BackKeyCheck.Press(game, cues, cameFrom, rule, stop.Name));
+            rule = null;
+        }
+
         var ownDialog = Glance.Take(game, cues).Front;
         var isOwnDialogTried = ownDialog is null;
         LookForLitDisabledButtons();
@@ -107,7 +119,7 @@ internal sealed class ControlSweep(
 
     private void Judge(string scene, string? fault)
     {
-        if (fault is not null) faults.Add(new(scene, fault));
+        if (fault is not null && !faults.Contains(new(scene, fault))) faults.Add(new(scene, fault));
     }
 
     /// <summary>What moves by itself on this screen: the texts that change in a moment with nothing touched, as a countdown's do.</summary>
@@ -172,6 +184,7 @@ internal sealed class ControlSweep(
         using var picture = Pictures.Around(game, area);
 
         WaitOutRepeatGuard(control.Node);
+        changedAt = ChangedAt();
         game.Tap(control.Spot);
         lastTaps[control.Node] = game.Host.Clock.Time;
         var change = WaitForChange(before);
@@ -217,16 +230,77 @@ internal sealed class ControlSweep(
             opened = now.Front is { } still && !before.Dialogs.Contains(still) || now.IsSystemDialogOpen && !before.IsSystemDialogOpen;
         }
 
+        if (opened && now.Front is { } dialog && !now.IsSystemDialogOpen)
+        {
+            var where = $"the dialog that {Describe(control.Node)} opens in {now.Scene}";
+            foreach (var fault in ImpossibleNumbers.Check(game, where)) Judge(now.Scene, fault);
+            opened = Reopen(before, now, dialog, control, where);
+            now = Glance.Take(game, cues);
+        }
+
         if (opened || now.Scene != before.Scene)
         {
             var place = opened ? $"the dialog that {Describe(control.Node)} opens in {now.Scene}" : now.Scene;
             string[]? cameFrom = opened ? null : [.. trail, before.Scene];
-            Judge(now.Scene, BackKeyCheck.Press(game, cues, cameFrom, opened ? null : BackKeyRule.For(now.Scene), place));
+            Judge(now.Scene, BackKeyCheck.Press(game, cues, cameFrom, opened ? null : BackKeyRule.For(now.Scene), place, control.IsInBar));
         }
 
         // Back where the tap was made, with the dialogs that were open then.
         var back = Glance.Take(WaitForRest(), cues);
         return back.Scene == before.Scene && before.Dialogs.All(back.Dialogs.Contains) && !game.Host.IsQuitRequested;
+    }
+
+    /// <summary>
+    /// Closes a dialog that a tap opened with its own way out, or else with the back key, and opens it again with the same control:
+    /// it must look as it did. A tap that changed the player's state on the server, as an action's result does, is not repeated.
+    /// </summary>
+    /// <returns>Whether the dialog is open again, for the back key to close.</returns>
+    private bool Reopen(Glance before, Glance opened, DialogFrame dialog, Situation.Control control, string place)
+    {
+        if (ChangedAt() != changedAt || new Situation(game.Host).IsReading) return true;
+
+        // A dialog may fill its inputs in the frame after it came to rest.
+        var first = ReopenCheck.Look.Of(Glance.Take(game.Step(2), cues), dialog);
+        if (ReopenCheck.WayOut(game, dialog) is { } wayOut)
+        {
+            game.Tap(wayOut.Spot);
+            WaitForChange(opened);
+        }
+        else
+        {
+            Judge(opened.Scene, BackKeyCheck.Press(game, cues, null, null, place));
+        }
+
+        var closed = Glance.Take(WaitForRest(), cues);
+
+        // The screen under the dialog must be as the tap found it, or the dialog may rightly follow what moved there.
+        if (closed.Scene != before.Scene || !closed.Dialogs.SequenceEqual(before.Dialogs) || closed.IsSystemDialogOpen
+            || closed.ChangeSince(before, restless) is not null || ReopenCheck.Again(game, control) is not { } again || TapMayChangeNothing(again.Node))
+        {
+            return false;
+        }
+
+        WaitOutRepeatGuard(again.Node);
+        game.Tap(again.Spot);
+        lastTaps[again.Node] = game.Host.Clock.Time;
+        WaitForChange(closed);
+        var reopened = Glance.Take(WaitForRest().Step(2), cues);
+        Judge(reopened.Scene, ReopenCheck.Judge(first, reopened, closed, Describe(control.Node), before.Scene));
+        return reopened.Scene == before.Scene && reopened.Front is { } front && !closed.Dialogs.Contains(front);
+    }
+
+    /// <summary>
+    /// When the player's state on the server last changed, in whole seconds: a change in the second that is running would not move
+    /// it again, so that second is waited out first.
+    /// </summary>
+    private long ChangedAt()
+    {
+        // A part shown on the stage before anyone has signed up has no state on the server to change.
+        if (game.Server.ReceivedEver == 0) return 0;
+
+        var (changed, now) = game.Server.WithPlayer(context => (context.Player.ChangedAt, context.Now));
+        if (changed >= now) game.Wait(changed - now + 1);
+        return changed;
     }
 
     /// <summary>Until a scene change that a tap or a key began has ended, and the screen has come to rest.</summary>
@@ -301,11 +375,21 @@ internal sealed class ControlSweep(
     private bool IsQuiet(Situation.Control control) => stop.QuietControls.Any(quiet =>
         quiet.Split(':')[0].Trim() is var name && (name == control.Node.Name || name == Caption(control.Node)));
 
-    /// <summary>A slider, a field, a switch or a chosen tile: input that a confirmation must not lose.</summary>
+    /// <summary>A slider, a field, a switch, a chosen tile of a list or a count set by steppers: input that a confirmation must not lose.</summary>
     private static bool HoldsInput(DialogFrame dialog) => dialog.SelfAndDescendants().Any(node => IsInput(node) && node.IsActiveInHierarchy);
 
     /// <summary>Tried first, so that a confirmation then finds the input changed from how its dialog opened.</summary>
-    private static bool IsInput(Node node) => node is Slider or InputField or Toggle or CommonButton { IsToggleMode: true };
+    private static bool IsInput(Node node) => node is Slider or InputField or Toggle or CommonButton { IsToggleMode: true } || IsStepper(node);
+
+    /// <summary>
+    /// The "+" or "-" of a count that a dialog holds, which has both: the count is the text that they change, and what the dialog reads
+    /// with it, such as its price, must come back as it was too.
+    /// </summary>
+    private static bool IsStepper(Node node) => StepOf(node) is { } step && node.FindInParents<DialogFrame>() is { } dialog
+        && dialog.SelfAndDescendants().Any(other => other != node && StepOf(other) is { } otherStep && otherStep != step && other.IsActiveInHierarchy);
+
+    private static string? StepOf(Node node) => node is CommonButton
+        && node.Children.OfType<AtlasImage>().FirstOrDefault(image => image.SpriteName is "plus" or "minus") is { } icon ? icon.SpriteName : null;
 
     /// <summary>Names a control as the same on every stop that shows the same player the same screen.</summary>
     private string KeyOf(Situation.Control control, DialogFrame? front) => control.IsInBar

@@ -13,8 +13,9 @@ public enum MeaningMode
 }
 
 /// <summary>
-/// The checks that look past the layout at what a screen means: its figures against the server's, controls that do nothing, the
-/// back key, and a dialog that must survive its own "No".
+/// The checks that look past the layout at what a screen means: its figures against the server's, figures that cannot be true,
+/// controls that do nothing, the back key, a dialog that must survive its own "No" and be the same when opened again, and a drawn
+/// button that must answer a tap.
 /// </summary>
 public static class MeaningChecks
 {
@@ -22,12 +23,25 @@ public static class MeaningChecks
     public const string Variable = "VELORA_MEANING";
 
     /// <summary>
-    /// The scenes whose findings are printed but fail nothing yet, each with its owner and what was found: a row goes once its screen
-    /// is mended. Every other scene is held to the checks.
+    /// The stops (by their whole name) and scenes whose findings are printed but fail nothing yet, each with its owner and what was
+    /// found: a row goes once its screen is mended. Every other stop and scene is held to the checks; a stop's row is the narrower.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["TitleScene.tap-as-drawn"] = "title: \"Tap to start\" is drawn as enabled while the title fades in, and a tap then is lost",
+        ["ScenarioEventStoryListScene.mission"] =
+            "story: the partner's love shows as a bare \"Lucan 25\" on the chapters, beside the mission page's \"Yours 20\"",
+        ["CombinedsaleShopScene.birthday"] = "everyday: the birthday sale's shop goes home on the back key, not back to the birthday page",
+        ["CombinedsaleShopScene.birthday-note"] = "everyday: the birthday sale's shop goes home on the back key, not back to the birthday page",
+        ["MyBirthdayCombinedsaleTopScene"] = "everyday: the birthday sale's shop goes home on the back key, not back to the birthday page",
+        ["StoryScene.result-complete"] = "everyday: the partner choice after a partner's last story goes home on the back key, not back to the result",
+        ["StoryScene.result-epilogue"] = "everyday: the partner choice after a partner's last story goes home on the back key, not back to the result",
+        ["PartnerAvatarClothesScene.first-visit"] = "everyday: the avatar's top, reached from a first partner's dress-up, leads to the title on the back key",
     };
+
+    /// <summary>Whether what a stop found in a scene, its own or one a tap away, is only printed.</summary>
+    internal static bool IsNotYet(TourStop stop, string scene) =>
+        NotYet.ContainsKey(stop.Name) || NotYet.ContainsKey(scene) || NotYet.ContainsKey(stop.Scene);
 
     public static MeaningMode FromEnvironment() =>
         Enum.TryParse<MeaningMode>(Environment.GetEnvironmentVariable(Variable), ignoreCase: true, out var mode) ? mode : MeaningMode.Off;

@@ -11,6 +11,12 @@ namespace Velora.Playtest;
 /// <param name="Read">The quantity on the server, for the player who called last.</param>
 public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<ActionContext, long> Read)
 {
+    /// <summary>
+    /// For a place in a ranking, the names of the points that it ranks: the place is read only beside them, nearer to them than to any
+    /// other points, so that each place stands beside its own points.
+    /// </summary>
+    public IReadOnlyList<string>? Beside { get; init; }
+
     /// <summary>The seconds in which a point of stamina comes back.</summary>
     private const int StaminaInterval = 3 * ServerTime.Minute;
 
@@ -26,6 +32,9 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
 
     public static Quantity Gold { get; } = new("gold", ["Gold"], context => context.State<Wallet>().Gold);
 
+    /// <summary>The mini game's walk points, which the main story asks for.</summary>
+    public static Quantity WalkPoints { get; } = new("walk points", ["Walk points"], context => context.State<Profile>().MinigamePoints);
+
     /// <summary>Story tickets held.</summary>
     public static Quantity Tickets { get; } = new("tickets", ["Tickets"], context => context.State<Wallet>().Tickets.Value);
 
@@ -38,7 +47,7 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
 
     /// <summary>The event points earned with the chosen partner of a scenario or rookie event, or with one event character.</summary>
     public static Quantity PartnerPoints(string eventCd, string? eventCharaCd = null) => new($"partner points {eventCd}",
-        ["Partner points", "Partner's event points", "Points with"], context =>
+        PartnerPointNames, context =>
         {
             var chara = eventCharaCd ?? ScenarioProgress.Peek(context, eventCd).EventCharaCd;
             return EventCalendar.Find(context, eventCd)?.Standing.PointsByChara.GetValueOrDefault(chara) ?? 0;
@@ -60,6 +69,24 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
     public static Quantity ItemsHeld(string itemCd, string itemName) => new($"items held {itemCd}", [itemName, "Held", "You have"],
         context => context.State<Inventory>().Count(itemCd));
 
+    /// <summary>The player's place in an event's ranking by all its points ("No. 79"), which stands beside those points.</summary>
+    public static Quantity Place(string eventCd) => new($"place {eventCd}", PlaceNames, context => Ranking.Kept(
+        context, players => players.StoredStanding<EventCalendar>("events", eventCd, "points")).PlaceOf(context.Player)?.Rank ?? 0)
+    {
+        Beside = EventPointNames,
+    };
+
+    /// <summary>The player's place in the ranking of a scenario or rookie event's points with the chosen partner, or one character.</summary>
+    public static Quantity PartnerPlace(string eventCd, string? eventCharaCd = null) => new($"partner place {eventCd}", PlaceNames, context =>
+    {
+        var chara = eventCharaCd ?? ScenarioProgress.Peek(context, eventCd).EventCharaCd;
+        return Ranking.Of(Ranking.Everyone(context), player => player.State<EventCalendar>().Events.GetValueOrDefault(eventCd)?.PointsByChara
+            .GetValueOrDefault(chara) ?? 0).PlaceOf(context.Player)?.Rank ?? 0;
+    })
+    {
+        Beside = PartnerPointNames,
+    };
+
     /// <summary>Any other figure, such as a count of uses spent or a level, read from the server as the screen should show it.</summary>
     public static Quantity Of(string key, IReadOnlyList<string> labels, Func<ActionContext, long> read) => new(key, labels, read);
 
@@ -67,9 +94,15 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
     internal static readonly string[] EventPointNames =
         ["Event points", "Newcomer points", "Journey points", "Your points", "Points"];
 
+    /// <summary>The names of the points earned with one partner.</summary>
+    internal static readonly string[] PartnerPointNames = ["Partner points", "Partner's event points", "Points with"];
+
+    /// <summary>What stands before a place in a ranking.</summary>
+    internal static readonly string[] PlaceNames = ["No.", "Rank"];
+
     /// <summary>The labels that name one quantity everywhere, which the other quantities must not stand under.</summary>
     internal static IEnumerable<string> NamesOfAll => ["Stamina", "Party stamina", "Gems", "Gold", "Tickets", .. EventPointNames,
-        "Partner points", "Partner's event points", "Love points", "Love points for the mission"];
+        .. PartnerPointNames, "Love points", "Love points for the mission", "Walk points", .. PlaceNames];
 
     public override string ToString() => Key;
 

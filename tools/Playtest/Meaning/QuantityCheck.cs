@@ -24,8 +24,14 @@ internal static partial class QuantityCheck
         foreach (var quantity in quantities)
         {
             var held = game.Server.WithPlayer(quantity.Read);
-            var found = Find(quantity, texts).ToList();
-            if (found.Count == 0)
+            var found = Find(quantity, texts).Where(reading => quantity.Beside is null || IsBesideOwnPoints(quantity, reading.Seen, texts))
+                .Select(reading => reading.Reading).ToList();
+            if (found.Count == 0 && quantity.Beside is not null)
+            {
+                problems.Add($"The screen shows no figure of {quantity} (the server holds {held:N0}) beside its points " +
+                    $"({string.Join(", ", quantity.Beside.Select(label => $"\"{label}\""))}), nearer to them than to any other points.");
+            }
+            else if (found.Count == 0)
             {
                 problems.Add($"The screen shows no figure of {quantity} (the server holds {held:N0}): write it after one of the labels " +
                     $"{string.Join(", ", quantity.Labels.Select(label => $"\"{label}\""))}, or name its node \"{quantity.Key}\".");
@@ -45,6 +51,17 @@ internal static partial class QuantityCheck
             }
         }
 
+        // Every figure of points on the screen is one of the server's quantities, declared by the stop.
+        foreach (var seen in texts.Where(seen => PointsLabel(seen.Words) is not null))
+        {
+            var figure = Figure().Match(seen.Words) is { Success: true } inline ? seen.Words : FigureBeside(seen, texts)?.Words;
+            if (figure is null || readings.Any(reading => reading.Words.Contains(seen.Words, StringComparison.Ordinal))) continue;
+
+            var shown = figure == seen.Words ? figure : $"{seen.Words} {figure}";
+            problems.Add($"\"{shown}\" shows points that are none of the stop's quantities: declare them as the server holds them, " +
+                "under the one name of theirs.");
+        }
+
         return (problems, readings);
     }
 
@@ -58,7 +75,17 @@ internal static partial class QuantityCheck
         select $"{quantity.Key} goes by {names.Count} names: " +
             string.Join("; ", names.Select(name => $"\"{name.First().Reading.Label}\" in {string.Join(", ", name.Select(each => each.Stop).Distinct().Order())}"));
 
-    private static IEnumerable<Reading> Find(Quantity quantity, List<Seen> texts)
+    /// <summary>Whether the points nearest a place's figure, on its line first, are those that the place ranks.</summary>
+    private static bool IsBesideOwnPoints(Quantity place, Seen figure, List<Seen> texts)
+    {
+        var nearest = texts.Where(seen => seen != figure && PointsLabel(seen.Words) is not null).MinBy(seen => Remoteness(seen, figure));
+        return nearest is not null && place.Beside!.Any(label => StartsWithLabel(PointsLabel(nearest.Words)!, label));
+    }
+
+    /// <summary>The label of a text that names points, as "Partner points" of "Partner points 100", or null.</summary>
+    private static string? PointsLabel(string words) => PointsNamed().Match(words) is { Success: true } match ? match.Groups["label"].Value.Trim() : null;
+
+    private static IEnumerable<(Reading Reading, Seen Seen)> Find(Quantity quantity, List<Seen> texts)
     {
         var taken = new HashSet<Seen>();
         foreach (var seen in texts.Where(seen => seen.Node.SelfAndAncestors().Any(node => node.Name == quantity.Key)))
@@ -67,7 +94,7 @@ internal static partial class QuantityCheck
             {
                 var label = seen.Words[..match.Index].Trim().TrimEnd(':').Trim();
                 var before = label.Length > 0 ? label : LabelBeside(seen, texts);
-                yield return new Reading(quantity.Key, KnownLabel(before) ?? "", Parse(match), seen.Words);
+                yield return (new Reading(quantity.Key, KnownLabel(before) ?? "", Parse(match), seen.Words), seen);
             }
         }
 
@@ -82,11 +109,11 @@ internal static partial class QuantityCheck
             var rest = seen.Words[label.Length..].TrimStart(' ', ':');
             if (Figure().Match(rest) is { Success: true } inline && inline.Index == 0)
             {
-                yield return new Reading(quantity.Key, label, Parse(inline), seen.Words);
+                yield return (new Reading(quantity.Key, label, Parse(inline), seen.Words), seen);
             }
             else if (rest.Length == 0 && FigureBeside(seen, texts) is { } beside && taken.Add(beside))
             {
-                yield return new Reading(quantity.Key, label, Parse(Figure().Match(beside.Words)), $"{seen.Words} {beside.Words}");
+                yield return (new Reading(quantity.Key, label, Parse(Figure().Match(beside.Words)), $"{seen.Words} {beside.Words}"), beside);
             }
         }
     }
@@ -135,6 +162,10 @@ internal static partial class QuantityCheck
 
     private static long Parse(Match figure) =>
         long.Parse(figure.Groups["held"].Value.Replace(",", "", StringComparison.Ordinal), NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    /// <summary>"Partner points", "Event points: 4,200", "Party points 320": a label of points, alone or before its figure.</summary>
+    [GeneratedRegex(@"^(?<label>(?:\p{L}|['’ ])*\b[Pp]oints)(?:\s*:?\s*[\d,]+(?:\s*/\s*[\d,]+)?)?$")]
+    private static partial Regex PointsNamed();
 
     /// <summary>"4,200", "80/100", "x 100", "× 3", "25 / 100".</summary>
     [GeneratedRegex(@"(?:[x×]\s*)?(?<held>\d{1,3}(?:,\d{3})+|\d+)(?:\s*/\s*(?:\d{1,3}(?:,\d{3})+|\d+))?")]

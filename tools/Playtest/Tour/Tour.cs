@@ -91,6 +91,8 @@ public sealed class Tour(
         var (problems, read) = QuantityCheck.Check(game, stop.Quantities);
         foreach (var reading in read) readings.Add((stop.Name, reading));
         List<ControlSweep.Finding> found = [.. problems.Select(problem => new ControlSweep.Finding(stop.Scene, problem))];
+        found.AddRange(DrawnButtonCheck.FindingsOf(game).Select(problem => new ControlSweep.Finding(stop.Scene, problem)));
+        if (!stop.IsFleeting) found.AddRange(ImpossibleNumbers.Check(game, stop.Name).Select(problem => new ControlSweep.Finding(stop.Scene, problem)));
 
         // A stop of a passing moment, or of a fault planned on the server, is not a state to play on, nor a part shown alone on the
         // bare stage, whose buttons lead nowhere without their screen.
@@ -159,7 +161,7 @@ public sealed class Tour(
                 Interlocked.Add(ref meaningTicks, (ThreadClock.Now - started).Ticks);
                 foreach (var (scene, fault) in found)
                 {
-                    var isEnforced = meaning == MeaningMode.Enforce && !MeaningChecks.NotYet.ContainsKey(scene) && !MeaningChecks.NotYet.ContainsKey(stop.Scene);
+                    var isEnforced = meaning == MeaningMode.Enforce && !MeaningChecks.IsNotYet(stop, scene);
                     (isEnforced ? problems : notes).Add($"meaning: {fault}");
                 }
             }
