@@ -189,8 +189,8 @@ public sealed partial class TitleScene : FeatureScene
         attentionPanel.Active = true;
         StartMarks.Mark(StartMarks.AttentionFading);
 
-        // In place of the launch picture at once: its time is the player's to read, not a fade's.
-        yield return Wait.For(CommonUI.HideLoadingDisplay);
+        // In place of the launch picture in this very frame: its time is the player's to read, not a fade's.
+        CommonUI.HideLoadingDisplay();
         StartMarks.Mark(StartMarks.AttentionShown);
 
         CurrentStatus = Status.ShowAttention1;
