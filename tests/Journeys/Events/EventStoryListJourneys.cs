@@ -174,6 +174,21 @@ public sealed class EventStoryListJourneys
         Assert.Equal(ScenarioEventStoryListScene, game.Settle().Scene);
     }
 
+    /// <summary>A chapter's mission icon says, when tapped, whether its mission waits now or is cleared.</summary>
+    [Theory]
+    [InlineData(EventStoriesItinerary.MissionPlayer, "Chapter 1's mission is waiting: tap the chapter to take it on.")]
+    [InlineData(EventEpiloguesItinerary.OpenPlayer, "Chapter 1's mission is cleared.")]
+    public void A_chapters_mission_icon_says_where_its_mission_stands(string player, string line)
+    {
+        using var game = Playthrough.Stage(player).DownloadPackages();
+        game.Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(new EventRef(EventKind.ScenarioEvent, "moonlit_express")));
+        game.WaitUntil(() => game.FindAll<ScenarioEventChapterViewCell>().Any(cell => cell.IsActiveInHierarchy), what: "the chapters").Settle();
+        if (game.Shows("A mission is waiting")) game.Tap("No").Settle();
+
+        game.Tap("mission 1").WaitForText(line).Tap("close").WaitForTextToGo(line);
+        Assert.Equal(ScenarioEventStoryListScene, game.Scene);
+    }
+
     /// <summary>
     /// A chapter that is open by its story but short of partner points offers to earn them: closing the offer stays on the list, its
     /// button leads to the mini game.

@@ -42,6 +42,9 @@ public sealed class ScenarioEventChapterViewCell : Surface
 
     public void SetSelectedCallback(Action<ScenarioEventUserChapterStatus> callback) => OnChapterSelected = callback;
 
+    /// <summary>Called with a title and a message when the mission's icon is tapped: what the chapter's mission is and where it stands.</summary>
+    public Action<string, string>? OnMissionExplained { get; set; }
+
     public void UpdateContent(ScenarioEventChapterCellItem cellItem, bool isScenario)
     {
         (item, isScenarioEvent) = (cellItem, isScenario);
@@ -97,8 +100,17 @@ public sealed class ScenarioEventChapterViewCell : Surface
         }
 
         var (_, look) = MissionLook(chapter, isScenarioEvent);
-        missionIcon.Show(isScenarioEvent ? "flag" : "star", "STORY_LIST_ICON_MISSION", look);
+        missionIcon.OnClick = () => OnMissionExplained?.Invoke(Localize.Text("STORY_LIST_ICON_MISSION"), MissionLine(chapter.StoryNum, look));
+        missionIcon.Named($"mission {chapter.StoryNum}").Show(isScenarioEvent ? "flag" : "star", "STORY_LIST_ICON_MISSION", look, isAlwaysTappable: true);
     }
+
+    /// <summary>What the mission's icon says when tapped: the mission due now, cleared, or still to come in the chapter.</summary>
+    public static string MissionLine(int storyNum, Look look) => Localize.Format(look switch
+    {
+        Look.Waiting => "SCENARIO_EVENT_STORY_LIST_MISSION_WAITING",
+        Look.Done => "SCENARIO_EVENT_STORY_LIST_MISSION_DONE",
+        _ => "SCENARIO_EVENT_STORY_LIST_MISSION_AHEAD",
+    }, storyNum);
 }
 
 /// <summary>An epilogue at the end of an event's chapter list: readable once bought, else a tap offers the shop.</summary>

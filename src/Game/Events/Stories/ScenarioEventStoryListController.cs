@@ -284,7 +284,11 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
             return partnerCell;
         }
 
-        var cell = new ScenarioEventChapterViewCell { OnChapterSelected = OnChapterSelected };
+        var cell = new ScenarioEventChapterViewCell
+        {
+            OnChapterSelected = OnChapterSelected,
+            OnMissionExplained = (title, message) => TextModal.ShowMessage(ModalSize.Small, title, message),
+        };
         cell.UpdateContent(item, !Kind.IsRookie);
         return cell;
     }
