@@ -10,6 +10,7 @@ public sealed class StaminaRecoveryJourneys
     public void Two_teas_chosen_among_the_items_are_used_at_once_and_the_gauge_counts_up_to_what_the_server_holds()
     {
         using var game = Walk("stamina-items").WaitForText("Which refreshment?");
+        Assert.True(game.Shows("2 held") && game.Shows("3 held"));
 
         game.Tap("Use").WaitForText("Recover stamina").Settle().Tap("No").WaitForText("Which refreshment?").Settle();
         game.Tap("Use").WaitForText("Recover stamina").Settle().Tap("count").WaitForText("How many?").Settle().Tap("2").Tap("close");

@@ -35,6 +35,37 @@ public sealed class PresentBoxJourneys
     }
 
     // The count of the event's items slides in under the header, over the tabs, and goes by itself.
+    [Fact]
+    public void Receiving_a_hundred_of_many_sums_them_up_first()
+    {
+        using var game = Open();
+        game.Tap("Receive all").WaitForText("Receive these 100?").Settle();
+
+        var modal = game.Find<ConfirmReceiptAllModalController>();
+        var totals = ConfirmReceiptAllModalController.Totals(modal.Model).ToList();
+        Assert.InRange(totals.Count, 1, modal.Model.Count - 1);
+        Assert.All(totals, total => Assert.True(game.Shows(total), total));
+        Assert.Equal(totals.Count, totals.Select(total => total.Split(" × ")[0]).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_note_of_the_hundred_at_a_time_is_not_told_again_after_each_receive_all()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Hoarder).PlayTo(App.UI.SceneConst.Name.PresentBoxScene);
+        game.WaitForText("More than 100").Tap("OK").Settle();
+
+        game.Tap("Receive all").WaitForText("Receive these 100?").Tap("Receive").Wait(3);
+        for (var step = 0; step < 6; step++)
+        {
+            Assert.False(game.Shows("More than 100"));
+            if (game.CanTap("OK")) game.Tap("OK");
+            else if (game.CanTap("close")) game.Tap("close");
+            game.Wait(1);
+        }
+
+        Assert.True(game.CanTap("Receive all"));
+    }
+
     private static Playthrough Open() => Playthrough.Start("presents").PlayTo(App.UI.SceneConst.Name.PresentBoxScene)
         .TapThrough("OK", "Next", "Skip").Settle().WaitUntil(() => !App.UI.CommonModelessController.Instance.IsUnderWay).Settle();
 }

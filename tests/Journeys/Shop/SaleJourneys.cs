@@ -21,8 +21,10 @@ public sealed class SaleJourneys
     [Fact]
     public void A_set_for_gold_that_the_player_cannot_pay_for_leads_to_the_mini_game_without_a_purchase()
     {
-        using var game = Playthrough.Start(new PlaythroughOptions { Arrange = player => player.State<Wallet>().Gold = 100 })
+        using var game = Playthrough.Start(new PlaythroughOptions { Arrange = player => player.State<Wallet>().Gold = 137 })
             .PlayTo(CombinedSaleShopScene);
+        // The page that sells for gold shows the gold that pays.
+        Assert.True(game.Shows("137"));
         game.Tap("The tea chest").Tap("Buy").WaitForText("Not enough gold");
         Assert.Equal(0, game.Sent("shop/buyitem"));
         game.Tap("Cancel").Settle();

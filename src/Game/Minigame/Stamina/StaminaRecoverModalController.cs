@@ -108,7 +108,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
         {
             ConsumeUseModalInit(item, held[index], status, partyStatus, thumbnails[index], onFinish, onCancel, true, playMinigame, true);
             Show();
-        })).Set(thumbnails[index], item.ItemName, Localize.Format("NUM_COMMA", held[index].ItemCount), item.Description))));
+        })).Set(thumbnails[index], item.ItemName, Localize.Format("STAMINA_RECOVER_HELD", held[index].ItemCount), item.Description))));
         SetupAdButton("ADVERTISING_USE_ITEM");
     }
 

@@ -1,6 +1,6 @@
 namespace App.Shop;
 
-/// <summary>Asks before a tab's entries are received at once, naming each of them.</summary>
+/// <summary>Asks before a tab's entries are received at once, with what they give in all, then naming each of them.</summary>
 public sealed class ConfirmReceiptAllModalController : PresentBoxModal
 {
     public const string ConfirmReceiptModalTitle = "PRESENT_CONFIRM_RECEIPT";
@@ -17,9 +17,24 @@ public sealed class ConfirmReceiptAllModalController : PresentBoxModal
     public void SetupViewContent(IReadOnlyList<PresentBoxListCellData> presentList)
     {
         Model = presentList;
-        var lines = presentList.Select(entry => entry.Title() ?? "");
-        Frame.SetupViewContent(ModalSize.Middle, Label.Body().Saying(string.Join("\n", lines)));
+        Node lines = Label.Body().Saying(string.Join("\n", presentList.Select(entry => entry.Title() ?? "")));
+        Frame.SetupViewContent(ModalSize.Middle, presentList.Count < 2 ? lines : new Column(Space.S)
+        {
+            Label.Strong("PRESENT_CONFIRM_RECEIPT_TOTAL"),
+            Label.Body().Named("totals").Saying(string.Join("\n", Totals(presentList))),
+            Panel.Divider(),
+            lines,
+        });
     }
+
+    /// <summary>
+    /// What the entries still to be had give in all, a line for each thing with its count summed, in the order first met; one past
+    /// its deadline cannot be received, so it adds nothing.
+    /// </summary>
+    public static IEnumerable<string> Totals(IReadOnlyList<PresentBoxListCellData> presentList) => presentList
+        .Where(entry => entry.ItemName != "" && (entry.AcceptLimit == 0 || entry.AcceptLimit >= ServerClock.Now))
+        .GroupBy(entry => entry.ItemName)
+        .Select(group => Localize.Format("NUM_VALUE_WITH_ITEM_NAME", group.Key, group.Sum(entry => entry.Count)));
 
     public void SetupButton(Action clickAction)
     {

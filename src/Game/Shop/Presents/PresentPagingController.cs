@@ -98,18 +98,21 @@ public sealed class PresentPagingController : Column
 
     public void Sort(int filter) => Sort(filter, isForce: false);
 
-    public void Sort(int filter, bool isForce)
+    public void Sort(int filter, bool isForce) => Sort(filter, isForce, tellsLimit: true);
+
+    /// <param name="tellsLimit">Whether a list of more than a hundred tells so again; a reload after a receipt does not.</param>
+    private void Sort(int filter, bool isForce, bool tellsLimit)
     {
         if ((int)filterType == filter && !isForce) return;
 
         filterType = (FilterType)filter;
         ListData = IsFilter ? ListDataSource.FindAll(entry => entry.AcceptLimit != 0) : ListDataSource;
         ShowPages();
-        CheckMaxLimit();
+        if (tellsLimit) CheckMaxLimit();
     }
 
-    /// <summary>Shows the entries afresh from the first page, with the filter reset.</summary>
-    public void ReloadContentsWrapper() => Sort((int)FilterType.All, isForce: true);
+    /// <summary>Shows the entries afresh from the first page, with the filter reset, and without the note of the limit again.</summary>
+    public void ReloadContentsWrapper() => Sort((int)FilterType.All, isForce: true, tellsLimit: false);
 
     /// <summary>
     /// A tab of more than a hundred entries tells the player that receive-all takes a hundred at a time; <paramref name="then"/> runs

@@ -7,6 +7,7 @@ public sealed partial class CombinedsaleController
     private readonly PurchaseNotices purchaseNotices = new();
     private readonly PointDisplayController freeGemDisplay = new();
     private readonly PointDisplayController paidGemDisplay = new();
+    private readonly PointDisplayController goldDisplay = new PointDisplayController().Named("gold");
     private readonly Node attention = Panel.Card(Label.Body("COMBINED_SALE_SHOP_NOTHING").Centered()).Padded(Space.L).Hidden();
     private readonly ScrollListViewController scrollViewController;
     private readonly ScrollView scrollRect;
@@ -22,6 +23,9 @@ public sealed partial class CombinedsaleController
         new Column(Space.S, Align.Stretch)
         {
             new Row(Space.S) { freeGemDisplay.Grow(), paidGemDisplay.Grow() }.KeepsNoticesClear(),
+
+            // Some sets are sold for gold: its balance stands under the gems.
+            new Row(Space.S) { goldDisplay.Grow(), new Spacer().Grow() }.KeepsNoticesClear(),
             scrollRect.Grow(),
         },
         combinedsalePurchaseController,

@@ -87,6 +87,7 @@ public sealed partial class CombinedsaleController : FeatureScene
         ReadData(sales);
         freeGemDisplay.Init(userStatus.PointFree, PointDisplayController.PointType.Free);
         paidGemDisplay.Init(userStatus.PointPurchased, PointDisplayController.PointType.Paid, OnClickPurchaseButton);
+        goldDisplay.Init(userStatus.Gold, PointDisplayController.PointType.Gold);
         yield return CreateList();
         if (isMyBirthday && attention.Active)
         {
@@ -147,6 +148,7 @@ public sealed partial class CombinedsaleController : FeatureScene
         ReadData(request);
         freeGemDisplay.UpdatePointValue(userStatus.PointFree);
         paidGemDisplay.UpdatePointValue(userStatus.PointPurchased);
+        goldDisplay.UpdatePointValue(userStatus.Gold);
         yield return CreateList();
         yield return CommonUI.FadeInAndWait();
     }
