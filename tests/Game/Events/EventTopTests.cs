@@ -94,10 +94,10 @@ public sealed class EventTopTests
         const long started = 1_700_000_000;
         Fever[] fevers =
         [
-            new() { FeverTypeString = "all", FeverGrantGold = 1.5f, FeverStartedAt = 3600, FeverEndedAt = 7200 },
-            new() { FeverTypeString = "item", FeverGrantGold = 5 },
-            new() { FeverTypeString = "emp", FeverGrantGold = 3, RequiredEventMinigameP = 500 },
-            new() { FeverTypeString = "acs", FeverGrantGold = 2 },
+            new() { FeverTypeString = "all", FeverGrantParameter = 1.5f, FeverGrantGold = 1, FeverStartedAt = 3600, FeverEndedAt = 7200 },
+            new() { FeverTypeString = "item", FeverGrantParameter = 5, FeverGrantGold = 5 },
+            new() { FeverTypeString = "emp", FeverGrantParameter = 3, FeverGrantGold = 3, RequiredEventMinigameP = 500 },
+            new() { FeverTypeString = "acs", FeverGrantParameter = 2, FeverGrantGold = 2 },
         ];
 
         var schedule = ScenarioFeverSchedule.Of(fevers, rookieStartedAt: started);
@@ -106,11 +106,12 @@ public sealed class EventTopTests
         Assert.Equal(
             [
                 new FeverScheduleRow(
-                    1, Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", UnixTime.DateTimeToFormat(started + 3600, time),
+                    1.5, Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", UnixTime.DateTimeToFormat(started + 3600, time),
                         UnixTime.DateTimeToFormat(started + 7200, time))),
             ],
             schedule.Timed);
         Assert.Equal([2, 3], schedule.Conditional.Select(row => row.Multiplier));
+        Assert.Equal(["×1.5", "×2", "×3"], schedule.Timed.Concat(schedule.Conditional).Select(row => row.MarkText));
         Assert.Equal(
             Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ACS_ATTENTION_TEXT")
                 + Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ROOKIE_EMP_ATTENTION_TEXT")

@@ -93,8 +93,12 @@ public sealed class EventJourneysItinerary : Itinerary
     private static Playthrough Past(Playthrough game)
     {
         while (game.Settle().CanTap("Next") || game.CanTap("Got it")) game.Tap(game.CanTap("Next") ? "Next" : "Got it");
-        return game;
+        return PastTheFeverSheet(game);
     }
+
+    /// <summary>The sheet of a fever that raises the walks, which the mini game's top shows before them, closed.</summary>
+    public static Playthrough PastTheFeverSheet(Playthrough game) =>
+        game.Settle().CanTap("promotion") && game.CanTap("close") ? game.Tap("close").Settle() : game;
 
     /// <summary>From the mini game's top, past its guide, through one walk to its result.</summary>
     public static Playthrough Walk(Playthrough game)

@@ -4,7 +4,8 @@ namespace App.Events;
 
 /// <summary>
 /// The fever schedule of a collect event: one row per fever, in the order given, marked with what it boosts and by how much (the
-/// multiplier cut to a whole number), and its period. A fever that boosts both stories and walks keeps the plain fever mark.
+/// multiplier as the server applies it; the icon's name takes its whole part), and its period. A fever that boosts both stories and
+/// walks names both in its mark.
 /// </summary>
 public static class CollectFeverSchedule
 {
@@ -25,13 +26,18 @@ public static class CollectFeverSchedule
     {
         var period = FeverSchedule.PeriodText(
             "COLLECT_EVENT_FEVER_MODAL_PERIOD_FORMAT", "COLLECT_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT", fever.StartedAt, fever.EndedAt);
-        var (story, minigame) = ((int)fever.CoefficientStory, (int)fever.CoefficientMinigame);
+        var (story, minigame) = ((double)fever.CoefficientStory, (double)fever.CoefficientMinigame);
         return fever.Type switch
         {
-            Fever.FeverType.Story => new(story, period, Localize.Format(FeverStory, story), Localize.Format("COLLECT_EVENT_FEVER_MODAL_STORY_MARK", story)),
-            Fever.FeverType.Minigame =>
-                new(minigame, period, Localize.Format(FeverMinigame, minigame), Localize.Format("COLLECT_EVENT_FEVER_MODAL_MINIGAME_MARK", minigame)),
-            _ => new(Math.Max(story, minigame), period, FeverAny, Localize.Text("COLLECT_EVENT_FEVER_MODAL_ANY_MARK")),
+            Fever.FeverType.Story => new(
+                story, period, Localize.Format(FeverStory, (int)story), Localize.Format("COLLECT_EVENT_FEVER_MODAL_STORY_MARK", FeverWords.Times(story))),
+            Fever.FeverType.Minigame => new(
+                minigame, period, Localize.Format(FeverMinigame, (int)minigame),
+                Localize.Format("COLLECT_EVENT_FEVER_MODAL_MINIGAME_MARK", FeverWords.Times(minigame))),
+            _ => new(
+                Math.Max(story, minigame), period, FeverAny, story == minigame
+                    ? Localize.Format("COLLECT_EVENT_FEVER_MODAL_BOTH_MARK", FeverWords.Times(story))
+                    : Localize.Format("COLLECT_EVENT_FEVER_MODAL_EACH_MARK", FeverWords.Times(story), FeverWords.Times(minigame))),
         };
     }
 }

@@ -462,7 +462,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
 
     private void OnFeverSchedule() => FeverSchedule.SetupToShow(
         () => ScenarioFeverSchedule.Of(Session.Event.FeverList, Kind.FeverOffset(Session)),
-        ScenarioFeverSchedule.Information(Kind.FeverOffset(Session) is not null));
+        ScenarioFeverSchedule.Information(Session.Event.FeverList, Kind.FeverOffset(Session) is not null));
 
     /// <summary>
     /// The bonuses that the page was opened with, once: the page's entry in the history keeps only its event, so that coming back

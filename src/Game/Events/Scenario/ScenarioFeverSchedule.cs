@@ -42,11 +42,16 @@ public static class ScenarioFeverSchedule
         return new(title, timed, [.. acs, .. emp], string.Concat(notes));
     }
 
-    /// <summary>The line above the schedule.</summary>
-    public static string Information(bool isRookie) => Localize.Text(isRookie
-        ? "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ROOKIE_INFOMATION_TEXT"
-        : "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_INFOMATION_TEXT");
+    /// <summary>
+    /// The line above the schedule: what a fever pays, in the words of its coefficients; fevers that pay alike are said once.
+    /// </summary>
+    public static string Information(IEnumerable<Fever> fevers, bool isRookie)
+    {
+        var pays = string.Join(" ", fevers.Select(fever => FeverWords.Of(fever, isRookie)).Distinct().Select(FeverWords.WhileItLasts));
+        return Localize.Format(
+            isRookie ? "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ROOKIE_INFOMATION_TEXT" : "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_INFOMATION_TEXT", pays);
+    }
 
-    /// <summary>The multiplier shown is the whole part of the gold grant; a fever pays at least as much as no fever.</summary>
-    private static int Multiplier(Fever fever) => Math.Max(1, (int)fever.FeverGrantGold);
+    /// <summary>The multiplier of the event points that stories and walks bring; a fever pays at least as much as no fever.</summary>
+    private static double Multiplier(Fever fever) => Math.Max(1, fever.FeverGrantParameter);
 }

@@ -1,12 +1,15 @@
 namespace App.Events;
 
-/// <summary>One line of a fever schedule: the fever's multiplier and when or on what it runs.</summary>
+/// <summary>One line of a fever schedule: the fever's multiplier, exactly as the server applies it, and when or on what it runs.</summary>
 /// <param name="Icon">The mark's name, when a kind names its marks by more than the multiplier.</param>
 /// <param name="Mark">The mark's words, when they say more than the multiplier.</param>
-public sealed record FeverScheduleRow(int Multiplier, string Text, string? Icon = null, string? Mark = null)
+public sealed record FeverScheduleRow(double Multiplier, string Text, string? Icon = null, string? Mark = null)
 {
-    /// <summary>What the multiplier's mark is called on the screen, as the tour and the tests find it.</summary>
-    public string IconName => Icon ?? $"event_story_icon_fever{Multiplier}";
+    /// <summary>What the multiplier's mark is called on the screen, as the tour and the tests find it: by its whole part.</summary>
+    public string IconName => Icon ?? $"event_story_icon_fever{(int)Multiplier}";
+
+    /// <summary>The mark's words: the multiplier with its fraction, never cut to a whole number that the fever does not pay.</summary>
+    public string MarkText => Mark ?? FeverWords.Times(Multiplier);
 }
 
 /// <summary>
@@ -101,7 +104,7 @@ public sealed class EventFeverScheduleModalController : CommonModalController
 
     private static Row Cell(FeverScheduleRow row) => new(Space.S, Align.Center)
     {
-        Panel.Chip(Label.Strong().Saying(row.Mark ?? Localize.Format("EVENT_FEVER_SCHEDULE_MULTIPLIER", row.Multiplier)).OneLine()).Named(row.IconName),
+        Panel.Chip(Label.Strong().Saying(row.MarkText).OneLine()).Named(row.IconName),
         Label.Body().Saying(row.Text).Grow(),
     };
 }

@@ -19,8 +19,8 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
 
     private string TitleKey { get; init; } = "TITLE";
 
-    private string? NoteKey { get; init; } = "EPEXEGESIS_TEXT";
-
+    /// <summary>What the fever pays, in the words of the coefficients that the server applies.</summary>
+    private string Note { get; init; } = "";
 
     /// <summary>The fevers of the events that a screen loaded and the player takes part in.</summary>
     public static IEnumerable<FeverPromotion> Running(RunningEvents events, long now)
@@ -32,6 +32,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
     /// <summary>The fever of the event that a mini game is played in; none for an event without one, or without an event.</summary>
     public static FeverPromotion? OfSession(EventSession? session, long now) => session switch
     {
+        CollectSession collect => OfCollect(collect, now),
         ScenarioSession { Kind: EventKind.ScenarioEvent } scenario => OfScenario(scenario.Event.IsActive(now) ? [scenario.Event] : [], scenario),
         ScenarioSession rookie => OfScenario([rookie.Event], rookie),
         PartySession party => OfParty(party, now),
@@ -60,7 +61,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         () => EventScreens.Open(Event, onStay))
     {
         Text = Text,
-        Note = NoteKey is null ? "" : TextOf(NoteKey),
+        Note = Note,
     };
 
     private static FeverPromotion? OfScenario(IEnumerable<EventMst.ScenarioEvent> events, ScenarioSession session)
@@ -78,12 +79,12 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
             Event = new(kind, fever.EventCd),
             Text = fever.FeverText,
             KeyPrefix = "SCENARIO",
+            Note = FeverWords.WhileItLasts(FeverWords.Of(fever, isRookie: kind != EventKind.ScenarioEvent)),
         };
         return kind == EventKind.ScenarioEvent ? promotion : promotion with
         {
             ShowLog = UserConfig.RookieEventFeverModal,
             TitleKey = "ROOKIE_TITLE",
-            NoteKey = "ROOKIEE_PEXEGESIS_TEXT",
         };
     }
 
@@ -95,6 +96,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
                 Event = new(EventKind.PartyEvent, fever.EventCd),
                 Text = fever.FeverText,
                 KeyPrefix = "PARTY",
+                Note = FeverWords.WhileItLasts(FeverWords.Of(fever)),
             }
             : null;
 
@@ -112,7 +114,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
                     CollectFever.FeverType.Minigame => "TITLE_MINIGAME",
                     _ => "TITLE_STORY_AND_MINIGAME",
                 },
-                NoteKey = null,
+                Note = FeverWords.WhileItLasts(FeverWords.Of(fever, collect.Event.CollectItemName)),
             }
             : null;
 

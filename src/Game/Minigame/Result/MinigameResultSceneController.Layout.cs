@@ -24,10 +24,9 @@ public sealed partial class MinigameResultSceneController
     private readonly Node goldDivider = Panel.Divider();
     private readonly Node pointFever = FeverMark();
     private readonly Node goldFever = FeverMark();
-    private readonly Node feverNote = Label.Small("MINIGAME_RESULT_FEVER_NOTE").Centered().Toned(Tone.Highlight).Hidden();
+    private readonly CommonText feverNote = Label.Small("MINIGAME_RESULT_FEVER_NOTE").Centered().Toned(Tone.Highlight).Hidden();
     private readonly CommonText luckyNote = Label.Small().Centered().Toned(Tone.Highlight).Named("lucky walk").Hidden();
     private readonly CommonModalController bonusDetailModal = new();
-    private readonly PromotionModalController promotionModal = new();
     private readonly Node eventItems;
     private readonly Column commuRows = new(Space.S);
 
@@ -88,7 +87,6 @@ public sealed partial class MinigameResultSceneController
         notEntryModal,
         followConfirmModal,
         bonusDetailModal,
-        promotionModal,
     };
 
     private static Node FeverMark() => Panel.Tag(Label.Small("MINIGAME_RESULT_FEVER").OneLine()).Padded(Space.XS, 2).Hidden();

@@ -115,6 +115,7 @@ public sealed partial class MinigameResultSceneController
             (goldRow.Active, goldDivider.Active, staminaGauge.Active) = (false, false, true);
             staminaGauge.SetupParty((int)(standing?.PartyStaminaPoint ?? party.AfterPartyStaminaPoint));
             pointFever.Active = feverNote.Active = party.FeverInfo.IsActiveFeverAnimation && party.FeverInfo.IsActiveFever;
+            feverNote.Value = FeverShare(party.FeverInfo.CoefficientPartyPoint, party.AddFeverPartyPoint, "FEVER_WORDS_PARTY_POINTS");
             return;
         }
 
@@ -122,11 +123,24 @@ public sealed partial class MinigameResultSceneController
         pointRow.Setup(label, point, exec.AddMinigamePoint);
         goldRow.Setup(Localize.Text("GOLD"), exec.AfterGold, exec.AddGold);
         staminaGauge.Setup((int)exec.StaminaPoint);
-        if (exec is EventMinigameExec { FeverInfo: { IsActiveFever: true, IsActiveFeverAnimation: true } })
+        if (exec is EventMinigameExec { FeverInfo: { IsActiveFever: true, IsActiveFeverAnimation: true } info })
         {
-            pointFever.Active = goldFever.Active = feverNote.Active = true;
+            // Each row wears the mark only for the gain that the fever raised.
+            (pointFever.Active, goldFever.Active, feverNote.Active) = (info.FeverGrantParameter > 0, info.FeverGrantGold > 0, true);
+            var points = kind == MinigameType.RookieEvent ? "FEVER_WORDS_JOURNEY_POINTS" : "FEVER_WORDS_EVENT_POINTS";
+            var share = FeverShare(Coefficient(exec.AddMinigamePoint, info.FeverGrantParameter), Math.Max(info.FeverGrantParameter, 0), points);
+            feverNote.Value = info.FeverGrantGold > 0
+                ? Localize.Format("MINIGAME_RESULT_FEVER_SHARE_GOLD", share, Localize.Format("NUM_COMMA", info.FeverGrantGold))
+                : share;
         }
     }
+
+    /// <summary>What the fever brought of a walk's gain: its multiplier, and how much of the gain is the fever's.</summary>
+    private static string FeverShare(double coefficient, long share, string pointsKey) => Localize.Format(
+        "MINIGAME_RESULT_FEVER_SHARE", FeverWords.Times(coefficient), Localize.Format("NUM_COMMA", share), Localize.Text(pointsKey));
+
+    /// <summary>The multiplier that made a gain of which the fever brought that share: the whole over what the walk brought itself.</summary>
+    private static double Coefficient(long gain, long share) => gain > share && share > 0 ? Math.Round((double)gain / (gain - share), 1) : 1;
 
     /// <summary>A partner event counts its partner's points.</summary>
     private long? EventPoint() => session is ScenarioSession { Status: var status, Event: var row }
@@ -215,24 +229,6 @@ public sealed partial class MinigameResultSceneController
 
         var info = given.MinigameExec.CollectItemInfo;
         yield return notEntryModal.ShowAndWait(collect, info.TotalCount, info.GetMinigameCount);
-    }
-
-    /// <summary>An event run in a fever advertises it, unless it was advertised lately; the sequence waits for the modal.</summary>
-    private IEnumerator PromoteFever(SceneParam given)
-    {
-        var isFever = given.MinigameExec switch
-        {
-            EventMinigameExec scenario => scenario.FeverInfo.IsActiveFever,
-            PartyMinigameExec party => party.FeverInfo.IsActiveFever,
-            _ => false,
-        };
-        var now = ServerClock.Now;
-        if (!isFever || FeverPromotion.OfSession(session, now) is not { } fever || !fever.Check(now)) yield break;
-
-        var closed = false;
-        fever.SaveShowModalLog(now);
-        yield return promotionModal.Show(fever.Promote(onStay: () => closed = true), () => closed = true);
-        yield return Wait.UntilAnswered(() => closed);
     }
 
     /// <summary>Asks once about a parameter mission that the points now clear, and opens the mission screen on OK.</summary>

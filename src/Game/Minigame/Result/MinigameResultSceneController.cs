@@ -138,7 +138,6 @@ public sealed partial class MinigameResultSceneController : FeatureScene
             if (IsEntryReminderDue(kind)) yield return ShowNotEntryCollectEventModal(given);
         }
 
-        yield return PromoteFever(given);
         CheckMission(status, kind);
         touchArea.Active = true;
     }

@@ -29,6 +29,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private int displayEventNotificationIndex;
     private bool isSetupEnd;
     private EventGuideModalController? eventGuide;
+    private App.Home.PromotionModalController? promotionModal;
 
     /// <summary>What every kind of walk needs, which the screen before it may load while it rests.</summary>
     public static IReadOnlyList<Package> Packages { get; } =
@@ -165,6 +166,24 @@ public sealed partial class MinigameTopSceneController : FeatureScene
                 if (TutorialFirstInfoManager.Instance.IsWillShow && session is not null) yield return ShowEventGuide(session.Ref, guide);
                 break;
         }
+
+        if (Communicator.UserStatus?.TutorialId == Const.TutorialEndId) yield return PromoteFever();
+    }
+
+    /// <summary>
+    /// A fever is told of before the walks that it raises: the sheet of the event's fever that runs now, unless it was shown lately
+    /// (here or at home); the top waits for it to close.
+    /// </summary>
+    private IEnumerator PromoteFever()
+    {
+        var now = ServerClock.Now;
+        if (App.Home.FeverPromotion.OfSession(session, now) is not { } fever || !fever.Check(now)) yield break;
+
+        var closed = false;
+        fever.SaveShowModalLog(now);
+        promotionModal ??= new App.Home.PromotionModalController().With(Add);
+        yield return promotionModal.Show(fever.Promote(onStay: () => closed = true), () => closed = true);
+        yield return Wait.UntilAnswered(() => closed);
     }
 
     /// <summary>The mini game's pages of the event's guide, seen once; an event without a guide shows nothing and asks again.</summary>

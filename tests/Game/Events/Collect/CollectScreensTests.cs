@@ -152,12 +152,16 @@ public sealed class CollectScreensTests
     public void The_choice_is_titled_by_play_type(PlayEventType type, string key) =>
         Assert.Equal(key, CollectEventChangePartnerController.HeaderKeyOf(type));
 
-    /// <summary>A fever's mark names what it boosts and its multiplier cut to a whole number; one boosting both keeps the plain mark.</summary>
+    /// <summary>
+    /// A fever's mark names what it boosts and the multiplier that the server applies, its fraction too; the icon's name takes the
+    /// whole part. One boosting both names both.
+    /// </summary>
     [Theory]
     [InlineData("story", 2.0f, 1.0f, "collect_icon_fever2_story", "Stories ×2")]
-    [InlineData("story", 1.5f, 3.0f, "collect_icon_fever1_story", "Stories ×1")]
-    [InlineData("minigame", 1.0f, 3.9f, "collect_icon_fever3_minigame", "Walks ×3")]
-    [InlineData("both", 2.0f, 2.0f, "collect_icon_fever", "Fever")]
+    [InlineData("story", 3.5f, 1.0f, "collect_icon_fever3_story", "Stories ×3.5")]
+    [InlineData("minigame", 1.0f, 1.5f, "collect_icon_fever1_minigame", "Walks ×1.5")]
+    [InlineData("both", 2.0f, 2.0f, "collect_icon_fever", "Stories and walks ×2")]
+    [InlineData("both", 2.0f, 3.0f, "collect_icon_fever", "Stories ×2, walks ×3")]
     public void A_fevers_mark_follows_what_it_boosts(string type, float story, float minigame, string icon, string mark)
     {
         using var game = Playthrough.Stage();
