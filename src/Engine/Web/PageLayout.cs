@@ -23,7 +23,7 @@ internal sealed partial class PageLayout(Action<IElement> click, Func<string?, P
 
     // What one layout takes from a page, however much the page holds, counting every text it sets, in paragraphs, preformatted blocks,
     // buttons and fields alike; the rest is cut, with a line that says so.
-    internal const int NodeLimit = 3_000;
+    internal const int NodeLimit = 2_000;
     internal const int CharacterLimit = 30_000;
 
     public const string CutLine = "The rest of this page is too long to show.";

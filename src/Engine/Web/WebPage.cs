@@ -65,8 +65,8 @@ internal sealed class WebPage : IDisposable
     private double nextTimerMilliseconds = double.PositiveInfinity;
     private bool isHalted;
 
-    // When the run of scripts on the game's thread must end; none while the page is opened.
-    private long runDeadline = long.MaxValue;
+    // When the run of scripts on the game's thread must end, by the thread's own clock; none while the page is opened.
+    private double runDeadline = double.PositiveInfinity;
 
     // The script time that the timers may still take, and what the page's scripts have allocated since its memory was last counted.
     private double scriptAllowance = FrameScriptSeconds;
@@ -259,7 +259,7 @@ internal sealed class WebPage : IDisposable
         if (isHalted) return;
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        runDeadline = Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency);
+        runDeadline = ThreadClock.Seconds() + limit.TotalSeconds;
         try
         {
             script();
@@ -271,7 +271,7 @@ internal sealed class WebPage : IDisposable
         }
         finally
         {
-            runDeadline = long.MaxValue;
+            runDeadline = double.PositiveInfinity;
         }
 
         allocatedSinceCount += GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -321,13 +321,39 @@ internal sealed class WebPage : IDisposable
         return reader.ReadToEnd();
     }
 
-    /// <summary>Once one script has run into a limit, no other script of the page runs.</summary>
+    /// <summary>
+    /// Once one script has run into a limit, no other script of the page runs. It counts the page's memory too whenever its scripts have
+    /// allocated a good deal, as they open the page or later, so that a few steps that each keep much are stopped between them.
+    /// </summary>
     private sealed class Halt(WebPage page) : Constraint
     {
+        // The thread's clock is looked at every so many statements, which is often enough and costs little.
+        private const int StatementsBetweenLooks = 64;
+
+        // The thread that runs the scripts, and what it had allocated when the page's memory was last counted.
+        private int thread = Environment.CurrentManagedThreadId;
+        private long counted = GC.GetAllocatedBytesForCurrentThread();
+        private int statements;
+
         public override void Check()
         {
             if (page.isHalted) throw new TimeoutException("The page's scripts were stopped.");
-            if (Stopwatch.GetTimestamp() > page.runDeadline) throw new TimeoutException("A script held the game's thread too long.");
+            if (++statements % StatementsBetweenLooks == 0 && ThreadClock.Seconds() > page.runDeadline)
+            {
+                throw new TimeoutException("A script held the game's thread too long.");
+            }
+
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            if (thread != Environment.CurrentManagedThreadId)
+            {
+                (thread, counted) = (Environment.CurrentManagedThreadId, allocated);
+            }
+            else if (allocated - counted > AllocationBetweenCounts)
+            {
+                counted = allocated;
+                page.CountLiveMemory();
+                if (page.isHalted) throw new TimeoutException("The page's scripts were stopped.");
+            }
         }
 
         public override void Reset()

@@ -5,7 +5,8 @@ namespace Velora.Engine.Tests;
 /// <summary>
 /// Pages of every shape that could take the game's memory or its frames, from whatever server the game is pointed at. Each is opened
 /// in a view of its own; the process's whole resident memory, pictures and all, stays within 256 MB of what it was before, no frame
-/// takes more than 100 ms, and a page that passes a bound shows the line that says so. Runs alone, since it weighs the process.
+/// holds the game's thread for more than 100 ms, each page opens within a few seconds, and a page that passes a bound shows the line
+/// that says so. Runs alone, since it weighs the process.
 /// </summary>
 [Collection(nameof(ProcessMemoryTests))]
 [Trait("Category", "Timing")]
@@ -45,6 +46,17 @@ public sealed class HostilePageTests : IDisposable
               at.textContent = 'deep';
             </script>
             """),
+        ["a script that never ends as the page opens"] = Page(Stopped, "<script>for (;;);</script>"),
+        ["a script of few but long steps as the page opens"] = Page(Stopped, """
+            <script>
+              const text = 'x'.repeat(1 << 23);
+              for (let i = 0; i < 60000; i++) text.indexOf('y');
+            </script>
+            """) with { OpensWithin = 10 },
+        ["a script that makes 32 MB of garbage a step as the page opens"] = Page(Stopped, "<script>for (let i = 0; i < 1000; i++) 'x'.repeat(1 << 24).length</script>"),
+        ["a script that keeps 16 MB a step as the page opens"] = Page(Stopped, "<script>const kept = []; for (let i = 0; i < 100; i++) kept.push('x'.repeat(1 << 23))</script>"),
+        ["a million line breaks"] = Page(Cut, string.Concat(Enumerable.Repeat("<br>", 1_000_000))),
+        ["10,000 nested bold tags and a paragraph after them"] = Page(Cut, string.Concat(Enumerable.Repeat("<b>", 10_000)) + string.Concat(Enumerable.Repeat("</b>", 10_000)) + "<p>After</p>") with { Unseen = "After" },
         ["a search that backtracks without end, on a timer"] = Page(Stopped, "<script>setInterval(() => /^(\\w+\\s?)*$/.test('a'.repeat(40) + '!'), 0)</script>"),
         ["a write of 50 MB on every tick"] = Page(null, "<script>let n = 0; setInterval(() => localStorage.setItem('k' + (n++), 'x'.repeat(50000000)), 0)</script>"),
         ["a timer that keeps 10 MB a tick"] = Page(Stopped, "<script>const kept = []; setInterval(() => kept.push('x'.repeat(10000000)), 0)</script>"),
@@ -84,7 +96,8 @@ public sealed class HostilePageTests : IDisposable
         ProcessMemory.ShareArenas();
         ProcessMemory.MapLargeBlocks();
         view = rig.Add(new WebView());
-        site.Pages["/plain"] = "<h1>Plain</h1><p>A <b>page</b> with <a href='/'>a link</a>.</p><pre>and a block</pre><input type=button value=Go>";
+        site.Pages["/plain"] = "<h1>Plain</h1><p>A <b>page</b> with <a href='/'>a link</a>.</p><pre>and a block</pre><input type=button value=Go>"
+            + "<script>setTimeout(() => document.body.appendChild(document.createElement('p')).textContent = 'and a timer', 0)</script>";
         view.Load($"{site.Origin}/plain");
         for (var frame = 0; frame < 3; frame++)
         {
@@ -109,27 +122,31 @@ public sealed class HostilePageTests : IDisposable
         var addresses = shape.Open(site).ToList();
         ProcessMemory.Release();
         var (managed, resident) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
-        var (highest, longest, watch) = (resident, 0.0, new Stopwatch());
+        var (highest, longest, opening, slowest) = (resident, 0.0, new Stopwatch(), 0.0);
+        view.Loaded += _ => slowest = Math.Max(slowest, opening.Elapsed.TotalSeconds);
         foreach (var address in addresses)
         {
+            opening.Restart();
             view.Load(address);
             for (var frame = 0; frame < shape.Frames; frame++)
             {
                 rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(60));
-                watch.Restart();
+                var start = ThreadClock.Seconds();
                 rig.Step();
-                longest = Math.Max(longest, watch.Elapsed.TotalMilliseconds);
+                longest = Math.Max(longest, (ThreadClock.Seconds() - start) * 1000);
                 highest = Math.Max(highest, Environment.WorkingSet);
             }
         }
 
         Assert.InRange((highest - resident) >> 20, long.MinValue, 256);
         Assert.InRange(longest, 0, 100);
+        Assert.InRange(slowest, 0, shape.OpensWithin);
         Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - managed, long.MinValue, 300L << 20);
         Assert.Contains("Still here", rig.Texts);
         Assert.InRange(rig.Texts.Count(), 1, PageLayout.NodeLimit + 2);
         Assert.Equal(shape.Line == Stopped, rig.Texts.Any(text => text.StartsWith(Stopped, StringComparison.Ordinal)));
         Assert.Equal(shape.Line == Cut || shape.AlsoLine == Cut, rig.Texts.Contains(Cut));
+        if (shape.Unseen is { } unseen) Assert.DoesNotContain(unseen, rig.Texts);
     }
 
     private static Shape Page(string? line, string body, string? alsoLine = null) => new(line, alsoLine, Frames: 90, site =>
@@ -141,5 +158,12 @@ public sealed class HostilePageTests : IDisposable
     /// <param name="Line">The line that the page ends with, if any; <paramref name="AlsoLine"/> is another above it.</param>
     /// <param name="Frames">How many frames each page of the shape is shown for.</param>
     /// <param name="Open">Serves the shape's pages, and gives their addresses in the order they are opened.</param>
-    private sealed record Shape(string? Line, string? AlsoLine, int Frames, Func<LoopbackSite, IEnumerable<string>> Open);
+    private sealed record Shape(string? Line, string? AlsoLine, int Frames, Func<LoopbackSite, IEnumerable<string>> Open)
+    {
+        /// <summary>The seconds that each page of the shape may take to open, its scripts' first run and all.</summary>
+        public double OpensWithin { get; init; } = 3;
+
+        /// <summary>A text of the page past a bound, which is cut away.</summary>
+        public string? Unseen { get; init; }
+    }
 }

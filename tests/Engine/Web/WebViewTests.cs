@@ -227,12 +227,12 @@ public sealed class WebViewTests : IDisposable
     public void A_pages_timers_take_no_more_than_their_share_of_each_frame(string timers, bool? isStopped)
     {
         Open($"<p id='ticks'>0</p><script>let ticks = 0; {timers}; setInterval(() => Velora.call(String(ticks)), 1000)</script>");
-        var (watch, frames, longest) = (new System.Diagnostics.Stopwatch(), 10 * Clock.FramesPerSecond, 0.0);
+        var (frames, longest) = (10 * Clock.FramesPerSecond, 0.0);
         for (var frame = 0; frame < frames; frame++)
         {
-            watch.Restart();
+            var start = ThreadClock.Seconds();
             rig.Step();
-            longest = Math.Max(longest, watch.Elapsed.TotalMilliseconds);
+            longest = Math.Max(longest, (ThreadClock.Seconds() - start) * 1000);
         }
 
         // Without the share these timers hold the game's thread for 40 to 100 ms a frame, and without the cut for up to ten seconds.
@@ -241,6 +241,22 @@ public sealed class WebViewTests : IDisposable
         var wasStopped = rig.Texts.Contains("This page's scripts were stopped: a script ran past its limits.");
         Assert.Equal(isStopped ?? wasStopped, wasStopped);
         if (isStopped == false) Assert.True(messages.Select(message => int.Parse(message.Text)).Last() > 0, "The timers still run.");
+    }
+
+    /// <summary>A click that the page answers for too long is cut well before the scripts' time limit, which would hold the frame.</summary>
+    [Trait("Category", "Timing")]
+    [Fact]
+    public void A_click_that_holds_the_games_thread_is_cut_and_stops_the_pages_scripts()
+    {
+        Open("""
+            <p>Still here</p>
+            <button onclick="const text = 'x'.repeat(1 << 23); for (let i = 0; i < 60000; i++) text.indexOf('y')">Wait</button>
+            """);
+        var start = ThreadClock.Seconds();
+        Tap("Wait");
+
+        Assert.InRange(ThreadClock.Seconds() - start, 0, 2.5);
+        Assert.Contains("This page's scripts were stopped: a script ran past its limits.", rig.Texts);
     }
 
     [Fact]
