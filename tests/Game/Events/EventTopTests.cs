@@ -200,8 +200,8 @@ public sealed class EventTopTests
 
     [Theory]
     [InlineData(15, true, false, "No. 15")]
-    [InlineData(0, true, true, "Out of the ranking")]
-    [InlineData(15, false, true, "Out of the ranking")]
+    [InlineData(0, true, true, "Unranked")]
+    [InlineData(15, false, true, "Unranked")]
     [InlineData(15, false, false, "Being counted")]
     public void The_rank_reads_as_its_number_only_while_ranked(int ranking, bool rankin, bool tally, string label)
     {
