@@ -10,6 +10,7 @@ internal sealed class LoopbackSite : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly List<LoopbackSite> others = [];
+    private readonly CancellationTokenSource ending = new();
     private long floodedBytes;
 
     public LoopbackSite()
@@ -28,6 +29,9 @@ internal sealed class LoopbackSite : IDisposable
     /// <summary>Bodies made while they are sent, as long as the client takes them.</summary>
     public Dictionary<string, Flood> Floods { get; } = [];
 
+    /// <summary>Paths that are never answered, as from a server that has stopped in the middle.</summary>
+    public HashSet<string> Silent { get; } = [];
+
     /// <summary>The paths asked for, in the order they were asked.</summary>
     public ConcurrentQueue<string> Asked { get; } = [];
 
@@ -44,6 +48,7 @@ internal sealed class LoopbackSite : IDisposable
 
     public void Dispose()
     {
+        ending.Cancel();
         listener.Dispose();
         others.ForEach(other => other.Dispose());
     }
@@ -69,11 +74,12 @@ internal sealed class LoopbackSite : IDisposable
 
         try
         {
+            if (Silent.Contains(path)) await Task.Delay(Timeout.Infinite, ending.Token);
             await (Floods.TryGetValue(path, out var flood) ? Send(client.GetStream(), flood) : Send(client.GetStream(), path));
         }
-        catch (IOException)
+        catch (Exception failure) when (failure is IOException or OperationCanceledException)
         {
-            // The client hung up.
+            // The client hung up, or the site ended first.
         }
     }
 

@@ -279,13 +279,18 @@ public sealed class WebViewTests : IDisposable
     {
         var failures = new List<string>();
         view.LoadFailed += failures.Add;
-        foreach (var address in new[] { $"{site.Origin}/missing", "file:///etc/passwd", "nonsense" })
+        site.Silent.Add("/silent");
+        foreach (var address in new[] { $"{site.Origin}/missing", "file:///etc/passwd", "nonsense", $"{site.Origin}/silent" })
         {
             view.Load(address);
+            rig.Step();
+
+            // A server that never answers is given up on after half a minute of the game's clock.
+            rig.Host.Step(31, 1);
             Settle();
         }
 
-        Assert.Equal(3, failures.Count);
+        Assert.Equal(4, failures.Count);
         Assert.Equal(["This page could not be loaded."], rig.Texts);
     }
 
