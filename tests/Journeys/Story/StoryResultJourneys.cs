@@ -14,6 +14,17 @@ namespace Velora.Journeys;
 
 public sealed class StoryResultJourneys
 {
+    [Fact]
+    public void A_notice_that_comes_on_the_result_comes_down_below_its_header()
+    {
+        using var game = ReadToResult(List("first-chapter").TapThrough(FirstChapter, "Read"));
+
+        CommonModelessController.Instance.Launch("Stardust", "The mini game: each walk in the garden car brings 3 stardust shards.");
+        var banner = game.WaitForText("Stardust").Wait(1).Find<ModelessBanner>().ScreenRect;
+        var header = game.Find<StoryCompleteHeader>().ScreenRect;
+        Assert.True(banner.Top <= header.Bottom, $"The notice at {banner} lies over the header at {header}.");
+    }
+
     [Theory]
     [InlineData("first-chapter", FirstChapter, "Next episode", "Still CommuPointAdd LovePoint")]
     [InlineData("letter-due", FirstChapter, "To the chapters", "ClearReward ClearReward CommuPointAdd Letter Pov LovePoint Outline")]

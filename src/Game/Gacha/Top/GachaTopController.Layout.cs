@@ -39,7 +39,8 @@ public sealed partial class GachaTopController
         tabCarousel.PageSelected += OnTabSelected;
         foreach (var view in views) view.Carousel.PageChanged += _ => OnPageChanged(view);
 
-        gachaMenu.Add(drawButtons.Holding(gachaSceneButtonArrow.At(Anchor.Top, 0, PointingArrow.Side)));
+        // The guide's marker stands over the right of the draw buttons, clear of the balance that the row above begins with.
+        gachaMenu.Add(drawButtons.Holding(gachaSceneButtonArrow.At(Anchor.Top, 220, PointingArrow.Side)));
         var scroll = new GachaScrollController(views, gachaMenu, drawButtons);
         tabCarousel.Tabs.KeptStill();
         return new Node

@@ -21,7 +21,8 @@ public abstract partial class ResultScreen
             new Node { partnerView }.Clipped().Fill(),
             footShade.DockBottom(new Insets(Bottom: Space.Footer)),
             new Shape(Palette.Night).Tall(Space.Footer).DockBottom(),
-            new Column(Space.M) { Header, new Spacer(), sheet, new Row(Space.M) { OtherButton.Grow(), NextButton.Grow() } },
+            // The slide-in notes come down below the header, never over the chapter it names.
+            new Column(Space.M) { Header.KeepsNoticesClear(), new Spacer(), sheet, new Row(Space.M) { OtherButton.Grow(), NextButton.Grow() } },
         });
     }
 
