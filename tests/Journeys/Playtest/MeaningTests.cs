@@ -19,6 +19,7 @@ public sealed class MeaningTests
     [InlineData("Desk.free", "impossible number: \"Spend 0 tokens\"", "a price of 0 is no price")]
     [InlineData("Desk.forgetful", "opened again: the dialog that \"Count\"", "the first time it had the input")]
     [InlineData("Desk.places", "The screen shows no figure of place", "beside its points (\"Event points\")")]
+    [InlineData("Desk.renamed", "\"Moonlit points 40\" calls points \"Moonlit points\"", "a name that no quantity of the server's goes by")]
     [InlineData("Desk.unsaved", "The back key on Desk", "while its \"Undo\"")]
     [InlineData("Desk.late", "tap lost: \"Start\" in Desk", "does not answer a tap in that frame")]
     public void A_check_of_meaning_names_the_fault_of_its_stop(string stop, string fault, string detail)
@@ -104,6 +105,7 @@ public sealed class MeaningTests
             {
                 Quantities = [Quantity.Of("place", ["No."], _ => 7) with { Beside = ["Event points"] }],
             },
+            AtDesk("renamed", game => game.Show(new Text("Moonlit points 40").At(Anchor.Center))),
             AtDesk("unsaved", game => game.Show(Labelled("Undo", () => { }).At(Anchor.Center))),
             AtDesk("late", game =>
             {

@@ -28,7 +28,6 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["TitleScene.tap-as-drawn"] = "title: \"Tap to start\" is drawn as enabled while the title fades in, and a tap then is lost",
         ["ScenarioEventStoryListScene.mission"] =
             "story: the partner's love shows as a bare \"Lucan 25\" on the chapters, beside the mission page's \"Yours 20\"",
         ["CombinedsaleShopScene.birthday"] = "everyday: the birthday sale's shop goes home on the back key, not back to the birthday page",

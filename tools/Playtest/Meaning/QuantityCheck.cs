@@ -65,6 +65,28 @@ internal static partial class QuantityCheck
         return (problems, readings);
     }
 
+    /// <summary>
+    /// The figures of points on the screen whose label is no name that a quantity goes by, such as an event's points called after the
+    /// event: every points figure is one of the server's, under its one name.
+    /// </summary>
+    /// <param name="names">The labels of points that the quantities of the tour go by.</param>
+    public static IEnumerable<string> UnknownPoints(Playthrough game, IReadOnlySet<string> names)
+    {
+        var texts = new Sight(game.Host).Texts.ToList();
+        foreach (var seen in texts)
+        {
+            if (PointsLabel(seen.Words) is not { } label || names.Contains(Canonical(label))) continue;
+            if (Figure().Match(seen.Words) is not { Success: true } && FigureBeside(seen, texts) is null) continue;
+
+            yield return $"\"{seen.Words}\" calls points \"{label}\", a name that no quantity of the server's goes by: name them as every other screen does.";
+        }
+    }
+
+    /// <summary>The labels of points that the tour's quantities go by, and those that name one quantity everywhere.</summary>
+    public static IReadOnlySet<string> PointNames(IEnumerable<TourStop> stops) =>
+        Quantity.NamesOfAll.Concat(stops.SelectMany(stop => stop.Quantities).SelectMany(quantity => quantity.Labels))
+            .Where(label => PointsLabel(label) is not null).Select(Canonical).ToHashSet();
+
     /// <summary>The names under which two stops read one event's points, or one quantity otherwise, when they differ.</summary>
     public static IEnumerable<string> NamesThatDisagree(IEnumerable<(string Stop, Reading Reading)> all) =>
         from reading in all

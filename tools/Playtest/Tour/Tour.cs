@@ -16,6 +16,9 @@ public sealed class Tour(
     private readonly ConcurrentBag<(string Stop, QuantityCheck.Reading Reading)> readings = [];
     private readonly ConcurrentDictionary<string, bool> claimed = [];
     private long visitTicks;
+
+    /// <summary>The names that points go by on the tour's screens.</summary>
+    private Lazy<IReadOnlySet<string>> pointNames = null!;
     private long meaningTicks;
 
     private IEnumerable<TourStop> Stops => isClocked ? ClockedTops.Stops : player is null ? AllStops : Arrivals;
@@ -37,6 +40,7 @@ public sealed class Tour(
     public bool Run(params IReadOnlyList<string> only)
     {
         var stops = Stops.Where(stop => only.Count == 0 || only.Any(stop.IsNamedLike)).ToList();
+        pointNames = new(() => QuantityCheck.PointNames(AllStops));
         var failures = new ConcurrentBag<string>();
         Playthrough.PlaysSideBySide = true;
         Parallel.ForEach(
@@ -92,6 +96,7 @@ public sealed class Tour(
         foreach (var reading in read) readings.Add((stop.Name, reading));
         List<ControlSweep.Finding> found = [.. problems.Select(problem => new ControlSweep.Finding(stop.Scene, problem))];
         found.AddRange(DrawnButtonCheck.FindingsOf(game).Select(problem => new ControlSweep.Finding(stop.Scene, problem)));
+        if (!stop.IsFleeting) found.AddRange(QuantityCheck.UnknownPoints(game, pointNames.Value).Select(problem => new ControlSweep.Finding(stop.Scene, problem)));
         if (!stop.IsFleeting) found.AddRange(ImpossibleNumbers.Check(game, stop.Name).Select(problem => new ControlSweep.Finding(stop.Scene, problem)));
 
         // A stop of a passing moment, or of a fault planned on the server, is not a state to play on, nor a part shown alone on the
