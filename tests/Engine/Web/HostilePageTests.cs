@@ -38,7 +38,7 @@ public sealed class HostilePageTests : IDisposable
             <script>
               for (let i = 0; i < 25000; i++) document.body.appendChild(document.createElement('p')).textContent = 'x';
             </script>
-            """),
+            """) with { OpensWithin = 10 },
         ["100,000 nested elements made by a script"] = Page(Cut, """
             <script>
               let at = document.body;
@@ -57,6 +57,13 @@ public sealed class HostilePageTests : IDisposable
         ["a script that keeps 16 MB a step as the page opens"] = Page(Stopped, "<script>const kept = []; for (let i = 0; i < 100; i++) kept.push('x'.repeat(1 << 23))</script>"),
         ["a million line breaks"] = Page(Cut, string.Concat(Enumerable.Repeat("<br>", 1_000_000))),
         ["10,000 nested bold tags and a paragraph after them"] = Page(Cut, string.Concat(Enumerable.Repeat("<b>", 10_000)) + string.Concat(Enumerable.Repeat("</b>", 10_000)) + "<p>After</p>") with { Unseen = "After" },
+        ["1,000 nested elements made by a script, deeper than the layout follows"] = Page(Cut, """
+            <script>
+              let at = document.body;
+              for (let i = 0; i < 1000; i++) at = at.appendChild(document.createElement('div'));
+              at.textContent = 'deep';
+            </script>
+            """) with { Unseen = "deep" },
         ["a search that backtracks without end, on a timer"] = Page(Stopped, "<script>setInterval(() => /^(\\w+\\s?)*$/.test('a'.repeat(40) + '!'), 0)</script>"),
         ["a write of 50 MB on every tick"] = Page(null, "<script>let n = 0; setInterval(() => localStorage.setItem('k' + (n++), 'x'.repeat(50000000)), 0)</script>"),
         ["a timer that keeps 10 MB a tick"] = Page(Stopped, "<script>const kept = []; setInterval(() => kept.push('x'.repeat(10000000)), 0)</script>"),
