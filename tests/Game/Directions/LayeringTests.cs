@@ -17,11 +17,9 @@ public sealed partial class LayeringTests
     private static readonly (string From, string To, string Why)[] Allowed =
     [
         ("Avatar", "Cards", "an outfit is named in the field that names a deck"),
-        ("Avatar", "Home", "the closet asks the home's menu whether it is open before it takes the back key"),
         ("Avatar", "Minigame", "an outfit's missions lead to the mini game of their kind"),
         ("Avatar", "Shop", "outfits are bought through the shop's purchase dialog"),
         ("Cards", "Collection", "a partner's room opens a letter as the collection shows it"),
-        ("Cards", "Home", "a partner's room speaks the home's voiced lines and asks the home's menu before it takes the back key"),
         ("Cards", "Minigame", "a deck is edited for the mini game that plays it"),
         ("Cards", "Story", "a card's stories play in the story player"),
         ("Collection", "Story", "saved stories and letters replay in the story player"),

@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Avatar;
 
 /// <summary>
@@ -168,7 +166,7 @@ public abstract partial class AvatarSceneBaseController : Node
 
         Voice = voice;
         voiceMessage.Value = voice.MessageText;
-        if (MenuModalController.Instance.IsLoginBonusConfShow || AppSceneManager.Instance.LoadSceneName == SceneConst.Name.BasicWebviewScene)
+        if (VoiceQuiet.IsDrownedOut)
         {
             cb(voice.VoiceCd);
             return;

@@ -1,4 +1,3 @@
-using App.Home;
 using App.Story;
 using Velora.StoryDriver;
 
@@ -128,8 +127,7 @@ public sealed partial class CommuRoomSceneController : FeatureScene
         StartRoom();
     }
 
-    private static bool IsDrownedOut() =>
-        MenuModalController.Instance.IsLoginBonusConfShow || AppSceneManager.Instance.LoadSceneName == SceneConst.Name.BasicWebviewScene;
+    private static bool IsDrownedOut() => VoiceQuiet.IsDrownedOut;
 
     private void ReadRecords(RequestTask room)
     {

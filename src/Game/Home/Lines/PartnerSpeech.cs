@@ -40,8 +40,7 @@ public sealed partial class PartnerSpeech : Node
     }
 
     /// <summary>Whether a login bonus or a web page speaks over the screen, so that its lines go by without their voice.</summary>
-    public static bool IsDrownedOut() =>
-        MenuModalController.Instance.IsLoginBonusConfShow || AppSceneManager.Instance.LoadSceneName == SceneConst.Name.BasicWebviewScene;
+    public static bool IsDrownedOut() => VoiceQuiet.IsDrownedOut;
 
     private void ShowNextLine()
     {

@@ -13,7 +13,11 @@ public sealed partial class MenuModalController : DialogFrame
     public static MenuModalController Instance => Singleton.Of<MenuModalController>();
 
     /// <summary>The login-bonus boards are being looked through; the screen behind keeps its voices quiet meanwhile.</summary>
-    public bool IsLoginBonusConfShow { get; private set; }
+    public bool IsLoginBonusConfShow
+    {
+        get => VoiceQuiet.Instance.IsLoginBonusConfShow;
+        private set => VoiceQuiet.Instance.IsLoginBonusConfShow = value;
+    }
 
     private static ApiRequestManager Api => ApiRequestManager.Instance;
 

@@ -1,4 +1,4 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>Paces a character's lines: plays each voice and asks for the next line a while after it has ended.</summary>
 /// <param name="nextLine">Shows the next line and calls <see cref="Play"/> for it. It is not asked while the node is inactive.</param>
