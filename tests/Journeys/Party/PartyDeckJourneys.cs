@@ -201,4 +201,29 @@ public sealed class PartyDeckJourneys
         game.Back().WaitForScene(PartyDeckOrganizeEditScene).WaitForReady().Settle();
         Assert.Equal(PartyDeckOrganizeEditSceneController.TabStatus.Support, game.Find<PartyDeckOrganizeEditSceneController>().CurrentTabStatus);
     }
+
+    /// <summary>
+    /// Keys bought wait in the present box: the offer leads there, on its items, where the keys are received and then open the
+    /// positions; the shop is still offered beside.
+    /// </summary>
+    [Fact]
+    public void Keys_waiting_in_the_present_box_are_offered_there_and_once_received_open_the_positions()
+    {
+        var options = new PlaythroughOptions(PartyDeckItinerary.WithoutKeys)
+        {
+            Arrange = context => context.State<PresentBox>().Add("shop_set_support_key_3", context.Now),
+        };
+        using var game = Playthrough.Start(options).PlayTo(PartyDeckOrganizeEditScene);
+
+        game.TapThrough("support positions", "position 5").WaitForText("Waiting in your present box: 3").Settle();
+        Assert.True(game.CanTap("To the shop"));
+        game.Tap("To the present box").WaitForScene(PresentBoxScene).WaitForReady().Settle();
+        Assert.Equal(App.Shop.PresentBoxSceneController.ItemType.Item, game.Find<App.Shop.PresentBoxSceneController>().CurrentTab);
+
+        game.Tap("Receive all").Tap("Receive").WaitForText("You received").Tap("OK").Settle();
+        Assert.Equal(3, game.Server.WithPlayer(context => context.State<Inventory>().Count(Key)));
+        game.Back().WaitForScene(PartyDeckOrganizeEditScene).WaitForReady().Settle();
+        Assert.Equal(PartyDeckOrganizeEditSceneController.TabStatus.Support, game.Find<PartyDeckOrganizeEditSceneController>().CurrentTabStatus);
+        game.TapThrough("position 5", "Use 3").WaitForText("Positions opened");
+    }
 }

@@ -4,7 +4,8 @@ namespace App.Events;
 
 /// <summary>
 /// Offers the support key for a locked support position: as many keys as there are locked support positions, within those held, or
-/// with none held the set on sale that sells them. The editor reloads after a use and after a refused one.
+/// with none held the present box where bought keys wait, or the set on sale that sells them. The editor reloads after a use and
+/// after a refused one.
 /// </summary>
 public sealed class UseExtendSupportItemModalController : DialogHolder
 {
@@ -39,6 +40,8 @@ public sealed class UseExtendSupportItemModalController : DialogHolder
         public const string ConsumeCount = "USE_EXTEND_SUPPORT_ITEM_COUNT";
         public const string ConsumePositive = "USE_EXTEND_SUPPORT_ITEM_CONSUME";
         public const string TransitionPositive = "USE_EXTEND_SUPPORT_ITEM_TRANSITION";
+        public const string WaitingCaution = "USE_EXTEND_SUPPORT_ITEM_WAITING_CAUTION";
+        public const string PresentBoxPositive = "USE_EXTEND_SUPPORT_ITEM_TO_PRESENT_BOX";
         public const string Positive = "YES";
         public const string Negative = "NO";
         public const string CompleteConsumeTitle = "USE_EXTEND_SUPPORT_ITEM_COMPLETE_CONSUME_MODAL_TITLE";
@@ -73,10 +76,20 @@ public sealed class UseExtendSupportItemModalController : DialogHolder
         var held = itemOfItemList?.ItemCount ?? 0;
         consumeNum = Offered(partyDeckGet.SupportDeckOpenCount, held);
 
-        commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
+        // With none held but some waiting in the present box, the box is the way to them and the shop only the second.
+        var toBox = consumeNum < 1 && waiting > 0;
+        commonModalController.SetupBegin(toBox ? ButtonLayout.OneP1TwoN1P1 : ButtonLayout.TwoN1P1, Localize.Text(LocalizeKey.ConfirmTitle));
         var content = commonModalController.SetupViewContent(
             ModalSize.Middle, new UseExtendSupportItemConfirmModalContent(itemOfItemMst, held, waiting, thumbnailTexture));
-        if (consumeNum < 1)
+        if (toBox)
+        {
+            content.MessageText.Value = Localize.Format(LocalizeKey.WaitingCaution, itemOfItemMst.ItemName);
+            commonModalController.SetupSideButton(
+                ButtonPos.Line0Center, Localize.Text(LocalizeKey.TransitionPositive), () => Close(GoToItemShop));
+            commonModalController.SetupPositiveButton(
+                ButtonPos.Right, Localize.Text(LocalizeKey.PresentBoxPositive), () => Close(GoToPresentBox));
+        }
+        else if (consumeNum < 1)
         {
             content.MessageText.Value = Localize.Format(LocalizeKey.ConfirmCaution, itemOfItemMst.ItemName);
             commonModalController.SetupPositiveButton(
@@ -130,8 +143,15 @@ public sealed class UseExtendSupportItemModalController : DialogHolder
     public void ShowMessageModal(string message, string title, Action? callback) =>
         textModalController.ShowMessageOneButton(ModalSize.Small, title, message, Localize.Text(LocalizeKey.Positive), callback, isFit: true);
 
-    /// <summary>Runs as the shop is opened, so that the opener notes where the player stood to come back there.</summary>
+    /// <summary>Runs as the shop or the present box is opened, so that the opener notes where the player stood to come back there.</summary>
     public Action? LeavingForShop { get; set; }
+
+    /// <summary>The present box on its items, where the keys wait; the editor saves its decks and notes its place first.</summary>
+    public void GoToPresentBox()
+    {
+        LeavingForShop?.Invoke();
+        PresentBoxScene.ChangeSceneAndSwitchItem();
+    }
 
     /// <summary>The set on sale that sells the keys; the editor saves its decks before the shop opens.</summary>
     public void GoToItemShop()
