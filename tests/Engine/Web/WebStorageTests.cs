@@ -3,11 +3,11 @@ namespace Velora.Engine.Tests;
 public sealed class WebStorageTests
 {
     /// <summary>
-    /// A site with as many origins as it likes cannot fill the game's memory: the storage keeps a few origins' shares and no more than so
-    /// many origins, and forgets those least lately used, never the one that writes; an origin keeps no more than so many items.
+    /// A site with as many origins as it likes cannot fill the game's memory: the storage keeps a few origins' shares and no more than 64
+    /// origins, and forgets those least lately used, never the one that writes; an origin keeps no more than so many items.
     /// </summary>
     [Theory]
-    [InlineData(WebStorage.OriginLimit - 1, 1)]
+    [InlineData(63, 1)]
     [InlineData(2, OriginStorage.CharacterLimit - 2)]
     public void The_storage_forgets_the_origins_least_lately_used_once_all_together_pass_its_bounds(int others, long characters)
     {
