@@ -28,7 +28,8 @@ public sealed class ShopItinerary : Itinerary
         TourStop.At(GemShopScene, "age", game => RegisterAge(game, 2012, 3)),
         TourStop.At(GemShopScene, "guardian", game => RegisterAge(game, 2012, 3).Tap("Confirm")),
         TourStop.At(GemShopScene, "refused", game => RegisterAge(game, 2012, 3).TapThrough("Confirm", "No")),
-        TourStop.At(GemShopScene, "future", game => PickBirthMonth(game, 2027, 5).Tap("Confirm").WaitForText("Please choose a month")),
+        // The years offered end before any month could lie ahead, so the month picker follows a chosen year with nothing ticked.
+        TourStop.At(GemShopScene, "month", game => game.Tap("year button").Tap("2012").Tap("month button")),
         new($"{GemShopScene}.products", game => OpenConsented(game)),
         new($"{GemShopScene}.store", game => OpenConsented(game).Tap("$5").WaitForText("Purchases are not available on this computer")),
         new($"{GemShopScene}.closed", game => OpenConsented(game)) { Options = "gem-shop-closed" },
