@@ -131,7 +131,7 @@ internal static class ScenarioEntryEndpoints
 
     /// <summary>
     /// Chooses the partner whose route the request names, in a running event that the player has entered. After a route's ending
-    /// the partner is chosen again; choosing the same route again lets its branches be chosen afresh.
+    /// the partner is chosen again, and the route just finished lets its branches be chosen afresh.
     /// </summary>
     /// <param name="givesBonuses">
     /// Whether the choice gives the bonuses reached; a player being laid out chooses without, so that those still wait for the top page.
@@ -154,9 +154,11 @@ internal static class ScenarioEntryEndpoints
     {
         if (standing.IsAtEnding && book is not null)
         {
-            // A route read to its end opens its branches again, so that another can be chosen.
-            standing.Branches.Remove(chara.EventRouteCd);
-            foreach (var mission in book.ChaptersOf(chara.EventRouteCd).SelectMany(chapter => chapter.Missions))
+            // The route just read to its end opens its branches again, so that another can be chosen when it is read again; the
+            // route being chosen keeps its own, since a line left half read goes on where it was.
+            var finished = standing.EventRouteCd;
+            standing.Branches.Remove(finished);
+            foreach (var mission in book.ChaptersOf(finished).SelectMany(chapter => chapter.Missions))
             {
                 if (mission.MissionType == ScenarioBook.RouteSelectMission) standing.MissionsCleared.Remove(mission.MissionCd);
             }

@@ -106,6 +106,33 @@ public sealed class ScenarioStoryTests
         Assert.Equal(("3003", "ml3_fork", "3003"), (c, (string)fork["mission_cd"]!, cAfter));
     }
 
+    /// <summary>
+    /// Another partner chosen after an ending leaves the route just finished open to its route choice again, and the chosen partner's
+    /// own line, left half read, where it was.
+    /// </summary>
+    [Fact]
+    public void A_partner_chosen_after_an_ending_reopens_the_finished_route_and_keeps_the_chosen_ones_line()
+    {
+        using var game = new TestServer("event-route-end");
+        game.User("user/status");
+        game.Server.WithPlayer(context =>
+        {
+            var standing = ScenarioProgress.In(context, Moonlit);
+            standing.Branches["moonlit_kestrel"] = "a";
+            standing.MissionsCleared.Add("ml7_fork");
+        });
+        var last = (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["ticket_cd"]!;
+        game.User("event/story/completeticket", new { event_cd = Moonlit, ticket_cd = last });
+
+        game.User("event/chara/change", new { event_cd = Moonlit, event_route_cd = "moonlit_kestrel" });
+        var kestrel = (string)Status(game)["route_type"]!;
+        game.User("event/chara/change", new { event_cd = Moonlit, event_route_cd = "moonlit_lucan" });
+        var lucan = (string)Status(game)["route_type"]!;
+        var fork = (string)game.User("event/story/nextticket", new { event_cd = Moonlit })["mission_cd"]!;
+
+        Assert.Equal(("a", ScenarioStanding.NotBranched, "ml3_fork"), (kestrel, lucan, fork));
+    }
+
     /// <summary>The third route opens only once both others have ended, whatever its points; the story then reads on along it.</summary>
     [Fact]
     public void The_third_route_opens_once_routes_a_and_b_have_both_ended()
