@@ -64,6 +64,7 @@ public sealed class HostilePageTests : IDisposable
               at.textContent = 'deep';
             </script>
             """) with { Unseen = "deep" },
+        ["a string of half a gigabyte made in one step, on a timer"] = Page(null, "<script>setTimeout(() => 'x'.repeat(1 << 28).length, 0)</script>"),
         ["a search that backtracks without end, on a timer"] = Page(Stopped, "<script>setInterval(() => /^(\\w+\\s?)*$/.test('a'.repeat(40) + '!'), 0)</script>"),
         ["a write of 50 MB on every tick"] = Page(null, "<script>let n = 0; setInterval(() => localStorage.setItem('k' + (n++), 'x'.repeat(50000000)), 0)</script>"),
         ["a timer that keeps 10 MB a tick"] = Page(Stopped, "<script>const kept = []; setInterval(() => kept.push('x'.repeat(10000000)), 0)</script>"),
