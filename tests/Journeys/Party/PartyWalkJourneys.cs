@@ -13,6 +13,18 @@ public sealed class PartyWalkJourneys
     /// <summary>What a party walk costs in party stamina.</summary>
     private const int WalkStamina = 20;
 
+    /// <summary>The walk's top shows the player in what they wear, though the sample player never saved a picture of an outfit.</summary>
+    [Fact]
+    public void The_walks_top_shows_the_players_own_avatar_without_a_saved_picture()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady();
+
+        var box = game.Find<App.Minigame.AvatarThumbnailView>();
+        game.WaitUntil(() => box.IsCompleted);
+        Assert.True(box.ShowsPicture);
+    }
+
     [Fact]
     public void A_deck_chosen_in_the_editor_from_the_walks_top_walks_pays_party_stamina_adds_the_points_and_raises_the_gauge()
     {
