@@ -1,3 +1,4 @@
+using App.StoryResults;
 using Cd = App.Api.ItemMst.CategoryCd;
 using SkillEventType = App.Api.CardMst.Card.SkillListInfo.SkillEventType;
 using Statuses = Velora.Http.WWWRecoverableError.Statuses;
@@ -27,6 +28,17 @@ namespace App.Events;
 /// <param name="MinigameGuide">The guide that its mini game shows the first time; null for none.</param>
 /// <param name="CardSkills">The card skills that work in the kind's events; <see cref="SkillEventType.Undefined"/> for none.</param>
 /// <param name="Stories">The endpoints of the screens of a kind that tells stories of its own; null for a kind without.</param>
+/// <param name="StoryScreens">What the shared story screens send and read for the kind; null for a kind without stories of its own.</param>
+/// <param name="EpilogueAction">The action with which a page opens the epilogue shop of one of the kind's events, the event code as
+/// its code; null for a kind without epilogues.</param>
+/// <param name="FirstPresent">The words of the modal that greets a player who has just entered with a present; null for a kind that
+/// greets none.</param>
+/// <param name="MinigameFirstEvent">The code of the event that the kind's mini game plays when entered without one, once the master
+/// is answered; null, or null returned, for none.</param>
+/// <param name="MinigameStopsAtEnd">Whether the kind's mini game stops with the ended notice once the event is no longer open; the
+/// collect event's plays on while it ranks.</param>
+/// <param name="ItemsJudgedByEntry">Whether the item box judges the items that raise the kind's points by the player's record in the
+/// event they raise: whether entered, whether a partner is chosen.</param>
 public sealed record EventKindRow(
     EventKind Kind,
     string Name,
@@ -48,7 +60,13 @@ public sealed record EventKindRow(
     IReadOnlyList<UserApi> Rankings,
     FirstTutorialType? MinigameGuide,
     SkillEventType CardSkills,
-    StoryEventApi? Stories = null)
+    StoryEventApi? Stories = null,
+    ScenarioStoryKind? StoryScreens = null,
+    string? EpilogueAction = null,
+    FirstPresentTexts? FirstPresent = null,
+    Func<string?>? MinigameFirstEvent = null,
+    bool MinigameStopsAtEnd = true,
+    bool ItemsJudgedByEntry = false)
 {
     /// <summary>The endpoints of the kind's story screens, which only the kinds that tell stories of their own have.</summary>
     public StoryEventApi StoryApi => Stories ?? throw new InvalidOperationException($"The {Name} event tells no stories of its own.");
@@ -130,7 +148,19 @@ public static class EventKinds
             Rankings: [UserApi.EventRankingList, UserApi.EventRankingPartnerList],
             MinigameGuide: FirstTutorialType.ScenarioEventMinigame,
             CardSkills: SkillEventType.ScenarioEvent,
-            Stories: ScenarioStories),
+            Stories: ScenarioStories,
+            StoryScreens: new(
+                EventKind.ScenarioEvent,
+                ReadStoryList: task => task.Result<EventStoryList>(),
+                ReadNextTicket: task => task.Result<EventStoryNextTicket>(),
+                ReadEpilogue: task => task.FindResult<EventEpilogueGet>(),
+                ReadCharaChange: task => task.Result<EventCharaChange>(),
+                LoveMissionGroup: MissionGroupCd.ParameterInScenarioEvent,
+                LoveItemType: MissionConst.ItemType.ScenarioEventParam,
+                RouteChoiceLoveItem: "scenario_event_loveItem",
+                IsRookie: false),
+            EpilogueAction: "scenarioevent_epilogue",
+            ItemsJudgedByEntry: true),
         new(
             EventKind.RookieEvent,
             Name: "rookie",
@@ -152,7 +182,18 @@ public static class EventKinds
             Rankings: [],
             MinigameGuide: FirstTutorialType.RookieEventMinigame,
             CardSkills: SkillEventType.Undefined,
-            Stories: RookieStories),
+            Stories: RookieStories,
+            StoryScreens: new(
+                EventKind.RookieEvent,
+                ReadStoryList: task => task.Result<RookieStoryList>(),
+                ReadNextTicket: task => task.Result<RookieStoryNextTicket>(),
+                ReadEpilogue: task => task.FindResult<RookieEpilogueGet>(),
+                ReadCharaChange: task => task.Result<RookieCharaChange>(),
+                LoveMissionGroup: MissionGroupCd.ParameterInRookieEvent,
+                LoveItemType: MissionConst.ItemType.RookieEventParam,
+                RouteChoiceLoveItem: "rookie_event_loveItem",
+                IsRookie: true),
+            EpilogueAction: "rookieevent_epilogue"),
         new(
             EventKind.CollectEvent,
             Name: "collect",
@@ -173,7 +214,11 @@ public static class EventKinds
             EarlyBonuses: UserApi.CollectBonusEarlylist,
             Rankings: [UserApi.CollectRankingList, UserApi.CollectRankingVoteList],
             MinigameGuide: null,
-            CardSkills: SkillEventType.CollectEvent),
+            CardSkills: SkillEventType.CollectEvent,
+            FirstPresent: new(
+                "COLLECT_EVENT_FIRST_PRESENT_TITLE", "COLLECT_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "COLLECT_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT"),
+            MinigameFirstEvent: () => CollectEventManager.Instance.ActiveEventList() is [var first, ..] ? first.EventCd : null,
+            MinigameStopsAtEnd: false),
         new(
             EventKind.PartyEvent,
             Name: "party",
@@ -194,13 +239,24 @@ public static class EventKinds
             EarlyBonuses: UserApi.PartyBonusEarlylist,
             Rankings: [UserApi.PartyRankingList],
             MinigameGuide: FirstTutorialType.PartyEventMinigame,
-            CardSkills: SkillEventType.Undefined),
+            CardSkills: SkillEventType.Undefined,
+            FirstPresent: new(
+                "PARTY_EVENT_FIRST_PRESENT_TITLE", "PARTY_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "PARTY_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT")),
     ];
 
     /// <summary>The kind whose top page the banner action opens; null for an action of no event.</summary>
     public static EventKindRow? OfBannerAction(string action) => All.FirstOrDefault(row => row.BannerAction == action);
 
+    /// <summary>The kind whose epilogue shop the action opens; null for an action of no event.</summary>
+    public static EventKindRow? OfEpilogueAction(string action) => All.FirstOrDefault(row => row.EpilogueAction == action);
+
     public static EventKindRow Of(EventKind kind) => All.First(row => row.Kind == kind);
+
+    /// <summary>The kind whose story screens open when one is opened without naming its event.</summary>
+    public static EventKindRow StoryDefault => Of(EventKind.ScenarioEvent);
+
+    /// <summary>The kind whose top page the scene is, the first of the kinds that share a page; null for a page of no event.</summary>
+    public static EventKindRow? OfTopScene(string scene) => All.FirstOrDefault(row => row.TopScene == scene);
 
     /// <summary>The kind whose mini game this is; null for the everyday one.</summary>
     public static EventKindRow? OfMinigame(MinigameType minigame) => All.FirstOrDefault(row => row.Minigame == minigame);

@@ -9,13 +9,7 @@ public sealed record RunningEvents(ScenarioSession? Scenario, ScenarioSession? R
     public static RunningEvents None { get; } = new(null, null, null, null);
 
     /// <summary>The session of the kind that is held; null when none is.</summary>
-    public EventSession? Of(EventKind kind) => kind switch
-    {
-        EventKind.ScenarioEvent => Scenario,
-        EventKind.RookieEvent => Rookie,
-        EventKind.CollectEvent => Collect,
-        _ => Party,
-    };
+    public EventSession? Of(EventKind kind) => new EventSession?[] { Scenario, Rookie, Collect, Party }.FirstOrDefault(held => held?.Kind == kind);
 
     /// <summary>
     /// Loads the events that items are judged by: of each kind the event in progress, the first that the player has entered before

@@ -24,7 +24,11 @@ public sealed class EventKindsTests
             Assert.Same(row, EventKinds.OfMinigame(row.Minigame));
             Assert.Equal(new EventRef(row.Kind, "x"), row.Of("x"));
             if (row.PointItemCategory is { } category) Assert.Same(row, EventKinds.OfPointItem(category));
+            if (row.EpilogueAction is { } epilogue) Assert.Same(row, EventKinds.OfEpilogueAction(epilogue));
+            Assert.Equal(row.Stories is null, row.StoryScreens is null);
+            Assert.True(row.StoryScreens is null || row.StoryScreens.Kind == row.Kind, $"the {row.Name} row holds another kind's story screens");
         });
+        Assert.Same(EventKinds.StoryDefault, EventKinds.OfTopScene(EventKinds.StoryDefault.TopScene));
         Assert.Null(EventKinds.OfMinigame(MinigameType.Normal));
     }
 

@@ -29,7 +29,7 @@ public sealed partial class ScenarioEventMissionSceneController : FeatureScene
         OnHelp = () => OnClickHelpButton(isTutorial: false),
     };
 
-    private SceneParam Param => field ??= Argument<SceneParam>() ?? new SceneParam(EventKinds.Of(EventKind.ScenarioEvent).Of(""), false);
+    private SceneParam Param => field ??= Argument<SceneParam>() ?? new SceneParam(EventKinds.StoryDefault.Of(""), false);
 
     private ScenarioStoryKind Kind => ScenarioStoryKinds.Of(Event.Kind);
 

@@ -15,7 +15,7 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
     private bool firstFlg;
     private RequestTask? answered;
 
-    public EventRef Event => field ??= Argument<SceneParam>()?.Event ?? EventKinds.Of(EventKind.ScenarioEvent).Of("");
+    public EventRef Event => field ??= Argument<SceneParam>()?.Event ?? EventKinds.StoryDefault.Of("");
 
     protected override IReadOnlyList<Package> UsePackageList =>
         [

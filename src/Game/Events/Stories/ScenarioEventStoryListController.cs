@@ -26,7 +26,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
     private ScenarioEventRouteSelectMissionController? routeSelect;
 
     /// <summary>The event the list was opened for.</summary>
-    public EventRef Event => field ??= Argument<SceneParam>()?.Event ?? EventKinds.Of(EventKind.ScenarioEvent).Of("");
+    public EventRef Event => field ??= Argument<SceneParam>()?.Event ?? EventKinds.StoryDefault.Of("");
 
     protected override IReadOnlyList<Package> UsePackageList =>
         [Package.TextureStoryBg, Package.VoiceEvent, Package.VoiceCommon, Package.VoiceStory, Package.TextureChara, Event.Row.Pictures];

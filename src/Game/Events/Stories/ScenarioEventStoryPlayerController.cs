@@ -11,7 +11,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
 
     private ScenarioEventBaseManager Events => ScenarioEventBaseManager.Of(session);
 
-    private bool IsScenarioEvent => session.Kind == EventKind.ScenarioEvent;
+    private bool IsScenarioEvent => !ScenarioStoryKinds.Of(session.Kind).IsRookie;
 
     private string EventCd => session.EventCd;
 

@@ -4,8 +4,8 @@ using EventType = App.Api.EventMst.ScenarioEvent.EventType;
 namespace App.Events;
 
 /// <summary>
-/// What the story screens of a scenario or rookie event send and read, one row per kind: the two kinds share the screens and
-/// differ only here and in their <see cref="EventKinds"/> row.
+/// What the story screens of a scenario or rookie event send and read, held in the kind's <see cref="EventKinds"/> row: the two
+/// kinds share the screens and differ only there.
 /// </summary>
 /// <param name="LoveMissionGroup">The mission group of the love-point mission in the mission screens.</param>
 /// <param name="LoveItemType">The items that raise the event's points, in the mission's item choice.</param>
@@ -40,34 +40,9 @@ public sealed record ScenarioStoryKind(
     public string Key(string scenarioKey, string rookieKey) => IsRookie ? rookieKey : scenarioKey;
 }
 
-/// <summary>The rows of the two story kinds.</summary>
+/// <summary>The story kinds, each its row's <see cref="EventKindRow.StoryScreens"/>.</summary>
 public static class ScenarioStoryKinds
 {
-    public static IReadOnlyList<ScenarioStoryKind> All { get; } =
-    [
-        new(
-            EventKind.ScenarioEvent,
-
-            ReadStoryList: task => task.Result<EventStoryList>(),
-            ReadNextTicket: task => task.Result<EventStoryNextTicket>(),
-            ReadEpilogue: task => task.FindResult<EventEpilogueGet>(),
-            ReadCharaChange: task => task.Result<EventCharaChange>(),
-            LoveMissionGroup: MissionGroupCd.ParameterInScenarioEvent,
-            LoveItemType: MissionConst.ItemType.ScenarioEventParam,
-            RouteChoiceLoveItem: "scenario_event_loveItem",
-            IsRookie: false),
-        new(
-            EventKind.RookieEvent,
-
-            ReadStoryList: task => task.Result<RookieStoryList>(),
-            ReadNextTicket: task => task.Result<RookieStoryNextTicket>(),
-            ReadEpilogue: task => task.FindResult<RookieEpilogueGet>(),
-            ReadCharaChange: task => task.Result<RookieCharaChange>(),
-            LoveMissionGroup: MissionGroupCd.ParameterInRookieEvent,
-            LoveItemType: MissionConst.ItemType.RookieEventParam,
-            RouteChoiceLoveItem: "rookie_event_loveItem",
-            IsRookie: true),
-    ];
-
-    public static ScenarioStoryKind Of(EventKind kind) => All.First(row => row.Kind == kind);
+    public static ScenarioStoryKind Of(EventKind kind) =>
+        EventKinds.Of(kind).StoryScreens ?? throw new InvalidOperationException($"The {EventKinds.Of(kind).Name} event tells no stories of its own.");
 }

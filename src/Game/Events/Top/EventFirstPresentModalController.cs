@@ -8,14 +8,9 @@ namespace App.Events;
 /// <param name="ButtonKey">The caption of its one button.</param>
 public sealed record FirstPresentTexts(string TitleKey, string TopTextKey, string ButtonKey)
 {
-    /// <summary>A row per event kind that greets a player who has just entered with a present.</summary>
-    public static IReadOnlyDictionary<EventKind, FirstPresentTexts> ByKind { get; } = new Dictionary<EventKind, FirstPresentTexts>
-    {
-        [EventKind.CollectEvent] = new(
-            "COLLECT_EVENT_FIRST_PRESENT_TITLE", "COLLECT_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "COLLECT_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT"),
-        [EventKind.PartyEvent] = new(
-            "PARTY_EVENT_FIRST_PRESENT_TITLE", "PARTY_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "PARTY_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT"),
-    };
+    /// <summary>The words of the kind that greets a player who has just entered with a present.</summary>
+    public static FirstPresentTexts Of(EventKind kind) =>
+        EventKinds.Of(kind).FirstPresent ?? throw new InvalidOperationException($"The {EventKinds.Of(kind).Name} event greets with no present.");
 }
 
 /// <summary>
@@ -57,7 +52,7 @@ public sealed class EventFirstPresentModalController : Node
     public IEnumerator SetupToShow(
         EventKind kind, string imageFilename, string itemNameText, int itemCount, string description, string bottomInfo, Action? closeAction)
     {
-        var texts = FirstPresentTexts.ByKind[kind];
+        var texts = FirstPresentTexts.Of(kind);
         var topInfo = Localize.Format(texts.TopTextKey, itemNameText, itemCount);
         return SetupToShow(kind, Localize.Text(texts.TitleKey), topInfo, imageFilename, itemNameText, description, bottomInfo, closeAction);
     }
@@ -71,7 +66,7 @@ public sealed class EventFirstPresentModalController : Node
         EventKind kind, string title, string topInfo, string imageFilename, string itemNameText, string description, string bottomInfo,
         Action? closeAction)
     {
-        var texts = FirstPresentTexts.ByKind[kind];
+        var texts = FirstPresentTexts.Of(kind);
         modal.SetupBegin(ButtonLayout.OneP1, title);
         modal.SetupPositiveButton(ButtonPos.Center, Localize.Text(texts.ButtonKey), () => modal.Close(closeAction));
 

@@ -35,8 +35,6 @@ public static partial class ActionRunner
         ["change_partner"] = call => PartnerChangeCaution.Guard(() => ChangePartnerController.ChangeScene(call.Params.Index)),
         ["playstory"] = call => SimpleStoryPlayerSceneController.ChangeScene(call.Params.Code, HeaderController.Instance.DefaultBack),
         ["chara_announce"] = call => CharaAnnounceSceneController.ChangeScene(call.Params.Code),
-        ["scenarioevent_epilogue"] = call => ScenarioEventEpilogueShopController.ChangeScene(new(EventKind.ScenarioEvent, call.Params.Code)),
-        ["rookieevent_epilogue"] = call => ScenarioEventEpilogueShopController.ChangeScene(new(EventKind.RookieEvent, call.Params.Code)),
         ["collectevent_ranking"] = call => CollectEventScreens.OpenNamed(call.Params.EventCd, CollectEventScreens.OpenRanking),
         ["collectevent_bonuslist"] = call => CollectEventScreens.OpenNamed(call.Params.EventCd, CollectEventScreens.OpenBonusList),
         ["collectevent_votelp"] = call => CollectEventScreens.OpenNamed(call.Params.EventCd, CollectEventScreens.OpenVoteLp),
@@ -80,9 +78,13 @@ public static partial class ActionRunner
         }
     }
 
-    /// <summary>The action of the name: one of the table, or the way into an event kind's top page.</summary>
+    /// <summary>The action of the name: one of the table, or the way into an event kind's top page or its epilogue shop.</summary>
     private static Action<ActionCall>? Find(string name) => Actions.GetValueOrDefault(name)
-        ?? (EventKinds.OfBannerAction(name) is { } kind ? call => EventScreens.Open(kind.Of(call.Params.Code)) : null);
+        ?? (EventKinds.OfBannerAction(name) is { } kind ? call => EventScreens.Open(kind.Of(call.Params.Code)) : EpilogueOf(name));
+
+    private static Action<ActionCall>? EpilogueOf(string name) => EventKinds.OfEpilogueAction(name) is { } kind
+        ? call => ScenarioEventEpilogueShopController.ChangeScene(kind.Of(call.Params.Code))
+        : null;
 
     /// <summary>Runs what a page posted. Actions act as the player, so only pages of the game's own site are heard.</summary>
     public static void RunWithWebview(WebMessage message, WebPage page, Action? runEndCallback = null)

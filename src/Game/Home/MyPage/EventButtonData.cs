@@ -12,7 +12,7 @@ public enum EventIconType
 }
 
 /// <summary>A current event's button on the home screen.</summary>
-public readonly record struct EventButtonData(string EventCd, EventIconType IconType, long StartedAt)
+public readonly record struct EventButtonData(EventRef Event, EventIconType IconType, long StartedAt)
 {
     public string SpriteName => $"mypage_icon_{Kind.ToLowerInvariant()}";
 
@@ -22,13 +22,6 @@ public readonly record struct EventButtonData(string EventCd, EventIconType Icon
 
     public static IEnumerable<EventButtonData> InScreenOrder(IEnumerable<EventButtonData> events) =>
         events.OrderBy(data => data.StartedAt).ThenBy(data => data.IconType);
-
-    public EventRef Event => new(IconType switch
-    {
-        EventIconType.Scenario => EventKind.ScenarioEvent,
-        EventIconType.Party => EventKind.PartyEvent,
-        _ => EventKind.CollectEvent,
-    }, EventCd);
 
     public void Open() => EventScreens.Open(Event);
 }

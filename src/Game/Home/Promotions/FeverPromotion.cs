@@ -10,7 +10,8 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
 {
     private const int ReShowTime = 6 * 60 * 60;
 
-    private EventRef Event { get; init; } = new(EventKind.ScenarioEvent, "");
+    /// <summary>The event in its fever, which each kind's fever names.</summary>
+    private EventRef Event { get; init; } = EventKinds.StoryDefault.Of("");
 
     private string Text { get; init; } = "";
 
@@ -33,8 +34,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
     public static FeverPromotion? OfSession(EventSession? session, long now) => session switch
     {
         CollectSession collect => OfCollect(collect, now),
-        ScenarioSession { Kind: EventKind.ScenarioEvent } scenario => OfScenario(scenario.Event.IsActive(now) ? [scenario.Event] : [], scenario),
-        ScenarioSession rookie => OfScenario([rookie.Event], rookie),
+        ScenarioSession scenario => OfScenario(IsRookie(scenario) || scenario.Event.IsActive(now) ? [scenario.Event] : [], scenario),
         PartySession party => OfParty(party, now),
         _ => null,
     };
@@ -66,7 +66,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
 
     private static FeverPromotion? OfScenario(IEnumerable<EventMst.ScenarioEvent> events, ScenarioSession session)
     {
-        var (status, kind) = (session.Status, session.Kind);
+        var (status, isRookie) = (session.Status, IsRookie(session));
         if (status is not { IsEntry: true, FeverCd: not "" }
             || events.SelectMany(row => row.FeverList).FirstOrDefault(row => row.EventFeverCd == status.FeverCd) is not { } fever)
         {
@@ -76,12 +76,12 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         var promotion = new FeverPromotion(
             UserConfig.ScenarioEventFeverModal, status.FeverCd, status.FeverEndTime, fever.Type == ScenarioFever.FeverType.Item)
         {
-            Event = new(kind, fever.EventCd),
+            Event = new(session.Kind, fever.EventCd),
             Text = fever.FeverText,
             KeyPrefix = "SCENARIO",
-            Note = FeverWords.WhileItLasts(FeverWords.Of(fever, isRookie: kind != EventKind.ScenarioEvent)),
+            Note = FeverWords.WhileItLasts(FeverWords.Of(fever, isRookie)),
         };
-        return kind == EventKind.ScenarioEvent ? promotion : promotion with
+        return !isRookie ? promotion : promotion with
         {
             ShowLog = UserConfig.RookieEventFeverModal,
             TitleKey = "ROOKIE_TITLE",
@@ -93,7 +93,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         && party.Event.FeverList.FirstOrDefault(row => row.FeverCd == status.FeverCd) is { } fever
             ? new(UserConfig.PartyEventFeverModal, fever.FeverCd, status.FeverEndTime, fever.Type == PartyFever.FeverType.Item)
             {
-                Event = new(EventKind.PartyEvent, fever.EventCd),
+                Event = new(party.Kind, fever.EventCd),
                 Text = fever.FeverText,
                 KeyPrefix = "PARTY",
                 Note = FeverWords.WhileItLasts(FeverWords.Of(fever)),
@@ -105,7 +105,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         && collect.Event.FeverList.FirstOrDefault(row => row.FeverCd == info.FeverCd) is { } fever
             ? new(UserConfig.CollectEventFeverModal, fever.FeverCd, info.FeverEndTime, fever.Fevertype == CollectFever.FevertypeKind.Item)
             {
-                Event = new(EventKind.CollectEvent, fever.EventCd),
+                Event = new(collect.Kind, fever.EventCd),
                 Text = fever.FeverText,
                 KeyPrefix = "COLLECT",
                 TitleKey = fever.Type switch
@@ -117,6 +117,9 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
                 Note = FeverWords.WhileItLasts(FeverWords.Of(fever, collect.Event.CollectItemName)),
             }
             : null;
+
+    /// <summary>The rookie event's fever runs while its event does and is told in the rookie's words.</summary>
+    private static bool IsRookie(ScenarioSession session) => ScenarioStoryKinds.Of(session.Kind).IsRookie;
 
     private string TextOf(string key) => Localize.Text($"{KeyPrefix}_EVENT_PROMOTE_FEVER_MODAL_{key}");
 }

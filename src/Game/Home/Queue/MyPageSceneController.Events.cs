@@ -34,7 +34,7 @@ public sealed partial class MyPageSceneController
             loaded = loaded with { Collect = load.Session };
             AppealForCollectFever(load.Session);
             var icon = collect.EventType == PlayEventType.Vote ? EventIconType.Vote : EventIconType.Collect;
-            buttons.Add(new(collect.EventCd, icon, collect.StartedAt));
+            buttons.Add(new(new(Collect.Kind, collect.EventCd), icon, collect.StartedAt));
         }
 
         yield return Ask(Scenario.RequestMaster());
@@ -43,7 +43,7 @@ public sealed partial class MyPageSceneController
             var load = Scenario.Load(scenario.EventCd);
             yield return Ask(load);
             loaded = loaded with { Scenario = load.Session };
-            buttons.Add(new(scenario.EventCd, EventIconType.Scenario, scenario.StartedAt));
+            buttons.Add(new(new(Scenario.Kind, scenario.EventCd), EventIconType.Scenario, scenario.StartedAt));
         }
 
         yield return Ask(Party.RequestMaster());
@@ -53,7 +53,7 @@ public sealed partial class MyPageSceneController
             var load = Party.Load(party.EventCd);
             yield return Ask(load);
             loaded = loaded with { Party = load.Session };
-            buttons.Add(new(party.EventCd, EventIconType.Party, party.StartedAt));
+            buttons.Add(new(new(Party.Kind, party.EventCd), EventIconType.Party, party.StartedAt));
         }
 
         SetEventButton(buttons);

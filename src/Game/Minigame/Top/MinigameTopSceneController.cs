@@ -227,10 +227,10 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         if (EventKinds.OfMinigame(minigameType) is not { } kind) yield break;
 
         var manager = kind.Manager;
-        if (target is null && kind.Kind == EventKind.CollectEvent)
+        if (target is null && kind.MinigameFirstEvent is { } firstEvent)
         {
             yield return manager.RequestMaster();
-            target = CollectEventManager.Instance.ActiveEventList() is [var first, ..] ? kind.Of(first.EventCd) : null;
+            target = firstEvent() is { } first ? kind.Of(first) : null;
         }
 
         if (target is null || target.Kind != kind.Kind)
@@ -243,7 +243,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         var load = manager.Load(target.EventCd);
         yield return load;
         session = load.Loaded;
-        isSetupEnd = session is null || (kind.Kind != EventKind.CollectEvent && EndsOver(manager, session));
+        isSetupEnd = session is null || (kind.MinigameStopsAtEnd && EndsOver(manager, session));
     }
 
     private IEnumerator SettleEverydayKind()

@@ -19,11 +19,12 @@ public static class ItemUseBonuses
         }
 
         // The popups speak of the event whose bonuses they are, which the use names; the events judged by may hold another.
-        var kind = EventKinds.OfPointItem(earned.UseItemCategoryCd)?.Kind;
+        var row = EventKinds.OfPointItem(earned.UseItemCategoryCd);
+        var kind = row?.Kind;
         EventSession? session = kind is { } held ? events?.Of(held) : null;
-        if (kind is EventKind.ScenarioEvent or EventKind.RookieEvent && earned.EventCd != "" && session?.EventCd != earned.EventCd)
+        if (row is { Stories: not null } && earned.EventCd != "" && session?.EventCd != earned.EventCd)
         {
-            yield return LoadScenario(new(kind.Value, earned.EventCd), loaded => session = loaded);
+            yield return LoadScenario(row.Of(earned.EventCd), loaded => session = loaded);
         }
         else if (events is null && kind is { } other)
         {

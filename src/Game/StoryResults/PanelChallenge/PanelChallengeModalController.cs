@@ -140,7 +140,7 @@ public sealed class PanelChallengeModalController : CommonModalController
                 CollectionSavedStorySceneController.ChangeScene(scene.Params.CharaCd);
                 break;
             case SceneConst.Name.ScenarioEventMyPageScene:
-                EventScreens.Open(new EventRef(EventKind.ScenarioEvent, scene.Params.Code));
+                EventScreens.Open(EventKinds.OfTopScene(scene.Name)!.Of(scene.Params.Code));
                 break;
         }
     }

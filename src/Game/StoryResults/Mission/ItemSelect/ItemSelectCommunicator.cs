@@ -60,7 +60,7 @@ public sealed class ItemSelectCommunicator : Node
         var limits = Api.GetUserClassData<ShopGetLimitItem>();
         var user = ItemBoxUserData = new ItemBoxUserData(UserStatus, UserEventStatus, TimeStamp, false, false, false)
         {
-            ItemEventCd = itemEvent is { Kind: EventKind.ScenarioEvent } scenario ? scenario.EventCd : "",
+            ItemEventCd = itemEvent is { Row.ItemsJudgedByEntry: true } judged ? judged.EventCd : "",
         };
 
         // The player's own offers follow the shop's, in a copy: the master stays as the server sent it.
