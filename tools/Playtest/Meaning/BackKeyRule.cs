@@ -108,6 +108,11 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         },
         .. ((string[])[ScenarioEventMyPageScene, CollectEventMyPageScene, PartyEventMypageScene]).Select(scene => $"{scene}.hidden").Select(stop =>
             new BackKeyRule(stop, BackKeyAnswer.ShowsPage, "an event's top page hidden by its eye button comes back, as a tap on the screen brings it")),
+        .. ((string[])["birthday", "birthday-note"]).Select(stop => new BackKeyRule($"{CombinedSaleShopScene}.{stop}", BackKeyAnswer.LeadsElsewhere,
+            "the birthday page with a single sale leads straight on to it and is never shown, so going back to it would only lead on again")
+        {
+            LeadsTo = MyPageScene,
+        }),
         new("StoryScene", BackKeyAnswer.ClosesPage,
             "a story's result, shown in place of the chapter list, closes back to that list, where the story was chosen"),
     ];

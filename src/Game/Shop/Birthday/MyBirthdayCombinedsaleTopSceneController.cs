@@ -33,12 +33,11 @@ public sealed partial class MyBirthdayCombinedsaleTopSceneController : FeatureSc
         ModalSize.Middle, Localize.Text(NoteModalTitle), Localize.Text(NoteModalMessage), textAnchor: Anchor.TopLeft, isFit: true);
 
     /// <summary>
-    /// The page keeps out of the way back, however it was opened: with one banner it leads on at once, and going back to it would
-    /// only lead on again.
+    /// With one banner the page leads on at once and keeps out of the way back, since going back to it would only lead on again; with
+    /// more it stays on the way back, so that a sale opened from it returns to it.
     /// </summary>
     protected override IEnumerator Load()
     {
-        AppSceneManager.Instance.DeleteSceneHistory(SceneConst.Name.MyBirthdayCombinedsaleTopScene);
         var asked = new MyBirthdayCombinedsaleTopRequest().Request();
         yield return Require(asked);
         var sales = asked.Result<ShopListCombinedsale>();
@@ -52,6 +51,7 @@ public sealed partial class MyBirthdayCombinedsaleTopSceneController : FeatureSc
         var banners = Api.GetUserClassData<BannerList>().MyBirthdayCombinedsaleTop.FirstOrDefault()?.BannerList ?? [];
         if (banners.Count == 1)
         {
+            AppSceneManager.Instance.DeleteSceneHistory(SceneConst.Name.MyBirthdayCombinedsaleTopScene);
             AbandonEntry();
             OnClickSelectButton(banners[0]);
             yield break;
