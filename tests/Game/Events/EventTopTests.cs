@@ -98,26 +98,32 @@ public sealed class EventTopTests
             new() { FeverTypeString = "item", FeverGrantParameter = 5, FeverGrantGold = 5 },
             new() { FeverTypeString = "emp", FeverGrantParameter = 3, FeverGrantGold = 3, RequiredEventMinigameP = 500 },
             new() { FeverTypeString = "acs", FeverGrantParameter = 2, FeverGrantGold = 2 },
+            new() { FeverTypeString = "all", FeverGrantParameter = 2, FeverGrantGold = 1, FeverStartedAt = 9000, FeverEndedAt = 10800 },
         ];
 
-        var schedule = ScenarioFeverSchedule.Of(fevers, rookieStartedAt: started);
+        // At the first fever's end, counted from the player's own start: that fever is over, the later one is still to come.
+        var schedule = ScenarioFeverSchedule.Of(fevers, rookieStartedAt: started, now: started + 7200);
 
         var time = Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT");
+        string Period(long from, long to) => Localize.Format(
+            "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", UnixTime.DateTimeToFormat(started + from, time),
+            UnixTime.DateTimeToFormat(started + to, time));
         Assert.Equal(
             [
-                new FeverScheduleRow(
-                    1.5, Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", UnixTime.DateTimeToFormat(started + 3600, time),
-                        UnixTime.DateTimeToFormat(started + 7200, time))),
+                new FeverScheduleRow(1.5, Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_OVER_FORMAT", Period(3600, 7200))),
+                new FeverScheduleRow(2, Period(9000, 10800)),
             ],
             schedule.Timed);
+        Assert.Contains("Over", schedule.Timed[0].Text, StringComparison.Ordinal);
+        Assert.Equal(Period(3600, 7200), ScenarioFeverSchedule.Of(fevers, started, now: started + 7199).Timed[0].Text);
         Assert.Equal([2, 3], schedule.Conditional.Select(row => row.Multiplier));
-        Assert.Equal(["×1.5", "×2", "×3"], schedule.Timed.Concat(schedule.Conditional).Select(row => row.MarkText));
+        Assert.Equal(["×1.5", "×2", "×2", "×3"], schedule.Timed.Concat(schedule.Conditional).Select(row => row.MarkText));
         Assert.Equal(
             Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ACS_ATTENTION_TEXT")
                 + Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ROOKIE_EMP_ATTENTION_TEXT")
                 + Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIMING_ATTENTION_TEXT"),
             schedule.Attention);
-        Assert.Equal(("", 0), (ScenarioFeverSchedule.Of([fevers[0]], null).Attention, ScenarioFeverSchedule.Of([fevers[0]], null).Conditional.Count));
+        Assert.Equal(("", 0), (ScenarioFeverSchedule.Of([fevers[0]], null, 0).Attention, ScenarioFeverSchedule.Of([fevers[0]], null, 0).Conditional.Count));
     }
 
     [Fact]

@@ -461,7 +461,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
     private void OnMinigame() => MinigameTopSceneController.ChangeScene(Target);
 
     private void OnFeverSchedule() => FeverSchedule.SetupToShow(
-        () => ScenarioFeverSchedule.Of(Session.Event.FeverList, Kind.FeverOffset(Session)),
+        () => ScenarioFeverSchedule.Of(Session.Event.FeverList, Kind.FeverOffset(Session), ServerClock.Now),
         ScenarioFeverSchedule.Information(Session.Event.FeverList, Kind.FeverOffset(Session) is not null));
 
     /// <summary>

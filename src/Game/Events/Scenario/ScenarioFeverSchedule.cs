@@ -9,15 +9,13 @@ namespace App.Events;
 public static class ScenarioFeverSchedule
 {
     /// <param name="rookieStartedAt">The player's own start in a rookie event; null for a scenario event.</param>
-    public static FeverSchedule Of(IReadOnlyList<Fever> fevers, long? rookieStartedAt)
+    /// <param name="now">The server's time: a timed fever that has ended by then says that it is over.</param>
+    public static FeverSchedule Of(IReadOnlyList<Fever> fevers, long? rookieStartedAt, long now)
     {
         var offset = rookieStartedAt ?? 0;
         var isRookie = rookieStartedAt is not null;
         List<FeverScheduleRow> timed = [.. fevers.Where(fever => fever.Type == Fever.FeverType.All).Select(fever => new FeverScheduleRow(
-            Multiplier(fever),
-            FeverSchedule.PeriodText(
-                "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT",
-                offset + fever.FeverStartedAt, offset + fever.FeverEndedAt)))];
+            Multiplier(fever), Period(offset + fever.FeverStartedAt, offset + fever.FeverEndedAt, now)))];
         var acs = fevers.Where(fever => fever.Type == Fever.FeverType.Acs)
             .Select(fever => new FeverScheduleRow(Multiplier(fever), Localize.Text("SCENARIO_EVENT_PROMOTE_FEVER_MODAL_ACS_TEXT"))).ToList();
         var emp = fevers.Where(fever => fever.Type == Fever.FeverType.Emp).Select(fever => new FeverScheduleRow(
@@ -50,6 +48,13 @@ public static class ScenarioFeverSchedule
         var pays = string.Join(" ", fevers.Select(fever => FeverWords.Of(fever, isRookie)).Distinct().Select(FeverWords.WhileItLasts));
         return Localize.Format(
             isRookie ? "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_ROOKIE_INFOMATION_TEXT" : "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_INFOMATION_TEXT", pays);
+    }
+
+    private static string Period(long startedAt, long endedAt, long now)
+    {
+        var period = FeverSchedule.PeriodText(
+            "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT", startedAt, endedAt);
+        return now >= endedAt ? Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_OVER_FORMAT", period) : period;
     }
 
     /// <summary>The multiplier of the event points that stories and walks bring; a fever pays at least as much as no fever.</summary>
