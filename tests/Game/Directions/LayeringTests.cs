@@ -43,6 +43,7 @@ public sealed partial class LayeringTests
         ("Home", "Gacha", "the home hands the welcome draw it held to the draw's results"),
         ("Home", "Shop", "the home shows the subscription's login bonus"),
         ("Home", "Story", "the home plays the prologue and the partner's scenes"),
+        ("Minigame", "Avatar", "the walk's top draws the player's own avatar from what they wear"),
         ("Minigame", "Cards", "the results show how close the partner has come"),
         ("Minigame", "Events", "the mini game is played for an event, which it reports to"),
         ("Minigame", "Home", "the results offer the home's promotions"),
