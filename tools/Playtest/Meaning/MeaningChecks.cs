@@ -32,7 +32,6 @@ public static class MeaningChecks
             "story: the partner's love shows as a bare \"Lucan 25\" on the chapters, beside the mission page's \"Yours 20\"",
         ["StoryScene.result-complete"] = "everyday: the partner choice after a partner's last story goes home on the back key, not back to the result",
         ["StoryScene.result-epilogue"] = "everyday: the partner choice after a partner's last story goes home on the back key, not back to the result",
-        ["PartnerAvatarClothesScene.first-visit"] = "everyday: the avatar's top, reached from a first partner's dress-up, leads to the title on the back key",
     };
 
     /// <summary>Whether what a stop found in a scene, its own or one a tap away, is only printed.</summary>

@@ -54,8 +54,9 @@ public sealed class PartnerAvatarClothesSceneController : DressUpSceneController
     /// <summary>Whether this visit is the first, with no partner chosen before it.</summary>
     public bool IsFirstVisit => prevCharaCd == AvatarConst.DefaultCharaCd;
 
+    /// <summary>The first visit holds the way back only until the partner is saved: the avatar top it leads to goes back as before.</summary>
     protected internal override SceneBars Bars => IsFirstVisit
-        ? new("AVATAR_PARTNER_AVATAR_CLOTHES_SCENE_TITLE") { HasBack = false }
+        ? new("AVATAR_PARTNER_AVATAR_CLOTHES_SCENE_TITLE") { HasBack = false, KeepsHistory = true }
         : new("AVATAR_PARTNER_AVATAR_CLOTHES_SCENE_TITLE") { OnBack = OnClickHeaderBackButton, OnHelp = OnHelpButton };
 
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.PartnerAvatarClothesScene, isAddScene: false);

@@ -30,7 +30,7 @@ public sealed class HeaderController : Bar
 
     /// <summary>
     /// With a back button, the back key reaches it wherever the screen sets no action of its own. A screen without one becomes the
-    /// root of the history.
+    /// root of the history, unless it keeps the history for a way back that it only puts off.
     /// </summary>
     /// <param name="owner">The screen whose actions these are, by default the active scene: they are forgotten when it goes.</param>
     public void SetUpHeaderUI(
@@ -39,7 +39,8 @@ public sealed class HeaderController : Bar
         Action? backButtonCb = null,
         Action? helpCb = null,
         bool menuButton = true,
-        Node? owner = null)
+        Node? owner = null,
+        bool keepHistory = false)
     {
         SetActive(true);
         SetTitle(mainName);
@@ -53,7 +54,7 @@ public sealed class HeaderController : Bar
         else
         {
             ForgetBackKey();
-            AppSceneManager.Instance.ClearSceneHistoryExceptLast();
+            if (!keepHistory) AppSceneManager.Instance.ClearSceneHistoryExceptLast();
         }
     }
 

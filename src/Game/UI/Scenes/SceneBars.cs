@@ -11,6 +11,12 @@ public sealed record SceneBars(string TitleKey = "")
 
     public bool HasMenu { get; init; } = true;
 
+    /// <summary>
+    /// Without a back button, keeps the history for a screen that only puts its way back off until a step is done, rather than
+    /// starting the history anew.
+    /// </summary>
+    public bool KeepsHistory { get; init; }
+
     /// <summary>Takes the place of going back through the history, for one press.</summary>
     public Action? OnBack { get; init; }
 
@@ -24,7 +30,7 @@ public sealed record SceneBars(string TitleKey = "")
     public void Show(Node? owner = null)
     {
         var ui = CommonUIManager.Instance;
-        ui.Header.SetUpHeaderUI(Localize.Text(TitleKey), HasBack, OnBack, OnHelp, HasMenu, owner);
+        ui.Header.SetUpHeaderUI(Localize.Text(TitleKey), HasBack, OnBack, OnHelp, HasMenu, owner, KeepsHistory);
         if (HasHeader)
         {
             ui.ShowHeader();
