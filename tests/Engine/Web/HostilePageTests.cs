@@ -55,6 +55,7 @@ public sealed class HostilePageTests : IDisposable
             """) with { OpensWithin = 10 },
         ["a script that makes 32 MB of garbage a step as the page opens"] = Page(Stopped, "<script>for (let i = 0; i < 1000; i++) 'x'.repeat(1 << 24).length</script>"),
         ["a script that keeps 16 MB a step as the page opens"] = Page(Stopped, "<script>const kept = []; for (let i = 0; i < 100; i++) kept.push('x'.repeat(1 << 23))</script>"),
+        ["an array of a hundred million holes and a copy of it as the page opens"] = Page(Stopped, "<script>const holes = new Array(100000000); const copy = [...holes]</script>"),
         ["a million line breaks"] = Page(Cut, string.Concat(Enumerable.Repeat("<br>", 1_000_000))),
         ["10,000 nested bold tags and a paragraph after them"] = Page(Cut, string.Concat(Enumerable.Repeat("<b>", 10_000)) + string.Concat(Enumerable.Repeat("</b>", 10_000)) + "<p>After</p>") with { Unseen = "After" },
         ["1,000 nested elements made by a script, deeper than the layout follows"] = Page(Cut, """
