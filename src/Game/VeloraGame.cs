@@ -1,3 +1,4 @@
+using App.Events;
 using App.Home;
 using App.Minigame;
 using App.Story;
@@ -27,6 +28,7 @@ public static class VeloraGame
         ProjectContextInstaller.InstallBindings();
         host.Container.Bind<ISampleVoice>(new PartnerSampleVoice());
         host.Container.Bind<IHomeLinks>(new HomeLinks());
+        host.Container.Bind<ICollectItemsFound>(new CollectItemsOfEvents());
         host.Container.Bind<IResponseHook>(new HookHttpRequest());
     }
 

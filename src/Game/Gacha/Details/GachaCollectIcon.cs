@@ -1,5 +1,3 @@
-using App.Events;
-
 namespace App.Gacha;
 
 /// <summary>The item of the collect event that runs now, which the gacha's cards show beside a skill's value.</summary>
@@ -8,9 +6,9 @@ public static class GachaCollectIcon
     /// <summary>Calls back only while an event with a code runs. A package loaded for the icon alone goes with the next screen.</summary>
     public static IEnumerator Load(Action<Texture> onLoaded, Node host)
     {
-        var events = CollectEventManager.Instance;
-        yield return events.RequestMaster();
-        if (events.ActiveEventList() is not [{ EventCd: not "" } first, ..])
+        var events = CollectItemsFound.Hub;
+        yield return events.Prepare();
+        if (events.RunningEventCds() is not [not "" and var first, ..])
         {
             yield break;
         }
@@ -20,7 +18,7 @@ public static class GachaCollectIcon
         if (isBorrowed) yield return packages.LoadPackageCoroutine([Package.TextureEventCollectEvent], isAutoUnload: false);
 
         yield return packages.Pictures<PackageTextureCollectevent>(Package.TextureEventCollectEvent)
-            .LoadItemIconImage(onLoaded, first.EventCd, host);
+            .LoadItemIconImage(onLoaded, first, host);
         if (isBorrowed) packages.UnloadPackage([Package.TextureEventCollectEvent]);
     }
 }

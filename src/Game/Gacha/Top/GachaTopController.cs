@@ -1,4 +1,3 @@
-using App.Events;
 using App.Home;
 using App.Minigame;
 
@@ -133,9 +132,9 @@ public sealed partial class GachaTopController : FeatureScene
     /// <summary>While a collect event runs, its pictures are kept for as long as the top lives.</summary>
     private IEnumerator LoadCollectEventPackage()
     {
-        var events = CollectEventManager.Instance;
-        yield return events.RequestMaster();
-        if (!events.IsAnyEventActive()) yield break;
+        var events = CollectItemsFound.Hub;
+        yield return events.Prepare();
+        if (events.RunningEventCds() is []) yield break;
 
         isCollectPackageLoaded = true;
         yield return PackageDataManager.Instance.LoadPackageCoroutine([Package.TextureEventCollectEvent]);

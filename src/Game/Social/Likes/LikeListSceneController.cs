@@ -1,5 +1,3 @@
-using App.Events;
-
 namespace App.Social;
 
 /// <summary>
@@ -48,7 +46,7 @@ public sealed partial class LikeListSceneController : SocialScene
             yield return items.LoadThumbnail(texture => goldThumbnail = texture, Const.GetThumbnailName(Const.CoinThumbnailCode), this);
         }
 
-        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Like, this);
+        yield return CollectItemsFound.Hub.Announce(CollectItemInfoRequest.Type.Like, this);
         ShowTab(PlayerRowCell.LikeList.Received);
         ShowCounts();
     }
@@ -168,7 +166,7 @@ public sealed partial class LikeListSceneController : SocialScene
         cautionObject.Active = CurrentCells.Count == 0;
         var sent = liked.Result<LikeSend>();
         CommonModelessController.Instance.Launch(sent.Title, sent.Message, sent.GetGold >= 1 ? goldThumbnail : null);
-        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Like, this);
+        yield return CollectItemsFound.Hub.Announce(CollectItemInfoRequest.Type.Like, this);
     }
 
     private IEnumerator ReloadForNewDay()

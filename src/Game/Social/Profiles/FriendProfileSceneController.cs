@@ -1,4 +1,3 @@
-using App.Events;
 using App.Minigame;
 
 namespace App.Social;
@@ -53,7 +52,7 @@ public sealed partial class FriendProfileSceneController : SocialScene
         yield return friendProfileAvatarController.LoadAvatar();
         yield return storyStatusModal.Initialize(Api.GetMasterClassData<CharaMst>(), profile.Result<StoryStatus>());
         yield return LoadGoldThumbnail();
-        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Like, this);
+        yield return CollectItemsFound.Hub.Announce(CollectItemInfoRequest.Type.Like, this);
 
         ProfileTitleFrames.Show(setTitleFrameList, friendStatus.TitleList, Api.GetMasterClassData<TitleMst>(), imageCache);
         yield return ShowDeck();
@@ -188,7 +187,7 @@ public sealed partial class FriendProfileSceneController : SocialScene
         likeCountText.Format("NUM_COMMA", friendStatus.TotalReceivedLikeCount);
         var sent = liked.Result<LikeSend>();
         CommonModelessController.Instance.Launch(sent.Title, sent.Message, sent.GetGold >= 1 ? goldThumbnail : null);
-        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Like, this);
+        yield return CollectItemsFound.Hub.Announce(CollectItemInfoRequest.Type.Like, this);
     }
 
     /// <summary>Input is not locked while the picture comes.</summary>

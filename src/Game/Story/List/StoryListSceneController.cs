@@ -1,5 +1,4 @@
 using App.Cards;
-using App.Events;
 using Velora.StoryDriver;
 
 namespace App.Story;
@@ -156,7 +155,7 @@ public sealed partial class StoryListSceneController : Node, IStorySceneControll
     private IEnumerator Reveal(int tutorialId)
     {
         if (tutorialId == StoryListTutorial.Step) yield return tutorial.Prepare();
-        if (!param.IsCollection) yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Story, this);
+        if (!param.IsCollection) yield return CollectItemsFound.Hub.Announce(CollectItemInfoRequest.Type.Story, this);
 
         ShowBars();
         Sound.PlayBgm(BgmSoundCd.StoryList);

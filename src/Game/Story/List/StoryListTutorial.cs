@@ -1,5 +1,3 @@
-using App.Events;
-
 namespace App.Story;
 
 /// <summary>The last step of the tutorial, which introduces the story list, and the help page that it offers.</summary>
@@ -20,7 +18,7 @@ internal sealed class StoryListTutorial : Node
     /// <summary>A player in the tutorial has not been told of events yet.</summary>
     public IEnumerator Prepare()
     {
-        yield return CollectEventManager.Instance.RequestMaster();
+        yield return CollectItemsFound.Hub.Prepare();
         yield return infoModal.Init();
     }
 
