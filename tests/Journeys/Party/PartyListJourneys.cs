@@ -30,10 +30,10 @@ public sealed class PartyListJourneys
         PartyItinerary.AtRest(game).Tap("bonus list").WaitForScene(PartyEventBonusListScene).WaitUntil(() => game.IsReady).Settle();
 
         game.Tap("Points").Settle().ScrollTo("Open").Tap("Open").Settle();
-        Assert.Contains(game.FindAll<App.Collection.LetterDetailPopupController>(), popup => popup.IsShowing());
+        Assert.Contains(game.FindAll<App.Story.LetterDetailPopupController>(), popup => popup.IsShowing());
 
         game.Back().Settle();
-        Assert.DoesNotContain(game.FindAll<App.Collection.LetterDetailPopupController>(), popup => popup.IsShowing());
+        Assert.DoesNotContain(game.FindAll<App.Story.LetterDetailPopupController>(), popup => popup.IsShowing());
         Assert.True(game.Host.Input.Enabled && game.CanTap("Open"));
     }
 

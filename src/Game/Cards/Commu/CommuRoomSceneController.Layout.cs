@@ -21,7 +21,7 @@ public sealed partial class CommuRoomSceneController
     private readonly RewardPopupController rewardPopup = [];
     private readonly ItemDetailModalController itemDetailModal = [];
     private readonly CardDetailPopupController cardDetailPopup = [];
-    private readonly Collection.LetterDetailPopupController letterPopup = [];
+    private readonly LetterDetailPopupController letterPopup = [];
     private readonly CommuConfirmLimitbreakModalController confirmModal = [];
 
     public CommuRoomSceneController()

@@ -1,3 +1,5 @@
+using App.Story;
+
 namespace App.Collection;
 
 public sealed partial class CollectionLetterSceneController

@@ -1,3 +1,5 @@
+using App.Story;
+
 namespace App.Collection;
 
 /// <summary>One letter of the list: its title, when and how it came, and whether it is still unread.</summary>

@@ -1,4 +1,3 @@
-using App.Collection;
 using App.Story;
 
 namespace App.Events;

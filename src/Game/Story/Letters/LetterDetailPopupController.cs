@@ -1,6 +1,4 @@
-using App.Story;
-
-namespace App.Collection;
+namespace App.Story;
 
 /// <summary>Shows one letter on its sheet of paper.</summary>
 public sealed class LetterDetailPopupController : CommonPopupController

@@ -1,4 +1,3 @@
-using App.Collection;
 using App.StoryResults;
 
 namespace App.Story;
