@@ -43,7 +43,9 @@ public enum BackKeyAnswer
 /// A scene, or one stop of the tour, where the back key does not close the front-most dialog nor leave for the scene the player came
 /// from, and why.
 /// </summary>
-/// <param name="Place">A scene's name, which covers all its stops, or a stop's whole name.</param>
+/// <param name="Place">
+/// A scene's name, which covers all its stops, a stop's whole name, or "scene > scene" for a scene reached by a tap in the first one.
+/// </param>
 public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reason)
 {
     /// <summary>For <see cref="BackKeyAnswer.LeadsElsewhere"/> and <see cref="BackKeyAnswer.MovesOn"/>, the scene the key leads to.</summary>
@@ -113,6 +115,12 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
         {
             LeadsTo = MyPageScene,
         }),
+        new($"{StoryScene} > {ChangePartnerScene}", BackKeyAnswer.LeadsElsewhere,
+            "the partner choice after a partner's last story goes home: that story is over, and its list would only lead to the choice again")
+        {
+            LeadsTo = MyPageScene,
+            ClosesPages = true,
+        },
         new("StoryScene", BackKeyAnswer.ClosesPage,
             "a story's result, shown in place of the chapter list, closes back to that list, where the story was chosen"),
     ];
@@ -121,4 +129,7 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
     public static BackKeyRule? For(TourStop stop) => Array.Find(Exceptions, rule => rule.Place == stop.Name) ?? For(stop.Scene);
 
     public static BackKeyRule? For(string scene) => Array.Find(Exceptions, rule => rule.Place == scene);
+
+    /// <summary>The rule of a scene reached by a tap in another: the row for that way in, or else the scene's.</summary>
+    public static BackKeyRule? For(string from, string scene) => For($"{from} > {scene}") ?? For(scene);
 }

@@ -242,7 +242,7 @@ internal sealed class ControlSweep(
         {
             var place = opened ? $"the dialog that {Describe(control.Node)} opens in {now.Scene}" : now.Scene;
             string[]? cameFrom = opened ? null : [.. trail, before.Scene];
-            Judge(now.Scene, BackKeyCheck.Press(game, cues, cameFrom, opened ? null : BackKeyRule.For(now.Scene), place, control.IsInBar));
+            Judge(now.Scene, BackKeyCheck.Press(game, cues, cameFrom, opened ? null : BackKeyRule.For(before.Scene, now.Scene), place, control.IsInBar));
         }
 
         // Back where the tap was made, with the dialogs that were open then.

@@ -30,8 +30,6 @@ public static class MeaningChecks
     {
         ["ScenarioEventStoryListScene.mission"] =
             "story: the partner's love shows as a bare \"Lucan 25\" on the chapters, beside the mission page's \"Yours 20\"",
-        ["StoryScene.result-complete"] = "everyday: the partner choice after a partner's last story goes home on the back key, not back to the result",
-        ["StoryScene.result-epilogue"] = "everyday: the partner choice after a partner's last story goes home on the back key, not back to the result",
     };
 
     /// <summary>Whether what a stop found in a scene, its own or one a tap away, is only printed.</summary>
