@@ -22,7 +22,6 @@ public sealed partial class LayeringTests
         ("Cards", "Minigame", "a deck is edited for the mini game that plays it"),
         ("Cards", "Story", "a card's stories play in the story player"),
         ("Collection", "Story", "saved stories and letters replay in the story player"),
-        ("Debug", "Home", "the debug menu runs the home's actions"),
         ("Debug", "Story", "the debug menu plays any story"),
         ("Events", "Cards", "the party event's decks are edited on the deck screen"),
         ("Events", "Home", "an event's top is built as the home is: banners, stamina and a partner who speaks"),

@@ -1,4 +1,3 @@
-using App.Home;
 using static App.Debug.DebugControls;
 
 namespace App.Debug;
@@ -22,6 +21,6 @@ public sealed class RoundPlayPageListModeController : Node
     private void OnClickCellButton(string contentCode)
     {
         var page = new ActionRunnerInfo.Params { Code = contentCode, Title = Localize.Text("ROUND_TITLE"), BackId = BackToTitle };
-        ActionRunner.Run(new ActionRunnerInfo("round", page), this);
+        Services.Resolve<IHomeLinks>().RunAction(new ActionRunnerInfo("round", page), this);
     }
 }

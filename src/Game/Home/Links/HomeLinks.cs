@@ -9,5 +9,7 @@ public sealed class HomeLinks : IHomeLinks
 
     public void OpenContactForm(UserContactUs form, Action onLeave) => BasicWebviewController.ChangeSceneToContactUS(form, onLeave);
 
+    public void RunAction(ActionRunnerInfo action, Node caller) => ActionRunner.Run(action, caller);
+
     public void RunPageAction(WebMessage message, WebPage page, Action? onEnd) => ActionRunner.RunWithWebview(message, page, onEnd);
 }

@@ -15,6 +15,9 @@ public interface IHomeLinks
     /// <summary>The contact form, filled in with what the server knows of the player; leaving it runs the action.</summary>
     void OpenContactForm(UserContactUs form, Action onLeave);
 
+    /// <summary>A banner's action, run for the node that asks.</summary>
+    void RunAction(ActionRunnerInfo action, Node caller);
+
     /// <summary>What a web page of the game's own site asks for, run as a banner's action is; then the end, if the page has one.</summary>
     void RunPageAction(WebMessage message, WebPage page, Action? onEnd);
 }
