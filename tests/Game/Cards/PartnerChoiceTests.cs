@@ -115,7 +115,7 @@ public sealed class PartnerChoiceTests
         Assert.DoesNotContain(["back", "menu", "Home"], game.CanTap);
         game.Back().Tap("No");
 
-        game.TapThrough("Tobiah", Choose, "Yes").WaitForText("Your journey with Tobiah begins.").Tap("Next").WaitForText("A good choice");
+        game.TapThrough("Tobiah", Choose, "Yes").WaitForText("Your journey with Tobiah begins.").Tap("Next").WaitForText("So it is to be me");
         Assert.Equal(("2", 0), Assert.Single(Saves(game)));
     }
 

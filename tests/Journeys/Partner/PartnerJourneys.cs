@@ -11,13 +11,28 @@ public sealed class PartnerJourneys
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(PartnerItinerary.Scene);
 
         game.TapThrough("Tobiah", Choose, "Yes").WaitForText("is the first card in your album");
-        game.Tap("Next").WaitForText("A good choice, Wren");
+        game.Tap("Next").WaitForText("Wren");
 
         game.Server.WithPlayer(context =>
         {
             Assert.Equal(("2", 1101), (context.State<Profile>().CharaCd, context.State<Profile>().TutorialId));
             Assert.Equal("card0201", Assert.Single(context.State<CardAlbum>().Cards).CardCd);
         });
+    }
+
+    [Theory]
+    [InlineData("Anselm", "Soren")]
+    [InlineData("Tobiah", "Soren")]
+    public void The_tutorials_last_word_comes_from_the_partner_just_chosen(string chosen, string other)
+    {
+        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(PartnerItinerary.Scene);
+
+        game.TapThrough(chosen, Choose, "Yes").WaitForText("is the first card in your album");
+        game.Tap("Next").WaitForText("Wren");
+
+        var words = game.Texts;
+        Assert.Contains(words, text => text.Equals(chosen, StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(words, text => text.Contains(other, StringComparison.OrdinalIgnoreCase) || text.Contains("stars"));
     }
 
     [Fact]

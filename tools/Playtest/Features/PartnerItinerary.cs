@@ -29,7 +29,7 @@ public sealed class PartnerItinerary : Itinerary
     [
         TourStop.At(Scene) with { Options = Choosing },
         TourStop.At(Scene, "skipped", game => game.WaitForText("Prologue skipped")) with { Options = Hurried },
-        TourStop.At(Scene, "welcome", game => game.TapThrough("Tobiah", Choose, "Yes", "Next").WaitForText("A good choice"))
+        TourStop.At(Scene, "welcome", game => game.TapThrough("Tobiah", Choose, "Yes", "Next").WaitForText("So it is to be me"))
             with { Options = Choosing },
         TourStop.At(Scene, "first-page", game => game.TapThrough("Marisol").WaitForText(Choose)) with { Options = Choosing },
         TourStop.At(Scene, "first-page-unreleased", game => game.TapThrough("Odile").WaitForText("Boarding at a later station"))

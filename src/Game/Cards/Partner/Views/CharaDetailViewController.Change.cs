@@ -4,9 +4,6 @@ namespace App.Cards;
 
 public sealed partial class CharaDetailViewController
 {
-    private const string TutorialInfoModalCharaCd = "9";
-    private const string TutorialInfoModalVoiceCd = "9_common_3";
-
     // Each step of the change holds input locked or a modal open until the next begins, so none can run twice or out of turn.
     private void OnTouchEndConfirmButton()
     {
@@ -46,7 +43,7 @@ public sealed partial class CharaDetailViewController
 
         PartnerCard? card = null;
         yield return PartnerCard.Load(loaded => card = loaded, FindGrantedCard(saved.Result<CharaSave>()), this);
-        confirmModal.Close(() => completeModal.Show(chara, card, isInTutorial, OnChangeCharaComplete));
+        confirmModal.Close(() => completeModal.Show(chara, card, isInTutorial, () => OnChangeCharaComplete(chara)));
     }
 
     private static CardMst.Card? FindGrantedCard(CharaSave saved)
@@ -57,21 +54,22 @@ public sealed partial class CharaDetailViewController
         return present is null ? null : api.GetMasterClassData<CardMst>().GetByItemCd(present.ItemCd);
     }
 
-    private void OnChangeCharaComplete()
+    private void OnChangeCharaComplete(Chara chara)
     {
-        if (isInTutorial) StartTask(EndTutorialStep());
+        if (isInTutorial) StartTask(EndTutorialStep(chara.CharaCode));
         else MyPageSceneController.ChangeScene();
     }
 
-    private IEnumerator EndTutorialStep()
+    // The last word of the tutorial is the new partner's own, so that it is their face and name beside it.
+    private IEnumerator EndTutorialStep(string partner)
     {
         using var hold = this.HoldInput("opening the guide's last word");
         yield return tutorialInfoModal.Init();
         tutorialInfoModal.SetUpToShow(
             Localize.Text("CHANGE_PARTNER_TITLE"),
             Localize.Format("CHANGE_PARTNER_TUTORIAL_COMPLETE_MODAL_CHARA_MESSAGE", UserConfig.GetPlayerName()),
-            TutorialInfoModalCharaCd,
-            TutorialInfoModalVoiceCd,
+            partner,
+            $"{partner}_tutorial_1",
             () => MyPageSceneController.ChangeScene(),
             Localize.Text("CHANGE_PARTNER_GO_TO_MYPAGE"));
     }
