@@ -121,6 +121,11 @@ public sealed record BackKeyRule(string Place, BackKeyAnswer Answer, string Reas
             LeadsTo = MyPageScene,
             ClosesPages = true,
         },
+        new("PartnerAvatarClothesScene > ShopScene", BackKeyAnswer.LeadsElsewhere,
+            "a partner's dress-up left by a tab of the bar ends as every dress-up does, on the avatar's top, which the tab's way back finds")
+        {
+            LeadsTo = "AvatarTopScene",
+        },
         new("StoryScene", BackKeyAnswer.ClosesPage,
             "a story's result, shown in place of the chapter list, closes back to that list, where the story was chosen"),
     ];
