@@ -30,6 +30,8 @@ public static class MeaningChecks
     {
         ["ScenarioEventStoryListScene.mission"] =
             "story: the partner's love shows as a bare \"Lucan 25\" on the chapters, beside the mission page's \"Yours 20\"",
+        ["DeckOrganizeEditScene"] =
+            "cards: in the tutorial's deck step a greyed card of the list takes a tap and does nothing that shows, where it should look and be shut",
     };
 
     /// <summary>Whether what a stop found in a scene, its own or one a tap away, is only printed.</summary>
