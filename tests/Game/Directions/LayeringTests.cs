@@ -3,64 +3,63 @@ using System.Text.RegularExpressions;
 namespace Velora.Game.Tests;
 
 /// <summary>
-/// Which feature of the game may reach which, read from the sources. A feature is a namespace under <c>App</c> (Events,
-/// Story, Home, Shop, ...); each may use the shared layers and move to any other feature's screen, and any other use of a
-/// feature's types, state or helpers by another is a break unless the pair is named below with its reason. The shared
-/// layers themselves reach no feature but to move to its screen, save the few pairs named with theirs.
+/// The features of the game stand in one order, written in docs/architecture.md, and a feature uses only the features below
+/// it. A feature is a namespace under <c>App</c> (Events, Story, Home, Shop, ...); each may use the shared layers and move to
+/// any feature's screen through that screen's own <c>ChangeScene</c>, and any other use of a feature above it, or beside it
+/// in no order, fails with its file and line. The shared layers themselves reach no feature but to move to its screen.
 /// </summary>
 public sealed partial class LayeringTests
 {
     /// <summary>The layers every feature builds on: the answers of the server, the UI kit and the packages of content.</summary>
     private static readonly HashSet<string> Shared = ["Api", "UI", "Packages"];
 
-    /// <summary>The features that belong together, each pair with the reason it may reach the other's types.</summary>
-    private static readonly (string From, string To, string Why)[] Allowed =
+    /// <summary>The features from the top down: each may use those after it, and none before it.</summary>
+    private static readonly string[] Order =
+        ["Home", "Debug", "Gacha", "Events", "Minigame", "Social", "StoryResults", "Avatar", "Shop", "Cards", "Collection", "Story"];
+
+    /// <summary>
+    /// The reaches up the order that are still being turned around, each with what it uses. Each row goes once its reach is
+    /// moved down or offered by the lower feature and registered by the higher one.
+    /// </summary>
+    private static readonly (string From, string To, string Why)[] StillUpward =
     [
-        ("Avatar", "Cards", "an outfit is named in the field that names a deck"),
-        ("Avatar", "Minigame", "an outfit's missions lead to the mini game of their kind"),
-        ("Avatar", "Shop", "outfits are bought through the shop's purchase dialog"),
-        ("Cards", "Minigame", "a deck is edited for the mini game that plays it"),
-        ("Cards", "Story", "a card's stories play in the story player"),
-        ("Collection", "Story", "saved stories and letters replay in the story player"),
-        ("Debug", "Story", "the debug menu plays any story"),
-        ("Events", "Cards", "the party event's decks are edited on the deck screen"),
-        ("Events", "Home", "an event's top is built as the home is: banners, stamina and a partner who speaks"),
-        ("Events", "Minigame", "events play the mini game and keep the party stamina's notice"),
-        ("Events", "Shop", "event items are used and bought through the shop's item dialogs"),
-        ("Events", "Social", "rankings list players in the social rows"),
-        ("Events", "Story", "event stories play in the story player and list as the story lists do"),
-        ("Events", "StoryResults", "an event story ends on the story results and its missions"),
-        ("Gacha", "Avatar", "outfits drawn are shown on the avatar"),
-        ("Gacha", "Shop", "a draw's results lead to the present box's tab of the prize's kind"),
-        ("Home", "Avatar", "the title clears the avatar's captured pictures on a new start"),
-        ("Home", "Cards", "the home shows the partner's card, voice and the caution of a change"),
-        ("Home", "Debug", "the home opens the debug menu"),
-        ("Home", "Events", "the home shows the running events, their banners and their promotions"),
-        ("Home", "Gacha", "the home hands the welcome draw it held to the draw's results"),
-        ("Home", "Shop", "the home shows the subscription's login bonus"),
-        ("Home", "Story", "the home plays the prologue and the partner's scenes"),
-        ("Minigame", "Avatar", "the walk's top draws the player's own avatar from what they wear"),
-        ("Minigame", "Cards", "the results show how close the partner has come"),
-        ("Minigame", "Events", "the mini game is played for an event, which it reports to"),
-        ("Minigame", "Home", "the results offer the home's promotions"),
-        ("Minigame", "Shop", "stamina items are bought through the shop"),
-        ("Minigame", "Social", "the rental list shows friends as the friend list does"),
-        ("Minigame", "Story", "the mini game shows the partner with the story's character view"),
-        ("Minigame", "StoryResults", "a game's results clear parameter missions"),
-        ("Shop", "Collection", "a sale's digest lists stories as the collection does"),
-        ("Shop", "Events", "the shop sells and uses the running events' items"),
-        ("Shop", "Home", "a shop's banner runs its action as the home's do"),
-        ("Shop", "Story", "a sale's talk plays in the story player"),
-        ("Social", "Avatar", "a profile shows the player's avatar"),
-        ("Social", "Home", "a profile renames the player with the home's name entry"),
-        ("Social", "Minigame", "a friend's card is rented for the mini game"),
-        ("Story", "StoryResults", "a story ends on its results and missions"),
-        ("StoryResults", "Avatar", "results give outfits and show them on the avatar"),
-        ("StoryResults", "Cards", "results show how close the partner has come"),
+        ("Minigame", "Events", "the mini game reads the event it is played for and reports to it"),
+        ("Shop", "Events", "the item dialog holds each event kind's item effects"),
         ("StoryResults", "Events", "an event story's results report to its event"),
-        ("StoryResults", "Shop", "missions lead to the items to use or buy"),
-        ("StoryResults", "Story", "the results follow the story they end"),
+        ("Events", "Home", "an event's top borrows the home's banners, stamina gauge, actions and partner speech"),
+        ("Story", "StoryResults", "a story ends on its results and missions"),
+        ("Cards", "Minigame", "a deck is edited for the mini game that plays it"),
+        ("Social", "Home", "a profile renames the player with the home's name entry"),
+        ("Minigame", "Home", "the results offer the home's promotions"),
+        ("Shop", "Home", "a shop's banner runs its action as the home's do"),
+        ("Social", "Minigame", "a friend's card is rented for the mini game"),
+        ("Avatar", "Minigame", "an outfit's missions lead to the mini game of their kind"),
     ];
+
+    private static bool Below(string from, string to) => Array.IndexOf(Order, from) < Array.IndexOf(Order, to);
+
+    [Fact]
+    public void Every_feature_stands_in_the_order_and_the_architecture_names_the_same_order()
+    {
+        var features = Directory.EnumerateDirectories(Game).Select(Path.GetFileName).Where(name => name is not ("bin" or "obj") && !Shared.Contains(name!));
+
+        Assert.Equal(Order.Order(StringComparer.Ordinal), features.Order(StringComparer.Ordinal));
+        Assert.Contains(string.Join(" > ", Order), File.ReadAllText(Path.Combine(Root, "docs", "architecture.md")));
+    }
+
+    [Fact]
+    public void A_feature_uses_only_the_features_below_it_and_moves_to_any_screen()
+    {
+        var upward = StillUpward.Select(pair => (pair.From, pair.To)).ToHashSet();
+
+        var offences = Scan.Of(Game).Reaches
+            .Where(reach => !reach.Navigation && !Shared.Contains(reach.From) && !Shared.Contains(reach.To))
+            .Where(reach => !Below(reach.From, reach.To) && !upward.Contains((reach.From, reach.To)))
+            .Select(reach => $"{reach} runs up the order")
+            .ToList();
+
+        Assert.True(offences is [], string.Join(Environment.NewLine, offences));
+    }
 
     /// <summary>What the shared layers may still know of a feature, each with the reason it stays.</summary>
     private static readonly (string From, string To, string Why)[] SharedAllowed =
@@ -69,20 +68,6 @@ public sealed partial class LayeringTests
         ("UI", "Shop", "forgetting the previous player forgets the age registration that the shop keeps on the device"),
         ("UI", "Story", "a card's detail popup, opened from every feature, plays the card's stories in the story player"),
     ];
-
-    [Fact]
-    public void Features_reach_another_only_to_move_to_its_screen_or_as_a_named_pair()
-    {
-        var scan = Scan.Of(Game);
-        var allowed = Allowed.Select(pair => (pair.From, pair.To)).ToHashSet();
-
-        var offences = scan.Reaches
-            .Where(reach => !reach.Navigation && !Shared.Contains(reach.From) && !Shared.Contains(reach.To) && !allowed.Contains((reach.From, reach.To)))
-            .Select(reach => reach.ToString())
-            .ToList();
-
-        Assert.True(offences is [], string.Join(Environment.NewLine, offences));
-    }
 
     [Fact]
     public void The_shared_layers_reach_no_feature_but_the_named_pairs()
@@ -98,15 +83,16 @@ public sealed partial class LayeringTests
     }
 
     [Fact]
-    public void Each_allowed_pair_is_still_used_and_has_a_reason()
+    public void Each_reach_still_upward_or_allowed_to_a_shared_layer_is_still_used_and_has_a_reason()
     {
         var used = Scan.Of(Game).Reaches.Where(reach => !reach.Navigation).Select(reach => (reach.From, reach.To)).ToHashSet();
 
-        Assert.All(Allowed.Concat(SharedAllowed), pair =>
+        Assert.All(StillUpward.Concat(SharedAllowed), pair =>
         {
             Assert.False(string.IsNullOrWhiteSpace(pair.Why), $"{pair.From} -> {pair.To} has no reason");
-            Assert.True(used.Contains((pair.From, pair.To)), $"{pair.From} -> {pair.To} is allowed but no longer used");
+            Assert.True(used.Contains((pair.From, pair.To)), $"{pair.From} -> {pair.To} is listed but no longer used");
         });
+        Assert.All(StillUpward, pair => Assert.False(Below(pair.From, pair.To), $"{pair.From} -> {pair.To} runs down the order"));
     }
 
     /// <summary>
