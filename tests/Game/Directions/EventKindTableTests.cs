@@ -29,7 +29,7 @@ public sealed partial class EventKindTableTests
 
     [Theory]
     [InlineData("var kind = EventKind.PartyEvent;", "EventKind.PartyEvent")]
-    [InlineData("x is App.Events.EventKind.CollectEvent or EventKind.RookieEvent", "EventKind.CollectEvent, EventKind.RookieEvent")]
+    [InlineData("x is App.Api.EventKind.CollectEvent or EventKind.RookieEvent", "EventKind.CollectEvent, EventKind.RookieEvent")]
     [InlineData("session is { Kind: EventKind.ScenarioEvent }", "EventKind.ScenarioEvent")]
     [InlineData("EventKinds.Of(kind).Row; EventKindRow row; EventKind kind;", "")]
     [InlineData("// EventKind.ScenarioEvent is the default\nvar text = \"EventKind.PartyEvent\";", "")]

@@ -1,3 +1,4 @@
+using App.Api;
 using App.Events;
 using App.Packages;
 using Velora.Playtest;

@@ -1,3 +1,4 @@
+using App.Api;
 using App.Events;
 using static App.UI.SceneConst.Name;
 

@@ -15,7 +15,7 @@ internal static class EventErrands
     /// <summary>Longer than a request that is not answered takes to time out.</summary>
     private const double LongWait = 90;
 
-    private static readonly App.Events.EventRef Event = new(App.Events.EventKind.ScenarioEvent, Moonlit);
+    private static readonly App.Api.EventRef Event = new(App.Api.EventKind.ScenarioEvent, Moonlit);
 
     /// <summary>Each player with the errands that are played from it, in order.</summary>
     public static IReadOnlyList<(string Player, IReadOnlyList<Errand> Errands)> Roads { get; } =

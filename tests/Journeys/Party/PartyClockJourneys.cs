@@ -36,7 +36,7 @@ public sealed class PartyClockJourneys
         HomeItinerary.ReachIdle(game);
         Assert.False(game.CanTap("Party"));
 
-        App.Events.PartyEventMypageController.ChangeScene(new(App.Events.EventKind.PartyEvent, Ball));
+        App.Events.PartyEventMypageController.ChangeScene(new(App.Api.EventKind.PartyEvent, Ball));
         game.WaitForText("The event has ended").WaitForText("taken to the home screen").Settle();
         game.Tap("close");
         game.WaitForScene(MyPageScene).Settle();

@@ -1,3 +1,4 @@
+using App.Api;
 using App.Events;
 using SkiaSharp;
 using static App.UI.SceneConst.Name;

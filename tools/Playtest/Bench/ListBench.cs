@@ -21,7 +21,7 @@ internal sealed class ListBench(TextWriter output)
     private const int RedrawsOfTheBox = 1;
 
     /// <summary>The main scenario event, whose ranking pages through a crowd and whose bonus list is the longest.</summary>
-    private static readonly App.Events.EventRef MainEvent = new(App.Events.EventKind.ScenarioEvent, "moonlit_express");
+    private static readonly App.Api.EventRef MainEvent = new(App.Api.EventKind.ScenarioEvent, "moonlit_express");
 
     private static readonly (string Key, Action Change)[] Screens =
     [

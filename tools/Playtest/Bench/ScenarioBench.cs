@@ -28,7 +28,7 @@ internal sealed class ScenarioBench(TextWriter output)
     { TopScene = ScenarioEventMyPageScene, EnterAgain = EnterRookieTopAgain };
 
     // The first welcome event, as the passenger's first way to it found it.
-    private static App.Events.EventRef? rookieEvent;
+    private static App.Api.EventRef? rookieEvent;
 
     public static IReadOnlyList<string> OverBudget(IReadOnlyDictionary<string, double> figures, double margin) =>
         [.. EventBench.OverBudget(Road, figures, margin), .. EventBench.OverBudget(RookieRoad, figures, margin)];

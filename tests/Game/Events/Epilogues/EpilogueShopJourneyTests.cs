@@ -1,3 +1,4 @@
+using App.Api;
 using App.Events;
 using App.UI;
 using Velora.LocalServer;
