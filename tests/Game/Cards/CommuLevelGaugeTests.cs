@@ -32,18 +32,22 @@ public sealed class CommuLevelGaugeTests
     }
 
     [Theory]
-    [InlineData(35, 30, 3, true)]
-    [InlineData(25, 10, 2, false)]
-    public void A_count_marks_a_new_level_and_then_reports_its_end(int total, int added, int level, bool hasRisen)
+    [InlineData(35, 30, 3, true, false)]
+    [InlineData(25, 10, 2, false, false)]
+    [InlineData(35, 30, 3, true, true)]
+    public void A_count_marks_a_new_level_and_then_reports_its_end(int total, int added, int level, bool hasRisen, bool atOnce)
     {
         using var game = Playthrough.Stage();
         var (gauge, ends) = (CreateGauge(), 0);
         game.Show(gauge);
 
-        gauge.SetCommuLevelGaugeAnimation(total, added, "", Now, () => ends++);
-        game.Wait(2.5);
-        Assert.Equal(0, ends);
-        game.Wait(1);
+        gauge.SetCommuLevelGaugeAnimation(total, added, "", Now, () => ends++, atOnce);
+        if (!atOnce)
+        {
+            game.Wait(2.5);
+            Assert.Equal(0, ends);
+            game.Wait(1);
+        }
 
         Assert.Equal((level, hasRisen, 1), (gauge.Level, gauge.HasRisen, ends));
     }

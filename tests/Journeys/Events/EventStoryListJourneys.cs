@@ -56,6 +56,20 @@ public sealed class EventStoryListJourneys
         Assert.Equal(2, game.Sent("event/story/completeticket"));
     }
 
+    /// <summary>A ticket skipped to its end shows its commu points on the gauge at once, as the result's first page comes in.</summary>
+    [Fact]
+    public void A_skipped_tickets_result_shows_its_commu_points_without_counting_them_up()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.ForkPlayer).PlayTo(ScenarioEventStoryListScene);
+        game.WaitForText("Choose your route").Tap("Sweet route").Tap("Take this route").Tap("Yes");
+
+        game.SkipToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("Commu points +10");
+        var gauge = game.WaitUntil(() => game.IsReady).Find<App.Cards.CommuLevelGauge>();
+        var early = (gauge.Level, gauge.RequiredPoint);
+        game.Wait(4);
+        Assert.Equal(early, (gauge.Level, gauge.RequiredPoint));
+    }
+
     [Fact]
     public void Choosing_another_partner_sends_the_route_and_returns_to_the_top_page()
     {

@@ -1,4 +1,5 @@
 using App.Api;
+using App.Cards;
 using App.Collection;
 using App.Story;
 using App.StoryResults;
@@ -50,6 +51,20 @@ public sealed class StoryResultJourneys
         game.Tap(lastLabel);
         if (lastLabel == "Next episode") game.Tap("Read").WaitFor<StoryPlaySceneController>();
         else game.WaitFor<StoryListSceneController>();
+    }
+
+    /// <summary>Read, the commu points are counted up on the gauge; skipped, the gauge stands at once where the points brought it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_commu_gauge_counts_up_after_a_reading_and_stands_at_its_end_at_once_after_a_skip(bool skips)
+    {
+        using var game = List("first-chapter").TapThrough(FirstChapter, "Read");
+        var gauge = NextUntil<CommuPointAddView>(ReadToResult(game, skips: skips)).Find<CommuLevelGauge>();
+
+        var early = (gauge.Level, gauge.RequiredPoint);
+        game.Wait(4);
+        Assert.Equal(skips, early == (gauge.Level, gauge.RequiredPoint));
     }
 
     [Fact]

@@ -61,6 +61,24 @@ public static class StoryReading
             return game.ReadOn(driver, () => IsOver(driver) || game.FindAll<UI.DialogFrame>().Count > 0, "the story's end", answer);
         }
 
+        /// <summary>
+        /// Skips the story to its end by the toolbar's "Skip", as a reader in a hurry does: it answers each choice on the way (from 0)
+        /// and skips on after it.
+        /// </summary>
+        public Playthrough SkipToEnd(int answer = 0)
+        {
+            var driver = game.WaitFor<Driver>();
+            game.WaitUntil(() => driver.IsBusy || driver.IsDestroyed);
+            for (var end = game.Host.Clock.Time + LongestStorySeconds; !IsOver(driver);)
+            {
+                if (game.Host.Clock.Time > end) throw game.Failure("Skipping did not lead to the story's end.");
+
+                _ = ChoiceOf(driver) is not null ? game.Choose(answer) : driver.Context.IsSkipping ? game.Step() : game.Tap("Skip");
+            }
+
+            return game;
+        }
+
         /// <summary>Picks a written answer by its text and confirms it.</summary>
         public Playthrough Choose(string answer) => game.Tap(answer).Tap("Confirm");
 

@@ -38,11 +38,12 @@ public sealed class StoryResultItinerary : Itinerary
     ];
 
     /// <summary>Reads the story that is starting, and whatever plays after it, and declines a review if one is asked for.</summary>
-    public static Playthrough ReadToResult(Playthrough game, int answer = 0)
+    /// <param name="skips">Skips each story to its end in place of reading it.</param>
+    public static Playthrough ReadToResult(Playthrough game, int answer = 0, bool skips = false)
     {
         do
         {
-            game.ReadToEnd(answer);
+            _ = skips ? game.SkipToEnd(answer) : game.ReadToEnd(answer);
             game.WaitUntil(() =>
                 game.FindAll<ResultScreen>().Count + game.FindAll<StoryDriver.StoryDriver>().Count(driver => driver.IsBusy) > 0);
         }

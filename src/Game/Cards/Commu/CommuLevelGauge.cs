@@ -55,14 +55,26 @@ public sealed class CommuLevelGauge : Node
     }
 
     /// <summary>Counts up to the total, and shows the level-up mark from the first new level on.</summary>
-    public void SetCommuLevelGaugeAnimation(int totalCommuP, int addCommuP, string limitBreakCd, long timestamp, Action? endAction = null)
+    /// <param name="atOnce">Shows the total and its mark at once, as after a story that was skipped to its end.</param>
+    public void SetCommuLevelGaugeAnimation(
+        int totalCommuP, int addCommuP, string limitBreakCd, long timestamp, Action? endAction = null, bool atOnce = false)
     {
         SetCommuLevelGauge(totalCommuP - addCommuP, limitBreakCd, timestamp);
         var oldCommuLevel = Level;
-        this.TweenValue(totalCommuP - addCommuP, totalCommuP, CountingSeconds, points =>
+        void Show(int points)
         {
-            SetCommuLevelGauge((int)MathF.Round(points), limitBreakCd, timestamp);
+            SetCommuLevelGauge(points, limitBreakCd, timestamp);
             levelUp.Active |= Level != oldCommuLevel;
-        }).OnComplete(endAction);
+        }
+
+        if (atOnce)
+        {
+            Show(totalCommuP);
+            endAction?.Invoke();
+            return;
+        }
+
+        this.TweenValue(totalCommuP - addCommuP, totalCommuP, CountingSeconds, points => Show((int)MathF.Round(points)))
+            .OnComplete(endAction);
     }
 }

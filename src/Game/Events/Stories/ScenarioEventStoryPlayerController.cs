@@ -75,8 +75,8 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
 
         if (Answer<EventStoryValid, RookieStoryValid>(validity).ReadableFlg)
         {
-            new CommonStoryPlayerController { IsRequestAnswer = true, SkipButtonType = SkipButtonType.EventMypage }
-                .Play(ticketCd, disableObject, () => StartTask(Complete(Completion(ticketCd))), ToTopPage);
+            var player = new CommonStoryPlayerController { IsRequestAnswer = true, SkipButtonType = SkipButtonType.EventMypage };
+            player.Play(ticketCd, disableObject, () => StartTask(Complete(Completion(ticketCd), player.IsSkipped)), ToTopPage);
         }
         else
         {
@@ -84,7 +84,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
         }
     }
 
-    private IEnumerator Complete(RequestTask completion)
+    private IEnumerator Complete(RequestTask completion, bool isSkipped)
     {
         using var hold = this.HoldInput("reporting the event's story");
         yield return completion.OnRecoverable(OnRecoverableError);
@@ -101,11 +101,11 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
             yield break;
         }
 
-        ShowResult(reloaded.Status.EventRouteCd, result);
+        ShowResult(reloaded.Status.EventRouteCd, result, isSkipped);
     }
 
     /// <summary>A love-point mission comes first: the result waits on the device until it is cleared.</summary>
-    private void ShowResult(string eventRouteCd, EventStoryCompleteTicket result)
+    private void ShowResult(string eventRouteCd, EventStoryCompleteTicket result, bool isSkipped)
     {
         if (EnumText.Read<MissionGroupCd>(result.MissionGroupCd) is MissionGroupCd.ParameterInScenarioEvent or MissionGroupCd.ParameterInRookieEvent)
         {
@@ -114,6 +114,6 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
             return;
         }
 
-        new ScenarioEventStoryResultParam(session.Ref, eventRouteCd, result).Open();
+        new ScenarioEventStoryResultParam(session.Ref, eventRouteCd, result, isSkipped).Open();
     }
 }

@@ -4,7 +4,9 @@ namespace App.Events;
 /// <param name="Event">The event whose ticket it was.</param>
 /// <param name="EventRouteCode">The player's route when the ticket was completed.</param>
 /// <param name="CompleteTicket">The server's answer to the completion, brought up to date by a mission that came between.</param>
-public sealed record ScenarioEventStoryResultParam(EventRef Event, string EventRouteCode, EventStoryCompleteTicket CompleteTicket)
+/// <param name="IsSkipped">The reader skipped to the ticket's end: the result shows what it brought without counting it up.</param>
+public sealed record ScenarioEventStoryResultParam(
+    EventRef Event, string EventRouteCode, EventStoryCompleteTicket CompleteTicket, bool IsSkipped = false)
 {
     public bool IsLastTicketInStory => CompleteTicket.IsRouteEnd;
 

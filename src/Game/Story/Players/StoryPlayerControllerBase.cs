@@ -33,6 +33,9 @@ public abstract class StoryPlayerControllerBase : Node
 
     public IStoryTicketRequest MasterApi { get; init; } = new StoryTicketRequest();
 
+    /// <summary>Whether the reader skipped to the end, so that what follows shows its outcome without counting it out.</summary>
+    public bool IsSkipped { get; private set; }
+
     protected static CommonUIManager CommonUI => CommonUIManager.Instance;
 
     protected static ApiRequestManager Api => ApiRequestManager.Instance;
@@ -159,7 +162,11 @@ public abstract class StoryPlayerControllerBase : Node
         context.SetTextSpeed(UserConfig.GetStoryTextSpeed());
         context.BlackBoard.Set(BlackBoard.NameKey, UserConfig.GetPlayerName());
         Driver.SetReturnAction(ReturnToTop);
-        Driver.SetImmediateReturnAction(Finish);
+        Driver.SetImmediateReturnAction(() =>
+        {
+            IsSkipped = true;
+            Finish();
+        });
         Add(Driver);
         backKey?.Dispose();
         backKey = Host.Input.BackKeys.Add(this, Driver.OpenSettingModal);
@@ -224,6 +231,7 @@ public abstract class StoryPlayerControllerBase : Node
     {
         if (!hasEnded)
         {
+            IsSkipped |= Driver.Context.IsSkipping;
             EndPlay();
             GoToFinishReadingScene();
         }

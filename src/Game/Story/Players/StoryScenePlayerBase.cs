@@ -33,5 +33,6 @@ public abstract class StoryScenePlayerBase : StoryPlayerControllerBase, IStorySc
         SceneData.Route,
         result,
         SceneData.IsJustPurchased,
-        SceneData.IsCollectionMode);
+        SceneData.IsCollectionMode,
+        IsSkipped);
 }

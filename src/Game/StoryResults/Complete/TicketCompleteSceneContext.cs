@@ -37,6 +37,8 @@ public sealed class TicketCompleteSceneContext : Node
 
     public string Route => param.Route;
 
+    public bool IsSkipped => param.IsSkipped;
+
     public string CharaFullName => Api.GetMasterClassData<CharaMst>().GetByCharaCd(CharaCode)?.CharaFullName ?? "";
 
     public bool IsEpilogue => SpecialStory?.Type == StorySpecialMst.StoryType.EPI;

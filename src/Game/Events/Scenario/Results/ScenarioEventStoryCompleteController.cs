@@ -80,7 +80,7 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         var epilogue = loaded.Event.EventEpilog.FindEventEpilogForEventCharaCd(route.EventCharaCd);
         hasEpilogue = epilogue is not null;
         var context = new TicketCompleteSceneContext(new TicketCompleteSceneParam(
-            StoryKind.ScenarioEvent, route.EventChara?.CharaCd ?? "", "", loaded.Status.RouteType, null, false, false));
+            StoryKind.ScenarioEvent, route.EventChara?.CharaCd ?? "", "", loaded.Status.RouteType, null, false, false, Param.IsSkipped));
         Add(context);
         partnerView.Show(route.EventChara?.CharaCd is { Length: > 0 } charaCd ? charaCd : null, EyeBlinkState.AlwaysOpened);
         ShowHeader(loaded, ticket);

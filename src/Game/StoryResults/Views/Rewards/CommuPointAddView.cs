@@ -7,7 +7,7 @@ public sealed class CommuPointAddView : AbstractInformationView
 {
     private readonly Action startCounting;
 
-    /// <param name="endAction">Runs when the count has ended.</param>
+    /// <param name="endAction">Runs when the count has ended, at once after a story that was skipped.</param>
     public CommuPointAddView(TicketCompleteSceneContext context, CommuMst commuMst, CommuAddPoint added, long timestamp, Action endAction)
         : base(context)
     {
@@ -15,7 +15,8 @@ public sealed class CommuPointAddView : AbstractInformationView
         var gauge = new CommuLevelGauge(commuMst, added.CharaCd, namePlate);
         Add(Heading(Localize.Format("STORY_COMMU_POINT_ADD_MESSAGE", added.AddCommuP)), gauge);
         startCounting = () =>
-            gauge.SetCommuLevelGaugeAnimation(added.TotalCommuP, added.AddCommuP, added.CommuCharaLimitBreakCd, timestamp, endAction);
+            gauge.SetCommuLevelGaugeAnimation(
+                added.TotalCommuP, added.AddCommuP, added.CommuCharaLimitBreakCd, timestamp, endAction, context.IsSkipped);
     }
 
     public override void Show()
