@@ -28,12 +28,9 @@ public sealed partial class LayeringTests
         ("StoryResults", "Events", "an event story's results report to its event"),
         ("Events", "Home", "an event's top borrows the home's banners, stamina gauge, actions and partner speech"),
         ("Story", "StoryResults", "a story ends on its results and missions"),
-        ("Cards", "Minigame", "a deck is edited for the mini game that plays it"),
         ("Social", "Home", "a profile renames the player with the home's name entry"),
         ("Minigame", "Home", "the results offer the home's promotions"),
         ("Shop", "Home", "a shop's banner runs its action as the home's do"),
-        ("Social", "Minigame", "a friend's card is rented for the mini game"),
-        ("Avatar", "Minigame", "an outfit's missions lead to the mini game of their kind"),
     ];
 
     private static bool Below(string from, string to) => Array.IndexOf(Order, from) < Array.IndexOf(Order, to);

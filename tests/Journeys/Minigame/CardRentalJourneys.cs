@@ -1,3 +1,4 @@
+using App.Api;
 using App.Minigame;
 using App.Social;
 using Velora.UI;

@@ -69,7 +69,7 @@ public sealed partial class BuyAvatarModalController
         var status = ApiResponcesResult!.Status;
         var isGold = paymentType == UseGold;
         var owned = isGold ? status.Gold : status.Point;
-        var gameName = Localize.Text(App.Minigame.MinigameTypeExtension.GetNameKey(minigameType) ?? "MINIGAME_TOP_TITLE");
+        var gameName = Localize.Text(MinigameTypeExtension.GetNameKey(minigameType) ?? "MINIGAME_TOP_TITLE");
         SetupBegin(ButtonLayout.TwoN1P1, Localize.Format("STORY_MISSION_LACK_KIND_TITLE", Localize.Text(isGold ? "GOLD" : "GEM")));
         SetupNegativeButton(ButtonPos.Left, Localize.Text("CANCEL"), Close);
         SetupPositiveButton(

@@ -1,5 +1,3 @@
-using App.Minigame;
-
 namespace App.Cards;
 
 /// <summary>The everyday decks, which the mini game plays with. It also holds the tutorial's deck step.</summary>
@@ -70,7 +68,7 @@ public sealed partial class DeckOrganizeEditSceneController : DeckEditScene
         if (!IsGuideStep) return;
 
         RunGuide();
-        PreloadForNext(MinigameTopSceneController.Packages);
+        PreloadForNext(MinigameTypeExtension.TopPackages);
     }
 
     protected override bool TakesCardTap(string cardCd)

@@ -32,8 +32,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private App.Home.PromotionModalController? promotionModal;
 
     /// <summary>What every kind of walk needs, which the screen before it may load while it rests.</summary>
-    public static IReadOnlyList<Package> Packages { get; } =
-        [Package.TextureItem, Package.TextureCard, Package.TextureChara, Package.VoiceMinigame, Package.VoiceCommon];
+    public static IReadOnlyList<Package> Packages => MinigameTypeExtension.TopPackages;
 
     /// <summary>The kind's own packages join once the kind is settled, so that they are released with the rest.</summary>
     protected override IReadOnlyList<Package> UsePackageList => [.. Packages, .. kindPackages];

@@ -1,5 +1,3 @@
-using App.Minigame;
-
 namespace App.Social;
 
 /// <summary>

@@ -1,6 +1,4 @@
-using App.Events;
-
-namespace App.Minigame;
+namespace App.Api;
 
 /// <summary>What the mini game's screens, and the deck editors they open, hand one another as the scene's argument.</summary>
 public class MinigameSceneParameter

@@ -1,4 +1,4 @@
-namespace App.Minigame;
+namespace App.UI;
 
 /// <summary>The tests of the mini game's kinds, and the one table of what each kind names: its texts, its points and its help page.</summary>
 public static class MinigameTypeExtension
@@ -21,6 +21,10 @@ public static class MinigameTypeExtension
             MinigameTypeLocalizeKey.MinigameParty, MinigameTypeLocalizeKey.MinigamePointParty, "PARTY_EVENT_MINIGAME_TOP_TITLE",
             UrlConst.Name.TutorialPartyEventMinigameUrl, "PARTY_EVENT_MINIGAME_HISTORY_TITLE", Backdrop.Dining),
     };
+
+    /// <summary>What the top of every kind of walk needs, which the screen before it may load while it rests.</summary>
+    public static IReadOnlyList<Package> TopPackages { get; } =
+        [Package.TextureItem, Package.TextureCard, Package.TextureChara, Package.VoiceMinigame, Package.VoiceCommon];
 
     public static bool IsNormal(MinigameType kind) => kind == MinigameType.Normal;
 
