@@ -2,6 +2,7 @@ using App.Events;
 using App.Home;
 using App.Minigame;
 using App.Story;
+using App.StoryResults;
 using Velora.StoryDriver;
 
 namespace App;
@@ -29,6 +30,7 @@ public static class VeloraGame
         host.Container.Bind<ISampleVoice>(new PartnerSampleVoice());
         host.Container.Bind<IHomeLinks>(new HomeLinks());
         host.Container.Bind<ICollectItemsFound>(new CollectItemsOfEvents());
+        host.Container.Bind<IStoryResultScreens>(new StoryResultScreens());
         host.Container.Bind<IResponseHook>(new HookHttpRequest());
     }
 

@@ -1,4 +1,4 @@
-using App.StoryResults;
+using App.Story;
 using Cd = App.Api.ItemMst.CategoryCd;
 using SkillEventType = App.Api.CardMst.Card.SkillListInfo.SkillEventType;
 using Statuses = Velora.Http.WWWRecoverableError.Statuses;

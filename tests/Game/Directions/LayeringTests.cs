@@ -27,7 +27,6 @@ public sealed partial class LayeringTests
         ("Shop", "Events", "the item dialog holds each event kind's item effects"),
         ("StoryResults", "Events", "an event story's results report to its event"),
         ("Events", "Home", "an event's top borrows the home's banners, stamina gauge, actions and partner speech"),
-        ("Story", "StoryResults", "a story ends on its results and missions"),
         ("Social", "Home", "a profile renames the player with the home's name entry"),
         ("Minigame", "Home", "the results offer the home's promotions"),
         ("Shop", "Home", "a shop's banner runs its action as the home's do"),

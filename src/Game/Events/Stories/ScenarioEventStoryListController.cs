@@ -84,10 +84,10 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
                 ItemShopRootController.ChangeScene();
                 return;
             case ScenarioEventRouteSelectMissionController.ScenarioEventLoveItem:
-                StoryResults.ItemSelectController.ChangeScene(StoryResults.MissionConst.ItemType.ScenarioEventParam, Event);
+                StoryResults.ItemSelectController.ChangeScene(MissionConst.ItemType.ScenarioEventParam, Event);
                 return;
             case ScenarioEventRouteSelectMissionController.RookieEventLoveItem:
-                StoryResults.ItemSelectController.ChangeScene(StoryResults.MissionConst.ItemType.RookieEventParam, Event);
+                StoryResults.ItemSelectController.ChangeScene(MissionConst.ItemType.RookieEventParam, Event);
                 return;
             default:
                 StartTask(RouteSelectCompleteMission(routeType));

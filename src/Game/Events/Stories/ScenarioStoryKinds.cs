@@ -1,4 +1,4 @@
-using App.StoryResults;
+using App.Story;
 using EventType = App.Api.EventMst.ScenarioEvent.EventType;
 
 namespace App.Events;

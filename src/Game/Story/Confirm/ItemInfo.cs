@@ -1,5 +1,3 @@
-using App.StoryResults;
-
 namespace App.Story;
 
 /// <summary>The partner's word on the letter or card, with the love points it takes. It speaks as it appears.</summary>

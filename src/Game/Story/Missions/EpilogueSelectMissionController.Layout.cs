@@ -1,5 +1,3 @@
-using App.StoryResults;
-
 namespace App.Story;
 
 public sealed partial class EpilogueSelectMissionController

@@ -1,5 +1,3 @@
-using App.StoryResults;
-
 namespace App.Story;
 
 /// <summary>The fork of a story: both routes, each open once its love points have reached the mission's border.</summary>

@@ -1,5 +1,3 @@
-using App.StoryResults;
-
 namespace App.Story;
 
 public sealed partial class StorySceneController
@@ -10,17 +8,15 @@ public sealed partial class StorySceneController
 
     protected override Node Layout() => new Node { screenHolder, Launcher, LetterPopup };
 
-    private static IStorySceneController CreateScreen(StorySceneId sceneId) => sceneId switch
+    private IStorySceneController CreateScreen(StorySceneId sceneId) => sceneId switch
     {
         StorySceneId.ChapterSelect => new StoryListSceneController(),
         StorySceneId.PlayStory => new StoryPlaySceneController(),
         StorySceneId.PovStoryPlay => new SimpleStoryPlayController(StorySceneId.PovCompleteTicket),
         StorySceneId.PremiumStoryPlay => new SimpleStoryPlayController(StorySceneId.PremiumStoryComplete),
         StorySceneId.CompEpilogueStoryPlay => new SimpleStoryPlayController(StorySceneId.CompEpilogueStoryComplete),
-        StorySceneId.CompleteTicket => new StoryCompleteController(),
-        StorySceneId.PovCompleteTicket => new PovStoryCompleteController(),
-        StorySceneId.PremiumStoryComplete => new PremiumStoryCompleteController(),
-        StorySceneId.CompEpilogueStoryComplete => new CompEpilogueStoryCompleteController(),
+        StorySceneId.CompleteTicket or StorySceneId.PovCompleteTicket or StorySceneId.PremiumStoryComplete
+            or StorySceneId.CompEpilogueStoryComplete => Services.Resolve<IStoryResultScreens>().Create(sceneId),
         _ => throw new ArgumentOutOfRangeException(nameof(sceneId)),
     };
 }

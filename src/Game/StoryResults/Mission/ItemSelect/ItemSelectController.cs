@@ -1,5 +1,6 @@
 using App.Events;
 using App.Shop;
+using App.Story;
 
 namespace App.StoryResults;
 

@@ -1,5 +1,6 @@
 using App.Events;
 using App.Minigame;
+using App.Story;
 using Velora.StoryDriver;
 
 namespace App.StoryResults;

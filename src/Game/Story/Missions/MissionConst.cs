@@ -1,4 +1,4 @@
-namespace App.StoryResults;
+namespace App.Story;
 
 /// <summary>Which items raise what a mission asks for, and where the shop keeps them.</summary>
 public static class MissionConst
