@@ -78,9 +78,9 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventStoryListScene, "partner", _ => { }) with
         {
             Options = PartnerPlayer,
-            Quantities = [Quantity.PartnerPoints(Ball), Quantity.LovePoints(Ball) with { Labels = ["Love points", "Marisol"] }],
+            Quantities = [Quantity.PartnerPoints(Ball), Quantity.LovePoints(Ball)],
         },
-        // The love with the partner, named as love wherever it shows.
+        // The love that reading brings, under a name of its own beside the mission's love.
         TourStop.At(ScenarioEventStoryListScene, "mission", game => game.Tap("No").Settle()) with
         {
             Options = MissionPlayer, Quantities = [Quantity.EventPoints(Moonlit.EventCd), Quantity.LovePoints(Moonlit.EventCd)],

@@ -28,8 +28,6 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["ScenarioEventStoryListScene.mission"] =
-            "story: the partner's love shows as a bare \"Lucan 25\" on the chapters, beside the mission page's \"Yours 20\"",
         ["DeckOrganizeEditScene"] =
             "cards: in the tutorial's deck step a greyed card of the list takes a tap and does nothing that shows, where it should look and be shut",
     };

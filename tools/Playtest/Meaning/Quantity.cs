@@ -53,8 +53,12 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
             return EventCalendar.Find(context, eventCd)?.Standing.PointsByChara.GetValueOrDefault(chara) ?? 0;
         });
 
-    /// <summary>The love points with the chosen partner of a scenario or rookie event, or with one event character.</summary>
-    public static Quantity LovePoints(string eventCd, string? eventCharaCd = null) => new($"love points {eventCd}", ["Love points", "Love"],
+    /// <summary>
+    /// The love that reading a scenario or rookie event's stories brings with the chosen partner, or with one event character: a
+    /// quantity apart from the love that the event's mission gathers from the mini game and love items.
+    /// </summary>
+    public static Quantity LovePoints(string eventCd, string? eventCharaCd = null) => new($"love points {eventCd}",
+        ["Love from reading", "Love points", "Love"],
         context =>
         {
             var standing = ScenarioProgress.Peek(context, eventCd);
@@ -102,7 +106,7 @@ public sealed record Quantity(string Key, IReadOnlyList<string> Labels, Func<Act
 
     /// <summary>The labels that name one quantity everywhere, which the other quantities must not stand under.</summary>
     internal static IEnumerable<string> NamesOfAll => ["Stamina", "Party stamina", "Gems", "Gold", "Tickets", .. EventPointNames,
-        .. PartnerPointNames, "Love points", "Love points for the mission", "Walk points", .. PlaceNames];
+        .. PartnerPointNames, "Love from reading", "Love points", "Love points for the mission", "Walk points", .. PlaceNames];
 
     public override string ToString() => Key;
 

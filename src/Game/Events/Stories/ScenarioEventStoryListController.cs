@@ -144,7 +144,10 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         yield return LoadBackground(scene);
     }
 
-    /// <summary>The love points with the partner, or with each rival of a versus event, against the event's most.</summary>
+    /// <summary>
+    /// The love that reading brings with the partner, or with each rival of a versus event, against the event's most. It is not the
+    /// love that the mission gathers from the mini game and love items, so it says what it is.
+    /// </summary>
     private void ShowLovePoints(ScenarioRoute route)
     {
         lovePoints.Active = Events.IsLovePoint(Session);
@@ -153,15 +156,19 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         var charas = Api.FindMasterClassData<CharaMst>();
         EventMst.ScenarioEvent.EventChara?[] sides = Session.Event.EventTypeCd == EventType.Versus ? [route.RouteA, route.RouteB] : [route.EventChara];
         var max = Session.Event.MaxFavorability;
+        // The heading stands in a row of its own, so that it heads the love's rows and not the event points above them.
+        lovePoints.Add(new Row { Label.Eyebrow("SCENARIO_EVENT_STORY_LIST_LOVE").OneLine() });
         foreach (var chara in sides.OfType<EventMst.ScenarioEvent.EventChara>())
         {
             var total = storyList.GetFavorability(chara.EventCharaCd)?.TotalFavorabilityP ?? 0;
+            var figure = Label.Small().Saying($"{Math.Min(total, Math.Max(max, 0)):#,0}").OneLine().RightAligned().Wide(64);
+            if (chara.EventCharaCd == Session.Status.EventCharaCd) figure.Named($"love points {Session.EventCd}");
             lovePoints.Add(new Row(Space.XS, Align.Center)
             {
                 new AtlasImage("heart", 22),
                 Label.Small().Saying(charas?.GetByCharaCd(chara.CharaCd)?.CharaName ?? "").OneLine().Wide(110),
                 new Gauge(14) { FillAmount = max <= 0 ? 0 : (float)total / max }.Grow(),
-                Label.Small().Saying($"{Math.Min(total, Math.Max(max, 0)):#,0}").OneLine().RightAligned().Wide(64),
+                figure,
             });
         }
     }
