@@ -30,3 +30,18 @@ internal static class ThreadClock
         public readonly long Nanoseconds;
     }
 }
+
+/// <summary>
+/// A run of work on the current thread, timed by <see cref="ThreadClock"/>. What the runtime spends compiling code for its first use
+/// is a cost of the program that no page can bring back once paid, so it is not charged to the run, up to as much again as the run
+/// may take.
+/// </summary>
+internal readonly record struct ThreadRun(double Started, double Compiling, double Limit)
+{
+    public static ThreadRun Begin(TimeSpan limit) => new(ThreadClock.Seconds(), CompilingSeconds(), limit.TotalSeconds);
+
+    /// <summary>Whether the run has taken more than its limit.</summary>
+    public bool IsOver => ThreadClock.Seconds() - Started - Math.Min(CompilingSeconds() - Compiling, Limit) > Limit;
+
+    private static double CompilingSeconds() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds;
+}

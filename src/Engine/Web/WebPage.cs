@@ -25,13 +25,11 @@ internal sealed class WebPage : IDisposable
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// How long one run of the page's timers may hold the game's thread: a run that takes longer is cut, and the page's scripts are
-    /// stopped. The scripts that run while the page is opened run elsewhere, within the time limit.
+    /// How long one run of the page's scripts may hold the game's thread, for its timers or for what answers the player or the game,
+    /// such as a click: a run that takes longer is cut, and the page's scripts are stopped. The scripts that run while the page is
+    /// opened run elsewhere, within the time limit, and rehearse a click there.
     /// </summary>
-    private static readonly TimeSpan TimerRunLimit = TimeSpan.FromMilliseconds(40);
-
-    /// <summary>The same for what answers the player or the game, once, such as a click, which may be the first to reach new code.</summary>
-    private static readonly TimeSpan AnswerRunLimit = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan RunLimit = TimeSpan.FromMilliseconds(40);
 
     /// <summary>Tags in the markup that a script sets at once: parsing some shapes of markup grows with the square of their tags.</summary>
     private const int MarkupTagLimit = 4_000;
@@ -65,8 +63,8 @@ internal sealed class WebPage : IDisposable
     private double nextTimerMilliseconds = double.PositiveInfinity;
     private bool isHalted;
 
-    // When the run of scripts on the game's thread must end, by the thread's own clock; none while the page is opened.
-    private double runDeadline = double.PositiveInfinity;
+    // The run of scripts on the game's thread, timed by the thread's own clock; none while the page is opened.
+    private ThreadRun? run;
 
     // The script time that the timers may still take, and what the page's scripts have allocated since its memory was last counted.
     private double scriptAllowance = FrameScriptSeconds;
@@ -88,6 +86,7 @@ internal sealed class WebPage : IDisposable
         Document = context.OpenAsync(response => response.Address(address?.AbsoluteUri ?? "about:blank")
             .Header("Content-Type", "text/html; charset=utf-8").Content(bound.Stream)).GetAwaiter().GetResult();
         IsCut = bound.IsCut;
+        Rehearse();
         changes = new MutationObserver((_, _) => Version++);
         changes.Connect(Document, childList: true, subtree: true, attributes: true, characterData: true);
         FollowLocation();
@@ -126,13 +125,13 @@ internal sealed class WebPage : IDisposable
 
     public Uri? Resolve(string? reference) => WebAddress.Parse(reference, address);
 
-    public void Evaluate(string script) => RunScript(() => scripts?.Execute(script), AnswerRunLimit);
+    public void Evaluate(string script) => RunScript(() => scripts?.Execute(script), RunLimit);
 
     /// <summary>Lets the page's handlers see a click, and follows the link around the element unless they object.</summary>
     public void Click(IElement element)
     {
         var click = new MouseEvent(EventNames.Click, bubbles: true, cancelable: true);
-        RunScript(() => element.Dispatch(click), AnswerRunLimit);
+        RunScript(() => element.Dispatch(click), RunLimit);
         if (!click.IsDefaultPrevented && element.Closest("a[href]") is { } link) Follow(link.GetAttribute("href")!.Trim());
     }
 
@@ -151,7 +150,7 @@ internal sealed class WebPage : IDisposable
 
         var (fired, passed, started) = (true, untoldMilliseconds, Stopwatch.GetTimestamp());
         (pageMilliseconds, untoldMilliseconds) = (pageMilliseconds + passed, 0);
-        RunScript(() => fired = scripts!.Invoke(advanceTimers!, passed, scriptAllowance * 1000).AsBoolean(), TimerRunLimit);
+        RunScript(() => fired = scripts!.Invoke(advanceTimers!, passed, scriptAllowance * 1000).AsBoolean(), RunLimit);
         scriptAllowance -= Stopwatch.GetElapsedTime(started).TotalSeconds;
         return fired;
     }
@@ -168,6 +167,28 @@ internal sealed class WebPage : IDisposable
         isHalted = true;
         changes.Disconnect();
         context.Dispose();
+    }
+
+    /// <summary>
+    /// Clicks an element outside the document and runs an empty script while the page is opened away from the frame, so that much of
+    /// the code that answers a first click or call is ready before it must answer within a run's limit.
+    /// </summary>
+    private void Rehearse()
+    {
+        if (scripts is null || isHalted) return;
+
+        try
+        {
+            var element = Document.CreateElement("button");
+            element.SetAttribute("onclick", "void 0");
+            element.Dispatch(new MouseEvent(EventNames.Click, bubbles: true, cancelable: true));
+            scripts.Execute("void 0");
+        }
+        catch (Exception failure)
+        {
+            // A page whose own scripts have taken what a page may can have nothing else run.
+            NoteFailure(failure);
+        }
     }
 
     /// <summary>A script that changed the document's location asked to go there; the document itself stays where it is.</summary>
@@ -205,7 +226,7 @@ internal sealed class WebPage : IDisposable
         if (scripts is not null) throw new NotSupportedException("Frames do not run scripts.");
 
         options.TimeoutInterval(TimeLimit).MaxStatements(StatementLimit).LimitMemory(MemoryLimit).MaxArraySize(ArrayLimit)
-            .RegexTimeoutInterval(TimerRunLimit).Constraint(new Halt(this));
+            .RegexTimeoutInterval(RunLimit).Constraint(new Halt(this));
         return scripts = new ScriptEngine(options);
     }
 
@@ -259,7 +280,7 @@ internal sealed class WebPage : IDisposable
         if (isHalted) return;
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        runDeadline = ThreadClock.Seconds() + limit.TotalSeconds;
+        run = ThreadRun.Begin(limit);
         try
         {
             script();
@@ -271,7 +292,7 @@ internal sealed class WebPage : IDisposable
         }
         finally
         {
-            runDeadline = double.PositiveInfinity;
+            run = null;
         }
 
         allocatedSinceCount += GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -338,7 +359,7 @@ internal sealed class WebPage : IDisposable
         public override void Check()
         {
             if (page.isHalted) throw new TimeoutException("The page's scripts were stopped.");
-            if (++statements % StatementsBetweenLooks == 0 && ThreadClock.Seconds() > page.runDeadline)
+            if (++statements % StatementsBetweenLooks == 0 && page.run?.IsOver == true)
             {
                 throw new TimeoutException("A script held the game's thread too long.");
             }

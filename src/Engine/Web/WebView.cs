@@ -24,7 +24,10 @@ public class WebView : Shape
     /// <summary>How often at most a page's own changes are laid out again, however often its timers change it.</summary>
     private const double RelayoutSeconds = 0.25;
 
-    /// <summary>Timers that ran longer than this in a frame leave the layout to a frame after, in which they wait to make up for it.</summary>
+    /// <summary>
+    /// Scripts that ran longer than this in a frame, for the page's timers or a click, leave the layout to a frame after, in which the
+    /// timers wait to make up for it.
+    /// </summary>
     private const double BusyFrameSeconds = 0.01;
 
     private readonly ScrollView scroller = new(new Node());
@@ -38,6 +41,9 @@ public class WebView : Shape
     // The page's timers changed it since it was last laid out, which happens again no sooner than the moment after.
     private bool isStale;
     private double nextLayoutAt;
+
+    // The frame in which the page's scripts ran long, which lays nothing out.
+    private long busyFrame = -1;
 
     public WebView()
         : base(SystemLook.Ivory) => Add(scroller.Fill());
@@ -103,13 +109,13 @@ public class WebView : Shape
 
         var started = Stopwatch.GetTimestamp();
         isStale |= current.AdvanceTimers(Time.DeltaTime);
-        var isBusy = Stopwatch.GetElapsedTime(started).TotalSeconds > BusyFrameSeconds;
+        if (Stopwatch.GetElapsedTime(started).TotalSeconds > BusyFrameSeconds) busyFrame = Time.FrameCount;
         while (current.ScriptFailures.TryDequeue(out var failure))
         {
             Log.Warning($"A script of {current.Url} failed: {failure}");
         }
 
-        if (!isBusy && (isStale && Time.Seconds >= nextLayoutAt || current.HaltReason != renderedHalt)) Render();
+        if (busyFrame != Time.FrameCount && (isStale && Time.Seconds >= nextLayoutAt || current.HaltReason != renderedHalt)) Render();
 
         // One a frame, so that a page cannot flood the game.
         if (current.Messages.TryDequeue(out var message))
@@ -216,8 +222,15 @@ public class WebView : Shape
 
     private void Click(IElement element)
     {
+        var started = Stopwatch.GetTimestamp();
         page?.Click(element);
-        Render();
+        if (Stopwatch.GetElapsedTime(started).TotalSeconds <= BusyFrameSeconds)
+        {
+            Render();
+            return;
+        }
+
+        (isStale, nextLayoutAt, busyFrame) = (true, Time.Seconds, Time.FrameCount);
     }
 
     private void SetContent(Node content)

@@ -76,6 +76,23 @@ public sealed class HostilePageTests : IDisposable
               }, 0);
             </script>
             """, Cut),
+        ["a click that waits on the clock"] = Page(Stopped, """
+            <button onclick="const end = Date.now() + 5000; while (Date.now() < end);">Wait</button>
+            """) with { Clicks = "Wait" },
+        ["a click of few but long steps"] = Page(Stopped, """
+            <script>const text = 'x'.repeat(1 << 23);</script>
+            <button onclick="for (let i = 0; i < 60000; i++) text.indexOf('y')">Wait</button>
+            """) with { Clicks = "Wait" },
+        ["a click that writes 1,500 rows anew"] = Page(Cut, """
+            <button onclick="work()">Work</button><div id="rows"></div>
+            <script>
+              function work() {
+                const rows = document.getElementById('rows');
+                rows.textContent = '';
+                for (let i = 0; i < 1500; i++) rows.appendChild(document.createElement('div')).textContent = 'a row of the page';
+              }
+            </script>
+            """) with { Clicks = "Work" },
         ["30 origins that each write their share"] = new(null, null, Frames: 3, Open: site => Enumerable.Range(0, 30).Select(_ =>
         {
             var other = site.Other();
@@ -140,6 +157,7 @@ public sealed class HostilePageTests : IDisposable
             for (var frame = 0; frame < shape.Frames; frame++)
             {
                 rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(60));
+                if (shape.Clicks is { } caption) Press(caption, isDown: frame % 2 == 0);
                 var start = ThreadClock.Seconds();
                 rig.Step();
                 longest = Math.Max(longest, (ThreadClock.Seconds() - start) * 1000);
@@ -158,6 +176,16 @@ public sealed class HostilePageTests : IDisposable
         if (shape.Unseen is { } unseen) Assert.DoesNotContain(unseen, rig.Texts);
     }
 
+    /// <summary>Presses the button of the caption, or lets it go, where the page shows it.</summary>
+    private void Press(string caption, bool isDown)
+    {
+        if (view.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsShown && text.PlainText == caption) is not { } button) return;
+
+        var point = button.ToScreen(Vector2.Zero);
+        if (isDown) rig.Host.Input.PointerDown(point);
+        else rig.Host.Input.PointerUp(point);
+    }
+
     private static Shape Page(string? line, string body, string? alsoLine = null) => new(line, alsoLine, Frames: 90, site =>
     {
         site.Pages["/"] = $"<p>Still here</p>{body}";
@@ -174,5 +202,8 @@ public sealed class HostilePageTests : IDisposable
 
         /// <summary>A text of the page past a bound, which is cut away.</summary>
         public string? Unseen { get; init; }
+
+        /// <summary>The caption of a button that is clicked over and over while the page is shown.</summary>
+        public string? Clicks { get; init; }
     }
 }

@@ -32,6 +32,11 @@ internal sealed class LoopbackSite : IDisposable
     /// <summary>Paths that are never answered, as from a server that has stopped in the middle.</summary>
     public HashSet<string> Silent { get; } = [];
 
+    /// <summary>
+    /// Paths answered a byte at a time, each so long after the last, for a minute at most: a server never silent and never done.
+    /// </summary>
+    public Dictionary<string, TimeSpan> Trickles { get; } = [];
+
     /// <summary>The paths asked for, in the order they were asked.</summary>
     public ConcurrentQueue<string> Asked { get; } = [];
 
@@ -75,6 +80,7 @@ internal sealed class LoopbackSite : IDisposable
         try
         {
             if (Silent.Contains(path)) await Task.Delay(Timeout.Infinite, ending.Token);
+            if (Trickles.TryGetValue(path, out var pause)) await Trickle(client.GetStream(), pause);
             await (Floods.TryGetValue(path, out var flood) ? Send(client.GetStream(), flood) : Send(client.GetStream(), path));
         }
         catch (Exception failure) when (failure is IOException or OperationCanceledException)
@@ -91,6 +97,16 @@ internal sealed class LoopbackSite : IDisposable
         var status = page is null ? "404 Not Found" : page.StartsWith("http") ? $"302 Found\r\nLocation: {page}" : "200 OK";
         await stream.WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n\r\n{page}"));
         await stream.WriteAsync(file ?? []);
+    }
+
+    private async Task Trickle(Stream stream, TimeSpan pause)
+    {
+        await stream.WriteAsync("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n"u8.ToArray(), ending.Token);
+        for (var end = DateTime.UtcNow.AddMinutes(1); DateTime.UtcNow < end;)
+        {
+            await stream.WriteAsync(" "u8.ToArray(), ending.Token);
+            await Task.Delay(pause, ending.Token);
+        }
     }
 
     private async Task Send(Stream stream, Flood flood)

@@ -243,6 +243,37 @@ public sealed class WebViewTests : IDisposable
         if (isStopped == false) Assert.True(messages.Select(message => int.Parse(message.Text)).Last() > 0, "The timers still run.");
     }
 
+    /// <summary>
+    /// A frame in which the page's scripts ran long, for a timer or a click, leaves the layout of what they changed to the frame after, so
+    /// that the two never add up in one frame.
+    /// </summary>
+    [Theory]
+    [InlineData("setTimeout(work, 500)")]
+    [InlineData("")]
+    public void What_a_long_run_changed_is_laid_out_in_the_frame_after_it(string timer)
+    {
+        Open($$"""
+            <p id='sign'>Before</p><button onclick="work()">Work</button>
+            <script>
+              function work() {
+                const end = Date.now() + 20;
+                while (Date.now() < end);
+                document.getElementById('sign').textContent = 'After';
+                Velora.call('ran');
+              }
+              {{timer}}
+            </script>
+            """);
+        var shownAsItRan = new List<string>();
+        view.MessageReceived += _ => shownAsItRan.AddRange(rig.Texts);
+        if (timer == "") rig.Tap("Work");
+        for (var frame = 0; frame < Clock.FramesPerSecond && shownAsItRan.Count == 0; frame++) rig.Step();
+
+        Assert.Equal(["Before", "Work"], shownAsItRan);
+        rig.Step();
+        Assert.Equal(["After", "Work"], rig.Texts);
+    }
+
     /// <summary>A click that the page answers for too long is cut well before the scripts' time limit, which would hold the frame.</summary>
     [Trait("Category", "Timing")]
     [Fact]
@@ -280,17 +311,25 @@ public sealed class WebViewTests : IDisposable
         var failures = new List<string>();
         view.LoadFailed += failures.Add;
         site.Silent.Add("/silent");
-        foreach (var address in new[] { $"{site.Origin}/missing", "file:///etc/passwd", "nonsense", $"{site.Origin}/silent" })
+        site.Trickles["/trickle"] = TimeSpan.FromMilliseconds(5);
+        var addresses = new[] { $"{site.Origin}/missing", "file:///etc/passwd", "nonsense", $"{site.Origin}/silent", $"{site.Origin}/trickle" };
+        foreach (var address in addresses)
         {
             view.Load(address);
             rig.Step();
 
-            // A server that never answers is given up on after half a minute of the game's clock.
-            rig.Host.Step(31, 1);
+            // A server that never answers, or never finishes, is given up on after half a minute of the game's clock: each second of
+            // it passes in a few milliseconds, in which a trickling server sends a byte or more.
+            for (var second = 0; second < 31; second++)
+            {
+                Thread.Sleep(20);
+                rig.Host.Step(1, 1);
+            }
+
             Settle();
         }
 
-        Assert.Equal(4, failures.Count);
+        Assert.Equal(addresses.Length, failures.Count);
         Assert.Equal(["This page could not be loaded."], rig.Texts);
     }
 
