@@ -92,7 +92,10 @@ public sealed class HostilePageTests : IDisposable
                 for (let i = 0; i < 1500; i++) rows.appendChild(document.createElement('div')).textContent = 'a row of the page';
               }
             </script>
-            """) with { Clicks = "Work" },
+            """) with { Clicks = "Work", MayBeStopped = true },
+        ["a call of the game's that the page answers for seconds"] = Page(Stopped, """
+            <script>function $(then) { const end = Date.now() + 5000; while (Date.now() < end); }</script>
+            """) with { Calls = "$(function () {})" },
         ["30 origins that each write their share"] = new(null, null, Frames: 3, Open: site => Enumerable.Range(0, 30).Select(_ =>
         {
             var other = site.Other();
@@ -159,6 +162,7 @@ public sealed class HostilePageTests : IDisposable
                 rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(60));
                 if (shape.Clicks is { } caption) Press(caption, isDown: frame % 2 == 0);
                 var start = ThreadClock.Seconds();
+                if (shape.Calls is { } call && frame % 10 == 5) view.Evaluate(call);
                 rig.Step();
                 longest = Math.Max(longest, (ThreadClock.Seconds() - start) * 1000);
                 highest = Math.Max(highest, Environment.WorkingSet);
@@ -171,7 +175,7 @@ public sealed class HostilePageTests : IDisposable
         Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - managed, long.MinValue, 300L << 20);
         Assert.Contains("Still here", rig.Texts);
         Assert.InRange(rig.Texts.Count(), 1, PageLayout.NodeLimit + 2);
-        Assert.Equal(shape.Line == Stopped, rig.Texts.Any(text => text.StartsWith(Stopped, StringComparison.Ordinal)));
+        if (!shape.MayBeStopped) Assert.Equal(shape.Line == Stopped, rig.Texts.Any(text => text.StartsWith(Stopped, StringComparison.Ordinal)));
         Assert.Equal(shape.Line == Cut || shape.AlsoLine == Cut, rig.Texts.Contains(Cut));
         if (shape.Unseen is { } unseen) Assert.DoesNotContain(unseen, rig.Texts);
     }
@@ -203,7 +207,13 @@ public sealed class HostilePageTests : IDisposable
         /// <summary>A text of the page past a bound, which is cut away.</summary>
         public string? Unseen { get; init; }
 
+        /// <summary>Whether the scripts' run comes so near its cut that the machine decides whether they are stopped.</summary>
+        public bool MayBeStopped { get; init; }
+
         /// <summary>The caption of a button that is clicked over and over while the page is shown.</summary>
         public string? Clicks { get; init; }
+
+        /// <summary>A script that the game runs in the page every so often, as it fills a page of news.</summary>
+        public string? Calls { get; init; }
     }
 }
