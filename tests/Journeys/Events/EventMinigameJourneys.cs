@@ -45,7 +45,7 @@ public sealed class EventMinigameJourneys
             Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd("first_journey"),
         };
         using var game = Playthrough.Start(player).PlayTo(MyPageScene);
-        HomeItinerary.ReachIdle(game).Tap("Event").ScrollTo("Up front with the driver").Tap("The Second Journey");
+        HomeItinerary.ReachIdle(game).Tap("Event").ScrollTo("Up front with the driver").Tap("Your Second Journey");
         game.WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => game.CanTap("entry")).Tap("entry").WaitForText("Your First Journey");
         game.Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
         game.PassRewards(1);

@@ -94,7 +94,7 @@ public sealed class RookieJourneys
     public void A_passenger_in_the_first_welcome_event_is_sent_back_to_it_from_the_second()
     {
         using var game = Playthrough.Start("rookie-second").PlayTo(MyPageScene);
-        HomeItinerary.ReachIdle(game).Tap("Event").ScrollTo("Up front with the driver").Tap("The Second Journey");
+        HomeItinerary.ReachIdle(game).Tap("Event").ScrollTo("Up front with the driver").Tap("Your Second Journey");
         game.WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => game.CanTap("entry"));
         Assert.False(game.Find<ScenarioEventMypageController>().IsTopLook);
 

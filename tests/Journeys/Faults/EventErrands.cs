@@ -104,7 +104,7 @@ internal static class EventErrands
         game.WaitUntil(() => IsOpen<App.Home.EventTopPopupController>(game) || game.Host.Input.Enabled, LongWait);
         OpenUnlessLeftOpen<App.Home.EventTopPopupController>(game, attempt, "Event");
         game.WaitUntil(() => game.Shows(EventList) && game.Host.Input.Enabled, LongWait).ScrollTo("Up front with the driver")
-            .Tap("The Second Journey").WaitForScene(ScenarioEventMyPageScene)
+            .Tap("Your Second Journey").WaitForScene(ScenarioEventMyPageScene)
             .WaitUntil(() => game.CanTap("entry")).Tap("entry").WaitForText(EventJourneysItinerary.Invitation).Tap("rookie event banner");
         game.WaitUntil(() => game.Find<App.Events.ScenarioEventMypageController>() is { IsTopLook: true } page
             && page.Target.EventCd == FirstJourney);

@@ -63,7 +63,7 @@ internal sealed class ScenarioBench(TextWriter output)
     /// </summary>
     private static Playthrough EnterRookieTop(Playthrough game)
     {
-        HomeItinerary.ReachIdle(game.PlayTo(MyPageScene)).Tap("Event").ScrollTo("Up front with the driver").Tap("The Second Journey");
+        HomeItinerary.ReachIdle(game.PlayTo(MyPageScene)).Tap("Event").ScrollTo("Up front with the driver").Tap("Your Second Journey");
         game.WaitForScene(ScenarioEventMyPageScene).WaitUntil(() => game.CanTap("entry")).Tap("entry").WaitForText("A welcome event for you")
             .Tap("rookie event banner").WaitForScene(ScenarioEventMyPageScene);
         PastRookiePopups(game);

@@ -22,7 +22,7 @@ public sealed class WelcomeEventTests
         Assert.Equal((ended, ended), ((long)status["started_at"]!, (long)status["tutorial_ended_at"]!));
         Assert.Equal(["first_journey"], RunningCodes(game));
         Assert.Equal(
-            [("Your First Journey", "Open to you: join now"), ("The Second Journey", "Not open yet: opens in a day")], WelcomeRows(game));
+            [("Your First Journey", "Open to you: join now"), ("Your Second Journey", "Not open yet: opens in a day")], WelcomeRows(game));
 
         // A second end of the tutorial changes nothing; the period stays where it began as the days go by.
         game.Clock.Advance(TimeSpan.FromHours(3));
@@ -33,12 +33,12 @@ public sealed class WelcomeEventTests
         game.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(["first_journey", "second_journey"], RunningCodes(game));
         Assert.Equal(
-            [("Your First Journey", "Joined: read on"), ("The Second Journey", "Next: finish Your First Journey first")], WelcomeRows(game));
+            [("Your First Journey", "Joined: read on"), ("Your Second Journey", "Next: finish Your First Journey first")], WelcomeRows(game));
 
         // Once the first is over for the player, it leaves the list, and the second is open to them.
         game.Clock.Advance(TimeSpan.FromDays(10));
         Assert.Equal(["second_journey"], RunningCodes(game));
-        Assert.Equal([("The Second Journey", "Open to you: join now")], WelcomeRows(game));
+        Assert.Equal([("Your Second Journey", "Open to you: join now")], WelcomeRows(game));
     }
 
     /// <summary>The sample players of the welcome events see in "What's on" every welcome event that a new player would.</summary>
@@ -49,7 +49,23 @@ public sealed class WelcomeEventTests
     {
         using var game = new TestServer(player);
 
-        Assert.Equal([("Your First Journey", firstLine), ("The Second Journey", "Next: finish Your First Journey first")], WelcomeRows(game));
+        Assert.Equal([("Your First Journey", firstLine), ("Your Second Journey", "Next: finish Your First Journey first")], WelcomeRows(game));
+    }
+
+    /// <summary>A welcome event goes by its own title on every banner that leads to it: in "What's on" and on the event pages.</summary>
+    [Fact]
+    public void Every_banner_of_a_welcome_event_bears_the_events_own_title()
+    {
+        using var game = new TestServer("rookie-second");
+        var titles = game.Master("rookie/mst")["event_mst_list"]!.AsArray()
+            .ToDictionary(row => (string)row!["event_cd"]!, row => (string)row!["title"]!);
+
+        var banners = Objects(game.User("banner/list"))
+            .Select(banner => (Event: EventOf(banner), Title: (string?)banner["title"]))
+            .Where(banner => banner.Event is not null && titles.ContainsKey(banner.Event) && banner.Title is not null).ToList();
+
+        Assert.Equal(["first_journey", "second_journey"], banners.Select(banner => banner.Event).Distinct().Order());
+        Assert.All(banners, banner => Assert.Equal(titles[banner.Event!], banner.Title));
     }
 
     [Fact]
@@ -62,6 +78,17 @@ public sealed class WelcomeEventTests
         Assert.DoesNotContain("rookie_event", categories);
         Assert.Contains("chara_release", categories);
     }
+
+    private static IEnumerable<JsonObject> Objects(JsonNode? node) => node switch
+    {
+        JsonObject row => [row, .. row.SelectMany(pair => Objects(pair.Value))],
+        JsonArray rows => rows.SelectMany(Objects),
+        _ => [],
+    };
+
+    /// <summary>The event that a banner names, or that its action opens.</summary>
+    private static string? EventOf(JsonObject banner) =>
+        (string?)banner["event_cd"] ?? (string?)banner["action_runner_info"]?["scene_params"]?["code"];
 
     private static List<string> RunningCodes(TestServer game) =>
         [.. game.User("user/eventstatus")["rookie"]!.AsArray().Select(row => (string)row!["event_cd"]!)];
