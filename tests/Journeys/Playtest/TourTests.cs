@@ -26,6 +26,8 @@ public sealed class TourTests
         ["shaded"] = () => new Node { Key("A").At(Anchor.Center), new Text("BOARD_EMPTY"), Shade(), Key("B").At(Anchor.Center, y: 50) },
         ["drawer"] = () => new Column { Key("Settings") }.With(drawer => drawer.X = Screen.Width),
         ["touch area"] = () => new Node { new Pressable().Sized(700, 900), Key("Menu").At(Anchor.Left) },
+        ["arrow"] = () => new Node { new Text("5 free").At(Anchor.Center), new PointingArrow().At(Anchor.Center, y: -20) },
+        ["arrow apart"] = () => new Node { new Text("5 free").At(Anchor.Center), new PointingArrow().At(Anchor.Center, y: -100) },
     };
 
     [Theory]
@@ -38,6 +40,7 @@ public sealed class TourTests
     [InlineData("edge", "the edge of the screen")]
     [InlineData("pushed out", "the edge of the screen")]
     [InlineData("overlap", "overlap")]
+    [InlineData("arrow", "covers the text \"5 free\"")]
     public void A_fault_of_layout_is_found(string layout, string problem) => Assert.Contains(problem, Assert.Single(ProblemsOf(layout)));
 
     [Theory]
@@ -45,6 +48,7 @@ public sealed class TourTests
     [InlineData("shaded")]
     [InlineData("drawer")]
     [InlineData("touch area")]
+    [InlineData("arrow apart")]
     public void What_is_hidden_on_purpose_raises_no_alarm(string layout) => Assert.Empty(ProblemsOf(layout));
 
     /// <summary>

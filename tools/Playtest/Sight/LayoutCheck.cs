@@ -13,7 +13,7 @@ internal sealed partial class LayoutCheck(Sight sight)
     private const float LargestButtonArea = Screen.Width * Screen.Height / 6f;
 
     public IEnumerable<string> Problems() =>
-        TextProblems().Concat(ControlsOutOfBounds()).Concat(OverlappingControls()).Concat(DialogsThatLeaveTheScreen());
+        TextProblems().Concat(ControlsOutOfBounds()).Concat(OverlappingControls()).Concat(DialogsThatLeaveTheScreen()).Concat(CoveringArrows());
 
     private static string? ProblemOf(Seen seen, Text text)
     {
@@ -122,6 +122,19 @@ internal sealed partial class LayoutCheck(Sight sight)
         where dialog.IsShowing() && dialog.SelfAndAncestors().All(node => node is { Active: true, Visible: true })
         where !Sight.Encloses(dialog.ScreenRect, Screen.Rect, Slack)
         select $"The dialog {dialog} shades only {Dimensions(dialog.ScreenRect.Size)} of the screen";
+
+    /// <summary>An arrow that points at what to tap next stands beside the words around it, all the way up its bob.</summary>
+    private IEnumerable<string> CoveringArrows()
+    {
+        var drawn = sight.All.Index().ToList();
+        return from arrow in drawn
+               where arrow.Item.Node is PointingArrow && IsInPlay(arrow.Item)
+               let reach = arrow.Item.VisibleArea.Union(arrow.Item.VisibleArea with { Y = arrow.Item.VisibleArea.Y + PointingArrow.Bob })
+               from text in drawn.Take(arrow.Index)
+               where text.Item.Words.Length > 0 && sight.IsInView(text.Item)
+               where !reach.Intersect(text.Item.VisibleArea).Inset(Slack).IsEmpty
+               select $"The pointing arrow ({arrow.Item.Node}) covers the text \"{text.Item.Words}\"";
+    }
 
     private static bool IsButton(Seen control) => control.Area.Width * control.Area.Height <= LargestButtonArea;
 

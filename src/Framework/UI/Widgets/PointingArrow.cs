@@ -5,11 +5,18 @@ public sealed class PointingArrow : Node
 {
     public const float Side = 64;
 
+    /// <summary>For a place with little room, as between a row of buttons and the tab below it.</summary>
+    public const float SmallSide = 52;
+
+    /// <summary>How far above its place the marker rises as it bobs.</summary>
+    public const float Bob = Space.S;
+
     private readonly Surface marker = new Surface(Palette.RoseDeep, Ground.Vivid) { StrokeColor = Palette.Ivory }.Rounded();
 
-    public PointingArrow() => this.Sized(Side).Add(marker.Holding(new AtlasImage("arrow_down", 40) { Y = -2 }));
+    public PointingArrow(float side = Side) =>
+        this.Sized(side).Add(marker.Holding(new AtlasImage("arrow_down", MathF.Round(side * 0.625f)) { Y = -2 }));
 
-    protected override void OnEnable() => marker.MoveToY(Space.S, 0.5f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, yoyo: true);
+    protected override void OnEnable() => marker.MoveToY(Bob, 0.5f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, yoyo: true);
 
     protected override void OnDisable()
     {

@@ -22,7 +22,7 @@ public sealed class FooterController : Bar
             new("cards", "FOOTER_CARD", OnClickCard),
             new("gem", "FOOTER_GACHA", OnClickGacha),
         ];
-        items[(int)SelectType.Gacha].Add(FooterGachaTutorialArrow.At(Anchor.Top, 0, PointingArrow.Side + Space.S).Hidden());
+        items[(int)SelectType.Gacha].Add(FooterGachaTutorialArrow.At(Anchor.Top, 0, PointingArrow.SmallSide / 2).Hidden());
         Strip.Add(bareShade);
         Strip.Add(new Row(Space.S, Align.Stretch) { items }.Padded(12));
     }
@@ -41,7 +41,7 @@ public sealed class FooterController : Bar
     public static FooterController Instance => CommonUIManager.Instance.Footer;
 
     /// <summary>Points at the gacha tab. The footer only ever hides it; the home screen shows it during the tutorial.</summary>
-    public PointingArrow FooterGachaTutorialArrow { get; } = new();
+    public PointingArrow FooterGachaTutorialArrow { get; } = new(PointingArrow.SmallSide);
 
     public SelectType CurrentSelect { get; private set; } = SelectType.None;
 
