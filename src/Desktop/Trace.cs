@@ -48,7 +48,7 @@ internal static class Trace
 
 /// <summary>
 /// Hears the moments of the game's start: marks them beside the program's own when tracing, and ends the record of what the start
-/// compiled once the title or the terms take taps, so that the record holds only the start and its thread goes.
+/// compiled once the title has come to rest or gone, or the terms show, so that the record holds only the start and its thread goes.
 /// </summary>
 internal sealed class HeardStart : App.Home.IStartMarks
 {
@@ -57,9 +57,15 @@ internal sealed class HeardStart : App.Home.IStartMarks
     public void Mark(string moment)
     {
         Trace.Mark(moment);
-        if (isRecorded || moment is not (App.Home.StartMarks.TitleTakesTaps or App.Home.StartMarks.TermsShown)) return;
+        if (isRecorded || moment is not (App.Home.StartMarks.TitleShown or App.Home.StartMarks.TitleLeft or App.Home.StartMarks.TermsShown))
+        {
+            return;
+        }
 
         isRecorded = true;
-        ProfileOptimization.StartProfile(null);
+
+        // Writing the record holds up all compiling for the better part of two frames, wherever it runs: it waits for a moment when the
+        // first frames of the title, and a tap that they take at once, are behind.
+        ThreadPool.UnsafeQueueUserWorkItem(_ => ProfileOptimization.StartProfile(null), null);
     }
 }

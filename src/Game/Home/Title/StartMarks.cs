@@ -17,5 +17,11 @@ public static class StartMarks
     public const string TitleTakesTaps = "title takes taps";
     public const string TitleReady = "title ready";
 
+    /// <summary>The title stands uncovered with its logo, at rest but for its pulse and its lights.</summary>
+    public const string TitleShown = "title shown";
+
+    /// <summary>The title has gone, by whichever of its buttons, at rest or not.</summary>
+    public const string TitleLeft = "title left";
+
     internal static void Mark(string moment) => GameHost.Current.Container.TryResolve<IStartMarks>()?.Mark(moment);
 }

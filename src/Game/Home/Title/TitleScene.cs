@@ -125,11 +125,13 @@ public sealed partial class TitleScene : FeatureScene
         ContactUsIfWanted();
         yield return CommonUI.FadeInTakingTapsAndWait();
         yield return logoCanvasGroup.FadeTo(1, LogoFadeTime).SetEase(Ease.OutSine);
+        StartMarks.Mark(StartMarks.TitleShown);
     }
 
     protected override void OnDestroy()
     {
         CurrentStatus = Status.None;
+        StartMarks.Mark(StartMarks.TitleLeft);
         base.OnDestroy();
     }
 
