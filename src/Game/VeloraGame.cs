@@ -1,6 +1,7 @@
 using App.Events;
 using App.Home;
 using App.Minigame;
+using App.Shop;
 using App.Story;
 using App.StoryResults;
 using Velora.StoryDriver;
@@ -31,6 +32,8 @@ public static class VeloraGame
         host.Container.Bind<IHomeLinks>(new HomeLinks());
         host.Container.Bind<ICollectItemsFound>(new CollectItemsOfEvents());
         host.Container.Bind<IStoryResultScreens>(new StoryResultScreens());
+        host.Container.Bind<IEventItems>(new ItemsOfEvents());
+        host.Container.Bind<IResultEvents>(new ResultsOfEvents());
         host.Container.Bind<IResponseHook>(new HookHttpRequest());
     }
 

@@ -1,4 +1,3 @@
-using App.Events;
 using Statuses = Velora.Http.WWWRecoverableError.Statuses;
 
 namespace App.Shop;
@@ -90,7 +89,7 @@ public sealed partial class AdListSceneController : FeatureScene
     }
 
     /// <summary>The party event that is open now by the party master that an earlier screen loaded; empty for none.</summary>
-    private static string PartyEventCd() => PartyEventManager.Instance.ActiveEventList() is [var open, ..] ? open.EventCd : "";
+    private static string PartyEventCd() => EventItems.Hub.OpenPartyEventCd();
 
     /// <summary>A refusal or a failure is told by the request layer's notice, which leads to the title.</summary>
     private IEnumerator RequestApi(AdListRequest request)

@@ -1,4 +1,3 @@
-using App.Events;
 using static App.Shop.ItemBoxConfig;
 
 namespace App.Shop;
@@ -12,8 +11,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
 {
     private readonly List<ItemBoxUserItem> itemBoxUserItemList = [];
     private ItemBoxUserData? itemBoxUserData;
-    private RewardMasters? masters;
-    private RunningEvents runningEvents = RunningEvents.None;
+    private IItemsJudgedBy? judgedBy;
     private int filterIndex;
 
     public static class LocalizeKey
@@ -56,29 +54,16 @@ public sealed partial class ItemBoxSceneController : FeatureScene
     }
 
     public void OnItemButton(ItemBoxUserItem row) =>
-        useItemModal.OpenFor(row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem, ItemEventOf(row.CategoryCd, runningEvents));
-
-    /// <summary>
-    /// The scenario or rookie event that a point item raises: the one of its kind that the items were judged by, whose load told the
-    /// server so; null for any other item.
-    /// </summary>
-    public static ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd, RunningEvents events) =>
-        EventKinds.OfPointItem(categoryCd) is { } kind && events.Of(kind.Kind) is ScenarioSession session
-            ? new()
-            {
-                EventCd = session.EventCd,
-                IsPartnerEvent = session.Event.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner,
-            }
-            : null;
+        useItemModal.OpenFor(row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem, judgedBy?.ItemEventOf(row.CategoryCd));
 
     public void OnFinishConsumeItem(UseItemModalCallbackParamBase? param)
     {
-        StartTask(masters is { } known ? Bonuses(known) : Reload());
+        StartTask(judgedBy is { } known ? Bonuses(known) : Reload());
 
-        IEnumerator Bonuses(RewardMasters known)
+        IEnumerator Bonuses(IItemsJudgedBy known)
         {
             using var hold = this.HoldInput("showing what the item brought");
-            yield return ItemUseBonuses.Show(param, runningEvents, known, () => StartTask(Reload()), this);
+            yield return known.ShowBonuses(param, () => StartTask(Reload()), this);
         }
     }
 
@@ -106,22 +91,19 @@ public sealed partial class ItemBoxSceneController : FeatureScene
 
         var (items, status, events) =
             (Api.GetUserClassData<ItemList>(), Api.GetUserClassData<UserStatus>(), Api.GetUserClassData<UserEventStatus>());
-        masters = new RewardMasters(
-            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-            Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
-            Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
-        yield return RunningEvents.LoadForItems(loaded => runningEvents = loaded, events);
+        var masterItems = Api.GetMasterClassData<ItemMst>();
+        IItemsJudgedBy? running = null;
+        yield return EventItems.Hub.LoadForItems(loaded => running = loaded, events);
+        if (running is null) yield break;
 
-        var scenarioFever = runningEvents.Scenario?.Status.IsFeverActive() ?? false;
-        var collectFever = runningEvents.Collect?.Status.IsFeverActive() ?? false;
-        var partyFever = runningEvents.Party?.Status.IsInFever() ?? false;
-        var user = new ItemBoxUserData(status, events, ServerClock.Now, scenarioFever, collectFever, partyFever)
+        judgedBy = running;
+        var user = new ItemBoxUserData(status, events, ServerClock.Now, running.ScenarioFever, running.CollectFever, running.PartyFever)
         {
-            ItemEventCd = runningEvents.Scenario?.EventCd ?? "",
+            ItemEventCd = running.ScenarioEventCd,
         };
         // First of each code, as a search of the master would find it.
         var masterByCd = new Dictionary<string, ItemMst.Item>();
-        foreach (var item in masters.Items.ItemList) masterByCd.TryAdd(item.ItemCd, item);
+        foreach (var item in masterItems.ItemList) masterByCd.TryAdd(item.ItemCd, item);
 
         var rows = new List<ItemBoxUserItem>();
         foreach (var held in items.Items)

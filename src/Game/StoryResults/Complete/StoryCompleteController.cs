@@ -1,5 +1,4 @@
 using App.Cards;
-using App.Events;
 using App.Story;
 
 namespace App.StoryResults;
@@ -60,7 +59,7 @@ public sealed class StoryCompleteController : ResultScreen
         SetupButtons();
 
         SystemSoundManager.Instance.PlayBgm(BgmSoundCd.CompleteTicket, restart: true);
-        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Story, this);
+        yield return CollectItemsFound.Hub.Announce(CollectItemInfoRequest.Type.Story, this);
         yield return PanelChallengeModelessController.Instance.Launch();
         yield return TitleModelessController.Instance.Launch(this);
     }

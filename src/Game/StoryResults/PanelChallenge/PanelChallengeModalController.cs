@@ -1,6 +1,5 @@
 using App.Cards;
 using App.Collection;
-using App.Events;
 using App.Gacha;
 using App.Minigame;
 using App.Story;
@@ -140,7 +139,7 @@ public sealed class PanelChallengeModalController : CommonModalController
                 CollectionSavedStorySceneController.ChangeScene(scene.Params.CharaCd);
                 break;
             case SceneConst.Name.ScenarioEventMyPageScene:
-                EventScreens.Open(EventKinds.OfTopScene(scene.Name)!.Of(scene.Params.Code));
+                ResultEvents.Hub.OpenTop(scene.Name, scene.Params.Code);
                 break;
         }
     }

@@ -1,4 +1,3 @@
-using App.Events;
 using PanelType = App.Packages.PackageTexturePanelChallenge.PanelType;
 
 namespace App.StoryResults;
@@ -24,7 +23,7 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
     protected override IReadOnlyList<Package> UsePackageList =>
     [
         Package.TexturePanelChallenge, Package.TextureItem, Package.TextureAvatar, Package.TextureCard, Package.VoiceCommon,
-        .. CollectEventManager.Instance.IsAnyEventActive() ? [Package.TextureEventCollectEvent] : Array.Empty<Package>(),
+        .. ResultEvents.Hub.IsCollectEventRunning ? [Package.TextureEventCollectEvent] : Array.Empty<Package>(),
     ];
 
     protected override bool RegistersVoices => true;
@@ -47,12 +46,7 @@ public sealed partial class PanelChallengeSceneController : FeatureScene
 
     protected override IEnumerator Load()
     {
-        var collect = CollectEventManager.Instance;
-        yield return collect.RequestMaster();
-        if (collect.ActiveEventList() is [var running, ..])
-        {
-            yield return CollectEventManager.LoadCollectItemIconTexture(icon => collectItemIcon = icon, running, this);
-        }
+        yield return ResultEvents.Hub.LoadCollectItemIcon(icon => collectItemIcon = icon, this);
 
         var board = new PanelChallengeRequest().Request();
         yield return Require(board);

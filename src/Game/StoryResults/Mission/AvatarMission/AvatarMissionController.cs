@@ -1,5 +1,4 @@
 using App.Avatar;
-using App.Events;
 using App.Home;
 using App.Story;
 
@@ -160,7 +159,7 @@ public sealed partial class AvatarMissionController : MissionController
 
         ChangeTubPremium();
         yield return Wait.Until(() => isRestoreAvatarEnd);
-        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.AvatarMission, this);
+        yield return CollectItemsFound.Hub.Announce(CollectItemInfoRequest.Type.AvatarMission, this);
 
         IsReady = true;
     }

@@ -1,4 +1,3 @@
-using App.Events;
 using App.Shop;
 using App.Story;
 
@@ -61,7 +60,7 @@ public sealed class ItemSelectCommunicator : Node
         var limits = Api.GetUserClassData<ShopGetLimitItem>();
         var user = ItemBoxUserData = new ItemBoxUserData(UserStatus, UserEventStatus, TimeStamp, false, false, false)
         {
-            ItemEventCd = itemEvent is { Row.ItemsJudgedByEntry: true } judged ? judged.EventCd : "",
+            ItemEventCd = itemEvent is { } judged ? EventItems.Hub.ItemEventCdOf(judged) : "",
         };
 
         // The player's own offers follow the shop's, in a copy: the master stays as the server sent it.
@@ -124,28 +123,16 @@ public sealed class ItemSelectCommunicator : Node
     }
 
     public void ScenarioEventUse(UseItemModalCallbackParamBase? result) =>
-        StartTask(ItemUseBonuses.Show(result, null, Masters(), () => StartTask(Reload()), this));
+        StartTask(EventItems.Hub.ShowBonuses(result, () => StartTask(Reload()), this));
 
     public void OnFinishPurchaseItem(ShopBuyItem answer) => StartTask(Reload());
 
     /// <summary>The event that an item of the mission's event kind raises; null for any other item, or outside an event.</summary>
     private ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd) =>
-        itemEvent is { } named && EventKinds.OfPointItem(categoryCd)?.Kind == named.Kind
-            ? new()
-            {
-                EventCd = named.EventCd,
-                IsPartnerEvent = ScenarioEventBaseManager.Of(named.Kind).Master?.GetScenarioEventByEventCd(named.EventCd)?.EventTypeCd
-                    == EventMst.ScenarioEvent.EventType.Partner,
-            }
-            : null;
+        itemEvent is { } named ? EventItems.Hub.ItemEventOf(categoryCd, named) : null;
 
     /// <summary>A held row with its own end is usable within its own period alone; any other within the master's.</summary>
     private bool IsUsable(ItemList.Item row, ItemMst.Item master) => row.UseEnd >= 1
         ? row.UseStart <= TimeStamp && TimeStamp <= row.UseEnd
         : master.Start <= TimeStamp && (master.End == 0 || TimeStamp <= master.End);
-
-    private static RewardMasters Masters() => new(
-        Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-        Api.GetMasterClassData<StorySpecialMst>(), Api.GetMasterClassData<LetterMst>(), Api.GetMasterClassData<PresentMst>(),
-        Api.GetMasterClassData<StillMst>(), Api.GetMasterClassData<TitleMst>());
 }

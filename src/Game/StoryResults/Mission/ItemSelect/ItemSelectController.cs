@@ -1,4 +1,3 @@
-using App.Events;
 using App.Shop;
 using App.Story;
 

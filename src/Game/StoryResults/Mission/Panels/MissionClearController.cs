@@ -1,5 +1,3 @@
-using App.Events;
-
 namespace App.StoryResults;
 
 /// <summary>Celebrates a cleared mission, and holds its caller until the player goes on.</summary>
@@ -33,7 +31,7 @@ public sealed class MissionClearController : MissionController
             yield return CommonUI.FadeInAndWait();
         }
 
-        yield return CollectEventManager.Instance.LaunchWhileActive(CollectItemInfoRequest.Type.Get, this);
+        yield return CollectItemsFound.Hub.Announce(CollectItemInfoRequest.Type.Get, this);
         yield return Wait.Until(() => IsComplete);
     }
 

@@ -1,4 +1,3 @@
-using App.Events;
 using App.Minigame;
 using App.Story;
 using Velora.StoryDriver;
@@ -51,15 +50,8 @@ public sealed partial class ParameterMissionController : MissionController
 
     private IEnumerator ShowCollectFever()
     {
-        var collect = CollectEventManager.Instance;
-        yield return collect.LaunchWhileActive(CollectItemInfoRequest.Type.ParameterMission, this);
-        if (!collect.IsAnyEventActive() || collect.LoadFirstActive() is not { } load) yield break;
-
-        yield return load;
-        if (load.Session is { } running && collect.IsEventActive(running) && running.Status is { } status && status.IsFeverActive())
-        {
-            (minigameFeverMark.Active, storyFeverMark.Active) = (status.FeverInfo.MinigameActiveFlg, status.FeverInfo.StoryActiveFlg);
-        }
+        yield return CollectItemsFound.Hub.Announce(CollectItemInfoRequest.Type.ParameterMission, this);
+        yield return ResultEvents.Hub.LoadCollectFever(fever => (minigameFeverMark.Active, storyFeverMark.Active) = fever);
     }
 
     private void Show()

@@ -1,8 +1,8 @@
-using App.Events;
+using App.Shop;
 using PartyBonus = App.Api.PartyMst.PartyEvent.BonusList.Bonus;
 using ScenarioBonus = App.Api.EventMst.ScenarioEvent.Bonus;
 
-namespace App.Shop;
+namespace App.Events;
 
 /// <summary>What follows a use of an event item that earned bonuses: the event's bonus popups, then the caller's reload.</summary>
 public static class ItemUseBonuses
@@ -46,7 +46,7 @@ public static class ItemUseBonuses
     }
 
     /// <summary>The scenario and rookie events' popups; the reload follows their last, or at once without any.</summary>
-    public static IEnumerator ShowScenarioBonuses(
+    private static IEnumerator ShowScenarioBonuses(
         ScenarioSession session, IReadOnlyList<string> codes, RewardMasters masters, Action reload, Node host)
     {
         List<ScenarioBonus> bonuses = [.. codes.Select(session.Event.FindBonusByEventBonusCode).OfType<ScenarioBonus>()];

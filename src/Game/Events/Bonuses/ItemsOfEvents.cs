@@ -1,0 +1,51 @@
+using App.Shop;
+
+namespace App.Events;
+
+/// <summary>The events' answer to the shop's items: the events they are judged by, the event a point item raises, and the bonuses a use earned.</summary>
+public sealed class ItemsOfEvents : IEventItems
+{
+    public IEnumerator LoadForItems(Action<IItemsJudgedBy> loaded, UserEventStatus? entries = null) =>
+        RunningEvents.LoadForItems(events => loaded(new JudgedBy(events)), entries);
+
+    public ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd, EventRef ofEvent) =>
+        EventKinds.OfPointItem(categoryCd)?.Kind == ofEvent.Kind
+            ? new()
+            {
+                EventCd = ofEvent.EventCd,
+                IsPartnerEvent = ScenarioEventBaseManager.Of(ofEvent.Kind).Master?.GetScenarioEventByEventCd(ofEvent.EventCd)?.EventTypeCd
+                    == EventMst.ScenarioEvent.EventType.Partner,
+            }
+            : null;
+
+    public string ItemEventCdOf(EventRef ofEvent) => ofEvent.Row.ItemsJudgedByEntry ? ofEvent.EventCd : "";
+
+    public IEnumerator ShowBonuses(UseItemModalCallbackParamBase? param, Action reload, Node host) =>
+        ItemUseBonuses.Show(param, null, RewardMasters.Loaded(), reload, host);
+
+    public string OpenPartyEventCd() => PartyEventManager.Instance.ActiveEventList() is [var open, ..] ? open.EventCd : "";
+
+    private sealed class JudgedBy(RunningEvents events) : IItemsJudgedBy
+    {
+        public bool ScenarioFever => events.Scenario?.Status.IsFeverActive() ?? false;
+
+        public bool CollectFever => events.Collect?.Status.IsFeverActive() ?? false;
+
+        public bool PartyFever => events.Party?.Status.IsInFever() ?? false;
+
+        public string ScenarioEventCd => events.Scenario?.EventCd ?? "";
+
+        /// <summary>Of the point items' kinds, the one that the items were judged by, whose load told the server so.</summary>
+        public ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd) =>
+            EventKinds.OfPointItem(categoryCd) is { } kind && events.Of(kind.Kind) is ScenarioSession session
+                ? new()
+                {
+                    EventCd = session.EventCd,
+                    IsPartnerEvent = session.Event.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner,
+                }
+                : null;
+
+        public IEnumerator ShowBonuses(UseItemModalCallbackParamBase? param, Action reload, Node host) =>
+            ItemUseBonuses.Show(param, events, RewardMasters.Loaded(), reload, host);
+    }
+}

@@ -1,0 +1,58 @@
+namespace App.Shop;
+
+/// <summary>
+/// What the events make of the shop's items: which running events the items are judged by, which event a point item raises, and
+/// the event's popups of the bonuses that a use earned. The events bind their own when the game is installed, so that the shop
+/// and the screens that use its items name no event.
+/// </summary>
+public interface IEventItems
+{
+    /// <summary>
+    /// Loads the events that items are judged by, at most one of each kind; the load tells the server which event the items raise.
+    /// A refusal leaves its kind out.
+    /// </summary>
+    /// <param name="entries">The player's records of every event; where null, those last answered, if any.</param>
+    IEnumerator LoadForItems(Action<IItemsJudgedBy> loaded, UserEventStatus? entries = null);
+
+    /// <summary>
+    /// The event that a point item raises when it is used for the named event, as a mission of the event asks; null for an item
+    /// of another kind.
+    /// </summary>
+    ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd, EventRef ofEvent);
+
+    /// <summary>The event whose record judges the items that raise its points, as the item box judges them; empty for a kind that is not so judged.</summary>
+    string ItemEventCdOf(EventRef ofEvent);
+
+    /// <summary>The popups of the bonuses that a use earned, loading the event they speak of; then the reload, or at once without any.</summary>
+    /// <param name="host">Holds the popups' pictures.</param>
+    IEnumerator ShowBonuses(UseItemModalCallbackParamBase? param, Action reload, Node host);
+
+    /// <summary>The party event that is open now by the party master that an earlier screen loaded; empty for none.</summary>
+    string OpenPartyEventCd();
+}
+
+/// <summary>The events that one screen loaded to judge its items by, which it keeps while it lives.</summary>
+public interface IItemsJudgedBy
+{
+    bool ScenarioFever { get; }
+
+    bool CollectFever { get; }
+
+    bool PartyFever { get; }
+
+    /// <summary>The scenario event that the items raise; empty for none.</summary>
+    string ScenarioEventCd { get; }
+
+    /// <summary>The scenario or rookie event that a point item raises, of those loaded; null for any other item.</summary>
+    ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd);
+
+    /// <summary>The popups of the bonuses that a use earned, of these events or of the one that the use names; then the reload.</summary>
+    /// <param name="host">Holds the popups' pictures.</param>
+    IEnumerator ShowBonuses(UseItemModalCallbackParamBase? param, Action reload, Node host);
+}
+
+/// <summary>The hub of <see cref="IEventItems"/> that the screens speak to.</summary>
+public static class EventItems
+{
+    public static IEventItems Hub => GameHost.Current.Container.Resolve<IEventItems>();
+}
