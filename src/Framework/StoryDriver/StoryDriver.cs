@@ -89,8 +89,10 @@ public sealed class StoryDriver : Node
 
     private void OpenTextLog()
     {
-        commonPopup.SetupBegin();
-        var log = new StoryTextLogModalController(Context, () => commonPopup.Close(OpenSettingModal), commonPopup.Close);
+        // The back key goes where the backlog's own "Back" goes: to the settings it was opened from.
+        void BackToSettings() => commonPopup.Close(OpenSettingModal);
+        commonPopup.SetupBegin(BackToSettings);
+        var log = new StoryTextLogModalController(Context, BackToSettings, commonPopup.Close);
         commonPopup.SetupViewContent(log);
         commonPopup.Show();
     }

@@ -22,6 +22,12 @@ public sealed class StoryDialogTests : ReadingTest
         Assert.True(Context.SoundSystem.IsPlaying(SoundChannelKind.Voice, Voice));
         Game.Tap("Back").Tap("Keep reading").WaitForText("Not turned yet.");
         Assert.Equal(16, PagesTurned);
+
+        // The back key leaves it as its "Back" does, for the settings it was opened from, and never turns a page.
+        Game.TapThrough("Menu", "Backlog").WaitFor<StoryTextLogModalController>();
+        Game.Settle().Back().WaitForText("Reading settings").Settle();
+        Assert.True(Game.CanTap("Keep reading"));
+        Assert.Equal(16, PagesTurned);
     }
 
     [Fact]
