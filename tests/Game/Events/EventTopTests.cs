@@ -323,6 +323,20 @@ public sealed class EventTopTests
             kestrel.SelfAndDescendants().OfType<CommonText>().Select(text => text.Value).Take(2));
     }
 
+    /// <summary>A welcome journey is ranked nowhere and its route has one end: the story so far shows no place and no second ending.</summary>
+    [Fact]
+    public void The_story_so_far_of_a_welcome_journey_shows_no_place_and_only_its_one_ending()
+    {
+        using var game = Playthrough.Stage("rookie-second").DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, "first_journey"));
+        PassEveryPopup(game);
+
+        var card = game.Tap("progress").WaitForText("The story so far").Settle().Find<Surface>("route welcome");
+
+        Assert.False(game.Shows("Being counted"));
+        Assert.Equal(["ending a"], card.SelfAndDescendants().Select(node => node.Name).OfType<string>().Where(name => name.StartsWith("ending ", StringComparison.Ordinal)));
+    }
+
     /// <summary>With the page hidden to see the art, the back key brings the page back as the eye does, and leaves it only after.</summary>
     [Fact]
     public void The_back_key_on_a_hidden_top_brings_the_page_back_before_it_leaves()

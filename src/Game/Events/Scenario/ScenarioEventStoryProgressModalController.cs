@@ -65,6 +65,7 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
         var (row, status) = (session.Event, session.Status);
         pointText.Format("NUM_COMMA", status.EventP);
         rankingText.Value = EventRankingPaging.MyPlaceText(status);
+        rankingText.Active = EventKinds.Of(session.Kind).Rankings.Count > 0;
         lovePtLabelText.Value = Localize.Text(session.Kind == EventKind.RookieEvent
             ? "SCENARIO_EVENT_PROGRESS_MODAL_ROOKIE_LOVE_POINT_TEXT"
             : "SCENARIO_EVENT_PROGRESS_MODAL_LOVE_POINT_TEXT");
@@ -112,7 +113,9 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
             storyList.IsRouteClear(Route.A, route.EventRouteCd), storyList.IsRouteClear(Route.B, route.EventRouteCd),
             storyList.IsRouteClear(Route.C, route.EventRouteCd));
         var isVersus = row.EventTypeCd == EventType.Versus;
-        var endC = ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.C);
+        var (endB, endC) = (
+            ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.B),
+            ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.C));
         return Panel.Card(new Column(Space.XS)
         {
             new Row(Space.S, Align.Center)
@@ -131,7 +134,8 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
             {
                 Ending(ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.A)?.EndName, isVersus ? "vs" : "a",
                     IconOf(isVersus, EndingIconType.IconRouteA, clearA), true, clearA),
-                Ending(ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.B)?.EndName, isVersus ? "vs" : "b",
+                // A route of one end, as the welcome journeys' are, shows no second.
+                endB is null ? null : Ending(endB.EndName, isVersus ? "vs" : "b",
                     IconOf(isVersus, EndingIconType.IconRouteB, clearB), !(required == EventUserStatus.RouteTypeA && !clearA), clearB),
                 endC is null ? null : Ending(endC.EndName, "c", IconOf(false, EndingIconType.IconRouteC, clearC), clearA && clearB, clearC),
             },
