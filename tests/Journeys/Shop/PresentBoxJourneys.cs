@@ -18,6 +18,18 @@ public sealed class PresentBoxJourneys
     }
 
     [Fact]
+    public void Receive_all_of_a_few_different_presents_names_each_of_them_once()
+    {
+        using var game = Open();
+        game.Tap("Cards").Tap("Receive all").WaitForText("Receive these 3?").Settle();
+
+        var titles = game.Find<ConfirmReceiptAllModalController>().Model.Select(entry => entry.Title()!).ToList();
+        Assert.Equal(titles.Count, titles.Distinct().Count());
+        Assert.False(game.Shows("In all"));
+        Assert.All(titles, title => Assert.Single(game.Texts, text => text.Contains(title, StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Each_row_is_as_tall_as_its_lines_or_its_picture()
     {
         using var game = Open();

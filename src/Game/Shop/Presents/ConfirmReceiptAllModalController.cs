@@ -17,11 +17,14 @@ public sealed class ConfirmReceiptAllModalController : PresentBoxModal
     public void SetupViewContent(IReadOnlyList<PresentBoxListCellData> presentList)
     {
         Model = presentList;
+        var totals = Totals(presentList).ToList();
         Node lines = Label.Body().Saying(string.Join("\n", presentList.Select(entry => entry.Title() ?? "")));
-        Frame.SetupViewContent(ModalSize.Middle, presentList.Count < 2 ? lines : new Column(Space.S)
+
+        // A total for each entry sums nothing up, as for a few different things, and would say each line twice.
+        Frame.SetupViewContent(ModalSize.Middle, presentList.Count < 2 || totals.Count == presentList.Count ? lines : new Column(Space.S)
         {
             Label.Strong("PRESENT_CONFIRM_RECEIPT_TOTAL"),
-            Label.Body().Named("totals").Saying(string.Join("\n", Totals(presentList))),
+            Label.Body().Named("totals").Saying(string.Join("\n", totals)),
             Panel.Divider(),
             lines,
         });
