@@ -34,6 +34,7 @@ public static class VeloraGame
         host.Container.Bind<IStoryResultScreens>(new StoryResultScreens());
         host.Container.Bind<IEventItems>(new ItemsOfEvents());
         host.Container.Bind<IResultEvents>(new ResultsOfEvents());
+        host.Container.Bind<IMinigameEvents>(new EventMinigames());
         host.Container.Bind<IResponseHook>(new HookHttpRequest());
     }
 

@@ -23,7 +23,6 @@ public sealed partial class LayeringTests
     /// </summary>
     private static readonly (string From, string To, string Why)[] StillUpward =
     [
-        ("Minigame", "Events", "the mini game reads the event it is played for and reports to it"),
         ("Events", "Home", "an event's top borrows the home's banners, stamina gauge, actions and partner speech"),
         ("Social", "Home", "a profile renames the player with the home's name entry"),
         ("Minigame", "Home", "the results offer the home's promotions"),

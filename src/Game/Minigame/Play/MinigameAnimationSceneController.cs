@@ -1,4 +1,3 @@
-using App.Events;
 namespace App.Minigame;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using App.Events;
 using App.Social;
 using SkillEventType = App.Api.CardMst.Card.SkillListInfo.SkillEventType;
 
@@ -127,7 +126,8 @@ public sealed partial class MinigameCardRentalController : FeatureScene
     private IEnumerator LoadEvent()
     {
         (skillType, eventCd, isEventLoaded) = (SkillEventType.Undefined, "", true);
-        if (EventKinds.OfMinigame(param.MinigameType) is not { } kind) yield break;
+        var events = MinigameEvents.Of;
+        if (events.KindOf(param.MinigameType) is not { } kind) yield break;
 
         if (param.Event is not { } target || target.Kind != kind.Kind)
         {
@@ -136,9 +136,9 @@ public sealed partial class MinigameCardRentalController : FeatureScene
             yield break;
         }
 
-        var load = kind.Manager.Load(target.EventCd);
-        yield return load;
-        (skillType, eventCd, isEventLoaded) = (kind.CardSkills, target.EventCd, load.IsSucceeded);
+        var answered = false;
+        yield return events.Answers(target, isAnswered => answered = isAnswered);
+        (skillType, eventCd, isEventLoaded) = (kind.CardSkills, target.EventCd, answered);
     }
 
     private FriendListCellItem NewCell(OtherUserStatus player, DeckRental rental, Column container)

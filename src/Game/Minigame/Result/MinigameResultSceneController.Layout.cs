@@ -1,4 +1,3 @@
-using App.Events;
 using App.Home;
 using App.Social;
 using App.Story;
@@ -40,8 +39,8 @@ public sealed partial class MinigameResultSceneController
     });
 
     private readonly RewardPopupController bonusPopup = new();
-    private readonly CollectEventNotEntryModalController notEntryModal = new();
-    private readonly PartyLevelGauge partyLevelGauge = new PartyLevelGauge().Named("party level").Hidden();
+    /// <summary>Where the event's level counts up, for a kind of event with levels.</summary>
+    private readonly Column eventLevel = new Column().Hidden();
     private readonly Pressable touchArea;
 
     public MinigameResultSceneController()
@@ -78,13 +77,12 @@ public sealed partial class MinigameResultSceneController
             Panel.Card(new Column(Space.S)
             {
                 luckyNote, feverNote, Fevered(pointRow, pointFever), Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
-                eventItems, partyLevelGauge,
+                eventItems, eventLevel,
             }).KeepsNoticesClear(),
             commuRows,
             commuScroll,
         }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.XL * 3)),
         bonusPopup,
-        notEntryModal,
         followConfirmModal,
         bonusDetailModal,
     };

@@ -1,8 +1,5 @@
-using App.Events;
 using App.Home;
 using App.StoryResults;
-using PartyBonus = App.Api.PartyMst.PartyEvent.BonusList.Bonus;
-using ScenarioBonus = App.Api.EventMst.ScenarioEvent.Bonus;
 
 namespace App.Minigame;
 
@@ -11,7 +8,9 @@ public sealed partial class MinigameResultSceneController
 {
     /// <summary>The event's result of the run: its bonuses and its next ticket.</summary>
     private RequestTask? fetched;
-    private ScenarioEventBonusPopupController? scenarioBonusPopup;
+
+    /// <summary>What the mini game asks of the events that its walks are for.</summary>
+    private static IMinigameEvents Events => MinigameEvents.Of;
 
     /// <summary>An event's result is fetched only while the event runs; otherwise its manager leads away and the set-up ends.</summary>
     private IEnumerator FetchOfKind(SceneParam given)
@@ -26,17 +25,16 @@ public sealed partial class MinigameResultSceneController
                 yield break;
             }
 
-            var load = target.Row.Manager.Load(target.EventCd);
-            yield return load;
-            session = load.Loaded;
-            if (IsOver(target.Row.Manager, session)) yield break;
+            yield return Events.Load(target, loaded => session = loaded);
+            if (IsOver(session)) yield break;
         }
 
         var eventCd = session?.EventCd ?? "";
         switch (kind)
         {
             case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
-                yield return Require(fetched = new EventMinigameResultRequest().Request(EventKinds.OfMinigame(kind)!.StoryApi, eventCd));
+                var stories = Events.KindOf(kind)?.Stories ?? throw new InvalidOperationException($"The {kind} walks' event tells no stories.");
+                yield return Require(fetched = new EventMinigameResultRequest().Request(stories, eventCd));
                 nextTicket = kind == MinigameType.ScenarioEvent
                     ? fetched.FindResult<EventStoryNextTicket>()
                     : fetched.FindResult<RookieStoryNextTicket>();
@@ -52,12 +50,7 @@ public sealed partial class MinigameResultSceneController
     }
 
     /// <summary>A failed load has shown its own notice; an event that is over has its manager say so.</summary>
-    private bool IsOver(IEventManager manager, EventSession? loaded)
-    {
-        var isActive = loaded is not null && manager.IsEventActive(loaded);
-        if (loaded is not null && !isActive) manager.OnEventEndedError(loaded);
-        return isSetupEnd = !isActive;
-    }
+    private bool IsOver(IMinigameEvent? loaded) => isSetupEnd = loaded is null || loaded.EndsOver();
 
     /// <summary>The codes of the event bonuses that this run granted.</summary>
     private List<string> BonusCodesOf(MinigameType kind) => kind switch
@@ -69,27 +62,13 @@ public sealed partial class MinigameResultSceneController
     };
 
     /// <summary>The collect event's standing, for its notices: the first that is open or still ranking, while one is open.</summary>
-    private IEnumerator LoadOpenCollectEvent()
-    {
-        // A walk across the server's midnight finds the day's masters dropped; the collect master is asked for again.
-        var collect = CollectEventManager.Instance;
-        if (collect.Master is null) yield return collect.RequestMaster();
-        if (collect.IsAnyEventOpen()) yield return LoadCollectEvent(null);
-    }
+    private IEnumerator LoadOpenCollectEvent() => Events.LoadOpenCollect(loaded => collectSession = loaded);
 
     /// <summary>The collect event that the run was for, else the first that is open or still ranking.</summary>
-    private IEnumerator LoadCollectEvent(EventRef? target)
-    {
-        var collect = CollectEventManager.Instance;
-        var load = target is not null ? collect.Load(target.EventCd) : collect.LoadFirstActive();
-        if (load is null) yield break;
-
-        yield return load;
-        collectSession = load.Session;
-    }
+    private IEnumerator LoadCollectEvent(EventRef? target) => Events.LoadCollect(target, loaded => collectSession = loaded);
 
     /// <summary>One of the characters that the party event lists when it lists two or more, else its own.</summary>
-    private string? PartyChara() => session is PartySession { Event: var party }
+    private string? PartyChara() => session?.Party is { } party
         ? party.MypageCharaList.Count >= 2 ? party.MypageCharaList.Sample()?.CharaCd : party.CharaCd
         : null;
 
@@ -108,7 +87,7 @@ public sealed partial class MinigameResultSceneController
 
         if (kind == MinigameType.PartyEvent && exec is PartyMinigameExec party)
         {
-            var standing = (session as PartySession)?.Status;
+            var standing = session?.PartyStanding;
             var total = standing?.TotalPartyPoint ?? party.AfterPartyPoint;
             pointRow.Setup(label, total, party.AddPartyPoint);
             pointRow.Name = "party points";
@@ -137,15 +116,13 @@ public sealed partial class MinigameResultSceneController
 
     /// <summary>What the fever brought of a walk's gain: its multiplier, and how much of the gain is the fever's.</summary>
     private static string FeverShare(double coefficient, long share, string pointsKey) => Localize.Format(
-        "MINIGAME_RESULT_FEVER_SHARE", FeverWords.Times(coefficient), Localize.Format("NUM_COMMA", share), Localize.Text(pointsKey));
+        "MINIGAME_RESULT_FEVER_SHARE", Events.Times(coefficient), Localize.Format("NUM_COMMA", share), Localize.Text(pointsKey));
 
     /// <summary>The multiplier that made a gain of which the fever brought that share: the whole over what the walk brought itself.</summary>
     private static double Coefficient(long gain, long share) => gain > share && share > 0 ? Math.Round((double)gain / (gain - share), 1) : 1;
 
     /// <summary>A partner event counts its partner's points.</summary>
-    private long? EventPoint() => session is ScenarioSession { Status: var status, Event: var row }
-        ? row.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner ? status.PartnerEventP : status.EventP
-        : null;
+    private long? EventPoint() => session?.EventPoints;
 
     /// <summary>
     /// The items held count up by those that the run brought; the button beside them breaks the gain down. The event's standing is
@@ -156,8 +133,8 @@ public sealed partial class MinigameResultSceneController
         long held = gained.GetMinigameCount;
         if (collectSession is { } collect)
         {
-            yield return CollectEventManager.LoadCollectItemIconTexture(texture => eventItemIcon.Texture = texture, collect.Event, this);
-            held = Math.Max(CollectEventManager.Instance.CollectItemCount(collect), gained.GetMinigameCount);
+            yield return collect.LoadItemIcon(texture => eventItemIcon.Texture = texture, this);
+            held = Math.Max(collect.ItemsHeld(), gained.GetMinigameCount);
         }
 
         eventItemRow.Setup("", held, gained.GetMinigameCount);
@@ -178,49 +155,27 @@ public sealed partial class MinigameResultSceneController
         bonusDetailModal.Show(isFit: true);
     }
 
-    private IEnumerator StartScenarioEventBonusEffect()
+    /// <summary>The popups of the event's bonuses that the run granted.</summary>
+    private IEnumerator StartEventBonusEffect()
     {
-        if (session is not ScenarioSession scenario) yield break;
-
-        List<ScenarioBonus> bonuses = [.. eventBonusCodes.Select(scenario.Event.FindBonusByEventBonusCode).OfType<ScenarioBonus>()];
-        if (bonuses.Count == 0) yield break;
-
-        var pages = new List<ScenarioEventBonusPopupData>();
-        yield return ScenarioEventBaseManager.SetupBonusPopup(scenario, bonuses, Masters(), pages, this);
-        scenarioBonusPopup ??= new ScenarioEventBonusPopupController().With(Add);
-        yield return scenarioBonusPopup.ShowAndWait(pages);
-    }
-
-    private IEnumerator StartPartyEventBonusEffect()
-    {
-        var list = (session as PartySession)?.Event.BonusListData;
-        List<PartyBonus> bonuses = [.. eventBonusCodes.Select(code => list?.GetBonusByBonsuCd(code)).OfType<PartyBonus>()];
-        var pages = new List<PartyEventBonusPopupData>();
-        yield return PartyEventManager.SetupBonusPopup(bonuses, Masters(), pages, this);
-        if (pages.Count == 0) yield break;
-
-        scenarioBonusPopup ??= new ScenarioEventBonusPopupController().With(Add);
-        yield return scenarioBonusPopup.ShowAndWait([.. pages.Select(ScenarioEventBonusPopupData.Of)]);
+        if (session is not null) yield return session.ShowBonuses(eventBonusCodes, this);
     }
 
     /// <summary>The party level counts up from before the run to the total after it, which already holds the run's points.</summary>
     private void CountPartyLevel(SceneParam given)
     {
-        if (session is not PartySession party || given.MinigameExec is not PartyMinigameExec exec) return;
+        if (given.MinigameExec is not PartyMinigameExec exec || session?.CountLevel(exec.AddPartyPoint) is not { } gauge) return;
 
-        partyLevelGauge.Active = true;
-        partyLevelGauge.SetLevelGaugeAnimation(party.Event, party.Status.TotalPartyPoint, exec.AddPartyPoint, null);
+        eventLevel.Add(gauge);
+        eventLevel.Active = true;
     }
-
-    private static RewardMasters Masters() => RewardMasters.Loaded();
 
     /// <summary>
     /// Only an everyday or collect run of a player who has not entered the open collect event is reminded, and not again on the
     /// server day on which the player ticked "do not show".
     /// </summary>
-    private bool IsEntryReminderDue(MinigameType kind) => kind is MinigameType.Normal or MinigameType.CollectEvent
-        && CollectEventManager.Instance.IsAnyEventOpen() && collectSession is { IsOpen: true } collect && !CollectEventManager.IsEventEntry(collect)
-        && !CollectEventNotEntryModalController.IsSilenced(ServerClock.Now);
+    private bool IsEntryReminderDue(MinigameType kind) =>
+        kind is MinigameType.Normal or MinigameType.CollectEvent && collectSession is { } collect && collect.IsEntryReminderDue(ServerClock.Now);
 
     /// <summary>The items gathered for the event in all and in this run; the sequence waits until the reminder has closed.</summary>
     private IEnumerator ShowNotEntryCollectEventModal(SceneParam given)
@@ -228,7 +183,7 @@ public sealed partial class MinigameResultSceneController
         if (collectSession is not { } collect) yield break;
 
         var info = given.MinigameExec.CollectItemInfo;
-        yield return notEntryModal.ShowAndWait(collect, info.TotalCount, info.GetMinigameCount);
+        yield return collect.RemindEntry(info.TotalCount, info.GetMinigameCount, this);
     }
 
     /// <summary>Asks once about a parameter mission that the points now clear, and opens the mission screen on OK.</summary>
@@ -260,7 +215,7 @@ public sealed partial class MinigameResultSceneController
         switch (kind)
         {
             case MinigameType.ScenarioEvent or MinigameType.RookieEvent:
-                if (session is not ScenarioSession { Event: var row } || nextTicket is not { } ticket
+                if (session?.Scenario is not { } row || nextTicket is not { } ticket
                     || !ParameterMissionClearCheckService.CanClearEventMission(LoveIn(kind, row.EventCd), ticket)
                     || row.FindParameterMissionMst(ticket.MissionCd) is not { } mission
                     || row.FindEventCharaByEventCharaCd(mission.PortraitEventCharaCd) is not { } chara)
@@ -294,13 +249,9 @@ public sealed partial class MinigameResultSceneController
         return rows.Find(row => row.EventCd == eventCd)?.ScenarioEventParameter ?? 0;
     }
 
-    private static void OpenMissions(MinigameType kind, EventSession? played)
+    private static void OpenMissions(MinigameType kind, IMinigameEvent? played)
     {
-        if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent && played is not null)
-        {
-            ScenarioEventMissionSceneController.ChangeScene(new(played.Ref, IsShowStartScreen: false));
-            return;
-        }
+        if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent && played is not null && played.OpenMissions()) return;
 
         MissionSceneController.ChangeScene();
     }

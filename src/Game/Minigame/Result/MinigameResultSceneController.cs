@@ -1,5 +1,4 @@
 using App.Cards;
-using App.Events;
 using App.Home;
 
 namespace App.Minigame;
@@ -23,8 +22,8 @@ public sealed partial class MinigameResultSceneController : FeatureScene
     private bool isSetupEnd;
 
     // The event of the run, and the collect event whose items and notices the result shows, each as this result loaded it.
-    private EventSession? session;
-    private CollectSession? collectSession;
+    private IMinigameEvent? session;
+    private IMinigameEvent? collectSession;
 
     /// <summary>The collect kind's package joins once it is known, so that it is released with the rest.</summary>
     protected override IReadOnlyList<Package> UsePackageList =>
@@ -70,7 +69,6 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         eventBonusCodes.Clear();
         eventBonusCodes.AddRange(BonusCodesOf(given.MinigameType));
         if (given.MinigameType == MinigameType.Normal && userStatus.TutorialId == Const.TutorialEndId) yield return LoadOpenCollectEvent();
-        collectSession ??= session as CollectSession;
 
         var cards = Api.GetMasterClassData<CardMst>();
         var leaderChara = cards.GetByCardCd(given.Deck.LeaderCard?.CardCd ?? "")?.CharaCd ?? userStatus.CharaCd;
@@ -119,17 +117,12 @@ public sealed partial class MinigameResultSceneController : FeatureScene
         if (given.MinigameExec.BonusPresentList.Count > 0) yield return StartMinigameBonusEffect(given);
         if (eventBonusCodes.Count > 0)
         {
-            yield return kind switch
-            {
-                MinigameType.ScenarioEvent or MinigameType.RookieEvent => StartScenarioEventBonusEffect(),
-                MinigameType.PartyEvent => StartPartyEventBonusEffect(),
-                _ => null,
-            };
+            if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent) yield return StartEventBonusEffect();
         }
 
-        if (kind == MinigameType.CollectEvent || CollectEventManager.Instance.IsAnyEventActive())
+        if (kind == MinigameType.CollectEvent || Events.IsAnyCollectRunning())
         {
-            yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Get, this);
+            yield return Events.AnnounceCollectItems(CollectItemInfoRequest.Type.Get, this);
         }
 
         if (status.TutorialId == Const.TutorialEndId)
@@ -236,12 +229,8 @@ public sealed partial class MinigameResultSceneController : FeatureScene
             isAddScene: true);
     }
 
-    private bool IsTopStillOpen(MinigameType kind) => (kind, session) switch
-    {
-        (MinigameType.ScenarioEvent, ScenarioSession scenario) => ScenarioEventManager.Instance.IsEventRankingActive(scenario),
-        (MinigameType.RookieEvent, ScenarioSession rookie) => RookieEventManager.Instance.IsEventMstActive(rookie),
-        _ => true,
-    };
+    private bool IsTopStillOpen(MinigameType kind) =>
+        kind is not (MinigameType.ScenarioEvent or MinigameType.RookieEvent) || session is null || session.KeepsTopOpen();
 
     public void ShowTutorialEndModal() => TextModal.ShowMessageOneButton(
         ModalSize.Small, Localize.Text("MINIGAME_TUTORIAL_END_MODAL_TITLE"), Localize.Text("MINIGAME_TUTORIAL_END_MODAL_MESSAGE"),

@@ -1,5 +1,3 @@
-using App.Events;
-
 namespace App.Minigame;
 
 public sealed partial class MinigameTopSceneController
@@ -45,7 +43,7 @@ public sealed partial class MinigameTopSceneController
     }
 
     private bool IsPartyCharaDeckIn(MinigameTop.Deck deck) =>
-        Communicator.Cards is { } cards && IsPartyCharaDeckIn(deck, (session as PartySession)?.Event, cards);
+        Communicator.Cards is { } cards && IsPartyCharaDeckIn(deck, session?.Party, cards);
 
     private void OpenNotPartyCharaDeckInTextModal(Action positiveAction) => TextModal.ShowMessageTwoButton(
         ModalSize.Middle, Localize.Text("MINIGAME_TOP_PARTY_EVENT_NOT_DECK_IN_TITLE"),
@@ -58,10 +56,9 @@ public sealed partial class MinigameTopSceneController
         using var hold = this.HoldInput("starting a walk");
         if (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent or MinigameType.PartyEvent && session is { } running)
         {
-            var manager = running.Ref.Row.Manager;
-            var load = manager.Load(running.EventCd);
-            yield return load;
-            if (load.Loaded is not { } reloaded || EndsOver(manager, reloaded)) yield break;
+            IMinigameEvent? reloaded = null;
+            yield return Events.Load(running.Ref, loaded => reloaded = loaded);
+            if (reloaded is null || reloaded.EndsOver()) yield break;
 
             session = reloaded;
         }
@@ -75,7 +72,7 @@ public sealed partial class MinigameTopSceneController
         var partyCharaCd = "";
         if (kind == MinigameType.PartyEvent)
         {
-            partyCharaCd = (session as PartySession)?.Event.CharaCd ?? "";
+            partyCharaCd = session?.Party?.CharaCd ?? "";
             UserConfig.SetPartyEventDeckNo(Communicator.SelectedDeckNo);
         }
 
@@ -94,7 +91,7 @@ public sealed partial class MinigameTopSceneController
 
     /// <summary>Exactly the cost is enough. The party kind pays from the party's own pool.</summary>
     private bool IsShortOfStamina(MinigameType kind) => kind == MinigameType.PartyEvent
-        ? ((session as PartySession)?.Status.PartyStaminaPoint ?? 0) < (Communicator.MinigameTop?.RequirePartyStaminaP ?? 0)
+        ? (session?.PartyStanding?.PartyStaminaPoint ?? 0) < (Communicator.MinigameTop?.RequirePartyStaminaP ?? 0)
         : Api.GetUserClassData<UserStatus>().StaminaPoint < (Communicator.MinigameTop?.RequireStaminaP ?? 0);
 
     private IMinigameExecRequest Prepare(MinigameType kind, int summaryFlg)
@@ -146,14 +143,8 @@ public sealed partial class MinigameTopSceneController
             case WWWRecoverableError.Statuses.NotEnoughStaminaToMinigame:
                 StartTask(staminaRecover.Open(isPlayMinigame: false));
                 break;
-            case WWWRecoverableError.Statuses.NotPeriodCollectEventError when CollectEventManager.Instance.IsYetToBegin(CollectEventCd):
-                CollectEventManager.Instance.ShowNotBegunNotice();
-                break;
             case WWWRecoverableError.Statuses.NotPeriodCollectEventError:
-                TextModal.ShowNotice(
-                    Localize.Text("COLLECT_EVENT_NOT_PERIOD_EVENT_ERROR_MINIGAME_TITLE"),
-                    Localize.Text("COLLECT_EVENT_NOT_PERIOD_EVENT_ERROR_MINIGAME_MESSAGE"),
-                    LeaveEndedCollectEvent);
+                Events.RefuseOutOfPeriod(session);
                 break;
             case WWWRecoverableError.Statuses.PartyEventNotEnoughStaminaToMinigame:
                 StartTask(partyStaminaRecover.Open(isPlayMinigame: false));
@@ -168,12 +159,6 @@ public sealed partial class MinigameTopSceneController
         }
     }
 
-    /// <summary>The collect event that the walks play, or none, which stands for the kind's next one.</summary>
-    private string CollectEventCd => (session as CollectSession)?.EventCd ?? "";
-
     /// <summary>The top again, of the same event and on the same deck.</summary>
     private void Reopen() => ChangeScene(Outgoing(Communicator.SelectedDeckNo), isAddScene: false);
-
-    /// <summary>To the collect event's own page while its ranking still runs, else home.</summary>
-    private void LeaveEndedCollectEvent() => CollectEventManager.Instance.EventEndAction(session as CollectSession);
 }

@@ -25,10 +25,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private readonly List<string> eventNotificationTexts = [];
     private readonly List<Package> kindPackages = [];
     private MinigameType minigameType;
-    private EventSession? session;
+    private IMinigameEvent? session;
     private int displayEventNotificationIndex;
     private bool isSetupEnd;
-    private EventGuideModalController? eventGuide;
     private App.Home.PromotionModalController? promotionModal;
 
     /// <summary>What every kind of walk needs, which the screen before it may load while it rests.</summary>
@@ -157,12 +156,12 @@ public sealed partial class MinigameTopSceneController : FeatureScene
             case Const.TutorialDeckEditEndId:
                 ShowTutorialInfoModal();
                 break;
-            case Const.TutorialEndId when IsNormalOrCollect() && CollectEventManager.Instance.IsAnyEventActive():
-                yield return CollectEventManager.Instance.Launch(CollectItemInfoRequest.Type.Minigame, this);
+            case Const.TutorialEndId when IsNormalOrCollect() && Events.IsAnyCollectRunning():
+                yield return Events.AnnounceCollectItems(CollectItemInfoRequest.Type.Minigame, this);
                 break;
             case Const.TutorialEndId when GuideOf(minigameType) is { } guide:
                 yield return TutorialFirstInfoManager.Instance.Check(guide);
-                if (TutorialFirstInfoManager.Instance.IsWillShow && session is not null) yield return ShowEventGuide(session.Ref, guide);
+                if (TutorialFirstInfoManager.Instance.IsWillShow && session is not null) yield return session.ShowGuide(guide, this);
                 break;
         }
 
@@ -176,7 +175,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private IEnumerator PromoteFever()
     {
         var now = ServerClock.Now;
-        if (App.Home.FeverPromotion.OfSession(session, now) is not { } fever || !fever.Check(now)) yield break;
+        if (App.Home.FeverPromotion.OfWalks(session, now) is not { } fever || !fever.Check(now)) yield break;
 
         var closed = false;
         fever.SaveShowModalLog(now);
@@ -185,106 +184,36 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         yield return Wait.UntilAnswered(() => closed);
     }
 
-    /// <summary>The mini game's pages of the event's guide, seen once; an event without a guide shows nothing and asks again.</summary>
-    private IEnumerator ShowEventGuide(EventRef target, FirstTutorialType guide)
-    {
-        EventGuide? read = null;
-        yield return EventGuide.Load(target, loaded => read = loaded, this);
-        if (read is null) yield break;
-
-        var section = read.MinigameInfo;
-        eventGuide ??= new EventGuideModalController().With(Add);
-        yield return eventGuide.SetupToShow(
-            section.Pages, section.Title, target, () => eventGuide.Close(() => TutorialFirstInfoManager.Instance.Save(guide)));
-    }
-
     private bool IsNormalOrCollect() => minigameType is MinigameType.Normal or MinigameType.CollectEvent;
 
     private bool IsPartner() => minigameType == MinigameType.ScenarioEvent && IsPartnerEvent();
 
-    private bool IsPartnerEvent() => session is ScenarioSession { Event.EventTypeCd: EventMst.ScenarioEvent.EventType.Partner };
+    private bool IsPartnerEvent() => session?.Scenario is { EventTypeCd: EventMst.ScenarioEvent.EventType.Partner };
 
     private string EventCd => session?.EventCd ?? "";
 
-    private static Package[] KindPackages(MinigameType kind) => EventKinds.OfMinigame(kind) is { } row ? [row.Pictures] : [];
+    /// <summary>What the mini game asks of the events that its walks are for.</summary>
+    private static IMinigameEvents Events => MinigameEvents.Of;
 
-    private static FirstTutorialType? GuideOf(MinigameType kind) => EventKinds.OfMinigame(kind)?.MinigameGuide;
+    private static Package[] KindPackages(MinigameType kind) => Events.KindOf(kind) is { } row ? [row.Pictures] : [];
 
-    /// <summary>
-    /// An everyday entry becomes the collect kind while the player takes part in an open collect event, and a collect entry plays the
-    /// first collect event that is open or still ranking. An event's entry plays its own event. Any load that fails, or an event that is
-    /// over, ends the set-up.
-    /// </summary>
+    private static FirstTutorialType? GuideOf(MinigameType kind) => Events.KindOf(kind)?.Guide;
+
+    /// <summary>The kind of walks and their event, as the events settle them; an event that is over, or a failed load, ends the set-up.</summary>
     private IEnumerator SettleKind(EventRef? target)
     {
-        if (minigameType == MinigameType.Normal)
-        {
-            yield return SettleEverydayKind();
-            yield break;
-        }
+        SettledWalks? settled = null;
+        yield return Events.Settle(minigameType, target, found => settled = found);
+        if (settled is null) yield break;
 
-        if (EventKinds.OfMinigame(minigameType) is not { } kind) yield break;
-
-        var manager = kind.Manager;
-        if (target is null && kind.MinigameFirstEvent is { } firstEvent)
-        {
-            yield return manager.RequestMaster();
-            target = firstEvent() is { } first ? kind.Of(first) : null;
-        }
-
-        if (target is null || target.Kind != kind.Kind)
-        {
-            Log.Error($"The {kind.Name} event's walks were entered without an event of the kind.");
-            isSetupEnd = true;
-            yield break;
-        }
-
-        var load = manager.Load(target.EventCd);
-        yield return load;
-        session = load.Loaded;
-        isSetupEnd = session is null || (kind.MinigameStopsAtEnd && EndsOver(manager, session));
-    }
-
-    private IEnumerator SettleEverydayKind()
-    {
-        var collect = CollectEventManager.Instance;
-        var master = collect.RequestMaster();
-        yield return master;
-        if (!master.Request.IsSucceeded)
-        {
-            isSetupEnd = true;
-            yield break;
-        }
-
-        if (collect.OpenEventList() is not [var open, ..]) yield break;
-
-        var load = collect.Load(open.EventCd);
-        yield return load;
-        if (load.Session is not { } found)
-        {
-            isSetupEnd = !load.IsSucceeded;
-            yield break;
-        }
-
-        if (CollectEventManager.IsEventEntry(found) && collect.IsEventActive(found))
-        {
-            (minigameType, session) = (MinigameType.CollectEvent, found);
-        }
-    }
-
-    /// <summary>An event that is no longer running has its manager say so; true then.</summary>
-    private static bool EndsOver(IEventManager manager, EventSession running)
-    {
-        var isActive = manager.IsEventActive(running);
-        if (!isActive) manager.OnEventEndedError(running);
-        return !isActive;
+        (minigameType, session, isSetupEnd) = (settled.Kind, settled.Event, settled.IsSetupEnd);
     }
 
     private void SetupStamina(MinigameTop data, UserStatus status)
     {
         if (minigameType == MinigameType.PartyEvent)
         {
-            var partyStamina = (session as PartySession)?.Status.PartyStaminaPoint ?? 0;
+            var partyStamina = session?.PartyStanding?.PartyStaminaPoint ?? 0;
             staminaView.SetPartyStaminaPoint(partyStamina, data.RequirePartyStaminaP);
             NameTenPlay(partyStamina, data.RequirePartyStaminaP);
             partyStaminaRecover.Initialize(OnPartyStaminaChanged, null, enableGotoShop: true, EventCd);
@@ -325,7 +254,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         getMinigameTitle.Format("MINIGAME_TOP_GET_EXPECT_GET_POINT", Localize.Text(MinigameTypeExtension.Of(minigameType).PointNameKey));
         totalMinigameParameter.Format("NUM_COMMA", TotalPoints(data));
         totalAvatarParameter.Format("NUM_COMMA", data.AvatarPoint);
-        var rate = Rate(minigameType, (session as ScenarioSession)?.Event, Communicator.EventStories);
+        var rate = Rate(minigameType, session?.Scenario, Communicator.EventStories);
         getMinigameRateText.Format("MINIGAME_TOP_GET_RATE", rate.ToString(CultureInfo.InvariantCulture));
         getMinigameRateObject.Active = rate > 0;
         SetInformation(deckNo);
@@ -467,8 +396,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     /// <summary>The notices are about the missions and what the walks bring, so a tap on them leads to the missions.</summary>
     private void OnParameterMissionButton() => MissionSceneController.ChangeScene();
 
-    private string CollectItemName => (session as CollectSession)?.Event.CollectItemName
-        ?? CollectEventManager.Instance.ActiveEventList().FirstOrDefault()?.CollectItemName ?? "";
+    private string CollectItemName => Events.CollectItemName(session);
 
     private string? AppealText(MinigameTop.AppealMessageInfo appeal) =>
         Enum.TryParse<MinigameTop.AppealMessageInfo.AppealMessageType>(appeal.Type, ignoreCase: true, out var type) ? type switch
