@@ -54,7 +54,14 @@ public sealed class CardJourneys
     {
         using var game = Playthrough.Start(CardsItinerary.TutorialDeck).PlayTo(DeckOrganizeEditScene);
 
-        game.TapThrough("Next", "Let’s go", "marked card", "marked position").WaitForText("Your deck is ready.");
+        // The cards that the guide greys are shut, before its card is chosen and after: none takes a tap that would show nothing.
+        game.TapThrough("Next", "Let’s go");
+        Assert.Equal(1, ShutGreyedCards(game).Open);
+        Assert.True(ShutGreyedCards(game).Shut > 0);
+        game.Tap("marked card");
+        Assert.Equal(0, ShutGreyedCards(game).Open);
+
+        game.Tap("marked position").WaitForText("Your deck is ready.");
         game.Tap("To the mini game").WaitForScene(MinigameTopScene);
 
         game.Server.WithPlayer(context =>
@@ -62,5 +69,14 @@ public sealed class CardJourneys
             Assert.Equal(["card0102", "card0203", "", ""], context.State<DeckState>().Find(1).Cards);
             Assert.Equal(1103, context.State<Profile>().TutorialId);
         });
+    }
+
+    /// <summary>How many cards of the list take taps, and how many are greyed and shut.</summary>
+    private static (int Open, int Shut) ShutGreyedCards(Playthrough game)
+    {
+        var cells = game.Settle().FindAll<App.Cards.CardListGridViewCell>().Where(cell => cell.IsActiveInHierarchy).ToList();
+        bool TakesTaps(Node cell) => cell.SelfAndDescendants().OfType<Velora.UI.CommonButton>().First().IsInteractableInHierarchy;
+        Assert.All(cells, cell => Assert.False(cell.IsGrayOut && TakesTaps(cell), "A greyed card takes a tap."));
+        return (cells.Count(cell => TakesTaps(cell)), cells.Count(cell => cell.IsGrayOut));
     }
 }

@@ -28,8 +28,6 @@ public static class MeaningChecks
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> NotYet = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["DeckOrganizeEditScene"] =
-            "cards: in the tutorial's deck step a greyed card of the list takes a tap and does nothing that shows, where it should look and be shut",
     };
 
     /// <summary>Whether what a stop found in a scene, its own or one a tap away, is only printed.</summary>

@@ -12,11 +12,12 @@ public sealed partial class DeckOrganizeEditSceneController
     private string? guideCard;
 
     /// <summary>
-    /// Only the first card of the list answers, then the marked position; the pages stand still, the other controls and positions
-    /// are dimmed, and the back key says that it cannot be used until the guide has led on.
+    /// Only the first card of the list answers, then the marked position; the other cards are greyed and shut, the pages stand
+    /// still, the other controls and positions are dimmed, and the back key says that it cannot be used until the guide has led on.
     /// </summary>
     private void LockForGuide()
     {
+        Grid.ShutsGrayedOut = true;
         foreach (var card in DisplayCardList.Skip(1)) Grid.SetGrayOut(card.MstData.CardCd, true);
         Pages.IsScrollEnable = false;
         foreach (var control in GuideLockedControls) control.Interactable = false;

@@ -22,11 +22,12 @@ public sealed class CardListGridViewCell : Cell<UserCardData>
 
     private string CardCd => Item?.MstData.CardCd ?? "";
 
-    /// <summary>Shows the frame and grey-out that the grid keeps for the card.</summary>
+    /// <summary>Shows the frame and grey-out that the grid keeps for the card; a card that the grid shuts takes no tap.</summary>
     public void ShowMarks()
     {
         selectFrame.Active = grid.IsFramed(CardCd);
         if (IsGrayOut != grid.IsGrayedOut(CardCd)) viewCardBase.SetGrayOut(IsGrayOut = !IsGrayOut);
+        button.Interactable = !(IsGrayOut && grid.ShutsGrayedOut);
     }
 
     protected override void UpdateContent(UserCardData item)

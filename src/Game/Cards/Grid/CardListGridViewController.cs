@@ -19,6 +19,20 @@ public sealed class CardListGridViewController : GridView<UserCardData, CardList
     /// <summary>The cards that are greyed out, whether or not they are shown.</summary>
     public IReadOnlyCollection<string> GrayedOutCards => grayedOut;
 
+    /// <summary>
+    /// Whether a greyed card is shut, taking no tap, as where a guide allows one card only. Otherwise a greyed card still takes a tap,
+    /// and the screen says why it cannot be chosen.
+    /// </summary>
+    public bool ShutsGrayedOut
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var cell in Cells) cell.ShowMarks();
+        }
+    }
+
     /// <summary>Both actions get the card's code.</summary>
     public void Init(IEnumerable<UserCardData> cardList, Action<string>? onClick, Action<string>? onLongPress)
     {
