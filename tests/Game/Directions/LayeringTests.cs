@@ -23,10 +23,8 @@ public sealed partial class LayeringTests
     /// </summary>
     private static readonly (string From, string To, string Why)[] StillUpward =
     [
-        ("Events", "Home", "an event's top borrows the home's banners, stamina gauge, actions and partner speech"),
         ("Social", "Home", "a profile renames the player with the home's name entry"),
         ("Minigame", "Home", "the results offer the home's promotions"),
-        ("Shop", "Home", "a shop's banner runs its action as the home's do"),
     ];
 
     private static bool Below(string from, string to) => Array.IndexOf(Order, from) < Array.IndexOf(Order, to);

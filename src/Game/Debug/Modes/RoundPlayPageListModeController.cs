@@ -21,6 +21,6 @@ public sealed class RoundPlayPageListModeController : Node
     private void OnClickCellButton(string contentCode)
     {
         var page = new ActionRunnerInfo.Params { Code = contentCode, Title = Localize.Text("ROUND_TITLE"), BackId = BackToTitle };
-        Services.Resolve<IHomeLinks>().RunAction(new ActionRunnerInfo("round", page), this);
+        ActionRunner.Run(new ActionRunnerInfo("round", page), this);
     }
 }

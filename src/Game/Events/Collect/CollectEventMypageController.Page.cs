@@ -1,4 +1,3 @@
-using App.Home;
 using Velora.StoryDriver;
 using FevertypeKind = App.Api.CollectMst.CollectEvent.Fever.FevertypeKind;
 using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;

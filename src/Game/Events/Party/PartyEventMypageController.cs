@@ -1,5 +1,4 @@
 using System.Globalization;
-using App.Home;
 using App.Minigame;
 using App.Packages;
 using App.Shop;

@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Events;
 
 /// <summary>

@@ -26,7 +26,7 @@ public abstract class EventTopScene<TSession> : FeatureScene
     protected EventTopScene(float bannerWidth = 440)
     {
         Banners = new BannerListController(bannerWidth);
-        Voices = new EventTopVoices(() => PartnerSpeech.IsDrownedOut() || IsVoiceHeld);
+        Voices = new EventTopVoices(() => VoiceQuiet.IsDrownedOut || IsVoiceHeld);
         UiToggle.Hidden += Voices.Next;
     }
 

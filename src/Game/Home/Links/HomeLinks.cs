@@ -7,9 +7,7 @@ public sealed class HomeLinks : IHomeLinks
 
     public void ShowMenu() => MenuModalController.Instance.Show();
 
-    public void OpenContactForm(UserContactUs form, Action onLeave) => BasicWebviewController.ChangeSceneToContactUS(form, onLeave);
+    public void OpenContactForm(UserContactUs form, Action? onLeave = null) => BasicWebviewController.ChangeSceneToContactUS(form, onLeave);
 
-    public void RunAction(ActionRunnerInfo action, Node caller) => ActionRunner.Run(action, caller);
-
-    public void RunPageAction(WebMessage message, WebPage page, Action? onEnd) => ActionRunner.RunWithWebview(message, page, onEnd);
+    public Action<ActionCall>? FindAction(string name) => HomeActions.Find(name);
 }

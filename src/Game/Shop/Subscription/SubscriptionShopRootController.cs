@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Shop;
 
 /// <summary>
@@ -198,7 +196,7 @@ public sealed partial class SubscriptionShopRootController : FeatureScene
         {
             using var hold = this.HoldInput("opening the contact form");
             yield return new UserContactUsRequest().Request(isAppVersionUpCheck: true)
-                .OnSucceeded(() => BasicWebviewController.ChangeSceneToContactUS(Api.GetUserClassData<UserContactUs>()))
+                .OnSucceeded(() => Services.Resolve<IHomeLinks>().OpenContactForm(Api.GetUserClassData<UserContactUs>()))
                 .OnRecoverable(error => ShowRefusal(error));
         }
     }

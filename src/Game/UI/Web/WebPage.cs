@@ -38,7 +38,7 @@ public sealed class WebPage : Node
     {
         address = url;
         var agent = UsesGameAgent ? CustomUserAgent.MakeUserAgentString() : null;
-        View.Init(message => Services.Resolve<IHomeLinks>().RunPageAction(message, this, RunEndCallback), transparent: true, agent, OnError, OnLoaded);
+        View.Init(message => ActionRunner.RunWithWebview(message, this, RunEndCallback), transparent: true, agent, OnError, OnLoaded);
         ShowFailure(false);
         View.LoadURL(url);
     }

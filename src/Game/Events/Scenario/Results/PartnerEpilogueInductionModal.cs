@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Events;
 
 /// <summary>After a partner's first clear: the invitation to the partner's epilogue, which leads where its story-end banner points.</summary>

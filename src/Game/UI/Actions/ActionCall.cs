@@ -1,7 +1,7 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>One run of an action: what was asked, and the node that asked.</summary>
-internal sealed record ActionCall(ActionRunnerInfo Parameter, Node Caller)
+public sealed record ActionCall(ActionRunnerInfo Parameter, Node Caller)
 {
     public ActionRunnerInfo.Params Params => Parameter.Param;
 

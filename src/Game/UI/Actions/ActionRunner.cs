@@ -1,13 +1,7 @@
 using System.Net;
 using System.Text.Json;
-using App.Cards;
-using App.Events;
-using App.Gacha;
-using App.Shop;
-using App.Story;
-using App.StoryResults;
 
-namespace App.Home;
+namespace App.UI;
 
 public static partial class ActionRunner
 {
@@ -16,33 +10,14 @@ public static partial class ActionRunner
     /// <summary>After one of these the caller's modal or popup stays open.</summary>
     public static readonly IReadOnlyList<string> DoNotCloseModalsList = ["browser", "bgm", "se", "voice", "news", "clipboard_copy"];
 
+    /// <summary>The actions that the kit runs itself. Those that lead into the features are in the home's table.</summary>
     private static readonly Dictionary<string, Action<ActionCall>> Actions = new()
     {
-        [DefaultActionName] = _ => MyPageSceneController.ChangeScene(),
-        ["Mypage"] = _ => MyPageSceneController.ChangeScene(),
         ["any"] = call => OpenAnyScene(call.Params.Name),
         ["browser"] = call => AddressOpener.Instance.Open(call.Params.Url),
-        ["webview"] = call => PageActions.OpenWebView(call.Params),
-        ["round"] = call => PageActions.OpenRound(call.Params),
-        ["api"] = PageActions.CallApi,
-        ["clipboard_copy"] = PageActions.CopyToClipboard,
         ["bgm"] = call => PlayBuiltIn(SoundChannelKind.Bgm, "BUILDIN_BGM", call.Params),
         ["se"] = call => PlayBuiltIn(SoundChannelKind.Se, "BUILDIN_SE", call.Params),
         ["voice"] = call => Singleton.Of<VoiceAction>().Run(call),
-        ["news"] = call => NewsPopupController.Instance.ShowModal(call.Params.GlId),
-        ["collection_movie"] = _ => MovieListSceneController.ChangeScene(),
-        ["collection_event_letter"] = _ => App.Collection.CollectionLetterSceneController.ChangeScene(CharaMst.CommonCharaCd, isEventTab: true),
-        ["change_partner"] = call => PartnerChangeCaution.Guard(() => ChangePartnerController.ChangeScene(call.Params.Index)),
-        ["playstory"] = call => SimpleStoryPlayerSceneController.ChangeScene(call.Params.Code, HeaderController.Instance.DefaultBack),
-        ["chara_announce"] = call => CharaAnnounceSceneController.ChangeScene(call.Params.Code),
-        ["collectevent_ranking"] = call => CollectEventScreens.OpenNamed(call.Params.EventCd, CollectEventScreens.OpenRanking),
-        ["collectevent_bonuslist"] = call => CollectEventScreens.OpenNamed(call.Params.EventCd, CollectEventScreens.OpenBonusList),
-        ["collectevent_votelp"] = call => CollectEventScreens.OpenNamed(call.Params.EventCd, CollectEventScreens.OpenVoteLp),
-        ["gacha"] = call => GachaTopController.ChangeScene(tabIndex: (int)call.Params.Tab, gachaCode: call.Params.GachaCd),
-        ["panelmission"] = call => PanelChallengeSceneController.ChangeScene(call.Params.PanelmissionCd),
-        ["combinedsale"] = call => App.Shop.CombinedsaleController.ChangeScene(call.Params.Code, call.Parameter.IsBirthday),
-        ["scenariosale"] = call => App.Shop.ScenarioSaleSceneController.ChangeScene(call.Params.Code, call.Parameter.IsBirthday),
-        ["itembox"] = _ => ItemBoxSceneController.ChangeScene(),
     };
 
     /// <summary>
@@ -78,13 +53,9 @@ public static partial class ActionRunner
         }
     }
 
-    /// <summary>The action of the name: one of the table, or the way into an event kind's top page or its epilogue shop.</summary>
-    private static Action<ActionCall>? Find(string name) => Actions.GetValueOrDefault(name)
-        ?? (EventKinds.OfBannerAction(name) is { } kind ? call => EventScreens.Open(kind.Of(call.Params.Code)) : EpilogueOf(name));
-
-    private static Action<ActionCall>? EpilogueOf(string name) => EventKinds.OfEpilogueAction(name) is { } kind
-        ? call => ScenarioEventEpilogueShopController.ChangeScene(kind.Of(call.Params.Code))
-        : null;
+    /// <summary>The action of the name: one of the kit's own, or one that the home's table names.</summary>
+    private static Action<ActionCall>? Find(string name) =>
+        Actions.GetValueOrDefault(name) ?? GameHost.Current.Container.Resolve<IHomeLinks>().FindAction(name);
 
     /// <summary>Runs what a page posted. Actions act as the player, so only pages of the game's own site are heard.</summary>
     public static void RunWithWebview(WebMessage message, WebPage page, Action? runEndCallback = null)

@@ -1,4 +1,4 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>Stamina or party stamina as a bar under its figure. Gifts can take it past the maximum.</summary>
 public sealed class StaminaGauge : Row

@@ -1,4 +1,4 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>
 /// Plays a voice that an action names, loading its package first when needed. A later voice gives up an earlier one's load.

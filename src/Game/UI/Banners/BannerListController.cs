@@ -1,6 +1,6 @@
 using static App.Api.BannerList;
 
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>A looping row of banners that moves on by itself, with the shown banner's text, end date and marker.</summary>
 public sealed class BannerListController : Column

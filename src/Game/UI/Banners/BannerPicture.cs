@@ -1,4 +1,4 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>A picture of the banner package, on a plate that holds its place until it has loaded.</summary>
 public sealed class BannerPicture : Shape
