@@ -23,7 +23,6 @@ public sealed partial class LayeringTests
     /// </summary>
     private static readonly (string From, string To, string Why)[] StillUpward =
     [
-        ("Social", "Home", "a profile renames the player with the home's name entry"),
         ("Minigame", "Home", "the results offer the home's promotions"),
     ];
 

@@ -1,4 +1,5 @@
 using App.Home;
+using App.UI;
 using Velora.Playtest;
 
 namespace Velora.Game.Tests;
@@ -7,11 +8,11 @@ public sealed class AccountRulesTests
 {
     [Theory]
     [InlineData("Robins", null)]
-    [InlineData("Robinia", NameEntrySceneController.TooLongKey)]
+    [InlineData("Robinia", PlayerNameRule.TooLongKey)]
     [InlineData("   ", "NAME_ENTRY_NICKNAME_CAUTION2")]
     [InlineData("A🚂", "NAME_ENTRY_NICKNAME_CAUTION1")]
     public void A_name_is_one_to_six_letters_of_the_basic_plane(string name, string? caution) =>
-        Assert.Equal(caution, NameEntrySceneController.FindCaution(name));
+        Assert.Equal(caution, PlayerNameRule.FindCaution(name));
 
     [Theory]
     [InlineData("abc", "abc", "ILLEGAL")]

@@ -14,7 +14,7 @@ public sealed class NameEntryModalController : NameModal
     {
         playerName.ValueChanged += OnNameChanged;
         playerName.Submitted += _ => Submit();
-        defaultButton = Button.Secondary("NAME_ENTRY_DEFAULT", () => playerName.Value = DefaultName).Compact();
+        defaultButton = Button.Secondary("NAME_ENTRY_DEFAULT", () => playerName.Value = PlayerNameRule.DefaultName).Compact();
         content = new Column(Space.M)
         {
             new AtlasImage("ticket", 112).Aligned(Align.Center),
@@ -23,8 +23,6 @@ public sealed class NameEntryModalController : NameModal
             new Node { letterSpec, errorMessageText }.AtLeast(height: 72),
         };
     }
-
-    public static string DefaultName => Localize.Text("NAME_ENTRY_DEFAULT_PLAYER_NAME");
 
     public void Show(string userName, Action<string> onSubmit)
     {
@@ -45,14 +43,14 @@ public sealed class NameEntryModalController : NameModal
         ShowError(error);
 
         // The default has nothing to give while the field holds it.
-        defaultButton.Interactable = name != DefaultName;
+        defaultButton.Interactable = name != PlayerNameRule.DefaultName;
     }
 
     /// <summary>An error speaks of the name that was sent; once the player edits it, the hint on letters is what helps.</summary>
     private void OnNameChanged(string name)
     {
         SetButtonInteractable(ButtonPos.Center, name != "");
-        defaultButton.Interactable = name != DefaultName;
+        defaultButton.Interactable = name != PlayerNameRule.DefaultName;
         ShowError("");
     }
 

@@ -1,11 +1,10 @@
-using System.Text.RegularExpressions;
 using App.Story;
 
 namespace App.Home;
 
 /// <summary>Asks a new player for their name, has the server accept it, and sends them into the prologue.</summary>
 [Scene(SceneConst.Name.NameEntryScene)]
-public sealed partial class NameEntrySceneController : FeatureScene
+public sealed class NameEntrySceneController : FeatureScene
 {
     private readonly NameEntryModalController nameEntry = new();
     private readonly ConfirmNameModalController confirmName = new();
@@ -15,19 +14,6 @@ public sealed partial class NameEntrySceneController : FeatureScene
 
     public static void ChangeScene() => SceneChange.To(SceneConst.Name.NameEntryScene);
 
-    /// <summary>Takes the name's length and the most that a name may have.</summary>
-    public const string TooLongKey = "NAME_ENTRY_NICKNAME_TOO_LONG";
-
-    /// <summary>The localisation key of the reason why a name is refused on the device, or null.</summary>
-    public static string? FindCaution(string name)
-    {
-        if (RefusedLetter().IsMatch(name)) return "NAME_ENTRY_NICKNAME_CAUTION1";
-
-        if (string.IsNullOrWhiteSpace(name)) return "NAME_ENTRY_NICKNAME_CAUTION2";
-
-        return name.Length > Const.NameMaxCount ? TooLongKey : null;
-    }
-
     protected override Node Layout() => new Page(Backdrop.Platform, header: false, footer: false) { nameEntry, confirmName, startStory };
 
     protected override IEnumerator Reveal()
@@ -36,18 +22,15 @@ public sealed partial class NameEntrySceneController : FeatureScene
 
         // Between the modals, as in them, the back key does nothing.
         VeloraAppManager.Instance.SetBackKeyEvent(() => { });
-        nameEntry.Show(NameEntryModalController.DefaultName, SubmitName);
+        nameEntry.Show(PlayerNameRule.DefaultName, SubmitName);
         return base.Reveal();
     }
 
-    [GeneratedRegex(Const.NameCheckRegex)]
-    private static partial Regex RefusedLetter();
-
     private void SubmitName(string name)
     {
-        if (FindCaution(name) is { } caution)
+        if (PlayerNameRule.FindCaution(name) is { } caution)
         {
-            nameEntry.Refuse(caution == TooLongKey ? Localize.Format(caution, name.Length, Const.NameMaxCount) : Localize.Text(caution));
+            nameEntry.Refuse(caution == PlayerNameRule.TooLongKey ? Localize.Format(caution, name.Length, Const.NameMaxCount) : Localize.Text(caution));
             return;
         }
 

@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Social;
 
 /// <summary>How the nickname and the self-introduction differ in their edit modal.</summary>
@@ -48,7 +46,7 @@ public abstract record ProfileText(string TitleKey, string ConfirmTitleKey, stri
         {
             ["NAME_ENTRY_NICKNAME_CAUTION1"] = new("MY_PROFILE_NICKNAME_EDIT_MODAL_CAUTION_01", ClearsText: true),
             ["NAME_ENTRY_NICKNAME_CAUTION2"] = new("MY_PROFILE_NICKNAME_EDIT_MODAL_CAUTION_02"),
-            [NameEntrySceneController.TooLongKey] = new("MY_PROFILE_NICKNAME_EDIT_MODAL_CAUTION_02"),
+            [PlayerNameRule.TooLongKey] = new("MY_PROFILE_NICKNAME_EDIT_MODAL_CAUTION_02"),
         };
 
         public override string PlaceholderKey => "NAME_ENTRY_PLACEHOLDER";
@@ -57,7 +55,7 @@ public abstract record ProfileText(string TitleKey, string ConfirmTitleKey, stri
 
         /// <summary>The rule of the name entry: no letter outside the basic plane, and 1 to 6 units that are not all blank.</summary>
         public override Caution? FindCaution(string text) =>
-            NameEntrySceneController.FindCaution(text) is { } key ? Cautions[key] : null;
+            PlayerNameRule.FindCaution(text) is { } key ? Cautions[key] : null;
 
         public override RequestTask Save(string text) => new UserSaveNameRequest().Request(text);
 

@@ -1,5 +1,3 @@
-using App.Home;
-
 namespace App.Social;
 
 /// <summary>
@@ -72,14 +70,14 @@ public sealed class ProfileTextEditModalController : Node
     private CommonButton DefaultButton(CommonInputField field)
     {
         var button = Button.Secondary("MY_PROFILE_NICKNAME_DEFAULT", OnDefaultButton).Compact();
-        button.Interactable = field.Value != NameEntryModalController.DefaultName;
-        field.ValueChanged += value => button.Interactable = value != NameEntryModalController.DefaultName;
+        button.Interactable = field.Value != PlayerNameRule.DefaultName;
+        field.ValueChanged += value => button.Interactable = value != PlayerNameRule.DefaultName;
         return button;
     }
 
     private void OnDefaultButton()
     {
-        if (CurrentStatus == Status.Input && input is not null) input.Value = NameEntryModalController.DefaultName;
+        if (CurrentStatus == Status.Input && input is not null) input.Value = PlayerNameRule.DefaultName;
     }
 
     private void OnConfirmButton()
