@@ -39,6 +39,8 @@ namespace App.Events;
 /// collect event's plays on while it ranks.</param>
 /// <param name="ItemsJudgedByEntry">Whether the item box judges the items that raise the kind's points by the player's record in the
 /// event they raise: whether entered, whether a partner is chosen.</param>
+/// <param name="PointItemUse">What a use of the kind's point item asks of its event: which event it raises and the bonuses that the
+/// use reached there; null for a kind whose point items earn no bonuses on use.</param>
 public sealed record EventKindRow(
     EventKind Kind,
     string Name,
@@ -66,7 +68,8 @@ public sealed record EventKindRow(
     FirstPresentTexts? FirstPresent = null,
     Func<string?>? MinigameFirstEvent = null,
     bool MinigameStopsAtEnd = true,
-    bool ItemsJudgedByEntry = false)
+    bool ItemsJudgedByEntry = false,
+    PointItemUse? PointItemUse = null)
 {
     /// <summary>The endpoints of the kind's story screens, which only the kinds that tell stories of their own have.</summary>
     public StoryEventApi StoryApi => Stories ?? throw new InvalidOperationException($"The {Name} event tells no stories of its own.");
@@ -160,7 +163,11 @@ public static class EventKinds
                 RouteChoiceLoveItem: "scenario_event_loveItem",
                 IsRookie: false),
             EpilogueAction: "scenarioevent_epilogue",
-            ItemsJudgedByEntry: true),
+            ItemsJudgedByEntry: true,
+            PointItemUse: new(
+                (events, named) => PointItemUse.NamedOrEntered(events.Scenario, named),
+                eventCd => new EventBonusReceiveRequest().Request(eventCd),
+                task => task.Result<EventBonusReceive>().BonusList)),
         new(
             EventKind.RookieEvent,
             Name: "rookie",
@@ -193,7 +200,11 @@ public static class EventKinds
                 LoveItemType: MissionConst.ItemType.RookieEventParam,
                 RouteChoiceLoveItem: "rookie_event_loveItem",
                 IsRookie: true),
-            EpilogueAction: "rookieevent_epilogue"),
+            EpilogueAction: "rookieevent_epilogue",
+            PointItemUse: new(
+                (events, named) => PointItemUse.NamedOrEntered(events.Rookie, named),
+                eventCd => new RookieBonusReceiveRequest().Request(eventCd),
+                task => task.Result<RookieBonusReceive>().BonusList)),
         new(
             EventKind.CollectEvent,
             Name: "collect",
@@ -241,7 +252,11 @@ public static class EventKinds
             MinigameGuide: FirstTutorialType.PartyEventMinigame,
             CardSkills: SkillEventType.Undefined,
             FirstPresent: new(
-                "PARTY_EVENT_FIRST_PRESENT_TITLE", "PARTY_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "PARTY_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT")),
+                "PARTY_EVENT_FIRST_PRESENT_TITLE", "PARTY_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "PARTY_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT"),
+            PointItemUse: new(
+                (events, _) => events.Party.FirstOrDefault()?.EventCd,
+                eventCd => new PartyEventBonusReceiveRequest().Request(eventCd, PartyBonusReceive.ItemUse),
+                task => task.Result<PartyBonusReceive>().BonusList)),
     ];
 
     /// <summary>The kind whose top page the banner action opens; null for an action of no event.</summary>

@@ -25,6 +25,15 @@ public sealed class ItemsOfEvents : IEventItems
 
     public string OpenPartyEventCd() => PartyEventManager.Instance.ActiveEventList() is [var open, ..] ? open.EventCd : "";
 
+    public IEnumerator ReceiveUseBonuses(string categoryCd, string namedEventCd, UserEventStatus events, Action<UseBonuses> received)
+    {
+        if (EventKinds.OfPointItem(categoryCd)?.PointItemUse is not { } use || use.EventOf(events, namedEventCd) is not { } eventCd) yield break;
+
+        var task = use.ReceiveBonuses(eventCd);
+        yield return task;
+        received(new(eventCd, task.Request.IsSucceeded ? use.BonusesOf(task) : null));
+    }
+
     private sealed class JudgedBy(RunningEvents events) : IItemsJudgedBy
     {
         public bool ScenarioFever => events.Scenario?.Status.IsFeverActive() ?? false;

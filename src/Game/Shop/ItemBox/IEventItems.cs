@@ -29,7 +29,18 @@ public interface IEventItems
 
     /// <summary>The party event that is open now by the party master that an earlier screen loaded; empty for none.</summary>
     string OpenPartyEventCd();
+
+    /// <summary>
+    /// Asks the event that a point item's use raised for the bonuses that the use reached there: the event that the opener names,
+    /// else the one that the item's kind picks from the player's records. Calls back only where there is an event to ask.
+    /// </summary>
+    /// <param name="namedEventCd">The event that the opener names; empty for none.</param>
+    IEnumerator ReceiveUseBonuses(string categoryCd, string namedEventCd, UserEventStatus events, Action<UseBonuses> received);
 }
+
+/// <summary>The bonuses that a use of an item reached in its event.</summary>
+/// <param name="Codes">The bonuses' codes; null where the request for them failed.</param>
+public sealed record UseBonuses(string EventCd, List<string>? Codes);
 
 /// <summary>The events that one screen loaded to judge its items by, which it keeps while it lives.</summary>
 public interface IItemsJudgedBy

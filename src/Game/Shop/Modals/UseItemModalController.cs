@@ -386,46 +386,28 @@ public sealed class UseItemModalController : DialogHolder
     {
         var events = ApiRequestManager.Instance.GetUserClassData<UserEventStatus>();
 
-        // The opener names the event that the item raises; without a name, the first of the kind that the player has entered.
-        var named = (param as ScenarioEventUseItemModalParam)?.EventCd;
-        UserEventStatus.ScenarioInfo? RecordOf(List<UserEventStatus.ScenarioInfo> records) =>
-            string.IsNullOrEmpty(named) ? records.Find(record => record.IsEntry) : records.Find(record => record.EventCd == named);
-        var (task, bonuses, eventCd) = categoryCd switch
+        // The opener names the event that the item raises; without a name, the item's kind picks one by the player's records.
+        var named = (param as ScenarioEventUseItemModalParam)?.EventCd ?? "";
+        yield return EventItems.Hub.ReceiveUseBonuses(categoryCd, named, events, received =>
         {
-            CategoryCdScenarioEventParameterItem when RecordOf(events.Scenario) is { } row =>
-                (new EventBonusReceiveRequest().Request(row.EventCd), (Func<RequestTask, List<string>>)Bonuses<EventBonusReceive>, row.EventCd),
-            CategoryCdRookieEventParameterItem when RecordOf(events.Rookie) is { } row =>
-                (new RookieBonusReceiveRequest().Request(row.EventCd), Bonuses<RookieBonusReceive>, row.EventCd),
-            CategoryCdPartyEventParameterItem when events.Party.FirstOrDefault() is { } row =>
-                (new PartyEventBonusReceiveRequest().Request(row.EventCd, PartyBonusReceive.ItemUse),
-                    received => received.Result<PartyBonusReceive>().BonusList, row.EventCd),
-            _ => ((RequestTask?)null, (Func<RequestTask, List<string>>?)null, ""),
-        };
-        if (task is null || bonuses is null) yield break;
-
-        yield return task;
-        if (!task.Request.IsSucceeded)
-        {
-            step.Failed = true;
-            yield break;
-        }
-
-        if (bonuses(task) is { Count: > 0 } list)
-        {
-            callbackParam = new ScenarioEventUseItemModalCallbackParam
+            if (received.Codes is not { } list)
             {
-                EventBonusCdList = list,
-                UseItemCategoryCd = categoryCd,
-                EventCd = eventCd,
-            };
-        }
+                step.Failed = true;
+            }
+            else if (list.Count > 0)
+            {
+                callbackParam = new ScenarioEventUseItemModalCallbackParam
+                {
+                    EventBonusCdList = list,
+                    UseItemCategoryCd = categoryCd,
+                    EventCd = received.EventCd,
+                };
+            }
+        });
     }
 
     private sealed class BonusStep
     {
         public bool Failed { get; set; }
     }
-
-    private static List<string> Bonuses<T>(RequestTask received)
-        where T : EventBonusReceive => received.Result<T>().BonusList;
 }

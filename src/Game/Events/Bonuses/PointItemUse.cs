@@ -1,0 +1,16 @@
+namespace App.Events;
+
+/// <summary>What a use of a kind's point item asks of its event, on the kind's row of <see cref="EventKinds"/>.</summary>
+/// <param name="EventOf">The event that a use raises, by the player's records and the event that the opener names (empty for
+/// none); null where the player has no event of the kind to raise.</param>
+/// <param name="ReceiveBonuses">Asks the event for the bonuses that the use reached.</param>
+/// <param name="BonusesOf">The codes of the bonuses in that answer.</param>
+public sealed record PointItemUse(
+    Func<UserEventStatus, string, string?> EventOf,
+    Func<string, RequestTask> ReceiveBonuses,
+    Func<RequestTask, List<string>> BonusesOf)
+{
+    /// <summary>The event named, else the first of the records that the player has entered.</summary>
+    public static string? NamedOrEntered(List<UserEventStatus.ScenarioInfo> records, string named) =>
+        (named == "" ? records.Find(record => record.IsEntry) : records.Find(record => record.EventCd == named))?.EventCd;
+}
