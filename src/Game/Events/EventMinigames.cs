@@ -248,4 +248,12 @@ public sealed class EventMinigame(EventSession session) : IMinigameEvent
         ScenarioEventMissionSceneController.ChangeScene(new(Ref, IsShowStartScreen: false));
         return true;
     }
+
+    public Promotion? PromoteFever(long now, Action onStay)
+    {
+        if (FeverPromotion.OfSession(Session, now) is not { } fever || !fever.Check(now)) return null;
+
+        fever.SaveShowModalLog(now);
+        return fever.Promote(onStay);
+    }
 }

@@ -60,6 +60,12 @@ public interface IMinigameEvent
 
     /// <summary>The event's missions, where a walk's points have made one clearable; false for a kind without its own.</summary>
     bool OpenMissions();
+
+    /// <summary>
+    /// The sheet of the event's fever that runs now, noted as shown; null where there is none or it was shown lately, here or at home.
+    /// <paramref name="onStay"/> runs when the sheet's banner did not leave the screen.
+    /// </summary>
+    Promotion? PromoteFever(long now, Action onStay);
 }
 
 /// <summary>What an event kind's walks name of the kind: its pictures, its guide, the card skills that work in it and its stories.</summary>

@@ -23,7 +23,6 @@ public sealed partial class LayeringTests
     /// </summary>
     private static readonly (string From, string To, string Why)[] StillUpward =
     [
-        ("Minigame", "Home", "the results offer the home's promotions"),
     ];
 
     private static bool Below(string from, string to) => Array.IndexOf(Order, from) < Array.IndexOf(Order, to);

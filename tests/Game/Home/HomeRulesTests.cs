@@ -1,5 +1,6 @@
 using App.Api;
 using App.Cards;
+using App.Events;
 using App.Home;
 using App.UI;
 using Velora.Engine;

@@ -1,4 +1,3 @@
-using App.Home;
 using App.StoryResults;
 
 namespace App.Minigame;

@@ -28,7 +28,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private IMinigameEvent? session;
     private int displayEventNotificationIndex;
     private bool isSetupEnd;
-    private App.Home.PromotionModalController? promotionModal;
+    private PromotionModalController? promotionModal;
 
     /// <summary>What every kind of walk needs, which the screen before it may load while it rests.</summary>
     public static IReadOnlyList<Package> Packages => MinigameTypeExtension.TopPackages;
@@ -174,13 +174,11 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     /// </summary>
     private IEnumerator PromoteFever()
     {
-        var now = ServerClock.Now;
-        if (App.Home.FeverPromotion.OfWalks(session, now) is not { } fever || !fever.Check(now)) yield break;
-
         var closed = false;
-        fever.SaveShowModalLog(now);
-        promotionModal ??= new App.Home.PromotionModalController().With(Add);
-        yield return promotionModal.Show(fever.Promote(onStay: () => closed = true), () => closed = true);
+        if (session?.PromoteFever(ServerClock.Now, onStay: () => closed = true) is not { } fever) yield break;
+
+        promotionModal ??= new PromotionModalController().With(Add);
+        yield return promotionModal.Show(fever, () => closed = true);
         yield return Wait.UntilAnswered(() => closed);
     }
 

@@ -1,10 +1,8 @@
-using App.Events;
-using App.Minigame;
 using CollectFever = App.Api.CollectMst.CollectEvent.Fever;
 using PartyFever = App.Api.PartyMst.PartyEvent.Fever;
 using ScenarioFever = App.Api.EventMst.ScenarioEvent.Fever;
 
-namespace App.Home;
+namespace App.Events;
 
 /// <summary>A fever that the player is in, whatever the kind of event, with the log of when it was last advertised.</summary>
 public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverCd, long EndsAt, bool IsFromItem)
@@ -39,9 +37,6 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         PartySession party => OfParty(party, now),
         _ => null,
     };
-
-    /// <summary>The fever of the event that walks are played for, as the events handed it to the mini game.</summary>
-    public static FeverPromotion? OfWalks(IMinigameEvent? played, long now) => OfSession((played as EventMinigame)?.Session, now);
 
     /// <summary>The same fever is advertised again after six hours, or when an item has started it anew.</summary>
     public bool Check(long now) => FeverCd != ShowLog.LastShowFeverCode.Get()

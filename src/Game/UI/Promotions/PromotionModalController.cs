@@ -1,4 +1,4 @@
-namespace App.Home;
+namespace App.UI;
 
 /// <summary>Something time-limited to advertise: a banner that leads to it, and a few words.</summary>
 /// <param name="Title">The modal's title.</param>
