@@ -213,13 +213,13 @@ public sealed class EventMinigame(EventSession session) : IMinigameEvent
         yield return bonusPopup.ShowAndWait(pages);
     }
 
-    public Node? CountLevel(long added)
+    public void CountLevel(long added, Node place)
     {
-        if (Session is not PartySession party) return null;
+        if (Session is not PartySession party) return;
 
-        var gauge = new PartyLevelGauge().Named("party level");
+        var gauge = new PartyLevelGauge().Named("party level").With(place.Add);
+        place.Active = true;
         gauge.SetLevelGaugeAnimation(party.Event, party.Status.TotalPartyPoint, added, null);
-        return gauge;
     }
 
     public long ItemsHeld() => Session is CollectSession collect ? CollectEventManager.Instance.CollectItemCount(collect) : 0;

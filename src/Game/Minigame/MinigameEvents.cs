@@ -43,8 +43,11 @@ public interface IMinigameEvent
     /// <summary>The popups of the event's bonuses that a walk granted, one after the other, until the last has closed.</summary>
     IEnumerator ShowBonuses(IReadOnlyList<string> bonusCodes, Node screen);
 
-    /// <summary>The event's level counting up by what the walk brought, which the standing already holds; null for a kind without levels.</summary>
-    Node? CountLevel(long added);
+    /// <summary>
+    /// Shows the event's level in <paramref name="place"/>, counting up by what the walk brought, which the standing already holds;
+    /// a kind without levels leaves the place as it is.
+    /// </summary>
+    void CountLevel(long added, Node place);
 
     /// <summary>The collect items that the player holds now; 0 for the other kinds.</summary>
     long ItemsHeld();

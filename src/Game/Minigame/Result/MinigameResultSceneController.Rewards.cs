@@ -163,10 +163,7 @@ public sealed partial class MinigameResultSceneController
     /// <summary>The party level counts up from before the run to the total after it, which already holds the run's points.</summary>
     private void CountPartyLevel(SceneParam given)
     {
-        if (given.MinigameExec is not PartyMinigameExec exec || session?.CountLevel(exec.AddPartyPoint) is not { } gauge) return;
-
-        eventLevel.Add(gauge);
-        eventLevel.Active = true;
+        if (given.MinigameExec is PartyMinigameExec exec) session?.CountLevel(exec.AddPartyPoint, eventLevel);
     }
 
     /// <summary>
