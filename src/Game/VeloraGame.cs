@@ -1,4 +1,5 @@
 using App.Events;
+using App.Gacha;
 using App.Home;
 using App.Minigame;
 using App.Shop;
@@ -30,6 +31,9 @@ public static class VeloraGame
         ProjectContextInstaller.InstallBindings();
         host.Container.Bind<ISampleVoice>(new PartnerSampleVoice());
         host.Container.Bind<IHomeLinks>(new HomeLinks());
+        host.Container.Bind<IUnseenDraws>(new UnseenDraws());
+        host.Container.Bind<ICardStoryPlayer>(new CardStoryPlayer());
+        host.Container.Bind(new KeptForPlayer()).Add(MinorsPrefs.ClearData);
         host.Container.Bind<ICollectItemsFound>(new CollectItemsOfEvents());
         host.Container.Bind<IStoryResultScreens>(new StoryResultScreens());
         host.Container.Bind<IEventItems>(new ItemsOfEvents());

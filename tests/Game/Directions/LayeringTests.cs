@@ -50,21 +50,11 @@ public sealed partial class LayeringTests
         Assert.True(offences is [], string.Join(Environment.NewLine, offences));
     }
 
-    /// <summary>What the shared layers may still know of a feature, each with the reason it stays.</summary>
-    private static readonly (string From, string To, string Why)[] SharedAllowed =
-    [
-        ("Packages", "Gacha", "the way in after the download opens the welcome draw that the tutorial keeps before any other screen"),
-        ("UI", "Shop", "forgetting the previous player forgets the age registration that the shop keeps on the device"),
-        ("UI", "Story", "a card's detail popup, opened from every feature, plays the card's stories in the story player"),
-    ];
-
     [Fact]
-    public void The_shared_layers_reach_no_feature_but_the_named_pairs()
+    public void The_shared_layers_reach_no_feature()
     {
-        var allowed = SharedAllowed.Select(pair => (pair.From, pair.To)).ToHashSet();
-
         var offences = Scan.Of(Game).Reaches
-            .Where(reach => !reach.Navigation && Shared.Contains(reach.From) && !Shared.Contains(reach.To) && !allowed.Contains((reach.From, reach.To)))
+            .Where(reach => !reach.Navigation && Shared.Contains(reach.From) && !Shared.Contains(reach.To))
             .Select(reach => reach.ToString())
             .ToList();
 
@@ -72,11 +62,11 @@ public sealed partial class LayeringTests
     }
 
     [Fact]
-    public void Each_reach_still_upward_or_allowed_to_a_shared_layer_is_still_used_and_has_a_reason()
+    public void Each_reach_still_upward_is_still_used_and_has_a_reason()
     {
         var used = Scan.Of(Game).Reaches.Where(reach => !reach.Navigation).Select(reach => (reach.From, reach.To)).ToHashSet();
 
-        Assert.All(StillUpward.Concat(SharedAllowed), pair =>
+        Assert.All(StillUpward, pair =>
         {
             Assert.False(string.IsNullOrWhiteSpace(pair.Why), $"{pair.From} -> {pair.To} has no reason");
             Assert.True(used.Contains((pair.From, pair.To)), $"{pair.From} -> {pair.To} is listed but no longer used");

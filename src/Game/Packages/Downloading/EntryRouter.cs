@@ -20,6 +20,8 @@ public static class EntryRouter
         Home,
     }
 
+    private static IUnseenDraws Draws => GameHost.Current.Container.Resolve<IUnseenDraws>();
+
     public static Destination DestinationOf(int tutorialId, bool hasPlayerName) => tutorialId switch
     {
         Const.TutorialStartId when !hasPlayerName => Destination.NameEntry,
@@ -39,9 +41,8 @@ public static class EntryRouter
             UserTakeoverRecovery.RecoveryAtPreMypage(status.Nickname);
         }
 
-        if (WelcomeDraw.IsWaiting(status) && WelcomeDraw.Load() is { } welcome)
+        if (Draws.OpenKept(status))
         {
-            GachaResultController.ChangeScene(welcome);
             return;
         }
 
@@ -56,7 +57,7 @@ public static class EntryRouter
         Destination.Prologue => PrologueStorySceneController.ChangeScene,
         Destination.NameEntry => NameEntrySceneController.ChangeScene,
         Destination.PartnerChoice => () => ChangePartnerController.ChangeScene(),
-        Destination.Gacha when heldDraw is not null => () => GachaResultController.ChangeScene(Gacha.Gacha.FromHeld(heldDraw)),
+        Destination.Gacha when heldDraw is not null => () => Draws.OpenHeld(heldDraw),
         Destination.Gacha => () => GachaTopController.ChangeScene(isAddScene: true, specialBackFlg: false),
         Destination.DeckEditor => () => DeckOrganizeEditSceneController.ChangeScene(),
         Destination.Minigame => () => MinigameTopSceneController.ChangeScene(),

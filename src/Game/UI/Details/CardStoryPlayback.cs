@@ -1,6 +1,3 @@
-using App.Story;
-using Velora.StoryDriver;
-
 namespace App.UI;
 
 /// <summary>Plays a card's story from the detail popup and reports it as read.</summary>
@@ -61,8 +58,7 @@ internal sealed class CardStoryPlayback(CardDetailPopupController popup, Action?
             opening.Dispose();
             popup.Visible = false;
             onStart?.Invoke();
-            var player = new CommonStoryPlayerController { SkipButtonType = SkipButtonType.Skip, UIMode = UIMode.Collection };
-            player.Play(ticketCd, disableObject: null, onEnd: () => CommonUI.StartTask(Finish(ticketCd)), onReturn: LeaveForHome);
+            popup.Services.Resolve<ICardStoryPlayer>().Play(ticketCd, onEnd: () => CommonUI.StartTask(Finish(ticketCd)), onReturn: LeaveForHome);
         });
     }
 

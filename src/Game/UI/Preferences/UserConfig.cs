@@ -51,7 +51,7 @@ public sealed class UserConfig : Velora.Core.UserConfig
     public static new void ClearByInitUser()
     {
         Velora.Core.UserConfig.ClearByInitUser();
-        App.Shop.MinorsPrefs.ClearData();
+        GameHost.Current.Container.Resolve<KeptForPlayer>().Forget();
         ScenarioEventFeverModal.ForgetLastShowing();
         CollectEventFeverModal.ForgetLastShowing();
         UCScenarioEventStoryCompleteTicketResultSignature.Reset();
