@@ -1,5 +1,6 @@
 using App.Story;
 using Cd = App.Api.ItemMst.CategoryCd;
+using ItemEffectType = App.Shop.ItemBoxConfig.ItemEffectType;
 using SkillEventType = App.Api.CardMst.Card.SkillListInfo.SkillEventType;
 using Statuses = Velora.Http.WWWRecoverableError.Statuses;
 
@@ -39,6 +40,8 @@ namespace App.Events;
 /// collect event's plays on while it ranks.</param>
 /// <param name="ItemsJudgedByEntry">Whether the item box judges the items that raise the kind's points by the player's record in the
 /// event they raise: whether entered, whether a partner is chosen.</param>
+/// <param name="ItemValues">The player's values in the kind's event that its items raise, each as the use-item modal shows it before
+/// a use, from the player's records and the event that the opener names (empty for none); null hides the line.</param>
 /// <param name="PointItemUse">What a use of the kind's point item asks of its event: which event it raises and the bonuses that the
 /// use reached there; null for a kind whose point items earn no bonuses on use.</param>
 public sealed record EventKindRow(
@@ -69,7 +72,8 @@ public sealed record EventKindRow(
     Func<string?>? MinigameFirstEvent = null,
     bool MinigameStopsAtEnd = true,
     bool ItemsJudgedByEntry = false,
-    PointItemUse? PointItemUse = null)
+    PointItemUse? PointItemUse = null,
+    IReadOnlyDictionary<ItemEffectType, Func<UserEventStatus, string, long?>>? ItemValues = null)
 {
     /// <summary>The endpoints of the kind's story screens, which only the kinds that tell stories of their own have.</summary>
     public StoryEventApi StoryApi => Stories ?? throw new InvalidOperationException($"The {Name} event tells no stories of its own.");
@@ -167,7 +171,14 @@ public static class EventKinds
             PointItemUse: new(
                 (events, named) => PointItemUse.NamedOrEntered(events.Scenario, named),
                 eventCd => new EventBonusReceiveRequest().Request(eventCd),
-                task => task.Result<EventBonusReceive>().BonusList)),
+                task => task.Result<EventBonusReceive>().BonusList),
+            ItemValues: new Dictionary<ItemEffectType, Func<UserEventStatus, string, long?>>
+            {
+                [ItemEffectType.ScenarioEventParameter] = (events, named) =>
+                    PointItemUse.NonNegative(PointItemUse.Named(events.Scenario, named)?.ScenarioEventParameter),
+                [ItemEffectType.ScenarioEventPartnerParameter] = (events, named) =>
+                    PointItemUse.NonNegative(PointItemUse.Named(events.Scenario, named)?.ScenarioEventPartnerParameter),
+            }),
         new(
             EventKind.RookieEvent,
             Name: "rookie",
@@ -204,7 +215,12 @@ public static class EventKinds
             PointItemUse: new(
                 (events, named) => PointItemUse.NamedOrEntered(events.Rookie, named),
                 eventCd => new RookieBonusReceiveRequest().Request(eventCd),
-                task => task.Result<RookieBonusReceive>().BonusList)),
+                task => task.Result<RookieBonusReceive>().BonusList),
+            ItemValues: new Dictionary<ItemEffectType, Func<UserEventStatus, string, long?>>
+            {
+                [ItemEffectType.RookieEventMinigameP] = (events, named) =>
+                    PointItemUse.NonNegative(PointItemUse.Named(events.Rookie, named)?.ScenarioEventParameter),
+            }),
         new(
             EventKind.CollectEvent,
             Name: "collect",
@@ -256,7 +272,12 @@ public static class EventKinds
             PointItemUse: new(
                 (events, _) => events.Party.FirstOrDefault()?.EventCd,
                 eventCd => new PartyEventBonusReceiveRequest().Request(eventCd, PartyBonusReceive.ItemUse),
-                task => task.Result<PartyBonusReceive>().BonusList)),
+                task => task.Result<PartyBonusReceive>().BonusList),
+            ItemValues: new Dictionary<ItemEffectType, Func<UserEventStatus, string, long?>>
+            {
+                [ItemEffectType.PartyStaminaPoint] = (events, _) => PointItemUse.NonNegative(events.Party.FirstOrDefault()?.PartyStaminaPoint),
+                [ItemEffectType.PartyEventParameter] = (events, _) => PointItemUse.NonNegative(events.Party.FirstOrDefault()?.PartyPoint),
+            }),
     ];
 
     /// <summary>The kind whose top page the banner action opens; null for an action of no event.</summary>

@@ -62,6 +62,37 @@ public sealed class ItemBoxUserItemTests
         Assert.All(items, item => Assert.True(UseItemModalController.MostCount(item, held, status, events) >= 1, item.ItemName));
     }
 
+    /// <summary>
+    /// The value that the use-item dialog shows before a use of an event's item is the one that the item's kind holds: of the event
+    /// that the opener names, else of the kind's first record, and none for a value below zero or an effect of no kind.
+    /// </summary>
+    [Theory]
+    [InlineData(ItemEffectType.ScenarioEventParameter, "", 10L)]
+    [InlineData(ItemEffectType.ScenarioEventParameter, "second", 20L)]
+    [InlineData(ItemEffectType.ScenarioEventPartnerParameter, "second", 21L)]
+    [InlineData(ItemEffectType.ScenarioEventPartnerParameter, "third", null)]
+    [InlineData(ItemEffectType.RookieEventMinigameP, "", 30L)]
+    [InlineData(ItemEffectType.PartyStaminaPoint, "", 40L)]
+    [InlineData(ItemEffectType.PartyEventParameter, "second", 50L)]
+    [InlineData(ItemEffectType.CollectEventParameter, "", null)]
+    public void The_value_before_a_use_of_an_event_item_is_its_kinds_in_the_event_named(ItemEffectType type, string named, long? expected)
+    {
+        using var game = Playthrough.Stage();
+        var events = new UserEventStatus
+        {
+            Scenario =
+            [
+                new() { EventCd = "first", ScenarioEventParameter = 10, ScenarioEventPartnerParameter = 11 },
+                new() { EventCd = "second", ScenarioEventParameter = 20, ScenarioEventPartnerParameter = 21 },
+                new() { EventCd = "third", ScenarioEventParameter = 0, ScenarioEventPartnerParameter = -1 },
+            ],
+            Rookie = [new() { EventCd = "newcomers", ScenarioEventParameter = 30 }],
+            Party = [new() { EventCd = "party", PartyStaminaPoint = 40, PartyPoint = 50 }],
+        };
+
+        Assert.Equal(expected, UseItemModalController.BeforeOf(type, new UserStatus(), events, named));
+    }
+
     [Fact]
     public void A_shop_row_of_one_stamina_item_names_and_describes_it_as_the_item_box_does()
     {

@@ -25,6 +25,10 @@ public sealed class ItemsOfEvents : IEventItems
 
     public string OpenPartyEventCd() => PartyEventManager.Instance.ActiveEventList() is [var open, ..] ? open.EventCd : "";
 
+    public long? ValueBefore(ItemBoxConfig.ItemEffectType type, UserEventStatus events, string namedEventCd) =>
+        EventKinds.All.Select(row => row.ItemValues?.GetValueOrDefault(type)).OfType<Func<UserEventStatus, string, long?>>().FirstOrDefault()
+            is { } value ? value(events, namedEventCd) : null;
+
     public IEnumerator ReceiveUseBonuses(string categoryCd, string namedEventCd, UserEventStatus events, Action<UseBonuses> received)
     {
         if (EventKinds.OfPointItem(categoryCd)?.PointItemUse is not { } use || use.EventOf(events, namedEventCd) is not { } eventCd) yield break;

@@ -31,6 +31,13 @@ public interface IEventItems
     string OpenPartyEventCd();
 
     /// <summary>
+    /// The player's value in an event that an event item raises, as the use-item modal shows it before a use: of the event that the
+    /// opener names, else of the kind's first record; null hides the line, as for a value below zero or an effect of no event.
+    /// </summary>
+    /// <param name="namedEventCd">The event that the opener names; empty for none.</param>
+    long? ValueBefore(ItemBoxConfig.ItemEffectType type, UserEventStatus events, string namedEventCd);
+
+    /// <summary>
     /// Asks the event that a point item's use raised for the bonuses that the use reached there: the event that the opener names,
     /// else the one that the item's kind picks from the player's records. Calls back only where there is an event to ask.
     /// </summary>

@@ -175,7 +175,7 @@ public sealed class UseItemModalController : DialogHolder
         changeRows?.DestroyChildren();
         foreach (var type in EffectsOf(item.CategoryCd, param))
         {
-            if (BeforeOf(type, status, RecordsOfNamedEvent()) is { } before)
+            if (BeforeOf(type, status, userEventStatus, NamedEventCd) is { } before)
             {
                 SetChangeValue(Localize.Text(StatusName[type]), before, before + item.ItemEffect * consumeNum);
             }
@@ -231,19 +231,18 @@ public sealed class UseItemModalController : DialogHolder
             : effects;
     }
 
-    /// <summary>The value before a use; null hides the row, as for an event parameter below zero or an event not entered.</summary>
-    public static long? BeforeOf(ItemEffectType type, UserStatus status, UserEventStatus? events) => type switch
+    /// <summary>
+    /// The value before a use; null hides the row, as for an event parameter below zero or an event not entered. The values in an
+    /// event are its kind's: of the event named, else of the kind's first record.
+    /// </summary>
+    /// <param name="namedEventCd">The event that the opener names; empty for none.</param>
+    public static long? BeforeOf(ItemEffectType type, UserStatus status, UserEventStatus? events, string namedEventCd = "") => type switch
     {
         ItemEffectType.StaminaPoint => status.StaminaPoint,
         ItemEffectType.MinigamePoint => status.MinigamePoint,
         ItemEffectType.LovePA => status.LovePA,
         ItemEffectType.LovePB => status.LovePB,
-        ItemEffectType.ScenarioEventParameter => NonNegative(events?.Scenario.FirstOrDefault()?.ScenarioEventParameter),
-        ItemEffectType.ScenarioEventPartnerParameter => NonNegative(events?.Scenario.FirstOrDefault()?.ScenarioEventPartnerParameter),
-        ItemEffectType.RookieEventMinigameP => NonNegative(events?.Rookie.FirstOrDefault()?.ScenarioEventParameter),
-        ItemEffectType.PartyStaminaPoint => NonNegative(events?.Party.FirstOrDefault()?.PartyStaminaPoint),
-        ItemEffectType.PartyEventParameter => NonNegative(events?.Party.FirstOrDefault()?.PartyPoint),
-        _ => null,
+        _ => events is null ? null : EventItems.Hub.ValueBefore(type, events, namedEventCd),
     };
 
     /// <summary>The value after a use, from its answer; null for one that it does not hold.</summary>
@@ -347,19 +346,8 @@ public sealed class UseItemModalController : DialogHolder
             ButtonPos.Center, Localize.Text(titles?.CompleteButtonKey ?? LocalizeKey.Ok), () => Close(() => onFinishCallback?.Invoke(callbackParam)));
     }
 
-    private static long? NonNegative(int? value) => value is >= 0 ? value : null;
-
-    /// <summary>The player's records as the values before a use read them: of the scenario and rookie kinds, the named event's alone.</summary>
-    private UserEventStatus? RecordsOfNamedEvent() =>
-        param is ScenarioEventUseItemModalParam { EventCd.Length: > 0 } named && userEventStatus is { } all
-            ? new UserEventStatus
-            {
-                Scenario = all.Scenario.FindAll(record => record.EventCd == named.EventCd),
-                Rookie = all.Rookie.FindAll(record => record.EventCd == named.EventCd),
-                Collect = all.Collect,
-                Party = all.Party,
-            }
-            : userEventStatus;
+    /// <summary>The scenario or rookie event that the opener names, whose records the values before a use are read from; empty for none.</summary>
+    private string NamedEventCd => (param as ScenarioEventUseItemModalParam)?.EventCd ?? "";
 
     private void SetupButtons()
     {
@@ -387,8 +375,7 @@ public sealed class UseItemModalController : DialogHolder
         var events = ApiRequestManager.Instance.GetUserClassData<UserEventStatus>();
 
         // The opener names the event that the item raises; without a name, the item's kind picks one by the player's records.
-        var named = (param as ScenarioEventUseItemModalParam)?.EventCd ?? "";
-        yield return EventItems.Hub.ReceiveUseBonuses(categoryCd, named, events, received =>
+        yield return EventItems.Hub.ReceiveUseBonuses(categoryCd, NamedEventCd, events, received =>
         {
             if (received.Codes is not { } list)
             {
