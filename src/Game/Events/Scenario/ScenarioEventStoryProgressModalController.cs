@@ -181,7 +181,7 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
     public static EndingIconType IconOf(bool isVersus, EndingIconType reached, bool isClear) =>
         isVersus ? EndingIconType.IconVs : isClear ? reached : EndingIconType.IconNotClear;
 
-    /// <summary>The love with the character against the event's most; nothing where the event counts none.</summary>
+    /// <summary>The love that reading brings with the character, against the event's most; nothing where the event counts none.</summary>
     private static Node? LoveLine(ScenarioSession session, EventStoryList storyList, string eventCharaCd)
     {
         var most = session.Event.MaxFavorability;
@@ -190,6 +190,7 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
         return new Row(Space.S, Align.Center)
         {
             new AtlasImage("heart", 28),
+            Label.Small("SCENARIO_EVENT_STORY_LIST_LOVE").OneLine(),
             new Gauge { FillAmount = (float)love.TotalFavorabilityP / most }.Grow(),
             Label.Small().Saying(Numbers.Grouped(Math.Min(love.TotalFavorabilityP, most))).OneLine()
                 .With(figure => { if (eventCharaCd == session.Status.EventCharaCd) figure.Named($"love points {session.EventCd}"); }),
