@@ -30,6 +30,20 @@ public sealed class PartnerEventJourneys
             Assert.Single(Velora.LocalServer.ScenarioProgress.In(context, Ball).Endings));
     }
 
+    /// <summary>A cleared chapter read again by its own button is read in place, and leaves the list uncovered and as it was.</summary>
+    [Fact]
+    public void A_partners_cleared_chapter_read_again_leaves_the_list_uncovered()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.PartnerPlayer).PlayTo(ScenarioEventStoryListScene);
+
+        game.WaitUntil(() => game.CanTap("read Chapter 2")).Tap("read Chapter 2").ReadToEnd();
+
+        game.WaitUntil(() => game.CanTap("read Chapter 2"), what: "the story list uncovered after the story");
+        Assert.Equal(ScenarioEventStoryListScene, game.Scene);
+        Assert.True(game.CanTap("back"));
+        Assert.Equal(0, game.Sent("event/story/completeticket"));
+    }
+
     /// <summary>
     /// The grid gives each partner's points; a partner's page stands alone, and the way back from it is the grid again, not the top
     /// page. The current partner, whose ending is not reached, cannot be chosen again.

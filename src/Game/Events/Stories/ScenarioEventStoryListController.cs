@@ -70,7 +70,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
     public void OnPartnerRead(ScenarioEventUserChapterStatus chapterStatus)
     {
         if (chapterStatus.IsCurrent) PlayStory();
-        else if (chapterStatus.IsCleared) CommonStoryPlayerController.PlayInPlace(chapterStatus.Chapter.StoryTicketCd, this, RestoreBgm);
+        else if (chapterStatus.IsCleared) CommonStoryPlayerController.PlayInPlace(chapterStatus.Chapter.StoryTicketCd, this, UncoverAfterStory);
     }
 
     /// <summary>The route choice's decision: a route, or where to go for points.</summary>
@@ -327,7 +327,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
             var cell = new ScenarioEventEpilogueViewCell();
             cell.SetUp(special?.Title ?? "", tap != EpilogueTap.OfferShop, tap switch
             {
-                EpilogueTap.Read when special is not null => () => CommonStoryPlayerController.PlayInPlace(special.TicketCd, this, RestoreBgm),
+                EpilogueTap.Read when special is not null => () => CommonStoryPlayerController.PlayInPlace(special.TicketCd, this, UncoverAfterStory),
                 EpilogueTap.OfferShop => OfferEpilogueShop,
                 _ => () => Log.Warning($"The bought epilogue {epilog.EpilogItemCd} has no story {epilog.SpecialStoryCd}"),
             });
@@ -358,6 +358,17 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
 
     private void RestoreBgm() =>
         ScenarioEventBaseManager.PlaySceneBgm(session, StagedEvent.Bgm.SceneCd.StoryList, ScenarioEventBaseManager.StoryListBgm);
+
+    /// <summary>A story read again in place leaves the list covered: it is uncovered here, with its bars and its music.</summary>
+    private void UncoverAfterStory() => StartTask(Uncover());
+
+    private IEnumerator Uncover()
+    {
+        using var hold = this.HoldInput("uncovering the event's story list after a story read again");
+        ShowBars();
+        RestoreBgm();
+        yield return CommonUI.FadeInAndWait();
+    }
 
     private void OfferEpilogueShop() => TextModal.ShowMessageTwoButton(
         ModalSize.Small,
