@@ -42,4 +42,27 @@ public sealed class WebClientTests : IDisposable
         // Refused as it arrives: what the server could send is no more than the limit and what the sockets hold on the way.
         Assert.InRange(site.FloodedBytes, 0, request.MaxBytes + (16 << 20));
     }
+
+    /// <summary>
+    /// A request is given up on once nothing has arrived for half a minute of the game's clock, each second of which passes here in a few
+    /// milliseconds, and not while its answer keeps coming however slowly.
+    /// </summary>
+    [Fact]
+    public void A_request_is_given_up_on_once_nothing_arrives_for_its_silence_limit()
+    {
+        site.Silent.Add("/silent");
+        site.Trickles["/trickle"] = TimeSpan.FromMilliseconds(5);
+        var (silent, trickling) = (rig.Host.Web.Get($"{site.Origin}/silent"), rig.Host.Web.Get($"{site.Origin}/trickle"));
+        for (var second = 0; second < 31; second++)
+        {
+            Thread.Sleep(20);
+            rig.Host.Step(1, 1);
+        }
+
+        Assert.False(trickling.IsAborted);
+        trickling.Abort();
+        rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(60));
+        rig.Step();
+        Assert.True(silent is { IsDone: true, IsSuccess: false, StatusCode: 0 }, "A silent server is given up on.");
+    }
 }

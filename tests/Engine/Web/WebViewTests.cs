@@ -142,8 +142,14 @@ public sealed class WebViewTests : IDisposable
 
         Open("""<img src="wide.png">""" + string.Concat(Enumerable.Range(0, 5).Select(n => $"""<img src="{n}.png">""")));
 
-        var shown = view.SelfAndDescendants().OfType<Picture>().Select(picture => picture.Texture?.Width).OfType<int>();
-        Assert.Equal([2048, 2048, 2048, 2048], shown);
+        Assert.Equal([2048, 2048, 2048, 2048], Shown());
+
+        // Nor is a picture longer than a picture's side may be, however few its pixels.
+        site.Files["/long.png"] = Texture.Paint(Texture.PictureSideLimit + 1, 1, _ => { }).EncodePng();
+        Open("""<img src="long.png"><img src="0.png">""");
+        Assert.Equal([2048], Shown());
+
+        IEnumerable<int> Shown() => view.SelfAndDescendants().OfType<Picture>().Select(picture => picture.Texture?.Width).OfType<int>();
     }
 
     /// <summary>A page whose timer is a minute away lets the game sleep that long, and one without timers lets it sleep for good.</summary>
