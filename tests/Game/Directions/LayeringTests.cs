@@ -152,11 +152,13 @@ public sealed partial class LayeringTests
                 public enum Kinds
                 {
                     [Flag(1)] MyPage,
+                    Events,
                 }
                 public sealed record Offer(string EventTop, Func<Row, int> Count)
                 {
                     string Shown => EventTop;
                     Top Next() => new();
+                    Events.EventTop After() => new();
                 }
                 """,
         });
@@ -171,8 +173,9 @@ public sealed partial class LayeringTests
             "Shop/ShopTop.cs:14: Shop -> Home (MyPage)",
             "Shop/ShopTop.cs:15: Shop -> Home (Page, to its screen)",
             "Shop/ShopTop.cs:15: Shop -> Home (Page)",
-            "Shop/Offer.cs:6: Shop -> Events (Row)",
-            "Shop/Offer.cs:9: Shop -> Events (Top)",
+            "Shop/Offer.cs:7: Shop -> Events (Row)",
+            "Shop/Offer.cs:10: Shop -> Events (Top)",
+            "Shop/Offer.cs:11: Shop -> Events (EventTop)",
         ], scan.Reaches.Select(reach => reach.ToString()));
     }
 
@@ -259,6 +262,9 @@ public sealed partial class LayeringTests
                     .SelectMany(file => MembersOf(file.text))
                     .ToHashSet());
 
+            // A feature's namespace before one of its types is a reach, even where the file has a member of the namespace's name.
+            bool ThroughFeature(Use use) => use.Parts is [var ns, var type, ..] && declaredIn.TryGetValue(type, out var those) && those.Contains(ns);
+
             var reaches = new List<Reach>();
             foreach (var (path, text, feature) in files.Where(file => file.feature is not null))
             {
@@ -268,7 +274,9 @@ public sealed partial class LayeringTests
                 foreach (Match alias in Alias().Matches(text)) aliases[alias.Groups["alias"].Value] = alias.Groups["feature"].Value;
                 var directives = Directive().Matches(text).Select(match => LineOf(text, match.Index)).ToHashSet();
                 // A member named as a type (Letter Letter) hides the type only where a value could stand.
-                var uses = Uses(text).Where(use => use.Parts is ["App", ..] || use.IsTypeOnly || !members.Contains(use.Name)).ToList();
+                var uses = Uses(text)
+                    .Where(use => use.Parts is ["App", ..] || use.IsTypeOnly || !members.Contains(use.Name) || ThroughFeature(use))
+                    .ToList();
                 var imported = uses.Where(use => use.Parts is ["App", _])
                     .Select(use => use.Parts[1])
                     .Concat(globallyImported)
