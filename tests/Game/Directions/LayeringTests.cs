@@ -17,14 +17,6 @@ public sealed partial class LayeringTests
     private static readonly string[] Order =
         ["Home", "Debug", "Gacha", "Events", "Minigame", "Social", "StoryResults", "Avatar", "Shop", "Cards", "Collection", "Story"];
 
-    /// <summary>
-    /// The reaches up the order that are still being turned around, each with what it uses. Each row goes once its reach is
-    /// moved down or offered by the lower feature and registered by the higher one.
-    /// </summary>
-    private static readonly (string From, string To, string Why)[] StillUpward =
-    [
-    ];
-
     private static bool Below(string from, string to) => Array.IndexOf(Order, from) < Array.IndexOf(Order, to);
 
     [Fact]
@@ -39,11 +31,9 @@ public sealed partial class LayeringTests
     [Fact]
     public void A_feature_uses_only_the_features_below_it_and_moves_to_any_screen()
     {
-        var upward = StillUpward.Select(pair => (pair.From, pair.To)).ToHashSet();
-
         var offences = Scan.Of(Game).Reaches
             .Where(reach => !reach.Navigation && !Shared.Contains(reach.From) && !Shared.Contains(reach.To))
-            .Where(reach => !Below(reach.From, reach.To) && !upward.Contains((reach.From, reach.To)))
+            .Where(reach => !Below(reach.From, reach.To))
             .Select(reach => $"{reach} runs up the order")
             .ToList();
 
@@ -59,19 +49,6 @@ public sealed partial class LayeringTests
             .ToList();
 
         Assert.True(offences is [], string.Join(Environment.NewLine, offences));
-    }
-
-    [Fact]
-    public void Each_reach_still_upward_is_still_used_and_has_a_reason()
-    {
-        var used = Scan.Of(Game).Reaches.Where(reach => !reach.Navigation).Select(reach => (reach.From, reach.To)).ToHashSet();
-
-        Assert.All(StillUpward, pair =>
-        {
-            Assert.False(string.IsNullOrWhiteSpace(pair.Why), $"{pair.From} -> {pair.To} has no reason");
-            Assert.True(used.Contains((pair.From, pair.To)), $"{pair.From} -> {pair.To} is listed but no longer used");
-        });
-        Assert.All(StillUpward, pair => Assert.False(Below(pair.From, pair.To), $"{pair.From} -> {pair.To} runs down the order"));
     }
 
     /// <summary>
