@@ -83,11 +83,11 @@ public sealed class MinigameEventKindTests : IDisposable
         Assert.False(game.Shows("Gold"));
         Assert.Equal(1, game.Sent("party/bonus/receive"));
 
-        // A notice that comes meanwhile comes down below the figures, not over the party points.
+        // A notice that comes meanwhile stands clear of the figures, over neither the party points nor the party level.
         CommonModelessController.Instance.Launch("Stardust", "The mini game: each walk in the garden car brings 3 stardust shards.");
         var banner = game.WaitForText("Stardust").Wait(1).Find<ModelessBanner>().ScreenRect;
-        var figures = game.FindAll<PartyLevelGauge>().First().ScreenRect;
-        Assert.True(banner.Top <= figures.Bottom, $"The notice at {banner} lies over the figures at {figures}.");
+        var points = game.FindAll<Velora.UI.CommonText>().First(text => text.Value == "Party points").FindInParents<Velora.UI.Surface>()!.ScreenRect;
+        Assert.True(banner.Intersect(points).IsEmpty, $"The notice at {banner} lies over the figures at {points}.");
     }
 
     [Theory]

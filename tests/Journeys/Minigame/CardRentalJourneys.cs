@@ -79,7 +79,7 @@ public sealed class CardRentalJourneys
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameCardRentalScene).Settle();
         var guest = Shown(game)[1];
         game.Tap(guest.SelectCheckButton).Settle().Tap(Borrow).WaitForScene(MinigameTopScene).Settle();
-        game.Drag(new(600, 760), new(150, 760)).WaitForText("Dining car").Settle();
+        game.Drag(new(600, 640), new(150, 640)).WaitForText("Dining car").Settle();
 
         game.Tap(button).WaitForScene(scene).Settle().Back().WaitForScene(MinigameTopScene).WaitForText("Dining car").Settle();
 

@@ -41,7 +41,7 @@ public sealed class MinigameJourneys
     public void A_walk_with_the_second_deck_pays_its_stamina_makes_it_the_main_deck_and_comes_back_to_it()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameTopScene).WaitForText("Deck 1");
-        game.Drag(new(600, 760), new(150, 760)).WaitForText("Dining car");
+        game.Drag(new(600, 640), new(150, 640)).WaitForText("Dining car");
         var (gold, points) = game.Server.WithPlayer(context => (context.State<Wallet>().Gold, context.State<Profile>().MinigamePoints));
 
         // This walk finds no box; its borrowed card is a stranger's, whom the result offers to follow.

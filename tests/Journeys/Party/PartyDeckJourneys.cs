@@ -31,7 +31,7 @@ public sealed class PartyDeckJourneys
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Settle();
         var party = new EventRef(EventKind.PartyEvent, "midnight_ball");
         game.Open(MinigameTopScene, new MinigameTopSceneController.SceneParam { MinigameType = MinigameType.PartyEvent, Event = party });
-        game.WaitForScene(MinigameTopScene).Settle().Drag(new(600, 760), new(150, 760)).WaitForText("Garden party").Settle();
+        game.WaitForScene(MinigameTopScene).Settle().Drag(new(600, 640), new(150, 640)).WaitForText("Garden party").Settle();
 
         game.Tap("Edit deck").WaitForScene(PartyDeckOrganizeEditScene).WaitForText("Garden party").Settle();
         game.Tap("deck tab 3").Wait(1.5).Back().WaitForScene(MinigameTopScene).WaitForText("Deck 3").Settle();

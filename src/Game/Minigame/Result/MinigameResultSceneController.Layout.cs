@@ -72,12 +72,13 @@ public sealed partial class MinigameResultSceneController
         {
             titleAnimation,
             aboveStatus,
-            // The walk's points, gold and stamina: a notice comes down below them, not over the figures being counted.
+            // The walk's points, gold and stamina: a notice stands clear of the figures being counted and of the rows below, above
+            // them where the leader's face shows.
             Panel.Card(new Column(Space.S)
             {
                 luckyNote, feverNote, Fevered(pointRow, pointFever), Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
                 eventItems, eventLevel,
-            }).KeepsNoticesClear(),
+            }),
             commuRows,
             commuScroll,
         }.Spaced(new Insets(Space.Side, Space.XL, Space.Side, Space.XL * 3)),

@@ -14,6 +14,7 @@ public sealed class ModelessBanner : CommonButton
     private static readonly ButtonSkin Face = ButtonSkin.Plum with { Shadow = Palette.Scrim.WithAlpha(0.4f) };
 
     private readonly AbstructModelessParam param;
+    private bool isPlaced;
 
     public ModelessBanner(AbstructModelessParam param)
         : base(Face)
@@ -62,7 +63,7 @@ public sealed class ModelessBanner : CommonButton
         Place(0);
         param.OnShowStart?.Invoke();
         yield return this.TweenValue(0, 1, MoveDuration, Place).SetEase(Ease.OutSine);
-        BlocksInput = true;
+        (BlocksInput, isPlaced) = (true, true);
         param.OnShowEnd?.Invoke();
         yield return Wait.Seconds(AbstructModelessParam.ShowTimeSec);
         param.OnHideStart?.Invoke();
@@ -82,12 +83,20 @@ public sealed class ModelessBanner : CommonButton
         if (Parent is not { } space) return;
 
         var (left, right) = NoticeClearance.SideMargins(space, Host.Root, Space.M, Space.XS);
-        Margin = Under(NoticeClearance.TopMargin(space, Host.Root, Space.Header)) with { Left = left, Right = right };
+        var below = NoticeClearance.TopMargin(space, Host.Root, Space.Header) + Space.S;
+        var height = Measure(space.ScreenRect.Width - left - right).Y;
+        var top = NoticeClearance.FreeTop(space, Host.Root, this, below, (left, right), height, Space.XS);
+        Margin = new Insets(left, top, right, 0);
     }
 
+    /// <summary>
+    /// The place follows what the screen shows while the notice comes in, and is kept once it is in: a notice that has settled does
+    /// not wander as the screen behind it moves.
+    /// </summary>
     private void Place(float shown)
     {
-        ClearBars();
+        if (!isPlaced) ClearBars();
+
         (Alpha, Y) = (shown, (1 - shown) * MoveDistance);
     }
 

@@ -64,4 +64,56 @@ public static class NoticeClearance
 
         return (left, right);
     }
+
+    /// <summary>
+    /// How far below the top of <paramref name="space"/> a notice <paramref name="height"/> tall, between the side margins, stands
+    /// first from <paramref name="least"/> down where it covers no control and no figure of <paramref name="screen"/>, with
+    /// <paramref name="gap"/> around it. A control as big as a backdrop is passed over, and where no such room is left the notice stands
+    /// at <paramref name="least"/>.
+    /// </summary>
+    public static float FreeTop(Node space, Node? screen, Node notice, float least, (float Left, float Right) sides, float height, float gap)
+    {
+        if (screen is null) return least;
+
+        var area = space.ScreenRect;
+        var (left, right) = (area.Left + sides.Left, area.Right - sides.Right);
+        var taken = new List<(float From, float To)>();
+        foreach (var node in screen.SelfAndDescendants())
+        {
+            if (!IsKeptInSight(node, area) || !node.IsActiveInHierarchy || node.SelfAndAncestors().Any(part => part == notice)) continue;
+            if (Seen(node) is not { IsEmpty: false } rect || rect.Right <= left || rect.Left >= right) continue;
+            taken.Add((area.Top - rect.Top, area.Top - rect.Bottom));
+        }
+
+        var top = least;
+        foreach (var (from, to) in taken.OrderBy(span => span.From))
+        {
+            if (to + gap <= top) continue;
+            if (from - gap >= top + height) return top;
+            top = Math.Max(top, to + gap);
+        }
+
+        return top + height <= area.Height ? top : least;
+    }
+
+    /// <summary>A control smaller than a backdrop, or a text that holds a figure.</summary>
+    private static bool IsKeptInSight(Node node, Rect area) => node switch
+    {
+        ModelessBanner => false,
+        Pressable => node.ScreenRect.Width * node.ScreenRect.Height < area.Width * area.Height / 4,
+        CommonText text => text.Value.Any(char.IsAsciiDigit),
+        _ => false,
+    };
+
+    /// <summary>The part of the node that its clipping parents leave in sight.</summary>
+    private static Rect? Seen(Node node)
+    {
+        var rect = node.ScreenRect;
+        foreach (var holder in node.SelfAndAncestors().Skip(1))
+        {
+            if (holder.ClipsChildren) rect = rect.Intersect(holder.ScreenRect);
+        }
+
+        return rect;
+    }
 }
