@@ -132,6 +132,40 @@ public sealed class CollectTopJourneys
     }
 
     /// <summary>
+    /// The page behind the "Spent" step counts the use the moment the server answers, not once the step has closed; and a use button
+    /// shut for want of items says, when tapped, what a use takes and what is held, and asks the server nothing.
+    /// </summary>
+    [Fact]
+    public void The_page_counts_a_use_behind_its_spent_step_and_a_tap_short_of_a_use_says_why()
+    {
+        using var game = CollectPlay.OnTop("collect-normal");
+        game.WaitForText("5 uses").Tap("use items").WaitUntil(() => game.CanTap("Use"), what: "the use").Tap("Use");
+        game.WaitForText("Spent stardust shards. Uses this time: 1.");
+        game.WaitUntil(() => PageSays(game, "6 uses"), what: "the page behind the step to count the use");
+        Assert.True(game.Shows("Spent stardust shards. Uses this time: 1."), "the step stays while the page counts");
+        game.Tap("close");
+
+        var options = new PlaythroughOptions("collect-normal")
+        {
+            Arrange = context =>
+            {
+                var standing = context.State<EventCalendar>().Events["stardust"];
+                standing.Points = standing.PointsSpent + 4;
+            },
+        };
+        using var shortOf = CollectPlay.OnTop(options);
+        shortOf.WaitForText("5 uses").WaitUntil(() => PageSays(shortOf, "4 held · 10 a use"), what: "the page short of a use");
+        Assert.False(shortOf.CanTap("use items"));
+        shortOf.Tap(shortOf.Find<Velora.UI.CommonButton>("use items").ScreenRect.Center)
+            .WaitForText("A use takes 10 stardust shards, and you hold 4. Gather more to use them.").Tap("OK");
+        Assert.Equal(0, shortOf.Sent("collect/item/use"));
+    }
+
+    private static bool PageSays(Playthrough game, string text) =>
+        game.FindAll<Velora.UI.CommonText>().Any(label => label.IsActiveInHierarchy
+            && System.Text.RegularExpressions.Regex.Replace(label.Value, "<[^>]+>", "") == text);
+
+    /// <summary>
     /// The use dialog opens whole every time, after a cancel as after a use: its slider, count and steppers stand as at first, it says
     /// that the event takes at most 20 at once while the items held would make more (21 uses, then 15 after spending 6), and each of
     /// seven taps of "+" half a second apart counts.

@@ -65,7 +65,7 @@ public sealed class StaminaRecoveryJourneys
         Assert.False(game.Shows("Watch an ad"));
 
         game.Tap("No").WaitForTextToGo("You need 40 more gems.").Settle();
-        game.Tap("Walk once").WaitForText("You need 40 more gems.");
+        game.Tap("Refill stamina").WaitForText("You need 40 more gems.");
 
         Assert.Equal(0, game.Sent("minigame/exec"));
     }
@@ -78,11 +78,11 @@ public sealed class StaminaRecoveryJourneys
     {
         // Three of the hundred and half a minute of the next point's three: 97 points of three minutes, less the half minute.
         var options = new PlaythroughOptions(player) { Arrange = context => context.State<Wallet>().Stamina.RecoveringSince = context.Now - 30 };
-        using var game = Playthrough.Start(options).PlayTo(MinigameTopScene).WaitForText(Tired).Settle().Tap("Walk once").Settle();
+        using var game = Playthrough.Start(options).PlayTo(MinigameTopScene).WaitForText(Tired).Settle().Tap("Refill stamina").Settle();
 
         game.WaitForText(offer).WaitForText("Full again by itself in 4 h 50 min, or refill it now.");
     }
 
     private static Playthrough Walk(string player) =>
-        Playthrough.Start(player).PlayTo(MinigameTopScene).WaitForText(Tired).Settle().Tap("Walk once").Settle();
+        Playthrough.Start(player).PlayTo(MinigameTopScene).WaitForText(Tired).Settle().Tap("Refill stamina").Settle();
 }

@@ -124,6 +124,20 @@ public sealed class PartyTopJourneys
         });
     }
 
+    /// <summary>A row whose use is dimmed says why when its button is tapped, over the list, which stays as it was.</summary>
+    [Fact]
+    public void A_tap_on_a_dimmed_use_says_why_it_cannot_be_used()
+    {
+        using var game = Playthrough.Start("party-fever").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PassThePresents(game, dances: 1, presents: 3);
+        game.Tap("use item").WaitForText("Use party items").Settle();
+        Assert.False(game.CanTap("use Party Horn"));
+
+        game.Tap(game.Find<Velora.UI.CommonButton>("use Party Horn").ScreenRect.Center).WaitForTextToGo("Use party items");
+        game.WaitForText("A fever is already running: use it once the fever is over.").Tap("close").WaitForText("Use party items");
+        Assert.Equal(0, game.Sent("item/use"));
+    }
+
     [Fact]
     public void In_a_fever_the_horn_is_listed_but_cannot_be_blown_and_says_why()
     {

@@ -25,12 +25,46 @@ public sealed class PartyWalkJourneys
         Assert.True(box.ShowsPicture);
     }
 
+    /// <summary>
+    /// A slide-in note on the walk's top and on its result stands where it covers no button and no figure: above the walk buttons
+    /// on the top, over the leader's face on the result, never over the deck's figures or the characters' rows.
+    /// </summary>
+    [Fact]
+    public void A_note_on_the_walks_top_and_result_covers_no_figure_or_button()
+    {
+        using var game = PartyItinerary.Walks(Playthrough.Start("party-joined"));
+        NoteCoversNothing(game, "Your commu with Anselm rose to level 4.");
+
+        EventJourneysItinerary.Walk(game);
+        bool Answerable() => game.CanTap("tap") || game.CanTap("reward") || game.CanTap("close") || game.CanTap("Close");
+        for (game.WaitUntil(Answerable); !game.CanTap("tap"); game.WaitUntil(Answerable))
+        {
+            game.Tap(game.CanTap("reward") ? "reward" : game.CanTap("Close") ? "Close" : "close");
+        }
+
+        NoteCoversNothing(game.Settle(), "Your commu with Lucan rose to level 3.");
+    }
+
+    /// <summary>Slides a note in over the screen as it stands and names whatever it covers that is a button or holds a figure.</summary>
+    private static void NoteCoversNothing(Playthrough game, string words)
+    {
+        game.Open(() => App.UI.CommonModelessController.Instance.CommuLaunch("Commu", words));
+        var note = game.WaitUntil(() => game.CanTap("Dismiss"), what: "the note").Find<App.UI.ModelessBanner>().ScreenRect;
+        var covered = game.FindAll<Node>()
+            .Where(node => node.IsActiveInHierarchy && !node.SelfAndAncestors().Any(part => part is App.UI.ModelessBanner))
+            .Where(node => node is Velora.UI.CommonButton || node is Velora.UI.CommonText { Value: var words } && words.Any(char.IsAsciiDigit))
+            .Where(node => !note.Intersect(node.ScreenRect).Inset(2).IsEmpty)
+            .Select(node => $"{node.Name} {(node as Velora.UI.CommonText)?.Value}");
+        Assert.Empty(covered);
+        game.Tap("Dismiss").WaitUntil(() => !game.CanTap("Dismiss"), what: "the note to go");
+    }
+
     [Fact]
     public void A_deck_chosen_in_the_editor_from_the_walks_top_walks_pays_party_stamina_adds_the_points_and_raises_the_gauge()
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
         PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
-        game.Drag(new(600, 760), new(150, 760)).WaitForText("Garden party").Settle();
+        game.Drag(new(600, 640), new(150, 640)).WaitForText("Garden party").Settle();
 
         game.Tap("Edit deck").WaitForScene(PartyDeckOrganizeEditScene).WaitForText("Garden party").Settle();
         game.Tap("deck tab 3").Wait(1.5).Back().WaitForScene(MinigameTopScene).WaitForReady().WaitForText("Deck 3").Settle();
@@ -138,13 +172,14 @@ public sealed class PartyWalkJourneys
     }
 
     /// <summary>
-    /// At no party stamina the ten-walk button says that it refills, and each way of the recovery names what it gives, gives it, and
-    /// says so: the top's bar then shows what the server holds.
+    /// At no party stamina the ten-walk button says that it refills, and the one-walk button is dimmed with what a walk needs, and
+    /// says what is held when tapped. Each way of the recovery names what it gives, gives it, and says so: the top's bar behind those
+    /// words already shows what the server holds.
     /// </summary>
     [Theory]
     [InlineData("punch", "recover stamina", "Use", 20)]
     [InlineData("gems", "Refill stamina", "Buy and use", 100)]
-    [InlineData("ad", "Walk once", "Watch an ad", 20)]
+    [InlineData("ad", "recover stamina", "Watch an ad", 20)]
     public void Each_way_of_recovering_party_stamina_at_none_gives_what_it_names(string way, string opener, string take, int gain)
     {
         var options = new PlaythroughOptions("party-joined")
@@ -158,6 +193,11 @@ public sealed class PartyWalkJourneys
         using var game = Playthrough.Start(options).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
         PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
         Assert.False(game.Shows("Walk ten times"));
+        Assert.False(game.CanTap("Walk once"));
+        game.WaitForText("Needs 20 party stamina");
+        game.Tap(game.Find<Velora.UI.CommonButton>("walk once").ScreenRect.Center)
+            .WaitForText("A walk takes 20 party stamina, and you hold 0. Refill stamina to walk again.").Tap("close");
+        game.WaitForTextToGo("A walk takes 20 party stamina").Settle();
         var gems = game.Server.WithPlayer(context => context.State<Wallet>().Gems());
 
         game.Tap(opener).WaitForText("Recover party stamina").WaitForText("Or watch an ad for 20 party stamina").Settle();
@@ -165,7 +205,9 @@ public sealed class PartyWalkJourneys
         if (way == "punch") game.WaitForText("2 held");
         game.Tap(take);
         if (way == "ad") game.Tap("Collect reward");
-        game.WaitForText($"Your party stamina rose by {gain}.").Tap("close").WaitForText($"{gain}/100");
+        var bar = game.Find<App.Minigame.StaminaView>();
+        game.WaitForText($"Your party stamina rose by {gain}.").WaitUntil(() => bar.ShownValue == gain, what: "the bar behind the words of the gain");
+        game.Tap("close").WaitForText($"{gain}/100");
 
         Assert.Equal(gain, game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value));
         Assert.Equal(way == "gems" ? gems - 50 : gems, game.Server.WithPlayer(context => context.State<Wallet>().Gems()));

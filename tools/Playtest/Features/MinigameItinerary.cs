@@ -22,16 +22,16 @@ public sealed class MinigameItinerary : Itinerary
 
     public override IEnumerable<TourStop> Stops =>
     [
-        TourStop.At(MinigameTopScene, "second-deck", game => game.Drag(new(600, 760), new(150, 760)).Settle()) with
+        TourStop.At(MinigameTopScene, "second-deck", game => game.Drag(new(600, 640), new(150, 640)).Settle()) with
         {
             Quantities = [Quantity.Stamina, Quantity.WalkPoints],
         },
         TourStop.At(MinigameTopScene, "help", "help"),
-        TourStop.At(MinigameTopScene, "choose-item", "Walk once") with { Options = "stamina-items" },
-        TourStop.At(MinigameTopScene, "one-item", "Walk once") with { Options = "stamina-item" },
-        TourStop.At(MinigameTopScene, "buy", "Walk once") with { Options = "stamina-gems" },
-        TourStop.At(MinigameTopScene, "shortage", "Walk once") with { Options = "stamina-broke" },
-        TourStop.At(MinigameTopScene, "recovered", game => game.TapThrough("Walk once", "Buy and use").WaitForText("Your stamina rose"))
+        TourStop.At(MinigameTopScene, "choose-item", "Refill stamina") with { Options = "stamina-items" },
+        TourStop.At(MinigameTopScene, "one-item", "Refill stamina") with { Options = "stamina-item" },
+        TourStop.At(MinigameTopScene, "buy", "Refill stamina") with { Options = "stamina-gems" },
+        TourStop.At(MinigameTopScene, "shortage", "Refill stamina") with { Options = "stamina-broke" },
+        TourStop.At(MinigameTopScene, "recovered", game => game.TapThrough("Refill stamina", "Buy and use").WaitForText("Your stamina rose"))
             with { Options = "stamina-gems" },
         TourStop.At(MinigameTopScene, "festival", game => game.WaitForText("Walks bring")) with { Options = "festival" },
         TourStop.Staged($"{MinigameTopScene}.party-deck", ShowPartyDeck),

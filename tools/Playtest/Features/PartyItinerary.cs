@@ -92,8 +92,8 @@ public sealed class PartyItinerary : Itinerary
         },
         // At no party stamina each way of the recovery says what it gives, and gives it.
         new($"{MinigameTopScene}.party-spent", game => Walks(game)) { Options = Spent(), Quantities = [Quantity.PartyStamina, PartyPoints] },
-        new($"{MinigameTopScene}.party-buy", game => Walks(game).Tap("Walk once").WaitForText("Buy and use")) { Options = Spent() },
-        new($"{MinigameTopScene}.party-bought", game => Walks(game).TapThrough("Walk once", "Buy and use")
+        new($"{MinigameTopScene}.party-buy", game => Walks(game).Tap("Refill stamina").WaitForText("Buy and use")) { Options = Spent() },
+        new($"{MinigameTopScene}.party-bought", game => Walks(game).TapThrough("Refill stamina", "Buy and use")
             .WaitForText("Your party stamina rose by 100")) { Options = Spent() },
         new($"{MinigameTopScene}.party-punch", game => Walks(game).Tap("recover stamina").WaitForText("Party Punch"))
         {
@@ -101,9 +101,9 @@ public sealed class PartyItinerary : Itinerary
         },
         new($"{MinigameTopScene}.party-punched", game => Walks(game).TapThrough("recover stamina", "Use")
             .WaitForText("Your party stamina rose by 20")) { Options = Spent(punches: 3) },
-        new($"{MinigameTopScene}.party-ad", game => Walks(game).TapThrough("Walk once", "Watch an ad", "Collect reward")
+        new($"{MinigameTopScene}.party-ad", game => Walks(game).TapThrough("Refill stamina", "Watch an ad", "Collect reward")
             .WaitForText("Your party stamina rose by 20")) { Options = Spent() },
-        new($"{MinigameTopScene}.party-short", game => Walks(game).Tap("Walk once").WaitForText("more gems")) { Options = Spent(gems: 10) },
+        new($"{MinigameTopScene}.party-short", game => Walks(game).Tap("Refill stamina").WaitForText("more gems")) { Options = Spent(gems: 10) },
         // A walk reads back in the party's own history: its party stamina and party points before and after, and no gold.
         new($"{MinigameHistoryScene}.party", game => WalkedBack(Walks(game)).Tap("History").WaitForScene(MinigameHistoryScene)
             .WaitForText("Party stamina").WaitForText("Party points").Settle()) { Options = Joined },

@@ -62,7 +62,9 @@ public sealed partial class CollectEventMypageController
         useItemButton.OnClick = OnUseItemButton;
         useItemButton.ClickedWhileOff += () =>
         {
-            if (IsUsable && CollectEventManager.TakesNoneAtOnce(Session.Event)) UseItemModal.ShowWhyNone(Session.Event);
+            if (!IsUsable) return;
+            if (CollectEventManager.TakesNoneAtOnce(Session.Event)) UseItemModal.ShowWhyNone(Session.Event);
+            else UseItemModal.ShowWhyShort(Session, heldItems);
         };
         getItemButton.Caption.Add(getItemCaption);
         getItemButton.OnClick = () => StartTask(itemTransitionPopup.SetupToShow(Session));

@@ -13,7 +13,7 @@ public sealed partial class CollectEventMypageController
                 var items = Api.FindMasterClassData<ItemMst>();
                 UseItemModal.ConsumeModalInit(
                     Session, items?.GetByItemCd(row.ItemCd), heldItems, collectItemImage,
-                    used => StartTask(AfterUse(used)), () => StartTask(Refresh()));
+                    used => StartTask(AfterUse(used)), () => StartTask(Refresh()), _ => StartTask(Refresh()));
                 UseItemModal.Show();
                 break;
             case PlayEventType.Touch when CollectEventManager.IsChosenRouteCleared(Session):
@@ -43,7 +43,7 @@ public sealed partial class CollectEventMypageController
         {
             yield return CandidateModal.SelectCharaModalInit(
                 Session, voteStatus, heldItems, used => StartTask(Speaking(AfterUse(used))),
-                () => StartTask(Speaking(Refresh())), visit.CloseCandidates);
+                () => StartTask(Speaking(Refresh())), visit.CloseCandidates, _ => StartTask(Refresh()));
         }
 
         // The page's lines speak again once the use through the candidates has been shown and the page refreshed.
@@ -55,13 +55,12 @@ public sealed partial class CollectEventMypageController
     }
 
     /// <summary>
-    /// The popups of what the use earned, then the page with its true counts; the present box's badge counts the bonuses that went
-    /// to the box.
+    /// Once the use's complete step has closed, the popups of what the use earned; the page took its true counts the moment the
+    /// answer came, behind that step. The present box's badge counts the bonuses that went to the box.
     /// </summary>
     private IEnumerator AfterUse(CollectItemUse used)
     {
         yield return StartBonusEffect(used);
-        yield return Refresh();
         StartTask(look.ShowPresentsWaiting());
     }
 

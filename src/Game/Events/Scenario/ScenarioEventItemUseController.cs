@@ -11,6 +11,7 @@ public sealed class ScenarioEventItemUseController : Node
 {
     private readonly CommonModalController listModal = new();
     private readonly UseItemModalController useModal = new();
+    private readonly TextModalController whyNotModal = new();
     private readonly List<Usable> usable = [];
     private readonly EventItemUseLook look;
     private readonly Dictionary<string, Texture> thumbnails = [];
@@ -30,7 +31,7 @@ public sealed class ScenarioEventItemUseController : Node
     public ScenarioEventItemUseController(EventItemUseLook look)
     {
         this.look = look;
-        Add(listModal, useModal);
+        Add(listModal, useModal, whyNotModal);
     }
 
     /// <summary>Whether a list opened and has not ended yet.</summary>
@@ -160,6 +161,8 @@ public sealed class ScenarioEventItemUseController : Node
     {
         var use = Button.Positive(look.UseButtonKey, () => listModal.Close(() => Use(row))).Named($"use {row.Master.ItemName}");
         use.Interactable = row.Attention is null && row.Held.ItemCount >= 1;
+        use.ClickedWhileOff += () => whyNotModal.ShowMessage(
+            ModalSize.Small, row.Master.ItemName, WhyNot(row), isFit: true);
         return Panel.Card(new Row(Space.S, Align.Center)
         {
             new Picture(PictureFit.Contain) { Texture = ThumbnailOf(row) }.Sized(120).Named($"picture of {row.Master.ItemCd}"),
@@ -173,6 +176,10 @@ public sealed class ScenarioEventItemUseController : Node
             use.Wide(150),
         });
     }
+
+    /// <summary>What a dimmed row's tap says: the reason under the row, or that none is held.</summary>
+    public static string WhyNot(Usable row) =>
+        row.Attention is { } key ? Localize.Text(key) : Localize.Format("EVENT_ITEM_NONE_HELD", row.Master.ItemName);
 
     private void Use(Usable row)
     {

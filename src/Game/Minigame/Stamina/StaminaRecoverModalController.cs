@@ -159,11 +159,15 @@ public sealed class StaminaRecoverModalController : CommonModalController
 
     public void OnClickTokushohoPopup() => tokushoho.SetupToShow(TokushohoPopupController.TokushohoType.Normal);
 
-    /// <summary>A gain that the answer does not give is worked out from the stamina after.</summary>
+    /// <summary>
+    /// A gain that the answer does not give is worked out from the stamina after. The screen behind is told at once, so that its
+    /// figures stand as the server's answer left them while the words of the gain show over it.
+    /// </summary>
     public void CompleteModalInit((long Added, long After) gain)
     {
         page = Page.CompleteStaminaRecover;
-        SetupBegin(ButtonLayout.None, Localize.Text(pool.Key("TITLE")), showCloseButton: true, closeEndAction: () => onFinishCallback?.Invoke());
+        SetupBegin(ButtonLayout.None, Localize.Text(pool.Key("TITLE")), showCloseButton: true);
+        onFinishCallback?.Invoke();
         SetupViewContent(ModalSize.Middle, new Column(Space.M)
         {
             Label.Body().Centered().Saying(Localize.Format(pool.Key("COMPLETE_MESSAGE"), gain.Added)),

@@ -44,7 +44,8 @@ public sealed partial class MinigameTopSceneController
     {
         historyButton = Button.Secondary("MINIGAME_TOP_HISTORY", OnClickHistoryButton, "clock").Compact();
         deckButton = Button.Secondary("MINIGAME_TOP_DECK_EDIT", OnClickDeckButton, "edit").Compact();
-        oneButton = Button.Secondary("MINIGAME_TOP_ONE_PLAY", OnClickOnePlayButton, "play");
+        oneButton = Button.Secondary("MINIGAME_TOP_ONE_PLAY", OnClickOnePlayButton, "play").Named("walk once");
+        oneButton.ClickedWhileOff += ExplainShortOfWalk;
         tenButton = Button.Positive("MINIGAME_TOP_TEN_PLAY", OnClickTenPlayButton, "skip");
         cardStoryButton = Button.Quiet("MINIGAME_TOP_CARD_STORY", OnClickCardStoryButton, "book").Hidden();
         eventNotification = new Pressable(OnParameterMissionButton)
@@ -71,7 +72,9 @@ public sealed partial class MinigameTopSceneController
             eventNotification,
             Panel.Card(new Column(Space.XS)
             {
-                new Row(Space.M) { deckName.Grow(), cardStoryButton },
+                // The deck's own buttons stand beside its name, so that the room above the walk buttons holds a slide-in notice
+                // clear of every figure and button.
+                new Row(Space.S, Align.Center) { deckName.Grow(), deckButton, historyButton },
                 // Four figures side by side on a party deck's page, so the gaps between them are narrow.
                 new Row(Space.S)
                 {
@@ -85,8 +88,7 @@ public sealed partial class MinigameTopSceneController
                 },
             }),
             pager.Tall(CardRectangleView.CardHeight + 40),
-            dots.Aligned(Align.Center),
-            new Row(Space.S, justify: Align.Center) { deckButton, historyButton },
+            new Row(Space.M, Align.Center, justify: Align.Center) { cardStoryButton, dots },
             new Spacer(),
             new Row(Space.M, justify: Align.Center) { oneButton.Wide(300), tenButton.Wide(300).Holding(tutorialArrow.At(Anchor.Top, 0, 60)) },
         }.Padded(Space.Side - Space.S, Space.S),

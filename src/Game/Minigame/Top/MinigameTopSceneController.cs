@@ -352,7 +352,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     {
         // The tutorial's walks are the game's gift, ten whatever is held.
         var isTutorial = Communicator.UserStatus?.TutorialId == Const.TutorialDeckEditEndId;
-        if (!isTutorial && cost > 0 && stamina < cost)
+        var isShort = !isTutorial && cost > 0 && stamina < cost;
+        DimOnePlay(isShort, cost);
+        if (isShort)
         {
             tenButton.ButtonText.Key = "MINIGAME_TOP_RECOVER_PLAY";
             return;
@@ -371,6 +373,31 @@ public sealed partial class MinigameTopSceneController : FeatureScene
                 tenButton.ButtonText.Format("MINIGAME_TOP_SOME_PLAY", walks);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Short of one walk, the one-walk button is dimmed with what a walk needs under its name, and a tap on it says how much is held:
+    /// the refill is the button beside it, so this one never looks as if it would walk.
+    /// </summary>
+    private void DimOnePlay(bool isShort, int cost)
+    {
+        var prefix = minigameType == MinigameType.PartyEvent ? "PARTY_" : "";
+        oneButton.Interactable = !isShort;
+        oneButton.ButtonText2.Active = isShort;
+        if (isShort) oneButton.ButtonText2.Format($"{prefix}MINIGAME_TOP_ONE_PLAY_NEEDS", cost);
+    }
+
+    /// <summary>What a walk takes and what is held, for a tap on the dimmed one-walk button.</summary>
+    private void ExplainShortOfWalk()
+    {
+        if (Communicator.MinigameTop is not { } data) return;
+
+        var isParty = minigameType == MinigameType.PartyEvent;
+        var (prefix, cost) = isParty ? ("PARTY_", data.RequirePartyStaminaP) : ("", data.RequireStaminaP);
+        var held = isParty ? (session as PartySession)?.Status.PartyStaminaPoint ?? 0 : Communicator.UserStatus?.StaminaPoint ?? 0;
+        TextModal.ShowMessage(
+            ModalSize.Small, Localize.Text($"{prefix}MINIGAME_TOP_SHORT_TITLE"),
+            Localize.Format($"{prefix}MINIGAME_TOP_SHORT_MESSAGE", cost, held), null, isFit: true);
     }
 
     /// <summary>Notices of kinds that the game does not know add no text; with none, the notice stays hidden.</summary>

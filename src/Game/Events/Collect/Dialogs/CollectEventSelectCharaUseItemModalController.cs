@@ -26,6 +26,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
     private int consumeNum = 1;
     private int picked = -1;
     private Action<CollectItemUse>? onFinish;
+    private Action<CollectItemUse>? onAnswered;
     private Action? onRefused;
     private Action? onCancel;
 
@@ -66,9 +67,10 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
     /// <param name="refused">Runs after the server's message when it refused the use while the event is still open.</param>
     /// <param name="cancel">Runs when the player says no at the pick step.</param>
     public IEnumerator SelectCharaModalInit(
-        CollectSession shown, CollectRankingVoteStatus ranking, int heldItems, Action<CollectItemUse> finish, Action refused, Action? cancel = null)
+        CollectSession shown, CollectRankingVoteStatus ranking, int heldItems, Action<CollectItemUse> finish, Action refused, Action? cancel = null,
+        Action<CollectItemUse>? answered = null)
     {
-        (session, itemCount, onFinish, onRefused, onCancel) = (shown, heldItems, finish, refused, cancel);
+        (session, itemCount, onFinish, onRefused, onCancel, onAnswered) = (shown, heldItems, finish, refused, cancel, answered);
         candidates = [.. ranking.RankList.Where(candidate => shown.Event.VoteCharaList.Exists(chara => chara.CollectVoteCharaCd == candidate.CollectVoteCharaCd))];
         yield return LoadPictures(shown);
         ShowPickStep();
@@ -256,7 +258,10 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             yield break;
         }
 
-        if (answer is { } used) CompleteModalInit(shown, candidate, uses, used);
+        if (answer is not { } used) yield break;
+
+        onAnswered?.Invoke(used);
+        CompleteModalInit(shown, candidate, uses, used);
     }
 
     private void CompleteModalInit(CollectSession shown, RankInfo candidate, int uses, CollectItemUse used)

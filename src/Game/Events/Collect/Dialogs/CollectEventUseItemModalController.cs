@@ -15,6 +15,7 @@ public sealed class CollectEventUseItemModalController : Node
     private int consumeNum = 1;
     private int maxUses;
     private Action<CollectItemUse>? onFinish;
+    private Action<CollectItemUse>? onAnswered;
     private Action? onRefused;
     private CollectItemUse? answer;
     private CommonButton minus = Button.Round("minus", "");
@@ -80,9 +81,12 @@ public sealed class CollectEventUseItemModalController : Node
     /// <param name="thumbnail">The event item's picture.</param>
     /// <param name="finish">Given the answer once the complete step has closed.</param>
     /// <param name="refused">Runs after the server's message when it refused the use while the event is still open.</param>
-    public void ConsumeModalInit(CollectSession shown, ItemMst.Item? item, int itemCount, Texture? thumbnail, Action<CollectItemUse> finish, Action refused)
+    /// <param name="answered">Given the answer the moment it comes, before the complete step shows over the page.</param>
+    public void ConsumeModalInit(
+        CollectSession shown, ItemMst.Item? item, int itemCount, Texture? thumbnail, Action<CollectItemUse> finish, Action refused,
+        Action<CollectItemUse>? answered = null)
     {
-        (session, onFinish, onRefused, answer) = (shown, finish, refused, null);
+        (session, onFinish, onRefused, onAnswered, answer) = (shown, finish, refused, answered, null);
         var row = shown.Event;
         maxUses = MostUses(itemCount, row.UseUnitCount, row.MaxUseCount);
         Slider = new CommonSlider { WholeNumbers = true };
@@ -136,6 +140,21 @@ public sealed class CollectEventUseItemModalController : Node
     public void ShowWhyNone(CollectMst.CollectEvent row) => messageModal.ShowMessageOneButton(
         ModalSize.Small, Localize.Text("ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"), LimitOf(row, 0), Localize.Text("YES"), null);
 
+    /// <summary>
+    /// Tells a player who taps the use button while short of a use what a use takes and what is held; once every route of a touch
+    /// event is cleared, that nothing is left to clear.
+    /// </summary>
+    public void ShowWhyShort(CollectSession shown, int itemCount) => messageModal.ShowMessageOneButton(
+        ModalSize.Small, Localize.Text("ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"), ShortOf(shown, itemCount), Localize.Text("YES"), null);
+
+    /// <summary>Why the use button is shut while the event is open: every route cleared, or fewer items than a use takes.</summary>
+    public static string ShortOf(CollectSession shown, int itemCount) =>
+        CollectEventManager.IsChosenRouteCleared(shown) && !CollectEventManager.HasRouteToClear(shown)
+            ? Localize.Text("COLLECT_EVENT_MYPAGE_ALL_CLEARED_BUTTON_MIDDLE")
+            : Localize.Format(
+                "COLLECT_EVENT_USE_ITEM_SHORT", Localize.Format("NUM_COMMA", shown.Event.UseUnitCount), shown.Event.CollectItemName,
+                Localize.Format("NUM_COMMA", itemCount));
+
     public void AddValueChange(int addNum)
     {
         Slider.SetValueWithoutNotify(Math.Clamp(consumeNum + addNum, Math.Min(1, maxUses), maxUses));
@@ -177,7 +196,10 @@ public sealed class CollectEventUseItemModalController : Node
             }
         }
 
-        if (answer is { } used) CompleteModalInit(uses, before, before + uses, row.CollectItemName, used);
+        if (answer is not { } used) yield break;
+
+        onAnswered?.Invoke(used);
+        CompleteModalInit(uses, before, before + uses, row.CollectItemName, used);
     }
 
     /// <summary>
