@@ -27,6 +27,8 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     private MinigameType minigameType;
     private IMinigameEvent? session;
     private int displayEventNotificationIndex;
+    private int heldStamina;
+    private int walkCost;
     private bool isSetupEnd;
     private PromotionModalController? promotionModal;
 
@@ -353,7 +355,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         // The tutorial's walks are the game's gift, ten whatever is held.
         var isTutorial = Communicator.UserStatus?.TutorialId == Const.TutorialDeckEditEndId;
         var isShort = !isTutorial && cost > 0 && stamina < cost;
-        DimOnePlay(isShort, cost);
+        DimOnePlay(isShort, cost, stamina);
         if (isShort)
         {
             tenButton.ButtonText.Key = "MINIGAME_TOP_RECOVER_PLAY";
@@ -379,9 +381,10 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     /// Short of one walk, the one-walk button is dimmed with what a walk needs under its name, and a tap on it says how much is held:
     /// the refill is the button beside it, so this one never looks as if it would walk.
     /// </summary>
-    private void DimOnePlay(bool isShort, int cost)
+    private void DimOnePlay(bool isShort, int cost, int stamina)
     {
         var prefix = minigameType == MinigameType.PartyEvent ? "PARTY_" : "";
+        (heldStamina, walkCost) = (stamina, cost);
         oneButton.Interactable = !isShort;
         oneButton.ButtonText2.Active = isShort;
         if (isShort) oneButton.ButtonText2.Format($"{prefix}MINIGAME_TOP_ONE_PLAY_NEEDS", cost);
@@ -390,14 +393,10 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     /// <summary>What a walk takes and what is held, for a tap on the dimmed one-walk button.</summary>
     private void ExplainShortOfWalk()
     {
-        if (Communicator.MinigameTop is not { } data) return;
-
-        var isParty = minigameType == MinigameType.PartyEvent;
-        var (prefix, cost) = isParty ? ("PARTY_", data.RequirePartyStaminaP) : ("", data.RequireStaminaP);
-        var held = isParty ? (session as PartySession)?.Status.PartyStaminaPoint ?? 0 : Communicator.UserStatus?.StaminaPoint ?? 0;
+        var prefix = minigameType == MinigameType.PartyEvent ? "PARTY_" : "";
         TextModal.ShowMessage(
             ModalSize.Small, Localize.Text($"{prefix}MINIGAME_TOP_SHORT_TITLE"),
-            Localize.Format($"{prefix}MINIGAME_TOP_SHORT_MESSAGE", cost, held), null, isFit: true);
+            Localize.Format($"{prefix}MINIGAME_TOP_SHORT_MESSAGE", walkCost, heldStamina), null, isFit: true);
     }
 
     /// <summary>Notices of kinds that the game does not know add no text; with none, the notice stays hidden.</summary>
