@@ -45,6 +45,34 @@ public sealed class PartyWalkJourneys
         NoteCoversNothing(game.Settle(), "Your commu with Lucan rose to level 3.");
     }
 
+    /// <summary>
+    /// The walk's result is left by a tap low on the screen, where the walk's top then stands its Home tab: under the pointer that
+    /// rests there, the tab bar lights no tab, since the walks belong to none of them.
+    /// </summary>
+    [Fact]
+    public void The_tab_bar_lights_no_tab_on_the_walks_top_under_a_resting_pointer()
+    {
+        using var game = PartyItinerary.Walks(Playthrough.Start("party-joined"));
+        EventJourneysItinerary.Walk(game);
+        bool Answerable() => game.CanTap("tap") || game.CanTap("reward") || game.CanTap("close") || game.CanTap("Close");
+        for (game.WaitUntil(Answerable); !game.CanTap("tap"); game.WaitUntil(Answerable))
+        {
+            game.Tap(game.CanTap("reward") ? "reward" : game.CanTap("Close") ? "Close" : "close");
+        }
+
+        // A mouse's tap, after which the pointer stays where it was.
+        var low = new System.Numerics.Vector2(375, 60);
+        game.Host.Input.PointerMove(low);
+        game.Host.Input.PointerDown(low);
+        game.Wait(0.1);
+        game.Host.Input.PointerUp(low);
+        game.WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        var home = game.FindAll<App.UI.FooterItem>().First(item => item.ButtonText.Value == "Home");
+
+        Assert.True(home.IsHovered, "the pointer rests on the Home tab");
+        Assert.DoesNotContain(game.FindAll<App.UI.FooterItem>(), item => item.IsSelected || (item.IsHovered && item.GlowsOnHover));
+    }
+
     /// <summary>Slides a note in over the screen as it stands and names whatever it covers that is a button or holds a figure.</summary>
     private static void NoteCoversNothing(Playthrough game, string words)
     {
@@ -194,7 +222,7 @@ public sealed class PartyWalkJourneys
         PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
         Assert.False(game.Shows("Walk ten times"));
         Assert.False(game.CanTap("Walk once"));
-        game.WaitForText("Needs 20 party stamina");
+        game.WaitForText("Needs 20 stamina");
         game.Tap(game.Find<Velora.UI.CommonButton>("walk once").ScreenRect.Center)
             .WaitForText("A walk takes 20 party stamina, and you hold 0. Refill stamina to walk again.").Tap("close");
         game.WaitForTextToGo("A walk takes 20 party stamina").Settle();

@@ -383,11 +383,10 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     /// </summary>
     private void DimOnePlay(bool isShort, int cost, int stamina)
     {
-        var prefix = minigameType == MinigameType.PartyEvent ? "PARTY_" : "";
         (heldStamina, walkCost) = (stamina, cost);
         oneButton.Interactable = !isShort;
         oneButton.ButtonText2.Active = isShort;
-        if (isShort) oneButton.ButtonText2.Format($"{prefix}MINIGAME_TOP_ONE_PLAY_NEEDS", cost);
+        if (isShort) oneButton.ButtonText2.Format("MINIGAME_TOP_ONE_PLAY_NEEDS", cost);
     }
 
     /// <summary>What a walk takes and what is held, for a tap on the dimmed one-walk button.</summary>
