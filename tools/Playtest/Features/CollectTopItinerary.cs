@@ -117,13 +117,18 @@ public sealed class CollectTopItinerary : Itinerary
         DismissNotes(game).Tap("use items");
         for (game.WaitUntil(() => game.CanTap("Use"), what: "the use"); game.CanTap("more uses");) game.Tap("more uses");
         game.Tap("Use").WaitForText("Uses this time: 20.").Tap("close");
+        // The page counts the use behind the popups already: it is at rest once a second passes with no popup come.
         game.WaitUntil(() =>
         {
-            if (!game.CanTap("reward")) return game.CanTap("use items") || game.Shows("5 held");
-            game.Tap("reward");
-            return false;
+            if (game.CanTap("reward"))
+            {
+                game.Tap("reward");
+                return false;
+            }
+
+            game.Wait(1);
+            return !game.CanTap("reward") && game.Shows("5 held");
         }, what: "the page after the bonus popups");
-        game.WaitForText("5 held");
     }
 
     /// <summary>The picture of the next bonus, or of the early or ranking bonus beside it, that opens its detail.</summary>
