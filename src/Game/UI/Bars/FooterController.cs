@@ -22,7 +22,8 @@ public sealed class FooterController : Bar
             new("cards", "FOOTER_CARD", OnClickCard),
             new("gem", "FOOTER_GACHA", OnClickGacha),
         ];
-        items[(int)SelectType.Gacha].Add(FooterGachaTutorialArrow.At(Anchor.Top, 0, PointingArrow.SmallSide / 2).Hidden());
+        // Between the story button's count of free tickets above and the tab's icon below, from the top of its bob to its foot.
+        items[(int)SelectType.Gacha].Add(FooterGachaTutorialArrow.At(Anchor.Top, 0, PointingArrow.SmallSide / 2 + Space.S).Hidden());
         Strip.Add(bareShade);
         Strip.Add(new Row(Space.S, Align.Stretch) { items }.Padded(12));
     }
