@@ -17,8 +17,8 @@ public sealed class SceneManager(GameHost host)
 {
     private readonly Dictionary<string, Func<Scene>> scenes = [];
 
-    // The scans of assemblies, which take a while and so run on other threads until a scene is first looked for.
-    private readonly List<Task<(string Name, Type Type)[]>> scans = [];
+    // The scans of assemblies, which run on other threads until a scene is first looked for.
+    private readonly List<Task<(string Name, Func<Scene> Create)[]>> scans = [];
     private readonly List<Scene> loaded = [];
     private readonly Queue<Request> requests = [];
 
@@ -55,9 +55,9 @@ public sealed class SceneManager(GameHost host)
         {
             foreach (var scan in scans)
             {
-                foreach (var (name, type) in scan.GetAwaiter().GetResult())
+                foreach (var (name, create) in scan.GetAwaiter().GetResult())
                 {
-                    scenes[name] = () => (Scene)Activator.CreateInstance(type)!;
+                    scenes[name] = create;
                 }
             }
 
@@ -69,10 +69,7 @@ public sealed class SceneManager(GameHost host)
     public void Register(string name, Func<Scene> create) => Factories[name] = create;
 
     /// <summary>Registers every class of the assembly that carries a <see cref="SceneAttribute"/>, before any scene is next looked for.</summary>
-    public void Register(Assembly assembly) => scans.Add(Task.Run(() => assembly.GetTypes()
-        .Where(type => type.IsSubclassOf(typeof(Scene)))
-        .SelectMany(type => type.GetCustomAttributes<SceneAttribute>().Select(scene => (scene.Name, type)))
-        .ToArray()));
+    public void Register(Assembly assembly) => scans.Add(Task.Run(() => SceneScan.Of(assembly)));
 
     public bool IsRegistered(string name) => Factories.ContainsKey(name);
 

@@ -47,6 +47,18 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void The_scenes_that_an_assembly_names_are_found_nested_or_not_and_made_when_loaded()
+    {
+        var scenes = rig.Host.Scenes;
+        scenes.Register(typeof(LifeCycleTests).Assembly);
+        scenes.LoadAtOnce("Named.Outer");
+        scenes.LoadAtOnce("Named.Inner", LoadSceneMode.Additive);
+
+        Assert.Equal([typeof(NamedScene), typeof(NamedScene.Inner)], scenes.LoadedScenes.Select(scene => scene.GetType()));
+        Assert.False(scenes.IsRegistered(nameof(ProbeScene)));
+    }
+
+    [Fact]
     public void A_node_built_in_a_late_update_starts_in_that_frame()
     {
         rig.Add(new LateBuilder(() => new Probe("late", calls)));
@@ -144,4 +156,11 @@ public sealed class LifeCycleTests : IDisposable
 
         protected override void OnDestroy() => calls.Add($"{name} destroy");
     }
+}
+
+[Scene("Named.Outer")]
+internal sealed class NamedScene : Scene
+{
+    [Scene("Named.Inner")]
+    internal sealed class Inner : Scene;
 }
