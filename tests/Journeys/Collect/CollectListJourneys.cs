@@ -160,6 +160,22 @@ public sealed class CollectListJourneys
         Assert.Equal(Enumerable.Reverse(history), game.Find<CollectEventCollectItemHistoryController>().Shown);
     }
 
+    /// <summary>A fever of stories and walks marks those two ways to the items, not the missions, whose items it does not raise.</summary>
+    [Fact]
+    public void The_ways_to_the_items_mark_only_what_the_running_fever_raises()
+    {
+        using var game = CollectPlay.AtTop("veteran");
+        game.Server.WithPlayer(context =>
+        {
+            var fever = CollectItems.RunningFever(context, EventCalendar.Find(context, Stardust)!)!.Value.Fever;
+            Assert.Equal((10, 6, 20), (fever.Raise(CollectItems.Story, 5), fever.Raise(CollectItems.Minigame, 3), fever.Raise(CollectItems.Mission, 20)));
+        });
+
+        game.WaitUntil(() => game.CanTap("get items")).Tap("get items").WaitForText("Where to find stardust shards").Settle();
+
+        Assert.Equal(["story", "mini game"], game.Find<CollectEventCollectItemTransitionPopupController>().Raised);
+    }
+
     /// <summary>The ways to the items opened again and again still lead to the history once, by one tap.</summary>
     [Fact]
     public void The_ways_to_the_items_opened_three_times_lead_to_the_history_once()

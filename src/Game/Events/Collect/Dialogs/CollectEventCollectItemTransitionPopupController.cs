@@ -41,6 +41,11 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
     /// <summary>The places shown, as their buttons are named.</summary>
     public IEnumerable<string> Places => sources.Children.OfType<CommonButton>().Where(button => button.Active).Select(button => button.Name);
 
+    /// <summary>The places shown that the running fever marks as raised.</summary>
+    public IEnumerable<string> Raised => sources.Children.OfType<CommonButton>()
+        .Where(button => button.Active && button.SelfAndDescendants().Any(node => node.Name == "fever mark" && node.Active))
+        .Select(button => button.Name);
+
     /// <summary>Input is held from the start until the popup has finished opening.</summary>
     public IEnumerator SetupToShow(CollectSession shown)
     {
@@ -61,7 +66,8 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
         sources.Add(
             Source("story", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_STORY_BUTTON_TEXT"), conf.Story, isStoryFever, OpenStory),
             Source("mini game", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MINIGAME_BUTTON_TEXT"), conf.Minigame, isMinigameFever, () => App.Minigame.MinigameTopSceneController.ChangeScene()),
-            Source("missions", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MISSION_BUTTON_TEXT"), conf.Mission, isStoryFever, OpenStory),
+            // A fever raises what stories and walks bring, not what missions do.
+            Source("missions", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MISSION_BUTTON_TEXT"), conf.Mission, false, OpenStory),
             Source("likes", Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_FRIEND_BUTTON_TEXT", conf.RequiredFriendLikeCount), conf.FriendLikeItem, false, LikeListSceneController.ChangeScene,
                 Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_FRIEND_ATTENTION_TEXT")),
             Source("panel challenge", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_CHALLENGE_BUTTON_TEXT"), conf.Panelmission, false,
@@ -89,7 +95,7 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
             new Column(Space.XS) { Label.Strong().OneLine().Saying(title), Label.Caption().Saying(attention).With(text => text.Active = attention != "") }.Grow(),
             new Picture(PictureFit.Contain) { Texture = itemIcon.Texture }.Sized(32),
             Label.Small().OneLine().Saying(countText),
-            new AtlasImage("sparkle", 28).With(mark => mark.Active = isFever),
+            new AtlasImage("sparkle", 28).Named("fever mark").With(mark => mark.Active = isFever),
         }.Padded(Space.S)).Named(name);
     }
 
