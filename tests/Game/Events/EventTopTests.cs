@@ -337,6 +337,21 @@ public sealed class EventTopTests
         Assert.Equal(["ending a"], card.SelfAndDescendants().Select(node => node.Name).OfType<string>().Where(name => name.StartsWith("ending ", StringComparison.Ordinal)));
     }
 
+    /// <summary>The partner choice turns between partners by its arrows; an event of one partner, as a welcome journey is, shows none.</summary>
+    [Theory]
+    [InlineData("rookie-second", EventKind.RookieEvent, "first_journey", false)]
+    [InlineData("event-fork", EventKind.ScenarioEvent, "moonlit_express", true)]
+    public void The_partner_choice_shows_its_arrows_only_with_another_partner_to_turn_to(string player, EventKind kind, string eventCd, bool hasArrows)
+    {
+        using var game = Playthrough.Stage(player).DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(kind, eventCd));
+        PassEveryPopup(game);
+
+        game.Tap("change partner").WaitForScene(SceneConst.Name.ScenarioEventChangePartnerScene).WaitForReady().Settle();
+
+        Assert.Equal((hasArrows, hasArrows), (game.CanTap("left"), game.CanTap("right")));
+    }
+
     /// <summary>With the page hidden to see the art, the back key brings the page back as the eye does, and leaves it only after.</summary>
     [Fact]
     public void The_back_key_on_a_hidden_top_brings_the_page_back_before_it_leaves()

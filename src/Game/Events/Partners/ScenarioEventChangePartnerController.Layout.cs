@@ -29,7 +29,7 @@ public sealed partial class ScenarioEventChangePartnerController
         vsSelectButton = Button.Positive("SCENARIO_EVENT_CHANGE_PARTNER_SELECT_ROUTE", OnSelectButton);
         progressCheckButton.OnClick = OnProgressCheck;
         arrows = new Node { charaViewController.Arrow(isLeft: true).At(Anchor.Left, Space.S, ArrowRise), charaViewController.Arrow(isLeft: false).At(Anchor.Right, -Space.S, ArrowRise) };
-        charaViewController.MovingChanged += isMoving => arrows.Active = !isMoving && !charaViewController.IsLocked;
+        charaViewController.MovingChanged += isMoving => arrows.Active = !isMoving && !charaViewController.IsLocked && HasOthers;
         charaDetailArea = new Node
         {
             charaViewController,

@@ -95,6 +95,7 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
         (selectButton.Active, vsSelectButton.Active) = (!isVersusLayout, isVersusLayout);
         var pages = BuildPages(row);
         charaViewController.SetData(pages);
+        arrows.Active = HasOthers;
         // A page out of view is inactive and would never load its pictures.
         foreach (var page in charaViewController.Pages.OfType<ScenarioEventCharaPage>())
         {
@@ -179,6 +180,9 @@ public sealed partial class ScenarioEventChangePartnerController : FeatureScene
         yield return charaGrid.SetData(items);
         ShowCharaList();
     }
+
+    /// <summary>Whether there is another partner to turn to: an event of one partner shows no arrows, which would lead nowhere.</summary>
+    private bool HasOthers => charaViewController.Data.Count > 1;
 
     private void ShowCharaList()
     {
