@@ -69,6 +69,16 @@ public sealed class MinigameJourneys
     }
 
     [Fact]
+    public void The_back_key_from_a_tab_returns_to_the_history_whose_own_back_leads_to_the_top_and_the_tops_home()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameHistoryScene);
+
+        game.Tap("Shop").WaitForScene(ShopScene).Settle().Back().WaitForScene(MinigameHistoryScene).Settle();
+        game.Back().WaitForScene(MinigameTopScene).Settle();
+        game.Back().WaitForScene(MyPageScene);
+    }
+
+    [Fact]
     public void A_walk_in_the_festival_gathers_its_items_and_the_result_breaks_them_down()
     {
         using var game = Playthrough.Start(EventCalendar.Festival).PlayTo(MinigameTopScene).WaitForText("Walks bring");

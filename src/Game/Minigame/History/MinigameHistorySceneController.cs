@@ -24,8 +24,7 @@ public sealed partial class MinigameHistorySceneController : FeatureScene
             InitialDeckNo = minigameSceneParam.InitialDeckNo,
             FriendSearchCode = minigameSceneParam.FriendSearchCode,
             EventCd = eventCd,
-        },
-        isAddScene: false);
+        });
 
     protected override IEnumerator Load()
     {
@@ -62,15 +61,23 @@ public sealed partial class MinigameHistorySceneController : FeatureScene
 
     private void OnClickNextDateButton() => UpdateData(pageIndex + 1);
 
-    private void OnBack() => MinigameTopSceneController.ChangeScene(
-        new MinigameSceneParameter
-        {
-            MinigameType = param.MinigameType,
-            Event = param.Event,
-            InitialDeckNo = param.InitialDeckNo,
-            FriendSearchCode = param.FriendSearchCode,
-        },
-        isAddScene: false);
+    /// <summary>
+    /// The history stands in the scene history, so that the back key from a tab opened here comes back to it; its own back leaves it
+    /// for the top, which stands below it there.
+    /// </summary>
+    private void OnBack()
+    {
+        AppSceneManager.Instance.DeleteLastSceneHistory();
+        MinigameTopSceneController.ChangeScene(
+            new MinigameSceneParameter
+            {
+                MinigameType = param.MinigameType,
+                Event = param.Event,
+                InitialDeckNo = param.InitialDeckNo,
+                FriendSearchCode = param.FriendSearchCode,
+            },
+            isAddScene: false);
+    }
 
     private static readonly string[] WeekKeys = ["SUN", "MON", "TUE", "WED", "THU", "FRI", "SAT"];
 
