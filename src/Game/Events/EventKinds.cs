@@ -1,4 +1,6 @@
+using App.Shop;
 using App.Story;
+using AttentionType = App.Shop.ItemBoxConfig.AttentionType;
 using Cd = App.Api.ItemMst.CategoryCd;
 using ItemEffectType = App.Shop.ItemBoxConfig.ItemEffectType;
 using SkillEventType = App.Api.CardMst.Card.SkillListInfo.SkillEventType;
@@ -42,6 +44,8 @@ namespace App.Events;
 /// event they raise: whether entered, whether a partner is chosen.</param>
 /// <param name="ItemValues">The player's values in the kind's event that its items raise, each as the use-item modal shows it before
 /// a use, from the player's records and the event that the opener names (empty for none); null hides the line.</param>
+/// <param name="ItemJudges">By category of the kind's items, why the item box cannot use one now, from the player's situation and
+/// whether the row is hidden; null where it can.</param>
 /// <param name="PointItemUse">What a use of the kind's point item asks of its event: which event it raises and the bonuses that the
 /// use reached there; null for a kind whose point items earn no bonuses on use.</param>
 public sealed record EventKindRow(
@@ -73,7 +77,8 @@ public sealed record EventKindRow(
     bool MinigameStopsAtEnd = true,
     bool ItemsJudgedByEntry = false,
     PointItemUse? PointItemUse = null,
-    IReadOnlyDictionary<ItemEffectType, Func<UserEventStatus, string, long?>>? ItemValues = null)
+    IReadOnlyDictionary<ItemEffectType, Func<UserEventStatus, string, long?>>? ItemValues = null,
+    IReadOnlyDictionary<string, Func<ItemBoxUserData, bool, AttentionType?>>? ItemJudges = null)
 {
     /// <summary>The endpoints of the kind's story screens, which only the kinds that tell stories of their own have.</summary>
     public StoryEventApi StoryApi => Stories ?? throw new InvalidOperationException($"The {Name} event tells no stories of its own.");
@@ -178,6 +183,16 @@ public static class EventKinds
                     PointItemUse.NonNegative(PointItemUse.Named(events.Scenario, named)?.ScenarioEventParameter),
                 [ItemEffectType.ScenarioEventPartnerParameter] = (events, named) =>
                     PointItemUse.NonNegative(PointItemUse.Named(events.Scenario, named)?.ScenarioEventPartnerParameter),
+            },
+            ItemJudges: new Dictionary<string, Func<ItemBoxUserData, bool, AttentionType?>>
+            {
+                // A hidden row of an event not entered, or without a partner, says nothing; a shown one says why.
+                [Cd.NmlEventMinigameP001] = (user, hidden) => user.IsEntryItemEvent && user.IsItemEventSelectChara || hidden ? null
+                    : !user.IsActiveScenarioEvent ? AttentionType.EventClosed
+                    : !user.IsEntryItemEvent ? AttentionType.EventNotEntry
+                    : AttentionType.EventNotSelectChara,
+                [Cd.NmlFever001] = (user, _) => ItemJudge.First(
+                    (!user.IsEntryItemEvent, AttentionType.EventNotEntry), (user.IsScenarioEventFever, AttentionType.EventFever)),
             }),
         new(
             EventKind.RookieEvent,
@@ -220,6 +235,10 @@ public static class EventKinds
             {
                 [ItemEffectType.RookieEventMinigameP] = (events, named) =>
                     PointItemUse.NonNegative(PointItemUse.Named(events.Rookie, named)?.ScenarioEventParameter),
+            },
+            ItemJudges: new Dictionary<string, Func<ItemBoxUserData, bool, AttentionType?>>
+            {
+                [Cd.NmlEventMinigameP002] = (user, _) => ItemJudge.First((!user.IsEntryRookieEvent, AttentionType.RookieEventClosed)),
             }),
         new(
             EventKind.CollectEvent,
@@ -245,7 +264,14 @@ public static class EventKinds
             FirstPresent: new(
                 "COLLECT_EVENT_FIRST_PRESENT_TITLE", "COLLECT_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "COLLECT_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT"),
             MinigameFirstEvent: () => CollectEventManager.Instance.ActiveEventList() is [var first, ..] ? first.EventCd : null,
-            MinigameStopsAtEnd: false),
+            MinigameStopsAtEnd: false,
+            ItemJudges: new Dictionary<string, Func<ItemBoxUserData, bool, AttentionType?>>
+            {
+                [Cd.NmlFever002] = (user, _) => ItemJudge.First(
+                    (!user.IsEntryCollectEvent, AttentionType.CollectEventNotEntry),
+                    (user.IsCollectEventFever, AttentionType.EventFever),
+                    (!user.IsStoryInProgress, AttentionType.CollectEventNotInProgress)),
+            }),
         new(
             EventKind.PartyEvent,
             Name: "party",
@@ -277,6 +303,19 @@ public static class EventKinds
             {
                 [ItemEffectType.PartyStaminaPoint] = (events, _) => PointItemUse.NonNegative(events.Party.FirstOrDefault()?.PartyStaminaPoint),
                 [ItemEffectType.PartyEventParameter] = (events, _) => PointItemUse.NonNegative(events.Party.FirstOrDefault()?.PartyPoint),
+            },
+            ItemJudges: new Dictionary<string, Func<ItemBoxUserData, bool, AttentionType?>>
+            {
+                [Cd.NmlFever003] = (user, _) => ItemJudge.First(
+                    (!user.IsEntryPartyEvent, AttentionType.PartyEventNotEntry), (user.IsPartyEventFever, AttentionType.EventFever)),
+                [Cd.NmlPartyStaminaP001] = (user, _) => ItemJudge.First(
+                    (!user.IsActivePartyEvent, AttentionType.PartyEventClosed),
+                    (!user.IsEntryPartyEvent, AttentionType.PartyEventNotEntry),
+                    ((user.UserEventStatus?.Party.FirstOrDefault()?.PartyStaminaPoint ?? 0) >= ItemBoxConfig.MAX_STAMINA_POINT,
+                        AttentionType.PartyStaminaMax)),
+                [Cd.NmlPartyPoint001] = (user, _) => user.IsEntryPartyEvent ? null
+                    : user.IsActivePartyEvent ? AttentionType.PartyEventNotEntry
+                    : AttentionType.PartyEventClosed,
             }),
     ];
 

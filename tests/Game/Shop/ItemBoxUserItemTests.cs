@@ -19,6 +19,8 @@ public sealed class ItemBoxUserItemTests
     [InlineData("sevt_intimate_p_01", 0, 0, 0, new[] { AttentionType.EventClosed })]
     [InlineData("revt_intimate_p_01", 0, 0, 0, new[] { AttentionType.RookieEventClosed })]
     [InlineData("cevt_fever_01", 0, 0, 0, new[] { AttentionType.CollectEventNotEntry })]
+    [InlineData("sevt_fever_01", 0, 0, 0, new[] { AttentionType.EventNotEntry })]
+    [InlineData("pevt_fever_01", 0, 0, 0, new[] { AttentionType.PartyEventNotEntry })]
     public void A_row_gives_every_reason_that_its_rule_finds(string category, int loveA, int loveB, int stamina, AttentionType[] reasons)
     {
         using var game = Playthrough.Stage();

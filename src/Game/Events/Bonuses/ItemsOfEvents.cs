@@ -29,6 +29,13 @@ public sealed class ItemsOfEvents : IEventItems
         EventKinds.All.Select(row => row.ItemValues?.GetValueOrDefault(type)).OfType<Func<UserEventStatus, string, long?>>().FirstOrDefault()
             is { } value ? value(events, namedEventCd) : null;
 
+    public bool JudgeEventItem(string categoryCd, ItemBoxUserData user, bool isHidden, out ItemBoxConfig.AttentionType? reason)
+    {
+        var judge = EventKinds.All.Select(row => row.ItemJudges?.GetValueOrDefault(categoryCd)).FirstOrDefault(found => found is not null);
+        reason = judge?.Invoke(user, isHidden);
+        return judge is not null;
+    }
+
     public IEnumerator ReceiveUseBonuses(string categoryCd, string namedEventCd, UserEventStatus events, Action<UseBonuses> received)
     {
         if (EventKinds.OfPointItem(categoryCd)?.PointItemUse is not { } use || use.EventOf(events, namedEventCd) is not { } eventCd) yield break;

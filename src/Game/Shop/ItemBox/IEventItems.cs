@@ -37,6 +37,11 @@ public interface IEventItems
     /// <param name="namedEventCd">The event that the opener names; empty for none.</param>
     long? ValueBefore(ItemBoxConfig.ItemEffectType type, UserEventStatus events, string namedEventCd);
 
+    /// <summary>Why the item box cannot use an event's item now, by the rules of the item's kind; false for an item of no event kind.</summary>
+    /// <param name="isHidden">The row is not listed, which some rules leave unexplained.</param>
+    /// <param name="reason">The reason; null where the item can be used.</param>
+    bool JudgeEventItem(string categoryCd, ItemBoxUserData user, bool isHidden, out ItemBoxConfig.AttentionType? reason);
+
     /// <summary>
     /// Asks the event that a point item's use raised for the bonuses that the use reached there: the event that the opener names,
     /// else the one that the item's kind picks from the player's records. Calls back only where there is an event to ask.

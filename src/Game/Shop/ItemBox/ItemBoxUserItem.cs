@@ -1,5 +1,4 @@
 using static App.Shop.ItemBoxConfig;
-using Cd = App.Api.ItemMst.CategoryCd;
 
 namespace App.Shop;
 
@@ -107,37 +106,16 @@ public sealed class ItemBoxUserItem
             : now < master.Start || (master.End != 0 && now > master.End);
     }
 
+    /// <summary>An event's item is judged by the rules of its kind, any other by those of what it changes.</summary>
     private void Judge(ItemBoxUserData user)
     {
-        switch (CategoryCd)
+        if (!EventItems.Hub.JudgeEventItem(CategoryCd, user, IsHidden, out var reason))
         {
-            case CategoryCdScenarioEventParameterItem when !user.IsEntryItemEvent || !user.IsItemEventSelectChara:
-                if (!IsHidden)
-                {
-                    Disable(!user.IsActiveScenarioEvent ? AttentionType.EventClosed
-                        : !user.IsEntryItemEvent ? AttentionType.EventNotEntry
-                        : AttentionType.EventNotSelectChara);
-                }
-
-                break;
-            case CategoryCdScenarioEventParameterItem:
-                break;
-            case CategoryCdScenarioEventFeverItem:
-                DisableFirst(
-                    (!user.IsEntryItemEvent, AttentionType.EventNotEntry), (user.IsScenarioEventFever, AttentionType.EventFever));
-                break;
-            case CategoryCdCollectEventFeverItem:
-                DisableFirst(
-                    (!user.IsEntryCollectEvent, AttentionType.CollectEventNotEntry),
-                    (user.IsCollectEventFever, AttentionType.EventFever),
-                    (!user.IsStoryInProgress, AttentionType.CollectEventNotInProgress));
-                break;
-            case CategoryCdRookieEventParameterItem:
-                DisableFirst((!user.IsEntryRookieEvent, AttentionType.RookieEventClosed));
-                break;
-            default:
-                JudgeOther(user);
-                break;
+            JudgeOther(user);
+        }
+        else if (reason is { } why)
+        {
+            Disable(why);
         }
     }
 
@@ -156,34 +134,6 @@ public sealed class ItemBoxUserItem
         {
             if (HasEffect(ItemEffectType.LovePA) && status.LovePA >= MAX_LOVE_A_POINT) Disable(AttentionType.MaxLoveRatingA);
             if (HasEffect(ItemEffectType.LovePB) && status.LovePB >= MAX_LOVE_B_POINT) Disable(AttentionType.MaxLoveRatingB);
-        }
-        else if (CategoryCd == CategoryCdPartyEventFeverItem)
-        {
-            DisableFirst((!user.IsEntryPartyEvent, AttentionType.PartyEventNotEntry), (user.IsPartyEventFever, AttentionType.EventFever));
-        }
-        else if (HasEffect(ItemEffectType.PartyStaminaPoint))
-        {
-            var stamina = user.UserEventStatus?.Party.FirstOrDefault()?.PartyStaminaPoint ?? 0;
-            DisableFirst(
-                (!user.IsActivePartyEvent, AttentionType.PartyEventClosed),
-                (!user.IsEntryPartyEvent, AttentionType.PartyEventNotEntry),
-                (stamina >= MAX_STAMINA_POINT, AttentionType.PartyStaminaMax));
-        }
-        else if (CategoryCd == Cd.NmlPartyPoint001 && !user.IsEntryPartyEvent)
-        {
-            Disable(user.IsActivePartyEvent ? AttentionType.PartyEventNotEntry : AttentionType.PartyEventClosed);
-        }
-    }
-
-    private void DisableFirst(params (bool Holds, AttentionType Reason)[] rules)
-    {
-        foreach (var (holds, reason) in rules)
-        {
-            if (holds)
-            {
-                Disable(reason);
-                return;
-            }
         }
     }
 
