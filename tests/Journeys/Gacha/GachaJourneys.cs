@@ -14,7 +14,12 @@ public sealed class GachaJourneys
     public void The_tutorial_draws_its_ten_cards_once_and_leads_on_to_the_deck()
     {
         using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
-        game.WaitForText("Every passenger gets one draw").Tap("Next").TapThrough("Not now", "ten draws");
+        game.WaitForText("Every passenger gets one draw").Tap("Next").Tap("Not now").Settle();
+
+        // The welcome draw costs nothing, and its button says so rather than a price of nothing.
+        var price = game.Find<Velora.UI.CommonButton>("ten draws").SelfAndDescendants().OfType<Velora.UI.CommonText>().Where(text => text.IsActiveInHierarchy).Select(text => text.Value).ToList();
+        Assert.Equal(["Draw 10", "Free"], price);
+        game.Tap("ten draws");
         game.WaitForText("Your welcome draw").Tap("Draw");
         GachaItinerary.SkipToResult(game.WaitForScene(GachaAnimationScene));
         GachaItinerary.SettleResult(game).Tap("On to your deck").WaitForScene(DeckOrganizeEditScene);
@@ -73,7 +78,12 @@ public sealed class GachaJourneys
     public void The_tutorials_report_of_its_duplicates_tells_how_copies_work_on_its_one_sheet()
     {
         using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
-        game.WaitForText("Every passenger gets one draw").Tap("Next").TapThrough("Not now", "ten draws");
+        game.WaitForText("Every passenger gets one draw").Tap("Next").Tap("Not now").Settle();
+
+        // The welcome draw costs nothing, and its button says so rather than a price of nothing.
+        var price = game.Find<Velora.UI.CommonButton>("ten draws").SelfAndDescendants().OfType<Velora.UI.CommonText>().Where(text => text.IsActiveInHierarchy).Select(text => text.Value).ToList();
+        Assert.Equal(["Draw 10", "Free"], price);
+        game.Tap("ten draws");
         GachaItinerary.SkipToResult(game.WaitForText("Your welcome draw").Tap("Draw").WaitForScene(GachaAnimationScene));
         game.WaitForText("Cards drawn again").WaitForText("A second copy of a card is never wasted").Settle();
 
@@ -109,7 +119,12 @@ public sealed class GachaJourneys
     public void A_pointer_resting_over_the_drawn_cards_leaves_them_as_they_are_while_they_wait_to_be_turned()
     {
         using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
-        game.WaitForText("Every passenger gets one draw").Tap("Next").TapThrough("Not now", "ten draws");
+        game.WaitForText("Every passenger gets one draw").Tap("Next").Tap("Not now").Settle();
+
+        // The welcome draw costs nothing, and its button says so rather than a price of nothing.
+        var price = game.Find<Velora.UI.CommonButton>("ten draws").SelfAndDescendants().OfType<Velora.UI.CommonText>().Where(text => text.IsActiveInHierarchy).Select(text => text.Value).ToList();
+        Assert.Equal(["Draw 10", "Free"], price);
+        game.Tap("ten draws");
         game.WaitForText("Your welcome draw").Tap("Draw");
         game.WaitForScene(GachaAnimationScene).Settle().Tap("tap").WaitForText("Tap to turn them over").Settle();
 
@@ -124,7 +139,12 @@ public sealed class GachaJourneys
     public void A_welcome_draw_stopped_before_its_result_shows_its_ten_cards_on_the_next_start_once()
     {
         using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);
-        game.WaitForText("Every passenger gets one draw").Tap("Next").TapThrough("Not now", "ten draws");
+        game.WaitForText("Every passenger gets one draw").Tap("Next").Tap("Not now").Settle();
+
+        // The welcome draw costs nothing, and its button says so rather than a price of nothing.
+        var price = game.Find<Velora.UI.CommonButton>("ten draws").SelfAndDescendants().OfType<Velora.UI.CommonText>().Where(text => text.IsActiveInHierarchy).Select(text => text.Value).ToList();
+        Assert.Equal(["Draw 10", "Free"], price);
+        game.Tap("ten draws");
         game.WaitForText("Your welcome draw").Tap("Draw").WaitForScene(GachaAnimationScene);
 
         DownloadItinerary.PassThrough(game.Restart().Reach(DownloadingScene));

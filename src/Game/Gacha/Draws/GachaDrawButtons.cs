@@ -93,8 +93,10 @@ public sealed class GachaDrawButtons : Row
         foreach (var button in All) button.Interactable = isInteractable;
     }
 
-    private static string PriceText(int price) =>
-        Localize.Text(ParameterConst.LocalizeKey.TimesString) + Numbers.Grouped(price);
+    /// <summary>A draw that costs nothing, as the welcome draw, says it is free rather than showing a price of nothing.</summary>
+    private static string PriceText(int price) => price == 0
+        ? Localize.Text("GACHA_FREE_PRICE")
+        : Localize.Text(ParameterConst.LocalizeKey.TimesString) + Numbers.Grouped(price);
 
     private static void Show(
         DrawGachaButtonContentInfo face,
