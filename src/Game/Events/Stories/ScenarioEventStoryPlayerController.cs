@@ -47,9 +47,25 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
         return isActive;
     }
 
-    private void OnRecoverableError(WWWRecoverableError error) => Events.OnRecoverableError(session, error);
+    /// <summary>
+    /// A refusal is the server's word on where the story stands: the reader is told why and led back to the chapters, which read on
+    /// from there. An event that has ended says so instead, and leads out of it.
+    /// </summary>
+    private void OnRefused(WWWRecoverableError refusal)
+    {
+        if (Events.IsOutOfPeriodRefusal(refusal))
+        {
+            Events.OnRecoverableError(session, refusal);
+            return;
+        }
+
+        var (title, message) = TicketRefusal.TextsFor(refusal);
+        CommonUIManager.Instance.TextModal.ShowNotice(title, message, ToStoryList);
+    }
 
     private void ToTopPage() => EventScreens.Open(session.Ref);
+
+    private void ToStoryList() => ScenarioEventStoryListController.ChangeScene(session.Ref);
 
     /// <summary>The story player locks input for itself from the step in which it is made.</summary>
     private IEnumerator PlayNextTicket(Node? disableObject)
@@ -57,7 +73,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
         using var hold = this.HoldInput("opening the event's next story");
         yield return CommonUIManager.Instance.FadeOutAndWait();
         var next = NextTicket();
-        yield return next.OnRecoverable(OnRecoverableError);
+        yield return next.OnAnyFailure(OnRefused);
         if (!CanGoOn(next))
         {
             yield break;
@@ -65,7 +81,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
 
         var ticketCd = Answer<EventStoryNextTicket, RookieStoryNextTicket>(next).TicketCd;
         var validity = Validity(ticketCd);
-        yield return validity.OnRecoverable(OnRecoverableError);
+        yield return validity.OnAnyFailure(OnRefused);
 
         // A notice has the screen after a failure, and leads on by itself.
         if (!validity.Request.IsSucceeded)
@@ -80,14 +96,15 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
         }
         else
         {
-            ToTopPage();
+            CommonUIManager.Instance.TextModal.ShowNotice(
+                Localize.Text("SCENARIO_EVENT_STORY_NOT_READABLE_TITLE"), Localize.Text("SCENARIO_EVENT_STORY_NOT_READABLE_MESSAGE"), ToStoryList);
         }
     }
 
     private IEnumerator Complete(RequestTask completion, bool isSkipped)
     {
         using var hold = this.HoldInput("reporting the event's story");
-        yield return completion.OnRecoverable(OnRecoverableError);
+        yield return completion.OnAnyFailure(OnRefused);
         if (!CanGoOn(completion))
         {
             yield break;
