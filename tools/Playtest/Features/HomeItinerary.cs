@@ -34,6 +34,10 @@ public sealed class HomeItinerary : Itinerary
             Options = PartnerItinerary.Choosing,
         },
         Popup("tutorial", "tutorial-story", "Your story begins"),
+        new($"{MyPageScene}.tutorial-story-arrow", game => Arrive(game.Reach(DownloadingScene)))
+        {
+            Options = "tutorial-story",
+        },
         Popup("stamps", Returning, "Tomorrow"),
         Popup("total-bonus", Returning, "30 days aboard"),
         Popup("birthday", Returning, "Happy birthday!"),

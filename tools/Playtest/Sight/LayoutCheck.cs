@@ -129,7 +129,7 @@ internal sealed partial class LayoutCheck(Sight sight)
         var drawn = sight.All.Index().ToList();
         return from arrow in drawn
                where arrow.Item.Node is PointingArrow && IsInPlay(arrow.Item)
-               let reach = arrow.Item.VisibleArea.Union(arrow.Item.VisibleArea with { Y = arrow.Item.VisibleArea.Y + PointingArrow.Bob })
+               let reach = ((PointingArrow)arrow.Item.Node).Reach
                from text in drawn.Take(arrow.Index)
                where text.Item.Words.Length > 0 && sight.IsInView(text.Item)
                where !reach.Intersect(text.Item.VisibleArea).Inset(Slack).IsEmpty

@@ -16,6 +16,17 @@ public sealed class PointingArrow : Node
     public PointingArrow(float side = Side) =>
         this.Sized(side).Add(marker.Holding(new AtlasImage("arrow_down", MathF.Round(side * 0.625f)) { Y = -2 }));
 
+    /// <summary>The part of the screen that the marker passes over, from the foot of its bob to the top.</summary>
+    public Rect Reach
+    {
+        get
+        {
+            var now = marker.ScreenRect;
+            var rest = now with { Y = now.Y - marker.Y };
+            return rest.Union(rest with { Y = rest.Y + Bob });
+        }
+    }
+
     protected override void OnEnable() => marker.MoveToY(Bob, 0.5f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, yoyo: true);
 
     protected override void OnDisable()

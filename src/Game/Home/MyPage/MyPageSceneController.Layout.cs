@@ -118,7 +118,10 @@ public sealed partial class MyPageSceneController
         {
             minigameButton.Wide(264).Holding(minigameAppeal.At(Anchor.Top, 0, 22)),
             storyButton.Grow().Holding(
-                storyAppeal.At(Anchor.Top, 0, 22), storyTutorialArrow.At(Anchor.Top, 0, PointingArrow.Side + Space.XS)),
+                storyAppeal.At(Anchor.Top, 0, 22),
+
+                // Its foot on the button's edge, so that the top of its bob stays below the names of the round buttons above.
+                storyTutorialArrow.At(Anchor.Top, 0, PointingArrow.Side - Space.XS)),
         }.Spaced(new Insets(Top: Space.XS));
     }
 }
