@@ -105,9 +105,8 @@ public sealed class EventTopTests
         var schedule = ScenarioFeverSchedule.Of(fevers, rookieStartedAt: started, now: started + 7200);
 
         var time = Localize.Text("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_TIME_FORMAT");
-        string Period(long from, long to) => Localize.Format(
-            "SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", UnixTime.DateTimeToFormat(started + from, time),
-            UnixTime.DateTimeToFormat(started + to, time));
+        string At(long at) => UnicodeUtil.ReplaceSpToNbsp(UnixTime.DateTimeToFormat(started + at, time));
+        string Period(long from, long to) => Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_FORMAT", At(from), At(to));
         Assert.Equal(
             [
                 new FeverScheduleRow(1.5, Localize.Format("SCENARIO_EVENT_FEVER_SCEDULE_MODAL_PERIOD_OVER_FORMAT", Period(3600, 7200))),

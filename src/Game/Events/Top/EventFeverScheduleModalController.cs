@@ -20,11 +20,15 @@ public sealed record FeverScheduleRow(double Multiplier, string Text, string? Ic
 public sealed record FeverSchedule(
     string Title, IReadOnlyList<FeverScheduleRow> Timed, IReadOnlyList<FeverScheduleRow> Conditional, string Attention, string Top = "")
 {
-    /// <summary>A period written as every schedule writes it: the two times in the time format, inside the period format.</summary>
+    /// <summary>
+    /// A period written as every schedule writes it: the two times in the time format, inside the period format. Each time holds
+    /// together, so that a period too long for its line breaks between the two and never inside a date.
+    /// </summary>
     public static string PeriodText(string periodKey, string timeKey, long startedAt, long endedAt)
     {
         var time = Localize.Text(timeKey);
-        return Localize.Format(periodKey, UnixTime.DateTimeToFormat(startedAt, time), UnixTime.DateTimeToFormat(endedAt, time));
+        string At(long at) => Velora.Core.UnicodeUtil.ReplaceSpToNbsp(UnixTime.DateTimeToFormat(at, time));
+        return Localize.Format(periodKey, At(startedAt), At(endedAt));
     }
 }
 

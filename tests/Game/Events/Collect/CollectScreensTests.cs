@@ -154,7 +154,7 @@ public sealed class CollectScreensTests
 
     /// <summary>
     /// A fever's mark names what it boosts and the multiplier that the server applies, its fraction too; the icon's name takes the
-    /// whole part. One boosting both names both.
+    /// whole part. One boosting both names both. Its period breaks only between its two times, never inside a date.
     /// </summary>
     [Theory]
     [InlineData("story", 2.0f, 1.0f, "collect_icon_fever2_story", "Stories ×2")]
@@ -175,7 +175,7 @@ public sealed class CollectScreensTests
         });
 
         Assert.Equal((icon, mark), (row.IconName, row.Mark));
-        Assert.Contains(" – ", row.Text, StringComparison.Ordinal);
+        Assert.Equal(["–"], row.Text.Split(' ')[1..^1]);
     }
 
     private static RankingBonus Ranking(string title, string candidate, params ItemBase.Present[] presents) =>
