@@ -95,6 +95,26 @@ public sealed class ItemBoxUserItemTests
         Assert.Equal(expected, UseItemModalController.BeforeOf(type, new UserStatus(), events, named));
     }
 
+    /// <summary>The use dialog warns that the fever starts at once for the fever item of every kind that has one, and for no other item.</summary>
+    [Theory]
+    [InlineData("sevt_fever_01", true)]
+    [InlineData("cevt_fever_01", true)]
+    [InlineData("pevt_fever_01", true)]
+    [InlineData("sevt_intimate_p_01", false)]
+    [InlineData("stamina_p_01", false)]
+    public void The_use_dialog_warns_of_the_fever_for_each_kinds_fever_item(string category, bool warns)
+    {
+        using var game = Playthrough.Stage();
+        var modal = new UseItemModalController();
+        game.Show(modal);
+        modal.ConsumeModalInit(
+            new ItemMst.Item { ItemName = "Item", CategoryCd = category, UseLimit = 1 }, new ItemList.Item { ItemCount = 1 }, new UserStatus(),
+            null, null, null, null, null);
+        modal.Show();
+
+        Assert.Equal(warns, game.Settle().Shows("A fever starts at once and cannot be paused."));
+    }
+
     [Fact]
     public void A_shop_row_of_one_stamina_item_names_and_describes_it_as_the_item_box_does()
     {

@@ -29,6 +29,8 @@ public sealed class ItemsOfEvents : IEventItems
         EventKinds.All.Select(row => row.ItemValues?.GetValueOrDefault(type)).OfType<Func<UserEventStatus, string, long?>>().FirstOrDefault()
             is { } value ? value(events, namedEventCd) : null;
 
+    public bool IsFeverItem(string categoryCd) => EventKinds.All.Any(row => row.FeverItemCategory == categoryCd);
+
     public bool JudgeEventItem(string categoryCd, ItemBoxUserData user, bool isHidden, out ItemBoxConfig.AttentionType? reason)
     {
         var judge = EventKinds.All.Select(row => row.ItemJudges?.GetValueOrDefault(categoryCd)).FirstOrDefault(found => found is not null);

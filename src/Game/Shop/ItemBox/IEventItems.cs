@@ -37,6 +37,9 @@ public interface IEventItems
     /// <param name="namedEventCd">The event that the opener names; empty for none.</param>
     long? ValueBefore(ItemBoxConfig.ItemEffectType type, UserEventStatus events, string namedEventCd);
 
+    /// <summary>Whether an item of the category starts an event's fever, which the use-item modal warns of.</summary>
+    bool IsFeverItem(string categoryCd);
+
     /// <summary>Why the item box cannot use an event's item now, by the rules of the item's kind; false for an item of no event kind.</summary>
     /// <param name="isHidden">The row is not listed, which some rules leave unexplained.</param>
     /// <param name="reason">The reason; null where the item can be used.</param>

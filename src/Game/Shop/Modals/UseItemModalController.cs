@@ -14,9 +14,6 @@ public sealed class UseItemModalController : DialogHolder
     /// <summary>The most stamina that items may raise.</summary>
     public const long MaxStaminaByItem = 999;
 
-    private static readonly HashSet<string> FeverCategories =
-        [CategoryCdScenarioEventFeverItem, CategoryCdCollectEventFeverItem, CategoryCdPartyEventFeverItem];
-
     private static readonly HashSet<string> LoveCategories =
         [ItemMst.CategoryCd.NmlLoveP001, ItemMst.CategoryCd.NmlLoveP002, ItemMst.CategoryCd.NmlLoveP003];
 
@@ -107,7 +104,7 @@ public sealed class UseItemModalController : DialogHolder
         commonModalController.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text(titles?.ConfirmTitleKey ?? LocalizeKey.ConfirmTitle));
         var content = commonModalController.SetupViewContent(
             ModalSize.Large, new UseItemModalContent(itemOfItemMst, itemOfItemList, thumbnailTexture));
-        content.FeverCaution.Active = FeverCategories.Contains(itemOfItemMst.CategoryCd);
+        content.FeverCaution.Active = EventItems.Hub.IsFeverItem(itemOfItemMst.CategoryCd);
         content.NumButton.OnClick = OnPickerButton;
         changeRows = content.ChangeRows;
         if (initFlg) ChangeNum(0);
