@@ -70,6 +70,19 @@ public sealed class EventStoryListJourneys
         Assert.Equal(early, (gauge.Level, gauge.RequiredPoint));
     }
 
+    /// <summary>The level that a skipped ticket's commu points reach is told at once, in a note below the result's header.</summary>
+    [Fact]
+    public void A_note_on_a_tickets_result_comes_down_below_its_header()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.ForkPlayer).PlayTo(ScenarioEventStoryListScene);
+        game.WaitForText("Choose your route").Tap("Sweet route").Tap("Take this route").Tap("Yes");
+
+        game.SkipToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("You have grown a little closer.").Wait(1);
+        var banner = game.Find<App.UI.ModelessBanner>().ScreenRect;
+        var header = game.Find<App.Story.StoryCompleteHeader>().ScreenRect;
+        Assert.True(banner.Top <= header.Bottom, $"The note at {banner} lies over the header at {header}.");
+    }
+
     [Fact]
     public void Choosing_another_partner_sends_the_route_and_returns_to_the_top_page()
     {

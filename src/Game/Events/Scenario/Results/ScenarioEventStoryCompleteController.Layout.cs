@@ -32,9 +32,10 @@ public sealed partial class ScenarioEventStoryCompleteController
             new Node { partnerView.Sized(0).At(Anchor.Center, 0, 205).With(view => view.Scale = new(FigureScale)) }.Clipped().Fill(),
             new Shape(Palette.Night.WithAlpha(0)) { GradientTo = Palette.Night }.Tall(FootShadeHeight).DockBottom(new Insets(Bottom: Space.Footer)),
             new Shape(Palette.Night).Tall(Space.Footer).DockBottom(),
+            // The slide-in notes come down below the header, never over the chapter it names, as on every story's result.
             new Column(Space.M)
             {
-                header,
+                header.KeepsNoticesClear(),
                 new Spacer(),
                 Panel.Night(new Column(Space.S) { leadText, pointsText, Panel.Divider(), progress, sheet }).Padded(Space.L, Space.M),
                 new Row(Space.M) { mypageButton.Grow(), nextButton.Grow() },
