@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Shop;
 
 namespace Velora.Journeys;
@@ -58,6 +59,18 @@ public sealed class PresentBoxJourneys
         Assert.InRange(totals.Count, 1, modal.Model.Count - 1);
         Assert.All(totals, total => Assert.True(game.Shows(total), total));
         Assert.Equal(totals.Count, totals.Select(total => total.Split(" × ")[0]).Distinct().Count());
+    }
+
+    /// <summary>A tab of thousands waiting counts them as every other count on the screens does, with the thousands set apart.</summary>
+    [Fact]
+    public void A_tab_counts_its_thousands_of_presents_grouped()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Hoarder).PlayTo(App.UI.SceneConst.Name.PresentBoxScene);
+        game.WaitForText("More than 100").Tap("OK").Settle();
+
+        static bool IsCount(string text) => int.TryParse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var count) && count >= 1000;
+        Assert.Contains(game.Texts, text => IsCount(text) && text.Contains(',', StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Texts, text => IsCount(text) && !text.Contains(',', StringComparison.Ordinal));
     }
 
     [Fact]

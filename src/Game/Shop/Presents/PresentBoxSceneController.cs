@@ -169,7 +169,7 @@ public sealed partial class PresentBoxSceneController : FeatureScene
     private void SetBadge(PresentPagingController list)
     {
         var count = list.ListDataSource.Count;
-        tabPageScrollViewController.Tabs.SetBadge(list.itemType, count > 0, count.ToString(CultureInfo.InvariantCulture));
+        tabPageScrollViewController.Tabs.SetBadge(list.itemType, count > 0, Numbers.Grouped(count));
     }
 
     private void OnChangedValue(int tab)
