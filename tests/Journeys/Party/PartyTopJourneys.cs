@@ -124,6 +124,22 @@ public sealed class PartyTopJourneys
         });
     }
 
+    /// <summary>
+    /// A slide-in note on the party's top stands beside its column of buttons, and on the collect event's top where neither covers a
+    /// button or a figure: not over the present box, the ranking or the date.
+    /// </summary>
+    [Fact]
+    public void A_note_on_the_party_and_collect_tops_covers_no_figure_or_button()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game);
+        PartyWalkJourneys.NoteCoversNothing(game, "Your commu with Anselm rose to level 4.");
+
+        game.Back().WaitForScene(MyPageScene).Tap("Collect").WaitForScene(CollectEventMyPageScene);
+        game.WaitUntil(() => game.CanTap("use items") && !game.CanTap("Dismiss"), 60, what: "the collect top without its notes");
+        PartyWalkJourneys.NoteCoversNothing(game, "Your commu with Lucan rose to level 3.");
+    }
+
     /// <summary>A row whose use is dimmed says why when its button is tapped, over the list, which stays as it was.</summary>
     [Fact]
     public void A_tap_on_a_dimmed_use_says_why_it_cannot_be_used()

@@ -74,7 +74,7 @@ public sealed class PartyWalkJourneys
     }
 
     /// <summary>Slides a note in over the screen as it stands and names whatever it covers that is a button or holds a figure.</summary>
-    private static void NoteCoversNothing(Playthrough game, string words)
+    internal static void NoteCoversNothing(Playthrough game, string words)
     {
         game.Open(() => App.UI.CommonModelessController.Instance.CommuLaunch("Commu", words));
         var note = game.WaitUntil(() => game.CanTap("Dismiss"), what: "the note").Find<App.UI.ModelessBanner>().ScreenRect;

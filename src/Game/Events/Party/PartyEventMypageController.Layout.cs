@@ -98,7 +98,7 @@ public sealed partial class PartyEventMypageController
         var slots = new Row(Space.S, Align.End) { NextBonus, new Column(Space.XS, Align.Center) { bonusSlot, nextBonusTimeGroup } }
             .Spaced(new Insets(Right: SlotsRightInset));
         var side = new Column(Space.XS, Align.Center) { presentBoxButton, rankingButton, bonusListButton, feverScheduleButton }
-            .Wide(SideColumnWidth).At(Anchor.TopRight, -Space.XS, -Space.Header - Space.M);
+            .Wide(SideColumnWidth).At(Anchor.TopRight, -Space.XS, -Space.Header - Space.M).KeepsNoticesBeside();
         var bottom = new Column(Space.S)
         {
             slots, status, Banners, messageButton.Holding(Panel.Card(Voices).Padded(Space.S)).Tall(120),
