@@ -1,4 +1,3 @@
-using System.Globalization;
 using DeclutterCheckStatus = App.Shop.PresentBoxListCellData.DeclutterCheckStatus;
 
 namespace App.Shop;
