@@ -96,6 +96,9 @@ public sealed class CollectTopItinerary : Itinerary
             with { Options = Market },
         TourStop.At(CollectEventMyPageScene, "no-uses-why", game => DismissNotes(game).WaitForText("none usable")
             .Tap(game.Find<Velora.UI.CommonButton>("use items").ScreenRect.Center).WaitForText("they stay held")) with { Options = Market },
+        TourStop.At(CollectEventMyPageScene, "ended-gather-why", game => DismissNotes(game)
+            .Tap(game.Find<Velora.UI.CommonButton>("get items").ScreenRect.Center).WaitForText("no more stardust shards can be gathered"))
+            with { Options = Ended },
         TourStop.At(CollectEventMyPageScene, "ended-notice", game =>
         {
             game.Server.Faults.Add("collect/item/use", LocalServer.Fault.Status("3101", "This event is not running."), times: 1);

@@ -68,6 +68,10 @@ public sealed partial class CollectEventMypageController
         };
         getItemButton.Caption.Add(getItemCaption);
         getItemButton.OnClick = () => StartTask(itemTransitionPopup.SetupToShow(Session));
+        getItemButton.ClickedWhileOff += () =>
+        {
+            if (!IsEventActive) UseItemModal.ShowWhyNoneToGather(Session.Event);
+        };
         changeButton.OnClick = () => CollectEventScreens.OpenPartnerChange(Target);
         landingPageButton.OnClick = () => CollectEventScreens.OpenVoteLp(Target);
         look.RankingButton.OnClick = () => CollectEventScreens.OpenRanking(Target);

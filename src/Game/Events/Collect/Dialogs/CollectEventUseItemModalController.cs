@@ -140,6 +140,11 @@ public sealed class CollectEventUseItemModalController : Node
     public void ShowWhyNone(CollectMst.CollectEvent row) => messageModal.ShowMessageOneButton(
         ModalSize.Small, Localize.Text("ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"), LimitOf(row, 0), Localize.Text("YES"), null);
 
+    /// <summary>Tells a player who taps the shut way to the items of an ended event that no more can be gathered.</summary>
+    public void ShowWhyNoneToGather(CollectMst.CollectEvent row) => messageModal.ShowMessageOneButton(
+        ModalSize.Small, Localize.Format("COLLECT_EVENT_MYPAGE_GET_BUTTON", row.CollectItemName),
+        Localize.Format("COLLECT_EVENT_GET_ITEM_ENDED", row.CollectItemName), Localize.Text("YES"), null);
+
     /// <summary>
     /// Tells a player who taps the use button while short of a use what a use takes and what is held; once every route of a touch
     /// event is cleared, that nothing is left to clear.
