@@ -64,6 +64,31 @@ public sealed class ItemUseTests
         Assert.Equal(130, (int)game.User("event/user/status", new { event_cd = (string)entry["event_cd"]! })["total_event_p"]!);
     }
 
+    /// <summary>
+    /// A love item for the story event says what a use of it raises, by the amounts the server adds: the event points and the love
+    /// points for the mission.
+    /// </summary>
+    [Fact]
+    public void A_story_event_love_item_says_each_figure_that_its_use_raises()
+    {
+        using var game = new TestServer("festival");
+        var row = game.Master("item/mst")["item_mst_list"]!.AsArray().First(item => (string)item!["item_cd"]! == "festival_ribbon")!;
+        var eventCd = (string)game.User("user/eventstatus")["scenario"]![0]!["event_cd"]!;
+        (int Love, int Points) Figures()
+        {
+            var love = (int)game.User("user/eventstatus")["scenario"]![0]!["event_parameter"]!;
+            return (love, (int)game.User("event/user/status", new { event_cd = eventCd })["total_event_p"]!);
+        }
+
+        var before = Figures();
+        game.User("item/use", new { item_cd = "festival_ribbon", item_count = 1 });
+        var after = Figures();
+
+        var description = (string)row["description"]!;
+        Assert.Contains($"{after.Points - before.Points} event points", description, StringComparison.Ordinal);
+        Assert.Contains($"{after.Love - before.Love} love points for the mission", description, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("SIC_FESTIVAL_RIBBON", 1, "items", "1402")]
     [InlineData("SIC_LOVE_MUSICBOX", 1, "items", "1401")]
