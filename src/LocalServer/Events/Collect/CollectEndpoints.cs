@@ -129,7 +129,8 @@ internal static class CollectEndpoints
             .. CollectItems.SourcesOf(type).Select(source =>
             {
                 var today = history.Where(line => line.Source == source && line.At >= context.Time.Today).Sum(line => line.Count);
-                var how = string.Format(CultureInfo.InvariantCulture, CollectItems.HowOf(source), source switch
+                // What a gain of the place comes to now, in the fever that runs, as the gain itself will be counted.
+                var each = CollectItems.RaisedByFever(context, held, source, source switch
                 {
                     CollectItems.Login => conf.Login,
                     CollectItems.Story => conf.Story,
@@ -137,7 +138,8 @@ internal static class CollectEndpoints
                     CollectItems.Like => conf.FriendLikeItem,
                     CollectItems.Panel => conf.Panelmission,
                     _ => conf.Mission,
-                }, row.CollectItemName, conf.RequiredFriendLikeCount);
+                });
+                var how = string.Format(CultureInfo.InvariantCulture, CollectItems.HowOf(source), each, row.CollectItemName, conf.RequiredFriendLikeCount);
                 return (object)new
                 {
                     row.Title,

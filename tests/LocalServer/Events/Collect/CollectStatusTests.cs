@@ -170,6 +170,22 @@ public sealed class CollectStatusTests
         Assert.Equal([("Likes: every 5 likes you receive bring 2 stardust shards.", false)], likes.Select(note => (note.Text, note.IsGot)));
     }
 
+    /// <summary>A place that has brought nothing today says what it brings now: in the event's fever for stories and walks, twice.</summary>
+    [Fact]
+    public void A_places_note_names_what_it_brings_in_the_running_fever()
+    {
+        using var game = new TestServer("collect-new");
+        game.User("collect/user/entry", new { event_cd = "stardust" });
+
+        Assert.Equal(
+            [
+                "The mini game: each walk in the garden car brings 6 stardust shards.",
+                "Stories: each story you read brings 10 stardust shards.",
+                "Every day aboard: come aboard each day for 10 stardust shards.",
+            ],
+            new[] { "minigame", "story", "login" }.SelectMany(type => Notes(game, type).Select(note => note.Text)));
+    }
+
     [Fact]
     public void Items_from_logging_in_and_from_likes_are_gained_once_each_and_written_in_the_history()
     {
