@@ -1,6 +1,7 @@
 using App.StoryResults;
 using Velora.Playtest;
 using Velora.UI;
+using static App.UI.SceneConst.Name;
 using State = App.StoryResults.AvatarMissionButtonController.ApplyState;
 
 namespace Velora.Game.Tests;
@@ -49,5 +50,22 @@ public sealed class AvatarMissionTests
 
         Assert.Equal(State.Disabled, buttons.State);
         Assert.DoesNotContain(game.FindAll<CommonButton>(), button => button.IsShown);
+    }
+
+    /// <summary>
+    /// The outfit mission stays in the way back while it is open: a tab of the bar leads back to it, and only the mission's own way
+    /// back to the story list takes it out, so that the list's back key goes home and not to the mission.
+    /// </summary>
+    [Theory]
+    [InlineData("Cards", CardTopScene)]
+    [InlineData("Shop", ShopScene)]
+    public void The_back_key_from_a_tab_opened_over_the_outfit_mission_leads_back_to_it(string tab, string tabScene)
+    {
+        using var game = Playthrough.Start(AvatarItinerary.OutfitOpen).PlayTo(StoryScene);
+        AvatarItinerary.OpenOutfitMission(game);
+
+        game.Tap(tab).WaitForScene(tabScene).WaitForReady().Back().WaitForScene(MissionScene).WaitUntil(() => game.CanTap("Try it on"));
+
+        game.Back().WaitForScene(StoryScene).WaitForReady().Back().WaitForScene(MyPageScene);
     }
 }

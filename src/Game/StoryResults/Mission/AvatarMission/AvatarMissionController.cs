@@ -128,7 +128,6 @@ public sealed partial class AvatarMissionController : MissionController
     private IEnumerator Initialize()
     {
         IsReady = false;
-        AppSceneManager.Instance.DeleteLastSceneHistory();
         yield return Wait.Until(() => ApiRequestManager.Instance.IsCompleted);
         var charas = new CharaMstRequest();
         yield return charas.Request();
@@ -268,7 +267,11 @@ public sealed partial class AvatarMissionController : MissionController
         isDressing = false;
     }
 
-    private void BackTop() => SetBack(() => StorySceneController.ChangeScene());
+    /// <summary>
+    /// The mission stays in the history while it is open, so that a screen a tab of the bar opened over it leads back to it; its own
+    /// way back takes it out, so that the story list's way back goes on home.
+    /// </summary>
+    private void BackTop() => SetBack(MissionSceneController.LeaveForStoryList);
 
     private void BackTry(bool isPremium) => SetBack(isPremium ? ChangeTubPremium : ChangeTubNormal);
 
