@@ -73,6 +73,25 @@ public sealed class PurchaseShopItemTests
         Assert.Equal(most, ConfirmShopBuyItemModalController.MostCount(row));
     }
 
+    /// <summary>
+    /// A purchase for gold names the gold held and what is left of it among the changes, as the result does; one for gems leaves the
+    /// gems to their free and paid rows.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2_000, 2, "Items held 3 > 5|Gold 48,000 > 44,000")]
+    [InlineData(30, 0, 2, "Items held 3 > 5")]
+    public void The_question_names_the_gold_a_purchase_for_gold_spends(int gemPrice, int goldPrice, int count, string rows)
+    {
+        using var game = Playthrough.Stage();
+        var shop = new ShopItem.Item { ShopCategoryCd = "4", PointPrice = gemPrice, GoldPrice = goldPrice, ItemCount = 1 };
+        var row = Row(shop, null, 3, status: new UserStatus { Point = 500, Gold = 48_000 });
+
+        var shown = ConfirmShopBuyItemModalController.Changes(row, row.PurchaseUserStatus, count)
+            .Select(change => $"{change.Title} {change.Before:#,0} > {change.After:#,0}");
+
+        Assert.Equal(rows, string.Join("|", shown));
+    }
+
     [Fact]
     public void The_result_counts_back_from_the_event_parameter_before_the_box()
     {

@@ -1,6 +1,9 @@
 namespace App.Shop;
 
-/// <summary>The buy modal's page: the item, its limit, the count, the player's funds and the values that the purchase changes.</summary>
+/// <summary>
+/// The buy modal's page: the item, its limit, the count, the gems held for a purchase with gems, and the values that the purchase
+/// changes.
+/// </summary>
 public sealed class ConfirmShopBuyItemModalContent : Column
 {
     public ConfirmShopBuyItemModalContent()
@@ -12,7 +15,7 @@ public sealed class ConfirmShopBuyItemModalContent : Column
             new Column(Space.XS) { ItemNameText, ItemDescriptionText }.Grow(),
         };
         ItemDetailObj.Add(detail);
-        var funds = new Column(Space.S) { FreeGemDisplay, PaidGemDisplay, GoldDisplay };
+        var funds = new Column(Space.S) { FreeGemDisplay, PaidGemDisplay };
         Add(ItemDetailObj, LimitDiscriptionText, PickerButtonObj.Holding(NumButton.Aligned(Align.Center)), funds, RootObject);
     }
 
@@ -38,8 +41,6 @@ public sealed class ConfirmShopBuyItemModalContent : Column
     public PointDisplayController FreeGemDisplay { get; } = [];
 
     public PointDisplayController PaidGemDisplay { get; } = [];
-
-    public PointDisplayController GoldDisplay { get; } = [];
 
     /// <summary>Adds one before and after row.</summary>
     public void AddChange(string title, long before, long after) =>

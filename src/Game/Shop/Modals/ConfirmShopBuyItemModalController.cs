@@ -171,8 +171,23 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
         return (int)Math.Min(shop.OneTimeLimitCount, most);
     }
 
-    /// <summary>The rows shown for a count: the held count of a kept item, or each value that an item used at once raises.</summary>
+    /// <summary>
+    /// The rows shown for a count: the held count of a kept item, or each value that an item used at once raises; then, for an item
+    /// sold for gold, the gold held and what is left of it, as the result names them. The gems show apart, free and paid.
+    /// </summary>
     public static IEnumerable<(string Title, long Before, long After)> Changes(PurchaseShopItem item, PurchaseUserStatus status, int count)
+    {
+        var shop = item.ItemOfShopItem;
+        foreach (var change in Raised(item, status, count)) yield return change;
+
+        if (!item.IsGemPrice && shop.GoldPrice != 0)
+        {
+            var gold = status.UserStatus.Gold;
+            yield return (Localize.Text(LocalizeKey.Gold), gold, gold - shop.GoldPrice * count);
+        }
+    }
+
+    private static IEnumerable<(string Title, long Before, long After)> Raised(PurchaseShopItem item, PurchaseUserStatus status, int count)
     {
         var shop = item.ItemOfShopItem;
         if (!item.IsImmediateUse)
@@ -212,11 +227,11 @@ public sealed class ConfirmShopBuyItemModalController : DialogHolder
     {
         var status = item.PurchaseUserStatus.UserStatus;
         var isGem = item.IsGemPrice;
-        // The gems are shown as the shop's page shows them, free and paid apart; gold only for a row sold for gold.
-        content.GoldDisplay.Active = !isGem;
+        // A row sold for gems shows the gems as the shop's page shows them, free and paid apart; one sold for gold names its gold
+        // among the changes, held and after.
+        content.FreeGemDisplay.Active = content.PaidGemDisplay.Active = isGem;
         content.FreeGemDisplay.Init(status.PointFree, PointDisplayController.PointType.Free);
         content.PaidGemDisplay.Init(status.PointPurchased, PointDisplayController.PointType.Paid, GoToGemShop);
-        if (!isGem) content.GoldDisplay.Init(status.Gold, PointDisplayController.PointType.Gold);
         spriteIcon = isGem ? CommonModalController.SpriteIcon.Dia : CommonModalController.SpriteIcon.Gold;
 
         var shop = item.ItemOfShopItem;
