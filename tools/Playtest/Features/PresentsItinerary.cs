@@ -21,7 +21,7 @@ internal sealed class PresentsItinerary : Itinerary
         TourStop.At(PresentBoxScene, "guide", game => game.WaitForText("More than 100").Tap("OK").WaitForText("Parcels for you"))
             with { Options = Player },
         TourStop.At(PresentBoxScene, "limit", game => game.WaitForText("More than 100")) with { Options = Player },
-        TourStop.At(PresentBoxScene, "items", game => PassGuide(game)) with { Options = Player },
+        TourStop.At(PresentBoxScene, "items", game => PassGuide(game).WaitForText("Page 1 of")) with { Options = Player },
         TourStop.At(PresentBoxScene, "deadlines", game => PassGuide(game).Tap("With a deadline")) with { Options = Player },
         TourStop.At(PresentBoxScene, "cards", game => PassGuide(game).Tap("Cards")) with { Options = Player },
         TourStop.At(PresentBoxScene, "confirm", game => PassGuide(game).Tap("Gem × 10")) with { Options = Player },
