@@ -80,7 +80,7 @@ public sealed class CollectTopItinerary : Itinerary
             with { Options = "collect-contribute", IsBeforeArrival = true },
         TourStop.At(CollectEventMyPageScene, "contribute-candidates", game => game.WaitForText("How the fund chooses").TapThrough("Next", "Close")
             .WaitForText("Welcome to the event").Tap("Let's begin").WaitUntil(() => game.CanTap("use items"), what: "the page").Tap("use items")
-            .WaitForText("Whom will you give your winter coins to?"))
+            .WaitForText("Whom will you give your winter coins to?").WaitForText("Your gifts"))
             with { Options = "collect-contribute", IsBeforeArrival = true },
         TourStop.At(CollectEventMyPageScene, "prologue-notice", game => game.WaitForText("The story begins")) with { Options = "collect-unentered" },
         TourStop.At(CollectEventMyPageScene, "entry", game => game.Tap("OK").Tap("Skip").WaitForText("Take part")) with { Options = "collect-unentered" },
