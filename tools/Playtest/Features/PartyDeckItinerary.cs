@@ -38,8 +38,8 @@ public sealed class PartyDeckItinerary : Itinerary
             .WaitUntil(() => game.CanTap("Suggest")).TapThrough("Suggest", "OK").WaitForText("nothing changed").Wait(0.5))
             with { IsFleeting = true, Tolerates = ["ModelessBanner"] },
         TourStop.At(PartyDeckOrganizeEditScene, "rename", "rename"),
-        TourStop.At(PartyDeckOrganizeEditScene, "keys", game => game.TapThrough("support positions", "position 6").WaitForText("Open support positions"))
-            with { Options = WithKeys, Quantities = [SupportKeys] },
+        TourStop.At(PartyDeckOrganizeEditScene, "keys", game => game.TapThrough("support positions", "position 6").WaitForText("Open support positions")
+            .WaitForText("5 held")) with { Options = WithKeys, Quantities = [SupportKeys] },
         TourStop.At(PartyDeckOrganizeEditScene, "keys-used", game => game.TapThrough("support positions", "position 6", "Use 3")
             .WaitForText("Positions opened")) with { Options = WithKeys },
         TourStop.At(PartyDeckOrganizeEditScene, "keys-reopened", game => game.TapThrough("support positions", "position 6", "Use 3")

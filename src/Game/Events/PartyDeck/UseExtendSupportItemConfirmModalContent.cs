@@ -8,7 +8,8 @@ public sealed class UseExtendSupportItemConfirmModalContent : Column
     {
         ThumbnailImage.Texture = thumbnail;
         ItemNameText.Value = master.ItemName;
-        ItemCountText.Value = Localize.Format("NUM_COMMA", held);
+        ItemCountText.Value = Localize.Format("EVENT_ITEM_HELD", held);
+        ItemCountText.Name = $"items held {master.ItemCd}";
         DescriptionText.Value = master.Description;
         WaitingText.Active = waiting > 0;
         if (waiting > 0) WaitingText.Format("USE_EXTEND_SUPPORT_ITEM_WAITING", waiting);
