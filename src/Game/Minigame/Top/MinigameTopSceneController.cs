@@ -369,7 +369,8 @@ public sealed partial class MinigameTopSceneController : FeatureScene
                 tenButton.ButtonText.Key = "MINIGAME_TOP_TEN_PLAY";
                 break;
             case 1:
-                tenButton.ButtonText.Key = "MINIGAME_TOP_ONE_PLAY";
+                // The walk button beside it plays the same walk with its show, so this one says that it goes straight to the result.
+                tenButton.ButtonText.Key = "MINIGAME_TOP_ONE_SUMMARY_PLAY";
                 break;
             default:
                 tenButton.ButtonText.Format("MINIGAME_TOP_SOME_PLAY", walks);
