@@ -108,6 +108,12 @@ public sealed class PartyItinerary : Itinerary
         new($"{MinigameHistoryScene}.party", game => WalkedBack(Walks(game)).Tap("History").WaitForScene(MinigameHistoryScene)
             .WaitForText("Party stamina").WaitForText("Party points").Settle()) { Options = Joined },
         TourStop.At(PartyEventMypageScene, "ended", game => AtRest(game).WaitForText("The dancing has ended")) with { Options = Ended },
+        TourStop.At(PartyEventMypageScene, "ended-walk-why", game => AtRest(game).WaitForText("The dancing has ended")
+            .Tap(game.Find<Velora.UI.CommonButton>("minigame").ScreenRect.Center).WaitForText("there are no more party walks"))
+            with { Options = Ended },
+        TourStop.At(PartyEventMypageScene, "ended-items-why", game => AtRest(game).WaitForText("The dancing has ended")
+            .Tap(game.Find<Velora.UI.CommonButton>("use item").ScreenRect.Center).WaitForText("party items are no longer used here"))
+            with { Options = Ended },
         TourStop.At(PartyEventMypageScene, "ended-unjoined", game => AtRest(game).WaitForText("The dancing has ended"))
             with { Options = EndedUnjoined },
     ];

@@ -63,6 +63,7 @@ public sealed partial class PartyEventMypageController
 
     private readonly EventFirstPresentModalController firstPresentModal = new();
     private readonly ItemDetailModalController itemDetailModal = new();
+    private readonly TextModalController whyOffModal = [];
     private readonly ScenarioEventItemUseController itemUse = new(ItemUseLook);
 
     /// <summary>What a player who never joined does not see in the ranking period.</summary>
@@ -76,6 +77,9 @@ public sealed partial class PartyEventMypageController
         (minigameButton.OnClick, presentBoxButton.OnClick, prologueButton.OnClick) = (OnMinigameButton, OnPresentBoxButton, OnPrologueButton);
         (rankingButton.OnClick, bonusListButton.OnClick) = (OnRankingButton, OnBonusListButton);
         (feverScheduleButton.OnClick, useItemButton.OnClick, messageButton.OnClick) = (OnFeverScheduleButton, OnUseItemButton, Voices.Next);
+        // Once the dancing has ended both are dimmed, and a tap on either says why.
+        useItemButton.ClickedWhileOff += () => ExplainEnded("PARTY_EVENT_MYPAGE_USE_ITEM", "PARTY_EVENT_MYPAGE_USE_ITEM_ENDED");
+        minigameButton.ClickedWhileOff += () => ExplainEnded("PARTY_EVENT_MYPAGE_MINIGAME", "PARTY_EVENT_MYPAGE_MINIGAME_ENDED");
 
         // The figures stand raised, so that the chin comes above the bonus slots over the status plate.
         var stage = new Node
@@ -115,7 +119,12 @@ public sealed partial class PartyEventMypageController
         {
             bgImage.Fill(), eventLayout.Fill(), entryLayout.Fill(), heading,
             new Row(Space.S, Align.Center) { prologueButton, UiToggle }.At(Anchor.TopRight, -Space.XS - SideColumnWidth, -Space.Header - Space.XS),
-            firstPresentModal, itemDetailModal, itemUse, FrameParts,
+            firstPresentModal, itemDetailModal, itemUse, whyOffModal, FrameParts,
         };
+    }
+
+    private void ExplainEnded(string titleKey, string messageKey)
+    {
+        if (!IsEventActive) whyOffModal.ShowMessageOneButton(ModalSize.Small, Localize.Text(titleKey), Localize.Text(messageKey), Localize.Text("OK"));
     }
 }
