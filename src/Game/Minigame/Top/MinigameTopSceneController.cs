@@ -15,6 +15,8 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     public const string TutorialInfoModalCharaCd = "4";
     public const string TutorialInfoModalVoiceCd = "4_tutorial_1";
     public const string ButtonImagePartyOneButton = "people";
+    public const string ButtonImageTenPlay = "skip";
+    public const string ButtonImageRefill = "plus";
     private const float NoticeTurnSeconds = 4;
 
     /// <summary>The most walks that one tap makes.</summary>
@@ -356,6 +358,8 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         var isTutorial = Communicator.UserStatus?.TutorialId == Const.TutorialDeckEditEndId;
         var isShort = !isTutorial && cost > 0 && stamina < cost;
         DimOnePlay(isShort, cost, stamina);
+        // A refill wears the stamina's own plus, not the ten walks' fast-forward.
+        tenButton.Icon.SpriteName = isShort ? ButtonImageRefill : ButtonImageTenPlay;
         if (isShort)
         {
             tenButton.ButtonText.Key = "MINIGAME_TOP_RECOVER_PLAY";
