@@ -247,45 +247,4 @@ public sealed class EventStoryListJourneys
         Assert.True(carousel.IsLocked);
         Assert.False(game.CanTap("right"));
     }
-
-    /// <summary>
-    /// The current chapter, read on another device while it plays here, is refused when this reading ends: on every kind of event
-    /// with chapters, the reader is told so and left on the list, which reads on from where the server stands.
-    /// </summary>
-    [Theory]
-    [InlineData(EventStoriesItinerary.RouteEndPlayer, "moonlit_express", false)]
-    [InlineData(EventStoriesItinerary.GroupEndPlayer, "choir_car", true)]
-    [InlineData(EventStoriesItinerary.VersusEndPlayer, "masquerade", false)]
-    [InlineData(EventStoriesItinerary.PartnerPlayer, "cartographers_ball", true)]
-    [InlineData("rookie-second", "first_journey", false)]
-    public void A_chapter_read_elsewhere_meanwhile_is_refused_with_a_notice_over_the_list(string player, string eventCd, bool isSkipped)
-    {
-        using var game = Playthrough.Start(new PlaythroughOptions(player)
-        {
-            // The points that the partner's last chapter asks.
-            Arrange = context =>
-            {
-                if (player == EventStoriesItinerary.PartnerPlayer) LocalServer.EventCalendar.Find(context, eventCd)!.Standing.PointsByChara[$"{eventCd}_5"] = 150;
-            },
-        }).PlayTo(MyPageScene);
-        var kind = player == "rookie-second" ? EventKind.RookieEvent : EventKind.ScenarioEvent;
-        game.DownloadPackages().Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(new EventRef(kind, eventCd)));
-        game.WaitUntil(() => game.CanTap("back"), what: "the chapters");
-
-        if (player == EventStoriesItinerary.PartnerPlayer) game.Tap("read Chapter 3");
-        else game.Tap(game.FindAll<ScenarioEventChapterViewCell>().Last(cell => cell.IsActiveInHierarchy && cell.ChapterStatus is { IsCurrent: true }));
-        game.WaitFor<App.Story.CommonStoryPlayerController>();
-        game.Server.WithPlayer(context =>
-        {
-            var standing = LocalServer.ScenarioProgress.In(context, eventCd);
-            var book = LocalServer.ScenarioBook.Of(context, LocalServer.EventCalendar.Find(context, eventCd)!);
-            standing.TicketsRead.Add(LocalServer.ScenarioReading.Of(book, standing).TicketCd);
-        });
-        _ = isSkipped ? game.SkipToEnd() : game.ReadToEnd();
-
-        game.WaitForText("That is not the next ticket of the event.").Tap("OK");
-        game.WaitUntil(() => game.CanTap("back"), what: "the story list uncovered after the refusal");
-        Assert.Equal(ScenarioEventStoryListScene, game.Scene);
-        game.Back().WaitForScene(MyPageScene);
-    }
 }

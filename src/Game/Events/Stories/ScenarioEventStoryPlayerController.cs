@@ -47,25 +47,9 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
         return isActive;
     }
 
-    /// <summary>
-    /// A refusal is the server's word on where the story stands: the reader is told why and led back to the chapters, which read on
-    /// from there. An event that has ended says so instead, and leads out of it.
-    /// </summary>
-    private void OnRefused(WWWRecoverableError refusal)
-    {
-        if (Events.IsOutOfPeriodRefusal(refusal))
-        {
-            Events.OnRecoverableError(session, refusal);
-            return;
-        }
-
-        var (title, message) = TicketRefusal.TextsFor(refusal);
-        CommonUIManager.Instance.TextModal.ShowNotice(title, message, ToStoryList);
-    }
+    private void OnRecoverableError(WWWRecoverableError error) => Events.OnRecoverableError(session, error);
 
     private void ToTopPage() => EventScreens.Open(session.Ref);
-
-    private void ToStoryList() => ScenarioEventStoryListController.ChangeScene(session.Ref);
 
     /// <summary>The story player locks input for itself from the step in which it is made.</summary>
     private IEnumerator PlayNextTicket(Node? disableObject)
@@ -73,7 +57,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
         using var hold = this.HoldInput("opening the event's next story");
         yield return CommonUIManager.Instance.FadeOutAndWait();
         var next = NextTicket();
-        yield return next.OnAnyFailure(OnRefused);
+        yield return next.OnRecoverable(OnRecoverableError);
         if (!CanGoOn(next))
         {
             yield break;
@@ -81,7 +65,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
 
         var ticketCd = Answer<EventStoryNextTicket, RookieStoryNextTicket>(next).TicketCd;
         var validity = Validity(ticketCd);
-        yield return validity.OnAnyFailure(OnRefused);
+        yield return validity.OnRecoverable(OnRecoverableError);
 
         // A notice has the screen after a failure, and leads on by itself.
         if (!validity.Request.IsSucceeded)
@@ -96,15 +80,14 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
         }
         else
         {
-            CommonUIManager.Instance.TextModal.ShowNotice(
-                Localize.Text("SCENARIO_EVENT_STORY_NOT_READABLE_TITLE"), Localize.Text("SCENARIO_EVENT_STORY_NOT_READABLE_MESSAGE"), ToStoryList);
+            ToTopPage();
         }
     }
 
     private IEnumerator Complete(RequestTask completion, bool isSkipped)
     {
         using var hold = this.HoldInput("reporting the event's story");
-        yield return completion.OnAnyFailure(OnRefused);
+        yield return completion.OnRecoverable(OnRecoverableError);
         if (!CanGoOn(completion))
         {
             yield break;
