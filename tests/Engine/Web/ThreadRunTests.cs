@@ -10,6 +10,7 @@ public sealed class ThreadRunTests
     /// runtime compiling would otherwise never be over.
     /// </summary>
     [Fact]
+    [Trait("Category", "Timing")]
     public void A_run_that_keeps_compiling_is_over_all_the_same()
     {
         var limit = TimeSpan.FromMilliseconds(10);
