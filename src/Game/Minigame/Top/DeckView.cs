@@ -31,6 +31,9 @@ public sealed class DeckView : Column
             supportRow);
     }
 
+    /// <summary>A tap on a locked place, with the place's position from 1: the top says what opens it.</summary>
+    public Action<int>? LockedPlaceTapped { get; set; }
+
     public int DeckNo { get; private set; }
 
     public string DeckName { get; private set; } = "";
@@ -45,7 +48,8 @@ public sealed class DeckView : Column
     /// <summary>
     /// Places beyond the player's open ones are locked even when the deck names a card there; for the party kind the places from 5 on
     /// are support places, locked beyond the open support count. Pictures load together. A card shows its detail at a tap as at a long
-    /// press, an empty place leads to <paramref name="onEmptyPlace"/>, and a locked place takes no tap.
+    /// press, an empty place leads to <paramref name="onEmptyPlace"/>, and a locked one is dimmed and hands its tap to
+    /// <see cref="LockedPlaceTapped"/>.
     /// </summary>
     public IEnumerator Setup(
         MinigameTop minigameTop,
@@ -89,6 +93,7 @@ public sealed class DeckView : Column
         {
             view.Set(CardRectangleView.CardDisplayType.Lock, null, null, 0, icon);
             view.Interactable = false;
+            view.ClickedWhileOff += () => LockedPlaceTapped?.Invoke(position);
             return null;
         }
 
@@ -112,6 +117,7 @@ public sealed class DeckView : Column
         {
             view.Set(CardRectangleView.CardDisplayType.Lock, null, null, 0, true, true, true);
             view.Interactable = false;
+            view.ClickedWhileOff += () => LockedPlaceTapped?.Invoke(position);
             return null;
         }
 

@@ -236,7 +236,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         var setups = new List<IEnumerator>();
         foreach (var deck in data.DeckList.OrderBy(deck => deck.DeckNo))
         {
-            var view = new DeckView();
+            var view = new DeckView { LockedPlaceTapped = ExplainLockedPlace };
             decks.Add(view);
             var setup = view.Setup(
                 data, Communicator.Cards!, cards, deck, minigameType, status.DeckCardMax, OpenSupportCount(), OnListCellLongPress, OnClickDeckButton);
@@ -392,6 +392,21 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         oneButton.Interactable = !isShort;
         oneButton.ButtonText2.Active = isShort;
         if (isShort) oneButton.ButtonText2.Format("MINIGAME_TOP_ONE_PLAY_NEEDS", cost);
+    }
+
+    /// <summary>
+    /// What opens a locked place, in the deck editor's words: a support place a support key, a main place the cards held that the
+    /// server names for it.
+    /// </summary>
+    private void ExplainLockedPlace(int position)
+    {
+        var isParty = minigameType == MinigameType.PartyEvent;
+        var limits = isParty ? Api.FindUserClassData<PartyDeckGet>()?.DeckNumOpenLimitList : Api.FindUserClassData<DeckGet>()?.DeckNumOpenLimitList;
+        var cards = limits?.ElementAtOrDefault(position - 1) ?? 0;
+        var message = isParty && position >= PartyDeckGet.Deck.Support1 ? Localize.Text("PARTY_DECK_EDIT_LOCK_CELL_MESSAGE")
+            : cards > 0 ? Localize.Format("DECK_EDIT_LOCK_CELL_MESSAGE", cards)
+            : Localize.Text("MINIGAME_TOP_LOCKED_MESSAGE");
+        TextModal.ShowMessage(ModalSize.Small, Localize.Text("MINIGAME_TOP_LOCKED_TITLE"), message, null, isFit: true);
     }
 
     /// <summary>What a walk takes and what is held, for a tap on the dimmed one-walk button.</summary>
