@@ -160,6 +160,32 @@ public sealed class EventTopJourneys
         Assert.Equal(isComplete, slot.Caption == "Every gift of the journey is yours");
     }
 
+    /// <summary>A welcome journey's ribbon, used from its top, counts on from the journey points held, as the server adds them.</summary>
+    [Fact]
+    public void A_welcome_ribbon_counts_on_from_the_journey_points_held()
+    {
+        const string journey = "first_journey";
+        using var game = Playthrough.Stage(new PlaythroughOptions("rookie-second")
+        {
+            Arrange = context =>
+            {
+                EventCalendar.Find(context, journey)!.Standing.Earn(40, context.Time.Today, "first_journey_8");
+                Rewards.GrantItem(context, "rookie_ribbon", 3);
+            },
+            Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(journey),
+        });
+        game.DownloadPackages().Open(ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, journey)).PassRewards(1);
+
+        game.Tap("use item").WaitForText("Use event items").Tap("use Newcomer’s Ribbon").WaitForText("Use this item?");
+
+        Assert.Contains("Journey points | 40 | 50", Dialog(game, "Use this item?"), StringComparison.Ordinal);
+        game.Tap("Use").WaitForText("You used Newcomer’s Ribbon");
+        Assert.Contains("Journey points | 40 | 50", Dialog(game, "You used Newcomer’s Ribbon"), StringComparison.Ordinal);
+
+        static string Dialog(Playthrough game, string title) =>
+            string.Join(" | ", game.Texts.SkipWhile(text => !text.StartsWith(title, StringComparison.Ordinal)));
+    }
+
     private const string Masquerade = "masquerade";
 
     /// <summary>The festival, on the masquerade's route of two masks, ten points short of its hundred-point bonus.</summary>

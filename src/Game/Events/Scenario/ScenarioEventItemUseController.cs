@@ -81,7 +81,10 @@ public sealed class ScenarioEventItemUseController : Node
         return rows;
     }
 
-    /// <summary>The use modal reads the first record of the kind: it is given the page's own, or none.</summary>
+    /// <summary>
+    /// The use modal reads the first record of the kind: it is given the page's own, or none. A welcome journey's items raise its
+    /// journey points, which the page holds, where the record's parameter is the love for its mission.
+    /// </summary>
     private static UserEventStatus PageEntries(EventSession page, UserEventStatus entries)
     {
         if (page is not ScenarioSession scenario)
@@ -90,9 +93,23 @@ public sealed class ScenarioEventItemUseController : Node
         }
 
         var record = ScenarioEventBaseManager.Of(scenario).RecordOf(entries, page.EventCd);
-        return page.Kind == EventKind.RookieEvent
-            ? new UserEventStatus { Rookie = record is null ? [] : [record] }
-            : new UserEventStatus { Scenario = record is null ? [] : [record] };
+        if (page.Kind != EventKind.RookieEvent) return new UserEventStatus { Scenario = record is null ? [] : [record] };
+
+        return new UserEventStatus
+        {
+            Rookie = record is null ? [] :
+            [
+                new UserEventStatus.ScenarioInfo
+                {
+                    EventCd = record.EventCd,
+                    EntryAt = record.EntryAt,
+                    ScenarioEventParameter = Math.Max(0, scenario.Status.TotalEventP),
+                    EventCharaCd = record.EventCharaCd,
+                    ScenarioEventPartnerParameter = record.ScenarioEventPartnerParameter,
+                    RequiredParameterMissionParameter = record.RequiredParameterMissionParameter,
+                },
+            ],
+        };
     }
 
     private IEnumerator Opening()
