@@ -45,6 +45,15 @@ public sealed class PartyWalkJourneys
         NoteCoversNothing(game.Settle(), "Your commu with Lucan rose to level 3.");
     }
 
+    [Fact]
+    public void The_party_decks_reached_from_the_walk_light_no_tab()
+    {
+        using var game = PartyItinerary.Walks(Playthrough.Start("party-joined"));
+        game.Tap("Edit deck").WaitForScene(PartyDeckOrganizeEditScene).Settle();
+
+        Assert.Equal(App.UI.FooterController.SelectType.None, App.UI.FooterController.Instance.CurrentSelect);
+    }
+
     /// <summary>
     /// The walk's result is left by a tap low on the screen, where the walk's top then stands its Home tab: under the pointer that
     /// rests there, the tab bar lights no tab, since the walks belong to none of them.

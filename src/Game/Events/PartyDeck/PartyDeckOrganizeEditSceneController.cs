@@ -29,7 +29,8 @@ public sealed class PartyDeckOrganizeEditSceneController : DeckEditScene
 
     protected override IReadOnlyList<Package> UsePackageList { get; } = [Package.TextureCard, Package.TextureItem];
 
-    protected override SceneBars Bars => EditingBars;
+    // The party decks are the event's, as its top and its walk are, so no tab of the bar is lit here.
+    protected override SceneBars Bars => EditingBars with { Footer = FooterController.SelectType.None };
 
     protected override string TitleKey => "PARTY_DECK_EDIT_TITLE";
 
