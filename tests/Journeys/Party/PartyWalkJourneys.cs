@@ -245,8 +245,8 @@ public sealed class PartyWalkJourneys
         var bar = game.Find<App.Minigame.StaminaView>();
         game.WaitForText($"Your party stamina rose by {gain}.").WaitUntil(() => bar.ShownValue == gain, what: "the bar behind the words of the gain");
         game.Tap("close").WaitForText($"{gain}/100");
-        // With one walk held, the button beside "Walk once" walks it too, so it says that it goes straight to the result.
-        game.WaitForText(gain < 2 * WalkStamina ? "Walk once to the result" : $"Walk {gain / WalkStamina} times");
+        // With one walk held, the button beside "Walk once" walks it too, so it says that it skips the walk's show.
+        game.WaitForText(gain < 2 * WalkStamina ? "Walk once, no show" : $"Walk {gain / WalkStamina} times");
 
         Assert.Equal(gain, game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value));
         Assert.Equal(way == "gems" ? gems - 50 : gems, game.Server.WithPlayer(context => context.State<Wallet>().Gems()));

@@ -373,7 +373,7 @@ public sealed partial class MinigameTopSceneController : FeatureScene
                 tenButton.ButtonText.Key = "MINIGAME_TOP_TEN_PLAY";
                 break;
             case 1:
-                // The walk button beside it plays the same walk with its show, so this one says that it goes straight to the result.
+                // The walk button beside it plays the same walk with its show, so this one says that it skips the show.
                 tenButton.ButtonText.Key = "MINIGAME_TOP_ONE_SUMMARY_PLAY";
                 break;
             default:
