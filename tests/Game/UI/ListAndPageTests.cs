@@ -106,7 +106,7 @@ public sealed class ListAndPageTests : IDisposable
         var pages = game.Show(new PagingView<int, NumberCell>());
         pages.Show([7, 8]);
         Assert.False(game.Step().CanTap("left"));
-        game.Tap("right").WaitForText("Row 8").WaitForText("Page 2/2");
+        game.Tap("right").WaitForText("Row 8").WaitForText("Page 2 of 2");
         Assert.False(game.CanTap("right"));
     }
 
