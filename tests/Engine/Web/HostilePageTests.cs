@@ -5,8 +5,8 @@ namespace Velora.Engine.Tests;
 /// <summary>
 /// Pages of every shape that could take the game's memory or its frames, from whatever server the game is pointed at. Each is opened
 /// in a view of its own; the process's whole resident memory, pictures and all, stays within 256 MB of what it was before, no frame
-/// holds the game's thread for more than 100 ms, each page opens within a few seconds, and a page that passes a bound shows the line
-/// that says so. Runs alone, since it weighs the process.
+/// holds the game's thread for more than 100 ms, nor lays out what a long click of its own changed, each page opens within a few
+/// seconds, and a page that passes a bound shows the line that says so. Runs alone, since it weighs the process.
 /// </summary>
 [Collection(nameof(ProcessMemoryTests))]
 [Trait("Category", "Timing")]
@@ -83,16 +83,15 @@ public sealed class HostilePageTests : IDisposable
             <script>const text = 'x'.repeat(1 << 23);</script>
             <button onclick="for (let i = 0; i < 60000; i++) text.indexOf('y')">Wait</button>
             """) with { Clicks = "Wait" },
-        ["a click that writes 1,500 rows anew"] = Page(Cut, """
+        ["a click that writes rows until it is cut"] = Page(Stopped, """
             <button onclick="work()">Work</button><div id="rows"></div>
             <script>
               function work() {
                 const rows = document.getElementById('rows');
-                rows.textContent = '';
-                for (let i = 0; i < 1500; i++) rows.appendChild(document.createElement('div')).textContent = 'a row of the page';
+                for (;;) rows.appendChild(document.createElement('div')).textContent = 'a row of the page';
               }
             </script>
-            """) with { Clicks = "Work", MayBeStopped = true },
+            """, Cut) with { Clicks = "Work" },
         ["a call of the game's that the page answers for seconds"] = Page(Stopped, """
             <script>function $(then) { const end = Date.now() + 5000; while (Date.now() < end); }</script>
             """) with { Calls = "$(function () {})" },
@@ -152,6 +151,7 @@ public sealed class HostilePageTests : IDisposable
         ProcessMemory.Release();
         var (managed, resident) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
         var (highest, longest, opening, slowest) = (resident, 0.0, new Stopwatch(), 0.0);
+        var (scroller, isLaidOutAsClicked) = (view.FindInChildren<ScrollView>()!, false);
         view.Loaded += _ => slowest = Math.Max(slowest, opening.Elapsed.TotalSeconds);
         foreach (var address in addresses)
         {
@@ -160,10 +160,11 @@ public sealed class HostilePageTests : IDisposable
             for (var frame = 0; frame < shape.Frames; frame++)
             {
                 rig.Host.WaitForPendingWork(TimeSpan.FromSeconds(60));
-                if (shape.Clicks is { } caption) Press(caption, isDown: frame % 2 == 0);
-                var start = ThreadClock.Seconds();
+                var clicks = shape.Clicks is { } caption && Press(caption, isDown: frame % 2 == 0) && frame % 2 == 1;
+                var (start, shown) = (ThreadClock.Seconds(), scroller.Content);
                 if (shape.Calls is { } call && frame % 10 == 5) view.Evaluate(call);
                 rig.Step();
+                isLaidOutAsClicked |= clicks && scroller.Content != shown;
                 longest = Math.Max(longest, (ThreadClock.Seconds() - start) * 1000);
                 highest = Math.Max(highest, Environment.WorkingSet);
             }
@@ -171,23 +172,28 @@ public sealed class HostilePageTests : IDisposable
 
         Assert.InRange((highest - resident) >> 20, long.MinValue, 256);
         Assert.InRange(longest, 0, 100);
+        Assert.False(isLaidOutAsClicked, "What a long click changed was laid out in the frame of the click.");
         Assert.InRange(slowest, 0, shape.OpensWithin);
         Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - managed, long.MinValue, 300L << 20);
         Assert.Contains("Still here", rig.Texts);
         Assert.InRange(rig.Texts.Count(), 1, PageLayout.NodeLimit + 2);
-        if (!shape.MayBeStopped) Assert.Equal(shape.Line == Stopped, rig.Texts.Any(text => text.StartsWith(Stopped, StringComparison.Ordinal)));
+        Assert.Equal(shape.Line == Stopped, rig.Texts.Any(text => text.StartsWith(Stopped, StringComparison.Ordinal)));
         Assert.Equal(shape.Line == Cut || shape.AlsoLine == Cut, rig.Texts.Contains(Cut));
         if (shape.Unseen is { } unseen) Assert.DoesNotContain(unseen, rig.Texts);
     }
 
-    /// <summary>Presses the button of the caption, or lets it go, where the page shows it.</summary>
-    private void Press(string caption, bool isDown)
+    /// <summary>Presses the button of the caption, or lets it go, where the page shows it; false while the page shows none.</summary>
+    private bool Press(string caption, bool isDown)
     {
-        if (view.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsShown && text.PlainText == caption) is not { } button) return;
+        if (view.SelfAndDescendants().OfType<Text>().FirstOrDefault(text => text.IsShown && text.PlainText == caption) is not { } button)
+        {
+            return false;
+        }
 
         var point = button.ToScreen(Vector2.Zero);
         if (isDown) rig.Host.Input.PointerDown(point);
         else rig.Host.Input.PointerUp(point);
+        return true;
     }
 
     private static Shape Page(string? line, string body, string? alsoLine = null) => new(line, alsoLine, Frames: 90, site =>
@@ -207,10 +213,10 @@ public sealed class HostilePageTests : IDisposable
         /// <summary>A text of the page past a bound, which is cut away.</summary>
         public string? Unseen { get; init; }
 
-        /// <summary>Whether the scripts' run comes so near its cut that the machine decides whether they are stopped.</summary>
-        public bool MayBeStopped { get; init; }
-
-        /// <summary>The caption of a button that is clicked over and over while the page is shown.</summary>
+        /// <summary>
+        /// The caption of a button that is clicked over and over while the page is shown, whose click runs long: what it changed is laid
+        /// out in a frame after its own, so that the click and the layout never add up in one frame.
+        /// </summary>
         public string? Clicks { get; init; }
 
         /// <summary>A script that the game runs in the page every so often, as it fills a page of news.</summary>
