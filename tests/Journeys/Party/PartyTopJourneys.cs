@@ -71,16 +71,24 @@ public sealed class PartyTopJourneys
         Assert.Contains(waiting > 99 ? "99+" : $"{waiting}", game.Texts);
     }
 
+    /// <summary>
+    /// The page takes a use's figures the moment the server answers, behind the "Party item used" step, not once that step has closed.
+    /// </summary>
     [Fact]
-    public void A_party_streamer_used_from_the_page_adds_its_points_once_and_the_page_shows_them()
+    public void A_party_streamer_used_from_the_page_adds_its_points_once_and_the_page_shows_them_behind_its_used_step()
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
         PassThePresents(game, dances: 1, presents: 3);
+        var points = game.Find<CommonText>("party points");
+        Assert.Equal("320", points.Value);
 
-        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer").Tap("OK").Settle();
+        game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer");
+        game.WaitUntil(() => points.Value == "350", what: "the page behind the used step to take the new points");
+        Assert.True(game.Shows("Party item used"), "the step stays while the page takes its figures");
+        game.Tap("OK").Settle();
 
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
-        Assert.True(game.Shows("350"));
+        Assert.Equal("350", points.Value);
         Assert.True(game.Host.Input.Enabled);
     }
 

@@ -70,18 +70,41 @@ public sealed partial class PartyEventMypageController
     }
 
     /// <summary>
-    /// After a party item was used: the event afresh, the early bonuses afresh so that one just earned is no longer advertised, the
-    /// lines of the new level, the popups of what the use earned, and the status.
+    /// The moment a party item's use is answered, behind its complete step: the event afresh, the early bonuses afresh so that one
+    /// just earned is no longer advertised, and the page's figures as the server now holds them.
+    /// </summary>
+    private IEnumerator ItemUseAnswered()
+    {
+        isAnswering = true;
+        try
+        {
+            using var hold = this.HoldInput("refreshing the party after an item");
+            var early = new PartyEventEarlyListRequest().Request(Target.EventCd);
+            yield return early;
+            if (early.Request.IsSucceeded) earlyList = early.Result<PartyBonusEarlylist>();
+            screen = null;
+            var reloaded = false;
+            yield return Reload(done => reloaded = done);
+            answeredReload = reloaded;
+            if (reloaded) SetupUI();
+        }
+        finally
+        {
+            isAnswering = false;
+        }
+    }
+
+    /// <summary>
+    /// Once a party item's use is over: the page afresh where the use was not answered (a refusal), else as its answer left it; then
+    /// the lines of the new level, the popups of what the use earned, and the status. A reload that failed has told the player.
     /// </summary>
     private IEnumerator ItemUseEnd(List<string>? earnedCodes)
     {
+        yield return Wait.Until(() => !isAnswering);
         using var hold = this.HoldInput("refreshing the party after an item");
-        var early = new PartyEventEarlyListRequest().Request(Target.EventCd);
-        yield return early;
-        if (early.Request.IsSucceeded) earlyList = early.Result<PartyBonusEarlylist>();
-        screen = null;
-        var reloaded = false;
-        yield return Reload(done => reloaded = done);
+        if (answeredReload is null) yield return ItemUseAnswered();
+        var reloaded = answeredReload is true;
+        answeredReload = null;
         if (!reloaded) yield break;
 
         Voices.ReplaceLines(LinesAt(Session.Status.PartyLevel));

@@ -22,6 +22,10 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
 
     private readonly List<string> bonusCodes = [];
     private RequestTask? screen;
+
+    /// <summary>Whether the reload at a use's answer loaded the page: null where no use was answered since the last use ended.</summary>
+    private bool? answeredReload;
+    private bool isAnswering;
     private RewardMasters? masters;
     private CharaData? randomMypageCharaData;
     private string? pendingPrologue;
@@ -290,8 +294,11 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
     private void OnFeverScheduleButton() =>
         FeverSchedule.SetupToShow(() => PartyFeverSchedule.Of(Session.Event.FeverList), Localize.Text("PARTY_EVENT_FEVER_SCHEDULE_INFORMATION"));
 
-    /// <summary>A list closed without a use leaves the page as it stands; a use, or a refused one, refreshes it.</summary>
+    /// <summary>
+    /// A list closed without a use leaves the page as it stands; a use takes the server's figures the moment it is answered, behind its
+    /// complete step, and a refused one refreshes the page.
+    /// </summary>
     private void OnUseItemButton() => itemUse.Open(
         Session, Session.Status.IsInFever(), param => StartTask(ItemUseEnd((param as ScenarioEventUseItemModalCallbackParam)?.EventBonusCdList)),
-        cancelAction: () => { });
+        cancelAction: () => { }, answeredAction: () => StartTask(ItemUseAnswered()));
 }

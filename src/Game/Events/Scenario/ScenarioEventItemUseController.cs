@@ -22,6 +22,7 @@ public sealed class ScenarioEventItemUseController : Node
     private bool isRunning;
     private Action<UseItemModalCallbackParamBase?>? endAction;
     private Action? cancelAction;
+    private Action? answeredAction;
 
     public ScenarioEventItemUseController()
         : this(EventItemUseLook.Scenario)
@@ -43,11 +44,14 @@ public sealed class ScenarioEventItemUseController : Node
     /// <summary>Opens the list; a second opening while one runs is ignored.</summary>
     /// <param name="endAction">Runs once the use is over, with the bonuses that it earned, or with null after a cancel or refusal.</param>
     /// <param name="cancelAction">Where given, runs in place of the end action when the list is closed without a use.</param>
-    public void Open(EventSession page, bool inFever, Action<UseItemModalCallbackParamBase?> endAction, Action? cancelAction = null)
+    /// <param name="answeredAction">Runs the moment a use is answered, before its complete step shows over the page.</param>
+    public void Open(
+        EventSession page, bool inFever, Action<UseItemModalCallbackParamBase?> endAction, Action? cancelAction = null, Action? answeredAction = null)
     {
         if (isRunning) return;
 
-        (session, isFever, this.endAction, this.cancelAction, isRunning) = (page, inFever, endAction, cancelAction, true);
+        (session, isFever, this.endAction, this.cancelAction, this.answeredAction, isRunning) =
+            (page, inFever, endAction, cancelAction, answeredAction, true);
         StartTask(Opening());
     }
 
@@ -213,7 +217,8 @@ public sealed class ScenarioEventItemUseController : Node
                 EventCd = page.EventCd,
                 IsPartnerEvent = page is ScenarioSession { Event.EventTypeCd: EventMst.ScenarioEvent.EventType.Partner },
             },
-            titles: look.ModalTitles);
+            titles: look.ModalTitles,
+            onAnsweredCallback: _ => answeredAction?.Invoke());
         useModal.Show();
     }
 

@@ -27,6 +27,7 @@ public sealed class UseItemModalController : DialogHolder
     private UserEventStatus? userEventStatus;
     private Texture? thumbnailTexture;
     private Action<UseItemModalCallbackParamBase?>? onFinishCallback;
+    private Action<ItemUse>? onAnsweredCallback;
     private Action? onCancelCallback;
     private Action? onErrorCallback;
     private List<string> numSelection = [];
@@ -80,6 +81,8 @@ public sealed class UseItemModalController : DialogHolder
     /// <param name="onErrorCallback">Runs after the message of a refused use.</param>
     /// <param name="initFlg">Openers pass true: it selects a count of one and sets the buttons.</param>
     /// <param name="titles">The words of a screen that opens the modal as its own; the item box's without.</param>
+    /// <param name="onAnsweredCallback">Given the server's answer the moment a use is answered, with its bonuses received, before the
+    /// completion dialog shows over the screen: a screen takes the answer's figures behind that dialog.</param>
     public void ConsumeModalInit(
         ItemMst.Item itemOfItemMst,
         ItemList.Item itemOfItemList,
@@ -91,9 +94,10 @@ public sealed class UseItemModalController : DialogHolder
         Action? onErrorCallback,
         bool initFlg = true,
         UseItemModalParamBase? param = null,
-        UseItemModalTitles? titles = null)
+        UseItemModalTitles? titles = null,
+        Action<ItemUse>? onAnsweredCallback = null)
     {
-        this.titles = titles;
+        (this.titles, this.onAnsweredCallback) = (titles, onAnsweredCallback);
         (this.itemOfItemMst, this.itemOfItemList, this.userStatus, this.userEventStatus, this.thumbnailTexture) =
             (itemOfItemMst, itemOfItemList, userStatus, userEventStatus, thumbnailTexture);
         (this.onFinishCallback, this.onCancelCallback, this.onErrorCallback) = (onFinishCallback, onCancelCallback, onErrorCallback);
@@ -297,7 +301,9 @@ public sealed class UseItemModalController : DialogHolder
         // as after a success, without them.
         status = Status.CompleteConsume;
         yield return ReceiveEventBonuses(item.CategoryCd, new BonusStep());
-        CompleteModalInit(used.Result<ItemUse>());
+        var answer = used.Result<ItemUse>();
+        onAnsweredCallback?.Invoke(answer);
+        CompleteModalInit(answer);
         Show();
     }
 
@@ -360,7 +366,8 @@ public sealed class UseItemModalController : DialogHolder
         if (itemOfItemMst is not { } item || itemOfItemList is not { } held || userStatus is not { } status) return;
 
         ConsumeModalInit(
-            item, held, status, userEventStatus, thumbnailTexture, onFinishCallback, onCancelCallback, onErrorCallback, false, param, titles);
+            item, held, status, userEventStatus, thumbnailTexture, onFinishCallback, onCancelCallback, onErrorCallback, false, param, titles,
+            onAnsweredCallback);
         ChangeNum(listPickerModalController.GetInstantiatedContent().Index);
         SetupButtons();
         Show();
