@@ -109,6 +109,23 @@ public sealed class EventMissionJourneys
         game.WaitForText(": commu level");
     }
 
+    /// <summary>A ticket skipped to its end that raises the mission: the result after the mission counts its commu points up no more.</summary>
+    [Fact]
+    public void A_skipped_ticket_shown_after_its_mission_stands_its_commu_gauge_at_the_end_at_once()
+    {
+        using var game = Playthrough.Start(BeforeTheMission(enoughLove: true)).PlayTo(ScenarioEventStoryListScene);
+
+        game.Tap("The Missing Page").SkipToEnd().WaitForScene(ScenarioEventMissionScene).WaitForText("A new mission");
+        game.Tap("See the mission").WaitForText("Love missions").Tap("Next");
+        game.Settle().Tap("Close").WaitUntil(() => game.CanTap(Clear));
+        game.Tap(Clear).WaitForText("Mission cleared!").Tap("Next").WaitForScene(ScenarioEventStoryCompleteScene);
+
+        var gauge = game.WaitUntil(() => game.IsReady).Find<App.Cards.CommuLevelGauge>();
+        var early = (gauge.Level, gauge.RequiredPoint);
+        game.Wait(4);
+        Assert.Equal(early, (gauge.Level, gauge.RequiredPoint));
+    }
+
     [Fact]
     public void A_mission_cleared_without_a_kept_result_goes_back_to_the_chapters()
     {

@@ -52,6 +52,22 @@ public sealed class MissionJourneys
         Assert.Equal(0, game.Sent("story/completetickethistory"));
     }
 
+    /// <summary>The ticket skipped to its end: the result that follows its mission shows its gains without counting them up.</summary>
+    [Fact]
+    public void A_skipped_ticket_keeps_its_skip_for_the_result_after_its_mission()
+    {
+        using var game = List("task-due").Tap(StoryListItinerary.SecondChapter).Tap("Read");
+        game.WaitFor<StoryPlaySceneController>();
+        game.SkipToEnd().WaitForText("A new mission");
+        game.Back().Step(3).Host.Input.PressBackKey();
+        game.WaitForText("You have all you need!");
+
+        game.Tap(Clear).WaitForText("Mission cleared!").Tap("Next").WaitForScene(StoryScene);
+
+        Assert.True(Assert.IsType<TicketCompleteSceneParam>(AppSceneManager.Instance.GetArgument()).IsSkipped);
+        Assert.False(SaveCompleteTicketResult.WasSkipped("1_2", 2));
+    }
+
     [Fact]
     public void A_mission_is_short_until_the_points_are_reached_and_its_result_is_fetched_again()
     {

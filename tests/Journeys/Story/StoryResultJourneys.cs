@@ -194,7 +194,7 @@ public sealed class StoryResultJourneys
     private static Playthrough Result(StoryCompleteTicket result, Action<ActionContext>? arrange = null)
     {
         var game = Playthrough.Start(new PlaythroughOptions(SamplePlayer.Veteran) { Arrange = arrange }).PlayTo(MyPageScene);
-        StorySceneController.ChangeToTicketCompleteScene("1", "1_2_1", "0", result);
+        StorySceneController.ChangeToTicketCompleteScene("1", "1_2_1", "0", result, isSkipped: false);
         return game;
     }
 

@@ -124,10 +124,11 @@ public sealed partial class ScenarioEventParameterMissionController : MissionCon
             result.CommuAddPointList = missionResult.CommuAddPointList;
         }
 
+        var isSkipped = ScenarioEventSaveCompleteTicketResult.WasSkipped(context.EventRouteCd, context.TicketCode);
         ScenarioEventSaveCompleteTicketResult.Remove();
         if (context.Kind.IsRookie) UserConfig.SetRookieEventParameterMissionCanClearCheck(SceneContext.CharaCode, "");
         else UserConfig.SetScenarioEventParameterMissionCanClearCheck(SceneContext.CharaCode, "");
         ScenarioEventMissionSceneController.DeleteFromHistory();
-        new ScenarioEventStoryResultParam(context.Event, context.EventRouteCd, result).Open();
+        new ScenarioEventStoryResultParam(context.Event, context.EventRouteCd, result, isSkipped).Open();
     }
 }

@@ -109,7 +109,7 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
     {
         if (EnumText.Read<MissionGroupCd>(result.MissionGroupCd) is MissionGroupCd.ParameterInScenarioEvent or MissionGroupCd.ParameterInRookieEvent)
         {
-            ScenarioEventSaveCompleteTicketResult.Save(eventRouteCd, result);
+            ScenarioEventSaveCompleteTicketResult.Save(eventRouteCd, result, isSkipped);
             ScenarioEventMissionSceneController.ChangeScene(new(session.Ref, IsShowStartScreen: true));
             return;
         }

@@ -8,6 +8,9 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
 {
     private readonly FirstUseGuide choiceGuide = new();
 
+    /// <summary>The kept result's ticket, read before the mission's story that plays now, was skipped to its end.</summary>
+    private bool wasSkippedBefore;
+
     public StoryPlaySceneController() => Add(choiceGuide);
 
     protected override ICommandProvider GetCommandProviderFromTicket(StoryTicket ticket)
@@ -46,6 +49,7 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
     private IEnumerator Complete()
     {
         var result = SaveCompleteTicketResult.Load(SceneData.ChapterCode, SceneData.TicketNoInChapter);
+        wasSkippedBefore = SaveCompleteTicketResult.WasSkipped(SceneData.ChapterCode, SceneData.TicketNoInChapter);
         if (result is null)
         {
             // Refused, the reader goes back to the chapters, where the list offers to take the ticket up where it was left.
@@ -106,17 +110,20 @@ public sealed class StoryPlaySceneController : StoryScenePlayerBase
         if (result.IsEndingMovie)
         {
             Controller.ChangeModeInterruptStory(
-                result.EndingStoryTicketCd, result.IsSavedEndingMovie, StorySceneId.CompleteTicket, ResultParam(result));
+                result.EndingStoryTicketCd, result.IsSavedEndingMovie, StorySceneId.CompleteTicket, ShownParam(result));
         }
         else
         {
-            Controller.ChangeMode(StorySceneId.CompleteTicket, ResultParam(result));
+            Controller.ChangeMode(StorySceneId.CompleteTicket, ShownParam(result));
         }
     }
 
+    private TicketCompleteSceneParam ShownParam(StoryCompleteTicket result) =>
+        ResultParam(result) with { IsSkipped = IsSkipped || wasSkippedBefore };
+
     private void OpenMission(StoryCompleteTicket result)
     {
-        SaveCompleteTicketResult.Save(SceneData.ChapterCode, SceneData.TicketNoInChapter, result);
+        SaveCompleteTicketResult.Save(SceneData.ChapterCode, SceneData.TicketNoInChapter, result, IsSkipped);
         Api.RemoveCache(UserApi.StoryList);
         MissionSceneController.ChangeScene(new() { IsStartScreen = true });
     }

@@ -11,10 +11,11 @@ public sealed partial class StorySceneController : FeatureScene
 
     public static void ChangeScene(CollectionSceneParam? sceneParam = null) => SceneChange.To(SceneConst.Name.StoryScene, sceneParam);
 
-    public static void ChangeToTicketCompleteScene(string charaCode, string ticketCode, string route, StoryCompleteTicket result) =>
+    /// <param name="isSkipped">The ticket was skipped to its end: the result shows what it brought without counting it up.</param>
+    public static void ChangeToTicketCompleteScene(string charaCode, string ticketCode, string route, StoryCompleteTicket result, bool isSkipped) =>
         SceneChange.To(
             SceneConst.Name.StoryScene,
-            new TicketCompleteSceneParam(StoryKind.Normal, charaCode, ticketCode, route, result, false, false));
+            new TicketCompleteSceneParam(StoryKind.Normal, charaCode, ticketCode, route, result, false, false, isSkipped));
 
     public static void ChangeToPlayScene(MainSceneData data) => SceneChange.To(SceneConst.Name.StoryScene, data);
 

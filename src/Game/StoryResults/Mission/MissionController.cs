@@ -67,8 +67,9 @@ public abstract class MissionController(MissionSceneContext context) : Node
         }
 
         MissionSceneController.DeleteFromHistory();
+        var isSkipped = SaveCompleteTicketResult.WasSkipped(context.ChapterCode, context.TicketNo);
         SaveCompleteTicketResult.Remove(context.ChapterCode, context.TicketNo);
-        StorySceneController.ChangeToTicketCompleteScene(context.CharaCode, context.TicketCode, context.Route, result);
+        StorySceneController.ChangeToTicketCompleteScene(context.CharaCode, context.TicketCode, context.Route, result, isSkipped);
     }
 
     /// <summary>The device keeps the result, unless the ticket was read on another one.</summary>

@@ -405,7 +405,8 @@ public sealed partial class AvatarMissionController : MissionController
 
         if (result is not null)
         {
-            SaveCompleteTicketResult.Save(SceneContext.ChapterCode, SceneContext.TicketNo, result);
+            var wasSkipped = SaveCompleteTicketResult.WasSkipped(SceneContext.ChapterCode, SceneContext.TicketNo);
+            SaveCompleteTicketResult.Save(SceneContext.ChapterCode, SceneContext.TicketNo, result, wasSkipped);
             new TicketProgression(kind, SceneContext.ChapterCode, missionResult.BonusStoryTicketCode, "", SceneContext.TicketNo).Save();
         }
 
