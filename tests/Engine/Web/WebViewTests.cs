@@ -191,7 +191,6 @@ public sealed class WebViewTests : IDisposable
 
     [Theory]
     [InlineData("while (true) { try { for (;;); } catch {} }", true)]
-    [InlineData("(function again() { again(); })()", false)]
     [InlineData("Velora.call(System.IO.File.ReadAllText('/etc/hostname'))", false)]
     [InlineData("Velora.call(document.GetType().Assembly.FullName)", false)]
     [InlineData("Velora.call(new XMLHttpRequest())", false)]
@@ -203,6 +202,45 @@ public sealed class WebViewTests : IDisposable
         Assert.Empty(messages);
         string[] stopped = runsPastItsLimits ? ["This page's scripts were stopped: a script ran past its limits."] : [];
         Assert.Equal(["Still here", .. stopped], rig.Texts);
+    }
+
+    /// <summary>
+    /// A script that calls itself without end, as the page opens and as the game calls it, is refused at a depth that a stack of one
+    /// megabyte holds, no more than any thread of the game's has, and the page still shows. Past a thread's stack the process itself
+    /// would be gone, so the page is shown in a process apart.
+    /// </summary>
+    [Fact]
+    public void A_script_that_calls_itself_without_end_is_refused_at_its_depth_and_the_page_still_shows()
+    {
+        var (exitCode, output) = SeparateProcess.Run(nameof(WebViewTests), "(function again() { again(); })()");
+
+        Assert.True(exitCode == 0, $"The page's process ended with {exitCode}: {output[..Math.Min(output.Length, 2000)]}");
+        var refused = "failed: A script of the site failed: Maximum call stack size exceeded";
+        Assert.Equal(["shown: Still here", refused, refused], output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>
+    /// Shows a page that runs the script as it opens, runs it again as the game, on a thread of a small stack, and prints what it found.
+    /// </summary>
+    internal static void ShowApart(string script)
+    {
+        var thread = new Thread(
+            () =>
+            {
+                using var test = new WebViewTests();
+                test.Open($"<script>{script}</script><p>Still here</p>");
+                test.view.Evaluate(script);
+                test.Settle();
+                var failures = test.rig.Log.Where(entry => entry.Level == LogLevel.Warning)
+                    .Select(entry => entry.Message.Replace($"{test.site.Origin}/", "the site").ReplaceLineEndings(" "));
+                var lines = test.rig.Texts.Select(text => $"shown: {text}")
+                    .Concat(test.messages.Select(message => $"message: {message.Text}"))
+                    .Concat(failures.Select(failure => $"failed: {failure}"));
+                Console.Write(string.Concat(lines.Select(line => line + "\n")));
+            },
+            maxStackSize: 1 << 20);
+        thread.Start();
+        thread.Join();
     }
 
     [Fact]
