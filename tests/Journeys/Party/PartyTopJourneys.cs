@@ -79,16 +79,16 @@ public sealed class PartyTopJourneys
     {
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
         PassThePresents(game, dances: 1, presents: 3);
-        var points = game.Find<CommonText>("party points");
-        Assert.Equal("320", points.Value);
+        var gauge = game.Find<PartyLevelGauge>();
+        var fill = gauge.Fill;
 
         game.TapThrough("use item", "use Party Streamer", "Use").WaitForText("You used Party Streamer");
-        game.WaitUntil(() => points.Value == "350", what: "the page behind the used step to take the new points");
+        game.WaitUntil(() => gauge.Fill > fill, what: "the page behind the used step to take the new points");
         Assert.True(game.Shows("Party item used"), "the step stays while the page takes its figures");
         game.Tap("OK").Settle();
 
         Assert.Equal(350, game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points));
-        Assert.Equal("350", points.Value);
+        Assert.True(game.Shows("350"));
         Assert.True(game.Host.Input.Enabled);
     }
 

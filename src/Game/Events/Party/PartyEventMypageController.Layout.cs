@@ -40,7 +40,7 @@ public sealed partial class PartyEventMypageController
     private readonly CommonButton messageButton = Button.Bare(null).Named("message");
 
     private readonly PartyLevelGauge partyLevelGauge = new PartyLevelGauge().Named("party level");
-    private readonly CommonText partyPtValueText = Label.Title().OneLine().Toned(Tone.Highlight).Named("party points");
+    private readonly CommonText partyPtValueText = Label.Title().OneLine().Toned(Tone.Highlight);
     private readonly CommonText rankText = Label.Title().OneLine().Named("rank");
     private readonly StaminaGauge staminaGauge = [];
     private readonly Node feverIcon = Panel.Tag(Label.Small("PARTY_EVENT_MYPAGE_FEVER").OneLine()).Named("fever").Hidden();
