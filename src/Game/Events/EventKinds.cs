@@ -45,7 +45,15 @@ namespace App.Events;
 /// <param name="ItemValues">The player's values in the kind's event that its items raise, each as the use-item modal shows it before
 /// a use, from the player's records and the event that the opener names (empty for none); null hides the line.</param>
 /// <param name="ItemJudges">By category of the kind's items, why the item box cannot use one now, from the player's situation and
-/// whether the row is hidden; null where it can.</param>
+/// standing in the kind; null where it can.</param>
+/// <param name="IsEntered">Whether the player's records hold an entry in an event of the kind, as the kind's items are judged.</param>
+/// <param name="HasRecord">Whether the player's records hold an event of the kind at all, as they do while one is open.</param>
+/// <param name="Fever">Whether a loaded event of the kind runs a fever now, which the kind's fever item waits out; null for a kind
+/// without.</param>
+/// <param name="ItemBounds">The most that items may raise a value of the kind's event to, by the value; a value not named has no
+/// bound.</param>
+/// <param name="PartnerItemValues">What a use of the kind's point item raises besides its own values where the event counts points
+/// per partner.</param>
 /// <param name="PointItemUse">What a use of the kind's point item asks of its event: which event it raises and the bonuses that the
 /// use reached there; null for a kind whose point items earn no bonuses on use.</param>
 public sealed record EventKindRow(
@@ -78,13 +86,26 @@ public sealed record EventKindRow(
     bool ItemsJudgedByEntry = false,
     PointItemUse? PointItemUse = null,
     IReadOnlyDictionary<ItemEffectType, Func<UserEventStatus, string, long?>>? ItemValues = null,
-    IReadOnlyDictionary<string, Func<ItemBoxUserData, bool, AttentionType?>>? ItemJudges = null)
+    IReadOnlyDictionary<string, Func<ItemStanding, AttentionType?>>? ItemJudges = null,
+    Func<UserEventStatus, bool>? IsEntered = null,
+    Func<UserEventStatus, bool>? HasRecord = null,
+    Func<EventSession, bool>? Fever = null,
+    IReadOnlyDictionary<ItemEffectType, long>? ItemBounds = null,
+    IReadOnlyList<ItemEffectType>? PartnerItemValues = null)
 {
     /// <summary>The endpoints of the kind's story screens, which only the kinds that tell stories of their own have.</summary>
     public StoryEventApi StoryApi => Stories ?? throw new InvalidOperationException($"The {Name} event tells no stories of its own.");
 
     /// <summary>The reference to one event of the kind.</summary>
     public EventRef Of(string eventCd) => new(Kind, eventCd);
+
+    /// <summary>The player's standing in the kind that its items' rules are judged on.</summary>
+    /// <param name="isHidden">The row is not listed, which some rules leave unexplained.</param>
+    public ItemStanding StandingOf(ItemBoxUserData user, bool isHidden) => new(
+        user, isHidden,
+        IsEntered: user.UserEventStatus is { } entered && IsEntered?.Invoke(entered) == true,
+        HasRecord: user.UserEventStatus is { } held && HasRecord?.Invoke(held) == true,
+        InFever: user.Fevers.Contains(Kind));
 }
 
 /// <summary>The one table of the event kinds.</summary>
@@ -184,16 +205,21 @@ public static class EventKinds
                 [ItemEffectType.ScenarioEventPartnerParameter] = (events, named) =>
                     PointItemUse.NonNegative(PointItemUse.Named(events.Scenario, named)?.ScenarioEventPartnerParameter),
             },
-            ItemJudges: new Dictionary<string, Func<ItemBoxUserData, bool, AttentionType?>>
+            ItemJudges: new Dictionary<string, Func<ItemStanding, AttentionType?>>
             {
                 // A hidden row of an event not entered, or without a partner, says nothing; a shown one says why.
-                [Cd.NmlEventMinigameP001] = (user, hidden) => user.IsEntryItemEvent && user.IsItemEventSelectChara || hidden ? null
-                    : !user.IsActiveScenarioEvent ? AttentionType.EventClosed
-                    : !user.IsEntryItemEvent ? AttentionType.EventNotEntry
+                [Cd.NmlEventMinigameP001] = standing =>
+                    ItemJudge.IsEnteredInItemEvent(standing) && ItemJudge.HasItemEventPartner(standing) || standing.IsHidden ? null
+                    : !standing.HasRecord ? AttentionType.EventClosed
+                    : !ItemJudge.IsEnteredInItemEvent(standing) ? AttentionType.EventNotEntry
                     : AttentionType.EventNotSelectChara,
-                [Cd.NmlFever001] = (user, _) => ItemJudge.First(
-                    (!user.IsEntryItemEvent, AttentionType.EventNotEntry), (user.IsScenarioEventFever, AttentionType.EventFever)),
-            }),
+                [Cd.NmlFever001] = standing => ItemJudge.First(
+                    (!ItemJudge.IsEnteredInItemEvent(standing), AttentionType.EventNotEntry), (standing.InFever, AttentionType.EventFever)),
+            },
+            IsEntered: events => events.Scenario.Any(row => row.EntryAt != -1),
+            HasRecord: events => events.Scenario.Count > 0,
+            Fever: session => session is ScenarioSession { Status: var status } && status.IsFeverActive(),
+            PartnerItemValues: [ItemEffectType.ScenarioEventPartnerParameter]),
         new(
             EventKind.RookieEvent,
             Name: "rookie",
@@ -236,10 +262,12 @@ public static class EventKinds
                 [ItemEffectType.RookieEventMinigameP] = (events, named) =>
                     PointItemUse.NonNegative(PointItemUse.Named(events.Rookie, named)?.ScenarioEventParameter),
             },
-            ItemJudges: new Dictionary<string, Func<ItemBoxUserData, bool, AttentionType?>>
+            ItemJudges: new Dictionary<string, Func<ItemStanding, AttentionType?>>
             {
-                [Cd.NmlEventMinigameP002] = (user, _) => ItemJudge.First((!user.IsEntryRookieEvent, AttentionType.RookieEventClosed)),
-            }),
+                [Cd.NmlEventMinigameP002] = standing => ItemJudge.First((!standing.IsEntered, AttentionType.RookieEventClosed)),
+            },
+            IsEntered: events => events.Rookie.Any(row => row.EntryAt != -1),
+            HasRecord: events => events.Rookie.Count > 0),
         new(
             EventKind.CollectEvent,
             Name: "collect",
@@ -265,13 +293,18 @@ public static class EventKinds
                 "COLLECT_EVENT_FIRST_PRESENT_TITLE", "COLLECT_EVENT_FIRST_PRESENT_MODAL_TOP_TEXT", "COLLECT_EVENT_FIRST_PRESENT_MODAL_BUTTON_TEXT"),
             MinigameFirstEvent: () => CollectEventManager.Instance.ActiveEventList() is [var first, ..] ? first.EventCd : null,
             MinigameStopsAtEnd: false,
-            ItemJudges: new Dictionary<string, Func<ItemBoxUserData, bool, AttentionType?>>
+            ItemJudges: new Dictionary<string, Func<ItemStanding, AttentionType?>>
             {
-                [Cd.NmlFever002] = (user, _) => ItemJudge.First(
-                    (!user.IsEntryCollectEvent, AttentionType.CollectEventNotEntry),
-                    (user.IsCollectEventFever, AttentionType.EventFever),
-                    (!user.IsStoryInProgress, AttentionType.CollectEventNotInProgress)),
-            }),
+                [Cd.NmlFever002] = standing => ItemJudge.First(
+                    (!standing.IsEntered, AttentionType.CollectEventNotEntry),
+                    (standing.InFever, AttentionType.EventFever),
+                    (!standing.User.IsStoryInProgress, AttentionType.CollectEventNotInProgress)),
+            },
+
+            // A collect event counts its entry from a time above zero, the others from any time but -1.
+            IsEntered: events => events.Collect.Any(row => row.EntryAt > 0),
+            HasRecord: events => events.Collect.Count > 0,
+            Fever: session => session is CollectSession { Status: var status } && status.IsFeverActive()),
         new(
             EventKind.PartyEvent,
             Name: "party",
@@ -304,19 +337,23 @@ public static class EventKinds
                 [ItemEffectType.PartyStaminaPoint] = (events, _) => PointItemUse.NonNegative(events.Party.FirstOrDefault()?.PartyStaminaPoint),
                 [ItemEffectType.PartyEventParameter] = (events, _) => PointItemUse.NonNegative(events.Party.FirstOrDefault()?.PartyPoint),
             },
-            ItemJudges: new Dictionary<string, Func<ItemBoxUserData, bool, AttentionType?>>
+            ItemJudges: new Dictionary<string, Func<ItemStanding, AttentionType?>>
             {
-                [Cd.NmlFever003] = (user, _) => ItemJudge.First(
-                    (!user.IsEntryPartyEvent, AttentionType.PartyEventNotEntry), (user.IsPartyEventFever, AttentionType.EventFever)),
-                [Cd.NmlPartyStaminaP001] = (user, _) => ItemJudge.First(
-                    (!user.IsActivePartyEvent, AttentionType.PartyEventClosed),
-                    (!user.IsEntryPartyEvent, AttentionType.PartyEventNotEntry),
-                    ((user.UserEventStatus?.Party.FirstOrDefault()?.PartyStaminaPoint ?? 0) >= ItemBoxConfig.MAX_STAMINA_POINT,
+                [Cd.NmlFever003] = standing => ItemJudge.First(
+                    (!standing.IsEntered, AttentionType.PartyEventNotEntry), (standing.InFever, AttentionType.EventFever)),
+                [Cd.NmlPartyStaminaP001] = standing => ItemJudge.First(
+                    (!standing.HasRecord, AttentionType.PartyEventClosed),
+                    (!standing.IsEntered, AttentionType.PartyEventNotEntry),
+                    ((standing.User.UserEventStatus?.Party.FirstOrDefault()?.PartyStaminaPoint ?? 0) >= ItemBoxConfig.MAX_STAMINA_POINT,
                         AttentionType.PartyStaminaMax)),
-                [Cd.NmlPartyPoint001] = (user, _) => user.IsEntryPartyEvent ? null
-                    : user.IsActivePartyEvent ? AttentionType.PartyEventNotEntry
+                [Cd.NmlPartyPoint001] = standing => standing.IsEntered ? null
+                    : standing.HasRecord ? AttentionType.PartyEventNotEntry
                     : AttentionType.PartyEventClosed,
-            }),
+            },
+            IsEntered: events => events.Party.Any(row => row.JoinedAt != -1),
+            HasRecord: events => events.Party.Count > 0,
+            Fever: session => session is PartySession { Status: var status } && status.IsInFever(),
+            ItemBounds: new Dictionary<ItemEffectType, long> { [ItemEffectType.PartyStaminaPoint] = UseItemModalController.MaxStaminaByItem }),
     ];
 
     /// <summary>The kind whose top page the banner action opens; null for an action of no event.</summary>

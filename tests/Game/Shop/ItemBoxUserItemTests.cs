@@ -26,7 +26,7 @@ public sealed class ItemBoxUserItemTests
         using var game = Playthrough.Stage();
         var status = new UserStatus { LovePA = loveA, LovePB = loveB, StaminaPoint = stamina, StoryStatus = UserStatus.StoryStatusType.Nml };
 
-        var row = Row(category, new ItemBoxUserData(status, new UserEventStatus(), Now, false, false, false));
+        var row = Row(category, new ItemBoxUserData(status, new UserEventStatus(), Now));
 
         Assert.Equal(reasons.Select(reason => Localize.Text(Attentions[reason])), row.Attentions);
         Assert.Equal(reasons.Length > 0, row.IsDisabled);
@@ -41,7 +41,7 @@ public sealed class ItemBoxUserItemTests
         Assert.Contains(items, item => item.ItemName == "Fresh Kettle");
 
         ItemBoxUserItem At(ItemMst.Item item, int stamina) => new(
-            new ItemList.Item { ItemCount = 1 }, item, new ItemBoxUserData(new UserStatus { StaminaPoint = stamina }, null, Now, false, false, false), null);
+            new ItemList.Item { ItemCount = 1 }, item, new ItemBoxUserData(new UserStatus { StaminaPoint = stamina }, null, Now), null);
 
         Assert.All(items, item => Assert.Equal(
             (false, false, true),
@@ -137,8 +137,8 @@ public sealed class ItemBoxUserItemTests
         using var game = Playthrough.Stage();
         var finished = new UserStatus { StoryStatus = UserStatus.StoryStatusType.Ned };
 
-        Assert.True(Row("favorite_p_01", new ItemBoxUserData(finished, null, Now, false, false, false)).IsDisabled);
-        Assert.True(Row("story_ticket_01", new ItemBoxUserData(finished, null, Now, false, false, false)).IsTransition);
+        Assert.True(Row("favorite_p_01", new ItemBoxUserData(finished, null, Now)).IsDisabled);
+        Assert.True(Row("story_ticket_01", new ItemBoxUserData(finished, null, Now)).IsTransition);
     }
 
     [Theory]
@@ -154,7 +154,7 @@ public sealed class ItemBoxUserItemTests
         var master = new ItemMst.Item { CategoryCd = "intimate_p_01", Start = masterStart, End = masterEnd };
         var held = new ItemList.Item { ItemCount = 1, UseStart = heldStart, UseEnd = heldEnd };
 
-        var row = new ItemBoxUserItem(held, master, new ItemBoxUserData(new UserStatus(), null, Now, false, false, false), null);
+        var row = new ItemBoxUserItem(held, master, new ItemBoxUserData(new UserStatus(), null, Now), null);
 
         Assert.Equal(isHidden, row.IsHidden);
     }
@@ -171,30 +171,40 @@ public sealed class ItemBoxUserItemTests
         var master = new ItemMst.Item { CategoryCd = "stamina_p_01", UseStart = masterUseStart, UseEnd = masterUseEnd };
         var held = new ItemList.Item { ItemCount = 1, UseEnd = heldUseEnd };
 
-        var row = new ItemBoxUserItem(held, master, new ItemBoxUserData(new UserStatus { StaminaPoint = 10 }, null, Now, false, false, false), null);
+        var row = new ItemBoxUserItem(held, master, new ItemBoxUserData(new UserStatus { StaminaPoint = 10 }, null, Now), null);
 
         Assert.Equal(reason != null, row.IsDisabled);
         if (reason != null) Assert.Contains(row.Attentions, line => line.Contains(reason, StringComparison.Ordinal));
         Assert.DoesNotContain(row.Attentions, line => reason != "expired" && line.Contains("expired", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_scenario_entry_counts_from_any_time_but_minus_one_and_a_collect_entry_only_above_zero()
+    /// <summary>
+    /// Each kind reads the player's records its own way: a scenario entry counts from any time but -1 and a collect entry only above
+    /// zero; a party listed but not joined is open yet not entered; and a fever runs for its own kind alone.
+    /// </summary>
+    [Theory]
+    [InlineData("sevt_intimate_p_01", null, AttentionType.EventNotSelectChara)]
+    [InlineData("sevt_fever_01", null, null)]
+    [InlineData("sevt_fever_01", EventKind.ScenarioEvent, AttentionType.EventFever)]
+    [InlineData("sevt_fever_01", EventKind.PartyEvent, null)]
+    [InlineData("cevt_fever_01", null, AttentionType.CollectEventNotEntry)]
+    [InlineData("pevt_fever_01", null, AttentionType.PartyEventNotEntry)]
+    [InlineData("pevt_stamina_p_01", null, AttentionType.PartyEventNotEntry)]
+    [InlineData("pevt_point_01", null, AttentionType.PartyEventNotEntry)]
+    public void Each_kind_judges_its_items_by_its_own_reading_of_the_records(string category, EventKind? fever, AttentionType? reason)
     {
+        using var game = Playthrough.Stage();
         var events = new UserEventStatus
         {
             Scenario = [new() { EntryAt = 0, EventCharaCd = "" }],
             Collect = [new() { EntryAt = 0 }],
             Party = [new() { JoinedAt = -1 }],
         };
+        var status = new UserStatus { StoryStatus = UserStatus.StoryStatusType.Nml };
 
-        var user = new ItemBoxUserData(new UserStatus(), events, Now, false, false, false);
+        var row = Row(category, new ItemBoxUserData(status, events, Now, fever is { } kind ? new HashSet<EventKind> { kind } : null));
 
-        Assert.True(user.IsEntryScenarioEvent);
-        Assert.False(user.IsScenarioEventSelectCharaFlg);
-        Assert.False(user.IsEntryCollectEvent);
-        Assert.False(user.IsEntryPartyEvent);
-        Assert.True(user.IsActivePartyEvent);
+        Assert.Equal(reason is { } why ? [Localize.Text(Attentions[why])] : [], row.Attentions);
     }
 
     [Theory]

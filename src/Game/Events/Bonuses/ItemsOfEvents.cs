@@ -33,10 +33,18 @@ public sealed class ItemsOfEvents : IEventItems
 
     public bool JudgeEventItem(string categoryCd, ItemBoxUserData user, bool isHidden, out ItemBoxConfig.AttentionType? reason)
     {
-        var judge = EventKinds.All.Select(row => row.ItemJudges?.GetValueOrDefault(categoryCd)).FirstOrDefault(found => found is not null);
-        reason = judge?.Invoke(user, isHidden);
+        var (row, judge) = EventKinds.All.Select(row => (row, judge: row.ItemJudges?.GetValueOrDefault(categoryCd)))
+            .FirstOrDefault(found => found.judge is not null);
+        reason = judge?.Invoke(row.StandingOf(user, isHidden));
         return judge is not null;
     }
+
+    public long? BoundOf(ItemBoxConfig.ItemEffectType type) => EventKinds.All
+        .Select(row => row.ItemBounds is { } bounds && bounds.TryGetValue(type, out var bound) ? bound : (long?)null)
+        .FirstOrDefault(bound => bound is not null);
+
+    public IReadOnlyList<ItemBoxConfig.ItemEffectType> PartnerEffectsOf(string categoryCd) =>
+        EventKinds.OfPointItem(categoryCd)?.PartnerItemValues ?? [];
 
     public IEnumerator ReceiveUseBonuses(string categoryCd, string namedEventCd, UserEventStatus events, Action<UseBonuses> received)
     {
@@ -49,13 +57,12 @@ public sealed class ItemsOfEvents : IEventItems
 
     private sealed class JudgedBy(RunningEvents events) : IItemsJudgedBy
     {
-        public bool ScenarioFever => events.Scenario?.Status.IsFeverActive() ?? false;
+        public IReadOnlySet<EventKind> Fevers { get; } = EventKinds.All
+            .Where(row => row.Fever is { } fever && events.Of(row.Kind) is { } session && fever(session)).Select(row => row.Kind).ToHashSet();
 
-        public bool CollectFever => events.Collect?.Status.IsFeverActive() ?? false;
-
-        public bool PartyFever => events.Party?.Status.IsInFever() ?? false;
-
-        public string ScenarioEventCd => events.Scenario?.EventCd ?? "";
+        /// <summary>The loaded event of the first kind whose items are judged by the player's record in it.</summary>
+        public string ItemEventCd => EventKinds.All.Where(row => row.ItemsJudgedByEntry).Select(row => events.Of(row.Kind)?.EventCd)
+            .FirstOrDefault(eventCd => eventCd is not null) ?? "";
 
         /// <summary>Of the point items' kinds, the one that the items were judged by, whose load told the server so.</summary>
         public ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd) =>

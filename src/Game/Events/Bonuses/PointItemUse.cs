@@ -10,7 +10,6 @@ public sealed record PointItemUse(
     Func<string, RequestTask> ReceiveBonuses,
     Func<RequestTask, List<string>> BonusesOf)
 {
-    /// <summary>The event named, else the first of the records that the player has entered.</summary>
     /// <summary>The record of the event named, else the first record; null for none.</summary>
     public static UserEventStatus.ScenarioInfo? Named(List<UserEventStatus.ScenarioInfo> records, string named) =>
         named == "" ? records.FirstOrDefault() : records.Find(record => record.EventCd == named);
@@ -18,6 +17,7 @@ public sealed record PointItemUse(
     /// <summary>A value of the player's records, of which one below zero stands for none.</summary>
     public static long? NonNegative(int? value) => value is >= 0 ? value : null;
 
+    /// <summary>The event named, else the first of the records that the player has entered.</summary>
     public static string? NamedOrEntered(List<UserEventStatus.ScenarioInfo> records, string named) =>
         (named == "" ? records.Find(record => record.IsEntry) : records.Find(record => record.EventCd == named))?.EventCd;
 }

@@ -37,6 +37,15 @@ public interface IEventItems
     /// <param name="namedEventCd">The event that the opener names; empty for none.</param>
     long? ValueBefore(ItemBoxConfig.ItemEffectType type, UserEventStatus events, string namedEventCd);
 
+    /// <summary>The most that items may raise a value of an event to, by the rules of the value's kind; null for a value without a bound.</summary>
+    long? BoundOf(ItemBoxConfig.ItemEffectType type);
+
+    /// <summary>
+    /// What a use of a point item of the category raises besides its own values where the event that it raises counts points per
+    /// partner; none for an item of no such kind.
+    /// </summary>
+    IReadOnlyList<ItemBoxConfig.ItemEffectType> PartnerEffectsOf(string categoryCd);
+
     /// <summary>Whether an item of the category starts an event's fever, which the use-item modal warns of.</summary>
     bool IsFeverItem(string categoryCd);
 
@@ -60,14 +69,11 @@ public sealed record UseBonuses(string EventCd, List<string>? Codes);
 /// <summary>The events that one screen loaded to judge its items by, which it keeps while it lives.</summary>
 public interface IItemsJudgedBy
 {
-    bool ScenarioFever { get; }
+    /// <summary>The event kinds whose fever runs in the events loaded.</summary>
+    IReadOnlySet<EventKind> Fevers { get; }
 
-    bool CollectFever { get; }
-
-    bool PartyFever { get; }
-
-    /// <summary>The scenario event that the items raise; empty for none.</summary>
-    string ScenarioEventCd { get; }
+    /// <summary>The event whose record judges the items that raise its points; empty for none.</summary>
+    string ItemEventCd { get; }
 
     /// <summary>The scenario or rookie event that a point item raises, of those loaded; null for any other item.</summary>
     ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd);

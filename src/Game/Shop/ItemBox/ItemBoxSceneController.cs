@@ -97,10 +97,7 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         if (running is null) yield break;
 
         judgedBy = running;
-        var user = new ItemBoxUserData(status, events, ServerClock.Now, running.ScenarioFever, running.CollectFever, running.PartyFever)
-        {
-            ItemEventCd = running.ScenarioEventCd,
-        };
+        var user = new ItemBoxUserData(status, events, ServerClock.Now, running.Fevers) { ItemEventCd = running.ItemEventCd };
         // First of each code, as a search of the master would find it.
         var masterByCd = new Dictionary<string, ItemMst.Item>();
         foreach (var item in masterItems.ItemList) masterByCd.TryAdd(item.ItemCd, item);

@@ -14,9 +14,6 @@ public sealed class UseItemModalController : DialogHolder
     /// <summary>The most stamina that items may raise.</summary>
     public const long MaxStaminaByItem = 999;
 
-    private static readonly HashSet<string> LoveCategories =
-        [ItemMst.CategoryCd.NmlLoveP001, ItemMst.CategoryCd.NmlLoveP002, ItemMst.CategoryCd.NmlLoveP003];
-
     private readonly CommonModalController commonModalController = [];
     private readonly ListPickerModalController listPickerModalController = new();
     private readonly TextModalController textModalController = [];
@@ -184,51 +181,42 @@ public sealed class UseItemModalController : DialogHolder
     }
 
     /// <summary>
-    /// The most that may be used at once: what is held, within the use limit, and for love and stamina items no more than the room
-    /// left below their bounds.
+    /// The most that may be used at once: what is held, within the use limit, and no more than the room left below the bound of each
+    /// value that the item raises. A value of an event that the player holds no record of leaves no room.
     /// </summary>
     public static int MostCount(ItemMst.Item master, ItemList.Item held, UserStatus status, UserEventStatus? events)
     {
         var effect = master.ItemEffect;
-        long Room(long bound, long value) => effect == 0 ? 0 : (bound - value) / effect;
-        long owned = held.ItemCount;
-        var category = master.CategoryCd;
-        long most;
-        if (LoveCategories.Contains(category))
+        var most = Math.Min(master.UseLimit, held.ItemCount);
+        foreach (var type in ItemEffectTarget.GetValueOrDefault(master.CategoryCd) ?? [])
         {
-            most = owned;
-            var targets = ItemEffectTarget[category];
-            if (targets.Contains(ItemEffectType.LovePA)) most = Math.Min(most, Room(MAX_LOVE_A_POINT, status.LovePA));
-            if (targets.Contains(ItemEffectType.LovePB)) most = Math.Min(most, Room(MAX_LOVE_B_POINT, status.LovePB));
-            most = Math.Min(master.UseLimit, most);
-        }
-        else if (category == ItemMst.CategoryCd.NmlPartyStaminaP001)
-        {
-            most = events?.Party.FirstOrDefault() is { } party
-                ? Math.Min(master.UseLimit, Math.Min(owned, Room(MaxStaminaByItem, party.PartyStaminaPoint)))
-                : 0;
-        }
-        else if (category is ItemMst.CategoryCd.NmlStaminaP001 or ItemMst.CategoryCd.NmlStaminaP002)
-        {
-            most = Math.Min(master.UseLimit, Math.Min(owned, Room(MaxStaminaByItem, status.StaminaPoint)));
-        }
-        else
-        {
-            most = Math.Min(master.UseLimit, owned);
+            if (BoundOf(type) is not { } bound) continue;
+
+            most = BeforeOf(type, status, events) is { } value && effect != 0 ? Math.Min(most, (bound - value) / effect) : 0;
         }
 
         return (int)Math.Clamp(most, int.MinValue, int.MaxValue);
     }
 
+    /// <summary>The most that items may raise a value to; null for a value without a bound. An event's values are bound by its kind.</summary>
+    public static long? BoundOf(ItemEffectType type) => type switch
+    {
+        ItemEffectType.StaminaPoint => MaxStaminaByItem,
+        ItemEffectType.LovePA => MAX_LOVE_A_POINT,
+        ItemEffectType.LovePB => MAX_LOVE_B_POINT,
+        ItemEffectType.MinigamePoint => null,
+        _ => EventItems.Hub.BoundOf(type),
+    };
+
     /// <summary>
-    /// What a use of an item of the category changes: the category's values, and for a scenario event's love item used on a partner
-    /// event's page the points of the partner as well.
+    /// What a use of an item of the category changes: the category's values, and for a point item used on the page of an event that
+    /// counts points per partner what its kind raises there besides.
     /// </summary>
     public static IReadOnlyList<ItemEffectType> EffectsOf(string categoryCd, UseItemModalParamBase? param)
     {
         var effects = ItemEffectTarget.GetValueOrDefault(categoryCd) ?? [];
-        return categoryCd == CategoryCdScenarioEventParameterItem && param is ScenarioEventUseItemModalParam { IsPartnerEvent: true }
-            ? [.. effects, ItemEffectType.ScenarioEventPartnerParameter]
+        return param is ScenarioEventUseItemModalParam { IsPartnerEvent: true }
+            ? [.. effects, .. EventItems.Hub.PartnerEffectsOf(categoryCd)]
             : effects;
     }
 

@@ -30,7 +30,7 @@ public sealed class ScenarioItemPartnerTests
                 new() { EventCd = "second", EntryAt = 20, EventCharaCd = lastPartner },
             ],
         };
-        var user = new ItemBoxUserData(new UserStatus(), events, Now, false, false, false) { ItemEventCd = itemEventCd };
+        var user = new ItemBoxUserData(new UserStatus(), events, Now) { ItemEventCd = itemEventCd };
 
         var row = new ItemBoxUserItem(
             new ItemList.Item { ItemCount = 1 }, new ItemMst.Item { CategoryCd = CategoryCdScenarioEventParameterItem }, user, null);
@@ -57,7 +57,10 @@ public sealed class ScenarioItemPartnerTests
                 new() { EventCd = "second", EntryAt = 20 },
             ],
         };
-        var user = new ItemBoxUserData(new UserStatus(), events, Now, isFever, false, false) { ItemEventCd = itemEventCd };
+        var user = new ItemBoxUserData(new UserStatus(), events, Now, isFever ? new HashSet<EventKind> { EventKind.ScenarioEvent } : null)
+        {
+            ItemEventCd = itemEventCd,
+        };
 
         var row = new ItemBoxUserItem(
             new ItemList.Item { ItemCount = 1 }, new ItemMst.Item { CategoryCd = CategoryCdScenarioEventFeverItem }, user, null);

@@ -58,7 +58,7 @@ public sealed class ItemSelectCommunicator : Node
         (UserStatus, UserEventStatus) = (Api.GetUserClassData<UserStatus>(), Api.GetUserClassData<UserEventStatus>());
         var (items, held) = (Api.GetMasterClassData<ItemMst>(), Api.GetUserClassData<ItemList>());
         var limits = Api.GetUserClassData<ShopGetLimitItem>();
-        var user = ItemBoxUserData = new ItemBoxUserData(UserStatus, UserEventStatus, TimeStamp, false, false, false)
+        var user = ItemBoxUserData = new ItemBoxUserData(UserStatus, UserEventStatus, TimeStamp)
         {
             ItemEventCd = itemEvent is { } judged ? EventItems.Hub.ItemEventCdOf(judged) : "",
         };
