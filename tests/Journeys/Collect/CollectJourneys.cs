@@ -110,14 +110,18 @@ public sealed class CollectJourneys
     }
 
     /// <summary>
-    /// A bulk use spends no more than the taps the stage still needs, here its last three, and clears the route with its bonus once;
-    /// the partner change then takes the other route, which starts at its first stage.
+    /// A bulk use, asked in a dialog no taller than what it says, spends no more than the taps the stage still needs, here its last
+    /// three, and clears the route with its bonus once; the partner change then takes the other route, which starts at its first stage.
     /// </summary>
     [Fact]
     public void A_bulk_use_clears_the_route_once_and_the_next_route_is_chosen_from_the_partner_change()
     {
         using var game = Playthrough.Start("collect-touch").PlayTo(CollectEventTouchGameScene);
-        game.WaitUntil(() => game.CanTap("use at once")).Tap("use at once").Tap("Spend 9 tokens").WaitForText("Tap the heart");
+        game.WaitUntil(() => game.CanTap("use at once")).Tap("use at once").WaitForText("Spend 9 tokens");
+        var question = game.FindAll<CommonModalController>().Single(modal => modal.IsShowing());
+        var asked = question.FindInChildren<CollectEventTouchGameBlukModal>()!;
+        Assert.InRange(question.GetContentHeight(), 0, asked.Measure(asked.Size.X).Y + asked.Parent!.Padding.Vertical + 1);
+        game.Tap("Spend 9 tokens").WaitForText("Tap the heart");
         game.Tap("bulk heart").WaitForText("route cleared", 60).PassRewards(1).WaitForScene(CollectEventChangePartnerScene, 60);
         game.Server.WithPlayer(context =>
         {
@@ -170,8 +174,9 @@ public sealed class CollectJourneys
     }
 
     /// <summary>
-    /// Backing out of the choice that follows a cleared route, the top page shows the route as cleared and its button leads to that
-    /// choice again: nothing opens the game on the cleared route, and nothing more is spent.
+    /// Backing out of the choice that follows a cleared route, the top page shows the route as cleared, with the partner's line of its
+    /// last taps rather than the stage's opening, and its button leads to that choice again: nothing opens the game on the cleared
+    /// route, and nothing more is spent.
     /// </summary>
     [Fact]
     public void Backing_out_of_the_choice_after_a_cleared_route_leads_to_it_again_from_the_top()
@@ -183,6 +188,7 @@ public sealed class CollectJourneys
         game.Back().WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("use items"), what: "the top page");
         Assert.True(game.Shows("Route cleared") && game.Shows("Next route") && game.Shows("Choose whom to play next"));
         Assert.True(game.Shows("Route: Green All the Way") && !game.Shows("stage 2"));
+        Assert.True(game.Shows("We made it. Thank you.") && !game.Shows("Now the hard part."));
         game.Tap("use items").WaitForScene(CollectEventChangePartnerScene);
         Assert.Equal(1, game.Sent("collect/item/use"));
         Assert.Equal(30, game.Server.WithPlayer(context => context.State<EventCalendar>().Events["signal_box"].PointsSpent));

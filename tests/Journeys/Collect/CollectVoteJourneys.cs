@@ -101,15 +101,37 @@ public sealed class CollectVoteJourneys
     }
 
     /// <summary>
-    /// The question counts the candidate's own votes under the candidate's name, and the step after the vote closes by a button of its
-    /// own, leading back to the page.
+    /// The candidates' dialog counts what the player gave each, not what everyone did (the ranking's count), and says so: in each
+    /// candidate's cell and in the question's before and after.
+    /// </summary>
+    [Theory]
+    [InlineData("collect-voter", "Soren", "Your votes", "Your votes for Soren")]
+    [InlineData("collect-contribute", "Tobiah", "Your gifts", "Your gifts to Tobiah")]
+    public void The_candidates_dialog_names_its_figures_the_players_own(string player, string candidate, string cell, string question)
+    {
+        using var game = player == "collect-voter" ? CollectPlay.AtTop(player, "mypage_icon_vote") : CollectPlay.OnTop(player);
+        if (player == "collect-contribute")
+        {
+            game.WaitForText("How the fund chooses").TapThrough("Next", "Close").WaitForText("Welcome to the event").Tap("Let's begin");
+            game.WaitUntil(() => game.CanTap("use items"), what: "the page after the present");
+        }
+
+        game.Tap("use items").WaitForText(cell);
+        Assert.DoesNotContain(game.Texts, text => text is "Votes" or "Gathered");
+        game.TapThrough($"candidate {candidate}", "Yes").WaitForText("Is this right?");
+        Assert.True(game.Shows(question), $"the question's row is not \"{question}\"");
+    }
+
+    /// <summary>
+    /// The question counts the player's votes under the candidate's name, and the step after the vote closes by a button of its own,
+    /// leading back to the page.
     /// </summary>
     [Fact]
     public void The_vote_counts_the_candidates_votes_by_name_and_closes_by_its_button()
     {
         using var game = CollectPlay.AtTop("collect-voter", "mypage_icon_vote");
         game.TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?");
-        Assert.True(game.Shows("Votes for Soren"));
+        Assert.True(game.Shows("Your votes for Soren"));
         Assert.DoesNotContain(game.Texts, text => text.Contains("of ballot slips", StringComparison.Ordinal));
 
         game.Tap("Yes").WaitForText("The stars approve.").Tap("Close").WaitForTextToGo("The stars approve.").PassRewards(1);

@@ -218,17 +218,29 @@ public sealed partial class CollectEventMypageController
         useItemCaption.EnabledColorFlag = useItemMiddle.EnabledColorFlag = state != UseButtonLook.Disabled;
     }
 
-    /// <summary>The lines of the shown character for the uses spent; a touch event's is its stage's one line.</summary>
+    /// <summary>
+    /// The lines of the shown character for the uses spent; a touch event's is its stage's one line, and once the route is cleared the
+    /// line its last tap brought.
+    /// </summary>
     private void SetupVoice()
     {
         var (row, status) = (Session.Event, Session.Status);
         var voices = Api.FindMasterClassData<VoiceMst>() ?? new VoiceMst();
         IEnumerable<string> codes = row.EventType == PlayEventType.Touch
-            ? [selection.SelectRouteStage?.VoiceCd ?? ""]
+            ? [TouchLineOf(selection.SelectRouteStage, CollectEventManager.IsChosenRouteCleared(Session))]
             : row.GetVoiceList(viewCharaCd, CollectEventManager.Uses(row, status.TotalCollectCount))?.Select(voice => voice.VoiceCd) ?? [];
         Voices.SetLines(codes.Select(code => voices.VoiceMstList.Find(voice => voice.VoiceCd == code)).OfType<VoiceMst.Voice>());
         look.MessageButton.Active = Voices.Lines.Count > 0;
     }
+
+    /// <summary>
+    /// The voice of a touch route's line on the top: the stage's opening line while it is played, and after the route's last stage the
+    /// voiced answer to its last taps, so that a cleared route is not greeted as a stage still ahead.
+    /// </summary>
+    public static string TouchLineOf(CollectMst.CollectEvent.Route.Stage? stage, bool isCleared) =>
+        stage is null ? ""
+        : isCleared && stage.PatternList.Where(pattern => pattern.VoiceCd != "").MaxBy(pattern => pattern.TouchCount) is { } last ? last.VoiceCd
+        : stage.VoiceCd;
 
     /// <summary>The fevers at fixed times; those begun by an item or a choice have no period to list.</summary>
     private void OnFeverSchedule()

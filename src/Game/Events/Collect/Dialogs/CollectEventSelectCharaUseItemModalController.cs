@@ -121,7 +121,8 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
             {
                 new Picture(PictureFit.Contain) { Texture = cellPictures.GetValueOrDefault(candidate.CollectVoteCharaCd) }.Tall(size.Y - 150),
                 Label.Caption().Centered().OneLine().Saying(name),
-                Label.Small().Centered().OneLine().Saying(Localize.Text(isVote ? "COLLECT_EVENT_RANKING_CHARA_CELL_VOTE_ITEM_TEXT" : "COLLECT_EVENT_USE_ITEM")),
+                // The figure is the player's own votes or gifts; the ranking's "Votes" are everyone's. Six cells stand narrow.
+                Label.Small().Centered().OneLine().With(text => text.MinFontSize = 18).Saying(Localize.Text(isVote ? "COLLECT_EVENT_SELECT_CHARA_CELL_VOTE_TEXT" : "COLLECT_EVENT_USE_ITEM")),
                 Label.Strong().Centered().OneLine().Saying(Localize.Format("NUM_COMMA", CollectEventManager.Uses(row, candidate.VoteCount))),
             }).Sized(size.X, size.Y).Named($"candidate {name}");
             cell.IsToggleMode = true;
@@ -236,7 +237,10 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         modal.Show(isFit: true);
     }
 
-    /// <summary>The label of the confirm step's before and after: the candidate's votes, or the uses given to the candidate.</summary>
+    /// <summary>
+    /// The label of the confirm step's before and after: the player's own votes for the candidate, or their own gifts, which are not the
+    /// candidate's count in the ranking.
+    /// </summary>
     public static string ConfirmNumLabel(CollectMst.CollectEvent row, string candidateName) => Localize.Format(
         row.EventType == PlayEventType.Vote ? "COLLECT_EVENT_SELECT_CHARA_CONFIRM_VOTE_NUM" : "COLLECT_EVENT_SELECT_CHARA_CONFIRM_NUM", candidateName);
 

@@ -343,7 +343,8 @@ public sealed partial class CollectEventTouchGameSceneController : EventSubScene
                 StartTask(ExecuteBulkTouch());
             }))));
         modal.SetupNegativeButton(ButtonPos.Left, Localize.Text("NO"), modal.CloseThen(null));
-        modal.Show();
+        // The question is short: the dialog closes up on it rather than keeping its full height above the buttons.
+        modal.Show(isFit: true);
     }
 
     private IEnumerator ExecuteBulkTouch()
