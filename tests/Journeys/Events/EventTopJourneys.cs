@@ -160,9 +160,14 @@ public sealed class EventTopJourneys
         Assert.Equal(isComplete, slot.Caption == "Every gift of the journey is yours");
     }
 
-    /// <summary>A welcome journey's ribbon, used from its top, counts on from the journey points held, as the server adds them.</summary>
-    [Fact]
-    public void A_welcome_ribbon_counts_on_from_the_journey_points_held()
+    /// <summary>
+    /// A welcome journey's ribbon, used from its top or from the item box, counts on from the journey points that the server holds, as it
+    /// adds them; the player's record of the journey gives the item box those points.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_welcome_ribbon_counts_on_from_the_journey_points_held(bool fromTheTop)
     {
         const string journey = "first_journey";
         using var game = Playthrough.Stage(new PlaythroughOptions("rookie-second")
@@ -174,9 +179,17 @@ public sealed class EventTopJourneys
             },
             Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(journey),
         });
-        game.DownloadPackages().Open(ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, journey)).PassRewards(1);
-
-        game.Tap("use item").WaitForText("Use event items").Tap("use Newcomer’s Ribbon").WaitForText("Use this item?");
+        game.DownloadPackages();
+        if (fromTheTop)
+        {
+            game.Open(ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, journey)).PassRewards(1);
+            game.Tap("use item").WaitForText("Use event items").Tap("use Newcomer’s Ribbon").WaitForText("Use this item?");
+        }
+        else
+        {
+            game.Open(ItemBoxScene).WaitForScene(ItemBoxScene).Settle();
+            game.ScrollTo("Newcomer’s Ribbon").Tap("Newcomer’s Ribbon").WaitForText("Use this item?");
+        }
 
         Assert.Contains("Journey points | 40 | 50", Dialog(game, "Use this item?"), StringComparison.Ordinal);
         game.Tap("Use").WaitForText("You used Newcomer’s Ribbon");

@@ -85,10 +85,7 @@ public sealed class ScenarioEventItemUseController : Node
         return rows;
     }
 
-    /// <summary>
-    /// The use modal reads the first record of the kind: it is given the page's own, or none. A welcome journey's items raise its
-    /// journey points, which the page holds, where the record's parameter is the love for its mission.
-    /// </summary>
+    /// <summary>The use modal reads the first record of the kind: it is given the page's own, or none.</summary>
     private static UserEventStatus PageEntries(EventSession page, UserEventStatus entries)
     {
         if (page is not ScenarioSession scenario)
@@ -97,23 +94,8 @@ public sealed class ScenarioEventItemUseController : Node
         }
 
         var record = ScenarioEventBaseManager.Of(scenario).RecordOf(entries, page.EventCd);
-        if (page.Kind != EventKind.RookieEvent) return new UserEventStatus { Scenario = record is null ? [] : [record] };
-
-        return new UserEventStatus
-        {
-            Rookie = record is null ? [] :
-            [
-                new UserEventStatus.ScenarioInfo
-                {
-                    EventCd = record.EventCd,
-                    EntryAt = record.EntryAt,
-                    ScenarioEventParameter = Math.Max(0, scenario.Status.TotalEventP),
-                    EventCharaCd = record.EventCharaCd,
-                    ScenarioEventPartnerParameter = record.ScenarioEventPartnerParameter,
-                    RequiredParameterMissionParameter = record.RequiredParameterMissionParameter,
-                },
-            ],
-        };
+        List<UserEventStatus.ScenarioInfo> own = record is null ? [] : [record];
+        return page.Kind == EventKind.RookieEvent ? new UserEventStatus { Rookie = own } : new UserEventStatus { Scenario = own };
     }
 
     private IEnumerator Opening()

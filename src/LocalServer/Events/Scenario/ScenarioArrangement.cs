@@ -39,7 +39,8 @@ public static class ScenarioArrangement
             else if (reading.PendingMission is { } mission)
             {
                 standing.EventParameter = Math.Max(standing.EventParameter, mission.Required);
-                var points = branch == "b" ? mission.RequiredB : mission.RequiredA;
+                // A welcome journey's love mission counts its journey points.
+                var points = Math.Max(branch == "b" ? mission.RequiredB : mission.RequiredA, held.Kind == EventType.Rookie ? mission.Required : 0);
                 if (held.Standing.Points < points) held.Standing.Earn(points - held.Standing.Points, context.Time.Today, standing.EventCharaCd);
                 Call(context, held.Kind, "story/completemission", new { event_cd = eventCd, mission_cd = mission.MissionCd, route_type = branch });
             }

@@ -108,6 +108,13 @@ public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
     /// <summary>The love wanted by the event's love mission, or 0 when it has none.</summary>
     public int RequiredLove => LoveMissionOf?.Required ?? 0;
 
+    /// <summary>
+    /// The love that a love mission counts, and the player's record of the event carries: in a scenario event the love that its ribbons
+    /// and stories add; in a welcome journey, whose ribbons add journey points, those points.
+    /// </summary>
+    public static int LoveOf(CalendarEvent held, ScenarioStanding standing) =>
+        held.Kind == Velora.LocalServer.EventType.Rookie ? held.Standing.Points : standing.EventParameter;
+
     /// <summary>The love that the love mission still wants of the player: 0 once it is cleared, or when there is none.</summary>
     public int RequiredLoveStill(ScenarioStanding standing) =>
         LoveMissionOf is { } mission && !standing.MissionsCleared.Contains(mission.MissionCd) ? mission.Required : 0;

@@ -30,7 +30,7 @@ internal static class ScenarioEntryEndpoints
         {
             held.EventCd,
             EntryAt = held.Standing.EnteredAt ?? -1,
-            EventParameter = standing.EventParameter,
+            EventParameter = ScenarioBook.LoveOf(held, standing),
             standing.EventCharaCd,
             PartnerEventParameter = held.Standing.PointsByChara.GetValueOrDefault(standing.EventCharaCd),
             // A love mission cleared asks for nothing more, and the top no longer calls for it.

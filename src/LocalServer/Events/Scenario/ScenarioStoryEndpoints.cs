@@ -197,7 +197,7 @@ internal static class ScenarioStoryEndpoints
 
             standing.Branches[standing.EventRouteCd] = branch;
         }
-        else if (standing.EventParameter < mission.Required)
+        else if (ScenarioBook.LoveOf(book.Held, standing) < mission.Required)
         {
             throw NotYet();
         }
