@@ -17,8 +17,12 @@ public sealed class MinigameTests
 
         Assert.Equal(left, (int)run["stamina_p"]!);
         Assert.Equal(points + (int)run["add_minigame_p"]!, (int)game.User("user/status")["minigame_p"]!);
+
+        // The history tells each game of the run, newest first, each taking its own stamina, down to what the run left.
         var runs = game.User("minigame/history")["minigame_history_list"]![0]!["histories"]!.AsArray();
-        Assert.Equal(games * 10, (int)runs[0]!["consumed_stamina_p"]!);
+        Assert.Equal(Enumerable.Range(0, games).Select(walk => left + (walk * 10)), runs.Select(row => (int)row!["after_stamina_p"]!));
+        Assert.All(runs, row => Assert.Equal(10, (int)row!["consumed_stamina_p"]!));
+        Assert.Equal((long)run["add_minigame_p"]!, runs.Sum(row => (long)row!["add_minigame_p"]!));
     }
 
     [Fact]

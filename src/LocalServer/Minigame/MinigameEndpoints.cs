@@ -85,9 +85,9 @@ internal static class MinigameEndpoints
         if (isTutorial) profile.TutorialId = StoryStep;
 
         var leader = CardRow.All(context.Content).First(row => row.CardCd == cards[0]);
-        context.State<MinigameState>().Runs.Add(new MinigameState.Run(
-            context.Now, leader.CharaCd, gold, wallet.Gold, points, profile.MinigamePoints, wallet.Stamina.Value, spent,
-            bonus.FirstOrDefault(box => box.HitFlg)?.PresentItemCd ?? ""));
+        context.State<MinigameState>().Runs.AddRange(RunsOf(
+            context.Now, leader.CharaCd, Math.Max(1, games), (gold, wallet.Gold), (points, profile.MinigamePoints),
+            (spent / Math.Max(1, games), wallet.Stamina.Value), bonus.FirstOrDefault(box => box.HitFlg)?.PresentItemCd ?? ""));
         return kept.Keep(Feature, request, new
         {
             AddGold = gold,
@@ -105,10 +105,33 @@ internal static class MinigameEndpoints
         });
     }
 
+    /// <summary>
+    /// A batch of walks as the history lists it, a walk a row, oldest first: each spends a walk's stamina and brings its share of the
+    /// batch's gold and points, so that the rows run on from one another to what the batch left. The batch's present was found on
+    /// its last walk.
+    /// </summary>
+    public static IEnumerable<MinigameState.Run> RunsOf(
+        long now, string charaCd, int walks, (long Add, long After) gold, (long Add, long After) points, (long Each, long After) stamina,
+        string bonusPresentItemCd)
+    {
+        static long Upto(long total, int walks, int walk) => total * walk / walks;
+        for (var walk = 1; walk <= walks; walk++)
+        {
+            var (goldAfter, pointsAfter) = (gold.After - gold.Add + Upto(gold.Add, walks, walk), points.After - points.Add + Upto(points.Add, walks, walk));
+            yield return new MinigameState.Run(
+                now, charaCd, Upto(gold.Add, walks, walk) - Upto(gold.Add, walks, walk - 1), goldAfter,
+                Upto(points.Add, walks, walk) - Upto(points.Add, walks, walk - 1), pointsAfter, stamina.After + ((walks - walk) * stamina.Each),
+                stamina.Each, walk == walks ? bonusPresentItemCd : "");
+        }
+    }
+
     [UserAction("minigame/history")]
     public static object History(ActionContext context) => HistoryOf(context, context.State<MinigameState>().Runs);
 
-    /// <summary>Newest day first, from today back to the day of the oldest run kept, days without a run included.</summary>
+    /// <summary>
+    /// Newest day first, from today back to the day of the oldest run kept, days without a run included; a day's runs newest first,
+    /// those of one moment in the reverse of the order they were kept.
+    /// </summary>
     public static object HistoryOf(ActionContext context, List<MinigameState.Run> runs) =>
         new { MinigameHistoryList = DaysOf(context, runs, run => run) };
 
@@ -121,7 +144,8 @@ internal static class MinigameEndpoints
         return days.Select(day => new
         {
             Date = day,
-            Histories = runs.Where(run => DayOf(context, run.Timestamp) == day).OrderByDescending(run => run.Timestamp).Select(row),
+            Histories = Enumerable.Reverse(runs).Where(run => DayOf(context, run.Timestamp) == day)
+                .OrderByDescending(run => run.Timestamp).Select(row),
         });
     }
 

@@ -67,8 +67,9 @@ internal static class PartyMinigameEndpoints
         MinigameEndpoints.GrowCards(context, cards, walks * rules.CardExperience);
 
         var leader = CardRow.All(context.Content).First(row => row.CardCd == cards[0]);
-        context.State<PartyProgress>().Of(held.EventCd).Runs.Add(new MinigameState.Run(
-            context.Now, leader.CharaCd, gold, wallet.Gold, points * coefficient, total, wallet.PartyStamina.Value, walks * StaminaPerWalk, ""));
+        context.State<PartyProgress>().Of(held.EventCd).Runs.AddRange(
+            MinigameEndpoints.RunsOf(context.Now, leader.CharaCd, walks, (gold, wallet.Gold), (points * coefficient, total),
+                (StaminaPerWalk, wallet.PartyStamina.Value), ""));
         return kept.Keep(Feature, request, new
         {
             AddGold = gold,

@@ -45,6 +45,35 @@ public sealed class PartyMinigameTests
                 (int)run["consumed_party_stamina_point"]!, (long)run["after_gold"]!));
     }
 
+    /// <summary>
+    /// Walking as often as the stamina allows is one request, and the history tells each of its walks: newest first, each spending a
+    /// walk's stamina, the rows running on from the points before the batch to the points it left, their gains adding up to its own.
+    /// </summary>
+    [Theory]
+    [InlineData("party-joined")]
+    [InlineData("party-fever")]
+    public void A_batch_of_walks_stands_in_the_history_a_walk_a_row(string player)
+    {
+        using var game = new TestServer(player);
+        var before = Points(game);
+
+        var batch = game.User("party/minigame/exec", new { event_cd = Ball, deck_no = 1, friend_search_code = "", summary_flg = 1 });
+
+        var rows = game.User("party/minigame/history", new { event_cd = Ball })["party_minigame_history_list"]![0]!["histories"]!.AsArray()
+            .Select(row => (Add: (long)row!["add_party_point"]!, After: (long)row["after_party_point"]!,
+                Stamina: (int)row["after_party_stamina_point"]!, Spent: (int)row["consumed_party_stamina_point"]!,
+                Gold: (long)row["add_gold"]!, AfterGold: (long)row["after_gold"]!))
+            .ToList();
+        Assert.Equal([0, 20, 40], rows.Select(row => row.Stamina));
+        Assert.All(rows, row => Assert.Equal(20, row.Spent));
+        Assert.Equal((long)batch["after_party_point"]!, rows[0].After);
+        Assert.Equal(before, rows[^1].After - rows[^1].Add);
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.Equal(pair.Second.After, pair.First.After - pair.First.Add));
+        Assert.Equal((long)batch["add_party_point"]!, rows.Sum(row => row.Add));
+        Assert.Equal(((long)batch["add_gold"]!, (long)batch["after_gold"]!), (rows.Sum(row => row.Gold), rows[0].AfterGold));
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.Equal(pair.Second.AfterGold, pair.First.AfterGold - pair.First.Gold));
+    }
+
     [Fact]
     public void A_walk_without_the_stamina_for_it_is_refused_and_the_event_must_be_open_and_joined()
     {
