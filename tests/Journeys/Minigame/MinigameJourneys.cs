@@ -93,6 +93,9 @@ public sealed class MinigameJourneys
         var shown = game.WaitUntil(() => game.CanTap("tap")).Wait(2).FindAll<UserStatusValueView>().Select(row => row.ShownValue).ToList();
         Assert.Contains(after, shown);
         Assert.DoesNotContain(after + 9, shown);
+
+        // The bell's fever triples the walk's three shards, and the row says what of them it paid.
+        game.WaitForText("The fever's ×3: 6 of these stardust shards");
         game.Tap("item breakdown");
         Assert.Equal(notices + 1, game.Sent("collect/item/info"));
 

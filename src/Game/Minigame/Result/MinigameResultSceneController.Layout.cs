@@ -26,6 +26,8 @@ public sealed partial class MinigameResultSceneController
     private readonly CommonText luckyNote = Label.Small().Centered().Toned(Tone.Highlight).Named("lucky walk").Hidden();
     private readonly CommonModalController bonusDetailModal = new();
     private readonly Node eventItems;
+    private readonly Node eventItemFever = FeverMark();
+    private readonly CommonText eventItemFeverNote = Label.Small().Centered().Toned(Tone.Highlight).Named("item fever").Hidden();
     private readonly Column commuRows = new(Space.S);
 
     // A deck of more characters than the screen has room for lists them in a view of their own that scrolls, above the tap to go on.
@@ -54,8 +56,10 @@ public sealed partial class MinigameResultSceneController
             Panel.Divider(),
             new Row(Space.S, Align.Center)
             {
-                eventItemIcon.Sized(48), eventItemRow.Grow(), Button.Icon("info", OnEventItemDetailButton).Named("item breakdown"),
+                eventItemIcon.Sized(48), eventItemRow.Grow(), eventItemFever,
+                Button.Icon("info", OnEventItemDetailButton).Named("item breakdown"),
             },
+            eventItemFeverNote,
         }.Hidden();
     }
 

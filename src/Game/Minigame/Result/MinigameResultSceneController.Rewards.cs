@@ -138,6 +138,14 @@ public sealed partial class MinigameResultSceneController
 
         eventItemRow.Setup("", held, gained.GetMinigameCount);
         eventItems.Active = true;
+
+        // A fever of the collect event says what it paid of the items, as the event's points say theirs.
+        eventItemFever.Active = eventItemFeverNote.Active = gained.GetFeverCount > 0;
+        if (gained.GetFeverCount > 0)
+        {
+            eventItemFeverNote.Value = FeverShare(
+                Coefficient(gained.GetMinigameCount, gained.GetFeverCount), gained.GetFeverCount, Events.CollectItemName(collectSession));
+        }
     }
 
     /// <summary>The breakdown of the collect items that the run brought.</summary>
