@@ -41,6 +41,16 @@ public sealed class PartyTopJourneys
         Assert.Contains("party_join", party.Received);
         Assert.Single(party.Received, code => code.StartsWith("party_login@", StringComparison.Ordinal));
         Assert.NotNull(game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].EnteredAt));
+
+        // The presents for joining and looking in wait in the present box: the party's items say so each time, and lead there.
+        for (var opening = 0; opening < 2; opening++)
+        {
+            game.Tap("use item").WaitForText("You hold no items for the party yet.")
+                .WaitForText("Waiting in your present box: Party Streamer × 3, Party Punch × 1. Receive them there to use them.");
+            if (opening == 0) game.Tap("close").WaitForTextToGo("Use party items").Settle();
+        }
+
+        game.Tap("To the present box").WaitForScene(PresentBoxScene).WaitForText("Party Streamer");
     }
 
     [Fact]

@@ -35,6 +35,12 @@ public sealed class ScenarioEventItemUseController : Node
         Add(listModal, useModal, whyNotModal);
     }
 
+    /// <summary>
+    /// A word the list adds under its rows, with a button that closes the list and leads elsewhere, such as to the present box where
+    /// more of the items wait; null for none. The opener sets it before it opens the list.
+    /// </summary>
+    public ListNote? Note { get; set; }
+
     /// <summary>Whether a list opened and has not ended yet.</summary>
     public bool IsRunning => isRunning;
 
@@ -155,10 +161,21 @@ public sealed class ScenarioEventItemUseController : Node
         {
             usable.Count == 0 ? Label.Body(look.NoItemKey).Centered() : null,
             rows,
+            Note is { } note ? NoteOf(note) : null,
         }.Padded(Space.S);
         listModal.SetupViewContent(ModalSize.Large, content);
         listModal.Show(isFit: true);
     }
+
+    private Node NoteOf(ListNote note) => new Column(Space.S, Align.Center)
+    {
+        Label.Body().Centered().Saying(note.Message).Named("note"),
+        Button.Secondary(note.ButtonKey, () => listModal.Close(() =>
+        {
+            isRunning = false;
+            note.Go();
+        })).Wide(320),
+    };
 
     private Surface RowOf(Usable row)
     {
@@ -223,6 +240,9 @@ public sealed class ScenarioEventItemUseController : Node
         isRunning = false;
         endAction?.Invoke(param);
     }
+
+    /// <summary>A word under the list's rows, and the button that leaves the list for where it leads.</summary>
+    public sealed record ListNote(string Message, string ButtonKey, Action Go);
 
     /// <summary>One item that the list offers.</summary>
     /// <param name="Attention">Why its button does not work; null when it does.</param>
