@@ -19,6 +19,23 @@ public sealed class CastItemsTests
         Assert.Empty(events.Where(item => money.Contains(item["icon"].Text)).Select(item => item["item"].Text));
     }
 
+    /// <summary>
+    /// The party's items stand side by side in its lists and its bonuses: none wears another's picture, a cup of punch beside a bowl
+    /// of it, nor that of a thing of the compartment, a horn drawn as a music box.
+    /// </summary>
+    [Fact]
+    public void Each_party_item_wears_a_picture_of_its_own()
+    {
+        var sources = SampleSources();
+        var party = new CastTables(sources).Items.Where(item => item["category"].Text.StartsWith("pevt_", StringComparison.Ordinal)).ToList();
+        var room = sources.Get("avatar/avatar.yaml").ReadYaml()["items"].Items
+            .Select(row => row.Optional("icon")?.Text).OfType<string>().ToHashSet();
+
+        Assert.NotEmpty(party);
+        Assert.Empty(party.GroupBy(item => item["icon"].Text).Where(group => group.Count() > 1).Select(group => group.Key));
+        Assert.Empty(party.Where(item => room.Contains(item["icon"].Text)).Select(item => item["item"].Text));
+    }
+
     private static SourceTree SampleSources()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
