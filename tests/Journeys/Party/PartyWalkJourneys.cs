@@ -240,6 +240,15 @@ public sealed class PartyWalkJourneys
         game.Tap(opener).WaitForText("Recover party stamina").WaitForText("Or watch an ad for 20 party stamina").Settle();
         Assert.DoesNotContain(game.Texts, text => text.Contains('-', StringComparison.Ordinal) && text.Any(char.IsDigit));
         if (way == "punch") game.WaitForText("2 held");
+        if (way == "gems")
+        {
+            // The bowl on sale is pictured as itself, its price in gems standing on its button, and its figures stand whole.
+            var page = game.FindAll<App.Minigame.StaminaRecoverModalController>().Single(modal => modal.Active);
+            var bowl = page.SelfAndDescendants().OfType<App.UI.ItemDetailContent>().Single().ItemThumbnailImage.Texture;
+            Assert.Contains("party_punch_bowl", bowl?.Name ?? "", StringComparison.Ordinal);
+            Assert.False(page.ContentRunsOn);
+        }
+
         game.Tap(take);
         if (way == "ad") game.Tap("Collect reward");
         var bar = game.Find<App.Minigame.StaminaView>();

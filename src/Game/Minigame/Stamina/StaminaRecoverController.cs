@@ -23,7 +23,8 @@ public sealed class StaminaRecoverController : Node
     private PurchaseShopItem? purchaseShopItem;
     private UserStatus? userStatus;
     private PartyUserStatus? partyUserStatus;
-    private Texture? diaThumbnailTexture;
+    // The recovery on sale is pictured as what it brings, the fresh kettle or the bowl of punch; its price in gems is on its button.
+    private Texture? purchaseThumbnailTexture;
 
     public StaminaRecoverController(StaminaPool pool)
     {
@@ -145,9 +146,10 @@ public sealed class StaminaRecoverController : Node
         }
 
         var canBuy = shopItemInfo is { } shop && userStatus?.Point >= shop.PointPrice;
-        if (canBuy && diaThumbnailTexture is null && pictures is not null)
+        var sold = shopItemInfo is { } sale ? Api.GetMasterClassData<ItemMst>().GetByItemCd(sale.ItemCd) : null;
+        if (canBuy && purchaseThumbnailTexture is null && pictures is not null && sold is not null)
         {
-            yield return pictures.LoadThumbnail(texture => diaThumbnailTexture = texture, Const.GetThumbnailName("gem_01"), this);
+            yield return pictures.LoadThumbnail(texture => purchaseThumbnailTexture = texture, sold.ImageFilename, this);
         }
     }
 
@@ -159,7 +161,7 @@ public sealed class StaminaRecoverController : Node
         purchaseShopItem = new PurchaseShopItem(
             shop, master, items.GetByItemCd(shop.ItemCd), limit, status, Api.GetUserClassData<UserEventStatus>(), now, ListRowHeight, ListRowLongHeight)
         {
-            ThumbnailTexture = diaThumbnailTexture,
+            ThumbnailTexture = purchaseThumbnailTexture,
         };
     }
 

@@ -126,7 +126,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
         SetupBegin(IsAdOffered ? ButtonLayout.OneP1TwoN1P1TextOneP2 : ButtonLayout.OneP1TwoN1P1, Localize.Text(pool.Key("TITLE")));
         var count = CountButton(Localize.Format(pool.Key("CONFIRM_COUNT_SELECT"), consumeNum), pool.Key("CONFIRM_CONSUME_PICKER_TITLE"));
         count.Interactable = most >= 1;
-        SetupViewContent(ModalSize.Middle, new Column(Space.M)
+        SetupViewContent(ModalSize.Large, new Column(Space.M)
         {
             FullAgain(),
             ItemRow(item.ThumbnailTexture, item.ItemOfShopItem.ShopItemName, "", item.ItemOfShopItem.ShopItemDescription),
