@@ -54,6 +54,8 @@ namespace App.Events;
 /// bound.</param>
 /// <param name="PartnerItemValues">What a use of the kind's point item raises besides its own values where the event counts points
 /// per partner.</param>
+/// <param name="PointItemPoints">The points of a loaded event of the kind, which a use of its point item raises besides the values
+/// that the item's category names; null for a kind whose point item names all that it raises.</param>
 /// <param name="PointItemUse">What a use of the kind's point item asks of its event: which event it raises and the bonuses that the
 /// use reached there; null for a kind whose point items earn no bonuses on use.</param>
 public sealed record EventKindRow(
@@ -91,7 +93,8 @@ public sealed record EventKindRow(
     Func<UserEventStatus, bool>? HasRecord = null,
     Func<EventSession, bool>? Fever = null,
     IReadOnlyDictionary<ItemEffectType, long>? ItemBounds = null,
-    IReadOnlyList<ItemEffectType>? PartnerItemValues = null)
+    IReadOnlyList<ItemEffectType>? PartnerItemValues = null,
+    Func<EventSession, int?>? PointItemPoints = null)
 {
     /// <summary>The endpoints of the kind's story screens, which only the kinds that tell stories of their own have.</summary>
     public StoryEventApi StoryApi => Stories ?? throw new InvalidOperationException($"The {Name} event tells no stories of its own.");
@@ -219,7 +222,8 @@ public static class EventKinds
             IsEntered: events => events.Scenario.Any(row => row.EntryAt != -1),
             HasRecord: events => events.Scenario.Count > 0,
             Fever: session => session is ScenarioSession { Status: var status } && status.IsFeverActive(),
-            PartnerItemValues: [ItemEffectType.ScenarioEventPartnerParameter]),
+            PartnerItemValues: [ItemEffectType.ScenarioEventPartnerParameter],
+            PointItemPoints: session => session is ScenarioSession { Status: var status } ? Math.Max(0, status.TotalEventP) : null),
         new(
             EventKind.RookieEvent,
             Name: "rookie",

@@ -95,7 +95,10 @@ public sealed class ItemBoxUserItemTests
         Assert.Equal(expected, UseItemModalController.BeforeOf(type, new UserStatus(), events, named));
     }
 
-    /// <summary>The use dialog warns that the fever starts at once for the fever item of every kind that has one, and for no other item.</summary>
+    /// <summary>
+    /// The use dialog warns that the fever starts at once for the fever item of every kind that has one, and for no other item; it
+    /// says how many are held in words, as the lists that open it do.
+    /// </summary>
     [Theory]
     [InlineData("sevt_fever_01", true)]
     [InlineData("cevt_fever_01", true)]
@@ -108,11 +111,12 @@ public sealed class ItemBoxUserItemTests
         var modal = new UseItemModalController();
         game.Show(modal);
         modal.ConsumeModalInit(
-            new ItemMst.Item { ItemName = "Item", CategoryCd = category, UseLimit = 1 }, new ItemList.Item { ItemCount = 1 }, new UserStatus(),
+            new ItemMst.Item { ItemName = "Item", CategoryCd = category, UseLimit = 1 }, new ItemList.Item { ItemCount = 1_200 }, new UserStatus(),
             null, null, null, null, null);
         modal.Show();
 
         Assert.Equal(warns, game.Settle().Shows("A fever starts at once and cannot be paused."));
+        Assert.True(game.Shows("1,200 held"));
     }
 
     [Fact]

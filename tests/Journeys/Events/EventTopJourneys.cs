@@ -102,8 +102,13 @@ public sealed class EventTopJourneys
         // Two ribbons at once, chosen in the count picker.
         var ribbons = Ribbons(game);
         game.Tap("use item").WaitForText("Use event items").Tap("use Festival Ribbon").WaitForText("Use this item?");
-        game.Tap("count").WaitForText("How many?").Settle().Tap("2").Tap("close").WaitForText("Use 2").Tap("Use");
-        game.WaitForText("You used Festival Ribbon × 2.").Tap("OK");
+        game.Tap("count").WaitForText("How many?").Settle().Tap("2").Tap("close").WaitForText("Use 2");
+
+        // A ribbon raises the event's points as well as the love for the mission, and both steps of the use name them.
+        Assert.Contains(("Event points", 90L, 110L), Changes(game));
+        game.Tap("Use").WaitForText("You used Festival Ribbon × 2.");
+        Assert.Contains(("Event points", 90L, 110L), Changes(game));
+        game.Tap("OK");
         game.WaitUntil(() => game.CanTap("reward"));
         Assert.Contains("100 points", string.Join(" ", game.Texts));
         game.PassRewards(1);
@@ -245,5 +250,11 @@ public sealed class EventTopJourneys
             Assert.NotEqual("", ScenarioProgress.Peek(context, "pim_birthday").EventCharaCd);
         });
     }
-}
 
+    /// <summary>The before and after of each value that the open dialog shows changing.</summary>
+    private static List<(string, long, long)> Changes(Playthrough game) =>
+    [
+        .. game.FindAll<Velora.UI.UIChangeDataController>().Where(row => row.IsActiveInHierarchy)
+            .Select(row => (row.Title, row.BeforeCount, row.AfterCount)),
+    ];
+}

@@ -32,7 +32,11 @@ public sealed class EventTopItinerary : Itinerary
         Top("two-partners", "event-versus", game => game, Masquerade) with { Quantities = [Quantity.EventPoints(Masquerade.EventCd)] },
         Top("item-confirm", EventCalendar.Festival, game => ToRibbon(game), Masquerade) with
         {
-            Quantities = [Quantity.MissionLovePoints(Masquerade.EventCd), Quantity.ItemsHeld("festival_ribbon", "Festival Ribbon")],
+            Quantities =
+            [
+                Quantity.EventPoints(Masquerade.EventCd), Quantity.MissionLovePoints(Masquerade.EventCd),
+                Quantity.ItemsHeld("festival_ribbon", "Festival Ribbon"),
+            ],
         },
         Top("item-used", EventCalendar.Festival, game => ToRibbon(game).Tap("Use")
             .WaitUntil(() => game.Texts.Any(text => text.StartsWith("You used", StringComparison.Ordinal)), what: "the item used"), Masquerade),
@@ -40,7 +44,8 @@ public sealed class EventTopItinerary : Itinerary
         {
             Quantities =
             [
-                Quantity.MissionLovePoints(Ball.EventCd), Quantity.PartnerPoints(Ball.EventCd), Quantity.ItemsHeld("festival_ribbon", "Festival Ribbon"),
+                Quantity.EventPoints(Ball.EventCd), Quantity.MissionLovePoints(Ball.EventCd), Quantity.PartnerPoints(Ball.EventCd),
+                Quantity.ItemsHeld("festival_ribbon", "Festival Ribbon"),
             ],
         },
         Top("item-partner-used", WithRibbons("event-partner"), game => ToRibbon(game).Tap("Use")

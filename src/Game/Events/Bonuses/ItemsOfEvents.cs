@@ -71,6 +71,7 @@ public sealed class ItemsOfEvents : IEventItems
                 {
                     EventCd = session.EventCd,
                     IsPartnerEvent = session.Event.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner,
+                    Before = kind.PointItemPoints?.Invoke(session),
                 }
                 : null;
 

@@ -215,6 +215,7 @@ public sealed class ScenarioEventItemUseController : Node
             {
                 EventCd = page.EventCd,
                 IsPartnerEvent = page is ScenarioSession { Event.EventTypeCd: EventMst.ScenarioEvent.EventType.Partner },
+                Before = row.Master.CategoryCd == page.Ref.Row.PointItemCategory ? page.Ref.Row.PointItemPoints?.Invoke(page) : null,
             },
             titles: look.ModalTitles,
             onAnsweredCallback: _ => answeredAction?.Invoke());

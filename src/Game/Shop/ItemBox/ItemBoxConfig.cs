@@ -37,6 +37,9 @@ public static class ItemBoxConfig
         PartyStaminaPoint,
         PartyEventParameter,
         ScenarioEventPartnerParameter,
+
+        /// <summary>The points of a scenario event, which its point item raises besides the love for the mission.</summary>
+        ScenarioEventPoint,
     }
 
     /// <summary>The screen on which an item that is not used in place is spent.</summary>

@@ -17,6 +17,7 @@ public static class ItemValueLabels
         ["MinigamePointScenario"] = "MINIGAME_POINT_SCENARIO",
         ["ScenarioEventParameter"] = "MINIGAME_POINT_SCENARIO_MISSION",
         ["ScenarioEventPartnerParameter"] = "MINIGAME_POINT_SCENARIO_PARTNER",
+        ["ScenarioEventPoint"] = "MINIGAME_POINT_SCENARIO",
         ["CollectEventParameter"] = "COLLECT_EVENT_USE_ITEM",
         ["RookieEventMinigameP"] = "MINIGAME_POINT_ROOKIE",
         ["PartyStaminaPoint"] = "PARTY_STAMINA_POINT",

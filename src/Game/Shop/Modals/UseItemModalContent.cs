@@ -12,7 +12,7 @@ public sealed class UseItemModalContent : Column
         var heading = new Column(Space.XS)
         {
             Label.Title().Saying(master.ItemName),
-            new Row(Space.XS) { new AtlasImage("box", 28), Label.Strong().Saying(Localize.Format("NUM_COMMA", held.ItemCount)) },
+            new Row(Space.XS) { new AtlasImage("box", 28), Label.Strong().Saying(Localize.Format("ITEM_BOX_CONFIRM_HELD", held.ItemCount)).Named($"items held {master.ItemCd}") },
             Label.Caption().Saying(master.Description),
         };
         var picture = new Picture(PictureFit.Contain) { Texture = thumbnail };

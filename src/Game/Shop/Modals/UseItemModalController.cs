@@ -173,7 +173,7 @@ public sealed class UseItemModalController : DialogHolder
         changeRows?.DestroyChildren();
         foreach (var type in EffectsOf(item.CategoryCd, param))
         {
-            if (BeforeOf(type, status, userEventStatus, NamedEventCd) is { } before)
+            if (BeforeOf(type, status, userEventStatus, NamedEventCd, EventPointsBefore) is { } before)
             {
                 SetChangeValue(Localize.Text(StatusName[type]), before, before + item.ItemEffect * consumeNum);
             }
@@ -209,15 +209,20 @@ public sealed class UseItemModalController : DialogHolder
     };
 
     /// <summary>
-    /// What a use of an item of the category changes: the category's values, and for a point item used on the page of an event that
-    /// counts points per partner what its kind raises there besides.
+    /// What a use of an item of the category changes: the event's points where the opener knows them, the category's values, and for
+    /// a point item used on the page of an event that counts points per partner what its kind raises there besides.
     /// </summary>
     public static IReadOnlyList<ItemEffectType> EffectsOf(string categoryCd, UseItemModalParamBase? param)
     {
-        var effects = ItemEffectTarget.GetValueOrDefault(categoryCd) ?? [];
-        return param is ScenarioEventUseItemModalParam { IsPartnerEvent: true }
-            ? [.. effects, .. EventItems.Hub.PartnerEffectsOf(categoryCd)]
-            : effects;
+        IReadOnlyList<ItemEffectType> effects = ItemEffectTarget.GetValueOrDefault(categoryCd) ?? [];
+        if (param is not ScenarioEventUseItemModalParam named) return effects;
+
+        return
+        [
+            .. named.Before is null ? [] : (ItemEffectType[])[ItemEffectType.ScenarioEventPoint],
+            .. effects,
+            .. named.IsPartnerEvent ? EventItems.Hub.PartnerEffectsOf(categoryCd) : [],
+        ];
     }
 
     /// <summary>
@@ -225,14 +230,17 @@ public sealed class UseItemModalController : DialogHolder
     /// event are its kind's: of the event named, else of the kind's first record.
     /// </summary>
     /// <param name="namedEventCd">The event that the opener names; empty for none.</param>
-    public static long? BeforeOf(ItemEffectType type, UserStatus status, UserEventStatus? events, string namedEventCd = "") => type switch
-    {
-        ItemEffectType.StaminaPoint => status.StaminaPoint,
-        ItemEffectType.MinigamePoint => status.MinigamePoint,
-        ItemEffectType.LovePA => status.LovePA,
-        ItemEffectType.LovePB => status.LovePB,
-        _ => events is null ? null : EventItems.Hub.ValueBefore(type, events, namedEventCd),
-    };
+    /// <param name="eventPoints">The points of that event, where the opener knows them.</param>
+    public static long? BeforeOf(
+        ItemEffectType type, UserStatus status, UserEventStatus? events, string namedEventCd = "", long? eventPoints = null) => type switch
+        {
+            ItemEffectType.ScenarioEventPoint => eventPoints,
+            ItemEffectType.StaminaPoint => status.StaminaPoint,
+            ItemEffectType.MinigamePoint => status.MinigamePoint,
+            ItemEffectType.LovePA => status.LovePA,
+            ItemEffectType.LovePB => status.LovePB,
+            _ => events is null ? null : EventItems.Hub.ValueBefore(type, events, namedEventCd),
+        };
 
     /// <summary>The value after a use, from its answer; null for one that it does not hold.</summary>
     public static long? AfterOf(ItemEffectType type, ItemUse answer) => type switch
@@ -326,9 +334,11 @@ public sealed class UseItemModalController : DialogHolder
         content.Padding = Insets.Symmetric(0, Space.S);
         foreach (var type in EffectsOf(item.CategoryCd, param))
         {
-            if (AfterOf(type, answer) is { } after and >= 0)
+            // The answer leaves out the event's points, which the use raised by the item's effect from those the opener knew.
+            var after = type == ItemEffectType.ScenarioEventPoint ? EventPointsBefore + item.ItemEffect * consumeNum : AfterOf(type, answer);
+            if (after is { } known and >= 0)
             {
-                SetChangeValue(Localize.Text(StatusName[type]), after - item.ItemEffect * consumeNum, after, useUpDownArrow: true);
+                SetChangeValue(Localize.Text(StatusName[type]), known - item.ItemEffect * consumeNum, known, useUpDownArrow: true);
             }
         }
 
@@ -339,6 +349,9 @@ public sealed class UseItemModalController : DialogHolder
 
     /// <summary>The scenario or rookie event that the opener names, whose records the values before a use are read from; empty for none.</summary>
     private string NamedEventCd => (param as ScenarioEventUseItemModalParam)?.EventCd ?? "";
+
+    /// <summary>The points of that event before the use, where the opener knows them.</summary>
+    private long? EventPointsBefore => (param as ScenarioEventUseItemModalParam)?.Before;
 
     private void SetupButtons()
     {

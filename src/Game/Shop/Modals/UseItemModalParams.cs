@@ -17,7 +17,12 @@ public sealed class CollectEventUseItemModalParam : UseItemModalParamBase
 public sealed class ScenarioEventUseItemModalParam : UseItemModalParamBase
 {
     public string EventCd { get; init; } = "";
-    public int Before { get; init; }
+
+    /// <summary>
+    /// The event's points before the use, which a use of its kind's point item raises besides the values that the item's category
+    /// names; null where the opener does not know them or the item raises none.
+    /// </summary>
+    public int? Before { get; init; }
 
     /// <summary>The event counts points per partner, which a use of its love item raises besides the event's own.</summary>
     public bool IsPartnerEvent { get; init; }
