@@ -37,6 +37,32 @@ public sealed class RookieJourneys
     }
 
     /// <summary>
+    /// A welcome chapter holds three scenes: its card's gauge has three stations, and once its third scene is read the result says so
+    /// over a gauge that is full.
+    /// </summary>
+    [Fact]
+    public void A_welcome_chapters_gauge_has_a_station_for_each_of_its_scenes_and_is_full_once_they_are_read()
+    {
+        var player = new PlaythroughOptions("rookie-second") { Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(FirstJourney) };
+        using var game = Playthrough.Stage(player);
+        game.DownloadPackages().Open(ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, FirstJourney)).PassRewards(1);
+        game.Tap("story").WaitForScene(ScenarioEventStoryListScene).WaitForText("Stop 1").Settle();
+        Assert.Equal(3, game.FindAll<App.Story.StoryProgressGauge>()[0].TicketCount);
+
+        game.Tap("Stop 1").ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("You read chapter 1: scene 1.");
+        for (var scene = 2; scene <= 3; scene++)
+        {
+            while (!game.WaitUntil(() => game.IsReady).CanTap("Next scene")) game.Tap("Next");
+            game.Tap("Next scene");
+            game.WaitFor<App.Story.CommonStoryPlayerController>();
+            game.ReadToEnd().WaitForText($"You read chapter 1: scene {scene}.");
+        }
+
+        var gauge = game.WaitUntil(() => game.IsReady).Find<App.Story.StoryProgressGauge>();
+        Assert.Equal((3, 1f), (gauge.TicketCount, gauge.Fill));
+    }
+
+    /// <summary>
     /// A passenger who has just played through the tutorial finds their first welcome event in "What's on", open to them; three days
     /// on, home invites them to it, and its large picture leads, as its banner does, to the entry page and, once joined, to the top.
     /// </summary>

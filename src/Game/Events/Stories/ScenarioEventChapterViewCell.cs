@@ -60,7 +60,7 @@ public sealed class ScenarioEventChapterViewCell : Surface
         lockText.Active = !chapter.IsEnabled;
         lockText.Value = LockedLine(chapter);
         ShowMission(chapter);
-        progressGauge.SetCurrentPosition(chapter.Progression, cellItem.IsSelectingRoute, chapter.IsMissionOrderNoList());
+        progressGauge.SetCurrentPosition(chapter.Progression, cellItem.IsSelectingRoute, chapter.IsMissionOrderNoList(), chapter.TicketCount);
         ShowPrompt(cellItem.IsPromptVisible);
         Color = chapter.IsEnabled ? Palette.Ivory : Palette.Sand;
     }

@@ -10,9 +10,6 @@ namespace App.Events;
 /// </summary>
 public sealed class ScenarioEventUserChapterStatus : IUserChapterStatus
 {
-    /// <summary>A chapter holds this many tickets.</summary>
-    public const int LastTicketNoInChapter = 5;
-
     public static readonly string MissionGroupCodeLoveMission = Mission.MissionTypeParameterMission;
     public static readonly string MissionGroupCodeSelectRouteMission = Mission.MissionTypeRouteSelectMission;
 
@@ -47,10 +44,13 @@ public sealed class ScenarioEventUserChapterStatus : IUserChapterStatus
     /// <summary>Partner events only: the player's partner points reach what the chapter asks.</summary>
     public bool IsRequirePoint { get; private set; }
 
-    /// <summary>The ticket being read, 6 once the chapter is read through, 0 before it opens.</summary>
+    /// <summary>The ticket being read, one more than the chapter holds once it is read through, 0 before it opens.</summary>
     public int Progression { get; set; }
 
     public int StoryNum => Chapter.StoryNum;
+
+    /// <summary>The tickets that the chapter holds, as its master lists them.</summary>
+    public int TicketCount => Chapter.TicketCount;
 
     public string PreviewText => Chapter.Preview;
 
@@ -126,11 +126,11 @@ public sealed class ScenarioEventUserChapterStatus : IUserChapterStatus
 
         IsEnabled = enabled ?? (IsCurrent || IsOpenedChapter(reached));
         IsCleared = !IsCurrent && number < reached;
-        Progression = IsCurrent ? ticketNo : IsEnabled ? LastTicketNoInChapter + 1 : 0;
+        Progression = IsCurrent ? ticketNo : IsEnabled ? TicketCount + 1 : 0;
         IsNew = IsCurrent;
 
         // Past the route's ending, the chapter that ended it is read through: offered again, not as the one to read next.
-        if (IsCurrent && Status.IsPostEnd()) (IsCurrent, IsNew, IsCleared, Progression) = (false, false, true, LastTicketNoInChapter + 1);
+        if (IsCurrent && Status.IsPostEnd()) (IsCurrent, IsNew, IsCleared, Progression) = (false, false, true, TicketCount + 1);
     }
 
     /// <summary>A chapter up to the one reached, on the common road or the player's own route.</summary>

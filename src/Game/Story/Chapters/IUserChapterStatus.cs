@@ -8,6 +8,9 @@ public interface IUserChapterStatus
 
     int StoryNum { get; }
 
+    /// <summary>The tickets that the chapter holds, one station each on its gauge.</summary>
+    int TicketCount { get; }
+
     StoryListMst.Chapter.Need Cost { get; }
 
     string ChapterRouteType { get; }

@@ -48,6 +48,8 @@ public sealed class UserChapterStatus : IUserChapterStatus
 
     public int StoryNum => Master.StoryNum;
 
+    public int TicketCount => ChapterPlace.LastTicketNoInChapter;
+
     public string PreviewText => Master.Preview;
 
     public StoryListMst.Chapter.Need Cost => Master.NeedData;

@@ -12,7 +12,7 @@ internal sealed class StoryListResumeModal : ConfirmModalBase
     {
         var heading = new StoryProgressChapter();
         var tab = StoryListUtility.GetChapterToggleText(chapter.StoryNum);
-        heading.Setup(tab, RouteType.Route.Common, chapter.Progression, missionOrderNoList: missionOrderNoList);
+        heading.Setup(tab, RouteType.Route.Common, chapter.Progression, missionOrderNoList: missionOrderNoList, ticketCount: chapter.TicketCount);
         Add(Heading(heading, null), Message(Localize.Text(messageKey)));
     }
 

@@ -15,12 +15,13 @@ public sealed class StoryProgressChapter : Node
         int progression,
         bool isSelectingRoute = false,
         IReadOnlyCollection<int>? missionOrderNoList = null,
-        string epilogueTitle = "")
+        string epilogueTitle = "",
+        int ticketCount = ChapterPlace.LastTicketNoInChapter)
     {
         chapterToggle.SetToggle(route);
         chapterToggle.SetText(chapterToggleText);
         (textTitle.Value, textTitle.Active, progressGauge.Active) = (epilogueTitle, epilogueTitle != "", epilogueTitle == "");
-        progressGauge.SetCurrentPosition(progression, isSelectingRoute, missionOrderNoList);
+        progressGauge.SetCurrentPosition(progression, isSelectingRoute, missionOrderNoList, ticketCount);
     }
 
     public void Setup(UserChapterStatus chapter, bool isSelectingRoute = false)

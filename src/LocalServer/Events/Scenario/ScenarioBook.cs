@@ -35,6 +35,13 @@ public sealed class ScenarioBook(CalendarEvent held, JsonObject row)
     /// </summary>
     public static JsonObject Served(JsonObject row, CalendarEvent held)
     {
+        // Each chapter names its tickets, as many as the plan gives every chapter of the event.
+        var tickets = (int?)row[PlanKey]?["tickets"] ?? TicketsOfAChapter;
+        foreach (var chapter in (row["story_list"] as JsonArray ?? []).OfType<JsonObject>().SelectMany(story => (story["chapter_list"] as JsonArray ?? []).OfType<JsonObject>()))
+        {
+            chapter["ticket_list"] = new JsonArray([.. Enumerable.Range(1, tickets).Select(no => (JsonNode)new JsonObject { ["ticket_cd"] = $"{chapter["chapter_cd_main"]}_{no}" })]);
+        }
+
         row.Remove(PlanKey);
         // A rookie event's fevers are times from the player's own start, which move with it by themselves.
         foreach (var fever in held.Kind == LocalServer.EventType.Rookie ? [] : (row["fever_list"] as JsonArray ?? []).OfType<JsonObject>())

@@ -68,6 +68,33 @@ public sealed class WelcomeEventTests
         Assert.All(banners, banner => Assert.Equal(titles[banner.Event!], banner.Title));
     }
 
+    /// <summary>
+    /// Each chapter of an event's route lists the tickets that the server reads in it, as many as its plan gives a chapter, and tells
+    /// of itself in a preview of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("festival", "event/mst", "moonlit_express", 5)]
+    [InlineData("festival", "event/mst", "masquerade", 2)]
+    [InlineData("rookie-second", "rookie/mst", "first_journey", 3)]
+    [InlineData("rookie-second", "rookie/mst", "second_journey", 3)]
+    public void Each_chapter_lists_its_own_tickets_and_has_a_preview_of_its_own(string player, string master, string eventCd, int tickets)
+    {
+        using var game = new TestServer(player);
+        var row = game.Master(master)["event_mst_list"]!.AsArray().Single(row => (string)row!["event_cd"]! == eventCd)!;
+
+        var routes = row["story_list"]!.AsArray().Select(story => story!["chapter_list"]!.AsArray().Select(chapter => chapter!).ToList()).ToList();
+
+        Assert.NotEmpty(routes);
+        foreach (var chapters in routes)
+        {
+            Assert.All(chapters, chapter => Assert.Equal(
+                Enumerable.Range(1, tickets).Select(no => $"{chapter["chapter_cd_main"]}_{no}"),
+                chapter["ticket_list"]!.AsArray().Select(ticket => (string)ticket!["ticket_cd"]!)));
+            var previews = chapters.Select(chapter => (string)chapter["preview"]!).ToList();
+            Assert.Equal(previews.Count, previews.Distinct().Count());
+        }
+    }
+
     [Fact]
     public void A_player_offered_no_welcome_event_finds_no_heading_for_them_in_the_list()
     {

@@ -154,7 +154,10 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
                 : RouteEndText(row, status);
         header.Setup(HeaderTypeOf(status.RouteType), title, subTitle);
         progress.Active = row.EventTypeCd != EventType.Partner;
-        progress.Setup(StoryListUtility.GetChapterToggleText(ticket.ChapterOrderNo), RouteType.Route.Common, ticket.TicketOrderNo);
+        // The chapter's gauge has a station for each of its tickets, as many as the server says the chapter holds.
+        var tickets = ticket.LastTicketOrderNo > 0 ? ticket.LastTicketOrderNo : EventMst.ScenarioEvent.Story.Chapter.DefaultTicketCount;
+        progress.Setup(
+            StoryListUtility.GetChapterToggleText(ticket.ChapterOrderNo), RouteType.Route.Common, ticket.TicketOrderNo, ticketCount: tickets);
     }
 
     private static string LeadOf(ScenarioSession loaded, EventStoryCompleteTicket ticket)

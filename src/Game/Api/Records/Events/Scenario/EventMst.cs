@@ -185,6 +185,14 @@ public class EventMst
                 public string GetSituation { get; init; } = "";
                 [JsonKey("mission")] public List<Mission> MissionList { get; init; } = [];
 
+                /// <summary>The chapter's tickets, in reading order.</summary>
+                public List<Ticket> TicketList { get; init; } = [];
+
+                /// <summary>How many tickets the chapter holds: its list's, or five for a chapter that lists none.</summary>
+                public int TicketCount => TicketList.Count > 0 ? TicketList.Count : DefaultTicketCount;
+
+                public const int DefaultTicketCount = 5;
+
                 public string GetRouteSelectMissionCd() =>
                     MissionList.Find(mission => mission.MissionType == Mission.MissionTypeRouteSelectMission)?.MissionCd ?? "";
 
@@ -197,6 +205,12 @@ public class EventMst
                     public string MissionType { get; init; } = "";
                     public string MissionCd { get; init; } = "";
                     public int OrderNo { get; init; }
+                }
+
+                /// <summary>A ticket of the chapter.</summary>
+                public sealed class Ticket
+                {
+                    public string TicketCd { get; init; } = "";
                 }
             }
         }
