@@ -116,6 +116,51 @@ public sealed class GachaJourneys
     }
 
     [Fact]
+    public void A_drawn_cards_details_show_the_charm_it_has_after_the_draw()
+    {
+        using var game = Playthrough.Start("gacha-repeats");
+        GachaItinerary.DrawScripted(game);
+        var charm = game.Server.WithPlayer(context => context.State<CardAlbum>().Owned("card0203").Parameter);
+
+        // The tiles come in the draw's order: open each until the repeated card's details show.
+        foreach (var tile in Enumerable.Range(1, 10).Select(index => $"prize {index}").Where(game.CanTap))
+        {
+            if (game.Tap(tile).WaitForText("About this card").Settle().Shows("Tobiah: A Seat by the Fire")) break;
+            game.Tap("close").WaitForTextToGo("About this card");
+        }
+
+        Assert.Equal(840, charm);
+        Assert.Contains("840", game.Texts);
+        Assert.DoesNotContain("600", game.Texts);
+    }
+
+    [Fact]
+    public void The_marks_of_what_a_repeat_became_stand_within_its_tile()
+    {
+        using var game = Playthrough.Start("gacha-repeats");
+        GachaItinerary.DrawScripted(game);
+
+        var panel = game.Find<GachaResultPanel>();
+        var tiles = Enumerable.Range(0, panel.SlotCount).Where(index => panel.SlotButton(index).IsActiveInHierarchy).Select(index => panel[index]);
+        var marks = tiles.SelectMany(tile => new[] { tile.AddVoiceObj, tile.CardCharmUpObj, tile.CoinCountText.Parent!.Parent! }
+            .Where(mark => mark.IsActiveInHierarchy).Select(mark => (Tile: tile.ScreenRect, Mark: mark))).ToList();
+
+        Assert.NotEmpty(marks);
+        Assert.All(marks, pair =>
+        {
+            var mark = pair.Mark.ScreenRect;
+            Assert.True(
+                mark.Bottom >= pair.Tile.Bottom - 0.5f && mark.Top <= pair.Tile.Top + 0.5f
+                && mark.Left >= pair.Tile.Left - 0.5f && mark.Right <= pair.Tile.Right + 0.5f,
+                $"A mark at {mark} stands out of its tile at {pair.Tile}.");
+
+            // Nor is a mark squeezed into less than it needs, which leaves its words spilling out of it.
+            Assert.All(pair.Mark.SelfAndDescendants().Where(node => node.IsActiveInHierarchy), node =>
+                Assert.True(node.Measure().X <= node.ScreenRect.Width + 0.5f, $"{node} needs {node.Measure().X}, has {node.ScreenRect.Width}."));
+        });
+    }
+
+    [Fact]
     public void A_pointer_resting_over_the_drawn_cards_leaves_them_as_they_are_while_they_wait_to_be_turned()
     {
         using var game = Playthrough.Start(GachaItinerary.Tutorial).PlayTo(GachaScene);

@@ -95,15 +95,18 @@ public sealed partial class GachaResultController
             .LoadThumbnail(texture => panel.LoadEndSprite(flags, texture), fileName, this));
     }
 
-    /// <summary>A card that the player does not own yet takes its first illustration.</summary>
+    /// <summary>
+    /// A card that the player does not own yet takes its first illustration and the master's charm; a held one shows the charm it
+    /// has now, which a repeat in this draw has raised.
+    /// </summary>
     private IEnumerator ShowCardModal(CardMst.Card card)
     {
         using var hold = this.HoldInput("opening a prize's detail");
         Texture? picture = null;
-        var isChange = cardList.GetByCardCd(card.CardCd)?.ChangeIllustFlg == true;
+        var held = cardList.GetByCardCd(card.CardCd);
         yield return PackageDataManager.Instance.Pictures<PackageTextureCard>(Package.TextureCard)
-            .LoadLongThumbnail(texture => picture = texture, card.CardCd, this, isChange);
-        itemDetailModal.Init(picture, card, collectItemThumbnail, cardSkill);
+            .LoadLongThumbnail(texture => picture = texture, card.CardCd, this, held?.ChangeIllustFlg == true);
+        itemDetailModal.Init(picture, card, collectItemThumbnail, cardSkill, charm: held?.Parameter);
         itemDetailModal.Show();
     }
 

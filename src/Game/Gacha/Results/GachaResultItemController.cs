@@ -18,15 +18,16 @@ public sealed class GachaResultItemController : Node
         NewObj = Panel.Tag(Label.Small("CARD_MARK_NEW").OneLine()).At(Anchor.TopLeft, -4, 6).Hidden();
         AddVoiceObj = Panel.Chip(new AtlasImage("voice", 24)).Padded(4, 4).Hidden();
         CardCharmUpObj = Panel.Chip(new Row(2) { new AtlasImage("heart_filled", 22), new AtlasImage("up", 22) }).Named("charm up").Hidden();
-        var coin = Panel.Chip(new Row(2) { new AtlasImage("coin", 22), CoinCountText });
+        var coin = Panel.Chip(new Row(2) { new AtlasImage("coin", 22), CoinCountText }).Padded(Space.XS, 4);
         upDownAnimator.AddClips(new Clip("ChangeUpCountTrigger", 0.5f).Zoom(CardCharmUpObj, 0.6f, 1, 0, 0.5f, Ease.OutBack));
         this.Sized(size, size).Add(
             Panel.Frame(ItemImage.Fill()).Fill(),
             CardThumbnail.Fill().Hidden(),
             AvatarThumbnail.At(Anchor.Center).Hidden(),
             NewObj,
-            // A duplicate that adds voices also raises a charm: the two marks stand side by side, the voices' one round to fit.
-            new Row(4) { AddVoiceObj, CardCharmUpObj, coin.Hidden() }.At(Anchor.Bottom, 0, -10),
+            // A duplicate that adds voices also raises a charm: the two marks stand side by side, the voices' one round to fit, and
+            // the gold a spare copy became stands on a line of its own above them, all within the tile's frame.
+            new Column(4, Align.Center) { coin.Hidden(), new Row(4) { AddVoiceObj, CardCharmUpObj } }.At(Anchor.Bottom, 0, 8),
             upDownAnimator);
         CoinCountText.Parent!.Parent!.Active = false;
     }

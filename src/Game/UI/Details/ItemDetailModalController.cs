@@ -3,10 +3,18 @@ namespace App.UI;
 /// <summary>The details of one card, avatar item or plain item. The caller loads the pictures.</summary>
 public sealed class ItemDetailModalController : CommonModalController
 {
-    /// <summary>The skill's value shows only when <paramref name="cardSkillInfo"/> is given.</summary>
+    /// <summary>
+    /// The skill's value shows only when <paramref name="cardSkillInfo"/> is given; <paramref name="charm"/> is the holder's, where
+    /// the card is one the player holds, and the master's charm shows without it.
+    /// </summary>
     public void Init(
-        Texture? cardImage, CardMst.Card card, Texture? collectItemThumbnailTexture, CardSkill? cardSkillInfo = null, long itemCount = 0) =>
-        InitCard(cardImage, card, collectItemThumbnailTexture, cardSkillInfo, itemCount, showsSkill: true);
+        Texture? cardImage,
+        CardMst.Card card,
+        Texture? collectItemThumbnailTexture,
+        CardSkill? cardSkillInfo = null,
+        long itemCount = 0,
+        long? charm = null) =>
+        InitCard(cardImage, card, collectItemThumbnailTexture, cardSkillInfo, itemCount, showsSkill: true, charm);
 
     /// <summary>A prize of a gacha list, which decides by itself whether a card's skill is shown.</summary>
     public void Init(
@@ -14,7 +22,7 @@ public sealed class ItemDetailModalController : CommonModalController
     {
         if (isCard && status.CardInfo is { } card)
         {
-            InitCard(thumbnailImage, card, collectItemThumbnailTexture, cardSkillInfo, itemCount: 0, status.IsSkillIcon);
+            InitCard(thumbnailImage, card, collectItemThumbnailTexture, cardSkillInfo, itemCount: 0, status.IsSkillIcon, charm: null);
         }
         else
         {
@@ -45,11 +53,12 @@ public sealed class ItemDetailModalController : CommonModalController
         if (condition != "") shownContent?.ShowCondition(condition);
     }
 
-    private void InitCard(Texture? picture, CardMst.Card card, Texture? collectItem, CardSkill? skillInfo, long itemCount, bool showsSkill)
+    private void InitCard(
+        Texture? picture, CardMst.Card card, Texture? collectItem, CardSkill? skillInfo, long itemCount, bool showsSkill, long? charm)
     {
         var content = Begin("CARD_SIMPLE_DETAIL_MODAL_TITLE", picture, card.Name, itemCount, isCard: true);
         var skill = showsSkill ? card.FindAllAvailableSkills(ServerClock.Now).FirstOrDefault() : null;
-        content.ShowValues(card.CharmParameter, card.Rarity, card.GetSituation);
+        content.ShowValues(charm ?? card.CharmParameter, card.Rarity, card.GetSituation);
         content.ShowMarks(card.IllustChangeFlg, hasStory: card.CardStoryList.Count > 0, hasSkill: skill is not null);
         if (skill is not null && skillInfo is not null)
         {
