@@ -8,15 +8,24 @@ namespace Velora.Journeys;
 
 public sealed class ItemBoxJourneys
 {
+    /// <summary>
+    /// The list takes a use's answer the moment it comes, behind the "You used" step, and stays where the player had scrolled it.
+    /// </summary>
     [Fact]
-    public void After_a_use_the_list_stays_where_the_player_had_scrolled_it()
+    public void After_a_use_the_list_counts_it_behind_its_used_step_and_stays_where_the_player_had_scrolled_it()
     {
         using var game = Playthrough.Start("hoarder").PlayTo(SceneConst.Name.ItemBoxScene).ScrollTo("Single Rose").Settle();
         game.Tap("Single Rose").WaitForText("Use this item?");
         var scrolled = game.Find<ListView<ItemBoxUserItem, ItemBoxListViewCell>>().Offset.Y;
         Assert.True(scrolled > 0);
+        var box = game.Find<ItemBoxSceneController>();
+        long Roses() => box.ItemBoxUserItemList.Single(row => row.ItemOfItemMst.ItemName == "Single Rose").ItemOfItemList.ItemCount;
+        var held = Roses();
 
-        game.Tap("Use").WaitForText("You used Single Rose").Tap("OK").WaitUntil(() => game.IsReady).Settle();
+        game.Tap("Use").WaitForText("You used Single Rose");
+        game.WaitUntil(() => Roses() == held - 1, what: "the list behind the used step to count the use");
+        Assert.True(game.Shows("You used Single Rose"), "the step stays while the list takes the answer");
+        game.Tap("OK").WaitUntil(() => game.IsReady).Settle();
 
         Assert.Equal(scrolled, game.Find<ListView<ItemBoxUserItem, ItemBoxListViewCell>>().Offset.Y, 1f);
         Assert.True(game.CanTap("Single Rose"));

@@ -4,7 +4,8 @@ namespace App.Shop;
 
 /// <summary>
 /// The items the player owns, each with why it cannot be used now. A usable item is used through the use-item modal, or leads to
-/// the screen where it is spent; an event item's bonuses show before the list is loaded again.
+/// the screen where it is spent. The list is loaded again the moment a use is answered, behind its completion dialog; an event
+/// item's bonuses show once that dialog has closed.
 /// </summary>
 [Scene(SceneConst.Name.ItemBoxScene)]
 public sealed partial class ItemBoxSceneController : FeatureScene
@@ -53,17 +54,18 @@ public sealed partial class ItemBoxSceneController : FeatureScene
         listPicker.Show();
     }
 
-    public void OnItemButton(ItemBoxUserItem row) =>
-        useItemModal.OpenFor(row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem, judgedBy?.ItemEventOf(row.CategoryCd));
+    public void OnItemButton(ItemBoxUserItem row) => useItemModal.OpenFor(
+        row, itemBoxUserData, OnFinishConsumeItem, OnErrorConsumeItem, judgedBy?.ItemEventOf(row.CategoryCd), _ => StartTask(Reload()));
 
+    /// <summary>The list took the use's answer when it came; what is left are the bonuses that the use earned.</summary>
     public void OnFinishConsumeItem(UseItemModalCallbackParamBase? param)
     {
-        StartTask(judgedBy is { } known ? Bonuses(known) : Reload());
+        if (judgedBy is { } known) StartTask(Bonuses(known));
 
         IEnumerator Bonuses(IItemsJudgedBy known)
         {
             using var hold = this.HoldInput("showing what the item brought");
-            yield return known.ShowBonuses(param, () => StartTask(Reload()), this);
+            yield return known.ShowBonuses(param, () => { }, this);
         }
     }
 

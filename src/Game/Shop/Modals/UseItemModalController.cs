@@ -137,12 +137,14 @@ public sealed class UseItemModalController : DialogHolder
     /// screen where it is spent. Without the player's values nothing opens.
     /// </summary>
     /// <param name="param">What the opener knows of the item's event, such as which event it raises.</param>
+    /// <param name="onAnswered">Given the answer the moment a use is answered, before the completion dialog shows.</param>
     public void OpenFor(
         ItemBoxUserItem row,
         ItemBoxUserData? user,
         Action<UseItemModalCallbackParamBase?> onFinish,
         Action? onError = null,
-        UseItemModalParamBase? param = null)
+        UseItemModalParamBase? param = null,
+        Action<ItemUse>? onAnswered = null)
     {
         if (row.IsTransition)
         {
@@ -154,7 +156,7 @@ public sealed class UseItemModalController : DialogHolder
 
             ConsumeModalInit(
                 row.ItemOfItemMst, row.ItemOfItemList, user.UserStatus, user.UserEventStatus, row.ThumbnailTexture, onFinish, null, onError,
-                param: param);
+                param: param, onAnsweredCallback: onAnswered);
         }
 
         Show();
