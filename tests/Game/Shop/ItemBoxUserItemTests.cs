@@ -135,6 +135,29 @@ public sealed class ItemBoxUserItemTests
             (Bare(row.ShopItemName), row.ShopItemDescription)));
     }
 
+    /// <summary>
+    /// A shop row of an event's point item names the points that the item itself says it adds, and the event by a name the item gives,
+    /// so that the shop speaks of the event as its own screens do.
+    /// </summary>
+    [Fact]
+    public void A_shop_row_of_an_event_point_item_names_the_points_and_the_event_as_the_item_does()
+    {
+        using var game = Playthrough.Stage().Run(new ShopMasters().Request());
+        var items = ApiRequestManager.Instance.GetMasterClassData<ItemMst>();
+        var rows = ApiRequestManager.Instance.GetMasterClassData<ShopItem>().ShopItemList
+            .Where(row => items.GetByItemCd(row.ItemCd)?.CategoryType is "event" or "rookie"
+                && ItemEffectTarget.GetValueOrDefault(items.GetByItemCd(row.ItemCd)!.CategoryCd) is [_, ..]).ToList();
+        Assert.Contains(rows, row => row.ItemCd == "rookie_ribbon");
+
+        Assert.All(rows, row =>
+        {
+            var own = items.GetByItemCd(row.ItemCd)!.Description;
+            var points = System.Text.RegularExpressions.Regex.Match(own, @"\w+ points").Value;
+            Assert.Contains(points, row.ShopItemDescription, StringComparison.Ordinal);
+            Assert.DoesNotContain("newcomer event", row.ShopItemDescription, StringComparison.Ordinal);
+        });
+    }
+
     [Fact]
     public void A_story_item_waits_for_the_story_to_be_under_way()
     {
