@@ -7,9 +7,18 @@ namespace Velora.Engine;
 /// <summary>One character with the mark-up that is in force on it. Absent values are the text node's own.</summary>
 internal readonly record struct StyledLetter(Rune Rune, int Index, bool Bold, bool Italic, float? Size, Color? Color, string? Link);
 
-/// <summary>Reads the tags b, i, size, color and a. Anything else in angle brackets is ordinary text.</summary>
+/// <summary>
+/// Reads the tags b, i, size, color and a. Anything else in angle brackets is ordinary text, and so is a bracket kept from reading by
+/// <see cref="Plain"/>.
+/// </summary>
 internal static partial class Markup
 {
+    /// <summary>Follows a "&lt;" that opens no tag; it is dropped from what is shown, in a text that reads mark-up or not.</summary>
+    private const char Kept = '\u2060';
+
+    /// <summary>Words from outside the game as they are written: every "&lt;" in them opens no tag, wherever they are set.</summary>
+    public static string Plain(string words) => words.Replace("<", "<" + Kept, StringComparison.Ordinal);
+
     public static List<StyledLetter> Parse(string text, bool readTags)
     {
         var letters = new List<StyledLetter>(text.Length);
@@ -17,6 +26,13 @@ internal static partial class Markup
         var style = default(StyledLetter);
         for (var index = 0; index < text.Length;)
         {
+            if (text[index] == '<' && index + 1 < text.Length && text[index + 1] == Kept)
+            {
+                letters.Add(style with { Rune = new Rune('<'), Index = index });
+                index += 2;
+                continue;
+            }
+
             if (readTags && text[index] == '<' && Tag().Match(text, index) is { Success: true } tag)
             {
                 Track(open, tag);

@@ -16,7 +16,7 @@ public class Text(string value = "") : Node
 
     public string Value { get; set => SetText(ref field, value ?? ""); } = value;
 
-    /// <summary>When off, mark-up is shown as it is written: the safe way to show what a player typed.</summary>
+    /// <summary>When off, mark-up is shown as it is written. What a player typed goes in through <see cref="Plain"/> either way.</summary>
     public bool RichText { get; set => SetText(ref field, value); } = true;
 
     public float FontSize { get; set => SetText(ref field, value); } = 28;
@@ -59,6 +59,12 @@ public class Text(string value = "") : Node
 
     /// <summary>Draws only the first so many characters, each where it stands in the whole text.</summary>
     public int VisibleLetters { get; set => SetLook(ref field, value); } = int.MaxValue;
+
+    /// <summary>
+    /// What a player or the server wrote, such as a player's name, made to show as it is written in any text, alone or set into a
+    /// sentence that has mark-up of its own: mark-up in it is never read.
+    /// </summary>
+    public static string Plain(string words) => Markup.Plain(words);
 
     /// <summary>What a reader sees: the value without its mark-up.</summary>
     public string PlainText => string.Concat(Parsed.Select(letter => letter.Rune));

@@ -135,7 +135,7 @@ public sealed partial class FriendListCellItem : Surface
 
     /// <summary>Past the limit, cut to one unit less and the suffix; a cut that would split a surrogate pair leaves the pair out whole.</summary>
     /// <summary>The whole introduction, for a row that stands alone with room for it, as the follow offer's does.</summary>
-    public void ShowWholeIntroduction(string introduction) => profileText.Value = introduction;
+    public void ShowWholeIntroduction(string introduction) => profileText.Value = Text.Plain(introduction);
 
     public static string ShortIntroduction(string introduction)
     {
@@ -227,8 +227,8 @@ public sealed partial class FriendListCellItem : Surface
         }
 
         clearAwardIcon.SetClearCount(shown.Player.ClearCharaCount);
-        nickNameText.Value = shown.Player.Nickname;
-        profileText.Value = ShortIntroduction(shown.Player.Introduction);
+        nickNameText.Value = Text.Plain(shown.Player.Nickname);
+        profileText.Value = Text.Plain(ShortIntroduction(shown.Player.Introduction));
         charmText.Format(shown.CharmKey, shown.Charm);
         lastLoginText.Value = AppUnixTime.GetLastLoginTime(shown.Player.LastLogin);
         FillTitles(shown.Player.TitleList, titleMst);

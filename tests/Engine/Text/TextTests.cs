@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velora.Engine.Tests;
 
 public sealed class TextTests
@@ -8,6 +10,20 @@ public sealed class TextTests
     [InlineData("<b>a</b>", false, "<b>a</b>")]
     public void Only_known_tags_are_mark_up(string value, bool richText, string expected) =>
         Assert.Equal(expected, new Text(value) { RichText = richText }.PlainText);
+
+    /// <summary>A hostile name reads as it is written, alone or set into mark-up, and its brackets take no letter that no font has.</summary>
+    [Theory]
+    [InlineData("{0}", true)]
+    [InlineData("{0}", false)]
+    [InlineData("<i>To {0}</i>", true)]
+    public void Plain_words_show_as_written_in_any_text(string sentence, bool richText)
+    {
+        const string name = "<b>Ivo</b><size=90><a href=x>";
+        var text = new Text(string.Format(CultureInfo.InvariantCulture, sentence, Text.Plain(name))) { RichText = richText };
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, sentence.Replace("<i>", "").Replace("</i>", ""), name), text.PlainText);
+        Assert.Equal("", text.MissingLetters);
+        Assert.False(text.HasLinks);
+    }
 
     [Theory]
     [InlineData("mmm mmm mmm", "mmm mmm |mmm")]

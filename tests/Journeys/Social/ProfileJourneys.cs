@@ -16,4 +16,20 @@ public sealed class ProfileJourneys
         var shown = game.Server.WithPlayer(context => context.State<TitleCase>().Shown.Where(title => title.TitleCd != "").ToList());
         Assert.Equal([new TitleCase.ShownTitle(1, "title0101")], shown);
     }
+
+    /// <summary>
+    /// A name is what a player typed, never mark-up: another dancer's, "&lt;b&gt;Ivo&lt;/b&gt;", in the ranking's row and on his profile,
+    /// and the player's own set into a sentence, the compartment's title.
+    /// </summary>
+    [Fact]
+    public void A_players_name_shows_as_it_was_typed_wherever_it_stands()
+    {
+        var options = new PlaythroughOptions("festival-result") { Arrange = context => context.State<Profile>().Nickname = "<i>Wren</i>" };
+        using var game = Playthrough.Start(options).PlayTo(AvatarTopScene);
+        game.WaitForText("<i>Wren</i>'s compartment");
+
+        game.Back().WaitForScene(MyPageScene).PlayTo(PartyEventRankingScene).WaitForText("Page 1 of 1");
+        game.Tap("My place").ScrollTo("<b>Ivo</b>").Tap("<b>Ivo</b>").WaitForScene(FriendProfileScene).WaitForText("<b>Ivo</b>");
+        Assert.True(game.Shows("<color=red>Not red.</color>"));
+    }
 }

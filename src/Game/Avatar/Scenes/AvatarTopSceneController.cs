@@ -60,7 +60,7 @@ public sealed partial class AvatarTopSceneController : AvatarSceneBaseController
 
     protected internal override void BarsShown()
     {
-        CommonUI.Header.SetTitle(Localize.Format("AVATAR_TOP_TITLE", AvatarDataManager.UserStatus.Nickname));
+        CommonUI.Header.SetTitle(Localize.Format("AVATAR_TOP_TITLE", Text.Plain(AvatarDataManager.UserStatus.Nickname)));
         CommonUI.ShowFooter(null, isBgShow: false);
     }
 

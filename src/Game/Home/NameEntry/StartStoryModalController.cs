@@ -9,7 +9,7 @@ public sealed class StartStoryModalController : NameModal
         SetupViewContent(ModalSize.Middle, new Column(Space.M)
         {
             new AtlasImage("train", 112).Aligned(Align.Center),
-            Label.Body().Centered().Literal().Saying(Localize.Format("NAME_ENTRY_COMPLETE_MSG", name)),
+            Label.Body().Centered().Literal().Saying(Localize.Format("NAME_ENTRY_COMPLETE_MSG", Text.Plain(name))),
         });
         SetupPositiveButton(ButtonPos.Center, Localize.Text("NAME_ENTRY_START_NEW_STORY"), CloseThen(onStart));
         ShowStep();

@@ -116,7 +116,7 @@ public sealed partial class MyPageSceneController
         yield return guideModal.Init();
         guideModal.SetUpToShowTwoButton(
             Localize.Text("MYPAGE_TUTORIAL_TAKEOVER_MODAL_TITLE"),
-            Localize.Format("MYPAGE_TUTORIAL_TAKEOVER_MODAL_TEXT", visit.Status.Nickname),
+            Localize.Format("MYPAGE_TUTORIAL_TAKEOVER_MODAL_TEXT", Text.Plain(visit.Status.Nickname)),
             TakeOverGuideCharaCd,
             TakeOverGuideVoiceCd,
             () => StartTask(SaveThen(TakeOverSettingSceneController.ChangeScene)),

@@ -58,19 +58,19 @@ public sealed class FriendMessageHistoryCellItem : Surface
     {
         MessageInfo = info;
         avatarImage.Color = InactiveColor;
-        messageText.Value = info.MessageText;
+        messageText.Value = Text.Plain(info.MessageText);
         sendDateText.Value = UnixTime.ToShortDateTimeString(UnixTime.FromUnixTime(info.SendDate));
         var isMine = info.SenderType == FriendMessageList.SenderType.My;
         toNickNameText.Active = isMine;
         if (isMine)
         {
-            toNickNameText.Format("FRIEND_HISTORY_MESSAGE_LABEL", info.Nickname);
-            nickNameText.Value = UserConfig.GetPlayerName();
+            toNickNameText.Format("FRIEND_HISTORY_MESSAGE_LABEL", Text.Plain(info.Nickname));
+            nickNameText.Value = Text.Plain(UserConfig.GetPlayerName());
         }
         else
         {
             ReplyButton.Active = info.SenderType == FriendMessageList.SenderType.Friend;
-            nickNameText.Value = info.Nickname;
+            nickNameText.Value = Text.Plain(info.Nickname);
         }
 
         var code = isMine ? UserConfig.GetFrinendSearchCode() : info.FriendSearchCode;

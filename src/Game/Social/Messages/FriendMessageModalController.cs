@@ -54,8 +54,8 @@ public sealed class FriendMessageModalController : Node
                 Panel.Frame(new Picture(PictureFit.Cover) { Texture = shown.Picture }.Fill()).Sized(120),
                 new Column(Space.XS)
                 {
-                    Label.Strong().OneLine().Literal().Saying(shown.Nickname),
-                    Label.Caption().Literal().Saying(shown.Profile),
+                    Label.Strong().OneLine().Literal().Saying(Text.Plain(shown.Nickname)),
+                    Label.Caption().Literal().Saying(Text.Plain(shown.Profile)),
                 }.Grow(),
             },
             input.Tall(Space.Touch),

@@ -31,6 +31,8 @@ public sealed partial class MyProfileSceneController : SocialScene
     private CharaMst charaMst = new();
     private TitleMst titleMst = new();
     private TitleHolder titleHolder = new();
+    private string nickname = "";
+    private string introduction = "";
 
     /// <summary>The ranks of the pass, by its sheet.</summary>
     public enum SubscriptionRankType
@@ -108,9 +110,9 @@ public sealed partial class MyProfileSceneController : SocialScene
 
     private void ShowTexts(UserStatus status, DeckGet.Deck? mainDeck)
     {
-        playerNameText.Value = status.Nickname;
+        ShowNickname(status.Nickname);
         clearAwardIcon.SetClearCount(Api.GetUserClassData<StoryStatus>().GetClearCharaCount());
-        selfIntroText.Value = status.Introduction;
+        ShowIntroduction(status.Introduction);
         ShowBirthday(status.Birthday);
         friendSearchIdText.Value = status.FriendSearchCode;
         followCountText.Format("NUM_SEPARATOR", status.FollowCount, status.MaxFollowCount);
@@ -134,15 +136,20 @@ public sealed partial class MyProfileSceneController : SocialScene
 
     private void OnNicknameEdit() => WhenSelect(() =>
     {
-        nicknameEditModal.SetFinishCloseAction(saved => playerNameText.Value = saved);
-        nicknameEditModal.Show(playerNameText.Value, null);
+        nicknameEditModal.SetFinishCloseAction(ShowNickname);
+        nicknameEditModal.Show(nickname, null);
     });
 
     private void SelfIntroductionTop() => WhenSelect(() =>
     {
-        selfIntroEditModal.SetFinishCloseAction(saved => selfIntroText.Value = saved);
-        selfIntroEditModal.Show(selfIntroText.Value, null);
+        selfIntroEditModal.SetFinishCloseAction(ShowIntroduction);
+        selfIntroEditModal.Show(introduction, null);
     });
+
+    /// <summary>The texts as the player wrote them are kept for editing; the labels show them, never as mark-up.</summary>
+    private void ShowNickname(string written) => playerNameText.Value = Text.Plain(nickname = written);
+
+    private void ShowIntroduction(string written) => selfIntroText.Value = Text.Plain(introduction = written);
 
     /// <summary>The birthday is set once from here. A birthday set on the day brings its present at once.</summary>
     private void OnBirthdaySet() => WhenSelect(() =>

@@ -168,9 +168,9 @@ public sealed class PlayerRowCell : Surface
     {
         var fill = ++fills;
         FriendSearchCode = friendSearchCode;
-        nickNameText.Value = nickname;
+        nickNameText.Value = Text.Plain(nickname);
         clearAwardIcon.SetClearCount(clearCount);
-        introductionText.Value = FriendListCellItem.ShortIntroduction(introduction);
+        introductionText.Value = Text.Plain(FriendListCellItem.ShortIntroduction(introduction));
         (avatarImage.Texture, avatarImage.Source, avatarImage.Color) = (null, null, Unloaded);
         if (friendSearchCode != "")
         {

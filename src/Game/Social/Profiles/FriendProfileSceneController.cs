@@ -122,13 +122,13 @@ public sealed partial class FriendProfileSceneController : SocialScene
 
     private void ShowTexts()
     {
-        playerNameText.Value = friendStatus.Nickname;
+        playerNameText.Value = Text.Plain(friendStatus.Nickname);
         clearAwardIcon.SetClearCount(friendStatus.ClearCharaCount);
         friendSearchIdText.Value = friendStatus.FriendSearchCode;
         charmParameterText.Format("NUM_COMMA", friendStatus.AvatarPoint + friendStatus.DeckCharmParameter);
         friendshipText.Format("NUM_COMMA", friendStatus.MinigamePoint);
         lastLoginText.Value = AppUnixTime.GetLastLoginTime(friendStatus.LastLogin);
-        selfIntroText.Value = friendStatus.Introduction;
+        selfIntroText.Value = Text.Plain(friendStatus.Introduction);
         likeCountText.Format("NUM_COMMA", friendStatus.TotalReceivedLikeCount);
         ShowFollow();
     }

@@ -45,7 +45,7 @@ public sealed class LetterDetailPopupController : CommonPopupController
             Panel.Divider(),
             new ScrollView(new Column(Space.M)
             {
-                Label.Strong().Literal().Saying(Localize.Format("COLLECTION_LETTER_DETAIL_POPUP_USER_NAME", userName)),
+                Label.Strong().Literal().Saying(Localize.Format("COLLECTION_LETTER_DETAIL_POPUP_USER_NAME", Text.Plain(userName))),
                 Label.Body().Literal().Saying(letter.LetterText.ReplacePlayerName(userName)),
                 signature.Texture is null ? null : signature.Sized(240, 60).Aligned(Align.End).Named("signature"),
             }).Grow(),

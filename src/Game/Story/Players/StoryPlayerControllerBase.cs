@@ -160,7 +160,8 @@ public abstract class StoryPlayerControllerBase : Node
         context.RawImageLoaderFactory = rawImages;
         (context.SkipButtonType, context.UIMode) = (SkipButtonType, UIMode);
         context.SetTextSpeed(UserConfig.GetStoryTextSpeed());
-        context.BlackBoard.Set(BlackBoard.NameKey, UserConfig.GetPlayerName());
+        // The story's text reads mark-up; the reader's name in it never does.
+        context.BlackBoard.Set(BlackBoard.NameKey, Text.Plain(UserConfig.GetPlayerName()));
         Driver.SetReturnAction(ReturnToTop);
         Driver.SetImmediateReturnAction(() =>
         {

@@ -120,7 +120,7 @@ public sealed class FirstUseGuide : Node
             yield return infoModal.Init();
             yield return UntilClosed(closed =>
                 infoModal.SetUpToShow(
-                    title, Localize.Format(speech.Text, UserConfig.GetPlayerName()), speech.CharaCd, speech.VoiceCd, closed));
+                    title, Localize.Format(speech.Text, Text.Plain(UserConfig.GetPlayerName())), speech.CharaCd, speech.VoiceCd, closed));
         }
 
         if (script.Acknowledgement is { } acknowledgement)

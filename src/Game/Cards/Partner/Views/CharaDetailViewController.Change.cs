@@ -67,7 +67,7 @@ public sealed partial class CharaDetailViewController
         yield return tutorialInfoModal.Init();
         tutorialInfoModal.SetUpToShow(
             Localize.Text("CHANGE_PARTNER_TITLE"),
-            Localize.Format("CHANGE_PARTNER_TUTORIAL_COMPLETE_MODAL_CHARA_MESSAGE", UserConfig.GetPlayerName()),
+            Localize.Format("CHANGE_PARTNER_TUTORIAL_COMPLETE_MODAL_CHARA_MESSAGE", Text.Plain(UserConfig.GetPlayerName())),
             partner,
             $"{partner}_tutorial_1",
             () => MyPageSceneController.ChangeScene(),
