@@ -26,6 +26,9 @@ public sealed class CollectTopJourneys
 
         game.Tap("entry").WaitForScene(CollectEventChangePartnerScene);
         game.WaitForText("Choosing your companion").TapThrough("Next", "Close").WaitForTextToGo("Choosing your companion");
+        // The back key leaves a partner's detail for the grid, as the header's back does; from the grid it leaves the event.
+        game.Tap("Marisol").WaitForText("Marisol Quintero").Back().WaitForTextToGo("Marisol Quintero");
+        Assert.Equal(CollectEventChangePartnerScene, game.Scene);
         game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("Partner chosen").Tap("OK");
 
         game.WaitUntil(() => game.Texts.Any(text => text.Contains("30 stardust shards", StringComparison.Ordinal) && !text.Contains('×')),

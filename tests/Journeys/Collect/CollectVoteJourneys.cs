@@ -32,6 +32,8 @@ public sealed class CollectVoteJourneys
 
         game.Tap("to the vote").WaitForScene(CollectEventChangePartnerScene);
         game.WaitForText("Choosing your candidate").TapThrough("Next", "Close").WaitForTextToGo("Choosing your candidate");
+        game.Tap("Soren").WaitForText("Soren Lindqvist").Back().WaitForTextToGo("Soren Lindqvist");
+        Assert.Equal(CollectEventChangePartnerScene, game.Scene);
         game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("The stars approve.").Tap("OK");
 
         // Entered a day before, the welcome's slips are among the 60 held already: the greeting says none were received now.

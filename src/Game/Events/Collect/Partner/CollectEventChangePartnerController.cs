@@ -90,7 +90,7 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
         CollectEventManager.PlaySceneBgm(shown, "ChangePartner", "1002");
         if (!IsFirstSelect) yield break;
 
-        VeloraAppManager.Instance.SetBackKeyEvent(() => MyPageSceneController.ChangeScene());
+        SetListBackKey();
         yield return ShowGuideModal(shown);
     }
 
@@ -204,14 +204,20 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
         selectCharaButton.ButtonText.Key = isCurrent ? "COLLECT_EVENT_CHANGE_PARTNER_BUTTON_NEGATIVE_TEXT" : chooseKey;
         selectCharaButton.OnClick = choose;
         new SceneBars(HeaderKeyOf(session!.Event.EventType)) { OnBack = () => Covered(BackToList) }.Show();
+        // The back key does as the header's back, over the way home that a first choice gives it.
+        VeloraAppManager.Instance.SetBackKeyEvent(() => Covered(BackToList));
     }
 
     private IEnumerator BackToList()
     {
         ShowList();
         ListBars().Show();
+        SetListBackKey();
         yield break;
     }
+
+    /// <summary>A first choice has no way back to the top it has yet to reach: the back key leads home. Otherwise it follows the header.</summary>
+    private void SetListBackKey() => VeloraAppManager.Instance.SetBackKeyEvent(IsFirstSelect ? () => MyPageSceneController.ChangeScene() : null);
 
     /// <summary>A route chosen after the event has closed shows the ended notice; any other failure is the request layer's notice.</summary>
     private IEnumerator ChangeRouteApi(CollectMst.CollectEvent.Route route)
