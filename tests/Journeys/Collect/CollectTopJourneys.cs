@@ -134,12 +134,9 @@ public sealed class CollectTopJourneys
         Assert.Equal((35, 0), (held, spent));
     }
 
-    /// <summary>
-    /// The page behind the "Spent" step counts the use the moment the server answers, not once the step has closed; and a use button
-    /// shut for want of items says, when tapped, what a use takes and what is held, and asks the server nothing.
-    /// </summary>
+    /// <summary>The page behind the "Spent" step counts the use the moment the server answers, not once the step has closed.</summary>
     [Fact]
-    public void The_page_counts_a_use_behind_its_spent_step_and_a_tap_short_of_a_use_says_why()
+    public void The_page_counts_a_use_behind_its_spent_step()
     {
         using var game = CollectPlay.OnTop("collect-normal");
         game.WaitForText("5 uses").Tap("use items").WaitUntil(() => game.CanTap("Use"), what: "the use").Tap("Use");
@@ -147,20 +144,29 @@ public sealed class CollectTopJourneys
         game.WaitUntil(() => PageSays(game, "6 uses"), what: "the page behind the step to count the use");
         Assert.True(game.Shows("Spent stardust shards. Uses this time: 1."), "the step stays while the page counts");
         game.Tap("close");
+    }
 
-        var options = new PlaythroughOptions("collect-normal")
+    /// <summary>
+    /// A use button shut for want of items says, when tapped, what a use takes and what is held, in the event's own words (in a vote,
+    /// a vote), and asks the server nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("collect-normal", "stardust", "Collect", "4 held · 10 a use", "A use takes 10 stardust shards, and you hold 4. Gather more to use them.")]
+    [InlineData("collect-voter", "night_ballot", "mypage_icon_vote", "4 held · 10 a vote", "A vote takes 10 ballot slips, and you hold 4. Gather more to vote.")]
+    public void A_tap_short_of_a_use_says_why_in_the_events_words(string player, string eventCd, string button, string page, string why)
+    {
+        var options = new PlaythroughOptions(player)
         {
             Arrange = context =>
             {
-                var standing = context.State<EventCalendar>().Events["stardust"];
+                var standing = context.State<EventCalendar>().Events[eventCd];
                 standing.Points = standing.PointsSpent + 4;
             },
         };
-        using var shortOf = CollectPlay.OnTop(options);
-        shortOf.WaitForText("5 uses").WaitUntil(() => PageSays(shortOf, "4 held · 10 a use"), what: "the page short of a use");
+        using var shortOf = CollectPlay.OnTop(options, button);
+        shortOf.WaitUntil(() => PageSays(shortOf, page), what: "the page short of a use");
         Assert.False(shortOf.CanTap("use items"));
-        shortOf.Tap(shortOf.Find<Velora.UI.CommonButton>("use items").ScreenRect.Center)
-            .WaitForText("A use takes 10 stardust shards, and you hold 4. Gather more to use them.").Tap("OK");
+        shortOf.Tap(shortOf.Find<Velora.UI.CommonButton>("use items").ScreenRect.Center).WaitForText(why).Tap("OK");
         Assert.Equal(0, shortOf.Sent("collect/item/use"));
     }
 

@@ -104,12 +104,13 @@ public sealed class CollectVoteJourneys
 
     /// <summary>
     /// The candidates' dialog counts what the player gave each, not what everyone did (the ranking's count), and says so: in each
-    /// candidate's cell and in the question's before and after.
+    /// candidate's cell and in the question's before and after. It says what the uses cost, below the slider and in the question.
     /// </summary>
     [Theory]
-    [InlineData("collect-voter", "Soren", "Your votes", "Your votes for Soren")]
-    [InlineData("collect-contribute", "Tobiah", "Your gifts", "Your gifts to Tobiah")]
-    public void The_candidates_dialog_names_its_figures_the_players_own(string player, string candidate, string cell, string question)
+    [InlineData("collect-voter", "Soren", "Your votes", "Your votes for Soren", "Takes 10 ballot slips", "Ballot slips")]
+    [InlineData("collect-contribute", "Tobiah", "Your gifts", "Your gifts to Tobiah", "Takes 10 winter coins", "Winter coins")]
+    public void The_candidates_dialog_names_its_figures_the_players_own(
+        string player, string candidate, string cell, string question, string takes, string items)
     {
         using var game = player == "collect-voter" ? CollectPlay.AtTop(player, "mypage_icon_vote") : CollectPlay.OnTop(player);
         if (player == "collect-contribute")
@@ -120,8 +121,16 @@ public sealed class CollectVoteJourneys
 
         game.Tap("use items").WaitForText(cell);
         Assert.DoesNotContain(game.Texts, text => text is "Votes" or "Gathered");
+        Assert.True(game.Shows(takes), $"the cost is not said as \"{takes}\"");
         game.TapThrough($"candidate {candidate}", "Yes").WaitForText("Is this right?");
         Assert.True(game.Shows(question), $"the question's row is not \"{question}\"");
+        var eventCd = player == "collect-voter" ? NightBallot : "winter_fund";
+        var held = game.Server.WithPlayer(context =>
+        {
+            var standing = context.State<EventCalendar>().Events[eventCd];
+            return standing.Points - standing.PointsSpent;
+        });
+        Assert.True(game.Shows(items) && game.Shows($"{held:#,0}") && game.Shows($"{held - 10:#,0}"), $"the question does not count the {items} held");
     }
 
     /// <summary>

@@ -38,6 +38,9 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
     /// <summary>The uses chosen, beside the slider's caption so that the count stands in view with the slider.</summary>
     public CommonText NumText { get; private set; } = Label.Title().OneLine();
 
+    /// <summary>The items that the uses chosen take, named, below the slider, as the plain use dialog says them.</summary>
+    public CommonText TakesText { get; private set; } = Label.Caption().Centered().OneLine();
+
     public CommonButton PlusButton { get; private set; } = Button.Round("plus", "");
 
     public CommonButton MinusButton { get; private set; } = Button.Round("minus", "");
@@ -106,13 +109,14 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         CollectEventUseItemModalController.OfferUses(Slider, maxUses);
         Slider.SetValueWithoutNotify(Math.Clamp(uses, Slider.MinValue, Slider.MaxValue));
         NumText = Label.Title().OneLine().Named("uses chosen");
+        TakesText = Label.Caption().Centered().OneLine().Named("items taken");
         MinusButton = Button.Stepper("minus", () => AddValueChange(-1)).Named("fewer uses");
         PlusButton = Button.Stepper("plus", () => AddValueChange(1)).Named("more uses");
         var limit = CollectEventUseItemModalController.LimitOf(row, itemCount);
 
         cells.Clear();
         // Large cells stand two by two, small enough that the slider and its count stay in view below them.
-        var size = IsLarge ? new Vector2(210, 268) : new Vector2(145, 236);
+        var size = IsLarge ? new Vector2(210, 244) : new Vector2(145, 236);
         var grid = new Grid(IsLarge ? 2 : 4, Space.XS);
         foreach (var (index, candidate) in candidates.Index())
         {
@@ -143,6 +147,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
                 NumText,
             },
             new Row(Space.S) { MinusButton, Slider.Grow(), PlusButton },
+            TakesText,
             limit == "" ? null : Label.Caption().Centered().Toned(Tone.Accent).Named("why fewer uses").Saying(limit),
         }.Padded(Space.M));
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), modal.CloseThen(OnDecideCharaButton));
@@ -200,6 +205,9 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
     {
         consumeNum = Math.Clamp((int)Slider.Value, Math.Min(1, maxUses), maxUses);
         NumText.Value = Localize.Format("NUM_COMMA", consumeNum);
+        TakesText.Value = session is { Event: var row }
+            ? Localize.Format("COLLECT_EVENT_USE_ITEM_TAKES", Localize.Format("NUM_COMMA", consumeNum * row.UseUnitCount), row.CollectItemName)
+            : "";
         (MinusButton.Interactable, PlusButton.Interactable) = (consumeNum > 1, consumeNum < maxUses);
     }
 
@@ -215,6 +223,9 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         var change = new UIChangeDataController();
         // The row counts the candidate's own votes or uses, so it names the candidate rather than the items.
         change.Init(ConfirmNumLabel(row, CharaName(candidate.CollectVoteCharaCd)), before, before + consumeNum);
+        // And what the votes or gifts cost: the items held before and after.
+        var spent = new UIChangeDataController().Named("items held");
+        spent.Init(Headings.Capitalised(row.CollectItemName), itemCount, itemCount - (consumeNum * row.UseUnitCount));
         modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("COLLECT_EVENT_SELECT_CHARA_USE_ITEM_CONFIRM_TITLE"));
         // Room to spare, and then the modal shrinks to its words, so that no scroll bar stands beside a confirmation that fits.
         modal.SetupViewContent(ModalSize.Large, new Column(Space.S)
@@ -230,6 +241,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
                 Label.Strong().Centered().OneLine().Saying(CharaName(candidate.CollectVoteCharaCd)),
             },
             change,
+            spent,
         }.Padded(Space.M));
         var uses = consumeNum;
         modal.SetupPositiveButton(ButtonPos.Right, Localize.Text("YES"), modal.CloseThen(() => StartTask(Use(shown, candidate, uses))));

@@ -150,15 +150,26 @@ public sealed class CollectEventUseItemModalController : Node
     /// event is cleared, that nothing is left to clear.
     /// </summary>
     public void ShowWhyShort(CollectSession shown, int itemCount) => messageModal.ShowMessageOneButton(
-        ModalSize.Small, Localize.Text("ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"), ShortOf(shown, itemCount), Localize.Text("YES"), null);
+        ModalSize.Small,
+        Localize.Text(IsVote(shown.Event) ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_TITLE" : "ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"),
+        ShortOf(shown, itemCount),
+        Localize.Text("YES"),
+        null);
 
-    /// <summary>Why the use button is shut while the event is open: every route cleared, or fewer items than a use takes.</summary>
+    /// <summary>
+    /// Why the use button is shut while the event is open: every route cleared, or fewer items than a use takes; in a vote a use is a
+    /// vote, as its button says.
+    /// </summary>
     public static string ShortOf(CollectSession shown, int itemCount) =>
         CollectEventManager.IsChosenRouteCleared(shown) && !CollectEventManager.HasRouteToClear(shown)
             ? Localize.Text("COLLECT_EVENT_MYPAGE_ALL_CLEARED_BUTTON_MIDDLE")
             : Localize.Format(
-                "COLLECT_EVENT_USE_ITEM_SHORT", Localize.Format("NUM_COMMA", shown.Event.UseUnitCount), shown.Event.CollectItemName,
+                IsVote(shown.Event) ? "COLLECT_EVENT_USE_ITEM_SHORT_VOTE" : "COLLECT_EVENT_USE_ITEM_SHORT",
+                Localize.Format("NUM_COMMA", shown.Event.UseUnitCount),
+                shown.Event.CollectItemName,
                 Localize.Format("NUM_COMMA", itemCount));
+
+    private static bool IsVote(CollectMst.CollectEvent row) => row.EventType == CollectMst.CollectEvent.PlayEventType.Vote;
 
     public void AddValueChange(int addNum)
     {
