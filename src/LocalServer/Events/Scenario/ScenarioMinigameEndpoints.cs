@@ -136,8 +136,8 @@ internal static class ScenarioMinigameEndpoints
         PanelProgress.Count(context, PanelProgress.Runs, walks);
 
         var leader = CardRow.All(context.Content).First(row => row.CardCd == cards[0]);
-        standing.Runs.Add(new MinigameState.Run(
-            context.Now, leader.CharaCd, gold, wallet.Gold, points, total, wallet.Stamina.Value, walks * rules.RequireStamina, ""));
+        standing.Runs.AddRange(MinigameEndpoints.RunsOf(
+            context.Now, leader.CharaCd, walks, (gold, wallet.Gold), (points, total), (rules.RequireStamina, wallet.Stamina.Value), ""));
         // The fever that the walk's points start raises the walks after it, not this one.
         book.StartPointsFever(standing, walkedBefore, walkedBefore + points, context.Now);
         return kept.Keep(Feature, request, new
