@@ -236,6 +236,23 @@ public sealed class EventStoryListJourneys
 
         game.Tap("Chapter 3").WaitForText("Not enough partner points").Tap("To the mini game").WaitForScene(MinigameTopScene);
         Assert.Equal(0, game.Sent("event/story/valid"));
+
+        // There the walks count the partner's points under their own name, and raise the event's own points by as much.
+        game.WaitForText("Partner points");
+        EventJourneysItinerary.Walk(game);
+        var (points, partner) = game.Server.WithPlayer(context => EventCalendar.Find(context, "cartographers_ball") is { } held
+            ? (held.Standing.Points, held.Standing.PointsByChara.GetValueOrDefault(ScenarioProgress.Peek(context, "cartographers_ball").EventCharaCd))
+            : (0, 0));
+        for (var step = 0; step < 20 && !game.Settle().CanTap("tap"); step++)
+        {
+            if (game.CanTap("Close")) game.Tap("Close");
+            else if (game.CanTap("Tap to continue")) game.Tap("Tap to continue");
+        }
+
+        var shown = game.WaitUntil(() => game.CanTap("tap")).Wait(2).FindAll<App.Minigame.UserStatusValueView>().Select(row => row.ShownValue).ToList();
+        Assert.True(game.Shows("Partner points") && game.Shows("Event points"), string.Join(" | ", game.Texts));
+        Assert.Contains(points, shown);
+        Assert.Contains(partner, shown);
     }
 
     [Fact]

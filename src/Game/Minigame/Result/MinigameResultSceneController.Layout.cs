@@ -15,6 +15,9 @@ public sealed partial class MinigameResultSceneController
     private readonly CharacterViewController characterView = [];
     private readonly FriendFollowConfirmModalController followConfirmModal = new();
     private readonly UserStatusValueView pointRow = [];
+
+    /// <summary>A partner event's own points, which its walks raise beside the partner's.</summary>
+    private readonly UserStatusValueView eventPointRow = new UserStatusValueView().Named("event points").Hidden();
     private readonly UserStatusValueView goldRow = [];
     private readonly MinigameResultStaminaView staminaGauge = [];
     private readonly UserStatusValueView eventItemRow = [];
@@ -80,7 +83,7 @@ public sealed partial class MinigameResultSceneController
             // them where the leader's face shows.
             Panel.Card(new Column(Space.S)
             {
-                luckyNote, feverNote, Fevered(pointRow, pointFever), Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
+                luckyNote, feverNote, Fevered(pointRow, pointFever), eventPointRow, Panel.Divider(), Fevered(goldRow, goldFever), goldDivider, staminaGauge,
                 eventItems, eventLevel,
             }),
             commuRows,

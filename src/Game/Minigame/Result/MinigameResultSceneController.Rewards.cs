@@ -98,7 +98,12 @@ public sealed partial class MinigameResultSceneController
         }
 
         var point = (kind is MinigameType.ScenarioEvent or MinigameType.RookieEvent ? EventPoint() : null) ?? exec.AfterMinigamePoint;
-        pointRow.Setup(label, point, exec.AddMinigamePoint);
+        var isPartner = kind == MinigameType.ScenarioEvent && session?.Scenario is { EventTypeCd: EventMst.ScenarioEvent.EventType.Partner };
+        pointRow.Setup(isPartner ? Localize.Text(MinigameTopSceneController.PartnerPointsKey) : label, point, exec.AddMinigamePoint);
+
+        // A partner event's walk raises its event points by as much as the partner's, to the total the answer gives.
+        eventPointRow.Active = isPartner;
+        if (isPartner) eventPointRow.Setup(label, exec.AfterMinigamePoint, exec.AddMinigamePoint);
         goldRow.Setup(Localize.Text("GOLD"), exec.AfterGold, exec.AddGold);
         staminaGauge.Setup((int)exec.StaminaPoint);
         if (exec is EventMinigameExec { FeverInfo: { IsActiveFever: true, IsActiveFeverAnimation: true } info })

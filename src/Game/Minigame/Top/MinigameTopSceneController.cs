@@ -188,6 +188,9 @@ public sealed partial class MinigameTopSceneController : FeatureScene
 
     private bool IsNormalOrCollect() => minigameType is MinigameType.Normal or MinigameType.CollectEvent;
 
+    /// <summary>The name of a partner event's partner points, which its walks count beside its event points.</summary>
+    public const string PartnerPointsKey = "MINIGAME_POINT_SCENARIO_PARTNER";
+
     private bool IsPartner() => minigameType == MinigameType.ScenarioEvent && IsPartnerEvent();
 
     private bool IsPartnerEvent() => session?.Scenario is { EventTypeCd: EventMst.ScenarioEvent.EventType.Partner };
@@ -252,7 +255,8 @@ public sealed partial class MinigameTopSceneController : FeatureScene
 
         pager.Init(decks, Math.Max(0, decks.FindIndex(view => view.DeckNo == deckNo)));
         dots.Init(decks.Count, pager.PageIndex);
-        totalMinigameTitle.Key = MinigameTypeExtension.Of(minigameType).PointNameKey;
+        // A partner event's walks count the partner's points, and name them so.
+        totalMinigameTitle.Key = IsPartner() ? PartnerPointsKey : MinigameTypeExtension.Of(minigameType).PointNameKey;
         getMinigameTitle.Format("MINIGAME_TOP_GET_EXPECT_GET_POINT", Localize.Text(MinigameTypeExtension.Of(minigameType).PointNameKey));
         totalMinigameParameter.Format("NUM_COMMA", TotalPoints(data));
         totalAvatarParameter.Format("NUM_COMMA", data.AvatarPoint);
