@@ -66,6 +66,11 @@ public sealed class EventTopJourneys
         HomeItinerary.ReachIdle(game).Tap("mypage_icon_scenario").WaitForScene(ScenarioEventMyPageScene).WaitForReady().Settle();
         Assert.False(game.CanTap("reward"));
         game.Server.WithPlayer(context => Assert.Equal(received, context.State<EventBonuses>().ByEvent[Moonlit]));
+
+        // The entry's ribbons wait in the present box: the event's items say so, and lead there.
+        game.Tap("use item").WaitForText("You hold no items for this event yet.")
+            .WaitForText("Waiting in your present box: Festival Ribbon × 3. Receive them there to use them.");
+        game.Tap("To the present box").WaitForScene(PresentBoxScene).WaitForText("Festival Ribbon");
     }
 
     [Fact]

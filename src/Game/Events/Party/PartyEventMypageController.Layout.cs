@@ -1,3 +1,4 @@
+using App.Minigame;
 using App.Story;
 
 namespace App.Events;
@@ -24,7 +25,8 @@ public sealed partial class PartyEventMypageController
         "SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_ATTENTION_NOT_ENTERED",
         ModalTitles: new(
             "PARTY_EVENT_ITEM_USE_MODAL_TITLE", "PARTY_EVENT_ITEM_USE_COMPLETE_MODAL_TITLE", "YES",
-            "STAMINA_RECOVER_CONSUME_ERROR_TITLE", "STAMINA_RECOVER_STAMINA_MAX_ERROR_MESSAGE"));
+            "STAMINA_RECOVER_CONSUME_ERROR_TITLE", "STAMINA_RECOVER_STAMINA_MAX_ERROR_MESSAGE"),
+        AlsoWaitingCategories: StaminaPool.Party.Categories);
 
     private readonly Picture bgImage = new(PictureFit.Cover);
 

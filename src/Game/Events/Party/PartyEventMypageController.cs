@@ -296,51 +296,9 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
 
     /// <summary>
     /// A list closed without a use leaves the page as it stands; a use takes the server's figures the moment it is answered, behind its
-    /// complete step, and a refused one refreshes the page. The party's items given for joining and looking in, and those bought, wait
-    /// in the present box until received: the list says which wait there, and leads there.
+    /// complete step, and a refused one refreshes the page.
     /// </summary>
-    private void OnUseItemButton()
-    {
-        if (itemUse.IsRunning) return;
-
-        StartTask(OpeningItems());
-    }
-
-    private IEnumerator OpeningItems()
-    {
-        using (this.HoldInput("looking in the present box for the party's items"))
-        {
-            var box = new PartyDeckWaitingPresentsRequest();
-            var boxed = box.Request();
-            yield return boxed;
-            var waiting = box.IsSucceeded
-                ? WaitingItems(boxed.Result<PresentList>(), Api.GetMasterClassData<PresentMst>(), Api.GetMasterClassData<ItemMst>(), PartyCategories())
-                : "";
-            itemUse.Note = waiting == ""
-                ? null
-                : new(Localize.Format("PARTY_EVENT_ITEM_USE_WAITING", waiting), "PARTY_EVENT_ITEM_USE_TO_PRESENT_BOX", OnPresentBoxButton);
-        }
-
-        itemUse.Open(
-            Session, Session.Status.IsInFever(), param => StartTask(ItemUseEnd((param as ScenarioEventUseItemModalCallbackParam)?.EventBonusCdList)),
-            cancelAction: () => { }, answeredAction: () => StartTask(ItemUseAnswered()));
-    }
-
-    /// <summary>The party's own items: those of its points and its fever, and those that recover its stamina.</summary>
-    private HashSet<string> PartyCategories() =>
-        [.. new[] { Session.Ref.Row.PointItemCategory, Session.Ref.Row.FeverItemCategory }.OfType<string>(), .. StaminaPool.Party.Categories];
-
-    /// <summary>The items of those categories that the presents waiting in the box give, each with its count, as a list reads them.</summary>
-    public static string WaitingItems(PresentList box, PresentMst presents, ItemMst items, IReadOnlySet<string> categories)
-    {
-        var waiting = box.Presents
-            .Select(present => presents.PresentMstList.Find(row => row.PresentCd == present.PresentItemCd))
-            .Where(row => row is { Type: PresentMst.TypeCode.Item })
-            .Select(row => (Row: row!, Item: items.GetByItemCd(row!.ItemCd)))
-            .Where(pair => pair.Item is { } item && categories.Contains(item.CategoryCd))
-            .GroupBy(pair => pair.Item!.ItemCd)
-            .Select(group => Localize.Format("NUM_VALUE_WITH_ITEM_NAME", group.First().Item!.ItemName, group.Sum(pair => pair.Row.ItemCount)))
-            .ToList();
-        return string.Join(", ", waiting);
-    }
+    private void OnUseItemButton() => itemUse.Open(
+        Session, Session.Status.IsInFever(), param => StartTask(ItemUseEnd((param as ScenarioEventUseItemModalCallbackParam)?.EventBonusCdList)),
+        cancelAction: () => { }, answeredAction: () => StartTask(ItemUseAnswered()));
 }

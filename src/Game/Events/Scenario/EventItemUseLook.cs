@@ -15,8 +15,12 @@ public sealed record EventItemUseLook(
     string FeverAttentionKey,
     string NotEnteredKey,
     string? StoryAttentionKey = null,
-    UseItemModalTitles? ModalTitles = null)
+    UseItemModalTitles? ModalTitles = null,
+    IReadOnlyList<string>? AlsoWaitingCategories = null)
 {
+    /// <summary>The categories of the kind's items, besides its point and fever items, that the list names where they wait in the box.</summary>
+    public IReadOnlyList<string> AlsoWaiting => AlsoWaitingCategories ?? [];
+
     public static readonly EventItemUseLook Scenario = new(
         "SCENARIO_EVENT_ITEM_USE_MODAL_TITLE", "SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_NO_ITEM_MESSAGE", "SCENARIO_EVENT_ITEM_USE_BUTTON",
         "SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_ATTENTION_FEVER", "SCENARIO_EVENT_CONFIRM_USE_ITEM_MODAL_ATTENTION_NOT_ENTERED");

@@ -36,10 +36,10 @@ public sealed class ScenarioEventItemUseController : Node
     }
 
     /// <summary>
-    /// A word the list adds under its rows, with a button that closes the list and leads elsewhere, such as to the present box where
-    /// more of the items wait; null for none. The opener sets it before it opens the list.
+    /// The word under the rows of the last list: the items of the event that wait in the present box, which are used once received
+    /// there, with the way to it; null where none wait.
     /// </summary>
-    public ListNote? Note { get; set; }
+    public ListNote? Note { get; private set; }
 
     /// <summary>Whether a list opened and has not ended yet.</summary>
     public bool IsRunning => isRunning;
@@ -128,6 +128,26 @@ public sealed class ScenarioEventItemUseController : Node
         usable.AddRange(UsableItems(
             page, api.GetMasterClassData<ItemMst>(), api.GetUserClassData<ItemList>(), entries, isFever, ServerClock.Now, userStatus, look));
         yield return LoadThumbnails(usable, thumbnails, this);
+
+        var categories = new[] { page.Ref.Row.PointItemCategory, page.Ref.Row.FeverItemCategory }.OfType<string>().Concat(look.AlsoWaiting);
+        var waiting = WaitingItems(
+            api.GetUserClassData<PresentList>(), api.GetMasterClassData<PresentMst>(), api.GetMasterClassData<ItemMst>(), categories.ToHashSet());
+        Note = waiting == ""
+            ? null
+            : new(Localize.Format("EVENT_ITEM_USE_WAITING", waiting), "EVENT_ITEM_USE_TO_PRESENT_BOX", PresentBoxScene.ChangeSceneAndSwitchItem);
+    }
+
+    /// <summary>The items of those categories that the presents waiting in the box give, each with its count, as a list reads them.</summary>
+    public static string WaitingItems(PresentList box, PresentMst presents, ItemMst items, IReadOnlySet<string> categories)
+    {
+        var waiting = box.Presents
+            .Select(present => presents.PresentMstList.Find(row => row.PresentCd == present.PresentItemCd))
+            .Where(row => row is { Type: PresentMst.TypeCode.Item })
+            .Select(row => (Row: row!, Item: items.GetByItemCd(row!.ItemCd)))
+            .Where(pair => pair.Item is { } item && categories.Contains(item.CategoryCd))
+            .GroupBy(pair => pair.Item!.ItemCd)
+            .Select(group => Localize.Format("NUM_VALUE_WITH_ITEM_NAME", group.First().Item!.ItemName, group.Sum(pair => pair.Row.ItemCount)));
+        return string.Join(", ", waiting);
     }
 
     /// <summary>

@@ -103,7 +103,8 @@ public sealed class EventBonusListRequest : StagedRequest
 /// <summary>Loads the items that can be used in an event.</summary>
 public class EventItemUseRequest : StagedRequest
 {
-    public RequestTask Request() => Send(Masters(MasterApi.Item), User(UserApi.UserStatus, UserApi.UserEventStatus, UserApi.ItemList));
+    public RequestTask Request() => Send(
+        Masters(MasterApi.Item, MasterApi.Present), User(UserApi.UserStatus, UserApi.UserEventStatus, UserApi.ItemList, UserApi.PresentList));
 }
 
 /// <summary>Loads the result of a run and receives the bonuses that it earned.</summary>
