@@ -67,6 +67,9 @@ public sealed class GachaRuleTests
         if (shown == "") return;
 
         Assert.True(game.Shows(title) && game.Shows(shown) && game.Shows(goal.ToString(CultureInfo.InvariantCulture)));
+
+        // A draw of ten moves the counter as a single draw does, and the counter says so.
+        Assert.True(game.Shows("A draw of one or ten is one step"));
     }
 
     [Theory]

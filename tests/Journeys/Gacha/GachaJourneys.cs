@@ -71,6 +71,8 @@ public sealed class GachaJourneys
         Assert.True(game.Shows("Silver tokens"));
         game.ScrollTo("golden tokens");
         Assert.True(game.Shows("Promised draws and golden tokens"));
+        Assert.Contains(game.Texts, text => text.StartsWith("Only cards of five stars. The promise counts draws, not cards", StringComparison.Ordinal)
+            && text.Contains("every 10 steps that draw’s last prize comes from here", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Texts, text => text.Contains("silver tokens", StringComparison.Ordinal));
     }
 

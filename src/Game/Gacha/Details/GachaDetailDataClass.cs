@@ -51,8 +51,8 @@ public sealed class GachaDetailDataClass
             RarityProbability = info.RarityProbability,
             Over4SubTitle = Localize.Text("GACHA_ITEM_LIST_OVER4_SUB_TITLE" + (promised == 4 ? "_PROMISED" : "")),
             Over5SubTitle = Localize.Text("GACHA_ITEM_LIST_OVER5_SUB_TITLE" + (promised == 5 ? "_PROMISED" : "")),
-            Over4Rule = Localize.Text("GACHA_ITEM_LIST_OVER4_RULE" + avatar),
-            Over5Rule = Localize.Text("GACHA_ITEM_LIST_OVER5_RULE" + avatar),
+            Over4Rule = Rule("GACHA_ITEM_LIST_OVER4_RULE" + avatar, promised == 4, info.Guaranteed.Count),
+            Over5Rule = Rule("GACHA_ITEM_LIST_OVER5_RULE" + avatar, promised == 5, info.Guaranteed.Count),
         };
         var pickups = info.PickupItemListInfoList.Select(pickup => pickup.PresentCd).ToHashSet();
         IEnumerable<GachaItemInfo> Prizes(GachaList.ProbabilityBaseInfo table) => table.ItemProbabilityListLists.Select(entry =>
@@ -83,4 +83,8 @@ public sealed class GachaDetailDataClass
 
         return detail;
     }
+
+    /// <summary>The table the promised draw comes from says how the promise is counted: a step a draw, of one prize or ten.</summary>
+    private static string Rule(string key, bool isPromised, int goal) =>
+        isPromised ? Localize.Format("GACHA_ITEM_LIST_PROMISED_RULE", Localize.Text(key), Numbers.Grouped(goal)) : Localize.Text(key);
 }

@@ -19,6 +19,8 @@ public sealed class GachaGuaranteedInfoContent : Surface
         {
             new Row(Space.XS) { titleText.Grow(), currentCount, Label.Small().OneLine().Saying("/"), goalCount },
             gaugeImage,
+            // The server counts a draw of ten as one step, as it does a single draw, so the counter says what a step is.
+            Label.Caption("GACHA_GUARANTEED_STEP").OneLine(),
         });
     }
 
