@@ -36,6 +36,20 @@ public sealed class CastItemsTests
         Assert.Empty(party.Where(item => room.Contains(item["icon"].Text)).Select(item => item["item"].Text));
     }
 
+    /// <summary>
+    /// Items of one category stand side by side in the item box and the shop, the one use beside the other: each wears a picture of
+    /// its own, a plum tart not drawn as the jam biscuit a few rows up.
+    /// </summary>
+    [Fact]
+    public void Items_of_one_category_wear_pictures_of_their_own()
+    {
+        var items = new CastTables(SampleSources()).Items;
+
+        Assert.Contains(items, item => item["item"].Text == "plum_tart");
+        Assert.Empty(items.GroupBy(item => (item["category"].Text, item["icon"].Text)).Where(group => group.Count() > 1)
+            .Select(group => string.Join(", ", group.Select(item => item["item"].Text))));
+    }
+
     private static SourceTree SampleSources()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
