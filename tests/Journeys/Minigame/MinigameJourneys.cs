@@ -63,6 +63,11 @@ public sealed class MinigameJourneys
     public void A_day_whose_walks_found_a_present_and_none_lists_both_and_names_only_the_one_present()
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameHistoryScene);
+
+        // The days run as a calendar does: the way to earlier days on the left, to later ones on the right, none past today.
+        var (older, newer) = (game.Find<Velora.UI.CommonButton>("older day"), game.Find<Velora.UI.CommonButton>("newer day"));
+        Assert.True(older.ScreenRect.Center.X < newer.ScreenRect.Center.X);
+        Assert.False(newer.Interactable);
         game.TapThrough("older day", "older day", "older day").WaitForText("21:00").WaitForText("09:00");
 
         Assert.Single(game.Texts, text => text.Contains('×', StringComparison.Ordinal));

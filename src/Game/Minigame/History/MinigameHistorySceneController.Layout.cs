@@ -12,8 +12,9 @@ public sealed partial class MinigameHistorySceneController
 
     public MinigameHistorySceneController()
     {
-        prevButton = Button.Icon("left", OnClickPrevDateButton).Named("newer day");
-        nextButton = Button.Icon("right", OnClickNextDateButton).Named("older day");
+        // Days run as a calendar does: the earlier day to the left, the later to the right.
+        prevButton = Button.Icon("right", OnClickPrevDateButton).Named("newer day");
+        nextButton = Button.Icon("left", OnClickNextDateButton).Named("older day");
     }
 
     protected override Node Layout() => new Page(Backdrop.Deck)
@@ -21,7 +22,7 @@ public sealed partial class MinigameHistorySceneController
         new Column(Space.S)
         {
             Panel.Chip(descriptionText),
-            Panel.Night(new Row(Space.S, Align.Center) { prevButton, dateText.Grow(), nextButton }),
+            Panel.Night(new Row(Space.S, Align.Center) { nextButton, dateText.Grow(), prevButton }),
             list.Grow(),
         }.Padded(Space.Side - Space.S, Space.S),
     };
