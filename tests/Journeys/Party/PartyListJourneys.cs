@@ -24,6 +24,25 @@ public sealed class PartyListJourneys
         game.Back().WaitForScene(PartyEventMypageScene);
     }
 
+    /// <summary>The bonus list counts an early bonus's time left as the top page's tile counts it, in the same words, and counts on.</summary>
+    [Fact]
+    public void The_bonus_list_counts_an_early_bonus_down_as_the_top_page_does()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        var format = new System.Text.RegularExpressions.Regex(@"^(\d+d \d\d|\d+):\d\d:\d\d left$");
+        List<string> TimesLeft() =>
+            [.. game.FindAll<App.UI.Countdown>().Where(count => count.IsActiveInHierarchy).Select(count => count.Value).Where(value => format.IsMatch(value))];
+        PartyItinerary.AtRest(game).Settle();
+        var onTop = Assert.Single(TimesLeft());
+
+        game.Tap("bonus list").WaitForScene(PartyEventBonusListScene).WaitUntil(() => game.IsReady).Settle();
+        var inList = TimesLeft();
+        Assert.DoesNotContain(" min left", string.Join("\n", game.Texts));
+        Assert.Contains(inList, count => count.Length == onTop.Length && count[..^11] == onTop[..^11]);
+        game.Wait(2);
+        Assert.NotEqual(inList, TimesLeft());
+    }
+
     [Fact]
     public void A_letter_earned_at_a_party_level_opens_from_the_points_tab_and_closes_back_to_the_list()
     {

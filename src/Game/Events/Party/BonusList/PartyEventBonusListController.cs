@@ -213,9 +213,18 @@ public sealed class PartyEventBonusListController : FeatureScene
         var early = earlyList.FindByBonusCode(bonus.PartyBonusCd);
         var isComplete = early?.GetFlg ?? false;
 
-        // One earned in time says so, rather than that it is no longer open above the mark that it was earned.
-        var limit = isComplete ? Localize.Text("PARTY_EVENT_BONUS_LIST_EARLY_BONUS_EARNED") : Style.EarlyLimitText(early?.Duration ?? TimeSpan.Zero, false);
-        row.ShowEarly(bonus.Description, showsLimit ? limit : null);
+        // One earned in time says so, rather than that it is no longer open above the mark that it was earned. One still open counts
+        // on as the top page's tile does, in the same words.
+        var left = early?.Duration ?? TimeSpan.Zero;
+        if (showsLimit && !isComplete && left > TimeSpan.Zero)
+        {
+            row.ShowEarly(bonus.Description, Style.EarlyCountdown, ApiRequestManager.Instance.AnsweredAt + (long)left.TotalSeconds);
+        }
+        else
+        {
+            var limit = isComplete ? Localize.Text("PARTY_EVENT_BONUS_LIST_EARLY_BONUS_EARNED") : Style.EarlyLimitText(TimeSpan.Zero, false);
+            row.ShowEarly(bonus.Description, showsLimit ? limit : null);
+        }
         if (bonus.ImgDispFlg && Pictures is { } pictures)
         {
             yield return pictures.LoadBonusImage(row.SetBanner, shown.EventCd, bonus.PartyBonusCd, this);
