@@ -177,7 +177,10 @@ public sealed class EventStoryListJourneys
         Assert.Equal(ScenarioEventStoryListScene, game.Scene);
         Assert.False(game.Shows("A mission is waiting"));
 
-        game.Tap(game.FindAll<ScenarioEventChapterViewCell>().Last(cell => cell.IsActiveInHierarchy && cell.ChapterStatus is { IsCurrent: true }));
+        // The chapter whose mission waits stands at its last ticket, read, where the mission is.
+        var current = game.FindAll<ScenarioEventChapterViewCell>().Last(cell => cell.IsActiveInHierarchy && cell.ChapterStatus is { IsCurrent: true });
+        Assert.Equal(current.ChapterStatus!.TicketCount, current.ChapterStatus.Progression);
+        game.Tap(current);
         game.WaitForText("A mission is waiting").Tap("No").Settle();
         Assert.Equal(ScenarioEventStoryListScene, game.Scene);
         Assert.Equal(0, game.Sent("event/story/valid"));

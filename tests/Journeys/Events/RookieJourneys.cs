@@ -62,6 +62,24 @@ public sealed class RookieJourneys
         Assert.Equal((3, 1f), (gauge.TicketCount, gauge.Fill));
     }
 
+    /// <summary>The last scene of the welcome journey names the journey's end that it reached, as the header names the route.</summary>
+    [Fact]
+    public void The_last_scene_of_a_welcome_journey_names_the_end_it_reached()
+    {
+        var player = new PlaythroughOptions("rookie-second")
+        {
+            Arrange = context => ScenarioArrangement.ReadOn(context, FirstJourney, reading => reading is { TicketNo: 3, Chapter.StoryNum: 3 }),
+            Prepare = _ => App.UI.UserConfig.SetScenarioEventReadPrologueEventCd(FirstJourney),
+        };
+        using var game = Playthrough.Stage(player);
+        game.DownloadPackages().Open(ScenarioEventMyPageScene, new EventRef(EventKind.RookieEvent, FirstJourney));
+        game.WaitUntil(() => game.CanTap("story") || game.CanTap("reward"));
+        while (!game.CanTap("story")) game.Tap("reward").Settle();
+
+        game.Tap("story").WaitForScene(ScenarioEventStoryListScene).WaitForText("Stop 3").Tap("Stop 3");
+        game.ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("You reached The Grand Tour.");
+    }
+
     /// <summary>
     /// A passenger who has just played through the tutorial finds their first welcome event in "What's on", open to them; three days
     /// on, home invites them to it, and its large picture leads, as its banner does, to the entry page and, once joined, to the top.

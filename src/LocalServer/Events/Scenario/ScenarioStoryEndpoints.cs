@@ -56,7 +56,8 @@ internal static class ScenarioStoryEndpoints
         return new
         {
             CharaCd = chara?.CharaCd ?? "",
-            reading.TicketNo,
+            // A mission that holds the story stands after the last ticket of the chapter read, where the reader has come to.
+            TicketNo = reading.PendingMission is not null && reading.LastReadChapter is { } held ? held.TicketCount : reading.TicketNo,
             ChapterCd = (reading.Chapter ?? reading.LastReadChapter)?.ChapterCd ?? "",
             reading.TicketCd,
             MissionCd = reading.PendingMission?.MissionCd ?? "",

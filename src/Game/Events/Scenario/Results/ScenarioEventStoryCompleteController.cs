@@ -54,6 +54,11 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         _ => "",
     };
 
+    /// <summary>The ending that a route's last ticket reached: its kind's, or for a story of one road, as a welcome journey is, its route's name.</summary>
+    private static string EndNameOf(EventMst.ScenarioEvent row, EventUserStatus status) => RouteEndText(row, status) is { Length: > 0 } end
+        ? end
+        : row.FindRoutenameMst(status.EventRouteCd)?.RouteName ?? row.EventCharaList.Find(chara => chara.EventRouteCd == status.EventRouteCd)?.RouteTitle ?? row.Title;
+
     /// <summary>The header's kind by the route: a, b and c stand apart from the common chapters.</summary>
     public static StoryCompleteType HeaderTypeOf(string routeType) => routeType switch
     {
@@ -165,7 +170,7 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         var (row, status) = (loaded.Event, loaded.Status);
         if (row.EventTypeCd == EventType.Partner) return Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_PARTNER", ticket.ChapterOrderNo);
         return ticket.IsRouteEnd
-            ? Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_EPILOGUE", RouteEndText(row, status))
+            ? Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_EPILOGUE", EndNameOf(row, status))
             : Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ", ticket.ChapterOrderNo, ticket.TicketOrderNo);
     }
 
