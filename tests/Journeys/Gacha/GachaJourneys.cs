@@ -76,6 +76,22 @@ public sealed class GachaJourneys
         Assert.DoesNotContain(game.Texts, text => text.Contains("silver tokens", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("gem shop", GemShopScene)]
+    [InlineData("Cards", CardTopScene)]
+    public void A_screen_opened_from_the_lineup_goes_back_to_the_lineup_and_the_lineup_to_the_top_it_came_from(string way, string scene)
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(GachaScene).Tap("right").Wait(2).Tap("Lineup");
+        var gacha = game.WaitForScene(GachaItemListScene).Settle().Texts.ToList();
+
+        game.Tap(way).WaitForScene(scene).Back().WaitForScene(GachaItemListScene).Settle();
+        Assert.Equal(gacha, game.Texts);
+
+        game.Back().WaitForScene(GachaScene).Settle();
+        Assert.Equal(1, game.Find<GachaTopController>().GetSubIndex());
+        game.Back().WaitForScene(MyPageScene);
+    }
+
     [Fact]
     public void The_tutorials_report_of_its_duplicates_tells_how_copies_work_on_its_one_sheet()
     {

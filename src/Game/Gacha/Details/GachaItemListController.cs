@@ -22,7 +22,7 @@ public sealed partial class GachaItemListController : FeatureScene
 
     protected override SceneBars Bars => new("GACHA_ITEMLIST_TITLE")
     {
-        OnBack = () => GachaTopController.ChangeScene(isAddScene: false, param.TabIndex, "", specialBackFlg: true, param.SubIndex),
+        OnBack = BackToTop,
         Footer = FooterController.SelectType.Gacha,
     };
 
@@ -32,6 +32,20 @@ public sealed partial class GachaItemListController : FeatureScene
     /// <param name="subIndex">The gacha's place among those of its tab.</param>
     public static void ChangeScene(bool isAddScene, int tabIndex, int subIndex) =>
         SceneChange.To(SceneConst.Name.GachaItemListScene, new SceneParam(tabIndex, subIndex), isAddScene);
+
+    /// <summary>
+    /// The lineup stands in the history, so that a screen opened from it (the gem shop, a footer tab) comes back to it; its own back
+    /// takes it out again and opens the top on the tab and gacha it showed, whose entry the history keeps from before.
+    /// </summary>
+    private void BackToTop()
+    {
+        if (AppSceneManager.Instance.GetCurrentSceneHistory() is { SceneName: SceneConst.Name.GachaItemListScene })
+        {
+            AppSceneManager.Instance.DeleteLastSceneHistory();
+        }
+
+        GachaTopController.ChangeScene(isAddScene: false, param.TabIndex, "", specialBackFlg: true, param.SubIndex);
+    }
 
     protected override void OnDestroy()
     {

@@ -364,7 +364,7 @@ public sealed partial class GachaTopController : FeatureScene
         helpModal.Show();
     }
 
-    private void LineUpScene() => GachaItemListController.ChangeScene(isAddScene: false, TabIndex, GetSubIndex());
+    private void LineUpScene() => GachaItemListController.ChangeScene(isAddScene: true, TabIndex, GetSubIndex());
 
     private void OpenCautionModal()
     {
