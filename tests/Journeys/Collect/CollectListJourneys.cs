@@ -97,6 +97,20 @@ public sealed class CollectListJourneys
         Assert.NotEqual(inList, TimesLeft());
     }
 
+    /// <summary>An early bonus earned while it was open says so, in place of the words of one that closed unearned.</summary>
+    [Fact]
+    public void An_early_bonus_earned_in_time_says_so_rather_than_that_it_closed()
+    {
+        var options = new PlaythroughOptions("collect-voter")
+        {
+            Arrange = context => context.State<CollectState>().Of("night_ballot").Granted.Add("ballot_early_silver"),
+        };
+        using var game = CollectPlay.AtTop(options, "mypage_icon_vote");
+        game.Tap("bonus list").WaitForScene(CollectEventBonusListScene).WaitUntil(() => game.IsReady).ScrollTo("An early ballot");
+        Assert.True(game.Shows("Reached in time"), "the earned early bonus does not say it was reached in time");
+        Assert.False(game.Shows("No longer open"));
+    }
+
     /// <summary>
     /// The collection tab counts in the uses that the top page counts, each of ten shards: five uses spent have earned the tier of
     /// thirty shards, and the letter of the tier of sixty names itself without opening until one use more earns it. The tab opens with

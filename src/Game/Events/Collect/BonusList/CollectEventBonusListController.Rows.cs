@@ -94,6 +94,8 @@ public sealed partial class CollectEventBonusListController
                     var left = CollectEventManager.EarlyTimeLeft(early, shown, answeredAt);
                     // The time left counts on as the top page's does, in the same words.
                     if (showsLimit && !isComplete && left > TimeSpan.Zero) row.ShowEarly(bonus.Description, Style.EarlyCountdown, answeredAt + (long)left.TotalSeconds);
+                    // One earned in time says so, rather than that it has closed.
+                    else if (showsLimit && isComplete) row.ShowEarly(bonus.Description, Localize.Text("COLLECT_EVENT_BONUS_LIST_EARLY_BONUS_EARNED"));
                     else row.ShowEarly(bonus.Description, showsLimit ? Style.EarlyLimitText(left, isComplete) : null);
                     break;
                 case BonusGroupType.TouchCharaClear:
