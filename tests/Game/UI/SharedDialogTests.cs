@@ -224,6 +224,26 @@ public sealed class SharedDialogTests : IDisposable
         Assert.False(notices.Active);
     }
 
+    /// <summary>
+    /// Between the side columns of home, a find's words keep the width beside its picture: its tag stands on the title's line, not in
+    /// a column of its own beside the words, which wrapped a word or two a line.
+    /// </summary>
+    [Fact]
+    public void A_find_between_side_columns_keeps_its_words_to_a_few_lines()
+    {
+        foreach (var side in new[] { Anchor.TopLeft, Anchor.TopRight })
+        {
+            game.Show(new Shape(Palette.Brass).Sized(150, 700).At(side, 0, -Space.Header - Space.M).KeepsNoticesBeside());
+        }
+
+        const string words = "A welcome for taking part: 30 stardust shards";
+        CommonModelessController.Instance.AddModelessParam(new CollectEventModelessParam("A Pocketful of Stardust", words, true, null, null));
+        var message = game.WaitForText(words).Wait(1).FindAll<Text>().Single(text => text.Value == words);
+
+        Assert.True(game.Shows("Found"));
+        Assert.InRange(message.GetLetterBoxes().Select(letter => letter.Line).Distinct().Count(), 1, 3);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -21,9 +21,14 @@ public sealed class ModelessBanner : CommonButton
     {
         this.param = param;
         OnClick = param.OpensOnTap ? Open : Close;
+        // The mark stands on the title's line, so that the words keep the width beside the picture even where the notice stands
+        // narrow between a screen's side columns.
+        var mark = param.CreateMark();
         var texts = new Column
         {
-            param.Title == "" ? null : Label.Small().Toned(Tone.Accent).OneLine().Saying(param.Title),
+            param.Title == "" && mark is null
+                ? null
+                : new Row(Space.S, Align.Center) { Label.Small().Toned(Tone.Accent).OneLine().Saying(param.Title).Grow(), mark },
             Label.Body().Saying(param.Message).With(text => text.FontSize = 26),
         };
         var picture = param.Thumbnail is { } thumbnail ? new Picture { Texture = thumbnail }.Fill() : (Node)new AtlasImage(param.Icon);
@@ -31,7 +36,6 @@ public sealed class ModelessBanner : CommonButton
         {
             Panel.Frame(picture).Sized(PictureSize),
             texts.Grow(),
-            param.CreateMark(),
             Button.Icon("close", Close).Named("Dismiss"),
         });
         StartTask(Slide());
