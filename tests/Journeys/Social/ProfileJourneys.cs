@@ -17,6 +17,19 @@ public sealed class ProfileJourneys
         Assert.Equal([new TitleCase.ShownTitle(1, "title0101")], shown);
     }
 
+    [Fact]
+    public void The_profile_names_the_walk_points_as_the_mini_game_does()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MyProfileScene).Settle();
+        var points = game.Server.WithPlayer(context => context.State<Profile>().MinigamePoints);
+
+        var texts = game.Texts.ToList();
+        var label = texts.IndexOf("Walk points");
+        Assert.True(label >= 0, "The profile does not say Walk points.");
+        Assert.Equal(points.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), texts[label + 1]);
+        Assert.DoesNotContain("Friendship", texts);
+    }
+
     /// <summary>
     /// A name is what a player typed, never mark-up: another dancer's, "&lt;b&gt;Ivo&lt;/b&gt;", in the ranking's row and on his profile,
     /// and the player's own set into a sentence, the compartment's title.
