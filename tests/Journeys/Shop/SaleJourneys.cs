@@ -31,6 +31,20 @@ public sealed class SaleJourneys
         Assert.True(game.CanTap("The tea chest"));
     }
 
+    /// <summary>
+    /// A bundle names what it holds as the present box will, and its saving is what the player saves against the item shop, which
+    /// sells a Pot of Tea for 2,000 gold.
+    /// </summary>
+    [Fact]
+    public void The_tea_chest_names_its_tea_and_saves_what_the_item_shop_would_charge()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(CombinedSaleShopScene);
+        Assert.True(game.Shows("Save 3,000"));
+
+        game.Tap("The tea chest").WaitForText("Pot of Tea × 3");
+        Assert.DoesNotContain(game.Texts, text => text.Contains("Stamina tea", StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public void A_set_that_went_off_sale_meanwhile_reopens_the_shop()
     {
