@@ -123,9 +123,9 @@ public sealed class EpilogueJourneys
     public void The_shop_of_an_event_that_the_master_lacks_shows_the_ended_notice_instead_of_staying_covered()
     {
         using var game = Playthrough.Stage("event-partner");
-        EventEpiloguesItinerary.ShowInvitation(game.DownloadPackages());
+        game.DownloadPackages().Open(ScenarioEventEpilogueShopScene, new ScenarioEventEpilogueShopController.SceneParam(new(EventKind.ScenarioEvent, "moonlit_express")));
 
-        game.Tap("Take a look").WaitForScene(ScenarioEventEpilogueShopScene).WaitForText("This event is over");
+        game.WaitForScene(ScenarioEventEpilogueShopScene).WaitForText("This event is over");
         game.WaitUntil(() => !App.UI.CommonUIManager.Instance.IsCovered && game.CanTap("close"));
         Assert.Equal(0, game.Sent("event/epilogue/get"));
     }

@@ -8,8 +8,12 @@ public sealed class PartnerEventJourneys
 {
     private const string Ball = "cartographers_ball";
 
+    /// <summary>
+    /// The story-end banner leads to the epilogues of the Moonlit Express, which this player is not offered: the ball's first ending
+    /// invites to no shop that would only say it is over, and its result leads back to its chapters.
+    /// </summary>
     [Fact]
-    public void Reading_a_partners_last_chapter_to_its_end_invites_to_the_epilogue_shop_of_the_story_end_banner()
+    public void A_partners_first_ending_invites_to_no_shop_of_an_event_that_is_not_open()
     {
         // The points that the last chapter asks of Marisol.
         var player = new PlaythroughOptions(EventStoriesItinerary.PartnerPlayer)
@@ -23,7 +27,9 @@ public sealed class PartnerEventJourneys
         Assert.False(game.Shows("Take a look"));
 
         ReadTheLastChapter(game);
-        Onwards(game).Tap("Take a look").WaitForScene(ScenarioEventEpilogueShopScene);
+        Onwards(game).WaitForText("The best night of the season.").Settle();
+        Assert.False(game.Shows("Take a look"));
+        game.Tap("Chapters").WaitForScene(ScenarioEventStoryListScene);
 
         Assert.Equal(2, game.Sent("event/story/completeticket"));
         game.Server.WithPlayer(context =>

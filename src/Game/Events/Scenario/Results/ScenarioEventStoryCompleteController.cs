@@ -54,6 +54,16 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         _ => "",
     };
 
+    /// <summary>
+    /// Whether the story-end banner leads to the epilogues of an event that the masters hold open: an invitation to a shop of an event
+    /// that is over would only say so and send the player home.
+    /// </summary>
+    private static bool LeadsToAnOpenEvent(BannerList.BannerInfo banner)
+    {
+        var eventCd = banner.Scene.Param.EventCd is { Length: > 0 } named ? named : banner.Scene.Param.Code;
+        return ScenarioEventManager.Instance.OpenEvents().Exists(row => row.EventCd == eventCd);
+    }
+
     /// <summary>The ending that a route's last ticket reached: its kind's, or for a story of one road, as a welcome journey is, its route's name.</summary>
     private static string EndNameOf(EventMst.ScenarioEvent row, EventUserStatus status) => RouteEndText(row, status) is { Length: > 0 } end
         ? end
@@ -100,7 +110,9 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
             yield return Require(asked);
             if (!banners.IsSucceeded) yield break;
 
-            inductionBanner = asked.Result<BannerList>().GetEventStoryEndModal(ServerClock.Now);
+            inductionBanner = asked.Result<BannerList>().GetEventStoryEndModal(ServerClock.Now) is { } banner && LeadsToAnOpenEvent(banner)
+                ? banner
+                : null;
         }
 
         yield return Wait.Until(() => partnerView.IsReady && infoViews.TrueForAll(view => view.IsReady));
