@@ -225,6 +225,7 @@ public sealed class PartyWalkJourneys
             {
                 (context.State<Wallet>().PartyStamina.Value, context.State<Wallet>().PartyStamina.RecoveringSince) = (0, context.Now);
                 if (way == "punch") context.State<Inventory>().Add("party_punch", 2);
+                if (way == "gems") context.State<PresentBox>().Add("party_punch_1", context.Now);
             },
         };
         using var game = Playthrough.Start(options).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
@@ -242,7 +243,9 @@ public sealed class PartyWalkJourneys
         if (way == "punch") game.WaitForText("2 held");
         if (way == "gems")
         {
-            // The bowl on sale is pictured as itself, its price in gems standing on its button, and its figures stand whole.
+            // The bowl on sale is pictured as itself, its price in gems standing on its button, and its figures stand whole; the punch
+            // that waits in the present box is named, with the way to it.
+            game.WaitUntil(() => game.Texts.Any(text => text.StartsWith("Waiting in your present box: Party Punch × ", StringComparison.Ordinal)));
             var page = game.FindAll<App.Minigame.StaminaRecoverModalController>().Single(modal => modal.Active);
             var bowl = page.SelfAndDescendants().OfType<App.UI.ItemDetailContent>().Single().ItemThumbnailImage.Texture;
             Assert.Contains("party_punch_bowl", bowl?.Name ?? "", StringComparison.Ordinal);

@@ -130,24 +130,11 @@ public sealed class ScenarioEventItemUseController : Node
         yield return LoadThumbnails(usable, thumbnails, this);
 
         var categories = new[] { page.Ref.Row.PointItemCategory, page.Ref.Row.FeverItemCategory }.OfType<string>().Concat(look.AlsoWaiting);
-        var waiting = WaitingItems(
+        var waiting = App.Minigame.WaitingPresents.Items(
             api.GetUserClassData<PresentList>(), api.GetMasterClassData<PresentMst>(), api.GetMasterClassData<ItemMst>(), categories.ToHashSet());
         Note = waiting == ""
             ? null
             : new(Localize.Format("EVENT_ITEM_USE_WAITING", waiting), "EVENT_ITEM_USE_TO_PRESENT_BOX", PresentBoxScene.ChangeSceneAndSwitchItem);
-    }
-
-    /// <summary>The items of those categories that the presents waiting in the box give, each with its count, as a list reads them.</summary>
-    public static string WaitingItems(PresentList box, PresentMst presents, ItemMst items, IReadOnlySet<string> categories)
-    {
-        var waiting = box.Presents
-            .Select(present => presents.PresentMstList.Find(row => row.PresentCd == present.PresentItemCd))
-            .Where(row => row is { Type: PresentMst.TypeCode.Item })
-            .Select(row => (Row: row!, Item: items.GetByItemCd(row!.ItemCd)))
-            .Where(pair => pair.Item is { } item && categories.Contains(item.CategoryCd))
-            .GroupBy(pair => pair.Item!.ItemCd)
-            .Select(group => Localize.Format("NUM_VALUE_WITH_ITEM_NAME", group.First().Item!.ItemName, group.Sum(pair => pair.Row.ItemCount)));
-        return string.Join(", ", waiting);
     }
 
     /// <summary>

@@ -55,6 +55,9 @@ public sealed class StaminaRecoverModalController : CommonModalController
     /// <summary>The ad of this pool, which listens for the ads' events from the opener's set-up on.</summary>
     public RewardedAd Ad => ad;
 
+    /// <summary>The recovery items that wait in the present box, as a list names them; empty for none.</summary>
+    public string Waiting { get; set; } = "";
+
     /// <summary>What the ad on offer gives, as its offer said; the pages name it beside the ad's button.</summary>
     public long AdGain { get; set; }
 
@@ -138,6 +141,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
             count,
             ChangeRow(before, before + (consumeNum * item.ItemOfItemMst.ItemEffect)),
             Reason(reason),
+            WaitingNote(),
         });
         SetupSideButton(ButtonPos.Line0Center, Localize.Text("TOKUSHOHO_BUTTON"), OnClickTokushohoPopup);
         var price = Localize.Format("NUM_COMMA", item.ItemOfShopItem.PointPrice * consumeNum);
@@ -290,6 +294,20 @@ public sealed class StaminaRecoverModalController : CommonModalController
         return new Countdown(format) { FontSize = 24, EndsAt = seconds > 0 ? ServerClock.Now + seconds : 0 }
             .Toned(Tone.Muted).Centered().Named("full again").With(text => text.Active = seconds > 0);
     }
+
+    /// <summary>
+    /// The recovery items that wait in the present box, where the page offers only gems or an ad, and the way to them; nothing where
+    /// none wait.
+    /// </summary>
+    private Node? WaitingNote() => Waiting == "" ? null : new Column(Space.S, Align.Center)
+    {
+        Label.Small().Centered().Saying(Localize.Format("EVENT_ITEM_USE_WAITING", Waiting)).Named("waiting"),
+        Button.Secondary("EVENT_ITEM_USE_TO_PRESENT_BOX", CloseThen(() =>
+        {
+            onCancelCallback?.Invoke();
+            PresentBoxScene.ChangeSceneAndSwitchItem();
+        })).Wide(320),
+    };
 
     /// <summary>Why the page's way cannot be taken now, under its figures; nothing when it can.</summary>
     private static Node? Reason(string? key) => key is null ? null : Label.Small(key).Toned(Tone.Highlight).Centered().Named("reason");

@@ -31,8 +31,8 @@ public sealed class ItemUseRequest : StagedRequest
 public sealed class StaminaRecoverRequest : StagedRequest
 {
     public RequestTask Request() => Send(
-        Masters(MasterApi.Item, MasterApi.ShopItem, MasterApi.AdNetworkAppLovin),
+        Masters(MasterApi.Item, MasterApi.ShopItem, MasterApi.AdNetworkAppLovin, MasterApi.Present),
         User(
-            UserApi.UserStatus, UserApi.UserEventStatus, UserApi.ItemList, UserApi.ShopGetLimitItem,
+            UserApi.UserStatus, UserApi.UserEventStatus, UserApi.ItemList, UserApi.ShopGetLimitItem, UserApi.PresentList,
             UserApi.AdNetworkGet.With(("type", AdNetworkAppLovinMst.Type.Minigame))));
 }

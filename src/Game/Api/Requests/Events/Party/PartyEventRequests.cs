@@ -63,9 +63,9 @@ public sealed class PartyEventMinigameResultRequest : StagedRequest
 public sealed class PartyStaminaRecoverRequest : StagedRequest
 {
     public RequestTask Request(string eventCd) => Send(
-        Masters(MasterApi.Item, MasterApi.ShopItem, MasterApi.AdNetworkAppLovin),
+        Masters(MasterApi.Item, MasterApi.ShopItem, MasterApi.AdNetworkAppLovin, MasterApi.Present),
         User(
-            UserApi.UserStatus, UserApi.UserEventStatus, UserApi.ItemList, UserApi.ShopGetLimitItem,
+            UserApi.UserStatus, UserApi.UserEventStatus, UserApi.ItemList, UserApi.ShopGetLimitItem, UserApi.PresentList,
             UserApi.PartyUserStatus.ForEvent(eventCd),
             UserApi.AdNetworkGet.With(("type", AdNetworkAppLovinMst.Type.PartyMinigame))));
 }
