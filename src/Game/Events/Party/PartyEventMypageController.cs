@@ -52,10 +52,16 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
     public static void ChangeScene(EventRef target, List<string>? partyBonusCds = null, bool isFirstTransition = false) =>
         SceneChange.To(SceneConst.Name.PartyEventMypageScene, new SceneParam(target, partyBonusCds ?? [], isFirstTransition));
 
-    /// <summary>Morning or afternoon by the server's time of day, in the server's time zone.</summary>
-    public static string LoginTextKey(long serverTime) => UnixTime.FromUnixTime(serverTime).TimeOfDay < TimeSpan.FromHours(12)
-        ? "PARTY_EVENT_AM_LOGIN_PRESENT_MODAL_TOP_TEXT"
-        : "PARTY_EVENT_PM_LOGIN_PRESENT_MODAL_TOP_TEXT";
+    /// <summary>
+    /// Morning or afternoon by the server's time of day, in the server's time zone; the afternoon's present, given until midnight,
+    /// is the evening's from six.
+    /// </summary>
+    public static string LoginTextKey(long serverTime) => UnixTime.FromUnixTime(serverTime).TimeOfDay switch
+    {
+        var time when time < TimeSpan.FromHours(12) => "PARTY_EVENT_AM_LOGIN_PRESENT_MODAL_TOP_TEXT",
+        var time when time < TimeSpan.FromHours(18) => "PARTY_EVENT_PM_LOGIN_PRESENT_MODAL_TOP_TEXT",
+        _ => "PARTY_EVENT_EVENING_LOGIN_PRESENT_MODAL_TOP_TEXT",
+    };
 
     protected override EventRef? TargetOfArgument() => Argument<SceneParam>()?.Event;
 

@@ -9,7 +9,9 @@ public sealed class PartyLoginTextTests
     [Theory]
     [InlineData(11 * 3600 + 3599, "PARTY_EVENT_AM_LOGIN_PRESENT_MODAL_TOP_TEXT")]
     [InlineData(12 * 3600, "PARTY_EVENT_PM_LOGIN_PRESENT_MODAL_TOP_TEXT")]
-    public void The_login_present_says_morning_or_afternoon_by_the_servers_time_of_day(long secondsIntoDay, string key)
+    [InlineData(17 * 3600 + 3599, "PARTY_EVENT_PM_LOGIN_PRESENT_MODAL_TOP_TEXT")]
+    [InlineData(18 * 3600, "PARTY_EVENT_EVENING_LOGIN_PRESENT_MODAL_TOP_TEXT")]
+    public void The_login_present_says_morning_afternoon_or_evening_by_the_servers_time_of_day(long secondsIntoDay, string key)
     {
         using var game = Playthrough.Stage();
         const long NineHours = 9 * 3600;
