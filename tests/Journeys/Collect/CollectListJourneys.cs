@@ -174,7 +174,10 @@ public sealed class CollectListJourneys
         Assert.Equal(Enumerable.Reverse(history), game.Find<CollectEventCollectItemHistoryController>().Shown);
     }
 
-    /// <summary>A fever of stories and walks marks those two ways to the items, not the missions, whose items it does not raise.</summary>
+    /// <summary>
+    /// A fever of stories and walks marks those two ways to the items, not the missions, whose items it does not raise, and names what
+    /// the two bring in it, as the server pays them.
+    /// </summary>
     [Fact]
     public void The_ways_to_the_items_mark_only_what_the_running_fever_raises()
     {
@@ -188,6 +191,8 @@ public sealed class CollectListJourneys
         game.WaitUntil(() => game.CanTap("get items")).Tap("get items").WaitForText("Where to find stardust shards").Settle();
 
         Assert.Equal(["story", "mini game"], game.Find<CollectEventCollectItemTransitionPopupController>().Raised);
+        Assert.True(game.Shows("+10 shards") && game.Shows("+6 shards") && game.Shows("+20 shards"), "the ways name the gains without the fever");
+        Assert.False(game.Shows("+5 shards") || game.Shows("+3 shards"));
     }
 
     /// <summary>The ways to the items opened again and again still lead to the history once, by one tap.</summary>

@@ -62,10 +62,14 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
         }
 
         var conf = row.GetCollecIitemConfData;
+        // In a fever a story and a walk bring what the fever raises them to, as the server pays them and the mini game's note says.
+        var fever = status.IsFeverActive() ? row.FeverList.Find(running => running.FeverCd == status.FeverInfo.FeverCd) : null;
+        var story = isStoryFever && fever is not null ? (int)(conf.Story * fever.CoefficientStory) : conf.Story;
+        var walk = isMinigameFever && fever is not null ? (int)(conf.Minigame * fever.CoefficientMinigame) : conf.Minigame;
         sources.DestroyChildren();
         sources.Add(
-            Source("story", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_STORY_BUTTON_TEXT"), conf.Story, isStoryFever, OpenStory),
-            Source("mini game", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MINIGAME_BUTTON_TEXT"), conf.Minigame, isMinigameFever, () => App.Minigame.MinigameTopSceneController.ChangeScene()),
+            Source("story", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_STORY_BUTTON_TEXT"), story, isStoryFever, OpenStory),
+            Source("mini game", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MINIGAME_BUTTON_TEXT"), walk, isMinigameFever, () => App.Minigame.MinigameTopSceneController.ChangeScene()),
             // A fever raises what stories and walks bring, not what missions do.
             Source("missions", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MISSION_BUTTON_TEXT"), conf.Mission, false, OpenStory),
             Source("likes", Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_FRIEND_BUTTON_TEXT", conf.RequiredFriendLikeCount), conf.FriendLikeItem, false, LikeListSceneController.ChangeScene,
