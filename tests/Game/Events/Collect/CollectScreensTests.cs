@@ -137,11 +137,16 @@ public sealed class CollectScreensTests
         Assert.Equal(isRedirected, CollectEventVoteLpSceneController.IsTopPageRedirected(session));
     }
 
-    [Fact]
-    public void A_touch_routes_stage_marks_light_up_to_its_stage_and_mark_those_before_it_cleared() =>
+    /// <summary>A route's marks are its own stages: lit up to its stage, cleared before it, and every one once the route is cleared.</summary>
+    [Theory]
+    [InlineData(5, 3, false, "RC RC R_ __ __")]
+    [InlineData(2, 2, true, "RC RC")]
+    [InlineData(2, 1, false, "R_ __")]
+    public void A_touch_routes_stage_marks_are_its_stages_lit_to_its_stage_and_cleared_before_it(int stages, int stageNo, bool isCleared, string marks) =>
         Assert.Equal(
-            [(true, true), (true, true), (true, false), (false, false), (false, false)],
-            CollectEventChangePartnerController.StageMarks(5, 3));
+            marks,
+            string.Join(" ", CollectEventChangePartnerController.StageMarks(5, stages, stageNo, isCleared)
+                .Where(mark => mark.IsShown).Select(mark => $"{(mark.IsReached ? 'R' : '_')}{(mark.IsCleared ? 'C' : '_')}")));
 
     [Theory]
     [InlineData(PlayEventType.Normal, "COLLECT_EVENT_CHANGE_PARTNER_HEADER_TEXT")]

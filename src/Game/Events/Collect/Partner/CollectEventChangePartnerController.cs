@@ -45,9 +45,13 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
         _ => "",
     };
 
-    /// <summary>The stage marks of a route at a stage: lit up to it, and cleared before it.</summary>
-    public static IReadOnlyList<(bool IsReached, bool IsCleared)> StageMarks(int markCount, int stageNo) =>
-        [.. Enumerable.Range(BasedIndex, markCount).Select(position => (position <= stageNo, position < stageNo))];
+    /// <summary>
+    /// The stage marks of a route at a stage: one for each of the route's stages, the others hidden; lit up to its stage, and cleared
+    /// before it, or every one once the route is cleared.
+    /// </summary>
+    public static IReadOnlyList<(bool IsShown, bool IsReached, bool IsCleared)> StageMarks(int markCount, int stageCount, int stageNo, bool isRouteCleared) =>
+        [.. Enumerable.Range(BasedIndex, markCount).Select(position =>
+            (position <= stageCount, position <= stageNo, position < stageNo || (isRouteCleared && position <= stageNo)))];
 
     protected override IEnumerator Load()
     {
@@ -167,8 +171,10 @@ public sealed partial class CollectEventChangePartnerController : FeatureScene
         if (!IsTouchGame) yield break;
 
         detailClearIcon.Active = progress?.ClearFlg ?? false;
-        foreach (var ((isReached, isCleared), (mark, clear)) in StageMarks(stageImages.Count, progress?.StageNo ?? 0).Zip(stageImages))
+        var marks = StageMarks(stageImages.Count, route.StageList.Count, progress?.StageNo ?? 0, progress?.ClearFlg ?? false);
+        foreach (var ((isShown, isReached, isCleared), (mark, clear)) in marks.Zip(stageImages))
         {
+            mark.Parent!.Active = isShown;
             mark.Name = isReached ? CaptureOnImageName : CaptureOffImageName;
             mark.Color = isReached ? Palette.Lantern : Palette.Dusk;
             clear.Active = isCleared;
