@@ -68,12 +68,12 @@ public sealed class GachaJourneys
     {
         using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(GachaItemListScene).Tap("Rates").Settle();
 
-        Assert.True(game.Shows("Silver tokens"));
-        game.ScrollTo("golden tokens");
-        Assert.True(game.Shows("Promised draws and golden tokens"));
+        Assert.True(game.Shows("Silver Lantern Tickets"));
+        game.ScrollTo("The promise counts draws");
+        Assert.True(game.Shows("Promised draws and Golden Lantern Tickets"));
         Assert.Contains(game.Texts, text => text.StartsWith("Only cards of five stars. The promise counts draws, not cards", StringComparison.Ordinal)
             && text.Contains("every 10 steps that draw’s last prize comes from here", StringComparison.Ordinal));
-        Assert.DoesNotContain(game.Texts, text => text.Contains("silver tokens", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("Promised draws and Silver", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -266,8 +266,11 @@ public sealed class GachaJourneys
             game.Step().WaitUntil(() => game.IsReady).Settle();
         }
 
-        game.Tap("one draw").WaitForText("How will you pay?");
-        game.Tap("use Lantern Ticket").WaitForText("Use tokens").Settle();
+        var held = game.Server.WithPlayer(context => context.State<Inventory>().Count("gacha_common_01_001"));
+        game.Tap("one draw").WaitForText("How will you pay?").Settle();
+        Assert.True(game.Shows($"{held} held"));
+        game.Tap("use Lantern Ticket").WaitForText("Use tickets").Settle();
+        Assert.True(game.Shows($"{held} held"));
         Assert.Equal(draw == "Use 10", game.Shows("Use 10"));
         game.Tap(draw);
         GachaItinerary.SkipToResult(game.WaitForScene(GachaAnimationScene));

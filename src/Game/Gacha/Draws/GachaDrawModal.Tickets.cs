@@ -95,7 +95,7 @@ public sealed partial class GachaDrawModal
     {
         var row = new ItemDetailContent(onUse: () => Close(() => SetupUseView(offer)))
             .Set(
-                choice.Tickets.Picture(offer.Kind.Picture), offer.Item.ItemName, Localize.Format("NUM_COMMA", offer.Count),
+                choice.Tickets.Picture(offer.Kind.Picture), offer.Item.ItemName, Localize.Format("GACHA_TICKET_HELD", offer.Count),
                 offer.Item.Description);
         row.ItemUseButton.Interactable = !(offer.Kind.IsOver && choice.IsNextGuaranteed);
         row.ItemUseButton.Name = $"use {offer.Item.ItemName}";
@@ -135,7 +135,7 @@ public sealed partial class GachaDrawModal
                 new Column(4)
                 {
                     Label.Strong().Saying(offer.Item.ItemName),
-                    Label.Caption().Saying(Localize.Format("NUM_COMMA", offer.Count)),
+                    Label.Caption().Saying(Localize.Format("GACHA_TICKET_HELD", offer.Count)),
                     Label.Caption().Saying(offer.Item.Description),
                 }.Grow(),
             }),
