@@ -54,6 +54,9 @@ namespace App.Events;
 /// bound.</param>
 /// <param name="PartnerItemValues">What a use of the kind's point item raises besides its own values where the event counts points
 /// per partner.</param>
+/// <param name="OwnItemCategory">The category of the items that each of the kind's events names as its own, spent on the event's
+/// top page; null for a kind without.</param>
+/// <param name="OwnItemEvent">The event shown now whose own item this is; null for none.</param>
 /// <param name="PointItemPoints">The points of a loaded event of the kind, which a use of its point item raises besides the values
 /// that the item's category names; null for a kind whose point item names all that it raises.</param>
 /// <param name="PointItemUse">What a use of the kind's point item asks of its event: which event it raises and the bonuses that the
@@ -94,7 +97,9 @@ public sealed record EventKindRow(
     Func<EventSession, bool>? Fever = null,
     IReadOnlyDictionary<ItemEffectType, long>? ItemBounds = null,
     IReadOnlyList<ItemEffectType>? PartnerItemValues = null,
-    Func<EventSession, int?>? PointItemPoints = null)
+    Func<EventSession, int?>? PointItemPoints = null,
+    string? OwnItemCategory = null,
+    Func<string, string?>? OwnItemEvent = null)
 {
     /// <summary>The endpoints of the kind's story screens, which only the kinds that tell stories of their own have.</summary>
     public StoryEventApi StoryApi => Stories ?? throw new InvalidOperationException($"The {Name} event tells no stories of its own.");
@@ -308,7 +313,9 @@ public static class EventKinds
             // A collect event counts its entry from a time above zero, the others from any time but -1.
             IsEntered: events => events.Collect.Any(row => row.EntryAt > 0),
             HasRecord: events => events.Collect.Count > 0,
-            Fever: session => session is CollectSession { Status: var status } && status.IsFeverActive()),
+            Fever: session => session is CollectSession { Status: var status } && status.IsFeverActive(),
+            OwnItemCategory: Cd.CevtItem001,
+            OwnItemEvent: itemCd => CollectEventManager.Instance.ActiveEventList().Find(row => row.ItemCd == itemCd)?.EventCd),
         new(
             EventKind.PartyEvent,
             Name: "party",

@@ -61,4 +61,24 @@ public sealed class ItemBoxJourneys
             .Select(call => (call.Action, Use: call.Params.Text(type), Event: call.Params.Text("event_cd")));
         Assert.Equal([(action, use, expected)], asked);
     }
+
+    /// <summary>
+    /// An event's own item is spent on its event's page: while the event is shown its row leads there, and while it is not the row is
+    /// dimmed with why, where "Go there" went nowhere.
+    /// </summary>
+    [Fact]
+    public void An_events_own_item_leads_to_its_event_while_it_is_shown_and_says_why_not_otherwise()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Hoarder).PlayTo(SceneConst.Name.ItemBoxScene).Settle();
+        var rows = game.Find<ItemBoxSceneController>().ItemBoxUserItemList.Where(row => EventItems.Hub.IsEventOwnItem(row.CategoryCd)).ToList();
+        var (shown, closed) = (rows.Where(row => !row.IsDisabled).ToList(), rows.Where(row => row.IsDisabled).ToList());
+
+        Assert.Contains(closed, row => row.ItemOfItemMst.ItemName == "Market Token");
+        Assert.All(closed, row => Assert.Contains("Its event is not on now", string.Join(" ", row.Attentions), StringComparison.Ordinal));
+        Assert.All(shown, row => Assert.NotNull(EventItems.Hub.WayToItemEvent(row.ItemOfItemMst.ItemCd)));
+        Assert.NotEmpty(shown);
+
+        var name = shown[0].ItemOfItemMst.ItemName;
+        game.ScrollTo(name).Tap(name).WaitForText("Go there").Tap("Go there").WaitForScene(SceneConst.Name.CollectEventMyPageScene);
+    }
 }

@@ -29,6 +29,14 @@ public sealed class ItemsOfEvents : IEventItems
         EventKinds.All.Select(row => row.ItemValues?.GetValueOrDefault(type)).OfType<Func<UserEventStatus, string, long?>>().FirstOrDefault()
             is { } value ? value(events, namedEventCd) : null;
 
+    public Action? WayToItemEvent(string itemCd) =>
+        EventKinds.All.Select(row => (row, eventCd: row.OwnItemEvent?.Invoke(itemCd))).FirstOrDefault(found => found.eventCd is not null)
+            is ({ } kind, { } shown)
+            ? () => kind.OpenTop(kind.Of(shown), null)
+            : null;
+
+    public bool IsEventOwnItem(string categoryCd) => EventKinds.All.Any(row => row.OwnItemCategory == categoryCd);
+
     public bool IsFeverItem(string categoryCd) => EventKinds.All.Any(row => row.FeverItemCategory == categoryCd);
 
     public bool JudgeEventItem(string categoryCd, ItemBoxUserData user, bool isHidden, out ItemBoxConfig.AttentionType? reason)

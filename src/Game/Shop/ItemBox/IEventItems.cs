@@ -46,6 +46,15 @@ public interface IEventItems
     /// </summary>
     IReadOnlyList<ItemBoxConfig.ItemEffectType> PartnerEffectsOf(string categoryCd);
 
+    /// <summary>
+    /// The way to the event whose own item this is, where it is spent, while that event is shown; null for an item of no such event,
+    /// or of one not shown now.
+    /// </summary>
+    Action? WayToItemEvent(string itemCd);
+
+    /// <summary>Whether an item of the category is an event's own item, spent on that event's top page.</summary>
+    bool IsEventOwnItem(string categoryCd);
+
     /// <summary>Whether an item of the category starts an event's fever, which the use-item modal warns of.</summary>
     bool IsFeverItem(string categoryCd);
 

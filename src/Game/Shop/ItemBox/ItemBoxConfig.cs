@@ -81,6 +81,7 @@ public static class ItemBoxConfig
         CollectEventNotEntry,
         CollectEventNotInProgress,
         Expired,
+        EventItemNotShown,
     }
 
     public static IReadOnlyDictionary<ItemEffectType, string> StatusName { get; } = ItemValueLabels.For<ItemEffectType>();
@@ -157,6 +158,7 @@ public static class ItemBoxConfig
         [AttentionType.CollectEventNotEntry] = "ITEM_BOX_ATTENTION_COLLECT_EVENT_NOT_ENTRY",
         [AttentionType.CollectEventNotInProgress] = "ITEM_BOX_ATTENTION_COLLECT_EVENT_STORY_NOT_IN_PROGRESS",
         [AttentionType.Expired] = "ITEM_BOX_ATTENTION_ITEM_EXPIRED",
+        [AttentionType.EventItemNotShown] = "ITEM_BOX_ATTENTION_EVENT_ITEM_NOT_SHOWN",
     };
 
     /// <summary>Whether an item of the category falls under the filter.</summary>

@@ -122,7 +122,13 @@ public sealed class ItemBoxUserItem
     private void JudgeOther(ItemBoxUserData user)
     {
         var status = user.UserStatus;
-        if (HasEffect(ItemEffectType.StaminaPoint) && status.StaminaPoint >= MAX_STAMINA_POINT)
+        var itemCd = ItemOfItemMst.ItemCd;
+        if (IsTransition && TransitionOf(CategoryCd) is null && EventItems.Hub.IsEventOwnItem(CategoryCd) && EventItems.Hub.WayToItemEvent(itemCd) is null)
+        {
+            // An event's own item is spent on its event's page, which opens only while the event is shown.
+            Disable(AttentionType.EventItemNotShown);
+        }
+        else if (HasEffect(ItemEffectType.StaminaPoint) && status.StaminaPoint >= MAX_STAMINA_POINT)
         {
             Disable(AttentionType.StaminaMax);
         }

@@ -322,6 +322,9 @@ public sealed class UseItemModalController : DialogHolder
             case ItemTransitionType.PartyDeck:
                 PartyDeckOrganizeEditSceneController.ChangeScene();
                 break;
+            case null when itemOfItemMst is { } own:
+                EventItems.Hub.WayToItemEvent(own.ItemCd)?.Invoke();
+                break;
         }
     }
 

@@ -30,6 +30,7 @@ public sealed class ItemMst
         public const string NmlHeartKey001 = "heart_key_01";
         public const string NmlFever001 = "sevt_fever_01";
         public const string NmlFever002 = "cevt_fever_01";
+        public const string CevtItem001 = "cevt_item_01";
         public const string NmlFever003 = "pevt_fever_01";
         public const string Cex001 = "cex_01";
         public const string Cex002 = "cex_02";
