@@ -126,6 +126,23 @@ public sealed class EventMissionJourneys
         Assert.Equal(early, (gauge.Level, gauge.RequiredPoint));
     }
 
+    /// <summary>
+    /// The love missions' guide says which love the mission counts, apart from the love that reading brings, and its second page
+    /// pictures clearing the mission, not the earning of points.
+    /// </summary>
+    [Fact]
+    public void The_love_missions_guide_tells_the_missions_love_from_the_love_of_reading()
+    {
+        using var game = Playthrough.Start(BeforeTheMission()).PlayTo(ScenarioEventStoryListScene);
+
+        game.Tap("The Missing Page").SkipToEnd().WaitForScene(ScenarioEventMissionScene).WaitForText("A new mission");
+        game.Tap("See the mission").WaitForText("Love missions").WaitForText("The love from reading does not count.");
+        game.Tap("Next").WaitForText("Once the love is reached, clear the mission and read on.");
+
+        var pictures = game.FindAll<Velora.Engine.Picture>().Where(picture => picture.ToString().Contains("guide picture", StringComparison.Ordinal));
+        Assert.Contains(pictures, picture => picture.IsActiveInHierarchy && picture.Texture?.Name.Contains("guide_clear", StringComparison.Ordinal) == true);
+    }
+
     [Fact]
     public void A_mission_cleared_without_a_kept_result_goes_back_to_the_chapters()
     {
