@@ -242,6 +242,11 @@ public sealed class EventStoryListJourneys
 
         // There the walks count the partner's points under their own name, and raise the event's own points by as much.
         game.WaitForText("Partner points");
+
+        // Its help speaks of those points, not of the everyday walk's.
+        game.Tap("help").WaitUntil(() => game.Texts.Any(text => text.Contains("as many partner points as event points", StringComparison.Ordinal)));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("walk points", StringComparison.Ordinal));
+        game.Back().Settle();
         EventJourneysItinerary.Walk(game);
         var (points, partner) = game.Server.WithPlayer(context => EventCalendar.Find(context, "cartographers_ball") is { } held
             ? (held.Standing.Points, held.Standing.PointsByChara.GetValueOrDefault(ScenarioProgress.Peek(context, "cartographers_ball").EventCharaCd))
