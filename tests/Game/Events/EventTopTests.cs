@@ -251,8 +251,8 @@ public sealed class EventTopTests
     }
 
     /// <summary>
-    /// On a partner event's page a love item raises the partner's points too: both dialogs show them beside the event's points and the
-    /// love for the mission.
+    /// On a partner event's page a love item raises the partner's points too: both dialogs show them beside the event's points, and
+    /// no love for a mission, which the event has none of.
     /// </summary>
     [Fact]
     public void A_love_item_on_a_partner_event_s_page_shows_the_partner_s_points_before_and_after()
@@ -268,12 +268,12 @@ public sealed class EventTopTests
         game.Tap("use item").WaitForText("Use event items").Tap("use Festival Ribbon").WaitForText("Use this item?");
         Assert.Contains(("Partner points", 100L, 110L), Changes(game));
         var points = Assert.Single(Changes(game), change => change.Item1 == "Event points");
-        Assert.Equal(3, Changes(game).Count);
+        Assert.Equal(2, Changes(game).Count);
 
         game.Tap("Use").WaitForText("You used Festival Ribbon × 1.");
         Assert.Contains(("Partner points", 100L, 110L), Changes(game));
         Assert.Contains(points, Changes(game));
-        Assert.Equal((3, 10L), (Changes(game).Count, points.Item3 - points.Item2));
+        Assert.Equal((2, 10L), (Changes(game).Count, points.Item3 - points.Item2));
 
         static List<(string, long, long)> Changes(Playthrough game) =>
             [.. game.Settle().FindAll<UIChangeDataController>().Select(row => (row.Title, row.BeforeCount, row.AfterCount))];

@@ -34,8 +34,7 @@ public sealed class EventTopItinerary : Itinerary
         {
             Quantities =
             [
-                Quantity.EventPoints(Masquerade.EventCd), Quantity.MissionLovePoints(Masquerade.EventCd),
-                Quantity.ItemsHeld("festival_ribbon", "Festival Ribbon"),
+                Quantity.EventPoints(Masquerade.EventCd), Quantity.ItemsHeld("festival_ribbon", "Festival Ribbon"),
             ],
         },
         Top("item-used", EventCalendar.Festival, game => ToRibbon(game).Tap("Use")
@@ -44,8 +43,7 @@ public sealed class EventTopItinerary : Itinerary
         {
             Quantities =
             [
-                Quantity.EventPoints(Ball.EventCd), Quantity.MissionLovePoints(Ball.EventCd), Quantity.PartnerPoints(Ball.EventCd),
-                Quantity.ItemsHeld("festival_ribbon", "Festival Ribbon"),
+                Quantity.EventPoints(Ball.EventCd), Quantity.PartnerPoints(Ball.EventCd), Quantity.ItemsHeld("festival_ribbon", "Festival Ribbon"),
             ],
         },
         Top("item-partner-used", WithRibbons("event-partner"), game => ToRibbon(game).Tap("Use")

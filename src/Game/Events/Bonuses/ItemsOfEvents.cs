@@ -15,6 +15,9 @@ public sealed class ItemsOfEvents : IEventItems
                 EventCd = ofEvent.EventCd,
                 IsPartnerEvent = ScenarioEventBaseManager.Of(ofEvent.Kind).Master?.GetScenarioEventByEventCd(ofEvent.EventCd)?.EventTypeCd
                     == EventMst.ScenarioEvent.EventType.Partner,
+                LeftOut = ScenarioEventBaseManager.Of(ofEvent.Kind).Master?.GetScenarioEventByEventCd(ofEvent.EventCd) is { } row
+                    ? PointItemUse.LeftOutBy(row)
+                    : [],
             }
             : null;
 
@@ -79,6 +82,7 @@ public sealed class ItemsOfEvents : IEventItems
                 {
                     EventCd = session.EventCd,
                     IsPartnerEvent = session.Event.EventTypeCd == EventMst.ScenarioEvent.EventType.Partner,
+                    LeftOut = PointItemUse.LeftOutBy(session.Event),
                     Before = kind.PointItemPoints?.Invoke(session),
                 }
                 : null;

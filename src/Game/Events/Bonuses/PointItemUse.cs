@@ -14,6 +14,10 @@ public sealed record PointItemUse(
     public static UserEventStatus.ScenarioInfo? Named(List<UserEventStatus.ScenarioInfo> records, string named) =>
         named == "" ? records.FirstOrDefault() : records.Find(record => record.EventCd == named);
 
+    /// <summary>What a love item raises that the event does not count: the love for a mission, in an event without love missions.</summary>
+    public static IReadOnlyList<App.Shop.ItemBoxConfig.ItemEffectType> LeftOutBy(EventMst.ScenarioEvent row) =>
+        row.EventParameterMission.Count == 0 ? [App.Shop.ItemBoxConfig.ItemEffectType.ScenarioEventParameter] : [];
+
     /// <summary>A value of the player's records, of which one below zero stands for none.</summary>
     public static long? NonNegative(int? value) => value is >= 0 ? value : null;
 

@@ -222,6 +222,7 @@ public sealed class ScenarioEventItemUseController : Node
             {
                 EventCd = page.EventCd,
                 IsPartnerEvent = page is ScenarioSession { Event.EventTypeCd: EventMst.ScenarioEvent.EventType.Partner },
+                LeftOut = page is ScenarioSession { Event: var held } ? PointItemUse.LeftOutBy(held) : [],
                 Before = row.Master.CategoryCd == page.Ref.Row.PointItemCategory ? page.Ref.Row.PointItemPoints?.Invoke(page) : null,
             },
             titles: look.ModalTitles,

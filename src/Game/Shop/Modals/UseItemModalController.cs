@@ -222,7 +222,7 @@ public sealed class UseItemModalController : DialogHolder
         return
         [
             .. named.Before is null ? [] : (ItemEffectType[])[ItemEffectType.ScenarioEventPoint],
-            .. effects,
+            .. effects.Except(named.LeftOut),
             .. named.IsPartnerEvent ? EventItems.Hub.PartnerEffectsOf(categoryCd) : [],
         ];
     }

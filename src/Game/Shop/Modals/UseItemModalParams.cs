@@ -24,6 +24,9 @@ public sealed class ScenarioEventUseItemModalParam : UseItemModalParamBase
     /// </summary>
     public int? Before { get; init; }
 
+    /// <summary>The values of the item's category that the event does not count, which the dialog leaves out.</summary>
+    public IReadOnlyList<ItemBoxConfig.ItemEffectType> LeftOut { get; init; } = [];
+
     /// <summary>The event counts points per partner, which a use of its love item raises besides the event's own.</summary>
     public bool IsPartnerEvent { get; init; }
 }
