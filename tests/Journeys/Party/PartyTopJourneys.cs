@@ -159,6 +159,19 @@ public sealed class PartyTopJourneys
     }
 
     /// <summary>A row whose use is dimmed says why when its button is tapped, over the list, which stays as it was.</summary>
+    /// <summary>The party's punch is used on the walk, not from this list: the list names the punch held, and where it is used.</summary>
+    [Fact]
+    public void The_party_items_name_the_punch_held_and_where_it_is_used()
+    {
+        var options = new PlaythroughOptions("party-joined") { Arrange = context => context.State<Inventory>().Add("party_punch", 2) };
+        using var game = Playthrough.Start(options).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game);
+
+        game.Tap("use item").WaitForText("Use party items")
+            .WaitForText("Also held: Party Punch × 2. It restores party stamina: use it with the + beside the party stamina on the party walk.");
+        Assert.False(game.CanTap("use Party Punch"));
+    }
+
     [Fact]
     public void A_tap_on_a_dimmed_use_says_why_it_cannot_be_used()
     {

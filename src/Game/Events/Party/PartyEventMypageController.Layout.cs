@@ -26,7 +26,8 @@ public sealed partial class PartyEventMypageController
         ModalTitles: new(
             "PARTY_EVENT_ITEM_USE_MODAL_TITLE", "PARTY_EVENT_ITEM_USE_COMPLETE_MODAL_TITLE", "YES",
             "STAMINA_RECOVER_CONSUME_ERROR_TITLE", "STAMINA_RECOVER_STAMINA_MAX_ERROR_MESSAGE"),
-        AlsoWaitingCategories: StaminaPool.Party.Categories);
+        AlsoWaitingCategories: StaminaPool.Party.Categories,
+        HeldElsewhereKey: "PARTY_EVENT_ITEM_USE_STAMINA_HELD");
 
     private readonly Picture bgImage = new(PictureFit.Cover);
 

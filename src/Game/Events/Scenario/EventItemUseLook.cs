@@ -8,6 +8,8 @@ namespace App.Events;
 /// </summary>
 /// <param name="StoryAttentionKey">Where set, a fever item can be used only while a main story is under way, and this says why not.</param>
 /// <param name="ModalTitles">The use modal's words; the item box's where null.</param>
+/// <param name="AlsoWaitingCategories">The kind's items used elsewhere, whose waiting presents the list names as well.</param>
+/// <param name="HeldElsewhereKey">Where set, names those items when held, and where they are used.</param>
 public sealed record EventItemUseLook(
     string TitleKey,
     string NoItemKey,
@@ -16,7 +18,8 @@ public sealed record EventItemUseLook(
     string NotEnteredKey,
     string? StoryAttentionKey = null,
     UseItemModalTitles? ModalTitles = null,
-    IReadOnlyList<string>? AlsoWaitingCategories = null)
+    IReadOnlyList<string>? AlsoWaitingCategories = null,
+    string? HeldElsewhereKey = null)
 {
     /// <summary>The categories of the kind's items, besides its point and fever items, that the list names where they wait in the box.</summary>
     public IReadOnlyList<string> AlsoWaiting => AlsoWaitingCategories ?? [];

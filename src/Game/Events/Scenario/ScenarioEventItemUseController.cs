@@ -135,7 +135,18 @@ public sealed class ScenarioEventItemUseController : Node
         Note = waiting == ""
             ? null
             : new(Localize.Format("EVENT_ITEM_USE_WAITING", waiting), "EVENT_ITEM_USE_TO_PRESENT_BOX", PresentBoxScene.ChangeSceneAndSwitchItem);
+
+        // The kind's items that are used elsewhere, held now, are named with where they are used.
+        var elsewhere = look.HeldElsewhereKey is null ? "" : HeldOf(api.GetMasterClassData<ItemMst>(), api.GetUserClassData<ItemList>(), look.AlsoWaiting);
+        HeldElsewhere = elsewhere == "" ? null : Localize.Format(look.HeldElsewhereKey!, elsewhere);
     }
+
+    /// <summary>Where the kind's items used elsewhere are held, the word that names them and where they are used; null for none.</summary>
+    public string? HeldElsewhere { get; private set; }
+
+    private static string HeldOf(ItemMst items, ItemList held, IReadOnlyList<string> categories) => string.Join(", ", held.Items
+        .Where(owned => owned.ItemCount > 0 && items.GetByItemCd(owned.ItemCd) is { } master && categories.Contains(master.CategoryCd))
+        .Select(owned => Localize.Format("NUM_VALUE_WITH_ITEM_NAME", items.GetByItemCd(owned.ItemCd)!.ItemName, owned.ItemCount)));
 
     /// <summary>
     /// The pictures of the rows that hold at least one item, by item code, so that a row never shows another item's picture however
@@ -169,6 +180,7 @@ public sealed class ScenarioEventItemUseController : Node
             usable.Count == 0 ? Label.Body(look.NoItemKey).Centered() : null,
             rows,
             Note is { } note ? NoteOf(note) : null,
+            HeldElsewhere is { } words ? Label.Small().Centered().Saying(words).Named("held elsewhere") : null,
         }.Padded(Space.S);
         listModal.SetupViewContent(ModalSize.Large, content);
         listModal.Show(isFit: true);
