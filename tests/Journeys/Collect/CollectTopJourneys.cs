@@ -113,14 +113,16 @@ public sealed class CollectTopJourneys
     }
 
     /// <summary>
-    /// An event whose most uses at once is 0 says so on its top page's use button, which stays off with the items held; a tap on it
-    /// tells why, every item stays held and the server is asked nothing.
+    /// An event whose most uses at once is 0 says so on its top page's use button, which stays off with the items held, and on its
+    /// next bonus; a tap on the button tells why, every item stays held and the server is asked nothing.
     /// </summary>
     [Fact]
     public void An_event_that_allows_no_uses_at_once_says_so_and_spends_nothing()
     {
         using var game = CollectPlay.AtTop("collect-market", ready: "get items");
         game.WaitForText("35 held · none usable");
+        // Nor is a next bonus offered as a goal for uses that cannot be made.
+        Assert.True(game.Shows("None can be spent") && !game.Texts.Any(text => text.StartsWith("Uses to go", StringComparison.Ordinal)));
         Assert.False(game.CanTap("use items"));
         game.Tap(game.Find<Velora.UI.CommonButton>("use items").ScreenRect.Center).WaitForText("This event lets none of its market tokens be spent: they stay held.").Tap("OK");
         game.WaitForTextToGo("they stay held");

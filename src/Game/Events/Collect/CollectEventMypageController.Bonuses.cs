@@ -64,7 +64,10 @@ public sealed partial class CollectEventMypageController
             PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_NEXT_VOTE_BONUS",
             _ => "COLLECT_EVENT_MYPAGE_NEXT_BONUS",
         };
-        var caption = Localize.Format(key, CollectEventManager.Uses(row, status.NextCollectCount));
+        // An event that takes none of its items at once offers no uses toward its next bonus: the tile says so rather than count them.
+        var caption = CollectEventManager.TakesNoneAtOnce(row)
+            ? Localize.Text("COLLECT_EVENT_MYPAGE_NEXT_BONUS_NONE_AT_ONCE")
+            : Localize.Format(key, CollectEventManager.Uses(row, status.NextCollectCount));
         var rewards = row.BonusListData.FindAllCollectBonusItems(status.CollectBonusCd).SelectMany(bonus => bonus.AllItemList);
         if (CollectEventManager.ShownReward(rewards) is { } item && CollectEventManager.CheckLoadImage(item, nextBonusItem))
         {
