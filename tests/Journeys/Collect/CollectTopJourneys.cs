@@ -29,7 +29,11 @@ public sealed class CollectTopJourneys
         // The back key leaves a partner's detail for the grid, as the header's back does; from the grid it leaves the event.
         game.Tap("Marisol").WaitForText("Marisol Quintero").Back().WaitForTextToGo("Marisol Quintero");
         Assert.Equal(CollectEventChangePartnerScene, game.Scene);
-        game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("Partner chosen").Tap("OK");
+        game.Tap("Soren").WaitForText("Soren Lindqvist").Tap("choose").WaitForText("Partner chosen").WaitForText("The Meteor Watch");
+        var chosen = game.Find<App.Events.CollectTouchSelectCompleteModalController>();
+        var said = game.FindAll<Velora.UI.CommonText>().Single(text => text.Value == "The Meteor Watch").Parent!;
+        Assert.InRange(chosen.GetContentHeight(), 0, said.Measure(said.Size.X).Y + said.Parent!.Padding.Vertical + 1);
+        game.Tap("OK");
 
         game.WaitUntil(() => game.Texts.Any(text => text.Contains("30 stardust shards", StringComparison.Ordinal) && !text.Contains('×')),
             what: "the note of the items gathered on entering");

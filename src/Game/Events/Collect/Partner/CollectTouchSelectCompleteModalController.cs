@@ -38,9 +38,10 @@ public sealed class CollectTouchSelectCompleteModalController : CommonModalContr
         }.Padded(Space.L, Space.S), keepContent: true);
     }
 
+    /// <summary>Opens closed up on the picture and the words, with no band left empty above the button.</summary>
     public void ShowAndSpeak()
     {
-        Show();
+        Show(isFit: true);
         CallVoice();
     }
 
