@@ -50,6 +50,21 @@ public sealed class CastItemsTests
             .Select(group => string.Join(", ", group.Select(item => item["item"].Text))));
     }
 
+    /// <summary>
+    /// The gacha's tickets stand side by side on its ways to pay: each is drawn as a ticket, none wearing the picture of a thing of
+    /// another kind, a silver ticket drawn as the golden star of the stardust shards, or the golden one as the lantern medal.
+    /// </summary>
+    [Fact]
+    public void The_draw_tickets_wear_no_picture_of_another_kind_of_item()
+    {
+        var items = new CastTables(SampleSources()).Items;
+        var tickets = items.Where(item => item.Optional("type")?.Text == "gacha" && item["kind"].Text == "Tickets").ToList();
+        var others = items.Where(item => item["kind"].Text != "Tickets").Select(item => item["icon"].Text).ToHashSet();
+
+        Assert.Contains(tickets, item => item["item"].Text == "gacha_common_d4_01_001");
+        Assert.Empty(tickets.Where(item => others.Contains(item["icon"].Text)).Select(item => item["item"].Text));
+    }
+
     private static SourceTree SampleSources()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
