@@ -47,6 +47,9 @@ public sealed class ItemBoxUserItemTests
             (false, false, true),
             (At(item, 50).IsTransition, At(item, 50).IsDisabled, At(item, 100).IsDisabled)));
         Assert.All(items.Where(item => item.ItemEffect == 100), item => Assert.Contains("while your stamina is not full", item.Description));
+
+        // What each one still usable restores is said in its text, as the use then shows it.
+        Assert.All(items.Where(item => item.UseEnd == 0), item => Assert.Contains($"{item.ItemEffect} stamina", item.Description));
     }
 
     [Fact]
