@@ -19,6 +19,7 @@ public sealed class PartyClockJourneys
         var points = game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points);
 
         Assert.False(game.CanTap("minigame") || game.CanTap("use item") || game.CanTap("join") || game.CanTap("fever schedule"));
+        Assert.False(game.Shows("To the next level"));
         Assert.Equal(isJoined ? "No. 104" : "Unranked", game.Find<Velora.UI.CommonText>("rank").Value);
         game.Tap("ranking").WaitForScene(PartyEventRankingScene).WaitForText("Page 1 of").Back().WaitForScene(PartyEventMypageScene);
         PartyItinerary.AtRest(game).Tap("bonus list").WaitForScene(PartyEventBonusListScene).Settle();

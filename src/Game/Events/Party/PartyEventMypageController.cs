@@ -221,6 +221,7 @@ public sealed partial class PartyEventMypageController : EventTopScene<PartySess
         rankText.Value = PartyEventManager.DisplayRank(status);
         staminaGauge.PartyValue = status.PartyStaminaPoint;
         feverIcon.Active = IsEventActive && status.IsInFever();
+        partyLevelGauge.IsOver = !IsEventActive;
         partyLevelGauge.SetLevelGauge(Session.Event, status.TotalPartyPoint);
         partyPtValueText.Value = Numbers.Grouped(status.TotalPartyPoint);
         eventEndPanel.Active = !IsEventActive;

@@ -16,17 +16,29 @@ public sealed class PartyLevelGauge : Node
     private readonly Gauge pointBarMax = new Gauge(20) { FillAmount = 1, From = Palette.Lantern, To = Palette.Brass }.Hidden();
     private readonly Node levelUp = Panel.Tag(Label.Small("PARTY_EVENT_LEVEL_UP").OneLine()).Named("level up").Hidden();
     private readonly CommonText requiredCaption = Label.Caption("PARTY_EVENT_LEVEL_REQUIRED").OneLine();
+    private readonly Row requiredRow;
 
-    public PartyLevelGauge() => Add(new Column(Space.XS)
+    public PartyLevelGauge()
     {
-        new Row(Space.S, Align.Center)
+        requiredRow = new Row(Space.S, justify: Align.End) { requiredCaption, requiredText };
+        Add(new Column(Space.XS)
         {
-            Label.Eyebrow("PARTY_EVENT_LEVEL").OneLine(), levelText, new Spacer(), levelUp,
-        },
-        pointBarImage,
-        pointBarMax,
-        new Row(Space.S, justify: Align.End) { requiredCaption, requiredText },
-    });
+            new Row(Space.S, Align.Center)
+            {
+                Label.Eyebrow("PARTY_EVENT_LEVEL").OneLine(), levelText, new Spacer(), levelUp,
+            },
+            pointBarImage,
+            pointBarMax,
+            requiredRow,
+        });
+    }
+
+    /// <summary>Once the dancing has ended no more points are earned, so the gauge says nothing of the next level.</summary>
+    public bool IsOver
+    {
+        get => !requiredRow.Active;
+        set => requiredRow.Active = !value;
+    }
 
     /// <summary>What the required points read at the highest level, where the caption says that it is reached.</summary>
     public string LevelMaxRequiredText { get; set; } = "";
