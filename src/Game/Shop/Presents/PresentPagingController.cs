@@ -22,9 +22,6 @@ public sealed class PresentPagingController : Column
     private readonly CommonButton declutterOffToggleButton;
     private readonly Row filterRow;
 
-    /// <summary>Whether this visit told the note of the hundred at a time for the tab already.</summary>
-    private bool hasToldLimit;
-
     /// <param name="itemType">0 items, 1 cards, 2 dress-up items.</param>
     /// <param name="hasDeclutter">Whether the tab offers discarding.</param>
     /// <param name="isHistory">Whether the entries were received already, and are only read.</param>
@@ -118,18 +115,16 @@ public sealed class PresentPagingController : Column
     public void ReloadContentsWrapper() => Sort((int)FilterType.All, isForce: true, tellsLimit: false);
 
     /// <summary>
-    /// A tab of more than a hundred entries tells the player that receive-all takes a hundred at a time, the first time it is shown
-    /// in a visit; <paramref name="then"/> runs once that note is closed, or at once without it.
+    /// A tab of more than a hundred entries tells the player that receive-all takes a hundred at a time; <paramref name="then"/> runs
+    /// once that note is closed, or at once without it.
     /// </summary>
     public void CheckMaxLimit(Action? then = null)
     {
-        if (ListData.Count <= ListMaxCountPerPage || hasToldLimit)
+        if (ListData.Count <= ListMaxCountPerPage)
         {
             then?.Invoke();
             return;
         }
-
-        hasToldLimit = true;
 
         textModal.ShowMessageOneButton(
             ModalSize.Small, Localize.Text("PRESENT_NOTICE_MODAL_TITLE"), Localize.Format("PRESENT_ERROR_08", GetItemTypeString()),
