@@ -143,6 +143,36 @@ public sealed class EventMissionJourneys
         Assert.Contains(pictures, picture => picture.IsActiveInHierarchy && picture.Texture?.Name.Contains("guide_clear", StringComparison.Ordinal) == true);
     }
 
+    /// <summary>The ticket that raises the mission, read on from the result of the one before it: back from the mission is the chapters.</summary>
+    [Fact]
+    public void Back_from_a_mission_raised_by_a_ticket_read_on_from_a_result_is_the_chapters()
+    {
+        var player = new PlaythroughOptions(EventStoriesItinerary.MissionPlayer)
+        {
+            Arrange = context =>
+            {
+                var standing = ScenarioProgress.In(context, Moonlit);
+                var reading = ScenarioReading.Of(ScenarioBook.Of(context, EventCalendar.Find(context, Moonlit)!), standing);
+                var chapter = reading.LastReadChapter!;
+                foreach (var no in new[] { chapter.TicketCount - 1, chapter.TicketCount })
+                {
+                    standing.TicketsRead.Remove(chapter.TicketCd(no));
+                    standing.Completions.Remove(chapter.TicketCd(no));
+                }
+            },
+        };
+        using var game = Playthrough.Start(player).PlayTo(ScenarioEventStoryListScene);
+
+        game.Tap("The Missing Page").SkipToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("You read chapter 1: scene 4.");
+        while (!game.WaitUntil(() => game.IsReady).CanTap("Next scene")) game.Tap("Next");
+        game.Tap("Next scene").WaitFor<App.Story.CommonStoryPlayerController>();
+        game.SkipToEnd().WaitForScene(ScenarioEventMissionScene).WaitForText("A new mission");
+        game.Tap("See the mission").WaitForText("Love missions").Tap("Next");
+        game.Settle().Tap("Close").WaitForText("more to go");
+
+        game.Back().WaitForScene(ScenarioEventStoryListScene);
+    }
+
     [Fact]
     public void A_mission_cleared_without_a_kept_result_goes_back_to_the_chapters()
     {

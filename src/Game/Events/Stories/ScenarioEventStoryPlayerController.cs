@@ -110,6 +110,8 @@ public sealed class ScenarioEventStoryPlayerController(ScenarioSession session) 
         if (EnumText.Read<MissionGroupCd>(result.MissionGroupCd) is MissionGroupCd.ParameterInScenarioEvent or MissionGroupCd.ParameterInRookieEvent)
         {
             ScenarioEventSaveCompleteTicketResult.Save(eventRouteCd, result, isSkipped);
+            // A ticket read on from a result leaves that result behind: the way back from the mission is the chapters.
+            AppSceneManager.Instance.DeleteSceneHistory(SceneConst.Name.ScenarioEventStoryCompleteScene, isAll: true);
             ScenarioEventMissionSceneController.ChangeScene(new(session.Ref, IsShowStartScreen: true));
             return;
         }
