@@ -55,7 +55,10 @@ public sealed class TutorialJourneys
 
         game.Server.WithPlayer(context =>
         {
-            Assert.Single(context.State<MinigameState>().Runs);
+            // The tutorial's one summary of walks, kept a walk a row: taken again, its rows would come twice over.
+            var runs = context.State<MinigameState>().Runs;
+            Assert.Single(runs.Select(run => run.Timestamp).Distinct());
+            Assert.Equal(MinigameRules.Of(context.Content).MaxGames, runs.Count);
             if (player == CardsItinerary.TutorialDeck) Assert.NotEqual("", context.State<DeckState>().Main.Cards[1]);
         });
     }
