@@ -9,10 +9,18 @@ internal static class BelongingsEndpoints
         // The list that comes in the use's own batch is part of its answer, which the client may yet lose.
         var use = ItemUseEndpoints.UseAction;
         if (!context.BatchActions.Contains(use)) context.State<KeptAnswers>().Forget(use);
+        // A collect event's own items are the event's to count, gathered and spent there, while the player stands in it.
+        var eventsOwn = CollectItems.HeldOwn(context);
         return new
         {
             ItemList = ItemRow.All(context.Content)
-                .Select(item => new { item.ItemCd, ItemCount = context.State<Inventory>().Count(item.ItemCd), item.UseStart, item.UseEnd })
+                .Select(item => new
+                {
+                    item.ItemCd,
+                    ItemCount = eventsOwn.TryGetValue(item.ItemCd, out var held) ? held : context.State<Inventory>().Count(item.ItemCd),
+                    item.UseStart,
+                    item.UseEnd,
+                })
                 .Where(item => item.ItemCount > 0),
         };
     }

@@ -56,9 +56,10 @@ public static class HoarderSample
             (card.Count, card.ReadFlg) = (Cards / cards.Count + (index < Cards % cards.Count ? 1 : 0), true);
         }
 
-        var items = context.State<Inventory>();
-        // Gems and gold are the wallet's, never items in the box.
-        foreach (var (index, row) in ItemRow.All(context.Content).Index().Where(entry => entry.Item.CategoryType is not (ItemRow.Gems or ItemRow.Gold)))
+        var (items, eventsOwn) = (context.State<Inventory>(), CollectItems.HeldOwn(context));
+        // Gems and gold are the wallet's, never items in the box; the items of a collect event stood in are that event's to count.
+        foreach (var (index, row) in ItemRow.All(context.Content).Index()
+            .Where(entry => entry.Item.CategoryType is not (ItemRow.Gems or ItemRow.Gold) && !eventsOwn.ContainsKey(entry.Item.ItemCd)))
         {
             items.Counts[row.ItemCd] = Math.Max(items.Count(row.ItemCd), 50 + index);
         }

@@ -52,6 +52,17 @@ public static class CollectItems
     public static int Held(CalendarEvent held) => Math.Max(held.Standing.Points - held.Standing.PointsSpent, 0);
 
     /// <summary>
+    /// How many of each held collect event's own item the player holds, by item, as the event counts them: the one count of those
+    /// items, which the item box shows too.
+    /// </summary>
+    public static Dictionary<string, int> HeldOwn(ActionContext context)
+    {
+        var counts = new Dictionary<string, int>();
+        foreach (var held in EventCalendar.Held(context, EventType.Collect)) counts.TryAdd(CollectEventRow.Of(context, held).ItemCd, Held(held));
+        return counts;
+    }
+
+    /// <summary>
     /// The open collect event that items gathered now go to: the first that the player has entered, else the first open one, so that
     /// a player who has not entered yet keeps what they gather for it and finds it there on entering. Null outside every one.
     /// </summary>

@@ -29,6 +29,10 @@ public sealed class CollectSampleTests
             Assert.NotEmpty(granted);
             var used = game.User("collect/item/use", new { event_cd = eventCd, item_count = unit })["collect_modal"]!;
             Assert.DoesNotContain(used["collection_bonus_list"]!.AsArray(), bonus => granted.Contains((string)bonus!["collect_bonus_cd"]!));
+
+            // The item box counts the event's own item as the event does, after the use as before it.
+            var box = game.User("item/list")["item_list"]!.AsArray().FirstOrDefault(item => (string)item!["item_cd"]! == (string)row["item_cd"]!);
+            Assert.Equal(held - unit, (int?)box?["item_count"] ?? 0);
         }
     }
 }
