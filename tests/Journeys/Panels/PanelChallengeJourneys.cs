@@ -77,6 +77,17 @@ public sealed class PanelChallengeJourneys
         game.Tap(panel).WaitForText("What this panel asks").Tap(button).WaitForScene(scene);
     }
 
+    [Fact]
+    public void The_event_boards_mini_game_panel_asks_for_walks_as_the_mini_game_calls_them()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(PanelChallengeScene).Settle();
+
+        Tab(game, "Event").Settle().Tap("Take three walks").WaitForText("What this panel asks").Settle();
+
+        Assert.True(game.Shows("Take three walks in the garden car."));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("round", StringComparison.OrdinalIgnoreCase));
+    }
+
     /// <summary>
     /// Taps one of the boards' tabs once the boards are shown. The footer's button to the events bears "Event" too, and opens What's
     /// on over the boards.
