@@ -58,6 +58,19 @@ public sealed class StoryDriver : Node
         commonModal.Show();
     }
 
+    /// <summary>The back key brings a page hidden by its eye back, as a tap does; on a page in sight it opens the reading settings.</summary>
+    public void OnBackKey()
+    {
+        var ui = Context.UiController;
+        if (ui.AreUserInterfacesHidden && !ui.IsModal)
+        {
+            ui.ShowUserInterfaces();
+            return;
+        }
+
+        OpenSettingModal();
+    }
+
     /// <summary>An open choice stays, since the callback may only ask whether to leave.</summary>
     public void OnClickReturnButton() => returnCallback?.Invoke();
 

@@ -63,6 +63,23 @@ public sealed class PrologueTests
     }
 
     [Fact]
+    public void The_back_key_on_a_hidden_page_brings_it_back_before_it_opens_the_settings()
+    {
+        using var game = Playthrough.Start(SamplePlayer.New).PlayTo(Prologue);
+        game.Tap("Read").ReadUntil("stole it.").Tap("Hide").Settle();
+        Assert.False(game.CanTap("Menu"));
+
+        game.Back().Settle();
+        Assert.False(game.Shows("Reading settings"));
+        Assert.True(game.CanTap("Menu"));
+
+        // With the page in sight, the key opens the settings as before, and reading goes on after them.
+        game.Back().WaitForText("Reading settings").Tap("Keep reading").Settle();
+        Assert.True(game.CanTap("Menu"));
+        game.ReadUntil("Platform Thirteen");
+    }
+
+    [Fact]
     public void A_skip_that_is_cancelled_at_a_choice_leaves_the_choice_open()
     {
         using var game = Playthrough.Start(SamplePlayer.New).PlayTo(Prologue);

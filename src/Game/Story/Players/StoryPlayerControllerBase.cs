@@ -170,7 +170,7 @@ public abstract class StoryPlayerControllerBase : Node
         });
         Add(Driver);
         backKey?.Dispose();
-        backKey = Host.Input.BackKeys.Add(this, Driver.OpenSettingModal);
+        backKey = Host.Input.BackKeys.Add(this, Driver.OnBackKey);
     }
 
     private IEnumerator Prepare()
