@@ -56,6 +56,17 @@ public sealed class EventStoryListJourneys
         Assert.Equal(2, game.Sent("event/story/completeticket"));
     }
 
+    /// <summary>In a fever a ticket's result says how much of its event points the fever brought, from the multiplier it runs at.</summary>
+    [Fact]
+    public void A_tickets_result_in_a_fever_tells_the_fevers_share_of_its_event_points()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.ForkPlayer).PlayTo(ScenarioEventStoryListScene);
+        game.WaitForText("Choose your route").Tap("Sweet route").Tap("Take this route").Tap("Yes");
+        game.SkipToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("this scene earned 60");
+
+        game.WaitForText("The fever's ×2: 30 of these event points");
+    }
+
     /// <summary>A ticket skipped to its end shows its commu points on the gauge at once, as the result's first page comes in.</summary>
     [Fact]
     public void A_skipped_tickets_result_shows_its_commu_points_without_counting_them_up()

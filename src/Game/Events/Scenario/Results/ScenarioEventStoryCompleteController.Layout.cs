@@ -12,6 +12,7 @@ public sealed partial class ScenarioEventStoryCompleteController
     private readonly StoryProgressChapter progress = [];
     private readonly CommonText leadText = Label.Caption().Centered().Toned(Tone.Default);
     private readonly CommonText pointsText = Label.Caption().Centered().Toned(Tone.Default).Literal();
+    private readonly CommonText feverText = Label.Caption().Centered().Toned(Tone.Default).Literal();
     private readonly Column sheet = new(Space.S);
     private readonly CommonButton nextButton;
     private readonly CommonButton mypageButton;
@@ -37,7 +38,7 @@ public sealed partial class ScenarioEventStoryCompleteController
             {
                 header.KeepsNoticesClear(),
                 new Spacer(),
-                Panel.Night(new Column(Space.S) { leadText, pointsText, Panel.Divider(), progress, sheet }).Padded(Space.L, Space.M),
+                Panel.Night(new Column(Space.S) { leadText, pointsText, feverText, Panel.Divider(), progress, sheet }).Padded(Space.L, Space.M),
                 new Row(Space.M) { mypageButton.Grow(), nextButton.Grow() },
             },
         },

@@ -103,6 +103,8 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
         sheet.Add([.. infoViews]);
         leadText.Value = LeadOf(loaded, ticket);
         pointsText.Value = PointsOf(loaded, ticket);
+        feverText.Value = FeverShareOf(loaded, ticket);
+        feverText.Active = feverText.Value != "";
         if (loaded.Event.EventTypeCd == EventType.Partner && ticket is { IsRouteEnd: true, IsFirstCharaClearFlg: true })
         {
             var banners = new BannerListRequest();
@@ -190,6 +192,21 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
     public static string PointsOf(ScenarioSession loaded, EventStoryCompleteTicket ticket) => Localize.Format(
         ScenarioStoryKinds.Of(loaded.Kind).Key("SCENARIO_EVENT_STORY_COMPLETE_EVENT_POINT", "SCENARIO_EVENT_STORY_COMPLETE_ROOKIE_EVENT_POINT"),
         Math.Max(loaded.Status.TotalEventP, 0), ticket.AddEventP);
+
+    /// <summary>
+    /// How much of what the ticket earned the running fever brought: the earned points less what they are before its multiplier. Empty
+    /// outside a fever, or when it multiplies by no more than one.
+    /// </summary>
+    public static string FeverShareOf(ScenarioSession loaded, EventStoryCompleteTicket ticket)
+    {
+        var fever = loaded.Status.IsInFever() ? loaded.Event.FeverList.Find(row => row.EventFeverCd == loaded.Status.FeverCd) : null;
+        if (fever is not { FeverGrantParameter: > 1 } || ticket.AddEventP <= 0) return "";
+
+        var share = ticket.AddEventP - (long)Math.Round(ticket.AddEventP / (double)fever.FeverGrantParameter);
+        var points = ScenarioStoryKinds.Of(loaded.Kind).Key("FEVER_WORDS_EVENT_POINTS", "FEVER_WORDS_JOURNEY_POINTS");
+        return Localize.Format(
+            "SCENARIO_EVENT_STORY_COMPLETE_FEVER_SHARE", FeverWords.Times(fever.FeverGrantParameter), share, Localize.Text(points));
+    }
 
     private IEnumerable<AbstractInformationView> Views(
         TicketCompleteSceneContext context, ScenarioSession loaded, ScenarioRoute route, EventStoryCompleteTicket ticket,
