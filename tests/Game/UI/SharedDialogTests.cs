@@ -242,10 +242,6 @@ public sealed class SharedDialogTests : IDisposable
 
         Assert.True(game.Shows("Found"));
         Assert.InRange(message.GetLetterBoxes().Select(letter => letter.Line).Distinct().Count(), 1, 3);
-
-        // The tag beside the title takes room from it: the title wraps rather than lose its end under the tag.
-        var title = game.FindAll<Text>().Single(text => text.Value == "A Pocketful of Stardust");
-        Assert.All(title.GetLetterBoxes(), letter => Assert.True(letter.Box.Right <= title.LocalRect.Right + 0.5f, $"'{letter.Rune}' is cut off"));
     }
 
     [Theory]

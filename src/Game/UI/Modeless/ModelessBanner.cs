@@ -28,7 +28,7 @@ public sealed class ModelessBanner : CommonButton
         {
             param.Title == "" && mark is null
                 ? null
-                : new Row(Space.S, Align.Center) { Label.Small().Toned(Tone.Accent).Saying(param.Title).Grow(), mark },
+                : new Row(Space.S, Align.Center) { Label.Small().Toned(Tone.Accent).OneLine().Saying(param.Title).Grow(), mark },
             Label.Body().Saying(param.Message).With(text => text.FontSize = 26),
         };
         var picture = param.Thumbnail is { } thumbnail ? new Picture { Texture = thumbnail }.Fill() : (Node)new AtlasImage(param.Icon);
