@@ -130,7 +130,8 @@ public static class PartyRules
     }
 
     /// <summary>
-    /// Starts the event's fever of that type, for as long as its row says: now, or when the fever that runs now ends.
+    /// Starts the event's fever of that type, for as long as its row says: now, or when the fevers that run or wait before it end,
+    /// a timed one of the schedule among them.
     /// </summary>
     /// <returns>False when the event has no fever of that type.</returns>
     public static bool StartFever(ActionContext context, CalendarEvent held, string feverType) =>
@@ -196,7 +197,17 @@ public static class PartyRules
     {
         var party = context.State<PartyProgress>().Of(held.EventCd);
         var feverCd = $"{fever["fever_cd"]}";
-        var start = party.Fevers.Select(span => span.EndsAt + 1).Where(end => end > context.Now).DefaultIfEmpty(context.Now).Max();
+        var running = FeverNow(context, held);
+
+        // The fever a player was laid down in is known only by its end: keep it as a span of its own, so that it stays the fever
+        // that runs until then rather than being taken for the end of the one that waits behind it.
+        if (running is { } laid && laid.EndsAt == held.Standing.FeverEndsAt && !party.Fevers.Any(span => span.EndsAt == laid.EndsAt))
+        {
+            party.Fevers.Add(new PartyProgress.FeverSpan(laid.FeverCd, Math.Min(laid.StartedAt, context.Now), laid.EndsAt));
+        }
+
+        var start = party.Fevers.Select(span => span.EndsAt + 1).Append(running is { } now ? now.EndsAt + 1 : 0)
+            .Where(end => end > context.Now).DefaultIfEmpty(context.Now).Max();
         var span = new PartyProgress.FeverSpan(feverCd, start, start + FeverSeconds(Row(context, held), feverCd));
         party.Fevers.Add(span);
         held.Standing.FeverEndsAt = Math.Max(held.Standing.FeverEndsAt, span.EndsAt);

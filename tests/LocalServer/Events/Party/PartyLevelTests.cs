@@ -51,6 +51,34 @@ public sealed class PartyLevelTests
     }
 
     [Fact]
+    public void A_level_reached_in_the_fever_a_player_was_laid_down_in_waits_for_it_and_leaves_it_running()
+    {
+        using var game = JoinedAt(580);
+        var laidEnd = game.Server.WithPlayer(context =>
+        {
+            var held = context.State<EventCalendar>().Events[Ball];
+            held.FeverEndsAt = context.Now + (2 * LevelFeverSeconds);
+            return held.FeverEndsAt;
+        });
+        var before = Status(game);
+
+        UseStreamer(game);
+        var still = Status(game);
+        game.Clock.Advance(TimeSpan.FromSeconds(LevelFeverSeconds + 1));
+        var later = Status(game);
+        game.Clock.Advance(TimeSpan.FromSeconds(LevelFeverSeconds));
+        var next = Status(game);
+
+        Assert.Equal(4, (int)still["party_level"]!);
+        Assert.Equal(
+            ((string?)before["fever_cd"], laidEnd),
+            ((string?)still["fever_cd"], (long)still["fever_end_time"]!));
+        Assert.Equal(((string?)before["fever_cd"], laidEnd), ((string?)later["fever_cd"], (long)later["fever_end_time"]!));
+        Assert.Equal(("midnight_ball_level", laidEnd + 1, laidEnd + 1 + LevelFeverSeconds),
+            ((string?)next["fever_cd"], (long)next["fever_time"]!, (long)next["fever_end_time"]!));
+    }
+
+    [Fact]
     public void A_walk_of_the_mini_game_that_reaches_the_level_starts_the_fever_too()
     {
         using var game = JoinedAt(599);
