@@ -251,7 +251,7 @@ public sealed class EventMinigame(EventSession session) : IMinigameEvent
 
     public Promotion? PromoteFever(long now, Action onStay)
     {
-        if (FeverPromotion.OfSession(Session, now) is not { } fever || !fever.Check(now)) return null;
+        if (FeverPromotion.OfSession(Session, now)?.ForTheWalks() is not { } fever || !fever.Check(now)) return null;
 
         fever.SaveShowModalLog(now);
         return fever.Promote(onStay);

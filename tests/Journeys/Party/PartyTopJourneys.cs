@@ -29,10 +29,20 @@ public sealed class PartyTopJourneys
         Assert.False(game.CanTap("Next") || game.CanTap("Close") || game.CanTap("Join the dance"));
         Assert.True(game.Host.Input.Enabled && voices.LastVoiceNumber >= 0);
 
-        // Joining began the welcome fever, which home advertises once.
+        // Joining began the welcome fever, which home advertises once, and the walk's top again before the first walk it raises.
         game.Tap("Home").WaitForScene(MyPageScene).Settle();
         Assert.True(game.CanTap("promotion"));
         game.Tap("close").Settle();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Party level").Settle();
+            game.Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+            Assert.Equal(visit == 0, game.CanTap("promotion"));
+            if (visit == 0) game.WaitForText("A welcome dance for new guests").Tap("close").Settle();
+            game.Tap("Home").WaitForScene(MyPageScene).Settle();
+            Assert.False(game.CanTap("promotion"));
+        }
+
         game.Tap("Party").WaitForScene(PartyEventMypageScene).WaitForText("Party level").Settle();
         Assert.False(game.Shows("cleared of its tables") || game.Shows("Welcome to the party") || game.Shows("Thank you for looking in"));
         Assert.False(game.CanTap("Next") || game.CanTap("Close"));

@@ -38,6 +38,15 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         _ => null,
     };
 
+    /// <summary>Whether the walks are all that the fever raises, as a party's fever raises only the party points of its walks.</summary>
+    private bool RaisesOnlyWalks { get; init; }
+
+    /// <summary>
+    /// The fever as the walks' top tells it. One that raises nothing but the walks is told there by a log of its own, so that home's
+    /// sheet does not stand in for the one before the first walk that it raises; any other is told once, at home or there.
+    /// </summary>
+    public FeverPromotion ForTheWalks() => RaisesOnlyWalks ? this with { ShowLog = ShowLog.OnTheWalks } : this;
+
     /// <summary>The same fever is advertised again after six hours, or when an item has started it anew.</summary>
     public bool Check(long now) => FeverCd != ShowLog.LastShowFeverCode.Get()
         || now >= ShowLog.LastShowTimestamp.Get() + (long)ReShowTime
@@ -95,6 +104,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
                 Event = new(party.Kind, fever.EventCd),
                 Text = fever.FeverText,
                 KeyPrefix = "PARTY",
+                RaisesOnlyWalks = true,
                 Note = FeverWords.WhileItLasts(FeverWords.Of(fever)),
             }
             : null;
