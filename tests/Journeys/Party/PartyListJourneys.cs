@@ -24,6 +24,30 @@ public sealed class PartyListJourneys
         game.Back().WaitForScene(PartyEventMypageScene);
     }
 
+    /// <summary>
+    /// After the dancing, the story of an early bonus not reached in time stands twice on the stories tab, each row saying what it
+    /// is for; its dimmed Read says why when tapped, on each row.
+    /// </summary>
+    [Fact]
+    public void An_unearned_story_says_what_it_is_for_on_each_row_and_its_dimmed_read_says_why()
+    {
+        using var game = Playthrough.Start("festival-result").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game).Tap("bonus list").WaitForScene(PartyEventBonusListScene).WaitUntil(() => game.IsReady).Settle();
+        game.Tap("Stories").Settle();
+
+        var cells = game.FindAll<EventBonusRewardCell>().Where(cell => cell.IsActiveInHierarchy && cell.Reward.Name == "Between two stations").ToList();
+        Assert.Equal(2, cells.Count);
+        Assert.Equal("For reaching party level 3 early", cells[1].ItemDescriptionText.Value);
+        Assert.DoesNotContain(cells, cell => cell.ItemDescriptionText.Value == cell.Reward.Name);
+        foreach (var cell in cells)
+        {
+            Assert.False(cell.PlayButton.Interactable);
+            game.Tap(cell.PlayButton.ScreenRect.Center)
+                .WaitForText("Earned by reaching party level 3 by the early bonus's deadline. The party has ended, and it can no longer be earned.")
+                .Tap("OK").Settle();
+        }
+    }
+
     /// <summary>The bonus list counts an early bonus's time left as the top page's tile counts it, in the same words, and counts on.</summary>
     [Fact]
     public void The_bonus_list_counts_an_early_bonus_down_as_the_top_page_does()

@@ -24,6 +24,7 @@ public sealed class PartyEventBonusListController : FeatureScene
     private PartySession? session;
     private RewardMasters? masters;
     private PartyBonusEarlylist earlyList = new();
+    private readonly TextModalController whyOffModal = [];
 
     public PartyEventBonusListController()
     {
@@ -108,6 +109,7 @@ public sealed class PartyEventBonusListController : FeatureScene
     {
         new Page(Backdrop.Library) { pages.Tabs.Padded(Space.XS) },
         actions,
+        whyOffModal,
     };
 
     private void OnStoryEnd()
@@ -253,6 +255,36 @@ public sealed class PartyEventBonusListController : FeatureScene
         yield return Rewards(row, bonus, category, false, category == EventBonusCategory.Avatar ? title : fromTo);
     }
 
+    /// <summary>
+    /// What a plain row of a bonus that is neither a level's nor the points' is for, since the row's own label names no more than a
+    /// party reward: an early bonus stands once more among its kind with its title, and here with this in place of it.
+    /// </summary>
+    public static string WhatFor(Bonus bonus) => bonus.BonusType switch
+    {
+        T.EarlyPpartyLevelBonus => Localize.Format("PARTY_EVENT_BONUS_LIST_EARLY_BONUS_FOR", bonus.PartyLevel),
+        T.JoinedEventBonus => Localize.Text("PARTY_EVENT_BONUS_LIST_JOIN_BONUS_FOR"),
+        T.LoginMypageBonus => Localize.Text("PARTY_EVENT_BONUS_LIST_LOGIN_BONUS_FOR"),
+        _ => "",
+    };
+
+    /// <summary>
+    /// Why a story or letter of a row is not the player's to open: how it is earned and, once the dancing has ended, that it can no
+    /// longer be, but for a ranking reward, which the ending gives.
+    /// </summary>
+    public static string WhyNotOwned(EventBonus bonus, bool hasEnded)
+    {
+        var how = bonus switch
+        {
+            Bonus { BonusType: T.EarlyPpartyLevelBonus } early => Localize.Format("PARTY_EVENT_BONUS_LIST_WHY_EARLY", early.PartyLevel),
+            Bonus { BonusType: T.PartyLevelBonus } level => Localize.Format("PARTY_EVENT_BONUS_LIST_WHY_LEVEL", level.PartyLevel),
+            Bonus { BonusType: T.PartyPointBonus } points => Localize.Format("PARTY_EVENT_BONUS_LIST_WHY_POINTS", points.PartyPoint),
+            Bonus { BonusType: T.JoinedEventBonus } => Localize.Text("PARTY_EVENT_BONUS_LIST_WHY_JOIN"),
+            Bonus => Localize.Text("PARTY_EVENT_BONUS_LIST_WHY_LOGIN"),
+            _ => Localize.Text("PARTY_EVENT_BONUS_LIST_RANKING_BONUS_DESCTIPTION"),
+        };
+        return hasEnded && bonus is Bonus ? $"{how} {Localize.Text("PARTY_EVENT_BONUS_LIST_WHY_ENDED")}" : how;
+    }
+
     /// <summary>Rows of any type under the headings: a party-level reward is earned once the party reaches its level.</summary>
     /// <param name="pointRows">How many party-point rows the tab holds: one reads as a single reward, more as rewards in turn.</param>
     private IEnumerator PlainRow(Bonus bonus, Column parent, EventBonusCategory category, int pointRows)
@@ -269,7 +301,7 @@ public sealed class PartyEventBonusListController : FeatureScene
         });
         var isComplete = bonus.BonusType == T.PartyLevelBonus && shown.Status.PartyLevel >= bonus.PartyLevel;
         if (isComplete && category == EventBonusCategory.All) LastCompleteRow = row;
-        yield return Rewards(row, bonus, category, isComplete, PlainHeading(bonus, pointRows, maxLevel));
+        yield return Rewards(row, bonus, category, isComplete, PlainHeading(bonus, pointRows, maxLevel) is { Length: > 0 } heading ? heading : WhatFor(bonus));
     }
 
     /// <param name="description">The row's words for every cell; null lets each cell say its own.</param>
@@ -277,7 +309,10 @@ public sealed class PartyEventBonusListController : FeatureScene
     {
         foreach (var reward in EventBonusRewards.Of(bonus, masters!, item => EventBonusListPages.Shows(category, item)))
         {
-            yield return row.AddReward(new EventBonusRewardCell(reward, Style, isComplete, description, actions.ActionFor(reward)), masters!.Items);
+            var cell = new EventBonusRewardCell(reward, Style, isComplete, description, actions.ActionFor(reward));
+            cell.PlayButton.ClickedWhileOff += () => whyOffModal.ShowMessageOneButton(
+                ModalSize.Small, reward.Name, WhyNotOwned(bonus, !PartyEventManager.Instance.IsEventActive(session!)), Localize.Text("OK"));
+            yield return row.AddReward(cell, masters!.Items);
         }
     }
 
