@@ -62,9 +62,12 @@ public sealed class RookieJourneys
         Assert.Equal((3, 1f), (gauge.TicketCount, gauge.Fill));
     }
 
-    /// <summary>The last scene of the welcome journey names the journey's end that it reached, as the header names the route.</summary>
+    /// <summary>
+    /// The last scene of the welcome journey names the journey's end that it reached, as the header names the route, and brings the
+    /// end's bonus.
+    /// </summary>
     [Fact]
-    public void The_last_scene_of_a_welcome_journey_names_the_end_it_reached()
+    public void The_last_scene_of_a_welcome_journey_names_the_end_it_reached_and_brings_its_bonus()
     {
         var player = new PlaythroughOptions("rookie-second")
         {
@@ -77,7 +80,12 @@ public sealed class RookieJourneys
         while (!game.CanTap("story")) game.Tap("reward").Settle();
 
         game.Tap("story").WaitForScene(ScenarioEventStoryListScene).WaitForText("Stop 3").Tap("Stop 3");
-        game.ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("You reached The Grand Tour.");
+        game.ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene);
+
+        // The journey's end brings the bonus that the story bonuses promise for a route read to its end, under the end's own name.
+        game.WaitForText("Bonus for reaching The Grand Tour").WaitForText("Lantern Ticket × 1");
+        game.Server.WithPlayer(context => Assert.Contains("journey_end", context.State<EventBonuses>().ByEvent[FirstJourney]));
+        game.Tap("reward").WaitForText("You reached The Grand Tour.");
     }
 
     /// <summary>

@@ -34,14 +34,18 @@ public abstract partial class ScenarioEventBaseManager
 
     /// <summary>
     /// The heading that every popup of the bonus carries: a route end's bonus names the end, in a versus event by the name of the end
-    /// of the side's character; a versus end without a name keeps the bonus's own heading.
+    /// of the side's character, and on a route of one end alone, such as a welcome journey's, by that end's own name; a versus end
+    /// without a name keeps the bonus's own heading.
     /// </summary>
     public static string BonusHeading(ScenarioSession session, Bonus bonus)
     {
         var plain = Localize.Format("SCENARIO_EVENT_GET_BONUS_TITLE", bonus.BonusName);
         var type = session.Event.EventTypeCd;
+        var isEnd = bonus.BonusType is Bonus.Type.SweetEndClear or Bonus.Type.PremierEndClear or Bonus.Type.SecretEndClear;
+        var ends = session.Event.EndNameList.FindAll(row => row.EventCharaCd == bonus.EventCharaCd);
         var end = (bonus.BonusType, type) switch
         {
+            _ when isEnd && type != EventType.Versus && ends is [{ EndName.Length: > 0 } only] => only.EndName,
             (Bonus.Type.PremierEndClear, EventType.Normal) => Localize.Text("SCENARIO_EVENT_ROUTE_B_END"),
             (Bonus.Type.PremierEndClear, EventType.Group) => Localize.Text("SCENARIO_EVENT_GROUP_ROUTE_B_END"),
             (Bonus.Type.PremierEndClear, EventType.Versus) => VersusEndName(session, RouteOf(session).RouteB),
