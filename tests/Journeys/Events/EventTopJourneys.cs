@@ -167,7 +167,15 @@ public sealed class EventTopJourneys
         var slot = game.Find<NextBonusSlot>();
         Assert.Equal(isComplete, slot.IsComplete);
         Assert.Equal(isComplete, game.Shows("Complete"));
-        Assert.Equal(isComplete, slot.Caption == "Every gift of the journey is yours");
+        Assert.Equal(isComplete, slot.Caption == "Every gift for journey points is yours");
+        if (!isComplete) return;
+
+        // The mark holds its whole word, and stands within the slot.
+        var mark = slot.SelfAndDescendants().First(node => node.Name == "complete mark");
+        var word = mark.SelfAndDescendants().OfType<Velora.UI.CommonText>().Single();
+        Assert.True(word.Size.X >= word.MeasureText(word.Value).X - 0.5f, $"\"{word.Value}\" is {word.MeasureText(word.Value).X} wide in {word.Size.X}");
+        Assert.True(mark.ScreenRect.Left >= slot.ScreenRect.Left - 0.5f && mark.ScreenRect.Right <= slot.ScreenRect.Right + 0.5f, "The mark leaves the slot.");
+        Assert.True(word.ScreenRect.Right <= mark.ScreenRect.Right + 0.5f, "The word spills out of its mark.");
     }
 
     /// <summary>

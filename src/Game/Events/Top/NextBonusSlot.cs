@@ -13,11 +13,13 @@ public sealed class NextBonusSlot : Row
     private readonly CommonText pointsText = Label.Small().OneLine().Named("points to go");
     private readonly Countdown countdown;
 
-    // Over the picture once every bonus of its kind has been earned: the slot then shows the last of them, already the player's.
-    private readonly Node completeMark = Panel.Tag(new Row(Space.XS, Align.Center)
+    // Under the lines once every bonus of its kind has been earned: the slot then shows the last of them, already the player's. The
+    // picture is too narrow for the word, so the mark stands with the lines, where it has the plate's width.
+    private readonly Node completeMark = new Row(0)
     {
-        new AtlasImage("check", 24), Label.Small("EVENT_NEXT_BONUS_COMPLETE_MARK").OneLine(),
-    }).Named("complete mark");
+        Panel.Tag(new Row(Space.XS, Align.Center) { new AtlasImage("check", 24), Label.Small("EVENT_NEXT_BONUS_COMPLETE_MARK").OneLine() }),
+        new Spacer(),
+    }.Named("complete mark");
 
     private readonly Surface plate;
 
@@ -26,10 +28,10 @@ public sealed class NextBonusSlot : Row
         : base(Space.XS, Align.Center)
     {
         countdown = new Countdown(timeLeft ?? TimeLeft).Named("time left to earn");
-        pictureButton = Button.Bare(null, Panel.Card(new Node { picture.Fill(), completeMark.At(Anchor.Bottom) }.Sized(80)).Padded(Space.XS))
+        pictureButton = Button.Bare(null, Panel.Card(new Node { picture.Fill() }.Sized(80)).Padded(Space.XS))
             .Named("next bonus");
         // The lines stand over the art, which may be light or busy where the slot sits: they get a dark plate of their own.
-        var lines = new Column(Space.XS) { titleText, captionText, pointsText, countdown.OneLine() };
+        var lines = new Column(Space.XS) { titleText, captionText, pointsText, countdown.OneLine(), completeMark };
         plate = Panel.Night(lines).Padded(Space.XS, Space.XS);
         Add(pictureButton, plate.Wide(236));
         (pointsText.Active, countdown.Active, completeMark.Active, Active) = (false, false, false, false);
