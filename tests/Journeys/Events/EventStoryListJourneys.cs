@@ -56,6 +56,16 @@ public sealed class EventStoryListJourneys
         Assert.Equal(2, game.Sent("event/story/completeticket"));
     }
 
+    /// <summary>A route out of reach says how many points it lacks and where they come from, the scenes read among them.</summary>
+    [Fact]
+    public void A_route_out_of_reach_says_what_it_lacks_and_that_reading_brings_event_points()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.ForkPlayer).PlayTo(ScenarioEventStoryListScene);
+
+        game.WaitForText("Choose your route").Tap("Premium route").WaitForText("To reach The Return Ticket, 150 more event points are needed.");
+        Assert.Contains(game.Texts, text => text.Contains("Event points come with every scene you read", StringComparison.Ordinal));
+    }
+
     /// <summary>In a fever a ticket's result says how much of its event points the fever brought, from the multiplier it runs at.</summary>
     [Fact]
     public void A_tickets_result_in_a_fever_tells_the_fevers_share_of_its_event_points()
