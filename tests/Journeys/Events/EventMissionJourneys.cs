@@ -24,6 +24,11 @@ public sealed class EventMissionJourneys
 
         // The love that the mission counts goes by one name, that of the top page's line, and by no other.
         Assert.Equal(["Love points for the mission"], game.Texts.Where(text => text.Contains("points", StringComparison.OrdinalIgnoreCase)));
+
+        // Its help tells that love from the love of reading, which the scenes raise, and says that walks do not bring it.
+        game.Tap("help").WaitForText("About event missions");
+        game.WaitUntil(() => game.Texts.Any(text => text.Contains("love from reading", StringComparison.Ordinal)));
+        Assert.Contains(game.Texts, text => text.Contains("not love for the mission", StringComparison.Ordinal));
     }
 
     /// <summary>
