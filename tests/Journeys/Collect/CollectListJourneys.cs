@@ -195,6 +195,31 @@ public sealed class CollectListJourneys
         Assert.False(game.Shows("+5 shards") || game.Shows("+3 shards"));
     }
 
+    /// <summary>
+    /// An event that lets none of its items be spent sets no goal of uses: its collection rewards say they are out of reach, its ways
+    /// to the items say the items stay held and offer none for sale, and a count of one names one item ("+1 token").
+    /// </summary>
+    [Fact]
+    public void An_event_that_lets_none_be_spent_offers_neither_goals_nor_sales_of_its_items()
+    {
+        using var game = CollectPlay.AtTop("collect-market", ready: "get items");
+        game.Tap("bonus list").WaitForScene(CollectEventBonusListScene).WaitUntil(() => game.IsReady).Tap("Collection").Settle();
+        var headings = game.Find<CollectEventBonusListController>().RowsOf(CollectEventBonusListController.Tab.Collect)
+            .SelectMany(row => row.SelfAndDescendants().OfType<EventBonusRewardCell>()).Select(cell => cell.ItemDescriptionText.Value).ToList();
+        Assert.NotEmpty(headings);
+        Assert.All(headings, heading => Assert.Equal("Out of reach: no uses can be made in this event", heading));
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("Spend ", StringComparison.Ordinal));
+
+        game.Back().WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("get items"));
+        game.Tap("get items").WaitForText("Where to find market tokens").Settle();
+        Assert.Equal(["story", "mini game", "missions", "likes"], game.Find<CollectEventCollectItemTransitionPopupController>().Places);
+        Assert.False(game.CanTap("set sale"));
+        Assert.True(game.Shows("This event lets none of its market tokens be spent: they stay held."));
+        Assert.Equal(
+            ["Every day you come aboard brings 5 tokens.", "+2 tokens", "+1 token", "+5 tokens", "+1 token"],
+            game.Texts.Where(text => text.StartsWith('+') || text.StartsWith("Every day", StringComparison.Ordinal)));
+    }
+
     /// <summary>The ways to the items opened again and again still lead to the history once, by one tap.</summary>
     [Fact]
     public void The_ways_to_the_items_opened_three_times_lead_to_the_history_once()

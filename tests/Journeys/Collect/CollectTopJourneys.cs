@@ -154,19 +154,20 @@ public sealed class CollectTopJourneys
 
     /// <summary>
     /// A use button shut for want of items says, when tapped, what a use takes and what is held, in the event's own words (in a vote,
-    /// a vote), and asks the server nothing.
+    /// a vote; in the touch game, a tap), and asks the server nothing.
     /// </summary>
     [Theory]
-    [InlineData("collect-normal", "stardust", "Collect", "4 held · 10 a use", "A use takes 10 stardust shards, and you hold 4. Gather more to use them.")]
-    [InlineData("collect-voter", "night_ballot", "mypage_icon_vote", "4 held · 10 a vote", "A vote takes 10 ballot slips, and you hold 4. Gather more to vote.")]
-    public void A_tap_short_of_a_use_says_why_in_the_events_words(string player, string eventCd, string button, string page, string why)
+    [InlineData("collect-normal", "stardust", "Collect", 4, "4 held · 10 a use", "A use takes 10 stardust shards, and you hold 4. Gather more to use them.")]
+    [InlineData("collect-voter", "night_ballot", "mypage_icon_vote", 4, "4 held · 10 a vote", "A vote takes 10 ballot slips, and you hold 4. Gather more to vote.")]
+    [InlineData("collect-touch", "signal_box", "Collect", 2, "2 held · 3 a tap", "A tap takes 3 signal tokens, and you hold 2. Gather more to tap.")]
+    public void A_tap_short_of_a_use_says_why_in_the_events_words(string player, string eventCd, string button, int held, string page, string why)
     {
         var options = new PlaythroughOptions(player)
         {
             Arrange = context =>
             {
                 var standing = context.State<EventCalendar>().Events[eventCd];
-                standing.Points = standing.PointsSpent + 4;
+                standing.Points = standing.PointsSpent + held;
             },
         };
         using var shortOf = CollectPlay.OnTop(options, button);

@@ -105,7 +105,7 @@ internal static class CollectEndpoints
         var gains = progress.History.Where(line => line.Type == CollectItems.Gained && line.At > progress.AnnouncedAt).ToList();
         if (gains.Count == 0)
         {
-            return [new { row.Title, AcquisitionText = $"You hold {CollectItems.Held(held)} {row.CollectItemName}.", GetFlg = false }];
+            return [new { row.Title, AcquisitionText = $"You hold {row.ItemsOf(CollectItems.Held(held))}.", GetFlg = false }];
         }
 
         progress.AnnouncedAt = context.Now;
@@ -114,7 +114,7 @@ internal static class CollectEndpoints
             .. gains.GroupBy(line => line.Source).Select(place => (object)new
             {
                 row.Title,
-                AcquisitionText = $"{CollectItems.TitleOf(place.Key)}: {place.Sum(line => line.Count)} {row.CollectItemName}",
+                AcquisitionText = $"{CollectItems.TitleOf(place.Key)}: {row.ItemsOf(place.Sum(line => line.Count))}",
                 GetFlg = true,
             }),
         ];
@@ -139,11 +139,11 @@ internal static class CollectEndpoints
                     CollectItems.Panel => conf.Panelmission,
                     _ => conf.Mission,
                 });
-                var how = string.Format(CultureInfo.InvariantCulture, CollectItems.HowOf(source), each, row.CollectItemName, conf.RequiredFriendLikeCount);
+                var how = string.Format(CultureInfo.InvariantCulture, CollectItems.HowOf(source), row.ItemsOf(each), conf.RequiredFriendLikeCount);
                 return (object)new
                 {
                     row.Title,
-                    AcquisitionText = today > 0 ? $"{CollectItems.TitleOf(source)}: {today} {row.CollectItemName} today" : $"{CollectItems.TitleOf(source)}: {how}",
+                    AcquisitionText = today > 0 ? $"{CollectItems.TitleOf(source)}: {row.ItemsOf(today)} today" : $"{CollectItems.TitleOf(source)}: {how}",
                     GetFlg = today > 0,
                 };
             }),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -19,6 +20,10 @@ public sealed record CollectEventRow
     public string EventType { get; init; } = "";
     public string ItemCd { get; init; } = "";
     public string CollectItemName { get; init; } = "";
+
+    /// <summary>The item's name for one of them; empty where the plural serves one as well.</summary>
+    public string CollectItemNameOne { get; init; } = "";
+
     public int UseUnitCount { get; init; }
     public int MaxUseCount { get; init; }
     public int CollectItemOverflowCount { get; init; }
@@ -30,6 +35,10 @@ public sealed record CollectEventRow
     public List<Mypage> MypageCharaList { get; init; } = [];
 
     public bool IsTouch => EventType == Touch;
+
+    /// <summary>So many of the item, named as the count reads: "1 market token", "3 market tokens".</summary>
+    public string ItemsOf(long count) =>
+        $"{count.ToString(CultureInfo.InvariantCulture)} {(count == 1 && CollectItemNameOne != "" ? CollectItemNameOne : CollectItemName)}";
 
     /// <summary>A vote or a contribution: the items go to a candidate.</summary>
     public bool HasCandidates => EventType is Vote or Contribute;

@@ -18,12 +18,12 @@ public static class CollectItems
     /// <summary>The six places where items are gathered, with what the notes say of each.</summary>
     public static readonly (string Source, string Title, string How)[] Sources =
     [
-        (Login, "Every day aboard", "come aboard each day for {0} {1}."),
-        (Story, "Stories", "each story you read brings {0} {1}."),
-        (Minigame, "The mini game", "each walk in the garden car brings {0} {1}."),
-        (Mission, "Missions", "each mission met brings {0} {1}."),
-        (Like, "Likes", "every {2} likes you receive bring {0} {1}."),
-        (Panel, "The panel challenge", "each panel of the challenge brings {0} {1}."),
+        (Login, "Every day aboard", "come aboard each day for {0}."),
+        (Story, "Stories", "each story you read brings {0}."),
+        (Minigame, "The mini game", "each walk in the garden car brings {0}."),
+        (Mission, "Missions", "each mission met brings {0}."),
+        (Like, "Likes", "every {1} likes you receive bring {0}."),
+        (Panel, "The panel challenge", "each panel of the challenge brings {0}."),
     ];
 
     /// <summary>The kind of notice that tells of everything gathered since it last told.</summary>

@@ -13,7 +13,8 @@ public sealed class CollectScreensTests
 {
     /// <summary>
     /// A collection reward's heading follows the play type, and an overflow reward's also whether the list has one overflow tier or
-    /// several; an election has none. The thresholds are kept in items and said in the uses, taps or votes that the top page counts.
+    /// several; an election has none. The thresholds are kept in items and said in the uses, taps or votes that the top page counts; an
+    /// event that lets none be spent at once names no count, for none can be reached.
     /// </summary>
     [Theory]
     [InlineData("normal", false, 1, "Spend 3 uses")]
@@ -25,10 +26,13 @@ public sealed class CollectScreensTests
     [InlineData("touch", true, 1, "Every 5 taps more")]
     [InlineData("vote", true, 2, "Every 5 votes more, in turn")]
     [InlineData("election", true, 2, "")]
-    public void A_collection_rewards_heading_follows_the_play_type_and_the_overflow_tiers(string type, bool isOverflow, int overflowRows, string heading)
+    [InlineData("normal", false, 1, "Out of reach: no uses can be made in this event", 0)]
+    [InlineData("normal", true, 1, "Out of reach: no uses can be made in this event", 0)]
+    public void A_collection_rewards_heading_follows_the_play_type_and_the_overflow_tiers(
+        string type, bool isOverflow, int overflowRows, string heading, int mostAtOnce = 20)
     {
         using var game = Playthrough.Stage();
-        var row = new CollectMst.CollectEvent { EventTypeString = type, CollectItemOverflowCount = 50, UseUnitCount = 10 };
+        var row = new CollectMst.CollectEvent { EventTypeString = type, CollectItemOverflowCount = 50, UseUnitCount = 10, MaxUseCount = mostAtOnce };
         var bonus = new CollectionBonus { CollectItemCount = 30, OverFlowFlg = isOverflow };
 
         Assert.Equal(heading, CollectEventBonusListController.CollectionHeading(row, bonus, overflowRows));

@@ -186,6 +186,24 @@ public sealed class CollectStatusTests
             new[] { "minigame", "story", "login" }.SelectMany(type => Notes(game, type).Select(note => note.Text)));
     }
 
+    /// <summary>A count of one names one item, in the place notes as in what was gathered today; any other count names them all.</summary>
+    [Fact]
+    public void A_count_of_one_names_the_item_in_the_singular()
+    {
+        using var game = new TestServer("collect-market");
+        Assert.Equal(
+            [
+                "Likes: every 3 likes you receive bring 1 market token.",
+                "The mini game: each walk in the garden car brings 1 market token.",
+                "Stories: each story you read brings 2 market tokens.",
+            ],
+            new[] { "friend_like", "minigame", "story" }.SelectMany(type => Notes(game, type).Select(note => note.Text)));
+
+        game.Server.WithPlayer(context =>
+            CollectItems.Gain(context, EventCalendar.Find(context, "night_market")!, 1, CollectItems.MinigameText, CollectItems.Minigame));
+        Assert.Equal(["The mini game: 1 market token today"], Notes(game, "minigame").Select(note => note.Text));
+    }
+
     [Fact]
     public void Items_from_logging_in_and_from_likes_are_gained_once_each_and_written_in_the_history()
     {

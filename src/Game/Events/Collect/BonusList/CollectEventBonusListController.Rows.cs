@@ -18,10 +18,13 @@ public sealed partial class CollectEventBonusListController
 
     /// <summary>
     /// The heading of a collection reward's row, in the unit that the top page counts: uses, a touch game's taps or a vote's votes,
-    /// each of <see cref="CollectMst.CollectEvent.UseUnitCount"/> items, as the thresholds are kept in items.
+    /// each of <see cref="CollectMst.CollectEvent.UseUnitCount"/> items, as the thresholds are kept in items. An event that lets none
+    /// be spent offers no count to reach: its rows say that they are out of reach.
     /// </summary>
     public static string CollectionHeading(CollectMst.CollectEvent row, CollectionBonus bonus, int overflowRows)
     {
+        if (CollectEventManager.TakesNoneAtOnce(row)) return Localize.Text("COLLECT_EVENT_BONUS_LIST_CLEAR_BONUS_NONE_AT_ONCE");
+
         if (bonus.OverFlowFlg)
         {
             return OverflowKeys.TryGetValue(row.EventType, out var keys)

@@ -17,6 +17,7 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
     private readonly CommonModalController modal = [];
     private readonly Picture itemIcon = new(PictureFit.Contain);
     private readonly CommonText loginText = Label.Body().Centered();
+    private readonly CommonText noneSpentText = Label.Caption().Centered().Toned(Tone.Accent).Named("none can be spent");
     private readonly Picture banner = new(PictureFit.Contain);
     private readonly CommonButton bannerButton;
     private readonly CommonButton historyButton;
@@ -31,7 +32,7 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
         bannerButton = Button.Bare(() => Leave(OpenSale), banner.Tall(130)).Named("set sale");
         historyButton = Button.Secondary("COLLECT_EVENT_ITEM_HISTORY_BUTTON", () => Leave(() => CollectEventCollectItemHistoryController.ChangeScene(session!.Ref)))
             .Named("item history");
-        content = new Column(Space.S) { new Row(Space.S, Align.Center) { itemIcon.Sized(72), loginText.Grow() }, sources, bannerButton, historyButton }
+        content = new Column(Space.S) { new Row(Space.S, Align.Center) { itemIcon.Sized(72), loginText.Grow() }, noneSpentText, sources, bannerButton, historyButton }
             .Padded(Space.M);
         Add(modal);
     }
@@ -62,6 +63,7 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
         }
 
         var conf = row.GetCollecIitemConfData;
+        var noneSpent = CollectEventManager.TakesNoneAtOnce(row);
         // In a fever a story and a walk bring what the fever raises them to, as the server pays them and the mini game's note says.
         var fever = status.IsFeverActive() ? row.FeverList.Find(running => running.FeverCd == status.FeverInfo.FeverCd) : null;
         var story = isStoryFever && fever is not null ? (int)(conf.Story * fever.CoefficientStory) : conf.Story;
@@ -76,9 +78,14 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
                 Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_FRIEND_ATTENTION_TEXT")),
             Source("panel challenge", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_CHALLENGE_BUTTON_TEXT"), conf.Panelmission, false,
                 () => PanelChallengeSceneController.ChangeScene(row.PanelmissionCd)).With(button => button.Active = row.PanelmissionCd != ""),
-            Source("item shop", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_SHOP_BUTTON_TEXT"), null, false, ItemShopRootController.ChangeScene));
-        bannerButton.Active = row.CombinedsaleCd != "";
-        loginText.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_LOGIN_TEXT_FORMAT", conf.Login, row.Unit);
+            // Nothing is offered for sale that the event lets nobody spend.
+            Source("item shop", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_SHOP_BUTTON_TEXT"), null, false, ItemShopRootController.ChangeScene)
+                .With(button => button.Active = !noneSpent));
+        bannerButton.Active = row.CombinedsaleCd != "" && !noneSpent;
+        // An event that lets none be spent says so before its places, so that what they bring is known to stay held.
+        noneSpentText.Active = noneSpent;
+        noneSpentText.Value = noneSpent ? Localize.Format("COLLECT_EVENT_USE_ITEM_NONE_AT_ONCE", row.CollectItemName) : "";
+        loginText.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_LOGIN_TEXT_FORMAT", conf.Login, row.UnitFor(conf.Login));
         modal.SetupBegin(
             ButtonLayout.None, Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_MODAL_TITLE", row.CollectItemName), showCloseButton: true,
             openEndAction: () => opened = true);
@@ -90,9 +97,8 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
 
     private CommonButton Source(string name, string title, int? count, bool isFever, Action open, string attention = "")
     {
-        var unit = session?.Event.Unit ?? "";
         var countText = count is { } given
-            ? Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_COUNT_TEXT", given, unit)
+            ? Localize.Format("COLLECT_EVENT_COLLECT_ITEM_TRANTION_COUNT_TEXT", given, session?.Event.UnitFor(given) ?? "")
             : Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_SHOP_BUTTON_BUY_TEXT");
         return Button.Card(() => Leave(open), new Row(Space.S, Align.Center)
         {

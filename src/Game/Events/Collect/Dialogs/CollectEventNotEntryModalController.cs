@@ -62,9 +62,9 @@ public sealed class CollectEventNotEntryModalController : Node
     {
         target = session.Ref;
         cancelCallback = onCancel;
-        var unit = session.Event.Unit;
-        totalCountText.Value = Localize.Format("COLLECT_EVENT_NOT_ENTRY_MODAL_COUNT", Localize.Format("NUM_COMMA", totalCount), unit);
-        nowCountText.Value = Localize.Format("COLLECT_EVENT_NOT_ENTRY_MODAL_COUNT", Localize.Format("NUM_COMMA", nowCount), unit);
+        var row = session.Event;
+        totalCountText.Value = Localize.Format("COLLECT_EVENT_NOT_ENTRY_MODAL_COUNT", Localize.Format("NUM_COMMA", totalCount), row.UnitFor(totalCount));
+        nowCountText.Value = Localize.Format("COLLECT_EVENT_NOT_ENTRY_MODAL_COUNT", Localize.Format("NUM_COMMA", nowCount), row.UnitFor(nowCount));
         messageText.Value = Localize.Format("COLLECT_EVENT_NOT_ENTRY_MODAL_MESSAGE", session.Event.Title);
         noDisplayToggle.IsOn = false;
         var title = session.Event.EventType == PlayEventType.Vote ? "COLLECT_EVENT_NOT_ENTRY_MODAL_VOTE_TITLE" : "COLLECT_EVENT_NOT_ENTRY_MODAL_TITLE";

@@ -206,7 +206,7 @@ public sealed class CollectEventSelectCharaUseItemModalController : Node
         consumeNum = Math.Clamp((int)Slider.Value, Math.Min(1, maxUses), maxUses);
         NumText.Value = Localize.Format("NUM_COMMA", consumeNum);
         TakesText.Value = session is { Event: var row }
-            ? Localize.Format("COLLECT_EVENT_USE_ITEM_TAKES", Localize.Format("NUM_COMMA", consumeNum * row.UseUnitCount), row.CollectItemName)
+            ? Localize.Format("COLLECT_EVENT_USE_ITEM_TAKES", Localize.Format("NUM_COMMA", consumeNum * row.UseUnitCount), row.ItemNameFor(consumeNum * row.UseUnitCount))
             : "";
         (MinusButton.Interactable, PlusButton.Interactable) = (consumeNum > 1, consumeNum < maxUses);
     }

@@ -1,3 +1,5 @@
+using PlayEventType = App.Api.CollectMst.CollectEvent.PlayEventType;
+
 namespace App.Events;
 
 /// <summary>
@@ -103,7 +105,7 @@ public sealed class CollectEventUseItemModalController : Node
 
         modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"));
         var picture = new Picture(PictureFit.Contain) { Texture = thumbnail };
-        var description = (item?.Description ?? "") + Localize.Format("ITEM_BOX_COLLECT_EVENT_CONFIRM_ADD_DESCRIPTION", row.UseUnitCount, row.Unit);
+        var description = (item?.Description ?? "") + Localize.Format("ITEM_BOX_COLLECT_EVENT_CONFIRM_ADD_DESCRIPTION", row.UseUnitCount, row.UnitFor(row.UseUnitCount));
         // The reason for fewer uses takes a line of its own below the count, and the dialog grows by it rather than scroll.
         modal.SetupViewContent(MiddleHeight + (LimitText.Active ? LimitLineHeight : 0), new Column(Space.S)
         {
@@ -151,25 +153,33 @@ public sealed class CollectEventUseItemModalController : Node
     /// </summary>
     public void ShowWhyShort(CollectSession shown, int itemCount) => messageModal.ShowMessageOneButton(
         ModalSize.Small,
-        Localize.Text(IsVote(shown.Event) ? "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_TITLE" : "ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE"),
+        Localize.Text(shown.Event.EventType switch
+        {
+            PlayEventType.Vote => "ITEM_BOX_COLLECT_EVENT_SELECT_CHARA_VOTE_CONFIRM_MODAL_TITLE",
+            PlayEventType.Touch => "COLLECT_EVENT_USE_ITEM_SHORT_TOUCH_TITLE",
+            _ => "ITEM_BOX_COLLECT_EVENT_CONFIRM_MODAL_TITLE",
+        }),
         ShortOf(shown, itemCount),
         Localize.Text("YES"),
         null);
 
     /// <summary>
     /// Why the use button is shut while the event is open: every route cleared, or fewer items than a use takes; in a vote a use is a
-    /// vote, as its button says.
+    /// vote and in the touch game a tap, as its button says.
     /// </summary>
     public static string ShortOf(CollectSession shown, int itemCount) =>
         CollectEventManager.IsChosenRouteCleared(shown) && !CollectEventManager.HasRouteToClear(shown)
             ? Localize.Text("COLLECT_EVENT_MYPAGE_ALL_CLEARED_BUTTON_MIDDLE")
             : Localize.Format(
-                IsVote(shown.Event) ? "COLLECT_EVENT_USE_ITEM_SHORT_VOTE" : "COLLECT_EVENT_USE_ITEM_SHORT",
+                shown.Event.EventType switch
+                {
+                    PlayEventType.Vote => "COLLECT_EVENT_USE_ITEM_SHORT_VOTE",
+                    PlayEventType.Touch => "COLLECT_EVENT_USE_ITEM_SHORT_TOUCH",
+                    _ => "COLLECT_EVENT_USE_ITEM_SHORT",
+                },
                 Localize.Format("NUM_COMMA", shown.Event.UseUnitCount),
-                shown.Event.CollectItemName,
+                shown.Event.ItemNameFor(shown.Event.UseUnitCount),
                 Localize.Format("NUM_COMMA", itemCount));
-
-    private static bool IsVote(CollectMst.CollectEvent row) => row.EventType == CollectMst.CollectEvent.PlayEventType.Vote;
 
     public void AddValueChange(int addNum)
     {
@@ -186,7 +196,7 @@ public sealed class CollectEventUseItemModalController : Node
         consumeNum = Math.Clamp((int)Slider.Value, Math.Min(1, maxUses), maxUses);
         NumText.Value = Localize.Format("NUM_COMMA", consumeNum);
         ItemsText.Value = session is { Event: var row }
-            ? Localize.Format("COLLECT_EVENT_USE_ITEM_TAKES", Localize.Format("NUM_COMMA", consumeNum * row.UseUnitCount), row.CollectItemName)
+            ? Localize.Format("COLLECT_EVENT_USE_ITEM_TAKES", Localize.Format("NUM_COMMA", consumeNum * row.UseUnitCount), row.ItemNameFor(consumeNum * row.UseUnitCount))
             : "";
         (minus.Interactable, plus.Interactable) = (consumeNum > 1, consumeNum < maxUses);
     }

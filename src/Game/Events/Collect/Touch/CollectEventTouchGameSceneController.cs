@@ -109,9 +109,9 @@ public sealed partial class CollectEventTouchGameSceneController : EventSubScene
             TotalUsage = loaded.Status.TotalCollectCount,
             Qt = manager.CollectItemCount(loaded),
         };
-        itemStatus.Unit = loaded.Event.Unit;
+        itemStatus.UnitFor = loaded.Event.UnitFor;
         itemStatus.CollectItemQtChanged(collectItemData);
-        itemStatus.SetCollectCost(loaded.Event.UseUnitCount, loaded.Event.Unit);
+        itemStatus.SetCollectCost(loaded.Event.UseUnitCount);
 
         // The opening picture is the stage's own, also on a stage that is partly done.
         var opening = stage.GetCharaPatternByRemainCount(stage.NumRequiredTouches);
@@ -333,10 +333,10 @@ public sealed partial class CollectEventTouchGameSceneController : EventSubScene
         var count = GetBulkTouchCount();
         modal.SetupBegin(ButtonLayout.TwoN1P1, Localize.Text("COLLECT_EVENT_PLAY_BLUK_MODAL_TITLE"));
         var content = modal.SetupViewContent(ModalSize.Middle, new CollectEventTouchGameBlukModal());
-        content.Initialize(row.CollectItemName, row.UseUnitCount, row.Unit, Localize.Format("COLLECT_EVENT_PLAY_BLUK_MODAL_NUM", Grouped(collectItemData.Qt), row.Unit), collectItemTexture);
+        content.Initialize(row.CollectItemName, row.UseUnitCount, row.Unit, Localize.Format("COLLECT_EVENT_PLAY_BLUK_MODAL_NUM", Grouped(collectItemData.Qt), row.UnitFor(collectItemData.Qt)), collectItemTexture);
         modal.SetupPositiveButton(
             ButtonPos.Right,
-            Localize.Format("COLLECT_EVENT_PLAY_BLUK_MODAL_BUTTON", Grouped(count * row.UseUnitCount), row.Unit),
+            Localize.Format("COLLECT_EVENT_PLAY_BLUK_MODAL_BUTTON", Grouped(count * row.UseUnitCount), row.UnitFor(count * row.UseUnitCount)),
             modal.CloseThen(() => StartTask(effects.ShowInput(TouchGameEffectController.BulkTouchInteractionEffect, () =>
             {
                 hold = this.HoldInput("using items at once");

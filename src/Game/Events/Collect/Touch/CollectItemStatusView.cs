@@ -11,7 +11,7 @@ public sealed class CollectItemStatusView : Node
     private readonly CommonText qtText = Label.Strong().OneLine().Named("items held");
     private readonly CommonText costText = Label.Caption().OneLine();
     private readonly Picture icon = new();
-    private string unit = "";
+    private Func<long, string> unitFor = _ => "";
     private int desiredQt;
     private TaskHandle? updateQt;
 
@@ -28,7 +28,8 @@ public sealed class CollectItemStatusView : Node
 
     public Texture? Icon { get => icon.Texture; set => icon.Texture = value; }
 
-    public string Unit { get => unit; set => unit = value; }
+    /// <summary>The unit as a count of so many reads it.</summary>
+    public Func<long, string> UnitFor { get => unitFor; set => unitFor = value; }
 
     public void CollectItemQtChanged(TouchGameCollectItemData touchData) => CollectItemQtChanged(touchData.Qt);
 
@@ -39,8 +40,8 @@ public sealed class CollectItemStatusView : Node
         updateQt = StartTask(UpdateView());
     }
 
-    public void SetCollectCost(int useUnitCount, string unitWord) =>
-        costText.Value = Localize.Format("COLLECT_EVENT_PLAY_HAVE_ITEM_COUNT_COST", useUnitCount, unitWord);
+    public void SetCollectCost(int useUnitCount) =>
+        costText.Value = Localize.Format("COLLECT_EVENT_PLAY_HAVE_ITEM_COUNT_COST", useUnitCount, unitFor(useUnitCount));
 
     public void SetCollectItemIcon(Texture? texture) => Icon = texture;
 
@@ -51,7 +52,7 @@ public sealed class CollectItemStatusView : Node
         {
             if (OwnQt < 0) OwnQt = desiredQt;
             OwnQt -= Math.Min(OwnQt - desiredQt, AnimDownPoint);
-            qtText.Value = Localize.Format("COLLECT_EVENT_PLAY_HAVE_ITEM_COUNT_VALUE", OwnQt, unit);
+            qtText.Value = Localize.Format("COLLECT_EVENT_PLAY_HAVE_ITEM_COUNT_VALUE", OwnQt, unitFor(OwnQt));
             yield return Wait.Seconds(WaitAnimTime);
         }
 

@@ -19,6 +19,12 @@ public sealed class CollectMst
         public string ItemCd { get; init; } = "";
         public string CollectItemName { get; init; } = "";
         public string Unit { get; init; } = "";
+
+        /// <summary>The item's name for one of them ("market token"); empty where the plural serves one as well.</summary>
+        public string CollectItemNameOne { get; init; } = "";
+
+        /// <summary>The unit for one of them ("token"); empty where the plural serves one as well.</summary>
+        public string UnitOne { get; init; } = "";
         public int CollectItemCoefficient { get; init; }
         public int MaxUseCount { get; init; }
         public int UseUnitCount { get; init; }
@@ -41,6 +47,15 @@ public sealed class CollectMst
         public List<VoteChara> VoteCharaList { get; init; } = [];
 
         public PlayEventType EventType => EnumText.ReadCode<PlayEventType>(EventTypeString);
+
+        /// <summary>The item's name as a count of so many reads it: "1 market token", "3 market tokens".</summary>
+        public string ItemNameFor(long count) => Counted(count, CollectItemNameOne, CollectItemName);
+
+        /// <summary>The unit as a count of so many reads it: "+1 token", "+3 tokens".</summary>
+        public string UnitFor(long count) => Counted(count, UnitOne, Unit);
+
+        /// <summary>The singular for a count of one where there is one, else the plural.</summary>
+        public static string Counted(long count, string one, string many) => count == 1 && one != "" ? one : many;
 
         public RankingType UserRankingType => EnumText.ReadCode<RankingType>(UserRankingTypeString);
 
