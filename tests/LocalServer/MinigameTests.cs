@@ -145,4 +145,15 @@ public sealed class MinigameTests
 
     private static Dictionary<string, long> Experience(TestServer game) => game.User("card/list")["cards"]!.AsArray()
         .ToDictionary(card => (string)card!["card_cd"]!, card => (long)card!["experience_point"]!);
+
+    /// <summary>A run kept before runs kept the partner's points reads as a run of no partner, not as one whose partner has none.</summary>
+    [Fact]
+    public void A_run_kept_without_the_partners_points_reads_as_having_no_partner()
+    {
+        const string Kept = """{"timestamp":5,"chara_cd":"c","add_gold":1,"after_gold":2,"add_minigame_p":3,"after_minigame_p":4,"after_stamina_p":5,"consumed_stamina_p":6,"bonus_present_item_cd":""}""";
+
+        var run = System.Text.Json.JsonSerializer.Deserialize<MinigameState.Run>(Kept, ServerJson.Options)!;
+
+        Assert.Equal(-1, run.AfterPartnerMinigameP);
+    }
 }

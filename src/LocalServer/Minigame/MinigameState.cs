@@ -15,7 +15,10 @@ public sealed class MinigameState
 
     public IEnumerable<string> RentedOn(long today) => RentedAt.Where(rental => rental.Value >= today).Select(rental => rental.Key);
 
-    /// <summary>One run, as the history lists it.</summary>
+    /// <summary>
+    /// One run, as the history lists it. A partner event's run keeps the partner's points after it as well, which its points raised as
+    /// much as the event's; any other run has none (-1).
+    /// </summary>
     public sealed record Run(
         long Timestamp,
         string CharaCd,
@@ -25,5 +28,6 @@ public sealed class MinigameState
         long AfterMinigameP,
         long AfterStaminaP,
         long ConsumedStaminaP,
-        string BonusPresentItemCd);
+        string BonusPresentItemCd,
+        long AfterPartnerMinigameP = -1);
 }

@@ -57,7 +57,7 @@ public sealed class MinigameEventKindTests : IDisposable
 
         game.Open(SceneConst.Name.MinigameHistoryScene, new MinigameHistorySceneController.SceneParam { MinigameType = kind, EventCd = "e1" });
 
-        game.WaitForText("What each walk of the").Wait(1);
+        game.WaitForText("What each walk brought").Wait(1);
         Assert.True(CommonUIManager.Instance.Header.IsVisible);
         Assert.True(game.CanTap("back"));
         Assert.True(CommonUIManager.Instance.Footer.IsVisible);

@@ -73,6 +73,37 @@ public sealed class MinigameJourneys
         Assert.Single(game.Texts, text => text.Contains('×', StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A partner event's walks raise the partner's points and the event's alike; its history counts the partner's, as its top and
+    /// result name them, under a line that fits any kind of walk.
+    /// </summary>
+    [Fact]
+    public void A_partner_events_walk_history_counts_the_partners_points()
+    {
+        using var game = Playthrough.Start(Velora.Playtest.EventStoriesItinerary.PartnerPlayer).PlayTo(ScenarioEventStoryListScene);
+        game.Tap("Chapter 3").WaitForText("Not enough partner points").Tap("To the mini game").WaitForScene(MinigameTopScene);
+        int Partner() => game.Server.WithPlayer(context => Velora.LocalServer.EventCalendar.Find(context, "cartographers_ball") is { } held
+            ? held.Standing.PointsByChara.GetValueOrDefault(Velora.LocalServer.ScenarioProgress.Peek(context, "cartographers_ball").EventCharaCd)
+            : 0);
+        var before = Partner();
+        Velora.Playtest.EventJourneysItinerary.Walk(game);
+        var after = Partner();
+        for (var step = 0; step < 20 && !game.Settle().CanTap("tap"); step++)
+        {
+            if (game.CanTap("Close")) game.Tap("Close");
+            else if (game.CanTap("Tap to continue")) game.Tap("Tap to continue");
+        }
+
+        game.Tap("tap").WaitForScene(MinigameTopScene).WaitForReady().Settle();
+        game.Tap("History").WaitForScene(MinigameHistoryScene).Settle();
+
+        Assert.True(after > before);
+        game.WaitForText("What each walk brought");
+        Assert.True(game.Shows("Partner points"), string.Join(" | ", game.Texts));
+        Assert.False(game.Shows("Event points"));
+        Assert.Contains(game.Texts, text => text.StartsWith($"{before:N0} ", StringComparison.Ordinal) && text.Contains($"{after:N0}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_back_key_from_a_tab_returns_to_the_history_whose_own_back_leads_to_the_top_and_the_tops_home()
     {

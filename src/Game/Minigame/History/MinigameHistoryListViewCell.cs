@@ -50,8 +50,15 @@ public sealed class MinigameHistoryListViewCell : Cell<MinigameHistoryListViewCe
         staminaText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", staminaBefore, staminaAfter);
         goldObject.Active = !isParty;
         goldText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", run.BeforeGold, run.AfterGold);
-        parameterNameText.Key = MinigameTypeExtension.Of(item.Type).PointNameKey;
-        var (pointsBefore, pointsAfter) = isParty ? (run.BeforePartyMinigamePoint, run.AfterPartyPoint) : (run.BeforeMinigameP, run.AfterMinigameP);
+        // A partner event's walk counts the partner's points, as its top and its result name them.
+        var isPartner = item.Type == MinigameType.ScenarioEvent && run.AfterPartnerMinigameP >= 0;
+        parameterNameText.Key = isPartner ? MinigameTopSceneController.PartnerPointsKey : MinigameTypeExtension.Of(item.Type).PointNameKey;
+        var (pointsBefore, pointsAfter) = (isParty, isPartner) switch
+        {
+            (true, _) => (run.BeforePartyMinigamePoint, run.AfterPartyPoint),
+            (_, true) => (run.AfterPartnerMinigameP - run.AddMinigameP, run.AfterPartnerMinigameP),
+            _ => (run.BeforeMinigameP, run.AfterMinigameP),
+        };
         parameterText.Format("MINIGAME_HISTORY_COLOR_NUM_TO", pointsBefore, pointsAfter);
         getItemObject.Active = !isParty && run.BonusPresentItemCd != "";
         getItemText.Value = BonusName(item);

@@ -33,7 +33,7 @@ public sealed partial class MinigameHistorySceneController : FeatureScene
         yield return Require(asked);
         var history = asked.Result<MinigameHistory>(MinigameHistoryRequest.ActionOf(param.MinigameType));
         days = history.GetHistoryInfoList(param.MinigameType);
-        descriptionText.Format("MINIGAME_HISTORY_DESCRIPTION", Localize.Text(MinigameTypeExtension.Of(param.MinigameType).NameKey));
+        descriptionText.Key = "MINIGAME_HISTORY_DESCRIPTION";
         UpdateData(0);
     }
 

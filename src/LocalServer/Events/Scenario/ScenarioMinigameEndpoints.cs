@@ -136,8 +136,10 @@ internal static class ScenarioMinigameEndpoints
         PanelProgress.Count(context, PanelProgress.Runs, walks);
 
         var leader = CardRow.All(context.Content).First(row => row.CardCd == cards[0]);
+        var partnerTotal = book.IsPartner ? book.Held.Standing.PointsByChara.GetValueOrDefault(partner) : -1;
         standing.Runs.AddRange(MinigameEndpoints.RunsOf(
-            context.Now, leader.CharaCd, walks, (gold, wallet.Gold), (points, total), (rules.RequireStamina, wallet.Stamina.Value), ""));
+                context.Now, leader.CharaCd, walks, (gold, wallet.Gold), (points, total), (rules.RequireStamina, wallet.Stamina.Value), "")
+            .Select(run => partnerTotal < 0 ? run : run with { AfterPartnerMinigameP = partnerTotal - (total - run.AfterMinigameP) }));
         // The fever that the walk's points start raises the walks after it, not this one.
         book.StartPointsFever(standing, walkedBefore, walkedBefore + points, context.Now);
         return kept.Keep(Feature, request, new
@@ -148,7 +150,7 @@ internal static class ScenarioMinigameEndpoints
             AfterMinigameP = total,
             StaminaP = wallet.Stamina.Value,
             leader.CharaCd,
-            AfterPartnerMinigameP = book.IsPartner ? book.Held.Standing.PointsByChara.GetValueOrDefault(partner) : -1,
+            AfterPartnerMinigameP = partnerTotal,
             ResultStatus = isHigh ? 1 : 0,
             RentaledFriend = rented,
             BonusPresentList = Array.Empty<object>(),

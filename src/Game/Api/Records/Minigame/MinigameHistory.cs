@@ -39,7 +39,8 @@ public sealed class MinigameHistory
         public long AddEventMinigameP { get; init; }
         public long AfterMinigameP { get; init; }
         public long AfterEventMinigameP { get; init; }
-        public long AfterPartnerMinigameP { get; init; }
+        /// <summary>The partner's points after a partner event's walk; -1 for any other walk.</summary>
+        public long AfterPartnerMinigameP { get; init; } = -1;
         public long AfterStaminaP { get; init; }
         public long ConsumedStaminaP { get; init; }
         public string BonusPresentItemCd { get; init; } = "";
