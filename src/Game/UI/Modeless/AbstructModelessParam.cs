@@ -45,6 +45,9 @@ public abstract class AbstructModelessParam(string title, string message, Textur
     /// </summary>
     internal virtual bool IsStale => false;
 
-    /// <summary>What stands after the texts, such as a count.</summary>
+    /// <summary>What stands at the end of the title's line, such as a count.</summary>
     internal virtual Node? CreateMark() => null;
+
+    /// <summary>A tag across the foot of the picture, such as "Found".</summary>
+    internal virtual Node? CreateBadge() => null;
 }

@@ -19,5 +19,5 @@ public sealed class CollectEventModelessParam(
     /// <summary>A note of what was gathered stays true; one of the items held holds only until they are spent.</summary>
     internal override bool IsMomentary => !getFlg;
 
-    internal override Node? CreateMark() => getFlg ? Panel.Tag(Label.Small("COLLECT_EVENT_MODELESS_GET").OneLine()) : null;
+    internal override Node? CreateBadge() => getFlg ? Panel.Tag(Label.Small("COLLECT_EVENT_MODELESS_GET").OneLine()) : null;
 }

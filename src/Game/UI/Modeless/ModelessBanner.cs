@@ -15,26 +15,28 @@ public sealed class ModelessBanner : CommonButton
 
     private readonly AbstructModelessParam param;
     private bool isPlaced;
+    private (Node Part, Insets Padding, float Height)? room;
+    private Scene? placedOn;
 
     public ModelessBanner(AbstructModelessParam param)
         : base(Face)
     {
         this.param = param;
         OnClick = param.OpensOnTap ? Open : Close;
-        // The mark stands on the title's line, so that the words keep the width beside the picture even where the notice stands
-        // narrow between a screen's side columns.
+        // A badge stands across the foot of the picture, so that the title has its line to itself and is read whole; a count stands
+        // at the title's end. A title too long for its line still wraps rather than lose its end.
         var mark = param.CreateMark();
         var texts = new Column
         {
             param.Title == "" && mark is null
                 ? null
-                : new Row(Space.S, Align.Center) { Label.Small().Toned(Tone.Accent).OneLine().Saying(param.Title).Grow(), mark },
+                : new Row(Space.S, Align.Center) { Label.Small().Toned(Tone.Accent).Saying(param.Title).Grow(), mark },
             Label.Body().Saying(param.Message).With(text => text.FontSize = 26),
         };
         var picture = param.Thumbnail is { } thumbnail ? new Picture { Texture = thumbnail }.Fill() : (Node)new AtlasImage(param.Icon);
         this.Rounded(Space.CornerLarge).Padded(new Insets(Space.S, Space.S, 4, Space.S)).DockTop(Under(Space.Header)).Add(new Row(Space.S)
         {
-            Panel.Frame(picture).Sized(PictureSize),
+            new Node { Panel.Frame(picture).Fill(), OnPicture(param.CreateBadge()) }.Sized(PictureSize),
             texts.Grow(),
             Button.Icon("close", Close).Named("Dismiss"),
         });
@@ -48,7 +50,11 @@ public sealed class ModelessBanner : CommonButton
     internal string Words => param.Words;
 
     /// <summary>Takes the notice away unseen, to be shown again later: none of its callbacks runs.</summary>
-    internal void Withdraw() => (IsShow, Active) = (false, false);
+    internal void Withdraw()
+    {
+        (IsShow, Active) = (false, false);
+        GiveRoomBack();
+    }
 
     /// <summary>Ends the notice at once, wherever it is in its slide.</summary>
     public void Hide()
@@ -56,8 +62,26 @@ public sealed class ModelessBanner : CommonButton
         if (IsShow)
         {
             (IsShow, Active) = (false, false);
+            GiveRoomBack();
             param.OnHideEnd?.Invoke();
         }
+    }
+
+    protected override void OnDestroy() => GiveRoomBack();
+
+    /// <summary>
+    /// A notice that runs on over a change of screen finds its place again on the new one once it is uncovered, as the room that it
+    /// had on the screen before may lie over the new one's controls.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!isPlaced || Host.Scenes.ActiveScene == placedOn) return;
+        if (Host.Container.TryResolve<CommonUIManager>(out var ui) && ui.IsCovered) return;
+
+        GiveRoomBack();
+        ClearBars();
+        Place(1);
     }
 
     private IEnumerator Slide()
@@ -75,33 +99,53 @@ public sealed class ModelessBanner : CommonButton
         Hide();
     }
 
+    /// <summary>A badge keeps its own width, which may reach a little past the picture's sides into the gaps around it.</summary>
+    private static Node? OnPicture(Node? badge) =>
+        badge?.Padded(Space.XS, 2).With(tag => tag.Wide(tag.Measure().X)).At(Anchor.Bottom, 0, -Space.XS);
+
     /// <summary>Across the screen less its sides, a little below <paramref name="top"/>.</summary>
     private static Insets Under(float top) => new(Space.M, top + Space.S, Space.M, 0);
 
     /// <summary>
     /// Comes down below the bars that the screen draws under its header, not only below the header, and between the columns of
-    /// buttons down its sides.
+    /// buttons down its sides, into the first stretch that covers no control and no figure. Where the screen has none, the notice
+    /// stands below the header and its bars, and the screen's room moves down under it as it comes in.
     /// </summary>
     private void ClearBars()
     {
-        if (Parent is not { } space) return;
+        if (Parent is not { } space || room is not null) return;
 
+        placedOn = Host.Scenes.ActiveScene;
         var (left, right) = NoticeClearance.SideMargins(space, Host.Root, Space.M, Space.XS);
         var below = NoticeClearance.TopMargin(space, Host.Root, Space.Header) + Space.S;
         var height = Measure(space.ScreenRect.Width - left - right).Y;
         var top = NoticeClearance.FreeTop(space, Host.Root, this, below, (left, right), height, Space.XS);
-        Margin = new Insets(left, top, right, 0);
+        if (top is null && NoticeClearance.RoomOf(Host.Scenes.ActiveScene) is { } part)
+        {
+            top = NoticeClearance.TopMargin(space, Host.Root, Space.Header, part) + Space.S;
+            room = (part, part.Padding, NoticeClearance.RoomFor(space, part, top.Value, height, Space.S));
+        }
+
+        Margin = new Insets(left, top ?? below, right, 0);
     }
 
     /// <summary>
     /// The place follows what the screen shows while the notice comes in, and is kept once it is in: a notice that has settled does
-    /// not wander as the screen behind it moves.
+    /// not wander as the screen behind it moves. The room made for it opens and closes as it slides.
     /// </summary>
     private void Place(float shown)
     {
         if (!isPlaced) ClearBars();
+        if (room is { } made) made.Part.Padding = made.Padding with { Top = made.Padding.Top + (made.Height * shown) };
 
         (Alpha, Y) = (shown, (1 - shown) * MoveDistance);
+    }
+
+    /// <summary>Puts what moved down for the notice back where it stood.</summary>
+    private void GiveRoomBack()
+    {
+        if (room is { } made && !made.Part.IsDestroyed) made.Part.Padding = made.Padding;
+        room = null;
     }
 
     private void Close()

@@ -6,12 +6,15 @@ namespace App.UI;
 /// The bars that a screen draws under its header (balances, stamina): a slide-in notice comes down below the lowest of them that
 /// shows, so that it never lies over a balance or its "+". The columns of buttons that a screen stands down its sides from the top:
 /// a notice stands between them, so that neither it nor its close button lies over a button that a tap meant for the notice would
-/// press once the notice has gone.
+/// press once the notice has gone. A notice stands in the first stretch down the screen that covers no control and no figure; where
+/// the screen has none, it makes room for itself: the part of the screen that a screen declares as its notices' room (its page by
+/// default) moves down by the notice's height while it shows, so that what was under the notice's place stands below it.
 /// </summary>
 public static class NoticeClearance
 {
     private static readonly ConditionalWeakTable<Node, object> Bars = [];
     private static readonly ConditionalWeakTable<Node, object> Columns = [];
+    private static readonly ConditionalWeakTable<Node, object> Rooms = [];
 
     extension<T>(T node)
         where T : Node
@@ -21,13 +24,31 @@ public static class NoticeClearance
 
         /// <summary>Marks the node as a column down a side of the screen, beside which the notices stand while it shows.</summary>
         public T KeepsNoticesBeside() => node.With(column => Columns.AddOrUpdate(column, Columns));
+
+        /// <summary>
+        /// Marks the node as the part of the screen that moves down to make room for a notice that finds no free stretch, in place of
+        /// the screen's page: what it holds should still read whole when it stands a notice's height lower.
+        /// </summary>
+        public T MakesRoomForNotices() => node.With(room => Rooms.AddOrUpdate(room, Rooms));
+    }
+
+    /// <summary>
+    /// The part of <paramref name="screen"/> that moves down for a notice: the room that the screen declares and that shows, else
+    /// its first page.
+    /// </summary>
+    public static Node? RoomOf(Node? screen)
+    {
+        if (screen is null) return null;
+        var shown = screen.SelfAndDescendants().Where(node => node.IsActiveInHierarchy).ToList();
+        return shown.Find(node => Rooms.TryGetValue(node, out _)) ?? shown.Find(node => node is Page);
     }
 
     /// <summary>
     /// How far below the top of <paramref name="space"/> a notice may start among what <paramref name="screen"/> holds: under the
     /// lowest bar that shows there, and never higher than <paramref name="least"/>.
     /// </summary>
-    public static float TopMargin(Node space, Node? screen, float least)
+    /// <param name="moving">A part of the screen that is about to move down, whose bars are left out.</param>
+    public static float TopMargin(Node space, Node? screen, float least, Node? moving = null)
     {
         if (screen is null) return least;
         var top = space.LocalRect.Top;
@@ -35,6 +56,7 @@ public static class NoticeClearance
         foreach (var bar in screen.SelfAndDescendants())
         {
             if (!Bars.TryGetValue(bar, out _) || !bar.IsActiveInHierarchy) continue;
+            if (moving is not null && bar.SelfAndAncestors().Contains(moving)) continue;
             var edge = bar.ScreenRect;
             var below = space.ToLocal(new Vector2(edge.Left, edge.Bottom)).Y;
             if (float.IsFinite(below)) margin = Math.Max(margin, top - below);
@@ -68,10 +90,9 @@ public static class NoticeClearance
     /// <summary>
     /// How far below the top of <paramref name="space"/> a notice <paramref name="height"/> tall, between the side margins, stands
     /// first from <paramref name="least"/> down where it covers no control and no figure of <paramref name="screen"/>, with
-    /// <paramref name="gap"/> around it. A control as big as a backdrop is passed over, and where no such room is left the notice stands
-    /// at <paramref name="least"/>.
+    /// <paramref name="gap"/> around it. A control as big as a backdrop is passed over; null where no such room is left.
     /// </summary>
-    public static float FreeTop(Node space, Node? screen, Node notice, float least, (float Left, float Right) sides, float height, float gap)
+    public static float? FreeTop(Node space, Node? screen, Node notice, float least, (float Left, float Right) sides, float height, float gap)
     {
         if (screen is null) return least;
 
@@ -93,7 +114,18 @@ public static class NoticeClearance
             top = Math.Max(top, to + gap);
         }
 
-        return top + height <= area.Height ? top : least;
+        return top + height <= area.Height ? top : null;
+    }
+
+    /// <summary>
+    /// How far <paramref name="room"/> moves down so that what it holds starts <paramref name="gap"/> below a notice that stands
+    /// <paramref name="top"/> below the top of <paramref name="space"/> and is <paramref name="height"/> tall: nothing where it starts
+    /// lower already.
+    /// </summary>
+    public static float RoomFor(Node space, Node room, float top, float height, float gap)
+    {
+        var starts = space.ScreenRect.Top - (room.ScreenRect.Top - room.Padding.Top);
+        return Math.Max(0, top + height + gap - starts);
     }
 
     /// <summary>A control smaller than a backdrop, or a text that holds a figure.</summary>

@@ -10,7 +10,8 @@ public sealed class PanelChallengeModelessParam(string message, long currentCoun
 
     internal override string Words => $"{base.Words}\n{currentCount}/{clearCount}";
 
-    internal override Node CreateMark() => OpensOnTap
-        ? Panel.Tag(Label.Small("PANEL_CHALLENGE_MODELESS_CLEARED").OneLine())
-        : Label.Strong().OneLine().Saying(Localize.Format("NUM_SEPARATOR", currentCount, clearCount));
+    internal override Node? CreateMark() =>
+        OpensOnTap ? null : Label.Strong().OneLine().Saying(Localize.Format("NUM_SEPARATOR", currentCount, clearCount));
+
+    internal override Node? CreateBadge() => OpensOnTap ? Panel.Tag(Label.Small("PANEL_CHALLENGE_MODELESS_CLEARED").OneLine()) : null;
 }
