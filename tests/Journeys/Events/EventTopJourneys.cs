@@ -125,7 +125,10 @@ public sealed class EventTopJourneys
             Assert.Equal((110, true), (EventCalendar.Find(context, Masquerade)!.Standing.Points,
                 context.State<EventBonuses>().ByEvent[Masquerade].Contains("mq_point_100"))));
 
-        // The page's own banner leads where it says: to the letters, on the tab of the events' letters.
+        // The page's own banner says what it opens, as its neighbours do, and leads there: to the letters, on the tab of the events'
+        // letters.
+        Assert.Equal("Letters", game.Find<Velora.UI.CommonText>("event banner caption").Value);
+        Assert.True(game.Find<Velora.UI.CommonText>("event banner caption").IsActiveInHierarchy);
         game.Tap("event banner button").WaitForScene(CollectionLetterScene).WaitUntil(() => game.IsReady);
         Assert.True(game.FindAll<Velora.UI.CommonButton>().Single(tab => tab.ButtonText.Value == "From events").IsSelected);
     }

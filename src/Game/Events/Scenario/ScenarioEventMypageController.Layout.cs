@@ -43,6 +43,7 @@ public sealed partial class ScenarioEventMypageController
     private readonly CommonButton prologueButton = Button.Round("play", "SCENARIO_EVENT_MYPAGE_PROLOGUE").Named("prologue");
     private readonly Picture mypageBannerPicture = new(PictureFit.Contain);
     private readonly CommonButton mypageBannerButton = Button.Bare(null).Sized(120).Named("event banner button").Hidden();
+    private readonly CommonText mypageBannerCaption = Label.Small().OneLine().Named("event banner caption");
     private readonly Surface endPanel = Panel.Night();
     private readonly CommonText endPanelText = Label.Body().Centered();
     private readonly RookieEventPromoteModalController rookiePromotion = new();
@@ -69,7 +70,11 @@ public sealed partial class ScenarioEventMypageController
         useItemButton.OnClick = OnUseItem;
         look.PresentButton.OnClick = PresentBoxScene.ChangeSceneAndSwitchItem;
         look.MessageButton.OnClick = Voices.Next;
-        mypageBannerButton.Holding(mypageBannerPicture);
+        // The banner's picture says nothing by itself: like the round buttons above it, it wears a caption of what it opens, whose
+        // chip is the button's too.
+        var bannerCaption = new Row(justify: Align.Center) { Panel.Chip(mypageBannerCaption).Solid() };
+        mypageBannerButton.Holding(mypageBannerPicture, bannerCaption.Wide(EventTopLook.SideWidth).At(Anchor.Bottom, 0, -26))
+            .Spaced(new Insets(Bottom: 26));
         progressButton.OnClick = OnProgress;
         endPanel.Holding(endPanelText.Padded(Space.M)).Hidden();
         appeal.Holding(appealText);

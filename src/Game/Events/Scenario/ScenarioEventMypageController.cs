@@ -389,6 +389,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         var banners = PackageDataManager.Instance.Pictures<PackageTextureBanner>(Package.TextureBanner);
         yield return banners.LoadBanner(mypageBannerPicture, info.ImageFilename, this);
 
+        mypageBannerCaption.Value = info.Text is { Length: > 0 } caption ? caption : info.Title;
         mypageBannerButton.OnClick = () => ActionRunner.Run(new(info.Scene.Name, info.Scene.Param), this);
         mypageBannerButton.Active = true;
     }
