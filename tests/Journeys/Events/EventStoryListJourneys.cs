@@ -250,15 +250,15 @@ public sealed class EventStoryListJourneys
     {
         using var game = Playthrough.Start(EventStoriesItinerary.PartnerPlayer).PlayTo(ScenarioEventStoryListScene);
 
-        game.Tap("Chapter 3").WaitForText("Not enough partner points").Tap("close").Settle();
+        game.Tap("The Edge of the Map").WaitForText("Not enough partner points").Tap("close").Settle();
         Assert.Equal(ScenarioEventStoryListScene, game.Scene);
         Assert.False(game.Shows("Not enough partner points"));
 
         // Its dimmed Read answers with the same reason, and a chapter that waits for points is not offered as new.
         Assert.False(game.Shows("New"));
-        game.Tap("read Chapter 3").WaitForText("Not enough partner points").Tap("close").Settle();
+        game.Tap("read The Edge of the Map").WaitForText("Not enough partner points").Tap("close").Settle();
 
-        game.Tap("Chapter 3").WaitForText("Not enough partner points").Tap("To the mini game").WaitForScene(MinigameTopScene);
+        game.Tap("The Edge of the Map").WaitForText("Not enough partner points").Tap("To the mini game").WaitForScene(MinigameTopScene);
         Assert.Equal(0, game.Sent("event/story/valid"));
 
         // There the walks count the partner's points under their own name, and raise the event's own points by as much.

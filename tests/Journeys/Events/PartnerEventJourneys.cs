@@ -36,15 +36,44 @@ public sealed class PartnerEventJourneys
             Assert.Single(Velora.LocalServer.ScenarioProgress.In(context, Ball).Endings));
     }
 
+    /// <summary>
+    /// The partner's chapters go by their titles, each with a gauge of its own scenes, under the chapter being read; a scene read
+    /// tells its number, as the other events' results do, and the chapter begun is no longer new.
+    /// </summary>
+    [Fact]
+    public void A_partners_chapters_show_their_titles_and_scenes_and_are_new_only_until_begun()
+    {
+        var player = new PlaythroughOptions(EventStoriesItinerary.PartnerPlayer)
+        {
+            Arrange = context => Velora.LocalServer.EventCalendar.Find(context, Ball)!.Standing.PointsByChara[$"{Ball}_5"] = 150,
+        };
+        using var game = Playthrough.Start(player).PlayTo(ScenarioEventStoryListScene);
+        game.WaitUntil(() => game.CanTap("The Edge of the Map")).Settle();
+
+        Assert.All(["The Dance Card", "Every Route at Once", "The Edge of the Map"], title => Assert.Contains(title, game.Texts));
+        Assert.Contains("The edge of the map, and the dancing goes on.", game.Texts);
+        var gauges = game.FindAll<App.Story.StoryProgressGauge>();
+        Assert.Equal([(2, 1f), (2, 1f), (2, 0f)], gauges.Select(gauge => (gauge.TicketCount, gauge.Fill)));
+        Assert.True(game.Shows("New"));
+
+        ReadTheLastChapter(game);
+        game.WaitForText("You read chapter 3: scene 1.");
+        Assert.Equal(2, game.Find<App.Story.StoryProgressGauge>().TicketCount);
+        Onwards(game).WaitForScene(ScenarioEventStoryListScene).WaitUntil(() => game.CanTap("The Edge of the Map")).Settle();
+
+        Assert.False(game.Shows("New"));
+        Assert.Equal(1f, game.FindAll<App.Story.StoryProgressGauge>()[2].Fill);
+    }
+
     /// <summary>A cleared chapter read again by its own button is read in place, and leaves the list uncovered and as it was.</summary>
     [Fact]
     public void A_partners_cleared_chapter_read_again_leaves_the_list_uncovered()
     {
         using var game = Playthrough.Start(EventStoriesItinerary.PartnerPlayer).PlayTo(ScenarioEventStoryListScene);
 
-        game.WaitUntil(() => game.CanTap("read Chapter 2")).Tap("read Chapter 2").ReadToEnd();
+        game.WaitUntil(() => game.CanTap("read Every Route at Once")).Tap("read Every Route at Once").ReadToEnd();
 
-        game.WaitUntil(() => game.CanTap("read Chapter 2"), what: "the story list uncovered after the story");
+        game.WaitUntil(() => game.CanTap("read Every Route at Once"), what: "the story list uncovered after the story");
         Assert.Equal(ScenarioEventStoryListScene, game.Scene);
         Assert.True(game.CanTap("back"));
         Assert.Equal(0, game.Sent("event/story/completeticket"));
@@ -74,7 +103,7 @@ public sealed class PartnerEventJourneys
     /// <summary>A partner's chapter is chosen by its cell and read by its own button.</summary>
     private static void ReadTheLastChapter(Playthrough game)
     {
-        game.WaitUntil(() => game.CanTap("Chapter 3")).Tap("Chapter 3").Settle();
+        game.WaitUntil(() => game.CanTap("The Edge of the Map")).Tap("The Edge of the Map").Settle();
         var read = game.FindAll<Velora.UI.CommonButton>().Last(button => button.ButtonText?.Value == "Read");
         game.Tap(read).ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene);
     }

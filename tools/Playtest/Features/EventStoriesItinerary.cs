@@ -114,7 +114,7 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.Staged($"{ScenarioEventStoryListScene}.single-rival", game => game.DownloadPackages()
             .Open(ScenarioEventStoryListScene, new ScenarioEventStoryListController.SceneParam(new(EventKind.ScenarioEvent, Masquerade)))
             .WaitForText("Florian Delacourt")) with { Options = "festival" },
-        TourStop.At(ScenarioEventStoryListScene, "points-short", game => game.Tap("Chapter 3").WaitForText("Not enough partner points"))
+        TourStop.At(ScenarioEventStoryListScene, "points-short", game => game.Tap("The Edge of the Map").WaitForText("Not enough partner points"))
             with { Options = PartnerPlayer },
     ];
 

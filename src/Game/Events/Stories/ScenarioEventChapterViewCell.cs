@@ -145,13 +145,17 @@ public sealed class ScenarioEventEpilogueViewCell : Surface
 }
 
 /// <summary>
-/// A chapter of a partner event: its title and how it is got, read by its own button, and locked until the one before is read and the
-/// player's partner points reach what it asks.
+/// A chapter of a partner event: its number and title, how far it is read and how it is got, read by its own button, and locked until
+/// the one before is read and the player's partner points reach what it asks.
 /// </summary>
 public sealed class ScenarioEventPartnerChapterViewCell : Surface
 {
+    private const float GaugeWidth = 300;
+
     private readonly CommonButton cellButton = Button.Bare(null).Padded(Space.M, Space.S);
     private readonly CommonButton readButton = Button.Positive("SCENARIO_EVENT_STORY_LIST_READ").Compact();
+    private readonly ChapterToggle chapterToggle = [];
+    private readonly StoryProgressGauge progressGauge = [];
     private readonly CommonText titleText = Label.Strong().OneLine();
     private readonly CommonText situationText = Label.Caption();
     private readonly CommonText disableText = Label.Small().Toned(Tone.Accent);
@@ -165,7 +169,14 @@ public sealed class ScenarioEventPartnerChapterViewCell : Surface
         : base(Palette.Ivory, Ground.Light)
     {
         this.textModal = textModal;
-        cellButton.Add(new Column(Space.XS) { new Row(Space.XS + 4) { titleText.Grow(), newMark, lockIcon }, situationText, disableText });
+        cellButton.Add(new Column(Space.XS)
+        {
+            new Row(Space.XS + 4) { chapterToggle, newMark, lockIcon },
+            titleText,
+            progressGauge.Wide(GaugeWidth).Aligned(Align.Start),
+            situationText,
+            disableText,
+        });
         this.Rounded(Space.Corner).Padded(new Insets(Right: Space.S));
         Add(new Row(Space.S) { cellButton.Grow(), readButton.Aligned(Align.Center) });
         ShowPrompt(false);
@@ -199,7 +210,11 @@ public sealed class ScenarioEventPartnerChapterViewCell : Surface
         (readButton.Grey, readButton.Interactable) = (!canRead, true);
         readButton.Named($"read {name}");
         newMark.Active = chapter.IsNew && isOpen;
+        chapterToggle.SetToggle(RouteType.Route.Common);
+        chapterToggle.SetText(StoryListUtility.GetChapterToggleText(chapter.StoryNum));
         (titleText.Value, situationText.Value) = (chapter.ChapterTitle, chapter.ChapterGetSituation);
+        situationText.Active = chapter.ChapterGetSituation != "";
+        progressGauge.SetCurrentPosition(chapter.Progression, false, null, chapter.TicketCount);
         disableText.Active = !chapter.IsRequirePoint || !chapter.IsEnabled;
         disableText.Value = !chapter.IsRequirePoint
             ? Localize.Format("SCENARIO_EVENT_STORY_LIST_DISABLE_TEXT_POINT", chapter.Chapter.RequirePoint)

@@ -138,7 +138,7 @@ public sealed partial class ScenarioEventStoryListController : FeatureScene
         else prologuePanel.Active = false;
 
         BuildCells(route);
-        if (!IsPartner && !IsSelectingRoute() && currentChapterStatus is { } current) SetChapterNoAndPreviewText(current);
+        if (!IsSelectingRoute() && currentChapterStatus is { } current) SetChapterNoAndPreviewText(current);
         var scene = ScenarioEventBaseManager.GetCurrentSceneSettingInfo(Session, storyList.TicketNo).FirstOrDefault();
         yield return ShowFigures(route, scene);
         yield return LoadBackground(scene);

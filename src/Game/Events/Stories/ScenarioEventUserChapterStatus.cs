@@ -139,6 +139,10 @@ public sealed class ScenarioEventUserChapterStatus : IUserChapterStatus
 
     private void SetFresh() => (IsCurrent, IsEnabled, IsNew, IsCleared, Progression) = (true, true, true, false, 1);
 
+    /// <summary>
+    /// A partner's chapters are read one after another: those before the next are read through, the next is being read, at the ticket
+    /// that the story list names, and is new only until its first ticket is read.
+    /// </summary>
     private void SetUpPartnerChapter()
     {
         var next = ReadStoryStatus(Status.StoryStatus) + 1;
@@ -147,9 +151,10 @@ public sealed class ScenarioEventUserChapterStatus : IUserChapterStatus
         {
             < 0 => (false, true, false, true),
             0 when isAllCleared => (false, true, false, true),
-            0 => (true, true, true, false),
+            0 => (true, true, StoryList.TicketNo <= 1, false),
             _ => (false, isAllCleared, false, isAllCleared),
         };
+        Progression = IsCurrent ? Math.Max(StoryList.TicketNo, 1) : IsCleared ? TicketCount + 1 : 0;
         IsRequirePoint = Status.PartnerEventP >= Chapter.RequirePoint;
     }
 }

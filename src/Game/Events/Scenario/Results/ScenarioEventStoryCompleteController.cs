@@ -172,7 +172,6 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
                 ? Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_SUB_TITLE_ROUTE", ticket.ChapterOrderNo, RouteEndText(row, status))
                 : RouteEndText(row, status);
         header.Setup(HeaderTypeOf(status.RouteType), title, subTitle);
-        progress.Active = row.EventTypeCd != EventType.Partner;
         // The chapter's gauge has a station for each of its tickets, as many as the server says the chapter holds.
         var tickets = ticket.LastTicketOrderNo > 0 ? ticket.LastTicketOrderNo : EventMst.ScenarioEvent.Story.Chapter.DefaultTicketCount;
         progress.Setup(
@@ -182,7 +181,6 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
     private static string LeadOf(ScenarioSession loaded, EventStoryCompleteTicket ticket)
     {
         var (row, status) = (loaded.Event, loaded.Status);
-        if (row.EventTypeCd == EventType.Partner) return Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_PARTNER", ticket.ChapterOrderNo);
         return ticket.IsRouteEnd
             ? Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_EPILOGUE", EndNameOf(row, status))
             : Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ", ticket.ChapterOrderNo, ticket.TicketOrderNo);
