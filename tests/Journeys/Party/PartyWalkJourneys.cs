@@ -257,8 +257,16 @@ public sealed class PartyWalkJourneys
         var bar = game.Find<App.Minigame.StaminaView>();
         game.WaitForText($"Your party stamina rose by {gain}.").WaitUntil(() => bar.ShownValue == gain, what: "the bar behind the words of the gain");
         game.Tap("close").WaitForText($"{gain}/100");
-        // With one walk held, the button beside "Walk once" walks it too, so it says that it skips the walk's show.
-        game.WaitForText(gain < 2 * WalkStamina ? "Walk once, no show" : $"Walk {gain / WalkStamina} times");
+        // With one walk held, the button beside "Walk once" does not walk it a second time under another name: it asks for the two
+        // walks that it would make, dimmed, and says what they take.
+        game.WaitForText(gain < 2 * WalkStamina ? "Walk 2 times" : $"Walk {gain / WalkStamina} times");
+        if (gain < 2 * WalkStamina)
+        {
+            Assert.False(game.CanTap("Walk 2 times"));
+            game.WaitForText("Needs 40 stamina").Settle().Tap(game.Find<Velora.UI.CommonButton>("walk more").ScreenRect.Center)
+                .WaitForText($"Two walks take 40 party stamina, and you hold {gain}.").Tap("close").Settle();
+            Assert.Equal(MinigameTopScene, game.Scene);
+        }
 
         Assert.Equal(gain, game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value));
         Assert.Equal(way == "gems" ? gems - 50 : gems, game.Server.WithPlayer(context => context.State<Wallet>().Gems()));

@@ -107,9 +107,9 @@ public sealed class PartyItinerary : Itinerary
             .WaitForText("Your party stamina rose by 20")) { Options = Spent(punches: 3) },
         new($"{MinigameTopScene}.party-ad", game => Walks(game).TapThrough("Refill stamina", "Watch an ad", "Collect reward")
             .WaitForText("Your party stamina rose by 20")) { Options = Spent() },
-        // One walk held: the two walk buttons say which plays the walk's show and which goes straight to its result.
+        // One walk held: "Walk once" walks it, and the button beside it asks for two walks, dimmed with what they take.
         new($"{MinigameTopScene}.party-one-walk", game => Walks(game).TapThrough("Refill stamina", "Watch an ad", "Collect reward")
-            .WaitForText("Your party stamina rose by 20").Tap("close").WaitForText("Walk once, no show").Settle()) { Options = Spent() },
+            .WaitForText("Your party stamina rose by 20").Tap("close").WaitForText("Needs 40 stamina").Settle()) { Options = Spent() },
         new($"{MinigameTopScene}.party-short", game => Walks(game).Tap("Refill stamina").WaitForText("more gems")) { Options = Spent(gems: 10) },
         // A walk reads back in the party's own history: its party stamina and party points before and after, and no gold.
         new($"{MinigameHistoryScene}.party", game => WalkedBack(Walks(game)).Tap("History").WaitForScene(MinigameHistoryScene)

@@ -46,7 +46,8 @@ public sealed partial class MinigameTopSceneController
         deckButton = Button.Secondary("MINIGAME_TOP_DECK_EDIT", OnClickDeckButton, "edit").Compact();
         oneButton = Button.Secondary("MINIGAME_TOP_ONE_PLAY", OnClickOnePlayButton, "play").Named("walk once");
         oneButton.ClickedWhileOff += ExplainShortOfWalk;
-        tenButton = Button.Positive("MINIGAME_TOP_TEN_PLAY", OnClickTenPlayButton, ButtonImageTenPlay);
+        tenButton = Button.Positive("MINIGAME_TOP_TEN_PLAY", OnClickTenPlayButton, ButtonImageTenPlay).Named("walk more");
+        tenButton.ClickedWhileOff += ExplainShortOfTwoWalks;
         cardStoryButton = Button.Quiet("MINIGAME_TOP_CARD_STORY", OnClickCardStoryButton, "book").Hidden();
         eventNotification = new Pressable(OnParameterMissionButton)
         {

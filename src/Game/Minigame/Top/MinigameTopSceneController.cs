@@ -362,6 +362,8 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         var isTutorial = Communicator.UserStatus?.TutorialId == Const.TutorialDeckEditEndId;
         var isShort = !isTutorial && cost > 0 && stamina < cost;
         DimOnePlay(isShort, cost, stamina);
+        tenButton.Interactable = true;
+        tenButton.ButtonText2.Active = false;
         // A refill wears the stamina's own plus, not the ten walks' fast-forward.
         tenButton.Icon.SpriteName = isShort ? ButtonImageRefill : ButtonImageTenPlay;
         if (isShort)
@@ -377,8 +379,12 @@ public sealed partial class MinigameTopSceneController : FeatureScene
                 tenButton.ButtonText.Key = "MINIGAME_TOP_TEN_PLAY";
                 break;
             case 1:
-                // The walk button beside it plays the same walk with its show, so this one says that it skips the show.
-                tenButton.ButtonText.Key = "MINIGAME_TOP_ONE_SUMMARY_PLAY";
+                // The walk button beside it plays the one walk held, so this one does not walk it again under a name of its own: it
+                // asks for the fewest walks that it makes, dimmed, with what they take.
+                tenButton.ButtonText.Format("MINIGAME_TOP_SOME_PLAY", 2);
+                tenButton.Interactable = false;
+                tenButton.ButtonText2.Active = true;
+                tenButton.ButtonText2.Format("MINIGAME_TOP_ONE_PLAY_NEEDS", 2 * cost);
                 break;
             default:
                 tenButton.ButtonText.Format("MINIGAME_TOP_SOME_PLAY", walks);
@@ -411,6 +417,15 @@ public sealed partial class MinigameTopSceneController : FeatureScene
             : cards > 0 ? Localize.Format("DECK_EDIT_LOCK_CELL_MESSAGE", cards)
             : Localize.Text("MINIGAME_TOP_LOCKED_MESSAGE");
         TextModal.ShowMessage(ModalSize.Small, Localize.Text("MINIGAME_TOP_LOCKED_TITLE"), message, null, isFit: true);
+    }
+
+    /// <summary>What two walks take and what is held, for a tap on the walks' button dimmed while one walk is held.</summary>
+    private void ExplainShortOfTwoWalks()
+    {
+        var prefix = minigameType == MinigameType.PartyEvent ? "PARTY_" : "";
+        TextModal.ShowMessage(
+            ModalSize.Small, Localize.Text($"{prefix}MINIGAME_TOP_SHORT_TITLE"),
+            Localize.Format($"{prefix}MINIGAME_TOP_SHORT_OF_TWO_MESSAGE", 2 * walkCost, heldStamina), null, isFit: true);
     }
 
     /// <summary>What a walk takes and what is held, for a tap on the dimmed one-walk button.</summary>
