@@ -291,6 +291,7 @@ public sealed class EventManagerTests
         var bonus = new Bonus
         {
             BonusType = Bonus.Type.PartyLevelBonus,
+            PartyLevel = 4,
             LetterList = [new() { LetterCd = "note" }],
             PresentList = [new() { TypeString = "item", ItemCd = "gem", PresentCd = "gems" }],
         };
@@ -301,7 +302,7 @@ public sealed class EventManagerTests
         Assert.Equal(
             [("Gem × 30", "gem.png"), ("A note", "/thumbnail/letter_001.png")],
             pages.Select(page => (page.ItemName, page.ThumbnailTexture!.Name)));
-        Assert.All(pages, page => Assert.Equal("Party level bonus received!", page.GetBonusTitle));
+        Assert.All(pages, page => Assert.Equal("Party level 4 bonus received!", page.GetBonusTitle));
         Assert.False(ApiRequestManager.Instance.IsCache(UserApi.CharaListSelected));
     }
 

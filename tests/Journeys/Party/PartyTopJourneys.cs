@@ -69,7 +69,7 @@ public sealed class PartyTopJourneys
         using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
         game.WaitForText("Thank you for looking in").Tap("Join the dance");
 
-        string[] expected = ["Party level bonus received!", "Early to level 3 received!", "Early to level 3 received!"];
+        string[] expected = ["Party level 3 bonus received!", "Early to level 3 received!", "Early to level 3 received!"];
         List<string> headlines = [];
         foreach (var _ in expected)
         {

@@ -65,7 +65,7 @@ public sealed class PartyItinerary : Itinerary
         new($"{PartyEventMypageScene}.login-present", LoginPresent) { IsBeforeArrival = true },
         new($"{PartyEventMypageScene}.login-present-hoarder", LoginPresent) { Options = SamplePlayer.Hoarder, IsBeforeArrival = true },
         new($"{PartyEventMypageScene}.bonus-popup", game => game.PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene)
-            .Tap("Join the dance").WaitForText("Party level bonus received")) { Options = Joined, IsBeforeArrival = true },
+            .Tap("Join the dance").WaitForText("Party level 3 bonus received")) { Options = Joined, IsBeforeArrival = true },
         new($"{MinigameTopScene}.party-guide", game =>
         {
             game.PlayTo(MyPageScene).Server.WithPlayer(context => context.State<SeenGuides>().Keys.Remove("partyEventMinigameFlg"));

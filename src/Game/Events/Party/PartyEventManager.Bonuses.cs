@@ -32,7 +32,7 @@ public sealed partial class PartyEventManager
 
     private static string NameOf(Bonus bonus) => bonus.BonusType switch
     {
-        Bonus.Type.PartyLevelBonus => Localize.Text("PARTY_EVENT_GET_BONUS_LEVEL_TITLE"),
+        Bonus.Type.PartyLevelBonus => Localize.Format("PARTY_EVENT_GET_BONUS_LEVEL_TITLE", bonus.PartyLevel),
         Bonus.Type.PartyPointBonus => Localize.Text("PARTY_EVENT_GET_BONUS_POINT_TITLE"),
         _ => bonus.Title,
     };

@@ -59,7 +59,7 @@ public static class PartyRules
 
     /// <summary>
     /// Gives every level, early and point bonus that the points have reached and the player has not received, and names each given,
-    /// a point bonus once for each time it became due. An early bonus is due when its level was reached by its deadline, however
+    /// a point bonus once for each time it became due and was given. An early bonus is due when its level was reached by its deadline, however
     /// late the player looks.
     /// </summary>
     public static List<string> GrantReached(ActionContext context, CalendarEvent held)
@@ -79,8 +79,11 @@ public static class PartyRules
                 PointBonus => PointBonusesDue(bonus, points - TopThreshold(row)) - party.PointBonusesGiven.GetValueOrDefault(code),
                 _ => 0,
             };
-            for (var time = 0; time < times; time++) Grant(context, party, bonus);
-            if (times > 0) granted.Add(code);
+            for (var time = 0; time < times; time++)
+            {
+                Grant(context, party, bonus);
+                granted.Add(code);
+            }
         }
 
         return granted;
@@ -164,14 +167,14 @@ public static class PartyRules
 
     /// <summary>
     /// The bonuses that this occasion names: those granted with points since the last occasion, then any reached and not yet granted,
-    /// which it grants. Each is named once.
+    /// which it grants. Each grant is named once: a point bonus given twice is named twice.
     /// </summary>
     public static List<string> Announce(ActionContext context, CalendarEvent held)
     {
         var party = context.State<PartyProgress>().Of(held.EventCd);
         List<string> named = [.. party.Unannounced, .. GrantReached(context, held)];
         party.Unannounced.Clear();
-        return [.. named.Distinct()];
+        return named;
     }
 
     /// <summary>

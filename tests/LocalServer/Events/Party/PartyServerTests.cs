@@ -71,9 +71,13 @@ public sealed class PartyServerTests
         var small = Codes(game.User("party/bonus/receive", new { event_cd = Ball, action_type = "minigame" }));
         game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points += 200);
         var both = Codes(game.User("party/bonus/receive", new { event_cd = Ball, action_type = "minigame" }));
+        game.Server.WithPlayer(context => context.State<EventCalendar>().Events[Ball].Points += 400);
+        var twice = Codes(game.User("party/bonus/receive", new { event_cd = Ball, action_type = "minigame" }));
 
         Assert.Equal(["party_points_small"], small);
         Assert.Equal(["party_points_small", "party_points_large"], both);
+        // Two steps at once are two bonuses given, and each is named, so that each is shown.
+        Assert.Equal(2, twice.Count(code => code == "party_points_small"));
         Assert.Equal(2, game.Server.WithPlayer(context => context.State<PartyProgress>().Of(Ball).PointBonusesGiven["party_points_large"]));
     }
 
