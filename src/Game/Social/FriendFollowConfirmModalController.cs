@@ -111,6 +111,7 @@ public sealed class FriendFollowConfirmModalController : Node
         {
             shown.Player.SetFollowFlg(follows);
             row.RefreshFollow();
+            commonModal.Retitle(Localize.Text(follows ? "FRIEND_FOLLOW_DONE_MODAL_TITLE" : "FRIEND_FOLLOW_REQUEST_MODAL_TITLE"));
             if (follows)
             {
                 isFollow = true;

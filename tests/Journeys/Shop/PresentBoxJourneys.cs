@@ -30,6 +30,19 @@ public sealed class PresentBoxJourneys
         Assert.All(titles, title => Assert.Single(game.Texts, text => text.Contains(title, StringComparison.Ordinal)));
     }
 
+    /// <summary>The answer to a receive-all of a few kinds of thing names each with its count, as the answer to a single one does.</summary>
+    [Fact]
+    public void Receiving_all_of_a_few_kinds_names_what_came()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(App.UI.SceneConst.Name.PresentBoxScene).Settle();
+        game.Tap("Receive all").WaitForText("In all").Settle();
+        var totals = ConfirmReceiptAllModalController.Totals(game.Find<ConfirmReceiptAllModalController>().Model).ToList();
+
+        game.Tap("Receive").WaitForText("You received").Settle();
+        Assert.InRange(totals.Count, 2, 4);
+        Assert.Contains(game.Texts, text => text == $"You received {string.Join(", ", totals)}.");
+    }
+
     [Fact]
     public void Each_row_is_as_tall_as_its_lines_or_its_picture()
     {

@@ -23,6 +23,18 @@ public sealed class FriendJourneys
         Assert.Contains(me, FollowersOf(game, "CALLA5"));
     }
 
+    /// <summary>The walk's offer to follow its guest says, once followed, that the player follows them, and asks again once undone.</summary>
+    [Fact]
+    public void The_follow_offer_after_a_walk_says_what_the_player_has_done()
+    {
+        using var game = Playthrough.Start(SamplePlayer.Veteran).PlayTo(MinigameResultScene);
+        game.WaitForText("Follow this passenger?").Tap("Follow").WaitForText("You follow this passenger").Settle();
+        Assert.False(game.Shows("Follow this passenger?"));
+
+        game.Tap("Unfollow").WaitForText("Follow this passenger?").Settle();
+        Assert.False(game.Shows("You follow this passenger"));
+    }
+
     [Fact]
     public void A_removed_follower_no_longer_follows_and_a_friend_followed_back_is_mutual_on_both_sides()
     {

@@ -52,6 +52,9 @@ public partial class CommonModalController : DialogFrame
         Line2 = 16,
     }
 
+    /// <summary>Gives a dialog that is open a new title, as what it asks changes.</summary>
+    public void Retitle(string title) => titleText.Value = title;
+
     public void SetupBegin(
         ButtonLayout layout,
         string? title,

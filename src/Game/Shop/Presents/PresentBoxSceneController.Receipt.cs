@@ -8,6 +8,7 @@ public sealed partial class PresentBoxSceneController
 {
     private const string ErrorTitle = "PRESENT_TITLE_ERROR_01";
     private const string CompleteTitle = "PRESENT_CONFIRM_RECEIPT_COMPLETE";
+    private const int NamedAtMost = 4;
 
     /// <summary>The error codes that the box explains, with the text of a single receipt and of receive-all.</summary>
     private static readonly Dictionary<string, (string One, string All)> ErrorTexts = new()
@@ -116,9 +117,13 @@ public sealed partial class PresentBoxSceneController
             return;
         }
 
+        // A few things are named with their counts, as a single one is; a long list is only counted.
+        var totals = ConfirmReceiptAllModalController.Totals(entries).ToList();
         var message = entries.Count == 1
             ? Localize.Format("PRESENT_MODAL_03", entries[0].ItemName, entries[0].Count)
-            : Localize.Format("PRESENT_MODAL_04", entries.Count, GetItemTypeJpString(CurrentTab));
+            : totals.Count is > 0 and <= NamedAtMost
+                ? Localize.Format("PRESENT_MODAL_05", string.Join(", ", totals))
+                : Localize.Format("PRESENT_MODAL_04", entries.Count, GetItemTypeJpString(CurrentTab));
         ShowDecided(CompleteTitle, message, OnClickComfirmReceipt);
     }
 
