@@ -113,7 +113,8 @@ public sealed class CollectListJourneys
 
     /// <summary>
     /// The collection tab counts in the uses that the top page counts, each of ten shards: five uses spent have earned the tier of
-    /// thirty shards, and the letter of the tier of sixty names itself without opening until one use more earns it. The tab opens with
+    /// thirty shards, and the letter of the tier of sixty names itself without opening until one use more earns it, saying so when
+    /// tapped. The tab opens with
     /// the last earned tier at the top of the view, so that the tiers still to earn follow it.
     /// </summary>
     [Fact]
@@ -126,7 +127,10 @@ public sealed class CollectListJourneys
         Assert.Equal(["Spend 3 uses", "Spend 6 uses", "Spend 10 uses", "Spend 15 uses", "Spend 20 uses"], cells.Take(5).Select(row => row[0].ItemDescriptionText.Value));
         Assert.Equal(["Gold"], cells.SelectMany(row => row).Where(cell => cell.CompleteImageObject.Active).Select(cell => cell.Reward.Name));
         Assert.False(letter.PlayButton.Interactable);
-
+        // The shut letter says what earns it and how far the player is, rather than nothing.
+        game.Tap(letter.PlayButton.ScreenRect.Center).WaitForText("It opens once this bonus is earned: Spend 6 uses. So far: 5 uses.").Tap("OK");
+        game.WaitForTextToGo("It opens once");
+        Assert.Equal(CollectEventBonusListScene, game.Scene);
 
         game.Back().WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("use items"));
         game.Tap("use items").Tap("Use").WaitForText("Spent").Tap("close");

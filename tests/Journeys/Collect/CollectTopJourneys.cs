@@ -140,15 +140,25 @@ public sealed class CollectTopJourneys
         Assert.Equal((35, 0), (held, spent));
     }
 
-    /// <summary>The page behind the "Spent" step counts the use the moment the server answers, not once the step has closed.</summary>
+    /// <summary>
+    /// The page behind the "Spent" step counts the use the moment the server answers, not once the step has closed; the step says
+    /// what the use cost, the items held before and after, as the confirm step said it would take.
+    /// </summary>
     [Fact]
     public void The_page_counts_a_use_behind_its_spent_step()
     {
         using var game = CollectPlay.OnTop("collect-normal");
+        var held = game.Server.WithPlayer(context =>
+        {
+            var standing = context.State<EventCalendar>().Events["stardust"];
+            return standing.Points - standing.PointsSpent;
+        });
         game.WaitForText("5 uses").Tap("use items").WaitUntil(() => game.CanTap("Use"), what: "the use").Tap("Use");
         game.WaitForText("Spent stardust shards. Uses this time: 1.");
         game.WaitUntil(() => PageSays(game, "6 uses"), what: "the page behind the step to count the use");
         Assert.True(game.Shows("Spent stardust shards. Uses this time: 1."), "the step stays while the page counts");
+        var items = game.FindAll<Velora.UI.UIChangeDataController>().Single(change => change.IsActiveInHierarchy && change.Name == "items held");
+        Assert.Equal(("Stardust shards", (long)held, (long)held - 10), (items.Title, items.BeforeCount, items.AfterCount));
         game.Tap("close");
     }
 
@@ -260,7 +270,7 @@ public sealed class CollectTopJourneys
         var useModal = game.Find<App.Events.CollectEventMypageController>().UseItemModal;
         Assert.Equal(("1", "Takes 10 stardust shards"), (useModal.NumText.Value, useModal.ItemsText.Value));
         game.Tap("Use").WaitForText("Spent stardust shards. Uses this time: 1.");
-        var change = game.Find<Velora.UI.UIChangeDataController>();
+        var change = game.FindAll<Velora.UI.UIChangeDataController>().Single(row => row.IsActiveInHierarchy && row.Name == "uses spent");
         Assert.Equal((5, 6), (change.BeforeCount, change.AfterCount));
         game.Tap("close");
 

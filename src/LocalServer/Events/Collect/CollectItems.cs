@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velora.LocalServer;
 
 /// <summary>Gaining and spending a collect event's items, each written in the event's item history.</summary>
@@ -40,8 +42,17 @@ public static class CollectItems
     /// <summary>How the history names items gathered on a walk in the mini game.</summary>
     public const string MinigameText = "A walk in the garden car";
 
-    /// <summary>How the history names a use of items.</summary>
-    public static string UseText(CollectEventRow row, int uses) => $"Used {uses} for {row.Title}";
+    /// <summary>How the history names a use of items: in the event's own count, uses, taps or votes, and for one in the singular.</summary>
+    public static string UseText(CollectEventRow row, int uses)
+    {
+        var (one, many) = row.EventType switch
+        {
+            CollectEventRow.Touch => ("tap", "taps"),
+            CollectEventRow.Vote => ("vote", "votes"),
+            _ => ("use", "uses"),
+        };
+        return $"{uses.ToString(CultureInfo.InvariantCulture)} {(uses == 1 ? one : many)} for {row.Title}";
+    }
 
     public static string TitleOf(string source) =>
         source == Entry ? "A welcome for taking part" : Sources.FirstOrDefault(place => place.Source == source).Title ?? source;

@@ -39,6 +39,22 @@ public sealed class CollectScreensTests
     }
 
     /// <summary>
+    /// A history row's change says which way the items held moved: a gain with its plus, a use as spent, and a use that the server sent
+    /// with no move still as spent.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 30, 30, "+30")]
+    [InlineData(2, 30, 10, 20, "20 spent")]
+    [InlineData(2, 5, 5, 5, "5 spent")]
+    public void A_history_rows_change_says_which_way_the_items_moved(int type, int from, int to, int count, string change)
+    {
+        using var game = Playthrough.Stage();
+        var line = new CollectItemHistory.HistoryInfo { HistoryType = type, HistoryFrom = from, HistoryTo = to, HistoryCount = count };
+
+        Assert.Equal(change, CollectEventCollectItemHistoryController.Change(line));
+    }
+
+    /// <summary>
     /// The ranking loads the pictures of the tabs it shows, cards and titles for the players' list and characters for the candidates'
     /// cards, and all of them while the event's master is not known.
     /// </summary>

@@ -55,6 +55,21 @@ public sealed class CollectActionTests
         Assert.Contains(game.User("letter/list")["letter_list"]!.AsArray(), letter => (string)letter!["letter_cd"]! == "commu_9_letter");
     }
 
+    /// <summary>The history names a use in the count the event makes, uses, taps or votes, and one of them in the singular.</summary>
+    [Theory]
+    [InlineData("collect-normal", "stardust", 10, null, "1 use for A Pocketful of Stardust")]
+    [InlineData("collect-normal", "stardust", 30, null, "3 uses for A Pocketful of Stardust")]
+    [InlineData("collect-touch", "signal_box", 3, null, "1 tap for The Signal Box")]
+    [InlineData("collect-vote", "night_ballot", 20, "ballot_1", "2 votes for The Night Ballot")]
+    public void The_history_names_a_use_in_the_events_own_count(string sample, string eventCd, int count, string? candidate, string text)
+    {
+        using var game = new TestServer(sample);
+        Use(game, eventCd, count, candidate);
+
+        var history = game.User("collect/item/history", new { event_cd = eventCd })["history"]!.AsArray();
+        Assert.Equal((text, count), ((string)history[0]!["history_text"]!, (int)history[0]!["history_count"]!));
+    }
+
     [Fact]
     public void The_same_use_sent_again_under_its_key_is_answered_as_it_was_and_spends_once()
     {

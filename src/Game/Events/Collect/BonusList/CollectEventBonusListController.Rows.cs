@@ -168,8 +168,27 @@ public sealed partial class CollectEventBonusListController
             row.BonusLabelText.Value = Localize.Text("COLLECT_EVENT_BONUS_LIST_COLLECTION_BONUS_LABEL");
             var isComplete = !bonus.OverFlowFlg && spent >= bonus.CollectItemCount;
             if (isComplete && category == EventBonusCategory.All) collectBonusLastCompleteGameObject = row;
-            yield return Rewards(row, bonus, category, isComplete, CollectionHeading(shown.Event, bonus, overflowRows));
+            var heading = CollectionHeading(shown.Event, bonus, overflowRows);
+            yield return Rewards(row, bonus, category, isComplete, heading, why: LockedWhy(shown, heading));
         }
+    }
+
+    /// <summary>
+    /// What a shut story or letter of a collection reward says when tapped: what earns it and the count so far, in the unit the top
+    /// page counts; in an event that lets none be spent, that it is out of reach.
+    /// </summary>
+    public static string LockedWhy(CollectSession shown, string heading)
+    {
+        var row = shown.Event;
+        if (CollectEventManager.TakesNoneAtOnce(row)) return heading;
+        var uses = CollectEventManager.Uses(row, shown.Status.TotalCollectCount);
+        var key = row.EventType switch
+        {
+            PlayEventType.Touch => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_TOUCH_COUNT_VALUE",
+            PlayEventType.Vote => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_VOTE_COUNT_VALUE",
+            _ => "COLLECT_EVENT_MYPAGE_TOTAL_PLAY_USE_COUNT_VALUE",
+        };
+        return Localize.Format("COLLECT_EVENT_BONUS_LIST_LOCKED", heading, Localize.Format(uses == 1 ? key + "_ONE" : key, uses));
     }
 
     /// <param name="description">The row's words for every cell; null lets each cell say its own.</param>
@@ -177,13 +196,23 @@ public sealed partial class CollectEventBonusListController
     /// The row's rewards are given by the server's reckoning alone, as a ranking's are once its places are final, so that owning one is
     /// what earns it; any other row opens its story or letter once the row is earned, and until then names it and what earns it.
     /// </param>
+    /// <param name="why">What a shut story or letter says when tapped; by default, that it opens once the bonus is earned.</param>
     private IEnumerator Rewards(
-        EventBonusRow row, EventBonus bonus, EventBonusCategory category, bool isComplete, string? description, bool isAwarded = false)
+        EventBonusRow row, EventBonus bonus, EventBonusCategory category, bool isComplete, string? description, bool isAwarded = false,
+        string? why = null)
     {
         foreach (var reward in EventBonusRewards.Of(bonus, masters!, item => EventBonusListPages.Shows(category, item)))
         {
             var open = isComplete || isAwarded ? actions.ActionFor(reward) : null;
-            yield return row.AddReward(new EventBonusRewardCell(reward, Style, isComplete, description, open), masters!.Items);
+            var cell = new EventBonusRewardCell(reward, Style, isComplete, description, open);
+            // A story or letter not yet earned says what earns it, rather than nothing.
+            if (open is null)
+            {
+                var words = why ?? Localize.Text("COLLECT_EVENT_BONUS_LIST_LOCKED_PLAIN");
+                cell.PlayButton.ClickedWhileOff += () => CommonUI.TextModal.ShowMessageOneButton(ModalSize.Small, reward.Name, words, Localize.Text("YES"), null);
+            }
+
+            yield return row.AddReward(cell, masters!.Items);
         }
     }
 }

@@ -12,6 +12,7 @@ public sealed class CollectEventUseItemModalController : Node
     private const float LimitLineHeight = 48;
 
     private readonly CommonModalController modal = [];
+    private int heldBefore;
     private readonly TextModalController messageModal = new();
     private CollectSession? session;
     private int consumeNum = 1;
@@ -88,7 +89,7 @@ public sealed class CollectEventUseItemModalController : Node
         CollectSession shown, ItemMst.Item? item, int itemCount, Texture? thumbnail, Action<CollectItemUse> finish, Action refused,
         Action<CollectItemUse>? answered = null)
     {
-        (session, onFinish, onRefused, onAnswered, answer) = (shown, finish, refused, answered, null);
+        (session, onFinish, onRefused, onAnswered, answer, heldBefore) = (shown, finish, refused, answered, null, itemCount);
         var row = shown.Event;
         maxUses = MostUses(itemCount, row.UseUnitCount, row.MaxUseCount);
         Slider = new CommonSlider { WholeNumbers = true };
@@ -225,7 +226,7 @@ public sealed class CollectEventUseItemModalController : Node
         if (answer is not { } used) yield break;
 
         onAnswered?.Invoke(used);
-        CompleteModalInit(uses, before, before + uses, row.CollectItemName, used);
+        CompleteModalInit(uses, before, before + uses, row, used);
     }
 
     /// <summary>
@@ -244,16 +245,24 @@ public sealed class CollectEventUseItemModalController : Node
             ModalSize.Small, Localize.Text("ITEM_BOX_CONSUME_ERROR_TITLE"), error.Message, Localize.Text("YES"), refused);
     }
 
-    private void CompleteModalInit(int uses, int before, int after, string itemName, CollectItemUse used)
+    /// <summary>
+    /// The complete step: the uses spent before and after, and what they cost, the items held before and after, as the confirm
+    /// step said they would take.
+    /// </summary>
+    private void CompleteModalInit(int uses, int before, int after, CollectMst.CollectEvent row, CollectItemUse used)
     {
+        var itemName = row.CollectItemName;
         modal.SetupBegin(ButtonLayout.None, Localize.Text("COLLECT_EVENT_USE_ITEM_CONFIRM_TITLE"), showCloseButton: true,
             closeAction: () => modal.Close(() => onFinish?.Invoke(used)));
-        var change = new UIChangeDataController();
+        var change = new UIChangeDataController().Named("uses spent");
         change.Init(Localize.Format("COLLECT_EVENT_USE_ITEM_CONFIRM_NUM", itemName), before, after);
+        var held = new UIChangeDataController().Named("items held");
+        held.Init(Headings.Capitalised(itemName), heldBefore, Math.Max(heldBefore - (uses * row.UseUnitCount), 0));
         modal.SetupViewContent(ModalSize.Small, new Column(Space.S)
         {
             Label.Body().Centered().Saying(Localize.Format("COLLECT_EVENT_USE_ITEM_CONFIRM_MESSAGE", itemName, uses)),
             change,
+            held,
         }.Padded(Space.M));
         modal.Show(isFit: true);
     }
