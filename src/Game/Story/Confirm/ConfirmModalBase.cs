@@ -16,15 +16,24 @@ internal abstract class ConfirmModalBase() : Column(Space.M)
 
     protected static CommonText Message(string text) => Label.Body().Centered().Saying(text);
 
-    protected static Row Amounts(UserStoryList balances) => new(Space.XS, justify: Align.Center)
+    /// <summary>
+    /// What the player holds to pay with, each count by its name: the story tickets held stand apart from the free tickets counted
+    /// above them.
+    /// </summary>
+    protected static Column Amounts(UserStoryList balances) => new(Space.XS, Align.Center)
     {
         Label.Caption("STORY_LIST_AMOUNTS").OneLine(),
-        Amount("ticket", balances.Ticket),
-        Amount("gem", balances.Point),
-        Amount("key", balances.Key),
+        new Row(Space.XS, justify: Align.Center)
+        {
+            Amount("ticket", "STORY_LIST_STORY_TICKETS", balances.Ticket),
+            Amount("gem", "STORY_LIST_GEMS", balances.Point),
+            Amount("key", "STORY_LIST_KEYS", balances.Key),
+        },
     };
 
-    private static Node Amount(string icon, int count) =>
-        new Row(Space.XS) { new AtlasImage(icon, 32), Label.Small().OneLine().Saying(Localize.Format("STORY_LIST_AMOUNT", count)) }
-            .Padded(Space.S, 0);
+    private static Node Amount(string icon, string nameKey, int count) => new Row(Space.XS)
+    {
+        new AtlasImage(icon, 32),
+        Label.Small().OneLine().Saying(Localize.Format("STORY_LIST_NAMED_AMOUNT", Localize.Text(nameKey), count)),
+    }.Padded(Space.XS, 0);
 }

@@ -24,6 +24,22 @@ public sealed class StoryListTests
         game.Tap("Read").WaitForText(notice).Tap("close").Tap(SecondChapter).WaitForText("Read the next episode?");
     }
 
+    /// <summary>
+    /// The dialog before an episode names each count of what the player holds, so that the story tickets held are not taken for the free
+    /// tickets counted above them.
+    /// </summary>
+    [Fact]
+    public void The_dialog_before_an_episode_names_each_count_held()
+    {
+        using var game = List("veteran").Tap(SecondChapter).WaitForText("Read the next episode?");
+        var held = game.Find<StoryLauncher>().StoryList;
+
+        string[] names = ["Story tickets", "Gems", "Heart Keys"];
+        Assert.Equal(
+            [$"Story tickets {held.Ticket:N0}", $"Gems {held.Point:N0}", $"Heart Keys {held.Key:N0}"],
+            game.Texts.Where(text => names.Any(name => text.StartsWith(name + " ", StringComparison.Ordinal))));
+    }
+
     [Fact]
     public void A_route_that_cannot_be_paid_for_is_still_chosen_and_the_list_follows()
     {
