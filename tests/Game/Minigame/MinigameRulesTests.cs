@@ -23,6 +23,25 @@ public sealed class MinigameRulesTests
         Assert.Equal(isUsable, StaminaRecoverController.IsUsable(master, held, Now));
     }
 
+    /// <summary>One item waiting reads in the singular; more of it, or other items beside it, in the plural.</summary>
+    [Theory]
+    [InlineData(new[] { 1L }, "Waiting in your present box: Party Punch × 1. Receive it there to use it.")]
+    [InlineData(new[] { 1L, 1L }, "Waiting in your present box: Party Punch × 2. Receive them there to use them.")]
+    [InlineData(new[] { 3L }, "Waiting in your present box: Party Punch × 3. Receive them there to use them.")]
+    public void The_note_of_items_waiting_in_the_present_box_names_one_in_the_singular(long[] counts, string note)
+    {
+        using var game = Velora.Playtest.Playthrough.Stage();
+        var presents = new PresentMst
+        {
+            PresentMstList = [.. counts.Select((count, i) => new PresentMst.Present { PresentCd = $"punch_{i}", ItemCd = "party_punch", ItemCount = count, Type = PresentMst.TypeCode.Item })],
+        };
+        var items = new ItemMst { ItemList = [new() { ItemCd = "party_punch", ItemName = "Party Punch", CategoryCd = "pe_stamina" }] };
+        var box = new PresentList { Presents = [.. counts.Select((_, i) => new PresentList.Present { PresentItemCd = $"punch_{i}" })] };
+
+        Assert.Equal(note, WaitingPresents.Note(box, presents, items, new HashSet<string> { "pe_stamina" }));
+        Assert.Equal("", WaitingPresents.Note(new PresentList(), presents, items, new HashSet<string> { "pe_stamina" }));
+    }
+
     [Theory]
     [InlineData(MinigameType.ScenarioEvent, "partner", 2, 1.5f)]
     [InlineData(MinigameType.ScenarioEvent, "partner", -1, 1.2f)]

@@ -173,7 +173,8 @@ public sealed class PartyDeckJourneys
     {
         using var game = Playthrough.Start(PartyDeckItinerary.WithKeys).PlayTo(PartyDeckOrganizeEditScene);
 
-        game.TapThrough("support positions", "position 5", "position 5", "position 6", "Use 3").WaitForText("Positions opened");
+        game.TapThrough("support positions", "position 5", "position 5", "position 6")
+            .WaitForText("Use Support Key × 3 to open the locked support positions of every party deck?").Tap("Use 3").WaitForText("Positions opened");
         game.Tap("OK").WaitForScene(PartyDeckOrganizeEditScene).Settle();
 
         game.Server.WithPlayer(context =>

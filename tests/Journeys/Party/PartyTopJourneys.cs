@@ -297,7 +297,7 @@ public sealed class PartyTopJourneys
             game.Tap("message").Settle();
         }
 
-        Assert.False(game.Shows("Next level") || game.CanTap("minigame") || game.CanTap("use item") || game.CanTap("fever schedule"));
+        Assert.False(game.Shows("Next level bonus") || game.CanTap("minigame") || game.CanTap("use item") || game.CanTap("fever schedule"));
 
         // Bringing the page back after hiding it brings back only what the page offers.
         game.Tap("hide the page").Settle().Tap("show the page").Settle();

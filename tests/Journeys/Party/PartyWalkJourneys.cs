@@ -246,6 +246,9 @@ public sealed class PartyWalkJourneys
             // The bowl on sale is pictured as itself, its price in gems standing on its button, and its figures stand whole; the punch
             // that waits in the present box is named, with the way to it.
             game.WaitUntil(() => game.Texts.Any(text => text.StartsWith("Waiting in your present box: Party Punch × ", StringComparison.Ordinal)));
+            var note = game.Texts.First(text => text.StartsWith("Waiting in your present box: Party Punch × ", StringComparison.Ordinal));
+            var waiting = int.Parse(System.Text.RegularExpressions.Regex.Match(note, @"× (\d+)\.").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.EndsWith(waiting == 1 ? "Receive it there to use it." : "Receive them there to use them.", note, StringComparison.Ordinal);
             var page = game.FindAll<App.Minigame.StaminaRecoverModalController>().Single(modal => modal.Active);
             var bowl = page.SelfAndDescendants().OfType<App.UI.ItemDetailContent>().Single().ItemThumbnailImage.Texture;
             Assert.Contains("party_punch_bowl", bowl?.Name ?? "", StringComparison.Ordinal);

@@ -97,7 +97,7 @@ public sealed class UseExtendSupportItemModalController : DialogHolder
         }
         else
         {
-            content.MessageText.Value = Localize.Format(LocalizeKey.ConfirmMessage, itemOfItemMst.ItemName);
+            content.MessageText.Value = Localize.Format(LocalizeKey.ConfirmMessage, itemOfItemMst.ItemName, consumeNum);
             commonModalController.SetupPositiveIconButton(
                 ButtonPos.Right,
                 CommonModalController.SpriteIcon.AddCard,

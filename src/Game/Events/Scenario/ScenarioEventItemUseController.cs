@@ -130,11 +130,11 @@ public sealed class ScenarioEventItemUseController : Node
         yield return LoadThumbnails(usable, thumbnails, this);
 
         var categories = new[] { page.Ref.Row.PointItemCategory, page.Ref.Row.FeverItemCategory }.OfType<string>().Concat(look.AlsoWaiting);
-        var waiting = App.Minigame.WaitingPresents.Items(
+        var waiting = App.Minigame.WaitingPresents.Note(
             api.GetUserClassData<PresentList>(), api.GetMasterClassData<PresentMst>(), api.GetMasterClassData<ItemMst>(), categories.ToHashSet());
         Note = waiting == ""
             ? null
-            : new(Localize.Format("EVENT_ITEM_USE_WAITING", waiting), "EVENT_ITEM_USE_TO_PRESENT_BOX", PresentBoxScene.ChangeSceneAndSwitchItem);
+            : new(waiting, "EVENT_ITEM_USE_TO_PRESENT_BOX", PresentBoxScene.ChangeSceneAndSwitchItem);
 
         // The kind's items that are used elsewhere, held now, are named with where they are used.
         var elsewhere = look.HeldElsewhereKey is null ? "" : HeldOf(api.GetMasterClassData<ItemMst>(), api.GetUserClassData<ItemList>(), look.AlsoWaiting);

@@ -108,7 +108,7 @@ public sealed class StaminaRecoverController : Node
         Modal.Ad.Offer(Api.GetMasterClassData<AdNetworkAppLovinMst>(), offer);
         Modal.AdGain = pool.IsParty ? offer.AddPartyStaminaP : offer.AddStaminaP;
         FillUsableItems(itemMst, items, now);
-        Modal.Waiting = WaitingPresents.Items(
+        Modal.Waiting = WaitingPresents.Note(
             Api.GetUserClassData<PresentList>(), Api.GetMasterClassData<PresentMst>(), itemMst, pool.Categories.ToHashSet());
         yield return LoadThumbnails();
         BuildPurchase(itemMst, items, now);

@@ -55,7 +55,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
     /// <summary>The ad of this pool, which listens for the ads' events from the opener's set-up on.</summary>
     public RewardedAd Ad => ad;
 
-    /// <summary>The recovery items that wait in the present box, as a list names them; empty for none.</summary>
+    /// <summary>The sentence that names the recovery items waiting in the present box and sends the player there; empty for none.</summary>
     public string Waiting { get; set; } = "";
 
     /// <summary>What the ad on offer gives, as its offer said; the pages name it beside the ad's button.</summary>
@@ -301,7 +301,7 @@ public sealed class StaminaRecoverModalController : CommonModalController
     /// </summary>
     private Node? WaitingNote() => Waiting == "" ? null : new Column(Space.S, Align.Center)
     {
-        Label.Small().Centered().Saying(Localize.Format("EVENT_ITEM_USE_WAITING", Waiting)).Named("waiting"),
+        Label.Small().Centered().Saying(Waiting).Named("waiting"),
         Button.Secondary("EVENT_ITEM_USE_TO_PRESENT_BOX", CloseThen(() =>
         {
             onCancelCallback?.Invoke();
