@@ -56,7 +56,10 @@ public sealed class EventStoryListJourneys
         Assert.Equal(2, game.Sent("event/story/completeticket"));
     }
 
-    /// <summary>A route out of reach says how many points it lacks and where they come from, the scenes read among them.</summary>
+    /// <summary>
+    /// A route out of reach says how many points it lacks and where they come from, the scenes read among them, and offers the event's
+    /// items by the name they go by.
+    /// </summary>
     [Fact]
     public void A_route_out_of_reach_says_what_it_lacks_and_that_reading_brings_event_points()
     {
@@ -64,6 +67,9 @@ public sealed class EventStoryListJourneys
 
         game.WaitForText("Choose your route").Tap("Premium route").WaitForText("To reach The Return Ticket, 150 more event points are needed.");
         Assert.Contains(game.Texts, text => text.Contains("Event points come with every scene you read", StringComparison.Ordinal));
+
+        // The ways to earn them name the items as the items are named everywhere else.
+        game.WaitUntil(() => game.CanTap("Earn event points")).Tap("Earn event points").WaitForText("Use event items");
     }
 
     /// <summary>In a fever a ticket's result says how much of its event points the fever brought, from the multiplier it runs at.</summary>
