@@ -19,6 +19,13 @@ public sealed class GachaJourneys
         // The welcome draw costs nothing, and its button says so rather than a price of nothing.
         var price = game.Find<Velora.UI.CommonButton>("ten draws").SelfAndDescendants().OfType<Velora.UI.CommonText>().Where(text => text.IsActiveInHierarchy).Select(text => text.Value).ToList();
         Assert.Equal(["Draw 10", "Free"], price);
+
+        // What the guided draw does not answer looks shut, so that nothing drawn lit takes no tap.
+        var shutButLit = game.FindAll<Velora.UI.CommonButton>()
+            .Where(button => button is not App.UI.FooterItem && button.IsActiveInHierarchy && !button.IsInteractableInHierarchy)
+            .Where(button => !button.SelfAndAncestors().Any(part => part.Grey))
+            .Select(button => button.Name);
+        Assert.Empty(shutButLit);
         game.Tap("ten draws");
         game.WaitForText("Your welcome draw").Tap("Draw");
         GachaItinerary.SkipToResult(game.WaitForScene(GachaAnimationScene));
@@ -101,6 +108,13 @@ public sealed class GachaJourneys
         // The welcome draw costs nothing, and its button says so rather than a price of nothing.
         var price = game.Find<Velora.UI.CommonButton>("ten draws").SelfAndDescendants().OfType<Velora.UI.CommonText>().Where(text => text.IsActiveInHierarchy).Select(text => text.Value).ToList();
         Assert.Equal(["Draw 10", "Free"], price);
+
+        // What the guided draw does not answer looks shut, so that nothing drawn lit takes no tap.
+        var shutButLit = game.FindAll<Velora.UI.CommonButton>()
+            .Where(button => button is not App.UI.FooterItem && button.IsActiveInHierarchy && !button.IsInteractableInHierarchy)
+            .Where(button => !button.SelfAndAncestors().Any(part => part.Grey))
+            .Select(button => button.Name);
+        Assert.Empty(shutButLit);
         game.Tap("ten draws");
         GachaItinerary.SkipToResult(game.WaitForText("Your welcome draw").Tap("Draw").WaitForScene(GachaAnimationScene));
         game.WaitForText("Cards drawn again").WaitForText("A second copy of a card is never wasted").Settle();
@@ -187,6 +201,13 @@ public sealed class GachaJourneys
         // The welcome draw costs nothing, and its button says so rather than a price of nothing.
         var price = game.Find<Velora.UI.CommonButton>("ten draws").SelfAndDescendants().OfType<Velora.UI.CommonText>().Where(text => text.IsActiveInHierarchy).Select(text => text.Value).ToList();
         Assert.Equal(["Draw 10", "Free"], price);
+
+        // What the guided draw does not answer looks shut, so that nothing drawn lit takes no tap.
+        var shutButLit = game.FindAll<Velora.UI.CommonButton>()
+            .Where(button => button is not App.UI.FooterItem && button.IsActiveInHierarchy && !button.IsInteractableInHierarchy)
+            .Where(button => !button.SelfAndAncestors().Any(part => part.Grey))
+            .Select(button => button.Name);
+        Assert.Empty(shutButLit);
         game.Tap("ten draws");
         game.WaitForText("Your welcome draw").Tap("Draw");
         game.WaitForScene(GachaAnimationScene).Settle().Tap("tap").WaitForText("Tap to turn them over").Settle();
@@ -207,6 +228,13 @@ public sealed class GachaJourneys
         // The welcome draw costs nothing, and its button says so rather than a price of nothing.
         var price = game.Find<Velora.UI.CommonButton>("ten draws").SelfAndDescendants().OfType<Velora.UI.CommonText>().Where(text => text.IsActiveInHierarchy).Select(text => text.Value).ToList();
         Assert.Equal(["Draw 10", "Free"], price);
+
+        // What the guided draw does not answer looks shut, so that nothing drawn lit takes no tap.
+        var shutButLit = game.FindAll<Velora.UI.CommonButton>()
+            .Where(button => button is not App.UI.FooterItem && button.IsActiveInHierarchy && !button.IsInteractableInHierarchy)
+            .Where(button => !button.SelfAndAncestors().Any(part => part.Grey))
+            .Select(button => button.Name);
+        Assert.Empty(shutButLit);
         game.Tap("ten draws");
         game.WaitForText("Your welcome draw").Tap("Draw").WaitForScene(GachaAnimationScene);
 

@@ -230,7 +230,7 @@ public sealed partial class GachaTopController : FeatureScene
         drawButtons.SetPriceMessage(
             CurrentGacha is { } info ? Offer(info) : EmptyOffer, "GACHA_MULTIPLE_TIME_LIMIT_APPEAL_FOOTER");
         drawButtons.Active = CurrentGacha is not null;
-        lineupButton.Active = CurrentGacha is not null;
+        lineupButton.Active = CurrentGacha is not null && !IsTutorial;
         PickupButtonDisplay();
         GuaranteedInfoDisplay();
         CombinedsaleButtonDisplay();
@@ -382,7 +382,10 @@ public sealed partial class GachaTopController : FeatureScene
             new SceneBars("GACHA_TOP_TITLE") { HasBack = false, HasMenu = false, Footer = FooterController.SelectType.Gacha }.Show();
             CommonUI.Footer.SetInteractable(false);
             CommonButton[] locked = [cautionButton, balances.GemPurchaseButton, lineupButton, .. tabCarousel.Tabs.GetTabs()];
-            Array.ForEach(locked, button => button.Interactable = false);
+            // What the guided draw does not allow looks shut; the spare cards and the lineup, whose quiet outlines read the same faded
+            // as lit, are not shown at all.
+            Array.ForEach(locked, button => (button.Interactable, button.Grey) = (false, true));
+            cautionButton.Active = lineupButton.Active = false;
             gachaSceneButtonArrow.Active = true;
 
             // The tutorial's draw has no way back: the key says so, rather than offering to close the game.
