@@ -45,6 +45,29 @@ public sealed class PartyWalkJourneys
         NoteCoversNothing(game.Settle(), "Your commu with Lucan rose to level 3.");
     }
 
+    /// <summary>
+    /// A locked support place on the walk's top says how it opens and leads to the support places of the party decks, where the keys
+    /// are used; an empty support place opens the decks there too.
+    /// </summary>
+    [Fact]
+    public void The_walks_support_places_lead_to_the_party_decks_support_tab()
+    {
+        using var game = PartyItinerary.Walks(Playthrough.Start(PartyDeckItinerary.WithKeys));
+        var locked = game.FindAll<App.Minigame.PartyCardSupportView>()
+            .First(place => place.Name == "support lock" && place.ScreenRect.Center.X is > 0 and < 750);
+        game.Tap(locked.ScreenRect.Center).WaitForText("A locked place").WaitForText("Open it with a support key in the party decks.");
+        game.Tap("To the party decks").WaitForScene(PartyDeckOrganizeEditScene).Settle();
+        Assert.Equal(PartyDeckOrganizeEditSceneController.TabStatus.Support, game.Find<PartyDeckOrganizeEditSceneController>().CurrentTabStatus);
+
+        var options = new PlaythroughOptions(PartyDeckItinerary.WithKeys)
+        {
+            Arrange = context => context.State<PartyDeckState>().SupportOpenCount = PartyDeckState.SupportPositions,
+        };
+        using var opened = PartyItinerary.Walks(Playthrough.Start(options));
+        opened.Tap("support empty").WaitForScene(PartyDeckOrganizeEditScene).Settle();
+        Assert.Equal(PartyDeckOrganizeEditSceneController.TabStatus.Support, opened.Find<PartyDeckOrganizeEditSceneController>().CurrentTabStatus);
+    }
+
     [Fact]
     public void The_party_decks_reached_from_the_walk_light_no_tab()
     {

@@ -91,10 +91,10 @@ public sealed class PartyItinerary : Itinerary
             Options = Max, Quantities = [PartyPoints, Quantity.PartyStamina],
         },
         // At no party stamina each way of the recovery says what it gives, and gives it.
-        // A locked place of the deck is dimmed, and a tap on it says what opens it, in the deck editor's words.
+        // A locked place of the deck is dimmed, and a tap on it says what opens it and leads to the party decks, where keys are used.
         new($"{MinigameTopScene}.party-locked-why", game => Walks(game).Tap(game.FindAll<Velora.UI.CommonButton>()
             .First(place => place.Name == "support lock" && place.ScreenRect.Center.X is > 0 and < 750).ScreenRect.Center)
-            .WaitForText("Open with a support key")) { Options = Joined },
+            .WaitForText("Open it with a support key in the party decks.")) { Options = Joined },
         new($"{MinigameTopScene}.party-spent", game => Walks(game)) { Options = Spent(), Quantities = [Quantity.PartyStamina, PartyPoints] },
         new($"{MinigameTopScene}.party-buy", game => Walks(game).Tap("Refill stamina").WaitForText("Buy and use")) { Options = Spent() },
         new($"{MinigameTopScene}.party-bought", game => Walks(game).TapThrough("Refill stamina", "Buy and use")

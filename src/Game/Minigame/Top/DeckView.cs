@@ -48,8 +48,8 @@ public sealed class DeckView : Column
     /// <summary>
     /// Places beyond the player's open ones are locked even when the deck names a card there; for the party kind the places from 5 on
     /// are support places, locked beyond the open support count. Pictures load together. A card shows its detail at a tap as at a long
-    /// press, an empty place leads to <paramref name="onEmptyPlace"/>, and a locked one is dimmed and hands its tap to
-    /// <see cref="LockedPlaceTapped"/>.
+    /// press, an empty place leads to <paramref name="onEmptyPlace"/> (an empty support place to <paramref name="onEmptySupportPlace"/>
+    /// where one is given), and a locked one is dimmed and hands its tap to <see cref="LockedPlaceTapped"/>.
     /// </summary>
     public IEnumerator Setup(
         MinigameTop minigameTop,
@@ -57,7 +57,8 @@ public sealed class DeckView : Column
         CardList userCardList,
         MinigameTop.Deck deck,
         MinigameType minigameType,
-        int deckCardMax, int deckSupportCardMax, Action<string> onLongPressAction, Action? onEmptyPlace = null)
+        int deckCardMax, int deckSupportCardMax, Action<string> onLongPressAction, Action? onEmptyPlace = null,
+        Action? onEmptySupportPlace = null)
     {
         IsReady = false;
         (DeckNo, DeckName, Parameter) = (deck.DeckNo, deck.DeckName, deck.DeckP);
@@ -70,7 +71,7 @@ public sealed class DeckView : Column
         {
             var code = deck.CardList.Find(card => card.Position == position)?.CardCd ?? "";
             var load = position >= PartyDeckGet.Deck.Support1 && isParty
-                ? SetupSupport(position, code, cardMst, userCardList, deckSupportCardMax, cards, onLongPressAction, onEmptyPlace)
+                ? SetupSupport(position, code, cardMst, userCardList, deckSupportCardMax, cards, onLongPressAction, onEmptySupportPlace ?? onEmptyPlace)
                 : SetupMain(position, code, cardMst, userCardList, deckCardMax, cards, onLongPressAction, onEmptyPlace);
             if (load is not null) loads.Add(load);
         }

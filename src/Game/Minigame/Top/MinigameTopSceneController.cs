@@ -242,7 +242,8 @@ public sealed partial class MinigameTopSceneController : FeatureScene
             var view = new DeckView { LockedPlaceTapped = ExplainLockedPlace };
             decks.Add(view);
             var setup = view.Setup(
-                data, Communicator.Cards!, cards, deck, minigameType, status.DeckCardMax, OpenSupportCount(), OnListCellLongPress, OnClickDeckButton);
+                data, Communicator.Cards!, cards, deck, minigameType, status.DeckCardMax, OpenSupportCount(), OnListCellLongPress, OnClickDeckButton,
+                () => OpenPartyDecks(onSupport: true));
             setups.Add(setup);
             view.GuestCard.OnClick = OnClickGuestCardButton;
         }
@@ -413,9 +414,16 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         var isParty = minigameType == MinigameType.PartyEvent;
         var limits = isParty ? Api.FindUserClassData<PartyDeckGet>()?.DeckNumOpenLimitList : Api.FindUserClassData<DeckGet>()?.DeckNumOpenLimitList;
         var cards = limits?.ElementAtOrDefault(position - 1) ?? 0;
-        var message = isParty && position >= PartyDeckGet.Deck.Support1 ? Localize.Text("PARTY_DECK_EDIT_LOCK_CELL_MESSAGE")
-            : cards > 0 ? Localize.Format("DECK_EDIT_LOCK_CELL_MESSAGE", cards)
-            : Localize.Text("MINIGAME_TOP_LOCKED_MESSAGE");
+        if (isParty && position >= PartyDeckGet.Deck.Support1)
+        {
+            // The keys are used in the party decks, on their support places: the way there stands beside the words.
+            TextModal.ShowMessageTwoButton(
+                ModalSize.Small, Localize.Text("MINIGAME_TOP_LOCKED_TITLE"), Localize.Text("MINIGAME_TOP_LOCKED_SUPPORT_MESSAGE"),
+                Localize.Text("MINIGAME_TOP_TO_PARTY_DECKS"), Localize.Text("CLOSE"), () => OpenPartyDecks(onSupport: true), isFit: true);
+            return;
+        }
+
+        var message = cards > 0 ? Localize.Format("DECK_EDIT_LOCK_CELL_MESSAGE", cards) : Localize.Text("MINIGAME_TOP_LOCKED_MESSAGE");
         TextModal.ShowMessage(ModalSize.Small, Localize.Text("MINIGAME_TOP_LOCKED_TITLE"), message, null, isFit: true);
     }
 
@@ -536,9 +544,16 @@ public sealed partial class MinigameTopSceneController : FeatureScene
     /// <summary>The editor takes the deck's page index; the party's decks have an editor of their own.</summary>
     private void OnClickDeckButton()
     {
+        if (minigameType == MinigameType.PartyEvent) OpenPartyDecks(onSupport: false);
+        else DeckOrganizeEditSceneController.ChangeScene(true, Outgoing(Communicator.SelectedDeckNo - 1));
+    }
+
+    /// <summary>The party decks, on their support places for a support place of the walk's top.</summary>
+    private void OpenPartyDecks(bool onSupport)
+    {
         var outgoing = Outgoing(Communicator.SelectedDeckNo - 1);
-        if (minigameType == MinigameType.PartyEvent) PartyDeckOrganizeEditSceneController.ChangeScene(true, outgoing);
-        else DeckOrganizeEditSceneController.ChangeScene(true, outgoing);
+        outgoing.KeepPartyDeckSupportTab = onSupport;
+        PartyDeckOrganizeEditSceneController.ChangeScene(true, outgoing);
     }
 
     private void OnClickHistoryButton() => MinigameHistorySceneController.ChangeScene(Outgoing(Communicator.SelectedDeckNo), EventCd);
