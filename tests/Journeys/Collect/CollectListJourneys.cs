@@ -44,6 +44,9 @@ public sealed class CollectListJourneys
         game.Tap("next page").WaitForText($"Page 2 of {pages}");
         Assert.Equal(hundredFirst, RowsShown(game)[0].FriendSearchCode);
         var (own, name) = game.Server.WithPlayer(context => (context.Player.FriendCode, context.State<Profile>().Nickname));
+        // "My place" brings the player's row into view, and greyed there, says so when tapped.
+        game.Tap("my place").WaitUntil(() => !game.CanTap("my place"), what: "the own row in view").Settle(seconds: 1);
+        game.Tap(game.FindAll<Velora.UI.CommonButton>().Single(button => button.Name == "my place" && button.IsActiveInHierarchy).ScreenRect.Center).WaitForText("Your own row is in view on this page.").Tap("OK");
         game.ScrollTo(name).Tap(ProfileOf(game, own)).WaitForScene(MyProfileScene);
         game.Back().WaitForScene(CollectEventRankingScene).WaitForText($"of {pages}");
         game.Back().WaitForScene(CollectEventMyPageScene);

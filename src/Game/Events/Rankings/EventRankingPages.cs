@@ -32,6 +32,8 @@ public sealed class EventRankingPages<TRow> : Node
         LeftButton = Button.Icon("left", PreviousPage).Named("previous page");
         BorderButton = Button.Secondary("EVENT_RANKING_BORDER_BUTTON", OpenBorders, "trophy").Compact();
         MyPlaceButton = Button.Secondary("EVENT_RANKING_MY_PLACE_BUTTON", ShowMyPlace).Compact().Named("my place");
+        // Resting greyed, it says why: the player's row stands in view already, or the player has none.
+        MyPlaceButton.ClickedWhileOff += () => TellMyPlace(myRow is null ? "EVENT_RANKING_MY_PLACE_NONE" : "EVENT_RANKING_MY_PLACE_IN_VIEW");
         List.Scrolled += UpdateMyPlaceButton;
         Add(new Column(Space.S)
         {
@@ -99,7 +101,11 @@ public sealed class EventRankingPages<TRow> : Node
         if (!HasRanking || MyRowIndex(rows, UserConfig.GetFrinendSearchCode()) is not { } mine) return;
 
         var page = (mine / EventRankingPaging.RowsPerPage) + 1;
-        if (page > MaxPageNum) return;
+        if (page > MaxPageNum)
+        {
+            TellMyPlace("EVENT_RANKING_MY_PLACE_BEYOND");
+            return;
+        }
 
         if (page != PageNum)
         {
@@ -140,6 +146,9 @@ public sealed class EventRankingPages<TRow> : Node
         PageText.Format(style.PageTextKey, PageNum, MaxPageNum);
         UpdateMyPlaceButton();
     }
+
+    private static void TellMyPlace(string key) => CommonUIManager.Instance.TextModal.ShowMessageOneButton(
+        ModalSize.Small, Localize.Text("EVENT_RANKING_MY_PLACE_BUTTON"), Localize.Text(key), Localize.Text("YES"), null);
 
     /// <summary>"My place" leads to the player's row: it rests, greyed, while that row stands in view.</summary>
     private void UpdateMyPlaceButton()
