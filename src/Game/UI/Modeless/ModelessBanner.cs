@@ -119,7 +119,7 @@ public sealed class ModelessBanner : CommonButton
         var (left, right) = NoticeClearance.SideMargins(space, Host.Root, Space.M, Space.XS);
         var below = NoticeClearance.TopMargin(space, Host.Root, Space.Header) + Space.S;
         var height = Measure(space.ScreenRect.Width - left - right).Y;
-        var top = NoticeClearance.FreeTop(space, Host.Root, this, below, (left, right), height, Space.XS);
+        var top = NoticeClearance.FreeTop(space, Host.Root, this, below, (left, right), height, Space.S);
         if (top is null && NoticeClearance.RoomOf(Host.Scenes.ActiveScene) is { } part)
         {
             top = NoticeClearance.TopMargin(space, Host.Root, Space.Header, part) + Space.S;
