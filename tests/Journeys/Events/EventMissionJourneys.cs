@@ -20,7 +20,10 @@ public sealed class EventMissionJourneys
 
         game.WaitForText("Needed").WaitForText($"{Lacking} more");
         Assert.False(game.CanTap(Clear));
-        Assert.True(game.CanTap("Use items"));
+
+        // Walks bring none of the mission's love: its items are the page's way to it, and it offers no walk.
+        Assert.True(game.CanTap("use items"));
+        Assert.False(game.CanTap("minigame"));
 
         // The love that the mission counts goes by one name, that of the top page's line, and by no other.
         Assert.Equal(["Love points for the mission"], game.Texts.Where(text => text.Contains("points", StringComparison.OrdinalIgnoreCase)));
@@ -32,10 +35,10 @@ public sealed class EventMissionJourneys
     }
 
     /// <summary>
-    /// The whole road by taps: the ticket that raises the mission keeps its result on the device; the mission is announced with the
-    /// event's guide and shows the love lacking; a walk of the mini game earns points but no love, so its result announces nothing and
-    /// the mission still waits; a ribbon from the items brings the love, and once cleared the mission shows that kept result. The
-    /// server clears it once.
+    /// The road to a mission and through it: the ticket that raises the mission keeps its result on the device; the mission is
+    /// announced with the event's guide and shows the love lacking; a walk of the mini game, which the page does not offer, earns
+    /// points but no love, so its result announces nothing and the mission still waits; a ribbon from the items brings the love, and
+    /// once cleared the mission shows that kept result. The server clears it once.
     /// </summary>
     [Fact]
     public void A_mission_raised_by_a_ticket_is_met_with_a_ribbon_after_a_walk_and_once_cleared_shows_that_tickets_result()
@@ -50,13 +53,16 @@ public sealed class EventMissionJourneys
         Assert.False(game.CanTap(Clear));
 
         var points = game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.Standing.Points);
-        EventJourneysItinerary.Walk(game.Tap("minigame").WaitForScene(MinigameTopScene));
+        var moonlit = new EventRef(EventKind.ScenarioEvent, Moonlit);
+        game.Open(MinigameTopScene, new App.Minigame.MinigameTopSceneController.SceneParam { MinigameType = MinigameType.ScenarioEvent, Event = moonlit });
+        EventJourneysItinerary.Walk(game.WaitForScene(MinigameTopScene));
         game.WaitUntil(() => game.CanTap("reward")).Tap("reward").WaitForText("Follow this passenger?").Tap("Close");
         game.WaitUntil(() => game.CanTap("tap"));
 
         Assert.False(game.Shows("Enough"));
         game.Tap("tap").WaitForScene(MinigameTopScene);
-        game.Back().WaitForScene(ScenarioEventMissionScene).WaitForText($"{Lacking} more");
+        game.Open(ScenarioEventMissionScene, new ScenarioEventMissionSceneController.SceneParam(moonlit, false));
+        game.WaitForScene(ScenarioEventMissionScene).WaitForText($"{Lacking} more");
         Assert.False(game.Shows("A new mission"));
 
         var ribbons = Ribbons(game);

@@ -88,7 +88,8 @@ public sealed class EventStoriesItinerary : Itinerary
         TourStop.At(ScenarioEventMissionScene) with
         {
             Options = MissionPlayer,
-            Quantities = [Quantity.MissionLovePoints(Moonlit.EventCd) with { Labels = ["Love points for the mission", "Yours"] }, Quantity.Stamina],
+            // The story event's love mission offers no walk, so it shows no stamina.
+            Quantities = [Quantity.MissionLovePoints(Moonlit.EventCd) with { Labels = ["Love points for the mission", "Yours"] }],
         },
         new($"{ScenarioEventStoryCompleteScene}.points", game => ReadCurrentChapter(game.PlayTo(ScenarioEventStoryListScene)))
         {

@@ -18,14 +18,20 @@ public sealed partial class ScenarioEventParameterMissionController
     private readonly GaugeView gaugeView = new();
     private readonly MinigameButtonView minigameButtonView;
     private readonly CommonButton challengeButton = Button.Positive("STORY_MISSION_PARAMETER_CHALLENGE", icon: "check");
+    private readonly CommonButton itemButton = Button.Secondary("STORY_MISSION_PARAMETER_USE_ITEM", icon: "gift").Sized(272, ActionHeight);
+
+    // Where walks bring none of the mission's love, the items are the way to it, and stand as the main button.
+    private readonly CommonButton mainItemButton = Button.Positive("STORY_MISSION_PARAMETER_USE_ITEM", icon: "gift").Named("use items");
     private readonly Surface feverIcon = Panel.Tag(new Row(Space.XS) { new AtlasImage("dice", 28), Label.Small("SCENARIO_EVENT_FEVER").OneLine() }).Hidden();
 
     private void BuildLayout()
     {
         challengeButton.OnClick = () => StartTask(ChallengeMission());
+        (itemButton.OnClick, mainItemButton.OnClick) = (OnItemButton, OnItemButton);
         var actions = new Row(Space.S)
         {
-            Button.Secondary("STORY_MISSION_PARAMETER_USE_ITEM", OnItemButton, "gift").Sized(272, ActionHeight),
+            itemButton,
+            mainItemButton.Tall(ActionHeight).Grow(),
             minigameButtonView.Tall(ActionHeight).Grow(),
             challengeButton.Tall(ActionHeight).Grow(),
         };

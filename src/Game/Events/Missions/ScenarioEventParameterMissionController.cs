@@ -60,8 +60,11 @@ public sealed partial class ScenarioEventParameterMissionController : MissionCon
         gaugeView.SetRatio(currentPoint, requiredTotalParameter);
         myValueText.Format("NUM_COMMA", currentPoint);
         requiredValueText.Format("NUM_COMMA", requiredTotalParameter);
-        (challengeButton.Active, minigameButtonView.Active) = (IsClearOk(), !IsClearOk());
         var kind = context.Kind;
+        // A journey's mission counts its journey points, which walks raise; a story event's counts a love that only its items raise.
+        var walksCount = kind.IsRookie;
+        (challengeButton.Active, minigameButtonView.Active) = (IsClearOk(), !IsClearOk() && walksCount);
+        (itemButton.Active, mainItemButton.Active) = (IsClearOk() || walksCount, !IsClearOk() && !walksCount);
         // The gauge goes by the one name of the love that the mission counts, as the top page's line does.
         gaugeView.HeadingKey = kind.Key("SCENARIO_EVENT_STORY_MISSION_PERCENT_TEXT", "SCENARIO_EVENT_STORY_MISSION_ROOKIE_PERCENT_TEXT");
         myParamText.Key = kind.Key("SCENARIO_EVENT_PARAMETER_MY_LOVEPOINT", "SCENARIO_EVENT_PARAMETER_ROOKIE_MY_LOVEPOINT");
