@@ -12,7 +12,7 @@ public sealed class MinigameJourneys
         using var game = Playthrough.Start("tutorial-minigame").PlayTo(MinigameTopScene).WaitForText("The garden walk");
         Assert.False(game.CanTap("Walk once") || game.CanTap("History") || game.CanTap("Edit deck") || game.CanTap("Home"));
 
-        game.TapThrough("Next", "Got it", "Walk ten times").WaitForScene(MinigameAnimationScene);
+        game.TapThrough("Next", "Got it", "Walk 10 times").WaitForScene(MinigameAnimationScene);
         game.Tap("Skip").WaitForText("Tap to go on").Tap("tap").WaitForText("Pick a box!").Tap("Right box");
         game.WaitUntil(() => game.CanTap("tap"));
         Assert.True(game.Shows("Yours!") && !game.Shows("Pick a box!"));

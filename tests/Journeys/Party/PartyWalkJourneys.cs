@@ -68,6 +68,20 @@ public sealed class PartyWalkJourneys
         Assert.Equal(PartyDeckOrganizeEditSceneController.TabStatus.Support, opened.Find<PartyDeckOrganizeEditSceneController>().CurrentTabStatus);
     }
 
+    /// <summary>At full party stamina the recovery's plus is dimmed, and a tap on it says why rather than nothing.</summary>
+    [Fact]
+    public void The_dimmed_plus_at_full_party_stamina_says_why()
+    {
+        var options = new PlaythroughOptions("party-joined") { Arrange = context => context.State<Wallet>().PartyStamina.Value = 100 };
+        using var game = PartyItinerary.Walks(Playthrough.Start(options));
+        var plus = game.Find<Velora.UI.CommonButton>("recover stamina");
+        Assert.False(plus.Interactable);
+
+        game.Tap(plus.ScreenRect.Center).WaitForText("Party stamina is full")
+            .WaitForText("Party stamina is refilled only while it is below 100. Take a walk first.").Tap("close").Settle();
+        Assert.False(game.Shows("Recover party stamina"));
+    }
+
     [Fact]
     public void The_party_decks_reached_from_the_walk_light_no_tab()
     {
@@ -172,7 +186,7 @@ public sealed class PartyWalkJourneys
         var stamina = game.Server.WithPlayer(context => context.State<Wallet>().PartyStamina.Value);
         var walks = stamina / WalkStamina;
         Assert.InRange(walks, 2, 9);
-        Assert.False(game.Shows("Walk ten times"));
+        Assert.False(game.Shows("Walk 10 times"));
 
         game.Tap($"Walk {walks} times").WaitForScene(MinigameAnimationScene);
 
@@ -253,7 +267,7 @@ public sealed class PartyWalkJourneys
         };
         using var game = Playthrough.Start(options).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
         PartyItinerary.AtRest(game).Tap("minigame").WaitForScene(MinigameTopScene).WaitForReady().Settle();
-        Assert.False(game.Shows("Walk ten times"));
+        Assert.False(game.Shows("Walk 10 times"));
         Assert.False(game.CanTap("Walk once"));
         game.WaitForText("Needs 20 stamina");
         game.Tap(game.Find<Velora.UI.CommonButton>("walk once").ScreenRect.Center)

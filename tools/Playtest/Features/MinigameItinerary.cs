@@ -141,7 +141,7 @@ public sealed class MinigameItinerary : Itinerary
     };
 
     private static Playthrough Tutorial(Playthrough game) => game.PlayTo(MinigameTopScene).WaitForText("The garden walk")
-        .Tap("Next").Tap("Got it").Tap("Walk ten times").WaitForScene(MinigameAnimationScene);
+        .Tap("Next").Tap("Got it").Tap("Walk 10 times").WaitForScene(MinigameAnimationScene);
 
     /// <summary>A walk in the festival, skipped while the notices that its top announces are still over the screen's head.</summary>
     private static Playthrough Festival(Playthrough game) =>

@@ -29,7 +29,7 @@ public sealed class Traveller(Playthrough game)
 
     // A walk is the tutorial's way on; on the way home it would spend stamina, and with too little, open the recovery again and again.
     private static readonly string[] Outward =
-        ["Read the story", "Mini game", "Walk ten times", StoryListItinerary.FirstChapter, "Anselm", .. GachaItinerary.TutorialWayOn];
+        ["Read the story", "Mini game", "Walk 10 times", StoryListItinerary.FirstChapter, "Anselm", .. GachaItinerary.TutorialWayOn];
     private static readonly string[] Homeward = ["Home", "Back to chapters", "back", "quit"];
 
     public void GoOnUntil(Func<bool> hasArrived) => Travel(hasArrived, Outward);

@@ -48,6 +48,7 @@ public sealed partial class MinigameTopSceneController
         oneButton.ClickedWhileOff += ExplainShortOfWalk;
         tenButton = Button.Positive("MINIGAME_TOP_TEN_PLAY", OnClickTenPlayButton, ButtonImageTenPlay).Named("walk more");
         tenButton.ClickedWhileOff += ExplainShortOfTwoWalks;
+        staminaView.RecoverButton.ClickedWhileOff += ExplainFullStamina;
         cardStoryButton = Button.Quiet("MINIGAME_TOP_CARD_STORY", OnClickCardStoryButton, "book").Hidden();
         eventNotification = new Pressable(OnParameterMissionButton)
         {

@@ -427,6 +427,16 @@ public sealed partial class MinigameTopSceneController : FeatureScene
         TextModal.ShowMessage(ModalSize.Small, Localize.Text("MINIGAME_TOP_LOCKED_TITLE"), message, null, isFit: true);
     }
 
+    /// <summary>Why the recovery's plus is dimmed at full stamina; in the tutorial's step, which dims it too, nothing is said.</summary>
+    private void ExplainFullStamina()
+    {
+        if (Communicator.UserStatus?.TutorialId == Const.TutorialDeckEditEndId) return;
+
+        var prefix = minigameType == MinigameType.PartyEvent ? "PARTY_" : "";
+        TextModal.ShowMessage(
+            ModalSize.Small, Localize.Text($"{prefix}MINIGAME_TOP_FULL_TITLE"), Localize.Text($"{prefix}MINIGAME_TOP_FULL_MESSAGE"), null, isFit: true);
+    }
+
     /// <summary>What two walks take and what is held, for a tap on the walks' button dimmed while one walk is held.</summary>
     private void ExplainShortOfTwoWalks()
     {
