@@ -327,6 +327,23 @@ public sealed class EventTopTests
             kestrel.SelfAndDescendants().OfType<CommonText>().Select(text => text.Value).Take(2));
     }
 
+    /// <summary>The story so far tells the ending that the chosen route is being read towards from the endings merely open.</summary>
+    [Fact]
+    public void The_story_so_far_marks_the_ending_of_the_route_being_read()
+    {
+        using var game = Playthrough.Stage("event-route-end").DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "moonlit_express"));
+        PassEveryPopup(game);
+        var status = game.Find<ScenarioEventMypageController>().Session.Status;
+
+        var card = game.Tap("progress").WaitForText("The story so far").Settle().Find<Surface>($"route {status.EventRouteCd}");
+        string StateOf(string letter) => card.SelfAndDescendants().First(node => node.Name == $"ending {letter}")
+            .SelfAndDescendants().OfType<CommonText>().Last().Value;
+
+        Assert.Equal("b", status.RouteType);
+        Assert.Equal(("Open", "Reading"), (StateOf("a"), StateOf("b")));
+    }
+
     /// <summary>A welcome journey is ranked nowhere and its route has one end: the story so far shows no place and no second ending.</summary>
     [Fact]
     public void The_story_so_far_of_a_welcome_journey_shows_no_place_and_only_its_one_ending()

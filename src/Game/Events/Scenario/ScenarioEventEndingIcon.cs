@@ -30,7 +30,8 @@ public sealed class ScenarioEventEndingIcon : Surface
         Localize.Text("SCENARIO_EVENT_PROGRESS_END_NAME_OLD_VALUE_KEYWORD"), Localize.Text("SCENARIO_EVENT_PROGRESS_END_NAME_NEW_VALUE_KEYWORD"),
         StringComparison.Ordinal);
 
-    public void SetupIcon(string endName, IconType endingIconType, bool isOpen, bool isClear)
+    /// <param name="isReading">The ending is the one the player's chosen route leads to, not reached yet.</param>
+    public void SetupIcon(string endName, IconType endingIconType, bool isOpen, bool isClear, bool isReading = false)
     {
         endNameText.Value = ShownName(endName);
         mark.Value = endingIconType switch
@@ -44,8 +45,11 @@ public sealed class ScenarioEventEndingIcon : Surface
         mark.Toned(endingIconType == IconType.IconNotClear ? Tone.Muted : Tone.Highlight);
         closedCover.Active = !isOpen;
         clearMark.Active = isClear;
-        state.Value = Localize.Text(isClear ? "SCENARIO_EVENT_PROGRESS_MODAL_END_CLEARED" : isOpen ? "SCENARIO_EVENT_PROGRESS_MODAL_END_OPEN"
+        var isBeingRead = isReading && isOpen && !isClear;
+        state.Value = Localize.Text(isClear ? "SCENARIO_EVENT_PROGRESS_MODAL_END_CLEARED"
+            : isBeingRead ? "SCENARIO_EVENT_PROGRESS_MODAL_SELECTED"
+            : isOpen ? "SCENARIO_EVENT_PROGRESS_MODAL_END_OPEN"
             : "SCENARIO_EVENT_PROGRESS_MODAL_END_CLOSED");
-        state.Toned(isClear ? Tone.Highlight : Tone.Muted);
+        state.Toned(isClear || isBeingRead ? Tone.Highlight : Tone.Muted);
     }
 }

@@ -113,6 +113,8 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
             storyList.IsRouteClear(Route.A, route.EventRouteCd), storyList.IsRouteClear(Route.B, route.EventRouteCd),
             storyList.IsRouteClear(Route.C, route.EventRouteCd));
         var isVersus = row.EventTypeCd == EventType.Versus;
+        // The branch of the route the player has chosen and reads towards, while its ending is still ahead.
+        var reading = isMine && !status.IsPostEnd() && !RouteType.IsCommon(status.RouteType) ? status.RouteType : "";
         var (endB, endC) = (
             ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.B),
             ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.C));
@@ -133,11 +135,12 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
             new Row(Space.XS)
             {
                 Ending(ScenarioEventBaseManager.GetRouteEndName(session, route.EventRouteCd, Route.A)?.EndName, isVersus ? "vs" : "a",
-                    IconOf(isVersus, EndingIconType.IconRouteA, clearA), true, clearA),
+                    IconOf(isVersus, EndingIconType.IconRouteA, clearA), true, clearA, reading == "a"),
                 // A route of one end, as the welcome journeys' are, shows no second.
                 endB is null ? null : Ending(endB.EndName, isVersus ? "vs" : "b",
-                    IconOf(isVersus, EndingIconType.IconRouteB, clearB), !(required == EventUserStatus.RouteTypeA && !clearA), clearB),
-                endC is null ? null : Ending(endC.EndName, "c", IconOf(false, EndingIconType.IconRouteC, clearC), clearA && clearB, clearC),
+                    IconOf(isVersus, EndingIconType.IconRouteB, clearB), !(required == EventUserStatus.RouteTypeA && !clearA), clearB, reading == "b"),
+                endC is null ? null : Ending(endC.EndName, "c", IconOf(false, EndingIconType.IconRouteC, clearC), clearA && clearB, clearC,
+                    reading == "c"),
             },
             LoveLine(session, storyList, charaA),
             charaB == "" ? null : LoveLine(session, storyList, charaB),
@@ -174,8 +177,10 @@ public sealed class ScenarioEventStoryProgressModalController : CommonModalContr
         new Picture(PictureFit.Contain).Sized(96).Named($"chara {ScenarioEventBaseManager.GetNormalCharaCdByEventCharaCd(session, eventCharaCd)}");
 
     /// <summary>An ending: its name, its mark, and whether it is closed, open or cleared.</summary>
-    private static ScenarioEventEndingIcon Ending(string? endName, string letter, EndingIconType icon, bool isOpen, bool isClear) =>
-        new ScenarioEventEndingIcon().With(ending => ending.SetupIcon(endName ?? "", icon, isOpen, isClear)).Named($"ending {letter}").Grow();
+    private static ScenarioEventEndingIcon Ending(
+        string? endName, string letter, EndingIconType icon, bool isOpen, bool isClear, bool isReading = false) =>
+        new ScenarioEventEndingIcon().With(ending => ending.SetupIcon(endName ?? "", icon, isOpen, isClear, isReading))
+            .Named($"ending {letter}").Grow();
 
     /// <summary>A versus event's ends bear the versus mark; any other end its route's letter once reached.</summary>
     public static EndingIconType IconOf(bool isVersus, EndingIconType reached, bool isClear) =>
