@@ -63,6 +63,21 @@ public sealed class PartyTopJourneys
         game.Tap("To the present box").WaitForScene(PresentBoxScene).WaitForText("Party Streamer");
     }
 
+    /// <summary>Past the highest level the next bonus is a point bonus, which says how many party points are still to go to it.</summary>
+    [Fact]
+    public void Past_the_highest_level_the_next_bonus_says_the_points_still_to_go()
+    {
+        using var game = Playthrough.Start(PartyItinerary.Max).PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PartyItinerary.AtRest(game);
+        var (points, top) = game.Server.WithPlayer(context =>
+        {
+            var held = EventCalendar.Find(context, Ball)!;
+            return (held.Standing.Points, PartyRules.TopThreshold(PartyRules.Row(context, held)));
+        });
+
+        game.WaitForText("Next bonus").WaitForText($"Another 200 party points: {200 - ((points - top) % 200):N0} to go");
+    }
+
     [Fact]
     public void A_visit_presents_the_login_present_then_each_reward_of_the_level_and_early_bonuses_and_then_the_lines_begin()
     {

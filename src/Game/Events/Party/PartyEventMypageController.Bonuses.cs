@@ -27,7 +27,7 @@ public sealed partial class PartyEventMypageController
         // Past the last level bonus the slot shows the bonus that the status names, which no level brings.
         var levelKey = levelBonus is null || levelBonus.BonusType == Bonus.Type.PartyLevelBonus
             ? "PARTY_EVENT_MYPAGE_NEXT_LEVEL_BONUS" : "PARTY_EVENT_MYPAGE_NEXT_POINT_BONUS";
-        var level = ShowSlot(NextBonus, levelKey, levelBonus?.Title ?? "", levelItem);
+        var level = ShowSlot(NextBonus, levelKey, CaptionOf(levelBonus, party, status.TotalPartyPoint), levelItem);
 
         // Both pictures come together, rather than one a frame after the other.
         if (screen?.FindResult<PartyBonusEarlylist>() is { } listed) earlyList = listed;
@@ -45,6 +45,19 @@ public sealed partial class PartyEventMypageController
         (nextBonusTimeText.EndsAt, nextBonusTimeGroup.Active) = (0, false);
         yield return Wait.Together(
             [level, ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING", ranking?.Title ?? "", ranking?.AllItemList.FirstOrDefault())]);
+    }
+
+    /// <summary>
+    /// A bonus's title; a point bonus, which comes again with every step of points past the highest level, says how many points are
+    /// still to go to it.
+    /// </summary>
+    public static string CaptionOf(Bonus? bonus, PartyMst.PartyEvent party, long points)
+    {
+        if (bonus is not { BonusType: Bonus.Type.PartyPointBonus, PartyPoint: > 0 and var step }) return bonus?.Title ?? "";
+
+        var past = points - party.LevelList.Select(level => (long)level.RequiredPartyPoint).DefaultIfEmpty(0).Max();
+        var toGo = past < 0 ? step - past : step - (past % step);
+        return Localize.Format("PARTY_EVENT_MYPAGE_NEXT_POINT_BONUS_TO_GO", bonus.Title, toGo);
     }
 
     /// <summary>A slot without a reward is hidden; a present's picture opens its details.</summary>
