@@ -83,6 +83,23 @@ public sealed class EventMissionJourneys
         });
     }
 
+    /// <summary>A ribbon used from the mission's items names the event's points it adds above the love, as from the event top.</summary>
+    [Fact]
+    public void A_ribbon_used_from_the_missions_items_names_the_event_points_it_adds_in_both_steps()
+    {
+        using var game = Playthrough.Start(EventStoriesItinerary.MissionPlayer).PlayTo(ScenarioEventMissionScene);
+        var points = game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.Standing.Points);
+
+        game.WaitForText($"{Lacking} more").Tap("Use items").WaitForScene(ItemSelectScene).WaitForText("Festival Ribbon");
+        game.Tap("Festival Ribbon").WaitForText("Use this item?");
+        (string, long, long) raised = ("Event points", points, points + 10);
+        Assert.Equal(raised, Changes(game).First());
+        Assert.Equal("Love points for the mission", Changes(game)[1].Item1);
+        game.Tap("Use").WaitForText("You used Festival Ribbon");
+        Assert.Equal(raised, Changes(game).First());
+        Assert.Equal(points + 10, game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.Standing.Points));
+    }
+
     [Fact]
     public void A_mission_cleared_once_shows_the_kept_result_of_the_ticket_before_it()
     {
@@ -233,6 +250,12 @@ public sealed class EventMissionJourneys
             .Where(call => call.Action == "event/bonus/receive" && call.Params.Text("scene_type") == EventBonusReceive.ItemUse);
         Assert.Equal([Moonlit], asked.Select(call => call.Params.Text("event_cd")));
     }
+
+    private static List<(string, long, long)> Changes(Playthrough game) =>
+    [
+        .. game.FindAll<Velora.UI.UIChangeDataController>().Where(row => row.IsActiveInHierarchy)
+            .Select(row => (row.Title, row.BeforeCount, row.AfterCount)),
+    ];
 
     private static int Ribbons(Playthrough game)
     {

@@ -8,7 +8,7 @@ public sealed class ItemsOfEvents : IEventItems
     public IEnumerator LoadForItems(Action<IItemsJudgedBy> loaded, UserEventStatus? entries = null) =>
         RunningEvents.LoadForItems(events => loaded(new JudgedBy(events)), entries);
 
-    public ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd, EventRef ofEvent) =>
+    public ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd, EventRef ofEvent, int? pointsBefore = null) =>
         EventKinds.OfPointItem(categoryCd)?.Kind == ofEvent.Kind
             ? new()
             {
@@ -18,8 +18,22 @@ public sealed class ItemsOfEvents : IEventItems
                 LeftOut = ScenarioEventBaseManager.Of(ofEvent.Kind).Master?.GetScenarioEventByEventCd(ofEvent.EventCd) is { } row
                     ? PointItemUse.LeftOutBy(row)
                     : [],
+                Before = pointsBefore,
             }
             : null;
+
+    public IEnumerator LoadPointsOf(EventRef ofEvent, Action<int?> loaded)
+    {
+        if (ofEvent.Row.PointItemPoints is not { } points)
+        {
+            loaded(null);
+            yield break;
+        }
+
+        var load = ofEvent.Row.Manager.Load(ofEvent.EventCd);
+        yield return load;
+        loaded(load.Loaded is { } session ? points(session) : null);
+    }
 
     public string ItemEventCdOf(EventRef ofEvent) => ofEvent.Row.ItemsJudgedByEntry ? ofEvent.EventCd : "";
 

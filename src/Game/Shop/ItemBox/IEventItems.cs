@@ -18,7 +18,14 @@ public interface IEventItems
     /// The event that a point item raises when it is used for the named event, as a mission of the event asks; null for an item
     /// of another kind.
     /// </summary>
-    ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd, EventRef ofEvent);
+    /// <param name="pointsBefore">The event's points before the use, as <see cref="LoadPointsOf"/> read them; null where unknown.</param>
+    ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd, EventRef ofEvent, int? pointsBefore = null);
+
+    /// <summary>
+    /// Loads the named event to read the points that a use of its kind's point item raises; calls back with null for a kind without
+    /// such points, or where the load failed.
+    /// </summary>
+    IEnumerator LoadPointsOf(EventRef ofEvent, Action<int?> loaded);
 
     /// <summary>The event whose record judges the items that raise its points, as the item box judges them; empty for a kind that is not so judged.</summary>
     string ItemEventCdOf(EventRef ofEvent);

@@ -14,6 +14,7 @@ public sealed class ItemSelectCommunicator : Node
     private Action? onReloadCallback;
     private MissionConst.ItemType viewItemType;
     private EventRef? itemEvent;
+    private int? itemEventPoints;
 
     public ItemSelectCommunicator(UseItemModalController useItemModal, ConfirmShopBuyItemModalController buyModal) =>
         (this.useItemModal, this.buyModal) = (useItemModal, buyModal);
@@ -53,6 +54,9 @@ public sealed class ItemSelectCommunicator : Node
         yield return request.Request();
         IsSucceeded = request.IsSucceeded;
         if (!IsSucceeded) yield break;
+
+        // The event's points, which its point items raise besides the mission's love, are the event's own and not in the shop's answer.
+        if (itemEvent is { } raised) yield return EventItems.Hub.LoadPointsOf(raised, points => itemEventPoints = points);
 
         TimeStamp = ServerClock.Now;
         (UserStatus, UserEventStatus) = (Api.GetUserClassData<UserStatus>(), Api.GetUserClassData<UserEventStatus>());
@@ -129,7 +133,7 @@ public sealed class ItemSelectCommunicator : Node
 
     /// <summary>The event that an item of the mission's event kind raises; null for any other item, or outside an event.</summary>
     private ScenarioEventUseItemModalParam? ItemEventOf(string categoryCd) =>
-        itemEvent is { } named ? EventItems.Hub.ItemEventOf(categoryCd, named) : null;
+        itemEvent is { } named ? EventItems.Hub.ItemEventOf(categoryCd, named, itemEventPoints) : null;
 
     /// <summary>A held row with its own end is usable within its own period alone; any other within the master's.</summary>
     private bool IsUsable(ItemList.Item row, ItemMst.Item master) => row.UseEnd >= 1
