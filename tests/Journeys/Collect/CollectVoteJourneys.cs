@@ -134,13 +134,15 @@ public sealed class CollectVoteJourneys
     }
 
     /// <summary>
-    /// The question counts the player's votes under the candidate's name, and the step after the vote closes by a button of its own,
-    /// leading back to the page.
+    /// The page names the candidate backed; the question counts the player's votes under the candidate's name, and the step after the
+    /// vote closes by a button of its own, leading back to the page.
     /// </summary>
     [Fact]
     public void The_vote_counts_the_candidates_votes_by_name_and_closes_by_its_button()
     {
         using var game = CollectPlay.AtTop("collect-voter", "mypage_icon_vote");
+        // The page names the candidate the voter backs, as a route is named.
+        Assert.True(game.Shows("Your candidate: Soren"), "the page does not name the candidate backed");
         game.TapThrough("use items", "candidate Soren", "Yes").WaitForText("Is this right?");
         Assert.True(game.Shows("Your votes for Soren"));
         Assert.DoesNotContain(game.Texts, text => text.Contains("of ballot slips", StringComparison.Ordinal));

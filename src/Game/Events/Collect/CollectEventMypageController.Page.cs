@@ -159,13 +159,22 @@ public sealed partial class CollectEventMypageController
         getItemCaption.Format("COLLECT_EVENT_MYPAGE_GET_BUTTON", row.CollectItemName);
         look.FeverScheduleButton.Active = IsEventActive;
 
-        routeText.Active = status.TouchSelectRouteCd != "" && row.EventType switch
+        // A voter's candidate is named as a route is, also one that the ballot chose for them.
+        var candidateName = row.EventType == PlayEventType.Vote && row.FindVoteCharaByCharaCode(status.MypageDispCharaCd) is { } shownCandidate
+            ? Api.FindMasterClassData<CharaMst>()?.GetByCharaCd(shownCandidate.CharaCd)?.CharaName
+            : null;
+        routeText.Active = row.EventType switch
         {
-            PlayEventType.Normal => row.RouteDataList.Count >= 2,
-            PlayEventType.Touch => selection.SelectRouteStage is not null,
+            PlayEventType.Normal => status.TouchSelectRouteCd != "" && row.RouteDataList.Count >= 2,
+            PlayEventType.Touch => status.TouchSelectRouteCd != "" && selection.SelectRouteStage is not null,
+            PlayEventType.Vote => status.IsEntry && candidateName is not null,
             _ => false,
         };
-        if (row.EventType == PlayEventType.Touch && selection.SelectRouteStage is { } stage && !isCleared)
+        if (candidateName is not null)
+        {
+            routeText.Format("COLLECT_EVENT_MYPAGE_CANDIDATE_NAME", candidateName);
+        }
+        else if (row.EventType == PlayEventType.Touch && selection.SelectRouteStage is { } stage && !isCleared)
         {
             routeText.Format("COLLECT_EVENT_MYPAGE_ROUTE_AND_STAGE_NAME", selection.SelectRoute?.RouteName ?? "", stage.StageNo);
         }
