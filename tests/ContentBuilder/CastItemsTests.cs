@@ -51,6 +51,19 @@ public sealed class CastItemsTests
     }
 
     /// <summary>
+    /// The story event's ribbon and the journey's stand side by side in the shop's event items, each on sale for its own event: each
+    /// wears a picture of its own.
+    /// </summary>
+    [Fact]
+    public void The_point_items_of_the_story_events_and_the_journeys_wear_pictures_of_their_own()
+    {
+        var items = new CastTables(SampleSources()).Items;
+        var icons = new[] { "festival_ribbon", "rookie_ribbon" }.Select(code => items.Single(item => item["item"].Text == code)["icon"].Text);
+
+        Assert.Equal(2, icons.Distinct().Count());
+    }
+
+    /// <summary>
     /// The gacha's tickets stand side by side on its ways to pay: each is drawn as a ticket, none wearing the picture of a thing of
     /// another kind, a silver ticket drawn as the golden star of the stardust shards, or the golden one as the lantern medal.
     /// </summary>

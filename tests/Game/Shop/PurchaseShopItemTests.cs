@@ -15,6 +15,7 @@ public sealed class PurchaseShopItemTests
     [InlineData("4", Now + 1, 0, "", 0, 0, false, AttentionType.OutOfTermPurchase)]
     [InlineData("4", 0, Now - 1, "", 0, 0, false, AttentionType.OutOfTermPurchase)]
     [InlineData("10", 0, 0, "", 0, 0, false, AttentionType.EventClosedPurchase)]
+    [InlineData("20", 0, 0, "", 0, 0, false, AttentionType.RookieEventClosedPurchase)]
     [InlineData("15", 0, 0, "", 0, 0, false, AttentionType.CollectEventClosedPurchase)]
     [InlineData("22", 0, 0, "", 0, 0, false, AttentionType.PartyEventClosedPurchase)]
     [InlineData("24", 0, 0, "", 0, 0, false, AttentionType.PartyEventClosedPurchase)]
@@ -34,6 +35,31 @@ public sealed class PurchaseShopItemTests
         Assert.Equal(attention is null ? 220 : 310, row.Height);
         Assert.Equal(attention is null, row.Attention == "");
         if (attention == AttentionType.DailyPurchaseLimit) Assert.Equal("3 a day: 2 left today", row.Attention);
+    }
+
+    /// <summary>
+    /// The story event's ribbon and the journey's stand side by side in the shop: each is on sale while its own event runs for the
+    /// player, and dimmed with its own reason otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, null, "On sale to passengers of a running welcome journey.")]
+    [InlineData(false, true, "On sale to passengers of a running event.", null)]
+    [InlineData(true, true, null, null)]
+    public void Each_events_point_item_is_on_sale_while_its_own_event_runs_for_the_player(
+        bool inStory, bool onJourney, string? festivalReason, string? journeyReason)
+    {
+        using var game = Playthrough.Stage();
+        var entries = new UserEventStatus
+        {
+            Scenario = [new() { EventCd = "moonlit", EntryAt = inStory ? 5 : -1 }],
+            Rookie = [new() { EventCd = "first_journey", EntryAt = onJourney ? 5 : -1 }],
+        };
+
+        foreach (var (category, reason) in new[] { ("10", festivalReason), ("20", journeyReason) })
+        {
+            var row = Row(new ShopItem.Item { ShopCategoryCd = category }, null, 0, events: entries);
+            Assert.Equal((reason is not null, reason ?? ""), (row.IsDisabled, row.Attention));
+        }
     }
 
     [Fact]
@@ -128,9 +154,10 @@ public sealed class PurchaseShopItemTests
     }
 
     private static PurchaseShopItem Row(
-        ShopItem.Item shop, ShopGetLimitItem.Item? limit, long held, AvatarFavoriteList? favourites = null, UserStatus? status = null) =>
+        ShopItem.Item shop, ShopGetLimitItem.Item? limit, long held, AvatarFavoriteList? favourites = null, UserStatus? status = null,
+        UserEventStatus? events = null) =>
         new(
             shop, new ItemMst.Item { ItemCd = shop.ItemCd, CategoryCd = "stamina_p_01" },
-            held == 0 ? null : new ItemList.Item { ItemCount = (int)held }, limit, status ?? new UserStatus(), null, Now, 220, 310,
+            held == 0 ? null : new ItemList.Item { ItemCount = (int)held }, limit, status ?? new UserStatus(), events, Now, 220, 310,
             avatarFavoriteList: favourites);
 }

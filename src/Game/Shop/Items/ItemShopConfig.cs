@@ -73,6 +73,7 @@ public static class ItemShopConfig
         CollectEventClosedPurchase,
         MaxRoomCoordinate,
         PartyEventClosedPurchase,
+        RookieEventClosedPurchase,
     }
 
     public static IReadOnlyDictionary<ShopCategoryType, string> ShopCategoryCode { get; } =
@@ -113,6 +114,7 @@ public static class ItemShopConfig
         [AttentionType.CollectEventClosedPurchase] = "ITEM_SHOP_CONFIG_ATTENTION_COLLECT_EVENT_CLOSED_CANT_PURCHASE",
         [AttentionType.MaxRoomCoordinate] = "ITEM_SHOP_CONFIG_ATTENTION_MAX_ROOM_COORDINATE",
         [AttentionType.PartyEventClosedPurchase] = "ITEM_SHOP_CONFIG_ATTENTION_PARTY_EVENT_CLOSED_CANT_PURCHASE",
+        [AttentionType.RookieEventClosedPurchase] = "ITEM_SHOP_CONFIG_ATTENTION_ROOKIE_EVENT_CLOSED_CANT_PURCHASE",
     };
 
     public static string CodeOf(ShopCategoryType type) => ShopCategoryCode[type];

@@ -128,6 +128,12 @@ public sealed class PurchaseShopItem
             return AttentionType.EventClosedPurchase;
         }
 
+        // A journey's points are raised only while a welcome journey runs for the player, as a story event's are.
+        if (category == CodeOf(ShopCategoryType.RookieParameterUpItem) && !entries.IsEntryRookieEvent)
+        {
+            return AttentionType.RookieEventClosedPurchase;
+        }
+
         if (category == CodeOf(ShopCategoryType.CollectItem) && !entries.IsEntryCollectEvent)
         {
             return AttentionType.CollectEventClosedPurchase;

@@ -29,6 +29,8 @@ public sealed class PurchaseUserStatus
 
     public bool IsEntryScenarioEvent => UserEventStatus?.Scenario.Any(row => row.IsEntry) ?? false;
 
+    public bool IsEntryRookieEvent => UserEventStatus?.Rookie.Any(row => row.IsEntry) ?? false;
+
     public bool IsEntryCollectEvent => UserEventStatus?.Collect.Any(row => row.IsEntry) ?? false;
 
     public bool IsEntryPartyEvent => UserEventStatus?.Party.Any(row => row.IsEntry) ?? false;
