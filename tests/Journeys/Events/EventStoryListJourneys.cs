@@ -267,6 +267,10 @@ public sealed class EventStoryListJourneys
         game.Tap("The Edge of the Map").WaitForText("Not enough partner points").Tap("To the mini game").WaitForScene(MinigameTopScene);
         Assert.Equal(0, game.Sent("event/story/valid"));
 
+        // The event's fever, which home told of, is told again before the walks that it raises.
+        game.WaitForReady().WaitForText("Event fever");
+        EventJourneysItinerary.PastTheFeverSheet(game);
+
         // There the walks count the partner's points under their own name, and raise the event's own points by as much.
         game.WaitForText("Partner points");
 

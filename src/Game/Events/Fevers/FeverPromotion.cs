@@ -38,14 +38,17 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
         _ => null,
     };
 
-    /// <summary>Whether the walks are all that the fever raises, as a party's fever raises only the party points of its walks.</summary>
-    private bool RaisesOnlyWalks { get; init; }
+    /// <summary>
+    /// Whether the walks' top tells the fever again after home has: a party's and a story event's fever, whose walks are the way to
+    /// the points it raises. A collect event's fever, told on the collect top and home with the items it brings, is told once.
+    /// </summary>
+    private bool IsToldBeforeWalks { get; init; }
 
     /// <summary>
-    /// The fever as the walks' top tells it. One that raises nothing but the walks is told there by a log of its own, so that home's
-    /// sheet does not stand in for the one before the first walk that it raises; any other is told once, at home or there.
+    /// The fever as the walks' top tells it. One told before walks is told there by a log of its own, so that home's sheet does not
+    /// stand in for the one before the first walk that it raises; any other is told once, at home or there.
     /// </summary>
-    public FeverPromotion ForTheWalks() => RaisesOnlyWalks ? this with { ShowLog = ShowLog.OnTheWalks } : this;
+    public FeverPromotion ForTheWalks() => IsToldBeforeWalks ? this with { ShowLog = ShowLog.OnTheWalks } : this;
 
     /// <summary>The same fever is advertised again after six hours, or when an item has started it anew.</summary>
     public bool Check(long now) => FeverCd != ShowLog.LastShowFeverCode.Get()
@@ -88,6 +91,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
             Text = fever.FeverText,
             KeyPrefix = "SCENARIO",
             Note = FeverWords.WhileItLasts(FeverWords.Of(fever, isRookie)),
+            IsToldBeforeWalks = true,
         };
         return !isRookie ? promotion : promotion with
         {
@@ -104,7 +108,7 @@ public sealed record FeverPromotion(FeverModalPreferences ShowLog, string FeverC
                 Event = new(party.Kind, fever.EventCd),
                 Text = fever.FeverText,
                 KeyPrefix = "PARTY",
-                RaisesOnlyWalks = true,
+                IsToldBeforeWalks = true,
                 Note = FeverWords.WhileItLasts(FeverWords.Of(fever)),
             }
             : null;
