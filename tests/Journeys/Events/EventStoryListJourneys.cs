@@ -20,7 +20,7 @@ public sealed class EventStoryListJourneys
         Assert.True(((ScenarioEventStoryResultParam)Velora.Core.AppSceneManager.Instance.GetArgument()!).IsLastTicketInStory);
 
         game.Tap("reward").WaitForText("You reached the premium ending.").WaitForText("Commu points +10");
-        game.Tap("Next").WaitForText("Lucan's love rose by");
+        game.Tap("Next").WaitForText("Lucan's love from reading rose by");
         game.Tap("Next").WaitForText("The page was never missing.");
         game.Tap("Next").WaitForText("An epilogue is now on sale!");
         Assert.False(game.CanTap("Next"));
@@ -48,7 +48,7 @@ public sealed class EventStoryListJourneys
         game.ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("You read chapter 3: scene 1.").WaitForText("Commu points +10");
         Assert.False(game.CanTap("Next scene"));
 
-        game.Tap("Next").WaitForText("Lucan's love rose by 5.");
+        game.Tap("Next").WaitForText("Lucan's love from reading rose by 5.");
         game.Tap("Next scene").WaitFor<App.Story.CommonStoryPlayerController>();
         Assert.Equal(ScenarioEventStoryCompleteScene, game.Scene);
 

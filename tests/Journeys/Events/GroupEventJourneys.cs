@@ -48,7 +48,7 @@ public sealed class GroupEventJourneys
         using var game = Playthrough.Start(EventStoriesItinerary.VersusEndPlayer).PlayTo(ScenarioEventStoryListScene);
 
         EventStoriesItinerary.ReadCurrentChapter(game).WaitForText("You reached Soot and Silk.");
-        game.Tap("Next").WaitForText("Tobiah's love rose by 5.");
+        game.Tap("Next").WaitForText("Tobiah's love from reading rose by 5.");
         game.Tap("Next").WaitForText("Best dance of my life. Don't tell the conductor.");
         Assert.False(game.CanTap("next"));
 

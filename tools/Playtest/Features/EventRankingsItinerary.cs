@@ -64,7 +64,7 @@ public sealed class EventRankingsItinerary : Itinerary
             .WaitForText("Not enough gems")),
         Shop("bonus", "event-epilogue", game => game.Tap("epilogue bonus").WaitForText("Comes with the epilogue")),
         Shop("all-bonus", "event-epilogue", game => game.Tap("all epilogues bonus").WaitForText("For every epilogue")),
-        Staged(ScenarioEventStoryCompleteScene, "love", game => game.Open(ScenarioEventStoryCompleteScene, LoveResult).WaitForText("love rose by")),
+        Staged(ScenarioEventStoryCompleteScene, "love", game => game.Open(ScenarioEventStoryCompleteScene, LoveResult).WaitForText("love from reading rose by")),
         .. Everyday.SelectMany(player => new[]
         {
             Entered(player, ScenarioEventRankingScene, game => OpenRanking(game, Moonlit)),

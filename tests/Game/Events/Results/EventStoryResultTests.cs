@@ -45,7 +45,7 @@ public sealed class EventStoryResultTests
     {
         using var game = Playthrough.Stage(EventCalendar.Festival).DownloadPackages();
         game.Open(SceneConst.Name.ScenarioEventStoryCompleteScene, EventRankingsItinerary.LoveResult);
-        game.WaitForText("love rose by 15").WaitForText("The Silver Mask");
+        game.WaitForText("love from reading rose by 15").WaitForText("The Silver Mask");
         Assert.True(game.CanTap("Event top") && game.CanTap("Next scene"));
     }
 }
