@@ -9,6 +9,38 @@ namespace Velora.Journeys;
 public sealed class ItemBoxJourneys
 {
     /// <summary>
+    /// Every name is drawn at the size of its neighbours', the long ones too (a newcomer's ribbon, the metal tickets, the bowl of
+    /// punch), and every text of a row stays within its row.
+    /// </summary>
+    [Fact]
+    public void Every_name_in_the_item_box_is_drawn_at_one_size_and_within_its_row()
+    {
+        using var game = Playthrough.Start("hoarder").PlayTo(SceneConst.Name.ItemBoxScene).Settle();
+        var names = game.Find<ItemBoxSceneController>().ItemBoxUserItemList.Select(row => row.ItemOfItemMst.ItemName).ToHashSet();
+        Assert.Superset(new HashSet<string> { "Newcomer’s Ribbon", "Silver Lantern Ticket", "Golden Lantern Ticket", "Bowl of Party Punch" }, names);
+
+        var heights = new Dictionary<string, float>();
+        foreach (var name in names)
+        {
+            game.ScrollTo(name).Settle();
+            foreach (var cell in game.FindAll<ItemBoxListViewCell>().Where(cell => cell.IsActiveInHierarchy))
+            {
+                var texts = cell.SelfAndDescendants().OfType<CommonText>().Where(text => text.IsActiveInHierarchy && text.Value != "").ToList();
+                var title = texts.First(text => names.Contains(text.Value));
+                heights[title.Value] = title.GetLetterBoxes().Max(letter => letter.Box.Height);
+                var room = cell.ScreenRect;
+                Assert.All(texts, text =>
+                {
+                    Assert.False(text.Overflows, $"{text.Value} is cut in {title.Value}'s row");
+                    Assert.True(room.Contains(text.ScreenRect.Min) && room.Contains(text.ScreenRect.Max), $"{text.Value} leaves {title.Value}'s row");
+                });
+            }
+        }
+
+        Assert.Single(heights.Values.Distinct());
+    }
+
+    /// <summary>
     /// The list takes a use's answer the moment it comes, behind the "You used" step, and stays where the player had scrolled it.
     /// </summary>
     [Fact]

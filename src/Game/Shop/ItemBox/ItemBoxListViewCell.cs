@@ -6,7 +6,8 @@ public sealed class ItemBoxListViewCell : Cell<ItemBoxUserItem>
     private const float ThumbnailSide = 140;
 
     private readonly Picture thumbnailImage = new(PictureFit.Contain);
-    private readonly CommonText itemNameLabel = Label.Strong().OneLine();
+    // A long name takes a second line at the size of its neighbours' names, rather than shrinking beside them.
+    private readonly CommonText itemNameLabel = Label.Strong();
     private readonly CommonText itemCountLabel = Label.Strong().OneLine();
     private readonly CommonText descriptionLabel = Label.Caption();
     private readonly Shape line = Panel.Divider();
@@ -15,12 +16,13 @@ public sealed class ItemBoxListViewCell : Cell<ItemBoxUserItem>
 
     public ItemBoxListViewCell()
     {
-        var heading = new Row(Space.S) { itemNameLabel.Grow(), new AtlasImage("box", 28), itemCountLabel };
+        // The count stands over the button, so that the name has the width of the description.
+        var held = new Row(Space.S, justify: Align.Center) { new AtlasImage("box", 28), itemCountLabel };
         var row = new Row(Space.M)
         {
             Panel.Frame(thumbnailImage.Fill(Space.XS)).Sized(ThumbnailSide),
-            new Column(Space.XS) { heading, descriptionLabel }.Grow(),
-            button.Aligned(Align.Center),
+            new Column(Space.XS) { itemNameLabel, descriptionLabel }.Grow(),
+            new Column(Space.S) { held, button }.Aligned(Align.Center),
         };
         Add(Panel.Card(new Column(Space.S, justify: Align.Center) { row, line, attention }).Padded(Space.M));
     }
