@@ -51,6 +51,24 @@ public sealed class CastItemsTests
     }
 
     /// <summary>
+    /// The bell starts the fever that a collect event rings with an item: its text names each such event by the title the player
+    /// knows it by, and no kind of event.
+    /// </summary>
+    [Fact]
+    public void The_bell_names_the_events_whose_fever_it_starts()
+    {
+        var sources = SampleSources();
+        var bell = new CastTables(sources).Items.Single(item => item["item"].Text == "keepsake_bell")["description"].Text;
+        var rung = sources.Get("events/tables/events.yaml").ReadYaml()["collect"].Items
+            .Where(row => row.Optional("fever_list")?.Items.Any(fever => fever.Optional("fever_type")?.Text == "item") == true)
+            .Select(row => row["title"].Text).ToList();
+
+        Assert.NotEmpty(rung);
+        Assert.All(rung, title => Assert.Contains(title, bell, StringComparison.Ordinal));
+        Assert.DoesNotContain("collect event", bell, StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// The story event's ribbon and the journey's stand side by side in the shop's event items, each on sale for its own event: each
     /// wears a picture of its own.
     /// </summary>
