@@ -70,6 +70,29 @@ public sealed partial class StoryEventContentTests
         Assert.Empty(wrong);
     }
 
+    /// <summary>
+    /// A welcome journey's highlights picture what its bonuses give, all of them items: no outfit's rose where nothing is to wear.
+    /// </summary>
+    [Fact]
+    public void A_welcome_journeys_highlights_picture_items_that_its_bonuses_give()
+    {
+        var sources = SampleSources();
+        var icons = new CastTables(sources).Items.ToDictionary(item => item["item"].Text, item => item["icon"].Text);
+        var highlights = sources.Get("events/pictures.yaml").ReadYaml().Items
+            .SelectMany(rule => rule.Optional("for") is { IsList: true } rows ? rows.Items : [])
+            .Where(row => row.Optional("n") is not null && row.Optional("event") is not null && row.Optional("icon") is not null
+                && row.Optional("package")?.Text == "PackageTextureRookieevent")
+            .ToLookup(row => row["event"].Text, row => row["icon"].Text);
+
+        foreach (var journey in sources.Get("events/tables/events.yaml").ReadYaml()["rookie"].Items)
+        {
+            var given = journey["bonus_list"].Items.SelectMany(bonus => bonus.Optional("present_list")?.Items ?? [])
+                .Select(present => icons[present["item_cd"].Text]).ToHashSet();
+            Assert.NotEmpty(highlights[journey["event_cd"].Text]);
+            Assert.All(highlights[journey["event_cd"].Text], icon => Assert.Contains(icon, given));
+        }
+    }
+
     private static IEnumerable<Yaml> StoryEvents(SourceTree sources)
     {
         var table = sources.Get("events/tables/events.yaml").ReadYaml();
