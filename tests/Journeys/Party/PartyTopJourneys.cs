@@ -63,6 +63,18 @@ public sealed class PartyTopJourneys
         game.Tap("To the present box").WaitForScene(PresentBoxScene).WaitForText("Party Streamer");
     }
 
+    /// <summary>A bonus tile's picture opens the reward with how many it gives and how the bonus is earned.</summary>
+    [Fact]
+    public void A_bonus_tiles_reward_says_how_many_and_how_it_is_earned()
+    {
+        using var game = Playthrough.Start("party-joined").PlayTo(MyPageScene).Tap("Party").WaitForScene(PartyEventMypageScene);
+        PassThePresents(game, dances: 1, presents: 3);
+
+        var tile = game.FindAll<CommonButton>().First(button => button.Name == "next bonus" && button.IsShown);
+        game.Tap(tile).WaitForText("Earned by reaching party level 4.");
+        Assert.Contains(game.Texts, text => text.Contains("500", StringComparison.Ordinal));
+    }
+
     /// <summary>Past the highest level the next bonus is a point bonus, which says how many party points are still to go to it.</summary>
     [Fact]
     public void Past_the_highest_level_the_next_bonus_says_the_points_still_to_go()

@@ -27,7 +27,7 @@ public sealed partial class PartyEventMypageController
         // Past the last level bonus the slot shows the bonus that the status names, which no level brings.
         var levelKey = levelBonus is null || levelBonus.BonusType == Bonus.Type.PartyLevelBonus
             ? "PARTY_EVENT_MYPAGE_NEXT_LEVEL_BONUS" : "PARTY_EVENT_MYPAGE_NEXT_POINT_BONUS";
-        var level = ShowSlot(NextBonus, levelKey, CaptionOf(levelBonus, party, status.TotalPartyPoint), levelItem);
+        var level = ShowSlot(NextBonus, levelKey, CaptionOf(levelBonus, party, status.TotalPartyPoint), levelItem, levelBonus);
 
         // Both pictures come together, rather than one a frame after the other.
         if (screen?.FindResult<PartyBonusEarlylist>() is { } listed) earlyList = listed;
@@ -37,14 +37,14 @@ public sealed partial class PartyEventMypageController
             nextBonusTimeText.EndsAt = Countdown.FromAnswer(Api.AnsweredAt, early.LimitTime);
             nextBonusTimeGroup.Active = true;
             yield return Wait.Together([level, ShowSlot(
-                bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_EARLY_PARTY_LEVEL_BONUS", bonuses.FirstOrDefault()?.Title ?? "", TopItem(bonuses))]);
+                bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_EARLY_PARTY_LEVEL_BONUS", bonuses.FirstOrDefault()?.Title ?? "", TopItem(bonuses), bonuses.FirstOrDefault())]);
             yield break;
         }
 
         var ranking = party.BonusListData.RankingBonusList.FirstOrDefault();
         (nextBonusTimeText.EndsAt, nextBonusTimeGroup.Active) = (0, false);
         yield return Wait.Together(
-            [level, ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING", ranking?.Title ?? "", ranking?.AllItemList.FirstOrDefault())]);
+            [level, ShowSlot(bonusSlot, "PARTY_EVENT_MYPAGE_NEXT_BONUS_RANKING", ranking?.Title ?? "", ranking?.AllItemList.FirstOrDefault(), ranking)]);
     }
 
     /// <summary>
@@ -61,7 +61,7 @@ public sealed partial class PartyEventMypageController
     }
 
     /// <summary>A slot without a reward is hidden; a present's picture opens its details.</summary>
-    private IEnumerator ShowSlot(NextBonusSlot slot, string titleKey, string caption, ItemBase? item)
+    private IEnumerator ShowSlot(NextBonusSlot slot, string titleKey, string caption, ItemBase? item, EventBonus? bonus)
     {
         if (item is null || masters is not { } named)
         {
@@ -71,15 +71,18 @@ public sealed partial class PartyEventMypageController
 
         Texture? thumbnail = null;
         yield return EventRewards.LoadItemImage(texture => thumbnail = texture, item, named.Items, this);
-        slot.Show(Localize.Text(titleKey), thumbnail, caption, item is ItemBase.Present ? () => StartTask(OpenItemDetail(item, thumbnail)) : null);
+        slot.Show(Localize.Text(titleKey), thumbnail, caption, item is ItemBase.Present ? () => StartTask(OpenItemDetail(item, thumbnail, bonus)) : null);
     }
 
-    private IEnumerator OpenItemDetail(ItemBase item, Texture? thumbnail)
+    /// <summary>The reward's details with how many it gives and how the bonus is earned, as the bonus list words it.</summary>
+    private IEnumerator OpenItemDetail(ItemBase item, Texture? thumbnail, EventBonus? bonus)
     {
         using var hold = this.HoldInput("opening the reward's details");
+        var count = item is ItemBase.Present present ? masters?.Presents.GetByPresentItemCd(present.PresentCd)?.ItemCount ?? 0 : 0;
         yield return EventRewards.OpenItemDetailModal(
             itemDetailModal, item, thumbnail, Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
-            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardSkill>(), this);
+            Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardSkill>(), this,
+            count, bonus is null ? "" : PartyEventBonusListController.WhyNotOwned(bonus, hasEnded: false));
     }
 
     /// <summary>
