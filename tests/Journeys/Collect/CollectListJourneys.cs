@@ -148,7 +148,7 @@ public sealed class CollectListJourneys
 
     /// <summary>
     /// The fever schedule lists the event's fevers at fixed times, once however often it opens; the ways to the
-    /// items name the places that give them, lead to the event's sale, and to the history, whose newest row is the server's.
+    /// items name the places that give them, offer no set that no shop sells, and lead to the history, whose newest row is the server's.
     /// </summary>
     [Fact]
     public void The_fevers_the_ways_to_the_items_the_sale_and_the_history_follow_the_server()
@@ -168,9 +168,10 @@ public sealed class CollectListJourneys
 
         game.WaitUntil(() => game.CanTap("get items")).Tap("get items").WaitForText("Where to find stardust shards");
         var popup = game.Find<CollectEventCollectItemTransitionPopupController>();
-        Assert.Equal(["story", "mini game", "missions", "likes", "item shop"], popup.Places);
-        game.Tap("set sale").WaitForScene(CombinedSaleShopScene);
-        game.Back().WaitForScene(CollectEventMyPageScene).WaitUntil(() => game.CanTap("get items"));
+        // No shop sells a set of the event's items, so neither the shop's row nor a set's banner promises one.
+        Assert.Equal(["story", "mini game", "missions", "likes"], popup.Places);
+        Assert.False(game.CanTap("set sale"));
+        game.Tap("close").WaitForTextToGo("Where to find stardust shards").WaitUntil(() => game.CanTap("get items"));
 
         game.Tap("use items").Tap("Use").WaitForText("Spent").Tap("close");
         ThroughBonuses(game, 3);

@@ -78,9 +78,9 @@ public sealed class CollectEventCollectItemTransitionPopupController : Node
                 Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_FRIEND_ATTENTION_TEXT")),
             Source("panel challenge", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_CHALLENGE_BUTTON_TEXT"), conf.Panelmission, false,
                 () => PanelChallengeSceneController.ChangeScene(row.PanelmissionCd)).With(button => button.Active = row.PanelmissionCd != ""),
-            // Nothing is offered for sale that the event lets nobody spend.
+            // The shop's row promises sets on sale: it stands only beside the event's own set, and never for items nobody may spend.
             Source("item shop", Localize.Text("COLLECT_EVENT_COLLECT_ITEM_TRANTION_SHOP_BUTTON_TEXT"), null, false, ItemShopRootController.ChangeScene)
-                .With(button => button.Active = !noneSpent));
+                .With(button => button.Active = !noneSpent && row.CombinedsaleCd != ""));
         bannerButton.Active = row.CombinedsaleCd != "" && !noneSpent;
         // An event that lets none be spent says so before its places, so that what they bring is known to stay held.
         noneSpentText.Active = noneSpent;
