@@ -71,7 +71,7 @@ public sealed class PartyTopJourneys
         PassThePresents(game, dances: 1, presents: 3);
 
         var tile = game.FindAll<CommonButton>().First(button => button.Name == "next bonus" && button.IsShown);
-        game.Tap(tile).WaitForText("Earned by reaching party level 4.");
+        game.Tap(tile).WaitForText("Earned by").WaitForText("reaching party level 4");
         Assert.Contains(game.Texts, text => text.Contains("500", StringComparison.Ordinal));
     }
 

@@ -82,8 +82,19 @@ public sealed partial class PartyEventMypageController
         yield return EventRewards.OpenItemDetailModal(
             itemDetailModal, item, thumbnail, Api.GetMasterClassData<CardMst>(), Api.GetMasterClassData<AvatarMst>(),
             Api.GetMasterClassData<ItemMst>(), Api.GetMasterClassData<CardSkill>(), this,
-            count, bonus is null ? "" : PartyEventBonusListController.WhyNotOwned(bonus, hasEnded: false));
+            count, EarnedBy(bonus));
     }
+
+    /// <summary>How a bonus is earned, in the words that follow the details' "Earned by"; empty for a bonus of no such kind.</summary>
+    public static string EarnedBy(EventBonus? bonus) => bonus switch
+    {
+        Bonus { BonusType: Bonus.Type.EarlyPpartyLevelBonus } early => Localize.Format("PARTY_EVENT_MYPAGE_EARNED_BY_EARLY", early.PartyLevel),
+        Bonus { BonusType: Bonus.Type.PartyLevelBonus } level => Localize.Format("PARTY_EVENT_MYPAGE_EARNED_BY_LEVEL", level.PartyLevel),
+        Bonus { BonusType: Bonus.Type.PartyPointBonus } points => Localize.Format("PARTY_EVENT_MYPAGE_EARNED_BY_POINTS", points.PartyPoint),
+        Bonus => "",
+        null => "",
+        _ => Localize.Text("PARTY_EVENT_MYPAGE_EARNED_BY_RANKING"),
+    };
 
     /// <summary>
     /// The moment a party item's use is answered, behind its complete step: the event afresh, the early bonuses afresh so that one
