@@ -50,6 +50,37 @@ public sealed class MeaningTests
         Assert.Contains("note  Desk.dead", output.ToString());
     }
 
+    [Theory]
+    [InlineData("You need -5 more gems.", "impossible number: \"You need -5 more gems.\" on Desk shows a figure below zero.")]
+    [InlineData("You need 5 more gems.", null)]
+    public void The_monkey_judges_the_figures_that_a_step_leaves(string words, string? fault)
+    {
+        using var game = Playthrough.Stage();
+        game.Host.Scenes.Register("Desk", () => new DeskScene());
+        game.Open("Desk");
+        var checks = new StepChecks(game);
+        game.Show(new Text(words).At(Anchor.Center));
+        game.Settle();
+
+        checks.After();
+
+        Assert.Equal(fault is null ? [] : [new StepChecks.Finding("Desk", fault)], checks.Faults);
+    }
+
+    [Theory]
+    [InlineData("PresentBoxScene", "MyPageScene ShopScene", "ShopScene", null)]
+    [InlineData("PresentBoxScene", "ShopScene", "MyPageScene", null)]
+    [InlineData("PresentBoxScene", "MyPageScene ShopScene", "GachaScene", "leads to GachaScene: not back to ShopScene")]
+    [InlineData("MinigameResultScene", "MyPageScene MinigameTopScene MinigameAnimationScene", "MinigameTopScene", null)]
+    [InlineData("MinigameResultScene", "MyPageScene MinigameTopScene MinigameAnimationScene", "GachaScene", "not back to MinigameTopScene")]
+    public void The_monkey_judges_where_its_back_key_led(string scene, string cameFrom, string landed, string? fault)
+    {
+        var found = StepChecks.LandingFault(scene, cameFrom.Split(' '), landed);
+
+        if (fault is null) Assert.Null(found);
+        else Assert.Contains(fault, found);
+    }
+
     private static (bool Passed, string Output) Visit(string stop)
     {
         var folder = Directory.CreateTempSubdirectory("velora-");

@@ -33,6 +33,9 @@ public sealed class Monkey
     /// <summary>Watches the taps on live controls for those that do nothing; null unless the checks of meaning run.</summary>
     internal DeadControlWatch? DeadControls { get; init; }
 
+    /// <summary>Judges the screen that each step leaves, and where the back key led; null unless the checks of meaning run.</summary>
+    internal StepChecks? Checks { get; init; }
+
     /// <summary>
     /// What decides the choices of a run of one sample player on a seed. Players who start alike would otherwise take the same
     /// walk on the same seed until their screens first differ, and most of a sweep over the players would play one run many times.
@@ -114,8 +117,10 @@ public sealed class Monkey
         Count(situation);
         var step = Choose(situation);
         DeadControls?.Before(step, situation);
+        Checks?.Before(step);
         Perform(step);
         DeadControls?.After();
+        Checks?.After();
         Stepped?.Invoke(Steps);
     }
 

@@ -111,6 +111,7 @@ internal sealed class MonkeyCommand : Command
         var monkey = new Monkey(game, Monkey.SeedOf(options.Seed, options.Player), transcript)
         {
             DeadControls = meaningMode == MeaningMode.Off ? null : new DeadControlWatch(game),
+            Checks = meaningMode == MeaningMode.Off ? null : new StepChecks(game),
         };
         var memory = new MemoryWatch(line.GetRequiredValue(memoryFrom), line.GetValue(memoryEvery));
         monkey.Stepped += step => memory.AfterStep(game, step);
@@ -136,7 +137,12 @@ internal sealed class MonkeyCommand : Command
 
         var deadControls = monkey.DeadControls?.Faults ?? [];
         foreach (var dead in deadControls) Console.WriteLine($"meaning: {dead}");
-        var enforced = meaningMode == MeaningMode.Enforce ? deadControls.Where(dead => !MeaningChecks.NotYet.Keys.Any(scene => dead.Contains($" in {scene} "))) : [];
+        var judged = monkey.Checks?.Faults ?? [];
+        foreach (var finding in judged) Console.WriteLine($"meaning: {finding.Fault}");
+        string[] enforced = meaningMode == MeaningMode.Enforce
+            ? [.. deadControls.Where(dead => !MeaningChecks.NotYet.Keys.Any(scene => dead.Contains($" in {scene} "))),
+                .. judged.Where(finding => !MeaningChecks.NotYet.ContainsKey(finding.Scene)).Select(finding => finding.Fault)]
+            : Array.Empty<string>();
         string[] faults = [.. new[] { fault, tooMuch, heldTooLong, faultAtEnd }.OfType<string>(), .. enforced];
         Array.ForEach(faults, Console.Error.WriteLine);
         Console.WriteLine($"steps by scene: {Tally(monkey.StepsByScene)}");

@@ -1,0 +1,146 @@
+using App.UI;
+using Velora.UI;
+using static App.UI.SceneConst.Name;
+
+namespace Velora.Playtest;
+
+/// <summary>
+/// Judges the screen that each of the <see cref="Monkey"/>'s steps leaves: the figures in view, once nothing is under way, and where
+/// its own back key led, when it was pressed on a screen at rest and the monkey only waited after it. It only looks, so a run plays
+/// the same with it as without it.
+/// </summary>
+public sealed class StepChecks
+{
+    private readonly Playthrough game;
+    private readonly HashSet<string> found = [];
+    private readonly List<Finding> faults = [];
+    private readonly List<string> trail = [];
+    private GameHost host;
+    private Glance.Cues cues;
+    private GameHost heard;
+    private Pending? pending;
+    private int steps;
+
+    public StepChecks(Playthrough game)
+    {
+        (this.game, host, heard, cues) = (game, game.Host, game.Host, Glance.Cues.Of(game));
+        game.FrameEnded += _ =>
+        {
+            // A game started anew has no way back into the one before it.
+            if (game.Host != host)
+            {
+                host = game.Host;
+                trail.Clear();
+            }
+
+            if (trail is not [.., var last] || last != game.Scene) trail.Add(game.Scene);
+        };
+    }
+
+    /// <summary>What was found, each with the scene it was found in, for the exemptions.</summary>
+    public IReadOnlyList<Finding> Faults => faults;
+
+    /// <summary>Before a step is played: a back key pressed on a screen at rest starts watching where it leads.</summary>
+    public void Before(string step)
+    {
+        steps++;
+
+        // A restart makes another game, whose sounds are its own.
+        if (game.Host != heard) (heard, cues) = (game.Host, Glance.Cues.Of(game));
+        if (pending is not null && !step.StartsWith("wait ", StringComparison.Ordinal)) pending = null;
+        var isUncovered = game.Host.Container.TryResolve<CommonUIManager>() is { IsCovered: false };
+        if (pending is null && step == "back-now" && IsAtRest() && isUncovered && game.Scene != Playthrough.StageName)
+        {
+            var scene = game.Scene;
+            var cameFrom = trail is [.., var last] && last == scene ? trail[..^1] : [.. trail];
+            var glance = Glance.Take(game, cues);
+            pending = new Pending(scene, cameFrom, glance.Front, glance.Front is { } front ? [.. glance.Within(front)] : [], SceneChange.Count, game.Host.Clock.Time);
+        }
+    }
+
+    /// <summary>After a step has played.</summary>
+    public void After()
+    {
+        if (game.Host.IsQuitRequested) return;
+        if (IsAtRest())
+        {
+            var scene = game.Scene;
+            foreach (var fault in ImpossibleNumbers.Check(game, scene)) Note(scene, fault);
+        }
+
+        if (pending is { } pressed) JudgeBack(pressed);
+    }
+
+    private void JudgeBack(Pending pressed)
+    {
+        var scene = game.Scene;
+        if (scene == pressed.Scene || scene == "" || Itinerary.All.Any(itinerary => itinerary.UnseenScenes.Contains(scene)))
+        {
+            if (pressed.Front is { } front)
+            {
+                var now = Glance.Take(game, cues);
+                if (!now.Dialogs.Contains(front) || !now.Within(front).SequenceEqual(pressed.Within))
+                {
+                    pending = null;
+                }
+                else if (game.Host.Clock.Time - pressed.At >= ControlSweep.Answer)
+                {
+                    pending = null;
+                    var words = string.Join(" / ", pressed.Within.Select(Words).Take(4));
+                    Note(scene, $"The back key does not close the front-most dialog {front} in {scene} ({words}).");
+                }
+            }
+            else if (game.Host.Clock.Time - pressed.At >= ControlSweep.Answer)
+            {
+                pending = null;
+            }
+
+            return;
+        }
+
+        pending = null;
+
+        // A dialog in front that the key answered may lead on, as its only button does; and a change that began before the key was
+        // pressed, by a tap just before it, is not the key's.
+        if (pressed.Front is null && SceneChange.Count > pressed.Changes
+            && LandingFault(pressed.Scene, pressed.CameFrom, scene) is { } fault)
+        {
+            Note(pressed.Scene, fault);
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with the back key's leaving a scene for another, or null: it leaves for the scene the player came from, or for the
+    /// one that the scene's rule names. Home is where any screen of the first
+    /// rank may go back to, and a random walk does not tell which screens a tab of the bar opened.
+    /// </summary>
+    public static string? LandingFault(string scene, IReadOnlyList<string> cameFrom, string landed)
+    {
+        var from = cameFrom is [.., var last] ? last : null;
+        var rule = from is null ? BackKeyRule.For(scene) : BackKeyRule.For(from, scene);
+        if (rule?.Answer is BackKeyAnswer.Quits or BackKeyAnswer.Refuses or BackKeyAnswer.WaitsOut || landed is TitleScene) return null;
+        IReadOnlyList<string> expected = rule?.Answer is BackKeyAnswer.LeadsElsewhere or BackKeyAnswer.MovesOn
+            ? [rule.LeadsTo!]
+            : BackKeyCheck.CameFrom(cameFrom, scene);
+        return expected.Count == 0 || expected.Contains(landed) || landed == MyPageScene
+            ? null
+            : $"The back key in {scene} leads to {landed}: not back to {string.Join(" or ", expected)}, where the player came from.";
+    }
+
+    /// <summary>No request, input lock or scene change is under way, so that what is in view is what the screen means.</summary>
+    private bool IsAtRest() => !game.Host.Web.OpenRequests.Any() && !game.Host.Input.Locks.Held.Any();
+
+    private void Note(string scene, string fault)
+    {
+        if (found.Add(fault)) faults.Add(new Finding(scene, steps > 0 ? $"{fault} (step {steps})" : fault));
+    }
+
+    /// <summary>A text as <see cref="Glance.Within"/> gives it, without its place.</summary>
+    private static string Words(string placed) => placed[..placed.LastIndexOf('@')];
+
+    /// <summary>A fault, and the scene it was found in.</summary>
+    public sealed record Finding(string Scene, string Fault);
+
+    private sealed record Pending(
+        string Scene, IReadOnlyList<string> CameFrom, DialogFrame? Front, IReadOnlyList<string> Within, int Changes, double At);
+}
