@@ -37,13 +37,18 @@ public sealed class ScenarioEventChapterStatusTests
         Assert.Equal(expected, string.Join(' ', states.Select(Describe)));
     }
 
+    /// <summary>
+    /// The chapters before the next are read through, their gauges full; the next is read at the story list's ticket, new only until
+    /// its first ticket is read.
+    /// </summary>
     [Theory]
-    [InlineData(false, "-E-X0 -E-X0 -E-X0 CEN-0 ----0")]
-    [InlineData(true, "-E-X0 -E-X0 -E-X0 -E-X0 -E-X0")]
-    public void A_partner_chapter_follows_the_chapter_after_the_one_reached(bool isAllCleared, string expected)
+    [InlineData(false, 0, "-E-X6 -E-X6 -E-X6 CEN-1 ----0")]
+    [InlineData(false, 3, "-E-X6 -E-X6 -E-X6 CE--3 ----0")]
+    [InlineData(true, 0, "-E-X6 -E-X6 -E-X6 -E-X6 -E-X6")]
+    public void A_partner_chapter_follows_the_chapter_after_the_one_reached(bool isAllCleared, int ticketNo, string expected)
     {
         var status = new EventUserStatus { StoryStatus = "3" };
-        var list = new EventStoryList { ClearFlg = isAllCleared };
+        var list = new EventStoryList { ClearFlg = isAllCleared, TicketNo = ticketNo };
 
         var states = ParseChapters("1: 2: 3: 4: 5:")
             .Select(chapter => new ScenarioEventUserChapterStatus(Event(EventMst.ScenarioEvent.EventType.Partner), chapter, status, list, null, false));
