@@ -128,7 +128,11 @@ public sealed class TitleJourneys
         game.WaitUntil(() => game.Scene == Title && StatusOf(game) is Status.ShowTitle or Status.Title && !cover.IsFullyCovered);
         Assert.True(cover.IsCovered);
 
-        game.Tap(StartButtonMiddle).WaitForScene(SceneConst.Name.DownloadingScene);
+        // The tap steps through its press, its release and the frame after: by then the title has begun to start the game.
+        game.Tap(StartButtonMiddle);
+        Assert.True(StatusOf(game) is not (Status.ShowTitle or Status.Title), $"The title is still {StatusOf(game)} after the tap.");
+
+        game.WaitForScene(SceneConst.Name.DownloadingScene);
     }
 
     [Theory]

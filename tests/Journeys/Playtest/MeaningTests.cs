@@ -22,6 +22,7 @@ public sealed class MeaningTests
     [InlineData("Desk.renamed", "\"Moonlit points 40\" calls points \"Moonlit points\"", "a name that no quantity of the server's goes by")]
     [InlineData("Desk.unsaved", "The back key on Desk", "while its \"Undo\"")]
     [InlineData("Desk.late", "tap lost: \"Start\" in Desk", "does not answer a tap in that frame")]
+    [InlineData("Desk.slow", "tap lost: \"Start\" in Desk", "answers a tap in that frame only 0.7")]
     public void A_check_of_meaning_names_the_fault_of_its_stop(string stop, string fault, string detail)
     {
         var (passed, output) = Visit(stop);
@@ -141,6 +142,15 @@ public sealed class MeaningTests
             AtDesk("late", game =>
             {
                 game.Show(Labelled("Start", null).At(Anchor.Center));
+                DrawnButtonCheck.TapAsDrawn(game, "Start");
+            }),
+            AtDesk("slow", game =>
+            {
+                // Takes the tap, and acts on it once a fade of 0.7 s has ended.
+                var (starts, answer) = (0, new Text(""));
+                CommonButton? start = null;
+                start = Labelled("Start", () => start!.After(Wait.Seconds(0.7), () => answer.Value = $"Started {++starts}"));
+                game.Show(new Column { answer, start }.At(Anchor.Center));
                 DrawnButtonCheck.TapAsDrawn(game, "Start");
             }),
             AtDesk("alive", game =>

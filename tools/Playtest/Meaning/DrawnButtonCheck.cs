@@ -4,10 +4,11 @@ using Velora.UI;
 namespace Velora.Playtest;
 
 /// <summary>
-/// A tap on a drawn button is answered: a player taps a button as soon as it shows, so a button drawn as enabled takes the tap, or is
-/// not drawn so yet. The check waits, frame by frame, for the button to show, taps it in that very frame and gives the game
-/// <see cref="ControlSweep.Answer"/> seconds to answer: a scene change, a dialog, a lock on the input or anything else that the player
-/// could tell. A tap that the game keeps for later counts as answered only once it is acted on within that time.
+/// A tap on a drawn button is answered at once: a player taps a button as soon as it shows, so a button drawn as enabled takes the
+/// tap, or is not drawn so yet. The check waits, frame by frame, for the button to show, taps it in that very frame, and looks for the
+/// answer in the frames that the tap takes and the next one or two: a scene change, a dialog, a lock on the input or anything else
+/// that the player could tell. A tap kept for later and acted on only once a fade has ended is answered late, and a fault too; the
+/// check waits <see cref="ControlSweep.Answer"/> seconds more to tell a late answer from none.
 /// </summary>
 public static class DrawnButtonCheck
 {
@@ -18,6 +19,9 @@ public static class DrawnButtonCheck
     private const float LooksEnabled = 0.5f;
 
     private const double Patience = 60;
+
+    /// <summary>Frames of game time, past the tap's own press and release, in which its answer shows.</summary>
+    private const int Promptly = 2;
 
     private static readonly ConditionalWeakTable<Playthrough, List<string>> Found = [];
 
@@ -42,19 +46,31 @@ public static class DrawnButtonCheck
         var at = game.Host.Clock.Time;
         var state = drawn!.Node.IsInteractableInHierarchy ? "enabled" : "disabled";
         var input = game.Host.Input.Enabled ? "input open" : $"input locked by {string.Join(", ", game.Host.Input.Locks.Held)}";
+        bool IsAnswered() => game.Scene != scene || (answered?.Invoke() ?? (game.Host.Input.Locks.Held.Except(locks).Any()
+            || Glance.Take(game, cues).ChangeSince(before, new HashSet<Node>()) is not null));
+
+        // The tap steps through its press and its release, and then the frames in which its answer is due.
         game.Tap(drawn.VisibleArea.Center);
+        var due = at + (Promptly + 2) * Clock.FrameSeconds;
+        for (; !IsAnswered() && game.Host.Clock.Time < due - (Clock.FrameSeconds / 2);) game.Step();
+        if (IsAnswered()) return game;
+
+        var late = (double?)null;
         try
         {
-            return game.WaitUntil(() => game.Scene != scene || (answered?.Invoke() ?? (game.Host.Input.Locks.Held.Except(locks).Any()
-                || Glance.Take(game, cues).ChangeSince(before, new HashSet<Node>()) is not null)), ControlSweep.Answer, "the answer");
+            game.WaitUntil(IsAnswered, ControlSweep.Answer, "the answer");
+            late = game.Host.Clock.Time - at;
         }
         catch (PlaytestException)
         {
             // Not answered: said below.
         }
 
+        var what = late is { } seconds
+            ? $"answers a tap in that frame only {seconds:0.00} s later, where a tap is answered in the next frame or two"
+            : $"does not answer a tap in that frame within {ControlSweep.Answer} s";
         Found.GetOrCreateValue(game).Add($"{Prefix} \"{button}\" in {scene}, drawn as enabled {at - shown:0.00} s into the wait ({state}, {input}), " +
-            $"does not answer a tap in that frame within {ControlSweep.Answer} s: a button is drawn so only once it takes taps.");
+            $"{what}: a button is drawn so only once it takes taps.");
         return game;
     }
 
