@@ -15,7 +15,6 @@ public sealed class ModelessBanner : CommonButton
 
     private readonly AbstructModelessParam param;
     private bool isPlaced;
-    private (Node Part, Insets Padding, float Height)? room;
     private Scene? placedOn;
 
     public ModelessBanner(AbstructModelessParam param)
@@ -50,11 +49,7 @@ public sealed class ModelessBanner : CommonButton
     internal string Words => param.Words;
 
     /// <summary>Takes the notice away unseen, to be shown again later: none of its callbacks runs.</summary>
-    internal void Withdraw()
-    {
-        (IsShow, Active) = (false, false);
-        GiveRoomBack();
-    }
+    internal void Withdraw() => (IsShow, Active) = (false, false);
 
     /// <summary>Ends the notice at once, wherever it is in its slide.</summary>
     public void Hide()
@@ -62,15 +57,12 @@ public sealed class ModelessBanner : CommonButton
         if (IsShow)
         {
             (IsShow, Active) = (false, false);
-            GiveRoomBack();
             param.OnHideEnd?.Invoke();
         }
     }
 
-    protected override void OnDestroy() => GiveRoomBack();
-
     /// <summary>
-    /// A notice that runs on over a change of screen finds its place again on the new one once it is uncovered, as the room that it
+    /// A notice that runs on over a change of screen finds its place again on the new one once it is uncovered, as the place that it
     /// had on the screen before may lie over the new one's controls.
     /// </summary>
     protected override void OnUpdate()
@@ -79,7 +71,6 @@ public sealed class ModelessBanner : CommonButton
         if (!isPlaced || Host.Scenes.ActiveScene == placedOn) return;
         if (Host.Container.TryResolve<CommonUIManager>(out var ui) && ui.IsCovered) return;
 
-        GiveRoomBack();
         ClearBars();
         Place(1);
     }
@@ -108,44 +99,30 @@ public sealed class ModelessBanner : CommonButton
 
     /// <summary>
     /// Comes down below the bars that the screen draws under its header, not only below the header, and between the columns of
-    /// buttons down its sides, into the first stretch that covers no control and no figure. Where the screen has none, the notice
-    /// stands below the header and its bars, and the screen's room moves down under it as it comes in.
+    /// buttons down its sides: into the first stretch that covers no control and no figure, else where it covers the least. The
+    /// screen itself stays where it is.
     /// </summary>
     private void ClearBars()
     {
-        if (Parent is not { } space || room is not null) return;
+        if (Parent is not { } space) return;
 
         placedOn = Host.Scenes.ActiveScene;
         var (left, right) = NoticeClearance.SideMargins(space, Host.Root, Space.M, Space.XS);
         var below = NoticeClearance.TopMargin(space, Host.Root, Space.Header) + Space.S;
         var height = Measure(space.ScreenRect.Width - left - right).Y;
-        var top = NoticeClearance.FreeTop(space, Host.Root, this, below, (left, right), height, Space.S);
-        if (top is null && NoticeClearance.RoomOf(Host.Scenes.ActiveScene) is { } part)
-        {
-            top = NoticeClearance.TopMargin(space, Host.Root, Space.Header, part) + Space.S;
-            room = (part, part.Padding, NoticeClearance.RoomFor(space, part, top.Value, height, Space.S));
-        }
-
-        Margin = new Insets(left, top ?? below, right, 0);
+        var top = NoticeClearance.FreeTop(space, Host.Root, this, below, (left, right), height, Space.S)
+            ?? NoticeClearance.LeastCoveredTop(space, Host.Root, this, below, (left, right), height, Space.S);
+        Margin = new Insets(left, top, right, 0);
     }
 
     /// <summary>
     /// The place follows what the screen shows while the notice comes in, and is kept once it is in: a notice that has settled does
-    /// not wander as the screen behind it moves. The room made for it opens and closes as it slides.
+    /// not wander as the screen behind it moves.
     /// </summary>
     private void Place(float shown)
     {
         if (!isPlaced) ClearBars();
-        if (room is { } made) made.Part.Padding = made.Padding with { Top = made.Padding.Top + (made.Height * shown) };
-
         (Alpha, Y) = (shown, (1 - shown) * MoveDistance);
-    }
-
-    /// <summary>Puts what moved down for the notice back where it stood.</summary>
-    private void GiveRoomBack()
-    {
-        if (room is { } made && !made.Part.IsDestroyed) made.Part.Padding = made.Padding;
-        room = null;
     }
 
     private void Close()

@@ -6,15 +6,14 @@ namespace App.UI;
 /// The bars that a screen draws under its header (balances, stamina): a slide-in notice comes down below the lowest of them that
 /// shows, so that it never lies over a balance or its "+". The columns of buttons that a screen stands down its sides from the top:
 /// a notice stands between them, so that neither it nor its close button lies over a button that a tap meant for the notice would
-/// press once the notice has gone. A notice stands in the first stretch down the screen that covers no control and no figure; where
-/// the screen has none, it makes room for itself: the part of the screen that a screen declares as its notices' room (its page by
-/// default) moves down by the notice's height while it shows, so that what was under the notice's place stands below it.
+/// press once the notice has gone. A notice stands in the first stretch down the screen that covers no control and no figure, and
+/// where the screen has none, where it covers the least. Nothing of the screen moves for a notice: a tap sent while a notice slides
+/// in lands on what was under the finger.
 /// </summary>
 public static class NoticeClearance
 {
     private static readonly ConditionalWeakTable<Node, object> Bars = [];
     private static readonly ConditionalWeakTable<Node, object> Columns = [];
-    private static readonly ConditionalWeakTable<Node, object> Rooms = [];
 
     extension<T>(T node)
         where T : Node
@@ -24,31 +23,13 @@ public static class NoticeClearance
 
         /// <summary>Marks the node as a column down a side of the screen, beside which the notices stand while it shows.</summary>
         public T KeepsNoticesBeside() => node.With(column => Columns.AddOrUpdate(column, Columns));
-
-        /// <summary>
-        /// Marks the node as the part of the screen that moves down to make room for a notice that finds no free stretch, in place of
-        /// the screen's page: what it holds should still read whole when it stands a notice's height lower.
-        /// </summary>
-        public T MakesRoomForNotices() => node.With(room => Rooms.AddOrUpdate(room, Rooms));
-    }
-
-    /// <summary>
-    /// The part of <paramref name="screen"/> that moves down for a notice: the room that the screen declares and that shows, else
-    /// its first page.
-    /// </summary>
-    public static Node? RoomOf(Node? screen)
-    {
-        if (screen is null) return null;
-        var shown = screen.SelfAndDescendants().Where(node => node.IsActiveInHierarchy).ToList();
-        return shown.Find(node => Rooms.TryGetValue(node, out _)) ?? shown.Find(node => node is Page);
     }
 
     /// <summary>
     /// How far below the top of <paramref name="space"/> a notice may start among what <paramref name="screen"/> holds: under the
     /// lowest bar that shows there, and never higher than <paramref name="least"/>.
     /// </summary>
-    /// <param name="moving">A part of the screen that is about to move down, whose bars are left out.</param>
-    public static float TopMargin(Node space, Node? screen, float least, Node? moving = null)
+    public static float TopMargin(Node space, Node? screen, float least)
     {
         if (screen is null) return least;
         var top = space.LocalRect.Top;
@@ -56,7 +37,6 @@ public static class NoticeClearance
         foreach (var bar in screen.SelfAndDescendants())
         {
             if (!Bars.TryGetValue(bar, out _) || !bar.IsActiveInHierarchy) continue;
-            if (moving is not null && bar.SelfAndAncestors().Contains(moving)) continue;
             var edge = bar.ScreenRect;
             var below = space.ToLocal(new Vector2(edge.Left, edge.Bottom)).Y;
             if (float.IsFinite(below)) margin = Math.Max(margin, top - below);
@@ -96,36 +76,49 @@ public static class NoticeClearance
     {
         if (screen is null) return least;
 
-        var area = space.ScreenRect;
-        var (left, right) = (area.Left + sides.Left, area.Right - sides.Right);
-        var taken = new List<(float From, float To)>();
-        foreach (var node in screen.SelfAndDescendants())
-        {
-            if (!IsKeptInSight(node, area) || !node.IsActiveInHierarchy || node.SelfAndAncestors().Any(part => part == notice)) continue;
-            if (Seen(node) is not { IsEmpty: false } rect || rect.Right <= left || rect.Left >= right) continue;
-            taken.Add((area.Top - rect.Top, area.Top - rect.Bottom));
-        }
-
         var top = least;
-        foreach (var (from, to) in taken.OrderBy(span => span.From))
+        foreach (var (from, to, _) in Taken(space, screen, notice, sides).OrderBy(span => span.From))
         {
             if (to + gap <= top) continue;
             if (from - gap >= top + height) return top;
             top = Math.Max(top, to + gap);
         }
 
-        return top + height <= area.Height ? top : null;
+        return top + height <= space.ScreenRect.Height ? top : null;
     }
 
     /// <summary>
-    /// How far <paramref name="room"/> moves down so that what it holds starts <paramref name="gap"/> below a notice that stands
-    /// <paramref name="top"/> below the top of <paramref name="space"/> and is <paramref name="height"/> tall: nothing where it starts
-    /// lower already.
+    /// Where a notice that finds no free stretch stands: from <paramref name="least"/> down, the place that covers the least of the
+    /// controls and figures of <paramref name="screen"/>, the highest of those places, just clear of one where it can be, and never
+    /// below the foot of the space.
     /// </summary>
-    public static float RoomFor(Node space, Node room, float top, float height, float gap)
+    public static float LeastCoveredTop(Node space, Node? screen, Node notice, float least, (float Left, float Right) sides, float height, float gap)
     {
-        var starts = space.ScreenRect.Top - (room.ScreenRect.Top - room.Padding.Top);
-        return Math.Max(0, top + height + gap - starts);
+        if (screen is null) return least;
+
+        var taken = Taken(space, screen, notice, sides);
+        var lowest = Math.Max(least, space.ScreenRect.Height - height);
+        var places = taken.Select(span => span.To + gap).Append(least).Where(top => top >= least && top <= lowest).Distinct().Order();
+        return places.MinBy(top => taken.Where(span => span.To > top && span.From < top + height).Sum(span => span.Weight));
+    }
+
+    /// <summary>
+    /// The stretches down <paramref name="space"/>, from its top, that the controls and figures between the sides take. A control
+    /// weighs twice a figure: covered, it takes a tap that was meant for it.
+    /// </summary>
+    private static List<(float From, float To, int Weight)> Taken(Node space, Node screen, Node notice, (float Left, float Right) sides)
+    {
+        var area = space.ScreenRect;
+        var (left, right) = (area.Left + sides.Left, area.Right - sides.Right);
+        var taken = new List<(float From, float To, int Weight)>();
+        foreach (var node in screen.SelfAndDescendants())
+        {
+            if (!IsKeptInSight(node, area) || !node.IsActiveInHierarchy || node.SelfAndAncestors().Any(part => part == notice)) continue;
+            if (Seen(node) is not { IsEmpty: false } rect || rect.Right <= left || rect.Left >= right) continue;
+            taken.Add((area.Top - rect.Top, area.Top - rect.Bottom, node is Pressable ? 2 : 1));
+        }
+
+        return taken;
     }
 
     /// <summary>A control smaller than a backdrop, or a text that holds a figure.</summary>
