@@ -293,6 +293,24 @@ public sealed class EventTopTests
         Assert.True(game.Find<ScenarioEventMypageController>().IsReady);
     }
 
+    /// <summary>
+    /// The top's line of the love mission leads to the mission's page once the story stands at the mission; before the story reaches
+    /// it the line only tells, and is drawn as no control.
+    /// </summary>
+    [Theory]
+    [InlineData("event-mission", true)]
+    [InlineData("festival", false)]
+    public void The_mission_line_opens_the_missions_page_only_while_the_mission_waits(string player, bool opens)
+    {
+        using var game = Playthrough.Stage(player).DownloadPackages();
+        game.Open(SceneConst.Name.ScenarioEventMyPageScene, new EventRef(EventKind.ScenarioEvent, "moonlit_express"));
+        PassEveryPopup(game);
+
+        Assert.Contains(game.Texts, text => text.EndsWith("more love points for the mission", StringComparison.Ordinal));
+        Assert.Equal((opens, !opens), (game.CanTap("mission line"), game.FindAll<CommonText>().Any(text => text.Name == "mission note")));
+        if (opens) game.Tap("mission line").WaitForScene(SceneConst.Name.ScenarioEventMissionScene).WaitForText("Love points for the mission");
+    }
+
     /// <summary>A partner event ranks the event's points and the points with the partner apart: each place stands beside its own.</summary>
     [Fact]
     public void A_partner_events_top_sets_each_place_beside_its_own_points()

@@ -91,6 +91,8 @@ public sealed class EventMissionJourneys
         var points = game.Server.WithPlayer(context => EventCalendar.Find(context, Moonlit)!.Standing.Points);
 
         game.WaitForText($"{Lacking} more").Tap("Use items").WaitForScene(ItemSelectScene).WaitForText("Festival Ribbon");
+        // The row counts the ribbons held as every other list of items does, in words.
+        Assert.True(game.Shows($"{Ribbons(game)} held"));
         game.Tap("Festival Ribbon").WaitForText("Use this item?");
         (string, long, long) raised = ("Event points", points, points + 10);
         Assert.Equal(raised, Changes(game).First());

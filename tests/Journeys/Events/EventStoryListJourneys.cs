@@ -47,6 +47,7 @@ public sealed class EventStoryListJourneys
         game.WaitFor<App.Story.CommonStoryPlayerController>();
         game.ReadToEnd().WaitForScene(ScenarioEventStoryCompleteScene).WaitForText("You read chapter 3: scene 1.").WaitForText("Commu points +10");
         Assert.False(game.CanTap("Next scene"));
+        Assert.Equal(["Active", "Inactive", "Inactive", "Inactive", "Inactive"], Stations(game));
 
         game.Tap("Next").WaitForText("Lucan's love from reading rose by 5.");
         game.Tap("Next scene").WaitFor<App.Story.CommonStoryPlayerController>();
@@ -54,7 +55,12 @@ public sealed class EventStoryListJourneys
 
         game.ReadToEnd().WaitForText("You read chapter 3: scene 2.");
         Assert.Equal(2, game.Sent("event/story/completeticket"));
+        Assert.Equal(["Active", "Active", "Inactive", "Inactive", "Inactive"], Stations(game));
     }
+
+    /// <summary>The result's chapter gauge, a station a scene: the scenes read are filled, and none is ringed as the next.</summary>
+    private static List<string> Stations(Playthrough game) =>
+        [.. game.FindAll<App.Story.StoryProgressPointer>().Select(station => $"{station.State}")];
 
     /// <summary>
     /// A route out of reach says how many points it lacks and where they come from, the scenes read among them, and offers the event's

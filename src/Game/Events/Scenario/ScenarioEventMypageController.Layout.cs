@@ -34,6 +34,9 @@ public sealed partial class ScenarioEventMypageController
     private readonly StaminaGauge staminaGauge = new StaminaGauge().Named("stamina");
     private readonly Surface appeal = Panel.Chip();
     private readonly CommonText appealText = Label.Small();
+    // While the mission waits in the story, its line is the way to its page; before the story reaches it, the line only tells.
+    private readonly CommonButton appealButton = Button.Bare(null).Named("mission line");
+    private readonly CommonText appealNote = Label.Small().Named("mission note");
     private readonly SwitchToggle storyButtonLook = new(Label.Strong("SCENARIO_EVENT_MYPAGE_STORY_READ_AGAIN"), Label.Strong("SCENARIO_EVENT_MYPAGE_STORY"));
     private readonly CommonButton storyButton = Button.Positive(icon: "book").Named("story");
     private readonly CommonButton partnerButton = Button.Round("swap", "SCENARIO_EVENT_MYPAGE_CHANGE_PARTNER").Named("change partner");
@@ -78,6 +81,7 @@ public sealed partial class ScenarioEventMypageController
         progressButton.OnClick = OnProgress;
         endPanel.Holding(endPanelText.Padded(Space.M)).Hidden();
         appeal.Holding(appealText);
+        appealButton.Holding(appeal).OnClick = OnAppeal;
 
         // The picture of the way in carries a title at its foot, which stands clear of the footer; the button stands above it.
         // A welcome event that waits for an earlier one says so over its dimmed button, which still explains and leads there.
@@ -103,7 +107,7 @@ public sealed partial class ScenarioEventMypageController
             routeNameText,
             new Row(Space.S, Align.Center) { progressText, new Spacer(), look.FeverMark },
             new Row(Space.S, Align.Center) { pointLabel, pointText, new Spacer(), look.RankText },
-            partnerPointRow, staminaGauge, appeal,
+            partnerPointRow, staminaGauge, appealButton, appealNote,
         };
         var side = new Column(Space.XS, Align.Center)
         {

@@ -355,7 +355,7 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         var record = Kind.RecordOf(entries, Target.EventCd);
         if (record is not { RequiredParameterMissionParameter: > 0 } || !IsEventActive)
         {
-            appeal.Active = false;
+            (appealButton.Active, appealNote.Active) = (false, false);
             return;
         }
 
@@ -364,7 +364,16 @@ public sealed partial class ScenarioEventMypageController : EventTopScene<Scenar
         appealText.Value = value < required
             ? Localize.Format(Top.AppealKey, required - value)
             : Localize.Text(Top.AppealClearKey);
-        appeal.Active = true;
+        appealNote.Value = appealText.Value;
+        (appealButton.Active, appealNote.Active) = (IsMissionWaiting, !IsMissionWaiting);
+    }
+
+    /// <summary>Whether the story stands at the love mission, whose page the mission's line then opens.</summary>
+    private bool IsMissionWaiting => Session.Event.FindParameterMissionMst(storyList.MissionCd) is not null;
+
+    private void OnAppeal()
+    {
+        if (IsMissionWaiting) ScenarioEventMissionSceneController.ChangeScene(new ScenarioEventMissionSceneController.SceneParam(Target, false));
     }
 
     private IEnumerator ShowBackground(SceneSettingInfo? working)

@@ -38,7 +38,7 @@ public sealed class ItemBoxListViewCell : Cell<ItemBoxUserItem>
         button.Name = master.ItemName;
         thumbnailImage.Texture = item.ThumbnailTexture;
         itemNameLabel.Value = master.ItemName;
-        itemCountLabel.Format("NUM_COMMA", item.ItemOfItemList.ItemCount);
+        itemCountLabel.Format("ITEM_BOX_CONFIRM_HELD", item.ItemOfItemList.ItemCount);
         descriptionLabel.Value = master.Description;
         attention.Value = string.Join("\n", item.Attentions);
         (line.Active, attention.Active) = (item.Attentions.Count > 0, item.Attentions.Count > 0);

@@ -16,12 +16,13 @@ public sealed class StoryProgressChapter : Node
         bool isSelectingRoute = false,
         IReadOnlyCollection<int>? missionOrderNoList = null,
         string epilogueTitle = "",
-        int ticketCount = ChapterPlace.LastTicketNoInChapter)
+        int ticketCount = ChapterPlace.LastTicketNoInChapter,
+        bool isRead = false)
     {
         chapterToggle.SetToggle(route);
         chapterToggle.SetText(chapterToggleText);
         (textTitle.Value, textTitle.Active, progressGauge.Active) = (epilogueTitle, epilogueTitle != "", epilogueTitle == "");
-        progressGauge.SetCurrentPosition(progression, isSelectingRoute, missionOrderNoList, ticketCount);
+        progressGauge.SetCurrentPosition(progression, isSelectingRoute, missionOrderNoList, ticketCount, isRead);
     }
 
     public void Setup(UserChapterStatus chapter, bool isSelectingRoute = false)

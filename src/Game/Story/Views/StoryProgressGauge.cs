@@ -26,16 +26,17 @@ public sealed class StoryProgressGauge : Node
     public float Fill => line.FillAmount;
 
     /// <param name="ticketCount">The tickets that the chapter holds; a main-story chapter holds five.</param>
+    /// <param name="isRead">The ticket at <paramref name="progression"/> has just been read: it is filled as read, not ringed as the next.</param>
     public void SetCurrentPosition(
         int progression, bool isSelectingRoute = false, IReadOnlyCollection<int>? missionProgressionList = null,
-        int ticketCount = ChapterPlace.LastTicketNoInChapter)
+        int ticketCount = ChapterPlace.LastTicketNoInChapter, bool isRead = false)
     {
         SetTicketCount(ticketCount);
         var reached = Math.Clamp(progression, 0, TicketCount);
         foreach (var (index, pointer) in pointers.Index())
         {
             var number = index + 1;
-            var state = number == progression && !isSelectingRoute ? ActiveToggle.Current : ActiveToggle.Active;
+            var state = number == progression && !isSelectingRoute && !isRead ? ActiveToggle.Current : ActiveToggle.Active;
             pointer.SetPointer(number <= reached ? state : ActiveToggle.Inactive, missionProgressionList?.Contains(number) == true);
         }
 

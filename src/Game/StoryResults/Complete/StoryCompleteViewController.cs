@@ -72,7 +72,8 @@ public sealed class StoryCompleteViewController : Node
         };
         var chapter = StoryListUtility.GetChapterToggleText(result.ChapterOrderNo);
         header.Setup(type, context.CharaFullName, chapter);
-        progress.Setup(chapter, route, result.TicketOrderNo);
+        // The result stands after the ticket: the one just read is filled, as the list shows it once read.
+        progress.Setup(chapter, route, result.TicketOrderNo, isRead: true);
         progress.Active = infoViews.Count == 0;
         messageText.Format("STORY_COMPLETE_READ_SCENE", result.ChapterOrderNo, result.TicketOrderNo);
     }

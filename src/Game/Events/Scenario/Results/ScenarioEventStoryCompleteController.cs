@@ -172,10 +172,11 @@ public sealed partial class ScenarioEventStoryCompleteController : FeatureScene
                 ? Localize.Format("SCENARIO_EVENT_STORY_COMPLETE_READ_SUB_TITLE_ROUTE", ticket.ChapterOrderNo, RouteEndText(row, status))
                 : RouteEndText(row, status);
         header.Setup(HeaderTypeOf(status.RouteType), title, subTitle);
-        // The chapter's gauge has a station for each of its tickets, as many as the server says the chapter holds.
+        // The chapter's gauge has a station for each of its tickets, as many as the server says the chapter holds; the one just read
+        // is filled as read.
         var tickets = ticket.LastTicketOrderNo > 0 ? ticket.LastTicketOrderNo : EventMst.ScenarioEvent.Story.Chapter.DefaultTicketCount;
         progress.Setup(
-            StoryListUtility.GetChapterToggleText(ticket.ChapterOrderNo), RouteType.Route.Common, ticket.TicketOrderNo, ticketCount: tickets);
+            StoryListUtility.GetChapterToggleText(ticket.ChapterOrderNo), RouteType.Route.Common, ticket.TicketOrderNo, ticketCount: tickets, isRead: true);
     }
 
     private static string LeadOf(ScenarioSession loaded, EventStoryCompleteTicket ticket)
