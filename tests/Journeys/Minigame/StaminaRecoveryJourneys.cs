@@ -13,7 +13,7 @@ public sealed class StaminaRecoveryJourneys
         Assert.True(game.Shows("2 held") && game.Shows("3 held"));
 
         game.Tap("Use").WaitForText("Recover stamina").Settle().Tap("No").WaitForText("Which refreshment?").Settle();
-        game.Tap("Use").WaitForText("Recover stamina").Settle().Tap("count").WaitForText("How many?").Settle().Tap("2").Tap("close");
+        game.Tap("Use").WaitForText("Recover stamina").Settle().Tap("count").WaitForText("How many?").Settle().Tap("2").Tap("OK");
         game.WaitForText("Use 2").WaitForText("203").Settle().Tap("Use").WaitForText("Your stamina rose by 200").Settle().Tap("close");
 
         game.WaitForText("203/100").Settle();

@@ -10,7 +10,7 @@ namespace App.Minigame;
 public sealed class StaminaRecoverModalController : CommonModalController
 {
     private readonly StaminaPool pool;
-    private readonly ListPickerModalController picker = new();
+    private readonly ListPickerModalController picker = new(confirms: true);
     private readonly TextModalController textModal = new();
     private readonly TokushohoPopupController tokushoho = new();
     private readonly RewardedAd ad;

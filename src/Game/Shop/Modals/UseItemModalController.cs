@@ -15,7 +15,7 @@ public sealed class UseItemModalController : DialogHolder
     public const long MaxStaminaByItem = 999;
 
     private readonly CommonModalController commonModalController = [];
-    private readonly ListPickerModalController listPickerModalController = new();
+    private readonly ListPickerModalController listPickerModalController = new(confirms: true);
     private readonly TextModalController textModalController = [];
     private Status status;
     private ItemMst.Item? itemOfItemMst;

@@ -5,11 +5,15 @@ public sealed class ListPickerModalController : CommonModalController
 {
     private readonly CommonPicker picker;
     private readonly bool closesOnChoice;
+    private readonly bool confirms;
 
     /// <param name="columns">More than one suits short labels, such as the days of a month.</param>
     /// <param name="closesOnChoice">A tap on an entry chooses it and closes the modal, for a list where one tap says it all.</param>
-    public ListPickerModalController(int columns = 1, bool closesOnChoice = false) =>
-        (picker, this.closesOnChoice) = (new CommonPicker(columns), closesOnChoice);
+    /// <param name="confirms">
+    /// An OK below the list takes the entry ticked, for a list that stays open while the player moves the tick, such as a count.
+    /// </param>
+    public ListPickerModalController(int columns = 1, bool closesOnChoice = false, bool confirms = false) =>
+        (picker, this.closesOnChoice, this.confirms) = (new CommonPicker(columns), closesOnChoice, confirms);
 
     public void Initialize(IReadOnlyList<string> labels) => picker.Init(labels);
 
@@ -25,7 +29,8 @@ public sealed class ListPickerModalController : CommonModalController
             Close(closeAction is null ? closeActionWhenModalClosed : null);
         }
 
-        SetupBegin(ButtonLayout.None, title, showCloseButton: true, closeAction: Choose);
+        SetupBegin(confirms ? ButtonLayout.OneP1 : ButtonLayout.None, title, showCloseButton: true, closeAction: Choose);
+        if (confirms) SetupPositiveButton(ButtonPos.Center, Localize.Text("OK"), Choose);
         SetupViewContent(ModalSize.Large, picker, keepContent: true).SelectButton(firstSelect);
         if (!closesOnChoice) return;
 
